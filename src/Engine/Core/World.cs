@@ -1,0 +1,3 @@
+namespace WildQuarters.Engine;
+
+public sealed class World;

@@ -1,0 +1,3 @@
+namespace WildQuarters.Support;
+
+public abstract class EngineTest;
