@@ -1,3 +1,129 @@
 namespace WildQuarters.Engine;
 
-public sealed class World;
+/// <summary>One run of the engine. A host makes it, steps it frame by frame and disposes of it.</summary>
+public sealed class World : IDisposable
+{
+    private static World? mCurrent;
+
+    private readonly Dictionary<Type, WorldSystem> mSystemsByType = [];
+    private WorldSystem[] mSystems = [];
+
+    /// <summary>Begins a world and makes it the current one.</summary>
+    public World(WorldOptions options)
+    {
+        Options = options;
+        Random = options.Seed is { } seed ? new Random(seed) : new Random();
+        mCurrent = this;
+    }
+
+    public static World Current => mCurrent ?? throw new InvalidOperationException("The engine has not been started.");
+
+    public static bool Exists => mCurrent is not null;
+
+    public WorldOptions Options { get; }
+
+    internal Clock Clock { get; } = new();
+    internal Lifecycle Lifecycle { get; } = new();
+    internal RoutineRunner Routines { get; } = new();
+    internal DelayedCalls DelayedCalls { get; } = new();
+    internal MainThreadQueue Queue { get; } = new();
+    internal LevelSet Levels { get; } = new();
+    internal Random Random { get; set; }
+
+    /// <summary>This world's instance of a system, made on first use.</summary>
+    public T Get<T>() where T : WorldSystem, new()
+    {
+        if (!mSystemsByType.TryGetValue(typeof(T), out WorldSystem? system))
+        {
+            mSystemsByType[typeof(T)] = system = new T();
+            mSystems = [.. mSystems.Append(system).OrderBy(static each => each.Order)];
+        }
+
+        return (T)system;
+    }
+
+    /// <summary>Runs one frame. A host with a window passes what draws it.</summary>
+    public void Step(float realSeconds, Action? draw = null)
+    {
+        SynchronizationContext? outer = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Queue);
+        try
+        {
+            BeginFrame(realSeconds);
+            StepPhysics();
+            Update();
+            draw?.Invoke();
+            EndFrame();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(outer);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (mCurrent != this)
+        {
+            return;
+        }
+
+        Levels.NotifyAll(Engine.Step.ApplicationQuit);
+        Levels.DestroyAll();
+        RunSystems(static system => system.Shutdown());
+        mCurrent = null;
+    }
+
+    private void BeginFrame(float realSeconds)
+    {
+        Clock.Advance(realSeconds);
+        Queue.Deliver(Clock.RealNow);
+        Levels.FinishChanges();
+        Lifecycle.RunStarts();
+        RunSystems(static system => system.BeginFrame());
+    }
+
+    private void StepPhysics()
+    {
+        while (Clock.TryTakePhysicsStep())
+        {
+            Lifecycle.Run(Engine.Step.PhysicsStep);
+            RunSystems(static system => system.PhysicsStep());
+            Routines.Resume(RoutinePhase.PhysicsStep);
+        }
+    }
+
+    private void Update()
+    {
+        Lifecycle.Run(Engine.Step.Update);
+        DelayedCalls.RunDue(Clock.Now);
+        Routines.Resume(RoutinePhase.Update);
+        RunSystems(static system => system.AfterUpdate());
+        Lifecycle.Run(Engine.Step.LateUpdate);
+        Lifecycle.RunStarts();
+        Lifecycle.DestroyDue(Clock.Now);
+        RunSystems(static system => system.BeforeDraw());
+    }
+
+    private void EndFrame()
+    {
+        Routines.Resume(RoutinePhase.EndOfFrame);
+        Lifecycle.DestroyDue(Clock.Now);
+        RunSystems(static system => system.EndFrame());
+    }
+
+    private void RunSystems(Action<WorldSystem> phase)
+    {
+        foreach (WorldSystem system in mSystems)
+        {
+            try
+            {
+                phase(system);
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error);
+            }
+        }
+    }
+}

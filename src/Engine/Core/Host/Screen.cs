@@ -1,0 +1,49 @@
+namespace WildQuarters.Engine;
+
+/// <summary>The view the game draws in, in pixels from its lower left corner. In portrait it is a strip of the window.</summary>
+public static class Screen
+{
+    /// <summary>That of a desktop monitor, whatever the real one says: drag thresholds are tuned to it.</summary>
+    public const float Dpi = 115;
+
+    private const float PortraitAspect = 9 / 16f;
+
+    public static int Width =>
+        Orientation == ScreenOrientation.Portrait ? Math.Min(Own.WindowWidth, (int)(Height * PortraitAspect)) : Own.WindowWidth;
+
+    public static int Height => Own.WindowHeight;
+
+    public static Vector2 Size => new(Width, Height);
+
+    public static Rect SafeArea => new(0, 0, Width, Height);
+
+    /// <summary>How far the view lies from the window's left edge.</summary>
+    public static int Left => (Own.WindowWidth - Width) / 2;
+
+    public static ScreenOrientation Orientation
+    {
+        get => Own.Orientation;
+        set => Own.Orientation = value;
+    }
+
+    /// <summary>The game's wish, which a host with a window follows.</summary>
+    public static bool FullScreen
+    {
+        get => Own.FullScreen;
+        set => Own.FullScreen = value;
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    /// <summary>For the host.</summary>
+    public static void SetWindowSize(int width, int height) =>
+        (Own.WindowWidth, Own.WindowHeight) = (Math.Max(1, width), Math.Max(1, height));
+
+    private sealed class State : WorldSystem
+    {
+        public int WindowWidth = 1280;
+        public int WindowHeight = 720;
+        public ScreenOrientation Orientation;
+        public bool FullScreen;
+    }
+}

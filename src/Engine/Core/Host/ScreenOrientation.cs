@@ -1,0 +1,7 @@
+namespace WildQuarters.Engine;
+
+public enum ScreenOrientation
+{
+    Landscape,
+    Portrait,
+}

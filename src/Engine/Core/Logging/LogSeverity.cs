@@ -1,0 +1,9 @@
+namespace WildQuarters.Engine;
+
+public enum LogSeverity
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}

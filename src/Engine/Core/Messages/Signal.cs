@@ -1,0 +1,42 @@
+namespace WildQuarters.Engine;
+
+/// <summary>An event that both code and content can listen to. Content's calls come first.</summary>
+public class Signal
+{
+    public List<SignalCall> Calls = [];
+
+    public event Action? Raised;
+
+    public void Raise()
+    {
+        SendCalls(null);
+        Raised?.Invoke();
+    }
+
+    private protected void SendCalls(object? value)
+    {
+        foreach (SignalCall call in Calls.Where(call => call.Target != null))
+        {
+            foreach (Component component in call.Target.Components.ToArray())
+            {
+                Messages.TrySend(component, call.Method, call.Argument ?? value);
+            }
+        }
+    }
+}
+
+/// <summary>A signal that carries a value.</summary>
+public sealed class Signal<T> : Signal
+{
+    public new event Action<T>? Raised;
+
+    public void Raise(T value)
+    {
+        if (Calls.Count > 0)
+        {
+            SendCalls(value);
+        }
+
+        Raised?.Invoke(value);
+    }
+}

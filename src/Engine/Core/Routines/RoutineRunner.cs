@@ -1,0 +1,46 @@
+using System.Collections;
+
+namespace WildQuarters.Engine;
+
+/// <summary>Resumes a world's routines in the order in which they were started.</summary>
+internal sealed class RoutineRunner
+{
+    private readonly List<Routine> mRoutines = [];
+
+    public Routine Start(Component host, IEnumerator steps, string? name)
+    {
+        var routine = new Routine(host, steps, name);
+        if (host.IsDestroyed || !host.SceneObject.ActiveInHierarchy)
+        {
+            Log.Warning("A routine cannot start on an inactive object.", host);
+            routine.Stop();
+            return routine;
+        }
+
+        mRoutines.Add(routine);
+        routine.Advance(World.Current.Clock);
+        return routine;
+    }
+
+    public void Stop(Component host, string? name)
+    {
+        foreach (Routine routine in mRoutines)
+        {
+            if (ReferenceEquals(routine.Host, host) && (name is null || routine.Name == name))
+            {
+                routine.Stop();
+            }
+        }
+    }
+
+    public void Resume(RoutinePhase phase)
+    {
+        Clock clock = World.Current.Clock;
+        for (int i = 0, count = mRoutines.Count; i < count; i++)
+        {
+            mRoutines[i].ResumeIfDue(phase, clock);
+        }
+
+        mRoutines.RemoveAll(static routine => !routine.IsRunning);
+    }
+}

@@ -1,0 +1,8 @@
+namespace WildQuarters.Engine;
+
+/// <summary>Whose axes a movement is measured along.</summary>
+public enum Space
+{
+    World,
+    Self,
+}
