@@ -1,0 +1,4 @@
+namespace WildQuarters.Protocol;
+
+/// <summary>Notifications, oldest first.</summary>
+public sealed record NotificationsResult(List<PushMessage> Messages);

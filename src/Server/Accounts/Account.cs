@@ -1,0 +1,72 @@
+using System.Net.Mail;
+
+namespace WildQuarters.Server;
+
+/// <summary>Who a player is: names, icon, language and credentials.</summary>
+public sealed class Account(Call call, string playerId)
+{
+    private const string EntityType = "player";
+    private const int MaxTextLength = 256;
+
+    public PlayerProfile Profile => call.Db.Query(
+        $"SELECT display_name, avatar_url FROM players WHERE id = {playerId}",
+        row => new PlayerProfile { DisplayName = row.Get<string?>(0), AvatarUrl = row.Get<string?>(1) })[0];
+
+    public AccountInfo Info => call.Db.Query(
+        $"""
+        SELECT created, user_name, email,
+            EXISTS (SELECT 1 FROM identities WHERE player_id = {playerId} AND kind = {IdentityKind.Apple})
+        FROM players WHERE id = {playerId}
+        """,
+        row => new AccountInfo(row.Time(0), row.Get<string?>(1), row.Get<string?>(2), row.Get<bool>(3)))[0];
+
+    public EntityKey Entity => new(call.Db.Scalar<string>($"SELECT entity_id FROM players WHERE id = {playerId}")!, EntityType);
+
+    public DateTime LastLogin => call.Db.Scalar<DateTime>($"SELECT last_login FROM players WHERE id = {playerId}");
+
+    public string? Language => call.Db.Scalar<string>($"SELECT language FROM players WHERE id = {playerId}");
+
+    public void SetDisplayName(string name)
+    {
+        name = name.Trim();
+        Refusal.Unless(
+            name.Length is >= DisplayNameRequest.MinLength and <= DisplayNameRequest.MaxLength,
+            $"A name needs {DisplayNameRequest.MinLength} to {DisplayNameRequest.MaxLength} letters.",
+            BackendErrorCode.BadDisplayName);
+        Refusal.Unless(
+            !name.Any(letter => char.IsControl(letter) || letter is '<' or '>'),
+            "Please use letters and numbers in your name.",
+            BackendErrorCode.BadDisplayName);
+        call.Db.Execute($"UPDATE players SET display_name = {name} WHERE id = {playerId}");
+    }
+
+    public void SetAvatar(string url) => call.Db.Execute($"UPDATE players SET avatar_url = {Short(url)} WHERE id = {playerId}");
+
+    public void SetLanguage(string language) =>
+        call.Db.Execute($"UPDATE players SET language = {Short(language)} WHERE id = {playerId}");
+
+    public void Register(string userName, string email, string password)
+    {
+        Refusal.Unless(Info.UserName == null, "This zoo already has an account.", BackendErrorCode.AlreadyRegistered);
+        CheckForm(userName, email, password);
+        bool nameFree = !call.Db.Exists($"SELECT 1 FROM players WHERE user_name = {userName}");
+        Refusal.Unless(nameFree, "That user name is taken.", BackendErrorCode.UserNameTaken);
+        bool emailFree = !call.Db.Exists($"SELECT 1 FROM players WHERE email = {email}");
+        Refusal.Unless(emailFree, "That e-mail address is taken.", BackendErrorCode.EmailTaken);
+        call.Db.Execute($"""
+            UPDATE players SET user_name = {userName}, email = {email}, password_hash = {Secrets.HashPassword(password)}
+            WHERE id = {playerId}
+            """);
+    }
+
+    private static void CheckForm(string userName, string email, string password)
+    {
+        bool plainName = userName.Length is >= 3 and <= 20 && userName.All(char.IsAsciiLetterOrDigit);
+        Refusal.Unless(plainName, "A user name needs 3 to 20 letters or numbers.", BackendErrorCode.BadUserName);
+        bool plainEmail = email.Length <= MaxTextLength && MailAddress.TryCreate(email, out var address) && address.Address == email;
+        Refusal.Unless(plainEmail, "That is not an e-mail address.", BackendErrorCode.BadEmail);
+        Refusal.Unless(password.Length is >= 6 and <= 100, "A password needs 6 to 100 letters.", BackendErrorCode.BadPassword);
+    }
+
+    private static string Short(string text) => text.Length <= MaxTextLength ? text : throw new Refusal("That is too long.");
+}

@@ -1,0 +1,46 @@
+namespace WildQuarters.Server;
+
+/// <summary>What a logged-in player can do with their account.</summary>
+internal static class AccountOperations
+{
+    private const int MaxCharacters = 10;
+
+    [Operation]
+    private static void AddCredentials(Call call, AddCredentialsRequest request) =>
+        call.Player.Account.Register(request.UserName, request.Email, request.Password);
+
+    [Operation]
+    private static PlayerProfile SetDisplayName(Call call, DisplayNameRequest request)
+    {
+        call.Player.Account.SetDisplayName(request.DisplayName);
+        return call.Player.Account.Profile;
+    }
+
+    [Operation]
+    private static void SetAvatar(Call call, AvatarRequest request) => call.Player.Account.SetAvatar(request.ImageUrl);
+
+    [Operation]
+    private static EntityProfile GetProfile(Call call, ProfileRequest _) =>
+        new() { Entity = call.Player.Account.Entity, Language = call.Player.Account.Language };
+
+    [Operation]
+    private static void SetLanguage(Call call, LanguageRequest request) => call.Player.Account.SetLanguage(request.Language);
+
+    [Operation]
+    private static CharactersResult ListCharacters(Call call, CharactersRequest _) => new(CharactersOf(call));
+
+    [ServerFunction("createCharacter", AnswerForm.InResult)]
+    private static CharacterRecord CreateCharacter(Call call, string name, string type = "")
+    {
+        Refusal.Unless(name.Length is > 0 and <= DisplayNameRequest.MaxLength, "That name is too short or too long.");
+        Refusal.Unless(type.Length <= DisplayNameRequest.MaxLength, "That type is too long.");
+        Refusal.Unless(CharactersOf(call).Count < MaxCharacters, "This account has no room for another child.");
+        var character = new CharacterRecord(Secrets.NewId(), name, type);
+        call.Db.Execute($"INSERT INTO characters VALUES ({character.Id}, {call.Player.Id}, {name}, {type})");
+        return character;
+    }
+
+    private static List<CharacterRecord> CharactersOf(Call call) => call.Db.Query(
+        $"SELECT id, name, type FROM characters WHERE player_id = {call.Player.Id} ORDER BY rowid",
+        row => new CharacterRecord(row.Text(0), row.Text(1), row.Text(2)));
+}

@@ -1,0 +1,22 @@
+namespace WildQuarters.Server;
+
+/// <summary>Issues session tickets and tells whose they are.</summary>
+internal static class Sessions
+{
+    private static readonly TimeSpan Lifetime = TimeSpan.FromDays(30);
+
+    public static string Open(Call call, Player player)
+    {
+        string ticket = Secrets.NewToken();
+        call.Db.Execute($"DELETE FROM sessions WHERE expires <= {call.Now}");
+        call.Db.Execute($"INSERT INTO sessions VALUES ({Secrets.Hash(ticket)}, {player.Id}, {call.Now + Lifetime})");
+        call.Db.Execute($"UPDATE players SET last_login = {call.Now} WHERE id = {player.Id}");
+        return ticket;
+    }
+
+    public static Player PlayerOf(Call call, string ticket) =>
+        call.Db.Scalar<string>($"SELECT player_id FROM sessions WHERE ticket_hash = {Secrets.Hash(ticket)} AND expires > {call.Now}")
+            is { } id
+            ? new Player(call, id)
+            : throw new Refusal(BackendErrorCode.NotLoggedIn, "Please log in again.");
+}

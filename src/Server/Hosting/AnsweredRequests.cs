@@ -1,0 +1,29 @@
+namespace WildQuarters.Server;
+
+/// <summary>Remembers the answers of requests that changed something, so that a repeat changes nothing more.</summary>
+internal static class AnsweredRequests
+{
+    private const int MaxIdLength = 64;
+    private static readonly TimeSpan KeptFor = TimeSpan.FromMinutes(10);
+
+    public static string Once(Call call, string requestId, Func<string> run)
+    {
+        Refusal.Unless(requestId.Length is > 0 and <= MaxIdLength, "A request needs an id.", BackendErrorCode.BadRequest);
+        string playerId = call.Player.Id;
+        if (call.Db.Scalar<string>($"SELECT answer FROM answered_requests WHERE player_id = {playerId} AND id = {requestId}")
+            is { } earlier)
+        {
+            return earlier;
+        }
+
+        long changesBefore = call.Db.TotalChanges;
+        string answer = run();
+        if (call.Db.TotalChanges != changesBefore)
+        {
+            call.Db.Execute($"DELETE FROM answered_requests WHERE answered < {call.Now - KeptFor}");
+            call.Db.Execute($"INSERT INTO answered_requests VALUES ({playerId}, {requestId}, {call.Now}, {answer})");
+        }
+
+        return answer;
+    }
+}

@@ -1,0 +1,41 @@
+namespace WildQuarters.Server;
+
+/// <summary>Everything that one request may use, inside that request's transaction.</summary>
+public sealed class Call
+{
+    private Player? mPlayer;
+
+    internal Call(GameServer server, Database database)
+    {
+        Server = server;
+        Db = database;
+        Now = server.Options.Clock.GetUtcNow().UtcDateTime;
+    }
+
+    public GameServer Server { get; }
+    public Database Db { get; }
+
+    /// <summary>The UTC time at which the request began.</summary>
+    public DateTime Now { get; }
+
+    public GameData Data => Server.Data;
+    public Catalogue Catalogue => Data.Catalogue;
+    public TitleData Title => Data.Title;
+    public Random Random => Server.Random;
+
+    /// <summary>The player whose session ticket came with the request.</summary>
+    public Player Player
+    {
+        get => mPlayer ?? throw new Refusal(BackendErrorCode.NotLoggedIn, "Please log in again.");
+        set => mPlayer = value;
+    }
+
+    public Player? FindPlayer(string? id) =>
+        Db.Exists($"SELECT 1 FROM players WHERE id = {id}") ? new Player(this, id!) : null;
+
+    public Player GetPlayer(string? id) =>
+        FindPlayer(id) ?? throw new Refusal(BackendErrorCode.NoSuchAccount, "There is no such player.");
+
+    /// <summary>Refuses a request whose body names anyone but its sender.</summary>
+    public void RequireSelf(string? playerId) => Refusal.Unless(playerId == Player.Id, "That is another player's.");
+}

@@ -1,0 +1,84 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace WildQuarters.Server;
+
+/// <summary>The game's whole server: one web application over one database file.</summary>
+public sealed class GameServer : IDisposable
+{
+    private const int MaxRequestBytes = 4 << 20;
+
+    private readonly Database mDatabase;
+    private readonly WebApplication mApp;
+
+    private GameServer(ServerOptions options)
+    {
+        Options = options;
+        Data = GameData.Load(Path.Combine(options.ContentFolder, "data"));
+        Random = options.RandomSeed is int seed ? new Random(seed) : new Random();
+        Throttle = new LoginThrottle(options.Clock);
+        mDatabase = Database.Open(options.DataFolder);
+        mApp = BuildApplication(options);
+        BackendEndpoint.Map(mApp, this);
+    }
+
+    public ServerOptions Options { get; }
+    public GameData Data { get; }
+    public LoginThrottle Throttle { get; }
+
+    /// <summary>The address that the server listens on, ending in "/".</summary>
+    public Uri Address => new(mApp.Urls.First() + "/");
+
+    internal Random Random { get; }
+
+    /// <summary>Returns once the server is listening.</summary>
+    public static GameServer Start(ServerOptions options)
+    {
+        var server = new GameServer(options);
+        try
+        {
+            // On the pool, so that the caller's synchronisation context is never waited for.
+            Task.Run(() => server.mApp.StartAsync()).GetAwaiter().GetResult();
+            return server;
+        }
+        catch
+        {
+            server.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Runs the work as one transaction: durable when this returns, undone when the work throws.</summary>
+    public T Transact<T>(Func<Call, T> work) => mDatabase.Transact(() => work(new Call(this, mDatabase)));
+
+    public void Dispose()
+    {
+        Task.Run(async () =>
+        {
+            await mApp.StopAsync();
+            await mApp.DisposeAsync();
+        }).GetAwaiter().GetResult();
+        mDatabase.Dispose();
+    }
+
+    /// <summary>The empty builder logs no requests, which could hold secrets, and reads no stray configuration.</summary>
+    private static WebApplication BuildApplication(ServerOptions options)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxRequestBytes);
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>();
+        var app = builder.Build();
+        app.Urls.Add(options.ListenAddress);
+        return app;
+    }
+
+    /// <summary>Leaves the process's signals to whoever started the server.</summary>
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,42 @@
+namespace WildQuarters.Server;
+
+/// <summary>Grants rewards to a player one by one, and lists them in the form that the game applies.</summary>
+public sealed class RewardGrant(Call call, Player player)
+{
+    public ClaimedRewardList Claimed { get; } = new();
+
+    /// <summary>Grants an amount of a currency or of rank points, or that many of an item.</summary>
+    public RewardGrant Add(RewardType type, int count, string? itemId = null)
+    {
+        switch (type)
+        {
+            case RewardType.Item or RewardType.FunFactCard:
+                return AddItem(itemId ?? throw new ArgumentNullException(nameof(itemId)), count);
+            case RewardType.ZuvER:
+                player.Statistics.Add(RankType.ZuvER, count);
+                break;
+            case RewardType.PassPoint:
+                player.Statistics.Add(RankType.PassPoints, count);
+                break;
+            default:
+                player.Wallet.Add(type.ToString(), count);
+                break;
+        }
+
+        Claimed.nonRewardedItemList.Add(new NonRewardedItems { rewardType = type, rewardCount = count });
+        return this;
+    }
+
+    public RewardGrant AddItem(string itemId, int count = 1)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Claimed.rewardedItemsList.AddRange(player.Inventory.Grant(itemId));
+        }
+
+        return this;
+    }
+
+    /// <summary>Grants one draw from a table.</summary>
+    public RewardGrant AddDraw(string tableId) => AddItem(call.Catalogue.Draw(tableId, call.Random));
+}

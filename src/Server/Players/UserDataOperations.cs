@@ -1,0 +1,32 @@
+namespace WildQuarters.Server;
+
+/// <summary>Reads and writes of user data.</summary>
+internal static class UserDataOperations
+{
+    [Operation]
+    private static UserDataResult Read(Call call, UserDataRequest request)
+    {
+        var data = VisibleData(call, request.PlayerId ?? call.Player.Id);
+        return new UserDataResult(request.Keys == null ? data : data.Where(entry => request.Keys.Contains(entry.Key)).ToDictionary());
+    }
+
+    [Operation]
+    private static void Write(Call call, WriteUserDataRequest request)
+    {
+        foreach (var (key, value) in request.Data ?? [])
+        {
+            call.Player.UserData.SetFromClient(key, value, request.Permission);
+        }
+
+        foreach (string key in request.KeysToRemove?.OfType<string>() ?? [])
+        {
+            call.Player.UserData.RemoveForClient(key);
+        }
+    }
+
+    [ServerFunction("GetUserDataById")]
+    private static UserDataResult ReadById(Call call, string playerId) => new(VisibleData(call, playerId));
+
+    private static Dictionary<string, UserDataRecord> VisibleData(Call call, string playerId) =>
+        playerId == call.Player.Id ? call.Player.UserData.All() : call.GetPlayer(playerId).UserData.ForVisitors();
+}

@@ -1,0 +1,29 @@
+namespace WildQuarters.Server;
+
+/// <summary>A player's balances, which never fall below zero.</summary>
+public sealed class Wallet(Call call, string playerId)
+{
+    private static readonly string[] Codes = [Currency.Types.Gems, Currency.Types.Food, Currency.Types.Coins];
+
+    public int this[string code] =>
+        call.Db.Scalar<int>($"SELECT amount FROM balances WHERE player_id = {playerId} AND currency = {code}");
+
+    public Dictionary<string, int> All() => Codes.ToDictionary(code => code, code => this[code]);
+
+    /// <summary>Returns the new balance.</summary>
+    public int Add(string code, int amount) => Store(code, (long)this[code] + Checked(amount));
+
+    /// <summary>Returns the new balance; refuses an overdraft.</summary>
+    public int Spend(string code, int amount) => Store(code, (long)this[code] - Checked(amount));
+
+    private static int Checked(int amount) => amount >= 0 ? amount : throw new Refusal("An amount cannot be negative.");
+
+    private int Store(string code, long balance)
+    {
+        Refusal.Unless(Codes.Contains(code), "There is no such currency.");
+        Refusal.Unless(balance >= 0, "You don't have enough for that.", BackendErrorCode.NotEnoughCurrency);
+        int amount = int.CreateSaturating(balance);
+        call.Db.Execute($"REPLACE INTO balances VALUES ({playerId}, {code}, {amount})");
+        return amount;
+    }
+}

@@ -1,0 +1,58 @@
+using System.Collections.Concurrent;
+
+namespace WildQuarters.Server.Tests;
+
+/// <summary>A real server on a fresh database, started on first use. A fault inside it fails the test.</summary>
+public abstract class ServerTest : IDisposable
+{
+    private readonly string mFolder = Directory.CreateTempSubdirectory("wq-server-").FullName;
+    private readonly ConcurrentQueue<string> mFaults = new();
+    private string? mOwnContent;
+    private GameServer? mServer;
+
+    public TestClock Clock { get; } = new();
+    public HttpClient Http { get; } = new();
+    public GameServer Server => mServer ??= GameServer.Start(Configure(new ServerOptions
+    {
+        DataFolder = DataFolder,
+        ContentFolder = mOwnContent ?? CompiledContent,
+        Clock = Clock,
+        RandomSeed = 1,
+        LogError = mFaults.Enqueue,
+    }));
+
+    protected string DataFolder => Path.Combine(mFolder, "server");
+
+    /// <summary>A player who is logged in on first use.</summary>
+    protected TestPlayer Me => field ??= NewPlayer();
+
+    private static string CompiledContent => Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../content"));
+
+    public void Dispose()
+    {
+        mServer?.Dispose();
+        Http.Dispose();
+        Directory.Delete(mFolder, recursive: true);
+        GC.SuppressFinalize(this);
+        Assert.True(mFaults.IsEmpty, string.Join("\n", mFaults));
+    }
+
+    protected virtual ServerOptions Configure(ServerOptions options) => options;
+
+    /// <summary>Gives the server this data definition, and any others given so, in place of the game's own content.</summary>
+    protected void UseData(string json, string name = "Test")
+    {
+        mOwnContent = Path.Combine(mFolder, "content");
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(mOwnContent, "data")).FullName, name + ".json"), json);
+    }
+
+    protected TestPlayer NewPlayer() => new TestPlayer(this).LogIn();
+
+    protected void Advance(TimeSpan time) => Clock.Now += time;
+
+    protected void Restart()
+    {
+        mServer?.Dispose();
+        mServer = null;
+    }
+}

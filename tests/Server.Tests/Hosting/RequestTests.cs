@@ -1,0 +1,55 @@
+namespace WildQuarters.Server.Tests;
+
+public sealed class RequestTests : ServerTest
+{
+    public RequestTests() => UseData("{}");
+
+    [Theory]
+    [InlineData("DisplayName", "{ nonsense", BackendErrorCode.BadRequest)]
+    [InlineData("DisplayName", "null", BackendErrorCode.BadRequest)]
+    [InlineData("DisplayName", "{}", BackendErrorCode.BadRequest)]
+    [InlineData("DisplayName", """{ "DisplayName": [1] }""", BackendErrorCode.BadRequest)]
+    [InlineData("DisplayName", """{ "DisplayName": "<b>Hi</b>" }""", BackendErrorCode.BadDisplayName)]
+    [InlineData("WriteUserData", """{ "Data": { "a": "1", "b": null } }""", BackendErrorCode.Refused)]
+    [InlineData("WriteUserData", """{ "Data": { "a": "1", "Room_1": "[]" } }""", BackendErrorCode.Refused)]
+    [InlineData("Function", """{ "FunctionName": "nothing" }""", BackendErrorCode.NoSuchOperation)]
+    [InlineData("Nothing", "{}", BackendErrorCode.NoSuchOperation)]
+    public void ABadRequestGetsAClearErrorAndChangesNothing(string operation, string json, BackendErrorCode expected)
+    {
+        Assert.Equal(expected, Me.Fails(operation, json));
+        Assert.Empty(Me.Send(new UserDataRequest()).Data);
+    }
+
+    [Fact]
+    public void AnOversizedRequestIsRefused() =>
+        Assert.Equal(BackendErrorCode.RequestTooLarge, Me.Fails(new DisplayNameRequest(new string('a', 5 << 20))));
+
+    [Fact]
+    public void ARepeatedRequestActsOnce()
+    {
+        var request = new FunctionRequest("createCharacter", new { name = "Kim" });
+
+        Assert.Equal(WireJson.Write(Me.Send(request, "id-1")), WireJson.Write(Me.Send(request, "id-1")));
+        Assert.Single(Me.Send(new CharactersRequest()).Characters);
+    }
+
+    [Fact]
+    public void AFunctionRefusesBadArgumentsAndAnotherPlayersName()
+    {
+        Assert.Contains("missing", Me.Refused("createCharacter"));
+        Assert.Contains("malformed", Me.Refused("createCharacter", new { name = 7 }));
+        Assert.Contains("another", Me.Refused("createCharacter", new { playFabId = NewPlayer().Id, name = "Kim" }));
+    }
+
+    [Fact]
+    public void ABatchAnswersEveryCallAndKeepsThoseThatSucceeded()
+    {
+        string[] names = ["Kim", "", "Lee"];
+        var calls = names.Select((name, index) => new { index, name = "createCharacter", request = new { name } });
+
+        var answers = Me.Call("ExecuteBatchedCalls", new { request = WireJson.Write(calls) })["response"]!.AsArray();
+
+        Assert.Equal([false, true, false], answers.Select(answer => answer!["error"] != null));
+        Assert.Equal(["Kim", "Lee"], Me.Send(new CharactersRequest()).Characters.Select(character => character.Name));
+    }
+}
