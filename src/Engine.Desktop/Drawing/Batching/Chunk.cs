@@ -1,0 +1,79 @@
+namespace WildQuarters.Engine.Desktop.Drawing;
+
+/// <summary>Neighbouring still props merged into one mesh, which is remade when it is next drawn after a change.</summary>
+internal sealed class Chunk(ChunkKey key) : IDisposable
+{
+    private readonly List<Prop> mProps = [];
+    private GpuMesh? mMesh;
+
+    public ChunkKey Key { get; } = key;
+
+    public bool IsEmpty => mProps.Count == 0;
+
+    /// <summary>Around every prop it has held.</summary>
+    public Bounds Bounds { get; private set; }
+
+    public GpuMesh Mesh => mMesh ??= Merge();
+
+    public void Add(Prop prop)
+    {
+        Bounds = IsEmpty ? prop.Bounds : Bounds.Including(prop.Bounds);
+        mProps.Add(prop);
+        Dispose();
+    }
+
+    public void Remove(Prop prop)
+    {
+        mProps.Remove(prop);
+        Dispose();
+    }
+
+    public void Dispose()
+    {
+        mMesh?.Dispose();
+        mMesh = null;
+    }
+
+    private static void Append(Prop prop, Span<GpuVertex> vertices, Span<int> indices, int firstVertex)
+    {
+        MeshData mesh = prop.Mesh.Data;
+        Matrix4x4 toWorld = prop.Appearance.ToWorld;
+        for (int i = 0; i < mesh.Vertices.Length; i++)
+        {
+            vertices[i] = GpuVertex.Of(mesh, i);
+            vertices[i].Position = Vector3.Transform(vertices[i].Position, toWorld);
+            vertices[i].Normal = Vector3.TransformNormal(vertices[i].Normal, toWorld);
+        }
+
+        bool mirrored = toWorld.GetDeterminant() < 0;
+        for (int i = 0; i < mesh.Triangles.Length; i++)
+        {
+            indices[i] = firstVertex + mesh.Triangles[mirrored ? mesh.Triangles.Length - 1 - i : i];
+        }
+
+        for (int section = 0; section < prop.Mesh.SectionCount && prop.Renderer.SharedMaterials.Length > 0; section++)
+        {
+            Vector4 tint = prop.Renderer.MaterialFor(section).Tint.ToVector();
+            (int start, int count) = prop.Mesh.Section(section);
+            foreach (int index in mesh.Triangles.AsSpan(start, count))
+            {
+                vertices[index].Color = new Rgba(index < mesh.Colors.Length ? mesh.Colors[index].ToVector() * tint : tint);
+            }
+        }
+    }
+
+    private GpuMesh Merge()
+    {
+        var vertices = new GpuVertex[mProps.Sum(prop => prop.Mesh.Vertices.Length)];
+        int[] indices = new int[mProps.Sum(prop => prop.Mesh.Triangles.Length)];
+        (int vertex, int index) = (0, 0);
+        foreach (Prop prop in mProps)
+        {
+            Append(prop, vertices.AsSpan(vertex), indices.AsSpan(index), vertex);
+            vertex += prop.Mesh.Vertices.Length;
+            index += prop.Mesh.Triangles.Length;
+        }
+
+        return new GpuMesh(vertices, indices);
+    }
+}

@@ -1,0 +1,187 @@
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace WildQuarters.Engine.Desktop.Drawing;
+
+/// <summary>Draws what one camera sees into a frame buffer: shadows, solids, sky, see-through things, overlays.</summary>
+internal sealed class CameraPass : IDisposable
+{
+    private readonly TextureStore mTextures;
+    private readonly SurfacePainter mPainter;
+    private readonly FlatPainter mFlatPainter;
+    private readonly DrawList mList = new();
+    private readonly PerCamera<ShadowMaps> mShadows = new();
+    private readonly PerCamera<ColorTarget> mDrafts = new();
+    private readonly FullViewPass mSky = new("SKY");
+    private readonly FullViewPass mSmoothing = new("SMOOTH_EDGES");
+    private readonly FullViewPass mOverlay = new();
+
+    public CameraPass(TextureStore textures)
+    {
+        mTextures = textures;
+        mPainter = new SurfacePainter(textures);
+        mFlatPainter = new FlatPainter(mPainter);
+    }
+
+    public int TriangleCount => mPainter.TriangleCount;
+
+    public void BeginFrame()
+    {
+        mPainter.BeginFrame();
+        mShadows.DropDestroyed();
+        mDrafts.DropDestroyed();
+    }
+
+    public void Draw(Camera camera, Scenery scenery, uint framebuffer, PixelArea area)
+    {
+        mList.Collect(camera, scenery);
+        var scene = new SceneValues(camera.WorldToClip, camera.Transform.Position, Sun.For(camera), Atmosphere.Current);
+        ShadowMaps? shadows = UpdateShadows(camera, scenery, ref scene);
+        EdgeSmoothing smoothing = QualitySettings.Current.Active.Smoothing;
+        if (smoothing == EdgeSmoothing.None || mList.Items.Count == 0 || camera.Clear == CameraClear.Nothing)
+        {
+            Bind(framebuffer, area);
+            Wipe(camera, area, isDraft: false);
+            DrawItems(camera, scene, shadows, area.Height);
+        }
+        else
+        {
+            ColorTarget draft = DraftFor(camera, area, smoothing == EdgeSmoothing.DoubleSize ? 2 : 1);
+            Bind(draft.Framebuffer, draft.Area);
+            Wipe(camera, draft.Area, isDraft: true);
+            DrawItems(camera, scene, shadows, area.Height);
+            Bind(framebuffer, area);
+            LayDown(draft, smoothing, overWhatIsThere: camera.Clear == CameraClear.Depth);
+        }
+
+        DrawOverlays(camera);
+    }
+
+    public void Dispose()
+    {
+        mFlatPainter.Dispose();
+        mPainter.Dispose();
+        mShadows.Dispose();
+        mDrafts.Dispose();
+    }
+
+    private static void Bind(uint framebuffer, PixelArea area)
+    {
+        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.Viewport(area.X, area.Y, area.Width, area.Height);
+    }
+
+    private static void Wipe(Camera camera, PixelArea area, bool isDraft)
+    {
+        if (camera.Clear == CameraClear.Nothing)
+        {
+            return;
+        }
+
+        bool hasBackground = camera.Clear != CameraClear.Depth;
+        Vector4 color = hasBackground ? Premultiplied(camera.Background) : default;
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(area.X, area.Y, area.Width, area.Height);
+        Gl.ClearColor(color.X, color.Y, color.Z, color.W);
+        Gl.Clear(Gl.DepthBit | (hasBackground || isDraft ? Gl.ColorBit : 0));
+        Rlgl.DisableScissorTest();
+    }
+
+    private static Vector4 Premultiplied(Color color) => new Vector4(color.R, color.G, color.B, 1) * color.A;
+
+    private ShadowMaps? UpdateShadows(Camera camera, Scenery scenery, ref SceneValues scene)
+    {
+        int size = QualitySettings.Current.Active.ShadowMapSize;
+        if (size == 0 || !scene.Sun.CastsShadows || mList.Items.Count == 0)
+        {
+            return null;
+        }
+
+        ShadowMaps shadows = mShadows[camera] is { } kept && kept.Size == size ? kept : mShadows[camera] = new ShadowMaps(size);
+        shadows.Update(camera, scene, scenery, mPainter);
+        scene = scene with { WorldToShadow = shadows.Region.WorldToClip, ShadowTexel = shadows.Region.Width / size };
+        return shadows;
+    }
+
+    private ColorTarget DraftFor(Camera camera, PixelArea area, int scale)
+    {
+        var wanted = new PixelArea(0, 0, area.Width * scale, area.Height * scale);
+        return mDrafts[camera] is { } kept && kept.Area == wanted ? kept : mDrafts[camera] = new ColorTarget(wanted.Width, wanted.Height);
+    }
+
+    private void DrawItems(Camera camera, in SceneValues scene, ShadowMaps? shadows, int pixelHeight)
+    {
+        mPainter.BeginPass(scene);
+        DrawSky(camera);
+        Matrix4x4 projection = camera.Projection;
+        float finePixels = QualitySettings.Current.Active.FineMeshPixels;
+        foreach (DrawItem item in mList.Items)
+        {
+            switch (item.Source)
+            {
+                case Chunk chunk:
+                    uint map = chunk.Key.ReceivesShadows ? shadows?.ForStills ?? 0 : 0;
+                    mPainter.Draw(chunk.Mesh, chunk.Mesh.IndexCount, RenderSystem.Current.DefaultMaterial, null, map);
+                    break;
+                case Prop prop:
+                    float pixelsPerMetre = pixelHeight / 2f * projection.M22 / (item.Distance * projection.M34 + projection.M44);
+                    DrawProp(prop, item.Section, shadows, small: MathF.Abs(pixelsPerMetre) * prop.Bounds.Size.Length() < finePixels);
+                    break;
+                case FlatRenderer flat:
+                    mFlatPainter.Draw(flat, camera.Transform);
+                    break;
+            }
+        }
+
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    private void DrawProp(Prop prop, int section, ShadowMaps? shadows, bool small)
+    {
+        bool shadedByMovers = prop.IsStill || prop.Mesh.Coarse == null || !prop.CastsShadow;
+        uint map = shadows is null || !prop.Appearance.ReceivesShadows ? 0 : shadedByMovers ? shadows.ForStills : shadows.ForMovers;
+        mPainter.Draw(prop.Renderer, small && prop.Mesh.Coarse != null ? prop.Mesh.Coarse : prop.Mesh, section, map);
+    }
+
+    private void DrawSky(Camera camera)
+    {
+        Matrix4x4 projection = camera.Projection;
+        Transform eye = camera.Transform;
+        var rise = new Vector4(eye.Forward.Y, eye.Right.Y / projection.M11, eye.Up.Y / projection.M22, 0);
+        if (camera.Clear == CameraClear.Sky && rise.X + MathF.Abs(rise.Y) + MathF.Abs(rise.Z) > 0)
+        {
+            Rlgl.DisableColorBlend();
+            mSky.Draw(0, camera.Background.ToVector(), rise);
+        }
+    }
+
+    private void LayDown(ColorTarget draft, EdgeSmoothing smoothing, bool overWhatIsThere)
+    {
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableColorBlend();
+        if (overWhatIsThere)
+        {
+            Rlgl.EnableColorBlend();
+        }
+
+        if (smoothing == EdgeSmoothing.DoubleSize)
+        {
+            mOverlay.Draw(draft.TextureId, Vector4.One);
+            return;
+        }
+
+        (float width, float height) = (draft.Area.Width, draft.Area.Height);
+        mSmoothing.Draw(draft.TextureId, new Vector4(1 / width, 1 / height, width, height));
+    }
+
+    private void DrawOverlays(Camera camera)
+    {
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableColorBlend();
+        foreach (Material overlay in camera.Overlays)
+        {
+            uint texture = overlay.MainTexture == null ? Rlgl.GetTextureIdDefault() : mTextures.Get(overlay.MainTexture);
+            mOverlay.Draw(texture, Premultiplied(overlay.Tint), new Vector4(overlay.GetFloat("_VFlip")));
+        }
+    }
+}

@@ -1,0 +1,114 @@
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace WildQuarters.Engine.Desktop.Drawing;
+
+/// <summary>
+/// One camera's shadows. Those of still things are drawn once and kept. Each frame a copy of them takes the coarse meshes
+/// of what moves; moving things are shaded by the kept map alone, so their coarse shadows never fall on themselves.
+/// </summary>
+internal sealed class ShadowMaps(int size) : IDisposable
+{
+    private readonly DepthTarget mKept = new(size);
+    private readonly DepthTarget mWithMovers = new(size);
+    private (int Version, int Mask) mDrawnFor = (-1, 0);
+    private bool mHasMovers;
+
+    public int Size => size;
+
+    public ShadowRegion Region { get; private set; }
+
+    public uint ForMovers => mKept.TextureId;
+
+    public uint ForStills => mHasMovers ? mWithMovers.TextureId : mKept.TextureId;
+
+    public void Update(Camera camera, in SceneValues scene, Scenery scenery, SurfacePainter painter)
+    {
+        var needed = ShadowRegion.SeenBy(camera, scene.Sun.Direction, scene.Atmosphere.ShadowDistance);
+        (int, int) drawnFor = (scenery.ShadowVersion, camera.CullingMask);
+        bool stale = drawnFor != mDrawnFor;
+        if (!Region.Serves(needed))
+        {
+            (Region, stale) = (needed.WithMargin(), true);
+        }
+
+        BeginPass(scene, painter);
+        if (stale)
+        {
+            mDrawnFor = drawnFor;
+            DrawStills(camera, scenery, painter);
+        }
+
+        mHasMovers = false;
+        if (QualitySettings.Current.Active.MovingShadows)
+        {
+            DrawMovers(camera, scene.Sun.Direction, scenery, painter);
+        }
+
+        Gl.Disable(Gl.PolygonOffsetFill);
+    }
+
+    public void Dispose()
+    {
+        mKept.Dispose();
+        mWithMovers.Dispose();
+    }
+
+    private static Bounds WithShadow(in Bounds bounds, Vector3 sunDirection)
+    {
+        Vector3 thrown = sunDirection * (MathF.Max(bounds.Max.Y, bounds.Size.Y) / MathF.Max(-sunDirection.Y, 0.2f));
+        return new Bounds(bounds.Center + thrown / 2, bounds.Size + Vector3.Abs(thrown));
+    }
+
+    private void BeginPass(in SceneValues scene, SurfacePainter painter)
+    {
+        painter.BeginPass(scene with { WorldToClip = Region.WorldToClip });
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Gl.Enable(Gl.PolygonOffsetFill);
+        Gl.PolygonOffset(1.5f, 3);
+    }
+
+    private void DrawStills(Camera camera, Scenery scenery, SurfacePainter painter)
+    {
+        mKept.Bind();
+        Gl.Clear(Gl.DepthBit);
+        var covered = new Frustum(Region.WorldToClip);
+        foreach (Chunk chunk in scenery.Chunks)
+        {
+            if (chunk.Key.CastsShadows && camera.DrawsLayer(chunk.Key.Layer) && covered.Touches(chunk.Bounds))
+            {
+                painter.DrawDepth(chunk.Mesh);
+            }
+        }
+
+        foreach (Prop prop in scenery.Loose)
+        {
+            if (prop.IsStill && prop.CastsShadow && camera.DrawsLayer(prop.Appearance.Layer) && covered.Touches(prop.Bounds))
+            {
+                painter.DrawDepth(prop.Renderer, prop.Mesh);
+            }
+        }
+    }
+
+    private void DrawMovers(Camera camera, Vector3 sunDirection, Scenery scenery, SurfacePainter painter)
+    {
+        Frustum view = camera.Frustum;
+        foreach (Prop prop in scenery.Loose)
+        {
+            if (prop.IsStill || !prop.CastsShadow || !camera.DrawsLayer(prop.Appearance.Layer)
+                || !view.Touches(WithShadow(prop.Bounds, sunDirection)))
+            {
+                continue;
+            }
+
+            if (!mHasMovers)
+            {
+                mHasMovers = true;
+                mWithMovers.CopyFrom(mKept);
+                mWithMovers.Bind();
+            }
+
+            painter.DrawDepth(prop.Renderer, prop.Mesh.Coarse == null ? prop.Mesh : prop.Mesh.Coarse);
+        }
+    }
+}

@@ -1,0 +1,155 @@
+// Every surface in the world. Light is worked out for each vertex, which a software rasteriser can afford;
+// only the shadow is looked up for each pixel. Colours leave with alpha multiplied in.
+
+#ifdef VERTEX
+#define BETWEEN out
+#else
+#define BETWEEN in
+#endif
+
+#ifndef DEPTH_ONLY
+BETWEEN vec4 vColor;
+#endif
+#ifdef SHADOWED
+BETWEEN vec3 vSunlight;
+BETWEEN vec3 vShadowPoint;
+#endif
+#if defined(TEXTURED) || defined(RING)
+BETWEEN vec2 vUv;
+#endif
+#ifdef FOG
+BETWEEN vec4 vFog;
+#endif
+
+#ifdef VERTEX
+
+layout(location = 0) in vec3 aPosition;
+layout(location = 1) in vec3 aNormal;
+layout(location = 2) in vec4 aColor;
+layout(location = 3) in vec2 aUv;
+layout(location = 4) in vec4 aBones;
+
+uniform mat4 uWorldToClip;
+uniform mat4 uWorldToShadow;
+
+uniform vec4 uScene[6];
+#define EYE uScene[0].xyz
+#define SHADOW_TEXEL uScene[0].w
+#define TO_SUN uScene[1].xyz
+#define SUN uScene[2].rgb
+#define SKY_LIGHT uScene[3].rgb
+#define GROUND_LIGHT uScene[4].rgb
+#define FOG_COLOR uScene[5].rgb
+#define FOG_DENSITY uScene[5].w
+
+uniform vec4 uMaterial[5];
+#define TINT uMaterial[0]
+#define UV_PLACEMENT uMaterial[1]
+#define GLOW uMaterial[2].rgb
+#define WASH uMaterial[3]
+#define RIM uMaterial[4]
+
+// Three rows for the object, or for each bone.
+#ifdef SKINNED
+uniform vec4 uRows[3 * MOST_BONES];
+#else
+uniform vec4 uRows[3];
+#endif
+
+mat3x4 toWorld()
+{
+#ifdef SKINNED
+    ivec2 at = ivec2(aBones.xy) * 3;
+    float share = aBones.z / 255.0;
+    return mat3x4(
+        mix(uRows[at.x], uRows[at.y], share),
+        mix(uRows[at.x + 1], uRows[at.y + 1], share),
+        mix(uRows[at.x + 2], uRows[at.y + 2], share));
+#else
+    return mat3x4(uRows[0], uRows[1], uRows[2]);
+#endif
+}
+
+void main()
+{
+    mat3x4 rows = toWorld();
+    vec3 position = vec4(aPosition, 1.0) * rows;
+    gl_Position = uWorldToClip * vec4(position, 1.0);
+
+#ifndef DEPTH_ONLY
+    vec3 normal = normalize(vec4(aNormal, 0.0) * rows);
+    vec4 color = aColor * TINT;
+    vec3 sunlight = vec3(0.0);
+#ifdef HIGHLIGHT
+    color.rgb = mix(color.rgb, WASH.rgb, WASH.a * 0.6);
+#endif
+#ifdef LIT
+    sunlight = color.rgb * SUN * max(dot(normal, TO_SUN), 0.0);
+    color.rgb = color.rgb * mix(GROUND_LIGHT, SKY_LIGHT, normal.y * 0.5 + 0.5) + GLOW;
+#endif
+#ifdef HIGHLIGHT
+    color.rgb += RIM.rgb * pow(1.0001 - clamp(dot(normal, normalize(EYE - position)), 0.0, 1.0), RIM.w);
+#endif
+#ifdef SHADOWED
+    vSunlight = sunlight * color.a;
+    vShadowPoint = (uWorldToShadow * vec4(position + normal * SHADOW_TEXEL, 1.0)).xyz * 0.5 + 0.5;
+#else
+    color.rgb += sunlight;
+#endif
+    vColor = vec4(color.rgb * color.a, color.a);
+#endif
+
+#if defined(TEXTURED) || defined(RING)
+    vUv = aUv * UV_PLACEMENT.xy + UV_PLACEMENT.zw;
+#endif
+#ifdef FOG
+    float depth = distance(EYE, position) * FOG_DENSITY;
+    vFog = vec4(FOG_COLOR, 1.0 - exp(-depth * depth));
+#endif
+}
+
+#elif defined(DEPTH_ONLY)
+
+void main()
+{
+}
+
+#else
+
+uniform sampler2D uTexture;
+uniform sampler2DShadow uShadowMap;
+uniform vec4 uRadii;
+
+out vec4 result;
+
+void main()
+{
+    result = vColor;
+#ifdef SHADOWED
+    vec3 fromMiddle = abs(vShadowPoint - 0.5);
+    float beyondMap = step(0.499, max(fromMiddle.x, max(fromMiddle.y, fromMiddle.z)));
+    float sunny = max(texture(uShadowMap, vShadowPoint), beyondMap);
+    result.rgb += vSunlight * sunny;
+#else
+    float sunny = 1.0;
+#endif
+#ifdef SHADOWS_ONLY
+    result = vec4(0.0, 0.0, 0.0, 0.35 * (1.0 - sunny) * result.a);
+#endif
+#ifdef TEXTURED
+    result *= texture(uTexture, vUv);
+#endif
+#ifdef RING
+    float radius = distance(vUv, vec2(0.5));
+    float fromEdge = min(radius - uRadii.x, uRadii.y - radius);
+    result *= smoothstep(0.0, 0.003, fromEdge) * mix(1.0, 0.45, smoothstep(0.012, 0.016, fromEdge));
+#endif
+#ifdef FOG
+    result.rgb = mix(result.rgb, vFog.rgb * result.a, vFog.a);
+#endif
+#ifdef ADDITIVE
+    result.a = 0.0;
+#endif
+}
+
+#endif

@@ -1,0 +1,113 @@
+namespace WildQuarters.Engine.Desktop.Drawing;
+
+/// <summary>Draws lines, pictures and particles as quads made for the camera at hand.</summary>
+internal sealed class FlatPainter : IDisposable
+{
+    private const int MostQuads = 512;
+
+    private readonly SurfacePainter mPainter;
+    private readonly GpuVertex[] mVertices = new GpuVertex[MostQuads * 4];
+    private readonly GpuMesh mMesh;
+    private int mQuads;
+
+    public FlatPainter(SurfacePainter painter)
+    {
+        mPainter = painter;
+        int[] corners = [0, 1, 2, 0, 2, 3];
+        mMesh = new GpuMesh(mVertices, [.. Enumerable.Range(0, MostQuads * 6).Select(i => i / 6 * 4 + corners[i % 6])]);
+    }
+
+    public void Draw(FlatRenderer renderer, Transform camera)
+    {
+        switch (renderer)
+        {
+            case LineRenderer line:
+                AddLine(line, camera.Position);
+                break;
+            case ParticleSystem particles:
+                AddParticles(particles, camera);
+                break;
+            case PictureRenderer picture:
+                AddPicture(picture, camera);
+                break;
+        }
+
+        Flush(renderer);
+    }
+
+    public void Dispose() => mMesh.Dispose();
+
+    private static (Vector3 Left, Vector3 Right, Rgba Color) EdgeOf(LineRenderer line, int index, Vector3 eye)
+    {
+        int count = line.Points.Count;
+        Vector3 point = PointAt(index);
+        Vector3 across = Vector3.Cross(PointAt(index + 1) - PointAt(index - 1), eye - point);
+        float share = MathF.Min(index / (count - 1f), 1);
+        across *= float.Lerp(line.StartWidth, line.EndWidth, share) / 2 / MathF.Max(across.Length(), 1e-6f);
+        return (point - across, point + across, new Rgba(Color.Lerp(line.StartColor, line.EndColor, share)));
+
+        Vector3 PointAt(int i) => line.WorldPoint(line.Loop ? (i + count) % count : Math.Clamp(i, 0, count - 1));
+    }
+
+    private void AddLine(LineRenderer line, Vector3 eye)
+    {
+        int segments = line.Loop && line.Points.Count > 2 ? line.Points.Count : line.Points.Count - 1;
+        for (int i = 0; i < segments; i++)
+        {
+            var from = EdgeOf(line, i, eye);
+            var to = EdgeOf(line, i + 1, eye);
+            AddQuad(line, from.Left, from.Right, to.Right, to.Left, from.Color, to.Color);
+        }
+    }
+
+    private void AddParticles(ParticleSystem system, Transform camera)
+    {
+        float scale = system.Transform.LocalToWorld.X.Length();
+        (Vector3 right, Vector3 up) = (camera.Right, camera.Up);
+        foreach (ref readonly Particle particle in system.Particles)
+        {
+            (float sin, float cos) = MathF.SinCos(float.DegreesToRadians(particle.Angle));
+            float half = system.SizeOf(particle) * scale / 2;
+            Vector3 across = (right * cos + up * sin) * half;
+            Vector3 along = (up * cos - right * sin) * half;
+            AddQuad(system, system.WorldPositionOf(particle), across, along, system.ColorOf(particle));
+        }
+    }
+
+    private void AddPicture(PictureRenderer picture, Transform camera)
+    {
+        Matrix4x4 toWorld = picture.Transform.LocalToWorld;
+        Vector3 right = picture.FacesCamera ? camera.Right * toWorld.X.Length() : toWorld.X.AsVector3();
+        Vector3 up = picture.FacesCamera ? camera.Up * toWorld.Y.Length() : toWorld.Y.AsVector3();
+        Rect area = picture.Area;
+        Vector3 middle = toWorld.Translation + right * area.Center.X + up * area.Center.Y;
+        AddQuad(picture, middle, right * area.Width / 2, up * area.Height / 2, picture.Color);
+    }
+
+    private void AddQuad(FlatRenderer owner, Vector3 middle, Vector3 right, Vector3 up, Color color) => AddQuad(
+        owner, middle - right - up, middle - right + up, middle + right + up, middle + right - up, new Rgba(color), new Rgba(color));
+
+    private void AddQuad(FlatRenderer owner, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Rgba start, Rgba end)
+    {
+        if (mQuads == MostQuads)
+        {
+            Flush(owner);
+        }
+
+        Span<GpuVertex> quad = mVertices.AsSpan(mQuads++ * 4);
+        quad[0] = new GpuVertex(a, Vector3.UnitY, start, new Vector2(0, 0));
+        quad[1] = new GpuVertex(b, Vector3.UnitY, start, new Vector2(0, 1));
+        quad[2] = new GpuVertex(c, Vector3.UnitY, end, new Vector2(1, 1));
+        quad[3] = new GpuVertex(d, Vector3.UnitY, end, new Vector2(1, 0));
+    }
+
+    private void Flush(FlatRenderer owner)
+    {
+        if (mQuads > 0)
+        {
+            mMesh.Rewrite(mVertices.AsSpan(0, mQuads * 4));
+            mPainter.Draw(mMesh, mQuads * 6, owner.MaterialFor(0), owner.Picture, shadowMap: 0);
+            mQuads = 0;
+        }
+    }
+}

@@ -1,0 +1,162 @@
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace WildQuarters.Engine.Desktop.Drawing;
+
+/// <summary>Draws meshes with materials: picks the shader variant and sets the device up for it.</summary>
+internal sealed class SurfacePainter(TextureStore textures) : IDisposable
+{
+    private readonly Dictionary<SurfaceFeatures, SurfaceProgram> mPrograms = [];
+    private readonly GpuCache<Mesh, GpuMesh> mMeshes = new(Upload);
+    private readonly Matrix4x4[] mPlacement = new Matrix4x4[SkinnedRenderer.MostBones];
+    private SceneValues mScene;
+    private int mSceneVersion;
+
+    /// <summary>Triangles sent to the device since the frame began.</summary>
+    public int TriangleCount { get; private set; }
+
+    public void BeginPass(in SceneValues scene)
+    {
+        mScene = scene;
+        mSceneVersion++;
+        Rlgl.EnableDepthTest();
+        Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
+    }
+
+    public void BeginFrame()
+    {
+        TriangleCount = 0;
+        mMeshes.EndFrame();
+    }
+
+    /// <summary>Draws one section of a renderer's mesh; a shadow map of 0 leaves it unshadowed.</summary>
+    public void Draw(MeshRenderer renderer, Mesh mesh, int section, uint shadowMap)
+    {
+        Material material = renderer.MaterialFor(section);
+        SurfaceProgram program = Apply(material, material.MainTexture, shadowMap, SkinOf(renderer, mesh));
+        Place(program, renderer, mesh);
+        (int start, int count) = mesh.Section(section);
+        Submit(mMeshes.Get(mesh, mesh.Version), start, count);
+    }
+
+    /// <summary>Draws triangles that are already where they belong in the world.</summary>
+    public void Draw(GpuMesh mesh, int count, Material material, Texture? texture, uint shadowMap)
+    {
+        PlaceInWorld(Apply(material, texture, shadowMap, SurfaceFeatures.None));
+        Submit(mesh, 0, count);
+    }
+
+    public void DrawDepth(MeshRenderer renderer, Mesh mesh)
+    {
+        Place(Use(SurfaceFeatures.DepthOnly | SkinOf(renderer, mesh)), renderer, mesh);
+        Submit(mMeshes.Get(mesh, mesh.Version), 0, mesh.Triangles.Length);
+    }
+
+    public void DrawDepth(GpuMesh mesh)
+    {
+        PlaceInWorld(Use(SurfaceFeatures.DepthOnly));
+        Submit(mesh, 0, mesh.IndexCount);
+    }
+
+    public void Dispose() => mMeshes.Dispose();
+
+    private static GpuMesh Upload(Mesh mesh) =>
+        new([.. Enumerable.Range(0, mesh.Vertices.Length).Select(index => GpuVertex.Of(mesh.Data, index))], mesh.Triangles);
+
+    private static SurfaceFeatures SkinOf(MeshRenderer renderer, Mesh mesh) =>
+        renderer is SkinnedRenderer && mesh.Data.BindPoses.Length > 0 ? SurfaceFeatures.Skinned : SurfaceFeatures.None;
+
+    private static void PlaceInWorld(SurfaceProgram program)
+    {
+        program.SetPlacement([Matrix4x4.Identity]);
+        Gl.FrontFace(Gl.Clockwise);
+    }
+
+    private static void SetState(Shader shader)
+    {
+        if (shader.Blending == Blending.Opaque)
+        {
+            Rlgl.DisableColorBlend();
+            Rlgl.EnableDepthMask();
+        }
+        else
+        {
+            Rlgl.EnableColorBlend();
+            Rlgl.DisableDepthMask();
+        }
+
+        if (shader.TwoSided)
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
+        else
+        {
+            Rlgl.EnableBackfaceCulling();
+        }
+
+        bool colored = shader.Shading != Shading.DepthOnly;
+        Rlgl.ColorMask(colored, colored, colored, colored);
+    }
+
+    private SurfaceProgram Apply(Material material, Texture? texture, uint shadowMap, SurfaceFeatures skin)
+    {
+        SurfaceFeatures features = skin | FeaturesOf(material.Shader, shadowMap != 0);
+        if ((features & SurfaceFeatures.Shadowed) != 0)
+        {
+            Rlgl.ActiveTextureSlot(SurfaceProgram.ShadowSlot);
+            Rlgl.EnableTexture(shadowMap);
+            Rlgl.ActiveTextureSlot(0);
+        }
+
+        if (texture != null && material.Shader.Shading != Shading.DepthOnly)
+        {
+            features |= SurfaceFeatures.Textured;
+            Rlgl.EnableTexture(textures.Get(texture));
+        }
+
+        SetState(material.Shader);
+        SurfaceProgram program = Use(features);
+        program.SetMaterial(material);
+        return program;
+    }
+
+    private SurfaceFeatures FeaturesOf(Shader shader, bool shadowed)
+    {
+        SurfaceFeatures shadow = shadowed ? SurfaceFeatures.Shadowed : SurfaceFeatures.None;
+        SurfaceFeatures lit = SurfaceFeatures.Lit | shadow | (mScene.Atmosphere.Fog ? SurfaceFeatures.Fog : SurfaceFeatures.None);
+        return shader.Shading switch
+        {
+            Shading.Lit => lit,
+            Shading.Highlight => lit | SurfaceFeatures.Highlight,
+            Shading.Ring => SurfaceFeatures.Ring,
+            Shading.ShadowsOnly => SurfaceFeatures.ShadowsOnly | shadow,
+            Shading.DepthOnly => SurfaceFeatures.DepthOnly,
+            _ => shader.Blending == Blending.Additive ? SurfaceFeatures.Additive : SurfaceFeatures.None,
+        };
+    }
+
+    private SurfaceProgram Use(SurfaceFeatures features)
+    {
+        if (!mPrograms.TryGetValue(features, out SurfaceProgram? program))
+        {
+            mPrograms[features] = program = new SurfaceProgram(features);
+        }
+
+        program.Use(mScene, mSceneVersion);
+        return program;
+    }
+
+    private void Place(SurfaceProgram program, MeshRenderer renderer, Mesh mesh)
+    {
+        mPlacement[0] = renderer.Transform.LocalToWorld;
+        bool mirrored = mPlacement[0].GetDeterminant() < 0;
+        int count = SkinOf(renderer, mesh) == SurfaceFeatures.Skinned ? ((SkinnedRenderer)renderer).GetSkin(mPlacement) : 1;
+        program.SetPlacement(mPlacement.AsSpan(0, count));
+        Gl.FrontFace(mirrored ? Gl.CounterClockwise : Gl.Clockwise);
+    }
+
+    private void Submit(GpuMesh mesh, int start, int count)
+    {
+        mesh.Draw(start, count);
+        TriangleCount += count / 3;
+    }
+}

@@ -1,0 +1,13 @@
+namespace WildQuarters.Engine.Rendering;
+
+/// <summary>What turns a camera's view into pixels: the window's renderer, or a stand-in without one.</summary>
+public interface IGraphicsDevice
+{
+    void Render(Camera camera, RenderTexture target);
+
+    /// <summary>The target's pixels as they are now.</summary>
+    Texture ReadBack(RenderTexture target);
+
+    /// <summary>Draws the whole frame, screens included, and returns it.</summary>
+    Texture CaptureScreen();
+}

@@ -1,0 +1,55 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace WildQuarters.Engine.Rendering;
+
+/// <summary>Turns PNG and JPEG files, whose rows run downwards, into pixels whose rows run upwards, and back.</summary>
+public static class ImageCodec
+{
+    // A few bytes of header can claim any size, and pictures arrive from the network.
+    private const int LargestSide = 8192;
+
+    public static (Rgba[] Pixels, int Width, int Height)? Decode(ReadOnlySpan<byte> file)
+    {
+        using SKData data = SKData.CreateCopy(file);
+        using SKCodec? codec = SKCodec.Create(data);
+        if (codec is null || codec.Info.Width > LargestSide || codec.Info.Height > LargestSide)
+        {
+            return null;
+        }
+
+        using var bitmap = new SKBitmap(Layout(codec.Info.Width, codec.Info.Height));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+        {
+            return null;
+        }
+
+        var pixels = new Rgba[bitmap.Width * bitmap.Height];
+        CopyFlipped(MemoryMarshal.Cast<byte, Rgba>(bitmap.GetPixelSpan()), pixels, bitmap.Width);
+        return (pixels, bitmap.Width, bitmap.Height);
+    }
+
+    public static byte[] EncodePng(ReadOnlySpan<Rgba> pixels, int width, int height) =>
+        Encode(pixels, width, height, SKEncodedImageFormat.Png, 100);
+
+    public static byte[] EncodeJpeg(ReadOnlySpan<Rgba> pixels, int width, int height, int quality) =>
+        Encode(pixels, width, height, SKEncodedImageFormat.Jpeg, quality);
+
+    private static byte[] Encode(ReadOnlySpan<Rgba> pixels, int width, int height, SKEncodedImageFormat format, int quality)
+    {
+        using var bitmap = new SKBitmap(Layout(width, height));
+        CopyFlipped(pixels, MemoryMarshal.Cast<byte, Rgba>(bitmap.GetPixelSpan()), width);
+        using SKData file = bitmap.Encode(format, quality);
+        return file.ToArray();
+    }
+
+    private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    private static void CopyFlipped(ReadOnlySpan<Rgba> from, Span<Rgba> to, int width)
+    {
+        for (int start = 0; start < from.Length; start += width)
+        {
+            from.Slice(start, width).CopyTo(to[(from.Length - start - width)..]);
+        }
+    }
+}
