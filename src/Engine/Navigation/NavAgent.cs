@@ -1,0 +1,136 @@
+namespace WildQuarters.Engine.Navigation;
+
+/// <summary>Walks its object to a destination. Paths are found at once, so none is ever pending.</summary>
+public sealed class NavAgent : Component
+{
+    private const float WarpReach = 4;
+
+    public float Speed = 3.5f;
+
+    /// <summary>Degrees a second.</summary>
+    public float TurnSpeed = 360;
+
+    /// <summary>How near its destination counts as being there. The agent itself walks right up to it.</summary>
+    public float StoppingDistance = 0.1f;
+
+    /// <summary>How far above the ground the object's origin rides.</summary>
+    public float HeightOffset;
+
+    /// <summary>The mask of areas that it may walk on.</summary>
+    public int Areas = NavMap.AllAreas;
+
+    private Vector3 mGoal;
+    private int mCheckedVersion;
+
+    /// <summary>What is left of the walk, starting where the agent stands. Its length is exactly 0 on arrival.</summary>
+    public NavPath Path { get; } = new();
+
+    /// <summary>Where the walk really ends, which is as near to the goal as the ground allows.</summary>
+    public Vector3 Destination => Path.Points.Count > 0 ? Path.Points[^1] + Lift : Transform.Position;
+
+    public bool HasPath => Path.Points.Count > 1;
+
+    /// <summary>Holds the agent still without losing its path.</summary>
+    public bool IsPaused { get; set; }
+
+    public Vector3 Velocity { get; private set; }
+
+    private Vector3 Lift => Vector3.UnitY * HeightOffset;
+
+    private Vector3 Feet => Transform.Position - Lift;
+
+    /// <summary>Sets off towards a goal; false when there is no ground to walk on.</summary>
+    public bool SetDestination(Vector3 goal)
+    {
+        mGoal = goal;
+        mCheckedVersion = NavGraph.Current.Version;
+        if (!FindPath(goal, Path))
+        {
+            return false;
+        }
+
+        // Left off the ground, as when a building goes up underfoot, it first steps back on.
+        if (Path.Points[0] != Feet)
+        {
+            Path.Points.Insert(0, Feet);
+        }
+
+        return true;
+    }
+
+    /// <summary>Works out a path without taking it.</summary>
+    public bool FindPath(Vector3 goal, NavPath path) => NavMap.FindPath(Feet, goal, Areas, path);
+
+    public void ClearPath()
+    {
+        Path.Clear();
+        Velocity = Vector3.Zero;
+    }
+
+    /// <summary>Jumps to the ground nearest a point; to the point itself, answering false, when none is near.</summary>
+    public bool Warp(Vector3 position)
+    {
+        ClearPath();
+        bool found = NavMap.Sample(position, WarpReach + MathF.Abs(HeightOffset), Areas, out Vector3 ground);
+        Transform.Position = found ? ground + Lift : position;
+        return found;
+    }
+
+    protected override void OnUpdate()
+    {
+        Velocity = Vector3.Zero;
+        if (HasPath && !IsPaused && Time.Delta > 0)
+        {
+            ReplanIfBlocked();
+            Walk(Speed * Time.Delta);
+        }
+    }
+
+    protected override void OnDisable() => ClearPath();
+
+    private void ReplanIfBlocked()
+    {
+        NavGraph graph = NavGraph.Current;
+        bool wasCarried = Vector3.DistanceSquared(Feet, Path.Points[0]) > 0.01f;
+        if (wasCarried || (mCheckedVersion != graph.Version && !graph.IsIntact(Path)))
+        {
+            SetDestination(mGoal);
+        }
+
+        mCheckedVersion = graph.Version;
+    }
+
+    private void Walk(float distance)
+    {
+        if (!HasPath)
+        {
+            return;
+        }
+
+        List<Vector3> corners = Path.Points;
+        Vector3 start = corners[0];
+        while (corners.Count > 1 && Vector3.Distance(corners[0], corners[1]) is float leg && leg <= distance)
+        {
+            distance -= leg;
+            corners.RemoveAt(0);
+        }
+
+        if (corners.Count > 1)
+        {
+            corners[0] += Vector3.Normalize(corners[1] - corners[0]) * distance;
+        }
+
+        Transform.Position = corners[0] + Lift;
+        Velocity = (corners[0] - start) / Time.Delta;
+        Face(Velocity with { Y = 0 });
+    }
+
+    private void Face(Vector3 heading)
+    {
+        if (heading.LengthSquared() > 1e-4f)
+        {
+            Transform.Rotation = Quaternion.RotateTowards(
+                Transform.Rotation, Quaternion.LookRotation(heading), TurnSpeed * Time.Delta);
+        }
+    }
+}
