@@ -3,8 +3,10 @@ namespace WildQuarters.Engine.Animation;
 /// <summary>A component that plays clips. Its time always runs, but bones that no camera sees are left unposed.</summary>
 public abstract class AnimationSource : Component
 {
-    /// <summary>Poses the bones even out of view: for a clip that carries the model into view, or a bone that code reads.</summary>
+    /// <summary>Poses even out of view: for bones that code reads, or that carry the model into view.</summary>
     public bool PoseUnseen;
+
+    private Renderer[]? mRenderers;
 
     private protected Rig Rig => field ??= new Rig(Transform);
 
@@ -19,7 +21,7 @@ public abstract class AnimationSource : Component
 
     internal void Tick(float seconds)
     {
-        if (Advance(seconds))
+        if (Advance(seconds) && IsWorthPosing())
         {
             Pose();
         }
@@ -27,6 +29,7 @@ public abstract class AnimationSource : Component
 
     protected override void OnEnable()
     {
+        mRenderers = null;
         World.Current.Get<AnimationSystem>().Add(this);
     }
 
@@ -36,4 +39,24 @@ public abstract class AnimationSource : Component
     private protected abstract bool Advance(float seconds);
 
     private protected abstract void Pose();
+
+    // Only a skinned model keeps its bounds whatever its pose, so only that can be judged unseen without posing it.
+    private bool IsWorthPosing()
+    {
+        mRenderers ??= GetComponentsInChildren<SkinnedRenderer>(includeInactive: true);
+        if (PoseUnseen || Rig.DrivesProperties || mRenderers.Length == 0)
+        {
+            return true;
+        }
+
+        foreach (Renderer renderer in mRenderers)
+        {
+            if (renderer.IsVisible)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

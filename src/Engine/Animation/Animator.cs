@@ -154,7 +154,8 @@ public sealed class Animator : AnimationSource
         return run;
     }
 
-    private LayerRun? LayerAt(int layer) => Machine is { } run && layer >= 0 && layer < run.Layers.Length ? run.Layers[layer] : null;
+    private LayerRun? LayerAt(int layer) =>
+        Machine is { } run && layer >= 0 && layer < run.Layers.Length ? run.Layers[layer] : null;
 
     private int IndexOf(AnimatorKey parameter)
     {

@@ -1,6 +1,6 @@
 namespace WildQuarters.Engine.Animation;
 
-/// <summary>One bone's local pose as evenly spaced samples, first to last. One sample holds still; none leaves it alone.</summary>
+/// <summary>One bone's pose as evenly spaced samples. One sample holds still; none leaves it alone.</summary>
 public sealed class BoneTrack
 {
     /// <summary>The bone's path under the animated object; empty for the object itself.</summary>

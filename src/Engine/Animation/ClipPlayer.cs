@@ -32,7 +32,8 @@ public sealed class ClipPlayer : AnimationSource
     public bool IsPlayingAny => StateList.Exists(state => state.IsPlaying);
 
     private List<ClipState> StateList => mStates ??=
-        [.. Clips.Append(Clip).OfType<AnimationClip>().Distinct().Select(clip => new ClipState(clip.Name, clip) { Wrap = mWrap })];
+        [.. Clips.Append(Clip).OfType<AnimationClip>().Distinct()
+            .Select(clip => new ClipState(clip.Name, clip) { Wrap = mWrap })];
 
     public ClipState? this[string name]
     {

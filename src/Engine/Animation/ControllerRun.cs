@@ -24,7 +24,8 @@ internal sealed class ControllerRun
     public float[] Values { get; }
     public LayerRun[] Layers { get; }
 
-    public float ValueOr(int parameter, float fallback) => parameter == ControllerGraph.NoParameter ? fallback : Values[parameter];
+    public float ValueOr(int parameter, float fallback) =>
+        parameter == ControllerGraph.NoParameter ? fallback : Values[parameter];
 
     public void Restart()
     {

@@ -16,7 +16,7 @@ public sealed class AnimatorState
     /// <summary>A float parameter that shifts the cycle, so that a crowd is out of step.</summary>
     public string? OffsetBy;
 
-    /// <summary>A float parameter that gives the place in the clip (0 to 1). While it is negative the state times itself.</summary>
+    /// <summary>A float parameter giving the place in the clip (0 to 1). While negative, the state times itself.</summary>
     public string? TimeBy;
 
     /// <summary>A float parameter that chooses between the clips of <see cref="Blend"/>.</summary>
