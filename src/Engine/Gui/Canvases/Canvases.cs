@@ -1,0 +1,134 @@
+using WildQuarters.Engine.Rendering;
+
+namespace WildQuarters.Engine.Gui;
+
+/// <summary>Knows every canvas, and lists what they show in the one order that drawing and hit tests share.</summary>
+internal sealed class Canvases : WorldSystem
+{
+    private readonly List<Canvas> mCanvases = [];
+    private readonly List<Sheet> mSheets = [];
+    private readonly List<ShownItem> mItems = [];
+
+    public static Canvases Current => World.Current.Get<Canvases>();
+
+    /// <summary>Roots get their size before layout runs.</summary>
+    protected internal override int Order => -1;
+
+    public void Add(Canvas canvas) => mCanvases.Add(canvas);
+
+    public void Remove(Canvas canvas) => mCanvases.Remove(canvas);
+
+    protected internal override void BeforeDraw()
+    {
+        for (int i = 0; i < mCanvases.Count; i++)
+        {
+            mCanvases[i].Fit();
+        }
+    }
+
+    /// <summary>Everything shown, from the back to the front. The list is reused by the next call.</summary>
+    public List<ShownItem> CollectShown()
+    {
+        mSheets.Clear();
+        mItems.Clear();
+        foreach (Canvas canvas in mCanvases)
+        {
+            if (canvas.IsActiveAndEnabled && canvas.IsRootCanvas && IsInView(canvas))
+            {
+                AddSheet(canvas, RootState(canvas));
+            }
+        }
+
+        FindNestedSheetsAndItems();
+        mItems.Sort(static (first, second) => first.Rank.CompareTo(second.Rank));
+        return mItems;
+    }
+
+    private static bool IsInView(Canvas root)
+    {
+        Camera? camera = root.ViewCamera;
+        return camera == null ? root.Mode != CanvasMode.World : camera.IsActiveAndEnabled;
+    }
+
+    private static BranchState RootState(Canvas root) => new()
+    {
+        Tint = Vector4.One,
+        CatchesPointer = true,
+        PixelPerfect = root.PixelPerfect,
+        Camera = root.ViewCamera,
+        RestingScale = root.Mode == CanvasMode.World ? 0 : root.ScaleFactor,
+    };
+
+    private void AddSheet(Canvas canvas, BranchState state)
+    {
+        Camera? camera = state.Camera;
+        state.Clip = camera == null ? ScreenBox.WholeScreen : new ScreenBox(camera.PixelRect.Min, camera.PixelRect.Max);
+        state.Nudge = Matrix3x2.Identity;
+        bool inWorld = camera != null && state.RestingScale == 0;
+        float nearness = inWorld ? -Vector3.DistanceSquared(camera!.Transform.Position, canvas.Transform.Position) : 0;
+        var rank = new DrawRank(camera == null ? float.MaxValue : camera.Depth, canvas.SortingOrder, nearness, 0);
+        mSheets.Add(new Sheet(canvas, state, rank));
+    }
+
+    private void FindNestedSheetsAndItems()
+    {
+        for (int i = 0; i < mSheets.Count; i++)
+        {
+            Sheet sheet = mSheets[i];
+            Visit(sheet.Canvas.Transform, sheet.State, sheet.Rank);
+        }
+    }
+
+    private void Visit(Transform node, BranchState state, in DrawRank rank)
+    {
+        IReadOnlyList<Component> components = node.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i].Enabled && components[i] is IBranchModifier modifier)
+            {
+                modifier.Modify(ref state);
+            }
+        }
+
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i].Enabled && components[i] is IGuiDrawable)
+            {
+                mItems.Add(new ShownItem(components[i], state, rank with { Sequence = mItems.Count }));
+            }
+        }
+
+        for (int i = 0; i < node.ChildCount; i++)
+        {
+            VisitChild(node.GetChild(i), state, rank);
+        }
+    }
+
+    private void VisitChild(Transform child, BranchState state, in DrawRank rank)
+    {
+        if (!child.SceneObject.ActiveSelf)
+        {
+            return;
+        }
+
+        if (child.GetComponent<Canvas>() is not { } nested)
+        {
+            Visit(child, state, rank);
+        }
+        else if (nested.Enabled)
+        {
+            state.PixelPerfect = nested.OverridePixelPerfect ? nested.PixelPerfect : state.PixelPerfect;
+            if (nested.OverrideSorting)
+            {
+                AddSheet(nested, state);
+            }
+            else
+            {
+                Visit(child, state, rank);
+            }
+        }
+    }
+
+    /// <summary>A canvas that sorts by itself.</summary>
+    private readonly record struct Sheet(Canvas Canvas, BranchState State, DrawRank Rank);
+}

@@ -1,0 +1,8 @@
+namespace WildQuarters.Engine.Gui;
+
+/// <summary>When a scroll view shows a bar.</summary>
+public enum ScrollBarVisibility
+{
+    Permanent,
+    WhenNeeded,
+}

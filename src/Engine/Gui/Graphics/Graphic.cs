@@ -1,0 +1,35 @@
+namespace WildQuarters.Engine.Gui;
+
+/// <summary>A rectangle that catches the pointer. Subclasses give it a look.</summary>
+public class Graphic : GuiComponent, IGuiDrawable
+{
+    public Color Color = Color.White;
+
+    /// <summary>On, it catches the pointer even when fully transparent.</summary>
+    public bool CatchesPointer = true;
+
+    private float mFadeFrom = 1;
+    private float mFadeTo = 1;
+    private float mFadeStart;
+    private float mFadeSeconds;
+
+    /// <summary>A second alpha that multiplies the colour's.</summary>
+    public float Opacity
+    {
+        get => mFadeSeconds <= 0 ? mFadeTo : float.Lerp(mFadeFrom, mFadeTo, MathF.Min(1, (Time.RealNow - mFadeStart) / mFadeSeconds));
+        set => FadeTo(value, 0);
+    }
+
+    /// <summary>Takes <see cref="Opacity"/> to a value, in real time.</summary>
+    public void FadeTo(float opacity, float seconds)
+    {
+        mFadeFrom = Opacity;
+        mFadeTo = opacity;
+        mFadeStart = Time.RealNow;
+        mFadeSeconds = seconds;
+    }
+
+    public virtual void Draw(Painter painter)
+    {
+    }
+}

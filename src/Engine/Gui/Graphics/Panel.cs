@@ -1,0 +1,46 @@
+namespace WildQuarters.Engine.Gui;
+
+/// <summary>A rounded box with an optional lip, border and soft shadow. Given a sprite, it shows that instead.</summary>
+public class Panel : Image
+{
+    /// <summary>More than half the height makes a pill, or a disc.</summary>
+    public float Radius = 20;
+
+    public bool SquareTop;
+    public bool SquareBottom;
+
+    /// <summary>The height of the darker edge along the bottom, inside the rectangle.</summary>
+    public float Lip;
+
+    /// <summary>The lip's colour is the panel's multiplied by this.</summary>
+    public Color LipShade = new(0.85f, 0.77f, 0.64f, 1);
+
+    public float Border;
+    public Color BorderColor = Color.White;
+
+    /// <summary>How far the shadow reaches beyond the rectangle.</summary>
+    public float Shadow;
+
+    public override void Draw(Painter painter)
+    {
+        if (Sprite != null)
+        {
+            base.Draw(painter);
+            return;
+        }
+
+        Rect area = RectTransform.Rect.Part(FilledPart);
+        float radius = MathF.Min(Radius, MathF.Min(area.Width, area.Height - Lip) / (SquareTop || SquareBottom ? 1 : 2));
+        if (radius < 0 || area.Width <= 0)
+        {
+            return;
+        }
+
+        var shape = new PanelShape(radius, Lip, Shadow, 0, SquareTop, SquareBottom, LipShade);
+        painter.DrawPanel(area, shape, Color);
+        if (Border > 0)
+        {
+            painter.DrawPanel(area, shape with { Shadow = 0, Ring = Border }, BorderColor with { A = BorderColor.A * Color.A });
+        }
+    }
+}

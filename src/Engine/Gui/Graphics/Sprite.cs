@@ -1,0 +1,42 @@
+using SkiaSharp;
+using Svg.Skia;
+using WildQuarters.Engine.Rendering;
+
+namespace WildQuarters.Engine.Gui;
+
+/// <summary>A flat picture: a drawing that is sharp at any size, or part of a texture.</summary>
+public sealed class Sprite : Asset
+{
+    public string? Svg;
+    public Texture? Texture;
+
+    /// <summary>The part of the texture, in pixels from its bottom-left corner; unset means all of it.</summary>
+    public Rect? Region;
+
+    /// <summary>The edges that keep their size in a sliced image.</summary>
+    public Edges Border;
+
+    /// <summary>Its origin and scale when it stands in the world.</summary>
+    public Vector2 Pivot = new(0.5f, 0.5f);
+
+    public float PixelsPerUnit = 100;
+
+    private SKSvg? mDrawing;
+
+    public Vector2 Size => Texture != null
+        ? Region?.Size ?? new Vector2(Texture.Width, Texture.Height)
+        : new Vector2(Drawing.CullRect.Width, Drawing.CullRect.Height);
+
+    private SKPicture Drawing =>
+        (mDrawing ??= SKSvg.CreateFromSvg(Svg ?? throw new InvalidOperationException($"Sprite {Name} has no picture."))).Picture
+        ?? throw new InvalidDataException($"Sprite {Name} is not a readable SVG drawing.");
+
+    public static Sprite From(Texture texture, Rect? region = null) => new() { Name = texture.Name, Texture = texture, Region = region };
+
+    /// <summary>Paints the drawing to fill a box at the canvas's origin.</summary>
+    internal void Paint(SKCanvas canvas, int width, int height)
+    {
+        canvas.Scale(width / Size.X, height / Size.Y);
+        canvas.DrawPicture(Drawing);
+    }
+}

@@ -1,0 +1,74 @@
+namespace WildQuarters.Engine.Gui;
+
+/// <summary>
+/// Lines its children up. A child keeps its own size unless it has a <see cref="LayoutItem"/> or a <see cref="SizeFitter"/>.
+/// </summary>
+public abstract class StackLayout : LayoutGroup
+{
+    [Designer] public float Spacing { get; set => SetLayoutValue(ref field, value); }
+
+    /// <summary>Children take the whole width of a column, or the whole height of a row.</summary>
+    [Designer] public bool Fill { get; set => SetLayoutValue(ref field, value); }
+
+    protected abstract int MainAxis { get; }
+
+    public override float Measure(int axis)
+    {
+        List<RectTransform> items = CollectItems();
+        float length = axis == MainAxis ? Spacing * Math.Max(0, items.Count - 1) : 0;
+        foreach (RectTransform item in items)
+        {
+            length = axis == MainAxis ? length + Wanted(item, axis) : MathF.Max(length, Wanted(item, axis));
+        }
+
+        return length + Padding.Total[axis];
+    }
+
+    public override void Arrange(int axis)
+    {
+        if (axis == MainAxis)
+        {
+            ArrangeAlong(axis);
+            return;
+        }
+
+        foreach (RectTransform item in CollectItems())
+        {
+            float length = Fill ? Room(axis) : Wanted(item, axis);
+            item.Place(axis, Start(axis, length), length);
+        }
+    }
+
+    private void ArrangeAlong(int axis)
+    {
+        float used = Measure(axis) - Padding.Total[axis];
+        List<RectTransform> items = CollectItems();
+        float shares = 0;
+        foreach (RectTransform item in items)
+        {
+            shares += Grow(item);
+        }
+
+        float spare = shares > 0 ? MathF.Max(0, Room(axis) - used) : 0;
+        float position = Start(axis, used + spare);
+        foreach (RectTransform item in items)
+        {
+            float length = Wanted(item, axis) + (shares > 0 ? spare * Grow(item) / shares : 0);
+            item.Place(axis, position, length);
+            position += length + Spacing;
+        }
+    }
+
+    private float Wanted(RectTransform item, int axis)
+    {
+        LayoutItem? hint = item.GetComponent<LayoutItem>();
+        if ((hint != null && hint.Enabled && hint.Preferred(axis) >= 0) || LayoutSystem.IsFitted(item, axis))
+        {
+            return LayoutSystem.PreferredLength(item, axis);
+        }
+
+        return axis == MainAxis && Grow(item) > 0 ? 0 : item.Rect.Size[axis];
+    }
+
+    private static float Grow(RectTransform item) => item.GetComponent<LayoutItem>() is { Enabled: true } hint ? hint.Grow : 0;
+}

@@ -1,0 +1,24 @@
+using WildQuarters.Engine.Collision;
+using WildQuarters.Engine.Rendering;
+
+namespace WildQuarters.Engine.Gui;
+
+/// <summary>On a camera: the colliders that it sees get pointer events.</summary>
+[Requires(typeof(Camera))]
+public sealed class ColliderCaster : Component
+{
+    public LayerMask Layers = ~0;
+
+    protected override void OnEnable() => EventSystem.Current.Casters.Add(this);
+
+    protected override void OnDisable() => EventSystem.Current.Casters.Remove(this);
+
+    internal PointerHit? Cast(Vector2 screenPoint)
+    {
+        Camera camera = GetComponent<Camera>()!;
+        return camera.Enabled && camera.PixelRect.Contains(screenPoint)
+            && Physics.CastRay(camera.ScreenToRay(screenPoint), out RayHit hit, camera.FarClip, Layers & camera.CullingMask)
+            ? new PointerHit(hit.Collider.SceneObject, camera, hit.Point, IsGui: false)
+            : null;
+    }
+}

@@ -1,0 +1,11 @@
+using WildQuarters.Engine.Inputs;
+
+namespace WildQuarters.Engine.Gui;
+
+/// <summary>Takes the keyboard when pressed, until something else is.</summary>
+public interface IFocusTarget
+{
+    void OnKeyStroke(KeyStroke stroke);
+
+    void OnFocusLost();
+}

@@ -1,0 +1,7 @@
+namespace WildQuarters.Engine.Gui;
+
+/// <summary>Takes the wheel while the pointer is over its object or a descendant. Positive notches go up.</summary>
+public interface IWheelTarget
+{
+    void OnWheel(float notches);
+}

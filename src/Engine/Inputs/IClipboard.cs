@@ -1,0 +1,7 @@
+namespace WildQuarters.Engine.Inputs;
+
+/// <summary>Where copied text goes.</summary>
+public interface IClipboard
+{
+    string Text { get; set; }
+}
