@@ -1,5 +1,3 @@
-using WildQuarters.Engine.Gui;
-
 namespace WildQuarters.Engine.Inputs;
 
 /// <summary>

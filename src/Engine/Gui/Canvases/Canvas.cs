@@ -1,5 +1,3 @@
-using WildQuarters.Engine.Rendering;
-
 namespace WildQuarters.Engine.Gui;
 
 /// <summary>Shows the graphics below it. A disabled canvas neither draws nor catches the pointer.</summary>

@@ -1,5 +1,3 @@
-using WildQuarters.Engine.Rendering;
-
 namespace WildQuarters.Engine.Gui;
 
 /// <summary>Knows every canvas, and lists what they show in the one order that drawing and hit tests share.</summary>

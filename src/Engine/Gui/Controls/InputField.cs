@@ -1,5 +1,3 @@
-using WildQuarters.Engine.Inputs;
-
 namespace WildQuarters.Engine.Gui;
 
 /// <summary>A box to type in, with a caret, selection, copy and paste.</summary>

@@ -1,5 +1,3 @@
-using WildQuarters.Engine.Rendering;
-
 namespace WildQuarters.Engine.Gui;
 
 /// <summary>A run of quads that the device draws in one go, after that camera or, with none, over everything.</summary>

@@ -1,5 +1,3 @@
-using WildQuarters.Engine.Rendering;
-
 namespace WildQuarters.Engine.Gui;
 
 /// <summary>A corner of a quad, in pixels from the screen's bottom-left corner. Alpha is not multiplied into its colour.</summary>

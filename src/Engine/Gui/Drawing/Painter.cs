@@ -1,6 +1,3 @@
-using WildQuarters.Engine.Inputs;
-using WildQuarters.Engine.Rendering;
-
 namespace WildQuarters.Engine.Gui;
 
 /// <summary>Turns what the canvases show into batches of textured quads. A drawable paints in its own coordinates.</summary>

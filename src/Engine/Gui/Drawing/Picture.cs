@@ -1,5 +1,3 @@
-using WildQuarters.Engine.Rendering;
-
 namespace WildQuarters.Engine.Gui;
 
 /// <summary>A rectangle of a texture or of an atlas page, in texture coordinates from the picture's bottom-left corner.</summary>

@@ -1,5 +1,3 @@
-using WildQuarters.Engine.Rendering;
-
 namespace WildQuarters.Engine.Gui;
 
 /// <summary>A texture as it is: a download, a photo, a camera's view. Without one it shows nothing.</summary>

@@ -1,6 +1,5 @@
 using SkiaSharp;
 using Svg.Skia;
-using WildQuarters.Engine.Rendering;
 
 namespace WildQuarters.Engine.Gui;
 

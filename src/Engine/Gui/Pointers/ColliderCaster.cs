@@ -1,6 +1,3 @@
-using WildQuarters.Engine.Collision;
-using WildQuarters.Engine.Rendering;
-
 namespace WildQuarters.Engine.Gui;
 
 /// <summary>On a camera: the colliders that it sees get pointer events.</summary>

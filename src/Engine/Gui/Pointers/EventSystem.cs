@@ -1,5 +1,3 @@
-using WildQuarters.Engine.Inputs;
-
 namespace WildQuarters.Engine.Gui;
 
 /// <summary>Delivers the finger, the wheel and typing to the objects they are meant for, before any update step.</summary>

@@ -1,5 +1,3 @@
-using WildQuarters.Engine.Inputs;
-
 namespace WildQuarters.Engine.Gui;
 
 /// <summary>Takes the keyboard when pressed, until something else is.</summary>

@@ -1,5 +1,3 @@
-using WildQuarters.Engine.Rendering;
-
 namespace WildQuarters.Engine.Gui;
 
 /// <summary>The state of one pointer, as its targets are told it. Positions are pixels from the bottom left.</summary>

@@ -1,5 +1,3 @@
-using WildQuarters.Engine.Inputs;
-
 namespace WildQuarters.Engine.Gui;
 
 /// <summary>Follows one finger from press to release, telling targets: enter, down, drags, up, click, end of drag, exit.</summary>
