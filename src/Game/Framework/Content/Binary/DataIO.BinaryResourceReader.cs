@@ -1,0 +1,38 @@
+namespace ZUVoriv.Content.Util;
+
+public static partial class DataIO
+{
+    /// <summary>Hands out a resource's bytes in order. A length is checked against what is left before anything is made.</summary>
+    private sealed class BinaryResourceReader(byte[] bytes)
+    {
+        private int mPosition;
+
+        public ReadOnlySpan<byte> ReadBytes(long count)
+        {
+            if (count < 0 || count > bytes.Length - mPosition)
+                throw new InvalidDataException($"{count} bytes cannot be read at offset {mPosition} of {bytes.Length}.");
+            mPosition += (int)count;
+            return bytes.AsSpan(mPosition - (int)count, (int)count);
+        }
+
+        public void Advance(long count) => ReadBytes(count);
+
+        public T ReadWord<T>(Endian endian) where T : unmanaged, INumber<T>
+        {
+            Span<byte> word = stackalloc byte[sizeof(uint)];
+            ReadBytes(word.Length).CopyTo(word);
+            endian.Swap(word, out T value);
+            return value;
+        }
+
+        public EntryListHeader EntryListHeaderAssign()
+        {
+            Span<byte> header = stackalloc byte[EntryListHeader.SIZE];
+            ReadBytes(header.Length).CopyTo(header);
+            byte order = header[EntryListHeader.ENDIAN_OFFSET];
+            Endian endian = Endian.Get(order) ?? throw new InvalidDataException($"{order} is no byte order.");
+            endian.Swap(header, out uint entryCount);
+            return new EntryListHeader(entryCount, endian, header[EntryListHeader.ATTRIBUTES_OFFSET]);
+        }
+    }
+}

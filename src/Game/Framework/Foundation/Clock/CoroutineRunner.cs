@@ -1,0 +1,30 @@
+using System.Collections;
+
+namespace ZUVoriv.Core;
+
+/// <summary>The host, kept across levels, on which static code starts routines.</summary>
+public class CoroutineRunner : Component
+{
+    private static CoroutineRunner? mInstance;
+
+    /// <summary>Created on first use. Once destroyed (the application is ending) only <see cref="Init"/> brings it back.</summary>
+    public static CoroutineRunner pInstance => ReferenceEquals(mInstance, null) ? Init() : mInstance;
+
+    public static CoroutineRunner Init()
+    {
+        if (mInstance == null)
+        {
+            mInstance = new SceneObject("CoroutineRunner").AddComponent<CoroutineRunner>();
+            KeepAcrossLevels(mInstance.SceneObject);
+        }
+        return mInstance;
+    }
+
+    public static void RunCoroutine(IEnumerator routine)
+    {
+        if (pInstance == null)
+            Log.Error("CoroutineRunner not initialized.");
+        else
+            pInstance.StartRoutine(routine);
+    }
+}

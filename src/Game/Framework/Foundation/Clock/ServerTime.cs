@@ -1,0 +1,64 @@
+using ZUVoriv.Service;
+
+namespace ZUVoriv.Core;
+
+/// <summary>The framework modules' clock. Differences between readings are real durations; the dates need not be real.</summary>
+public static class ServerTime
+{
+    public static Action<ServiceEvent>? OnServerTimeReady;
+
+    private static DateTime? mServerTime;
+    private static float mLocalTime;
+    private static double mOffsetSeconds;
+
+    public static bool pIsReady => mServerTime.HasValue;
+
+    public static DateTime? pServerTime => mServerTime;
+
+    public static DateTime pCurrentTime => mServerTime is { } baseTime
+        ? AddClamped(baseTime, mOffsetSeconds + (Time.RealNow - mLocalTime))
+        : AddClamped(DateTime.UtcNow, mOffsetSeconds);
+
+    public static void Init(bool inForceInit = false)
+    {
+        if (!pIsReady || inForceInit)
+            mServerTime = DateTime.MinValue;
+    }
+
+    public static void AuthoritativeTimeEventHandler(
+        string serviceType, ServiceEvent serviceEvent, float progress, object? result, object? userData)
+    {
+        if (serviceEvent == ServiceEvent.COMPLETE && result is DateTime time)
+        {
+            SetBase(time);
+            OnServerTimeReady?.Invoke(ServiceEvent.COMPLETE);
+        }
+        else if (serviceEvent is ServiceEvent.COMPLETE or ServiceEvent.ERROR)
+        {
+            if (!Util.Util.IsConnectedToWWW())
+                SetBase(DateTime.UtcNow);
+            OnServerTimeReady?.Invoke(ServiceEvent.ERROR);
+            Log.Error("GetAuthoritaveTime Failed!");
+        }
+    }
+
+    public static void ResetOffsetTime() => mOffsetSeconds = 0;
+
+    public static void AddOffsetTime(double seconds) => mOffsetSeconds += seconds;
+
+    /// <summary>Moves the clock by a duration written as years:months:days:hours:minutes:seconds.</summary>
+    public static void AddOffsetTime(string duration) => AddOffsetTime(pCurrentTime.GetOffsetTime(duration));
+
+    private static void SetBase(DateTime time)
+    {
+        mServerTime = time;
+        mLocalTime = Time.RealNow;
+    }
+
+    // The base is normally the first day of the calendar, so a negative offset could leave it.
+    private static DateTime AddClamped(DateTime time, double seconds)
+    {
+        double earliest = -Math.Floor((time - DateTime.MinValue).TotalSeconds);
+        return time.AddSeconds(Math.Max(seconds, earliest));
+    }
+}

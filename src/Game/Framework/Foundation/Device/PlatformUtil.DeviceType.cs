@@ -1,0 +1,12 @@
+namespace ZUVoriv.Core.Util;
+
+public static partial class PlatformUtil
+{
+    /// <summary>The device families that the product tells apart.</summary>
+    public enum DeviceType
+    {
+        Unknown,
+        iPhone,
+        iPad,
+    }
+}

@@ -1,0 +1,26 @@
+namespace ZUVoriv.Events;
+
+/// <summary>Tells listeners when the user logs out, and turns focus and pause changes into one event.</summary>
+public class EventManager : Singleton<EventManager>
+{
+    /// <summary>Raised with true when the application has the player's attention again.</summary>
+    public static Action<bool>? _AppFocus;
+
+    private readonly List<iEventListener?> mEventListener = [];
+
+    public void AddEventListener(iEventListener? listener) => mEventListener.Add(listener);
+
+    public void RemoveEventListener(iEventListener? listener) => mEventListener.Remove(listener);
+
+    /// <summary>Walks a copy, because a listener may add or remove itself while it resets.</summary>
+    public void OnUserLogout()
+    {
+        mEventListener.RemoveAll(listener => listener is null || (listener is EngineObject component && component == null));
+        foreach (iEventListener? listener in mEventListener.ToArray())
+            listener!.OnUserLogout();
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus) => _AppFocus?.Invoke(hasFocus);
+
+    protected override void OnApplicationPause(bool paused) => _AppFocus?.Invoke(!paused);
+}

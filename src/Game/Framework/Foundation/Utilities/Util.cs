@@ -1,0 +1,51 @@
+using WildQuarters.Platform.Devices;
+using WildQuarters.Protocol.Cryptography;
+using ZUVoriv.Events;
+using ZUVoriv.Product;
+using ZUVoriv.Resource;
+using ZUVoriv.User;
+
+namespace ZUVoriv.Core.Util;
+
+/// <summary>The framework's general helpers. This file holds those for the session; the others have a file a topic.</summary>
+public static partial class Util
+{
+    public const float FEET_TO_METERS = 0.3048f;
+    public const float DISTANCE_FOR_STOP_UPDATE = 100;
+
+    /// <summary>Cleared by whoever notices that the servers cannot be reached.</summary>
+    public static bool ConnectedToInternet { get; set; } = true;
+
+    public static string mSysLanguage { get; private set; } = "en-US";
+
+    public static bool IsConnectedToWWW() => Device.Current.IsNetworkOnline && ConnectedToInternet;
+
+    public static bool IsKeyboardAttached() => false;
+
+    public static string GetMd5Hash(string input) => Digest.Md5Hex(input);
+
+    public static void Logout(bool fullReset = true)
+    {
+        if (fullReset && EventManager.pInstance != null)
+            EventManager.pInstance.OnUserLogout();
+    }
+
+    public static void LoadLoginLevel(bool showRegstration = false)
+    {
+        Logout(true);
+        if (GameConfig.GetKeyData("LoginScene") is { } level)
+            ResourceManager.LoadLevel(level);
+    }
+
+    /// <summary>Without a name, returns to the user's saved scene or else to the last level.</summary>
+    public static void LoadLevel(string? level)
+    {
+        if (string.IsNullOrEmpty(level))
+            level = UserState.GetSavedScene();
+        ResourceManager.LoadLevel(string.IsNullOrEmpty(level) ? ResourceManager.pLastLevel : level);
+    }
+
+    public static string GetLocaleLanguage() => ProductConfig.GetLocale(MobileUtil.GetLocale());
+
+    public static void SetLocaleLanguage(string locale) => mSysLanguage = ProductConfig.GetLocale(locale);
+}

@@ -1,0 +1,3 @@
+namespace ZUVoriv.Product;
+
+public class MaxMMOData { public int DefaultMaxMMO, DefaultMaxFullMMO; public SceneMMOData[] SceneData = []; }

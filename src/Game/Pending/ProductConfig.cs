@@ -1,0 +1,3 @@
+namespace ZUVoriv.Product;
+
+public class ProductConfig { public static PlatformSettings? GetPlatformSettings() => null; public static string GetLocale(string? inLangID) => "en-US"; }

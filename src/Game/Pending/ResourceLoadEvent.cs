@@ -1,0 +1,3 @@
+namespace ZUVoriv.Resource;
+
+public enum ResourceLoadEvent { NONE, PROGRESS, COMPLETE, ERROR }

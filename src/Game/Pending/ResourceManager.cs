@@ -1,0 +1,11 @@
+namespace ZUVoriv.Resource;
+
+public static partial class ResourceManager
+{
+    public static string pCurrentLevel => "";
+    public static string pLastLevel => "";
+    public static bool pLevelLoading => false;
+    public static void LoadLevel(string inLevel) { }
+    public static bool SetDontDestroy(string inURL, bool inDontDestroy) => false;
+    public static void LoadAssetFromBundle(string inBundleURL, string inAssetName, ResourceEventHandler inCallback, Type inType, bool inDontDestroy = false, object? inUserData = null) { }
+}

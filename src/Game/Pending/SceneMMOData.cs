@@ -1,0 +1,3 @@
+namespace ZUVoriv.Product;
+
+public class SceneMMOData { public string Scene = ""; public int MaxMMO, MaxFullMMO; }

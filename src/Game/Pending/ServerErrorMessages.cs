@@ -1,0 +1,3 @@
+namespace ZUVoriv.Product;
+
+public class ServerErrorMessages { public ServerErrorMessageGroupInfo[] Errors = []; public string[] ExcludeUrl = []; }

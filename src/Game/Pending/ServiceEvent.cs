@@ -1,0 +1,3 @@
+namespace ZUVoriv.Service;
+
+public enum ServiceEvent { NONE, PROGRESS, COMPLETE, ERROR }

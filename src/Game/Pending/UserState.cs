@@ -1,0 +1,3 @@
+namespace ZUVoriv.User;
+
+public class UserState { public static string? GetSavedScene() => null; }

@@ -1,0 +1,3 @@
+namespace ZUVoriv.Service;
+
+public static class WebService { public static string mSecret = ""; }

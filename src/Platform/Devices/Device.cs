@@ -1,0 +1,30 @@
+namespace WildQuarters.Platform.Devices;
+
+/// <summary>The handheld that the game believes it runs on. The answers are this computer's, until a test changes them.</summary>
+public sealed class Device : WorldSystem
+{
+    public const long Megabyte = 1024 * 1024;
+
+    public static Device Current => World.Current.Get<Device>();
+
+    public string Name { get; set; } = Environment.MachineName;
+
+    public string Model { get; set; } = "Desktop";
+
+    public string GraphicsName { get; set; } = "OpenGL 3.3";
+
+    public int SystemMemoryMegabytes { get; set; } = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / Megabyte);
+
+    /// <summary>Graphics memory cannot be asked for portably, so it counts as shared with the system's.</summary>
+    public int GraphicsMemoryMegabytes { get; set; }
+
+    public bool IsHandheld { get; set; } = true;
+
+    public bool IsScreenKeyboardShown { get; set; }
+
+    /// <summary>The server may be on this machine, so a computer with no network is not offline.</summary>
+    public bool IsNetworkOnline { get; set; } = true;
+
+    /// <summary>Null on a device without the product's native helper.</summary>
+    public NativeUtility? Utility { get; set; } = new();
+}
