@@ -1,10 +1,14 @@
 using System.Runtime.InteropServices;
+using WildQuarters.Engine.Gui;
 
 namespace WildQuarters.Engine.Rendering;
 
 /// <summary>Lets out small pictures that fly, fade and die. Sizes are metres in the world and canvas units on a screen.</summary>
-public sealed class ParticleSystem : FlatRenderer
+public sealed class ParticleSystem : FlatRenderer, IGuiDrawable
 {
+    /// <summary>What each particle shows; a plain disc when unset.</summary>
+    public Sprite? Sprite;
+
     /// <summary>Seconds it emits for.</summary>
     public float Duration = 1;
     public bool Loop;
@@ -63,6 +67,10 @@ public sealed class ParticleSystem : FlatRenderer
     public float Elapsed { get; private set; }
 
     public ReadOnlySpan<Particle> Particles => CollectionsMarshal.AsSpan(mParticles);
+
+    public override Texture Picture => Sprite == null ? SpriteTextures.Current.Dot : SpriteTextures.Current.Of(Sprite);
+
+    public override bool IsDrawnInWorld => mParticles.Count > 0 && GetComponentInParent<Canvas>() == null;
 
     public override Bounds Bounds => InWorldSpace ? LocalBounds : base.Bounds;
 
@@ -129,6 +137,16 @@ public sealed class ParticleSystem : FlatRenderer
 
     public Vector3 WorldPositionOf(in Particle particle) =>
         InWorldSpace ? particle.Position : Vector3.Transform(particle.Position, Transform.LocalToWorld);
+
+    void IGuiDrawable.Draw(Painter painter)
+    {
+        Picture picture = Gui.Picture.Of(Picture);
+        foreach (ref readonly Particle particle in Particles)
+        {
+            Vector3 position = InWorldSpace ? Transform.InverseTransformPoint(particle.Position) : particle.Position;
+            painter.DrawTurned(position.AsVector2(), SizeOf(particle), particle.Angle, picture, ColorOf(particle));
+        }
+    }
 
     protected override void OnEnable()
     {

@@ -1,0 +1,146 @@
+using System.Diagnostics;
+using Raylib_cs;
+using WildQuarters.Engine.Desktop.Drawing;
+using WildQuarters.Engine.Inputs;
+
+namespace WildQuarters.Engine.Desktop;
+
+/// <summary>The game's window. It steps the current world, feeds it the mouse and keyboard, and shows and plays it.</summary>
+public sealed class DesktopWindow : IDisposable
+{
+    private const int PausedFrameRate = 10;
+
+    private readonly WindowInput mInput = new();
+    private readonly Stopwatch mSinceLastFrame = Stopwatch.StartNew();
+    private readonly GraphicsDevice mDevice = new();
+    private readonly Speaker? mSpeaker;
+    private readonly Action mDraw;
+    private World? mWorld;
+    private bool mFullScreen;
+
+    private DesktopWindow(bool silent)
+    {
+        mSpeaker = silent ? null : Speaker.TryOpen();
+        mDraw = Draw;
+    }
+
+    /// <summary>The path of a file that was dropped on the window.</summary>
+    public event Action<string>? FileDropped;
+
+    /// <summary>True once the player has closed the window or the game has asked to quit.</summary>
+    public bool ShouldClose => Raylib.WindowShouldClose() || Application.IsQuitRequested;
+
+    /// <summary>Off, the real mouse and keyboard are ignored, so that a script can play undisturbed.</summary>
+    public bool TakesInput { get; set; } = true;
+
+    /// <summary>How many triangles the last frame drew of the world, shadows included.</summary>
+    public int TriangleCount => mDevice.TriangleCount;
+
+    /// <summary>Opens the window. Without a display or OpenGL 3.3 it says so in one line and ends the process.</summary>
+    public static DesktopWindow Open(string title, int width = 1280, int height = 720, bool silent = false)
+    {
+        WindowLog.Install();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(width, height, title);
+        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return new DesktopWindow(silent);
+    }
+
+    /// <summary>Plays the current world in real time until <see cref="ShouldClose"/>.</summary>
+    public void Run()
+    {
+        while (!ShouldClose)
+        {
+            WaitForNextFrame();
+            float seconds = (float)mSinceLastFrame.Elapsed.TotalSeconds;
+            mSinceLastFrame.Restart();
+            Step(seconds);
+        }
+    }
+
+    /// <summary>Runs and shows one frame of the current world. While the window is minimised the world stands still.</summary>
+    public void Step(float realSeconds)
+    {
+        mInput.Poll();
+        FollowWindow();
+        if (Application.IsPaused)
+        {
+            return;
+        }
+
+        if (TakesInput)
+        {
+            mInput.ReportTo(Handheld.Current);
+        }
+
+        World.Current.Step(realSeconds, mDraw);
+        mSpeaker?.Feed();
+        Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>Draws the world as it stands, without stepping it, and saves the game's view as a PNG file.</summary>
+    public void SaveScreenshot(string path) => File.WriteAllBytes(path, Capture().EncodePng());
+
+    /// <summary>Draws the world as it stands, without stepping it, and returns the game's view.</summary>
+    public Texture Capture()
+    {
+        FollowWorld();
+        return mDevice.CaptureScreen();
+    }
+
+    /// <summary>Asks for a size. The game learns of it once the system has granted it.</summary>
+    public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
+
+    public void Dispose()
+    {
+        mSpeaker?.Dispose();
+        mDevice.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void Draw() => mDevice.DrawFrame();
+
+    private void WaitForNextFrame()
+    {
+        int rate = Application.IsPaused ? PausedFrameRate : Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60;
+        TimeSpan left = TimeSpan.FromSeconds(1.0 / rate) - mSinceLastFrame.Elapsed;
+        if (left > TimeSpan.Zero)
+        {
+            Thread.Sleep(left);
+        }
+    }
+
+    private void FollowWorld()
+    {
+        if (mWorld != World.Current)
+        {
+            mWorld = World.Current;
+            RenderSystem.Current.Device = mDevice;
+            Handheld.Current.Clipboard = new SystemClipboard();
+            mSpeaker?.ListenToCurrentWorld();
+        }
+
+        if (!Raylib.IsWindowMinimized())
+        {
+            Screen.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+    }
+
+    private void FollowWindow()
+    {
+        FollowWorld();
+        Application.IsFocused = !TakesInput || Raylib.IsWindowFocused();
+        Application.IsPaused = Raylib.IsWindowMinimized();
+        if (mFullScreen != Screen.FullScreen)
+        {
+            mFullScreen = Screen.FullScreen;
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        if (Raylib.IsFileDropped())
+        {
+            Array.ForEach(Raylib.GetDroppedFiles(), path => FileDropped?.Invoke(path));
+        }
+    }
+}

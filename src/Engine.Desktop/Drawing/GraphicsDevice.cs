@@ -1,0 +1,130 @@
+using WildQuarters.Engine.Desktop.Gui;
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace WildQuarters.Engine.Desktop.Drawing;
+
+/// <summary>Draws the current world into the window: each camera with its canvases, then the canvases over them all.</summary>
+internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
+{
+    private const uint BackBuffer = 0;
+
+    private readonly TextureStore mTextures = new();
+    private readonly Scenery mScenery = new();
+    private readonly CameraPass mCameraPass;
+    private readonly GuiDrawer mGui;
+
+    public GraphicsDevice()
+    {
+        mCameraPass = new CameraPass(mTextures);
+        mGui = new GuiDrawer(mTextures);
+    }
+
+    public int TriangleCount => mCameraPass.TriangleCount;
+
+    private static PixelArea View => new(Screen.Left, 0, Screen.Width, Screen.Height);
+
+    public void DrawFrame()
+    {
+        mTextures.EndFrame();
+        mCameraPass.BeginFrame();
+        mScenery.Refresh(RenderSystem.Current.Renderers);
+        DrawCamerasWithTargets();
+        WipeWindow();
+        DrawScreenCameras();
+    }
+
+    public void Render(Camera camera, RenderTexture target)
+    {
+        mScenery.Refresh(RenderSystem.Current.Renderers);
+        DrawInto(target, camera);
+    }
+
+    public Texture ReadBack(RenderTexture target)
+    {
+        ColorTarget source = mTextures.TargetOf(target);
+        Texture picture = Read(source.Framebuffer, source.Area);
+        foreach (ref Rgba pixel in picture.Edit())
+        {
+            pixel = pixel.Unpremultiplied();
+        }
+
+        return picture;
+    }
+
+    public Texture CaptureScreen()
+    {
+        DrawFrame();
+        Texture picture = Read(BackBuffer, View);
+        foreach (ref Rgba pixel in picture.Edit())
+        {
+            pixel = pixel with { A = 255 };
+        }
+
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        mGui.Dispose();
+        mCameraPass.Dispose();
+        mScenery.Dispose();
+        mTextures.Dispose();
+    }
+
+    private static Texture Read(uint framebuffer, PixelArea area)
+    {
+        var picture = new Texture(area.Width, area.Height);
+        Rlgl.EnableFramebuffer(framebuffer);
+        fixed (Rgba* pixels = picture.Edit())
+        {
+            Gl.ReadPixels(area.X, area.Y, area.Width, area.Height, Gl.RgbaFormat, Gl.UnsignedByte, pixels);
+        }
+
+        return picture;
+    }
+
+    private static void WipeWindow()
+    {
+        Rlgl.EnableFramebuffer(BackBuffer);
+        Rlgl.EnableDepthMask();
+        Gl.ClearColor(0.07f, 0.13f, 0.12f, 1);
+        Gl.Clear(Gl.ColorBit | Gl.DepthBit);
+    }
+
+    private void DrawCamerasWithTargets()
+    {
+        IReadOnlyList<Camera> cameras = Camera.All;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].Target is var target && target != null)
+            {
+                DrawInto(target, cameras[i]);
+            }
+        }
+    }
+
+    private void DrawScreenCameras()
+    {
+        mGui.BeginFrame();
+        IReadOnlyList<Camera> cameras = Camera.All;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].Target == null && View.Part(cameras[i].Viewport) is { IsEmpty: false } area)
+            {
+                mCameraPass.Draw(cameras[i], mScenery, BackBuffer, area);
+                mGui.Draw(cameras[i], View);
+            }
+        }
+
+        mGui.Draw(null, View);
+    }
+
+    private void DrawInto(RenderTexture texture, Camera camera)
+    {
+        ColorTarget target = mTextures.TargetOf(texture);
+        if (target.Area.Part(camera.Viewport) is { IsEmpty: false } area)
+        {
+            mCameraPass.Draw(camera, mScenery, target.Framebuffer, area);
+        }
+    }
+}
