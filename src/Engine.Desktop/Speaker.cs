@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using WildQuarters.Engine.Audio;
 
@@ -25,6 +26,7 @@ internal sealed unsafe class Speaker : IDisposable
     /// <summary>Null when the machine has no audio device.</summary>
     public static Speaker? TryOpen()
     {
+        HushMissingDeviceReports();
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? new Speaker() : null;
     }
@@ -52,5 +54,21 @@ internal sealed unsafe class Speaker : IDisposable
         mMixer?.Dispose();
         Raylib.UnloadAudioStream(mStream);
         Raylib.CloseAudioDevice();
+    }
+
+    /// <summary>Without a sound card, Linux's sound library prints pages of complaints; running silent is no error here.</summary>
+    private static void HushMissingDeviceReports()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out nint library))
+        {
+            var setHandler = (delegate* unmanaged<delegate* unmanaged<void>, int>)NativeLibrary.GetExport(
+                library, "snd_lib_error_set_handler");
+            setHandler(&IgnoreReport);
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static void IgnoreReport()
+    {
     }
 }

@@ -1,4 +1,3 @@
-using WildQuarters.Engine.Desktop.Gui;
 using Rlgl = Raylib_cs.Rlgl;
 
 namespace WildQuarters.Engine.Desktop.Drawing;
@@ -11,12 +10,10 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
     private readonly TextureStore mTextures = new();
     private readonly Scenery mScenery = new();
     private readonly CameraPass mCameraPass;
-    private readonly GuiDrawer mGui;
 
     public GraphicsDevice()
     {
         mCameraPass = new CameraPass(mTextures);
-        mGui = new GuiDrawer(mTextures);
     }
 
     public int TriangleCount => mCameraPass.TriangleCount;
@@ -65,7 +62,6 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 
     public void Dispose()
     {
-        mGui.Dispose();
         mCameraPass.Dispose();
         mScenery.Dispose();
         mTextures.Dispose();
@@ -105,18 +101,15 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 
     private void DrawScreenCameras()
     {
-        mGui.BeginFrame();
         IReadOnlyList<Camera> cameras = Camera.All;
         for (int i = 0; i < cameras.Count; i++)
         {
             if (cameras[i].Target == null && View.Part(cameras[i].Viewport) is { IsEmpty: false } area)
             {
                 mCameraPass.Draw(cameras[i], mScenery, BackBuffer, area);
-                mGui.Draw(cameras[i], View);
             }
         }
 
-        mGui.Draw(null, View);
     }
 
     private void DrawInto(RenderTexture texture, Camera camera)

@@ -37,27 +37,21 @@ internal sealed class FlatPainter : IDisposable
 
     public void Dispose() => mMesh.Dispose();
 
-    private static (Vector3 Left, Vector3 Right, Rgba Color) EdgeOf(LineRenderer line, int index, Vector3 eye)
-    {
-        int count = line.Points.Count;
-        Vector3 point = PointAt(index);
-        Vector3 across = Vector3.Cross(PointAt(index + 1) - PointAt(index - 1), eye - point);
-        float share = MathF.Min(index / (count - 1f), 1);
-        across *= float.Lerp(line.StartWidth, line.EndWidth, share) / 2 / MathF.Max(across.Length(), 1e-6f);
-        return (point - across, point + across, new Rgba(Color.Lerp(line.StartColor, line.EndColor, share)));
-
-        Vector3 PointAt(int i) => line.WorldPoint(line.Loop ? (i + count) % count : Math.Clamp(i, 0, count - 1));
-    }
-
     private void AddLine(LineRenderer line, Vector3 eye)
     {
-        int segments = line.Loop && line.Points.Count > 2 ? line.Points.Count : line.Points.Count - 1;
+        int count = line.Points.Count;
+        int segments = line.Loop && count > 2 ? count : count - 1;
         for (int i = 0; i < segments; i++)
         {
-            var from = EdgeOf(line, i, eye);
-            var to = EdgeOf(line, i + 1, eye);
-            AddQuad(line, from.Left, from.Right, to.Right, to.Left, from.Color, to.Color);
+            (Vector3 from, Vector3 to) = (line.WorldPoint(i), line.WorldPoint((i + 1) % count));
+            Vector3 across = Vector3.Cross(to - from, eye - from).Normalized / 2;
+            (float start, float end) = ((float)i / segments, (i + 1f) / segments);
+            Vector3 fromSide = across * float.Lerp(line.StartWidth, line.EndWidth, start);
+            Vector3 toSide = across * float.Lerp(line.StartWidth, line.EndWidth, end);
+            AddQuad(line, from - fromSide, from + fromSide, to + toSide, to - toSide, ColorAt(start), ColorAt(end));
         }
+
+        Rgba ColorAt(float share) => new(Color.Lerp(line.StartColor, line.EndColor, share));
     }
 
     private void AddParticles(ParticleSystem system, Transform camera)
