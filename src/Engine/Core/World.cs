@@ -3,6 +3,9 @@ namespace WildQuarters.Engine;
 /// <summary>One run of the engine. A host makes it, steps it frame by frame and disposes of it.</summary>
 public sealed class World : IDisposable
 {
+    /// <summary>The built-in bundle's file in the content folder.</summary>
+    public const string BuiltInFile = "builtin.bundle";
+
     private static World? mCurrent;
 
     private readonly Dictionary<Type, WorldSystem> mSystemsByType = [];
@@ -14,6 +17,10 @@ public sealed class World : IDisposable
         Options = options;
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         mCurrent = this;
+        if (options.ContentFolder is { } content)
+        {
+            Bundle.Load(File.ReadAllBytes(Path.Combine(content, BuiltInFile)));
+        }
     }
 
     public static World Current => mCurrent ?? throw new InvalidOperationException("The engine has not been started.");

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace WildQuarters.Engine;
@@ -8,7 +9,7 @@ internal sealed class DesignerSchema
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly Dictionary<Type, DesignerSchema> mSchemas = [];
+    private static readonly ConcurrentDictionary<Type, DesignerSchema> mSchemas = [];
 
     private readonly Dictionary<string, DesignerMember> mByName = new(StringComparer.OrdinalIgnoreCase);
 
@@ -35,15 +36,7 @@ internal sealed class DesignerSchema
     /// <summary>Copied by assignment.</summary>
     public bool IsPlainValue { get; }
 
-    public static DesignerSchema Of(Type type)
-    {
-        if (!mSchemas.TryGetValue(type, out DesignerSchema? schema))
-        {
-            mSchemas[type] = schema = new DesignerSchema(type);
-        }
-
-        return schema;
-    }
+    public static DesignerSchema Of(Type type) => mSchemas.GetOrAdd(type, static each => new DesignerSchema(each));
 
     public DesignerMember? Find(string name) => mByName.GetValueOrDefault(name);
 
