@@ -1,3 +1,7 @@
+using System.Reflection;
+using System.Runtime.Loader;
+using WildQuarters.Content;
+
 namespace WildQuarters.Support;
 
 /// <summary>Gives a test a world of its own. An exception in any component fails the test.</summary>
@@ -9,10 +13,14 @@ public abstract class EngineTest : IDisposable
 
     protected EngineTest(Func<WorldOptions, WorldOptions>? configure = null)
     {
+        IncludeTypesOf(GetType().Assembly);
         var options = new WorldOptions { DataFolder = mFolder, Seed = 1 };
         World = new World(configure?.Invoke(options) ?? options);
         Log.Received += Logged.Add;
     }
+
+    /// <summary>The game's compiled content, for <see cref="WorldOptions.ContentFolder"/>.</summary>
+    protected static string GameContent => Path.GetFullPath("../../../content", AppContext.BaseDirectory);
 
     protected World World { get; }
 
@@ -29,6 +37,26 @@ public abstract class EngineTest : IDisposable
 
     protected static T Add<T>(string name = "Object", Transform? parent = null) where T : Component, new() =>
         SceneObject.Create<Transform>(name, parent).AddComponent<T>();
+
+    /// <summary>Compiles YAML and loads all of it as one bundle, which can refer to those already loaded.</summary>
+    protected static Bundle LoadContent(string yaml)
+    {
+        var problems = new Problems();
+        List<CompiledItem> items = new ContentCompiler(problems).Compile([new SourceFile("test.yaml", yaml)]);
+        return problems.Messages.Count == 0
+            ? new Bundle("test", items.Where(item => item.Bundles.Count > 0).Select(item => item.Pack()), problem => throw problem)
+            : throw new InvalidOperationException(string.Join('\n', problems.Messages));
+    }
+
+    /// <summary>Loads a bundle of the game's compiled content, and those it needs, without the content server.</summary>
+    protected static Bundle LoadGameBundle(string name)
+    {
+        BundleManifest manifest = Read("wildquarters").Get<BundleManifest>(BundleManifest.AssetName)!;
+        Array.ForEach(manifest.GetDependencies(name), needed => LoadGameBundle(needed));
+        return Read(name);
+
+        static Bundle Read(string file) => Bundle.Load(File.ReadAllBytes(Path.Combine(GameContent, "web", "bundles", file)));
+    }
 
     protected void Step(int frames = 1)
     {
@@ -53,6 +81,15 @@ public abstract class EngineTest : IDisposable
 
             MainThread.AwaitAnswer(TimeSpan.FromSeconds(FrameTime));
             Step();
+        }
+    }
+
+    private static void IncludeTypesOf(Assembly assembly)
+    {
+        ContentTypes.Include(assembly);
+        foreach (AssemblyName used in assembly.GetReferencedAssemblies().Where(used => used.Name!.StartsWith("WildQuarters.")))
+        {
+            IncludeTypesOf(AssemblyLoadContext.GetLoadContext(assembly)!.LoadFromAssemblyName(used));
         }
     }
 

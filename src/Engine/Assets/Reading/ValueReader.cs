@@ -173,5 +173,6 @@ internal sealed record ValueReader(Links? Links, Action<ContentException> Report
         .Where(each => each.parameters.Length >= arguments && each.parameters.Skip(arguments).All(parameter => parameter.IsOptional))
         .Where(each => each.parameters.All(parameter => !parameter.ParameterType.IsByRefLike && parameter.ParameterType != type))
         .OrderByDescending(each => each.parameters.FirstOrDefault()?.ParameterType == typeof(string))
+        .ThenBy(each => each.parameters.Length)
         .FirstOrDefault().constructor;
 }

@@ -1,0 +1,67 @@
+namespace WildQuarters.Content.Tests;
+
+public sealed class BundleTests : EngineTest
+{
+    private const string Content = """
+        Sign: { kind: TextAsset, bundle: data/signs, Text: Welcome }
+        Bench: { bundle: data/seats }
+        Park:
+          kind: level
+          children:
+            Gate: { components: { Sample: { Note: ^Sign, Other: $Pond } } }
+            Pond: {}
+        """;
+
+    [Fact]
+    public void AHashChangesWithItsOwnContentAlone()
+    {
+        BundleManifest before = Build(Content);
+        BundleManifest after = Build("# A remark moves every line.\n" + Content.Replace("Welcome", "Closed"));
+
+        Assert.Equal(["data/signs"], before.BundleNames.Where(name => before.GetHash(name) != after.GetHash(name)));
+        Assert.Equal(["data/signs"], after.GetDependencies("SCENE/Park"));
+    }
+
+    [Fact]
+    public void ALevelKeepsItsObjectsAndAssetsUntilTheyAreUnloadedToo()
+    {
+        Build(Content);
+        Bundle signs = Bundle.Load(Read("data/signs"));
+        Bundle park = Bundle.Load(Read("scene/park"));
+        Levels.Load("park");
+        Step();
+        park.Unload(withAssets: false);
+        Sample gate = SceneObject.FindComponent<Sample>()!;
+
+        Assert.Equal(("Park", "Welcome", "Pond"), (Levels.Active.Name, gate.Note!.Text, gate.Other!.Name));
+        Assert.False(Levels.CanLoad("Park"));
+        signs.Unload(withAssets: true);
+        Assert.True(gate.Note == null && signs == null && gate != null);
+    }
+
+    [Fact]
+    public void ACutOrAlteredBundleIsRefused()
+    {
+        Build(Content);
+        byte[] bytes = Read("scene/park");
+        for (int i = 0; i < bytes.Length; i++)
+        {
+            byte[] altered = [.. bytes];
+            altered[i] ^= 0x80;
+            Assert.Throws<InvalidDataException>(() => Bundle.Load(altered));
+            Assert.Throws<InvalidDataException>(() => Bundle.Load(bytes[..i]));
+        }
+    }
+
+    private static byte[] Read(string bundle) => File.ReadAllBytes(Path.Combine(Application.DataFolder, "out/web/bundles", bundle));
+
+    private static BundleManifest Build(string yaml)
+    {
+        string content = Directory.CreateDirectory(Path.Combine(Application.DataFolder, "content")).FullName;
+        File.WriteAllText(Path.Combine(content, "park.yaml"), yaml);
+        var build = new ContentBuild(content, Path.Combine(Application.DataFolder, "out"));
+        build.Run();
+        Assert.Empty(build.Problems.Messages);
+        return Bundle.Load(Read("wildquarters")).Get<BundleManifest>(BundleManifest.AssetName)!;
+    }
+}
