@@ -1,0 +1,4 @@
+namespace ZUVoriv.UI;
+
+/// <summary>Moves graphics.</summary>
+public sealed class PositionEffect : EffectBase<Vector3, PositionEffectData>;

@@ -1,0 +1,47 @@
+using ZUVoriv.Console;
+
+namespace ZUVoriv.Input;
+
+/// <summary>Ramps the value while a button of an on-screen pad is held.</summary>
+public sealed class UIButtonProcessor(InputInfo info) : InputProcessor
+{
+    public bool Update(GameInput input)
+    {
+        if (info._UIButtons == null)
+        {
+            FindPad();
+        }
+
+        if (!IsPressed())
+        {
+            return false;
+        }
+
+        input.SetValue(info);
+        return true;
+    }
+
+    public bool IsPressed() => info._UIButtons != null && info._UIButtons.IsWidgetPressed(info._ButtonName);
+
+    public bool IsUp() => info._UIButtons != null && info._UIButtons.IsWidgetClicked(info._ButtonName);
+
+    public bool IsDown() => info._UIButtons != null && info._UIButtons.IsWidgetDown(info._ButtonName);
+
+    private void FindPad()
+    {
+        SceneObject? padObject = SceneObject.Find(info._UIButtonString);
+        if (padObject == null)
+        {
+            return;
+        }
+
+        info._UIButtons = padObject.GetComponent<PadButtons>();
+        if (info._UIButtons == null)
+        {
+            VTDebug.LogError(" @@ UIButtons not defined for: " + padObject.Name);
+            return;
+        }
+
+        info._UIButtons.AddButtonForCheck(info._ButtonName);
+    }
+}
