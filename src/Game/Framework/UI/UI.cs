@@ -1,5 +1,3 @@
-using ZUVoriv.Console;
-
 namespace ZUVoriv.UI;
 
 /// <summary>A screen: a canvas that finds its widgets and nested screens below it and handles their events.</summary>
@@ -33,11 +31,7 @@ public class UI : UIBase
 
     public List<UI> pChildUIs => mChildUIs;
 
-    public float pScaleFactor
-    {
-        get => pCanvas.ScaleFactor;
-        set => pCanvas.ScaleFactor = value;
-    }
+    public float pScaleFactor => pCanvas.ScaleFactor;
 
     /// <summary>Runs when a root screen is created, and again whenever the screen gets another parent.</summary>
     public virtual void Initialize(UI? parentUI)
@@ -155,7 +149,7 @@ public class UI : UIBase
 
         blocker.Sprite = null;
         blocker.Color = color;
-        blocker.RaycastTarget = true;
+        blocker.CatchesPointer = true;
         if (UIManager.pInstance != null)
         {
             UIManager.pInstance.AddToExclusiveListOnTop(this);

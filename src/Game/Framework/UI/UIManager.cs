@@ -58,7 +58,7 @@ public sealed class UIManager : Singleton<UIManager>
         if (_UpdatePixelDragThresold)
         {
             _UpdatePixelDragThresold = false;
-            EventSystem.Current.DragThreshold = (int)(EventSystem.DefaultDragThreshold / _ReferenceDPI * Screen.Dpi);
+            EventSystem.Current.DragThreshold = (int)(EventSystem.Current.DragThreshold * Screen.Dpi / _ReferenceDPI);
         }
     }
 

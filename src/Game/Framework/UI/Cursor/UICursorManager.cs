@@ -1,4 +1,3 @@
-using ZUVoriv.Console;
 using ZUVoriv.Input;
 using ZUVoriv.Resource;
 
@@ -191,7 +190,7 @@ public sealed class UICursorManager : UI
         pCursorManager = this;
         mHideCursorTimer = _AutoHideCursorTime;
         pVisible = mVisibility;
-        Screen.PointerWanted = false;
+        DeviceInput.SystemPointerWanted = false;
         SetCursor(_DefaultCursorName.Length > 0 ? _DefaultCursorName : ArrowCursor);
     }
 
@@ -214,11 +213,11 @@ public sealed class UICursorManager : UI
     {
         if (focused)
         {
-            Screen.PointerWanted = mIsSystemCursorVisible;
+            DeviceInput.SystemPointerWanted = mIsSystemCursorVisible;
         }
         else
         {
-            mIsSystemCursorVisible = Screen.PointerWanted;
+            mIsSystemCursorVisible = DeviceInput.SystemPointerWanted;
         }
     }
 
@@ -251,14 +250,14 @@ public sealed class UICursorManager : UI
         DropCursor();
         if (string.IsNullOrEmpty(cursorName))
         {
-            Screen.PointerWanted = false;
+            DeviceInput.SystemPointerWanted = false;
             return;
         }
 
         PickUpCursor(cursorName, wasVisible);
         if (showHideSystemCursor)
         {
-            Screen.PointerWanted = mCurrentCursor == null;
+            DeviceInput.SystemPointerWanted = mCurrentCursor == null;
         }
     }
 

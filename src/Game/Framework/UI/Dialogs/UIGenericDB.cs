@@ -96,7 +96,7 @@ public class UIGenericDB : UI
     }
 
     public void SetTextByID(int inTextID, string defaultText, bool interactive = false) =>
-        SetText(Locale.StringTable.GetStringData(inTextID, defaultText), interactive);
+        SetText(StringTable.GetStringData(inTextID, defaultText), interactive);
 
     public void SetClip(AudioClip? clip) => _DialogVO = clip;
 

@@ -3,7 +3,7 @@ namespace ZUVoriv.UI;
 /// <summary>One particle system of a one-time effect.</summary>
 public sealed class ParticleEffectData
 {
-    public ParticleEmitter? _Particle;
+    public ParticleSystem? _Particle;
 
     /// <summary>0 keeps the system's own start size.</summary>
     public float _StartSize;

@@ -31,7 +31,7 @@ public sealed class UIEffects
 
         if (on)
         {
-            mChannel = SoundChannel.Play(_Clip._AudioClip, _Clip._Settings, _Clip._Triggers, false);
+            mChannel = _Clip.Play(false);
             return;
         }
 

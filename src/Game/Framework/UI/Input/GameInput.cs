@@ -1,4 +1,3 @@
-using ZUVoriv.Console;
 using ZUVoriv.Resource;
 
 namespace ZUVoriv.Input;
@@ -51,7 +50,7 @@ public sealed class GameInput
     public void AddPlatforms(PlatformConfig config)
     {
         InputType listed = config._InputTypePlatformMap
-            .Where(map => map._Platforms.Contains(Application.Platform))
+            .Where(map => map._Platforms.Contains(PlatformUtil.GetPlatformType()))
             .Aggregate(InputType.NONE, (types, map) => types | map._InputType);
         mPlatformExclusions = config._GroupType == GroupType.EXCLUDE ? listed : InputType.ALL & ~listed;
     }
@@ -100,7 +99,7 @@ public sealed class GameInput
         else
         {
             DisableInputType(type);
-            LogRefusal(Application.Platform + " platform doesn't include ");
+            LogRefusal(PlatformUtil.GetPlatformType() + " platform doesn't include ");
         }
     }
 

@@ -1,5 +1,3 @@
-using ZUVoriv.Console;
-
 namespace ZUVoriv.Input;
 
 // An input is described by AddInput and the calls that follow it.

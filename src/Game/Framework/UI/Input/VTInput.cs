@@ -146,9 +146,9 @@ public sealed partial class VTInput : VTKinetBehaviour
         LoadInputManager();
     }
 
-    protected override void OnEnable() => Levels.Loaded += OnLevelLoaded;
+    protected override void OnEnable() => Levels.LevelLoaded += OnLevelLoaded;
 
-    protected override void OnDisable() => Levels.Loaded -= OnLevelLoaded;
+    protected override void OnDisable() => Levels.LevelLoaded -= OnLevelLoaded;
 
     protected override void OnUpdate()
     {
@@ -192,7 +192,7 @@ public sealed partial class VTInput : VTKinetBehaviour
         BecomeReadyUnlessLoading();
     }
 
-    private void OnLevelLoaded(Level level) => mPrevMousePos = DeviceInput.MousePosition;
+    private void OnLevelLoaded(Level level, bool additive) => mPrevMousePos = DeviceInput.MousePosition;
 
     private void DecideInputMode()
     {

@@ -1,4 +1,3 @@
-using ZUVoriv.Console;
 using ZUVoriv.Tween;
 
 namespace ZUVoriv.UI;
@@ -6,7 +5,7 @@ namespace ZUVoriv.UI;
 using Tween = ZUVoriv.Tween.Tween;
 
 /// <summary>Makes the grid of the menu on its object snap page by page, with arrows to turn the pages.</summary>
-public sealed class PageFlip : Component, IDragHandler
+public sealed class PageFlip : Component, IDragTarget
 {
     public UIWidget? _Previous;
     public UIWidget? _Next;
@@ -28,7 +27,7 @@ public sealed class PageFlip : Component, IDragHandler
     /// <summary>The way the content moves towards later pages.</summary>
     private Vector2 Forward => mScrollView.Horizontal ? -Vector2.UnitX : Vector2.UnitY;
 
-    private float PageLength => AlongPagingAxis(mScrollView.View.Rect.Size);
+    private float PageLength => AlongPagingAxis(mScrollView.ViewRect.Rect.Size);
 
     private float DistanceFromFirstPage => Vector2.Dot(Content.AnchoredPosition - mContentInitialPosition, Forward);
 

@@ -16,9 +16,9 @@ public sealed class ScrollableRect : ScrollView
 
     private UIMenu? mMenu;
 
-    public bool pHorizontalScrollButtonsNeeded => Content.Rect.Width > View.Rect.Width + FitTolerance;
+    public bool pHorizontalScrollButtonsNeeded => Content.Rect.Width > ViewRect.Rect.Width + FitTolerance;
 
-    public bool pVerticalScrollButtonsNeeded => Content.Rect.Height > View.Rect.Height + FitTolerance;
+    public bool pVerticalScrollButtonsNeeded => Content.Rect.Height > ViewRect.Rect.Height + FitTolerance;
 
     public void Initialize()
     {

@@ -1,6 +1,4 @@
 using System.Collections;
-using ZUVoriv.Console;
-using ZUVoriv.Core.Util;
 
 namespace ZUVoriv.UI;
 
@@ -154,12 +152,12 @@ public class UIMenu : UI
     public void GetWidgetsInView(List<UIWidget> widgetList)
     {
         widgetList.Clear();
-        if (pScrollRect == null || pScrollRect.Viewport == null)
+        if (pScrollRect == null)
         {
             return;
         }
 
-        RectTransform viewport = pScrollRect.Viewport;
+        RectTransform viewport = pScrollRect.ViewRect;
         foreach (UIWidget row in mChildWidgets)
         {
             if (row != null && viewport.Rect.Contains(viewport.InverseTransformPoint(row.pPosition).AsVector2()))
@@ -200,7 +198,7 @@ public class UIMenu : UI
             return 0;
         }
 
-        Vector2 view = _ViewPortRectTransform.Rect.Size - new Vector2(grid.Padding.Horizontal, grid.Padding.Vertical);
+        Vector2 view = _ViewPortRectTransform.Rect.Size - grid.Padding.Total;
         Vector2 cell = grid.CellSize + grid.Spacing;
         return (int)MathF.Ceiling(view.X * view.Y / (cell.X * cell.Y));
     }
@@ -271,7 +269,7 @@ public class UIMenu : UI
 
         if (pScrollRect != null && _UpdateOnlyOnVisible)
         {
-            pScrollRect.Scrolled += OnScrolled;
+            pScrollRect.Scrolled.Raised += OnScrolled;
         }
     }
 
@@ -301,7 +299,7 @@ public class UIMenu : UI
         pEventReceiver.OnEndDrag += OnRowEndDrag;
     }
 
-    private IDragHandler? GetEnabledScrollView() => pScrollRect != null && pScrollRect.Enabled ? pScrollRect : null;
+    private IDragTarget? GetEnabledScrollView() => pScrollRect != null && pScrollRect.Enabled ? pScrollRect : null;
 
     private void OnRowClick(UIWidget row, PointerEvent? eventData)
     {

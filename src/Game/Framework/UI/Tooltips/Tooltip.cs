@@ -1,4 +1,3 @@
-using ZUVoriv.Audio;
 using ZUVoriv.Resource;
 
 namespace ZUVoriv.UI;
@@ -12,7 +11,7 @@ public sealed class Tooltip : VTKinetBehaviour
     public float _Timer = 1;
 
     public Image m_Background = null!;
-    public Text m_Label = null!;
+    public Label m_Label = null!;
 
     private UIWidget? mPendingWidget;
     private float mTimer;
@@ -92,9 +91,9 @@ public sealed class Tooltip : VTKinetBehaviour
         mShown = info;
         mEffectTimer = 0;
         SetTooltipInfo(info);
-        if (info._Sound != null && info._Sound._AudioClip != null)
+        if (info._Sound?._AudioClip != null)
         {
-            SoundChannel.Play(info._Sound._AudioClip, info._Sound._Settings, info._Sound._Triggers, false);
+            info._Sound.Play(false);
         }
 
         if (info._Offset != Vector2.Zero)
@@ -118,7 +117,7 @@ public sealed class Tooltip : VTKinetBehaviour
             m_Background.Sprite = info._BackgroundImage;
         }
 
-        m_Label.Value = info._Text.GetLocalizedString();
+        m_Label.Text = info._Text.GetLocalizedString();
         m_Label.FontSize = info._FontSize;
         m_Label.Color = info._TextColor;
         m_Background.Color = info._Color;

@@ -1,5 +1,4 @@
 using ZUVoriv.Audio;
-using ZUVoriv.Locale;
 
 namespace ZUVoriv.UI;
 

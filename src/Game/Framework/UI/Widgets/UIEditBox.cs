@@ -31,9 +31,9 @@ public class UIEditBox : UIWidget
         }
 
         mInitialized = true;
-        _Text = pInputField.TextComponent;
-        pInputField.EditEnded += OnEndEdit;
-        pInputField.ValueChanged += OnValueChanged;
+        _Text = pInputField.Label;
+        pInputField.EditEnded.Raised += OnEndEdit;
+        pInputField.Changed.Raised += OnValueChanged;
         if (_RegularExpression.Length > 0)
         {
             pInputField.Filter = OnValidateInput;

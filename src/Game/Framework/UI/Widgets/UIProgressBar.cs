@@ -34,7 +34,7 @@ public class UIProgressBar : UIWidget
         }
     }
 
-    private bool IsFilledImage => _FillImage.Type == ImageType.Filled;
+    private bool IsFilledImage => _FillImage.Mode == ImageMode.Filled;
 
     private bool IsHorizontal => _FillDirection is FillDirection.LeftToRight or FillDirection.RightToLeft;
 

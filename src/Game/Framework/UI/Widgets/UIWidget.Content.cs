@@ -1,6 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using ZUVoriv.Console;
-using ZUVoriv.Locale;
 using ZUVoriv.Resource;
 
 namespace ZUVoriv.UI;
@@ -14,14 +12,14 @@ public partial class UIWidget
     private const string NoCaptureGraphic = "RaycastCaptureGraphic is not set";
     private const string DefaultReturned = ". Default value returned";
 
-    public Text? _Text;
+    public Label? _Text;
     public Image? _Background;
     public RawImage? _RawImageBackground;
 
     [AllowNull]
     public virtual string pText
     {
-        get => Has(_Text, NoText + DefaultReturned) ? _Text.Value : "";
+        get => Has(_Text, NoText + DefaultReturned) ? _Text.Text : "";
         set
         {
             if (_Text == null)
@@ -30,7 +28,7 @@ public partial class UIWidget
                 return;
             }
 
-            _Text.Value = value ?? "";
+            _Text.Text = value ?? "";
         }
     }
 
@@ -90,12 +88,12 @@ public partial class UIWidget
 
     public bool pCanReceiveInput
     {
-        get => Has(mRaycastCaptureGraphic, NoCaptureGraphic + DefaultReturned) && mRaycastCaptureGraphic.RaycastTarget;
+        get => Has(mRaycastCaptureGraphic, NoCaptureGraphic + DefaultReturned) && mRaycastCaptureGraphic.CatchesPointer;
         set
         {
             if (Has(mRaycastCaptureGraphic, NoCaptureGraphic))
             {
-                mRaycastCaptureGraphic.RaycastTarget = value;
+                mRaycastCaptureGraphic.CatchesPointer = value;
             }
         }
     }
@@ -154,7 +152,7 @@ public partial class UIWidget
 
         if (_Background != null)
         {
-            _Background.Sprite = Sprite.FromTexture(texture);
+            _Background.Sprite = Sprite.From(texture);
         }
         else if (_RawImageBackground != null)
         {

@@ -1,8 +1,7 @@
 namespace ZUVoriv.UI;
 
 // Turns the toolkit's pointer events into the events of the widget's screen.
-public partial class UIWidget : IPointerClickHandler, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler,
-    IPointerExitHandler
+public partial class UIWidget : IClickTarget, IPressTarget, IHoverTarget
 {
     private bool mIsHovering;
     private bool mIsPressed;

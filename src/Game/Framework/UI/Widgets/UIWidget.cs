@@ -1,5 +1,4 @@
 using ZUVoriv.Input;
-using ZUVoriv.UI.Util;
 
 namespace ZUVoriv.UI;
 
@@ -138,8 +137,8 @@ public partial class UIWidget : UIBase
     public Vector2 ScreenToUIPoint(Vector2 pointerPosition)
     {
         RectTransform screen = pParentUI != null ? pParentUI.pRectTransform : pRectTransform;
-        Vector3 world = screen.TransformPoint(new Vector3(screen.ScreenToLocal(pointerPosition), 0));
-        return new Vector2(world.X, world.Y);
+        screen.TryScreenToLocal(pointerPosition, screen.ViewCamera, out Vector2 local);
+        return screen.TransformPoint(new Vector3(local, 0)).XY;
     }
 
     /// <summary>Leaves the list of whoever owns the widget, and nothing more.</summary>

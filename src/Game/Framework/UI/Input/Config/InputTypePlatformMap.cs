@@ -4,5 +4,5 @@ namespace ZUVoriv.Input;
 public sealed class InputTypePlatformMap
 {
     public InputType _InputType;
-    public List<RuntimePlatform> _Platforms = [];
+    public List<PlatformUtil.PlatformType> _Platforms = [];
 }

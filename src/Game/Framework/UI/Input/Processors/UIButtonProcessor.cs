@@ -1,5 +1,3 @@
-using ZUVoriv.Console;
-
 namespace ZUVoriv.Input;
 
 /// <summary>Ramps the value while a button of an on-screen pad is held.</summary>
