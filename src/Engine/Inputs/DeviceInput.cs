@@ -37,6 +37,13 @@ public static class DeviceInput
         set => Device.Orientation = value;
     }
 
+    /// <summary>The game's wish. A desktop window shows its pointer anyway, since that stands for the finger.</summary>
+    public static bool SystemPointerWanted
+    {
+        get => Device.SystemPointerWanted;
+        set => Device.SystemPointerWanted = value;
+    }
+
     public static string Clipboard
     {
         get => Device.Clipboard.Text;

@@ -31,7 +31,11 @@ public class UI : UIBase
 
     public List<UI> pChildUIs => mChildUIs;
 
-    public float pScaleFactor => pCanvas.ScaleFactor;
+    public float pScaleFactor
+    {
+        get => pCanvas.ScaleFactor;
+        set => pCanvas.ScaleFactor = value;
+    }
 
     /// <summary>Runs when a root screen is created, and again whenever the screen gets another parent.</summary>
     public virtual void Initialize(UI? parentUI)

@@ -1,6 +1,7 @@
 namespace ZUVoriv.UI;
 
 /// <summary>What screens and widgets share. Hiding switches graphics and input off; the object keeps running.</summary>
+[Requires(typeof(RectTransform))]
 public abstract class UIBase : Component
 {
     /// <summary>Where child widgets are put and, for a screen, looked for. Unset means the element itself.</summary>

@@ -21,5 +21,5 @@ public sealed class AccelerometerProcessor(InputInfo info) : InputProcessor
 
     /// <summary>The sine of the signed angle between two attitudes about the device's x axis.</summary>
     private static float SineOfTilt(Vector3 from, Vector3 to) =>
-        Math.Clamp(Vector3.Cross((from with { X = 0 }).Normalized, (to with { X = 0 }).Normalized).X, -1, 1);
+        Math.Clamp(Vector3.Cross(from.WithX(0).Normalized, to.WithX(0).Normalized).X, -1, 1);
 }
