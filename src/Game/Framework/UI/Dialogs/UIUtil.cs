@@ -78,8 +78,8 @@ public static class UIUtil
     /// <summary>Shows the message of the first configured error group that the server's text belongs to, if any.</summary>
     public static void ShowServerError(string errorText, Action? errorActionHandler)
     {
-        ServerErrorMessageGroupInfo? group = GameDataConfig.pInstance?.ServerErrorMessages?.Error?.FirstOrDefault(
-            candidate => candidate.ErrorText.Any(
+        ServerErrorMessageGroupInfo? group = GameDataConfig.pInstance?.ServerErrorMessages?.Errors.FirstOrDefault(
+            candidate => candidate.ErrorTexts.Any(
                 fragment => IsGiven(fragment) && errorText.Contains(fragment, StringComparison.OrdinalIgnoreCase)));
         ShowServerError(group, errorActionHandler, destroyOnClick: false);
     }

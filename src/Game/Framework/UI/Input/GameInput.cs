@@ -83,7 +83,7 @@ public sealed class GameInput
     /// <summary>Asking for a kind that the platform excludes switches all the requested kinds off.</summary>
     public void EnableInputType(InputType type)
     {
-        string level = ResourceManager.mCurrentLevel;
+        string level = ResourceManager.pCurrentLevel;
         if (!IsAllowedIn(level.ToLowerInvariant()))
         {
             LogRefusal(level + (mIsExclusionGroupType ? " excludes " : " doesn't include "));

@@ -78,7 +78,7 @@ public sealed partial class VTInput : VTKinetBehaviour
             return;
         }
 
-        string level = ResourceManager.mCurrentLevel.ToLowerInvariant();
+        string level = ResourceManager.pCurrentLevel.ToLowerInvariant();
         foreach (GameInput input in pRegInputs)
         {
             input.ValidateInputsForScene(level);

@@ -1,0 +1,3 @@
+namespace ZUVoriv.Tween;
+
+public enum EaseType { Linear, EaseInOutBack = 28 }

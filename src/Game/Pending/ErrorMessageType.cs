@@ -1,0 +1,1 @@
+public enum ErrorMessageType { NONE, CRITICAL_ERROR }

@@ -1,0 +1,3 @@
+namespace ZUVoriv.Audio;
+
+public class Sound { public AudioClip? _AudioClip; public SoundChannel? Play(bool inForce) => null; }

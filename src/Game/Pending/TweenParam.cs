@@ -1,0 +1,3 @@
+namespace ZUVoriv.Tween;
+
+public class TweenParam { public TweenParam(float durationOrSpeed, EaseType type) { } }
