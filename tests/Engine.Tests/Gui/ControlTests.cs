@@ -75,9 +75,7 @@ public class ControlTests : GuiTest
     [Fact]
     public void ADropdownOpensUpwardsAtTheScreensEdgeAndClosesOnAnOutsideClick()
     {
-        var dropdown = Add<Dropdown>(Root, "Pick", height: 44, width: 200);
-        dropdown.SceneObject.AddComponent<Graphic>();
-        dropdown.Caption = Add<Label>(dropdown, "Caption");
+        var dropdown = AddLabelled<Dropdown>((control, label) => control.Caption = label);
         dropdown.SetOptions(["Lion", "Zebra"]);
         Click(dropdown);
         Click(SceneObject.Find("Zebra")!.Transform);
@@ -101,14 +99,17 @@ public class ControlTests : GuiTest
         Assert.Null(SceneObject.Find("Count"));
     }
 
-    private InputField AddField()
+    private InputField AddField() => AddLabelled<InputField>((field, label) => field.Label = label);
+
+    private T AddLabelled<T>(Action<T, Label> connect)
+        where T : Component, new()
     {
-        var box = Add<Image>(Root, "Field", width: 200, height: 44);
+        var box = Add<Image>(Root, "Control", width: 200, height: 44);
         box.SceneObject.SetActive(false);
-        var field = box.SceneObject.AddComponent<InputField>();
-        field.Label = Add<Label>(box, "Text", width: 200, height: 44);
+        var control = box.SceneObject.AddComponent<T>();
+        connect(control, Add<Label>(box, "Text", width: 200, height: 44));
         box.SceneObject.SetActive(true);
-        return field;
+        return control;
     }
 
     private sealed class CountingPanel : Component, IDebugPanel
