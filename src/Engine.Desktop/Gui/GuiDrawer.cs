@@ -26,7 +26,9 @@ internal sealed class GuiDrawer : IDisposable
         mMesh = new GpuMesh(mVertices, [.. Enumerable.Range(0, QuadsPerCall * 6).Select(i => i / 6 * 4 + corners[i % 6])]);
     }
 
-    /// <summary>Draws that camera's canvases or, given none, the overlays, into the part of the window that the game fills.</summary>
+    /// <summary>
+    /// Draws that camera's canvases or, given none, the overlays, into the part of the window that the game fills.
+    /// </summary>
     public void Draw(Camera? camera, PixelArea view)
     {
         if (mPaintedFrame != Time.Frame)

@@ -75,7 +75,9 @@ public static class DeviceInput
 
     public static bool WasKeyReleased(string name) => WasKeyReleased(KeyNames.Find(name));
 
-    /// <summary>"Horizontal" and "Vertical" are the arrow and WASD keys; "Mouse X" and "Mouse Y" the finger's movement.</summary>
+    /// <summary>
+    /// "Horizontal" and "Vertical" are the arrow and WASD keys; "Mouse X" and "Mouse Y" the finger's movement.
+    /// </summary>
     public static float GetAxis(string name) => name switch
     {
         "Horizontal" => Either(Key.Right, Key.D) - Either(Key.Left, Key.A),

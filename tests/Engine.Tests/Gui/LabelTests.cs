@@ -14,8 +14,8 @@ public class LabelTests : GuiTest
         (label.Text, label.RichText) = (text, rich);
 
         TextBlock block = label.Block;
-        IEnumerable<string> lines = block.Lines.Select(
-            line => string.Concat(block.Letters[line.First..line.End].Select(letter => char.ConvertFromUtf32(letter.CodePoint))));
+        IEnumerable<string> lines = block.Lines.Select(line => string.Concat(
+            block.Letters[line.First..line.End].Select(letter => char.ConvertFromUtf32(letter.CodePoint))));
         Assert.Equal(expected, string.Join('|', lines));
     }
 

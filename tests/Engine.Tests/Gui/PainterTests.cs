@@ -2,7 +2,8 @@ namespace WildQuarters.Engine.Tests.Gui;
 
 public class PainterTests : GuiTest
 {
-    private const string Disc = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><circle cx="4" cy="4" r="4"/></svg>""";
+    private const string Disc =
+        """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><circle cx="4" cy="4" r="4"/></svg>""";
 
     [Fact]
     public void AnIdleScreenIsOneBatchAndAllocatesNothing()

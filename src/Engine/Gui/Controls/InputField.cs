@@ -149,7 +149,8 @@ public class InputField : Selectable, IPressTarget, IDragTarget, IFocusTarget
         }
 
         bool selecting = mEditor.Start != mEditor.End;
-        var mark = new TextMark(mEditor.Start - mFirstShown, mEditor.End - mFirstShown, selecting ? SelectionColor : Label.Color);
+        var mark =
+            new TextMark(mEditor.Start - mFirstShown, mEditor.End - mFirstShown, selecting ? SelectionColor : Label.Color);
         Label.Mark = selecting || (Time.RealNow - mLastActivity) % BlinkSeconds < BlinkSeconds / 2 ? mark : null;
         if (!IsInteractable)
         {

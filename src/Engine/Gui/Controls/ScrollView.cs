@@ -96,7 +96,8 @@ public class ScrollView : LayoutComponent, IGrabTarget, IWheelTarget, ILayoutArr
 
     public virtual void OnBeginDrag(PointerEvent pointer)
     {
-        IsDragging = IsActiveAndEnabled && ViewRect.TryScreenToLocal(pointer.Position - pointer.Delta, pointer.PressCamera, out mGripPoint);
+        IsDragging =
+            IsActiveAndEnabled && ViewRect.TryScreenToLocal(pointer.Position - pointer.Delta, pointer.PressCamera, out mGripPoint);
         mGripPosition = Content.AnchoredPosition;
     }
 
@@ -107,7 +108,8 @@ public class ScrollView : LayoutComponent, IGrabTarget, IWheelTarget, ILayoutArr
             Content.AnchoredPosition = mGripPosition + (point - mGripPoint) * Axes;
             Vector2 back = WayBack();
             Vector2 room = Vector2.Max(ViewRect.Rect.Size, Vector2.One);
-            Vector2 stretch = Movement == ScrollMovement.Elastic ? back / (new Vector2(2) + 4 * Vector2.Abs(back) / room) : default;
+            Vector2 stretch =
+                Movement == ScrollMovement.Elastic ? back / (new Vector2(2) + 4 * Vector2.Abs(back) / room) : default;
             Content.AnchoredPosition += back - stretch;
         }
     }

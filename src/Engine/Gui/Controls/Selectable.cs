@@ -25,5 +25,6 @@ public class Selectable : GuiComponent
     /// <summary>Gives it the keyboard.</summary>
     public void Select() => EventSystem.Current.Focused = SceneObject;
 
-    protected bool Accepts(PointerEvent pointer) => pointer.Button == PointerButton.Primary && IsActiveAndEnabled && IsInteractable;
+    protected bool Accepts(PointerEvent pointer) =>
+        pointer.Button == PointerButton.Primary && IsActiveAndEnabled && IsInteractable;
 }

@@ -51,7 +51,8 @@ public class Toggle : Selectable, IClickTarget
     {
         if (m_IsOn && Group != null)
         {
-            foreach (Toggle other in Group.GetComponentsInChildren<Toggle>(true).Where(other => other != this && other.Group == Group))
+            Toggle[] nearby = Group.GetComponentsInChildren<Toggle>(includeInactive: true);
+            foreach (Toggle other in nearby.Where(other => other != this && other.Group == Group))
             {
                 other.IsOn = false;
             }

@@ -69,7 +69,8 @@ public sealed class DebugGui : WorldSystem
     public void Label(Rect rect, string text, int fontSize = FontSize, Color? color = null)
     {
         Label label = Put(Take(DebugWidgetKind.Label), rect).Label;
-        (label.Text, label.FontSize, label.Color, label.Alignment) = (text, fontSize, color ?? GuiBuilder.Ink, Alignment.TopLeft);
+        (label.Text, label.FontSize, label.Color, label.Alignment) =
+            (text, fontSize, color ?? GuiBuilder.Ink, Alignment.TopLeft);
     }
 
     public void Label(string text, float? width = null)

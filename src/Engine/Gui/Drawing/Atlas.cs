@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace WildQuarters.Engine.Gui;
 
-/// <summary>Paints letters, drawings and panels once at each size in use, and starts afresh when it has grown too large.</summary>
+/// <summary>
+/// Paints letters, drawings and panels once at each size in use, and starts afresh when it has grown too large.
+/// </summary>
 internal sealed class Atlas : IDisposable
 {
     /// <summary>A letter is painted at this many positions within a pixel, so that spacing stays even.</summary>
@@ -74,7 +76,8 @@ internal sealed class Atlas : IDisposable
 
         SKMatrix pose = SKMatrix.CreateSkew(italic ? ItalicSlant : 0, 0) with { TransX = (float)phase / GlyphPhases };
         SKRectI box = SKRectI.Ceiling(SKRect.Inflate(pose.MapRect(outline.Bounds), rim + 1, rim + 1), outwards: true);
-        using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeWidth = 2 * rim, StrokeJoin = SKStrokeJoin.Round };
+        using var ink =
+            new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeWidth = 2 * rim, StrokeJoin = SKStrokeJoin.Round };
         ink.Style = rim > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         Picture picture = Add(box.Width, box.Height, canvas =>
         {
@@ -92,7 +95,8 @@ internal sealed class Atlas : IDisposable
             return NewPage(width, height).TryAdd(width, height, paint)!.Value;
         }
 
-        return mSharedPage?.TryAdd(width, height, paint) ?? (mSharedPage = NewPage(PageSize, PageSize)).TryAdd(width, height, paint)!.Value;
+        return mSharedPage?.TryAdd(width, height, paint)
+            ?? (mSharedPage = NewPage(PageSize, PageSize)).TryAdd(width, height, paint)!.Value;
     }
 
     private AtlasPage NewPage(int width, int height)

@@ -47,7 +47,8 @@ public sealed class Painter : IDisposable
         Vector2 squeeze = Vector2.Min(Vector2.One, area.Size / Vector2.Max(border.Total, new Vector2(1e-3f)));
         var low = new Vector2(border.Left, border.Bottom);
         var high = new Vector2(border.Right, border.Top);
-        ReadOnlySpan<Vector2> cuts = [Snap(area.Min), Snap(area.Min + low * squeeze), Snap(area.Max - high * squeeze), Snap(area.Max)];
+        ReadOnlySpan<Vector2> cuts =
+            [Snap(area.Min), Snap(area.Min + low * squeeze), Snap(area.Max - high * squeeze), Snap(area.Max)];
         ReadOnlySpan<Vector2> parts = [Vector2.Zero, low / size, Vector2.One - high / size, Vector2.One];
         for (int cell = 0; cell < 9; cell++)
         {
@@ -107,7 +108,8 @@ public sealed class Painter : IDisposable
         Edges edge = pixels.Border;
         var margin = new Vector2(pixels.Margin / mDetail);
         var border = new Edges(edge.Left / mDetail, edge.Top / mDetail, edge.Right / mDetail, edge.Bottom / mDetail);
-        DrawSliced(new Rect(area.Min - margin, area.Size + 2 * margin), mAtlas.Get(pixels), pixels.Size / mDetail, border, color);
+        var outer = new Rect(area.Min - margin, area.Size + 2 * margin);
+        DrawSliced(outer, mAtlas.Get(pixels), pixels.Size / mDetail, border, color);
     }
 
     internal void DrawGlyph(Glyph glyph, Vector2 origin, float size, bool italic, float rim, Color color)
@@ -178,8 +180,8 @@ public sealed class Painter : IDisposable
         float scale = MathF.Max(mToScreen.X.Length(), mToScreen.Y.Length());
         float resting = mState.RestingScale > 0 ? mState.RestingScale : 1;
         mDetail = resting * MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale / resting) * 3 - 0.05f) / 3);
-        mSnaps = mState.PixelPerfect && mState.RestingScale > 0
-            && Vector2.Distance(mToScreen.X, new Vector2(mDetail, 0)) + Vector2.Distance(mToScreen.Y, new Vector2(0, mDetail)) < 1e-3f;
+        float distortion = (mToScreen.X - new Vector2(mDetail, 0)).Length() + (mToScreen.Y - new Vector2(0, mDetail)).Length();
+        mSnaps = mState.PixelPerfect && mState.RestingScale > 0 && distortion < 1e-3f;
         return scale > 1e-3f && float.IsFinite(mDetail);
     }
 

@@ -1,6 +1,8 @@
 namespace WildQuarters.Engine.Gui;
 
-/// <summary>A rectangle of a texture or of an atlas page, in texture coordinates from the picture's bottom-left corner.</summary>
+/// <summary>
+/// A rectangle of a texture or of an atlas page, in texture coordinates from the picture's bottom-left corner.
+/// </summary>
 public readonly struct Picture
 {
     internal Picture(object source, Vector2 origin, Vector2 span) => (Source, Origin, Span) = (source, origin, span);

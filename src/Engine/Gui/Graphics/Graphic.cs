@@ -16,7 +16,8 @@ public class Graphic : GuiComponent, IGuiDrawable
     /// <summary>A second alpha that multiplies the colour's.</summary>
     public float Opacity
     {
-        get => mFadeSeconds <= 0 ? mFadeTo : float.Lerp(mFadeFrom, mFadeTo, MathF.Min(1, (Time.RealNow - mFadeStart) / mFadeSeconds));
+        get =>
+            mFadeSeconds <= 0 ? mFadeTo : float.Lerp(mFadeFrom, mFadeTo, MathF.Min(1, (Time.RealNow - mFadeStart) / mFadeSeconds));
         set => FadeTo(value, 0);
     }
 

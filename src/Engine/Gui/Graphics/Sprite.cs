@@ -30,7 +30,8 @@ public sealed class Sprite : Asset
         (mDrawing ??= SKSvg.CreateFromSvg(Svg ?? throw new InvalidOperationException($"Sprite {Name} has no picture."))).Picture
         ?? throw new InvalidDataException($"Sprite {Name} is not a readable SVG drawing.");
 
-    public static Sprite From(Texture texture, Rect? region = null) => new() { Name = texture.Name, Texture = texture, Region = region };
+    public static Sprite From(Texture texture, Rect? region = null) =>
+        new() { Name = texture.Name, Texture = texture, Region = region };
 
     /// <summary>Paints the drawing to fill a box at the canvas's origin.</summary>
     internal void Paint(SKCanvas canvas, int width, int height)

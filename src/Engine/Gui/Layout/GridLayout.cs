@@ -27,8 +27,9 @@ public class GridLayout : LayoutGroup
 
     private int FillAxis => Constraint == GridConstraint.Rows ? 1 : 0;
 
-    private int CellsPerLine => Math.Max(
-        1, Constraint == GridConstraint.Flexible ? (int)((Room(0) + Spacing.X + 0.01f) / (CellSize.X + Spacing.X)) : ConstraintCount);
+    private int CellsPerLine => Math.Max(1, Constraint == GridConstraint.Flexible ? ColumnsThatFit : ConstraintCount);
+
+    private int ColumnsThatFit => (int)((Room(0) + Spacing.X + 0.01f) / (CellSize.X + Spacing.X));
 
     private float Span(int axis, int count)
     {

@@ -33,5 +33,6 @@ public abstract class LayoutGroup : LayoutComponent, ILayoutArranger, ILayoutCon
     protected float Room(int axis) => RectTransform.Rect.Size[axis] - Padding.Total[axis];
 
     /// <summary>Where content of that length starts, from the left or the top.</summary>
-    protected float Start(int axis, float length) => Padding.Leading[axis] + (Room(axis) - length) * Alignment.LeadingShare()[axis];
+    protected float Start(int axis, float length) =>
+        Padding.Leading[axis] + (Room(axis) - length) * Alignment.LeadingShare()[axis];
 }

@@ -38,7 +38,8 @@ public sealed class LayoutSystem : WorldSystem
         return hint == null ? length : MathF.Max(length, hint.MinSize[axis]);
     }
 
-    internal static bool IsFitted(RectTransform rect, int axis) => rect.GetComponent<SizeFitter>() is { } fitter && fitter.Fits(axis);
+    internal static bool IsFitted(RectTransform rect, int axis) =>
+        rect.GetComponent<SizeFitter>() is { } fitter && fitter.Fits(axis);
 
     protected internal override void BeforeDraw() => Settle();
 

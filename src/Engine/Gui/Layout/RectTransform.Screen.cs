@@ -10,7 +10,8 @@ public sealed partial class RectTransform
     {
         get
         {
-            ScreenBox box = TryGetScreenMatrix(this, ViewCamera, out Matrix3x2 toScreen) ? ScreenBox.Around(Rect, toScreen) : default;
+            ScreenBox box =
+                TryGetScreenMatrix(this, ViewCamera, out Matrix3x2 toScreen) ? ScreenBox.Around(Rect, toScreen) : default;
             return Rect.FromMinMax(box.Min, box.Max);
         }
     }

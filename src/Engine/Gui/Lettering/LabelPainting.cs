@@ -71,7 +71,8 @@ internal static class LabelPainting
             float left = row == firstRow ? startX : origin.X;
             float right = row == lastRow ? endX : origin.X + line.Width;
             float bottom = origin.Y + line.Baseline - line.Bottom;
-            painter.Draw(new Rect(left, bottom, MathF.Max(CaretWidth, right - left), line.Bottom - line.Top), painter.Blank, mark.Color);
+            var box = new Rect(left, bottom, MathF.Max(CaretWidth, right - left), line.Bottom - line.Top);
+            painter.Draw(box, painter.Blank, mark.Color);
         }
     }
 }

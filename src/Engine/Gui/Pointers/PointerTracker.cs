@@ -1,6 +1,8 @@
 namespace WildQuarters.Engine.Gui;
 
-/// <summary>Follows one finger from press to release, telling targets: enter, down, drags, up, click, end of drag, exit.</summary>
+/// <summary>
+/// Follows one finger from press to release, telling targets: enter, down, drags, up, click, end of drag, exit.
+/// </summary>
 internal sealed class PointerTracker(EventSystem events)
 {
     private readonly List<SceneObject> mEntered = [];
@@ -12,7 +14,8 @@ internal sealed class PointerTracker(EventSystem events)
     {
         if (touch.Stage == TouchStage.Began)
         {
-            Pointer = new PointerEvent { PointerId = touch.FingerId, PressPosition = touch.Position, ClickCount = touch.TapCount };
+            Pointer =
+                new PointerEvent { PointerId = touch.FingerId, PressPosition = touch.Position, ClickCount = touch.TapCount };
         }
 
         Pointer.Delta = touch.IsLifted ? Pointer.Delta : touch.Delta;
