@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -20,7 +21,10 @@ public sealed class Sprite : Asset
 
     public float PixelsPerUnit = 100;
 
+    private const int RasterSide = 256;
+
     private SKSvg? mDrawing;
+    private Texture? mRaster;
 
     public Vector2 Size => Texture != null
         ? Region?.Size ?? new Vector2(Texture.Width, Texture.Height)
@@ -33,10 +37,28 @@ public sealed class Sprite : Asset
     public static Sprite From(Texture texture, Rect? region = null) =>
         new() { Name = texture.Name, Texture = texture, Region = region };
 
+    /// <summary>Its texture or, for a drawing, a texture painted from it once.</summary>
+    public Texture ToTexture() => Texture != null ? Texture : mRaster == null ? mRaster = Rasterise() : mRaster;
+
     /// <summary>Paints the drawing to fill a box at the canvas's origin.</summary>
     internal void Paint(SKCanvas canvas, int width, int height)
     {
         canvas.Scale(width / Size.X, height / Size.Y);
         canvas.DrawPicture(Drawing);
+    }
+
+    private Texture Rasterise()
+    {
+        Vector2 size = Vector2.Ceiling(Size * MathF.Max(1, RasterSide / MathF.Max(Size.X, Size.Y)));
+        var texture = new Texture((int)size.X, (int)size.Y) { Name = Name };
+        using var bitmap = new SKBitmap(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+
+        // A texture's rows run from the bottom.
+        canvas.Scale(1, -1, 0, size.Y / 2);
+        Paint(canvas, texture.Width, texture.Height);
+        MemoryMarshal.Cast<byte, Rgba>(bitmap.GetPixelSpan()).CopyTo(texture.Edit());
+        return texture;
     }
 }
