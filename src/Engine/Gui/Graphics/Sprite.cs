@@ -49,7 +49,7 @@ public sealed class Sprite : Asset
 
     private Texture Rasterise()
     {
-        Vector2 size = Vector2.Ceiling(Size * MathF.Max(1, RasterSide / MathF.Max(Size.X, Size.Y)));
+        Vector2 size = Vector2.Round(Size * MathF.Max(1, RasterSide / MathF.Max(Size.X, Size.Y)));
         var texture = new Texture((int)size.X, (int)size.Y) { Name = Name };
         using var bitmap = new SKBitmap(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(bitmap);
