@@ -1,3 +1,4 @@
+using WildQuarters.Engine.Desktop.Gui;
 using Rlgl = Raylib_cs.Rlgl;
 
 namespace WildQuarters.Engine.Desktop.Drawing;
@@ -10,10 +11,12 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
     private readonly TextureStore mTextures = new();
     private readonly Scenery mScenery = new();
     private readonly CameraPass mCameraPass;
+    private readonly GuiDrawer mGui;
 
     public GraphicsDevice()
     {
         mCameraPass = new CameraPass(mTextures);
+        mGui = new GuiDrawer(mTextures);
     }
 
     public int TriangleCount => mCameraPass.TriangleCount;
@@ -62,6 +65,7 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 
     public void Dispose()
     {
+        mGui.Dispose();
         mCameraPass.Dispose();
         mScenery.Dispose();
         mTextures.Dispose();
@@ -107,9 +111,11 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
             if (cameras[i].Target == null && View.Part(cameras[i].Viewport) is { IsEmpty: false } area)
             {
                 mCameraPass.Draw(cameras[i], mScenery, BackBuffer, area);
+                mGui.Draw(cameras[i], View);
             }
         }
 
+        mGui.Draw(null, View);
     }
 
     private void DrawInto(RenderTexture texture, Camera camera)
