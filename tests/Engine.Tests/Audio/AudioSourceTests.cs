@@ -4,7 +4,9 @@ public class AudioSourceTests : EngineTest
 {
     private const int Rate = 1000;
 
-    private readonly AudioSource mSource = Add<AudioSource>();
+    private readonly AudioSource mSource;
+
+    public AudioSourceTests() => mSource = Add<AudioSource>();
 
     [Fact]
     public void PlaysFromTheCallUntilTheEndInRealTime()

@@ -1,0 +1,4 @@
+namespace ZUVoriv.Resource;
+
+/// <summary>Told whether the manifests could be loaded.</summary>
+public delegate void ManifestLoadCallback(bool success);
