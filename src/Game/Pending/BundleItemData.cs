@@ -1,3 +1,0 @@
-namespace ZUVoriv.Resource;
-
-public class BundleItemData { public bool IsNotLoaded() => false; public void LoadResource() { } }

@@ -1,3 +1,0 @@
-namespace ZUVoriv.Tween;
-
-public enum EaseType { Linear, EaseInOutBack = 28 }

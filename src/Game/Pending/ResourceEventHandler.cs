@@ -1,3 +1,0 @@
-namespace ZUVoriv.Resource;
-
-public delegate void ResourceEventHandler(string inURL, ResourceLoadEvent inEvent, float inProgress, object? inObject, object? inUserData);

@@ -1,3 +1,0 @@
-namespace ZUVoriv.Resource;
-
-public enum ResourceLoadEvent { NONE, PROGRESS, COMPLETE, ERROR }

@@ -1,3 +1,0 @@
-namespace ZUVoriv.Audio;
-
-public class Sound { public AudioClip? _AudioClip; public SoundChannel? Play(bool inForce) => null; }

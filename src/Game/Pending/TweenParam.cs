@@ -1,3 +1,0 @@
-namespace ZUVoriv.Tween;
-
-public class TweenParam { public TweenParam(float durationOrSpeed, EaseType type) { } }
