@@ -1,4 +1,3 @@
-using ZUVoriv.Console;
 using ZUVoriv.Resource;
 
 namespace ZUVoriv.Audio;

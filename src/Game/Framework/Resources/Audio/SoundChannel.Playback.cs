@@ -1,5 +1,3 @@
-using ZUVoriv.Console;
-
 namespace ZUVoriv.Audio;
 
 // What a channel does with the sound it holds.

@@ -1,5 +1,3 @@
-using ZUVoriv.Console;
-
 namespace ZUVoriv.Audio;
 
 /// <summary>Plays one clip, or one queue, at a time. Channels form named pools, which hand them out by priority.</summary>

@@ -1,4 +1,3 @@
-using ZUVoriv.Console;
 using ZUVoriv.Content;
 
 namespace ZUVoriv.Resource;

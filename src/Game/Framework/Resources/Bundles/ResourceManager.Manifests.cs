@@ -1,4 +1,3 @@
-using ZUVoriv.Core.Util;
 using ZUVoriv.Product;
 
 namespace ZUVoriv.Resource;
@@ -67,7 +66,7 @@ public static partial class ResourceManager
 
     public static void CacheVariants(BundleManifest manifest)
     {
-        foreach (string name in manifest.BundlesWithVariant)
+        foreach (string name in manifest.BundleNames.Where(name => name.Contains('.')))
         {
             SplitBundleNameAndVariant(name, out string baseName, out string variant);
             mBundlesWithVariant.TryAdd(baseName, []);
@@ -76,7 +75,7 @@ public static partial class ResourceManager
     }
 
     public static BundleManifest? GetManifestContainingBundle(string bundleName) =>
-        mManifests.Find(manifest => manifest.HashOf(bundleName) != default);
+        mManifests.Find(manifest => manifest.GetHash(bundleName) != default);
 
     public static BundleManifest? GetManifestContainingBundle(string bundleName, out BundleHash hash)
     {
@@ -85,7 +84,7 @@ public static partial class ResourceManager
     }
 
     public static BundleHash GetBundleHash(string bundleName) =>
-        GetManifestContainingBundle(bundleName) is { } manifest ? manifest.HashOf(bundleName) : default;
+        GetManifestContainingBundle(bundleName) is { } manifest ? manifest.GetHash(bundleName) : default;
 
     /// <summary>Whether the current version of the bundle at a logical URL is in the cache. False before the manifests.</summary>
     public static bool IsBundleCached(string bundleNameWithoutVariant)
@@ -99,7 +98,7 @@ public static partial class ResourceManager
 
     /// <summary>Direct dependencies without their variants: each one's own record picks the variant for the player.</summary>
     internal static string[] GetDependencies(string bundleName) => GetManifestContainingBundle(bundleName) is { } manifest
-        ? [.. manifest.DependenciesOf(bundleName).Select(WithoutVariant)]
+        ? [.. manifest.GetDependencies(bundleName).Select(WithoutVariant)]
         : [];
 
     private static string WithoutVariant(string bundleName)

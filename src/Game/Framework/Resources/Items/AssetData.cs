@@ -1,5 +1,3 @@
-using ZUVoriv.Console;
-
 namespace ZUVoriv.Resource;
 
 /// <summary>One file of an item that is loaded by its own URL.</summary>

@@ -1,5 +1,3 @@
-using ZUVoriv.Console;
-
 namespace ZUVoriv.Resource;
 
 /// <summary>One resource of an item, named ROOT/bundle/asset or bundle/asset, and the asset once its bundle is there.</summary>

@@ -1,5 +1,3 @@
-using ZUVoriv.Console;
-
 namespace ZUVoriv.Resource;
 
 /// <summary>Watches one level load at a time and reports it as resource events. It outlives the levels it watches.</summary>

@@ -1,5 +1,3 @@
-using ZUVoriv.Console;
-
 namespace ZUVoriv.Resource;
 
 /// <summary>Gives the developer console its "Load" command.</summary>

@@ -1,5 +1,3 @@
-using ZUVoriv.Console;
-
 namespace ZUVoriv.Resource;
 
 // Levels loaded on top of the current one. Their bundles stay until the next load screen goes.

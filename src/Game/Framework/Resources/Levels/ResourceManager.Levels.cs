@@ -1,6 +1,5 @@
 using System.Collections;
 using ZUVoriv.Audio;
-using ZUVoriv.Console;
 using ZUVoriv.Product;
 using ZUVoriv.Service;
 

@@ -1,5 +1,3 @@
-using ZUVoriv.Core.Util;
-
 namespace ZUVoriv.Resource;
 
 // The load screen, which covers a level change until the new level says that it is ready.

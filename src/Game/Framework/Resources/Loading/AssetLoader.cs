@@ -1,5 +1,3 @@
-using ZUVoriv.Console;
-
 namespace ZUVoriv.Resource;
 
 /// <summary>Loads a list of bundles or files as one job with one final event. A loader runs once.</summary>

@@ -1,5 +1,3 @@
-using ZUVoriv.Console;
-
 namespace ZUVoriv.Resource;
 
 // Buckets: groups of URLs that are loaded under one id and released together.

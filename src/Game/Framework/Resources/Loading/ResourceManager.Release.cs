@@ -1,6 +1,5 @@
 using System.Collections;
 using ZUVoriv.Core;
-using ZUVoriv.Core.Util;
 using ZUVoriv.Service;
 
 namespace ZUVoriv.Resource;

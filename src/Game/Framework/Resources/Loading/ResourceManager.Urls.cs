@@ -1,5 +1,3 @@
-using ZUVoriv.Console;
-using ZUVoriv.Core.Util;
 using ZUVoriv.Product;
 
 namespace ZUVoriv.Resource;

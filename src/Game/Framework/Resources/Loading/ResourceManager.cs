@@ -1,4 +1,3 @@
-using ZUVoriv.Console;
 using ZUVoriv.Product;
 using ZUVoriv.Service;
 
@@ -111,7 +110,7 @@ public static partial class ResourceManager
     /// <summary>Takes an asset at once; null unless its bundle is already loaded.</summary>
     public static object? LoadAssetFromBundle(string inBundlePath, string inAssetName, Type? inType = null) =>
         mLoadedResources.FindNode(FormatBundleURL(inBundlePath)) is { pIsLoading: false } record
-            ? TakeBundle(record)?.Load(inAssetName, inType)
+            ? TakeBundle(record)?.Get(inAssetName, inType)
             : null;
 
     /// <summary>Takes the asset at ROOT/bundle/asset at once; null unless its bundle is already loaded.</summary>
@@ -126,7 +125,7 @@ public static partial class ResourceManager
 
     /// <summary>A built-in resource, else an asset of the product's resource bundle.</summary>
     public static object? LoadAssetFromResources(string inAssetName) =>
-        BuiltIn.Load(inAssetName) ?? LoadAssetFromBundle(ProductSettings.pInstance._Resource + inAssetName);
+        Bundle.BuiltIn.Get(inAssetName) ?? LoadAssetFromBundle(ProductSettings.pInstance._Resource + inAssetName);
 
     public static bool SetDontDestroy(string inURL, bool inDontDestroy)
     {

@@ -1,4 +1,3 @@
-using ZUVoriv.Console;
 using ZUVoriv.Service;
 
 namespace ZUVoriv.Resource;

@@ -1,6 +1,3 @@
-using ZUVoriv.Console;
-using ZUVoriv.Core.Util;
-
 namespace ZUVoriv;
 
 /// <summary>Moves its object along a spline by arc length.</summary>

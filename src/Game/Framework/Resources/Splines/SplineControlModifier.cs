@@ -1,5 +1,3 @@
-using ZUVoriv.Console;
-
 namespace ZUVoriv;
 
 /// <summary>A trigger zone on a path that slows a follower down, halts it for a while and speeds it up again.</summary>
