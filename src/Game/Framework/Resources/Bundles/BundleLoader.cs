@@ -1,4 +1,4 @@
-using ZUVoriv.Content;
+using ZUVoriv.Content.Util;
 
 namespace ZUVoriv.Resource;
 

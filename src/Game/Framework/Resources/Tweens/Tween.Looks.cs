@@ -25,7 +25,6 @@ public static partial class Tween
         Vector4 start = from.ToVector();
         Vector4 end = to.ToVector();
         Tweener? tweener = tweenObject.GetComponent<Renderer>() is { } renderer ? new Colour(tweenObject, start, end, renderer)
-            : tweenObject.GetComponent<TextMesh>() is { } textMesh ? new TextMeshColor(tweenObject, start, end, textMesh)
             : tweenObject.GetComponent<Graphic>() is { } graphic ? new GraphicColor(tweenObject, start, end, graphic)
             : null;
         if (tweener == null)
@@ -53,14 +52,13 @@ public static partial class Tween
     private static void TextCounter(SceneObject tweenObject, float from, float to, TweenParam tweenParam, bool isTimeDependent)
     {
         Label? uiText = tweenObject.GetComponent<Label>();
-        TextMesh? textMesh = tweenObject.GetComponent<TextMesh>();
-        if (uiText == null && textMesh == null)
+        if (uiText == null)
         {
             Log.Info("================  Text Component Not Available ================= " + tweenObject.Name);
             return;
         }
 
         float rate = GetDeltaMove(from, to, tweenParam._DurationOrSpeed, isTimeDependent);
-        SetTweenParam(new Count(tweenObject, from, to, uiText, textMesh), rate, tweenParam);
+        SetTweenParam(new Count(tweenObject, from, to, uiText), rate, tweenParam);
     }
 }

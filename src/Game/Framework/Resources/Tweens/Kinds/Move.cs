@@ -8,11 +8,12 @@ public sealed class Move(SceneObject tweenObject, Vector3 from, Vector3 to, Rect
     {
         if (rectTransform != null)
         {
-            rectTransform.SetPosition(value);
+            rectTransform.AnchoredPosition = value.XY;
+            rectTransform.LocalPosition = rectTransform.LocalPosition.WithZ(value.Z);
         }
         else
         {
-            pTweenObject.Transform.SetPosition(value);
+            pTweenObject.Transform.Position = value;
         }
     }
 }

@@ -8,7 +8,7 @@ public sealed class Move2D(SceneObject tweenObject, Vector2 from, Vector2 to, Re
     {
         if (rectTransform != null)
         {
-            rectTransform.SetPosition(value);
+            rectTransform.AnchoredPosition = value;
         }
         else
         {

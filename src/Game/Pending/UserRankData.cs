@@ -1,0 +1,3 @@
+namespace ZUVoriv.PlayFabServices;
+
+public class UserRankData;
