@@ -27,7 +27,7 @@ public static partial class ResourceManager
         if (mManifestLoadState == ManifestLoadState.NOT_LOADED)
         {
             mManifestLoadState = ManifestLoadState.LOADING;
-            string[] names = [ProjectConfig.pInstance._ProjectName.ToLowerInvariant(), .. ProductConfig.Init().Manifests ?? []];
+            string[] names = [ProjectConfig.pInstance._ProjectName.ToLowerInvariant(), .. ProductConfig.Init()?.Manifests ?? []];
             mManifestBundlesNames = [.. names.Where(name => !string.IsNullOrEmpty(name)).Select(name => "RS_ROOT/" + name)];
             new AssetLoader().Load(mManifestBundlesNames, null, OnManifestLoadEvent, dontDestroy: true, ignoreAssetVersion: true);
         }

@@ -79,7 +79,7 @@ public static partial class ResourceManager
     {
         ReleaseResources(inPostponeAdditiveRelease: true);
         string url = SceneRoot + inLevel.ToLowerInvariant();
-        if (ProductConfig.mNonBundledLevels.Contains(inLevel))
+        if (ProductConfig.pNonBundledLevels.Contains(inLevel))
         {
             ReplaceLevelResource(null);
             ProcessLevelLoad(inLevel);

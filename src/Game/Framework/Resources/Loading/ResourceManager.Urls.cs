@@ -53,7 +53,9 @@ public static partial class ResourceManager
     {
         string url = FormatBundleURL(inURL);
         string? root = Array.Find(mRoots, token => url.StartsWith(token, StringComparison.Ordinal));
-        return root == null ? url : url.Replace(root, BaseAddress(ProductConfig.Init(), root, url, useLocalAsset));
+        return root != null && ProductConfig.pInstance is { } config
+            ? url.Replace(root, BaseAddress(config, root, url, useLocalAsset))
+            : url;
     }
 
     /// <summary>What to hand to the downloader, which on a handheld maps the root itself once it knows the version.</summary>

@@ -1,0 +1,3 @@
+namespace WildQuarters.Engine;
+
+public static class BundleCache { public static bool Contains(string name, BundleHash hash) => false; }

@@ -1,0 +1,3 @@
+namespace ZUVoriv.Product;
+
+public class ProjectConfig { public static ProjectConfig pInstance { get; } = new(); public string _ProjectName = ""; }
