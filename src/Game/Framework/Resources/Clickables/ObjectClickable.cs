@@ -86,7 +86,7 @@ public partial class ObjectClickable : VTKinetBehaviour, IHoverTarget, IPressTar
 
     public virtual void OnPointerDown(PointerEvent eventData)
     {
-        if (eventData.Button != PointerButton.Left)
+        if (eventData.Button != PointerButton.Primary)
         {
             return;
         }
@@ -102,7 +102,7 @@ public partial class ObjectClickable : VTKinetBehaviour, IHoverTarget, IPressTar
 
     public virtual void OnDrag(PointerEvent eventData)
     {
-        if (eventData.Button == PointerButton.Left && mMousePressed && mMouseOver && IsActive())
+        if (eventData.Button == PointerButton.Primary && mMousePressed && mMouseOver && IsActive())
         {
             Tell("OnPointerDrag");
         }
@@ -110,7 +110,7 @@ public partial class ObjectClickable : VTKinetBehaviour, IHoverTarget, IPressTar
 
     public virtual void OnPointerUp(PointerEvent eventData)
     {
-        if (eventData.Button != PointerButton.Left)
+        if (eventData.Button != PointerButton.Primary)
         {
             return;
         }

@@ -10,7 +10,7 @@ internal static class RollOverVoice
     {
         if (voice != null)
         {
-            Sound sound = widget._HoverEffects._Clip;
+            Sound sound = (widget._HoverEffects ??= new())._Clip ??= new();
             sound._AudioClip = voice;
             sound._Settings._Pool = "VO_Pool";
             sound._Settings._Priority = 0;
