@@ -1,0 +1,111 @@
+using System.Text.Json;
+
+namespace ZUVoriv.Service;
+
+/// <summary>One exchange with a web service, whose answer is decoded into a <typeparamref name="T"/>.</summary>
+public partial class ServiceCall<T>
+{
+    private readonly IProvider mProvider;
+    private readonly ServiceCallType mCallType;
+
+    protected ServiceCall(IProvider provider, ServiceRequest request, ServiceCallType type, ServiceCallContentType contentType)
+    {
+        mProvider = provider;
+        mCallType = type;
+        pServiceRequest = request;
+        pContentType = contentType;
+        request._ServiceCallContentType = contentType;
+        provider.pParent = this;
+    }
+
+    public ServiceRequest pServiceRequest { get; }
+    public ServiceCallContentType pContentType { get; }
+
+    public static ServiceCall<T> Create(
+        ServiceRequest request,
+        ServiceCallType type = ServiceCallType.NONE,
+        ServiceCallContentType contentType = ServiceCallContentType.Xml) => Create(null, request, type, contentType);
+
+    public static ServiceCall<T> Create(
+        IProvider? provider, ServiceRequest request, ServiceCallType type, ServiceCallContentType contentType) =>
+        new(provider ?? new OnlineWebProvider<T>(), request, type, contentType);
+
+    public virtual void DoGet() => mProvider.ProcessGet();
+
+    public virtual void DoSet() => mProvider.ProcessSet();
+
+    /// <summary>Reads or writes as the operation's name says; a name that says neither sends nothing.</summary>
+    public virtual void Process()
+    {
+        if (pServiceRequest._Type.StartsWith("GET", StringComparison.OrdinalIgnoreCase))
+        {
+            mProvider.ProcessGet();
+        }
+        else if (pServiceRequest._Type.StartsWith("SET", StringComparison.OrdinalIgnoreCase))
+        {
+            mProvider.ProcessSet();
+        }
+    }
+
+    public object? GetValue(string inKey) => pServiceRequest.GetValue(inKey);
+
+    public void OnEvent(IWWWAsync file, WWWAsyncEvent asyncEvent)
+    {
+        switch (asyncEvent)
+        {
+            case WWWAsyncEvent.PROGRESS:
+                Report(ServiceEvent.PROGRESS, file.pProgress, null);
+                break;
+            case WWWAsyncEvent.ERROR:
+                Report(ServiceEvent.ERROR, 0f, null);
+                break;
+            case WWWAsyncEvent.COMPLETE:
+                PostprocessCall(file.pData);
+                break;
+        }
+    }
+
+    public virtual void PostprocessCall(string? data)
+    {
+        if (pServiceRequest._EventDelegate == null)
+        {
+            return;
+        }
+
+        object? result = mCallType switch
+        {
+            ServiceCallType.DECRYPT => Deserialize<T>(Decrypt(data)),
+            ServiceCallType.CHILDDATA => Decrypt(data),
+            ServiceCallType.NONE when !string.IsNullOrEmpty(data) => Deserialize<T>(data),
+            _ => null,
+        };
+        Report(ServiceEvent.COMPLETE, 1f, result);
+    }
+
+    public U? Deserialize<U>(string? data) =>
+        pContentType == ServiceCallContentType.Json ? DeserializeJson<U>(data) : Util.DeserializeFromXml<U>(data);
+
+    private U? DeserializeJson<U>(string? data)
+    {
+        // A decrypted answer carries tokens.
+        if (mCallType == ServiceCallType.NONE)
+        {
+            VTDebug.Log("*****Deserialize from json\n" + data, WWWAsync.debugLevel);
+        }
+
+        try
+        {
+            return string.IsNullOrEmpty(data) ? default : JsonSerializer.Deserialize<U>(data, Json.Options);
+        }
+        catch (JsonException error)
+        {
+            VTDebug.LogError($"The answer to {pServiceRequest._Type} is not a {typeof(U).Name}: {error.Message}");
+            return default;
+        }
+    }
+
+    private string? Decrypt(string? data) => TripleDESUtil.DecryptUnicode(Deserialize<string>(data), WebService.mSecret);
+
+    private void Report(ServiceEvent serviceEvent, float progress, object? result) =>
+        pServiceRequest._EventDelegate?.Invoke(pServiceRequest._Type, serviceEvent, progress, result, pServiceRequest._UserData);
+}

@@ -1,0 +1,44 @@
+namespace ZUVoriv.Product;
+
+/// <summary>Chooses the environment whose product configuration the next run fetches.</summary>
+public sealed class BuildServerTypeCommand() : Command("BuildServerType")
+{
+    public override string Help() => "Build <qa|dev|staging|live>";
+
+    public override List<string>? GetPrompts(List<string> args) => args.Count == 0 ? [.. ServerType.All.Select(type => type.Name)] : null;
+
+    public override void Execute(List<string> args)
+    {
+        if (args.Count != 1)
+        {
+            Preferences.Delete(ServerType.PREFERENCE);
+            WriteLine("Build type set to app Default.");
+        }
+        else if (ServerType.Named(args[0], StringComparison.OrdinalIgnoreCase) is { } type)
+        {
+            Preferences.SetString(ServerType.PREFERENCE, type.Name);
+            VTDebug.Log("Cache cleared : " + BundleCache.Clear());
+            ClearTemporaryCache();
+            WriteLine($"Build type set to {type.Name}. Quit & launch the app again");
+        }
+        else
+        {
+            WriteLine("Usage: BuildType Qa/Dev/Staging/Live");
+        }
+
+        Preferences.Save();
+    }
+
+    private static void ClearTemporaryCache()
+    {
+        string folder = Application.TemporaryFolder;
+        VTDebug.Log(folder);
+        string[] files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : [];
+        VTDebug.Log("Count : " + files.Length);
+        foreach (string file in files)
+        {
+            VTDebug.Log("Temp cache : " + file);
+            File.Delete(file);
+        }
+    }
+}

@@ -1,0 +1,76 @@
+namespace ZUVoriv.Product;
+
+/// <summary>The product's identity on each platform, and where each environment keeps its product configuration file.</summary>
+public sealed class ProductSettings : Asset
+{
+    private static ProductSettings? mInstance;
+
+    public int _ProductGroupID = 14;
+
+    /// <summary>Sent with account registrations.</summary>
+    public int _SubscriptionID = -3;
+
+    /// <summary>With ".xml", the name of the product configuration file.</summary>
+    public string _ProductName = "";
+
+    /// <summary>"ROOT/bundle/": preloaded at start-up, and searched for assets that are not built in. May be empty.</summary>
+    public string _Resource = "";
+
+    /// <summary>The file under "RS_DATA/" that lists asset versions.</summary>
+    public string _AssetVersionFileName = "";
+
+    /// <summary>A built-in text holding the build's change-list number.</summary>
+    public string _LastP4CLFileName = "LastP4Changelist";
+    public List<ProductDetails> _ProductDetails = [];
+    public List<EnvironmentDetails> _EnvironmentDetails = [];
+
+    /// <summary>Levels built into the game; every other level comes in a bundle.</summary>
+    public string[] _NonBundledLevels = [];
+
+    /// <summary>Bundles loaded at start-up and kept for the whole run.</summary>
+    public string[] _PreloadBundles = [];
+    public List<KeyDataPair> _CustomKeys = [];
+
+    public static ProductSettings pInstance =>
+        Find() ?? throw new InvalidOperationException("The built-in product settings are missing.");
+
+    public static bool pExists => Find() != null;
+
+    public string pMainXMLPath => GetEnvironmentDetails()?.pMainXMLPath ?? "";
+    public string pMainXMLEncryptionKey => Deployment.Expand(GetEnvironmentDetails()?._MainXMLEncryptionKey ?? "");
+
+    public static void Reload()
+    {
+        mInstance = null;
+        Find();
+    }
+
+    public static ProductPlatform GetPlatform() => ProductPlatform.ANDROID_GOOGLE;
+
+    public static Environment GetEnvironment() => ProductConfig.pServerType switch
+    {
+        "D" => Environment.DEV,
+        "Q" => Environment.QA,
+        "S" => Environment.STAGING,
+        "" => Environment.LIVE,
+        _ => Environment.UNKNOWN,
+    };
+
+    public ProductDetails? GetProductDetails() => GetProductDetails(GetPlatform());
+
+    public ProductDetails? GetProductDetails(ProductPlatform platform) =>
+        _ProductDetails.Find(details => details._Platform == platform);
+
+    public ProductDetails? GetProductDetails(int productID) => _ProductDetails.Find(details => details._ProductID == productID);
+
+    public EnvironmentDetails? GetEnvironmentDetails() => GetEnvironmentDetails(GetEnvironment());
+
+    public EnvironmentDetails? GetEnvironmentDetails(Environment environment) =>
+        _EnvironmentDetails.Find(details => details._Environment == environment);
+
+    public string? GetCustomKeyValue(string inKey) => _CustomKeys.Find(pair => pair._Key == inKey)?._Value;
+
+    public string GetChangelistNumber() => BuiltIn.Load<TextAsset>(_LastP4CLFileName) is { } number ? "CL" + number.Text : "";
+
+    private static ProductSettings? Find() => mInstance ??= ProjectConfig.LoadForProduct<ProductSettings>("ProductSettings_");
+}

@@ -1,0 +1,23 @@
+namespace ZUVoriv.Product;
+
+/// <summary>The head of the configuration chain: names the product that this build is for.</summary>
+public sealed class ProjectConfig : Asset
+{
+    private static ProjectConfig? mProductList;
+
+    /// <summary>In lower case, the name of the main manifest bundle.</summary>
+    public string _ProjectName = "";
+    public List<string> _ProductNames = [];
+    public int _SelectedProductIndex;
+
+    public static ProjectConfig pInstance =>
+        Find() ?? throw new InvalidOperationException("The built-in asset ProjectConfig is missing.");
+
+    public string pSelectedProductName => _ProductNames[_SelectedProductIndex];
+
+    /// <summary>The selected product's own asset of a kind, such as its "GameConfig_"; null when it is missing.</summary>
+    internal static T? LoadForProduct<T>(string prefix) where T : Asset =>
+        Find() is { } project ? BuiltIn.Load<T>(prefix + project.pSelectedProductName) : null;
+
+    private static ProjectConfig? Find() => mProductList ??= BuiltIn.Load<ProjectConfig>("ProjectConfig");
+}

@@ -1,0 +1,196 @@
+using ZUVoriv.Resource;
+
+namespace ZUVoriv.Service;
+
+/// <summary>One pending transfer: reports its progress, gives up on a stall, retries as the policy allows and reports once.</summary>
+internal abstract class WWWProcess(string url, ResourceType resourceType, WWWEventHandler? callback, bool sendProgressEvents)
+    : IWWWAsync
+{
+    private const float TIME_OUT_IN_SECS = 30f;
+    private const string TIME_OUT_ERROR = "Empty reply from server";
+    private const string NO_ANSWER_ERROR = "No Internet Connection";
+    private const float PROGRESS_MILESTONE = 0.25f;
+    private const int SEND_FINAL_EVENT_COUNTDOWN = 1;
+
+    private readonly float mTimeSent = Time.RealNow;
+    private int mSendFinalEventCountdown = SEND_FINAL_EVENT_COUNTDOWN;
+    private int mNumRetries;
+    private float mLastProgress;
+    private long mLastBytesMoved;
+    private float mTimer;
+    private bool mIsKilled;
+
+    public Transfer? pWebRequest { get; private set; }
+    public string? pURL => pWebRequest == null ? null : pAddress;
+    public ResourceType pResourceType => resourceType;
+    public bool pIsDone => pWebRequest is { IsDone: true };
+    public virtual float pProgress => pWebRequest?.DownloadProgress ?? 0f;
+    public string? pError => pWebRequest?.Error;
+    public string? pData => pWebRequest?.Text;
+    public byte[]? pBytes => pWebRequest?.Bytes;
+    public virtual Texture? pTexture => null;
+    public virtual AudioClip? pAudioClip => null;
+    public virtual Bundle? pAssetBundle => null;
+
+    /// <summary>The address that the transfer is known by.</summary>
+    protected string pAddress { get; set; } = url;
+
+    /// <summary>Whether the transfer has to wait before it may be sent or go on.</summary>
+    protected virtual bool pIsHeld => false;
+
+    public virtual void Start()
+    {
+        if (!pIsHeld)
+        {
+            Send();
+        }
+    }
+
+    /// <summary>One frame's step. True when the transfer has ended.</summary>
+    public bool Update()
+    {
+        if (mIsKilled || pIsHeld)
+        {
+            return mIsKilled;
+        }
+
+        try
+        {
+            return pWebRequest switch
+            {
+                null => !Send(),
+                { IsDone: true } request => StepEnded(request),
+                { } request => StepRunning(request),
+            };
+        }
+        catch (Exception error)
+        {
+            LogFailure(error);
+            return true;
+        }
+    }
+
+    /// <summary>Lets go of the request without aborting it: a write under way still reaches the server.</summary>
+    public void Kill()
+    {
+        mIsKilled = true;
+        pWebRequest = null;
+    }
+
+    /// <summary>True when the scene change ends the transfer.</summary>
+    public bool OnSceneLoaded()
+    {
+        if (resourceType != ResourceType.IMAGE || pWebRequest is not { IsDone: false } request)
+        {
+            return false;
+        }
+
+        VTDebug.LogError(
+            "Downloading texture during scene transition is not allowed. Aborting the texture download : " + pAddress,
+            WWWAsync.debugLevel);
+        request.Abort();
+        Kill();
+        ReportGuarded(WWWAsyncEvent.ERROR);
+        return true;
+    }
+
+    /// <summary>The request to send now; null when the transfer cannot be made.</summary>
+    protected abstract Transfer? CreateRequest();
+
+    protected virtual void OnSucceeded(Transfer request)
+    {
+    }
+
+    private static void LogFailure(Exception error) => VTDebug.LogError("System exception caught: " + error, 0);
+
+    private bool Send()
+    {
+        pWebRequest = CreateRequest();
+        pWebRequest?.Send();
+        return pWebRequest != null;
+    }
+
+    private bool StepEnded(Transfer request)
+    {
+        if (mSendFinalEventCountdown > 0)
+        {
+            mSendFinalEventCountdown--;
+            return false;
+        }
+
+        if (callback == null)
+        {
+            return true;
+        }
+
+        if (request.Error != null)
+        {
+            return ProcessError(request, request.HasAnswer ? request.Error : NO_ANSWER_ERROR);
+        }
+
+        Util.ConnectedToInternet = true;
+        OnSucceeded(request);
+        float seconds = Time.RealNow - mTimeSent;
+        VTDebug.Log($"*****WWWAsync processing done. Total time for {request.Address} = {seconds}", WWWAsync.debugLevel);
+        callback(WWWAsyncEvent.COMPLETE, this);
+        return true;
+    }
+
+    private bool StepRunning(Transfer request)
+    {
+        if (HasStalled(request))
+        {
+            request.Abort();
+            return ProcessError(request, TIME_OUT_ERROR);
+        }
+
+        if (pProgress - mLastProgress > PROGRESS_MILESTONE)
+        {
+            mLastProgress = pProgress;
+            float percent = MathF.Round(pProgress * 100f);
+            VTDebug.Log($"*****WWWAsync progress update: {request.Address} is {percent}%", WWWAsync.debugLevel);
+        }
+
+        if (sendProgressEvents)
+        {
+            ReportGuarded(WWWAsyncEvent.PROGRESS);
+        }
+
+        return false;
+    }
+
+    private bool HasStalled(Transfer request)
+    {
+        mTimer = request.BytesMoved == mLastBytesMoved ? mTimer + Time.Delta : 0f;
+        mLastBytesMoved = request.BytesMoved;
+        return mTimer > TIME_OUT_IN_SECS;
+    }
+
+    /// <summary>True when the transfer has ended; false when it is being tried again.</summary>
+    private bool ProcessError(Transfer request, string errorText)
+    {
+        VTDebug.Log($"*****WWWAsync {request.Address} processing error: {errorText}  {mNumRetries}", 0);
+        if (!ErrorHandlerUtil.OnServerError(errorText, request.Address, ref mNumRetries))
+        {
+            callback?.Invoke(WWWAsyncEvent.ERROR, this);
+            return true;
+        }
+
+        VTDebug.Log("\tStarting retry attempt " + mNumRetries, 0);
+        mTimer = 0f;
+        mLastProgress = 0f;
+        return !Send();
+    }
+
+    private void ReportGuarded(WWWAsyncEvent asyncEvent)
+    {
+        try
+        {
+            callback?.Invoke(asyncEvent, this);
+        }
+        catch (Exception error)
+        {
+            LogFailure(error);
+        }
+    }
+}

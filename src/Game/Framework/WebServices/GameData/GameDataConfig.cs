@@ -1,0 +1,108 @@
+using System.Xml.Serialization;
+using ZUVoriv.Resource;
+
+namespace ZUVoriv.Product;
+
+/// <summary>The server's tuning of the game by device and scene. A file that fails to load leaves the defaults in force.</summary>
+public sealed class GameDataConfig
+{
+    private const int UNREACHABLE_MEGABYTES = 9999;
+    private const long BYTES_PER_MEGABYTE = 1 << 20;
+
+    /// <summary>The highest quality level that this device may use; -1 when there is no limit.</summary>
+    public static int MaxQualityLevel = -1;
+
+    public OptimizationData? OptimizationData;
+    [XmlElement] public DeviceQualityLimit[] DeviceQualityLimit = [];
+    [XmlElement] public TerrainSettings[] TerrainSettings = [];
+    [XmlElement] public UiMemoryData[] UiMemoryData = [];
+    public ServerErrorMessages? ServerErrorMessages;
+    public ReloadOnMinimizeScenes ReloadOnMinimizeScenes = new();
+
+    /// <summary>Elements meant for other products that share the file format, such as their multiplayer levels.</summary>
+    [XmlAnyElement] public System.Xml.XmlElement[]? OtherElements;
+
+    public static GameDataConfig? pInstance { get; internal set; }
+    public static bool pIsReady => pInstance != null;
+
+    /// <summary>The terrain detail last chosen by <see cref="OptimizeTerrain"/>, for whatever draws terrain.</summary>
+    public static TerrainSettings? pTerrainSettings { get; private set; }
+
+    public static void Init()
+    {
+        if (pInstance != null)
+        {
+            return;
+        }
+
+        if (GameConfig.GetKeyData("GameDataConfigFile") is { } address)
+        {
+            ResourceManager.Load(address, OnFileEvent);
+        }
+        else
+        {
+            pInstance = new GameDataConfig();
+        }
+    }
+
+    public static LevelData? GetLevelData(string sceneName) => pInstance?.OptimizationData?.GetLevelData(sceneName);
+
+    public static int GetMinMemory(UiType inUiType) =>
+        pInstance?.UiMemoryData.FirstOrDefault(data => data.UiType == inUiType)?.MinMemory ?? UNREACHABLE_MEGABYTES;
+
+    /// <summary>Whether a screen may open in the current scene and not in one of its own.</summary>
+    public static bool CanLoadInCurrentScene(UiType uiType, UILoadOptions options = UILoadOptions.AUTO) => options switch
+    {
+        UILoadOptions.NEW_SCENE => false,
+        UILoadOptions.CURRENT_SCENE => true,
+        _ => pInstance != null
+            && (MobileUtil.GetPhysicalMemory() - MobileUtil.GetMemoryInUse()) / BYTES_PER_MEGABYTE > GetMinMemory(uiType),
+    };
+
+    public static bool CanReloadOnMinimize() => pInstance?.ReloadOnMinimizeScenes.SceneNames.Contains(Levels.ActiveName) == true;
+
+    public static void OptimizeTerrain(int qualityLevel)
+    {
+        string? quality = Quality.Names.ElementAtOrDefault(qualityLevel);
+        string platform = PlatformUtil.GetPlatformName();
+        pTerrainSettings = pInstance?.TerrainSettings
+            .FirstOrDefault(entry => entry.Name == quality && PlatformUtil.PlatformCanBeUsed(entry.Platform, platform))
+            ?? pTerrainSettings;
+    }
+
+    /// <summary>Takes the best quality level among the limits that this device meets.</summary>
+    public void SetQualityLevel()
+    {
+        int[] levels = [.. DeviceQualityLimit.Where(limit => limit.AppliesToThisDevice()).Select(limit => limit.pLevel)];
+        if (levels.Length == 0)
+        {
+            return;
+        }
+
+        MaxQualityLevel = levels.Max();
+        if (MaxQualityLevel >= 0)
+        {
+            Quality.Level = MaxQualityLevel;
+        }
+    }
+
+    private static void OnFileEvent(string url, ResourceLoadEvent loadEvent, float progress, object? content, object? userData)
+    {
+        if (loadEvent == ResourceLoadEvent.ERROR)
+        {
+            VTDebug.LogError("Failed to load file : " + url);
+            pInstance = new GameDataConfig();
+        }
+        else if (loadEvent == ResourceLoadEvent.COMPLETE)
+        {
+            GameDataConfig? config = Util.DeserializeFromXml<GameDataConfig>(content as string);
+            if (config == null)
+            {
+                VTDebug.LogError($"XML error : {url} is not a game-data configuration");
+            }
+
+            pInstance = config ?? new GameDataConfig();
+            pInstance.SetQualityLevel();
+        }
+    }
+}

@@ -1,0 +1,13 @@
+using System.Xml.Serialization;
+using ZUVoriv.Locale;
+
+namespace ZUVoriv.Product;
+
+/// <summary>A kind of transfer failure: the texts that identify it, how often it is retried and what the player is told.</summary>
+public sealed class ServerErrorMessageGroupInfo
+{
+    [XmlElement("ErrorText")] public string[] ErrorTexts = [];
+    public LocaleString ErrorMessageText = new("");
+    public int ErrorMessageID;
+    public int? MaxRetries;
+}

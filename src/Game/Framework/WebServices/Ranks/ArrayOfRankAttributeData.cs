@@ -1,0 +1,9 @@
+using System.Xml.Serialization;
+
+namespace ZUVoriv.User;
+
+/// <summary>The attributes of every rank that has any.</summary>
+public sealed class ArrayOfRankAttributeData
+{
+    [XmlElement] public RankAttributeData[] RankAttributeData = [];
+}

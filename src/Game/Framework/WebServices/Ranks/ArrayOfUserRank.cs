@@ -1,0 +1,9 @@
+using System.Xml.Serialization;
+
+namespace ZUVoriv.User;
+
+/// <summary>The ranks of every type, ascending within each.</summary>
+public sealed class ArrayOfUserRank
+{
+    [XmlElement] public UserRank[]? UserRank;
+}

@@ -1,0 +1,115 @@
+using System.Xml.Serialization;
+using ZUVoriv.Service;
+
+namespace ZUVoriv.User;
+
+/// <summary>What the web services know of a user, and the holder of the signed-in user's record.</summary>
+public sealed class UserInfo : LogoutAwareRecord
+{
+    private const int BIRTHDAY_DAYS_EITHER_SIDE = 3;
+
+    private static bool mInitialized;
+
+    public string UserID = "";
+    public string? ParentUserID;
+    public string? Username;
+    public string? FirstName;
+    [XmlElement("UsersLastName")] public string? LastName;
+    public bool MultiplayerEnabled;
+    public DateTime? BirthDate;
+    public Gender? GenderID;
+    public int? Age;
+    public string? Partner;
+    [XmlElement("lid")] public string? Locale;
+    [XmlElement("oce")] public bool OpenChatEnabled;
+    public bool IsApproved;
+    public DateTime? RegistrationDate;
+    [XmlElement("FBID")] public long? FacebookUserID;
+    public DateTime? CreationDate;
+
+    public static UserInfo? pInstance { get; private set; }
+    public static bool pIsReady => pInstance != null;
+    public static string pBuddyCode { get; set; } = "";
+
+    /// <summary>The token that the record was fetched with.</summary>
+    public static string pUserToken { get; private set; } = "";
+
+    /// <summary>A developer's switch: every user with a birth date has a birthday this week.</summary>
+    public static bool pBirthdayCheat { get; set; }
+
+    private string pSummary => $"User ID is {UserID} MMO enabled: {MultiplayerEnabled} Chat enabled: {OpenChatEnabled}";
+
+    /// <summary>Asks for the record, once until <see cref="Reset"/>.</summary>
+    public static void Init()
+    {
+        if (!mInitialized)
+        {
+            mInitialized = true;
+            UserService.GetUserInfoByApiToken(WebService.pUserToken, WsGetEventHandler, null);
+        }
+    }
+
+    public static void Init(UserInfo userInfo)
+    {
+        pInstance = userInfo;
+        mInitialized = true;
+        VTDebug.LogWarning($"{userInfo.pSummary} IsApproved: {userInfo.IsApproved}");
+    }
+
+    public static void Reset()
+    {
+        pBuddyCode = "";
+        mInitialized = false;
+        pInstance = null;
+    }
+
+    public static int GetAge() => pInstance?.Age ?? 0;
+
+    public static Gender GetGender() => pInstance?.GenderID ?? Gender.Unknown;
+
+    public static string GetPartner() => pInstance?.Partner ?? "";
+
+    public static bool IsBirthdayWeek()
+    {
+        if (pInstance?.BirthDate is not { } born)
+        {
+            return false;
+        }
+
+        DateTime now = Core.ServerTime.pIsReady ? Core.ServerTime.pCurrentTime.ToLocalTime() : DateTime.Today;
+        DateTime birthday = born.AddYears(now.Year - born.Year);
+        return pBirthdayCheat || Math.Abs((now - birthday).TotalDays) <= BIRTHDAY_DAYS_EITHER_SIDE;
+    }
+
+    public static void WsGetEventHandler(string serviceType, ServiceEvent serviceEvent, float progress, object? result, object? userData)
+    {
+        if (serviceType != UserService.GET_USER_INFO_BY_API_TOKEN)
+        {
+            return;
+        }
+
+        if (serviceEvent == ServiceEvent.ERROR)
+        {
+            VTDebug.LogError("WEB SERVICE CALL GetUserInfo FAILED!!!");
+        }
+        else if (serviceEvent == ServiceEvent.COMPLETE)
+        {
+            TakeAnswer(result as UserInfo);
+        }
+    }
+
+    public override void OnUserLogout() => Reset();
+
+    private static void TakeAnswer(UserInfo? answer)
+    {
+        pInstance = answer;
+        if (answer == null)
+        {
+            VTDebug.LogError("WEB SERVICE CALL GetUserInfo RETURNED NO DATA!!!");
+            return;
+        }
+
+        VTDebug.LogWarning(answer.pSummary);
+        pUserToken = WebService.pUserToken;
+    }
+}

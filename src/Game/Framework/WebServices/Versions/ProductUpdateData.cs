@@ -1,0 +1,9 @@
+using System.Xml.Serialization;
+
+namespace ZUVoriv.Product;
+
+/// <summary>The server's list of where each product is upgraded.</summary>
+public sealed class ProductUpdateData
+{
+    [XmlElement("ProductUpgradeURLData")] public ProductUpgradeURLData[] Products = [];
+}

@@ -1,0 +1,52 @@
+using ZUVoriv.Product;
+
+/// <summary>A developer's chooser of the server environment. Its mere presence in the start-up scene selects the live one.</summary>
+public sealed class UiEnvironment : Component
+{
+    private const string DEFAULT_CHOICE = "qa";
+
+    /// <summary>Four entries, in the order dev, qa, staging, live.</summary>
+    public Dropdown _DropDown = null!;
+
+    private string mBuildServerType = DEFAULT_CHOICE;
+    private string mPrevBuildType = DEFAULT_CHOICE;
+
+    public void DropdownValueChanged(Dropdown dropdown)
+    {
+        Choose(ServerType.All[dropdown.Value].Name);
+        Preferences.Save();
+    }
+
+    public void OnClickOk()
+    {
+        ApplyServerType();
+        ProductStartup.pState = ProductStartup.State.UNINITIALIZED;
+        if (mBuildServerType != mPrevBuildType)
+        {
+            BundleCache.Clear();
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        ProductConfig.pServerType = "";
+        SceneObject.SetActive(false);
+    }
+
+    protected override void OnEnable()
+    {
+        mPrevBuildType = Preferences.GetString(ServerType.PREFERENCE, DEFAULT_CHOICE);
+        Choose(mPrevBuildType);
+        ServerType shown = ServerType.Named(mBuildServerType) ?? ServerType.Named(DEFAULT_CHOICE)!;
+        _DropDown.Value = ServerType.All.ToList().IndexOf(shown);
+    }
+
+    private void Choose(string serverType)
+    {
+        mBuildServerType = serverType;
+        Preferences.SetString(ServerType.PREFERENCE, serverType);
+        ApplyServerType();
+    }
+
+    private void ApplyServerType() => ProductConfig.pServerType = ServerType.Named(mBuildServerType)?.Letter ?? ProductConfig.pServerType;
+}

@@ -1,0 +1,13 @@
+using System.Xml.Serialization;
+
+/// <summary>A rectangle of a load-screen picture that opens a web page; in pixels from the top left of the screen.</summary>
+public sealed class ClickableArea
+{
+    [XmlAttribute] public int X;
+    [XmlAttribute] public int Y;
+    [XmlAttribute] public int Width;
+    [XmlAttribute] public int Height;
+    public string URL = "";
+
+    public bool Contains(Vector2 point) => new Rect(X, Y, Width, Height).Contains(point);
+}

@@ -1,0 +1,121 @@
+using System.Xml.Serialization;
+using ZUVoriv.Resource;
+using ZUVoriv.User;
+
+/// <summary>The server's catalogue of load-screen pictures. It never gives the same picture twice running.</summary>
+public sealed class LoadScreenData
+{
+    public const string Tag_Any = "Any";
+
+    private static readonly OrderedDictionary<string, int> mPlayerPrefsTagDictionary = [];
+    private static bool mGetGenderFromUserInfo;
+    private static bool mInitialized;
+    private static string mPrevLSName = "";
+
+    [XmlElement] public LoadScreen[] LoadScreen = [];
+    [XmlElement] public PriorityLoadScreen[] PriorityLoadScreen = [];
+
+    public static LoadScreenData? pInstance { get; internal set; }
+    public static bool pIsReady => pInstance != null && UserInfo.pIsReady;
+
+    private static string pPreferenceKey => "LoadScreen3.0_" + UserInfo.pInstance?.UserID;
+
+    public static void Init(string fileName, bool getGenderFromUserInfo)
+    {
+        mGetGenderFromUserInfo = getGenderFromUserInfo;
+        if (pInstance == null)
+        {
+            ResourceManager.Load(fileName, OnFileEvent, ResourceType.NONE, true);
+        }
+    }
+
+    public static int GetGender() => mGetGenderFromUserInfo ? (int)UserInfo.GetGender() : 1;
+
+    public static LoadScreen? GetLoadScreen(bool getPriorityLoadScreen)
+    {
+        if (!pIsReady)
+        {
+            return null;
+        }
+
+        Initialize();
+        if (getPriorityLoadScreen && (GetPriorityLoadScreen(true) ?? GetPriorityLoadScreen(false)) is { } priority)
+        {
+            return priority;
+        }
+
+        LoadScreen? screen = GetLoadScreenWithTag(Tag_Any);
+        SaveToPlayerPrefs();
+        return screen;
+    }
+
+    public static LoadScreen? GetPriorityLoadScreen(bool isExitScreen)
+    {
+        string entered = ResourceManager.pLevelLoading ? ResourceManager.pLevelToLoad : ResourceManager.pCurrentLevel;
+        string level = isExitScreen ? ResourceManager.pLastLevel : entered;
+        LoadScreen? screen = pInstance?.PriorityLoadScreen
+            .Where(group => group.IsSceneNameMatching(isExitScreen, level))
+            .Select(group => group.TakeIfDue(SuitsPlayer))
+            .FirstOrDefault(taken => taken != null);
+        mPrevLSName = screen?.Name ?? mPrevLSName;
+        return screen;
+    }
+
+    /// <summary>The next picture of a tag's rotation.</summary>
+    public static LoadScreen? GetLoadScreenWithTag(string tag)
+    {
+        if (pInstance == null)
+        {
+            return null;
+        }
+
+        LoadScreen[] candidates = Array.FindAll(pInstance.LoadScreen, screen => screen.IsTagMatching(tag));
+        int start = mPlayerPrefsTagDictionary.TryAdd(tag, 0) ? 0 : mPlayerPrefsTagDictionary[tag] + 1;
+        start = start >= 0 && start < candidates.Length ? start : 0;
+        for (int step = 0; step < candidates.Length; step++)
+        {
+            int index = (start + step) % candidates.Length;
+            LoadScreen screen = candidates[index];
+            if (screen.Name != mPrevLSName && (screen.Partner == null || screen.Partner == UserInfo.GetPartner()))
+            {
+                mPrevLSName = screen.Name;
+                mPlayerPrefsTagDictionary[tag] = index;
+                return screen;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool SuitsPlayer(LoadScreen screen) =>
+        screen.IsAgeMatching(UserInfo.GetAge(), false) && screen.IsGenderMatching(GetGender(), false) && screen.Name != mPrevLSName;
+
+    private static void Initialize()
+    {
+        if (!mInitialized)
+        {
+            mInitialized = true;
+            ReadFromPlayerPrefs();
+        }
+    }
+
+    private static void ReadFromPlayerPrefs()
+    {
+        string[] parts = Preferences.GetString(pPreferenceKey).Split(';', StringSplitOptions.RemoveEmptyEntries);
+        foreach (string[] entry in parts.Length % 2 == 0 ? parts.Chunk(2) : [])
+        {
+            mPlayerPrefsTagDictionary[entry[0]] = StringUtil.Parse(entry[1], 0);
+        }
+    }
+
+    private static void SaveToPlayerPrefs() =>
+        Preferences.SetString(pPreferenceKey, string.Concat(mPlayerPrefsTagDictionary.Select(entry => $"{entry.Key};{entry.Value};")));
+
+    private static void OnFileEvent(string url, ResourceLoadEvent loadEvent, float progress, object? content, object? userData)
+    {
+        if (loadEvent == ResourceLoadEvent.COMPLETE)
+        {
+            pInstance = Util.DeserializeFromXml<LoadScreenData>(content as string);
+        }
+    }
+}

@@ -1,0 +1,8 @@
+using ZUVoriv.Locale;
+
+/// <summary>The hints for the loading of one scene.</summary>
+public sealed class TextData
+{
+    public string _SceneName = "";
+    public List<LocaleString> _Texts = [];
+}

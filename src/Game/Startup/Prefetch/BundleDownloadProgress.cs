@@ -1,0 +1,11 @@
+namespace ZUVoriv.Prefetch;
+
+/// <summary>One bundle of the prefetch and how far it has come.</summary>
+internal sealed class BundleDownloadProgress(string url, float size)
+{
+    public readonly string _URL = url;
+    public readonly float _Size = size;
+    public float _Progress;
+    public bool _IsRunning;
+    public bool _IsComplete;
+}

@@ -1,0 +1,9 @@
+namespace ZUVoriv.Prefetch;
+
+/// <summary>The bundles that a product fetches before play; none means all of them.</summary>
+public sealed class PrefetchList
+{
+    public string[] BundleNames = [];
+
+    public bool Allows(string name) => BundleNames.Length == 0 || BundleNames.Contains(name);
+}

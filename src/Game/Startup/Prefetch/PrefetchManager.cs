@@ -1,0 +1,358 @@
+using ZUVoriv.Locale;
+using ZUVoriv.Product;
+using ZUVoriv.Resource;
+using ZUVoriv.Service;
+using ZUVoriv.UI;
+
+namespace ZUVoriv.Prefetch;
+
+/// <summary>Downloads, before the player enters the game, every listed bundle that the cache lacks.</summary>
+public partial class PrefetchManager : UI.UI
+{
+    internal const uint LOG_MASK = 8;
+
+    private const float IDLE_TIME_OUT = 20f;
+    private const float KILO = 1024f;
+    private const string PERMISSION_GRANTED = "PermissionGranted";
+
+    /// <summary>The list of bundles to fetch; the product's name is added to the file name.</summary>
+    public string _PrefetchListXml = "RS_DATA/PrefetchList.xml";
+
+    /// <summary>Keep the screen up when the prefetch is done.</summary>
+    public bool _ShowDownloadProgressAlways;
+    public bool _DeactivateSelfOnPrefetchComplete;
+
+    /// <summary>How many downloads run at once.</summary>
+    public int _BundleDownloadCount = 4;
+    public LocaleString _OfflineFailedText =
+        new("You lost your Internet connection! Please connect to the Internet to continue downloading.");
+    public LocaleString _OnlineFailedText = new("The connection failed. Please try again later.");
+
+    /// <summary>Asks leave to download; "{0}" is the size in megabytes.</summary>
+    public LocaleString _PrefetchPermissionText = new("");
+
+    /// <summary>The colour behind the error dialog.</summary>
+    public Color _MaskColor = new(0.5f, 0.5f, 0.5f, 0.5f);
+
+    private PrefetchQueue mQueue = new([]);
+    private PrefetchState mPrefetchState;
+    private bool mPaused;
+    private bool mHasError;
+    private bool mDownloadNewBundles;
+    private bool mNetworkDisconnect;
+    private bool mIsRetrying;
+    private float mIdleDeadline = float.MaxValue;
+    private UIGenericDB? mGenericDB;
+    private SceneObject? mPermissionNotifyObject;
+
+    public static event Action? pOnPrefetchingDone;
+
+    public static PrefetchManager? pInstance { get; private set; }
+    public static bool pIsReady => pInstance != null && pInstance.mPrefetchState == PrefetchState.DONE;
+    public static bool pIsVersionDownloadComplete => pInstance != null && pInstance.mPrefetchState >= PrefetchState.WAIT_FOR_START;
+    public static bool pError => pInstance != null && pInstance.mHasError;
+
+    public int pCompletedCount => mQueue.pCompletedCount;
+    public int pDownloadBundleCount => mQueue.pCount;
+
+    /// <summary>In kilobytes.</summary>
+    public float pTotalBundlesSize => mQueue.pTotalSize / KILO;
+
+    public PrefetchState pPrefetchState
+    {
+        get => mPrefetchState;
+        set
+        {
+            mPrefetchState = value;
+            if (value == PrefetchState.DONE)
+            {
+                pVisible = _ShowDownloadProgressAlways;
+                pOnPrefetchingDone?.Invoke();
+            }
+        }
+    }
+
+    /// <summary>While paused, running downloads go on and no new one starts.</summary>
+    public bool pPaused
+    {
+        get => mPaused;
+        set
+        {
+            if (value != mPaused && !mQueue.pIsComplete)
+            {
+                mPaused = value;
+                mIdleDeadline = Time.Now + IDLE_TIME_OUT;
+                if (!value)
+                {
+                    DownloadBundles();
+                }
+            }
+        }
+    }
+
+    /// <summary>Fetches the list of bundles, then waits for <see cref="StartPrefetch"/>.</summary>
+    public static void Init(bool ignoreGetAssetVersion = false, string? prefetchXML = null)
+    {
+        if (pInstance != null && !pIsReady)
+        {
+            pInstance._PrefetchListXml = string.IsNullOrEmpty(prefetchXML) ? pInstance._PrefetchListXml : prefetchXML;
+            pInstance.StartDownloadingPrefetchData();
+        }
+    }
+
+    public static void StartPrefetch()
+    {
+        if (pInstance != null && pInstance.mPrefetchState == PrefetchState.WAIT_FOR_START)
+        {
+            pInstance.mPaused = false;
+            pInstance.DownloadBundles();
+        }
+    }
+
+    public static void Kill()
+    {
+        if (pInstance != null)
+        {
+            Destroy(pInstance.SceneObject);
+        }
+    }
+
+    public virtual void StartDownloadingPrefetchData()
+    {
+        mPrefetchState = PrefetchState.PREFETCH_DATA_DOWNLOADING;
+        ResourceManager.Load(FileUtil.AppendToFilename(_PrefetchListXml, "_" + ProductSettings.pInstance._ProductName), OnListEvent);
+    }
+
+    /// <summary>Asks the player's leave to download, if that is needed. True when the question is up.</summary>
+    public virtual bool CanShowPermissionDB(SceneObject messageObject)
+    {
+        if (Preferences.Has(PERMISSION_GRANTED) || mPrefetchState != PrefetchState.WAIT_FOR_START || pTotalBundlesSize <= 0f)
+        {
+            return false;
+        }
+
+        UICursorManager.SetCursor("Arrow", true);
+        mPermissionNotifyObject = messageObject;
+        string text = string.Format(_PrefetchPermissionText.GetLocalizedString(), MathF.Ceiling(pTotalBundlesSize / KILO));
+        UIUtil.DisplayGenericDB(
+            "PfUIGenericDB", text, "", SceneObject, "", nameof(OnPermissionAccepted), nameof(OnPermissionRejected), "", true);
+        return true;
+    }
+
+    public void OnPermissionAccepted()
+    {
+        Preferences.SetInt(PERMISSION_GRANTED, 1);
+        Preferences.Save();
+        ConnectivityMonitor.ForceCheck();
+        AnswerPermission("OnPrefetchPermissionAccepted");
+    }
+
+    public void OnPermissionRejected() => AnswerPermission("OnPrefetchPermissionRejected");
+
+    /// <summary>The error dialog's OK: goes on with the downloads once the server can be reached.</summary>
+    public void OnRetry()
+    {
+        if (!mIsRetrying)
+        {
+            StartRoutine(ResumeIfOnline());
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (pInstance != null)
+        {
+            Destroy(SceneObject);
+            return;
+        }
+
+        pInstance = this;
+        KeepAcrossLevels(SceneObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        CloseErrorDB();
+        mQueue.OnDownloadEvent -= OnDownloadEvent;
+        if (ReferenceEquals(pInstance, this))
+        {
+            pInstance = null;
+            Screen.KeepAwake = false;
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (mPrefetchState == PrefetchState.DONE)
+        {
+            SceneObject.SetActive(!_DeactivateSelfOnPrefetchComplete);
+            return;
+        }
+
+        base.OnUpdate();
+        StepPictures();
+        StepNetworkMessage();
+        if (mGenericDB != null)
+        {
+            KeepErrorTextTrue(mGenericDB);
+        }
+        else if (mPrefetchState == PrefetchState.BUNDLE_DOWNLOADING)
+        {
+            StepDownloads();
+        }
+    }
+
+    private void AnswerPermission(string message)
+    {
+        if (mPermissionNotifyObject != null)
+        {
+            mPermissionNotifyObject.SendMessage(message);
+        }
+    }
+
+    private void OnListEvent(string url, ResourceLoadEvent loadEvent, float progress, object? content, object? userData)
+    {
+        if (loadEvent == ResourceLoadEvent.PROGRESS || this == null)
+        {
+            return;
+        }
+
+        if (loadEvent == ResourceLoadEvent.ERROR)
+        {
+            VTDebug.LogError("Failed to download Prefetch List : " + url);
+        }
+
+        PrefetchList? list = content is string xml ? Util.DeserializeFromXml<PrefetchList>(xml) : null;
+        mQueue = PrefetchQueue.OfMissingBundles(list ?? new PrefetchList());
+        mQueue.OnDownloadEvent += OnDownloadEvent;
+        mPrefetchState = PrefetchState.WAIT_FOR_START;
+        UpdateProgressUI();
+        if (!mQueue.pIsComplete && !Util.IsConnectedToWWW())
+        {
+            Fail();
+        }
+    }
+
+    private void DownloadBundles()
+    {
+        if (mPrefetchState != PrefetchState.BUNDLE_DOWNLOADING)
+        {
+            mPrefetchState = PrefetchState.BUNDLE_DOWNLOADING;
+            Screen.KeepAwake = true;
+            StartHints();
+        }
+
+        // A failure from before this start, which the player may never have seen, must not hold it up.
+        mHasError &= !Util.IsConnectedToWWW();
+        mIdleDeadline = Time.Now + IDLE_TIME_OUT;
+        mQueue.Launch(mPaused ? 0 : _BundleDownloadCount);
+        ShowProgressOrFinish();
+    }
+
+    private void StepDownloads()
+    {
+        if (!Util.IsConnectedToWWW())
+        {
+            mPrefetchState = PrefetchState.WAIT;
+            WWWAsync.KillAsyncLoads();
+            Fail();
+            return;
+        }
+
+        StepTimeRemaining();
+        if (mDownloadNewBundles && !mHasError)
+        {
+            mDownloadNewBundles = false;
+            DownloadBundles();
+        }
+        else if (!mPaused && !mHasError && Time.Now > mIdleDeadline)
+        {
+            VTDebug.LogError("The prefetch is stuck: no download has reported for a long time.");
+            mQueue.CountAllAsComplete();
+            ShowProgressOrFinish();
+        }
+    }
+
+    private void OnDownloadEvent(ResourceLoadEvent loadEvent)
+    {
+        mIdleDeadline = Time.Now + IDLE_TIME_OUT;
+        mDownloadNewBundles |= loadEvent == ResourceLoadEvent.COMPLETE;
+        if (loadEvent == ResourceLoadEvent.ERROR)
+        {
+            Fail();
+        }
+        else if (!mHasError)
+        {
+            ShowProgressOrFinish();
+        }
+    }
+
+    private void ShowProgressOrFinish()
+    {
+        UpdateProgressUI();
+        if (mQueue.pIsComplete && mPrefetchState == PrefetchState.BUNDLE_DOWNLOADING)
+        {
+            Screen.KeepAwake = false;
+            pPrefetchState = PrefetchState.DONE;
+        }
+    }
+
+    private void Fail()
+    {
+        mHasError = true;
+        ShowErrorDB();
+    }
+
+    private System.Collections.IEnumerator ResumeIfOnline()
+    {
+        mIsRetrying = true;
+        yield return ConnectivityMonitor.TestConnection();
+        mIsRetrying = false;
+        if (mGenericDB != null && Util.IsConnectedToWWW())
+        {
+            CloseErrorDB();
+            DownloadBundles();
+        }
+    }
+
+    private void ShowErrorDB()
+    {
+        if (!mHasError || !pVisible || mGenericDB != null)
+        {
+            return;
+        }
+
+        mGenericDB = UIUtil.CreateUIGenericDB("PfUIGenericDB", "PfUIGenericDB");
+        if (mGenericDB != null)
+        {
+            mGenericDB.SetExclusive(_MaskColor);
+            mGenericDB.SetText(_OnlineFailedText.GetLocalizedString(), false);
+            mGenericDB.SetButtonVisibility(false, false, true, false);
+            mGenericDB.SetMessage(SceneObject, "", "", nameof(OnRetry), "");
+            KeepAcrossLevels(mGenericDB.SceneObject);
+            KeepErrorTextTrue(mGenericDB);
+        }
+    }
+
+    private void KeepErrorTextTrue(UIGenericDB dialog)
+    {
+        if (!mNetworkDisconnect && !Util.IsConnectedToWWW())
+        {
+            mNetworkDisconnect = true;
+            dialog.SetText(_OfflineFailedText.GetLocalizedString(), false);
+        }
+    }
+
+    private void CloseErrorDB()
+    {
+        if (mGenericDB != null)
+        {
+            mGenericDB.Destroy();
+        }
+
+        mGenericDB = null;
+        mNetworkDisconnect = false;
+    }
+}

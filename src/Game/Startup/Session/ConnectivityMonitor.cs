@@ -1,0 +1,210 @@
+using System.Collections;
+using ZUVoriv.Locale;
+using ZUVoriv.Prefetch;
+using ZUVoriv.Product;
+using ZUVoriv.Resource;
+
+/// <summary>Checks every few seconds whether the game is online, and tells its handlers or the player when that changes.</summary>
+public sealed class ConnectivityMonitor : Component
+{
+    private const int NO_CONNECTION_AT_STARTUP_PRIORITY = 10;
+
+    private static ConnectivityMonitor? mInstance;
+    private static bool mCheckingForConnectivity;
+    private static Action? mOnConnectedHandlers;
+    private static Action? mOnDisconnectedHandlers;
+
+    public string[] _ScenesToIgnore = ["Startup", "LoginRV"];
+
+    /// <summary>Seconds between two checks.</summary>
+    public float _ConnectionTimeout = 5f;
+
+    /// <summary>Switch off to have every check read offline.</summary>
+    public bool _InternetOn = true;
+    public LocaleString _NoNetworkText = new("Could not connect to internet. Please check your connection and try again.");
+    public LocaleString _NetworkCheckText = new("Checking Connection....");
+    public LocaleString _ReLoginText = new("Unable to load data! Please login again.");
+    public LocaleString _NoConnectionAtStartupText = new("You need Internet Connection to play!");
+
+    private float mCurrentTime;
+    private bool mIsConnected = true;
+    private bool mNoConnectionAtStartup = true;
+    private bool mEnableCheck = true;
+    private bool mConnectionLostErrorMsg;
+    private UIErrorHandler? mErrorDB;
+
+    private bool pIsOnline => _InternetOn && Util.IsConnectedToWWW();
+    private bool pShowsConnectionError => mErrorDB != null && mErrorDB.pErrorMessageType == ErrorMessageType.CONNECTION_UNAVAILABLE;
+
+    /// <summary>Has the next check report even if nothing has changed.</summary>
+    public static void ForceCheck() => mCheckingForConnectivity = true;
+
+    public static void AddConnectionHandler(Action handler) => mOnConnectedHandlers += handler;
+
+    public static void AddDisconnectionHandler(Action handler) => mOnDisconnectedHandlers += handler;
+
+    public static void RemoveConnectionHandler(Action handler)
+    {
+        mOnConnectedHandlers -= handler;
+        ForceCheck();
+    }
+
+    public static void RemoveDisconnectionHandler(Action handler)
+    {
+        mOnDisconnectedHandlers -= handler;
+        ForceCheck();
+    }
+
+    /// <summary>A routine that pings the server, when the game believes it gone, and records what it finds.</summary>
+    public static IEnumerator TestConnection()
+    {
+        if (Util.ConnectedToInternet || ProductConfig.pInstance is not { } config)
+        {
+            yield break;
+        }
+
+        Transfer ping = Transfer.Get(config.ContentServerURL.TrimEnd('/'));
+        ping.Send();
+        yield return Wait.Until(() => ping.IsDone);
+        Util.ConnectedToInternet = ping.Error == null;
+    }
+
+    protected override void OnCreate()
+    {
+        if (mInstance != null)
+        {
+            Destroy(SceneObject);
+            return;
+        }
+
+        mInstance = this;
+        KeepAcrossLevels(SceneObject);
+        mCurrentTime = _ConnectionTimeout;
+    }
+
+    protected override void OnStart() => mIsConnected = Util.IsConnectedToWWW();
+
+    protected override void OnEnable() => Levels.Loaded += OnSceneLoaded;
+
+    protected override void OnDisable() => Levels.Loaded -= OnSceneLoaded;
+
+    protected override void OnUpdate()
+    {
+        if (mEnableCheck && (mCurrentTime += Time.Delta) >= _ConnectionTimeout)
+        {
+            mCurrentTime = 0f;
+            Check();
+        }
+    }
+
+    private void OnSceneLoaded(Level level)
+    {
+        // The opposite of the truth, so that the new scene's first check reports.
+        mIsConnected = !pIsOnline;
+        mErrorDB = null;
+        mEnableCheck = !_ScenesToIgnore.Contains(ResourceManager.pCurrentLevel, StringComparer.OrdinalIgnoreCase);
+    }
+
+    private void Check()
+    {
+        bool isOnline = pIsOnline;
+        bool mustReport = isOnline != mIsConnected || mCheckingForConnectivity;
+        mIsConnected = isOnline;
+        mCheckingForConnectivity = false;
+        mNoConnectionAtStartup &= !isOnline;
+        if (mustReport && isOnline)
+        {
+            mOnConnectedHandlers?.Invoke();
+            OnConnectionAvailable();
+        }
+        else if (mustReport)
+        {
+            (mOnDisconnectedHandlers ?? OnConnectionUnavailable)();
+        }
+        else if (!isOnline)
+        {
+            ShowLoadingErrorIfLoading();
+        }
+    }
+
+    private void OnConnectionAvailable()
+    {
+        if (pShowsConnectionError)
+        {
+            CloseErrorDisplay();
+        }
+    }
+
+    private void OnConnectionUnavailable()
+    {
+        VTDebug.LogWarning("No internet connection available!");
+        ShowLoadingErrorIfLoading();
+        if (mErrorDB == null)
+        {
+            int priority = mNoConnectionAtStartup ? NO_CONNECTION_AT_STARTUP_PRIORITY : UIErrorHandler.CONFIGURED_PRIORITY;
+            mErrorDB = UIErrorHandler.ShowErrorUI(ErrorMessageType.CONNECTION_UNAVAILABLE, priority);
+        }
+
+        if (pShowsConnectionError)
+        {
+            mErrorDB!.SetButtonVisibility(true);
+            mErrorDB.pOnUIErrorActionEventHandler = OnRetry;
+            mErrorDB.pOnUIErrorExitEventHandler = CloseErrorDisplay;
+            mErrorDB.SetText((mNoConnectionAtStartup ? _NoConnectionAtStartupText : _NoNetworkText).GetLocalizedString());
+        }
+    }
+
+    // While the prefetch screen exists the login scene is not over, and has its own way of telling the player.
+    private void ShowLoadingErrorIfLoading()
+    {
+        if (!ResourceManager.pLevelLoadingScreen || mConnectionLostErrorMsg || PrefetchManager.pInstance != null)
+        {
+            return;
+        }
+
+        if (UIErrorHandler.ShowErrorUI(ErrorMessageType.PREFETCH_ERROR) is { } display)
+        {
+            mErrorDB = display;
+            mConnectionLostErrorMsg = true;
+            display.SetText(_ReLoginText.GetLocalizedString());
+            display.pOnUIErrorActionEventHandler = ForceLogin;
+        }
+    }
+
+    private void ForceLogin()
+    {
+        mConnectionLostErrorMsg = false;
+        CloseErrorDisplay();
+        ResourceManager.DestroyLoadScreen();
+        StartRoutine(LoadLoginWhenIdle());
+    }
+
+    private static IEnumerator LoadLoginWhenIdle()
+    {
+        yield return Wait.Until(() => !ResourceManager.pLevelLoading);
+        Util.LoadLoginLevel(false);
+    }
+
+    private void OnRetry()
+    {
+        if (mErrorDB != null)
+        {
+            mErrorDB.SetButtonVisibility(false);
+            mErrorDB.SetText(_NetworkCheckText.GetLocalizedString());
+            mErrorDB.pOnUIErrorActionEventHandler = null;
+        }
+
+        ForceCheck();
+        StartRoutine(TestConnection());
+    }
+
+    private void CloseErrorDisplay()
+    {
+        if (mErrorDB != null)
+        {
+            mErrorDB.ExitDB();
+        }
+
+        mErrorDB = null;
+    }
+}

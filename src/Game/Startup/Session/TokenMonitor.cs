@@ -1,0 +1,182 @@
+using ZUVoriv.Core;
+using ZUVoriv.Events;
+using ZUVoriv.Locale;
+using ZUVoriv.Product;
+using ZUVoriv.Resource;
+using ZUVoriv.Service;
+using ZUVoriv.UI;
+
+/// <summary>Watches that the user's web-service token stays valid, and reloads some levels after a long pause.</summary>
+public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
+{
+    private static readonly TimeSpan RELOAD_AFTER_PAUSE = TimeSpan.FromSeconds(15);
+
+    private static TokenMonitor? mInstance;
+    private static float mLastCheckTime;
+    private static bool mMonitorToken = true;
+    private static bool mRefreshServerTime;
+    private static bool mReloadSceneAllowed = true;
+    private static DateTime? mTimeWhenItWasMinimized;
+
+    public float _TokenCheckSeconds = 120f;
+    public LocaleString _FBLoginErrorText = new("An error occurred.  Try Again?");
+
+    private UIGenericDB? mUIGenericDB;
+
+    /// <summary>Raised with the status of every answered check.</summary>
+    public static event Action<int>? OnTokenStatus;
+
+    /// <summary>Set by a login over the web services; until then there is no token to check.</summary>
+    public static bool pCheckToken { get; set; }
+    public static bool pHaveCheckedToken { get; set; }
+    public static int NumTimesThatHasPaused { get; private set; }
+
+    /// <summary>Cleared during a purchase, when the store's own screens put the game in the background.</summary>
+    public static bool pReloadSceneAllowed
+    {
+        get => mReloadSceneAllowed;
+        set
+        {
+            mReloadSceneAllowed = value;
+            mTimeWhenItWasMinimized = Time.UtcNow;
+        }
+    }
+
+    public static void CheckToken()
+    {
+        if (pCheckToken)
+        {
+            TokenService.IsValidApiToken(OnTokenEvent, null);
+        }
+        else
+        {
+            pHaveCheckedToken = true;
+        }
+    }
+
+    public static void ForceCheckToken()
+    {
+        pHaveCheckedToken = false;
+        mLastCheckTime = Time.Now;
+        CheckToken();
+    }
+
+    public void OnAppFocus(bool focused)
+    {
+    }
+
+    public void OnUserLogout() => pCheckToken = false;
+
+    public void ShowError()
+    {
+        if (mUIGenericDB != null)
+        {
+            mUIGenericDB.pState = WidgetState.INTERACTIVE;
+            mUIGenericDB.SetTextByID(_FBLoginErrorText.ID, _FBLoginErrorText.Text, false);
+        }
+    }
+
+    public void OnOK()
+    {
+        if (mUIGenericDB != null)
+        {
+            mUIGenericDB.Destroy();
+        }
+
+        ResourceManager.DestroyLoadScreen();
+        mMonitorToken = true;
+        Util.LoadLoginLevel(false);
+    }
+
+    protected override void OnCreate()
+    {
+        if (mInstance != null)
+        {
+            Destroy(SceneObject);
+            return;
+        }
+
+        mInstance = this;
+        KeepAcrossLevels(SceneObject);
+        EventManager.AddEventListener(this);
+    }
+
+    protected override void OnStart()
+    {
+        mMonitorToken = true;
+        mLastCheckTime = Time.Now;
+    }
+
+    protected override void OnDestroy() => EventManager.RemoveEventListener(this);
+
+    protected override void OnUpdate()
+    {
+        if (ProductConfig.pIsReady && mMonitorToken && Time.Now - mLastCheckTime > _TokenCheckSeconds)
+        {
+            CheckToken();
+            mLastCheckTime = Time.Now;
+        }
+
+        if (mRefreshServerTime && Util.IsConnectedToWWW())
+        {
+            mRefreshServerTime = false;
+            ServerTime.Init(true);
+        }
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            mTimeWhenItWasMinimized = Time.UtcNow;
+            return;
+        }
+
+        NumTimesThatHasPaused++;
+        mRefreshServerTime |= ServerTime.pIsReady;
+        if (ResourceManager.pForceDisableLevelReload)
+        {
+            ResourceManager.pForceDisableLevelReload = false;
+        }
+        else if (mReloadSceneAllowed && GameDataConfig.CanReloadOnMinimize() && Time.UtcNow - mTimeWhenItWasMinimized > RELOAD_AFTER_PAUSE)
+        {
+            ResourceManager.LoadLevel(ResourceManager.pCurrentLevel);
+        }
+    }
+
+    private static void OnTokenEvent(string serviceType, ServiceEvent serviceEvent, float progress, object? result, object? userData)
+    {
+        if (result is ApiTokenStatus status)
+        {
+            TakeStatus(status);
+        }
+        else if (serviceEvent != ServiceEvent.PROGRESS)
+        {
+            VTDebug.LogError($"WEB SERVICE CALL IS_VALID_TOKEN {(serviceEvent == ServiceEvent.ERROR ? "FAILED" : "RETURNED NO DATA")}!!!");
+            UIErrorHandler.ShowErrorUI(ErrorMessageType.VALIDATE_TOKEN_FAILED);
+        }
+    }
+
+    private static void TakeStatus(ApiTokenStatus status)
+    {
+        OnTokenStatus?.Invoke((int)status);
+        pHaveCheckedToken = status == ApiTokenStatus.TokenValid;
+        if (!pHaveCheckedToken && mInstance != null)
+        {
+            mMonitorToken = false;
+            mInstance.ShowSessionEnded(status == ApiTokenStatus.UserLoggedInFromAnotherLocation);
+        }
+    }
+
+    private void ShowSessionEnded(bool loggedInElsewhere)
+    {
+        VTDebug.Log(loggedInElsewhere ? "Logged in from another location" : "---- Token Expired -----");
+        UICursorManager.SetCursor("Arrow", true);
+        mUIGenericDB = UIUtil.DisplayGenericDB("PfUIGenericDB", "", "", SceneObject, nameof(OnOK), "", "", "", true);
+        if (mUIGenericDB != null && ProductConfig.pInstance is { } config)
+        {
+            LocaleString text = loggedInElsewhere ? config.LoginFromOtherLocationText : config.TokenExpiredText;
+            mUIGenericDB.SetText(text.GetLocalizedString(), !loggedInElsewhere);
+        }
+    }
+}
