@@ -1,0 +1,37 @@
+namespace WildQuarters.Engine.Net;
+
+/// <summary>A world's connection to the web, and the transfers that are under way on it.</summary>
+public sealed class Network : WorldSystem
+{
+    /// <summary>How long a closing game waits for what it is still sending.</summary>
+    private static readonly TimeSpan Farewell = TimeSpan.FromSeconds(2);
+
+    private readonly HashSet<Task> mPosts = [];
+    private readonly CancellationTokenSource mClosing = new();
+    private HttpMessageInvoker? mClient;
+
+    public static Network Current => World.Current.Get<Network>();
+
+    /// <summary>What carries the requests. A host or a test may put another in its place.</summary>
+    public HttpMessageHandler Handler
+    {
+        set => mClient = new HttpMessageInvoker(value);
+    }
+
+    internal HttpMessageInvoker Client => mClient ??= new HttpMessageInvoker(new SocketsHttpHandler { UseCookies = false });
+
+    internal CancellationToken Closing => mClosing.Token;
+
+    internal void FinishBeforeClosing(Task post)
+    {
+        mPosts.Add(post);
+        MainThread.When(post, finished => mPosts.Remove(finished));
+    }
+
+    protected internal override void Shutdown()
+    {
+        Task.WaitAny([Task.WhenAll(mPosts)], Farewell);
+        mClosing.Cancel();
+        mClient?.Dispose();
+    }
+}

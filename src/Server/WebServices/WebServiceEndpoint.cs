@@ -1,0 +1,63 @@
+using System.Reflection;
+using System.Xml.Linq;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+
+namespace WildQuarters.Server;
+
+/// <summary>Answers the forms posted to the web services: checks key and signature, and runs the operation as one transaction.</summary>
+internal static class WebServiceEndpoint
+{
+    public static void Map(WebApplication app, GameServer server)
+    {
+        foreach ((MethodInfo method, WebOperationAttribute operation) in MarkedMethods.With<WebOperationAttribute>())
+        {
+            app.MapPost(operation.Path, http => AnswerAsync(http, server, method, operation));
+        }
+
+        // The game's way of asking whether the server is there.
+        app.MapGet(WebServicePaths.Content.TrimEnd('/'), http => http.Response.WriteAsync("Wild Quarters"));
+    }
+
+    private static async Task AnswerAsync(HttpContext http, GameServer server, MethodInfo method, WebOperationAttribute operation)
+    {
+        try
+        {
+            Refusal.Unless(http.Request.HasFormContentType, "A form was expected.");
+            IFormCollection form = await http.Request.ReadFormAsync();
+            string answer = server.Transact(call => Run(new WebCall(call, form, operation.TokenField), method, operation));
+            http.Response.ContentType = "text/xml; charset=utf-8";
+            await http.Response.WriteAsync(answer);
+        }
+        catch (Refusal refusal)
+        {
+            bool isStranger = refusal.Code == (int)BackendErrorCode.NotLoggedIn;
+            await FailAsync(http, isStranger ? StatusCodes.Status401Unauthorized : StatusCodes.Status400BadRequest, refusal.Message);
+        }
+        catch (Exception error) when (error is BadHttpRequestException or InvalidDataException)
+        {
+            int status = (error as BadHttpRequestException)?.StatusCode ?? StatusCodes.Status400BadRequest;
+            await FailAsync(http, status, "The form could not be read.");
+        }
+        catch (Exception error) when (!http.RequestAborted.IsCancellationRequested)
+        {
+            server.Options.LogError($"{operation.Path} failed: {error}");
+            await FailAsync(http, StatusCodes.Status500InternalServerError, "The server could not answer.");
+        }
+    }
+
+    private static string Run(WebCall call, MethodInfo method, WebOperationAttribute operation)
+    {
+        Refusal.Unless(operation.AnyApiKey || call.HasValidApiKey, "The api key is wrong.", BackendErrorCode.NotLoggedIn);
+        return operation.Signed == null ? Answer() : SignedCalls.RunOnce(call, operation, Answer);
+
+        string Answer() => ((XElement?)method.Run(call))?.ToString(SaveOptions.DisableFormatting) ?? "";
+    }
+
+    private static Task FailAsync(HttpContext http, int status, string message)
+    {
+        http.Response.StatusCode = status;
+        http.Response.ContentType = "text/plain; charset=utf-8";
+        return http.Response.WriteAsync(message);
+    }
+}

@@ -1,0 +1,44 @@
+using System.Xml.Linq;
+
+namespace WildQuarters.Server;
+
+/// <summary>Who is who on the web services. A zoo player's session ticket serves as a token there.</summary>
+public static class WebUsers
+{
+    /// <summary>The id of the user that a token belongs to; null when it is unknown or has expired.</summary>
+    public static string? OwnerOf(Call call, string token)
+    {
+        // The game sends tokens in lower case.
+        if (Sessions.FindPlayer(call, token.ToUpperInvariant()) is not { } player)
+        {
+            return null;
+        }
+
+        call.Db.Execute($"INSERT OR IGNORE INTO web_users (id, player_id, created) VALUES ({Guid.NewGuid()}, {player.Id}, {call.Now})");
+        return call.Db.Scalar<string>($"SELECT id FROM web_users WHERE player_id = {player.Id}");
+    }
+
+    /// <summary>A user's record, as the element "UserInfo".</summary>
+    public static XElement Describe(Call call, string userId) => call.Db.Query(
+        $"SELECT display_name, web_users.created FROM web_users LEFT JOIN players ON players.id = player_id WHERE web_users.id = {userId}",
+        row => new XElement(
+            "UserInfo",
+            new XElement("UserID", userId),
+            new XElement("Username", row.Get<string?>(0)),
+            new XElement("IsApproved", true),
+            new XElement("CreationDate", row.Get<DateTime>(1)))).Single();
+
+    [WebOperation(WebServicePaths.Authentication, "GetValidatedUserID")]
+    private static XElement GetValidatedUserID(WebCall call) => WebXml.Of(Guid.Parse(call.UserId));
+
+    [WebOperation(WebServicePaths.Authentication, "GetUserInfoByApiToken")]
+    private static XElement GetUserInfo(WebCall call) => Describe(call.Call, call.UserId);
+
+    /// <summary>Nothing in this product sends web-service messages, so every user's queue is empty.</summary>
+    [WebOperation(WebServicePaths.Messaging, "GetUserMessageQueue")]
+    private static XElement GetMessageQueue(WebCall call)
+    {
+        _ = call.UserId;
+        return new XElement("ArrayOfMessageInfo");
+    }
+}
