@@ -1,1 +1,0 @@
-public enum ErrorMessageType { NONE, CRITICAL_ERROR }

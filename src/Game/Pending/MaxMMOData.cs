@@ -1,3 +1,0 @@
-namespace ZUVoriv.Product;
-
-public class MaxMMOData { public int DefaultMaxMMO, DefaultMaxFullMMO; public SceneMMOData[] SceneData = []; }

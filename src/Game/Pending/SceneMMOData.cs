@@ -1,3 +1,0 @@
-namespace ZUVoriv.Product;
-
-public class SceneMMOData { public string Scene = ""; public int MaxMMO, MaxFullMMO; }

@@ -1,3 +1,0 @@
-namespace ZUVoriv.Product;
-
-public class ServerErrorMessages { public ServerErrorMessageGroupInfo[] Errors = []; public string[] ExcludeUrl = []; }

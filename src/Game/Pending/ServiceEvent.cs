@@ -1,3 +1,0 @@
-namespace ZUVoriv.Service;
-
-public enum ServiceEvent { NONE, PROGRESS, COMPLETE, ERROR }

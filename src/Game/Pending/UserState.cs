@@ -1,3 +1,0 @@
-namespace ZUVoriv.User;
-
-public class UserState { public static string? GetSavedScene() => null; }

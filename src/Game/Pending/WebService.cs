@@ -1,3 +1,0 @@
-namespace ZUVoriv.Service;
-
-public static class WebService { public static string mSecret = ""; }
