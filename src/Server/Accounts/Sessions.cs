@@ -15,8 +15,8 @@ internal static class Sessions
     }
 
     public static Player PlayerOf(Call call, string ticket) =>
-        call.Db.Scalar<string>($"SELECT player_id FROM sessions WHERE ticket_hash = {Secrets.Hash(ticket)} AND expires > {call.Now}")
-            is { } id
-            ? new Player(call, id)
-            : throw new Refusal(BackendErrorCode.NotLoggedIn, "Please log in again.");
+        FindPlayer(call, ticket) ?? throw new Refusal(BackendErrorCode.NotLoggedIn, "Please log in again.");
+
+    public static Player? FindPlayer(Call call, string ticket) => call.FindPlayer(call.Db.Scalar<string>(
+        $"SELECT player_id FROM sessions WHERE ticket_hash = {Secrets.Hash(ticket)} AND expires > {call.Now}"));
 }

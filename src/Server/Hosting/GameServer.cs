@@ -22,6 +22,8 @@ public sealed class GameServer : IDisposable
         mDatabase = Database.Open(options.DataFolder);
         mApp = BuildApplication(options);
         BackendEndpoint.Map(mApp, this);
+        WebServiceEndpoint.Map(mApp, this);
+        ContentEndpoint.Map(mApp, this);
     }
 
     public ServerOptions Options { get; }
