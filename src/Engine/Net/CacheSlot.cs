@@ -11,7 +11,7 @@ internal sealed class CacheSlot(string folder, BundleHash hash)
     {
         try
         {
-            return IsFilled && File.ReadAllBytes(mPath) is var bytes && BundleHash.Of(bytes) == hash ? bytes : null;
+            return IsFilled && File.ReadAllBytes(mPath) is var bytes && BundleFile.Verify(bytes) == hash ? bytes : null;
         }
         catch (IOException)
         {
@@ -23,7 +23,7 @@ internal sealed class CacheSlot(string folder, BundleHash hash)
     /// <summary>False when the bytes are not this version of the bundle.</summary>
     public bool TryStore(byte[] bytes)
     {
-        if (BundleHash.Of(bytes) != hash)
+        if (BundleFile.Verify(bytes) != hash)
         {
             return false;
         }

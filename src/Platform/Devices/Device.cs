@@ -26,5 +26,9 @@ public sealed class Device : WorldSystem
     public bool IsNetworkOnline { get; set; } = true;
 
     /// <summary>Null on a device without the product's native helper.</summary>
+    public bool IsOnMobileData { get; set; }
+    public bool KeepsScreenAwake { get; set; }
+    public int ShaderLevel { get; set; } = 40;
+    public bool SupportsShadows { get; set; } = true;
     public NativeUtility? Utility { get; set; } = new();
 }

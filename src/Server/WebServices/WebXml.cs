@@ -18,5 +18,5 @@ public static class WebXml
 
     /// <summary>An answer that carries tokens.</summary>
     public static XElement Encrypted(WebCall call, XElement answer) =>
-        Of(TextCipher.Unicode.Encrypt(answer.ToString(SaveOptions.DisableFormatting), call.ProductSecret));
+        Of(TextCipher.Utf16.Encrypt(answer.ToString(SaveOptions.DisableFormatting), call.ProductSecret));
 }

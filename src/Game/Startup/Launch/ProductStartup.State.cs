@@ -1,3 +1,5 @@
+namespace ZUVoriv.Startup;
+
 public sealed partial class ProductStartup
 {
     /// <summary>The steps of start-up, in order.</summary>

@@ -1,7 +1,9 @@
-using ZUVoriv.Locale;
 using ZUVoriv.Product;
 using ZUVoriv.Resource;
 using ZUVoriv.UI;
+using ZUVoriv.UI.Util;
+
+namespace ZUVoriv.Startup;
 
 // Compares this build with the server's version, and offers or demands an upgrade.
 public sealed partial class ProductStartup
@@ -20,7 +22,7 @@ public sealed partial class ProductStartup
     {
         if (mUpdateURLData?.GoogleUpdateURL is { Length: > 0 } address)
         {
-            Application.OpenAddress(Deployment.Expand(address));
+            Application.OpenUrl(Deployment.Expand(address));
         }
         else
         {

@@ -1,7 +1,8 @@
-using ZUVoriv.Locale;
 using ZUVoriv.Product;
 using ZUVoriv.Resource;
 using ZUVoriv.UI;
+
+namespace ZUVoriv.Startup;
 
 /// <summary>Takes the game from a loaded product configuration, through the version check, to being ready for login.</summary>
 public sealed partial class ProductStartup : VTKinetBehaviour

@@ -1,10 +1,12 @@
-using ZUVoriv.Locale;
 using ZUVoriv.Product;
 using ZUVoriv.Resource;
 using ZUVoriv.UI;
+using ZUVoriv.UI.Util;
+
+namespace ZUVoriv.Startup;
 
 /// <summary>The first screen: checks the device, opens the session's services and, when start-up is ready, goes on to login.</summary>
-public sealed class UIStartup : UI
+public sealed class UIStartup : UI.UI
 {
     private const long BYTES_PER_MEGABYTE = 1 << 20;
     private const int SMALLEST_NAMED_MEGABYTES = 256;
@@ -66,6 +68,7 @@ public sealed class UIStartup : UI
     protected override void OnStart()
     {
         base.OnStart();
+        ErrorHandlerUtil.pErrorHandlerDB ??= new ServerErrorDisplay();
         MobileUtil.InitAndroid();
         UICursorManager.SetCursor("Loading", true);
         VTInput.Init();

@@ -1,5 +1,7 @@
 using ZUVoriv.Product;
 
+namespace ZUVoriv.Startup;
+
 /// <summary>A developer's chooser of the server environment. Its mere presence in the start-up scene selects the live one.</summary>
 public sealed class UiEnvironment : Component
 {

@@ -72,7 +72,7 @@ public sealed class LevelLoader
     {
         try
         {
-            return JsonSerializer.Deserialize<Levels>(json, Json.Options)?.LevelList ?? [];
+            return JsonSerializer.Deserialize<Levels>(json, WireJson.Options)?.LevelList ?? [];
         }
         catch (JsonException error)
         {

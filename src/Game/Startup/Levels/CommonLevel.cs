@@ -1,7 +1,6 @@
 using System.Collections;
 using ZUVoriv.Audio;
 using ZUVoriv.Core;
-using ZUVoriv.Locale;
 using ZUVoriv.Product;
 using ZUVoriv.Resource;
 using ZUVoriv.User;

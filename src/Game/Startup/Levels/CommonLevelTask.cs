@@ -1,3 +1,5 @@
+namespace ZUVoriv.Startup;
+
 /// <summary>A piece of loading that a level waits for. It sits on the level's start-up object.</summary>
 public class CommonLevelTask : Component
 {

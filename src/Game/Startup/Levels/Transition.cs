@@ -1,5 +1,7 @@
 using ZUVoriv.Resource;
 
+namespace ZUVoriv.Startup;
+
 /// <summary>The empty scene between two levels, in which the old one's memory is given back.</summary>
 public sealed class Transition : VTKinetBehaviour
 {

@@ -1,5 +1,7 @@
 using System.Xml.Serialization;
 
+namespace ZUVoriv.Startup;
+
 /// <summary>A rectangle of a load-screen picture that opens a web page; in pixels from the top left of the screen.</summary>
 public sealed class ClickableArea
 {

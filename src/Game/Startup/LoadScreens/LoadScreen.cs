@@ -1,5 +1,7 @@
 using System.Xml.Serialization;
 
+namespace ZUVoriv.Startup;
+
 /// <summary>One picture of the load-screen catalogue, and whom it is for.</summary>
 public sealed class LoadScreen
 {

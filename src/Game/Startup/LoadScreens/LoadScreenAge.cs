@@ -1,5 +1,7 @@
 using System.Xml.Serialization;
 
+namespace ZUVoriv.Startup;
+
 /// <summary>The ages that a load-screen picture is meant for.</summary>
 public sealed class LoadScreenAge
 {

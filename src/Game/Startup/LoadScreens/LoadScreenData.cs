@@ -2,6 +2,8 @@ using System.Xml.Serialization;
 using ZUVoriv.Resource;
 using ZUVoriv.User;
 
+namespace ZUVoriv.Startup;
+
 /// <summary>The server's catalogue of load-screen pictures. It never gives the same picture twice running.</summary>
 public sealed class LoadScreenData
 {

@@ -1,6 +1,7 @@
 using System.Collections;
-using ZUVoriv.Locale;
 using ZUVoriv.UI;
+
+namespace ZUVoriv.Startup;
 
 /// <summary>The hints that the player reads while waiting.</summary>
 public sealed class LoadingTextData : Asset
@@ -9,7 +10,7 @@ public sealed class LoadingTextData : Asset
 
     public List<TextDataByLoadType> _TextDataByLoadType = [];
 
-    public static LoadingTextData pInstance => mInstance ??= BuiltIn.Load<LoadingTextData>("LoadingTextData") ?? new LoadingTextData();
+    public static LoadingTextData pInstance => mInstance ??= Bundle.BuiltIn.Get<LoadingTextData>("LoadingTextData") ?? new LoadingTextData();
 
     /// <summary>The hints for a scene; with an empty name, the first hints of the type.</summary>
     public void GetLoadTextData(LoadingTextType type, string sceneName, out List<LocaleString> texts, out float delaySeconds)

@@ -1,3 +1,5 @@
+namespace ZUVoriv.Startup;
+
 /// <summary>The waits during which hints are shown.</summary>
 public enum LoadingTextType
 {

@@ -1,3 +1,5 @@
+namespace ZUVoriv.Startup;
+
 /// <summary>The load-screen picture for players who came through a partner.</summary>
 public sealed class PartnerLoadingSprite
 {

@@ -1,5 +1,7 @@
 using System.Xml.Serialization;
 
+namespace ZUVoriv.Startup;
+
 /// <summary>Pictures that take precedence on entering or leaving a level, once in so many loads.</summary>
 public sealed class PriorityLoadScreen
 {

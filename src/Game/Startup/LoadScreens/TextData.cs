@@ -1,4 +1,4 @@
-using ZUVoriv.Locale;
+namespace ZUVoriv.Startup;
 
 /// <summary>The hints for the loading of one scene.</summary>
 public sealed class TextData

@@ -1,3 +1,5 @@
+namespace ZUVoriv.Startup;
+
 /// <summary>The hints for one kind of wait, by scene.</summary>
 public sealed class TextDataByLoadType
 {

@@ -1,11 +1,12 @@
 using ZUVoriv.Core;
-using ZUVoriv.Locale;
 using ZUVoriv.Resource;
 using ZUVoriv.UI;
 using ZUVoriv.User;
 
+namespace ZUVoriv.Startup;
+
 /// <summary>The load screen: a picture, a bar fed by the messages "AddTask" and "UpdateTask", and hints to read.</summary>
-public class UILoading : UI
+public class UILoading : UI.UI
 {
     private const string ENGLISH = "en-US";
     private const string IMAGE_PATH = $"RS_CONTENT/loading/{ENGLISH}/LoadScreen.png";
@@ -54,7 +55,7 @@ public class UILoading : UI
     {
         if (inTask == ResourceManager.LOAD_PROGRESS_TASK)
         {
-            UIWidget? label = GetComponentsInChildren<UIWidget>().FirstOrDefault(widget => widget.SceneObject.Name == "TxtLoading");
+            UIWidget? label = GetComponentsInChildren<UIWidget>().FirstOrDefault(widget => widget.Name == "TxtLoading");
             StopAllRoutines();
             StartRoutine(LoadingTextData.pInstance.ShowHints(LoadingTextType.SCENE_LOAD, ResourceManager.pLevelToLoad, label));
         }
@@ -209,18 +210,18 @@ public class UILoading : UI
 
     private void FollowPointer()
     {
-        Vector2 pointer = new(Input.MousePosition.X, Screen.Height - Input.MousePosition.Y);
+        Vector2 pointer = new(DeviceInput.MousePosition.X, Screen.Height - DeviceInput.MousePosition.Y);
         ClickableArea? area = mLoadScreen?.AreaAt(pointer);
         if (area == null)
         {
-            UICursorManager.SetCursor(UICursorManager.pDefaultCursorName, true);
+            UICursorManager.SetCursor(UICursorManager.pCursorManager is { } cursors ? cursors._DefaultCursorName : "Arrow", true);
             return;
         }
 
         UICursorManager.SetCursor("Activate", true);
-        if (Input.GetMouseButtonDown(0))
+        if (DeviceInput.WasMousePressed(0))
         {
-            Application.OpenAddress(area.URL);
+            Application.OpenUrl(area.URL);
         }
     }
 }

@@ -1,4 +1,4 @@
-using ZUVoriv.Locale;
+using WildQuarters.Platform.Devices;
 using ZUVoriv.Resource;
 using ZUVoriv.UI;
 
@@ -168,7 +168,7 @@ public partial class PrefetchManager
         }
     }
 
-    private void ShowNetworkMessage() => SetVisible(mNetworkMessage, Device.Current.Network == NetworkReach.Carrier);
+    private void ShowNetworkMessage() => SetVisible(mNetworkMessage, Device.Current.IsOnMobileData);
 
     private void StepPictures()
     {

@@ -1,8 +1,9 @@
-using ZUVoriv.Locale;
+using WildQuarters.Platform.Devices;
 using ZUVoriv.Product;
 using ZUVoriv.Resource;
 using ZUVoriv.Service;
 using ZUVoriv.UI;
+using ZUVoriv.UI.Util;
 
 namespace ZUVoriv.Prefetch;
 
@@ -179,7 +180,7 @@ public partial class PrefetchManager : UI.UI
         if (ReferenceEquals(pInstance, this))
         {
             pInstance = null;
-            Screen.KeepAwake = false;
+            Device.Current.KeepsScreenAwake = false;
         }
     }
 
@@ -240,7 +241,7 @@ public partial class PrefetchManager : UI.UI
         if (mPrefetchState != PrefetchState.BUNDLE_DOWNLOADING)
         {
             mPrefetchState = PrefetchState.BUNDLE_DOWNLOADING;
-            Screen.KeepAwake = true;
+            Device.Current.KeepsScreenAwake = true;
             StartHints();
         }
 
@@ -294,7 +295,7 @@ public partial class PrefetchManager : UI.UI
         UpdateProgressUI();
         if (mQueue.pIsComplete && mPrefetchState == PrefetchState.BUNDLE_DOWNLOADING)
         {
-            Screen.KeepAwake = false;
+            Device.Current.KeepsScreenAwake = false;
             pPrefetchState = PrefetchState.DONE;
         }
     }

@@ -1,5 +1,7 @@
-using ZUVoriv;
 using ZUVoriv.Core;
+using ZUVoriv.IAP;
+
+namespace ZUVoriv.Startup;
 
 /// <summary>Returns to login after a long time in the background, unless an advertisement or a purchase was the cause.</summary>
 public sealed class ApplicationManager : Singleton<ApplicationManager>

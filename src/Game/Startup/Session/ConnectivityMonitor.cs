@@ -1,8 +1,9 @@
 using System.Collections;
-using ZUVoriv.Locale;
 using ZUVoriv.Prefetch;
 using ZUVoriv.Product;
 using ZUVoriv.Resource;
+
+namespace ZUVoriv.Startup;
 
 /// <summary>Checks every few seconds whether the game is online, and tells its handlers or the player when that changes.</summary>
 public sealed class ConnectivityMonitor : Component
@@ -84,9 +85,9 @@ public sealed class ConnectivityMonitor : Component
 
     protected override void OnStart() => mIsConnected = Util.IsConnectedToWWW();
 
-    protected override void OnEnable() => Levels.Loaded += OnSceneLoaded;
+    protected override void OnEnable() => Levels.LevelLoaded += OnSceneLoaded;
 
-    protected override void OnDisable() => Levels.Loaded -= OnSceneLoaded;
+    protected override void OnDisable() => Levels.LevelLoaded -= OnSceneLoaded;
 
     protected override void OnUpdate()
     {
@@ -97,7 +98,7 @@ public sealed class ConnectivityMonitor : Component
         }
     }
 
-    private void OnSceneLoaded(Level level)
+    private void OnSceneLoaded(Level level, bool additive)
     {
         // The opposite of the truth, so that the new scene's first check reports.
         mIsConnected = !pIsOnline;

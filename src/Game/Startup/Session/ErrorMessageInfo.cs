@@ -1,4 +1,4 @@
-using ZUVoriv.Locale;
+namespace ZUVoriv.Startup;
 
 /// <summary>What the error screen says for one kind of error, and how much that kind matters.</summary>
 public sealed class ErrorMessageInfo

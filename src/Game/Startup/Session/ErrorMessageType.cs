@@ -1,3 +1,5 @@
+namespace ZUVoriv.Startup;
+
 /// <summary>The kinds of session error.</summary>
 public enum ErrorMessageType
 {

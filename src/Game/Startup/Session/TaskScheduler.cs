@@ -1,6 +1,10 @@
+namespace ZUVoriv.Startup;
+
 /// <summary>Calls its subscribers at a fixed interval, on the main thread, for as long as it has any.</summary>
 public sealed class TaskScheduler : IDisposable
 {
+    private const TaskContinuationOptions SAME_THREAD = TaskContinuationOptions.ExecuteSynchronously;
+
     private readonly float mInterval;
     private Action? mOnElapsed;
     private bool mIsRunning;
@@ -54,7 +58,7 @@ public sealed class TaskScheduler : IDisposable
         if (!mIsRunning)
         {
             mIsRunning = true;
-            MainThread.After(mInterval, OnWake);
+            MainThread.Delay(TimeSpan.FromSeconds(mInterval)).ContinueWith(_ => MainThread.Post(OnWake), SAME_THREAD);
         }
     }
 

@@ -1,6 +1,8 @@
 using ZUVoriv.Service;
 using ZUVoriv.User;
 
+namespace ZUVoriv.Startup;
+
 /// <summary>Three web-service look-ups that the rank data and the parent's record need.</summary>
 public static class TempServices
 {

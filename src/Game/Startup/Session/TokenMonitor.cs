@@ -1,10 +1,12 @@
 using ZUVoriv.Core;
 using ZUVoriv.Events;
-using ZUVoriv.Locale;
 using ZUVoriv.Product;
 using ZUVoriv.Resource;
 using ZUVoriv.Service;
 using ZUVoriv.UI;
+using ZUVoriv.UI.Util;
+
+namespace ZUVoriv.Startup;
 
 /// <summary>Watches that the user's web-service token stays valid, and reloads some levels after a long pause.</summary>
 public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
@@ -38,7 +40,7 @@ public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
         set
         {
             mReloadSceneAllowed = value;
-            mTimeWhenItWasMinimized = Time.UtcNow;
+            mTimeWhenItWasMinimized = Time.DeviceUtcNow;
         }
     }
 
@@ -61,7 +63,7 @@ public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
         CheckToken();
     }
 
-    public void OnAppFocus(bool focused)
+    public void OnAppFocus()
     {
     }
 
@@ -98,7 +100,7 @@ public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
 
         mInstance = this;
         KeepAcrossLevels(SceneObject);
-        EventManager.AddEventListener(this);
+        EventManager.Listen(this);
     }
 
     protected override void OnStart()
@@ -107,7 +109,7 @@ public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
         mLastCheckTime = Time.Now;
     }
 
-    protected override void OnDestroy() => EventManager.RemoveEventListener(this);
+    protected override void OnDestroy() => EventManager.StopListening(this);
 
     protected override void OnUpdate()
     {
@@ -128,7 +130,7 @@ public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
     {
         if (paused)
         {
-            mTimeWhenItWasMinimized = Time.UtcNow;
+            mTimeWhenItWasMinimized = Time.DeviceUtcNow;
             return;
         }
 
@@ -138,7 +140,7 @@ public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
         {
             ResourceManager.pForceDisableLevelReload = false;
         }
-        else if (mReloadSceneAllowed && GameDataConfig.CanReloadOnMinimize() && Time.UtcNow - mTimeWhenItWasMinimized > RELOAD_AFTER_PAUSE)
+        else if (mReloadSceneAllowed && GameDataConfig.CanReloadOnMinimize() && Time.DeviceUtcNow - mTimeWhenItWasMinimized > RELOAD_AFTER_PAUSE)
         {
             ResourceManager.LoadLevel(ResourceManager.pCurrentLevel);
         }

@@ -1,10 +1,11 @@
-using ZUVoriv.Locale;
 using ZUVoriv.Product;
 using ZUVoriv.Resource;
 using ZUVoriv.UI;
 
+namespace ZUVoriv.Startup;
+
 /// <summary>The one modal screen for session errors. A new error replaces the shown one only when it matters more.</summary>
-public class UIErrorHandler : UI
+public class UIErrorHandler : UI.UI
 {
     /// <summary>As a priority, stands for the one that the template gives the error's type.</summary>
     public const int CONFIGURED_PRIORITY = -1;
@@ -134,10 +135,10 @@ public class UIErrorHandler : UI
         StopBeingInstance();
     }
 
-    protected override void OnClick(UIWidget widget, PointerEvent eventData)
+    protected override void OnClick(UIWidget widget, PointerEvent? eventData)
     {
         base.OnClick(widget, eventData);
-        if (widget.SceneObject.Name != OK_BUTTON)
+        if (widget.Name != OK_BUTTON)
         {
             return;
         }

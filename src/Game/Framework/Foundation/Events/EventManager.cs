@@ -8,6 +8,19 @@ public class EventManager : Singleton<EventManager>
 
     private readonly List<iEventListener?> mEventListener = [];
 
+    /// <summary>Adds a listener to the manager, in a run that has one.</summary>
+    public static void Listen(iEventListener listener)
+    {
+        if (pInstance != null)
+            pInstance.AddEventListener(listener);
+    }
+
+    public static void StopListening(iEventListener listener)
+    {
+        if (pInstance != null)
+            pInstance.RemoveEventListener(listener);
+    }
+
     public void AddEventListener(iEventListener? listener) => mEventListener.Add(listener);
 
     public void RemoveEventListener(iEventListener? listener) => mEventListener.Remove(listener);

@@ -83,7 +83,7 @@ public partial class ServiceCall<T>
     }
 
     public U? Deserialize<U>(string? data) =>
-        pContentType == ServiceCallContentType.Json ? DeserializeJson<U>(data) : Util.DeserializeFromXml<U>(data);
+        pContentType == ServiceCallContentType.Json ? DeserializeJson<U>(data) : (U?)Util.DeserializeFromXml(data, typeof(U));
 
     private U? DeserializeJson<U>(string? data)
     {
@@ -95,7 +95,7 @@ public partial class ServiceCall<T>
 
         try
         {
-            return string.IsNullOrEmpty(data) ? default : JsonSerializer.Deserialize<U>(data, Json.Options);
+            return string.IsNullOrEmpty(data) ? default : JsonSerializer.Deserialize<U>(data, WireJson.Options);
         }
         catch (JsonException error)
         {

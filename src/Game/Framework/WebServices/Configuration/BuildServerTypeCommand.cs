@@ -5,11 +5,11 @@ public sealed class BuildServerTypeCommand() : Command("BuildServerType")
 {
     public override string Help() => "Build <qa|dev|staging|live>";
 
-    public override List<string>? GetPrompts(List<string> args) => args.Count == 0 ? [.. ServerType.All.Select(type => type.Name)] : null;
+    public override List<string>? GetPrompts(string[] args) => args.Length == 0 ? [.. ServerType.All.Select(type => type.Name)] : null;
 
-    public override void Execute(List<string> args)
+    public override void Execute(string[] args)
     {
-        if (args.Count != 1)
+        if (args.Length != 1)
         {
             Preferences.Delete(ServerType.PREFERENCE);
             WriteLine("Build type set to app Default.");
@@ -31,7 +31,7 @@ public sealed class BuildServerTypeCommand() : Command("BuildServerType")
 
     private static void ClearTemporaryCache()
     {
-        string folder = Application.TemporaryFolder;
+        string folder = Application.CacheFolder;
         VTDebug.Log(folder);
         string[] files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : [];
         VTDebug.Log("Count : " + files.Length);

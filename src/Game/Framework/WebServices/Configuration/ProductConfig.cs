@@ -1,4 +1,3 @@
-using ZUVoriv.Locale;
 using ZUVoriv.Resource;
 using ZUVoriv.Service;
 
@@ -203,7 +202,7 @@ public sealed partial class ProductConfig : LogoutAwareRecord
 
     private void FillPackagedAddresses()
     {
-        string folder = $"jar:file://{Application.ContentFolder}!/assets";
+        string folder = $"jar:file://{World.Current.Options.ContentFolder}!/assets";
         ReplaceInAll(".", folder, LocalRootURL, LocalContentDataURL, LocalDataURL, LocalSceneURL, LocalSoundURL, LocalMoviesURL);
         AppURL = AppURL.Replace(".", folder);
     }

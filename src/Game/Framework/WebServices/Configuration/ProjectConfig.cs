@@ -17,7 +17,7 @@ public sealed class ProjectConfig : Asset
 
     /// <summary>The selected product's own asset of a kind, such as its "GameConfig_"; null when it is missing.</summary>
     internal static T? LoadForProduct<T>(string prefix) where T : Asset =>
-        Find() is { } project ? BuiltIn.Load<T>(prefix + project.pSelectedProductName) : null;
+        Find() is { } project ? Bundle.BuiltIn.Get<T>(prefix + project.pSelectedProductName) : null;
 
-    private static ProjectConfig? Find() => mProductList ??= BuiltIn.Load<ProjectConfig>("ProjectConfig");
+    private static ProjectConfig? Find() => mProductList ??= Bundle.BuiltIn.Get<ProjectConfig>("ProjectConfig");
 }

@@ -5,7 +5,7 @@ public sealed class AddMoneyCommand() : Command("MoneyAdd")
 {
     public override string Help() => "Add Money <amount> - adds amount to the current total";
 
-    public override void Execute(List<string> args)
+    public override void Execute(string[] args)
     {
         if (!Money.pIsReady)
         {
@@ -13,7 +13,7 @@ public sealed class AddMoneyCommand() : Command("MoneyAdd")
             return;
         }
 
-        int amount = args.Count > 0 ? StringUtil.Parse(args[0], 0) : -1;
+        int amount = args.Length > 0 ? StringUtil.Parse(args[0], 0) : -1;
         Money.AddMoney(amount, true);
         WriteLine("New Money Total is " + (amount + Money.pGameCurrency));
     }

@@ -137,15 +137,15 @@ public sealed class Money : Component, iEventListener
 
     public static void RemoveNotificationObject(SceneObject inMsgObj) => mMessageObjectList.Remove(inMsgObj);
 
-    public void OnAppFocus(bool focused)
+    public void OnAppFocus()
     {
     }
 
     public void OnUserLogout() => Reset();
 
-    protected override void OnStart() => EventManager.AddEventListener(this);
+    protected override void OnStart() => EventManager.Listen(this);
 
-    protected override void OnDestroy() => EventManager.RemoveEventListener(this);
+    protected override void OnDestroy() => EventManager.StopListening(this);
 
     protected override void OnApplicationQuit() => UpdateServer();
 

@@ -9,7 +9,7 @@ internal sealed class BundleProcess(string url, BundleHash hash, WWWEventHandler
 {
     private Bundle? mBundle;
 
-    public override Bundle? pAssetBundle => mBundle ??= pBytes is { } bytes && pError == null ? Bundle.Open(bytes) : null;
+    public override Bundle? pAssetBundle => mBundle ??= pBytes is { } bytes && pError == null ? Open(bytes) : null;
 
     protected override bool pIsHeld => pWebRequest == null && WWWAsync.pIsLoadingSuspended;
 
@@ -23,5 +23,18 @@ internal sealed class BundleProcess(string url, BundleHash hash, WWWEventHandler
         pAddress = ResourceManager.ParseURL(pAddress, false);
         string address = WWWAsync.IsLocalPath(pAddress) ? pAddress : $"{pAddress}?v={hash}";
         return Transfer.GetBundle(address, useCache ? hash : default);
+    }
+
+    private Bundle? Open(byte[] bytes)
+    {
+        try
+        {
+            return Bundle.Load(bytes);
+        }
+        catch (InvalidDataException error)
+        {
+            VTDebug.LogError($"{pAddress}: {error.Message}");
+            return null;
+        }
     }
 }

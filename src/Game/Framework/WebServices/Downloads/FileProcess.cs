@@ -12,8 +12,8 @@ internal sealed class FileProcess(
     private AudioClip? mAudioClip;
     private string? mCacheKey;
 
-    public override Texture? pTexture => mTexture ??= Decode(Texture.Decode);
-    public override AudioClip? pAudioClip => mAudioClip ??= Decode(AudioClip.Decode);
+    public override Texture? pTexture => mTexture ??= Decode(bytes => Texture.Decode(bytes));
+    public override AudioClip? pAudioClip => mAudioClip ??= Decode(bytes => Wav.Decode(bytes, ""));
 
     protected override bool pIsHeld =>
         !ignoreAssetVersion && WWWAsync.pVersionDownloadState == VersionsDownloadState.ASSET_VERSION_DOWNLOADING;

@@ -154,9 +154,9 @@ public sealed partial class WWWAsync : VTKinetBehaviour
         VTDebug.Log(string.Join('\n', loads.Prepend("=== WWWAsync Pending Load List ===")));
     }
 
-    protected override void OnStart() => Levels.Loaded += OnSceneLoaded;
+    protected override void OnStart() => Levels.LevelLoaded += OnSceneLoaded;
 
-    protected override void OnDestroy() => Levels.Loaded -= OnSceneLoaded;
+    protected override void OnDestroy() => Levels.LevelLoaded -= OnSceneLoaded;
 
     protected override void OnUpdate()
     {
@@ -203,7 +203,7 @@ public sealed partial class WWWAsync : VTKinetBehaviour
         mLoadsThisFrame.Clear();
     }
 
-    private void OnSceneLoaded(Level level)
+    private void OnSceneLoaded(Level level, bool additive)
     {
         foreach (WWWProcess process in mPendingProcessList.ToArray())
         {

@@ -49,7 +49,7 @@ internal sealed class WWWAsyncOperation(
     {
         try
         {
-            EngineObject? asset = bundle == null ? null : bundle.Load(assetName, type);
+            EngineObject? asset = bundle == null ? null : bundle.Get(assetName, type);
             if (asset == null)
             {
                 VTDebug.LogError("ERROR: Asset not found for async load from bundle: " + url, 0);

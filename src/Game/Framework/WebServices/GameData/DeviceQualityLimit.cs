@@ -1,3 +1,4 @@
+using WildQuarters.Platform.Devices;
 using System.Xml.Serialization;
 
 namespace ZUVoriv.Product;

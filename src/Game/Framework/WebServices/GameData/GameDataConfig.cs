@@ -59,11 +59,11 @@ public sealed class GameDataConfig
             && (MobileUtil.GetPhysicalMemory() - MobileUtil.GetMemoryInUse()) / BYTES_PER_MEGABYTE > GetMinMemory(uiType),
     };
 
-    public static bool CanReloadOnMinimize() => pInstance?.ReloadOnMinimizeScenes.SceneNames.Contains(Levels.ActiveName) == true;
+    public static bool CanReloadOnMinimize() => pInstance?.ReloadOnMinimizeScenes.SceneNames.Contains(Levels.Active.Name) == true;
 
     public static void OptimizeTerrain(int qualityLevel)
     {
-        string? quality = Quality.Names.ElementAtOrDefault(qualityLevel);
+        string? quality = QualitySettings.Names.ElementAtOrDefault(qualityLevel);
         string platform = PlatformUtil.GetPlatformName();
         pTerrainSettings = pInstance?.TerrainSettings
             .FirstOrDefault(entry => entry.Name == quality && PlatformUtil.PlatformCanBeUsed(entry.Platform, platform))
@@ -82,7 +82,7 @@ public sealed class GameDataConfig
         MaxQualityLevel = levels.Max();
         if (MaxQualityLevel >= 0)
         {
-            Quality.Level = MaxQualityLevel;
+            QualitySettings.Current.Level = MaxQualityLevel;
         }
     }
 

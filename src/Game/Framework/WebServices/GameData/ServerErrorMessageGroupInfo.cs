@@ -1,5 +1,4 @@
 using System.Xml.Serialization;
-using ZUVoriv.Locale;
 
 namespace ZUVoriv.Product;
 

@@ -9,7 +9,7 @@ public sealed class PairDataConfig : Asset
 
     public List<PairDataID> _PairDataIDs = [];
 
-    public static PairDataConfig pInstance => mInstance ??= BuiltIn.Load<PairDataConfig>("PairDataConfig") ?? new PairDataConfig();
+    public static PairDataConfig pInstance => mInstance ??= Bundle.BuiltIn.Get<PairDataConfig>("PairDataConfig") ?? new PairDataConfig();
 
     public static void Load(string key, PairDataEventHandler? callback, object? userData, bool forceLoad = false) =>
         WithID(key, id => PairData.Load(id, callback, userData, forceLoad));

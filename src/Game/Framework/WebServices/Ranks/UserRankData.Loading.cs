@@ -1,3 +1,4 @@
+using ZUVoriv.Achievement;
 using ZUVoriv.Service;
 
 namespace ZUVoriv.User;

@@ -1,4 +1,6 @@
 using System.Xml.Serialization;
+using ZUVoriv.Achievement;
+using ZUVoriv.Avatar;
 
 namespace ZUVoriv.User;
 

@@ -1,0 +1,8 @@
+namespace ZUVoriv;
+
+public class AdManager : Component
+{
+    public static AdManager? mInstance;
+    public static Action? OnAdOpened;
+    public bool mIsAdShown;
+}

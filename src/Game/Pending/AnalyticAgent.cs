@@ -1,0 +1,8 @@
+namespace ZUVoriv;
+
+public class AnalyticAgent : Component
+{
+    public static void StartSession()
+    {
+    }
+}

@@ -1,0 +1,3 @@
+namespace ZUVoriv;
+
+public class ArrayOfMessageInfo;

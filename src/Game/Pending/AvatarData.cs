@@ -1,0 +1,6 @@
+namespace ZUVoriv.Avatar;
+
+public class AvatarData
+{
+    public string? DisplayName;
+}
