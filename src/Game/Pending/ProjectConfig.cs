@@ -1,3 +1,0 @@
-namespace ZUVoriv.Product;
-
-public class ProjectConfig { public static ProjectConfig pInstance { get; } = new(); public string _ProjectName = ""; }

@@ -1,3 +1,0 @@
-namespace ZUVoriv.PlayFabServices;
-
-public class UserRankData;
