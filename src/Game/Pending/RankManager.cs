@@ -5,3 +5,5 @@ public static class RankManager
     public static event Action<UserRankData>? OnRankUpdated { add { } remove { } }
     public static event Action<UserRankData, int>? OnRankValueUpdated { add { } remove { } }
 }
+
+public class UserRankData;

@@ -25,10 +25,11 @@ public sealed class Device : WorldSystem
     /// <summary>The server may be on this machine, so a computer with no network is not offline.</summary>
     public bool IsNetworkOnline { get; set; } = true;
 
-    /// <summary>Null on a device without the product's native helper.</summary>
     public bool IsOnMobileData { get; set; }
     public bool KeepsScreenAwake { get; set; }
     public int ShaderLevel { get; set; } = 40;
     public bool SupportsShadows { get; set; } = true;
+
+    /// <summary>Null on a device without the product's native helper.</summary>
     public NativeUtility? Utility { get; set; } = new();
 }

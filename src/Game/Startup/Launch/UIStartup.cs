@@ -1,3 +1,4 @@
+using ZUVoriv.Input;
 using ZUVoriv.Product;
 using ZUVoriv.Resource;
 using ZUVoriv.UI;

@@ -1,6 +1,7 @@
 using System.Collections;
 using ZUVoriv.Audio;
 using ZUVoriv.Core;
+using ZUVoriv.Cursor;
 using ZUVoriv.Product;
 using ZUVoriv.Resource;
 using ZUVoriv.User;
@@ -39,7 +40,7 @@ public class CommonLevel : Component
     public bool _SaveSceneWhenVisited = true;
 
     /// <summary>The sound pools that the music and sound switches act on in this level.</summary>
-    public List<PoolInfo> m_TurnOffPoolInfo = [];
+    public PoolInfo[] m_TurnOffPoolInfo = [];
 
     private readonly Progress mProgress = new();
     private CommonLevelTask[] mTasks = [];

@@ -74,7 +74,7 @@ public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
         if (mUIGenericDB != null)
         {
             mUIGenericDB.pState = WidgetState.INTERACTIVE;
-            mUIGenericDB.SetTextByID(_FBLoginErrorText.ID, _FBLoginErrorText.Text, false);
+            mUIGenericDB.SetTextByID(_FBLoginErrorText._ID, _FBLoginErrorText._Text, false);
         }
     }
 

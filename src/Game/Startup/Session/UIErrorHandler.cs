@@ -188,7 +188,7 @@ public class UIErrorHandler : UI.UI
     {
         pErrorMessageType = type;
         mErrorMessagePriority = Resolve(type, priority);
-        ErrorMessageInfo? row = _ErrorMessages.Find(row => row._MessageType == type && !string.IsNullOrEmpty(row._MessageText.Text));
+        ErrorMessageInfo? row = _ErrorMessages.Find(row => row._MessageType == type && !string.IsNullOrEmpty(row._MessageText._Text));
         SetText((row?._MessageText ?? _DefaultErrorMessageText).GetLocalizedString());
         pVisible = true;
     }
