@@ -1,0 +1,69 @@
+using ZUVoriv.Resource;
+using ZUVoriv.UI.Util;
+
+namespace ZUVoriv.UI;
+
+/// <summary>Asks for a password and compares it with the one that its caller expects.</summary>
+public sealed class UIPasswordConfirmationDB : UI
+{
+    private const string Template = "PfUIPasswordConfirmationDB";
+
+    public UIWidget _TitleText = null!;
+    public UIButton _SubmitButton = null!;
+    public UIButton _CloseButton = null!;
+    public UIEditBox _PasswordField = null!;
+    public LocaleString _EmptyPasswordText = new("[Review] Please enter the password!");
+    public LocaleString _WrongPasswordText = new("[Review] Password you have entered is incorrect!");
+
+    private string mPassword = "";
+    private Action? mOnSubmit;
+    private Action? mOnClose;
+
+    public static void Init(string title, string password, Action? onSubmit, Action? onClose)
+    {
+        if (ResourceManager.LoadAssetFromResources(Template) is not SceneObject template
+            || !Instantiate(template).TryGetComponent(out UIPasswordConfirmationDB? dialog))
+        {
+            return;
+        }
+
+        dialog.SetExclusive();
+        dialog._TitleText.pText = title;
+        dialog.mPassword = password;
+        dialog.mOnSubmit = onSubmit;
+        dialog.mOnClose = onClose;
+    }
+
+    public void DestroyDB()
+    {
+        RemoveExclusive();
+        Destroy(SceneObject);
+    }
+
+    protected override void OnClick(UIWidget widget, PointerEvent? eventData)
+    {
+        base.OnClick(widget, eventData);
+        if (widget == _SubmitButton)
+        {
+            Submit(_PasswordField.pText);
+        }
+        else if (widget == _CloseButton)
+        {
+            mOnClose?.Invoke();
+            DestroyDB();
+        }
+    }
+
+    private void Submit(string typed)
+    {
+        if (typed.Length > 0 && typed == mPassword)
+        {
+            mOnSubmit?.Invoke();
+            DestroyDB();
+            return;
+        }
+
+        LocaleString complaint = typed.Length == 0 ? _EmptyPasswordText : _WrongPasswordText;
+        UIUtil.DisplayGenericDB("PfUIGenericDB", complaint.GetLocalizedString(), null, SceneObject, "OnGenericDBConfirm");
+    }
+}
