@@ -30,7 +30,7 @@ public static class DeviceInput
         set => Device.Acceleration = value;
     }
 
-    /// <summary>Nobody turns a desktop, so whoever asks the player to turn the device sets this for them.</summary>
+    /// <summary>How the device is held.</summary>
     public static DeviceOrientation Orientation
     {
         get => Device.Orientation;
@@ -53,6 +53,10 @@ public static class DeviceInput
     private static Handheld Device => Handheld.Current;
 
     private static bool IsMuted => Device.MutedFrame == Time.Frame;
+
+    /// <summary>Says that the player is being asked to turn the device. Nobody turns a desktop, so it turns by itself.</summary>
+    public static void AskToTurn(DeviceOrientation orientation) =>
+        Device.Orientation = Device.TurnsWhenAsked ? orientation : Device.Orientation;
 
     public static Touch GetTouch(int index) => Device.Touches[index];
 

@@ -14,6 +14,8 @@ public sealed class Handheld : WorldSystem
 
     public IClipboard Clipboard { get; set; } = new LocalClipboard();
 
+    public bool TurnsWhenAsked { get; set; } = true;
+
     public bool SystemPointerWanted { get; set; } = true;
 
     /// <summary>Where the system pointer is, pressed or not. It is for looks alone: a handheld has no such thing.</summary>

@@ -113,6 +113,8 @@ internal sealed class PointerTracker(EventSystem events)
 
         if (Pointer.IsDragging)
         {
+            SceneObject? below = PointerTargets.Nearest<IDropTarget>(Pointer.HitObject);
+            Tell<IDropTarget>(below, static (target, pointer) => target.OnDrop(pointer));
             Tell<IDragTarget>(Pointer.Dragged, static (target, pointer) => target.OnEndDrag(pointer));
         }
 

@@ -213,11 +213,21 @@ public class UI : UIBase
 
     protected override void OnCreate()
     {
-        if (!IsNested())
+        if (!mInitialized && !IsNested())
         {
-            Initialize(null);
-            TriggerOnInitializeRecursive();
+            InitializeAsRoot();
         }
+    }
+
+    protected override void OnStart()
+    {
+        // No screen collects one that sits inside a widget or that was put below it later.
+        if (!mInitialized)
+        {
+            InitializeAsRoot();
+        }
+
+        base.OnStart();
     }
 
     protected override void OnUpdate()
@@ -331,6 +341,12 @@ public class UI : UIBase
         events.OnCheckedChanged += OnCheckedChanged;
         events.OnSelected += OnSelected;
         return events;
+    }
+
+    private void InitializeAsRoot()
+    {
+        Initialize(null);
+        TriggerOnInitializeRecursive();
     }
 
     private bool IsNested()

@@ -22,8 +22,6 @@ public sealed class UIAnimInfo
     /// <summary>The loop count of the current play.</summary>
     public int pLoopCount { get; set; }
 
-    public float pCycleSeconds => _Length > 0 ? _Length : _SpriteInfo.Sum(frame => frame._Time);
-
     public void CacheOriginalSprite() => mOriginalSprite = _Image != null ? _Image.Sprite : null;
 
     public void SetOriginalSprite()

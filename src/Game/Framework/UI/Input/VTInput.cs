@@ -123,6 +123,14 @@ public sealed partial class VTInput : VTKinetBehaviour
         }
     }
 
+    internal static void ForgetJoystickManager(IJoystickManager manager)
+    {
+        if (mInstance != null && mInstance.pJoystickManager == manager)
+        {
+            mInstance.pJoystickManager = null;
+        }
+    }
+
     /// <summary>Joysticks that are still on their way make the hub ready themselves when they arrive.</summary>
     internal void BecomeReadyUnlessLoading()
     {

@@ -89,7 +89,6 @@ public class UIMenu : UI
         UIWidget row = mWidgetPool.TryPop(out UIWidget? spare) ? spare : _Template.Duplicate();
         row.Name = widgetName;
         AddWidget(row);
-        row.SceneObject.SetActive(true);
         row.pVisible = true;
         row.pLocalScale = _Template.pLocalScale;
         OnAddingWidget(row);

@@ -79,12 +79,14 @@ public partial class UIWidget : UIBase
         mChildWidgets.Clear();
     }
 
+    /// <summary>The copy is active even if this widget is not, since templates are kept inactive.</summary>
     public UIWidget Duplicate(bool autoAddToSameParent = false)
     {
         // The copy of a hidden widget would take its switched-off graphics for the designer's choice.
         SwitchGraphicsOfTree(showAll: true);
         UIWidget copy = Instantiate(this, autoAddToSameParent ? Transform.Parent : null);
         SwitchGraphicsOfTree(showAll: false);
+        copy.SceneObject.SetActive(true);
 
         if (autoAddToSameParent && pParentWidget != null)
         {
