@@ -10,7 +10,7 @@ public class Test : Component
     protected override void OnUpdate()
     {
         if (VTInput.GetMouseButton(0) && Camera.Main is { } camera
-            && Physics.CastRay(camera.ViewportToRay(VTInput.mousePosition.XY), out RayHit hit))
+            && Physics.CastRay(camera.ScreenToRay(VTInput.mousePosition.XY), out RayHit hit))
         {
             _NavMeshAgent.SetDestination(hit.Point);
         }
