@@ -31,7 +31,7 @@ public class LocaleData
     public static void ServiceEventHandler(
         string serviceType, ServiceEvent serviceEvent, float progress, object? result, object? userData)
     {
-        if (serviceType != "GetLocaleData" || serviceEvent is not (ServiceEvent.COMPLETE or ServiceEvent.ERROR))
+        if (serviceType != LocaleService.GET_LOCALE_DATA || serviceEvent is not (ServiceEvent.COMPLETE or ServiceEvent.ERROR))
             return;
 
         if (serviceEvent == ServiceEvent.ERROR)

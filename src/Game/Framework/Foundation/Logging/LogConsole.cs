@@ -1,0 +1,165 @@
+using System.Collections;
+using WildQuarters.Platform.Devices;
+using ZUVoriv.Product;
+
+namespace ZUVoriv.Console;
+
+/// <summary>Copies the engine's log into a file in the data folder, and keeps the previous run's file beside it.</summary>
+public class LogConsole : Component
+{
+    public const string OBJECT_NAME = "PfLogConsole";
+
+    private const int HEADER_RULE_LENGTH = 51;
+    private const int ENTRY_RULE_LENGTH = 124;
+
+    /// <summary>Without the extension.</summary>
+    public string _FileName = "DeviceLog";
+
+    /// <summary>Warnings that contain one of these texts are left out, unless manifest warnings are shown.</summary>
+    public List<string> _ManifestWarningList = [];
+
+    public bool _EnableLog = true;
+    public bool _ShowLog;
+    public bool _ShowWarning = true;
+    public bool _ShowError = true;
+    public bool _ShowManifestWarning;
+    public bool _ShowStackTrace = true;
+
+    private static LogConsole? mInstance;
+
+    private TextWriter? mWriter;
+
+    public static int pNumExceptions { get; private set; }
+
+    private string pFullPath => Path.Combine(Application.DataFolder, _FileName + ".txt");
+
+    public string CreateLogFile()
+    {
+        CloseFile();
+        if (File.Exists(pFullPath))
+            File.Copy(pFullPath, FileUtil.AppendToFilename(pFullPath, "_Prev"), overwrite: true);
+        Log.Info("Logging to file : " + pFullPath);
+
+        // An unhandled error may be reported from any thread.
+        mWriter = TextWriter.Synchronized(new StreamWriter(pFullPath) { AutoFlush = true });
+        WriteLines(Header());
+        return _FileName;
+    }
+
+    /// <summary>Starts again without touching the previous run's file.</summary>
+    public bool ClearLog()
+    {
+        if (!File.Exists(pFullPath))
+            return false;
+        CloseFile();
+        File.Delete(pFullPath);
+        CreateLogFile();
+        return true;
+    }
+
+    public void OnDebugLogCallbackHandler(LogEntry entry)
+    {
+        if (!_EnableLog || mWriter == null || !IsWanted(entry))
+            return;
+        if (entry.Message.Contains("Exception"))
+            pNumExceptions++;
+
+        string rule = new('-', ENTRY_RULE_LENGTH);
+        WriteLines(_ShowStackTrace ? [entry.Message, "", entry.StackTrace, rule] : [entry.Message, rule]);
+    }
+
+    public void OnUnresolvedExceptionHandler(object? sender, UnhandledExceptionEventArgs args)
+    {
+        if (args.ExceptionObject is not Exception error)
+            return;
+        pNumExceptions++;
+        WriteLines(["UnhandledException", error.Source, error.Message, error.StackTrace]);
+    }
+
+    protected override void OnCreate()
+    {
+        // A restart loads the first scene again; the file must stay with the console that has it open.
+        if (mInstance != null)
+        {
+            Destroy(SceneObject);
+            return;
+        }
+        mInstance = this;
+        StartRoutine(InitOnceEnvironmentIsChosen());
+    }
+
+    protected override void OnDestroy()
+    {
+        Log.Received -= OnDebugLogCallbackHandler;
+        AppDomain.CurrentDomain.UnhandledException -= OnUnresolvedExceptionHandler;
+        CloseFile();
+    }
+
+    private static string[] Header()
+    {
+        Device device = Device.Current;
+        long nativeMemory = MobileUtil.GetSystemMemory();
+        return
+        [
+            "Kinet Version : " + typeof(World).Assembly.GetName().Version,
+            "Platform : " + PlatformUtil.GetPlatformType(),
+            "OS Version : " + MobileUtil.GetOSVersion(),
+            "Product Version : " + ProductConfig.pProductVersion,
+            "Device Name : " + device.Name,
+            "Device Model : " + device.Model,
+            "System Memory(Kinet API) : " + device.SystemMemoryMegabytes + " MB",
+            "System Memory(Native API) : " + MobileUtil.FormatBytes(nativeMemory),
+            "Graphics Memory(Kinet API) : " + device.GraphicsMemoryMegabytes + " MB",
+            "Operating System : " + System.Environment.OSVersion,
+            "Server Type : " + ProductSettings.GetEnvironment(),
+            "PlayFab Title : " + ProductSettings.pInstance.GetEnvironmentDetails()?.PlayfabTitleId,
+            "Build Type : CDN",
+            new string('-', HEADER_RULE_LENGTH),
+            "",
+        ];
+    }
+
+    private IEnumerator InitOnceEnvironmentIsChosen()
+    {
+        while (ProductStartup.pState == ProductStartup.State.ENVIRONMENT_CHECK)
+            yield return null;
+
+        CommandsList.pCommands.Add(new LogCommand());
+        if (!_EnableLog)
+        {
+            Destroy(SceneObject);
+            yield break;
+        }
+        CreateLogFile();
+        KeepAcrossLevels(SceneObject);
+        AppDomain.CurrentDomain.UnhandledException += OnUnresolvedExceptionHandler;
+        Log.Received += OnDebugLogCallbackHandler;
+    }
+
+    private bool IsWanted(LogEntry entry) => entry.Severity switch
+    {
+        LogSeverity.Info => _ShowLog,
+        LogSeverity.Warning => _ShowWarning && (_ShowManifestWarning || !_ManifestWarningList.Exists(entry.Message.Contains)),
+        _ => _ShowError,
+    };
+
+    private void WriteLines(string?[] lines)
+    {
+        try
+        {
+            mWriter?.WriteLine(string.Join(System.Environment.NewLine, lines));
+        }
+        catch (IOException error)
+        {
+            // A full disk must not turn every logged line into a failure of its caller.
+            mWriter = null;
+            Log.Error("The log file cannot be written: " + error.Message);
+        }
+    }
+
+    private void CloseFile()
+    {
+        mWriter?.Dispose();
+        mWriter = null;
+    }
+}
