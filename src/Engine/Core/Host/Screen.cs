@@ -8,8 +8,7 @@ public static class Screen
 
     private const float PortraitAspect = 9 / 16f;
 
-    public static int Width =>
-        Orientation == ScreenOrientation.Portrait ? Math.Min(Own.WindowWidth, (int)(Height * PortraitAspect)) : Own.WindowWidth;
+    public static int Width => IsPortrait ? Math.Min(Own.WindowWidth, (int)(Height * PortraitAspect)) : Own.WindowWidth;
 
     public static int Height => Own.WindowHeight;
 
@@ -24,6 +23,15 @@ public static class Screen
     {
         get => Own.Orientation;
         set => Own.Orientation = value;
+    }
+
+    public static bool IsPortrait => Orientation is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown;
+
+    /// <summary>Whether a host that can be turned may go to landscape by itself.</summary>
+    public static bool TurnsToLandscape
+    {
+        get => Own.TurnsToLandscape;
+        set => Own.TurnsToLandscape = value;
     }
 
     /// <summary>The game's wish, which a host with a window follows.</summary>
@@ -43,7 +51,8 @@ public static class Screen
     {
         public int WindowWidth = 1280;
         public int WindowHeight = 720;
-        public ScreenOrientation Orientation;
+        public ScreenOrientation Orientation = ScreenOrientation.LandscapeLeft;
+        public bool TurnsToLandscape = true;
         public bool FullScreen;
     }
 }

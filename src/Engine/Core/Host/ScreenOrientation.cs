@@ -1,7 +1,10 @@
 namespace WildQuarters.Engine;
 
+/// <summary>Which way up the view is. A window shows both of a kind alike.</summary>
 public enum ScreenOrientation
 {
-    Landscape,
-    Portrait,
+    Portrait = 1,
+    PortraitUpsideDown,
+    LandscapeLeft,
+    LandscapeRight,
 }

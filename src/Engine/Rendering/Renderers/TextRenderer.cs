@@ -51,6 +51,13 @@ public sealed class TextRenderer : PictureRenderer
 
     private string Family => Font == null ? Font.DefaultFamily : Font.Family;
 
+    /// <summary>How far a text would advance in this font, in units of <see cref="UnitSize"/>.</summary>
+    public float MeasureAdvance(string text)
+    {
+        Typeface face = Typeface.Get(Family, FontWeight.Bold);
+        return text.EnumerateRunes().Sum(letter => face.GlyphOf(letter.Value).Advance) * FontSize;
+    }
+
     private Texture Paint()
     {
         using SKTypeface face = SKTypeface.FromFamilyName(Family, SKFontStyle.Bold);

@@ -30,7 +30,7 @@ public sealed class ApplicationManager : Singleton<ApplicationManager>
         if (ServerTime.pCurrentTime - mApplicationPauseTime > TimeSpan.FromSeconds(m_MaxApplicationPauseDuration))
         {
             Util.LoadLoginLevel(false);
-            Screen.Orientation = default;
+            Screen.Orientation = ScreenOrientation.LandscapeLeft;
         }
 
         ForgetPause();

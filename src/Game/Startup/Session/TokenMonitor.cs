@@ -3,6 +3,7 @@ using ZUVoriv.Events;
 using ZUVoriv.Product;
 using ZUVoriv.Resource;
 using ZUVoriv.Service;
+using ZUVoriv.Token;
 using ZUVoriv.UI;
 using ZUVoriv.UI.Util;
 
