@@ -9,6 +9,9 @@ public static class Kinds
     /// <summary>Rows for "each"; never leaves the compiler.</summary>
     public const string Table = "table";
 
+    /// <summary>Values that any formula can read, as in "=Palette.green"; never leaves the compiler.</summary>
+    public const string Constants = "constants";
+
     /// <summary>JSON for the server.</summary>
     public const string Data = "data";
 

@@ -7,11 +7,12 @@ internal sealed class Library
 {
     private readonly OrderedDictionary<string, Definition> mDefinitions = new(StringComparer.OrdinalIgnoreCase);
     private readonly ConcurrentDictionary<string, IReadOnlyList<Node>> mTables = [];
+    private readonly MapNode mConstants = [];
     private readonly ThreadLocal<Stack<string>> mExpanding = new(() => []);
 
     public IEnumerable<Definition> Definitions => mDefinitions.Values;
 
-    public Substitution Plain => new(this, new Scope([], null), new ObjectScope());
+    public Substitution Plain => new(this, new Scope(mConstants, null), new ObjectScope());
 
     public static Node? BaseOf(MapNode body) => body["extends"] ?? body["use"];
 
@@ -21,9 +22,20 @@ internal sealed class Library
         {
             throw definition.Body.Problem($"{definition.Name} is already defined at {mDefinitions[definition.Name].Body.Source}.");
         }
+
+        Replace(definition);
     }
 
-    public void Replace(Definition definition) => mDefinitions[definition.Name] = definition;
+    public void Replace(Definition definition)
+    {
+        if (definition.Kind == Kinds.Constants)
+        {
+            mConstants.Add(definition.Name, definition.Body);
+            definition = definition with { IsAbstract = true };
+        }
+
+        mDefinitions[definition.Name] = definition;
+    }
 
     public Definition Get(string name, Node place) =>
         mDefinitions.GetValueOrDefault(name) ?? throw place.Problem($"Nothing is called {name}.");
@@ -99,7 +111,7 @@ internal sealed class Library
     private MapNode Substitute(Definition definition, MapNode arguments, ObjectScope objects)
     {
         MapNode values = arguments.Without();
-        var substitution = new Substitution(this, new Scope(values, definition.Row), objects);
+        var substitution = new Substitution(this, new Scope(values, definition.Row ?? Plain.Scope), objects);
         foreach ((string name, Node fallback) in definition.Parameters.Where(parameter => arguments[parameter.Key] is null))
         {
             values.Add(name, substitution.Apply(fallback));

@@ -88,8 +88,13 @@ public sealed class Bundle : EngineObject
         }
     }
 
-    internal static EngineObject? ViewAs(EngineObject asset, Type type) =>
-        type.IsInstanceOfType(asset) ? asset : (asset as SceneObject)?.GetComponent(type);
+    internal static EngineObject? ViewAs(EngineObject asset, Type type) => asset switch
+    {
+        _ when type.IsInstanceOfType(asset) => asset,
+        Sprite sprite when type == typeof(Texture) => sprite.ToTexture(),
+        Texture texture when type == typeof(Sprite) => Sprite.From(texture),
+        _ => (asset as SceneObject)?.GetComponent(type),
+    };
 
     /// <summary>Looks here first, then in the other loaded bundles from the oldest on.</summary>
     internal EngineObject? FindLinked(string name) => Build(name) ?? Loaded.Find(bundle => bundle.Contains(name))?.Build(name);

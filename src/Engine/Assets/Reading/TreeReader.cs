@@ -69,7 +69,20 @@ internal sealed class TreeReader(Bundle bundle, Action<ContentException> report)
             }
         }
 
+        Guard(() => RefuseOverlaps(parts));
         return parts;
+    }
+
+    /// <summary>A component beside one of its own base class is nearly always a template's, left there by mistake.</summary>
+    private static void RefuseOverlaps(List<(Type Type, MapNode Fields)> parts)
+    {
+        foreach ((Type type, MapNode fields) in parts)
+        {
+            if (parts.Find(other => type.IsSubclassOf(other.Type)).Type is { } inherited)
+            {
+                throw fields.Problem($"The object already has a {inherited.Name}: give {type.Name} \"replaces: {inherited.Name}\".");
+            }
+        }
     }
 
     private void CheckSignals(Component component, MapNode place)

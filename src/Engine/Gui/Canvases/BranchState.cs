@@ -18,4 +18,13 @@ public struct BranchState
 
     /// <summary>Pixels per unit for a rectangle that is not scaled, or 0 where there is no such thing.</summary>
     public float RestingScale;
+
+    /// <summary>Scales the picture about the middle of a rectangle.</summary>
+    public void ScaleAbout(RectTransform rect, float scale)
+    {
+        if (RectTransform.TryGetScreenMatrix(rect, Camera, out Matrix3x2 toScreen))
+        {
+            Nudge = Matrix3x2.CreateScale(scale, Vector2.Transform(rect.Rect.Center, toScreen)) * Nudge;
+        }
+    }
 }

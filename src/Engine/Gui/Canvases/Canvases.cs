@@ -53,6 +53,7 @@ internal sealed class Canvases : WorldSystem
         Tint = Vector4.One,
         CatchesPointer = true,
         PixelPerfect = root.PixelPerfect,
+        Nudge = Matrix3x2.Identity,
         Camera = root.ViewCamera,
         RestingScale = root.Mode == CanvasMode.World ? 0 : root.ScaleFactor,
     };
@@ -61,7 +62,6 @@ internal sealed class Canvases : WorldSystem
     {
         Camera? camera = state.Camera;
         state.Clip = camera == null ? ScreenBox.WholeScreen : new ScreenBox(camera.PixelRect.Min, camera.PixelRect.Max);
-        state.Nudge = Matrix3x2.Identity;
         bool inWorld = camera != null && state.RestingScale == 0;
         float nearness = inWorld ? -Vector3.DistanceSquared(camera!.Transform.Position, canvas.Transform.Position) : 0;
         var rank = new DrawRank(camera == null ? float.MaxValue : camera.Depth, canvas.SortingOrder, nearness, 0);

@@ -33,10 +33,9 @@ public class PressLook : GuiComponent, IBranchModifier, IPressTarget
         float goal = !Responds ? 0 : mHeld ? 1 : IsHovered ? -0.5f : 0;
         mDepth = Maths.MoveTowards(mDepth, goal, (Time.RealNow - mLastEased) / EaseSeconds);
         mLastEased = Time.RealNow;
-        if (mDepth != 0 && RectTransform.TryGetScreenMatrix(Transform, state.Camera, out Matrix3x2 toScreen))
+        if (mDepth != 0)
         {
-            Vector2 centre = Vector2.Transform(RectTransform.Rect.Center, toScreen);
-            state.Nudge = Matrix3x2.CreateScale(1 - mDepth * 2 * HoverGrowth * Bounce, centre) * state.Nudge;
+            state.ScaleAbout(RectTransform, 1 - mDepth * 2 * HoverGrowth * Bounce);
             state.Tint *= new Vector4(new Vector3(1 - mDepth * PressShade), 1);
         }
     }

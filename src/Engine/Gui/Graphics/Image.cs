@@ -6,6 +6,8 @@ public class Image : Graphic
     public Sprite? Sprite;
     public ImageMode Mode;
     public FillDirection FillDirection;
+
+    /// <summary>The sprite keeps its shape, and without one nothing is drawn.</summary>
     public bool PreserveAspect;
 
     [Designer] public float FillAmount { get; set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1); } = 1;
@@ -38,7 +40,12 @@ public class Image : Graphic
             return;
         }
 
-        area = Sprite != null && PreserveAspect ? area.Fitting(Sprite.Size) : area;
+        if (Sprite == null && PreserveAspect)
+        {
+            return;
+        }
+
+        area = PreserveAspect ? area.Fitting(Sprite!.Size) : area;
         Picture picture = Sprite == null ? painter.Blank : painter.PictureOf(Sprite, area.Size);
         if (Mode == ImageMode.Filled && FillDirection is FillDirection.Clockwise or FillDirection.Anticlockwise)
         {

@@ -9,6 +9,9 @@ public abstract class LayoutGroup : LayoutComponent, ILayoutArranger, ILayoutCon
 
     [Designer] public Alignment Alignment { get; set => SetLayoutValue(ref field, value); }
 
+    /// <summary>A child that is hidden but still active leaves a gap.</summary>
+    [Designer] public bool KeepHiddenPlaces { get; set => SetLayoutValue(ref field, value); }
+
     /// <summary>Places the children along one axis: 0 is horizontal, 1 vertical.</summary>
     public abstract void Arrange(int axis);
 
@@ -20,8 +23,7 @@ public abstract class LayoutGroup : LayoutComponent, ILayoutArranger, ILayoutCon
         mItems.Clear();
         for (int i = 0; i < Transform.ChildCount; i++)
         {
-            if (Transform.GetChild(i) is RectTransform child && child.SceneObject.ActiveSelf
-                && child.GetComponent<LayoutItem>() is not { Enabled: true, Ignore: true })
+            if (Transform.GetChild(i) is RectTransform child && TakesRoom(child))
             {
                 mItems.Add(child);
             }
@@ -35,4 +37,8 @@ public abstract class LayoutGroup : LayoutComponent, ILayoutArranger, ILayoutCon
     /// <summary>Where content of that length starts, from the left or the top.</summary>
     protected float Start(int axis, float length) =>
         Padding.Leading[axis] + (Room(axis) - length) * Alignment.LeadingShare()[axis];
+
+    private bool TakesRoom(RectTransform child) =>
+        child.SceneObject.ActiveSelf && child.GetComponent<LayoutItem>() is not { Enabled: true, Ignore: true }
+        && (KeepHiddenPlaces || child.GetComponent<IHideable>() is not { IsHidden: true });
 }

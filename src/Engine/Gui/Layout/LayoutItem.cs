@@ -17,6 +17,9 @@ public sealed class LayoutItem : LayoutComponent
     /// <summary>Its share of the spare room along a row or column.</summary>
     [Designer] public float Grow { get; set => SetLayoutValue(ref field, value); }
 
+    /// <summary>It gives up length when its row or column is too short for everything.</summary>
+    [Designer] public bool Shrink { get; set => SetLayoutValue(ref field, value); }
+
     protected override void InvalidateLayout()
     {
         base.InvalidateLayout();

@@ -42,22 +42,26 @@ public abstract class StackLayout : LayoutGroup
     private void ArrangeAlong(int axis)
     {
         float used = Measure(axis) - Padding.Total[axis];
+        float spare = Room(axis) - used;
         List<RectTransform> items = CollectItems();
         float shares = 0;
         foreach (RectTransform item in items)
         {
-            shares += Grow(item);
+            shares += ShareOf(spare, item);
         }
 
-        float spare = shares > 0 ? MathF.Max(0, Room(axis) - used) : 0;
-        float position = Start(axis, used + spare);
+        float position = Start(axis, shares > 0 ? used + spare : used);
         foreach (RectTransform item in items)
         {
-            float length = Wanted(item, axis) + (shares > 0 ? spare * Grow(item) / shares : 0);
+            float length = MathF.Max(0, Wanted(item, axis) + (shares > 0 ? spare * ShareOf(spare, item) / shares : 0));
             item.Place(axis, position, length);
             position += length + Spacing;
         }
     }
+
+    /// <summary>How much of the spare room, or of the shortfall, an item takes compared with the others.</summary>
+    private float ShareOf(float spare, RectTransform item) =>
+        spare >= 0 ? Grow(item) : item.GetComponent<LayoutItem>() is { Enabled: true, Shrink: true } ? Wanted(item, MainAxis) : 0;
 
     private float Wanted(RectTransform item, int axis)
     {

@@ -2,7 +2,7 @@ namespace ZUVoriv.UI;
 
 /// <summary>What screens and widgets share. Hiding switches graphics and input off; the object keeps running.</summary>
 [Requires(typeof(RectTransform))]
-public abstract class UIBase : Component
+public abstract class UIBase : Component, IHideable
 {
     /// <summary>Where child widgets are put and, for a screen, looked for. Unset means the element itself.</summary>
     public RectTransform? _ProxyTransform;
@@ -78,11 +78,14 @@ public abstract class UIBase : Component
             if (value != mVisible)
             {
                 mVisible = value;
+                LayoutSystem.Invalidate(pRectTransform);
                 UpdateVisibleInHierarchy();
                 OnVisibleChanged(mVisible);
             }
         }
     }
+
+    bool IHideable.IsHidden => !_Visible;
 
     public virtual WidgetState pState
     {
