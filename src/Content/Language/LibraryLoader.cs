@@ -5,8 +5,8 @@ internal sealed class LibraryLoader(Problems problems)
 {
     private const string FolderFile = "_folder.yaml";
 
-    private static readonly string[] mFileKeys = ["kind", "bundle"];
-    private static readonly string[] mDefinitionKeys = [.. mFileKeys, "abstract", "params", "each", "when"];
+    private static readonly string[] mFileKeys = ["kind", "bundle", "abstract"];
+    private static readonly string[] mDefinitionKeys = [.. mFileKeys, "params", "each", "when"];
 
     private readonly Library mLibrary = new();
     private readonly Dictionary<string, MapNode> mFolders = [];
@@ -74,7 +74,7 @@ internal sealed class LibraryLoader(Problems problems)
             {
                 FallbackKind = entry.Defaults["kind"]?.AsText(),
                 Bundles = bundles is null ? null : [.. row.Apply(bundles).AsList().Select(name => name.AsText().ToLowerInvariant())],
-                IsAbstract = entry.Body.Get("abstract", false),
+                IsAbstract = entry.Body.Get("abstract", entry.Defaults.Get("abstract", false)),
                 Parameters = entry.Body["params"]?.AsMap() ?? [],
                 Row = row.Scope,
             });
