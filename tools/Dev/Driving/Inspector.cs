@@ -1,0 +1,130 @@
+using System.Collections;
+using System.Globalization;
+using System.Reflection;
+using System.Text.RegularExpressions;
+using WildQuarters.App;
+using WildQuarters.Driver;
+using WildQuarters.Engine.Nodes;
+
+namespace WildQuarters.Dev.Driving;
+
+/// <summary>Follows a path such as Levels.Active.Name or $Lion.Animal.GetLevel() into the running game.</summary>
+internal sealed partial class Inspector(string path)
+{
+    private const BindingFlags Any =
+        BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+
+    private static readonly ILookup<string, Type> mTypes = Installation.GameAssemblies.Append(typeof(World).Assembly)
+        .SelectMany(assembly => assembly.GetTypes()).Where(type => !type.IsNested).ToLookup(type => type.Name);
+
+    private readonly List<Match> mSteps = [.. PathStep().Matches(path)];
+
+    public static string Describe(object? value) => value switch
+    {
+        _ when !EngineObject.IsAlive(value) => "null",
+        string text => text,
+        IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
+        IEnumerable items => string.Join(", ", items.Cast<object?>().Select(Describe)),
+        _ => $"{value}",
+    };
+
+    /// <summary>Null if anything on the way is.</summary>
+    public object? Read() => Walk(mSteps.Count);
+
+    public void Write(string text)
+    {
+        object holder = Walk(mSteps.Count - 1) ?? throw new JourneyException($"Nothing holds {path}.");
+        MemberInfo member = MemberOf(holder, mSteps[^1]);
+        (member as FieldInfo)?.SetValue(InstanceFor(holder, member), Convert(text, ((FieldInfo)member).FieldType));
+        (member as PropertyInfo)?.SetValue(InstanceFor(holder, member), Convert(text, ((PropertyInfo)member).PropertyType));
+    }
+
+    [GeneratedRegex(@"(?<name>[^.(\[\]]+)(\((?<arguments>[^)]*)\))?|\[(?<key>[^\]]*)\]")]
+    private static partial Regex PathStep();
+
+    private static object? Convert(string text, Type type) => type == typeof(object) ? text
+        : new ValueReader(null, problem => throw problem).Read(
+            text == "null" ? Node.Of(null) : type != typeof(string) && text.Contains(';') ? Node.Of(text.Split(';')) : Node.Of(text), type);
+
+    private static object? Follow(object holder, Match step)
+    {
+        if (step.Groups["key"] is { Success: true, Value: var key })
+        {
+            return holder is IDictionary map
+                ? map[Convert(key, map.GetType().GenericTypeArguments[0])!]
+                : ((IEnumerable)holder).Cast<object?>().ElementAtOrDefault(int.Parse(key, CultureInfo.InvariantCulture));
+        }
+
+        if ((holder as SceneObject)?.Components.FirstOrDefault(each => each.GetType().Name == step.Value) is { } component)
+        {
+            return component;
+        }
+
+        MemberInfo member = MemberOf(holder, step);
+        object? instance = InstanceFor(holder, member);
+        return instance is null && !IsStatic(member) ? null : member switch
+        {
+            FieldInfo field => field.GetValue(instance),
+            PropertyInfo property => property.GetValue(instance),
+            _ => Call((MethodInfo)member, instance, ArgumentsOf(step)),
+        };
+    }
+
+    private static object? Call(MethodInfo method, object? instance, string[] arguments) => method.Invoke(
+        instance,
+        [.. method.GetParameters().Select((each, i) => i < arguments.Length ? Convert(arguments[i], each.ParameterType) : each.DefaultValue)]);
+
+    private static string[] ArgumentsOf(Match step) =>
+        step.Groups["arguments"].Value.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+
+    private static MemberInfo MemberOf(object holder, Match step)
+    {
+        int given = ArgumentsOf(step).Length;
+        for (Type? type = holder as Type ?? holder.GetType(); type is not null; type = type.BaseType)
+        {
+            if (type.GetMember(step.Groups["name"].Value, Any).FirstOrDefault(Suits) is { } member)
+            {
+                return member;
+            }
+        }
+
+        throw new JourneyException($"{(holder as Type ?? holder.GetType()).Name} has no {step.Value}.");
+
+        bool Suits(MemberInfo member) => member is not MethodInfo method
+            || (!method.IsGenericMethod && method.GetParameters() is var all && all.Length >= given && all.Skip(given).All(each => each.IsOptional));
+    }
+
+    private static bool IsStatic(MemberInfo member) =>
+        member is FieldInfo { IsStatic: true } or PropertyInfo { GetMethod.IsStatic: true } or MethodInfo { IsStatic: true };
+
+    /// <summary>A component's type stands for the first such component.</summary>
+    private static object? InstanceFor(object holder, MemberInfo member) => IsStatic(member) ? null
+        : holder is Type type ? SceneObject.FindComponents<Component>().FirstOrDefault(type.IsInstanceOfType)
+        : holder;
+
+    private object? Walk(int stepCount)
+    {
+        (object? value, int used) = Start();
+        return mSteps.Take(stepCount).Skip(used).Aggregate(value, (holder, step) => holder is null ? null : Follow(holder, step));
+    }
+
+    /// <summary>The path begins with an object, or with a type under as much of its namespace as is needed.</summary>
+    private (object? Value, int StepsUsed) Start()
+    {
+        if (mSteps[0].Value is ['$', .. var name])
+        {
+            return (new Target(name).Candidates().FirstOrDefault(), 1);
+        }
+
+        for (int used = 1; used <= mSteps.Count; used++)
+        {
+            string suffix = $".{string.Join('.', mSteps.Take(used))}";
+            if (mTypes[mSteps[used - 1].Value].FirstOrDefault(type => $".{type.FullName}".EndsWith(suffix, StringComparison.Ordinal)) is { } found)
+            {
+                return (found, used);
+            }
+        }
+
+        throw new JourneyException($"{path} begins with no known type.");
+    }
+}

@@ -1,0 +1,235 @@
+using System.Globalization;
+using WildQuarters.App;
+using WildQuarters.Driver;
+using WildQuarters.Engine.Desktop;
+
+namespace WildQuarters.Dev.Driving;
+
+/// <summary>Carries out a journey's steps in the running game, as fast as the server's answers allow. See docs/journeys.md.</summary>
+internal sealed class Pilot(GameSession session, DesktopWindow? window, JourneyClock clock)
+{
+    private const float FrameTime = 1 / 60f;
+    private const float Patience = 30;
+
+    private readonly List<LogEntry> mLog = [];
+    private LogEntry? mFailure;
+
+    private static Handheld Hand => Handheld.Current;
+
+    private DesktopWindow Window => window ?? throw new JourneyException("This journey has no window.");
+
+    public void Begin(string level)
+    {
+        Log.Received += Note;
+        Application.UrlRequested += url => Log.Info($"Opened {url}");
+        window?.Capture();
+        session.Begin(level);
+    }
+
+    public string Do(string[] words)
+    {
+        string? answer = Ask(words);
+        if (answer is null)
+        {
+            (FindGesture(words) ?? FindWait(words) ?? FindChange(words) ?? throw new JourneyException($"Unknown step {words[0]}."))();
+        }
+
+        return answer ?? "";
+    }
+
+    private static float Number(string word) => float.Parse(word, CultureInfo.InvariantCulture);
+
+    private string? Ask(string[] words) => words switch
+    {
+        ["list"] => Sight.List(),
+        ["tree", var name] => Sight.Tree(new Target(name).Candidates().FirstOrDefault() ?? throw new JourneyException($"There is no {name}.")),
+        ["sees", var name] => $"{new Target(name).FindVisible() is not null}",
+        ["reaches", var name] => $"{new Target(name).FindPoint() is not null}",
+        ["where", var name] => Target.Describe(Reach(name)),
+        ["text", var name] => Sight.TextOf(WaitToSee(name, Patience)),
+        ["get", var path] => Inspector.Describe(new Inspector(path).Read()),
+        ["log"] => string.Join('\n', mLog.Select(entry => $"{entry.Severity}: {entry.Message}")),
+        _ => null,
+    };
+
+    private Action? FindGesture(string[] words) => words switch
+    {
+        ["click", var name] => () => Click(Reach(name), times: 1),
+        ["doubleclick", var name] => () => Click(Reach(name), times: 2),
+        ["press", var name] => () => Press(Reach(name)),
+        ["move", var name, .. var rest] => () => Glide(Aim(name), rest is [var time] ? Number(time) : 0.5f),
+        ["release"] => Release,
+        ["hold", var name, var time] => () => Stroke(Reach(name), () => Run(Number(time))),
+        ["drag", var from, var to, .. var rest] => () => Stroke(Reach(from), () => Do(["move", to, .. rest])),
+        ["wheel", var name, var notches] => () => Wheel(Aim(name), Number(notches)),
+        ["type", .. var text] => () => Then(() => Hand.Type(string.Join(' ', text))),
+        ["key", var chord] => () => Chord([.. chord.Split('+').Select(ReadKey)]),
+        ["keydown", var key] => () => Then(() => Hand.PressKey(ReadKey(key))),
+        ["keyup", var key] => () => Then(() => Hand.ReleaseKey(ReadKey(key))),
+        _ => null,
+    };
+
+    private Action? FindWait(string[] words) => words switch
+    {
+        ["wait", var time] => () => Run(Number(time)),
+        ["see", var name, .. var rest] => () => WaitToSee(name, LimitIn(rest)),
+        ["gone", var name, .. var rest] => () => WaitUntil(() => new Target(name).FindVisible() is null, LimitIn(rest), $"{name} is still shown"),
+        ["until", var path, var value, .. var rest] => () => WaitUntil(
+            () => Inspector.Describe(new Inspector(path).Read()) == value, LimitIn(rest), $"{path} is not {value}"),
+        _ => null,
+    };
+
+    private Action? FindChange(string[] words) => words switch
+    {
+        ["shot", var file] => () => Window.SaveScreenshot(file),
+        ["size", var width, var height] => () => Resize((int)Number(width), (int)Number(height)),
+        ["skip", var time] => () => clock.Advance(TimeSpan.Parse(time, CultureInfo.InvariantCulture)),
+        ["set", var path, var value] => () => Then(() => new Inspector(path).Write(value)),
+        ["server", "stop"] => session.StopServer,
+        ["server", "start"] => session.ResumeServer,
+        ["minimise", var time] => () => Minimise(Number(time)),
+        _ => null,
+    };
+
+    private static float LimitIn(string[] rest) => rest is [var limit] ? Number(limit) : Patience;
+
+    private static Key ReadKey(string name) => KeyNames.Find(name) is var key and not Key.None ? key
+        : KeyNames.Find($"left {name}") is var left and not Key.None ? left
+        : throw new JourneyException($"There is no key {name}.");
+
+    private void Note(LogEntry entry)
+    {
+        mLog.Add(entry);
+        mFailure ??= entry.Severity == LogSeverity.Exception ? entry : null;
+        if (entry.Severity is LogSeverity.Warning or LogSeverity.Error)
+        {
+            Console.WriteLine($"{entry.Severity}: {entry.Message}");
+        }
+    }
+
+    private void Step(float seconds = FrameTime)
+    {
+        MainThread.AwaitAnswer(TimeSpan.FromSeconds(FrameTime));
+        clock.Advance(TimeSpan.FromSeconds(seconds));
+        session.World.Step(seconds);
+        if (mFailure is { } failure)
+        {
+            mFailure = null;
+            throw new JourneyException($"{failure.Message}\n{failure.StackTrace}");
+        }
+    }
+
+    private void Run(float seconds)
+    {
+        for (int frames = Maths.CeilToInt(seconds / FrameTime); frames > 0; frames--)
+        {
+            Step();
+        }
+    }
+
+    private void Then(Action input)
+    {
+        input();
+        Run(3 * FrameTime);
+    }
+
+    private void WaitUntil(Func<bool> condition, float seconds, string complaint)
+    {
+        for (float waited = 0; !condition(); waited += 4 * FrameTime)
+        {
+            Run(waited < seconds ? 4 * FrameTime : throw new JourneyException($"After {seconds} s, {complaint}."));
+        }
+    }
+
+    private SceneObject WaitToSee(string name, float seconds)
+    {
+        var target = new Target(name);
+        WaitUntil(() => target.FindVisible() is not null, seconds, $"{name} is not on screen");
+        return target.FindVisible()!;
+    }
+
+    /// <summary>Waits until a press would land on the target, and it has stopped sliding about.</summary>
+    private Vector2 Reach(string name)
+    {
+        var target = new Target(name);
+        Vector2? point = null;
+        WaitUntil(HasSettled, Patience, $"{name} is not on screen and on top");
+        return point!.Value;
+
+        bool HasSettled()
+        {
+            (Vector2? before, point) = (point, target.FindPoint());
+            return before is { } old && point is { } now && Vector2.Distance(old, now) < 4;
+        }
+    }
+
+    /// <summary>A place to move to, which may be covered by what is being dragged.</summary>
+    private Vector2 Aim(string name) => new Target(name).FixedPoint() ?? Target.AreaOf(WaitToSee(name, Patience)).Center;
+
+    private void Press(Vector2 point)
+    {
+        Hand.MovePointer(point);
+        Then(Hand.PressPointer);
+    }
+
+    private void Release() => Then(Hand.ReleasePointer);
+
+    private void Stroke(Vector2 start, Action meanwhile)
+    {
+        Press(start);
+        meanwhile();
+        Release();
+    }
+
+    private void Click(Vector2 point, int times)
+    {
+        for (int i = 0; i < times; i++)
+        {
+            Press(point);
+            Release();
+        }
+    }
+
+    private void Glide(Vector2 to, float seconds)
+    {
+        Vector2 from = Hand.PointerPosition;
+        int frames = Maths.CeilToInt(seconds / FrameTime);
+        for (int frame = 1; frame <= frames; frame++)
+        {
+            Hand.MovePointer(Vector2.Lerp(from, to, frame / (float)frames));
+            Step();
+        }
+    }
+
+    private void Wheel(Vector2 point, float notches)
+    {
+        Then(() => Hand.MovePointer(point));
+        Hand.TurnWheel(notches);
+        Run(1);
+    }
+
+    private void Chord(Key[] keys)
+    {
+        Array.ForEach(keys, key => Then(() => Hand.PressKey(key)));
+        Array.ForEach([.. Enumerable.Reverse(keys)], key => Then(() => Hand.ReleaseKey(key)));
+    }
+
+    private void Resize(int width, int height)
+    {
+        window?.Resize(width, height);
+        Screen.SetWindowSize(width, height);
+        for (int i = 0; i < 10; i++)
+        {
+            window?.Step(0);
+            Step();
+        }
+    }
+
+    private void Minimise(float seconds)
+    {
+        Application.IsPaused = true;
+        clock.Advance(TimeSpan.FromSeconds(seconds));
+        Application.IsPaused = false;
+        session.World.Step(seconds);
+    }
+}

@@ -1,0 +1,97 @@
+using System.Globalization;
+
+namespace WildQuarters.Dev.Driving;
+
+/// <summary>Something a step names: an object, a text on screen, a pixel or a point of the world.</summary>
+internal sealed class Target(string name)
+{
+    private static readonly Vector2[] mSamples =
+        [.. from y in new[] { 0.5f, 0.3f, 0.7f, 0.1f, 0.9f } from x in new[] { 0.5f, 0.3f, 0.7f, 0.1f, 0.9f } select new Vector2(x, y)];
+
+    /// <summary>As scripts write it: from the top left, as in a screenshot.</summary>
+    public static string Describe(Vector2 point) => FormattableString.Invariant($"{point.X:0},{Screen.Height - point.Y:0}");
+
+    public static Rect AreaOf(SceneObject target)
+    {
+        if (target.Transform is RectTransform rect)
+        {
+            return rect.ScreenRect.Intersect(Screen.SafeArea);
+        }
+
+        Bounds box = SolidOf(target)?.Bounds ?? target.GetComponentInChildren<Renderer>()?.Bounds ?? new(target.Transform.Position, default);
+        if (CameraFor(target.Layer) is not { } camera || camera.WorldToScreen(box.Center) is not { Z: > 0 } centre)
+        {
+            return default;
+        }
+
+        float radius = Math.Max(1, Vector3.Distance(centre, camera.WorldToScreen(box.Center + (camera.Transform.Right * box.Extents.X))));
+        return new Rect(centre.XY - new Vector2(radius), new Vector2(2 * radius)).Intersect(Screen.SafeArea);
+    }
+
+    /// <summary>Where a press lands on the object or on a part of it, if anywhere.</summary>
+    public static Vector2? PointOn(SceneObject target)
+    {
+        Rect area = AreaOf(target);
+        return area.Width * area.Height == 0
+            ? null
+            : mSamples.Select(sample => (Vector2?)(area.Min + (sample * area.Size))).FirstOrDefault(point => LandsOn(target, point!.Value));
+    }
+
+    public Vector2? FixedPoint() => ReadNumbers(name.TrimStart('@')) switch
+    {
+        [var x, var y] => new Vector2(x, Screen.Height - y),
+        [var x, var y, var z] => Camera.Main?.WorldToScreen(new Vector3(x, y, z)).XY,
+        _ => null,
+    };
+
+    public Vector2? FindPoint() => FixedPoint() ?? Visible().Select(PointOn).FirstOrDefault(point => point is not null);
+
+    public SceneObject? FindVisible() => Visible().FirstOrDefault();
+
+    /// <summary>Each step of a path is a descendant of the one before: by name, by name with "*", by component or by its text.</summary>
+    public IEnumerable<SceneObject> Candidates() => name.Split('#')[0].Split('/').Aggregate<string, IEnumerable<SceneObject>?>(
+        null,
+        (found, step) => (found?.SelectMany(each => each.GetComponentsInChildren<Transform>()) ?? SceneObject.FindComponents<Transform>())
+            .Select(each => each.SceneObject).Where(each => Matches(each, step)).Distinct())!;
+
+    private static bool Matches(SceneObject each, string step) => step switch
+    {
+        ['.', .. var type] => each.Components.Any(component => component.GetType().Name == type),
+        ['\'', .. var text, '\''] => each.GetComponent<Label>() is { } label && Fits(label.Text, text),
+        _ => Fits(each.Name, step),
+    };
+
+    private static bool Fits(string text, string pattern) =>
+        System.IO.Enumeration.FileSystemName.MatchesSimpleExpression(pattern, text, ignoreCase: false);
+
+    private static float[] ReadNumbers(string text) => text.Split(',').All(part => float.TryParse(part, CultureInfo.InvariantCulture, out _))
+        ? [.. text.Split(',').Select(part => float.Parse(part, CultureInfo.InvariantCulture))]
+        : [];
+
+    private static Collider? SolidOf(SceneObject target) => target.GetComponentsInChildren<Collider>().FirstOrDefault(each => each.Enabled);
+
+    private static Camera? CameraFor(int layer) =>
+        Camera.Main is { } main && main.DrawsLayer(layer) ? main : Camera.All.FirstOrDefault(camera => camera.DrawsLayer(layer));
+
+    private static bool LandsOn(SceneObject target, Vector2 point)
+    {
+        PointerHit? top = EventSystem.Current.TopAt(point);
+        if (top?.SceneObject.Transform.IsChildOf(target.Transform) == true)
+        {
+            return true;
+        }
+
+        // A label or an icon catches nothing itself: the press goes to the control that it is part of.
+        return target.Transform is RectTransform
+            ? PointerTargets.Nearest<IClickTarget>(top?.SceneObject) is { } control && control == PointerTargets.Nearest<IClickTarget>(target)
+            : top is not { IsGui: true } && (top is null || SolidOf(target) is null || PointerTargets.Nearest<IPressTarget>(target) is null);
+    }
+
+    /// <summary>"#2" picks the second of those on screen.</summary>
+    private IEnumerable<SceneObject> Visible()
+    {
+        HashSet<SceneObject> shown = Sight.ShownGuiObjects();
+        IEnumerable<SceneObject> visible = Candidates().Where(each => shown.Contains(each) || Sight.IsSeenInWorld(each));
+        return name.Split('#') is [_, var place] ? visible.Skip(int.Parse(place, CultureInfo.InvariantCulture) - 1).Take(1) : visible;
+    }
+}
