@@ -17,7 +17,7 @@ internal sealed partial class Inspector(string path)
     private static readonly ILookup<string, Type> mTypes = Installation.GameAssemblies.Append(typeof(World).Assembly)
         .SelectMany(assembly => assembly.GetTypes()).Where(type => !type.IsNested).ToLookup(type => type.Name);
 
-    private readonly List<Match> mSteps = [.. PathStep().Matches(path)];
+    private readonly List<Match> mSteps = PathStep().Matches(path).ToList();
 
     public static string Describe(object? value) => value switch
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace WildQuarters.Dev.Driving;
 
@@ -23,5 +24,5 @@ internal sealed class JourneyClock : TimeProvider
 
     public void Advance(TimeSpan time) => Interlocked.Add(ref mTicks, time.Ticks);
 
-    public void Save() => AtomicFile.Write(mFile, System.Text.Encoding.ASCII.GetBytes($"{mTicks}"), durable: false);
+    public void Save() => AtomicFile.Write(mFile, Encoding.ASCII.GetBytes($"{mTicks}"), durable: false);
 }
