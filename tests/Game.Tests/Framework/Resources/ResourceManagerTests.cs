@@ -1,0 +1,198 @@
+using ZUVoriv.Audio;
+using ZUVoriv.Resource;
+using static ZUVoriv.Resource.ResourceLoadEvent;
+
+namespace WildQuarters.Game.Tests.Framework.Resources;
+
+public class ResourceManagerTests : ContentSiteTest
+{
+    [Theory]
+    [InlineData("data/Foo.kinet3d", "RS_DATA/foo")]
+    [InlineData("RS_DATA/PfPets.kinet3d/PfPets", "RS_DATA/pfpets/PfPets")]
+    [InlineData("shareddata/x", "RS_DATA/x")]
+    [InlineData("RS_SOUND/Music/Theme", "RS_SOUND/music/Theme")]
+    [InlineData("RS_DATA/StoreData.xml", "RS_DATA/StoreData.xml")]
+    [InlineData("data/Foo", "RS_DATA/Foo")]
+    [InlineData("https://Example.org/A", "https://Example.org/A")]
+    public void UrlsHaveOneNormalForm(string url, string expected) => Assert.Equal(expected, ResourceManager.FormatBundleURL(url));
+
+    [Fact]
+    public void RequestersShareOneRecordWhichGoesWithTheLastReference()
+    {
+        ResourceManager.Load("RS_DATA/Foo", Record, inUserData: "first");
+        ResourceManager.Load("data/foo.kinet3d", Record, inUserData: "second");
+        Settle();
+        var bundle = (Bundle)ResourceManager.Load("RS_DATA/foo", Record, inUserData: "third")!;
+
+        Assert.Equal(["first", "first", "third"], Answers.Select(answer => answer.UserData));
+        Assert.All(Answers, answer => Assert.Same(bundle, answer.Content));
+        Assert.Equal([false, false, true], Enumerable.Range(0, 3).Select(_ => ResourceManager.Unload("RS_DATA/foo/Note")));
+        Assert.True(bundle == null);
+    }
+
+    [Fact]
+    public void AnAssetArrivesWithItsDependenciesWhichStayAsLongAsItsBundle()
+    {
+        ResourceManager.LoadAssetFromBundle("RS_DATA/foobar/Lion", Record, typeof(SceneObject));
+        Settle();
+        ResourceManager.SetDontDestroy("RS_DATA/foobar", true);
+        ResourceManager.ReleaseResources(false);
+
+        AudioClip? roar = ((SceneObject)Assert.Single(Answers).Content!).GetComponent<AudioSource>()!.Clip;
+        Assert.False(roar == null);
+
+        ResourceManager.SetDontDestroy("RS_DATA/foobar", false);
+        ResourceManager.ReleaseResources(false);
+        Assert.Empty(LoadedUrls);
+        Assert.True(roar == null);
+    }
+
+    [Fact]
+    public void EveryRequestThatCannotBeMetIsAnsweredWithAnError()
+    {
+        ResourceManager.Load("RS_DATA/Store.xml", null);
+        ResourceManager.Load("RS_DATA/foo", null);
+        ResourceManager.Load("RS_DATA/pond", Record);
+        Settle();
+        ((Bundle)Answers[0].Content!).Unload(withAssets: true);
+        Answers.Clear();
+        File.WriteAllText(ServedFile("sound/roar"), "damaged");
+
+        string?[] paths =
+        [
+            null, "RS_DATA/foo", "RS_DATA/foo/", "RS_DATA/foo/Missing", "RS_DATA/missing/Note", "RS_DATA/Store.xml/Note",
+            "RS_DATA/pond/Duck", "RS_DATA/foobar/Lion",
+        ];
+        Array.ForEach(paths, path => ResourceManager.LoadAssetFromBundle(path, Record, typeof(EngineObject)));
+        Settle();
+
+        Assert.Equal(paths.Select(_ => ERROR), Answers.Select(answer => answer.Event));
+    }
+
+    [Fact]
+    public void ARequestRepeatedFromItsOwnErrorCallbackFetchesTheManifestsAgain()
+    {
+        File.Move(ServedFile("wildquarters"), ServedFile("hidden"));
+        ResourceManager.Load("RS_DATA/foo", (url, loadEvent, _, _, _) =>
+        {
+            Assert.Equal(ERROR, loadEvent);
+            File.Move(ServedFile("hidden"), ServedFile("wildquarters"));
+            ResourceManager.Load(url, Record);
+        });
+        Settle();
+
+        Assert.IsType<Bundle>(Assert.Single(Answers).Content);
+    }
+
+    [Fact]
+    public void APrefetchFillsTheCacheAndKeepsOnlyXml()
+    {
+        ResourceManager.PrefetchBundle("RS_DATA/foo", Record);
+        ResourceManager.PrefetchBundle("RS_DATA/Store.xml", Record);
+        Settle();
+        Assert.Equal([COMPLETE, COMPLETE], Answers.Select(answer => answer.Event));
+        Assert.Equal(["RS_DATA/Store.xml"], LoadedUrls);
+        Assert.True(ResourceManager.IsBundleCached("RS_DATA/foo"));
+        Assert.False(ResourceManager.IsBundleCached("RS_DATA/foobar"));
+
+        // An asset asked for during a prefetch turns it into a real load.
+        File.Delete(ServedFile("data/foo"));
+        ResourceManager.PrefetchBundle("RS_DATA/foo", null);
+        ResourceManager.LoadAssetFromBundle("RS_DATA/foo/Note", Record, typeof(TextAsset));
+        Settle();
+        Assert.Same(ResourceManager.LoadAssetFromResources("Note"), Assert.IsType<TextAsset>(Answers[^1].Content));
+    }
+
+    [Fact]
+    public void ABundleComesInThePlayersLocale()
+    {
+        ResourceManager.Load("RS_DATA/strings", Record);
+        Settle();
+
+        Assert.Equal("data/strings.en-us", Assert.IsType<Bundle>(Answers[0].Content).Name);
+    }
+
+    [Theory]
+    [InlineData("EN-US", "RS_DATA/Store.xml", 1)]
+    [InlineData("FR-fr", "RS_DATA/Store.fr-fr.xml", 2)]
+    [InlineData("it-it", "RS_DATA/Store.xml", 3)]
+    public void AFileComesInTheClosestVariant(string locale, string name, int version)
+    {
+        const string Xml = """
+            <AVL><A N="RS_DATA/Store.xml"><V L="" N="1" S="0.5"/><V L="fr-fr" N="2"/><V L="en-us" N="9"/><V N="3"/></A></AVL>
+            """;
+        AssetVersion file = Util.DeserializeFromXml<AssetVersionList>(Xml)!.AssetVersions[0];
+
+        Assert.Equal((name, version), (file.GetAssetNameForLocale(locale), file.GetVersion(locale)));
+    }
+
+    [Fact]
+    public void AJobWaitsForAnItemWhoseNameIsPartOfAFinishedOne()
+    {
+        ResourceManager.Load("RS_DATA/foobar", null);
+        Settle();
+        File.Delete(ServedFile("data/foo"));
+        var events = new List<ResourceLoadEvent>();
+        var loader = new AssetLoader();
+
+        loader.Load(["foo/Note", "foobar/Lion"], "RS_DATA", (_, loadEvent, _, _) => events.Add(loadEvent));
+        Assert.False(loader.pIsReady);
+        Settle();
+
+        Assert.Equal([ERROR], events.Where(loadEvent => loadEvent != PROGRESS));
+        Assert.Equal(1, loader.pErrorCount);
+        Assert.NotNull(loader.Get<SceneObject>("foobar/Lion", "RS_DATA"));
+    }
+
+    [Fact]
+    public void ABucketReleasesWhatWasLoadedUnderItsName()
+    {
+        ResourceManager.pDefaultBucketID = "speech";
+        ResourceManager.BucketLoad("page", "RS_DATA/foo", null);
+        ResourceManager.LoadAssetFromBundle("RS_SOUND/roar/Roar", Record, typeof(AudioClip));
+        Settle();
+
+        ResourceManager.Release("page", inUnloadUnusedAssets: false);
+        Assert.Equal(["RS_SOUND/roar"], LoadedUrls);
+        ResourceManager.ReleaseAllBucket();
+        Assert.Empty(LoadedUrls);
+    }
+
+    [Theory]
+    [InlineData("NULL", "", false)]
+    [InlineData("missing/Icon", "RS_SOUND/roar/Roar", true)]
+    [InlineData("NoBundle", "RS_SOUND/roar/Missing", false)]
+    public void AnItemBecomesReadyWhateverBecomesOfItsBundles(string icon, string voice, bool speaks)
+    {
+        var item = new BundleItemData(icon, voice);
+        item.LoadResource();
+        Settle();
+
+        Assert.True(item.pIsReady);
+        Assert.Null(item._IconTexture);
+        Assert.Equal(speaks, item._Dlg != null);
+    }
+
+    [Theory]
+    [InlineData("Roar", false, new[] { "PLAY Roar", "END Roar" })]
+    [InlineData("Missing", false, new[] { "STOP Missing" })]
+    [InlineData("Roar", true, new[] { "PLAY Beep", "END Beep" })]
+    [InlineData("Missing", true, new[] { "PLAY Beep", "END Beep" })]
+    public void APlaceholderStreamsItsClipUnlessTheChannelHasMovedOn(string name, bool replaced, string[] expected)
+    {
+        SoundChannel channel = Add<SoundChannel>();
+        MessageRecorder target = Add<MessageRecorder>();
+        SoundChannel.Play(new AudioClip { Name = name }, "", false, target.SceneObject);
+        Assert.True(channel.pIsPlaying);
+        Assert.Empty(target.Heard);
+
+        if (replaced)
+        {
+            SoundChannel.Play(new AudioClip { Name = "Beep", Samples = new short[44100] }, "", true, target.SceneObject);
+        }
+
+        Settle();
+        Run(2.1f);
+        Assert.Equal(expected, target.Heard);
+    }
+}

@@ -1,0 +1,191 @@
+using ZUVoriv.Audio;
+
+namespace WildQuarters.Game.Tests.Framework.Resources;
+
+public class SoundChannelTests : GameTest
+{
+    private const string Effects = "SFX_Pool";
+    private const string Music = "Music_Pool";
+
+    private readonly MessageRecorder mTarget;
+
+    public SoundChannelTests() => mTarget = Add<MessageRecorder>();
+
+    [Theory]
+    [InlineData(2, false, null)]
+    [InlineData(3, false, "Second")]
+    [InlineData(0, true, "Second")]
+    public void AFullPoolGivesUpItsOldestLeastImportantChannel(int priority, bool force, string? expected)
+    {
+        foreach ((string name, int held) in new[] { ("First", 5), ("Second", 2), ("Third", 2) })
+        {
+            Channel(Effects, name);
+            SoundChannel.Play(Clip(name), Effects, held, false, mTarget.SceneObject);
+            Step();
+        }
+
+        Assert.Equal(expected, SoundChannel.Play(Clip("New"), Effects, priority, force)?.pName);
+        Assert.Equal(expected == null ? "PLAY Third" : "STOP Second", mTarget.Heard[^1]);
+    }
+
+    [Fact]
+    public void ABusyChannelAskedForByNameYieldsOnlyToAForcedHigherRequest()
+    {
+        Channel(Effects, "Voice");
+        SoundChannel.Play(Clip("A"), Effects, "Voice", 1, false);
+
+        Assert.Null(SoundChannel.Play(Clip("B"), Effects, "Voice", 2, false));
+        Assert.Null(SoundChannel.Play(Clip("B"), Effects, "Voice", 1, true));
+        Assert.NotNull(SoundChannel.Play(Clip("B"), Effects, "Voice", 2, true));
+    }
+
+    [Fact]
+    public void APlainPlayInheritsNothingFromTheSoundBeforeIt()
+    {
+        SoundChannel channel = Channel(Effects);
+        new Sound(Clip("Drone"), new SoundSettings { _Pool = Effects, _Loop = true, _Pitch = 2, _Volume = 0.1f }).Play();
+        channel.Stop();
+
+        SoundChannel.Play(Clip("Beep"), Effects, false);
+        Assert.Equal((1, 1), (channel.pAudioSource.Pitch, channel.pAudioSource.Volume));
+        Run(1.1f);
+        Assert.False(channel.pInUse);
+    }
+
+    [Theory]
+    [InlineData(false, "PLAY A,END A,PLAY B,END_QUEUE B")]
+    [InlineData(true, "PLAY A,END A,PLAY B,END B,PLAY A")]
+    public void AQueueReportsEachStep(bool loop, string expected)
+    {
+        Channel(Effects);
+        var queue = new SoundQueue(2, new SoundSettings { _Pool = Effects, _Loop = loop, _EventTarget = mTarget.SceneObject });
+        Assert.Equal([0, 1, -1], [queue.AddClip(Clip("A")), queue.AddClip(Clip("B")), queue.AddClip(Clip("C"))]);
+
+        queue.Play();
+        Run(2.5f);
+        Assert.Equal(expected.Split(','), mTarget.Heard);
+    }
+
+    [Fact]
+    public void TriggersComeOncePerPassOfALoop()
+    {
+        Channel(Effects);
+        var settings = new SoundSettings { _Pool = Effects, _Loop = true, _EventTarget = mTarget.SceneObject };
+        new Sound(Clip("Song"), settings, SoundTriggerList.Parse("250.5 Wave\r\nword\n500  Jump\n999 Bow")).Play();
+        Run(1.5f);
+
+        Assert.Equal(["PLAY Song", "TRIGGER Wave", "TRIGGER Bow", "TRIGGER Wave"], mTarget.Heard);
+        Assert.Null(SoundTriggerList.Parse("500 Wave\nsoon Bow"));
+    }
+
+    [Fact]
+    public void StopAndPauseReportOnceAndKillNotAtAll()
+    {
+        SoundChannel channel = Channel(Effects);
+        SoundChannel.Play(Clip("A"), Effects, false, mTarget.SceneObject);
+        SoundChannel.PauseAll();
+        Run(2);
+        channel.Stop();
+        channel.Stop();
+        SoundChannel.Play(Clip("B"), Effects, false, mTarget.SceneObject);
+        SoundChannel.KillAll();
+        Run(2);
+
+        Assert.Equal(["PLAY A", "PAUSE A", "STOP A", "PLAY B"], mTarget.Heard);
+    }
+
+    [Fact]
+    public void AReceiverCanPlayOnFromTheEndOfItsSoundEvenIfItThenThrows()
+    {
+        SoundChannel channel = Channel(Effects);
+        var sequencer = new AudioSequencer { _Clips = [Clip("A"), Clip("B")], _PoolName = Effects, _Force = false };
+        mTarget.AtSoundEnd = () =>
+        {
+            sequencer.Play(mTarget.SceneObject);
+            throw new InvalidOperationException();
+        };
+
+        sequencer.Play(mTarget.SceneObject);
+        Run(2.5f);
+        Assert.Equal(["PLAY A", "END A", "PLAY B", "END B", "PLAY A"], mTarget.Heard);
+        Assert.True(channel.pIsPlaying);
+        Assert.StartsWith("EXCEPTION: ", Messages(LogSeverity.Error)[0]);
+    }
+
+    [Fact]
+    public void SpeechLowersOtherSoundsToAFifthUnlessAModifierSuspendsThat()
+    {
+        AudioSource effect = Channel(Effects).pAudioSource;
+        AudioSource speech = Channel("VO_Pool", "VOChannel").pAudioSource;
+        SoundChannel.SetGlobalVolumeReduction("VO_Pool", "VOChannel", 0.8f);
+        SoundChannel.Play(Clip("Long", seconds: 5), Effects, false);
+        SoundChannel.Play(Clip("Hello"), "VO_Pool", false);
+        Assert.Equal(0.2f, effect.Volume, 0.001f);
+        Assert.Equal(1, speech.Volume);
+
+        GlobalVolumeModifier modifier = Add<GlobalVolumeModifier>();
+        Assert.Equal(1, effect.Volume);
+        modifier.Enabled = false;
+        Assert.Equal(0.2f, effect.Volume, 0.001f);
+
+        Run(1.1f);
+        Assert.Equal(1, effect.Volume);
+    }
+
+    [Fact]
+    public void TheStoredSettingsGovernChannelsThatComeLater()
+    {
+        Preferences.SetInt("TOPS_", 0);
+        Preferences.SetFloat("VolPM_", 0.5f);
+        SoundChannel.AddToTurnOffPools([new() { _Name = Music }, new() { _Name = Effects, _Group = PoolGroup.SOUND }]);
+        SoundChannel effect = Channel(Effects);
+        SoundChannel music = EngineObject.Instantiate(LoadContent("""
+            Tune: { kind: sound, layers: [{ pitch: 440, length: 1 }] }
+            Band:
+              components:
+                SoundChannel: { _Pool: Music_Pool }
+                AudioSource: { Clip: ^Tune, Volume: 0.8, PlayOnEnable: true }
+            """).Get<SoundChannel>("Band")!);
+        Step(2);
+
+        Assert.Equal(0.4f, Assert.Single(AudioSystem.Current.Voices).Gain, 0.001f);
+        Assert.True(effect.pAudioSource.Mute);
+
+        SoundChannel.pTurnOffMusicGroup = true;
+        SoundChannel.pTurnOffSoundGroup = false;
+        Assert.Equal((true, false), (music.pAudioSource.Mute, effect.pAudioSource.Mute));
+        Assert.Equal((0, 1), (Preferences.GetInt("TOPM_", -1), Preferences.GetInt("TOPS_", -1)));
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(7, 0.5f)]
+    [InlineData(20, 0)]
+    public void VolumeFallsOffWithDistance(float distance, float volume)
+    {
+        Add<AudioListener>().Transform.Position = Vector3.Right * distance;
+        SoundChannel channel = SoundChannel.AddChannel(
+            new SoundSettings { _UseRolloffDistance = true, _RolloffBegin = 2, _RolloffEnd = 12 });
+        Step();
+
+        Assert.Equal(volume, channel.pVolume);
+    }
+
+    [Fact]
+    public void APersistentChannelPlacedTwiceExistsOnce()
+    {
+        SceneObject template = LoadContent("Kept: { components: { SoundChannel: { _Persistent: true } } }").Get<SceneObject>("Kept")!;
+        EngineObject.Instantiate(template);
+        EngineObject.Instantiate(template);
+        Step();
+
+        Assert.Single(SoundChannel.FindPool("")!.pChannels);
+        Assert.Single(SceneObject.FindComponents<SoundChannel>());
+    }
+
+    private static SoundChannel Channel(string pool, string name = "Channel") =>
+        SoundChannel.AddChannel(new SoundSettings { _Pool = pool, _Channel = name });
+
+    private static AudioClip Clip(string name, int seconds = 1) =>
+        new() { Name = name, SampleRate = 100, Samples = new short[100 * seconds] };
+}

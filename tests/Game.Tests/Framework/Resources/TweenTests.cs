@@ -1,0 +1,127 @@
+using ZUVoriv.Tween;
+
+namespace WildQuarters.Game.Tests.Framework.Resources;
+
+public class TweenTests : GameTest
+{
+    private readonly SceneObject mObject;
+    private int mCompletions;
+
+    public TweenTests() => mObject = new SceneObject();
+
+    private float X => mObject.Transform.Position.X;
+
+    [Theory]
+    [InlineData(EaseType.EaseInOutQuad, 0.75f, 0.875f)]
+    [InlineData(EaseType.EaseOutQuart, 0.5f, 0.9375f)]
+    [InlineData(EaseType.EaseInOutSine, 0.25f, 0.1464466f)]
+    [InlineData(EaseType.EaseOutCirc, 0.5f, 0.8660254f)]
+    [InlineData(EaseType.EaseOutExpo, 1, 1 - 1 / 1024f)]
+    [InlineData(EaseType.EaseInOutExpo, 0, 1 / 2048f)]
+    [InlineData(EaseType.EaseOutBounce, 0.5f, 0.765625f)]
+    [InlineData(EaseType.EaseOutBack, 0.5f, 1.0876975f)]
+    [InlineData(EaseType.EaseInOutBack, 0.25f, -0.0996818f)]
+    [InlineData(EaseType.EaseOutElastic, 0.1f, 1.25f)]
+    [InlineData(EaseType.EaseInOutElastic, 0.55f, 1.125f)]
+    [InlineData(EaseType.EaseInQuad, 1.5f, 2.25f)]
+    [InlineData((EaseType)32, 1.5f, 1)]
+    public void CurvesPassThroughTheirKnownPoints(EaseType type, float t, float expected) =>
+        Assert.Equal(10 + 2 * expected, Tween.GetCustomCurve(type)(10, 12, t), 0.0001f);
+
+    [Fact]
+    public void EveryCurveRunsFromStartToEnd() => Assert.All(Enum.GetValues<EaseType>(), type =>
+    {
+        Assert.Equal(0, Tween.GetCustomCurve(type)(0, 1, 0), 0.001f);
+        Assert.Equal(1, Tween.GetCustomCurve(type)(0, 1, 1), 0.001f);
+    });
+
+    [Theory]
+    [InlineData(0.5f, 0, 0, false, new float[] { 4, 8, 8 }, 1)]
+    [InlineData(0.5f, 0.4f, 1, false, new float[] { 0, 0, 4, 8 }, 1)]
+    [InlineData(0.5f, 0, 2, false, new float[] { 4, 8, 4, 8, 8 }, 1)]
+    [InlineData(0.5f, 0, 1, true, new float[] { 4, 8, 4, 0, 0 }, 1)]
+    [InlineData(0.25f, 0, int.MaxValue, true, new float[] { 8, 0, 8, 0, 8 }, 0)]
+    [InlineData(0, 0, 1, false, new float[] { 8 }, 1)]
+    public void PassesFollowTheirParameters(float duration, float delay, int loops, bool pingPong, float[] path, int completions)
+    {
+        Move(new TweenParam(duration, delay, loops, pingPong, EaseType.Linear, _ => mCompletions++));
+        foreach (float expected in path)
+        {
+            World.Step(0.25f);
+            Assert.Equal(expected, X);
+        }
+
+        Assert.Equal(completions, mCompletions);
+    }
+
+    [Fact]
+    public void ACallbackMayStopAndStartTweensWithoutAnotherLosingItsFrame()
+    {
+        var earlier = new SceneObject();
+        var later = new SceneObject();
+        Tween.ScaleTo(earlier, Vector3.Zero, Vector3.One, new TweenParam(1));
+        Move(new TweenParam(0, _ =>
+        {
+            Tween.Stop(earlier);
+            Tween.MoveBy(mObject, Vector3.Zero, Vector3.Right * 10, new TweenParam(4));
+        }));
+        Tween.ScaleTo(later, Vector2.Zero, Vector2.One, new TweenParam(1));
+        World.Step(0.25f);
+
+        Assert.Equal(new Vector3(0.25f, 0.25f, 1), later.Transform.LocalScale);
+        Assert.Equal(1, X, 0.001f);
+        Assert.False(Tween.IsRunning(earlier));
+    }
+
+    [Fact]
+    public void APausedFrozenOrDestroyedTweenNeitherMovesNorCallsBack()
+    {
+        Move(new TweenParam(0, _ => mCompletions++));
+        Tween.Pause(mObject, true);
+        Step();
+        Assert.False(Tween.IsRunning(mObject));
+
+        Tween.Pause(mObject, false);
+        Time.Scale = 0;
+        Step();
+        Assert.Equal(0, X);
+
+        Time.Scale = 1;
+        EngineObject.DestroyNow(mObject);
+        Step();
+        Assert.Empty(TweenUpdater.pTweeners);
+        Assert.Equal(0, mCompletions);
+    }
+
+    [Fact]
+    public void ALabelCountsAndChangesColour()
+    {
+        Label label = RectTransform.Create("Score").SceneObject.AddComponent<Label>();
+        Tween.TextCounterTo(label.SceneObject, 0, -10, new TweenParam(1));
+        Tween.ColorTo(label.SceneObject, Color.Black, Color.White, new TweenParam(1));
+        World.Step(0.25f);
+
+        Assert.Equal(("-2", new Color(0.25f, 0.25f, 0.25f)), (label.Text, label.Color));
+    }
+
+    [Fact]
+    public void AShakeATimerAndAClipEachEndCleanly()
+    {
+        var place = new Vector3(1, 2, 3);
+        mObject.Transform.Position = place;
+        mObject.AddComponent<ClipPlayer>().AddClip(new AnimationClip { Length = 0.5f }, "Wave");
+        Tween.Shake(mObject, 0.5f, 0.1f, _ => mCompletions++);
+        Tween.Timer(0.5f, _ => mCompletions++);
+        Tween.PlayAnim(mObject, "Wave", _ => mCompletions++);
+
+        Run(0.4f);
+        Assert.InRange(Vector3.Distance(place, mObject.Transform.Position), 0.001f, 0.1f);
+        Assert.Equal(0, mCompletions);
+
+        Run(0.2f);
+        Assert.Equal((place, 3), (mObject.Transform.Position, mCompletions));
+        Assert.Null(SceneObject.Find("Timer"));
+    }
+
+    private void Move(TweenParam param) => Tween.MoveTo(mObject, Vector3.Zero, Vector3.Right * 8, param);
+}

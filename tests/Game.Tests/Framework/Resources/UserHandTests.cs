@@ -1,0 +1,49 @@
+namespace WildQuarters.Game.Tests.Framework.Resources;
+
+public class UserHandTests : GameTest
+{
+    private readonly UserHand mHand = new();
+
+    [Fact]
+    public void AFingerReportsItsPhasesAndItsPositionIsSmoothed()
+    {
+        var heard = new List<string>();
+        mHand.pFingerDownPntr = _ => heard.Add("down");
+        mHand.pFingerMovedPntr = _ => heard.Add("moved");
+        mHand.pFingerUpPntr = _ => heard.Add("up");
+        Handheld.Current.MovePointer(new Vector2(100, 100));
+        Handheld.Current.PressPointer();
+        Track();
+        Handheld.Current.MovePointer(new Vector2(120, 100));
+        Track();
+        Assert.Equal(new Vector2(110, 100), mHand.pAvgCurrFinger[0].position);
+        Assert.Equal(new Vector2(20, 0), mHand.GetAvgDisplacements(0, 5));
+
+        Handheld.Current.ReleasePointer();
+        Track();
+        Assert.Equal(["down", "moved", "up"], heard);
+        Assert.Equal(0, mHand.GetTouchCount());
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void APinchShowsAsAChangingGap(int notches)
+    {
+        Handheld.Current.MovePointer(new Vector2(600, 300));
+        for (int frame = 0; frame < 6; frame++)
+        {
+            Handheld.Current.TurnWheel(notches);
+            Track();
+        }
+
+        Assert.Equal(2, mHand.GetTouchCount());
+        Assert.Equal(notches, Math.Sign(mHand.GetAvgGap(5)));
+    }
+
+    private void Track()
+    {
+        Step();
+        mHand.UpdateTouch();
+    }
+}
