@@ -10,7 +10,7 @@ public abstract class ContentSiteTest : GameTest
     private const string Site = """
         ProjectConfig: { kind: ProjectConfig, _ProjectName: WildQuarters, _ProductNames: [Zoo] }
         ProductSettings_Zoo: { kind: ProductSettings, _Resource: RS_DATA/foo/, _AssetVersionFileName: Versions.xml }
-        PfUiLoadScreen: { components: { MessageRecorder: {} } }
+        PfUiLoadScreenLow: { components: { MessageRecorder: {} } }
         SceneList: { kind: TextAsset, Text: "Park\r\n\nPond\nStartup" }
         Startup: { kind: level, bundle: builtin, children: { Logo: {} } }
         Transition: { kind: level, bundle: builtin, children: { Transition: { components: { Transition: {} } } } }

@@ -31,7 +31,7 @@ public class UserHandTests : GameTest
     public void APinchShowsAsAChangingGap(int notches)
     {
         Handheld.Current.MovePointer(new Vector2(600, 300));
-        for (int frame = 0; frame < 6; frame++)
+        for (int frame = 0; frame < 12; frame++)
         {
             Handheld.Current.TurnWheel(notches);
             Track();
