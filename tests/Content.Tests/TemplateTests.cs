@@ -46,6 +46,20 @@ public sealed class TemplateTests : EngineTest
     }
 
     [Fact]
+    public void ConstantsReachEveryFormulaUnlessAParameterHidesThem()
+    {
+        SceneObject sign = LoadContent("""
+            Sign:
+              params: { word: =Words.hello, Sizes: { big: 2 } }
+              components: { Sample: { Text: =word, Number: =Sizes.big } }
+            Words: { kind: constants, hello: Hi }
+            Sizes: { kind: constants, big: 1 }
+            """).Get<SceneObject>("Sign")!;
+
+        Assert.Equal(("Hi", 2), (sign.GetComponent<Sample>()!.Text, sign.GetComponent<Sample>()!.Number));
+    }
+
+    [Fact]
     public void ValuesTakeTheirFieldsTypesAndClonesKeepThemApart()
     {
         Sample template = LoadContent("""

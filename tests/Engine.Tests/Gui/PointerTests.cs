@@ -91,6 +91,17 @@ public class PointerTests : GuiTest
         Assert.Equal(0, list.VerticalPosition, 0.001f);
     }
 
+    [Fact]
+    public void AListKeepsItsPlaceWhileScaledToNothing()
+    {
+        ScrollView list = AddList();
+        list.VerticalPosition = 0.5f;
+        list.Transform.LocalScale = Vector3.Zero;
+        Run(1);
+
+        Assert.Equal(0.5f, list.VerticalPosition, 0.001f);
+    }
+
     [Theory]
     [InlineData(2, 120)]
     [InlineData(-1, -60)]

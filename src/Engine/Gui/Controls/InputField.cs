@@ -31,6 +31,7 @@ public class InputField : Selectable, IPressTarget, IDragTarget, IFocusTarget
     private readonly TextEditor mEditor = new();
     private string m_Text = "";
     private int mFirstShown;
+    private Vector2 mShownFor;
     private float mLastActivity;
 
     /// <summary>Given the text, the caret and a typed character, answers the character to insert, or '\0' for none.</summary>
@@ -143,19 +144,28 @@ public class InputField : Selectable, IPressTarget, IDragTarget, IFocusTarget
 
     protected override void OnLateUpdate()
     {
-        if (!IsFocused)
+        if (mShownFor != Label.RectTransform.Rect.Size)
         {
-            return;
+            Show();
         }
 
+        if (IsFocused)
+        {
+            MarkSelection();
+        }
+
+        if (IsFocused && !IsInteractable)
+        {
+            Deactivate();
+        }
+    }
+
+    private void MarkSelection()
+    {
         bool selecting = mEditor.Start != mEditor.End;
         var mark =
             new TextMark(mEditor.Start - mFirstShown, mEditor.End - mFirstShown, selecting ? SelectionColor : Label.Color);
         Label.Mark = selecting || (Time.RealNow - mLastActivity) % BlinkSeconds < BlinkSeconds / 2 ? mark : null;
-        if (!IsInteractable)
-        {
-            Deactivate();
-        }
     }
 
     private void RunKey(Key key, bool shift)
@@ -257,6 +267,7 @@ public class InputField : Selectable, IPressTarget, IDragTarget, IFocusTarget
     private void Show()
     {
         string shown = Kind == InputKind.Password ? new string('•', m_Text.Length) : m_Text;
+        mShownFor = Label.RectTransform.Rect.Size;
         Label.RichText = false;
         Label.Wrap = MultiLine;
         mFirstShown = Math.Min(mFirstShown, mEditor.Caret);

@@ -7,6 +7,7 @@ public class ScrollView : LayoutComponent, IGrabTarget, IWheelTarget, ILayoutArr
     private const float WheelRate = 22;
     private const float SlowestGlide = 8;
 
+    /// <summary>Somewhere below the viewport.</summary>
     public RectTransform Content = null!;
 
     /// <summary>The window onto the content; unset, the view's own rectangle. Give it a mask.</summary>
@@ -62,15 +63,7 @@ public class ScrollView : LayoutComponent, IGrabTarget, IWheelTarget, ILayoutArr
     }
 
     /// <summary>The content's rectangle in the viewport's coordinates.</summary>
-    public Rect ContentBounds
-    {
-        get
-        {
-            Vector3 min = ViewRect.InverseTransformPoint(Content.TransformPoint(new Vector3(Content.Rect.Min, 0)));
-            Vector3 max = ViewRect.InverseTransformPoint(Content.TransformPoint(new Vector3(Content.Rect.Max, 0)));
-            return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-        }
-    }
+    public Rect ContentBounds => Rect.FromMinMax(InView(Content.Rect.Min), InView(Content.Rect.Max));
 
     private Vector2 Axes => new(Horizontal ? 1 : 0, Vertical ? 1 : 0);
 
@@ -158,6 +151,17 @@ public class ScrollView : LayoutComponent, IGrabTarget, IWheelTarget, ILayoutArr
             ShowBars();
             Scrolled.Raise(NormalizedPosition);
         }
+    }
+
+    // Worked out without the world's pose, which says nothing while a window is scaled to zero.
+    private Vector2 InView(Vector2 point)
+    {
+        for (Transform? step = Content; step != null && step != ViewRect; step = step.Parent)
+        {
+            point = step.LocalPosition.XY + point * step.LocalScale.XY;
+        }
+
+        return point;
     }
 
     private float PositionOn(int axis) => Slack[axis] > 0.01f ? Travel[axis] / Slack[axis] : axis;
