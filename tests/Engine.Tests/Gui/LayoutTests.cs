@@ -32,6 +32,18 @@ public class LayoutTests : GuiTest
     }
 
     [Fact]
+    public void ACoveringPictureFollowsTheWindow()
+    {
+        var picture = Add<AspectFitter>(Root, "Picture");
+        picture.Cover = true;
+        Step();
+        Screen.SetWindowSize(2000, 720);
+        Step();
+
+        Assert.Equal(new Vector2(2000), OnScreen(picture).Size);
+    }
+
+    [Fact]
     public void AFittedColumnFollowsItsRowsAndTheirText()
     {
         var column = Add<ColumnLayout>(Root, "Column", width: 220);

@@ -15,7 +15,9 @@ public sealed class CanvasScaler : GuiComponent
 
     public float ScaleFor(Vector2 pixels)
     {
-        Vector2 ratio = pixels / ReferenceResolution;
+        // A dialog designed for a wide screen stays readable when the game turns upright.
+        bool turned = Screen.Orientation == ScreenOrientation.Portrait && ReferenceResolution.X > ReferenceResolution.Y;
+        Vector2 ratio = pixels / (turned ? new Vector2(ReferenceResolution.Y, ReferenceResolution.X) : ReferenceResolution);
         return (Mode, Match) switch
         {
             (CanvasScaleMode.ConstantPixels, _) => 1,

@@ -70,6 +70,7 @@ public class InputField : Selectable, IPressTarget, IDragTarget, IFocusTarget
         {
             Select();
             mLastActivity = Time.RealNow;
+            Show();
         }
     }
 
@@ -85,8 +86,8 @@ public class InputField : Selectable, IPressTarget, IDragTarget, IFocusTarget
     {
         if (Accepts(pointer))
         {
-            Activate();
             mEditor.MoveTo(IndexAt(pointer), select: false);
+            Activate();
             if (pointer.ClickCount > 1)
             {
                 mEditor.SelectAll();
@@ -129,6 +130,7 @@ public class InputField : Selectable, IPressTarget, IDragTarget, IFocusTarget
     public void OnFocusLost()
     {
         Label.Mark = null;
+        Show();
         EditEnded.Raise(m_Text);
     }
 
@@ -263,33 +265,37 @@ public class InputField : Selectable, IPressTarget, IDragTarget, IFocusTarget
         }
     }
 
-    /// <summary>Shows as much of the text around the caret as the label has room for.</summary>
     private void Show()
     {
         string shown = Kind == InputKind.Password ? new string('•', m_Text.Length) : m_Text;
         mShownFor = Label.RectTransform.Rect.Size;
         Label.RichText = false;
         Label.Wrap = MultiLine;
-        mFirstShown = Math.Min(mFirstShown, mEditor.Caret);
-        while (mFirstShown > 0 && Fits(shown[(mFirstShown - 1)..]))
+        ShowAround(IsFocused ? mEditor.Caret : 0, shown);
+        if (Placeholder != null)
+        {
+            Placeholder.Opacity = m_Text.Length == 0 ? 1 : 0;
+        }
+    }
+
+    /// <summary>Shows as much of the text around an index as the label has room for.</summary>
+    private void ShowAround(int index, string text)
+    {
+        mFirstShown = Math.Min(mFirstShown, index);
+        while (mFirstShown > 0 && Fits(text[(mFirstShown - 1)..]))
         {
             mFirstShown--;
         }
 
-        while (mFirstShown < mEditor.Caret && !Fits(shown[mFirstShown..mEditor.Caret]))
+        while (mFirstShown < index && !Fits(text[mFirstShown..index]))
         {
             mFirstShown++;
         }
 
-        int end = shown.Length;
-        while (!Fits(shown[mFirstShown..end]) && end > mEditor.Caret)
+        int end = text.Length;
+        while (!Fits(text[mFirstShown..end]) && end > index)
         {
             end--;
-        }
-
-        if (Placeholder != null)
-        {
-            Placeholder.Opacity = m_Text.Length == 0 ? 1 : 0;
         }
     }
 

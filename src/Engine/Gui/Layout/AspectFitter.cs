@@ -1,6 +1,6 @@
 namespace WildQuarters.Engine.Gui;
 
-/// <summary>Keeps a stretched rectangle in proportion, inside its parent or covering it.</summary>
+/// <summary>Keeps a rectangle in proportion, inside its parent or covering it.</summary>
 public sealed class AspectFitter : LayoutComponent, ILayoutArranger
 {
     /// <summary>Width divided by height.</summary>
@@ -16,5 +16,12 @@ public sealed class AspectFitter : LayoutComponent, ILayoutArranger
             float width = Cover ? MathF.Max(room.X, room.Y * Ratio) : MathF.Min(room.X, room.Y * Ratio);
             RectTransform.SetLength(axis, axis == 0 ? width : width / Ratio);
         }
+    }
+
+    protected override void OnEnable()
+    {
+        // Stretched, it changes size along with its parent, and that is what brings the next layout pass.
+        (RectTransform.AnchorMin, RectTransform.AnchorMax) = (Vector2.Zero, Vector2.One);
+        base.OnEnable();
     }
 }
