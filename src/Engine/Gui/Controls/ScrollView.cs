@@ -89,8 +89,8 @@ public class ScrollView : LayoutComponent, IGrabTarget, IWheelTarget, ILayoutArr
 
     public virtual void OnBeginDrag(PointerEvent pointer)
     {
-        IsDragging =
-            IsActiveAndEnabled && ViewRect.TryScreenToLocal(pointer.Position - pointer.Delta, pointer.PressCamera, out mGripPoint);
+        IsDragging = IsActiveAndEnabled
+            && ViewRect.TryScreenToLocal(pointer.Position - pointer.Delta, pointer.PressCamera, out mGripPoint);
         mGripPosition = Content.AnchoredPosition;
     }
 

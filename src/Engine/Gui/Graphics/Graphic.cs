@@ -16,10 +16,11 @@ public class Graphic : GuiComponent, IGuiDrawable
     /// <summary>A second alpha that multiplies the colour's.</summary>
     public float Opacity
     {
-        get =>
-            mFadeSeconds <= 0 ? mFadeTo : float.Lerp(mFadeFrom, mFadeTo, MathF.Min(1, (Time.RealNow - mFadeStart) / mFadeSeconds));
+        get => float.Lerp(mFadeFrom, mFadeTo, FadeProgress);
         set => FadeTo(value, 0);
     }
+
+    private float FadeProgress => mFadeSeconds <= 0 ? 1 : MathF.Min(1, (Time.RealNow - mFadeStart) / mFadeSeconds);
 
     /// <summary>Takes <see cref="Opacity"/> to a value, in real time.</summary>
     public void FadeTo(float opacity, float seconds)

@@ -60,8 +60,9 @@ public abstract class StackLayout : LayoutGroup
     }
 
     /// <summary>How much of the spare room, or of the shortfall, an item takes compared with the others.</summary>
-    private float ShareOf(float spare, RectTransform item) =>
-        spare >= 0 ? Grow(item) : item.GetComponent<LayoutItem>() is { Enabled: true, Shrink: true } ? Wanted(item, MainAxis) : 0;
+    private float ShareOf(float spare, RectTransform item) => spare >= 0
+        ? Grow(item)
+        : item.GetComponent<LayoutItem>() is { Enabled: true, Shrink: true } ? Wanted(item, MainAxis) : 0;
 
     private float Wanted(RectTransform item, int axis)
     {
