@@ -11,8 +11,12 @@ public sealed class ContentBuild(string contentFolder, string outputFolder)
 
     private string StampFile => $"{mOutput}.stamp";
 
-    public List<CompiledItem> Compile() =>
-        new ContentCompiler(Problems, $"{mOutput}.cache").Compile(ContentCompiler.ReadSources(contentFolder));
+    public List<CompiledItem> Compile()
+    {
+        List<CompiledItem> items =
+            new ContentCompiler(Problems, $"{mOutput}.cache").Compile(ContentCompiler.ReadSources(contentFolder));
+        return [.. items, ListLevels(items)];
+    }
 
     /// <summary>Writes nothing when there are problems.</summary>
     public void Run()
@@ -33,6 +37,14 @@ public sealed class ContentBuild(string contentFolder, string outputFolder)
             writer.WriteTo(mOutput);
             File.WriteAllText(StampFile, stamp);
         }
+    }
+
+    /// <summary>The built-in text from which the developer console prompts level names.</summary>
+    private static CompiledItem ListLevels(List<CompiledItem> items)
+    {
+        IEnumerable<string> levels = items.Where(item => item.Kind == Kinds.Level).Select(item => item.Name).Order();
+        var body = new MapNode { { nameof(TextAsset.Text), string.Join('\n', levels) } };
+        return new CompiledItem("SceneList", nameof(TextAsset), body, [Bundle.BuiltInName]);
     }
 
     private string Stamp()

@@ -11,7 +11,6 @@ public abstract class ContentSiteTest : GameTest
         ProjectConfig: { kind: ProjectConfig, _ProjectName: WildQuarters, _ProductNames: [Zoo] }
         ProductSettings_Zoo: { kind: ProductSettings, _Resource: RS_DATA/foo/, _AssetVersionFileName: Versions.xml }
         PfUiLoadScreenLow: { components: { MessageRecorder: {} } }
-        SceneList: { kind: TextAsset, Text: "Park\r\n\nPond\nStartup" }
         Startup: { kind: level, bundle: builtin, children: { Logo: {} } }
         Transition: { kind: level, bundle: builtin, children: { Transition: { components: { Transition: {} } } } }
         Park: { kind: level, children: { Gate: { components: { AudioSource: { Clip: ^Roar } } } } }

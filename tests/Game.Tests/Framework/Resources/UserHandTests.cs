@@ -33,7 +33,7 @@ public class UserHandTests : GameTest
         Handheld.Current.MovePointer(new Vector2(600, 300));
         for (int frame = 0; frame < 12; frame++)
         {
-            Handheld.Current.TurnWheel(notches);
+            Handheld.Current.TurnWheel(notches / 2f);
             Track();
         }
 
