@@ -21,7 +21,8 @@ public class SoundTests() : EngineTest(options => options with { ContentFolder =
     [InlineData("level: 2, layers: [{ notes: C4 }]", "The level lies")]
     public void AMistakeIsReportedWithItsPlace(string recipe, string problem)
     {
-        string message = Assert.Throws<InvalidOperationException>(() => LoadContent($"Bad: {{ kind: sound, {recipe} }}")).Message;
+        string message =
+            Assert.Throws<InvalidOperationException>(() => LoadContent($"Bad: {{ kind: sound, {recipe} }}")).Message;
 
         Assert.Contains("test.yaml:1", message);
         Assert.Contains(problem, message);

@@ -22,5 +22,6 @@ public sealed class MessageRecorder : Component
 
     private void AddTask(string task) => Heard.Add(task);
 
-    private void UpdateTask(KeyValuePair<string, float> task) => Heard.Add(FormattableString.Invariant($"{task.Key} {task.Value}"));
+    private void UpdateTask(KeyValuePair<string, float> task) =>
+        Heard.Add(FormattableString.Invariant($"{task.Key} {task.Value}"));
 }

@@ -56,7 +56,8 @@ public class ObjectClickableTests : GameTest
     [InlineData(false)]
     public void AnObjectSwitchedOffWhileHoveredLetsGoAndAnswersAgainLater(bool byGlobalSwitch)
     {
-        Action<bool> setOn = on => (ObjectClickable.pGlobalActive, mClickable.Enabled) = byGlobalSwitch ? (on, true) : (true, on);
+        Action<bool> setOn =
+            on => (ObjectClickable.pGlobalActive, mClickable.Enabled) = byGlobalSwitch ? (on, true) : (true, on);
         Press();
         setOn(false);
         Run(0.3f);

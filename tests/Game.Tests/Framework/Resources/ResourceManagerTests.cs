@@ -14,7 +14,8 @@ public class ResourceManagerTests : ContentSiteTest
     [InlineData("RS_DATA/StoreData.xml", "RS_DATA/StoreData.xml")]
     [InlineData("data/Foo", "RS_DATA/Foo")]
     [InlineData("https://Example.org/A", "https://Example.org/A")]
-    public void UrlsHaveOneNormalForm(string url, string expected) => Assert.Equal(expected, ResourceManager.FormatBundleURL(url));
+    public void UrlsHaveOneNormalForm(string url, string expected) =>
+        Assert.Equal(expected, ResourceManager.FormatBundleURL(url));
 
     [Fact]
     public void RequestersShareOneRecordWhichGoesWithTheLastReference()

@@ -174,7 +174,8 @@ public class SoundChannelTests : GameTest
     [Fact]
     public void APersistentChannelPlacedTwiceExistsOnce()
     {
-        SceneObject template = LoadContent("Kept: { components: { SoundChannel: { _Persistent: true } } }").Get<SceneObject>("Kept")!;
+        SceneObject template =
+            LoadContent("Kept: { components: { SoundChannel: { _Persistent: true } } }").Get<SceneObject>("Kept")!;
         EngineObject.Instantiate(template);
         EngineObject.Instantiate(template);
         Step();

@@ -34,7 +34,7 @@ public partial class VTAnimator : Component
     public bool Contains(string name, int layer, ParameterKind parameterType) =>
         parameterType == ParameterKind.None ? HasState(layer, name) : HasParameter(name, parameterType);
 
-    /// <summary>By a state's name or tag. What was asked for in this frame counts, though the animator has yet to switch.</summary>
+    /// <summary>By a state's name or tag. A request of this frame counts, though the animator has yet to switch.</summary>
     public bool IsPlaying(string stateName, int animLayer = 0)
     {
         if (mCurrentAnimName == stateName && mAnimStartFrameCount == Time.Frame)
@@ -59,7 +59,8 @@ public partial class VTAnimator : Component
 
     public float GetStateClipLength(int layerIndex) => pAnimator.CurrentState(layerIndex).Clip is { } clip ? clip.Length : 0;
 
-    public float GetClipCurrentTime(int layerIndex) => GetStateClipLength(layerIndex) * pAnimator.CurrentState(layerIndex).Progress;
+    public float GetClipCurrentTime(int layerIndex) =>
+        GetStateClipLength(layerIndex) * pAnimator.CurrentState(layerIndex).Progress;
 
     /// <summary>Plays one of the designer's named animations, or without the list the state of that name.</summary>
     public void Play(string name, bool useAnimationList)
@@ -137,7 +138,7 @@ public partial class VTAnimator : Component
 
     public void UseDefaultAnimatorController() => UpdateAnimatorController(mDefaultAnimatorController);
 
-    /// <summary>Swaps in the controller at ROOT/bundle/asset, behind the loading gear. The action runs only on success.</summary>
+    /// <summary>Swaps in the controller at ROOT/bundle/asset, behind the loading gear; then runs the action.</summary>
     public void LoadAnimatorController(string url, Action? animatorControllerLoadEvent)
     {
         if (url.Split('/').Length != 3)

@@ -64,7 +64,8 @@ public partial class SoundChannel
         return channel;
     }
 
-    public static SoundChannel? Play(AudioClip?[] clipQueue, string? poolName, int priority, bool force, SceneObject? eventTarget)
+    public static SoundChannel? Play(
+        AudioClip?[] clipQueue, string? poolName, int priority, bool force, SceneObject? eventTarget)
     {
         SoundChannel? channel = AcquireChannel(poolName, priority, force);
         if (channel != null)

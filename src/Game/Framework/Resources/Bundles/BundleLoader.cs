@@ -2,7 +2,7 @@ using ZUVoriv.Content.Util;
 
 namespace ZUVoriv.Resource;
 
-/// <summary>Base of a set of bundles named by a table: loads the table, then every bundle that a subclass picks from it.</summary>
+/// <summary>Base of a set of bundles named by a table: loads the table, then the bundles that a subclass picks.</summary>
 public class BundleLoader
 {
     public List<Bundle> _Bundles = [];
@@ -93,7 +93,8 @@ public class BundleLoader
         }
     }
 
-    public void OnResLoadingEvent(string inURL, ResourceLoadEvent inEvent, float inProgress, object? inObject, object? inUserData)
+    public void OnResLoadingEvent(
+        string inURL, ResourceLoadEvent inEvent, float inProgress, object? inObject, object? inUserData)
     {
         if (inEvent == ResourceLoadEvent.COMPLETE && inObject is Bundle bundle)
         {

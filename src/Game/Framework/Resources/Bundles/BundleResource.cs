@@ -2,7 +2,7 @@ using ZUVoriv.Service;
 
 namespace ZUVoriv.Resource;
 
-/// <summary>The record of a content bundle: waits for the manifests, then its dependencies, then fetches itself by hash.</summary>
+/// <summary>The record of a content bundle: waits for the manifests and its dependencies, then fetches itself.</summary>
 internal sealed class BundleResource(string bundleURL, ResourceEventHandler? callback, object? userData = null)
     : ResourceRecord(bundleURL, ResourceType.ASSET_BUNDLE, callback, userData)
 {

@@ -29,7 +29,8 @@ public static partial class ResourceManager
             mManifestLoadState = ManifestLoadState.LOADING;
             string[] names = [ProjectConfig.pInstance._ProjectName.ToLowerInvariant(), .. ProductConfig.Init()?.Manifests ?? []];
             mManifestBundlesNames = [.. names.Where(name => !string.IsNullOrEmpty(name)).Select(name => "RS_ROOT/" + name)];
-            new AssetLoader().Load(mManifestBundlesNames, null, OnManifestLoadEvent, dontDestroy: true, ignoreAssetVersion: true);
+            new AssetLoader().Load(
+                mManifestBundlesNames, null, OnManifestLoadEvent, dontDestroy: true, ignoreAssetVersion: true);
         }
     }
 
@@ -86,7 +87,7 @@ public static partial class ResourceManager
     public static BundleHash GetBundleHash(string bundleName) =>
         GetManifestContainingBundle(bundleName) is { } manifest ? manifest.GetHash(bundleName) : default;
 
-    /// <summary>Whether the current version of the bundle at a logical URL is in the cache. False before the manifests.</summary>
+    /// <summary>Whether the current version of the bundle at a logical URL is cached. False before the manifests.</summary>
     public static bool IsBundleCached(string bundleNameWithoutVariant)
     {
         string name = GetCurrentBundleVariant(GetKinetBundleName(FormatBundleURL(bundleNameWithoutVariant)));
@@ -107,7 +108,8 @@ public static partial class ResourceManager
         return baseName;
     }
 
-    private static void OnManifestLoadEvent(AssetLoader assetLoader, ResourceLoadEvent loadEvent, float progress, object? userData)
+    private static void OnManifestLoadEvent(
+        AssetLoader assetLoader, ResourceLoadEvent loadEvent, float progress, object? userData)
     {
         if (loadEvent == ResourceLoadEvent.PROGRESS)
         {

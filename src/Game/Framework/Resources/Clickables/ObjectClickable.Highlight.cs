@@ -14,7 +14,7 @@ public partial class ObjectClickable
     /// <summary>Highlights only the first mesh.</summary>
     public bool _FirstOnly;
 
-    /// <summary>By material, not by position, so that a model which changes while highlighted gets the right ones back.</summary>
+    /// <summary>By material, not by position, so that a model that changes while lit gets the right ones back.</summary>
     private readonly Dictionary<Material, Shader> mShaders = [];
     private bool mHighlighted;
     private bool mLineOfSightHighlight;

@@ -4,7 +4,7 @@ using ZUVoriv.Resource;
 
 namespace ZUVoriv;
 
-/// <summary>Makes an object with a collider answer the pointer: a hover highlights it, and a release over it is a click.</summary>
+/// <summary>Makes an object with a collider answer the pointer: a hover lights it, a release over it is a click.</summary>
 public partial class ObjectClickable : VTKinetBehaviour, IHoverTarget, IPressTarget, IDragTarget
 {
     private const float CheckInterval = 0.25f;

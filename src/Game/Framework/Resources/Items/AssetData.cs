@@ -51,7 +51,8 @@ public class AssetData
 
     public virtual void LoadContent(object? obj) { }
 
-    public void OnAssetLoadingEvent(string inURL, ResourceLoadEvent inEvent, float inProgress, object? inObject, object? inUserData)
+    public void OnAssetLoadingEvent(
+        string inURL, ResourceLoadEvent inEvent, float inProgress, object? inObject, object? inUserData)
     {
         if (inEvent is ResourceLoadEvent.COMPLETE or ResourceLoadEvent.ERROR)
         {

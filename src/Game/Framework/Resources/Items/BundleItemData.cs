@@ -54,7 +54,8 @@ public class BundleItemData
         }
     }
 
-    public void OnResLoadingEvent(string inURL, ResourceLoadEvent inEvent, float inProgress, object? inObject, object? inUserData)
+    public void OnResLoadingEvent(
+        string inURL, ResourceLoadEvent inEvent, float inProgress, object? inObject, object? inUserData)
     {
         switch (inEvent)
         {

@@ -71,7 +71,8 @@ public class ItemResNameData
 
     public virtual EngineObject? LoadRes(Bundle bd) => null;
 
-    public void OnResLoadingEvent(string inURL, ResourceLoadEvent inEvent, float inProgress, object? inObject, object? inUserData)
+    public void OnResLoadingEvent(
+        string inURL, ResourceLoadEvent inEvent, float inProgress, object? inObject, object? inUserData)
     {
         if (inEvent is ResourceLoadEvent.COMPLETE or ResourceLoadEvent.ERROR)
         {

@@ -228,7 +228,8 @@ public static partial class ResourceManager
         }
     }
 
-    private static void LoadLevelCallback(string url, ResourceLoadEvent loadEvent, float progress, object? bundle, object? userData)
+    private static void LoadLevelCallback(
+        string url, ResourceLoadEvent loadEvent, float progress, object? bundle, object? userData)
     {
         switch (loadEvent)
         {
@@ -244,7 +245,8 @@ public static partial class ResourceManager
         }
     }
 
-    private static void LoadLevelAsyncCallback(string level, ResourceLoadEvent loadEvent, float progress, object? _, object? userData)
+    private static void LoadLevelAsyncCallback(
+        string level, ResourceLoadEvent loadEvent, float progress, object? content, object? userData)
     {
         if (loadEvent == ResourceLoadEvent.COMPLETE)
         {

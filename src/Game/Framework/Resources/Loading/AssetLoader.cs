@@ -8,7 +8,8 @@ public class AssetLoader
     private LoadEventHandler? mEventHandler;
     private object? mUserData;
 
-    public delegate void LoadEventHandler(AssetLoader assetLoader, ResourceLoadEvent loadEvent, float progress, object? userData);
+    public delegate void LoadEventHandler(
+        AssetLoader assetLoader, ResourceLoadEvent loadEvent, float progress, object? userData);
 
     /// <summary>LOADING_PREP lasts while the requests go out, some of which are answered at once.</summary>
     public enum State

@@ -13,7 +13,7 @@ public static partial class ResourceManager
     private static readonly ResourceList mLastAdditiveResources = [];
     private static bool mUnloadUnusedAssets;
 
-    /// <summary>Gives up one reference; true when that released the record. With splitURL an asset's URL names its bundle.</summary>
+    /// <summary>Gives up one reference; true when the record went. With splitURL an asset names its bundle.</summary>
     public static bool Unload(string? inURL, bool splitURL = true)
     {
         if (string.IsNullOrEmpty(inURL))

@@ -16,7 +16,7 @@ public static partial class ResourceManager
     private static readonly string[] mRoots =
         ["RS_ROOT", "RS_CONTENT", "RS_DATA", "RS_SCENE", "RS_SHARED", "RS_SOUND", "RS_MOVIES", "RS_APP"];
 
-    /// <summary>The normal form: a root for a bundle folder, and the bundle's name in lower case without its extension.</summary>
+    /// <summary>The normal form: a root for a bundle folder, and the bundle in lower case without its extension.</summary>
     public static string FormatBundleURL(string bundleURL)
     {
         int firstSlash = bundleURL.IndexOf('/');

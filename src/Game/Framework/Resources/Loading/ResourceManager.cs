@@ -55,7 +55,7 @@ public static partial class ResourceManager
         return Load(url, inCallback, inDontDestroy: inDontDestroy, inDownloadOnly: !isXml, inUserData: inUserData);
     }
 
-    /// <summary>Loads the bundle when needed, then the asset. The bundle is never kept: use <see cref="SetDontDestroy"/>.</summary>
+    /// <summary>Loads the bundle when needed, then the asset. To keep the bundle, use <see cref="SetDontDestroy"/>.</summary>
     public static void LoadAssetFromBundle(
         string? inBundleURL, string? inAssetName, ResourceEventHandler? inCallback, Type? inType = null,
         bool inDontDestroy = false, object? inUserData = null)

@@ -100,7 +100,8 @@ internal class ResourceRecord(string url, ResourceType type, ResourceEventHandle
         mAssets.Clear();
         pIsLoading = false;
         pDownloadOnly = false;
-        Notify(handlers, requests, succeeded ? ResourceLoadEvent.COMPLETE : ResourceLoadEvent.ERROR, succeeded ? 1 : 0, pResource);
+        ResourceLoadEvent outcome = succeeded ? ResourceLoadEvent.COMPLETE : ResourceLoadEvent.ERROR;
+        Notify(handlers, requests, outcome, succeeded ? 1 : 0, pResource);
     }
 
     private object? TakeContent(IWWWAsync transfer) => type switch

@@ -5,7 +5,7 @@ public partial class Spline
 {
     private const int MostPathNodes = 10;
 
-    /// <summary>The next point of a turn: a short step when already facing the destination, a full radius when facing away.</summary>
+    /// <summary>The next point of a turn: a short step when facing the destination, a radius when facing away.</summary>
     public static Vector3 GetHeartPoint(Vector3 sp, Vector3 dp, Vector3 sdir0, float r)
     {
         Vector3 toward = (dp - sp).Normalized;
@@ -20,7 +20,7 @@ public partial class Spline
         return sp + halfway.Normalized * (r * float.Lerp(0.3f, 1, awayness));
     }
 
-    /// <summary>Becomes a level path from one transform to another; with endAlign it arrives facing as the second does.</summary>
+    /// <summary>Becomes a level path from one transform to another; with endAlign it arrives as the second faces.</summary>
     public void GeneratePath(Transform start, Transform end, float turnRadius, bool endAlign, float moveHeight)
     {
         Vector3 from = start.Position.WithY(moveHeight);

@@ -27,7 +27,8 @@ public partial class Spline
         (mLooping, mConstSpeed, mAlignTangent, mHasQ) = (looping, constSpeed, alignTangent, hasQ);
     }
 
-    public Spline(Vector3[] ctrlPoints, Quaternion[]? ctrlQuats, float[]? ctrlTimes, bool looping, bool constSpeed, bool alignTangent)
+    public Spline(
+        Vector3[] ctrlPoints, Quaternion[]? ctrlQuats, float[]? ctrlTimes, bool looping, bool constSpeed, bool alignTangent)
         : this(ctrlPoints.Length, looping, constSpeed, alignTangent, hasQ: ctrlQuats is { Length: > 0 })
     {
         for (int i = 0; i < mNumNodes; i++)
@@ -132,7 +133,8 @@ public partial class Spline
         Vector3 m2 = (PointAt(n2 + 1) - p1) / 2;
         float square = t * t;
         float cube = square * t;
-        return p1 * (2 * cube - 3 * square + 1) + p2 * (3 * square - 2 * cube) + m1 * (cube - 2 * square + t) + m2 * (cube - square);
+        return p1 * (2 * cube - 3 * square + 1) + p2 * (3 * square - 2 * cube)
+            + m1 * (cube - 2 * square + t) + m2 * (cube - square);
     }
 
     /// <summary>Stores in each node the rotation that faces along the curve there, and uses those from now on.</summary>

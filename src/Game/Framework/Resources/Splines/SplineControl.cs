@@ -180,7 +180,8 @@ public class SplineControl : Component
     /// <summary>Over a gap in the ground the follower keeps the path's own height.</summary>
     private Vector3 OnGround(Vector3 position)
     {
-        Collider? ground = Util.GetGroundHeight(position + Vector3.Up * GroundCheckStartHeight, GroundCheckDist, out float height);
+        Vector3 above = position + Vector3.Up * GroundCheckStartHeight;
+        Collider? ground = Util.GetGroundHeight(above, GroundCheckDist, out float height);
         return ground != null ? position.WithY(height) : position;
     }
 }

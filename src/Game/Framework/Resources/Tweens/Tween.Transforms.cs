@@ -62,7 +62,8 @@ public static partial class Tween
     public static void RotateLocalBy(SceneObject tweenObject, Vector3 from, Vector3 to, TweenParam tweenParam) =>
         StartAtSpeed(new RotateLocal(tweenObject, from, to), Vector3.Distance(from, to), tweenParam);
 
-    public static void Shake(SceneObject tweenObject, float duration, float shakeAmount, OnAnimationCompleteCallback? callback) =>
+    public static void Shake(
+        SceneObject tweenObject, float duration, float shakeAmount, OnAnimationCompleteCallback? callback) =>
         StartPlain(new Shake(tweenObject, shakeAmount), 1 / duration, callback);
 
     public static void Shake2D(

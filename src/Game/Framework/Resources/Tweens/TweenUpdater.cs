@@ -22,7 +22,9 @@ public class TweenUpdater : Singleton<TweenUpdater>
     /// <summary>A level that places no updater gets one on its first tween, so that completion callbacks always come.</summary>
     internal static void Add(Tweener tweener)
     {
-        TweenUpdater updater = pInstance != null ? pInstance : new SceneObject(nameof(TweenUpdater)).AddComponent<TweenUpdater>();
+        TweenUpdater updater = pInstance != null
+            ? pInstance
+            : new SceneObject(nameof(TweenUpdater)).AddComponent<TweenUpdater>();
         updater.mTweeners.Add(tweener);
     }
 
