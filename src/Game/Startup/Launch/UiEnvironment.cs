@@ -1,9 +1,10 @@
 using ZUVoriv.Product;
+using ZUVoriv.UI;
 
 namespace ZUVoriv.Startup;
 
 /// <summary>A developer's chooser of the server environment. Its mere presence in the start-up scene selects the live one.</summary>
-public sealed class UiEnvironment : Component
+public sealed class UiEnvironment : UI.UI
 {
     private const string DEFAULT_CHOICE = "qa";
 
@@ -13,9 +14,9 @@ public sealed class UiEnvironment : Component
     private string mBuildServerType = DEFAULT_CHOICE;
     private string mPrevBuildType = DEFAULT_CHOICE;
 
-    public void DropdownValueChanged(Dropdown dropdown)
+    public void DropdownValueChanged(int entry)
     {
-        Choose(ServerType.All[dropdown.Value].Name);
+        Choose(ServerType.All[entry].Name);
         Preferences.Save();
     }
 
@@ -23,6 +24,7 @@ public sealed class UiEnvironment : Component
     {
         ApplyServerType();
         ProductStartup.pState = ProductStartup.State.UNINITIALIZED;
+        SceneObject.SetActive(false);
         if (mBuildServerType != mPrevBuildType)
         {
             BundleCache.Clear();
@@ -31,6 +33,7 @@ public sealed class UiEnvironment : Component
 
     protected override void OnCreate()
     {
+        base.OnCreate();
         ProductConfig.pServerType = "";
         SceneObject.SetActive(false);
     }
@@ -43,6 +46,15 @@ public sealed class UiEnvironment : Component
         _DropDown.Value = ServerType.All.ToList().IndexOf(shown);
     }
 
+    protected override void OnClick(UIWidget widget, PointerEvent? eventData)
+    {
+        base.OnClick(widget, eventData);
+        if (widget.Name == "BtnOK")
+        {
+            OnClickOk();
+        }
+    }
+
     private void Choose(string serverType)
     {
         mBuildServerType = serverType;
@@ -50,5 +62,6 @@ public sealed class UiEnvironment : Component
         ApplyServerType();
     }
 
-    private void ApplyServerType() => ProductConfig.pServerType = ServerType.Named(mBuildServerType)?.Letter ?? ProductConfig.pServerType;
+    private void ApplyServerType() =>
+        ProductConfig.pServerType = ServerType.Named(mBuildServerType)?.Letter ?? ProductConfig.pServerType;
 }

@@ -1,0 +1,62 @@
+using WildQuarters.Game.Tests.WebServices;
+using ZUVoriv.User;
+
+namespace WildQuarters.Game.Tests.Startup;
+
+public class LoadScreenTests : WebTest
+{
+    [Fact]
+    public void TheWelcomeComesFirstAndThenThePicturesRotate()
+    {
+        string[] pictures = [.. Enumerable.Range(0, 5).Select(_ => Open()._LoadScreenBackground.pSprite!.Name)];
+
+        Assert.Equal("PictureTitle", pictures[0]);
+        Assert.Equal(4, pictures.Distinct().Count());
+        Assert.Equal(pictures[1], pictures[4]);
+    }
+
+    [Fact]
+    public void TheBarShowsTheMeanOfItsTasks()
+    {
+        UILoading screen = Open();
+        screen.SceneObject.SendMessage("AddTask", "LevelLoad");
+        screen.SceneObject.SendMessage("AddTask", "CommonLevel");
+        screen.SceneObject.SendMessage("UpdateTask", KeyValuePair.Create("LevelLoad", 0.5f));
+        Step();
+
+        Assert.Equal(0.25f, screen._ProgressBar!.pProgress);
+    }
+
+    [Fact]
+    public void TheCatalogueRotatesFromWhereItLeftOffAndFitsPriorityPicturesIn()
+    {
+        Web.Serve("LoadScreenData.xml", """
+            <LoadScreenData>
+              <LoadScreen><Name>a</Name></LoadScreen>
+              <LoadScreen><Name>partner</Name><Partner>other</Partner></LoadScreen>
+              <LoadScreen><Name>b</Name></LoadScreen>
+              <LoadScreen><Name>c</Name></LoadScreen>
+              <PriorityLoadScreen Frequency="2">
+                <LoadScreen><Name>older</Name><Age min="8" max="12"/></LoadScreen>
+                <LoadScreen><Name>special</Name></LoadScreen>
+              </PriorityLoadScreen>
+            </LoadScreenData>
+            """);
+        UserInfo.Init(new UserInfo { UserID = "me", Age = 7 });
+        Preferences.SetString("LoadScreen3.0_me", "Any;2;");
+        LoadScreenData.Init("RS_DATA/LoadScreenData.xml", true);
+        RunUntil(() => LoadScreenData.pIsReady);
+
+        IEnumerable<string> names = Enumerable.Range(0, 6).Select(_ => LoadScreenData.GetLoadScreen(true)!.Name);
+
+        Assert.Equal("c a special b c special", string.Join(' ', names));
+        Assert.Equal("Any;3;", Preferences.GetString("LoadScreen3.0_me"));
+    }
+
+    private UILoading Open()
+    {
+        SceneObject screen = EngineObject.Instantiate(Bundle.BuiltIn.Get<SceneObject>("PfUiLoadScreen")!);
+        Step();
+        return screen.GetComponent<UILoading>()!;
+    }
+}

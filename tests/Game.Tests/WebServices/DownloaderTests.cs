@@ -1,0 +1,161 @@
+using System.IO.Pipelines;
+using ZUVoriv.Resource;
+using ZUVoriv.Service;
+
+namespace WildQuarters.Game.Tests.WebServices;
+
+public class DownloaderTests : WebTest
+{
+    private readonly List<WWWAsyncEvent> mEvents = [];
+    private string? mText;
+
+    [Fact]
+    public void AFailureThatIsRetriedStaysUnseen()
+    {
+        UseGameData("<ServerErrorMessages><Error><ErrorText>500</ErrorText><MaxRetries>2</MaxRetries></Error></ServerErrorMessages>");
+        int attempts = 0;
+        Web.Serve("a.txt", () => ++attempts < 3 ? new(System.Net.HttpStatusCode.InternalServerError) : FakeWeb.Ok("hello"));
+        Web.Fail("b.txt");
+
+        Fetch("RS_DATA/a.txt", ResourceType.TEXT_ASSET);
+        Assert.Equal("hello", mText);
+        Fetch("RS_DATA/b.txt", ResourceType.TEXT_ASSET);
+
+        Assert.Equal([WWWAsyncEvent.COMPLETE, WWWAsyncEvent.ERROR], mEvents);
+        Assert.Equal(3, Web.RequestsFor("b.txt").Length);
+    }
+
+    [Fact]
+    public void ADownloadTimesOutThirtySecondsAfterItsLastByteWhereverItStands()
+    {
+        var body = new Pipe();
+        Web.Serve("big.bin", () => new() { Content = new StreamContent(body.Reader.AsStream()) { Headers = { ContentLength = 100 } } });
+        IWWWAsync transfer = WWWAsync.Load("RS_DATA/big.bin", ResourceType.BINARY, Record, ignoreAssetVersion: true);
+        Run(20);
+        body.Writer.AsStream().Write(new byte[10]);
+        RunUntil(() => transfer.pProgress > 0f, seconds: 5);
+
+        Run(29);
+        Assert.Empty(mEvents);
+        Run(2);
+        Assert.Equal([WWWAsyncEvent.ERROR], mEvents);
+    }
+
+    [Fact]
+    public void TheVersionListIsFetchedOnceAndChoosesTheVersion()
+    {
+        Web.Serve("AssetVersions.xml", """
+            <AVL><A N="RS_DATA/a.txt"><V L="" N="7" S="1"/></A><A N="RS_SOUND/a.txt"><V L="" N="8" S="1"/></A></AVL>
+            """);
+
+        Fetch("RS_DATA/a.txt", ResourceType.TEXT_ASSET);
+        Fetch("RS_DATA/other.txt", ResourceType.TEXT_ASSET);
+        Fetch("RS_DATA/list.xml", ResourceType.XML);
+
+        Assert.Single(Web.RequestsFor("AssetVersions.xml"));
+        Assert.Equal("/data/a.txt?v=7", Web.RequestsFor("a.txt")[0].Address.PathAndQuery);
+        Assert.Equal("?v=0", Web.RequestsFor("other.txt")[0].Address.Query);
+        Assert.StartsWith("?t=", Web.RequestsFor("list.xml")[0].Address.Query);
+        Assert.Contains(Logged, entry => entry.Message.Contains("AssetVersion already exists for a.txt!"));
+    }
+
+    [Fact]
+    public void PicturesAreCachedByTheirWholeAddressAndNonsenseIsNotCached()
+    {
+        Web.Serve("/a/pic.png", () => FakeWeb.Ok(new Texture(2, 2).EncodePng()));
+        Web.Serve("/b/pic.png", () => FakeWeb.Ok(new Texture(3, 3).EncodePng()));
+        Web.Serve("/c/pic.png", "Please sign in to the network");
+        var widths = new List<int?>();
+
+        foreach (char folder in "abcabc")
+        {
+            WWWAsync.Load($"RS_DATA/x.y/{folder}/pic.png", ResourceType.IMAGE, (_, file) => widths.Add(file.pTexture?.Width));
+            Settle();
+        }
+
+        Assert.Equal([2, 3, null, 2, 3, null], widths);
+        Assert.Equal(4, Web.RequestsFor("pic.png").Length);
+    }
+
+    [Fact]
+    public void BundlesWaitWhileSuspendedAndComeFromTheCacheUnlessItIsDamaged()
+    {
+        byte[] bundle = BundleFile.Write("data/lion", []);
+        BundleHash hash = BundleFile.Verify(bundle);
+        Web.Serve("/data/lion", () => FakeWeb.Ok(bundle));
+
+        WWWAsync.SuspendLoad(true);
+        IWWWAsync held = WWWAsync.LoadBundle("RS_DATA/lion", hash, Record);
+        Step(5);
+        Assert.Null(held.pURL);
+        WWWAsync.SuspendLoad(false);
+        Settle();
+        Assert.True(BundleCache.Contains("data/lion", hash));
+
+        FetchBundle(hash);
+        Assert.Single(Web.RequestsFor("/lion"));
+
+        File.WriteAllText(Directory.GetFiles(Application.DataFolder, hash.ToString(), SearchOption.AllDirectories).Single(), "torn");
+        FetchBundle(hash);
+        Assert.Equal(2, Web.RequestsFor("/lion").Length);
+
+        var otherVersion = new BundleHash(1);
+        FetchBundle(otherVersion);
+        Assert.False(BundleCache.Contains("data/lion", otherVersion));
+        Assert.Equal([WWWAsyncEvent.COMPLETE, WWWAsyncEvent.COMPLETE, WWWAsyncEvent.COMPLETE, WWWAsyncEvent.ERROR], mEvents);
+    }
+
+    [Fact]
+    public void AKilledTransferIsSilentAndALevelChangeAbortsAPicture()
+    {
+        Web.Hold("a.bin");
+        Web.Hold("pic.png");
+        WWWAsync.Load("RS_DATA/a.bin", ResourceType.BINARY, Record, ignoreAssetVersion: true);
+        WWWAsync.Load("RS_DATA/pic.png", ResourceType.IMAGE, Record, ignoreAssetVersion: true);
+        LoadContent("Elsewhere: { kind: level, bundle: builtin }");
+
+        Assert.True(WWWAsync.KillProcess("RS_DATA/a.bin"));
+        Levels.Load("Elsewhere");
+        Settle();
+
+        Assert.Equal([WWWAsyncEvent.ERROR], mEvents);
+    }
+
+    [Fact]
+    public void AssetLoadsReportOnALaterFrameUnlessForgotten()
+    {
+        Bundle bundle = LoadContent("Lion: {}");
+        var reports = new List<string>();
+        void Load(string name) => WWWAsync.AsyncLoad(name, bundle, name, null, (url, outcome, _, _, _) => reports.Add($"{url} {outcome}"), null);
+
+        Load("Forgotten");
+        WWWAsync.KillAsyncLoads();
+        WWWAsync.SuspendLoad(true);
+        Load("Lion");
+        Load("Unicorn");
+        Step(5);
+        Assert.Empty(reports);
+        WWWAsync.SuspendLoad(false);
+        Step(2);
+
+        Assert.Equal(["Lion COMPLETE", "Unicorn ERROR"], reports);
+    }
+
+    private void Fetch(string url, ResourceType type)
+    {
+        WWWAsync.Load(url, type, Record);
+        Settle();
+    }
+
+    private void FetchBundle(BundleHash hash)
+    {
+        WWWAsync.LoadBundle("RS_DATA/lion", hash, Record);
+        Settle();
+    }
+
+    private void Record(WWWAsyncEvent asyncEvent, IWWWAsync file)
+    {
+        mEvents.Add(asyncEvent);
+        mText = file.pData;
+    }
+}
