@@ -1,3 +1,4 @@
+using WildQuarters.Content;
 using WildQuarters.Game.Tests.WebServices;
 using ZUVoriv.LevelEditor;
 
@@ -12,7 +13,8 @@ public class LevelLoaderTests : WebTest
     public void TheNextHarderLevelStandsInAndAMissingTemplateIsReported(int difficulty, bool expected, int objects)
     {
         Web.Serve("/wildquarters", () => FakeWeb.Ok(File.ReadAllBytes(Path.Combine(GameContent, "web/bundles/wildquarters"))));
-        Web.Serve("/data/rocks", () => FakeWeb.Ok(PackContent("data/rocks", "Rock: {}")));
+        PackedAsset rock = new ContentCompiler(new Problems()).Compile([new SourceFile("rocks.yaml", "Rock: {}")])[0].Pack();
+        Web.Serve("/data/rocks", () => FakeWeb.Ok(BundleFile.Write("data/rocks", [rock])));
         Web.Serve("layout.json", """
             { "LevelList": [
               { "LevelDifficulty": 1, "GameObjectProperties": [{ "Name": "Gone", "BundleLocation": "RS_DATA/missing/Rock" }] },
