@@ -19,7 +19,10 @@ public sealed class TextCipher
     public TripleDES CreateAlgorithm(string key)
     {
         var algorithm = TripleDES.Create();
-        algorithm.Key = MD5.HashData(mEncoding.GetBytes(key));
+        byte[] twoKeys = MD5.HashData(mEncoding.GetBytes(key));
+
+        // Two-key TripleDES, spelt out: OpenSSL takes only the three-key form.
+        algorithm.Key = [.. twoKeys, .. twoKeys[..8]];
         algorithm.Mode = CipherMode.ECB;
         algorithm.Padding = PaddingMode.PKCS7;
         return algorithm;

@@ -8,11 +8,11 @@ public class LoadScreenTests : WebTest
     [Fact]
     public void TheWelcomeComesFirstAndThenThePicturesRotate()
     {
-        string[] pictures = [.. Enumerable.Range(0, 5).Select(_ => Open()._LoadScreenBackground.pSprite!.Name)];
+        string[] pictures = [.. Enumerable.Range(0, 6).Select(_ => Open()._LoadScreenBackground.pSprite!.Name)];
 
         Assert.Equal("PictureTitle", pictures[0]);
-        Assert.Equal(4, pictures.Distinct().Count());
-        Assert.Equal(pictures[1], pictures[4]);
+        Assert.Equal(5, pictures.Distinct().Count());
+        Assert.Equal(pictures[1], pictures[5]);
     }
 
     [Fact]
