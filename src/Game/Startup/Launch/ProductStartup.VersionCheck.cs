@@ -91,7 +91,8 @@ public sealed partial class ProductStartup
             return;
         }
 
-        ProductUpgradeURLData[] products = content is string xml ? Util.DeserializeFromXml<ProductUpdateData>(xml)?.Products ?? [] : [];
+        List<ProductUpgradeURLData> products =
+            content is string xml ? Util.DeserializeFromXml<ProductUpdateData>(xml)?.Products ?? [] : [];
         string name = ProductSettings.pInstance._ProductName;
         mUpdateURLData = products.FirstOrDefault(product => product.ProductName == name) ?? products.FirstOrDefault();
         if (mUpdateURLData == null)

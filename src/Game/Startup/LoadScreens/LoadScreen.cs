@@ -7,8 +7,8 @@ public sealed class LoadScreen
 {
     /// <summary>The picture's address.</summary>
     public string Name = "";
-    [XmlElement] public string[] Tag = [];
-    [XmlElement] public ClickableArea[] Area = [];
+    [XmlElement] public List<string> Tag = [];
+    [XmlElement] public List<ClickableArea> Area = [];
     public string? Partner;
     public LoadScreenGender? Gender;
     public LoadScreenAge? Age;

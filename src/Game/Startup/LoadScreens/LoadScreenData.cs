@@ -14,8 +14,8 @@ public sealed class LoadScreenData
     private static bool mInitialized;
     private static string mPrevLSName = "";
 
-    [XmlElement] public LoadScreen[] LoadScreen = [];
-    [XmlElement] public PriorityLoadScreen[] PriorityLoadScreen = [];
+    [XmlElement] public List<LoadScreen> LoadScreen = [];
+    [XmlElement] public List<PriorityLoadScreen> PriorityLoadScreen = [];
 
     public static LoadScreenData? pInstance { get; internal set; }
     public static bool pIsReady => pInstance != null && UserInfo.pIsReady;
@@ -71,12 +71,12 @@ public sealed class LoadScreenData
             return null;
         }
 
-        LoadScreen[] candidates = Array.FindAll(pInstance.LoadScreen, screen => screen.IsTagMatching(tag));
+        List<LoadScreen> candidates = pInstance.LoadScreen.FindAll(screen => screen.IsTagMatching(tag));
         int start = mPlayerPrefsTagDictionary.TryAdd(tag, 0) ? 0 : mPlayerPrefsTagDictionary[tag] + 1;
-        start = start >= 0 && start < candidates.Length ? start : 0;
-        for (int step = 0; step < candidates.Length; step++)
+        start = start >= 0 && start < candidates.Count ? start : 0;
+        for (int step = 0; step < candidates.Count; step++)
         {
-            int index = (start + step) % candidates.Length;
+            int index = (start + step) % candidates.Count;
             LoadScreen screen = candidates[index];
             if (screen.Name != mPrevLSName && (screen.Partner == null || screen.Partner == UserInfo.GetPartner()))
             {

@@ -9,7 +9,7 @@ public sealed class PriorityLoadScreen
     [XmlAttribute] public int Frequency;
     [XmlAttribute] public string EnterScene = "";
     [XmlAttribute] public string ExitScene = "";
-    [XmlElement] public LoadScreen[] LoadScreen = [];
+    [XmlElement] public List<LoadScreen> LoadScreen = [];
 
     private int mLoadsPassedOver;
     private int mCurrentLoadScreenIndex;
@@ -29,7 +29,7 @@ public sealed class PriorityLoadScreen
         LoadScreen? screen = LoadScreen.Skip(mCurrentLoadScreenIndex).FirstOrDefault(suits);
         if (screen != null)
         {
-            mCurrentLoadScreenIndex = (mCurrentLoadScreenIndex + 1) % LoadScreen.Length;
+            mCurrentLoadScreenIndex = (mCurrentLoadScreenIndex + 1) % LoadScreen.Count;
         }
 
         return screen;

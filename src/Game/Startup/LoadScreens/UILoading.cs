@@ -189,7 +189,7 @@ public class UILoading : UI.UI
         if (mLoadScreen != null)
         {
             mGetLoadingScreen = false;
-            pClickable = mLoadScreen.Area.Length > 0;
+            pClickable = mLoadScreen.Area.Count > 0;
             ResourceManager.Load(mLoadScreen.Name, OnCataloguePictureEvent, ResourceType.NONE, true);
         }
         else if (mSplashScreenIndexArray != null)

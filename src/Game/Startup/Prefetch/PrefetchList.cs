@@ -3,7 +3,7 @@ namespace ZUVoriv.Prefetch;
 /// <summary>The bundles that a product fetches before play; none means all of them.</summary>
 public sealed class PrefetchList
 {
-    public string[] BundleNames = [];
+    public List<string> BundleNames = [];
 
-    public bool Allows(string name) => BundleNames.Length == 0 || BundleNames.Contains(name);
+    public bool Allows(string name) => BundleNames.Count == 0 || BundleNames.Contains(name);
 }

@@ -66,7 +66,7 @@ public static partial class PlatformUtil
     public static bool GetMMODefaultState() => ProductConfig.GetPlatformSettings()?.MMODefaultState ?? true;
 
     public static bool IsLowEndGPUDevice() =>
-        ProductConfig.GetPlatformSettings()?.LowEndGPU is not { Length: > 0 } names || names.Contains(Device.Current.GraphicsName);
+        ProductConfig.GetPlatformSettings()?.LowEndGPU is not { Count: > 0 } names || names.Contains(Device.Current.GraphicsName);
 
     public static bool IsHandheldDevice() => Device.Current.IsHandheld;
 

@@ -6,7 +6,7 @@ namespace ZUVoriv.Product;
 public sealed class Locale
 {
     public string ID = "en-US";
-    [XmlElement] public string[] Variant = [];
+    [XmlElement] public List<string> Variant = [];
 
-    public bool Serves(string? language) => ID.Length > 0 && Variant.Length > 0 && (ID == language || Variant.Contains(language));
+    public bool Serves(string language) => ID.Length > 0 && Variant.Count > 0 && (ID == language || Variant.Contains(language));
 }

@@ -7,5 +7,5 @@ public sealed class MaxMMOData
 {
     [XmlAttribute] public int DefaultMaxMMO;
     [XmlAttribute] public int DefaultMaxFullMMO;
-    [XmlElement] public SceneMMOData[] SceneData = [];
+    [XmlElement] public List<SceneMMOData> SceneData = [];
 }

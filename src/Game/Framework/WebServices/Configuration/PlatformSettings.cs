@@ -8,8 +8,8 @@ public sealed class PlatformSettings
     [XmlAttribute] public string? Name;
 
     /// <summary>Fragments of the platform names that the class serves; none means every device.</summary>
-    [XmlElement] public string[] Platform = [];
-    [XmlElement] public string[] LowEndGPU = [];
+    [XmlElement] public List<string> Platform = [];
+    [XmlElement] public List<string> LowEndGPU = [];
     public MaxMMOData? MaxMMOData;
     public bool IsLowPerformance;
     public bool IsLowMemory;

@@ -43,27 +43,27 @@ public sealed partial class ProductConfig
 
     public LocaleString TokenExpiredText = new("");
     public LocaleString LoginFromOtherLocationText = new("");
-    [XmlElement] public string[] Manifests = [];
+    [XmlElement] public List<string> Manifests = [];
 
-    [XmlElement] public string[] RootURL = [];
-    [XmlElement] public string[] ContentDataURL = [];
-    [XmlElement] public string[] DataURL = [];
-    [XmlElement] public string[] SceneURL = [];
-    [XmlElement] public string[] SoundURL = [];
-    [XmlElement] public string[] MoviesURL = [];
-    [XmlElement] public string[] LocalRootURL = [];
-    [XmlElement] public string[] LocalContentDataURL = [];
-    [XmlElement] public string[] LocalDataURL = [];
-    [XmlElement] public string[] LocalSceneURL = [];
-    [XmlElement] public string[] LocalSoundURL = [];
-    [XmlElement] public string[] LocalMoviesURL = [];
+    [XmlElement] public List<string> RootURL = [];
+    [XmlElement] public List<string> ContentDataURL = [];
+    [XmlElement] public List<string> DataURL = [];
+    [XmlElement] public List<string> SceneURL = [];
+    [XmlElement] public List<string> SoundURL = [];
+    [XmlElement] public List<string> MoviesURL = [];
+    [XmlElement] public List<string> LocalRootURL = [];
+    [XmlElement] public List<string> LocalContentDataURL = [];
+    [XmlElement] public List<string> LocalDataURL = [];
+    [XmlElement] public List<string> LocalSceneURL = [];
+    [XmlElement] public List<string> LocalSoundURL = [];
+    [XmlElement] public List<string> LocalMoviesURL = [];
     public string AppURL = "";
 
     public string? Token;
     public string? ConsolePassword;
     public bool? DisableCache;
-    [XmlElement] public PlatformSettings[] PlatformSettings = [];
-    [XmlElement] public Locale[] Locale = [];
+    [XmlElement] public List<PlatformSettings> PlatformSettings = [];
+    [XmlElement] public List<Locale> Locale = [];
     public string? StagingUsernamePrefix;
     public string? StagingUsernameSuffix;
     public string? PlayFabTitleId;

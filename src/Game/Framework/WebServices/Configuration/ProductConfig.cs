@@ -91,7 +91,7 @@ public sealed partial class ProductConfig : LogoutAwareRecord
             return true;
         }
 
-        if (pInstance is not { Locale.Length: > 0 })
+        if (pInstance is not { Locale.Count: > 0 })
         {
             VTDebug.Log("LocaleMappings not found. Will default to : " + DEFAULT_LOCALE);
         }
@@ -180,20 +180,20 @@ public sealed partial class ProductConfig : LogoutAwareRecord
     private static ProductConfig? Read(string? encrypted) => Util.DeserializeFromXml<ProductConfig>(
         TripleDESUtil.DecryptASCII(encrypted, ProductSettings.pInstance.pMainXMLEncryptionKey));
 
-    private static Locale? FindLocale(string? language) => pInstance?.Locale.FirstOrDefault(locale => locale.Serves(language));
+    private static Locale? FindLocale(string? language) => pInstance?.Locale.FirstOrDefault(locale => locale.Serves(language ?? ""));
 
     // Spreading by key sends every request for one path to the same address.
-    private static string Pick(string[] addresses, string path) =>
-        addresses.Length == 0 ? "" : addresses[KeyUtil.Get(path) % (uint)addresses.Length];
+    private static string Pick(List<string> addresses, string path) =>
+        addresses.Count == 0 ? "" : addresses[(int)(KeyUtil.Get(path) % addresses.Count)];
 
-    private static string PickServed(string[] addresses, string path) =>
+    private static string PickServed(List<string> addresses, string path) =>
         GetPlatformSettings() is { } device ? Pick(addresses, path).Replace("/Mid/", $"/{device.Bundles}/") : Pick(addresses, path);
 
-    private static void ReplaceInAll(string oldText, string newText, params string[][] lists)
+    private static void ReplaceInAll(string oldText, string newText, params List<string>[] lists)
     {
-        foreach (string[] list in lists)
+        foreach (List<string> list in lists)
         {
-            for (int i = 0; i < list.Length; i++)
+            for (int i = 0; i < list.Count; i++)
             {
                 list[i] = list[i].Replace(oldText, newText);
             }

@@ -14,7 +14,7 @@ public sealed class DeviceQualityLimit
     public int GraphicsMemorySize;
 
     /// <summary>The models that the limit is for; none means every model.</summary>
-    [XmlElement] public string[] DeviceName = [];
+    [XmlElement] public List<string> DeviceName = [];
 
     internal int pLevel => Util.GetQualityByName(MaxQualityLevel);
 
@@ -22,5 +22,5 @@ public sealed class DeviceQualityLimit
         Device.Current.ShaderLevel >= MinShaderLevel
         && (!SupportsShadows || Device.Current.SupportsShadows)
         && GraphicsMemorySize < Device.Current.GraphicsMemoryMegabytes
-        && (DeviceName.Length == 0 || DeviceName.Contains(PlatformUtil.GetDeviceModel()));
+        && (DeviceName.Count == 0 || DeviceName.Contains(PlatformUtil.GetDeviceModel()));
 }

@@ -13,9 +13,9 @@ public sealed class GameDataConfig
     public static int MaxQualityLevel = -1;
 
     public OptimizationData? OptimizationData;
-    [XmlElement] public DeviceQualityLimit[] DeviceQualityLimit = [];
-    [XmlElement] public TerrainSettings[] TerrainSettings = [];
-    [XmlElement] public UiMemoryData[] UiMemoryData = [];
+    [XmlElement] public List<DeviceQualityLimit> DeviceQualityLimit = [];
+    [XmlElement] public List<TerrainSettings> TerrainSettings = [];
+    [XmlElement] public List<UiMemoryData> UiMemoryData = [];
     public ServerErrorMessages? ServerErrorMessages;
     public ReloadOnMinimizeScenes ReloadOnMinimizeScenes = new();
 

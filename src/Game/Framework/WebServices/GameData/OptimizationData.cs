@@ -10,7 +10,7 @@ public sealed class OptimizationData
     public MinMax MediumMemoryThreshold = new(20f, 35f);
     public MinMax HighMemoryThreshold = new(40f, 99999f);
     public LevelData? GlobalLevelData;
-    [XmlElement] public LevelData[] LevelData = [];
+    [XmlElement] public List<LevelData> LevelData = [];
 
     /// <summary>Above this, the frame rate counts as good.</summary>
     public int GoodFPS = 15;

@@ -5,7 +5,7 @@ namespace ZUVoriv.Product;
 /// <summary>A kind of transfer failure: the texts that identify it, how often it is retried and what the player is told.</summary>
 public sealed class ServerErrorMessageGroupInfo
 {
-    [XmlElement("ErrorText")] public string[] ErrorTexts = [];
+    [XmlElement("ErrorText")] public List<string> ErrorTexts = [];
     public LocaleString ErrorMessageText = new("");
     public int ErrorMessageID;
     public int? MaxRetries;

@@ -5,8 +5,8 @@ namespace ZUVoriv.Product;
 /// <summary>How failed transfers are retried and explained.</summary>
 public sealed class ServerErrorMessages
 {
-    [XmlElement("Error")] public ServerErrorMessageGroupInfo[] Errors = [];
+    [XmlElement("Error")] public List<ServerErrorMessageGroupInfo> Errors = [];
 
     /// <summary>Patterns of addresses whose failures are neither retried nor shown.</summary>
-    [XmlElement] public string[] ExcludeUrl = [];
+    [XmlElement] public List<string> ExcludeUrl = [];
 }

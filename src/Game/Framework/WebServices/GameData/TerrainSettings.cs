@@ -6,7 +6,7 @@ namespace ZUVoriv.Product;
 public sealed class TerrainSettings
 {
     [XmlAttribute] public string Name = "";
-    [XmlElement] public string[] Platform = [];
+    [XmlElement] public List<string> Platform = [];
     public float BaseMapDistance;
     public float HeightmapPixelError;
     public float DetailObjectDistance;

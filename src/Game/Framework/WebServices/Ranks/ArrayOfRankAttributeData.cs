@@ -5,5 +5,5 @@ namespace ZUVoriv.User;
 /// <summary>The attributes of every rank that has any.</summary>
 public sealed class ArrayOfRankAttributeData
 {
-    [XmlElement] public RankAttributeData[] RankAttributeData = [];
+    [XmlElement] public List<RankAttributeData> RankAttributeData = [];
 }

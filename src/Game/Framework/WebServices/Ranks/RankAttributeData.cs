@@ -7,5 +7,5 @@ namespace ZUVoriv.User;
 public sealed class RankAttributeData
 {
     [XmlElement("r")] public int RankID;
-    [XmlElement("a")] public RankAttribute[] Attributes = [];
+    [XmlElement("a")] public List<RankAttribute> Attributes = [];
 }

@@ -11,7 +11,7 @@ public static partial class UserRankData
 
     private static List<UserAchievementInfo>? mAchievements;
     private static Dictionary<int, List<UserRank>>? mRanks;
-    private static Dictionary<int, RankAttribute[]>? mRankAttributeData;
+    private static Dictionary<int, List<RankAttribute>>? mRankAttributeData;
 
     public static bool pIsReady => mAchievements != null && mRanks != null && mRankAttributeData != null;
     public static UserAchievementInfo? pInstance => GetUserAchievementInfoByType(UserRankType.UserRank);

@@ -8,7 +8,7 @@ namespace ZUVoriv.User;
 public sealed class AvatarDisplayData
 {
     public AvatarData? AvatarData;
-    [XmlElement] public RewardMultiplier[] RewardMultipliers = [];
+    [XmlElement] public List<RewardMultiplier> RewardMultipliers = [];
     public UserInfo? UserInfo;
     [XmlElement] public UserAchievementInfo[]? Achievements;
     public UserAchievementInfo? AchievementInfo;
@@ -25,7 +25,7 @@ public sealed class AvatarDisplayData
             return found;
         }
 
-        RewardMultipliers = [.. RewardMultipliers.Where(multiplier => multiplier != found)];
+        RewardMultipliers.Remove(found);
         return null;
     }
 }
