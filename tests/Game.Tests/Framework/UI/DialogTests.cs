@@ -1,0 +1,173 @@
+using ZUVoriv.UI;
+using ZUVoriv.UI.Util;
+
+namespace WildQuarters.Game.Tests.Screens;
+
+public sealed class DialogTests : UITest
+{
+    private const string Hud = """
+        Subject:
+          extends: TestScreen
+          components: { UI: { _BackButton: $Quit } }
+          children: { Quit: { use: TestWidget } }
+        """;
+
+    [Theory]
+    [InlineData("OnOK", "OnYes", "OnNo", "OnClose", "OnClose")]
+    [InlineData("OnOK", "", "OnNo", "", "OnOK")]
+    [InlineData("", "OnYes", "OnNo", "", "OnNo")]
+    [InlineData("", "OnYes", "", "", null)]
+    public void EscapeNeverAnswersYes(string ok, string yes, string no, string close, string? answer)
+    {
+        UIGenericDB dialog = UIUtil.DisplayGenericDB("PfUIGenericDB", "Sell?", null, null, ok, yes, no, close)!;
+        dialog.OnMessageReceived += Heard.Add;
+        Step();
+
+        Escape();
+
+        Assert.Equal(answer, Heard.SingleOrDefault());
+        Assert.Equal(answer != null, dialog == null);
+    }
+
+    [Fact]
+    public void DialogsStackAndOnlyTheTopOneAnswers()
+    {
+        Listen(Open<UI>(Hud));
+        UIGenericDB lower = ShowMessage("Lower");
+        UIGenericDB upper = ShowMessage("Upper");
+        Assert.Equal((20001, 20002), (lower.pCanvas.SortingOrder, upper.pCanvas.SortingOrder));
+
+        Click("Quit");
+        AssertHeard();
+        Escape();
+        AssertHeard("Upper");
+        Assert.Same(lower, UI._GlobalExclusiveUI);
+        Click(lower._BtnOK!);
+        AssertHeard("Lower");
+        Escape();
+        AssertHeard("click Quit");
+    }
+
+    [Fact]
+    public void TheReceiverMayOpenTheNextDialog()
+    {
+        Seller seller = Add<Seller>();
+        UIGenericDB question = UIUtil.DisplayGenericDB("PfUIGenericDB", "Sell?", "", seller.SceneObject, "", "OnYes", "OnNo")!;
+        Run(0.5f);
+
+        Click(question._BtnYes!);
+
+        Assert.True(question == null);
+        Assert.Equal("Sold", Assert.IsType<UIGenericDB>(UI._GlobalExclusiveUI)._TxtDialog.pText);
+    }
+
+    [Fact]
+    public void AScreenDestroyedWhileExclusiveIsForgotten()
+    {
+        UIGenericDB dialog = ShowMessage("Below");
+        UI doomed = Open<UI>(Hud);
+        doomed.SetExclusive();
+        EngineObject.DestroyNow(doomed.SceneObject);
+
+        UIGenericDB next = ShowMessage("Next");
+        Assert.Equal(20002, next.pCanvas.SortingOrder);
+        Escape();
+        Assert.Same(dialog, UI._GlobalExclusiveUI);
+    }
+
+    [Fact]
+    public void BeingExclusiveTwiceIsUndoneOnceEvenWithoutAManager()
+    {
+        UI screen = Open<UI>(Hud);
+        screen.pCanvas.SortingOrder = 7;
+        screen.SetExclusive();
+        screen.SetExclusive();
+        EngineObject.DestroyNow(UIManager.pInstance.SceneObject);
+
+        screen.RemoveExclusive();
+
+        Assert.Equal((7, false), (screen.pCanvas.SortingOrder, screen.pCanvas.OverrideSorting));
+        Assert.Null(UI._GlobalExclusiveUI);
+        Assert.Null(screen.GetComponent<Image>());
+    }
+
+    [Fact]
+    public void TheGearBlocksASecondClickUntilTheAnswerIsIn()
+    {
+        Listen(Open<UI>(Hud)).pEventReceiver.OnClick += (_, _) => UICursorManager.SetCursor("Loading");
+        EngineObject.Instantiate(Bundle.BuiltIn.Get<SceneObject>("PfUICursorManager")!);
+        Click("Quit");
+        Assert.True(UI._GlobalExclusiveUI == null, "Behind a load screen there is no gear.");
+        UICursorManager.pVisibility = true;
+        Heard.Clear();
+
+        Click("Quit");
+        Click("Quit");
+        Escape();
+        AssertHeard("click Quit");
+        Assert.Equal("Loading", UICursorManager.GetCursorName());
+
+        UICursorManager.SetCursor("Arrow");
+        Click("Quit");
+        AssertHeard("click Quit");
+        Assert.Empty(Messages(LogSeverity.Error));
+    }
+
+    [Theory]
+    [InlineData("", "enter the password")]
+    [InlineData("SECRET", "incorrect")]
+    [InlineData("secret", null)]
+    public void OnlyTheExactPasswordConfirms(string typed, string? complaint)
+    {
+        UIPasswordConfirmationDB.Init("Grown-ups only", "secret", () => Heard.Add("confirmed"), null);
+        Run(0.5f);
+        var dialog = (UIPasswordConfirmationDB)UI._GlobalExclusiveUI!;
+
+        dialog._PasswordField.pText = typed;
+        Click(dialog._SubmitButton);
+
+        Assert.Equal(complaint == null, Heard.Count == 1 && dialog == null);
+        Assert.Contains(complaint ?? "", (UI._GlobalExclusiveUI as UIGenericDB)?._TxtDialog.pText ?? "");
+    }
+
+    [Fact]
+    public void TheOrientationPromptWaitsForTheTurnAndReportsItOnce()
+    {
+        var prompt = Open<UIDeviceOrientationPrompt>("""
+            Subject:
+              extends: TestScreen
+              components: { UIDeviceOrientationPrompt: { replaces: UI, m_BtnClose: $Close } }
+              children: { Close: { use: TestWidget } }
+            """);
+        void Ask(DeviceOrientation way) => prompt.Init(way, () => Heard.Add("turned"), () => Heard.Add("closed"));
+
+        Ask(DeviceOrientation.Portrait);
+        Step(5);
+        AssertHeard("turned");
+
+        Hand.TurnsWhenAsked = false;
+        Ask(DeviceOrientation.LandscapeLeft);
+        Step(5);
+        Click("Close");
+        AssertHeard("closed");
+
+        Ask(DeviceOrientation.LandscapeLeft);
+        DeviceInput.Orientation = DeviceOrientation.LandscapeRight;
+        Step(5);
+        AssertHeard("turned");
+        Assert.Null(UI._GlobalExclusiveUI);
+    }
+
+    private UIGenericDB ShowMessage(string okMessage)
+    {
+        UIGenericDB dialog = UIUtil.DisplayGenericDB("PfUIGenericDB", "Hello", "Title", null, okMessage)!;
+        dialog.OnMessageReceived += Heard.Add;
+        Run(0.5f);
+        return dialog;
+    }
+
+    private sealed class Seller : Component
+    {
+        public void OnYes() => UIUtil.DisplayGenericDB("PfUIGenericDB", "Sold", null, SceneObject, "DoNothing");
+    }
+}

@@ -1,0 +1,84 @@
+using WildQuarters.Platform.Devices;
+using ZUVoriv.UI;
+using ZUVoriv.UI.MultiResolution;
+
+namespace WildQuarters.Game.Tests.Screens;
+
+public sealed class ScreenLayoutTests : UITest
+{
+    private const string Shelf = """
+        Subject:
+          extends: TestScreen
+          components: { UIMultiResolution: {}, CanvasScaler: {} }
+          children: { Sign: { use: TestWidget, components: { GridLayout: {} } } }
+        """;
+
+    [Fact]
+    public void ACapturedVariantHoldsOnlyTheDifferencesAndReproducesThem()
+    {
+        var root = Open<UIMultiResolution>(Shelf);
+        var standard = UILayout.FromJson(new UILayout("Default", root.Transform, null).ToJson());
+        Assert.Empty(new UILayout("Same", root.Transform, standard).GameObjects);
+        Widget("Sign")._Text!.FontSize = 40;
+        Find<GridLayout>("Sign").Padding = new Edges(1, 2, 3, 4);
+
+        var variant = new UILayout("Large", root.Transform, standard);
+        Assert.Equal(["Sign", "Sign/Caption"], variant.GameObjects.Select(entry => entry.Hierarchy));
+        root.UpdateUiForConfig(new TextAsset { Text = standard.ToJson() });
+        Assert.Equal(20, Widget("Sign")._Text!.FontSize);
+        root.UpdateUiForConfig(new TextAsset { Text = variant.ToJson() });
+        Assert.Equal((40, new Edges(1, 2, 3, 4)), (Widget("Sign")._Text!.FontSize, Find<GridLayout>("Sign").Padding));
+    }
+
+    [Theory]
+    [InlineData("Tablet", 1280, 1)]
+    [InlineData("Phone", 1440, 2)]
+    [InlineData("Phone", 1500, 3)]
+    [InlineData("Phone", 700, 0)]
+    public void TheDeviceWinsOverTheFirstMatchingShape(string device, int width, int expectedOrder)
+    {
+        var root = Open<UIMultiResolution>(Shelf);
+        root._DeviceConfigs.Add(new() { _DeviceName = "Tablet", _Config = Sorted(1) });
+        root._AspectRatioConfig.Add(new() { _MinAspectRatio = 1, _MaxAspectRatio = 2, _Config = Sorted(2) });
+        root._AspectRatioConfig.Add(new() { _MinAspectRatio = 2, _MaxAspectRatio = 3, _Config = Sorted(3) });
+        Device.Current.Name = device;
+        Screen.SetWindowSize(width, 720);
+
+        root.UpdateUi();
+
+        Canvas canvas = root.GetComponent<Canvas>()!;
+        Assert.Equal((expectedOrder, CanvasMode.Overlay), (canvas.SortingOrder, canvas.Mode));
+    }
+
+    [Fact]
+    public void CornerWidgetsKeepTheirHeightWhenTheSafeAreaRises()
+    {
+        var area = Open<UISafeArea>("""
+            Subject:
+              extends: TestScreen
+              components: { UISafeArea: {} }
+              children:
+                SafeArea:
+                  rect: { anchor: stretch }
+                  children:
+                    Corner: { use: TestWidget }
+                    Wide: { use: TestWidget, size: [400, 100] }
+                    Centre: { use: TestWidget, rect: { anchor: bottom } }
+            """);
+
+        area.ApplySafeArea(new Rect(40, 30, 1200, 690));
+
+        string[] names = ["Corner", "Wide", "Centre"];
+        Assert.Equal([0, 30, 30], names.Select(name => MathF.Round(Widget(name).pRectTransform.ScreenRect.Y)));
+    }
+
+    private static TextAsset Sorted(int order) => new()
+    {
+        Text = $$"""
+            { "GameObjects": [
+              { "Hierarchy": "Gone", "ComponentsJson": [] },
+              { "Hierarchy": "", "ComponentsJson": [
+                "{\"Type\":\"Unknown\"}", "{\"Type\":\"Canvas\",\"RenderMode\":2,\"SortOrder\":{{order}} }"] }] }
+            """,
+    };
+}

@@ -1,0 +1,195 @@
+using ZUVoriv.UI;
+
+namespace WildQuarters.Game.Tests.Screens;
+
+public sealed class ScreenTests : UITest
+{
+    private const string Nested = """
+        Subject:
+          extends: TestScreen
+          children:
+            Outer: { use: TestWidget, children: { Inner: { use: TestWidget, size: [50, 50] } } }
+            Panel: { use: TestScreen, children: { Deep: { use: TestWidget, at: [200, 0] } } }
+        """;
+
+    [Fact]
+    public void HidingAScreenSilencesItsTreeAndShowingRestoresWhatWasOn()
+    {
+        UI screen = Listen(Open<UI>(Nested));
+        Widget("Inner")._Background!.Enabled = false;
+
+        screen.pVisible = false;
+        Click("Inner");
+        AssertHeard();
+        Assert.True(Widget("Deep").pVisible);
+        Assert.False(Widget("Deep").pVisibleInHierarchy);
+        Assert.False(Widget("Outer")._Background!.Enabled);
+
+        screen.pVisible = true;
+        Click("Inner");
+        AssertHeard("click Inner");
+        Assert.True(Widget("Outer")._Background!.Enabled);
+        Assert.False(Widget("Inner")._Background!.Enabled);
+    }
+
+    [Theory]
+    [InlineData(WidgetState.NOT_INTERACTIVE, WidgetState.INTERACTIVE, WidgetState.NOT_INTERACTIVE)]
+    [InlineData(WidgetState.DISABLED, WidgetState.NOT_INTERACTIVE, WidgetState.DISABLED)]
+    [InlineData(WidgetState.INTERACTIVE, WidgetState.DISABLED, WidgetState.DISABLED)]
+    public void AWidgetIsNeverFreerThanItsScreen(WidgetState screenState, WidgetState own, WidgetState effective)
+    {
+        Open<UI>(Nested).pState = screenState;
+        Listen(Find<UI>("Panel"));
+        Widget("Deep").pState = own;
+
+        Click("Deep");
+
+        Assert.Equal(effective, Widget("Deep").pStateInHierarchy);
+        AssertHeard();
+    }
+
+    [Fact]
+    public void AWidgetReportsToTheScreenThatOwnsItNow()
+    {
+        UI screen = Listen(Open<UI>(Nested));
+        Click("Deep");
+        AssertHeard();
+
+        screen.AddWidget(Widget("Deep"));
+        Click("Deep");
+
+        AssertHeard("click Deep");
+        Assert.Empty(Find<UI>("Panel").pChildWidgets);
+        Assert.Null(screen.FindWidget("Inner", recursive: false));
+        Assert.Same(Widget("Inner"), screen.FindWidget("Inner"));
+    }
+
+    [Fact]
+    public void AHeldButtonShowsItsEffectRepeatsAndClicksOnce()
+    {
+        UI screen = Listen(Open<UI>("""
+            Subject:
+              extends: TestScreen
+              children:
+                Play:
+                  use: TestWidget
+                  components:
+                    UIButton:
+                      _HoverEffects: { _ColorEffect: { _UseEffect: true, _ApplyTo: [{ _Widget: $Caption, _Color: black }] } }
+                      _PressEffects: { _ScaleEffect: { _UseEffect: true, _ApplyTo: [{ _Widget: $Face, _Scale: 0.5 }] } }
+                      _DisabledEffects:
+                        _MaxDuration: 1
+                        _ColorEffect: { _UseEffect: true, _ApplyTo: [{ _Widget: $Face, _Color: black }] }
+            """));
+        UIWidget play = Widget("Play");
+        int repeats = 0;
+        screen.pEventReceiver.OnPressRepeated += _ => repeats++;
+
+        Press(CenterOf(play));
+        Step(19);
+        Assert.Equal(0.5f, play._Background!.Transform.LocalScale.X, 3);
+        Assert.Equal(Color.White, play.pTextColor);
+        Release();
+        Run(0.3f);
+        Assert.Equal(1, play._Background.Transform.LocalScale.X, 3);
+        Assert.Equal(20, repeats);
+        AssertHeard("click Play");
+
+        play.pColor = Color.Red;
+        play.pState = WidgetState.DISABLED;
+        Run(0.5f);
+        Assert.Equal(Color.Black, play.pColor);
+        Run(1);
+        Assert.Equal(Color.Red, play.pColor);
+    }
+
+    [Fact]
+    public void RadioButtonsExcludeEachOtherAndReportBeforeTheClick()
+    {
+        UI screen = Listen(Open<UI>("""
+            Subject:
+              extends: TestScreen
+              children:
+                (=item):
+                  each: [A, B, Box]
+                  use: TestWidget
+                  at: [=index * 100, 0]
+                  components:
+                    UIToggleButton: { replaces: UIButton, _Grouped: =index < 2, _GroupName: Tabs, _Checked: =index == 0 }
+            """));
+
+        Click("B");
+        AssertHeard("uncheck A", "check B", "click B");
+        Click("B");
+        AssertHeard("click B");
+        Click("Box");
+        Click("Box");
+        AssertHeard("check Box", "click Box", "uncheck Box", "click Box");
+        Assert.Same(Widget("B"), screen.GetCheckedToggleButtonInGroup("Tabs"));
+    }
+
+    [Fact]
+    public void TheCopyOfAHiddenControlCanBeShown()
+    {
+        Open<UI>("""
+            Subject:
+              extends: TestScreen
+              children:
+                Row: { use: TestWidget, components: { Selectable: {}, UIButton: { _Visible: false } } }
+            """);
+        UIWidget template = Widget("Row");
+
+        UIWidget copy = template.Duplicate(autoAddToSameParent: true);
+        copy.pVisible = true;
+
+        Assert.True(copy._Background!.Enabled);
+        Assert.False(template._Background!.Enabled);
+    }
+
+    [Fact]
+    public void AnEditBoxFiltersTypingButNotCode()
+    {
+        UI screen = Open<UI>("""
+            Subject:
+              extends: TestScreen
+              children:
+                Age:
+                  use: TestWidget
+                  components:
+                    InputField: { Label: $Caption }
+                    UIEditBox: { replaces: UIButton, _RegularExpression: "^[0-9]{0,2}$" }
+            """);
+        screen.pEventReceiver.OnEndEdit += (_, text) => Heard.Add(text);
+        UIEditBox box = Find<UIEditBox>("Age");
+
+        Click(box);
+        Hand.Type("1x23");
+        Step();
+        Click(new Vector2(600, 600));
+        AssertHeard("12");
+
+        box.pText = "many";
+        Assert.False(box.IsValidText());
+    }
+
+    [Theory]
+    [InlineData("RightToLeft", 0.25f, 75, 0, 25, 100)]
+    [InlineData("BottomToTop", 0.5f, 0, 0, 100, 50)]
+    [InlineData("LeftToRight", 1.5f, 0, 0, 100, 100)]
+    public void AProgressBarGrowsFromItsEdge(string direction, float progress, float x, float y, float width, float height)
+    {
+        Open<UI>($$"""
+            Subject:
+              extends: TestScreen
+              children:
+                Bar:
+                  use: TestWidget
+                  components: { UIProgressBar: { replaces: UIButton, _FillImage: $Face, _FillDirection: {{direction}} } }
+            """);
+        UIProgressBar bar = Find<UIProgressBar>("Bar");
+
+        bar.pProgress = progress;
+
+        Assert.Equal(new Rect(x, y, width, height), bar._FillImage.RectTransform.ScreenRect);
+    }
+}

@@ -1,0 +1,85 @@
+using ZUVoriv.UI;
+
+namespace WildQuarters.Game.Tests.Screens;
+
+using ServerTime = ZUVoriv.PlayFabServices.ServerTime;
+
+public sealed class TimerWidgetTests : UITest
+{
+    private readonly UITimerWidget mTimer;
+    private int mEnds;
+
+    public TimerWidgetTests()
+    {
+        Open<UI>("""
+            Subject:
+              extends: TestScreen
+              children:
+                Timer:
+                  use: TestWidget
+                  components: { UITimerWidget: { replaces: UIButton, m_ProgressBar: $Bar } }
+                  children:
+                    Bar: { use: TestWidget, components: { UIProgressBar: { replaces: UIButton, _FillImage: $self/Face } } }
+            """);
+        mTimer = Find<UITimerWidget>("Timer");
+    }
+
+    [Fact]
+    public void ACountDownKeepsItsTimeWhileItsCardIsClosedAndEndsOnce()
+    {
+        mTimer.CheckTimerCompletion(10, ServerTime.pCurrentTime, CountEnd, "in ", "!");
+        Run(2);
+        SwitchOffFor(3);
+
+        Assert.Equal(0.5f, mTimer.m_ProgressBar!.pProgress, 1);
+        Assert.Matches(@"^in .*4.*!$", mTimer.pText);
+        Run(4.5f);
+        Assert.Equal(0, mEnds);
+        Run(1);
+        SwitchOffFor(1);
+        Assert.Equal((1, false), (mEnds, mTimer.pVisible));
+    }
+
+    [Fact]
+    public void ACounterKeepsItsTargetWhileSwitchedOff()
+    {
+        mTimer.CheckCounterCompletion(10, 60, ServerTime.pCurrentTime, CountEnd);
+        SwitchOffFor(6);
+
+        Assert.Equal(("6", 0), (mTimer.pText, mEnds));
+        Run(6);
+        Assert.Equal(1, mEnds);
+    }
+
+    [Fact]
+    public void AWaitThatIsOverCallsBackOnceHoweverOftenItIsBound()
+    {
+        mTimer.CheckTimerCompletion(5, ServerTime.pCurrentTime.AddSeconds(-6), CountEnd);
+        mTimer.CheckTimerCompletion(5, ServerTime.pCurrentTime.AddSeconds(-6), CountEnd);
+
+        Assert.Equal((1, false), (mEnds, mTimer.pVisible));
+    }
+
+    [Fact]
+    public void TheCallbackCanBindTheNextWaitAndStoppingCallsNothing()
+    {
+        mTimer.CheckTimerCompletion(1, ServerTime.pCurrentTime, _ => mTimer.CheckTimerCompletion(1, ServerTime.pCurrentTime, CountEnd));
+        Run(2.5f);
+        Assert.Equal(1, mEnds);
+
+        mTimer.CheckTimerCompletion(1, ServerTime.pCurrentTime, CountEnd);
+        mTimer.StopProgress();
+        Run(2);
+        Assert.Equal(1, mEnds);
+    }
+
+    private void CountEnd(UITimerWidget timer) => mEnds++;
+
+    private void SwitchOffFor(float seconds)
+    {
+        mTimer.SceneObject.SetActive(false);
+        Run(seconds);
+        mTimer.SceneObject.SetActive(true);
+        Step();
+    }
+}

@@ -1,0 +1,176 @@
+using ZUVoriv.UI;
+
+namespace WildQuarters.Game.Tests.Screens;
+
+public sealed class WidgetExtrasTests : UITest
+{
+    [Fact]
+    public void ATaggedWidgetIsCarriedUntilTheFingerLiftsOrADialogOpens()
+    {
+        var controller = Open<UIWidgetDragDropController>("""
+            Subject:
+              extends: TestScreen
+              components: { UIWidgetDragDropController: { _DragableObjectTag: Food, _UpdateSiblingIndex: true } }
+              children:
+                Apple: { use: TestWidget, tag: Food }
+                Lion: { use: TestWidget, at: [400, 0] }
+                Popup: { use: TestScreen, components: { UIPopup: { replaces: UI, _Visible: false } } }
+            """);
+        controller.OnWidgetDropped += (dropped, on, home) =>
+        {
+            Heard.Add($"{dropped!.Name} on {on?.Name}");
+            dropped.pLocalPosition = home;
+        };
+
+        Drag(new Vector2(450, 50), new Vector2(50, 50));
+        AssertHeard();
+        Drag(new Vector2(50, 50), new Vector2(450, 50));
+        AssertHeard("Apple on Lion");
+        Assert.Equal(0, Widget("Apple").Transform.SiblingIndex);
+
+        Press(new Vector2(50, 50));
+        MoveTo(new Vector2(300, 300));
+        Assert.Equal(new Vector2(300, 300), Widget("Apple").GetScreenPosition());
+        Find<UIPopup>("Popup").pVisible = true;
+        Step();
+        AssertHeard("Apple on ");
+    }
+
+    [Fact]
+    public void ADraggableWidgetReportsItsDragAndNoClick()
+    {
+        UIEvents hub = Listen(Open<UI>("""
+            Subject:
+              extends: TestScreen
+              children:
+                Card: { use: TestWidget, components: { UIWidgetDraggable: {} } }
+                Slot: { use: TestWidget, at: [400, 0], components: { UIWidgetDraggable: {} } }
+            """)).pEventReceiver;
+        hub.OnDrop += (widget, _) => Heard.Add("drop " + widget.Name);
+        hub.OnEndDrag += (widget, _) => Heard.Add("end " + widget.Name);
+
+        Drag(new Vector2(50, 50), new Vector2(450, 50));
+        AssertHeard("drop Slot", "end Card");
+        Drag(new Vector2(10, 50), new Vector2(90, 50));
+        AssertHeard("drop Card", "end Card");
+    }
+
+    [Fact]
+    public void ATooltipFadesInAfterItsDelayAndLeavesWithThePointer()
+    {
+        Open<UI>("""
+            Subject:
+              extends: TestScreen
+              children:
+                Lion: { use: TestWidget, components: { UIButton: { _TooltipInfo: { _Text: Roar, _Offset: [0, 200] } } } }
+                Tip:
+                  rect: {}
+                  components: { Image: { CatchesPointer: false }, Tooltip: { m_Background: $self, m_Label: $Words } }
+                  children: { Words: { rect: {}, components: { Label: {} } } }
+            """);
+        Label words = Find<Label>("Words");
+
+        Press(new Vector2(600, 50));
+        MoveTo(new Vector2(50, 50));
+        Run(0.9f);
+        Assert.False(words.Enabled);
+        Run(0.3f);
+        Assert.InRange(words.Color.A, 0.2f, 0.8f);
+        Run(0.5f);
+        Assert.Equal((true, "Roar", 1), (words.Enabled, words.Text, words.Color.A));
+        Release();
+        Assert.False(words.Enabled);
+    }
+
+    [Fact]
+    public void ASpriteAnimationRunsInRealTimeAndPutsThePictureBack()
+    {
+        UI screen = Open<UI>("""
+            Subject:
+              extends: TestScreen
+              children:
+                Star:
+                  use: TestWidget
+                  components:
+                    UIAnim2D:
+                      _Anims: [{ _Name: Play, _Length: 1, _Image: $Face, _SpriteInfo: [{ _Sprite: {} }, { _Sprite: {} }] }]
+            """);
+        screen.pEventReceiver.OnAnimEnd += (widget, index) => Heard.Add($"{widget.Name} {index}");
+        UIAnim2D anim = Widget("Star").pAnim2D!;
+        Time.Scale = 0;
+
+        anim.Play("Play", 1);
+        anim.Play("Unknown");
+        Run(1.75f);
+        Assert.Same(anim._Anims[0]._SpriteInfo[1]._Sprite, Widget("Star").pSprite);
+        AssertHeard();
+        Run(0.5f);
+        AssertHeard("Star 0");
+        Assert.Null(Widget("Star").pSprite);
+    }
+
+    [Fact]
+    public void PulsingTextsSwingToTheirTargetAndCanBeReset()
+    {
+        Label label = Open<Label>("""
+            Subject:
+              rect: {}
+              components:
+                Label: { Color: white }
+                TextFlash: { m_TargetColor: black, m_TargetScale: 2, m_FlashSpeed: 1, m_LerpEffects: true }
+            """);
+
+        Run(0.47f);
+        Assert.Equal(0.5f, label.Color.R, 1);
+        Run(0.5f);
+        Assert.Equal(2, label.Transform.LocalScale.X, 1);
+        Run(0.5f);
+        Assert.Equal(0.5f, label.Color.R, 1);
+        label.GetComponent<TextFlash>()!.ResetEffects();
+        Assert.Equal((Color.White, Vector3.One), (label.Color, label.Transform.LocalScale));
+    }
+
+    [Fact]
+    public void AMiniGameHearsItsTimerAndHealth()
+    {
+        UIGameHUD hud = Open<UIGameHUD>("""
+            Subject:
+              extends: TestScreen
+              components:
+                UIGameHUD:
+                  replaces: UI
+                  _TimerDirection: -1
+                  _HealthUpdatePerSec: 50
+                  _HUDItems: { _TimerText: $Clock, _HealthItem: $Damage }
+              children: { Clock: { use: TestWidget }, Damage: { use: TestWidget } }
+            """);
+        Game game = Add<Game>();
+        (game.Heard, hud._EventObject) = (Heard, game.SceneObject);
+        Array.ForEach([1f, 3, 2], hud.AddTimeMarker);
+        hud.SetTimer(65);
+        Assert.Equal("1:05", Widget("Clock").pText);
+
+        hud.SetTimer(4);
+        hud.StartTimer();
+        Run(5);
+        AssertHeard("marker 3", "marker 2", "marker 1", "time up");
+
+        hud.SetMaxHealth(3);
+        hud.UpdateHealth(5);
+        hud.UpdateHealth(-10);
+        AssertHeard("health 0");
+        Run(1);
+        Assert.Equal(0.5f, Widget("Damage").pLocalScale.X, 1);
+    }
+
+    private sealed class Game : Component
+    {
+        public List<string> Heard { get; set; } = [];
+
+        public void OnTimeMarker(float seconds) => Heard.Add("marker " + seconds);
+
+        public void OnTimeUp() => Heard.Add("time up");
+
+        public void OnHealthUpdate(int health) => Heard.Add("health " + health);
+    }
+}
