@@ -385,8 +385,7 @@ public class UIMenu : UI
             return;
         }
 
-        mWidgetPoolParent = new SceneObject(WIDGET_POOL_PARENT_NAME).AddComponent<RectTransform>();
-        mWidgetPoolParent.SetParent(Transform, false);
+        mWidgetPoolParent = RectTransform.Create(WIDGET_POOL_PARENT_NAME, Transform);
         while (mWidgetPool.Count < _WidgetPoolCount.Min)
         {
             ReturnToPool(_Template.Duplicate());
