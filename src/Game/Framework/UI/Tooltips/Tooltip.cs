@@ -98,7 +98,7 @@ public sealed class Tooltip : VTKinetBehaviour
 
         if (info._Offset != Vector2.Zero)
         {
-            m_Background.Transform.LocalPosition = widget.pLocalPosition + new Vector3(info._Offset, 0);
+            m_Background.Transform.Position = widget.pPosition + new Vector3(info._Offset, 0) * widget.Transform.Root.LocalScale;
             m_Background.Transform.LocalRotation = Quaternion.Identity;
         }
 

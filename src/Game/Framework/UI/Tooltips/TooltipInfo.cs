@@ -14,7 +14,7 @@ public sealed class TooltipInfo
     public float _InitialScale = 0.1f;
     public float _FinalScale = 1;
 
-    /// <summary>From the widget's local position. Zero leaves the tooltip where it is.</summary>
+    /// <summary>From the widget. Zero leaves the tooltip where it is.</summary>
     public Vector2 _Offset;
 
     public LocaleString _Text = new("");
