@@ -17,6 +17,10 @@ internal static class Sessions
     public static Player PlayerOf(Call call, string ticket) =>
         FindPlayer(call, ticket) ?? throw new Refusal(BackendErrorCode.NotLoggedIn, "Please log in again.");
 
+    /// <summary>Known only until the next login sweeps expired tickets away.</summary>
+    public static bool HasExpired(Call call, string ticket) =>
+        call.Db.Exists($"SELECT 1 FROM sessions WHERE ticket_hash = {Secrets.Hash(ticket)} AND expires <= {call.Now}");
+
     public static Player? FindPlayer(Call call, string ticket) => call.FindPlayer(call.Db.Scalar<string>(
         $"SELECT player_id FROM sessions WHERE ticket_hash = {Secrets.Hash(ticket)} AND expires > {call.Now}"));
 }
