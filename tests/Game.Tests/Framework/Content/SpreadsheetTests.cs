@@ -1,0 +1,75 @@
+using System.Globalization;
+using ZUVoriv.Content.Util;
+
+namespace WildQuarters.Game.Tests.Content;
+
+public class SpreadsheetTests : GameTest
+{
+    private readonly TableXMLReader mReader = new();
+
+    [Fact]
+    public void MarkerRowsLayOutTables()
+    {
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+
+        bool read = mReader.LoadString(Workbook(
+            "Schema ID|animals",
+            "Field ID|name|ages|||speed|home|sizes",
+            "Field Type|key|[int]||||vector|[float]",
+            "Table ID|tnAnimals",
+            "//-Prop|version|3",
+            "Records",
+            "|zebra|4||6|9|[1.5,2]|1.5|||2.5",
+            "// old rows|lion|4",
+            "label|owl|2|// no more|8",
+            "Table ID|tnEmpty",
+            "Records",
+            "EndRecords",
+            "|ghost"));
+
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        Assert.True(read);
+        Assert.Equal("XML contains {[tnAnimals],[tnEmpty],}", mReader.ToString());
+        Assert.Equal(
+            ["rec:0[zebra,[4,6],<1.5, 2, 0>,[1.5,2.5]]", "rec:1[owl,[2],<0, 0, 0>,[]]"],
+            mReader["tnAnimals"]!.Select(record => record.ToString()));
+        Assert.Empty(mReader["tnEmpty"]!);
+        Assert.Contains("ERROR: Field speed type =NONE to table tnAnimals!", Messages(LogSeverity.Info));
+    }
+
+    [Theory]
+    [InlineData(">222<", ">many<")]
+    [InlineData(">222<", ">-1<")]
+    [InlineData("<Data>222</Data>", "<ss:Data>222</ss:Data>")]
+    [InlineData("222</Data>", "222")]
+    public void DamageStopsTheReadingAndKeepsWhatCameBefore(string good, string bad)
+    {
+        string document = Workbook("Field ID|n", "Field Type|uint", "Table ID|t", "Records", "|111", "|222", "|333");
+
+        Assert.False(mReader.LoadString(document.Replace(good, bad)));
+
+        Assert.Equal(111u, mReader["t"]![0]["n"]);
+        Assert.Equal(-1, mReader["t"]!.FindRecord(0, 0, 333u));
+    }
+
+    [Fact]
+    public void OtherDocumentsYieldNoTable()
+    {
+        Assert.True(mReader.LoadString("<Shelf><Table /></Shelf>"));
+        Assert.False(mReader.LoadString(""));
+        Assert.False(mReader.LoadFile(Path.Combine(Application.DataFolder, "missing.xml")));
+        Assert.Empty(mReader);
+    }
+
+    /// <summary>As a spreadsheet program writes it: empty cells are left out, and the next one says its column.</summary>
+    private static string Workbook(params string[] rows)
+    {
+        static string Cells(string[] cells) => string.Concat(cells.Select((text, i) => text == ""
+            ? ""
+            : $"<Cell{(i > 0 && cells[i - 1] == "" ? $" ss:Index='{i + 1}'" : "")}><Data>{text}</Data></Cell>"));
+
+        return "<Workbook xmlns:ss='urn:sheet'><Styles><Row /></Styles><Worksheet><Table><Row />"
+            + string.Join('\n', rows.Select(row => $"<Row>{Cells(row.Split('|'))}</Row>"))
+            + "</Table></Worksheet></Workbook>";
+    }
+}

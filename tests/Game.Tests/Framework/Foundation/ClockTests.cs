@@ -1,0 +1,71 @@
+using ZUVoriv.Events;
+using ZUVoriv.Timer;
+using ServerTime = ZUVoriv.Core.ServerTime;
+using Timer = ZUVoriv.Core.Timer;
+
+namespace WildQuarters.Game.Tests.Foundation;
+
+public class ClockTests : GameTest
+{
+    [Fact]
+    public void WithoutABaseTheClockIsTheDevices()
+    {
+        Run(30);
+
+        Assert.False(ServerTime.pIsReady);
+        Assert.Equal(DateTime.UtcNow, ServerTime.pCurrentTime, TimeSpan.FromSeconds(5));
+    }
+
+    [Fact]
+    public void OnceStartedTheClockFollowsRealTimeAndItsOffset()
+    {
+        ServerTime.Init();
+        DateTime start = ServerTime.pCurrentTime;
+
+        Run(2);
+        ServerTime.AddOffsetTime("0:x:1:2");
+        Assert.Equal(93602, (ServerTime.pCurrentTime - start).TotalSeconds, 0.1);
+
+        ServerTime.AddOffsetTime(-1e9);
+        Assert.Equal(1, ServerTime.pCurrentTime.Year);
+    }
+
+    [Fact]
+    public void ATimerFiresOnceAnIntervalHoweverOftenItIsRestarted()
+    {
+        int fired = 0;
+        var timer = new Timer(500) { Elapsed = _ => fired++ };
+
+        timer.Start();
+        timer.Stop();
+        timer.Start();
+        timer.Start();
+        Run(1.2f);
+        Assert.Equal(2, fired);
+
+        EngineObject.DestroyNow(SceneObject.Find("TimerManager")!);
+        timer.Start();
+        Run(0.6f);
+        timer.Stop();
+        Run(1);
+        Assert.Equal(3, fired);
+    }
+
+    [Fact]
+    public void TheStopwatchLeavesOutTheTimeSpentMinimised()
+    {
+        Add<EventManager>();
+        using var watch = new TimerHandler();
+        Assert.Equal(-1, watch.ElapsedTime);
+
+        watch.Start(reset: true);
+        Run(1.5f);
+        (Application.IsFocused, Application.IsPaused) = (false, true);
+        Run(10);
+        (Application.IsPaused, Application.IsFocused) = (false, true);
+        Run(1.2f);
+
+        Assert.Equal(2, watch.ElapsedTime);
+        Assert.False(watch.IsRunning());
+    }
+}

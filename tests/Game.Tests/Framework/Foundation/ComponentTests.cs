@@ -1,0 +1,191 @@
+using ZUVoriv.Audio;
+using ZUVoriv.Events;
+using ZUVoriv.Objects;
+using ZUVoriv.Orientation;
+
+namespace WildQuarters.Game.Tests.Foundation;
+
+public class ComponentTests : GameTest
+{
+    [Fact]
+    public void ALaterCopyOfASingletonRemovesItself()
+    {
+        Assert.Null(EventManager.pInstance);
+        var first = Add<EventManager>("First");
+        Step();
+        var second = Add<EventManager>("Second");
+        Step();
+
+        Assert.Same(first, EventManager.pInstance);
+        Assert.True(second == null);
+        Assert.StartsWith("Second has been destroyed", Assert.Single(Messages(LogSeverity.Info)));
+    }
+
+    [Fact]
+    public void EveryListenerHearsOfALogoutEvenWhenOneLeavesDuringIt()
+    {
+        var events = Add<EventManager>();
+        Leaver first = new(), second = new();
+        Array.ForEach([first, null, second], events.AddEventListener);
+
+        Util.Logout(false);
+        Util.Logout(true);
+        Util.Logout(true);
+
+        Assert.Equal((1, 1), (first.Logouts, second.Logouts));
+    }
+
+    [Fact]
+    public void IdlePromptsPlayInTurnAndHelpSkipsTheOneJustHeard()
+    {
+        SoundChannel.AddChannel(new SoundSettings { _Pool = "VO_Pool" });
+        var idle = Add<IdleManager>();
+        var ear = idle.SceneObject.AddComponent<Ear>();
+        (idle._ShuffleVO, idle._Interval) = (false, 2);
+        idle.SetIdleVOs([Clip("a"), Clip("b"), Clip("c")]);
+
+        Run(3);
+        idle.StartIdles();
+        Run(4.5f);
+        idle.OnHelpPressed("c");
+        Run(0.5f);
+
+        Assert.Equal(["a", "b", "a"], ear.Heard);
+    }
+
+    [Fact]
+    public void AClipIsPlayedOnTheNamedChildAlone()
+    {
+        var controller = Add<AnimController>();
+        ClipPlayer door = Add<ClipPlayer>("Door", controller.Transform), gate = Add<ClipPlayer>("Gate", controller.Transform);
+        Array.ForEach([door, gate], player => player.AddClip(new AnimationClip(), "Open"));
+
+        controller.SendMessage("OnSetAnimSpeed", 2f);
+        controller.SendMessage("OnPlayAnimChild", "Door/Open");
+        controller.SendMessage("OnPlayAnimChild", "Gate/Open/Wide");
+
+        Assert.True(door["Open"] is { IsPlaying: true, Speed: 2, Wrap: ClipWrap.Loop });
+        Assert.False(gate.IsPlayingAny);
+    }
+
+    [Theory]
+    [InlineData(1280, "Wide")]
+    [InlineData(720, "Square")]
+    public void OnlyTheVariantForTheScreenIsKept(int width, string kept)
+    {
+        Screen.SetWindowSize(width, 720);
+        SceneObject hud = Spawn("""
+            Sample:
+              components:
+                AspectBasedObjectActivator:
+                  m_AspectBasedObjectInfos:
+                    - m_DefaultIndex: 7
+                      m_AspectObjectRefs:
+                        - { m_AspectRange: { m_Start: 1.8, m_End: 1.78 }, m_SceneObject: $Wide }
+                        - { m_AspectRange: { m_Start: 1.75, m_End: 2 }, m_SceneObject: $Square }
+              children: { Wide: { active: false }, Square: { active: false } }
+            """);
+        Step();
+
+        Assert.True(Assert.Single(hud.Transform.Children) is { SceneObject.ActiveSelf: true } child && child.Name == kept);
+    }
+
+    [Fact]
+    public void AFlashBlinksItsCountAndPutsTheShaderBack()
+    {
+        var flash = Spawn("""
+            Sample:
+              components:
+                MeshRenderer: {}
+                ObjectFlash: { m_LoopCount: 3, m_HighlightTime: 0.5, m_UnHighlightTime: 0.5, m_HighlightMaterial: {} }
+            """).GetComponent<ObjectFlash>()!;
+        Material material = flash.GetComponent<Renderer>()!.Material;
+        Shader plain = material.Shader;
+        List<float> ends = [];
+        flash.OnAnimationComplete = () => ends.Add(Time.Now);
+
+        flash.Play();
+        Assert.Equal("OBHighlight", material.Shader.Name);
+        Run(4);
+
+        Assert.Equal(2.5f, Assert.Single(ends), 0.15);
+        Assert.Same(plain, material.Shader);
+    }
+
+    [Fact]
+    public void TheCameraGlidesToAPartAndBack()
+    {
+        Add<ZUVoriv.Tween.TweenUpdater>();
+        var zoom = Add<ObjectCameraZoom>();
+        Transform camera = zoom._PreviewCamera = new SceneObject().Transform;
+        SceneObject.Create<Transform>("Neck", zoom.Transform).Transform.Position = Vector3.UnitY;
+        zoom._ObjectPathMap = [new() { _Name = "Head", _Path = "Neck", _Offset = Vector3.UnitZ }];
+
+        zoom.DoZoomInOut(true, zoom.Transform, "Head");
+        Run(1.2f);
+        Assert.Equal(new Vector3(0, 1, 1), camera.Position);
+
+        zoom.DoZoomInOut(false, zoom.Transform);
+        Run(1.2f);
+        Assert.Equal(Vector3.Zero, camera.Position);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 90)]
+    [InlineData(0, -1, 0)]
+    public void AHeadTurnsToTargetsWithinItsReach(float x, float z, float degrees)
+    {
+        var head = Add<ObjectLookAt>();
+
+        head.LookAt(new Vector3(x, 0, z));
+        Run(1);
+
+        Assert.Equal(degrees, Quaternion.Angle(Quaternion.Identity, head.Transform.Rotation), 0.5);
+    }
+
+    [Theory]
+    [InlineData(true, ScreenOrientation.LandscapeRight, DeviceOrientation.Portrait, ScreenOrientation.LandscapeRight)]
+    [InlineData(true, ScreenOrientation.Portrait, DeviceOrientation.FaceUp, ScreenOrientation.LandscapeLeft)]
+    [InlineData(false, ScreenOrientation.LandscapeLeft, DeviceOrientation.PortraitUpsideDown, ScreenOrientation.PortraitUpsideDown)]
+    public void TheScreenFollowsTheDevice(bool landscapeOnly, ScreenOrientation before, DeviceOrientation held, ScreenOrientation after)
+    {
+        (Screen.Orientation, DeviceInput.Orientation) = (before, held);
+        Add<Orientation>()._LandscapeOnly = landscapeOnly;
+        var ear = Add<Ear>();
+        Orientation.AddListener(new object());
+        Orientation.AddListener(ear);
+
+        Step(3);
+
+        Assert.Equal(after, Orientation.GetOrientation());
+        Assert.Equal(before == after ? 0 : 1, ear.Heard.Count);
+    }
+
+    private static SceneObject Spawn(string yaml) => EngineObject.Instantiate(LoadContent(yaml).Get<SceneObject>("Sample")!);
+
+    private static AudioClip Clip(string name) => new() { Name = name, Samples = new short[4410] };
+
+    private sealed class Ear : Component
+    {
+        public List<string> Heard { get; } = [];
+
+        public void OnCoIdlePlay(SoundEvent sound) => Heard.Add(sound.mClip!.Name);
+
+        public void OnOrient() => Heard.Add("turned");
+    }
+
+    private sealed class Leaver : iEventListener
+    {
+        public int Logouts { get; private set; }
+
+        public void OnAppFocus()
+        {
+        }
+
+        public void OnUserLogout()
+        {
+            Logouts++;
+            EventManager.pInstance.RemoveEventListener(this);
+        }
+    }
+}

@@ -1,0 +1,127 @@
+using WildQuarters.Platform.Devices;
+using ZUVoriv.Product;
+
+namespace WildQuarters.Game.Tests.Foundation;
+
+public class UtilityTests : GameTest
+{
+    [Fact]
+    public void ABagIsEmptiedBeforeItRepeatsAndNeverRepeatsAtOnce()
+    {
+        List<int> drawn = RandomSequenceUtil.Range(0, 4, 50, exclude: 2)!;
+
+        Assert.Equal([0, 1, 3], drawn[..3].Order());
+        Assert.Equal(50, drawn.Count(number => number != 2));
+        Assert.DoesNotContain(drawn.Zip(drawn.Skip(1)), pair => pair.First == pair.Second);
+        Assert.Equal([5], RandomSequenceUtil.Range(5, 6, 3));
+        Assert.Null(RandomSequenceUtil.Range(3, 3, 1));
+    }
+
+    [Fact]
+    public void AskingForAllElementsGivesAll() => Assert.Equal([1, 2, 3], new[] { 1, 2, 3 }.GetRandomElements(3).Order());
+
+    [Fact]
+    public void DatesPackIntoOneNumber()
+    {
+        Assert.Equal(2021 + (3 << 23) + (15 << 27), Util.DateToInt(new DateTime(2021, 3, 15, 9, 0, 0)));
+        Assert.Equal(new DateTime(2021, 12, 31), Util.IntToDate(Util.DateToInt(new DateTime(2021, 12, 31))));
+    }
+
+    [Fact]
+    public void NameSearchesSkipInactiveBranchesUnlessAsked()
+    {
+        var body = new SceneObject("Body");
+        var arm = SceneObject.Create<Transform>("Arm", body.Transform);
+        Transform hand = SceneObject.Create<Transform>("Hand", arm.Transform).Transform;
+        arm.SetActive(false);
+
+        Assert.Null(TransformUtil.FindChildTransform(body, "Hand"));
+        Assert.Same(hand, TransformUtil.FindChildTransform(body, "Hand", inactive: true));
+        Assert.Same(hand, TransformUtil.FindChildTransformContaining(body, "and"));
+    }
+
+    [Fact]
+    public void ASpotBesideAnObjectTurnsAwayFromWallsAndStopsAtADrop()
+    {
+        UseIgnoredGroundLayers("UI");
+        var animal = new SceneObject();
+        Block(new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        Block(new Vector3(0, 10, 4), new Vector3(20, 20, 2));
+        Block(new Vector3(4, 10, 0), new Vector3(2, 20, 2)).Layer = Layers.UI;
+        float offset = 0;
+
+        Assert.True(Util.FindPosNextToObject(out Vector3 spot, animal, 4.5f, 100, ref offset, 45, 10, 0));
+        Assert.Equal(90, offset);
+        Assert.Equal(0, Vector3.Distance(new Vector3(4.5f, 0, 0), spot), 0.01);
+
+        Assert.False(Util.FindPosNextToObject(out spot, animal, 50));
+        Assert.Equal(-10000, spot.Y);
+    }
+
+    [Fact]
+    public void AnObjectIsInViewByTheMiddleOfItsCollider()
+    {
+        var camera = Add<Camera>();
+        camera.FarClip = 15;
+
+        Assert.True(Util.IsInView(camera, Block(new Vector3(0, 0, 10), Vector3.One)));
+        Assert.False(Util.IsInView(camera, Block(new Vector3(0, 0, -10), Vector3.One)));
+    }
+
+    [Fact]
+    public void MaterialChangesStayWithOneRenderer()
+    {
+        var shared = new Material(Shader.Diffuse);
+        MeshRenderer changed = Add<MeshRenderer>(), other = Add<MeshRenderer>();
+        changed.SharedMaterial = other.SharedMaterial = shared;
+        var fur = new Texture(2, 2);
+
+        Util.SetObjectSelfLit(changed.Transform, true);
+        Util.SetObjectTexture(changed.SceneObject, 0, fur);
+        Util.SetObjectCastShadow(changed.SceneObject, true);
+
+        Assert.Equal("Self-Illumin/Diffuse", Util.GetMaterialShader(changed.SceneObject, 0)!.Name);
+        Assert.Same(fur, Util.SetObjectTexture(changed.SceneObject, changed.Name, 0, null));
+        Assert.True(changed.CastShadows);
+        Assert.Same(Shader.Diffuse, other.SharedMaterial.Shader);
+    }
+
+    [Theory]
+    [InlineData(1023, "ANDROID_LOW")]
+    [InlineData(1024, "ANDROID_1Gb")]
+    [InlineData(4096, "ANDROID_4Gb")]
+    [InlineData(-1, "ANDROID_3Gb")]
+    public void TheDeviceClassFollowsItsMemory(int megabytes, string expected)
+    {
+        Device.Current.SystemMemoryMegabytes = megabytes;
+
+        Assert.Equal(expected, PlatformUtil.GetPlatformName());
+    }
+
+    [Fact]
+    public void StorageIsMeasuredAndReadsZeroWithoutTheNativeHelper()
+    {
+        Device.Current.Utility = null;
+        Assert.Equal(0, MobileUtil.GetAvailableInternalMemory());
+
+        Device.Current.Utility = new NativeUtility();
+        Assert.True(MobileUtil.GetAvailableInternalMemory() > 0);
+    }
+
+    [Fact]
+    public void ABirthdayCountsFromItsFirstMoment()
+    {
+        Assert.True(MobileUtil.IsValidDOB(DateTime.Today.AddYears(-8), 8));
+        Assert.False(MobileUtil.IsValidDOB(DateTime.Today.AddYears(-8).AddDays(1), 8));
+    }
+
+    private static void UseIgnoredGroundLayers(string layer) =>
+        GameConfig.pInstance = new GameConfig { _KeyValues = [new() { _Key = "GroundCheckIgnoreLayers", _Values = [layer] }] };
+
+    private static SceneObject Block(Vector3 centre, Vector3 size)
+    {
+        Transform block = Add<BoxCollider>().Transform;
+        (block.Position, block.LocalScale) = (centre, size);
+        return block.SceneObject;
+    }
+}
