@@ -1,6 +1,6 @@
 using ZUVoriv.Content.Util;
 
-namespace WildQuarters.Game.Tests.Content;
+namespace WildQuarters.Game.Tests.Framework.Content;
 
 public class BinaryResourceTests : GameTest
 {

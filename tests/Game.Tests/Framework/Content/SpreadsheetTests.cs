@@ -1,7 +1,7 @@
 using System.Globalization;
 using ZUVoriv.Content.Util;
 
-namespace WildQuarters.Game.Tests.Content;
+namespace WildQuarters.Game.Tests.Framework.Content;
 
 public class SpreadsheetTests : GameTest
 {

@@ -1,6 +1,6 @@
 using ZUVoriv.Content.Util;
 
-namespace WildQuarters.Game.Tests.Content;
+namespace WildQuarters.Game.Tests.Framework.Content;
 
 public class TableTests
 {
@@ -36,8 +36,8 @@ public class TableTests
         copy.AddArrayElement(Sizes, 1, 2f);
         copy.RemoveRecord(0);
 
-        Assert.Equal([1f], mTable.GetArray<float>(Sizes, 0));
-        Assert.Equal([1f, 2f], copy.GetArray<float>(Sizes, 0));
+        Assert.Equal([1f], mTable.GetArray<float>(Sizes, 0)!);
+        Assert.Equal([1f, 2f], copy.GetArray<float>(Sizes, 0)!);
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using ZUVoriv.Timer;
 using ServerTime = ZUVoriv.Core.ServerTime;
 using Timer = ZUVoriv.Core.Timer;
 
-namespace WildQuarters.Game.Tests.Foundation;
+namespace WildQuarters.Game.Tests.Framework.Foundation;
 
 public class ClockTests : GameTest
 {

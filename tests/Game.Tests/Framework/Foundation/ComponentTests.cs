@@ -3,7 +3,7 @@ using ZUVoriv.Events;
 using ZUVoriv.Objects;
 using ZUVoriv.Orientation;
 
-namespace WildQuarters.Game.Tests.Foundation;
+namespace WildQuarters.Game.Tests.Framework.Foundation;
 
 public class ComponentTests : GameTest
 {

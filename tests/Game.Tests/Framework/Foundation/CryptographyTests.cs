@@ -1,4 +1,4 @@
-namespace WildQuarters.Game.Tests.Foundation;
+namespace WildQuarters.Game.Tests.Framework.Foundation;
 
 // The expected values come from md5sum, "openssl enc -des-ede" and the CRC-32 check value.
 public class CryptographyTests : GameTest

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace WildQuarters.Game.Tests.Foundation;
+namespace WildQuarters.Game.Tests.Framework.Foundation;
 
 public class FileTests : GameTest
 {

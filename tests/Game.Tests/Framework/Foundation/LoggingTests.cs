@@ -1,6 +1,6 @@
 using static WildQuarters.Engine.LogSeverity;
 
-namespace WildQuarters.Game.Tests.Foundation;
+namespace WildQuarters.Game.Tests.Framework.Foundation;
 
 public class LoggingTests() : GameTest(options => options with { ContentFolder = GameContent })
 {

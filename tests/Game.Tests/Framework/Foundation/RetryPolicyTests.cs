@@ -1,6 +1,6 @@
 using ZUVoriv.Product;
 
-namespace WildQuarters.Game.Tests.Foundation;
+namespace WildQuarters.Game.Tests.Framework.Foundation;
 
 public class RetryPolicyTests : GameTest, iErrorHandlerDB
 {

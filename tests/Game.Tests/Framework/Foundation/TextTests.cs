@@ -2,7 +2,7 @@ using System.Globalization;
 using ZUVoriv.Core;
 using ZUVoriv.GlyphMapping;
 
-namespace WildQuarters.Game.Tests.Foundation;
+namespace WildQuarters.Game.Tests.Framework.Foundation;
 
 public class TextTests : GameTest
 {

@@ -1,9 +1,8 @@
 using WildQuarters.Platform.Devices;
-using ZUVoriv.Product;
 
-namespace WildQuarters.Game.Tests.Foundation;
+namespace WildQuarters.Game.Tests.Framework.Foundation;
 
-public class UtilityTests : GameTest
+public class UtilityTests() : GameTest(options => options with { ContentFolder = GameContent })
 {
     [Fact]
     public void ABagIsEmptiedBeforeItRepeatsAndNeverRepeatsAtOnce()
@@ -43,7 +42,6 @@ public class UtilityTests : GameTest
     [Fact]
     public void ASpotBesideAnObjectTurnsAwayFromWallsAndStopsAtADrop()
     {
-        UseIgnoredGroundLayers("UI");
         var animal = new SceneObject();
         Block(new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
         Block(new Vector3(0, 10, 4), new Vector3(20, 20, 2));
@@ -114,9 +112,6 @@ public class UtilityTests : GameTest
         Assert.True(MobileUtil.IsValidDOB(DateTime.Today.AddYears(-8), 8));
         Assert.False(MobileUtil.IsValidDOB(DateTime.Today.AddYears(-8).AddDays(1), 8));
     }
-
-    private static void UseIgnoredGroundLayers(string layer) =>
-        GameConfig.pInstance = new GameConfig { _KeyValues = [new() { _Key = "GroundCheckIgnoreLayers", _Values = [layer] }] };
 
     private static SceneObject Block(Vector3 centre, Vector3 size)
     {
