@@ -25,8 +25,8 @@ public class FirstUseTests : WebTest
             new() { _Id = "Feed", _SubStep = [Announcing("point", true), Announcing("wait", false)] },
             new() { _Id = "Empty" },
         ];
-        Web.Serve("GetKeyValuePair", "<Pairs><Pair><PairKey>Hello</PairKey><PairValue>1</PairValue></Pair></Pairs>");
         UserState.Init();
+        UserState.AddTutorial("Hello");
         RunUntil(() => FUEManager.pReady);
         Assert.Equal(["point", "wait"], happened);
         Assert.False(UserState.TutorialComplete("Feed"));

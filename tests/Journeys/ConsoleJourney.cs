@@ -1,0 +1,80 @@
+using WildQuarters.Driver;
+using WildQuarters.Protocol;
+using WildQuarters.Protocol.Cryptography;
+
+namespace WildQuarters.Journeys;
+
+public sealed class ConsoleJourney : IDisposable
+{
+    private const string Password = "open sesame";
+
+    private readonly string mFolder = Directory.CreateTempSubdirectory("wq-console-").FullName;
+    private readonly Player mPlayer;
+
+    public ConsoleJourney()
+    {
+        File.WriteAllText(
+            Path.Combine(mFolder, "settings.json"), $$"""{ "{{SettingNames.ConsolePasswordDigest}}": "{{Digest.Md5Hex(Password)}}" }""");
+        mPlayer = new Player(new PlayerOptions { DataFolder = mFolder });
+        mPlayer.WaitUntil("ProductConfig.pIsReady", true);
+    }
+
+    private string Output => mPlayer.TextOf("TxtOutput");
+
+    public void Dispose()
+    {
+        mPlayer.Dispose();
+        Directory.Delete(mFolder, recursive: true);
+    }
+
+    [Fact]
+    public void ADeveloperUnlocksTheConsoleRunsCommandsAndCollectsTheLog()
+    {
+        mPlayer.Key("Ctrl+Shift+BackQuote");
+        Enter("Crash");
+        Assert.Equal("Console locked.  Please enter correct password.", Output);
+        Enter(Password);
+        Assert.EndsWith("Console unlocked.", Output);
+
+        mPlayer.Type("De");
+        mPlayer.Click("Prompts/'Debug'");
+        mPlayer.Click("Prompts/'50'");
+        mPlayer.Click("BtnExecute");
+        Assert.EndsWith("Debug Level = 50", Output);
+
+        mPlayer.Key("Up");
+        mPlayer.Click("BtnDeleteWord");
+        Enter("10");
+        Assert.EndsWith("Debug Level = 10", Output);
+        Enter("Fly");
+        Assert.EndsWith("Invalid Command", Output);
+        Enter("Log all");
+
+        mPlayer.Restart();
+        string log = File.ReadAllText(Path.Combine(mFolder, "DeviceLog_Prev.txt"));
+        Assert.Contains("Build Type : CDN", log);
+        Assert.DoesNotContain(Password, log);
+    }
+
+    [Fact]
+    public void AFingerTraceOpensTheWindowWhichCanBeResizedAndPutAway()
+    {
+        foreach (string step in new[] { "press 64,36", "move 1216,36", "move 64,684", "move 1216,684", "release" })
+            mPlayer.Do(step);
+
+        mPlayer.Drag("BtnResize", "650,100");
+        Assert.Equal(560, mPlayer.Get<float>("$Console.Transform.SizeDelta.X"));
+
+        mPlayer.Click("Console/BtnClose");
+        mPlayer.Drag("BtnLaunch", "600,400");
+        Assert.False(mPlayer.Sees("CommandInput"));
+        mPlayer.Click("BtnLaunch");
+        mPlayer.See("CommandInput");
+    }
+
+    private void Enter(string line)
+    {
+        mPlayer.Type(line);
+        mPlayer.Key("Enter");
+    }
+}
