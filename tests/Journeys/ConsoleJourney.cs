@@ -1,12 +1,11 @@
 using WildQuarters.Driver;
-using WildQuarters.Protocol;
-using WildQuarters.Protocol.Cryptography;
 
 namespace WildQuarters.Journeys;
 
 public sealed class ConsoleJourney : IDisposable
 {
     private const string Password = "open sesame";
+    private const string PasswordDigest = "54ef36ec71201fdf9d1423fd26f97f6b";
 
     private readonly string mFolder = Directory.CreateTempSubdirectory("wq-console-").FullName;
     private readonly Player mPlayer;
@@ -14,7 +13,7 @@ public sealed class ConsoleJourney : IDisposable
     public ConsoleJourney()
     {
         File.WriteAllText(
-            Path.Combine(mFolder, "settings.json"), $$"""{ "{{SettingNames.ConsolePasswordDigest}}": "{{Digest.Md5Hex(Password)}}" }""");
+            Path.Combine(mFolder, "settings.json"), $$"""{ "ConsolePasswordDigest": "{{PasswordDigest}}" }""");
         mPlayer = new Player(new PlayerOptions { DataFolder = mFolder });
         mPlayer.WaitUntil("ProductConfig.pIsReady", true);
     }

@@ -45,7 +45,8 @@ public sealed class StaticState
     private static bool HoldsState(Type type) =>
         !type.ContainsGenericParameters && !IsGenerated(type) && type.GetFields(OwnStatics).Any(field => !field.IsLiteral);
 
-    private static bool IsGenerated(Type type) => type.IsDefined(typeof(CompilerGeneratedAttribute)) || type.FullName!.Contains('<');
+    private static bool IsGenerated(Type type) =>
+        type.IsDefined(typeof(CompilerGeneratedAttribute)) || type.FullName!.Contains('<');
 
     private static bool IsWritable(FieldInfo field) => !field.IsLiteral && !field.IsInitOnly;
 }

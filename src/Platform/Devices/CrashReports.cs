@@ -8,5 +8,6 @@ public static class CrashReports
     public static string FilePath => Path.Combine(Application.DataFolder, "crash-reports.txt");
 
     public static void ReportTestCrash() =>
-        File.AppendAllLines(FilePath, [$"{World.Current.Options.DeviceClock.GetUtcNow():u} Test crash", new StackTrace().ToString()]);
+        File.AppendAllLines(
+            FilePath, [$"{World.Current.Options.DeviceClock.GetUtcNow():u} Test crash", new StackTrace().ToString()]);
 }

@@ -8,7 +8,7 @@ public static partial class ThaiMarks
     private const string Nikhahit = "\u0E4D";
     private const string SaraAa = "\u0E32";
 
-    /// <summary>The ring of SARA AM belongs under a tone mark that was typed before it, so the vowel is split around it.</summary>
+    /// <summary>The ring of SARA AM belongs under a tone mark typed before it, so the vowel is split around it.</summary>
     public static string Adjust(string text) => ToneThenSaraAm().Replace(text, Nikhahit + "$1" + SaraAa);
 
     [GeneratedRegex("([\u0E48-\u0E4C])\u0E33")]

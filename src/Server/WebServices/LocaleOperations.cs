@@ -21,7 +21,8 @@ internal static class LocaleOperations
         select new XElement("ls", new XElement("rid", text.Id), new XElement("s", text.Text), new XElement("l", locale)),
         from font in LocalesOf(call).Fonts
         where font.Locale == locale
-        select new XElement("fi", new XElement("l", locale), new XElement("bf", font.Replaces), new XElement("lf", font.Address)));
+        select new XElement(
+            "fi", new XElement("l", locale), new XElement("bf", font.Replaces), new XElement("lf", font.Address)));
 
     private sealed record Locales(string Default, Translation[] Texts, LocaleFont[] Fonts);
 

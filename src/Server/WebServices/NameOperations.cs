@@ -24,7 +24,8 @@ internal static partial class NameOperations
         (Verdict verdict, string message) = Judge(call, name, (string?)request.Element("Category") == AvatarCategory);
 
         // Games read the verdict from "Category".
-        return new XElement("NameValidationResponse", new XElement("ErrorMessage", message), new XElement("Category", (int)verdict));
+        return new XElement(
+            "NameValidationResponse", new XElement("ErrorMessage", message), new XElement("Category", (int)verdict));
     }
 
     private static (Verdict, string) Judge(WebCall call, string name, bool mustBeUnique)

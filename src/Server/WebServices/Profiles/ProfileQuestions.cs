@@ -6,13 +6,15 @@ namespace WildQuarters.Server;
 internal sealed record ProfileQuestions(ProfileQuestions.Topic[] Lists)
 {
     public int QuestionOf(int answerId) =>
-        Lists.SelectMany(list => list.Questions).FirstOrDefault(question => question.Answers.Any(answer => answer.Id == answerId))?.Id
+        Lists.SelectMany(list => list.Questions)
+            .FirstOrDefault(question => question.Answers.Any(answer => answer.Id == answerId))?.Id
         ?? throw new Refusal($"{answerId} answers no question.");
 
     public XElement ToXml(bool activeOnly) => new("QuestionData", Lists.Select(list => new XElement(
         "QL",
         new XElement("ID", list.Id),
-        list.Questions.Where(question => !(activeOnly && question.Retired)).Select((question, place) => question.ToXml(list.Id, place)),
+        list.Questions.Where(question => !(activeOnly && question.Retired))
+            .Select((question, place) => question.ToXml(list.Id, place)),
         new XElement("Name", list.Name))));
 
     internal sealed record Topic(int Id, string Name, Question[] Questions);

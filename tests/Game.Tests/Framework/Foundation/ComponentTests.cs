@@ -146,8 +146,10 @@ public class ComponentTests : GameTest
     [Theory]
     [InlineData(true, ScreenOrientation.LandscapeRight, DeviceOrientation.Portrait, ScreenOrientation.LandscapeRight)]
     [InlineData(true, ScreenOrientation.Portrait, DeviceOrientation.FaceUp, ScreenOrientation.LandscapeLeft)]
-    [InlineData(false, ScreenOrientation.LandscapeLeft, DeviceOrientation.PortraitUpsideDown, ScreenOrientation.PortraitUpsideDown)]
-    public void TheScreenFollowsTheDevice(bool landscapeOnly, ScreenOrientation before, DeviceOrientation held, ScreenOrientation after)
+    [InlineData(
+        false, ScreenOrientation.LandscapeLeft, DeviceOrientation.PortraitUpsideDown, ScreenOrientation.PortraitUpsideDown)]
+    public void TheScreenFollowsTheDevice(
+        bool landscapeOnly, ScreenOrientation before, DeviceOrientation held, ScreenOrientation after)
     {
         (Screen.Orientation, DeviceInput.Orientation) = (before, held);
         Add<Orientation>()._LandscapeOnly = landscapeOnly;

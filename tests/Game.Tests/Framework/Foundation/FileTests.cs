@@ -13,7 +13,8 @@ public class FileTests : GameTest
         FileUtil.SaveToFile(paths[0], [1]);
 
         Assert.Distinct(paths);
-        Assert.All(paths, path => Assert.Equal((Application.CacheFolder, ".png"), (Path.GetDirectoryName(path), Path.GetExtension(path))));
+        Assert.All(paths, path => Assert.Equal(Application.CacheFolder, Path.GetDirectoryName(path)));
+        Assert.All(paths, path => Assert.EndsWith(".png", path));
         Assert.Equal(paths[0], new Uri(FileUtil.GetTemporaryCacheLoadPathForURL(urls[0])!).LocalPath);
         Assert.Null(FileUtil.GetTemporaryCacheLoadPathForURL(urls[1]));
     }

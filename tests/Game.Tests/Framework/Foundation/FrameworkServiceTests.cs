@@ -31,7 +31,8 @@ public sealed class FrameworkServiceTests : GameTest
         : base(options => options with { ContentFolder = GameContent, Settings = settings })
     {
         string folder = Path.Combine(Application.DataFolder, "server");
-        mServer = GameServer.Start(new() { DataFolder = folder, ContentFolder = GameContent, Clock = mClock, Settings = settings });
+        mServer = GameServer.Start(
+            new() { DataFolder = folder, ContentFolder = GameContent, Clock = mClock, Settings = settings });
         settings[SettingNames.ServerAddress] = mServer.Address.ToString();
         Add<EventManager>();
         ProductConfig.Init();
@@ -127,7 +128,8 @@ public sealed class FrameworkServiceTests : GameTest
         using var http = new HttpClient();
         var login = new IdentityLoginRequest(IdentityKind.CustomId, Guid.NewGuid().ToString(), LoginInfo.All);
         var address = new Uri(mServer.Address, BackendRoute.Path + BackendRoute.OperationOf(login.GetType()));
-        using var answer = http.Send(new HttpRequestMessage(HttpMethod.Post, address) { Content = new StringContent(WireJson.Write(login)) });
+        using var answer = http.Send(
+            new HttpRequestMessage(HttpMethod.Post, address) { Content = new StringContent(WireJson.Write(login)) });
         LoginResult session = WireJson.Read<LoginResult>(new StreamReader(answer.Content.ReadAsStream()).ReadToEnd())!;
         mServer.Transact(call => call.Db.Execute($"UPDATE players SET display_name = {name} WHERE id = {session.PlayerId}"));
         WebService.SetToken(session.SessionTicket);

@@ -24,11 +24,13 @@ public class LoadedContentTests : ContentSiteTest
         LocaleData.CreateTables(new LocaleData
         {
             StringData = [new() { ResID = 0, LocaleString = "nul" }, new() { ResID = 4294967297, LocaleString = "Löwe" }],
-            FontData = [new() { BaseFont = "A", LocaleFont = "malformed" }, new() { BaseFont = "B", LocaleFont = "RS_DATA/missing/B" }],
+            FontData = [new() { LocaleFont = "malformed" }, new() { BaseFont = "B", LocaleFont = "RS_DATA/missing/B" }],
         });
 
         Assert.False(LocaleData.pIsReady);
         RunUntil(() => LocaleData.pIsReady);
-        Assert.Equal(["Lion", "Löwe", "Lion"], new[] { 0, 1, 2 }.Select(id => new LocaleString("Lion") { _ID = id }.GetLocalizedString()));
+        Assert.Equal(
+            ["Lion", "Löwe", "Lion"],
+            new[] { 0, 1, 2 }.Select(id => new LocaleString("Lion") { _ID = id }.GetLocalizedString()));
     }
 }

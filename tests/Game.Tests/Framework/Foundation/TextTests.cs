@@ -49,7 +49,8 @@ public class TextTests : GameTest
     [InlineData("0123456789", 10, "0123456789")]
     [InlineData("lion bear wolf", 6, "lion\nbear\nwolf\n")]
     [InlineData("hippopotamus", 5, "hippo\npotam\nus\n")]
-    public void LongTextsWrap(string text, int length, string expected) => Assert.Equal(expected, StringUtil.Wordwrap(text, length));
+    public void LongTextsWrap(string text, int length, string expected) =>
+        Assert.Equal(expected, StringUtil.Wordwrap(text, length));
 
     [Theory]
     [InlineData("a[b]c", false, "b", "c")]

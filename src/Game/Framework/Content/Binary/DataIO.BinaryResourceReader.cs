@@ -2,7 +2,7 @@ namespace ZUVoriv.Content.Util;
 
 public static partial class DataIO
 {
-    /// <summary>Hands out a resource's bytes in order. A length is checked against what is left before anything is made.</summary>
+    /// <summary>Hands out a resource's bytes in order. A length is checked before anything of that size is made.</summary>
     private sealed class BinaryResourceReader(byte[] bytes)
     {
         private int mPosition;

@@ -49,7 +49,7 @@ public static partial class DataIO
             mDepth--;
         }
 
-        /// <summary>Writes a value as a column holds it. Only a text can be marked absent; other gaps are written empty.</summary>
+        /// <summary>Writes a value as a column holds it. Only a text can be absent; other gaps are written empty.</summary>
         public void Write(DataType type, object? value)
         {
             switch (value ?? Empty(type))
@@ -114,7 +114,8 @@ public static partial class DataIO
 
         private void TableArrayResFill(Table.IArrayUntyped array)
         {
-            var entry = new TableArrayResEntry(TableArrayResEntry.FLAG_TABLE_ARRAY_DEFAULT, array.ElementType(), 0, (uint)array.Count);
+            var entry = new TableArrayResEntry(
+                TableArrayResEntry.FLAG_TABLE_ARRAY_DEFAULT, array.ElementType(), 0, (uint)array.Count);
             if (entry.pHasElementForm && array.pUntypedDefault == null)
                 entry = entry with { mFlags = TableArrayResEntry.FLAG_TABLE_ARRAY_NONE };
 
@@ -137,7 +138,8 @@ public static partial class DataIO
         {
             if (mHeader.pUserDataAsString)
             {
-                WriteStringRecord(userData is string or uint or int ? Convert.ToString(userData, CultureInfo.InvariantCulture) : "");
+                bool hasText = userData is string or uint or int;
+                WriteStringRecord(hasText ? Convert.ToString(userData, CultureInfo.InvariantCulture) : "");
                 return;
             }
             WriteWords(userData switch
@@ -160,7 +162,8 @@ public static partial class DataIO
             WritePadded(bytes);
         }
 
-        private byte[] Encode(string text) => StringEncoding.GetTextEncoding(StringEncoding.UTF16, mHeader.mEndian)!.GetBytes(text);
+        private byte[] Encode(string text) =>
+            StringEncoding.GetTextEncoding(StringEncoding.UTF16, mHeader.mEndian)!.GetBytes(text);
 
         private void WritePadded(byte[] bytes)
         {

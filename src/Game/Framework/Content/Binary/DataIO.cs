@@ -73,7 +73,8 @@ public static partial class DataIO
             readBody(stream, stream.pHeader.mEntryCount);
             return Status.NO_ERROR;
         }
-        catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception error) when (
+            error is InvalidDataException or IOException or UnauthorizedAccessException or ArgumentException)
         {
             Log.Error($"ERROR: Binary {kind} parse failed!, exception: {error.Message}");
             return Status.ERROR_UNKNOWN;

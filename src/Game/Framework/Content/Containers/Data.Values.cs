@@ -32,13 +32,14 @@ public partial class Data
         return pLastStatus = table.SetArrayElementValue(field, inRecordIdx, inArrayIdx, inValue);
     }
 
-    public T? GetValue<T>(Container? inContainer, string inKey) => ResolveContainer(inContainer).FindEntry(KeyUtil.Get(inKey)) switch
-    {
-        null => Fail(Status.ERROR_NOT_FOUND, default(T)),
-        { Value: T value } => value,
-        { Value: null } => default,
-        _ => Fail(Status.ERROR_TYPE_MISMATCH, default(T)),
-    };
+    public T? GetValue<T>(Container? inContainer, string inKey) =>
+        ResolveContainer(inContainer).FindEntry(KeyUtil.Get(inKey)) switch
+        {
+            null => Fail(Status.ERROR_NOT_FOUND, default(T)),
+            { Value: T value } => value,
+            { Value: null } => default,
+            _ => Fail(Status.ERROR_TYPE_MISMATCH, default(T)),
+        };
 
     public T? GetValue<T>(Container? inContainer, string inKey, int inRecordIdx) => inRecordIdx == Invalid.INDEX
         ? GetValue<T>(inContainer, inKey)
@@ -49,7 +50,8 @@ public partial class Data
         : ReadField(inContainer, inKey, inRecordIdx, (table, field) => table[inRecordIdx][field]);
 
     public T? GetArrayElementValue<T>(Container? inContainer, string inKey, int inRecordIdx, int inArrayIdx) =>
-        ReadField(inContainer, inKey, inRecordIdx, (table, field) => table.GetArrayElementValue<T>(field, inRecordIdx, inArrayIdx));
+        ReadField(
+            inContainer, inKey, inRecordIdx, (table, field) => table.GetArrayElementValue<T>(field, inRecordIdx, inArrayIdx));
 
     public int GetArrayElementCount(Container? inContainer, string inKey, int recordIdx) =>
         ReadField(inContainer, inKey, recordIdx, (table, field) => table.GetArraySize(field, recordIdx));

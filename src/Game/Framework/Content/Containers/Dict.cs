@@ -27,7 +27,8 @@ public partial class Dict : IEnumerable<Dict.Entry>
     public Entry? FindEntry(uint inKey) => this.FirstOrDefault(entry => entry.Key == inKey);
 
     /// <summary>The caller knows that the key is new.</summary>
-    public Entry AddEntry(uint inKey, object? inValue) => EntryList = new Entry { Key = inKey, Value = inValue, Next = EntryList };
+    public Entry AddEntry(uint inKey, object? inValue) =>
+        EntryList = new Entry { Key = inKey, Value = inValue, Next = EntryList };
 
     public bool Remove(uint inKey)
     {

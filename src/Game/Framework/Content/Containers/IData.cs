@@ -28,7 +28,8 @@ public interface IData
     int GetRecordCount(Container? inContainer);
     int AddRecord(Container? inContainer);
     int FindRecord<T>(Container? inContainer, int inStartRecIdx, string inKey, T inValue);
-    Status CopyRecord(Container? inSrcContainer, int inSrcRecordIdx, Data inDstData, Container? inDstContainer, int inDstRecordIdx);
+    Status CopyRecord(
+        Container? inSrcContainer, int inSrcRecordIdx, Data inDstData, Container? inDstContainer, int inDstRecordIdx);
     Status RemoveRecord(Container? inContainer, int inRecordIdx);
 
     Status ReadFromResource(byte[] inResource, bool inReadOnly);

@@ -66,7 +66,11 @@ public partial class TableXML
     private static string ReadCellText(XmlReader reader)
     {
         string text = "";
-        ForEach(reader, "Data", () => ForEachChild(reader, () => text = reader.NodeType == XmlNodeType.Text ? reader.Value : text));
+        ForEach(reader, "Data", () => ForEachChild(reader, () =>
+        {
+            if (reader.NodeType == XmlNodeType.Text)
+                text = reader.Value;
+        }));
         return text;
     }
 

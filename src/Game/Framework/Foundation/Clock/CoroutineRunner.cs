@@ -7,7 +7,7 @@ public class CoroutineRunner : Component
 {
     private static CoroutineRunner? mInstance;
 
-    /// <summary>Created on first use. Once destroyed (the application is ending) only <see cref="Init"/> brings it back.</summary>
+    /// <summary>Created on first use. Once destroyed, only <see cref="Init"/> brings it back.</summary>
     public static CoroutineRunner pInstance => ReferenceEquals(mInstance, null) ? Init() : mInstance;
 
     public static CoroutineRunner Init()

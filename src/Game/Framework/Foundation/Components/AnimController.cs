@@ -32,7 +32,8 @@ public class AnimController : VTKinetBehaviour, IDebugPanel
 
     public virtual void OnSetMessageObject(string objectName) => _MessageObject = SceneObject.Find(objectName);
 
-    public virtual void OnSendMessage(string method) => (_MessageObject != null ? _MessageObject : SceneObject).SendMessage(method);
+    public virtual void OnSendMessage(string method) =>
+        (_MessageObject != null ? _MessageObject : SceneObject).SendMessage(method);
 
     public virtual void OnSetCrossFade(float seconds) => _CrossFade = seconds;
 

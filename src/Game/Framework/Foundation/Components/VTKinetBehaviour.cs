@@ -1,7 +1,7 @@
 namespace ZUVoriv;
 
 /// <summary>Base of the framework's components: each neighbour on the scene object is looked up once, then cached.</summary>
-/// <remarks>A getter gives null while the object lacks that kind; a component reads only the kinds that it is placed with.</remarks>
+/// <remarks>A getter gives null while the object lacks that kind, so read only kinds that it is placed with.</remarks>
 public class VTKinetBehaviour : Component
 {
     private RigidBody? mCachedRigidBody;

@@ -35,7 +35,9 @@ internal sealed class FingerTrace(List<Vector2> points, float tolerance, Action 
     }
 
     private static float DistanceToLine(Vector2 point, Vector2 from, Vector2 to) =>
-        from == to ? Vector2.Distance(point, from) : MathF.Abs(Vector2.Cross(to - from, point - from)) / Vector2.Distance(from, to);
+        from == to
+            ? Vector2.Distance(point, from)
+            : MathF.Abs(Vector2.Cross(to - from, point - from)) / Vector2.Distance(from, to);
 
     // Drag events count their height from the top of the screen, as the points do.
     private Vector2 PointAt(int index) => points[index] * Screen.Size;

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace ZUVoriv.Core.Util;
 
-/// <summary>Turns names into 32-bit keys (the standard CRC-32 of their UTF-8 bytes) and remembers which name gave which.</summary>
+/// <summary>Turns names into 32-bit keys (the CRC-32 of their UTF-8 bytes) and remembers which name gave which.</summary>
 public static class KeyUtil
 {
     private const uint POLYNOMIAL = 0xEDB88320;

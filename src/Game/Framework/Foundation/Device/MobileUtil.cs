@@ -3,7 +3,7 @@ using WildQuarters.Platform.Devices;
 
 namespace ZUVoriv.Core.Util;
 
-/// <summary>Asks the device about its memory, storage and locale. Sizes are in bytes; without the native helper they are 0.</summary>
+/// <summary>Asks the device about its memory, storage and locale. Sizes are bytes, or 0 without the native helper.</summary>
 public static class MobileUtil
 {
     private const double mOneKiloByte = 1024;
@@ -81,7 +81,7 @@ public static class MobileUtil
             mPersistentScript.Remove(script);
     }
 
-    /// <summary>Stops the game's own components, sparing the persistent ones unless told otherwise. The engine's carry on.</summary>
+    /// <summary>Stops the game's components but not the engine's, sparing the persistent ones unless told otherwise.</summary>
     public static void DisableAllScripts(bool all = false)
     {
         foreach (Component script in SceneObject.FindComponents<Component>(includeInactive: true))

@@ -48,7 +48,8 @@ public static class ErrorHandlerUtil
         !string.IsNullOrEmpty(pPolicy?.ExcludeUrl?.FirstOrDefault(pattern => Matches(url, pattern)));
 
     private static ServerErrorMessageGroupInfo? FindGroup(string errorText) => pPolicy?.Errors?.FirstOrDefault(group =>
-        !string.IsNullOrEmpty(group.ErrorTexts?.FirstOrDefault(text => errorText.Contains(text, StringComparison.OrdinalIgnoreCase))));
+        !string.IsNullOrEmpty(group.ErrorTexts?.FirstOrDefault(
+            text => errorText.Contains(text, StringComparison.OrdinalIgnoreCase))));
 
     private static bool Matches(string url, string pattern)
     {

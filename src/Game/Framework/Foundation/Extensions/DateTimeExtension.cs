@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace ZUVoriv.Core;
 
 /// <summary>Turns calendar durations (years, months, days, hours, minutes, seconds) into seconds.</summary>
@@ -11,7 +9,7 @@ public static class DateTimeExtension
         if (string.IsNullOrEmpty(text))
             return 0;
         string[] pieces = text.Split(' ', ',', '.', ':', '\t');
-        return time.GetOffsetTime([.. pieces.Select(piece => int.TryParse(piece, CultureInfo.InvariantCulture, out int n) ? n : 0)]);
+        return time.GetOffsetTime(Array.ConvertAll(pieces, piece => StringUtil.Parse(piece, 0)));
     }
 
     public static double GetOffsetTime(this DateTime time, params int[] numbers)

@@ -45,5 +45,6 @@ public static class FileUtil
         return dot < 0 ? filenameWithExtension + toAppend : filenameWithExtension.Insert(dot, toAppend);
     }
 
-    private static bool IsSafeInFileName(char character) => char.IsAsciiLetterOrDigit(character) || character is '.' or '-' or '_';
+    private static bool IsSafeInFileName(char character) =>
+        char.IsAsciiLetterOrDigit(character) || character is '.' or '-' or '_';
 }

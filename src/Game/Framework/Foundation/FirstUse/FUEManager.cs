@@ -149,7 +149,8 @@ public class FUEManager : Component
             StartRoutine(CompleteAtEndOfFrame());
     }
 
-    private void OnPrefabLoaded(string url, ResourceLoadEvent loadEvent, float progress, object? loaded, object? userData)
+    private void OnPrefabLoaded(
+        string url, ResourceLoadEvent loadEvent, float progress, object? loaded, object? userData)
     {
         if (loadEvent is not (ResourceLoadEvent.COMPLETE or ResourceLoadEvent.ERROR))
             return;

@@ -71,7 +71,8 @@ public class ObjectFlash : Component
             return;
 
         mHighlighted = true;
-        foreach (Material material in mRenderers.Take(m_IncludeChildren ? mRenderers.Length : 1).SelectMany(part => part.Materials))
+        Renderer[] lit = m_IncludeChildren ? mRenderers : [.. mRenderers.Take(1)];
+        foreach (Material material in lit.SelectMany(part => part.Materials))
         {
             mShaders.Add((material, material.Shader));
             material.Shader = highlight;

@@ -30,5 +30,6 @@ public class ProfileQuestionData
     };
 
     /// <summary>Replaces the lists with empty ones for favourites, status and groups.</summary>
-    public void InitTestData() => Lists = [new() { ID = LIST_ID_FAVORITES }, new() { ID = LIST_ID_STATUS }, new() { ID = LIST_ID_GROUPS }];
+    public void InitTestData() =>
+        Lists = [new() { ID = LIST_ID_FAVORITES }, new() { ID = LIST_ID_STATUS }, new() { ID = LIST_ID_GROUPS }];
 }

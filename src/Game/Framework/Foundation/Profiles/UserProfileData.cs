@@ -21,7 +21,8 @@ public class UserProfileData
     [XmlElement("Groups")] public List<UserProfileGroupData> Groups = [];
     [XmlElement("UPT")] public UserProfileTag? UserProfileTag;
 
-    public ProfileUserAnswer? FindQuestionAnswer(int qid) => AnswerData?.Answers?.FirstOrDefault(answer => answer.QuestionID == qid);
+    public ProfileUserAnswer? FindQuestionAnswer(int qid) =>
+        AnswerData?.Answers?.FirstOrDefault(answer => answer.QuestionID == qid);
 
     /// <summary>Changes the answer here at once, and does not take it back when saving fails.</summary>
     public void SetQuestionAnswer(ProfileUserAnswer sel, ServiceEventHandler? inCallback, object? inUserData)

@@ -15,7 +15,8 @@ public static class TokenService
         Ask<ApiTokenStatus>(IS_VALID_API_TOKEN, handler, userData);
 
     /// <summary>Answers with a truth value.</summary>
-    public static void IsValidToken(ServiceEventHandler? handler, object? userData) => Ask<bool>(IS_VALID_TOKEN, handler, userData);
+    public static void IsValidToken(ServiceEventHandler? handler, object? userData) =>
+        Ask<bool>(IS_VALID_TOKEN, handler, userData);
 
     private static void Ask<T>(string operation, ServiceEventHandler? handler, object? userData) =>
         ServiceCall<T>.Create(WebService.NewRequest(WebService.mAuthenticationURL, operation, handler, userData)).DoGet();

@@ -1,6 +1,6 @@
 namespace ZUVoriv.Core.Util;
 
-/// <summary>Searches and edits hierarchies of scene objects. A search goes depth first and starts with the object itself.</summary>
+/// <summary>Searches and edits hierarchies of scene objects. A search goes depth first, from the object itself.</summary>
 public static class TransformUtil
 {
     private const float ARRIVAL_TOLERANCE = 0.001f;
@@ -25,7 +25,9 @@ public static class TransformUtil
             Log.Error(" Object referance is not set for type : " + inType);
             return null;
         }
-        return Ancestors(inObject).Select(ancestor => ancestor.SceneObject.GetComponent(inType)).FirstOrDefault(found => found != null);
+        return Ancestors(inObject)
+            .Select(ancestor => ancestor.SceneObject.GetComponent(inType))
+            .FirstOrDefault(found => found != null);
     }
 
     public static void SetChildrenActive(SceneObject obj, bool active, bool recursive = false)

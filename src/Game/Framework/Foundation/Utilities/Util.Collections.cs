@@ -60,7 +60,9 @@ public static partial class Util
     }
 
     public static T? GetValue<T>(this T[,] array, (int Row, int Column) index) =>
-        (uint)index.Row < array.GetLength(0) && (uint)index.Column < array.GetLength(1) ? array[index.Row, index.Column] : default;
+        (uint)index.Row < array.GetLength(0) && (uint)index.Column < array.GetLength(1)
+            ? array[index.Row, index.Column]
+            : default;
 
     private static void SwapAtRandom<T>(IList<T> list, int times)
     {

@@ -16,7 +16,8 @@ public static partial class Util
     public static void SetObjectReceiveShadow(SceneObject obj, bool t) =>
         Array.ForEach(RenderersBelow(obj), renderer => renderer.ReceiveShadows = t);
 
-    public static void HideObject(SceneObject obj, bool t) => Array.ForEach(RenderersBelow(obj), renderer => renderer.Enabled = !t);
+    public static void HideObject(SceneObject obj, bool t) =>
+        Array.ForEach(RenderersBelow(obj), renderer => renderer.Enabled = !t);
 
     /// <summary>Switches the first renderer only.</summary>
     public static void SetObjectVisibility(SceneObject obj, bool t)
@@ -101,7 +102,8 @@ public static partial class Util
     public static void SetRealTimeShadowDisabled() =>
         Array.ForEach(SceneObject.FindComponents<Light>(), light => light.Shadows = LightShadows.None);
 
-    public static int GetQualityByName(string? qualityName) => QualitySettings.Names.ToList().FindIndex(name => name == qualityName);
+    public static int GetQualityByName(string? qualityName) =>
+        QualitySettings.Names.ToList().FindIndex(name => name == qualityName);
 
     public static void DestroyObjectOfType(SceneObject inGameObj, Type inType, bool inDestroyObjToo)
     {

@@ -12,7 +12,7 @@ public static partial class Util
     /// <summary>The XML of the declared type, declared as "utf-8".</summary>
     public static string ProcessSendObject<T>(T inObject)
     {
-        var settings = new XmlWriterSettings { Encoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false), Indent = true };
+        var settings = new XmlWriterSettings { Encoding = new UTF8Encoding(false), Indent = true };
         using var stream = new MemoryStream();
         using (var writer = XmlWriter.Create(stream, settings))
             new XmlSerializer(typeof(T)).Serialize(writer, inObject);
