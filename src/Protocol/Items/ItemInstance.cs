@@ -65,5 +65,9 @@ public sealed class ItemInstance
         WireJson.TryRead(CustomData.GetValueOrDefault(ItemKeys.State), out UserItemState? state) ? state : null;
 
     /// <summary>Takes over a state that the server has decided; nothing becomes pending.</summary>
-    public void SetUserItemState(UserItemState state) => CustomData[ItemKeys.State] = WireJson.Write(state);
+    public void SetUserItemState(UserItemState state)
+    {
+        ModifiedAttributes.Remove(ItemKeys.State);
+        CustomData[ItemKeys.State] = WireJson.Write(state);
+    }
 }

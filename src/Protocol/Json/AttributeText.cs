@@ -8,7 +8,7 @@ public static class AttributeText
 {
     public static string Write(object value) => value switch
     {
-        DateTime time => time.ToString("O", CultureInfo.InvariantCulture),
+        DateTime time => time.ToString("MM/dd/yyyy HH:mm:ss", CultureInfo.InvariantCulture),
         IConvertible plain => plain.ToString(CultureInfo.InvariantCulture),
         _ => WireJson.Write(value),
     };

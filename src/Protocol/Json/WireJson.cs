@@ -3,6 +3,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace WildQuarters.Protocol;
 
@@ -26,6 +27,14 @@ public static class WireJson
         RespectNullableAnnotations = false,
         Converters = { new AnyTextConverter() },
     };
+
+    private static readonly JsonSerializerOptions WithoutSecrets = new(Options)
+    {
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { HideSecrets } },
+    };
+
+    /// <summary>Leaves out every member marked <see cref="SecretAttribute"/>.</summary>
+    public static string WriteForLog(object? value) => JsonSerializer.Serialize(value, WithoutSecrets);
 
     public static string Write(object? value) => JsonSerializer.Serialize(value, Options);
 
@@ -62,4 +71,12 @@ public static class WireJson
     /// <summary>A text as it is, anything else as JSON.</summary>
     public static string TextOf(JsonNode node) =>
         node.GetValueKind() == JsonValueKind.String ? node.ToString() : node.ToJsonString(Options);
+
+    private static void HideSecrets(JsonTypeInfo type)
+    {
+        foreach (var member in type.Properties.Where(each => each.AttributeProvider!.IsDefined(typeof(SecretAttribute), true)))
+        {
+            member.ShouldSerialize = (_, _) => false;
+        }
+    }
 }

@@ -109,7 +109,7 @@ public sealed class Database : IDisposable
     private static object ToStored(object? value) => value switch
     {
         null => DBNull.Value,
-        DateTime time => AttributeText.Write(DateTime.SpecifyKind(time, DateTimeKind.Utc)),
+        DateTime time => DateTime.SpecifyKind(time, DateTimeKind.Utc).ToString("O"),
         Guid id => id.ToString(),
         Enum => Convert.ToInt64(value),
         IConvertible or byte[] => value,

@@ -1,0 +1,103 @@
+using ZUVoriv.Console;
+
+namespace ZUVoriv.PlayFabServices;
+
+/// <summary>The game's copy of the items that the player owns.</summary>
+public sealed class Inventory
+{
+    public List<ItemInstance> _Items = [];
+
+    public static event Action<List<ItemInstance>>? OnItemsAdded;
+
+    /// <summary>Carries instance ids.</summary>
+    public static event Action<List<string>>? OnItemsRemoved;
+
+    public void Init(List<ItemInstance> items) => _Items = items;
+
+    /// <summary>Replaces every record with the backend's, once that answers.</summary>
+    public void Refresh(Action<bool>? onDone = null) => InventoryService.GetUserInventory((_, type, response, _) =>
+    {
+        if (response is InventoryResult result)
+        {
+            Init(result.Inventory);
+        }
+        else
+        {
+            VTDebug.LogError("Failed to load the inventory items");
+        }
+
+        onDone?.Invoke(type == ServiceEventType.COMPLETE);
+    }, null);
+
+    public ItemInstance? GetItem(string itemId) => _Items.Find(item => item.ItemId == itemId);
+
+    public List<ItemInstance> GetItems(string itemId) => _Items.FindAll(item => item.ItemId == itemId);
+
+    public ItemInstance? GetItemByInstanceID(string? instanceId) => _Items.Find(item => item.ItemInstanceId == instanceId);
+
+    public List<ItemInstance> GetItemsByCategory(string category) => ItemsOf(CatalogManager.GetItemsByCategory(category));
+
+    public List<ItemInstance> GetItemsByCategory(IEnumerable<string> categories) =>
+        ItemsOf(CatalogManager.GetItemsByCategory(categories));
+
+    /// <summary>Adds an item, or updates the record already held. A pack's currencies go to the balances.</summary>
+    public void AddItem(ItemInstance? item, bool sendEvent = true)
+    {
+        if (item == null || CatalogManager.GetItem(item.ItemId) is not { } kind)
+        {
+            return;
+        }
+
+        if (kind.Bundle != null)
+        {
+            PlayerInfo.UpdateCurrencyInfo(kind.Bundle.Currencies, replace: false);
+            if (kind.Consumable?.UsagePeriod != null)
+            {
+                return;
+            }
+        }
+
+        Keep(item);
+        if (sendEvent)
+        {
+            OnItemsAdded?.Invoke([item]);
+        }
+    }
+
+    public void AddItems(IEnumerable<ItemInstance> items)
+    {
+        List<ItemInstance> added = [.. items];
+        added.ForEach(item => AddItem(item, sendEvent: false));
+        OnItemsAdded?.Invoke(added);
+    }
+
+    public void RemoveItem(string instanceId, bool sendEvent = true)
+    {
+        _Items.RemoveAll(item => item.ItemInstanceId == instanceId);
+        if (sendEvent)
+        {
+            OnItemsRemoved?.Invoke([instanceId]);
+        }
+    }
+
+    public void RemoveItems(List<string> instanceIds)
+    {
+        instanceIds.ForEach(id => RemoveItem(id, sendEvent: false));
+        OnItemsRemoved?.Invoke(instanceIds);
+    }
+
+    private List<ItemInstance> ItemsOf(List<CatalogItem> kinds) => [.. kinds.SelectMany(kind => GetItems(kind.ItemId))];
+
+    private void Keep(ItemInstance item)
+    {
+        if (GetItemByInstanceID(item.ItemInstanceId) is not { } held)
+        {
+            _Items.Add(item);
+            return;
+        }
+
+        held.CustomData = item.CustomData;
+        held.RemainingUses = item.RemainingUses;
+        held.UsesIncrementedBy = item.UsesIncrementedBy;
+    }
+}

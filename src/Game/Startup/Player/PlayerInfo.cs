@@ -1,0 +1,90 @@
+using WQZoo;
+using ZUVoriv.UI.Util;
+
+namespace ZUVoriv.PlayFabServices;
+
+/// <summary>The current player: their session, what the login told about them, and their balances.</summary>
+public static class PlayerInfo
+{
+    /// <summary>Null before the login and after a logout.</summary>
+    public static Login.PlayFabPlayerInfo? _PlayerInfo;
+
+    public static readonly Dictionary<string, int> _Currency = [];
+    public static string _Team = "";
+
+    public static event Action? OnUpdateCurrency;
+
+    /// <summary>The login's answer, kept up to date with the player's own writes. Empty before the login.</summary>
+    public static LoginResult PlayerCombinedInfo { get; private set; } = new();
+
+    public static string pPlayerId => _PlayerInfo?.MasterPlayFabID ?? "";
+
+    /// <summary>The logged-in player's inventory; an empty one while nobody is.</summary>
+    public static Inventory Inventory => _PlayerInfo?._Inventory ?? new Inventory();
+
+    public static string pDisplayName => PlayerCombinedInfo.Payload.Profile?.DisplayName ?? "";
+
+    public static void UpdatePlayerInfo(LoginResult result)
+    {
+        PlayerCombinedInfo = result;
+        _Team = GetUserData(UserDataKeys.Team) ?? "";
+        UpdateCurrencyInfo(result.Payload.Currencies, replace: true);
+        Inventory.Init(result.Payload.Inventory);
+    }
+
+    public static int GetCurrency(string currencyType) => _Currency.GetValueOrDefault(currencyType);
+
+    public static void UpdateCurrencyInfo(string currencyType, int amount, bool replace)
+    {
+        _Currency[currencyType] = replace ? amount : GetCurrency(currencyType) + amount;
+        OnUpdateCurrency?.Invoke();
+    }
+
+    public static void UpdateCurrencyInfo(Dictionary<string, int> currencyList, bool replace)
+    {
+        foreach (var (code, amount) in currencyList)
+        {
+            UpdateCurrencyInfo(code, amount, replace);
+        }
+    }
+
+    public static bool HasCurrency(VirtualCurrency virtualCurrency, bool showDB) =>
+        HasCurrency(virtualCurrency.Code, virtualCurrency._Amount, showDB);
+
+    public static bool HasCurrency(string currencyType, int requiredAmount, bool showDB)
+    {
+        bool enough = GetCurrency(currencyType) >= requiredAmount;
+        if (!enough && showDB)
+        {
+            string textId = currencyType == Currency.Types.Gems ? "InsufficientCashCurrency" : "InsufficientGameCurrency";
+            UIUtil.DisplayGenericDB("PfUIGenericDB", ZooConfig.GetTextByID(textId), null, null, "OnOK", null, null, null, true);
+        }
+
+        return enough;
+    }
+
+    /// <summary>The cached value, or null.</summary>
+    public static string? GetUserData(string key) => PlayerCombinedInfo.Payload.UserData.GetValueOrDefault(key)?.Value;
+
+    /// <summary>Notes a value that the server holds, or is about to; nothing is sent.</summary>
+    public static void CacheUserData(string key, string value) =>
+        PlayerCombinedInfo.Payload.UserData[key] = new UserDataRecord(value, ServerTime.pCurrentTime);
+
+    public static void UpdateUserData(
+        Dictionary<string, string>? inData, List<string>? inRemoveKeys, DataPermission inPermission,
+        Action<EmptyResult, object?>? onSuccess, Action<BackendError, object?>? onFail, object? userData = null)
+    {
+        Dictionary<string, string> sent = new(inData ?? []);
+        BackendRoad.Send(CallLog.Worded("UpdateUserData"), new WriteUserDataRequest(sent, inRemoveKeys, inPermission),
+            result =>
+            {
+                foreach (var (key, value) in sent)
+                {
+                    CacheUserData(key, value);
+                }
+
+                onSuccess?.Invoke(result, userData);
+            },
+            error => onFail?.Invoke(error, userData));
+    }
+}

@@ -1,0 +1,59 @@
+using ZUVoriv.Console;
+using ZUVoriv.Core;
+using ZUVoriv.Core.Util;
+
+namespace ZUVoriv.PlayFabServices;
+
+/// <summary>The clock of all the zoo's timers: the backend's time, fetched once and advanced by real time.</summary>
+public static class ServerTime
+{
+    private static TimeSpan mLocalTime;
+    private static double mOffsetSeconds;
+
+    public static event Action<ServiceEventType>? OnServerTimeReady;
+
+    /// <summary>The time as it was when last set, which is when the clock starts counting from.</summary>
+    public static DateTime? pServerTime
+    {
+        get;
+        set => (field, mLocalTime) = (value, Time.SinceStart);
+    }
+
+    public static bool pIsReady => pServerTime.HasValue;
+
+    public static DateTime pCurrentTime =>
+        (pServerTime + (Time.SinceStart - mLocalTime) ?? Time.DeviceUtcNow).AddSeconds(mOffsetSeconds);
+
+    public static void Init(bool inForceInit = false)
+    {
+        if (!pIsReady || inForceInit)
+        {
+            ServerTimeService.GetTime(AuthoritativeTimeEventHandler, null);
+        }
+    }
+
+    public static void ResetOffsetTime() => mOffsetSeconds = 0;
+
+    public static void AddOffsetTime(double seconds) => mOffsetSeconds += seconds;
+
+    /// <summary>The duration's fields are years, months, days, hours, minutes and seconds.</summary>
+    public static void AddOffsetTime(string duration) => AddOffsetTime(pCurrentTime.GetOffsetTime(duration));
+
+    private static void AuthoritativeTimeEventHandler(string serviceType, ServiceEventType type, object? response, object? userData)
+    {
+        if (response is DateTime time)
+        {
+            pServerTime = time;
+        }
+        else
+        {
+            VTDebug.LogError("GetAuthoritaveTime Failed!");
+            if (!Util.IsConnectedToWWW())
+            {
+                pServerTime = Time.DeviceUtcNow;
+            }
+        }
+
+        OnServerTimeReady?.Invoke(type);
+    }
+}

@@ -1,0 +1,40 @@
+namespace ZUVoriv.PlayFabServices;
+
+/// <summary>The backend's tuning values, by key.</summary>
+public static class TitleInfo
+{
+    /// <summary>Null until loaded.</summary>
+    public static Dictionary<string, string>? pTitleData { get; set; }
+
+    public static bool pIsReady => pTitleData != null;
+
+    /// <summary>True while a read is under way.</summary>
+    public static bool pIsLoading { get; private set; }
+
+    /// <summary>Parses a JSON value anew; the type's default when the key is absent or nothing is loaded.</summary>
+    public static T? Read<T>(string key) => WireJson.Read<T>(pTitleData?.GetValueOrDefault(key));
+
+    public static void GetTitleData()
+    {
+        pIsLoading = true;
+        BackendRoad.Send(CallLog.Worded("GetTitleData"), new TitleDataRequest(), OnTitleData, _ => pIsLoading = false);
+    }
+
+    public static void ReInit()
+    {
+        pTitleData = null;
+        GetTitleData();
+    }
+
+    private static void OnTitleData(TitleDataResult result)
+    {
+        pIsLoading = false;
+        if (result.Data == null)
+        {
+            Log.Info("No data found!!!!!!");
+            return;
+        }
+
+        pTitleData = result.Data;
+    }
+}

@@ -1,0 +1,58 @@
+namespace ZUVoriv.PlayFabServices;
+
+/// <summary>Queues small server-function calls and sends them a chunk at a time.</summary>
+public static class ApiCallBatchManager
+{
+    /// <summary>How many calls one request may make on the server, the batching call itself included.</summary>
+    public const int PlayFabInternalCallLimit = 25;
+
+    private static readonly List<BatchedCallData> mPendingCalls = [];
+    private static int mServiceCallIndex;
+
+    /// <summary>A request object that is a <see cref="Func{Object}"/> is asked for the parameters when the batch is sent.</summary>
+    public static void BatchCall(string functionName, object? requestObject, ServiceEventHandler? serviceEventHandler, object? userData) =>
+        mPendingCalls.Add(new BatchedCallData
+        {
+            _Index = mServiceCallIndex++,
+            _FunctionName = functionName,
+            _RequestObject = requestObject,
+            _ServiceRequest = new ServiceRequest(serviceEventHandler, userData),
+        });
+
+    /// <summary>Sends the first <paramref name="count"/> queued calls; all of them for a count below 1.</summary>
+    public static void Execute(int count = 0)
+    {
+        var calls = count < 1 ? [.. mPendingCalls] : mPendingCalls.Take(count).ToList();
+        mPendingCalls.RemoveRange(0, calls.Count);
+        foreach (var chunk in calls.Chunk(PlayFabInternalCallLimit - 1))
+        {
+            Send(chunk);
+        }
+    }
+
+    private static void Send(BatchedCallData[] chunk)
+    {
+        foreach (var call in chunk)
+        {
+            call._RequestObject = call._RequestObject is Func<object> compose ? compose() : call._RequestObject;
+        }
+
+        var request = new FunctionRequest("ExecuteBatchedCalls", new { request = WireJson.Write(chunk) });
+        BackendRoad.Call<BatchAnswer>(
+            "ExecuteBatchedCalls", request, answer => Answer(chunk, answer?.Response ?? [], null), error => Answer(chunk, [], error));
+    }
+
+    /// <summary>A call that the answer leaves out has failed: its caller must not go on waiting, nor think it saved.</summary>
+    private static void Answer(BatchedCallData[] chunk, List<BatchedCallResponse> responses, BackendError? error)
+    {
+        foreach (var call in chunk)
+        {
+            var response = responses.Find(each => each._Index == call._Index);
+            Log.Guard(response is { _Error: null }
+                ? () => call._ServiceRequest.Complete(call._FunctionName, response._ResponseObject)
+                : () => call._ServiceRequest.Fail(call._FunctionName, response?._Error ?? error?.Message));
+        }
+    }
+
+    private sealed record BatchAnswer(List<BatchedCallResponse>? Response);
+}

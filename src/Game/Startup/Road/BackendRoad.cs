@@ -1,0 +1,82 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using WildQuarters.Platform;
+using ZUVoriv.Console;
+
+namespace ZUVoriv.PlayFabServices;
+
+/// <summary>The road that every wrapper's call takes: logged without its secrets, and answered exactly once.</summary>
+public static class BackendRoad
+{
+    public static void Send<T>(CallLog log, IBackendRequest<T> request, Action<T>? onSuccess, Action<BackendError>? onFailure)
+        where T : class
+    {
+        VTDebug.Log(new Line(log.Sent, request));
+        BackendClient.Send(
+            request,
+            result =>
+            {
+                VTDebug.Log(new Line(log.Success, result));
+                onSuccess?.Invoke(result);
+            },
+            error => Fail(log, error, onFailure));
+    }
+
+    /// <summary>Runs a server function and reads its whole result. A script error or an unreadable result is a failure.</summary>
+    public static void Call<T>(CallLog log, FunctionRequest request, Action<T?> onSuccess, Action<BackendError> onFailure) =>
+        Call(log, request, answer => answer.Result, onSuccess, onFailure);
+
+    /// <summary>The same for a function that answers in the member "result".</summary>
+    public static void CallForResult<T>(CallLog log, FunctionRequest request, Action<T?> onSuccess, Action<BackendError> onFailure) =>
+        Call(log, request, answer => answer.Member("result"), onSuccess, onFailure);
+
+    private static void Call<T>(
+        CallLog log, FunctionRequest request, Func<FunctionAnswer, JsonNode?> pick, Action<T?> onSuccess,
+        Action<BackendError> onFailure)
+    {
+        Send(log, request, OnAnswer, onFailure);
+
+        void OnAnswer(FunctionAnswer answer)
+        {
+            if (CloudScriptService.ValidateResponse(answer) is { Length: > 0 } refusal)
+            {
+                Fail(log, new BackendError(BackendErrorCode.Refused, refusal, request.FunctionName), onFailure);
+            }
+            else if (TryRead(pick(answer), out T? result, out string? fault))
+            {
+                onSuccess(result);
+            }
+            else
+            {
+                Fail(log, new BackendError(BackendErrorCode.UnreadableAnswer, fault, request.FunctionName), onFailure);
+            }
+        }
+    }
+
+    private static bool TryRead<T>(JsonNode? node, out T? result, out string? fault)
+    {
+        (result, fault) = (default, null);
+        try
+        {
+            result = WireJson.Read<T>(node);
+        }
+        catch (JsonException error)
+        {
+            fault = error.Message;
+        }
+
+        return fault == null;
+    }
+
+    private static void Fail(CallLog log, BackendError error, Action<BackendError>? onFailure)
+    {
+        VTDebug.LogError($"PlayFab {log.Failure} {error.Report()}");
+        onFailure?.Invoke(error);
+    }
+
+    /// <summary>Written out only when the log level lets the line through: a catalogue is long.</summary>
+    private sealed class Line(string words, object record)
+    {
+        public override string ToString() => $"PlayFab {words} {WireJson.WriteForLog(record)}";
+    }
+}

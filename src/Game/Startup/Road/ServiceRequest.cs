@@ -1,0 +1,14 @@
+namespace ZUVoriv.PlayFabServices;
+
+/// <summary>Who waits for a backend call, and what they want handed back.</summary>
+public class ServiceRequest(ServiceEventHandler? serviceEventHandler, object? userData)
+{
+    public ServiceEventHandler? EventDelegate { get; } = serviceEventHandler;
+    public object? UserData { get; } = userData;
+
+    public void Complete(string serviceType, object? response) =>
+        EventDelegate?.Invoke(serviceType, ServiceEventType.COMPLETE, response, UserData);
+
+    public void Fail(string serviceType, object? detail) =>
+        EventDelegate?.Invoke(serviceType, ServiceEventType.ERROR, detail, UserData);
+}

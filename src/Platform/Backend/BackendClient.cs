@@ -1,0 +1,59 @@
+namespace WildQuarters.Platform;
+
+/// <summary>The game's line to its server. Answers arrive on the main thread, never inside the call, in the order asked.</summary>
+public static class BackendClient
+{
+    /// <summary>Names the game to the backend's payment step.</summary>
+    public static string TitleId
+    {
+        get => Own.TitleId;
+        set => Own.TitleId = value;
+    }
+
+    public static bool IsLoggedIn => Own.Ticket != null;
+
+    private static Session Own => World.Current.Get<Session>();
+
+    /// <summary>Calls exactly one of the two callbacks. A login's answer becomes the session of the requests that follow.</summary>
+    public static void Send<T>(IBackendRequest<T> request, Action<T>? onSuccess, Action<BackendError>? onFailure) where T : class
+    {
+        Session session = Own;
+        string operation = BackendRoute.OperationOf(request.GetType());
+        var exchange = session.Line.Send<T>(operation, WireJson.Write(request), session.Ticket);
+        session.InOrder.Enqueue((exchange, Deliver));
+        MainThread.When(exchange, _ => session.DeliverAnswered());
+
+        void Deliver()
+        {
+            var (result, error) = exchange.Result;
+            if (result == null)
+            {
+                onFailure?.Invoke(error!);
+                return;
+            }
+
+            session.Ticket = (result as LoginResult)?.SessionTicket ?? session.Ticket;
+            onSuccess?.Invoke(result);
+        }
+    }
+
+    public static void LogOut() => Own.Ticket = null;
+
+    private sealed class Session : WorldSystem
+    {
+        public BackendLine Line { get; } = new(Application.Settings.GetValueOrDefault("ServerAddress", ""));
+        public Queue<(Task Exchange, Action Deliver)> InOrder { get; } = new();
+        public string TitleId { get; set; } = "";
+        public string? Ticket { get; set; }
+
+        public void DeliverAnswered()
+        {
+            while (InOrder.TryPeek(out var next) && next.Exchange.IsCompleted)
+            {
+                Log.Guard(InOrder.Dequeue().Deliver);
+            }
+        }
+
+        protected override void Shutdown() => Line.Dispose();
+    }
+}

@@ -1,0 +1,82 @@
+using System.Text;
+
+namespace WildQuarters.Platform;
+
+/// <summary>Carries requests over HTTP one after another, so that the server applies them in the order they were made.</summary>
+internal sealed class BackendLine(string serverAddress) : IDisposable
+{
+    private const int Attempts = 3;
+    private static readonly TimeSpan PauseBetweenAttempts = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>Counted from when a request is made, so that a queue behind a silent server fails as a whole.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    /// <summary>How long a game that is closing waits for its last saves.</summary>
+    private static readonly TimeSpan ClosingGrace = TimeSpan.FromSeconds(3);
+
+    private readonly HttpClient mHttp = new();
+    private Task mLast = Task.CompletedTask;
+
+    /// <summary>The task never fails: it ends with a result or with an error.</summary>
+    public Task<(T? Result, BackendError? Error)> Send<T>(string operation, string json, string? ticket) where T : class
+    {
+        Task previous = mLast;
+        var exchange = Task.Run(async () =>
+        {
+            using var deadline = new CancellationTokenSource(Patience);
+            await previous;
+            return await Exchange<T>(operation, json, ticket, deadline.Token);
+        });
+        mLast = exchange;
+        return exchange;
+    }
+
+    public void Dispose()
+    {
+        mLast.Wait(ClosingGrace);
+        mHttp.Dispose();
+    }
+
+    private static (T?, BackendError?) Decode<T>(string operation, bool succeeded, string body) where T : class
+    {
+        if (succeeded && WireJson.TryRead(body, out T? result))
+        {
+            return (result, null);
+        }
+
+        return !succeeded && WireJson.TryRead(body, out BackendError? error) && error.Code != 0
+            ? (null, error)
+            : (null, new BackendError(BackendErrorCode.UnreadableAnswer, "The server's answer made no sense.", operation));
+    }
+
+    /// <summary>Every attempt carries the same id, so one whose answer was lost is not carried out twice.</summary>
+    private async Task<(T?, BackendError?)> Exchange<T>(string operation, string json, string? ticket, CancellationToken deadline)
+        where T : class
+    {
+        string id = Guid.NewGuid().ToString("N");
+        for (int attempt = 1; ; attempt++)
+        {
+            try
+            {
+                using var request = Compose(operation, json, ticket, id);
+                using var response = await mHttp.SendAsync(request, deadline);
+                return Decode<T>(operation, response.IsSuccessStatusCode, await response.Content.ReadAsStringAsync(deadline));
+            }
+            catch (HttpRequestException) when (attempt < Attempts)
+            {
+                await Task.Delay(PauseBetweenAttempts, CancellationToken.None);
+            }
+            catch (Exception error) when (error is HttpRequestException or OperationCanceledException or InvalidOperationException)
+            {
+                return (null, new BackendError(BackendErrorCode.NoConnection, "We couldn't reach the zoo office.", operation));
+            }
+        }
+    }
+
+    private HttpRequestMessage Compose(string operation, string json, string? ticket, string id) =>
+        new(HttpMethod.Post, $"{serverAddress.TrimEnd('/')}/{BackendRoute.Path}{operation}")
+        {
+            Content = new StringContent(json, Encoding.UTF8, "application/json"),
+            Headers = { { BackendRoute.TicketHeader, ticket ?? "" }, { BackendRoute.RequestIdHeader, id } },
+        };
+}

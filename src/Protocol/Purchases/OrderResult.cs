@@ -1,0 +1,4 @@
+namespace WildQuarters.Protocol;
+
+/// <summary>An open order.</summary>
+public sealed record OrderResult(string OrderId);
