@@ -1,8 +1,0 @@
-namespace ZUVoriv;
-
-public class AnalyticAgent : Component
-{
-    public static void StartSession()
-    {
-    }
-}
