@@ -11,4 +11,12 @@ public static class ItemKeys
 
     /// <summary>"true" on a reward that waits in the mailbox for room in storage.</summary>
     public const string MailBox = "mailBox";
+
+    // The game finds these through the zoo's key map, which must give them as they stand here.
+    public const string Name = "Name";
+    public const string Level = "Level";
+    public const string Hospitalized = "Hospitalized";
+
+    /// <summary>Of the catalogue item: the room that it takes in a habitat or a storage.</summary>
+    public const string Size = "ZooObjectSize";
 }

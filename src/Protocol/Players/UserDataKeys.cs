@@ -4,6 +4,7 @@ namespace WildQuarters.Protocol;
 public static class UserDataKeys
 {
     public const string Team = "Team";
+    public const string TutorialStage = "FTUEStage";
     public const string UnlockedSegments = "UnlockedSegments";
 
     /// <summary>The rooms whose default objects have been granted.</summary>

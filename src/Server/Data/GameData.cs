@@ -16,6 +16,8 @@ public sealed class GameData
         Title = new TitleData(Section("TitleData"), Catalogue);
         StartingKit = WireJson.Read<ItemContents>(Section("StartingKit"))!;
         Catalogue.CheckContents("StartingKit", StartingKit);
+        RoomDefaults = WireJson.Read<Dictionary<string, List<string>>>(Section("RoomDefaults"))!;
+        Catalogue.CheckContents("RoomDefaults", new ItemContents { Items = [.. RoomDefaults.Values.SelectMany(ids => ids)] });
     }
 
     public Catalogue Catalogue { get; }
@@ -23,6 +25,9 @@ public sealed class GameData
 
     /// <summary>What every new player is granted.</summary>
     public ItemContents StartingKit { get; }
+
+    /// <summary>The ids of the items that each room starts out with, by room id.</summary>
+    public Dictionary<string, List<string>> RoomDefaults { get; }
 
     /// <summary>Throws <see cref="InvalidDataException"/> when the files contradict each other or name what is not there.</summary>
     public static GameData Load(string folder)

@@ -27,11 +27,14 @@ public sealed class RewardGrant(Call call, Player player)
         return this;
     }
 
+    /// <summary>An item for which its storage has no room waits in the mailbox.</summary>
     public RewardGrant AddItem(string itemId, int count = 1)
     {
         for (int i = 0; i < count; i++)
         {
-            Claimed.rewardedItemsList.AddRange(player.Inventory.Grant(itemId));
+            var granted = player.Inventory.Grant(itemId);
+            player.Storage.ParkOverflow(granted);
+            Claimed.rewardedItemsList.AddRange(granted);
         }
 
         return this;

@@ -3,12 +3,19 @@ namespace WildQuarters.Server;
 /// <summary>One player's holdings. Every read and write goes straight to the request's transaction.</summary>
 public sealed class Player(Call call, string id)
 {
+    private const string TutorialOver = "ConstructHabitat";
+
     public string Id => id;
     public Account Account => new(call, id);
     public Wallet Wallet => new(call, id);
     public Statistics Statistics => new(call, id);
     public UserData UserData => new(call, id);
     public PlayerInventory Inventory => new(call, this);
+    public ItemStorage Storage => new(call, this);
+    public PlayerRooms Rooms => new(this);
+
+    /// <summary>The first-time tutorial is under way, in which waiting is skipped for free.</summary>
+    public bool IsInTutorial => UserData[UserDataKeys.TutorialStage] is not (null or TutorialOver);
 
     /// <summary>The player's level, which unlocks items and upgrades.</summary>
     public int Rank => Statistics.RankOn(RankType.ZuvER);

@@ -8,9 +8,6 @@ public static class CatalogManager
     /// <summary>Null until a load has brought an item; from then on it only grows.</summary>
     public static List<CatalogItem>? pCatalogItems { get; set; }
 
-    /// <summary>True while a load is under way.</summary>
-    public static bool pIsLoading { get; private set; }
-
     public static void LoadCatalog(string? catalogId = null)
     {
         if (PlayerInfo._PlayerInfo == null)
@@ -19,7 +16,6 @@ public static class CatalogManager
             return;
         }
 
-        pIsLoading = true;
         CatalogService.GetCatalogItems(catalogId, OnCatalogLoaded, catalogId);
     }
 
@@ -60,7 +56,6 @@ public static class CatalogManager
 
     private static void OnCatalogLoaded(string serviceType, ServiceEventType type, object? response, object? userData)
     {
-        pIsLoading = false;
         if (response is not CatalogResult result)
         {
             VTDebug.Log("On catalog items load failed " + (response as BackendError)?.Message);

@@ -1,8 +1,10 @@
 using System.Collections;
 using WQZoo;
-using WQZoo.Reward;
+using WQZoo.ParticleSystemManager;
+using WQZoo.RewardImage;
 using ZUVoriv.Analytics;
 using ZUVoriv.Console;
+using ZUVoriv.Startup;
 using ZUVoriv.UI.Util;
 
 namespace ZUVoriv.PlayFabServices;

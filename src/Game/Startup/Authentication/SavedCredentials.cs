@@ -61,6 +61,8 @@ public static class SavedCredentials
         return id;
     }
 
+    public static bool HasGuestId() => ProtectedStorage.Has(PLAYFAB_LINKED_ACCOUNT);
+
     public static void SaveGuestId(string id) => ProtectedStorage.Set(PLAYFAB_LINKED_ACCOUNT, id);
 
     public static void ForgetGuestId() => ProtectedStorage.Delete(PLAYFAB_LINKED_ACCOUNT);

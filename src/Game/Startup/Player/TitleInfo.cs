@@ -8,17 +8,11 @@ public static class TitleInfo
 
     public static bool pIsReady => pTitleData != null;
 
-    /// <summary>True while a read is under way.</summary>
-    public static bool pIsLoading { get; private set; }
-
     /// <summary>Parses a JSON value anew; the type's default when the key is absent or nothing is loaded.</summary>
     public static T? Read<T>(string key) => WireJson.Read<T>(pTitleData?.GetValueOrDefault(key));
 
-    public static void GetTitleData()
-    {
-        pIsLoading = true;
-        BackendRoad.Send(CallLog.Worded("GetTitleData"), new TitleDataRequest(), OnTitleData, _ => pIsLoading = false);
-    }
+    public static void GetTitleData() =>
+        BackendRoad.Send(CallLog.Worded("GetTitleData"), new TitleDataRequest(), OnTitleData, null);
 
     public static void ReInit()
     {
@@ -28,7 +22,6 @@ public static class TitleInfo
 
     private static void OnTitleData(TitleDataResult result)
     {
-        pIsLoading = false;
         if (result.Data == null)
         {
             Log.Info("No data found!!!!!!");

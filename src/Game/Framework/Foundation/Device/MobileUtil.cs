@@ -58,12 +58,12 @@ public static class MobileUtil
     /// <summary>Made up on first use and kept in the preferences.</summary>
     public static string GetUniqueID()
     {
-        if (Preferences.GetString(UNIQUE_ID_KEY) == "")
+        // In protected storage, as the id alone opens a guest's account.
+        if (PlayFabServices.SavedCredentials.Read(UNIQUE_ID_KEY) is not { Length: > 0 } id)
         {
-            Preferences.SetString(UNIQUE_ID_KEY, Guid.NewGuid().ToString());
-            Preferences.Save();
+            WildQuarters.Platform.ProtectedStorage.Set(UNIQUE_ID_KEY, id = Guid.NewGuid().ToString());
         }
-        return Preferences.GetString(UNIQUE_ID_KEY);
+        return id;
     }
 
     public static bool IsValidDOB(DateTime inDOB, int inMinAge)

@@ -1,0 +1,14 @@
+namespace WQZoo.Quest;
+
+/// <summary>One thing that claiming a task grants.</summary>
+public sealed class Reward
+{
+    public RewardType type;
+
+    /// <summary>Only a player of this team gets it; empty for everyone.</summary>
+    public string team = "";
+
+    public string item = "";
+    public string category = "";
+    public int quantity;
+}

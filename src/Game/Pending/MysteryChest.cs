@@ -1,0 +1,3 @@
+namespace WQZoo;
+
+public class MysteryChest : Component;
