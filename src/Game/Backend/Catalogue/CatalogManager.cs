@@ -1,5 +1,3 @@
-using ZUVoriv.Console;
-
 namespace ZUVoriv.PlayFabServices;
 
 /// <summary>The catalogue, cached for the run.</summary>

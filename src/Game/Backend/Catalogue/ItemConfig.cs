@@ -1,5 +1,7 @@
 namespace ZUVoriv.PlayFabServices;
 
+using Currency = WildQuarters.Protocol.Currency;
+
 /// <summary>What selling an item pays and what skipping a wait costs, from the title data.</summary>
 public sealed class ItemConfig : ItemPricing
 {

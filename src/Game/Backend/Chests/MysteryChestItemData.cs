@@ -1,5 +1,7 @@
 namespace ZUVoriv.PlayFabServices;
 
+using Currency = WildQuarters.Protocol.Currency;
+
 /// <summary>One thing that a chest may hold: an item or an amount of a currency.</summary>
 public sealed class MysteryChestItemData
 {

@@ -1,8 +1,9 @@
 using WildQuarters.Platform;
 using ZUVoriv.Analytics;
-using ZUVoriv.Console;
 
 namespace ZUVoriv.PlayFabServices;
+
+using Currency = WildQuarters.Protocol.Currency;
 
 /// <summary>Adds the console command that gives or takes currency.</summary>
 public sealed class CurrencyConsole : Component

@@ -3,6 +3,8 @@ using ZUVoriv.Analytics;
 
 namespace ZUVoriv.PlayFabServices;
 
+using Currency = WildQuarters.Protocol.Currency;
+
 /// <summary>Earns and pays currency on the backend.</summary>
 public static class CurrencyServices
 {

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using ZUVoriv.Analytics;
-using ZUVoriv.Console;
 
 namespace ZUVoriv.PlayFabServices;
 

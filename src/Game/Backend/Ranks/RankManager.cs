@@ -3,7 +3,6 @@ using WQZoo;
 using WQZoo.ParticleSystemManager;
 using WQZoo.RewardImage;
 using ZUVoriv.Analytics;
-using ZUVoriv.Console;
 using ZUVoriv.Startup;
 using ZUVoriv.UI.Util;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using ZUVoriv.Console;
 using ZUVoriv.Resource;
 
 namespace ZUVoriv.PlayFabServices;

@@ -1,5 +1,3 @@
-using ZUVoriv.Console;
-
 namespace ZUVoriv.PlayFabServices;
 
 public sealed partial class UserItemPositionListData

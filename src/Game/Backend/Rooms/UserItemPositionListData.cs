@@ -1,5 +1,3 @@
-using ZUVoriv.Console;
-
 namespace ZUVoriv.PlayFabServices;
 
 /// <summary>One room's confirmed records, and the changes to them that no save has confirmed yet.</summary>

@@ -1,5 +1,3 @@
-using ZUVoriv.Console;
-
 namespace ZUVoriv.PlayFabServices;
 
 /// <summary>The backend calls on rooms. Each fails with no detail.</summary>

@@ -3,6 +3,8 @@ using ZUVoriv.PlayFabServices;
 
 namespace ZUVoriv.Analytics;
 
+using Currency = WildQuarters.Protocol.Currency;
+
 /// <summary>The hub that forwards reports to every registered agent. The component only ties sessions to the application.</summary>
 public sealed class AnalyticAgent : VTKinetBehaviour
 {

@@ -1,5 +1,4 @@
 using WildQuarters.Platform;
-using ZUVoriv.Core.Util;
 
 namespace ZUVoriv.PlayFabServices;
 

@@ -1,7 +1,5 @@
 using System.Security.Cryptography;
 using WildQuarters.Platform;
-using ZUVoriv.Console;
-using ZUVoriv.Core.Util;
 
 namespace ZUVoriv.PlayFabServices;
 

@@ -1,3 +1,4 @@
+using ZUVoriv.Analytics;
 using ZUVoriv.Input;
 using ZUVoriv.Product;
 using ZUVoriv.Resource;

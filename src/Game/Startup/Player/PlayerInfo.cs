@@ -3,6 +3,8 @@ using ZUVoriv.UI.Util;
 
 namespace ZUVoriv.PlayFabServices;
 
+using Currency = WildQuarters.Protocol.Currency;
+
 /// <summary>The current player: their session, what the login told about them, and their balances.</summary>
 public static class PlayerInfo
 {

@@ -1,6 +1,4 @@
-using ZUVoriv.Console;
 using ZUVoriv.Core;
-using ZUVoriv.Core.Util;
 
 namespace ZUVoriv.PlayFabServices;
 

@@ -1,5 +1,4 @@
 using WildQuarters.Platform;
-using ZUVoriv.Console;
 
 namespace ZUVoriv.PlayFabServices;
 

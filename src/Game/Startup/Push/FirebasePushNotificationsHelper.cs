@@ -1,5 +1,3 @@
-using ZUVoriv.Console;
-
 namespace ZUVoriv.PlayFabServices;
 
 /// <summary>Passes the messaging service's notifications on to the game, and its token on to the backend.</summary>

@@ -1,5 +1,3 @@
-using ZUVoriv.Console;
-
 namespace ZUVoriv.PlayFabServices;
 
 /// <summary>Sends the friend-request notification of the developers' test scene.</summary>

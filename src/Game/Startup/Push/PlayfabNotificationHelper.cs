@@ -1,6 +1,4 @@
 using WildQuarters.Platform;
-using ZUVoriv.Console;
-using ZUVoriv.Core.Util;
 
 namespace ZUVoriv.PlayFabServices;
 

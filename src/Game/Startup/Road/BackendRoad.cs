@@ -1,7 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using WildQuarters.Platform;
-using ZUVoriv.Console;
 
 namespace ZUVoriv.PlayFabServices;
 

@@ -1,5 +1,3 @@
-using ZUVoriv.Console;
-using ZUVoriv.Locale;
 using ZUVoriv.Product;
 using ZUVoriv.Resource;
 using ZUVoriv.UI;

@@ -133,7 +133,7 @@ public sealed partial class UIQuest : UI
         mActiveUsagePanel?._Panel.SetActive(true);
         if (mActiveUsagePanel?._Icon is { } icon)
         {
-            Tween.ScaleTo(icon, Vector3.Zero, Vector3.One, new TweenParam(m_TransitionTime, m_TransitionEaseType, () => Pulse(icon)));
+            Tween.ScaleTo(icon, Vector3.Zero, Vector3.One, new TweenParam(m_TransitionTime, m_TransitionEaseType, _ => Pulse(icon)));
         }
     }
 
