@@ -50,6 +50,7 @@ public sealed class ConsoleJourney : IDisposable
         Enter("Log all");
 
         mPlayer.Restart();
+        mPlayer.WaitUntil("ProductConfig.pIsReady", true);
         string log = File.ReadAllText(Path.Combine(mFolder, "DeviceLog_Prev.txt"));
         Assert.Contains("Build Type : CDN", log);
         Assert.DoesNotContain(Password, log);
