@@ -29,7 +29,7 @@ public class Panel : Image
             return;
         }
 
-        Rect area = RectTransform.Rect.Part(FilledPart);
+        Rect area = FilledArea();
         float radius = MathF.Min(Radius, MathF.Min(area.Width, area.Height - Lip) / (SquareTop || SquareBottom ? 1 : 2));
         if (radius < 0 || area.Width <= 0)
         {
@@ -42,5 +42,19 @@ public class Panel : Image
         {
             painter.DrawPanel(area, shape with { Shadow = 0, Ring = Border }, BorderColor with { A = BorderColor.A * Color.A });
         }
+    }
+
+    /// <summary>A little fill is still as long as its round ends: a sliver would stick out of a rounded track.</summary>
+    private Rect FilledArea()
+    {
+        Rect whole = RectTransform.Rect;
+        Rect part = whole.Part(FilledPart);
+        if (Mode != ImageMode.Filled || FillAmount == 0)
+        {
+            return part;
+        }
+
+        Vector2 size = Vector2.Max(part.Size, new Vector2(MathF.Min(2 * Radius, MathF.Min(whole.Width, whole.Height))));
+        return new Rect(Vector2.Min(part.Min, whole.Max - size), size);
     }
 }
