@@ -1,3 +1,4 @@
+using System.Collections;
 using ZUVoriv.Resource;
 
 namespace ZUVoriv.Startup;
@@ -21,8 +22,16 @@ public sealed class Transition : VTKinetBehaviour
         {
             ReleaseUnusedMemory();
             ResourceManager.TransitionToLevel();
+            StartRoutine(ReportIfAbandoned());
             Enabled = false;
         }
+    }
+
+    // A level that loads takes this scene's place. To be still here afterwards means that its download failed.
+    private static IEnumerator ReportIfAbandoned()
+    {
+        yield return Wait.Until(() => !ResourceManager.pLevelLoading);
+        UIErrorHandler.ShowErrorUI(ErrorMessageType.PREFETCH_ERROR);
     }
 
     private static void ReleaseUnusedMemory()

@@ -162,8 +162,7 @@ public class UIErrorHandler : UI.UI
     protected virtual void HandleError()
     {
         pHandleErrors = false;
-        if (pErrorMessageType != ErrorMessageType.CONNECTION_UNAVAILABLE
-            && ResourceManager.pCurrentLevel != GameConfig.GetKeyData("LoginScene"))
+        if (pErrorMessageType != ErrorMessageType.CONNECTION_UNAVAILABLE && Levels.Active.Name != GameConfig.GetKeyData("LoginScene"))
         {
             UICursorManager.SetCursor("Arrow", true);
             Util.LoadLoginLevel(false);

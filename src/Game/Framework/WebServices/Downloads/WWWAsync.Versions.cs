@@ -29,7 +29,7 @@ public sealed partial class WWWAsync
         }
 
         string fileName = ProductSettings.pInstance._AssetVersionFileName;
-        LoadDefaultVersionList(fileName.Replace(".xml", "_Google.xml"));
+        LoadDefaultVersionList(Path.GetFileNameWithoutExtension(fileName) + "_Google");
         pVersionDownloadState = VersionsDownloadState.ASSET_VERSION_DOWNLOADING;
         Load("RS_DATA/" + fileName, ResourceType.XML, OnVersionListEvent, ignoreAssetVersion: true);
     }
@@ -50,9 +50,9 @@ public sealed partial class WWWAsync
         return (record, isCurrent);
     }
 
-    private static void LoadDefaultVersionList(string fileName)
+    private static void LoadDefaultVersionList(string assetName)
     {
-        if (ResourceManager.LoadAssetFromResources(fileName) is not TextAsset file)
+        if (Bundle.BuiltIn.Get<TextAsset>(assetName) is not { } file)
         {
             return;
         }
