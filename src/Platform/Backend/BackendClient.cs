@@ -12,6 +12,9 @@ public static class BackendClient
 
     public static bool IsLoggedIn => Own.Ticket != null;
 
+    /// <summary>The session's secret, which the web services also take as a token.</summary>
+    public static string? Ticket => Own.Ticket;
+
     private static Session Own => World.Current.Get<Session>();
 
     /// <summary>Calls exactly one of the two callbacks. A login's answer becomes the session of the requests that follow.</summary>
