@@ -1,4 +1,4 @@
-using WildQuarters.Platform.Backend;
+using WildQuarters.Platform;
 using ZUVoriv.Currency;
 using ZUVoriv.Product;
 using ZUVoriv.Resource;
