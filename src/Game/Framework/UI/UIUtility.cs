@@ -14,6 +14,6 @@ public static class UIUtility
     public static Vector2 ScreenToLocalPoint(RectTransform rectTransform, Canvas canvas, Vector2 screenPoint) =>
         ScreenToLocalPoint(rectTransform, canvas, rectTransform.Rect.Size, screenPoint);
 
-    public static Vector2 ScreenToLocalPoint(RectTransform rectTransform, Canvas canvas, Vector2 rectSize, Vector2 screenPoint) =>
-        ScreenPointToLocalNormalized(rectTransform, canvas, screenPoint) * rectSize;
+    public static Vector2 ScreenToLocalPoint(RectTransform rectTransform, Canvas canvas, Vector2 rectSize, Vector2 point) =>
+        ScreenPointToLocalNormalized(rectTransform, canvas, point) * rectSize;
 }

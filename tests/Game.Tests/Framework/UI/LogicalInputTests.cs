@@ -8,7 +8,6 @@ public sealed class LogicalInputTests : UITest
     private const string Joystick = """
         Subject:
           extends: TestScreen
-          name: Stick
           components: { UIJoystick: { replaces: UI, _Stick: $Knob, _Dpad: $Base } }
           children:
             Base: { use: TestWidget, at: [100, 100], size: [200, 200] }
@@ -36,7 +35,8 @@ public sealed class LogicalInputTests : UITest
         var map = new InputTypePlatformMap { _InputType = InputType.KEYBOARD, _Platforms = [PlatformUtil.GetPlatformType()] };
         VTInput.AddPlatforms(new PlatformConfig { _InputTypePlatformMap = [map] });
         VTInput hub = VTInput.pInstance;
-        (bool, bool) States() => (hub.GetInputTypeState("Fire", InputType.KEYBOARD), hub.GetInputTypeState("Fire", InputType.TOUCH));
+        (bool, bool) States() =>
+            (hub.GetInputTypeState("Fire", InputType.KEYBOARD), hub.GetInputTypeState("Fire", InputType.TOUCH));
 
         hub.EnableInputType("Fire", InputType.KEYBOARD | InputType.TOUCH, enable: true);
         Assert.Equal((false, false), States());

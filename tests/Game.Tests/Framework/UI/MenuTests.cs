@@ -12,7 +12,8 @@ public sealed class MenuTests : UITest
           components:
             Canvas: {}
             ScrollView: { Content: $Content, Viewport: $View, Inertia: false }
-            UIMenu: { _Template: $Template, _ProxyTransform: $Content, _ViewPortRectTransform: $View, _SelectionHighlight: $Mark }
+            UIMenu:
+              { _Template: $Template, _ProxyTransform: $Content, _ViewPortRectTransform: $View, _SelectionHighlight: $Mark }
           children:
             View:
               rect: { anchor: stretch }
@@ -78,7 +79,7 @@ public sealed class MenuTests : UITest
     [Fact]
     public void RowsLoadAsTheyComeIntoViewAndAgainWhenReused()
     {
-        OpenMenu("{ UIMenu: remove }", rows: null);
+        OpenMenu("{ UIMenu: remove }", rows: 0);
         LoadingMenu menu = Find<Canvas>("Menu").SceneObject.AddComponent<LoadingMenu>();
         menu._ProxyTransform = Find<GridLayout>("Content").RectTransform;
         (menu._Template, menu._UpdateOnlyOnVisible, menu._WidgetPoolCount.Max) = (Widget("Template"), true, 9);
@@ -178,7 +179,7 @@ public sealed class MenuTests : UITest
         Assert.Equal("Lion", Widget("Shown").pText);
     }
 
-    private void OpenMenu(string components, int? rows)
+    private void OpenMenu(string components, int rows)
     {
         Listen(Open<UI>(Menus + $$"""
             Subject:
@@ -189,7 +190,7 @@ public sealed class MenuTests : UITest
                   components: {{components}}
                   children: { Back: { use: TestWidget, at: [400, 100] }, "On": { use: TestWidget, at: [400, 0] } }
             """));
-        Fill(rows ?? 0);
+        Fill(rows);
     }
 
     private void Fill(int rows)

@@ -63,7 +63,8 @@ public sealed class TimerWidgetTests : UITest
     [Fact]
     public void TheCallbackCanBindTheNextWaitAndStoppingCallsNothing()
     {
-        mTimer.CheckTimerCompletion(1, ServerTime.pCurrentTime, _ => mTimer.CheckTimerCompletion(1, ServerTime.pCurrentTime, CountEnd));
+        mTimer.CheckTimerCompletion(
+            1, ServerTime.pCurrentTime, _ => mTimer.CheckTimerCompletion(1, ServerTime.pCurrentTime, CountEnd));
         Run(2.5f);
         Assert.Equal(1, mEnds);
 

@@ -110,5 +110,6 @@ public sealed class UIDeviceOrientationPrompt : UI
         }
     }
 
-    private sealed record Request(DeviceOrientation Orientation, Action? OnOrientationChanged, Action? OnOrientationPromptClosed);
+    private sealed record Request(
+        DeviceOrientation Orientation, Action? OnOrientationChanged, Action? OnOrientationPromptClosed);
 }

@@ -47,9 +47,11 @@ public sealed partial class VTInput
 
     public static bool GetKeyDown(string name) => GetInputForString(name)?.IsDown() ?? DeviceInput.WasKeyPressed(name);
 
-    public static bool GetButton(string buttonName) => GetInputForString(buttonName)?.IsPressed() ?? DeviceInput.IsKeyHeld(buttonName);
+    public static bool GetButton(string buttonName) =>
+        GetInputForString(buttonName)?.IsPressed() ?? DeviceInput.IsKeyHeld(buttonName);
 
-    public static bool GetButtonUp(string buttonName) => GetInputForString(buttonName)?.IsUp() ?? DeviceInput.WasKeyReleased(buttonName);
+    public static bool GetButtonUp(string buttonName) =>
+        GetInputForString(buttonName)?.IsUp() ?? DeviceInput.WasKeyReleased(buttonName);
 
     public static bool GetButtonDown(string buttonName) =>
         GetInputForString(buttonName)?.IsDown() ?? DeviceInput.WasKeyPressed(buttonName);

@@ -26,8 +26,13 @@ public sealed partial class VTInput
     /// <summary>A key by code, or gestures.</summary>
     public static void AddModifier(
         float minVal, float maxVal, InputType inputType, Key keyCode, Axis axis, TouchID touchIds, float step) =>
-        GetLastAddedModifiers()?.Add(
-            new InputInfo(inputType, minVal, maxVal) { _Step = step, _Axis = axis, _KeyCode = keyCode, _TouchEvents = touchIds });
+        GetLastAddedModifiers()?.Add(new InputInfo(inputType, minVal, maxVal)
+        {
+            _Step = step,
+            _Axis = axis,
+            _KeyCode = keyCode,
+            _TouchEvents = touchIds,
+        });
 
     /// <summary>A key by name.</summary>
     public static void AddModifier(float minVal, float maxVal, string keyName, Axis axis, float step) =>
@@ -75,8 +80,12 @@ public sealed partial class VTInput
 
     /// <summary>A button of a pad that is looked up by its object's name.</summary>
     public static void AddModifier(float minVal, float maxVal, string uiName, string buttonName, float step) =>
-        GetLastAddedModifiers()?.Add(
-            new InputInfo(InputType.BUTTONS, minVal, maxVal) { _Step = step, _UIButtonString = uiName, _ButtonName = buttonName });
+        GetLastAddedModifiers()?.Add(new InputInfo(InputType.BUTTONS, minVal, maxVal)
+        {
+            _Step = step,
+            _UIButtonString = uiName,
+            _ButtonName = buttonName,
+        });
 
     /// <summary>A named engine axis, or the accelerometer.</summary>
     public static void AddModifier(string name, float minVal, float maxVal, InputType inputType, Axis axis) =>

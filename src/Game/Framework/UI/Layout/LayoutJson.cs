@@ -16,7 +16,8 @@ internal static class LayoutJson
 
     public static string Write(object value) => JsonSerializer.Serialize(value, Options);
 
-    public static T Read<T>(string json) => JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("It is null.");
+    public static T Read<T>(string json) =>
+        JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("It is null.");
 
     private sealed class LowerCaseAxes : JsonNamingPolicy
     {

@@ -29,6 +29,8 @@ public sealed class UIKinetObject
     /// <summary>Each is a JSON text of its own, because the kinds of record differ.</summary>
     public List<string> ComponentsJson { get; set; } = [];
 
-    private UIComponent? FindRecord(string type) =>
-        ComponentsJson.TakeWhile(json => json.Length > 0).Select(UIComponent.FromJson).FirstOrDefault(record => record?.Type == type);
+    private UIComponent? FindRecord(string type) => ComponentsJson
+        .TakeWhile(json => json.Length > 0)
+        .Select(UIComponent.FromJson)
+        .FirstOrDefault(record => record?.Type == type);
 }

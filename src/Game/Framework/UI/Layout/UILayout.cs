@@ -24,7 +24,8 @@ public sealed class UILayout
 
     private void Capture(Transform transform, string hierarchy, UILayout? defaultLayout)
     {
-        var entry = new UIKinetObject(transform, hierarchy, defaultLayout?.GameObjects.Find(other => other.Hierarchy == hierarchy));
+        UIKinetObject? counterpart = defaultLayout?.GameObjects.Find(other => other.Hierarchy == hierarchy);
+        var entry = new UIKinetObject(transform, hierarchy, counterpart);
         if (entry.ComponentsJson.Count > 0)
         {
             GameObjects.Add(entry);

@@ -30,7 +30,8 @@ public sealed class UIMultiResolution : Component
         return match != null;
     }
 
-    public void UpdateUiForResolution(float screenWidth, float screenHeight) => UpdateUiForAspectRatio(screenWidth / screenHeight);
+    public void UpdateUiForResolution(float screenWidth, float screenHeight) =>
+        UpdateUiForAspectRatio(screenWidth / screenHeight);
 
     public void UpdateUiForAspectRatio(float aspectRatio)
     {

@@ -43,7 +43,8 @@ public class UIEditBox : UIWidget
     public bool IsValidText() => Regex.IsMatch(pText, _RegularExpression);
 
     /// <summary>The character itself when it is taken, else the null character.</summary>
-    public char OnValidateInput(string oldValue, int index, char c) => Regex.IsMatch(oldValue + c, _RegularExpression) ? c : '\0';
+    public char OnValidateInput(string oldValue, int index, char c) =>
+        Regex.IsMatch(oldValue + c, _RegularExpression) ? c : '\0';
 
     public void OnEndEdit(string text) => pEventTarget?.TriggerOnEdit(this, text);
 

@@ -29,7 +29,7 @@ public class UIProgressBar : UIWidget
             }
             else
             {
-                _FillImage.Transform.LocalScale = IsHorizontal ? FillScale with { X = fraction } : FillScale with { Y = fraction };
+                _FillImage.Transform.LocalScale = IsHorizontal ? FillScale.WithX(fraction) : FillScale.WithY(fraction);
             }
         }
     }

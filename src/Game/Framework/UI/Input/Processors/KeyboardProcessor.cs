@@ -18,9 +18,12 @@ public sealed class KeyboardProcessor(InputInfo info) : InputProcessor
         return true;
     }
 
-    public bool IsPressed() => (HasName && DeviceInput.IsKeyHeld(info._KeyName)) || (HasCode && DeviceInput.IsKeyHeld(info._KeyCode));
+    public bool IsPressed() =>
+        (HasName && DeviceInput.IsKeyHeld(info._KeyName)) || (HasCode && DeviceInput.IsKeyHeld(info._KeyCode));
 
-    public bool IsUp() => (HasName && DeviceInput.WasKeyReleased(info._KeyName)) || (HasCode && DeviceInput.WasKeyReleased(info._KeyCode));
+    public bool IsUp() =>
+        (HasName && DeviceInput.WasKeyReleased(info._KeyName)) || (HasCode && DeviceInput.WasKeyReleased(info._KeyCode));
 
-    public bool IsDown() => (HasName && DeviceInput.WasKeyPressed(info._KeyName)) || (HasCode && DeviceInput.WasKeyPressed(info._KeyCode));
+    public bool IsDown() =>
+        (HasName && DeviceInput.WasKeyPressed(info._KeyName)) || (HasCode && DeviceInput.WasKeyPressed(info._KeyCode));
 }

@@ -194,7 +194,8 @@ public sealed class TouchManager : Component
         }
     }
 
-    private static float SquaredMove(VTTouch touch, TouchInfo info) => Vector2.DistanceSquared(touch.position, info.pLastPosition);
+    private static float SquaredMove(VTTouch touch, TouchInfo info) =>
+        Vector2.DistanceSquared(touch.position, info.pLastPosition);
 
     private static void StartDrag(TouchInfo info, Vector2 point)
     {
