@@ -11,6 +11,7 @@ public sealed class TimerWidgetTests : UITest
 
     public TimerWidgetTests()
     {
+        ServerTime.pServerTime = DateTime.UnixEpoch;
         Open<UI>("""
             Subject:
               extends: TestScreen
