@@ -9,7 +9,7 @@ public sealed class GalleryJourney : IDisposable
 
     public GalleryJourney()
     {
-        mPlayer.WaitUntil("Levels.Active.Name", "Startup");
+        mPlayer.See("Spinner");
         mPlayer.Do("set $UIStartup.UIStartup._StartLevel DevGallery");
         mPlayer.See("BtnDialog");
     }
