@@ -14,7 +14,7 @@ internal sealed partial class Inspector(string path)
     private const BindingFlags Any =
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly;
 
-    private static readonly ILookup<string, Type> mTypes = Installation.GameAssemblies.Append(typeof(World).Assembly)
+    private static readonly ILookup<string, Type> mTypes = Installation.GameAssemblies.Prepend(typeof(World).Assembly)
         .SelectMany(assembly => assembly.GetTypes()).Where(type => !type.IsNested).ToLookup(type => type.Name);
 
     private readonly List<Match> mSteps = PathStep().Matches(path).ToList();
