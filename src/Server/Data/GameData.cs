@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace WildQuarters.Server;
@@ -64,7 +65,8 @@ public sealed class GameData
     {
         switch (target, addition)
         {
-            case (JsonArray list, JsonArray more):
+            // Two lists of numbers are two versions of one scale, not two parts of it.
+            case (JsonArray list, JsonArray more) when list.All(entry => entry?.GetValueKind() != JsonValueKind.Number):
                 more.ToList().ForEach(entry => list.Add(entry?.DeepClone()));
                 break;
             case (JsonObject map, JsonObject more):

@@ -6,16 +6,16 @@ public sealed class GameDataTests : ServerTest
     public void FeaturesAddToOneCatalogueAndOneTitleData()
     {
         UseData(name: "A", json: """
-            { "TitleData": { "Teams": [1], "Version": 3 },
+            { "TitleData": { "Teams": ["a"], "Version": 3 },
               "Catalogue": { "Hut": { "VirtualCurrencyPrices": { "ZC": 5 }, "Stores": ["Shop"], "CustomData": { "rid": 2 },
                                       "States": [{ "n": "One", "c": { "p": 4 } }] } } }
             """);
         UseData(name: "B", json: """
-            { "TitleData": { "Teams": [2] }, "Stores": { "Sale": [{ "ItemId": "Hut", "VirtualCurrencyPrices": { "ZC": 4 } }] } }
+            { "TitleData": { "Teams": ["b"] }, "Stores": { "Sale": [{ "ItemId": "Hut", "VirtualCurrencyPrices": { "ZC": 4 } }] } }
             """);
 
         var title = Me.Send(new TitleDataRequest()).Data!;
-        Assert.Equal(("[1,2]", "3"), (title["Teams"], title["Version"]));
+        Assert.Equal(("""["a","b"]""", "3"), (title["Teams"], title["Version"]));
         Assert.Equal(4, WireJson.Read<List<ItemStatesItemMap>>(title["ItemStates"])![0].States[0].GetAttribute("p", 0));
         Assert.Equal("""{"rid":2}""", Me.Send(new CatalogRequest()).Catalog.Single().CustomData);
         Assert.Equal(5, Me.Send(new StoreRequest("Shop")).Store.Single().VirtualCurrencyPrices["ZC"]);

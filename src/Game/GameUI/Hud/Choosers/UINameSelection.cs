@@ -15,7 +15,6 @@ public class UINameSelection : UI
     private SceneObject m_InfoText = null!;
     private UIWidget m_TxtCost = null!;
     private UIWidget m_TxtTitle = null!;
-    private UIWidget m_TxtPlaceholder = null!;
     private UIWidget m_TxtInfo = null!;
     private UIWidget m_IcoGameCurrency = null!;
     private UIWidget m_IcoCashCurrency = null!;
@@ -141,7 +140,7 @@ public class UINameSelection : UI
         }
 
         m_TxtNameEdit.pText = info.DefaultText;
-        m_TxtPlaceholder.pText = info.PlaceholderText;
+        (m_TxtNameEdit.pInputField.Placeholder as Label)?.Text = info.PlaceholderText;
         m_TxtInfo.pText = info.InfoText;
         m_InfoText.SetActive(info.InfoText != "");
         m_IcoPlayer.SetActive(info.ShowPlayerIcon);
