@@ -26,6 +26,7 @@ public class FirstUseTests : WebTest
             new() { _Id = "Empty" },
         ];
         UserState.Init();
+        UserState.pPairData!.Init();
         UserState.AddTutorial("Hello");
         RunUntil(() => FUEManager.pReady);
         Assert.Equal(["point", "wait"], happened);
