@@ -75,7 +75,8 @@ internal sealed class Exchange(HttpMethod method, string address)
         for (int count; (count = await source.ReadAsync(chunk, abort)) > 0;)
         {
             received.Write(chunk, 0, count);
-            mReceived = received.Length <= LargestAnswer ? (int)received.Length : throw new IOException("The answer is too large");
+            mReceived =
+                received.Length <= LargestAnswer ? (int)received.Length : throw new IOException("The answer is too large");
         }
 
         return received.ToArray();

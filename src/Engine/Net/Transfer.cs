@@ -2,7 +2,7 @@ using System.Text;
 
 namespace WildQuarters.Engine.Net;
 
-/// <summary>One request to a web or file address. It is polled, and it ends between frames, never inside <see cref="Send"/>.</summary>
+/// <summary>One request to a web or file address. It is polled, and ends between frames, never inside a call.</summary>
 public sealed class Transfer
 {
     private const string Aborted = "Request aborted";
@@ -41,7 +41,7 @@ public sealed class Transfer
     public float UploadProgress => IsDone ? 1f : mExchange.UploadProgress;
     public float DownloadProgress => IsDone ? 1f : mExchange.DownloadProgress;
 
-    /// <summary>Sent and received together. It stands still when the transfer does, even if the answer's length is unknown.</summary>
+    /// <summary>Sent and received together. Unlike progress, it moves even if the answer's length is unknown.</summary>
     public long BytesMoved => mExchange.BytesMoved;
 
     public static Transfer Get(string address) => new(HttpMethod.Get, address);

@@ -14,7 +14,8 @@ internal static class ContentEndpoint
     {
         var folder = new WebFolder(server.Options.ContentFolder);
         app.MapGet("/content/{**path}", http => ServeContentAsync(http, folder));
-        app.MapGet("/config/{environment}/Android/{version}/{file}", http => ServeConfigurationAsync(http, folder, server.Options));
+        app.MapGet(
+            "/config/{environment}/Android/{version}/{file}", http => ServeConfigurationAsync(http, folder, server.Options));
     }
 
     private static Task ServeContentAsync(HttpContext http, WebFolder folder)
@@ -39,7 +40,8 @@ internal static class ContentEndpoint
     private static Task ServeConfigurationAsync(HttpContext http, WebFolder folder, ServerOptions options)
     {
         string environment = Route(http, "environment");
-        if (!ProductConfiguration.Environments.Contains(environment) || folder.Find("config/" + Route(http, "file")) is not { } template)
+        if (!ProductConfiguration.Environments.Contains(environment)
+            || folder.Find("config/" + Route(http, "file")) is not { } template)
         {
             return NotFoundAsync(http);
         }
@@ -49,7 +51,8 @@ internal static class ContentEndpoint
     }
 
     /// <summary>Behind a proxy that ends TLS, the game must still be sent to the secure address.</summary>
-    private static string SchemeOf(HttpRequest request) => request.Headers["X-Forwarded-Proto"] == "https" ? "https" : request.Scheme;
+    private static string SchemeOf(HttpRequest request) =>
+        request.Headers["X-Forwarded-Proto"] == "https" ? "https" : request.Scheme;
 
     private static string Route(HttpContext http, string name) => http.Request.RouteValues[name] as string ?? "";
 

@@ -40,7 +40,8 @@ internal static class ContentLists
         from root in RootsByFolder
         from file in folder.FilesIn(root.Key)
         where file.Extension is ".png" or ".jpg" or ".wav"
-        select Version($"{root.Value}/{file.Name}", Convert.ToHexString(MD5.HashData(File.ReadAllBytes(file.FullName))), file.Length);
+        select Version(
+            $"{root.Value}/{file.Name}", Convert.ToHexString(MD5.HashData(File.ReadAllBytes(file.FullName))), file.Length);
 
     /// <summary>Under their logical names.</summary>
     private static IEnumerable<BundleEntry> Bundles(WebFolder folder) =>
@@ -52,5 +53,6 @@ internal static class ContentLists
     private static XElement Version(string name, string hash, long size) => new(
         "A",
         new XAttribute("N", name),
-        new XElement("V", new XAttribute("L", ""), new XAttribute("N", Convert.ToInt32(hash[..7], 16)), new XAttribute("S", size)));
+        new XElement(
+            "V", new XAttribute("L", ""), new XAttribute("N", Convert.ToInt32(hash[..7], 16)), new XAttribute("S", size)));
 }

@@ -9,7 +9,8 @@ internal static class ProductConfiguration
 {
     public static readonly string[] Environments = ["dev", "qa", "staging", "live"];
 
-    public static string Build(FileInfo template, string server, string environment, IReadOnlyDictionary<string, string> settings)
+    public static string Build(
+        FileInfo template, string server, string environment, IReadOnlyDictionary<string, string> settings)
     {
         XElement config = XElement.Parse(File.ReadAllText(template.FullName)
             .Replace("{Environment}", environment)

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace WildQuarters.Server;
 
-/// <summary>The files that the content server may give out. It is read afresh each time, so new content needs no restart.</summary>
+/// <summary>The files that the content server may give out. They are read afresh, so new content needs no restart.</summary>
 internal sealed class WebFolder(string contentFolder)
 {
     private readonly string mRoot = Path.GetFullPath(Path.Combine(contentFolder, "web"));
@@ -21,8 +21,11 @@ internal sealed class WebFolder(string contentFolder)
 
     /// <summary>The plain files that lie directly in one folder.</summary>
     public IEnumerable<FileInfo> FilesIn(string folder) =>
-        new DirectoryInfo(Path.Combine(mRoot, folder)) is { Exists: true } found ? found.GetFiles().OrderBy(file => file.Name) : [];
+        new DirectoryInfo(Path.Combine(mRoot, folder)) is { Exists: true } found
+            ? found.GetFiles().OrderBy(file => file.Name)
+            : [];
 
     public BundleEntry[] ReadBundles() =>
-        JsonSerializer.Deserialize<BundleEntry[]>(File.ReadAllText(Path.Combine(contentFolder, "bundles.json")), JsonSerializerOptions.Web)!;
+        JsonSerializer.Deserialize<BundleEntry[]>(
+            File.ReadAllText(Path.Combine(contentFolder, "bundles.json")), JsonSerializerOptions.Web)!;
 }

@@ -30,7 +30,9 @@ public sealed class WebCall(Call call, IFormCollection form, string tokenField)
 
     /// <summary>A number, truth value, GUID or date.</summary>
     public T Value<T>(string field) where T : IParsable<T> =>
-        T.TryParse(Text(field), CultureInfo.InvariantCulture, out T? value) ? value : throw new Refusal($"{field} makes no sense.");
+        T.TryParse(Text(field), CultureInfo.InvariantCulture, out T? value)
+            ? value
+            : throw new Refusal($"{field} makes no sense.");
 
     public XElement Xml(string field)
     {

@@ -1,6 +1,6 @@
 namespace WildQuarters.Server;
 
-/// <summary>Marks a static method that takes a <see cref="WebCall"/> and returns the XML answer to one web-service operation.</summary>
+/// <summary>Marks a static method that answers one web-service operation's <see cref="WebCall"/> in XML.</summary>
 /// <param name="service">One of <see cref="WebServicePaths"/>.</param>
 /// <param name="name">The operation's name.</param>
 [AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]

@@ -21,13 +21,14 @@ public static class WebRanks
         call.Data.Get<Tables>("WebRanks").Ranks.OrderBy(rank => rank.PointType).ThenBy(rank => rank.Points);
 
     [WebOperation(WebServicePaths.Achievement, "GetAllRanks")]
-    private static XElement GetAllRanks(WebCall call) => new("ArrayOfUserRank", Ranks(call.Call).Select((rank, index) => new XElement(
-        "UserRank",
-        new XElement("RankID", index + 1),
-        new XElement("Name", rank.Name),
-        new XElement("Value", rank.Points),
-        new XElement("PointTypeID", rank.PointType),
-        new XElement("GlobalRankID", index + 1))));
+    private static XElement GetAllRanks(WebCall call) =>
+        new("ArrayOfUserRank", Ranks(call.Call).Select((rank, index) => new XElement(
+            "UserRank",
+            new XElement("RankID", index + 1),
+            new XElement("Name", rank.Name),
+            new XElement("Value", rank.Points),
+            new XElement("PointTypeID", rank.PointType),
+            new XElement("GlobalRankID", index + 1))));
 
     [WebOperation(WebServicePaths.ItemStore, "GetRankAttributeData")]
     private static XElement GetAttributes(WebCall call) => new(

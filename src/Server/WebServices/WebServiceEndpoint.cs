@@ -5,7 +5,7 @@ using Microsoft.AspNetCore.Http;
 
 namespace WildQuarters.Server;
 
-/// <summary>Answers the forms posted to the web services: checks key and signature, and runs the operation as one transaction.</summary>
+/// <summary>Answers the web services' forms: checks key and signature, and runs each as one transaction.</summary>
 internal static class WebServiceEndpoint
 {
     public static void Map(WebApplication app, GameServer server)
@@ -19,7 +19,8 @@ internal static class WebServiceEndpoint
         app.MapGet(WebServicePaths.Content.TrimEnd('/'), http => http.Response.WriteAsync("Wild Quarters"));
     }
 
-    private static async Task AnswerAsync(HttpContext http, GameServer server, MethodInfo method, WebOperationAttribute operation)
+    private static async Task AnswerAsync(
+        HttpContext http, GameServer server, MethodInfo method, WebOperationAttribute operation)
     {
         try
         {
@@ -32,7 +33,8 @@ internal static class WebServiceEndpoint
         catch (Refusal refusal)
         {
             bool isStranger = refusal.Code == (int)BackendErrorCode.NotLoggedIn;
-            await FailAsync(http, isStranger ? StatusCodes.Status401Unauthorized : StatusCodes.Status400BadRequest, refusal.Message);
+            await FailAsync(
+                http, isStranger ? StatusCodes.Status401Unauthorized : StatusCodes.Status400BadRequest, refusal.Message);
         }
         catch (Exception error) when (error is BadHttpRequestException or InvalidDataException)
         {

@@ -14,13 +14,14 @@ public static class WebUsers
             return null;
         }
 
-        call.Db.Execute($"INSERT OR IGNORE INTO web_users (id, player_id, created) VALUES ({Guid.NewGuid()}, {player.Id}, {call.Now})");
+        call.Db.Execute(
+            $"INSERT OR IGNORE INTO web_users (id, player_id, created) VALUES ({Guid.NewGuid()}, {player.Id}, {call.Now})");
         return call.Db.Scalar<string>($"SELECT id FROM web_users WHERE player_id = {player.Id}");
     }
 
     /// <summary>A user's record, as the element "UserInfo".</summary>
     public static XElement Describe(Call call, string userId) => call.Db.Query(
-        $"SELECT display_name, web_users.created FROM web_users LEFT JOIN players ON players.id = player_id WHERE web_users.id = {userId}",
+        $"SELECT display_name, u.created FROM web_users u LEFT JOIN players p ON p.id = player_id WHERE u.id = {userId}",
         row => new XElement(
             "UserInfo",
             new XElement("UserID", userId),

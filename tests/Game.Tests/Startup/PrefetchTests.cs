@@ -15,11 +15,13 @@ public class PrefetchTests : WebTest
     public PrefetchTests()
     {
         Web.Serve("/wildquarters", () => FakeWeb.Ok(File.ReadAllBytes(Path.Combine(GameContent, "web/bundles/wildquarters"))));
-        string listed = string.Concat(Names.Append("notes.txt").Select(name => $"""<A N="RS_DATA/{name}"><V N="1" S="10"/></A>"""));
+        string listed =
+            string.Concat(Names.Append("notes.txt").Select(name => $"""<A N="RS_DATA/{name}"><V N="1" S="10"/></A>"""));
         Web.Serve("AssetVersions.xml", $"<AVL>{listed}</AVL>");
         Array.ForEach(Names, Serve);
         Add<UIManager>();
-        mManager = EngineObject.Instantiate(Bundle.BuiltIn.Get<SceneObject>("PfPrefetchManager")!).GetComponent<PrefetchManager>()!;
+        mManager =
+            EngineObject.Instantiate(Bundle.BuiltIn.Get<SceneObject>("PfPrefetchManager")!).GetComponent<PrefetchManager>()!;
         PrefetchManager.pOnPrefetchingDone += () => mDoneEvents++;
         Step();
     }
@@ -78,7 +80,8 @@ public class PrefetchTests : WebTest
     [InlineData(30, "< 1 minute")]
     [InlineData(90, "2 minutes")]
     [InlineData(7500, "02:05")]
-    public void TheTimeRemainingIsRoundedUp(int seconds, string expected) => Assert.Equal(expected, mManager.FormatTimeRemaining(seconds));
+    public void TheTimeRemainingIsRoundedUp(int seconds, string expected) =>
+        Assert.Equal(expected, mManager.FormatTimeRemaining(seconds));
 
     private void Serve(string name) => Web.Serve("/data/" + name, () => FakeWeb.Ok(BundleFile.Write("data/" + name, [])));
 

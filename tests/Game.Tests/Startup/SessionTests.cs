@@ -9,7 +9,8 @@ public class SessionTests : WebTest
 {
     public SessionTests() => Add<UIManager>();
 
-    private static ErrorMessageType Shown => UIErrorHandler.pInstance is { } screen ? screen.pErrorMessageType : ErrorMessageType.NONE;
+    private static ErrorMessageType Shown =>
+        UIErrorHandler.pInstance is { } screen ? screen.pErrorMessageType : ErrorMessageType.NONE;
 
     [Fact]
     public void AnErrorGivesWayOnlyToOneThatMattersMore()

@@ -23,7 +23,8 @@ public class ConfigurationTests() : WebTest(configured: false)
         Settle();
 
         Assert.Single(Web.RequestsFor("/config/staging/Android/1.0.0/WildQuarters.xml"));
-        Assert.Equal(("http://zoo.test/service/", "abc", Secret), (WebService.mContentURL, WebService.pUserToken, WebService.pSecret));
+        Assert.Equal(
+            ("http://zoo.test/service/", "abc", Secret), (WebService.mContentURL, WebService.pUserToken, WebService.pSecret));
         Assert.Equal("http://a/1.0.0/High/s", ProductConfig.pInstance!.GetSceneURL(""));
 
         // The CRC-32 of "a" is 0xE8B7BE43, which is odd.
@@ -84,6 +85,7 @@ public class ConfigurationTests() : WebTest(configured: false)
     {
         public Action? Retry { get; private set; }
 
-        public void ShowServerError(LocaleString errorText, Action? errorActionHandler, bool destroyOnClick) => Retry = errorActionHandler;
+        public void ShowServerError(LocaleString errorText, Action? errorActionHandler, bool destroyOnClick) =>
+            Retry = errorActionHandler;
     }
 }

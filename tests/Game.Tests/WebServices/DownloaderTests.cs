@@ -12,7 +12,9 @@ public class DownloaderTests : WebTest
     [Fact]
     public void AFailureThatIsRetriedStaysUnseen()
     {
-        UseGameData("<ServerErrorMessages><Error><ErrorText>500</ErrorText><MaxRetries>2</MaxRetries></Error></ServerErrorMessages>");
+        UseGameData("""
+            <ServerErrorMessages><Error><ErrorText>500</ErrorText><MaxRetries>2</MaxRetries></Error></ServerErrorMessages>
+            """);
         int attempts = 0;
         Web.Serve("a.txt", () => ++attempts < 3 ? new(System.Net.HttpStatusCode.InternalServerError) : FakeWeb.Ok("hello"));
         Web.Fail("b.txt");
@@ -29,7 +31,8 @@ public class DownloaderTests : WebTest
     public void ADownloadTimesOutThirtySecondsAfterItsLastByteWhereverItStands()
     {
         var body = new Pipe();
-        Web.Serve("big.bin", () => new() { Content = new StreamContent(body.Reader.AsStream()) { Headers = { ContentLength = 100 } } });
+        var content = new StreamContent(body.Reader.AsStream()) { Headers = { ContentLength = 100 } };
+        Web.Serve("big.bin", () => new() { Content = content });
         IWWWAsync transfer = WWWAsync.Load("RS_DATA/big.bin", ResourceType.BINARY, Record, ignoreAssetVersion: true);
         Run(20);
         body.Writer.AsStream().Write(new byte[10]);
@@ -95,7 +98,8 @@ public class DownloaderTests : WebTest
         FetchBundle(hash);
         Assert.Single(Web.RequestsFor("/lion"));
 
-        File.WriteAllText(Directory.GetFiles(Application.DataFolder, hash.ToString(), SearchOption.AllDirectories).Single(), "torn");
+        File.WriteAllText(
+            Directory.GetFiles(Application.DataFolder, hash.ToString(), SearchOption.AllDirectories).Single(), "torn");
         FetchBundle(hash);
         Assert.Equal(2, Web.RequestsFor("/lion").Length);
 
@@ -126,7 +130,8 @@ public class DownloaderTests : WebTest
     {
         Bundle bundle = LoadContent("Lion: {}");
         var reports = new List<string>();
-        void Load(string name) => WWWAsync.AsyncLoad(name, bundle, name, null, (url, outcome, _, _, _) => reports.Add($"{url} {outcome}"), null);
+        void Load(string name) =>
+            WWWAsync.AsyncLoad(name, bundle, name, null, (url, outcome, _, _, _) => reports.Add($"{url} {outcome}"), null);
 
         Load("Forgotten");
         WWWAsync.KillAsyncLoads();

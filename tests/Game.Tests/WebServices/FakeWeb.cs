@@ -35,7 +35,8 @@ public sealed class FakeWeb : HttpMessageHandler
     {
         string body = request.Content == null ? "" : await request.Content.ReadAsStringAsync(cancellationToken);
         string path = request.RequestUri!.AbsolutePath;
-        Func<Task<HttpResponseMessage>>? answer = mRoutes.FirstOrDefault(route => path.EndsWith(route.Key, StringComparison.Ordinal)).Value;
+        Func<Task<HttpResponseMessage>>? answer =
+            mRoutes.FirstOrDefault(route => path.EndsWith(route.Key, StringComparison.Ordinal)).Value;
         mRequests.Enqueue((request.RequestUri, body));
         return answer == null ? new HttpResponseMessage(HttpStatusCode.NotFound) : await answer().WaitAsync(cancellationToken);
     }

@@ -38,10 +38,12 @@ public class ServiceCallTests : WebTest
         var outcomes = new List<(string, ServiceEvent, object?, object?)>();
 
         ServiceRequest request = WebService.NewRequest(
-            WebService.mContentURL, "GetIt", (name, outcome, _, result, data) => outcomes.Add((name, outcome, result, data)), "mine");
+            WebService.mContentURL, "GetIt",
+            (name, outcome, _, result, data) => outcomes.Add((name, outcome, result, data)), "mine");
         ServiceCall<int>.Create(request, type).Process();
         Settle();
 
-        Assert.Equal(("GetIt", ServiceEvent.COMPLETE, expected, "mine"), outcomes.Single(each => each.Item2 != ServiceEvent.PROGRESS));
+        Assert.Equal(
+            ("GetIt", ServiceEvent.COMPLETE, expected, "mine"), outcomes.Single(each => each.Item2 != ServiceEvent.PROGRESS));
     }
 }

@@ -80,7 +80,8 @@ public class UserDataTests : WebTest
     public void RanksAreFoundByPointsAndCarryAttributes()
     {
         string ranks = string.Concat(new[] { 0, 100, 250 }.Select((points, index) =>
-            $"<UserRank><Value>{points}</Value><PointTypeID>1</PointTypeID><GlobalRankID>{index + 10}</GlobalRankID></UserRank>"));
+            $"<UserRank><Value>{points}</Value><PointTypeID>1</PointTypeID>"
+            + $"<GlobalRankID>{index + 10}</GlobalRankID></UserRank>"));
         Web.Serve("GetAllRanks", $"<ArrayOfUserRank>{ranks}</ArrayOfUserRank>");
         Web.Serve("GetUserAchievements", "<ArrayOfUserAchievementInfo/>");
         Web.Serve("GetRankAttributeData", """
@@ -97,7 +98,8 @@ public class UserDataTests : WebTest
         UserRankData.AddPoints(1);
 
         Assert.Equal((2, 1), (UserRankData.pInstance!.RankID, rankUps));
-        Assert.Equal([1, 1, 2, 3, 3], new[] { 0, 99, 100, 250, 9999 }.Select(points => UserRankData.GetUserRankByValue(points).RankID));
+        Assert.Equal(
+            [1, 1, 2, 3, 3], new[] { 0, 99, 100, 250, 9999 }.Select(points => UserRankData.GetUserRankByValue(points).RankID));
         Assert.Equal((3, 1), (UserRankData.GetNextRank(3).RankID, UserRankData.GetUserRank(99).RankID));
         Assert.Equal((4, -1), (UserRankData.GetAttribute(5, "Slots", -1, true), UserRankData.GetAttribute(3, "Slots", -1)));
         Assert.False(UserRankData.GetAttribute(2, "Fly", true));

@@ -3,7 +3,7 @@ using ZUVoriv.Service;
 
 namespace WildQuarters.Game.Tests.WebServices;
 
-/// <summary>A game with its built-in content and a product configuration in force, whose web is a <see cref="FakeWeb"/>.</summary>
+/// <summary>A game with its built-in content and a product configuration, whose web is a <see cref="FakeWeb"/>.</summary>
 public abstract class WebTest : GameTest
 {
     protected const string Secret = "Secret";
@@ -16,7 +16,8 @@ public abstract class WebTest : GameTest
         [SettingNames.ConfigurationKey] = "configuration",
     };
 
-    protected WebTest(bool configured = true) : base(options => options with { ContentFolder = GameContent, Settings = Settings })
+    protected WebTest(bool configured = true)
+        : base(options => options with { ContentFolder = GameContent, Settings = Settings })
     {
         Network.Current.Handler = Web;
         VTDebug._Level = 50;
@@ -30,7 +31,8 @@ public abstract class WebTest : GameTest
 
     protected FakeWeb Web { get; } = new();
 
-    protected void ServeConfiguration(string elements) => Web.Serve("/WildQuarters.xml", Protocol.Cryptography.TextCipher.Utf8.Encrypt(
+    protected void ServeConfiguration(string elements) =>
+        Web.Serve("/WildQuarters.xml", Protocol.Cryptography.TextCipher.Utf8.Encrypt(
         $"""
         <ProductConfig>
           <ContentServerURL>http://zoo.test/service/</ContentServerURL>

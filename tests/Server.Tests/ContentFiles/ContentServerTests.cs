@@ -40,7 +40,8 @@ public class ContentServerTests : ServerTest
     [InlineData("config/nowhere/Android/1/WildQuarters.xml")]
     public async Task NothingOutsideTheWebFolderIsServed(string path)
     {
-        var asWritten = new Uri(Server.Address + path, new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true });
+        var asWritten =
+            new Uri(Server.Address + path, new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true });
 
         Assert.Equal(HttpStatusCode.NotFound, (await Http.GetAsync(asWritten)).StatusCode);
     }

@@ -53,7 +53,8 @@ public class WebServiceTests : ServerTest
     [InlineData("<!DOCTYPE p [<!ENTITY e SYSTEM 'file:///etc/hostname'>]><Pairs><Pair><PairKey>a&e;</PairKey></Pair></Pairs>")]
     public async Task BadXmlChangesNothing(string xml)
     {
-        Assert.Equal(HttpStatusCode.BadRequest, (await Post(Signed(Me, ("pairId", "1"), ("contentXML", xml)), "SetKeyValuePair")).Status);
+        Assert.Equal(
+            HttpStatusCode.BadRequest, (await Post(Signed(Me, ("pairId", "1"), ("contentXML", xml)), "SetKeyValuePair")).Status);
         Assert.Equal("", await PairsOf(Me));
     }
 
@@ -63,7 +64,8 @@ public class WebServiceTests : ServerTest
         string myId = XElement.Parse((await Post(Signed(Me), "GetValidatedUserID", WebServicePaths.Authentication)).Text).Value;
 
         Assert.Equal(HttpStatusCode.OK, (await Post(Signed(Me, ("userId", myId)), "GetUserGameCurrency")).Status);
-        Assert.Equal(HttpStatusCode.BadRequest, (await Post(Signed(NewPlayer(), ("userId", myId)), "GetUserGameCurrency")).Status);
+        Assert.Equal(
+            HttpStatusCode.BadRequest, (await Post(Signed(NewPlayer(), ("userId", myId)), "GetUserGameCurrency")).Status);
         Advance(TimeSpan.FromDays(31));
         Assert.Equal(HttpStatusCode.Unauthorized, (await Post(Signed(Me, ("userId", myId)), "GetUserGameCurrency")).Status);
     }
@@ -74,14 +76,16 @@ public class WebServiceTests : ServerTest
     };
 
     private static string Pairs(params string[] keysAndValues) => "<?xml version=\"1.0\" encoding=\"utf-16\"?><Pairs>"
-        + string.Concat(keysAndValues.Chunk(2).Select(pair => $"<Pair><PairKey>{pair[0]}</PairKey><PairValue>{pair[1]}</PairValue></Pair>"))
+        + string.Concat(
+            keysAndValues.Chunk(2).Select(pair => $"<Pair><PairKey>{pair[0]}</PairKey><PairValue>{pair[1]}</PairValue></Pair>"))
         + "</Pairs>";
 
     private Dictionary<string, string> Signed(TestPlayer player, params (string Name, string Value)[] fields)
     {
         string token = player.Login.SessionTicket.ToLowerInvariant();
         string signature = Digest.Md5Hex(++mTicks + Secret + token + string.Concat(fields.Select(field => field.Value)));
-        (string, string)[] form = [("apiToken", token), ("apiKey", "key"), .. fields, ("ticks", $"{mTicks}"), ("signature", signature)];
+        (string, string)[] form =
+            [("apiToken", token), ("apiKey", "key"), .. fields, ("ticks", $"{mTicks}"), ("signature", signature)];
         return form.ToDictionary();
     }
 
@@ -93,7 +97,8 @@ public class WebServiceTests : ServerTest
     private async Task<(HttpStatusCode Status, string Text)> Post(
         Dictionary<string, string> form, string operation, string service = WebServicePaths.Content)
     {
-        using HttpResponseMessage answer = await Http.PostAsync(new Uri(Server.Address, service + operation), new FormUrlEncodedContent(form));
+        using HttpResponseMessage answer =
+            await Http.PostAsync(new Uri(Server.Address, service + operation), new FormUrlEncodedContent(form));
         return (answer.StatusCode, await answer.Content.ReadAsStringAsync());
     }
 }

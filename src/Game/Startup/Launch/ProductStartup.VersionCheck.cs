@@ -63,7 +63,8 @@ public sealed partial class ProductStartup
     private static void LoadVersionFile(string path, ResourceEventHandler handler) =>
         ResourceManager.Load(path, handler, ResourceType.XML, inIgnoreAssetVersion: true);
 
-    private void OnProductVersionEvent(string url, ResourceLoadEvent loadEvent, float progress, object? content, object? userData)
+    private void OnProductVersionEvent(
+        string url, ResourceLoadEvent loadEvent, float progress, object? content, object? userData)
     {
         if (loadEvent == ResourceLoadEvent.PROGRESS)
         {
@@ -98,7 +99,9 @@ public sealed partial class ProductStartup
         if (mUpdateURLData == null)
         {
             VTDebug.LogError(
-                loadEvent == ResourceLoadEvent.ERROR ? " Product Update URL file download failed !!" : " Product URL Fetch failed !!");
+                loadEvent == ResourceLoadEvent.ERROR
+                    ? " Product Update URL file download failed !!"
+                    : " Product URL Fetch failed !!");
         }
 
         // Even without an address the player is told, and may decline an upgrade that is only recommended.

@@ -27,7 +27,8 @@ public sealed partial class ProductStartup : VTKinetBehaviour
             case State.UNINITIALIZED:
                 WaitForProductConfig();
                 break;
-            case State.WAITING_FOR_APP_VERSION_CHECK when mVersionStatus is VersionStatus.UnknownVersion or VersionStatus.NoUpgradeRequired:
+            case State.WAITING_FOR_APP_VERSION_CHECK
+                when mVersionStatus is VersionStatus.UnknownVersion or VersionStatus.NoUpgradeRequired:
                 pState = State.WAITING_FOR_PREFETCH_CHECK;
                 break;
             case State.WAITING_FOR_PREFETCH_CHECK:
@@ -62,7 +63,8 @@ public sealed partial class ProductStartup : VTKinetBehaviour
     private void StartPreload()
     {
         ProductSettings settings = ProductSettings.pInstance;
-        string[] bundles = settings._Resource.Length > 0 ? [settings._Resource, .. settings._PreloadBundles] : settings._PreloadBundles;
+        string[] bundles =
+            settings._Resource.Length > 0 ? [settings._Resource, .. settings._PreloadBundles] : settings._PreloadBundles;
         if (bundles.Length > 0)
         {
             mPreloader = new AssetLoader();

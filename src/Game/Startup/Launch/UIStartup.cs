@@ -7,7 +7,7 @@ using ZUVoriv.UI.Util;
 
 namespace ZUVoriv.Startup;
 
-/// <summary>The first screen: checks the device, opens the session's services and, when start-up is ready, goes on to login.</summary>
+/// <summary>The first screen: checks the device, opens the session's services and then goes on to login.</summary>
 public sealed class UIStartup : UI.UI
 {
     private const long BYTES_PER_MEGABYTE = 1 << 20;
@@ -31,7 +31,8 @@ public sealed class UIStartup : UI.UI
     /// <summary>The memory warning in Portuguese, likewise.</summary>
     public string _LocaleMemoryPT =
         "Para a MELHOR experiência, recomendamos um mínimo de {X} de RAM e 4 GB de espaço disponível em disco.  "
-        + "Seu dispositivo tem {Y} de RAM; sua experiência de jogo pode não ser a melhor possível e pode apresentar instabilidade.";
+        + "Seu dispositivo tem {Y} de RAM; sua experiência de jogo pode não ser a melhor possível "
+        + "e pode apresentar instabilidade.";
 
     /// <summary>With fewer free megabytes than this, the player is warned.</summary>
     public long _RequiredStorageSpace = 1024;
@@ -44,7 +45,8 @@ public sealed class UIStartup : UI.UI
     private bool mIsWarningOpen;
     private UIGenericDB? mGenericDB;
 
-    public static string GetLocalLanguage(string locale) => locale.Contains("es") ? "es" : locale.Contains("pt") ? "pt" : "en-US";
+    public static string GetLocalLanguage(string locale) =>
+        locale.Contains("es") ? "es" : locale.Contains("pt") ? "pt" : "en-US";
 
     public bool IsDeviceSupported() => MobileUtil.GetKinetTotalDeviceMemory() >= (int)_DeviceMemoryRequired;
 
@@ -114,7 +116,8 @@ public sealed class UIStartup : UI.UI
     private string BuildMemoryWarning()
     {
         long megabytes = MobileUtil.GetKinetTotalDeviceMemory();
-        string has = megabytes < SMALLEST_NAMED_MEGABYTES ? "less than 1Gb" : MobileUtil.FormatBytes(megabytes * BYTES_PER_MEGABYTE);
+        string has =
+            megabytes < SMALLEST_NAMED_MEGABYTES ? "less than 1Gb" : MobileUtil.FormatBytes(megabytes * BYTES_PER_MEGABYTE);
         string needs = MobileUtil.FormatBytes((long)_DeviceMemoryRequired * BYTES_PER_MEGABYTE);
         string text = (LocaleData.pIsReady ? "" : GetLocalLanguage(MobileUtil.GetLocale())) switch
         {

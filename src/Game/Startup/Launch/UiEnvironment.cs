@@ -3,7 +3,7 @@ using ZUVoriv.UI;
 
 namespace ZUVoriv.Startup;
 
-/// <summary>A developer's chooser of the server environment. Its mere presence in the start-up scene selects the live one.</summary>
+/// <summary>A developer's chooser of the server environment. Its presence at start-up selects the live one.</summary>
 public sealed class UiEnvironment : UI.UI
 {
     private const string DEFAULT_CHOICE = "qa";

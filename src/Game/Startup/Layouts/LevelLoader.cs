@@ -3,12 +3,13 @@ using ZUVoriv.Resource;
 
 namespace ZUVoriv.LevelEditor;
 
-/// <summary>Builds a level's objects from a JSON layout file. Its callback comes once: true when every object was placed.</summary>
+/// <summary>Builds a level's objects from a JSON layout file. It calls back once: true when all were placed.</summary>
 public sealed class LevelLoader
 {
     private const string EXTENSION = ".json";
 
-    public void InstantiateLevelByDifficulty(SceneObject parent, string levelFileUrl, int difficulty, Action<bool>? onLevelLoaded) =>
+    public void InstantiateLevelByDifficulty(
+        SceneObject parent, string levelFileUrl, int difficulty, Action<bool>? onLevelLoaded) =>
         LoadFile(levelFileUrl, levels => InstantiateLevel(parent, ChooseByDifficulty(levels, difficulty), onLevelLoaded));
 
     public void InstantiateLevelByIndex(SceneObject parent, string levelFileUrl, int levelIndex, Action<bool>? onLevelLoaded) =>

@@ -8,7 +8,7 @@ using ZUVoriv.User;
 
 namespace ZUVoriv;
 
-/// <summary>Readies a level: waits for its services, tasks and objects, lifts the load screen, then runs the wait list.</summary>
+/// <summary>Readies a level: waits for its services, tasks and objects, lifts the load screen, runs the wait list.</summary>
 public class CommonLevel : Component
 {
     private const string LOAD_SCREEN_TASK = "CommonLevel";

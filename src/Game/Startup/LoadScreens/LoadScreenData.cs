@@ -90,7 +90,8 @@ public sealed class LoadScreenData
     }
 
     private static bool SuitsPlayer(LoadScreen screen) =>
-        screen.IsAgeMatching(UserInfo.GetAge(), false) && screen.IsGenderMatching(GetGender(), false) && screen.Name != mPrevLSName;
+        screen.IsAgeMatching(UserInfo.GetAge(), false) && screen.IsGenderMatching(GetGender(), false)
+        && screen.Name != mPrevLSName;
 
     private static void Initialize()
     {
@@ -111,7 +112,8 @@ public sealed class LoadScreenData
     }
 
     private static void SaveToPlayerPrefs() =>
-        Preferences.SetString(pPreferenceKey, string.Concat(mPlayerPrefsTagDictionary.Select(entry => $"{entry.Key};{entry.Value};")));
+        Preferences.SetString(
+            pPreferenceKey, string.Concat(mPlayerPrefsTagDictionary.Select(entry => $"{entry.Key};{entry.Value};")));
 
     private static void OnFileEvent(string url, ResourceLoadEvent loadEvent, float progress, object? content, object? userData)
     {

@@ -10,7 +10,8 @@ public sealed class LoadingTextData : Asset
 
     public List<TextDataByLoadType> _TextDataByLoadType = [];
 
-    public static LoadingTextData pInstance => mInstance ??= Bundle.BuiltIn.Get<LoadingTextData>("LoadingTextData") ?? new LoadingTextData();
+    public static LoadingTextData pInstance =>
+        mInstance ??= Bundle.BuiltIn.Get<LoadingTextData>("LoadingTextData") ?? new LoadingTextData();
 
     /// <summary>The hints for a scene; with an empty name, the first hints of the type.</summary>
     public void GetLoadTextData(LoadingTextType type, string sceneName, out List<LocaleString> texts, out float delaySeconds)

@@ -127,7 +127,8 @@ public class UILoading : UI.UI
         }
     }
 
-    private static void OnLocalizedPictureEvent(string url, ResourceLoadEvent loadEvent, float progress, object? picture, object? userData)
+    private static void OnLocalizedPictureEvent(
+        string url, ResourceLoadEvent loadEvent, float progress, object? picture, object? userData)
     {
         if (loadEvent == ResourceLoadEvent.COMPLETE)
         {
@@ -199,7 +200,8 @@ public class UILoading : UI.UI
         }
     }
 
-    private void OnCataloguePictureEvent(string url, ResourceLoadEvent loadEvent, float progress, object? picture, object? userData)
+    private void OnCataloguePictureEvent(
+        string url, ResourceLoadEvent loadEvent, float progress, object? picture, object? userData)
     {
         if (loadEvent != ResourceLoadEvent.PROGRESS && this != null)
         {
@@ -214,7 +216,8 @@ public class UILoading : UI.UI
         ClickableArea? area = mLoadScreen?.AreaAt(pointer);
         if (area == null)
         {
-            UICursorManager.SetCursor(UICursorManager.pCursorManager is { } cursors ? cursors._DefaultCursorName : "Arrow", true);
+            UICursorManager.SetCursor(
+                UICursorManager.pCursorManager is { } cursors ? cursors._DefaultCursorName : "Arrow", true);
             return;
         }
 

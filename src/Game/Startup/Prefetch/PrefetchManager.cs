@@ -50,7 +50,8 @@ public partial class PrefetchManager : UI.UI
 
     public static PrefetchManager? pInstance { get; private set; }
     public static bool pIsReady => pInstance != null && pInstance.mPrefetchState == PrefetchState.DONE;
-    public static bool pIsVersionDownloadComplete => pInstance != null && pInstance.mPrefetchState >= PrefetchState.WAIT_FOR_START;
+    public static bool pIsVersionDownloadComplete =>
+        pInstance != null && pInstance.mPrefetchState >= PrefetchState.WAIT_FOR_START;
     public static bool pError => pInstance != null && pInstance.mHasError;
 
     public int pCompletedCount => mQueue.pCompletedCount;
@@ -121,7 +122,8 @@ public partial class PrefetchManager : UI.UI
     public virtual void StartDownloadingPrefetchData()
     {
         mPrefetchState = PrefetchState.PREFETCH_DATA_DOWNLOADING;
-        ResourceManager.Load(FileUtil.AppendToFilename(_PrefetchListXml, "_" + ProductSettings.pInstance._ProductName), OnListEvent);
+        ResourceManager.Load(
+            FileUtil.AppendToFilename(_PrefetchListXml, "_" + ProductSettings.pInstance._ProductName), OnListEvent);
     }
 
     /// <summary>Asks the player's leave to download, if that is needed. True when the question is up.</summary>

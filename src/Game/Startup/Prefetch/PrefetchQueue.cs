@@ -39,7 +39,8 @@ internal sealed class PrefetchQueue
             else if (running++ < atOnce)
             {
                 bundle._IsRunning = true;
-                ResourceManager.PrefetchBundle(bundle._URL, (_, loadEvent, progress, _, _) => Follow(bundle, loadEvent, progress));
+                ResourceManager.PrefetchBundle(
+                    bundle._URL, (_, loadEvent, progress, _, _) => Follow(bundle, loadEvent, progress));
             }
         }
     }

@@ -5,7 +5,7 @@ using ZUVoriv.Resource;
 
 namespace ZUVoriv.Startup;
 
-/// <summary>Checks every few seconds whether the game is online, and tells its handlers or the player when that changes.</summary>
+/// <summary>Checks every few seconds whether the game is online, and tells its handlers or the player of a change.</summary>
 public sealed class ConnectivityMonitor : Component
 {
     private const int NO_CONNECTION_AT_STARTUP_PRIORITY = 10;
@@ -35,7 +35,8 @@ public sealed class ConnectivityMonitor : Component
     private UIErrorHandler? mErrorDB;
 
     private bool pIsOnline => _InternetOn && Util.IsConnectedToWWW();
-    private bool pShowsConnectionError => mErrorDB != null && mErrorDB.pErrorMessageType == ErrorMessageType.CONNECTION_UNAVAILABLE;
+    private bool pShowsConnectionError =>
+        mErrorDB != null && mErrorDB.pErrorMessageType == ErrorMessageType.CONNECTION_UNAVAILABLE;
 
     /// <summary>Has the next check report even if nothing has changed.</summary>
     public static void ForceCheck() => mCheckingForConnectivity = true;

@@ -141,13 +141,15 @@ public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
         {
             ResourceManager.pForceDisableLevelReload = false;
         }
-        else if (mReloadSceneAllowed && GameDataConfig.CanReloadOnMinimize() && Time.DeviceUtcNow - mTimeWhenItWasMinimized > RELOAD_AFTER_PAUSE)
+        else if (mReloadSceneAllowed && GameDataConfig.CanReloadOnMinimize()
+            && Time.DeviceUtcNow - mTimeWhenItWasMinimized > RELOAD_AFTER_PAUSE)
         {
             ResourceManager.LoadLevel(ResourceManager.pCurrentLevel);
         }
     }
 
-    private static void OnTokenEvent(string serviceType, ServiceEvent serviceEvent, float progress, object? result, object? userData)
+    private static void OnTokenEvent(
+        string serviceType, ServiceEvent serviceEvent, float progress, object? result, object? userData)
     {
         if (result is ApiTokenStatus status)
         {
@@ -155,7 +157,8 @@ public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
         }
         else if (serviceEvent != ServiceEvent.PROGRESS)
         {
-            VTDebug.LogError($"WEB SERVICE CALL IS_VALID_TOKEN {(serviceEvent == ServiceEvent.ERROR ? "FAILED" : "RETURNED NO DATA")}!!!");
+            VTDebug.LogError(
+                $"WEB SERVICE CALL IS_VALID_TOKEN {(serviceEvent == ServiceEvent.ERROR ? "FAILED" : "RETURNED NO DATA")}!!!");
             UIErrorHandler.ShowErrorUI(ErrorMessageType.VALIDATE_TOKEN_FAILED);
         }
     }

@@ -71,7 +71,8 @@ public class UIErrorHandler : UI.UI
         return host;
     }
 
-    public int GetErrorPriority(ErrorMessageType inErrorType) => _ErrorMessages.Find(row => row._MessageType == inErrorType)?._Priority ?? 0;
+    public int GetErrorPriority(ErrorMessageType inErrorType) =>
+        _ErrorMessages.Find(row => row._MessageType == inErrorType)?._Priority ?? 0;
 
     public void SetText(string inErrorMessage)
     {
@@ -162,7 +163,8 @@ public class UIErrorHandler : UI.UI
     protected virtual void HandleError()
     {
         pHandleErrors = false;
-        if (pErrorMessageType != ErrorMessageType.CONNECTION_UNAVAILABLE && Levels.Active.Name != GameConfig.GetKeyData("LoginScene"))
+        if (pErrorMessageType != ErrorMessageType.CONNECTION_UNAVAILABLE
+            && Levels.Active.Name != GameConfig.GetKeyData("LoginScene"))
         {
             UICursorManager.SetCursor("Arrow", true);
             Util.LoadLoginLevel(false);
@@ -187,12 +189,14 @@ public class UIErrorHandler : UI.UI
     {
         pErrorMessageType = type;
         mErrorMessagePriority = Resolve(type, priority);
-        ErrorMessageInfo? row = _ErrorMessages.Find(row => row._MessageType == type && !string.IsNullOrEmpty(row._MessageText._Text));
+        ErrorMessageInfo? row =
+            _ErrorMessages.Find(row => row._MessageType == type && !string.IsNullOrEmpty(row._MessageText._Text));
         SetText((row?._MessageText ?? _DefaultErrorMessageText).GetLocalizedString());
         pVisible = true;
     }
 
-    private int Resolve(ErrorMessageType type, int priority) => priority == CONFIGURED_PRIORITY ? GetErrorPriority(type) : priority;
+    private int Resolve(ErrorMessageType type, int priority) =>
+        priority == CONFIGURED_PRIORITY ? GetErrorPriority(type) : priority;
 
     private void Dismiss()
     {

@@ -30,7 +30,8 @@ public static partial class WebService
     /// <summary>Fills the table from the loaded product configuration.</summary>
     public static void Init()
     {
-        CopyAddresses(ProductConfig.pInstance ?? throw new InvalidOperationException("The product configuration is not loaded."));
+        CopyAddresses(
+            ProductConfig.pInstance ?? throw new InvalidOperationException("The product configuration is not loaded."));
         SetToken(ProductConfig.pToken);
         mApiKey = ProductConfig.pApiKey.ToLowerInvariant();
         mSecret = ProductConfig.pSecret;

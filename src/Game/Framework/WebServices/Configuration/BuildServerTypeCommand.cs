@@ -5,7 +5,8 @@ public sealed class BuildServerTypeCommand() : Command("BuildServerType")
 {
     public override string Help() => "Build <qa|dev|staging|live>";
 
-    public override List<string>? GetPrompts(string[] args) => args.Length == 0 ? [.. ServerType.All.Select(type => type.Name)] : null;
+    public override List<string>? GetPrompts(string[] args) =>
+        args.Length == 0 ? [.. ServerType.All.Select(type => type.Name)] : null;
 
     public override void Execute(string[] args)
     {

@@ -8,7 +8,8 @@ public sealed partial class ProductConfig : LogoutAwareRecord
 {
     private const string DEFAULT_LOCALE = "en-US";
 
-    public static LocaleString _NoNetworkText = new("Could not connect to internet. Please check your connection and try again.");
+    public static LocaleString _NoNetworkText =
+        new("Could not connect to internet. Please check your connection and try again.");
 
     private static PlatformSettings? mPlatformSettings;
 
@@ -180,14 +181,17 @@ public sealed partial class ProductConfig : LogoutAwareRecord
     private static ProductConfig? Read(string? encrypted) => Util.DeserializeFromXml<ProductConfig>(
         TripleDESUtil.DecryptASCII(encrypted, ProductSettings.pInstance.pMainXMLEncryptionKey));
 
-    private static Locale? FindLocale(string? language) => pInstance?.Locale.FirstOrDefault(locale => locale.Serves(language ?? ""));
+    private static Locale? FindLocale(string? language) =>
+        pInstance?.Locale.FirstOrDefault(locale => locale.Serves(language ?? ""));
 
     // Spreading by key sends every request for one path to the same address.
     private static string Pick(List<string> addresses, string path) =>
         addresses.Count == 0 ? "" : addresses[(int)(KeyUtil.Get(path) % addresses.Count)];
 
     private static string PickServed(List<string> addresses, string path) =>
-        GetPlatformSettings() is { } device ? Pick(addresses, path).Replace("/Mid/", $"/{device.Bundles}/") : Pick(addresses, path);
+        GetPlatformSettings() is { } device
+            ? Pick(addresses, path).Replace("/Mid/", $"/{device.Bundles}/")
+            : Pick(addresses, path);
 
     private static void ReplaceInAll(string oldText, string newText, params List<string>[] lists)
     {

@@ -70,7 +70,8 @@ public sealed class ProductSettings : Asset
 
     public string? GetCustomKeyValue(string inKey) => _CustomKeys.Find(pair => pair._Key == inKey)?._Value;
 
-    public string GetChangelistNumber() => Bundle.BuiltIn.Get<TextAsset>(_LastP4CLFileName) is { } number ? "CL" + number.Text : "";
+    public string GetChangelistNumber() =>
+        Bundle.BuiltIn.Get<TextAsset>(_LastP4CLFileName) is { } number ? "CL" + number.Text : "";
 
     private static ProductSettings? Find() => mInstance ??= ProjectConfig.LoadForProduct<ProductSettings>("ProductSettings_");
 }

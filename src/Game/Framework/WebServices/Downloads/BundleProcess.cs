@@ -4,7 +4,8 @@ using ZUVoriv.Resource;
 namespace ZUVoriv.Service;
 
 /// <summary>The download of a bundle at one version, through the bundle cache.</summary>
-internal sealed class BundleProcess(string url, BundleHash hash, WWWEventHandler? callback, bool sendProgressEvents, bool useCache)
+internal sealed class BundleProcess(
+    string url, BundleHash hash, WWWEventHandler? callback, bool sendProgressEvents, bool useCache)
     : WWWProcess(url, ResourceType.ASSET_BUNDLE, callback, sendProgressEvents)
 {
     private Bundle? mBundle;

@@ -2,7 +2,7 @@ using ZUVoriv.Resource;
 
 namespace ZUVoriv.Service;
 
-/// <summary>One pending transfer: reports its progress, gives up on a stall, retries as the policy allows and reports once.</summary>
+/// <summary>One pending transfer: it gives up on a stall, retries as the policy allows and ends with one event.</summary>
 internal abstract class WWWProcess(string url, ResourceType resourceType, WWWEventHandler? callback, bool sendProgressEvents)
     : IWWWAsync
 {

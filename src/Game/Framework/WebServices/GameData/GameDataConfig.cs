@@ -3,7 +3,7 @@ using ZUVoriv.Resource;
 
 namespace ZUVoriv.Product;
 
-/// <summary>The server's tuning of the game by device and scene. A file that fails to load leaves the defaults in force.</summary>
+/// <summary>The server's tuning of the game by device and scene. A file that fails leaves the defaults.</summary>
 public sealed class GameDataConfig
 {
     private const int UNREACHABLE_MEGABYTES = 9999;
@@ -59,7 +59,8 @@ public sealed class GameDataConfig
             && (MobileUtil.GetPhysicalMemory() - MobileUtil.GetMemoryInUse()) / BYTES_PER_MEGABYTE > GetMinMemory(uiType),
     };
 
-    public static bool CanReloadOnMinimize() => pInstance?.ReloadOnMinimizeScenes.SceneNames.Contains(Levels.Active.Name) == true;
+    public static bool CanReloadOnMinimize() =>
+        pInstance?.ReloadOnMinimizeScenes.SceneNames.Contains(Levels.Active.Name) == true;
 
     public static void OptimizeTerrain(int qualityLevel)
     {

@@ -16,5 +16,6 @@ public sealed class OptimizationData
     public int GoodFPS = 15;
 
     internal LevelData? GetLevelData(string sceneName) =>
-        LevelData.FirstOrDefault(level => sceneName.Equals(level.SceneName, StringComparison.OrdinalIgnoreCase)) ?? GlobalLevelData;
+        LevelData.FirstOrDefault(level => sceneName.Equals(level.SceneName, StringComparison.OrdinalIgnoreCase))
+        ?? GlobalLevelData;
 }

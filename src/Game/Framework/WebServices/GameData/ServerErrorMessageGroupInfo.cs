@@ -2,7 +2,7 @@ using System.Xml.Serialization;
 
 namespace ZUVoriv.Product;
 
-/// <summary>A kind of transfer failure: the texts that identify it, how often it is retried and what the player is told.</summary>
+/// <summary>A kind of transfer failure: its texts, how often it is retried and what the player is told.</summary>
 public sealed class ServerErrorMessageGroupInfo
 {
     [XmlElement("ErrorText")] public List<string> ErrorTexts = [];

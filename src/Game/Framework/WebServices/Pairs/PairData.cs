@@ -109,11 +109,13 @@ public sealed partial class PairData : LogoutAwareRecord
         UserService.SetKeyValuePair(_DataID, this, WsSetEventHandler, new SentChanges(mChangeCount, null));
     }
 
-    private T Parse<T>(string key, T defaultVal) => FindByKey(key) is { } pair ? StringUtil.Parse(pair.PairValue, defaultVal) : defaultVal;
+    private T Parse<T>(string key, T defaultVal) =>
+        FindByKey(key) is { } pair ? StringUtil.Parse(pair.PairValue, defaultVal) : defaultVal;
 
     private void MarkChanged(string key) => mUnconfirmedKeys[key] = ++mChangeCount;
 
-    private void WsSetEventHandler(string serviceType, ServiceEvent serviceEvent, float progress, object? result, object? userData)
+    private void WsSetEventHandler(
+        string serviceType, ServiceEvent serviceEvent, float progress, object? result, object? userData)
     {
         if (serviceEvent == ServiceEvent.COMPLETE && result is true)
         {

@@ -9,7 +9,8 @@ public sealed class PairDataConfig : Asset
 
     public List<PairDataID> _PairDataIDs = [];
 
-    public static PairDataConfig pInstance => mInstance ??= Bundle.BuiltIn.Get<PairDataConfig>("PairDataConfig") ?? new PairDataConfig();
+    public static PairDataConfig pInstance =>
+        mInstance ??= Bundle.BuiltIn.Get<PairDataConfig>("PairDataConfig") ?? new PairDataConfig();
 
     public static void Load(string key, PairDataEventHandler? callback, object? userData, bool forceLoad = false) =>
         WithID(key, id => PairData.Load(id, callback, userData, forceLoad));
@@ -18,7 +19,8 @@ public sealed class PairDataConfig : Asset
 
     public static void DeleteData(string key) => WithID(key, PairData.DeleteData);
 
-    public static void DeleteKeyValuePairByKey(string pairIDKey, string keyToDelete, ServiceEventHandler? callback, object? userData) =>
+    public static void DeleteKeyValuePairByKey(
+        string pairIDKey, string keyToDelete, ServiceEventHandler? callback, object? userData) =>
         WithID(pairIDKey, id => UserService.DeleteKeyValuePairByKey(id, keyToDelete, callback, userData));
 
     public int? GetID(string key)

@@ -43,7 +43,8 @@ public static partial class UserRankData
     /// <summary>Forgets the user's points; the tables are the same for everyone and stay.</summary>
     public static void Reset() => mAchievements = null;
 
-    public static void WsGetEventHandler(string inType, ServiceEvent inEvent, float inProgress, object? inObject, object? inUserData)
+    public static void WsGetEventHandler(
+        string inType, ServiceEvent inEvent, float inProgress, object? inObject, object? inUserData)
     {
         if (inEvent is not (ServiceEvent.COMPLETE or ServiceEvent.ERROR))
         {
@@ -97,9 +98,10 @@ public static partial class UserRankData
         }
     }
 
-    private static void TakeAttributes(ArrayOfRankAttributeData? answer) => mRankAttributeData = (answer?.RankAttributeData ?? [])
-        .DistinctBy(data => data.RankID)
-        .ToDictionary(data => data.RankID, data => data.Attributes);
+    private static void TakeAttributes(ArrayOfRankAttributeData? answer) =>
+        mRankAttributeData = (answer?.RankAttributeData ?? [])
+            .DistinctBy(data => data.RankID)
+            .ToDictionary(data => data.RankID, data => data.Attributes);
 
     private static void AnnounceRank()
     {

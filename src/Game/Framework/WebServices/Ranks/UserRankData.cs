@@ -41,7 +41,7 @@ public static partial class UserRankData
     public static T GetAttribute<T>(int rank, string attribute, T defaultValue, bool orLower = false) =>
         GetAttribute(UserRankType.UserRank, rank, attribute, defaultValue, orLower);
 
-    /// <summary>An integer, float, bool, text or colour of a rank or, with <paramref name="orLower"/>, of the nearest below.</summary>
+    /// <summary>An integer, float, bool, text or colour of a rank or, if asked, of the nearest rank below that has one.</summary>
     public static T GetAttribute<T>(int rankType, int rank, string attribute, T defaultValue, bool orLower = false)
     {
         int firstGlobalID = GetUserRankByType(rankType, 1).GlobalRankID;
@@ -82,7 +82,8 @@ public static partial class UserRankData
 
         UserAchievementInfo info = GetUserAchievementInfoByType(rankType) ?? StartAchievement(rankType);
         info.AchievementPointTotal += points;
-        if (info.AchievementPointTotal is { } total && GetUserRankByTypeAndValue(rankType, total).RankID is var rank && rank > info.RankID)
+        int rank = info.AchievementPointTotal is { } total ? GetUserRankByTypeAndValue(rankType, total).RankID : info.RankID;
+        if (rank > info.RankID)
         {
             info.RankID = rank;
             AnnounceRankUp(rank);

@@ -81,7 +81,8 @@ public sealed class UserInfo : LogoutAwareRecord
         return pBirthdayCheat || Math.Abs((now - birthday).TotalDays) <= BIRTHDAY_DAYS_EITHER_SIDE;
     }
 
-    public static void WsGetEventHandler(string serviceType, ServiceEvent serviceEvent, float progress, object? result, object? userData)
+    public static void WsGetEventHandler(
+        string serviceType, ServiceEvent serviceEvent, float progress, object? result, object? userData)
     {
         if (serviceType != UserService.GET_USER_INFO_BY_API_TOKEN)
         {

@@ -42,7 +42,8 @@ public static class UserService
             "DelKeyValuePairByKeys", callback, userData,
             ("userId", userId), ("pairId", pairId), ("pairKeys", Util.ProcessSendObject(pairKeys)));
 
-    private static void Read(string operation, ServiceEventHandler? callback, object? userData, params (string, object)[] fields) =>
+    private static void Read(
+        string operation, ServiceEventHandler? callback, object? userData, params (string, object)[] fields) =>
         ServiceCall<PairData>.Create(NewRequest(operation, callback, userData, fields)).DoGet();
 
     private static void Write(

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace ZUVoriv.User;
 
-/// <summary>The user's saved scene, finished tutorials and movie counts, as a pair record that each level starts afresh.</summary>
+/// <summary>The user's saved scene, finished tutorials and movie counts, in a record that each level starts afresh.</summary>
 public static class UserState
 {
     public const string LAST_SCENE_NAME_KEY = "sceneName";
