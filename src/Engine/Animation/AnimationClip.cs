@@ -11,6 +11,14 @@ public sealed class AnimationClip : Asset
     public List<PropertyTrack> Properties = [];
     public List<ClipEvent> Events = [];
 
+    /// <summary>The name that players call it by, where that is not its name in content.</summary>
+    [Designer]
+    public string Title
+    {
+        get => Name;
+        set => Name = value;
+    }
+
     public bool Loops => Wrap is ClipWrap.Loop or ClipWrap.PingPong;
 
     /// <summary>Counts run-time edits, so that whoever plays the clip knows to bind it again.</summary>

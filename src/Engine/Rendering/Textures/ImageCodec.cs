@@ -30,16 +30,17 @@ public static class ImageCodec
     }
 
     public static byte[] EncodePng(ReadOnlySpan<Rgba> pixels, int width, int height) =>
-        Encode(pixels, width, height, SKEncodedImageFormat.Png, 100);
+        Encode(pixels, width, height, pixmap => pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2)));
 
     public static byte[] EncodeJpeg(ReadOnlySpan<Rgba> pixels, int width, int height, int quality) =>
-        Encode(pixels, width, height, SKEncodedImageFormat.Jpeg, quality);
+        Encode(pixels, width, height, pixmap => pixmap.Encode(SKEncodedImageFormat.Jpeg, quality));
 
-    private static byte[] Encode(ReadOnlySpan<Rgba> pixels, int width, int height, SKEncodedImageFormat format, int quality)
+    private static byte[] Encode(ReadOnlySpan<Rgba> pixels, int width, int height, Func<SKPixmap, SKData?> encode)
     {
         using var bitmap = new SKBitmap(Layout(width, height));
         CopyFlipped(pixels, MemoryMarshal.Cast<byte, Rgba>(bitmap.GetPixelSpan()), width);
-        using SKData file = bitmap.Encode(format, quality);
+        using SKPixmap pixmap = bitmap.PeekPixels();
+        using SKData file = encode(pixmap) ?? throw new InvalidOperationException("The picture could not be encoded.");
         return file.ToArray();
     }
 

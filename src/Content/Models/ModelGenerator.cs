@@ -1,0 +1,38 @@
+using WildQuarters.Engine.Animation;
+
+namespace WildQuarters.Content.Models;
+
+/// <summary>Makes a model into a template of its name, with "Name.Mesh", a "Name.Clip" for each clip, and its pictures.</summary>
+public sealed class ModelGenerator : IGenerator
+{
+    public string Kind => "model";
+
+    public IEnumerable<Definition> Generate(string name, MapNode body)
+    {
+        var model = new Model(body);
+        var builder = new MeshBuilder(model);
+        MeshData fine = builder.Build(1);
+        MeshData? coarse = body.Get("coarse", model.Bones.Count > 0) ? builder.Build(MeshBuilder.CoarseDetail) : null;
+        var clips = Entries(body["clips"]).ToDictionary(clip => clip.Name, clip => new Clip(clip.Body, model, coarse ?? fine));
+
+        yield return new Definition(name, Kinds.Template, ModelTemplate.Describe(name, body, model, clips.Keys));
+        yield return new Definition($"{name}.Mesh", nameof(Mesh), new MapNode
+        {
+            { nameof(Mesh.Data), ModelTemplate.Describe(fine) },
+            { nameof(Mesh.Coarse), coarse is null ? null : new MapNode { { nameof(Mesh.Data), ModelTemplate.Describe(coarse) } } },
+        });
+
+        foreach ((string title, Clip clip) in clips)
+        {
+            yield return new Definition($"{name}.{title}", nameof(AnimationClip), clip.Describe(title));
+        }
+
+        foreach ((string title, MapNode picture) in Entries(body["pictures"]))
+        {
+            yield return new Definition(name + title, nameof(Sprite), ModelPicture.Describe(picture, model, fine, clips));
+        }
+    }
+
+    private static IEnumerable<(string Name, MapNode Body)> Entries(Node? map) =>
+        map?.AsMap().Select(entry => (entry.Key, entry.Value.AsMap())) ?? [];
+}

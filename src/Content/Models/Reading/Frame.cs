@@ -1,0 +1,12 @@
+namespace WildQuarters.Content.Models;
+
+/// <summary>Where a part of a model is written: its space, and all it inherits from the groups around it.</summary>
+/// <param name="Side">"R" or "L" within a mirrored group; added to the names of bones and markers.</param>
+internal sealed record Frame(Matrix4x4 ToModel, Bone? Bone, string Side, Vector4 Color, bool Flat, float Detail)
+{
+    public static readonly Frame Root = new(Matrix4x4.Identity, null, "", Vector4.One, false, 1);
+
+    public float Scale => (ToModel.X.Length() + ToModel.Y.Length() + ToModel.Z.Length()) / 3;
+
+    public Frame Within(Matrix4x4 local) => this with { ToModel = local * ToModel };
+}
