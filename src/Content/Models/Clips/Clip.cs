@@ -111,7 +111,7 @@ internal sealed class Clip
         float lift = pose[0].Position.Y - mModel.Bones[0].Position.Y;
         foreach (Bone bone in mModel.Bones.Where(bone => bone.Parent is null))
         {
-            pose[bone.Index - 1].Position.Y += lift - lowest;
+            pose[bone.Index - 1].Position += Vector3.UnitY * (lift - lowest);
         }
     }
 

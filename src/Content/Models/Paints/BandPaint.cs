@@ -11,7 +11,7 @@ internal sealed class BandPaint : Paint
     public BandPaint(MapNode node, Frame frame)
         : base(node, frame)
     {
-        mLimits = LimitsOf(node, ToPaint);
+        mLimits = Limits();
         mWidth = node.Number("width", 0.5f);
         mSoftness = node.Number("soft", 0);
         float wave = node.Number("wave", 0);

@@ -5,8 +5,8 @@ internal sealed class OutlinePaint(MapNode node, Frame frame) : Paint(node, fram
 {
     public override void Apply(Coat coat)
     {
-        Node outline = node["outline"]!;
-        Vector3 towards = Vector3.TransformNormal(Vector3.UnitZ, frame.ToModel);
+        Node outline = Settings["outline"]!;
+        Vector3 towards = Vector3.TransformNormal(Vector3.UnitZ, ToModel);
         List<Face> facing = [.. coat.Uncut.Where(face => Vector3.Dot(face.AreaVector, towards) > 0)];
         coat.Overlay(
             Polygons.Triangulate(outline.AsPoints(atLeast: 3), outline).SelectMany(triangle => Stencil.Trim(facing, Walls(triangle))),
@@ -17,6 +17,6 @@ internal sealed class OutlinePaint(MapNode node, Frame frame) : Paint(node, fram
     {
         Vector2 along = triangle[(i + 1) % 3] - from;
         var outwards = new Vector2(along.Y, -along.X);
-        return Plane.Transform(new Plane(outwards.X, outwards.Y, 0, -Vector2.Dot(outwards, from)), frame.ToModel);
+        return Plane.Transform(new Plane(outwards.X, outwards.Y, 0, -Vector2.Dot(outwards, from)), ToModel);
     })];
 }

@@ -9,6 +9,10 @@ internal abstract class Paint(MapNode node, Frame frame)
         "patch", "outline", "spots", "cells", "size", "middle", "seed",
     ];
 
+    protected MapNode Settings { get; } = node;
+
+    protected Matrix4x4 ToModel { get; } = frame.ToModel;
+
     protected Vector4 Color { get; } = node["paint"]!.AsColor();
 
     protected Matrix4x4 ToPaint { get; } = Matrix4x4.Invert(frame.ToModel, out Matrix4x4 inverse)
@@ -24,22 +28,22 @@ internal abstract class Paint(MapNode node, Frame frame)
     public abstract void Apply(Coat coat);
 
     /// <summary>The limits that the paint keeps within, each a measure that is negative on the painted side.</summary>
-    protected static List<Func<Corner, float>> LimitsOf(MapNode node, Matrix4x4 toPaint)
+    protected List<Func<Corner, float>> Limits()
     {
         List<Func<Corner, float>> limits = [];
-        Add("below", "above", corner => Vector3.Transform(corner.Position, toPaint).Y);
-        Add("behind", "ahead", corner => Vector3.Transform(corner.Position, toPaint).Z);
+        Add("below", "above", corner => Vector3.Transform(corner.Position, ToPaint).Y);
+        Add("behind", "ahead", corner => Vector3.Transform(corner.Position, ToPaint).Z);
         Add("before", "after", corner => corner.Along);
         return limits;
 
         void Add(string under, string over, Func<Corner, float> measure)
         {
-            if (node[under]?.AsFloat() is { } most)
+            if (Settings[under]?.AsFloat() is { } most)
             {
                 limits.Add(corner => measure(corner) - most);
             }
 
-            if (node[over]?.AsFloat() is { } least)
+            if (Settings[over]?.AsFloat() is { } least)
             {
                 limits.Add(corner => least - measure(corner));
             }

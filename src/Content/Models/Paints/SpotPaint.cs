@@ -13,15 +13,15 @@ internal sealed class SpotPaint(MapNode node, Frame frame) : Paint(node, frame)
 
     public override void Apply(Coat coat)
     {
-        var random = new Scatter(node.Get("seed", 1));
+        var random = new Scatter(Settings.Get("seed", 1));
         List<Corner> middles = Strew(coat.Uncut, random);
-        List<Func<Corner, float>> limits = LimitsOf(node, ToPaint);
+        List<Func<Corner, float>> limits = Limits();
         List<(Corner Middle, float Radius)> spots = [.. middles
             .Where(middle => limits.TrueForAll(limit => limit(middle) <= 0))
             .Select(middle => (middle, mSpacing * mSize / 2 * random.Between(0.8f, 1.15f)))];
         Vector2[] circle = Loops.Circle(coat.Detail < 1 ? 4 : 7);
         coat.Overlay(spots.SelectMany(spot => Cut(coat, spot.Middle, mPaves ? Cell(spot.Middle, middles) : Disc(spot, 1))), Color);
-        if (node["middle"] is { } middleColor && coat.Detail >= 1)
+        if (Settings["middle"] is { } middleColor && coat.Detail >= 1)
         {
             coat.Overlay(spots.SelectMany(spot => Cut(coat, spot.Middle, Disc(spot, 0.55f))), middleColor.AsColor());
         }
