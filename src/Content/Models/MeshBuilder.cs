@@ -6,7 +6,7 @@ internal sealed class MeshBuilder
     public const float CoarseDetail = 0.5f;
 
     // Shares of the model's size: shapes too small for the coarse mesh, and how far paint stands off its surface.
-    private const float SmallestCoarseShape = 0.035f;
+    private const float SmallestCoarseShape = 0.022f;
     private const float PaintThickness = 0.001f;
     private const float ThickestPaint = 0.01f;
 
@@ -20,8 +20,12 @@ internal sealed class MeshBuilder
         Bounds[] boxes = [.. model.Shapes.Select(shape => Boxes.Around(
             [.. shape.Build(0, 1).SelectMany(face => face.Corners).Select(corner => corner.Position)]))];
         mShapeSizes = Array.ConvertAll(boxes, box => box.Size.Length());
-        mSize = boxes.Aggregate((all, box) => all.Including(box)).Size.Length();
+        Bounds = boxes.Aggregate((all, box) => all.Including(box));
+        mSize = Bounds.Size.Length();
     }
+
+    /// <summary>Close to the finished mesh's, and much quicker to find.</summary>
+    public Bounds Bounds { get; }
 
     public MeshData Build(float detail)
     {

@@ -10,6 +10,12 @@ public sealed class ModelGenerator : IGenerator
     public IEnumerable<Definition> Generate(string name, MapNode body)
     {
         var model = new Model(body);
+        if (body["fit"] is { } fit)
+        {
+            Vector3 size = new MeshBuilder(model).Bounds.Size;
+            model = new Model(body, fit.AsFloat() / MathF.Max(size.X, MathF.Max(size.Y, size.Z)));
+        }
+
         var builder = new MeshBuilder(model);
         MeshData fine = builder.Build(1);
         MeshData? coarse = body.Get("coarse", model.Bones.Count > 0) ? builder.Build(MeshBuilder.CoarseDetail) : null;

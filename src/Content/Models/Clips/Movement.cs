@@ -15,7 +15,7 @@ internal sealed class Movement
     public Movement(MapNode node, Model model)
     {
         node.AllowOnly("bone", "optional", "turn", "move", "scale", "wave", "phase", "lag", "half", "keys");
-        (mTurn, mMove, mSwell) = (node.Vector("turn"), node.Vector("move"), node.Vector("scale", Vector3.One) - Vector3.One);
+        (mTurn, mMove, mSwell) = (node.Vector("turn"), node.Vector("move") * model.Scale, node.Vector("scale", Vector3.One) - Vector3.One);
         (mWaves, mPhase, mLag) = (node.Number("wave", 0), node.Number("phase", 0), node.Number("lag", 0));
         mHalf = node["half"]?.AsBool() ?? false;
         mKeys = node["keys"]?.AsPoints(atLeast: 2) ?? [];

@@ -4,7 +4,7 @@ namespace WildQuarters.Content.Models;
 internal sealed class Model
 {
     /// <summary>Keys of a whole model. A model that is used as a part of another leaves them behind.</summary>
-    public static readonly string[] OwnKeys = ["clips", "controller", "plays", "pictures", "material", "shadows", "coarse", "template"];
+    public static readonly string[] OwnKeys = ["fit", "clips", "controller", "plays", "pictures", "material", "shadows", "coarse", "template"];
 
     private static readonly string[] PartKeys =
         ["name", "in", "bone", "marker", "size", "shapes", .. Placement.Keys, .. ShapeKinds.All.Keys, .. ShapeKinds.Options, .. OwnKeys];
@@ -14,9 +14,10 @@ internal sealed class Model
     private readonly List<(string Name, Frame Frame)> mFrames = [];
     private readonly List<(MapNode Node, Frame Frame, List<Shape> Siblings)> mPaints = [];
 
-    public Model(MapNode body)
+    public Model(MapNode body, float scale = 1)
     {
-        Read(body, Frame.Root, []);
+        Scale = scale;
+        Read(body, Frame.Root.Within(Matrix4x4.CreateScale(scale)), []);
         mPaints.ForEach(paint => Assign(paint.Node, paint.Frame, paint.Siblings));
         if (Shapes.Count == 0)
         {
@@ -28,6 +29,9 @@ internal sealed class Model
             throw body.Problem($"The model has {Bones.Count} bones; {SkinnedRenderer.MostBones - 1} is the most.");
         }
     }
+
+    /// <summary>Metres to one of the units it is written in.</summary>
+    public float Scale { get; }
 
     public List<Shape> Shapes { get; } = [];
 

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -50,15 +49,6 @@ public sealed class Sprite : Asset
     private Texture Rasterise()
     {
         Vector2 size = Vector2.Round(Size * MathF.Max(1, RasterSide / MathF.Max(Size.X, Size.Y)));
-        var texture = new Texture((int)size.X, (int)size.Y) { Name = Name };
-        using var bitmap = new SKBitmap(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(SKColors.Transparent);
-
-        // A texture's rows run from the bottom.
-        canvas.Scale(1, -1, 0, size.Y / 2);
-        Paint(canvas, texture.Width, texture.Height);
-        MemoryMarshal.Cast<byte, Rgba>(bitmap.GetPixelSpan()).CopyTo(texture.Edit());
-        return texture;
+        return Sketch.Paint((int)size.X, (int)size.Y, canvas => Paint(canvas, (int)size.X, (int)size.Y));
     }
 }

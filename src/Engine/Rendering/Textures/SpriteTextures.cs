@@ -7,9 +7,6 @@ namespace WildQuarters.Engine.Rendering;
 /// <summary>Sprites as whole textures, for drawing in the world. Each is painted once.</summary>
 internal sealed class SpriteTextures : WorldSystem
 {
-    private const int ShortestSide = 128;
-    private const int LongestSide = 2048;
-
     private readonly ConditionalWeakTable<Sprite, Texture> mTextures = [];
 
     public static SpriteTextures Current => World.Current.Get<SpriteTextures>();
@@ -23,18 +20,7 @@ internal sealed class SpriteTextures : WorldSystem
 
     public Texture Of(Sprite sprite) => mTextures.GetValue(sprite, static sprite => Make(sprite));
 
-    private static Texture Make(Sprite sprite)
-    {
-        if (sprite.Texture != null)
-        {
-            return sprite.Region is { } part
-                ? sprite.Texture.Crop((int)part.X, (int)part.Y, (int)part.Width, (int)part.Height)
-                : sprite.Texture;
-        }
-
-        Vector2 size = sprite.Size;
-        size *= MathF.Min(MathF.Max(2, ShortestSide / MathF.Min(size.X, size.Y)), LongestSide / MathF.Max(size.X, size.Y));
-        (int width, int height) = ((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
-        return Sketch.Paint(width, height, canvas => sprite.Paint(canvas, width, height));
-    }
+    private static Texture Make(Sprite sprite) => sprite.Texture != null && sprite.Region is { } part
+        ? sprite.Texture.Crop((int)part.X, (int)part.Y, (int)part.Width, (int)part.Height)
+        : sprite.ToTexture();
 }
