@@ -6,6 +6,7 @@ internal sealed class Movement
     private readonly Vector3 mTurn;
     private readonly Vector3 mMove;
     private readonly Vector3 mSwell;
+    private readonly Vector3 mSpin;
     private readonly float mWaves;
     private readonly float mPhase;
     private readonly float mLag;
@@ -14,9 +15,10 @@ internal sealed class Movement
 
     public Movement(MapNode node, Model model)
     {
-        node.AllowOnly("bone", "optional", "turn", "move", "scale", "wave", "phase", "lag", "half", "keys");
+        node.AllowOnly("bone", "optional", "turn", "move", "scale", "spin", "wave", "phase", "lag", "half", "keys");
         (mTurn, mMove, mSwell) = (node.Vector("turn"), node.Vector("move") * model.Scale, node.Vector("scale", Vector3.One) - Vector3.One);
         (mWaves, mPhase, mLag) = (node.Number("wave", 0), node.Number("phase", 0), node.Number("lag", 0));
+        mSpin = node.Vector("spin");
         mHalf = node["half"]?.AsBool() ?? false;
         mKeys = node["keys"]?.AsPoints(atLeast: 2) ?? [];
         Bones = [.. node.Require("bone").AsList().SelectMany(name => Find(name, model, node["optional"]?.AsBool() ?? false))];
@@ -29,7 +31,8 @@ internal sealed class Movement
     {
         float strength = Wave(time, mirrored ? mPhase + mLag : mPhase) * Keyed(time);
         float side = mirrored ? -1 : 1;
-        return (mTurn * new Vector3(1, side, side) * strength, mMove * new Vector3(side, 1, 1) * strength, mSwell * strength);
+        Vector3 turn = mTurn * strength + mSpin * time;
+        return (turn * new Vector3(1, side, side), mMove * new Vector3(side, 1, 1) * strength, mSwell * strength);
     }
 
     private static IEnumerable<(Bone, bool)> Find(Node name, Model model, bool optional)
