@@ -95,6 +95,7 @@ internal sealed partial class Formula
         ("not", [var test]) => Result(!IsYes(test)),
         ("lower", [var text]) => Result(text.AsText().ToLowerInvariant()),
         ("count", [var list]) => Number(list.AsList().Count),
+        ("at", [ListNode { Items.Count: > 0 } list, var place]) => list.Items[(int)Maths.Repeat(place.AsInt(), list.Items.Count)],
         ("min", _) => Number(arguments.Min(each => each.AsDouble())),
         ("max", _) => Number(arguments.Max(each => each.AsDouble())),
         ("round", [var x]) => Number(Math.Round(x.AsDouble(), MidpointRounding.AwayFromZero)),

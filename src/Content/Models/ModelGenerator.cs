@@ -35,7 +35,10 @@ public sealed class ModelGenerator : IGenerator
 
         foreach ((string title, MapNode picture) in Entries(body["pictures"]))
         {
-            yield return new Definition(name + title, nameof(Sprite), ModelPicture.Describe(picture, model, fine, clips));
+            yield return new Definition(name + title, nameof(Sprite), ModelPicture.Describe(picture.Without("bundle"), model, fine, clips))
+            {
+                Bundles = picture["bundle"]?.As<string[]>(),
+            };
         }
     }
 
