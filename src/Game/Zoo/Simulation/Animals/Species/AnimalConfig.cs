@@ -1,0 +1,45 @@
+namespace WQZoo;
+
+/// <summary>What one species eats, likes and earns. Males and females share it.</summary>
+public sealed class AnimalConfig
+{
+    public string _AnimalID = "";
+    public HabitatComfortRelation _HabitatComfortRelation = new();
+    public AnimalSpeciesRank _AnimalSpeciesRank = new();
+    public int _FoodRequiredPerMinute;
+
+    /// <summary>Points that the hunger meter loses each minute without food.</summary>
+    public int _HungerIncreasePerMinute;
+
+    /// <summary>The camera distance up to which the animal's picture floats above it.</summary>
+    public float _AnimalBubbleVisibleDistance = 35;
+
+    /// <summary>One row for each level, from 1.</summary>
+    public List<LevelInfo> _LevelInfo = [];
+
+    /// <summary>The deck, in the order in which it is won.</summary>
+    public List<FunFactCard> _FunFactCards = [];
+
+    public int _MinimumGroupCount;
+    public int _MaximumGroupCount;
+    public int _DesiredGroupCount;
+
+    /// <summary>The share of its company's comfort that a group within the limits gives when it is not the desired size.</summary>
+    public int _MinMaxComfortPercentage;
+
+    public AnimalSocial _Social = AnimalSocial.Solitary;
+
+    /// <summary>How the close-up frames the animal.</summary>
+    public float _DesiredLookAtDistance = 10;
+
+    public float _DesiredHeight = 20;
+    public float _DesiredStartAngle;
+
+    /// <summary>Seconds between the animal's calls.</summary>
+    public MinMax _MoodSFXInterval = new(10, 25);
+
+    public List<string> _NormalSFXBundlePath = [];
+    public List<string> _StressedSFXBundlePath = [];
+
+    public LevelInfo? GetLevelInfo(int level) => _LevelInfo.Find(row => row._Level == level);
+}
