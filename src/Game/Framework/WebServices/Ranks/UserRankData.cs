@@ -41,7 +41,7 @@ public static partial class UserRankData
     public static T GetAttribute<T>(int rank, string attribute, T defaultValue, bool orLower = false) =>
         GetAttribute(UserRankType.UserRank, rank, attribute, defaultValue, orLower);
 
-    /// <summary>An integer, float, bool, text or colour of a rank or, if asked, of the nearest rank below that has one.</summary>
+    /// <summary>An integer, float, bool, text or colour of a rank or, if asked, of the nearest below that has one.</summary>
     public static T GetAttribute<T>(int rankType, int rank, string attribute, T defaultValue, bool orLower = false)
     {
         int firstGlobalID = GetUserRankByType(rankType, 1).GlobalRankID;
