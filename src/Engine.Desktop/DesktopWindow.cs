@@ -66,6 +66,7 @@ public sealed class DesktopWindow : IDisposable
         FollowWindow();
         if (Application.IsPaused)
         {
+            World.Current.StandStill(realSeconds);
             return;
         }
 

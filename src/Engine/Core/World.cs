@@ -68,6 +68,9 @@ public sealed class World : IDisposable
         }
     }
 
+    /// <summary>Lets real time pass without a frame, so that clocks built on it are right when a pause ends.</summary>
+    public void StandStill(float realSeconds) => Clock.AdvancePaused(realSeconds);
+
     public void Dispose()
     {
         if (mCurrent != this)

@@ -229,7 +229,7 @@ internal sealed class Pilot(GameSession session, DesktopWindow? window, JourneyC
     {
         Application.IsPaused = true;
         clock.Advance(TimeSpan.FromSeconds(seconds));
+        session.World.StandStill(seconds);
         Application.IsPaused = false;
-        session.World.Step(seconds);
     }
 }

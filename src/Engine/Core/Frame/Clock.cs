@@ -27,6 +27,8 @@ internal sealed class Clock
         Now += Delta;
     }
 
+    public void AdvancePaused(float realSeconds) => RealNow += realSeconds;
+
     public bool TryTakePhysicsStep()
     {
         InPhysicsStep = mPhysicsNow + PhysicsDelta <= Now;

@@ -1,0 +1,71 @@
+using WildQuarters.Driver;
+
+namespace WildQuarters.Journeys;
+
+public sealed class LaunchJourney : IDisposable
+{
+    private const string OwnVersion = "ProductSettings.pInstance._ProductDetails[0]._ProductVersion";
+    private const string BundlesToFetch = "PrefetchManager.pInstance.pDownloadBundleCount";
+    private const string PlayerId = "PlayerInfo.pPlayerId";
+
+    private readonly Player mPlayer = new();
+
+    public void Dispose() => mPlayer.Dispose();
+
+    [Fact]
+    public void TheFirstRunDownloadsAndAsksAndTheSecondGoesStraightToTheSameZoo()
+    {
+        mPlayer.See("BtnAgreeTerms");
+        mPlayer.Do("set PrefetchManager.pInstance._BundleDownloadCount 1");
+        mPlayer.AcceptAgreement();
+        mPlayer.See("PfPrefetchManager/ProgressBar");
+        Assert.Matches(@"^\d+ / [1-9]\d*$", mPlayer.TextOf("PfPrefetchManager/ProgressBar"));
+        mPlayer.GoThroughWelcome("Sunny");
+        mPlayer.See("PfUILoadScreen");
+        mPlayer.WaitForZoo();
+        string firstId = mPlayer.Get(PlayerId);
+
+        mPlayer.Restart();
+        mPlayer.WaitUntil("PrefetchManager.pIsVersionDownloadComplete", true);
+        Assert.Equal(0, mPlayer.Get<int>(BundlesToFetch));
+        mPlayer.WaitForZoo();
+        Assert.Equal(firstId, mPlayer.Get(PlayerId));
+    }
+
+    [Fact]
+    public void WithTheServerDownThePlayerIsToldAndGoesOnOnceItIsBack()
+    {
+        mPlayer.Do("server stop");
+        mPlayer.Click("OKBtn");
+        mPlayer.Wait(1);
+        Assert.StartsWith("Could not connect to internet.", mPlayer.TextOf("PfUIErrorHandler/TxtDialog"));
+
+        mPlayer.Do("server start");
+        mPlayer.Click("OKBtn");
+        mPlayer.See("PfUILoadScreen");
+
+        // Now the login scene cannot be fetched.
+        mPlayer.Do("server stop");
+        mPlayer.See("'Unable to load data! Please login again.'");
+        mPlayer.Do("server start");
+        mPlayer.Click("OKBtn");
+        mPlayer.See("BtnAgreeTerms");
+    }
+
+    [Fact]
+    public void ANewPatchCanBeSkippedAndANewReleaseCannot()
+    {
+        mPlayer.Do($"set {OwnVersion} 0.9.0");
+        mPlayer.Click("BtnOK");
+        mPlayer.Key("Escape");
+        mPlayer.Wait(3);
+        Assert.True(mPlayer.Sees("'You need to update the game in order to play.'"));
+        Assert.Equal(("Startup", false), (mPlayer.Get("Levels.Active.Name"), mPlayer.Sees("BtnNo")));
+
+        // A missing third number ranks below the server's 1.0.0.
+        mPlayer.Restart();
+        mPlayer.Do($"set {OwnVersion} 1.0");
+        mPlayer.Click("BtnNo");
+        mPlayer.See("BtnAgreeTerms");
+    }
+}

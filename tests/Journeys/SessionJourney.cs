@@ -1,0 +1,58 @@
+using WildQuarters.Driver;
+
+namespace WildQuarters.Journeys;
+
+public sealed class SessionJourney : IDisposable
+{
+    private readonly Player mPlayer = new();
+
+    public SessionJourney() => mPlayer.ArriveAsNewPlayer();
+
+    public void Dispose() => mPlayer.Dispose();
+
+    [Fact]
+    public void ALostConnectionIsReportedAndOnlyALongPauseLeadsBackToLogin()
+    {
+        mPlayer.Wait(6);
+        mPlayer.Do("set Device.Current.IsNetworkOnline false");
+        mPlayer.See("'Could not connect to internet. Please check your connection and try again.'");
+        mPlayer.Do("set Device.Current.IsNetworkOnline true");
+        mPlayer.Click("OKBtn");
+        mPlayer.SeeGone("PfUIErrorHandler");
+
+        mPlayer.Do("minimise 10");
+        mPlayer.Wait(0.1f);
+        Assert.False(mPlayer.Sees("PfUILoadScreen"));
+        mPlayer.Do("minimise 25");
+        mPlayer.WaitUntil("Levels.Active.Name", "Login");
+        mPlayer.WaitForZoo();
+    }
+
+    [Fact]
+    public void TheServerAcceptsSignedWritesAndRefusesAWrongSecret()
+    {
+        OpenPanel();
+        mPlayer.Click("EditValue");
+        mPlayer.Type("lions & <tigers>");
+        mPlayer.Click("BtnSavePair");
+        mPlayer.See("'Accepted'");
+        mPlayer.Click("EditValue");
+        mPlayer.Type("forged");
+        mPlayer.Click("BtnWrongSecret");
+        mPlayer.See("'Refused'");
+        mPlayer.Click("BtnAddMoney");
+        mPlayer.See("TxtMoney/'10'");
+
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        OpenPanel();
+        mPlayer.See("'Stored: lions & <tigers>'");
+        mPlayer.See("TxtMoney/'10'");
+    }
+
+    private void OpenPanel()
+    {
+        mPlayer.Get("ResourceManager.LoadLevel(DevWebServices)");
+        mPlayer.WaitUntil("Money.pIsReady", true);
+    }
+}
