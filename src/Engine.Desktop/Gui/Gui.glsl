@@ -4,6 +4,7 @@ uniform vec4 uValues;
 
 #define SCREEN_SIZE uValues.xy
 #define GREYNESS uValues.z
+#define GLOW uValues.w
 
 #ifdef VERTEX
 
@@ -36,7 +37,7 @@ void main()
 {
     vec4 color = texture(uTexture, vUv) * vColor;
     float light = dot(color.rgb, vec3(0.3, 0.55, 0.15)) * 0.8 + color.a * 0.2;
-    result = vec4(mix(color.rgb, light * WARM, GREYNESS), color.a);
+    result = vec4(min(mix(color.rgb, light * WARM, GREYNESS) + GLOW * color.a, color.a), color.a);
 }
 
 #endif

@@ -76,7 +76,7 @@ internal sealed class GuiDrawer : IDisposable
         PixelArea clip = view.Part(Rect.FromMinMax(batch.Clip.Min / Screen.Size, batch.Clip.Max / Screen.Size));
         Rlgl.Scissor(clip.X, clip.Y, Math.Max(0, clip.Width), Math.Max(0, clip.Height));
         Rlgl.EnableTexture(batch.Source is AtlasPage page ? mPages.Get(page) : mTextures.Get((Texture)batch.Source));
-        GlProgram.Set(mValues, new Vector4(Screen.Size, batch.Grey ? 1 : 0, 0));
+        GlProgram.Set(mValues, new Vector4(Screen.Size, batch.Grey ? 1 : 0, batch.Glow));
     }
 
     private void DrawQuads(ReadOnlySpan<GuiVertex> vertices)

@@ -32,4 +32,9 @@ public sealed class Device : WorldSystem
 
     /// <summary>Null on a device without the product's native helper.</summary>
     public NativeUtility? Utility { get; set; } = new();
+
+    /// <summary>A desktop cannot shake, so the pulses are only counted.</summary>
+    public int Vibrations { get; private set; }
+
+    public void Vibrate() => Vibrations++;
 }

@@ -12,6 +12,7 @@ public sealed class Painter : IDisposable
     private BranchState mState;
     private Matrix3x2 mToScreen;
     private float mDetail;
+    private float mGlow;
     private bool mSnaps;
 
     public Picture Blank => mAtlas.Blank;
@@ -153,10 +154,11 @@ public sealed class Painter : IDisposable
 
     private bool TryAimAt(in ShownItem item)
     {
-        mState = item.State;
+        (mState, mGlow) = (item.State, 0);
         if (item.Drawable is Graphic graphic)
         {
             mState.Tint.W *= graphic.Opacity;
+            mGlow = graphic.Glow;
         }
 
         if (mState.Tint.W <= 0 || !RectTransform.TryGetScreenMatrix(item.Drawable.Transform, mState.Camera, out mToScreen))
@@ -215,9 +217,9 @@ public sealed class Painter : IDisposable
         }
 
         if (Batches is not [.., var last] || !ReferenceEquals(last.Source, picture.Source) || last.Clip != mState.Clip
-            || last.Grey != mState.Grey || !ReferenceEquals(last.Camera, mState.Camera))
+            || last.Grey != mState.Grey || last.Glow != mGlow || !ReferenceEquals(last.Camera, mState.Camera))
         {
-            Batches.Add(new GuiBatch(mState.Camera, picture.Source, mState.Clip, mState.Grey, Vertices.Count));
+            Batches.Add(new GuiBatch(mState.Camera, picture.Source, mState.Clip, mState.Grey, mGlow, Vertices.Count));
         }
 
         foreach (Vector2 fraction in fractions)

@@ -13,6 +13,9 @@ public class Graphic : GuiComponent, IGuiDrawable
     private float mFadeStart;
     private float mFadeSeconds;
 
+    /// <summary>Light added to every pixel, from 0 to 1, to draw the eye.</summary>
+    public float Glow { get; set; }
+
     /// <summary>A second alpha that multiplies the colour's.</summary>
     public float Opacity
     {

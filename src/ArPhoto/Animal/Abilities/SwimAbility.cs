@@ -1,0 +1,4 @@
+namespace ZERezedAD;
+
+/// <summary>Marks an animal that swims. It takes no command.</summary>
+public sealed class SwimAbility : AnimalAbility;

@@ -1,0 +1,4 @@
+namespace ZERezedAD;
+
+/// <summary>Marks an animal that climbs. It takes no command.</summary>
+public sealed class TreeMovementAbility : AnimalAbility;

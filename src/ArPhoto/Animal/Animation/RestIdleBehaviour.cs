@@ -1,0 +1,4 @@
+namespace ZERezedAD;
+
+/// <summary>Marks the fidgets of an animal lying down.</summary>
+public sealed class RestIdleBehaviour : IdleBehaviour;

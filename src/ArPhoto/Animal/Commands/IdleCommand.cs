@@ -1,0 +1,4 @@
+namespace ZERezedAD;
+
+/// <summary>Stand about.</summary>
+public sealed class IdleCommand(AnimalMind.Intention? intention) : AnimalCommand(intention);

@@ -1,0 +1,4 @@
+namespace ZERezedAD;
+
+/// <summary>Courtship. It asks for nothing in a round.</summary>
+public sealed class CourtshipMind : AnimalMind;

@@ -1,0 +1,10 @@
+namespace ZERezedAD;
+
+/// <summary>What one species is to another.</summary>
+public enum Relation
+{
+    Food,
+    Ally,
+    Enemy,
+    Stranger,
+}

@@ -1,0 +1,31 @@
+namespace ZERezedAD;
+
+/// <summary>Plane selection on iOS: walls are looked through, and each display is a standard square scaled to its plane.</summary>
+public sealed class PlaneSelection : PlaneSelectionBase
+{
+    public const int PlaneLayer = 1 << 23;
+
+    /// <summary>For picking planes by their colliders, when there is no AR device.</summary>
+    public float MaxRayDistance = 30;
+    public LayerMask CollisionLayer = PlaneLayer;
+
+    protected override bool IsTap(Touch touch) => touch.Stage is TouchStage.Began or TouchStage.Moved;
+
+    protected override ArHit? PickPlane(Vector2 screenPoint)
+    {
+        Ray ray = Eye.ScreenToRay(screenPoint);
+        IEnumerable<ArHit> hits = ArDevice.Current.Kind == ArDeviceKind.None ? HitColliders(ray) : ArSession.Current.HitTest(ray);
+        return hits.Cast<ArHit?>().FirstOrDefault(hit => hit?.Plane is { IsVertical: false });
+    }
+
+    protected override void SetUpDisplay(ARPlaneController display, ArPlane plane)
+    {
+        Vector2 scale = plane.Size / ARPlaneController.cDefaultPlaneSize;
+        display.Root.Name = plane.Id;
+        display.Outline(new Vector2(ARPlaneController.cDefaultPlaneSize));
+        display.SetTransform(Vector3.Zero, new Vector3(scale.X, 1, scale.Y), skipAnimation: true);
+    }
+
+    private IEnumerable<ArHit> HitColliders(Ray ray) => Physics.CastRayAll(ray, MaxRayDistance, CollisionLayer).Select(hit =>
+        new ArHit(ArSession.Current.Planes.FirstOrDefault(plane => plane.Id == hit.Transform.Parent?.Name), hit.Point, hit.Transform.Rotation));
+}

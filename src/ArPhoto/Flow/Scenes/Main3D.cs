@@ -1,0 +1,71 @@
+namespace ZERezedAD;
+
+/// <summary>Starts the 3D scene: places the animal and its scenery, and begins the round.</summary>
+public sealed class Main3D : Component
+{
+    /// <summary>The scenery when the host gives none.</summary>
+    public Transform? Default3DEnvironment;
+    public bool Countdown;
+
+    /// <summary>Runs the tutorial when the scene is played without a host.</summary>
+    public bool EnableTutorial;
+
+    private static GameManager Game => GameManager.Singleton;
+
+    protected override void OnStart()
+    {
+        AnimalControl animal = Game.TargetAnimal = GameApiImpl.IsHosted ? SpawnAnimal() : AdoptAnimal();
+        Transform? scenery = GameApiImpl.Pending3DEnvironmentPrefab != null ? GameApiImpl.Pending3DEnvironmentPrefab : Default3DEnvironment;
+        if (scenery != null)
+        {
+            Instantiate(scenery);
+        }
+
+        Game.Initialize();
+        Game.SetDemoScenario();
+        UI.Singleton.SetARMode(false, skipAnimation: true);
+        UI.Singleton.SetEyeContactEnabled(false, alert: false, skipFading: true);
+        Game.NewGame();
+        Begin(animal);
+    }
+
+    private static AnimalControl SpawnAnimal()
+    {
+        Array.ForEach(SceneObject.FindComponents<AnimalControl>(), agent => DestroyNow(agent.SceneObject));
+        AnimalControl animal = GameApiImpl.Spawn(GameApiImpl.PendingAnimalPrefab!);
+        if (animal.Settings == null)
+        {
+            Utility.LogMissing<AnimalSettings>(animal.SceneObject);
+        }
+        else
+        {
+            Game.PlaceInFront(animal, height: 0);
+        }
+
+        return animal;
+    }
+
+    private AnimalControl AdoptAnimal()
+    {
+        if (EnableTutorial)
+        {
+            GameApiImpl.PendingTutorial = GameApiImpl.PendingNonARTutorial = true;
+        }
+
+        return SceneObject.FindComponent<AnimalSettings>()!.GetComponent<AnimalControl>()!;
+    }
+
+    private void Begin(AnimalControl animal)
+    {
+        if (Countdown && animal.Settings != null)
+        {
+            (Vector3 start, Vector3 player) = (animal.Transform.Position, Game.HumanControl.Transform.Position);
+            Game.StartCountdownState(start, player + Utility.DirectionXZ(player, start).Normalized * animal.Settings.SpawnDistanceFromPlayer);
+        }
+        else
+        {
+            Game.StartFeedState();
+            UI.Singleton.ResetGameModeButtonLayout(UI.State.Feed);
+        }
+    }
+}

@@ -1,0 +1,17 @@
+namespace ZERezedAD;
+
+/// <summary>A state that a <see cref="GameStateManager"/> runs.</summary>
+public interface IGameState
+{
+    void OnUpdate(float dt);
+
+    void OnLateUpdate(float dt);
+
+    void OnBegin();
+
+    /// <summary>Not called when the state is only suspended by a call.</summary>
+    void OnEnd();
+
+    /// <summary>A state that was called on top of this one has exited.</summary>
+    void OnReturn(IGameState subState);
+}

@@ -1,0 +1,90 @@
+namespace ZERezedAD;
+
+/// <summary>Three pictures in a row that slide to bring one to the centre, where it is largest.</summary>
+public sealed class Carousel
+{
+    public const int SlotCount = 3;
+
+    private const float PositionLerp = 8;
+    private const float SizeLerp = 30;
+    private const float WrapDistance = 1.5f;
+
+    private readonly Image[] mSlots;
+    private readonly Vector2 mCenter;
+    private readonly float mSpacing;
+    private readonly Vector2 mActiveSize;
+    private readonly Vector2 mInactiveSize;
+
+    /// <summary>Takes its spacing and sizes from the slots as the designer laid them out.</summary>
+    public Carousel(Image[] slots)
+    {
+        mSlots = slots;
+        mCenter = slots[1].RectTransform.AnchoredPosition;
+        mSpacing = XOf(slots[2]) - mCenter.X;
+        (mActiveSize, mInactiveSize) = (slots[1].RectTransform.SizeDelta, slots[0].RectTransform.SizeDelta);
+    }
+
+    public Image[] Slots => mSlots;
+
+    /// <summary>The slot that it centres; none before the first layout.</summary>
+    public Image? Target { get; set; }
+
+    /// <summary>How far a finger has pulled the target from the centre.</summary>
+    public float DragOffset { get; set; }
+
+    /// <summary>Of two that are equally near, the earlier.</summary>
+    public Image? Nearest(Func<Image, bool> eligible) => mSlots.Where(eligible).MinBy(slot => MathF.Abs(XOf(slot)));
+
+    public void LayOut(int centredSlot)
+    {
+        Target = mSlots[centredSlot];
+        for (int i = 0; i < SlotCount; i++)
+        {
+            mSlots[i].RectTransform.AnchoredPosition = mCenter + Vector2.UnitX * (mSpacing * (i - centredSlot));
+            mSlots[i].RectTransform.SizeDelta = i == centredSlot ? mActiveSize : mInactiveSize;
+        }
+    }
+
+    public void Glide()
+    {
+        if (Target != null)
+        {
+            Shift((mCenter.X + DragOffset - XOf(Target)) * Maths.Clamp01(GameClock.Delta * PositionLerp));
+        }
+    }
+
+    /// <summary>Stops a row that does not wrap from being pulled more than half a place past either end.</summary>
+    public void KeepEndsInReach(Image last)
+    {
+        Shift(MathF.Min(mCenter.X + mSpacing / 2 - XOf(mSlots[0]), 0));
+        Shift(MathF.Max(mCenter.X - mSpacing / 2 - XOf(last), 0));
+    }
+
+    public void Resize(Image slot, bool mayShrinkAway)
+    {
+        Vector2 wanted = Vector2.Lerp(mActiveSize, mInactiveSize, mayShrinkAway ? PlacesOut(slot) : MathF.Min(PlacesOut(slot), 1));
+        slot.RectTransform.SizeDelta = Vector2.LerpClamped(slot.RectTransform.SizeDelta, wanted, GameClock.Delta * SizeLerp);
+    }
+
+    /// <summary>Fades a slot as it leaves and brings it round to the other end. Returns the places it jumped, rightwards.</summary>
+    public int Wrap(Image slot)
+    {
+        slot.Color.A = Maths.InverseLerp(WrapDistance, 1, PlacesOut(slot));
+        int places = PlacesOut(slot) > WrapDistance ? -SlotCount * MathF.Sign(XOf(slot)) : 0;
+        slot.RectTransform.AnchoredPosition += Vector2.UnitX * (places * mSpacing);
+        DragOffset += slot == Target ? places * mSpacing : 0;
+        return places;
+    }
+
+    private static float XOf(Image slot) => slot.RectTransform.AnchoredPosition.X;
+
+    private float PlacesOut(Image slot) => MathF.Abs(XOf(slot) / mSpacing);
+
+    private void Shift(float distance)
+    {
+        foreach (Image slot in mSlots)
+        {
+            slot.RectTransform.AnchoredPosition += Vector2.UnitX * distance;
+        }
+    }
+}

@@ -1,0 +1,70 @@
+namespace ZERezedAD;
+
+public sealed partial class UI
+{
+    public const float cFadeDuration = 0.25f;
+
+    private readonly Dictionary<CanvasGroup, Utility.FloatRoutine> mFades = [];
+
+    private CanvasGroup[] Controls => [BaseUI, GameUI, DebugUI, StartAR, PhotoPanelRoot, ZoomRoot, FeedRoot, FoodPanel];
+
+    public static void SetCanvasGroupLocked(CanvasGroup cg, bool locked) => cg.Interactable = cg.CatchesPointer = !locked;
+
+    public static bool IsCanvasGroupEnabled(CanvasGroup cg) => cg.Interactable && cg.CatchesPointer;
+
+    public static bool IsImageEnabled(Image image) => image.CatchesPointer;
+
+    public void SetImageEnabled(Image image, bool enable, bool skipFading)
+    {
+        if (IsImageEnabled(image) != enable)
+        {
+            image.CatchesPointer = enable;
+            image.FadeTo(enable ? 1 : 0, skipFading ? 0 : cFadeDuration);
+        }
+    }
+
+    /// <summary>Safe to repeat every frame: a fade that is already heading the right way is left alone.</summary>
+    public void SetCanvasGroupEnabled(CanvasGroup cg, bool enable)
+    {
+        SetCanvasGroupLocked(cg, !enable);
+        if (IsShowing(cg) != enable)
+        {
+            SetCanvasGroupVisible(cg, enable);
+        }
+    }
+
+    public void SetCanvasGroupVisible(CanvasGroup cg, bool visible) =>
+        Utility.CrossFadeFloat(cg, cg.Alpha, visible ? 1 : 0, cFadeDuration, alpha => cg.Alpha = alpha, mFades[cg]);
+
+    /// <summary>Makes the controls deaf, without changing how they look.</summary>
+    public void Lock()
+    {
+        // An unlock just before this would otherwise undo it at the next update.
+        mPendingState = mPendingState == mState ? null : mPendingState;
+        Array.ForEach([.. Controls, TutorialMessageRoot], group => SetCanvasGroupLocked(group, true));
+        SetJoystickActive(false);
+    }
+
+    public void Unlock()
+    {
+        mPendingState ??= mState;
+        RefreshJoystick();
+        FoodPanel.CatchesPointer |= BagOpened;
+    }
+
+    public void StopAllFades() => Array.ForEach(Controls, group => Utility.StopRoutine(mFades[group].Routine));
+
+    /// <summary>Whether the group is visible or on its way there.</summary>
+    private bool IsShowing(CanvasGroup cg) => mFades[cg].TargetValue == 1;
+
+    private void HideAllGroups()
+    {
+        CanvasGroup[] tutorial = [TutorialMessageRoot, TutorialInstructionRoot, TutorialOverlayRoot, TutorialCheatButton];
+        foreach (CanvasGroup group in Controls.Concat([Countdown, MessageBox, InstantMessage, .. tutorial]))
+        {
+            mFades[group] = new Utility.FloatRoutine();
+            group.Alpha = 0;
+            SetCanvasGroupLocked(group, true);
+        }
+    }
+}
