@@ -3,6 +3,7 @@ using System.Collections;
 namespace ZERezedAD;
 
 /// <summary>The mode's HUD. It shows what the round's states tell it to, and decides nothing about the round.</summary>
+[ContentName("PhotoUI")]
 public sealed partial class UI : Component
 {
     private const float cARModeButtonSpeed = 150;

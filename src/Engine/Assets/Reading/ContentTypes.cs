@@ -20,19 +20,21 @@ public static class ContentTypes
 
         foreach (Type type in assembly.GetTypes().Where(type => !type.IsAbstract && !type.IsGenericTypeDefinition))
         {
-            mByName.TryAdd(type.Name, []);
-            mByName[type.Name].Add(type);
+            mByName.TryAdd(NameOf(type), []);
+            mByName[NameOf(type)].Add(type);
         }
     }
 
     /// <summary>Finds a type by its name, which needs as much of its namespace as tells it from the others.</summary>
     internal static Type Find(string name, Type kind, Node place) =>
         mByName.GetValueOrDefault(name[(name.LastIndexOf('.') + 1)..], [])
-            .FindAll(type => type.IsAssignableTo(kind) && $".{type.Namespace}.{type.Name}".EndsWith($".{name}", StringComparison.Ordinal))
+            .FindAll(type => type.IsAssignableTo(kind) && $".{type.Namespace}.{NameOf(type)}".EndsWith($".{name}", StringComparison.Ordinal))
             switch
         {
             [var only] => only,
             [] => throw place.Problem($"There is no {kind.Name} called {name}."),
             var several => throw place.Problem($"{name} could be {string.Join(" or ", several.Select(type => type.FullName))}."),
         };
+
+    private static string NameOf(Type type) => type.GetCustomAttribute<ContentNameAttribute>()?.Name ?? type.Name;
 }
