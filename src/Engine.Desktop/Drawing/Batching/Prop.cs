@@ -29,7 +29,7 @@ internal sealed class Prop(MeshRenderer renderer, Scenery owner)
     public bool IsReadyToSettle => !IsStill && mCalmFrames >= mPatience && Renderer is not SkinnedRenderer;
 
     public bool CastsShadow => Appearance.CastsShadows && Renderer.MaterialFor(0).Shader is
-        { Blending: Blending.Opaque, Shading: not Shading.DepthOnly };
+    { Blending: Blending.Opaque, Shading: not Shading.DepthOnly };
 
     /// <summary>Whether vertex colours alone can stand for its materials.</summary>
     public bool IsPlain => Renderer.SharedMaterials.All(material => material == null
