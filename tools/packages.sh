@@ -23,10 +23,10 @@ need() {
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >/dev/null
 }
 
-# build PROJECT CONFIGURATION says nothing unless it fails.
+# build PROJECT CONFIGURATION says nothing unless it fails. The projects form a chain, so more build nodes only cost time.
 build() {
   local output
-  output=$(dotnet build "$1" -c "$2" -v quiet --nologo 2>&1 </dev/null) || { awk '!seen[$0]++' <<<"$output" >&2; return 1; }
+  output=$(dotnet build "$1" -c "$2" -m:1 -v quiet --nologo 2>&1 </dev/null) || { awk '!seen[$0]++' <<<"$output" >&2; return 1; }
 }
 
 on_virtual_screen() {

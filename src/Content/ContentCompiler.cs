@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace WildQuarters.Content;
 
 /// <summary>Turns content files into finished items. It knows no game types: the lint holds the items against those.</summary>
@@ -7,7 +9,8 @@ public sealed class ContentCompiler(Problems problems, string? cacheFolder = nul
     public const string WebFolder = "web";
 
     /// <summary>Changes with the compiler's own code, and so makes its earlier results out of date.</summary>
-    internal static Guid Build => typeof(ContentCompiler).Module.ModuleVersionId;
+    internal static string Build { get; } =
+        typeof(ContentCompiler).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
 
     public static List<SourceFile> ReadSources(string folder) =>
     [
