@@ -13,8 +13,7 @@ public sealed class LevelChangeJourney : IDisposable
     [Fact]
     public void ALevelLoadedTwiceHasOneMusicAndATrainThatCallsAtItsStation()
     {
-        mPlayer.WaitUntil("Levels.Active.Name", "WQZoo");
-        mPlayer.SeeGone("PfUILoadScreen");
+        mPlayer.See("BtnAgreeTerms");
         LoadRailway();
         LoadRailway();
         Assert.Equal(1, mPlayer.Get<int>("AudioSystem.Current.Voices.Count"));
@@ -23,10 +22,23 @@ public sealed class LevelChangeJourney : IDisposable
         mPlayer.WaitUntil(TrainSpeed, 4);
     }
 
+    [Fact]
+    public void TheSoundSettingsHoldAfterARestart()
+    {
+        mPlayer.See("BtnAgreeTerms");
+        mPlayer.Do("set SoundChannel.pTurnOffMusicGroup true");
+        mPlayer.Do("set SoundChannel.pSoundGroupVolume 0.5");
+
+        mPlayer.Restart();
+        mPlayer.Click("BtnAgreeTerms");
+        Assert.True(mPlayer.Get<bool>("$Music.AudioSource.Mute"));
+        Assert.Equal(0.5f, mPlayer.Get<float>("$SFXChannel0.AudioSource.Volume"));
+    }
+
     private void LoadRailway()
     {
         mPlayer.Get("ResourceManager.LoadLevel(DevRailway)");
-        Assert.Equal(0, mPlayer.Get<int>("AudioSystem.Current.Voices.Count"));
+        Assert.False(mPlayer.Get<bool>("$Music.AudioSource.IsPlaying"));
         mPlayer.See("PfUILoadScreen");
         mPlayer.SeeGone("PfUILoadScreen");
     }
