@@ -6,6 +6,7 @@ public sealed class LaunchJourney : IDisposable
 {
     private const string OwnVersion = "ProductSettings.pInstance._ProductDetails[0]._ProductVersion";
     private const string BundlesToFetch = "PrefetchManager.pInstance.pDownloadBundleCount";
+    private const string TitleId = "ProductConfig.pInstance.PlayFabTitleId";
     private const string PlayerId = "PlayerInfo.pPlayerId";
 
     private readonly Player mPlayer = new();
@@ -49,7 +50,32 @@ public sealed class LaunchJourney : IDisposable
         mPlayer.See("'Unable to load data! Please login again.'");
         mPlayer.Do("server start");
         mPlayer.Click("OKBtn");
+
+        // And now the downloads break off.
         mPlayer.See("BtnAgreeTerms");
+        mPlayer.Do("set PrefetchManager.pInstance._BundleDownloadCount 1");
+        mPlayer.AcceptAgreement();
+        mPlayer.See("PfPrefetchManager/ProgressBar");
+        mPlayer.Do("server stop");
+        mPlayer.See("PfUIGenericDB/BtnOK");
+        mPlayer.Do("server start");
+        mPlayer.Click("PfUIGenericDB/BtnOK");
+        mPlayer.Click("TxtNameEdit");
+    }
+
+    [Fact]
+    public void TheConsoleChoosesTheEnvironmentOfTheNextRun()
+    {
+        mPlayer.See("BtnAgreeTerms");
+        Assert.Equal("WQ-live", mPlayer.Get(TitleId));
+        mPlayer.Do("set VTConsole.pUnlocked true");
+        mPlayer.Key("Ctrl+Shift+BackQuote");
+        mPlayer.Type("BuildServerType qa");
+        mPlayer.Key("Enter");
+
+        mPlayer.Restart();
+        mPlayer.See("BtnAgreeTerms");
+        Assert.Equal("WQ-qa", mPlayer.Get(TitleId));
     }
 
     [Fact]

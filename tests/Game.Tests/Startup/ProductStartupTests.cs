@@ -19,6 +19,24 @@ public class ProductStartupTests() : WebTest(configured: false)
         Assert.Equal(expected, ProductStartup.Compare("1.2.3", server));
 
     [Fact]
+    public void ADeveloperCanHoldStartUpAndChooseTheEnvironment()
+    {
+        ProductStartup.pState = ProductStartup.State.ENVIRONMENT_CHECK;
+        Levels.Load("Startup");
+        Step(5);
+        UiEnvironment chooser = SceneObject.FindComponents<UiEnvironment>(true).Single();
+        chooser.SceneObject.SetActive(true);
+        Step(5);
+        Assert.Equal(("Q", 1), (ProductConfig.pServerType, chooser._DropDown.Value));
+
+        chooser._DropDown.Value = 2;
+        chooser.FindWidget("BtnOK")!.pEventTarget!.TriggerOnClick(chooser.FindWidget("BtnOK")!, null);
+
+        RunUntil(() => Web.RequestsFor("WildQuarters.xml").Length > 0);
+        Assert.Contains("/staging/", Web.RequestsFor("WildQuarters.xml").Single().Address.AbsolutePath);
+    }
+
+    [Fact]
     public void ASmallDeviceIsWarnedBeforeAnythingIsFetchedFromTheLiveEnvironment()
     {
         Device.Current.SystemMemoryMegabytes = 200;

@@ -116,6 +116,6 @@ public sealed partial class ProductStartup
             : Show(_ProductUpdateUpgradeRecommendedText, ok: "", yes: nameof(DoUpgrade), no: nameof(OnVersionCheckDBClose));
 
         UIGenericDB? Show(LocaleString text, string ok, string yes, string no) =>
-            UIUtil.DisplayGenericDB("PfUIGenericDB", text.GetLocalizedString(), "", SceneObject, ok, yes, no, "", false);
+            UIUtil.DisplayGenericDB("PfUIGenericDB", text.GetLocalizedString(), null, SceneObject, ok, yes, no, "", false);
     }
 }

@@ -138,7 +138,7 @@ public partial class PrefetchManager : UI.UI
         mPermissionNotifyObject = messageObject;
         string text = string.Format(_PrefetchPermissionText.GetLocalizedString(), MathF.Ceiling(pTotalBundlesSize / KILO));
         UIUtil.DisplayGenericDB(
-            "PfUIGenericDB", text, "", SceneObject, "", nameof(OnPermissionAccepted), nameof(OnPermissionRejected), "", true);
+            "PfUIGenericDB", text, null, SceneObject, "", nameof(OnPermissionAccepted), nameof(OnPermissionRejected), "", true);
         return true;
     }
 
@@ -199,7 +199,7 @@ public partial class PrefetchManager : UI.UI
         StepNetworkMessage();
         if (mGenericDB != null)
         {
-            KeepErrorTextTrue(mGenericDB);
+            TendErrorDB(mGenericDB);
         }
         else if (mPrefetchState == PrefetchState.BUNDLE_DOWNLOADING)
         {
@@ -335,12 +335,18 @@ public partial class PrefetchManager : UI.UI
             mGenericDB.SetButtonVisibility(false, false, true, false);
             mGenericDB.SetMessage(SceneObject, "", "", nameof(OnRetry), "");
             KeepAcrossLevels(mGenericDB.SceneObject);
-            KeepErrorTextTrue(mGenericDB);
+            TendErrorDB(mGenericDB);
         }
     }
 
-    private void KeepErrorTextTrue(UIGenericDB dialog)
+    private void TendErrorDB(UIGenericDB dialog)
     {
+        // The retry policy tells of the same failure, but only this dialog's button resumes the downloads.
+        if (UIErrorHandler.pInstance is { pErrorMessageType: ErrorMessageType.CRITICAL_ERROR } duplicate)
+        {
+            duplicate.ExitDB();
+        }
+
         if (!mNetworkDisconnect && !Util.IsConnectedToWWW())
         {
             mNetworkDisconnect = true;
