@@ -1,0 +1,8 @@
+namespace WQZoo;
+
+/// <summary>Whether a modifier is an amount or a share.</summary>
+public enum ZooAttributeValueType
+{
+    Value,
+    Percentage,
+}

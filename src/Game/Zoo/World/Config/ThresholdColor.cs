@@ -1,0 +1,4 @@
+namespace WQZoo;
+
+/// <summary>The colour that belongs to a level.</summary>
+public sealed class ThresholdColor : ThresholdData<Color>;
