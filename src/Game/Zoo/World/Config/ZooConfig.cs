@@ -82,4 +82,10 @@ public sealed partial class ZooConfig : Asset
 
     /// <summary>Extra experience by the number of species that get along in one habitat.</summary>
     public List<ThresholdData> _AnimalMultiSpeciesXpBoost = [];
+
+    public List<ARModeDifficultyRankWise> _ARModeDifficultyData = [];
+
+    /// <summary>One for each level of an animal.</summary>
+    public FunFactCardProbability[] _FunFactCardProbability = [];
+    public List<FunFactCardBonus> _FunFactCardBonuses = [];
 }

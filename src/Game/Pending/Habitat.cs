@@ -1,0 +1,5 @@
+namespace WQZoo;
+public class Habitat : Building
+{
+    public void SaveSimulation(bool batchCall) { }
+}

@@ -1,0 +1,7 @@
+namespace WQZoo;
+public class ZooStorage : StaticBuilding
+{
+    public void UpdateStats() { }
+    public bool CanOccupy(int size) => true;
+    public void PromptUpgrade(int size) { }
+}
