@@ -1,4 +1,4 @@
 namespace WildQuarters.Platform;
 
-/// <summary>Something that the app store sells.</summary>
-public sealed record StoreProduct(string Id, string Title, decimal Price, string CurrencyCode, string PriceText);
+/// <summary>Something that the app store sells, with its price as the player sees it.</summary>
+public sealed record StoreProduct(string Id, string Title, string PriceText);

@@ -162,6 +162,9 @@ public class UiPlayFabLogin : UI.UI
 
         PlayerInfo._PlayerInfo = mPlayFabLogin.PlayFabPlayer;
         PlayerInfo.UpdatePlayerInfo(result);
+
+        // The ticket serves on the web services too, for a player who came with no token of theirs.
+        Service.WebService.SetToken(ProductConfig.pToken != "" ? ProductConfig.pToken : result.SessionTicket);
         VTDebug.Log("Login User :: " + result.PlayerId);
         StartRoutine(CheckUserPolicy());
     }

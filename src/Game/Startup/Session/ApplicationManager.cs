@@ -13,7 +13,7 @@ public sealed class ApplicationManager : Singleton<ApplicationManager>
 
     private static bool pIsAwayOnPurpose =>
         (AdManager.mInstance != null && AdManager.mInstance.mIsAdShown)
-        || (IAPManager.mInstance != null && IAPManager.mInstance.mPurchaseInitiated);
+        || (IAPManager.pInstance != null && IAPManager.pInstance.pPurchaseInitiated);
 
     protected override void OnEnable() => AdManager.OnAdOpened += ForgetPause;
 

@@ -2,7 +2,8 @@ using System.Xml.Serialization;
 
 namespace ZUVoriv.Achievement;
 
-public class ArrayOfUserAchievementInfo
+/// <summary>Points and ranks, one for each type.</summary>
+public sealed class ArrayOfUserAchievementInfo
 {
     [XmlElement] public UserAchievementInfo[]? UserAchievementInfo;
 }

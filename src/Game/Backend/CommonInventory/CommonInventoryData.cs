@@ -1,0 +1,128 @@
+using System.Xml.Serialization;
+using ZUVoriv.Item;
+using ZUVoriv.Service;
+
+namespace ZUVoriv.CommonInventory;
+
+/// <summary>A user's inventory on the web services, by catalogue category. It has nothing to do with the zoo's.</summary>
+[XmlRoot("CI")]
+public sealed partial class CommonInventoryData : LogoutAwareRecord
+{
+    /// <summary>As a category to search, all of them; as one to stand in, that of items with no category list.</summary>
+    public const int NoCategory = -1;
+
+    internal const int DefaultContainer = 1;
+
+    private static CommonInventoryData? mInstance;
+
+    [XmlElement("uid")] public Guid UserID;
+    [XmlElement("i")] public UserItemData[]? Item;
+
+    private readonly OrderedDictionary<int, List<UserItemData>> mInventory = [];
+    private int mContainerId = DefaultContainer;
+
+    /// <summary>The server has confirmed a change.</summary>
+    public event Action? OnUpdated;
+
+    /// <summary>The current user's. It starts empty, and fills from local additions and the answers to its own calls.</summary>
+    public static CommonInventoryData pInstance => mInstance ??= new CommonInventoryData();
+
+    public static bool pIsReady => mInstance != null;
+
+    /// <summary>Whether menus show item ids.</summary>
+    public static bool pShowItemID { get; set; }
+
+    private IEnumerable<UserItemData> Entries => mInventory.Values.SelectMany(entries => entries);
+
+    public static void Init() => _ = pInstance;
+
+    public static void ReInit()
+    {
+        Reset();
+        Init();
+    }
+
+    public static void Reset()
+    {
+        mInstance?.Dispose();
+        mInstance = null;
+    }
+
+    public override void OnUserLogout() => Reset();
+
+    public void Clear() => mInventory.Clear();
+
+    public UserItemData? FindItem(int itemID) => Entries.FirstOrDefault(entry => entry.Item.ItemID == itemID);
+
+    /// <summary>The entry's index in the list that it was found in, or -1.</summary>
+    public int FindItem(int itemID, int categoryID, out List<UserItemData>? list)
+    {
+        list = mInventory.Where(category => categoryID == NoCategory || category.Key == categoryID)
+            .Select(category => category.Value)
+            .FirstOrDefault(entries => entries.Exists(entry => entry.Item.ItemID == itemID));
+        return list?.FindIndex(entry => entry.Item.ItemID == itemID) ?? -1;
+    }
+
+    public int FindItemIndex(int itemID, int categoryID) => FindItem(itemID, categoryID, out _);
+
+    public UserItemData? FindItemByUserInventoryID(int id) => Entries.FirstOrDefault(entry => entry.UserInventoryID == id);
+
+    public UserItemData[]? GetItems(int category) => mInventory.GetValueOrDefault(category)?.ToArray();
+
+    /// <summary>An entry that is in two of the categories is listed twice.</summary>
+    public UserItemData[]? GetItems(int[] categoryList) =>
+        categoryList.Length == 0 ? null : [.. categoryList.SelectMany(category => GetItems(category) ?? [])];
+
+    public int GetQuantity(int itemID) => FindItem(itemID)?.Quantity ?? 0;
+
+    public bool HasCategory(int itemID, int categoryID) => FindItem(itemID)?.Item.HasCategory(categoryID) ?? false;
+
+    public ItemDataCategory[]? GetCategory(int itemID) => FindItem(itemID)?.Item.Category;
+
+    public string GetIcon(int itemID) => FindItem(itemID)?.Item.IconName ?? "";
+
+    public ItemData? GetItemDataFromGeometry(string[] geometries, int categoryID) => WithGeometry(geometries, categoryID).FirstOrDefault();
+
+    public ItemData? GetItemDataFromGeometryAndTexture(string[] geometries, string[] textures, int categoryID) =>
+        WithGeometry(geometries, categoryID).FirstOrDefault(item =>
+            textures is [var wanted, ..] && item.Texture?.Any(texture => texture.TextureName.Contains(wanted)) == true);
+
+    /// <summary>The parent account's units count too, and only they for an item marked "Parent".</summary>
+    public bool IsMaxCountInInventory(ItemData item)
+    {
+        int parents = ParentData.pInstance?.pInventory?.GetQuantity(item.ItemID) ?? 0;
+        int own = item.HasAttribute("Parent") ? 0 : GetQuantity(item.ItemID);
+        return item.InventoryMax > 0 && parents + own >= item.InventoryMax;
+    }
+
+    /// <summary>A handler for a load. A failed one gives an empty inventory, so that no reader waits for ever.</summary>
+    internal static ServiceEventHandler WhenLoaded(int containerID, Action<CommonInventoryData> loaded) =>
+        CommonInventoryService.WhenDone<CommonInventoryData>("GetCommonInventoryData", answer =>
+        {
+            var inventory = answer ?? new CommonInventoryData();
+            inventory.mContainerId = containerID;
+            foreach (var entry in inventory.Item ?? [])
+            {
+                inventory.Enter(entry);
+                ItemData.AddToCache(entry.Item);
+            }
+
+            loaded(inventory);
+        });
+
+    private IEnumerable<ItemData> WithGeometry(string[] geometries, int categoryID) =>
+        from entry in GetItems(categoryID) ?? []
+        where geometries is [var wanted, ..] && (entry.Item.AssetName?.Contains(wanted) == true || entry.Item.Geometry2?.Contains(wanted) == true)
+        select entry.Item;
+
+    private UserItemData Enter(UserItemData entry)
+    {
+        foreach (int category in entry.Item.Category?.Select(each => each.CategoryId) ?? [NoCategory])
+        {
+            mInventory.TryAdd(category, []);
+            mInventory[category].Add(entry);
+        }
+
+        return entry;
+    }
+}

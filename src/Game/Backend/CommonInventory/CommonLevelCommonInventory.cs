@@ -1,0 +1,11 @@
+using ZUVoriv.Startup;
+
+namespace ZUVoriv.CommonInventory;
+
+/// <summary>Readies the current user's common inventory, which needs no loading.</summary>
+public sealed class CommonLevelCommonInventory : CommonLevelTask
+{
+    public override void Init() => CommonInventoryData.Init();
+
+    public override bool IsReady() => CommonInventoryData.pIsReady;
+}

@@ -1,0 +1,9 @@
+namespace ZUVoriv.IAP;
+
+/// <summary>The kinds of in-app product.</summary>
+public enum IAPCategoryType
+{
+    Unknown = 0,
+    Gems = 1,
+    Item = 3,
+}

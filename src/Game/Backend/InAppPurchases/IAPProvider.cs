@@ -1,0 +1,23 @@
+using WildQuarters.Platform;
+
+namespace ZUVoriv.IAP;
+
+/// <summary>An app store, as the purchase manager needs it.</summary>
+public interface IAPProvider
+{
+    /// <summary>Carries whether the products can be bought.</summary>
+    event Action<bool>? OnProductsReceived;
+
+    /// <summary>Carries the product id or an error text and, for a success, the receipt.</summary>
+    event Action<PurchaseStatus, string, StoreReceipt?>? OnPurchaseDone;
+
+    /// <summary>The current player's purchases, of this run or an earlier one, that have not been credited.</summary>
+    IEnumerable<StoreReceipt> pPendingProducts { get; }
+
+    void Init(IAPStoreData storeData);
+
+    void Purchase(IAPItemData item);
+
+    /// <summary>Tells the store that the purchase has been credited.</summary>
+    void FinishPurchase(string transactionID, bool isNewPurchase);
+}

@@ -1,0 +1,9 @@
+using System.Xml.Serialization;
+
+namespace ZUVoriv.Achievement;
+
+/// <summary>What several reported steps achieved.</summary>
+public sealed class ArrayOfAchievementTaskSetResponse
+{
+    [XmlElement] public AchievementTaskSetResponse[]? AchievementTaskSetResponse;
+}

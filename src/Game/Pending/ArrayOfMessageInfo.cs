@@ -1,3 +1,0 @@
-namespace ZUVoriv;
-
-public class ArrayOfMessageInfo;

@@ -1,7 +1,0 @@
-namespace ZUVoriv.IAP;
-
-public class IAPManager : Component
-{
-    public static IAPManager? mInstance;
-    public bool mPurchaseInitiated;
-}

@@ -1,0 +1,167 @@
+using System.Xml.Linq;
+
+namespace WildQuarters.Server;
+
+/// <summary>Reading, changing, buying into and selling out of the common inventory.</summary>
+internal static class WebInventoryOperations
+{
+    private const string Container = "ContainerId";
+    private const int CashCurrency = 2;
+    private const int LongestAttributes = 64 * 1024;
+
+    [WebOperation(WebServicePaths.Content, "GetCommonInventory")]
+    private static XElement Get(WebCall call) => new(
+        "CI",
+        new XElement("uid", call.UserId),
+        from entry in InventoryOf(call).Entries
+        let item = WebCatalogue.Find(call.Call, entry.ItemId, "i")
+        where item != null
+        select new XElement(
+            "i", new XElement("uiid", entry.Id), new XElement("q", entry.Quantity), new XElement("u", entry.Uses), item,
+            entry.Attributes == null ? null : XElement.Parse(entry.Attributes)));
+
+    [WebOperation(WebServicePaths.Content, "GetCommonInventoryByUserID")]
+    private static XElement GetOfUser(WebCall call)
+    {
+        call.RequireSelf();
+        return Get(call);
+    }
+
+    [WebOperation(WebServicePaths.Content, "SetCommonInventory", Signed = ["commonInventoryRequestXml", Container])]
+    private static XElement Set(WebCall call)
+    {
+        var inventory = InventoryOf(call);
+        var answer = Success();
+        foreach (var change in call.Xml("commonInventoryRequestXml").Elements())
+        {
+            int itemId = change.OptionalNumber("iid") ?? 0;
+            int quantity = change.OptionalNumber("q") ?? 0;
+            if (quantity > 0)
+            {
+                answer.Add(inventory.Add(itemId, quantity));
+            }
+            else
+            {
+                inventory.Remove(change.OptionalNumber("cid") is int id ? inventory.Get(id) : inventory.GetOfItem(itemId), -(long)quantity);
+            }
+        }
+
+        return answer;
+    }
+
+    /// <summary>A bundle is delivered as its contents.</summary>
+    [WebOperation(WebServicePaths.Content, "PurchaseItems", Signed = ["storeId", "itemIDArrayXml", Container, "currencyType"])]
+    private static XElement Purchase(WebCall call)
+    {
+        var inventory = InventoryOf(call);
+        var answer = Success();
+        bool withCash = call.Value<int>("currencyType") == CashCurrency;
+        foreach (int itemId in call.Xml("itemIDArrayXml").Numbers("int"))
+        {
+            var item = WebCatalogue.Get(call.Call, itemId);
+            Refusal.Unless(WebCatalogue.IsSoldIn(call.Call, call.Value<int>("storeId"), itemId), "That store doesn't sell this.");
+            Refusal.Unless(withCash == item.Number("ct2") > 0, "That can't be bought with this currency.");
+            WebWallet.Add(call.Db, call.UserId, withCash ? 0 : -item.Number("ct"), -item.Number("ct2"));
+            var delivered = item.Links("Bundle").Select(link => link.ItemId).DefaultIfEmpty(itemId);
+            answer.Add(delivered.Select(id => inventory.Add(id, 1)).ToList());
+        }
+
+        return WithBalances(call, answer);
+    }
+
+    [WebOperation(WebServicePaths.Content, "RedeemItems", Signed = ["request"])]
+    private static XElement Redeem(WebCall call)
+    {
+        var inventory = new WebInventory(call.Call, call.UserId);
+        var request = call.Xml("request");
+        var entry = inventory.GetOfItem(request.OptionalNumber("i") ?? 0);
+        var prizes = WebCatalogue.Get(call.Call, entry.ItemId).Links("Prize").FindAll(prize => prize.Weight > 0);
+        Refusal.Unless(prizes.Count > 0, "That item holds no prize.");
+        int roll = call.Call.Random.Next(prizes.Sum(prize => prize.Weight));
+        int won = prizes.First(prize => (roll -= prize.Weight) < 0).ItemId;
+        var shown = prizes.Select(prize => prize.ItemId).OrderBy(id => id != won).Take(Math.Max(1, request.OptionalNumber("rc") ?? 1));
+        inventory.Remove(entry, 1);
+        return WithBalances(call, Success(inventory.Add(won, 1), new XElement(
+            "pir", new XElement("i", entry.ItemId), new XElement("pi", won), shown.Select(id => WebCatalogue.Get(call.Call, id, "pis")))));
+    }
+
+    [WebOperation(WebServicePaths.ContentV2, "SellItems", Signed = ["sellItemsRequest"])]
+    private static XElement Sell(WebCall call)
+    {
+        var inventory = new WebInventory(call.Call, call.UserId);
+        foreach (var entry in call.Xml("sellItemsRequest").Numbers("UICDS").Select(inventory.Get))
+        {
+            var item = WebCatalogue.Get(call.Call, entry.ItemId);
+            inventory.Remove(entry, 1);
+            WebWallet.Add(call.Db, call.UserId, item.Number("ct") * item.Number("sf") / 100);
+        }
+
+        return WithBalances(call, Success());
+    }
+
+    [WebOperation(WebServicePaths.Content, "SetCommonInventoryAttribute", Signed = ["commonInventoryID", "pairxml"])]
+    private static XElement SetAttributes(WebCall call)
+    {
+        var entry = new WebInventory(call.Call, call.UserId).Get(call.Value<int>("commonInventoryID"));
+        string pairs = new XElement("uia", call.Xml("pairxml").Elements("Pair")).ToString(SaveOptions.DisableFormatting);
+        Refusal.Unless(pairs.Length <= LongestAttributes, "The attributes are too long.");
+        call.Db.Execute($"UPDATE web_items SET attributes = {pairs} WHERE id = {entry.Id}");
+        return WebXml.Of(true);
+    }
+
+    /// <summary>Using a unit up starts on the next.</summary>
+    [WebOperation(WebServicePaths.Content, "UseInventory", Signed = ["userInventoryId", "numberOfUses"])]
+    private static XElement Use(WebCall call)
+    {
+        var inventory = new WebInventory(call.Call, call.UserId);
+        var entry = inventory.Get(call.Value<int>("userInventoryId"));
+        int uses = call.Value<int>("numberOfUses");
+        if (uses < 1 || uses > Math.Max(1, entry.Uses))
+        {
+            return WebXml.Of(false);
+        }
+
+        int left = entry.Uses - uses;
+        if (left <= 0)
+        {
+            inventory.Remove(entry, 1);
+            left = WebCatalogue.Get(call.Call, entry.ItemId).Number("u");
+        }
+
+        call.Db.Execute($"UPDATE web_items SET uses = {left} WHERE id = {entry.Id}");
+        return WebXml.Of(true);
+    }
+
+    /// <summary>Moves an entry on through its item's states, in their order. No item of this game sets criteria.</summary>
+    [WebOperation(WebServicePaths.Content, "SetNextItemState", Signed = ["setNextItemStateRequest"])]
+    private static XElement SetNextState(WebCall call)
+    {
+        const int Succeeded = 1, TransitionFailed = 9;
+        var request = call.Xml("setNextItemStateRequest");
+        var entry = new WebInventory(call.Call, call.UserId).Get(request.OptionalNumber("CIID") ?? 0);
+        var states = WebCatalogue.Get(call.Call, entry.ItemId).Elements("is")
+            .OrderBy(state => state.Number("Order")).Select(state => state.Number("ItemStateID")).ToList();
+        int next = Math.Max(0, states.FindIndex(id => id == entry.StateId)) + 1;
+        if (next >= states.Count)
+        {
+            return new XElement("SetNextItemStateResult", new XElement("S", false), new XElement("EC", TransitionFailed));
+        }
+
+        call.Db.Execute($"UPDATE web_items SET state_id = {states[next]} WHERE id = {entry.Id}");
+        var entered = new XElement(
+            "UIS", new XElement("CIID", entry.Id), new XElement("UIPID", request.OptionalNumber("UIPID") ?? 0),
+            new XElement("IID", entry.ItemId), new XElement("ISID", states[next]), new XElement("SCD", call.Call.Now));
+        return new XElement("SetNextItemStateResult", entered, new XElement("S", true), new XElement("EC", Succeeded));
+    }
+
+    private static WebInventory InventoryOf(WebCall call) => new(call.Call, call.UserId, call.Value<int>(Container));
+
+    private static XElement Success(params XElement[] members) => new("CIRS", new XElement("s", true), members);
+
+    private static XElement WithBalances(WebCall call, XElement answer)
+    {
+        var (game, cash) = WebWallet.Balance(call.Db, call.UserId);
+        answer.Add(new XElement("ugc", new XElement("uid", call.UserId), new XElement("gc", game), new XElement("cc", cash)));
+        return answer;
+    }
+}
