@@ -128,6 +128,7 @@ public class UIRewardsDB : UI.UI
         if (amount > 0)
         {
             Money.AddMoney(amount, bForceUpdate: true);
+            Money.AddToGameCurrency(amount);
             PlayRewardVO();
             ShowPayoutAnimation();
         }
@@ -162,7 +163,8 @@ public class UIRewardsDB : UI.UI
         }
 
         _TotalTicketTweenParam.pOnTweenCompleteCallback = _ => OnTicketCounterAnimationDone();
-        Tween.Tween.CountTo(_TxtTotalTickets._Text.SceneObject, Money.pGameCurrency - mPayoutAmount, Money.pGameCurrency, _TotalTicketTweenParam);
+        Tween.Tween.TextCounterTo(
+            _TxtTotalTickets._Text.SceneObject, Money.pGameCurrency - mPayoutAmount, Money.pGameCurrency, _TotalTicketTweenParam);
     }
 
     protected virtual void OnTicketCounterAnimationDone()

@@ -42,7 +42,7 @@ public static class WebCatalogue
     /// <summary>A list is written as a run of elements with its member's name.</summary>
     private static IEnumerable<XElement> Children(JsonObject record) =>
         from member in record
-        from value in member.Value is JsonArray list ? [.. list] : new[] { member.Value }
+        from value in member.Value is JsonArray list ? list.ToArray() : [member.Value]
         where value != null
         select value is JsonObject inner ? new XElement(member.Key, Children(inner)) : new XElement(member.Key, WireJson.TextOf(value));
 
