@@ -56,7 +56,9 @@ internal sealed unsafe class Speaker : IDisposable
         Raylib.CloseAudioDevice();
     }
 
-    /// <summary>Without a sound card, Linux's sound library prints pages of complaints; running silent is no error here.</summary>
+    /// <summary>
+    /// Without a sound card, Linux's sound library prints pages of complaints; running silent is no error here.
+    /// </summary>
     private static void HushMissingDeviceReports()
     {
         if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out nint library))

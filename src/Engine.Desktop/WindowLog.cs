@@ -8,7 +8,8 @@ namespace WildQuarters.Engine.Desktop;
 internal static unsafe class WindowLog
 {
     // No OpenGL at all, not this version of it, no usable pixel format, and any other failure to make the window.
-    private static readonly string[] NoContextErrors = ["Error: 65542", "Error: 65543", "Error: 65545", "Failed to initialize Window"];
+    private static readonly string[] NoContextErrors =
+        ["Error: 65542", "Error: 65543", "Error: 65545", "Failed to initialize Window"];
 
     public static void Install()
     {

@@ -3,12 +3,9 @@ namespace WildQuarters.Content.Models;
 /// <summary>Builds and paints a model's shapes at some level of detail, and joins them into one mesh.</summary>
 internal sealed class MeshBuilder
 {
-    public const float CoarseDetail = 0.5f;
-
-    // Shares of the model's size: shapes too small for the coarse mesh, and how far paint stands off its surface.
-    private const float SmallestCoarseShape = 0.022f;
+    // How far paint stands off its surface: a share of the model's size, up to a limit.
     private const float PaintThickness = 0.001f;
-    private const float ThickestPaint = 0.01f;
+    private const float ThickestPaint = 0.02f;
 
     private readonly Model mModel;
     private readonly float[] mShapeSizes;
@@ -27,14 +24,19 @@ internal sealed class MeshBuilder
     /// <summary>Close to the finished mesh's, and much quicker to find.</summary>
     public Bounds Bounds { get; }
 
-    public MeshData Build(float detail)
+    public MeshData Build(MeshGrade grade)
     {
         List<(Corner Corner, BoneBlend Bones)> vertices = [];
         List<int> triangles = [];
-        foreach (Shape shape in mModel.Shapes.Where((_, i) => detail >= 1 || mShapeSizes[i] > mSize * SmallestCoarseShape))
+        foreach (Shape shape in mModel.Shapes.Where((_, i) => mShapeSizes[i] >= mSize * grade.SmallestShape))
         {
-            var coat = new Coat(shape.Build(detail, mSize), MathF.Min(mSize * PaintThickness, ThickestPaint), detail);
-            shape.Paints.ForEach(paint => paint.Apply(coat));
+            var coat =
+                new Coat(shape.Build(grade.Detail, mSize), MathF.Min(mSize * PaintThickness, ThickestPaint), grade.Detail);
+            if (grade.IsPainted)
+            {
+                shape.Paints.ForEach(paint => paint.Apply(coat));
+            }
+
             Append(shape, coat.Faces.Concat(coat.Overlays), vertices, triangles);
         }
 
@@ -46,7 +48,9 @@ internal sealed class MeshBuilder
             Colors = [.. vertices.Select(vertex => new Rgba(vertex.Corner.Color))],
             Uvs = vertices.Exists(vertex => vertex.Corner.Uv != default) ? [.. vertices.Select(vertex => vertex.Corner.Uv)] : [],
             Bones = skinned ? [.. vertices.Select(vertex => vertex.Bones)] : [],
-            BindPoses = skinned ? [Matrix4x4.Identity, .. mModel.Bones.Select(bone => Matrix4x4.CreateTranslation(-bone.Position))] : [],
+            BindPoses = skinned
+                ? [Matrix4x4.Identity, .. mModel.Bones.Select(bone => Matrix4x4.CreateTranslation(-bone.Position))]
+                : [],
             Triangles = [.. triangles],
         };
     }

@@ -2,7 +2,9 @@ using WildQuarters.Engine.Animation;
 
 namespace WildQuarters.Content.Models;
 
-/// <summary>Makes a model into a template of its name, with "Name.Mesh", a "Name.Clip" for each clip, and its pictures.</summary>
+/// <summary>
+/// Makes a model into a template of its name, with "Name.Mesh", a "Name.Clip" for each clip, and its pictures.
+/// </summary>
 public sealed class ModelGenerator : IGenerator
 {
     public string Kind => "model";
@@ -17,16 +19,19 @@ public sealed class ModelGenerator : IGenerator
         }
 
         var builder = new MeshBuilder(model);
-        MeshData fine = builder.Build(1);
-        MeshData? coarse = body.Get("coarse", model.Bones.Count > 0) ? builder.Build(MeshBuilder.CoarseDetail) : null;
+        MeshData fine = builder.Build(MeshGrade.Fine);
+        MeshData? coarse = body.Get("coarse", model.Bones.Count > 0) ? builder.Build(MeshGrade.Coarse) : null;
         var clips = Entries(body["clips"]).ToDictionary(clip => clip.Name, clip => new Clip(clip.Body, model, coarse ?? fine));
 
         yield return new Definition(name, Kinds.Template, ModelTemplate.Describe(name, body, model, clips.Keys));
-        yield return new Definition($"{name}.Mesh", nameof(Mesh), new MapNode
+        MapNode mesh = Describe(fine);
+        if (coarse is not null)
         {
-            { nameof(Mesh.Data), ModelTemplate.Describe(fine) },
-            { nameof(Mesh.Coarse), coarse is null ? null : new MapNode { { nameof(Mesh.Data), ModelTemplate.Describe(coarse) } } },
-        });
+            mesh.Add(nameof(Mesh.Coarse), Describe(coarse));
+            mesh.Add(nameof(Mesh.Silhouette), Describe(builder.Build(MeshGrade.Silhouette)));
+        }
+
+        yield return new Definition($"{name}.Mesh", nameof(Mesh), mesh);
 
         foreach ((string title, Clip clip) in clips)
         {
@@ -41,6 +46,8 @@ public sealed class ModelGenerator : IGenerator
             };
         }
     }
+
+    private static MapNode Describe(MeshData mesh) => new() { { nameof(Mesh.Data), ModelTemplate.Describe(mesh) } };
 
     private static IEnumerable<(string Name, MapNode Body)> Entries(Node? map) =>
         map?.AsMap().Select(entry => (entry.Key, entry.Value.AsMap())) ?? [];

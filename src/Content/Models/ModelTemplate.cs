@@ -7,7 +7,8 @@ internal static class ModelTemplate
 {
     public static MapNode Describe(string name, MapNode body, Model model, IReadOnlyCollection<string> clips)
     {
-        var components = new MapNode { { model.Bones.Count > 0 ? nameof(SkinnedRenderer) : nameof(MeshRenderer), Renderer(name, body, model) } };
+        string rendererType = model.Bones.Count > 0 ? nameof(SkinnedRenderer) : nameof(MeshRenderer);
+        var components = new MapNode { { rendererType, Renderer(name, body, model) } };
         if (clips.Count > 0)
         {
             components.Add(nameof(Animator), new MapNode
@@ -64,7 +65,8 @@ internal static class ModelTemplate
 
         foreach (Marker marker in model.Markers.Where(marker => marker.Frame.Bone == parent))
         {
-            int namesakes = model.Markers.TakeWhile(other => !ReferenceEquals(other, marker)).Count(other => other.Name == marker.Name);
+            int namesakes = model.Markers.TakeWhile(other => !ReferenceEquals(other, marker))
+                .Count(other => other.Name == marker.Name);
             children.Add(namesakes == 0 ? marker.Name : $"{marker.Name}{namesakes + 1}", Describe(marker));
         }
 
@@ -82,7 +84,8 @@ internal static class ModelTemplate
         if (marker.Size is { } size)
         {
             size *= new Vector3(toModel.X.Length(), toModel.Y.Length(), toModel.Z.Length());
-            var box = new MeshData { Vertices = [.. Blocks.Box(size, 0).SelectMany(face => face.Corners).Select(at => at.Position).Distinct()] };
+            IEnumerable<Corner> corners = Blocks.Box(size, 0).SelectMany(face => face.Corners);
+            var box = new MeshData { Vertices = [.. corners.Select(at => at.Position).Distinct()] };
             var mesh = new MapNode { { nameof(Mesh.Data), Describe(box) } };
             var renderer = new MapNode { { nameof(MeshRenderer.Mesh), mesh }, { nameof(MeshRenderer.Enabled), false } };
             node.Add("components", new MapNode { { nameof(MeshRenderer), renderer } });

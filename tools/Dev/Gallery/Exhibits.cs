@@ -3,7 +3,9 @@ using WildQuarters.Engine.Nodes;
 
 namespace WildQuarters.Dev.Gallery;
 
-/// <summary>The content to be shown. Templates lose the game's components, so that a screen stands as designed without a game.</summary>
+/// <summary>
+/// The content to be shown. Templates lose the game's components, so that a screen stands as designed without a game.
+/// </summary>
 internal sealed class Exhibits(List<CompiledItem> items, string[] words)
 {
     private static readonly HashSet<string> EngineTypes = [.. typeof(Component).Assembly.GetTypes().Select(type => type.Name)];
@@ -11,18 +13,23 @@ internal sealed class Exhibits(List<CompiledItem> items, string[] words)
     // References to the components that were left out lead nowhere, which is no fault here; the lint finds the real ones.
     private readonly Bundle mBundle = new(
         Bundle.BuiltInName,
-        items.Where(item => item.Bundles.Count > 0)
-            .Select(item => new PackedAsset(item.Name, item.Kind, () => item.Kind == PackedAsset.Template ? Bare(item.Body) : item.Body)),
+        items.Where(item => item.Bundles.Count > 0).Select(Pack),
         report: _ => { });
 
     public IEnumerable<SceneObject> Models =>
         Chosen(PackedAsset.Template).Where(item => mBundle.Contains($"{item.Name}.Mesh")).Select(Build<SceneObject>);
 
     /// <summary>The sprites that were rendered from models.</summary>
-    public IEnumerable<Sprite> Pictures => Chosen(nameof(Sprite)).Where(item => item.Body[nameof(Sprite.Texture)] is MapNode).Select(Build<Sprite>);
+    public IEnumerable<Sprite> Pictures =>
+        Chosen(nameof(Sprite)).Where(item => item.Body[nameof(Sprite.Texture)] is MapNode).Select(Build<Sprite>);
 
     public IEnumerable<SceneObject> Screens =>
-        Chosen(PackedAsset.Template).Where(item => item.Body.Require("components").AsMap()[nameof(Canvas)] is not null).Select(Build<SceneObject>);
+        Chosen(PackedAsset.Template)
+            .Where(item => item.Body.Require("components").AsMap()[nameof(Canvas)] is not null)
+            .Select(Build<SceneObject>);
+
+    private static PackedAsset Pack(CompiledItem item) =>
+        new(item.Name, item.Kind, () => item.Kind == PackedAsset.Template ? Bare(item.Body) : item.Body);
 
     private static MapNode Bare(MapNode sceneObject)
     {

@@ -27,8 +27,10 @@ internal sealed class GalleryCommand : IDevCommand
         List<string> written =
         [
             .. new ModelStudio(exhibits, everyClip: rest.Contains(ClipsOption)).Draw(Path.Combine(folder, "models")),
-            .. Sheet.Write(Path.Combine(folder, "pictures"), 12, exhibits.Pictures.Select(each => (each.Name, each.ToTexture())), 160),
-            .. Sheet.Write(Path.Combine(folder, "screens"), 2, exhibits.Screens.Select(screen => (screen.Name, Show(screen, window))), 960),
+            .. Sheet.Write(
+                Path.Combine(folder, "pictures"), 12, exhibits.Pictures.Select(each => (each.Name, each.ToTexture())), 160),
+            .. Sheet.Write(
+                Path.Combine(folder, "screens"), 2, exhibits.Screens.Select(screen => (screen.Name, Show(screen, window))), 960),
         ];
         written.ForEach(Console.WriteLine);
         return written.Count > 0 ? 0 : throw new LaunchException("No model or screen has such a name.");
@@ -38,7 +40,9 @@ internal sealed class GalleryCommand : IDevCommand
     {
         var build = new ContentBuild(Path.GetFullPath("../../content", Installation.ContentFolder), Installation.ContentFolder);
         List<CompiledItem> items = build.Compile();
-        return build.Problems.Messages.Count == 0 ? items : throw new LaunchException(string.Join('\n', build.Problems.Messages));
+        return build.Problems.Messages.Count == 0
+            ? items
+            : throw new LaunchException(string.Join('\n', build.Problems.Messages));
     }
 
     private static Texture Show(SceneObject screen, DesktopWindow window)

@@ -1,6 +1,8 @@
 namespace WildQuarters.Dev.Gallery;
 
-/// <summary>Photographs models on a lawn with the game's own renderer: from two sides and mid-stride, or in every clip.</summary>
+/// <summary>
+/// Photographs models on a lawn with the game's own renderer: from two sides and mid-stride, or in every clip.
+/// </summary>
 internal sealed class ModelStudio(Exhibits exhibits, bool everyClip)
 {
     private const int Side = 220;
@@ -25,10 +27,11 @@ internal sealed class ModelStudio(Exhibits exhibits, bool everyClip)
 
     private IEnumerable<(string, Texture)> Photograph(SceneObject template)
     {
+        Mesh mesh = template.GetComponent<MeshRenderer>()!.Mesh!;
         List<AnimationClip> clips = template.GetComponent<Animator>() is { } animator ? animator.Clips : [];
         AnimationClip? stride = clips.Find(clip => clip.Name == "Walk") ?? clips.FirstOrDefault();
         yield return (template.Name, Shoot(template, 212, null));
-        yield return ($"{template.GetComponent<MeshRenderer>()!.Mesh!.Triangles.Length / 3} triangles", Shoot(template, 305, null));
+        yield return ($"{mesh.Triangles.Length / 3} triangles", Shoot(template, 305, null));
         foreach (AnimationClip? clip in everyClip ? clips : Enumerable.Repeat(stride, 1))
         {
             yield return (clip == null ? "" : clip.Name, Shoot(template, everyClip ? 120 : 100, clip));
@@ -55,7 +58,8 @@ internal sealed class ModelStudio(Exhibits exhibits, bool everyClip)
     {
         Bounds bounds = model.LocalBounds;
         model.Transform.Rotation = Quaternion.Euler(0, heading, 0);
-        float radius = (bounds.Extents.Length() + MathF.Max(bounds.Extents.Y, MathF.Max(bounds.Extents.X, bounds.Extents.Z))) / 2;
+        float radius =
+            (bounds.Extents.Length() + MathF.Max(bounds.Extents.Y, MathF.Max(bounds.Extents.X, bounds.Extents.Z))) * 0.54f;
         Quaternion view = Quaternion.Euler(18, 0, 0);
         float distance = radius / MathF.Tan(float.DegreesToRadians(mCamera.FieldOfView / 2));
         (mCamera.NearClip, mCamera.FarClip) = (distance / 10, distance * 10);

@@ -20,7 +20,9 @@ internal sealed class Clip
     {
         node.AllowOnly("length", "loop", "ground", "moves", "events");
         (mModel, mMesh, mLoops) = (model, mesh, node.Get("loop", true));
-        mLength = node.Number("length", 1) is > 0 and var length ? length : throw node.Problem("A clip's length must be above 0.");
+        mLength = node.Number("length", 1) is > 0 and var length
+            ? length
+            : throw node.Problem("A clip's length must be above 0.");
         mMovements = [.. node["moves"]?.AsList().SelectMany(Flatten).Select(move => new Movement(move, model)) ?? []];
         Events = node["events"] ?? new ListNode([]);
         HashSet<int> feet = [.. node.Names("ground").SelectMany(name =>
@@ -93,7 +95,9 @@ internal sealed class Clip
         return pose;
     }
 
-    /// <summary>Raises or lowers the body until its soles touch the ground; a move of a topmost bone then lifts it off.</summary>
+    /// <summary>
+    /// Raises or lowers the body until its soles touch the ground; a move of a topmost bone then lifts it off.
+    /// </summary>
     private void StandOnGround(BonePose[] pose)
     {
         if (mSoles.Length == 0)

@@ -1,6 +1,8 @@
 namespace WildQuarters.Content.Models;
 
-/// <summary>One line of a clip: a turn, move or swell of some bones, and how strongly it applies as the clip runs from 0 to 1.</summary>
+/// <summary>
+/// One line of a clip: a turn, move or swell of some bones, and how strongly it applies as the clip runs from 0 to 1.
+/// </summary>
 internal sealed class Movement
 {
     private readonly Vector3 mTurn;
@@ -16,7 +18,8 @@ internal sealed class Movement
     public Movement(MapNode node, Model model)
     {
         node.AllowOnly("bone", "optional", "turn", "move", "scale", "spin", "wave", "phase", "lag", "half", "keys");
-        (mTurn, mMove, mSwell) = (node.Vector("turn"), node.Vector("move") * model.Scale, node.Vector("scale", Vector3.One) - Vector3.One);
+        (mTurn, mMove, mSwell) =
+            (node.Vector("turn"), node.Vector("move") * model.Scale, node.Vector("scale", Vector3.One) - Vector3.One);
         (mWaves, mPhase, mLag) = (node.Number("wave", 0), node.Number("phase", 0), node.Number("lag", 0));
         mSpin = node.Vector("spin");
         mHalf = node["half"]?.AsBool() ?? false;

@@ -1,6 +1,8 @@
 namespace WildQuarters.Content.Models;
 
-/// <summary>A corner of a face. <paramref name="Along"/> counts a tube's points: 1.5 is half way from its second to its third.</summary>
+/// <summary>
+/// A corner of a face. <paramref name="Along"/> counts a tube's points: 1.5 is half way from its second to its third.
+/// </summary>
 internal record struct Corner(Vector3 Position, Vector3 Normal, float Along = 0, Vector2 Uv = default, Vector4 Color = default)
 {
     public static Corner Between(in Corner from, in Corner to, float share) => new(

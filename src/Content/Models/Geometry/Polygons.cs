@@ -4,7 +4,9 @@ namespace WildQuarters.Content.Models;
 internal static class Polygons
 {
     public static Vector2[] CounterClockwise(Vector2[] outline) =>
-        outline.Select((point, i) => Cross(point, outline[(i + 1) % outline.Length])).Sum() >= 0 ? outline : [.. outline.Reverse()];
+        outline.Select((point, i) => Cross(point, outline[(i + 1) % outline.Length])).Sum() >= 0
+            ? outline
+            : [.. outline.Reverse()];
 
     /// <summary>Cuts off one corner after another. The triangles run counter-clockwise.</summary>
     public static IEnumerable<Vector2[]> Triangulate(Vector2[] outline, Node place)
@@ -23,7 +25,8 @@ internal static class Polygons
 
     private static bool IsEar(Vector2[] corner, List<Vector2> points) =>
         Cross(corner[1] - corner[0], corner[2] - corner[1]) >= -1e-6f
-        && !points.Except(corner).Any(point => Enumerable.Range(0, 3).All(i => Cross(corner[(i + 1) % 3] - corner[i], point - corner[i]) >= 0));
+        && !points.Except(corner)
+            .Any(point => Enumerable.Range(0, 3).All(i => Cross(corner[(i + 1) % 3] - corner[i], point - corner[i]) >= 0));
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 }

@@ -1,6 +1,8 @@
 namespace WildQuarters.Content.Models;
 
-/// <summary>Paint between limits: solid, soft-edged, in stripes across Z or in rings round a tube. Hard edges cut the faces.</summary>
+/// <summary>
+/// Paint between limits: solid, soft-edged, in stripes across Z or in rings round a tube. Hard edges cut the faces.
+/// </summary>
 internal sealed class BandPaint : Paint
 {
     private readonly List<Func<Corner, float>> mLimits;
@@ -20,7 +22,8 @@ internal sealed class BandPaint : Paint
             : null;
     }
 
-    public override void Apply(Coat coat) => coat.Faces = [.. mSoftness > 0 ? coat.Faces.Select(Blend) : coat.Faces.SelectMany(Cut)];
+    public override void Apply(Coat coat) =>
+        coat.Faces = [.. mSoftness > 0 ? coat.Faces.Select(Blend) : coat.Faces.SelectMany(Cut)];
 
     private float Stripe(Corner corner, float spacing, float wave)
     {
@@ -62,7 +65,10 @@ internal sealed class BandPaint : Paint
             yield return Between(stripe + 1 - mWidth, stripe + 1).Colored(Color);
         }
 
-        Face Between(float from, float to) => new(Array.ConvertAll(
-            face.Where(corner => from - corner.Uv.X).Where(corner => corner.Uv.X - to).Corners, corner => corner with { Uv = default }));
+        Face Between(float from, float to)
+        {
+            Face band = face.Where(corner => from - corner.Uv.X).Where(corner => corner.Uv.X - to);
+            return new Face(Array.ConvertAll(band.Corners, corner => corner with { Uv = default }));
+        }
     }
 }

@@ -24,7 +24,10 @@ internal sealed class Coat(List<Face> faces, float thickness, float detail)
         }
 
         Bounds reach = Boxes.Around([.. laid.SelectMany(piece => piece.Corners).Select(corner => corner.Position)]);
-        int layer = 1 + mLayers.Where(other => other.Reach.Intersects(reach)).Select(other => other.Layer).DefaultIfEmpty().Max();
+        int layer = 1 + mLayers.Where(other => other.Reach.Intersects(reach))
+            .Select(other => other.Layer)
+            .DefaultIfEmpty()
+            .Max();
         mLayers.Add((reach, layer));
         foreach (Face piece in laid)
         {

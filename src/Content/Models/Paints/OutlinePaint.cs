@@ -8,9 +8,8 @@ internal sealed class OutlinePaint(MapNode node, Frame frame) : Paint(node, fram
         Node outline = Settings["outline"]!;
         Vector3 towards = Vector3.TransformNormal(Vector3.UnitZ, ToModel);
         List<Face> facing = [.. coat.Uncut.Where(face => Vector3.Dot(face.AreaVector, towards) > 0)];
-        coat.Overlay(
-            Polygons.Triangulate(outline.AsPoints(atLeast: 3), outline).SelectMany(triangle => Stencil.Trim(facing, Walls(triangle))),
-            Color);
+        IEnumerable<Vector2[]> triangles = Polygons.Triangulate(outline.AsPoints(atLeast: 3), outline);
+        coat.Overlay(triangles.SelectMany(triangle => Stencil.Trim(facing, Walls(triangle))), Color);
     }
 
     private Plane[] Walls(Vector2[] triangle) => [.. triangle.Select((from, i) =>

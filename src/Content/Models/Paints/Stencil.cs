@@ -11,7 +11,8 @@ internal static class Stencil
     }
 
     /// <summary>The wall that stands a distance from a point, facing away from it.</summary>
-    public static Plane Wall(Vector3 point, Vector3 outwards, float distance) => new(outwards, -Vector3.Dot(outwards, point) - distance);
+    public static Plane Wall(Vector3 point, Vector3 outwards, float distance) =>
+        new(outwards, -Vector3.Dot(outwards, point) - distance);
 
     public static IEnumerable<Face> Trim(IEnumerable<Face> faces, IReadOnlyList<Plane> walls)
     {

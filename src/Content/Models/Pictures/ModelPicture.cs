@@ -21,21 +21,31 @@ internal static class ModelPicture
             : (all.Center, MathF.Max(all.Extents.X, all.Extents.Y) / Filling);
         float farthest = all.Max.Z + 1;
         var rasteriser = new Rasteriser(node.Get("size", 256));
-        rasteriser.Draw(Array.ConvertAll(points, point => ((point - middle) / reach) with { Z = farthest - point.Z }), colors, mesh.Triangles);
-        var texture = new MapNode { { nameof(Texture.File), new BlobNode(rasteriser.EncodePng()) } };
+        Vector3[] framed = Array.ConvertAll(points, point => ((point - middle) / reach) with { Z = farthest - point.Z });
+        rasteriser.Draw(framed, colors, mesh.Triangles);
+        var texture =
+            new MapNode { { nameof(Texture.File), new BlobNode(rasteriser.EncodePng(round: node["focus"] is not null)) } };
         return new MapNode { { nameof(Sprite.Texture), texture } };
     }
 
-    private static Matrix4x4[] SkinOf(MapNode node, Model model, IReadOnlyDictionary<string, Clip> clips) => node["clip"] is { } name
-        ? (clips.GetValueOrDefault(name.AsText()) ?? throw name.Problem($"There is no clip {name.AsText()}.")).SkinAt(node.Number("time", 0))
-        : [.. Enumerable.Repeat(Matrix4x4.Identity, model.Bones.Count + 1)];
+    private static Matrix4x4[] SkinOf(MapNode node, Model model, IReadOnlyDictionary<string, Clip> clips)
+    {
+        if (node["clip"] is not { } name)
+        {
+            return [.. Enumerable.Repeat(Matrix4x4.Identity, model.Bones.Count + 1)];
+        }
+
+        Clip clip = clips.GetValueOrDefault(name.AsText()) ?? throw name.Problem($"There is no clip {name.AsText()}.");
+        return clip.SkinAt(node.Number("time", 0));
+    }
 
     private static (Vector3 Middle, float Reach) Focus(Frame frame, Matrix4x4[] skin, float reach) =>
         (Vector3.Transform(frame.ToModel.Translation, skin[frame.Bone?.Index ?? 0]), reach * frame.Scale);
 
     private static (Vector3[] Points, Vector3[] Colors) Light(MeshData mesh, Matrix4x4[] skin)
     {
-        (Vector4 sun, Vector4 sky, Vector4 ground) = (Daylight.Sun.ToVector(), Daylight.Sky.ToVector(), Daylight.Ground.ToVector());
+        (Vector4 sun, Vector4 sky, Vector4 ground) =
+            (Daylight.Sun.ToVector(), Daylight.Sky.ToVector(), Daylight.Ground.ToVector());
         var points = new Vector3[mesh.Vertices.Length];
         var colors = new Vector3[points.Length];
         for (int i = 0; i < points.Length; i++)

@@ -20,20 +20,24 @@ internal sealed class Rasteriser(int size)
         }
     }
 
-    public byte[] EncodePng()
+    /// <param name="round">Trims the picture to a disc, so that a close-up has no cut edges.</param>
+    public byte[] EncodePng(bool round)
     {
         var pixels = new Rgba[size * size];
         for (int i = 0; i < pixels.Length; i++)
         {
             int first = i / size * 2 * mSide + i % size * 2;
             Vector4 sum = Covered(first) + Covered(first + 1) + Covered(first + mSide) + Covered(first + mSide + 1);
-            pixels[i] = sum.W == 0 ? default : new Rgba((sum / sum.W) with { W = sum.W / 4 });
+            float fromRim = size / 2f - (new Vector2(i % size, i / size) - new Vector2(size / 2f - 0.5f)).Length();
+            float alpha = sum.W / 4 * (round ? Math.Clamp(fromRim, 0, 1) : 1);
+            pixels[i] = alpha == 0 ? default : new Rgba((sum / sum.W) with { W = alpha });
         }
 
         return ImageCodec.EncodePng(pixels, size, size);
     }
 
-    private static float Side(Vector3 from, Vector3 to, float x, float y) => (to.Y - from.Y) * (x - from.X) - (to.X - from.X) * (y - from.Y);
+    private static float Side(Vector3 from, Vector3 to, float x, float y) =>
+        (to.Y - from.Y) * (x - from.X) - (to.X - from.X) * (y - from.Y);
 
     private Vector4 Covered(int sample) => mSamples[sample].W > 0 ? mSamples[sample] with { W = 1 } : default;
 

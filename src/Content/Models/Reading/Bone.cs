@@ -1,6 +1,8 @@
 namespace WildQuarters.Content.Models;
 
-/// <summary>A joint of a model. At rest every bone is unturned and unscaled, so a clip's angles are about the model's own axes.</summary>
+/// <summary>
+/// A joint of a model. At rest every bone is unturned and unscaled, so a clip's angles are about the model's own axes.
+/// </summary>
 /// <param name="Index">Its place in the skin, where 0 is the model's root.</param>
 internal sealed record Bone(int Index, string BaseName, string Side, Bone? Parent, Vector3 Position)
 {

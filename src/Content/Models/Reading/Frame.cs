@@ -8,5 +8,7 @@ internal sealed record Frame(Matrix4x4 ToModel, Bone? Bone, string Side, Vector4
 
     public float Scale => (ToModel.X.Length() + ToModel.Y.Length() + ToModel.Z.Length()) / 3;
 
+    public bool IsOpposite(Frame other) => Side != "" && other.Side != "" && Side != other.Side;
+
     public Frame Within(Matrix4x4 local) => this with { ToModel = local * ToModel };
 }

@@ -4,10 +4,14 @@ namespace WildQuarters.Content.Models;
 internal sealed class Model
 {
     /// <summary>Keys of a whole model. A model that is used as a part of another leaves them behind.</summary>
-    public static readonly string[] OwnKeys = ["fit", "clips", "controller", "plays", "pictures", "material", "shadows", "coarse", "template"];
+    public static readonly string[] OwnKeys =
+        ["fit", "clips", "controller", "plays", "pictures", "material", "shadows", "coarse", "template"];
 
     private static readonly string[] PartKeys =
-        ["name", "in", "bone", "marker", "size", "shapes", .. Placement.Keys, .. ShapeKinds.All.Keys, .. ShapeKinds.Options, .. OwnKeys];
+    [
+        "name", "in", "bone", "marker", "size", "shapes",
+        .. Placement.Keys, .. ShapeKinds.All.Keys, .. ShapeKinds.Options, .. OwnKeys,
+    ];
 
     private static readonly string[] PaintKeys = ["in", "on", .. Placement.Keys, .. Paint.Keys];
 
@@ -102,7 +106,12 @@ internal sealed class Model
     private Frame AddBone(Node name, Frame frame)
     {
         var bone = new Bone(Bones.Count + 1, name.AsText(), frame.Side, frame.Bone, frame.ToModel.Translation);
-        Bones.Add(Bones.Exists(other => other.Name == bone.Name) ? throw name.Problem($"There are two bones called {bone.Name}.") : bone);
+        if (Bones.Exists(other => other.Name == bone.Name))
+        {
+            throw name.Problem($"There are two bones called {bone.Name}.");
+        }
+
+        Bones.Add(bone);
         mFrames.Add((bone.BaseName, frame with { Bone = bone }));
         return mFrames[^1].Frame;
     }
@@ -117,7 +126,7 @@ internal sealed class Model
 
         var paint = Paint.Read(node, frame);
         List<Shape> targets = names.Length == 0 ? siblings : Shapes.FindAll(shape => shape.Names.Intersect(names).Any());
-        foreach (Shape shape in targets.Where(shape => frame.Side == "" || shape.Frame.Side == "" || shape.Frame.Side == frame.Side))
+        foreach (Shape shape in targets.Where(shape => !shape.Frame.IsOpposite(frame)))
         {
             shape.Paints.Add(paint);
         }

@@ -12,7 +12,8 @@ internal static class ModelNodes
     public static string[] Names(this MapNode map, string key) => [.. map[key]?.AsList().Select(name => name.AsText()) ?? []];
 
     /// <summary>One number stands for all three.</summary>
-    public static Vector3 AsVector(this Node node) => node is ListNode ? new Vector3(node.AsNumbers(3, 3)) : new Vector3(node.AsFloat());
+    public static Vector3 AsVector(this Node node) =>
+        node is ListNode ? new Vector3(node.AsNumbers(3, 3)) : new Vector3(node.AsFloat());
 
     /// <summary>Lists within the list are spread out, so a point and a radius make four numbers.</summary>
     public static float[] AsNumbers(this Node node, int fewest, int most)

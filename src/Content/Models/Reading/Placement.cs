@@ -1,9 +1,12 @@
 namespace WildQuarters.Content.Models;
 
-/// <summary>Works out where the copies of a part go: "scale", "turn", "at", "pin", then "around", "scatter" and "mirror".</summary>
+/// <summary>
+/// Works out where the copies of a part go: "scale", "turn", "at", "pin", then "around", "scatter" and "mirror".
+/// </summary>
 internal static class Placement
 {
-    public static readonly string[] Keys = ["scale", "turn", "at", "pin", "around", "scatter", "mirror", "color", "flat", "detail"];
+    public static readonly string[] Keys =
+        ["scale", "turn", "at", "pin", "around", "scatter", "mirror", "color", "flat", "detail"];
 
     public static IEnumerable<Frame> Copies(MapNode node, Frame parent)
     {

@@ -23,13 +23,16 @@ internal sealed class Shape(string kind, MapNode node, Frame frame)
         return faces;
     }
 
-    /// <summary>A jointed tube bends smoothly: each joint takes over from the one before across half a span either side.</summary>
+    /// <summary>
+    /// A jointed tube bends smoothly: each joint takes over from the one before across half a span either side.
+    /// </summary>
     public BoneBlend BonesAt(float along)
     {
         int point = Math.Min((int)MathF.Round(along), Joints.Count - 1);
         Bone? after = point < 0 ? Frame.Bone : Joints[point];
         Bone? before = point > 0 ? Joints[point - 1] : after;
-        return new BoneBlend((byte)(before?.Index ?? 0), (byte)(after?.Index ?? 0), (byte)(Math.Clamp(along - point + 0.5f, 0, 1) * 255));
+        return new BoneBlend(
+            (byte)(before?.Index ?? 0), (byte)(after?.Index ?? 0), (byte)(Math.Clamp(along - point + 0.5f, 0, 1) * 255));
     }
 
     private void Place(Face face, in Matrix4x4 forNormals)

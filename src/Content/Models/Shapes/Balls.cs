@@ -30,7 +30,8 @@ internal static class Balls
 
         Corner Lump(Vector3 direction) => lumps.TryGetValue(direction, out Corner known)
             ? known
-            : lumps[direction] = new Corner(direction * radii * scatter.Between(1 - roughness, 1 + roughness), direction / radii);
+            : lumps[direction] =
+                new Corner(direction * radii * scatter.Between(1 - roughness, 1 + roughness), direction / radii);
     }
 
     private static Corner OnBall(Vector3 direction, Vector3 radii, float power)

@@ -20,5 +20,6 @@ internal static class ShapeKinds
             ["hoop"] = (node, fineness) => Lathe.Hoop(node["hoop"]!.As<Vector2>(), fineness),
         };
 
-    public static readonly string[] Options = ["boxy", "rough", "seed", "round", "depth", "squash", "ends", "straight", "joints", "sides"];
+    public static readonly string[] Options =
+        ["boxy", "rough", "seed", "round", "depth", "squash", "ends", "straight", "joints", "sides"];
 }

@@ -48,14 +48,21 @@ internal sealed class Tube(MapNode node)
 
         IEnumerable<float> Steps(int span)
         {
-            int count = mStraight || mPoints.Length == 2 ? 1 : Math.Clamp((int)MathF.Ceiling(Bend(span) * detail * 3), 1, 5);
+            int count = mStraight || mPoints.Length == 2
+                ? 1
+                : Math.Clamp((int)MathF.Ceiling(Bend(span) * detail * MathF.Min(sides, 9) / 2.5f), 1, 5);
             count = Math.Max(count, sides >= 12 && mPoints.Length > 2 && !mStraight ? 2 : 1);
             return Enumerable.Range(0, count).Select(step => span + (float)step / count);
         }
     }
 
-    private float Bend(int span) =>
-        Vector3.Distance(Vector3.Normalize(Slope(span).AsVector3()), Vector3.Normalize(Slope(span + 1).AsVector3()));
+    /// <summary>Roughly the radians through which the curve turns between two points.</summary>
+    private float Bend(int span)
+    {
+        Vector3 chord = (mPoints[span + 1] - mPoints[span]).AsVector3().Normalized;
+        return Vector3.Distance(Slope(span).AsVector3().Normalized, chord)
+            + Vector3.Distance(Slope(span + 1).AsVector3().Normalized, chord);
+    }
 
     private Vector4 Slope(int point)
     {
@@ -76,7 +83,8 @@ internal sealed class Tube(MapNode node)
     {
         if (!mRoundEnds)
         {
-            return [LoopAt(end, circle, end.Radius, 0, outwards * MathF.PI / 2), LoopAt(end, circle, 0, 0, outwards * MathF.PI / 2)];
+            float square = outwards * MathF.PI / 2;
+            return [LoopAt(end, circle, end.Radius, 0, square), LoopAt(end, circle, 0, 0, square)];
         }
 
         return Enumerable.Range(1, bands).Select(band => 0.5f * band / bands).Select(turn => LoopAt(

@@ -9,7 +9,9 @@ internal readonly record struct Appearance(
         int materials = 0;
         foreach (Material material in renderer.SharedMaterials)
         {
-            materials = material == null ? materials : HashCode.Combine(materials, material.Id, material.Version, material.RenderQueue);
+            materials = material == null
+                ? materials
+                : HashCode.Combine(materials, material.Id, material.Version, material.RenderQueue);
         }
 
         return new Appearance(

@@ -22,6 +22,25 @@ internal sealed class Chunk(ChunkKey key) : IDisposable
         Dispose();
     }
 
+    /// <summary>Draws the props that are in view, in as few runs of the merged mesh as their order allows.</summary>
+    public void DrawVisible(in Frustum view, SurfacePainter painter)
+    {
+        (int start, int end) = (0, 0);
+        foreach (Prop prop in mProps)
+        {
+            int count = prop.Mesh.Triangles.Length;
+            if (!view.Touches(prop.Bounds))
+            {
+                painter.Submit(Mesh, start, end - start);
+                start = end + count;
+            }
+
+            end += count;
+        }
+
+        painter.Submit(Mesh, start, end - start);
+    }
+
     public void Remove(Prop prop)
     {
         mProps.Remove(prop);

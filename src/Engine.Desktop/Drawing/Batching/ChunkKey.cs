@@ -3,7 +3,7 @@ namespace WildQuarters.Engine.Desktop.Drawing;
 /// <summary>What the props of one chunk have in common: a square of the ground, a layer, and how they treat shadows.</summary>
 internal readonly record struct ChunkKey(int X, int Z, int Layer, bool CastsShadows, bool ReceivesShadows)
 {
-    private const float Side = 12;
+    private const float Side = 40;
 
     public static ChunkKey Of(Prop prop)
     {

@@ -32,8 +32,9 @@ internal sealed class Prop(MeshRenderer renderer, Scenery owner)
     { Blending: Blending.Opaque, Shading: not Shading.DepthOnly };
 
     /// <summary>Whether vertex colours alone can stand for its materials.</summary>
-    public bool IsPlain => Renderer.SharedMaterials.All(material => material == null
-        || (material.Shader == Shader.Diffuse && material.Queue == Shader.OpaqueQueue && material.MainTexture == null && !material.Glows));
+    public bool IsPlain => Renderer.SharedMaterials.All(material =>
+        material == null || (material is { Queue: Shader.OpaqueQueue, Glows: false }
+            && material.Shader == Shader.Diffuse && material.MainTexture == null));
 
     /// <summary>Looks at the renderer again. Returns whether anything changed.</summary>
     public bool Refresh(Mesh mesh)

@@ -12,7 +12,8 @@ internal sealed class ColorTarget : IDisposable
         Area = new PixelArea(0, 0, width, height);
         mColor = new GpuTexture(width, height);
         uint depth = Rlgl.LoadTextureDepth(width, height, true);
-        Rlgl.FramebufferAttach(Framebuffer, mColor.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(
+            Framebuffer, mColor.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.FramebufferAttach(Framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
     }
 

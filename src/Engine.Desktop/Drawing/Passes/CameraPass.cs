@@ -106,7 +106,9 @@ internal sealed class CameraPass : IDisposable
     private ColorTarget DraftFor(Camera camera, PixelArea area, int scale)
     {
         var wanted = new PixelArea(0, 0, area.Width * scale, area.Height * scale);
-        return mDrafts[camera] is { } kept && kept.Area == wanted ? kept : mDrafts[camera] = new ColorTarget(wanted.Width, wanted.Height);
+        return mDrafts[camera] is { } kept && kept.Area == wanted
+            ? kept
+            : mDrafts[camera] = new ColorTarget(wanted.Width, wanted.Height);
     }
 
     private void DrawItems(Camera camera, in SceneValues scene, ShadowMaps? shadows, int pixelHeight)
@@ -121,11 +123,13 @@ internal sealed class CameraPass : IDisposable
             {
                 case Chunk chunk:
                     uint map = chunk.Key.ReceivesShadows ? shadows?.ForStills ?? 0 : 0;
-                    mPainter.Draw(chunk.Mesh, chunk.Mesh.IndexCount, RenderSystem.Current.DefaultMaterial, null, map);
+                    mPainter.Prepare(RenderSystem.Current.DefaultMaterial, null, map);
+                    chunk.DrawVisible(new Frustum(scene.WorldToClip), mPainter);
                     break;
                 case Prop prop:
                     float pixelsPerMetre = pixelHeight / 2f * projection.M22 / (item.Distance * projection.M34 + projection.M44);
-                    DrawProp(prop, item.Section, shadows, small: MathF.Abs(pixelsPerMetre) * prop.Bounds.Size.Length() < finePixels);
+                    DrawProp(
+                        prop, item.Section, shadows, small: MathF.Abs(pixelsPerMetre) * prop.Bounds.Size.Length() < finePixels);
                     break;
                 case FlatRenderer flat:
                     mFlatPainter.Draw(flat, camera.Transform);
@@ -139,7 +143,8 @@ internal sealed class CameraPass : IDisposable
     private void DrawProp(Prop prop, int section, ShadowMaps? shadows, bool small)
     {
         bool shadedByMovers = prop.IsStill || prop.Mesh.Coarse == null || !prop.CastsShadow;
-        uint map = shadows is null || !prop.Appearance.ReceivesShadows ? 0 : shadedByMovers ? shadows.ForStills : shadows.ForMovers;
+        uint map =
+            shadows is null || !prop.Appearance.ReceivesShadows ? 0 : shadedByMovers ? shadows.ForStills : shadows.ForMovers;
         mPainter.Draw(prop.Renderer, small && prop.Mesh.Coarse != null ? prop.Mesh.Coarse : prop.Mesh, section, map);
     }
 

@@ -1,7 +1,8 @@
 namespace WildQuarters.Engine.Desktop.Drawing;
 
 /// <summary>One thing a camera is about to draw: a chunk, a section of a prop, or a flat renderer.</summary>
-internal readonly record struct DrawItem(object Source, int Section, int Queue, int Order, float Distance) : IComparable<DrawItem>
+internal readonly record struct DrawItem(
+    object Source, int Section, int Queue, int Order, float Distance) : IComparable<DrawItem>
 {
     private const int LastOpaqueQueue = 2500;
 

@@ -45,7 +45,8 @@ internal sealed class DrawList
     {
         for (int section = 0; section < sections; section++)
         {
-            Items.Add(new DrawItem(source, section, renderer.MaterialFor(section).Queue, renderer.SortingOrder, DistanceTo(bounds)));
+            Items.Add(
+                new DrawItem(source, section, renderer.MaterialFor(section).Queue, renderer.SortingOrder, DistanceTo(bounds)));
         }
     }
 

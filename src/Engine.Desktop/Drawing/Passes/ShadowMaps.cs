@@ -8,6 +8,8 @@ namespace WildQuarters.Engine.Desktop.Drawing;
 /// </summary>
 internal sealed class ShadowMaps(int size) : IDisposable
 {
+    private const float DistantInSizes = 6;
+
     private readonly DepthTarget mKept = new(size);
     private readonly DepthTarget mWithMovers = new(size);
     private (int Version, int Mask) mDrawnFor = (-1, 0);
@@ -51,6 +53,13 @@ internal sealed class ShadowMaps(int size) : IDisposable
     {
         mKept.Dispose();
         mWithMovers.Dispose();
+    }
+
+    private static Mesh CheapestCaster(Prop prop, Vector3 eye)
+    {
+        bool distant = Vector3.Distance(eye, prop.Bounds.Center) > prop.Bounds.Size.Length() * DistantInSizes;
+        Mesh? simpler = distant ? prop.Mesh.Silhouette : prop.Mesh.Coarse;
+        return simpler == null ? prop.Mesh : simpler;
     }
 
     private static Bounds WithShadow(in Bounds bounds, Vector3 sunDirection)
@@ -108,7 +117,7 @@ internal sealed class ShadowMaps(int size) : IDisposable
                 mWithMovers.Bind();
             }
 
-            painter.DrawDepth(prop.Renderer, prop.Mesh.Coarse == null ? prop.Mesh : prop.Mesh.Coarse);
+            painter.DrawDepth(prop.Renderer, CheapestCaster(prop, camera.Transform.Position));
         }
     }
 }

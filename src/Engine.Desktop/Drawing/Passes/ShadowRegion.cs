@@ -7,6 +7,8 @@ internal readonly record struct ShadowRegion(Matrix4x4 WorldToSun, Vector2 Min, 
     private const float Margin = 1.25f;
     private const float MostWaste = 1.7f;
     private const float TallestCaster = 60;
+    private const float NearestReach = 35;
+    private const float ReachPerHeight = 4;
 
     public float Width => MathF.Max(Max.X - Min.X, Max.Y - Min.Y);
 
@@ -25,6 +27,7 @@ internal readonly record struct ShadowRegion(Matrix4x4 WorldToSun, Vector2 Min, 
     /// <summary>The region around what a camera sees of the world above the ground, up to a distance.</summary>
     public static ShadowRegion SeenBy(Camera camera, Vector3 sunDirection, float distance)
     {
+        distance = distance > 0 ? distance : MathF.Max(NearestReach, camera.Transform.Position.Y * ReachPerHeight);
         Vector3 up = MathF.Abs(sunDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
         var worldToSun = Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, sunDirection, up);
         Span<Vector3> points = stackalloc Vector3[8];

@@ -1,5 +1,5 @@
 // Every surface in the world. Light is worked out for each vertex, which a software rasteriser can afford;
-// only the shadow is looked up for each pixel. Colours leave with alpha multiplied in.
+// only shadow and fog are found for each pixel. Colours leave with alpha multiplied in.
 
 #ifdef VERTEX
 #define BETWEEN out
@@ -103,8 +103,7 @@ void main()
     vUv = aUv * UV_PLACEMENT.xy + UV_PLACEMENT.zw;
 #endif
 #ifdef FOG
-    float depth = distance(EYE, position) * FOG_DENSITY;
-    vFog = vec4(FOG_COLOR, 1.0 - exp(-depth * depth));
+    vFog = vec4(FOG_COLOR, gl_Position.w * FOG_DENSITY);
 #endif
 }
 
@@ -145,7 +144,7 @@ void main()
     result *= smoothstep(0.0, 0.003, fromEdge) * mix(1.0, 0.45, smoothstep(0.012, 0.016, fromEdge));
 #endif
 #ifdef FOG
-    result.rgb = mix(result.rgb, vFog.rgb * result.a, vFog.a);
+    result.rgb = mix(result.rgb, vFog.rgb * result.a, 1.0 - exp(-vFog.w * vFog.w));
 #endif
 #ifdef ADDITIVE
     result.a = 0.0;

@@ -78,8 +78,11 @@ internal sealed class FlatPainter : IDisposable
         AddQuad(picture, middle, right * area.Width / 2, up * area.Height / 2, picture.Color);
     }
 
-    private void AddQuad(FlatRenderer owner, Vector3 middle, Vector3 right, Vector3 up, Color color) => AddQuad(
-        owner, middle - right - up, middle - right + up, middle + right + up, middle + right - up, new Rgba(color), new Rgba(color));
+    private void AddQuad(FlatRenderer owner, Vector3 middle, Vector3 right, Vector3 up, Color color)
+    {
+        var tint = new Rgba(color);
+        AddQuad(owner, middle - right - up, middle - right + up, middle + right + up, middle + right - up, tint, tint);
+    }
 
     private void AddQuad(FlatRenderer owner, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Rgba start, Rgba end)
     {
@@ -100,7 +103,8 @@ internal sealed class FlatPainter : IDisposable
         if (mQuads > 0)
         {
             mMesh.Rewrite(mVertices.AsSpan(0, mQuads * 4));
-            mPainter.Draw(mMesh, mQuads * 6, owner.MaterialFor(0), owner.Picture, shadowMap: 0);
+            mPainter.Prepare(owner.MaterialFor(0), owner.Picture, shadowMap: 0);
+            mPainter.Submit(mMesh, 0, mQuads * 6);
             mQuads = 0;
         }
     }

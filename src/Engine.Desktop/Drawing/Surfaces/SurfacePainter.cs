@@ -38,11 +38,17 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
         Submit(mMeshes.Get(mesh, mesh.Version), start, count);
     }
 
-    /// <summary>Draws triangles that are already where they belong in the world.</summary>
-    public void Draw(GpuMesh mesh, int count, Material material, Texture? texture, uint shadowMap)
-    {
+    /// <summary>Gets ready for <see cref="Submit"/> to draw triangles that are already where they belong in the world.</summary>
+    public void Prepare(Material material, Texture? texture, uint shadowMap) =>
         PlaceInWorld(Apply(material, texture, shadowMap, SurfaceFeatures.None));
-        Submit(mesh, 0, count);
+
+    public void Submit(GpuMesh mesh, int start, int count)
+    {
+        if (count > 0)
+        {
+            mesh.Draw(start, count);
+            TriangleCount += count / 3;
+        }
     }
 
     public void DrawDepth(MeshRenderer renderer, Mesh mesh)
@@ -122,7 +128,8 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
     private SurfaceFeatures FeaturesOf(Shader shader, bool shadowed)
     {
         SurfaceFeatures shadow = shadowed ? SurfaceFeatures.Shadowed : SurfaceFeatures.None;
-        SurfaceFeatures lit = SurfaceFeatures.Lit | shadow | (mScene.Atmosphere.Fog ? SurfaceFeatures.Fog : SurfaceFeatures.None);
+        SurfaceFeatures lit =
+            SurfaceFeatures.Lit | shadow | (mScene.Atmosphere.Fog ? SurfaceFeatures.Fog : SurfaceFeatures.None);
         return shader.Shading switch
         {
             Shading.Lit => lit,
@@ -152,11 +159,5 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
         int count = SkinOf(renderer, mesh) == SurfaceFeatures.Skinned ? ((SkinnedRenderer)renderer).GetSkin(mPlacement) : 1;
         program.SetPlacement(mPlacement.AsSpan(0, count));
         Gl.FrontFace(mirrored ? Gl.CounterClockwise : Gl.Clockwise);
-    }
-
-    private void Submit(GpuMesh mesh, int start, int count)
-    {
-        mesh.Draw(start, count);
-        TriangleCount += count / 3;
     }
 }

@@ -57,7 +57,9 @@ internal sealed class SurfaceProgram
             new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y),
             material.Glows ? ColorOrNothing(material, "_EmissionColor") : default,
             highlighted ? ColorOrNothing(material, "_HighlightColor") : default,
-            highlighted ? ColorOrNothing(material, "_RimColor") with { W = material.Floats.GetValueOrDefault("_RimPower", 2) } : default);
+            highlighted
+                ? ColorOrNothing(material, "_RimColor") with { W = material.Floats.GetValueOrDefault("_RimPower", 2) }
+                : default);
         if (material.Shader.Shading == Shading.Ring)
         {
             GlProgram.Set(mRadii, new Vector4(material.GetFloat("_InnerRadius"), material.GetFloat("_OuterRadius"), 0, 0));

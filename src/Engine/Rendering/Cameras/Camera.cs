@@ -66,7 +66,9 @@ public sealed class Camera : Component
         set => mAspect = value;
     }
 
-    /// <summary>From the camera's space to clip space, where each axis runs from -1 to 1. Follows the fields, until set.</summary>
+    /// <summary>
+    /// From the camera's space to clip space, where each axis runs from -1 to 1. Follows the fields, until set.
+    /// </summary>
     public Matrix4x4 Projection
     {
         get => mProjection ?? (Orthographic

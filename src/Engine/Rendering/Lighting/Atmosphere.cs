@@ -14,8 +14,8 @@ public sealed class Atmosphere
     /// <summary>Fog hides about two thirds of a thing at a distance of 1 / density.</summary>
     public float FogDensity = 0.01f;
 
-    /// <summary>How far from the camera shadows are drawn, in metres. Nearer is sharper.</summary>
-    public float ShadowDistance = 250;
+    /// <summary>How far from the camera shadows are drawn, where nearer is sharper; 0 goes by the camera's height.</summary>
+    public float ShadowDistance;
 
     public static Atmosphere Current => RenderSystem.Current.Atmosphere;
 }

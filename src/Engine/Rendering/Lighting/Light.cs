@@ -1,6 +1,8 @@
 namespace WildQuarters.Engine.Rendering;
 
-/// <summary>A sun, shining along its object's forward axis. A camera is lit by the brightest one that reaches its layers.</summary>
+/// <summary>
+/// A sun, shining along its object's forward axis. A camera is lit by the brightest one that reaches its layers.
+/// </summary>
 public sealed class Light : Component
 {
     public Color Color = Daylight.Sun;

@@ -1,6 +1,8 @@
 namespace WildQuarters.Engine.Rendering;
 
-/// <summary>A named way of drawing a surface. Every one multiplies the vertex colour, the material's colour and "_MainTex".</summary>
+/// <summary>
+/// A named way of drawing a surface. Every one multiplies the vertex colour, the material's colour and "_MainTex".
+/// </summary>
 public sealed class Shader
 {
     public const int OpaqueQueue = 2000;
@@ -38,7 +40,8 @@ public sealed class Shader
     public bool TwoSided { get; }
 
     /// <summary>Where its materials come in the drawing order, unless they say otherwise.</summary>
-    public int Queue => Shading == Shading.DepthOnly ? OpaqueQueue - 1 : Blending == Blending.Opaque ? OpaqueQueue : TransparentQueue;
+    public int Queue =>
+        Shading == Shading.DepthOnly ? OpaqueQueue - 1 : Blending == Blending.Opaque ? OpaqueQueue : TransparentQueue;
 
     public static Shader? Find(string name) => ByName.GetValueOrDefault(name);
 

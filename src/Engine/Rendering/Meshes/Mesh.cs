@@ -6,6 +6,9 @@ public sealed class Mesh : Asset
     /// <summary>A simpler copy, for shadows and for when it is small on screen.</summary>
     public Mesh? Coarse;
 
+    /// <summary>Simpler still, and unpainted: for the shadow of a distant thing that moves.</summary>
+    public Mesh? Silhouette;
+
     private Bounds? mBounds;
 
     public Mesh()

@@ -23,6 +23,7 @@ public sealed class MeshData
     {
         BoneBlend blend = Bones[vertex];
         Matrix4x4 matrix = Matrix4x4.Lerp(skin[blend.First], skin[blend.Second], blend.Share / 255f);
-        return (Vector3.Transform(Vertices[vertex], matrix), Vector3.Normalize(Vector3.TransformNormal(Normals[vertex], matrix)));
+        Vector3 normal = Vector3.TransformNormal(Normals[vertex], matrix);
+        return (Vector3.Transform(Vertices[vertex], matrix), Vector3.Normalize(normal));
     }
 }

@@ -3,7 +3,9 @@ using WildQuarters.Engine.Gui;
 
 namespace WildQuarters.Engine.Rendering;
 
-/// <summary>Lets out small pictures that fly, fade and die. Sizes are metres in the world and canvas units on a screen.</summary>
+/// <summary>
+/// Lets out small pictures that fly, fade and die. Sizes are metres in the world and canvas units on a screen.
+/// </summary>
 public sealed class ParticleSystem : FlatRenderer, IGuiDrawable
 {
     /// <summary>What each particle shows; a plain disc when unset.</summary>

@@ -6,4 +6,5 @@ namespace WildQuarters.Engine.Rendering;
 /// <param name="MovingShadows">Whether things that move cast shadows too.</param>
 /// <param name="Smoothing">What is done about jagged edges.</param>
 /// <param name="FineMeshPixels">How large on screen a thing must be before its fine mesh is drawn.</param>
-public sealed record QualityLevel(string Name, int ShadowMapSize, bool MovingShadows, EdgeSmoothing Smoothing, float FineMeshPixels);
+public sealed record QualityLevel(
+    string Name, int ShadowMapSize, bool MovingShadows, EdgeSmoothing Smoothing, float FineMeshPixels);

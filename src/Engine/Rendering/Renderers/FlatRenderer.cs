@@ -1,6 +1,8 @@
 namespace WildQuarters.Engine.Rendering;
 
-/// <summary>A renderer of flat, see-through pieces that are made afresh for each camera: lines, pictures, text, particles.</summary>
+/// <summary>
+/// A renderer of flat, see-through pieces that are made afresh for each camera: lines, pictures, text, particles.
+/// </summary>
 public abstract class FlatRenderer : Renderer
 {
     /// <summary>What each piece shows.</summary>

@@ -40,5 +40,6 @@ public sealed class LineRenderer : FlatRenderer
         }
     }
 
-    public Vector3 WorldPoint(int index) => InWorldSpace ? Points[index] : Vector3.Transform(Points[index], Transform.LocalToWorld);
+    public Vector3 WorldPoint(int index) =>
+        InWorldSpace ? Points[index] : Vector3.Transform(Points[index], Transform.LocalToWorld);
 }

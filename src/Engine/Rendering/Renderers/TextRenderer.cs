@@ -63,7 +63,8 @@ public sealed class TextRenderer : PictureRenderer
         using SKTypeface face = SKTypeface.FromFamilyName(Family, SKFontStyle.Bold);
         using SKFont font = Typeface.OpenFont(face, PaintedSize);
         using var fill = new SKPaint { Color = SKColors.White, IsAntialias = true };
-        using var rim = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = RimWidth * 2, StrokeJoin = SKStrokeJoin.Round };
+        using var rim =
+            new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = RimWidth * 2, StrokeJoin = SKStrokeJoin.Round };
         rim.ColorF = new SKColorF(Outline.R, Outline.G, Outline.B, Outline.A);
         string[] lines = Text.Split('\n');
         int width = (int)(lines.Max(line => font.MeasureText(line)) + RimWidth * 4);

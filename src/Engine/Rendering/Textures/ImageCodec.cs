@@ -30,7 +30,8 @@ public static class ImageCodec
     }
 
     public static byte[] EncodePng(ReadOnlySpan<Rgba> pixels, int width, int height) =>
-        Encode(pixels, width, height, pixmap => pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2)));
+        Encode(
+            pixels, width, height, pixmap => pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2)));
 
     public static byte[] EncodeJpeg(ReadOnlySpan<Rgba> pixels, int width, int height, int quality) =>
         Encode(pixels, width, height, pixmap => pixmap.Encode(SKEncodedImageFormat.Jpeg, quality));

@@ -1,0 +1,132 @@
+using WildQuarters.Engine.Desktop;
+
+namespace WildQuarters.Engine.Tests.Desktop;
+
+public sealed class WindowTests(VirtualScreen screen) : EngineTest, IClassFixture<VirtualScreen>
+{
+    private const string Content = """
+        Ground: { kind: model, shapes: [{ sheet: 60, color: "#808080" }] }
+        Slab: { kind: model, shapes: [{ box: [2, 0.2, 2], at: [0, 3, 0], color: "#ff0000" }] }
+        Flapper:
+          kind: model
+          plays: Aside
+          shapes: [{ bone: Wing, box: [2, 0.2, 2], at: [0, 3, 0], color: "#0000ff" }]
+          clips: { Aside: { moves: [{ bone: Wing, move: [0, 0, 4] }] } }
+        Yard:
+          children:
+            Eye: { tag: MainCamera, position: [0, 30, 0], rotation: [90, 0, 0], components: { Camera: { FieldOfView: 30 } } }
+            Sun: { rotation: [45, 90, 0], components: { Light: {} } }
+            Ground: { use: Ground }
+            Slab: { use: Slab }
+            Flapper: { use: Flapper, position: [-8, 0, 0] }
+        Page:
+          rect: {}
+          components: { Canvas: {} }
+          children:
+            Switch:
+              rect: { anchor: top-left, size: 100 }
+              components: { Panel: { Color: "#ff0000" }, Button: {} }
+        """;
+
+    private DesktopWindow? mWindow;
+
+    private DesktopWindow Window => mWindow ??= DesktopWindow.Open("Test", 640, 360, silent: true);
+
+    public override void Dispose()
+    {
+        mWindow?.Dispose();
+        base.Dispose();
+    }
+
+    [LinuxFact]
+    public void ARealClickTooQuickForAnyFrameToSeeStillPressesAButton()
+    {
+        SceneObject page = Show("Page");
+        int clicks = 0;
+        page.GetComponentInChildren<Button>()!.Clicked.Raised += () =>
+        {
+            clicks++;
+            page.GetComponentInChildren<Panel>()!.Color = Color.Green;
+        };
+        Assert.True(Window.Capture().GetPixel(50, 310) is { R: > 0.8f, G: < 0.2f });
+
+        screen.Send("mousemove 50 50 click 1 sleep 0.1");
+        DrawFrames(20);
+
+        Assert.Equal(1, clicks);
+        Assert.True(Window.Capture().GetPixel(50, 310) is { R: < 0.2f, G: > 0.8f });
+    }
+
+    [LinuxFact]
+    public void MergedSceneryAndItsKeptShadowFollowEveryChange()
+    {
+        MeshRenderer slab = Show("Yard").Transform.Find("Slab")!.GetComponent<MeshRenderer>()!;
+        DrawFrames(40);
+        Assert.True(ColorAt(0, 3, 0) is { R: > 0.8f, G: < 0.1f });
+        Assert.True(IsShaded(3, 0));
+
+        slab.Transform.Position = new Vector3(0, 0, -4);
+        Assert.Equal((false, true), (IsShaded(3, 0), IsShaded(3, -4)));
+
+        DrawFrames(60);
+        slab.Material.Color = Color.Black;
+        Assert.True(ColorAt(0, 3, -4) is { R: < 0.1f });
+
+        DrawFrames(300);
+        slab.Enabled = false;
+        Assert.Equal(ColorAt(8, 0, 0), ColorAt(0, 3, -4));
+        Assert.False(IsShaded(3, -4));
+    }
+
+    [LinuxFact]
+    public void AModelAndItsShadowAreDrawnWhereItsBonesAre()
+    {
+        Show("Yard");
+
+        Assert.True(ColorAt(-8, 3, 4) is { R: < 0.1f, B: > 0.8f });
+        Assert.Equal((false, true), (IsShaded(-5, 0), IsShaded(-5, 4)));
+    }
+
+    [LinuxFact]
+    public void ACameraDrawsItsOwnLayersIntoATextureThatAnotherLaysOverItsView()
+    {
+        SceneObject yard = Show("Yard");
+        Camera main = Camera.Main!;
+        Camera second = EngineObject.Instantiate(main);
+        yard.Transform.Find("Slab")!.SceneObject.Layer = 9;
+        (main.CullingMask, second.CullingMask, second.Enabled) = (1, 1 << 9, false);
+        (second.Clear, second.Background, second.Target) = (CameraClear.Color, Color.Clear, new RenderTexture(640, 360));
+        var overlay = new Material { MainTexture = second.Target };
+        overlay.SetFloat("_Alpha", 0.5f);
+        main.Overlays.Add(overlay);
+
+        second.Render();
+
+        Texture drawn = second.Target.ReadBack();
+        Assert.Equal((1, 0), (drawn.GetPixel(320, 180).A, drawn.GetPixel(20, 20).A));
+        Assert.Equal(ColorAt(8, 0, 0).G / 2, ColorAt(0, 3, 0).G, tolerance: 0.02f);
+    }
+
+    private SceneObject Show(string template)
+    {
+        SceneObject shown = EngineObject.Instantiate(LoadContent(Content).Get<SceneObject>(template)!);
+        DrawFrames(3);
+        return shown;
+    }
+
+    private void DrawFrames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Window.Step(FrameTime);
+        }
+    }
+
+    private Color ColorAt(float x, float y, float z)
+    {
+        Vector3 pixel = Camera.Main!.WorldToScreen(new Vector3(x, y, z));
+        return Window.Capture().GetPixel((int)pixel.X, (int)pixel.Y);
+    }
+
+    private bool IsShaded(float x, float z) => ColorAt(x, 0, z).R < ColorAt(8, 0, 0).R * 0.8f;
+}
