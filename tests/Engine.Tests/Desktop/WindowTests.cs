@@ -107,6 +107,15 @@ public sealed class WindowTests(VirtualScreen screen) : EngineTest, IClassFixtur
         Assert.Equal(ColorAt(8, 0, 0).G / 2, ColorAt(0, 3, 0).G, tolerance: 0.02f);
     }
 
+    [LinuxFact]
+    public void AFloorThatShowsOnlyShadowsDarkensTheBackgroundWhereTheyFall()
+    {
+        Show("Yard").Transform.Find("Ground")!.GetComponent<MeshRenderer>()!.Material.ShaderName = "ShadowsOnly";
+
+        Assert.Equal(Camera.Main!.Background.R, ColorAt(8, 0, 0).R, tolerance: 0.01f);
+        Assert.True(IsShaded(3, 0));
+    }
+
     private SceneObject Show(string template)
     {
         SceneObject shown = EngineObject.Instantiate(LoadContent(Content).Get<SceneObject>(template)!);
