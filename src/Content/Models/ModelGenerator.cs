@@ -40,7 +40,8 @@ public sealed class ModelGenerator : IGenerator
 
         foreach ((string title, MapNode picture) in Entries(body["pictures"]))
         {
-            yield return new Definition(name + title, nameof(Sprite), ModelPicture.Describe(picture.Without("bundle"), model, fine, clips))
+            yield return new Definition(
+                name + title, nameof(Sprite), ModelPicture.Describe(picture.Without("bundle"), model, fine, clips))
             {
                 Bundles = picture["bundle"]?.As<string[]>(),
             };
