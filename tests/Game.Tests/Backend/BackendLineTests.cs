@@ -1,0 +1,89 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using WildQuarters.Platform;
+
+namespace WildQuarters.Game.Tests.Backend;
+
+public sealed class BackendLineTests : GameTest
+{
+    private readonly TcpListener mListener;
+
+    public BackendLineTests()
+        : this(Listen())
+    {
+    }
+
+    private BackendLineTests(TcpListener listener)
+        : base(options => options with
+        {
+            Settings = new Dictionary<string, string> { [SettingNames.ServerAddress] = $"http://{listener.LocalEndpoint}" },
+        }) => mListener = listener;
+
+    [Fact]
+    public async Task ARequestWhoseAnswerIsLostIsSentAgainUnderTheSameId()
+    {
+        var served = Task.Run(() => new[] { Serve(null), Serve("""{ "Time": "2030-01-02T00:00:00Z" }""") });
+
+        Assert.IsType<TimeResult>(AskTheTime());
+        Assert.Single((await served).Distinct());
+    }
+
+    [Theory]
+    [InlineData("<html>Log in to this network</html>")]
+    [InlineData("")]
+    public void NonsenseIsAFailure(string body)
+    {
+        _ = Task.Run(() => Serve(body));
+        Assert.Equal(BackendErrorCode.UnreadableAnswer, Assert.IsType<BackendError>(AskTheTime()).Code);
+    }
+
+    [Fact]
+    public void AServerThatIsDownIsAFailure()
+    {
+        mListener.Stop();
+        Assert.Equal(BackendErrorCode.NoConnection, Assert.IsType<BackendError>(AskTheTime()).Code);
+    }
+
+    public override void Dispose()
+    {
+        mListener.Dispose();
+        base.Dispose();
+    }
+
+    private static TcpListener Listen()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return listener;
+    }
+
+    private object? AskTheTime()
+    {
+        object? outcome = null;
+        BackendClient.Send(new TimeRequest(), result => outcome = result, error => outcome = error);
+        Assert.Null(outcome);
+        RunUntil(() => outcome != null, seconds: 60);
+        return outcome;
+    }
+
+    /// <summary>Answers one request, or hangs up on it when there is no body. Returns the request's id.</summary>
+    private string Serve(string? body)
+    {
+        using var connection = mListener.AcceptTcpClient();
+        var reader = new StreamReader(connection.GetStream());
+        var headers = new List<string>();
+        while (reader.ReadLine() is { Length: > 0 } line)
+        {
+            headers.Add(line);
+        }
+
+        reader.Read(new char[16]);
+        if (body != null)
+        {
+            connection.GetStream().Write(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
+        }
+
+        return headers.Single(header => header.StartsWith(BackendRoute.RequestIdHeader));
+    }
+}

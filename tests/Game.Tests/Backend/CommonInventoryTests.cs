@@ -1,0 +1,155 @@
+using WildQuarters.Server;
+using ZUVoriv.Achievement;
+using ZUVoriv.CommonInventory;
+using ZUVoriv.Item;
+using ZUVoriv.Service;
+using ZUVoriv.Store;
+using ZUVoriv.User;
+
+namespace WildQuarters.Game.Tests.Backend;
+
+public sealed class CommonInventoryTests : BackendTest
+{
+    private const int Star = 1, Medal = 2, Snack = 3, GiftSet = 4, LuckyBox = 5;
+    private const int Coins = 1, Souvenirs = 1;
+
+    private static CommonInventoryData Inventory => CommonInventoryData.pInstance;
+
+    private string UserId => Server.Transact(call => WebUsers.OwnerOf(call, WebService.pUserToken))!;
+
+    private int Balance => UserId is var user ? Server.Transact(call => WebWallet.Balance(call.Db, user).Game) : 0;
+
+    [Fact]
+    public void ChangesAreSavedTogetherAndThoseThatCancelOutAreNotSent()
+    {
+        Inventory.AddItem(Star, quantity: 3);
+        Inventory.AddItem(Medal);
+        Finish();
+        Inventory.RemoveItem(Medal, updateServer: false);
+        Assert.True(Saved());
+        Assert.Equal(2, Inventory.RemoveItem(Star, updateServer: true));
+        Finish();
+
+        Assert.Equal("1x2", Reloaded());
+        Assert.Equal(-1, Inventory.RemoveItem(Medal, updateServer: false));
+
+        Inventory.AddItem(Medal, quantity: 2);
+        Assert.False(Saved());
+    }
+
+    [Fact]
+    public void BuyingUsingAndSellingKeepTheGameInStepWithTheServer()
+    {
+        Assert.Null(Buy(GiftSet));
+        AchievementService.ApplyPayout("Arcade", 500, null, null);
+        Finish();
+        CommonInventoryData.ReInit();
+
+        Assert.Equal(25, Buy(GiftSet)!.UserGameCurrency!.GameCurrency);
+        Inventory.UseItem(Inventory.FindItem(Snack)!, 2, null);
+        Finish();
+        Assert.Equal(1, Inventory.FindItem(Snack)!.Uses);
+
+        Inventory.UseItem(Inventory.FindItem(Snack)!, 1, null);
+        Inventory.AddSellItem(Inventory.FindItem(Star)!.UserInventoryID);
+        Inventory.DoSell(null);
+        Finish();
+
+        Assert.Equal((0, 0, 35), (Inventory.GetQuantity(Snack), Inventory.GetQuantity(Star), Balance));
+        Assert.Equal("1x2", Reloaded());
+    }
+
+    [Fact]
+    public void ARedeemedBoxBecomesOneOfItsPrizesWhichKeepsItsAttributes()
+    {
+        Inventory.AddItem(LuckyBox, updateServer: true);
+        Finish();
+        int prize = 0;
+        Inventory.RedeemItem(Inventory.FindItem(LuckyBox)!, 2, answer => prize = answer!.PrizeItems![0].PrizeItemID);
+        Finish();
+        var attributes = new PairData { Pairs = [new Pair { PairKey = "Note", PairValue = "Mine" }] };
+        Inventory.UpdateItemAttributes(Inventory.FindItem(prize)!.UserInventoryID, attributes, null);
+        Finish();
+
+        Assert.Contains(prize, new[] { Star, Snack });
+        Assert.Null(Inventory.FindItem(LuckyBox));
+        Assert.Equal("Mine", Load().Item!.Single().UserItemAttributes!.Pairs!.Single().PairValue);
+    }
+
+    [Fact]
+    public void ItemsBundlesAndStoresLoadOnceForAllWhoAsk()
+    {
+        var heard = new List<string>();
+        ItemData.Load(GiftSet, (_, item, _) => item!.LoadBundledItems((items, _) => heard.Add($"contents {items!.Count}")), null);
+        ItemData.Load(GiftSet, (_, item, _) => heard.Add(item!.ItemName!), null);
+        Finish();
+        ItemStoreDataLoader.Load(Souvenirs, store => heard.Add($"keepsakes {store!.FindCategoryData(1)!._Items.Count}"));
+        ItemStoreDataLoader.Load([Souvenirs, 99], (stores, _) => heard.Add($"failed {stores == null}"), null);
+        Finish();
+
+        Assert.Equal(["Gift Set", "contents 2", "keepsakes 2", "failed True"], heard);
+    }
+
+    [Theory]
+    [InlineData(new[] { 0.25f }, 8)]
+    [InlineData(new[] { 0.25f, 0.2f }, 6)]
+    [InlineData(new[] { -0.5f }, 10)]
+    public void RunningSalesMultiplyAndNeverRaiseAPrice(float[] modifiers, int expected)
+    {
+        var item = new ItemData { Cost = 10 };
+        item.AddSale(new ItemsInStoreDataSale { PriceChangeId = 99, Modifier = 1, EndDate = DateTime.UnixEpoch }, isCheat: false);
+        foreach (var (id, modifier) in modifiers.Index().Concat(modifiers.Index()))
+        {
+            item.AddSale(new ItemsInStoreDataSale { PriceChangeId = id, Modifier = modifier }, isCheat: false);
+        }
+
+        Assert.Equal(expected, item.GetFinalCost());
+    }
+
+    [Fact]
+    public void TheParentsDataLoadsUnderTheParentsTokenAndLeavesTheChildsInPlace()
+    {
+        Inventory.AddItem(Medal, updateServer: true);
+        Finish();
+        ZUVoriv.Product.ProductConfig.pToken = WebService.pUserToken;
+        LogIn();
+        string childToken = WebService.pUserToken;
+
+        ParentData.Init();
+        RunUntil(() => ParentData.pIsReady);
+
+        Assert.Equal(childToken, WebService.pUserToken);
+        Assert.True(ParentData.pInstance!.HasItem(Medal));
+        Assert.True(new CommonInventoryData().IsMaxCountInInventory(Inventory.FindItem(Medal)!.Item));
+        Assert.Equal((true, false), (ParentData.pInstance.IsAgeEligible(0), ParentData.pInstance.IsAgeEligible(13)));
+    }
+
+    private void Finish() => RunUntil(() => WWWAsync.pPendingProcessCount == 0, seconds: 120);
+
+    private bool? Saved()
+    {
+        bool? outcome = null;
+        Inventory.Save((success, _) => outcome = success);
+        Finish();
+        return outcome;
+    }
+
+    private CommonInventoryResponse? Buy(int itemId)
+    {
+        CommonInventoryResponse? outcome = null;
+        Inventory.AddPurchaseItem(itemId);
+        Inventory.DoPurchase(Coins, Souvenirs, answer => outcome = answer);
+        Finish();
+        return outcome;
+    }
+
+    private CommonInventoryData Load()
+    {
+        var holder = new UserCommonInventoryData();
+        holder.Init(1);
+        Finish();
+        return holder.pInstance!;
+    }
+
+    private string Reloaded() => string.Join(' ', Load().Item!.Select(entry => $"{entry.Item.ItemID}x{entry.Quantity}"));
+}

@@ -1,0 +1,167 @@
+using WildQuarters.Server;
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.Product;
+
+namespace WildQuarters.Game.Tests.Backend;
+
+public sealed class RoomTests : BackendTest
+{
+    private const string Room = "1";
+
+    private const string Models = """
+        ProjectConfig: { kind: ProjectConfig, _ProjectName: WildQuarters, _ProductNames: [Zoo] }
+        ProductSettings_Zoo: { kind: ProductSettings, _AssetVersionFileName: Versions.xml }
+        Versions: { kind: file, path: bundles/data/Versions.xml, text: <AVL/> }
+        PfLion: { bundle: data/zoo, components: { RoomObject: {} } }
+        PfPen:
+          bundle: data/zoo
+          components: { RoomObject: { _DefaultObjectsData: [{ _ItemID: Lion, _Marker: $Den }] } }
+          children: { Den: { position: [1, 0, 0] } }
+        """;
+
+    private int mTimesLoaded;
+
+    public RoomTests()
+        : base("""
+            { "RoomDefaults": { "1": ["Pen", "Pen", "Lion", "Lion"] },
+              "Catalogue": { "Pen": { "CustomData": { "an": "RS_DATA/zoo/PfPen" } },
+                             "Lion": { "CustomData": { "an": "RS_DATA/zoo/PfLion" } },
+                             "Ghost": { "CustomData": { "an": "RS_DATA/zoo/PfGone" } }, "Blob": {} } }
+            """)
+    {
+        UserItemPositionList.Init(PlayerInfo.pPlayerId, Room, null, null);
+        Settle();
+    }
+
+    private List<RoomRecord> Stored => OnServer(player => player.Rooms.Load("Room_" + Room));
+
+    [Fact]
+    public void AChildFindsItsParentAfterAnEarlierCreateWasDropped()
+    {
+        var dropped = Place("Pen");
+        var pen = Place("Pen");
+        Place("Lion", pen);
+        UserItemPositionList.RemoveObject(Room, dropped);
+
+        Save();
+        Settle();
+
+        Assert.Equal([null, Stored[0].Id], Stored.Select(record => record.ParentId));
+    }
+
+    [Fact]
+    public void ChangesMadeWhileASaveIsOnItsWayGoOutWithTheNext()
+    {
+        var (moved, removed) = (Place("Pen"), Place("Pen"));
+        Save();
+        Move(moved, 5);
+        UserItemPositionList.RemoveObject(Room, removed);
+        Settle();
+        Save();
+        Move(moved, 9);
+        Settle();
+        Assert.Equal(5, Stored.Single().Position.X);
+
+        Save();
+        Settle();
+        Assert.Equal(9, Stored.Single().Position.X);
+        Assert.Equal([true, false], PlayerInfo.Inventory._Items.Select(item => item.HasAttribute("uipid")));
+    }
+
+    [Fact]
+    public void AnEmptyRoomIsFurnishedOnceAndComesBackAsItWasSaved()
+    {
+        var manager = Furnishable();
+        Load(manager);
+        Load(manager);
+
+        Assert.Equal(4, Stored.Count);
+        var lions = SceneObject.FindComponents<RoomObject>().Where(each => each.Transform.Parent != null);
+        Assert.Equal([11, 21], lions.Select(lion => lion.Transform.Position.X).Order());
+    }
+
+    [Fact]
+    public void RecordsThatCannotBeShownArePassedOverAndKept()
+    {
+        Array.ForEach(["Ghost", "Blob", "Lion", "Pen"], itemId => Place(itemId));
+        Save();
+        Settle();
+        PlayerInfo.Inventory._Items.RemoveAt(3);
+
+        Load(Furnishable());
+
+        Assert.Single(SceneObject.FindComponents<RoomObject>());
+        Assert.Equal(4, Stored.Count);
+    }
+
+    [Fact]
+    public void ARoomThatFailsToLoadIsTriedAgainAndNotTakenForEmpty()
+    {
+        Place("Lion");
+        Save();
+        Settle();
+        Platform.BackendClient.LogOut();
+        Furnishable().Init(forceLoad: true);
+        Settle();
+        Assert.Equal(0, mTimesLoaded);
+
+        LogIn(AuthService.Instance.CustomId);
+        RunUntil(() => mTimesLoaded == 1);
+        Assert.Single(PlayerInfo.Inventory._Items);
+    }
+
+    [Fact]
+    public void AVisitWritesNothing()
+    {
+        string host = PlayerInfo.pPlayerId;
+        LogIn();
+        VisitManager._VisitedPlayer = new VisitedPlayerData { _Id = host };
+
+        Load(Furnishable());
+        Place("Lion");
+        Save();
+        Settle();
+
+        Assert.Empty(OnServer(player => player.UserData.All()));
+    }
+
+    private static void Save() => UserItemPositionList.Save(PlayerInfo.pPlayerId, Room, null, null);
+
+    private static void Move(SceneObject placed, float x)
+    {
+        placed.Transform.Position = new Vector3(x, 0, 0);
+        UserItemPositionList.UpdateObject(Room, placed, placed.Name);
+    }
+
+    /// <summary>The object is named after its item's instance id.</summary>
+    private SceneObject Place(string itemId, SceneObject? parent = null)
+    {
+        var placed = SceneObject.Create<Transform>(Give(itemId).ItemInstanceId, parent?.Transform);
+        UserItemPositionList.CreateObject(Room, placed, placed.Name);
+        return placed;
+    }
+
+    private RoomManager Furnishable()
+    {
+        string source = Directory.CreateDirectory(Path.Combine(Application.DataFolder, "source")).FullName;
+        string site = Path.Combine(Application.DataFolder, "site");
+        File.WriteAllText(Path.Combine(source, "zoo.yaml"), Models);
+        new Content.ContentBuild(source, site).Run();
+        string root = new Uri(Path.Combine(site, "web", "bundles")).AbsoluteUri;
+        ProductConfig.Adopt(new ProductConfig { RootURL = [root], DataURL = [root + "/data"] });
+
+        var manager = Add<RoomManager>();
+        (manager._Id, manager._AutoLoadObjects) = (Room, false);
+        manager._DefaultObjectsData = [new("Pen", new Vector3(10, 0, 0), default), new("Pen", new Vector3(20, 0, 0), default)];
+        manager.OnAllObjectsLoaded += () => mTimesLoaded++;
+        return manager;
+    }
+
+    private void Load(RoomManager manager)
+    {
+        int before = mTimesLoaded;
+        manager.Init(forceLoad: true);
+        RunUntil(() => mTimesLoaded > before);
+        Step();
+    }
+}

@@ -1,0 +1,123 @@
+using System.Reflection;
+using ZUVoriv.Analytics;
+using ZUVoriv.PlayFabServices;
+
+namespace WildQuarters.Game.Tests.Backend;
+
+public sealed class SessionTests() : BackendTest("""{ "Catalogue": { "Pen": {} } }""")
+{
+    private const string Password = "correct horse";
+
+    [Fact]
+    public void RegisteringKeepsThePlayerAndNoSecretIsLoggedOrStoredInTheClear()
+    {
+        VTDebug._Level = 100;
+        string guestId = SavedCredentials.GetGuestId();
+        LogIn(guestId);
+        string ticket = PlayerInfo._PlayerInfo!.SessionToken;
+
+        new Login().RegisterGuest(new() { Username = "robin", Email = "r@example.org", Password = Password }, Record, null);
+        Settle();
+        SavedCredentials.SaveAccount("robin", Password);
+        new Login().LoginUser(new UserNameLoginRequest("robin", SavedCredentials.GetAccount()!.Value.Password), Record, null);
+        new Login().LoginUser(new UserNameLoginRequest("robin", "wrong"), Record, null);
+        Settle();
+
+        Assert.All(Answers.Take(2), answer => Assert.Equal(PlayerInfo.pPlayerId, ((LoginResult)answer.Response!).PlayerId));
+        Assert.Equal(BackendErrorCode.WrongNameOrPassword, ((BackendError)Answers[2].Response!).Code);
+        var files = Directory.GetFiles(Application.DataFolder, "*", SearchOption.AllDirectories).Select(File.ReadAllText);
+        string written = string.Join('\n', Logged.Select(entry => entry.Message).Concat(files));
+        Assert.Contains("PlayFab LoginWithCustomID Success", written);
+        Assert.All([guestId, ticket, Password], secret => Assert.DoesNotContain(secret, written));
+    }
+
+    [Fact]
+    public void ADamagedPasswordIsForgottenWithItsUserName()
+    {
+        SavedCredentials.SaveAccount("robin", Password);
+        File.WriteAllText(Directory.GetFiles(Application.DataFolder, "*PASSWORD*", SearchOption.AllDirectories).Single(), "junk");
+
+        Assert.Null(SavedCredentials.GetAccount());
+        Assert.False(Preferences.Has(SavedCredentials.PLAYFAB_USERNAME));
+    }
+
+    [Fact]
+    public void ANewPlayerDoesNotInheritTheTeamOfTheLast()
+    {
+        PlayerInfo._Team = "Jungle";
+        LogIn();
+        Assert.Equal("", PlayerInfo._Team);
+    }
+
+    [Fact]
+    public void TheClockFollowsTheServerAndRealTime()
+    {
+        ServerTime.Init();
+        Settle();
+        var start = ServerTime.pCurrentTime;
+        Time.Scale = 0;
+
+        Run(90);
+        ServerTime.AddOffsetTime("0 0 1");
+
+        Assert.Equal(DateTime.UtcNow, start, TimeSpan.FromMinutes(1));
+        Assert.Equal(start.AddDays(1).AddSeconds(90), ServerTime.pCurrentTime, TimeSpan.FromSeconds(0.1));
+    }
+
+    [Fact]
+    public void ABatchIsSentInChunksAndEachCallGetsItsOwnOutcome()
+    {
+        var pen = Give("Pen");
+        for (int i = 0; i < 50; i++)
+        {
+            var item = i == 3 ? new ItemInstance { ItemInstanceId = "nothing" } : pen;
+            InventoryService.UpdateCustomData(item, new() { ["n"] = $"{i}" }, null, Record, i, batchCall: true);
+        }
+
+        ApiCallBatchManager.Execute(30);
+        Settle();
+
+        Assert.Equal(Enumerable.Range(0, 30), Answers.Select(answer => (int)answer.UserData!));
+        Assert.Equal([3], Answers.Where(answer => answer.Type == ServiceEventType.ERROR).Select(answer => answer.UserData));
+        Assert.Equal("29", OnServer(player => player.Inventory.Get(pen.ItemInstanceId)).CustomData["n"]);
+    }
+
+    [Fact]
+    public void ANotificationReachesTheGameOnceItsTokenIsRegistered()
+    {
+        var received = new List<Dictionary<string, string>>();
+        PushNotificationHelperFactory.pDefault.OnNotificationReceived += received.Add;
+        Settle();
+
+        PlayfabFriendsHelper.Factory.pDefault.SendFriendRequest(PlayerInfo.pPlayerId, null, null);
+        RunUntil(() => received.Count == 2, seconds: 60);
+
+        Assert.Equal("friendRequest", received[1]["notificationType"]);
+    }
+
+    [Theory]
+    [InlineData("ZC", 120, true, "coins_added 20")]
+    [InlineData("ZC", 70, true, "coins_spent 30")]
+    [InlineData("FI", -5, false, "food_spent 5")]
+    [InlineData("ZC", 100, true, "")]
+    [InlineData("RM", 5, false, "")]
+    public void ACurrencyChangeIsReportedByItsSignAndSize(string code, int amount, bool isNewBalance, string expected)
+    {
+        var agent = DispatchProxy.Create<IAnalyticAgent, RecordingAgent>();
+        AnalyticAgent.RegisterAgent(agent);
+        AnalyticAgent.RegisterAgent(agent);
+        PlayerInfo.UpdateCurrencyInfo("ZC", 100, replace: true);
+
+        AnalyticAgent.VirtualCurrencyUpdateEvent(code, amount, "Visitor", null, isNewBalance);
+
+        Assert.Equal(expected, ((RecordingAgent)agent).Heard);
+    }
+
+    public class RecordingAgent : DispatchProxy
+    {
+        public string Heard { get; private set; } = "";
+
+        protected override object? Invoke(MethodInfo? method, object?[]? args) =>
+            Heard += $"{args![0]} {((Dictionary<string, object>)args[1]!)["amount"]}";
+    }
+}
