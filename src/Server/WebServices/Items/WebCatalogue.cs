@@ -16,7 +16,7 @@ public static class WebCatalogue
         Find(call, itemId, element) ?? throw new Refusal("There is no such item.");
 
     public static bool IsSoldIn(Call call, int storeId, int itemId) =>
-        DataOf(call).Stores.GetValueOrDefault(storeId)?.Items.Contains(itemId) == true;
+        DataOf(call).WebStores.GetValueOrDefault(storeId)?.Items.Contains(itemId) == true;
 
     /// <summary>A whole-number member of an item; 0 when it is absent.</summary>
     public static int Number(this XElement item, string member) => (int?)item.Element(member) ?? 0;
@@ -32,7 +32,7 @@ public static class WebCatalogue
     private static XElement GetStores(WebCall call) => new(
         "GetStoreResponse",
         from id in call.Xml("getStoreRequest").Numbers("StoreIDs").Distinct()
-        let store = DataOf(call.Call).Stores.GetValueOrDefault(id)
+        let store = DataOf(call.Call).WebStores.GetValueOrDefault(id)
         where store != null
         select new XElement(
             "Stores", new XElement("i", id), new XElement("s", store.Name), store.Items.Select(item => Get(call.Call, item, "is"))));
@@ -46,7 +46,7 @@ public static class WebCatalogue
         where value != null
         select value is JsonObject inner ? new XElement(member.Key, Children(inner)) : new XElement(member.Key, WireJson.TextOf(value));
 
-    private sealed record Data(Dictionary<int, JsonObject> Items, Dictionary<int, Store> Stores);
+    private sealed record Data(Dictionary<int, JsonObject> Items, Dictionary<int, Store> WebStores);
 
     private sealed record Store(string Name, List<int> Items);
 }
