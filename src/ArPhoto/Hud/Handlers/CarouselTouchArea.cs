@@ -1,34 +1,31 @@
 namespace ZERezedAD;
 
-/// <summary>Takes every press over a carousel: a drag slides it, and a click goes to the slot under the pointer.</summary>
-public abstract class CarouselTouchArea : HudHandler, IPressTarget
+/// <summary>Slides a carousel by a drag. A click goes to the slot itself, however long the button was held.</summary>
+public abstract class CarouselTouchArea : HudHandler, IPressTarget, IDragTarget
 {
     public float DragSpeed = 1;
 
-    private PointerEvent? mPress;
+    private bool mDragging;
     private float mPrevDragX;
-    private bool mHasMoved;
     private Image? mCurrentCenterButton;
 
     protected abstract Carousel Carousel { get; }
 
-    public void OnPointerDown(PointerEvent pointer)
+    public void OnPointerDown(PointerEvent pointer) =>
+        (mDragging, mPrevDragX, mCurrentCenterButton) = (true, pointer.Position.X, Carousel.Nearest(CanChoose));
+
+    public void OnDrag(PointerEvent pointer)
     {
-        (mPress, mPrevDragX, mHasMoved, Carousel.DragOffset) = (pointer, pointer.Position.X, false, 0);
-        mCurrentCenterButton = Carousel.Nearest(CanChoose);
+        Carousel.DragOffset += DragSpeed * ToHudUnits(pointer.Position.X - mPrevDragX);
+        mPrevDragX = pointer.Position.X;
     }
 
-    // A click is told from a drag by movement and not by time, since a mouse button is often held for a while.
     public void OnPointerUp(PointerEvent pointer)
     {
-        (mPress, Carousel.DragOffset) = (null, 0);
-        if (mHasMoved && Carousel.Nearest(CanChoose) is { } nearest)
+        (mDragging, Carousel.DragOffset) = (false, 0);
+        if (pointer.IsDragging && Carousel.Nearest(CanChoose) is { } nearest)
         {
             OnDraggedTo(nearest);
-        }
-        else if (!mHasMoved && Array.Find(Carousel.Slots, slot => IsUnder(slot, pointer.Position)) is { } clicked)
-        {
-            clicked.GetComponent<TapHandler>()!.Tap();
         }
     }
 
@@ -38,20 +35,10 @@ public abstract class CarouselTouchArea : HudHandler, IPressTarget
 
     protected override void OnUpdate()
     {
-        if (mPress is null)
-        {
-            return;
-        }
-
-        mHasMoved |= Vector2.Distance(mPress.Position, mPress.PressPosition) >= EventSystem.Current.DragThreshold;
-        Carousel.DragOffset += DragSpeed * ToHudUnits(mPress.Position.X - mPrevDragX);
-        mPrevDragX = mPress.Position.X;
-        if (Carousel.Nearest(CanChoose) is { } nearest && nearest != mCurrentCenterButton)
+        if (mDragging && Carousel.Nearest(CanChoose) is { } nearest && nearest != mCurrentCenterButton)
         {
             mCurrentCenterButton = nearest;
             Events.OnScrollSelectionChanged();
         }
     }
-
-    private static bool IsUnder(Image slot, Vector2 point) => slot.IsActiveAndEnabled && slot.RectTransform.ContainsScreenPoint(point);
 }
