@@ -78,7 +78,7 @@ public sealed class BackendLineTests : GameTest
             headers.Add(line);
         }
 
-        reader.Read(new char[16]);
+        reader.ReadBlock(new char["{}".Length]);
         if (body != null)
         {
             connection.GetStream().Write(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
