@@ -14,8 +14,23 @@ internal sealed class LintCommand : IDevCommand
         var build = new ContentBuild(Path.GetFullPath("../../content", Installation.ContentFolder), Installation.ContentFolder);
         List<CompiledItem> items = build.Compile();
         ContentLint.Check(items, build.Problems);
-        build.Problems.Messages.ToList().ForEach(Console.WriteLine);
-        Console.WriteLine($"{items.Count} definitions, {build.Problems.Messages.Count} problems");
-        return build.Problems.Messages.Count == 0 ? 0 : 1;
+        List<string> problems = [.. build.Problems.Messages, .. ServerDataProblems()];
+        problems.ForEach(Console.WriteLine);
+        Console.WriteLine($"{items.Count} definitions, {problems.Count} problems");
+        return problems.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>What would stop the server from starting.</summary>
+    private static string[] ServerDataProblems()
+    {
+        try
+        {
+            Server.GameData.Load(Path.Combine(Installation.ContentFolder, "data"));
+            return [];
+        }
+        catch (InvalidDataException problem)
+        {
+            return ["server data: " + problem.Message];
+        }
     }
 }

@@ -84,6 +84,6 @@ public sealed class BackendLineTests : GameTest
             connection.GetStream().Write(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
         }
 
-        return headers.Single(header => header.StartsWith(BackendRoute.RequestIdHeader));
+        return headers.Single(header => header.StartsWith(BackendRoute.RequestIdHeader, StringComparison.OrdinalIgnoreCase));
     }
 }

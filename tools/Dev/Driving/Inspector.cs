@@ -42,7 +42,8 @@ internal sealed partial class Inspector(string path)
     [GeneratedRegex(@"(?<name>[^.(\[\]]+)(\((?<arguments>[^)]*)\))?|\[(?<key>[^\]]*)\]")]
     private static partial Regex PathStep();
 
-    private static object? Convert(string text, Type type) => type == typeof(object) ? text
+    private static object? Convert(string text, Type type) => text is ['&', .. var inner] ? new Inspector(inner).Read()
+        : type == typeof(object) ? text
         : new ValueReader(null, problem => throw problem).Read(
             text == "null" ? Node.Of(null) : type != typeof(string) && text.Contains(';') ? Node.Of(text.Split(';')) : Node.Of(text), type);
 

@@ -1,0 +1,48 @@
+using WildQuarters.Driver;
+
+namespace WildQuarters.Journeys;
+
+public sealed class LoginJourney : IDisposable
+{
+    private readonly Player mPlayer = new();
+
+    public void Dispose() => mPlayer.Dispose();
+
+    [Fact]
+    public void EveryStepOfTheWelcomeHasAWayOnAfterItFails()
+    {
+        mPlayer.See("BtnAgreeTerms");
+        Assert.False(mPlayer.Get<bool>("UIUserAgreement._OkBtn.pInteractable"));
+        mPlayer.AcceptAgreement();
+
+        mPlayer.See("TxtNameEdit", 90);
+        mPlayer.Type("A");
+        mPlayer.Click("BtnAccept");
+        mPlayer.See("'A name needs 2 to 25 letters.'");
+        mPlayer.Click(".UIGenericDB/BtnOK");
+        mPlayer.Click("TxtNameEdit");
+        mPlayer.Type("l");
+        mPlayer.Click("BtnAccept");
+
+        mPlayer.See("UIQuest/BtnNext");
+        Assert.StartsWith("Hello, Al!", mPlayer.TextOf("UIQuest/TxtMessage"));
+        while (mPlayer.Sees("UIQuest/BtnNext"))
+        {
+            mPlayer.Click("UIQuest/BtnNext");
+        }
+
+        mPlayer.Click("Mentors/Arctic");
+        mPlayer.Click("BtnChoose");
+        mPlayer.See("UIQuest/BtnContinue");
+        mPlayer.Do("server stop");
+        mPlayer.Click("UIQuest/BtnContinue");
+        mPlayer.See("'Oh no!'", 90);
+        mPlayer.Do("server start");
+        mPlayer.Click(".UIGenericDB/BtnOK");
+        mPlayer.WaitForZoo();
+
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        Assert.Equal("Arctic", mPlayer.Get("PlayerInfo._Team"));
+    }
+}

@@ -1,0 +1,44 @@
+using WildQuarters.Driver;
+
+namespace WildQuarters.Journeys;
+
+public sealed class PretendShopJourney : IDisposable
+{
+    private const string Gems = "PlayerInfo.GetCurrency(CC)";
+    private const string Purchasing = "IAPManager.pInstance.pPurchaseInitiated";
+
+    private readonly Player mPlayer = new();
+
+    public void Dispose() => mPlayer.Dispose();
+
+    [Fact]
+    public void OnlyCompletedPurchasesAreCreditedAndOneThatWasCutOffArrivesInTheNextRun()
+    {
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.WaitUntil("IAPManager.pIsReady", true);
+        int before = mPlayer.Get<int>(Gems);
+        foreach (string button in new[] { "BtnClose", "BtnPretendFail", "BtnPretendBuy" })
+        {
+            OpenTill();
+            mPlayer.Click($".UIPretendCheckout/{button}");
+            mPlayer.WaitUntil(Purchasing, false);
+        }
+
+        OpenTill();
+        mPlayer.Do("server stop");
+        mPlayer.Click("BtnPretendBuy");
+        mPlayer.WaitUntil(Purchasing, false, 90);
+        Assert.Equal(1, mPlayer.Get<int>("PretendAppStore.Current.Unsettled.Count"));
+
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        mPlayer.WaitUntil("PretendAppStore.Current.Unsettled.Count", 0);
+        Assert.Equal(before + 200, mPlayer.Get<int>(Gems));
+    }
+
+    private void OpenTill()
+    {
+        mPlayer.Get("IAPManager.pInstance.PurchaseProduct(&IAPManager.pIAPStoreData.CategoryData[0].ItemData[0],null)");
+        mPlayer.See("'Pretend shop'");
+    }
+}
