@@ -1,6 +1,8 @@
 namespace WildQuarters.Platform;
 
-/// <summary>Stands in for an app store, and charges nothing. It keeps each receipt, across runs, until the game settles it.</summary>
+/// <summary>
+/// Stands in for an app store, and charges nothing. It keeps each receipt, across runs, until the game settles it.
+/// </summary>
 public sealed class PretendAppStore : WorldSystem
 {
     private const string ReceiptsKey = "AppStoreReceipts";

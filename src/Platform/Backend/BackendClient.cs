@@ -1,6 +1,8 @@
 namespace WildQuarters.Platform;
 
-/// <summary>The game's line to its server. Answers arrive on the main thread, never inside the call, in the order asked.</summary>
+/// <summary>
+/// The game's line to its server. Answers arrive on the main thread, never inside the call, in the order asked.
+/// </summary>
 public static class BackendClient
 {
     /// <summary>Names the game to the backend's payment step.</summary>
@@ -17,7 +19,9 @@ public static class BackendClient
 
     private static Session Own => World.Current.Get<Session>();
 
-    /// <summary>Calls exactly one of the two callbacks. A login's answer becomes the session of the requests that follow.</summary>
+    /// <summary>
+    /// Calls exactly one of the two callbacks. A login's answer becomes the session of the requests that follow.
+    /// </summary>
     public static void Send<T>(IBackendRequest<T> request, Action<T>? onSuccess, Action<BackendError>? onFailure) where T : class
     {
         Session session = Own;

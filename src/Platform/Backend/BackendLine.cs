@@ -50,7 +50,8 @@ internal sealed class BackendLine(string serverAddress) : IDisposable
     }
 
     /// <summary>Every attempt carries the same id, so one whose answer was lost is not carried out twice.</summary>
-    private async Task<(T?, BackendError?)> Exchange<T>(string operation, string json, string? ticket, CancellationToken deadline)
+    private async Task<(T?, BackendError?)> Exchange<T>(
+        string operation, string json, string? ticket, CancellationToken deadline)
         where T : class
     {
         string id = Guid.NewGuid().ToString("N");
@@ -66,7 +67,8 @@ internal sealed class BackendLine(string serverAddress) : IDisposable
             {
                 await Task.Delay(PauseBetweenAttempts, CancellationToken.None);
             }
-            catch (Exception error) when (error is HttpRequestException or OperationCanceledException or InvalidOperationException)
+            catch (Exception error)
+                when (error is HttpRequestException or OperationCanceledException or InvalidOperationException)
             {
                 return (null, new BackendError(BackendErrorCode.NoConnection, "We couldn't reach the zoo office.", operation));
             }

@@ -38,7 +38,9 @@ public sealed class ItemInstance
 
     public bool HasAttribute(string key) => ModifiedAttributes.ContainsKey(key) || CustomData.ContainsKey(key);
 
-    /// <summary>The pending value, else the confirmed one; the default when it is empty or no <typeparamref name="T"/>.</summary>
+    /// <summary>
+    /// The pending value, else the confirmed one; the default when it is empty or no <typeparamref name="T"/>.
+    /// </summary>
     public T GetAttribute<T>(string key, T defaultValue) =>
         AttributeText.Read(ModifiedAttributes.GetValueOrDefault(key) ?? CustomData.GetValueOrDefault(key), defaultValue);
 

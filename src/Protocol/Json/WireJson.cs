@@ -41,7 +41,8 @@ public static class WireJson
     public static JsonNode? ToNode(object? value) => JsonSerializer.SerializeToNode(value, Options);
 
     /// <summary>No text gives the type's default; malformed text throws <see cref="JsonException"/>.</summary>
-    public static T? Read<T>(string? text) => string.IsNullOrEmpty(text) ? default : JsonSerializer.Deserialize<T>(text, Options);
+    public static T? Read<T>(string? text) =>
+        string.IsNullOrEmpty(text) ? default : JsonSerializer.Deserialize<T>(text, Options);
 
     /// <summary>Reads a value that may have been sent either as it is or written out as JSON text.</summary>
     public static T? Read<T>(JsonNode? node) => node == null ? default : (T?)Read(node, typeof(T), Options);

@@ -14,7 +14,9 @@ public class ItemPricing
     [JsonPropertyName("sp")]
     public SpeedupCost _SpeedupCost = new();
 
-    /// <summary>In the given currency or, without one, in that of the item's first price; no gems when it has no such price.</summary>
+    /// <summary>
+    /// In the given currency or, without one, in that of the item's first price; no gems when it has no such price.
+    /// </summary>
     public VirtualCurrency SalePrice(CatalogItem item, string? currency)
     {
         foreach (var (code, price) in item.VirtualCurrencyPrices)
@@ -28,5 +30,6 @@ public class ItemPricing
         return new VirtualCurrency();
     }
 
-    public int SpeedupPrice(float seconds) => seconds <= 0 ? 0 : (int)MathF.Ceiling(_SpeedupCost._Value * seconds / _SpeedupCost._Time);
+    public int SpeedupPrice(float seconds) =>
+        seconds <= 0 ? 0 : (int)MathF.Ceiling(_SpeedupCost._Value * seconds / _SpeedupCost._Time);
 }

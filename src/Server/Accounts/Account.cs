@@ -63,7 +63,8 @@ public sealed class Account(Call call, string playerId)
     {
         bool plainName = userName.Length is >= 3 and <= 20 && userName.All(char.IsAsciiLetterOrDigit);
         Refusal.Unless(plainName, "A user name needs 3 to 20 letters or numbers.", BackendErrorCode.BadUserName);
-        bool plainEmail = email.Length <= MaxTextLength && MailAddress.TryCreate(email, out var address) && address.Address == email;
+        bool plainEmail = email.Length <= MaxTextLength && MailAddress.TryCreate(email, out var address)
+            && address.Address == email;
         Refusal.Unless(plainEmail, "That is not an e-mail address.", BackendErrorCode.BadEmail);
         Refusal.Unless(password.Length is >= 6 and <= 100, "A password needs 6 to 100 letters.", BackendErrorCode.BadPassword);
     }

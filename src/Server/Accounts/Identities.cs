@@ -7,7 +7,8 @@ internal static class Identities
     private const int MinSecretLength = 20;
 
     public static Player? Find(Call call, IdentityKind kind, string secret) => call.FindPlayer(
-        call.Db.Scalar<string>($"SELECT player_id FROM identities WHERE kind = {kind} AND secret_hash = {Secrets.Hash(secret)}"));
+        call.Db.Scalar<string>(
+            $"SELECT player_id FROM identities WHERE kind = {kind} AND secret_hash = {Secrets.Hash(secret)}"));
 
     public static void Link(Call call, Player player, IdentityKind kind, string secret)
     {

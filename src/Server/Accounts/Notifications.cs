@@ -17,7 +17,8 @@ internal static class Notifications
     private static void Register(Call call, PushRegistrationRequest request)
     {
         Refusal.Unless(request.Platform.Length + (request.Confirmation?.Length ?? 0) <= MaxTextLength, "That is too long.");
-        call.Db.Execute($"REPLACE INTO push_devices VALUES ({call.Player.Id}, {request.Platform}, {Secrets.Hash(request.Token)})");
+        call.Db.Execute(
+            $"REPLACE INTO push_devices VALUES ({call.Player.Id}, {request.Platform}, {Secrets.Hash(request.Token)})");
         if (request.Confirmation != null)
         {
             Queue(call, call.Player, new() { ["message"] = request.Confirmation });

@@ -46,7 +46,8 @@ public sealed class Catalogue
     public List<StoreItem> GetStore(string storeId) =>
         mStores.GetValueOrDefault(storeId) ?? throw new Refusal("There is no such store.");
 
-    public ResultTable GetTable(string tableId) => mTables.GetValueOrDefault(tableId) ?? throw new Refusal("There is no such table.");
+    public ResultTable GetTable(string tableId) =>
+        mTables.GetValueOrDefault(tableId) ?? throw new Refusal("There is no such table.");
 
     /// <summary>The id of an item drawn from the table by weight.</summary>
     public string Draw(string tableId, Random random)

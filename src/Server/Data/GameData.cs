@@ -30,7 +30,9 @@ public sealed class GameData
     /// <summary>The ids of the items that each room starts out with, by room id.</summary>
     public Dictionary<string, List<string>> RoomDefaults { get; }
 
-    /// <summary>Throws <see cref="InvalidDataException"/> when the files contradict each other or name what is not there.</summary>
+    /// <summary>
+    /// Throws <see cref="InvalidDataException"/> when the files contradict each other or name what is not there.
+    /// </summary>
     public static GameData Load(string folder)
     {
         var files = new SortedDictionary<string, JsonNode>(StringComparer.Ordinal);

@@ -12,7 +12,9 @@ public sealed class TitleData
     {
         Texts = values.ToDictionary(entry => entry.Key, entry => entry.Value == null ? "" : WireJson.TextOf(entry.Value));
         Texts[ItemStatesItemMap.TitleDataKey] = WireJson.Write(
-            from item in catalogue.Items where item.ItemStates != null select new ItemStatesItemMap(item.ItemId, item.ItemStates!));
+            from item in catalogue.Items
+            where item.ItemStates != null
+            select new ItemStatesItemMap(item.ItemId, item.ItemStates!));
     }
 
     /// <summary>As the game receives them: structured values are JSON text.</summary>

@@ -16,7 +16,8 @@ internal static class EventLog
     private static void Record(Call call, RecordEventRequest request)
     {
         string body = WireJson.Write(request.Body);
-        Refusal.Unless(request.Name.Length + body.Length + (request.CharacterId?.Length ?? 0) <= MaxLength, "The event is too large.");
+        Refusal.Unless(
+            request.Name.Length + body.Length + (request.CharacterId?.Length ?? 0) <= MaxLength, "The event is too large.");
         Record(call, request.Scope, request.Name, body, request.CharacterId);
     }
 }

@@ -23,8 +23,9 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
         }
         catch (Refusal refusal)
         {
+            var coded = new { responseCode = refusal.Code, responseMessage = refusal.Message };
             return mark.Form == AnswerForm.Coded
-                ? new FunctionAnswer { Result = WireJson.ToNode(new { responseCode = refusal.Code, responseMessage = refusal.Message }) }
+                ? new FunctionAnswer { Result = WireJson.ToNode(coded) }
                 : new FunctionAnswer { ScriptError = refusal.Message, Logs = [new FunctionLogLine("Error", refusal.Message)] };
         }
     }

@@ -36,7 +36,8 @@ internal static class BackendEndpoint
         {
             server.Options.LogError($"The server failed to answer {name}: {fault}");
             http.Response.StatusCode = StatusCodes.Status500InternalServerError;
-            answer = WireJson.Write(new BackendError(BackendErrorCode.Unexpected, "Something went wrong at the zoo office.", name));
+            answer = WireJson.Write(
+                new BackendError(BackendErrorCode.Unexpected, "Something went wrong at the zoo office.", name));
         }
 
         http.Response.ContentType = "application/json; charset=utf-8";

@@ -7,7 +7,8 @@ internal static class ItemFunctions
     private const int MaxNameLength = 50;
 
     [Operation]
-    private static InventoryResult GetOwn(Call call, InventoryRequest _) => new(call.Player.Inventory.All(), call.Player.Wallet.All());
+    private static InventoryResult GetOwn(Call call, InventoryRequest _) =>
+        new(call.Player.Inventory.All(), call.Player.Wallet.All());
 
     /// <summary>A visitor sees what stands or works in the zoo, and neither what is in storage nor any balance.</summary>
     [ServerFunction("GetUserInventoryById")]

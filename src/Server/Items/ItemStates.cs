@@ -74,7 +74,8 @@ public static class ItemStates
     {
         var chain = call.Catalogue.Get(item.ItemId).ItemStates;
         Refusal.Unless(chain is [_, ..], "That item never changes.");
-        Refusal.Unless(item.HasAttribute(ItemKeys.State) || item.HasAttribute(ItemKeys.PositionId), "Place it in the zoo first.");
+        Refusal.Unless(
+            item.HasAttribute(ItemKeys.State) || item.HasAttribute(ItemKeys.PositionId), "Place it in the zoo first.");
         return (item.GetUserItemState() ?? Entered(call, chain[0], 0), chain);
     }
 

@@ -8,9 +8,11 @@ public sealed class PlayerInventory(Call call, Player player)
         call.Db.Column<ItemInstance>($"SELECT record FROM items WHERE player_id = {player.Id} ORDER BY rowid");
 
     public List<ItemInstance> OfItem(string itemId) =>
-        call.Db.Column<ItemInstance>($"SELECT record FROM items WHERE player_id = {player.Id} AND item_id = {itemId} ORDER BY rowid");
+        call.Db.Column<ItemInstance>(
+            $"SELECT record FROM items WHERE player_id = {player.Id} AND item_id = {itemId} ORDER BY rowid");
 
-    public List<ItemInstance> Tagged(string tag) => All().FindAll(item => call.Catalogue.Find(item.ItemId)?.HasCategory(tag) == true);
+    public List<ItemInstance> Tagged(string tag) =>
+        All().FindAll(item => call.Catalogue.Find(item.ItemId)?.HasCategory(tag) == true);
 
     public ItemInstance? Find(string? instanceId) =>
         call.Db.Scalar<ItemInstance>($"SELECT record FROM items WHERE player_id = {player.Id} AND id = {instanceId}");

@@ -39,7 +39,8 @@ internal static class TotalsFunctions
         }
 
         var updated = stats.ConvertAll(update => update.StatisticName);
-        return new([.. statistics.All().OrderBy(each => updated.IndexOf(each.StatisticName) is >= 0 and var place ? place : int.MaxValue)]);
+        return new([.. statistics.All()
+            .OrderBy(each => updated.IndexOf(each.StatisticName) is >= 0 and var place ? place : int.MaxValue)]);
     }
 
     [ServerFunction("UpdatePlayerXP", AnswerForm.InResult)]

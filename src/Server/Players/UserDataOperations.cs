@@ -7,7 +7,8 @@ internal static class UserDataOperations
     private static UserDataResult Read(Call call, UserDataRequest request)
     {
         var data = VisibleData(call, request.PlayerId ?? call.Player.Id);
-        return new UserDataResult(request.Keys == null ? data : data.Where(entry => request.Keys.Contains(entry.Key)).ToDictionary());
+        return new UserDataResult(
+            request.Keys == null ? data : data.Where(entry => request.Keys.Contains(entry.Key)).ToDictionary());
     }
 
     [Operation]

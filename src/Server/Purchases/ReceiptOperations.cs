@@ -1,6 +1,8 @@
 namespace WildQuarters.Server;
 
-/// <summary>Credits purchases from the stand-in app store. That store charges nothing, so a receipt has no proof to check.</summary>
+/// <summary>
+/// Credits purchases from the stand-in app store. That store charges nothing, so a receipt has no proof to check.
+/// </summary>
 internal static class ReceiptOperations
 {
     [Operation]
@@ -9,7 +11,8 @@ internal static class ReceiptOperations
         var player = call.Player;
         bool forMoney = call.Catalogue.Get(receipt.ProductId).VirtualCurrencyPrices.ContainsKey(Currency.Types.RealMoney);
         Refusal.Unless(Guid.TryParse(receipt.TransactionId, out var id) && forMoney, "That is no receipt.");
-        bool isNew = call.Db.Execute($"INSERT OR IGNORE INTO receipts VALUES ({id}, {player.Id}, {receipt.ProductId}, {call.Now})") == 1;
+        bool isNew = call.Db.Execute(
+            $"INSERT OR IGNORE INTO receipts VALUES ({id}, {player.Id}, {receipt.ProductId}, {call.Now})") == 1;
         return new ReceiptResult(isNew ? player.Inventory.Grant(receipt.ProductId) : [], player.Wallet.All());
     }
 }

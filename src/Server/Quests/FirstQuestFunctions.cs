@@ -28,7 +28,8 @@ internal static class FirstQuestFunctions
                 call.Player.UserData.SetFromClient(key, value, DataPermission.Public);
             }
 
-            quest.Rewards.FindAll(reward => reward.Team == team).ForEach(reward => grant.Add(reward.Type, reward.Quantity, reward.Item));
+            quest.Rewards.FindAll(reward => reward.Team == team)
+                .ForEach(reward => grant.Add(reward.Type, reward.Quantity, reward.Item));
             call.Player.Save(DataName, new Progress { Claimed = true });
         }
 

@@ -1,6 +1,8 @@
 namespace WildQuarters.Server;
 
-/// <summary>A player's lists of placed items, kept as user data that visitors may read. An item stands in one room at most.</summary>
+/// <summary>
+/// A player's lists of placed items, kept as user data that visitors may read. An item stands in one room at most.
+/// </summary>
 public sealed class PlayerRooms(Player player)
 {
     private const string CounterKey = "RoomRecordIds";
@@ -43,7 +45,9 @@ public sealed class PlayerRooms(Player player)
         }
     }
 
-    /// <summary>Takes an item, and all that is placed on it, out of its room. Returns their instance ids, its own first.</summary>
+    /// <summary>
+    /// Takes an item, and all that is placed on it, out of its room. Returns their instance ids, its own first.
+    /// </summary>
     public List<string> TakeOut(string instanceId)
     {
         if (Locate(instanceId) is not var (key, room))

@@ -13,7 +13,8 @@ internal static class RoomFunctions
     /// timer, so a move between rooms needs no special care.
     /// </summary>
     [ServerFunction("saveRoomData")]
-    private static object Save(Call call, string roomID, List<RoomRecord>? createList, List<RoomRecord>? updateList, List<int>? removeList)
+    private static object Save(
+        Call call, string roomID, List<RoomRecord>? createList, List<RoomRecord>? updateList, List<int>? removeList)
     {
         RequireRoomKey(roomID);
         (createList, updateList, removeList) = (createList ?? [], updateList ?? [], removeList ?? []);
@@ -44,7 +45,8 @@ internal static class RoomFunctions
         RequireRoomKey(roomID);
         var player = call.Player;
         var furnished = WireJson.Read<List<string>>(player.UserData[UserDataKeys.DefaultRoomObjects]) ?? [];
-        if (furnished.Contains(roomID) || !call.Data.RoomDefaults.TryGetValue(roomID[UserDataKeys.RoomPrefix.Length..], out var itemIds))
+        if (furnished.Contains(roomID)
+            || !call.Data.RoomDefaults.TryGetValue(roomID[UserDataKeys.RoomPrefix.Length..], out var itemIds))
         {
             return [];
         }
@@ -63,7 +65,8 @@ internal static class RoomFunctions
     private static void RequireRoomKey(string key) =>
         Refusal.Unless(UserDataKeys.IsRoom(key) && key.Length <= MaxKeyLength, "That is no room.");
 
-    private static RoomRecord Create(Call call, RoomRecord entry, List<RoomRecord> room, Dictionary<string, UserItemState> states)
+    private static RoomRecord Create(
+        Call call, RoomRecord entry, List<RoomRecord> room, Dictionary<string, UserItemState> states)
     {
         var item = call.Player.Inventory.Get(entry.ItemInstanceId);
         ItemStates.Begin(call, item, alreadyBuilt: item.Annotation == DefaultMark);

@@ -81,7 +81,8 @@ public sealed class BackendLineTests : GameTest
         reader.ReadBlock(new char["{}".Length]);
         if (body != null)
         {
-            connection.GetStream().Write(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
+            connection.GetStream()
+                .Write(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
         }
 
         return headers.Single(header => header.StartsWith(BackendRoute.RequestIdHeader, StringComparison.OrdinalIgnoreCase));

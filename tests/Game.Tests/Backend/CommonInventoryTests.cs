@@ -80,7 +80,8 @@ public sealed class CommonInventoryTests : BackendTest
     public void ItemsBundlesAndStoresLoadOnceForAllWhoAsk()
     {
         var heard = new List<string>();
-        ItemData.Load(GiftSet, (_, item, _) => item!.LoadBundledItems((items, _) => heard.Add($"contents {items!.Count}")), null);
+        ItemData.Load(
+            GiftSet, (_, item, _) => item!.LoadBundledItems((items, _) => heard.Add($"contents {items!.Count}")), null);
         ItemData.Load(GiftSet, (_, item, _) => heard.Add(item!.ItemName!), null);
         Finish();
         ItemStoreDataLoader.Load(Souvenirs, store => heard.Add($"keepsakes {store!.FindCategoryData(1)!._Items.Count}"));
@@ -97,7 +98,8 @@ public sealed class CommonInventoryTests : BackendTest
     public void RunningSalesMultiplyAndNeverRaiseAPrice(float[] modifiers, int expected)
     {
         var item = new ItemData { Cost = 10 };
-        item.AddSale(new ItemsInStoreDataSale { PriceChangeId = 99, Modifier = 1, EndDate = DateTime.UnixEpoch }, isCheat: false);
+        item.AddSale(
+            new ItemsInStoreDataSale { PriceChangeId = 99, Modifier = 1, EndDate = DateTime.UnixEpoch }, isCheat: false);
         foreach (var (id, modifier) in modifiers.Index().Concat(modifiers.Index()))
         {
             item.AddSale(new ItemsInStoreDataSale { PriceChangeId = id, Modifier = modifier }, isCheat: false);

@@ -12,7 +12,8 @@ public sealed class HoldingsTests() : BackendTest("""
         "Gems": { "Bundle": { "Currencies": { "CC": 10 } } },
         "Pack": { "VirtualCurrencyPrices": { "ZC": 300 }, "Stores": ["Shop"],
                   "Bundle": { "Items": ["Lion", "Lion"], "Currencies": { "CC": 100 } } },
-        "Chest": { "Container": { "Items": ["Pack", "Lion", "Lion"], "Tables": ["Sure", "Lucky"], "Currencies": { "ZC": 50 } } } },
+        "Chest": { "Container": { "Items": ["Pack", "Lion", "Lion"], "Tables": ["Sure", "Lucky"],
+                                  "Currencies": { "ZC": 50 } } } },
       "Tables": { "Sure": { "Gems": 1 }, "Lucky": { "Lion": 30, "Pen": 10 } } }
     """)
 {
@@ -81,7 +82,8 @@ public sealed class HoldingsTests() : BackendTest("""
         var chest = Give("Chest");
         string odds = "";
         MysteryChestManager.GetMysteryChestDetails(CatalogManager.GetItem("Chest")!, (sure, drawn) => odds = string.Join(
-            " | ", sure!.Concat(drawn!).Select(table => string.Join(' ', table.Items.Select(each => $"{each.Count}x{each.ItemId}")))));
+            " | ",
+            sure!.Concat(drawn!).Select(table => string.Join(' ', table.Items.Select(each => $"{each.Count}x{each.ItemId}")))));
         MysteryChestService.OpenChestInstance(chest.ItemInstanceId, null, Record, null);
         Settle();
         PlayerInfo.Inventory.RemoveItem(chest.ItemInstanceId);
@@ -106,7 +108,8 @@ public sealed class HoldingsTests() : BackendTest("""
         Add<RankManager>();
 
         Assert.Equal([2], ranks);
-        Assert.Equal((150, 0.25f, false), (RankManager.GetValue("ZuvER"), RankManager.GetRankData("ZuvER")!.GetProgress(), pen.IsLocked()));
+        Assert.Equal((150, 0.25f, false),
+            (RankManager.GetValue("ZuvER"), RankManager.GetRankData("ZuvER")!.GetProgress(), pen.IsLocked()));
 
         LogIn();
         Add<RankManager>();
@@ -129,7 +132,8 @@ public sealed class HoldingsTests() : BackendTest("""
         }));
     }
 
-    private Dictionary<string, string> Stored(ItemInstance item) => OnServer(player => player.Inventory.Get(item.ItemInstanceId)).CustomData;
+    private Dictionary<string, string> Stored(ItemInstance item) =>
+        OnServer(player => player.Inventory.Get(item.ItemInstanceId)).CustomData;
 
     private void AssertInStep()
     {

@@ -35,7 +35,8 @@ public sealed class SessionTests() : BackendTest("""{ "Catalogue": { "Pen": {} }
     public void ADamagedPasswordIsForgottenWithItsUserName()
     {
         SavedCredentials.SaveAccount("robin", Password);
-        File.WriteAllText(Directory.GetFiles(Application.DataFolder, "*PASSWORD*", SearchOption.AllDirectories).Single(), "junk");
+        File.WriteAllText(
+            Directory.GetFiles(Application.DataFolder, "*PASSWORD*", SearchOption.AllDirectories).Single(), "junk");
 
         Assert.Null(SavedCredentials.GetAccount());
         Assert.False(Preferences.Has(SavedCredentials.PLAYFAB_USERNAME));

@@ -11,7 +11,8 @@ public sealed class GameDataTests : ServerTest
                                       "States": [{ "n": "One", "c": { "p": 4 } }] } } }
             """);
         UseData(name: "B", json: """
-            { "TitleData": { "Teams": ["b"] }, "Stores": { "Sale": [{ "ItemId": "Hut", "VirtualCurrencyPrices": { "ZC": 4 } }] } }
+            { "TitleData": { "Teams": ["b"] },
+              "Stores": { "Sale": [{ "ItemId": "Hut", "VirtualCurrencyPrices": { "ZC": 4 } }] } }
             """);
 
         var title = Me.Send(new TitleDataRequest()).Data!;

@@ -43,7 +43,8 @@ public abstract class ServerTest : IDisposable
     protected void UseData(string json, string name = "Test")
     {
         mOwnContent = Path.Combine(mFolder, "content");
-        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(mOwnContent, "data")).FullName, name + ".json"), json);
+        File.WriteAllText(
+            Path.Combine(Directory.CreateDirectory(Path.Combine(mOwnContent, "data")).FullName, name + ".json"), json);
     }
 
     protected TestPlayer NewPlayer() => new TestPlayer(this).LogIn();

@@ -15,7 +15,8 @@ public sealed class ItemStateTests : ZooRulesTest
 
         Advance(TimeSpan.FromSeconds(299));
         var ended = Next(gate, speedUp: true);
-        Assert.Equal(("Two", "", 0), (ended.UserItemState!.Name, ended.UserItemState.UpgradeStateName, ended.UserItemState.UpgradeDuration));
+        Assert.Equal(("Two", "", 0),
+            (ended.UserItemState!.Name, ended.UserItemState.UpgradeStateName, ended.UserItemState.UpgradeDuration));
         Assert.Null(ended.VirtualCurrencyResult);
 
         Assert.Equal("Two", Next(gate, speedUp: true).UserItemState!.Name);

@@ -67,7 +67,8 @@ public sealed class TradeTests : ZooRulesTest
         var condition = new { SD = """{"al":9,"w":20}""" };
         Me.Call("UpdateUserInventoryItemCustomData", new { PlayerId = Me.Id, freed.ItemInstanceId, Data = condition });
 
-        var sale = Me.Call<SellItemResponse>("SellOrStoreItem", new { iid = pen.ItemInstanceId, toStore = new[] { kept.ItemInstanceId } });
+        var sale = Me.Call<SellItemResponse>(
+            "SellOrStoreItem", new { iid = pen.ItemInstanceId, toStore = new[] { kept.ItemInstanceId } });
 
         Assert.Equal([pen.ItemInstanceId, freed.ItemInstanceId], sale.SellItemsList);
         Assert.Equal([kept.ItemInstanceId], sale.StoreItemsList);
@@ -104,7 +105,8 @@ public sealed class TradeTests : ZooRulesTest
         Assert.Equal([false, true, false], granted.Select(item => Fresh(item).HasAttribute("mailBox")));
         Assert.False(Me.Read(player => player.Storage.HasRoomFor("MaleLion")));
 
-        Me.Call("UpdateUserInventoryItemCustomData", new { PlayerId = Me.Id, Me.Give("Barn").ItemInstanceId, Data = new { Level = "2" } });
+        Me.Call("UpdateUserInventoryItemCustomData",
+            new { PlayerId = Me.Id, Me.Give("Barn").ItemInstanceId, Data = new { Level = "2" } });
         Assert.True(Me.Read(player => player.Storage.HasRoomFor("MaleLion")));
     }
 
@@ -128,7 +130,8 @@ public sealed class TradeTests : ZooRulesTest
     public void StatisticsAddUpExceptTheVisitorCountWhichKeepsItsHighest()
     {
         StatisticValue Update(string name, int value) => Me.Call<StatisticsResult>(
-            "UpdatePlayerStatistics", new { PlayerId = Me.Id, Stats = WireJson.Write(new[] { new StatisticValue(name, value) }) })
+            "UpdatePlayerStatistics",
+            new { PlayerId = Me.Id, Stats = WireJson.Write(new[] { new StatisticValue(name, value) }) })
             .Statistics![0];
 
         Assert.Equal([60, 120], new[] { 60, 60 }.Select(points => Update("ZuvER", points).Value));

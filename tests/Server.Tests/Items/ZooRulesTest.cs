@@ -42,13 +42,14 @@ public abstract class ZooRulesTest : ServerTest
         ParentIndex = parentIndex,
     };
 
-    protected static object Changes(string room, RoomRecord[]? create = null, RoomRecord[]? update = null, int[]? remove = null) => new
-    {
-        roomID = room,
-        createList = WireJson.Write(create ?? []),
-        updateList = WireJson.Write(update ?? []),
-        removeList = WireJson.Write(remove ?? []),
-    };
+    protected static object Changes(
+        string room, RoomRecord[]? create = null, RoomRecord[]? update = null, int[]? remove = null) => new
+        {
+            roomID = room,
+            createList = WireJson.Write(create ?? []),
+            updateList = WireJson.Write(update ?? []),
+            removeList = WireJson.Write(remove ?? []),
+        };
 
     protected List<RoomRecord> Create(string room, params RoomRecord[] records) =>
         WireJson.Read<List<RoomRecord>>(Me.Call("saveRoomData", Changes(room, records))["CreateList"])!;

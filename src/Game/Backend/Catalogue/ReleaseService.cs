@@ -16,6 +16,8 @@ public static class ReleaseService
         (mReleaseWellnessThresholdList ??= TitleInfo.Read<List<ReleaseWellnessThreshold>>(ReleaseWellnessThresholdKey)) ?? [];
 
     /// <summary>Amounts by currency code and by statistic name.</summary>
-    public static Dictionary<string, int> GetRewards(string animalItemId, int level, float wellness, out float rewardMultiplier) =>
-        new ReleaseRules(pReleaseDataList, pReleaseWellnessThresholdList).Rewards(animalItemId, level, wellness, out rewardMultiplier);
+    public static Dictionary<string, int> GetRewards(
+        string animalItemId, int level, float wellness, out float rewardMultiplier) =>
+        new ReleaseRules(pReleaseDataList, pReleaseWellnessThresholdList)
+            .Rewards(animalItemId, level, wellness, out rewardMultiplier);
 }

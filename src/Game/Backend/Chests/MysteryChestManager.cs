@@ -22,7 +22,9 @@ public static class MysteryChestManager
 
     public delegate void ClosedHandler(List<ItemInstance> grantedItems, Dictionary<string, int> currencies);
 
-    /// <summary>Answers with nulls when the chest holds nothing or its tables cannot be read. A newer request takes over.</summary>
+    /// <summary>
+    /// Answers with nulls when the chest holds nothing or its tables cannot be read. A newer request takes over.
+    /// </summary>
     public static void GetMysteryChestDetails(CatalogItem catalogItem, ResolveHandler? callback)
     {
         var contents = catalogItem.Container ?? catalogItem.Bundle ?? new ItemContents();
@@ -48,22 +50,28 @@ public static class MysteryChestManager
     }
 
     public static void ShowMysteryChest(
-        ItemInstance chest, ClosedHandler? onClosed, List<ItemInstance>? rewardList = null, Dictionary<string, int>? currencies = null)
+        ItemInstance chest, ClosedHandler? onClosed, List<ItemInstance>? rewardList = null,
+        Dictionary<string, int>? currencies = null)
     {
         if (CatalogManager.GetItem(chest.ItemId) is { } kind)
         {
-            Show(new(kind) { _ItemInstance = chest, _RewardList = rewardList ?? [], _VirtualCurrency = currencies ?? [] }, onClosed);
+            Show(new(kind) { _ItemInstance = chest, _RewardList = rewardList ?? [], _VirtualCurrency = currencies ?? [] },
+                onClosed);
         }
     }
 
-    /// <summary>Shows rewards that are granted already. Those that came in the chest itself count as its direct contents.</summary>
+    /// <summary>
+    /// Shows rewards that are granted already. Those that came in the chest itself count as its direct contents.
+    /// </summary>
     public static void ShowMysteryChest(
-        CatalogItem chest, ClosedHandler? onClosed, List<ItemInstance>? rewardList = null, Dictionary<string, int>? currencies = null)
+        CatalogItem chest, ClosedHandler? onClosed, List<ItemInstance>? rewardList = null,
+        Dictionary<string, int>? currencies = null)
     {
         rewardList ??= [];
         if (rewardList.Find(reward => reward.ItemId == chest.ItemId) is { } itself)
         {
-            rewardList.FindAll(reward => reward.BundleParent == itself.ItemInstanceId).ForEach(reward => reward.BundleParent = null);
+            rewardList.FindAll(reward => reward.BundleParent == itself.ItemInstanceId)
+                .ForEach(reward => reward.BundleParent = null);
         }
 
         Show(new(chest) { _RewardList = rewardList, _VirtualCurrency = currencies ?? [] }, onClosed);
@@ -90,7 +98,8 @@ public static class MysteryChestManager
     public static void Reset() => mOnMysteryChestResolve = null;
 
     /// <summary>A table with a single outcome is as good as a fixed item.</summary>
-    private static void Resolve(ResolveHandler request, ServiceEventType type, List<MysteryChestData> guaranteed, ResultTablesResult? answer)
+    private static void Resolve(
+        ResolveHandler request, ServiceEventType type, List<MysteryChestData> guaranteed, ResultTablesResult? answer)
     {
         if (type == ServiceEventType.ERROR)
         {
@@ -101,7 +110,8 @@ public static class MysteryChestManager
         var drawn = new List<MysteryChestData>();
         foreach (var (id, nodes) in (answer?.Tables ?? []).Values.Where(table => table.Nodes.Count > 0))
         {
-            var outcomes = nodes.OrderBy(node => node.Weight).Select(node => new MysteryChestItemData(node.ResultItem, node.Weight));
+            var outcomes = nodes.OrderBy(node => node.Weight)
+                .Select(node => new MysteryChestItemData(node.ResultItem, node.Weight));
             (nodes.Count == 1 ? guaranteed : drawn).Add(new MysteryChestData(id, [.. outcomes]));
         }
 

@@ -13,7 +13,8 @@ public sealed partial class CommonInventoryData
     public void ClearSaveCache() => mUpdateList.Clear();
 
     /// <summary>Adds units, and moves an entry that is already there to the front of its list.</summary>
-    public int AddItem(int itemID, bool updateServer = false, EntryHandler? callback = null, object? userData = null, int quantity = 1) =>
+    public int AddItem(
+        int itemID, bool updateServer = false, EntryHandler? callback = null, object? userData = null, int quantity = 1) =>
         AddItemAt(itemID, 0, NoCategory, updateServer, callback, userData, quantity);
 
     /// <summary>Returns the index, or -1 when the item has to be loaded first; the callback gets the entry either way.</summary>
@@ -85,7 +86,8 @@ public sealed partial class CommonInventoryData
             return;
         }
 
-        mUpdateList.FindAll(change => change.Quantity > 0 || change.CommonInventoryID == -1).ForEach(change => change.CommonInventoryID = null);
+        mUpdateList.FindAll(change => change.Quantity > 0 || change.CommonInventoryID == -1)
+            .ForEach(change => change.CommonInventoryID = null);
         CommonInventoryRequest[] changes = [.. mUpdateList];
         mUpdateList.Clear();
         CommonInventoryService.SetCommonInventory(

@@ -10,7 +10,8 @@ public sealed partial class CommonInventoryData
     private readonly OrderedDictionary<int, int> mItemPurchase = [];
     private readonly OrderedDictionary<int, int> mItemSale = [];
 
-    public void AddPurchaseItem(int itemID, int amount = 1) => mItemPurchase[itemID] = mItemPurchase.GetValueOrDefault(itemID) + amount;
+    public void AddPurchaseItem(int itemID, int amount = 1) =>
+        mItemPurchase[itemID] = mItemPurchase.GetValueOrDefault(itemID) + amount;
 
     public void AddSellItem(int userInventoryID, int amount = 1) =>
         mItemSale[userInventoryID] = mItemSale.GetValueOrDefault(userInventoryID) + amount;
@@ -67,7 +68,8 @@ public sealed partial class CommonInventoryData
         {
             entry.UserItemAttributes = pairData;
             CommonInventoryService.SetCommonInventoryAttribute(
-                inventoryID, pairData, CommonInventoryService.WhenDone<bool>("SetCommonInventoryAttribute", saved => callback?.Invoke(saved)), null);
+                inventoryID, pairData,
+                CommonInventoryService.WhenDone<bool>("SetCommonInventoryAttribute", saved => callback?.Invoke(saved)), null);
         }
     }
 

@@ -81,7 +81,8 @@ public sealed partial class CommonInventoryData : LogoutAwareRecord
 
     public string GetIcon(int itemID) => FindItem(itemID)?.Item.IconName ?? "";
 
-    public ItemData? GetItemDataFromGeometry(string[] geometries, int categoryID) => WithGeometry(geometries, categoryID).FirstOrDefault();
+    public ItemData? GetItemDataFromGeometry(string[] geometries, int categoryID) =>
+        WithGeometry(geometries, categoryID).FirstOrDefault();
 
     public ItemData? GetItemDataFromGeometryAndTexture(string[] geometries, string[] textures, int categoryID) =>
         WithGeometry(geometries, categoryID).FirstOrDefault(item =>
@@ -112,7 +113,8 @@ public sealed partial class CommonInventoryData : LogoutAwareRecord
 
     private IEnumerable<ItemData> WithGeometry(string[] geometries, int categoryID) =>
         from entry in GetItems(categoryID) ?? []
-        where geometries is [var wanted, ..] && (entry.Item.AssetName?.Contains(wanted) == true || entry.Item.Geometry2?.Contains(wanted) == true)
+        where geometries is [var wanted, ..]
+            && (entry.Item.AssetName?.Contains(wanted) == true || entry.Item.Geometry2?.Contains(wanted) == true)
         select entry.Item;
 
     private UserItemData Enter(UserItemData entry)

@@ -15,7 +15,8 @@ public static class CommonInventoryService
         ServiceCall<CommonInventoryData>.Create(request).DoGet();
     }
 
-    public static void GetCommonInventoryByUserID(string userID, int containerID, ServiceEventHandler? callback, object? userData)
+    public static void GetCommonInventoryByUserID(
+        string userID, int containerID, ServiceEventHandler? callback, object? userData)
     {
         var request = WebService.NewRequest(WebService.mContentURL, "GetCommonInventoryByUserID", callback, userData);
         request.AddParam(ContainerField, containerID);
@@ -23,14 +24,16 @@ public static class CommonInventoryService
         ServiceCall<CommonInventoryData>.Create(request).DoGet();
     }
 
-    public static void SetCommonInventory(CommonInventoryRequest[] changes, int containerID, ServiceEventHandler? callback, object? userData) =>
+    public static void SetCommonInventory(
+        CommonInventoryRequest[] changes, int containerID, ServiceEventHandler? callback, object? userData) =>
         Write<CommonInventoryResponse>(
             WebService.NewRequest(WebService.mContentURL, "SetCommonInventory", callback, userData),
             ("commonInventoryRequestXml", Util.ProcessSendObject(changes)), (ContainerField, containerID));
 
     /// <summary>Buys one unit for each id listed, for the owner of the token.</summary>
     public static void PurchaseItems(
-        string token, int[] itemIDs, int currencyType, int storeID, int containerID, ServiceEventHandler? callback, object? userData)
+        string token, int[] itemIDs, int currencyType, int storeID, int containerID, ServiceEventHandler? callback,
+        object? userData)
     {
         var request = WebService.NewRequest(WebService.mContentURL, "PurchaseItems", callback, userData);
         string items = Util.ProcessSendObject(itemIDs);
@@ -53,7 +56,8 @@ public static class CommonInventoryService
             WebService.NewRequest(WebService.mContentV2URL, "SellItems", callback, userData),
             ("sellItemsRequest", Util.ProcessSendObject(sale)));
 
-    public static void SetCommonInventoryAttribute(int inventoryID, PairData pairData, ServiceEventHandler? callback, object? userData)
+    public static void SetCommonInventoryAttribute(
+        int inventoryID, PairData pairData, ServiceEventHandler? callback, object? userData)
     {
         if (pairData.pPairList != null)
         {

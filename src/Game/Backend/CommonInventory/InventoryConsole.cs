@@ -26,7 +26,8 @@ public sealed class InventoryConsole : Component
                     WriteLine("- inventory cleared.");
                     break;
                 case ["save", ..]:
-                    Inventory.Save((saved, _) => WriteLine(saved ? "CommonInventory Save successful" : "CommonInventory Save failed"));
+                    Inventory.Save(
+                        (saved, _) => WriteLine(saved ? "CommonInventory Save successful" : "CommonInventory Save failed"));
                     break;
                 case ["remove", var id, ..]:
                     WriteLine($"--- Item = {id} removed quantity = {Inventory.RemoveItem(StringUtil.Parse(id, 0), false)}");

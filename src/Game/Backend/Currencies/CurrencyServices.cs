@@ -8,9 +8,12 @@ using Currency = WildQuarters.Protocol.Currency;
 /// <summary>Earns and pays currency on the backend.</summary>
 public static class CurrencyServices
 {
-    /// <summary>Answers with a <see cref="CurrencyResponse"/>. An amount below 1 fails at once. The caller refreshes the HUD.</summary>
+    /// <summary>
+    /// Answers with a <see cref="CurrencyResponse"/>. An amount below 1 fails at once. The caller refreshes the HUD.
+    /// </summary>
     public static void UpdatePlayerVirtualCurrency(
-        int amount, string currencyType, Currency.Action currencyOperation, ServiceEventHandler? handler, object? userData = null)
+        int amount, string currencyType, Currency.Action currencyOperation, ServiceEventHandler? handler,
+        object? userData = null)
     {
         var caller = new ServiceRequest(handler, userData);
         if (amount <= 0)
@@ -20,7 +23,8 @@ public static class CurrencyServices
         }
 
         var parameters = new { amount, currency = currencyType, type = currencyOperation };
-        BackendRoad.CallForResult<CurrencyResponse>("UpdatePlayerVirtualCurrency", new("updatePlayerVirtualCurrency", parameters),
+        BackendRoad.CallForResult<CurrencyResponse>(
+            "UpdatePlayerVirtualCurrency", new("updatePlayerVirtualCurrency", parameters),
             response =>
             {
                 if (response != null)
@@ -34,7 +38,8 @@ public static class CurrencyServices
     }
 
     /// <summary>Stores new balances, after reporting how each one changed.</summary>
-    public static void ReplaceBalances(Dictionary<string, int> balances, string source, Dictionary<string, object>? details = null)
+    public static void ReplaceBalances(
+        Dictionary<string, int> balances, string source, Dictionary<string, object>? details = null)
     {
         AnalyticAgent.VirtualCurrencyUpdateEvent(balances, source, details, checkDelta: true);
         PlayerInfo.UpdateCurrencyInfo(balances, replace: true);

@@ -137,7 +137,8 @@ public sealed class IAPManager : Component
     protected override void OnStart()
     {
         VTDebug.Log("Load IAP Store Settings from CDN");
-        string path = _StoreXMLPaths.Find(entry => entry._Platform == ProductSettings.GetPlatform() && entry._XMLPath != "")?._XMLPath
+        var platform = ProductSettings.GetPlatform();
+        string path = _StoreXMLPaths.Find(entry => entry._Platform == platform && entry._XMLPath != "")?._XMLPath
             ?? _IAPStoreSettingsLocal;
         VTDebug.Log("Load xml from : " + path);
         ResourceManager.Load(path, OnSettingsLoaded, inDontDestroy: true);
@@ -192,7 +193,8 @@ public sealed class IAPManager : Component
                 break;
             case PurchaseStatus.SUCCESSFUL:
                 manager.Tell("OnPurchaseSuccessful", text);
-                manager.Credit(receipt!, isNew: true, _ => manager.EndPurchase("OnSyncSuccess"), _ => manager.EndPurchase("OnSyncFailed"));
+                manager.Credit(
+                    receipt!, isNew: true, _ => manager.EndPurchase("OnSyncSuccess"), _ => manager.EndPurchase("OnSyncFailed"));
                 break;
         }
     }

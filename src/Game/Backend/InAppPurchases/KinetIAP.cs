@@ -43,7 +43,8 @@ public sealed class KinetIAP : Component, IAPProvider
         }
 
         VTDebug.LogError($"Purchase Failed: {item.AppStoreID} Reason: {outcome}");
-        OnPurchaseDone?.Invoke(outcome == CheckoutOutcome.Cancelled ? PurchaseStatus.CANCELLED : PurchaseStatus.FAILED, item.AppStoreID, null);
+        OnPurchaseDone?.Invoke(
+            outcome == CheckoutOutcome.Cancelled ? PurchaseStatus.CANCELLED : PurchaseStatus.FAILED, item.AppStoreID, null);
     });
 
     public void FinishPurchase(string transactionID, bool isNewPurchase)

@@ -34,7 +34,9 @@ public sealed class UIPretendCheckout : UI.UI
         {
             RemoveExclusive();
             Destroy(SceneObject);
-            Answer(widget == m_BtnBuy ? CheckoutOutcome.Bought : widget == m_BtnFail ? CheckoutOutcome.Failed : CheckoutOutcome.Cancelled);
+            Answer(widget == m_BtnBuy ? CheckoutOutcome.Bought
+                : widget == m_BtnFail ? CheckoutOutcome.Failed
+                : CheckoutOutcome.Cancelled);
         }
     }
 

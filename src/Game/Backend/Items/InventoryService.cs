@@ -32,13 +32,16 @@ public static class InventoryService
 
     /// <summary>Answers with a <see cref="SetNextItemStateResult"/>, whose state the caller gives to the item.</summary>
     public static void SetNextItemState(SetNextItemStateRequest request, ServiceEventHandler? handler, object? userData) =>
-        ChangeState("SetNextItemState", new("setNextItemState", new { request = WireJson.Write(request) }), new(handler, userData));
+        ChangeState(
+            "SetNextItemState", new("setNextItemState", new { request = WireJson.Write(request) }), new(handler, userData));
 
     /// <summary>Pays to end the wait of the item that the parameter's "itemInstanceId" names.</summary>
     public static void SpeedupState(object parameter, ServiceEventHandler? handler, object? userData) =>
         ChangeState("SpeedupState", new("speedupItemState", parameter), new(handler, userData));
 
-    /// <summary>Answers with a <see cref="SellItemResponse"/>. The caller takes the items out of the inventory and their rooms.</summary>
+    /// <summary>
+    /// Answers with a <see cref="SellItemResponse"/>. The caller takes the items out of the inventory and their rooms.
+    /// </summary>
     public static void SellOrStoreItem(
         string itemInstanceId, string? roomId, List<string>? itemIdsToStore, ServiceEventHandler? handler, object? userData)
     {
@@ -106,7 +109,8 @@ public static class InventoryService
         {
             if (RankManager.GetRankData(total.StatisticName) is { } track)
             {
-                RankManager.UpdatePlayerXP(track.Name, total.Value - track.Value, AnalyticConstants.SellItem, updateServer: false);
+                RankManager.UpdatePlayerXP(
+                    track.Name, total.Value - track.Value, AnalyticConstants.SellItem, updateServer: false);
             }
         }
     }

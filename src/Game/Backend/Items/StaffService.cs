@@ -10,7 +10,8 @@ public static class StaffService
     public static void ScheduleStaff(ScheduleStaffRequest request, ServiceEventHandler? handler, object? userData)
     {
         var caller = new ServiceRequest(handler, userData);
-        BackendRoad.CallForResult<ScheduleStaffResult>("ScheduleStaff", new("scheduleStaff", new { request = WireJson.Write(request) }),
+        BackendRoad.CallForResult<ScheduleStaffResult>(
+            "ScheduleStaff", new("scheduleStaff", new { request = WireJson.Write(request) }),
             result =>
             {
                 if (result != null)

@@ -38,7 +38,9 @@ public sealed class RankManager : VTKinetBehaviour
         string name, int points, string source, bool updateServer, ServiceEventHandler? handler = null,
         Vector3 particlePosition = default, bool playParticles = true)
     {
-        mRewardParticlePosition = particlePosition == default ? new Vector3(Screen.Width / 2, Screen.Height / 2, 0) : particlePosition;
+        mRewardParticlePosition = particlePosition == default
+            ? new Vector3(Screen.Width / 2, Screen.Height / 2, 0)
+            : particlePosition;
         if (updateServer)
         {
             var caller = new ServiceRequest(handler, source);
@@ -121,7 +123,8 @@ public sealed class RankManager : VTKinetBehaviour
 
         foreach (var (name, value, _) in statistics.Where(each => each.StatisticName is RankType.PassPoints or RankType.ZuvER))
         {
-            if (!pRankList.TryAdd(name, new UserRankData { Name = name, Thresholds = TitleInfo.Read<List<int>>(name) ?? [], Value = value }))
+            var track = new UserRankData { Name = name, Thresholds = TitleInfo.Read<List<int>>(name) ?? [], Value = value };
+            if (!pRankList.TryAdd(name, track))
             {
                 VTDebug.LogWarning("Tried Adding Item with same key.");
             }

@@ -66,7 +66,8 @@ public class RewardWidget : UIWidget
         widget.pAnchoredPosition = new Vector3(layout._Positions[mWidgetsCreated.Count], 0);
         widget.pVisible = true;
         mWidgetsCreated.Add(widget);
-        SetText(widget, $"{reward.Amount} {(reward.Amount == 1 ? look._DescriptionFor1 : look._Description).GetLocalizedString()}");
+        SetText(
+            widget, $"{reward.Amount} {(reward.Amount == 1 ? look._DescriptionFor1 : look._Description).GetLocalizedString()}");
         ShowIcon(widget, look, reward);
         mOnRewardItemCreated?.Invoke(widget, reward);
     }
@@ -94,7 +95,8 @@ public class RewardWidget : UIWidget
         .. from reward in rewards
            orderby reward.PointTypeID
            group reward by (Type: reward.PointTypeID, Item: reward.PointTypeID == ItemType ? reward.ItemID : 0) into same
-           select new AchievementReward { PointTypeID = same.Key.Type, ItemID = same.Key.Item, Amount = same.Sum(each => each.Amount) },
+           let total = same.Sum(each => each.Amount)
+           select new AchievementReward { PointTypeID = same.Key.Type, ItemID = same.Key.Item, Amount = total },
     ];
 
     private static void SetText(UIWidget widget, string text)

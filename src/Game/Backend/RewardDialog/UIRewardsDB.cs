@@ -62,7 +62,8 @@ public class UIRewardsDB : UI.UI
     private SoundChannel? mSoundChannel;
 
     private bool IsPoppingUp =>
-        (m_RewardPopupSFX != null && mSoundChannel != null && mSoundChannel.pIsPlaying && mSoundChannel.pClip == m_RewardPopupSFX)
+        (m_RewardPopupSFX != null && mSoundChannel != null && mSoundChannel.pIsPlaying
+            && mSoundChannel.pClip == m_RewardPopupSFX)
         || (_Animator != null && _Animator.CurrentState() is { Progress: < 1 } state && state.Is(m_PopupAnimState));
 
     public virtual void Show(int score, Action? replayCallback, Action? nextCallback, bool isGameWin)
@@ -112,7 +113,8 @@ public class UIRewardsDB : UI.UI
         }
     }
 
-    protected virtual void GetPayoutEventHandler(string type, ServiceEvent serviceEvent, float progress, object? answer, object? userData)
+    protected virtual void GetPayoutEventHandler(
+        string type, ServiceEvent serviceEvent, float progress, object? answer, object? userData)
     {
         if (serviceEvent is ServiceEvent.COMPLETE or ServiceEvent.ERROR && this != null)
         {
@@ -164,7 +166,8 @@ public class UIRewardsDB : UI.UI
 
         _TotalTicketTweenParam.pOnTweenCompleteCallback = _ => OnTicketCounterAnimationDone();
         Tween.Tween.TextCounterTo(
-            _TxtTotalTickets._Text.SceneObject, Money.pGameCurrency - mPayoutAmount, Money.pGameCurrency, _TotalTicketTweenParam);
+            _TxtTotalTickets._Text.SceneObject, Money.pGameCurrency - mPayoutAmount, Money.pGameCurrency,
+            _TotalTicketTweenParam);
     }
 
     protected virtual void OnTicketCounterAnimationDone()
@@ -173,7 +176,8 @@ public class UIRewardsDB : UI.UI
         ShowTicketEffects(false);
     }
 
-    protected virtual void ApplyPayoutEventHandler(string type, ServiceEvent serviceEvent, float progress, object? answer, object? userData)
+    protected virtual void ApplyPayoutEventHandler(
+        string type, ServiceEvent serviceEvent, float progress, object? answer, object? userData)
     {
         if (serviceEvent is not (ServiceEvent.COMPLETE or ServiceEvent.ERROR))
         {

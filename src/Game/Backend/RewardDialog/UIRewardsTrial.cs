@@ -16,6 +16,7 @@ public sealed class UIRewardsTrial : UI.UI
     protected override void OnStart()
     {
         base.OnStart();
+        User.UserInfo.Init();
         Money.Init();
     }
 

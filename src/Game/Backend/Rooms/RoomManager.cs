@@ -271,7 +271,9 @@ public class RoomManager : Component
     private ItemInstance? ItemOf(UserItemPosition record)
     {
         string id = record.UserInventoryCommonID;
-        var item = VisitManager._VisitedPlayer is { } host ? host.GetItemByInstanceID(id) : PlayerInfo.Inventory.GetItemByInstanceID(id);
+        var item = VisitManager._VisitedPlayer is { } host
+            ? host.GetItemByInstanceID(id)
+            : PlayerInfo.Inventory.GetItemByInstanceID(id);
         if (item == null)
         {
             VTDebug.LogError($"ItemInstance not found {id} for {_Id}");
@@ -310,7 +312,8 @@ public class RoomManager : Component
 
     private void PlaceDefaults(List<DefaultObjectData> defaults) => StartPass(defaults, FreeItemFor, OnDefaultObjectsCreated);
 
-    private void SaveDefaults() => UserItemPositionList.Save(PlayerInfo.pPlayerId, _Id, OnSaveUserItemPositionEventHandler, null);
+    private void SaveDefaults() =>
+        UserItemPositionList.Save(PlayerInfo.pPlayerId, _Id, OnSaveUserItemPositionEventHandler, null);
 
     /// <summary>Loads each entry's asset and carries on when all have answered, however they did.</summary>
     private void StartPass<T>(List<T> entries, Func<T, ItemInstance?> itemOf, Action onDone) where T : class

@@ -11,7 +11,8 @@ public class UserItemPosition
 
     public UserItemPosition(UserItemPosition other)
     {
-        (UserItemPositionID, ParentID, UserInventoryCommonID) = (other.UserItemPositionID, other.ParentID, other.UserInventoryCommonID);
+        (UserItemPositionID, ParentID, UserInventoryCommonID) =
+            (other.UserItemPositionID, other.ParentID, other.UserInventoryCommonID);
         (Position, Rotation, pGameObject) = (other.Position, other.Rotation, other.pGameObject);
     }
 

@@ -39,5 +39,6 @@ public static class UserItemPositionList
         id == null ? null : GetList(roomID)?.Find(record => record.UserItemPositionID == id)?.pGameObject;
 
     /// <summary>Whether the item is about to be placed in any room.</summary>
-    public static bool IsInAnyCreateList(string itemInstanceID) => mListData.Values.Any(room => room.IsInCreateList(itemInstanceID));
+    public static bool IsInAnyCreateList(string itemInstanceID) =>
+        mListData.Values.Any(room => room.IsInCreateList(itemInstanceID));
 }

@@ -21,7 +21,8 @@ public sealed partial class UserItemPositionListData(string roomID)
         }, null);
     }
 
-    public bool IsInCreateList(string itemInstanceID) => mCreateObjectList.Exists(entry => entry.UserInventoryCommonID == itemInstanceID);
+    public bool IsInCreateList(string itemInstanceID) =>
+        mCreateObjectList.Exists(entry => entry.UserInventoryCommonID == itemInstanceID);
 
     public void CreateObject(SceneObject? sceneObject, string? itemInstanceID)
     {
@@ -47,7 +48,8 @@ public sealed partial class UserItemPositionListData(string roomID)
 
         entry.PopulateObjectData(sceneObject, itemInstanceID);
 
-        bool IsThatItem(UserItemPosition record) => record.IsShownBy(sceneObject) && record.UserInventoryCommonID == itemInstanceID;
+        bool IsThatItem(UserItemPosition record) =>
+            record.IsShownBy(sceneObject) && record.UserInventoryCommonID == itemInstanceID;
     }
 
     public void RemoveObject(SceneObject? sceneObject)
@@ -73,7 +75,9 @@ public sealed partial class UserItemPositionListData(string roomID)
         }
     }
 
-    /// <summary>Without <paramref name="updateServer"/>, drops and returns a record that the server has removed itself.</summary>
+    /// <summary>
+    /// Without <paramref name="updateServer"/>, drops and returns a record that the server has removed itself.
+    /// </summary>
     public UserItemPosition? RemoveObject(string itemInstanceID, bool updateServer)
     {
         if (pList?.Find(record => record.UserInventoryCommonID == itemInstanceID) is not { } stored)

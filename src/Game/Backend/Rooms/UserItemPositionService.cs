@@ -64,13 +64,15 @@ public static class UserItemPositionService
     {
         var caller = new ServiceRequest(handler, userData);
         string key = GetRoomName(roomID);
-        if (WireJson.TryRead(PlayerInfo.GetUserData(UserDataKeys.DefaultRoomObjects), out List<string>? granted) && granted.Contains(key))
+        if (WireJson.TryRead(PlayerInfo.GetUserData(UserDataKeys.DefaultRoomObjects), out List<string>? granted)
+            && granted.Contains(key))
         {
             caller.Complete(ServiceTypes.AddDefaultRoomObjects, null);
             return;
         }
 
-        BackendRoad.CallForResult<List<ItemInstance>>("AddDefaultRoomObjects", new("addDefaultRoomObjects", new { roomID = key }),
+        BackendRoad.CallForResult<List<ItemInstance>>(
+            "AddDefaultRoomObjects", new("addDefaultRoomObjects", new { roomID = key }),
             items => caller.Complete(ServiceTypes.AddDefaultRoomObjects, items),
             _ => caller.Fail(ServiceTypes.AddDefaultRoomObjects, null));
     }

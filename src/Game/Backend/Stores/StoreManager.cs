@@ -5,11 +5,14 @@ public static class StoreManager
 {
     private static readonly List<StoreResult> mStores = [];
 
-    /// <summary>Answers at once for a store already loaded, and with null when the load fails. Offers are in order of rank.</summary>
+    /// <summary>
+    /// Answers at once for a store already loaded, and with null when the load fails. Offers are in order of rank.
+    /// </summary>
     public static void GetStore(
         string storeId, Action<StoreResult?, object?>? onStoreLoaded, string? catalogId = null, object? userData = null)
     {
-        if (mStores.Find(store => store.StoreId == storeId && (catalogId == null || store.CatalogVersion == catalogId)) is { } cached)
+        var cached = mStores.Find(store => store.StoreId == storeId && (catalogId == null || store.CatalogVersion == catalogId));
+        if (cached != null)
         {
             onStoreLoaded?.Invoke(cached, userData);
             return;

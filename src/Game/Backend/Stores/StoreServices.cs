@@ -18,7 +18,9 @@ public static class StoreServices
             error => caller.Fail(ServiceTypes.GetStoreItems, error));
     }
 
-    /// <summary>Answers with a <see cref="PurchaseResult"/> once inventory and balances have it, or with the error record.</summary>
+    /// <summary>
+    /// Answers with a <see cref="PurchaseResult"/> once inventory and balances have it, or with the error record.
+    /// </summary>
     public static void Purchase(
         StoreItem storeItem, string currencyType, ServiceEventHandler? handler, int quantity = 1, object? userData = null)
     {
@@ -29,12 +31,14 @@ public static class StoreServices
         void Pay(OrderResult opened) => BackendRoad.Send(
             "PayForPurchase", new PaymentRequest(opened.OrderId, currencyType, "Title" + BackendClient.TitleId), Confirm, Fail);
 
-        void Confirm(OrderResult paid) => BackendRoad.Send("ConfirmPurchase", new ConfirmationRequest(paid.OrderId), Finish, Fail);
+        void Confirm(OrderResult paid) =>
+            BackendRoad.Send("ConfirmPurchase", new ConfirmationRequest(paid.OrderId), Finish, Fail);
 
         void Finish(PurchaseResult purchase)
         {
             BookBalances(purchase.Items, currencyType);
-            PostProcessItemsPurchase(purchase.Items, (_, _, response, _) => Complete(purchase, response as List<ItemInstance>, caller));
+            PostProcessItemsPurchase(
+                purchase.Items, (_, _, response, _) => Complete(purchase, response as List<ItemInstance>, caller));
         }
 
         void Fail(BackendError error) => caller.Fail(ServiceTypes.Purchase, error);
@@ -68,7 +72,8 @@ public static class StoreServices
 
     private static void Complete(PurchaseResult purchase, List<ItemInstance>? finished, ServiceRequest caller)
     {
-        var items = purchase.Items.ConvertAll(item => finished?.Find(each => each.ItemInstanceId == item.ItemInstanceId) ?? item);
+        var items = purchase.Items.ConvertAll(
+            item => finished?.Find(each => each.ItemInstanceId == item.ItemInstanceId) ?? item);
         PlayerInfo.Inventory.AddItems(items.Where(item => item.BundleContents == null));
         caller.Complete(ServiceTypes.Purchase, purchase with { Items = items });
         OnItemsPurchased?.Invoke(items);

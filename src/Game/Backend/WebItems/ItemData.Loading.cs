@@ -56,7 +56,8 @@ public sealed partial class ItemData
         }
         else if (pLoadBundleItemsState != ResourceLoadEvent.PROGRESS)
         {
-            EndBundleLoad(pLoadBundleItemsState == ResourceLoadEvent.ERROR ? ResourceLoadEvent.ERROR : ResourceLoadEvent.COMPLETE);
+            EndBundleLoad(
+                pLoadBundleItemsState == ResourceLoadEvent.ERROR ? ResourceLoadEvent.ERROR : ResourceLoadEvent.COMPLETE);
         }
     }
 

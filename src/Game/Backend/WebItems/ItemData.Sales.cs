@@ -19,7 +19,8 @@ public sealed partial class ItemData
     /// <summary>Once a developer's sale has been added, real ones are ignored.</summary>
     public void AddSale(ItemsInStoreDataSale? sale, bool isCheat)
     {
-        if (sale != null && (isCheat || (!mSetSaleCheat && !SaleList.Exists(known => known.PriceChangeId == sale.PriceChangeId))))
+        if (sale != null
+            && (isCheat || (!mSetSaleCheat && !SaleList.Exists(known => known.PriceChangeId == sale.PriceChangeId))))
         {
             mSetSaleCheat = isCheat;
             SaleList.Add(sale);

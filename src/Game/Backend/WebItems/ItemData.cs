@@ -95,7 +95,8 @@ public sealed partial class ItemData
 
     public int GetRarestPrize() => GetPrizesSorted()?[0] ?? -1;
 
-    public ItemDataTexture? FindTextureByTypeName(string type) => Texture?.FirstOrDefault(texture => texture.TextureTypeName == type);
+    public ItemDataTexture? FindTextureByTypeName(string type) =>
+        Texture?.FirstOrDefault(texture => texture.TextureTypeName == type);
 
     public string GetTextureName(string type) => FindTextureByTypeName(type)?.TextureName ?? "";
 

@@ -15,7 +15,8 @@ public static class QuestService
     public static void RaiseState(object parameter, Action<FunctionAnswer> onSuccess, Action<BackendError> onError) =>
         ExecuteCloudMethod("RaiseState", parameter, onSuccess, onError);
 
-    private static void ExecuteCloudMethod(string name, object parameter, Action<FunctionAnswer> onSuccess, Action<BackendError> onError)
+    private static void ExecuteCloudMethod(
+        string name, object parameter, Action<FunctionAnswer> onSuccess, Action<BackendError> onError)
     {
         mInProgress = true;
         BackendRoad.Call<JsonNode>(new(name, name + "Success", name + "Failure"), new(name, parameter),

@@ -5,7 +5,9 @@ namespace ZUVoriv.Analytics;
 
 using Currency = WildQuarters.Protocol.Currency;
 
-/// <summary>The hub that forwards reports to every registered agent. The component only ties sessions to the application.</summary>
+/// <summary>
+/// The hub that forwards reports to every registered agent. The component only ties sessions to the application.
+/// </summary>
 public sealed class AnalyticAgent : VTKinetBehaviour
 {
     private static readonly List<IAnalyticAgent> mAgents = [];
@@ -67,14 +69,16 @@ public sealed class AnalyticAgent : VTKinetBehaviour
     public static void PurchaseEvent(string agentName, AnalyticEvent inEventId, StoreProduct product) =>
         Named(agentName).ForEach(agent => agent.PurchaseEvent(GetDescription(inEventId), product));
 
-    public static void LogApplicationEvent(KinetApplicationEvent inEventID, string name, Dictionary<string, object>? inParameter) =>
+    public static void LogApplicationEvent(
+        KinetApplicationEvent inEventID, string name, Dictionary<string, object>? inParameter) =>
         mAgents.ForEach(agent => agent.LogApplicationEvent(inEventID, name, inParameter));
 
     public static void LogOnBoardingEvent(
         KinetOnBoardingEvent inEventID, string id, int stepIndex, Dictionary<string, object>? inParameter) =>
         mAgents.ForEach(agent => agent.LogOnBoardingEvent(inEventID, id, stepIndex, inParameter));
 
-    public static void LogProgressionEvent(KinetProgressionEvent inEventID, string name, Dictionary<string, object>? inParameter) =>
+    public static void LogProgressionEvent(
+        KinetProgressionEvent inEventID, string name, Dictionary<string, object>? inParameter) =>
         mAgents.ForEach(agent => agent.LogProgressionEvent(inEventID, name, inParameter));
 
     public static void LogEngagementEvent(
@@ -92,7 +96,8 @@ public sealed class AnalyticAgent : VTKinetBehaviour
         KinetMonetizationEvent inEventID, StoreKind storeType, StoreKind currencyType, string? transactionContext, float amount,
         string? itemID, string? itemType, string? level, string? transactionID, Dictionary<string, object>? inParameter) =>
         mAgents.ForEach(agent => agent.LogMonetizationEvent(
-            inEventID, storeType, currencyType, transactionContext, amount, itemID, itemType, level, transactionID, inParameter));
+            inEventID, storeType, currencyType, transactionContext, amount, itemID, itemType, level, transactionID,
+            inParameter));
 
     /// <summary>With <paramref name="checkDelta"/> the amount is a new balance, reported before it is stored.</summary>
     public static void VirtualCurrencyUpdateEvent(
@@ -110,7 +115,8 @@ public sealed class AnalyticAgent : VTKinetBehaviour
     }
 
     public static void VirtualCurrencyUpdateEvent(
-        Dictionary<string, int> currencyList, string source, Dictionary<string, object>? inParameter = null, bool checkDelta = false)
+        Dictionary<string, int> currencyList, string source, Dictionary<string, object>? inParameter = null,
+        bool checkDelta = false)
     {
         foreach (var (code, amount) in currencyList)
         {

@@ -104,7 +104,8 @@ public sealed class AuthService
         }
         else
         {
-            BackendRoad.Send(CallLog.Worded("LoginWithEmailAddress", "Failed"), new EmailLoginRequest(Email, Password, InfoRequestParams),
+            BackendRoad.Send(
+                CallLog.Worded("LoginWithEmailAddress", "Failed"), new EmailLoginRequest(Email, Password, InfoRequestParams),
                 result => FinishNamedLogin(result, userData),
                 error => OnPlayFabError?.Invoke(error, userData));
         }
@@ -115,7 +116,8 @@ public sealed class AuthService
     {
         if (login == null)
         {
-            OnPlayFabError?.Invoke(new BackendError(BackendErrorCode.Unexpected, "Silent Authentication by Device failed"), userData);
+            OnPlayFabError?.Invoke(
+                new BackendError(BackendErrorCode.Unexpected, "Silent Authentication by Device failed"), userData);
             return;
         }
 
@@ -133,7 +135,8 @@ public sealed class AuthService
     }, userData);
 
     public void UnlinkSilentAuth() => SilentlyAuthenticate(
-        _ => BackendRoad.Send("UnlinkCustomID", new UnlinkIdentityRequest(IdentityKind.CustomId, MobileUtil.GetUniqueID()), null, null),
+        _ => BackendRoad.Send(
+            "UnlinkCustomID", new UnlinkIdentityRequest(IdentityKind.CustomId, MobileUtil.GetUniqueID()), null, null),
         null);
 
     public void UpdateTitleUserDisplayName(string displayName, ServiceEventHandler? callback, object? userData)

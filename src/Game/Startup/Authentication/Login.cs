@@ -14,7 +14,8 @@ public sealed partial class Login
     private string LoginType => mGuestLogin ? ServiceTypes.LoginGuest : ServiceTypes.LoginUser;
 
     /// <summary>Logs in by a device or token identifier, making the account on first use.</summary>
-    public void LoginUser(string userID, bool guest, LoginInfo infoRequestParams, ServiceEventHandler? callback, object? userData)
+    public void LoginUser(
+        string userID, bool guest, LoginInfo infoRequestParams, ServiceEventHandler? callback, object? userData)
     {
         mGuestLogin = guest;
         var auth = AuthService.Instance;
@@ -52,7 +53,8 @@ public sealed partial class Login
     }
 
     public void RegisterUser(
-        RegisterRequest? request, bool linkVTAccount, string userId, string? token, ServiceEventHandler? callback, object? userData)
+        RegisterRequest? request, bool linkVTAccount, string userId, string? token, ServiceEventHandler? callback,
+        object? userData)
     {
         if (request == null)
         {

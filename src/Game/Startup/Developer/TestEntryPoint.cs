@@ -68,6 +68,7 @@ public sealed class TestEntryPoint : Component, IDebugPanel
         }
 
         mPlayfabFriendsHelper.SendFriendRequest(
-            friendIDInput.pText, () => mMessages.Add("Friend Request Sent!"), () => mMessages.Add("Friend Request Send Failed!"));
+            friendIDInput.pText, () => mMessages.Add("Friend Request Sent!"),
+            () => mMessages.Add("Friend Request Send Failed!"));
     }
 }

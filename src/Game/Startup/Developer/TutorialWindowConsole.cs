@@ -19,7 +19,8 @@ public sealed class TutorialWindowConsole : Component
         public override List<string>? GetPrompts(string[] args) => args switch
         {
             ["", ..] => ["Show", "Complete"],
-            [_, "", ..] when TutorialWindowSlidesConfig.pInstance is { } config => [.. config.Topics.Select(topic => topic.Name)],
+            [_, "", ..] when TutorialWindowSlidesConfig.pInstance is { } config =>
+                [.. config.Topics.Select(topic => topic.Name)],
             _ => null,
         };
 
@@ -45,7 +46,8 @@ public sealed class TutorialWindowConsole : Component
             else
             {
                 UITutorialWindow.SaveTutorial(
-                    topic, () => WriteLine("Successfully marked tutorial as completed "), () => WriteLine("Failed to update tutorial"));
+                    topic, () => WriteLine("Successfully marked tutorial as completed "),
+                    () => WriteLine("Failed to update tutorial"));
             }
         }
     }

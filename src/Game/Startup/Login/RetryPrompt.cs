@@ -23,8 +23,8 @@ public sealed class RetryPrompt : Component
         {
             UICursorManager.SetCursor("Arrow");
             UIUtil.DisplayGenericDB(
-                "PfUIGenericDB", text ?? m_Text.GetLocalizedString(), m_Title.GetLocalizedString(), SceneObject, nameof(OnRetryStep),
-                null, null, null, true);
+                "PfUIGenericDB", text ?? m_Text.GetLocalizedString(), m_Title.GetLocalizedString(), SceneObject,
+                nameof(OnRetryStep), null, null, null, true);
         }
 
         mFailedSteps += step;

@@ -10,7 +10,9 @@ using ZUVoriv.UI;
 
 namespace ZUVoriv.PlayFabServices;
 
-/// <summary>The login scene: logs in, has the policy accepted and the content fetched, runs its tasks, and enters the game.</summary>
+/// <summary>
+/// The login scene: logs in, has the policy accepted and the content fetched, runs its tasks, and enters the game.
+/// </summary>
 [Requires(typeof(RetryPrompt))]
 public class UiPlayFabLogin : UI.UI
 {
@@ -79,7 +81,8 @@ public class UiPlayFabLogin : UI.UI
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        bool prefetchWaits = PrefetchManager.pInstance != null && PrefetchManager.pInstance.pPrefetchState == PrefetchState.WAIT_FOR_START;
+        bool prefetchWaits = PrefetchManager.pInstance != null
+            && PrefetchManager.pInstance.pPrefetchState == PrefetchState.WAIT_FOR_START;
         if (mStartPrefetching && prefetchWaits && ProductConfig.pIsReady && Util.IsConnectedToWWW())
         {
             mStartPrefetching = false;

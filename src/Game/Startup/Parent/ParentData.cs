@@ -51,7 +51,8 @@ public sealed class ParentData : LogoutAwareRecord
     public ArrayOfMessageInfo GetMessages() => mMessageObject;
 
     public void RemoveMessage(int? inUserMessageQueueID) => mMessageObject.MessageInfo = Array.FindAll(
-        mMessageObject.MessageInfo, message => inUserMessageQueueID == null || message.UserMessageQueueID != inUserMessageQueueID);
+        mMessageObject.MessageInfo,
+        message => inUserMessageQueueID == null || message.UserMessageQueueID != inUserMessageQueueID);
 
     /// <summary>An unknown age counts as 0.</summary>
     public bool IsAgeEligible(int eligibleAge) => (pUserInfo?.Age ?? 0) >= eligibleAge;

@@ -37,7 +37,8 @@ public static class ServerTime
     /// <summary>The duration's fields are years, months, days, hours, minutes and seconds.</summary>
     public static void AddOffsetTime(string duration) => AddOffsetTime(pCurrentTime.GetOffsetTime(duration));
 
-    private static void AuthoritativeTimeEventHandler(string serviceType, ServiceEventType type, object? response, object? userData)
+    private static void AuthoritativeTimeEventHandler(
+        string serviceType, ServiceEventType type, object? response, object? userData)
     {
         if (response is DateTime time)
         {

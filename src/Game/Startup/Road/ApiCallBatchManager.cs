@@ -9,8 +9,11 @@ public static class ApiCallBatchManager
     private static readonly List<BatchedCallData> mPendingCalls = [];
     private static int mServiceCallIndex;
 
-    /// <summary>A request object that is a <see cref="Func{Object}"/> is asked for the parameters when the batch is sent.</summary>
-    public static void BatchCall(string functionName, object? requestObject, ServiceEventHandler? serviceEventHandler, object? userData) =>
+    /// <summary>
+    /// A request object that is a <see cref="Func{Object}"/> is asked for the parameters when the batch is sent.
+    /// </summary>
+    public static void BatchCall(
+        string functionName, object? requestObject, ServiceEventHandler? serviceEventHandler, object? userData) =>
         mPendingCalls.Add(new BatchedCallData
         {
             _Index = mServiceCallIndex++,
@@ -39,7 +42,9 @@ public static class ApiCallBatchManager
 
         var request = new FunctionRequest("ExecuteBatchedCalls", new { request = WireJson.Write(chunk) });
         BackendRoad.Call<BatchAnswer>(
-            "ExecuteBatchedCalls", request, answer => Answer(chunk, answer?.Response ?? [], null), error => Answer(chunk, [], error));
+            "ExecuteBatchedCalls", request,
+            answer => Answer(chunk, answer?.Response ?? [], null),
+            error => Answer(chunk, [], error));
     }
 
     /// <summary>A call that the answer leaves out has failed: its caller must not go on waiting, nor think it saved.</summary>

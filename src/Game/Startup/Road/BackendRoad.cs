@@ -21,12 +21,15 @@ public static class BackendRoad
             error => Fail(log, error, onFailure));
     }
 
-    /// <summary>Runs a server function and reads its whole result. A script error or an unreadable result is a failure.</summary>
+    /// <summary>
+    /// Runs a server function and reads its whole result. A script error or an unreadable result is a failure.
+    /// </summary>
     public static void Call<T>(CallLog log, FunctionRequest request, Action<T?> onSuccess, Action<BackendError> onFailure) =>
         Call(log, request, answer => answer.Result, onSuccess, onFailure);
 
     /// <summary>The same for a function that answers in the member "result".</summary>
-    public static void CallForResult<T>(CallLog log, FunctionRequest request, Action<T?> onSuccess, Action<BackendError> onFailure) =>
+    public static void CallForResult<T>(
+        CallLog log, FunctionRequest request, Action<T?> onSuccess, Action<BackendError> onFailure) =>
         Call(log, request, answer => answer.Member("result"), onSuccess, onFailure);
 
     private static void Call<T>(

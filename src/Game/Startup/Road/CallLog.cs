@@ -4,7 +4,8 @@ namespace ZUVoriv.PlayFabServices;
 public readonly record struct CallLog(string Sent, string Success, string Failure)
 {
     /// <summary>The usual form: the operation, then On…Success or On…Failure.</summary>
-    public static implicit operator CallLog(string operation) => new(operation, $"On{operation}Success", $"On{operation}Failure");
+    public static implicit operator CallLog(string operation) =>
+        new(operation, $"On{operation}Success", $"On{operation}Failure");
 
     /// <summary>The form with the outcome as a word after the operation.</summary>
     public static CallLog Worded(string operation, string failure = "Failure") =>

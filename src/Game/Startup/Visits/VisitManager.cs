@@ -86,7 +86,8 @@ public sealed class VisitManager : Component
             mAwaited = null;
             VTDebug.LogError(failure);
             UICursorManager.ShowExclusiveLoadingGear(false);
-            UIUtil.DisplayGenericDB("PfUIGenericDB", m_VisitFailedText.GetLocalizedString(), null, null, "OnOK", null, null, null, true);
+            UIUtil.DisplayGenericDB(
+                "PfUIGenericDB", m_VisitFailedText.GetLocalizedString(), null, null, "OnOK", null, null, null, true);
         }
         else if (record.pIsReady)
         {

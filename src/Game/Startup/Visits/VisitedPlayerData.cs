@@ -14,7 +14,8 @@ public sealed class VisitedPlayerData
 
     public bool pIsReady => _Inventory.Count > 0 && _UserData.Count > 0;
 
-    public ItemInstance? GetItemByInstanceID(string? itemInstanceId) => _Inventory.Find(item => item.ItemInstanceId == itemInstanceId);
+    public ItemInstance? GetItemByInstanceID(string? itemInstanceId) =>
+        _Inventory.Find(item => item.ItemInstanceId == itemInstanceId);
 
     public ItemInstance? GetItemByItemID(string itemId) => _Inventory.Find(item => item.ItemId == itemId);
 }

@@ -3,14 +3,18 @@ using System.Xml.Linq;
 
 namespace WildQuarters.Server;
 
-/// <summary>The web services' items and stores, from the data "WebItems", where items are written as they go on the wire.</summary>
+/// <summary>
+/// The web services' items and stores, from the data "WebItems", where items are written as they go on the wire.
+/// </summary>
 public static class WebCatalogue
 {
     private const string DataName = "WebItems";
 
     /// <summary>The item as an element of that name; null when there is no such item.</summary>
     public static XElement? Find(Call call, int itemId, string element = "I") =>
-        DataOf(call).Items.TryGetValue(itemId, out var item) ? new XElement(element, new XElement("id", itemId), Children(item)) : null;
+        DataOf(call).Items.TryGetValue(itemId, out var item)
+            ? new XElement(element, new XElement("id", itemId), Children(item))
+            : null;
 
     public static XElement Get(Call call, int itemId, string element = "I") =>
         Find(call, itemId, element) ?? throw new Refusal("There is no such item.");
@@ -23,7 +27,8 @@ public static class WebCatalogue
 
     /// <summary>The item's links of one type, as the linked item's id and its weight.</summary>
     public static List<(int ItemId, int Weight)> Links(this XElement item, string type) =>
-        [.. item.Elements("r").Where(link => (string?)link.Element("t") == type).Select(link => (link.Number("id"), link.Number("wt")))];
+        [.. item.Elements("r").Where(link => (string?)link.Element("t") == type)
+            .Select(link => (link.Number("id"), link.Number("wt")))];
 
     [WebOperation(WebServicePaths.ItemStore, "GetItem")]
     private static XElement GetItem(WebCall call) => Get(call.Call, call.Value<int>("itemId"));
@@ -35,7 +40,8 @@ public static class WebCatalogue
         let store = DataOf(call.Call).WebStores.GetValueOrDefault(id)
         where store != null
         select new XElement(
-            "Stores", new XElement("i", id), new XElement("s", store.Name), store.Items.Select(item => Get(call.Call, item, "is"))));
+            "Stores", new XElement("i", id), new XElement("s", store.Name),
+            store.Items.Select(item => Get(call.Call, item, "is"))));
 
     private static Data DataOf(Call call) => call.Data.Get<Data>(DataName);
 
@@ -44,7 +50,9 @@ public static class WebCatalogue
         from member in record
         from value in member.Value is JsonArray list ? list.ToArray() : [member.Value]
         where value != null
-        select value is JsonObject inner ? new XElement(member.Key, Children(inner)) : new XElement(member.Key, WireJson.TextOf(value));
+        select value is JsonObject inner
+            ? new XElement(member.Key, Children(inner))
+            : new XElement(member.Key, WireJson.TextOf(value));
 
     private sealed record Data(Dictionary<int, JsonObject> Items, Dictionary<int, Store> WebStores);
 

@@ -2,14 +2,17 @@ using System.Xml.Linq;
 
 namespace WildQuarters.Server;
 
-/// <summary>One user's common inventory. All units of an item stack in one entry, whose uses are those of the unit in use.</summary>
+/// <summary>
+/// One user's common inventory. All units of an item stack in one entry, whose uses are those of the unit in use.
+/// </summary>
 public sealed class WebInventory(Call call, string userId, int container = WebInventory.DefaultContainer)
 {
     public const int DefaultContainer = 1;
 
     private const int MostUnits = 1_000_000;
 
-    public List<Entry> Entries => Read($"SELECT * FROM web_items WHERE user_id = {userId} AND container_id = {container} ORDER BY id");
+    public List<Entry> Entries =>
+        Read($"SELECT * FROM web_items WHERE user_id = {userId} AND container_id = {container} ORDER BY id");
 
     /// <summary>An entry of this user's, in whichever container.</summary>
     public Entry Get(int entryId) =>
@@ -43,7 +46,8 @@ public sealed class WebInventory(Call call, string userId, int container = WebIn
     private static Refusal NotOwned() => new("That item is not in the inventory.");
 
     private List<Entry> Read(FormattableString sql) =>
-        call.Db.Query(sql, row => new Entry(row.Int(0), row.Int(3), row.Int(4), row.Int(5), row.Get<string?>(6), row.Get<int?>(7)));
+        call.Db.Query(
+            sql, row => new Entry(row.Int(0), row.Int(3), row.Int(4), row.Int(5), row.Get<string?>(6), row.Get<int?>(7)));
 
     /// <summary>The attributes are the XML of their pairs.</summary>
     public sealed record Entry(int Id, int ItemId, int Quantity, int Uses, string? Attributes, int? StateId);

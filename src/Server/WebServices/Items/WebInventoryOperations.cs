@@ -42,7 +42,8 @@ internal static class WebInventoryOperations
             }
             else
             {
-                inventory.Remove(change.OptionalNumber("cid") is int id ? inventory.Get(id) : inventory.GetOfItem(itemId), -(long)quantity);
+                inventory.Remove(
+                    change.OptionalNumber("cid") is int id ? inventory.Get(id) : inventory.GetOfItem(itemId), -(long)quantity);
             }
         }
 
@@ -59,7 +60,8 @@ internal static class WebInventoryOperations
         foreach (int itemId in call.Xml("itemIDArrayXml").Numbers("int"))
         {
             var item = WebCatalogue.Get(call.Call, itemId);
-            Refusal.Unless(WebCatalogue.IsSoldIn(call.Call, call.Value<int>("storeId"), itemId), "That store doesn't sell this.");
+            Refusal.Unless(
+                WebCatalogue.IsSoldIn(call.Call, call.Value<int>("storeId"), itemId), "That store doesn't sell this.");
             Refusal.Unless(withCash == item.Number("ct2") > 0, "That can't be bought with this currency.");
             WebWallet.Add(call.Db, call.UserId, withCash ? 0 : -item.Number("ct"), -item.Number("ct2"));
             var delivered = item.Links("Bundle").Select(link => link.ItemId).DefaultIfEmpty(itemId);
@@ -79,10 +81,12 @@ internal static class WebInventoryOperations
         Refusal.Unless(prizes.Count > 0, "That item holds no prize.");
         int roll = call.Call.Random.Next(prizes.Sum(prize => prize.Weight));
         int won = prizes.First(prize => (roll -= prize.Weight) < 0).ItemId;
-        var shown = prizes.Select(prize => prize.ItemId).OrderBy(id => id != won).Take(Math.Max(1, request.OptionalNumber("rc") ?? 1));
+        var shown = prizes.Select(prize => prize.ItemId).OrderBy(id => id != won)
+            .Take(Math.Max(1, request.OptionalNumber("rc") ?? 1));
         inventory.Remove(entry, 1);
         return WithBalances(call, Success(inventory.Add(won, 1), new XElement(
-            "pir", new XElement("i", entry.ItemId), new XElement("pi", won), shown.Select(id => WebCatalogue.Get(call.Call, id, "pis")))));
+            "pir", new XElement("i", entry.ItemId), new XElement("pi", won),
+            shown.Select(id => WebCatalogue.Get(call.Call, id, "pis")))));
     }
 
     [WebOperation(WebServicePaths.ContentV2, "SellItems", Signed = ["sellItemsRequest"])]

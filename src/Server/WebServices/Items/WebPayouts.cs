@@ -19,7 +19,8 @@ internal static class WebPayouts
 
     [WebOperation(WebServicePaths.Achievement, "SetUserAchievementAndGetReward", Signed = ["achievementID"])]
     private static XElement Achieve(WebCall call) => Grant(
-        call, DataOf(call).Achievements.GetValueOrDefault(call.Value<int>("achievementID")) ?? throw new Refusal("There is no such achievement."));
+        call, DataOf(call).Achievements.GetValueOrDefault(call.Value<int>("achievementID"))
+            ?? throw new Refusal("There is no such achievement."));
 
     [WebOperation(WebServicePaths.Achievement, "GetAchievementsByUserID")]
     private static XElement GetPoints(WebCall call) => new("ArrayOfUserAchievementInfo", PointsOf(call));
@@ -34,7 +35,8 @@ internal static class WebPayouts
     /// <summary>The best row that the score reaches.</summary>
     private static List<Reward> Earned(WebCall call)
     {
-        var rows = DataOf(call).Modules.GetValueOrDefault(call.Text("ModuleName")) ?? throw new Refusal("There is no such game.");
+        var rows = DataOf(call).Modules.GetValueOrDefault(call.Text("ModuleName"))
+            ?? throw new Refusal("There is no such game.");
         return rows.Where(row => row.Score <= call.Value<int>("points")).MaxBy(row => row.Score)?.Rewards ?? [];
     }
 
@@ -42,7 +44,8 @@ internal static class WebPayouts
     {
         rewards.ForEach(reward => Grant(call, reward));
         return new XElement("ArrayOfAchievementReward", rewards.Select(reward => new XElement(
-            "AchievementReward", new XElement("a", reward.Amount), new XElement("p", reward.PointType), new XElement("ii", reward.ItemId))));
+            "AchievementReward", new XElement("a", reward.Amount), new XElement("p", reward.PointType),
+            new XElement("ii", reward.ItemId))));
     }
 
     private static void Grant(WebCall call, Reward reward)

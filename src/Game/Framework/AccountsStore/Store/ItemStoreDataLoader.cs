@@ -12,7 +12,9 @@ public static class ItemStoreDataLoader
     /// <summary>Gets null when any of the stores could not be loaded.</summary>
     public delegate void OnStoreListLoaded(List<StoreData>? storeData, object? userData);
 
-    /// <summary>A store older than <paramref name="forceTimeLoad"/> seconds is loaded again; never, when that is negative.</summary>
+    /// <summary>
+    /// A store older than <paramref name="forceTimeLoad"/> seconds is loaded again; never, when that is negative.
+    /// </summary>
     public static void Load(int[]? storeIDs, OnStoreListLoaded? callback, object? userData, float forceTimeLoad = -1)
     {
         if (storeIDs is null or [])
@@ -22,7 +24,8 @@ public static class ItemStoreDataLoader
         }
 
         mStores.RemoveAll(store =>
-            storeIDs.Contains(store._ID) && !store._IsLoading && forceTimeLoad >= 0 && Time.Now - store._LastLoadedTime > forceTimeLoad);
+            storeIDs.Contains(store._ID) && !store._IsLoading && forceTimeLoad >= 0
+                && Time.Now - store._LastLoadedTime > forceTimeLoad);
         var missing = storeIDs.Distinct().Where(id => FindStore(id) == null)
             .Select(id => new StoreData { _ID = id, _IsLoading = true, _LastLoadedTime = Time.Now }).ToList();
         mStores.AddRange(missing);
@@ -42,7 +45,8 @@ public static class ItemStoreDataLoader
 
     public static ItemData[]? GetItems(int storeID) => FindStore(storeID)?._Items;
 
-    public static ItemData? GetItem(int itemID) => mStores.Select(store => store.FindItem(itemID)).FirstOrDefault(item => item != null);
+    public static ItemData? GetItem(int itemID) =>
+        mStores.Select(store => store.FindItem(itemID)).FirstOrDefault(item => item != null);
 
     public static ItemData? GetItem(int itemID, int storeID) => FindStore(storeID)?.FindItem(itemID);
 
@@ -55,7 +59,8 @@ public static class ItemStoreDataLoader
     }
 
     /// <summary>A store that the answer leaves out has failed, like all of those of a failed call.</summary>
-    private static void GetStoreEventHandler(string type, ServiceEvent serviceEvent, float progress, object? answer, object? userData)
+    private static void GetStoreEventHandler(
+        string type, ServiceEvent serviceEvent, float progress, object? answer, object? userData)
     {
         if (serviceEvent is not (ServiceEvent.COMPLETE or ServiceEvent.ERROR))
         {

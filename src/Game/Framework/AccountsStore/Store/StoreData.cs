@@ -32,11 +32,13 @@ public sealed class StoreData
 
     public ItemData? FindItem(int itemID) => _Items?.FirstOrDefault(item => item.ItemID == itemID);
 
-    public StoreCategoryData? FindCategoryData(StoreFilter? filter) => mCategoryData.Find(entry => entry.Filter.IsSame(filter)).Category;
+    public StoreCategoryData? FindCategoryData(StoreFilter? filter) =>
+        mCategoryData.Find(entry => entry.Filter.IsSame(filter)).Category;
 
     public StoreCategoryData? FindCategoryData(int cat) => FindCategoryData(new StoreFilter(cat));
 
-    public StoreCategoryData? FindCategoryData(string cat) => mCategoryData.Find(entry => entry.Category._CategoryName == cat).Category;
+    public StoreCategoryData? FindCategoryData(string cat) =>
+        mCategoryData.Find(entry => entry.Category._CategoryName == cat).Category;
 
     /// <summary>A category that is there already takes the new one's items.</summary>
     public void AddCategoryData(StoreFilter filter, StoreCategoryData inCategoryData)
@@ -55,7 +57,8 @@ public sealed class StoreData
     {
         foreach (var category in item.Category ?? NoCategory)
         {
-            AddCategoryData(new StoreFilter(category.CategoryId), new() { _CategoryName = category.CategoryName ?? "", _Items = [item] });
+            AddCategoryData(
+                new StoreFilter(category.CategoryId), new() { _CategoryName = category.CategoryName ?? "", _Items = [item] });
         }
     }
 
@@ -65,7 +68,8 @@ public sealed class StoreData
         item.PopularRank = _Data?.PopularItems?.LastOrDefault(entry => entry.ItemID == item.ItemID)?.Rank ?? item.PopularRank;
         foreach (var sale in _Data?.SalesAtStore ?? [])
         {
-            if (sale.ItemIDs?.Contains(item.ItemID) == true || (item.Category ?? NoCategory).Any(each => sale.HasCategory(each.CategoryId)))
+            if (sale.ItemIDs?.Contains(item.ItemID) == true
+                || (item.Category ?? NoCategory).Any(each => sale.HasCategory(each.CategoryId)))
             {
                 item.AddSale(sale, isCheat: false);
             }

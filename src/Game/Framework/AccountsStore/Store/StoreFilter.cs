@@ -51,8 +51,9 @@ public sealed class StoreFilter
 
     /// <summary>The same categories, in any order, and the same four options.</summary>
     public bool IsSame(StoreFilter? filter) =>
-        filter?._CategoryIDs != null && _CategoryIDs?.Length == filter._CategoryIDs.Length && _CategoryIDs.All(filter.HasCategory)
-        && (_New, _Sale, _LimitedAvailablity, _Popular) == (filter._New, filter._Sale, filter._LimitedAvailablity, filter._Popular);
+        filter?._CategoryIDs != null && _CategoryIDs?.Length == filter._CategoryIDs.Length
+            && _CategoryIDs.All(filter.HasCategory) && _New == filter._New && _Sale == filter._Sale
+            && _LimitedAvailablity == filter._LimitedAvailablity && _Popular == filter._Popular;
 
     public bool CanFilter(ItemData? data) =>
         data != null
@@ -63,5 +64,6 @@ public sealed class StoreFilter
         && Allows(_LimitedAvailablity, data.GetAvailability()?.EndDate != null)
         && Allows(_Popular, data.pIsPopular);
 
-    private static bool Allows(StoreUserOptions option, bool has) => option != (has ? StoreUserOptions.HIDE : StoreUserOptions.SHOW);
+    private static bool Allows(StoreUserOptions option, bool has) =>
+        option != (has ? StoreUserOptions.HIDE : StoreUserOptions.SHOW);
 }

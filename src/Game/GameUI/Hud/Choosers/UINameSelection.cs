@@ -31,7 +31,9 @@ public class UINameSelection : UI
     /// <summary>A price of nothing is no price.</summary>
     private VirtualCurrency? Price => mInstanceInfo.VirtualCurrency is { _Amount: > 0 } price ? price : null;
 
-    /// <summary>With a price, the dialog waits after accepting until its owner calls <see cref="OnNameValidationCompleted"/>.</summary>
+    /// <summary>
+    /// With a price, the dialog waits after accepting until its owner calls <see cref="OnNameValidationCompleted"/>.
+    /// </summary>
     public static void Show(
         string titleText, string defaultText, string placeholderText, string infoText, bool acceptDefaultText,
         bool showPlayerIcon, VirtualCurrency? virtualCurrency, Action<UINameSelection>? onObjectLoadedEvent,
@@ -60,7 +62,8 @@ public class UINameSelection : UI
         }
         else if (Price is { } price)
         {
-            CurrencyServices.UpdatePlayerVirtualCurrency(price._Amount, price.Code, Currency.Action.Subtract, OnPricePaid, price);
+            CurrencyServices.UpdatePlayerVirtualCurrency(
+                price._Amount, price.Code, Currency.Action.Subtract, OnPricePaid, price);
         }
     }
 
@@ -98,7 +101,8 @@ public class UINameSelection : UI
     protected virtual void UpdateAcceptButtonState()
     {
         string name = m_TxtNameEdit.pText;
-        bool acceptable = !string.IsNullOrWhiteSpace(name) && (mInstanceInfo.AcceptDefaultText || name != mInstanceInfo.DefaultText);
+        bool acceptable = !string.IsNullOrWhiteSpace(name)
+            && (mInstanceInfo.AcceptDefaultText || name != mInstanceInfo.DefaultText);
         m_BtnAccept.pState = acceptable ? WidgetState.INTERACTIVE : WidgetState.DISABLED;
     }
 

@@ -11,7 +11,9 @@ public sealed class Dialogue
     /// <summary>{0} stands for the player's name.</summary>
     public string text = "";
 
-    /// <summary>Picks the picture beside the speech. One that starts with "End" marks what is said once the task is done.</summary>
+    /// <summary>
+    /// Picks the picture beside the speech. One that starts with "End" marks what is said once the task is done.
+    /// </summary>
     public string usage = "";
 
     public bool IsUsedFor(string prefix) => usage.StartsWith(prefix, StringComparison.OrdinalIgnoreCase);

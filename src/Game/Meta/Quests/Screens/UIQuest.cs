@@ -133,7 +133,8 @@ public sealed partial class UIQuest : UI
         mActiveUsagePanel?._Panel.SetActive(true);
         if (mActiveUsagePanel?._Icon is { } icon)
         {
-            Tween.ScaleTo(icon, Vector3.Zero, Vector3.One, new TweenParam(m_TransitionTime, m_TransitionEaseType, _ => Pulse(icon)));
+            Tween.ScaleTo(
+                icon, Vector3.Zero, Vector3.One, new TweenParam(m_TransitionTime, m_TransitionEaseType, _ => Pulse(icon)));
         }
     }
 

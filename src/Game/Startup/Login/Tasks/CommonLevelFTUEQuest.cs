@@ -69,7 +69,8 @@ public sealed class CommonLevelFTUEQuest : CommonLevelTask
             showPlayerIcon: true, null, dialog => dialog.pBtnClose.pVisible = false, SaveName, () => Retry.Offer(AskName));
     }
 
-    private void SaveName(string name) => AuthService.Instance.UpdateTitleUserDisplayName(mDisplayName = name, OnNameSaved, name);
+    private void SaveName(string name) =>
+        AuthService.Instance.UpdateTitleUserDisplayName(mDisplayName = name, OnNameSaved, name);
 
     private void OnNameSaved(string serviceType, ServiceEventType type, object? response, object? userData)
     {
