@@ -1,0 +1,76 @@
+using ZUVoriv.UI;
+
+namespace WQZoo;
+
+/// <summary>A button that floats over an object of the zoo. Its template is anchored at the layer's lower left.</summary>
+public class UIBubbleWidget : UIWidget
+{
+    /// <summary>From the object to the bubble, in the world.</summary>
+    private Vector3 m_DefaultOffset;
+
+    /// <summary>Added on the screen, in the layer's units.</summary>
+    private Vector3 m_ScreenOffset;
+    private UIWidget? m_IcoThumb;
+    private SceneObject? m_ParticleSystem;
+    private UIWidget? m_BlinkWidget;
+
+    private Transform? mObjectTransform;
+    private Vector3 mOffset;
+    private Action? OnBubbleSelected;
+
+    public UIWidget? pIconThumb => m_IcoThumb;
+
+    public UIWidget? pBlinkWidget => m_BlinkWidget;
+
+    /// <summary>Above 0, the bubble shows only while the camera is at least this far up.</summary>
+    public float pVisibleDistance { get; set; } = -1;
+
+    public BubbleType pType { get; private set; }
+
+    public Vector3 pScreenOffset
+    {
+        get => m_ScreenOffset;
+        set => m_ScreenOffset = value;
+    }
+
+    public virtual void Show(Transform objectTransform, BubbleType type, Action? callback, Vector3? offset = null)
+    {
+        pVisible = true;
+        mObjectTransform = objectTransform;
+        mOffset = offset ?? mOffset;
+        OnBubbleSelected = callback;
+        pType = type;
+        SceneObject.SetActive(true);
+        UpdatePosition();
+    }
+
+    public virtual void Hide()
+    {
+        mObjectTransform = null;
+        OnBubbleSelected = null;
+        SceneObject.SetActive(false);
+    }
+
+    public virtual void UpdatePosition()
+    {
+        Camera? camera = Camera.Main;
+        if (mObjectTransform == null || camera == null || pParentUI == null)
+        {
+            return;
+        }
+
+        Vector3 point = mObjectTransform.Position + m_DefaultOffset + mOffset;
+        pAnchoredPosition = pParentUI.ProjectFromWorld(camera, point) + m_ScreenOffset;
+        if (pVisibleDistance > 0)
+        {
+            pVisible = camera.Transform.InverseTransformDirection(Vector3.Up * camera.Transform.Position.Y).Y >= pVisibleDistance;
+        }
+    }
+
+    public virtual void OnSelected() => OnBubbleSelected?.Invoke();
+
+    public void SetHighlight(bool active) => m_ParticleSystem.SetActiveIfPresent(active);
+
+    /// <summary>Late, so that the bubble does not trail a frame behind the camera.</summary>
+    protected override void OnLateUpdate() => UpdatePosition();
+}

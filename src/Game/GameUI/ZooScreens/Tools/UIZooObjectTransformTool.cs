@@ -1,0 +1,212 @@
+using System.Collections;
+using WQZoo.MailBox;
+using WQZoo.Quest;
+using WQZoo.Social;
+using ZUVoriv.UI;
+
+namespace WQZoo;
+
+using ServerTime = ZUVoriv.PlayFabServices.ServerTime;
+
+/// <summary>The buttons for an object that is being carried, and the meter of the long press that picks it up.</summary>
+public class UIZooObjectTransformTool : UI
+{
+    public UIButton? _BtnPlace;
+    public UIButton? _BtnRotate;
+    public UIButton? _BtnStore;
+    public UIButton? _BtnRemove;
+
+    /// <summary>From the pressed object to the meter, in the world.</summary>
+    public Vector2 _PositionOffset;
+
+    /// <summary>Points at the place button in the first tutorial.</summary>
+    public SceneObject? _BtnPlaceHighlight;
+
+    private UITimerWidget m_EnableProgress = null!;
+    private SceneObject m_TransformToolPanel = null!;
+
+    /// <summary>The screens that make way while an object is carried.</summary>
+    private List<UI> m_UIList = [];
+
+    /// <summary>Seconds that the long press has to last.</summary>
+    private float m_MeterTime = 2;
+
+    private readonly List<UI> mVisibleUIList = [];
+    private Action? OnPlace;
+    private Action? OnRotate;
+    private Action? OnStore;
+    private Action? OnClose;
+    private Action<UITimerWidget>? mOnEnableProgressComplete;
+    private Routine? mPanelShutdown;
+
+    /// <summary>Switches the main display's social, gift, calendar and mail buttons.</summary>
+    public static void SetControlsActive(bool active)
+    {
+        if (UISocialManager.Instance != null)
+        {
+            UISocialManager.Instance.SocialButton.SetActiveIfPresent(active);
+        }
+
+        if (UIShortTermBonus.pInstance != null)
+        {
+            UIShortTermBonus.pInstance.DailyGiftsButton.SetActiveIfPresent(active);
+        }
+
+        if (UICalendar.pInstance != null)
+        {
+            UICalendar.pInstance.m_CalendarButton.SetActiveIfPresent(active);
+        }
+
+        if (SceneObject.FindComponent<UIMailBoxManager>() is { } mailBox)
+        {
+            mailBox.m_MailBoxButton.SetActiveIfPresent(active);
+        }
+    }
+
+    /// <summary>The buttons have a fixed place, wherever the object is.</summary>
+    public void Show(Vector3 worldPosition)
+    {
+        // A placement that is refused brings the tool back in the very frame that was to take it down.
+        if (mPanelShutdown != null)
+        {
+            StopRoutine(mPanelShutdown);
+            mPanelShutdown = null;
+        }
+
+        m_EnableProgress.SceneObject.SetActive(false);
+        m_TransformToolPanel.SetActive(true);
+    }
+
+    public void Show(Vector3 worldPosition, Action? onplace, Action? onrotate, Action? onstore, Action? onclose)
+    {
+        Show(worldPosition);
+        (OnPlace, OnRotate, OnStore, OnClose) = (onplace, onrotate, onstore, onclose);
+    }
+
+    public void SetButtonVisibility(bool place, bool rotate, bool store, bool remove)
+    {
+        _BtnPlace.SetActiveIfPresent(place);
+        _BtnRotate.SetActiveIfPresent(rotate);
+        _BtnStore.SetActiveIfPresent(store);
+        _BtnRemove.SetActiveIfPresent(remove);
+    }
+
+    public void SetButtonDisabled(bool place, bool rotate, bool store, bool remove)
+    {
+        _BtnPlace.SetUsable(!place);
+        _BtnRotate.SetUsable(!rotate);
+        _BtnStore.SetUsable(!store);
+        _BtnRemove.SetUsable(!remove);
+        _BtnPlaceHighlight.SetActiveIfPresent(FTUEController.pStage == FTUEStage.PlaceAnimal && !place);
+    }
+
+    public void Close()
+    {
+        mPanelShutdown ??= StartRoutine(DelayedTransformToolDisable());
+        Action? onClose = OnClose;
+        OnClose = null;
+        onClose?.Invoke();
+    }
+
+    public void ShowTransformToolProgress(Vector3 worldPosition, Action<UITimerWidget>? callback)
+    {
+        pVisible = true;
+        m_TransformToolPanel.SetActive(false);
+        mOnEnableProgressComplete = null;
+        m_EnableProgress.SceneObject.SetActive(true);
+        mOnEnableProgressComplete = callback;
+        SetProgressBarPosition(worldPosition);
+        m_EnableProgress.CheckTimerCompletion(m_MeterTime, ServerTime.pCurrentTime, OnMeterFull);
+    }
+
+    public void StopTransformToolProgress()
+    {
+        // A tool that stayed up after an abandoned press would keep the storage cards from opening.
+        if (!m_TransformToolPanel.ActiveSelf)
+        {
+            pVisible = false;
+        }
+
+        m_EnableProgress.SceneObject.SetActive(false);
+        m_EnableProgress.StopProgress();
+        mOnEnableProgressComplete = null;
+    }
+
+    public void AddToHiddenUIList(UI? ui)
+    {
+        if (ui != null && m_TransformToolPanel.ActiveSelf)
+        {
+            m_UIList.Add(ui);
+            HideUntilReset(ui);
+        }
+    }
+
+    public void RemoveFromHiddenUIList(UI? ui) => m_UIList.RemoveAll(listed => ReferenceEquals(listed, ui));
+
+    public void HideUIs()
+    {
+        m_UIList.ForEach(HideUntilReset);
+        if (!FTUEController.pIsUnderFTUE)
+        {
+            SetControlsActive(false);
+        }
+    }
+
+    public void ResetUIs()
+    {
+        mVisibleUIList.ForEach(ui => ui.SetVisibleIfPresent(true));
+        mVisibleUIList.Clear();
+        if (!FTUEController.pIsUnderFTUE)
+        {
+            SetControlsActive(true);
+        }
+    }
+
+    protected override void OnClick(UIWidget widget, PointerEvent? eventData)
+    {
+        base.OnClick(widget, eventData);
+        if (widget == _BtnPlace)
+        {
+            mPanelShutdown ??= StartRoutine(DelayedTransformToolDisable());
+            OnPlace?.Invoke();
+        }
+        else if (widget == _BtnRotate)
+        {
+            OnRotate?.Invoke();
+        }
+        else if (widget == _BtnStore)
+        {
+            OnStore?.Invoke();
+        }
+        else if (widget == _BtnRemove)
+        {
+            Close();
+        }
+    }
+
+    private void HideUntilReset(UI ui)
+    {
+        if (ui != null && ui.pVisible)
+        {
+            mVisibleUIList.Add(ui);
+            ui.pVisible = false;
+        }
+    }
+
+    private void OnMeterFull(UITimerWidget meter) => mOnEnableProgressComplete?.Invoke(meter);
+
+    private void SetProgressBarPosition(Vector3 worldPosition)
+    {
+        if (Camera.Main is { } camera)
+        {
+            m_EnableProgress.pAnchoredPosition = this.ProjectFromWorld(camera, worldPosition + new Vector3(_PositionOffset, 0));
+        }
+    }
+
+    private IEnumerator DelayedTransformToolDisable()
+    {
+        yield return Wait.EndOfFrame;
+        mPanelShutdown = null;
+        m_TransformToolPanel.SetActive(false);
+    }
+}

@@ -1,0 +1,26 @@
+using ZUVoriv.UI;
+using ZUVoriv.UI.Util;
+
+namespace WQZoo;
+
+/// <summary>The messages and questions that the zoo's screens put in the generic dialog.</summary>
+public static class ZooDialogs
+{
+    private const string Template = "PfUIGenericDB";
+
+    public static void Tell(string text, string? title = null) => Raise(UIUtil.DisplayGenericDB(Template, text, title, null, "OnOK"));
+
+    public static void TellFailure(string textID) => Tell(ZooConfig.GetTextByID(textID));
+
+    /// <summary>The answer arrives as a message at the asker's object.</summary>
+    public static void Ask(Component asker, string text, string? title, string yesMessage, string noMessage) =>
+        Raise(UIUtil.DisplayGenericDB(Template, text, title, asker.SceneObject, null, yesMessage, noMessage));
+
+    private static void Raise(UIGenericDB? dialog)
+    {
+        if (dialog != null)
+        {
+            dialog.SetExclusive();
+        }
+    }
+}
