@@ -27,7 +27,7 @@ public abstract partial class UIInfoCard : UI
     private UINameSelection? mNameSelectionUI;
 
     /// <summary>What the card lists has changed, so its storage building has to count again.</summary>
-    public event Action? OnUpdate_;
+    public event Action? OnUpdated;
 
     public ZooObject? pZooObject => mZooObject as ZooObject;
 
@@ -147,7 +147,7 @@ public abstract partial class UIInfoCard : UI
     /// <summary>When there is no room, the storage building offers its upgrade.</summary>
     protected bool HasRoomInStorage() => pZooObject != null && (m_ZooGridManager == null || m_ZooGridManager.CanStore(pZooObject));
 
-    protected void RaiseUpdate() => OnUpdate_?.Invoke();
+    protected void RaiseUpdate() => OnUpdated?.Invoke();
 
     private void OnNameSelectionLoaded(UINameSelection dialog) => mNameSelectionUI = dialog;
 
@@ -178,7 +178,7 @@ public abstract partial class UIInfoCard : UI
     private void OnObjectGone(ZooObject? zooObject)
     {
         Leave();
-        if (UIAnimalZoomHud.pInstance != null && UIAnimalZoomHud.pInstance.pIsInZoomMode)
+        if (UIAnimalZoomHud.pIsZooming && UIAnimalZoomHud.pInstance != null)
         {
             UIAnimalZoomHud.pInstance.ExitZoomView();
         }

@@ -37,8 +37,9 @@ public class UISpeedupDB : UI
     public void Set(AdEventType adEventType, float remainingTime)
     {
         mAdAvailable = !FTUEController.pIsUnderFTUE
-            && AdManager.AdAvailable(adEventType, AdType.REWARDED_VIDEO, false)
-            && (remainingTime <= 0 || !int.TryParse(AdManager.GetAdReward(adEventType), out int limit) || remainingTime < limit);
+            && AdManager.pInstance.AdAvailable(adEventType, AdType.REWARDED_VIDEO, false)
+            && (remainingTime <= 0
+                || !int.TryParse(AdManager.pInstance.GetAdReward(adEventType), out int limit) || remainingTime < limit);
         _BtnPlay.SceneObject.SetActive(mAdAvailable);
     }
 

@@ -1,4 +1,4 @@
-using WQZoo.WorldWatch;
+using WQZoo.UpdateFieldMission;
 using ZUVoriv.Analytics;
 using ZUVoriv.PlayFabServices;
 

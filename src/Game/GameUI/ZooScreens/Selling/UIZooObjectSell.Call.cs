@@ -19,7 +19,7 @@ public partial class UIZooObjectSell
         }
 
         List<string> toStore = [.. GetObjectsToStore().Select(each => each.pItemInstance?.ItemInstanceId).OfType<string>()];
-        string? roomId = pZooObject != null && pZooObject.pZooSegment != null ? pZooObject.pZooSegment._RoomManager.pId : null;
+        string? roomId = pZooObject != null && pZooObject.pZooSegment != null ? pZooObject.pZooSegment._RoomManager._Id : null;
         pVisible = false;
         UICursorManager.ShowExclusiveLoadingGear(true);
         InventoryService.SellOrStoreItem(

@@ -199,7 +199,7 @@ public partial class UIZooObjectSell : UI
         foreach ((string key, int amount) in rewards)
         {
             RewardType type = key == RankType.PassPoints ? RewardType.PassPoint : Enum.Parse<RewardType>(key);
-            ((UIRewardWidget)m_RewardsMenu.AddWidget(key)).Init(type, amount);
+            ((UIRewardWidget)m_RewardsMenu.AddWidget(key)).Initialize(type, amount);
         }
     }
 
@@ -275,8 +275,8 @@ public partial class UIZooObjectSell : UI
         if (mAnimalStorage == null || mBuildingStorage == null)
         {
             var storages = SceneObject.FindComponents<ZooStorage>();
-            mAnimalStorage = storages.FirstOrDefault(each => each.IsType(ZooStorage.Type.ANIMAL_STORAGE));
-            mBuildingStorage = storages.FirstOrDefault(each => each.IsType(ZooStorage.Type.BUILDING_AND_ENRICHMENT_STORAGE));
+            mAnimalStorage = storages.FirstOrDefault(each => each.IsType(ZooStorageType.ANIMAL_STORAGE));
+            mBuildingStorage = storages.FirstOrDefault(each => each.IsType(ZooStorageType.BUILDING_AND_ENRICHMENT_STORAGE));
         }
     }
 }

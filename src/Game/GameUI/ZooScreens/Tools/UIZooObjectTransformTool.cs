@@ -1,4 +1,5 @@
 using System.Collections;
+using WQZoo.Calendar;
 using WQZoo.MailBox;
 using WQZoo.Quest;
 using WQZoo.Social;
@@ -112,7 +113,6 @@ public class UIZooObjectTransformTool : UI
     {
         pVisible = true;
         m_TransformToolPanel.SetActive(false);
-        mOnEnableProgressComplete = null;
         m_EnableProgress.SceneObject.SetActive(true);
         mOnEnableProgressComplete = callback;
         SetProgressBarPosition(worldPosition);

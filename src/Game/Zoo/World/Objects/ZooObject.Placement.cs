@@ -16,6 +16,9 @@ public partial class ZooObject
 
     public bool pPickedUp { get; protected set; }
 
+    /// <summary>While set, it hears of a wish to store the object in place of the listeners of <see cref="OnStored"/>.</summary>
+    public Action<ZooObject>? pStoreInterceptor { get; set; }
+
     /// <summary>The object stands elsewhere than its room record says.</summary>
     public bool pIsItemPositionDirty => pUserItemPosition is not { } record
         || !Transform.LocalPosition.IsNear(record.Position)
@@ -85,7 +88,17 @@ public partial class ZooObject
         UpdateTransformTool();
     }
 
-    public virtual void OnStore() => OnStored?.Invoke(this);
+    public virtual void OnStore()
+    {
+        if (pStoreInterceptor != null)
+        {
+            pStoreInterceptor(this);
+        }
+        else
+        {
+            OnStored?.Invoke(this);
+        }
+    }
 
     public virtual void OnRemove() => OnRemoved?.Invoke(this);
 
