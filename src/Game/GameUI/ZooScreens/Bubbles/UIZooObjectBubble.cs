@@ -22,8 +22,8 @@ public class UIZooObjectBubble : UI
 
     public IReadOnlyList<BubbleInfo> pBubbleInfo => m_BubbleInfo;
 
-    public UIBubbleWidget? CreateZooObjectBubble(ZooObject zooObject, BubbleType type, Action? callback, Vector3? offset = null) =>
-        CreateBubbleWidget(zooObject.Transform, type, callback, offset);
+    public UIBubbleWidget? CreateZooObjectBubble(IZooObject zooObject, BubbleType type, Action? callback, Vector3? offset = null) =>
+        CreateBubbleWidget(((Component)zooObject).Transform, type, callback, offset);
 
     /// <summary>In a friend's zoo only the animals have bubbles of their own.</summary>
     public UIBubbleWidget? CreateBubbleWidget(Transform objectTransform, BubbleType type, Action? callback, Vector3? offset = null)

@@ -43,11 +43,12 @@ public class UISpeedupDB : UI
         _BtnPlay.SceneObject.SetActive(mAdAvailable);
     }
 
-    public void Set(int remainingTime, int totalTime, string titleText, string messageText, string completeText, bool autoComplete)
+    public void Set(
+        float remainingTime, float totalTime, string titleText, string messageText, string completeText, bool autoComplete)
     {
         _TxtTitle.pText = titleText;
         _TxtMessage.pText = messageText;
-        (mRemainingTime, mTotalTime, mCompleteMessage, mAutoComplete) = (remainingTime, totalTime, completeText, autoComplete);
+        (mRemainingTime, mTotalTime, mCompleteMessage, mAutoComplete) = ((int)remainingTime, totalTime, completeText, autoComplete);
 
         Currency.Type currency = FTUEController.pIsUnderFTUE ? Currency.Type.RM : ItemConfig.GetSpeedupCurrencyType();
         m_IcoVirtualCurrency.pSprite = ZooConfig.pInstance.GetCurrencyInfo(currency)?._Sprite;

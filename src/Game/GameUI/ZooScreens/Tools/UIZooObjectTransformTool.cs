@@ -2,6 +2,7 @@ using System.Collections;
 using WQZoo.Calendar;
 using WQZoo.MailBox;
 using WQZoo.Quest;
+using WQZoo.ShortTermBonus;
 using WQZoo.Social;
 using ZUVoriv.UI;
 

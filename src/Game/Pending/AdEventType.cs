@@ -1,0 +1,2 @@
+namespace ZUVoriv;
+public enum AdEventType { SPEEDUPS = 5 }

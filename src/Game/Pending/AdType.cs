@@ -1,0 +1,2 @@
+namespace ZUVoriv;
+public enum AdType { REWARDED_VIDEO = 3 }

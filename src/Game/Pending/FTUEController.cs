@@ -1,0 +1,6 @@
+namespace WQZoo.Quest;
+public class FTUEController : Component
+{
+    public static FTUEStage pStage { get; set; } = FTUEStage.ConstructHabitat;
+    public static bool pIsUnderFTUE => pStage < FTUEStage.ConstructHabitat;
+}

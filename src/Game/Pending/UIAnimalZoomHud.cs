@@ -1,0 +1,7 @@
+namespace WQZoo;
+public class UIAnimalZoomHud : ZUVoriv.UI.UI
+{
+    public static UIAnimalZoomHud? pInstance { get; set; }
+    public static bool pIsZooming => false;
+    public void ExitZoomView() { }
+}

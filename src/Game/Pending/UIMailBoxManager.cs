@@ -1,0 +1,5 @@
+namespace WQZoo.MailBox;
+public class UIMailBoxManager : Component
+{
+    public ZUVoriv.UI.UIWidget? m_MailBoxButton;
+}

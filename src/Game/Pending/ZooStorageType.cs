@@ -1,0 +1,2 @@
+namespace WQZoo;
+public enum ZooStorageType { ANIMAL_STORAGE, BUILDING_AND_ENRICHMENT_STORAGE }
