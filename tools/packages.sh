@@ -1,7 +1,7 @@
 # Sourced by the three commands. need PACKAGE... installs those of the Debian packages that are missing, or says how to.
 
 GAME_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1 fonts-quicksand)
-SCREEN_PACKAGES=(xvfb xauth xdotool x11-apps)
+SCREEN_PACKAGES=(xvfb xauth xdotool imagemagick)
 
 need() {
   command -v dpkg-query >/dev/null || return 0
