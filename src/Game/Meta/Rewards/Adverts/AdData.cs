@@ -1,0 +1,54 @@
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.Product;
+
+namespace ZUVoriv;
+
+/// <summary>The advert configuration, read from the title data once in a run.</summary>
+public sealed class AdData
+{
+    private const int LogPriority = 90;
+
+    /// <summary>In order of preference.</summary>
+    public List<AdsWeight> adsWeight = [];
+
+    public List<EventsData> eventsData = [];
+
+    /// <summary>The least seconds between two random adverts.</summary>
+    public int minDelayBetweenAdds;
+
+    public List<AdsNetworkEnableInfo> adsNetworkEnableInfo = [];
+
+    public static event Action? mOnAdDataReady;
+
+    public static string pTitleKey => AdEventRules.TitleDataKey;
+
+    public static AdData? pAdSettings { get; private set; }
+
+    /// <summary>True once the load has been tried, whatever came of it.</summary>
+    public static bool pIsReady { get; private set; }
+
+    public static void Init()
+    {
+        if (pAdSettings is not null)
+        {
+            return;
+        }
+
+        pAdSettings = TitleInfo.Read<AdData>(pTitleKey);
+        if (pAdSettings is null)
+        {
+            VTDebug.LogError("AdData missing!!!");
+        }
+
+        pAdSettings?.Dump();
+        pIsReady = true;
+        mOnAdDataReady?.Invoke();
+    }
+
+    public static AdsNetworkEnableInfo? GetAdsNetworkEnableInfo(ProductPlatform platform, string providerName) =>
+        pAdSettings?.adsNetworkEnableInfo.Find(each => each.Platform == platform && each.ProviderName == providerName);
+
+    public static EventsData? Find(AdEventType adEvent) => pAdSettings?.eventsData.Find(each => each.AdEventType == adEvent);
+
+    public void Dump() => adsWeight.ForEach(each => VTDebug.Log($"AdsWeight {each.AdType} Percent {each.Percentage}", LogPriority));
+}

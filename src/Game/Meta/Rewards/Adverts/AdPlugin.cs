@@ -1,0 +1,149 @@
+using ZUVoriv.Product;
+
+namespace ZUVoriv;
+
+/// <summary>The manager's contract with one advert network.</summary>
+public abstract class AdPlugin : VTKinetBehaviour
+{
+    protected const uint LOG_MASK = 256;
+
+    private const long BytesInAMegabyte = 1 << 20;
+
+    /// <summary>What the advert configuration calls this network.</summary>
+    public string _ProviderName = "";
+
+    public List<ProductPlatform> _SupportedPlatforms = [];
+
+    /// <summary>The network's ids.</summary>
+    public PlatformData _PlatformData = new();
+
+    protected bool mIsConnected;
+    protected bool mIsAdRequested;
+    protected bool mIsShowingAd;
+
+    private bool mIsRegisteredForAds;
+
+    /// <summary>Raised while the advert is still the current one.</summary>
+    public event Action<AdPlugin, AdReport>? Reported;
+
+    public AdEventType pCurrentAdEvent { get; private set; } = AdEventType.GENERIC;
+
+    public AdType pCurrentAdType { get; private set; }
+
+    public SceneObject? pMessageObject { get; private set; }
+
+    /// <summary>Connects to the network.</summary>
+    public abstract void Init();
+
+    public abstract bool AdAvailable(AdType adType);
+
+    /// <summary>True when the plugin has taken the request on.</summary>
+    public virtual bool ShowAd(AdParams request)
+    {
+        if (!CheckConnected())
+        {
+            return false;
+        }
+
+        if (mIsAdRequested || mIsShowingAd)
+        {
+            VTDebug.Log("AdPlugin.ShowAd: Already processing another Ad.", LOG_MASK);
+            return false;
+        }
+
+        if (!string.IsNullOrEmpty(request.adProvider) && request.adProvider != _ProviderName)
+        {
+            return false;
+        }
+
+        (pCurrentAdType, pCurrentAdEvent, pMessageObject) = (request.adType, request.adEvent, request.requester);
+        return true;
+    }
+
+    public void CancelAdRequest()
+    {
+        if (mIsAdRequested)
+        {
+            End(AdReport.Cancelled);
+        }
+        else
+        {
+            VTDebug.Log("AdPlugin.CancelAdRequest: No ads are currently srequested.", LOG_MASK);
+        }
+    }
+
+    protected override void OnStart() => AdData.mOnAdDataReady += CheckAndEnablePlugin;
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused && mIsAdRequested)
+        {
+            OnAdOpened();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        AdData.mOnAdDataReady -= CheckAndEnablePlugin;
+        if (mIsRegisteredForAds)
+        {
+            if (mIsAdRequested || mIsShowingAd)
+            {
+                End(AdReport.Closed);
+            }
+
+            AdManager.UnregisterPlugin(this);
+        }
+    }
+
+    /// <summary>Tries to connect again when it is not.</summary>
+    protected bool CheckConnected()
+    {
+        bool connected = mIsConnected;
+        if (!connected)
+        {
+            VTDebug.Log($"AdPlugin {_ProviderName} not initialized.", LOG_MASK);
+            Init();
+        }
+
+        return connected;
+    }
+
+    protected void OnAdRequested()
+    {
+        mIsAdRequested = true;
+        Reported?.Invoke(this, AdReport.Requested);
+    }
+
+    protected void OnAdOpened()
+    {
+        (mIsAdRequested, mIsShowingAd) = (false, true);
+        Reported?.Invoke(this, AdReport.Opened);
+    }
+
+    protected void OnShowAdFailed(string error)
+    {
+        VTDebug.Log($"AdPlugin {_ProviderName}: {error}", LOG_MASK);
+        End(AdReport.Failed);
+    }
+
+    protected void End(AdReport how)
+    {
+        (mIsAdRequested, mIsShowingAd) = (false, false);
+        Reported?.Invoke(this, how);
+        pCurrentAdEvent = AdEventType.GENERIC;
+    }
+
+    private void CheckAndEnablePlugin()
+    {
+        Enabled = CanEnable();
+        if (Enabled)
+        {
+            mIsRegisteredForAds = AdManager.RegisterPlugin(this);
+            AdData.mOnAdDataReady -= CheckAndEnablePlugin;
+        }
+    }
+
+    private bool CanEnable() => AdData.GetAdsNetworkEnableInfo(ProductSettings.GetPlatform(), _ProviderName) is not { } rule
+        || (!rule.Disabled && MobileUtil.GetPhysicalMemory() / BytesInAMegabyte >= rule.MinimumRAM);
+}

@@ -1,0 +1,13 @@
+namespace ZUVoriv;
+
+public enum AdType
+{
+    NONE,
+    WALL,
+    VIDEO,
+    REWARDED_VIDEO,
+    INTERSTITIAL,
+    PORTRAIT,
+    LANDSCAPE,
+    BANNER,
+}

@@ -1,0 +1,7 @@
+namespace WQZoo.ShortTermBonus;
+
+public enum DailyBonusTextType
+{
+    READY = 1,
+    LEVEL = 2,
+}

@@ -1,0 +1,8 @@
+using WQZoo.APIHandler;
+
+namespace WQZoo.ShortTermBonus;
+
+public sealed class ShortTermResponse : BaseResponse
+{
+    public ShortTermBonusResponse? responseData;
+}

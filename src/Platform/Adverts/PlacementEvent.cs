@@ -1,0 +1,14 @@
+namespace WildQuarters.Platform;
+
+public enum PlacementEvent
+{
+    Loaded,
+    Empty,
+    FailedToLoad,
+    AlreadyLoaded,
+    Shown,
+    FailedToShow,
+    Clicked,
+    Ended,
+    Closed,
+}

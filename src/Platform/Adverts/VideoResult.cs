@@ -1,0 +1,8 @@
+namespace WildQuarters.Platform;
+
+public enum VideoResult
+{
+    Failed,
+    Skipped,
+    Finished,
+}

@@ -1,0 +1,3 @@
+namespace WildQuarters.Protocol;
+
+public sealed record GemsRecoverData(int gemsRequired);

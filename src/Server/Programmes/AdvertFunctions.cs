@@ -1,0 +1,25 @@
+using System.Globalization;
+
+namespace WildQuarters.Server;
+
+internal static class AdvertFunctions
+{
+    [ServerFunction("DeliverAdVideoReward", AnswerForm.Plain)]
+    private static Dictionary<string, object> Deliver(Call call, AdEventType eventType, string? itemInstanceId, string? animalID)
+    {
+        AdEventRules rules = AdvertLedger.Enter(call, eventType);
+        return eventType switch
+        {
+            AdEventType.EARN_GEMS => new() { [Currency.Types.Gems] = GrantGems(call, rules) },
+            AdEventType.SPEEDUPS => new() { ["speedupSuccess"] = ItemStates.EndWait(call, call.Player.Inventory.Get(itemInstanceId)) },
+            _ => throw new Refusal("That video has no reward to deliver."),
+        };
+    }
+
+    private static int GrantGems(Call call, AdEventRules rules)
+    {
+        int gems = int.Parse(rules.RewardData, CultureInfo.InvariantCulture);
+        call.Player.Wallet.Add(Currency.Types.Gems, gems);
+        return gems;
+    }
+}
