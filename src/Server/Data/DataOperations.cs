@@ -20,7 +20,7 @@ internal static class DataOperations
     private static StoreResult GetStore(Call call, StoreRequest request)
     {
         RequireCatalogue(request.CatalogVersion);
-        return new StoreResult(Catalogue.Version, request.StoreId, call.Catalogue.GetStore(request.StoreId));
+        return new StoreResult(Catalogue.Version, request.StoreId, call.Player.Pass.OffersOf(request.StoreId));
     }
 
     private static void RequireCatalogue(string? version) =>

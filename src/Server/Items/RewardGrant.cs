@@ -40,6 +40,16 @@ public sealed class RewardGrant(Call call, Player player)
         return this;
     }
 
+    /// <summary>Grants what a chest holds, as if it had been opened.</summary>
+    public RewardGrant AddContentsOf(string chestId)
+    {
+        var contents = call.Catalogue.Get(chestId).Container ?? throw new InvalidDataException($"{chestId} is no chest.");
+        var granted = player.Inventory.GrantContents(contents, parentId: null);
+        player.Storage.ParkOverflow(granted);
+        Claimed.rewardedItemsList.AddRange(granted);
+        return this;
+    }
+
     /// <summary>Grants one draw from a table.</summary>
     public RewardGrant AddDraw(string tableId) => AddItem(call.Catalogue.Draw(tableId, call.Random));
 }

@@ -13,6 +13,7 @@ public sealed class Player(Call call, string id)
     public PlayerInventory Inventory => new(call, this);
     public ItemStorage Storage => new(call, this);
     public PlayerRooms Rooms => new(this);
+    public PassHolding Pass => new(call, this);
 
     /// <summary>The first-time tutorial is under way, in which waiting is skipped for free.</summary>
     public bool IsInTutorial => UserData[UserDataKeys.TutorialStage] is not (null or TutorialOver);

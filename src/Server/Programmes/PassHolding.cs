@@ -21,6 +21,22 @@ public sealed class PassHolding(Call call, Player player)
 
     public bool Has(PassBenefitType type) => IsHeld && DetailOf(ThisMonth).GetPassBenefitByType(type) is not null;
 
+    /// <summary>A store's offers at this player's prices. Packs, and whatever costs real money, are never discounted.</summary>
+    public List<StoreItem> OffersOf(string storeId)
+    {
+        int share = 100 - Benefit(PassBenefitType.StoreDiscount);
+        return call.Catalogue.GetStore(storeId).ConvertAll(offer => call.Catalogue.Get(offer.ItemId).Bundle is not null ? offer : new StoreItem
+        {
+            ItemId = offer.ItemId,
+            VirtualCurrencyPrices = offer.VirtualCurrencyPrices.ToDictionary(
+                price => price.Key,
+                price => price.Key == Currency.Types.RealMoney ? price.Value : Math.Max(Math.Min(price.Value, 1), price.Value * share / 100)),
+            RealCurrencyPrices = offer.RealCurrencyPrices,
+            DisplayPosition = offer.DisplayPosition,
+            CustomData = offer.CustomData,
+        });
+    }
+
     public ZooPassData Describe() => new()
     {
         currentMonth = call.Now.Month,

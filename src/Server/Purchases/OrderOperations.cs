@@ -68,6 +68,6 @@ internal static class OrderOperations
 
     private static Dictionary<string, int> PricesOf(Call call, OrderRequest line) => string.IsNullOrEmpty(line.StoreId)
         ? call.Catalogue.Get(line.ItemId).VirtualCurrencyPrices
-        : call.Catalogue.GetStore(line.StoreId).Find(offer => offer.ItemId == line.ItemId)?.VirtualCurrencyPrices
+        : call.Player.Pass.OffersOf(line.StoreId).Find(offer => offer.ItemId == line.ItemId)?.VirtualCurrencyPrices
             ?? throw new Refusal("That store doesn't sell this.");
 }

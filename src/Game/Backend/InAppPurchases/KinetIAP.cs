@@ -1,3 +1,4 @@
+using System.Globalization;
 using WildQuarters.Platform;
 using ZUVoriv.Analytics;
 using ZUVoriv.PlayFabServices;
@@ -30,7 +31,7 @@ public sealed class KinetIAP : Component, IAPProvider
             where item.IsSoldByAppStore && item.ItemAvailable
             from id in new[] { item.TermSKU, item.AppStoreID }
             where !string.IsNullOrEmpty(id)
-            select new StoreProduct(id, item.ItemName.GetLocalizedString(), item.FormattedPrice),
+            select new StoreProduct(id, item.ItemName.GetLocalizedString(), item.FormattedPrice, PriceOf(item)),
             OnInitialized);
     }
 
@@ -58,7 +59,7 @@ public sealed class KinetIAP : Component, IAPProvider
         if (isNewPurchase && category != IAPCategoryType.Unknown && Store.Find(receipt.ProductId) is { } product)
         {
             var purchased = category == IAPCategoryType.Gems ? AnalyticEvent.GEMS_PURCHASED : AnalyticEvent.IAP_PURCHASED;
-            AnalyticAgent.PurchaseEvent(AttributionAgent, purchased, product);
+            AnalyticAgent.PurchaseEvent(AttributionAgent, purchased, product with { TransactionId = transactionID });
         }
 
         Store.Settle(receipt);
@@ -83,4 +84,7 @@ public sealed class KinetIAP : Component, IAPProvider
 
         OnProductsReceived?.Invoke(true);
     }
+
+    private static decimal PriceOf(IAPItemData item) =>
+        decimal.TryParse(item.PriceInUSD, CultureInfo.InvariantCulture, out decimal price) ? price : 0;
 }
