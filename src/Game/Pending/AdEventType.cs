@@ -1,2 +1,0 @@
-namespace ZUVoriv;
-public enum AdEventType { SPEEDUPS = 5 }

@@ -1,2 +1,0 @@
-namespace ZUVoriv;
-public enum AdType { REWARDED_VIDEO = 3 }
