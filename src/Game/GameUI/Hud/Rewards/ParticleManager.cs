@@ -1,0 +1,79 @@
+using System.Collections;
+using WQZoo.RewardImage;
+using ZUVoriv.UI;
+
+namespace WQZoo.ParticleSystemManager;
+
+/// <summary>The layer on which rewards burst out, show their amount and fly to the toolbar.</summary>
+public sealed class ParticleManager : UI
+{
+    private UIWidget m_AmountText = null!;
+    private RectTransform m_Container = null!;
+    private ParticleConfigurationData[] m_ParticleTarget = [];
+
+    public static ParticleManager? pInstance { get; private set; }
+
+    /// <summary>The position is a point of the zoo or of the screen. Without a burst to play, the callback is never called.</summary>
+    public void InitParticleWithCount(RewardType type, Vector3 spawnPosition, Action? OnParticleDone, bool worldSpace, int rewardCount)
+    {
+        if (rewardCount < 1)
+        {
+            VTDebug.LogWarning($"RewardType :: {type} have zero reward count");
+            return;
+        }
+
+        if (GetDataByType(type) is not { _BurstParticle: { _Particle: { } template } burst } look)
+        {
+            return;
+        }
+
+        Vector3 start = (worldSpace && Camera.Main is { } camera ? camera.WorldToScreen(spawnPosition) : spawnPosition) with { Z = 0 };
+        var controller = Instantiate(template, start, Quaternion.Identity, m_Container).GetComponent<ParticleBurstController>()!;
+        float count = burst.GetParticleCount(rewardCount);
+        if (GetTansformByType(type) is { } counter)
+        {
+            Vector3 target = m_Container.InverseTransformPoint(counter.Position);
+            controller.ApplyBurstCount(count, burst._Duration, burst._PauseTime, target, OnParticleDone);
+        }
+        else
+        {
+            controller.ApplyBurstCount(count, burst._Duration, burst._PauseTime, OnParticleDone);
+        }
+
+        UIWidget label = GetAmountText(rewardCount);
+        label.pColor = look.Color;
+        label.pPosition = start;
+        StartRoutine(Float(label, burst));
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        pInstance = this;
+    }
+
+    private static RewardTypeItems? GetDataByType(RewardType type) => RewardImages.Find(type);
+
+    private RectTransform? GetTansformByType(RewardType type) =>
+        Array.Find(m_ParticleTarget, target => target._RewardType == type)?._TargetRectTransform;
+
+    private UIWidget GetAmountText(int amount)
+    {
+        UIWidget label = m_AmountText.Duplicate();
+        AddWidget(label);
+        label.pText = amount.ToString();
+        label.pVisible = true;
+        return label;
+    }
+
+    private IEnumerator Float(UIWidget label, BurstParticleData burst)
+    {
+        for (float end = Time.Now + burst._AmountFloatTime; Time.Now < end;)
+        {
+            label.pLocalPosition += Vector3.UnitY * (burst._AmountFloatSpeed * Time.Delta);
+            yield return null;
+        }
+
+        RemoveWidget(label);
+    }
+}

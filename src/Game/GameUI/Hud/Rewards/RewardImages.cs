@@ -1,0 +1,22 @@
+using ZUVoriv.Resource;
+
+namespace WQZoo.RewardImage;
+
+/// <summary>The icon, colour and particle burst of each kind of reward.</summary>
+public sealed class RewardImages : Asset
+{
+    private static RewardImages? mInstance;
+
+    /// <summary>The first entry of a type counts.</summary>
+    public RewardTypeItems[] RewardTypeItems = [];
+
+    public static RewardImages? pInstance =>
+        mInstance != null ? mInstance : mInstance = ResourceManager.LoadAssetFromResources("RewardImageData.asset") as RewardImages;
+
+    public static RewardTypeItems? Find(RewardType rewardType) =>
+        pInstance is { } images ? Array.Find(images.RewardTypeItems, entry => entry.RewardType == rewardType) : null;
+
+    public static Sprite? GetSprite(RewardType rewardType) => Find(rewardType)?.Sprite;
+
+    public static Color GetColor(RewardType rewardType) => Find(rewardType)?.Color ?? Color.White;
+}

@@ -1,0 +1,41 @@
+using System.Text.Json;
+using WildQuarters.Platform;
+
+namespace WQZoo.APIHandler;
+
+/// <summary>Runs a server function and reads its answer into a record. A refusal is an answer too: the caller tests its code.</summary>
+public class BaseAPIHandler
+{
+    public void PostAPI<T>(FunctionRequest request, Action<T>? onSuccess, Action<BackendError>? onFailure) where T : class
+    {
+        string name = request.FunctionName;
+        VTDebug.Log($"<color=#FFCCCC>PlayFab {name} {WireJson.WriteForLog(request)}</color>");
+        BackendClient.Send(request, answer => OnResult(name, answer, onSuccess, onFailure), error =>
+        {
+            VTDebug.LogError($"<color=red>PlayFab {name} Failure {error.Report()}</color>");
+            onFailure?.Invoke(error);
+        });
+    }
+
+    private static void OnResult<T>(string name, FunctionAnswer answer, Action<T>? onSuccess, Action<BackendError>? onFailure)
+        where T : class
+    {
+        VTDebug.Log($"<color=#7FFF00>PlayFab {name} Success {WireJson.WriteForLog(answer)}</color>");
+        T? response;
+        try
+        {
+            response = WireJson.Read<T>(WireJson.TextOf(answer.Result ?? throw new JsonException("There is no result.")));
+        }
+        catch (JsonException error)
+        {
+            onFailure?.Invoke(new BackendError(BackendErrorCode.UnreadableAnswer, "", name));
+            VTDebug.LogError($"<color=red>PlayFab {name} failed to parse FunctionResult</color>{error.StackTrace}");
+            return;
+        }
+
+        if (response != null)
+        {
+            onSuccess?.Invoke(response);
+        }
+    }
+}

@@ -1,6 +1,0 @@
-namespace WQZoo.RewardImage;
-
-public class RewardImages : Asset
-{
-    public static RewardImages? pInstance { get; set; }
-}
