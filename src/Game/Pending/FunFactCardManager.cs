@@ -4,7 +4,7 @@ public static class FunFactCardManager
 {
     public static void AwardFunFactCard(
         FunFactCardSourceType type, string animalId, int currentLevel, string itemInstanceId,
-        Action<bool, List<CatalogItem>?>? callBack, Action? OnFFCDataSaved, Animal? animal) => callBack?.Invoke(false, null);
+        Action<bool, List<CatalogItem>?>? callBack, Action<bool>? OnFFCDataSaved, Animal? animal) => callBack?.Invoke(false, null);
 
     public static void AwardFunFactCard(FunFactCardSourceType type, string itemInstanceId, Action<bool, List<CatalogItem>?>? callBack) =>
         callBack?.Invoke(false, null);
