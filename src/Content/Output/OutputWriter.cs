@@ -76,7 +76,9 @@ internal sealed class OutputWriter(Problems problems)
         item.Body.AllowOnly("path", "text", "json", "bytes");
         string path = Inside(ContentCompiler.WebFolder, item.Body.Require("path").AsText(), item.Body);
         mFiles[path] = (item.Body["bytes"] as BlobNode)?.Bytes
-            ?? Encoding.UTF8.GetBytes(item.Body["text"]?.AsText() ?? JsonForm.Write(item.Body.Require("json")));
+            ?? Encoding.UTF8.GetBytes(item.Body["text"] is { } lines
+                ? string.Join('\n', lines.AsList().Select(line => line.AsText()))
+                : JsonForm.Write(item.Body.Require("json")));
     }
 
     private static string Inside(string folder, string path, Node place) => Path.IsPathRooted(path) || path.Contains("..", StringComparison.Ordinal)

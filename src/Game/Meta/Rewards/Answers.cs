@@ -1,4 +1,5 @@
 using WQZoo.APIHandler;
+using WQZoo.CustomErrorHandler;
 using ZUVoriv.PlayFabServices;
 using ZUVoriv.UI;
 
@@ -10,12 +11,12 @@ internal static class Answers
     /// <summary>Shows the error dialog for any code but success.</summary>
     public static bool Accept(BaseResponse answer, SceneObject? receiver = null)
     {
-        if (answer.responseCode != 200)
+        if (answer.responseCode != ErrorHandler._SuccessCode)
         {
             ErrorHandler.DisplayErrorWarning(answer.responseCode, receiver);
         }
 
-        return answer.responseCode == 200;
+        return answer.responseCode == ErrorHandler._SuccessCode;
     }
 
     public static void ShowFailure(BackendError error, string logPrefix = "", SceneObject? receiver = null)

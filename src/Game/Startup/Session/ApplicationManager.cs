@@ -12,7 +12,7 @@ public sealed class ApplicationManager : Singleton<ApplicationManager>
     private DateTime? mApplicationPauseTime;
 
     private static bool pIsAwayOnPurpose =>
-        (AdManager.mInstance != null && AdManager.mInstance.mIsAdShown)
+        (AdManager.pInstance != null && AdManager.pInstance.pIsAdShown)
         || (IAPManager.pInstance != null && IAPManager.pInstance.pPurchaseInitiated);
 
     protected override void OnEnable() => AdManager.OnAdOpened += ForgetPause;

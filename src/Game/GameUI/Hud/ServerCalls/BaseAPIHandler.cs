@@ -1,5 +1,7 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using WildQuarters.Platform;
+using ZUVoriv.PlayFabServices;
 
 namespace WQZoo.APIHandler;
 
@@ -15,6 +17,14 @@ public class BaseAPIHandler
             VTDebug.LogError($"<color=red>PlayFab {name} Failure {error.Report()}</color>");
             onFailure?.Invoke(error);
         });
+    }
+
+    /// <summary>Calls the function for the logged-in player, whose id goes before the members of the parameters.</summary>
+    protected void Post<T>(string function, object? parameters, Action<T>? onSuccess, Action<BackendError>? onFailure) where T : class
+    {
+        JsonObject body = WireJson.ToNode(parameters)?.AsObject() ?? [];
+        body.Insert(0, "playFabId", PlayerInfo.pPlayerId);
+        PostAPI(new FunctionRequest(function, body), onSuccess, onFailure);
     }
 
     private static void OnResult<T>(string name, FunctionAnswer answer, Action<T>? onSuccess, Action<BackendError>? onFailure)

@@ -10,7 +10,7 @@ namespace WQZoo.ShortTermBonus;
 /// <summary>The gifts button of the HUD, and the box of chests that it opens.</summary>
 public sealed class UIShortTermBonus : UI
 {
-    public UIWidget m_BtnDailyGifts = null!;
+    public UIWidget DailyGiftsButton = null!;
     public UIWidget m_BtnBuyPass = null!;
     public UIWidget m_ChestBox = null!;
     public ShortTermItemWidget[] m_FreeChests = [];
@@ -57,7 +57,7 @@ public sealed class UIShortTermBonus : UI
         }
 
         m_Timer.StopProgress();
-        m_BtnDailyGifts.pText = m_Texts.Text(DailyBonusTextType.READY);
+        DailyGiftsButton.pText = m_Texts.Text(DailyBonusTextType.READY);
     }
 
     /// <summary>Opens the box, or closes it.</summary>
@@ -98,7 +98,7 @@ public sealed class UIShortTermBonus : UI
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)
     {
         base.OnClick(widget, eventData);
-        if (widget == _BackButton || widget == m_BtnDailyGifts)
+        if (widget == _BackButton || widget == DailyGiftsButton)
         {
             ShowReward();
         }

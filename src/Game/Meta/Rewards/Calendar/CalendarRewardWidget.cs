@@ -1,4 +1,5 @@
 using WQZoo.Reward;
+using WQZoo.RewardImage;
 using ZUVoriv.PlayFabServices;
 using ZUVoriv.UI;
 
@@ -17,7 +18,7 @@ public sealed class CalendarRewardWidget : UIButton
     {
         (mReward, m_Lock.pVisible, m_Check.pVisible) = (reward, locked, ticked);
         pText = $"{reward.rewardCount:N0}";
-        if (RewardImages.pInstance.GetSprite(reward.rewardType) is { } sprite)
+        if (RewardImages.GetSprite(reward.rewardType) is { } sprite)
         {
             m_Image.pSprite = sprite;
         }

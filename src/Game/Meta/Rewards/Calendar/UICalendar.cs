@@ -6,7 +6,7 @@ namespace WQZoo.Calendar;
 /// <summary>The calendar's button on the HUD, and the screens and texts that its parts share.</summary>
 public sealed class UICalendar : UI
 {
-    public UIWidget m_BtnCalendar = null!;
+    public UIWidget m_CalendarButton = null!;
     public UICalendarPanel m_Panel = null!;
     public UIRecoveryDay m_RecoveryDay = null!;
     public UICalendarWarning m_Warning = null!;
@@ -67,7 +67,7 @@ public sealed class UICalendar : UI
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)
     {
         base.OnClick(widget, eventData);
-        if (widget == m_BtnCalendar)
+        if (widget == m_CalendarButton)
         {
             ShowCalendar();
         }

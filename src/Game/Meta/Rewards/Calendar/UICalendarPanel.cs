@@ -1,4 +1,5 @@
 using System.Collections;
+using WQZoo.Quest;
 using WQZoo.ZooPass;
 using ZUVoriv.PlayFabServices;
 using ZUVoriv.UI;
@@ -34,7 +35,7 @@ public sealed partial class UICalendarPanel : UI
 
     public void Init()
     {
-        if (!FTUEController.pIsUnderFTUE && VisitManager.pInstance?.VisitedPlayer is null)
+        if (!FTUEController.pIsUnderFTUE && !VisitManager.pIsVisiting)
         {
             ShowOncePerDay();
         }

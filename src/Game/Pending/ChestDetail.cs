@@ -1,0 +1,7 @@
+namespace WQZoo;
+
+public class ChestDetail
+{
+    public int passLevel;
+    public string contentId = "";
+}

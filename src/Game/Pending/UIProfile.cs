@@ -1,0 +1,8 @@
+namespace WQZoo;
+
+public class UIProfile : ZUVoriv.UI.UI
+{
+    public static UIProfile? pInstance;
+
+    public void ShowZooPass() { }
+}
