@@ -4,7 +4,7 @@ public sealed class RewardProgrammeTests : ServerTest
 {
     private const int Success = 200;
 
-    public RewardProgrammeTests() => Clock.Now = new DateTimeOffset(2026, 12, 29, 23, 0, 0, TimeSpan.Zero);
+    public RewardProgrammeTests() => Clock.Now = new DateTime(2026, 12, 29, 23, 0, 0, DateTimeKind.Utc);
 
     [Fact]
     public void TheCalendarPaysOnceADayAndStartsAgainInTheNewYear()

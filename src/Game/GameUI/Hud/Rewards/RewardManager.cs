@@ -128,12 +128,12 @@ public sealed class RewardManager : Component
         mIsWaitingToAward = false;
         var (instanceId, species) = mFFCItems.Dequeue();
         var animal = Animal.pAll
-            .Where(each => each.pItemID.EndsWith(species, StringComparison.OrdinalIgnoreCase))
+            .Where(each => each.pItemID?.EndsWith(species, StringComparison.OrdinalIgnoreCase) == true)
             .MaxBy(each => each.pCurrentLevel);
         if (animal != null)
         {
             FunFactCardManager.AwardFunFactCard(
-                FunFactCardSourceType.Item, animal.pItemID, animal.pCurrentLevel, instanceId, mCallBack, null, animal);
+                FunFactCardSourceType.Item, animal.pItemID!, animal.pCurrentLevel, instanceId, mCallBack, null, animal);
         }
         else
         {
