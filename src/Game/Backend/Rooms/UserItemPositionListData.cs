@@ -96,6 +96,13 @@ public sealed partial class UserItemPositionListData(string roomID)
         return stored;
     }
 
+    public void DiscardChanges(SceneObject sceneObject)
+    {
+        mCreateObjectList.RemoveAll(entry => entry.IsShownBy(sceneObject));
+        mUpdateObjectList.RemoveAll(entry => entry.IsShownBy(sceneObject));
+        mRemoveObjectList.RemoveAll(record => record.IsShownBy(sceneObject));
+    }
+
     private void QueueRemoval(UserItemPosition record)
     {
         if (mRemoveObjectList.Contains(record))

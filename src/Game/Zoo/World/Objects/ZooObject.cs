@@ -47,8 +47,8 @@ public partial class ZooObject : RoomObject, IZooObject
 
     public virtual void Init()
     {
-        pZooSegment = mDraggedZooSegment = GetZooSegmentAtWorldPoint(Transform.Position, out var grid, out _, false);
-        pGrid = grid;
+        pZooSegment = mDraggedZooSegment = GetZooSegmentAtWorldPoint(Transform.Position, out mDraggedGrid, out _);
+        pGrid = mDraggedGrid;
         pName = pItemInstance?.GetAttribute(ItemKeys.Name, pItemInstance.DisplayName) ?? pCatalogItem?.DisplayName ?? "";
         mBounds = Utility.GetRendererBounds(SceneObject);
         mBoundCenterOffset = mBounds.Size == Vector3.Zero ? Vector3.Zero : mBounds.Center - Transform.Position;

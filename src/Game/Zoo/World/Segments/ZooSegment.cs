@@ -98,6 +98,15 @@ public sealed partial class ZooSegment : Component
             }
         }, null);
 
+    /// <summary>Forgets the unsaved changes to an object and to all that stands on it.</summary>
+    public void DiscardChanges(ZooObject zooObject)
+    {
+        foreach (var each in zooObject.GetComponentsInChildren<RoomObject>(includeInactive: true))
+        {
+            UserItemPositionList.GetInstance(_RoomManager._Id).DiscardChanges(each.SceneObject);
+        }
+    }
+
     public HexCell? FindHexCellAt(Vector3 worldPosition, out HexGrid? hexGrid) =>
         HexGridUtility.FindCellAtWorldPoint(_HexGrids, worldPosition, out hexGrid);
 

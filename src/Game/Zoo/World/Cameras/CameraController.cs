@@ -1,0 +1,121 @@
+using ZUVoriv.Input;
+using ZUVoriv.UI;
+using WQZoo.Quest;
+
+namespace WQZoo;
+
+/// <summary>The rig that glides over the map and carries the camera: pan, flick, pinch, focus and the close-up.</summary>
+public sealed partial class CameraController : VTKinetBehaviour
+{
+    private const int NoFinger = -1;
+
+    public Transform m_Camera = null!;
+    public Transform m_AudioListener = null!;
+
+    /// <summary>Where the rig and the camera were when the zoo was left for the photo mode.</summary>
+    private static (Vector3 Rig, Vector3 Camera)? mCachedPositions;
+
+    private bool mIsOverScreen;
+
+    public event Action? OnCameraControlStart;
+    public event Action? OnCameraControlEnd;
+    public event Action? OnCameraPositionUpdate;
+
+    /// <summary>The player may move the camera.</summary>
+    public bool pActive { get; set; }
+
+    private bool IsFree => pActive && !mIsOverScreen;
+
+    /// <summary>Control stays off during the first-time tutorial, whoever asks.</summary>
+    public void SetActive(bool active)
+    {
+        if (!active)
+        {
+            StopZoom();
+            pActive = false;
+        }
+        else if (!FTUEController.pIsUnderFTUE)
+        {
+            pActive = true;
+        }
+    }
+
+    /// <summary>Has the zoo open at this view the next time that it loads.</summary>
+    public void CacheCameraPosition() =>
+        mCachedPositions = (Transform.Position, pIsCameraZoomedIn ? mPreviousPosition : m_Camera.Position);
+
+    protected override void OnStart()
+    {
+        pActive = !FTUEController.pIsUnderFTUE;
+        TouchManager.OnFingerDownEvent += OnFingerDown;
+        TouchManager.OnFingerUpEvent += OnFingerUp;
+        TouchManager.OnDragStartEvent += OnTouchMove;
+        TouchManager.OnTouchEvent += OnTouch;
+        TouchManager.OnZoomEvent += OnZoomStart;
+        UIManager.pInstance.OnSetExclusive += OnSetExclusive;
+        UIManager.pInstance.OnRemoveExclusive += OnRemoveExclusive;
+        if (mCachedPositions is { } cached)
+        {
+            (Transform.Position, m_Camera.Position) = cached;
+            mCachedPositions = null;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        TouchManager.OnFingerDownEvent -= OnFingerDown;
+        TouchManager.OnFingerUpEvent -= OnFingerUp;
+        TouchManager.OnDragStartEvent -= OnTouchMove;
+        TouchManager.OnTouchEvent -= OnTouch;
+        TouchManager.OnZoomEvent -= OnZoomStart;
+        if (UIManager.pInstance != null)
+        {
+            UIManager.pInstance.OnSetExclusive -= OnSetExclusive;
+            UIManager.pInstance.OnRemoveExclusive -= OnRemoveExclusive;
+        }
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (pLootAtTarget != null)
+        {
+            UpdateCloseUp(pLootAtTarget);
+        }
+
+        if (IsFree)
+        {
+            UpdateFocus();
+            UpdateFlick();
+            UpdateZoom();
+        }
+    }
+
+    private void OnTouch(int fingerId, Vector2 position)
+    {
+        mIsOverScreen = EventSystem.Current.IsPointerOverGui;
+        if (VTInput.touchCount != 1)
+        {
+            return;
+        }
+
+        if (pLootAtTarget != null)
+        {
+            HandleRotationInput(position);
+        }
+        else if (IsFree)
+        {
+            FollowFinger(position);
+        }
+    }
+
+    private void OnSetExclusive(UI screen) => SetActive(false);
+
+    private void OnRemoveExclusive(UI screen)
+    {
+        if (UI._GlobalExclusiveUI == null)
+        {
+            SetActive(true);
+            mDragFingerId = NoFinger;
+        }
+    }
+}

@@ -1,0 +1,179 @@
+using System.Collections;
+using ZUVoriv.Input;
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.UI;
+
+namespace WQZoo;
+
+// A touch that begins on the carried object drags it, and any other pans the camera. A long press picks a building up.
+public sealed partial class ZooGridManager
+{
+    /// <summary>The camera scrolls while a carried object is within this many pixels of the screen's edge.</summary>
+    public float m_ScreenBoundryOffset = 10;
+
+    /// <summary>Seconds that a building is pressed before the meter for picking it up appears.</summary>
+    public float m_TransformToolProgressDelay = 1;
+
+    private bool mZooObjectHit;
+    private Routine? mLongPress;
+
+    public bool pIsDragging { get; private set; }
+
+    private static bool IsScreenInTheWay => UI._GlobalExclusiveUI != null;
+    private static bool IsPinching => VTInput.touchCount > 1;
+
+    public void OnPress(SceneObject pressed)
+    {
+        CancelLongPress();
+        if (!pIsDragging && !VisitManager.pIsVisiting && pressed.TryGetComponent(out Building? building))
+        {
+            mLongPress = StartRoutine(PickUpAfterLongPress(building));
+        }
+    }
+
+    public void OnClick(SceneObject clicked)
+    {
+        CancelLongPress();
+        if (!pIsDragging && clicked.GetComponent<IZooObject>() is { pPickedUp: false } zooObject)
+        {
+            SetSelectedObject(zooObject, pickUp: false);
+        }
+    }
+
+    public void OnDragStart(Vector2 position, int fingerID)
+    {
+        if (IsScreenInTheWay || IsPinching)
+        {
+            return;
+        }
+
+        CancelLongPress();
+        pIsDragging = true;
+        EnableHexCellsForPlacement(true);
+        if (mZooObjectHit)
+        {
+            Carried?.OnDragStart(position, fingerID);
+        }
+        else
+        {
+            Carried?.ShowTransformTool(false);
+        }
+    }
+
+    private void RegisterEvents()
+    {
+        TouchManager.OnFingerDownEvent += OnFingerDown;
+        TouchManager.OnDragStartEvent += OnDragStart;
+        TouchManager.OnDragEvent += OnDrag;
+        TouchManager.OnTouchEvent += OnTouch;
+        TouchManager.OnDragEndEvent += OnDragEnd;
+        TouchManager.OnFingerUpEvent += OnFingerUp;
+        _StoreCategoryItem?.OnItemSelected += OnStoreItemSelected;
+    }
+
+    private void UnRegisterEvents()
+    {
+        TouchManager.OnFingerDownEvent -= OnFingerDown;
+        TouchManager.OnDragStartEvent -= OnDragStart;
+        TouchManager.OnDragEvent -= OnDrag;
+        TouchManager.OnTouchEvent -= OnTouch;
+        TouchManager.OnDragEndEvent -= OnDragEnd;
+        TouchManager.OnFingerUpEvent -= OnFingerUp;
+        _StoreCategoryItem?.OnItemSelected -= OnStoreItemSelected;
+    }
+
+    private IEnumerator PickUpAfterLongPress(Building building)
+    {
+        yield return Wait.Seconds(m_TransformToolProgressDelay);
+        if (building != null && building.pIsFunctioning && !building.pPickedUp && m_UITransformTool != null)
+        {
+            m_UITransformTool.ShowTransformToolProgress(building.Transform.Position, _ => PickUpObject(building));
+        }
+    }
+
+    private void CancelLongPress()
+    {
+        if (mLongPress != null)
+        {
+            StopRoutine(mLongPress);
+            mLongPress = null;
+            m_UITransformTool?.StopTransformToolProgress();
+        }
+    }
+
+    private void OnFingerDown(int fingerID, Vector2 position)
+    {
+        if (Carried is not { } carried)
+        {
+            mZooObjectHit = true;
+        }
+        else if (!IsScreenInTheWay)
+        {
+            mZooObjectHit = !IsPinching && IsUnderFinger(carried, Ground.RayThroughFinger(position));
+            m_CameraController.SetActive(!mZooObjectHit);
+            m_CameraController.OnFingerDown(fingerID, position);
+        }
+    }
+
+    /// <summary>By its ground, or by its body, which on screen stands well above that ground.</summary>
+    private static bool IsUnderFinger(ZooObject zooObject, Ray ray) =>
+        (Ground.PointUnder(ray, zooObject.Transform.Position.Y) is { } point && zooObject.IsPointInside(point))
+        || zooObject.GetComponentsInChildren<Collider>().Any(each => each.CastRay(ray, out _));
+
+    private void OnDrag(Vector2 newPosition, Vector2 oldPosition, int fingerID)
+    {
+        if (!IsScreenInTheWay && !IsPinching && !m_CameraController.pActive)
+        {
+            Carried?.OnDrag(newPosition, oldPosition, fingerID);
+        }
+    }
+
+    private void OnDragEnd(Vector2 position, int fingerID)
+    {
+        pIsDragging = false;
+        if (!IsScreenInTheWay && mZooObjectHit)
+        {
+            Carried?.OnDragEnd(position, fingerID);
+        }
+
+        EnableHexCellsForPlacement(false);
+    }
+
+    private void OnFingerUp(int fingerID, Vector2 position)
+    {
+        CancelLongPress();
+        if (Carried is { } carried && !IsScreenInTheWay)
+        {
+            carried.ShowTransformTool(true);
+            if (!m_CameraController.pActive)
+            {
+                m_CameraController.StopPan();
+            }
+        }
+    }
+
+    /// <summary>Scrolls the map under an object that is held against the screen's edge. The camera faces -Z.</summary>
+    private void OnTouch(int fingerID, Vector2 position)
+    {
+        if (!pIsDragging || !mZooObjectHit || IsScreenInTheWay || Carried is not { } carried)
+        {
+            return;
+        }
+
+        var sides = carried.GetBoundryPositionsOnScreen();
+        var far = Screen.Size - new Vector2(m_ScreenBoundryOffset);
+        ScrollIf(sides[0].X <= m_ScreenBoundryOffset, Vector3.Right);
+        ScrollIf(sides[1].X >= far.X, Vector3.Left);
+        ScrollIf(sides[2].Y <= m_ScreenBoundryOffset, Vector3.Forward);
+        ScrollIf(sides[3].Y >= far.Y, Vector3.Back);
+
+        void ScrollIf(bool touchesEdge, Vector3 direction)
+        {
+            if (touchesEdge)
+            {
+                m_CameraController.MoveTowardScreenBoundry(direction);
+                OnDrag(position, position, fingerID);
+            }
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using ZUVoriv.PlayFabServices;
+
+namespace WQZoo;
+
+/// <summary>Keeps the list of bought segments, opens them when the zoo loads, and knows when the whole map is ready.</summary>
+public sealed class ZooSegmentManager : Singleton<ZooSegmentManager>
+{
+    public const string UnlockedZooSegmentsKey = "UnlockedSegments";
+
+    public List<ZooSegment> m_ZooSegments = [];
+    public UISegmentPurchase? m_UISegmentPurchase;
+
+    private List<UnlockSegmentData> mUnlockedSegments = [];
+    private int mNumZooSegmentsReady;
+
+    public bool pIsReady => mNumZooSegmentsReady == m_ZooSegments.Count;
+
+    /// <summary>Segments bought, whether or not their wait is over.</summary>
+    public int pNumOfUnlockedSegments => mUnlockedSegments.Count;
+    public UISegmentPurchase? pUISegmentPurchase => m_UISegmentPurchase;
+
+    public List<ZooSegment> GetAllZooSegments() => m_ZooSegments;
+
+    public List<ZooSegment> GetAllUnlockedZooSegments() => m_ZooSegments.FindAll(segment => segment.pIsUnLocked);
+
+    public int GetUnlockedZooSegmentsCount() => m_ZooSegments.Count(segment => segment.pIsUnLocked);
+
+    public bool IsSegmentPurchased(string areaId) => EntryOf(areaId) != null;
+
+    public bool IsSegmentUnlockComplete(string areaId) => EntryOf(areaId) is { StartTime: null or "" };
+
+    /// <summary>Adds a segment whose wait begins now. One that is in the list already is left alone, without an answer.</summary>
+    public void SaveUnlockedZooSegment(string areaId, Action<bool, UnlockSegmentData> onSaved)
+    {
+        if (IsSegmentPurchased(areaId))
+        {
+            return;
+        }
+
+        var entry = new UnlockSegmentData { AreaId = areaId, StartTime = AttributeText.Write(ServerTime.pCurrentTime) };
+        mUnlockedSegments.Add(entry);
+        Save(saved =>
+        {
+            if (!saved)
+            {
+                mUnlockedSegments.Remove(entry);
+            }
+
+            onSaved(saved, entry);
+        });
+    }
+
+    public void UpdateSegmentStartTime(string areaId, string? startTime)
+    {
+        if (EntryOf(areaId) is { } entry)
+        {
+            entry.StartTime = startTime;
+            Save(null);
+        }
+    }
+
+    public void OnSegmentTimerComplete(string areaId) => UpdateSegmentStartTime(areaId, null);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        m_ZooSegments.ForEach(segment => segment.OnReady += _ => mNumZooSegmentsReady++);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        mUnlockedSegments = WireJson.Read<List<UnlockSegmentData>>(VisitManager._VisitedPlayer is { } host
+            ? host._UserData.GetValueOrDefault(UnlockedZooSegmentsKey)?.Value
+            : PlayerInfo.GetUserData(UnlockedZooSegmentsKey)) ?? [];
+        foreach (var (index, entry) in mUnlockedSegments.Index())
+        {
+            if (m_ZooSegments.Find(each => each._AreaId == entry.AreaId)?.GetComponent<ZooSegmentUnlockHandler>() is { } handler)
+            {
+                handler.pActiveSegmentUnlockData = handler.TierFor(index);
+                handler.ActivateZooSegment(entry.GetStartTime());
+            }
+        }
+    }
+
+    private UnlockSegmentData? EntryOf(string areaId) => mUnlockedSegments.Find(entry => entry.AreaId == areaId);
+
+    /// <summary>Public, so that visiting friends see the same land.</summary>
+    private void Save(Action<bool>? onDone) => PlayerInfo.UpdateUserData(
+        new() { [UnlockedZooSegmentsKey] = WireJson.Write(mUnlockedSegments) }, null, DataPermission.Public,
+        (_, _) => onDone?.Invoke(true), (_, _) => onDone?.Invoke(false));
+}
