@@ -3,4 +3,5 @@ public class FTUEController : Component
 {
     public static FTUEStage pStage { get; set; } = FTUEStage.ConstructHabitat;
     public static bool pIsUnderFTUE => pStage < FTUEStage.ConstructHabitat;
+    public static void MoveToNextStage(bool completeTask) { }
 }

@@ -66,7 +66,11 @@ public sealed partial class ZooSegmentUnlockHandler
 
     private void OfferSpeedup()
     {
-        var dialog = UISpeedupDB.pInstance;
+        if (UISpeedupDB.pInstance is not { } dialog)
+        {
+            return;
+        }
+
         var (title, message) = (ZooConfig.GetTextByID("SpeedupSegmentTitle"), ZooConfig.GetTextByID("SpeedupSegmentMessage"));
         dialog.Set(AdEventType.SPEEDUPS, pRemainingDuration);
         dialog.Set(pRemainingDuration, m_SegmentCompletionTime, title, message, "", true);
@@ -77,7 +81,7 @@ public sealed partial class ZooSegmentUnlockHandler
 
     private void WatchAd()
     {
-        AdManager.DisplayAd(AdEventType.SPEEDUPS, AdType.REWARDED_VIDEO, SceneObject);
+        AdManager.pInstance.DisplayAd(AdEventType.SPEEDUPS, AdType.REWARDED_VIDEO, SceneObject);
         AnalyticAgent.LogEvent(AnalyticEvent.AD_WATCHED, new Dictionary<string, object> { ["event_source"] = SpeedupSource });
     }
 

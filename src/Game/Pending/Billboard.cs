@@ -1,0 +1,2 @@
+namespace WQZoo;
+public class Billboard : ZooObject;

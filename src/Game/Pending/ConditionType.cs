@@ -1,0 +1,2 @@
+namespace WQZoo.Quest;
+public enum ConditionType { Placed = 2 }

@@ -1,0 +1,5 @@
+namespace WQZoo.Staff;
+public class StaffManager : Component
+{
+    public bool pIsReady => true;
+}

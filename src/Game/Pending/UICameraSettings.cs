@@ -1,0 +1,5 @@
+namespace WQZoo;
+public class UICameraSettings : ZUVoriv.UI.UI
+{
+    public void OpenCameraSettings() { }
+}

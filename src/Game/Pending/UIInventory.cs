@@ -1,0 +1,5 @@
+namespace WQZoo;
+public class UIInventory : ZUVoriv.UI.UI
+{
+    public void UpdateStatus() { }
+}
