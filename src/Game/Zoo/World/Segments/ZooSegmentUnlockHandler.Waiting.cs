@@ -81,7 +81,7 @@ public sealed partial class ZooSegmentUnlockHandler
 
     private void WatchAd()
     {
-        AdManager.pInstance.DisplayAd(AdEventType.SPEEDUPS, AdType.REWARDED_VIDEO, SceneObject);
+        AdManager.DisplayAd(AdEventType.SPEEDUPS, AdType.REWARDED_VIDEO, SceneObject);
         AnalyticAgent.LogEvent(AnalyticEvent.AD_WATCHED, new Dictionary<string, object> { ["event_source"] = SpeedupSource });
     }
 
