@@ -89,7 +89,7 @@ public static class CommonInventoryService
     };
 
     /// <summary>Sends the fields and signs them, both in the order given.</summary>
-    private static void Write<T>(ServiceRequest request, params (string Name, object Value)[] fields)
+    internal static void Write<T>(ServiceRequest request, params (string Name, object Value)[] fields)
     {
         foreach (var (name, value) in fields)
         {

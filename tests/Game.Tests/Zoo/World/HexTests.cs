@@ -45,7 +45,7 @@ public sealed class HexTests : GameTest
 
         Assert.Equal([Origin], HexUtility.GetSelectedHexCoords(middle, 0, 1));
         Assert.Equal([Origin, new(0, 1), new(1, -1)], HexUtility.GetSelectedHexCoords(middle, 0, 3));
-        Assert.Equal([Origin, new(1, -1), new(-1, 0), new(0, 1)], HexUtility.GetSelectedHexCoords(middle, 120, 7));
+        Assert.Equal([Origin, new(1, -1), new(-1, 0), new(0, 1)], HexUtility.GetSelectedHexCoords(middle, 120, 6));
     }
 
     [Fact]

@@ -7,11 +7,12 @@ public sealed class ZooTimeTests : GameTest
 {
     private static readonly DateTime Now = Utility.FromUnixTime(1_800_000_000);
 
-    private readonly TimeSimulationManager mClock = Add<TimeSimulationManager>();
+    private readonly TimeSimulationManager mClock;
 
     public ZooTimeTests()
     {
         ServerTime.pServerTime = Now;
+        mClock = Add<TimeSimulationManager>();
         (mClock.m_UpdateInterval, mClock.m_SaveInterval) = (10, 25);
     }
 
