@@ -123,9 +123,10 @@ public static partial class ResourceManager
             : null;
     }
 
-    /// <summary>A built-in resource, else an asset of the product's resource bundle.</summary>
+    /// <summary>A built-in resource, whose name may end in ".asset", else an asset of the product's resource bundle.</summary>
     public static object? LoadAssetFromResources(string inAssetName) =>
-        Bundle.BuiltIn.Get(inAssetName) ?? LoadAssetFromBundle(ProductSettings.pInstance._Resource + inAssetName);
+        Bundle.BuiltIn.Get(inAssetName) ?? Bundle.BuiltIn.Get(inAssetName.Replace(".asset", ""))
+        ?? LoadAssetFromBundle(ProductSettings.pInstance._Resource + inAssetName);
 
     public static bool SetDontDestroy(string inURL, bool inDontDestroy)
     {
