@@ -1,0 +1,41 @@
+using WildQuarters.Driver;
+
+namespace WildQuarters.Journeys;
+
+public sealed class ZooCameraJourney : IDisposable
+{
+    private readonly Player mPlayer = new();
+
+    private float Across => mPlayer.Get<float>("$CameraRig.Transform.Position.X");
+    private float Along => mPlayer.Get<float>("$CameraRig.Transform.Position.Z");
+    private float Height => mPlayer.Get<float>("$Camera.Transform.Position.Y");
+
+    public void Dispose() => mPlayer.Dispose();
+
+    [Fact]
+    public void TheMapFollowsThePointerSlidesAlongItsEdgeAndZoomsWithinLimits()
+    {
+        mPlayer.ArriveAsNewPlayer();
+
+        mPlayer.Drag("@30,0,-40", "640,360");
+        Assert.Equal((30, -40), (MathF.Round(Across), MathF.Round(Along)));
+
+        mPlayer.Wheel("640,360", 30);
+        mPlayer.Wait(2);
+        Assert.InRange(Height, 31, 60);
+        mPlayer.Wheel("640,360", -40);
+        mPlayer.Wait(2);
+        Assert.InRange(Height, 150, 170);
+
+        mPlayer.Drag("300,360", "1000,360");
+        mPlayer.Drag("300,360", "1000,360");
+        (float edge, float before) = (Across, Along);
+        Assert.InRange(edge, 190, 210);
+        mPlayer.Drag("400,250", "900,500");
+        Assert.InRange(Across, edge, 210);
+        Assert.True(Along < before - 40);
+
+        // Every drag ended on land that is for sale, and none counted as a click on it.
+        Assert.False(mPlayer.Sees("PfUIGenericDB"));
+    }
+}
