@@ -22,22 +22,22 @@ public partial class UIZooObjectSell : UI
     protected ZooGridManager? m_ZooGridManager;
 
     /// <summary>The page that confirms the sale.</summary>
-    protected UIBase m_SellConfirmationDB = null!;
+    protected SceneObject m_SellConfirmationDB = null!;
 
     /// <summary>The groups of contents, each of which is stored or sold as a whole.</summary>
     protected List<StoreSellData> m_StoreSellData = [];
 
     /// <summary>The page that asks about one group.</summary>
-    protected UIBase? m_StoreSellDB;
+    protected SceneObject? m_StoreSellDB;
     protected UIMenu? m_ItemsMenu;
     protected UIMenu? m_RewardsMenu;
 
-    protected Action<ZooObject?>? OnRemove;
     protected ItemInstance? mItemInstance;
     protected IZooObject? mZooObject;
     protected int mRewardValueOnSell;
     protected bool mSell;
 
+    private Action<ZooObject?>? OnRemove;
     private Action<ZooObject?>? OnClose;
     private Action<ZooObject?>? OnSell;
     private Action<ItemInstance>? OnSellUserItemData;
@@ -150,12 +150,7 @@ public partial class UIZooObjectSell : UI
         {
             ShowSellCostDB();
         }
-        else if (FindShortage() is { } shortage)
-        {
-            OnCloseSelected();
-            shortage.Storage.PromptUpgrade(shortage.Size);
-        }
-        else
+        else if (!RefuseForLackOfRoom())
         {
             SellOrStoreItems();
         }
@@ -172,8 +167,8 @@ public partial class UIZooObjectSell : UI
         }
 
         storeSellData.pZooObjects.ForEach(AddStoreSellMenuItem);
-        m_SellConfirmationDB.pVisible = false;
-        m_StoreSellDB.SetVisibleIfPresent(true);
+        m_SellConfirmationDB.SetActive(false);
+        m_StoreSellDB.SetActiveIfPresent(true);
     }
 
     protected virtual void AddStoreSellMenuItem(ZooObject zooObject)
@@ -205,8 +200,8 @@ public partial class UIZooObjectSell : UI
 
     protected virtual void ShowSellCostDB()
     {
-        m_StoreSellDB.SetVisibleIfPresent(false);
-        m_SellConfirmationDB.pVisible = true;
+        m_StoreSellDB.SetActiveIfPresent(false);
+        m_SellConfirmationDB.SetActive(true);
         if (m_TxtSellPrice != null && pCatalogItem is { } item)
         {
             m_TxtSellPrice.ShowPrice(new VirtualCurrency(ItemConfig.GetSellingPrice(item)._Type, mRewardValueOnSell));
@@ -237,8 +232,33 @@ public partial class UIZooObjectSell : UI
     protected string GetTitle(StoreSellData group) =>
         ZooConfig.GetTextByID(mSell ? group._SellTitleTextKey : group._StoreTitleTextKey);
 
+    /// <summary>For an object without contents, which needs no call of the dialog's own.</summary>
+    protected void StoreThroughZoo()
+    {
+        if (RefuseForLackOfRoom() || pZooObject is not { } zooObject)
+        {
+            return;
+        }
+
+        Close();
+        OnRemove?.Invoke(zooObject);
+        zooObject.OnStore();
+    }
+
+    private bool RefuseForLackOfRoom()
+    {
+        if (FindShortage() is not { } shortage)
+        {
+            return false;
+        }
+
+        OnCloseSelected();
+        shortage.Storage.PromptUpgrade(shortage.Size);
+        return true;
+    }
+
     /// <summary>The storage that cannot take what has been chosen for it so far, if there is one.</summary>
-    protected (ZooStorage Storage, int Size)? FindShortage()
+    private (ZooStorage Storage, int Size)? FindShortage()
     {
         ILookup<bool, int> sizes = GetObjectsToStore().ToLookup(IsAnimal, each => each.GetSize());
         return ShortageOf(mAnimalStorage, sizes[true].Sum()) ?? ShortageOf(mBuildingStorage, sizes[false].Sum());
