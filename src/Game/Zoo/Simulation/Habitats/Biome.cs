@@ -1,0 +1,88 @@
+namespace WQZoo;
+
+/// <summary>A habitat's scenery, with the places in it where enrichments, debris, keepers, visitors and new animals go.</summary>
+public sealed class Biome : Component
+{
+    public List<DebrisSpawnData> _DebrisSpawnData = [];
+    public EnrichmentInfo[] m_EnrichmentInfo = [];
+
+    private Transform[] m_StaffActionMarkers = [];
+    private ObservationInfo[] m_ObservationAreas = [];
+
+    /// <summary>What visitors look at when they stand outside every observation area.</summary>
+    private Transform[] m_LookAtMarkers = [];
+    private List<Transform> m_ArrivalMarkers = [];
+
+    public Habitat? pContainerHabitat { get; private set; }
+    public EnrichmentInfo[] pEnrichmentInfo => m_EnrichmentInfo;
+    public List<Transform> pArrivalMarkers => m_ArrivalMarkers;
+
+    public static Vector3 RandomPointInBounds(Bounds bounds) =>
+        new(Rand.Range(bounds.Min.X, bounds.Max.X), Rand.Range(bounds.Min.Y, bounds.Max.Y), Rand.Range(bounds.Min.Z, bounds.Max.Z));
+
+    public void Init(Habitat habitat, bool showEnrichmentMarker)
+    {
+        _DebrisSpawnData.Shuffle();
+        pContainerHabitat = habitat;
+        ShowEnrichmentMarkers(showEnrichmentMarker);
+    }
+
+    public void ShowEnrichmentMarkers(bool show) => Array.ForEach(m_EnrichmentInfo, slot => slot._Marker.SceneObject.SetActive(show));
+
+    public List<Enrichment> GetEnrichments() =>
+        [.. m_EnrichmentInfo.Where(slot => slot.pEnrichment != null).Select(slot => slot.pEnrichment!)];
+
+    /// <summary>Large ones choose first, since small ones fit anywhere.</summary>
+    public void AssignEnrichments(List<Enrichment> enrichments)
+    {
+        foreach (var enrichment in enrichments.OrderByDescending(enrichment => enrichment._Size))
+        {
+            enrichment.UpdateBiome(this, pContainerHabitat);
+        }
+    }
+
+    /// <summary>Somewhere for a keeper to work.</summary>
+    public Vector3? GetRandomMarkerPosition() => m_StaffActionMarkers.Length > 0 ? Rand.Pick(m_StaffActionMarkers).Position : null;
+
+    /// <summary>Somewhere for a visitor to stand. When counting, only an area with room will do, and the visitor takes it.</summary>
+    public Vector3? GetRandomObservationPosition(bool checkVisitorCount)
+    {
+        var areas = Array.FindAll(m_ObservationAreas, area => !checkVisitorCount || area.pCurrentVisitors < area._MaxVisitors);
+        if (areas.Length == 0)
+        {
+            return null;
+        }
+
+        var chosen = Rand.Pick(areas);
+        chosen.pCurrentVisitors += checkVisitorCount ? 1 : 0;
+        return RandomPointInBounds(chosen._ObservationArea.Bounds);
+    }
+
+    public ObservationInfo? GetObservationInfo(Vector3 observationPoint) =>
+        Array.Find(m_ObservationAreas, area => area._ObservationArea.Bounds.Contains(observationPoint));
+
+    public Transform? GetRandomLookAtObject(Vector3 observationPoint) =>
+        (GetObservationInfo(observationPoint)?._LookAtMarkers ?? m_LookAtMarkers) is [_, ..] markers ? Rand.Pick(markers) : null;
+
+    public void RemoveVisitorFromObservationPoint(Vector3 observationPoint) =>
+        GetObservationInfo(observationPoint)?.pCurrentVisitors -= 1;
+
+    /// <summary>A place where one piece of debris may lie.</summary>
+    public sealed class DebrisSpawnData
+    {
+        public Transform _Marker = null!;
+        public float _SpawnRangeFromMarker = 1;
+
+        public SceneObject? pDebris { get; set; }
+    }
+
+    /// <summary>A place where visitors stand and watch.</summary>
+    public sealed class ObservationInfo
+    {
+        public BoxCollider _ObservationArea = null!;
+        public Transform[] _LookAtMarkers = [];
+        public int _MaxVisitors = 5;
+
+        public int pCurrentVisitors { get; set; }
+    }
+}

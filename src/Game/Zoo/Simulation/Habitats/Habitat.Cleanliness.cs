@@ -1,0 +1,132 @@
+namespace WQZoo;
+
+public partial class Habitat
+{
+    private const int Spotless = 100;
+
+    /// <summary>Set while the cleaning screen works on the habitat.</summary>
+    [Runtime]
+    public bool mStopCleanlinessSimulation;
+
+    private string m_CleaningTutorialSlot = "Cleaning";
+
+    /// <summary>The food bubble stands this far to one side of the bubble offset, and the clean bubble to the other.</summary>
+    private Vector3 m_CareBubbleSpread;
+
+    private UIBubbleWidget? mCleanBubble;
+    private float mPendingCleanliness;
+    private int mCleanlinessOfflineReduce;
+
+    public event Action<MeterType, int>? OnMeterValueChanged;
+    public event Action? OnWellnessValueChanged;
+
+    /// <summary>Oldest first.</summary>
+    public List<SceneObject> pDebrisObjects { get; } = [];
+
+    public UIBubbleWidget? pCleanBubble { get => mCleanBubble; set => mCleanBubble = value; }
+
+    public int pCleanliness
+    {
+        get => pSimulationData.Cleanliness;
+        set
+        {
+            pSimulationData.Cleanliness = value;
+            HandleDebris(value);
+            ShowCleanBubble();
+            OnMeterValueChanged?.Invoke(MeterType.Cleanliness, value);
+        }
+    }
+
+    private bool pNeedsCleaning => pCleanliness <= ZooConfig.pInstance._CleanlinessBubbleShowThreshold;
+
+    public static int GetNumberOfDebris(int cleanliness) => ZooConfig.pInstance._MaxDebris * (Spotless - cleanliness) / Spotless;
+
+    public void StopCleanlinessSimulation(bool stop) => mStopCleanlinessSimulation = stop;
+
+    public void ShowCleanBubble()
+    {
+        if (mCleanBubble == null && pNeedsCleaning)
+        {
+            mCleanBubble = Bubbles.Create(this, BubbleType.CleanMode, OnHabitatCleaningMode, m_BubbleOffset - m_CareBubbleSpread);
+            if (mCleanBubble != null)
+            {
+                UITutorialWindow.ShowTutorial(m_CleaningTutorialSlot, null, true);
+            }
+        }
+    }
+
+    public void OnHabitatCleaningMode()
+    {
+        if (mCleaningScreen != null)
+        {
+            mCleaningScreen.Show(this, null);
+        }
+    }
+
+    /// <summary>Adds debris, or removes the oldest, until their number fits the cleanliness.</summary>
+    public void HandleDebris(int cleanliness)
+    {
+        int target = GetNumberOfDebris(cleanliness);
+        for (int count = pDebrisObjects.Count; count < target; count++)
+        {
+            SetRandomPositionForDebris(FindDebrisSpawn(null));
+        }
+
+        while (pDebrisObjects.Count > Math.Max(0, target))
+        {
+            RemoveDebris(pDebrisObjects[0]);
+        }
+    }
+
+    public void RemoveDebris(SceneObject debris)
+    {
+        FindDebrisSpawn(debris)?.pDebris = null;
+        pDebrisObjects.Remove(debris);
+        Destroy(debris);
+    }
+
+    private void RemoveAllDebris() => HandleDebris(Spotless);
+
+    private Biome.DebrisSpawnData? FindDebrisSpawn(SceneObject? holding) =>
+        pBiome != null ? pBiome._DebrisSpawnData.Find(spawn => spawn.pDebris == holding) : null;
+
+    private void SetRandomPositionForDebris(Biome.DebrisSpawnData? marker)
+    {
+        var config = ZooConfig.pInstance;
+        var origin = marker?._Marker.Position ?? Transform.Position;
+        var position = GetRandomPositionOnNavMesh(origin, marker?._SpawnRangeFromMarker ?? 1, config._DebrisAreaMask);
+        var debris = Instantiate(Rand.Pick(config._DebrisTypes), Transform);
+        debris.Transform.SetPose(float.IsFinite(position.X) ? position : origin, Quaternion.Identity);
+        pDebrisObjects.Add(debris);
+        marker?.pDebris = debris;
+    }
+
+    private void SimulateCleanliness(bool offlineGameplay, float minutes)
+    {
+        var config = ZooConfig.pInstance;
+        var arrived = GetArrivedAnimals();
+        if (arrived.Count == 0 || mStopCleanlinessSimulation
+            || (offlineGameplay && mCleanlinessOfflineReduce >= config._CleanlinessOfflineReduceThreshold))
+        {
+            return;
+        }
+
+        float pending = mPendingCleanliness + (minutes * config._CleanlinessReducePerMinute * arrived.Count)
+            + (minutes * Modifier(ZooAttributeModifierType.Cleanliness, ZooAttributeValueType.Value));
+        pending += minutes * pending * Modifier(ZooAttributeModifierType.Cleanliness, ZooAttributeValueType.Percentage) / 100;
+        int drop = (int)pending;
+        mPendingCleanliness = pending - drop;
+        pCleanliness = Maths.Clamp(pCleanliness - drop, 0, Spotless);
+        mCleanlinessOfflineReduce += drop;
+        arrived.ForEach(animal => animal.pCleanliness = pCleanliness);
+        OnWellnessValueChanged?.Invoke();
+    }
+
+    private void KeepCleanBubbleOffStores()
+    {
+        if (mCleanBubble != null && UIToolbar.pInstance != null && pNeedsCleaning && !mStopCleanlinessSimulation)
+        {
+            Bubbles.SetVisible(mCleanBubble, !UIToolbar.pInstance.pStoreOpen && !UIToolbar.pInstance.m_CurrencyStore.pVisible);
+        }
+    }
+}

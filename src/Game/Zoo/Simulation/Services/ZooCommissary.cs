@@ -1,0 +1,228 @@
+using System.Text.Json.Serialization;
+using WQZoo.ZooPass;
+using ZUVoriv.Analytics;
+using ZUVoriv.PlayFabServices;
+
+namespace WQZoo;
+
+using Currency = WildQuarters.Protocol.Currency;
+
+/// <summary>The zoo's kitchen, which turns coins into animal food, a batch at a time.</summary>
+public class ZooCommissary : ProducingBuilding
+{
+    public State m_State;
+
+    /// <summary>A designer's notes on the levels; the levels themselves come from the item states.</summary>
+    private List<CommissaryUpgradeState> m_LevelUpgradeInfo = [];
+
+    /// <summary>Shown when a batch could not be paid for.</summary>
+    private LocaleString m_TriggerFailedText = new();
+    private string m_CommissaryTutorialSlot = "Commissary";
+
+    private SimulationData? mSimulationData;
+
+    /// <summary>A payment or a collection awaits its answer.</summary>
+    private bool mIsBusy;
+
+    public enum State
+    {
+        idle,
+        running,
+        complete,
+    }
+
+    /// <summary>Running starts a batch, once it is paid for; idle collects what there is.</summary>
+    public State pState { get => m_State; set => ChangeState(value); }
+
+    public int pFoodStore { get => pItemInstance == null ? 0 : pSimulationData.FoodStorage; set => pSimulationData.FoodStorage = value; }
+
+    /// <summary>The coins that a batch costs, less the zoo pass's discount.</summary>
+    public int pProductionCost { get; private set; }
+    public DateTime pGenerationStartTime => GetSimulationStartTime();
+    public List<CommissaryUpgradeState> pLevelUpgradeInfo => m_LevelUpgradeInfo;
+
+    protected override BuildingBenefits pBenefit => BuildingBenefits.Commissary;
+
+    private SimulationData pSimulationData => mSimulationData ??= SavedState.Read<SimulationData>(pItemInstance);
+
+    public override void Init()
+    {
+        base.Init();
+        if (pItemInstance != null && pItemState != null)
+        {
+            m_State = pItemInstance.GetAttribute(ZooKeys.State, State.idle);
+            CalculateFoodGeneration();
+            UpdateBubble();
+        }
+    }
+
+    public override DateTime GetSimulationStartTime() => pItemInstance == null ? ServerTime.pCurrentTime : pSimulationData.UpdateDate;
+
+    public override void SaveSimulation(bool batchCall)
+    {
+        base.SaveSimulation(batchCall);
+        if (m_State == State.running)
+        {
+            SaveBatch(batchCall);
+        }
+    }
+
+    public void CalculateFoodGeneration()
+    {
+        if (m_State != State.running)
+        {
+            return;
+        }
+
+        float minutes = (float)(ServerTime.pCurrentTime - pGenerationStartTime).TotalMinutes;
+        pFoodStore = (int)Maths.Clamp(minutes * pProductionRate, 0, pProductionCap);
+        if (pFoodStore >= pProductionCap)
+        {
+            SaveState(State.complete);
+        }
+    }
+
+    public void OnCollectFood() => ChangeState(State.idle);
+
+    public override void OnUpgradeComplete()
+    {
+        base.OnUpgradeComplete();
+        if (m_State == State.complete)
+        {
+            OnCollectFood();
+        }
+    }
+
+    public override void OnSelected()
+    {
+        if (!VisitManager.pIsVisiting && !FTUEController.pIsUnderFTUE)
+        {
+            UITutorialWindow.ShowTutorial(m_CommissaryTutorialSlot, () => InfoCards.Open(UIZooCommissary.pInstance, this), true);
+        }
+    }
+
+    public override void RefreshUI() => InfoCards.Refresh(UIZooCommissary.pInstance);
+
+    protected override void Produce(float totalSeconds) => CalculateFoodGeneration();
+
+    protected override void ApplyZooPass(int percent)
+    {
+        int cost = pItemState?.GetAttribute("pcst", 0) ?? 0;
+        pProductionCost = cost - PercentOf(percent, cost);
+    }
+
+    protected override void OnUpgraded()
+    {
+        base.OnUpgraded();
+        UpdateBubble();
+        CountUpgrade(AchievementType.UPGRADE_COMMISSARY);
+    }
+
+    private void ChangeState(State value)
+    {
+        if (value == m_State || mIsBusy)
+        {
+            return;
+        }
+
+        if (value == State.running)
+        {
+            StartBatch();
+        }
+        else if (value == State.idle && pFoodStore > 0)
+        {
+            Collect();
+        }
+        else
+        {
+            SaveState(value);
+        }
+    }
+
+    private void StartBatch()
+    {
+        var cost = new VirtualCurrency(Currency.Type.ZC, pProductionCost);
+        mIsBusy = true;
+        Payments.Charge(cost, paid =>
+        {
+            mIsBusy = false;
+            if (!paid)
+            {
+                Upgrades.ShowFailure(m_TriggerFailedText.GetLocalizedString(), SceneObject, "OnInfoCardClose");
+                RefreshUI();
+                return;
+            }
+
+            pSimulationData.UpdateDate = ServerTime.pCurrentTime;
+            SaveState(State.running);
+            AnalyticAgent.VirtualCurrencyUpdateEvent(cost.Code, -cost._Amount, pCatalogItem?.ItemId ?? "");
+        });
+    }
+
+    private void Collect()
+    {
+        var (food, state) = (pFoodStore, m_State);
+        mIsBusy = true;
+        pFoodStore = 0;
+        SaveState(State.idle);
+        Credit(RewardType.FI, food, credited =>
+        {
+            mIsBusy = false;
+            if (!credited)
+            {
+                pFoodStore = food;
+                SaveState(state);
+            }
+        });
+    }
+
+    private void SaveState(State value)
+    {
+        m_State = value;
+        pItemInstance?.SetAttribute(ZooKeys.State, value.ToString());
+        SaveBatch(false);
+        if (this != null)
+        {
+            UpdateBubble();
+            RefreshUI();
+        }
+    }
+
+    private void SaveBatch(bool batchCall)
+    {
+        pItemInstance?.SetAttribute(ItemKeys.SimulationData, pSimulationData);
+        pItemInstance?.SaveAttributes(batchCall: batchCall);
+    }
+
+    private void UpdateBubble()
+    {
+        if (pBubble is not UICommissaryBubbleWidget bubble)
+        {
+            return;
+        }
+
+        switch (m_State)
+        {
+            case State.idle:
+                bubble.SetDefault(true);
+                break;
+            case State.running:
+                bubble.SetRunning(true, pProductionCap, pProductionRate, pGenerationStartTime);
+                break;
+            case State.complete:
+                bubble.SetCompleted(true);
+                break;
+        }
+    }
+
+    /// <summary>The saved batch.</summary>
+    public sealed class SimulationData
+    {
+        [JsonPropertyName("fs")]
+        public int FoodStorage { get; set; }
+
+        /// <summary>When the batch was started.</summary>
+        [JsonPropertyName("ud")]
+        public DateTime UpdateDate { get; set; } = ServerTime.pCurrentTime;
+    }
+}
