@@ -1,0 +1,98 @@
+using ZUVoriv.Analytics;
+using ZUVoriv.PlayFabServices;
+
+namespace WQZoo;
+
+/// <summary>The coins that an animal earns, and their collection.</summary>
+public partial class Animal
+{
+    private UIBubbleWidget? mCoinGenerationCompleteBubble;
+
+    public event Action? OnCoinGeneration;
+
+    public float pCoinStored
+    {
+        get => pSimulationData.CoinStored;
+        set
+        {
+            if (value != pCoinStored)
+            {
+                pSimulationData.CoinStored = value;
+                OnCoinGeneration?.Invoke();
+            }
+        }
+    }
+
+    /// <summary>The emptied purse is saved at once, or quitting now would bring the same coins back.</summary>
+    public void CollectGeneratedCoin()
+    {
+        int coins = (int)pCoinStored;
+        if (coins > 0)
+        {
+            pCoinStored = 0;
+            SaveSimulation(batchCall: false);
+            CurrencyServices.UpdatePlayerVirtualCurrency(coins, Currency.Types.Coins, Currency.Action.Add, OnCoinsCredited, coins);
+        }
+
+        ShowCoinBubble(false);
+    }
+
+    /// <summary>The keeper credits the coins itself.</summary>
+    public void ReleaseCoinsToStaff(float coins)
+    {
+        pCoinStored -= coins;
+        ShowCoinBubble(false);
+        CurrencyServices.RefreshCounters();
+    }
+
+    private void StepCoins(float minutes)
+    {
+        if (mCoinRate <= 0)
+        {
+            return;
+        }
+
+        pCoinStored = Math.Clamp(pCoinStored + mCoinRate * minutes, 0, mCoinGenerationCap);
+        if (pCoinStored > 0 && pCoinStored >= mCoinGenerationCap)
+        {
+            ShowCoinBubble(true);
+        }
+    }
+
+    private void ShowCoinBubble(bool show)
+    {
+        if (show && mCoinGenerationCompleteBubble == null)
+        {
+            mCoinGenerationCompleteBubble = CreateBubble(BubbleType.CoinGenerationComplete, CollectGeneratedCoin);
+        }
+
+        // Both would float at the same spot, and levelling up collects the coins too.
+        ShowBubble(mCoinGenerationCompleteBubble, show && mLevelUpBubble == null);
+        RefreshAnimalBubble();
+    }
+
+    private void RemoveRewardBubbles()
+    {
+        RemoveBubble(ref mCoinGenerationCompleteBubble);
+        RemoveBubble(ref mLevelUpBubble);
+    }
+
+    private void OnCoinsCredited(string serviceType, ServiceEventType type, object? response, object? userData)
+    {
+        int coins = (int)userData!;
+        if (type != ServiceEventType.COMPLETE)
+        {
+            VTDebug.LogError("Failed to update currency for:: " + response);
+            pCoinStored += coins;
+            SaveSimulation(batchCall: false);
+            return;
+        }
+
+        const string item = Currency.Types.Coins;
+        PlayRewardParticles(RewardType.ZC, coins);
+        CurrencyServices.RefreshCounters();
+        QuestEvent.RaiseObjective(
+            new { type = (int)ObjectiveType.Collect, item, quantity = coins, from = pSpecies, categories = pCategories });
+        AnalyticAgent.VirtualCurrencyUpdateEvent(item, coins, pItemID ?? "");
+    }
+}

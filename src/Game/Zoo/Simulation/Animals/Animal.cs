@@ -1,0 +1,240 @@
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.Resource;
+
+namespace WQZoo;
+
+/// <summary>An animal of the zoo: it arrives in a crate, wanders its habitat, eats, earns, grows and may fall sick.</summary>
+public partial class Animal : ZooCharacter, ITimeSimulatorObject
+{
+    private const string GenericDialog = "PfUIGenericDB";
+
+    /// <summary>In a habitat less roomy than this, the animal's card calls it cramped.</summary>
+    public HabitatSpace m_SpacePreference = HabitatSpace.Spacious;
+
+    public float m_NormalMovementSpeed = 2;
+    public float m_AttackMovementSpeed = 2;
+    public int m_CoinsPerMinute = 3;
+    public string m_ReleaseTutorialSlot = "Releasing Animals";
+    public string m_SicknessTutorialSlot = "Sickness";
+    public string m_ARModeTutorialSlot = "ARPhotoMode";
+
+    /// <summary>The effect left where the crate stood when it opens.</summary>
+    public SceneObject? m_PrtArrivedObject;
+
+    private AnimalConfig mAnimalConfig = new();
+    private Renderer[] mRenderers = [];
+    private ZooGridManager? mZooGridManager;
+    private UIBubbleWidget? mAnimalBubble;
+
+    public enum Gender
+    {
+        Male,
+        Female,
+    }
+
+    public static List<Animal> pAll { get; } = [];
+
+    public Gender pGender { get; private set; }
+    public int pRequiredSpace { get; private set; } = 1;
+    public int pCoinsPerMinute => m_CoinsPerMinute;
+    public AnimalConfig pAnimalConfig => mAnimalConfig;
+    public AnimalSpeciesRank pAnimalSpeciesRank => mAnimalConfig._AnimalSpeciesRank;
+
+    /// <summary>The item id without its gender.</summary>
+    public string pSpecies { get; private set; } = "";
+
+    /// <summary>The catalogue tags, in the form that quests take them.</summary>
+    public string pCategories => WireJson.Write(pCatalogItem?.Tags ?? []);
+
+    private static ZooConfig Config => ZooConfig.pInstance;
+
+    private static string NameKey => ZooConfig.GetKeyData("ZooObjectName");
+
+    private ZooGridManager pZooGridManager =>
+        mZooGridManager != null ? mZooGridManager : mZooGridManager = SceneObject.FindComponent<ZooGridManager>()!;
+
+    public static Gender GenderOf(string itemId) => itemId.Contains("Male") ? Gender.Male : Gender.Female;
+
+    public Habitat? GetHabitat() => pParentObject != null ? pParentObject.GetComponent<Habitat>() : null;
+
+    public override void Init()
+    {
+        TakeSpecies(pItemID ?? "");
+        base.Init();
+        mDraggedGrid = pGrid;
+        pRequiredSpace = GetSize();
+        if (pItemInstance != null)
+        {
+            pName = GetItemAttribute(NameKey, pName);
+            LoadRecords();
+        }
+
+        ResourceManager.LoadAssetFromBundle(pCatalogItem?.ItemImageUrl, OnPictureLoaded, typeof(Texture));
+        if (pUserItemPosition == null)
+        {
+            SkipTimeAway();
+            PlaceOnHabitatMarker();
+        }
+
+        if (pItemInstance != null && pItemInstance.ItemInstanceId == ARModeHandler.pAnimalInstanceID)
+        {
+            ReturnFromARMode();
+        }
+    }
+
+    /// <summary>Reads the item's saved records afresh, as after the hospital has rewritten them.</summary>
+    public void LoadRecords()
+    {
+        mSimulationData = null;
+        mSicknessData = null;
+        mClealiness = GetItemAttribute(ZooConfig.GetKeyData("Cleanliness"), FullMeter);
+        mLastSimulationEndTime = GetSimulationStartTime();
+        UpdateWellness();
+        SetLevelUpConfig();
+    }
+
+    public virtual void SetPositionOnHabitat()
+    {
+        if (pUserItemPosition != null)
+        {
+            Transform.LocalPosition = pUserItemPosition.Position;
+            Transform.EulerAngles = new Vector3(0, Rand.Range(0f, 360f), 0);
+        }
+    }
+
+    public void DisplayAnimal(bool show)
+    {
+        if (show)
+        {
+            SetPositionOnHabitat();
+        }
+
+        foreach (Renderer renderer in mRenderers)
+        {
+            renderer.Enabled = show;
+        }
+
+        ShowBubble(mAnimalBubble, show);
+        SetClickable(show);
+    }
+
+    public void SetClickable(bool clickable)
+    {
+        if (pObjectClickable != null)
+        {
+            pObjectClickable._Active = clickable;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        mRenderers = [.. GetComponentsInChildren<Renderer>()];
+        pShowDragMarker = true;
+        pAll.Add(this);
+        base.OnCreate();
+        SetAgentEnabled(false);
+        m_IdleAnimatorInfo = Config._AnimalIdleAnimatorInfo;
+        m_WalkAnimatorInfo = Config._AnimalWalkAnimatorInfo;
+        m_FidgetAnimatorInfo = Config._AnimalFidgetAnimatorInfo;
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        RegisterTimeObject();
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        UpdateMood();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        RemoveBubble(ref mBubbleWidget);
+        RemoveBubble(ref mAnimalBubble);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        UnRegisterTimeObject();
+        pAll.Remove(this);
+        RemoveBubble(ref mArrivalTimerBubble);
+        RemoveRewardBubbles();
+        if (mArrivalCrateObject != null)
+        {
+            Destroy(mArrivalCrateObject);
+        }
+    }
+
+    protected void SetAgentEnabled(bool enable)
+    {
+        if (mAgent != null)
+        {
+            mAgent.Enabled = enable;
+        }
+    }
+
+    private static bool IsShowing(UIBubbleWidget? bubble) => bubble != null && bubble.pVisible;
+
+    private static void ShowBubble(UIBubbleWidget? bubble, bool show)
+    {
+        if (bubble != null)
+        {
+            bubble.pVisible = show;
+        }
+    }
+
+    private static void RemoveBubble(ref UIBubbleWidget? bubble)
+    {
+        if (bubble != null && UIZooObjectBubble.pInstance != null)
+        {
+            UIZooObjectBubble.pInstance.RemoveZooObjectBubble(bubble);
+        }
+
+        bubble = null;
+    }
+
+    private UIBubbleWidget? CreateBubble(BubbleType type, Action onTap) => UIZooObjectBubble.pInstance != null
+        ? UIZooObjectBubble.pInstance.CreateZooObjectBubble(this, type, onTap, m_BubbleOffset)
+        : null;
+
+    private void TakeSpecies(string itemId)
+    {
+        pSpecies = Utility.GetNameWithoutGender(itemId);
+        pGender = GenderOf(itemId);
+        mAnimalConfig = Config.GetAnimalConfig(itemId);
+    }
+
+    private void OnPictureLoaded(string url, ResourceLoadEvent loadEvent, float progress, object? picture, object? userData)
+    {
+        if (loadEvent != ResourceLoadEvent.COMPLETE || this == null || !IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        mAnimalBubble = CreateBubble(BubbleType.Animal, OnSelected);
+        if (mAnimalBubble != null)
+        {
+            mAnimalBubble.pIconThumb!.pTexture = picture as Texture;
+            mAnimalBubble.pVisible = true;
+            mAnimalBubble.pVisibleDistance = mAnimalConfig._AnimalBubbleVisibleDistance;
+            RefreshAnimalBubble();
+        }
+    }
+
+    /// <summary>The animal's picture gives way to whatever it has for the player.</summary>
+    private void RefreshAnimalBubble()
+    {
+        if (mAnimalBubble != null)
+        {
+            mAnimalBubble.SceneObject.SetActive(IsPlaced && !IsShowing(mCoinGenerationCompleteBubble) && !IsShowing(mLevelUpBubble));
+        }
+    }
+
+    private void RaiseObjective(ObjectiveType type) =>
+        QuestEvent.RaiseObjective(new { type = (int)type, item = pSpecies, categories = pCategories });
+}
