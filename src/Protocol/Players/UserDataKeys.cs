@@ -3,6 +3,7 @@ namespace WildQuarters.Protocol;
 /// <summary>The keys of user data that both the game and the server act on.</summary>
 public static class UserDataKeys
 {
+    public const string FunFactCards = "FFC";
     public const string Team = "Team";
     public const string TutorialStage = "FTUEStage";
     public const string UnlockedSegments = "UnlockedSegments";

@@ -27,6 +27,13 @@ public sealed class RewardGrant(Call call, Player player)
         return this;
     }
 
+    /// <summary>Grants each reward of a list, so many times over.</summary>
+    public RewardGrant Add(List<RewardedItem> rewards, int times = 1)
+    {
+        rewards.ForEach(reward => Add(reward.rewardType, reward.rewardCount * times, reward.contentId));
+        return this;
+    }
+
     /// <summary>An item for which its storage has no room waits in the mailbox.</summary>
     public RewardGrant AddItem(string itemId, int count = 1)
     {

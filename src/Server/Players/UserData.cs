@@ -36,5 +36,7 @@ public sealed class UserData(Call call, string playerId)
         .ToDictionary();
 
     private static void RequireWritable(string key) =>
-        Refusal.Unless(key != UserDataKeys.DefaultRoomObjects && !UserDataKeys.IsRoom(key), $"Only the server changes {key}.");
+        Refusal.Unless(
+            key is not (UserDataKeys.DefaultRoomObjects or UserDataKeys.FunFactCards) && !UserDataKeys.IsRoom(key),
+            $"Only the server changes {key}.");
 }

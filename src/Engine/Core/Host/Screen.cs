@@ -41,6 +41,13 @@ public static class Screen
         set => Own.FullScreen = value;
     }
 
+    /// <summary>The game's wish that the display should not dim for want of input.</summary>
+    public static bool StaysAwake
+    {
+        get => Own.StaysAwake;
+        set => Own.StaysAwake = value;
+    }
+
     private static State Own => World.Current.Get<State>();
 
     /// <summary>For the host.</summary>
@@ -54,5 +61,6 @@ public static class Screen
         public ScreenOrientation Orientation = ScreenOrientation.LandscapeLeft;
         public bool TurnsToLandscape = true;
         public bool FullScreen;
+        public bool StaysAwake;
     }
 }

@@ -15,11 +15,11 @@ public abstract class TrackControl : Selectable, IPressTarget, IDragTarget
 
     public virtual void OnPointerDown(PointerEvent pointer) => OnDrag(pointer);
 
-    public void OnPointerUp(PointerEvent pointer)
+    public virtual void OnPointerUp(PointerEvent pointer)
     {
     }
 
-    public void OnDrag(PointerEvent pointer)
+    public virtual void OnDrag(PointerEvent pointer)
     {
         if (Accepts(pointer))
         {

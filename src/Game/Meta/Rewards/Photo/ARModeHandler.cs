@@ -1,0 +1,221 @@
+using System.Collections;
+using ZERezedAD;
+using ZUVoriv.Analytics;
+using ZUVoriv.Product;
+using ZUVoriv.Resource;
+using ZUVoriv.UI;
+
+namespace WQZoo;
+
+/// <summary>Takes one of the zoo's animals into the photo mode, and brings the player back.</summary>
+public class ARModeHandler : Component
+{
+    private static ScreenOrientation mLastOrientation;
+    private static string mAnimalAssetPath = "";
+    private static string? mAnimalBiomeType;
+    private static int mAnimalRank = 1;
+
+    /// <summary>Shows the placeholders, whatever animal was sent.</summary>
+    public bool _UseTempAnimalAsset;
+
+    /// <summary>Stands in for an animal that cannot be loaded.</summary>
+    public SceneObject _TempAnimal = null!;
+
+    /// <summary>Stands in for a scenery that cannot be loaded.</summary>
+    public SceneObject _TempBiome = null!;
+
+    private string m_ARPhoto3DSceneName = "";
+    private string m_ARPhotoIOSSceneName = "";
+    private string m_ARPhotoAndroidSceneName = "";
+    private UIARPhotoEnd m_EndScreen = null!;
+    private SceneObject[] m_FoodInventory = [];
+    private List<ARBiomePath> m_BiomePath = [];
+
+    /// <summary>Until this topic has been played, the mode runs its own tutorial.</summary>
+    private string m_TutorialName = "";
+
+    private SceneObject? mAnimalReference;
+    private SceneObject? mBiomeReference;
+    private int mNumberOfScenesToPreload;
+
+    /// <summary>What the last round earned, for the animal to show back in the zoo.</summary>
+    public static List<RewardedItem> pRewardedItems { get; set; } = [];
+
+    public static int pAnimalLevel { get; set; }
+    public static string pAnimalID { get; set; } = "";
+    public static string pAnimalInstanceID { get; set; } = "";
+
+    /// <summary>On a handheld, waits until the player has turned it upright, and does nothing if they decline.</summary>
+    public static void RequirePortrait(Action onUpright)
+    {
+        if (PlatformUtil.IsHandheldDevice())
+        {
+            UIDeviceOrientationPrompt.Show(DeviceOrientation.Portrait, onUpright, null);
+        }
+        else
+        {
+            onUpright();
+        }
+    }
+
+    public static void LoadARMode(Animal? animal)
+    {
+        if (animal != null)
+        {
+            Remember(animal);
+        }
+
+        mLastOrientation = Screen.Orientation;
+        Screen.Orientation = ScreenOrientation.Portrait;
+        if (SceneObject.FindComponent<CameraController>() is { } camera)
+        {
+            camera.CacheCameraPosition();
+        }
+
+        ResourceManager.LoadLevel(GameConfig.GetKeyData("ARModeScene") ?? "");
+    }
+
+    public static ARModeDifficulty GetDifficulty(int animalRank) => ZooConfig.pInstance._ARModeDifficultyData
+        .Find(row => animalRank >= row._MinRank && animalRank <= row._MaxRank)?._ARModeDifficulty ?? ARModeDifficulty.Easy;
+
+    protected override void OnStart()
+    {
+        Preload(m_ARPhoto3DSceneName);
+        Preload(PlatformUtil.IsiOS() ? m_ARPhotoIOSSceneName : m_ARPhotoAndroidSceneName);
+        string? animalPath = mAnimalAssetPath.Length > 0 ? mAnimalAssetPath + GameConfig.GetKeyData("ARAssetSuffix") : null;
+        string? biomePath = m_BiomePath.Find(path => path._BiomeType == mAnimalBiomeType)?._BundlePath;
+        LoadTemplate(animalPath, _TempAnimal, template => mAnimalReference = template);
+        LoadTemplate(biomePath, _TempBiome, template => mBiomeReference = template);
+        StartRoutine(StartWhenReady());
+    }
+
+    protected override void OnDestroy() => Levels.Loaded -= OnModeSceneLoaded;
+
+    private static void Remember(Animal animal)
+    {
+        mAnimalAssetPath = animal.pCatalogItem?.AssetName ?? "";
+        mAnimalBiomeType = animal.GetHabitat() is { } habitat ? habitat.pCurrentBiomeData?.DisplayName : null;
+        mAnimalRank = Math.Max(animal.pCatalogItem?.RankId ?? 1, 1);
+        pAnimalID = animal.pItemID ?? "";
+        pAnimalLevel = animal.pCurrentLevel;
+        pAnimalInstanceID = animal.pItemInstance?.ItemInstanceId ?? "";
+    }
+
+    private static bool IsOver(ResourceLoadEvent loadEvent) => loadEvent is ResourceLoadEvent.COMPLETE or ResourceLoadEvent.ERROR;
+
+    private static GameAPI.Difficulty CreateDifficulty(Transform animal)
+    {
+        const float distanceToSuitAnimal = -1;
+        return GetDifficulty(mAnimalRank) switch
+        {
+            ARModeDifficulty.Hard => GameAPI.Difficulty.Hard(animal, distanceToSuitAnimal),
+            ARModeDifficulty.Medium => GameAPI.Difficulty.Medium(animal, distanceToSuitAnimal),
+            _ => GameAPI.Difficulty.Easy(animal, distanceToSuitAnimal),
+        };
+    }
+
+    private static void OnModeSceneLoaded(Level level)
+    {
+        Levels.Loaded -= OnModeSceneLoaded;
+        ResourceManager.DestroyLoadScreen();
+    }
+
+    private static void OnARModeDestroyed()
+    {
+        mAnimalAssetPath = "";
+        mAnimalBiomeType = null;
+        ResourceManager.LoadLevel(GameConfig.GetKeyData("ZooScene") ?? "");
+        Screen.Orientation = mLastOrientation;
+    }
+
+    private static void OnARGameEvent(GameAPI.GameEvent gameEvent, bool isARMode)
+    {
+        string? result = gameEvent switch
+        {
+            GameAPI.GameEvent.GameSucceeded => AnalyticConstants.Success,
+            GameAPI.GameEvent.GameFailedFight => AnalyticConstants.FailedFight,
+            GameAPI.GameEvent.GameFailedFlight => AnalyticConstants.FailedFlight,
+            GameAPI.GameEvent.GameFailedTimeout => AnalyticConstants.FailedTimeout,
+            GameAPI.GameEvent.OnExitGame => AnalyticConstants.Quit,
+            _ => null,
+        };
+        if (result != null)
+        {
+            AnalyticAgent.LogEvent(AnalyticEvent.AR, new Dictionary<string, object>
+            {
+                [AnalyticConstants.AnimalID] = pAnimalID,
+                [AnalyticConstants.ARMode] = isARMode,
+                [AnalyticConstants.Result] = result,
+            });
+        }
+    }
+
+    private static void CountPhoto()
+    {
+        if (AchievementManager.Instance != null)
+        {
+            AchievementManager.Instance.IncrementAchievement(AchievementType.COMPLETE_AR_PHOTO_MODE, null, 1);
+        }
+    }
+
+    private void Preload(string sceneName)
+    {
+        mNumberOfScenesToPreload++;
+        ResourceManager.PreloadLevel(sceneName, (_, loadEvent, _, _, _) => mNumberOfScenesToPreload -= IsOver(loadEvent) ? 1 : 0);
+    }
+
+    private void LoadTemplate(string? path, SceneObject placeholder, Action<SceneObject> take)
+    {
+        if (_UseTempAnimalAsset || path == null)
+        {
+            take(placeholder);
+        }
+        else if (path.Split('/').Length != 3)
+        {
+            VTDebug.LogError("Invalid resourceName!");
+            take(placeholder);
+        }
+        else
+        {
+            ResourceManager.LoadAssetFromBundle(path, OnLoadEvent, typeof(SceneObject));
+        }
+
+        void OnLoadEvent(string url, ResourceLoadEvent loadEvent, float progress, object? template, object? userData)
+        {
+            if (IsOver(loadEvent))
+            {
+                take(template as SceneObject ?? placeholder);
+            }
+        }
+    }
+
+    private IEnumerator StartWhenReady()
+    {
+        yield return Wait.Until(() => mAnimalReference != null && mBiomeReference != null && mNumberOfScenesToPreload == 0);
+        if (Camera.Main != null)
+        {
+            Camera.Main.SceneObject.SetActive(false);
+        }
+
+        Levels.Loaded += OnModeSceneLoaded;
+        Transform animal = mAnimalReference!.Transform;
+        GameAPI.StartARGame(
+            animal, [.. m_FoodInventory.Select(food => food.Transform)], null, null, null, mBiomeReference!.Transform,
+            CreateDifficulty(animal), enableTutorial: !UITutorialWindow.IsTutorialPlayed(m_TutorialName),
+            OnARModeLoaded, OnARModeEnd, OnARModeDestroyed, OnARGameEvent, LoadSceneMode.Additive);
+    }
+
+    private void OnARModeLoaded() => UITutorialWindow.SaveTutorial(m_TutorialName, null, null);
+
+    private void OnARModeEnd(bool succeed)
+    {
+        if (succeed)
+        {
+            m_EndScreen.AwardFFC(CountPhoto);
+        }
+        else
+        {
+            GameAPI.DestroyARGame();
+        }
+    }
+}

@@ -1,0 +1,212 @@
+using WQZoo.CustomErrorHandler;
+using WQZoo.Reward;
+using ZERezedAD;
+using ZUVoriv.Analytics;
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.UI;
+
+namespace WQZoo;
+
+/// <summary>Shows what a good photo has earned. Going back to the zoo claims it; a video doubles it.</summary>
+public class UIARPhotoEnd : UI
+{
+    private UIWidget m_BtnRestart = null!;
+    private UIWidget m_BtnWatchAD = null!;
+    private UIWidget m_BtnBackToZoo = null!;
+    private Transform m_RewardsPanel = null!;
+    private UIRewardWidget m_TemplateRewardWidget = null!;
+
+    private readonly List<UIRewardWidget> mRewardWidgets = [];
+    private bool mWatchedVideo;
+    private bool mRewardedFFC;
+    private List<RewardedItem> mRewards = [];
+
+    private static string Species => Utility.GetNameWithoutGender(ARModeHandler.pAnimalID);
+
+    /// <summary>Tries for a fun-fact card, and shows the rewards when the player has seen it.</summary>
+    public void AwardFFC(Action? callback)
+    {
+        mWatchedVideo = false;
+        TryForCard(ShowEndReward);
+        callback?.Invoke();
+    }
+
+    public void OnAdFinished(string RewardData)
+    {
+        VTDebug.Log("====================OnAdFinished " + RewardData);
+        m_BtnWatchAD.SceneObject.SetActive(false);
+        pState = WidgetState.NOT_INTERACTIVE;
+        RewardService.DeliverAdVideoReward(
+            new { eventType = (int)AdEventType.EXTRA_REWARDS, adDataTitle = AdData.pTitleKey, animalID = Species },
+            OnDeliverAdVideoRewardSuccess, OnDeliveryAdVideoRewardFailure);
+    }
+
+    protected override void OnClick(UIWidget widget, PointerEvent? eventData)
+    {
+        base.OnClick(widget, eventData);
+        if (widget == m_BtnBackToZoo)
+        {
+            OnBackButton();
+        }
+        else if (widget == m_BtnRestart)
+        {
+            OnRestartButton();
+        }
+        else if (widget == m_BtnWatchAD)
+        {
+            WatchAD();
+        }
+    }
+
+    private static bool IsSuccess(FunctionAnswer answer) => WireJson.Read<bool>(answer.Member("Success"));
+
+    /// <summary>Goes on, with any packs paid for a complete deck, once a new card has been closed or has failed to be stored.</summary>
+    private void TryForCard(Action<List<CatalogItem>?> goOn)
+    {
+        List<CatalogItem>? packs = null;
+        FunFactCardManager.AwardFunFactCard(
+            FunFactCardSourceType.ARCare, ARModeHandler.pAnimalID, ARModeHandler.pAnimalLevel, "", (_, paid) => packs = paid, OnSaved);
+
+        void OnSaved(bool hasNewCard)
+        {
+            mRewardedFFC = hasNewCard;
+            if (hasNewCard)
+            {
+                UIFunFactCards._OnClose += OnCardClosed;
+            }
+            else
+            {
+                goOn(packs);
+            }
+        }
+
+        void OnCardClosed()
+        {
+            UIFunFactCards._OnClose -= OnCardClosed;
+            goOn(null);
+        }
+    }
+
+    private void ShowEndReward(List<CatalogItem>? packs)
+    {
+        mRewards = GetRewards();
+        mRewardWidgets.ForEach(widget => RemoveWidget(widget));
+        mRewardWidgets.Clear();
+        mRewards.ForEach(CreateReward);
+        AddCatalogRewards(packs);
+        m_BtnWatchAD.SceneObject.SetActive(AdManager.AdAvailable(AdEventType.EXTRA_REWARDS, AdType.REWARDED_VIDEO, false));
+        pVisible = true;
+    }
+
+    private void ShowDoubledReward(List<CatalogItem>? packs)
+    {
+        mRewardWidgets.ForEach(widget => AddTo(widget, RewardOf(widget).rewardCount));
+        AddCatalogRewards(packs);
+        pVisible = true;
+    }
+
+    private List<RewardedItem> GetRewards()
+    {
+        var entries = TitleInfo.Read<List<AnimalRewards>>(AnimalRewards.TitleKey) ?? [];
+        List<RewardedItem> rewards = AnimalRewards.Choose(entries, Species, RankManager.GetRank(RankType.ZuvER));
+        return mRewardedFFC ? [new RewardedItem { rewardType = RewardType.FunFactCard, rewardCount = 1 }, .. rewards] : rewards;
+    }
+
+    private static RewardedItem RewardOf(UIRewardWidget widget) => (RewardedItem)widget.pData!;
+
+    private static void AddTo(UIRewardWidget widget, int count) => widget.pText = (RewardOf(widget).rewardCount += count).ToString();
+
+    private void CreateReward(RewardedItem reward)
+    {
+        var widget = (UIRewardWidget)m_TemplateRewardWidget.Duplicate(autoAddToSameParent: true);
+        widget.Transform.SetParent(m_RewardsPanel, false);
+        widget.SceneObject.SetActive(true);
+        widget.pData = reward;
+        widget.Initialize(reward.rewardType, reward.rewardCount, reward.contentId);
+        mRewardWidgets.Add(widget);
+    }
+
+    private void AddCatalogRewards(List<CatalogItem>? packs)
+    {
+        foreach (RewardedItem reward in RewardedItem.CurrenciesOf(packs))
+        {
+            if (mRewardWidgets.Find(widget => RewardOf(widget).rewardType == reward.rewardType) is { } shown)
+            {
+                AddTo(shown, reward.rewardCount);
+            }
+            else
+            {
+                CreateReward(reward);
+            }
+        }
+    }
+
+    private void OnBackButton()
+    {
+        // Each further click would claim the reward again.
+        pState = WidgetState.NOT_INTERACTIVE;
+        if (mWatchedVideo)
+        {
+            GameAPI.DestroyARGame();
+        }
+        else
+        {
+            RewardService.DeliverARModeReward(new { animalID = Species }, OnDeliverARModeRewardSuccess, OnDeliveryARModeRewardFailure);
+        }
+    }
+
+    private void OnRestartButton()
+    {
+        pVisible = false;
+        GameAPI.RestartARGame(rescanFloor: true);
+    }
+
+    private void WatchAD()
+    {
+        AdManager.DisplayAd(AdEventType.EXTRA_REWARDS, AdType.REWARDED_VIDEO, SceneObject);
+        AnalyticAgent.LogEvent(
+            AnalyticEvent.AD_WATCHED, new Dictionary<string, object> { [AnalyticConstants.Source] = AnalyticConstants.ARModeRewardAD });
+    }
+
+    /// <summary>The answer lists nothing, so the balances are fetched; the zoo shows the rewards flying in.</summary>
+    private void TakeDelivery(Action then)
+    {
+        ARModeHandler.pRewardedItems = mRewards;
+        PlayerInfo.Inventory.Refresh(_ => then());
+    }
+
+    private void OnDeliverARModeRewardSuccess(FunctionAnswer result)
+    {
+        if (IsSuccess(result))
+        {
+            TakeDelivery(GameAPI.DestroyARGame);
+        }
+        else
+        {
+            pState = WidgetState.INTERACTIVE;
+        }
+    }
+
+    private void OnDeliveryARModeRewardFailure(BackendError error)
+    {
+        ErrorHandler.DisplayErrorWarning(ErrorHandler.CustomError.CANNOT_CLAM_REWARD);
+        GameAPI.DestroyARGame();
+    }
+
+    private void OnDeliverAdVideoRewardSuccess(FunctionAnswer result)
+    {
+        pState = WidgetState.INTERACTIVE;
+        if (IsSuccess(result))
+        {
+            pVisible = false;
+            mWatchedVideo = true;
+            TakeDelivery(() => TryForCard(ShowDoubledReward));
+        }
+    }
+
+    private void OnDeliveryAdVideoRewardFailure(BackendError error)
+    {
+        pState = WidgetState.INTERACTIVE;
+        ErrorHandler.DisplayErrorWarning(ErrorHandler.CustomError.AD_REWARD_FAILED);
+    }
+}
