@@ -1,7 +1,0 @@
-namespace WQZoo;
-public class Building : ZooObject
-{
-    public List<SceneObject> _HexPieces = [];
-    public bool pIsFunctioning => true;
-    public void OccupyCells(bool occupy) { }
-}

@@ -1,2 +1,0 @@
-namespace WQZoo;
-public class Enrichment : ZooObject;

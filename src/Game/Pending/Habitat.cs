@@ -1,5 +1,0 @@
-namespace WQZoo;
-public class Habitat : Building
-{
-    public void SaveSimulation(bool batchCall) { }
-}

@@ -1,2 +1,0 @@
-namespace WQZoo;
-public enum ZooStorageType { ANIMAL_STORAGE, BUILDING_AND_ENRICHMENT_STORAGE }
