@@ -37,7 +37,7 @@ public abstract partial class Component : EngineObject
     /// <summary>True from the enable step to the disable step.</summary>
     public bool IsActiveAndEnabled { get; private set; }
 
-    internal bool Started { get; set; }
+    internal bool HasStarted { get; set; }
 
     internal StepSlots Slots;
 

@@ -1,2 +1,7 @@
 namespace WQZoo.Quest;
-public enum ObjectiveType { CleanHabitat = 3, Place = 11, Relocate = 14, UnlockZone = 17 }
+
+public enum ObjectiveType
+{
+    Adopt, AssignShift, AR, CleanHabitat, Collect, ConstructHabitat, CompleteAllTasks, GetTotalVisitor, GetSimultaneousVisitor, HireStaff,
+    PickMentor, Place, RaiseLevel, RaiseWellness, Relocate, RestockFood, Upgrade, UnlockZone, VisitZoo, WelcomeAnimal,
+}

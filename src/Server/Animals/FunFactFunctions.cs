@@ -12,7 +12,7 @@ internal static class FunFactFunctions
         var cards = Load(call.Player);
         foreach (UnlockFFC card in sent.OfType<UnlockFFC>())
         {
-            Raise(cards, card.AnimalId, Math.Min(card.CardLevel, Decks(call).Of(card.AnimalId ?? "").Count));
+            Raise(cards, card.AnimalId ?? "", Math.Min(card.CardLevel, Decks(call).Of(card.AnimalId ?? "").Count));
         }
 
         if (!string.IsNullOrEmpty(itemInstanceId))

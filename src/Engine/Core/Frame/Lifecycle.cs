@@ -14,7 +14,7 @@ internal sealed class Lifecycle
             list.Set(component, running);
         }
 
-        if (running && !component.Started)
+        if (running && !component.HasStarted)
         {
             mToStart.Enqueue(component);
         }
@@ -30,9 +30,9 @@ internal sealed class Lifecycle
     {
         while (mToStart.TryDequeue(out Component? component))
         {
-            if (component is { IsActiveAndEnabled: true, Started: false })
+            if (component is { IsActiveAndEnabled: true, HasStarted: false })
             {
-                component.Started = true;
+                component.HasStarted = true;
                 component.Run(Step.Start);
             }
         }

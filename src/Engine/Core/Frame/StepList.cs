@@ -33,7 +33,7 @@ internal sealed class StepList(Step step)
         CloseGaps();
         for (int i = 0, count = mMembers.Count; i < count; i++)
         {
-            if (mMembers[i] is { Started: true } component)
+            if (mMembers[i] is { HasStarted: true } component)
             {
                 component.Run(step);
             }

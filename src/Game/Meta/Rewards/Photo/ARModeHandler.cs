@@ -152,9 +152,9 @@ public class ARModeHandler : Component
 
     private static void CountPhoto()
     {
-        if (AchievementManager.Instance != null)
+        if (AchievementManager._Instance != null)
         {
-            AchievementManager.Instance.IncrementAchievement(AchievementType.COMPLETE_AR_PHOTO_MODE, null, 1);
+            AchievementManager._Instance.IncrementAchievement(AchievementType.COMPLETE_AR_PHOTO_MODE, null, 1);
         }
     }
 

@@ -8,7 +8,7 @@ using ZUVoriv.UI;
 namespace WQZoo;
 
 /// <summary>Shows what a good photo has earned. Going back to the zoo claims it; a video doubles it.</summary>
-public class UIARPhotoEnd : UI
+public class UIARPhotoEnd : ZUVoriv.UI.UI
 {
     private UIWidget m_BtnRestart = null!;
     private UIWidget m_BtnWatchAD = null!;

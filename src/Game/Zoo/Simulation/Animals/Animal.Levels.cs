@@ -128,9 +128,9 @@ public partial class Animal
     private void CelebrateLastLevel()
     {
         UITutorialWindow.ShowTutorial(m_ReleaseTutorialSlot, null, true);
-        if (AchievementManager.Instance != null)
+        if (AchievementManager._Instance != null)
         {
-            AchievementManager.Instance.IncrementAchievement(AchievementType.RAISE_ANIMALS_TO_MAX_LEVEL, null, 1);
+            AchievementManager._Instance.IncrementAchievement(AchievementType.RAISE_ANIMALS_TO_MAX_LEVEL, null, 1);
         }
     }
 

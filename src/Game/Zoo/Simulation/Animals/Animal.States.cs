@@ -34,7 +34,7 @@ public partial class Animal
         }
     }
 
-    public override void OnStateChange(UserItemState? previousState, UserItemState currentState)
+    protected override void OnStateChange(UserItemState? previousState, UserItemState currentState)
     {
         base.OnStateChange(previousState, currentState);
         if (previousState == null)
@@ -50,7 +50,7 @@ public partial class Animal
     }
 
     /// <summary>Listeners redraw the unchanged state, and a crate that failed to move on is offered again.</summary>
-    public override void OnSetNextItemStateError(string errorMessage)
+    protected override void OnSetNextItemStateError(string errorMessage)
     {
         base.OnSetNextItemStateError(errorMessage);
         if (GetCurrentStateDetails() is { } details)
@@ -132,9 +132,9 @@ public partial class Animal
 
     private void CountAdoption()
     {
-        if (AchievementManager.Instance != null)
+        if (AchievementManager._Instance != null)
         {
-            AchievementManager.Instance.UpdateAdoptAchievement(this);
+            AchievementManager._Instance.UpdateAdoptAchievement(this);
         }
 
         if (!FTUEController.pIsUnderFTUE)

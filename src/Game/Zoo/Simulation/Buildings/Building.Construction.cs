@@ -53,7 +53,7 @@ public partial class Building
         }
     }
 
-    public override void OnSpeedupState()
+    protected override void OnSpeedupState()
     {
         if (pIsUnderConstruction)
         {

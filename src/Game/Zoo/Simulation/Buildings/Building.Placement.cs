@@ -6,7 +6,7 @@ public partial class Building
 {
     private const float NavigationDelay = 0.25f;
 
-    private ParticleEmitter? m_PlacementParticles;
+    private ParticleSystem? m_PlacementParticles;
     private Animator? m_Animator;
 
     /// <summary>The animator's trigger for being put down.</summary>

@@ -172,7 +172,7 @@ public class Enrichment : ZooObject
         }
     }
 
-    protected override void ZooObjectInitialized()
+    public override void ZooObjectInitialized()
     {
         if (pParentHabitat is { pBiome: null, pCurrentBiomeData: not null } habitat)
         {

@@ -81,7 +81,7 @@ public partial class Habitat
     }
 
     /// <summary>With a biome, the habitat is ready only once that has loaded.</summary>
-    protected override void ZooObjectInitialized()
+    public override void ZooObjectInitialized()
     {
         if (ReadBiome(ZooKeys.Biome) == null)
         {

@@ -86,7 +86,7 @@ public partial class Hospital : StaticBuilding
         }
     }
 
-    public override void OnStateChange(UserItemState? previousState, UserItemState currentState)
+    protected override void OnStateChange(UserItemState? previousState, UserItemState currentState)
     {
         pHealingTime = pItemState?.GetAttribute(CustomDataHealTimeKey, 0) ?? 0;
         base.OnStateChange(previousState, currentState);

@@ -1,0 +1,9 @@
+namespace WQZoo.DebugConsole;
+
+public class FFCPageFlip : Component
+{
+    public Action? FlipCompleted;
+    public Action? HalfFlipCompleted;
+
+    public void Execute(bool frontToBack) { }
+}

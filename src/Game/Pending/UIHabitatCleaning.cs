@@ -1,0 +1,5 @@
+namespace WQZoo;
+
+public class UIHabitatCleaning : ZUVoriv.UI.UI
+{
+}

@@ -1,0 +1,6 @@
+namespace WQZoo;
+
+public class UIStoreWQZoo : ZUVoriv.UI.UI
+{
+    public void UpdateEnrichmentMarkers() { }
+}
