@@ -2,8 +2,8 @@ namespace WQZoo.DebugConsole;
 
 public class FFCPageFlip : Component
 {
-    public Action? FlipCompleted;
-    public Action? HalfFlipCompleted;
+    public Action<bool>? FlipCompleted;
+    public Action<bool>? HalfFlipCompleted;
 
     public void Execute(bool frontToBack) { }
 }

@@ -108,7 +108,7 @@ public class UIVideoController : UI.UI
         _ProgressSlider.pOnSliderDrag += _VideoController.Seek;
         if (_VolumeSlider != null)
         {
-            _VolumeSlider.Changed.Add(_ => UpdateVolume());
+            _VolumeSlider.Changed.Raised += _ => UpdateVolume();
         }
 
         if (_SetExclusive)
@@ -131,7 +131,7 @@ public class UIVideoController : UI.UI
             ShowProgress();
         }
 
-        if (DeviceInput.IsAnyKeyHeld || DeviceInput.Touches.Count > 0 || UICursorManager.MouseMoved())
+        if (DeviceInput.AnyKeyHeld || DeviceInput.Touches.Count > 0 || UICursorManager.MouseMoved())
         {
             WakeControls();
         }

@@ -89,7 +89,7 @@ public class ARModeHandler : Component
         StartRoutine(StartWhenReady());
     }
 
-    protected override void OnDestroy() => Levels.Loaded -= OnModeSceneLoaded;
+    protected override void OnDestroy() => Levels.LevelLoaded -= OnModeSceneLoaded;
 
     private static void Remember(Animal animal)
     {
@@ -114,9 +114,9 @@ public class ARModeHandler : Component
         };
     }
 
-    private static void OnModeSceneLoaded(Level level)
+    private static void OnModeSceneLoaded(Level level, bool additive)
     {
-        Levels.Loaded -= OnModeSceneLoaded;
+        Levels.LevelLoaded -= OnModeSceneLoaded;
         ResourceManager.DestroyLoadScreen();
     }
 
@@ -197,7 +197,7 @@ public class ARModeHandler : Component
             Camera.Main.SceneObject.SetActive(false);
         }
 
-        Levels.Loaded += OnModeSceneLoaded;
+        Levels.LevelLoaded += OnModeSceneLoaded;
         Transform animal = mAnimalReference!.Transform;
         GameAPI.StartARGame(
             animal, [.. m_FoodInventory.Select(food => food.Transform)], null, null, null, mBiomeReference!.Transform,

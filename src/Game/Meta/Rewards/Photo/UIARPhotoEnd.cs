@@ -94,7 +94,7 @@ public class UIARPhotoEnd : ZUVoriv.UI.UI
         mRewardWidgets.Clear();
         mRewards.ForEach(CreateReward);
         AddCatalogRewards(packs);
-        m_BtnWatchAD.SceneObject.SetActive(AdManager.AdAvailable(AdEventType.EXTRA_REWARDS, AdType.REWARDED_VIDEO, false));
+        m_BtnWatchAD.SceneObject.SetActive(AdManager.pInstance.AdAvailable(AdEventType.EXTRA_REWARDS, AdType.REWARDED_VIDEO, false));
         pVisible = true;
     }
 

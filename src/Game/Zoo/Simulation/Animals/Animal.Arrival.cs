@@ -1,4 +1,7 @@
+using WQZoo.CustomErrorHandler;
 using System.Collections;
+using WQZoo.Quest;
+using WQZoo.Reward;
 using ZUVoriv.Analytics;
 using ZUVoriv.PlayFabServices;
 

@@ -89,7 +89,7 @@ public partial class Animal
 
     private int ComfortOfSurroundings(Habitat habitat)
     {
-        int enrichments = habitat.GetEnrichments().Sum(enrichment => ComfortOf(enrichment.pItemID));
+        int enrichments = (habitat.pBiome != null ? habitat.pBiome.GetEnrichments() : []).Sum(enrichment => ComfortOf(enrichment.pItemID));
         int biome = habitat.pCurrentBiomeData is { } item ? ComfortOf(item.ItemId) + item.Tags.Sum(tag => ComfortOf(tag)) : 0;
         return enrichments + biome + ComfortOf(habitat.pItemID);
     }

@@ -1,4 +1,6 @@
 using WQZoo.ParticleSystemManager;
+using WQZoo.Quest;
+using WQZoo.UpdateFieldMission;
 using ZUVoriv.Analytics;
 using ZUVoriv.PlayFabServices;
 

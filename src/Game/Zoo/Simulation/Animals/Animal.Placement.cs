@@ -44,7 +44,7 @@ public partial class Animal
         base.PickUp();
         EnableMovement(false);
         mLayerSnap ??= Utility.GetLayerSnap(SceneObject);
-        Utility.SetLayer(mLayerSnap, Layers.NameToLayer("Proxy"));
+        Utility.SetLayer(mLayerSnap, Layers.FromName("Proxy"));
     }
 
     public override void Drop()
@@ -120,7 +120,7 @@ public partial class Animal
     {
         mDraggedZooSegment = GetZooSegmentAtWorldPoint(Transform.Position, out mDraggedGrid, out _, checkBuildingData: true);
         AttachToGridManager();
-        OnUnselected = null;
+        ClearUnselected();
         base.OnPlace();
     }
 
@@ -137,7 +137,7 @@ public partial class Animal
         {
             UpdateComfortAfterMove();
             pZooGridManager.UnregisterEventsToZooObject(this);
-            OnTransformToolClose?.Invoke(this);
+            RaiseTransformToolClose();
         }
     }
 
@@ -203,7 +203,7 @@ public partial class Animal
         {
             Transform.Position = marker.Position;
             Transform.Rotation = marker.Rotation;
-            LevelDragMarker();
+            StraightenDragMarker();
         }
 
         StartRoutine(UpdateTransformToolLater());

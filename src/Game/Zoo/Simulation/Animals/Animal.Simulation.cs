@@ -1,3 +1,4 @@
+using WQZoo.Quest;
 using ZUVoriv.PlayFabServices;
 using ServerTime = ZUVoriv.PlayFabServices.ServerTime;
 

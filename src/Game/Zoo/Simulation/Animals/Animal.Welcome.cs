@@ -1,4 +1,5 @@
 using System.Collections;
+using WQZoo.Quest;
 using ZUVoriv.Audio;
 using ZUVoriv.UI.Util;
 

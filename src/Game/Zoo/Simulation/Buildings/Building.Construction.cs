@@ -92,7 +92,7 @@ public partial class Building
         mConstructionDuration = state.UpgradeDuration;
         mConstructionTimer = Math.Max(0, mConstructionDuration - left);
         ShowCountdown(state.StateChangeDate);
-        ZooSounds.Play(clips => clips._ConstructionStartSFX);
+        AudioClips.pInstance?._ConstructionStartSFX?.Play();
         Show(_ElementRoot, false);
         ShowStage(FindStage());
     }
@@ -123,8 +123,8 @@ public partial class Building
         }
 
         OnConstructionCompleted();
-        ZooSounds.Stop(clips => clips._ConstructionStartSFX);
-        ZooSounds.Play(clips => clips._ConstructionEndSFX);
+        AudioClips.Stop(AudioClips.pInstance?._ConstructionStartSFX);
+        AudioClips.pInstance?._ConstructionEndSFX?.Play();
     }
 
     private ConstructionStage? FindStage()

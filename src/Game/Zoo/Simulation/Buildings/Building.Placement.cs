@@ -24,8 +24,8 @@ public partial class Building
         ShowHexCellOutline(true);
         if (!pPickedUp)
         {
-            mLayerSnap = Utility.GetLayerSnap(SceneObject, [Layers.NumberOf("Marker")]);
-            Utility.SetLayer(mLayerSnap, Layers.NumberOf("Proxy"));
+            mLayerSnap = Utility.GetLayerSnap(SceneObject, [Layers.FromName("Marker")]);
+            Utility.SetLayer(mLayerSnap, Layers.FromName("Proxy"));
         }
 
         base.PickUp();

@@ -41,7 +41,7 @@ public partial class Building
         SetNextState(true, OnUpgradeConfirmed);
     }
 
-    protected override void OnStateChange(UserItemState? previousState, UserItemState? currentState)
+    protected override void OnStateChange(UserItemState? previousState, UserItemState currentState)
     {
         base.OnStateChange(previousState, currentState);
         CheckUpgradeStatus();

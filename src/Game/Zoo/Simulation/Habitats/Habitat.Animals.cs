@@ -38,9 +38,9 @@ public partial class Habitat
 
     public List<Animal> GetArrivedAnimals() => _Animals.FindAll(animal => animal.pItemState?.Name == "Placed");
 
-    public bool HasArrivedAnimals() => _Animals.Exists(animal => animal.pHasArrived);
+    public bool HasArrivedAnimals() => _Animals.Exists(animal => animal.HasArrived());
 
-    public bool IsDoingWell() => (_Animals.Count == 0 ? 0 : (int)_Animals.Average(animal => animal.mTotalWellness))
+    public bool IsDoingWell() => (_Animals.Count == 0 ? 0 : (int)_Animals.Average(animal => animal.pWellness))
         >= ZooConfig.pInstance._HabitatWellnessThreshold;
 
     public void EnableAnimalMovement(bool enable) => _Animals.ForEach(animal => animal.EnableMovement(enable));

@@ -3,6 +3,7 @@ using ZUVoriv.Analytics;
 using ZUVoriv.PlayFabServices;
 using ZUVoriv.UI;
 using ZUVoriv.UI.Util;
+using ZUVoriv.Audio;
 
 namespace WQZoo;
 
@@ -228,7 +229,7 @@ public partial class Habitat
     private void StoreFood(int amount)
     {
         UpdateFoodStorage(amount);
-        ZooSounds.Play(clips => clips._HabitatFoodStoredSFX);
+        AudioClips.pInstance?._HabitatFoodStoredSFX?.Play();
         AnalyticAgent.VirtualCurrencyUpdateEvent(Currency.Types.Food, -amount, pItemID ?? "");
     }
 

@@ -62,7 +62,7 @@ public partial class Habitat
 
     public void SpawnDustCloud(Vector3 position, float destroyInSeconds)
     {
-        mDustCloud = Instantiate(ZooConfig.pInstance._DustCloudObject, position, Quaternion.Identity);
+        mDustCloud = Instantiate(ZooConfig.pInstance._DustCloudObject!, position, Quaternion.Identity);
         if (destroyInSeconds > 0)
         {
             Destroy(mDustCloud, destroyInSeconds);
@@ -78,7 +78,7 @@ public partial class Habitat
     }
 
     private static PredatorRules<Animal> Rules { get; } = new(
-        animal => animal.pAnimalSpeciesRank._SpeciesType == SpeciesType.Predator,
+        animal => animal.pAnimalSpeciesRank._AnimalSpeciesType == AnimalSpeciesType.Predator,
         animal => animal.pAnimalSpeciesRank._Rank,
         (hunter, target) => hunter.CanMoveTo(target.Transform.Position));
 }

@@ -82,7 +82,7 @@ public class IndoorHabitat : Habitat
 
     private void OnCameraZoom(float amount)
     {
-        if (mCameraController == null || !mCameraController.pIsActive || Camera.Main == null)
+        if (mCameraController == null || !mCameraController.pActive || Camera.Main == null)
         {
             return;
         }

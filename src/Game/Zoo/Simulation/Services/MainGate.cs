@@ -109,7 +109,7 @@ public class MainGate : ProducingBuilding
 
     protected override void Produce(float totalSeconds)
     {
-        int wellness = Animal.pAll.Count == 0 ? 0 : (int)Animal.pAll.Average(animal => animal.mTotalWellness);
+        int wellness = Animal.pAll.Count == 0 ? 0 : (int)Animal.pAll.Average(animal => animal.pWellness);
         float minutes = totalSeconds / 60;
         float takings = minutes * pProductionRate;
         float earned = takings + (Utility.GetLeastValue(_WellnessBonuses, wellness) / 100f * takings)

@@ -131,7 +131,7 @@ public abstract class ProducingBuilding : StaticBuilding, ITimeSimulatorObject
 
     private void UpdateZooPassBenefit()
     {
-        int percent = Math.Max(0, ZooPassAPIHandler.pInstance.pZooPassResponse?.GetCoinCapByType(pBenefit) ?? 0);
+        int percent = (int)Math.Max(0, ZooPassAPIHandler.pInstance.pZooPassResponse?.GetCoinCapByType(pBenefit) ?? 0);
         ApplyZooPass(percent);
         if (m_ZooPassGlowMesh != null)
         {

@@ -91,7 +91,8 @@ public partial class StaticBuilding
 
         UICursorManager.ShowExclusiveLoadingGear(true);
         InventoryService.SetNextItemState(
-            new SetNextItemStateRequest(pItemInstance.ItemInstanceId, speedUp), OnNextStateAnswer, onSetNextStateEvent);
+            new SetNextItemStateRequest { UserInventoryCommonID = pItemInstance.ItemInstanceId, UseSpeedUp = speedUp },
+            OnNextStateAnswer, onSetNextStateEvent);
     }
 
     protected virtual void OnStateChange(UserItemState? previousState, UserItemState currentState)

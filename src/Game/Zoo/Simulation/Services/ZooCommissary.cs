@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using WQZoo.Quest;
 using WQZoo.ZooPass;
 using ZUVoriv.Analytics;
 using ZUVoriv.PlayFabServices;

@@ -1,3 +1,4 @@
+using WQZoo.Quest;
 using ZUVoriv.PlayFabServices;
 
 namespace WQZoo;
@@ -68,7 +69,7 @@ public partial class ZooStorage : StaticBuilding
         if (mZooStorageInfoCard != null)
         {
             mZooStorageInfoCard.SceneObject.SendMessage("SetZooStorage", this);
-            mZooStorageInfoCard.OnUpdate += UpdateStats;
+            mZooStorageInfoCard.OnUpdated += UpdateStats;
         }
 
         m_ComponentReference.SetComponent(this);
@@ -80,7 +81,7 @@ public partial class ZooStorage : StaticBuilding
     {
         if (mZooStorageInfoCard != null)
         {
-            mZooStorageInfoCard.OnUpdate -= UpdateStats;
+            mZooStorageInfoCard.OnUpdated -= UpdateStats;
         }
 
         Inventory.OnItemsAdded -= OnInventoryChanged;

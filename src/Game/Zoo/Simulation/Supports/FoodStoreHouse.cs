@@ -169,7 +169,7 @@ public class FoodStoreHouse : Building
         }
     }
 
-    protected override void OnStateChange(UserItemState? previousState, UserItemState? currentState)
+    protected override void OnStateChange(UserItemState? previousState, UserItemState currentState)
     {
         base.OnStateChange(previousState, currentState);
         if (!pIsUnderUpgrade && pAll.Contains(this))

@@ -60,7 +60,9 @@ public partial class ZooObject
     }
 
     protected virtual void OnStateChange(UserItemState? previousState, UserItemState currentState) =>
-        OnStateChanged?.Invoke(GetStateDetails(previousState?.Name), GetStateDetails(currentState.Name));
+        RaiseStateChanged(GetStateDetails(previousState?.Name), GetStateDetails(currentState.Name));
+
+    protected void RaiseStateChanged(ItemState? previous, ItemState? current) => OnStateChanged?.Invoke(previous, current);
 
     protected virtual void OnSetNextItemStateError(string errorMessage) =>
         VTDebug.LogError("SetNextItemState service call failed : " + errorMessage);

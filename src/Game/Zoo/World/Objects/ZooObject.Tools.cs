@@ -83,7 +83,7 @@ public partial class ZooObject
         }
     }
 
-    private static void StraightenDragMarker()
+    protected static void StraightenDragMarker()
     {
         if (mDragMarker != null)
         {

@@ -79,6 +79,8 @@ public partial class ZooObject : RoomObject, IZooObject
 
     public virtual void UnSelect() => OnUnselected?.Invoke(this);
 
+    protected void ClearUnselected() => OnUnselected = null;
+
     /// <summary>The room that the object takes in a habitat or a storage.</summary>
     public int GetSize() => pCatalogItem?.GetSize() ?? 1;
 

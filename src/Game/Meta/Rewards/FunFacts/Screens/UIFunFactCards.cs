@@ -240,7 +240,7 @@ public class UIFunFactCards : UI
         LayoutSystem.Flush();
         if (m_FactListMenuUI.pScrollRect is { } list)
         {
-            list.ScrollToEnd();
+            list.VerticalPosition = 0;
         }
     }
 

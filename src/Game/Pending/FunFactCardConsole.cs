@@ -1,0 +1,6 @@
+namespace WQZoo.DebugConsole;
+
+public class FunFactCardConsole : Component
+{
+    public static int FFCLevel;
+}

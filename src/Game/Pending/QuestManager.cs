@@ -1,0 +1,6 @@
+namespace WQZoo.Quest;
+
+public class QuestManager : Component
+{
+    public static bool pLoaded => true;
+}

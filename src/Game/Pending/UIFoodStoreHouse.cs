@@ -1,0 +1,6 @@
+namespace WQZoo;
+
+public class UIFoodStoreHouse : UIInfoCard
+{
+    public static UIFoodStoreHouse? pInstance;
+}

@@ -1,0 +1,6 @@
+namespace WQZoo;
+
+public class UIHabitatInfoCard : UIInfoCard
+{
+    public static UIHabitatInfoCard? pInstance;
+}

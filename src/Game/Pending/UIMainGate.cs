@@ -1,0 +1,6 @@
+namespace WQZoo;
+
+public class UIMainGate : UIInfoCard
+{
+    public static UIMainGate? pInstance;
+}

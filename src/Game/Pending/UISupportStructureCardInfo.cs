@@ -1,0 +1,6 @@
+namespace WQZoo;
+
+public class UISupportStructureCardInfo : UIInfoCard
+{
+    public static UISupportStructureCardInfo? pInstance;
+}

@@ -1,0 +1,6 @@
+namespace WQZoo;
+
+public class UIZooCommissary : UIInfoCard
+{
+    public static UIZooCommissary? pInstance;
+}

@@ -1,0 +1,6 @@
+namespace WQZoo;
+
+public class UpdateScrollMenuForAspectRatio : Component
+{
+    public void UpdateUI() { }
+}
