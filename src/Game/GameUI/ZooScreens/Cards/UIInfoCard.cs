@@ -50,6 +50,9 @@ public abstract partial class UIInfoCard : UI
         m_BtnStore.SetUsable(!FTUEController.pIsUnderFTUE);
     }
 
+    /// <summary>A card only shades the zoo, so that the player still sees what it is about.</summary>
+    public override void SetExclusive() => SetExclusive(Color.Black.WithAlpha(0.2f));
+
     public virtual void Hide() => this.SetOpen(false);
 
     public virtual void UnHide() => this.SetOpen(true);

@@ -1,0 +1,142 @@
+using System.Collections;
+using ZUVoriv.Analytics;
+using ZUVoriv.Objects;
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.Product;
+using ZUVoriv.UI;
+
+namespace WQZoo;
+
+/// <summary>The hospital's card, from which patients are healed sooner and sent back to the zoo or into storage.</summary>
+public class UIHospital : UIBuildingInfoCard<UIHospital>
+{
+    private const string NotAdmitted = "-1";
+
+    private UIMenu m_HospitalMenu = null!;
+
+    /// <summary>Shown in place of an empty list.</summary>
+    private UIWidget m_TxtNoPatients = null!;
+
+    private Hospital pHospital => (Hospital)mZooObject!;
+
+    private static ZooConfig Config => ZooConfig.pInstance;
+
+    public override void RefreshUI()
+    {
+        base.RefreshUI();
+        RefreshMenu();
+    }
+
+    protected override void OnClick(UIWidget widget, PointerEvent? eventData)
+    {
+        base.OnClick(widget, eventData);
+        if (widget.pParentWidget is not UIHospitalWidget { pData: ItemInstance patient } row)
+        {
+            return;
+        }
+
+        if (widget == row._BtnPlace)
+        {
+            ObjectPrefabLoader.Load(GameConfig.GetKeyData("HospitalPlaceStoreSelection") ?? "", OnReleasePrefabLoaded, userData: patient);
+        }
+        else if (widget == row._BtnSpeedUp)
+        {
+            Charge(UIHospitalWidget.GetSpeedupFee(patient), AnalyticConstants.HealingAnimal, () => HealAnimal(patient));
+        }
+    }
+
+    protected override string GetUpgradeMessage() =>
+        $"{base.GetUpgradeMessage()} -{-GetGainOfNextLevel(Hospital.CustomDataHealTimeKey, pHospital.pHealingTime)}";
+
+    private static void Charge(VirtualCurrency fee, string source, Action onPaid)
+    {
+        if (PlayerInfo.HasCurrency(fee, showDB: true))
+        {
+            ZooDialogs.Pay(fee, Paid, () => ZooDialogs.TellFailure("PaymentFailed"));
+        }
+
+        void Paid()
+        {
+            onPaid();
+            AnalyticAgent.VirtualCurrencyUpdateEvent(fee.Code, -fee._Amount, source);
+        }
+    }
+
+    private void RefreshMenu()
+    {
+        m_HospitalMenu.ClearChildren();
+        List<ItemInstance> patients = Hospital.GetHospitalizedAnimals(Config._AnimalCategories);
+        m_TxtNoPatients.pVisible = patients.Count == 0;
+        foreach (ItemInstance patient in patients)
+        {
+            ((UIHospitalWidget)m_HospitalMenu.AddWidget(patient.DisplayName)).Initialize(patient, pHospital.pHealingTime);
+        }
+    }
+
+    private void HealAnimal(ItemInstance patient)
+    {
+        patient.SetAttributeAndSave(ZooConfig.GetKeyData("HospitalizedTime"), NotAdmitted);
+        pHospital.OnAnimalHealed(patient);
+        RefreshMenu();
+    }
+
+    private void OnReleasePrefabLoaded(SceneObject? loadedObject, object? userData)
+    {
+        if (loadedObject != null && userData is ItemInstance patient)
+        {
+            loadedObject.GetComponent<UIHospitalReleaseSelectionDB>()!
+                .Show(patient.GetGivenName(), Config._HospitalFee, patient, OnPlace, OnStore);
+        }
+    }
+
+    private void OnPlace(ItemInstance patient) => PlaceInZoo(patient, _ => StartRoutine(ChargeHospitalFee(patient)));
+
+    private void OnStore(ItemInstance patient)
+    {
+        int size = CatalogManager.GetItem(patient.ItemId)?.GetSize() ?? 1;
+        if (m_ZooGridManager != null && m_ZooGridManager.GetStorage(patient) is { } storage && !storage.CanOccupy(size))
+        {
+            storage.PromptUpgrade(size);
+        }
+        else
+        {
+            StartRoutine(ChargeHospitalFee(patient));
+        }
+    }
+
+    /// <summary>Waits a frame for the card to come back, so that the loading gear lies on top of it.</summary>
+    private IEnumerator ChargeHospitalFee(ItemInstance patient)
+    {
+        yield return null;
+        Charge(Config._HospitalFee, AnalyticConstants.HosiptalFee, () => OnReleased(patient));
+    }
+
+    /// <summary>A stay in hospital is a fresh start: the animal leaves healthy, and at its first level.</summary>
+    private void OnReleased(ItemInstance patient)
+    {
+        patient.SetAttribute(ItemKeys.SimulationData, new Animal.SimulationData());
+        patient.SetAttribute(ZooConfig.GetKeyData("Cleanliness"), "100");
+        patient.SetAttribute(ZooConfig.GetKeyData("Hospitalized"), "False");
+        patient.SetAttribute(ZooConfig.GetKeyData("HospitalizedTime"), NotAdmitted);
+        patient.RemoveAttribute(Animal.SicknessDataKey);
+        patient.SaveAttributes(OnReleaseAttributesSaved, patient);
+        pHospital.OnAnimalReleased(patient);
+        if (Animal.pAll.Find(animal => animal.pItemInstance == patient) is { } placed)
+        {
+            placed.LoadRecords();
+        }
+    }
+
+    private void OnReleaseAttributesSaved(string serviceType, ServiceEventType eventType, object? response, object? userData)
+    {
+        if (eventType == ServiceEventType.ERROR)
+        {
+            ZooDialogs.TellFailure("ReleaseFailed");
+        }
+        else if (m_ZooGridManager != null)
+        {
+            m_ZooGridManager.SendStorageUpdateEvent((ItemInstance)userData!);
+            RefreshMenu();
+        }
+    }
+}

@@ -1,0 +1,163 @@
+using System.Collections;
+using ZUVoriv.Audio;
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.UI;
+
+namespace WQZoo;
+
+/// <summary>The sliding panel of things that the player owns and has not placed.</summary>
+public class UIInventory : UI
+{
+    private const float SlideEase = 0.5f;
+
+    /// <summary>From where the panel is laid out, off the screen, to where it is open.</summary>
+    private Vector2 m_slideDirection;
+    private RectTransform? m_slidingPanel;
+    private UIWidget m_TxtStatus = null!;
+    private UIZooStorageMenu m_StorageMenu = null!;
+    private UIMenu? m_CategoryMenu;
+    private InventoryCategory[] m_InventoryCategories = [];
+
+    private List<string>? mCategories;
+    private Vector2 mClosedPosition;
+    private Routine? mSlide;
+
+    public void Populate(List<string> categories)
+    {
+        mCategories = categories;
+        m_TxtStatus.pText = GetStorage(categories) is { } storage ? $"{storage.pOccupiedSize}/{storage.pMaxSize}" : "";
+        m_StorageMenu.PopulateMenu(categories);
+    }
+
+    public void UpdateStatus()
+    {
+        if (mCategories != null)
+        {
+            Populate(mCategories);
+        }
+    }
+
+    public void Enter()
+    {
+        Slide(open: true);
+        if (m_CategoryMenu != null && m_CategoryMenu.pSelectedWidget == null && m_CategoryMenu.GetWidgetAt(0) is UIToggleButton first)
+        {
+            m_CategoryMenu.pSelectedWidget = first;
+            first.pChecked = true;
+            OnClick(first, null);
+        }
+    }
+
+    public void Exit() => Slide(open: false);
+
+    public ZooStorage? GetStorage(List<string> categories)
+    {
+        var storages = SceneObject.FindComponents<ZooStorage>();
+        if (categories.Intersect(ZooConfig.pInstance._BuildingCategories).Any())
+        {
+            return storages.FirstOrDefault(storage => storage.IsType(ZooStorageType.BUILDING_AND_ENRICHMENT_STORAGE));
+        }
+
+        if (categories.Intersect(ZooConfig.pInstance._AnimalCategories).Any())
+        {
+            return storages.FirstOrDefault(storage => storage.IsType(ZooStorageType.ANIMAL_STORAGE));
+        }
+
+        return Array.Find(m_InventoryCategories, entry => categories.Contains(entry._Category)) is { _StorageName: var name }
+            ? storages.FirstOrDefault(storage => storage.Name.StartsWith(name, StringComparison.Ordinal))
+            : null;
+    }
+
+    protected override void OnInitialize()
+    {
+        base.OnInitialize();
+        mClosedPosition = m_slidingPanel != null ? m_slidingPanel.AnchoredPosition : Vector2.Zero;
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        PopulateCategories();
+        Inventory.OnItemsAdded += OnInventoryItemsAdded;
+        Inventory.OnItemsRemoved += OnInventoryItemsRemoved;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Inventory.OnItemsAdded -= OnInventoryItemsAdded;
+        Inventory.OnItemsRemoved -= OnInventoryItemsRemoved;
+    }
+
+    protected override void OnClick(UIWidget widget, PointerEvent? eventData)
+    {
+        base.OnClick(widget, eventData);
+        if (widget.pData is InventoryCategory category)
+        {
+            Populate([category._Category]);
+        }
+        else if (widget == _BackButton)
+        {
+            Exit();
+        }
+    }
+
+    private void PopulateCategories()
+    {
+        if (m_CategoryMenu == null)
+        {
+            return;
+        }
+
+        m_CategoryMenu.ClearChildren();
+        foreach (InventoryCategory category in m_InventoryCategories)
+        {
+            var button = (UIButton)m_CategoryMenu.AddWidget(category._Category);
+            button.pIconSprite = category._Icon;
+            button.pData = category;
+        }
+    }
+
+    /// <summary>The panel has two places, so a quick change of mind cannot leave it half on the screen.</summary>
+    private void Slide(bool open)
+    {
+        _BackButton.SetActiveIfPresent(open);
+        if (m_slidingPanel is not { } panel)
+        {
+            return;
+        }
+
+        if (AudioClips.pInstance != null)
+        {
+            (open ? AudioClips.pInstance._UISlideIn : AudioClips.pInstance._UISlideOut)?.Play(true);
+        }
+
+        if (mSlide != null)
+        {
+            StopRoutine(mSlide);
+        }
+
+        var goal = new Vector3(open ? mClosedPosition + m_slideDirection : mClosedPosition, 0);
+        mSlide = StartRoutine(
+            Utility.EaseVectorTo(panel, goal, _ => new Vector3(panel.AnchoredPosition, 0), to => panel.AnchoredPosition = to.XY, SlideEase));
+    }
+
+    private void OnInventoryItemsAdded(List<ItemInstance> itemInstances) => UpdateAtEndOfFrame();
+
+    private void OnInventoryItemsRemoved(List<string> itemInstanceIds) => UpdateAtEndOfFrame();
+
+    private void UpdateAtEndOfFrame()
+    {
+        if (IsActiveAndEnabled)
+        {
+            StartRoutine(DelayedUpdateStatus());
+        }
+    }
+
+    /// <summary>The storages hear of the same change, and have to count first.</summary>
+    private IEnumerator DelayedUpdateStatus()
+    {
+        yield return Wait.EndOfFrame;
+        UpdateStatus();
+    }
+}

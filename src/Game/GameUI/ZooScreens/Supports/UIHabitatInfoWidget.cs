@@ -1,0 +1,13 @@
+using ZUVoriv.UI;
+
+namespace WQZoo;
+
+/// <summary>A linked habitat in the support structure's card.</summary>
+public class UIHabitatInfoWidget : UIWidget
+{
+    public UIWidget _TxtName = null!;
+    public UIWidget _IcoImage = null!;
+    public UIWidget _TxtSize = null!;
+    public UIWidget _BtnRemove = null!;
+    public UITimerWidget _TxtTime = null!;
+}

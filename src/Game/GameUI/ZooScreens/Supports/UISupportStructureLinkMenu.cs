@@ -1,0 +1,33 @@
+using ZUVoriv.UI;
+
+namespace WQZoo;
+
+using ServerTime = ZUVoriv.PlayFabServices.ServerTime;
+
+/// <summary>The habitats that a support structure serves, followed by the entry that adds one.</summary>
+public class UISupportStructureLinkMenu : UIMenu
+{
+    public UIWidget _OptionAddWidget = null!;
+
+    public void Populate(SupportStructure structure)
+    {
+        RemoveWidget(_OptionAddWidget, destroy: false);
+        ClearChildren();
+        foreach (Habitat habitat in structure.GetLinkedHabitats())
+        {
+            AddItem(habitat, structure.GetLinkTimeLeft(habitat));
+        }
+
+        AddWidget(_OptionAddWidget);
+    }
+
+    private void AddItem(Habitat habitat, double secondsLeft)
+    {
+        var row = (UIHabitatInfoWidget)AddWidget(habitat.pItemInstance?.DisplayName ?? "");
+        row.pData = habitat;
+        row._TxtName.pText = habitat.pItemInstance?.GetGivenName();
+        row._TxtSize.pText = habitat.pSize.ToString();
+        row._IcoImage.ShowPictureOf(habitat.pCatalogItem);
+        row._TxtTime.CheckTimerCompletion(secondsLeft, ServerTime.pCurrentTime, null);
+    }
+}
