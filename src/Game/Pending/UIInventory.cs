@@ -1,5 +1,0 @@
-namespace WQZoo;
-public class UIInventory : ZUVoriv.UI.UI
-{
-    public void UpdateStatus() { }
-}
