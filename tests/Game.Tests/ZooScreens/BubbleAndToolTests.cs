@@ -1,0 +1,108 @@
+using WQZoo;
+using ZUVoriv;
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.UI;
+
+namespace WildQuarters.Game.Tests.ZooScreens;
+
+using ServerTime = ZUVoriv.PlayFabServices.ServerTime;
+
+public sealed class BubbleAndToolTests : ZooScreenTest
+{
+    private readonly Camera mCamera = Add<Camera>("Camera");
+    private readonly Transform mOwner = new SceneObject("Owner").Transform;
+
+    public BubbleAndToolTests()
+    {
+        mCamera.SceneObject.Tag = "MainCamera";
+        mCamera.Transform.Position = new Vector3(0, 0, -100);
+    }
+
+    [Fact]
+    public void ABubbleFollowsItsObjectAndIsDeafWhileTheZooIs()
+    {
+        UIBubbleWidget bubble = Open<UIZooObjectBubble>().CreateBubbleWidget(mOwner, BubbleType.CleanMode, Hear("tap"))!;
+        mOwner.Position = new Vector3(20, 10, 0);
+        Step(2);
+        Assert.Equal(mCamera.WorldToScreen(mOwner.Position).X, bubble.pRectTransform.ScreenRect.Center.X, 1f);
+
+        Click(bubble);
+        ObjectClickable.pGlobalActive = false;
+        Click(bubble);
+        Assert.Equal(["tap"], Heard);
+    }
+
+    [Fact]
+    public void EveryKindHasABubbleButAFriendsZooShowsOnlyAnimalsAndHelp()
+    {
+        var layer = Open<UIZooObjectBubble>();
+        Assert.Equal([BubbleType.None], Enum.GetValues<BubbleType>().Where(type => Create(type) == null));
+
+        VisitManager._VisitedPlayer = new();
+        Assert.Equal([BubbleType.Animal], Enum.GetValues<BubbleType>().Where(type => Create(type) != null));
+        Assert.NotNull(layer.CreateFakeHelpBubbleWidget(mOwner, BubbleType.CleanMode, null));
+
+        UIBubbleWidget? Create(BubbleType type) => layer.CreateBubbleWidget(mOwner, type, null);
+    }
+
+    [Fact]
+    public void AReusedTimerBubbleCallsOnlyItsNewOwner()
+    {
+        var layer = Open<UIZooObjectBubble>();
+        UISegmentBubbleWidget first = Lend(seconds: 2, "first");
+        layer.RemoveZooObjectBubble(first);
+        Run(3);
+
+        Assert.Same(first, Lend(seconds: 0, "second"));
+        layer.RemoveZooObjectBubble(first);
+        Lend(seconds: 0, "third");
+        Run(3);
+        Assert.Equal(["second", "third"], Heard);
+
+        UISegmentBubbleWidget Lend(int seconds, string owner)
+        {
+            var bubble = (UISegmentBubbleWidget)layer.CreateBubbleWidget(mOwner, BubbleType.SegmentSpeedUp, null)!;
+            bubble.Set(seconds, ServerTime.pCurrentTime, Hear(owner));
+            return bubble;
+        }
+    }
+
+    [Fact]
+    public void OnlyAPressThatLastsPicksUpAndAnAbandonedOneLeavesNoTool()
+    {
+        var tool = Open<UIZooObjectTransformTool>();
+        tool.ShowTransformToolProgress(Vector3.Zero, _ => Heard.Add("abandoned"));
+        Run(0.3f);
+        tool.StopTransformToolProgress();
+        Run(1);
+        Assert.False(tool.pVisible);
+
+        tool.ShowTransformToolProgress(Vector3.Zero, _ => Heard.Add("held"));
+        Run(1);
+        Assert.Equal(["held"], Heard);
+    }
+
+    [Fact]
+    public void TheToolSurvivesARefusedPlacementAndRestoresOnlyWhatItHid()
+    {
+        var tool = Open<UIZooObjectTransformTool>();
+        (UI shown, UI hidden) = (Open<UIZooObjectBubble>(), Open<UIUpgradeDB>());
+        Show();
+        tool.AddToHiddenUIList(shown);
+        tool.AddToHiddenUIList(hidden);
+        Assert.False(shown.pVisible);
+
+        Click(tool, "BtnPlace");
+        Click(tool, "BtnRemove");
+        tool.Close();
+        tool.ResetUIs();
+        Assert.Equal(["closed"], Heard);
+        Assert.Equal((true, false, false), (shown.pVisible, hidden.pVisible, Shows(tool, "BtnPlace")));
+
+        void Show()
+        {
+            tool.pVisible = true;
+            tool.Show(Vector3.Zero, onplace: Show, null, null, Hear("closed"));
+        }
+    }
+}

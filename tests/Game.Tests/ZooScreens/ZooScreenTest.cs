@@ -1,0 +1,70 @@
+using WQZoo;
+using WildQuarters.Game.Tests.Backend;
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.Resource;
+using ZUVoriv.UI;
+
+namespace WildQuarters.Game.Tests.ZooScreens;
+
+/// <summary>The zoo's own screen templates over a small catalogue, used with the pointer.</summary>
+public abstract class ZooScreenTest : BackendTest
+{
+    protected ZooScreenTest() : base("""
+        { "StartingKit": { "Currencies": { "ZC": 100, "CC": 11 } },
+          "TitleData": { "ZuvER": [0, 100], "ItemConfig": { "sf": 0.5, "sp": { "ty": 0, "v": 10, "tm": 60 } } },
+          "Catalogue": {
+            "Pen": { "DisplayName": "Pen", "VirtualCurrencyPrices": { "ZC": 25 }, "Tags": ["Habitats"] },
+            "Ball": { "DisplayName": "Ball", "VirtualCurrencyPrices": { "ZC": 10 }, "Tags": ["Enrichments"] },
+            "MaleLion": { "DisplayName": "Lion", "Tags": ["Animals"] } } }
+        """)
+    {
+        Add<UIManager>();
+    }
+
+    protected List<string> Heard { get; } = [];
+
+    protected static int Coins => PlayerInfo.GetCurrency(Currency.Types.Coins);
+
+    protected static UIGenericDB? Message => SceneObject.FindComponent<UIGenericDB>();
+
+    protected static string Text(UIBase owner, string widget) => Find(owner, widget).pText;
+
+    protected static UIWidget Find(UIBase owner, string widget) =>
+        owner.GetComponentsInChildren<UIWidget>(includeInactive: true).First(each => each.Name == widget);
+
+    protected static bool Shows(UIBase owner, string widget) =>
+        Find(owner, widget) is { pVisibleInHierarchy: true, SceneObject.ActiveInHierarchy: true };
+
+    protected Action Hear(string what) => () => Heard.Add(what);
+
+    protected T Open<T>() where T : UI
+    {
+        var template = (SceneObject)ResourceManager.LoadAssetFromResources("Pf" + typeof(T).Name)!;
+        T screen = EngineObject.Instantiate(template).GetComponent<T>()!;
+        Step(3);
+        return screen;
+    }
+
+    /// <summary>An object of the zoo for an item that the player owns.</summary>
+    protected ZooObject Own(string itemId, Transform? parent = null)
+    {
+        ZooObject owned = Add<ZooObject>(itemId, parent);
+        (owned.pItemInstance, owned.pCatalogItem, owned.pName) = (Give(itemId), CatalogManager.GetItem(itemId), itemId);
+        return owned;
+    }
+
+    protected void Click(UIBase owner, string widget)
+    {
+        Run(0.3f);
+        Click(Find(owner, widget));
+    }
+
+    protected void Click(UIWidget widget)
+    {
+        Handheld.Current.MovePointer(widget.pRectTransform.ScreenRect.Center);
+        Handheld.Current.PressPointer();
+        Step();
+        Handheld.Current.ReleasePointer();
+        Step(2);
+    }
+}
