@@ -1,6 +1,0 @@
-namespace WQZoo;
-
-public class UIFoodStoreHouse : UIInfoCard
-{
-    public static UIFoodStoreHouse? pInstance;
-}

@@ -1,6 +1,0 @@
-namespace WQZoo;
-
-public class UIHabitatInfoCard : UIInfoCard
-{
-    public static UIHabitatInfoCard? pInstance;
-}

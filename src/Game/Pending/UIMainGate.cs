@@ -1,6 +1,0 @@
-namespace WQZoo;
-
-public class UIMainGate : UIInfoCard
-{
-    public static UIMainGate? pInstance;
-}

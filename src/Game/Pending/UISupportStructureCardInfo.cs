@@ -1,6 +1,0 @@
-namespace WQZoo;
-
-public class UISupportStructureCardInfo : UIInfoCard
-{
-    public static UISupportStructureCardInfo? pInstance;
-}

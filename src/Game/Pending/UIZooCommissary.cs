@@ -1,6 +1,0 @@
-namespace WQZoo;
-
-public class UIZooCommissary : UIInfoCard
-{
-    public static UIZooCommissary? pInstance;
-}
