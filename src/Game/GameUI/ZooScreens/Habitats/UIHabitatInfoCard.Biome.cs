@@ -35,7 +35,7 @@ public partial class UIHabitatInfoCard
     {
         if (m_BtnUpdateBiome.pData is CatalogItem { ItemImageUrl.Length: > 0 } biome)
         {
-            ResourceManager.LoadAssetFromBundle(biome.ItemImageUrl, OnBiomePictureLoaded, typeof(Texture), userData: biome);
+            ResourceManager.LoadAssetFromBundle(biome.ItemImageUrl, OnBiomePictureLoaded, typeof(Texture), inUserData: biome);
         }
     }
 

@@ -1,4 +1,5 @@
 using WQZoo.Quest;
+using WQZoo.Staff;
 using ZUVoriv.Input;
 using ZUVoriv.UI;
 
@@ -83,7 +84,7 @@ public partial class UIHabitatInfoCard : UIInfoCard<UIHabitatInfoCard>
 
         if (widget == m_BtnUpdateBiome)
         {
-            UIBiomeSelection.Show(OnBiomeSelected, null, habitat.pItemID ?? "", m_BtnUpdateBiome.pData as CatalogItem);
+            UIBiomeSelection.Show(OnBiomeSelected, null, habitat.pItemID ?? "", (m_BtnUpdateBiome.pData as CatalogItem)?.ItemId);
         }
         else if (widget == m_BtnAddFood)
         {
@@ -154,7 +155,7 @@ public partial class UIHabitatInfoCard : UIInfoCard<UIHabitatInfoCard>
         from keeper in StaffManager.pInstance != null ? StaffManager.pInstance.pActiveStaffDataList : []
         let served = keeper.pWorkingArea?.Count(cell => ReferenceEquals(cell.pData, habitat)) ?? 0
         where served > 0
-        select $"- {keeper.pDisplayName} ({served}/{habitat.GetOccupiedCells().Count} {m_CellText.GetLocalizedString()})";
+        select $"- {keeper.pCatalogItem.DisplayName} ({served}/{habitat.GetOccupiedCells().Count} {m_CellText.GetLocalizedString()})";
 
     private void ShowAnimalMeters()
     {
@@ -168,7 +169,7 @@ public partial class UIHabitatInfoCard : UIInfoCard<UIHabitatInfoCard>
         SetMeterValue(type, value, m_MeterMax);
         if (type == MeterType.Cleanliness)
         {
-            bool isShopping = UIToolbar.pInstance != null && UIToolbar.pInstance.pIsShopping;
+            bool isShopping = UIToolbar.pInstance is { } toolbar && (toolbar.pStoreOpen || toolbar.m_CurrencyStore.pVisible);
             m_BtnCleanHabitat.pVisible = pHabitat!.pDebrisObjects.Count > 0 && !isShopping;
         }
     }

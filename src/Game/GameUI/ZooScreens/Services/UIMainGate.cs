@@ -39,7 +39,11 @@ public class UIMainGate : UIBuildingInfoCard<UIMainGate>
         int rate = pMainGate.pProductionRate;
         int bonus = Utility.GetLeastValue(pMainGate._WellnessBonuses, GetMeanWellness(Animal.pAll));
         m_TxtIncome.pText = m_IncomeUnitText.Format(rate + (rate * bonus / 100));
-        m_TxtStartDate.SetTextIfPresent(Utility.GetFormattedDate(PlayerInfo.pCreationDate));
+        if (PlayerInfo.PlayerCombinedInfo.Payload.Account is { } account)
+        {
+            m_TxtStartDate.SetTextIfPresent(Utility.GetFormattedDate(account.Created));
+        }
+
         ShowRank();
         UpdateCoinStatus();
         ShowWellness();

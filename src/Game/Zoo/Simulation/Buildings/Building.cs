@@ -4,7 +4,7 @@ using ZUVoriv.PlayFabServices;
 namespace WQZoo;
 
 /// <summary>A zoo object that stands on hex cells, is built and upgraded over time, and may link to its neighbours.</summary>
-public partial class Building : ZooObject
+public partial class Building : ZooObject, IUpgradable
 {
     /// <summary>The finished building's look. An item state that names an asset replaces it.</summary>
     public SceneObject? _ElementRoot;

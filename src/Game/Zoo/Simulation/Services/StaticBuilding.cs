@@ -3,7 +3,7 @@ using ZUVoriv.PlayFabServices;
 namespace WQZoo;
 
 /// <summary>A service building at a fixed place of the map: it has levels, but is never moved, stored or sold.</summary>
-public partial class StaticBuilding : RoomObject, IZooObject
+public partial class StaticBuilding : RoomObject, IZooObject, IUpgradable
 {
     /// <summary>The bubble that always stands over the building.</summary>
     private BubbleType m_BubbleType = BubbleType.None;
