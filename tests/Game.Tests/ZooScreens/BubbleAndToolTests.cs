@@ -9,11 +9,13 @@ using ServerTime = ZUVoriv.PlayFabServices.ServerTime;
 
 public sealed class BubbleAndToolTests : ZooScreenTest
 {
-    private readonly Camera mCamera = Add<Camera>("Camera");
-    private readonly Transform mOwner = new SceneObject("Owner").Transform;
+    private readonly Camera mCamera;
+    private readonly Transform mOwner;
 
     public BubbleAndToolTests()
     {
+        mOwner = new SceneObject("Owner").Transform;
+        mCamera = Add<Camera>("Camera");
         mCamera.SceneObject.Tag = "MainCamera";
         mCamera.Transform.Position = new Vector3(0, 0, -100);
     }

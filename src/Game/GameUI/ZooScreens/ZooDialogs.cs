@@ -11,7 +11,8 @@ public static class ZooDialogs
 
     private const string Template = "PfUIGenericDB";
 
-    public static void Tell(string text, string? title = null) => Raise(UIUtil.DisplayGenericDB(Template, text, title, null, "OnOK"));
+    public static void Tell(string text, string? title = null) =>
+        Raise(UIUtil.DisplayGenericDB(Template, text, title, null, "OnOK"));
 
     public static void TellFailure(string textID) => Tell(ZooConfig.GetTextByID(textID));
 

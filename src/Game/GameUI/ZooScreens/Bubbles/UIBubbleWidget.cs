@@ -63,7 +63,8 @@ public class UIBubbleWidget : UIWidget
         pAnchoredPosition = pParentUI.ProjectFromWorld(camera, point) + m_ScreenOffset;
         if (pVisibleDistance > 0)
         {
-            pVisible = camera.Transform.InverseTransformDirection(Vector3.Up * camera.Transform.Position.Y).Y >= pVisibleDistance;
+            pVisible =
+                camera.Transform.InverseTransformDirection(Vector3.Up * camera.Transform.Position.Y).Y >= pVisibleDistance;
         }
     }
 

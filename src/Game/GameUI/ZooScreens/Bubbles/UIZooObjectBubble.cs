@@ -22,11 +22,13 @@ public class UIZooObjectBubble : UI
 
     public IReadOnlyList<BubbleInfo> pBubbleInfo => m_BubbleInfo;
 
-    public UIBubbleWidget? CreateZooObjectBubble(IZooObject zooObject, BubbleType type, Action? callback, Vector3? offset = null) =>
+    public UIBubbleWidget? CreateZooObjectBubble(
+        IZooObject zooObject, BubbleType type, Action? callback, Vector3? offset = null) =>
         CreateBubbleWidget(((Component)zooObject).Transform, type, callback, offset);
 
     /// <summary>In a friend's zoo only the animals have bubbles of their own.</summary>
-    public UIBubbleWidget? CreateBubbleWidget(Transform objectTransform, BubbleType type, Action? callback, Vector3? offset = null)
+    public UIBubbleWidget? CreateBubbleWidget(
+        Transform objectTransform, BubbleType type, Action? callback, Vector3? offset = null)
     {
         bool isWithheld = type == BubbleType.None || (VisitManager.pIsVisiting && type != BubbleType.Animal);
         return isWithheld ? null : CreateFakeHelpBubbleWidget(objectTransform, type, callback, offset);
@@ -84,7 +86,8 @@ public class UIZooObjectBubble : UI
         }
     }
 
-    private ObjectPool GetSpawnPool(string poolName) => mSpawnPool != null ? mSpawnPool : mSpawnPool = ObjectPool.Named(poolName);
+    private ObjectPool GetSpawnPool(string poolName) =>
+        mSpawnPool != null ? mSpawnPool : mSpawnPool = ObjectPool.Named(poolName);
 
     private UIBubbleWidget? Spawn(BubbleInfo? bubbleInfo) => bubbleInfo == null || bubbleInfo._Template == null
         ? null

@@ -47,7 +47,8 @@ public abstract class UIBuildingInfoCard<T> : UIInfoCard<T>
         bool isLocked = IsUpgradeLocked() && !isMaximal;
 
         // An upgrade whose time is up still has to be collected at its bubble, and must not be sold a second time.
-        bool isStarted = pUpgradable?.pIsUnderUpgrade == true || !string.IsNullOrEmpty(mZooObject.pUserItemState?.UpgradeStateName);
+        bool isStarted =
+            pUpgradable?.pIsUnderUpgrade == true || !string.IsNullOrEmpty(mZooObject.pUserItemState?.UpgradeStateName);
         m_BtnUpgrade.pText = (isMaximal ? m_MaxText : m_UpgradeText).GetLocalizedString();
         m_BtnUpgrade.SetUsable(!isStarted && !isLocked && !isMaximal);
         m_IcoLock.SetActiveIfPresent(isLocked);
@@ -89,7 +90,8 @@ public abstract class UIBuildingInfoCard<T> : UIInfoCard<T>
     protected virtual void GetRemainingTime(out int remainingTime, out int totalTime)
     {
         (remainingTime, totalTime) = (0, 0);
-        if ((mZooObject?.pUserItemState ?? mZooObject?.pItemInstance?.GetUserItemState()) is { UpgradeStateName.Length: > 0 } state)
+        if ((mZooObject?.pUserItemState ?? mZooObject?.pItemInstance?.GetUserItemState())
+            is { UpgradeStateName.Length: > 0 } state)
         {
             totalTime = (int)state.UpgradeDuration;
             remainingTime = totalTime - (int)(ServerTime.pCurrentTime - state.StateChangeDate).TotalSeconds;

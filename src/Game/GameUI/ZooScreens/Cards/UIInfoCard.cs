@@ -45,7 +45,8 @@ public abstract partial class UIInfoCard : UI
     {
         ShowName();
         ItemState? state = mZooObject?.pItemState;
-        m_TxtLevel.SetTextIfPresent(state == null ? "" : string.IsNullOrEmpty(state.DisplayName) ? state.Name : state.DisplayName);
+        m_TxtLevel.SetTextIfPresent(
+            state == null ? "" : string.IsNullOrEmpty(state.DisplayName) ? state.Name : state.DisplayName);
         m_BtnSell.SetUsable(!FTUEController.pIsUnderFTUE);
         m_BtnStore.SetUsable(!FTUEController.pIsUnderFTUE);
     }
@@ -87,7 +88,8 @@ public abstract partial class UIInfoCard : UI
         base.OnClick(widget, eventData);
         if (widget == m_TxtName || widget == m_BtnEditName)
         {
-            UINameSelection.Show("", m_TxtName.pText, "", "", false, false, GetRenameCost(), OnNameSelectionLoaded, OnNameAccepted, null);
+            UINameSelection.Show(
+                "", m_TxtName.pText, "", "", false, false, GetRenameCost(), OnNameSelectionLoaded, OnNameAccepted, null);
         }
         else if (widget == _BackButton && ObjectClickable.pMouseOverObject == null)
         {
@@ -148,7 +150,8 @@ public abstract partial class UIInfoCard : UI
     protected void ShowName() => m_TxtName.pText = mZooObject?.pItemInstance?.GetGivenName() ?? "";
 
     /// <summary>When there is no room, the storage building offers its upgrade.</summary>
-    protected bool HasRoomInStorage() => pZooObject != null && (m_ZooGridManager == null || m_ZooGridManager.CanStore(pZooObject));
+    protected bool HasRoomInStorage() =>
+        pZooObject != null && (m_ZooGridManager == null || m_ZooGridManager.CanStore(pZooObject));
 
     protected void RaiseUpdate() => OnUpdated?.Invoke();
 

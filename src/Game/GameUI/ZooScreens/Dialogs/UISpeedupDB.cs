@@ -48,7 +48,8 @@ public class UISpeedupDB : UI
     {
         _TxtTitle.pText = titleText;
         _TxtMessage.pText = messageText;
-        (mRemainingTime, mTotalTime, mCompleteMessage, mAutoComplete) = ((int)remainingTime, totalTime, completeText, autoComplete);
+        (mRemainingTime, mTotalTime, mCompleteMessage, mAutoComplete) =
+            ((int)remainingTime, totalTime, completeText, autoComplete);
 
         Currency.Type currency = FTUEController.pIsUnderFTUE ? Currency.Type.RM : ItemConfig.GetSpeedupCurrencyType();
         m_IcoVirtualCurrency.pSprite = ZooConfig.pInstance.GetCurrencyInfo(currency)?._Sprite;

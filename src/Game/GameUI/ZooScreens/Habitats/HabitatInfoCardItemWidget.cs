@@ -18,7 +18,7 @@ public class HabitatInfoCardItemWidget : UIWidget
     private SceneObject m_FemaleIco = null!;
     private UITimerWidget m_TimerWidget = null!;
 
-    /// <summary>Draws the eye to the speed-up button in the first tutorial, from this place among the button's children.</summary>
+    /// <summary>Draws the eye to the speed-up button in the first tutorial, at this sibling index.</summary>
     private SceneObject? m_HighlightPrefab;
     private int m_HighlightIndex;
 

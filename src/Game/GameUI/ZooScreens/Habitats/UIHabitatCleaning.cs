@@ -41,7 +41,8 @@ public class UIHabitatCleaning : UI
     private bool mIsCleaning;
 
     /// <summary>What a habitat is worth with so much litter left in it.</summary>
-    public static int GetCleanliness(int debris, int maxDebris) => Spotless - (maxDebris == 0 ? 0 : debris * Spotless / maxDebris);
+    public static int GetCleanliness(int debris, int maxDebris) =>
+        Spotless - (maxDebris == 0 ? 0 : debris * Spotless / maxDebris);
 
     public void Show(Habitat habitat, Action? onHabitatCleaningComplete)
     {
@@ -111,7 +112,8 @@ public class UIHabitatCleaning : UI
         mPreCleaningZoomPos = mCamera.Transform.Children[0].LocalPosition;
         mHabitat.m_FocusCollider.SetActiveIfPresent(true);
         mCamera.FocusObject(mHabitat.SceneObject, (mCamera.Transform.Position - lookedAt).WithY(0), m_FocusDuration);
-        StartRoutine(mCamera.MoveZoomCamera(mPreCleaningZoomPos + mHabitat._FocusOffset, m_FocusDuration, () => pVisible = true));
+        StartRoutine(
+            mCamera.MoveZoomCamera(mPreCleaningZoomPos + mHabitat._FocusOffset, m_FocusDuration, () => pVisible = true));
     }
 
     private void PutBrushBack()

@@ -41,7 +41,8 @@ public partial class UIHabitatInfoCard
 
     private void OnBiomePictureLoaded(string url, ResourceLoadEvent loadEvent, float progress, object? asset, object? biome)
     {
-        if (loadEvent == ResourceLoadEvent.COMPLETE && asset is Texture picture && this != null && m_BtnUpdateBiome.pData == biome)
+        if (loadEvent == ResourceLoadEvent.COMPLETE && asset is Texture picture && this != null
+            && m_BtnUpdateBiome.pData == biome)
         {
             m_BtnUpdateBiome.pTexture = picture;
         }

@@ -120,7 +120,8 @@ public partial class UIHabitatInfoCard : UIInfoCard<UIHabitatInfoCard>
         Physics.CastRay(Ground.RayThrough(VTInput.mousePosition.XY), out RayHit hit, Ground.Reach)
         && hit.Collider.GetComponentInParent<Habitat>() != null;
 
-    private static int Mean(List<Animal> animals, Func<Animal, int> meter) => animals.Count > 0 ? animals.Sum(meter) / animals.Count : 0;
+    private static int Mean(List<Animal> animals, Func<Animal, int> meter) =>
+        animals.Count > 0 ? animals.Sum(meter) / animals.Count : 0;
 
     private static IEnumerable<string> GetSupportNames(Habitat habitat) => habitat
         .GetNeighborItems<SupportStructure>(structure => structure.GetLinkedHabitats().Contains(habitat), 1)
@@ -155,7 +156,7 @@ public partial class UIHabitatInfoCard : UIInfoCard<UIHabitatInfoCard>
         from keeper in StaffManager.pInstance != null ? StaffManager.pInstance.pActiveStaffDataList : []
         let served = keeper.pWorkingArea?.Count(cell => ReferenceEquals(cell.pData, habitat)) ?? 0
         where served > 0
-        select $"- {keeper.pCatalogItem.DisplayName} ({served}/{habitat.GetOccupiedCells().Count} {m_CellText.GetLocalizedString()})";
+        select $"- {keeper.pCatalogItem.DisplayName} ({served}/{habitat.GetOccupiedCells().Count} {m_CellText.Format()})";
 
     private void ShowAnimalMeters()
     {

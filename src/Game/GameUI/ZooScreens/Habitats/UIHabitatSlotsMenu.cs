@@ -9,7 +9,7 @@ public class UIHabitatSlotsMenu : UIMenu
     private string m_SellBtnName = "IcoSell";
     private string m_PositionBtnName = "IcoPosition";
     private string m_SpeedUpBtnName = "SpeedUp";
-    private UIZooObjectSell m_UIAnimalSell = null!;
+    private UIZooObjectSell? m_UIAnimalSell;
     private Label m_AvailableSpaceText = null!;
 
     /// <summary>Has places for the free space and for the capacity.</summary>
@@ -55,7 +55,7 @@ public class UIHabitatSlotsMenu : UIMenu
             return;
         }
 
-        if (widget.Name == m_SellBtnName)
+        if (widget.Name == m_SellBtnName && m_UIAnimalSell != null)
         {
             m_UIAnimalSell.Show(animal, true, OnAnimalRemoved, null, null);
         }
@@ -83,7 +83,8 @@ public class UIHabitatSlotsMenu : UIMenu
     }
 
     private void ShowSpace() =>
-        m_AvailableSpaceText.Text = m_SpaceText.Format(mHabitat!.pCapacity - mHabitat._Animals.Sum(each => each.GetSize()), mHabitat.pCapacity);
+        m_AvailableSpaceText.Text =
+            m_SpaceText.Format(mHabitat!.pCapacity - mHabitat._Animals.Sum(each => each.GetSize()), mHabitat.pCapacity);
 
     private void OnAnimalRemoved(ZooObject? removed)
     {

@@ -37,7 +37,8 @@ public class UIHospital : UIBuildingInfoCard<UIHospital>
 
         if (widget == row._BtnPlace)
         {
-            ObjectPrefabLoader.Load(GameConfig.GetKeyData("HospitalPlaceStoreSelection") ?? "", OnReleasePrefabLoaded, userData: patient);
+            ObjectPrefabLoader.Load(
+                GameConfig.GetKeyData("HospitalPlaceStoreSelection") ?? "", OnReleasePrefabLoaded, userData: patient);
         }
         else if (widget == row._BtnSpeedUp)
         {

@@ -33,7 +33,8 @@ public class UIAnimalSell : UIZooObjectSell
     {
         base.Show(itemInstance, sell, sellCallback, cancelCallback);
         Animal.SimulationData? record = itemInstance.GetAnimalRecord();
-        InitData(itemInstance.ItemId, itemInstance.GetGivenName(), record?.AnimalLevel ?? 1, Math.Clamp(record?.Wellness ?? 0, 0, 100));
+        int wellness = Math.Clamp(record?.Wellness ?? 0, 0, 100);
+        InitData(itemInstance.ItemId, itemInstance.GetGivenName(), record?.AnimalLevel ?? 1, wellness);
     }
 
     public override void Close()
@@ -57,7 +58,8 @@ public class UIAnimalSell : UIZooObjectSell
         if (widget == m_BtnSell && mIsPartialReward)
         {
             ZooDialogs.Ask(
-                this, ZooConfig.GetTextByID("PartialRewardReleaseText"), null, nameof(OnPartialRewardYes), nameof(OnPartialRewardNo));
+                this, ZooConfig.GetTextByID("PartialRewardReleaseText"), null,
+                nameof(OnPartialRewardYes), nameof(OnPartialRewardNo));
         }
         else
         {

@@ -86,7 +86,8 @@ public class UIHabitatSell : UIZooObjectSell
         base.SellOrStoreItems();
     }
 
-    protected override void OnItemSellOrStoreHandler(string serviceType, ServiceEventType eventType, object? responseObj, object? userData)
+    protected override void OnItemSellOrStoreHandler(
+        string serviceType, ServiceEventType eventType, object? responseObj, object? userData)
     {
         if (eventType == ServiceEventType.COMPLETE)
         {
@@ -100,7 +101,8 @@ public class UIHabitatSell : UIZooObjectSell
     {
         if (zooObject is Animal animal)
         {
-            var rewards = ReleaseService.GetRewards(animal.pItemID ?? "", animal.pCurrentLevel, animal.pWellness, out float multiplier);
+            var rewards =
+                ReleaseService.GetRewards(animal.pItemID ?? "", animal.pCurrentLevel, animal.pWellness, out float multiplier);
             mIsPartialReward |= multiplier < 1;
             return rewards;
         }

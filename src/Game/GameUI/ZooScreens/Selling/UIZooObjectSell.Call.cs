@@ -27,7 +27,8 @@ public partial class UIZooObjectSell
             OnItemSellOrStoreHandler, roomId);
     }
 
-    protected virtual void OnItemSellOrStoreHandler(string serviceType, ServiceEventType eventType, object? responseObj, object? userData)
+    protected virtual void OnItemSellOrStoreHandler(
+        string serviceType, ServiceEventType eventType, object? responseObj, object? userData)
     {
         UICursorManager.ShowExclusiveLoadingGear(false);
         if (eventType == ServiceEventType.ERROR)

@@ -277,7 +277,8 @@ public partial class UIZooObjectSell : UI
 
     private void ForgetLastOpening()
     {
-        (mZooObject, OnRemove, OnSell, OnClose, OnSellUserItemData, OnCloseSellUserItemData) = (null, null, null, null, null, null);
+        (mZooObject, OnRemove, OnSell, OnClose, OnSellUserItemData, OnCloseSellUserItemData) =
+            (null, null, null, null, null, null);
         mCurrentStoreSellDataIndex = -1;
         foreach (StoreSellData group in m_StoreSellData)
         {

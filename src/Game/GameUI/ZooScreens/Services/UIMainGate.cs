@@ -88,12 +88,14 @@ public class UIMainGate : UIBuildingInfoCard<UIMainGate>
         }
     }
 
-    protected override string GetUpgradeMessage() => $"{base.GetUpgradeMessage()} +{GetGainOfNextLevel("pcap", pMainGate.pProductionCap)}";
+    protected override string GetUpgradeMessage() =>
+        $"{base.GetUpgradeMessage()} +{GetGainOfNextLevel("pcap", pMainGate.pProductionCap)}";
 
     private static int GetMeanWellness(IReadOnlyCollection<Animal> animals) =>
         animals.Count > 0 ? Math.Clamp(animals.Sum(animal => animal.pWellness) / animals.Count, 0, FullMeter) : 0;
 
-    private static string ConvertAnimalIdToProfileIconItemId(string animalId) => Utility.GetNameWithoutGender(animalId) + " Profile Icon";
+    private static string ConvertAnimalIdToProfileIconItemId(string animalId) =>
+        Utility.GetNameWithoutGender(animalId) + " Profile Icon";
 
     private void RegisterEvent()
     {
@@ -141,7 +143,8 @@ public class UIMainGate : UIBuildingInfoCard<UIMainGate>
         foreach (CatalogItem species in animals.Where(item => !item.ItemId.Contains("Female")).OrderBy(item => item.RankId))
         {
             bool isLocked = species.IsLocked();
-            CatalogItem? icon = isLocked ? null : CatalogManager.GetItem(ConvertAnimalIdToProfileIconItemId(species.ItemId), ignoreCase: true);
+            CatalogItem? icon =
+                isLocked ? null : CatalogManager.GetItem(ConvertAnimalIdToProfileIconItemId(species.ItemId), ignoreCase: true);
             UIWidget row = m_UnlockedAnimals.AddWidget(species.DisplayName);
             row.SetUsable(!isLocked);
             row.pText = species.RankId.ToString();
@@ -161,7 +164,8 @@ public class UIMainGate : UIBuildingInfoCard<UIMainGate>
                 ? species.DisplayName
                 : species.ItemNamePlural ?? species.DisplayName + m_PluralLetterText.GetLocalizedString();
             int wellness = GetMeanWellness(group);
-            Color color = Utility.GetLeastValue<ThresholdColor, Color>(ZooConfig.pInstance._AnimalWellnessThresholdColor, wellness, true);
+            Color color =
+                Utility.GetLeastValue<ThresholdColor, Color>(ZooConfig.pInstance._AnimalWellnessThresholdColor, wellness, true);
 
             UIWidget row = m_ZooAnimals.AddWidget(name);
             row.ShowPictureOf(species);

@@ -94,7 +94,8 @@ public class UIZooCommissary : UIBuildingInfoCard<UIZooCommissary>
         else
         {
             ZooDialogs.Ask(
-                this, m_ConfirmText.GetLocalizedString(), m_WarningText.GetLocalizedString() + "!", nameof(OnYes), ZooDialogs.NoAction);
+                this, m_ConfirmText.GetLocalizedString(), m_WarningText.GetLocalizedString() + "!",
+                nameof(OnYes), ZooDialogs.NoAction);
         }
     }
 

@@ -40,7 +40,8 @@ public class UIInventory : UI
     public void Enter()
     {
         Slide(open: true);
-        if (m_CategoryMenu != null && m_CategoryMenu.pSelectedWidget == null && m_CategoryMenu.GetWidgetAt(0) is UIToggleButton first)
+        if (m_CategoryMenu != null && m_CategoryMenu.pSelectedWidget == null
+            && m_CategoryMenu.GetWidgetAt(0) is UIToggleButton first)
         {
             m_CategoryMenu.pSelectedWidget = first;
             first.pChecked = true;
@@ -139,7 +140,8 @@ public class UIInventory : UI
 
         var goal = new Vector3(open ? mClosedPosition + m_slideDirection : mClosedPosition, 0);
         mSlide = StartRoutine(
-            Utility.EaseVectorTo(panel, goal, _ => new Vector3(panel.AnchoredPosition, 0), to => panel.AnchoredPosition = to.XY, SlideEase));
+            Utility.EaseVectorTo(
+                panel, goal, _ => new Vector3(panel.AnchoredPosition, 0), to => panel.AnchoredPosition = to.XY, SlideEase));
     }
 
     private void OnInventoryItemsAdded(List<ItemInstance> itemInstances) => UpdateAtEndOfFrame();

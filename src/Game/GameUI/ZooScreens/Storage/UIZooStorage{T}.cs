@@ -73,7 +73,8 @@ public abstract class UIZooStorage<T> : UIBuildingInfoCard<T>
     protected override string GetUpgradeMessage() => $"{base.GetUpgradeMessage()} +{pStaticBuilding.GetUpgradeSlotSize()}";
 
     protected override void GetRemainingTime(out int remainingTime, out int totalTime) =>
-        (remainingTime, totalTime) = (pStaticBuilding.pRemainingUpgradeDuration, pStaticBuilding.pNextLevelUpgradeInfo?.UpgradeDuration ?? 0);
+        (remainingTime, totalTime) =
+            (pStaticBuilding.pRemainingUpgradeDuration, pStaticBuilding.pNextLevelUpgradeInfo?.UpgradeDuration ?? 0);
 
     protected virtual void ProcessStorageItem(UIWidget button, UIZooStorageWidget row, ItemInstance item)
     {

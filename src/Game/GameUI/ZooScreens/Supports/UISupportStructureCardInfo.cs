@@ -117,7 +117,8 @@ public partial class UISupportStructureCardInfo : UIBuildingInfoCard<UISupportSt
         var scale = new Vector3(isSelected ? 1 : _WidgetScale);
         if (eased)
         {
-            StartRoutine(Utility.EaseVectorTo(icon, position, each => each.LocalPosition, to => icon.LocalPosition = to, MoveEase));
+            StartRoutine(
+                Utility.EaseVectorTo(icon, position, each => each.LocalPosition, to => icon.LocalPosition = to, MoveEase));
             StartRoutine(Utility.EaseVectorTo(icon, scale, each => each.LocalScale, to => icon.LocalScale = to, MoveEase));
         }
         else
