@@ -1,0 +1,53 @@
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.UI;
+
+namespace WQZoo;
+
+/// <summary>The items of one category, each with its currency and its rank lock.</summary>
+public class UIStoreCategoryItemsMenuWQ : UIMenu
+{
+    /// <summary>Told of an item that is to be placed in the zoo.</summary>
+    public Action<StoreItemData>? OnItemSelected { get; set; }
+
+    public Animal.Gender pSelectedAnimalGender { get; set; }
+
+    public void PopulateItems(List<StoreItem> items, bool disableDrag)
+    {
+        ClearChildren();
+        items.ForEach(item => AddItemToStoreMenu(item, disableDrag));
+    }
+
+    protected virtual void AddItemToStoreMenu(StoreItem item, bool disableDrag)
+    {
+        if (item.HasCategory(Category.Animals) && !item.ItemId.StartsWith(pSelectedAnimalGender.ToString(), StringComparison.Ordinal))
+        {
+            return;
+        }
+
+        var data = new StoreItemData(item, disableDrag);
+        UIButton row = CreateWidget(data);
+        if (row.FindWidget("IconCurrency") is { } currency)
+        {
+            currency.pSprite = Prices.IconOf(item.GetDefaultCurrency());
+            currency.pVisible = currency.pSprite != null;
+        }
+
+        if (row.FindWidget("IcoRankLocked") is { } rankLock)
+        {
+            rankLock.pVisible = data.IsRankLocked(out int rank);
+            rankLock.pText = rank.ToString();
+        }
+
+        data.LoadResource();
+    }
+
+    protected virtual UIButton CreateWidget(StoreItemData storeItemData)
+    {
+        var row = (UIButton)AddWidget(storeItemData._StoreItem.ItemData?.DisplayName ?? storeItemData._StoreItem.ItemId);
+        row.pData = storeItemData;
+        storeItemData.pWidget = row;
+        return row;
+    }
+
+    protected override void LoadWidget(UIWidget widget) => (widget.pData as StoreItemData)?.LoadResource();
+}
