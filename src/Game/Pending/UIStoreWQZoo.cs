@@ -1,6 +1,0 @@
-namespace WQZoo;
-
-public class UIStoreWQZoo : ZUVoriv.UI.UI
-{
-    public void UpdateEnrichmentMarkers() { }
-}

@@ -1,6 +1,0 @@
-namespace WQZoo;
-
-public class UpdateScrollMenuForAspectRatio : Component
-{
-    public void UpdateUI() { }
-}
