@@ -1,2 +1,2 @@
 namespace WQZoo.Quest;
-public enum ConditionType { Placed = 2 }
+public enum ConditionType { Placed = 2, ZuvER = 4 }

@@ -1,3 +1,4 @@
+using ZUVoriv.Audio;
 using ZUVoriv.UI;
 
 namespace ZUVoriv.Store;
@@ -12,6 +13,10 @@ public sealed class StoreInfo
     public TooltipInfo? _TooltipInfo;
     public AudioClip? _RollOverVO;
     public Sprite? _Icon;
+
+    /// <summary>Played when the store is opened or switched to.</summary>
+    public AudioSequencer? _IntroVO;
+
     public StoreMenuItemData[] _MenuData = [];
 
     /// <summary>The store has a tab.</summary>

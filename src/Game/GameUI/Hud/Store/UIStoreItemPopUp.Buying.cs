@@ -61,7 +61,7 @@ public sealed partial class UIStoreItemPopUp
         var bought = owned.Inventory.FindAll(item => PlayerInfo.Inventory.GetItemByInstanceID(item.ItemInstanceId) == null);
         PlayerInfo.Inventory.AddItems(bought);
         CurrencyServices.ReplaceBalances(owned.VirtualCurrency, "In App Purchase");
-        Finish(new PurchaseResult("", bought));
+        Finish(new PurchaseResult("", ServerTime.pCurrentTime, bought));
     }
 
     private void BeginWaiting()

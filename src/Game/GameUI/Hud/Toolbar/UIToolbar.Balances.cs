@@ -35,8 +35,8 @@ public sealed partial class UIToolbar
     /// <summary>Sent by the web services' purse, which is not the one that the zoo keeps.</summary>
     public void OnMoneyUpdated()
     {
-        Coins.JumpTo(Money.pGameCurrency);
-        Gems.JumpTo(Money.pCashCurrency);
+        Coins.JumpTo(ZUVoriv.Currency.Money.pGameCurrency);
+        Gems.JumpTo(ZUVoriv.Currency.Money.pCashCurrency);
     }
 
     private void StepCounters()

@@ -52,7 +52,7 @@ public sealed partial class UIToolbar : UI
 
     public void OnPlayerIconUpdated()
     {
-        if (PlayerInfo.PlayerCombinedInfo.Payload.AccountInfo?.AvatarUrl is { Length: > 0 } picture)
+        if (PlayerInfo.PlayerCombinedInfo.Payload.Profile?.AvatarUrl is { Length: > 0 } picture)
         {
             m_PlayerIcon.SetImage(picture);
         }

@@ -148,7 +148,7 @@ public class Enrichment : ZooObject
     {
         if (mUiStore != null && UIToolbar.pInstance != null && UIToolbar.pInstance.pStoreOpen)
         {
-            mUiStore.UpdateEnrichmentMarkers();
+            mUiStore.CheckForEnrichmentCategoryOpen();
         }
         else
         {

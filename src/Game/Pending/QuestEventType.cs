@@ -1,0 +1,2 @@
+namespace WQZoo.Quest;
+public enum QuestEventType { Initialize, Create, Update, Remove, Sync }
