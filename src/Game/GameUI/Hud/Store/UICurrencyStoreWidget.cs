@@ -4,7 +4,7 @@ using ZUVoriv.UI;
 namespace WQZoo;
 
 /// <summary>One pack of the currency store.</summary>
-public sealed class UICurrencyStoreWidget : UIWidget
+public sealed class UICurrencyStoreWidget : UIButton
 {
     /// <summary>Its background shows the currency.</summary>
     private UIButton m_BtnBuy = null!;

@@ -13,13 +13,16 @@ public sealed partial class UIToolbar
 {
     private const string QuestRewardSource = "Quest Reward Claimed";
 
+    public UIQuestMenu? m_UIStoryQuestMenu;
+    public UIQuest? m_UIQuest;
+    public UIWidget m_DailiesTimer = null!;
+    public string m_StorySystem = "";
+    public string m_DailySystem = "";
+
     private UIWidget m_BtnStoryQuest = null!;
     private UIWidget m_BtnStoryQuestHighlight = null!;
     private UIProgressBar m_LongPressProgressBar = null!;
     private VerticalCollapsingGroup m_QuestPanel = null!;
-    private UIQuestMenu? m_UIStoryQuestMenu;
-    private UIQuest? m_UIQuest;
-    private UIWidget m_DailiesTimer = null!;
     private UITimerWidget m_DailiesTimerWidget = null!;
 
     /// <summary>Shown while the day's new tasks are being fetched.</summary>
@@ -27,8 +30,6 @@ public sealed partial class UIToolbar
 
     private Sound? m_ClaimAvailableClip;
     private LocaleString m_LoadingText = new();
-    private string m_StorySystem = "";
-    private string m_DailySystem = "";
 
     /// <summary>Seconds that the folded panel's button shows that a task can be claimed.</summary>
     private float m_StoryQuestHighlightTime = 5;
@@ -36,12 +37,14 @@ public sealed partial class UIToolbar
     private float? mPressTime;
     private bool mWasLongPress;
     private Routine? mHighlightQuestBtn;
-    private bool mAreWidgetsVisible = true;
+
+    /// <summary>The story's panel is unfolded.</summary>
+    public bool pAreWidgetsVisible { get; private set; } = true;
 
     /// <summary>1 once the story button has been held for a long press.</summary>
     private float LongPressProgress => mPressTime is { } start ? (Time.Now - start) / ZooConfig.pInstance._LongPressDuration : 0;
 
-    public void SetWidgetsVisibilityStatus(bool status) => mAreWidgetsVisible = status;
+    public void SetWidgetsVisibilityStatus(bool status) => pAreWidgetsVisible = status;
 
     public void PlayQuestClaimAvailableSFX() => m_ClaimAvailableClip?.Play();
 
@@ -49,7 +52,7 @@ public sealed partial class UIToolbar
     public void HighlightQuest(Task task)
     {
         string shownKey = task.name + " Highlight";
-        if (mAreWidgetsVisible || Preferences.Has(shownKey))
+        if (pAreWidgetsVisible || Preferences.Has(shownKey))
         {
             return;
         }
@@ -125,7 +128,7 @@ public sealed partial class UIToolbar
         }
 
         m_QuestPanel.pCollapsed = !m_QuestPanel.pCollapsed;
-        mAreWidgetsVisible = !m_QuestPanel.pCollapsed;
+        pAreWidgetsVisible = !m_QuestPanel.pCollapsed;
     }
 
     private void ShowQuests(string system, int index)

@@ -13,14 +13,15 @@ public sealed partial class UIToolbar : UI
 
     public UIWidget m_BtnStore = null!;
     public UIWidget m_BtnInventory = null!;
+    public UIWidget m_BtnProfile = null!;
+    public UIWidget m_BtnHelp = null!;
     public UIWidget m_BtnStoreHighlight = null!;
+    public UIWidget m_BtnInventoryHighlight = null!;
     public UICurrencyStore m_CurrencyStore = null!;
 
     private UIWidget m_ZooName = null!;
     private UIWidget m_PlayerIcon = null!;
     private UIWidget m_BtnExitStore = null!;
-    private UIWidget m_BtnProfile = null!;
-    private UIWidget m_BtnHelp = null!;
     private UIStore m_Store = null!;
     private StoreDataLoader m_StoreDataLoader = null!;
     private UIInventory? m_StoreInventory;
