@@ -14,6 +14,7 @@ public sealed class BubbleAndToolTests : ZooScreenTest
 
     public BubbleAndToolTests()
     {
+        ServerTime.pServerTime = DateTime.UnixEpoch;
         mOwner = new SceneObject("Owner").Transform;
         mCamera = Add<Camera>("Camera");
         mCamera.SceneObject.Tag = "MainCamera";
