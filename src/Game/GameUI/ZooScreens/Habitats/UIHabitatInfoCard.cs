@@ -84,7 +84,7 @@ public partial class UIHabitatInfoCard : UIInfoCard<UIHabitatInfoCard>
 
         if (widget == m_BtnUpdateBiome)
         {
-            UIBiomeSelection.Show(OnBiomeSelected, null, habitat.pItemID ?? "", (m_BtnUpdateBiome.pData as CatalogItem)?.ItemId);
+            UIBiomeSelection.Show(OnBiomeSelected, null, habitat.pItemID ?? "", m_BtnUpdateBiome.pData as CatalogItem);
         }
         else if (widget == m_BtnAddFood)
         {
