@@ -13,8 +13,8 @@ public abstract class ZooScreenTest : BackendTest
         { "StartingKit": { "Currencies": { "ZC": 100, "CC": 11 } },
           "TitleData": { "ZuvER": [0, 100], "ItemConfig": { "sf": 0.5, "sp": { "ty": 0, "v": 10, "tm": 60 } } },
           "Catalogue": {
-            "Pen": { "DisplayName": "Pen", "VirtualCurrencyPrices": { "ZC": 25 }, "Tags": ["Habitats"] },
-            "Ball": { "DisplayName": "Ball", "VirtualCurrencyPrices": { "ZC": 10 }, "Tags": ["Enrichments"] },
+            "Pen": { "DisplayName": "Pen", "VirtualCurrencyPrices": { "ZC": 25 }, "Tags": ["Habitat"] },
+            "Ball": { "DisplayName": "Ball", "VirtualCurrencyPrices": { "ZC": 10 }, "Tags": ["Enrichment"] },
             "MaleLion": { "DisplayName": "Lion", "Tags": ["Animals"] } } }
         """)
     {
