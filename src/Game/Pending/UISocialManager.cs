@@ -3,4 +3,5 @@ public class UISocialManager : Component
 {
     public static UISocialManager? Instance { get; set; }
     public ZUVoriv.UI.UIWidget? SocialButton;
+    public int mSocialUnlockRank, mWorldWatchUnlockRank;
 }

@@ -1,0 +1,57 @@
+using ZUVoriv.PlayFabServices;
+
+namespace WQZoo;
+
+/// <summary>Works out which of a chest's granted items came from which of its tables. Each item is claimed once.</summary>
+internal sealed class ChestMatcher(List<ItemInstance> granted)
+{
+    private readonly List<ItemInstance> mUnclaimed = granted.FindAll(item => item.BundleParent == null);
+
+    /// <summary>Keeps what the chest always holds from being taken for a draw.</summary>
+    public void SetAside(MysteryChestItemData fixedEntry)
+    {
+        foreach (var item in mUnclaimed.FindAll(each => each.ItemId == fixedEntry.ItemId).Take(fixedEntry.Count))
+        {
+            mUnclaimed.Remove(item);
+        }
+    }
+
+    /// <summary>Fills the reward list of the table's first entry that was granted. A pack counts as what it held.</summary>
+    public void Resolve(MysteryChestData table)
+    {
+        foreach (var entry in table.Items)
+        {
+            var items = mUnclaimed.Where(each => each.ItemId == entry.ItemId).Take(entry.Count).ToList();
+            foreach (var item in items)
+            {
+                mUnclaimed.Remove(item);
+                Unpack(item, entry);
+            }
+
+            if (items.Count > 0)
+            {
+                return;
+            }
+        }
+    }
+
+    private void Unpack(ItemInstance item, MysteryChestItemData entry)
+    {
+        if (CatalogManager.GetItem(item.ItemId) is not { } kind)
+        {
+            return;
+        }
+
+        if (kind.Bundle == null)
+        {
+            entry.AddReward(kind, 1);
+            return;
+        }
+
+        granted.FindAll(child => child.BundleParent == item.ItemInstanceId).ForEach(child => Unpack(child, entry));
+        foreach (var (code, amount) in kind.Bundle.Currencies)
+        {
+            entry.AddReward(code, amount);
+        }
+    }
+}

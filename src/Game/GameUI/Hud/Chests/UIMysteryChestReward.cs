@@ -1,0 +1,100 @@
+using System.Collections;
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.Resource;
+using ZUVoriv.UI;
+
+namespace WQZoo;
+
+/// <summary>One tile on top of the chest. That of a draw flicks through what it might be until it is tapped.</summary>
+public sealed class UIMysteryChestReward : UIWidget
+{
+    /// <summary>How a picture grows and shrinks, and the seconds that each takes.</summary>
+    public Curve _RandomRewardsAnimCurve = null!;
+    public float _AnimDuration = 0.5f;
+
+    private readonly List<(Sprite? Picture, int Count)> mRandomItemTextures = [];
+    private Action<UIMysteryChestReward>? mOnRewardItemClicked;
+    private bool mIsItemRewarded;
+
+    /// <summary>The table that the tile stands for; a plain reward has none.</summary>
+    public MysteryChestData? pMysteryChestData { get; private set; }
+
+    /// <summary>What the table turned out to hold, by item id or currency code.</summary>
+    public Dictionary<string, int>? pContents => pMysteryChestData?.Items.Find(entry => entry.RewardList.Count > 0)?.RewardList;
+
+    public void SetRewardData(MysteryChestData? data, Action<UIMysteryChestReward>? onRewardItemClicked)
+    {
+        (pMysteryChestData, mOnRewardItemClicked) = (data, onRewardItemClicked);
+        data?.Items.ForEach(AddCandidate);
+    }
+
+    /// <summary>The id is a catalogue item's or a currency's.</summary>
+    public void ShowReward(string id, int quantity)
+    {
+        pText = Amounts.Format(quantity);
+        pSprite = Prices.IconOf(id);
+        if (CatalogManager.GetItem(id)?.ItemImageUrl is { } picture)
+        {
+            SetImage(picture);
+        }
+    }
+
+    public void DisplayItemAt(Vector3 position)
+    {
+        pVisible = true;
+        pPosition = position;
+        if (pMysteryChestData != null)
+        {
+            StartRoutine(AnimateRandomItems());
+        }
+    }
+
+    public override void OnPointerClick(PointerEvent eventData)
+    {
+        if (!AcceptsClick(eventData) || mIsItemRewarded)
+        {
+            return;
+        }
+
+        base.OnPointerClick(eventData);
+        mIsItemRewarded = true;
+        StopAllRoutines();
+        mOnRewardItemClicked?.Invoke(this);
+    }
+
+    private void AddCandidate(MysteryChestItemData entry)
+    {
+        if (entry.pCatalogItem?.Bundle?.Currencies is { Count: > 0 } amounts)
+        {
+            mRandomItemTextures.AddRange(amounts.Select(amount => (Prices.IconOf(amount.Key), amount.Value)));
+        }
+        else if (entry.pCatalogItem?.ItemImageUrl is { } address)
+        {
+            ResourceManager.LoadAssetFromBundle(address, OnLoadingTexture, typeof(Texture), inUserData: entry);
+        }
+    }
+
+    private void OnLoadingTexture(string url, ResourceLoadEvent loadEvent, float progress, object? loaded, object? entry)
+    {
+        if (loadEvent == ResourceLoadEvent.COMPLETE && loaded is Texture texture)
+        {
+            mRandomItemTextures.Add((Sprite.From(texture), ((MysteryChestItemData)entry!).Count));
+        }
+    }
+
+    private IEnumerator AnimateRandomItems()
+    {
+        yield return Wait.Until(() => mRandomItemTextures.Count > 0);
+        for (int turn = 0; ; turn++)
+        {
+            (pSprite, int count) = mRandomItemTextures[turn % mRandomItemTextures.Count];
+            pText = Amounts.Format(count);
+            yield return Wait.Until(() => mRandomItemTextures.Count > 1);
+            for (float phase = -1; phase < 1; phase += Time.Delta / _AnimDuration)
+            {
+                _Background!.Transform.LocalScale = Vector3.One * _RandomRewardsAnimCurve.Evaluate(1 - MathF.Abs(phase));
+                yield return null;
+            }
+        }
+    }
+}

@@ -1,0 +1,116 @@
+using WQZoo.Social;
+using ZUVoriv.Audio;
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.UI;
+
+namespace WQZoo.ZuvERRankUp;
+
+/// <summary>Celebrates a new rank, and lists what it unlocks.</summary>
+public sealed class UIZuvERRankUp : UI
+{
+    private readonly List<ZuvERUnlockData> mCompleteStoreData = [];
+
+    private Label m_ZooRankText = null!;
+    private Label m_ZooRankCongratzText = null!;
+    private Sprite m_SocialSprite = null!;
+    private Sprite m_WorldWatchSprite = null!;
+    private Sprite m_ZooSegmentsSprite = null!;
+    private UIMenu m_Menu = null!;
+    private UIWidget m_OkButton = null!;
+    private Sound? m_CelebrationClip;
+    private ParticleSystem[] m_RewardCelebration = [];
+    private StoreIdMapping[] m_StoreIdData = [];
+
+    public void ShowUnlockedItems(int rank)
+    {
+        pVisible = true;
+        SetExclusive();
+        m_ZooRankCongratzText.Text = ZooConfig.GetTextByID("ZooLevelUpCongratzText");
+        m_ZooRankText.Text = string.Format(ZooConfig.GetTextByID("ZooLevelUpText"), rank);
+        m_Menu.ClearChildren();
+        foreach (var (index, unlock) in FliterStoreItemOnRank(rank).Index())
+        {
+            Fill(m_Menu.AddWidget($"Unlock Item {index}"), unlock);
+        }
+
+        m_Menu.pVisible = m_Menu.pChildWidgets.Count > 0;
+    }
+
+    /// <summary>The stores' items, a species once, and then the features.</summary>
+    public List<ZuvERUnlockData> FliterStoreItemOnRank(int rank)
+    {
+        ZuvERUnlockData?[] features = [CheckForSocial(rank), CheckForWorldWatch(rank), CheckForUnlockedZooSegments(rank)];
+        return [.. mCompleteStoreData.Where(unlock => unlock._StoreItem!.ItemData?.RankId == rank), .. features.OfType<ZuvERUnlockData>()];
+    }
+
+    public void Exit()
+    {
+        pVisible = false;
+        RemoveExclusive();
+    }
+
+    protected override void OnEnable() => RankManager.OnRankUpdated += ShowLevelUpEffects;
+
+    protected override void OnDisable() => RankManager.OnRankUpdated -= ShowLevelUpEffects;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        foreach (var mapping in m_StoreIdData)
+        {
+            StoreManager.GetStore(mapping._StoreId, (store, _) => Remember(store?.Store ?? [], mapping._ItemType));
+        }
+    }
+
+    protected override void OnClick(UIWidget widget, PointerEvent? eventData)
+    {
+        base.OnClick(widget, eventData);
+        if (widget == m_OkButton)
+        {
+            Exit();
+        }
+    }
+
+    private static ZuvERUnlockData? CheckForSocial(int rank) =>
+        UISocialManager.Instance is { } social && social.mSocialUnlockRank == rank ? new(null, ItemType.Social) : null;
+
+    private static ZuvERUnlockData? CheckForWorldWatch(int rank) =>
+        UISocialManager.Instance is { } social && social.mWorldWatchUnlockRank == rank ? new(null, ItemType.WorldWatch) : null;
+
+    private static ZuvERUnlockData? CheckForUnlockedZooSegments(int rank) => SceneObject.FindComponents<ZooSegmentUnlockHandler>()
+        .Any(land => land.pSegmentUnlockData.Exists(tier => tier._RankRequired == rank)) ? new(null, ItemType.ZooSegments) : null;
+
+    private void Remember(List<StoreItem> items, ItemType storeType) => mCompleteStoreData.AddRange(
+        from item in items
+        let isAnimal = item.HasCategory(Category.Animals)
+        where !isAnimal || item.ItemId.Contains(nameof(Animal.Gender.Male))
+        select new ZuvERUnlockData(item, isAnimal ? ItemType.Animals : storeType));
+
+    private void ShowLevelUpEffects(UserRankData rankData)
+    {
+        if (rankData.Name == RankType.ZuvER)
+        {
+            ShowUnlockedItems(rankData.Rank);
+            Array.ForEach(m_RewardCelebration, confetti => confetti.Play());
+            m_CelebrationClip?.Play();
+        }
+    }
+
+    private void Fill(UIWidget row, ZuvERUnlockData unlock)
+    {
+        if (unlock._StoreItem?.ItemData is { } item)
+        {
+            row.pText = item.DisplayName;
+            row.SetImage(item.ItemImageUrl);
+            return;
+        }
+
+        row.pText = ZooConfig.GetTextByID(unlock._ItemType.ToString());
+        row.pSprite = unlock._ItemType switch
+        {
+            ItemType.Social => m_SocialSprite,
+            ItemType.WorldWatch => m_WorldWatchSprite,
+            _ => m_ZooSegmentsSprite,
+        };
+    }
+}

@@ -1,7 +1,0 @@
-namespace WQZoo;
-
-public class ChestDetail
-{
-    public int passLevel;
-    public string contentId = "";
-}

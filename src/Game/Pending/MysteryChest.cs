@@ -1,3 +1,0 @@
-namespace WQZoo;
-
-public class MysteryChest : Component;
