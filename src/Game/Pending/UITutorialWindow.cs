@@ -3,6 +3,7 @@ namespace WQZoo;
 public class UITutorialWindow : ZUVoriv.UI.UI
 {
     public static bool IsTutorialPlayed(string topicName) => ZUVoriv.PlayFabServices.PlayerInfo.GetUserData(topicName) == "1";
+    public void ClearTopic() { }
 
     public static void ShowTutorial(string topicName, Action? onWindowClosed, bool checkIfAlreadyPlayed) => onWindowClosed?.Invoke();
 

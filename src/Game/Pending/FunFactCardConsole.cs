@@ -1,6 +1,0 @@
-namespace WQZoo.DebugConsole;
-
-public class FunFactCardConsole : Component
-{
-    public static int FFCLevel;
-}

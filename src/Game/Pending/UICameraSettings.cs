@@ -1,5 +1,0 @@
-namespace WQZoo;
-public class UICameraSettings : ZUVoriv.UI.UI
-{
-    public void OpenCameraSettings() { }
-}
