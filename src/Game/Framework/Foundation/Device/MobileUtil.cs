@@ -66,6 +66,9 @@ public static class MobileUtil
         return id;
     }
 
+    /// <summary>The next guest of this device is a new player.</summary>
+    public static void ForgetUniqueID() => WildQuarters.Platform.ProtectedStorage.Delete(UNIQUE_ID_KEY);
+
     public static bool IsValidDOB(DateTime inDOB, int inMinAge)
     {
         DateTime today = World.Current.Options.DeviceClock.GetLocalNow().Date;

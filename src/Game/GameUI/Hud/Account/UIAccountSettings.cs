@@ -47,6 +47,7 @@ public sealed class UIAccountSettings : UI
         SavedCredentials.ForgetAccount();
         SavedCredentials.ForgetAppleToken();
         SavedCredentials.ForgetGuestId();
+        MobileUtil.ForgetUniqueID();
         Preferences.DeleteAll();
         UIRegisterLogin.ReturnToLogin();
     }

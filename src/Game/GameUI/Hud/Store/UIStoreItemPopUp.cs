@@ -185,6 +185,11 @@ public sealed partial class UIStoreItemPopUp : UI
             int regular = oneByOne < 1 ? price : oneByOne;
             mPanel.SetPrice(true, currency, 100 * (regular - price) / Math.Max(1, regular), regular, price);
         }
+        else if (mCatalogItem.Bundle != null)
+        {
+            // The pass takes nothing off a pack.
+            mPanel.SetPrice(false, currency, 0, price, price);
+        }
         else if (Pass.pIsHeld)
         {
             // A holder's store has the discount taken off already.
