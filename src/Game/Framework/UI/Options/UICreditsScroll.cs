@@ -63,7 +63,13 @@ public sealed class UICreditsScroll : UI
         base.OnStart();
         if (pVisible && _GlobalExclusiveUI != null)
         {
+    
+        // As a page of another screen it leaves that screen in reach.
+        if (pParentUI == null)
+        {
             SetExclusive();
+        }
+
         }
     }
 
