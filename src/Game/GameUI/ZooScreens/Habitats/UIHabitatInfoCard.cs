@@ -124,7 +124,7 @@ public partial class UIHabitatInfoCard : UIInfoCard<UIHabitatInfoCard>
         animals.Count > 0 ? animals.Sum(meter) / animals.Count : 0;
 
     private static IEnumerable<string> GetSupportNames(Habitat habitat) => habitat
-        .GetNeighborItems<SupportStructure>(structure => structure.GetLinkedHabitats().Contains(habitat), 1)
+        .GetNeighborItems<SupportStructure>(structure => structure.GetLinkedNeighborHabitats().Contains(habitat), 1)
         .Select(structure => structure._OutputStates[structure.pOutputStateIndex]._Name);
 
     private static IEnumerable<string> GetEnrichmentNames(Habitat habitat) =>

@@ -20,7 +20,7 @@ public class UISupportStructureSell : UIZooObjectSell
 
     protected override void ShowNextStoreSellDB()
     {
-        List<Habitat> linked = pZooObject is SupportStructure structure ? structure.GetLinkedHabitats() : [];
+        List<Habitat> linked = pZooObject is SupportStructure structure ? structure.GetLinkedNeighborHabitats() : [];
         if (!mSell && linked.Count == 0)
         {
             OnStoreSelected();

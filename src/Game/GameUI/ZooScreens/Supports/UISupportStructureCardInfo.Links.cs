@@ -45,7 +45,7 @@ public partial class UISupportStructureCardInfo
         }
         else if (widget == _BtnLinkSpeedPlayAd && mSelectedHabitat is { } watchedFor)
         {
-            WatchVideo($"{AnalyticConstants.Link} {AnalyticConstants.Speedup}", () => SpeedupLink(watchedFor));
+            WatchVideo($"{AnalyticConstants.Link} {AnalyticConstants.Speedup}", () => SpeedupSelectedLink(watchedFor));
         }
         else if (widget == _BtnLinkSpeedAccept && mSelectedHabitat is { } paidFor)
         {
@@ -66,7 +66,7 @@ public partial class UISupportStructureCardInfo
     {
         _NeighborHabitats._FreeSpaceAvailable = pSelectedObject.pCapacity - pSelectedObject.GetUsedSpace();
         _NeighborHabitatsPanel.SetActive(true);
-        _NeighborHabitats.Populate(pSelectedObject.GetLinkableHabitats());
+        _NeighborHabitats.Populate(pSelectedObject.GetUnLinkedNeighborHabitats());
         _LinkingCost.ShowPrice(ZooConfig.pInstance._LinkingCost);
     }
 
@@ -80,7 +80,7 @@ public partial class UISupportStructureCardInfo
         VirtualCurrency price = ZooConfig.pInstance._LinkingCost;
         Pay(price, () =>
         {
-            LinkHabitat(habitat);
+            LinkSelectedHabitat(habitat);
             AnalyticAgent.VirtualCurrencyUpdateEvent(
                 price.Code, -price._Amount, AnalyticConstants.Purchase,
                 new() { [AnalyticConstants.ItemID] = $"{habitat.pItemID} {AnalyticConstants.Link}" });
@@ -89,7 +89,7 @@ public partial class UISupportStructureCardInfo
 
     private int GetLinkTime(Habitat habitat) => habitat.pSize * pSelectedObject._LinkTime;
 
-    private void LinkHabitat(Habitat habitat)
+    private void LinkSelectedHabitat(Habitat habitat)
     {
         pSelectedObject.Link(habitat, GetLinkTime(habitat), save: true);
         pSelectedObject.StartHabitatEvent(habitat, GetLinkTime(habitat));
@@ -130,14 +130,14 @@ public partial class UISupportStructureCardInfo
         VirtualCurrency price = ZooConfig.pInstance._LinkingSpeedupCost;
         Pay(price, () =>
         {
-            SpeedupLink(habitat);
+            SpeedupSelectedLink(habitat);
             AnalyticAgent.VirtualCurrencyUpdateEvent(
                 price.Code, -price._Amount, $"{habitat.pItemID} {AnalyticConstants.Link} {AnalyticConstants.Speedup}");
         });
     }
 
     /// <summary>The link may have finished by itself during the video or the payment, and its comfort counts once.</summary>
-    private void SpeedupLink(Habitat habitat)
+    private void SpeedupSelectedLink(Habitat habitat)
     {
         if (pSelectedObject.GetLinkTimeLeft(habitat) > 0)
         {

@@ -75,11 +75,11 @@ public partial class UISupportStructureCardInfo : UIBuildingInfoCard<UISupportSt
         _LinkedHabitats.Populate(structure);
 
         LocaleString? obstacle = used >= structure.pCapacity ? _NoFreeSlotsText
-            : structure.GetLinkableHabitats().Count == 0 ? _NoHabitatsText
+            : structure.GetUnLinkedNeighborHabitats().Count == 0 ? _NoHabitatsText
             : null;
         _BtnAddHabitat.SetUsable(obstacle == null);
         _BtnAddHabitat.pText = (obstacle ?? _AddHabitatText).GetLocalizedString();
-        structure.SetHighlight(structure.GetLinkedHabitats().Count > 0);
+        structure.SetHighlight(structure.GetLinkedNeighborHabitats().Count > 0);
     }
 
     private void SwitchControl()

@@ -13,7 +13,7 @@ public class UISupportStructureLinkMenu : UIMenu
     {
         RemoveWidget(_OptionAddWidget, destroy: false);
         ClearChildren();
-        foreach (Habitat habitat in structure.GetLinkedHabitats())
+        foreach (Habitat habitat in structure.GetLinkedNeighborHabitats())
         {
             AddItem(habitat, structure.GetLinkTimeLeft(habitat));
         }
