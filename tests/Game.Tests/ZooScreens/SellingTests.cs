@@ -13,8 +13,8 @@ public sealed class SellingTests : ZooScreenTest
     [Fact]
     public void StoredItemsAreSoldOneAfterAnotherWithoutTheChoicesOfAnEarlierOpening()
     {
-        ZooObject pen = Own("Pen");
-        ZooObject ball = Own("Ball", pen.Transform);
+        ZooObject pen = Own<ZooObject>("Pen");
+        ZooObject ball = Own<ZooObject>("Ball", pen.Transform);
         mDialog.Show(pen, true, null, _ => Heard.Add("sold the placed pen"), _ => Heard.Add("kept"));
         Assert.True(Shows(mDialog, "Ball"));
         Click(mDialog, "BtnStore");

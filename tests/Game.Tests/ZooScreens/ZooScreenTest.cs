@@ -37,18 +37,21 @@ public abstract class ZooScreenTest : BackendTest
 
     protected Action Hear(string what) => () => Heard.Add(what);
 
-    protected T Open<T>() where T : UI
+    protected T Open<T>(string? bundle = null) where T : UI
     {
-        var template = (SceneObject)ResourceManager.LoadAssetFromResources("Pf" + typeof(T).Name)!;
+        string name = "Pf" + typeof(T).Name;
+        SceneObject template = bundle == null
+            ? (SceneObject)ResourceManager.LoadAssetFromResources(name)!
+            : LoadGameBundle(bundle).Get<SceneObject>(name)!;
         T screen = EngineObject.Instantiate(template).GetComponent<T>()!;
         Step(3);
         return screen;
     }
 
     /// <summary>An object of the zoo for an item that the player owns.</summary>
-    protected ZooObject Own(string itemId, Transform? parent = null)
+    protected T Own<T>(string itemId, Transform? parent = null) where T : ZooObject, new()
     {
-        ZooObject owned = Add<ZooObject>(itemId, parent);
+        T owned = Add<T>(itemId, parent);
         (owned.pItemInstance, owned.pCatalogItem, owned.pName) = (Give(itemId), CatalogManager.GetItem(itemId), itemId);
         return owned;
     }

@@ -171,7 +171,7 @@ public class UIMainGate : UIBuildingInfoCard<UIMainGate>
             row.ShowPictureOf(species);
             row.FindWidget("TxtQuantity").SetTextIfPresent(group.Count.ToString());
             row.FindWidget("TxtName").SetTextIfPresent(name);
-            row.FindWidget("TxtWellness").SetTextIfPresent($"<color={color.ToHex()}>{wellness}/{FullMeter}</color>");
+            row.FindWidget("TxtWellness").SetTextIfPresent($"<color=#{color.ToHex()}>{wellness}/{FullMeter}</color>");
         }
     }
 }
