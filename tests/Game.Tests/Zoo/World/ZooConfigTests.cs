@@ -37,7 +37,8 @@ public sealed class ZooConfigTests() : GameTest(options => options with { Conten
     [InlineData("ZooObjectSize", ItemKeys.Size)]
     [InlineData("Level", ItemKeys.Level)]
     [InlineData("Hospitalized", ItemKeys.Hospitalized)]
-    public void TheKeyMapGivesTheKeysThatTheServerActsOn(string name, string key) => Assert.Equal(key, ZooConfig.GetKeyData(name));
+    public void TheKeyMapGivesTheKeysThatTheServerActsOn(string name, string key) =>
+        Assert.Equal(key, ZooConfig.GetKeyData(name));
 
     [Theory]
     [InlineData(true, 2, "Ant", "Bee")]

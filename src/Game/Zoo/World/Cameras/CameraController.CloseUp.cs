@@ -115,7 +115,8 @@ public sealed partial class CameraController
     {
         mDistance = Maths.SmoothDamp(mDistance, _DesiredLookAtDistance, ref mDistanceVelocity, m_LookAtSmoothTime, Time.Delta);
         var desired = target.Position + (Quaternion.Euler(-_DesiredHeight, _DesiredX, 0) * (Vector3.Forward * mDistance));
-        m_Camera.Position = Vector3.SmoothDamp(m_Camera.Position, desired, ref mPositionVelocity, m_LookAtSmoothTime, Time.Delta);
+        m_Camera.Position =
+            Vector3.SmoothDamp(m_Camera.Position, desired, ref mPositionVelocity, m_LookAtSmoothTime, Time.Delta);
         m_Camera.LookAt(target.Position);
     }
 }

@@ -158,7 +158,8 @@ public sealed partial class CameraController
         if (SweepsIntoBoundary(way, Math.Min(step, way.Length()), out var wall))
         {
             var along = Vector3.Project(way, Vector3.Cross(wall.Normal, Vector3.Up));
-            mTargetPos = Transform.Position + (SweepsIntoBoundary(along, Math.Min(step, along.Length()), out _) ? default : along);
+            mTargetPos =
+                Transform.Position + (SweepsIntoBoundary(along, Math.Min(step, along.Length()), out _) ? default : along);
         }
     }
 

@@ -45,7 +45,8 @@ public class ZooCharacter : ZooObject
         for (int attempt = 0; attempt < SampleAttempts; attempt++)
         {
             var random = Rand.InsideUnitSphere;
-            var candidate = origin + (random * (m_WanderRadius.Max - m_WanderRadius.Min)) + (random.Normalized * m_WanderRadius.Min);
+            var candidate =
+                origin + (random * (m_WanderRadius.Max - m_WanderRadius.Min)) + (random.Normalized * m_WanderRadius.Min);
             if (NavMap.Sample(candidate, m_SamplePositionMaxDistance, m_NavigationAreaMask, out var position))
             {
                 return position;

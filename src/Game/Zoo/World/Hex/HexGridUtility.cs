@@ -26,7 +26,8 @@ public static class HexGridUtility
         HexGrid[] grids, Vector2 screenPosition, out HexGrid? hexGrid, out Vector3 hitPosition)
     {
         (hexGrid, hitPosition) = (null, Vector3.Zero);
-        if (ScreenToWorldPoint(screenPosition) is not { } point || FindCellAtWorldPoint(grids, point, out hexGrid) is not { } cell)
+        if (ScreenToWorldPoint(screenPosition) is not { } point
+            || FindCellAtWorldPoint(grids, point, out hexGrid) is not { } cell)
         {
             return null;
         }

@@ -53,7 +53,7 @@ public static class HexUtility
         return ring;
     }
 
-    /// <summary>The rings around a cell, innermost first. Each 60 degrees start the outermost ring one cell further on.</summary>
+    /// <summary>The rings around a cell, innermost first. Each 60 degrees shift the outermost by one cell.</summary>
     public static List<HexCoords> GetNeighbors(HexCoords center, int radius, float rotation = 0)
     {
         var neighbors = new List<HexCoords>();

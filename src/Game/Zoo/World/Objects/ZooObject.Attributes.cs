@@ -29,7 +29,8 @@ public partial class ZooObject
     }
 
     public virtual void RemoveItemAttribute(
-        string key, bool save = false, ServiceEventHandler? saveEventHandler = null, object? userData = null, bool batchCall = false)
+        string key, bool save = false, ServiceEventHandler? saveEventHandler = null, object? userData = null,
+        bool batchCall = false)
     {
         if (pItemInstance == null || string.IsNullOrEmpty(key))
         {

@@ -19,11 +19,13 @@ public partial class ZooObject
     /// <summary>Looks straight down, so that it holds for places behind the camera too.</summary>
     public virtual ZooSegment? GetZooSegmentAtWorldPoint(
         Vector3 worldPoint, out HexGrid? hexGrid, out HexCell? hexCell, bool checkBuildingData = false) =>
-        GetZooSegmentAlong(new Ray(worldPoint.WithY(AboveEverything), Vector3.Down), out hexGrid, out hexCell, out _, checkBuildingData);
+        GetZooSegmentAlong(
+            new Ray(worldPoint.WithY(AboveEverything), Vector3.Down), out hexGrid, out hexCell, out _, checkBuildingData);
 
     /// <summary>The screen point counts from the bottom. Where there is no ground, the position is on the level plane.</summary>
     public virtual ZooSegment? GetZooSegmentAtScreenPoint(
-        Vector2 screenPoint, out HexGrid? hexGrid, out HexCell? hexCell, out Vector3? worldPosition, bool checkBuildingData = false) =>
+        Vector2 screenPoint, out HexGrid? hexGrid, out HexCell? hexCell, out Vector3? worldPosition,
+        bool checkBuildingData = false) =>
         GetZooSegmentAlong(Ground.RayThrough(screenPoint), out hexGrid, out hexCell, out worldPosition, checkBuildingData);
 
     /// <summary>Whether a move towards the position would take the object into the edge of the map.</summary>

@@ -50,7 +50,8 @@ public partial class ZooObject
 
     public virtual void OnDrag(Vector2 newPosition, Vector2 oldPosition, int fingerID)
     {
-        mDraggedZooSegment = GetZooSegmentAtScreenPoint(Ground.ScreenPointOf(newPosition), out mDraggedGrid, out _, out var ground);
+        mDraggedZooSegment =
+            GetZooSegmentAtScreenPoint(Ground.ScreenPointOf(newPosition), out mDraggedGrid, out _, out var ground);
         if (ground is { } position && !IsTouchingBoundryAtPosition(position))
         {
             Transform.Position = position;

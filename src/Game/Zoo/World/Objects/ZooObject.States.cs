@@ -42,7 +42,8 @@ public partial class ZooObject
     {
         if (pCatalogItem?.ItemStates != null && pItemInstance != null)
         {
-            var request = new SetNextItemStateRequest { UserInventoryCommonID = pItemInstance.ItemInstanceId, UseSpeedUp = speedUp };
+            var request =
+                new SetNextItemStateRequest { UserInventoryCommonID = pItemInstance.ItemInstanceId, UseSpeedUp = speedUp };
             InventoryService.SetNextItemState(request, AwaitState(pItemInstance, SetState, onSetNextStateEvent), null);
         }
     }

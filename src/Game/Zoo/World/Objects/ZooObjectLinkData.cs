@@ -1,4 +1,3 @@
-using System.Globalization;
 using ZUVoriv.PlayFabServices;
 
 namespace WQZoo;
@@ -33,7 +32,8 @@ public sealed class ZooObjectLinkData
             .Select(piece => piece.Split(AssignmentSeparator))
             .Where(fields => fields.Length >= 2)
             .Select(fields => new Item { ID = AttributeText.Read(fields[0], 0), TimeLeft = AttributeText.Read(fields[1], 0) });
-        return new ZooObjectLinkData { Items = [.. items], LastUpdatedTime = AttributeText.Read(parts.ElementAtOrDefault(1), 0L) };
+        long updated = AttributeText.Read(parts.ElementAtOrDefault(1), 0L);
+        return new ZooObjectLinkData { Items = [.. items], LastUpdatedTime = updated };
     }
 
     public void AddItem(int id, int? timeLeft, Building? building)
@@ -64,7 +64,7 @@ public sealed class ZooObjectLinkData
     public override string ToString()
     {
         var items = Items.Select(item => $"{item.ID}{AssignmentSeparator}{(item.TimeLeft > 0 ? item.TimeLeft : null)}");
-        return string.Create(CultureInfo.InvariantCulture, $"{string.Join(ItemSeparator, items)}{TimeSeparator}{LastUpdatedTime}");
+        return string.Join(ItemSeparator, items) + TimeSeparator + AttributeText.Write(LastUpdatedTime);
     }
 
     /// <summary>One link.</summary>

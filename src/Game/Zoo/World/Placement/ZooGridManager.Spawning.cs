@@ -29,7 +29,8 @@ public sealed partial class ZooGridManager
     {
         if (CatalogManager.GetItem(storeItemData?._StoreItem.ItemId) is { } kind)
         {
-            Spawn(kind.AssetName, zooObject => (zooObject.pStoreItem, zooObject.pCatalogItem) = (storeItemData!._StoreItem, kind));
+            Spawn(kind.AssetName, zooObject =>
+                (zooObject.pStoreItem, zooObject.pCatalogItem) = (storeItemData!._StoreItem, kind));
         }
     }
 

@@ -3,7 +3,7 @@ using ZUVoriv.PlayFabServices;
 
 namespace WQZoo;
 
-/// <summary>Stands between the player's finger and the zoo's objects: selects, carries, places, stores and removes them.</summary>
+/// <summary>Follows the player's finger: selects, carries, places, stores and removes the zoo's objects.</summary>
 public sealed partial class ZooGridManager : Component
 {
     public HexGridManager _GridManager = null!;

@@ -140,7 +140,8 @@ public sealed partial class ZooSegment
         else if (stranded.Count > 0)
         {
             stranded.ForEach(animal => RemoveRoomObject(animal, destroy: true, save: false));
-            SaveRoomObjects((_, _, _, _, _) => Array.ForEach(SceneObject.FindComponents<ZooStorage>(), each => each.UpdateStats()));
+            SaveRoomObjects((_, _, _, _, _) =>
+                Array.ForEach(SceneObject.FindComponents<ZooStorage>(), each => each.UpdateStats()));
         }
     }
 

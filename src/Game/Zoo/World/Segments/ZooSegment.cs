@@ -71,7 +71,8 @@ public sealed partial class ZooSegment : Component
 
     /// <summary>Takes an object, and all that stands on it, out of the room.</summary>
     public bool RemoveRoomObject(
-        ZooObject? zooObject, bool destroy, bool save, ZooRoomObjectSaveEventHandler? eventCallback = null, object? userData = null)
+        ZooObject? zooObject, bool destroy, bool save, ZooRoomObjectSaveEventHandler? eventCallback = null,
+        object? userData = null)
     {
         if (zooObject == null)
         {

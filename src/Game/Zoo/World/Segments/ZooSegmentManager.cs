@@ -29,7 +29,7 @@ public sealed class ZooSegmentManager : Singleton<ZooSegmentManager>
 
     public bool IsSegmentUnlockComplete(string areaId) => EntryOf(areaId) is { StartTime: null or "" };
 
-    /// <summary>Adds a segment whose wait begins now. One that is in the list already is left alone, without an answer.</summary>
+    /// <summary>Adds a segment whose wait begins now. One already in the list is left alone, unanswered.</summary>
     public void SaveUnlockedZooSegment(string areaId, Action<bool, UnlockSegmentData> onSaved)
     {
         if (IsSegmentPurchased(areaId))

@@ -79,7 +79,8 @@ public sealed partial class ZooSegmentUnlockHandler : Component
             return;
         }
 
-        m_ZooSegmentManager.pUISegmentPurchase?.Show(tier._UnlockCost._Amount, tier._UnlockCost._Type, _ => Buy(tier), null, tier);
+        m_ZooSegmentManager.pUISegmentPurchase?.Show(
+            tier._UnlockCost._Amount, tier._UnlockCost._Type, _ => Buy(tier), null, tier);
     }
 
     private void Buy(SegmentUnlockData tier)

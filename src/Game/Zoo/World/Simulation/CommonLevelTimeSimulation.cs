@@ -3,7 +3,7 @@ using WQZoo.Staff;
 
 namespace WQZoo.Simulation;
 
-/// <summary>Starts the zoo's clock once the map and the keepers are in place, and has the level wait until it has caught up.</summary>
+/// <summary>Starts the zoo's clock once map and keepers are in place; the level waits until it has caught up.</summary>
 public sealed class CommonLevelTimeSimulation : CommonLevelTask
 {
     public ZooSegmentManager m_ZooSegmentManager = null!;

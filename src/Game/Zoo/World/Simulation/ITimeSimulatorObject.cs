@@ -10,7 +10,7 @@ public interface ITimeSimulatorObject
 
     void UnRegisterTimeObject();
 
-    /// <summary>Advances to the given moment. <paramref name="offlineGameplay"/> is set while catching up on time away.</summary>
+    /// <summary>Advances to the given moment. <paramref name="offlineGameplay"/> is set while catching up.</summary>
     void Simulate(bool offlineGameplay, DateTime simulateEndTime, bool save, bool batchCall);
 
     void SaveSimulation(bool batchCall);

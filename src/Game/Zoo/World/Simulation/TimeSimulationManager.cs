@@ -24,7 +24,8 @@ public sealed class TimeSimulationManager : Singleton<TimeSimulationManager>
 
     /// <summary>Time stands still in the zoo of the friend whom every player has.</summary>
     public static bool IsNPCPlayer() =>
-        PlayerInfo.pPlayerId != "" && TitleInfo.pTitleData?.GetValueOrDefault("DefaultFriend")?.Contains(PlayerInfo.pPlayerId) == true;
+        PlayerInfo.pPlayerId != ""
+        && TitleInfo.pTitleData?.GetValueOrDefault("DefaultFriend")?.Contains(PlayerInfo.pPlayerId) == true;
 
     public static void AddTimeSimulatorObject(ITimeSimulatorObject timeSimulatorObject)
     {

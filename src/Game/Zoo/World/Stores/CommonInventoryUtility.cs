@@ -44,13 +44,16 @@ public static class CommonInventoryUtility
         }
     }
 
-    public static void SaveItemAttribute(this UserItemData? userItemData, ServiceEventHandler? saveEventHandler, object? userData)
+    public static void SaveItemAttribute(
+        this UserItemData? userItemData, ServiceEventHandler? saveEventHandler, object? userData)
     {
         if (userItemData != null)
         {
             var attributes = userItemData.UserItemAttributes ?? new PairData();
-            CommonInventoryData.pInstance.FindItemByUserInventoryID(userItemData.UserInventoryID)?.UserItemAttributes = attributes;
-            CommonInventoryService.SetCommonInventoryAttribute(userItemData.UserInventoryID, attributes, saveEventHandler, userData);
+            CommonInventoryData.pInstance.FindItemByUserInventoryID(userItemData.UserInventoryID)?.UserItemAttributes =
+                attributes;
+            CommonInventoryService.SetCommonInventoryAttribute(
+                userItemData.UserInventoryID, attributes, saveEventHandler, userData);
         }
     }
 

@@ -36,7 +36,8 @@ public static partial class Utility
         }
     }
 
-    public static bool IsLocked(ItemData itemdata) => itemdata.RankId >= 1 && (UserRankData.pInstance?.RankID ?? 0) < itemdata.RankId;
+    public static bool IsLocked(ItemData itemdata) =>
+        itemdata.RankId >= 1 && (UserRankData.pInstance?.RankID ?? 0) < itemdata.RankId;
 
     /// <summary>Tells the player when there is too little.</summary>
     public static bool HasCurrency(int itemPurchaseType, int cost)

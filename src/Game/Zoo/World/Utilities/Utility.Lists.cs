@@ -19,7 +19,8 @@ public static partial class Utility
         list.RemoveRange(count, list.Count - count);
     }
 
-    public static void TrimOrExtend<T>(int count, params List<T?>[] lists) => Array.ForEach(lists, list => list.TrimOrExtend(count));
+    public static void TrimOrExtend<T>(int count, params List<T?>[] lists) =>
+        Array.ForEach(lists, list => list.TrimOrExtend(count));
 
     /// <summary>In place; the element at <paramref name="rotateBy"/> comes first.</summary>
     public static List<T> ListRotateLeft<T>(this List<T> list, int rotateBy)

@@ -8,12 +8,15 @@ public static partial class Utility
         (HighestRow(thresholds, MathF.BitDecrement(threshold)) ?? LowestRow(thresholds, float.MinValue))?._Value ?? 0;
 
     /// <summary>The value of the highest row that the level has reached, else 0.</summary>
-    public static int GetMostValue(List<ThresholdData> thresholds, float threshold) => HighestRow(thresholds, threshold)?._Value ?? 0;
+    public static int GetMostValue(List<ThresholdData> thresholds, float threshold) =>
+        HighestRow(thresholds, threshold)?._Value ?? 0;
 
     /// <summary>The value of the lowest row at or above the level.</summary>
     public static TValue? GetLeastValue<T, TValue>(List<T> thresholds, float threshold, bool lastAsDefault = false)
         where T : ThresholdData<TValue> =>
-        (LowestRow(thresholds, threshold) ?? (lastAsDefault ? thresholds.LastOrDefault() : null)) is { } row ? row._Value : default;
+        (LowestRow(thresholds, threshold) ?? (lastAsDefault ? thresholds.LastOrDefault() : null)) is { } row
+            ? row._Value
+            : default;
 
     public static TValue? GetMostValue<T, TValue>(List<T> thresholds, float threshold) where T : ThresholdData<TValue> =>
         HighestRow(thresholds, threshold) is { } row ? row._Value : default;

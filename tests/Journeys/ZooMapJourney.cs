@@ -1,0 +1,62 @@
+using WildQuarters.Driver;
+
+namespace WildQuarters.Journeys;
+
+public sealed class ZooMapJourney : IDisposable
+{
+    private readonly Player mPlayer = new();
+
+    public ZooMapJourney() => mPlayer.ArriveAsNewPlayer();
+
+    private int Coins => mPlayer.Get<int>("PlayerInfo._Currency[ZC]");
+
+    public void Dispose() => mPlayer.Dispose();
+
+    [Fact]
+    public void LandIsBoughtOnlyWhenPaidForAndItsSpeedUpOutlastsARestart()
+    {
+        LookAt(0, -90);
+        mPlayer.Click("@0,0,-130");
+        mPlayer.See("'Reach rank 3 to buy more land for your zoo.'");
+        mPlayer.Click("PfUIGenericDB/BtnOK");
+        mPlayer.Do("set RankManager.pRankList[ZuvER].Value 200");
+        int coins = Coins;
+
+        mPlayer.Do("set $Heartland.ZooSegmentUnlockHandler.m_SegmentUnlockData[0]._UnlockCost._Amount 90000");
+        mPlayer.Do("set PlayerInfo._Currency[ZC] 90000");
+        BuyHeartland();
+        mPlayer.Click("PfUIGenericDB/BtnOK");
+        Assert.Equal(0, mPlayer.Get<int>("ZooSegmentManager.pInstance.pNumOfUnlockedSegments"));
+
+        mPlayer.Do("set $Heartland.ZooSegmentUnlockHandler.m_SegmentUnlockData[0]._UnlockCost._Amount 1500");
+        BuyHeartland();
+        mPlayer.Click("PfBubbleSegmentSpeedUp");
+        mPlayer.Click("UISpeedupDB/BtnSpeedup");
+        mPlayer.See("PfBubbleSegmentUnlocked");
+        Restart();
+        LookAt(0, -90);
+        Assert.Equal(coins - 1500, Coins);
+        mPlayer.Click("PfBubbleSegmentUnlocked");
+        mPlayer.Wait(1);
+        Restart();
+        Assert.Equal(2, mPlayer.Get<int>("ZooSegmentManager.pInstance.GetUnlockedZooSegmentsCount()"));
+    }
+
+    private void BuyHeartland()
+    {
+        mPlayer.Click("@0,0,-130");
+        mPlayer.Click("UISegmentPurchase/BtnYes");
+    }
+
+    private void LookAt(float x, float z)
+    {
+        mPlayer.Drag("@0,0,-45", "640,360");
+        mPlayer.Drag($"@{x},0,{z}", "640,360");
+    }
+
+    private void Restart()
+    {
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+    }
+}
