@@ -22,8 +22,9 @@ public sealed class ZooMapJourney : IDisposable
         mPlayer.Do("set RankManager.pRankList[ZuvER].Value 200");
         int coins = Coins;
 
+        // The game believes in coins that the server does not have, so the charge is refused.
         mPlayer.Do("set $Heartland.ZooSegmentUnlockHandler.m_SegmentUnlockData[0]._UnlockCost._Amount 90000");
-        mPlayer.Do("set PlayerInfo._Currency[ZC] 90000");
+        mPlayer.Get("PlayerInfo.UpdateCurrencyInfo(ZC, 90000, true)");
         BuyHeartland();
         mPlayer.Click("PfUIGenericDB/BtnOK");
         Assert.Equal(0, mPlayer.Get<int>("ZooSegmentManager.pInstance.pNumOfUnlockedSegments"));
