@@ -9,17 +9,17 @@ namespace WildQuarters.Game.Tests.ZooScreens;
 /// <summary>The zoo's own screen templates over a small catalogue, used with the pointer.</summary>
 public abstract class ZooScreenTest : BackendTest
 {
-    protected ZooScreenTest() : base("""
+    private const string SmallCatalogue = """
         { "StartingKit": { "Currencies": { "ZC": 100, "CC": 11 } },
           "TitleData": { "ZuvER": [0, 100], "ItemConfig": { "sf": 0.5, "sp": { "ty": 0, "v": 10, "tm": 60 } } },
           "Catalogue": {
             "Pen": { "DisplayName": "Pen", "VirtualCurrencyPrices": { "ZC": 25 }, "Tags": ["Habitat"] },
             "Ball": { "DisplayName": "Ball", "VirtualCurrencyPrices": { "ZC": 10 }, "Tags": ["Enrichment"] },
             "MaleLion": { "DisplayName": "Lion", "Tags": ["Animals"] } } }
-        """)
-    {
-        Add<UIManager>();
-    }
+        """;
+
+    /// <param name="data">Null serves the game's own data.</param>
+    protected ZooScreenTest(string? data = SmallCatalogue) : base(data) => Add<UIManager>();
 
     protected List<string> Heard { get; } = [];
 

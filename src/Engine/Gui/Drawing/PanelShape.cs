@@ -21,7 +21,8 @@ internal readonly record struct PanelShape(
 
     public Vector2 Size => Border.Total + new Vector2(Middle);
 
-    private float Corner => MathF.Max(Radius, Ring);
+    /// <summary>At least a pixel, or the stretched middle would blend with the clear margin.</summary>
+    private float Corner => MathF.Max(1, MathF.Max(Radius, Ring));
 
     public PanelShape InPixels(float scale) => this with
     {

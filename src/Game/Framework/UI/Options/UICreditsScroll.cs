@@ -61,15 +61,9 @@ public sealed class UICreditsScroll : UI
     protected override void OnStart()
     {
         base.OnStart();
-        if (pVisible && _GlobalExclusiveUI != null)
-        {
-    
-        // As a page of another screen it leaves that screen in reach.
-        if (pParentUI == null)
+        if (pVisible && pParentUI == null && _GlobalExclusiveUI != null)
         {
             SetExclusive();
-        }
-
         }
     }
 

@@ -250,6 +250,7 @@ public sealed class UIMysteryChest : UI
 
     private void OnTweenCompletion(UIMysteryChestReward tile)
     {
+        tile.Name = "CollectedTile";
         m_RewardsMenu.AddWidget(tile);
         tile.pLocalScale = _RewardWidgetTemplate.pLocalScale;
         _RewardPositionMarker.SetAsLastSibling();

@@ -1,0 +1,59 @@
+using WildQuarters.Game.Tests.ZooScreens;
+using WQZoo;
+using WQZoo.APIHandler;
+using WQZoo.CustomErrorHandler;
+using WQZoo.Reward;
+using ZUVoriv.PlayFabServices;
+
+namespace WildQuarters.Game.Tests.Hud;
+
+public sealed class ServerCallTests() : ZooScreenTest(null)
+{
+    [Theory]
+    [InlineData("getUserZooPassDetails", "answer 200")]
+    [InlineData("UnlockContainerInstance", "failure 3 UnlockContainerInstance")]
+    public void ACallIsAnsweredOnceAndAScriptErrorIsAFailure(string function, string expected)
+    {
+        new BaseAPIHandler().PostAPI<BaseResponse>(
+            new FunctionRequest(function, new { playFabId = PlayerInfo.pPlayerId }),
+            answer => Heard.Add($"answer {answer.responseCode}"),
+            error => Heard.Add($"failure {(int)error.Code} {error.Endpoint}"));
+        Settle();
+        Assert.Equal([expected], Heard);
+    }
+
+    [Fact]
+    public void EveryKnownCodeHasItsOwnWordsAndAnyOtherShowsItsNumber()
+    {
+        Assert.All(Enum.GetValues<ErrorHandler.CustomError>(), code => Assert.Matches(@"^\D+$", TextFor((int)code)));
+        Assert.All([3, 209, 225], code => Assert.Contains($"Code {code}", TextFor(code)));
+        Assert.Equal(TextFor(206), TextFor(222));
+    }
+
+    [Fact]
+    public void AClaimAddsUpItsAmountsAndBringsItsItems()
+    {
+        int before = Coins;
+        RankManager.pRankList[RankType.ZuvER] = new() { Name = RankType.ZuvER, Thresholds = [0, 10, 50], Value = 0 };
+        var chest = OnServer(player => player.Inventory.Grant("WoodenChest"));
+        (RewardType Type, int Count)[] amounts = [(RewardType.ZC, 10), (RewardType.ZuvER, 12), (RewardType.ZC, 15), (RewardType.Item, 3)];
+        var claimed = new ClaimedRewardList
+        {
+            rewardedItemsList = chest,
+            nonRewardedItemList = [.. amounts.Select(each => new NonRewardedItems { rewardType = each.Type, rewardCount = each.Count })],
+        };
+
+        RewardManager.ApplyClaimedRewards(claimed, "Test", playParticles: false);
+        Assert.Equal((before + 25, 2), (Coins, RankManager.GetRank(RankType.ZuvER)));
+        Assert.NotNull(PlayerInfo.Inventory.GetItem("WoodenChest"));
+    }
+
+    private string TextFor(int code)
+    {
+        ErrorHandler.DisplayErrorWarning(code);
+        string text = Message!._TxtDialog.pText;
+        Message.Destroy();
+        Step();
+        return text;
+    }
+}

@@ -1,0 +1,80 @@
+using WildQuarters.Game.Tests.ZooScreens;
+using WQZoo;
+using WQZoo.ZuvERRankUp;
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.UI;
+
+namespace WildQuarters.Game.Tests.Hud;
+
+/// <summary>This server has no zoo pass, so every request for it fails.</summary>
+public sealed class StorePopUpTests() : ZooScreenTest("""
+    { "StartingKit": { "Currencies": { "ZC": 130 } }, "TitleData": { "ZuvER": [0, 100] },
+      "Catalogue": {
+        "Ball": { "DisplayName": "Ball", "VirtualCurrencyPrices": { "ZC": 40 }, "Tags": ["ZooStorage"], "Stores": ["Habitat"] },
+        "Pen": { "DisplayName": "Pen", "VirtualCurrencyPrices": { "ZC": 9 }, "CustomData": { "rid": 5 }, "Stores": ["Habitat"] },
+        "Toys": { "VirtualCurrencyPrices": { "ZC": 60 }, "Tags": ["Bundle"], "Stores": ["Habitat"], "Bundle": { "Items": ["Ball", "Ball"] } },
+        "FemaleLion": { "Tags": ["Animals"], "VirtualCurrencyPrices": { "ZC": 9 }, "CustomData": { "rid": 5 }, "Stores": ["Animals"] },
+        "MaleLion": { "Tags": ["Animals"], "VirtualCurrencyPrices": { "ZC": 9 }, "CustomData": { "rid": 5 }, "Stores": ["Animals"] } } }
+    """)
+{
+    [Fact]
+    public void TheTotalIsShownCheckedAndCharged()
+    {
+        var popUp = Offer("Ball");
+        Assert.False(Shows(popUp, "BtnFewer"));
+        Array.ForEach(["BtnMore", "BtnMore", "BtnMore", "BtnBuy"], button => Click(popUp, button));
+        Assert.Equal(("160", "You need more coins for that."), (Price(popUp, "YourPrice"), Message!._TxtDialog.pText));
+        Click(Message, "BtnOK");
+
+        Click(popUp, "BtnFewer");
+        Assert.EndsWith(": 3", Text(popUp, "TxtInventory"));
+        Click(popUp, "BtnBuy");
+        Settle();
+        Assert.Equal((10, 3), (Coins, PlayerInfo.Inventory.GetItems("Ball").Count));
+        Assert.Equal(["bought 3"], Heard);
+        Assert.Null(UI._GlobalExclusiveUI);
+    }
+
+    [Fact]
+    public void ABundleIsComparedWithItsContentsOneByOne()
+    {
+        var popUp = Offer("Toys");
+        Assert.Equal(("60", "80", "-25%"), (Price(popUp, "YourPrice"), Price(popUp, "OtherPrice"), Price(popUp, "YourDiscount")));
+        Assert.Equal("x 2", Text(popUp, "Ball"));
+        Click(popUp, "BtnCancel");
+        Assert.Equal(["closed"], Heard);
+    }
+
+    [Fact]
+    public void ARefusedPurchaseClosesThePopUpAndChargesNothing()
+    {
+        var popUp = Offer("Pen");
+        Click(popUp, "BtnBuy");
+        Settle();
+        Assert.Equal(["bought "], Heard);
+        Assert.Equal((130, null), (Coins, UI._GlobalExclusiveUI));
+    }
+
+    [Fact]
+    public void ARankListsWhatItUnlocksWithEachSpeciesOnce()
+    {
+        var rankUp = Open<UIZuvERRankUp>();
+        Settle();
+        Assert.Equal(
+            [("MaleLion", ItemType.Animals), ("Pen", ItemType.Habitat)],
+            rankUp.FliterStoreItemOnRank(5).Select(unlock => (unlock._StoreItem!.ItemId, unlock._ItemType)).Order());
+        Assert.Empty(rankUp.FliterStoreItemOnRank(4));
+    }
+
+    private static string Price(UIStoreItemPopUp popUp, string widget) => Text(popUp.GetComponentInChildren<UIStoreItemPopUpPanel>()!, widget);
+
+    private UIStoreItemPopUp Offer(string itemId)
+    {
+        StoreManager.GetStore("Habitat", null);
+        Settle();
+        var popUp = Open<UIStoreItemPopUp>();
+        popUp.Show(StoreManager.GetStoreItem(itemId)!, true, true, result => Heard.Add($"bought {result?.Items.Count}"), Hear("closed"));
+        Settle();
+        return popUp;
+    }
+}

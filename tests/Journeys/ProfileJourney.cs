@@ -1,0 +1,77 @@
+using WildQuarters.Driver;
+
+namespace WildQuarters.Journeys;
+
+public sealed class ProfileJourney : IDisposable
+{
+    private readonly Player mPlayer = new();
+
+    public void Dispose() => mPlayer.Dispose();
+
+    [Fact]
+    public void APlayerMakesTheZooTheirOwnRegistersAndGetsItBackAfterLoggingOut()
+    {
+        mPlayer.ArriveAsNewPlayer();
+        string id = mPlayer.Get("PlayerInfo.pPlayerId");
+        mPlayer.Click("BtnProfile");
+        mPlayer.Click("Icons/Crown*");
+        mPlayer.Click("BtnPlayerNameEdit");
+        mPlayer.See("TxtNameEdit");
+        mPlayer.Key("Ctrl+A");
+        mPlayer.Type("<b>Robin");
+        mPlayer.Click("BtnAccept");
+        mPlayer.See("TxtPlayerName/'<b>Robin'");
+
+        mPlayer.Click("TabSettings");
+        mPlayer.Click("TabSound");
+        mPlayer.Click("MusicVolume/Slider");
+        Assert.Equal(0.5f, mPlayer.Get<float>("SoundChannel.pMusicGroupVolume"), 0.05f);
+
+        mPlayer.Click("TabAccount");
+        mPlayer.Click("BtnRegister");
+        Fill("UIRegister/Email", "robin@example.com");
+        Submit("UIRegister", " robin ", "a long secret");
+        WaitForLoginAndZoo();
+
+        OpenAccountPage();
+        mPlayer.Click("BtnLogout");
+        mPlayer.ArriveAsNewPlayer("Guest");
+        Assert.NotEqual(id, mPlayer.Get("PlayerInfo.pPlayerId"));
+
+        OpenAccountPage();
+        mPlayer.Click("BtnLogin");
+        Submit("UILogin", "robin", "a wrong secret");
+        mPlayer.See("'Invalid UserName or Password'");
+        mPlayer.Click("PfUIGenericDB/BtnOK");
+        Submit("UILogin", "robin", "a long secret");
+        WaitForLoginAndZoo();
+        Assert.Equal((id, "<b>Robin's Zoo"), (mPlayer.Get("PlayerInfo.pPlayerId"), mPlayer.TextOf("TxtZooName")));
+        Assert.EndsWith("IconCrown", mPlayer.Get("PlayerInfo.PlayerCombinedInfo.Payload.Profile.AvatarUrl"));
+    }
+
+    private void OpenAccountPage()
+    {
+        mPlayer.Click("BtnProfile");
+        mPlayer.Click("TabSettings");
+    }
+
+    private void Fill(string box, string text)
+    {
+        mPlayer.Click(box);
+        mPlayer.Key("Ctrl+A");
+        mPlayer.Type(text);
+    }
+
+    private void Submit(string form, string userName, string password)
+    {
+        Fill($"{form}/Username", userName);
+        Fill($"{form}/Password", password);
+        mPlayer.Click($"{form}/BtnSubmit");
+    }
+
+    private void WaitForLoginAndZoo()
+    {
+        mPlayer.SeeGone("BtnSubmit");
+        mPlayer.WaitForZoo();
+    }
+}
