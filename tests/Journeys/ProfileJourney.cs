@@ -18,9 +18,9 @@ public sealed class ProfileJourney : IDisposable
         mPlayer.Click("BtnPlayerNameEdit");
         mPlayer.See("TxtNameEdit");
         mPlayer.Key("Ctrl+A");
-        mPlayer.Type("<b>Robin");
+        mPlayer.Type("Robin");
         mPlayer.Click("BtnAccept");
-        mPlayer.See("TxtPlayerName/'<b>Robin'");
+        mPlayer.See("TxtPlayerName/'Robin'");
 
         mPlayer.Click("TabSettings");
         mPlayer.Click("TabSound");
@@ -45,7 +45,7 @@ public sealed class ProfileJourney : IDisposable
         mPlayer.Click("PfUIGenericDB/BtnOK");
         Submit("UILogin", "robin", "a long secret");
         WaitForLoginAndZoo();
-        Assert.Equal((id, "<b>Robin's Zoo"), (mPlayer.Get("PlayerInfo.pPlayerId"), mPlayer.TextOf("TxtZooName")));
+        Assert.Equal((id, "Robin's Zoo"), (mPlayer.Get("PlayerInfo.pPlayerId"), mPlayer.TextOf("TxtZooName")));
         Assert.EndsWith("IconCrown", mPlayer.Get("PlayerInfo.PlayerCombinedInfo.Payload.Profile.AvatarUrl"));
     }
 

@@ -6,8 +6,6 @@ namespace WildQuarters.Game.Tests.Backend;
 /// <summary>A game that is logged in to a real server of its own, with title data and catalogue loaded.</summary>
 public abstract class BackendTest : GameTest
 {
-    private readonly List<string> mServerFaults;
-
     /// <param name="data">One data definition to serve in place of the game's own, as JSON.</param>
     protected BackendTest(string? data = null)
         : this(new Site(data))
@@ -17,7 +15,7 @@ public abstract class BackendTest : GameTest
     private BackendTest(Site site)
         : base(options => options with { ContentFolder = GameContent, Settings = site.Settings })
     {
-        (Server, mServerFaults) = (site.Server, site.Faults);
+        (Server, ServerFaults) = (site.Server, site.Faults);
         LogIn();
         TitleInfo.GetTitleData();
         CatalogManager.LoadCatalog();
@@ -26,6 +24,9 @@ public abstract class BackendTest : GameTest
     }
 
     protected GameServer Server { get; }
+
+    /// <summary>Any that are left at the end fail the test.</summary>
+    protected List<string> ServerFaults { get; }
 
     /// <summary>What <see cref="Record"/> has been told.</summary>
     protected List<(ServiceEventType Type, object? Response, object? UserData)> Answers { get; } = [];
@@ -36,7 +37,7 @@ public abstract class BackendTest : GameTest
         Server.Dispose();
         Directory.Delete(Server.Options.DataFolder, recursive: true);
         GC.SuppressFinalize(this);
-        Assert.Empty(mServerFaults);
+        Assert.Empty(ServerFaults);
     }
 
     protected void Record(string serviceType, ServiceEventType type, object? response, object? userData) =>

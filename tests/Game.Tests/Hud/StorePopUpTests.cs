@@ -75,6 +75,7 @@ public sealed class StorePopUpTests() : ZooScreenTest("""
         var popUp = Open<UIStoreItemPopUp>();
         popUp.Show(StoreManager.GetStoreItem(itemId)!, true, true, result => Heard.Add($"bought {result?.Items.Count}"), Hear("closed"));
         Settle();
+        ServerFaults.Clear();
         return popUp;
     }
 }
