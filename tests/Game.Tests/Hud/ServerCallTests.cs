@@ -36,11 +36,13 @@ public sealed class ServerCallTests() : ZooScreenTest(null)
         int before = Coins;
         RankManager.pRankList[RankType.ZuvER] = new() { Name = RankType.ZuvER, Thresholds = [0, 10, 50], Value = 0 };
         var chest = OnServer(player => player.Inventory.Grant("WoodenChest"));
-        (RewardType Type, int Count)[] amounts = [(RewardType.ZC, 10), (RewardType.ZuvER, 12), (RewardType.ZC, 15), (RewardType.Item, 3)];
+        (RewardType Type, int Count)[] amounts =
+            [(RewardType.ZC, 10), (RewardType.ZuvER, 12), (RewardType.ZC, 15), (RewardType.Item, 3)];
         var claimed = new ClaimedRewardList
         {
             rewardedItemsList = chest,
-            nonRewardedItemList = [.. amounts.Select(each => new NonRewardedItems { rewardType = each.Type, rewardCount = each.Count })],
+            nonRewardedItemList =
+                [.. amounts.Select(each => new NonRewardedItems { rewardType = each.Type, rewardCount = each.Count })],
         };
 
         RewardManager.ApplyClaimedRewards(claimed, "Test", playParticles: false);

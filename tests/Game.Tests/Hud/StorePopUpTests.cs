@@ -12,9 +12,12 @@ public sealed class StorePopUpTests() : ZooScreenTest("""
       "Catalogue": {
         "Ball": { "DisplayName": "Ball", "VirtualCurrencyPrices": { "ZC": 40 }, "Tags": ["ZooStorage"], "Stores": ["Habitat"] },
         "Pen": { "DisplayName": "Pen", "VirtualCurrencyPrices": { "ZC": 9 }, "CustomData": { "rid": 5 }, "Stores": ["Habitat"] },
-        "Toys": { "VirtualCurrencyPrices": { "ZC": 60 }, "Tags": ["Bundle"], "Stores": ["Habitat"], "Bundle": { "Items": ["Ball", "Ball"] } },
-        "FemaleLion": { "Tags": ["Animals"], "VirtualCurrencyPrices": { "ZC": 9 }, "CustomData": { "rid": 5 }, "Stores": ["Animals"] },
-        "MaleLion": { "Tags": ["Animals"], "VirtualCurrencyPrices": { "ZC": 9 }, "CustomData": { "rid": 5 }, "Stores": ["Animals"] } } }
+        "Toys": { "VirtualCurrencyPrices": { "ZC": 60 },
+          "Tags": ["Bundle"], "Stores": ["Habitat"], "Bundle": { "Items": ["Ball", "Ball"] } },
+        "FemaleLion": { "Tags": ["Animals"], "VirtualCurrencyPrices": { "ZC": 9 }, "CustomData": { "rid": 5 },
+          "Stores": ["Animals"] },
+        "MaleLion": { "Tags": ["Animals"], "VirtualCurrencyPrices": { "ZC": 9 }, "CustomData": { "rid": 5 },
+          "Stores": ["Animals"] } } }
     """)
 {
     [Fact]
@@ -39,7 +42,8 @@ public sealed class StorePopUpTests() : ZooScreenTest("""
     public void ABundleIsComparedWithItsContentsOneByOne()
     {
         var popUp = Offer("Toys");
-        Assert.Equal(("60", "80", "-25%"), (Price(popUp, "YourPrice"), Price(popUp, "OtherPrice"), Price(popUp, "YourDiscount")));
+        Assert.Equal(
+            ("60", "80", "-25%"), (Price(popUp, "YourPrice"), Price(popUp, "OtherPrice"), Price(popUp, "YourDiscount")));
         Assert.Equal("x 2", Text(popUp, "Ball"));
         Click(popUp, "BtnCancel");
         Assert.Equal(["closed"], Heard);
@@ -66,7 +70,8 @@ public sealed class StorePopUpTests() : ZooScreenTest("""
         Assert.Empty(rankUp.FliterStoreItemOnRank(4));
     }
 
-    private static string Price(UIStoreItemPopUp popUp, string widget) => Text(popUp.GetComponentInChildren<UIStoreItemPopUpPanel>()!, widget);
+    private static string Price(UIStoreItemPopUp popUp, string widget) =>
+        Text(popUp.GetComponentInChildren<UIStoreItemPopUpPanel>()!, widget);
 
     private UIStoreItemPopUp Offer(string itemId)
     {

@@ -89,7 +89,8 @@ public sealed class UIChestRewards : UI
         else if (widget is RewardItemWidget { pMysteryChestItemData: var entry } tile)
         {
             float chance = tile.pIsRandomReward ? ChanceOf(entry, mRandomChestData) : 0;
-            m_UIRewardPreview.Show(entry.pCatalogItem?.DisplayName ?? entry.ItemId!, tile.pTotalCurrencyCount, tile.pSprite, chance);
+            m_UIRewardPreview.Show(
+                entry.pCatalogItem?.DisplayName ?? entry.ItemId!, tile.pTotalCurrencyCount, tile.pSprite, chance);
         }
     }
 

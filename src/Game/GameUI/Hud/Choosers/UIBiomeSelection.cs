@@ -24,11 +24,13 @@ public sealed class UIBiomeSelection : UI
     private CatalogItem? mCurrentBiome;
 
     /// <summary>A chooser that cannot be loaded counts as closed.</summary>
-    public static void Show(Action<CatalogItem>? onBiomeSelected, Action? onBiomeClosed, string habitatID, CatalogItem? currentBiome)
+    public static void Show(
+        Action<CatalogItem>? onBiomeSelected, Action? onBiomeClosed, string habitatID, CatalogItem? currentBiome)
     {
         if (mInstance != null)
         {
-            (mInstance.mOnBiomeSelected, mInstance.mOnBiomeClosed, mInstance.mCurrentBiome) = (onBiomeSelected, onBiomeClosed, currentBiome);
+            (mInstance.mOnBiomeSelected, mInstance.mOnBiomeClosed, mInstance.mCurrentBiome) =
+                (onBiomeSelected, onBiomeClosed, currentBiome);
             mInstance.Open(habitatID);
             return;
         }
@@ -74,8 +76,12 @@ public sealed class UIBiomeSelection : UI
         }
     }
 
-    private static StoreItem OfferOf(CatalogItem biome) =>
-        new() { ItemId = biome.ItemId, VirtualCurrencyPrices = biome.VirtualCurrencyPrices, RealCurrencyPrices = biome.RealCurrencyPrices };
+    private static StoreItem OfferOf(CatalogItem biome) => new()
+    {
+        ItemId = biome.ItemId,
+        VirtualCurrencyPrices = biome.VirtualCurrencyPrices,
+        RealCurrencyPrices = biome.RealCurrencyPrices,
+    };
 
     private void Open(string habitatID)
     {
@@ -83,7 +89,8 @@ public sealed class UIBiomeSelection : UI
         SetExclusive();
         _BiomeMenu.ClearChildren();
         var allowed = ZooConfig.pInstance.GetHabitatBiomes(habitatID) ?? [];
-        CatalogManager.GetItemsByCategory(ZooConfig.pInstance._BiomeCategoryID).FindAll(biome => allowed.Contains(biome.ItemId)).ForEach(AddRow);
+        CatalogManager.GetItemsByCategory(ZooConfig.pInstance._BiomeCategoryID)
+            .FindAll(biome => allowed.Contains(biome.ItemId)).ForEach(AddRow);
     }
 
     private void AddRow(CatalogItem biome)

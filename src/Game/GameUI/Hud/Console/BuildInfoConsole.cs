@@ -24,7 +24,7 @@ public sealed class BuildInfoConsole : Component
             [
                 .. adIdentifiers.Select(ad => GetText(ad._Key, GetAdRegisteredInfo(ad._Key, ad._Value))),
                 GetText("PlayFab", BackendClient.TitleId is { Length: > 0 } title ? title : "NA"),
-                "Kinet Project Id - " + Application.Settings.GetValueOrDefault("ProjectId", ProductSettings.pInstance._ProductName),
+                "Kinet Project Id - " + ProductSettings.pInstance._ProductName,
                 ProductSettings.pInstance.GetChangelistNumber() is { Length: > 0 } number ? number : "P4 ChangeList not found",
             ];
             string text = string.Concat(lines.Select(line => "\n\n " + line));

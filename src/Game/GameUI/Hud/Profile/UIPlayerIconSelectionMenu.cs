@@ -11,7 +11,8 @@ public sealed class UIPlayerIconSelectionMenu : UIMenu
     public void PopulateIcons(string selectedIcon)
     {
         ClearChildren();
-        var icons = PlayerInfo.Inventory.GetItemsByCategory(IconCategory).Select(item => CatalogManager.GetItem(item.ItemId)!).Distinct();
+        var icons = PlayerInfo.Inventory.GetItemsByCategory(IconCategory)
+            .Select(item => CatalogManager.GetItem(item.ItemId)!).Distinct();
         foreach (var icon in icons.OrderByDescending(each => each.ItemImageUrl == selectedIcon))
         {
             var row = (UIToggleButton)AddWidget(icon.ItemId);

@@ -45,7 +45,8 @@ public sealed class UiProfileFFC : UI
 
     /// <summary>Cards are kept by species, while the catalogue's ids carry a gender.</summary>
     private static CatalogItem? AnimalOf(string species) => CatalogManager.GetItem(species)
-        ?? CatalogManager.GetItemsByCategory(Category.Animals).Find(item => Utility.GetNameWithoutGender(item.ItemId) == species);
+        ?? CatalogManager.GetItemsByCategory(Category.Animals)
+            .Find(item => Utility.GetNameWithoutGender(item.ItemId) == species);
 
     private void Populate()
     {

@@ -40,7 +40,8 @@ public sealed class UIZuvERRankUp : UI
     public List<ZuvERUnlockData> FliterStoreItemOnRank(int rank)
     {
         ZuvERUnlockData?[] features = [CheckForSocial(rank), CheckForWorldWatch(rank), CheckForUnlockedZooSegments(rank)];
-        return [.. mCompleteStoreData.Where(unlock => unlock._StoreItem!.ItemData?.RankId == rank), .. features.OfType<ZuvERUnlockData>()];
+        var items = mCompleteStoreData.Where(unlock => unlock._StoreItem!.ItemData?.RankId == rank);
+        return [.. items, .. features.OfType<ZuvERUnlockData>()];
     }
 
     public void Exit()
@@ -77,8 +78,10 @@ public sealed class UIZuvERRankUp : UI
     private static ZuvERUnlockData? CheckForWorldWatch(int rank) =>
         UISocialManager.Instance is { } social && social.mWorldWatchUnlockRank == rank ? new(null, ItemType.WorldWatch) : null;
 
-    private static ZuvERUnlockData? CheckForUnlockedZooSegments(int rank) => SceneObject.FindComponents<ZooSegmentUnlockHandler>()
-        .Any(land => land.pSegmentUnlockData.Exists(tier => tier._RankRequired == rank)) ? new(null, ItemType.ZooSegments) : null;
+    private static ZuvERUnlockData? CheckForUnlockedZooSegments(int rank) =>
+        SceneObject.FindComponents<ZooSegmentUnlockHandler>()
+        .Any(
+            land => land.pSegmentUnlockData.Exists(tier => tier._RankRequired == rank)) ? new(null, ItemType.ZooSegments) : null;
 
     private void Remember(List<StoreItem> items, ItemType storeType) => mCompleteStoreData.AddRange(
         from item in items

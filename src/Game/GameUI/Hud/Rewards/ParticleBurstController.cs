@@ -13,7 +13,8 @@ public sealed class ParticleBurstController : Component
     private ParticleSystem Leader => m_ParticleSystem[0];
 
     /// <summary>Plays on the spot for the pause, then travels to a local position.</summary>
-    public void ApplyBurstCount(float ParticleCount, float duration, float pauseTime, Vector3 targetPosition, Action? OnParticleStopped)
+    public void ApplyBurstCount(
+        float ParticleCount, float duration, float pauseTime, Vector3 targetPosition, Action? OnParticleStopped)
     {
         mOnParticleStopped = OnParticleStopped;
         ApplyFactor(ParticleCount / Leader.Bursts[0].Count, duration + pauseTime);

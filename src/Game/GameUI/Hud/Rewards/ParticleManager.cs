@@ -13,8 +13,11 @@ public sealed class ParticleManager : UI
 
     public static ParticleManager? pInstance { get; private set; }
 
-    /// <summary>The position is a point of the zoo or of the screen. Without a burst to play, the callback is never called.</summary>
-    public void InitParticleWithCount(RewardType type, Vector3 spawnPosition, Action? OnParticleDone, bool worldSpace, int rewardCount)
+    /// <summary>
+    /// The position is a point of the zoo or of the screen. Without a burst to play, the callback is never called.
+    /// </summary>
+    public void InitParticleWithCount(
+        RewardType type, Vector3 spawnPosition, Action? OnParticleDone, bool worldSpace, int rewardCount)
     {
         if (rewardCount < 1)
         {
@@ -27,7 +30,8 @@ public sealed class ParticleManager : UI
             return;
         }
 
-        Vector3 start = (worldSpace && Camera.Main is { } camera ? camera.WorldToScreen(spawnPosition) : spawnPosition) with { Z = 0 };
+        Vector3 start =
+            (worldSpace && Camera.Main is { } camera ? camera.WorldToScreen(spawnPosition) : spawnPosition) with { Z = 0 };
         var controller = Instantiate(template, start, Quaternion.Identity, m_Container).GetComponent<ParticleBurstController>()!;
         float count = burst.GetParticleCount(rewardCount);
         if (GetTansformByType(type) is { } counter)

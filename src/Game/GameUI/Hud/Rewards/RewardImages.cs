@@ -10,8 +10,9 @@ public sealed class RewardImages : Asset
     /// <summary>The first entry of a type counts.</summary>
     public RewardTypeItems[] RewardTypeItems = [];
 
-    public static RewardImages? pInstance =>
-        mInstance != null ? mInstance : mInstance = ResourceManager.LoadAssetFromResources("RewardImageData.asset") as RewardImages;
+    public static RewardImages? pInstance => mInstance != null
+        ? mInstance
+        : mInstance = ResourceManager.LoadAssetFromResources("RewardImageData.asset") as RewardImages;
 
     public static RewardTypeItems? Find(RewardType rewardType) =>
         pInstance is { } images ? Array.Find(images.RewardTypeItems, entry => entry.RewardType == rewardType) : null;

@@ -18,7 +18,9 @@ public sealed class RewardManager : Component
     private Action<bool, List<CatalogItem>?>? mCallBack;
     private bool mIsWaitingToAward;
 
-    /// <summary>Takes over everything that a claim granted: amounts, items, and the notice of what went to the mailbox.</summary>
+    /// <summary>
+    /// Takes over everything that a claim granted: amounts, items, and the notice of what went to the mailbox.
+    /// </summary>
     public static void ApplyClaimedRewards(ClaimedRewardList claimed, string source, bool playParticles)
     {
         var amounts = claimed.nonRewardedItemList.AggregateBy(each => each.rewardType, 0, (sum, each) => sum + each.rewardCount);
@@ -60,7 +62,8 @@ public sealed class RewardManager : Component
     }
 
     /// <summary>The callback hears of each card that is awarded; without a card among the items it is never called.</summary>
-    public static void RewardItemsDelivered(IEnumerable<ItemInstance> claimedRewards, Action<bool, List<CatalogItem>?>? callBack) =>
+    public static void RewardItemsDelivered(
+        IEnumerable<ItemInstance> claimedRewards, Action<bool, List<CatalogItem>?>? callBack) =>
         InitiateItemRewards(claimedRewards.Select(item => (item.ItemId, item.ItemInstanceId)), callBack);
 
     public static void InitiateItemRewards(

@@ -6,13 +6,16 @@ namespace WQZoo.Reward;
 /// <summary>Claims the rewards of videos and of photo rounds. Each caller reads its own answer; a refusal is an error.</summary>
 public static class RewardService
 {
-    public static void DeliverAdVideoReward(object parameter, Action<FunctionAnswer> successCallback, Action<BackendError> errorCallback) =>
+    public static void DeliverAdVideoReward(
+        object parameter, Action<FunctionAnswer> successCallback, Action<BackendError> errorCallback) =>
         ExecuteCloudMethod("DeliverAdVideoReward", parameter, successCallback, errorCallback);
 
-    public static void DeliverARModeReward(object parameter, Action<FunctionAnswer> successCallback, Action<BackendError> errorCallback) =>
+    public static void DeliverARModeReward(
+        object parameter, Action<FunctionAnswer> successCallback, Action<BackendError> errorCallback) =>
         ExecuteCloudMethod("DeliverARModeReward", parameter, successCallback, errorCallback);
 
-    private static void ExecuteCloudMethod(string name, object parameter, Action<FunctionAnswer> onSuccess, Action<BackendError> onError) =>
+    private static void ExecuteCloudMethod(
+        string name, object parameter, Action<FunctionAnswer> onSuccess, Action<BackendError> onError) =>
         BackendRoad.Call<JsonNode>(new(name, name + "Success", name + "Failure"), new(name, parameter),
             result => onSuccess(new FunctionAnswer { Result = result }), onError);
 }

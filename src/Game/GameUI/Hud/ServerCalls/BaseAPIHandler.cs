@@ -5,7 +5,9 @@ using ZUVoriv.PlayFabServices;
 
 namespace WQZoo.APIHandler;
 
-/// <summary>Runs a server function and reads its answer into a record. A refusal is an answer too: the caller tests its code.</summary>
+/// <summary>
+/// Runs a server function and reads its answer into a record. A refusal is an answer too: the caller tests its code.
+/// </summary>
 public class BaseAPIHandler
 {
     public void PostAPI<T>(FunctionRequest request, Action<T>? onSuccess, Action<BackendError>? onFailure) where T : class
@@ -20,7 +22,8 @@ public class BaseAPIHandler
     }
 
     /// <summary>Calls the function for the logged-in player, whose id goes before the members of the parameters.</summary>
-    protected void Post<T>(string function, object? parameters, Action<T>? onSuccess, Action<BackendError>? onFailure) where T : class
+    protected void Post<T>(string function, object? parameters, Action<T>? onSuccess, Action<BackendError>? onFailure)
+        where T : class
     {
         JsonObject body = WireJson.ToNode(parameters)?.AsObject() ?? [];
         body.Insert(0, "playFabId", PlayerInfo.pPlayerId);

@@ -12,7 +12,8 @@ public sealed class UpdateScrollMenuForAspectRatio : Component
 
     public void UpdateUI()
     {
-        if (GetComponent<UIMenu>()?.pProxyTransform.GetComponent<GridLayout>() is not { } grid || GetComponent<ScrollableRect>() is not { } view)
+        if (GetComponent<UIMenu>()?.pProxyTransform.GetComponent<GridLayout>() is not { } grid
+            || GetComponent<ScrollableRect>() is not { } view)
         {
             return;
         }

@@ -14,7 +14,9 @@ internal static class Prices
 
         public IAPItemData? InAppProduct => IAPManager.pIAPStoreData?.GetIAPItem(item.ItemId);
 
-        /// <summary>A real price is in the app store's own words, and empty while the app store does not know the product.</summary>
+        /// <summary>
+        /// A real price is in the app store's own words, and empty while the app store does not know the product.
+        /// </summary>
         public string PriceText => item.CostsRealMoney ? item.InAppProduct?.FormattedPrice ?? "" : Amounts.Format(item.Price);
     }
 

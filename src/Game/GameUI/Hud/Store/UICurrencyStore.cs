@@ -55,7 +55,8 @@ public sealed class UICurrencyStore : UI
         }
     }
 
-    private static void OnPurchaseDone(PurchaseResult? result) => Notice.ShowById(result != null ? "PurchaseSuccessText" : "PurchaseFailed");
+    private static void OnPurchaseDone(PurchaseResult? result) =>
+        Notice.ShowById(result != null ? "PurchaseSuccessText" : "PurchaseFailed");
 
     private void SelectTab(UICurrencyStoreMenuData? chosen)
     {
@@ -81,7 +82,8 @@ public sealed class UICurrencyStore : UI
             tab._Menu.ClearChildren();
             foreach (var pack in store.Store.Where(item => item.HasCategory(tab._Name)).OrderBy(item => item.Price))
             {
-                ((UICurrencyStoreWidget)tab._Menu.AddWidget(pack.ItemData!.DisplayName)).Set(new StoreItemData(pack, disableDrag: true));
+                var row = (UICurrencyStoreWidget)tab._Menu.AddWidget(pack.ItemData!.DisplayName);
+                row.Set(new StoreItemData(pack, disableDrag: true));
             }
         }
     }

@@ -19,7 +19,8 @@ public class UIStoreCategoryItemsMenuWQ : UIMenu
 
     protected virtual void AddItemToStoreMenu(StoreItem item, bool disableDrag)
     {
-        if (item.HasCategory(Category.Animals) && !item.ItemId.StartsWith(pSelectedAnimalGender.ToString(), StringComparison.Ordinal))
+        if (item.HasCategory(Category.Animals)
+            && !item.ItemId.StartsWith(pSelectedAnimalGender.ToString(), StringComparison.Ordinal))
         {
             return;
         }

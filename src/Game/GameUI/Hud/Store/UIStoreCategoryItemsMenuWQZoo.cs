@@ -4,7 +4,9 @@ using ZUVoriv.UI;
 
 namespace WQZoo;
 
-/// <summary>The zoo's list of store items: one is pulled out to the left, or clicked, and the grid takes it from there.</summary>
+/// <summary>
+/// The zoo's list of store items: one is pulled out to the left, or clicked, and the grid takes it from there.
+/// </summary>
 public sealed class UIStoreCategoryItemsMenuWQZoo : UIStoreCategoryItemsMenuWQ, IDragTarget
 {
     private CameraController m_CameraController = null!;
@@ -86,7 +88,8 @@ public sealed class UIStoreCategoryItemsMenuWQZoo : UIStoreCategoryItemsMenuWQ, 
         }
         else if (!item._StoreItem.HasCategory(Category.Chest))
         {
-            m_StoreItemPopup.Show(item._StoreItem, checkDiscount: true, !item._StoreItem.HasCategory(Category.Gems), OnPurchaseDone);
+            m_StoreItemPopup.Show(
+                item._StoreItem, checkDiscount: true, !item._StoreItem.HasCategory(Category.Gems), OnPurchaseDone);
         }
     }
 

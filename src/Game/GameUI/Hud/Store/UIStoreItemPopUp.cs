@@ -56,11 +56,13 @@ public sealed partial class UIStoreItemPopUp : UI
 
     private bool IsBundle => mStoreItem.HasCategory(Category.Bundle) || mStoreItem.HasCategory(Category.Chest);
 
-    private IEnumerable<CatalogItem> BundledItems => (mCatalogItem.Bundle?.Items ?? []).Select(id => CatalogManager.GetItem(id)).OfType<CatalogItem>();
+    private IEnumerable<CatalogItem> BundledItems =>
+        (mCatalogItem.Bundle?.Items ?? []).Select(id => CatalogManager.GetItem(id)).OfType<CatalogItem>();
 
     /// <summary>The buy callback gets null when the purchase fails; the close callback is for a player who backs out.</summary>
     public void Show(
-        StoreItem storeItem, bool checkDiscount, bool editQuantity, Action<PurchaseResult?>? buyCallback, Action? closeCallback = null)
+        StoreItem storeItem, bool checkDiscount, bool editQuantity, Action<PurchaseResult?>? buyCallback,
+        Action? closeCallback = null)
     {
         (mStoreItem, mCatalogItem) = (storeItem, storeItem.ItemData!);
         (mBuyCallback, mCloseCallback) = (buyCallback, closeCallback);
@@ -106,7 +108,8 @@ public sealed partial class UIStoreItemPopUp : UI
         }
     }
 
-    private static bool TakesStorage(CatalogItem item) => item.HasCategory(StorageCategory) || item.HasCategory(Category.Animals);
+    private static bool TakesStorage(CatalogItem item) =>
+        item.HasCategory(StorageCategory) || item.HasCategory(Category.Animals);
 
     private void Open(bool checkDiscount)
     {
@@ -181,7 +184,8 @@ public sealed partial class UIStoreItemPopUp : UI
         }
         else if (IsBundle)
         {
-            int oneByOne = BundledItems.Sum(item => StoreManager.GetStoreItem(item.ItemId)?.VirtualCurrencyPrices.GetValueOrDefault(currency) ?? 0);
+            int oneByOne = BundledItems.Select(item => StoreManager.GetStoreItem(item.ItemId))
+                .Sum(offer => offer?.VirtualCurrencyPrices.GetValueOrDefault(currency) ?? 0);
             int regular = oneByOne < 1 ? price : oneByOne;
             mPanel.SetPrice(true, currency, 100 * (regular - price) / Math.Max(1, regular), regular, price);
         }
@@ -208,7 +212,8 @@ public sealed partial class UIStoreItemPopUp : UI
             ? BundledItems.Where(item => TakesStorage(item) || item.Attributes.ContainsKey(sizeKey)).Sum(item => item.GetSize())
             : TakesStorage(mCatalogItem) ? mCatalogItem.GetSize() * pQuantity : 0;
         m_TxtInventoryMessage.pVisible = space > 0;
-        m_TxtInventoryMessage.pText = space > 0 ? string.Format(m_InventoryMessageText.GetLocalizedString(), mCatalogItem.DisplayName, space) : "";
+        m_TxtInventoryMessage.pText =
+            string.Format(m_InventoryMessageText.GetLocalizedString(), mCatalogItem.DisplayName, space);
     }
 
     private void Close()

@@ -28,7 +28,8 @@ public sealed partial class UIToolbar
     private RankBar PassBar => field ??= new(m_PassPointsProgressBar, m_TxtPassPoints);
 
     /// <summary>Sets every counter counting towards its balance.</summary>
-    public void OnVirtualCurrencyUpdate() => Array.ForEach(Counters, counter => counter.CountTo(PlayerInfo.GetCurrency(counter.Code)));
+    public void OnVirtualCurrencyUpdate() =>
+        Array.ForEach(Counters, counter => counter.CountTo(PlayerInfo.GetCurrency(counter.Code)));
 
     public void OnFoodUpdated() => Food.JumpTo(PlayerInfo.GetCurrency(Food.Code));
 

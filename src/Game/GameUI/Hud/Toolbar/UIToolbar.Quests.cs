@@ -160,7 +160,8 @@ public sealed partial class UIToolbar
         {
             m_DailiesTimer.pState = WidgetState.INTERACTIVE;
             m_DailyRefreshPanel.pVisible = false;
-            m_DailiesTimerWidget.CheckTimerCompletion(Math.Ceiling((double)taskSystem.pRemainingSeconds), ServerTime.pCurrentTime, OnTimerOver);
+            m_DailiesTimerWidget.CheckTimerCompletion(
+                Math.Ceiling((double)taskSystem.pRemainingSeconds), ServerTime.pCurrentTime, OnTimerOver);
         }
     }
 
