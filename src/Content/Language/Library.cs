@@ -53,6 +53,11 @@ internal sealed class Library
         return [.. table.Require("rows").AsList().Select(row => table["defaults"] is MapNode defaults ? Merging.Overlay(defaults, row.AsMap()) : row)];
     });
 
+    /// <summary>The rows of "A + B": each of A's, with the columns of B's row of the same id.</summary>
+    public IEnumerable<Node> JoinedTable(string names, Node place) => names.Split('+', StringSplitOptions.TrimEntries)
+        .Select(name => (Name: name, Rows: Table(name, place).AsEnumerable()))
+        .Aggregate((left, right) => (left.Name, left.Rows.Select(row => Merging.Overlay(row.AsMap(), PartnerOf(row, right.Name))))).Rows;
+
     /// <summary>Parts a map that names a base into the arguments for that base and the rest.</summary>
     public (MapNode Arguments, MapNode Others) SplitArguments(Definition of, MapNode body)
     {
@@ -145,4 +150,11 @@ internal sealed class Library
     private string? BaseNameOf(Definition definition) => BaseOf(definition.Body) is { } name
         ? (Plain with { Scope = new Scope(definition.Parameters, definition.Row) }).Apply(name).AsText()
         : null;
+
+    private MapNode PartnerOf(Node row, string table)
+    {
+        string id = row.AsMap().Require("id").AsText();
+        return Table(table, row).Select(other => other.AsMap()).FirstOrDefault(other => other.Require("id").AsText() == id)
+            ?? throw row.Problem($"The table {table} has no row {id}.");
+    }
 }

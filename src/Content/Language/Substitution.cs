@@ -60,7 +60,7 @@ internal sealed partial record Substitution(Library Library, Scope Scope, Object
         ListNode or { IsNull: true } => Enter(each.AsList()),
         _ when int.TryParse(each.AsText(), out int count) => Enter(Enumerable.Range(1, count).Select(number => Node.Of(number))),
         _ => each.AsText().Split('*', StringSplitOptions.TrimEntries).Aggregate<string, IEnumerable<Substitution>>(
-            [this], (rows, table) => rows.SelectMany(row => row.Enter(Library.Table(table, each)))),
+            [this], (rows, table) => rows.SelectMany(row => row.Enter(Library.JoinedTable(table, each)))),
     };
 
     private IEnumerable<Substitution> Enter(IEnumerable<Node> rows) => rows.Select((row, index) =>

@@ -9,7 +9,7 @@ internal sealed class VideoStage
     private const float FieldOfView = 32;
 
     /// <summary>The actor's longest side, whatever its own size, so that one scenery suits all.</summary>
-    private const float ActorSize = 6;
+    private const float ActorSize = 2.2f;
 
     private static readonly Vector3 mPlace = new(0, -2000, 0);
 
@@ -74,7 +74,7 @@ internal sealed class VideoStage
         var holder = new SceneObject("Video Camera");
         holder.Transform.SetParent(mRoot.Transform);
         Camera camera = holder.AddComponent<Camera>();
-        (camera.FieldOfView, camera.NearClip, camera.FarClip) = (FieldOfView, 2, 300);
+        (camera.FieldOfView, camera.NearClip, camera.FarClip) = (FieldOfView, 1, 200);
         camera.Target = target;
         camera.Depth = Camera.All.Max(other => other.Depth) + 1;
         return camera;

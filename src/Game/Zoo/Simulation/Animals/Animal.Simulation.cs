@@ -111,7 +111,9 @@ public partial class Animal
         int needed = TakeWhole(ref mPendingFoodRequired, minutes * mAnimalConfig._FoodRequiredPerMinute);
         int stored = Math.Max(habitat.pFoodStore, 0);
         habitat.pFoodStore = Math.Max(stored - needed, 0);
-        ApplyHunger(minutes, fed: stored >= needed);
+
+        // A step too short for a whole mouthful is no meal when there is nothing to eat.
+        ApplyHunger(minutes, fed: stored >= needed && (stored > 0 || mAnimalConfig._FoodRequiredPerMinute == 0));
         if (!FTUEController.pIsUnderFTUE)
         {
             habitat.ShowFoodStorageBubble();

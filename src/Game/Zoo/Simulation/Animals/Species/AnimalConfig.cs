@@ -6,7 +6,7 @@ public sealed class AnimalConfig
     public string _AnimalID = "";
     public HabitatComfortRelation _HabitatComfortRelation = new();
     public AnimalSpeciesRank _AnimalSpeciesRank = new();
-    public int _FoodRequiredPerMinute;
+    public float _FoodRequiredPerMinute;
 
     /// <summary>Points that the hunger meter loses each minute without food.</summary>
     public int _HungerIncreasePerMinute;
