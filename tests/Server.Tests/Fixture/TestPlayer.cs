@@ -77,7 +77,7 @@ public sealed class TestPlayer(ServerTest test)
 
     public ItemInstance Item(string instanceId) => Read(player => player.Inventory.Get(instanceId));
 
-    private (bool Succeeded, string Body) Post(string operation, string json, string? requestId)
+    public (bool Succeeded, string Body) Post(string operation, string json, string? requestId)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(test.Server.Address, BackendRoute.Path + operation));
         request.Content = new StringContent(json);
