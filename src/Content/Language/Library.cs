@@ -53,7 +53,7 @@ internal sealed class Library
         return [.. table.Require("rows").AsList().Select(row => table["defaults"] is MapNode defaults ? Merging.Overlay(defaults, row.AsMap()) : row)];
     });
 
-    /// <summary>The rows of "A + B": each of A's, with the columns of B's row of the same id.</summary>
+    /// <summary>The rows of "A + B": each of A's, with the columns of the row of B that agrees in their shared column.</summary>
     public IEnumerable<Node> JoinedTable(string names, Node place) => names.Split('+', StringSplitOptions.TrimEntries)
         .Select(name => (Name: name, Rows: Table(name, place).AsEnumerable()))
         .Aggregate((left, right) => (left.Name, left.Rows.Select(row => Merging.Overlay(row.AsMap(), PartnerOf(row, right.Name))))).Rows;
@@ -153,8 +153,10 @@ internal sealed class Library
 
     private MapNode PartnerOf(Node row, string table)
     {
-        string id = row.AsMap().Require("id").AsText();
-        return Table(table, row).Select(other => other.AsMap()).FirstOrDefault(other => other.Require("id").AsText() == id)
-            ?? throw row.Problem($"The table {table} has no row {id}.");
+        var others = Table(table, row).Select(other => other.AsMap()).ToList();
+        string column = row.AsMap().Keys.Intersect(others[0].Keys).FirstOrDefault()
+            ?? throw row.Problem($"The table {table} shares no column with this row.");
+        string key = row.AsMap().Require(column).AsText();
+        return others.Find(other => other.Require(column).AsText() == key) ?? throw row.Problem($"The table {table} has no row {key}.");
     }
 }
