@@ -107,7 +107,7 @@ public partial class Habitat
         _Animals.ToList().ForEach(animal => animal.RemoveComfort(itemId, index, save));
 
     /// <summary>Works each animal's comfort out afresh from what is in and around the habitat.</summary>
-    public void RecalculateComfort() => GetArrivedAnimals().ForEach(animal => animal.CalculateComfort());
+    public void RecalculateComfort() => GetArrivedAnimals().ForEach(animal => animal.CalculateComfort(save: false));
 
     public override void OnItemLinkRemoved(Building building, double timeLeft)
     {
