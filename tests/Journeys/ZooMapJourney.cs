@@ -43,6 +43,31 @@ public sealed class ZooMapJourney : IDisposable
         Assert.Equal(2, mPlayer.Get<int>("ZooSegmentManager.pInstance.GetUnlockedZooSegmentsCount()"));
     }
 
+    [Fact]
+    public void AHabitatIsMovedByALongPressAndGoesBackWhenTheMoveIsCalledOff()
+    {
+        const string Place = "$PfPenSmall.Transform.Position.X";
+        Assert.Equal(12, mPlayer.Get<int>("$Entrance.ZooSegment.GetTotalOccupiedCellCount()"));
+
+        CarryPen("@0,0,18", "@-20.8,0,18");
+        mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
+        mPlayer.SeeGone("UIZooObjectTransformTool/BtnPlace");
+        mPlayer.Wait(1);
+        CarryPen("@-20.8,0,18", "@20.8,0,18");
+        mPlayer.Click("UIZooObjectTransformTool/BtnRemove");
+        Assert.Equal(-21, MathF.Round(mPlayer.Get<float>(Place)));
+
+        Restart();
+        Assert.Equal(-21, MathF.Round(mPlayer.Get<float>(Place)));
+        Assert.Equal(12, mPlayer.Get<int>("$Entrance.ZooSegment.GetTotalOccupiedCellCount()"));
+    }
+
+    private void CarryPen(string from, string to)
+    {
+        mPlayer.Hold(from, 2.5f);
+        mPlayer.Drag(from, to);
+    }
+
     private void BuyHeartland()
     {
         mPlayer.Click("@0,0,-130");

@@ -1,4 +1,5 @@
 using System.Collections;
+using HexTileMap;
 using ZUVoriv.PlayFabServices;
 
 namespace WQZoo;
@@ -90,6 +91,26 @@ public sealed partial class ZooSegment
         if (zooObject is Building building)
         {
             building.StartRoutine(AfterFrames(FramesBeforeOccupying, () => building.OccupyCells(true)));
+        }
+        else if (zooObject is StaticBuilding or Billboard)
+        {
+            ReserveCellsUnder(zooObject, sceneObject);
+        }
+    }
+
+    /// <summary>What never moves keeps its cells for good, so that nothing is built on top of it.</summary>
+    private void ReserveCellsUnder(IZooObject occupant, SceneObject sceneObject)
+    {
+        var area = Utility.GetRendererBounds(sceneObject).Including(sceneObject.Transform.Position);
+        foreach (var cell in HexGridUtility.GetCells(_HexGrids))
+        {
+            if (area.Contains(cell.pParentHexGrid.GetCellPosition(cell._Position).WithY(area.Center.Y)))
+            {
+                cell.pData = occupant;
+
+                // A service building brings its own ground; the billboard stands on the grass.
+                cell.ShowBaseObject(occupant is Billboard);
+            }
         }
     }
 
