@@ -40,11 +40,16 @@ public static class Arrival
             player.Click("UIQuest/BtnContinue");
         }
 
-        /// <summary>Waits until the zoo is loaded and its load screen has gone.</summary>
+        /// <summary>Waits until the zoo is loaded and its load screen has gone, and puts the day's calendar away.</summary>
         public void WaitForZoo()
         {
             player.WaitUntil("Levels.Active.Name", "WQZoo", Patience);
             player.SeeGone("PfUILoadScreen", Patience);
+            player.Wait(1);
+            if (player.Sees("UICalendarPanel/BtnClose"))
+            {
+                player.Click("UICalendarPanel/BtnClose");
+            }
         }
     }
 }

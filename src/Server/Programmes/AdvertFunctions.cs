@@ -12,8 +12,15 @@ internal static class AdvertFunctions
         {
             AdEventType.EARN_GEMS => new() { [Currency.Types.Gems] = GrantGems(call, rules) },
             AdEventType.SPEEDUPS => new() { ["speedupSuccess"] = ItemStates.EndWait(call, call.Player.Inventory.Get(itemInstanceId)) },
+            AdEventType.EXTRA_REWARDS => DoublePhotoReward(call, animalID),
             _ => throw new Refusal("That video has no reward to deliver."),
         };
+    }
+
+    private static Dictionary<string, object> DoublePhotoReward(Call call, string? animalID)
+    {
+        PhotoRewards.Grant(call, animalID, times: 2);
+        return new() { ["Success"] = true };
     }
 
     private static int GrantGems(Call call, AdEventRules rules)

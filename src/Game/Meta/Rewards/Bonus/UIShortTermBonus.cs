@@ -63,7 +63,7 @@ public sealed class UIShortTermBonus : UI
     /// <summary>Opens the box, or closes it.</summary>
     public void ShowReward()
     {
-        m_ChestBox.pVisible = !m_ChestBox.pVisible;
+        m_Levels.pVisible = m_ChestBox.pVisible = !m_ChestBox.pVisible;
         if (m_ChestBox.pVisible)
         {
             SetExclusive();
