@@ -78,7 +78,8 @@ public sealed class StorePopUpTests() : ZooScreenTest("""
         StoreManager.GetStore("Habitat", null);
         Settle();
         var popUp = Open<UIStoreItemPopUp>();
-        popUp.Show(StoreManager.GetStoreItem(itemId)!, true, true, result => Heard.Add($"bought {result?.Items.Count}"), Hear("closed"));
+        var offer = StoreManager.GetStoreItem(itemId)!;
+        popUp.Show(offer, true, true, result => Heard.Add($"bought {result?.Items.Count}"), Hear("closed"));
         Settle();
         ServerFaults.Clear();
         return popUp;
