@@ -63,7 +63,7 @@ public sealed class StoreJourney : IDisposable
         mPlayer.Click("GemCounter");
         mPlayer.Click("GemsPacks/BtnBuy");
         Buy();
-        mPlayer.Click("UIPretendCheckout*/BtnClose");
+        mPlayer.Click("PfUIPretendCheckout*/BtnClose");
         mPlayer.Click("PfUIGenericDB/BtnOK");
         mPlayer.Click("GemsPacks/BtnBuy");
         Buy();

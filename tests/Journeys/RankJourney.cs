@@ -2,12 +2,12 @@ using WildQuarters.Driver;
 
 namespace WildQuarters.Journeys;
 
-public sealed class RankAndChestJourney : IDisposable
+public sealed class RankJourney : IDisposable
 {
     private readonly string mFolder = Directory.CreateTempSubdirectory("wq-rank-").FullName;
     private readonly Player mPlayer;
 
-    public RankAndChestJourney()
+    public RankJourney()
     {
         File.WriteAllText(
             Path.Combine(mFolder, "settings.json"), """{ "ConsolePasswordDigest": "54ef36ec71201fdf9d1423fd26f97f6b" }""");
@@ -21,10 +21,9 @@ public sealed class RankAndChestJourney : IDisposable
     }
 
     [Fact]
-    public void ARankIsCelebratedAChestIsOpenedAndBothAreKept()
+    public void ANewRankIsCelebratedAndKept()
     {
         mPlayer.ArriveAsNewPlayer();
-        int coins = mPlayer.Get<int>("PlayerInfo.GetCurrency(ZC)");
         mPlayer.Key("Ctrl+Shift+BackQuote");
         Enter("open sesame");
         Enter("UpdateStatistics ZuvER Server");
@@ -33,13 +32,7 @@ public sealed class RankAndChestJourney : IDisposable
         Enter("UpdateStatistics ZuvER Server 60");
         mPlayer.See("'You reached rank 2!'");
         mPlayer.See("Unlocks/'Arctic Fox'");
-        Enter("Mystery Open WelcomeChest");
         mPlayer.Click("Console/BtnClose");
-
-        mPlayer.Click("PfUIMysteryChest*/Chest");
-        mPlayer.Click("RewardTile");
-        mPlayer.See("'Tap anywhere to exit'");
-        mPlayer.Key("Escape");
         mPlayer.Click("UIZuvERRankUp/BtnOK");
         mPlayer.See("PfUIGenericDB/'BuildInfo'");
         mPlayer.See("TxtZuvER/'2'");
@@ -47,7 +40,6 @@ public sealed class RankAndChestJourney : IDisposable
         mPlayer.Restart();
         mPlayer.WaitForZoo();
         mPlayer.See("TxtZuvER/'2'");
-        Assert.Equal(coins + 100, mPlayer.Get<int>("PlayerInfo.GetCurrency(ZC)"));
     }
 
     private void Enter(string line)

@@ -1,0 +1,71 @@
+using WildQuarters.Game.Tests.Screens;
+using WQZoo;
+using WQZoo.ParticleSystemManager;
+using ZUVoriv.UI;
+
+namespace WildQuarters.Game.Tests.Hud;
+
+public sealed class MotionTests : UITest
+{
+    [Fact]
+    public void AFoldedListLeavesItsWindowAndComesBackClickable()
+    {
+        Listen(Open<UI>("""
+
+            Subject:
+              extends: TestScreen
+              children:
+                List:
+                  rect: { anchor: bottom-left, size: [100, 300] }
+                  components: { CanvasGroup: {}, VerticalCollapsingGroup: { Spacing: 10 } }
+                  children: { First: { use: TestWidget }, Second: { use: TestWidget } }
+            """));
+        var list = Find<VerticalCollapsingGroup>("List");
+        Vector2 stacked = CenterOf(Widget("Second"));
+
+        list.pCollapsed = true;
+        Run(1);
+        Assert.Equal([360, 360], [CenterOf(Widget("First")).Y, CenterOf(Widget("Second")).Y]);
+        Click("Second");
+        AssertHeard();
+
+        list.pCollapsed = false;
+        Run(1);
+        Click(stacked);
+        AssertHeard("click Second");
+    }
+
+    [Fact]
+    public void ACardIsEdgeOnOnceAndThenWholeAgain()
+    {
+        var flip = Open<FFCPageFlip>("\nSubject: { components: { FFCPageFlip: { m_Target: $self, m_Speed: 4 } } }");
+        flip.HalfFlipCompleted += toBack => Heard.Add($"half {toBack} {flip.Transform.LocalScale.X}");
+        flip.FlipCompleted += toBack => Heard.Add($"whole {toBack} {flip.Transform.LocalScale.X}");
+        flip.Execute(false);
+        Run(2);
+        AssertHeard("half False 0", "whole False 1");
+    }
+
+    [Theory]
+    [InlineData(RewardType.ZC, 5, true)]
+    [InlineData(RewardType.CC, 500, true)]
+    [InlineData(RewardType.ZC, 0, false)]
+    [InlineData(RewardType.Item, 5, false)]
+    public void ABurstEndsOnceAndLeavesNothingBehind(RewardType type, int amount, bool plays)
+    {
+        var particles = Open<ParticleManager>("""
+
+            Subject:
+              extends: TestScreen
+              components:
+                ParticleManager: { replaces: UI, m_Container: $self, m_AmountText: $Amount, m_ParticleTarget: [[ZC, $Coins]] }
+              children: { Amount: { use: TestWidget, active: false }, Coins: { use: TestWidget } }
+            """);
+        particles.InitParticleWithCount(type, new Vector3(600, 300, 0), () => Heard.Add("done"), worldSpace: false, amount);
+        Run(0.2f);
+        Assert.Equal(plays, particles.GetComponentInChildren<ParticleSystem>()?.Particles.Length > 1);
+        Run(2);
+        AssertHeard(plays ? ["done"] : []);
+        Assert.Equal(2, particles.Transform.ChildCount);
+    }
+}
