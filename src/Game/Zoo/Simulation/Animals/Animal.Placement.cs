@@ -113,6 +113,18 @@ public partial class Animal
         }
     }
 
+    /// <summary>Stores an animal that need not be the selected object.</summary>
+    public void MoveToStorage()
+    {
+        if (GetHabitat() is { } habitat)
+        {
+            habitat.StopAttack();
+        }
+
+        AttachToGridManager();
+        OnStore();
+    }
+
     public void OnPlaceAnimal() => base.OnPlace();
 
     /// <summary>Saves where the animal is, after its habitat has been moved.</summary>
