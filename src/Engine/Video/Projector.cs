@@ -13,7 +13,12 @@ public sealed class Projector : Component
     public VideoScript? Script;
     public string Address = "";
     public VideoOutput Output;
-    public RenderTexture? Picture;
+
+    /// <summary>The size in pixels of the picture that is drawn into a texture.</summary>
+    public Vector2 Resolution = new(1024, 576);
+
+    /// <summary>Everything that shows that texture.</summary>
+    public List<RawImage> Displays = [];
 
     /// <summary>Every label that shows the captions.</summary>
     public List<Label> Captions = [];
@@ -26,6 +31,7 @@ public sealed class Projector : Component
 
     public bool Loops;
 
+    private RenderTexture? mPicture;
     private Transfer? mDownload;
     private VideoScript? mShown;
     private VideoStage? mStage;
@@ -98,6 +104,12 @@ public sealed class Projector : Component
         }
     }
 
+    protected override void OnCreate()
+    {
+        mPicture = new RenderTexture((int)Resolution.X, (int)Resolution.Y);
+        Displays.ForEach(display => display.Texture = mPicture);
+    }
+
     protected override void OnUpdate()
     {
         if (mDownload is { IsDone: true } download)
@@ -112,6 +124,8 @@ public sealed class Projector : Component
     }
 
     protected override void OnDisable() => Stop();
+
+    protected override void OnDestroy() => Destroy(mPicture);
 
     private void Receive(Transfer download)
     {
@@ -140,7 +154,7 @@ public sealed class Projector : Component
         }
 
         mShown = script;
-        mStage = new VideoStage(actor, Bundle.BuiltIn.Get<SceneObject>(script.Scenery), Output == VideoOutput.Texture ? Picture : null);
+        mStage = new VideoStage(actor, Bundle.BuiltIn.Get<SceneObject>(script.Scenery), Output == VideoOutput.Texture ? mPicture : null);
         Show(0);
         Prepared?.Invoke(this);
     }

@@ -54,7 +54,8 @@ public sealed record AnimalHint(string Name, string TextID, string? Cause = null
         OfDislikes(animal.pAnimalComfort, habitat._Animals, "WrongAnimal", "IncompatibleAnimalText");
 
     private static IEnumerable<AnimalHint> OfEnrichments(Animal animal, Habitat habitat) =>
-        OfDislikes(animal.pEnrichmentComfort, habitat.GetEnrichments(), "WrongEnrichment", "IncompatibleEnrichmentText");
+        OfDislikes(animal.pEnrichmentComfort, habitat.pBiome != null ? habitat.pBiome.GetEnrichments() : [],
+            "WrongEnrichment", "IncompatibleEnrichmentText");
 
     private static IEnumerable<AnimalHint> OfDislikes(
         List<IDValuesMap> relations, IEnumerable<ZooObject> present, string name, string textID) =>
