@@ -137,7 +137,7 @@ public partial class Building
         {
             if (cell.pObject != null && cell.pObject.GetComponent<Highlight>() is { } highlight)
             {
-                highlight.pHexCell = cell.pData != null ? cell : null;
+                highlight.pHexCell = cell.pData is Building ? cell : null;
                 highlights.Add(highlight);
             }
         }
