@@ -7,7 +7,7 @@ namespace WQZoo;
 public sealed class UiProfileFFC : UI
 {
     private UIMenu m_Menu = null!;
-    private UIFunFactCards? m_UIFunFactCards;
+    private UIFunFactCards m_UIFunFactCards = null!;
     private UIWidget m_ExpandBtn = null!;
 
     /// <summary>Says how cards are won, until one is opened.</summary>
@@ -38,7 +38,7 @@ public sealed class UiProfileFFC : UI
         base.OnClick(widget, eventData);
         if (widget == m_ExpandBtn && mCurrentFFCData is { } card)
         {
-            m_UIFunFactCards?.SceneObject.SetActive(false);
+            m_UIFunFactCards.SceneObject.SetActive(false);
             FunFactCardManager.Show(card.AnimalId, () => OpenFFC(card));
         }
     }
@@ -70,10 +70,10 @@ public sealed class UiProfileFFC : UI
         mCurrentFFCData = card;
         m_ExpandBtn.pVisible = card != null;
         m_Hint.pVisible = card == null;
-        m_UIFunFactCards?.SceneObject.SetActive(card != null);
+        m_UIFunFactCards.SceneObject.SetActive(card != null);
         if (card != null)
         {
-            m_UIFunFactCards?.PopulateFactCard(card.AnimalId, card.CardLevel, false, null, null);
+            m_UIFunFactCards.PopulateFactCard(card.AnimalId, card.CardLevel, false, null, null);
         }
     }
 }
