@@ -1,0 +1,41 @@
+using WildQuarters.Driver;
+
+namespace WildQuarters.Journeys;
+
+public sealed class ChestJourney : IDisposable
+{
+    private readonly Player mPlayer = new();
+
+    private (int Coins, int Food, int Gems) Balances => (Balance("ZC"), Balance("FI"), Balance("CC"));
+
+    public void Dispose() => mPlayer.Dispose();
+
+    [Fact]
+    public void AChestsChancesAreShownAndWhatComesOutOfItIsKept()
+    {
+        mPlayer.ArriveAsNewPlayer();
+        int coins = Balances.Coins;
+        mPlayer.Click("BtnDailyGifts");
+        mPlayer.Click("Free2/BtnPreview");
+        mPlayer.Click("Lucky/'50'");
+        Assert.Equal("35%", mPlayer.TextOf("TxtChance"));
+        mPlayer.Key("Escape");
+
+        mPlayer.Click("Free1/BtnCollect");
+        mPlayer.Click("PfUIMysteryChest/Chest");
+        mPlayer.Click("RewardTile");
+        mPlayer.See("CollectedTile/'60'");
+        mPlayer.Click("RewardTile");
+        mPlayer.See("'Tap anywhere to exit'");
+        mPlayer.Click("100,100");
+        mPlayer.SeeGone("PfUIMysteryChest");
+        var shown = Balances;
+        Assert.InRange(shown.Coins, coins + 60, coins + 180);
+
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        Assert.Equal(shown, Balances);
+    }
+
+    private int Balance(string code) => mPlayer.Get<int>($"PlayerInfo.GetCurrency({code})");
+}
