@@ -14,7 +14,7 @@ public sealed class ProfileJourney : IDisposable
         mPlayer.ArriveAsNewPlayer();
         string id = mPlayer.Get("PlayerInfo.pPlayerId");
         mPlayer.Click("BtnProfile");
-        mPlayer.Click("Icons/Crown*");
+        mPlayer.Click("Icons/WQZMeerkat*");
         mPlayer.Click("BtnPlayerNameEdit");
         mPlayer.See("TxtNameEdit");
         mPlayer.Key("Ctrl+A");
@@ -46,7 +46,7 @@ public sealed class ProfileJourney : IDisposable
         Submit("UILogin", "robin", "a long secret");
         WaitForLoginAndZoo();
         Assert.Equal((id, "Robin's Zoo"), (mPlayer.Get("PlayerInfo.pPlayerId"), mPlayer.TextOf("TxtZooName")));
-        Assert.EndsWith("IconCrown", mPlayer.Get("PlayerInfo.PlayerCombinedInfo.Payload.Profile.AvatarUrl"));
+        Assert.Contains("Meerkat", mPlayer.Get("PlayerInfo.PlayerCombinedInfo.Payload.Profile.AvatarUrl"));
     }
 
     private void OpenAccountPage()
