@@ -46,6 +46,7 @@ public class UIVideoController : UI.UI
     private Vector3 mControlsLocalPositionNormalScreen;
     private float mControlsHideTimer;
     private bool mControlsVisible = true;
+    private Vector2 mLastMousePosition;
     private int mShownSecond = -1;
 
     public Action<Projector>? OnVideoPlayerClosed { get; set; }
@@ -131,7 +132,9 @@ public class UIVideoController : UI.UI
             ShowProgress();
         }
 
-        if (DeviceInput.AnyKeyHeld || DeviceInput.Touches.Count > 0 || UICursorManager.MouseMoved())
+        bool hasMouseMoved = DeviceInput.MousePosition != mLastMousePosition;
+        mLastMousePosition = DeviceInput.MousePosition;
+        if (hasMouseMoved || DeviceInput.AnyKeyHeld || DeviceInput.Touches.Count > 0)
         {
             WakeControls();
         }

@@ -17,6 +17,9 @@ public partial class UIAnimalZoomHud : UI
     /// <summary>What is switched off during the close-up.</summary>
     private SceneObject[] m_HUDObjects = [];
 
+    /// <summary>Keeps the list of the features' own buttons, which make way for the close-up as they do for it.</summary>
+    private UIZooObjectTransformTool m_TransformTool = null!;
+
     private Animal? mAnimal;
 
     public static UIAnimalZoomHud? pInstance { get; private set; }
@@ -79,6 +82,14 @@ public partial class UIAnimalZoomHud : UI
     {
         Array.ForEach(m_HUDObjects, hud => hud.SetActive(active));
         ObjectClickable.pGlobalActive = active;
+        if (active)
+        {
+            m_TransformTool.ResetUIs();
+        }
+        else
+        {
+            m_TransformTool.HideUIs();
+        }
     }
 
     public void Hide() => this.SetOpen(false);

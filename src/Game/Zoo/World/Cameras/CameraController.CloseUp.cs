@@ -17,6 +17,7 @@ public sealed partial class CameraController
     public float m_LookAtSmoothTime = 0.05f;
 
     private float mDistance;
+    private float mLookAtHeight;
     private float mDistanceVelocity;
     private Vector3 mPositionVelocity;
     private Vector3 mPreviousPosition;
@@ -49,6 +50,7 @@ public sealed partial class CameraController
         (pLootAtTarget, pIsCameraZoomedIn) = (target, true);
         mDistance = Vector3.Distance(m_Camera.Position, target.Position);
         (_DesiredLookAtDistance, _DesiredHeight) = (animalConfig._DesiredLookAtDistance, animalConfig._DesiredHeight);
+        mLookAtHeight = animalConfig._DesiredLookAtHeight;
         _DesiredX = ReturnDesiredX(habitatObject, target.Position);
     }
 
@@ -114,9 +116,10 @@ public sealed partial class CameraController
     private void UpdateCloseUp(Transform target)
     {
         mDistance = Maths.SmoothDamp(mDistance, _DesiredLookAtDistance, ref mDistanceVelocity, m_LookAtSmoothTime, Time.Delta);
-        var desired = target.Position + (Quaternion.Euler(-_DesiredHeight, _DesiredX, 0) * (Vector3.Forward * mDistance));
+        var focus = target.Position + (Vector3.Up * mLookAtHeight);
+        var desired = focus + (Quaternion.Euler(-_DesiredHeight, _DesiredX, 0) * (Vector3.Forward * mDistance));
         m_Camera.Position =
             Vector3.SmoothDamp(m_Camera.Position, desired, ref mPositionVelocity, m_LookAtSmoothTime, Time.Delta);
-        m_Camera.LookAt(target.Position);
+        m_Camera.LookAt(focus);
     }
 }

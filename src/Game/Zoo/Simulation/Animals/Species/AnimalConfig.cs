@@ -11,7 +11,7 @@ public sealed class AnimalConfig
     /// <summary>Points that the hunger meter loses each minute without food.</summary>
     public int _HungerIncreasePerMinute;
 
-    /// <summary>The camera distance up to which the animal's picture floats above it.</summary>
+    /// <summary>The animal's picture floats above it while the camera is at least this far up.</summary>
     public float _AnimalBubbleVisibleDistance = 35;
 
     /// <summary>One row for each level, from 1.</summary>
@@ -32,6 +32,7 @@ public sealed class AnimalConfig
     /// <summary>How the close-up frames the animal.</summary>
     public float _DesiredLookAtDistance = 10;
 
+    public float _DesiredLookAtHeight;
     public float _DesiredHeight = 20;
     public float _DesiredStartAngle;
 
