@@ -75,11 +75,17 @@ public partial class ObjectClickable : VTKinetBehaviour, IHoverTarget, IPressTar
         }
     }
 
+    /// <summary>Heeded while inactive too: an object that was soon active again would count as hovered for ever.</summary>
     public virtual void OnPointerExit(PointerEvent eventData)
     {
-        if (Enabled && IsActive() && mMouseOver)
+        if (!mMouseOver)
         {
-            ProcessMouseExit();
+            return;
+        }
+
+        ProcessMouseExit();
+        if (IsActive())
+        {
             Tell("OnHoverExit");
         }
     }
