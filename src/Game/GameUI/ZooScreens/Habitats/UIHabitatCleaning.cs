@@ -27,6 +27,9 @@ public class UIHabitatCleaning : UI
     /// <summary>Seconds that the camera takes to come close and to go back.</summary>
     private float m_FocusDuration = 0.1f;
 
+    /// <summary>The camera comes no nearer than this on its rig, however far the player had zoomed in.</summary>
+    private Vector3 m_ClosestView;
+
     /// <summary>Switched off for as long as the cleaning lasts; the second list only in a friend's zoo.</summary>
     private List<SceneObject> m_DisableObject = [];
     private List<SceneObject> m_DisableObjectWhenVisitingZoo = [];
@@ -112,8 +115,8 @@ public class UIHabitatCleaning : UI
         mPreCleaningZoomPos = mCamera.Transform.Children[0].LocalPosition;
         mHabitat.m_FocusCollider.SetActiveIfPresent(true);
         mCamera.FocusObject(mHabitat.SceneObject, (mCamera.Transform.Position - lookedAt).WithY(0), m_FocusDuration);
-        StartRoutine(
-            mCamera.MoveZoomCamera(mPreCleaningZoomPos + mHabitat._FocusOffset, m_FocusDuration, () => pVisible = true));
+        Vector3 closeUp = Vector3.Max(mPreCleaningZoomPos + mHabitat._FocusOffset, m_ClosestView);
+        StartRoutine(mCamera.MoveZoomCamera(closeUp, m_FocusDuration, () => pVisible = true));
     }
 
     private void PutBrushBack()
@@ -129,6 +132,10 @@ public class UIHabitatCleaning : UI
         if (VisitManager.pIsVisiting)
         {
             m_DisableObjectWhenVisitingZoo.ForEach(each => each.SetActiveIfPresent(active));
+        }
+        else if (!FTUEController.pIsUnderFTUE)
+        {
+            UIZooObjectTransformTool.SetControlsActive(active);
         }
     }
 
