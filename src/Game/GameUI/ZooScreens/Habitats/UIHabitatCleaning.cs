@@ -114,7 +114,8 @@ public class UIHabitatCleaning : UI
         Vector3 lookedAt = Ground.PointUnder(Ground.RayThrough(Screen.Size / 2)) ?? mCamera.Transform.Position;
         mPreCleaningZoomPos = mCamera.Transform.Children[0].LocalPosition;
         mHabitat.m_FocusCollider.SetActiveIfPresent(true);
-        mCamera.FocusObject(mHabitat.SceneObject, (mCamera.Transform.Position - lookedAt).WithY(0), m_FocusDuration);
+        Component middle = mHabitat.m_FocusCollider != null ? mHabitat.m_FocusCollider : mHabitat;
+        mCamera.FocusObject(middle.SceneObject, (mCamera.Transform.Position - lookedAt).WithY(0), m_FocusDuration);
         Vector3 closeUp = Vector3.Max(mPreCleaningZoomPos + mHabitat._FocusOffset, m_ClosestView);
         StartRoutine(mCamera.MoveZoomCamera(closeUp, m_FocusDuration, () => pVisible = true));
     }

@@ -1,6 +1,6 @@
 using HexTileMap;
-using ZUVoriv.Cursor;
 using ZUVoriv.PlayFabServices;
+using ZUVoriv.UI;
 
 namespace WQZoo;
 
@@ -59,7 +59,7 @@ public sealed partial class ZooSegment : Component
             return false;
         }
 
-        CursorManager.ShowExclusiveLoadingGear(true);
+        UICursorManager.ShowExclusiveLoadingGear(true);
         UserItemPositionList.UpdateObject(_RoomManager._Id, zooObject.SceneObject, zooObject.pItemInstance?.ItemInstanceId);
         if (save)
         {
@@ -91,7 +91,7 @@ public sealed partial class ZooSegment : Component
     public void SaveRoomObjects(ZooRoomObjectSaveEventHandler? eventCallback = null, object? userData = null) =>
         UserItemPositionList.Save(PlayerInfo.pPlayerId, _RoomManager._Id, (type, _, created, updated, removed, _) =>
         {
-            CursorManager.ShowExclusiveLoadingGear(false);
+            UICursorManager.ShowExclusiveLoadingGear(false);
             if (this != null)
             {
                 var lists = (Created: ObjectsOf(created), Updated: ObjectsOf(updated), Removed: ObjectsOf(removed));
