@@ -119,8 +119,8 @@ public partial class UIZooStorageMenu
         if (mZooGridManager != null)
         {
             mHoldsCamera = false;
-            mZooGridManager.OnInventoryItemSelected(item);
             mZooGridManager.OnDragStart(position, fingerID);
+            mZooGridManager.OnInventoryItemSelected(item);
         }
     }
 

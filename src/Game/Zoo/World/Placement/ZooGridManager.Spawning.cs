@@ -77,7 +77,7 @@ public sealed partial class ZooGridManager
 
     private Vector3 GetSpawnPosition()
     {
-        if (pSpawnOnClick)
+        if (pSpawnOnClick && !pIsDragging)
         {
             var middle = Ground.RayThrough(Screen.Size / 2);
             return FreeCellAlong(middle) ?? Ground.PointUnder(middle) ?? Vector3.Zero;
