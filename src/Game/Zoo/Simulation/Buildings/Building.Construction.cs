@@ -101,7 +101,7 @@ public partial class Building
     {
         if (mSpeedupBubble == null)
         {
-            mSpeedupBubble = Bubbles.Create(this, BubbleType.SegmentSpeedUp, ShowSpeedupOptions, m_BubbleOffset);
+            mSpeedupBubble = Bubbles.Create(this, BubbleType.SegmentSpeedUp, ShowSpeedupOptions, pBubbleOffset);
         }
 
         if (mSpeedupBubble is UISegmentBubbleWidget countdown)

@@ -114,7 +114,7 @@ public partial class Building
     }
 
     private void ShowUpgradeCompleteBubble() =>
-        Bubbles.Show(ref mUpgradeCompleteBubble, this, BubbleType.UpgradeComplete, OnUpgradeComplete, m_BubbleOffset);
+        Bubbles.Show(ref mUpgradeCompleteBubble, this, BubbleType.UpgradeComplete, OnUpgradeComplete, pBubbleOffset);
 
     private void ClearUpgradeSigns()
     {

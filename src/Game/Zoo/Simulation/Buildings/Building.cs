@@ -15,6 +15,9 @@ public partial class Building : ZooObject, IUpgradable
     public int pSize { get; private set; } = 1;
     public int pCapacity { get; set; }
 
+    /// <summary>Over the middle of the building, whichever way it is turned.</summary>
+    public Vector3 pBubbleOffset => Transform.Rotation * m_BubbleOffset;
+
     public override void Init()
     {
         base.Init();

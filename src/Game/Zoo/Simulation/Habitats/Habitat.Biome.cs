@@ -98,7 +98,7 @@ public partial class Habitat
             return;
         }
 
-        Bubbles.Show(ref mBubbleWidget, this, BubbleType.Habitat, OnBubbleWidgetSelected, m_BubbleOffset);
+        Bubbles.Show(ref mBubbleWidget, this, BubbleType.Habitat, OnBubbleWidgetSelected, pBubbleOffset);
         mConstructionJustComplete = true;
     }
 

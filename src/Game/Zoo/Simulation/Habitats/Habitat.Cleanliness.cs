@@ -37,7 +37,8 @@ public partial class Habitat
         }
     }
 
-    private bool pNeedsCleaning => pCleanliness <= ZooConfig.pInstance._CleanlinessBubbleShowThreshold;
+    private bool pNeedsCleaning =>
+        pCleanliness != SimulationData.Unstocked && pCleanliness <= ZooConfig.pInstance._CleanlinessBubbleShowThreshold;
 
     public static int GetNumberOfDebris(int cleanliness) => ZooConfig.pInstance._MaxDebris * (Spotless - cleanliness) / Spotless;
 
@@ -45,9 +46,13 @@ public partial class Habitat
 
     public void ShowCleanBubble()
     {
-        if (mCleanBubble == null && pNeedsCleaning)
+        if (!pNeedsCleaning)
         {
-            mCleanBubble = Bubbles.Create(this, BubbleType.CleanMode, OnHabitatCleaningMode, m_BubbleOffset - m_CareBubbleSpread);
+            Bubbles.Remove(ref mCleanBubble);
+        }
+        else if (mCleanBubble == null)
+        {
+            mCleanBubble = Bubbles.Create(this, BubbleType.CleanMode, OnHabitatCleaningMode, pBubbleOffset - m_CareBubbleSpread);
             if (mCleanBubble != null)
             {
                 UITutorialWindow.ShowTutorial(m_CleaningTutorialSlot, null, true);

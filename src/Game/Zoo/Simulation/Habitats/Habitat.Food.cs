@@ -55,7 +55,7 @@ public partial class Habitat
         if (mFoodStoreBubble == null && HasArrivedAnimals()
             && pFoodStore * 100 / m_FoodCapacity <= ZooConfig.pInstance._FoodStorageThreshold)
         {
-            mFoodStoreBubble = Bubbles.Create(this, BubbleType.FoodStorage, OnRefillFoodStorage, m_BubbleOffset + m_CareBubbleSpread);
+            mFoodStoreBubble = Bubbles.Create(this, BubbleType.FoodStorage, OnRefillFoodStorage, pBubbleOffset + m_CareBubbleSpread);
         }
     }
 

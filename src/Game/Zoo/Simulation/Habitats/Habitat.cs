@@ -110,6 +110,7 @@ public partial class Habitat : Building, ITimeSimulatorObject
         }
 
         UpdatePositionsOfAnimals();
+        RenewCareBubbles();
         CheckAnimalRelations(false);
         OnPlacementCompleted?.Invoke(this);
         if (pIsUnderConstruction && AchievementManager._Instance != null)
@@ -185,6 +186,15 @@ public partial class Habitat : Building, ITimeSimulatorObject
         Bubbles.Remove(ref mFoodStoreBubble);
         Bubbles.Remove(ref mCleanBubble);
         base.OnDestroy();
+    }
+
+    /// <summary>A bubble keeps the offset that it was made with, which a turn of the habitat leaves wrong.</summary>
+    private void RenewCareBubbles()
+    {
+        Bubbles.Remove(ref mFoodStoreBubble);
+        Bubbles.Remove(ref mCleanBubble);
+        ShowFoodStorageBubble();
+        ShowCleanBubble();
     }
 
     private void AdjustFocusCollider()

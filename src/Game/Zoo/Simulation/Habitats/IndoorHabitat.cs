@@ -8,7 +8,7 @@ public class IndoorHabitat : Habitat
     private SceneObject m_Roof = null!;
     private float m_ZoomInTime = 2;
 
-    /// <summary>Where the camera goes, measured from the habitat, when the habitat is selected.</summary>
+    /// <summary>Where the camera goes, measured from the habitat's middle, when the habitat is selected.</summary>
     private Vector3 m_ZoomInOffset = new(0, 14.2f, 14.8f);
 
     /// <summary>The roof opens when the camera's nearest distance is more than this share of its present one.</summary>
@@ -66,8 +66,12 @@ public class IndoorHabitat : Habitat
         SetZoomedIn(true);
         mObjectClickableGlobalActive = ObjectClickable.pGlobalActive;
         ObjectClickable.pGlobalActive = false;
+
+        // The rig stays on the ground, and the camera comes down along it, so that panning and zooming work on from there.
+        Vector3 focus = (Transform.Position + pBubbleOffset).WithY(camera.Transform.Position.Y) + (m_ZoomInOffset * Vector3.UnitX);
+        StartRoutine(camera.MoveZoomCamera(m_ZoomInOffset with { X = 0 }, m_ZoomInTime / 2));
         Tween.MoveTo(
-            camera.SceneObject, camera.Transform.Position, Transform.Position + m_ZoomInOffset,
+            camera.SceneObject, camera.Transform.Position, focus,
             new TweenParam(m_ZoomInTime, EaseType.EaseInOutSine, _ => OnZoomedIn(camera)));
         ShowCard(false);
         camera.SetActive(false);
