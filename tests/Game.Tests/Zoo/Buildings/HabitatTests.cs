@@ -1,0 +1,100 @@
+using WQZoo;
+using ZUVoriv.PlayFabServices;
+
+namespace WildQuarters.Game.Tests.Zoo.Buildings;
+
+public sealed class HabitatTests : BuildingTest
+{
+    [Fact]
+    public void ConstructionResumesAtItsStageAndEndsByTheServersClock()
+    {
+        var item = Own("PenSmall");
+        item.SetUserItemState(new UserItemState
+        {
+            Name = "Level1",
+            UpgradeDuration = 6000,
+            StateChangeDate = ServerTime.pCurrentTime.AddSeconds(-3000),
+        });
+        var pen = Load<Habitat>(item);
+        bool[] Shown() => [.. pen._ConstructionStages.Select(stage => stage._Objects[0].ActiveSelf), pen._ElementRoot!.ActiveSelf];
+        Assert.Equal([false, true, false, false], Shown());
+
+        Pass(51);
+        Step();
+
+        Assert.Equal([false, false, false, true], Shown());
+        Assert.Equal((false, false), (pen.pIsUnderConstruction, pen.pIsFunctioning));
+    }
+
+    [Theory]
+    [InlineData("""{"fs":-1,"cl":-1}""", 0, 100)]
+    [InlineData("""{"fs":70}""", 70, 100)]
+    [InlineData("""{"fs":7,"cl":35}""", 7, 35)]
+    [InlineData("{broken", 0, 100)]
+    public void AHabitatOpensWithItsSavedStateOrASoundOne(string saved, int food, int cleanliness)
+    {
+        var pen = OpenPen(saved);
+
+        Assert.Equal((food, cleanliness), (pen.pFoodStore, pen.pCleanliness));
+    }
+
+    [Fact]
+    public void DebrisFollowsTheCleanliness()
+    {
+        var pen = OpenPen("");
+
+        Assert.Equal([6, 10, 1, 0], new[] { 35, 0, 90, 100 }.Select(cleanliness =>
+        {
+            pen.pCleanliness = cleanliness;
+            return pen.pDebrisObjects.Count;
+        }));
+    }
+
+    [Theory]
+    [InlineData(20, 200, 40, 160)]
+    [InlineData(500, 200, 200, 0)]
+    [InlineData(20, 0, 0, 0)]
+    public void KeepersRefillWhileAwayAsFarAsThePlayersFoodGoes(int minutes, int onServer, int stored, int left)
+    {
+        var pen = OpenPen("");
+        pen.pFoodCapacity = 1000;
+        PlayerInfo.UpdateCurrencyInfo("FI", 200, replace: true);
+        SetBalance("FI", onServer);
+        pen.AddAttributeModifier(Skill(ZooAttributeModifierType.FoodStorage, ZooAttributeValueType.Value, 2));
+        var start = pen.GetSimulationStartTime();
+
+        for (int minute = 1; minute <= minutes; minute++)
+        {
+            pen.Simulate(true, start.AddMinutes(minute), minute == minutes, false);
+        }
+
+        Settle();
+        Assert.Equal((stored, left), (pen.pFoodStore, Balance("FI")));
+    }
+
+    [Theory]
+    [InlineData(30, 30)]
+    [InlineData(29, 0)]
+    public void MissingFoodIsGivenOnlyOnceItIsPaidFor(int coins, int stored)
+    {
+        var pen = OpenPen("");
+        PlayerInfo.UpdateCurrencyInfo("FI", 0, replace: true);
+        SetBalance("ZC", coins);
+
+        pen.AddFoodToStorage(30);
+        pen.BuyFoodForStorageEvent();
+        Settle();
+
+        Assert.Equal((stored, coins - stored, false), (pen.pFoodStore, Balance("ZC"), pen.pRefillingFood));
+    }
+
+    [Theory]
+    [InlineData(6, 4, true)]
+    [InlineData(12.5f, 0, false)]
+    [InlineData(12, 6, false)]
+    [InlineData(0, 10.5f, false)]
+    public void ATouchIsInACellByItsShape(float x, float z, bool inside) =>
+        Assert.Equal(inside, Building.IsInsideHexagon(new Vector3(x + 5, 9, z - 5), new Vector3(5, 0, -5)));
+
+    private Habitat OpenPen(string saved) => Load<Habitat>(Own("PenSmall", ("SD", saved), ("Biome", "SavannaSmall")));
+}

@@ -1,0 +1,129 @@
+using WQZoo;
+using ZUVoriv.PlayFabServices;
+
+namespace WildQuarters.Game.Tests.Zoo.Buildings;
+
+public sealed class ServiceBuildingTests : BuildingTest
+{
+    [Theory]
+    [InlineData(1.5, 0, 0, 7.5)]
+    [InlineData(1, 2, 10, 7.7)]
+    [InlineData(2, 2, 10, 16.8)]
+    [InlineData(600, 0, 0, 500)]
+    public void TheGateEarnsByItsRateAndItsKeepersUpToItsCap(double minutes, float extra, float percent, double earned)
+    {
+        var gate = Load<MainGate>(Own("MainGate", ("SD", """{"cs":0}""")));
+        gate.AddAttributeModifier(Skill(ZooAttributeModifierType.CoinGeneration, ZooAttributeValueType.Value, extra));
+        gate.AddAttributeModifier(Skill(ZooAttributeModifierType.CoinGeneration, ZooAttributeValueType.Percentage, percent));
+
+        gate.Simulate(true, gate.GetSimulationStartTime().AddMinutes(minutes), false, false);
+
+        Assert.Equal(earned, gate.pCoinStored, 0.01);
+    }
+
+    [Fact]
+    public void TheGatesSavedCoinsAreCollectedOnceAndComeBackWhenTheCreditIsRefused()
+    {
+        var item = Own("MainGate", ("SD", """{"cs":47.9}"""));
+        var gate = Load<MainGate>(item);
+        SetBalance("ZC", int.MaxValue);
+        gate.CollectGeneratedCoins();
+        Settle();
+        Assert.Equal(47, Load<MainGate>(Stored(item)).pCoinStored);
+
+        SetBalance("ZC", 0);
+        gate.CollectGeneratedCoins();
+        gate.CollectGeneratedCoins();
+        Settle();
+        Assert.Equal((47, 0f), (Balance("ZC"), Load<MainGate>(Stored(item)).pCoinStored));
+    }
+
+    [Fact]
+    public void AnUpgradeStartsOnlyWhenItIsPaidForAndItsLevelOutlastsAReload()
+    {
+        var item = Own("MainGate");
+        var gate = Load<MainGate>(item);
+        OnServer(player => player.Reward().Add(RewardType.ZuvER, 100));
+        SetBalance("ZC", 0);
+        gate.DoUpgrade();
+        Settle();
+        Assert.False(gate.pIsUnderUpgrade);
+
+        SetBalance("ZC", gate.GetUpgradeCost()!._Amount);
+        gate.DoUpgrade();
+        Settle();
+        Assert.Equal((true, 0), (gate.pIsUnderUpgrade, Balance("ZC")));
+
+        gate.DoSpeedup(new VirtualCurrency(Currency.Type.CC, 1));
+        Settle();
+        Assert.Equal("Level2", Load<MainGate>(item).pItemState!.Name);
+    }
+
+    [Fact]
+    public void ABatchIsPaidForOnceCooksWhileAwayAndIsKeptUntilItIsCredited()
+    {
+        var item = Own("Commissary");
+        var kitchen = Load<ZooCommissary>(item);
+        SetBalance("ZC", 0);
+        kitchen.pState = ZooCommissary.State.running;
+        Settle();
+        Assert.Equal(ZooCommissary.State.idle, kitchen.pState);
+
+        SetBalance("ZC", 100);
+        kitchen.pState = ZooCommissary.State.running;
+        kitchen.pState = ZooCommissary.State.running;
+        Settle();
+        Assert.Equal(100 - kitchen.pProductionCost, Balance("ZC"));
+
+        Pass(60);
+        kitchen = Load<ZooCommissary>(Stored(item));
+        SetBalance("FI", int.MaxValue);
+        kitchen.OnCollectFood();
+        Settle();
+        Assert.Equal((ZooCommissary.State.complete, kitchen.pProductionCap), (kitchen.pState, kitchen.pFoodStore));
+
+        SetBalance("FI", 0);
+        kitchen.OnCollectFood();
+        Settle();
+        kitchen.CalculateFoodGeneration();
+        Assert.Equal((kitchen.pProductionCap, 0), (Balance("FI"), kitchen.pFoodStore));
+    }
+
+    [Fact]
+    public void OnlyWhatIsPutAwayTakesRoomInStorage()
+    {
+        var storage = Load<ZooStorage>(Own("BuildingStorage"));
+        Own("PenLarge");
+        Give("PenSmall");
+        Give("PenMedium").CustomData[ItemKeys.MailBox] = "true";
+        Give("MaleWQZMeerkat");
+        storage.UpdateStats();
+
+        Assert.Equal(2, storage.pOccupiedSize);
+        Assert.Equal([false, true, false], new[] { 0, storage.pMaxSize - 2, storage.pMaxSize - 1 }.Select(storage.CanOccupy));
+    }
+
+    [Fact]
+    public void AStorageGainsAllItsBoughtLevelsOnceAndNotForAnUnpaidSpeedUp()
+    {
+        var item = Own("BuildingStorage", ("UpgradeComplete", "False"), ("UpgradeQuantity", "2"));
+        var storage = Load<ZooStorage>(item);
+        SetBalance("CC", 0);
+        storage.DoSpeedup(new VirtualCurrency(Currency.Type.CC, 3));
+        Settle();
+        Assert.Equal((1, false), (storage.pLevel, storage.CanOccupy(1)));
+
+        storage.DoSpeedup(new VirtualCurrency(Currency.Type.CC, 0));
+        storage.OnUpgradeComplete();
+        Settle();
+        Assert.Equal(3, Load<ZooStorage>(Stored(item)).pLevel);
+    }
+
+    [Fact]
+    public void EveryRankUnlocksSomethingToBuy()
+    {
+        int ranks = TitleInfo.Read<int[]>("ZuvER")!.Length;
+
+        Assert.Empty(Enumerable.Range(1, ranks).Except(CatalogManager.pCatalogItems!.Select(item => item.RankId)));
+    }
+}

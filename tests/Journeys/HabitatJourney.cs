@@ -1,0 +1,174 @@
+using WildQuarters.Driver;
+
+namespace WildQuarters.Journeys;
+
+public sealed class HabitatJourney : IDisposable
+{
+    private const string FirstPen = "Habitat.pAllHabitats[0]";
+
+    private readonly Player mPlayer = new();
+
+    public HabitatJourney()
+    {
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.Get("RankManager.UpdatePlayerXP(ZuvER, 200, Journey, true)");
+        mPlayer.Get("CurrencyServices.UpdatePlayerVirtualCurrency(5000, ZC, Add, null)");
+        mPlayer.Click("UIZuvERRankUp/BtnOK");
+    }
+
+    private int Comfort => mPlayer.Get<int>("Animal.pAll[0].pComfort");
+    private int FoodCapacity => mPlayer.Get<int>($"{FirstPen}.pFoodCapacity");
+
+    public void Dispose() => mPlayer.Dispose();
+
+    [Fact]
+    public void AHouseIsBuiltLandscapedAndNamedThenPutAwayAndBroughtBack()
+    {
+        const string House = "$PfHouseSmall.IndoorHabitat";
+        Buy("'Habitats'", "Small House", "@20.8,0,-18");
+        mPlayer.Click("PfBubbleSegmentSpeedUp");
+        mPlayer.Click("UISpeedupDB/BtnSpeedup");
+        mPlayer.Click("PfBubbleHabitat");
+        mPlayer.Click("PfUIBiomeSelection/Jungle");
+        mPlayer.Click("PfUIBiomeSelection/BtnAccept");
+        mPlayer.Click("BtnAccept");
+        mPlayer.Wait(1);
+        Restart();
+        Assert.Equal(("Jungle", "100"), (mPlayer.Get($"{House}.pHabitatName"), mPlayer.Get($"{House}.pFoodStore")));
+
+        mPlayer.Click("@20.8,0,-26");
+        mPlayer.Wait(2);
+        Assert.False(mPlayer.Get<bool>($"{House}.m_Roof.ActiveSelf"));
+        mPlayer.Click("UIHabitatInfoCard/BtnStore");
+        mPlayer.WaitUntil("$PfBuildingStorage.ZooStorage.pOccupiedSize", 2);
+        Restart();
+
+        mPlayer.Click("BtnInventory");
+        mPlayer.Drag("UIInventory/'Small House'", "@-20.8,0,-18", 1);
+        mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
+        mPlayer.WaitUntil($"{House}.pIsFunctioning", true, within: 3);
+        Assert.Equal(("Jungle", "0"), (mPlayer.Get($"{House}.pHabitatName"), mPlayer.Get("$PfBuildingStorage.ZooStorage.pOccupiedSize")));
+    }
+
+    [Fact]
+    public void AToyALinkAndABiomeChangeComfortAndARestartDoesNot()
+    {
+        AdoptMeerkat();
+        var (comfort, capacity) = (Comfort, FoodCapacity);
+        Buy("Enrichment", "Puzzle Feeder", "@-3,0,21");
+        Assert.Equal(comfort + 13, Comfort);
+
+        Buy("Support", "Heat Lamp", "@20.8,0,18");
+        Buy("Storehouse", "Food Barn", "@31.2,0,0");
+        Restart(TimeSpan.FromMinutes(2));
+        mPlayer.Click(".SupportStructure");
+        mPlayer.Click("BtnAddHabitat");
+        mPlayer.Click("UISupportStructureCardInfo/'Small Pen*'");
+        mPlayer.Click("BtnLink");
+        mPlayer.Wait(2);
+        Assert.Equal(comfort + 13, Comfort);
+        mPlayer.WaitUntil("Animal.pAll[0].pComfort", comfort + 13 + 6);
+        mPlayer.Click("BtnSetting");
+        mPlayer.Wait(2);
+        Restart();
+        Assert.Equal((comfort + 13 + 14, capacity + 150), (Comfort, FoodCapacity));
+
+        mPlayer.Click("@-14,0,-3");
+        mPlayer.Click("BtnUpdateBiome");
+        mPlayer.Click("PfUIBiomeSelection/Arctic");
+        mPlayer.Click("PfUIBiomeSelection/BtnAccept");
+        mPlayer.Wait(2);
+        Restart(TimeSpan.FromMinutes(1));
+        mPlayer.WaitUntil($"{FirstPen}.pCurrentBiomeData.ItemId", "ArcticSmall");
+        Assert.Equal(comfort + 13 + 14 - 30, Comfort);
+
+        // Out of reach of the lamp and the barn.
+        mPlayer.Hold("@-14,0,-3", 2.5f);
+        mPlayer.Drag("@0,0,18", "@-31.2,0,36");
+        mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
+        mPlayer.Wait(2);
+        Assert.Equal((comfort + 13 - 30, capacity), (Comfort, FoodCapacity));
+        Restart();
+        Assert.Equal((comfort + 13 - 30, capacity), (Comfort, FoodCapacity));
+    }
+
+    [Fact]
+    public void AfterHoursAwayTheZooIsFedSweptAndItsGateEmptiedAndUpgraded()
+    {
+        AdoptMeerkat();
+        mPlayer.Click("PfCommissary");
+        mPlayer.Click("BtnGenerateFood");
+        mPlayer.Wait(1);
+        Restart(TimeSpan.FromHours(3));
+
+        int food = Balance("FI");
+        mPlayer.Click("PfBubbleCommissary");
+        mPlayer.Click("UIZooCommissary/BtnCollect");
+        mPlayer.Click("UIZooCommissary/BtnClose");
+        mPlayer.WaitUntil("PlayerInfo._Currency[FI]", food + 100);
+        mPlayer.Click("PfBubbleFoodStorage");
+        mPlayer.WaitUntil($"{FirstPen}.pFoodStore", FoodCapacity);
+
+        mPlayer.Click("PfBubbleCleanMode");
+        while (mPlayer.Get<int>($"{FirstPen}.pDebrisObjects.Count") > 0)
+        {
+            mPlayer.Drag("Brush", "PfDebris*", 1);
+        }
+
+        mPlayer.WaitUntil($"{FirstPen}.pCleanliness", 100);
+        int coins = Balance("ZC");
+        mPlayer.Click("PfBubbleCoinGenerationComplete");
+        mPlayer.WaitUntil("PlayerInfo._Currency[ZC]", coins + 500);
+        Assert.False(mPlayer.Sees("PfBubbleCleanMode"));
+
+        mPlayer.Click("PfMainGate");
+        mPlayer.Click("UIMainGate/BtnUpgrade");
+        mPlayer.Click("UIUpgradeDB/BtnUpgrade");
+        mPlayer.Wait(1);
+        Restart(TimeSpan.FromMinutes(2));
+        mPlayer.Click("PfBubbleUpgradeComplete");
+        mPlayer.WaitUntil("$PfMainGate.MainGate.pItemState.Name", "Level2");
+
+        int gems = Balance("CC");
+        mPlayer.Click("PfBillboard");
+        mPlayer.Click("PfUIGenericDB/BtnYes");
+        mPlayer.See("PfUIHouseVideo/TxtCaption");
+        mPlayer.SeeGone("PfUIHouseVideo/TxtCaption", 60);
+        mPlayer.Click("PfBillboard");
+        mPlayer.See("'Come back later'");
+        Assert.True(Balance("CC") > gems);
+    }
+
+    private int Balance(string currency) => mPlayer.Get<int>($"PlayerInfo._Currency[{currency}]");
+
+    private void Buy(string category, string item, string place)
+    {
+        mPlayer.Click("BtnStore");
+        mPlayer.Click("UIStore/'Build'");
+        mPlayer.Click($"UIStore/{category}");
+        mPlayer.Drag($"UIStore/'{item}'", place, 1);
+        mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
+        mPlayer.Click("UIStoreItemPopUp/BtnBuy");
+        mPlayer.Click("UIStore/BtnClose");
+    }
+
+    private void AdoptMeerkat()
+    {
+        mPlayer.Click("BtnStore");
+        mPlayer.Click("UIStore/Animals");
+        mPlayer.Drag("UIStore/'Meerkat'", "@0,0,6", 1);
+        mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
+        mPlayer.Click("BtnAccept");
+        mPlayer.Click("UIStoreItemPopUp/BtnAdopt");
+        mPlayer.Click("UIStore/BtnClose");
+        mPlayer.Click("PfBubbleAnimalArrive");
+        mPlayer.Click("PfUIGenericDB/BtnNo");
+        mPlayer.WaitUntil("Animal.pAll[0].IsPlaced", true);
+    }
+
+    private void Restart(TimeSpan after = default)
+    {
+        mPlayer.Restart(after);
+        mPlayer.WaitForZoo();
+    }
+}
