@@ -44,7 +44,8 @@ public sealed class HabitatJourney : IDisposable
         Restart();
 
         mPlayer.Click("BtnInventory");
-        mPlayer.Drag("UIInventory/'Small House'", "@-20.8,0,-18", 1);
+        mPlayer.Click("UIInventory/Habitat");
+        mPlayer.Drag("UIInventory/Small House", "@-20.8,0,-18", 1);
         mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
         mPlayer.WaitUntil($"{House}.pIsFunctioning", true, within: 3);
         Assert.Equal(("Jungle", "0"), (mPlayer.Get($"{House}.pHabitatName"), mPlayer.Get("$PfBuildingStorage.ZooStorage.pOccupiedSize")));

@@ -56,6 +56,17 @@ public abstract class BuildingTest : BackendTest
 
     protected int Balance(string currency) => OnServer(player => player.Wallet[currency]);
 
+    /// <summary>Does something while the server cannot change any balance.</summary>
+    protected void WithBrokenWallets(Action action)
+    {
+        Server.Transact(call =>
+            call.Db.Execute($"CREATE TRIGGER broken BEFORE INSERT ON balances BEGIN SELECT RAISE(ABORT, 'broken'); END"));
+        action();
+        Settle();
+        Server.Transact(call => call.Db.Execute($"DROP TRIGGER broken"));
+        ServerFaults.Clear();
+    }
+
     /// <summary>Sets a balance on the server, unknown to the game.</summary>
     protected void SetBalance(string currency, int amount) => OnServer(player =>
         player.Wallet.Spend(currency, player.Wallet[currency]) + (amount > 0 ? player.Wallet.Add(currency, amount) : 0));

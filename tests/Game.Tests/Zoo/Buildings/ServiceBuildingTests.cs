@@ -26,9 +26,7 @@ public sealed class ServiceBuildingTests : BuildingTest
     {
         var item = Own("MainGate", ("SD", """{"cs":47.9}"""));
         var gate = Load<MainGate>(item);
-        SetBalance("ZC", int.MaxValue);
-        gate.CollectGeneratedCoins();
-        Settle();
+        WithBrokenWallets(gate.CollectGeneratedCoins);
         Assert.Equal(47, Load<MainGate>(Stored(item)).pCoinStored);
 
         SetBalance("ZC", 0);
@@ -77,9 +75,7 @@ public sealed class ServiceBuildingTests : BuildingTest
 
         Pass(60);
         kitchen = Load<ZooCommissary>(Stored(item));
-        SetBalance("FI", int.MaxValue);
-        kitchen.OnCollectFood();
-        Settle();
+        WithBrokenWallets(kitchen.OnCollectFood);
         Assert.Equal((ZooCommissary.State.complete, kitchen.pProductionCap), (kitchen.pState, kitchen.pFoodStore));
 
         SetBalance("FI", 0);
