@@ -48,7 +48,8 @@ public sealed class HabitatJourney : IDisposable
         mPlayer.Drag("UIInventory/Small House", "@-20.8,0,-18", 1);
         mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
         mPlayer.WaitUntil($"{House}.pIsFunctioning", true, within: 3);
-        Assert.Equal(("Jungle", "0"), (mPlayer.Get($"{House}.pHabitatName"), mPlayer.Get("$PfBuildingStorage.ZooStorage.pOccupiedSize")));
+        Assert.Equal(
+            ("Jungle", "0"), (mPlayer.Get($"{House}.pHabitatName"), mPlayer.Get("$PfBuildingStorage.ZooStorage.pOccupiedSize")));
     }
 
     [Fact]

@@ -16,7 +16,8 @@ public sealed class HabitatTests : BuildingTest
             StateChangeDate = ServerTime.pCurrentTime.AddSeconds(-3000),
         });
         var pen = Load<Habitat>(item);
-        bool[] Shown() => [.. pen._ConstructionStages.Select(stage => stage._Objects[0].ActiveSelf), pen._ElementRoot!.ActiveSelf];
+        bool[] Shown() =>
+            [.. pen._ConstructionStages.Select(stage => stage._Objects[0].ActiveSelf), pen._ElementRoot!.ActiveSelf];
         Assert.Equal([false, true, false, false], Shown());
 
         Pass(51);

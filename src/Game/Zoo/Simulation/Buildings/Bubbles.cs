@@ -4,7 +4,9 @@ namespace WQZoo;
 internal static class Bubbles
 {
     public static UIBubbleWidget? Create(IZooObject owner, BubbleType type, Action onTap, Vector3? offset = null) =>
-        UIZooObjectBubble.pInstance != null ? UIZooObjectBubble.pInstance.CreateZooObjectBubble(owner, type, onTap, offset) : null;
+        UIZooObjectBubble.pInstance != null
+            ? UIZooObjectBubble.pInstance.CreateZooObjectBubble(owner, type, onTap, offset)
+            : null;
 
     /// <summary>Shows the bubble, making it first if need be.</summary>
     public static void Show(ref UIBubbleWidget? bubble, IZooObject owner, BubbleType type, Action onTap, Vector3? offset = null)

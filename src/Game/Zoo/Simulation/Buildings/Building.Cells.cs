@@ -32,7 +32,8 @@ public partial class Building
             && (2 * VerticalHalfRadius * HorizontalRadius) - (VerticalHalfRadius * dx) - (HorizontalRadius * dz) >= 0;
     }
 
-    public override bool IsPointInside(Vector3 worldPosition) => pFootprint.Any(centre => IsInsideHexagon(worldPosition, centre));
+    public override bool IsPointInside(Vector3 worldPosition) =>
+        pFootprint.Any(centre => IsInsideHexagon(worldPosition, centre));
 
     /// <summary>A place that the grid has no cell for is listed as null.</summary>
     public List<HexCell?> GetAllHexCells(HexGrid? hexGrid) =>
@@ -116,7 +117,8 @@ public partial class Building
 
     /// <summary>The occupants of the cells around a cell, once for each of their cells in range.</summary>
     public List<T> GetNeighborItems<T>(HexCell? hexCell, Predicate<T>? predicate, int radius) where T : class =>
-        [.. CellsAround(hexCell, pGrid, radius).Select(cell => cell.pData).OfType<T>().Where(item => predicate?.Invoke(item) ?? true)];
+        [.. CellsAround(hexCell, pGrid, radius).Select(cell => cell.pData).OfType<T>()
+            .Where(item => predicate?.Invoke(item) ?? true)];
 
     /// <summary>The distinct occupants within reach of any of the building's cells.</summary>
     public List<T> GetNeighborItems<T>(Predicate<T>? predicate, int radius) where T : class =>
@@ -127,7 +129,8 @@ public partial class Building
 
     /// <summary>How many cells of another building lie within the radius of this one's cell.</summary>
     public int GetNumberOfInfluencingHexes(Building building, int hexRadius) => pHexCell is { } centre
-        ? building.GetAllHexCells(pGrid).Count(cell => cell != null && HexUtility.InRange(centre._Position, cell._Position, hexRadius))
+        ? building.GetAllHexCells(pGrid)
+            .Count(cell => cell != null && HexUtility.InRange(centre._Position, cell._Position, hexRadius))
         : 0;
 
     public List<Highlight> GetInfluencingHighlights(int radius)

@@ -164,7 +164,8 @@ public partial class Building
         dialog.Set(
             remaining, (int)mConstructionDuration, ZooConfig.GetTextByID("SpeedupConstructionTitle"),
             ZooConfig.GetTextByID("SpeedupConstructionMessage"), "", true);
-        dialog.Show(PayToFinishConstruction, () => Payments.WatchVideo(AdEventType.SPEEDUPS, SceneObject, pSpeedupSource), null, null);
+        dialog.Show(
+            PayToFinishConstruction, () => Payments.WatchVideo(AdEventType.SPEEDUPS, SceneObject, pSpeedupSource), null, null);
     }
 
     private void PayToFinishConstruction(VirtualCurrency cost) => SpeedupState(result =>

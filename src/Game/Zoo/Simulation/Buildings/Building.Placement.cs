@@ -135,7 +135,8 @@ public partial class Building
     public override void RestorePreviousPosition()
     {
         base.RestorePreviousPosition();
-        pZooSegment = mDraggedZooSegment = GetZooSegmentAtWorldPoint(Transform.Position, out var grid, out mDraggedHexCell, false);
+        pZooSegment = mDraggedZooSegment =
+            GetZooSegmentAtWorldPoint(Transform.Position, out var grid, out mDraggedHexCell, false);
         pGrid = mDraggedGrid = grid;
         CacheAllDraggedHexCells(true, pGrid);
         OccupyCells(true);

@@ -17,8 +17,8 @@ public sealed class Biome : Component
     public EnrichmentInfo[] pEnrichmentInfo => m_EnrichmentInfo;
     public List<Transform> pArrivalMarkers => m_ArrivalMarkers;
 
-    public static Vector3 RandomPointInBounds(Bounds bounds) =>
-        new(Rand.Range(bounds.Min.X, bounds.Max.X), Rand.Range(bounds.Min.Y, bounds.Max.Y), Rand.Range(bounds.Min.Z, bounds.Max.Z));
+    public static Vector3 RandomPointInBounds(Bounds bounds) => new(
+        Rand.Range(bounds.Min.X, bounds.Max.X), Rand.Range(bounds.Min.Y, bounds.Max.Y), Rand.Range(bounds.Min.Z, bounds.Max.Z));
 
     public void Init(Habitat habitat, bool showEnrichmentMarker)
     {
@@ -27,7 +27,8 @@ public sealed class Biome : Component
         ShowEnrichmentMarkers(showEnrichmentMarker);
     }
 
-    public void ShowEnrichmentMarkers(bool show) => Array.ForEach(m_EnrichmentInfo, slot => slot._Marker.SceneObject.SetActive(show));
+    public void ShowEnrichmentMarkers(bool show) =>
+        Array.ForEach(m_EnrichmentInfo, slot => slot._Marker.SceneObject.SetActive(show));
 
     public List<Enrichment> GetEnrichments() =>
         [.. m_EnrichmentInfo.Where(slot => slot.pEnrichment != null).Select(slot => slot.pEnrichment!)];
@@ -42,9 +43,10 @@ public sealed class Biome : Component
     }
 
     /// <summary>Somewhere for a keeper to work.</summary>
-    public Vector3? GetRandomMarkerPosition() => m_StaffActionMarkers.Length > 0 ? Rand.Pick(m_StaffActionMarkers).Position : null;
+    public Vector3? GetRandomMarkerPosition() =>
+        m_StaffActionMarkers.Length > 0 ? Rand.Pick(m_StaffActionMarkers).Position : null;
 
-    /// <summary>Somewhere for a visitor to stand. When counting, only an area with room will do, and the visitor takes it.</summary>
+    /// <summary>Where a visitor may stand. When counting, only an area with room will do, and the visitor takes it.</summary>
     public Vector3? GetRandomObservationPosition(bool checkVisitorCount)
     {
         var areas = Array.FindAll(m_ObservationAreas, area => !checkVisitorCount || area.pCurrentVisitors < area._MaxVisitors);

@@ -193,7 +193,8 @@ public class Enrichment : ZooObject
 
     private ZooGridManager? ListenerOfPlacement() => pZooSegment != null ? pZooSegment._ZooManager : null;
 
-    private EnrichmentInfo? FindSlot(Predicate<EnrichmentInfo> match) => mBiome != null ? Array.Find(mBiome.pEnrichmentInfo, match) : null;
+    private EnrichmentInfo? FindSlot(Predicate<EnrichmentInfo> match) =>
+        mBiome != null ? Array.Find(mBiome.pEnrichmentInfo, match) : null;
 
     private void Settle(EnrichmentInfo slot)
     {

@@ -77,7 +77,8 @@ public partial class Habitat
         pNewBiomeData = biome;
         Show(m_NewBiomeParticles, true);
         var start = GetItemAttribute(ZooKeys.NewBiomeStartTime, ServerTime.pCurrentTime);
-        mBiomeChange = StartRoutine(ChangeBiome(biome, start.AddSeconds(GetItemAttribute(ZooKeys.NewBiomeArrivalTime, DefaultSwapSeconds))));
+        float seconds = GetItemAttribute(ZooKeys.NewBiomeArrivalTime, DefaultSwapSeconds);
+        mBiomeChange = StartRoutine(ChangeBiome(biome, start.AddSeconds(seconds)));
     }
 
     /// <summary>With a biome, the habitat is ready only once that has loaded.</summary>

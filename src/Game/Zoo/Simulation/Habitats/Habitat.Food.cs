@@ -55,7 +55,8 @@ public partial class Habitat
         if (mFoodStoreBubble == null && HasArrivedAnimals()
             && pFoodStore * 100 / m_FoodCapacity <= ZooConfig.pInstance._FoodStorageThreshold)
         {
-            mFoodStoreBubble = Bubbles.Create(this, BubbleType.FoodStorage, OnRefillFoodStorage, pBubbleOffset + m_CareBubbleSpread);
+            mFoodStoreBubble =
+                Bubbles.Create(this, BubbleType.FoodStorage, OnRefillFoodStorage, pBubbleOffset + m_CareBubbleSpread);
         }
     }
 
@@ -131,7 +132,8 @@ public partial class Habitat
 
     public void BuyFoodForStorage() => UIUtil.DisplayGenericDB(
         "", ZooConfig.GetTextByID("HabitatFoodRefillAmount") + " +" + mRequiredFoodQuantity,
-        ZooConfig.GetTextByID("HabitatFoodRefill"), SceneObject, nameof(BuyFoodForStorageEvent), null, null, nameof(OnRefillDBClose));
+        ZooConfig.GetTextByID("HabitatFoodRefill"), SceneObject, nameof(BuyFoodForStorageEvent), null, null,
+        nameof(OnRefillDBClose));
 
     public void OnRefillDBClose() => pRefillingFood = false;
 

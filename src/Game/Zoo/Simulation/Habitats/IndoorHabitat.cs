@@ -68,7 +68,8 @@ public class IndoorHabitat : Habitat
         ObjectClickable.pGlobalActive = false;
 
         // The rig stays on the ground, and the camera comes down along it, so that panning and zooming work on from there.
-        Vector3 focus = (Transform.Position + pBubbleOffset).WithY(camera.Transform.Position.Y) + (m_ZoomInOffset * Vector3.UnitX);
+        Vector3 focus =
+            (Transform.Position + pBubbleOffset).WithY(camera.Transform.Position.Y) + (m_ZoomInOffset * Vector3.UnitX);
         StartRoutine(camera.MoveZoomCamera(m_ZoomInOffset with { X = 0 }, m_ZoomInTime / 2));
         Tween.MoveTo(
             camera.SceneObject, camera.Transform.Position, focus,
@@ -91,7 +92,8 @@ public class IndoorHabitat : Habitat
             return;
         }
 
-        float closeness = mCameraController.pMinZoomDistance / Vector3.Distance(Transform.Position, Camera.Main.Transform.Position);
+        float closeness =
+            mCameraController.pMinZoomDistance / Vector3.Distance(Transform.Position, Camera.Main.Transform.Position);
         if (mZoomIn ? closeness < m_ZoonInPercent : closeness > m_ZoonInPercent)
         {
             SetZoomedIn(!mZoomIn);

@@ -41,8 +41,8 @@ public class Billboard : ZooObject
         }
 
         UIUtil.DisplayGenericDB(
-            "PfUIGenericDB", m_AdRewardMessageText.GetLocalizedString(), m_AdRewardTitleText.GetLocalizedString(), SceneObject, null,
-            nameof(OnPlayVideo), CancelMessage);
+            "PfUIGenericDB", m_AdRewardMessageText.GetLocalizedString(), m_AdRewardTitleText.GetLocalizedString(),
+            SceneObject, null, nameof(OnPlayVideo), CancelMessage);
     }
 
     private void OnPlayVideo()
@@ -74,6 +74,7 @@ public class Billboard : ZooObject
         }
 
         AnalyticAgent.VirtualCurrencyUpdateEvent(Currency.Types.Gems, quantity, Source);
-        QuestEvent.RaiseObjective(new { type = (int)ObjectiveType.Collect, item = Currency.Types.Gems, quantity, from = Source });
+        QuestEvent.RaiseObjective(
+            new { type = (int)ObjectiveType.Collect, item = Currency.Types.Gems, quantity, from = Source });
     }
 }

@@ -41,7 +41,8 @@ public class MainGate : ProducingBuilding
 
     private SimulationData pSimulationData => mSimulationData ??= SavedState.Read<SimulationData>(pItemInstance);
 
-    public override DateTime GetSimulationStartTime() => pItemInstance == null ? ServerTime.pCurrentTime : pSimulationData.UpdateDate;
+    public override DateTime GetSimulationStartTime() =>
+        pItemInstance == null ? ServerTime.pCurrentTime : pSimulationData.UpdateDate;
 
     public override void SaveSimulation(bool batchCall)
     {
@@ -147,7 +148,8 @@ public class MainGate : ProducingBuilding
         if (pProductionCap > 0 && (int)pCoinStored >= pProductionCap)
         {
             Bubbles.Show(
-                ref mCoinGenerationCompleteBubble, this, BubbleType.CoinGenerationComplete, CollectGeneratedCoins, m_CoinBubbleOffset);
+                ref mCoinGenerationCompleteBubble, this, BubbleType.CoinGenerationComplete, CollectGeneratedCoins,
+                m_CoinBubbleOffset);
         }
         else
         {

@@ -35,7 +35,11 @@ public class ZooCommissary : ProducingBuilding
     /// <summary>Running starts a batch, once it is paid for; idle collects what there is.</summary>
     public State pState { get => m_State; set => ChangeState(value); }
 
-    public int pFoodStore { get => pItemInstance == null ? 0 : pSimulationData.FoodStorage; set => pSimulationData.FoodStorage = value; }
+    public int pFoodStore
+    {
+        get => pItemInstance == null ? 0 : pSimulationData.FoodStorage;
+        set => pSimulationData.FoodStorage = value;
+    }
 
     /// <summary>The coins that a batch costs, less the zoo pass's discount.</summary>
     public int pProductionCost { get; private set; }
@@ -57,7 +61,8 @@ public class ZooCommissary : ProducingBuilding
         }
     }
 
-    public override DateTime GetSimulationStartTime() => pItemInstance == null ? ServerTime.pCurrentTime : pSimulationData.UpdateDate;
+    public override DateTime GetSimulationStartTime() =>
+        pItemInstance == null ? ServerTime.pCurrentTime : pSimulationData.UpdateDate;
 
     public override void SaveSimulation(bool batchCall)
     {

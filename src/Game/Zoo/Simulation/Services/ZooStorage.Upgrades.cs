@@ -52,7 +52,8 @@ public partial class ZooStorage
         else if (pUpgradeCost is { } cost && GetUpgradeSlotSize() > 0 && UIUpgradeDB.pInstance is { } dialog)
         {
             int levels = Math.Max(1, Maths.CeilToInt((size + pOccupiedSize - pMaxSize) / (float)GetUpgradeSlotSize()));
-            dialog.Set(cost, m_UpgradeTitleText._Text, m_UpgradeMessageText.GetLocalizedString() + " +" + (levels * GetUpgradeSlotSize()));
+            string message = m_UpgradeMessageText.GetLocalizedString() + " +" + (levels * GetUpgradeSlotSize());
+            dialog.Set(cost, m_UpgradeTitleText._Text, message);
             dialog.Show(() => BuyLevels(levels), null);
         }
     }
@@ -105,7 +106,8 @@ public partial class ZooStorage
     }
 
     /// <summary>Plays a video that ends the running upgrade if it is watched to the end.</summary>
-    public void OnPlayVideo() => Payments.WatchVideo(AdEventType.SPEEDUPS, SceneObject, pCatalogItem?.ItemId + " Upgrade Speedup");
+    public void OnPlayVideo() =>
+        Payments.WatchVideo(AdEventType.SPEEDUPS, SceneObject, pCatalogItem?.ItemId + " Upgrade Speedup");
 
     protected override void CheckUpgradeStatus()
     {
@@ -129,8 +131,8 @@ public partial class ZooStorage
         {
             dialog.Set(AdEventType.SPEEDUPS, pRemainingUpgradeDuration);
             dialog.Set(
-                pRemainingUpgradeDuration, pUpgradeDuration, pItemInstance?.DisplayName ?? "", m_SpeedupMessageText.GetLocalizedString(),
-                m_CompleteNowMessageText.GetLocalizedString(), false);
+                pRemainingUpgradeDuration, pUpgradeDuration, pItemInstance?.DisplayName ?? "",
+                m_SpeedupMessageText.GetLocalizedString(), m_CompleteNowMessageText.GetLocalizedString(), false);
             dialog.Show(DoSpeedup, OnPlayVideo, OnUpgradeComplete, null);
         }
     }

@@ -12,7 +12,8 @@ public sealed class ZooStorageManager : Component
     public int GetCapacityByStorageType(ZooStorageType zooStorageType) => zooStorageType switch
     {
         ZooStorageType.ANIMAL_STORAGE => GetRemainingCapacity(m_AnimalStorageReference.m_Component as ZooStorage),
-        ZooStorageType.BUILDING_AND_ENRICHMENT_STORAGE => GetRemainingCapacity(m_BuildingAndEnrichmentStorage.m_Component as ZooStorage),
+        ZooStorageType.BUILDING_AND_ENRICHMENT_STORAGE =>
+            GetRemainingCapacity(m_BuildingAndEnrichmentStorage.m_Component as ZooStorage),
         _ => 0,
     };
 

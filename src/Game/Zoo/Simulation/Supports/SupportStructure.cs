@@ -28,7 +28,8 @@ public class SupportStructure : Building
         mLinkConnections != null ? mLinkConnections : mLinkConnections = GetComponentInChildren<LinkConnections>(true);
 
     private List<Habitat> pLinkedHabitats =>
-        [.. pZooObjectLinkData?.Items.Where(link => link.pBuilding != null).Select(link => link.pBuilding).OfType<Habitat>() ?? []];
+        [.. pZooObjectLinkData?.Items.Where(link => link.pBuilding != null)
+            .Select(link => link.pBuilding).OfType<Habitat>() ?? []];
 
     public override void Init()
     {
