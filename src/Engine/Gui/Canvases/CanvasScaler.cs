@@ -13,10 +13,13 @@ public sealed class CanvasScaler : GuiComponent
     /// <summary>For <see cref="ScreenMatch.WidthOrHeight"/>: 0 follows the width, 1 the height.</summary>
     public float HeightWeight;
 
+    /// <summary>Keeps the reference's width when the game turns upright, for a window too wide to fit otherwise.</summary>
+    public bool KeepsWidth;
+
     public float ScaleFor(Vector2 pixels)
     {
         // A dialog designed for a wide screen stays readable when the game turns upright.
-        bool turned = Screen.Orientation == ScreenOrientation.Portrait && ReferenceResolution.X > ReferenceResolution.Y;
+        bool turned = !KeepsWidth && Screen.Orientation == ScreenOrientation.Portrait && ReferenceResolution.X > ReferenceResolution.Y;
         Vector2 ratio = pixels / (turned ? new Vector2(ReferenceResolution.Y, ReferenceResolution.X) : ReferenceResolution);
         return (Mode, Match) switch
         {

@@ -35,7 +35,7 @@ public partial class Habitat
         }
     }
 
-    public CatalogItem? pCurrentBiomeData { get; private set; }
+    public CatalogItem? pCurrentBiomeData { get; internal set; }
 
     /// <summary>The biome that is being changed to.</summary>
     public CatalogItem? pNewBiomeData { get; private set; }

@@ -1,0 +1,129 @@
+using WQZoo;
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.UI;
+
+namespace WildQuarters.Game.Tests.Zoo.Animals;
+
+public sealed class AnimalSimulationTests : AnimalTest
+{
+    [Theory]
+    [InlineData("""{"al":3,"ud":"1577836800"}""", 3)]
+    [InlineData("""{"al":3,"ud":"01/01/2020 00:00:00"}""", 3)]
+    [InlineData("not a record", 1)]
+    public void ARecordIsReadInEitherFormOfItsDate(string text, int level)
+    {
+        var record = Animal.SimulationData.Parse(text);
+
+        Assert.Equal((level, 100), (record.AnimalLevel, record.Hunger));
+        Assert.Equal(level == 3, record.UpdateDate == new DateTime(2020, 1, 1));
+    }
+
+    [Fact]
+    public void MealsCarryTheirFractionsAndAShortStoreIsEmptied()
+    {
+        Animal zebra = Adopt(record: """{"hu":50}""");
+        zebra.pAnimalConfig._FoodRequiredPerMinute = 1.5f;
+        Pen.pFoodStore = 4;
+
+        Live(zebra, 2);
+        Assert.Equal((1, 70), (Pen.pFoodStore, zebra.pHunger));
+
+        Live(zebra, 2, stepSeconds: 120);
+        Assert.Equal((0, 68), (Pen.pFoodStore, zebra.pHunger));
+    }
+
+    [Fact]
+    public void AnEmptyStoreStarvesEvenInShortStepsButAnAbsenceOnlySoFar()
+    {
+        Animal zebra = Adopt();
+        Pen.pFoodStore = 0;
+
+        Live(zebra, 600, stepSeconds: 5, offline: true);
+        Assert.Equal(100 - Config._MaxHungerIncreaseThreshold - 1, zebra.pHunger);
+        Assert.False(zebra.IsSick);
+
+        Live(zebra, 60, stepSeconds: 5);
+        Assert.Equal(0, zebra.pHunger);
+        Assert.True(zebra.IsSick);
+    }
+
+    [Fact]
+    public void ComfortFollowsTheGroupTheNeighboursAndTheBiome()
+    {
+        Animal zebra = Adopt();
+        List<int> comforts = [zebra.pComfort];
+        foreach (string newcomer in new[] { "MaleWQZZebraGrevys", Zebra, "MaleWQZMeerkat", "MaleWQZLionAfrican" })
+        {
+            Adopt(newcomer);
+            comforts.Add(zebra.pComfort);
+        }
+
+        Pen.pCurrentBiomeData = CatalogManager.GetItem("ArcticSmall");
+        zebra.CalculateComfort(save: false);
+
+        Assert.Equal([40, 52, 60, 64, 44, 14], [.. comforts, zebra.pComfort]);
+        Assert.Equal(["WrongBiome", "WrongAnimal"], AnimalHint.Of(zebra).Select(hint => hint.Name.TrimEnd([.. "0123456789"])));
+    }
+
+    [Fact]
+    public void ExperienceAndCoinsStopAtTheLevelsLimitsAndKeepersAddToTheirOwnSpeciesOnly()
+    {
+        Animal zebra = Adopt(record: """{"al":2,"xp":11}""");
+        zebra.AddAttributeModifier(new() { pSourceID = "Keeper", _Type = ZooAttributeModifierType.XP, _Value = 2 });
+        zebra.AddAttributeModifier(new() { _Type = ZooAttributeModifierType.XP, _Value = 50, _AssociatedItems = ["MaleWQZKoala"] });
+
+        Live(zebra, 2);
+        zebra.RemoveAttributeModifier("Keeper");
+        Live(zebra, 1);
+        Assert.Equal(11 + 2 * (3 + 2) + 3, zebra.pCurrentXp, 0.1);
+
+        Live(zebra, 120);
+        LevelInfo next = zebra.pAnimalConfig.GetLevelInfo(3)!;
+        Assert.Equal((next._RequiredXp, next._CoinGenerationLimit), (zebra.pCurrentXp, zebra.pCoinStored));
+    }
+
+    [Fact]
+    public void CollectingSavesTheEmptyPurseAtOnceAndAFailedCreditRefillsIt()
+    {
+        Animal zebra = Adopt(record: """{"cs":12.7}""");
+        int coins = PlayerInfo.GetCurrency("ZC");
+
+        zebra.CollectGeneratedCoin();
+        Settle();
+        string saved = OnServer(player => player.Inventory.Get(zebra.pItemInstance!.ItemInstanceId).CustomData["SD"]);
+        Assert.Equal((coins + 12, 0), (PlayerInfo.GetCurrency("ZC"), Animal.SimulationData.Parse(saved).CoinStored));
+
+        zebra.pCoinStored = 9;
+        Server.Dispose();
+        zebra.CollectGeneratedCoin();
+        Settle();
+        Assert.Equal((coins + 12, 9), (PlayerInfo.GetCurrency("ZC"), zebra.pCoinStored));
+    }
+
+    [Fact]
+    public void SicknessIsAnnouncedOnceAtEachStageAndALateWarningLeavesHalfTheTime()
+    {
+        Animal zebra = Adopt(record: """{"hu":0}""");
+        Pen.pFoodStore = 0;
+        float half = Config._SicknessTime / 120f;
+
+        Live(zebra, 3);
+        Dismiss(zebra.StartSicknessTimer);
+        Live(zebra, half * 4);
+        Dismiss(zebra.OnOk);
+        Live(zebra, half - 1);
+        Assert.Empty(SceneObject.FindComponents<UIGenericDB>());
+        Live(zebra, 2);
+        Dismiss(() => Pen.pFoodStore = 100);
+
+        Live(zebra, 3);
+        Assert.Equal((null, false), (zebra.pSicknessData.Time, zebra.pSicknessData.Notified));
+    }
+
+    private void Dismiss(Action answer)
+    {
+        EngineObject.DestroyNow(Assert.Single(SceneObject.FindComponents<UIGenericDB>()).SceneObject);
+        answer();
+        Settle();
+    }
+}

@@ -1,0 +1,61 @@
+using WQZoo;
+using ZUVoriv.PlayFabServices;
+
+namespace WildQuarters.Game.Tests.Zoo.Animals;
+
+public sealed class FunFactTests : AnimalTest
+{
+    private const string Lion = "MaleWQZLionAfrican";
+
+    [Fact]
+    public void EverySpeciesHasTheDeckThatTheServerExpectsAndLikesOnlyThingsThatExist()
+    {
+        var decks = Server.Data.Get<System.Text.Json.Nodes.JsonObject>("FunFactDecks")["Decks"]!;
+        Assert.Equal(122, CatalogManager.GetItemsByCategory(Category.Animals).Count);
+        Assert.All(Config._AnimalConfigurations, species =>
+        {
+            Assert.Equal(WireJson.Read<string[]>(decks[species._AnimalID]), species._FunFactCards.Select(card => card._Type.ToString()));
+            var relations = species._HabitatComfortRelation._ComfortRelations.Where(each => each._Category != ItemCategory.animal);
+            Assert.All(relations, relation => Assert.NotNull(CatalogManager.GetItem(relation._ID)));
+            Assert.Distinct(relations.Select(relation => relation._ID));
+        });
+    }
+
+    [Fact]
+    public void EachSaveHearsItsOwnAnswerAndARefusedOneIsTakenBack()
+    {
+        List<(string, bool)> answers = [];
+        FunFactCardService.SaveData(Lion, 1, null, (saved, card) => answers.Add((card.AnimalId, saved)));
+        FunFactCardService.SaveData(Zebra, 1, "no such item", (saved, card) => answers.Add((card.AnimalId, saved)));
+        Settle();
+
+        Assert.Equal([(Zebra, false), (Lion, true)], answers.Order());
+        Assert.Equal((1, 0), (FunFactCardService.GetCardLevel("FemaleWQZLionAfrican"), FunFactCardService.GetCardLevel(Zebra)));
+    }
+
+    [Fact]
+    public void ACardItemForACompleteDeckIsUsedUpAndPaysCoins()
+    {
+        FunFactCardService.SaveData(Lion, 6, null, null);
+        int coins = PlayerInfo.GetCurrency("ZC");
+
+        FunFactCardManager.AwardFunFactCard(FunFactCardSourceType.Item, Lion, 1, Give("FunFactCard").ItemInstanceId, null);
+        Settle();
+
+        Assert.Equal(coins + 75, PlayerInfo.GetCurrency("ZC"));
+        Assert.Empty(OnServer(player => player.Inventory.OfItem("FunFactCard")));
+    }
+
+    [Fact]
+    public void CardsUnlockVideosAndSoftenALossOfWellness()
+    {
+        FunFactCardService.SaveData(Zebra, 3, null, null);
+        Animal zebra = Adopt();
+        int before = zebra.pWellness;
+
+        zebra.pWellness = before - 20;
+
+        Assert.Equal(before - 18, zebra.pWellness);
+        Assert.Equal([(1, false), (2, true)], FunFactCardManager.GetVideosInfo(Lion, 5)!.Select(video => (video.VideoLevel, video.IsLocked)));
+    }
+}

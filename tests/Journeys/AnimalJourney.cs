@@ -1,0 +1,166 @@
+using WildQuarters.Driver;
+
+namespace WildQuarters.Journeys;
+
+public sealed class AnimalJourney : IDisposable
+{
+    private const string Zebra = "PfWQZZebraGrevysFemale";
+    private const string ZebraCards = "FunFactCardService.GetCardLevel(WQZZebraGrevys)";
+
+    private readonly Player mPlayer = new();
+
+    public AnimalJourney()
+    {
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.WelcomeFirstAnimal();
+    }
+
+    public void Dispose() => mPlayer.Dispose();
+
+    [Fact]
+    public void AnAnimalIsVisitedLevelledUpMovedStoredAndReleased()
+    {
+        mPlayer.Click(Zebra);
+        mPlayer.Click("UIAnimalZoomHud/BtnCard");
+        mPlayer.See("Hints/Lonely");
+        mPlayer.Click("UIAnimalInfoCard/BtnClose");
+        mPlayer.Click("BtnExitZoom");
+
+        int coins = mPlayer.Coins;
+        mPlayer.See("PfBubbleAnimalLevelUp", 400);
+        mPlayer.Click("PfBubbleAnimalLevelUp");
+        mPlayer.Click("PfUIFunFactCard/BtnClose");
+        mPlayer.See("TipBiome/'Savanna'");
+        Assert.True(mPlayer.Coins > coins);
+
+        mPlayer.Click("UIAnimalInfoCard/BtnPosition");
+        mPlayer.Drag(Zebra, "@-10,0,0");
+        mPlayer.Click("BtnPlace");
+        mPlayer.Click("UIAnimalInfoCard/BtnStore");
+        mPlayer.Click("PfUIGenericDB/BtnYes");
+        mPlayer.SeeGone(Zebra);
+
+        Restart(TimeSpan.FromHours(5));
+        mPlayer.Click("BtnInventory");
+        mPlayer.Drag("UIInventory/*Zebra*", AnimalKeeping.FirstPen);
+        mPlayer.Click("BtnPlace");
+        mPlayer.Click("UIInventory/BtnClose");
+        mPlayer.Wait(10);
+        Assert.Equal((2, 40), (Read("pCurrentLevel"), Read("pComfort")));
+        Assert.True(Read("pHunger") > 80, "Time in storage makes nobody hungry.");
+
+        coins = mPlayer.Coins;
+        mPlayer.Click(Zebra);
+        mPlayer.Click("UIAnimalZoomHud/BtnRelease");
+        mPlayer.Click("UIAnimalSell/BtnSell");
+        mPlayer.WaitUntil("Animal.pAll.Count", 0);
+        mPlayer.See("BtnStore");
+        Assert.Equal(coins + 56, mPlayer.Coins);
+    }
+
+    [Fact]
+    public void AStarvedAnimalGoesToHospitalAndComesBackWell()
+    {
+        mPlayer.Do("set Habitat.pAllHabitats[0].pFoodStore 0");
+        mPlayer.Do("set Animal.pAll[0].pHunger 0");
+        mPlayer.Click("PfUIGenericDB/BtnOK");
+        mPlayer.Wait(1);
+        for (int warning = 0; warning < 2; warning++)
+        {
+            Restart(TimeSpan.FromMinutes(16));
+            mPlayer.Click("PfUIGenericDB/BtnOK");
+            mPlayer.Wait(1);
+        }
+
+        mPlayer.SeeGone(Zebra);
+        mPlayer.Click("PfBubbleZooHospital");
+        mPlayer.Click("BtnHeal");
+        mPlayer.Click("PfUIHospital*/BtnRelease");
+        mPlayer.Click("PfUIHospitalRelease*/BtnPlace");
+        mPlayer.Drag(Zebra, AnimalKeeping.FirstPen);
+        mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
+        mPlayer.Wait(10);
+
+        Restart(default);
+        Assert.True(Read("pHunger") > 90);
+        Assert.False(mPlayer.Get<bool>("Animal.pAll[0].IsHospitalized()"));
+    }
+
+    [Fact]
+    public void APredatorSendsItsPreyToHospital()
+    {
+        mPlayer.Get("RankManager.UpdatePlayerXP(ZuvER,610,Journey,true,null)");
+        mPlayer.Click("UIZuvERRankUp/BtnOK");
+        mPlayer.Click("BtnStore");
+        mPlayer.Click("Stores/Animals");
+        mPlayer.Click("Categories/Savanna");
+        mPlayer.Wheel("Items", -3);
+        mPlayer.Drag("Items/'African Lion'", AnimalKeeping.FirstPen);
+        mPlayer.Click("BtnPlace");
+        mPlayer.Click("BtnAccept");
+        mPlayer.Click("UIStoreItemPopUp/BtnBuy");
+        mPlayer.Click("PfBubbleSegmentSpeedUp");
+        mPlayer.Click("UISpeedupDB/BtnSpeedup");
+        mPlayer.OpenCrate();
+
+        mPlayer.See("*DustCloud*", 60);
+        mPlayer.WaitUntil("Hospital.pInstance.pAnimalInfos.Count", 1);
+        mPlayer.WaitUntil("Animal.pAll.Count", 1);
+        mPlayer.See("PfWQZLionAfricanMale");
+    }
+
+    [Fact]
+    public void APhotoWinsACardAndPrizesAndTheCardsVideoPaysOnce()
+    {
+        mPlayer.Get("FunFactCardService.SaveData(WQZZebraGrevys,2,null,null)");
+        int coins = mPlayer.Coins;
+        mPlayer.DoubleClick(Zebra);
+        mPlayer.Click("UIAnimalInfoCard/BtnPhoto");
+        mPlayer.See("Mode1");
+
+        // Winning a round takes luck, and has its own tests.
+        mPlayer.Get("$ARModeHandler.ARModeHandler.OnARModeEnd(true)");
+        mPlayer.Click("PfUIFunFactCard/BtnClose");
+        mPlayer.Click("BtnBackToZoo");
+        mPlayer.WaitForZoo();
+        Assert.Equal((coins + 25, 3), (mPlayer.Coins, mPlayer.Get<int>(ZebraCards)));
+
+        StartVideo();
+        mPlayer.Click("BtnFullScreen");
+        mPlayer.SeeGone("BtnPlayPause", 8);
+        mPlayer.Key("Escape");
+        SkipToEnd();
+        mPlayer.Click("VideoRewards/BtnOK");
+        Assert.Equal(coins + 125, mPlayer.Coins);
+
+        Restart(default);
+        StartVideo();
+        SkipToEnd();
+        mPlayer.Wait(1);
+        Assert.False(mPlayer.Sees("VideoRewards"));
+        Assert.Equal(coins + 125, mPlayer.Coins);
+    }
+
+    private int Read(string member) => mPlayer.Get<int>("Animal.pAll[0]." + member);
+
+    private void StartVideo()
+    {
+        mPlayer.DoubleClick(Zebra);
+        mPlayer.Click("UIAnimalInfoCard/BtnFacts");
+        mPlayer.Click("BtnVideos");
+        mPlayer.Click("BtnPlayVideo");
+        mPlayer.See("'It is the biggest kind of zebra.'");
+    }
+
+    private void SkipToEnd()
+    {
+        mPlayer.Drag("Controls/Progress", "990,590");
+        mPlayer.See("Controls/'00:31'", 6);
+    }
+
+    private void Restart(TimeSpan after)
+    {
+        mPlayer.Restart(after);
+        mPlayer.WaitForZoo();
+    }
+}
