@@ -4,6 +4,7 @@ namespace WildQuarters.Journeys;
 
 public sealed class AnimalJourney : IDisposable
 {
+    private const float SaveInterval = 35;
     private const string Zebra = "PfWQZZebraGrevysFemale";
     private const string ZebraCards = "FunFactCardService.GetCardLevel(WQZZebraGrevys)";
 
@@ -64,7 +65,7 @@ public sealed class AnimalJourney : IDisposable
         mPlayer.Do("set Habitat.pAllHabitats[0].pFoodStore 0");
         mPlayer.Do("set Animal.pAll[0].pHunger 0");
         mPlayer.Click("PfUIGenericDB/BtnOK");
-        mPlayer.Wait(1);
+        mPlayer.Wait(SaveInterval);
         for (int warning = 0; warning < 2; warning++)
         {
             Restart(TimeSpan.FromMinutes(16));
@@ -98,7 +99,7 @@ public sealed class AnimalJourney : IDisposable
         mPlayer.Drag("Items/'African Lion'", AnimalKeeping.FirstPen);
         mPlayer.Click("BtnPlace");
         mPlayer.Click("BtnAccept");
-        mPlayer.Click("UIStoreItemPopUp/BtnBuy");
+        mPlayer.Click("UIStoreItemPopUp/BtnAdopt");
         mPlayer.Click("PfBubbleSegmentSpeedUp");
         mPlayer.Click("UISpeedupDB/BtnSpeedup");
         mPlayer.OpenCrate();
@@ -148,6 +149,7 @@ public sealed class AnimalJourney : IDisposable
         mPlayer.DoubleClick(Zebra);
         mPlayer.Click("UIAnimalInfoCard/BtnFacts");
         mPlayer.Click("BtnVideos");
+        mPlayer.Wait(0.5f);
         mPlayer.Click("BtnPlayVideo");
         mPlayer.See("'It is the biggest kind of zebra.'");
     }

@@ -8,9 +8,10 @@ public sealed class VideoControllerTests : GameTest
     private readonly Label mCaption;
 
     public VideoControllerTests()
+        : base(options => options with { ContentFolder = GameContent })
     {
         mController = Add<VideoController>();
-        mCaption = Add<Label>();
+        mCaption = RectTransform.Create("Caption").SceneObject.AddComponent<Label>();
         mController.pVideoPlayer.Captions.Add(mCaption);
         mController.Init(VideoOutput.Texture, [Film("First", "WQZKoalaMale"), Film("Second", "WQZWalrusMale"), Film("Lost", "Nobody")]);
     }

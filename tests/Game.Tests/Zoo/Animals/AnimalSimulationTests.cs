@@ -28,7 +28,7 @@ public sealed class AnimalSimulationTests : AnimalTest
         Live(zebra, 2);
         Assert.Equal((1, 70), (Pen.pFoodStore, zebra.pHunger));
 
-        Live(zebra, 2, stepSeconds: 120);
+        Live(zebra, 2.5f, stepSeconds: 150);
         Assert.Equal((0, 68), (Pen.pFoodStore, zebra.pHunger));
     }
 

@@ -205,7 +205,13 @@ public abstract partial class UIInfoCard : UI
         }
 
         zooObject.OnTransformToolClose += OnTransformToolClose;
-        zooObject.OnUnselected += StopMoving;
+
+        // An animal reports the tool closed after it has been placed and let go of, and its card comes back then too.
+        if (zooObject is not Animal)
+        {
+            zooObject.OnUnselected += StopMoving;
+        }
+
         (zooObject as ZooObject)?.pStoreInterceptor = StoreObjectFromTransformTool;
     }
 

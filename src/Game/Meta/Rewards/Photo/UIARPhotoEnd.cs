@@ -168,18 +168,20 @@ public class UIARPhotoEnd : ZUVoriv.UI.UI
             AnalyticEvent.AD_WATCHED, new Dictionary<string, object> { [AnalyticConstants.Source] = AnalyticConstants.ARModeRewardAD });
     }
 
-    /// <summary>The answer lists nothing, so the balances are fetched; the zoo shows the rewards flying in.</summary>
-    private void TakeDelivery(Action then)
+    /// <summary>The answer lists nothing, but the server has paid what is shown. The zoo plays the rewards flying in.</summary>
+    private void TakeDelivery(int times)
     {
         ARModeHandler.pRewardedItems = mRewards;
-        PlayerInfo.Inventory.Refresh(_ => then());
+        var amounts = GetRewards().AggregateBy(reward => reward.rewardType, 0, (sum, reward) => sum + reward.rewardCount * times);
+        RewardManager.AddRewards(amounts.ToDictionary(), "AR Mode Reward", playParticles: false);
     }
 
     private void OnDeliverARModeRewardSuccess(FunctionAnswer result)
     {
         if (IsSuccess(result))
         {
-            TakeDelivery(GameAPI.DestroyARGame);
+            TakeDelivery(times: 1);
+            GameAPI.DestroyARGame();
         }
         else
         {
@@ -200,7 +202,8 @@ public class UIARPhotoEnd : ZUVoriv.UI.UI
         {
             pVisible = false;
             mWatchedVideo = true;
-            TakeDelivery(() => TryForCard(ShowDoubledReward));
+            TakeDelivery(times: 2);
+            TryForCard(ShowDoubledReward);
         }
     }
 
