@@ -186,7 +186,12 @@ public abstract class UIBuildingInfoCard<T> : UIInfoCard<T>
 
     private void OnPlayClick()
     {
-        if (mZooObject is { pItemInstance: { } item } and IUpgradable building)
+        // A storage times its own upgrade, so the server has no wait to end.
+        if (mZooObject is ZooStorage storage)
+        {
+            storage.OnPlayVideo();
+        }
+        else if (mZooObject is { pItemInstance: { } item } and IUpgradable building)
         {
             WatchVideo(
                 $"{item.ItemId} {AnalyticConstants.BuildingUpgrade} {AnalyticConstants.Speedup}",
