@@ -29,7 +29,7 @@ public abstract class UIBuildingInfoCard<T> : UIInfoCard<T>
     protected LocaleString m_UpgradeText = new();
     protected LocaleString m_MaxText = new();
 
-    protected Action? mAdVideoEndEvent;
+    private Action? mAdVideoEndEvent;
 
     protected Building? pBuilding => mZooObject as Building;
 
@@ -102,6 +102,16 @@ public abstract class UIBuildingInfoCard<T> : UIInfoCard<T>
     {
         UnHide();
         RefreshUI();
+    }
+
+    protected virtual void OnPlayClick()
+    {
+        if (mZooObject is { pItemInstance: { } item } and IUpgradable building)
+        {
+            WatchVideo(
+                $"{item.ItemId} {AnalyticConstants.BuildingUpgrade} {AnalyticConstants.Speedup}",
+                () => DeliverAdVideoReward(item, building));
+        }
     }
 
     /// <summary>How much an attribute of the item states grows with the next level; nothing at the last.</summary>
@@ -181,21 +191,6 @@ public abstract class UIBuildingInfoCard<T> : UIInfoCard<T>
             dialog.Set(AdEventType.SPEEDUPS, remaining);
             dialog.Set(remaining, duration, title, GetSpeedupMessage(), GetCompleteNowMessage(), false);
             dialog.Show(building.DoSpeedup, OnPlayClick, building.OnUpgradeComplete, OnDBClose);
-        }
-    }
-
-    private void OnPlayClick()
-    {
-        // A storage times its own upgrade, so the server has no wait to end.
-        if (mZooObject is ZooStorage storage)
-        {
-            storage.OnPlayVideo();
-        }
-        else if (mZooObject is { pItemInstance: { } item } and IUpgradable building)
-        {
-            WatchVideo(
-                $"{item.ItemId} {AnalyticConstants.BuildingUpgrade} {AnalyticConstants.Speedup}",
-                () => DeliverAdVideoReward(item, building));
         }
     }
 

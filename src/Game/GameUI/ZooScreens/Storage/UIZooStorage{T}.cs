@@ -76,6 +76,9 @@ public abstract class UIZooStorage<T> : UIBuildingInfoCard<T>
         (remainingTime, totalTime) =
             (pStaticBuilding.pRemainingUpgradeDuration, pStaticBuilding.pNextLevelUpgradeInfo?.UpgradeDuration ?? 0);
 
+    /// <summary>A storage keeps its upgrade itself, so the server has no wait that a video could end.</summary>
+    protected override void OnPlayClick() => pStaticBuilding.OnPlayVideo();
+
     protected virtual void ProcessStorageItem(UIWidget button, UIZooStorageWidget row, ItemInstance item)
     {
         if (button == row._BtnPlace)

@@ -182,6 +182,12 @@ public partial class Hospital : StaticBuilding
             mAnimalIndex = (mAnimalIndex + 1) % mAnimalInfos.Count;
             ShowPatient(bubble, mAnimalInfos[mAnimalIndex]);
         }
+        else
+        {
+            bubble.SetEffect(false);
+            bubble.SetHighlight(false);
+            bubble.pTimerProgression.StopProgress();
+        }
     }
 
     private void OnCardLoaded(SceneObject? card, object? userData)
