@@ -36,7 +36,8 @@ public sealed class ZooCardsJourney : IDisposable
         int food = mPlayer.Get<int>("PlayerInfo.GetCurrency(FI)");
         mPlayer.Click("PfCommissary");
         mPlayer.Click("BtnGenerateFood");
-        mPlayer.See("UIZooCommissary/'100/100'", 130);
+        mPlayer.See("PfBubbleCommissary/Completed", 130);
+        Assert.Equal("100/100", mPlayer.TextOf("UIZooCommissary/Batch"));
         mPlayer.Click("UIZooCommissary/BtnCollect");
         mPlayer.WaitUntil("PlayerInfo.GetCurrency(FI)", food + 100);
         mPlayer.Key("Escape");
@@ -82,7 +83,7 @@ public sealed class ZooCardsJourney : IDisposable
             mPlayer.Drag("Brush", "PfDebris*");
         }
 
-        mPlayer.See("CleanlinessMeter/'100 / 100'");
+        Assert.Contains("100 / 100", mPlayer.TextOf("CleanlinessMeter"));
         mPlayer.Click("BtnUpdateBiome");
         mPlayer.Click("Content/Jungle");
         mPlayer.Click("PfUIBiomeSelection/BtnAccept");
