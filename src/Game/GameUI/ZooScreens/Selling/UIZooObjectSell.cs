@@ -181,7 +181,7 @@ public partial class UIZooObjectSell : UI
         }
     }
 
-    /// <summary>A reward is known by its currency's code or its rank track's name.</summary>
+    /// <summary>A reward is known by its currency's code or its rank track's name. Any other has no picture to show.</summary>
     protected virtual void SetRewards(Dictionary<string, int> rewards)
     {
         if (m_RewardsMenu == null)
@@ -193,8 +193,10 @@ public partial class UIZooObjectSell : UI
         m_RewardsMenu.ClearChildren();
         foreach ((string key, int amount) in rewards)
         {
-            RewardType type = key == RankType.PassPoints ? RewardType.PassPoint : Enum.Parse<RewardType>(key);
-            ((UIRewardWidget)m_RewardsMenu.AddWidget(key)).Initialize(type, amount);
+            if (Enum.TryParse(key == RankType.PassPoints ? nameof(RewardType.PassPoint) : key, out RewardType type))
+            {
+                ((UIRewardWidget)m_RewardsMenu.AddWidget(key)).Initialize(type, amount);
+            }
         }
     }
 
