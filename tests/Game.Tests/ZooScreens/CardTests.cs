@@ -39,7 +39,7 @@ public sealed class CardTests : ZooScreenTest
     [InlineData("Level2", 10, "Upgrade", false, true)]
     [InlineData("Level2", 70, "Upgrade", false, false)]
     [InlineData("", null, "Top level", false, false)]
-    public void AnUpgradeIsOfferedOnlyWhenOneCanBeStarted(string next, int? startedAgo, string caption, bool offered, bool hurries)
+    public void AnUpgradeIsOfferedOnlyWhenOneCanStart(string next, int? startedAgo, string caption, bool offered, bool hurries)
     {
         var card = Open<UIFoodStoreHouse>();
         var building = Own<Building>("Pen");

@@ -12,13 +12,13 @@ public static class ZooDialogs
     private const string Template = "PfUIGenericDB";
 
     public static void Tell(string text, string? title = null) =>
-        Raise(UIUtil.DisplayGenericDB(Template, text, title, null, "OnOK"));
+        UIUtil.DisplayGenericDB(Template, text, title, null, "OnOK");
 
     public static void TellFailure(string textID) => Tell(ZooConfig.GetTextByID(textID));
 
     /// <summary>The answer arrives as a message at the asker's object.</summary>
     public static void Ask(Component asker, string text, string? title, string yesMessage, string noMessage) =>
-        Raise(UIUtil.DisplayGenericDB(Template, text, title, asker.SceneObject, null, yesMessage, noMessage));
+        UIUtil.DisplayGenericDB(Template, text, title, asker.SceneObject, null, yesMessage, noMessage);
 
     /// <summary>Takes the price from the player's balance, behind the loading gear.</summary>
     public static void Pay(VirtualCurrency price, Action onPaid, Action onRefused)
@@ -29,13 +29,5 @@ public static class ZooDialogs
             UICursorManager.ShowExclusiveLoadingGear(false);
             (paid ? onPaid : onRefused)();
         });
-    }
-
-    private static void Raise(UIGenericDB? dialog)
-    {
-        if (dialog != null)
-        {
-            dialog.SetExclusive();
-        }
     }
 }
