@@ -1,0 +1,101 @@
+using WQZoo.Social;
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.Resource;
+using ZUVoriv.UI;
+
+namespace WQZoo.MailBox;
+
+/// <summary>One layout of a bulletin's row: who did what, and a like, a visit or a way to the world watch.</summary>
+public sealed class UIMailBoxBulletinItem : UIWidget
+{
+    public BulletinTemplateType m_BulletinTemplateType;
+
+    private Label m_BulletinDesc = null!;
+    private UIWidget m_ProfilePicture = null!;
+    private Label? m_LikeCount;
+
+    /// <summary>Shows while the player likes the bulletin.</summary>
+    private SceneObject? m_LikeImage;
+
+    private UIButton? m_VisitZooButton;
+    private UIButton? m_FieldMissionButton;
+
+    private string mPlayerID = "";
+    private string mBulletinId = "";
+    private bool mIsProcessingLike;
+
+    public bool pIsLikedByThisUser { get; private set; }
+
+    public void SetValues(BulletinItemDatum bulletinData)
+    {
+        EventData happening = bulletinData.pEventData;
+        (mPlayerID, mBulletinId) = (happening.pFriendPlayFabId, bulletinData.pId);
+        UISocialManager.SetImage(bulletinData.pProfilePicture, m_ProfilePicture);
+        m_BulletinDesc.Text = UIMailBoxManager.pInstance!.m_BulletinMainLocalizedStrings.Text(
+            happening.pType, happening.pPlayerName, DetailOf(happening));
+        Offer(m_VisitZooButton, happening.pType == BulletinType.EXPANDED_ZOO);
+        Offer(m_FieldMissionButton, happening.pType == BulletinType.CONTRIBUTED_TO_WORLDVIEW);
+        ToggleLikeStatus(bulletinData.pLikeCount, bulletinData.pIsLiked);
+    }
+
+    public void ToggleLikeStatus(int likeCount, bool isLikedByThisUser)
+    {
+        pIsLikedByThisUser = isLikedByThisUser;
+        if (m_LikeCount != null && m_LikeImage != null)
+        {
+            m_LikeCount.Text = likeCount.ToString();
+            m_LikeImage.SetActive(isLikedByThisUser);
+        }
+    }
+
+    public void ToggleLikeOnThisBulletin()
+    {
+        if (mIsProcessingLike)
+        {
+            return;
+        }
+
+        mIsProcessingLike = true;
+        BulletinAction action = pIsLikedByThisUser ? BulletinAction.UNLIKE : BulletinAction.LIKE;
+        MailAPIHandler.pInstance.ActUponBulletin(mBulletinId, mPlayerID, action, OnLiked, error =>
+        {
+            mIsProcessingLike = false;
+            Answers.ShowFailure(error);
+        });
+    }
+
+    public void VisitZoo()
+    {
+        VTDebug.Log("Visiting Zoo... Did it Work?");
+        UISocialManager._Instance!.StartVisit(mPlayerID);
+    }
+
+    public void GoToFieldMission()
+    {
+        UIMailBoxManager.pInstance!.ToggleMainMailBoxDialog(false);
+        ResourceManager.LoadLevel("WorldWatch");
+    }
+
+    private static string DetailOf(EventData happening) =>
+        happening.pType != BulletinType.EARNED_ACHIEVEMENT ? happening.pValue.ToString()
+        : AchievementManager._Instance != null ? AchievementManager._Instance.GetAchievementName(happening.pValue)
+        : "";
+
+    private void Offer(UIButton? button, bool fitsKind)
+    {
+        if (button != null)
+        {
+            button.pVisible = fitsKind && mPlayerID != PlayerInfo.pPlayerId;
+        }
+    }
+
+    private void OnLiked(BulletinActionResponse? answer)
+    {
+        mIsProcessingLike = false;
+        if (this.Accepts(answer) && answer.responseData is { } likes)
+        {
+            ToggleLikeStatus(likes.pLikeCount, likes.pIsLiked);
+            VTDebug.Log("<color=green>MailResponse is loaded</color>");
+        }
+    }
+}

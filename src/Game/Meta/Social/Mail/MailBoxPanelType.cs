@@ -1,0 +1,9 @@
+namespace WQZoo.MailBox;
+
+/// <summary>The mailbox's tabs.</summary>
+public enum MailBoxPanelType
+{
+    News,
+    Rewards,
+    Bulletin,
+}

@@ -1,0 +1,6 @@
+using WQZoo.APIHandler;
+
+namespace WQZoo.MailBox;
+
+/// <summary>The answer with the rewards granted at a developer's wish.</summary>
+public sealed class DebugAddRewardResponse : CodedResponse<List<ResponseDatum>>;

@@ -1,0 +1,6 @@
+using WQZoo.APIHandler;
+
+namespace WQZoo.MailBox;
+
+/// <summary>The answer with the news.</summary>
+public sealed class NewsGetListResponse : CodedResponse<NewsGetListResponseData>;

@@ -1,0 +1,91 @@
+using WQZoo.Reward;
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.UI;
+
+namespace WQZoo.MailBox;
+
+/// <summary>Lists the rewards in the mailbox, and brings the game up to date with what a claim granted.</summary>
+public sealed class UIMailBoxRewardsController : MailPanel
+{
+    private UIButton m_ClaimAllRewardsButton = null!;
+
+    public static Dictionary<string, int> GetVirtualCurrency(IEnumerable<NonRewardedItems> items) => Sum(items)
+        .Where(sum => sum.Key is RewardType.CC or RewardType.FI or RewardType.ZC && sum.Value > 0)
+        .ToDictionary(sum => sum.Key.ToString(), sum => sum.Value);
+
+    /// <summary>Without an id, claims everything. A chest is shown opening when it is named.</summary>
+    public void Claim(string? mailId, CatalogItem? chest) => MailAPIHandler.pInstance.ClaimRewardItem(
+        mailId, claimAll: mailId == null, answer => OnRewardClaimedSuccess(answer, chest), SocialScreens.ShowFailure);
+
+    protected override void Request() => MailAPIHandler.pInstance.GetRewardList(
+        answer =>
+        {
+            if (Takes(answer))
+            {
+                Populate(answer.responseData?.rewardList ?? []);
+            }
+        },
+        OnFailure);
+
+    protected override void OnFailure(BackendError error)
+    {
+        base.OnFailure(error);
+        if (this != null)
+        {
+            UpdateNotificationWidget(0);
+        }
+    }
+
+    protected override void OnClick(UIWidget widget, PointerEvent? eventData)
+    {
+        base.OnClick(widget, eventData);
+        if (widget is { Name: "BtnClaimReward", pParentWidget: UIMailBoxRewardItem row })
+        {
+            Claim(row.pItemId, row.pChest);
+        }
+        else if (widget.Name == "BtnClaimReward")
+        {
+            VTDebug.LogError("Button named BtnClaimReward must contain UIMailBoxRewardItem as parentWidget!");
+        }
+    }
+
+    private static Dictionary<RewardType, int> Sum(IEnumerable<NonRewardedItems> items) =>
+        items.AggregateBy(item => item.rewardType, 0, (sum, item) => sum + item.rewardCount).ToDictionary();
+
+    private void Populate(RewardItem[] rewards)
+    {
+        m_ClaimAllRewardsButton.pState = rewards.Length > 0 ? WidgetState.INTERACTIVE : WidgetState.DISABLED;
+        ClearRows(rewards.Length == 0);
+        UpdateNotificationWidget(rewards.Length);
+        foreach (var (index, reward) in rewards.Index())
+        {
+            ((UIMailBoxRewardItem)AddWidget($"Reward: {index}")).SetValues(reward);
+        }
+    }
+
+    private void OnRewardClaimedSuccess(ClaimRewardResponse? answer, CatalogItem? chest)
+    {
+        if (!Answers.Accept(answer) || answer.pResponseData?.claimRewardList is not { } claimed)
+        {
+            return;
+        }
+
+        Answers.TakeItems(claimed.rewardedItemsList);
+        if (claimed.nonRewardedItemList.Count > 0)
+        {
+            RewardManager.AddRewards(Sum(claimed.nonRewardedItemList), "MailBox Reward Claimed", playParticles: true);
+        }
+
+        if (this == null)
+        {
+            return;
+        }
+
+        UpdateData();
+        if (chest != null)
+        {
+            MysteryChestManager.ShowMysteryChest(
+                chest, null, claimed.rewardedItemsList, GetVirtualCurrency(claimed.nonRewardedItemList));
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace WQZoo.Social;
+
+/// <summary>A row of the friends page, which shows when the friend can be helped again.</summary>
+public sealed class UIFriendLayoutItem : WaitingPlayerRow
+{
+    private SceneObject m_PlayerHelped = null!;
+
+    public override void SetValues(FriendDetailsInfo player)
+    {
+        base.SetValues(player);
+        ShowWait(player.timeRemainingForNextHelp, m_PlayerHelped);
+    }
+}

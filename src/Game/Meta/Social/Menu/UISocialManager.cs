@@ -1,0 +1,182 @@
+using System.Collections;
+using WQZoo.CustomErrorHandler;
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.Resource;
+using ZUVoriv.UI;
+using static WQZoo.SocialScreens;
+
+namespace WQZoo.Social;
+
+/// <summary>The menu that slides in from the friends button, and the owner of the player's friend data.</summary>
+public sealed partial class UISocialManager : UI
+{
+    public static UISocialManager? _Instance;
+
+    public Dictionary<SocialMain, LocaleString> m_SocialMainLocalizationStrings = [];
+    public Dictionary<SocialFriendDialog, LocaleString> m_SocialFriendDialogLocalizationStrings = [];
+    public UIButton _SocialButton = null!;
+
+    /// <summary>For a level that only needs the texts and the dialogs: nothing is loaded in advance.</summary>
+    private bool m_OnlyForWorldWatch;
+
+    private UISocialFriendDialogController m_FriendDialogController = null!;
+    private UISocialShareFoodDialogController m_ShareFoodDialogController = null!;
+    private UIRewardProgressionDialogController m_ProgressionDialogController = null!;
+    private UIChestReward m_ChestReward = null!;
+    private UIToggleButton m_WorldWatchTabButton = null!;
+
+    private IPushNotificationHelper? mPushNotificationHelper;
+
+    public UISocialShareFoodDialogController pSocialShareFoodDialogController => m_ShareFoodDialogController;
+
+    public UISocialFriendDialogController pFriendDialogController => m_FriendDialogController;
+
+    public int pSocialUnlockRank { get; private set; } = 1;
+
+    public int pWorldWatchUnlockRank { get; private set; } = 1;
+
+    public CountDowns pCountDowns { get; } = new();
+
+    private static SocialAPIHandler pServer => SocialAPIHandler.pInstance;
+
+    public void CheckWorldWatchInfo() => pServer.CheckForWorldWatch(
+        answer =>
+        {
+            if (this.Accepts(answer) && answer.responseData is { } info)
+            {
+                ToggleWorldWatchTab(info.isUnlocked, info.worldWatchUnlockRank);
+                pWorldWatchUnlockRank = info.worldWatchUnlockRank;
+            }
+        },
+        ShowFailure);
+
+    public void GetFriendshipChestInfo() => pServer.GetFriendshipChestData(
+        answer =>
+        {
+            if (this.Accepts(answer) && answer.responseData is { } info)
+            {
+                m_ChestReward.SetValues(info);
+            }
+        },
+        ShowFailure);
+
+    public void GetRewardsMasterData() => pServer.GetMasterFriendshipChestData(
+        answer =>
+        {
+            if (this.Accepts(answer) && answer.responseData is { } master)
+            {
+                m_ProgressionDialogController.RewardList = master.chestList ?? [];
+                m_ProgressionDialogController.SetKeysCollectedCount(master.keysCollected);
+                GetFriendshipChestInfo();
+            }
+        },
+        ShowFailure);
+
+    public void StartLoadingRewards() => m_ProgressionDialogController.StartPopulating();
+
+    public void ToggleSocialButton(bool enable, int requiredRank)
+    {
+        _SocialButton.pState = enable ? WidgetState.INTERACTIVE : WidgetState.DISABLED;
+        _SocialButton.pText = enable ? "" : $"{SocialMainLocalization.GetString(SocialMain.RankRequired)}\n{requiredRank:0#}";
+    }
+
+    public void ToggleWorldWatchTab(bool enable, int requiredRank)
+    {
+        string lockText = $"\n<size=20>({SocialMainLocalization.GetString(SocialMain.RankRequired)}:{requiredRank})</size>";
+        m_WorldWatchTabButton.pState = enable ? WidgetState.INTERACTIVE : WidgetState.DISABLED;
+        m_WorldWatchTabButton.pText = SocialMainLocalization.GetString(SocialMain.WorldWatchTabName) + (enable ? "" : lockText);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (_Instance == null)
+        {
+            _Instance = this;
+        }
+
+        mPushNotificationHelper = PushNotificationHelperFactory.pDefault;
+        mPushNotificationHelper.OnNotificationReceived += OnNotificationReceived;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ResourceManager.LoadLevelCompleted += ShowTutorial;
+        RankManager.OnRankUpdated += CheckForUnlock;
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        m_BackButtonNDG.SetActive(false);
+        if (!m_OnlyForWorldWatch)
+        {
+            SocialAPIHandler.AddInitialActions(CheckWorldWatchInfo, StartLoadingRewards, FetchFriendsAndFriendRequests);
+            StartRoutine(pCountDowns.UpdateTimerRoutine());
+        }
+
+        StartRoutine(CheckLock());
+        ReadShareAmount();
+        if (VisitManager.pIsVisiting && !m_OnlyForWorldWatch)
+        {
+            ToggleUIComponents();
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        ResourceManager.LoadLevelCompleted -= ShowTutorial;
+        RankManager.OnRankUpdated -= CheckForUnlock;
+    }
+
+    protected override void OnDestroy()
+    {
+        mPushNotificationHelper?.OnNotificationReceived -= OnNotificationReceived;
+        if (ReferenceEquals(_Instance, this))
+        {
+            _Instance = null;
+        }
+    }
+
+    private void CheckForUnlock(UserRankData rank)
+    {
+        if (rank.Name == RankType.ZuvER)
+        {
+            StartRoutine(CheckLock());
+        }
+    }
+
+    private IEnumerator CheckLock()
+    {
+        yield return Wait.Until(() => PlayerInfo._PlayerInfo != null);
+        pServer.CheckForSocial(OnLockChecked, error =>
+        {
+            SocialAPIHandler.ClearInitialActions();
+            ErrorHandler.DisplayErrorWarning(error);
+        });
+    }
+
+    private void OnLockChecked(SocialLockResponse answer)
+    {
+        if (this.Accepts(answer) && answer.responseData is { } info)
+        {
+            ToggleSocialButton(info.isUnlocked, info.SocialFeatureUnlockRank);
+            pSocialUnlockRank = info.SocialFeatureUnlockRank;
+            SocialAPIHandler.RunInitialActions();
+        }
+    }
+
+    private void OnNotificationReceived(Dictionary<string, string> data)
+    {
+        if (!data.TryGetValue(PushNotificationDataKeys.NOTIFICATION_TYPE, out string? type))
+        {
+            VTDebug.LogError("Notification data must contain key with notificationType");
+        }
+        else if (type == PushNotificationType.FRIEND_REQUEST)
+        {
+            FetchFriendsAndFriendRequests();
+        }
+    }
+}

@@ -1,0 +1,196 @@
+using System.Collections;
+using ZUVoriv.Analytics;
+using ZUVoriv.UI;
+using static WQZoo.Social.SocialFriendDialog;
+using static WQZoo.Social.SocialFriendDialogLocalization;
+using Type = WQZoo.Social.PlayerInfoDialogType;
+
+namespace WQZoo.Social;
+
+/// <summary>Another player's picture, name and rank, with the buttons that fit how the two stand to each other.</summary>
+public sealed class UISocialFriendInfoDialog : UI
+{
+    private const float SecondsBeforeClosing = 0.5f;
+
+    private UIWidget m_PlayerDp = null!;
+    private Label m_PlayerName = null!;
+    private Label m_PlayerRank = null!;
+    private Label m_PlayerDetails = null!;
+    private UIButton m_OkButton = null!;
+    private UIButton m_AddFriendButton = null!;
+    private UIButton m_AcceptButton = null!;
+    private UIButton m_RejectButton = null!;
+    private UIButton m_CancelButton = null!;
+    private UIButton m_BlockButton = null!;
+    private UIButton m_UnblockButton = null!;
+
+    private FriendDetailsInfo mPlayerDetailsInfo = new();
+    private RandomFriendData mRandomFriendData = new();
+    private bool mIsRandomFriendDialog;
+
+    private static SocialAPIHandler pServer => SocialAPIHandler.pInstance;
+
+    private string pShownId => mIsRandomFriendDialog ? mRandomFriendData.playFabId : mPlayerDetailsInfo.friendPlayFabId;
+
+    public void SetFriendInfoValues(FriendDetailsInfo friendData)
+    {
+        mPlayerDetailsInfo = friendData;
+        UISocialManager.UpdateAddFriendButton(m_AddFriendButton, friendData.status == FriendStatus.REQUEST_SENT_STATUS);
+    }
+
+    public void SetFriendInfoValues(RandomFriendData randomFriendData) => mRandomFriendData = randomFriendData;
+
+    public void SetButtons(Type dialogType)
+    {
+        m_OkButton.pVisible = dialogType == Type.General;
+        m_AddFriendButton.pVisible = dialogType is Type.AddFriend or Type.RandomFriend;
+        m_BlockButton.pVisible = m_AcceptButton.pVisible = m_RejectButton.pVisible = dialogType == Type.ReceivedRequest;
+        m_CancelButton.pVisible = dialogType == Type.PendingRequest;
+        m_UnblockButton.pVisible = dialogType == Type.BlockedRequest;
+    }
+
+    public void SetPlayerInfoDetails(Type dialogType)
+    {
+        mIsRandomFriendDialog = dialogType == Type.RandomFriend;
+        if (mIsRandomFriendDialog)
+        {
+            RandomFriendData player = mRandomFriendData;
+            string lastPlayed = GetString(LastPlayedMessage, player.name, Utility.GetDateFromEpoch(player.lastPlayedDate));
+            Show(player.profilePicture, player.name, player.zuvErRank, lastPlayed);
+        }
+        else
+        {
+            FriendDetailsInfo player = mPlayerDetailsInfo;
+            Show(player.profilePicture, player.name, player.zuvErRank, Describe(player, dialogType));
+        }
+    }
+
+    public void ResetButtons()
+    {
+        UISocialManager.UpdateAddFriendButton(m_AddFriendButton, false);
+        UISocialManager.UpdateAcceptRequestButton(m_AcceptButton, false);
+        UISocialManager.UpdateRejectRequestButton(m_RejectButton, false);
+        UISocialManager.UpdateBlockRequestButton(m_BlockButton, false);
+        UISocialManager.UpdateCancelRequestButton(m_CancelButton, false);
+        UISocialManager.UpdateUnblockRequestButton(m_UnblockButton, false);
+    }
+
+    public void AcceptRequest(string playerFriendId) => pServer.AcceptFriendRequest(
+        playerFriendId,
+        CloseAfter(() =>
+        {
+            UISocialManager.UpdateAcceptRequestButton(m_AcceptButton, true);
+            SocialScreens.LogFriendEvent(AnalyticEvent.FRIEND_ADDED, playerFriendId);
+        }),
+        SocialScreens.ShowFailure);
+
+    public void RejectRequest(string playerFriendId) => pServer.RejectFriendRequest(
+        playerFriendId, CloseAfter(() => UISocialManager.UpdateRejectRequestButton(m_RejectButton, true)), SocialScreens.ShowFailure);
+
+    public void BlockRequest(string playerFriendId) => pServer.BlockFriendRequest(
+        playerFriendId, CloseAfter(() => UISocialManager.UpdateBlockRequestButton(m_BlockButton, true)), SocialScreens.ShowFailure);
+
+    public void CancelRequest(string playerFriendId) => pServer.CancelFriendRequest(
+        playerFriendId, CloseAfter(() => UISocialManager.UpdateCancelRequestButton(m_CancelButton, true)), SocialScreens.ShowFailure);
+
+    public void UnblockRequest(string playerFriendId) => pServer.UnblockFriendRequest(
+        playerFriendId, CloseAfter(() => UISocialManager.UpdateUnblockRequestButton(m_UnblockButton, true)), SocialScreens.ShowFailure);
+
+    protected override void OnClick(UIWidget widget, PointerEvent? eventData)
+    {
+        base.OnClick(widget, eventData);
+        this.LogClick(widget);
+        Action<string>? action = widget == _BackButton ? _ => pVisible = false : widget.Name switch
+        {
+            "BtnOK" => _ => pVisible = false,
+            "BtnVisit" => Visit,
+            "BtnAddFriend" => SendRequest,
+            "BtnAccept" => AcceptRequest,
+            "BtnReject" => RejectRequest,
+            "BtnBlock" => BlockRequest,
+            "BtnCancel" => CancelRequest,
+            "BtnUnblock" => UnblockRequest,
+            _ => null,
+        };
+        action?.Invoke(pShownId);
+    }
+
+    protected override void OnVisibleChanged(bool newVisible)
+    {
+        base.OnVisibleChanged(newVisible);
+        this.SortInFront(newVisible, UISocialGlobalDialogController.USER_INFO_DIALOG_CANVAS_ORDER);
+        if (!newVisible && UISocialManager._Instance != null)
+        {
+            StopAllRoutines();
+            ResetButtons();
+            UISocialManager._Instance.FetchFriendsAndFriendRequests();
+        }
+    }
+
+    private static string Describe(FriendDetailsInfo player, Type dialogType) => (dialogType, player.status) switch
+    {
+        (Type.ReceivedRequest, _) => GetString(RequestReceivedMessage, player.name),
+        (Type.PendingRequest, _) => GetString(RequestSentMessage, player.name, When(player.requestSentDate)),
+        (Type.BlockedRequest, _) => GetString(RequestBlockMessage, player.name),
+        (Type.HelpingFriend, _) when player.timeRemainingForNextHelp < 1 => GetString(VisitZooHelpMessage),
+        (Type.HelpingFriend, _) => GetString(LastHelpedInformationMessage, When(player.lastHelpedDate)),
+        (Type.ShareFood, _) when player.lastFoodSentDate > 0 =>
+            GetString(LastSharedFoodMessage, player.name, When(player.lastFoodSentDate)),
+        (_, FriendStatus.NOT_FRIEND_STATUS) => GetString(SendRequestMsgForNonFriend, player.name),
+        (_, FriendStatus.ALREADY_FRIEND_STATUS) => GetString(SendRequestMsgForAlreadyFriend, player.name),
+        (_, FriendStatus.REQUEST_SENT_STATUS) => GetString(SendRequestMsgForAlreadySentRequest, player.name),
+        _ => GetString(ErrorMsgForWrongPlayer, player.status),
+    };
+
+    private static string When(int date) => Utility.GetDateTimeFromEpoch(date);
+
+    private void Show(string picture, string name, int rank, string details)
+    {
+        UISocialManager.SetImage(picture, m_PlayerDp);
+        (m_PlayerName.Text, m_PlayerRank.Text, m_PlayerDetails.Text) = (name, rank.ToString(), details);
+    }
+
+    private void Visit(string playerId)
+    {
+        pVisible = false;
+        UISocialManager._Instance!.StartVisit(playerId);
+    }
+
+    private void SendRequest(string playerId) => pServer.SendFriendRequest(
+        playerId,
+        answer =>
+        {
+            if (this.Accepts(answer))
+            {
+                UISocialManager.UpdateAddFriendButton(m_AddFriendButton, true);
+                UISocialManager._Instance!.pFriendDialogController.RemoveRandomFriend(playerId);
+                UISocialManager._Instance.pFriendDialogController.StartPopulatingRandomFriends();
+            }
+        },
+        SocialScreens.ShowFailure);
+
+    /// <summary>Closing sets the buttons back, so an answer that finds the dialog closed must not mark one as done.</summary>
+    private Action<FriendOperationResponse> CloseAfter(Action markDone) => answer =>
+    {
+        if (!this.Accepts(answer))
+        {
+            return;
+        }
+
+        markDone();
+        if (pVisible)
+        {
+            StartRoutine(CloseDialogBox());
+        }
+        else
+        {
+            ResetButtons();
+        }
+    };
+
+    private IEnumerator CloseDialogBox()
+    {
+        yield return Wait.Seconds(SecondsBeforeClosing);
+        pVisible = false;
+    }
+}
