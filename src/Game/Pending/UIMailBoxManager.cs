@@ -1,5 +1,0 @@
-namespace WQZoo.MailBox;
-public class UIMailBoxManager : Component
-{
-    public ZUVoriv.UI.UIWidget? m_MailBoxButton;
-}
