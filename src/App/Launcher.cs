@@ -2,6 +2,7 @@ using System.ComponentModel;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using WildQuarters.Engine.Desktop;
+using WildQuarters.Platform.Devices;
 using WildQuarters.Server;
 
 namespace WildQuarters.App;
@@ -17,6 +18,7 @@ internal static class Launcher
         using var session = new GameSession(options);
         Log.Received += PrintFailure;
         Application.UrlRequested += OpenInBrowser;
+        window.FileDropped += path => DeviceCamera.Current.ShowFile(path);
         session.Begin();
         window.Run();
     }

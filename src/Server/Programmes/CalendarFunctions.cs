@@ -27,14 +27,14 @@ internal static class CalendarFunctions
         return new RecoverRewardData(calendar.Recover(day));
     }
 
-    /// <summary>Grants the given day as if it were today's, or with "_IsPreview" only shows the calendar as it would stand.</summary>
+    /// <summary>Grants the given day as if it were today's, or with "isPreview" only shows the calendar as it would stand.</summary>
     [ServerFunction("debugLongTerm", AnswerForm.Coded, DevOnly = true)]
-    private static CalendarData Jump(Call call, int _Day, bool _IsPreview = false)
+    private static CalendarData Jump(Call call, int day, bool isPreview = false)
     {
-        Refusal.Unless(_Day >= 1 && _Day <= call.Now.Day, "That day has not come yet.");
+        Refusal.Unless(day >= 1 && day <= call.Now.Day, "That day has not come yet.");
         var calendar = new LoginCalendar(call);
-        calendar.JumpTo(_IsPreview ? _Day : _Day - 1);
-        return _IsPreview ? calendar.Describe(new()) : calendar.Visit();
+        calendar.JumpTo(isPreview ? day : day - 1);
+        return isPreview ? calendar.Describe(new()) : calendar.Visit();
     }
 
     [ServerFunction("debugRecoverMissedLongTermReward", AnswerForm.Coded, DevOnly = true)]

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using WQZoo.APIHandler;
 using WQZoo.CustomErrorHandler;
 using ZUVoriv.PlayFabServices;
@@ -8,15 +9,16 @@ namespace WQZoo;
 /// <summary>What the reward screens all do with the server's answers.</summary>
 internal static class Answers
 {
-    /// <summary>Shows the error dialog for any code but success.</summary>
-    public static bool Accept(BaseResponse answer, SceneObject? receiver = null)
+    /// <summary>Shows the error dialog for any code but success, and for an answer that could not be read.</summary>
+    public static bool Accept([NotNullWhen(true)] BaseResponse? answer, SceneObject? receiver = null)
     {
-        if (answer.responseCode != ErrorHandler._SuccessCode)
+        int code = answer?.responseCode ?? (int)BackendErrorCode.UnreadableAnswer;
+        if (code != ErrorHandler._SuccessCode)
         {
-            ErrorHandler.DisplayErrorWarning(answer.responseCode, receiver);
+            ErrorHandler.DisplayErrorWarning(code, receiver);
         }
 
-        return answer.responseCode == ErrorHandler._SuccessCode;
+        return code == ErrorHandler._SuccessCode;
     }
 
     public static void ShowFailure(BackendError error, string logPrefix = "", SceneObject? receiver = null)

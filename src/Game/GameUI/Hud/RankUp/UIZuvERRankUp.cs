@@ -73,10 +73,10 @@ public sealed class UIZuvERRankUp : UI
     }
 
     private static ZuvERUnlockData? CheckForSocial(int rank) =>
-        UISocialManager.Instance is { } social && social.mSocialUnlockRank == rank ? new(null, ItemType.Social) : null;
+        UISocialManager._Instance is { } social && social.pSocialUnlockRank == rank ? new(null, ItemType.Social) : null;
 
     private static ZuvERUnlockData? CheckForWorldWatch(int rank) =>
-        UISocialManager.Instance is { } social && social.mWorldWatchUnlockRank == rank ? new(null, ItemType.WorldWatch) : null;
+        UISocialManager._Instance is { } social && social.pWorldWatchUnlockRank == rank ? new(null, ItemType.WorldWatch) : null;
 
     private static ZuvERUnlockData? CheckForUnlockedZooSegments(int rank) =>
         SceneObject.FindComponents<ZooSegmentUnlockHandler>()

@@ -44,9 +44,9 @@ public class UIZooObjectTransformTool : UI
     /// <summary>Switches the main display's social, gift, calendar and mail buttons.</summary>
     public static void SetControlsActive(bool active)
     {
-        if (UISocialManager.Instance != null)
+        if (UISocialManager._Instance != null)
         {
-            UISocialManager.Instance.SocialButton.SetActiveIfPresent(active);
+            UISocialManager._Instance._SocialButton.SetActiveIfPresent(active);
         }
 
         if (UIShortTermBonus.pInstance != null)

@@ -24,7 +24,7 @@ public sealed partial class UISocialManager
         }
 
         StartRoutine(Greet(host._Id));
-        IEnumerable<Transform> siblings = Transform.Parent != null ? Transform.Parent.Children : Levels.Active.Roots;
+        var siblings = Transform.Parent != null ? Transform.Parent.Children : Levels.Active.Roots.Select(root => root.Transform);
         foreach (UI screen in siblings.Select(sibling => sibling.GetComponent<UI>()).OfType<UI>().ToList())
         {
             if (screen is not (UISocialManager or UISocialGlobalDialogController or UIZooObjectBubble))

@@ -1,5 +1,3 @@
-using WQZoo.Calendar;
-
 namespace WQZoo.DebugModels;
 
 /// <summary>The missed day that a developer wants back, and how it is paid for.</summary>
