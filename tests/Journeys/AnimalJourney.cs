@@ -100,6 +100,11 @@ public sealed class AnimalJourney : IDisposable
         mPlayer.Click("BtnPlace");
         mPlayer.Click("BtnAccept");
         mPlayer.Click("UIStoreItemPopUp/BtnAdopt");
+        mPlayer.Drag("Items/'African Lion'", AnimalKeeping.FirstPen);
+        mPlayer.Click("BtnPlace");
+        mPlayer.See("'No more room'");
+        mPlayer.Click("PfUIGenericDB/BtnOK");
+        mPlayer.Click("BtnRemove");
         mPlayer.Click("PfBubbleSegmentSpeedUp");
         mPlayer.Click("UISpeedupDB/BtnSpeedup");
         mPlayer.OpenCrate();
@@ -108,6 +113,8 @@ public sealed class AnimalJourney : IDisposable
         mPlayer.WaitUntil("Hospital.pInstance.pAnimalInfos.Count", 1);
         mPlayer.WaitUntil("Animal.pAll.Count", 1);
         mPlayer.See("PfWQZLionAfricanMale");
+        mPlayer.Wait(10);
+        Assert.True(mPlayer.Get<float>("Animal.pAll[0].pCoinStored") > 0, "A bought animal earns without a reload.");
     }
 
     [Fact]

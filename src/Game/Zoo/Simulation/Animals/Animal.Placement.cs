@@ -7,6 +7,8 @@ namespace WQZoo;
 /// <summary>Carrying an animal to a habitat, naming it, and taking it out again.</summary>
 public partial class Animal
 {
+    private const int LongestName = 20;
+
     private Dictionary<int, List<SceneObject>>? mLayerSnap;
     private Habitat? mPrevEnteredHabitat;
 
@@ -90,6 +92,7 @@ public partial class Animal
             UIUtil.DisplayGenericDB(
                 GenericDialog, ZooConfig.GetTextByID("HabitatSizeInsufficient"), ZooConfig.GetTextByID("HabitatSizeInsufficientTitle"),
                 null, "DoNothing");
+            ShowTransformTool(true);
         }
         else if (HasName)
         {
@@ -140,6 +143,9 @@ public partial class Animal
     {
         SaveName();
         base.SetInitialAttributes();
+
+        // Fresh from the store, it had no item to read when it was set up.
+        LoadRecords();
     }
 
     public override void OnPlacementComplete(bool success)
@@ -176,6 +182,10 @@ public partial class Animal
 
         base.OnRemoveComplete(success);
     }
+
+    /// <summary>Drops leading words until a species' name fits the name chooser.</summary>
+    private static string Shorten(string name) =>
+        name.Length > LongestName && name.Split(' ', 2) is [_, var rest] ? Shorten(rest) : name;
 
     private void AttachToGridManager()
     {
@@ -267,7 +277,8 @@ public partial class Animal
     private void AskForName(bool toPlace)
     {
         mForPlaceOption = toPlace;
-        UINameSelection.Show(ZooConfig.GetTextByID("NameAnimalTitle"), pName, "", "", true, false, null, null, OnNameAccepted, OnDBClosed);
+        UINameSelection.Show(
+            ZooConfig.GetTextByID("NameAnimalTitle"), Shorten(pName), "", "", true, false, null, null, OnNameAccepted, OnDBClosed);
     }
 
     private void OnNameAccepted(string name)

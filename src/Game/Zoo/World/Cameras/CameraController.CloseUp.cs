@@ -6,6 +6,7 @@ namespace WQZoo;
 public sealed partial class CameraController
 {
     private const float ResetDuration = 0.5f;
+    private const float WidestStartSwing = 40;
 
     /// <summary>The orbit's radius, and its elevation and heading in degrees.</summary>
     public float _DesiredLookAtDistance = 10;
@@ -51,7 +52,10 @@ public sealed partial class CameraController
         mDistance = Vector3.Distance(m_Camera.Position, target.Position);
         (_DesiredLookAtDistance, _DesiredHeight) = (animalConfig._DesiredLookAtDistance, animalConfig._DesiredHeight);
         mLookAtHeight = animalConfig._DesiredLookAtHeight;
-        _DesiredX = ReturnDesiredX(habitatObject, target.Position);
+
+        // Trees stand at the back of a habitat, so the close-up starts from somewhere in front.
+        float swing = Maths.DeltaAngle(animalConfig._DesiredStartAngle, ReturnDesiredX(habitatObject, target.Position));
+        _DesiredX = animalConfig._DesiredStartAngle + Math.Clamp(swing, -WidestStartSwing, WidestStartSwing);
     }
 
     public void ExitZoomView()
