@@ -154,7 +154,8 @@ public sealed class Projector : Component
         }
 
         mShown = script;
-        mStage = new VideoStage(actor, Bundle.BuiltIn.Get<SceneObject>(script.Scenery), Output == VideoOutput.Texture ? mPicture : null);
+        mStage = new VideoStage(
+            actor, Bundle.BuiltIn.Get<SceneObject>(script.Scenery), Output == VideoOutput.Texture ? mPicture : null);
         Show(0);
         Prepared?.Invoke(this);
     }

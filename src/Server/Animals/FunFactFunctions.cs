@@ -3,12 +3,15 @@ namespace WildQuarters.Server;
 /// <summary>Keeps a player's fun-fact cards, and pays for their videos.</summary>
 internal static class FunFactFunctions
 {
-    /// <summary>Takes only the card levels from the game, and never lowers one: which videos have paid is the server's to say.</summary>
+    /// <summary>
+    /// Takes only the card levels from the game, and never lowers one: which videos have paid is the server's to say.
+    /// </summary>
     [ServerFunction("SaveFFCAndRevokeItem")]
     private static object SaveCards(Call call, Dictionary<string, string> attributes, string? itemInstanceId)
     {
         Refusal.Unless(
-            WireJson.TryRead(attributes.GetValueOrDefault(UserDataKeys.FunFactCards), out List<UnlockFFC?>? sent), "The cards are missing.");
+            WireJson.TryRead(attributes.GetValueOrDefault(UserDataKeys.FunFactCards), out List<UnlockFFC?>? sent),
+            "The cards are missing.");
         var cards = Load(call.Player);
         foreach (UnlockFFC card in sent.OfType<UnlockFFC>())
         {
@@ -30,7 +33,8 @@ internal static class FunFactFunctions
         var cards = Load(call.Player);
         var card = cards.Find(each => each.AnimalId == request.animalId);
         Refusal.Unless(
-            card != null && request.videoLevel >= 1 && request.videoLevel <= Decks(call).CountVideos(card.AnimalId, card.CardLevel),
+            card != null && request.videoLevel >= 1 && request.videoLevel <= Decks(call)
+                .CountVideos(card.AnimalId, card.CardLevel),
             "That video is still locked.");
         if (card.VideoWatchedIds?.Contains(request.videoLevel) == true)
         {
@@ -41,14 +45,17 @@ internal static class FunFactFunctions
         Save(call.Player, cards);
         var rewards = Decks(call).VideoRewards;
         var grant = call.Player.Reward().Add(rewards);
-        return new VideoRewardResponse { RewardedItems = rewards, RewardedItemInstanceDataList = grant.Claimed.rewardedItemsList };
+        return new VideoRewardResponse { RewardedItems = rewards,
+            RewardedItemInstanceDataList = grant.Claimed.rewardedItemsList };
     }
 
     private static FunFactDecks Decks(Call call) => call.Data.Get<FunFactDecks>(nameof(FunFactDecks));
 
-    private static List<UnlockFFC> Load(Player player) => WireJson.Read<List<UnlockFFC>>(player.UserData[UserDataKeys.FunFactCards]) ?? [];
+    private static List<UnlockFFC> Load(Player player) =>
+        WireJson.Read<List<UnlockFFC>>(player.UserData[UserDataKeys.FunFactCards]) ?? [];
 
-    private static void Save(Player player, List<UnlockFFC> cards) => player.UserData.Set(UserDataKeys.FunFactCards, WireJson.Write(cards));
+    private static void Save(Player player, List<UnlockFFC> cards) =>
+        player.UserData.Set(UserDataKeys.FunFactCards, WireJson.Write(cards));
 
     private static void Raise(List<UnlockFFC> cards, string species, int level)
     {

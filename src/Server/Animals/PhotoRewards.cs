@@ -10,7 +10,8 @@ internal static class PhotoRewards
         Refusal.Unless(
             animalID != null && player.Inventory.Tagged(Category.Animals).Exists(animal => IsOfSpecies(animal, animalID)),
             "You don't have that animal.");
-        var rewards = AnimalRewards.Choose(call.Title.Find<List<AnimalRewards>>(AnimalRewards.TitleKey) ?? [], animalID, player.Rank);
+        var rewards =
+            AnimalRewards.Choose(call.Title.Find<List<AnimalRewards>>(AnimalRewards.TitleKey) ?? [], animalID, player.Rank);
         player.Reward().Add(rewards, times);
     }
 

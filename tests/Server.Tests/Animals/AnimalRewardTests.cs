@@ -4,7 +4,8 @@ public sealed class AnimalRewardTests : ServerTest
 {
     private const string Lion = "WQZLionAfrican";
 
-    private List<UnlockFFC> Cards => WireJson.Read<List<UnlockFFC>>(Me.Read(player => player.UserData[UserDataKeys.FunFactCards])) ?? [];
+    private List<UnlockFFC> Cards =>
+        WireJson.Read<List<UnlockFFC>>(Me.Read(player => player.UserData[UserDataKeys.FunFactCards])) ?? [];
 
     [Fact]
     public void CardLevelsOnlyRiseStayWithinTheDeckAndUseUpTheirItem()

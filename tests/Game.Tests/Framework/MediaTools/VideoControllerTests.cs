@@ -13,7 +13,8 @@ public sealed class VideoControllerTests : GameTest
         mController = Add<VideoController>();
         mCaption = RectTransform.Create("Caption").SceneObject.AddComponent<Label>();
         mController.pVideoPlayer.Captions.Add(mCaption);
-        mController.Init(VideoOutput.Texture, [Film("First", "WQZKoalaMale"), Film("Second", "WQZWalrusMale"), Film("Lost", "Nobody")]);
+        mController.Init(
+            VideoOutput.Texture, [Film("First", "WQZKoalaMale"), Film("Second", "WQZWalrusMale"), Film("Lost", "Nobody")]);
     }
 
     [Fact]
@@ -60,6 +61,7 @@ public sealed class VideoControllerTests : GameTest
     {
         Name = name,
         Actor = actor,
-        Shots = [new() { Seconds = 4, Clip = "Walk", Caption = name + " begins" }, new() { Seconds = 6.9f, Caption = name + " ends" }],
+        Shots = [new() { Seconds = 4, Clip = "Walk", Caption = name + " begins" }, new() { Seconds = 6.9f, Caption = name
+            + " ends" }],
     };
 }

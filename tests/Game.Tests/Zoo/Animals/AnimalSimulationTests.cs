@@ -70,7 +70,8 @@ public sealed class AnimalSimulationTests : AnimalTest
     {
         Animal zebra = Adopt(record: """{"al":2,"xp":11}""");
         zebra.AddAttributeModifier(new() { pSourceID = "Keeper", _Type = ZooAttributeModifierType.XP, _Value = 2 });
-        zebra.AddAttributeModifier(new() { _Type = ZooAttributeModifierType.XP, _Value = 50, _AssociatedItems = ["MaleWQZKoala"] });
+        zebra.AddAttributeModifier(
+            new() { _Type = ZooAttributeModifierType.XP, _Value = 50, _AssociatedItems = ["MaleWQZKoala"] });
 
         Live(zebra, 2);
         zebra.RemoveAttributeModifier("Keeper");

@@ -14,8 +14,10 @@ public sealed class FunFactTests : AnimalTest
         Assert.Equal(122, CatalogManager.GetItemsByCategory(Category.Animals).Count);
         Assert.All(Config._AnimalConfigurations, species =>
         {
-            Assert.Equal(WireJson.Read<string[]>(decks[species._AnimalID]), species._FunFactCards.Select(card => card._Type.ToString()));
-            var relations = species._HabitatComfortRelation._ComfortRelations.Where(each => each._Category != ItemCategory.animal);
+            Assert.Equal(
+                WireJson.Read<string[]>(decks[species._AnimalID]), species._FunFactCards.Select(card => card._Type.ToString()));
+            var relations =
+                species._HabitatComfortRelation._ComfortRelations.Where(each => each._Category != ItemCategory.animal);
             Assert.All(relations, relation => Assert.NotNull(CatalogManager.GetItem(relation._ID)));
             Assert.Distinct(relations.Select(relation => relation._ID));
         });
@@ -56,6 +58,7 @@ public sealed class FunFactTests : AnimalTest
         zebra.pWellness = before - 20;
 
         Assert.Equal(before - 18, zebra.pWellness);
-        Assert.Equal([(1, false), (2, true)], FunFactCardManager.GetVideosInfo(Lion, 5)!.Select(video => (video.VideoLevel, video.IsLocked)));
+        Assert.Equal([(1, false), (2, true)], FunFactCardManager.GetVideosInfo(Lion, 5)!.Select(video => (video.VideoLevel,
+            video.IsLocked)));
     }
 }

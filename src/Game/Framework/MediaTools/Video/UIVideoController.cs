@@ -93,7 +93,8 @@ public class UIVideoController : UI.UI
     }
 
     public void UpdateVideoNavigationButtons() =>
-        UpdateVideoNavigationButtons(_VideoController.pVideoClipIndex >= 1, _VideoController.pVideoClipIndex < GetClipCount() - 1);
+        UpdateVideoNavigationButtons(
+            _VideoController.pVideoClipIndex >= 1, _VideoController.pVideoClipIndex < GetClipCount() - 1);
 
     public void UpdateVideoNavigationButtons(bool enablePrev, bool enableNext)
     {

@@ -78,7 +78,9 @@ public class VideoController : Component
 
     public void Play(string name) => Play(GetClipIndex(name));
 
-    /// <summary>Resumes the current video if it is paused; starts any other, or one that is playing, from its beginning.</summary>
+    /// <summary>
+    /// Resumes the current video if it is paused; starts any other, or one that is playing, from its beginning.
+    /// </summary>
     public void Play(int index)
     {
         if (CanResume(index))

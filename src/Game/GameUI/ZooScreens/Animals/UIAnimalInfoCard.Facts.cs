@@ -26,7 +26,9 @@ public partial class UIAnimalInfoCard
 
     public bool IsFFCMode() => mFFCMode;
 
-    /// <summary>Opens the card on its tips, with the newest flashing. Without an animal of the species there is nothing to open.</summary>
+    /// <summary>
+    /// Opens the card on its tips, with the newest flashing. Without an animal of the species there is nothing to open.
+    /// </summary>
     public void ShowFFCMode(CatalogItem item, Animal? animal, Action? exitCallback)
     {
         string species = Utility.GetNameWithoutGender(item.ItemId);
@@ -50,7 +52,8 @@ public partial class UIAnimalInfoCard
         FunFactCardConsole.FFCLevel = 0;
         List<FunFactCard> deck = FunFactCardConfigs.GetDeck(animalId);
         FunFactCard? newest = mFFCMode ? deck.ElementAtOrDefault(level - 1) : null;
-        List<AnimalFact> known = [.. deck.Take(level).Where(card => card._Type == FunFactCardType.Fact).SelectMany(card => card._Facts)];
+        List<AnimalFact> known =
+            [.. deck.Take(level).Where(card => card._Type == FunFactCardType.Fact).SelectMany(card => card._Facts)];
         ShowFacts(m_TxtBiome, AnimalFactType.Biome);
         ShowFacts(m_TxtSpaceReference, AnimalFactType.SpacePreference);
         ShowFacts(m_TxtSupportRequirement, AnimalFactType.Support);
@@ -59,7 +62,8 @@ public partial class UIAnimalInfoCard
 
         void ShowFacts(UIWidget widget, AnimalFactType type)
         {
-            string facts = string.Join(", ", known.Where(fact => fact._Type == type).Select(fact => fact._Text.GetLocalizedString()));
+            string facts =
+                string.Join(", ", known.Where(fact => fact._Type == type).Select(fact => fact._Text.GetLocalizedString()));
             widget.pText = facts.Length > 0 ? facts : m_UnknownFactText.GetLocalizedString();
             if (newest != null && newest._Facts.Exists(fact => fact._Type == type))
             {

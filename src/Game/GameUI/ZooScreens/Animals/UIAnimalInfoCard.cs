@@ -3,7 +3,9 @@ using ZUVoriv.UI;
 
 namespace WQZoo;
 
-/// <summary>An animal's card: its meters, what bothers it, what its fun-fact cards have taught, and what can be done with it.</summary>
+/// <summary>
+/// An animal's card: its meters, what bothers it, what its fun-fact cards have taught, and what can be done with it.
+/// </summary>
 public partial class UIAnimalInfoCard : UIInfoCard<UIAnimalInfoCard>
 {
     private UIAnimalHintsMenu m_HintsMenu = null!;
@@ -125,7 +127,8 @@ public partial class UIAnimalInfoCard : UIInfoCard<UIAnimalInfoCard>
     }
 
     protected override void Store() => ZooDialogs.Ask(
-        this, string.Format(ZooConfig.GetTextByID("StoreAnimal"), mAnimal!.pName), null, nameof(OnStoreConfirmation), ZooDialogs.NoAction);
+        this, string.Format(ZooConfig.GetTextByID("StoreAnimal"), mAnimal!.pName), null, nameof(OnStoreConfirmation),
+        ZooDialogs.NoAction);
 
     protected override void OnNameAccepted(string name)
     {

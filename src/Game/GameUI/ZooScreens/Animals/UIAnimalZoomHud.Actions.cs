@@ -125,7 +125,8 @@ public partial class UIAnimalZoomHud
     {
         Hide();
         UITutorialWindow.ShowTutorial(
-            m_ReleaseTutorialSlot, () => m_UIZooObjectSell.Show(mAnimal!, true, OnAnimalGone, OnAnimalGone, _ => UnHide()), true);
+            m_ReleaseTutorialSlot, () => m_UIZooObjectSell.Show(mAnimal!, true, OnAnimalGone, OnAnimalGone, _ => UnHide()),
+            true);
     }
 
     private void OfferStorage()
@@ -152,7 +153,9 @@ public partial class UIAnimalZoomHud
         }
     }
 
-    /// <summary>The HUD comes back first, since picking the animal up puts it away again for as long as the tool shows.</summary>
+    /// <summary>
+    /// The HUD comes back first, since picking the animal up puts it away again for as long as the tool shows.
+    /// </summary>
     private void StartMoving()
     {
         ExitZoomView();

@@ -34,8 +34,11 @@ public static class FunFactCardManager
         OnFFCDataSaved?.Invoke(false);
     }
 
-    /// <summary>Awards a card of any species that the player's rank allows. The callback hears whether it is that species' first.</summary>
-    public static void AwardFunFactCard(FunFactCardSourceType source, string itemInstanceId, Action<bool, List<CatalogItem>?>? callBack)
+    /// <summary>
+    /// Awards a card of any species that the player's rank allows. The callback hears whether it is that species' first.
+    /// </summary>
+    public static void AwardFunFactCard(
+        FunFactCardSourceType source, string itemInstanceId, Action<bool, List<CatalogItem>?>? callBack)
     {
         if (DrawSpecies() is { } animalId)
         {
@@ -109,7 +112,8 @@ public static class FunFactCardManager
     public static bool IsVideoWatched(string animalId, int videoLevel) =>
         FunFactCardService.GetVideoWatchedIds(animalId)?.Contains(videoLevel) == true;
 
-    private static bool IsComplete(string animalId) => FunFactCardService.GetCardLevel(animalId) >= GetAvailableCardCount(animalId);
+    private static bool IsComplete(string animalId) =>
+        FunFactCardService.GetCardLevel(animalId) >= GetAvailableCardCount(animalId);
 
     private static int UnlockRank(CatalogItem animal) => Math.Max(animal.RankId, 1);
 
@@ -144,7 +148,8 @@ public static class FunFactCardManager
         if (Animal.pAll.Find(each => each.pItemID == card.AnimalId) is { } owned)
         {
             QuestEvent.RaiseObjective(
-                new { type = (int)ObjectiveType.Collect, item = Category.FunFactCard, from = owned.pSpecies, categories = owned.pCategories });
+                new { type = (int)ObjectiveType.Collect, item = Category.FunFactCard, from = owned.pSpecies,
+                    categories = owned.pCategories });
         }
     }
 
@@ -169,7 +174,8 @@ public static class FunFactCardManager
     {
         foreach (RewardedItem reward in RewardedItem.CurrenciesOf(packs))
         {
-            CurrencyServices.UpdatePlayerVirtualCurrency(reward.rewardCount, reward.rewardType.ToString(), Currency.Action.Add, OnPaid, reward);
+            CurrencyServices.UpdatePlayerVirtualCurrency(
+                reward.rewardCount, reward.rewardType.ToString(), Currency.Action.Add, OnPaid, reward);
         }
     }
 

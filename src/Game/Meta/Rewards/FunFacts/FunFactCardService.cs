@@ -65,7 +65,8 @@ public static class FunFactCardService
     {
         string attributes = WireJson.Write(new Dictionary<string, string> { [UnlockedFFCKey] = WireJson.Write(pUnlockData) });
         object parameters = string.IsNullOrEmpty(itemInstanceId) ? new { attributes } : new { attributes, itemInstanceId };
-        BackendRoad.Call<JsonObject>("SaveFFCAndRevokeItem", new("SaveFFCAndRevokeItem", parameters), OnAnswer, _ => callback(false));
+        BackendRoad.Call<JsonObject>(
+            "SaveFFCAndRevokeItem", new("SaveFFCAndRevokeItem", parameters), OnAnswer, _ => callback(false));
 
         void OnAnswer(JsonObject? result)
         {
@@ -126,7 +127,8 @@ public static class FunFactCardService
     private static void ApplyVideoReward(VideoRewardResponse response)
     {
         PlayerInfo.Inventory.AddItems(response.RewardedItemInstanceDataList);
-        var amounts = response.RewardedItems.AggregateBy(reward => reward.rewardType, 0, (sum, reward) => sum + reward.rewardCount);
+        var amounts =
+            response.RewardedItems.AggregateBy(reward => reward.rewardType, 0, (sum, reward) => sum + reward.rewardCount);
         RewardManager.AddRewards(amounts.ToDictionary(), AnalyticConstants.FFCVideoReward, playParticles: true);
     }
 }

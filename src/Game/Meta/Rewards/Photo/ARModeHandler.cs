@@ -101,7 +101,8 @@ public class ARModeHandler : Component
         pAnimalInstanceID = animal.pItemInstance?.ItemInstanceId ?? "";
     }
 
-    private static bool IsOver(ResourceLoadEvent loadEvent) => loadEvent is ResourceLoadEvent.COMPLETE or ResourceLoadEvent.ERROR;
+    private static bool IsOver(ResourceLoadEvent loadEvent) =>
+        loadEvent is ResourceLoadEvent.COMPLETE or ResourceLoadEvent.ERROR;
 
     private static GameAPI.Difficulty CreateDifficulty(Transform animal)
     {
@@ -161,7 +162,8 @@ public class ARModeHandler : Component
     private void Preload(string sceneName)
     {
         mNumberOfScenesToPreload++;
-        ResourceManager.PreloadLevel(sceneName, (_, loadEvent, _, _, _) => mNumberOfScenesToPreload -= IsOver(loadEvent) ? 1 : 0);
+        ResourceManager.PreloadLevel(
+            sceneName, (_, loadEvent, _, _, _) => mNumberOfScenesToPreload -= IsOver(loadEvent) ? 1 : 0);
     }
 
     private void LoadTemplate(string? path, SceneObject placeholder, Action<SceneObject> take)

@@ -60,12 +60,15 @@ public class UIARPhotoEnd : ZUVoriv.UI.UI
 
     private static bool IsSuccess(FunctionAnswer answer) => WireJson.Read<bool>(answer.Member("Success"));
 
-    /// <summary>Goes on, with any packs paid for a complete deck, once a new card has been closed or has failed to be stored.</summary>
+    /// <summary>
+    /// Goes on, with any packs paid for a complete deck, once a new card has been closed or has failed to be stored.
+    /// </summary>
     private void TryForCard(Action<List<CatalogItem>?> goOn)
     {
         List<CatalogItem>? packs = null;
         FunFactCardManager.AwardFunFactCard(
-            FunFactCardSourceType.ARCare, ARModeHandler.pAnimalID, ARModeHandler.pAnimalLevel, "", (_, paid) => packs = paid, OnSaved);
+            FunFactCardSourceType.ARCare, ARModeHandler.pAnimalID, ARModeHandler.pAnimalLevel, "", (_, paid) => packs =
+                paid, OnSaved);
 
         void OnSaved(bool hasNewCard)
         {
@@ -94,7 +97,8 @@ public class UIARPhotoEnd : ZUVoriv.UI.UI
         mRewardWidgets.Clear();
         mRewards.ForEach(CreateReward);
         AddCatalogRewards(packs);
-        m_BtnWatchAD.SceneObject.SetActive(AdManager.pInstance.AdAvailable(AdEventType.EXTRA_REWARDS, AdType.REWARDED_VIDEO, false));
+        m_BtnWatchAD.SceneObject.SetActive(
+            AdManager.pInstance.AdAvailable(AdEventType.EXTRA_REWARDS, AdType.REWARDED_VIDEO, false));
         pVisible = true;
     }
 
@@ -114,7 +118,8 @@ public class UIARPhotoEnd : ZUVoriv.UI.UI
 
     private static RewardedItem RewardOf(UIRewardWidget widget) => (RewardedItem)widget.pData!;
 
-    private static void AddTo(UIRewardWidget widget, int count) => widget.pText = (RewardOf(widget).rewardCount += count).ToString();
+    private static void AddTo(UIRewardWidget widget, int count) =>
+        widget.pText = (RewardOf(widget).rewardCount += count).ToString();
 
     private void CreateReward(RewardedItem reward)
     {
@@ -151,7 +156,8 @@ public class UIARPhotoEnd : ZUVoriv.UI.UI
         }
         else
         {
-            RewardService.DeliverARModeReward(new { animalID = Species }, OnDeliverARModeRewardSuccess, OnDeliveryARModeRewardFailure);
+            RewardService.DeliverARModeReward(
+                new { animalID = Species }, OnDeliverARModeRewardSuccess, OnDeliveryARModeRewardFailure);
         }
     }
 
@@ -165,14 +171,16 @@ public class UIARPhotoEnd : ZUVoriv.UI.UI
     {
         AdManager.DisplayAd(AdEventType.EXTRA_REWARDS, AdType.REWARDED_VIDEO, SceneObject);
         AnalyticAgent.LogEvent(
-            AnalyticEvent.AD_WATCHED, new Dictionary<string, object> { [AnalyticConstants.Source] = AnalyticConstants.ARModeRewardAD });
+            AnalyticEvent.AD_WATCHED, new Dictionary<string,
+            object> { [AnalyticConstants.Source] = AnalyticConstants.ARModeRewardAD });
     }
 
     /// <summary>The answer lists nothing, but the server has paid what is shown. The zoo plays the rewards flying in.</summary>
     private void TakeDelivery(int times)
     {
         ARModeHandler.pRewardedItems = mRewards;
-        var amounts = GetRewards().AggregateBy(reward => reward.rewardType, 0, (sum, reward) => sum + reward.rewardCount * times);
+        var amounts =
+            GetRewards().AggregateBy(reward => reward.rewardType, 0, (sum, reward) => sum + reward.rewardCount * times);
         RewardManager.AddRewards(amounts.ToDictionary(), "AR Mode Reward", playParticles: false);
     }
 

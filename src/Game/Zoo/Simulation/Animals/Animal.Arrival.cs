@@ -196,7 +196,8 @@ public partial class Animal
     private void WatchVideoForArrival()
     {
         AdManager.DisplayAd(AdEventType.SPEEDUPS, AdType.REWARDED_VIDEO, SceneObject);
-        AnalyticAgent.LogEvent(AnalyticEvent.AD_WATCHED, new Dictionary<string, object> { [AnalyticConstants.Source] = SpeedupSource });
+        AnalyticAgent.LogEvent(
+            AnalyticEvent.AD_WATCHED, new Dictionary<string, object> { [AnalyticConstants.Source] = SpeedupSource });
     }
 
     private void OnVideoRewarded(FunctionAnswer answer)

@@ -32,7 +32,8 @@ public partial class Animal
         {
             pCoinStored = 0;
             SaveSimulation(batchCall: false);
-            CurrencyServices.UpdatePlayerVirtualCurrency(coins, Currency.Types.Coins, Currency.Action.Add, OnCoinsCredited, coins);
+            CurrencyServices.UpdatePlayerVirtualCurrency(
+                coins, Currency.Types.Coins, Currency.Action.Add, OnCoinsCredited, coins);
         }
 
         ShowCoinBubble(false);

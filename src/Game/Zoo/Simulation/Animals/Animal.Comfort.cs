@@ -12,7 +12,9 @@ public partial class Animal
     public List<IDValuesMap> pSupportStructureComfort => RelationsTo(ItemCategory.supportstructure);
     public List<IDValuesMap> pEnrichmentComfort => RelationsTo(ItemCategory.enrichment);
 
-    /// <summary>Adds comfort up from nothing. Saving also steps the animal to now, so a zoo that is still loading must not.</summary>
+    /// <summary>
+    /// Adds comfort up from nothing. Saving also steps the animal to now, so a zoo that is still loading must not.
+    /// </summary>
     public void CalculateComfort(bool save = true)
     {
         if (GetHabitat() is not { } habitat)
@@ -60,7 +62,8 @@ public partial class Animal
         }
     }
 
-    private List<IDValuesMap> RelationsTo(ItemCategory category) => pComfortRelation.FindAll(relation => relation._Category == category);
+    private List<IDValuesMap> RelationsTo(ItemCategory category) =>
+        pComfortRelation.FindAll(relation => relation._Category == category);
 
     private IDValuesMap? FindRelation(string itemID)
     {
@@ -84,12 +87,14 @@ public partial class Animal
 
     private int GroupShare(int size) =>
         size == mAnimalConfig._DesiredGroupCount ? InFull
-        : size >= mAnimalConfig._MinimumGroupCount && size <= mAnimalConfig._MaximumGroupCount ? mAnimalConfig._MinMaxComfortPercentage
+        : size >= mAnimalConfig._MinimumGroupCount && size <= mAnimalConfig._MaximumGroupCount
+            ? mAnimalConfig._MinMaxComfortPercentage
         : 0;
 
     private int ComfortOfSurroundings(Habitat habitat)
     {
-        int enrichments = (habitat.pBiome != null ? habitat.pBiome.GetEnrichments() : []).Sum(enrichment => ComfortOf(enrichment.pItemID));
+        int enrichments =
+            (habitat.pBiome != null ? habitat.pBiome.GetEnrichments() : []).Sum(enrichment => ComfortOf(enrichment.pItemID));
         int biome = habitat.pCurrentBiomeData is { } item ? ComfortOf(item.ItemId) + item.Tags.Sum(tag => ComfortOf(tag)) : 0;
         return enrichments + biome + ComfortOf(habitat.pItemID);
     }

@@ -51,7 +51,8 @@ public partial class Animal
         CollectGeneratedCoin();
         if (mZuvERReward > 0)
         {
-            RankManager.UpdatePlayerXP(RankType.ZuvER, mZuvERReward, AnalyticConstants.AnimalLevelUp, true, null, Transform.Position);
+            RankManager.UpdatePlayerXP(
+                RankType.ZuvER, mZuvERReward, AnalyticConstants.AnimalLevelUp, true, null, Transform.Position);
         }
 
         pSimulationData.AnimalLevel++;
@@ -83,7 +84,8 @@ public partial class Animal
 
         float rate = mXPRate + mXPRate * Math.Max(habitat.pMultiSpeciesXPBonus, 0) / 100;
         float gain = minutes * (rate + KeeperAmount(ZooAttributeModifierType.XP));
-        gain += minutes * (gain * KeeperShare(ZooAttributeModifierType.XP) + FunFactCardManager.GetBonus(pSpecies, isXpRateBonus: true));
+        gain += minutes * (gain * KeeperShare(ZooAttributeModifierType.XP)
+            + FunFactCardManager.GetBonus(pSpecies, isXpRateBonus: true));
         pCurrentXp = Math.Clamp(pCurrentXp + gain, 0, pRequiredXp);
     }
 

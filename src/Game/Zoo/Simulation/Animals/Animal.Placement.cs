@@ -90,7 +90,8 @@ public partial class Animal
         if (!habitat._Animals.Contains(this) && habitat.pCapacity - habitat.pOccupiedSpace < pRequiredSpace)
         {
             UIUtil.DisplayGenericDB(
-                GenericDialog, ZooConfig.GetTextByID("HabitatSizeInsufficient"), ZooConfig.GetTextByID("HabitatSizeInsufficientTitle"),
+                GenericDialog, ZooConfig.GetTextByID("HabitatSizeInsufficient"),
+                ZooConfig.GetTextByID("HabitatSizeInsufficientTitle"),
                 null, "DoNothing");
             ShowTransformTool(true);
         }
@@ -278,7 +279,8 @@ public partial class Animal
     {
         mForPlaceOption = toPlace;
         UINameSelection.Show(
-            ZooConfig.GetTextByID("NameAnimalTitle"), Shorten(pName), "", "", true, false, null, null, OnNameAccepted, OnDBClosed);
+            ZooConfig.GetTextByID("NameAnimalTitle"), Shorten(pName), "", "", true, false, null, null, OnNameAccepted,
+            OnDBClosed);
     }
 
     private void OnNameAccepted(string name)

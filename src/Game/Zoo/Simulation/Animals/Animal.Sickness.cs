@@ -94,7 +94,8 @@ public partial class Animal
     }
 
     private void ShowSicknessDialog(string textId, string okMessage) => mAnimalSicknessDB = UIUtil.DisplayGenericDB(
-        GenericDialog, string.Format(ZooConfig.GetTextByID(textId), pName), ZooConfig.GetTextByID("AnimalSick"), SceneObject, okMessage);
+        GenericDialog, string.Format(ZooConfig.GetTextByID(textId), pName), ZooConfig.GetTextByID("AnimalSick"), SceneObject,
+        okMessage);
 
     private void SaveSickness(DateTime? start, bool notified)
     {

@@ -16,7 +16,8 @@ public partial class Animal
     private float mPendingHungerIncrease;
     private int mHungerIncreased;
 
-    public SimulationData pSimulationData => mSimulationData ??= SimulationData.Parse(GetItemAttribute(ItemKeys.SimulationData, ""));
+    public SimulationData pSimulationData =>
+        mSimulationData ??= SimulationData.Parse(GetItemAttribute(ItemKeys.SimulationData, ""));
 
     public virtual DateTime GetSimulationStartTime() => pSimulationData.UpdateDate;
 

@@ -100,7 +100,8 @@ public partial class Animal
         int helped = (int)(wellness + KeeperAmount(ZooAttributeModifierType.Wellness));
         mTotalWellness = (int)(helped + helped * KeeperShare(ZooAttributeModifierType.Wellness));
         mXPRate = Utility.GetLeastValue(Config._AnimalXpRate, wellness);
-        ThresholdData? speed = Config._AnimalCoinGenerationSpeeds.Where(row => row._Threshold <= wellness).MaxBy(row => row._Threshold);
+        ThresholdData? speed =
+            Config._AnimalCoinGenerationSpeeds.Where(row => row._Threshold <= wellness).MaxBy(row => row._Threshold);
         mCoinRate = speed != null ? m_CoinsPerMinute * (1 + speed._Value / 100f) : 0;
         OnMeterValueChanged?.Invoke(MeterType.Wellness, wellness);
         pSimulationData.Wellness = mTotalWellness;

@@ -232,7 +232,8 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
     {
         if (mAnimalBubble != null)
         {
-            mAnimalBubble.SceneObject.SetActive(IsPlaced && !IsShowing(mCoinGenerationCompleteBubble) && !IsShowing(mLevelUpBubble));
+            mAnimalBubble.SceneObject.SetActive(
+                IsPlaced && !IsShowing(mCoinGenerationCompleteBubble) && !IsShowing(mLevelUpBubble));
         }
     }
 

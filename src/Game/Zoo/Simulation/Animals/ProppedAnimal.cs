@@ -2,11 +2,14 @@ using System.Collections;
 
 namespace WQZoo;
 
-/// <summary>An animal that sits on a perch, leaving it only to hunt. Its body, with the agent, is a child of the perch.</summary>
+/// <summary>
+/// An animal that sits on a perch, leaving it only to hunt. Its body, with the agent, is a child of the perch.
+/// </summary>
 public class ProppedAnimal : Animal
 {
     private const float LowestFlight = 0.5f;
     private const float PerchReach = 0.1f;
+    private const float WidestTurn = 45;
 
     /// <summary>Whether it swoops down on its prey and flies back up.</summary>
     public bool m_CanFly;
@@ -23,6 +26,13 @@ public class ProppedAnimal : Animal
 
     public override void SetAgentPosition(Vector3 position)
     {
+    }
+
+    /// <summary>It will not turn round by itself, so it starts out more or less facing the camera.</summary>
+    public override void SetPositionOnHabitat()
+    {
+        base.SetPositionOnHabitat();
+        Transform.EulerAngles = new Vector3(0, Rand.Range(-WidestTurn, WidestTurn), 0);
     }
 
     public override IEnumerator AttackPrey(Animal prey)
@@ -101,6 +111,7 @@ public class ProppedAnimal : Animal
         SetAgentEnabled(false);
         Agent.HeightOffset = mOriginalBaseOffset;
         Agent.Transform.LocalPosition = mPositionOnProp;
+        Agent.Transform.LocalRotation = Quaternion.Identity;
         PlayIdleAnim();
     }
 }

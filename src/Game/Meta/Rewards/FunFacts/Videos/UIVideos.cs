@@ -6,7 +6,9 @@ using ZUVoriv.Video;
 
 namespace WQZoo;
 
-/// <summary>Offers a species' videos, by one button or in a menu; plays them; and claims each one's reward at its first end.</summary>
+/// <summary>
+/// Offers a species' videos, by one button or in a menu; plays them; and claims each one's reward at its first end.
+/// </summary>
 public class UIVideos : UI
 {
     private const string MusicPool = "Music_Pool";
@@ -220,7 +222,8 @@ public class UIVideos : UI
         mVideoController.pVideoPlayer.PlaysAtOnce = true;
         mUIVideoController!.pVisible = true;
         mVideoController.Init(_VideoRenderMode, [video.pVideoUrl]);
-        mUIVideoController.UpdateVideoNavigationButtons(mCurrentIndex > 0, mVideos.ElementAtOrDefault(mCurrentIndex + 1) is { IsLocked: false });
+        mUIVideoController.UpdateVideoNavigationButtons(
+            mCurrentIndex > 0, mVideos.ElementAtOrDefault(mCurrentIndex + 1) is { IsLocked: false });
         m_TxtVideoName.SceneObject.SetActive(true);
         m_TxtVideoName.Text = video.VideoName;
         if (m_PlayBtn != null)

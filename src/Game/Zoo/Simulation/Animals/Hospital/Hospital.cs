@@ -150,7 +150,8 @@ public partial class Hospital : StaticBuilding
         }
     }
 
-    private AnimalInfo? FindPatient(ItemInstance item) => mAnimalInfos.Find(patient => patient.pItemInstanceID == item.ItemInstanceId);
+    private AnimalInfo? FindPatient(ItemInstance item) =>
+        mAnimalInfos.Find(patient => patient.pItemInstanceID == item.ItemInstanceId);
 
     private AnimalInfo CreateAnimalInfo(ItemInstance item)
     {
@@ -165,7 +166,8 @@ public partial class Hospital : StaticBuilding
             pRemainingTime = (int)Math.Round(Math.Max(total - elapsed, 0)),
         };
         ResourceManager.LoadAssetFromBundle(
-            CatalogManager.GetItem(item.ItemId)?.ItemImageUrl, (_, _, _, icon, _) => patient.pIcon = icon as Texture, typeof(Texture));
+            CatalogManager.GetItem(item.ItemId)?.ItemImageUrl, (_, _, _, icon, _) => patient.pIcon =
+                icon as Texture, typeof(Texture));
         return patient;
     }
 

@@ -24,7 +24,9 @@ public sealed class AnimalConfig
     public int _MaximumGroupCount;
     public int _DesiredGroupCount;
 
-    /// <summary>The share of its company's comfort that a group within the limits gives when it is not the desired size.</summary>
+    /// <summary>
+    /// The share of its company's comfort that a group within the limits gives when it is not the desired size.
+    /// </summary>
     public int _MinMaxComfortPercentage;
 
     public AnimalSocial _Social = AnimalSocial.Solitary;
