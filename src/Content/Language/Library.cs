@@ -51,15 +51,15 @@ internal sealed class Library
     {
         MapNode table = Resolve(Get(name, place), []);
         table.AllowOnly("rows", "defaults");
-        return [.. table.Require("rows").AsList().Select(row => table["defaults"] is MapNode defaults ? Merging.Overlay(defaults,
-            row.AsMap()) : row)];
+        return [.. table.Require("rows").AsList()
+            .Select(row => table["defaults"] is MapNode defaults ? Merging.Overlay(defaults, row.AsMap()) : row)];
     });
 
     /// <summary>The rows of "A + B": each of A's, with the columns of the row of B that agrees in their shared column.</summary>
     public IEnumerable<Node> JoinedTable(string names, Node place) => names.Split('+', StringSplitOptions.TrimEntries)
         .Select(name => (Name: name, Rows: Table(name, place).AsEnumerable()))
-        .Aggregate((left, right) => (left.Name, left.Rows.Select(row => Merging.Overlay(row.AsMap(), PartnerOf(row,
-            right.Name))))).Rows;
+        .Aggregate((left, right) =>
+            (left.Name, left.Rows.Select(row => Merging.Overlay(row.AsMap(), PartnerOf(row, right.Name))))).Rows;
 
     /// <summary>Parts a map that names a base into the arguments for that base and the rest.</summary>
     public (MapNode Arguments, MapNode Others) SplitArguments(Definition of, MapNode body)
@@ -160,7 +160,7 @@ internal sealed class Library
         string column = row.AsMap().Keys.Intersect(others[0].Keys).FirstOrDefault()
             ?? throw row.Problem($"The table {table} shares no column with this row.");
         string key = row.AsMap().Require(column).AsText();
-        return others.Find(other => other.Require(column).AsText() == key) ?? throw row.Problem(
-            $"The table {table} has no row {key}.");
+        return others.Find(other => other.Require(column).AsText() == key)
+            ?? throw row.Problem($"The table {table} has no row {key}.");
     }
 }

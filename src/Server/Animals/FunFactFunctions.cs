@@ -33,8 +33,8 @@ internal static class FunFactFunctions
         var cards = Load(call.Player);
         var card = cards.Find(each => each.AnimalId == request.animalId);
         Refusal.Unless(
-            card != null && request.videoLevel >= 1 && request.videoLevel <= Decks(call)
-                .CountVideos(card.AnimalId, card.CardLevel),
+            card != null && request.videoLevel >= 1
+                && request.videoLevel <= Decks(call).CountVideos(card.AnimalId, card.CardLevel),
             "That video is still locked.");
         if (card.VideoWatchedIds?.Contains(request.videoLevel) == true)
         {
@@ -44,9 +44,8 @@ internal static class FunFactFunctions
         (card.VideoWatchedIds ??= []).Add(request.videoLevel);
         Save(call.Player, cards);
         var rewards = Decks(call).VideoRewards;
-        var grant = call.Player.Reward().Add(rewards);
-        return new VideoRewardResponse { RewardedItems = rewards,
-            RewardedItemInstanceDataList = grant.Claimed.rewardedItemsList };
+        var items = call.Player.Reward().Add(rewards).Claimed.rewardedItemsList;
+        return new VideoRewardResponse { RewardedItems = rewards, RewardedItemInstanceDataList = items };
     }
 
     private static FunFactDecks Decks(Call call) => call.Data.Get<FunFactDecks>(nameof(FunFactDecks));

@@ -61,7 +61,10 @@ public sealed class VideoControllerTests : GameTest
     {
         Name = name,
         Actor = actor,
-        Shots = [new() { Seconds = 4, Clip = "Walk", Caption = name + " begins" }, new() { Seconds = 6.9f, Caption = name
-            + " ends" }],
+        Shots =
+        [
+            new() { Seconds = 4, Clip = "Walk", Caption = name + " begins" },
+            new() { Seconds = 6.9f, Caption = name + " ends" },
+        ],
     };
 }

@@ -58,7 +58,8 @@ public sealed class FunFactTests : AnimalTest
         zebra.pWellness = before - 20;
 
         Assert.Equal(before - 18, zebra.pWellness);
-        Assert.Equal([(1, false), (2, true)], FunFactCardManager.GetVideosInfo(Lion, 5)!.Select(video => (video.VideoLevel,
-            video.IsLocked)));
+        Assert.Equal(
+            [(1, false), (2, true)],
+            FunFactCardManager.GetVideosInfo(Lion, 5)!.Select(video => (video.VideoLevel, video.IsLocked)));
     }
 }

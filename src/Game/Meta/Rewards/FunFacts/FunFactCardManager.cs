@@ -147,9 +147,9 @@ public static class FunFactCardManager
         LoadFunFactCard(card.AnimalId, card.CardLevel, isReward: true, null, animal);
         if (Animal.pAll.Find(each => each.pItemID == card.AnimalId) is { } owned)
         {
+            const int type = (int)ObjectiveType.Collect;
             QuestEvent.RaiseObjective(
-                new { type = (int)ObjectiveType.Collect, item = Category.FunFactCard, from = owned.pSpecies,
-                    categories = owned.pCategories });
+                new { type, item = Category.FunFactCard, from = owned.pSpecies, categories = owned.pCategories });
         }
     }
 

@@ -67,8 +67,8 @@ public class UIARPhotoEnd : ZUVoriv.UI.UI
     {
         List<CatalogItem>? packs = null;
         FunFactCardManager.AwardFunFactCard(
-            FunFactCardSourceType.ARCare, ARModeHandler.pAnimalID, ARModeHandler.pAnimalLevel, "", (_, paid) => packs =
-                paid, OnSaved);
+            FunFactCardSourceType.ARCare, ARModeHandler.pAnimalID, ARModeHandler.pAnimalLevel, "",
+            (_, paid) => packs = paid, OnSaved);
 
         void OnSaved(bool hasNewCard)
         {
@@ -171,8 +171,8 @@ public class UIARPhotoEnd : ZUVoriv.UI.UI
     {
         AdManager.DisplayAd(AdEventType.EXTRA_REWARDS, AdType.REWARDED_VIDEO, SceneObject);
         AnalyticAgent.LogEvent(
-            AnalyticEvent.AD_WATCHED, new Dictionary<string,
-            object> { [AnalyticConstants.Source] = AnalyticConstants.ARModeRewardAD });
+            AnalyticEvent.AD_WATCHED,
+            new Dictionary<string, object> { [AnalyticConstants.Source] = AnalyticConstants.ARModeRewardAD });
     }
 
     /// <summary>The answer lists nothing, but the server has paid what is shown. The zoo plays the rewards flying in.</summary>

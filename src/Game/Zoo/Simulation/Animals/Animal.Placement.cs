@@ -91,8 +91,7 @@ public partial class Animal
         {
             UIUtil.DisplayGenericDB(
                 GenericDialog, ZooConfig.GetTextByID("HabitatSizeInsufficient"),
-                ZooConfig.GetTextByID("HabitatSizeInsufficientTitle"),
-                null, "DoNothing");
+                ZooConfig.GetTextByID("HabitatSizeInsufficientTitle"), null, "DoNothing");
             ShowTransformTool(true);
         }
         else if (HasName)

@@ -215,9 +215,8 @@ public class UIFunFactCards : UI
     private void ShowBonuses()
     {
         FunFactCardBonus? bonus = mCardLevel >= 1 ? FunFactCardConfigs.GetFunFactCardBonus(mCardLevel) : null;
-        Write(m_TxtXpBonus, string.Format(m_XPBonusText.GetLocalizedString(), bonus?._XPRateAddition ?? 0));
-        Write(m_TxtWellnessBonus, string.Format(m_WellnessBonusText.GetLocalizedString(),
-            bonus?._WellnessDecreaseRateReduction ?? 0));
+        Write(m_TxtXpBonus, m_XPBonusText.Format(bonus?._XPRateAddition ?? 0));
+        Write(m_TxtWellnessBonus, m_WellnessBonusText.Format(bonus?._WellnessDecreaseRateReduction ?? 0));
     }
 
     private void AddFacts(FunFactCard card, int index, bool isNew)

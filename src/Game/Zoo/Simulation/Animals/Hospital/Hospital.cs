@@ -166,8 +166,8 @@ public partial class Hospital : StaticBuilding
             pRemainingTime = (int)Math.Round(Math.Max(total - elapsed, 0)),
         };
         ResourceManager.LoadAssetFromBundle(
-            CatalogManager.GetItem(item.ItemId)?.ItemImageUrl, (_, _, _, icon, _) => patient.pIcon =
-                icon as Texture, typeof(Texture));
+            CatalogManager.GetItem(item.ItemId)?.ItemImageUrl,
+            (_, _, _, icon, _) => patient.pIcon = icon as Texture, typeof(Texture));
         return patient;
     }
 
