@@ -1,0 +1,156 @@
+using HexTileMap;
+
+namespace WQZoo.Staff;
+
+/// <summary>The card of an owned keeper, from which shifts are started and called off.</summary>
+public sealed class UIHiredStaffIDCard : UIStaffIDCard
+{
+    private const string Dialog = "PfUIGenericDB";
+    private const float FocusSpeed = 0.5f;
+
+    public UIButton m_BtnSchedule = null!;
+    public UIButton m_BtnWorking = null!;
+    public UIButton m_BtnResting = null!;
+    public UITimerWidget m_ActiveTimer = null!;
+    public UITimerWidget m_RestingTimer = null!;
+
+    /// <summary>Seconds for which the player sees an area that was chosen automatically.</summary>
+    public float m_AutoSelectedAreaShowDuration = 2;
+
+    private Vector3? mPreviousCameraPosition;
+
+    private static List<HiredStaffData> pWorking => StaffManager.pInstance!.pActiveStaffDataList;
+    private static List<HexCell> pOccupiedCells => [.. pWorking.SelectMany(keeper => keeper.pWorkingArea ?? [])];
+    private static CameraController pCamera => SceneObject.FindComponent<CameraController>()!;
+
+    private HiredStaffData pKeeper => (HiredStaffData)mStaffData!;
+
+    public override void Load(StaffData keeper)
+    {
+        base.Load(keeper);
+        SetStaffState(pKeeper);
+    }
+
+    protected override void OnVisibleChanged(bool newVisible)
+    {
+        base.OnVisibleChanged(newVisible);
+        if (mStaffData != null)
+        {
+            pKeeper.OnStateChanged -= SetStaffState;
+            pKeeper.OnStateChanged += newVisible ? SetStaffState : null;
+        }
+    }
+
+    protected override void OnClick(UIWidget widget, PointerEvent? eventData)
+    {
+        base.OnClick(widget, eventData);
+        if (widget == m_BtnSchedule)
+        {
+            OpenSchedule(forced: false);
+        }
+        else if (widget == m_BtnWorking)
+        {
+            Ask(ZooConfig.GetTextByID("StaffScheduleCancellation").Replace("[Name]", pKeeper.pCatalogItem.DisplayName), nameof(OnScheduleCancel));
+        }
+        else if (widget == m_BtnResting)
+        {
+            Ask(ZooConfig.GetTextByID("RescheduleConfirmation"), nameof(Reschedule));
+        }
+    }
+
+    private static void Open<T>(string key, Action<T> show) where T : UI => ObjectPrefabLoader.Load(GameConfig.GetKeyData(key) ?? "", (loaded, _) =>
+    {
+        if (loaded != null)
+        {
+            show(loaded.GetComponent<T>()!);
+        }
+    });
+
+    private void Ask(string question, string yesMessage) => UIUtil.DisplayGenericDB(Dialog, question, null, SceneObject, null, yesMessage, "OnNo");
+
+    private void SetStaffState(HiredStaffData keeper)
+    {
+        m_BtnSchedule.pVisible = keeper.pStaffState == StaffState.Schedule;
+        m_BtnWorking.pVisible = keeper.pStaffState == StaffState.Active;
+        m_BtnResting.pVisible = keeper.pStaffState == StaffState.Resting;
+        StaffWidgets.ShowCountdown(keeper, m_ActiveTimer, m_RestingTimer);
+    }
+
+    private void OnScheduleCancel()
+    {
+        pKeeper.CancelSchedule();
+        if (m_IsStandAlone)
+        {
+            Exit();
+        }
+    }
+
+    private void Reschedule() => OpenSchedule(forced: true);
+
+    private void OpenSchedule(bool forced)
+    {
+        var config = pKeeper.mStaffConfig;
+        int limit = config._MaxWorkingStaffCount + (int)(config._MaxWorkingStaffIncrementRate * RankManager.GetRank(RankType.ZuvER));
+        if (pWorking.Count >= limit)
+        {
+            UIUtil.DisplayGenericDB(Dialog, ZooConfig.GetTextByID("MaxWorkingStaffReached"), null, SceneObject, "Ok");
+            return;
+        }
+
+        Open<UIStaffSchedule>("StaffSchedulingUI", dialog => dialog.Show(pKeeper, forced, Schedule));
+    }
+
+    private void Schedule(float numberOfHours, int costMultiplier, bool forceSchedule, bool isAutoSchedule)
+    {
+        if (isAutoSchedule)
+        {
+            VTDebug.Log("Auto Schedule");
+            StepAside();
+            UICursorManager.ShowExclusiveLoadingGear(true);
+            new StaffAreaAutomaticSelection(pOccupiedCells, pKeeper.pWorkingRange, pKeeper.pStaffSkills)
+                .ConfirmStaffArea((position, rotation) => StartRoutine(ShowChosenArea(() => OnAreaConfirmed(position, rotation))));
+            return;
+        }
+
+        Open<UIStaffAreaSelection>("StaffAreaSelectionUI", screen =>
+        {
+            StepAside();
+            var config = pKeeper.mStaffConfig;
+            screen.Show(
+                pKeeper.pWorkingRange, pOccupiedCells, config._DefaultAreaCameraOffset, config._AreaHighlightConfig, OnAreaConfirmed, ComeBack);
+        });
+
+        void OnAreaConfirmed(Vector3 position, int rotation)
+        {
+            ComeBack();
+            pKeeper.ScheduleStaff(numberOfHours, costMultiplier, forceSchedule, position, rotation);
+        }
+    }
+
+    private IEnumerator ShowChosenArea(Action then)
+    {
+        yield return Wait.Seconds(m_AutoSelectedAreaShowDuration);
+        UICursorManager.ShowExclusiveLoadingGear(false);
+        then();
+    }
+
+    /// <summary>Uncovers the zoo while an area is chosen.</summary>
+    private void StepAside()
+    {
+        mPreviousCameraPosition = pCamera.Transform.Position;
+        var screen = m_IsStandAlone ? this : pParentUI!;
+        screen.pVisible = false;
+        screen.RemoveExclusive();
+    }
+
+    private void ComeBack()
+    {
+        var screen = m_IsStandAlone ? this : pParentUI!;
+        screen.pVisible = true;
+        screen.SetExclusive();
+        if (mPreviousCameraPosition is { } position)
+        {
+            pCamera.FocusObject(position, Vector3.Zero, FocusSpeed);
+        }
+    }
+}

@@ -1,0 +1,32 @@
+namespace WQZoo.Staff;
+
+/// <summary>An owned keeper's row, which follows the keeper's shifts and rests.</summary>
+public sealed class UIHiredStaffInfo : UIStaffInfo
+{
+    public UIWidget m_ReadyToWork = null!;
+    public UITimerWidget m_ActiveTimer = null!;
+    public UITimerWidget m_RestingTimer = null!;
+
+    private HiredStaffData? mStaffData;
+
+    public override void Load(StaffData keeper)
+    {
+        base.Load(keeper);
+        mStaffData?.OnStateChanged -= SetStaffState;
+        mStaffData = (HiredStaffData)keeper;
+        mStaffData.OnStateChanged += SetStaffState;
+        SetStaffState(mStaffData);
+    }
+
+    protected override void OnDestroy()
+    {
+        mStaffData?.OnStateChanged -= SetStaffState;
+        base.OnDestroy();
+    }
+
+    private void SetStaffState(HiredStaffData keeper)
+    {
+        m_ReadyToWork.pVisible = keeper.pStaffState == StaffState.Schedule;
+        StaffWidgets.ShowCountdown(keeper, m_ActiveTimer, m_RestingTimer);
+    }
+}

@@ -1,0 +1,131 @@
+namespace WQZoo.Staff;
+
+// A keeper with the skill for it empties the animals' purses and the gate's till as time passes.
+public sealed partial class Staff : ITimeSimulatorObject
+{
+    private const string LastCollectionKey = "cct";
+    private const string PendingCoinsKey = "pcc";
+
+    public ComponentReference m_MainGateComponent = null!;
+
+    /// <summary>Collected, and not yet credited.</summary>
+    private int mTotalCollectableCoins;
+
+    /// <summary>What the skill has earned the keeper the right to take, and was not there to be taken.</summary>
+    private float mPendingCollectableCoins;
+
+    private DateTime? mLastCoinCollectedTime;
+
+    public DateTime pLastCoinCollectedTime => mLastCoinCollectedTime ?? pItemInstance!.GetAttribute(LastCollectionKey, DateTime.MinValue);
+
+    public DateTime GetSimulationStartTime() => ServerTime.pCurrentTime;
+
+    public void RegisterTimeObject() => TimeSimulationManager.AddTimeSimulatorObject(this);
+
+    public void UnRegisterTimeObject() => TimeSimulationManager.RemoveTimeSimulatorObject(this);
+
+    public bool CanProcessSimulation() => true;
+
+    public void SaveSimulation(bool batchCall)
+    {
+    }
+
+    public void Simulate(bool offlineGameplay, DateTime simulateEndTime, bool save, bool batchCall)
+    {
+        if (TimeSimulationManager.IsNPCPlayer())
+        {
+            return;
+        }
+
+        mTotalCollectableCoins += CollectCoins(mLastCoinCollectedTime ?? pHiredStaffData!.pStateStartTime, simulateEndTime, save);
+        if (save)
+        {
+            CreditCoins();
+        }
+    }
+
+    /// <summary>Takes what the keeper's skill allows for that span of time, and gives the number taken.</summary>
+    public int CollectCoins(DateTime fromTime, DateTime toTime, bool save)
+    {
+        if (toTime < fromTime || pStaffData.FindSkill(ZooAttributeModifierType.CoinCollection) is not { } skill
+            || m_MainGateComponent.m_Component is not MainGate gate)
+        {
+            return 0;
+        }
+
+        var (valueType, value) = pStaffData.mStaffConfig.GetStaffSkillValue(skill._SkillType, skill._SkillLevel);
+        List<Animal> animals = [.. mStaffNavData.GetAssignedHabitats().SelectMany(habitat => habitat._Animals)];
+        mPendingCollectableCoins += valueType == ZooAttributeValueType.Percentage
+            ? (animals.Sum(animal => animal.pCoinStored) + gate.pCoinStored) * value / 100
+            : value * (float)(toTime - fromTime).TotalMinutes;
+        if (mPendingCollectableCoins <= 0)
+        {
+            return 0;
+        }
+
+        int taken = animals.Sum(animal => Take(animal.pCoinStored, animal.ReleaseCoinsToStaff));
+        taken += mPendingCollectableCoins > 1 ? Take(gate.pCoinStored, gate.ReleaseCoinForStaff) : 0;
+        RememberCollection(save);
+        return taken;
+    }
+
+    private int Take(float stored, Action<float> release)
+    {
+        int coins = (int)Math.Min(stored, mPendingCollectableCoins);
+        if (coins < 1)
+        {
+            return 0;
+        }
+
+        mPendingCollectableCoins -= coins;
+        release(coins);
+        return coins;
+    }
+
+    private void RememberCollection(bool save)
+    {
+        mLastCoinCollectedTime = ServerTime.pCurrentTime;
+        pItemInstance!.SetAttribute(LastCollectionKey, mLastCoinCollectedTime);
+        if (save)
+        {
+            pItemInstance.SetAttributeAndSave(LastCollectionKey, mLastCoinCollectedTime, batchCall: true);
+        }
+    }
+
+    private void ForgetCollections()
+    {
+        mPendingCollectableCoins = 0;
+        pItemInstance!.SetAttribute(LastCollectionKey, DateTime.MinValue);
+        pItemInstance.SetAttribute(PendingCoinsKey, 0);
+    }
+
+    private void CollectRestOfShift(HiredStaffData keeper)
+    {
+        var from = pLastCoinCollectedTime > keeper.pStateStartTime ? pLastCoinCollectedTime : keeper.pStateStartTime;
+        mTotalCollectableCoins += CollectCoins(from, keeper.pShiftEnd, save: true);
+        CreditCoins();
+    }
+
+    /// <summary>Coins that the server did not take stay with the keeper, for the next attempt.</summary>
+    private void CreditCoins()
+    {
+        int coins = mTotalCollectableCoins;
+        if (coins < 1)
+        {
+            return;
+        }
+
+        mTotalCollectableCoins = 0;
+        CurrencyServices.UpdatePlayerVirtualCurrency(coins, Currency.Types.Coins, Currency.Action.Add, (_, eventType, _, _) =>
+        {
+            if (eventType != ServiceEventType.COMPLETE)
+            {
+                mTotalCollectableCoins += coins;
+                return;
+            }
+
+            CurrencyServices.RefreshCounters();
+            AnalyticAgent.VirtualCurrencyUpdateEvent(Currency.Types.Coins, coins, pStaffData.pCatalogItem.ItemId);
+        });
+    }
+}

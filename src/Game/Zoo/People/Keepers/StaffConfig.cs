@@ -1,0 +1,103 @@
+using HexTileMap;
+
+namespace WQZoo.Staff;
+
+/// <summary>The keepers' tuning: who can do what, and what shifts cost.</summary>
+public sealed class StaffConfig : Asset
+{
+    public string _StaffCategoryID = "";
+
+    /// <summary>How many keepers may work at once, before the places that each rank adds.</summary>
+    public int _MaxWorkingStaffCount;
+    public float _MaxWorkingStaffIncrementRate;
+
+    /// <summary>The price of each step of hours, and the extra for cutting a rest short, unless a keeper's item has its own.</summary>
+    public VirtualCurrency _SchedulingCost = new();
+    public VirtualCurrency _ForceSchedulingCost = new();
+
+    public MinMax _StaffWorkingHours = new();
+    public float _StaffWorkingHoursIncrement = 1;
+    public List<StaffRestTime> _StaffsRestingTime = [];
+
+    /// <summary>The full scales of the bars on a keeper's card.</summary>
+    public float _MaxCleaningSkillLevel = 10;
+    public float _MaxFeedingSkillLevel = 10;
+    public float _MaxCollectingSkillLevel = 10;
+    public int _MaxRange = 10;
+
+    public HexHighlightConfig _AreaHighlightConfig = new();
+    public Vector3 _DefaultAreaCameraOffset = new(0, 85, 40);
+    public List<StaffSkillMap> _StaffSkillMap = [];
+    public List<StaffAttributes> _StaffAttributes = [];
+    public List<StaffSkillMeterColor> _SkillMeterColorMap = [];
+
+    /// <summary>The catalogue attribute in which a keeper picks a colour from each set.</summary>
+    public string _ColorSetAttributeKey = "cs";
+    public List<ColorSet> _ColorSets = [];
+
+    public StaffAttributes? GetStaffAttributes(string itemID) => _StaffAttributes.Find(entry => entry._StaffItemID == itemID);
+
+    public (ZooAttributeValueType Type, float Value) GetStaffSkillValue(ZooAttributeModifierType type, int level) =>
+        _StaffSkillMap.Find(map => map._SkillType == type) is { } map
+            ? (map._ValueType, map._LevelValueMap.Find(entry => entry._SkillLevel == level)?._SkillValue ?? 0)
+            : default;
+
+    /// <summary>In hours.</summary>
+    public float GetStaffRestDuration(StaffRank rank, float scheduledDuration) =>
+        scheduledDuration * (_StaffsRestingTime.Find(rest => rest._Rank == rank)?._ScheduledToRestDurationFactor ?? 1);
+
+    public Color GetSkillColor(int percentage) =>
+        _SkillMeterColorMap.Where(entry => entry._CutoffValue >= percentage).MinBy(entry => entry._CutoffValue)?._Color
+        ?? new Color(0, 1, 0);
+
+    public bool TryGetColor(int colorSetIndex, string colorId, out Color color)
+    {
+        var found = _ColorSets.ElementAtOrDefault(colorSetIndex)?._Colors.Find(entry => entry._ColorId == colorId);
+        color = found?._Color ?? Color.White;
+        return found != null;
+    }
+
+    /// <summary>What each level of a skill is worth.</summary>
+    public sealed class StaffSkillMap
+    {
+        public ZooAttributeModifierType _SkillType;
+        public ZooAttributeValueType _ValueType;
+        public List<StaffSkillLevelValueMap> _LevelValueMap = [];
+    }
+
+    /// <summary>What one level of a skill is worth.</summary>
+    public sealed class StaffSkillLevelValueMap
+    {
+        public int _SkillLevel;
+        public float _SkillValue;
+    }
+
+    /// <summary>How long keepers of a rank rest for each hour of work.</summary>
+    public sealed class StaffRestTime
+    {
+        public StaffRank _Rank;
+        public float _ScheduledToRestDurationFactor;
+    }
+
+    /// <summary>The colour of a bar that is at most so many percent full.</summary>
+    public sealed class StaffSkillMeterColor
+    {
+        public int _CutoffValue;
+        public Color _Color;
+    }
+
+    /// <summary>The colours that one piece of a keeper's kit comes in.</summary>
+    public sealed class ColorSet
+    {
+        public string _Name = "";
+        public string _CustomDataKey = "";
+        public List<ColorProperty> _Colors = [];
+    }
+
+    /// <summary>A colour with a name.</summary>
+    public sealed class ColorProperty
+    {
+        public string _ColorId = "";
+        public Color _Color;
+    }
+}

@@ -1,0 +1,77 @@
+namespace WQZoo.VisitorSystem;
+
+/// <summary>The crowd's size, habits and looks.</summary>
+public sealed class VisitorConfig : Asset
+{
+    public List<SceneObject> _VisitorPrefabs = [];
+    public int _SpawnInterval;
+
+    /// <summary>The largest crowd by the player's rank, and the percentage of it that comes by the zoo's wellness.</summary>
+    public List<ThresholdData> _MaxVisitorThresholds = [];
+    public List<ThresholdData> _VisitorAmountThresholds = [];
+
+    /// <summary>Seconds of exploring, by the number of unlocked segments.</summary>
+    public List<ThresholdRange> _VisitorTimeThresholds = [];
+    public MinMax _ObservationRangeTimePerArea = new();
+    public ObserveAreaSoundSetting _ObservationAreaSoundSettings = new();
+
+    /// <summary>Seconds between coin bubbles, by the zoo's wellness.</summary>
+    public List<ThresholdRange> _VisitorCoinSpawnTimeThresholds = [];
+    public int _VisitorCoinBubbleTime = 60;
+    public int _VisitorCoinBubbleBlinkTime = 10;
+
+    /// <summary>For a visitor who goes cell by cell: the pull of a habitat's cell, of a free one and of another building's.</summary>
+    public int _HabitatHex;
+    public int _OpenHex;
+    public int _SiloHex;
+
+    /// <summary>How much of a grid such a visitor sees before thinking of the next.</summary>
+    public int _MinimumPercentagePerHexGrid = 80;
+
+    /// <summary>Three terms of the chance, in percent, that such a visitor stops at a habitat.</summary>
+    public List<ThresholdData> _VisitorHabitatWellnessThresholds = [];
+    public List<ThresholdData> _VisitorHabitatAverageAnimalLevelThresholds = [];
+    public List<ThresholdData> _VisitorHabitatAnimalUnlockMaxLevelThresholds = [];
+
+    public List<ColorSet> _ColorSets = [];
+    public List<PropSet> _PropSets = [];
+    public List<PropPairSet> _PropPairSets = [];
+
+    public Color? GetRandomColor(int index) =>
+        _ColorSets.ElementAtOrDefault(index)?._Colors is [_, ..] colors ? Rand.Pick(colors) : null;
+
+    /// <summary>A set may have empty places, for visitors who go without.</summary>
+    public SceneObject? GetRandomProp(int index) =>
+        _PropSets.ElementAtOrDefault(index)?._Props is [_, ..] props ? Rand.Pick(props) : null;
+
+    public PropPair? GetRandomPropPair(int index) =>
+        _PropPairSets.ElementAtOrDefault(index)?._PropPairs is [_, ..] pairs ? Rand.Pick(pairs) : null;
+
+    /// <summary>Colours to choose from.</summary>
+    public sealed class ColorSet
+    {
+        public string _Name = "";
+        public List<Color> _Colors = [];
+    }
+
+    /// <summary>Things to carry or wear.</summary>
+    public sealed class PropSet
+    {
+        public string _Name = "";
+        public List<SceneObject?> _Props = [];
+    }
+
+    /// <summary>Things that come in twos.</summary>
+    public sealed class PropPairSet
+    {
+        public string _Name = "";
+        public List<PropPair> _PropPairs = [];
+    }
+
+    /// <summary>A left one and a right one.</summary>
+    public sealed class PropPair
+    {
+        public SceneObject? _LeftProp;
+        public SceneObject? _RightProp;
+    }
+}

@@ -1,0 +1,105 @@
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+
+namespace WQZoo.VisitorSystem;
+
+// Now and then a visitor offers a tip, in a bubble that blinks before it goes.
+public sealed partial class VisitorManager
+{
+    private const string Function = "EvaluateRandomResultTable";
+    private const float CoinBlinkRateTime = 0.2f;
+
+    private UIBubbleWidget? mVisitorCoinBubble;
+    private Visitor? mCoinCarrier;
+    private float mCurrentCoinSpawnTimer;
+    private float mCurrentCoinCollectTimer;
+    private bool mIsCollecting;
+
+    protected override void OnUpdate()
+    {
+        if (!pIsReady || VisitManager.pIsVisiting || mIsCollecting)
+        {
+            return;
+        }
+
+        if (mVisitorCoinBubble == null)
+        {
+            CoinSpawnCheck();
+        }
+        else if ((mCurrentCoinCollectTimer -= Time.Delta) < 0)
+        {
+            ResetCoinBubble();
+        }
+        else if (mVisitorCoinBubble.pBlinkWidget is { } blinker)
+        {
+            blinker.pVisible = mCurrentCoinCollectTimer >= _VisitorConfig._VisitorCoinBubbleBlinkTime
+                || (int)(mCurrentCoinCollectTimer / CoinBlinkRateTime) % 2 == 0;
+        }
+    }
+
+    private void CoinSpawnCheck()
+    {
+        if ((mCurrentCoinSpawnTimer -= Time.Delta) < 0 && GetClosestVisitor() is { } visitor)
+        {
+            mCoinCarrier = visitor;
+            mVisitorCoinBubble = Bubbles.Create(visitor, BubbleType.CoinGenerationComplete, OnCollectCoin);
+            mCurrentCoinCollectTimer = _VisitorConfig._VisitorCoinBubbleTime;
+        }
+    }
+
+    /// <summary>To the middle of the view.</summary>
+    private Visitor? GetClosestVisitor() => mVisitorsList.MinBy(visitor =>
+        Vector2.Distance(Camera.Main!.WorldToScreen(visitor.Transform.Position).XY, new Vector2(Screen.Width, Screen.Height) / 2));
+
+    private void ResetCoinBubble()
+    {
+        if (mVisitorCoinBubble != null && mVisitorCoinBubble.pBlinkWidget is { } blinker)
+        {
+            blinker.pVisible = true;
+        }
+
+        Bubbles.Remove(ref mVisitorCoinBubble);
+        mCoinCarrier = null;
+        mCurrentCoinSpawnTimer = DrawFrom(_VisitorConfig._VisitorCoinSpawnTimeThresholds, (int)GetZooWellness());
+    }
+
+    private void OnCollectCoin()
+    {
+        var tables = TitleInfo.Read<List<VisitorCoinConfig>>("VisitorCoinsConfig") ?? [];
+        if (mIsCollecting || (tables.Find(table => table.MaxZuvER > pRank) ?? tables.LastOrDefault()) is not { } chosen)
+        {
+            return;
+        }
+
+        mIsCollecting = true;
+        BackendRoad.Call<JsonNode>(
+            CallLog.Worded(Function), new(Function, new { Table = chosen.DropTableId, GrantItem = true }),
+            result => OnTipAnswered(CatalogManager.GetItem((string?)result?["ResultItemId"])), _ => OnTipAnswered(null));
+    }
+
+    private void OnTipAnswered(CatalogItem? tip)
+    {
+        mIsCollecting = false;
+        foreach (var (currency, amount) in tip?.Bundle?.Currencies ?? [])
+        {
+            QuestEvent.RaiseObjective(new { type = (int)ObjectiveType.Collect, item = "ZC", quantity = amount, from = "Visitor" });
+            PlayerInfo.UpdateCurrencyInfo(currency, amount, replace: false);
+            AnalyticAgent.VirtualCurrencyUpdateEvent(currency, amount, AnalyticConstants.Visitor);
+            if (ParticleManager.pInstance != null && mVisitorCoinBubble != null)
+            {
+                ParticleManager.pInstance.InitParticleWithCount(
+                    RewardType.ZC, mVisitorCoinBubble.pPosition, CurrencyServices.RefreshCounters, false, amount);
+            }
+            else
+            {
+                CurrencyServices.RefreshCounters();
+            }
+        }
+
+        ResetCoinBubble();
+    }
+
+    /// <summary>The table that tips are drawn from below a rank.</summary>
+    private sealed record VisitorCoinConfig(
+        [property: JsonPropertyName("ZuvER")] int MaxZuvER, [property: JsonPropertyName("Reward")] string DropTableId);
+}

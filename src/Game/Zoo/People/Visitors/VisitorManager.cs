@@ -1,0 +1,233 @@
+namespace WQZoo.VisitorSystem;
+
+/// <summary>Lets visitors in, as many as the player's rank and the animals' wellness draw, and counts them.</summary>
+public sealed partial class VisitorManager : Component
+{
+    private const string TotalVisitor_StatisticName = "TotalVisitors";
+
+    public VisitorConfig _VisitorConfig = null!;
+
+    /// <summary>Visitors appear on its far side from the zoo, and vanish on its near side.</summary>
+    public BoxCollider m_VisitorSpawnMarker = null!;
+
+    /// <summary>Holds the links, if any, that join the segments' ground.</summary>
+    public SceneObject? m_NavmeshLinksContainer;
+
+    public Map m_Map = null!;
+
+    private readonly List<Visitor> mVisitorsList = [];
+    private Bounds mSpawnBounds;
+    private int mTotalVisitorCount;
+
+    public static VisitorManager? pInstance { get; private set; }
+
+    public bool pIsReady { get; private set; }
+
+    private static int pRank => RankManager.GetRank(RankType.ZuvER);
+
+    public static float GetZooWellness() =>
+        Animal.pAll.Count == 0 ? 0 : Maths.Clamp((float)Animal.pAll.Average(animal => animal.pWellness), 0, 100);
+
+    public void OnLevelReady()
+    {
+        if (!FTUEController.pIsUnderFTUE)
+        {
+            Init();
+        }
+    }
+
+    public int GetDesiredNumberVisitor(int zuvER) => Utility.GetMostValue(_VisitorConfig._MaxVisitorThresholds, zuvER)
+        * Utility.GetMostValue(_VisitorConfig._VisitorAmountThresholds, (int)GetZooWellness()) / 100;
+
+    public List<Visitor> GetVisitorsObserving() => mVisitorsList.FindAll(visitor => visitor.pVisitorState == VisitorState.Observing);
+
+    public Vector3 GetExitPosition() => mSpawnBounds.Min with { X = Rand.Range(mSpawnBounds.Min.X, mSpawnBounds.Max.X) };
+
+    public void SpawnVisitors(int number)
+    {
+        if (number < 1 || _VisitorConfig._VisitorPrefabs.Count == 0)
+        {
+            return;
+        }
+
+        for (int count = 0; count < number; count++)
+        {
+            Admit(Instantiate(Rand.Pick(_VisitorConfig._VisitorPrefabs), Transform).GetComponent<Visitor>()!);
+        }
+
+        if (!VisitManager.pIsVisiting)
+        {
+            AddTotalVisitors(number);
+        }
+
+        ShowCounts();
+    }
+
+    public void Remove(Visitor visitor)
+    {
+        if (visitor == mCoinCarrier)
+        {
+            ResetCoinBubble();
+        }
+
+        mVisitorsList.Remove(visitor);
+        Destroy(visitor.SceneObject);
+        ShowCounts();
+    }
+
+    public void Reset() => mVisitorsList.ToList().ForEach(Remove);
+
+    protected override void OnCreate()
+    {
+        if (pInstance != null)
+        {
+            Destroy(SceneObject);
+            return;
+        }
+
+        pInstance = this;
+        FTUEController.OnFTUEStage += OnFTUEStage;
+    }
+
+    protected override void OnDestroy() => FTUEController.OnFTUEStage -= OnFTUEStage;
+
+    private static int DrawFrom(List<ThresholdRange> table, int key)
+    {
+        var range = Utility.GetMostValue<ThresholdRange, Range>(table, key);
+        return range.min < range.max ? Rand.Range(range.min, range.max) : range.min;
+    }
+
+    private static void Attach(SceneObject? template, Transform slot, Color? color)
+    {
+        if (template != null && Instantiate(template, slot).GetComponentInChildren<MeshRenderer>() is { } prop && color is { } paint)
+        {
+            prop.Material.Color = paint;
+        }
+    }
+
+    private void OnFTUEStage(FTUEStage stage)
+    {
+        if (stage > FTUEStage.LevelUP)
+        {
+            Init();
+        }
+    }
+
+    private void Init()
+    {
+        if (pIsReady)
+        {
+            return;
+        }
+
+        pIsReady = true;
+        mSpawnBounds = m_VisitorSpawnMarker.Bounds;
+        mTotalVisitorCount = PlayerInfo.PlayerCombinedInfo.Payload.Statistics
+            .Find(each => each.StatisticName.Equals(TotalVisitor_StatisticName, StringComparison.OrdinalIgnoreCase))?.Value ?? 0;
+        ShowCounts();
+        CallRepeating(nameof(SpawnInterval), 1, _VisitorConfig._SpawnInterval);
+        ResetCoinBubble();
+        foreach (var segment in ZooSegmentManager.pInstance.GetAllZooSegments())
+        {
+            segment.OnMeshLinksUpdated += UpdateNavMeshLinks;
+            segment.OnBuildingPlaced += UpdateVistorsAtBuilding;
+        }
+
+        UpdateNavMeshLinks();
+    }
+
+    private void SpawnInterval() => SpawnVisitors(mVisitorsList.Count < GetDesiredNumberVisitor(pRank) ? 1 : 0);
+
+    private void Admit(Visitor visitor)
+    {
+        mVisitorsList.Add(visitor);
+        visitor.SetAgentPosition(GetExitPosition() with { Z = mSpawnBounds.Max.Z });
+        visitor.Transform.EulerAngles = new(0, 180, 0);
+        visitor.pManager = this;
+        visitor.pExploreTime = DrawFrom(_VisitorConfig._VisitorTimeThresholds, ZooSegmentManager.pInstance.GetUnlockedZooSegmentsCount());
+        visitor.pObservationRangeTime = _VisitorConfig._ObservationRangeTimePerArea;
+        visitor.Init();
+        ApplyRandomColor(visitor);
+        AddProps(visitor);
+    }
+
+    private void ApplyRandomColor(Visitor visitor)
+    {
+        foreach (var set in visitor._RendererSets)
+        {
+            if (_VisitorConfig.GetRandomColor(set._ColorSetIndex) is { } color)
+            {
+                set.AssignColor(color);
+            }
+        }
+    }
+
+    private void AddProps(Visitor visitor)
+    {
+        foreach (var slot in visitor._PropSlots)
+        {
+            Attach(_VisitorConfig.GetRandomProp(slot._PropSetIndex), slot._Transform, _VisitorConfig.GetRandomColor(slot._ColorSetIndex));
+        }
+
+        foreach (var slot in visitor._PropPairSlots)
+        {
+            var (pair, color) = (_VisitorConfig.GetRandomPropPair(slot._PropPairSetIndex), _VisitorConfig.GetRandomColor(slot._ColorSetIndex));
+            Attach(pair?._LeftProp, slot._LeftTransform, color);
+            Attach(pair?._RightProp, slot._RightTransform, color);
+        }
+    }
+
+    private void AddTotalVisitors(int num)
+    {
+        mTotalVisitorCount += num;
+        QuestEvent.RaiseObjective(new { type = (int)ObjectiveType.GetSimultaneousVisitor, level = mVisitorsList.Count });
+        QuestEvent.RaiseObjective(new { type = (int)ObjectiveType.GetTotalVisitor, level = mTotalVisitorCount });
+        if (AchievementManager._Instance != null)
+        {
+            AchievementManager._Instance.IncrementAchievement(AchievementType.HAVE_VISITORS, null, num);
+        }
+
+        var total = new StatisticValue(TotalVisitor_StatisticName, mTotalVisitorCount);
+        StatisticsService.UpdatePlayerStatistics(PlayerInfo.pPlayerId, [total], null, null);
+
+        // The next load of the level starts from what the login told.
+        var known = PlayerInfo.PlayerCombinedInfo.Payload.Statistics;
+        known.RemoveAll(each => each.StatisticName == total.StatisticName);
+        known.Add(total);
+    }
+
+    private void ShowCounts()
+    {
+        if (UIMainGate.pInstance != null)
+        {
+            UIMainGate.pInstance.UpdateCurrentVisitorCount(mVisitorsList.Count);
+            UIMainGate.pInstance.UpdateTotalVisitorCount(mTotalVisitorCount);
+        }
+    }
+
+    private void UpdateNavMeshLinks()
+    {
+        if (m_NavmeshLinksContainer != null)
+        {
+            Array.ForEach(m_NavmeshLinksContainer.GetComponentsInChildren<NavLink>(), link => link.Rebuild());
+        }
+    }
+
+    private void UpdateVistorsAtBuilding(Building building)
+    {
+        var covered = building.GetOccupiedCells();
+        foreach (var visitor in mVisitorsList.FindAll(visitor => visitor.pCurHexCell is { } cell && covered.Contains(cell)))
+        {
+            if (visitor.UpdateVisitorPosition())
+            {
+                SetNextHexCellForVisitor(visitor);
+            }
+            else
+            {
+                Remove(visitor);
+            }
+        }
+
+        GetVisitorsObserving().FindAll(visitor => visitor.pCurHexCell?.pData == null).ForEach(visitor => visitor.ResetObservationTime());
+    }
+}
