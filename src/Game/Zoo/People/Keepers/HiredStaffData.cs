@@ -1,4 +1,7 @@
 using HexTileMap;
+using ZUVoriv.Analytics;
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.UI;
 
 namespace WQZoo.Staff;
 

@@ -1,3 +1,6 @@
+using ZUVoriv.Analytics;
+using ZUVoriv.PlayFabServices;
+
 namespace WQZoo.Staff;
 
 // A keeper with the skill for it empties the animals' purses and the gate's till as time passes.

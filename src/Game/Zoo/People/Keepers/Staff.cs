@@ -1,3 +1,6 @@
+using System.Collections;
+using ZUVoriv.UI;
+
 namespace WQZoo.Staff;
 
 /// <summary>A keeper in the zoo: at work in an area under a count-down, or strolling from one service building to another.</summary>

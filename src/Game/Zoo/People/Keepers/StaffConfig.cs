@@ -1,5 +1,3 @@
-using HexTileMap;
-
 namespace WQZoo.Staff;
 
 /// <summary>The keepers' tuning: who can do what, and what shifts cost.</summary>

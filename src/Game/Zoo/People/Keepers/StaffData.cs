@@ -1,3 +1,7 @@
+using ZUVoriv.Analytics;
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.UI;
+
 namespace WQZoo.Staff;
 
 /// <summary>A keeper, on offer or owned.</summary>

@@ -1,3 +1,6 @@
+using System.Collections;
+using ZUVoriv.Resource;
+
 namespace WQZoo.Staff;
 
 // The keepers as they are seen in the zoo.

@@ -1,3 +1,7 @@
+using System.Collections;
+using ZUVoriv.Audio;
+using ZUVoriv.PlayFabServices;
+
 namespace WQZoo.Staff;
 
 /// <summary>Knows every keeper, sends their characters into the zoo, and follows their shifts and rests.</summary>

@@ -1,3 +1,5 @@
+using ZUVoriv.Resource;
+
 namespace WQZoo.VisitorSystem;
 
 /// <summary>Makes the chatter of the visitors who stand watching inside its collider.</summary>

@@ -1,3 +1,4 @@
+using System.Collections;
 using HexTileMap;
 
 namespace WQZoo.VisitorSystem;

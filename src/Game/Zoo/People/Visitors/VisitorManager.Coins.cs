@@ -1,5 +1,10 @@
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using WQZoo.ParticleSystemManager;
+using WQZoo.Quest;
+using ZUVoriv.Analytics;
+using ZUVoriv.Content.Util;
+using ZUVoriv.PlayFabServices;
 
 namespace WQZoo.VisitorSystem;
 

@@ -1,3 +1,6 @@
+using WQZoo.Quest;
+using ZUVoriv.PlayFabServices;
+
 namespace WQZoo.VisitorSystem;
 
 /// <summary>Lets visitors in, as many as the player's rank and the animals' wellness draw, and counts them.</summary>
@@ -123,7 +126,7 @@ public sealed partial class VisitorManager : Component
         pIsReady = true;
         mSpawnBounds = m_VisitorSpawnMarker.Bounds;
         mTotalVisitorCount = PlayerInfo.PlayerCombinedInfo.Payload.Statistics
-            .Find(each => each.StatisticName.Equals(TotalVisitor_StatisticName, StringComparison.OrdinalIgnoreCase))?.Value ?? 0;
+            ?.Find(each => each.StatisticName.Equals(TotalVisitor_StatisticName, StringComparison.OrdinalIgnoreCase))?.Value ?? 0;
         ShowCounts();
         CallRepeating(nameof(SpawnInterval), 1, _VisitorConfig._SpawnInterval);
         ResetCoinBubble();
@@ -191,7 +194,7 @@ public sealed partial class VisitorManager : Component
         StatisticsService.UpdatePlayerStatistics(PlayerInfo.pPlayerId, [total], null, null);
 
         // The next load of the level starts from what the login told.
-        var known = PlayerInfo.PlayerCombinedInfo.Payload.Statistics;
+        var known = PlayerInfo.PlayerCombinedInfo.Payload.Statistics ??= [];
         known.RemoveAll(each => each.StatisticName == total.StatisticName);
         known.Add(total);
     }

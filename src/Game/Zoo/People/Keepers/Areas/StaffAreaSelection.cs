@@ -1,4 +1,5 @@
 using HexTileMap;
+using ZUVoriv.Input;
 
 namespace WQZoo.Staff;
 
@@ -67,7 +68,7 @@ public sealed class StaffAreaSelection(
 
     private void OnFingerUpEvent(int fingerID, Vector2 position)
     {
-        if (!mIsDragActive && !InputManager.IsPointerOverUI(fingerID))
+        if (!mIsDragActive && !EventSystem.Current.IsPointerOverGui)
         {
             SelectAt(position with { Y = Screen.Height - position.Y });
         }

@@ -1,3 +1,5 @@
+using ZUVoriv.UI;
+
 namespace WQZoo.Staff;
 
 /// <summary>The widget that stands for a rank: a badge on a card, or a list's row.</summary>

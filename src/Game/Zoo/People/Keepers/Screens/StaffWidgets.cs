@@ -1,3 +1,5 @@
+using ZUVoriv.UI;
+
 namespace WQZoo.Staff;
 
 /// <summary>What the keepers' rows, cards and dialogs show alike.</summary>

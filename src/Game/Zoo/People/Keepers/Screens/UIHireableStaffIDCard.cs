@@ -1,3 +1,6 @@
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.UI;
+
 namespace WQZoo.Staff;
 
 /// <summary>The card of a keeper who can be hired.</summary>

@@ -1,3 +1,6 @@
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.UI;
+
 namespace WQZoo.Staff;
 
 /// <summary>A row of the hiring board.</summary>

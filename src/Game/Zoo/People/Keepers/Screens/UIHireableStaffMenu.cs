@@ -1,3 +1,5 @@
+using WQZoo.Quest;
+
 namespace WQZoo.Staff;
 
 /// <summary>The hiring board.</summary>

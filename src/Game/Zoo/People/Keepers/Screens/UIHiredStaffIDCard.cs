@@ -1,4 +1,10 @@
+using System.Collections;
 using HexTileMap;
+using ZUVoriv.Objects;
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.Product;
+using ZUVoriv.UI;
+using ZUVoriv.UI.Util;
 
 namespace WQZoo.Staff;
 

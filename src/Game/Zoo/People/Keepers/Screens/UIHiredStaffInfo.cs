@@ -1,3 +1,5 @@
+using ZUVoriv.UI;
+
 namespace WQZoo.Staff;
 
 /// <summary>An owned keeper's row, which follows the keeper's shifts and rests.</summary>

@@ -1,4 +1,6 @@
 using HexTileMap;
+using WQZoo.Quest;
+using ZUVoriv.UI;
 
 namespace WQZoo.Staff;
 

@@ -1,3 +1,5 @@
+using ZUVoriv.UI;
+
 namespace WQZoo.Staff;
 
 /// <summary>A keeper's card: picture, rank, skills and abilities.</summary>

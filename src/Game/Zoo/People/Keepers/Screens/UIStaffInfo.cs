@@ -1,3 +1,5 @@
+using ZUVoriv.UI;
+
 namespace WQZoo.Staff;
 
 /// <summary>A keeper's row in a list.</summary>

@@ -1,3 +1,5 @@
+using ZUVoriv.UI;
+
 namespace WQZoo.Staff;
 
 /// <summary>A list of keepers, which shows the chosen one on a card.</summary>

@@ -1,3 +1,6 @@
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.UI;
+
 namespace WQZoo.Staff;
 
 /// <summary>Asks how long a shift is to be, and who chooses its area.</summary>

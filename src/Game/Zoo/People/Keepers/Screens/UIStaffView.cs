@@ -1,3 +1,5 @@
+using ZUVoriv.UI;
+
 namespace WQZoo.Staff;
 
 /// <summary>The staff building's screen, with a tab of keepers to hire and a tab of the player's own.</summary>
