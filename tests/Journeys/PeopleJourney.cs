@@ -1,0 +1,90 @@
+using WildQuarters.Driver;
+
+namespace WildQuarters.Journeys;
+
+public sealed class PeopleJourney : IDisposable
+{
+    private const string Keeper = "StaffManager.pInstance.mStaffList[0]";
+    private const string GateEffects = "$PfMainGate.MainGate.mActiveAttributeModifiers.Count";
+    private const string Crowd = "VisitorManager.pInstance";
+
+    private readonly Player mPlayer = new();
+
+    public PeopleJourney() => mPlayer.ArriveAsNewPlayer();
+
+    private int Coins => mPlayer.Get<int>("PlayerInfo.GetCurrency(ZC)");
+
+    public void Dispose() => mPlayer.Dispose();
+
+    [Fact]
+    public void AKeeperIsHiredWorksThroughAnAbsenceRestsAndIsCalledBack()
+    {
+        int before = Coins;
+        mPlayer.Click("PfStaffBuilding");
+        mPlayer.Click("BtnHire");
+        mPlayer.Click("BtnStaffList");
+        mPlayer.Click("WorkCard/BtnSchedule");
+        mPlayer.Click("BtnAddTime");
+        mPlayer.Click("BtnManual");
+        mPlayer.Wait(3);
+        mPlayer.Click("@0,0,18");
+        mPlayer.Click("BtnConfirm");
+        mPlayer.See("WorkCard/BtnWorking");
+        Assert.Equal(before - 300 - (2 * 15), Coins);
+
+        Restart(TimeSpan.FromHours(1));
+        mPlayer.See("PfBubbleStaffWorking");
+        Assert.Equal(1, mPlayer.Get<int>(GateEffects));
+
+        before = Coins;
+        Restart(TimeSpan.FromHours(2));
+        mPlayer.Click("PfBubbleStaffWorkCompleted");
+        mPlayer.SeeGone("PfBubbleStaffWorkCompleted");
+        Assert.True(Coins > before, "The keeper brought in no coins.");
+        Assert.Equal(("Resting", 0), (mPlayer.Get($"{Keeper}.pStaffState"), mPlayer.Get<int>(GateEffects)));
+
+        mPlayer.Click("PfStaffBuilding");
+        mPlayer.Click("BtnStaffList");
+        mPlayer.Click("WorkCard/BtnResting");
+        mPlayer.Click("PfUIGenericDB/BtnYes");
+        mPlayer.Click("BtnAuto");
+        mPlayer.Click("WorkCard/BtnWorking");
+        Assert.Equal(48, mPlayer.Get<int>("PlayerInfo.GetCurrency(CC)"));
+        mPlayer.Click("PfUIGenericDB/BtnYes");
+        mPlayer.See("WorkCard/BtnResting");
+
+        Restart(TimeSpan.FromHours(1.1));
+        mPlayer.WaitUntil($"{Keeper}.pStaffState", "Schedule");
+    }
+
+    [Fact]
+    public void VisitorsComeTipLeaveAndAreCountedOnce()
+    {
+        mPlayer.WaitUntil($"{Crowd}.mVisitorsList.Count", 6, within: 60);
+        mPlayer.Get($"{Crowd}.SetInitialHexCellForVisitor(&{Crowd}.mVisitorsList[1])");
+        mPlayer.WaitUntil($"{Crowd}.mVisitorsList[1].pVisitorState", "Observing", 120);
+
+        int before = Coins;
+        mPlayer.Set($"{Crowd}.mCurrentCoinSpawnTimer", 0);
+        mPlayer.See("PfBubbleCoinGenerationComplete", 60);
+        mPlayer.Get($"{Crowd}.OnCollectCoin()");
+        mPlayer.Get($"{Crowd}.OnCollectCoin()");
+        mPlayer.SeeGone("PfBubbleCoinGenerationComplete");
+        int tip = Coins - before;
+        Assert.Contains(tip, new[] { 10, 20, 40 });
+
+        // A seventh comes only when one of the six has gone home.
+        mPlayer.Set($"{Crowd}.mVisitorsList[0].pExploreTime", 0);
+        mPlayer.WaitUntil($"{Crowd}.mTotalVisitorCount", 7, within: 120);
+        mPlayer.Wait(1);
+        Restart(TimeSpan.Zero);
+        Assert.InRange(mPlayer.Get<int>($"{Crowd}.mTotalVisitorCount"), 7, 9);
+        Assert.Equal(before + tip, Coins);
+    }
+
+    private void Restart(TimeSpan away)
+    {
+        mPlayer.Restart(away);
+        mPlayer.WaitForZoo();
+    }
+}
