@@ -65,7 +65,7 @@ public sealed class PeopleJourney : IDisposable
         mPlayer.WaitUntil($"{Crowd}.mVisitorsList[1].pVisitorState", "Observing", 120);
 
         int before = Coins;
-        mPlayer.Set($"{Crowd}.mCurrentCoinSpawnTimer", 0);
+        mPlayer.Do($"set {Crowd}.mCurrentCoinSpawnTimer 0");
         mPlayer.See("PfBubbleCoinGenerationComplete", 60);
         mPlayer.Get($"{Crowd}.OnCollectCoin()");
         mPlayer.Get($"{Crowd}.OnCollectCoin()");
@@ -74,7 +74,7 @@ public sealed class PeopleJourney : IDisposable
         Assert.Contains(tip, new[] { 10, 20, 40 });
 
         // A seventh comes only when one of the six has gone home.
-        mPlayer.Set($"{Crowd}.mVisitorsList[0].pExploreTime", 0);
+        mPlayer.Do($"set {Crowd}.mVisitorsList[0].pExploreTime 0");
         mPlayer.WaitUntil($"{Crowd}.mTotalVisitorCount", 7, within: 120);
         mPlayer.Wait(1);
         Restart(TimeSpan.Zero);
