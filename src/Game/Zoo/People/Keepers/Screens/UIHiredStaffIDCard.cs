@@ -112,7 +112,6 @@ public sealed class UIHiredStaffIDCard : UIStaffIDCard
         {
             VTDebug.Log("Auto Schedule");
             StepAside();
-            UICursorManager.ShowExclusiveLoadingGear(true);
             new StaffAreaAutomaticSelection(pOccupiedCells, pKeeper.pWorkingRange, pKeeper.pStaffSkills)
                 .ConfirmStaffArea((position, rotation) => StartRoutine(ShowChosenArea(() => OnAreaConfirmed(position, rotation))));
             return;
@@ -135,6 +134,7 @@ public sealed class UIHiredStaffIDCard : UIStaffIDCard
 
     private IEnumerator ShowChosenArea(Action then)
     {
+        UICursorManager.ShowExclusiveLoadingGear(true);
         yield return Wait.Seconds(m_AutoSelectedAreaShowDuration);
         UICursorManager.ShowExclusiveLoadingGear(false);
         then();
