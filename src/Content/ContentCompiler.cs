@@ -15,9 +15,11 @@ public sealed class ContentCompiler(Problems problems, string? cacheFolder = nul
     public static List<SourceFile> ReadSources(string folder) =>
     [
         .. Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
-            .Where(path => !Path.GetRelativePath(folder, path).StartsWith(WebFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            .Where(path =>
+                !Path.GetRelativePath(folder, path).StartsWith(WebFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
             .Where(path => !Path.GetFileName(path).StartsWith('.'))
-            .Select(path => new SourceFile(Path.GetRelativePath(Path.GetDirectoryName(Path.GetFullPath(folder))!, path), File.ReadAllText(path)))
+            .Select(path => new SourceFile(
+                Path.GetRelativePath(Path.GetDirectoryName(Path.GetFullPath(folder))!, path), File.ReadAllText(path)))
             .OrderBy(file => file.Path.Replace('\\', '/'), StringComparer.Ordinal),
     ];
 

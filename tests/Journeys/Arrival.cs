@@ -9,7 +9,7 @@ public static class Arrival
 
     extension(Player player)
     {
-        /// <summary>Plays a first run: the agreement, a name, the welcome and a mentor.</summary>
+        /// <summary>Plays a first run: the agreement, a name, the welcome and a mentor, but not the tutorial.</summary>
         public void ArriveAsNewPlayer(string name = "Sunny")
         {
             player.AcceptAgreement();
@@ -23,9 +23,15 @@ public static class Arrival
             player.Click("UIUserAgreement/BtnOK");
         }
 
-        public void GoThroughWelcome(string name)
+        public void GoThroughWelcome(string name, bool withTutorial = false)
         {
             player.See("TxtNameEdit", Patience);
+            if (!withTutorial)
+            {
+                // A player who has no stage saved under the real key is past the tutorial.
+                player.Do("set $UiLogin.CommonLevelFTUEQuest.m_FTUEStageKey SkippedStage");
+            }
+
             player.Click("TxtNameEdit");
             player.Type(name);
             player.Click("BtnAccept");

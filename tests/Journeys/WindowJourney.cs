@@ -24,7 +24,7 @@ public sealed class WindowJourney : IDisposable
         (string box, string button) = FindAgreement();
         mGame = Process.Start("dotnet", [Programs.PathOf("App"), "--data", mData]);
         string window = Run("xdotool", "search", "--sync", "--onlyvisible", "--all", "--pid", $"{mGame.Id}", "--name", "Wild").Output.Trim();
-        WaitUntil(() => ColorAt(window, "640,360") is (> 240, > 230, > 200 and < 245), "The cream dialog never showed.");
+        WaitUntil(() => ColorAt(window, "640,360") is ( > 240, > 230, > 200 and < 245), "The cream dialog never showed.");
         Assert.False(IsGreen(ColorAt(window, button)));
 
         Run("xdotool", ["windowraise", window, "mousemove", "--window", window, .. box.Split(','), "sleep", "0.5"]);

@@ -3,7 +3,9 @@ using System.Text.Json.Nodes;
 
 namespace WildQuarters.Server.Tests;
 
-/// <summary>Sends every function and operation values that no honest game would. A fault on the server fails the test too.</summary>
+/// <summary>
+/// Sends every function and operation values that no honest game would. A fault on the server fails the test too.
+/// </summary>
 public sealed class HostileInputTests : ServerTest
 {
     private const int TrialsEach = 25;
@@ -16,7 +18,8 @@ public sealed class HostileInputTests : ServerTest
     {
         mVictim = NewPlayer();
         string anyItem = Server.Data.Catalogue.Items.First().ItemId;
-        mTexts = ["", "x", "../..", "'; DROP TABLE players; --", new('9', 5000), "{", "[null]", "ZC", anyItem, mVictim.Id, mVictim.Give(anyItem).ItemInstanceId];
+        mTexts = ["", "x", "../..", "'; DROP TABLE players; --", new('9', 5000), "{", "[null]", "ZC", anyItem, mVictim.Id,
+            mVictim.Give(anyItem).ItemInstanceId];
     }
 
     [Fact]
@@ -27,11 +30,14 @@ public sealed class HostileInputTests : ServerTest
         {
             for (int trial = 0; trial < TrialsEach; trial++)
             {
-                JsonObject arguments = Members(method.GetParameters().Skip(1).Select(each => (each.Name!, each.ParameterType)), depth: 0);
+                JsonObject arguments =
+                    Members(method.GetParameters().Skip(1).Select(each => (each.Name!, each.ParameterType)), depth: 0);
                 string before = HoldingsOf(Me);
                 (bool answered, string body) =
-                    Me.Post(BackendRoute.OperationOf(typeof(FunctionRequest)), WireJson.Write(new FunctionRequest(mark.Name, arguments)), null);
-                bool refused = !answered || WireJson.Read<FunctionAnswer>(body) is { ScriptError: not null } || body.Contains("\"responseCode\":21");
+                    Me.Post(BackendRoute.OperationOf(typeof(FunctionRequest)),
+                        WireJson.Write(new FunctionRequest(mark.Name, arguments)), null);
+                bool refused = !answered || WireJson.Read<FunctionAnswer>(body) is { ScriptError: not null }
+                    || body.Contains("\"responseCode\":21");
                 Assert.False(refused && HoldingsOf(Me) != before, $"{mark.Name} was refused, yet changed something: {arguments}");
             }
         }
@@ -51,7 +57,8 @@ public sealed class HostileInputTests : ServerTest
             {
                 string body = Plausible(request, depth: 0)!.ToJsonString();
                 Me.Post(BackendRoute.OperationOf(request), body, null);
-                Assert.False(!mark.Anonymous && stranger.Post(BackendRoute.OperationOf(request), body, null).Succeeded, request.Name);
+                Assert.False(
+                    !mark.Anonymous && stranger.Post(BackendRoute.OperationOf(request), body, null).Succeeded, request.Name);
             }
         }
 
@@ -59,7 +66,8 @@ public sealed class HostileInputTests : ServerTest
     }
 
     private static string HoldingsOf(TestPlayer owner) =>
-        owner.Read(player => WireJson.Write(new object[] { player.Wallet.All(), player.Inventory.All(), player.Statistics.All() }));
+        owner.Read(
+            player => WireJson.Write(new object[] { player.Wallet.All(), player.Inventory.All(), player.Statistics.All() }));
 
     private T Any<T>(params T[] choices) => choices[mRandom.Next(choices.Length)];
 
@@ -67,7 +75,8 @@ public sealed class HostileInputTests : ServerTest
     private JsonObject Members(IEnumerable<(string Name, Type Type)> members, int depth) => new(
         from member in members
         where mRandom.Next(12) > 0
-        select KeyValuePair.Create(member.Name, Plausible(mRandom.Next(12) > 0 ? member.Type : Any(typeof(string), typeof(int[]), typeof(bool)), depth + 1)));
+        select KeyValuePair.Create(member.Name,
+            Plausible(mRandom.Next(12) > 0 ? member.Type : Any(typeof(string), typeof(int[]), typeof(bool)), depth + 1)));
 
     private JsonNode? Plausible(Type type, int depth) => (Nullable.GetUnderlyingType(type) ?? type) switch
     {
@@ -78,8 +87,10 @@ public sealed class HostileInputTests : ServerTest
         { IsArray: true } array => Several(array.GetElementType()!, depth),
         { GenericTypeArguments: [var item] } => Several(item, depth),
         { GenericTypeArguments: [_, var value] } => new JsonObject { [Any(mTexts)] = Plausible(value, depth + 1) },
-        var record => Members(WireJson.Options.GetTypeInfo(record).Properties.Select(each => (each.Name, each.PropertyType)), depth),
+        var record =>
+            Members(WireJson.Options.GetTypeInfo(record).Properties.Select(each => (each.Name, each.PropertyType)), depth),
     };
 
-    private JsonArray Several(Type item, int depth) => [.. Enumerable.Range(0, mRandom.Next(3)).Select(_ => Plausible(item, depth + 1))];
+    private JsonArray Several(Type item, int depth) =>
+        [.. Enumerable.Range(0, mRandom.Next(3)).Select(_ => Plausible(item, depth + 1))];
 }

@@ -1,6 +1,8 @@
 namespace WildQuarters.Content;
 
-/// <summary>Runs the generators, redoing only the definitions that changed since the results in the cache folder were made.</summary>
+/// <summary>
+/// Runs the generators, redoing only the definitions that changed since the results in the cache folder were made.
+/// </summary>
 internal sealed class GeneratorRunner(Library library, Problems problems, string? cacheFolder)
 {
     private static readonly Dictionary<string, IGenerator> mGenerators = typeof(IGenerator).Assembly.GetTypes()
@@ -49,7 +51,8 @@ internal sealed class GeneratorRunner(Library library, Problems problems, string
     {
         IGenerator generator = mGenerators[library.KindOf(source)];
         MapNode body = library.Resolve(source, []);
-        var key = BundleHash.Of(NodeCodec.Encode(Node.Of(new object[] { ContentCompiler.Build, generator.Kind, source.Name, body })));
+        var key =
+            BundleHash.Of(NodeCodec.Encode(Node.Of(new object[] { ContentCompiler.Build, generator.Kind, source.Name, body })));
         byte[] result = Cached(key, () => NodeCodec.Encode(Describe(generator.Generate(source.Name, body))));
         return [.. NodeCodec.Decode(result, source.Body.Source!).AsList().Select(each => Restore(each.AsList()))];
     }

@@ -6,7 +6,8 @@ namespace WildQuarters.Content;
 /// <summary>Works out what follows an "=": a name, or arithmetic and comparisons over names.</summary>
 internal sealed partial class Formula
 {
-    private static readonly string[][] mOperatorsByStrength = [["or"], ["and"], ["==", "!=", "<", "<=", ">", ">="], ["+", "-"], ["*", "/", "%"]];
+    private static readonly string[][] mOperatorsByStrength =
+        [["or"], ["and"], ["==", "!=", "<", "<=", ">", ">="], ["+", "-"], ["*", "/", "%"]];
 
     private readonly Queue<string> mTokens;
     private readonly Scope mScope;

@@ -18,7 +18,8 @@ internal sealed class LibraryLoader(Problems problems)
             problems.Guard(() => mFolders[Path.GetDirectoryName(file.Path)!] = new YamlReader(file.Path, file.Text).Read());
         }
 
-        List<Entry> entries = [.. files.AsParallel().AsOrdered().SelectMany(file => problems.Guard(() => ReadEntries(file)) ?? [])];
+        List<Entry> entries =
+            [.. files.AsParallel().AsOrdered().SelectMany(file => problems.Guard(() => ReadEntries(file)) ?? [])];
 
         // Tables must be whole, additions included, before anything is made from their rows.
         foreach (Entry entry in entries.OrderBy(entry => (entry.Body["each"] is null ? 0 : 2) + (entry.IsAddition ? 1 : 0)))
@@ -43,7 +44,8 @@ internal sealed class LibraryLoader(Problems problems)
     }
 
     private static MapNode Wrap(SourceFile file, string kind, string field) =>
-        new MapNode { { "kind", kind }, { field, new ScalarNode(file.Text, isQuoted: true).At(new Source(file.Path)) } }.At(new Source(file.Path));
+        new MapNode { { "kind", kind }, { field, new ScalarNode(file.Text, isQuoted: true).At(new Source(file.Path)) } }.At(
+            new Source(file.Path));
 
     private static List<Entry> ReadYaml(SourceFile file, MapNode folder)
     {
@@ -73,7 +75,8 @@ internal sealed class LibraryLoader(Problems problems)
             mLibrary.Add(new Definition(row.Interpolate(entry.Name, body), entry.Body["kind"]?.AsText(), body)
             {
                 FallbackKind = entry.Defaults["kind"]?.AsText(),
-                Bundles = bundles is null ? null : [.. row.Apply(bundles).AsList().Select(name => name.AsText().ToLowerInvariant())],
+                Bundles =
+                    bundles is null ? null : [.. row.Apply(bundles).AsList().Select(name => name.AsText().ToLowerInvariant())],
                 IsAbstract = entry.Body.Get("abstract", entry.Defaults.Get("abstract", false)),
                 Parameters = entry.Body["params"]?.AsMap() ?? [],
                 Row = row.Scope,

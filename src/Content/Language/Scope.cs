@@ -11,5 +11,7 @@ internal sealed record Scope(MapNode Values, Scope? Outer)
     }
 
     private static Node? StepInto(Node? node, string step) =>
-        node is ListNode list && int.TryParse(step, out int index) ? list.Items.ElementAtOrDefault(index) : (node as MapNode)?[step];
+        node is ListNode list && int.TryParse(step, out int index)
+            ? list.Items.ElementAtOrDefault(index)
+            : (node as MapNode)?[step];
 }

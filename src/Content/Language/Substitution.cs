@@ -38,7 +38,8 @@ internal sealed partial record Substitution(Library Library, Scope Scope, Object
 
     /// <summary>One substitution for each row that the map's "each" names and its "when" lets through.</summary>
     public IEnumerable<Substitution> Rows(MapNode map) =>
-        (map["each"] is { } each ? RowsOf(Apply(each)) : [this]).Where(row => map["when"] is not { } when || Formula.IsYes(row.Apply(when)));
+        (map["each"] is { } each ? RowsOf(Apply(each)) : [this])
+            .Where(row => map["when"] is not { } when || Formula.IsYes(row.Apply(when)));
 
     [GeneratedRegex(@"\(=((?:[^()]|(?<open>\()|(?<-open>\)))*)\)")]
     private static partial Regex Gap();

@@ -9,7 +9,8 @@ public static partial class ContentLint
     public static void Check(IReadOnlyList<CompiledItem> items, Problems problems)
     {
         var plan = new BundlePlan(items, problems);
-        var all = new Bundle(Bundle.BuiltInName, items.Where(item => item.Bundles.Count > 0).Select(item => item.Pack()), problems.Add);
+        var all =
+            new Bundle(Bundle.BuiltInName, items.Where(item => item.Bundles.Count > 0).Select(item => item.Pack()), problems.Add);
         all.AssetNames.ToList().ForEach(name => all.Get(name));
         all.LevelNames.ToList().ForEach(name => all.BuildLevel(name));
         foreach (ScalarNode text in items.SelectMany(item => item.Body.SelfAndDescendants().OfType<ScalarNode>()))
@@ -23,7 +24,8 @@ public static partial class ContentLint
 
     private static void CheckAddress(ScalarNode text, BundlePlan plan)
     {
-        if (Address().Match(text.Text ?? "") is not { Success: true } address || Path.GetExtension(text.Text) is ".png" or ".jpg" or ".xml" or ".json")
+        if (Address().Match(text.Text ?? "") is not { Success: true } address
+            || Path.GetExtension(text.Text) is ".png" or ".jpg" or ".xml" or ".json")
         {
             return;
         }

@@ -35,7 +35,8 @@ public sealed partial class BundlePlan
 
     private string HomeOf(AssetLinkNode link, string from)
     {
-        IReadOnlyList<string> homes = mItems.GetValueOrDefault(link.Name)?.Bundles ?? throw link.Problem($"There is no asset {link.Name}.");
+        IReadOnlyList<string> homes = mItems.GetValueOrDefault(link.Name)?.Bundles
+            ?? throw link.Problem($"There is no asset {link.Name}.");
         return homes.Contains(from) ? from
             : homes.Contains(Bundle.BuiltInName) ? Bundle.BuiltInName
             : from != Bundle.BuiltInName ? homes[0]

@@ -23,11 +23,13 @@ internal sealed class OutputWriter(Problems problems)
                 var hash = new ScalarNode(BundleFile.Verify(bytes).ToString(), isQuoted: true);
                 string[] needs = plan.Dependencies[bundle.Key];
                 manifest.Add(bundle.Key, new MapNode { { "hash", hash }, { "dependencies", needs } });
-                index.Items.Add(new MapNode { { "name", bundle.Key }, { "hash", hash }, { "size", bytes.Length }, { "dependencies", needs } });
+                index.Items.Add(new MapNode { { "name", bundle.Key }, { "hash", hash }, { "size", bytes.Length },
+                    { "dependencies", needs } });
             }
         }
 
-        var listing = new PackedAsset(BundleManifest.AssetName, nameof(BundleManifest), () => new() { { nameof(BundleManifest.Bundles), manifest } });
+        var listing = new PackedAsset(
+            BundleManifest.AssetName, nameof(BundleManifest), () => new() { { nameof(BundleManifest.Bundles), manifest } });
         mFiles[BundlePath(ManifestBundle)] = BundleFile.Write(ManifestBundle, [listing]);
         AddText("bundles.json", JsonForm.Write(index));
     }
@@ -81,7 +83,8 @@ internal sealed class OutputWriter(Problems problems)
                 : JsonForm.Write(item.Body.Require("json")));
     }
 
-    private static string Inside(string folder, string path, Node place) => Path.IsPathRooted(path) || path.Contains("..", StringComparison.Ordinal)
+    private static string Inside(string folder, string path, Node place) =>
+        Path.IsPathRooted(path) || path.Contains("..", StringComparison.Ordinal)
         ? throw place.Problem($"\"{path}\" reaches outside its folder.")
         : $"{folder}/{path}";
 

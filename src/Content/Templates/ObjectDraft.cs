@@ -31,7 +31,8 @@ internal sealed class ObjectDraft(string name, ObjectDraft? parent)
     private int DepthIn(ObjectDraft ancestor) =>
         Parent is null || Parent == ancestor ? 0 : Parent.DepthIn(ancestor) + (Parent.Origin is null ? 1 : 100);
 
-    public IEnumerable<ObjectDraft> SelfAndDescendants() => Children.SelectMany(child => child.SelfAndDescendants()).Prepend(this);
+    public IEnumerable<ObjectDraft> SelfAndDescendants() =>
+        Children.SelectMany(child => child.SelfAndDescendants()).Prepend(this);
 
     public void Clear()
     {
@@ -40,12 +41,15 @@ internal sealed class ObjectDraft(string name, ObjectDraft? parent)
         Children.Clear();
     }
 
-    /// <summary>Each step of the path is the nearest descendant of that name; the insides of placed templates come last.</summary>
+    /// <summary>
+    /// Each step of the path is the nearest descendant of that name; the insides of placed templates come last.
+    /// </summary>
     public ObjectDraft Find(string path, Node place) =>
         path.Split('/').Aggregate(this, (from, name) => name == "root" ? from : from.FindNearest(name, place));
 
     private ObjectDraft FindNearest(string name, Node place) =>
-        SelfAndDescendants().Skip(1).Where(each => each.Name == name).GroupBy(each => each.DepthIn(this)).MinBy(group => group.Key)?.ToList()
+        SelfAndDescendants().Skip(1).Where(each => each.Name == name).GroupBy(each => each.DepthIn(this))
+            .MinBy(group => group.Key)?.ToList()
             switch
         {
             [var only] => only,

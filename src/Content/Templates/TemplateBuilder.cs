@@ -4,7 +4,8 @@ namespace WildQuarters.Content;
 internal sealed class TemplateBuilder(Library library)
 {
     private static readonly string[] mObjectKeys =
-        ["name", "active", "layer", "tag", "position", "rotation", "scale", "rect", "components", "children", "slot", "into", "order"];
+        ["name", "active", "layer", "tag", "position", "rotation", "scale", "rect", "components", "children", "slot", "into",
+            "order"];
 
     private static readonly Dictionary<string, string> mPoseKeys = new()
     {
@@ -140,7 +141,8 @@ internal sealed class TemplateBuilder(Library library)
         }
         else
         {
-            parent.Children.Add(IsRemoval(value) ? throw value.Problem($"There is no {key} to remove.") : new ObjectDraft(key, parent));
+            parent.Children.Add(
+                IsRemoval(value) ? throw value.Problem($"There is no {key} to remove.") : new ObjectDraft(key, parent));
             ChangeOrRemove(parent.Children[^1], value);
         }
     }

@@ -65,7 +65,8 @@ public sealed class Bundle : EngineObject
     public IReadOnlyList<SceneObject> BuildLevel(string name)
     {
         var reader = new TreeReader(this, mReport);
-        SceneObject[] roots = [.. mPacked[name].ReadBody().Require("children").AsList().Select(root => reader.Build(root.AsMap()))];
+        SceneObject[] roots =
+            [.. mPacked[name].ReadBody().Require("children").AsList().Select(root => reader.Build(root.AsMap()))];
         reader.FillFields();
         return roots;
     }

@@ -13,7 +13,8 @@ public readonly record struct BundleHash(UInt128 Value)
 
     public static BundleHash Parse(string text) => new(UInt128.Parse(text, NumberStyles.HexNumber, CultureInfo.InvariantCulture));
 
-    public static BundleHash Of(ReadOnlySpan<byte> content) => new(BinaryPrimitives.ReadUInt128BigEndian(SHA256.HashData(content)));
+    public static BundleHash Of(ReadOnlySpan<byte> content) =>
+        new(BinaryPrimitives.ReadUInt128BigEndian(SHA256.HashData(content)));
 
     public override string ToString() => Value.ToString("x32", CultureInfo.InvariantCulture);
 }

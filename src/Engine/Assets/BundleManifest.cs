@@ -11,7 +11,8 @@ public sealed class BundleManifest : Asset
     public IEnumerable<string> BundleNames => Bundles.Keys;
 
     /// <summary>The invalid hash for a bundle that is not listed.</summary>
-    public BundleHash GetHash(string bundle) => Bundles.TryGetValue(bundle, out Entry? entry) ? BundleHash.Parse(entry.Hash) : default;
+    public BundleHash GetHash(string bundle) =>
+        Bundles.TryGetValue(bundle, out Entry? entry) ? BundleHash.Parse(entry.Hash) : default;
 
     /// <summary>The direct ones only.</summary>
     public string[] GetDependencies(string bundle) => [.. Bundles.GetValueOrDefault(bundle)?.Dependencies ?? []];

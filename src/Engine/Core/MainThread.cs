@@ -3,7 +3,9 @@ namespace WildQuarters.Engine;
 /// <summary>The way back to the game's one thread. Everything arrives at the start of a later frame.</summary>
 public static class MainThread
 {
-    /// <summary>True while work handed to <see cref="When"/> is under way, so that a host can keep from running ahead of it.</summary>
+    /// <summary>
+    /// True while work handed to <see cref="When"/> is under way, so that a host can keep from running ahead of it.
+    /// </summary>
     public static bool IsWaiting => World.Current.Queue.Outstanding > 0;
 
     public static void Post(Action work) => World.Current.Queue.Post(work);

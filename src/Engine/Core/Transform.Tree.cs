@@ -82,7 +82,9 @@ public partial class Transform
         parent?.SceneObject.NotifyComponents(Step.ChildrenChanged);
     }
 
-    /// <summary>The parent is new and the local pose still the old one. Unlike a step, this reaches sleeping objects too.</summary>
+    /// <summary>
+    /// The parent is new and the local pose still the old one. Unlike a step, this reaches sleeping objects too.
+    /// </summary>
     protected virtual void OnAttached() { }
 
     internal void JoinParent(Transform? parent)

@@ -138,7 +138,8 @@ public partial class Transform : Component
 
     public void Rotate(Vector3 eulerAngles, Space space = Space.Self) => Rotate(Quaternion.Euler(eulerAngles), space);
 
-    public void Rotate(Vector3 axis, float degrees, Space space = Space.Self) => Rotate(Quaternion.AngleAxis(degrees, axis), space);
+    public void Rotate(Vector3 axis, float degrees, Space space = Space.Self) =>
+        Rotate(Quaternion.AngleAxis(degrees, axis), space);
 
     public void RotateAround(Vector3 point, Vector3 axis, float degrees)
     {

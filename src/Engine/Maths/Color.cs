@@ -28,7 +28,8 @@ public record struct Color(float R, float G, float B, float A = 1)
 
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new Color(r, g, b, a) * (1 / 255f);
 
-    public static Color Lerp(Color from, Color to, float t) => FromVector(Vector4.Lerp(from.ToVector(), to.ToVector(), Maths.Clamp01(t)));
+    public static Color Lerp(Color from, Color to, float t) =>
+        FromVector(Vector4.Lerp(from.ToVector(), to.ToVector(), Maths.Clamp01(t)));
 
     /// <summary>Hue, saturation and value each go from 0 to 1.</summary>
     public static Color FromHsv(float hue, float saturation, float value)
@@ -61,7 +62,8 @@ public record struct Color(float R, float G, float B, float A = 1)
         float Channel(int place) => ((bits >> (place * width)) & full) / (float)full;
     }
 
-    public static Color Parse(string text) => TryParse(text, out Color color) ? color : throw new FormatException($"{text} is no colour.");
+    public static Color Parse(string text) =>
+        TryParse(text, out Color color) ? color : throw new FormatException($"{text} is no colour.");
 
     public readonly Vector4 ToVector() => new(R, G, B, A);
 

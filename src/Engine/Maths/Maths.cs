@@ -46,7 +46,8 @@ public static class Maths
     /// <summary>1 for zero.</summary>
     public static float Sign(float value) => value >= 0 ? 1 : -1;
 
-    public static bool IsNear(float a, float b) => MathF.Abs(a - b) <= Math.Max(1e-6f * Math.Max(MathF.Abs(a), MathF.Abs(b)), 1e-30f);
+    public static bool IsNear(float a, float b) =>
+        MathF.Abs(a - b) <= Math.Max(1e-6f * Math.Max(MathF.Abs(a), MathF.Abs(b)), 1e-30f);
 
     /// <summary>Halves go to the even neighbour.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);

@@ -65,9 +65,11 @@ public static class QuaternionExtensions
             return 2 * MathF.Atan2(new Vector3(turn.X, turn.Y, turn.Z).Length(), MathF.Abs(turn.W)) * Maths.RadiansToDegrees;
         }
 
-        public static Quaternion LerpClamped(Quaternion from, Quaternion to, float t) => Quaternion.Lerp(from, to, Maths.Clamp01(t));
+        public static Quaternion LerpClamped(Quaternion from, Quaternion to, float t) =>
+            Quaternion.Lerp(from, to, Maths.Clamp01(t));
 
-        public static Quaternion SlerpClamped(Quaternion from, Quaternion to, float t) => Quaternion.Slerp(from, to, Maths.Clamp01(t));
+        public static Quaternion SlerpClamped(Quaternion from, Quaternion to, float t) =>
+            Quaternion.Slerp(from, to, Maths.Clamp01(t));
 
         public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees) =>
             Angle(from, to) is var angle && angle <= maxDegrees ? to : SlerpClamped(from, to, maxDegrees / angle);

@@ -1,2 +1,3 @@
 namespace WQZoo.Quest;
+
 public enum ConditionType { Placed = 2, ZuvER = 4 }

@@ -1,4 +1,5 @@
 namespace WQZoo.Quest;
+
 public class FTUEController : Component
 {
     public static FTUEStage pStage { get; set; } = FTUEStage.ConstructHabitat;

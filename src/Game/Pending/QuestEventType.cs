@@ -1,2 +1,3 @@
 namespace WQZoo.Quest;
+
 public enum QuestEventType { Initialize, Create, Update, Remove, Sync }

@@ -1,4 +1,5 @@
 namespace WQZoo;
+
 public class UIAchievementMain : ZUVoriv.UI.UI
 {
     public void ResetAchievementsMenu(int achievementId) { }

@@ -1,4 +1,5 @@
 namespace WQZoo.Quest;
+
 public class UIQuestMenu : ZUVoriv.UI.UIMenu
 {
     public int IndexOf(UIQuestWidget row) => FindWidgetIndex(row);

@@ -1,4 +1,5 @@
 namespace WQZoo.Quest;
+
 public class UIQuestWidget : ZUVoriv.UI.UIWidget
 {
     public bool IsOpen(ZUVoriv.UI.UIWidget widget) => widget == this;

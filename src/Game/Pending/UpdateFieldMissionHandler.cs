@@ -1,4 +1,5 @@
 namespace WQZoo.UpdateFieldMission;
+
 public class UpdateFieldMissionHandler : Component
 {
     public static UpdateFieldMissionHandler? pInstance { get; set; }

@@ -1,4 +1,5 @@
 namespace WQZoo.UpdateFieldMission;
+
 public class UserMissionDetails
 {
     public int contentType;

@@ -1,4 +1,5 @@
 namespace WQZoo.WorldWatch;
+
 public sealed class WorldWatchRewardHandler : Component
 {
     public static WorldWatchRewardHandler? pInstance { get; set; }

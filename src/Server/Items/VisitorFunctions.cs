@@ -7,7 +7,8 @@ internal static class VisitorFunctions
     private static object DrawTip(Call call, string table, bool grantItem)
     {
         // Any other table is a chest's, and is drawn from only by opening one.
-        Refusal.Unless(call.Title.Find<List<TipTable>>("VisitorCoinsConfig")?.Exists(tips => tips.Reward == table) == true, "That is no tip.");
+        Refusal.Unless(call.Title.Find<List<TipTable>>("VisitorCoinsConfig")?.Exists(tips => tips.Reward == table) == true,
+            "That is no tip.");
         string itemId = call.Catalogue.Draw(table, call.Random);
         if (grantItem)
         {

@@ -11,7 +11,8 @@ internal static class AdvertFunctions
         return eventType switch
         {
             AdEventType.EARN_GEMS => new() { [Currency.Types.Gems] = GrantGems(call, rules) },
-            AdEventType.SPEEDUPS => new() { ["speedupSuccess"] = ItemStates.EndWait(call, call.Player.Inventory.Get(itemInstanceId)) },
+            AdEventType.SPEEDUPS =>
+                new() { ["speedupSuccess"] = ItemStates.EndWait(call, call.Player.Inventory.Get(itemInstanceId)) },
             AdEventType.EXTRA_REWARDS => DoublePhotoReward(call, animalID),
             _ => throw new Refusal("That video has no reward to deliver."),
         };

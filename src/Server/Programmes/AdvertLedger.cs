@@ -10,13 +10,16 @@ internal static class AdvertLedger
 
     public static AdEventRules Enter(Call call, AdEventType type)
     {
-        AdEventRules? rules = call.Title.Find<Settings>(AdEventRules.TitleDataKey)?.EventsData.Find(each => each.AdEventType == type);
+        AdEventRules? rules =
+            call.Title.Find<Settings>(AdEventRules.TitleDataKey)?.EventsData.Find(each => each.AdEventType == type);
         Refusal.Unless(rules is { LimitsPerDay: not 0 }, "There is no video for that.");
 
         string key = $"adverts.{type}";
         List<DateTime> watched = call.Player.Load<List<DateTime>>(key).FindAll(time => time > call.Now.AddDays(-1));
-        Refusal.Unless(rules.LimitsPerDay < 0 || watched.Count < rules.LimitsPerDay * LocalDaysInADay, "That is enough videos for today.");
-        Refusal.Unless(watched is not [.., var last] || last.AddHours(rules.CoolDown) <= call.Now + Grace, "It is too soon for another video.");
+        Refusal.Unless(
+            rules.LimitsPerDay < 0 || watched.Count < rules.LimitsPerDay * LocalDaysInADay, "That is enough videos for today.");
+        Refusal.Unless(watched is not [.., var last]
+            || last.AddHours(rules.CoolDown) <= call.Now + Grace, "It is too soon for another video.");
         call.Player.Save(key, watched.Append(call.Now));
         return rules;
     }

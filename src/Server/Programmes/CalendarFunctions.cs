@@ -27,7 +27,9 @@ internal static class CalendarFunctions
         return new RecoverRewardData(calendar.Recover(day));
     }
 
-    /// <summary>Grants the given day as if it were today's, or with "isPreview" only shows the calendar as it would stand.</summary>
+    /// <summary>
+    /// Grants the given day as if it were today's, or with "isPreview" only shows the calendar as it would stand.
+    /// </summary>
     [ServerFunction("debugLongTerm", AnswerForm.Coded, DevOnly = true)]
     private static CalendarData Jump(Call call, int day, bool isPreview = false)
     {

@@ -1,6 +1,8 @@
 namespace WildQuarters.Server;
 
-/// <summary>A round of chests. Collecting a free one starts the wait for the next; a pass chest unlocks with its free twin.</summary>
+/// <summary>
+/// A round of chests. Collecting a free one starts the wait for the next; a pass chest unlocks with its free twin.
+/// </summary>
 internal sealed class GiftChests
 {
     private const string Key = "gifts";
@@ -23,7 +25,8 @@ internal sealed class GiftChests
         }
     }
 
-    private int SecondsLeft => (mRecord.NextAt - mCall.Now).TotalSeconds is var left and > GraceSeconds ? (int)Math.Ceiling(left) : 0;
+    private int SecondsLeft =>
+        (mRecord.NextAt - mCall.Now).TotalSeconds is var left and > GraceSeconds ? (int)Math.Ceiling(left) : 0;
 
     private int Unlocked => mRecord.Collected + (SecondsLeft == 0 ? 1 : 0);
 
@@ -35,7 +38,8 @@ internal sealed class GiftChests
         new GiftChests(call).Collect(isZooPassReward, rewardId);
 
     private ShortTermBonusResponse Describe() =>
-        new(SecondsLeft, FreeRow(), [.. Enumerable.Range(1, mRules.Pass.Length).Select(level => new ZooPassRewardInfo(level, PassRow(level)))]);
+        new(SecondsLeft, FreeRow(),
+            [.. Enumerable.Range(1, mRules.Pass.Length).Select(level => new ZooPassRewardInfo(level, PassRow(level)))]);
 
     private ClaimedRewardResponseData Collect(bool isPassChest, int id)
     {
@@ -62,7 +66,8 @@ internal sealed class GiftChests
         id => level == mPass.Level && mRecord.PassCollected.Contains(id));
 
     private static RewardInfo[] Row(string[] chests, int unlocked, Func<int, bool> isClaimed) =>
-        [.. chests.Select((chest, i) => new RewardInfo { rewardId = i + 1, contentId = chest, isUnlocked = i < unlocked, isClaimed = isClaimed(i + 1) })];
+        [.. chests.Select((chest, i) =>
+            new RewardInfo { rewardId = i + 1, contentId = chest, isUnlocked = i < unlocked, isClaimed = isClaimed(i + 1) })];
 
     private sealed record Rules(string[] Free, string[][] Pass, int[] MinutesAfter);
 

@@ -1,6 +1,8 @@
 namespace WildQuarters.Server;
 
-/// <summary>One player's month of daily rewards. Each day on which they come moves it on by one; missed days can be made up.</summary>
+/// <summary>
+/// One player's month of daily rewards. Each day on which they come moves it on by one; missed days can be made up.
+/// </summary>
 internal sealed class LoginCalendar
 {
     private const string Key = "calendar";
@@ -75,7 +77,8 @@ internal sealed class LoginCalendar
             reward.rewardType == RewardType.PassPoint ? reward with { rewardCount = reward.rewardCount * pointsFactor } : reward);
     }
 
-    private CalendarItemSubData[] PassRow(int level) => Row(mRules.Pass[Math.Min(level, mRules.Pass.Length) - 1], mRecord.PassDayReached);
+    private CalendarItemSubData[] PassRow(int level) =>
+        Row(mRules.Pass[Math.Min(level, mRules.Pass.Length) - 1], mRecord.PassDayReached);
 
     /// <summary>A list shorter than the month starts over.</summary>
     private CalendarItemSubData[] Row(CalendarItemSubData[] cycle, int claimedUpTo) =>

@@ -1,6 +1,8 @@
 namespace WildQuarters.Server;
 
-/// <summary>The zoo passes of one player. A month is counted from the year 0, so that last year's pass is not this year's.</summary>
+/// <summary>
+/// The zoo passes of one player. A month is counted from the year 0, so that last year's pass is not this year's.
+/// </summary>
 public sealed class PassHolding(Call call, Player player)
 {
     private const string Key = "pass";
@@ -30,7 +32,8 @@ public sealed class PassHolding(Call call, Player player)
             ItemId = offer.ItemId,
             VirtualCurrencyPrices = offer.VirtualCurrencyPrices.ToDictionary(
                 price => price.Key,
-                price => price.Key == Currency.Types.RealMoney ? price.Value : Math.Max(Math.Min(price.Value, 1), price.Value * share / 100)),
+                price => price.Key == Currency.Types.RealMoney ? price.Value : Math.Max(
+                    Math.Min(price.Value, 1), price.Value * share / 100)),
             RealCurrencyPrices = offer.RealCurrencyPrices,
             DisplayPosition = offer.DisplayPosition,
             CustomData = offer.CustomData,
@@ -56,7 +59,8 @@ public sealed class PassHolding(Call call, Player player)
         }
 
         PassDetail pass = DetailOf(month);
-        ItemInstance? paid = player.Inventory.OfItem(pass.bundleId).Concat(player.Inventory.OfItem(pass.discountedBundleId)).FirstOrDefault();
+        ItemInstance? paid = player.Inventory.OfItem(pass.bundleId).Concat(player.Inventory.OfItem(pass.discountedBundleId))
+            .FirstOrDefault();
         player.Inventory.Remove(paid ?? throw new Refusal("That pass has not been paid for."));
         mRecord.Months.Add(month);
         player.Save(Key, mRecord);

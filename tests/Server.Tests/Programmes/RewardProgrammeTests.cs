@@ -13,7 +13,8 @@ public sealed class RewardProgrammeTests : ServerTest
         CalendarData[] atOnce = [.. Enumerable.Range(0, 4).AsParallel().Select(_ => Calendar())];
         Assert.Single(atOnce, answer => answer.claimedRewardList.nonRewardedItemList.Count > 0);
         Assert.Equal(before + atOnce[0].freeRewards[0].rewardCount, Me.Coins);
-        Assert.Equal((29, 1, 3600, 31), (atOnce[0].realDay, atOnce[0].currentDay, atOnce[0].timeLeftInCurrentDay, atOnce[0].freeRewards.Length));
+        Assert.Equal((29, 1, 3600, 31),
+            (atOnce[0].realDay, atOnce[0].currentDay, atOnce[0].timeLeftInCurrentDay, atOnce[0].freeRewards.Length));
 
         Advance(TimeSpan.FromHours(1));
         Assert.Equal(2, Calendar().currentDay);
@@ -68,7 +69,8 @@ public sealed class RewardProgrammeTests : ServerTest
 
         Me.Give("ZooPassDecember");
         BuyPass(12);
-        Assert.Equal([true, false, false], [Collect(1, isZooPassReward: true), Collect(1, isZooPassReward: true), Collect(2, isZooPassReward: true)]);
+        Assert.Equal([true, false, false],
+            [Collect(1, isZooPassReward: true), Collect(1, isZooPassReward: true), Collect(2, isZooPassReward: true)]);
 
         foreach (int next in new[] { 2, 3, 4, 1 })
         {

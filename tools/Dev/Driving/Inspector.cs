@@ -73,7 +73,8 @@ internal sealed partial class Inspector(string path)
 
     private static object? Call(MethodInfo method, object? instance, string[] arguments) => method.Invoke(
         instance,
-        [.. method.GetParameters().Select((each, i) => i < arguments.Length ? Convert(arguments[i], each.ParameterType) : each.DefaultValue)]);
+        [.. method.GetParameters()
+            .Select((each, i) => i < arguments.Length ? Convert(arguments[i], each.ParameterType) : each.DefaultValue)]);
 
     private static string[] ArgumentsOf(Match step) =>
         step.Groups["arguments"].Value.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
@@ -92,7 +93,8 @@ internal sealed partial class Inspector(string path)
         throw new JourneyException($"{(holder as Type ?? holder.GetType()).Name} has no {step.Value}.");
 
         bool Suits(MemberInfo member) => member is not MethodInfo method
-            || (!method.IsGenericMethod && method.GetParameters() is var all && all.Length >= given && all.Skip(given).All(each => each.IsOptional));
+            || (!method.IsGenericMethod && method.GetParameters() is var all && all.Length >= given
+                && all.Skip(given).All(each => each.IsOptional));
     }
 
     private static bool IsStatic(MemberInfo member) =>
@@ -120,7 +122,8 @@ internal sealed partial class Inspector(string path)
         for (int used = 1; used <= mSteps.Count; used++)
         {
             string suffix = $".{string.Join('.', mSteps.Take(used))}";
-            if (mTypes[mSteps[used - 1].Value].FirstOrDefault(type => $".{type.FullName}".EndsWith(suffix, StringComparison.Ordinal)) is { } found)
+            if (mTypes[mSteps[used - 1].Value].FirstOrDefault(
+                type => $".{type.FullName}".EndsWith(suffix, StringComparison.Ordinal)) is { } found)
             {
                 return (found, used);
             }

@@ -15,7 +15,8 @@ internal sealed class JourneyClock : TimeProvider
     public JourneyClock(string dataFolder, TimeSpan ahead)
     {
         mFile = Path.Combine(dataFolder, "journey-clock");
-        mTicks = ahead.Ticks + (File.Exists(mFile) ? long.Parse(File.ReadAllText(mFile), CultureInfo.InvariantCulture) : mFirstRun.Ticks);
+        mTicks = ahead.Ticks + (File.Exists(mFile) ? long.Parse(
+            File.ReadAllText(mFile), CultureInfo.InvariantCulture) : mFirstRun.Ticks);
     }
 
     public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;

@@ -5,7 +5,9 @@ using WildQuarters.Engine.Desktop;
 
 namespace WildQuarters.Dev.Driving;
 
-/// <summary>Carries out a journey's steps in the running game, as fast as the server's answers allow. See docs/journeys.md.</summary>
+/// <summary>
+/// Carries out a journey's steps in the running game, as fast as the server's answers allow. See docs/journeys.md.
+/// </summary>
 internal sealed class Pilot(GameSession session, DesktopWindow? window, JourneyClock clock)
 {
     private const float FrameTime = 1 / 60f;
@@ -31,7 +33,8 @@ internal sealed class Pilot(GameSession session, DesktopWindow? window, JourneyC
         string? answer = Ask(words);
         if (answer is null)
         {
-            (FindGesture(words) ?? FindWait(words) ?? FindChange(words) ?? throw new JourneyException($"Unknown step {words[0]}."))();
+            (FindGesture(words) ?? FindWait(words) ?? FindChange(words)
+                ?? throw new JourneyException($"Unknown step {words[0]}."))();
         }
 
         return answer ?? "";
@@ -42,7 +45,8 @@ internal sealed class Pilot(GameSession session, DesktopWindow? window, JourneyC
     private string? Ask(string[] words) => words switch
     {
         ["list"] => Sight.List(),
-        ["tree", var name] => Sight.Tree(new Target(name).Candidates().FirstOrDefault() ?? throw new JourneyException($"There is no {name}.")),
+        ["tree", var name] =>
+            Sight.Tree(new Target(name).Candidates().FirstOrDefault() ?? throw new JourneyException($"There is no {name}.")),
         ["sees", var name] => $"{new Target(name).FindVisible() is not null}",
         ["reaches", var name] => $"{new Target(name).FindPoint() is not null}",
         ["where", var name] => Target.Describe(Reach(name)),
@@ -73,7 +77,8 @@ internal sealed class Pilot(GameSession session, DesktopWindow? window, JourneyC
     {
         ["wait", var time] => () => Run(Number(time)),
         ["see", var name, .. var rest] => () => WaitToSee(name, LimitIn(rest)),
-        ["gone", var name, .. var rest] => () => WaitUntil(() => new Target(name).FindVisible() is null, LimitIn(rest), $"{name} is still shown"),
+        ["gone", var name, .. var rest] => () =>
+            WaitUntil(() => new Target(name).FindVisible() is null, LimitIn(rest), $"{name} is still shown"),
         ["until", var path, var value, .. var rest] => () => WaitUntil(
             () => Inspector.Describe(new Inspector(path).Read()) == value, LimitIn(rest), $"{path} is not {value}"),
         _ => null,

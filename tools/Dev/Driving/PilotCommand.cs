@@ -34,7 +34,8 @@ internal sealed class PilotCommand : IDevCommand
         }
         catch (Exception error)
         {
-            return Reply.Failed + Reply.Fold($"{(error is JourneyException ? error.Message : error)}\nOn screen:\n{Sight.List()}");
+            return Reply.Failed + Reply.Fold(
+                $"{(error is JourneyException ? error.Message : error)}\nOn screen:\n{Sight.List()}");
         }
     }
 }

@@ -19,17 +19,20 @@ internal static class Sight
     }
 
     public static bool IsSeenInWorld(SceneObject each) =>
-        each.Transform is not RectTransform && (each.GetComponentInChildren<Canvas>() is null || each.GetComponent<Collider>() is not null)
+        each.Transform is not RectTransform
+            && (each.GetComponentInChildren<Canvas>() is null || each.GetComponent<Collider>() is not null)
         && Target.AreaOf(each) is { Width: > 0, Height: > 0 };
 
     public static string TextOf(SceneObject holder) => string.Join(
-        " | ", ShownDrawables().OfType<Label>().Where(label => label.Text != "" && label.Transform.IsChildOf(holder.Transform)).Select(label => label.Text));
+        " | ", ShownDrawables().OfType<Label>().Where(label => label.Text != "" && label.Transform.IsChildOf(holder.Transform))
+            .Select(label => label.Text));
 
     /// <summary>What can be clicked, and every text, with a warning where one does not fit.</summary>
     public static string List()
     {
         IEnumerable<string> clickable =
-            from each in SceneObject.FindComponents<Component>().Where(each => each is IClickTarget or IPressTarget && each.Enabled)
+            from each in SceneObject.FindComponents<Component>()
+                .Where(each => each is IClickTarget or IPressTarget && each.Enabled)
                 .Select(each => each.SceneObject).Distinct()
             let point = Target.PointOn(each)
             where point is not null && IsNearestControl(each, point.Value)
@@ -43,7 +46,8 @@ internal static class Sight
 
     public static string Tree(SceneObject root, string indent = "")
     {
-        IEnumerable<string> parts = root.Components.Skip(1).Select(each => each.Enabled ? each.GetType().Name : $"{each.GetType().Name} (off)");
+        IEnumerable<string> parts = root.Components.Skip(1)
+            .Select(each => each.Enabled ? each.GetType().Name : $"{each.GetType().Name} (off)");
         string place = root.Transform is RectTransform rect ? $"{rect.ScreenRect}" : $"{root.Transform.Position:0.##}";
         string line = $"{indent}{root.Name}{(root.ActiveSelf ? "" : " (inactive)")} {place} {string.Join(", ", parts)}";
         return string.Join('\n', root.Transform.Children.Select(child => Tree(child.SceneObject, indent + "  ")).Prepend(line));
@@ -58,11 +62,13 @@ internal static class Sight
     private static List<Component> ShownDrawables() =>
     [
         .. from item in Canvases.Current.CollectShown()
-           where item.State.Tint.W > 0.02f && item.Drawable.Transform is RectTransform rect && IsInside(rect.ScreenRect, item.State.Clip)
+           where item.State.Tint.W > 0.02f && item.Drawable.Transform is RectTransform rect
+               && IsInside(rect.ScreenRect, item.State.Clip)
            select item.Drawable,
     ];
 
-    private static bool IsInside(Rect area, ScreenBox clip) => area.Overlaps(Rect.FromMinMax(clip.Min, clip.Max).Intersect(Screen.SafeArea));
+    private static bool IsInside(Rect area, ScreenBox clip) =>
+        area.Overlaps(Rect.FromMinMax(clip.Min, clip.Max).Intersect(Screen.SafeArea));
 
     private static string ShortPath(SceneObject each) => each.Path.Split('/') switch
     {

@@ -6,7 +6,8 @@ namespace WildQuarters.Dev.Driving;
 internal sealed class Target(string name)
 {
     private static readonly Vector2[] mSamples =
-        [.. from y in new[] { 0.5f, 0.3f, 0.7f, 0.1f, 0.9f } from x in new[] { 0.5f, 0.3f, 0.7f, 0.1f, 0.9f } select new Vector2(x, y)];
+        [.. from y in new[] { 0.5f, 0.3f, 0.7f, 0.1f, 0.9f } from x in new[] { 0.5f, 0.3f, 0.7f, 0.1f, 0.9f } select new Vector2(
+            x, y)];
 
     /// <summary>As scripts write it: from the top left, as in a screenshot.</summary>
     public static string Describe(Vector2 point) => FormattableString.Invariant($"{point.X:0},{Screen.Height - point.Y:0}");
@@ -18,13 +19,15 @@ internal sealed class Target(string name)
             return rect.ScreenRect.Intersect(Screen.SafeArea);
         }
 
-        Bounds box = SolidOf(target)?.Bounds ?? target.GetComponentInChildren<Renderer>()?.Bounds ?? new(target.Transform.Position, default);
+        Bounds box = SolidOf(target)?.Bounds ?? target.GetComponentInChildren<Renderer>()?.Bounds
+            ?? new(target.Transform.Position, default);
         if (CameraFor(target.Layer) is not { } camera || camera.WorldToScreen(box.Center) is not { Z: > 0 } centre)
         {
             return default;
         }
 
-        float radius = Math.Max(1, Vector3.Distance(centre, camera.WorldToScreen(box.Center + (camera.Transform.Right * box.Extents.X))));
+        float radius =
+            Math.Max(1, Vector3.Distance(centre, camera.WorldToScreen(box.Center + (camera.Transform.Right * box.Extents.X))));
         return new Rect(centre.XY - new Vector2(radius), new Vector2(2 * radius)).Intersect(Screen.SafeArea);
     }
 
@@ -34,7 +37,8 @@ internal sealed class Target(string name)
         Rect area = AreaOf(target);
         return area.Width * area.Height == 0
             ? null
-            : mSamples.Select(sample => (Vector2?)(area.Min + (sample * area.Size))).FirstOrDefault(point => LandsOn(target, point!.Value));
+            : mSamples.Select(sample => (Vector2?)(area.Min + (sample * area.Size)))
+                .FirstOrDefault(point => LandsOn(target, point!.Value));
     }
 
     public Vector2? FixedPoint() => ReadNumbers(name.TrimStart('@')) switch
@@ -48,10 +52,13 @@ internal sealed class Target(string name)
 
     public SceneObject? FindVisible() => Visible().FirstOrDefault();
 
-    /// <summary>Each step of a path is a descendant of the one before: by name, by name with "*", by component or by its text.</summary>
+    /// <summary>
+    /// Each step of a path is a descendant of the one before: by name, by name with "*", by component or by its text.
+    /// </summary>
     public IEnumerable<SceneObject> Candidates() => name.Split('#')[0].Split('/').Aggregate<string, IEnumerable<SceneObject>?>(
         null,
-        (found, step) => (found?.SelectMany(each => each.GetComponentsInChildren<Transform>()) ?? SceneObject.FindComponents<Transform>())
+        (found, step) =>
+            (found?.SelectMany(each => each.GetComponentsInChildren<Transform>()) ?? SceneObject.FindComponents<Transform>())
             .Select(each => each.SceneObject).Where(each => Matches(each, step)).Distinct())!;
 
     private static bool Matches(SceneObject each, string step) => step switch
@@ -64,11 +71,13 @@ internal sealed class Target(string name)
     private static bool Fits(string text, string pattern) =>
         System.IO.Enumeration.FileSystemName.MatchesSimpleExpression(pattern, text, ignoreCase: false);
 
-    private static float[] ReadNumbers(string text) => text.Split(',').All(part => float.TryParse(part, CultureInfo.InvariantCulture, out _))
+    private static float[] ReadNumbers(string text) =>
+        text.Split(',').All(part => float.TryParse(part, CultureInfo.InvariantCulture, out _))
         ? [.. text.Split(',').Select(part => float.Parse(part, CultureInfo.InvariantCulture))]
         : [];
 
-    private static Collider? SolidOf(SceneObject target) => target.GetComponentsInChildren<Collider>().FirstOrDefault(each => each.Enabled);
+    private static Collider? SolidOf(SceneObject target) =>
+        target.GetComponentsInChildren<Collider>().FirstOrDefault(each => each.Enabled);
 
     private static Camera? CameraFor(int layer) =>
         Camera.Main is { } main && main.DrawsLayer(layer) ? main : Camera.All.FirstOrDefault(camera => camera.DrawsLayer(layer));
@@ -83,8 +92,10 @@ internal sealed class Target(string name)
 
         // A label or an icon catches nothing itself: the press goes to the control that it is part of.
         return target.Transform is RectTransform
-            ? PointerTargets.Nearest<IClickTarget>(top?.SceneObject) is { } control && control == PointerTargets.Nearest<IClickTarget>(target)
-            : top is not { IsGui: true } && (top is null || SolidOf(target) is null || PointerTargets.Nearest<IPressTarget>(target) is null);
+            ? PointerTargets.Nearest<IClickTarget>(top?.SceneObject) is { } control
+                && control == PointerTargets.Nearest<IClickTarget>(target)
+            : top is not { IsGui: true }
+                && (top is null || SolidOf(target) is null || PointerTargets.Nearest<IPressTarget>(target) is null);
     }
 
     /// <summary>"#2" picks the second of those on screen.</summary>
@@ -92,6 +103,8 @@ internal sealed class Target(string name)
     {
         HashSet<SceneObject> shown = Sight.ShownGuiObjects();
         IEnumerable<SceneObject> visible = Candidates().Where(each => shown.Contains(each) || Sight.IsSeenInWorld(each));
-        return name.Split('#') is [_, var place] ? visible.Skip(int.Parse(place, CultureInfo.InvariantCulture) - 1).Take(1) : visible;
+        return name.Split('#') is [_, var place]
+            ? visible.Skip(int.Parse(place, CultureInfo.InvariantCulture) - 1).Take(1)
+            : visible;
     }
 }

@@ -32,15 +32,19 @@ public abstract class Node
     public string AsText() => (this as ScalarNode)?.Text ?? throw Problem("A text is expected here.");
 
     public double AsDouble() =>
-        double.TryParse(AsText(), CultureInfo.InvariantCulture, out double number) ? number : throw Problem($"\"{AsText()}\" is no number.");
+        double.TryParse(AsText(), CultureInfo.InvariantCulture, out double number)
+            ? number
+            : throw Problem($"\"{AsText()}\" is no number.");
 
     public float AsFloat() => (float)AsDouble();
 
     public int AsInt() => (int)Math.Round(AsDouble());
 
-    public bool AsBool() => bool.TryParse(AsText(), out bool flag) ? flag : throw Problem("Either true or false is expected here.");
+    public bool AsBool() =>
+        bool.TryParse(AsText(), out bool flag) ? flag : throw Problem("Either true or false is expected here.");
 
-    public MapNode AsMap() => this as MapNode ?? (IsNull ? new MapNode { Source = Source } : throw Problem("A map is expected here."));
+    public MapNode AsMap() =>
+        this as MapNode ?? (IsNull ? new MapNode { Source = Source } : throw Problem("A map is expected here."));
 
     /// <summary>A single value counts as a list of one.</summary>
     public IReadOnlyList<Node> AsList() => this is ListNode list ? list.Items : IsNull ? [] : [this];

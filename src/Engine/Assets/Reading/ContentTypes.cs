@@ -28,7 +28,8 @@ public static class ContentTypes
     /// <summary>Finds a type by its name, which needs as much of its namespace as tells it from the others.</summary>
     internal static Type Find(string name, Type kind, Node place) =>
         mByName.GetValueOrDefault(name[(name.LastIndexOf('.') + 1)..], [])
-            .FindAll(type => type.IsAssignableTo(kind) && $".{type.Namespace}.{NameOf(type)}".EndsWith($".{name}", StringComparison.Ordinal))
+            .FindAll(type => type.IsAssignableTo(kind)
+                && $".{type.Namespace}.{NameOf(type)}".EndsWith($".{name}", StringComparison.Ordinal))
             switch
         {
             [var only] => only,

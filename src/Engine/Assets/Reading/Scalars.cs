@@ -14,7 +14,8 @@ internal static class Scalars
             _ when type == typeof(bool) => node.AsBool(),
             _ when type == typeof(Guid) => Guid.Parse(node.AsText()),
             _ when type == typeof(TimeSpan) => TimeSpan.Parse(node.AsText(), CultureInfo.InvariantCulture),
-            _ when type == typeof(LayerMask) => new LayerMask(node.AsList().Aggregate(0, (mask, item) => mask | ReadLayerBits(item))),
+            _ when type == typeof(LayerMask) =>
+                new LayerMask(node.AsList().Aggregate(0, (mask, item) => mask | ReadLayerBits(item))),
             _ when type == typeof(Color) && node is ScalarNode => ReadColor(node),
             _ when type == typeof(Quaternion) && node.AsList().Count == 3 => Quaternion.Euler(node.As<Vector3>()),
             { IsEnum: true } => Enum.ToObject(type, node.AsList().Aggregate(0L, (flags, item) => flags | ReadEnum(item, type))),

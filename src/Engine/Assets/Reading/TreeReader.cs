@@ -2,7 +2,9 @@ using WildQuarters.Engine.Nodes;
 
 namespace WildQuarters.Engine;
 
-/// <summary>Makes the sleeping objects of a template or level: first all of them, then their fields, which may refer to any.</summary>
+/// <summary>
+/// Makes the sleeping objects of a template or level: first all of them, then their fields, which may refer to any.
+/// </summary>
 internal sealed class TreeReader(Bundle bundle, Action<ContentException> report)
 {
     private readonly List<SceneObject> mObjects = [];
@@ -56,7 +58,8 @@ internal sealed class TreeReader(Bundle bundle, Action<ContentException> report)
 
         for (int i = 0; i < parts.Count; i++)
         {
-            Type? missing = Array.Find(RequiresAttribute.Of(parts[i].Type), type => !parts.Exists(part => part.Type.IsAssignableTo(type)));
+            Type? missing =
+                Array.Find(RequiresAttribute.Of(parts[i].Type), type => !parts.Exists(part => part.Type.IsAssignableTo(type)));
             if (missing is not null && missing.IsAssignableTo(typeof(Transform)))
             {
                 parts[0] = (missing, parts[0].Fields);
@@ -80,7 +83,8 @@ internal sealed class TreeReader(Bundle bundle, Action<ContentException> report)
         {
             if (parts.Find(other => type.IsSubclassOf(other.Type)).Type is { } inherited)
             {
-                throw fields.Problem($"The object already has a {inherited.Name}: give {type.Name} \"replaces: {inherited.Name}\".");
+                throw fields.Problem(
+                    $"The object already has a {inherited.Name}: give {type.Name} \"replaces: {inherited.Name}\".");
             }
         }
     }

@@ -40,7 +40,8 @@ internal sealed record ValueReader(Links? Links, Action<ContentException> Report
             { IsNull: true } => null,
             BlobNode blob => Unpack(blob, type),
             _ when ElementOf(type) is { } element => ReadSequence(node, type, element),
-            AssetLinkNode or ObjectLinkNode => Links?.Follow(node, type) ?? throw node.Problem("Nothing can be referred to here."),
+            AssetLinkNode or ObjectLinkNode =>
+                Links?.Follow(node, type) ?? throw node.Problem("Nothing can be referred to here."),
             MapNode map when type.IsAssignableTo(typeof(IDictionary)) => ReadDictionary(map, type),
             MapNode map => ReadRecord(map, type),
             _ when type.IsAssignableTo(typeof(EngineObject)) => throw node.Problem($"A {type.Name} is written $Child or ^Asset."),
@@ -75,7 +76,8 @@ internal sealed record ValueReader(Links? Links, Action<ContentException> Report
     {
         try
         {
-            DesignerMember member = schema.Find(key) ?? throw value.Problem($"{target.GetType().Name} has no designer field {key}.");
+            DesignerMember member = schema.Find(key)
+                ?? throw value.Problem($"{target.GetType().Name} has no designer field {key}.");
             object? read = Read(value, member.Type);
             if (read is not null || !member.Type.IsValueType || Nullable.GetUnderlyingType(member.Type) is not null)
             {
@@ -99,7 +101,9 @@ internal sealed record ValueReader(Links? Links, Action<ContentException> Report
             return;
         }
 
-        Node empty = member.Type == typeof(string) ? new ScalarNode("") : ElementOf(member.Type) is null ? new MapNode() : new ListNode([]);
+        Node empty = member.Type == typeof(string)
+            ? new ScalarNode("")
+            : ElementOf(member.Type) is null ? new MapNode() : new ListNode([]);
         empty.Source = place.Source;
         TrySet(target, DesignerSchema.Of(target.GetType()), member.Name, empty);
     }
@@ -142,7 +146,9 @@ internal sealed record ValueReader(Links? Links, Action<ContentException> Report
         return record;
     }
 
-    /// <summary>A bare value or list stands for a record's only list, a constructor's arguments, or the members in turn.</summary>
+    /// <summary>
+    /// A bare value or list stands for a record's only list, a constructor's arguments, or the members in turn.
+    /// </summary>
     private object ReadInOrder(Node node, Type type)
     {
         IReadOnlyList<Node> items = node.AsList();
@@ -170,7 +176,8 @@ internal sealed record ValueReader(Links? Links, Action<ContentException> Report
 
     private static ConstructorInfo? FindConstructor(Type type, int arguments) => type.GetConstructors()
         .Select(constructor => (constructor, parameters: constructor.GetParameters()))
-        .Where(each => each.parameters.Length >= arguments && each.parameters.Skip(arguments).All(parameter => parameter.IsOptional))
+        .Where(each => each.parameters.Length >= arguments
+            && each.parameters.Skip(arguments).All(parameter => parameter.IsOptional))
         .Where(each => each.parameters.All(parameter => !parameter.ParameterType.IsByRefLike && parameter.ParameterType != type))
         .OrderByDescending(each => each.parameters.FirstOrDefault()?.ParameterType == typeof(string))
         .ThenBy(each => each.parameters.Length)

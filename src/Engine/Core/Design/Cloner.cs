@@ -41,7 +41,8 @@ internal sealed class Cloner
         copy.SetActive(active);
     }
 
-    private static T CreateLike<T>(T original) where T : notnull => (T)Activator.CreateInstance(original.GetType(), nonPublic: true)!;
+    private static T CreateLike<T>(T original) where T : notnull =>
+        (T)Activator.CreateInstance(original.GetType(), nonPublic: true)!;
 
     private Asset CopyAsset(Asset original)
     {

@@ -14,7 +14,8 @@ public sealed class RequiresAttribute(params Type[] types) : Attribute
     {
         if (!mByComponent.TryGetValue(component, out Type[]? required))
         {
-            mByComponent[component] = required = [.. component.GetCustomAttributes<RequiresAttribute>().SelectMany(each => each.Types)];
+            mByComponent[component] = required =
+                [.. component.GetCustomAttributes<RequiresAttribute>().SelectMany(each => each.Types)];
         }
 
         return required;

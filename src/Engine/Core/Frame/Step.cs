@@ -1,6 +1,8 @@
 namespace WildQuarters.Engine;
 
-/// <summary>The calls the engine makes on a component. The first three come every frame and index <see cref="StepSlots"/>.</summary>
+/// <summary>
+/// The calls the engine makes on a component. The first three come every frame and index <see cref="StepSlots"/>.
+/// </summary>
 internal enum Step
 {
     PhysicsStep,

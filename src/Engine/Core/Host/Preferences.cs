@@ -66,7 +66,9 @@ public static class Preferences
         {
             try
             {
-                return File.Exists(mPath) ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(mPath)) ?? [] : [];
+                return File.Exists(mPath)
+                    ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(mPath)) ?? []
+                    : [];
             }
             catch (JsonException)
             {

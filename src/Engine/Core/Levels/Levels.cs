@@ -3,7 +3,9 @@ namespace WildQuarters.Engine;
 /// <summary>Loads and unloads levels. A change is made at the start of the next frame.</summary>
 public static class Levels
 {
-    /// <summary>Raised, with whether the load was additive, after the level's creation steps and before its start steps.</summary>
+    /// <summary>
+    /// Raised, with whether the load was additive, after the level's creation steps and before its start steps.
+    /// </summary>
     public static event Action<Level, bool>? LevelLoaded
     {
         add => Set.LevelLoaded += value;
@@ -30,7 +32,8 @@ public static class Levels
 
     private static LevelSet Set => World.Current.Levels;
 
-    public static Level? Find(string name) => Set.Loaded.Find(level => level.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
+    public static Level? Find(string name) =>
+        Set.Loaded.Find(level => level.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>True when the level is built in or its bundle is loaded.</summary>
     public static bool CanLoad(string name) => Set.Sources.ContainsKey(name);

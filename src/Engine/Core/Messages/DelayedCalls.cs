@@ -6,7 +6,8 @@ internal sealed class DelayedCalls
     private readonly List<Call> mCalls = [];
 
     public void Add(Component target, string method, float delay, float? interval) =>
-        mCalls.Add(new Call(target, method, Messages.Require(target, method, null), interval) { Due = World.Current.Clock.Now + delay });
+        mCalls.Add(
+            new Call(target, method, Messages.Require(target, method, null), interval) { Due = World.Current.Clock.Now + delay });
 
     public void Cancel(Component target, string? method)
     {

@@ -6,7 +6,8 @@ namespace WildQuarters.Engine;
 internal sealed class Receiver(MethodInfo method)
 {
     private readonly MethodInvoker mInvoker = MethodInvoker.Create(method);
-    private readonly object?[] mDefaults = [.. method.GetParameters().Select(each => each.HasDefaultValue ? each.DefaultValue : null)];
+    private readonly object?[] mDefaults =
+        [.. method.GetParameters().Select(each => each.HasDefaultValue ? each.DefaultValue : null)];
 
     public object? Call(object target, object? argument) => mDefaults.Length switch
     {

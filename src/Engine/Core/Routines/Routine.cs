@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace WildQuarters.Engine;
 
-/// <summary>Steps that run over several frames on behalf of a component. Another routine can yield it to wait for its end.</summary>
+/// <summary>
+/// Steps that run over several frames on behalf of a component. Another routine can yield it to wait for its end.
+/// </summary>
 public sealed class Routine : Wait
 {
     private readonly IEnumerator mSteps;

@@ -1,6 +1,8 @@
 namespace WildQuarters.Engine;
 
-/// <summary>What a routine yields to pause. Yielding null waits for the next frame. A wait can be kept and yielded again.</summary>
+/// <summary>
+/// What a routine yields to pause. Yielding null waits for the next frame. A wait can be kept and yielded again.
+/// </summary>
 public class Wait
 {
     private protected Wait()

@@ -19,7 +19,8 @@ public sealed class CanvasScaler : GuiComponent
     public float ScaleFor(Vector2 pixels)
     {
         // A dialog designed for a wide screen stays readable when the game turns upright.
-        bool turned = !KeepsWidth && Screen.Orientation == ScreenOrientation.Portrait && ReferenceResolution.X > ReferenceResolution.Y;
+        bool turned = !KeepsWidth && Screen.Orientation == ScreenOrientation.Portrait
+            && ReferenceResolution.X > ReferenceResolution.Y;
         Vector2 ratio = pixels / (turned ? new Vector2(ReferenceResolution.Y, ReferenceResolution.X) : ReferenceResolution);
         return (Mode, Match) switch
         {

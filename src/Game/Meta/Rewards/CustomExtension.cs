@@ -12,10 +12,12 @@ public static class CustomExtension
         Array.Find(passRows, row => row.passLevel == level)?.rewards;
 
     public static List<ChestDetail> GetChestDetailByPassLevel(this CalendarPassItem[] passRows, int day) =>
-        [.. from row in passRows from reward in row.rewards where reward.day == day select Detail(row.passLevel, reward.contentId)];
+        [.. from row in passRows from reward in row.rewards where reward.day == day select Detail(
+            row.passLevel, reward.contentId)];
 
     public static List<ChestDetail> GetChestDetailByPassLevel(this ZooPassRewardInfo[] passRows, int rewardId) =>
-        [.. from row in passRows from reward in row.rewards where reward.rewardId == rewardId select Detail(row.passLevel, reward.contentId)];
+        [.. from row in passRows from reward in row.rewards where reward.rewardId == rewardId select Detail(
+            row.passLevel, reward.contentId)];
 
     private static ChestDetail Detail(int level, string chest) => new() { passLevel = level, contentId = chest };
 }

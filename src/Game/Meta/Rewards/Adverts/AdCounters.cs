@@ -15,7 +15,8 @@ public sealed class AdCounters(string? saved)
     private const string TimeFormat = "M/d/yyyy h:mm:ss tt";
     private const int LogPriority = 100;
 
-    private readonly Dictionary<string, string> mPairData = WireJson.TryRead(saved, out Dictionary<string, string>? pairs) ? pairs : [];
+    private readonly Dictionary<string, string> mPairData =
+        WireJson.TryRead(saved, out Dictionary<string, string>? pairs) ? pairs : [];
     private bool mChanged;
 
     /// <summary>Starts a new local day if one has come, and brings the events in line with the record.</summary>
@@ -54,7 +55,8 @@ public sealed class AdCounters(string? saved)
         }
     }
 
-    public void StoreCount(EventsData adEvent, int count) => Store(CountKey(adEvent), count.ToString(CultureInfo.InvariantCulture));
+    public void StoreCount(EventsData adEvent, int count) =>
+        Store(CountKey(adEvent), count.ToString(CultureInfo.InvariantCulture));
 
     public void SetCoolDown(EventsData adEvent, DateTime end)
     {

@@ -50,5 +50,6 @@ public sealed class AdData
 
     public static EventsData? Find(AdEventType adEvent) => pAdSettings?.eventsData.Find(each => each.AdEventType == adEvent);
 
-    public void Dump() => adsWeight.ForEach(each => VTDebug.Log($"AdsWeight {each.AdType} Percent {each.Percentage}", LogPriority));
+    public void Dump() =>
+        adsWeight.ForEach(each => VTDebug.Log($"AdsWeight {each.AdType} Percent {each.Percentage}", LogPriority));
 }

@@ -17,7 +17,8 @@ public sealed partial class AdManager
     }
 
     public static void DisplayAd(AdType adType, SceneObject? requester, string userId) =>
-        pInstance.mAdProviders.ForEach(plugin => plugin.ShowAd(new AdParams(adType, AdEventType.NONE, requester, userID: userId)));
+        pInstance.mAdProviders.ForEach(
+            plugin => plugin.ShowAd(new AdParams(adType, AdEventType.NONE, requester, userID: userId)));
 
     public static void DisplayAd(AdEventType eventType, AdType adType, SceneObject? requester, string userId) =>
         pInstance.PluginsFor(eventType, adType).ToList()
@@ -42,7 +43,8 @@ public sealed partial class AdManager
         mLastAddShown = Time.Now;
 
         // The network is told who is watching, but never the product's api key.
-        var request = new AdParams(drawn.AdType, eventType, null, option, drawn.ProviderName, UserInfo.pInstance?.UserID, drawn.CustomData ?? "");
+        var request = new AdParams(
+            drawn.AdType, eventType, null, option, drawn.ProviderName, UserInfo.pInstance?.UserID, drawn.CustomData ?? "");
         return PluginNamed(drawn.ProviderName)?.ShowAd(request) == true;
     }
 
@@ -52,7 +54,8 @@ public sealed partial class AdManager
     public bool AdProvidersAvailable(AdType adType) => PluginsWhere(entry => entry.AdType == adType).Any();
 
     public bool ProviderAvailableForEvent(AdEventType eventType, string providerName) =>
-        AdData.pAdSettings?.adsWeight.Exists(entry => entry.ProviderName == providerName && entry.ServesAtRandom(eventType)) == true;
+        AdData.pAdSettings?.adsWeight.Exists(
+            entry => entry.ProviderName == providerName && entry.ServesAtRandom(eventType)) == true;
 
     public float GetEventProbablity(AdEventType eventType) => AdData.Find(eventType)?.Percentage ?? 0;
 

@@ -5,7 +5,9 @@ using ServerTime = ZUVoriv.PlayFabServices.ServerTime;
 
 namespace ZUVoriv;
 
-/// <summary>Decides whether a video may be offered, has a network show it, and tells the requester how it ended. It grants nothing.</summary>
+/// <summary>
+/// Decides whether a video may be offered, has a network show it, and tells the requester how it ended. It grants nothing.
+/// </summary>
 public sealed partial class AdManager : VTKinetBehaviour
 {
     /// <summary>Seconds that a network may take to open an advert.</summary>
@@ -60,7 +62,8 @@ public sealed partial class AdManager : VTKinetBehaviour
 
         if (pInstance.PluginNamed(inAdPlugin._ProviderName) != null)
         {
-            VTDebug.LogError($"AdManager.RegisterPlugin. Ignoring attempt to register duplicate plugin {inAdPlugin._ProviderName}");
+            VTDebug.LogError(
+                $"AdManager.RegisterPlugin. Ignoring attempt to register duplicate plugin {inAdPlugin._ProviderName}");
             return false;
         }
 
@@ -124,13 +127,15 @@ public sealed partial class AdManager : VTKinetBehaviour
         if (!available && showErrorMessage)
         {
             string text = _DailyLimitReachedText.GetLocalizedString();
-            DisplayOKMessage(adEvent.ModuleNameText.GetLocalizedString() is { Length: > 0 } name ? text.Replace("{module name}", name) : text);
+            DisplayOKMessage(
+                adEvent.ModuleNameText.GetLocalizedString() is { Length: > 0 } name ? text.Replace("{module name}", name) : text);
         }
 
         return available;
     }
 
-    public string GetAdReward(AdEventType eventType) => AdData.Find(eventType) is { LimitsPerDay: not 0 } found ? found.RewardData : "";
+    public string GetAdReward(AdEventType eventType) =>
+        AdData.Find(eventType) is { LimitsPerDay: not 0 } found ? found.RewardData : "";
 
     /// <summary>In hours.</summary>
     public float CoolDownTime(AdEventType eventType) => AdData.Find(eventType)?.CoolDown ?? 0;
@@ -189,7 +194,8 @@ public sealed partial class AdManager : VTKinetBehaviour
         if (mDoInitialize && AdData.pAdSettings is not null && ProductConfig.pIsReady)
         {
             mDoInitialize = false;
-            mAdProviders.FindAll(plugin => plugin._SupportedPlatforms.Contains(ProductSettings.GetPlatform())).ForEach(plugin => plugin.Init());
+            mAdProviders.FindAll(plugin => plugin._SupportedPlatforms.Contains(ProductSettings.GetPlatform()))
+                .ForEach(plugin => plugin.Init());
             mIsReady = true;
         }
 

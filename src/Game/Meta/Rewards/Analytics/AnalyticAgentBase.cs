@@ -15,13 +15,17 @@ public abstract class AnalyticAgentBase : VTKinetBehaviour, IAnalyticAgent
 
     public void LogEvent(AnalyticEvent inEventId, string inEventName, string inMessage) { }
 
-    public virtual void LogApplicationEvent(KinetApplicationEvent inEventID, string name, Dictionary<string, object>? inParameter) { }
+    public virtual void LogApplicationEvent(
+        KinetApplicationEvent inEventID, string name, Dictionary<string, object>? inParameter)
+    { }
 
     public virtual void LogOnBoardingEvent(
         KinetOnBoardingEvent inEventID, string id, int stepIndex, Dictionary<string, object>? inParameter)
     { }
 
-    public virtual void LogProgressionEvent(KinetProgressionEvent inEventID, string name, Dictionary<string, object>? inParameter) { }
+    public virtual void LogProgressionEvent(
+        KinetProgressionEvent inEventID, string name, Dictionary<string, object>? inParameter)
+    { }
 
     public virtual void LogEngagementEvent(
         KinetEngagementEvent inEventID, string id, Dictionary<string, object>? inParameter, SharedContent shareType,

@@ -45,6 +45,7 @@ public sealed class AppsFlyerAnalyticAgent : AnalyticAgentBase
         }
 
         EventJournal.Current.Add(
-            GetAgentName(), name, values.ToDictionary(each => each.Key, object (each) => FormattableString.Invariant($"{each.Value}")));
+            GetAgentName(), name, values.ToDictionary(
+                each => each.Key, object (each) => FormattableString.Invariant($"{each.Value}")));
     }
 }

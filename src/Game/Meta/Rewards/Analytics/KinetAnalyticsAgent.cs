@@ -42,20 +42,23 @@ public sealed class KinetAnalyticsAgent : AnalyticAgentBase
         Send(
             inEventID,
             inParameter,
-            inEventID >= KinetMonetizationEvent.AD_OFFER ? [("rewarded", rewarded), ("network", adNetwork), ("placement", placementID)] : null);
+            inEventID >= KinetMonetizationEvent.AD_OFFER ? [("rewarded", rewarded), ("network", adNetwork),
+                ("placement", placementID)] : null);
 
     public override void LogMonetizationEvent(
         KinetMonetizationEvent inEventID, StoreKind storeType, StoreKind currencyType, string? transactionContext, float amount,
         string? itemID, string? itemType, string? level, string? transactionID, Dictionary<string, object>? inParameter)
     {
         (string, object?)[] item = [("item", itemID), ("item_type", itemType)];
-        (string, object?)[] deal = [.. item, ("context", transactionContext), ("amount", amount), ("level", level), ("transaction", transactionID)];
+        (string, object?)[] deal =
+            [.. item, ("context", transactionContext), ("amount", amount), ("level", level), ("transaction", transactionID)];
         Send(inEventID, inParameter, inEventID switch
         {
             KinetMonetizationEvent.STORE_OPENED => [("store", storeType)],
             KinetMonetizationEvent.STORE_ITEM_CLICKED => [("store", StoreKind.Premium), .. item],
             KinetMonetizationEvent.IAP_TRANSACTION => deal,
-            KinetMonetizationEvent.IAP_ITEM_ACQUIRED or KinetMonetizationEvent.IAP_ITEM_SPENT => [("currency", currencyType), .. deal],
+            KinetMonetizationEvent.IAP_ITEM_ACQUIRED or KinetMonetizationEvent.IAP_ITEM_SPENT =>
+                [("currency", currencyType), .. deal],
             _ => null,
         });
     }

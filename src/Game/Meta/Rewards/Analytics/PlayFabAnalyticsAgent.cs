@@ -17,7 +17,8 @@ public sealed class PlayFabAnalyticsAgent : AnalyticAgentBase
 
     public override string GetAgentName() => "Playfab";
 
-    public override void LogEvent(string inEventName, Dictionary<string, object>? inParameter) => PlayerEvent(inEventName, inParameter);
+    public override void LogEvent(string inEventName, Dictionary<string, object>? inParameter) =>
+        PlayerEvent(inEventName, inParameter);
 
     private static void Record(RecordEventRequest request)
     {

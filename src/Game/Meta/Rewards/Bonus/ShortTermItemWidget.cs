@@ -24,7 +24,8 @@ public sealed class ShortTermItemWidget : UIWidget
     public void Show(RewardInfo reward, List<ChestDetail>? details, int level)
     {
         (mReward, mDetails, mLevel) = (reward, details, level);
-        (m_Tick.pVisible, m_Lock.pVisible, m_BtnCollect.pVisible) = (reward.isClaimed, !reward.isUnlocked, reward is { isUnlocked: true, isClaimed: false });
+        (m_Tick.pVisible, m_Lock.pVisible, m_BtnCollect.pVisible) =
+            (reward.isClaimed, !reward.isUnlocked, reward is { isUnlocked: true, isClaimed: false });
         mChest = CatalogManager.GetItem(reward.contentId);
         if (mChest is null)
         {

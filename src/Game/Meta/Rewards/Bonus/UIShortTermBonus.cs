@@ -32,7 +32,8 @@ public sealed class UIShortTermBonus : UI
     private static int PlayerLevel => RankManager.GetRank(RankType.PassPoints);
 
     public void GetLatestDatafromServer() =>
-        ShortTermRewardAPIHandler.pInstance.GetShortTermLoginBonusList(OnList, error => Answers.ShowFailure(error, "Short Term bonus Error"));
+        ShortTermRewardAPIHandler.pInstance.GetShortTermLoginBonusList(
+            OnList, error => Answers.ShowFailure(error, "Short Term bonus Error"));
 
     public void Refresh()
     {
@@ -77,7 +78,8 @@ public sealed class UIShortTermBonus : UI
     /// <summary>The server unlocks the pass chests whose free twins are unlocked.</summary>
     public void OnZooPassPurchase() => GetLatestDatafromServer();
 
-    public void ShowChestPreview(CatalogItem chestItem, List<ChestDetail>? details, int level) => m_ChestPreview.Show(chestItem, details, level);
+    public void ShowChestPreview(CatalogItem chestItem, List<ChestDetail>? details, int level) =>
+        m_ChestPreview.Show(chestItem, details, level);
 
     protected override void OnCreate()
     {
@@ -171,7 +173,8 @@ public sealed class UIShortTermBonus : UI
     private void ShowPassChests(int level)
     {
         m_CurrentLevelMarker.pVisible = level == PlayerLevel;
-        foreach ((ShortTermItemWidget widget, RewardInfo chest) in m_PassChests.Zip(mChests!.passRewards.GetRewardByPassLevel(level) ?? []))
+        foreach ((ShortTermItemWidget widget, RewardInfo chest) in m_PassChests.Zip(
+            mChests!.passRewards.GetRewardByPassLevel(level) ?? []))
         {
             widget.Show(chest, mChests.passRewards.GetChestDetailByPassLevel(chest.rewardId), level);
         }

@@ -55,7 +55,8 @@ public sealed class CalendarItemWidget : UIWidget
 
     private void ShowRecovery(bool offered)
     {
-        m_BtnPlayAd.pVisible = offered && AdManager.pInstance.AdAvailable(AdEventType.DAILY_LOGIN, AdType.REWARDED_VIDEO, showErrorMessage: false);
+        m_BtnPlayAd.pVisible = offered
+            && AdManager.pInstance.AdAvailable(AdEventType.DAILY_LOGIN, AdType.REWARDED_VIDEO, showErrorMessage: false);
         m_BtnGems.pVisible = offered && !m_BtnPlayAd.pVisible;
     }
 

@@ -42,7 +42,8 @@ public sealed class CalendarRewardWidget : UIButton
         }
         else
         {
-            calendar.m_RewardPreview.Show(item?.DisplayName ?? calendar.m_RewardNames.Text(mReward.rewardType), mReward.rewardCount, m_Image.pSprite, 0);
+            calendar.m_RewardPreview.Show(
+                item?.DisplayName ?? calendar.m_RewardNames.Text(mReward.rewardType), mReward.rewardCount, m_Image.pSprite, 0);
         }
     }
 }

@@ -23,7 +23,8 @@ public sealed class UICalendar : UI
     /// <summary>Takes in what the server has granted.</summary>
     public static void UpdateVirtualCurrencyAndRank(ClaimedRewardList claimedRewardList)
     {
-        var totals = claimedRewardList.nonRewardedItemList.AggregateBy(each => each.rewardType, 0, (sum, each) => sum + each.rewardCount).ToDictionary();
+        var totals = claimedRewardList.nonRewardedItemList.AggregateBy(
+            each => each.rewardType, 0, (sum, each) => sum + each.rewardCount).ToDictionary();
         if (totals.Count > 0)
         {
             RewardManager.AddRewards(totals, "Calendar Reward Claimed", playParticles: true);

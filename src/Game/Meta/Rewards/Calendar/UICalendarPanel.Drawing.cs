@@ -87,9 +87,11 @@ public sealed partial class UICalendarPanel
         foreach ((int i, CalendarItemSubData free) in calendar.freeRewards.Index())
         {
             var data = new CalendarItemWidgetData(
-                free, passRow[i], calendar.passRewards.GetChestDetailByPassLevel(free.day), calendar.currentDay, calendar.realDay);
+                free, passRow[i], calendar.passRewards.GetChestDetailByPassLevel(
+                    free.day), calendar.currentDay, calendar.realDay);
             var day = (CalendarItemWidget)m_Days.AddWidget($"{i}");
-            day.Init(data, mZooPassPurchase, previewLock: mPassLevel != PlayerLevel, isLastItem: free == calendar.freeRewards[^1]);
+            day.Init(
+                data, mZooPassPurchase, previewLock: mPassLevel != PlayerLevel, isLastItem: free == calendar.freeRewards[^1]);
         }
     }
 

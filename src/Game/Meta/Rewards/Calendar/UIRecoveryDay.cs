@@ -57,10 +57,12 @@ public sealed class UIRecoveryDay : UI
         {
             Recover(Recover_Type.GEMS, mGemsRequired);
         }
-        else if (widget == m_BtnWatchAd && AdManager.pInstance.AdAvailable(AdEventType.DAILY_LOGIN, AdType.REWARDED_VIDEO, showErrorMessage: true))
+        else if (widget == m_BtnWatchAd
+            && AdManager.pInstance.AdAvailable(AdEventType.DAILY_LOGIN, AdType.REWARDED_VIDEO, showErrorMessage: true))
         {
             AdManager.DisplayAd(AdEventType.DAILY_LOGIN, AdType.REWARDED_VIDEO, SceneObject);
-            AnalyticAgent.LogEvent(AnalyticEvent.AD_WATCHED, new Dictionary<string, object> { [AnalyticConstants.Source] = EventSource });
+            AnalyticAgent.LogEvent(
+                AnalyticEvent.AD_WATCHED, new Dictionary<string, object> { [AnalyticConstants.Source] = EventSource });
         }
     }
 
@@ -81,7 +83,8 @@ public sealed class UIRecoveryDay : UI
     private void Recover(Recover_Type payment, int gems)
     {
         EnableLoading(true);
-        CalendarAPIHandler.pInstance.RecoverMissedReward(payment, mDay, answer => OnRecovered(answer, gems), OnRecoveryFailed, gems);
+        CalendarAPIHandler.pInstance.RecoverMissedReward(
+            payment, mDay, answer => OnRecovered(answer, gems), OnRecoveryFailed, gems);
     }
 
     private void OnRecovered(RecoverRewardResponse answer, int gems)

@@ -84,7 +84,8 @@ public sealed partial class UIZooPass
         if (Answers.Accept(answer))
         {
             // The server has counted the points and granted the early animal already.
-            RankManager.UpdatePlayerXP(RankType.PassPoints, pass.ValueOf(PassBenefitType.PassPoints), "ZooPass Purchased", updateServer: false);
+            RankManager.UpdatePlayerXP(
+                RankType.PassPoints, pass.ValueOf(PassBenefitType.PassPoints), "ZooPass Purchased", updateServer: false);
             PlayerInfo.Inventory.Refresh();
         }
     }

@@ -132,7 +132,9 @@ public sealed partial class UIZooPass : UI
         if (RankManager.GetRankData(RankType.PassPoints) is { } track)
         {
             int start = track.GetRankThreshold(track.Rank);
-            m_PassPoints.pText = track.Rank == track.NextRank ? "" : $"{track.Value - start}/{track.GetRankThreshold(track.NextRank) - start}";
+            m_PassPoints.pText = track.Rank == track.NextRank
+                ? ""
+                : $"{track.Value - start}/{track.GetRankThreshold(track.NextRank) - start}";
             m_PassPoints.pProgress = track.GetProgress();
         }
     }

@@ -33,11 +33,14 @@ public sealed class ZooPassAPIHandler : BaseAPIHandler
         if (mWaiting.Count == 1)
         {
             pReady = false;
-            Post<ZooPassResponse>("getUserZooPassDetails", null, OnDetails, error => TakeWaiting().ForEach(each => each.OnFailure?.Invoke(error)));
+            Post<ZooPassResponse>(
+                "getUserZooPassDetails", null, OnDetails, error => TakeWaiting().ForEach(each => each.OnFailure?.Invoke(error)));
         }
     }
 
-    /// <summary>A routine that fetches the details unless they are here. When that fails it shows why, and ends without them.</summary>
+    /// <summary>
+    /// A routine that fetches the details unless they are here. When that fails it shows why, and ends without them.
+    /// </summary>
     public IEnumerator FetchIfMissing()
     {
         bool answered = pData is not null;

@@ -10,5 +10,7 @@ public sealed class ZooPassResponse : BaseResponse
 
     /// <summary>The percentage by which this month's pass, if held, improves the building.</summary>
     public float GetCoinCapByType(BuildingBenefits building) =>
-        IsPassHeld() ? responseData!.passDetails.FirstOrDefault()?.ValueOf(PassBenefitType.UpgradedBuildings, (int)building) ?? 0 : 0;
+        IsPassHeld()
+            ? responseData!.passDetails.FirstOrDefault()?.ValueOf(PassBenefitType.UpgradedBuildings, (int)building) ?? 0
+            : 0;
 }

@@ -5,7 +5,9 @@ using ZUVoriv.UI;
 
 namespace WQZoo.Staff;
 
-/// <summary>An owned keeper, who goes round from free to working to resting. The state is kept in the keeper's inventory item.</summary>
+/// <summary>
+/// An owned keeper, who goes round from free to working to resting. The state is kept in the keeper's inventory item.
+/// </summary>
 public sealed class HiredStaffData : StaffData
 {
     private const string StateKey = "StaffState";
@@ -102,7 +104,8 @@ public sealed class HiredStaffData : StaffData
     {
         pStaffState = Read(StateKey, StaffState.Schedule);
         pScheduledTime = Read(HoursKey, 0f);
-        pStateStartTime = Read(pStaffState == StaffState.Resting ? RestStartKey : "StaffActiveStartTime", ServerTime.pCurrentTime);
+        pStateStartTime =
+            Read(pStaffState == StaffState.Resting ? RestStartKey : "StaffActiveStartTime", ServerTime.pCurrentTime);
         if (pStaffState == StaffState.Active)
         {
             ComputeWorkingArea(Read("StaffWorkingPosition", Vector3.Zero), Read("StaffWorkingRotation", 0));

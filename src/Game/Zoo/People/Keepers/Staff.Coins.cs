@@ -19,7 +19,8 @@ public sealed partial class Staff : ITimeSimulatorObject
 
     private DateTime? mLastCoinCollectedTime;
 
-    public DateTime pLastCoinCollectedTime => mLastCoinCollectedTime ?? pItemInstance!.GetAttribute(LastCollectionKey, DateTime.MinValue);
+    public DateTime pLastCoinCollectedTime =>
+        mLastCoinCollectedTime ?? pItemInstance!.GetAttribute(LastCollectionKey, DateTime.MinValue);
 
     public DateTime GetSimulationStartTime() => ServerTime.pCurrentTime;
 

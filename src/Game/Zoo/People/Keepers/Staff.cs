@@ -3,7 +3,9 @@ using ZUVoriv.UI;
 
 namespace WQZoo.Staff;
 
-/// <summary>A keeper in the zoo: at work in an area under a count-down, or strolling from one service building to another.</summary>
+/// <summary>
+/// A keeper in the zoo: at work in an area under a count-down, or strolling from one service building to another.
+/// </summary>
 public sealed partial class Staff : ZooCharacter
 {
     /// <summary>The chance of heading for a habitat, and then of heading for a place to work in it.</summary>
@@ -43,7 +45,8 @@ public sealed partial class Staff : ZooCharacter
         mUIBubbleWidget = Bubbles.Create(this, BubbleType.StaffWorking, () => OnClicked?.Invoke(keeper));
         if (mUIBubbleWidget != null && mUIBubbleWidget.GetComponentInChildren<UITimerWidget>() is { } countdown)
         {
-            countdown.CheckTimerCompletion((keeper.pShiftEnd - keeper.pStateStartTime).TotalSeconds, keeper.pStateStartTime, null);
+            countdown.CheckTimerCompletion(
+                (keeper.pShiftEnd - keeper.pStateStartTime).TotalSeconds, keeper.pStateStartTime, null);
         }
 
         StartRoutine(WaitForEndOfShift(keeper));
@@ -115,9 +118,12 @@ public sealed partial class Staff : ZooCharacter
     private Vector3? FindNextBuilding()
     {
         List<StaticBuilding> others =
-            [.. SceneObject.FindComponents<StaticBuilding>().Where(each => each is not MainGate && each != mPreviousVisitedBuilding)];
+            [.. SceneObject.FindComponents<StaticBuilding>()
+                .Where(each => each is not MainGate && each != mPreviousVisitedBuilding)];
         mPreviousVisitedBuilding = others.Count > 0 ? Rand.Pick(others) : null;
-        var door = mPreviousVisitedBuilding != null ? GetRandomPositionOnNavMesh(mPreviousVisitedBuilding.Transform.Position) : null;
+        var door = mPreviousVisitedBuilding != null
+            ? GetRandomPositionOnNavMesh(mPreviousVisitedBuilding.Transform.Position)
+            : null;
         if (door == null)
         {
             GoIndoors();

@@ -9,7 +9,9 @@ public sealed class StaffConfig : Asset
     public int _MaxWorkingStaffCount;
     public float _MaxWorkingStaffIncrementRate;
 
-    /// <summary>The price of each step of hours, and the extra for cutting a rest short, unless a keeper's item has its own.</summary>
+    /// <summary>
+    /// The price of each step of hours, and the extra for cutting a rest short, unless a keeper's item has its own.
+    /// </summary>
     public VirtualCurrency _SchedulingCost = new();
     public VirtualCurrency _ForceSchedulingCost = new();
 

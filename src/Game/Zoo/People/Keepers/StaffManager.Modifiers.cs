@@ -7,7 +7,8 @@ public sealed partial class StaffManager
 {
     private MainGate? pMainGate => m_MainGate.m_Component as MainGate;
 
-    private static IEnumerable<Habitat> HabitatsOn(List<HexCell>? area) => area?.Select(cell => cell.pData).OfType<Habitat>() ?? [];
+    private static IEnumerable<Habitat> HabitatsOn(List<HexCell>? area) =>
+        area?.Select(cell => cell.pData).OfType<Habitat>() ?? [];
 
     private List<ZooAttributeModifier> ModifiersOf(HiredStaffData keeper, int sharedBy)
     {

@@ -15,13 +15,15 @@ public sealed class ObservationAreaEffects : VTKinetBehaviour
     protected override void OnStart()
     {
         base.OnStart();
-        if (VisitorManager.pInstance == null || GetComponent<Collider>() is not { } area || GetComponent<AudioSource>() is not { } source)
+        if (VisitorManager.pInstance == null || GetComponent<Collider>() is not { } area
+            || GetComponent<AudioSource>() is not { } source)
         {
             Enabled = false;
             return;
         }
 
-        (mArea, mSource, mDefaultSettings) = (area, source, VisitorManager.pInstance._VisitorConfig._ObservationAreaSoundSettings);
+        (mArea, mSource, mDefaultSettings) =
+            (area, source, VisitorManager.pInstance._VisitorConfig._ObservationAreaSoundSettings);
         (source.Volume, source.Pitch, source.Loop) = (0, mDefaultSettings._Pitch, mDefaultSettings._Loop);
         (source.Rolloff, source.MinDistance) = (mDefaultSettings._RollOffMode, mDefaultSettings._MinDistance);
         LoadClip();
@@ -56,7 +58,8 @@ public sealed class ObservationAreaEffects : VTKinetBehaviour
     private void UpdateVisitor()
     {
         var bounds = mArea.Bounds;
-        int count = VisitorManager.pInstance!.GetVisitorsObserving().Count(visitor => bounds.Contains(visitor.Transform.Position));
+        int count = VisitorManager.pInstance!.GetVisitorsObserving()
+            .Count(visitor => bounds.Contains(visitor.Transform.Position));
         mCurrentVisitorCount = count >= mDefaultSettings._MinVisitorRequired ? count : 0;
         if (mCurrentVisitorCount > 0)
         {

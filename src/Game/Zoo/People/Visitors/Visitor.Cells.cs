@@ -41,7 +41,8 @@ public sealed partial class Visitor
     public void SetDestinationPosition(Building building)
     {
         (pSelectedBuilding, pSelectedHexCell) = (building, null);
-        SetDestinationPosition(pSelectedBiome?.GetRandomObservationPosition(false) ?? GetRandomPositionOnNavMesh(building.Transform.Position));
+        SetDestinationPosition(
+            pSelectedBiome?.GetRandomObservationPosition(false) ?? GetRandomPositionOnNavMesh(building.Transform.Position));
     }
 
     public void SetDestinationPosition(HexCell hexCell)

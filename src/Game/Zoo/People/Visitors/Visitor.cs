@@ -103,11 +103,13 @@ public sealed partial class Visitor : ZooCharacter
         var grid = Rand.Pick(ZooSegmentManager.pInstance.GetAllZooSegments()[mAreaIndex]._HexGrids);
         List<HexCell> all = [.. grid.pCoordinatesToCellMap.Values];
         var unseen = all.FindAll(cell => !pVisitedCells.Contains(cell));
-        pCurHexCell = Rand.Pick(unseen.FindAll(cell => cell.pData != null) is [_, ..] sights ? sights : unseen.Count > 0 ? unseen : all);
+        pCurHexCell =
+            Rand.Pick(unseen.FindAll(cell => cell.pData != null) is [_, ..] sights ? sights : unseen.Count > 0 ? unseen : all);
         pSelectedBuilding = pCurHexCell.pData as Building;
         pVisitedCells.SafeAdd(pCurHexCell);
         return pSelectedBiome?.GetRandomObservationPosition(false)
-            ?? pCurHexCell.pObject!.Transform.Position + new Vector3(Rand.Range(-CellSpread, CellSpread), 0, Rand.Range(-CellSpread, CellSpread));
+            ?? pCurHexCell.pObject!.Transform.Position + new Vector3(
+                Rand.Range(-CellSpread, CellSpread), 0, Rand.Range(-CellSpread, CellSpread));
     }
 
     private Transform? GetLookAtTarget() =>
@@ -136,7 +138,8 @@ public sealed partial class Visitor : ZooCharacter
     private void TurnTowards(Vector3 point, float share)
     {
         var way = point - Transform.Position;
-        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, Quaternion.CreateFromYawPitchRoll(MathF.Atan2(way.X, way.Z), 0, 0), share);
+        Transform.Rotation =
+            Quaternion.Slerp(Transform.Rotation, Quaternion.CreateFromYawPitchRoll(MathF.Atan2(way.X, way.Z), 0, 0), share);
     }
 
     /// <summary>Where a prop goes, and the sets that it and its colour come from.</summary>

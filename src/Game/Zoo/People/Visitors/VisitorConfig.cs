@@ -20,7 +20,9 @@ public sealed class VisitorConfig : Asset
     public int _VisitorCoinBubbleTime = 60;
     public int _VisitorCoinBubbleBlinkTime = 10;
 
-    /// <summary>For a visitor who goes cell by cell: the pull of a habitat's cell, of a free one and of another building's.</summary>
+    /// <summary>
+    /// For a visitor who goes cell by cell: the pull of a habitat's cell, of a free one and of another building's.
+    /// </summary>
     public int _HabitatHex;
     public int _OpenHex;
     public int _SiloHex;

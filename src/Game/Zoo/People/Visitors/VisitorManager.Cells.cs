@@ -39,7 +39,8 @@ public sealed partial class VisitorManager
     /// <summary>Sends a visitor to a building of the same segment that they have not seen.</summary>
     public void SetNextDestination(Visitor visitor)
     {
-        if (visitor.pZooSegment != null && BuildingsOn(Rand.Pick(visitor.pZooSegment._HexGrids), visitor.pVisitedCells) is [_, ..] unseen)
+        if (visitor.pZooSegment != null
+            && BuildingsOn(Rand.Pick(visitor.pZooSegment._HexGrids), visitor.pVisitedCells) is [_, ..] unseen)
         {
             visitor.SetDestinationPosition(Rand.Pick(unseen));
         }
@@ -54,7 +55,8 @@ public sealed partial class VisitorManager
         var built = ZooSegmentManager.pInstance.GetAllUnlockedZooSegments()
             .FindAll(segment => segment.GetTotalOccupiedCellCount() > 0 && allowed(segment));
         return built.ElementAtOrDefault(
-            GetRandomIndexFromWeights(built.ConvertAll(segment => segment.GetTotalOccupiedCellCount() * 100 / segment.GetTotalCellCount())));
+            GetRandomIndexFromWeights(
+                built.ConvertAll(segment => segment.GetTotalOccupiedCellCount() * 100 / segment.GetTotalCellCount())));
     }
 
     private static void MoveToAnotherGrid(Visitor visitor)

@@ -54,7 +54,8 @@ public sealed partial class VisitorManager
 
     /// <summary>To the middle of the view.</summary>
     private Visitor? GetClosestVisitor() => mVisitorsList.MinBy(visitor =>
-        Vector2.Distance(Camera.Main!.WorldToScreen(visitor.Transform.Position).XY, new Vector2(Screen.Width, Screen.Height) / 2));
+        Vector2.Distance(
+            Camera.Main!.WorldToScreen(visitor.Transform.Position).XY, new Vector2(Screen.Width, Screen.Height) / 2));
 
     private void ResetCoinBubble()
     {
@@ -87,7 +88,8 @@ public sealed partial class VisitorManager
         mIsCollecting = false;
         foreach (var (currency, amount) in tip?.Bundle?.Currencies ?? [])
         {
-            QuestEvent.RaiseObjective(new { type = (int)ObjectiveType.Collect, item = "ZC", quantity = amount, from = "Visitor" });
+            QuestEvent.RaiseObjective(
+                new { type = (int)ObjectiveType.Collect, item = "ZC", quantity = amount, from = "Visitor" });
             PlayerInfo.UpdateCurrencyInfo(currency, amount, replace: false);
             AnalyticAgent.VirtualCurrencyUpdateEvent(currency, amount, AnalyticConstants.Visitor);
             if (ParticleManager.pInstance != null && mVisitorCoinBubble != null)

@@ -42,7 +42,8 @@ public sealed partial class VisitorManager : Component
     public int GetDesiredNumberVisitor(int zuvER) => Utility.GetMostValue(_VisitorConfig._MaxVisitorThresholds, zuvER)
         * Utility.GetMostValue(_VisitorConfig._VisitorAmountThresholds, (int)GetZooWellness()) / 100;
 
-    public List<Visitor> GetVisitorsObserving() => mVisitorsList.FindAll(visitor => visitor.pVisitorState == VisitorState.Observing);
+    public List<Visitor> GetVisitorsObserving() =>
+        mVisitorsList.FindAll(visitor => visitor.pVisitorState == VisitorState.Observing);
 
     public Vector3 GetExitPosition() => mSpawnBounds.Min with { X = Rand.Range(mSpawnBounds.Min.X, mSpawnBounds.Max.X) };
 
@@ -102,7 +103,8 @@ public sealed partial class VisitorManager : Component
 
     private static void Attach(SceneObject? template, Transform slot, Color? color)
     {
-        if (template != null && Instantiate(template, slot).GetComponentInChildren<MeshRenderer>() is { } prop && color is { } paint)
+        if (template != null && Instantiate(template, slot).GetComponentInChildren<MeshRenderer>() is { } prop
+            && color is { } paint)
         {
             prop.Material.Color = paint;
         }
@@ -147,7 +149,8 @@ public sealed partial class VisitorManager : Component
         visitor.SetAgentPosition(GetExitPosition() with { Z = mSpawnBounds.Max.Z });
         visitor.Transform.EulerAngles = new(0, 180, 0);
         visitor.pManager = this;
-        visitor.pExploreTime = DrawFrom(_VisitorConfig._VisitorTimeThresholds, ZooSegmentManager.pInstance.GetUnlockedZooSegmentsCount());
+        visitor.pExploreTime =
+            DrawFrom(_VisitorConfig._VisitorTimeThresholds, ZooSegmentManager.pInstance.GetUnlockedZooSegmentsCount());
         visitor.pObservationRangeTime = _VisitorConfig._ObservationRangeTimePerArea;
         visitor.Init();
         ApplyRandomColor(visitor);
@@ -169,12 +172,14 @@ public sealed partial class VisitorManager : Component
     {
         foreach (var slot in visitor._PropSlots)
         {
-            Attach(_VisitorConfig.GetRandomProp(slot._PropSetIndex), slot._Transform, _VisitorConfig.GetRandomColor(slot._ColorSetIndex));
+            Attach(_VisitorConfig.GetRandomProp(slot._PropSetIndex), slot._Transform,
+                _VisitorConfig.GetRandomColor(slot._ColorSetIndex));
         }
 
         foreach (var slot in visitor._PropPairSlots)
         {
-            var (pair, color) = (_VisitorConfig.GetRandomPropPair(slot._PropPairSetIndex), _VisitorConfig.GetRandomColor(slot._ColorSetIndex));
+            var (pair, color) =
+                (_VisitorConfig.GetRandomPropPair(slot._PropPairSetIndex), _VisitorConfig.GetRandomColor(slot._ColorSetIndex));
             Attach(pair?._LeftProp, slot._LeftTransform, color);
             Attach(pair?._RightProp, slot._RightTransform, color);
         }
@@ -231,6 +236,7 @@ public sealed partial class VisitorManager : Component
             }
         }
 
-        GetVisitorsObserving().FindAll(visitor => visitor.pCurHexCell?.pData == null).ForEach(visitor => visitor.ResetObservationTime());
+        GetVisitorsObserving().FindAll(visitor => visitor.pCurHexCell?.pData == null)
+            .ForEach(visitor => visitor.ResetObservationTime());
     }
 }

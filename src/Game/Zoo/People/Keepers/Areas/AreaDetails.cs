@@ -12,7 +12,8 @@ public sealed class AreaDetails
     {
         (_CenterCell, _AreaRotation) = (centre, rotation);
         _WorkableArea = HexUtility.GetSelectedHexCells(centre, rotation, range);
-        _Habitats = [.. _WorkableArea.Select(cell => cell.pData).OfType<Habitat>().Where(habitat => habitat.pCurrentBiomeData != null).Distinct()];
+        _Habitats = [.. _WorkableArea.Select(cell => cell.pData).OfType<Habitat>()
+            .Where(habitat => habitat.pCurrentBiomeData != null).Distinct()];
     }
 
     public HexCell _CenterCell { get; }

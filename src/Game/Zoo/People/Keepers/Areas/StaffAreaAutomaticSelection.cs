@@ -14,13 +14,16 @@ public sealed class StaffAreaAutomaticSelection(List<HexCell> staffWorkingArea, 
             area.pPosition, Vector3.Zero, FocusSpeed, () => onAreaConfirmed(area.pPosition, area._AreaRotation));
     }
 
-    /// <summary>An area with animals beats any without; then the greater need wins, then the more animals, then the earlier.</summary>
+    /// <summary>
+    /// An area with animals beats any without; then the greater need wins, then the more animals, then the earlier.
+    /// </summary>
     public AreaDetails CalculateStaffArea()
     {
         var cells = ZooSegmentManager.pInstance.GetAllUnlockedZooSegments()
             .SelectMany(segment => segment._HexGrids).SelectMany(grid => grid.pCoordinatesToCellMap.Values);
         return GetAvailableArea([.. cells.SelectMany(ConsiderAllDirections)]).MaxBy(area =>
-            area.pAnimals.Count() is > 0 and var animals ? (true, area._Habitats.Sum(FetchPerformanceBasedValue), animals) : default)!;
+            area.pAnimals.Count() is > 0 and var animals ? (true, area._Habitats.Sum(FetchPerformanceBasedValue),
+                animals) : default)!;
     }
 
     /// <summary>From 0 to 1, how much a habitat has for a keeper to do.</summary>
@@ -37,7 +40,8 @@ public sealed class StaffAreaAutomaticSelection(List<HexCell> staffWorkingArea, 
         Enumerable.Range(1, 6).Select(turn => new AreaDetails(cell, 60 * turn, staffRange));
 
     private List<AreaDetails> GetAvailableArea(List<AreaDetails> all) =>
-        all.FindAll(area => area._Habitats.Count > 0 && !staffWorkingArea.Contains(area._CenterCell)) is [_, ..] free ? free : all;
+        all.FindAll(
+            area => area._Habitats.Count > 0 && !staffWorkingArea.Contains(area._CenterCell)) is [_, ..] free ? free : all;
 
     private float FetchPerformanceBasedValue(Habitat habitat) =>
         staffSkill.Sum(skill => GetAttributeValue(habitat, skill._SkillType) * skill._SkillLevel);

@@ -42,7 +42,8 @@ public sealed class StaffAreaSelection(
 
     /// <summary>The biome of each covered cell that has one.</summary>
     public string[] GetHabitatNames() =>
-        [.. (mAreaSelected?._WorkableArea ?? []).Select(cell => (cell.pData as Habitat)?.pCurrentBiomeData?.DisplayName).OfType<string>()];
+        [.. (mAreaSelected?._WorkableArea ?? []).Select(cell => (cell.pData as Habitat)?.pCurrentBiomeData?.DisplayName)
+            .OfType<string>()];
 
     public string[] GetAnimalNames() =>
         [.. (mAreaSelected?.pAnimals ?? []).Select(animal => Utility.GetNameWithoutGender(animal.pItemID ?? "")).Distinct()];

@@ -56,7 +56,8 @@ public sealed class UIHiredStaffIDCard : UIStaffIDCard
         }
         else if (widget == m_BtnWorking)
         {
-            Ask(ZooConfig.GetTextByID("StaffScheduleCancellation").Replace("[Name]", pKeeper.pCatalogItem.DisplayName), nameof(OnScheduleCancel));
+            Ask(ZooConfig.GetTextByID("StaffScheduleCancellation").Replace("[Name]", pKeeper.pCatalogItem.DisplayName),
+                nameof(OnScheduleCancel));
         }
         else if (widget == m_BtnResting)
         {
@@ -72,7 +73,8 @@ public sealed class UIHiredStaffIDCard : UIStaffIDCard
         }
     });
 
-    private void Ask(string question, string yesMessage) => UIUtil.DisplayGenericDB(Dialog, question, null, SceneObject, null, yesMessage, "OnNo");
+    private void Ask(string question, string yesMessage) =>
+        UIUtil.DisplayGenericDB(Dialog, question, null, SceneObject, null, yesMessage, "OnNo");
 
     private void SetStaffState(HiredStaffData keeper)
     {
@@ -96,7 +98,8 @@ public sealed class UIHiredStaffIDCard : UIStaffIDCard
     private void OpenSchedule(bool forced)
     {
         var config = pKeeper.mStaffConfig;
-        int limit = config._MaxWorkingStaffCount + (int)(config._MaxWorkingStaffIncrementRate * RankManager.GetRank(RankType.ZuvER));
+        int limit =
+            config._MaxWorkingStaffCount + (int)(config._MaxWorkingStaffIncrementRate * RankManager.GetRank(RankType.ZuvER));
         if (pWorking.Count >= limit)
         {
             UIUtil.DisplayGenericDB(Dialog, ZooConfig.GetTextByID("MaxWorkingStaffReached"), null, SceneObject, "Ok");
@@ -113,7 +116,8 @@ public sealed class UIHiredStaffIDCard : UIStaffIDCard
             VTDebug.Log("Auto Schedule");
             StepAside();
             new StaffAreaAutomaticSelection(pOccupiedCells, pKeeper.pWorkingRange, pKeeper.pStaffSkills)
-                .ConfirmStaffArea((position, rotation) => StartRoutine(ShowChosenArea(() => OnAreaConfirmed(position, rotation))));
+                .ConfirmStaffArea(
+                    (position, rotation) => StartRoutine(ShowChosenArea(() => OnAreaConfirmed(position, rotation))));
             return;
         }
 

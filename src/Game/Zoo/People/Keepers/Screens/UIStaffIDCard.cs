@@ -39,7 +39,8 @@ public abstract class UIStaffIDCard : UI
         m_StaffAbilities.ClearChildren();
         foreach (var ability in keeper.pStaffAbilities)
         {
-            m_StaffAbilities.AddWidget($"{ability._Type}{ability._Value}").pText = ability._AbilityDescription.GetLocalizedString();
+            m_StaffAbilities.AddWidget($"{ability._Type}{ability._Value}")
+                .pText = ability._AbilityDescription.GetLocalizedString();
         }
     }
 

@@ -47,6 +47,7 @@ public sealed class UIStaffView : UI
         (m_UIHiredStaffList.pVisible, m_UIStaffHiringBoard.pVisible) = (owned, !owned);
         m_UIHiredStaffList.m_NoStaffs.pVisible = m_UIStaffHiringBoard.m_NoStaffs.pVisible = false;
         m_UIHiredStaffIDCard.pVisible = m_UIHireableStaffIDCard.pVisible = false;
-        (owned ? m_UIHiredStaffList : m_UIStaffHiringBoard).Load(owned ? m_UIHiredStaffIDCard : m_UIHireableStaffIDCard, pStaffDataList);
+        (owned ? m_UIHiredStaffList : m_UIStaffHiringBoard)
+            .Load(owned ? m_UIHiredStaffIDCard : m_UIHireableStaffIDCard, pStaffDataList);
     }
 }
