@@ -47,7 +47,8 @@ public sealed class FlyMind : AnimalMind
             StartRoutine(FlyCycle(ability));
         }
 
-        ability.Active = !mStaysOnGround && !mWaitsForNextCycle;
+        // A bird may take off just as a pause begins; switched off then, it would flap on the spot for ever.
+        ability.Active = ability.Activated || (!mStaysOnGround && !mWaitsForNextCycle);
     }
 
     private IEnumerator RandomStayRandomFly(FlyAbility ability)

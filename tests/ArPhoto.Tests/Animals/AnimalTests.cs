@@ -1,0 +1,160 @@
+namespace WildQuarters.ArPhoto.Tests;
+
+public sealed class AnimalTests : PhotoTest
+{
+    private static float Meter => Animal.FightFlightMind!.FightFlightMeter;
+
+    [Fact]
+    public void OnMediumItFidgetsWandersAndRestsNearThePlayerAndOnEasyItStaysPut()
+    {
+        StartFeeding(easy: false);
+        Game.EndGameTime = 1000;
+        HashSet<string> states = [];
+        float furthest = 0;
+        Within(120, () =>
+        {
+            states.Add(Animal.RawAnimator!.CurrentState().Name);
+            furthest = MathF.Max(furthest, Utility.DistanceXZ(Eye.Position, Animal.Transform.Position));
+            return false;
+        });
+        Assert.Superset(new HashSet<string> { "Stand", "Walk", "Rest", "LookAround" }, states);
+        Assert.InRange(furthest, 0, Animal.Settings!.SpawnDistanceFromPlayer + 2);
+        Assert.False(Game.GameOver);
+
+        StartFeeding();
+        Vector3 place = Animal.Transform.Position;
+        Assert.False(Within(60, () => Vector3.Distance(place, Animal.Transform.Position) > 0.3f));
+    }
+
+    [Fact]
+    public void WalkingFastAlertsItUntilThePlayerKeepsStillAndLooksAside()
+    {
+        StartFeeding();
+        FaceAnimal();
+        PushStick(new Vector2(0, 110), 2.1f);
+        Assert.True(Animal.IsExclamationActive(AnimalControl.ExclamationColour.White));
+
+        Run(9);
+        Assert.True(UI.IsImageEnabled(Hud.EyeContactAlert));
+        Assert.InRange(Meter, 0.1f, 0.9f);
+        Assert.InRange(Vector3.Angle(Animal.HeadDir.WithY(0), Utility.DirectionXZ(Animal.Transform.Position, Eye.Position)), 0, 20);
+
+        PushStick(new Vector2(110, 0), 0.5f);
+        Until(() => Meter == 0);
+        Assert.False(Animal.ExclamationMark!.ActiveSelf || PlayerControl.Singleton.IsAnimalAlerted(Animal));
+    }
+
+    [Theory]
+    [InlineData(Zebra, 0, "GameFailedFlight")]
+    [InlineData(Zebra, 1, "GameFailedFight")]
+    [InlineData("WQZMacawScarlet", 0, "GameFailedFlight")]
+    [InlineData("WQZMacawScarlet", 1, "GameFailedFight")]
+    public void HitByFoodItFleesOrChargesAndTheRoundIsLost(string species, float fightChance, string outcome)
+    {
+        StartFeeding(species);
+        Animal.Settings!.FightChance = fightChance;
+        DropFoodAt(Animal.Transform.Position + Vector3.Up * 2.5f);
+        AwaitWord(outcome);
+        Assert.True(Animal.IsExclamationActive(AnimalControl.ExclamationColour.Yellow));
+
+        Until(() => Shows("MessageBox"));
+        float distance = Utility.DistanceXZ(Eye.Position, Animal.Transform.Position);
+        Assert.Equal(fightChance == 1, distance < 4);
+        Click("BtnAnswer0");
+        Feed();
+    }
+
+    [Fact]
+    public void FoodInTheRingsHoleAlarmsItAndFoodItDislikesIsLeft()
+    {
+        StartFeeding();
+        DropFoodAt(Animal.Transform.TransformPoint(new Vector3(Animal.Settings!.FoodZoneInnerRadius - 0.25f, 0.5f, 0)), favourite: false);
+        Until(() => PlayerControl.Singleton.IsAnimalAlerted(Animal));
+        Assert.Equal(0.5f, Meter, 0.02f);
+        Assert.False(Within(15, () => Animal.Feeding));
+    }
+
+    [Fact]
+    public void ABirdTakesOffBanksGlidesAndLandsAndItsRingFadesMeanwhile()
+    {
+        StartFeeding("WQZEagleBald", easy: false);
+        Game.EndGameTime = 1000;
+        Material ring = SceneObject.Find(HudControl.DiscName)!.GetComponent<Renderer>()!.Material;
+        Until(() => Animal.RawAnimator!.CurrentState().Is("Glide"), seconds: 200);
+        Assert.InRange(Animal.Transform.Position.Y, 0.01f, 3);
+        Assert.Equal(0, ring.GetFloat("_Alpha"));
+
+        Until(() => !Animal.Flying);
+        Run(0.3f);
+        Assert.Equal((0, 0.5f), (Animal.Transform.Position.Y, ring.GetFloat("_Alpha")));
+        Assert.InRange(Vector3.Angle(Animal.Transform.Up, Vector3.Up), 0, 2);
+    }
+
+    [Fact]
+    public void ASpecialAnimationWaitsForTheLastAndIsDroppedWithItsAnimal()
+    {
+        StartFeeding();
+        AnimatorStateManager states = AnimatorStateManager.Singleton;
+        AnimalAnimator animator = Animal.Animator;
+        Animal.Enabled = false;
+        states.BeginFight(animator);
+        Until(() => Animal.RawAnimator!.CurrentState().Is("Fight"));
+
+        states.BeginFeed(animator);
+        Assert.Equal((true, false), (animator.Animator.GetBool("PendingBehaviour"), animator.Animator.GetBool("FeedStart")));
+        Until(() => Utility.IsAnimationStateActive(animator, "FeedStart"));
+        Assert.False(states.IsFightActive(animator));
+
+        states.BeginFight(animator);
+        Routine waiting = states.GetInfo(animator)!.PendingRoutine!;
+        Game.RestartGame();
+        Step();
+        Assert.False(waiting.IsRunning);
+        Assert.Null(states.GetInfo(animator));
+    }
+
+    [Fact]
+    public void AStrangerOnTheVerySpotPushesItBackwards()
+    {
+        StartFeeding();
+        Eye.Root.Position += (Animal.Transform.Position - Eye.Position).WithY(0);
+        Assert.True(Repulsion.From(Animal.Strangers, Animal.Transform, 1)!.Value.Direction.IsNear(-Animal.Transform.Forward));
+    }
+
+    [Fact]
+    public void ScalingGrowsTheZonesAndFitsThePhotoDistanceToTheBody()
+    {
+        Transform template = Template($"Pf{Zebra}MaleAR");
+        var scaling = template.GetComponent<ARAnimalPrefabControl>()!;
+        (scaling.animalScale, scaling.autoMaxPhotoDistance) = (2, true);
+        AnimalSettings before = template.GetComponent<AnimalSettings>()!;
+        var animal = EngineObject.Instantiate(template).GetComponent<AnimalControl>()!;
+
+        Assert.Equal(2 * before.FoodZoneOuterRadius, animal.Settings!.FoodZoneOuterRadius);
+        Assert.Equal(2 * template.GetComponent<CapsuleCollider>()!.Radius, animal.Collider!.Radius);
+        Assert.True(animal.Settings.MaxPhotoDistance >= 1.5f * animal.Settings.FoodZoneOuterRadius);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(40)]
+    public void AFlightCurveOfAnyLengthIsFollowedByDistance(int points)
+    {
+        var curve = new BezierCurve();
+        Enumerable.Range(0, points).ToList().ForEach(i => curve.SetBezierPoint(Vector3.UnitX * i * i));
+        curve.Prepare();
+        float length = (points - 1) * (points - 1);
+
+        Assert.Equal(length, curve.BezierCurveLength, 0.01f);
+        Assert.Equal(length / 3, curve.CalculateNPointsBezierCurvePointByDistance(length / 3).X, 0.1f);
+    }
+
+    private void DropFoodAt(Vector3 place, bool favourite = true)
+    {
+        TakeFood(favourite);
+        Transform food = Game.FeedState.FoodInstance!;
+        Game.FeedState.OnThrow(Vector2.UnitY, 1, 0);
+        var body = food.GetComponent<RigidBody>()!;
+        (food.Position, body.Velocity, body.Spin) = (place, Vector3.Zero, Vector3.Zero);
+    }
+}

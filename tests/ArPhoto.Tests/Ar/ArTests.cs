@@ -1,0 +1,83 @@
+namespace WildQuarters.ArPhoto.Tests;
+
+public sealed class ArTests : PhotoTest
+{
+    [Theory]
+    [InlineData(ArDeviceKind.Android, "ARPhotoAos")]
+    [InlineData(ArDeviceKind.Ios, "ARPhotoIos")]
+    public void LookingAroundFindsAFloorOnWhichARoundIsPlayedAndThenScannedAgain(ArDeviceKind handset, string scene)
+    {
+        ArDevice.Current.Kind = handset;
+        Start();
+        Run(2);
+        Assert.Equal((scene, false), (Levels.Active.Name, UI.IsCanvasGroupEnabled(Hud.StartAR)));
+
+        LookAround();
+        Color tint = SceneObject.FindComponent<ARPlaneController>()!.GetComponent<Renderer>()!.Material.GetColor("_Colour");
+        Assert.Equal("FFF050", tint.ToHex()[..6]);
+        Click("StartAR");
+        AwaitFeeding();
+        Assert.Equal(Animal.Settings!.SpawnDistanceFromPlayer, Utility.DistanceXZ(Eye.Position, Animal.Transform.Position), 1.2f);
+
+        TakeFood();
+        Throw(0.33f);
+        Until(() => Animal.Feeding);
+        SceneObject.FindComponent<SimulatedRoom>()!.Handset.LookAt(Animal.HeadBoundingBox!.Bounds.Center);
+        Click(Hud.PhotoModeButton!.Name);
+        AwaitWord("won");
+
+        GameAPI.RestartARGame(rescanFloor: true);
+        Click("StartAR");
+        AwaitFeeding();
+        Assert.Single(AnimalWorld.Singleton.Animals, Game.IsAnimal);
+        Assert.DoesNotContain(Logged, entry => entry.Severity != LogSeverity.Info);
+    }
+
+    [Theory]
+    [InlineData(ArAvailability.NotInstalled, ArInstallResult.Requested, "ARPhotoAos")]
+    [InlineData(ArAvailability.TooOld, ArInstallResult.Declined, "ARPhoto3D")]
+    [InlineData(ArAvailability.NotCapable, ArInstallResult.Success, "ARPhoto3D")]
+    public void WithoutTheServiceTheModeFallsBackTo3D(ArAvailability availability, ArInstallResult install, string scene)
+    {
+        (ArDevice.Current.Kind, ArDevice.Current.Availability, ArDevice.Current.InstallResult) = (ArDeviceKind.Android, availability, install);
+        Start();
+        Assert.Equal(scene, Levels.Active.Name);
+    }
+
+    [Fact]
+    public void TheSwitchSwapsScenesWithoutTellingTheHostOfAnotherLoad()
+    {
+        ArDevice.Current.Kind = ArDeviceKind.Ios;
+        Start();
+        Run(1);
+        Click("ARSwitch");
+        Until(() => Levels.Active.Name == "ARPhoto3D");
+        AwaitFeeding();
+        Click("ARSwitch");
+        Until(() => Levels.Active.Name == "ARPhotoIos");
+        Assert.Equal((2, 1), (Levels.Loaded.Count, Told.Count(word => word == "loaded")));
+    }
+
+    [Fact]
+    public void ADimRoomAndALowCameraArePointedOutAndTheLowCameraChoosesNothing()
+    {
+        ArDevice.Current.Kind = ArDeviceKind.Android;
+        Start();
+        var room = SceneObject.FindComponent<SimulatedRoom>()!;
+        room.Brightness = 0.2f;
+        Run(1);
+        Assert.StartsWith("It's dim", Hud.InstantMessage.GetComponentInChildren<Label>()!.Text);
+
+        (room.Brightness, room.Handset.Position) = (1, Vector3.Up * 0.69f);
+        LookAround();
+        Assert.StartsWith("Camera too close", Hud.InstantMessage.GetComponentInChildren<Label>()!.Text);
+        Assert.False(UI.IsCanvasGroupEnabled(Hud.StartAR));
+    }
+
+    private void LookAround()
+    {
+        Drag(Screen.Size / 2, new Vector2(150, 0), 1);
+        Drag(Screen.Size / 2, new Vector2(-150, 0), 1);
+        Run(1.5f);
+    }
+}

@@ -1,0 +1,48 @@
+namespace WildQuarters.ArPhoto.Tests;
+
+public sealed class DeveloperSceneTests : PhotoTest
+{
+    [Theory]
+    [InlineData("DevPhotoAnimals")]
+    [InlineData("DevPhotoPause")]
+    [InlineData("DevPhotoScan")]
+    [InlineData("DevPhotoRound")]
+    public void ASceneRunsWithoutComplaint(string scene)
+    {
+        Levels.Load(scene);
+        Run(5);
+        Assert.Equal(scene, Levels.Active.Name);
+        Assert.DoesNotContain(Logged, entry => entry.Severity != LogSeverity.Info);
+    }
+
+    [Fact]
+    public void KeysWalkTheAnimatorThroughItsStates()
+    {
+        Levels.Load("DevPhotoAnimation");
+        Step(2);
+        var animator = SceneObject.FindComponent<Animator>()!;
+        (Key, string, int)[] steps =
+        [
+            (Key.Digit1, "Rest", 0), (Key.Digit3, "Walk", 0), (Key.Digit4, "Run", 0), (Key.Digit2, "Stand", 0), (Key.Digit6, "Shake", 0),
+            (Key.Digit7, "Stand", 0), (Key.Q, "Eat", 0), (Key.W, "Rest", 0), (Key.S, "LookLeft", 1), (Key.F, "NotLooking", 1),
+        ];
+        foreach ((Key key, string state, int layer) in steps)
+        {
+            Handheld.Current.PressKey(key);
+            Handheld.Current.ReleaseKey(key);
+            Until(() => animator.CurrentState(layer).Is(state) && !animator.InTransition(layer), seconds: 2, what: state);
+        }
+    }
+
+    [Fact]
+    public void TheMenuOpensAnArSceneWithTheChosenAnimal()
+    {
+        Screen.Orientation = ScreenOrientation.Portrait;
+        Levels.Load("AnimalSelection");
+        Step(2);
+        Click("BtnPenguin");
+        Run(1);
+        Assert.Equal("PfWQZPenguinEmperorMaleAR", Game.ARState!.AnimalPrefab!.Name);
+        Assert.Null(SceneObject.Find("BtnPenguin"));
+    }
+}

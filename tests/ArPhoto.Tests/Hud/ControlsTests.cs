@@ -1,0 +1,59 @@
+namespace WildQuarters.ArPhoto.Tests;
+
+public sealed class ControlsTests : PhotoTest
+{
+    [Fact]
+    public void TheCarouselsSnapToWhereADragEndsTheFoodsWrapAndASlowClickIsStillAClick()
+    {
+        StartFeeding();
+        Drag(CentreOf("Modes"), new Vector2(-190, 0), 0.5f, hold: 0.5f);
+        Run(1);
+        Assert.Equal((Hud.FeedModeButton, true), (Hud.GameModeTargetCenterButton, Hud.BagOpened));
+        Assert.Equal(Screen.Width / 2f, CentreOf("Mode1").X, 1f);
+
+        Drag(CentreOf("Foods") - new Vector2(100, 0), new Vector2(190, 0), 1, hold: 0.5f);
+        Run(1);
+        Assert.Equal((4, -1), (Hud.FoodPanelTargetFoodID, Game.FeedState.SelectedFoodID));
+
+        Drag(CentreOf("Foods") + new Vector2(95, 0), Vector2.Zero, 0.6f);
+        Assert.StartsWith("PfFoodSeeds", Game.FeedState.FoodInstance!.Name);
+    }
+
+    [Fact]
+    public void TheStickWalksAndTurnsAndADoubleClickLooksAroundWithoutLosingTheView()
+    {
+        StartFeeding();
+        PushStick(new Vector2(0, -55), 1);
+        Assert.Equal(-0.57f, Eye.Position.Z, 0.05f);
+
+        Run(1);
+        PushStick(Vector2.Zero, 0);
+        PushStick(new Vector2(75, 0), 2);
+        Run(1);
+        Assert.Equal(15, Eye.EulerAngles.Y, 0.5f);
+        Assert.Equal(Quaternion.Identity, Eye.Root.Rotation);
+
+        PushStick(Vector2.Zero, 0);
+        PushStick(Vector2.Zero, 0);
+        Run(1);
+        Assert.Equal(15, Eye.Root.EulerAngles.Y, 2f);
+    }
+
+    [Fact]
+    public void ZoomFollowsItsButtonAndEasesBackOnReturningToFeed()
+    {
+        StartFeeding();
+        Game.PhotoState.FeedingOnly = false;
+        Game.PhotoState.PhotoAimTimeTolerance = 0;
+        Animal.Settings!.MaxPhotoDistance = 0;
+        float plain = Game.MainCamera.Projection.M22;
+        Click("Mode2");
+        Drag(CentreOf("BtnZoomIn"), Vector2.Zero, 1);
+        Run(2);
+        Assert.Equal(1.6f, Game.MainCamera.Projection.M22 / plain, 0.03f);
+
+        Click("Mode1");
+        Run(2);
+        Assert.Equal(1, Game.MainCamera.Projection.M22 / plain, 0.01f);
+    }
+}

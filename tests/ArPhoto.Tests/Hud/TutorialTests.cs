@@ -1,0 +1,75 @@
+namespace WildQuarters.ArPhoto.Tests;
+
+public sealed class TutorialTests : PhotoTest
+{
+    private static TextCollection Texts => Game.TextCollection;
+
+    [Fact]
+    public void TheLessonsLeadToAWinWithTheClockStoppedAndSurviveAnAlarmDuringTheCountdown()
+    {
+        StartFeeding(tutorial: true);
+        FaceAnimal();
+        Read(Texts.TutorialJoystick, Texts.TutorialTimer, Texts.TutorialFightFlight, Texts.TutorialAlert);
+        Read(Texts.TutorialFeedIntro0, Texts.TutorialFeedIntro1);
+        Follow(Texts.TutorialFeedGoFeed);
+        TakeFood(favourite: false);
+        Follow(Texts.TutorialFeedOpenBag);
+        TakeFood();
+        Read(Texts.TutorialFeedThrowIntro0, Texts.TutorialFeedThrowIntro1, Texts.TutorialFeedThrowIntro2);
+        Follow(Texts.TutorialFeedThrow);
+        Assert.NotNull(SceneObject.Find("ParabolicArrow"));
+        Throw();
+        Read(Texts.TutorialPhotoIntro0, Texts.TutorialPhotoIntro1);
+        Follow(Texts.TutorialPhotoGoPhoto);
+        Click("Mode2");
+        Aim();
+        Follow(Texts.TutorialPhotoSoon);
+        Assert.Equal("90", Hud.TimerText.Text);
+
+        PlayerControl.Singleton.OnAnimalDisturbed(Animal, 1);
+        PushStick(new Vector2(100, 0), 1);
+        Follow(Texts.TutorialAlertWarning);
+        Until(() => !PlayerControl.Singleton.IsAnimalAlerted(Animal));
+        Until(() => Animal.Feeding);
+        Aim();
+        AwaitWord("won");
+        Assert.False(GameApiImpl.PendingTutorial || GameApiImpl.PendingNonARTutorial);
+
+        GameAPI.RestartARGame(rescanFloor: true);
+        Run(3);
+        Assert.False(TutorialManager.Singleton.IsActive || Game.InfiniteGameTime);
+    }
+
+    [Fact]
+    public void RetryCanReplayTheTutorialWhichWaitsForTheStickAndOutlastsTheQuitBox()
+    {
+        StartFeeding();
+        Game.EndGameTime = 0;
+        Click("TutorialOption");
+        Click("BtnAnswer0");
+        Assert.Contains("OnRetryGameTutorial", Told);
+        Read(Texts.TutorialJoystick);
+        Click("BtnBack");
+        Click("BtnAnswer2");
+        Read(Texts.TutorialTimer);
+
+        TutorialManager.Singleton.StopTutorial();
+        Click("Mode1");
+        TutorialManager.Singleton.StartTutorial();
+        Assert.False(Within(1, () => Shows("TutorialMessage")));
+        Click("Mode0");
+        Read(Texts.TutorialJoystick);
+    }
+
+    private void Read(params string[] messages)
+    {
+        foreach (string message in messages)
+        {
+            Until(() => Shows("TutorialMessage") && Hud.TutorialMessage.Text == message, what: message);
+            Click("BtnNext");
+        }
+    }
+
+    private void Follow(string instruction) =>
+        Until(() => Shows("TutorialInstruction") && Hud.TutorialInstruction.Text == instruction, what: instruction);
+}

@@ -1,0 +1,145 @@
+namespace WildQuarters.ArPhoto.Tests;
+
+public sealed class RoundTests : PhotoTest
+{
+    [Fact]
+    public void AWinIsReportedOnceWhateverIsPressedAndTheHostCanRestartLeaveAndComeBack()
+    {
+        StartFeeding();
+        Feed();
+        Photograph();
+        Array.ForEach(["Mode2", "Mode1", "BtnBack"], Click);
+        AwaitWord("won");
+        Assert.Equal(["loaded", "GameStarted", "GameStarted", "GameSucceeded", "won"], Told);
+        Assert.IsType<RenderTexture>(Hud.ResultPhoto.Material.MainTexture);
+
+        AnimalControl first = Animal;
+        Run(1);
+        GameAPI.RestartARGame(rescanFloor: true);
+        Run(1);
+        Assert.True(first == null);
+        Assert.Equal((1, 1), (Game.TimeScale, Animal.RawAnimator!.Speed));
+        Feed();
+
+        GameAPI.DestroyARGame();
+        AwaitWord("destroyed");
+        Assert.Equal(["UtilityDummy"], SceneObject.FindComponents<Transform>(includeInactive: true).Select(left => left.Name));
+        StartFeeding();
+        Feed();
+    }
+
+    [Fact]
+    public void TimeRunsOutWithSixTicksAndTheBoxOffersRetryAndExitInTheHostsWords()
+    {
+        GameAPI.SetGameText(nameof(TextCollection.MessageBoxRetryMessage), "So close!");
+        StartFeeding();
+        int ticks = 0;
+        GameEventManager.Singleton.GameCountdown += () => ticks++;
+        AwaitWord("GameFailedTimeout", Game.TimeLimit);
+        Run(1);
+        Assert.Equal((6, "0", "So close!", 0.1f), (ticks, Hud.TimerText.Text, Hud.MessageBoxMessage.Text, Game.TimeScale));
+
+        Click("BtnAnswer0");
+        Assert.Equal((1, "90", false), (Game.TimeScale, Hud.TimerText.Text, Game.GameOver));
+
+        AwaitWord("GameFailedTimeout", Game.TimeLimit);
+        Click("BtnAnswer2");
+        Assert.Equal(["OnRetryGame", "GameStarted", "GameFailedTimeout", "OnGiveupGame", "lost"], Told[^5..]);
+        Assert.False(UI.IsCanvasGroupEnabled(Hud.BaseUI));
+    }
+
+    [Fact]
+    public void BackSlowsTheGameUntilNoAndLeavesUnrewardedOnYes()
+    {
+        StartFeeding();
+        Click("BtnBack");
+        Run(0.5f);
+        Assert.Equal(0.1f, Game.TimeScale);
+        Click("BtnAnswer2");
+        Assert.Equal(1, Game.TimeScale);
+
+        Click("BtnBack");
+        Click("BtnAnswer0");
+        Assert.Equal(["OnExitGame", "lost"], Told[^2..]);
+    }
+
+    [Fact]
+    public void TheHostsPauseStopsTheClockAndTheAnimalAtOnce()
+    {
+        StartFeeding();
+        GameAPI.PauseARGame();
+        (float time, float progress) = (Game.GameTime, Animal.RawAnimator!.CurrentState().Progress);
+        Run(2);
+        Assert.Equal((time, progress), (Game.GameTime, Animal.RawAnimator.CurrentState().Progress));
+
+        GameAPI.ResumeARGame();
+        TakeFood();
+    }
+
+    [Fact]
+    public void BadFramingIsExplainedAndOnlyABriefSlipKeepsTheCountdown()
+    {
+        StartFeeding();
+        Feed();
+        Animal.Settings!.MaxPhotoDistance = 0.7f * Vector3.Distance(Eye.Position, Animal.BodyBoundingBox!.Transform.Position);
+        Click("Mode2");
+        Aim();
+        Assert.Equal(Game.TextCollection.PhotoModeFarWarning, Hud.PhotoModeWarningText.Text);
+
+        Animal.Settings.MaxPhotoDistance = 20;
+        Run(1);
+        Assert.True(SurvivesTurningAwayFor(0.3f));
+        Assert.False(SurvivesTurningAwayFor(0.6f));
+
+        PushStick(new Vector2(95, 0), 1.5f);
+        Assert.Equal(Game.TextCollection.PhotoModeFrameWarning, Hud.PhotoModeWarningText.Text);
+    }
+
+    [Fact]
+    public void FoodThatNeverLandsOrGoesEarlyDoesNotLeaveTheHandEmpty()
+    {
+        StartFeeding();
+        FaceAnimal();
+        TakeFood();
+        Throw().FP = 0;
+        Step(2);
+        Assert.NotNull(Game.FeedState.FoodInstance);
+
+        Game.Floor!.SetActive(false);
+        Throw();
+        Until(() => Game.FeedState.FoodInstance != null);
+    }
+
+    [Theory]
+    [InlineData(0.1f, 0.5f, 0, 1.33f)]
+    [InlineData(0.5f, 0.1f, 0, 5.74f)]
+    [InlineData(0.1f, 0.5f, 3, 3)]
+    [InlineData(0.5f, 0, 0, 20)]
+    public void AThrowIsAsFastAsTheSwipeOrItsLastFlick(float length, float duration, float flick, float speed) =>
+        Assert.Equal(speed, FeedState.ThrowSpeed(length, duration, flick), 0.01f);
+
+    [Fact]
+    public void DifficultySetsTheDistanceFromTheFoodZoneUnlessOneIsGiven()
+    {
+        var settings = Add<AnimalSettings>();
+        (settings.FoodZoneInnerRadius, settings.FoodZoneOuterRadius, settings.SpawnDistanceFromPlayer) = (2, 4, 20);
+        Transform animal = settings.Transform;
+        GameAPI.Difficulty[] levels =
+        [
+            GameAPI.Difficulty.Easy(animal, -1), GameAPI.Difficulty.Medium(animal, -1), GameAPI.Difficulty.Hard(animal, -1),
+            GameAPI.Difficulty.Hard(animal, 3), GameAPI.Difficulty.Medium(new SceneObject().Transform, -1),
+        ];
+        Assert.Equal([6.5f, 10, 20, 3, -1], levels.Select(level => level.MaxDistanceFromPlayer));
+    }
+
+    private bool SurvivesTurningAwayFor(float seconds)
+    {
+        Animal.Transform.Rotate(Vector3.Up, 180);
+        Run(seconds);
+        bool counting = Game.PhotoState.PhotoStarted;
+        Assert.Equal(counting ? "" : Game.TextCollection.PhotoModeFaceWarning, Hud.PhotoModeWarningText.Text);
+        Animal.Transform.Rotate(Vector3.Up, 180);
+        Run(0.2f);
+        return counting;
+    }
+}
