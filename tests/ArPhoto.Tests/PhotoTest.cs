@@ -69,8 +69,10 @@ public abstract class PhotoTest : EngineTest
         Until(() => Told.IndexOf(word, before) >= 0, seconds);
     }
 
-    protected void Until(Func<bool> condition, float seconds = 20, [CallerArgumentExpression(nameof(condition))] string what = "") =>
-        Assert.True(Within(seconds, condition), $"Still not {what} after {seconds} s. The host was told: {string.Join(", ", Told)}");
+    protected void Until(
+        Func<bool> condition, float seconds = 20, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        Assert.True(
+            Within(seconds, condition), $"Still not {what} after {seconds} s. The host was told: {string.Join(", ", Told)}");
 
     protected bool Within(float seconds, Func<bool> condition)
     {
@@ -107,7 +109,8 @@ public abstract class PhotoTest : EngineTest
     }
 
     /// <summary>Holds the stick over, by so many units of the HUD.</summary>
-    protected void PushStick(Vector2 push, float seconds) => Drag(CentreOf("Joystick"), push * Hud.Canvas.ScaleFactor, 0.02f, seconds);
+    protected void PushStick(Vector2 push, float seconds) =>
+        Drag(CentreOf("Joystick"), push * Hud.Canvas.ScaleFactor, 0.02f, seconds);
 
     protected void TakeFood(bool favourite = true)
     {
@@ -133,7 +136,8 @@ public abstract class PhotoTest : EngineTest
     /// <summary>Turns with the stick until the animal is straight ahead.</summary>
     protected void FaceAnimal()
     {
-        float off = Vector3.SignedAngle(Eye.Forward.WithY(0), Utility.DirectionXZ(Eye.Position, Animal.Transform.Position), Vector3.Up);
+        float off =
+            Vector3.SignedAngle(Eye.Forward.WithY(0), Utility.DirectionXZ(Eye.Position, Animal.Transform.Position), Vector3.Up);
         float turnSpeed = Hud.Joystick.GetComponent<FirstPersonControlControlModeButton>()!.controlRotateMagnitude;
         PushStick(new Vector2(MathF.Sign(off) * 110, 0), MathF.Abs(off) / turnSpeed);
         Run(0.6f);
@@ -153,7 +157,8 @@ public abstract class PhotoTest : EngineTest
         const float unitsPerDegree = 5;
         Vector3 aim = Vector3.Lerp(Animal.HeadBoundingBox!.Bounds.Center, Animal.BodyBoundingBox!.Bounds.Center, 0.35f);
         Vector3 angles = Quaternion.LookRotation(Eye.Root.InverseTransformDirection(aim - Eye.Position)).EulerAngles;
-        PushStick(new Vector2(Maths.DeltaAngle(0, angles.Y), Maths.DeltaAngle(angles.X, Eye.LocalEulerAngles.X)) * unitsPerDegree, 1);
+        PushStick(
+            new Vector2(Maths.DeltaAngle(0, angles.Y), Maths.DeltaAngle(angles.X, Eye.LocalEulerAngles.X)) * unitsPerDegree, 1);
     }
 
     protected void Photograph()

@@ -53,7 +53,8 @@ public sealed class AnimalSelectionMenu : Component
     {
         if (SceneObject.FindComponent<ARState>() is { } scan)
         {
-            (scan.AnimalPrefab, scan.PhotoUI) = (Choices[mCurrentSelectedAnimal].Prefab, Choices[mCurrentSelectedAnimal].UIPrefab);
+            (scan.AnimalPrefab, scan.PhotoUI) =
+                (Choices[mCurrentSelectedAnimal].Prefab, Choices[mCurrentSelectedAnimal].UIPrefab);
         }
     }
 

@@ -60,7 +60,8 @@ public sealed class AnimationTest : Component, IDebugPanel
         Animator.SetLayerWeight(1, Maths.MoveTowards(Animator.GetLayerWeight(1), mLookAtMode ? 1 : 0, GameClock.Delta * 4));
     }
 
-    private float LengthOf(string name) => Animator.UsedClips.FirstOrDefault(clip => clip.Name == name) is { } found ? found.Length : 0;
+    private float LengthOf(string name) =>
+        Animator.UsedClips.FirstOrDefault(clip => clip.Name == name) is { } found ? found.Length : 0;
 
     private void Move(AnimalControl.MovementType movement)
     {

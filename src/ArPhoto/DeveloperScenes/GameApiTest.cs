@@ -5,7 +5,7 @@ public sealed class GameApiTest : TestLauncher
 {
     public Transform AnimalPrefab = null!;
 
-    /// <summary>Tries the host's other calls in place of the tutorial: a pause after loading, and a wait before leaving.</summary>
+    /// <summary>Tries the host's other calls in place of the tutorial: a pause, and a wait before leaving.</summary>
     public bool TestsPausing;
 
     public override void OnDebugGui(DebugGui gui)

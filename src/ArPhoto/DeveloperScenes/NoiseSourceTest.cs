@@ -1,6 +1,6 @@
 namespace ZERezedAD;
 
-/// <summary>For developers: key 1 makes a noise at this object that every agent hears, and key 2 irritates them from it.</summary>
+/// <summary>For developers: key 1 makes a noise here that every agent hears, and key 2 irritates them.</summary>
 public sealed class NoiseSourceTest : Component
 {
     private const float NoiseRange = 100;

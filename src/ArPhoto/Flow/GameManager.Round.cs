@@ -57,7 +57,8 @@ public sealed partial class GameManager
     public void RestartGame()
     {
         UI hud = UI.Singleton;
-        AnimalControl animal = GameApiImpl.PendingAnimalPrefab is { IsDestroyed: false } template ? Replace(template) : TargetAnimal!;
+        AnimalControl animal =
+            GameApiImpl.PendingAnimalPrefab is { IsDestroyed: false } template ? Replace(template) : TargetAnimal!;
         if (!hud.IsARMode())
         {
             MainCamera.Transform.Root.SetPose(mDefaultCameraPos, mDefaultCameraRot);
@@ -134,12 +135,9 @@ public sealed partial class GameManager
 
     private static void FitSensesTo(AnimalControl animal, float radius)
     {
-        animal.FightFlightMind?.SafeDistance = radius;
-        animal.GetComponentInChildren<IdleMind>()?.StrangerMinDistance = radius;
-        if (animal.GetComponentInChildren<VisionAbility>() is { } vision)
-        {
-            vision.AbsoluteRange = vision.MovingRange = radius;
-        }
+        Array.ForEach(animal.GetComponentsInChildren<FightFlightMind>(), alarm => alarm.SafeDistance = radius);
+        Array.ForEach(animal.GetComponentsInChildren<IdleMind>(), idle => idle.StrangerMinDistance = radius);
+        Array.ForEach(animal.GetComponentsInChildren<VisionAbility>(), eyes => eyes.AbsoluteRange = eyes.MovingRange = radius);
     }
 
     private void RememberCameraPose() =>
@@ -247,7 +245,8 @@ public sealed partial class GameManager
 
         if (!fights || AnimatorStateManager.Singleton.IsFightActive(animal.Animator))
         {
-            GameApiImpl.GameEvent cause = fights ? GameApiImpl.GameEvent.GameFailedFight : GameApiImpl.GameEvent.GameFailedFlight;
+            GameApiImpl.GameEvent cause =
+                fights ? GameApiImpl.GameEvent.GameFailedFight : GameApiImpl.GameEvent.GameFailedFlight;
             mGameOverRoutine = StartRoutine(GameOverRoutine(cause, cEndGameDelay));
         }
     }

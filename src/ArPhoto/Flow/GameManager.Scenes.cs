@@ -23,7 +23,8 @@ public sealed partial class GameManager
 
     public static void LoadARScene(LoadSceneMode loadSceneMode) => Utility.StartRoutine(LoadScene(ARSceneName, loadSceneMode));
 
-    public static void Load3DScene(LoadSceneMode loadSceneMode) => Utility.StartRoutine(LoadScene(NonARSceneName, loadSceneMode));
+    public static void Load3DScene(LoadSceneMode loadSceneMode) =>
+        Utility.StartRoutine(LoadScene(NonARSceneName, loadSceneMode));
 
     public static Routine UnloadARScene() => Utility.StartRoutine(UnloadScene(ARSceneName));
 

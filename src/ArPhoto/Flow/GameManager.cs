@@ -167,7 +167,7 @@ public sealed partial class GameManager : Component
     protected override void OnStart()
     {
         RememberCameraPose();
-        FeedState.FoodPrefabs = GameApiImpl.PendingFoodInventory ?? FeedState.FoodPrefabs;
+        FeedState.FoodPrefabs = GameApiImpl.PendingFoodInventory is [_, ..] foods ? foods : FeedState.FoodPrefabs;
         SetupCamera();
     }
 

@@ -62,11 +62,12 @@ public sealed class Carousel
 
     public void Resize(Image slot, bool mayShrinkAway)
     {
-        Vector2 wanted = Vector2.Lerp(mActiveSize, mInactiveSize, mayShrinkAway ? PlacesOut(slot) : MathF.Min(PlacesOut(slot), 1));
+        Vector2 wanted =
+            Vector2.Lerp(mActiveSize, mInactiveSize, mayShrinkAway ? PlacesOut(slot) : MathF.Min(PlacesOut(slot), 1));
         slot.RectTransform.SizeDelta = Vector2.LerpClamped(slot.RectTransform.SizeDelta, wanted, GameClock.Delta * SizeLerp);
     }
 
-    /// <summary>Fades a slot as it leaves and brings it round to the other end. Returns the places it jumped, rightwards.</summary>
+    /// <summary>Fades a leaving slot and brings it round to the other end. Returns the places it jumped right.</summary>
     public int Wrap(Image slot)
     {
         slot.Color.A = Maths.InverseLerp(WrapDistance, 1, PlacesOut(slot));

@@ -23,7 +23,8 @@ public sealed partial class UI
     {
         if (!Feeding.Locked)
         {
-            Action announce = BagOpened ? GameEventManager.Singleton.OnFoodPanelClosed : GameEventManager.Singleton.OnFoodPanelOpened;
+            Action announce =
+                BagOpened ? GameEventManager.Singleton.OnFoodPanelClosed : GameEventManager.Singleton.OnFoodPanelOpened;
             announce();
             SetBagEnabled(!BagOpened);
         }
@@ -53,7 +54,8 @@ public sealed partial class UI
         SetFoodPanelCenterFood(FoodPanelFood1);
     }
 
-    public void SetFoodPanelCenterFood(Image centerFood) => (Foods.Target, FoodPanelTargetFoodID) = (centerFood, HandlerOf(centerFood).FoodID);
+    public void SetFoodPanelCenterFood(Image centerFood) =>
+        (Foods.Target, FoodPanelTargetFoodID) = (centerFood, HandlerOf(centerFood).FoodID);
 
     public void SetFoodPanelNextFood(int diff)
     {

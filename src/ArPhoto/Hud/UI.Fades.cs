@@ -49,7 +49,7 @@ public sealed partial class UI
     {
         mPendingState ??= mState;
         RefreshJoystick();
-        FoodPanel.CatchesPointer |= BagOpened;
+        SetCanvasGroupLocked(FoodPanel, !BagOpened);
     }
 
     public void StopAllFades() => Array.ForEach(Controls, group => Utility.StopRoutine(mFades[group].Routine));

@@ -41,7 +41,8 @@ public sealed partial class UI
         }
 
         Sprite[] modes = mARMode ? [GameModeFeed, GameModePhoto] : [GameModeMove, GameModeFeed, GameModePhoto];
-        int current = Array.IndexOf(modes, state == State.Photo ? GameModePhoto : mARMode || BagOpened ? GameModeFeed : GameModeMove);
+        int current =
+            Array.IndexOf(modes, state == State.Photo ? GameModePhoto : mARMode || BagOpened ? GameModeFeed : GameModeMove);
         for (int slot = 0; slot < Carousel.SlotCount; slot++)
         {
             int mode = GameModeLooping ? (current + slot - 1 + modes.Length) % modes.Length : slot;

@@ -33,7 +33,8 @@ public sealed partial class UI
     public event Action? OnMessageBoxOpened;
 
     public void MessageBox2(
-        string message, string button0Label, string button1Label, Action? button0Callback, Action? button1Callback, bool hasTutorialOption)
+        string message, string button0Label, string button1Label, Action? button0Callback, Action? button1Callback,
+        bool hasTutorialOption)
     {
         SetUpAnswer(MessageBoxButton0, button0Label, button0Callback);
         SetUpAnswer(MessageBoxButton1, null, null);

@@ -135,7 +135,8 @@ public sealed partial class UI : Component
     /// <summary>Shows one of the capture frame's looks, with a warning or without.</summary>
     public void ShowPhotoFrame(Image look, string? warning, int litSpots = 0)
     {
-        foreach (Image panel in (ReadOnlySpan<Image>)[PhotoModeNormalPanel, PhotoModePhotoPanel, PhotoModeInvalidPanel, PhotoModeAlertPanel])
+        foreach (Image panel in
+            (ReadOnlySpan<Image>)[PhotoModeNormalPanel, PhotoModePhotoPanel, PhotoModeInvalidPanel, PhotoModeAlertPanel])
         {
             panel.SceneObject.SetActive(panel == look);
         }
@@ -275,11 +276,13 @@ public sealed partial class UI : Component
         }
         else if (state == State.Countdown)
         {
-            Array.ForEach([Countdown1, Countdown2, Countdown3, CountdownGo], digit => SetImageEnabled(digit, false, skipFading: true));
+            Array.ForEach(
+                [Countdown1, Countdown2, Countdown3, CountdownGo], digit => SetImageEnabled(digit, false, skipFading: true));
         }
     }
 
-    private void RefreshJoystick() => SetJoystickActive(!mARMode && (mState == State.Photo || (mState == State.Feed && IsMoveMode)));
+    private void RefreshJoystick() =>
+        SetJoystickActive(!mARMode && (mState == State.Photo || (mState == State.Feed && IsMoveMode)));
 
     private IEnumerator ValidateARSupportRoutine()
     {

@@ -10,7 +10,7 @@ internal sealed record PropertyAccess(Func<object, float> Read, Action<object, f
 
     private static readonly PropertyAccess Active = new(
         target => ((SceneObject)target).ActiveSelf ? 1 : 0,
-        (target, value) => ((SceneObject)target).SetActive(value > 0.5f));
+    (target, value) => ((SceneObject)target).SetActive(value > 0.5f));
 
     public static PropertyAccess For(Type owner, string chain) => owner == typeof(SceneObject) && chain == nameof(Active)
         ? Active
@@ -27,7 +27,7 @@ internal sealed record PropertyAccess(Func<object, float> Read, Action<object, f
             : Expression.Convert(member, typeof(float));
         return new PropertyAccess(
             Expression.Lambda<Func<object, float>>(read, target).Compile(),
-            Expression.Lambda<Action<object, float>>(Assign(root, chain, value), target, value).Compile());
+        Expression.Lambda<Action<object, float>>(Assign(root, chain, value), target, value).Compile());
     }
 
     private static Expression Assign(Expression owner, ReadOnlySpan<string> chain, Expression value)

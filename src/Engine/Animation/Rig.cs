@@ -114,5 +114,6 @@ internal sealed class Rig(Transform root)
             : owner.SceneObject.GetComponents<Component>().FirstOrDefault(each => IsKind(each.GetType(), track.Component));
     }
 
-    private static bool IsKind(Type? type, string name) => type is not null && (type.Name == name || IsKind(type.BaseType, name));
+    private static bool IsKind(Type? type, string name) =>
+        type is not null && (type.Name == name || IsKind(type.BaseType, name));
 }

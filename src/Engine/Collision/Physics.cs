@@ -5,16 +5,19 @@ public static class Physics
 {
     public const int AllLayers = -1;
 
+    /// <summary>What a cast hits unless it names its layers.</summary>
+    public const int CastLayers = ~(1 << Layers.IgnoreRays);
+
     private const float Endless = float.PositiveInfinity;
 
     public static Vector3 Gravity => new(0, -9.81f, 0);
 
     /// <summary>Finds the nearest collider along a ray.</summary>
-    public static bool CastRay(Ray ray, out RayHit hit, float reach = Endless, int layers = AllLayers) =>
+    public static bool CastRay(Ray ray, out RayHit hit, float reach = Endless, int layers = CastLayers) =>
         CastSphere(ray, 0, out hit, reach, layers);
 
     /// <summary>Finds the first collider that a sphere moving along a ray touches.</summary>
-    public static bool CastSphere(Ray ray, float radius, out RayHit hit, float reach = Endless, int layers = AllLayers)
+    public static bool CastSphere(Ray ray, float radius, out RayHit hit, float reach = Endless, int layers = CastLayers)
     {
         hit = default;
         bool found = false;
@@ -30,7 +33,7 @@ public static class Physics
     }
 
     /// <summary>Every collider along a ray, nearest first.</summary>
-    public static List<RayHit> CastRayAll(Ray ray, float reach = Endless, int layers = AllLayers)
+    public static List<RayHit> CastRayAll(Ray ray, float reach = Endless, int layers = CastLayers)
     {
         List<RayHit> hits = [];
         CastRayAll(ray, hits, reach, layers);
@@ -38,7 +41,7 @@ public static class Physics
     }
 
     /// <summary>Refills a list with every collider along a ray, nearest first.</summary>
-    public static void CastRayAll(Ray ray, List<RayHit> hits, float reach = Endless, int layers = AllLayers)
+    public static void CastRayAll(Ray ray, List<RayHit> hits, float reach = Endless, int layers = CastLayers)
     {
         hits.Clear();
         foreach (Collider collider in ColliderIndex.Current.Near(new SweepProbe(ray.Origin, ray.Direction, 0, reach)))

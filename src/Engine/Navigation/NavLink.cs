@@ -1,6 +1,6 @@
 namespace WildQuarters.Engine.Navigation;
 
-/// <summary>A straight two-way walk between surfaces that do not touch. It follows its object and the ground by itself.</summary>
+/// <summary>A straight two-way walk between surfaces that do not touch. It follows its object and the ground.</summary>
 public sealed class NavLink : Component
 {
     /// <summary>The two ends, in the object's own space.</summary>

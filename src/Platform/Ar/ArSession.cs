@@ -86,7 +86,8 @@ public sealed class ArSession : WorldSystem
     private void Survey(SimulatedRoom room, float swept)
     {
         Vector3 glance = Quaternion.Euler(Rand.Range(-10f, 25f), Rand.Range(-15f, 15f), 0) * Vector3.Forward;
-        if (room.SurfacesAlong(new Ray(room.Handset.Position, mLastRotation * glance)).FirstOrDefault() is not { Plane: { } seen } hit)
+        if (room.SurfacesAlong(
+            new Ray(room.Handset.Position, mLastRotation * glance)).FirstOrDefault() is not { Plane: { } seen } hit)
         {
             return;
         }

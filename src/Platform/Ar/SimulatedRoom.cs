@@ -38,7 +38,8 @@ public sealed class SimulatedRoom : Component
         if (turn != Vector2.Zero)
         {
             Vector3 angles = Handset.EulerAngles;
-            Handset.EulerAngles = new Vector3(Maths.Clamp(Maths.DeltaAngle(0, angles.X) - turn.Y, -60, 70), angles.Y + turn.X, 0);
+            Handset.EulerAngles =
+                new Vector3(Maths.Clamp(Maths.DeltaAngle(0, angles.X) - turn.Y, -60, 70), angles.Y + turn.X, 0);
         }
 
         Handset.Position += Handset.Forward.WithY(0).Normalized * (DeviceInput.GetAxis("Vertical") * WalkSpeed * Time.Delta);

@@ -37,7 +37,8 @@ public sealed class AnimalTests : PhotoTest
         Run(9);
         Assert.True(UI.IsImageEnabled(Hud.EyeContactAlert));
         Assert.InRange(Meter, 0.1f, 0.9f);
-        Assert.InRange(Vector3.Angle(Animal.HeadDir.WithY(0), Utility.DirectionXZ(Animal.Transform.Position, Eye.Position)), 0, 20);
+        Assert.InRange(
+            Vector3.Angle(Animal.HeadDir.WithY(0), Utility.DirectionXZ(Animal.Transform.Position, Eye.Position)), 0, 20);
 
         PushStick(new Vector2(110, 0), 0.5f);
         Until(() => Meter == 0);
@@ -68,7 +69,8 @@ public sealed class AnimalTests : PhotoTest
     public void FoodInTheRingsHoleAlarmsItAndFoodItDislikesIsLeft()
     {
         StartFeeding();
-        DropFoodAt(Animal.Transform.TransformPoint(new Vector3(Animal.Settings!.FoodZoneInnerRadius - 0.25f, 0.5f, 0)), favourite: false);
+        DropFoodAt(Animal.Transform.TransformPoint(new Vector3(Animal.Settings!.FoodZoneInnerRadius - 0.25f, 0.5f, 0)),
+            favourite: false);
         Until(() => PlayerControl.Singleton.IsAnimalAlerted(Animal));
         Assert.Equal(0.5f, Meter, 0.02f);
         Assert.False(Within(15, () => Animal.Feeding));

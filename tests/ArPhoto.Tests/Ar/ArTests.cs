@@ -17,7 +17,8 @@ public sealed class ArTests : PhotoTest
         Assert.Equal("FFF050", tint.ToHex()[..6]);
         Click("StartAR");
         AwaitFeeding();
-        Assert.Equal(Animal.Settings!.SpawnDistanceFromPlayer, Utility.DistanceXZ(Eye.Position, Animal.Transform.Position), 1.2f);
+        Assert.Equal(
+            Animal.Settings!.SpawnDistanceFromPlayer, Utility.DistanceXZ(Eye.Position, Animal.Transform.Position), 1.2f);
 
         TakeFood();
         Throw(0.33f);
@@ -39,7 +40,8 @@ public sealed class ArTests : PhotoTest
     [InlineData(ArAvailability.NotCapable, ArInstallResult.Success, "ARPhoto3D")]
     public void WithoutTheServiceTheModeFallsBackTo3D(ArAvailability availability, ArInstallResult install, string scene)
     {
-        (ArDevice.Current.Kind, ArDevice.Current.Availability, ArDevice.Current.InstallResult) = (ArDeviceKind.Android, availability, install);
+        (ArDevice.Current.Kind, ArDevice.Current.Availability, ArDevice.Current.InstallResult) =
+            (ArDeviceKind.Android, availability, install);
         Start();
         Assert.Equal(scene, Levels.Active.Name);
     }

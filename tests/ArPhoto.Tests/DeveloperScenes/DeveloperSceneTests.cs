@@ -23,7 +23,8 @@ public sealed class DeveloperSceneTests : PhotoTest
         var animator = SceneObject.FindComponent<Animator>()!;
         (Key, string, int)[] steps =
         [
-            (Key.Digit1, "Rest", 0), (Key.Digit3, "Walk", 0), (Key.Digit4, "Run", 0), (Key.Digit2, "Stand", 0), (Key.Digit6, "Shake", 0),
+            (Key.Digit1, "Rest", 0), (Key.Digit3, "Walk", 0), (Key.Digit4, "Run", 0), (Key.Digit2, "Stand", 0),
+                (Key.Digit6, "Shake", 0),
             (Key.Digit7, "Stand", 0), (Key.Q, "Eat", 0), (Key.W, "Rest", 0), (Key.S, "LookLeft", 1), (Key.F, "NotLooking", 1),
         ];
         foreach ((Key key, string state, int layer) in steps)
@@ -37,7 +38,7 @@ public sealed class DeveloperSceneTests : PhotoTest
     [Fact]
     public void TheMenuOpensAnArSceneWithTheChosenAnimal()
     {
-        Screen.Orientation = ScreenOrientation.Portrait;
+        Screen.Orientation = ScreenOrientation.LandscapeLeft;
         Levels.Load("AnimalSelection");
         Step(2);
         Click("BtnPenguin");

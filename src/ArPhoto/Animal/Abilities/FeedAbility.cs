@@ -71,7 +71,8 @@ public sealed class FeedAbility : AnimalAbility
         return Utility.SetWeakAnimatorTriggerRoutine(Model, AnimalParameters.FeedEnd);
     }
 
-    protected override void OnStart() => mEatStartTime = Model.CurrentState().Clip is { } clip ? EatStartFrame / clip.FrameRate : 0;
+    protected override void OnStart() =>
+        mEatStartTime = Model.CurrentState().Clip is { } clip ? EatStartFrame / clip.FrameRate : 0;
 
     private IEnumerator StartFeeding()
     {

@@ -76,7 +76,8 @@ public sealed partial class AnimalControl : Component
     public float HeadBoundingBoxMaxY { get; set; }
     public float BodyBoundingBoxMaxY { get; set; }
 
-    public Vector3 HeadDir => HeadBone != null && HeadBoundingBox != null ? HeadBoundingBox.Transform.Rotation * mLocalHeadDir : default;
+    public Vector3 HeadDir =>
+        HeadBone != null && HeadBoundingBox != null ? HeadBoundingBox.Transform.Rotation * mLocalHeadDir : default;
 
     /// <summary>How far in front of its feet it can eat.</summary>
     public float Reach => FoodDummy == null ? 0 : Vector3.Distance(Transform.Position, FoodDummy.Position);

@@ -11,7 +11,8 @@ internal static class BoxPoints
     public static Vector3 At(MeshRenderer box, int index)
     {
         Bounds bounds = box.LocalBounds;
-        Vector3 side = index == CornerCount ? Vector3.Zero : new Vector3(index & 1, (index >> 1) & 1, index >> 2) * 2 - Vector3.One;
+        Vector3 side =
+            index == CornerCount ? Vector3.Zero : new Vector3(index & 1, (index >> 1) & 1, index >> 2) * 2 - Vector3.One;
         return box.Transform.TransformPoint(bounds.Center + bounds.Extents * side);
     }
 }

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace ZERezedAD;
 
-/// <summary>Keeps each animal in at most one special animation: a new one waits until the others have really been left.</summary>
+/// <summary>Keeps each animal in one special animation at most: a new one waits until the others have been left.</summary>
 public sealed class AnimatorStateManager
 {
     private readonly Dictionary<AnimalAnimator, AnimatorInfo> mAnimatorStates = [];
@@ -59,7 +59,8 @@ public sealed class AnimatorStateManager
 
     public bool WillFlyActive(AnimalAnimator animator) =>
         IsFlyActive(animator)
-        || (GetInfo(animator) is { } info && (animator.Animator.NextState().Is("FlyIn") || info.PendingBehaviour is FlyBehaviour));
+        || (GetInfo(animator) is { } info
+            && (animator.Animator.NextState().Is("FlyIn") || info.PendingBehaviour is FlyBehaviour));
 
     public void BeginFight(AnimalAnimator animator) => BeginState<FightBehaviour>(animator);
 

@@ -1,6 +1,6 @@
 namespace ZERezedAD;
 
-/// <summary>Turns an animal's head towards a point over whatever clip is playing, and asks the body to follow a wide turn.</summary>
+/// <summary>Turns an animal's head towards a point over whatever clip is playing; the body follows a wide turn.</summary>
 public abstract class HeadPosture
 {
     private const float cBodyTurnThreshold = 60;
@@ -105,16 +105,19 @@ public abstract class HeadPosture
         int side = Vector3.Cross(Forward, direction).Y < 0 ? -1 : 1;
         SignalBodyTurn(Vector3.Angle(Forward, direction), side);
 
-        Quaternion target = Limited(Quaternion.LookRotation(direction, mHost.Transform.Up) * mDefaultHeadBoneObjectSpaceRotation, side);
+        Quaternion target =
+            Limited(Quaternion.LookRotation(direction, mHost.Transform.Up) * mDefaultHeadBoneObjectSpaceRotation, side);
         Head.Rotation = CurrentHeadBoneWorldSpaceRotation = HeadBoneLerp(
-            CurrentHeadBoneWorldSpaceRotation, target, Maths.Clamp01(cHeadLerp * deltaTime), GetHeadLerpDir(mCurrentHeadDir, direction));
+            CurrentHeadBoneWorldSpaceRotation, target, Maths.Clamp01(cHeadLerp * deltaTime),
+            GetHeadLerpDir(mCurrentHeadDir, direction));
     }
 
     private void SignalBodyTurn(float angle, int side)
     {
         bool wasWide = mTargetLookAtAngle > cBodyTurnThreshold;
         mTargetLookAtAngle = angle;
-        if (angle > cBodyTurnThreshold && (!wasWide || mHost.Animator.Animator.GetInt(AnimalParameters.InteractionTurnDir) != side))
+        if (angle > cBodyTurnThreshold
+            && (!wasWide || mHost.Animator.Animator.GetInt(AnimalParameters.InteractionTurnDir) != side))
         {
             mHost.Animator.SetInteger(AnimalParameters.InteractionTurnDir, side);
             Trace(side < 0 ? "InteractionTurnLeft" : "InteractionTurnRight");
@@ -148,7 +151,8 @@ public abstract class HeadPosture
         Animator animator = mHost.Animator.Animator;
         float rate = mHost.Tense ? cInteractionLayerWeightLerpTense : cInteractionLayerWeightLerp;
         animator.SetLayerWeight(
-            InteractionLayer, Maths.Lerp(animator.GetLayerWeight(InteractionLayer), mLookAtMode ? 1 : 0, rate * GameClock.Delta));
+            InteractionLayer,
+            Maths.Lerp(animator.GetLayerWeight(InteractionLayer), mLookAtMode ? 1 : 0, rate * GameClock.Delta));
     }
 
     private void Trace(string text) => Utility.LogInfo($"{mHost.Name} PostureControl: {text}");

@@ -6,7 +6,8 @@ public sealed class PostureControl : HeadPosture
     protected override Vector3 ChooseSide(Vector3 direction) =>
         Vector3.Angle(Forward, direction) >= 179 ? (direction + Vector3.Right * 0.05f).Normalized : direction;
 
-    protected override void Relax(float amount) => Head.LocalRotation = Quaternion.Lerp(Head.LocalRotation, Quaternion.Identity, amount);
+    protected override void Relax(float amount) =>
+        Head.LocalRotation = Quaternion.Lerp(Head.LocalRotation, Quaternion.Identity, amount);
 
     protected override Quaternion HeadBoneLerp(Quaternion p, Quaternion q, float t, int sense)
     {

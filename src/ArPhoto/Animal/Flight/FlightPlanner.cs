@@ -22,7 +22,8 @@ internal sealed class FlightPlanner(IPathFinding pathFinding, float groundHeight
 
     /// <summary>An arc for each leg of the track, run together.</summary>
     public IEnumerable<Vector3> ControlPoints(Vector3[] track, Vector3 startDir) => track.Zip(track.Skip(1))
-        .SelectMany((leg, i) => EvaluateBezierCurve(leg.First, i == 0 ? startDir : (leg.First - track[i - 1]).Normalized, leg.Second))
+        .SelectMany(
+            (leg, i) => EvaluateBezierCurve(leg.First, i == 0 ? startDir : (leg.First - track[i - 1]).Normalized, leg.Second))
         .Append(track[^1]);
 
     public Vector3[] LandingPoints(Vector3 start, Vector3 forward, Vector3 target)

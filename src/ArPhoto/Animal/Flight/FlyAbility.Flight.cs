@@ -157,7 +157,8 @@ public sealed partial class FlyAbility
             mEndRoutine = StartRoutine(EndFlying());
             Vector3 angles = Body.EulerAngles;
             Utility.LogInfo(
-                $"{Host.Name} {(isNormalFlight ? "Normal" : "Abnormal")} landed, position: {Body.Position}, (Rx: {angles.X}, Rz: {angles.Z})");
+                $"{Host.Name} {(isNormalFlight ? "Normal" : "Abnormal")} landed, "
+                + $"position: {Body.Position}, (Rx: {angles.X}, Rz: {angles.Z})");
         }
     }
 
@@ -188,7 +189,8 @@ public sealed partial class FlyAbility
 
     private void SetNoise()
     {
-        if (ActiveCommand is FleeCommand or MoveCommand { Mode: MoveCommand.MovementMode.Walk or MoveCommand.MovementMode.Rotate })
+        if (ActiveCommand is FleeCommand
+            or MoveCommand { Mode: MoveCommand.MovementMode.Walk or MoveCommand.MovementMode.Rotate })
         {
             Host.SetNoiseRange(FlyNoiseRange);
         }

@@ -1,6 +1,6 @@
 namespace ZERezedAD;
 
-/// <summary>Carries a bird through the air to any target beyond a hop. Aloft, it claims every command until it has landed.</summary>
+/// <summary>Carries a bird through the air to any target beyond a hop. Aloft, it claims every command.</summary>
 public sealed partial class FlyAbility : AnimalAbility
 {
     private const int cSegmentCount = 50;
@@ -194,7 +194,8 @@ public sealed partial class FlyAbility : AnimalAbility
     {
         string detail = aloft && command is MoveCommand ? $", targetChanged: {changed} mTargetPosition: {mTarget}" : "";
         string mind = command.Intention?.Mind.GetTypeName() ?? "";
-        Utility.LogInfo($"{Host.Name} {(aloft ? "Re-activate" : "Ability")}: FlyAbility: {mind} - {command.GetType().Name}{detail}");
+        Utility.LogInfo(
+            $"{Host.Name} {(aloft ? "Re-activate" : "Ability")}: FlyAbility: {mind} - {command.GetType().Name}{detail}");
     }
 
     private void Plan(float distance)
@@ -228,7 +229,8 @@ public sealed partial class FlyAbility : AnimalAbility
         if (lineRenderer != null)
         {
             lineRenderer.Points =
-                [.. Enumerable.Range(0, cSegmentCount).Select(i => mBezierCurve.CalculateNPointsBezierCurvePoint(i / (cSegmentCount - 1f)))];
+                [.. Enumerable.Range(0, cSegmentCount)
+                    .Select(i => mBezierCurve.CalculateNPointsBezierCurvePoint(i / (cSegmentCount - 1f)))];
         }
     }
 

@@ -44,7 +44,8 @@ public sealed class FeedMind : AnimalMind
     public void ResetState() => mFeedEndTime = -1;
 
     /// <summary>Holds the intention while the animal lowers its head, before any feeding can be measured.</summary>
-    public void StartFeedIntentionTimer() => (mFeedingStarted, mFeedEndTime) = (false, GameClock.Now + mEatInLength + SettlingTime);
+    public void StartFeedIntentionTimer() =>
+        (mFeedingStarted, mFeedEndTime) = (false, GameClock.Now + mEatInLength + SettlingTime);
 
     protected override void OnStart() => (mEatInLength, mStartPosition) = (Host.Animator.ClipLength("EatIn"), Position);
 

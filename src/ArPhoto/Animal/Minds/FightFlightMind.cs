@@ -1,6 +1,6 @@
 namespace ZERezedAD;
 
-/// <summary>The animal's alarm: it looks at what startles it, runs from what hurts it, and at a full meter attacks or bolts.</summary>
+/// <summary>The animal's alarm: it looks at what startles it, runs from harm, and at a full meter attacks or bolts.</summary>
 public sealed class FightFlightMind : AnimalMind
 {
     private const float cFightFlightPriority = 100;
@@ -31,7 +31,8 @@ public sealed class FightFlightMind : AnimalMind
     private float mPrevCommandExpireTime;
 
     public FightFlightMind() =>
-        (mAlertCommand, mFleeCommand, mMoveCommand, mFightCommand) = (new(mIntention), new(mIntention), new(mIntention), new(mIntention));
+        (mAlertCommand, mFleeCommand, mMoveCommand, mFightCommand) =
+            (new(mIntention), new(mIntention), new(mIntention), new(mIntention));
 
     public static float cAlertMinDuration { get; set; } = 3;
 
@@ -197,7 +198,8 @@ public sealed class FightFlightMind : AnimalMind
 
     private void AlertEvents<T>(List<AnimalEvent> events, float priority) where T : AnimalEvent
     {
-        if (priority < mIntention.Priority || events.OfType<T>().MinBy(each => each.GetHostDistance(Position)) is not { } nearest)
+        if (priority < mIntention.Priority
+            || events.OfType<T>().MinBy(each => each.GetHostDistance(Position)) is not { } nearest)
         {
             return;
         }

@@ -60,7 +60,8 @@ public sealed class FlyMind : AnimalMind
         }
 
         mStaysOnGround = grounded;
-        yield return Wait.Seconds(!grounded ? Rand.Range(12f, 18f) : Rand.Value > 0.7f ? Rand.Range(2f, 4f) : Rand.Range(4f, 8f));
+        yield return Wait.Seconds(
+            !grounded ? Rand.Range(12f, 18f) : Rand.Value > 0.7f ? Rand.Range(2f, 4f) : Rand.Range(4f, 8f));
         mNeedsNewPeriod = true;
     }
 

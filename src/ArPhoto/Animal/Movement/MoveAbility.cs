@@ -118,7 +118,8 @@ public sealed class MoveAbility : AnimalAbility
     private Gait GaitFor(MoveCommand.MovementMode mode, float scale) => mode switch
     {
         MoveCommand.MovementMode.Walk => new Gait(
-            WalkSpeed * scale, WalkSpeed * scale, WalkSP, WalkNoiseRange, WalkRotateSpeedScale * cWalkDirLerp, cWalkSpeedChangeRate),
+            WalkSpeed * scale, WalkSpeed * scale, WalkSP, WalkNoiseRange, WalkRotateSpeedScale * cWalkDirLerp,
+                cWalkSpeedChangeRate),
         MoveCommand.MovementMode.Run => new Gait(
             RunSpeed * scale, RunSpeed * scale, RunSP, RunNoiseRange, RunRotateSpeedScale * cWalkDirLerp, cRunSpeedChangeRate),
         MoveCommand.MovementMode.Stealth => new Gait(

@@ -37,7 +37,9 @@ public sealed class NavMeshPathFinding(float searchRange) : IPathFinding
         Vector3 position = host.Transform.Position;
         EvaluatePathImpl(position, position + command.EscapeDirection * Vector3.Forward * LookAhead, mLatestPath);
         mTargetCornerIndex = -1;
-        return mLatestPath.Corners.Count > 1 ? Facing(host.Transform, mLatestPath.Corners[1]) : mStandBy.GetMoveStep(host, command);
+        return mLatestPath.Corners.Count > 1
+            ? Facing(host.Transform, mLatestPath.Corners[1])
+            : mStandBy.GetMoveStep(host, command);
     }
 
     public override Vector3[] EvaluatePath(Vector3 rawStartPosition, Vector3 rawTargetPosition)
@@ -50,7 +52,8 @@ public sealed class NavMeshPathFinding(float searchRange) : IPathFinding
     public override IReadOnlyList<Vector3> GetLatestPath() =>
         mLatestPath.Corners.Count > 0 ? mLatestPath.Corners : mStandBy.GetLatestPath();
 
-    public override void ResetDefault() => (mLatestTargetPosition, mLatestTargetDirection, mTargetCornerIndex) = (default, default, -1);
+    public override void ResetDefault() =>
+        (mLatestTargetPosition, mLatestTargetDirection, mTargetCornerIndex) = (default, default, -1);
 
     private static Quaternion Facing(Transform host, Vector3 point)
     {
@@ -69,7 +72,8 @@ public sealed class NavMeshPathFinding(float searchRange) : IPathFinding
             return;
         }
 
-        (mLatestTargetDirection, mLatestTargetPosition, mTargetCornerIndex) = (command.TargetDirection, command.TargetPosition, 1);
+        (mLatestTargetDirection, mLatestTargetPosition, mTargetCornerIndex) =
+            (command.TargetDirection, command.TargetPosition, 1);
         Vector3 ahead = command.TargetDirection.Normalized * (LookAhead * MathF.Max(command.TargetDirection.Length(), 1));
         EvaluatePathImpl(position, byDirection ? position + ahead : command.TargetPosition, mLatestPath);
     }

@@ -33,7 +33,8 @@ public sealed class ARAnimalPrefabControl : Component
 
     private void ScaleColliders()
     {
-        foreach (Collider collider in GetComponentInChildren<AnimalControl>() is { } agent ? agent.GetComponents<Collider>() : [])
+        foreach (Collider collider in
+            GetComponentInChildren<AnimalControl>() is { } agent ? agent.GetComponents<Collider>() : [])
         {
             if (collider is CapsuleCollider capsule)
             {
@@ -84,7 +85,8 @@ public sealed class ARAnimalPrefabControl : Component
     }
 
     private static bool IsMarker(Transform part) =>
-        part is RectTransform { Name: cDebugUIName } || (part.Name == cExclamationMarkName && part.GetComponent<FaceCamera>() != null);
+        part is RectTransform { Name: cDebugUIName }
+            || (part.Name == cExclamationMarkName && part.GetComponent<FaceCamera>() != null);
 
     private void FitPhotoDistance(AnimalSettings settings)
     {

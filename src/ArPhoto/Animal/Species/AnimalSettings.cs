@@ -1,6 +1,6 @@
 namespace ZERezedAD;
 
-/// <summary>How a round plays with one species. Distances are metres; penalties are shares of the fight-or-flight meter.</summary>
+/// <summary>How a round plays with one species. Distances are metres; penalties are shares of the alarm meter.</summary>
 public sealed class AnimalSettings : Component
 {
     /// <summary>Also the furthest that the animal strays from the player.</summary>

@@ -25,7 +25,9 @@ public sealed class AnimalSpecies : Component
     public bool IsStrange(AnimalSpecies species) => RelationTo(species) == Relation.Stranger;
 
     public Relation RelationTo(AnimalSpecies species) =>
-        IsFood(species) ? Relation.Food : IsAlly(species) ? Relation.Ally : IsAfraid(species) ? Relation.Enemy : Relation.Stranger;
+        IsFood(species) ? Relation.Food
+        : IsAlly(species) ? Relation.Ally
+        : IsAfraid(species) ? Relation.Enemy : Relation.Stranger;
 
     public void NewGUID()
     {

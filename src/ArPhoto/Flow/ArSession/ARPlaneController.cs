@@ -2,8 +2,9 @@ using System.Collections;
 
 namespace ZERezedAD;
 
-/// <summary>Shows one detected plane: blue, yellow when it is aimed at, or during a round only as something to hide behind.</summary>
+/// <summary>Shows one detected plane: blue, yellow when aimed at, or during a round only as cover.</summary>
 [Requires(typeof(MeshRenderer))]
+[Requires(typeof(LineRenderer))]
 public sealed class ARPlaneController : Component
 {
     public const float cDefaultPlaneSize = 10;
@@ -22,7 +23,7 @@ public sealed class ARPlaneController : Component
 
     private MeshRenderer mRenderer = null!;
     private Material mDefaultMaterial = null!;
-    private LineRenderer? mLineRenderer;
+    private LineRenderer mLineRenderer = null!;
     private Transform? mMainCameraDepth;
     private Vector3 mTargetScale;
     private int mDefaultLayer;
@@ -65,8 +66,11 @@ public sealed class ARPlaneController : Component
             bool depth = value == RenderModeType.Depth;
             mRenderer.SharedMaterial = depth ? DepthMaterial : mDefaultMaterial;
             SceneObject.Layer = depth ? mDepthLayer : mDefaultLayer;
-            mLineRenderer?.Enabled = !depth;
-            mMainCameraDepth?.SceneObject.SetActive(depth);
+            mLineRenderer.Enabled = !depth;
+            if (mMainCameraDepth != null)
+            {
+                mMainCameraDepth.SceneObject.SetActive(depth);
+            }
         }
     }
 
@@ -82,12 +86,13 @@ public sealed class ARPlaneController : Component
         Mesh mesh = Mesh.Quad();
         mesh.Vertices = Array.ConvertAll(mesh.Vertices, corner => new Vector3(corner.X * size.X, 0.01f, corner.Y * size.Y));
         Array.ForEach(GetComponentsInChildren<MeshRenderer>(includeInactive: true), renderer => renderer.Mesh = mesh);
-        mLineRenderer?.Points = [.. mesh.Vertices.OrderBy(corner => MathF.Atan2(corner.Z, corner.X))];
+        mLineRenderer.Points = [.. mesh.Vertices.OrderBy(corner => MathF.Atan2(corner.Z, corner.X))];
     }
 
     public void SetTransform(Vector3 position, Vector3 scale, bool skipAnimation)
     {
-        var thinnestWall = new Vector3(0, DefaultVerticalPlaneDepth / cDefaultPlaneDepth, cMinVerticalPlaneHeight / cDefaultPlaneSize);
+        var thinnestWall =
+            new Vector3(0, DefaultVerticalPlaneDepth / cDefaultPlaneDepth, cMinVerticalPlaneHeight / cDefaultPlaneSize);
         Transform.LocalPosition = position;
         mTargetScale = Vertical ? Vector3.Max(scale, thinnestWall) : scale;
         Transform.LocalScale = skipAnimation ? mTargetScale : Transform.LocalScale;
@@ -116,18 +121,19 @@ public sealed class ARPlaneController : Component
     public void SetMaterialAlpha(float alpha)
     {
         mDefaultMaterial.SetFloat(MaterialProperties.Alpha, alpha);
-        mLineRenderer?.StartColor.A = mLineRenderer.EndColor.A = alpha;
+        mLineRenderer.StartColor.A = mLineRenderer.EndColor.A = alpha;
     }
 
     public void SetMaterialColour(Color colour)
     {
-        mDefaultMaterial.SetColor(MaterialProperties.Colour, colour.WithAlpha(mDefaultMaterial.GetColor(MaterialProperties.Colour).A));
-        mLineRenderer?.StartColor = mLineRenderer.EndColor = colour.WithAlpha(mLineRenderer.EndColor.A);
+        mDefaultMaterial.SetColor(
+            MaterialProperties.Colour, colour.WithAlpha(mDefaultMaterial.GetColor(MaterialProperties.Colour).A));
+        mLineRenderer.StartColor = mLineRenderer.EndColor = colour.WithAlpha(mLineRenderer.EndColor.A);
     }
 
     protected override void OnCreate()
     {
-        (mRenderer, mLineRenderer) = (GetComponent<MeshRenderer>()!, GetComponent<LineRenderer>());
+        (mRenderer, mLineRenderer) = (GetComponent<MeshRenderer>()!, GetComponent<LineRenderer>()!);
         (mDefaultMaterial, mTargetScale) = (mRenderer.Material, Transform.LocalScale);
         if (mDefaultMaterial.Shader.Name is not ("QVD/Alpha2Sided" or "QVD/AlphaColour2Sided"))
         {
@@ -148,7 +154,8 @@ public sealed class ARPlaneController : Component
     /// <summary>A slab whose top face is the plane.</summary>
     private void SizeSolids()
     {
-        (Vector3, Vector3) slab = (new(cDefaultPlaneSize, cDefaultPlaneDepth, cDefaultPlaneSize), Vector3.Down * cDefaultPlaneDepth / 2);
+        (Vector3, Vector3) slab =
+            (new(cDefaultPlaneSize, cDefaultPlaneDepth, cDefaultPlaneSize), Vector3.Down * cDefaultPlaneDepth / 2);
         if (TryGetComponent(out BoxCollider? box))
         {
             (box.Size, box.Center) = slab;

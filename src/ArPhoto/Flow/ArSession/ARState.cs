@@ -148,8 +148,8 @@ public abstract class ARState : IGameStateBehaviour
 
         mPointCloudInstance = Instantiate(PointCloud, Vector3.Zero, Quaternion.Identity);
         mARScanInstructionInstance = Instantiate(ARScanInstruction, Game.MainCamera.Transform);
-        NavSurface? builder = NavMeshPositioning ? SceneObject.Find("NavigationBuilder")?.GetComponent<NavSurface>() : null;
-        mNavigationBuilder = builder is { Enabled: true } ? builder : null;
+        SceneObject? builder = NavMeshPositioning ? SceneObject.Find("NavigationBuilder") : null;
+        mNavigationBuilder = builder != null && builder.GetComponent<NavSurface>() is { Enabled: true } ground ? ground : null;
         EnableGround(false);
     }
 

@@ -36,7 +36,8 @@ public sealed class ARStateAos : ARState
         return selection;
     }
 
-    protected override void OnPlaced() => Session.Run(Session.Config with { Planes = ArPlaneFinding.None, Light = ArLightMode.Full });
+    protected override void OnPlaced() =>
+        Session.Run(Session.Config with { Planes = ArPlaneFinding.None, Light = ArLightMode.Full });
 
     protected override float ScaleToReach(ARPlaneController copy, Vector3 animal)
     {

@@ -17,13 +17,17 @@ public sealed class KinetARCameraManager : Component
 
     public ArSession Session => ArSession.Current;
 
-    public ArConfig NewARKitConfig => new(planeDetection, enableLightEstimation ? ArLightMode.Ambient : ArLightMode.Off, getPointCloud);
+    public ArConfig NewARKitConfig =>
+        new(planeDetection, enableLightEstimation ? ArLightMode.Ambient : ArLightMode.Off, getPointCloud);
 
     public void StartARKit()
     {
         Application.TargetFrameRate = 60;
         RunSession(reset: false);
-        m_camera = m_camera != null ? m_camera : SceneObject.FindComponent<ArCameraFeed>()?.GetComponent<Camera>();
+        if (m_camera == null && SceneObject.FindComponent<ArCameraFeed>() is { } feed)
+        {
+            m_camera = feed.GetComponent<Camera>();
+        }
     }
 
     /// <summary>Starts tracking afresh and drops all planes. The camera stays put until the next frame arrives.</summary>

@@ -1,6 +1,6 @@
 namespace ZERezedAD;
 
-/// <summary>Plane selection on iOS: walls are looked through, and each display is a standard square scaled to its plane.</summary>
+/// <summary>Plane selection on iOS: walls are looked through, and each display is a square scaled to its plane.</summary>
 public sealed class PlaneSelection : PlaneSelectionBase
 {
     public const int PlaneLayer = 1 << 23;
@@ -14,7 +14,8 @@ public sealed class PlaneSelection : PlaneSelectionBase
     protected override ArHit? PickPlane(Vector2 screenPoint)
     {
         Ray ray = Eye.ScreenToRay(screenPoint);
-        IEnumerable<ArHit> hits = ArDevice.Current.Kind == ArDeviceKind.None ? HitColliders(ray) : ArSession.Current.HitTest(ray);
+        IEnumerable<ArHit> hits =
+            ArDevice.Current.Kind == ArDeviceKind.None ? HitColliders(ray) : ArSession.Current.HitTest(ray);
         return hits.Cast<ArHit?>().FirstOrDefault(hit => hit?.Plane is { IsVertical: false });
     }
 
@@ -26,6 +27,9 @@ public sealed class PlaneSelection : PlaneSelectionBase
         display.SetTransform(Vector3.Zero, new Vector3(scale.X, 1, scale.Y), skipAnimation: true);
     }
 
-    private IEnumerable<ArHit> HitColliders(Ray ray) => Physics.CastRayAll(ray, MaxRayDistance, CollisionLayer).Select(hit =>
-        new ArHit(ArSession.Current.Planes.FirstOrDefault(plane => plane.Id == hit.Transform.Parent?.Name), hit.Point, hit.Transform.Rotation));
+    private static ArPlane? PlaneOf(Transform display) =>
+        ArSession.Current.Planes.FirstOrDefault(plane => display.Parent != null && plane.Id == display.Parent.Name);
+
+    private IEnumerable<ArHit> HitColliders(Ray ray) => Physics.CastRayAll(ray, MaxRayDistance, CollisionLayer)
+        .Select(hit => new ArHit(PlaneOf(hit.Transform), hit.Point, hit.Transform.Rotation));
 }

@@ -37,7 +37,7 @@ public abstract class PlaneSelectionBase : Component
     /// <summary>Drops the choice, so that scanning goes on.</summary>
     public void Restart()
     {
-        GetARPlaneController(mSelectedPlane)?.SetSelected(false, fading: false);
+        Tint(mSelectedPlane, selected: false, fading: false);
         mSelectedPlane = null;
     }
 
@@ -60,7 +60,7 @@ public abstract class PlaneSelectionBase : Component
             UpdateDisplays(ArSession.Current.Planes);
         }
 
-        if (TapToSelect && DeviceInput.TouchCount > 0 && IsTap(DeviceInput.GetTouch(0)) && PickPlane(DeviceInput.GetTouch(0).Position) is { } hit)
+        if (TapToSelect && DeviceInput.Touches is [var touch, ..] && IsTap(touch) && PickPlane(touch.Position) is { } hit)
         {
             Select(hit);
         }
@@ -78,6 +78,14 @@ public abstract class PlaneSelectionBase : Component
     /// <summary>Fits a new display, made from the template, to its plane.</summary>
     protected abstract void SetUpDisplay(ARPlaneController display, ArPlane plane);
 
+    private void Tint(ArPlane? plane, bool selected, bool fading)
+    {
+        if (GetARPlaneController(plane) is { } display)
+        {
+            display.SetSelected(selected, fading);
+        }
+    }
+
     private void Select(ArHit hit)
     {
         mSelectedPlane = hit.Plane;
@@ -88,7 +96,7 @@ public abstract class PlaneSelectionBase : Component
     {
         foreach (ArPlane plane in planes)
         {
-            (GetARPlaneController(plane) ?? AddDisplay(plane)).Shown = plane.IsTracked;
+            (mPlaneMap.ContainsKey(plane) ? mPlaneMap[plane] : AddDisplay(plane)).Shown = plane.IsTracked;
         }
 
         foreach ((ArPlane plane, ARPlaneController display) in mPlaneMap)
@@ -120,8 +128,8 @@ public abstract class PlaneSelectionBase : Component
 
         if (hit?.Plane != mCameraSelection?.Plane)
         {
-            GetARPlaneController(mCameraSelection?.Plane)?.SetSelected(false, fading: true);
-            GetARPlaneController(hit?.Plane)?.SetSelected(true, fading: true);
+            Tint(mCameraSelection?.Plane, selected: false, fading: true);
+            Tint(hit?.Plane, selected: true, fading: true);
         }
 
         mCameraSelection = hit;

@@ -33,7 +33,8 @@ public sealed class UIARScanInstruction : Component
     protected override void OnCreate()
     {
         mMaterials =
-            [.. GetComponentsInChildren<MeshRenderer>().Select(part => (part.Material, part.Material.GetFloat(MaterialProperties.Alpha)))];
+            [.. GetComponentsInChildren<MeshRenderer>()
+                .Select(part => (part.Material, part.Material.GetFloat(MaterialProperties.Alpha)))];
         (mPhoneDefaultY, mPhoneDefaultRot) = (PhoneRoot.LocalPosition.Y, PhoneRoot.LocalEulerAngles);
         ApplyAlpha();
     }

@@ -138,7 +138,7 @@ public sealed class FeedState : IGameStateBehaviour
         float width = food.GetComponent<BoxCollider>()!.Size.X;
         body.AddImpulseAt(
             ThrowDirection(dragDir) * ThrowSpeed(dragDir.Length(), dragDuration, finalDragSpeed) * cForceScale,
-            food.TransformPoint(new Vector3(Rand.Range(-width, width), 0, 0)));
+        food.TransformPoint(new Vector3(Rand.Range(-width, width), 0, 0)));
         EmptyHand();
         Locked = true;
     }

@@ -38,7 +38,8 @@ public sealed class FoodControl : Component, IContactHandler
 
     private static FeedState Rules => Game.FeedState;
 
-    private bool IsSeenInFlight => !Rules.FoodInvisibleBeforeLanded && !Rules.FoodVisibleOnlyIfLandingWithinRedDisc && !IsIgnored();
+    private bool IsSeenInFlight =>
+        !Rules.FoodInvisibleBeforeLanded && !Rules.FoodVisibleOnlyIfLandingWithinRedDisc && !IsIgnored();
 
     public bool IsIgnored() => Rules.IgnoreNewFoodOnEating && Game.TargetAnimal is { IsDestroyed: false, Feeding: true };
 
@@ -166,7 +167,8 @@ public sealed class FoodControl : Component, IContactHandler
             within |= LandNear(animal, animal.Settings!);
         }
 
-        mAnimalControl.Enabled |= !IsIgnored() && (Rules.FoodVisibleOnlyIfLandingWithinRedDisc ? within : Rules.FoodInvisibleBeforeLanded);
+        mAnimalControl.Enabled |= !IsIgnored()
+            && (Rules.FoodVisibleOnlyIfLandingWithinRedDisc ? within : Rules.FoodInvisibleBeforeLanded);
         mLanded = true;
         PlayLandingEffect();
         GameEventManager.Singleton.OnFoodLanded();

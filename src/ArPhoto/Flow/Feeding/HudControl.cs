@@ -12,8 +12,9 @@ public sealed class HudControl : Component
     private float mAlphaSpeed;
     private float mAlpha;
     private Material? mFeedDiscMaterial;
+    private RenderTexture? mRing;
 
-    public bool Initialized => mFeedDiscMaterial is not null;
+    public bool Initialized => mFeedDiscMaterial != null;
 
     /// <summary>Fades an agent's ring in or out, if it has one.</summary>
     public static void Fade(AnimalControl agent, bool show)
@@ -34,7 +35,8 @@ public sealed class HudControl : Component
         }
     }
 
-    public static void CreateFeedDiscTexture(RenderTexture outputTexture, float outerRadius, float innerRadius, Material createMaterial)
+    public static void CreateFeedDiscTexture(
+        RenderTexture outputTexture, float outerRadius, float innerRadius, Material createMaterial)
     {
         using var pass = new GpuPass(createMaterial, outputTexture);
         pass.Material.SetFloat(MaterialProperties.OuterRadius, 0.5f);
@@ -58,7 +60,10 @@ public sealed class HudControl : Component
     public void SetAlpha(float alpha)
     {
         mAlpha = alpha;
-        mFeedDiscMaterial?.SetFloat(MaterialProperties.Alpha, alpha);
+        if (mFeedDiscMaterial != null)
+        {
+            mFeedDiscMaterial.SetFloat(MaterialProperties.Alpha, alpha);
+        }
     }
 
     public void FadeIn(float speed) => mAlphaSpeed = speed;
@@ -76,7 +81,7 @@ public sealed class HudControl : Component
 
     protected override void OnLateUpdate() => Transform.Rotation = Quaternion.Identity;
 
-    protected override void OnDestroy() => Destroy(mFeedDiscMaterial?.MainTexture);
+    protected override void OnDestroy() => Destroy(mRing);
 
     private void BuildDisc(GameManager game, AnimalSettings settings)
     {
@@ -87,9 +92,10 @@ public sealed class HudControl : Component
         disc.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         disc.Transform.LocalScale = new Vector3(2 * settings.FoodZoneOuterRadius);
 
-        var ring = new RenderTexture(cDiscResolution, cDiscResolution);
-        CreateFeedDiscTexture(ring, settings.FoodZoneOuterRadius, settings.FoodZoneInnerRadius, game.CreateFeedDiscTextureMaterial);
+        mRing = new RenderTexture(cDiscResolution, cDiscResolution);
+        CreateFeedDiscTexture(
+            mRing, settings.FoodZoneOuterRadius, settings.FoodZoneInnerRadius, game.CreateFeedDiscTextureMaterial);
         mFeedDiscMaterial = disc.Material;
-        mFeedDiscMaterial.MainTexture = ring;
+        mFeedDiscMaterial.MainTexture = mRing;
     }
 }

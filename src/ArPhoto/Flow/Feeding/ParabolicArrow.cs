@@ -47,7 +47,8 @@ public sealed class ParabolicArrow
             Vector3 middle = Vector3.Lerp(point1, point2, f);
             Vector3 behind = Vector3.Lerp(Vector3.Lerp(point0, point1, f), middle, f);
             Vector3 ahead = Vector3.Lerp(middle, Vector3.Lerp(point2, end, f), f);
-            Vector3 side = Vector3.Cross(ahead - behind, Vector3.Up).Normalized * (float.Lerp(mLineWidthStart, mLineWidthEnd, f) / 2);
+            Vector3 side =
+                Vector3.Cross(ahead - behind, Vector3.Up).Normalized * (float.Lerp(mLineWidthStart, mLineWidthEnd, f) / 2);
             Vector3 point = Vector3.Lerp(behind, ahead, f);
             (vertices[2 * i], vertices[2 * i + 1]) = (point + side, point - side);
         }

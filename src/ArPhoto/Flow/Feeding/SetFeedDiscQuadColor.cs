@@ -9,7 +9,7 @@ public sealed class SetFeedDiscQuadColor : Component
     {
         if (SceneObject.Find(HudControl.DiscName) is { } disc)
         {
-            disc.GetComponent<Renderer>()?.Material.SetColor(MaterialProperties.Colour, feedDiscColor);
+            disc.GetComponent<Renderer>()!.Material.SetColor(MaterialProperties.Colour, feedDiscColor);
             Enabled = false;
         }
     }

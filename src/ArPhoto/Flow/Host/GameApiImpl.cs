@@ -55,7 +55,8 @@ public static class GameApiImpl
         Action<GameEvent, bool>? onGameEvent,
         LoadSceneMode loadSceneMode)
     {
-        (PendingAnimalPrefab, PendingFoodInventory, Pending3DEnvironmentPrefab) = (animalPrefab, foodInventory, environmentPrefab);
+        (PendingAnimalPrefab, PendingFoodInventory, Pending3DEnvironmentPrefab) =
+            (animalPrefab, foodInventory, environmentPrefab);
         (PendingAosARSceneName, PendingIosARSceneName, Pending3DSceneName) = (aosARSceneName, iosARSceneName, nonARSceneName);
         PendingDifficulty = difficulty;
         PendingTutorial = PendingNonARTutorial = enableTutorial;
@@ -206,7 +207,8 @@ public static class GameApiImpl
             new(animalPrefab, maxDistanceFromPlayer, EasyDistance) { Stationary = true };
 
         public static Difficulty Medium(Transform animalPrefab, float maxDistanceFromPlayer) => new(
-            animalPrefab, maxDistanceFromPlayer, settings => MathF.Max(settings.SpawnDistanceFromPlayer / 2, EasyDistance(settings)));
+            animalPrefab, maxDistanceFromPlayer,
+            settings => MathF.Max(settings.SpawnDistanceFromPlayer / 2, EasyDistance(settings)));
 
         public static Difficulty Hard(Transform animalPrefab, float maxDistanceFromPlayer) =>
             new(animalPrefab, maxDistanceFromPlayer, settings => settings.SpawnDistanceFromPlayer);

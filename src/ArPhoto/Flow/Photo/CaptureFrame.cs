@@ -7,7 +7,8 @@ internal static class CaptureFrame
     private const float TallestAspect = 16 / 9f;
 
     /// <summary>Its width and height as fractions of the screen's.</summary>
-    public static Vector2 Size => new Vector2(ShareOfWidth * MathF.Min(Screen.Width, Screen.Height / TallestAspect)) / Screen.Size;
+    public static Vector2 Size =>
+        new Vector2(ShareOfWidth * MathF.Min(Screen.Width, Screen.Height / TallestAspect)) / Screen.Size;
 
     /// <summary>How many of a box's eight corners and its centre are in the frame.</summary>
     public static int CheckBounds(MeshRenderer box, Camera camera)

@@ -11,7 +11,8 @@ internal readonly record struct Framing(Subject? Nearest, Subject? Partly, Subje
         Framing framing = default;
         foreach (AnimalControl animal in AnimalWorld.Singleton.Animals)
         {
-            if (animal is { HeadBoundingBox: { } head, BodyBoundingBox: { } body, Collider: { } collider } && camera.Sees(collider.Bounds))
+            if (animal is { HeadBoundingBox: { } head, BodyBoundingBox: { } body, Collider: { } collider }
+                && camera.Sees(collider.Bounds))
             {
                 var subject = new Subject(animal, Vector3.Distance(body.Transform.Position, camera.Transform.Position));
                 framing = framing.With(subject, CaptureFrame.CheckBounds(head, camera), CaptureFrame.CheckBounds(body, camera));
@@ -21,7 +22,8 @@ internal readonly record struct Framing(Subject? Nearest, Subject? Partly, Subje
         return framing;
     }
 
-    private static Subject Nearer(Subject? best, Subject other) => best is { } held && held.Distance <= other.Distance ? held : other;
+    private static Subject Nearer(Subject? best, Subject other) =>
+        best is { } held && held.Distance <= other.Distance ? held : other;
 
     private Framing With(Subject subject, int headPoints, int bodyPoints) => new(
         Nearer(Nearest, subject),

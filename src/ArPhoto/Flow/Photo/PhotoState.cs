@@ -78,7 +78,7 @@ public sealed class PhotoState : IGameStateBehaviour
         }
     }
 
-    /// <summary>The zoom is laid over the projection each frame, so that must start afresh. An AR camera sees to its own.</summary>
+    /// <summary>The zoom is laid over the projection each frame, so that must start afresh, as it does in AR.</summary>
     public void OnBackgroundUpdate(float dt)
     {
         if (!mARCamera)
@@ -158,7 +158,8 @@ public sealed class PhotoState : IGameStateBehaviour
     private void Judge(Subject subject, bool tolerated)
     {
         bool tooClose = subject.Distance < TooClose;
-        string? warning = IsTooFar(subject) ? Texts.PhotoModeFarWarning : IsFacingCamera(subject.Animal) ? null : Texts.PhotoModeFaceWarning;
+        string? warning =
+            IsTooFar(subject) ? Texts.PhotoModeFarWarning : IsFacingCamera(subject.Animal) ? null : Texts.PhotoModeFaceWarning;
         bool good = !tooClose && warning is null;
         if (good && PhotoAimTimeTolerance > 0)
         {
@@ -176,7 +177,8 @@ public sealed class PhotoState : IGameStateBehaviour
         }
     }
 
-    private void StopCountdown(AnimalControl? framed) => (mTargetInViewStartTime, mActivePhotoPanel, mNearestTarget) = (-1, -1, framed);
+    private void StopCountdown(AnimalControl? framed) =>
+        (mTargetInViewStartTime, mActivePhotoPanel, mNearestTarget) = (-1, -1, framed);
 
     private void CountDown(AnimalControl animal)
     {
@@ -212,7 +214,8 @@ public sealed class PhotoState : IGameStateBehaviour
         Lens.Target = null;
 
         Material print = Hud.ResultPhoto.Material;
-        (print.MainTexture, print.TextureScale, print.TextureOffset) = (mResultPhoto, CaptureFrame.Size, (Vector2.One - CaptureFrame.Size) / 2);
+        (print.MainTexture, print.TextureScale, print.TextureOffset) =
+            (mResultPhoto, CaptureFrame.Size, (Vector2.One - CaptureFrame.Size) / 2);
         PhotoTaken = true;
         GameEventManager.Singleton.OnPhotoTaken();
         StartRoutine(FlashRoutine(Hud.PhotoModeFlash));

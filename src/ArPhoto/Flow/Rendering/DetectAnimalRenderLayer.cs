@@ -10,7 +10,8 @@ public sealed class DetectAnimalRenderLayer : Component
             return;
         }
 
-        foreach (Animator model in SceneObject.FindComponents<AnimalControl>().SelectMany(agent => agent.GetComponentsInChildren<Animator>()))
+        foreach (Animator model in
+            SceneObject.FindComponents<AnimalControl>().SelectMany(agent => agent.GetComponentsInChildren<Animator>()))
         {
             ModeLayers.SetAll(model.Transform, Layers.Default);
         }

@@ -6,7 +6,8 @@ public sealed class GpuPass : IDisposable
     private const int RenderLayer = 31;
 
     private readonly Camera mCamera = new SceneObject("GpuPassCamera").AddComponent<Camera>();
-    private readonly MeshRenderer mRenderer = new SceneObject("GpuPassQuad") { Layer = RenderLayer }.AddComponent<MeshRenderer>();
+    private readonly MeshRenderer mRenderer =
+        new SceneObject("GpuPassQuad") { Layer = RenderLayer }.AddComponent<MeshRenderer>();
 
     public GpuPass(Material material, RenderTexture outputTexture)
     {

@@ -1,6 +1,6 @@
 namespace ZERezedAD;
 
-/// <summary>Draws the virtual things with a camera of their own and lays them over the camera image, so that they can fade.</summary>
+/// <summary>Draws the virtual things with their own camera and lays them over the camera image, so they can fade.</summary>
 [Requires(typeof(Camera))]
 public sealed class SceneTexturePass : Component
 {
@@ -32,7 +32,7 @@ public sealed class SceneTexturePass : Component
         game.PostLateUpdate += RenderSceneTexture;
     }
 
-    protected override void OnDestroy() => Destroy(GetComponent<Camera>()?.Target);
+    protected override void OnDestroy() => Destroy(mCamera == null ? null : mCamera.Target);
 
     private void RenderSceneTexture()
     {

@@ -131,7 +131,8 @@ public sealed class CountdownState : IGameStateBehaviour
 
     /// <summary>True when the animal faces the player closely enough, or has turned past.</summary>
     private bool HasTargetRotationReached(float threshold) =>
-        Vector3.Angle(Body.Forward, ToPlayer) <= mTargetAngle + threshold || Vector3.Cross(Body.Forward, ToPlayer).Y * mRotateDir < 0;
+        Vector3.Angle(Body.Forward, ToPlayer) <= mTargetAngle + threshold
+            || Vector3.Cross(Body.Forward, ToPlayer).Y * mRotateDir < 0;
 
     private void StopMovement()
     {

@@ -170,10 +170,12 @@ public sealed class PlayerControl : Component
         {
             float moved = Vector3.Distance(Eye.Position, mPrevPlayerAlertedPos);
             float turned = Vector3.Angle(Eye.Forward, mPrevPlayerAlertedDir);
-            Penalise(mAlertAnimals, settings => moved > settings.MaxAlertedApproachSpeed || turned > settings.MaxAlertedRotateSpeed);
+            Penalise(
+                mAlertAnimals, settings => moved > settings.MaxAlertedApproachSpeed || turned > settings.MaxAlertedRotateSpeed);
         }
 
-        (mPrevPlayerAlertedPos, mPrevPlayerAlertedDir, mNextAlertTime) = (Eye.Position, Eye.Forward, Game.GameTime + cAlertedInterval);
+        (mPrevPlayerAlertedPos, mPrevPlayerAlertedDir, mNextAlertTime) =
+            (Eye.Position, Eye.Forward, Game.GameTime + cAlertedInterval);
     }
 
     private void UpdatePlayerRedZoneEntry()

@@ -15,7 +15,8 @@ public sealed class Main3D : Component
     protected override void OnStart()
     {
         AnimalControl animal = Game.TargetAnimal = GameApiImpl.IsHosted ? SpawnAnimal() : AdoptAnimal();
-        Transform? scenery = GameApiImpl.Pending3DEnvironmentPrefab != null ? GameApiImpl.Pending3DEnvironmentPrefab : Default3DEnvironment;
+        Transform? scenery =
+            GameApiImpl.Pending3DEnvironmentPrefab != null ? GameApiImpl.Pending3DEnvironmentPrefab : Default3DEnvironment;
         if (scenery != null)
         {
             Instantiate(scenery);
@@ -60,7 +61,8 @@ public sealed class Main3D : Component
         if (Countdown && animal.Settings != null)
         {
             (Vector3 start, Vector3 player) = (animal.Transform.Position, Game.HumanControl.Transform.Position);
-            Game.StartCountdownState(start, player + Utility.DirectionXZ(player, start).Normalized * animal.Settings.SpawnDistanceFromPlayer);
+            Game.StartCountdownState(
+                start, player + Utility.DirectionXZ(player, start).Normalized * animal.Settings.SpawnDistanceFromPlayer);
         }
         else
         {

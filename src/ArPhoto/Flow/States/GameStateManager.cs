@@ -25,10 +25,12 @@ public sealed class GameStateManager
 
     public PendingState GetPendingState() => mPendingState;
 
-    public void ChangeGameState(IGameState state) => (mPendingGameState, mPendingState) = (state, PendingState.PendingChangeGameState);
+    public void ChangeGameState(IGameState state) =>
+        (mPendingGameState, mPendingState) = (state, PendingState.PendingChangeGameState);
 
     /// <summary>Suspends the current state until the called one exits.</summary>
-    public void CallGameState(IGameState state) => (mPendingGameState, mPendingState) = (state, PendingState.PendingCallGameState);
+    public void CallGameState(IGameState state) =>
+        (mPendingGameState, mPendingState) = (state, PendingState.PendingCallGameState);
 
     public void ExitGameState() => (mPendingGameState, mPendingState) = (null, PendingState.PendingExitGameState);
 

@@ -72,5 +72,6 @@ public sealed class TextCollection : Component
 
     /// <summary>The one text that is on the HUD before anything asks for it.</summary>
     public void Refresh() =>
-        UI.Singleton.MessageBoxTutorialOption.GetComponentInChildren<Label>(includeInactive: true)!.Text = MessageBoxRetryTutorialCheckbox;
+        UI.Singleton.MessageBoxTutorialOption.GetComponentInChildren<Label>(includeInactive: true)!.Text =
+            MessageBoxRetryTutorialCheckbox;
 }

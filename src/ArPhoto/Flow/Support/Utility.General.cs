@@ -13,7 +13,8 @@ public static partial class Utility
     private static UtilityDummy? mDummy;
     private static bool mLogEnabled = true;
 
-    public static Quaternion LerpShortPath(Quaternion p, Quaternion q, float t) => Blend(p, Quaternion.Dot(p, q) < 0 ? -q : q, t);
+    public static Quaternion LerpShortPath(Quaternion p, Quaternion q, float t) =>
+        Blend(p, Quaternion.Dot(p, q) < 0 ? -q : q, t);
 
     public static Quaternion LerpLongPath(Quaternion p, Quaternion q, float t) => Blend(p, Quaternion.Dot(p, q) > 0 ? -q : q, t);
 
@@ -102,16 +103,18 @@ public static partial class Utility
 
     public static void StopRoutine(Routine? routine) => routine?.Stop();
 
-    /// <summary>Fades a value of <paramref name="owner"/>, in place of the context's last fade. It ends with its owner.</summary>
+    /// <summary>Fades a value of the owner's, in place of the context's last fade. It ends with its owner.</summary>
     public static void CrossFadeFloat(
-        Component owner, float startValue, float targetValue, float transitionDuration, Action<float> setFunction, FloatRoutine context)
+        Component owner, float startValue, float targetValue, float transitionDuration, Action<float> setFunction,
+        FloatRoutine context)
     {
         StopRoutine(context.Routine);
         context.Routine = StartRoutine(CrossFadeFloatRoutine(owner, startValue, targetValue, transitionDuration, setFunction));
         context.TargetValue = targetValue;
     }
 
-    internal static void LogMissing<T>(SceneObject owner) => LogError($"Missing \"{typeof(T).Name}\" component in \"{owner.Name}\".");
+    internal static void LogMissing<T>(SceneObject owner) =>
+        LogError($"Missing \"{typeof(T).Name}\" component in \"{owner.Name}\".");
 
     /// <summary>The first of a kind stays the singleton until it is destroyed.</summary>
     internal static void ClaimSingleton<T>(ref T instance, T claimant, string name) where T : Component
@@ -128,7 +131,8 @@ public static partial class Utility
 
     private static Quaternion Blend(Quaternion p, Quaternion q, float t) => (p * (1 - t) + q * t).Normalized;
 
-    private static IEnumerator CrossFadeFloatRoutine(Component owner, float value, float target, float duration, Action<float> set)
+    private static IEnumerator CrossFadeFloatRoutine(
+        Component owner, float value, float target, float duration, Action<float> set)
     {
         const float longestStep = 0.1f;
         float speed = MathF.Abs(target - value) / duration;

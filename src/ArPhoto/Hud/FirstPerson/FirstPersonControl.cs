@@ -37,7 +37,8 @@ public abstract class FirstPersonControl : Component, IPressTarget, IDebugPanel
 
     public void Release() => Press = null;
 
-    public void OnDebugGui(DebugGui gui) => gui.Label(new Rect(debugX, debugY, 1920, 100), $"{debugName} - {DebugText}", color: Color.Black);
+    public void OnDebugGui(DebugGui gui) =>
+        gui.Label(new Rect(debugX, debugY, 1920, 100), $"{debugName} - {DebugText}", color: Color.Black);
 
     protected abstract void UpdateControl();
 

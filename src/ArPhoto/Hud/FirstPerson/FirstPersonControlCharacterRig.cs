@@ -67,7 +67,8 @@ public sealed class FirstPersonControlCharacterRig : Component
         }
     }
 
-    public void RevertCameraAdjustment(float cameraAdjustmentSpeed) => EaseJoints(Vector2.Zero, Time.Delta * cameraAdjustmentSpeed);
+    public void RevertCameraAdjustment(float cameraAdjustmentSpeed) =>
+        EaseJoints(Vector2.Zero, Time.Delta * cameraAdjustmentSpeed);
 
     public void CancelCameraAdjustment() => EaseJoints(Vector2.Zero, 1);
 

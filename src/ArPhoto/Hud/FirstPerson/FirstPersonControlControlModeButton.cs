@@ -52,7 +52,8 @@ public sealed class FirstPersonControlControlModeButton : FirstPersonControl
 
     public bool LockControlMode { get; set; }
 
-    protected override string DebugText => $"{controlMode} {mPush * (IsAiming ? controlCameraAdjustmentMagnitude : controlMoveMagnitude)}";
+    protected override string DebugText =>
+        $"{controlMode} {mPush * (IsAiming ? controlCameraAdjustmentMagnitude : controlMoveMagnitude)}";
 
     private bool IsAiming => controlMode == ControlMode.CameraAdjustment;
 

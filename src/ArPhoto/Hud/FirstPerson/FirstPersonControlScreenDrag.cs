@@ -54,7 +54,8 @@ public sealed class FirstPersonControlScreenDrag : FirstPersonControl
 
         var pad = (RectTransform)Transform;
         mark.Enabled = Press is not null;
-        if (Press is not null && pad.TryScreenToLocal(Press.PressPosition + DraggedPixels * along, pad.ViewCamera, out Vector2 local))
+        if (Press is not null
+            && pad.TryScreenToLocal(Press.PressPosition + DraggedPixels * along, pad.ViewCamera, out Vector2 local))
         {
             mark.Transform.LocalPosition = local.WithZ(0);
         }

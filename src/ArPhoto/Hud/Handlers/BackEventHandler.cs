@@ -7,7 +7,8 @@ public sealed class BackEventHandler : TapHandler
     {
         TextCollection texts = Game.TextCollection;
         Hud.MessageBox2(
-            texts.MessageBoxExitMessage, texts.MessageBoxExitYesButton, texts.MessageBoxExitNoButton, OnQuit, OnResume, hasTutorialOption: false);
+            texts.MessageBoxExitMessage, texts.MessageBoxExitYesButton, texts.MessageBoxExitNoButton, OnQuit, OnResume,
+            hasTutorialOption: false);
         Game.PauseForMessageBox();
         Events.OnUITap();
     }

@@ -29,7 +29,8 @@ public sealed class ThrowPanelEventHandler : HudHandler, IPressTarget
         if (mPress is not null)
         {
             mPress = null;
-            Game.FeedState.OnThrow((pointer.Position - pointer.PressPosition) / Screen.Size, Game.GameTime - mDragStartTime, mInstantDragSpeed);
+            Game.FeedState.OnThrow(
+                (pointer.Position - pointer.PressPosition) / Screen.Size, Game.GameTime - mDragStartTime, mInstantDragSpeed);
             Disturb();
         }
     }

@@ -15,14 +15,16 @@ public sealed class DebugHUD : Component
         mEditorCameraEventListeners.Add(listener);
     }
 
-    protected override void OnStart() => (mHost, mText) = (GetComponentInParent<AnimalControl>()!, GetComponentInChildren<Label>()!);
+    protected override void OnStart() =>
+        (mHost, mText) = (GetComponentInParent<AnimalControl>()!, GetComponentInChildren<Label>()!);
 
     protected override void OnUpdate()
     {
         string mind = mHost.ActiveCommand is { Intention: { } intention } command
             ? $"\nMind: {intention.Mind.GetTypeName()} Pri:{command.Priority}"
             : "";
-        string abilities = string.Concat(mHost.ActiveAbilities.OfType<AnimalAbility>().Select(ability => $" {ability.GetTypeName()}"));
+        string abilities =
+            string.Concat(mHost.ActiveAbilities.OfType<AnimalAbility>().Select(ability => $" {ability.GetTypeName()}"));
         mText.Text = $"HP: {(int)mHost.HP}   SP: {(int)mHost.SP}\nFood: {(int)mHost.Food}\nWater: {(int)mHost.Water}"
             + $"\nFP: {(int)mHost.FP}\nTense: {mHost.Tense}{mind}\nAbility:{abilities}";
     }

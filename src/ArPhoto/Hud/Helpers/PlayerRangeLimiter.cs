@@ -5,7 +5,8 @@ public sealed class PlayerRangeLimiter : RangeLimiter
 {
     protected override void OnStart()
     {
-        foreach (AnimalControl agent in SceneObject.FindComponents<AnimalControl>().Where(agent => !GameManager.Singleton.IsHuman(agent)))
+        foreach (AnimalControl agent in
+            SceneObject.FindComponents<AnimalControl>().Where(agent => !GameManager.Singleton.IsHuman(agent)))
         {
             BuildRing(agent.Transform);
         }

@@ -17,7 +17,8 @@ public abstract class RangeLimiter : Component
             var wall = SceneObject.Create<Transform>($"Collider{i:000}", ring).AddComponent<BoxCollider>();
             wall.Transform.LocalPosition = (Corner(i) + Corner(i + 1)) / 2;
             wall.Transform.LookAt(ring.Position);
-            wall.Size = new Vector3(Vector3.Distance(Corner(i), Corner(i + 1)) + colliderThickness, colliderHeight, colliderThickness);
+            wall.Size =
+                new Vector3(Vector3.Distance(Corner(i), Corner(i + 1)) + colliderThickness, colliderHeight, colliderThickness);
         }
     }
 

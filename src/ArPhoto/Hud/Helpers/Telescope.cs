@@ -1,6 +1,6 @@
 namespace ZERezedAD;
 
-/// <summary>Turns its object by a drag, and zooms the main camera by a pinch, in a patch at the lower right of the screen.</summary>
+/// <summary>Turns its object by a drag, and zooms the main camera by a pinch, at the screen's lower right.</summary>
 public sealed class Telescope : Component
 {
     public bool Activeated = true;

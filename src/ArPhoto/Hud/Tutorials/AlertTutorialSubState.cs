@@ -9,7 +9,8 @@ public sealed class AlertTutorialSubState : SteppedTutorial<NoteStep>
         get
         {
             bool ar = Hud.IsARMode();
-            return PlayerControl.Singleton.IsAnimalInRedZone(Game.TargetAnimal) ? ar ? Texts.TutorialNearWarning : Texts.TutorialNearWarningNonAR
+            return PlayerControl.Singleton.IsAnimalInRedZone(Game.TargetAnimal)
+                ? ar ? Texts.TutorialNearWarning : Texts.TutorialNearWarningNonAR
                 : !PlayerControl.Singleton.IsAnimalAlerted(Game.TargetAnimal) ? null
                 : !UI.IsImageEnabled(Hud.EyeContactAlert) ? Texts.TutorialAlertWarning
                 : ar ? Texts.TutorialEyeContactWarning : Texts.TutorialEyeContactWarningNonAR;

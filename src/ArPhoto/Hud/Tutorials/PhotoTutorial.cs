@@ -31,9 +31,11 @@ public sealed class PhotoTutorial : PracticeTutorial<PhotoTutorial.State>
     private static PhotoState Photo => Game.PhotoState;
 
     private static bool IsInFrontOfAnimal =>
-        Vector3.Angle(Animal.Transform.Forward.WithY(0), Utility.DirectionXZ(Animal.Transform.Position, Eye.Position)) < FrontAngle;
+        Vector3.Angle(
+            Animal.Transform.Forward.WithY(0), Utility.DirectionXZ(Animal.Transform.Position, Eye.Position)) < FrontAngle;
 
-    private static bool IsLookAt => Game.MainCamera.WorldToViewport(Animal.Transform.Position) is { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 };
+    private static bool IsLookAt =>
+        Game.MainCamera.WorldToViewport(Animal.Transform.Position) is { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 };
 
     private static bool IsNear => IsCloseEnoughAt(zoom: 1);
 
@@ -67,7 +69,8 @@ public sealed class PhotoTutorial : PracticeTutorial<PhotoTutorial.State>
         }
     }
 
-    protected override State GetNextState(State state) => mIntroductionShown && state < State.MoveFront ? State.MoveFront : state + 1;
+    protected override State GetNextState(State state) =>
+        mIntroductionShown && state < State.MoveFront ? State.MoveFront : state + 1;
 
     protected override void Resume() => SetState(State.Feed);
 
@@ -102,7 +105,8 @@ public sealed class PhotoTutorial : PracticeTutorial<PhotoTutorial.State>
         }
         else
         {
-            ShowInstruction(TextOf(state, Hud.IsARMode()), state == State.GoPhotoMode ? Lower : state == State.Zoom ? Lowest : Upper);
+            ShowInstruction(
+                TextOf(state, Hud.IsARMode()), state == State.GoPhotoMode ? Lower : state == State.Zoom ? Lowest : Upper);
             Array.ForEach(ControlsFor(state, Hud.IsARMode()), Highlight);
             Hud.EnableTutorialCheatButton(Hud.IsARMode() && state is State.MoveFront or State.MoveCloser);
         }

@@ -1,6 +1,6 @@
 namespace ZERezedAD;
 
-/// <summary>The arc from the player's hand to where the food should land. It runs on the engine's clock, through pauses.</summary>
+/// <summary>The arc from the player's hand to where the food should land. It keeps moving through pauses.</summary>
 internal sealed class ThrowGuide
 {
     private const float cArrowAlpha = 0.5f;
@@ -42,6 +42,7 @@ internal sealed class ThrowGuide
 
         Transform eye = GameManager.Singleton.MainCamera.Transform;
         Vector3 hand = eye.Position + eye.Forward * 0.3f + Vector3.Down * 0.1f;
-        mArrow.SetBezierCurve(hand, Vector3.Lerp(hand, mTarget, 0.33f) + Vector3.Up, Vector3.Lerp(hand, mTarget, 0.67f) + Vector3.Up, mTarget);
+        mArrow.SetBezierCurve(
+            hand, Vector3.Lerp(hand, mTarget, 0.33f) + Vector3.Up, Vector3.Lerp(hand, mTarget, 0.67f) + Vector3.Up, mTarget);
     }
 }

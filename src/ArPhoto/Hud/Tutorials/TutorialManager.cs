@@ -1,6 +1,6 @@
 namespace ZERezedAD;
 
-/// <summary>Runs the chain of lessons on top of a live round. While one runs, time stands still and the round cannot be lost.</summary>
+/// <summary>Runs the lessons on top of a live round. During one, time stands still and the round cannot be lost.</summary>
 public sealed class TutorialManager : Component
 {
     private static TutorialManager mInstance = null!;
@@ -77,7 +77,8 @@ public sealed class TutorialManager : Component
     /// <summary>Makes an element pulse, in its place or lifted above the dimming.</summary>
     public void EnableHighlight(Transform element, bool reparentToTutorialRoot)
     {
-        HighlightedGroup group = mHighlighted[element] = mHighlighted.GetValueOrDefault(element) ?? new HighlightedGroup(element);
+        HighlightedGroup group =
+            mHighlighted[element] = mHighlighted.GetValueOrDefault(element) ?? new HighlightedGroup(element);
         if (reparentToTutorialRoot)
         {
             group.Lift(UI.Singleton.TutorialHighlightRoot.Transform);

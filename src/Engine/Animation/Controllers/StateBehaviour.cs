@@ -1,6 +1,6 @@
 namespace WildQuarters.Engine.Animation;
 
-/// <summary>Code that hears of a state, or of a group's states, being entered and left. Each animator has its own copy.</summary>
+/// <summary>Code that hears of a state or group being entered and left. Each animator has its own copy.</summary>
 public abstract class StateBehaviour
 {
     /// <summary>Called as the fade into the state begins, and so before the state it replaces is left.</summary>
