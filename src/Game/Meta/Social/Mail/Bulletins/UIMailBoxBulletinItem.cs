@@ -78,7 +78,7 @@ public sealed class UIMailBoxBulletinItem : UIWidget
 
     private static string DetailOf(EventData happening) =>
         happening.pType != BulletinType.EARNED_ACHIEVEMENT ? happening.pValue.ToString()
-        : AchievementManager._Instance != null ? AchievementManager._Instance.GetAchievementName(happening.pValue)
+        : AchievementManager._Instance != null ? AchievementManager._Instance.GetAchievementNameById(happening.pValue)
         : "";
 
     private void Offer(UIButton? button, bool fitsKind)

@@ -1,0 +1,217 @@
+using System.Collections;
+using ZUVoriv.Core.Util;
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.Resource;
+using ZUVoriv.UI.Util;
+
+namespace WQZoo;
+
+/// <summary>Holds the achievements and the player's progress across levels, and reports what the game counts.</summary>
+public sealed partial class AchievementManager : Component
+{
+    public static AchievementManager? _Instance;
+
+    /// <summary>Steps that the server has yet to confirm, by achievement.</summary>
+    private readonly Dictionary<int, int> mStepsUnderway = [];
+
+    private string m_AchievementInfoPath = "RS_DATA/ExternalAchievementsAsset.json";
+    private List<AchievementMapper> m_AchievementMapper = [];
+
+    private string mPlayerId = "";
+
+    public Dictionary<int, ExternalAchievement> pExternalAchievements { get; private set; } = [];
+
+    public Dictionary<int, MasterAchievementsItem>? pMasterAchievementMap { get; private set; }
+
+    public UserAchievementsDataResponse? pUserAchievementsData { get; private set; }
+
+    public Dictionary<string, UserAchievementsDataResponse> pOtherUserAchievementData { get; } = [];
+
+    public bool pIsReady => pMasterAchievementMap != null && pUserAchievementsData != null;
+
+    public ExternalAchievement? GetAchievementById(int id) => pExternalAchievements.GetValueOrDefault(id);
+
+    public string GetAchievementNameById(int id) => GetAchievementById(id)?.AchievementName.GetLocalizedString() ?? "";
+
+    /// <summary>0 when no achievement applies.</summary>
+    public int GetAchievementIdByType(AchievementType type, List<string>? data) => m_AchievementMapper
+        .Find(row => row._Type == type && (data is null or [] || data.Contains(row._AchievementKey)))?._AchievementID ?? 0;
+
+    public List<AchievementLevel> GetLevels(int achievementId) =>
+        pMasterAchievementMap?.GetValueOrDefault(achievementId)?.achievementLevels ?? [];
+
+    public UserAchievementLevel? GetCurrentLevel(int achievementId) => pUserAchievementsData?.responseData.achievementList
+        .Find(item => item.achievementId == achievementId)?.achievementLevels.FirstOrDefault();
+
+    public void UpdateUserAchievementData(UserAchievementsDataResponse data) => pUserAchievementsData = data;
+
+    public void WaitForUserAchievement(Action callbackAction) => StartRoutine(CallWhenReady(callbackAction));
+
+    public void IncrementAchievement(AchievementType type, List<string>? data, int steps) =>
+        IncrementAchievement(GetAchievementIdByType(type, data), steps);
+
+    public void IncrementAchievement(int achievementId, int steps)
+    {
+        if (steps < 1 || GetLevels(achievementId) is not [.., var last] || GetCurrentLevel(achievementId) is not { } current)
+        {
+            return;
+        }
+
+        if (current.progress >= last.maxProgress)
+        {
+            VTDebug.Log("already Reached to max progress achievement id:" + achievementId);
+            return;
+        }
+
+        mStepsUnderway[achievementId] = mStepsUnderway.GetValueOrDefault(achievementId) + steps;
+        AchievementsAPIHandler.pInstance.UpdateAchievement(achievementId, steps, answer =>
+        {
+            Settle();
+            OnAchievementIncrementSuccess(answer.responseData);
+        }, Settle);
+
+        void Settle() => mStepsUnderway[achievementId] -= steps;
+    }
+
+    /// <summary>Moves on from a level that the server has paid.</summary>
+    public void AdvanceLevel(int achievementId)
+    {
+        if (GetCurrentLevel(achievementId) is not { } entry)
+        {
+            return;
+        }
+
+        if (GetLevels(achievementId).Find(each => each.level == entry.level + 1) is not { } next)
+        {
+            entry.isClaimed = true;
+            return;
+        }
+
+        (entry.level, entry.maxProgress) = (next.level, next.maxProgress);
+        entry.achievementItemRewards = [.. next.achievementItemRewards];
+        SetProgress(entry, entry.progress);
+    }
+
+    protected override void OnCreate()
+    {
+        if (_Instance != null)
+        {
+            Destroy(SceneObject);
+            return;
+        }
+
+        _Instance = this;
+        KeepAcrossLevels(SceneObject);
+        ListenToZoo();
+    }
+
+    protected override void OnStart()
+    {
+        if (_Instance == this)
+        {
+            ResourceManager.Load(m_AchievementInfoPath, OnDocumentLoaded, ResourceType.TEXT);
+            StartRoutine(LoadForEachPlayer());
+        }
+    }
+
+    protected override void OnDestroy() => StopListeningToZoo();
+
+    private static void SetProgress(UserAchievementLevel entry, int progress)
+    {
+        entry.progress = progress;
+        entry.isClaimed = progress < entry.maxProgress;
+        entry.progressStatus = AchievementStatus.Of(progress, entry.maxProgress);
+    }
+
+    private void OnDocumentLoaded(string url, ResourceLoadEvent loadEvent, float progress, object? loaded, object? userData)
+    {
+        if (loadEvent == ResourceLoadEvent.ERROR)
+        {
+            const string Restart = nameof(ForceRestart);
+            UIUtil.DisplayGenericDB(
+                "PfUIGenericDB", ZooConfig.GetTextByID("MandatoryParameter"), "", SceneObject, Restart, Restart, Restart, Restart);
+        }
+        else if (loadEvent == ResourceLoadEvent.COMPLETE && loaded?.ToString() is { } text)
+        {
+            var records = WireJson.Read<ExternalAchievementData>(text)?.achievementsData ?? [];
+            pExternalAchievements = records.ToDictionary(record => record.achievementId);
+        }
+    }
+
+    private void ForceRestart()
+    {
+        VTDebug.Log("The achievements could not be loaded: restarting");
+        Util.Logout();
+    }
+
+    /// <summary>The hub outlives a log-out, and the next player must not inherit the progress.</summary>
+    private IEnumerator LoadForEachPlayer()
+    {
+        while (true)
+        {
+            yield return Wait.Until(() => PlayerInfo.pPlayerId != mPlayerId);
+            (mPlayerId, pUserAchievementsData) = (PlayerInfo.pPlayerId, null);
+            if (mPlayerId != "")
+            {
+                RequestLists();
+            }
+        }
+    }
+
+    private void RequestLists()
+    {
+        AchievementsAPIHandler.pInstance.GetAchievementsMasterData(
+            answer => pMasterAchievementMap = answer.responseData.achievementList.ToDictionary(item => item.achievementId));
+        AchievementsAPIHandler.pInstance.GetUserAchievementsData("", UpdateUserAchievementData, null);
+        NativeAchievementManager.SignIn(() => VTDebug.Log("Sign In Successful"), () => VTDebug.Log("Fail to do native loading"));
+    }
+
+    private IEnumerator CallWhenReady(Action callback)
+    {
+        yield return Wait.Until(() => pIsReady);
+        callback();
+    }
+
+    private void OnAchievementIncrementSuccess(UpdateAchievementData update)
+    {
+        if (GetCurrentLevel(update.achievementId) is not { } entry)
+        {
+            VTDebug.Log("Unexpected achievement is not found");
+            return;
+        }
+
+        SetProgress(entry, update.progress);
+        if (UIAchievementMain.pInstance != null)
+        {
+            UIAchievementMain.pInstance.Refresh(reset: false);
+        }
+
+        if (GetAchievementById(update.achievementId) is { } record)
+        {
+            if (update.achievementLevels.Exists(level => level.maxProgress == update.progress))
+            {
+                ShowAchievementBanner(record);
+            }
+
+            Mirror(record.nativeAchievement, update.progress * 100.0 / GetLevels(update.achievementId)[0].maxProgress);
+        }
+    }
+
+    private static void ShowAchievementBanner(ExternalAchievement record)
+    {
+        if (UIAchievementUnlockedNotifier.pInstance != null)
+        {
+            UIAchievementUnlockedNotifier.pInstance.Show(
+                new(record.achievementId, record.achIcon, record.AchievementName.GetLocalizedString()));
+        }
+    }
+
+    private static void Mirror(NativeAchievement ids, double percent)
+    {
+        string id = PlatformUtil.IsAndroid() ? ids.gpgsId : PlatformUtil.IsiOS() ? ids.gameCenterId : "";
+        if (id != "")
+        {
+            NativeAchievementManager.ReportAchievement(id, percent);
+        }
+    }
+}

@@ -1,0 +1,21 @@
+namespace WQZoo;
+
+/// <summary>The kinds of deed that achievements count.</summary>
+public enum AchievementType
+{
+    ADOPT_SPECIES,
+    ADOPT_DIFFERENT_SPECIES,
+    ZUVER_RANK,
+    HAVE_FRIENDS,
+    HELP_FRIENDS,
+    HAVE_HABITATS,
+    RAISE_ANIMALS_TO_MAX_LEVEL,
+    UPGRADE_MAIN_GATE,
+    UPGRADE_COMMISSARY,
+    COMPLETE_QUESTS,
+    CONTRIBUTE_FIELD_MISSIONS,
+    HIRE_STAFF,
+    COMPLETE_AR_PHOTO_MODE,
+    HAVE_VISITORS,
+    CONSTRUCT_FOOD_STOREHOUSES,
+}

@@ -1,0 +1,46 @@
+using WQZoo.APIHandler;
+using WQZoo.CustomErrorHandler;
+
+namespace WQZoo;
+
+/// <summary>The server's achievement functions. Only a successful answer is handed on; the player is told of any other.</summary>
+public sealed class AchievementsAPIHandler : BaseAPIHandler
+{
+    public static AchievementsAPIHandler pInstance => field ??= new();
+
+    public void GetAchievementsMasterData(Action<MasterAchievementsDataResponse> onSuccess) =>
+        Call("getAchievementsMasterList", null, onSuccess, null);
+
+    /// <summary>An empty id asks for the player's own list.</summary>
+    public void GetUserAchievementsData(string friendId, Action<UserAchievementsDataResponse> onSuccess, Action? onError) =>
+        Call("getUserAchievementsList", new { friendPlayFabId = friendId }, onSuccess, onError);
+
+    public void UpdateAchievement(int achievementId, int count, Action<UpdateAchievementResponse> onSuccess, Action onError) =>
+        Call("updateAchievement", new { achievementId, count }, onSuccess, onError);
+
+    public void ClaimAchievement(int achievementId, int level, Action<ClaimAchievementResponse> onSuccess, Action onError) =>
+        Call("claimAchievement", new { achievementId, level }, onSuccess, onError);
+
+    private void Call<T>(string function, object? parameters, Action<T> onSuccess, Action? onError) where T : BaseResponse
+    {
+        Post<T>(function, parameters, OnAnswer, error => Fail((int)error.Code));
+
+        void OnAnswer(T answer)
+        {
+            if (answer.responseCode == ErrorHandler._SuccessCode)
+            {
+                onSuccess(answer);
+            }
+            else
+            {
+                Fail(answer.responseCode);
+            }
+        }
+
+        void Fail(int code)
+        {
+            onError?.Invoke();
+            ErrorHandler.DisplayErrorWarning(code);
+        }
+    }
+}

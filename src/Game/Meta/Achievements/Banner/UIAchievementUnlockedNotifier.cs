@@ -1,0 +1,168 @@
+using System.Collections;
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.Product;
+using ZUVoriv.Resource;
+using ZUVoriv.UI;
+
+namespace WQZoo;
+
+/// <summary>The banner that slides in when a level of an achievement is reached. A click leads to the claim.</summary>
+public sealed class UIAchievementUnlockedNotifier : UI
+{
+    private readonly Queue<AchievementUnlockedData> mQueue = [];
+
+    private float m_Speed = 200;
+
+    /// <summary>Seconds for which the banner stays in view.</summary>
+    private float m_ExitTime = 2;
+
+    private Curve m_EnterAnimCurve = Curve.EaseInOut(0, 0, 1, 1);
+
+    /// <summary>Rests just above the screen, at an anchored y of 0.</summary>
+    private UIWidget m_SlidingAchievementUnlockPanel = null!;
+
+    private Routine? mSlideSequence;
+    private bool mIsProcessing;
+    private bool mShowAchievementsOnSceneLoad;
+    private AchievementUnlockedData mUnlockedAchievementData;
+
+    public static UIAchievementUnlockedNotifier? pInstance { get; private set; }
+
+    private static bool pIsInOwnZoo => ResourceManager.pCurrentLevel == GameConfig.GetKeyData("ZooScene") && !VisitManager.pIsVisiting;
+
+    private bool pMustWait =>
+        mIsProcessing || ResourceManager.pLevelLoading || ResourceManager.pCurrentLevel == GameConfig.GetKeyData("ARModeScene");
+
+    public void Show(AchievementUnlockedData data)
+    {
+        mQueue.Enqueue(data);
+        ShowNext();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (pInstance != null)
+        {
+            Destroy(SceneObject);
+            return;
+        }
+
+        pInstance = this;
+        KeepAcrossLevels(SceneObject);
+        ResourceManager.LoadLevelCompleted += OnLevelLoaded;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ResourceManager.LoadLevelCompleted -= OnLevelLoaded;
+    }
+
+    protected override void OnClick(UIWidget widget, PointerEvent? eventData)
+    {
+        base.OnClick(widget, eventData);
+        pState = WidgetState.NOT_INTERACTIVE;
+        if (ResourceManager.pCurrentLevel == GameConfig.GetKeyData("ZooScene"))
+        {
+            OpenAchievements();
+            Play(SlideOut(GetSlideDuration()));
+        }
+        else
+        {
+            mShowAchievementsOnSceneLoad = true;
+            ResourceManager.LoadLevel(GameConfig.GetKeyData("ZooScene") ?? "");
+            Play(SlideOut(0));
+        }
+    }
+
+    private void ShowNext()
+    {
+        if (pMustWait || !mQueue.TryDequeue(out var data))
+        {
+            return;
+        }
+
+        (mIsProcessing, mUnlockedAchievementData) = (true, data);
+        (pVisible, pState) = (true, WidgetState.INTERACTIVE);
+        m_SlidingAchievementUnlockPanel.pText = data._AchievementTitle;
+        UIAchievementMain.SetImage(data._AchievementIconUrl, m_SlidingAchievementUnlockPanel);
+        Play(SlideInAndOut(GetSlideDuration()));
+    }
+
+    private void Play(IEnumerator sequence)
+    {
+        if (mSlideSequence != null)
+        {
+            StopRoutine(mSlideSequence);
+        }
+
+        mSlideSequence = StartRoutine(sequence);
+    }
+
+    private float GetSlideDuration()
+    {
+        if (m_Speed <= 0)
+        {
+            VTDebug.LogWarning("Speed cannot be zero!");
+            return 1;
+        }
+
+        float shown = Math.Abs(m_SlidingAchievementUnlockPanel.pAnchoredPosition.Y);
+        return (shown > 1 ? shown : m_SlidingAchievementUnlockPanel.pSize.Y) / m_Speed;
+    }
+
+    private IEnumerator SlideInAndOut(float seconds)
+    {
+        yield return SlideTo(-m_SlidingAchievementUnlockPanel.pSize.Y, seconds);
+        yield return Wait.Seconds(m_ExitTime);
+        yield return SlideOut(seconds);
+    }
+
+    private IEnumerator SlideOut(float seconds)
+    {
+        yield return SlideTo(0, seconds);
+        (mIsProcessing, pVisible, mSlideSequence) = (false, false, null);
+        ShowNext();
+    }
+
+    private IEnumerator SlideTo(float y, float seconds)
+    {
+        UIWidget panel = m_SlidingAchievementUnlockPanel;
+        Vector3 start = panel.pAnchoredPosition;
+        for (float time = 0; time < seconds; time += Time.Delta)
+        {
+            panel.pAnchoredPosition = start with { Y = float.Lerp(start.Y, y, m_EnterAnimCurve.Evaluate(time / seconds)) };
+            yield return null;
+        }
+
+        panel.pAnchoredPosition = start with { Y = y };
+    }
+
+    private void OnLevelLoaded(string levelName)
+    {
+        if (pIsInOwnZoo && AchievementManager._Instance != null)
+        {
+            AchievementManager._Instance.WaitForUserAchievement(Resume);
+        }
+    }
+
+    private void Resume()
+    {
+        if (mShowAchievementsOnSceneLoad)
+        {
+            mShowAchievementsOnSceneLoad = false;
+            OpenAchievements();
+        }
+
+        ShowNext();
+    }
+
+    private void OpenAchievements()
+    {
+        if (UIProfile.pInstance != null)
+        {
+            UIProfile.pInstance.ShowAchievement(mUnlockedAchievementData._AchievementId);
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace WQZoo;
+
+/// <summary>An achievement's ids in the devices' own services.</summary>
+public sealed class NativeAchievement
+{
+    public string gpgsId = "";
+    public string gameCenterId = "";
+}

@@ -1,0 +1,237 @@
+using System.Collections;
+using WQZoo.Social;
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.UI;
+
+namespace WQZoo;
+
+/// <summary>The profile's page of achievements, the player's own or a friend's.</summary>
+public sealed class UIAchievementMain : UI
+{
+    private UIMenu m_AchievementMenu = null!;
+    private UIWidget m_LoadingImg = null!;
+    private UIDropDown m_FilterDropDown = null!;
+    private UIDropDown m_FriendNamesDropDown = null!;
+
+    /// <summary>Opens the device's own achievement service.</summary>
+    private UIWidget m_AchievementButton = null!;
+
+    private List<AchievementMainLocalisation> m_AchievementMainLocalizedStrings = [];
+
+    private AchievementTextType mFilter;
+    private string mSelectedPlayerId = "";
+
+    public static UIAchievementMain? pInstance { get; private set; }
+
+    private static AchievementManager pHub => AchievementManager._Instance!;
+
+    private bool pShowsOwnList => mSelectedPlayerId == PlayerInfo.pPlayerId;
+
+    private IEnumerable<UIAchievementItemWidget> pRows => m_AchievementMenu.pChildWidgets.OfType<UIAchievementItemWidget>();
+
+    public static string GetString(AchievementTextType type) => pInstance == null
+        ? ""
+        : pInstance.m_AchievementMainLocalizedStrings.Find(entry => entry._Type == type)?._Text.GetLocalizedString() ?? "";
+
+    public static void SetImage(string? itemImageUrl, UIWidget targetWidget)
+    {
+        if (string.IsNullOrEmpty(itemImageUrl))
+        {
+            targetWidget.pSprite = null;
+        }
+        else
+        {
+            targetWidget.SetImage(itemImageUrl);
+        }
+    }
+
+    /// <summary>Shows the player's latest progress, unless a friend's list is being looked at.</summary>
+    public void Refresh(bool reset)
+    {
+        if (pVisibleInHierarchy && pShowsOwnList && pHub.pUserAchievementsData is { } own)
+        {
+            InitUI(own, reset);
+        }
+    }
+
+    public void ResetAchievementsMenu(int achievementId)
+    {
+        UpdateAchievements(PlayerInfo.pPlayerId);
+        StartRoutine(FocusAchievementItemWidget(achievementId));
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (pInstance == null)
+        {
+            pInstance = this;
+        }
+    }
+
+    protected override void OnVisibleInHierarchyChanged(bool newVisibleInHierarchy)
+    {
+        base.OnVisibleInHierarchyChanged(newVisibleInHierarchy);
+        if (AchievementManager._Instance == null)
+        {
+            return;
+        }
+
+        if (newVisibleInHierarchy)
+        {
+            ListFilters();
+            ListPlayers();
+            UpdateAchievements(PlayerInfo.pPlayerId);
+        }
+        else
+        {
+            pHub.pOtherUserAchievementData.Clear();
+            mSelectedPlayerId = "";
+        }
+    }
+
+    protected override void OnClick(UIWidget widget, PointerEvent? eventData)
+    {
+        base.OnClick(widget, eventData);
+        if (widget == m_AchievementButton)
+        {
+            NativeAchievementManager.ShowAchievement();
+        }
+        else if (widget.Name == "BtnClaim")
+        {
+            widget.GetComponentInParent<UIAchievementItemWidget>()!.ClaimAchievement(pHub);
+        }
+        else if (widget.Name.StartsWith("Filter", StringComparison.Ordinal) && widget.pData is AchievementTextType filter)
+        {
+            FilterAchievements(filter);
+            m_AchievementMenu.ResetScrollRect();
+        }
+        else if (widget.Name.StartsWith("F_DD", StringComparison.Ordinal) && widget.pData is string playerId)
+        {
+            UpdateAchievements(playerId);
+        }
+    }
+
+    private static void AddChoice(UIDropDown dropDown, string name, string text, object value)
+    {
+        UIWidget row = dropDown._Menu.AddWidget(name);
+        (row.pText, row.pData) = (text, value);
+    }
+
+    private static void Choose(UIDropDown dropDown, object value)
+    {
+        var rows = dropDown._Menu.pChildWidgets;
+        dropDown.pSelectedWidget = rows.Find(row => value.Equals(row.pData));
+        foreach (var row in rows.OfType<UIDropDownWidget>())
+        {
+            row.pIsSelected = row == dropDown.pSelectedWidget;
+        }
+    }
+
+    private void ListFilters()
+    {
+        m_FilterDropDown._Menu.ClearChildren();
+        for (var filter = AchievementTextType.FILTER_ALL; filter <= AchievementTextType.FILTER_INCOMPLETE; filter++)
+        {
+            AddChoice(m_FilterDropDown, "Filter " + GetString(filter), GetString(filter), filter);
+        }
+    }
+
+    private void ListPlayers()
+    {
+        m_FriendNamesDropDown._Menu.ClearChildren();
+        List<FriendInfo> friends = UISocialManager._Instance != null ? UISocialManager._Instance.pFriendsInfoList : [];
+        foreach (var (index, player) in friends.Prepend(new(PlayerInfo.pDisplayName, PlayerInfo.pPlayerId)).Index())
+        {
+            AddChoice(m_FriendNamesDropDown, "F_DD " + index, player._FriendName, player._FriendId);
+        }
+    }
+
+    private void UpdateAchievements(string playerId)
+    {
+        mSelectedPlayerId = playerId;
+        Choose(m_FriendNamesDropDown, playerId);
+        bool isOwn = pShowsOwnList;
+        if ((isOwn ? pHub.pUserAchievementsData : pHub.pOtherUserAchievementData.GetValueOrDefault(playerId)) is { } known)
+        {
+            InitUI(known, resetMenu: true);
+            return;
+        }
+
+        m_AchievementMenu.ClearChildren();
+        ToggleLoading(true);
+        AchievementsAPIHandler.pInstance.GetUserAchievementsData(isOwn ? "" : playerId, OnFetched, () => ToggleLoading(false));
+
+        void OnFetched(UserAchievementsDataResponse answer)
+        {
+            if (isOwn)
+            {
+                pHub.UpdateUserAchievementData(answer);
+            }
+            else
+            {
+                pHub.pOtherUserAchievementData[playerId] = answer;
+            }
+
+            if (this != null && mSelectedPlayerId == playerId)
+            {
+                InitUI(answer, resetMenu: true);
+            }
+        }
+    }
+
+    private void InitUI(UserAchievementsDataResponse data, bool resetMenu)
+    {
+        var achievements = data.responseData.achievementList;
+        if (m_AchievementMenu.pChildWidgets.Count != achievements.Count)
+        {
+            m_AchievementMenu.ClearChildren();
+        }
+
+        foreach (var (index, achievement) in achievements.Index())
+        {
+            UIWidget row = m_AchievementMenu.GetWidgetAt(index) is { } old ? old : m_AchievementMenu.AddWidget($"Achieve {index + 1}");
+            ((UIAchievementItemWidget)row).SetValues(pHub, achievement, pShowsOwnList);
+        }
+
+        FilterAchievements(resetMenu ? AchievementTextType.FILTER_ALL : mFilter);
+        if (resetMenu)
+        {
+            m_AchievementMenu.ResetScrollRect();
+        }
+
+        ToggleLoading(false);
+    }
+
+    private void FilterAchievements(AchievementTextType filter)
+    {
+        mFilter = filter;
+        Choose(m_FilterDropDown, filter);
+        foreach (var row in pRows)
+        {
+            row.pVisible = filter == AchievementTextType.FILTER_ALL || row.pProgressStatus == (int)filter;
+        }
+    }
+
+    private void ToggleLoading(bool enable)
+    {
+        if (this != null)
+        {
+            m_LoadingImg.pVisible = enable;
+        }
+    }
+
+    /// <summary>Scrolls until the achievement is the second row in view, or as near to that as the list's ends allow.</summary>
+    private IEnumerator FocusAchievementItemWidget(int achievementId)
+    {
+        yield return Wait.Until(() => m_AchievementMenu.pChildWidgets.Count > 0);
+        LayoutSystem.Flush();
+        ScrollView view = m_AchievementMenu.pScrollRect!;
+        float height = view.Content.Rect.Size.Y;
+        float above = height / m_AchievementMenu.pChildWidgets.Count * (achievementId - 2);
+        view.VerticalPosition = 1 - Math.Clamp(above / Math.Max(1, height - view.ViewRect.Rect.Size.Y), 0, 1);
+    }
+
+    /// <summary>A player whose list can be chosen.</summary>
+    public readonly record struct FriendInfo(string _FriendName, string _FriendId);
+}

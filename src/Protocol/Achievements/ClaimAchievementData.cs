@@ -1,0 +1,7 @@
+namespace WildQuarters.Protocol;
+
+/// <summary>What the claim of a level paid.</summary>
+public sealed class ClaimAchievementData
+{
+    public ClaimedRewardList claimedRewardList = new();
+}

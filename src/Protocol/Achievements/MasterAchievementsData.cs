@@ -1,0 +1,7 @@
+namespace WildQuarters.Protocol;
+
+/// <summary>Every achievement that can be earned.</summary>
+public sealed class MasterAchievementsData
+{
+    public List<MasterAchievementsItem> achievementList = [];
+}

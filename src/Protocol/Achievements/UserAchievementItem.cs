@@ -1,0 +1,8 @@
+namespace WildQuarters.Protocol;
+
+/// <summary>A player's standing in an achievement. The first level listed is the current one.</summary>
+public sealed class UserAchievementItem
+{
+    public int achievementId;
+    public List<UserAchievementLevel> achievementLevels = [];
+}
