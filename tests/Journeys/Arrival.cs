@@ -10,10 +10,10 @@ public static class Arrival
     extension(Player player)
     {
         /// <summary>Plays a first run: the agreement, a name, the welcome and a mentor, but not the tutorial.</summary>
-        public void ArriveAsNewPlayer(string name = "Sunny")
+        public void ArriveAsNewPlayer(string name = "Sunny", string[]? unseenTopics = null)
         {
             player.AcceptAgreement();
-            player.GoThroughWelcome(name);
+            player.GoThroughWelcome(name, unseenTopics: unseenTopics);
             player.WaitForZoo();
         }
 
@@ -23,7 +23,7 @@ public static class Arrival
             player.Click("UIUserAgreement/BtnOK");
         }
 
-        public void GoThroughWelcome(string name, bool withTutorial = false)
+        public void GoThroughWelcome(string name, bool withTutorial = false, string[]? unseenTopics = null)
         {
             player.See("TxtNameEdit", Patience);
             if (!withTutorial)
@@ -32,6 +32,7 @@ public static class Arrival
                 player.Do("set $UiLogin.CommonLevelFTUEQuest.m_FTUEStageKey SkippedStage");
             }
 
+            player.MarkSlidesSeen(except: unseenTopics ?? []);
             player.Click("TxtNameEdit");
             player.Type(name);
             player.Click("BtnAccept");
@@ -44,6 +45,30 @@ public static class Arrival
             player.Click("Mentors/Savanna");
             player.Click("BtnChoose");
             player.Click("UIQuest/BtnContinue");
+        }
+
+        /// <summary>Keeps slide shows from opening by themselves in the middle of a journey.</summary>
+        public void MarkSlidesSeen(string[] except)
+        {
+            const string Topics = "TutorialWindowSlidesConfig.pInstance.Topics";
+            for (int index = player.Get<int>($"{Topics}.Count") - 1; index >= 0; index--)
+            {
+                if (!except.Contains(player.Get($"{Topics}[{index}].Name")))
+                {
+                    player.Get($"UITutorialWindow.SaveTutorial(&{Topics}[{index}].Name, null, null)");
+                }
+            }
+        }
+
+        public void PageThroughSlides()
+        {
+            player.See("Show/BtnScrollRight");
+            while (player.Sees("Show/BtnScrollRight"))
+            {
+                player.Click("Show/BtnScrollRight");
+            }
+
+            player.Click("Show/BtnClose");
         }
 
         /// <summary>Waits until the zoo is loaded and its load screen has gone, and puts the day's calendar away.</summary>

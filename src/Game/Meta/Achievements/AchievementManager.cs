@@ -109,7 +109,7 @@ public sealed partial class AchievementManager : Component
     {
         if (_Instance == this)
         {
-            ResourceManager.Load(m_AchievementInfoPath, OnDocumentLoaded, ResourceType.TEXT);
+            ResourceManager.Load(m_AchievementInfoPath, OnDocumentLoaded, ResourceType.TEXT_ASSET);
             StartRoutine(LoadForEachPlayer());
         }
     }
