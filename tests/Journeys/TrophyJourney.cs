@@ -40,7 +40,9 @@ public sealed class TrophyJourney
         player.ArriveAsNewPlayer(unseenTopics: ["Store", "Cleaning"]);
 
         // The repeat finds its topic played by then, and must not hold up the request behind it.
-        Array.ForEach(["Store", "Store", "Cleaning"], topic => player.Get($"UITutorialWindow.ShowTutorial({topic}, null, true)"));
+        Array.ForEach(
+            ["Store", "Store", "Cleaning"],
+            topic => player.Get($"UITutorialWindow.ShowTutorial({topic}, null, true)"));
         player.See("'The store'");
         Assert.False(player.Sees("Show/BtnClose"));
         player.PageThroughSlides();
@@ -54,7 +56,7 @@ public sealed class TrophyJourney
         for (int replay = 0; replay < 2; replay++)
         {
             player.Click("Topics/'The store'");
-            player.See("'1/3'");
+            Assert.Equal("1/3", player.TextOf("TxtTutorialCount"));
             player.PageThroughSlides();
         }
     }

@@ -35,11 +35,13 @@ public sealed class AchievementTests : ServerTest
     private static (int Level, int Progress, bool IsClaimed) Standing(TestPlayer asker, string friendPlayFabId)
     {
         var data = asker.Call("getUserAchievementsList", new { friendPlayFabId })["responseData"]!;
-        var entry = WireJson.Read<UserAchievementsData>(data.ToJsonString())!.achievementList[GateUpgrades - 1].achievementLevels[0];
+        var list = WireJson.Read<UserAchievementsData>(data.ToJsonString())!.achievementList;
+        var entry = list[GateUpgrades - 1].achievementLevels[0];
         return (entry.level, entry.progress, entry.isClaimed);
     }
 
-    private int Count(int count, int achievementId = GateUpgrades) => Me.CodeOf("updateAchievement", new { achievementId, count });
+    private int Count(int count, int achievementId = GateUpgrades) =>
+        Me.CodeOf("updateAchievement", new { achievementId, count });
 
     private int Claim(int level) => Me.CodeOf("claimAchievement", new { achievementId = GateUpgrades, level });
 }

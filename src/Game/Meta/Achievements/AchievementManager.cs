@@ -128,12 +128,12 @@ public sealed partial class AchievementManager : Component
         if (loadEvent == ResourceLoadEvent.ERROR)
         {
             const string Restart = nameof(ForceRestart);
-            UIUtil.DisplayGenericDB(
-                "PfUIGenericDB", ZooConfig.GetTextByID("MandatoryParameter"), "", SceneObject, Restart, Restart, Restart, Restart);
+            string text = ZooConfig.GetTextByID("MandatoryParameter");
+            UIUtil.DisplayGenericDB("PfUIGenericDB", text, "", SceneObject, Restart, Restart, Restart, Restart);
         }
-        else if (loadEvent == ResourceLoadEvent.COMPLETE && loaded?.ToString() is { } text)
+        else if (loadEvent == ResourceLoadEvent.COMPLETE && loaded?.ToString() is { } json)
         {
-            var records = WireJson.Read<ExternalAchievementData>(text)?.achievementsData ?? [];
+            var records = WireJson.Read<ExternalAchievementData>(json)?.achievementsData ?? [];
             pExternalAchievements = records.ToDictionary(record => record.achievementId);
         }
     }

@@ -3,7 +3,7 @@ using WQZoo.CustomErrorHandler;
 
 namespace WQZoo;
 
-/// <summary>The server's achievement functions. Only a successful answer is handed on; the player is told of any other.</summary>
+/// <summary>The server's achievement functions. Only a success is handed on; the player is told of a failure.</summary>
 public sealed class AchievementsAPIHandler : BaseAPIHandler
 {
     public static AchievementsAPIHandler pInstance => field ??= new();

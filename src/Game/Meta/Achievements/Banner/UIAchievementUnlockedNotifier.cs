@@ -28,7 +28,8 @@ public sealed class UIAchievementUnlockedNotifier : UI
 
     public static UIAchievementUnlockedNotifier? pInstance { get; private set; }
 
-    private static bool pIsInOwnZoo => ResourceManager.pCurrentLevel == GameConfig.GetKeyData("ZooScene") && !VisitManager.pIsVisiting;
+    private static bool pIsInOwnZoo =>
+        ResourceManager.pCurrentLevel == GameConfig.GetKeyData("ZooScene") && !VisitManager.pIsVisiting;
 
     private bool pMustWait =>
         mIsProcessing || ResourceManager.pLevelLoading || ResourceManager.pCurrentLevel == GameConfig.GetKeyData("ARModeScene");

@@ -190,7 +190,9 @@ public sealed class UIAchievementMain : UI
 
         foreach (var (index, achievement) in achievements.Index())
         {
-            UIWidget row = m_AchievementMenu.GetWidgetAt(index) is { } old ? old : m_AchievementMenu.AddWidget($"Achieve {index + 1}");
+            UIWidget row = m_AchievementMenu.GetWidgetAt(index) is { } old
+                ? old
+                : m_AchievementMenu.AddWidget($"Achieve {index + 1}");
             ((UIAchievementItemWidget)row).SetValues(pHub, achievement, pShowsOwnList);
         }
 

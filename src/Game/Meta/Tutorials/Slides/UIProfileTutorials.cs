@@ -19,7 +19,8 @@ public sealed class UIProfileTutorials : UI
         }
 
         _TutorialList.ClearChildren();
-        foreach (var topic in TutorialWindowSlidesConfig.pInstance.Topics.Where(each => PlayerInfo.GetUserData(each.Name) != null))
+        var topics = TutorialWindowSlidesConfig.pInstance.Topics;
+        foreach (var topic in topics.Where(each => PlayerInfo.GetUserData(each.Name) != null))
         {
             _TutorialList.AddWidget(topic.Name).pText = topic.Header.GetLocalizedString();
         }

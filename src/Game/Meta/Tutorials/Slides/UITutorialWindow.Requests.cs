@@ -27,7 +27,8 @@ public sealed partial class UITutorialWindow
         }
 
         PlayerInfo.UpdateUserData(
-            new() { [topicName] = Played }, null, DataPermission.Private, (_, _) => onSuccess?.Invoke(), (_, _) => onFail?.Invoke());
+            new() { [topicName] = Played }, null, DataPermission.Private,
+            (_, _) => onSuccess?.Invoke(), (_, _) => onFail?.Invoke());
     }
 
     /// <summary>The callback is called when the window closes, or at once when there is nothing to show.</summary>
@@ -45,7 +46,8 @@ public sealed partial class UITutorialWindow
         else
         {
             mServing = request;
-            ObjectPrefabLoader.Load(GameConfig.GetKeyData("TutorialWindowUI") ?? "", (loaded, _) => OnWindowLoaded(loaded, request));
+            ObjectPrefabLoader.Load(
+                GameConfig.GetKeyData("TutorialWindowUI") ?? "", (loaded, _) => OnWindowLoaded(loaded, request));
         }
     }
 
@@ -63,7 +65,8 @@ public sealed partial class UITutorialWindow
 
     private static TutorialWindowSlidesConfig.Topic? FindTopic(string topicName)
     {
-        var topic = TutorialWindowSlidesConfig.pInstance != null ? TutorialWindowSlidesConfig.pInstance.GetTopic(topicName) : null;
+        var config = TutorialWindowSlidesConfig.pInstance;
+        var topic = config != null ? config.GetTopic(topicName) : null;
         if (topic == null)
         {
             VTDebug.LogError("Failed load the window for topic " + topicName);
