@@ -34,6 +34,20 @@ public sealed class TrophyJourney
     }
 
     [Fact]
+    public void TheFirstAnimalAndHabitatCountOnce()
+    {
+        using var player = new Player();
+        player.ArriveAsNewPlayer();
+        player.WelcomeFirstAnimal();
+        player.Restart();
+        player.WaitForZoo();
+
+        // The rank, species of any kind, gentle species, hunting species, habitats.
+        Assert.Equal([1, 1, 1, 0, 1], Enumerable.Range(1, 5).Select(
+            id => player.Get<int>($"AchievementManager._Instance.GetCurrentLevel({id}).progress")));
+    }
+
+    [Fact]
     public void SlidesQueueShowOnceAndCanBeReplayed()
     {
         using var player = new Player();
@@ -52,7 +66,7 @@ public sealed class TrophyJourney
         player.Wait(1);
         Assert.False(player.Sees("TxtTutorialHeader"));
 
-        player.Get("UIProfile.pInstance.ShowTutorials()");
+        player.Click("UIToolbar/BtnHelp");
         for (int replay = 0; replay < 2; replay++)
         {
             player.Click("Topics/'The store'");
