@@ -1,0 +1,6 @@
+namespace WQZoo.WorldWatch;
+
+public interface ILODChangeListener
+{
+    void OnLODChanged(LOD changedToLOD);
+}

@@ -1,0 +1,18 @@
+namespace WQZoo.WorldWatch;
+
+/// <summary>Keeps the pins' parts at the detector's level of detail.</summary>
+public sealed class LODRenderer : Component, ILODChangeListener
+{
+    public LODGroup lodGroup = new();
+    public LODChangeDetector m_LodChangeDetector = null!;
+
+    public static LODRenderer pInstance { get; private set; } = null!;
+
+    public void OnLODChanged(LOD changedToLOD) => lodGroup.SetLOD(changedToLOD);
+
+    protected override void OnCreate() => pInstance = this;
+
+    protected override void OnEnable() => m_LodChangeDetector.AddLODChangeListener(this, sendCurrentLODAsChanged: true);
+
+    protected override void OnDisable() => m_LodChangeDetector.RemoveLODChangeListener(this);
+}

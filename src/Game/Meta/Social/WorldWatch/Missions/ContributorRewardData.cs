@@ -1,0 +1,8 @@
+namespace WQZoo.WorldWatch;
+
+/// <summary>The look of one bracket of the global mission's rewards.</summary>
+public sealed class ContributorRewardData
+{
+    public Sprite _SpriteChestImage = null!;
+    public Color _ColorTxtHighlight = Color.Black;
+}

@@ -1,0 +1,45 @@
+using WQZoo.APIHandler;
+
+namespace WQZoo.WorldWatch;
+
+/// <summary>The calls of the boards and the field missions.</summary>
+public sealed class WorldWatchAPIHandler : BaseAPIHandler
+{
+    public static WorldWatchAPIHandler pInstance => field ??= new();
+
+    public void UpdateMissionData(
+        int count, string userMissionDetails, List<string> friendPlayFabIds,
+        Action<DataResponse<UpdateFieldMissionData>> onSuccess, Action<BackendError> onError) =>
+        Post("updateFieldMission", new { count, userMissionDetails, friendPlayFabIds }, onSuccess, onError);
+
+    public void GetLeaderBoardDataFromServer(
+        Component asker, Enums.leaderboardType type, string animal, Enums.RECORDTYPE record, Action<LeaderBoardData?> done) =>
+        Ask(asker, "getLeaderboard", new { leaderboardType = (int)type, animal, record = (int)record }, done);
+
+    public void GetPersonalLeaderBoardDataFromServer(Component asker, Enums.RECORDTYPE record, Action<PersonalLeaderBoardData?> done) =>
+        Ask(asker, "getPersonalLeaderboard", new { record = (int)record }, done);
+
+    public void GetMissionLeaderBoardUserDataFromServer(Component asker, Enums.missionType type, Action<LeaderBoardData?> done) =>
+        Ask(asker, "getFieldMissionsLeaderboard", new { missionType = (int)type }, done);
+
+    public void GetFieldMissionDataFromServer(Component asker, Action<UserFieldMissionData?> done) =>
+        Ask(asker, "getUserFieldMissionsList", null, done);
+
+    /// <summary>A refusal or a failure shows the error dialog and gives no data. An asker that has gone hears nothing.</summary>
+    private void Ask<T>(Component asker, string function, object? parameters, Action<T?> done) where T : class
+    {
+        Post<DataResponse<T>>(function, parameters, answer => Finish(Answers.Accept(answer) ? answer.responseData : null), error =>
+        {
+            Answers.ShowFailure(error);
+            Finish(null);
+        });
+
+        void Finish(T? data)
+        {
+            if (asker != null)
+            {
+                done(data);
+            }
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using WQZoo.MailBox;
+using WQZoo.Social;
+
+namespace WQZoo.WorldWatch;
+
+/// <summary>Polls for the global mission's chest in a level that has no mailbox screen to do so.</summary>
+public sealed class WorldWatchGlobalRewardHandler : Component
+{
+    /// <summary>In seconds.</summary>
+    public int m_MailBoxUpdateInterval = 60;
+
+    private TaskScheduler? mLongPollingScheduler;
+    private bool mAwaitingUpdate;
+
+    public void UpdateMailBox()
+    {
+        if (mAwaitingUpdate)
+        {
+            return;
+        }
+
+        mAwaitingUpdate = true;
+        MailAPIHandler.pInstance.GetMailBoxUpdates(
+            answer =>
+            {
+                mAwaitingUpdate = false;
+                if (Answers.Accept(answer))
+                {
+                    Announce(answer.responseData!.pGlobalMissionRewardInMailbox);
+                }
+            },
+            error =>
+            {
+                mAwaitingUpdate = false;
+                Answers.ShowFailure(error);
+            });
+    }
+
+    protected override void OnCreate()
+    {
+        mLongPollingScheduler = new TaskScheduler(m_MailBoxUpdateInterval);
+        mLongPollingScheduler.Subscribe(UpdateMailBox, callImmediatelyOnSubscription: true);
+    }
+
+    protected override void OnDestroy() => mLongPollingScheduler?.Dispose();
+
+    private static void Announce(bool globalRewardWaits)
+    {
+        WorldWatchRewardHandler? flags = WorldWatchRewardHandler.pInstance;
+        if (flags == null)
+        {
+            return;
+        }
+
+        flags.SetGlobalRewardInfo(globalRewardWaits);
+        if (UISocialGlobalDialogController.pInstance != null)
+        {
+            UISocialGlobalDialogController.pInstance.ShowMissionRewardDialogs(flags.pIsFriendRewardInMailBox, globalRewardWaits);
+        }
+    }
+}

@@ -1,0 +1,3 @@
+namespace WildQuarters.Protocol;
+
+public sealed record PersonalLeaderBoardData(int totalRelocated, List<PersonalLeaderboardList>? leaderboardList);

@@ -1,0 +1,58 @@
+namespace WildQuarters.Server.Tests;
+
+public sealed class WorldWatchTests : ServerTest
+{
+    private const string Lion = "WQZLionAfrican";
+    private const string Koala = "WQZKoala";
+
+    [Fact]
+    public void BoardsCountRelocationsBySpeciesAndPeriod()
+    {
+        TestPlayer other = NewPlayer();
+        Contribute(Me, UserMissionDetails.Relocated, Lion, 30);
+        Advance(TimeSpan.FromDays(32));
+        Contribute(Me.LogIn(), UserMissionDetails.Relocated, Koala, 20);
+        Contribute(Me, UserMissionDetails.LevelledUp, Koala, 5);
+        Contribute(other.LogIn(), UserMissionDetails.Relocated, Koala, 25);
+
+        Assert.Equal((1, 50), OwnPlace(Enums.leaderboardType.Global, "", Enums.RECORDTYPE.AllTime));
+        Assert.Equal((2, 20), OwnPlace(Enums.leaderboardType.Global, "", Enums.RECORDTYPE.Monthly));
+        Assert.Equal((1, 30), OwnPlace(Enums.leaderboardType.Global, Lion, Enums.RECORDTYPE.AllTime));
+        Assert.Equal((1, 20), OwnPlace(Enums.leaderboardType.Friend, Koala, Enums.RECORDTYPE.Weekly));
+        Assert.Equal(
+            [(Lion, 1), (Koala, 2)],
+            Data<PersonalLeaderBoardData>(Me, "getPersonalLeaderboard", new { record = 1 }).leaderboardList!.Select(row => (row.animalId, row.rank)));
+    }
+
+    [Fact]
+    public void AFinishedMissionPostsItsChestOnceToThoseWhoHelped()
+    {
+        TestPlayer onlooker = NewPlayer();
+        UpdateFieldMissionData[] answers =
+            [.. new[] { 1, 2, 1, 2 }.Select(kind => Contribute(Me, kind, Lion, 10))];
+        Assert.Single(answers, answer => answer.isGlobalMissionFirstContribution);
+        Assert.False(NoticeWaits(Me));
+
+        Advance(TimeSpan.FromSeconds(Data<UserFieldMissionData>(Me, "getUserFieldMissionsList").nextMissionUpdateTime));
+        Assert.Equal((true, false), (NoticeWaits(Me.LogIn()), NoticeWaits(onlooker.LogIn())));
+        Assert.Equal(0, Data<UserFieldMissionData>(Me, "getUserFieldMissionsList").globalMission.progress);
+
+        Me.Call("clearMissionRewardNotification");
+        Assert.False(NoticeWaits(Me));
+        Assert.Equal(2, (int)Me.Call("getMailBoxUpdates")["responseData"]!["rewardCount"]!);
+    }
+
+    private static T Data<T>(TestPlayer player, string function, object? parameters = null) =>
+        WireJson.Read<T>(player.Call(function, parameters)["responseData"])!;
+
+    private static UpdateFieldMissionData Contribute(TestPlayer player, int contentType, string contentName, int count) =>
+        Data<UpdateFieldMissionData>(player, "updateFieldMission", new { count, userMissionDetails = WireJson.Write(new { contentType, contentName }) });
+
+    private static bool NoticeWaits(TestPlayer player) => (bool)player.Call("getWorldWatchInfo")["responseData"]!["globalMissionRewardInMailbox"]!;
+
+    private (int Rank, int Count) OwnPlace(Enums.leaderboardType leaderboardType, string animal, Enums.RECORDTYPE record)
+    {
+        LeaderBoardRankData own = Data<LeaderBoardData>(Me, "getLeaderboard", new { leaderboardType, animal, record }).leaderboardList!.Single(row => row.isSelf);
+        return (own.rank, own.count);
+    }
+}
