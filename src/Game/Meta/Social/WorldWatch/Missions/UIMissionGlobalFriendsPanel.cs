@@ -56,7 +56,11 @@ public sealed class UIMissionGlobalFriendsPanel : UI
         (UI panel, TweenInfo slide) = (m_PanelMissionLeaderBoard, m_PanelMissionLeaderBoardTween);
         (mIsOpen, panel.pVisible) = (active, true);
         Tween.Stop(panel.SceneObject);
-        Tween.SLIDE
+        Tween.MoveTo(
+            panel.pRectTransform,
+            panel.pRectTransform.AnchoredPosition,
+            active ? slide._EndPos : slide._StartPos,
+            new TweenParam(slide._Duration, EaseType.EaseInSine, _ => panel.pVisible = mIsOpen));
     }
 
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)
