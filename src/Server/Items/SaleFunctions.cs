@@ -12,6 +12,7 @@ internal static class SaleFunctions
         var player = call.Player;
         var sale = new SellItemResponse();
         var earnings = new Dictionary<string, int>();
+        int released = 0;
         player.Inventory.Get(iid);
         foreach (var item in player.Rooms.TakeOut(iid).Select(player.Inventory.Find).OfType<ItemInstance>())
         {
@@ -25,10 +26,16 @@ internal static class SaleFunctions
 
             player.Inventory.Remove(item);
             sale.SellItemsList.Add(item.ItemInstanceId);
+            released += kind.HasCategory(Category.Animals) ? 1 : 0;
             foreach (var (name, amount) in WorthOf(call, item, kind))
             {
                 earnings[name] = earnings.GetValueOrDefault(name) + amount;
             }
+        }
+
+        if (released > 0)
+        {
+            Bulletins.Post(call, player, BulletinType.RELEASED_AN_ANIMAL, released);
         }
 
         Pay(player, earnings, sale);

@@ -14,9 +14,15 @@ internal static class UserDataOperations
     [Operation]
     private static void Write(Call call, WriteUserDataRequest request)
     {
+        int landBefore = LandOf(call.Player);
         foreach (var (key, value) in request.Data ?? [])
         {
             call.Player.UserData.SetFromClient(key, value, request.Permission);
+        }
+
+        if (LandOf(call.Player) > landBefore)
+        {
+            Bulletins.Post(call, call.Player, BulletinType.EXPANDED_ZOO);
         }
 
         foreach (string key in request.KeysToRemove?.OfType<string>() ?? [])
@@ -30,4 +36,8 @@ internal static class UserDataOperations
 
     private static Dictionary<string, UserDataRecord> VisibleData(Call call, string playerId) =>
         playerId == call.Player.Id ? call.Player.UserData.All() : call.GetPlayer(playerId).UserData.ForVisitors();
+
+    /// <summary>How many segments the player has bought.</summary>
+    private static int LandOf(Player player) =>
+        WireJson.TryRead(player.UserData[UserDataKeys.UnlockedSegments], out List<object>? segments) ? segments.Count : 0;
 }

@@ -64,6 +64,7 @@ public sealed class PassHolding(Call call, Player player)
         player.Inventory.Remove(paid ?? throw new Refusal("That pass has not been paid for."));
         mRecord.Months.Add(month);
         player.Save(Key, mRecord);
+        Bulletins.Post(call, player, BulletinType.BOUGHT_ZOO_PASS);
 
         RewardGrant grant = player.Reward().Add(RewardType.PassPoint, pass.ValueOf(PassBenefitType.PassPoints));
         if (pass.GetPassBenefitByType(PassBenefitType.Animal) is { contentId.Length: > 0 } animal)
