@@ -8,6 +8,7 @@ internal static class MailFunctions
     [ServerFunction("getMailBoxUpdates", AnswerForm.Coded)]
     private static LikeBulletinNewsResponseData Count(Call call) => new()
     {
+        pGlobalMissionRewardInMailbox = MissionRewards.Settle(call).Global,
         pNewsCount = News.For(call).Count(item => !item.pIsRead),
         pRewardCount = RewardMail.Waiting(call).Count,
         pBulletinCount = Bulletins.CountUnread(call),

@@ -18,6 +18,11 @@ internal static class MissionFunctions
         Contribution.Add(call, call.Player, userMissionDetails.contentType, userMissionDetails.contentName, count);
         rewards.OpenPeriod = period.Number;
         rewards.Save(call);
+        if (!hadGlobal && TakesPart(Enums.missionType.Global))
+        {
+            Bulletins.Post(call, call.Player, BulletinType.CONTRIBUTED_TO_WORLDVIEW);
+        }
+
         return new([], !hadFriends && TakesPart(Enums.missionType.Friends), !hadGlobal && TakesPart(Enums.missionType.Global));
 
         bool TakesPart(Enums.missionType type) => period.Describe(type).userContribution;

@@ -42,7 +42,7 @@ internal sealed class MissionRewards
         string chest = type == Enums.missionType.Global
             ? (period.Brackets.Find(bracket => rank <= bracket.maxRank) ?? period.Brackets[^1]).contentId
             : mission.contentId;
-        RewardMail.PostChest(call, call.Player, chest, type);
+        RewardMail.PostChest(call, call.Player, chest);
         return true;
     }
 }

@@ -1,4 +1,3 @@
-using WQZoo.Achievement;
 using WQZoo.WorldWatch;
 
 namespace WQZoo.UpdateFieldMission;
@@ -30,9 +29,9 @@ public sealed class UpdateFieldMissionHandler : Component
 
     private static void CountIf(bool isFirstContribution)
     {
-        if (isFirstContribution && AchievementManager.pInstance != null)
+        if (isFirstContribution && AchievementManager._Instance != null)
         {
-            AchievementManager.pInstance.IncrementAchievement(AchievementType.CONTRIBUTE_FIELD_MISSIONS);
+            AchievementManager._Instance.IncrementAchievement(AchievementType.CONTRIBUTE_FIELD_MISSIONS, null, 1);
         }
     }
 }

@@ -53,9 +53,9 @@ public sealed class WorldWatchGlobalRewardHandler : Component
         }
 
         flags.SetGlobalRewardInfo(globalRewardWaits);
-        if (UISocialGlobalDialogController.pInstance != null)
+        if (UISocialGlobalDialogController._Instance != null)
         {
-            UISocialGlobalDialogController.pInstance.ShowMissionRewardDialogs(flags.pIsFriendRewardInMailBox, globalRewardWaits);
+            UISocialGlobalDialogController._Instance.ShowMissionRewardDialogs(flags.pIsFriendRewardInMailBox, globalRewardWaits);
         }
     }
 }

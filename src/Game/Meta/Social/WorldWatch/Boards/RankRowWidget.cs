@@ -35,7 +35,7 @@ public sealed class RankRowWidget : UIButton
     public void Show(string id, string name, int rank, int count) =>
         (pId, m_TxtName.Text, m_TxtRank.Text, m_TxtCount.Text) = (id, name, $"{rank}", $"{count}");
 
-    public void ShowPlayerInfo() => UISocialGlobalDialogController.pInstance!.ShowFriendInfoDialog(pId, PlayerInfoDialogType.WorldWatch);
+    public void ShowPlayerInfo() => UISocialGlobalDialogController._Instance!.ShowFriendInfoDialog(pId, PlayerInfoDialogType.WorldWatch);
 
     private void Show(LeaderBoardRankData player)
     {

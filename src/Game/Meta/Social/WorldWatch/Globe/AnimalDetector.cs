@@ -1,3 +1,4 @@
+using ZUVoriv.Audio;
 using ZUVoriv.Resource;
 
 namespace WQZoo.WorldWatch;

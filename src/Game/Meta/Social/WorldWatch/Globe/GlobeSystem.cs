@@ -1,3 +1,4 @@
+using ZUVoriv.Audio;
 using System.Collections;
 using ZUVoriv.PlayFabServices;
 

@@ -1,3 +1,4 @@
+using ZUVoriv.Audio;
 namespace WQZoo.WorldWatch;
 
 /// <summary>Turns the globe under a drag, lets it spin on, and eases it round to a chosen point. X is longitude and Y latitude.</summary>

@@ -37,5 +37,5 @@ public sealed class UIContributorPromptPanel : UI
         }
     }
 
-    private void OpenPossibleRewards() => UISocialGlobalDialogController.pInstance!.GetPossibleRewardListAndPopulate(mContentId);
+    private void OpenPossibleRewards() => UISocialGlobalDialogController._Instance!.GetPossibleRewardListAndPopulate(mContentId);
 }

@@ -1,3 +1,4 @@
+using ZUVoriv.Tween;
 using ZUVoriv.UI;
 
 namespace WQZoo.WorldWatch;

@@ -1,6 +1,0 @@
-namespace ZUVoriv.Avatar;
-
-public class AvatarData
-{
-    public string? DisplayName;
-}
