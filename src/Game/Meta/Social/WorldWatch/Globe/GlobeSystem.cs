@@ -1,5 +1,5 @@
-using ZUVoriv.Audio;
 using System.Collections;
+using ZUVoriv.Audio;
 using ZUVoriv.PlayFabServices;
 
 namespace WQZoo.WorldWatch;

@@ -1,4 +1,5 @@
 using ZUVoriv.Audio;
+
 namespace WQZoo.WorldWatch;
 
 /// <summary>Turns the globe under a drag, lets it spin on, and eases it round to a chosen point. X is longitude and Y latitude.</summary>

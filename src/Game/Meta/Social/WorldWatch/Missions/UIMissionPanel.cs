@@ -1,5 +1,5 @@
-using ZUVoriv.UI;
 using ServerTime = ZUVoriv.PlayFabServices.ServerTime;
+using ZUVoriv.UI;
 
 namespace WQZoo.WorldWatch;
 
