@@ -8,7 +8,8 @@ internal static class BoardFunctions
     {
         Refusal.Unless(Enum.IsDefined(leaderboardType), "There is no such board.");
         IEnumerable<Contribution> counted = Relocations(call, record).Where(each => animal == "" || each.Species == animal);
-        return new Standings(leaderboardType == Enums.leaderboardType.Friend ? Standings.AmongFriends(call, counted) : counted).Describe(call);
+        return new Standings(leaderboardType == Enums.leaderboardType.Friend ? Standings.AmongFriends(call, counted) : counted)
+            .Describe(call);
     }
 
     [ServerFunction("getPersonalLeaderboard", AnswerForm.Coded)]

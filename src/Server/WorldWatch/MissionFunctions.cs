@@ -10,7 +10,8 @@ internal static class MissionFunctions
     private static UpdateFieldMissionData Contribute(Call call, int count, UserMissionDetails userMissionDetails)
     {
         Refusal.Unless(count is > 0 and <= MostAtOnce, "That is no number of animals.");
-        Refusal.Unless(userMissionDetails.contentType is UserMissionDetails.Relocated or UserMissionDetails.LevelledUp, "That counts for nothing.");
+        Refusal.Unless(userMissionDetails.contentType is UserMissionDetails.Relocated or UserMissionDetails.LevelledUp,
+            "That counts for nothing.");
         Refusal.Unless(Contribution.KindOf(call, userMissionDetails.contentName) is not null, "There is no such animal.");
 
         (MissionRewards rewards, MissionPeriod period) = (MissionRewards.Settle(call), MissionPeriod.Current(call));
@@ -32,12 +33,15 @@ internal static class MissionFunctions
     private static UserFieldMissionData List(Call call)
     {
         var period = MissionPeriod.Current(call);
-        return new(period.SecondsLeft, period.Brackets, period.Describe(Enums.missionType.Friends), period.Describe(Enums.missionType.Global));
+        return new(period.SecondsLeft, period.Brackets, period.Describe(Enums.missionType.Friends),
+            period.Describe(Enums.missionType.Global));
     }
 
     [ServerFunction("getFieldMissionsLeaderboard", AnswerForm.Coded)]
     private static LeaderBoardData Contributors(Call call, Enums.missionType missionType) =>
-        Enum.IsDefined(missionType) ? MissionPeriod.Current(call).StandingsOf(missionType).Describe(call) : throw new Refusal("There is no such mission.");
+        Enum.IsDefined(missionType)
+            ? MissionPeriod.Current(call).StandingsOf(missionType).Describe(call)
+            : throw new Refusal("There is no such mission.");
 
     [ServerFunction("getWorldWatchInfo", AnswerForm.Coded)]
     private static object Info(Call call)

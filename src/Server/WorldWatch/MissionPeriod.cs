@@ -30,7 +30,8 @@ internal sealed class MissionPeriod(Call call, int number)
     public GlobalMissionData Describe(Enums.missionType type)
     {
         (FieldMission mission, Standings standings) = (MissionOf(type), StandingsOf(type));
-        return new(mission.Id, mission.Name, Math.Min(standings.Total, mission.Goal), mission.Goal, standings.CountOf(call.Player.Id) > 0, mission.Chest);
+        return new(mission.Id, mission.Name, Math.Min(standings.Total, mission.Goal), mission.Goal,
+            standings.CountOf(call.Player.Id) > 0, mission.Chest);
     }
 
     private static Rules RulesOf(Call call) => call.Data.Get<Rules>("FieldMissions");

@@ -6,7 +6,8 @@ internal sealed class Standings(IEnumerable<Contribution> contributions)
     private const int RowsShown = 50;
 
     private readonly List<KeyValuePair<string, int>> mTotals =
-        [.. contributions.AggregateBy(each => each.PlayerId, 0, (sum, each) => sum + each.Count).OrderByDescending(each => each.Value)];
+        [.. contributions.AggregateBy(each => each.PlayerId, 0, (sum, each) => sum + each.Count)
+            .OrderByDescending(each => each.Value)];
 
     public int Total => mTotals.Sum(each => each.Value);
 

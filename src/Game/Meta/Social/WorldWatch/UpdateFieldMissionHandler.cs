@@ -19,7 +19,8 @@ public sealed class UpdateFieldMissionHandler : Component
 
             CountIf(data.isFriendMissionFirstContribution);
             CountIf(data.isGlobalMissionFirstContribution);
-            if (data.pendingFriendsToUpdate is { Count: > 0 } pending && pending.Count < (friendPlayFabIds?.Count ?? int.MaxValue))
+            if (data.pendingFriendsToUpdate is { Count: > 0 } pending
+                && pending.Count < (friendPlayFabIds?.Count ?? int.MaxValue))
             {
                 UpdateFieldMission(count, userMissionDetails, pending);
             }

@@ -2,7 +2,9 @@ using WQZoo.Social;
 
 namespace WQZoo.WorldWatch;
 
-/// <summary>Knows whether a mission's chest waits in the mailbox, and asks again shortly after each renewal of the missions.</summary>
+/// <summary>
+/// Knows whether a mission's chest waits in the mailbox, and asks again shortly after each renewal of the missions.
+/// </summary>
 public sealed class WorldWatchRewardHandler : Component
 {
     private const float WaitTimeToCheckFriendRewards = 10;

@@ -3,7 +3,9 @@ using ZUVoriv.UI;
 
 namespace WQZoo.WorldWatch;
 
-/// <summary>A row of any board: a place, a name and a count. It stands for a player, or on the personal board for a species.</summary>
+/// <summary>
+/// A row of any board: a place, a name and a count. It stands for a player, or on the personal board for a species.
+/// </summary>
 public sealed class RankRowWidget : UIButton
 {
     public Label m_TxtName = null!;
@@ -35,7 +37,8 @@ public sealed class RankRowWidget : UIButton
     public void Show(string id, string name, int rank, int count) =>
         (pId, m_TxtName.Text, m_TxtRank.Text, m_TxtCount.Text) = (id, name, $"{rank}", $"{count}");
 
-    public void ShowPlayerInfo() => UISocialGlobalDialogController._Instance!.ShowFriendInfoDialog(pId, PlayerInfoDialogType.WorldWatch);
+    public void ShowPlayerInfo() =>
+        UISocialGlobalDialogController._Instance!.ShowFriendInfoDialog(pId, PlayerInfoDialogType.WorldWatch);
 
     private void Show(LeaderBoardRankData player)
     {

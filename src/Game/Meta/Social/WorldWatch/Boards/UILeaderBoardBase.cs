@@ -20,7 +20,8 @@ public abstract class UILeaderBoardBase : UI
 
     protected virtual void OnPeriodChanged() => Refresh();
 
-    protected virtual void SetLoading(bool loading) => (m_LoadingImgLB.pVisible, m_RecordDropDown.Interactable) = (loading, !loading);
+    protected virtual void SetLoading(bool loading) =>
+        (m_LoadingImgLB.pVisible, m_RecordDropDown.Interactable) = (loading, !loading);
 
     protected override void OnStart()
     {

@@ -19,13 +19,15 @@ public sealed class UILeaderboardPanel : UI
 
     public void OpenLeaderboardPanel(UIToggleButton tab)
     {
-        (m_PanelGlobal.pVisible, m_PanelFriends.pVisible, m_PanelPersonal.pVisible) = (tab == m_BtnGlobal, tab == m_BtnFriends, tab == m_BtnPersonal);
+        (m_PanelGlobal.pVisible, m_PanelFriends.pVisible, m_PanelPersonal.pVisible) =
+            (tab == m_BtnGlobal, tab == m_BtnFriends, tab == m_BtnPersonal);
         tab.pChecked = true;
         RefreshVisibleBoard();
     }
 
     public void RefreshVisibleBoard() =>
-        Array.Find<UILeaderBoardBase>([m_PanelGlobal, m_PanelFriends, m_PanelPersonal], board => board.pVisibleInHierarchy)?.Refresh();
+        Array.Find<UILeaderBoardBase>(
+            [m_PanelGlobal, m_PanelFriends, m_PanelPersonal], board => board.pVisibleInHierarchy)?.Refresh();
 
     public void ShowTotal(int total) => m_TxtTotalRelocated.pText = $"Total Relocated: {total}";
 

@@ -109,7 +109,8 @@ public sealed class GlobeSystem : Component
         {
             CatalogItem? kind = CatalogManager.GetItem(site.animalId) ?? CatalogManager.GetItem($"Male{site.animalId}");
             site.animalName = kind?.DisplayName ?? site.animalName;
-            site.anim.GetComponentInChildren<AnimalDetector>()!.SetAnimalDetails(site.animalId, site.countryNameLocale.GetLocalizedString(), kind);
+            site.anim.GetComponentInChildren<AnimalDetector>()!.SetAnimalDetails(
+                site.animalId, site.countryNameLocale.GetLocalizedString(), kind);
         }
 
         Array.ForEach(UILeaderboardPanel.pInstance.pPlayerBoards, board => board.PopulateAnimalDropDown(m_AnimMapDataList));

@@ -2,7 +2,9 @@ using ZUVoriv.Audio;
 
 namespace WQZoo.WorldWatch;
 
-/// <summary>Turns the globe under a drag, lets it spin on, and eases it round to a chosen point. X is longitude and Y latitude.</summary>
+/// <summary>
+/// Turns the globe under a drag, lets it spin on, and eases it round to a chosen point. X is longitude and Y latitude.
+/// </summary>
 public sealed class RotationControl : Component, IPressTarget, IDragTarget
 {
     private const float DegreesPerPixelSecond = -5;
@@ -88,6 +90,7 @@ public sealed class RotationControl : Component, IPressTarget, IDragTarget
         mTarget.Y = Maths.Clamp(mTarget.Y, m_minLat, m_maxLat);
         float eased = (Time.Now - mStartTime) / m_duration;
         mCurrent = new Vector2(Maths.LerpAngle(mCurrent.X, mTarget.X, eased), Maths.Lerp(mCurrent.Y, mTarget.Y, eased));
-        Transform.LocalRotation = Quaternion.AngleAxis(-180 - mCurrent.Y, Vector3.Right) * Quaternion.AngleAxis(mCurrent.X, Vector3.Up);
+        Transform.LocalRotation =
+            Quaternion.AngleAxis(-180 - mCurrent.Y, Vector3.Right) * Quaternion.AngleAxis(mCurrent.X, Vector3.Up);
     }
 }

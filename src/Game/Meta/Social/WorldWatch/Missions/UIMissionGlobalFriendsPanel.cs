@@ -3,7 +3,9 @@ using ZUVoriv.UI;
 
 namespace WQZoo.WorldWatch;
 
-/// <summary>One field mission, of either kind: its text, its progress, its chest, and a list of contributors that slides out.</summary>
+/// <summary>
+/// One field mission, of either kind: its text, its progress, its chest, and a list of contributors that slides out.
+/// </summary>
 public sealed class UIMissionGlobalFriendsPanel : UI
 {
     public Enums.missionType m_MissionType;
