@@ -48,6 +48,7 @@ public static class AchievementFunctions
         Refusal.Unless(level > standing.ClaimedLevel, "That level has been claimed.", AlreadyClaimed);
         Refusal.Unless(level == standing.ClaimedLevel + 1 && standing.Progress >= claimed.maxProgress, "Not earned.", NotEarned);
         standing.ClaimedLevel = level;
+        Bulletins.Post(call, call.Player, BulletinType.EARNED_ACHIEVEMENT, achievementId);
         call.Player.Save(KeyOf(achievementId), standing);
 
         var grant = call.Player.Reward();
