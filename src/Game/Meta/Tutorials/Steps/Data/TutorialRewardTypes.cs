@@ -1,0 +1,5 @@
+/// <summary>What a step can pay.</summary>
+public enum TutorialRewardTypes
+{
+    GAME_CURRENCY,
+}
