@@ -92,7 +92,7 @@ internal sealed class DrawingBenchmark : IBenchmark
         return zoo.Transform.Find("Eye")!;
     }
 
-    private static bool IsAnimal(string name) => Bundle.BuiltIn.Contains($"{name}.EatIn");
+    internal static bool IsAnimal(string name) => Bundle.BuiltIn.Contains($"{name}.EatIn");
 
     private static SceneObject Place(SceneObject template, Vector3 around, float reach)
     {

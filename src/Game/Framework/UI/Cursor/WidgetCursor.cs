@@ -17,7 +17,8 @@ public sealed class WidgetCursor : Component, iCursor
     public void SetCustomCursor(string text, Sprite? sprite, Font? font, int offX, int offY) =>
         UICursorManager.SetCustomCursor(text, sprite, font, offX, offY);
 
-    public void SetCursorText(string text, Font? font, int offX, int offY) => UICursorManager.SetCursorText(text, font, offX, offY);
+    public void SetCursorText(string text, Font? font, int offX, int offY) =>
+        UICursorManager.SetCursorText(text, font, offX, offY);
 
     public void SetCursorTexture(Sprite? sprite, int offX, int offY) => UICursorManager.SetCursorTexture(sprite, offX, offY);
 

@@ -4,6 +4,7 @@ using ZUVoriv.Resource;
 using ZUVoriv.UI;
 
 /// <summary>Walks the player through a designer's list of steps, and destroys its object at the end.</summary>
+[ContentName("StepTutorial")]
 public partial class TutorialManager : Component
 {
     private const float BlinkInterval = 0.5f;
@@ -42,7 +43,8 @@ public partial class TutorialManager : Component
 
     public bool pIsTutorialPaused { get; private set; } = true;
 
-    private TutorialStep? pStep => mCurrentTutIndex >= 0 && mCurrentTutIndex < _TutSteps.Length ? _TutSteps[mCurrentTutIndex] : null;
+    private TutorialStep? pStep =>
+        mCurrentTutIndex >= 0 && mCurrentTutIndex < _TutSteps.Length ? _TutSteps[mCurrentTutIndex] : null;
 
     public string? GetStepName() => pStep?._Name;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using ZUVoriv.Currency;
 using ZUVoriv.Startup;
 using ZUVoriv.UI;
+using ZUVoriv.User;
 
 /// <summary>A developer's screen that starts a step tutorial and gives its steps something to wait for.</summary>
 public sealed class UITutorialTrial : UI
@@ -17,6 +18,7 @@ public sealed class UITutorialTrial : UI
     protected override void OnStart()
     {
         base.OnStart();
+        UserInfo.Init();
         Money.Init();
         StartRoutine(ShowWhenReady());
     }
