@@ -12,6 +12,12 @@ public static class QuestService
     public static void GetTask(object parameter, Action<FunctionAnswer> onSuccess, Action<BackendError> onError) =>
         ExecuteCloudMethod("GetTasks", parameter, onSuccess, onError);
 
+    public static void RaiseCondition(object parameter, Action<FunctionAnswer> onSuccess, Action<BackendError> onError) =>
+        ExecuteCloudMethod("RaiseCondition", parameter, onSuccess, onError);
+
+    public static void RaiseObjective(object parameter, Action<FunctionAnswer> onSuccess, Action<BackendError> onError) =>
+        ExecuteCloudMethod("RaiseObjective", parameter, onSuccess, onError);
+
     public static void RaiseState(object parameter, Action<FunctionAnswer> onSuccess, Action<BackendError> onError) =>
         ExecuteCloudMethod("RaiseState", parameter, onSuccess, onError);
 

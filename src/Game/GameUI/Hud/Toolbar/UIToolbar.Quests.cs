@@ -44,8 +44,6 @@ public sealed partial class UIToolbar
     /// <summary>1 once the story button has been held for a long press.</summary>
     private float LongPressProgress => mPressTime is { } start ? (Time.Now - start) / ZooConfig.pInstance._LongPressDuration : 0;
 
-    public void SetWidgetsVisibilityStatus(bool status) => pAreWidgetsVisible = status;
-
     public void PlayQuestClaimAvailableSFX() => m_ClaimAvailableClip?.Play();
 
     /// <summary>Draws the eye to the folded panel, once for each task.</summary>
@@ -139,7 +137,7 @@ public sealed partial class UIToolbar
         }
     }
 
-    /// <summary>A task comes by as done exactly once, when its claim has been answered.</summary>
+    /// <summary>A task is removed as done exactly once, when its claim has been answered.</summary>
     private void OnTasks(List<Task> tasks, string system, QuestEventType type)
     {
         m_BtnStoryQuestHighlight.pVisible = false;
@@ -148,7 +146,7 @@ public sealed partial class UIToolbar
             HighlightQuest(claimable);
         }
 
-        foreach (var reward in tasks.Where(task => task.done).SelectMany(task => task.rewards).ToList())
+        foreach (var reward in tasks.Where(task => task.done && type == QuestEventType.Remove).SelectMany(task => task.rewards))
         {
             Credit(reward);
         }
@@ -161,7 +159,7 @@ public sealed partial class UIToolbar
             m_DailiesTimer.pState = WidgetState.INTERACTIVE;
             m_DailyRefreshPanel.pVisible = false;
             m_DailiesTimerWidget.CheckTimerCompletion(
-                Math.Ceiling((double)taskSystem.pRemainingSeconds), ServerTime.pCurrentTime, OnTimerOver);
+                Math.Ceiling(taskSystem.pRemainingSeconds), ServerTime.pCurrentTime, OnTimerOver);
         }
     }
 

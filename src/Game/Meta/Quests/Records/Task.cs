@@ -12,6 +12,9 @@ public sealed class Task
     /// <summary>The reward has been claimed.</summary>
     public bool done;
 
+    /// <summary>Its claim is on the way to the server, so it gets no row.</summary>
+    public bool claimingInProgress;
+
     public string rewardItem = "";
     public float rewardQuantity;
     public Reward[] rewards = [];
@@ -20,4 +23,6 @@ public sealed class Task
     public Description? description;
 
     public bool pProgressionCompleted => progressedUnit >= maxUnit;
+
+    public void Update(Task task) => (progressedUnit, done, viewed) = (task.progressedUnit, task.done, task.viewed);
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text.Json.Serialization;
+using ZUVoriv.PlayFabServices;
 
 namespace WQZoo.Quest;
 
@@ -9,7 +11,13 @@ public sealed class TaskSystem
     public string refreshDate = "";
 
     public List<Task> tasks = [];
+    public List<Quest> quests = [];
 
     [JsonIgnore]
     public string name = "";
+
+    /// <summary>By the server's clock, since it is the server that replaces the tasks. Negative once passed.</summary>
+    [JsonIgnore]
+    public double pRemainingSeconds =>
+        (DateTimeOffset.Parse(refreshDate, CultureInfo.InvariantCulture).UtcDateTime - ServerTime.pCurrentTime).TotalSeconds;
 }

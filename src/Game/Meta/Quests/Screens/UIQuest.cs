@@ -33,6 +33,7 @@ public sealed partial class UIQuest : UI
     private UsagePanel? mActiveUsagePanel;
     private Description? mActiveDescription;
     private int mDialogueIndex;
+    private int mStartIndex;
     private int mEndIndex;
     private Action? mOnContinue;
     private Description? mStoredDescription;
@@ -47,7 +48,9 @@ public sealed partial class UIQuest : UI
             return;
         }
 
+        CloseTaskLists();
         mActiveDescription = description;
+        mStartIndex = 0;
         mEndIndex = description.GetUsageIndex(m_EndUsage);
         mOnContinue = onContinue;
         Show(null, restoreDescription: false);
@@ -64,6 +67,8 @@ public sealed partial class UIQuest : UI
         if (restoreDescription && mStoredDescription != null)
         {
             mActiveDescription = mStoredDescription;
+            (mStartIndex, mEndIndex) = (0, mStoredDescription.GetUsageIndex(m_EndUsage));
+            m_DialogueView.SetActive(true);
             ShowDialogue(mStoredDialogueIndex, announce: false);
         }
     }
@@ -72,6 +77,7 @@ public sealed partial class UIQuest : UI
     {
         pVisible = false;
         RemoveExclusive();
+        CloseTaskLists();
         if (storeDescription)
         {
             (mStoredDescription, mStoredDialogueIndex) = (mActiveDescription, mDialogueIndex);
@@ -84,7 +90,11 @@ public sealed partial class UIQuest : UI
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)
     {
         base.OnClick(widget, eventData);
-        if (widget == m_BtnPreviousDialogue)
+        if (widget == _BackButton)
+        {
+            OnBack();
+        }
+        else if (widget == m_BtnPreviousDialogue)
         {
             ShowDialogue(mDialogueIndex - 1, announce: true);
         }
@@ -109,10 +119,11 @@ public sealed partial class UIQuest : UI
 
         bool hasNext = index < mEndIndex && index < dialogues.Count - 1;
         m_BtnNextDialogue.pVisible = hasNext;
-        m_BtnContinue.pVisible = !hasNext;
-        m_BtnPreviousDialogue.pVisible = index > 0 && (hasNext || mEndIndex >= dialogues.Count);
+        m_BtnContinue.pVisible = !hasNext && !IsListOpen;
+        m_BtnPreviousDialogue.pVisible = index > mStartIndex && (hasNext || IsListOpen || mEndIndex >= dialogues.Count);
+        ShowSpeaker(dialogue);
         ShowUsagePanel(dialogue.usage);
-        if (announce)
+        if (announce && !IsListOpen)
         {
             _OnDialogDisplay?.Invoke(dialogue);
         }

@@ -1,0 +1,167 @@
+using System.Text.Json.Nodes;
+using WQZoo.Reward;
+
+namespace WQZoo.Quest;
+
+// The calls to the server, which go out one at a time, and their answers.
+public sealed partial class QuestManager
+{
+    private const string TasksSuffix = "Tasks";
+    private const string QuestsSuffix = "Quests";
+
+    private readonly Queue<Action> mRequests = [];
+
+    /// <summary>The member of a claim's answer that lists the granted items.</summary>
+    private string m_KeyClaimedRewards = "ClaimedRewards";
+
+    /// <summary>Takes over the answer to a change of state, whoever sent it.</summary>
+    public void ApplyState(FunctionAnswer answer)
+    {
+        foreach (var (name, value) in Members(answer))
+        {
+            if (EndsWith(name, TasksSuffix))
+            {
+                QuestEvent.Raise(ListOf<Task>(value), name, QuestEventType.Sync);
+            }
+            else if (EndsWith(name, QuestsSuffix) && SystemOfQuests(name) is { } system)
+            {
+                system.quests = ListOf<Quest>(value);
+                QuestProgression.CheckProgression(system.quests);
+            }
+            else if (name.Equals(m_KeyClaimedRewards, StringComparison.OrdinalIgnoreCase))
+            {
+                RewardManager.RewardItemsDelivered(ListOf<ItemInstance>(value), null);
+            }
+        }
+    }
+
+    /// <summary>The tutorial calls the service too, and tells nobody when it is free again.</summary>
+    protected override void OnUpdate() => SendWaiting();
+
+    private static JsonObject Members(FunctionAnswer answer) => answer.Result as JsonObject ?? [];
+
+    private static List<T> ListOf<T>(JsonNode? value) => WireJson.Read<List<T>>(value) ?? [];
+
+    private static bool EndsWith(string name, string suffix) => name.EndsWith(suffix, StringComparison.OrdinalIgnoreCase);
+
+    private static TaskSystem? SystemOfQuests(string name) => FindSystem(name[..^QuestsSuffix.Length] + TasksSuffix);
+
+    private static void ApplyCondition(FunctionAnswer answer)
+    {
+        foreach (var (name, value) in Members(answer))
+        {
+            if (EndsWith(name, TasksSuffix))
+            {
+                QuestEvent.Raise(ListOf<Task>(value), name, QuestEventType.Create);
+            }
+            else if (EndsWith(name, QuestsSuffix))
+            {
+                var quests = ListOf<Quest>(value);
+                SystemOfQuests(name)?.quests.AddRange(quests);
+                QuestProgression.CheckProgression(quests);
+            }
+        }
+    }
+
+    private static void ApplyObjective(FunctionAnswer answer)
+    {
+        foreach (var (name, value) in Members(answer))
+        {
+            QuestEvent.Raise(ListOf<Task>(value), name, QuestEventType.Update);
+        }
+    }
+
+    /// <summary>Gives a task whose claim failed its row and its button back.</summary>
+    private static void RestoreTasks(object state)
+    {
+        if (FindSystem((string?)WireJson.ToNode(state)!["system"] + TasksSuffix) is { } system)
+        {
+            system.tasks.ForEach(task => task.claimingInProgress = false);
+            QuestEvent.Raise([.. system.tasks], system.name, QuestEventType.Initialize);
+        }
+    }
+
+    private void ApplySystems(FunctionAnswer answer)
+    {
+        foreach (var (name, value) in Members(answer))
+        {
+            var system = WireJson.Read<TaskSystem>(value)!;
+            system.name = name;
+            QuestEvent.Raise(system);
+        }
+
+        mLoaded = true;
+    }
+
+    private void OnSystemRefresh(object parameter) => Enqueue(() => Send(QuestService.GetTask, parameter, ApplySystems));
+
+    private void OnCondition(object parameter) => Enqueue(() => Send(QuestService.RaiseCondition, parameter, ApplyCondition));
+
+    private void OnState(object parameter) => Enqueue(() => Send(QuestService.RaiseState, parameter, ApplyState, RestoreTasks));
+
+    /// <summary>The quests may have changed by the time its turn comes, so it is checked again then.</summary>
+    private void OnObjective(object parameter)
+    {
+        if (QuestExists(parameter))
+        {
+            Enqueue(() =>
+            {
+                if (QuestExists(parameter))
+                {
+                    Send(QuestService.RaiseObjective, parameter, ApplyObjective);
+                }
+            });
+        }
+    }
+
+    private void Enqueue(Action request)
+    {
+        mRequests.Enqueue(request);
+        SendWaiting();
+    }
+
+    private void SendWaiting()
+    {
+        while (!QuestService.mInProgress && mRequests.TryDequeue(out var request))
+        {
+            request();
+        }
+    }
+
+    private void Send(
+        Action<object, Action<FunctionAnswer>, Action<BackendError>> call, object parameter,
+        Action<FunctionAnswer> onAnswer, Action<object>? onFailure = null) =>
+        call(parameter, answer => Finish(() => onAnswer(answer)), _ => Finish(() => onFailure?.Invoke(parameter)));
+
+    private void Finish(Action handle)
+    {
+        try
+        {
+            if (this != null)
+            {
+                handle();
+            }
+        }
+        finally
+        {
+            QuestService.mInProgress = false;
+        }
+    }
+
+    /// <summary>A loose sieve that saves calls: each member need only suit some quest of the type. The server is exact.</summary>
+    private bool QuestExists(object parameter)
+    {
+        var members = WireJson.ToNode(parameter)!.AsObject();
+        var type = WireJson.Read<ObjectiveType>(members["type"]);
+        List<Objective> candidates =
+            [.. mSystems.SelectMany(system => system.quests).Select(quest => quest.objective).Where(each => each.type == type)];
+        return members.All(member => candidates.Exists(objective => member.Key switch
+        {
+            "item" => objective.AcceptsItem((string?)member.Value),
+            "from" => objective.AcceptsSource((string?)member.Value),
+            "level" => objective.AcceptsLevel((int)member.Value!),
+            "categories" => objective.AcceptsCategories(WireJson.Read<List<string>>((string?)member.Value)),
+            _ => true,
+        }));
+    }
+}

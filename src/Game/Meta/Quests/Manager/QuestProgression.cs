@@ -1,0 +1,45 @@
+namespace WQZoo.Quest;
+
+/// <summary>Reports the levels and wellness that animals had reached before a quest came to ask for them.</summary>
+internal static class QuestProgression
+{
+    public static void CheckProgression(List<Quest> quests)
+    {
+        // The animals about are someone else's during a visit.
+        if (ZUVoriv.PlayFabServices.VisitManager.pIsVisiting)
+        {
+            return;
+        }
+
+        foreach (var objective in quests.ConvertAll(quest => quest.objective))
+        {
+            if (objective is { type: ObjectiveType.RaiseWellness, category: Category.Zoo })
+            {
+                int level = Animal.pAll.Count > 0 ? (int)Animal.pAll.Average(animal => animal.pWellness) : 0;
+                string categories = WireJson.Write(new[] { Category.Zoo });
+                QuestEvent.RaiseObjective(new { type = (int)objective.type, level, categories });
+            }
+            else if (objective.type == ObjectiveType.RaiseWellness)
+            {
+                ReportBest(objective, animal => animal.pWellness);
+            }
+            else if (objective.type == ObjectiveType.RaiseLevel)
+            {
+                ReportBest(objective, animal => animal.pCurrentLevel);
+            }
+        }
+    }
+
+    private static void ReportBest(Objective objective, Func<Animal, int> measure)
+    {
+        var animals = Animal.pAll.FindAll(animal => objective.item != ""
+            ? animal.pSpecies == objective.item
+            : animal.pCatalogItem?.Tags.Contains(objective.category) == true);
+        if (animals.Count > 0)
+        {
+            var (type, level, categories) = ((int)objective.type, animals.Max(measure), animals[0].pCategories);
+            QuestEvent.RaiseObjective(
+                objective.item == "" ? new { type, level, categories } : new { type, objective.item, level, categories });
+        }
+    }
+}

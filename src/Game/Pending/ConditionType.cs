@@ -1,3 +1,0 @@
-namespace WQZoo.Quest;
-
-public enum ConditionType { Placed = 2, ZuvER = 4 }

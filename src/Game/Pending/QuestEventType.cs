@@ -1,3 +1,0 @@
-namespace WQZoo.Quest;
-
-public enum QuestEventType { Initialize, Create, Update, Remove, Sync }

@@ -1,6 +1,0 @@
-namespace WQZoo.Quest;
-
-public class QuestManager : Component
-{
-    public static bool pLoaded => true;
-}
