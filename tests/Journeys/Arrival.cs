@@ -71,15 +71,17 @@ public static class Arrival
             player.Click("Show/BtnClose");
         }
 
-        /// <summary>Waits until the zoo is loaded and its load screen has gone, and puts the day's calendar away.</summary>
+        /// <summary>Waits until the zoo is loaded and its load screen has gone, and puts the calendar and any speech away.</summary>
         public void WaitForZoo()
         {
             player.WaitUntil("Levels.Active.Name", "WQZoo", Patience);
             player.SeeGone("PfUILoadScreen", Patience);
             player.Wait(1);
-            if (player.Sees("UICalendarPanel/BtnClose"))
+            string[] waysOn = ["UICalendarPanel/BtnClose", "UIQuest/BtnNext", "UIQuest/BtnContinue"];
+            while (Array.Find(waysOn, player.CanClick) is { } button)
             {
-                player.Click("UICalendarPanel/BtnClose");
+                player.Click(button);
+                player.Wait(0.3f);
             }
         }
     }

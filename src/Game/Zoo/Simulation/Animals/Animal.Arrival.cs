@@ -24,6 +24,8 @@ public partial class Animal
     /// <summary>Seconds until the crate can be opened.</summary>
     public float pArrivalTime => mArrivalTime;
 
+    public UIBubbleWidget? pArrivalTimerBubble => mArrivalTimerBubble;
+
     private string SpeedupSource => $"{pItemID} {AnalyticConstants.AnimalArrival} {AnalyticConstants.Speedup}";
 
     public void StartArrival(float seconds)

@@ -1,0 +1,162 @@
+using System.Collections;
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.UI;
+
+namespace WQZoo.Quest;
+
+/// <summary>Walks a new player through the first minutes: place an animal, welcome it, feed it, and learn about ranks.</summary>
+[Requires(typeof(RetryPrompt))]
+public sealed partial class FTUEController : Component
+{
+    private const string LevelUpEvent = "LevelUp";
+
+    private static FTUEController? mInstance;
+
+    private string m_StageKey = "";
+    private string m_StorySystem = "";
+    private string m_EndUsage = "End";
+    private UIQuest m_UIQuest = null!;
+    private CommonLevel m_CommonLevel = null!;
+
+    /// <summary>The HUD's buttons that appear only once the tutorial is over.</summary>
+    private List<UIWidget> m_LaterFeatures = [];
+
+    /// <summary>What can be seen, but not used, until then.</summary>
+    private List<UIBase> m_LockedControls = [];
+
+    /// <summary>Shown from the stage at which food is spent.</summary>
+    private List<UIWidget> m_Counters = [];
+
+    public static event Action<FTUEStage>? OnFTUEStage;
+
+    /// <summary>The last stage stands for a finished tutorial.</summary>
+    public static FTUEStage pStage { get; set; } = FTUEStage.ConstructHabitat;
+
+    public static bool pIsUnderFTUE => pStage < FTUEStage.ConstructHabitat;
+
+    private Task? pStoryTask => QuestManager.FindSystem(m_StorySystem + "Tasks")?.tasks.FirstOrDefault();
+
+    /// <summary>The player has done what the stage asks. They hear the rest of its speech, and then the next begins.</summary>
+    public static void MoveToNextStage(bool completeTask)
+    {
+        if (mInstance != null)
+        {
+            mInstance.EndStep(completeTask);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        mInstance = this;
+        pStage = Enum.TryParse(PlayerInfo.GetUserData(m_StageKey), out FTUEStage stage) ? stage : FTUEStage.ConstructHabitat;
+    }
+
+    protected override void OnStart() => StartRoutine(Begin());
+
+    protected override void OnDestroy()
+    {
+        UIFunFactCards._OnClose -= OnFactCardClosed;
+        pStage = mInstance == this ? FTUEStage.ConstructHabitat : pStage;
+    }
+
+    private static void ShowLevelUpEvent()
+    {
+        if (StoryEvent.pInstance != null && !VisitManager.pIsVisiting)
+        {
+            StoryEvent.pInstance.Show(LevelUpEvent, () => UIToolbar.pInstance!.m_BtnStoreHighlight.pVisible = true, true);
+        }
+    }
+
+    private IEnumerator Begin()
+    {
+        yield return Wait.Until(() => QuestManager.pLoaded && m_CommonLevel.pInitialized);
+        if (!pIsUnderFTUE)
+        {
+            ShowLevelUpEvent();
+            yield break;
+        }
+
+        m_UIQuest._OnDialogDisplay += OnDialogDisplay;
+        EnterStage(resumed: true);
+    }
+
+    private void EnterStage(bool resumed)
+    {
+        OnFTUEStage?.Invoke(pStage);
+        SetControlsActive();
+        StartStep(resumed);
+    }
+
+    private void SetControlsActive()
+    {
+        m_LaterFeatures.ForEach(button => button.pVisible = !pIsUnderFTUE);
+        m_LockedControls.ForEach(control => control.pState = pIsUnderFTUE ? WidgetState.NOT_INTERACTIVE : WidgetState.INTERACTIVE);
+        m_Counters.ForEach(counter => counter.pVisible = pStage > FTUEStage.WelcomeAnimal);
+    }
+
+    private void OnDialogDisplay(Dialogue dialogue)
+    {
+        if (pIsUnderFTUE && dialogue.usage.StartsWith(m_EndUsage, StringComparison.OrdinalIgnoreCase))
+        {
+            m_UIQuest.Hide(storeDescription: true);
+            PointTheWay();
+        }
+    }
+
+    private void EndStep(bool completeTask)
+    {
+        if (pStage == FTUEStage.PlaceAnimal)
+        {
+            m_StoreInventory.Exit();
+        }
+
+        DisableHighlights();
+        if (m_UIQuest.AnyDialog())
+        {
+            m_UIQuest.Show(() => Complete(completeTask), restoreDescription: true);
+        }
+        else
+        {
+            Complete(completeTask);
+        }
+    }
+
+    private void Complete(bool completeTask)
+    {
+        var next = pStage + 1;
+        Dictionary<string, string> stage = new() { [m_StageKey] = next.ToString() };
+        if (!completeTask || pStoryTask is not { } task)
+        {
+            PlayerInfo.UpdateUserData(stage, null, DataPermission.Public, (_, _) => SetStage(next), (_, _) => OfferRetry());
+            return;
+        }
+
+        var state = new { system = m_StorySystem, names = WireJson.Write(new[] { task.name }), attributes = WireJson.Write(stage), done = true };
+        QuestService.RaiseState(
+            state,
+            answer =>
+            {
+                QuestService.mInProgress = false;
+                QuestManager.pInstance!.ApplyState(answer);
+                SetStage(next);
+            },
+            _ =>
+            {
+                QuestService.mInProgress = false;
+                OfferRetry();
+            });
+
+        // The deed cannot be done a second time, so a failure must not leave the stage waiting for it.
+        void OfferRetry() => GetComponent<RetryPrompt>()!.Offer(() => Complete(completeTask));
+    }
+
+    private void SetStage(FTUEStage stage)
+    {
+        PlayerInfo.CacheUserData(m_StageKey, stage.ToString());
+        if (this != null && stage != pStage)
+        {
+            pStage = stage;
+            EnterStage(resumed: false);
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using WildQuarters.Driver;
+
+namespace WildQuarters.Journeys;
+
+public sealed class FirstMinutesJourney : IDisposable
+{
+    private const string Stage = "FTUEController.pStage";
+
+    private readonly Player mPlayer = new();
+
+    public void Dispose() => mPlayer.Dispose();
+
+    [Fact]
+    public void TheTutorialSurvivesARestartAndHandsOverToTheStoryAndTheDailies()
+    {
+        mPlayer.AcceptAgreement();
+        mPlayer.GoThroughWelcome("Sunny", withTutorial: true);
+        mPlayer.WaitUntil("Levels.Active.Name", "WQZoo", 90);
+        Hear("BtnNext");
+        mPlayer.PageThroughSlides();
+        Assert.False(mPlayer.Sees("UIToolbar/BtnStore"));
+        mPlayer.Click("BtnInventory");
+        mPlayer.Drag("UIInventory/*Zebra*", AnimalKeeping.FirstPen);
+        mPlayer.Click("BtnPlace");
+        mPlayer.Click("BtnAccept");
+        Hear("BtnContinue");
+
+        Hear("BtnNext");
+        mPlayer.See("PfBubbleAnimalArrive", 60);
+        mPlayer.Click("PfBubbleAnimalArrive");
+        Hear("BtnContinue");
+        mPlayer.WaitUntil(Stage, "RestockFood");
+        mPlayer.See(".UIFunFactCards");
+
+        mPlayer.Restart();
+        Hear("BtnNext");
+        mPlayer.Click("PfBubbleFoodStorage");
+        mPlayer.Click("PfUIGenericDB/BtnOK");
+        Hear("BtnContinue");
+        mPlayer.PageThroughSlides();
+        Hear("BtnNext");
+        Hear("BtnContinue");
+        Assert.Equal("ConstructHabitat", mPlayer.Get(Stage));
+
+        mPlayer.Click("PfMainGate");
+        mPlayer.Click("UIMainGate/BtnCollect*");
+        mPlayer.See("CollectTakings/BtnClaim");
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        int coins = mPlayer.Coins;
+        mPlayer.Click("CollectTakings/BtnClaim");
+        mPlayer.See("HudQuests/FirstToy");
+        Assert.Equal(coins + 80, mPlayer.Coins);
+
+        mPlayer.Click("BtnDailies");
+        mPlayer.See("DailyList/DailyAll");
+    }
+
+    private void Hear(string button)
+    {
+        mPlayer.See($"UIQuest/{button}", 90);
+        mPlayer.Click($"UIQuest/{button}");
+    }
+}
