@@ -35,7 +35,6 @@ public sealed class FirstMinutesJourney : IDisposable
         mPlayer.Restart();
         Hear("BtnNext");
         mPlayer.Click("PfBubbleFoodStorage");
-        mPlayer.Click("PfUIGenericDB/BtnOK");
         Hear("BtnContinue");
         mPlayer.PageThroughSlides();
         Hear("BtnNext");
