@@ -71,7 +71,7 @@ public static class Arrival
             player.Click("Show/BtnClose");
         }
 
-        /// <summary>Waits until the zoo is loaded and its load screen has gone, and puts the calendar and any speech away.</summary>
+        /// <summary>Waits until the zoo is loaded and its load screen has gone, then puts speeches and lists away.</summary>
         public void WaitForZoo()
         {
             player.WaitUntil("Levels.Active.Name", "WQZoo", Patience);
@@ -82,6 +82,11 @@ public static class Arrival
             {
                 player.Click(button);
                 player.Wait(0.3f);
+            }
+
+            if (player.CanClick("BtnStoryQuest"))
+            {
+                player.Click("BtnStoryQuest");
             }
         }
     }

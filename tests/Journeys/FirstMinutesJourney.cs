@@ -36,6 +36,7 @@ public sealed class FirstMinutesJourney : IDisposable
         Hear("BtnNext");
         mPlayer.Click("PfBubbleFoodStorage");
         Hear("BtnContinue");
+        mPlayer.Click("UIZuvERRankUp/BtnOK");
         mPlayer.PageThroughSlides();
         Hear("BtnNext");
         Hear("BtnContinue");
@@ -47,6 +48,7 @@ public sealed class FirstMinutesJourney : IDisposable
         mPlayer.Restart();
         mPlayer.WaitForZoo();
         int coins = mPlayer.Coins;
+        mPlayer.Click("BtnStoryQuest");
         mPlayer.Click("CollectTakings/BtnClaim");
         mPlayer.See("HudQuests/FirstToy");
         Assert.Equal(coins + 80, mPlayer.Coins);
