@@ -58,6 +58,13 @@ public sealed class UIQuestMenu : UIMenu
         base.ClearChildren();
     }
 
+    /// <summary>A list that starts out visible is told of no change.</summary>
+    protected override void OnStart()
+    {
+        base.OnStart();
+        OnVisibleChanged(pVisible);
+    }
+
     protected override void OnVisibleChanged(bool newVisible)
     {
         base.OnVisibleChanged(newVisible);
