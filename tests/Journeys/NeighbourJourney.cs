@@ -32,7 +32,7 @@ public sealed class NeighbourJourney : IDisposable
         mPlayer.Click("UISocialDialogs/BtnVisit");
         mPlayer.See("'Neighbour Nia's Zoo'", 90);
         mPlayer.WaitForZoo();
-        mPlayer.Click("PfBubbleCleanMode");
+        mPlayer.Click("PfBubbleCoinGenerationComplete");
         mPlayer.Wait(3);
         mPlayer.Click("BtnHome");
         mPlayer.See("'Sunny's Zoo'", 90);
@@ -40,7 +40,7 @@ public sealed class NeighbourJourney : IDisposable
         Assert.Equal((coins, 1), (mPlayer.Coins, mPlayer.Get<int>("Habitat.pAllHabitats.Count")));
 
         mPlayer.Click("BtnSocial");
-        mPlayer.SeeGone("KeyBar/'0/3'");
+        mPlayer.See("KeyBar/'2/3'");
     }
 
     [Fact]
