@@ -27,7 +27,8 @@ internal static class Launcher
     {
         using var data = new DataFolder(options.DataFolder);
         string address = (options.Listen ?? mDefaultListen).GetLeftPart(UriPartial.Authority);
-        using GameServer server = Installation.StartServer(Installation.ServerOptionsFor(options, data) with { ListenAddress = address });
+        using GameServer server =
+            Installation.StartServer(Installation.ServerOptionsFor(options, data) with { ListenAddress = address });
         Console.WriteLine($"Serving at {server.Address} until interrupted.");
         WaitForInterrupt();
     }

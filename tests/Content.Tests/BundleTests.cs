@@ -53,7 +53,8 @@ public sealed class BundleTests : EngineTest
         }
     }
 
-    private static byte[] Read(string bundle) => File.ReadAllBytes(Path.Combine(Application.DataFolder, "out/web/bundles", bundle));
+    private static byte[] Read(string bundle) =>
+        File.ReadAllBytes(Path.Combine(Application.DataFolder, "out/web/bundles", bundle));
 
     private static BundleManifest Build(string yaml)
     {

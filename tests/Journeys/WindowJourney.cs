@@ -23,7 +23,8 @@ public sealed class WindowJourney : IDisposable
     {
         (string box, string button) = FindAgreement();
         mGame = Process.Start("dotnet", [Programs.PathOf("App"), "--data", mData]);
-        string window = Run("xdotool", "search", "--sync", "--onlyvisible", "--all", "--pid", $"{mGame.Id}", "--name", "Wild").Output.Trim();
+        string window = Run("xdotool", "search", "--sync", "--onlyvisible", "--all", "--pid", $"{mGame.Id}", "--name", "Wild")
+            .Output.Trim();
         WaitUntil(() => ColorAt(window, "640,360") is ( > 240, > 230, > 200 and < 245), "The cream dialog never showed.");
         Assert.False(IsGreen(ColorAt(window, button)));
 
@@ -43,7 +44,8 @@ public sealed class WindowJourney : IDisposable
     [InlineData("--data /dev/null/zoo", "display")]
     public void ABadStartEndsWithOneClearLine(string arguments, string complaint)
     {
-        (int code, string output) = Run("env", ["-u", "DISPLAY", "-u", "WAYLAND_DISPLAY", "dotnet", Programs.PathOf("App"), .. arguments.Split(' ')]);
+        (int code, string output) =
+            Run("env", ["-u", "DISPLAY", "-u", "WAYLAND_DISPLAY", "dotnet", Programs.PathOf("App"), .. arguments.Split(' ')]);
 
         Assert.NotEqual(0, code);
         Assert.Contains(complaint, Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
@@ -78,7 +80,8 @@ public sealed class WindowJourney : IDisposable
 
     private static (int Code, string Output) Run(string program, params string[] arguments)
     {
-        using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        using var process = Process.Start(
+            new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         using var watchdog = new Timer(_ => process.Kill(), null, mPatience, Timeout.InfiniteTimeSpan);
         string output = process.StandardOutput.ReadToEnd() + process.StandardError.ReadToEnd();
         process.WaitForExit();

@@ -44,7 +44,8 @@ public abstract class EngineTest : IDisposable
         var problems = new Problems();
         List<CompiledItem> items = new ContentCompiler(problems).Compile([new SourceFile("test.yaml", yaml)]);
         return problems.Messages.Count == 0
-            ? new Bundle("test", items.Where(item => item.Bundles.Count > 0).Select(item => item.Pack()), problem => throw problem)
+            ? new Bundle(
+                "test", items.Where(item => item.Bundles.Count > 0).Select(item => item.Pack()), problem => throw problem)
             : throw new InvalidOperationException(string.Join('\n', problems.Messages));
     }
 
@@ -69,7 +70,9 @@ public abstract class EngineTest : IDisposable
 
     protected void Run(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime));
 
-    /// <summary>Steps until the condition holds. While an answer is awaited, frames come no faster than real ones would.</summary>
+    /// <summary>
+    /// Steps until the condition holds. While an answer is awaited, frames come no faster than real ones would.
+    /// </summary>
     protected void RunUntil(Func<bool> condition, float seconds = 20)
     {
         for (float waited = 0; !condition(); waited += FrameTime)

@@ -3,7 +3,9 @@ using System.Globalization;
 
 namespace WildQuarters.Driver;
 
-/// <summary>Plays the real game, with its real server, by pointer and keys. docs/journeys.md lists the steps and targets.</summary>
+/// <summary>
+/// Plays the real game, with its real server, by pointer and keys. docs/journeys.md lists the steps and targets.
+/// </summary>
 public sealed class Player : IDisposable
 {
     private const int StepsRecalled = 30;

@@ -1,6 +1,8 @@
 namespace WildQuarters.Platform;
 
-/// <summary>Stands in for one kind of advert of a network for children's apps: loaded, then played, with an event for each step.</summary>
+/// <summary>
+/// Stands in for one kind of advert of a network for children's apps: loaded, then played, with an event for each step.
+/// </summary>
 public sealed class FamilyAdChannel(Action<PlacementEvent> report)
 {
     private bool mLoaded;

@@ -1,6 +1,8 @@
 namespace WildQuarters.Platform;
 
-/// <summary>The one short video of our own that both advert stand-ins play. The game puts it on screen and says how it ended.</summary>
+/// <summary>
+/// The one short video of our own that both advert stand-ins play. The game puts it on screen and says how it ended.
+/// </summary>
 public sealed class HouseVideo : WorldSystem
 {
     private Action<bool>? mEnded;

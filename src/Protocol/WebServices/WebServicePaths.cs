@@ -1,6 +1,8 @@
 namespace WildQuarters.Protocol;
 
-/// <summary>Where each web service lives on a server. An operation's address is its service's path followed by its name.</summary>
+/// <summary>
+/// Where each web service lives on a server. An operation's address is its service's path followed by its name.
+/// </summary>
 public static class WebServicePaths
 {
     public const string Content = "/ContentServer/ContentWebService.asmx/";

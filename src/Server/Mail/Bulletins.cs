@@ -34,7 +34,8 @@ internal static class Bulletins
         Entry? entry = Board(call).Find(each => $"{each.Id}" == itemId && each.SubjectId == friendPlayFabId);
         Refusal.Unless(entry != null, "There is no such bulletin.", SocialCodes.BulletinNotFound);
         bool likes = action == BulletinAction.LIKE;
-        Refusal.Unless(!likes || !FansOf(call, entry).Contains(call.Player.Id), "You like that already.", SocialCodes.AlreadyLiked);
+        Refusal.Unless(
+            !likes || !FansOf(call, entry).Contains(call.Player.Id), "You like that already.", SocialCodes.AlreadyLiked);
         call.Db.Execute(likes
             ? (FormattableString)$"INSERT INTO likes VALUES ({entry.Id}, {call.Player.Id})"
             : $"DELETE FROM likes WHERE bulletin_id = {entry.Id} AND player_id = {call.Player.Id}");
@@ -64,7 +65,8 @@ internal static class Bulletins
             pLikeCount = fans.Count,
             pIsLiked = fans.Contains(call.Player.Id),
             pProfilePicture = PlayerCards.PictureOf(subject),
-            pEventData = { pType = entry.Type, pValue = entry.Value, pFriendPlayFabId = subject.Id, pPlayerName = PlayerCards.NameOf(subject) },
+            pEventData = { pType = entry.Type, pValue = entry.Value, pFriendPlayFabId = subject.Id,
+                pPlayerName = PlayerCards.NameOf(subject) },
         };
     }
 

@@ -36,5 +36,6 @@ internal static class MailFunctions
 
     [ServerFunction("debugAddBulletinEvent", AnswerForm.Coded, DevOnly = true)]
     private static void AddBulletin(Call call) => Bulletins.Post(
-        call, Neighbours.All(call)[0], call.Random.GetItems(Enum.GetValues<BulletinType>(), 1)[0], value: 1, onlyFor: call.Player);
+        call, Neighbours.All(call)[0], call.Random.GetItems(
+            Enum.GetValues<BulletinType>(), 1)[0], value: 1, onlyFor: call.Player);
 }

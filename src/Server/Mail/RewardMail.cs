@@ -29,9 +29,11 @@ internal static class RewardMail
     {
         var chosen = Waiting(call).FindAll(mail => isClaimAll || mail.itemId == itemId);
         bool wasClaimed = call.Db.Exists($"SELECT 1 FROM reward_mail WHERE player_id = {call.Player.Id} AND id = {itemId}");
-        Refusal.Unless(chosen.Count > 0, "There is no such reward.", wasClaimed ? SocialCodes.RewardClaimed : SocialCodes.RewardNotFound);
+        Refusal.Unless(
+            chosen.Count > 0, "There is no such reward.", wasClaimed ? SocialCodes.RewardClaimed : SocialCodes.RewardNotFound);
         RewardGrant grant = call.Player.Reward();
-        Refusal.Unless(chosen.Count(mail => Deliver(call, mail, grant)) > 0, "There is no room for that.", SocialCodes.InventoryFull);
+        Refusal.Unless(
+            chosen.Count(mail => Deliver(call, mail, grant)) > 0, "There is no room for that.", SocialCodes.InventoryFull);
         return new { claimedRewardList = grant.Claimed };
     }
 

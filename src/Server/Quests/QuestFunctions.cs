@@ -11,7 +11,8 @@ internal static class QuestFunctions
         {
             log.Rotate();
             log.OfferNext();
-            answer[log.TasksKey] = new { refreshDate = log.RefreshDate, tasks = log.Tasks(log.Open), quests = log.Quests(log.Open) };
+            answer[log.TasksKey] =
+                new { refreshDate = log.RefreshDate, tasks = log.Tasks(log.Open), quests = log.Quests(log.Open) };
         }
 
         return answer;
@@ -39,7 +40,8 @@ internal static class QuestFunctions
         Call call, ObjectiveType type, string? item, string? from, List<string>? categories, int level = 1, double quantity = 1)
     {
         Refusal.Unless(quantity >= 0, "A quantity cannot be negative.");
-        Refusal.Unless(type is not (ObjectiveType.CompleteAllTasks or ObjectiveType.PickMentor), "That is not for the game to say.");
+        Refusal.Unless(
+            type is not (ObjectiveType.CompleteAllTasks or ObjectiveType.PickMentor), "That is not for the game to say.");
         Dictionary<string, object> answer = [];
         foreach (var log in Logs(call))
         {

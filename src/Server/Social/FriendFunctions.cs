@@ -25,7 +25,8 @@ internal static class FriendFunctions
     {
         Player me = call.Player;
         string[] ids =
-            [.. FriendsOf(call, me), .. With(call, me, Relation.Requested), .. Asking(call, me), .. With(call, me, Relation.Blocked)];
+            [.. FriendsOf(call, me), .. With(call, me, Relation.Requested), .. Asking(call, me),
+                .. With(call, me, Relation.Blocked)];
         return new() { userList = [.. ids.Select(id => PlayerCards.Describe(call, call.GetPlayer(id)))] };
     }
 

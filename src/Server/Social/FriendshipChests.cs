@@ -30,7 +30,8 @@ internal static class FriendshipChests
             maxProgress = next.requiredKeyCount - reached,
             totalProgress = ledger.Keys,
             keysCollected = keys,
-            earnedChests = chests.ConvertAll(chest => new EarnedChestData { level = chest.chestLevel, count = Waiting(call, ledger, chest) }),
+            earnedChests = chests.ConvertAll(
+                chest => new EarnedChestData { level = chest.chestLevel, count = Waiting(call, ledger, chest) }),
         };
     }
 
@@ -52,7 +53,8 @@ internal static class FriendshipChests
     private static int RoundOf(Call call) => SocialRules.Of(call).Chests[^1].requiredKeyCount;
 
     private static int Waiting(Call call, Ledger ledger, FriendshipChestMasterInfo chest) =>
-        ((ledger.Keys - chest.requiredKeyCount + RoundOf(call)) / RoundOf(call)) - ledger.Opened.GetValueOrDefault(chest.chestLevel);
+        ((ledger.Keys - chest.requiredKeyCount + RoundOf(call)) / RoundOf(call)) - ledger.Opened.GetValueOrDefault(
+            chest.chestLevel);
 
     /// <summary>Every key ever earned, and how many chests of each level have been opened.</summary>
     private sealed class Ledger

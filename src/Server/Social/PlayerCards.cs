@@ -10,7 +10,8 @@ internal static class PlayerCards
     public static string PictureOf(Player player) => player.Account.Profile.AvatarUrl is { Length: > 0 } url ? url : PlainPicture;
 
     /// <summary>Seconds since 1970; 0 for never.</summary>
-    public static int DateOf(DateTime? time) => time is { } known ? int.CreateSaturating((known - DateTime.UnixEpoch).TotalSeconds) : 0;
+    public static int DateOf(DateTime? time) =>
+        time is { } known ? int.CreateSaturating((known - DateTime.UnixEpoch).TotalSeconds) : 0;
 
     public static FriendDetailsInfo Describe(Call call, Player other)
     {

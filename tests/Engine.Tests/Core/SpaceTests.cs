@@ -8,7 +8,8 @@ public sealed class SpaceTests : EngineTest
     [InlineData(35, 180, 0)]
     [InlineData(340, 120, 75)]
     [InlineData(90, 40, 0)]
-    public void EulerAnglesRoundTrip(float x, float y, float z) => AssertNear(new Vector3(x, y, z), Quaternion.Euler(x, y, z).EulerAngles);
+    public void EulerAnglesRoundTrip(float x, float y, float z) =>
+        AssertNear(new Vector3(x, y, z), Quaternion.Euler(x, y, z).EulerAngles);
 
     [Fact]
     public void SpaceIsLeftHanded()

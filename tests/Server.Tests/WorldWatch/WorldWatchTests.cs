@@ -21,7 +21,8 @@ public sealed class WorldWatchTests : ServerTest
         Assert.Equal((1, 20), OwnPlace(Enums.leaderboardType.Friend, Koala, Enums.RECORDTYPE.Weekly));
         Assert.Equal(
             [(Lion, 1), (Koala, 2)],
-            Data<PersonalLeaderBoardData>(Me, "getPersonalLeaderboard", new { record = 1 }).leaderboardList!.Select(row => (row.animalId, row.rank)));
+            Data<PersonalLeaderBoardData>(Me, "getPersonalLeaderboard", new { record = 1 })
+                .leaderboardList!.Select(row => (row.animalId, row.rank)));
     }
 
     [Fact]
@@ -46,13 +47,16 @@ public sealed class WorldWatchTests : ServerTest
         WireJson.Read<T>(player.Call(function, parameters)["responseData"])!;
 
     private static UpdateFieldMissionData Contribute(TestPlayer player, int contentType, string contentName, int count) =>
-        Data<UpdateFieldMissionData>(player, "updateFieldMission", new { count, userMissionDetails = WireJson.Write(new { contentType, contentName }) });
+        Data<UpdateFieldMissionData>(
+            player, "updateFieldMission", new { count, userMissionDetails = WireJson.Write(new { contentType, contentName }) });
 
-    private static bool NoticeWaits(TestPlayer player) => (bool)player.Call("getWorldWatchInfo")["responseData"]!["globalMissionRewardInMailbox"]!;
+    private static bool NoticeWaits(TestPlayer player) =>
+        (bool)player.Call("getWorldWatchInfo")["responseData"]!["globalMissionRewardInMailbox"]!;
 
     private (int Rank, int Count) OwnPlace(Enums.leaderboardType leaderboardType, string animal, Enums.RECORDTYPE record)
     {
-        LeaderBoardRankData own = Data<LeaderBoardData>(Me, "getLeaderboard", new { leaderboardType, animal, record }).leaderboardList!.Single(row => row.isSelf);
+        LeaderBoardRankData own = Data<LeaderBoardData>(Me, "getLeaderboard", new { leaderboardType, animal, record })
+            .leaderboardList!.Single(row => row.isSelf);
         return (own.rank, own.count);
     }
 }

@@ -17,6 +17,7 @@ internal sealed class BenchCommand : IDevCommand
         return allOk ? 0 : 1;
 
         bool IsChosen(IBenchmark benchmark) =>
-            arguments.Length == 0 || arguments.Any(word => benchmark.GetType().Name.Contains(word, StringComparison.OrdinalIgnoreCase));
+            arguments.Length == 0
+                || arguments.Any(word => benchmark.GetType().Name.Contains(word, StringComparison.OrdinalIgnoreCase));
     }
 }

@@ -90,7 +90,8 @@ public sealed partial class FTUEController : Component
     private void SetControlsActive()
     {
         m_LaterFeatures.ForEach(button => button.pVisible = !pIsUnderFTUE);
-        m_LockedControls.ForEach(control => control.pState = pIsUnderFTUE ? WidgetState.NOT_INTERACTIVE : WidgetState.INTERACTIVE);
+        m_LockedControls.ForEach(
+            control => control.pState = pIsUnderFTUE ? WidgetState.NOT_INTERACTIVE : WidgetState.INTERACTIVE);
         m_Counters.ForEach(counter => counter.pVisible = pStage > FTUEStage.WelcomeAnimal);
     }
 
@@ -131,7 +132,13 @@ public sealed partial class FTUEController : Component
             return;
         }
 
-        var state = new { system = m_StorySystem, names = WireJson.Write(new[] { task.name }), attributes = WireJson.Write(stage), done = true };
+        var state = new
+        {
+            system = m_StorySystem,
+            names = WireJson.Write(new[] { task.name }),
+            attributes = WireJson.Write(stage),
+            done = true
+        };
         QuestService.RaiseState(
             state,
             answer =>

@@ -85,7 +85,8 @@ public sealed class UIChestReward : UI
 
         List<ItemInstance> items = answer.responseData?.claimedRewardList ?? [];
         Answers.TakeItems(items);
-        AnalyticAgent.LogEvent(AnalyticEvent.FRIENDSHIP_CHEST_REDEEMED, new Dictionary<string, object> { ["chest_level"] = level });
+        AnalyticAgent.LogEvent(
+            AnalyticEvent.FRIENDSHIP_CHEST_REDEEMED, new Dictionary<string, object> { ["chest_level"] = level });
         if (this != null && ChestOf(level) is { } chest)
         {
             MysteryChestManager.ShowMysteryChest(chest, null, items);

@@ -24,7 +24,9 @@ public sealed class UIRewardProgressionDialogController : UI
         foreach (var (bar, from, to) in m_ProgressBars.Zip(RewardList, RewardList.Skip(1)))
         {
             bar.pProgress = (float)(count - from.requiredKeyCount) / (to.requiredKeyCount - from.requiredKeyCount);
-            bar.pState = from.requiredKeyCount <= count && count <= to.requiredKeyCount ? WidgetState.INTERACTIVE : WidgetState.DISABLED;
+            bar.pState = from.requiredKeyCount <= count && count <= to.requiredKeyCount
+                ? WidgetState.INTERACTIVE
+                : WidgetState.DISABLED;
         }
 
         foreach (var (item, level) in m_ChestItems.Zip(RewardList))

@@ -77,7 +77,8 @@ public sealed class UIShareFoodDialog : UI
         if (this != null && UISocialManager._Instance is { } social)
         {
             pVisible = false;
-            social.pSocialShareFoodDialogController.ShowShareFoodAcknowledgeDialog(answer.responseCode, food, answer.responseMessage);
+            social.pSocialShareFoodDialogController.ShowShareFoodAcknowledgeDialog(
+                answer.responseCode, food, answer.responseMessage);
             social.GetFriendshipChestInfo();
             social.FetchFriendsAndFriendRequests();
         }

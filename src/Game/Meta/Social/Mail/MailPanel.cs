@@ -27,7 +27,9 @@ public abstract class MailPanel : UIMenu
 
     public void UpdateNotificationWidget(int unreadCount) => m_Badge.pUnreadNewsCount = unreadCount;
 
-    /// <summary>Asks for the list. The answer must go through <see cref="Takes"/>, and a failure to <see cref="OnFailure"/>.</summary>
+    /// <summary>
+    /// Asks for the list. The answer must go through <see cref="Takes"/>, and a failure to <see cref="OnFailure"/>.
+    /// </summary>
     protected abstract void Request();
 
     protected bool Takes([NotNullWhen(true)] BaseResponse? answer)

@@ -38,7 +38,8 @@ public sealed class UINotificationBadgeWidget : UIWidget
         }
         else
         {
-            VTDebug.LogError("Non Leaf nodes (Has child references) cannot be Cleared! They are controlled by children automatically");
+            VTDebug.LogError(
+                "Non Leaf nodes (Has child references) cannot be Cleared! They are controlled by children automatically");
         }
     }
 

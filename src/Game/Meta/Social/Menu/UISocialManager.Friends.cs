@@ -117,7 +117,8 @@ public sealed partial class UISocialManager
     {
         ReadShareAmount();
         string[] eligible =
-            [.. pFriendsDetailsList.Where(friend => friend.timeRemainingForNextFoodShare < 1).Select(each => each.friendPlayFabId)];
+            [.. pFriendsDetailsList.Where(friend => friend.timeRemainingForNextFoodShare < 1)
+                .Select(each => each.friendPlayFabId)];
         string? refusal = pFriendsDetailsList.Count == 0 ? "You have no friends to share food."
             : eligible.Length == 0 ? "You have already shared food to all your friends"
             : pShareFoodItems == 0 ? "You have no food items to share"

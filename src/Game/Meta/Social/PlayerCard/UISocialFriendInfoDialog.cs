@@ -85,16 +85,20 @@ public sealed class UISocialFriendInfoDialog : UI
         SocialScreens.ShowFailure);
 
     public void RejectRequest(string playerFriendId) => pServer.RejectFriendRequest(
-        playerFriendId, CloseAfter(() => UISocialManager.UpdateRejectRequestButton(m_RejectButton, true)), SocialScreens.ShowFailure);
+        playerFriendId, CloseAfter(
+            () => UISocialManager.UpdateRejectRequestButton(m_RejectButton, true)), SocialScreens.ShowFailure);
 
     public void BlockRequest(string playerFriendId) => pServer.BlockFriendRequest(
-        playerFriendId, CloseAfter(() => UISocialManager.UpdateBlockRequestButton(m_BlockButton, true)), SocialScreens.ShowFailure);
+        playerFriendId, CloseAfter(
+            () => UISocialManager.UpdateBlockRequestButton(m_BlockButton, true)), SocialScreens.ShowFailure);
 
     public void CancelRequest(string playerFriendId) => pServer.CancelFriendRequest(
-        playerFriendId, CloseAfter(() => UISocialManager.UpdateCancelRequestButton(m_CancelButton, true)), SocialScreens.ShowFailure);
+        playerFriendId, CloseAfter(
+            () => UISocialManager.UpdateCancelRequestButton(m_CancelButton, true)), SocialScreens.ShowFailure);
 
     public void UnblockRequest(string playerFriendId) => pServer.UnblockFriendRequest(
-        playerFriendId, CloseAfter(() => UISocialManager.UpdateUnblockRequestButton(m_UnblockButton, true)), SocialScreens.ShowFailure);
+        playerFriendId, CloseAfter(
+            () => UISocialManager.UpdateUnblockRequestButton(m_UnblockButton, true)), SocialScreens.ShowFailure);
 
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)
     {

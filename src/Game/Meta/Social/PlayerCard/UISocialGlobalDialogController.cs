@@ -60,7 +60,8 @@ public sealed class UISocialGlobalDialogController : UI
 
     public void OnRewardsOkClicked()
     {
-        SocialAPIHandler.pInstance.ClearMissionRewardNotificationCount(answer => Answers.Accept(answer), SocialScreens.ShowFailure);
+        SocialAPIHandler.pInstance.ClearMissionRewardNotificationCount(
+            answer => Answers.Accept(answer), SocialScreens.ShowFailure);
         if (WorldWatchRewardHandler.pInstance != null)
         {
             WorldWatchRewardHandler.pInstance.ResetRewardBools();

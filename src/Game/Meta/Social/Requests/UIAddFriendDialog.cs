@@ -66,7 +66,8 @@ public sealed class UIAddFriendDialog : UI
         }
         else
         {
-            SocialAPIHandler.pInstance.SendFriendRequest(friendId, answer => OnInvited(friendId, answer), SocialScreens.ShowFailure);
+            SocialAPIHandler.pInstance.SendFriendRequest(
+                friendId, answer => OnInvited(friendId, answer), SocialScreens.ShowFailure);
             yield return Wait.Seconds(2);
         }
 
@@ -78,7 +79,8 @@ public sealed class UIAddFriendDialog : UI
     {
         if (this.Accepts(answer))
         {
-            UIUtil.DisplayGenericDB("PfUIGenericDB", SocialMainLocalization.GetString(SocialMain.InviteSent), "", SceneObject, "OnOK");
+            UIUtil.DisplayGenericDB(
+                "PfUIGenericDB", SocialMainLocalization.GetString(SocialMain.InviteSent), "", SceneObject, "OnOK");
             UISocialManager._Instance!.FetchFriendsAndFriendRequests();
         }
         else

@@ -70,7 +70,8 @@ public sealed class UISocialFriendDialogController : UI
 
     public void RemoveRandomFriend(string friendId) => _RandomFriendListData?.RemoveAll(player => player.playFabId == friendId);
 
-    public void PopulateRequests(List<FriendDetailsInfo> pending, List<FriendDetailsInfo> received, List<FriendDetailsInfo> blocked)
+    public void PopulateRequests(
+        List<FriendDetailsInfo> pending, List<FriendDetailsInfo> received, List<FriendDetailsInfo> blocked)
     {
         m_FriendRequestPendingMenu.Populate("Pending Request", pending);
         m_FriendRequestReceivedMenu.Populate("Received Request", received);

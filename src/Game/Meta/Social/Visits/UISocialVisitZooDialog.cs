@@ -63,7 +63,8 @@ public sealed class UISocialVisitZooDialog : UI
     }
 
     /// <summary>The green button turns grey by being disabled.</summary>
-    public void UpdateAddFriendButton(bool requestSent) => UISocialManager.UpdateAddFriendButton(m_SendButtonRequest, requestSent);
+    public void UpdateAddFriendButton(bool requestSent) =>
+        UISocialManager.UpdateAddFriendButton(m_SendButtonRequest, requestSent);
 
     public void SetFriendHelped(int helpTimeSec)
     {

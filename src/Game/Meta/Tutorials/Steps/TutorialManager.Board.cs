@@ -32,7 +32,8 @@ public partial class TutorialManager
         }
         else
         {
-            BrowseTo(Enumerable.Range(0, mCurrentTutIndex).Skip(mCurrentTutDBIndex + 1).FirstOrDefault(HasText, mCurrentTutIndex));
+            BrowseTo(
+                Enumerable.Range(0, mCurrentTutIndex).Skip(mCurrentTutDBIndex + 1).FirstOrDefault(HasText, mCurrentTutIndex));
         }
     }
 

@@ -64,11 +64,13 @@ public sealed class UIMailBoxBulletinController : MailPanel
             return;
         }
 
-        List<BulletinItemDatum> known = board.pBulletinItemList.FindAll(each => m_BulletinTemplateList.ContainsKey(each.pEventData.pType));
+        List<BulletinItemDatum> known =
+            board.pBulletinItemList.FindAll(each => m_BulletinTemplateList.ContainsKey(each.pEventData.pType));
         ClearRows(known.Count == 0);
         foreach (var (index, bulletin) in known.Index())
         {
-            UIMailBoxBulletinItem? item = GetBulletinItem(AddWidget($"Bulletin {index}"), m_BulletinTemplateList[bulletin.pEventData.pType]);
+            UIMailBoxBulletinItem? item =
+                GetBulletinItem(AddWidget($"Bulletin {index}"), m_BulletinTemplateList[bulletin.pEventData.pType]);
             if (item == null)
             {
                 VTDebug.LogError("Failed to create bulletin widget!");

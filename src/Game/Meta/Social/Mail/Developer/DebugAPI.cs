@@ -5,7 +5,9 @@ using Failed = System.Action<WildQuarters.Protocol.BackendError>;
 
 namespace WQZoo.MailBox;
 
-/// <summary>The calls with which a developer sets up mail, the pass and the calendar. Only a developer's server answers.</summary>
+/// <summary>
+/// The calls with which a developer sets up mail, the pass and the calendar. Only a developer's server answers.
+/// </summary>
 public sealed class DebugAPI : MailService
 {
     public static DebugAPI pInstance => field ??= new();

@@ -80,7 +80,8 @@ public sealed class UIMailBoxNewsItem : UIWidget
     /// <summary>Returns the section's height.</summary>
     private float AddSection(NewsDetailDatum section) =>
         AddText(m_SubtitleTemplate, section.pSubtitle, m_ExpandedSubtitleHeight)
-        + AddText(m_ParagraphTemplate, string.Join('\n', section.pDescriptions).TrimEnd(), m_ExpandedEachDescHeight * section.pDescriptions.Count);
+        + AddText(m_ParagraphTemplate, string.Join('\n', section.pDescriptions).TrimEnd(),
+            m_ExpandedEachDescHeight * section.pDescriptions.Count);
 
     private float AddText(Label template, string text, float height)
     {
@@ -90,7 +91,9 @@ public sealed class UIMailBoxNewsItem : UIWidget
         return line.GetComponent<LayoutItem>()!.PreferredHeight = height;
     }
 
-    /// <summary>The address names a file on the content server or a picture in a bundle. A broken one leaves the placeholder.</summary>
+    /// <summary>
+    /// The address names a file on the content server or a picture in a bundle. A broken one leaves the placeholder.
+    /// </summary>
     private void LoadPicture(string address, RawImage image)
     {
         if (Uri.TryCreate(address, UriKind.Absolute, out Uri? link) && !TextureDownloader.IsWebAddress(link))
@@ -109,7 +112,8 @@ public sealed class UIMailBoxNewsItem : UIWidget
 
     private void OnPictureLoaded(string url, ResourceLoadEvent loadEvent, float progress, object? loaded, object? userData)
     {
-        if (this == null || userData is not RawImage image || loadEvent is not (ResourceLoadEvent.COMPLETE or ResourceLoadEvent.ERROR))
+        if (this == null || userData is not RawImage image
+            || loadEvent is not (ResourceLoadEvent.COMPLETE or ResourceLoadEvent.ERROR))
         {
             return;
         }

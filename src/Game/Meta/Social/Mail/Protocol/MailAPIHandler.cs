@@ -12,7 +12,8 @@ public sealed class MailAPIHandler : MailService
     public void GetMailBoxUpdates(Action<GetMailBoxUpdatesResponse?> onSuccess, Failed onError) =>
         Post("getMailBoxUpdates", null, onSuccess, onError);
 
-    public void GetNewsList(Action<NewsGetListResponse?> onSuccess, Failed onError) => Post("getNewsList", null, onSuccess, onError);
+    public void GetNewsList(Action<NewsGetListResponse?> onSuccess, Failed onError) =>
+        Post("getNewsList", null, onSuccess, onError);
 
     public void ClearIsReadOnNewsList(Action<BaseResponse?> onSuccess, Failed onError) =>
         Post("clearIsReadStatusForNews", null, onSuccess, onError);
@@ -25,13 +26,17 @@ public sealed class MailAPIHandler : MailService
 
     public void ActUponBulletin(
         string bulletinId, string friendId, BulletinAction bulletinAction, Action<BulletinActionResponse?> onSuccess, Failed onError) =>
-        Post("bulletinAction", new { friendPlayFabId = friendId, itemId = bulletinId, action = (int)bulletinAction }, onSuccess, onError);
+        Post("bulletinAction", new { friendPlayFabId = friendId, itemId = bulletinId, action = (int)bulletinAction }, onSuccess,
+            onError);
 
-    public void GetRewardList(Action<RewardResponse?> onSuccess, Failed onError) => Post("getRewardList", null, onSuccess, onError);
+    public void GetRewardList(Action<RewardResponse?> onSuccess, Failed onError) =>
+        Post("getRewardList", null, onSuccess, onError);
 
     public void ClaimRewardItem(string? itemID, bool claimAll, Action<ClaimRewardResponse?> onSuccess, Failed onError)
     {
-        object parameters = string.IsNullOrEmpty(itemID) ? new { isClaimAll = claimAll } : new { itemId = itemID, isClaimAll = claimAll };
+        object parameters = string.IsNullOrEmpty(itemID)
+            ? new { isClaimAll = claimAll }
+            : new { itemId = itemID, isClaimAll = claimAll };
         Post("claimReward", parameters, onSuccess, onError);
     }
 }

@@ -102,7 +102,8 @@ public partial class TutorialStepHandler(TutorialStep step)
                 when target.TryGetComponent(out Renderer? renderer):
                 renderer.Enabled = change._Action == TutorialGameObjectActions.VISIBLE;
                 break;
-            case TutorialGameObjectActions.START_ANIM when change._AnimName != "" && target.TryGetComponent(out ClipPlayer? clips):
+            case TutorialGameObjectActions.START_ANIM when change._AnimName != ""
+                && target.TryGetComponent(out ClipPlayer? clips):
                 clips.Play(change._AnimName);
                 break;
             case TutorialGameObjectActions.STOP_ANIM when target.TryGetComponent(out ClipPlayer? clips):
