@@ -40,7 +40,8 @@ public sealed class NeighbourJourney : IDisposable
         Assert.Equal((coins, 1), (mPlayer.Coins, mPlayer.Get<int>("Habitat.pAllHabitats.Count")));
 
         mPlayer.Click("BtnSocial");
-        mPlayer.See("KeyBar/'2/3'");
+        mPlayer.Wait(2);
+        Assert.Equal("2/3", mPlayer.TextOf("KeyBar"));
     }
 
     [Fact]
