@@ -1,7 +1,10 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using System.Text.Json.Nodes;
 using WildQuarters.Platform;
+using ZUVoriv.PlayFabServices;
 
 namespace WildQuarters.Game.Tests.Backend;
 
@@ -45,6 +48,28 @@ public sealed class BackendLineTests : GameTest
         Assert.Equal(BackendErrorCode.NoConnection, Assert.IsType<BackendError>(AskTheTime()).Code);
     }
 
+    [Fact]
+    public void ACallThatTheBatchAnswerLeavesOutFails()
+    {
+        var outcomes = new Dictionary<int, ServiceEventType>();
+        for (int call = 0; call < 2; call++)
+        {
+            ApiCallBatchManager.BatchCall(
+                "UpdateUserInventoryItemCustomData", new { }, (_, type, _, data) => outcomes[(int)data!] = type, call);
+        }
+
+        _ = Task.Run(() => Answer(request =>
+        {
+            var batch = JsonNode.Parse(request)!["Parameters"]!["request"]!.GetValue<string>();
+            int first = JsonNode.Parse(batch)![0]!["index"]!.GetValue<int>();
+            return $$"""{ "Result": { "response": [{ "index": {{first}}, "response": {} }] } }""";
+        }));
+        ApiCallBatchManager.Execute();
+        RunUntil(() => outcomes.Count == 2, seconds: 60);
+
+        Assert.Equal([ServiceEventType.COMPLETE, ServiceEventType.ERROR], [outcomes[0], outcomes[1]]);
+    }
+
     public override void Dispose()
     {
         mListener.Dispose();
@@ -68,7 +93,10 @@ public sealed class BackendLineTests : GameTest
     }
 
     /// <summary>Answers one request, or hangs up on it when there is no body. Returns the request's id.</summary>
-    private string Serve(string? body)
+    private string Serve(string? body) => Answer(_ => body);
+
+    /// <summary>The same, with an answer made from the request's body.</summary>
+    private string Answer(Func<string, string?> answer)
     {
         using var connection = mListener.AcceptTcpClient();
         var reader = new StreamReader(connection.GetStream());
@@ -78,8 +106,11 @@ public sealed class BackendLineTests : GameTest
             headers.Add(line);
         }
 
-        reader.ReadBlock(new char["{}".Length]);
-        if (body != null)
+        string sized = headers.Single(header => header.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase));
+        int length = int.Parse(sized.Split(':')[1], CultureInfo.InvariantCulture);
+        var request = new char[length];
+        reader.ReadBlock(request);
+        if (answer(new string(request)) is { } body)
         {
             connection.GetStream()
                 .Write(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n{body}"));

@@ -31,6 +31,17 @@ public class ContentServerTests : ServerTest
     }
 
     [Theory]
+    [InlineData("terms")]
+    [InlineData("privacy")]
+    public async Task TheAgreementsPagesAreServedAsPages(string page)
+    {
+        using var answer = await Http.GetAsync(Server.Address + $"content/pages/{page}.html");
+
+        Assert.Equal("text/html", answer.EnsureSuccessStatusCode().Content.Headers.ContentType!.MediaType);
+        Assert.Contains("<h1>", await answer.Content.ReadAsStringAsync());
+    }
+
+    [Theory]
     [InlineData("content/../bundles.json")]
     [InlineData("content/%2e%2e/bundles.json")]
     [InlineData("content/..%2fbundles.json")]
