@@ -2,6 +2,8 @@ namespace WildQuarters.Server.Tests;
 
 public sealed class RequestTests : ServerTest
 {
+    private bool mDev;
+
     public RequestTests() => UseData("{}");
 
     [Theory]
@@ -52,4 +54,26 @@ public sealed class RequestTests : ServerTest
         Assert.Equal([false, true, false], answers.Select(answer => answer!["error"] != null));
         Assert.Equal(["Kim", "Lee"], Me.Send(new CharactersRequest()).Characters.Select(character => character.Name));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADebugFunctionIsThereOnlyForDevelopers(bool dev)
+    {
+        mDev = dev;
+
+        if (dev)
+        {
+            Assert.Equal(200, Me.CodeOf("debugAddPassPoints", new { points = 5 }));
+        }
+        else
+        {
+            string request = """{ "FunctionName": "debugAddPassPoints", "Parameters": { "points": 5 } }""";
+            Assert.Equal(BackendErrorCode.NoSuchOperation, Me.Fails("Function", request));
+        }
+
+        Assert.Equal(dev ? 5 : 0, Me.Read(player => player.Statistics[RankType.PassPoints]));
+    }
+
+    protected override ServerOptions Configure(ServerOptions options) => options with { Dev = mDev };
 }
