@@ -68,11 +68,11 @@ public sealed class SessionTests() : BackendTest("""{ "Catalogue": { "Pen": {} }
     [Fact]
     public void ABatchIsSentInChunksAndEachCallGetsItsOwnOutcome()
     {
-        var pen = Give("Pen");
-        for (int i = 0; i < 50; i++)
+        var pens = Enumerable.Range(0, 50).Select(i => i == 3 ? new ItemInstance { ItemInstanceId = "nothing" } : Give("Pen"))
+            .ToList();
+        for (int i = 0; i < pens.Count; i++)
         {
-            var item = i == 3 ? new ItemInstance { ItemInstanceId = "nothing" } : pen;
-            InventoryService.UpdateCustomData(item, new() { ["n"] = $"{i}" }, null, Record, i, batchCall: true);
+            InventoryService.UpdateCustomData(pens[i], new() { ["n"] = $"{i}" }, null, Record, i, batchCall: true);
         }
 
         ApiCallBatchManager.Execute(30);
@@ -80,7 +80,9 @@ public sealed class SessionTests() : BackendTest("""{ "Catalogue": { "Pen": {} }
 
         Assert.Equal(Enumerable.Range(0, 30), Answers.Select(answer => (int)answer.UserData!));
         Assert.Equal([3], Answers.Where(answer => answer.Type == ServiceEventType.ERROR).Select(answer => answer.UserData));
-        Assert.Equal("29", OnServer(player => player.Inventory.Get(pen.ItemInstanceId)).CustomData["n"]);
+        var stored = OnServer(player =>
+            pens.ConvertAll(pen => player.Inventory.Find(pen.ItemInstanceId)?.CustomData.GetValueOrDefault("n")));
+        Assert.Equal(Enumerable.Range(0, 50).Select(i => i is 3 or >= 30 ? null : $"{i}"), stored);
     }
 
     [Fact]
