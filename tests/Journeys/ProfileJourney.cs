@@ -49,6 +49,31 @@ public sealed class ProfileJourney : IDisposable
         Assert.Contains("Meerkat", mPlayer.Get("PlayerInfo.PlayerCombinedInfo.Payload.Profile.AvatarUrl"));
     }
 
+    [Fact]
+    public void TheDeviceSignInOpensTheZooThatItWasLinkedToOnlyWhenThePlayerAgrees()
+    {
+        mPlayer.ArriveAsNewPlayer();
+        string id = mPlayer.Get("PlayerInfo.pPlayerId");
+        OpenAccountPage();
+
+        // The sign-in button belongs to handhelds that have that sign-in, and this one reports that it has none.
+        mPlayer.Get("UIRegisterLogin.LoginWithApple()");
+        mPlayer.See("BtnLogout");
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        Assert.Equal(id, mPlayer.Get("PlayerInfo.pPlayerId"));
+
+        OpenAccountPage();
+        mPlayer.Click("BtnLogout");
+        mPlayer.ArriveAsNewPlayer("Guest");
+        OpenAccountPage();
+        mPlayer.Get("UIRegisterLogin.LoginWithApple()");
+        mPlayer.Click("PfUIGenericDB/BtnYes");
+        mPlayer.WaitUntil("Levels.Active.Name", "Login");
+        mPlayer.WaitForZoo();
+        Assert.Equal(id, mPlayer.Get("PlayerInfo.pPlayerId"));
+    }
+
     private void OpenAccountPage()
     {
         mPlayer.Click("BtnProfile");

@@ -50,6 +50,19 @@ public sealed class SessionJourney : IDisposable
         mPlayer.See("TxtMoney/'10'");
     }
 
+    [Fact]
+    public void TheConsoleShowsASlideShowThatWasAlreadySeen()
+    {
+        mPlayer.Do("set VTConsole.pUnlocked true");
+        mPlayer.Key("Ctrl+Shift+BackQuote");
+        mPlayer.Type("Tutorial Show Player Level Up");
+        mPlayer.Click("PfConsole/CommandLine/BtnExecute");
+        mPlayer.Key("Ctrl+Shift+BackQuote");
+        mPlayer.See("PfUITutorialWindow/'Ranking up'");
+        mPlayer.PageThroughSlides();
+        mPlayer.SeeGone("PfUITutorialWindow");
+    }
+
     private void OpenPanel()
     {
         mPlayer.Get("ResourceManager.LoadLevel(DevWebServices)");
