@@ -86,6 +86,22 @@ public sealed class SessionTests() : BackendTest("""{ "Catalogue": { "Pen": {} }
     }
 
     [Fact]
+    public void AFunctionThatTheServerRefusesIsAFailure()
+    {
+        var login = new Login();
+        login.RegisterChild(new RegisterChildRequest { Name = "" }, Record, "nameless");
+        login.RegisterChild(new RegisterChildRequest { Name = "Kim" }, Record, "named");
+        bool? sent = null;
+        PlayfabFriendsHelper.Factory.pDefault.SendFriendRequest("NOBODY", () => sent = true, () => sent = false);
+        Settle();
+
+        Assert.Equal(
+            [(ServiceEventType.ERROR, "nameless"), (ServiceEventType.COMPLETE, "named")],
+            Answers.Select(answer => (answer.Type, answer.UserData)));
+        Assert.False(sent);
+    }
+
+    [Fact]
     public void ANotificationReachesTheGameOnceItsTokenIsRegistered()
     {
         var received = new List<Dictionary<string, string>>();
