@@ -1,6 +1,8 @@
 using System.Reflection;
+using WildQuarters.Platform.Devices;
 using ZUVoriv.Analytics;
 using ZUVoriv.PlayFabServices;
+using ZUVoriv.UI;
 
 namespace WildQuarters.Game.Tests.Backend;
 
@@ -29,6 +31,20 @@ public sealed class SessionTests() : BackendTest("""{ "Catalogue": { "Pen": {} }
         string written = string.Join('\n', Logged.Select(entry => entry.Message).Concat(files));
         Assert.Contains("PlayFab LoginWithCustomID Success", written);
         Assert.All([guestId, ticket, Password], secret => Assert.DoesNotContain(secret, written));
+    }
+
+    [Fact]
+    public void OfflineTheLoginSceneWaitsAndLogsInOnceOnline()
+    {
+        string before = PlayerInfo.pPlayerId;
+        Device.Current.IsNetworkOnline = false;
+        Add<UIManager>();
+        RectTransform.Create("Login").SceneObject.AddComponent<UiPlayFabLogin>();
+        Run(10);
+        Assert.Equal(before, PlayerInfo.pPlayerId);
+
+        Device.Current.IsNetworkOnline = true;
+        RunUntil(() => PlayerInfo.pPlayerId != before, seconds: 60);
     }
 
     [Fact]
