@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using WildQuarters.Driver;
 
 namespace WildQuarters.Journeys;
@@ -13,6 +14,7 @@ public sealed class LoginJourney : IDisposable
     {
         mPlayer.See("BtnAgreeTerms");
         Assert.False(mPlayer.Get<bool>("UIUserAgreement._OkBtn.pInteractable"));
+        ReadThePages();
         mPlayer.AcceptAgreement();
 
         mPlayer.See("TxtNameEdit", 90);
@@ -44,5 +46,18 @@ public sealed class LoginJourney : IDisposable
         mPlayer.Restart();
         mPlayer.WaitForZoo();
         Assert.Equal("Arctic", mPlayer.Get("PlayerInfo._Team"));
+    }
+
+    /// <summary>Each button opens a page of our own server in the browser.</summary>
+    private void ReadThePages()
+    {
+        mPlayer.Click("BtnTerms");
+        mPlayer.Click("BtnPrivacy");
+        string[] opened = [.. Regex.Matches(mPlayer.Do("log"), @"Opened (\S+)").Select(match => match.Groups[1].Value)];
+        Assert.Equal(["terms.html", "privacy.html"], opened.Select(Path.GetFileName));
+
+        using var http = new HttpClient();
+        Assert.All(opened, page => Assert.Contains("<h1>", http.GetStringAsync(page).Result, StringComparison.Ordinal));
+        Assert.All(opened, page => Assert.StartsWith(mPlayer.ServerAddress.TrimEnd('/'), page, StringComparison.Ordinal));
     }
 }
