@@ -61,6 +61,27 @@ public sealed class TutorialTests : PhotoTest
         Read(Texts.TutorialJoystick);
     }
 
+    [Fact]
+    public void FoodTakenAwayWhileTheAnimalHeadsForItSendsTheLessonBackToTheThrow()
+    {
+        StartFeeding(tutorial: true);
+        FaceAnimal();
+        Read(Texts.TutorialJoystick, Texts.TutorialTimer, Texts.TutorialFightFlight, Texts.TutorialAlert);
+        Read(Texts.TutorialFeedIntro0, Texts.TutorialFeedIntro1);
+        TakeFood(favourite: false);
+        TakeFood();
+        Read(Texts.TutorialFeedThrowIntro0, Texts.TutorialFeedThrowIntro1, Texts.TutorialFeedThrowIntro2);
+        Until(() => Game.FeedState.FoodInstance != null);
+        AnimalControl food = Game.FeedState.FoodInstance!.GetComponent<AnimalControl>()!;
+        Drag(Screen.Size * new Vector2(0.5f, 0.3f), new Vector2(0, Screen.Height * 0.4f), 0.3f);
+        Until(() => Hud.TutorialInstruction.Text == Texts.TutorialFeedThrowSucceed
+            && Animal.ActiveCommand?.Intention?.Mind is FeedMind && !Animal.Feeding);
+
+        // The animal still acts on its wish to eat, but there is nothing left to eat.
+        EngineObject.DestroyNow(food.SceneObject);
+        Follow(Texts.TutorialFeedThrow);
+    }
+
     private void Read(params string[] messages)
     {
         foreach (string message in messages)
