@@ -74,4 +74,16 @@ public sealed class DeveloperSceneTests : PhotoTest
         Click("BtnAnswer2");
         Until(() => stick.ActiveSelf);
     }
+
+    [Fact]
+    public void ADragOnThePadWalksThePlayerTheWayItPoints()
+    {
+        Levels.Load("DevPhotoDragPad");
+        Until(() => GameManager.Singleton != null && Game.IsFeedState());
+        Vector3 start = Game.HumanControl.Transform.Position;
+
+        Drag(CentreOf("DragPad"), new Vector2(-100, 100), 0.2f, hold: 1);
+        Vector3 walked = Game.HumanControl.Transform.InverseTransformDirection(Game.HumanControl.Transform.Position - start);
+        Assert.True(walked.X < -0.3f && walked.Z > 0.3f, $"Walked {walked}");
+    }
 }
