@@ -1,0 +1,177 @@
+using System.Globalization;
+using System.Numerics;
+using WildQuarters.Driver;
+
+namespace WildQuarters.Journeys;
+
+/// <summary>Takes the zoo's zebra into the photo mode, and plays it with the pointer alone.</summary>
+public sealed class PhotoJourney : IDisposable
+{
+    private const string Zebra = "PfWQZZebraGrevysFemale";
+    private const string ZebraCards = "FunFactCardService.GetCardLevel(WQZZebraGrevys)";
+    private const string Animal = "GameManager.Singleton.TargetAnimal";
+
+    private readonly Player mPlayer = new(new PlayerOptions { HasWindow = true });
+
+    public PhotoJourney()
+    {
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.WelcomeFirstAnimal();
+    }
+
+    public void Dispose() => mPlayer.Dispose();
+
+    [Fact]
+    public void TheFirstPhotoIsTaughtAndEachWinByPointerBringsACard()
+    {
+        (int cards, int coins) = (mPlayer.Get<int>(ZebraCards), mPlayer.Coins);
+        LaunchFromCard();
+        ReadMessages();
+        FaceAnimal();
+        mPlayer.Click("Mode1");
+        mPlayer.Click("Food1");
+        ReadMessages();
+        Throw();
+        mPlayer.WaitUntil($"{Animal}.Feeding", "True", 20);
+        ReadMessages();
+        mPlayer.Click("Mode2");
+        Aim();
+        Assert.Equal("90", mPlayer.TextOf("TimerText"));
+        TakeCard();
+
+        mPlayer.Click("BtnRestart");
+        mPlayer.See("Mode1");
+        mPlayer.Wait(3);
+        Assert.False(mPlayer.Sees("TutorialMessage"));
+        Assert.Equal((1, 1), (mPlayer.Get<float>("Time.Scale"), mPlayer.Get<float>($"{Animal}.RawAnimator.Speed")));
+        FaceAnimal();
+        mPlayer.Click("Mode1");
+        mPlayer.Click("Food1");
+        Throw();
+        mPlayer.WaitUntil($"{Animal}.Feeding", "True", 20);
+        mPlayer.Click("Mode2");
+        Aim();
+        Assert.NotEqual("90", mPlayer.TextOf("TimerText"));
+        TakeCard();
+        mPlayer.Click("BtnBackToZoo");
+        mPlayer.WaitForZoo();
+        Assert.Equal((cards + 2, coins + 25), (mPlayer.Get<int>(ZebraCards), mPlayer.Coins));
+
+        LaunchFromCard();
+        mPlayer.Wait(3);
+        Assert.False(mPlayer.Sees("TutorialMessage"));
+        mPlayer.Click("BtnBack");
+        mPlayer.Click("BtnAnswer2");
+        mPlayer.Wait(1);
+        Assert.Equal(1, mPlayer.Get<float>("Time.Scale"));
+        mPlayer.Click("BtnBack");
+        mPlayer.Click("BtnAnswer0");
+        mPlayer.WaitForZoo();
+        Assert.Equal((cards + 2, coins + 25), (mPlayer.Get<int>(ZebraCards), mPlayer.Coins));
+    }
+
+    [Fact]
+    public void WaitingOutTheClockFailsAndOffersRetryAndExit()
+    {
+        int cards = mPlayer.Get<int>(ZebraCards);
+        mPlayer.Get("UITutorialWindow.SaveTutorial(ARPhotoPractice, null, null)");
+        LaunchFromCard();
+        mPlayer.Wait(85);
+        Assert.Equal("Color { R = 0.8, G = 0, B = 0, A = 1 }", mPlayer.Get("$TimerText.Label.Color"));
+        mPlayer.See("'Mission Failed'", 15);
+        mPlayer.Wait(1);
+        mPlayer.Click("BtnAnswer0");
+        Assert.True(mPlayer.Get<int>("$TimerText.Label.Text") >= 89, "Retry starts the clock afresh.");
+
+        mPlayer.Wait(5);
+        mPlayer.See("'Mission Failed'", 100);
+        mPlayer.Click("BtnAnswer2");
+        mPlayer.WaitForZoo();
+        Assert.Equal(cards, mPlayer.Get<int>(ZebraCards));
+    }
+
+    private void TakeCard()
+    {
+        mPlayer.See("PfUIFunFactCard/BtnClose", 15);
+        mPlayer.Click("PfUIFunFactCard/BtnClose");
+        mPlayer.See("BtnRestart");
+    }
+
+    private void LaunchFromCard()
+    {
+        mPlayer.DoubleClick(Zebra);
+        mPlayer.Click("UIAnimalInfoCard/BtnPhoto");
+        mPlayer.See("Mode1");
+    }
+
+    /// <summary>Swipes up from below the middle of the upright view, for the food to come down a few steps ahead.</summary>
+    private void Throw()
+    {
+        mPlayer.Drag("202,504", "202,216", 0.3f);
+        mPlayer.Wait(1);
+    }
+
+    private void ReadMessages()
+    {
+        mPlayer.Wait(1);
+        while (mPlayer.CanClick("TutorialMessage/BtnNext"))
+        {
+            mPlayer.Click("TutorialMessage/BtnNext");
+            mPlayer.Wait(1);
+        }
+    }
+
+    /// <summary>Where the animal's head is on screen, from the top left, and how far from the middle.</summary>
+    private Vector2 HeadOffCentre()
+    {
+        float[] at = Numbers(mPlayer.Get($"Camera.Main.WorldToScreen(&{Animal}.HeadBoundingBox.Bounds.Center)"));
+        float[] size = Numbers(mPlayer.Get("Screen.Size"));
+        return new Vector2(at[0] - (size[0] / 2), (size[1] / 2) - at[1]);
+    }
+
+    /// <summary>Turns on the spot with the stick until the animal is ahead.</summary>
+    private void FaceAnimal()
+    {
+        for (int turn = 0; turn < 8; turn++)
+        {
+            float off = HeadOffCentre().X;
+            if (MathF.Abs(off) < 30)
+            {
+                return;
+            }
+
+            mPlayer.Do("press Joystick");
+            mPlayer.Do($"move {Pixel(new Vector2(MathF.Sign(off) * 30, 0))} 0.05");
+            mPlayer.Wait(Math.Min(MathF.Abs(off) / 300, 1.5f));
+            mPlayer.Do("release");
+            mPlayer.Wait(0.5f);
+        }
+    }
+
+    /// <summary>Holds the stick over towards the head, as far as it is off the middle, until the photo is taken.</summary>
+    private void Aim()
+    {
+        mPlayer.Do("press Joystick");
+        Vector2 knob = Vector2.Zero;
+        for (int step = 0; step < 16 && !mPlayer.Get<bool>("GameManager.Singleton.PhotoState.PhotoTaken"); step++)
+        {
+            Vector2 off = HeadOffCentre();
+            knob += off * 0.3f;
+            mPlayer.Do($"move {Pixel(knob)} 0.1");
+            mPlayer.Wait(0.6f);
+        }
+
+        mPlayer.Do("release");
+        Assert.True(mPlayer.Get<bool>("GameManager.Singleton.PhotoState.PhotoTaken"), "The photo is taken once the head is framed.");
+    }
+
+    private static float[] Numbers(string text) =>
+        [.. text.Trim('<', '>').Split(',').Select(part => float.Parse(part, CultureInfo.InvariantCulture))];
+
+    /// <summary>A pixel so far from the middle of the stick.</summary>
+    private string Pixel(Vector2 fromStick)
+    {
+        float[] at = Numbers(mPlayer.Do("where Joystick"));
+        return FormattableString.Invariant($"{at[0] + fromStick.X:0},{at[1] + fromStick.Y:0}");
+    }
+}
