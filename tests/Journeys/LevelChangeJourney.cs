@@ -23,6 +23,25 @@ public sealed class LevelChangeJourney : IDisposable
     }
 
     [Fact]
+    public void SpeechLowersTheMusicToAFifthUntilItEnds()
+    {
+        const string Music = "$Music.AudioSource.Volume";
+        mPlayer.See("BtnAgreeTerms");
+        LoadRailway();
+
+        // The train's whistle stands in for a voice: this level has nothing to say.
+        mPlayer.Do("set $Train.ObjectClickable._ClickSound._Settings._Pool VO_Pool");
+        mPlayer.Do("set $Train.ObjectClickable._StopVOPoolOnClick false");
+        Assert.Equal(1, mPlayer.Get<float>(Music));
+        mPlayer.Click("Train");
+        Assert.True(mPlayer.Get<bool>("$VOChannel.SoundChannel.pIsPlaying"));
+        Assert.Equal(0.2f, mPlayer.Get<float>(Music), 0.001f);
+
+        mPlayer.WaitUntil("$VOChannel.SoundChannel.pIsPlaying", false);
+        Assert.Equal(1, mPlayer.Get<float>(Music));
+    }
+
+    [Fact]
     public void TheSoundSettingsHoldAfterARestart()
     {
         mPlayer.See("BtnAgreeTerms");
