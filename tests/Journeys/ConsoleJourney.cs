@@ -47,6 +47,17 @@ public sealed class ConsoleJourney : IDisposable
         Assert.EndsWith("Debug Level = 10", Output);
         Enter("Fly");
         Assert.EndsWith("Invalid Command", Output);
+        Enter("Servertime show");
+        DateTime before = ShownTime();
+        Enter("Servertime add 0:0:1");
+        Assert.Equal(before.AddDays(1), ShownTime(), TimeSpan.FromSeconds(5));
+
+        mPlayer.Type("Load DevR");
+        mPlayer.Click("Prompts/'DevRailway'");
+        mPlayer.Click("BtnExecute");
+        mPlayer.See("PfUILoadScreen");
+        mPlayer.SeeGone("PfUILoadScreen");
+        Assert.Equal("DevRailway", mPlayer.Get("Levels.Active.Name"));
         Enter("Log all");
 
         mPlayer.Restart();
@@ -71,6 +82,9 @@ public sealed class ConsoleJourney : IDisposable
         mPlayer.Click("BtnLaunch");
         mPlayer.See("CommandInput");
     }
+
+    private DateTime ShownTime() => DateTime.Parse(
+        Output.Split('\n')[^1].Replace("Current Time : ", ""), System.Globalization.CultureInfo.InvariantCulture);
 
     private void Enter(string line)
     {

@@ -44,14 +44,28 @@ public sealed class LevelChangeJourney : IDisposable
     [Fact]
     public void TheSoundSettingsHoldAfterARestart()
     {
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.Click("BtnProfile");
+        mPlayer.Click("TabSettings");
+        mPlayer.Click("TabSound");
+        mPlayer.Drag("MusicVolume/Slider", "0,0");
+        mPlayer.Click("SoundVolume/Slider");
+
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        Assert.Equal(0, mPlayer.Get<float>("$Music.AudioSource.Volume"));
+        Assert.Equal(0.5f, mPlayer.Get<float>("$SFXChannel0.AudioSource.Volume"), 0.05f);
+    }
+
+    [Fact]
+    public void TheMusicSwitchHoldsAfterARestart()
+    {
         mPlayer.See("BtnAgreeTerms");
         mPlayer.Do("set SoundChannel.pTurnOffMusicGroup true");
-        mPlayer.Do("set SoundChannel.pSoundGroupVolume 0.5");
 
         mPlayer.Restart();
         mPlayer.Click("BtnAgreeTerms");
         Assert.True(mPlayer.Get<bool>("$Music.AudioSource.Mute"));
-        Assert.Equal(0.5f, mPlayer.Get<float>("$SFXChannel0.AudioSource.Volume"));
     }
 
     private void LoadRailway()
