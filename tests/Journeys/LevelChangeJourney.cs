@@ -68,6 +68,25 @@ public sealed class LevelChangeJourney : IDisposable
         Assert.True(mPlayer.Get<bool>("$Music.AudioSource.Mute"));
     }
 
+    [Fact]
+    public void ARestartFetchesOnlyTheBundlesThatTheCacheLacks()
+    {
+        const string Missing = "PrefetchManager.pInstance.mQueue";
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.Restart();
+        mPlayer.WaitUntil("PrefetchManager.pIsVersionDownloadComplete", true);
+        Assert.Equal(0, mPlayer.Get<int>($"{Missing}.pCount"));
+
+        // A bundle whose hash has changed finds no slot for the new hash, just like one that was never fetched.
+        mPlayer.WaitForZoo();
+        Directory.Delete(Path.Combine(mPlayer.DataFolder, "bundles", "_data%2Banimals"), recursive: true);
+        mPlayer.Restart();
+        mPlayer.WaitUntil("PrefetchManager.pIsVersionDownloadComplete", true);
+        Assert.Equal(1, mPlayer.Get<int>($"{Missing}.pCount"));
+        Assert.Equal("RS_DATA/animals", mPlayer.Get($"{Missing}.mBundles[0]._URL"));
+        mPlayer.WaitForZoo();
+    }
+
     private void LoadRailway()
     {
         mPlayer.Get("ResourceManager.LoadLevel(DevRailway)");
