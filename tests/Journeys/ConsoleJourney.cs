@@ -75,6 +75,9 @@ public sealed class ConsoleJourney : IDisposable
 
         mPlayer.Drag("BtnResize", "650,100");
         Assert.Equal(560, mPlayer.Get<float>("$Console.Transform.SizeDelta.X"));
+        int top = int.Parse(mPlayer.Do("where Console/BtnClose").Split(',')[1]);
+        mPlayer.Drag("420,92", "420,300");
+        Assert.Equal(top + 208, int.Parse(mPlayer.Do("where Console/BtnClose").Split(',')[1]));
 
         mPlayer.Click("Console/BtnClose");
         mPlayer.Drag("BtnLaunch", "600,400");
