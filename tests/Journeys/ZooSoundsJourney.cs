@@ -34,6 +34,7 @@ public sealed class ZooSoundsJourney : IDisposable
         mPlayer.Click("Items/'Small Pen'");
         mPlayer.Click("BtnRemove");
         mPlayer.Drag("Items/'Small Pen'", FreeGrass);
+        Hear("SfxPlace");
         mPlayer.Click("BtnPlace");
         mPlayer.Click("UIStoreItemPopUp/BtnBuy");
         Hear("SfxPurchased");
