@@ -11,12 +11,20 @@ public sealed class LevelChangeJourney : IDisposable
     public void Dispose() => mPlayer.Dispose();
 
     [Fact]
-    public void ALevelLoadedTwiceHasOneMusicAndATrainThatCallsAtItsStation()
+    public void ALevelLoadedTwiceHasOneMusicTweensAtOneSpeedAndATrainThatCallsAtItsStation()
     {
         mPlayer.See("BtnAgreeTerms");
         LoadRailway();
         LoadRailway();
         Assert.Equal(1, mPlayer.Get<int>("AudioSystem.Current.Voices.Count"));
+
+        // A second updater would run the tween at twice the speed.
+        const string Tweens = "TweenUpdater.pTweeners.Count";
+        mPlayer.Get("Tween.Timer(1, null)");
+        mPlayer.Wait(0.7f);
+        Assert.Equal(1, mPlayer.Get<int>(Tweens));
+        mPlayer.Wait(0.5f);
+        Assert.Equal(0, mPlayer.Get<int>(Tweens));
 
         mPlayer.WaitUntil(TrainSpeed, 0);
         mPlayer.WaitUntil(TrainSpeed, 4);
