@@ -47,9 +47,12 @@ public sealed class PeopleJourney : IDisposable
         mPlayer.Click("BtnStaffList");
         mPlayer.Click("WorkCard/BtnResting");
         mPlayer.Click("PfUIGenericDB/BtnYes");
+        before = Coins;
         mPlayer.Click("BtnAuto");
         mPlayer.Click("WorkCard/BtnWorking");
-        Assert.Equal(48, mPlayer.Get<int>("PlayerInfo.GetCurrency(CC)"));
+
+        // The longer first shift leaves the price of the next one as it was.
+        Assert.Equal((before - 15, 48), (Coins, mPlayer.Get<int>("PlayerInfo.GetCurrency(CC)")));
         mPlayer.Click("PfUIGenericDB/BtnYes");
         mPlayer.See("WorkCard/BtnResting");
 
