@@ -14,6 +14,10 @@ public sealed class PeopleJourney : IDisposable
 
     private int Coins => mPlayer.Get<int>("PlayerInfo.GetCurrency(ZC)");
 
+    /// <summary>Where the view is, on the ground.</summary>
+    private (float Across, float Along) CameraRig =>
+        (mPlayer.Get<float>("$CameraRig.Transform.Position.X"), mPlayer.Get<float>("$CameraRig.Transform.Position.Z"));
+
     public void Dispose() => mPlayer.Dispose();
 
     [Fact]
@@ -48,6 +52,7 @@ public sealed class PeopleJourney : IDisposable
         mPlayer.Click("WorkCard/BtnResting");
         mPlayer.Click("PfUIGenericDB/BtnYes");
         before = Coins;
+        (float across, float along) = CameraRig;
         mPlayer.Click("BtnAuto");
         mPlayer.Click("WorkCard/BtnWorking");
 
@@ -55,6 +60,11 @@ public sealed class PeopleJourney : IDisposable
         Assert.Equal((before - 15, 48), (Coins, mPlayer.Get<int>("PlayerInfo.GetCurrency(CC)")));
         mPlayer.Click("PfUIGenericDB/BtnYes");
         mPlayer.See("WorkCard/BtnResting");
+
+        // The view went to the chosen area, and comes back once the keepers are put away.
+        mPlayer.Key("Escape");
+        mPlayer.Wait(1.5f);
+        Assert.Equal((MathF.Round(across), MathF.Round(along)), (MathF.Round(CameraRig.Across), MathF.Round(CameraRig.Along)));
 
         Restart(TimeSpan.FromHours(1.1));
         mPlayer.WaitUntil($"{Keeper}.pStaffState", "Schedule");
