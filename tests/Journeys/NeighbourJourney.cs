@@ -11,8 +11,6 @@ public sealed class NeighbourJourney : IDisposable
         mPlayer.ArriveAsNewPlayer();
         mPlayer.Get("RankManager.UpdatePlayerXP(ZuvER, 400, Journey, true)");
         mPlayer.Click("UIZuvERRankUp/BtnOK");
-        mPlayer.Restart();
-        mPlayer.WaitForZoo();
     }
 
     public void Dispose() => mPlayer.Dispose();
