@@ -52,6 +52,7 @@ public sealed class NeighbourJourney : IDisposable
         mPlayer.Click("PinWQZWolfGray/Face");
         mPlayer.Click("TabBoards");
         mPlayer.See("UIWorldWatch/'Sunny'");
+        mPlayer.See("UIWorldWatch/'Neighbour Juno'");
         mPlayer.Click("BtnCloseWorldWatch");
         mPlayer.WaitForZoo();
     }

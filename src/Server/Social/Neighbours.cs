@@ -23,6 +23,26 @@ internal static class Neighbours
         }
     }
 
+    /// <summary>Each week that anyone looks at the boards, every neighbour relocates its usual animals.</summary>
+    public static void KeepRelocating(Call call, DateTime weekStart)
+    {
+        List<Player> neighbours = All(call);
+        foreach (Plan plan in PlansOf(call).Where(plan => !HasRelocatedSince(call, plan.Id, weekStart)))
+        {
+            Player neighbour = neighbours.Find(each => each.Id == plan.Id)!;
+            foreach ((string species, int count) in plan.Relocations ?? [])
+            {
+                Contribution.Add(call, neighbour, UserMissionDetails.Relocated, species, count);
+            }
+        }
+    }
+
+    private static bool HasRelocatedSince(Call call, string id, DateTime since) => call.Db.Scalar<int>(
+        $"""
+        SELECT count(*) FROM contributions
+        WHERE player_id = {id} AND kind = {UserMissionDetails.Relocated} AND made >= {since}
+        """) > 0;
+
     private static List<Plan> PlansOf(Call call) => call.Data.Get<List<Plan>>(nameof(Neighbours));
 
     private static Player MoveIn(Call call, Plan plan)
@@ -57,7 +77,8 @@ internal static class Neighbours
         thing.Holds?.ForEach(held => Place(call, owner, held, room, record.Id));
     }
 
-    private sealed record Plan(string Id, string Name, string Picture, int Points, string Room, List<Thing> Zoo);
+    private sealed record Plan(
+        string Id, string Name, string Picture, int Points, string Room, List<Thing> Zoo, Dictionary<string, int>? Relocations);
 
     /// <summary>An item at an x and z of the map, or of the thing that holds it.</summary>
     private sealed record Thing(string Item, float[] At, string? State, Dictionary<string, string>? Data, List<Thing>? Holds);
