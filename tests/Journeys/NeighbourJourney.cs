@@ -56,4 +56,106 @@ public sealed class NeighbourJourney : IDisposable
         mPlayer.Click("BtnCloseWorldWatch");
         mPlayer.WaitForZoo();
     }
+
+    [Fact]
+    public void TwoPlayersBefriendFeedHelpPartAndBlock()
+    {
+        mPlayer.WelcomeFirstAnimal();
+        (int coins, int animals) = (mPlayer.Coins, mPlayer.Get<int>("Animal.pAll.Count"));
+        using (var kit = new Player(new PlayerOptions { Server = mPlayer.ServerAddress }))
+        {
+            BefriendAndHelpSunny(kit);
+        }
+
+        // The host's zoo is as it was before the visit.
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        Assert.Equal((coins, animals), (mPlayer.Coins, mPlayer.Get<int>("Animal.pAll.Count")));
+        mPlayer.Click("BtnSocial");
+        mPlayer.Click("BtnFindFriends");
+        mPlayer.Click("TabFriendRequest");
+        mPlayer.Click("Received/'Kit'");
+        mPlayer.Click("BtnBlock");
+        mPlayer.Click("Blocked/'Kit'");
+        mPlayer.Click("BtnUnblock");
+        mPlayer.See("Blocked/'Nobody is blocked.'");
+    }
+
+    private void BefriendAndHelpSunny(Player kit)
+    {
+        kit.ArriveAsNewPlayer("Kit");
+        kit.Get("RankManager.UpdatePlayerXP(ZuvER, 400, Journey, true)");
+        kit.Click("UIZuvERRankUp/BtnOK");
+        kit.Click("BtnSocial");
+        kit.Click("BtnFindFriends");
+        kit.Click("TxtFriendCode");
+        kit.Type(mPlayer.Get("PlayerInfo.pPlayerId"));
+        kit.Click("BtnSendInviteByID");
+        kit.Click("PfUIGenericDB/BtnOK");
+        kit.Click("FriendDialog/BtnClose");
+        kit.Click("Drawer/BtnClose");
+
+        AcceptAndSendFood("Kit");
+
+        kit.Click("BtnMailBoxMain");
+        kit.Click("BtnBulletinTab");
+        kit.See("'Sunny sent you food! Collect it under Rewards.'");
+        kit.Click("Gift/BtnLike");
+        kit.See("Gift/BtnLike/'1'");
+        kit.Click("UIMailBox/BtnClose");
+
+        kit.Click("BtnSocial");
+        string keys = kit.TextOf("KeyBar");
+        kit.Click("FriendList/'Sunny'");
+        kit.Click("UISocialDialogs/BtnVisit");
+        kit.See("'Sunny's Zoo'", 90);
+        kit.WaitForZoo();
+        kit.Click("PfBubbleCoinGenerationComplete");
+        kit.See("UISocial/'Thank you! Again in'");
+        kit.Click("BtnHome");
+        kit.See("'Kit's Zoo'", 90);
+        kit.WaitForZoo();
+        kit.Click("BtnSocial");
+        kit.Wait(2);
+        Assert.NotEqual(keys, kit.TextOf("KeyBar"));
+        int kitsCoins = kit.Coins;
+        kit.Click("BtnClaimChestPreview");
+        kit.Click("PfUIMysteryChest/Chest");
+        kit.Click("RewardTile");
+        kit.Click("RewardTile");
+        kit.See("'Tap anywhere to exit'");
+        kit.Click("100,100");
+        kit.SeeGone("PfUIMysteryChest");
+        Assert.True(kit.Coins > kitsCoins);
+        Assert.False(kit.Sees("ChestBadge"));
+
+        kit.Click("Friend*2/BtnDeleteFriend");
+        kit.Click("PfUIGenericDB/BtnYes");
+        kit.SeeGone("FriendList/'Sunny'");
+        kit.Click("BtnFindFriends");
+        kit.Click("Recommended/'Sunny'");
+        kit.Click("UISocialDialogs/BtnAddFriend");
+        kit.See("UISocialDialogs/'Invite sent!'");
+    }
+
+    private void AcceptAndSendFood(string friend)
+    {
+        mPlayer.See("SocialBadge", 60);
+        mPlayer.Click("BtnSocial");
+        mPlayer.Click("BtnFindFriends");
+        mPlayer.Click("TabFriendRequest");
+        mPlayer.Click($"Received/'{friend}'");
+        mPlayer.Click("BtnAccept");
+        mPlayer.SeeGone("UISocialDialogs/BtnAccept");
+        mPlayer.Click("FriendDialog/BtnClose");
+
+        mPlayer.Click("TabFoodRequests");
+        int food = mPlayer.Get<int>("PlayerInfo.GetCurrency(FI)");
+        mPlayer.Click("Share*2/BtnSendFood");
+        mPlayer.Click("BtnConfirmFood");
+        mPlayer.Click("BtnFoodOK");
+        mPlayer.See("Share*2/'Sent'");
+        Assert.True(mPlayer.Get<int>("PlayerInfo.GetCurrency(FI)") < food);
+        mPlayer.Click("Drawer/BtnClose");
+    }
 }
