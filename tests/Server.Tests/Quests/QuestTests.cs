@@ -28,6 +28,31 @@ public sealed class QuestTests : ServerTest
         Assert.Equal(["DailyAll"], today.Intersect(Offered("DailyTasks")));
     }
 
+    /// <summary>What a quest asks for must be in the store by the rank at which it is offered.</summary>
+    [Fact]
+    public void EveryQuestCanBeDoneWithWhatItsRankUnlocks()
+    {
+        List<string> stuck = Server.Transact(call =>
+        {
+            List<CatalogItem> items = [.. call.Catalogue.Items];
+            bool Offers(string tag, int rank) => items.Exists(item => item.Tags.Contains(tag) && item.RankId <= rank);
+            bool CanAdopt(string tag, int rank) => items.Exists(animal =>
+                animal.Tags is ["Animals", var biome, ..] && (tag == "" || animal.Tags.Contains(tag)) && animal.RankId <= rank
+                && items.Exists(land => land.Tags.SequenceEqual(["Biome", biome]) && land.RankId <= rank));
+            bool CanDo(QuestDefinition quest) => quest.Objective switch
+            {
+                { type: ObjectiveType.Adopt } adopt => CanAdopt(adopt.category, quest.Rank),
+                { type: ObjectiveType.Place } place => Offers(place.category, quest.Rank),
+                { type: ObjectiveType.Upgrade } upgrade => call.Catalogue.Find(upgrade.item) != null,
+                { type: ObjectiveType.VisitZoo } => SocialRules.Of(call).UnlockRank <= quest.Rank,
+                _ => true,
+            };
+            return call.Data.Get<List<QuestSystem>>("QuestSystems")
+                .SelectMany(system => system.Quests).Where(quest => !CanDo(quest)).Select(quest => quest.Name).ToList();
+        });
+        Assert.Empty(stuck);
+    }
+
     private static object Claim(string name, Dictionary<string, string>? attributes = null) =>
         new { system = "Story", names = new[] { name }, attributes = attributes ?? [], done = true };
 
