@@ -129,6 +129,30 @@ public sealed class NeighbourJourney : IDisposable
         Assert.True(kit.Coins > kitsCoins);
         Assert.False(kit.Sees("ChestBadge"));
 
+        // With no chest to claim, the chests to come are shown; a click beside them closes them and hands back the menu.
+        kit.Click("BtnClaimChestPreview");
+        kit.See("'Help your friends and send them food to earn keys.'");
+        kit.Click("1200,660");
+        kit.SeeGone("'Help your friends and send them food to earn keys.'");
+        kit.Click("TabFoodRequests");
+        kit.See("FoodList/'Sunny'");
+        kit.Click("TabFriends");
+        kit.Key("Escape");
+        kit.SeeGone("Drawer/BtnClose");
+
+        // A friend's finished trophy can be seen but not claimed.
+        kit.Click("BtnProfile");
+        kit.Click("TabAchievements");
+        kit.See("AchievementsPage/BtnClaim");
+        kit.Click("PlayerChooser/Display");
+        kit.Click("PlayerChooser/'Sunny'");
+        kit.See("PlayerChooser/Display/'Sunny'");
+        kit.Wait(2);
+        kit.See("'Climb the keeper ranks'");
+        Assert.False(kit.Sees("AchievementsPage/BtnClaim"));
+        kit.Click("UIProfile/BtnClose");
+        kit.Click("BtnSocial");
+
         kit.Click("Friend*2/BtnDeleteFriend");
         kit.Click("PfUIGenericDB/BtnYes");
         kit.SeeGone("FriendList/'Sunny'");
