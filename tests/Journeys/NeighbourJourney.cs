@@ -58,6 +58,29 @@ public sealed class NeighbourJourney : IDisposable
     }
 
     [Fact]
+    public void MailIsReadAndCollectedOneByOneThenAllAtOnceAndPaysOnce()
+    {
+        const string Food = "PlayerInfo.GetCurrency(FI)";
+        int food = mPlayer.Get<int>(Food);
+        mPlayer.Get("DebugAPI.pInstance.DebugAddRewardToMailBox(null, null)");
+        mPlayer.Click("BtnMailBoxMain");
+        mPlayer.Click("BtnNewsTab");
+        mPlayer.Click("BtnExpandNews");
+        mPlayer.See("'Your mailbox'");
+        mPlayer.Click("BtnRewardsTab");
+        mPlayer.See("RewardList/'Collect'");
+        mPlayer.Click("RewardList/'Collect'");
+        mPlayer.WaitUntil(Food, food + 20);
+        mPlayer.Click("BtnClaimAll");
+        mPlayer.See("'No rewards are waiting.'");
+        mPlayer.WaitUntil(Food, food + 45);
+
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        Assert.Equal(food + 45, mPlayer.Get<int>(Food));
+    }
+
+    [Fact]
     public void TwoPlayersBefriendFeedHelpPartAndBlock()
     {
         mPlayer.WelcomeFirstAnimal();
