@@ -4,7 +4,8 @@ namespace WildQuarters.Journeys;
 
 public sealed class NeighbourJourney : IDisposable
 {
-    private readonly Player mPlayer = new();
+    // A window, so that the player's code can be photographed off the screen.
+    private readonly Player mPlayer = new(new PlayerOptions { HasWindow = true });
 
     public NeighbourJourney()
     {
@@ -109,10 +110,25 @@ public sealed class NeighbourJourney : IDisposable
         kit.ArriveAsNewPlayer("Kit");
         kit.Get("RankManager.UpdatePlayerXP(ZuvER, 400, Journey, true)");
         kit.Click("UIZuvERRankUp/BtnOK");
+        // Kit scans a photo of Sunny's code, as a picture dropped on the window.
+        string code = Path.Combine(mPlayer.DataFolder, "code.png");
+        mPlayer.Click("BtnSocial");
+        mPlayer.Click("BtnFindFriends");
+        mPlayer.Click("BtnShowQRDialog");
+        mPlayer.Wait(1);
+        mPlayer.Do($"shot {code}");
+        mPlayer.Click("QRDialog/BtnOK");
+        mPlayer.Click("FriendDialog/BtnClose");
+        mPlayer.Click("Drawer/BtnClose");
+
         kit.Click("BtnSocial");
         kit.Click("BtnFindFriends");
-        kit.Click("TxtFriendCode");
-        kit.Type(mPlayer.Get("PlayerInfo.pPlayerId"));
+        kit.Click("BtnShowQRDialog");
+        kit.Click("BtnScanQR");
+        kit.See("'Scan a friend's code'");
+        kit.Wait(1);
+        kit.Get($"DeviceCamera.Current.ShowFile({code})");
+        kit.See($"TxtFriendCode/'{mPlayer.Get("PlayerInfo.pPlayerId")}'");
         kit.Click("BtnSendInviteByID");
         kit.Click("PfUIGenericDB/BtnOK");
         kit.Click("FriendDialog/BtnClose");
