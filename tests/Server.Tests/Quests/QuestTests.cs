@@ -28,6 +28,44 @@ public sealed class QuestTests : ServerTest
         Assert.Equal(["DailyAll"], today.Intersect(Offered("DailyTasks")));
     }
 
+    /// <summary>Doing what each task asks, and the dailies while the story waits for a rank, ends the story.</summary>
+    [Fact]
+    public void TheStoryCanBePlayedToItsEndOnQuestRewardsAlone()
+    {
+        List<QuestSystem> systems = Server.Transact(call => call.Data.Get<List<QuestSystem>>("QuestSystems"));
+        Dictionary<string, QuestDefinition> quests = systems.SelectMany(system => system.Quests).ToDictionary(quest => quest.Name);
+        Me.Call("RaiseState", Claim("JoinATeam", new() { [UserDataKeys.Team] = "Savanna" }));
+        List<string> done = [];
+        for (int day = 0; day < 30 && done.Count < systems[0].Quests.Count - 1; day++)
+        {
+            while (Offered("StoryTasks") is [var next, ..])
+            {
+                Do(quests[next], "Story");
+                done.Add(next);
+            }
+
+            Array.ForEach(Offered("DailyTasks"), daily => Do(quests[daily], "Daily"));
+            Advance(TimeSpan.FromDays(1));
+            Me.LogIn();
+        }
+
+        Assert.Equal([.. systems[0].Quests.Skip(1).Select(quest => quest.Name)], done);
+    }
+
+    private void Do(QuestDefinition quest, string system)
+    {
+        Objective goal = quest.Objective;
+        if (goal.type != ObjectiveType.CompleteAllTasks)
+        {
+            Me.Call("RaiseObjective", new
+            {
+                type = (int)goal.type, goal.item, goal.from, categories = new[] { goal.category }, goal.level, goal.quantity,
+            });
+        }
+
+        Me.Call("RaiseState", new { system, names = new[] { quest.Name }, attributes = new { }, done = true });
+    }
+
     /// <summary>What a quest asks for must be in the store by the rank at which it is offered.</summary>
     [Fact]
     public void EveryQuestCanBeDoneWithWhatItsRankUnlocks()
