@@ -59,7 +59,12 @@ public sealed class QuestTests : ServerTest
         {
             Me.Call("RaiseObjective", new
             {
-                type = (int)goal.type, goal.item, goal.from, categories = new[] { goal.category }, goal.level, goal.quantity,
+                type = (int)goal.type,
+                goal.item,
+                goal.from,
+                categories = new[] { goal.category },
+                goal.level,
+                goal.quantity,
             });
         }
 
