@@ -9,6 +9,38 @@ public sealed class DailyRewardsJourney : IDisposable
     public void Dispose() => mPlayer.Dispose();
 
     [Fact]
+    public void TheBillboardsFilmsStopAtTheDailyLimitAlsoAfterARestart()
+    {
+        const string Gems = "PlayerInfo.GetCurrency(CC)";
+        using var player = new Player();
+        player.ArriveAsNewPlayer();
+        int gems = player.Get<int>(Gems);
+        for (int film = 1; film <= 3; film++)
+        {
+            player.Click("PfBillboard");
+            player.Click("PfUIGenericDB/BtnYes");
+            player.See("PfUIHouseVideo");
+            player.SeeGone("PfUIHouseVideo", 60);
+            player.WaitUntil(Gems, gems + (3 * film));
+
+            // Each film is followed by an hour's rest.
+            player.Restart(after: TimeSpan.FromMinutes(61));
+            player.WaitForZoo();
+        }
+
+        string limit = "'That is all of today's videos for the billboard. Come back tomorrow!'";
+        player.Click("PfBillboard");
+        player.Click("PfUIGenericDB/BtnYes");
+        player.See(limit);
+        player.Restart();
+        player.WaitForZoo();
+        player.Click("PfBillboard");
+        player.Click("PfUIGenericDB/BtnYes");
+        player.See(limit);
+        Assert.Equal(gems + 9, player.Get<int>(Gems));
+    }
+
+    [Fact]
     public void APlayerCatchesUpOnTheCalendarBuysThePassAndOpensAGift()
     {
         mPlayer.ArriveAsNewPlayer();
