@@ -9,7 +9,9 @@ internal static class Neighbours
 
     public static List<Player> All(Call call) => PlansOf(call).ConvertAll(plan => call.FindPlayer(plan.Id) ?? MoveIn(call, plan));
 
-    public static bool Includes(Call call, Player player) => PlansOf(call).Exists(plan => plan.Id == player.Id);
+    public static bool Includes(Call call, Player player) => Includes(call, player.Id);
+
+    public static bool Includes(Call call, string playerId) => PlansOf(call).Exists(plan => plan.Id == playerId);
 
     /// <summary>Once for each player: the default friend befriends them, with a gift of food.</summary>
     public static void Welcome(Call call)

@@ -32,8 +32,15 @@ public sealed class WorldWatchTests : ServerTest
                 Me, "getLeaderboard", new { leaderboardType = Enums.leaderboardType.Global, animal = "", record })
             .leaderboardList!.Single(row => row.playFabId == "NEIGHBOURNIA").count;
 
+        GlobalMissionData Mission() => Data<UserFieldMissionData>(Me, "getUserFieldMissionsList").globalMission;
+        while (!Mission().missionName.StartsWith("Relocate", StringComparison.Ordinal))
+        {
+            Advance(TimeSpan.FromDays(1));
+        }
+
         int week = NiasCount(Enums.RECORDTYPE.Weekly);
         Assert.True(week > 0);
+        Assert.Equal(0, Mission().progress);
         Assert.Equal(week, NiasCount(Enums.RECORDTYPE.AllTime));
         Advance(TimeSpan.FromDays(7));
         Assert.Equal((week, 2 * week), (NiasCount(Enums.RECORDTYPE.Weekly), NiasCount(Enums.RECORDTYPE.AllTime)));
