@@ -27,6 +27,9 @@ public sealed partial class UISocialManager : UI
 
     private IPushNotificationHelper? mPushNotificationHelper;
 
+    // Unknown until the first answer; a later answer that unlocks means the rank was reached in this run.
+    private bool? mWasUnlocked;
+
     public UISocialShareFoodDialogController pSocialShareFoodDialogController => m_ShareFoodDialogController;
 
     public UISocialFriendDialogController pFriendDialogController => m_FriendDialogController;
@@ -162,10 +165,24 @@ public sealed partial class UISocialManager : UI
     {
         if (this.Accepts(answer) && answer.responseData is { } info)
         {
+            bool isNewlyUnlocked = mWasUnlocked == false && info.isUnlocked;
+            mWasUnlocked = info.isUnlocked;
             ToggleSocialButton(info.isUnlocked, info.SocialFeatureUnlockRank);
             pSocialUnlockRank = info.SocialFeatureUnlockRank;
             SocialAPIHandler.RunInitialActions();
+            if (isNewlyUnlocked && !m_OnlyForWorldWatch)
+            {
+                FetchAfterUnlock();
+            }
         }
+    }
+
+    /// <summary>What the start fetched while the rank was too low is empty; the server fills it on unlocking.</summary>
+    private void FetchAfterUnlock()
+    {
+        CheckWorldWatchInfo();
+        StartLoadingRewards();
+        FetchFriendsAndFriendRequests();
     }
 
     private void OnNotificationReceived(Dictionary<string, string> data)
