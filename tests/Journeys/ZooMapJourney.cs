@@ -76,10 +76,13 @@ public sealed class ZooMapJourney : IDisposable
         mPlayer.Click("UISpeedupDB/BtnSpeedup");
         mPlayer.Click("PfBubbleSegmentUnlocked");
         mPlayer.Wait(2);
+        mPlayer.Wheel("640,360", -10);
+        mPlayer.Wait(2);
         LookAt(0, -40);
 
-        mPlayer.Do("server stop");
         CarryPen("@0,0,18", Heartland);
+        mPlayer.See("UIZooObjectTransformTool/BtnPlace");
+        mPlayer.Do("server stop");
         mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
         mPlayer.See("PfUIGenericDB/BtnOK");
         while (mPlayer.Sees("PfUIGenericDB/BtnOK"))
