@@ -90,6 +90,110 @@ public sealed class PhotoJourney : IDisposable
         Assert.Equal(cards, mPlayer.Get<int>(ZebraCards));
     }
 
+    [Fact]
+    public void AStartledZebraRefusesCornAndRunsOffOrChargesWhenHit()
+    {
+        int cards = mPlayer.Get<int>(ZebraCards);
+        mPlayer.Get("UITutorialWindow.SaveTutorial(ARPhotoPractice, null, null)");
+        LaunchFromCard();
+        FaceAnimal();
+        mPlayer.Do("press Joystick");
+        mPlayer.Do($"move {Pixel(new Vector2(0, -70))} 0.05");
+        mPlayer.WaitUntil($"{Animal}.IsExclamationActive(White)", "True", 3);
+        mPlayer.Do("release");
+        Shot("strode");
+        Assert.NotEqual(0, Numbers(mPlayer.Get("$TemperKnob.Transform.LocalPosition"))[0]);
+        Push(new Vector2(60, 0), 1.2f);
+        mPlayer.WaitUntil($"{Animal}.FightFlightMind.FightFlightMeter", "0", 10);
+        mPlayer.WaitUntil($"{Animal}.ExclamationMark.ActiveSelf", "False", 10);
+        Shot("calm");
+
+        FaceAnimal();
+        mPlayer.Click("Mode1");
+        mPlayer.Click("Food0");
+        Throw();
+        mPlayer.Wait(5);
+        Shot("corn");
+        Assert.False(mPlayer.Get<bool>($"{Animal}.Feeding"), "A zebra does not eat corn.");
+
+        float before = DistanceToAnimal();
+        HitAnimal("Food2", "flee");
+        mPlayer.Wait(2);
+        Assert.True(DistanceToAnimal() > before + 1, "It runs off.");
+        mPlayer.See("'Mission Failed'", 10);
+        Shot("failed");
+        mPlayer.Click("BtnAnswer0");
+
+        mPlayer.Do($"set {Animal}.Settings.FightChance 1");
+        FaceAnimal();
+        Push(new Vector2(0, -70), 1.6f);
+        FaceAnimal();
+        HitAnimal("Food1", "fight");
+        mPlayer.Wait(1);
+        Assert.True(mPlayer.Get<bool>($"{Animal}.FightFlightMind.WillFight"));
+        mPlayer.WaitUntil($"AnimatorStateManager.Singleton.IsFightActive(&{Animal}.Animator)", "True", 10);
+        Shot("attack");
+        Assert.True(DistanceToAnimal() < 3, "It charges at the player.");
+        mPlayer.See("'Mission Failed'", 10);
+        mPlayer.Click("BtnAnswer2");
+        mPlayer.WaitForZoo();
+        Assert.Equal(cards, mPlayer.Get<int>(ZebraCards));
+    }
+
+    private void Shot(string name) => mPlayer.Do($"shot /tmp/ph/y-{name}.png");
+
+    private float DistanceToAnimal()
+    {
+        float[] animal = Numbers(mPlayer.Get($"{Animal}.Transform.Position"));
+        float[] player = Numbers(mPlayer.Get("GameManager.Singleton.HumanControl.Transform.Position"));
+        return new Vector2(animal[0] - player[0], animal[2] - player[2]).Length();
+    }
+
+    /// <summary>Throws the food in the slot straight at the animal, a little farther each time, until it is hit.</summary>
+    private void HitAnimal(string food, string shots)
+    {
+        foreach (int top in (int[])[90, 50, 10])
+        {
+            mPlayer.Click("Mode1");
+            mPlayer.WaitUntil("GameManager.Singleton.FeedState.Locked", "False", 10);
+            mPlayer.Wait(0.5f);
+            if (mPlayer.CanClick(food))
+            {
+                mPlayer.Click(food);
+            }
+            else
+            {
+                mPlayer.Wait(1);
+            }
+
+            mPlayer.Drag("202,504", $"202,{top}", 0.3f);
+            for (int look = 0; look < 5; look++)
+            {
+                mPlayer.Wait(0.3f);
+                if (mPlayer.Get<bool>($"{Animal}.IsExclamationActive(Yellow)"))
+                {
+                    Shot($"{shots}-{top}");
+                    return;
+                }
+            }
+
+            Shot($"{shots}-{top}");
+            mPlayer.Click("Mode0");
+            FaceAnimal();
+        }
+
+        Assert.Fail("The food never hit the animal.");
+    }
+
+    /// <summary>Holds the stick so far from its middle for a while.</summary>
+    private void Push(Vector2 by, float seconds)
+    {
+        mPlayer.Do("press Joystick");
+        mPlayer.Do($"move {Pixel(by)} 0.05");
+        mPlayer.Wait(seconds);
+        mPlayer.Do("release");
+    }
+
     private void TakeCard()
     {
         mPlayer.See("PfUIFunFactCard/BtnClose", 15);
