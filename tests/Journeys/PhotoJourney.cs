@@ -35,8 +35,21 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.WaitUntil($"{Animal}.Feeding", "True", 20);
         ReadMessages();
         mPlayer.Click("Mode2");
+        Aim(until: () => mPlayer.TextOf("TutorialInstruction").StartsWith("Good job!", StringComparison.Ordinal));
+        mPlayer.Click("Mode0");
+        StrideUntilStartled();
+        WaitForInstruction(IsCoaching);
+        Shot("coach");
+        Push(new Vector2(0, 40), 1);
+        Push(new Vector2(70, 0), 1);
+        WaitForInstruction(text => !IsCoaching(text));
+        Shot("resumed");
+        FaceAnimal();
+        WaitForInstruction(text => text == "Switch to photo mode");
+        mPlayer.Click("Mode2");
         Aim();
         Assert.Equal("90", mPlayer.TextOf("TimerText"));
+        Shot("card");
         TakeCard();
 
         mPlayer.Click("BtnRestart");
@@ -71,7 +84,7 @@ public sealed class PhotoJourney : IDisposable
     }
 
     [Fact]
-    public void WaitingOutTheClockFailsAndOffersRetryAndExit()
+    public void WaitingOutTheClockFailsAndOffersRetryWithOrWithoutTheLesson()
     {
         int cards = mPlayer.Get<int>(ZebraCards);
         mPlayer.Get("UITutorialWindow.SaveTutorial(ARPhotoPractice, null, null)");
@@ -85,7 +98,13 @@ public sealed class PhotoJourney : IDisposable
 
         mPlayer.Wait(5);
         mPlayer.See("'Mission Failed'", 100);
-        mPlayer.Click("BtnAnswer2");
+        mPlayer.Click("TutorialOption");
+        mPlayer.Click("BtnAnswer0");
+        mPlayer.See("TutorialMessage/BtnNext");
+        Shot("lesson");
+        Assert.Equal("90", mPlayer.TextOf("TimerText"));
+        mPlayer.Click("BtnBack");
+        mPlayer.Click("BtnAnswer0");
         mPlayer.WaitForZoo();
         Assert.Equal(cards, mPlayer.Get<int>(ZebraCards));
     }
@@ -97,10 +116,7 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.Get("UITutorialWindow.SaveTutorial(ARPhotoPractice, null, null)");
         LaunchFromCard();
         FaceAnimal();
-        mPlayer.Do("press Joystick");
-        mPlayer.Do($"move {Pixel(new Vector2(0, -70))} 0.05");
-        mPlayer.WaitUntil($"{Animal}.IsExclamationActive(White)", "True", 3);
-        mPlayer.Do("release");
+        StrideUntilStartled();
         Shot("strode");
         Assert.NotEqual(0, Numbers(mPlayer.Get("$TemperKnob.Transform.LocalPosition"))[0]);
         Push(new Vector2(60, 0), 1.2f);
@@ -185,6 +201,15 @@ public sealed class PhotoJourney : IDisposable
         Assert.Fail("The food never hit the animal.");
     }
 
+    /// <summary>Walks up fast, which the animal notices within a few steps.</summary>
+    private void StrideUntilStartled()
+    {
+        mPlayer.Do("press Joystick");
+        mPlayer.Do($"move {Pixel(new Vector2(0, -70))} 0.05");
+        mPlayer.WaitUntil($"{Animal}.IsExclamationActive(White)", "True", 4);
+        mPlayer.Do("release");
+    }
+
     /// <summary>Holds the stick so far from its middle for a while.</summary>
     private void Push(Vector2 by, float seconds)
     {
@@ -213,6 +238,21 @@ public sealed class PhotoJourney : IDisposable
     {
         mPlayer.Drag("202,504", "202,216", 0.3f);
         mPlayer.Wait(1);
+    }
+
+    /// <summary>Coaching breaks into the lesson while the animal is alarmed, with a call to the player.</summary>
+    private static bool IsCoaching(string instruction) =>
+        instruction.Contains("arget", StringComparison.Ordinal) && instruction.Contains('!', StringComparison.Ordinal);
+
+    private void WaitForInstruction(Func<string, bool> says)
+    {
+        for (int look = 0; look < 40 && !says(mPlayer.TextOf("TutorialInstruction")); look++)
+        {
+            mPlayer.Wait(0.5f);
+        }
+
+        string instruction = mPlayer.TextOf("TutorialInstruction");
+        Assert.True(says(instruction), instruction);
     }
 
     private void ReadMessages()
@@ -253,12 +293,18 @@ public sealed class PhotoJourney : IDisposable
     }
 
     /// <summary>Holds the stick over towards the head, as far as it is off the middle, until the photo is taken.</summary>
-    private void Aim()
+    private void Aim(Func<bool>? until = null)
     {
         mPlayer.Do("press Joystick");
         Vector2 knob = Vector2.Zero;
         for (int step = 0; step < 16 && !mPlayer.Get<bool>("GameManager.Singleton.PhotoState.PhotoTaken"); step++)
         {
+            if (until?.Invoke() == true)
+            {
+                mPlayer.Do("release");
+                return;
+            }
+
             Vector2 off = HeadOffCentre();
             knob += off * 0.3f;
             mPlayer.Do($"move {Pixel(knob)} 0.1");
