@@ -11,19 +11,14 @@ public sealed class PhotoJourney : IDisposable
     private const string ZebraCards = "FunFactCardService.GetCardLevel(WQZZebraGrevys)";
     private const string Animal = "GameManager.Singleton.TargetAnimal";
 
-    private readonly Player mPlayer = new(new PlayerOptions { HasWindow = true });
+    private Player mPlayer = null!;
 
-    public PhotoJourney()
-    {
-        mPlayer.ArriveAsNewPlayer();
-        mPlayer.WelcomeFirstAnimal();
-    }
-
-    public void Dispose() => mPlayer.Dispose();
+    public void Dispose() => mPlayer?.Dispose();
 
     [Fact]
     public void TheFirstPhotoIsTaughtAndEachWinByPointerBringsACard()
     {
+        ArriveWithZebra();
         (int cards, int coins) = (mPlayer.Get<int>(ZebraCards), mPlayer.Coins);
         LaunchFromCard();
         ReadMessages();
@@ -86,6 +81,7 @@ public sealed class PhotoJourney : IDisposable
     [Fact]
     public void WaitingOutTheClockFailsAndOffersRetryWithOrWithoutTheLesson()
     {
+        ArriveWithZebra();
         int cards = mPlayer.Get<int>(ZebraCards);
         mPlayer.Get("UITutorialWindow.SaveTutorial(ARPhotoPractice, null, null)");
         LaunchFromCard();
@@ -112,6 +108,7 @@ public sealed class PhotoJourney : IDisposable
     [Fact]
     public void AStartledZebraRefusesCornAndRunsOffOrChargesWhenHit()
     {
+        ArriveWithZebra();
         int cards = mPlayer.Get<int>(ZebraCards);
         mPlayer.Get("UITutorialWindow.SaveTutorial(ARPhotoPractice, null, null)");
         LaunchFromCard();
@@ -217,6 +214,44 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.Do($"move {Pixel(by)} 0.05");
         mPlayer.Wait(seconds);
         mPlayer.Do("release");
+    }
+
+    [Fact]
+    public void AMacawTakesOffBanksGlidesAndLandsWithItsRingHiddenInFlight()
+    {
+        mPlayer = new Player(new PlayerOptions { HasWindow = true, Level = "DevPhotoRound" });
+        var states = new HashSet<string>();
+        (float tilt, float ringInFlight, bool landed) = (0, 0, false);
+        for (int look = 0; look < 240 && !landed; look++)
+        {
+            mPlayer.Wait(0.25f);
+            string state = mPlayer.Get($"{Animal}.RawAnimator.CurrentState().Name");
+            if (state is "Fly" or "Glide")
+            {
+                float[] turn = Numbers(mPlayer.Get($"{Animal}.Transform.Rotation").Replace("X:", "").Replace(" Y:", ",")
+                    .Replace(" Z:", ",").Replace(" W:", ",").Trim('{', '}'));
+                tilt = MathF.Max(tilt, MathF.Abs(turn[0]) + MathF.Abs(turn[2]));
+                ringInFlight = MathF.Max(ringInFlight, mPlayer.Get<float>($"{Animal}.HUD.mAlpha"));
+                Shot($"fly{look}");
+            }
+
+            states.Add(state);
+            landed = states.Contains("FlyOut") && !mPlayer.Get<bool>($"{Animal}.Flying");
+        }
+
+        Assert.True(landed, $"It flew and came down: {string.Join(", ", states)}.");
+        Assert.Subset(states, new HashSet<string> { "FlyIn", "Fly", "Glide", "FlyOut" });
+        Assert.True(tilt > 0.02f, "It leans into its turns.");
+        Assert.Equal(0, ringInFlight);
+        mPlayer.Wait(1);
+        Assert.True(mPlayer.Get<float>($"{Animal}.HUD.mAlpha") > 0, "Its ring shows again once it has landed.");
+    }
+
+    private void ArriveWithZebra()
+    {
+        mPlayer = new Player(new PlayerOptions { HasWindow = true });
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.WelcomeFirstAnimal();
     }
 
     private void TakeCard()
