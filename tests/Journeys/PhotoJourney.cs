@@ -34,17 +34,14 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.Click("Mode0");
         StrideUntilStartled();
         WaitForInstruction(IsCoaching);
-        Shot("coach");
         Push(new Vector2(0, 40), 1);
         Push(new Vector2(70, 0), 1);
         WaitForInstruction(text => !IsCoaching(text));
-        Shot("resumed");
         FaceAnimal();
         WaitForInstruction(text => text == "Switch to photo mode");
         mPlayer.Click("Mode2");
         Aim();
         Assert.Equal("90", mPlayer.TextOf("TimerText"));
-        Shot("card");
         TakeCard();
 
         mPlayer.Click("BtnRestart");
@@ -97,7 +94,6 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.Click("TutorialOption");
         mPlayer.Click("BtnAnswer0");
         mPlayer.See("TutorialMessage/BtnNext");
-        Shot("lesson");
         Assert.Equal("90", mPlayer.TextOf("TimerText"));
         mPlayer.Click("BtnBack");
         mPlayer.Click("BtnAnswer0");
@@ -114,19 +110,16 @@ public sealed class PhotoJourney : IDisposable
         LaunchFromCard();
         FaceAnimal();
         StrideUntilStartled();
-        Shot("strode");
         Assert.NotEqual(0, Numbers(mPlayer.Get("$TemperKnob.Transform.LocalPosition"))[0]);
         Push(new Vector2(60, 0), 1.2f);
         mPlayer.WaitUntil($"{Animal}.FightFlightMind.FightFlightMeter", "0", 10);
         mPlayer.WaitUntil($"{Animal}.ExclamationMark.ActiveSelf", "False", 10);
-        Shot("calm");
 
         FaceAnimal();
         mPlayer.Click("Mode1");
         mPlayer.Click("Food0");
         Throw();
         mPlayer.Wait(5);
-        Shot("corn");
         Assert.False(mPlayer.Get<bool>($"{Animal}.Feeding"), "A zebra does not eat corn.");
 
         float before = DistanceToAnimal();
@@ -134,7 +127,6 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.Wait(2);
         Assert.True(DistanceToAnimal() > before + 1, "It runs off.");
         mPlayer.See("'Mission Failed'", 10);
-        Shot("failed");
         mPlayer.Click("BtnAnswer0");
 
         mPlayer.Do($"set {Animal}.Settings.FightChance 1");
@@ -145,15 +137,12 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.Wait(1);
         Assert.True(mPlayer.Get<bool>($"{Animal}.FightFlightMind.WillFight"));
         mPlayer.WaitUntil($"AnimatorStateManager.Singleton.IsFightActive(&{Animal}.Animator)", "True", 10);
-        Shot("attack");
         Assert.True(DistanceToAnimal() < 3, "It charges at the player.");
         mPlayer.See("'Mission Failed'", 10);
         mPlayer.Click("BtnAnswer2");
         mPlayer.WaitForZoo();
         Assert.Equal(cards, mPlayer.Get<int>(ZebraCards));
     }
-
-    private void Shot(string name) => mPlayer.Do($"shot /tmp/ph/y-{name}.png");
 
     private float DistanceToAnimal()
     {
@@ -185,12 +174,10 @@ public sealed class PhotoJourney : IDisposable
                 mPlayer.Wait(0.3f);
                 if (mPlayer.Get<bool>($"{Animal}.IsExclamationActive(Yellow)"))
                 {
-                    Shot($"{shots}-{top}");
                     return;
                 }
             }
 
-            Shot($"{shots}-{top}");
             mPlayer.Click("Mode0");
             FaceAnimal();
         }
@@ -217,6 +204,31 @@ public sealed class PhotoJourney : IDisposable
     }
 
     [Fact]
+    public void AZebraTooFarAwayIsPhotographedOnlyOnceThePlayerCreepsBack()
+    {
+        ArriveWithZebra();
+        mPlayer.Get("UITutorialWindow.SaveTutorial(ARPhotoPractice, null, null)");
+        LaunchFromCard();
+        FaceAnimal();
+        mPlayer.Click("Mode1");
+        mPlayer.Click("Food1");
+        Throw();
+        mPlayer.WaitUntil($"{Animal}.Feeding", "True", 20);
+        mPlayer.Click("Mode0");
+        Push(new Vector2(0, 10), 4);
+        mPlayer.Click("Mode2");
+        Aim(until: () => mPlayer.Sees("'Too far away, get closer'"));
+        Assert.True(mPlayer.Sees("'Too far away, get closer'"));
+        Assert.False(mPlayer.Get<bool>("GameManager.Singleton.PhotoState.PhotoTaken"));
+
+        mPlayer.Click("Mode0");
+        Push(new Vector2(0, -10), 4);
+        mPlayer.Click("Mode2");
+        Aim();
+        TakeCard();
+    }
+
+    [Fact]
     public void AMacawTakesOffBanksGlidesAndLandsWithItsRingHiddenInFlight()
     {
         mPlayer = new Player(new PlayerOptions { HasWindow = true, Level = "DevPhotoRound" });
@@ -232,7 +244,6 @@ public sealed class PhotoJourney : IDisposable
                     .Replace(" Z:", ",").Replace(" W:", ",").Trim('{', '}'));
                 tilt = MathF.Max(tilt, MathF.Abs(turn[0]) + MathF.Abs(turn[2]));
                 ringInFlight = MathF.Max(ringInFlight, mPlayer.Get<float>($"{Animal}.HUD.mAlpha"));
-                Shot($"fly{look}");
             }
 
             states.Add(state);
