@@ -111,6 +111,8 @@ public sealed class PhotoJourney : IDisposable
         FaceAnimal();
         StrideUntilStartled();
         Assert.NotEqual(0, Numbers(mPlayer.Get("$TemperKnob.Transform.LocalPosition"))[0]);
+
+        // Looking aside and keeping still calms it.
         Push(new Vector2(60, 0), 1.2f);
         mPlayer.WaitUntil($"{Animal}.FightFlightMind.FightFlightMeter", "0", 10);
         mPlayer.WaitUntil($"{Animal}.ExclamationMark.ActiveSelf", "False", 10);
@@ -120,20 +122,25 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.Click("Food0");
         Throw();
         mPlayer.Wait(5);
+        Assert.True(Distance("GameManager.Singleton.FeedState.mFoodInstances[0].Position", $"{Animal}.Transform.Position")
+            < mPlayer.Get<float>($"{Animal}.Settings.FoodZoneOuterRadius"), "The corn lies within its reach.");
         Assert.False(mPlayer.Get<bool>($"{Animal}.Feeding"), "A zebra does not eat corn.");
 
+        // Hit by food, a zebra of a fleeing temper runs off.
+        mPlayer.Do($"set {Animal}.Settings.FightChance 0");
         float before = DistanceToAnimal();
-        HitAnimal("Food2", "flee");
+        HitAnimal("Food2");
         mPlayer.Wait(2);
         Assert.True(DistanceToAnimal() > before + 1, "It runs off.");
         mPlayer.See("'Mission Failed'", 10);
         mPlayer.Click("BtnAnswer0");
 
+        // The same zebra with a fighting temper charges and attacks instead.
         mPlayer.Do($"set {Animal}.Settings.FightChance 1");
         FaceAnimal();
         Push(new Vector2(0, -70), 1.6f);
         FaceAnimal();
-        HitAnimal("Food1", "fight");
+        HitAnimal("Food1");
         mPlayer.Wait(1);
         Assert.True(mPlayer.Get<bool>($"{Animal}.FightFlightMind.WillFight"));
         mPlayer.WaitUntil($"AnimatorStateManager.Singleton.IsFightActive(&{Animal}.Animator)", "True", 10);
@@ -144,15 +151,17 @@ public sealed class PhotoJourney : IDisposable
         Assert.Equal(cards, mPlayer.Get<int>(ZebraCards));
     }
 
-    private float DistanceToAnimal()
+    private float DistanceToAnimal() => Distance($"{Animal}.Transform.Position", "GameManager.Singleton.HumanControl.Transform.Position");
+
+    /// <summary>How far apart two positions are on the ground.</summary>
+    private float Distance(string from, string to)
     {
-        float[] animal = Numbers(mPlayer.Get($"{Animal}.Transform.Position"));
-        float[] player = Numbers(mPlayer.Get("GameManager.Singleton.HumanControl.Transform.Position"));
-        return new Vector2(animal[0] - player[0], animal[2] - player[2]).Length();
+        (float[] a, float[] b) = (Numbers(mPlayer.Get(from)), Numbers(mPlayer.Get(to)));
+        return new Vector2(a[0] - b[0], a[2] - b[2]).Length();
     }
 
     /// <summary>Throws the food in the slot straight at the animal, a little farther each time, until it is hit.</summary>
-    private void HitAnimal(string food, string shots)
+    private void HitAnimal(string food)
     {
         foreach (int top in (int[])[90, 50, 10])
         {
