@@ -30,6 +30,8 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.WaitUntil($"{Animal}.Feeding", "True", 20);
         ReadMessages();
         mPlayer.Click("Mode2");
+
+        // Alarmed while the photo counts down, the animal is coached about, and then the lesson picks up again.
         Aim(until: () => mPlayer.TextOf("TutorialInstruction").StartsWith("Good job!", StringComparison.Ordinal));
         mPlayer.Click("Mode0");
         StrideUntilStartled();
@@ -151,6 +153,62 @@ public sealed class PhotoJourney : IDisposable
         Assert.Equal(cards, mPlayer.Get<int>(ZebraCards));
     }
 
+    [Fact]
+    public void AZebraTooFarAwayIsPhotographedOnlyOnceThePlayerCreepsBack()
+    {
+        ArriveWithZebra();
+        mPlayer.Get("UITutorialWindow.SaveTutorial(ARPhotoPractice, null, null)");
+        LaunchFromCard();
+        FaceAnimal();
+        mPlayer.Click("Mode1");
+        mPlayer.Click("Food1");
+        Throw();
+        mPlayer.WaitUntil($"{Animal}.Feeding", "True", 20);
+        // Creeping back slowly enough not to alarm it.
+        mPlayer.Click("Mode0");
+        Push(new Vector2(0, 10), 4);
+        mPlayer.Click("Mode2");
+        Aim(until: () => mPlayer.Sees("'Too far away, get closer'"));
+        Assert.True(mPlayer.Sees("'Too far away, get closer'"));
+        Assert.False(mPlayer.Get<bool>("GameManager.Singleton.PhotoState.PhotoTaken"));
+
+        mPlayer.Click("Mode0");
+        Push(new Vector2(0, -10), 4);
+        mPlayer.Click("Mode2");
+        Aim();
+        TakeCard();
+    }
+
+    [Fact]
+    public void AMacawTakesOffBanksGlidesAndLandsWithItsRingHiddenInFlight()
+    {
+        mPlayer = new Player(new PlayerOptions { HasWindow = true, Level = "DevPhotoRound" });
+        var states = new HashSet<string>();
+        (float tilt, float ringInFlight, bool landed) = (0, 0, false);
+        for (int look = 0; look < 240 && !landed; look++)
+        {
+            mPlayer.Wait(0.25f);
+            string state = mPlayer.Get($"{Animal}.RawAnimator.CurrentState().Name");
+            if (state is "Fly" or "Glide")
+            {
+                float[] turn = Numbers(mPlayer.Get($"{Animal}.Transform.Rotation").Replace("X:", "").Replace(" Y:", ",")
+                    .Replace(" Z:", ",").Replace(" W:", ",").Trim('{', '}'));
+                tilt = MathF.Max(tilt, MathF.Abs(turn[0]) + MathF.Abs(turn[2]));
+                ringInFlight = MathF.Max(ringInFlight, mPlayer.Get<float>($"{Animal}.HUD.mAlpha"));
+            }
+
+            states.Add(state);
+            landed = states.Contains("FlyOut") && !mPlayer.Get<bool>($"{Animal}.Flying");
+        }
+
+        Assert.True(landed, $"It flew and came down: {string.Join(", ", states)}.");
+        Assert.Subset(states, new HashSet<string> { "FlyIn", "Fly", "Glide", "FlyOut" });
+        Assert.True(tilt > 0.02f, "It leans into its turns.");
+        Assert.Equal(0, ringInFlight);
+        mPlayer.Wait(1);
+        Assert.True(mPlayer.Get<float>($"{Animal}.HUD.mAlpha") > 0, "Its ring shows again once it has landed.");
+    }
+
     private float DistanceToAnimal() => Distance($"{Animal}.Transform.Position", "GameManager.Singleton.HumanControl.Transform.Position");
 
     /// <summary>How far apart two positions are on the ground.</summary>
@@ -210,61 +268,6 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.Do($"move {Pixel(by)} 0.05");
         mPlayer.Wait(seconds);
         mPlayer.Do("release");
-    }
-
-    [Fact]
-    public void AZebraTooFarAwayIsPhotographedOnlyOnceThePlayerCreepsBack()
-    {
-        ArriveWithZebra();
-        mPlayer.Get("UITutorialWindow.SaveTutorial(ARPhotoPractice, null, null)");
-        LaunchFromCard();
-        FaceAnimal();
-        mPlayer.Click("Mode1");
-        mPlayer.Click("Food1");
-        Throw();
-        mPlayer.WaitUntil($"{Animal}.Feeding", "True", 20);
-        mPlayer.Click("Mode0");
-        Push(new Vector2(0, 10), 4);
-        mPlayer.Click("Mode2");
-        Aim(until: () => mPlayer.Sees("'Too far away, get closer'"));
-        Assert.True(mPlayer.Sees("'Too far away, get closer'"));
-        Assert.False(mPlayer.Get<bool>("GameManager.Singleton.PhotoState.PhotoTaken"));
-
-        mPlayer.Click("Mode0");
-        Push(new Vector2(0, -10), 4);
-        mPlayer.Click("Mode2");
-        Aim();
-        TakeCard();
-    }
-
-    [Fact]
-    public void AMacawTakesOffBanksGlidesAndLandsWithItsRingHiddenInFlight()
-    {
-        mPlayer = new Player(new PlayerOptions { HasWindow = true, Level = "DevPhotoRound" });
-        var states = new HashSet<string>();
-        (float tilt, float ringInFlight, bool landed) = (0, 0, false);
-        for (int look = 0; look < 240 && !landed; look++)
-        {
-            mPlayer.Wait(0.25f);
-            string state = mPlayer.Get($"{Animal}.RawAnimator.CurrentState().Name");
-            if (state is "Fly" or "Glide")
-            {
-                float[] turn = Numbers(mPlayer.Get($"{Animal}.Transform.Rotation").Replace("X:", "").Replace(" Y:", ",")
-                    .Replace(" Z:", ",").Replace(" W:", ",").Trim('{', '}'));
-                tilt = MathF.Max(tilt, MathF.Abs(turn[0]) + MathF.Abs(turn[2]));
-                ringInFlight = MathF.Max(ringInFlight, mPlayer.Get<float>($"{Animal}.HUD.mAlpha"));
-            }
-
-            states.Add(state);
-            landed = states.Contains("FlyOut") && !mPlayer.Get<bool>($"{Animal}.Flying");
-        }
-
-        Assert.True(landed, $"It flew and came down: {string.Join(", ", states)}.");
-        Assert.Subset(states, new HashSet<string> { "FlyIn", "Fly", "Glide", "FlyOut" });
-        Assert.True(tilt > 0.02f, "It leans into its turns.");
-        Assert.Equal(0, ringInFlight);
-        mPlayer.Wait(1);
-        Assert.True(mPlayer.Get<float>($"{Animal}.HUD.mAlpha") > 0, "Its ring shows again once it has landed.");
     }
 
     private void ArriveWithZebra()
@@ -347,7 +350,9 @@ public sealed class PhotoJourney : IDisposable
         }
     }
 
-    /// <summary>Holds the stick over towards the head, as far as it is off the middle, until the photo is taken.</summary>
+    /// <summary>
+    /// Holds the stick over towards the head, as far as it is off the middle, until the photo is taken or the wait is over.
+    /// </summary>
     private void Aim(Func<bool>? until = null)
     {
         mPlayer.Do("press Joystick");
