@@ -62,7 +62,7 @@ internal static class ZooFixture
     private static string MakeStarter()
     {
         string folder = Directory.CreateTempSubdirectory("wildquarters-zoo-").FullName;
-        using var player = new Player(new PlayerOptions { DataFolder = folder, Echo = Console.Error.WriteLine });
+        using var player = new Player(new PlayerOptions { DataFolder = folder });
         Arrive(player);
         WelcomeZebra(player);
         HireKeeper(player);
