@@ -30,9 +30,8 @@ internal sealed class ServerBenchmark : IBenchmark
                 using var http = new HttpClient();
                 var players = Enumerable.Range(0, Players).Select(_ => new SavingPlayer(http, server.Address)).ToList();
                 players.ForEach(player => player.LogIn());
-                Parallel.ForEach(players, player => player.Save("Warm", 2));
-                served = Rate(() => Parallel.ForEach(players, new ParallelOptions { MaxDegreeOfParallelism = Players },
-                    player => player.Save("Zoo", SavesEach)));
+                Together(players, player => player.Save("Warm", 2));
+                served = Rate(() => Together(players, player => player.Save("Zoo", SavesEach)));
             }
 
             bare = Rate(() => CommitBare(Path.Combine(folder, "server.db")));
@@ -45,6 +44,14 @@ internal sealed class ServerBenchmark : IBenchmark
             SqliteConnection.ClearAllPools();
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>Each on a thread of its own, as each player is a game of its own, so none waits for a pooled thread.</summary>
+    private static void Together<T>(List<T> players, Action<T> work)
+    {
+        var threads = players.ConvertAll(player => new Thread(() => work(player)));
+        threads.ForEach(thread => thread.Start());
+        threads.ForEach(thread => thread.Join());
     }
 
     private static double Rate(Action saves)
@@ -72,7 +79,7 @@ internal sealed class ServerBenchmark : IBenchmark
         }
 
         var turn = new Lock();
-        Parallel.ForEach(players, new ParallelOptions { MaxDegreeOfParallelism = Players }, player =>
+        Together(players, player =>
         {
             for (int i = 0; i < SavesEach; i++)
             {

@@ -40,7 +40,10 @@ internal sealed class StillView
         {
             mMesh = new MeshData
             {
-                Vertices = [.. vertices], Normals = [.. normals], Colors = [.. colors], Triangles = [.. triangles],
+                Vertices = [.. vertices],
+                Normals = [.. normals],
+                Colors = [.. colors],
+                Triangles = [.. triangles],
             },
             mEye = (camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView, camera.NearClip, camera.FarClip,
                 camera.Background),

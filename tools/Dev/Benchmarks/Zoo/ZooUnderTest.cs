@@ -63,60 +63,6 @@ internal sealed class ZooUnderTest(GameSession session, DesktopWindow? window, J
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        if (Environment.GetEnvironmentVariable("WQ_PROBE") is not null)
-        {
-            object device = typeof(DesktopWindow).GetField("mDevice", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(window)!;
-            object scenery = device.GetType().GetField("mScenery", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(device)!;
-            var version = scenery.GetType().GetProperty("ShadowVersion")!;
-            var loose = (System.Collections.ICollection)scenery.GetType().GetProperty("Loose")!.GetValue(scenery)!;
-            var chunks = (System.Collections.ICollection)scenery.GetType().GetProperty("Chunks")!.GetValue(scenery)!;
-            int v0 = (int)version.GetValue(scenery)!;
-            int changes = 0;
-            for (int i = 0; i < 120; i++)
-            {
-                int before = (int)version.GetValue(scenery)!;
-                Step(FrameTime);
-                changes += (int)version.GetValue(scenery)! != before ? 1 : 0;
-            }
-
-            Console.Error.WriteLine($"probe: shadow version moved {(int)version.GetValue(scenery)! - v0} in 120 frames, on {changes} frames; loose {loose.Count}, chunks {chunks.Count}, renderers {RenderSystem.Current.Renderers.Count}, flat {RenderSystem.Current.Renderers.Count(r => r is FlatRenderer)}, skinned {RenderSystem.Current.Renderers.Count(r => r is SkinnedRenderer && r.IsActiveAndEnabled)}");
-            var names = RenderSystem.Current.Renderers.Where(r => r.IsActiveAndEnabled).GroupBy(r => r.GetType().Name).Select(g => $"{g.Key}:{g.Count()}");
-            Console.Error.WriteLine("probe: " + string.Join(" ", names));
-            double Time(string what)
-            {
-                var t = new double[120];
-                for (int i = 0; i < 120; i++)
-                {
-                    long s0 = Stopwatch.GetTimestamp();
-                    Step(FrameTime);
-                    t[i] = Stopwatch.GetElapsedTime(s0).TotalMilliseconds;
-                }
-
-                double m = t.Order().ElementAt(60);
-                Console.Error.WriteLine($"probe: {what} {m:0.0} ms");
-                return m;
-            }
-
-            Time("as is");
-            var canvases = SceneObject.FindComponents<Canvas>().Where(c => c.Enabled).ToList();
-            canvases.ForEach(c => c.Enabled = false);
-            Time("no canvases");
-            var skinned = RenderSystem.Current.Renderers.OfType<SkinnedRenderer>().Where(r => r.CastShadows).ToList();
-            skinned.ForEach(r => r.CastShadows = false);
-            Time("no canvases, no skinned shadows");
-            var particles = RenderSystem.Current.Renderers.OfType<FlatRenderer>().Where(r => r.Enabled).ToList();
-            particles.ForEach(r => r.Enabled = false);
-            Time("no canvases, no skinned shadows, no particles");
-            var skinnedAll = RenderSystem.Current.Renderers.OfType<SkinnedRenderer>().Where(r => r.Enabled).ToList();
-            skinnedAll.ForEach(r => r.Enabled = false);
-            Time("no canvases, no skinned at all, no particles");
-            skinnedAll.ForEach(r => r.Enabled = true);
-            skinned.ForEach(r => r.CastShadows = true);
-            particles.ForEach(r => r.Enabled = true);
-            canvases.ForEach(c => c.Enabled = true);
-            Time("back as is");
-        }
-
         yield return ("frame-ms", Percentile(seconds, 0.5) * 1000);
         yield return ("frame-ms-p99", Percentile(seconds, 0.99) * 1000);
         yield return ("frame-garbage-bytes", Percentile(bytes, 0.5));
