@@ -35,7 +35,8 @@ internal sealed class FullZooBenchmark : IBenchmark
         yield return new Figure("resident-mb", frames["resident-mb"], Limit: 600);
 
         var levels = InFull("levels");
-        yield return new Figure("heap-after-20-levels-over-2", levels["heap-mb-after-20"] / levels["heap-mb-after-2"], Limit: 1.1);
+        double heapGrowth = levels["heap-mb-after-20"] / levels["heap-mb-after-2"];
+        yield return new Figure("heap-after-20-levels-over-2", heapGrowth, Limit: 1.1);
     }
 
     private static Dictionary<string, double> InFull(string what, int animalsPerPen = ZooFixture.AnimalsPerPen, int crowd = 0)

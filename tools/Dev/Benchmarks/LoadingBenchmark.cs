@@ -2,7 +2,9 @@ using WildQuarters.Dev.Benchmarks.Zoo;
 
 namespace WildQuarters.Dev.Benchmarks;
 
-/// <summary>How long the game takes to become playable: a starter zoo from a cold process, and a full zoo after a month away.</summary>
+/// <summary>
+/// How long the game takes to become playable: a starter zoo from a cold process, and a full zoo after a month away.
+/// </summary>
 internal sealed class LoadingBenchmark : IBenchmark
 {
     private const int DaysAway = 30;

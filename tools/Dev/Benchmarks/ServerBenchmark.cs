@@ -64,7 +64,8 @@ internal sealed class ServerBenchmark : IBenchmark
     /// <summary>What each save leaves behind: the player's value, and the answer kept against a repeated request.</summary>
     private static void CommitBare(string file)
     {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        var source = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false };
+        using var connection = new SqliteConnection(source.ToString());
         connection.Open();
         Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON");
         var players = new List<string>();
@@ -115,7 +116,8 @@ internal sealed class ServerBenchmark : IBenchmark
         private string mTicket = "";
 
         public void LogIn() =>
-            mTicket = Post(new IdentityLoginRequest(IdentityKind.CustomId, Guid.NewGuid().ToString(), LoginInfo.All)).SessionTicket;
+            mTicket = Post(new IdentityLoginRequest(IdentityKind.CustomId, Guid.NewGuid().ToString(), LoginInfo.All))
+                .SessionTicket;
 
         public void Save(string key, int times)
         {
@@ -127,7 +129,8 @@ internal sealed class ServerBenchmark : IBenchmark
 
         private T Post<T>(IBackendRequest<T> body)
         {
-            using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server, BackendRoute.Path + BackendRoute.OperationOf(body.GetType())));
+            var address = new Uri(server, BackendRoute.Path + BackendRoute.OperationOf(body.GetType()));
+            using var request = new HttpRequestMessage(HttpMethod.Post, address);
             request.Content = new StringContent(WireJson.Write(body));
             request.Headers.Add(BackendRoute.TicketHeader, mTicket);
             request.Headers.Add(BackendRoute.RequestIdHeader, Guid.NewGuid().ToString());

@@ -62,7 +62,8 @@ internal sealed class StillView
             for (int i = 0; i < data.Vertices.Length; i++)
             {
                 vertices.Add(Vector3.Transform(data.Vertices[i], toWorld));
-                normals.Add(data.Normals.Length > i ? Vector3.Normalize(Vector3.TransformNormal(data.Normals[i], toWorld)) : Vector3.UnitY);
+                Vector3 normal = data.Normals.Length > i ? Vector3.TransformNormal(data.Normals[i], toWorld) : Vector3.UnitY;
+                normals.Add(Vector3.Normalize(normal));
                 colors.Add(data.Colors.Length > i ? data.Colors[i] : tint);
             }
 
@@ -78,7 +79,8 @@ internal sealed class StillView
         var eye = new SceneObject("Eye");
         eye.Transform.SetPose(mEye.Position, mEye.Rotation);
         Camera camera = eye.AddComponent<Camera>();
-        (camera.FieldOfView, camera.NearClip, camera.FarClip, camera.Background) = (mEye.Fov, mEye.Near, mEye.Far, mEye.Background);
+        (camera.FieldOfView, camera.NearClip, camera.FarClip) = (mEye.Fov, mEye.Near, mEye.Far);
+        camera.Background = mEye.Background;
         eye.Tag = Camera.MainTag;
         var sun = new SceneObject("Sun");
         sun.Transform.Rotation = mSun.Rotation;

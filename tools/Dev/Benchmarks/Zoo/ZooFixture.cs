@@ -4,6 +4,7 @@ using WildQuarters.Driver;
 using WildQuarters.Protocol;
 using WildQuarters.Server;
 using Player = WildQuarters.Driver.Player;
+using ZooOwner = WildQuarters.Server.Player;
 
 namespace WildQuarters.Dev.Benchmarks.Zoo;
 
@@ -147,10 +148,12 @@ internal static class ZooFixture
     /// <summary>Copies the played items' data, so that what is added is as the game itself saves it.</summary>
     private static void Furnish(Call call, int animalsPerPen)
     {
-        var player = call.GetPlayer(call.Db.Scalar<string>($"SELECT id FROM players"));
+        // The neighbours that the server makes have no session.
+        var player = call.GetPlayer(call.Db.Scalar<string>($"SELECT player_id FROM sessions ORDER BY expires DESC"));
         var inventory = player.Inventory;
         var starterPen = inventory.OfItem(Pen).Single();
-        var zebra = inventory.All().Single(item => item.ItemId.Contains("Zebra") && item.CustomData.ContainsKey(ItemKeys.PositionId));
+        var zebra = inventory.All()
+            .Single(item => item.ItemId.Contains("Zebra") && item.CustomData.ContainsKey(ItemKeys.PositionId));
         var keeper = inventory.OfItem("KeeperOllie").Single();
         var species = SmallSpeciesByBiome(call);
         var unlocked = new JsonArray();
@@ -164,16 +167,13 @@ internal static class ZooFixture
             {
                 string biome = species.Keys.ElementAt((index * PensPerSegment + place) % species.Count);
                 var position = origin + new Vector3(cell.Across * CellAcross, 0, cell.Along * CellAlong);
-                var pen = Copy(call, starterPen, Pen, data => data["Biome"] = $"{biome}Small");
+                var pen = Copy(player, starterPen, Pen, data => data["Biome"] = $"{biome}Small");
                 var penRecord = player.Rooms.Place(pen, room);
                 penRecord.Position = position;
                 var kinds = species[biome];
                 for (int i = 0; i < animalsPerPen; i++)
                 {
-                    string itemId = kinds[(index + place) % kinds.Count][i % 2];
-                    var animal = Copy(call, zebra, itemId, data => data["Name"] = call.Catalogue.Get(itemId).DisplayName);
-                    var record = player.Rooms.Place(animal, room);
-                    (record.ParentId, record.Position) = (penRecord.Id, new Vector3(i % 4 * 2 - 3, 0.1f, -12 + i / 4 % 4 * 2 - 3));
+                    Adopt(call, player, zebra, kinds[(index + place) % kinds.Count][i % 2], room, penRecord.Id, i);
                 }
 
                 pens.Add((biome, position));
@@ -184,38 +184,37 @@ internal static class ZooFixture
 
         player.UserData.Set("UnlockedSegments", unlocked.ToJsonString(), DataPermission.Public);
         FillStarterPen(call, player, zebra, species["Savanna"], animalsPerPen);
-        HireKeepers(call, keeper, pens);
+        HireKeepers(player, keeper, pens);
         RaiseRank(call, player);
     }
 
     /// <summary>The mentor's zebra gets company in the first pen.</summary>
-    private static void FillStarterPen(Call call, WildQuarters.Server.Player player, ItemInstance zebra, List<string[]> kinds, int animalsPerPen)
+    private static void FillStarterPen(
+        Call call, ZooOwner player, ItemInstance zebra, List<string[]> kinds, int animalsPerPen)
     {
         const string Entrance = UserDataKeys.RoomPrefix + "Entrance";
         var room = player.Rooms.Load(Entrance);
         var zebraRecord = room.Single(record => record.ItemInstanceId == zebra.ItemInstanceId);
         for (int i = 1; i < animalsPerPen; i++)
         {
-            string itemId = kinds[0][i % 2];
-            var animal = Copy(call, zebra, itemId, data => data["Name"] = call.Catalogue.Get(itemId).DisplayName);
-            var record = player.Rooms.Place(animal, room);
-            (record.ParentId, record.Position) = (zebraRecord.ParentId, new Vector3(i % 4 * 2 - 3, 0.1f, -12 + i / 4 % 4 * 2 - 3));
+            Adopt(call, player, zebra, kinds[0][i % 2], room, zebraRecord.ParentId, i);
         }
 
         player.Rooms.Save(Entrance, room);
     }
 
-    private static void HireKeepers(Call call, ItemInstance ollie, List<(string Biome, Vector3 Position)> pens)
+    private static void HireKeepers(
+        ZooOwner player, ItemInstance ollie, List<(string Biome, Vector3 Position)> pens)
     {
         for (int i = 1; i < Keepers; i++)
         {
             var at = pens[i * pens.Count / Keepers].Position;
-            Copy(call, ollie, $"Keeper{mKeepers[i]}", data =>
+            Copy(player, ollie, $"Keeper{mKeepers[i]}", data =>
                 data["StaffWorkingPosition"] = new JsonObject { ["x"] = at.X, ["y"] = at.Y, ["z"] = at.Z }.ToJsonString());
         }
     }
 
-    private static void RaiseRank(Call call, WildQuarters.Server.Player player)
+    private static void RaiseRank(Call call, ZooOwner player)
     {
         var thresholds = call.Title.Find<List<int>>(RankType.ZuvER) ?? [];
         player.Statistics.Add(RankType.ZuvER, thresholds[Rank - 1] - player.Statistics[RankType.ZuvER]);
@@ -232,10 +231,20 @@ internal static class ZooFixture
             item.ItemId, "Female" + item.ItemId["Male".Length..],
         }).ToList());
 
-    /// <summary>A new item of the given kind, with the data of one that the game has saved.</summary>
-    private static ItemInstance Copy(Call call, ItemInstance model, string itemId, Action<Dictionary<string, string>> change)
+    /// <summary>Places a new animal in a pen, as the mentor's zebra was placed: arrived and settled.</summary>
+    private static void Adopt(
+        Call call, ZooOwner player, ItemInstance zebra, string itemId, List<RoomRecord> room, int? penId,
+        int index)
     {
-        var player = call.GetPlayer(call.Db.Scalar<string>($"SELECT id FROM players"));
+        var animal = Copy(player, zebra, itemId, data => data["Name"] = call.Catalogue.Get(itemId).DisplayName);
+        var record = player.Rooms.Place(animal, room);
+        (record.ParentId, record.Position) = (penId, SpotInPen(index));
+    }
+
+    /// <summary>A new item of the given kind, with the data of one that the game has saved.</summary>
+    private static ItemInstance Copy(
+        ZooOwner player, ItemInstance model, string itemId, Action<Dictionary<string, string>> change)
+    {
         var item = player.Inventory.Grant(itemId).Single();
         item.CustomData = new Dictionary<string, string>(model.CustomData);
         item.CustomData.Remove(ItemKeys.PositionId);
@@ -244,8 +253,12 @@ internal static class ZooFixture
         return item;
     }
 
-    private static DateTimeOffset ReadClock(string folder) =>
-        new(long.Parse(File.ReadAllText(Path.Combine(folder, "journey-clock")), System.Globalization.CultureInfo.InvariantCulture), TimeSpan.Zero);
+    /// <summary>Where in its pen, from the pen's middle, an animal starts out: a grid of four by four.</summary>
+    private static Vector3 SpotInPen(int index) => new((index % 4 * 2) - 3, 0.1f, -12 + (index / 4 % 4 * 2) - 3);
+
+    private static DateTimeOffset ReadClock(string folder) => new(
+        long.Parse(File.ReadAllText(Path.Combine(folder, "journey-clock")), System.Globalization.CultureInfo.InvariantCulture),
+        TimeSpan.Zero);
 
     private static string CopyOf(string folder, string? into = null)
     {

@@ -9,7 +9,8 @@ internal sealed class ZooFixtureCommand : IDevCommand
 
     public int Run(string[] arguments)
     {
-        if (arguments.Length is 0 or > 2 || Directory.Exists(arguments[0]) && Directory.EnumerateFileSystemEntries(arguments[0]).Any())
+        if (arguments.Length is 0 or > 2
+            || (Directory.Exists(arguments[0]) && Directory.EnumerateFileSystemEntries(arguments[0]).Any()))
         {
             Console.Error.WriteLine($"./dev {Usage}, into a new or empty folder");
             return 2;
