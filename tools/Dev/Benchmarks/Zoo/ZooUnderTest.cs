@@ -52,17 +52,7 @@ internal sealed class ZooUnderTest(GameSession session, DesktopWindow? window, J
     /// <summary>Whole frames, drawn in the window: their times and the garbage they leave.</summary>
     public IEnumerable<(string, double)> MeasureFrames()
     {
-        var seconds = new double[Samples];
-        var bytes = new double[Samples];
-        for (int i = 0; i < Samples; i++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
-            Step(FrameTime);
-            seconds[i] = Stopwatch.GetElapsedTime(start).TotalSeconds;
-            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
+        var (seconds, bytes) = Sample();
         yield return ("frame-ms", Percentile(seconds, 0.5) * 1000);
         yield return ("frame-ms-p99", Percentile(seconds, 0.99) * 1000);
         yield return ("frame-garbage-bytes", Percentile(bytes, 0.5));
@@ -74,17 +64,7 @@ internal sealed class ZooUnderTest(GameSession session, DesktopWindow? window, J
     public IEnumerable<(string, double)> MeasureLogic()
     {
         Run(2);
-        var seconds = new double[Samples];
-        var bytes = new double[Samples];
-        for (int i = 0; i < Samples; i++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
-            Step(FrameTime);
-            seconds[i] = Stopwatch.GetElapsedTime(start).TotalSeconds;
-            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
+        var (seconds, bytes) = Sample();
         yield return ("logic-ms", Percentile(seconds, 0.5) * 1000);
         yield return ("logic-ms-p99", Percentile(seconds, 0.99) * 1000);
         yield return ("logic-garbage-bytes", Percentile(bytes, 0.5));
@@ -105,6 +85,23 @@ internal sealed class ZooUnderTest(GameSession session, DesktopWindow? window, J
 
         yield return ("heap-mb-after-2", afterTwo / 1e6);
         yield return ("heap-mb-after-20", WeighHeap() / 1e6);
+    }
+
+    /// <summary>The seconds that each frame took, and the bytes that it allocated on this thread.</summary>
+    private (double[] Seconds, double[] Bytes) Sample()
+    {
+        var seconds = new double[Samples];
+        var bytes = new double[Samples];
+        for (int i = 0; i < Samples; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            Step(FrameTime);
+            seconds[i] = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        return (seconds, bytes);
     }
 
     private static double WeighHeap()
