@@ -40,28 +40,13 @@ internal sealed class GuiDrawer : IDisposable
 
         BeginDrawing(view);
         List<GuiBatch> batches = mPainter.Batches;
-        ReadOnlySpan<GuiVertex> all = CollectionsMarshal.AsSpan(mPainter.Vertices);
-        (int From, int To) uploaded = (0, 0);
         for (int i = 0; i < batches.Count; i++)
         {
             if (ReferenceEquals(batches[i].Camera, camera))
             {
-                (int start, int end) = (batches[i].FirstVertex, i + 1 < batches.Count ? batches[i + 1].FirstVertex : all.Length);
+                int end = i + 1 < batches.Count ? batches[i + 1].FirstVertex : mPainter.Vertices.Count;
                 Apply(batches[i], view);
-                if (end - start > mVertices.Length)
-                {
-                    DrawQuads(all[start..end]);
-                    uploaded = (0, 0);
-                    continue;
-                }
-
-                if (start < uploaded.From || end > uploaded.To)
-                {
-                    uploaded = (start, Math.Min(all.Length, start + mVertices.Length));
-                    Upload(all[uploaded.From..uploaded.To]);
-                }
-
-                mMesh.Draw((start - uploaded.From) / 4 * 6, (end - start) / 4 * 6);
+                DrawQuads(CollectionsMarshal.AsSpan(mPainter.Vertices)[batches[i].FirstVertex..end]);
             }
         }
 
@@ -94,29 +79,19 @@ internal sealed class GuiDrawer : IDisposable
         GlProgram.Set(mValues, new Vector4(Screen.Size, batch.Grey ? 1 : 0, batch.Glow));
     }
 
-    /// <summary>Quads too many for one upload, in turns.</summary>
     private void DrawQuads(ReadOnlySpan<GuiVertex> vertices)
     {
         while (!vertices.IsEmpty)
         {
             int count = Math.Min(vertices.Length, mVertices.Length);
-            Upload(vertices[..count]);
+            for (int i = 0; i < count; i++)
+            {
+                mVertices[i] = new GpuVertex(new Vector3(vertices[i].Position, 0), default, vertices[i].Color, vertices[i].Uv);
+            }
+
+            mMesh.Rewrite(mVertices.AsSpan(0, count));
             mMesh.Draw(0, count / 4 * 6);
             vertices = vertices[count..];
         }
-    }
-
-    /// <summary>
-    /// Rewriting the buffer makes a software rasteriser finish what it has queued first, so the batches of a camera share
-    /// one upload where they fit.
-    /// </summary>
-    private void Upload(ReadOnlySpan<GuiVertex> vertices)
-    {
-        for (int i = 0; i < vertices.Length; i++)
-        {
-            mVertices[i] = new GpuVertex(new Vector3(vertices[i].Position, 0), default, vertices[i].Color, vertices[i].Uv);
-        }
-
-        mMesh.Rewrite(mVertices.AsSpan(0, vertices.Length));
     }
 }

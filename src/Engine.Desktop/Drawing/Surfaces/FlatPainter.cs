@@ -5,24 +5,16 @@ internal sealed class FlatPainter : IDisposable
 {
     private const int MostQuads = 512;
 
-    /// <summary>
-    /// Rewriting a buffer that a queued draw still uses makes a software rasteriser finish the queue first, so the painter
-    /// takes its buffers in turn.
-    /// </summary>
-    private const int Buffers = 16;
-
     private readonly SurfacePainter mPainter;
     private readonly GpuVertex[] mVertices = new GpuVertex[MostQuads * 4];
-    private readonly GpuMesh[] mMeshes;
+    private readonly GpuMesh mMesh;
     private int mQuads;
-    private int mNextMesh;
 
     public FlatPainter(SurfacePainter painter)
     {
         mPainter = painter;
         int[] corners = [0, 1, 2, 0, 2, 3];
-        int[] indices = [.. Enumerable.Range(0, MostQuads * 6).Select(i => i / 6 * 4 + corners[i % 6])];
-        mMeshes = [.. Enumerable.Range(0, Buffers).Select(_ => new GpuMesh(mVertices, indices))];
+        mMesh = new GpuMesh(mVertices, [.. Enumerable.Range(0, MostQuads * 6).Select(i => i / 6 * 4 + corners[i % 6])]);
     }
 
     public void Draw(FlatRenderer renderer, Transform camera)
@@ -43,7 +35,7 @@ internal sealed class FlatPainter : IDisposable
         Flush(renderer);
     }
 
-    public void Dispose() => Array.ForEach(mMeshes, mesh => mesh.Dispose());
+    public void Dispose() => mMesh.Dispose();
 
     private void AddLine(LineRenderer line, Vector3 eye)
     {
@@ -110,11 +102,9 @@ internal sealed class FlatPainter : IDisposable
     {
         if (mQuads > 0)
         {
-            GpuMesh mesh = mMeshes[mNextMesh];
-            mNextMesh = (mNextMesh + 1) % Buffers;
-            mesh.Rewrite(mVertices.AsSpan(0, mQuads * 4));
+            mMesh.Rewrite(mVertices.AsSpan(0, mQuads * 4));
             mPainter.Prepare(owner.MaterialFor(0), owner.Picture, shadowMap: 0);
-            mPainter.Submit(mesh, 0, mQuads * 6);
+            mPainter.Submit(mMesh, 0, mQuads * 6);
             mQuads = 0;
         }
     }
