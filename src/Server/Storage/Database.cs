@@ -7,8 +7,19 @@ namespace WildQuarters.Server;
 /// <summary>The SQLite file. Statements are interpolated strings whose holes become parameters, never SQL text.</summary>
 public sealed class Database : IDisposable
 {
+    /// <summary>So that a steady stream of requests cannot keep the first of them waiting.</summary>
+    private const int LargestBatch = 64;
+
     private readonly SqliteConnection mConnection;
-    private readonly Lock mTurn = new();
+    private readonly object mTurn = new();
+
+    /// <summary>The transaction that the requests of one batch share, open until the last of them commits it.</summary>
+    private SqliteTransaction? mBatch;
+    private long mBatchNumber;
+    private long mCommittedBatches;
+    private readonly Dictionary<long, Exception> mFailedCommits = [];
+    private int mQueued;
+    private int mBatchSize;
 
     private Database(SqliteConnection connection) => mConnection = connection;
 
@@ -62,6 +73,7 @@ public sealed class Database : IDisposable
     {
         lock (mTurn)
         {
+            mBatch?.Dispose();
             mConnection.Dispose();
         }
     }
@@ -77,15 +89,76 @@ public sealed class Database : IDisposable
         return database;
     }
 
-    /// <summary>Transactions take turns, so no rule has to think about another running beside it.</summary>
+    /// <summary>
+    /// Transactions take turns, so no rule has to think about another running beside it. Each returns once it is durable.
+    /// Those that queue up while one runs share a commit: each is a savepoint, undone alone when it throws, and the last in
+    /// line commits them all, so that a busy server pays for one flush to disk a batch rather than one a request.
+    /// </summary>
     internal T Transact<T>(Func<T> work)
     {
+        Interlocked.Increment(ref mQueued);
         lock (mTurn)
         {
-            using var transaction = mConnection.BeginTransaction();
-            T result = work();
-            transaction.Commit();
-            return result;
+            Interlocked.Decrement(ref mQueued);
+            mBatch ??= mConnection.BeginTransaction();
+            mBatchSize++;
+            long batch = mBatchNumber;
+            T result;
+            RunScript("SAVEPOINT request");
+            try
+            {
+                result = work();
+                RunScript("RELEASE request");
+            }
+            catch
+            {
+                try
+                {
+                    RunScript("ROLLBACK TO request; RELEASE request");
+                }
+                finally
+                {
+                    FinishBatch(batch);
+                }
+
+                throw;
+            }
+
+            FinishBatch(batch);
+            return mFailedCommits.TryGetValue(batch, out Exception? fault)
+                ? throw new InvalidOperationException("The database could not commit.", fault)
+                : result;
+        }
+    }
+
+    /// <summary>Commits the batch when nobody else is waiting to join it, and otherwise waits for the one who will.</summary>
+    private void FinishBatch(long batch)
+    {
+        if (Volatile.Read(ref mQueued) > 0 && mBatchSize < LargestBatch)
+        {
+            while (mCommittedBatches <= batch)
+            {
+                Monitor.Wait(mTurn);
+            }
+
+            return;
+        }
+
+        try
+        {
+            mBatch!.Commit();
+        }
+        catch (Exception fault) when (fault is SqliteException or InvalidOperationException)
+        {
+            mFailedCommits.Remove(batch - 64);
+            mFailedCommits[batch] = fault;
+        }
+        finally
+        {
+            mBatch!.Dispose();
+            (mBatch, mBatchSize) = (null, 0);
+            (mCommittedBatches, mBatchNumber) = (batch + 1, batch + 1);
+            Monitor.PulseAll(mTurn);
         }
     }
 

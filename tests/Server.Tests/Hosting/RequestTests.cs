@@ -76,4 +76,23 @@ public sealed class RequestTests : ServerTest
     }
 
     protected override ServerOptions Configure(ServerOptions options) => options with { Dev = mDev };
+
+    [Fact]
+    public void RequestsThatShareACommitAreKeptOrUndoneEachAlone()
+    {
+        var players = Enumerable.Range(0, 8).Select(_ => NewPlayer()).ToList();
+
+        Parallel.ForEach(players, new ParallelOptions { MaxDegreeOfParallelism = 8 }, player =>
+        {
+            for (int i = 0; i < 20; i++)
+            {
+                player.Send(new WriteUserDataRequest(new Dictionary<string, string> { ["Saved"] = $"{i}" }));
+                player.Fails("WriteUserData", """{ "Data": { "Lost": "1", "Room_1": "[]" } }""");
+            }
+        });
+        Restart();
+
+        Assert.All(players, player => Assert.Equal(
+            ["Saved=19"], player.Send(new UserDataRequest()).Data.Select(entry => $"{entry.Key}={entry.Value.Value}")));
+    }
 }

@@ -1,0 +1,54 @@
+using WildQuarters.Dev.Benchmarks.Zoo;
+
+namespace WildQuarters.Dev.Benchmarks;
+
+/// <summary>
+/// A full zoo, each measurement in a process of its own: every segment, 33 pens, 132 animals, six keepers and the largest
+/// crowd, in a 1280 x 720 window under whatever rasteriser the display offers.
+/// </summary>
+internal sealed class FullZooBenchmark : IBenchmark
+{
+    private const double FrameMs = 1000 / 60.0;
+    private const int Growth = 4;
+
+    public IEnumerable<Figure> Measure()
+    {
+        var logic = InFull("logic");
+        yield return new Figure("zoo-segments", logic["segments"], 9, IsLeast: true);
+        yield return new Figure("zoo-habitats", logic["habitats"], 30, IsLeast: true);
+        yield return new Figure("zoo-animals", logic["animals"], 120, IsLeast: true);
+        yield return new Figure("zoo-keepers", logic["keepers"], 6, IsLeast: true);
+        yield return new Figure("zoo-visitors", logic["visitors"], 40, IsLeast: true);
+        yield return new Figure("logic-share-median", logic["logic-ms"] / FrameMs, Limit: 0.10);
+        yield return new Figure("logic-share-p99", logic["logic-ms-p99"] / FrameMs, Limit: 0.30);
+
+        var crowded = InFull("logic", animalsPerPen: ZooFixture.AnimalsPerPen * Growth, crowd: (int)logic["visitors"] * Growth);
+        yield return new Figure("growth-animals", crowded["animals"] / logic["animals"], Growth, IsLeast: true);
+        yield return new Figure("growth-visitors", crowded["visitors"] / logic["visitors"], Growth, IsLeast: true);
+        yield return new Figure("growth-logic", crowded["logic-ms"] / logic["logic-ms"], Limit: 4.5);
+
+        var frames = InFull("frames");
+        yield return new Figure("frame-over-still-mesh", frames["frame-ms"] / frames["still-ms"], Limit: 1.5);
+        yield return new Figure("frame-triangles-in-view", frames["still-triangles"], Limit: 0, IsLeast: true);
+        yield return new Figure("fps", 1000 / frames["frame-ms"], Limit: 30, IsLeast: true);
+        yield return new Figure("idle-frame-garbage-bytes", frames["frame-garbage-bytes"], Limit: 4096);
+        yield return new Figure("resident-mb", frames["resident-mb"], Limit: 600);
+
+        var levels = InFull("levels");
+        double heapGrowth = levels["heap-mb-after-20"] / levels["heap-mb-after-2"];
+        yield return new Figure("heap-after-20-levels-over-2", heapGrowth, Limit: 1.1);
+    }
+
+    private static Dictionary<string, double> InFull(string what, int animalsPerPen = ZooFixture.AnimalsPerPen, int crowd = 0)
+    {
+        string folder = ZooFixture.Full(animalsPerPen);
+        try
+        {
+            return ZooProcess.Run(what, folder, crowd: crowd);
+        }
+        finally
+        {
+            ZooFixture.Discard(folder);
+        }
+    }
+}

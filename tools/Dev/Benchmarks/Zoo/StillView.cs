@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using WildQuarters.Engine.Desktop;
+
+namespace WildQuarters.Dev.Benchmarks.Zoo;
+
+/// <summary>
+/// What the main camera sees in a frame, as one still mesh in the world's space, with the same camera, sun, sky and quality:
+/// the least that drawing those triangles can cost.
+/// </summary>
+internal sealed class StillView
+{
+    private MeshData mMesh = new();
+    private (Vector3 Position, Quaternion Rotation, float Fov, float Near, float Far, Color Background) mEye;
+    private (Quaternion Rotation, Color Color, float Intensity, LightShadows Shadows) mSun;
+    private Atmosphere mAtmosphere = new();
+    private int mQuality;
+
+    public int TriangleCount => mMesh.Triangles.Length / 3;
+
+    /// <summary>Takes the triangles that the main camera draws, each mesh as the renderer would choose it.</summary>
+    public static StillView Capture(int pixelHeight, float finePixels)
+    {
+        Camera camera = Camera.Main ?? throw new InvalidOperationException("There is no main camera.");
+        Frustum view = camera.Frustum;
+        var vertices = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var colors = new List<Rgba>();
+        var triangles = new List<int>();
+        foreach (Renderer renderer in RenderSystem.Current.Renderers)
+        {
+            if (renderer is MeshRenderer { Mesh: { } mesh } solid && renderer.IsActiveAndEnabled
+                && camera.DrawsLayer(renderer.SceneObject.Layer) && view.Touches(renderer.Bounds))
+            {
+                Add(solid, Choose(solid, mesh, camera, pixelHeight, finePixels));
+            }
+        }
+
+        Light? sun = SceneObject.FindComponents<Light>().FirstOrDefault(light => light.IsActiveAndEnabled);
+        return new StillView
+        {
+            mMesh = new MeshData
+            {
+                Vertices = [.. vertices],
+                Normals = [.. normals],
+                Colors = [.. colors],
+                Triangles = [.. triangles],
+            },
+            mEye = (camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView, camera.NearClip, camera.FarClip,
+                camera.Background),
+            mSun = sun == null ? (Quaternion.Identity, Daylight.Sun, 0, LightShadows.None)
+                : (sun.Transform.Rotation, sun.Color, sun.Intensity, sun.Shadows),
+            mAtmosphere = Atmosphere.Current,
+            mQuality = QualitySettings.Current.Level,
+        };
+
+        void Add(MeshRenderer renderer, Mesh mesh)
+        {
+            Matrix4x4 toWorld = renderer.Transform.LocalToWorld;
+            MeshData data = renderer is SkinnedRenderer skinned && mesh == skinned.Mesh ? skinned.Bake().Data : mesh.Data;
+            int first = vertices.Count;
+            Rgba tint = renderer.SharedMaterials.FirstOrDefault() is { } material ? new Rgba(material.Color) : Rgba.White;
+            for (int i = 0; i < data.Vertices.Length; i++)
+            {
+                vertices.Add(Vector3.Transform(data.Vertices[i], toWorld));
+                Vector3 normal = data.Normals.Length > i ? Vector3.TransformNormal(data.Normals[i], toWorld) : Vector3.UnitY;
+                normals.Add(Vector3.Normalize(normal));
+                colors.Add(data.Colors.Length > i ? data.Colors[i] : tint);
+            }
+
+            triangles.AddRange(data.Triangles.Select(index => index + first));
+        }
+    }
+
+    /// <summary>Draws the still mesh in a world of its own, and returns the median time of a frame in milliseconds.</summary>
+    public double MeasureMilliseconds(DesktopWindow window, int frames)
+    {
+        using var world = new ScratchWorld(withContent: true);
+        QualitySettings.Current.Level = mQuality;
+        var eye = new SceneObject("Eye");
+        eye.Transform.SetPose(mEye.Position, mEye.Rotation);
+        Camera camera = eye.AddComponent<Camera>();
+        (camera.FieldOfView, camera.NearClip, camera.FarClip) = (mEye.Fov, mEye.Near, mEye.Far);
+        camera.Background = mEye.Background;
+        eye.Tag = Camera.MainTag;
+        var sun = new SceneObject("Sun");
+        sun.Transform.Rotation = mSun.Rotation;
+        Light light = sun.AddComponent<Light>();
+        (light.Color, light.Intensity, light.Shadows) = (mSun.Color, mSun.Intensity, mSun.Shadows);
+        sun.AddComponent<Surroundings>().Atmosphere = mAtmosphere;
+        new SceneObject("View").AddComponent<MeshRenderer>().Mesh = new Mesh(mMesh);
+        for (int i = 0; i < 60; i++)
+        {
+            window.Step(ZooUnderTest.FrameTime);
+        }
+
+        var seconds = new double[frames];
+        for (int i = 0; i < frames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            window.Step(ZooUnderTest.FrameTime);
+            seconds[i] = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        }
+
+        return seconds.Order().ElementAt(frames / 2) * 1000;
+    }
+
+    private static Mesh Choose(MeshRenderer renderer, Mesh mesh, Camera camera, int pixelHeight, float finePixels)
+    {
+        Bounds bounds = renderer.Bounds;
+        Matrix4x4 projection = camera.Projection;
+        float distance = Vector3.Dot(bounds.Center - camera.Transform.Position, camera.Transform.Forward);
+        float pixelsPerMetre = pixelHeight / 2f * projection.M22 / (distance * projection.M34 + projection.M44);
+        bool small = MathF.Abs(pixelsPerMetre) * bounds.Size.Length() < finePixels;
+        return small && mesh.Coarse != null ? mesh.Coarse : mesh;
+    }
+}

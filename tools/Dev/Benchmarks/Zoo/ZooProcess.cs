@@ -1,0 +1,41 @@
+using System.Diagnostics;
+using System.Globalization;
+using WildQuarters.Driver;
+
+namespace WildQuarters.Dev.Benchmarks.Zoo;
+
+/// <summary>Runs a zoo in a process of its own, and gathers the figures that it prints.</summary>
+internal static class ZooProcess
+{
+    private const string Mark = "figure ";
+
+    /// <summary>The figures by name, with "wall-seconds": from starting the process until it printed its first figure.</summary>
+    public static Dictionary<string, double> Run(string what, string folder, int daysAway = 0, int crowd = 0)
+    {
+        var figures = new Dictionary<string, double>();
+        var started = Stopwatch.StartNew();
+        using var process = Process.Start(new ProcessStartInfo(
+            "dotnet", [Programs.PathOf("Dev"), "zoo-run", what, folder, $"{daysAway}", $"{crowd}"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        var errors = new List<string>();
+        process.ErrorDataReceived += (_, line) => errors.Add(line.Data ?? "");
+        process.BeginErrorReadLine();
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.StartsWith(Mark, StringComparison.Ordinal) && line[Mark.Length..].Split(' ') is [var name, var value])
+            {
+                figures.TryAdd("wall-seconds", started.Elapsed.TotalSeconds);
+                figures[name] = double.Parse(value, CultureInfo.InvariantCulture);
+            }
+        }
+
+        process.WaitForExit();
+        return process.ExitCode == 0
+            ? figures
+            : throw new InvalidOperationException(
+                $"The zoo's process ended with code {process.ExitCode}:\n{string.Join('\n', errors.TakeLast(40))}");
+    }
+}

@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using System.Globalization;
+using WildQuarters.App;
+using WildQuarters.Dev.Driving;
+using WildQuarters.Engine.Desktop;
+using WQZoo;
+using WQZoo.Staff;
+using WQZoo.VisitorSystem;
+
+namespace WildQuarters.Dev.Benchmarks.Zoo;
+
+/// <summary>
+/// The process in which a zoo is measured, since the game keeps static state: it opens the zoo in a data folder, brings in
+/// the crowd and prints each measurement as a line "figure NAME VALUE".
+/// </summary>
+internal sealed class ZooRunCommand : IDevCommand
+{
+    public string Usage => "zoo-run frames|logic|load|start|levels DIR [DAYS-AWAY] [CROWD]   (started by bench)";
+
+    public int Run(string[] arguments)
+    {
+        string what = arguments[0];
+        var options = new LaunchOptions
+        {
+            DataFolder = arguments[1],
+            ClockAhead = TimeSpan.FromDays(arguments.Length > 2 ? int.Parse(arguments[2], CultureInfo.InvariantCulture) : 0),
+        };
+        int crowd = arguments.Length > 3 ? int.Parse(arguments[3], CultureInfo.InvariantCulture) : 0;
+        using DesktopWindow? window = what is "frames" or "start"
+            ? DesktopWindow.Open(Installation.Title, silent: true)
+            : null;
+        var clock = new JourneyClock(options.DataFolder, options.ClockAhead);
+        long began = Stopwatch.GetTimestamp();
+        var session = new GameSession(options, clock, seed: 1);
+        var zoo = new ZooUnderTest(session, window, clock);
+        zoo.Open();
+        Report("load-seconds", Stopwatch.GetElapsedTime(began).TotalSeconds);
+        Report("since-process-start-seconds", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds);
+        if (what is "load" or "start")
+        {
+            session.Dispose();
+            return 0;
+        }
+
+        zoo.BringCrowd(crowd);
+        Report("animals", Animal.pAll.Count);
+        Report("habitats", Habitat.pAllHabitats.Count);
+        Report("visitors", SceneObject.FindComponents<Visitor>().Length);
+        Report("keepers", SceneObject.FindComponents<Staff>().Count(keeper => keeper.pHiredStaffData != null));
+        Report("segments", ZooSegmentManager.pInstance.GetUnlockedZooSegmentsCount());
+        foreach (var (name, value) in what switch
+        {
+            "frames" => zoo.MeasureFrames(),
+            "logic" => zoo.MeasureLogic(),
+            _ => zoo.MeasureLevelChanges(),
+        })
+        {
+            Report(name, value);
+        }
+
+        var still = what == "frames" ? StillView.Capture(Screen.Height, QualitySettings.Current.Active.FineMeshPixels) : null;
+        session.Dispose();
+        if (still != null)
+        {
+            Report("still-triangles", still.TriangleCount);
+            Report("still-ms", still.MeasureMilliseconds(window!, frames: 300));
+        }
+
+        return 0;
+    }
+
+    private static void Report(string name, double value) =>
+        Console.WriteLine(FormattableString.Invariant($"figure {name} {value}"));
+}
