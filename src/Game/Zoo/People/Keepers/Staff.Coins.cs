@@ -42,7 +42,10 @@ public sealed partial class Staff : ITimeSimulatorObject
         }
 
         mTotalCollectableCoins += CollectCoins(mLastCoinCollectedTime ?? pHiredStaffData!.pStateStartTime, simulateEndTime, save);
-        if (save)
+
+        // The gate and the animals save what they gave up at once, so in play the coins go to the player at once too.
+        // A catch-up after an absence hands them in on its last, saving pass.
+        if (save || !offlineGameplay)
         {
             CreditCoins();
         }
