@@ -47,7 +47,11 @@ public sealed class KeeperCoinTests : BuildingTest
         {
             _StaffAttributes =
             [
-                new() { _StaffItemID = "KeeperOllie", _StaffSkills = [new() { _SkillType = ZooAttributeModifierType.CoinCollection, _SkillLevel = level }] },
+                new()
+                {
+                    _StaffItemID = "KeeperOllie",
+                    _StaffSkills = [new() { _SkillType = ZooAttributeModifierType.CoinCollection, _SkillLevel = level }],
+                },
             ],
             _StaffSkillMap =
             [
