@@ -27,6 +27,27 @@ public class SessionTests : WebTest
         Assert.Single(SceneObject.FindComponents<UIErrorHandler>());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EscapeAnswersTheErrorAsItsOkButtonWouldAndOnlyWhileThatShows(bool okShown)
+    {
+        int answers = 0;
+        var screen = UIErrorHandler.ShowErrorUI(ErrorMessageType.CONNECTION_UNAVAILABLE)!;
+        screen.pOnUIErrorActionEventHandler = () => answers++;
+        screen._DestroyOnClick = true;
+        screen.SetButtonVisibility(okShown);
+        Step(2);
+
+        Handheld.Current.PressKey(Key.Escape);
+        Step();
+        Handheld.Current.ReleaseKey(Key.Escape);
+        Step(2);
+
+        var left = okShown ? ErrorMessageType.NONE : ErrorMessageType.CONNECTION_UNAVAILABLE;
+        Assert.Equal((okShown ? 1 : 0, left), (answers, Shown));
+    }
+
     [Fact]
     public void EveryLossOfTheConnectionIsReported()
     {

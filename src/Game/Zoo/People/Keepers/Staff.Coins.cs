@@ -42,7 +42,10 @@ public sealed partial class Staff : ITimeSimulatorObject
         }
 
         mTotalCollectableCoins += CollectCoins(mLastCoinCollectedTime ?? pHiredStaffData!.pStateStartTime, simulateEndTime, save);
-        if (save)
+
+        // The gate saves what it gave up at once, so in play the coins go to the player at once too, and none wait
+        // with a keeper who may be gone before the next save. A catch-up after an absence hands them in on its last pass.
+        if (save || !offlineGameplay)
         {
             CreditCoins();
         }
