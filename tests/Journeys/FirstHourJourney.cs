@@ -1,0 +1,136 @@
+using WildQuarters.Driver;
+
+namespace WildQuarters.Journeys;
+
+/// <summary>The road of a new player, by pointer alone, from the agreement through the first story quests.</summary>
+public sealed class FirstHourJourney : IDisposable
+{
+    private const float Patience = 90;
+
+    private readonly Player mPlayer = new(new PlayerOptions { HasWindow = true });
+
+    public void Dispose() => mPlayer.Dispose();
+
+    private float Now => mPlayer.Get<float>("Time.Now");
+
+    [Fact]
+    public void ANewPlayerGetsAnAnimalHomeInThreeMinutesAndPlaysOnThroughTheStory()
+    {
+        mPlayer.AcceptAgreement();
+        mPlayer.See("TxtNameEdit", Patience);
+        mPlayer.Click("TxtNameEdit");
+        mPlayer.Type("Sunny");
+        mPlayer.Click("BtnAccept");
+        Hear("BtnNext");
+        Hear("BtnNext");
+        Hear("BtnNext");
+        mPlayer.Click("Mentors/Savanna");
+        mPlayer.Click("BtnChoose");
+        Hear("BtnContinue");
+        mPlayer.WaitUntil("Levels.Active.Name", "WQZoo", Patience);
+
+        Hear("BtnNext");
+        mPlayer.PageThroughSlides();
+        mPlayer.Click("BtnInventory");
+        mPlayer.Drag("UIInventory/*Zebra*", AnimalKeeping.FirstPen);
+        mPlayer.Click("BtnPlace");
+        mPlayer.Click("BtnAccept");
+        Hear("BtnContinue");
+        Hear("BtnNext");
+        mPlayer.Click("PfBubbleAnimalArrive");
+        mPlayer.WaitUntil("Animal.pAll[0].IsPlaced", true);
+        float home = Now;
+        Assert.True(home < 180, $"The first animal was home after {home:F0} s.");
+
+        Hear("BtnContinue");
+        mPlayer.Click("PfUIFunFactCard/BtnClose");
+        mPlayer.Click("UIAnimalInfoCard/BtnClose");
+        Hear("BtnNext");
+        mPlayer.Click("PfBubbleFoodStorage");
+        Hear("BtnContinue");
+        mPlayer.Click("UIZuvERRankUp/BtnOK");
+        mPlayer.PageThroughSlides();
+        Hear("BtnNext");
+        Hear("BtnContinue");
+        Assert.Equal("ConstructHabitat", mPlayer.Get("FTUEController.pStage"));
+
+        mPlayer.Click("PfMainGate");
+        mPlayer.Click("UIMainGate/BtnCollect*");
+        mPlayer.Click("UIMainGate/BtnClose");
+        Claim("CollectTakings");
+
+        mPlayer.Click("BtnStore");
+        mPlayer.PageThroughSlides();
+        mPlayer.Click("UIStore/Animals");
+        mPlayer.Drag("UIStore/'Meerkat'", "@0,0,6", 1);
+        mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
+        mPlayer.Click("BtnAccept");
+        mPlayer.Click("UIStoreItemPopUp/BtnAdopt");
+        mPlayer.Click("UIStore/BtnClose");
+        mPlayer.Click("PfBubbleAnimalArrive");
+        mPlayer.PageThroughSlides();
+        mPlayer.Click("PfUIGenericDB/BtnNo");
+        Claim("SecondAnimal");
+
+        mPlayer.Click("BtnStore");
+        mPlayer.Click("UIStore/'Build'");
+        mPlayer.Click("UIStore/Enrichment");
+        mPlayer.Drag("UIStore/'Puzzle Feeder'", "@-3,0,21", 1);
+        mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
+        mPlayer.Click("UIStoreItemPopUp/BtnBuy");
+        mPlayer.Click("UIStore/BtnClose");
+        Claim("FirstToy");
+
+        mPlayer.Click("PfCommissary");
+        mPlayer.PageThroughSlides();
+        mPlayer.Click("BtnGenerateFood");
+        mPlayer.Click("UIZooCommissary/BtnClose");
+
+        // The batch takes two minutes: meanwhile the next quest builds a pen.
+        mPlayer.Click("BtnStore");
+        mPlayer.Click("UIStore/'Build'");
+        mPlayer.Click("UIStore/'Habitats'");
+        mPlayer.Drag("UIStore/'Small Pen'", "470,170", 1);
+        mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
+        mPlayer.Click("UIStoreItemPopUp/BtnBuy");
+        mPlayer.Click("UIStore/BtnClose");
+        mPlayer.See("PfBubbleHabitat", 300);
+        mPlayer.Click("PfBubbleHabitat");
+        mPlayer.Click("PfUIBiomeSelection/Savanna");
+        mPlayer.Click("PfUIBiomeSelection/BtnAccept");
+        mPlayer.Click("BtnAccept");
+        Claim("SecondHabitat");
+        mPlayer.See("PfBubbleCommissary/Completed", 300);
+        mPlayer.Click("PfBubbleCommissary");
+        mPlayer.Click("UIZooCommissary/BtnCollect");
+        mPlayer.Click("UIZooCommissary/BtnClose");
+        Claim("CookFood");
+
+        mPlayer.Click("PfStaffBuilding");
+        mPlayer.Click("BtnHire");
+        mPlayer.Click("BtnStaffList");
+        mPlayer.Click("WorkCard/BtnSchedule");
+        mPlayer.Click("BtnAddTime");
+        mPlayer.Click("BtnManual");
+        mPlayer.Wait(3);
+        mPlayer.Click("@0,0,18");
+        mPlayer.Click("BtnConfirm");
+        mPlayer.See("WorkCard/BtnWorking");
+        mPlayer.Click("UIStaffView/BtnClose");
+        Claim("FirstKeeper");
+        Claim("FirstShift");
+    }
+
+    /// <summary>Waits for the guide's speech and answers it.</summary>
+    private void Hear(string button)
+    {
+        mPlayer.See($"UIQuest/{button}", Patience);
+        mPlayer.Click($"UIQuest/{button}");
+    }
+
+    private void Claim(string quest)
+    {
+        mPlayer.Click($"HudQuests/{quest}/BtnClaim");
+        mPlayer.SeeGone($"HudQuests/{quest}");
+    }
+}
