@@ -86,7 +86,7 @@ public sealed class FirstHourJourney : IDisposable
         mPlayer.Click("BtnGenerateFood");
         mPlayer.Click("UIZooCommissary/BtnClose");
 
-        // The batch takes two minutes: meanwhile the next quest builds a pen.
+        // The batch takes two minutes: meanwhile the next quests build a pen and hire a keeper.
         mPlayer.Click("BtnStore");
         mPlayer.Click("UIStore/'Build'");
         mPlayer.Click("UIStore/'Habitats'");
@@ -100,11 +100,6 @@ public sealed class FirstHourJourney : IDisposable
         mPlayer.Click("PfUIBiomeSelection/BtnAccept");
         mPlayer.Click("BtnAccept");
         Claim("SecondHabitat");
-        mPlayer.See("PfBubbleCommissary/Completed", 300);
-        mPlayer.Click("PfBubbleCommissary");
-        mPlayer.Click("UIZooCommissary/BtnCollect");
-        mPlayer.Click("UIZooCommissary/BtnClose");
-        Claim("CookFood");
 
         mPlayer.Click("PfStaffBuilding");
         mPlayer.Click("BtnHire");
@@ -119,6 +114,12 @@ public sealed class FirstHourJourney : IDisposable
         mPlayer.Click("UIStaffView/BtnClose");
         Claim("FirstKeeper");
         Claim("FirstShift");
+        mPlayer.See("PfBubbleCommissary/Completed", 300);
+        mPlayer.Click("PfBubbleCommissary");
+        mPlayer.Click("UIZooCommissary/BtnCollect");
+        mPlayer.Click("UIZooCommissary/BtnClose");
+        Claim("CookFood");
+        Assert.True(Now < 600, "The first ten quests took longer than ten minutes.");
     }
 
     /// <summary>Waits for the guide's speech and answers it.</summary>
