@@ -120,6 +120,16 @@ public sealed class FirstHourJourney : IDisposable
         mPlayer.Click("UIZooCommissary/BtnClose");
         Claim("CookFood");
         Assert.True(Now < 600, "The first ten quests took longer than ten minutes.");
+
+        mPlayer.Click("UIZuvERRankUp/BtnOK");
+
+        // A happy animal grows on its own within minutes.
+        mPlayer.See("PfBubbleAnimalLevelUp", 600);
+        mPlayer.Click("PfBubbleAnimalLevelUp");
+        mPlayer.Click("PfUIFunFactCard/BtnClose");
+        mPlayer.Click("UIAnimalInfoCard/BtnClose");
+        Claim("LevelTwo");
+        mPlayer.See("HudQuests/FirstSweep");
     }
 
     /// <summary>Waits for the guide's speech and answers it.</summary>
