@@ -21,37 +21,31 @@ public sealed class FirstHourJourney : IDisposable
         mPlayer.Click("TxtNameEdit");
         mPlayer.Type("Sunny");
         mPlayer.Click("BtnAccept");
-        Hear("BtnNext");
-        Hear("BtnNext");
-        Hear("BtnNext");
+        mPlayer.Hear("BtnNext");
+        mPlayer.Hear("BtnNext");
+        mPlayer.Hear("BtnNext");
         mPlayer.Click("Mentors/Savanna");
         mPlayer.Click("BtnChoose");
-        Hear("BtnContinue");
+        mPlayer.Hear("BtnContinue");
         mPlayer.WaitUntil("Levels.Active.Name", "WQZoo", Patience);
 
-        Hear("BtnNext");
+        mPlayer.Hear("BtnNext");
         mPlayer.PageThroughSlides();
         mPlayer.Click("BtnInventory");
         mPlayer.Drag("UIInventory/*Zebra*", AnimalKeeping.FirstPen);
         mPlayer.Click("BtnPlace");
         mPlayer.Click("BtnAccept");
-        Hear("BtnContinue");
-        Hear("BtnNext");
+        mPlayer.Hear("BtnContinue");
+        mPlayer.Hear("BtnNext");
         mPlayer.Click("PfBubbleAnimalArrive");
         mPlayer.WaitUntil("Animal.pAll[0].IsPlaced", true);
         float home = Now;
         Assert.True(home < 180, $"The first animal was home after {home:F0} s.");
 
-        Hear("BtnContinue");
+        mPlayer.Hear("BtnContinue");
         mPlayer.Click("PfUIFunFactCard/BtnClose");
         mPlayer.Click("UIAnimalInfoCard/BtnClose");
-        Hear("BtnNext");
-        mPlayer.Click("PfBubbleFoodStorage");
-        Hear("BtnContinue");
-        mPlayer.Click("UIZuvERRankUp/BtnOK");
-        mPlayer.PageThroughSlides();
-        Hear("BtnNext");
-        Hear("BtnContinue");
+        mPlayer.FillTheTroughAndRankUp();
         Assert.Equal("ConstructHabitat", mPlayer.Get("FTUEController.pStage"));
 
         mPlayer.Click("PfMainGate");
@@ -61,12 +55,7 @@ public sealed class FirstHourJourney : IDisposable
 
         mPlayer.Click("BtnStore");
         mPlayer.PageThroughSlides();
-        mPlayer.Click("UIStore/Animals");
-        mPlayer.Drag("UIStore/'Meerkat'", "@0,0,6", 1);
-        mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
-        mPlayer.Click("BtnAccept");
-        mPlayer.Click("UIStoreItemPopUp/BtnAdopt");
-        mPlayer.Click("UIStore/BtnClose");
+        mPlayer.AdoptFromTheStore("Meerkat", "@0,0,6");
         mPlayer.Click("PfBubbleAnimalArrive");
         mPlayer.PageThroughSlides();
         mPlayer.Click("PfUIGenericDB/BtnNo");
@@ -101,16 +90,7 @@ public sealed class FirstHourJourney : IDisposable
         mPlayer.Click("BtnAccept");
         Claim("SecondHabitat");
 
-        mPlayer.Click("PfStaffBuilding");
-        mPlayer.Click("BtnHire");
-        mPlayer.Click("BtnStaffList");
-        mPlayer.Click("WorkCard/BtnSchedule");
-        mPlayer.Click("BtnAddTime");
-        mPlayer.Click("BtnManual");
-        mPlayer.Wait(3);
-        mPlayer.Click("@0,0,18");
-        mPlayer.Click("BtnConfirm");
-        mPlayer.See("WorkCard/BtnWorking");
+        mPlayer.HireKeeperForAShiftAt("@0,0,18");
         mPlayer.Click("UIStaffView/BtnClose");
         Claim("FirstKeeper");
         Claim("FirstShift");
@@ -130,13 +110,6 @@ public sealed class FirstHourJourney : IDisposable
         mPlayer.Click("UIAnimalInfoCard/BtnClose");
         Claim("LevelTwo");
         mPlayer.See("HudQuests/FirstSweep");
-    }
-
-    /// <summary>Waits for the guide's speech and answers it.</summary>
-    private void Hear(string button)
-    {
-        mPlayer.See($"UIQuest/{button}", Patience);
-        mPlayer.Click($"UIQuest/{button}");
     }
 
     private void Claim(string quest)
