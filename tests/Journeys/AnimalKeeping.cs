@@ -14,12 +14,18 @@ public static class AnimalKeeping
         /// <summary>Places the mentor's gift, a zebra, waits out its crate and declines the photo.</summary>
         public void WelcomeFirstAnimal()
         {
+            player.PlaceTheGift();
+            player.Click("UIInventory/BtnClose");
+            player.OpenCrate();
+        }
+
+        /// <summary>Drags the mentor's zebra out of My things into the first pen, with the name that it came with.</summary>
+        public void PlaceTheGift()
+        {
             player.Click("BtnInventory");
             player.Drag("UIInventory/*Zebra*", FirstPen);
             player.Click("BtnPlace");
             player.Click("BtnAccept");
-            player.Click("UIInventory/BtnClose");
-            player.OpenCrate();
         }
 
         /// <summary>Drags an animal out of the open store into a habitat, pays for it and closes the store.</summary>

@@ -31,10 +31,7 @@ public sealed class FirstHourJourney : IDisposable
 
         mPlayer.Hear("BtnNext");
         mPlayer.PageThroughSlides();
-        mPlayer.Click("BtnInventory");
-        mPlayer.Drag("UIInventory/*Zebra*", AnimalKeeping.FirstPen);
-        mPlayer.Click("BtnPlace");
-        mPlayer.Click("BtnAccept");
+        mPlayer.PlaceTheGift();
         mPlayer.Hear("BtnContinue");
         mPlayer.Hear("BtnNext");
         mPlayer.Click("PfBubbleAnimalArrive");

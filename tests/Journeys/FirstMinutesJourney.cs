@@ -19,10 +19,7 @@ public sealed class FirstMinutesJourney : IDisposable
         mPlayer.Hear("BtnNext");
         mPlayer.PageThroughSlides();
         Assert.False(mPlayer.Sees("UIToolbar/BtnStore"));
-        mPlayer.Click("BtnInventory");
-        mPlayer.Drag("UIInventory/*Zebra*", AnimalKeeping.FirstPen);
-        mPlayer.Click("BtnPlace");
-        mPlayer.Click("BtnAccept");
+        mPlayer.PlaceTheGift();
         mPlayer.Hear("BtnContinue");
 
         mPlayer.Hear("BtnNext");
