@@ -107,6 +107,16 @@ public sealed class FirstHourJourney : IDisposable
         mPlayer.Click("UIAnimalInfoCard/BtnClose");
         Claim("LevelTwo");
         mPlayer.See("HudQuests/FirstSweep");
+
+        // Rank 3 opens the friends' list, where a neighbour waits to be visited.
+        mPlayer.Click("BtnSocial");
+        mPlayer.Click("'Neighbour Nia'");
+        mPlayer.Click("UISocialDialogs/BtnVisit");
+        mPlayer.PageThroughSlides();
+        Assert.Equal("Neighbour Nia's Zoo", mPlayer.TextOf("UISocial/Host/TxtHost"));
+        mPlayer.Click("UISocial/BtnHome");
+        mPlayer.WaitForZoo();
+        Assert.Equal("Sunny's Zoo", mPlayer.TextOf("UIToolbar/TxtZooName"));
     }
 
     private void Claim(string quest)

@@ -27,6 +27,9 @@ public sealed partial class UISocialManager : UI
 
     private IPushNotificationHelper? mPushNotificationHelper;
 
+    /// <summary>What the last lock answer said; none before the first.</summary>
+    private bool? mWasUnlocked;
+
     public UISocialShareFoodDialogController pSocialShareFoodDialogController => m_ShareFoodDialogController;
 
     public UISocialFriendDialogController pFriendDialogController => m_FriendDialogController;
@@ -162,9 +165,16 @@ public sealed partial class UISocialManager : UI
     {
         if (this.Accepts(answer) && answer.responseData is { } info)
         {
+            // Unlocking befriends the default friend on the server, after the list was first fetched while locked.
+            bool opened = mWasUnlocked == false && info.isUnlocked;
+            mWasUnlocked = info.isUnlocked;
             ToggleSocialButton(info.isUnlocked, info.SocialFeatureUnlockRank);
             pSocialUnlockRank = info.SocialFeatureUnlockRank;
             SocialAPIHandler.RunInitialActions();
+            if (opened && !m_OnlyForWorldWatch)
+            {
+                FetchFriendsAndFriendRequests();
+            }
         }
     }
 
