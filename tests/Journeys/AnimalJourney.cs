@@ -129,17 +129,21 @@ public sealed class AnimalJourney : IDisposable
         // Winning a round takes luck, and has its own tests.
         mPlayer.Get("$ARModeHandler.ARModeHandler.OnARModeEnd(true)");
         mPlayer.Click("PfUIFunFactCard/BtnClose");
-        mPlayer.Click("BtnBackToZoo");
+
+        // The second click comes before the answer, and must not claim again.
+        mPlayer.DoubleClick("BtnBackToZoo");
         mPlayer.WaitForZoo();
         Assert.Equal((coins + 25, 3), (mPlayer.Coins, mPlayer.Get<int>(ZebraCards)));
 
+        mPlayer.Do("set SoundChannel.pMusicGroupVolume 0.4");
         StartVideo();
+        Assert.Equal(0, Music, 0.01f);
         mPlayer.Click("BtnFullScreen");
         mPlayer.SeeGone("BtnPlayPause", 8);
         mPlayer.Key("Escape");
         SkipToEnd();
         mPlayer.Click("VideoRewards/BtnOK");
-        Assert.Equal(coins + 125, mPlayer.Coins);
+        Assert.Equal((coins + 125, 0.4f), (mPlayer.Coins, MathF.Round(Music, 2)));
 
         Restart(default);
         StartVideo();
@@ -148,6 +152,9 @@ public sealed class AnimalJourney : IDisposable
         Assert.False(mPlayer.Sees("VideoRewards"));
         Assert.Equal(coins + 125, mPlayer.Coins);
     }
+
+    /// <summary>The player's music volume, as the music is playing.</summary>
+    private float Music => mPlayer.Get<float>("SoundChannel.FindPool(Music_Pool).pChannels[0].pVolume");
 
     private int Read(string member) => mPlayer.Get<int>("Animal.pAll[0]." + member);
 

@@ -47,6 +47,17 @@ public sealed class ConsoleJourney : IDisposable
         Assert.EndsWith("Debug Level = 10", Output);
         Enter("Fly");
         Assert.EndsWith("Invalid Command", Output);
+        Enter("Servertime show");
+        DateTime before = ShownTime();
+        Enter("Servertime add 0:0:1");
+        Assert.Equal(before.AddDays(1), ShownTime(), TimeSpan.FromSeconds(5));
+
+        mPlayer.Type("Load DevR");
+        mPlayer.Click("Prompts/'DevRailway'");
+        mPlayer.Click("BtnExecute");
+        mPlayer.See("PfUILoadScreen");
+        mPlayer.SeeGone("PfUILoadScreen");
+        Assert.Equal("DevRailway", mPlayer.Get("Levels.Active.Name"));
         Enter("Log all");
 
         mPlayer.Restart();
@@ -64,6 +75,9 @@ public sealed class ConsoleJourney : IDisposable
 
         mPlayer.Drag("BtnResize", "650,100");
         Assert.Equal(560, mPlayer.Get<float>("$Console.Transform.SizeDelta.X"));
+        int top = int.Parse(mPlayer.Do("where Console/BtnClose").Split(',')[1]);
+        mPlayer.Drag("420,92", "420,300");
+        Assert.Equal(top + 208, int.Parse(mPlayer.Do("where Console/BtnClose").Split(',')[1]));
 
         mPlayer.Click("Console/BtnClose");
         mPlayer.Drag("BtnLaunch", "600,400");
@@ -71,6 +85,9 @@ public sealed class ConsoleJourney : IDisposable
         mPlayer.Click("BtnLaunch");
         mPlayer.See("CommandInput");
     }
+
+    private DateTime ShownTime() => DateTime.Parse(
+        Output.Split('\n')[^1].Replace("Current Time : ", ""), System.Globalization.CultureInfo.InvariantCulture);
 
     private void Enter(string line)
     {

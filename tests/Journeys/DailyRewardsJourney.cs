@@ -9,6 +9,69 @@ public sealed class DailyRewardsJourney : IDisposable
     public void Dispose() => mPlayer.Dispose();
 
     [Fact]
+    public void TheFirstEntryOfADayOpensTheCalendarAndMissedDaysAreCaughtUpByFilmAndByGems()
+    {
+        const string PassPoints = "UICalendarPanel/PassPoints";
+        using var player = new Player();
+        player.ArriveAsNewPlayer();
+        player.Restart(after: TimeSpan.FromDays(3));
+        player.WaitUntil("Levels.Active.Name", "WQZoo", 90);
+        player.See("UICalendarPanel/Reached/'2'", 90);
+        (int coins, int gems, string points) = (player.Coins, player.Get<int>("PlayerInfo.GetCurrency(CC)"), player.TextOf(PassPoints));
+
+        player.Click("UICalendarPanel/2/BtnPlayAd");
+        player.Click("BtnWatchAd");
+        player.See("PfUIHouseVideo");
+        player.SeeGone("PfUIHouseVideo", 60);
+        player.See("UICalendarPanel/Reached/'3'");
+        Assert.NotEqual(points, player.TextOf(PassPoints));
+
+        player.Click("UICalendarPanel/3/BtnPlayAd");
+        player.Click("BtnSpendGems");
+        player.See("UICalendarPanel/Reached/'4'");
+        player.WaitUntil("PlayerInfo._Currency[ZC]", coins + 400);
+
+        player.Restart();
+        player.WaitUntil("Levels.Active.Name", "WQZoo", 90);
+        player.SeeGone("PfUILoadScreen", 90);
+        player.Wait(2);
+        Assert.False(player.Sees("UICalendarPanel/BtnClose"));
+        Assert.Equal((coins + 400, gems - 3), (player.Coins, player.Get<int>("PlayerInfo.GetCurrency(CC)")));
+    }
+
+    [Fact]
+    public void TheBillboardsFilmsStopAtTheDailyLimitAlsoAfterARestart()
+    {
+        const string Gems = "PlayerInfo.GetCurrency(CC)";
+        using var player = new Player();
+        player.ArriveAsNewPlayer();
+        int gems = player.Get<int>(Gems);
+        for (int film = 1; film <= 3; film++)
+        {
+            player.Click("PfBillboard");
+            player.Click("PfUIGenericDB/BtnYes");
+            player.See("PfUIHouseVideo");
+            player.SeeGone("PfUIHouseVideo", 60);
+            player.WaitUntil(Gems, gems + (3 * film));
+
+            // Each film is followed by an hour's rest.
+            player.Restart(after: TimeSpan.FromMinutes(61));
+            player.WaitForZoo();
+        }
+
+        string limit = "'That is all of today's videos for the billboard. Come back tomorrow!'";
+        player.Click("PfBillboard");
+        player.Click("PfUIGenericDB/BtnYes");
+        player.See(limit);
+        player.Restart();
+        player.WaitForZoo();
+        player.Click("PfBillboard");
+        player.Click("PfUIGenericDB/BtnYes");
+        player.See(limit);
+        Assert.Equal(gems + 9, player.Get<int>(Gems));
+    }
+
+    [Fact]
     public void APlayerCatchesUpOnTheCalendarBuysThePassAndOpensAGift()
     {
         mPlayer.ArriveAsNewPlayer();

@@ -4,15 +4,14 @@ namespace WildQuarters.Journeys;
 
 public sealed class NeighbourJourney : IDisposable
 {
-    private readonly Player mPlayer = new();
+    // A window, so that the player's code can be photographed off the screen.
+    private readonly Player mPlayer = new(new PlayerOptions { HasWindow = true });
 
     public NeighbourJourney()
     {
         mPlayer.ArriveAsNewPlayer();
         mPlayer.Get("RankManager.UpdatePlayerXP(ZuvER, 400, Journey, true)");
         mPlayer.Click("UIZuvERRankUp/BtnOK");
-        mPlayer.Restart();
-        mPlayer.WaitForZoo();
     }
 
     public void Dispose() => mPlayer.Dispose();
@@ -54,7 +53,172 @@ public sealed class NeighbourJourney : IDisposable
         mPlayer.Click("PinWQZWolfGray/Face");
         mPlayer.Click("TabBoards");
         mPlayer.See("UIWorldWatch/'Sunny'");
+        mPlayer.See("UIWorldWatch/'Neighbour Juno'");
         mPlayer.Click("BtnCloseWorldWatch");
         mPlayer.WaitForZoo();
+    }
+
+    [Fact]
+    public void MailIsReadAndCollectedOneByOneThenAllAtOnceAndPaysOnce()
+    {
+        const string Food = "PlayerInfo.GetCurrency(FI)";
+        int food = mPlayer.Get<int>(Food);
+        mPlayer.Get("DebugAPI.pInstance.DebugAddRewardToMailBox(null, null)");
+        mPlayer.Click("BtnMailBoxMain");
+        mPlayer.Click("BtnNewsTab");
+        mPlayer.Click("BtnExpandNews");
+        mPlayer.See("'Your mailbox'");
+        mPlayer.Click("BtnRewardsTab");
+        mPlayer.See("RewardList/'Collect'");
+        mPlayer.Click("RewardList/'Collect'");
+        mPlayer.WaitUntil(Food, food + 20);
+        mPlayer.Click("BtnClaimAll");
+        mPlayer.See("'No rewards are waiting.'");
+        mPlayer.WaitUntil(Food, food + 45);
+
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        Assert.Equal(food + 45, mPlayer.Get<int>(Food));
+    }
+
+    [Fact]
+    public void TwoPlayersBefriendFeedHelpPartAndBlock()
+    {
+        mPlayer.WelcomeFirstAnimal();
+        (int coins, int animals) = (mPlayer.Coins, mPlayer.Get<int>("Animal.pAll.Count"));
+        using (var kit = new Player(new PlayerOptions { Server = mPlayer.ServerAddress }))
+        {
+            BefriendAndHelpSunny(kit);
+        }
+
+        // The host's zoo is as it was before the visit.
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        Assert.Equal((coins, animals), (mPlayer.Coins, mPlayer.Get<int>("Animal.pAll.Count")));
+        mPlayer.Click("BtnSocial");
+        mPlayer.Click("BtnFindFriends");
+        mPlayer.Click("TabFriendRequest");
+        mPlayer.Click("Received/'Kit'");
+        mPlayer.Click("BtnBlock");
+        mPlayer.Click("Blocked/'Kit'");
+        mPlayer.Click("BtnUnblock");
+        mPlayer.See("Blocked/'Nobody is blocked.'");
+    }
+
+    private void BefriendAndHelpSunny(Player kit)
+    {
+        kit.ArriveAsNewPlayer("Kit");
+        kit.Get("RankManager.UpdatePlayerXP(ZuvER, 400, Journey, true)");
+        kit.Click("UIZuvERRankUp/BtnOK");
+        // Kit scans a photo of Sunny's code, as a picture dropped on the window.
+        string code = Path.Combine(mPlayer.DataFolder, "code.png");
+        mPlayer.Click("BtnSocial");
+        mPlayer.Click("BtnFindFriends");
+        mPlayer.Click("BtnShowQRDialog");
+        mPlayer.Wait(1);
+        mPlayer.Do($"shot {code}");
+        mPlayer.Click("QRDialog/BtnOK");
+        mPlayer.Click("FriendDialog/BtnClose");
+        mPlayer.Click("Drawer/BtnClose");
+
+        kit.Click("BtnSocial");
+        kit.Click("BtnFindFriends");
+        kit.Click("BtnShowQRDialog");
+        kit.Click("BtnScanQR");
+        kit.See("'Scan a friend's code'");
+        kit.Wait(1);
+        kit.Get($"DeviceCamera.Current.ShowFile({code})");
+        kit.See($"TxtFriendCode/'{mPlayer.Get("PlayerInfo.pPlayerId")}'");
+        kit.Click("BtnSendInviteByID");
+        kit.Click("PfUIGenericDB/BtnOK");
+        kit.Click("FriendDialog/BtnClose");
+        kit.Click("Drawer/BtnClose");
+
+        AcceptAndSendFood("Kit");
+
+        kit.Click("BtnMailBoxMain");
+        kit.Click("BtnBulletinTab");
+        kit.See("'Sunny sent you food! Collect it under Rewards.'");
+        kit.Click("Gift/BtnLike");
+        kit.See("Gift/BtnLike/'1'");
+        kit.Click("UIMailBox/BtnClose");
+
+        kit.Click("BtnSocial");
+        string keys = kit.TextOf("KeyBar");
+        kit.Click("FriendList/'Sunny'");
+        kit.Click("UISocialDialogs/BtnVisit");
+        kit.See("'Sunny's Zoo'", 90);
+        kit.WaitForZoo();
+        kit.Click("PfBubbleCoinGenerationComplete");
+        kit.See("UISocial/'Thank you! Again in'");
+        kit.Click("BtnHome");
+        kit.See("'Kit's Zoo'", 90);
+        kit.WaitForZoo();
+        kit.Click("BtnSocial");
+        kit.Wait(2);
+        Assert.NotEqual(keys, kit.TextOf("KeyBar"));
+        int kitsCoins = kit.Coins;
+        kit.Click("BtnClaimChestPreview");
+        kit.Click("PfUIMysteryChest/Chest");
+        kit.Click("RewardTile");
+        kit.Click("RewardTile");
+        kit.See("'Tap anywhere to exit'");
+        kit.Click("100,100");
+        kit.SeeGone("PfUIMysteryChest");
+        Assert.True(kit.Coins > kitsCoins);
+        Assert.False(kit.Sees("ChestBadge"));
+
+        // With no chest to claim, the chests to come are shown; a click beside them closes them and hands back the menu.
+        kit.Click("BtnClaimChestPreview");
+        kit.See("'Help your friends and send them food to earn keys.'");
+        kit.Click("1200,660");
+        kit.SeeGone("'Help your friends and send them food to earn keys.'");
+        kit.Click("TabFoodRequests");
+        kit.See("FoodList/'Sunny'");
+        kit.Click("TabFriends");
+        kit.Key("Escape");
+        kit.SeeGone("Drawer/BtnClose");
+
+        // A friend's finished trophy can be seen but not claimed.
+        kit.Click("BtnProfile");
+        kit.Click("TabAchievements");
+        kit.See("AchievementsPage/BtnClaim");
+        kit.Click("PlayerChooser/Display");
+        kit.Click("PlayerChooser/'Sunny'");
+        kit.See("PlayerChooser/Display/'Sunny'");
+        kit.Wait(2);
+        kit.See("'Climb the keeper ranks'");
+        Assert.False(kit.Sees("AchievementsPage/BtnClaim"));
+        kit.Click("UIProfile/BtnClose");
+        kit.Click("BtnSocial");
+
+        kit.Click("Friend*2/BtnDeleteFriend");
+        kit.Click("PfUIGenericDB/BtnYes");
+        kit.SeeGone("FriendList/'Sunny'");
+        kit.Click("BtnFindFriends");
+        kit.Click("Recommended/'Sunny'");
+        kit.Click("UISocialDialogs/BtnAddFriend");
+        kit.See("UISocialDialogs/'Invite sent!'");
+    }
+
+    private void AcceptAndSendFood(string friend)
+    {
+        mPlayer.See("SocialBadge", 60);
+        mPlayer.Click("BtnSocial");
+        mPlayer.Click("BtnFindFriends");
+        mPlayer.Click("TabFriendRequest");
+        mPlayer.Click($"Received/'{friend}'");
+        mPlayer.Click("BtnAccept");
+        mPlayer.SeeGone("UISocialDialogs/BtnAccept");
+        mPlayer.Click("FriendDialog/BtnClose");
+
+        mPlayer.Click("TabFoodRequests");
+        int food = mPlayer.Get<int>("PlayerInfo.GetCurrency(FI)");
+        mPlayer.Click("Share*2/BtnSendFood");
+        mPlayer.Click("BtnConfirmFood");
+        mPlayer.Click("BtnFoodOK");
+        mPlayer.See("Share*2/'Sent'");
+        Assert.True(mPlayer.Get<int>("PlayerInfo.GetCurrency(FI)") < food);
+        mPlayer.Click("Drawer/BtnClose");
     }
 }

@@ -14,6 +14,10 @@ public sealed class PeopleJourney : IDisposable
 
     private int Coins => mPlayer.Get<int>("PlayerInfo.GetCurrency(ZC)");
 
+    /// <summary>Where the view is, on the ground.</summary>
+    private (float Across, float Along) CameraRig =>
+        (mPlayer.Get<float>("$CameraRig.Transform.Position.X"), mPlayer.Get<float>("$CameraRig.Transform.Position.Z"));
+
     public void Dispose() => mPlayer.Dispose();
 
     [Fact]
@@ -38,11 +42,20 @@ public sealed class PeopleJourney : IDisposable
         mPlayer.Click("BtnStaffList");
         mPlayer.Click("WorkCard/BtnResting");
         mPlayer.Click("PfUIGenericDB/BtnYes");
+        before = Coins;
+        (float across, float along) = CameraRig;
         mPlayer.Click("BtnAuto");
         mPlayer.Click("WorkCard/BtnWorking");
-        Assert.Equal(48, mPlayer.Get<int>("PlayerInfo.GetCurrency(CC)"));
+
+        // The longer first shift leaves the price of the next one as it was.
+        Assert.Equal((before - 15, 48), (Coins, mPlayer.Get<int>("PlayerInfo.GetCurrency(CC)")));
         mPlayer.Click("PfUIGenericDB/BtnYes");
         mPlayer.See("WorkCard/BtnResting");
+
+        // The view went to the chosen area, and comes back once the keepers are put away.
+        mPlayer.Key("Escape");
+        mPlayer.Wait(1.5f);
+        Assert.Equal((MathF.Round(across), MathF.Round(along)), (MathF.Round(CameraRig.Across), MathF.Round(CameraRig.Along)));
 
         Restart(TimeSpan.FromHours(1.1));
         mPlayer.WaitUntil($"{Keeper}.pStaffState", "Schedule");

@@ -27,6 +27,9 @@ public sealed class StepTutorialJourney : IDisposable
         mPlayer.Wait(1);
         Assert.Equal(coins + 25, mPlayer.Get<int>(Coins));
 
+        // The step reached is kept by the server, so a new run goes on from the chest.
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
         LoadLesson();
         DoTheChores();
 

@@ -35,6 +35,12 @@ public sealed class ZooCameraJourney : IDisposable
         Assert.InRange(Across, edge, 210);
         Assert.True(Along < before - 40);
 
+        // A quick stroke carries the map on after the button is let go.
+        mPlayer.Drag("900,400", "500,400", 0.08f);
+        float released = Across;
+        mPlayer.Wait(2);
+        Assert.True(Across < released - 5, $"The flick went on from {released} to {Across}.");
+
         // Every drag ended on land that is for sale, and none counted as a click on it.
         Assert.False(mPlayer.Sees("PfUIGenericDB"));
     }

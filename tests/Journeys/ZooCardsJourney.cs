@@ -73,6 +73,13 @@ public sealed class ZooCardsJourney : IDisposable
 
         mPlayer.Do("set Habitat.pAllHabitats[0].pCleanliness 60");
         mPlayer.Click(PenCorner);
+        int coins = mPlayer.Coins;
+        mPlayer.Click("UIHabitatInfoCard/BtnEditName");
+        mPlayer.Key("Ctrl+A");
+        mPlayer.Type("<b>Stripes");
+        mPlayer.Click("PfUINameSelection/BtnAccept");
+        mPlayer.See("UIHabitatInfoCard/TxtTitle/'<b>Stripes'");
+        mPlayer.WaitUntil("PlayerInfo._Currency[ZC]", coins - 10);
         mPlayer.Click("TabCare");
         mPlayer.Click("BtnAddFood");
         mPlayer.SeeGone("BtnAddFood");

@@ -31,9 +31,11 @@ public sealed class ZooMapJourney : IDisposable
 
         mPlayer.Do("set $Heartland.ZooSegmentUnlockHandler.m_SegmentUnlockData[0]._UnlockCost._Amount 1500");
         BuyHeartland();
+
+        // The video's reward is the whole wait.
         mPlayer.Click("PfBubbleSegmentSpeedUp");
-        mPlayer.Click("UISpeedupDB/BtnSpeedup");
-        mPlayer.See("PfBubbleSegmentUnlocked");
+        mPlayer.Click("UISpeedupDB/BtnPlay");
+        mPlayer.See("PfBubbleSegmentUnlocked", 60);
         Restart();
         LookAt(0, -90);
         Assert.Equal(coins - 1500, Coins);
@@ -61,6 +63,50 @@ public sealed class ZooMapJourney : IDisposable
         Assert.Equal(-21, MathF.Round(mPlayer.Get<float>(Place)));
         Assert.Equal(12, mPlayer.Get<int>("$Entrance.ZooSegment.GetTotalOccupiedCellCount()"));
     }
+
+    [Fact]
+    public void AHabitatTakesItsAnimalOntoBoughtLandAndAFailedSaveLeavesItToTryAgain()
+    {
+        mPlayer.Get("RankManager.UpdatePlayerXP(ZuvER,200,Journey,true,null)");
+        mPlayer.Click("UIZuvERRankUp/BtnOK");
+        mPlayer.WelcomeFirstAnimal();
+        LookAt(0, -90);
+        BuyHeartland();
+        mPlayer.Click("PfBubbleSegmentSpeedUp");
+        mPlayer.Click("UISpeedupDB/BtnSpeedup");
+        mPlayer.Click("PfBubbleSegmentUnlocked");
+        mPlayer.Wait(2);
+        mPlayer.Wheel("640,360", -10);
+        mPlayer.Wait(2);
+        LookAt(0, -40);
+
+        CarryPen("@0,0,18", Heartland);
+        mPlayer.See("UIZooObjectTransformTool/BtnPlace");
+        mPlayer.Do("server stop");
+        mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
+        mPlayer.See("PfUIGenericDB/BtnOK");
+        while (mPlayer.Sees("PfUIGenericDB/BtnOK"))
+        {
+            mPlayer.Click("PfUIGenericDB/BtnOK");
+            mPlayer.Wait(1);
+        }
+
+        mPlayer.Do("server start");
+        mPlayer.Click("UIZooObjectTransformTool/BtnRemove");
+        Assert.Equal(18, MathF.Round(mPlayer.Get<float>("$PfPenSmall.Transform.Position.Z")));
+
+        CarryPen("@0,0,18", Heartland);
+        mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
+        mPlayer.SeeGone("UIZooObjectTransformTool/BtnPlace");
+        mPlayer.Wait(2);
+        Restart();
+        Assert.Equal(-90, MathF.Round(mPlayer.Get<float>("$PfPenSmall.Transform.Position.Z")));
+        Assert.InRange(mPlayer.Get<float>("Animal.pAll[0].Transform.Position.Z"), -110, -70);
+        Assert.True(mPlayer.Get<bool>("Animal.pAll[0].IsPlaced"));
+        Assert.False(mPlayer.Sees("PfBubbleSegmentSpeedUp"), "Moving starts no new timer.");
+    }
+
+    private const string Heartland = "@35,0,-95";
 
     private void CarryPen(string from, string to)
     {

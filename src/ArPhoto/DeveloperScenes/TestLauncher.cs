@@ -38,7 +38,7 @@ public abstract class TestLauncher : Component, IDebugPanel
             OnGameLoaded,
             OnGameEnd,
             OnGameDestroy,
-            (gameEvent, isARMode) => Log.Info($"OnGameEvent: {gameEvent} ({(isARMode ? "AR" : "Non-AR")} mode)"),
+            (gameEvent, isARMode) => Log.Info($"OnGameEvent: {gameEvent}{(isARMode ? " (AR mode)" : " (Non-AR mode)")}"),
             LoadSceneMode.Additive);
     }
 

@@ -9,7 +9,9 @@ internal static class Neighbours
 
     public static List<Player> All(Call call) => PlansOf(call).ConvertAll(plan => call.FindPlayer(plan.Id) ?? MoveIn(call, plan));
 
-    public static bool Includes(Call call, Player player) => PlansOf(call).Exists(plan => plan.Id == player.Id);
+    public static bool Includes(Call call, Player player) => Includes(call, player.Id);
+
+    public static bool Includes(Call call, string playerId) => PlansOf(call).Exists(plan => plan.Id == playerId);
 
     /// <summary>Once for each player: the default friend befriends them, with a gift of food.</summary>
     public static void Welcome(Call call)
@@ -22,6 +24,26 @@ internal static class Neighbours
             Favours.PostFood(call, friend, call.Player);
         }
     }
+
+    /// <summary>Each week that anyone looks at the boards, every neighbour relocates its usual animals.</summary>
+    public static void KeepRelocating(Call call, DateTime weekStart)
+    {
+        List<Player> neighbours = All(call);
+        foreach (Plan plan in PlansOf(call).Where(plan => !HasRelocatedSince(call, plan.Id, weekStart)))
+        {
+            Player neighbour = neighbours.Find(each => each.Id == plan.Id)!;
+            foreach ((string species, int count) in plan.Relocations ?? [])
+            {
+                Contribution.Add(call, neighbour, UserMissionDetails.Relocated, species, count);
+            }
+        }
+    }
+
+    private static bool HasRelocatedSince(Call call, string id, DateTime since) => call.Db.Scalar<int>(
+        $"""
+        SELECT count(*) FROM contributions
+        WHERE player_id = {id} AND kind = {UserMissionDetails.Relocated} AND made >= {since}
+        """) > 0;
 
     private static List<Plan> PlansOf(Call call) => call.Data.Get<List<Plan>>(nameof(Neighbours));
 
@@ -57,7 +79,8 @@ internal static class Neighbours
         thing.Holds?.ForEach(held => Place(call, owner, held, room, record.Id));
     }
 
-    private sealed record Plan(string Id, string Name, string Picture, int Points, string Room, List<Thing> Zoo);
+    private sealed record Plan(
+        string Id, string Name, string Picture, int Points, string Room, List<Thing> Zoo, Dictionary<string, int>? Relocations);
 
     /// <summary>An item at an x and z of the map, or of the thing that holds it.</summary>
     private sealed record Thing(string Item, float[] At, string? State, Dictionary<string, string>? Data, List<Thing>? Holds);

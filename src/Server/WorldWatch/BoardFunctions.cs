@@ -32,10 +32,12 @@ internal static class BoardFunctions
     private static List<Contribution> Relocations(Call call, Enums.RECORDTYPE period)
     {
         DateTime today = call.Now.Date;
+        DateTime weekStart = today.AddDays(-(((int)today.DayOfWeek + 6) % 7));
+        Neighbours.KeepRelocating(call, weekStart);
         DateTime from = period switch
         {
             Enums.RECORDTYPE.AllTime => DateTime.UnixEpoch,
-            Enums.RECORDTYPE.Weekly => today.AddDays(-(((int)today.DayOfWeek + 6) % 7)),
+            Enums.RECORDTYPE.Weekly => weekStart,
             Enums.RECORDTYPE.Monthly => today.AddDays(1 - today.Day),
             _ => throw new Refusal("There is no such period."),
         };

@@ -22,8 +22,10 @@ internal sealed class MissionPeriod(Call call, int number)
     public Standings StandingsOf(Enums.missionType type)
     {
         FieldMission mission = MissionOf(type);
+        // The neighbours' weekly relocations stand on the boards only: a mission is the players' own doing.
         IEnumerable<Contribution> counted = Contribution.Between(call, mission.Kind, StartOf(number), StartOf(number + 1))
-            .Where(each => mission.Tag is null || Contribution.KindOf(call, each.Species)?.HasCategory(mission.Tag) == true);
+            .Where(each => mission.Tag is null || Contribution.KindOf(call, each.Species)?.HasCategory(mission.Tag) == true)
+            .Where(each => !Neighbours.Includes(call, each.PlayerId));
         return new Standings(type == Enums.missionType.Global ? counted : Standings.AmongFriends(call, counted));
     }
 

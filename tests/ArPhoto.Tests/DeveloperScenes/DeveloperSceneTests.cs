@@ -7,6 +7,7 @@ public sealed class DeveloperSceneTests : PhotoTest
     [InlineData("DevPhotoPause")]
     [InlineData("DevPhotoScan")]
     [InlineData("DevPhotoRound")]
+    [InlineData("DevPhotoAnimation")]
     public void ASceneRunsWithoutComplaint(string scene)
     {
         Levels.Load(scene);
@@ -45,5 +46,44 @@ public sealed class DeveloperSceneTests : PhotoTest
         Run(1);
         Assert.Equal("PfWQZPenguinEmperorMaleAR", Game.ARState!.AnimalPrefab!.Name);
         Assert.Null(SceneObject.Find("BtnPenguin"));
+    }
+
+    [Fact]
+    public void TheStartSceneBeginsARoundAndTheHubOpensTheMenu()
+    {
+        Levels.Load("ARPhotoMain");
+        Until(() => Levels.Active.Name == GameManager.Default3DScene && GameManager.Singleton != null && Game.IsFeedState());
+
+        Levels.Load("DevPhoto");
+        Step(2);
+        Click("BtnAnimalMenu");
+        Until(() => Levels.Active.Name == "AnimalSelection");
+        Assert.DoesNotContain(Logged, entry => entry.Severity != LogSeverity.Info);
+    }
+
+    [Fact]
+    public void TheRoundSceneWallsInItsAnimalAndHidesItsSticksBehindTheQuitBox()
+    {
+        Levels.Load("DevPhotoRound");
+        Until(() => GameManager.Singleton != null && Game.IsFeedState());
+        Assert.NotNull(SceneObject.Find("PlayerRangeLimiter"));
+        SceneObject stick = SceneObject.Find("LookStick")!;
+
+        Click("BtnBack");
+        Until(() => !stick.ActiveSelf);
+        Click("BtnAnswer2");
+        Until(() => stick.ActiveSelf);
+    }
+
+    [Fact]
+    public void ADragOnThePadWalksThePlayerTheWayItPoints()
+    {
+        Levels.Load("DevPhotoDragPad");
+        Until(() => GameManager.Singleton != null && Game.IsFeedState());
+        Vector3 start = Game.HumanControl.Transform.Position;
+
+        Drag(CentreOf("DragPad"), new Vector2(-100, 100), 0.2f, hold: 1);
+        Vector3 walked = Game.HumanControl.Transform.InverseTransformDirection(Game.HumanControl.Transform.Position - start);
+        Assert.True(walked.X < -0.3f && walked.Z > 0.3f, $"Walked {walked}");
     }
 }

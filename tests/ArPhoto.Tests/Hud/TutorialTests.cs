@@ -7,16 +7,7 @@ public sealed class TutorialTests : PhotoTest
     [Fact]
     public void TheLessonsLeadToAWinWithTheClockStoppedAndSurviveAnAlarmDuringTheCountdown()
     {
-        StartFeeding(tutorial: true);
-        FaceAnimal();
-        Read(Texts.TutorialJoystick, Texts.TutorialTimer, Texts.TutorialFightFlight, Texts.TutorialAlert);
-        Read(Texts.TutorialFeedIntro0, Texts.TutorialFeedIntro1);
-        Follow(Texts.TutorialFeedGoFeed);
-        TakeFood(favourite: false);
-        Follow(Texts.TutorialFeedOpenBag);
-        TakeFood();
-        Read(Texts.TutorialFeedThrowIntro0, Texts.TutorialFeedThrowIntro1, Texts.TutorialFeedThrowIntro2);
-        Follow(Texts.TutorialFeedThrow);
+        FollowTheLessonToTheThrow();
         Assert.NotNull(SceneObject.Find("ParabolicArrow"));
         Throw();
         Read(Texts.TutorialPhotoIntro0, Texts.TutorialPhotoIntro1);
@@ -59,6 +50,35 @@ public sealed class TutorialTests : PhotoTest
         Assert.False(Within(1, () => Shows("TutorialMessage")));
         Click("Mode0");
         Read(Texts.TutorialJoystick);
+    }
+
+    [Fact]
+    public void FoodTakenAwayWhileTheAnimalHeadsForItSendsTheLessonBackToTheThrow()
+    {
+        FollowTheLessonToTheThrow();
+        Until(() => Game.FeedState.FoodInstance != null);
+        AnimalControl food = Game.FeedState.FoodInstance!.GetComponent<AnimalControl>()!;
+        Drag(Screen.Size * new Vector2(0.5f, 0.3f), new Vector2(0, Screen.Height * 0.4f), 0.3f);
+        Until(() => Hud.TutorialInstruction.Text == Texts.TutorialFeedThrowSucceed
+            && Animal.ActiveCommand?.Intention?.Mind is FeedMind && !Animal.Feeding);
+
+        // The animal still acts on its wish to eat, but there is nothing left to eat.
+        EngineObject.DestroyNow(food.SceneObject);
+        Follow(Texts.TutorialFeedThrow);
+    }
+
+    private void FollowTheLessonToTheThrow()
+    {
+        StartFeeding(tutorial: true);
+        FaceAnimal();
+        Read(Texts.TutorialJoystick, Texts.TutorialTimer, Texts.TutorialFightFlight, Texts.TutorialAlert);
+        Read(Texts.TutorialFeedIntro0, Texts.TutorialFeedIntro1);
+        Follow(Texts.TutorialFeedGoFeed);
+        TakeFood(favourite: false);
+        Follow(Texts.TutorialFeedOpenBag);
+        TakeFood();
+        Read(Texts.TutorialFeedThrowIntro0, Texts.TutorialFeedThrowIntro1, Texts.TutorialFeedThrowIntro2);
+        Follow(Texts.TutorialFeedThrow);
     }
 
     private void Read(params string[] messages)

@@ -4,6 +4,7 @@ using WQZoo.APIHandler;
 using WQZoo.CustomErrorHandler;
 using WQZoo.Reward;
 using ZUVoriv.PlayFabServices;
+using ZUVoriv.UI;
 
 namespace WildQuarters.Game.Tests.Hud;
 
@@ -28,6 +29,19 @@ public sealed class ServerCallTests() : ZooScreenTest(null)
         Assert.All(Enum.GetValues<ErrorHandler.CustomError>(), code => Assert.Matches(@"^\D+$", TextFor((int)code)));
         Assert.All([3, 209, 225], code => Assert.Contains($"Code {code}", TextFor(code)));
         Assert.Equal(TextFor(206), TextFor(222));
+    }
+
+    [Fact]
+    public void OneFailureReportedTwiceShowsOneWarningButADifferentOneStacks()
+    {
+        ErrorHandler.DisplayErrorWarning(2);
+        ErrorHandler.DisplayErrorWarning(2);
+        Step();
+        Assert.Single(SceneObject.FindComponents<UIGenericDB>());
+
+        ErrorHandler.DisplayErrorWarning(3);
+        Step();
+        Assert.Equal(2, SceneObject.FindComponents<UIGenericDB>().Count());
     }
 
     [Fact]

@@ -11,8 +11,8 @@ public class UserDataTests : WebTest
     [Fact]
     public void APairRecordIsCleanOnlyWhenEveryChangeWasConfirmed()
     {
-        PairData record = null!;
-        PairDataConfig.Load("Global", (loaded, _) => record = loaded!, null);
+        PairData record = LoadGlobal("<Pairs><Pair><PairKey>a</PairKey><PairValue>0</PairValue></Pair></Pairs>");
+        Assert.False(record._IsDirty);
         bool IsDirtyAfter(string answer, Action act)
         {
             Web.Serve("SetKeyValuePair", answer);
@@ -36,6 +36,35 @@ public class UserDataTests : WebTest
             SaveWhole();
             record.SetValue("a", "changed while the save was under way");
         }));
+    }
+
+    [Fact]
+    public void APairRecordIsReadOnceFromTheServerAndStartsEmptyWhenItCannotBe()
+    {
+        Web.Serve("GetKeyValuePair", "<Pairs><Pair><PairKey>DevLesson</PairKey><PairValue>3</PairValue></Pair></Pairs>");
+        var loaded = new List<PairData?>();
+        PairDataConfig.Load("Global", (record, _) => loaded.Add(record), null);
+        PairDataConfig.Load("Global", (record, _) => loaded.Add(record), null);
+        Assert.Empty(loaded);
+        Settle();
+
+        Assert.Equal([3, 3], loaded.Select(record => record!.GetIntValue("DevLesson", 0)));
+        Assert.Single(Web.RequestsFor("GetKeyValuePair"));
+
+        Web.Fail("GetKeyValuePair");
+        PairData failed = null!;
+        PairDataConfig.Load("Global", (record, _) => failed = record!, null, forceLoad: true);
+        Settle();
+        Assert.Equal((0, true), (failed.GetIntValue("DevLesson", 0), failed._IsDirty));
+    }
+
+    private PairData LoadGlobal(string stored)
+    {
+        Web.Serve("GetKeyValuePair", stored);
+        PairData record = null!;
+        PairDataConfig.Load("Global", (loaded, _) => record = loaded!, null);
+        Settle();
+        return record;
     }
 
     [Fact]

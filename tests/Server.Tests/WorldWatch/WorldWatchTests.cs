@@ -26,6 +26,27 @@ public sealed class WorldWatchTests : ServerTest
     }
 
     [Fact]
+    public void NeighboursRelocateOnceAWeekAndStandOnTheBoards()
+    {
+        int NiasCount(Enums.RECORDTYPE record) => Data<LeaderBoardData>(
+                Me, "getLeaderboard", new { leaderboardType = Enums.leaderboardType.Global, animal = "", record })
+            .leaderboardList!.Single(row => row.playFabId == "NEIGHBOURNIA").count;
+
+        GlobalMissionData Mission() => Data<UserFieldMissionData>(Me, "getUserFieldMissionsList").globalMission;
+        while (!Mission().missionName.StartsWith("Relocate", StringComparison.Ordinal))
+        {
+            Advance(TimeSpan.FromDays(1));
+        }
+
+        int week = NiasCount(Enums.RECORDTYPE.Weekly);
+        Assert.True(week > 0);
+        Assert.Equal(0, Mission().progress);
+        Assert.Equal(week, NiasCount(Enums.RECORDTYPE.AllTime));
+        Advance(TimeSpan.FromDays(7));
+        Assert.Equal((week, 2 * week), (NiasCount(Enums.RECORDTYPE.Weekly), NiasCount(Enums.RECORDTYPE.AllTime)));
+    }
+
+    [Fact]
     public void AFinishedMissionPostsItsChestOnceToThoseWhoHelped()
     {
         TestPlayer onlooker = NewPlayer();

@@ -5,6 +5,9 @@ public sealed class Main3D : Component
 {
     /// <summary>The scenery when the host gives none.</summary>
     public Transform? Default3DEnvironment;
+
+    /// <summary>The animal when there is neither a host nor an animal in the scene, as when the mode starts by itself.</summary>
+    public Transform? DefaultAnimal;
     public bool Countdown;
 
     /// <summary>Runs the tutorial when the scene is played without a host.</summary>
@@ -14,7 +17,7 @@ public sealed class Main3D : Component
 
     protected override void OnStart()
     {
-        AnimalControl animal = Game.TargetAnimal = GameApiImpl.IsHosted ? SpawnAnimal() : AdoptAnimal();
+        AnimalControl animal = Game.TargetAnimal = GameApiImpl.IsHosted ? SpawnAnimal(GameApiImpl.PendingAnimalPrefab!) : AdoptAnimal();
         Transform? scenery =
             GameApiImpl.Pending3DEnvironmentPrefab != null ? GameApiImpl.Pending3DEnvironmentPrefab : Default3DEnvironment;
         if (scenery != null)
@@ -30,10 +33,10 @@ public sealed class Main3D : Component
         Begin(animal);
     }
 
-    private static AnimalControl SpawnAnimal()
+    private static AnimalControl SpawnAnimal(Transform template)
     {
         Array.ForEach(SceneObject.FindComponents<AnimalControl>(), agent => DestroyNow(agent.SceneObject));
-        AnimalControl animal = GameApiImpl.Spawn(GameApiImpl.PendingAnimalPrefab!);
+        AnimalControl animal = GameApiImpl.Spawn(template);
         if (animal.Settings == null)
         {
             Utility.LogMissing<AnimalSettings>(animal.SceneObject);
@@ -53,7 +56,8 @@ public sealed class Main3D : Component
             GameApiImpl.PendingTutorial = GameApiImpl.PendingNonARTutorial = true;
         }
 
-        return SceneObject.FindComponent<AnimalSettings>()!.GetComponent<AnimalControl>()!;
+        return SceneObject.FindComponent<AnimalSettings>() is { } placed ? placed.GetComponent<AnimalControl>()!
+            : SpawnAnimal(DefaultAnimal ?? throw new InvalidOperationException("The scene has no animal, and no default."));
     }
 
     private void Begin(AnimalControl animal)

@@ -49,8 +49,8 @@ public sealed class TextCollection : Component
     public string TutorialAlertWarning = "Target is alert! Don't move.";
     public string TutorialEyeContactWarning = "You have eye contact with Target!\nLook aside.";
     public string TutorialEyeContactWarningNonAR = "You have eye contact with Target!\nLook aside with joystick.";
-    public string TutorialNearWarning = "You move too closed to target.\nStep back!";
-    public string TutorialNearWarningNonAR = "You move too closed to target.\nStep back with joystick!";
+    public string TutorialNearWarning = "You are too close to target.\nStep back!";
+    public string TutorialNearWarningNonAR = "You are too close to target.\nStep back with joystick!";
 
     /// <summary>False when no text has exactly that name.</summary>
     public bool SetValue(string name, string value)

@@ -186,7 +186,7 @@ internal sealed class CameraPass : IDisposable
         foreach (Material overlay in camera.Overlays)
         {
             uint texture = overlay.MainTexture == null ? Rlgl.GetTextureIdDefault() : mTextures.Get(overlay.MainTexture);
-            mOverlay.Draw(texture, Premultiplied(overlay.Tint), new Vector4(overlay.GetFloat("_VFlip")));
+            mOverlay.Draw(texture, Premultiplied(overlay.Tint));
         }
     }
 }

@@ -59,11 +59,10 @@ void main()
 #else
 
 #define TINT uValues[0]
-#define FLIPPED uValues[1].x
 
 void main()
 {
-    result = textureLod(uTexture, vec2(vUv.x, mix(vUv.y, 1.0 - vUv.y, FLIPPED)), 0.0) * TINT;
+    result = textureLod(uTexture, vUv, 0.0) * TINT;
 }
 
 #endif

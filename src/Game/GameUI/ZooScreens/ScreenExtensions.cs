@@ -60,7 +60,7 @@ public static class ScreenExtensions
     /// <summary>Writes the amount beside the picture of its currency.</summary>
     public static void ShowPrice(this UIWidget widget, VirtualCurrency price)
     {
-        widget.pText = price._Amount.ToString();
+        widget.pText = Amounts.Format(price._Amount);
         widget.pSprite = ZooConfig.pInstance.GetCurrencyInfo(price._Type)?._Sprite;
     }
 

@@ -105,6 +105,16 @@ public class TweenTests : GameTest
     }
 
     [Fact]
+    public void WordsInTheWorldCountToo()
+    {
+        TextRenderer words = mObject.AddComponent<TextRenderer>();
+        Tween.TextCounterTo(mObject, 10, 20, new TweenParam(1));
+        World.Step(0.25f);
+
+        Assert.Equal("12", words.Text);
+    }
+
+    [Fact]
     public void AShakeATimerAndAClipEachEndCleanly()
     {
         var place = new Vector3(1, 2, 3);

@@ -51,14 +51,15 @@ public static partial class Tween
 
     private static void TextCounter(SceneObject tweenObject, float from, float to, TweenParam tweenParam, bool isTimeDependent)
     {
-        Label? uiText = tweenObject.GetComponent<Label>();
-        if (uiText == null)
+        Count? counter = tweenObject.GetComponent<Label>() is { } uiText ? new Count(tweenObject, from, to, uiText)
+            : tweenObject.GetComponent<TextRenderer>() is { } textMesh ? new Count(tweenObject, from, to, textMesh)
+            : null;
+        if (counter == null)
         {
             Log.Info("================  Text Component Not Available ================= " + tweenObject.Name);
             return;
         }
 
-        float rate = GetDeltaMove(from, to, tweenParam._DurationOrSpeed, isTimeDependent);
-        SetTweenParam(new Count(tweenObject, from, to, uiText), rate, tweenParam);
+        SetTweenParam(counter, GetDeltaMove(from, to, tweenParam._DurationOrSpeed, isTimeDependent), tweenParam);
     }
 }

@@ -35,10 +35,7 @@ public sealed partial class PairData
 
     public static void DeleteData(int dataID)
     {
-        if (mPairData.ContainsKey(dataID))
-        {
-            mPairData[dataID] = new PairDataInstance(dataID);
-        }
+        mPairData[dataID] = PairDataInstance.Empty(dataID);
 
         UserService.DeleteKeyValuePair(dataID, null, null);
     }

@@ -159,7 +159,7 @@ public class UINameSelection : UI
         m_CostPanel.SetActive(Price != null);
         if (Price is { } price)
         {
-            m_TxtCost.pText = price._Amount.ToString();
+            m_TxtCost.pText = Amounts.Format(price._Amount);
             m_IcoGameCurrency.pVisible = price._Type == Currency.Type.ZC;
             m_IcoCashCurrency.pVisible = price._Type == Currency.Type.CC;
         }

@@ -1,3 +1,4 @@
+using ZUVoriv.UI;
 using ZUVoriv.UI.Util;
 
 namespace WQZoo.CustomErrorHandler;
@@ -9,6 +10,7 @@ public static class ErrorHandler
 
     public enum CustomError
     {
+        NO_CONNECTION = 2,
         MADATORY_PARAMETER = 201,
         BLOCKED = 202,
         INVALID_DATA = 203,
@@ -40,7 +42,13 @@ public static class ErrorHandler
         AD_REWARD_FAILED = 10001,
     }
 
-    /// <summary>OK always shows, and sends "OnOK"; each other button shows when it has a message.</summary>
+    /// <summary>The last warning that nobody waits to hear about, while it shows.</summary>
+    private static UIGenericDB? mPlainWarning;
+
+    /// <summary>
+    /// OK always shows, and sends "OnOK"; each other button shows when it has a message. A warning that nobody waits
+    /// for is not stacked on the same warning still showing, as one failure often reaches the player by two routes.
+    /// </summary>
     public static void DisplayErrorWarning(
         int errorCode, SceneObject? callBackGameObj = null, string? yesMessage = null, string? noMessage = null,
         string? closeMessage = null)
@@ -48,8 +56,18 @@ public static class ErrorHandler
         string text = TextIdOf((CustomError)errorCode) is { } id
             ? ZooConfig.GetTextByID(id)
             : string.Format(ZooConfig.GetTextByID("PlayFabError"), errorCode);
-        UIUtil.DisplayGenericDB(
+        bool plain = callBackGameObj == null && yesMessage == null && noMessage == null && closeMessage == null;
+        if (plain && mPlainWarning != null && mPlainWarning._TxtDialog.pText == text)
+        {
+            return;
+        }
+
+        var dialog = UIUtil.DisplayGenericDB(
             "PfUIGenericDB", text, ZooConfig.GetTextByID("Error"), callBackGameObj, "OnOK", yesMessage, noMessage, closeMessage);
+        if (plain)
+        {
+            mPlainWarning = dialog;
+        }
     }
 
     public static void DisplayErrorWarning(CustomError error) => DisplayErrorWarning((int)error);
@@ -61,6 +79,7 @@ public static class ErrorHandler
         CustomError.MADATORY_PARAMETER or CustomError.INVALID_DATA or CustomError.INVALID_INPUT or CustomError.CANNOT_CLAM_REWARD
             or CustomError.INVALID_LEADERBOARD_TYPE or CustomError.INVALID_LEADERBORRD_TYPE or CustomError.INVALID_BUNDLE_NAME
             => "MandatoryParameter",
+        CustomError.NO_CONNECTION => "NoConnection",
         CustomError.BLOCKED => "Blocked",
         CustomError.MAX_FRIEND_LIMIT_REACHED => "MaxFriendLimit",
         CustomError.FRIEND_REQUEST_NOT_FOUND => "RequestNotFound",

@@ -24,7 +24,7 @@ public class UISegmentPurchase : UI
         (OnYes, OnNo, mUserData) = (onYesCallback, onNoCallback, userData);
         m_CoinIcons.pVisible = currencyType == Currency.Type.ZC;
         m_GemIcons.pVisible = currencyType == Currency.Type.CC;
-        m_TxtCost.pText = cost.ToString();
+        m_TxtCost.pText = Amounts.Format(cost);
         this.SetOpen(true);
     }
 

@@ -136,7 +136,7 @@ public class UISpeedupDB : UI
     {
         _TxtCost.pText = FTUEController.pIsUnderFTUE
             ? ZooConfig.GetTextByID("Free")
-            : ItemConfig.GetSpeedupCost(mRemainingTime).ToString();
+            : Amounts.Format(ItemConfig.GetSpeedupCost(mRemainingTime));
         _RemainingTime.pProgress = 1 - (mRemainingTime / Math.Max(mTotalTime, mRemainingTime));
         _RemainingTime.pText = Utility.FormatTime(TimeSpan.FromSeconds(mRemainingTime));
     }

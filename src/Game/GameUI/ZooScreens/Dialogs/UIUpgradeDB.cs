@@ -27,7 +27,7 @@ public class UIUpgradeDB : UI
         mVirtualCurrency = virtualCurrency;
         _TxtTitle.pText = titleText;
         _TxtMessage.pText = messageText;
-        _TxtCost.pText = virtualCurrency._Amount.ToString();
+        _TxtCost.pText = Amounts.Format(virtualCurrency._Amount);
         _IcoVirtualCurrency.pVisible = virtualCurrency._Type == Currency.Type.ZC;
         _IcoCashCurrency.pVisible = virtualCurrency._Type == Currency.Type.CC;
     }

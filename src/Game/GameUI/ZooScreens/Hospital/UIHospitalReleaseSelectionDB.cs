@@ -22,7 +22,7 @@ public class UIHospitalReleaseSelectionDB : UIGenericDB
         (mAnimal, mVirtualCurrency, OnPlaceEvent, OnStoreEvent) = (animal, virtualCurrency, onPlaceCallback, onStoreCallback);
         SetMessage(SceneObject, nameof(OnPlace), nameof(OnStore), null, nameof(OnDBClosed));
         SetTitle(m_TitleText.Format(animalName));
-        SetText(virtualCurrency._Amount.ToString());
+        SetText(Amounts.Format(virtualCurrency._Amount));
         m_IcoGameCurrency.pVisible = virtualCurrency._Type == Currency.Type.ZC;
         m_IcoCashCurrency.pVisible = virtualCurrency._Type == Currency.Type.CC;
         SetExclusive();

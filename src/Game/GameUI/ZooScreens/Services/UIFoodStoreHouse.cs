@@ -17,7 +17,7 @@ public class UIFoodStoreHouse : UIBuildingInfoCard<UIFoodStoreHouse>
     }
 
     protected override string GetUpgradeMessage() =>
-        $"{base.GetUpgradeMessage()} +{GetGainOfNextLevel(ZooConfig.GetKeyData("Capacity"), pBuilding!.pCapacity)}";
+        $"{base.GetUpgradeMessage()} +{Amounts.Format(GetGainOfNextLevel(ZooConfig.GetKeyData("Capacity"), pBuilding!.pCapacity))}";
 
     protected override void Store()
     {

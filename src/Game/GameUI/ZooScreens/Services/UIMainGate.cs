@@ -89,7 +89,7 @@ public class UIMainGate : UIBuildingInfoCard<UIMainGate>
     }
 
     protected override string GetUpgradeMessage() =>
-        $"{base.GetUpgradeMessage()} +{GetGainOfNextLevel("pcap", pMainGate.pProductionCap)}";
+        $"{base.GetUpgradeMessage()} +{Amounts.Format(GetGainOfNextLevel("pcap", pMainGate.pProductionCap))}";
 
     private static int GetMeanWellness(IReadOnlyCollection<Animal> animals) =>
         animals.Count > 0 ? Math.Clamp(animals.Sum(animal => animal.pWellness) / animals.Count, 0, FullMeter) : 0;

@@ -35,7 +35,7 @@ public class UIZooCommissary : UIBuildingInfoCard<UIZooCommissary>
 
         bool isIdle = commissary.pState == ZooCommissary.State.idle;
         m_TxtIncome.pText = m_IncomeUnitText.Format(commissary.pProductionRate);
-        m_Currency.pText = commissary.pProductionCost.ToString();
+        m_Currency.pText = Amounts.Format(commissary.pProductionCost);
         m_BtnGenerateFood.SetUsable(isIdle);
         ShowFood(isIdle ? 0 : commissary.pFoodStore, commissary.pProductionCap);
         m_GenerationProgress.pProgress = (float)mShownFood / Math.Max(1, commissary.pProductionCap);
@@ -65,7 +65,7 @@ public class UIZooCommissary : UIBuildingInfoCard<UIZooCommissary>
     }
 
     protected override string GetUpgradeMessage() =>
-        $"{base.GetUpgradeMessage()} +{GetGainOfNextLevel("pcap", pZooCommissary!.pProductionCap)}";
+        $"{base.GetUpgradeMessage()} +{Amounts.Format(GetGainOfNextLevel("pcap", pZooCommissary!.pProductionCap))}";
 
     private void FollowBatch(ZooCommissary commissary)
     {

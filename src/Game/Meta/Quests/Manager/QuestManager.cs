@@ -162,12 +162,15 @@ public sealed partial class QuestManager : Component
                 system.tasks = type == QuestEventType.Create ? [.. system.tasks, .. tasks] : [.. tasks];
                 break;
             case QuestEventType.Update:
+                var newlyDone = tasks.FindAll(
+                    task => task.done && system.tasks.Exists(held => held.name == task.name && !held.done));
                 tasks.ForEach(task => system.tasks.Find(held => held.name == task.name)?.Update(task));
-                TaskCompletionUpdate(tasks);
+                TaskCompletionUpdate(newlyDone);
                 break;
             case QuestEventType.Remove:
-                system.tasks.RemoveAll(held => tasks.Exists(task => task.name == held.name));
-                TaskCompletionUpdate(tasks);
+                var gone = system.tasks.FindAll(held => tasks.Exists(task => task.name == held.name));
+                system.tasks.RemoveAll(gone.Contains);
+                TaskCompletionUpdate(gone);
                 break;
             case QuestEventType.Sync:
                 Split(tasks, system);

@@ -27,7 +27,7 @@ public sealed partial class UISocialManager : UI
 
     private IPushNotificationHelper? mPushNotificationHelper;
 
-    /// <summary>What the last lock answer said; none before the first.</summary>
+    // Unknown until the first answer; a later answer that unlocks means the rank was reached in this run.
     private bool? mWasUnlocked;
 
     public UISocialShareFoodDialogController pSocialShareFoodDialogController => m_ShareFoodDialogController;
@@ -165,17 +165,24 @@ public sealed partial class UISocialManager : UI
     {
         if (this.Accepts(answer) && answer.responseData is { } info)
         {
-            // Unlocking befriends the default friend on the server, after the list was first fetched while locked.
-            bool opened = mWasUnlocked == false && info.isUnlocked;
+            bool isNewlyUnlocked = mWasUnlocked == false && info.isUnlocked;
             mWasUnlocked = info.isUnlocked;
             ToggleSocialButton(info.isUnlocked, info.SocialFeatureUnlockRank);
             pSocialUnlockRank = info.SocialFeatureUnlockRank;
             SocialAPIHandler.RunInitialActions();
-            if (opened && !m_OnlyForWorldWatch)
+            if (isNewlyUnlocked && !m_OnlyForWorldWatch)
             {
-                FetchFriendsAndFriendRequests();
+                FetchAfterUnlock();
             }
         }
+    }
+
+    /// <summary>What the start fetched while the rank was too low is empty; the server fills it on unlocking.</summary>
+    private void FetchAfterUnlock()
+    {
+        CheckWorldWatchInfo();
+        StartLoadingRewards();
+        FetchFriendsAndFriendRequests();
     }
 
     private void OnNotificationReceived(Dictionary<string, string> data)

@@ -104,7 +104,10 @@ public sealed partial class UITutorialWindow : UI
         Part("BtnScrollRight").pVisible = index < count - 1;
         Part("BtnClose").pVisible |= index == count - 1;
         Part("TxtTutorialInfo").pText = slide.Text.GetLocalizedString();
-        ShowPicture(Part("NPCIcon"), slide.NPC, "Failed to load NPC Icon");
+        if (Part("NPCIcon").SceneObject.ActiveSelf)
+        {
+            ShowPicture(Part("NPCIcon"), slide.NPC, "Failed to load NPC Icon");
+        }
         ShowPicture(Part("BkgSlideTexture"), slide.Image, "Failed to load step image");
         ShowSpeaker(slide.NPC);
         ShowAnimation(slide.AnimationPrefab);
@@ -166,7 +169,7 @@ public sealed partial class UITutorialWindow : UI
     {
         if (mNPCObject != null && pSlide is { Animation: not "" } slide && mNPCObject.GetComponent<VTAnimator>() is { } animator)
         {
-            animator.Play(slide.Animation);
+            animator.Play(slide.Animation, useAnimationList: true);
         }
     }
 

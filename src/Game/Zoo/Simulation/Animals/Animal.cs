@@ -9,11 +9,16 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
 {
     private const string GenericDialog = "PfUIGenericDB";
 
-    /// <summary>In a habitat less roomy than this, the animal's card calls it cramped.</summary>
+    /// <summary>Whether the animal prefers Minimal/Moderate/Spacious habitat. In a less roomy one its card calls it cramped.</summary>
     public HabitatSpace m_SpacePreference = HabitatSpace.Spacious;
 
+    /// <summary>Movement speed of the animal while wandering.</summary>
     public float m_NormalMovementSpeed = 2;
+
+    /// <summary>Movement speed of the animal while attacking a prey.</summary>
     public float m_AttackMovementSpeed = 2;
+
+    /// <summary>Number of coins generated per minute.</summary>
     public int m_CoinsPerMinute = 3;
     public string m_ReleaseTutorialSlot = "Releasing Animals";
     public string m_SicknessTutorialSlot = "Sickness";

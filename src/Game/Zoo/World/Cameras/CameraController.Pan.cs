@@ -34,6 +34,7 @@ public sealed partial class CameraController
     private Vector3 mTargetPos;
     private Vector3 mFlickDirection;
     private float mFlickSpeed;
+    private int mLastMoveFrame;
     private float mFlickDamping;
 
     public float pTouchFollowSpeed { get => m_TouchFollowSpeed; set => m_TouchFollowSpeed = value; }
@@ -89,7 +90,7 @@ public sealed partial class CameraController
             // The camera faces -Z, so the screen's right is the world's -X.
             var moved = position - mPrevTouchPosition;
             (mFlickDirection, mFlickSpeed) = (new Vector3(moved.X, 0, -moved.Y).Normalized, moved.Length());
-            mPrevTouchPosition = position;
+            (mPrevTouchPosition, mLastMoveFrame) = (position, Time.Frame);
         }
 
         if (mIsDragging)
@@ -117,8 +118,7 @@ public sealed partial class CameraController
             return;
         }
 
-        if (mIsDragging && Vector2.Distance(mPrevTouchPosition, position) > m_MinTouchDeltaForFlick
-            && Vector2.Distance(mStartTouchPosition, position) >= m_DragDistanceForFlick)
+        if (mIsDragging && IsStillMoving(position) && Vector2.Distance(mStartTouchPosition, position) >= m_DragDistanceForFlick)
         {
             float distance = Maths.Clamp(mFlickSpeed, ShortestFlick, m_MaxMoveDistanceOnFlick);
             mTargetPos = (Transform.Position + (mFlickDirection * distance)).WithY(m_ParentYPos);
@@ -128,6 +128,14 @@ public sealed partial class CameraController
         (mIsDragging, mDragFingerId) = (false, NoFinger);
         OnCameraControlEnd?.Invoke();
     }
+
+    /// <summary>
+    /// A mouse is let go where it last moved to, often a frame after its last move, so a move in this frame or the
+    /// one before counts as well as a lift away from the last position.
+    /// </summary>
+    private bool IsStillMoving(Vector2 position) =>
+        Vector2.Distance(mPrevTouchPosition, position) > m_MinTouchDeltaForFlick
+        || (Time.Frame - mLastMoveFrame <= 1 && mFlickSpeed > m_MinTouchDeltaForFlick);
 
     private void UpdateFlick()
     {

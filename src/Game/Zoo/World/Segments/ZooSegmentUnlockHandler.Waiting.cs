@@ -37,8 +37,14 @@ public sealed partial class ZooSegmentUnlockHandler
         }
     }
 
-    /// <summary>A video has been watched; its reward is a number of seconds.</summary>
-    public void OnAdFinished(string reward) => Shorten(AttributeText.Read(reward, 0));
+    /// <summary>A video has been watched; its reward is a number of seconds, or a share of the whole wait such as "50%".</summary>
+    public void OnAdFinished(string reward) => Shorten(SecondsOf(reward));
+
+    /// <summary>The videos that speed up buildings finish them, and their reward is written as a share of the wait.</summary>
+    private int SecondsOf(string reward) =>
+        reward.EndsWith('%') && int.TryParse(reward.AsSpan(0, reward.Length - 1), out int percent)
+            ? m_SegmentCompletionTime * Math.Clamp(percent, 0, 100) / 100
+            : AttributeText.Read(reward, 0);
 
     private UIBubbleWidget? ShowBubble(BubbleType type, Action onTap)
     {

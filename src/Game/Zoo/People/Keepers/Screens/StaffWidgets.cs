@@ -7,7 +7,7 @@ internal static class StaffWidgets
 {
     public static void ShowPrice(this UIWidget tag, string currency, int amount)
     {
-        tag.pText = amount.ToString();
+        tag.pText = Amounts.Format(amount);
         tag.pSprite = ZooConfig.pInstance.GetCurrencyInfo(currency)?._Sprite;
     }
 

@@ -7,6 +7,7 @@ namespace WQZoo.Staff;
 public sealed class UIStaffSchedule : UI
 {
     public LocaleString m_HoursText = new("hours");
+    public LocaleString m_HourText = new("hour");
 
     /// <summary>Its text has "[Name]" for the keeper's name.</summary>
     public UIWidget m_Dialog = null!;
@@ -83,7 +84,7 @@ public sealed class UIStaffSchedule : UI
     private void SetShift(float hours, int steps)
     {
         (mNumberOfHours, mScheduleItemQuantity) = (hours, steps);
-        m_NumberOfHours.pText = $"{hours} {m_HoursText.GetLocalizedString()}";
+        m_NumberOfHours.pText = $"{hours} {(hours == 1 ? m_HourText : m_HoursText).GetLocalizedString()}";
         m_Coins.ShowPrice(mHiredStaffData.pSchedulingCost.Code, pShiftPrice);
     }
 }

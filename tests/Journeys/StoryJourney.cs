@@ -1,0 +1,70 @@
+using WildQuarters.Driver;
+
+namespace WildQuarters.Journeys;
+
+public sealed class StoryJourney : IDisposable
+{
+    private readonly Player mPlayer = new();
+
+    public void Dispose() => mPlayer.Dispose();
+
+    [Fact]
+    public void TheStoryLeadsFromTheFirstAnimalToASecondAndOnToTheNextGoals()
+    {
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.WelcomeFirstAnimal();
+        mPlayer.Wait(2);
+        mPlayer.Click("BtnStoryQuest");
+        Claim("PlaceFirstAnimal");
+        Claim("WelcomeFirstAnimal");
+        mPlayer.Click("PfUIFunFactCard/BtnClose");
+        mPlayer.Click("UIAnimalInfoCard/BtnClose");
+
+        // The trough runs empty.
+        mPlayer.Do("set Habitat.pAllHabitats[0].pFoodStore 0");
+        mPlayer.Click("PfBubbleFoodStorage");
+        Claim("FeedFirstAnimal");
+        mPlayer.Click("UIZuvERRankUp/BtnOK");
+        mPlayer.Wait(1);
+        while (mPlayer.CanClick("Show/BtnClose"))
+        {
+            mPlayer.PageThroughSlides();
+        }
+
+        mPlayer.Click("PfMainGate");
+        mPlayer.Click("UIMainGate/BtnCollect*");
+        mPlayer.Click("UIMainGate/BtnClose");
+        Claim("CollectTakings");
+        mPlayer.See("HudQuests/SecondAnimal");
+
+        mPlayer.Click("BtnStore");
+        mPlayer.Click("Stores/Animals");
+        mPlayer.Drag("Items/WQZZebraGrevysMalePicture", AnimalKeeping.FirstPen);
+        mPlayer.Click("BtnPlace");
+        mPlayer.Click("BtnAccept");
+        mPlayer.Click("UIStoreItemPopUp/BtnAdopt");
+        mPlayer.Click("BtnExitStore");
+        mPlayer.OpenCrate();
+        Claim("SecondAnimal");
+        mPlayer.See("HudQuests/FirstToy");
+        mPlayer.See("HudQuests/CookFood");
+
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        mPlayer.See("HudQuests/FirstToy");
+        Assert.False(mPlayer.Sees("HudQuests/SecondAnimal"));
+    }
+
+    private void Claim(string task)
+    {
+        mPlayer.Click($"{task}/BtnClaim");
+        mPlayer.Wait(1);
+        while (mPlayer.CanClick("UIQuest/BtnContinue") || mPlayer.CanClick("UIQuest/BtnNext"))
+        {
+            mPlayer.Click(mPlayer.CanClick("UIQuest/BtnNext") ? "UIQuest/BtnNext" : "UIQuest/BtnContinue");
+            mPlayer.Wait(0.3f);
+        }
+
+        mPlayer.SeeGone($"{task}/BtnClaim");
+    }
+}
