@@ -14,12 +14,41 @@ public static class AnimalKeeping
         /// <summary>Places the mentor's gift, a zebra, waits out its crate and declines the photo.</summary>
         public void WelcomeFirstAnimal()
         {
+            player.PlaceTheGift();
+            player.Click("UIInventory/BtnClose");
+            player.OpenCrate();
+        }
+
+        /// <summary>Drags the mentor's zebra out of My things into the first pen, with the name that it came with.</summary>
+        public void PlaceTheGift()
+        {
             player.Click("BtnInventory");
             player.Drag("UIInventory/*Zebra*", FirstPen);
             player.Click("BtnPlace");
             player.Click("BtnAccept");
-            player.Click("UIInventory/BtnClose");
-            player.OpenCrate();
+        }
+
+        /// <summary>Drags an animal out of the open store into a habitat, pays for it and closes the store.</summary>
+        public void AdoptFromTheStore(string species, string place)
+        {
+            player.Click("UIStore/Animals");
+            player.Drag($"UIStore/'{species}'", place, 1);
+            player.Click("UIZooObjectTransformTool/BtnPlace");
+            player.Click("BtnAccept");
+            player.Click("UIStoreItemPopUp/BtnAdopt");
+            player.Click("UIStore/BtnClose");
+        }
+
+        /// <summary>Ends the tutorial: the guide's food speech, the trough, the first rank and the guide's farewell.</summary>
+        public void FillTheTroughAndRankUp()
+        {
+            player.Hear("BtnNext");
+            player.Click("PfBubbleFoodStorage");
+            player.Hear("BtnContinue");
+            player.Click("UIZuvERRankUp/BtnOK");
+            player.PageThroughSlides();
+            player.Hear("BtnNext");
+            player.Hear("BtnContinue");
         }
 
         public void OpenCrate()

@@ -60,6 +60,13 @@ public static class Arrival
             }
         }
 
+        /// <summary>Waits for the guide's speech and answers it.</summary>
+        public void Hear(string button)
+        {
+            player.See($"UIQuest/{button}", Patience);
+            player.Click($"UIQuest/{button}");
+        }
+
         public void PageThroughSlides()
         {
             player.See("Show/BtnScrollRight");

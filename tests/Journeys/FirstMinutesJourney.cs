@@ -16,30 +16,21 @@ public sealed class FirstMinutesJourney : IDisposable
         mPlayer.AcceptAgreement();
         mPlayer.GoThroughWelcome("Sunny", withTutorial: true);
         mPlayer.WaitUntil("Levels.Active.Name", "WQZoo", 90);
-        Hear("BtnNext");
+        mPlayer.Hear("BtnNext");
         mPlayer.PageThroughSlides();
         Assert.False(mPlayer.Sees("UIToolbar/BtnStore"));
-        mPlayer.Click("BtnInventory");
-        mPlayer.Drag("UIInventory/*Zebra*", AnimalKeeping.FirstPen);
-        mPlayer.Click("BtnPlace");
-        mPlayer.Click("BtnAccept");
-        Hear("BtnContinue");
+        mPlayer.PlaceTheGift();
+        mPlayer.Hear("BtnContinue");
 
-        Hear("BtnNext");
+        mPlayer.Hear("BtnNext");
         mPlayer.See("PfBubbleAnimalArrive", 60);
         mPlayer.Click("PfBubbleAnimalArrive");
-        Hear("BtnContinue");
+        mPlayer.Hear("BtnContinue");
         mPlayer.WaitUntil(Stage, "RestockFood");
         mPlayer.See(".UIFunFactCards");
 
         mPlayer.Restart();
-        Hear("BtnNext");
-        mPlayer.Click("PfBubbleFoodStorage");
-        Hear("BtnContinue");
-        mPlayer.Click("UIZuvERRankUp/BtnOK");
-        mPlayer.PageThroughSlides();
-        Hear("BtnNext");
-        Hear("BtnContinue");
+        mPlayer.FillTheTroughAndRankUp();
         Assert.Equal("ConstructHabitat", mPlayer.Get(Stage));
 
         mPlayer.Click("PfMainGate");
@@ -55,11 +46,5 @@ public sealed class FirstMinutesJourney : IDisposable
 
         mPlayer.Click("BtnDailies");
         mPlayer.See("DailyList/DailyAll");
-    }
-
-    private void Hear(string button)
-    {
-        mPlayer.See($"UIQuest/{button}", 90);
-        mPlayer.Click($"UIQuest/{button}");
     }
 }

@@ -157,12 +157,7 @@ public sealed class HabitatJourney : IDisposable
     private void AdoptMeerkat()
     {
         mPlayer.Click("BtnStore");
-        mPlayer.Click("UIStore/Animals");
-        mPlayer.Drag("UIStore/'Meerkat'", "@0,0,6", 1);
-        mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
-        mPlayer.Click("BtnAccept");
-        mPlayer.Click("UIStoreItemPopUp/BtnAdopt");
-        mPlayer.Click("UIStore/BtnClose");
+        mPlayer.AdoptFromTheStore("Meerkat", "@0,0,6");
         mPlayer.Click("PfBubbleAnimalArrive");
         mPlayer.Click("PfUIGenericDB/BtnNo");
         mPlayer.WaitUntil("Animal.pAll[0].IsPlaced", true);

@@ -24,16 +24,7 @@ public sealed class PeopleJourney : IDisposable
     public void AKeeperIsHiredWorksThroughAnAbsenceRestsAndIsCalledBack()
     {
         int before = Coins;
-        mPlayer.Click("PfStaffBuilding");
-        mPlayer.Click("BtnHire");
-        mPlayer.Click("BtnStaffList");
-        mPlayer.Click("WorkCard/BtnSchedule");
-        mPlayer.Click("BtnAddTime");
-        mPlayer.Click("BtnManual");
-        mPlayer.Wait(3);
-        mPlayer.Click("@0,0,18");
-        mPlayer.Click("BtnConfirm");
-        mPlayer.See("WorkCard/BtnWorking");
+        mPlayer.HireKeeperForAShiftAt("@0,0,18");
         Assert.Equal(before - 300 - (2 * 15), Coins);
 
         Restart(TimeSpan.FromHours(1));

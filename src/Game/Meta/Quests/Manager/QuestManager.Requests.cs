@@ -27,6 +27,10 @@ public sealed partial class QuestManager
             {
                 system.quests = ListOf<Quest>(value);
                 QuestProgression.CheckProgression(system.quests);
+                if (system.refreshDate == "")
+                {
+                    QuestProgression.CheckKeepers(system.quests);
+                }
             }
             else if (name.Equals(m_KeyClaimedRewards, StringComparison.OrdinalIgnoreCase))
             {
@@ -59,6 +63,9 @@ public sealed partial class QuestManager
                 var quests = ListOf<Quest>(value);
                 SystemOfQuests(name)?.quests.AddRange(quests);
                 QuestProgression.CheckProgression(quests);
+
+                // Only the story offers quests here; the dailies are replaced whole.
+                QuestProgression.CheckKeepers(quests);
             }
         }
     }

@@ -30,6 +30,29 @@ internal static class QuestProgression
         }
     }
 
+    /// <summary>
+    /// Reports a keeper hired, or at work on a shift, before the story came to ask for one: the keepers' screen leads
+    /// from the hire straight on to a shift, often before the story has opened the quest for it.
+    /// </summary>
+    public static void CheckKeepers(List<Quest> quests)
+    {
+        if (ZUVoriv.PlayFabServices.VisitManager.pIsVisiting || WQZoo.Staff.StaffManager.pInstance is not { } keepers)
+        {
+            return;
+        }
+
+        var types = quests.ConvertAll(quest => quest.objective.type);
+        if (types.Contains(ObjectiveType.HireStaff) && keepers.pHasHired)
+        {
+            QuestEvent.RaiseObjective(new { type = (int)ObjectiveType.HireStaff, quantity = 1 });
+        }
+
+        if (types.Contains(ObjectiveType.AssignShift) && keepers.pActiveStaffDataList.Count > 0)
+        {
+            QuestEvent.RaiseObjective(new { type = (int)ObjectiveType.AssignShift });
+        }
+    }
+
     private static void ReportBest(Objective objective, Func<Animal, int> measure)
     {
         var animals = Animal.pAll.FindAll(animal => objective.item != ""

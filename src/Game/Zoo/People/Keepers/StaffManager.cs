@@ -29,6 +29,7 @@ public sealed partial class StaffManager : Component
     public bool pIsReady { get; private set; }
     public List<HiredStaffData> pActiveStaffDataList { get; } = [];
     public bool pReadyForWork => mStaffList.Exists(IsFree);
+    public bool pHasHired => mStaffList.Exists(static keeper => keeper is HiredStaffData);
 
     private StaffBuilding? pBuilding => m_StaffBuilding.m_Component as StaffBuilding;
 
