@@ -60,6 +60,14 @@ public sealed class StoryJourney : IDisposable
         mPlayer.See("StoryList/FirstToy");
         mPlayer.Click("Board/BtnClose");
         mPlayer.SeeGone("StoryList/FirstToy");
+
+        // The adoption finished a daily; claiming it fills the bar of the daily that counts the others.
+        mPlayer.Click("BtnDailies");
+        mPlayer.See("DailyAll/BtnSelect");
+        Assert.Equal("0/3", mPlayer.TextOf("DailyAll/Progress/Text"));
+        Claim("DailyAdopt");
+        mPlayer.Wait(1);
+        Assert.Equal("1/3", mPlayer.TextOf("DailyAll/Progress/Text"));
     }
 
     private void Claim(string task)
