@@ -31,6 +31,11 @@ public sealed class DailyRewardsJourney : IDisposable
         player.See("UICalendarPanel/Reached/'4'");
         player.WaitUntil("PlayerInfo._Currency[ZC]", coins + 400);
 
+        // The film and the gems are recorded with what they were for.
+        string events = player.Get("EventJournal.Current.Entries");
+        Assert.Contains("ad_watched (event_source=Recover Missed Reward)", events);
+        Assert.Matches(@"gems_spent \([^)]*amount=3\b", events);
+
         player.Restart();
         player.WaitUntil("Levels.Active.Name", "WQZoo", 90);
         player.SeeGone("PfUILoadScreen", 90);

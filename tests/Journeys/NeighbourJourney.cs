@@ -89,20 +89,47 @@ public sealed class NeighbourJourney : IDisposable
         using (var kit = new Player(new PlayerOptions { Server = mPlayer.ServerAddress }))
         {
             BefriendAndHelpSunny(kit);
+
+            // Kit asks again after taking the first request back; the host says no thanks, and blocks the next one.
+            AskSunny(kit);
+            OpenReceived("Kit");
+            mPlayer.Click("BtnReject");
+            mPlayer.See("Received/'No new requests.'");
+            mPlayer.Click("FriendDialog/BtnClose");
+            mPlayer.Click("Drawer/BtnClose");
+            AskSunny(kit);
+            OpenReceived("Kit");
+            mPlayer.Click("BtnBlock");
+            mPlayer.Click("Blocked/'Kit'");
+            mPlayer.Click("BtnUnblock");
+            mPlayer.See("Blocked/'Nobody is blocked.'");
         }
 
         // The host's zoo is as it was before the visit.
         mPlayer.Restart();
         mPlayer.WaitForZoo();
         Assert.Equal((coins, animals), (mPlayer.Coins, mPlayer.Get<int>("Animal.pAll.Count")));
+    }
+
+    private void OpenReceived(string friend)
+    {
         mPlayer.Click("BtnSocial");
+        mPlayer.Click("TabFriends");
         mPlayer.Click("BtnFindFriends");
         mPlayer.Click("TabFriendRequest");
-        mPlayer.Click("Received/'Kit'");
-        mPlayer.Click("BtnBlock");
-        mPlayer.Click("Blocked/'Kit'");
-        mPlayer.Click("BtnUnblock");
-        mPlayer.See("Blocked/'Nobody is blocked.'");
+        mPlayer.Click($"Received/'{friend}'");
+    }
+
+    /// <summary>Asks from the keepers to meet, who no longer include Sunny once asked.</summary>
+    private static void AskSunny(Player kit)
+    {
+        kit.Click("BtnFindFriends");
+        kit.Click("Recommended/'Sunny'");
+        kit.Click("UISocialDialogs/BtnAddFriend");
+        kit.See("UISocialDialogs/'Invite sent!'");
+        kit.Click("UISocialDialogs/BtnClose");
+        kit.SeeGone("Recommended/'Sunny'");
+        kit.Click("FriendDialog/BtnClose");
     }
 
     private void BefriendAndHelpSunny(Player kit)
@@ -129,8 +156,10 @@ public sealed class NeighbourJourney : IDisposable
         kit.Wait(1);
         kit.Get($"DeviceCamera.Current.ShowFile({code})");
         kit.See($"TxtFriendCode/'{mPlayer.Get("PlayerInfo.pPlayerId")}'");
+        kit.See("Recommended/'Sunny'");
         kit.Click("BtnSendInviteByID");
         kit.Click("PfUIGenericDB/BtnOK");
+        kit.SeeGone("Recommended/'Sunny'");
         kit.Click("FriendDialog/BtnClose");
         kit.Click("Drawer/BtnClose");
 
@@ -195,19 +224,19 @@ public sealed class NeighbourJourney : IDisposable
         kit.Click("Friend*2/BtnDeleteFriend");
         kit.Click("PfUIGenericDB/BtnYes");
         kit.SeeGone("FriendList/'Sunny'");
+        AskSunny(kit);
         kit.Click("BtnFindFriends");
-        kit.Click("Recommended/'Sunny'");
-        kit.Click("UISocialDialogs/BtnAddFriend");
-        kit.See("UISocialDialogs/'Invite sent!'");
+        kit.Click("TabFriendRequest");
+        kit.Click("Pending/'Sunny'");
+        kit.Click("UISocialDialogs/BtnCancel");
+        kit.See("Pending/'Nobody to wait for.'");
+        kit.Click("FriendDialog/BtnClose");
     }
 
     private void AcceptAndSendFood(string friend)
     {
         mPlayer.See("SocialBadge", 60);
-        mPlayer.Click("BtnSocial");
-        mPlayer.Click("BtnFindFriends");
-        mPlayer.Click("TabFriendRequest");
-        mPlayer.Click($"Received/'{friend}'");
+        OpenReceived(friend);
         mPlayer.Click("BtnAccept");
         mPlayer.SeeGone("UISocialDialogs/BtnAccept");
         mPlayer.Click("FriendDialog/BtnClose");

@@ -46,6 +46,7 @@ public sealed class StoryJourney : IDisposable
         mPlayer.Click("BtnExitStore");
         mPlayer.OpenCrate();
         Claim("SecondAnimal");
+        Assert.Contains("quest_completed (quest_id=SecondAnimal)", mPlayer.Get("EventJournal.Current.Entries"));
         mPlayer.See("HudQuests/FirstToy");
         mPlayer.See("HudQuests/CookFood");
 
@@ -53,6 +54,20 @@ public sealed class StoryJourney : IDisposable
         mPlayer.WaitForZoo();
         mPlayer.See("HudQuests/FirstToy");
         Assert.False(mPlayer.Sees("HudQuests/SecondAnimal"));
+
+        // Holding the story button opens the window on the story's goals, not the list beside it.
+        mPlayer.Hold("BtnStoryQuest", 3.5f);
+        mPlayer.See("StoryList/FirstToy");
+        mPlayer.Click("Board/BtnClose");
+        mPlayer.SeeGone("StoryList/FirstToy");
+
+        // The adoption finished a daily; claiming it fills the bar of the daily that counts the others.
+        mPlayer.Click("BtnDailies");
+        mPlayer.See("DailyAll/BtnSelect");
+        Assert.Equal("0/3", mPlayer.TextOf("DailyAll/Progress/Text"));
+        Claim("DailyAdopt");
+        mPlayer.Wait(1);
+        Assert.Equal("1/3", mPlayer.TextOf("DailyAll/Progress/Text"));
     }
 
     private void Claim(string task)

@@ -20,5 +20,10 @@ public sealed class EventJournal : WorldSystem
         }
     }
 
-    public sealed record Entry(string Service, string Name, IReadOnlyDictionary<string, object> Values);
+    /// <summary>One event as it would have been sent. Its text lists the details, so the console shows what went.</summary>
+    public sealed record Entry(string Service, string Name, IReadOnlyDictionary<string, object> Values)
+    {
+        public override string ToString() => FormattableString.Invariant(
+            $"{Service} {Name} ({string.Join("; ", Values.Select(each => $"{each.Key}={each.Value}"))})");
+    }
 }

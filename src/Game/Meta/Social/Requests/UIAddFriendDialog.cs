@@ -82,6 +82,9 @@ public sealed class UIAddFriendDialog : UI
             UIUtil.DisplayGenericDB(
                 "PfUIGenericDB", SocialMainLocalization.GetString(SocialMain.InviteSent), "", SceneObject, "OnOK");
             UISocialManager._Instance!.FetchFriendsAndFriendRequests();
+            // A player asked by code may be among the keepers to meet, and is asked already.
+            UISocialManager._Instance.pFriendDialogController.RemoveRandomFriend(friendId);
+            UISocialManager._Instance.pFriendDialogController.StartPopulatingRandomFriends();
         }
         else
         {
