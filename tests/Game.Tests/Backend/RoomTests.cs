@@ -111,6 +111,27 @@ public sealed class RoomTests : BackendTest
     }
 
     [Fact]
+    public void ASegmentOpensPastAnObjectThatIsNoZooObject()
+    {
+        Place("Lion");
+        Save();
+        Settle();
+        var manager = Furnishable<WQZoo.ZooRoomManager>();
+        var holder = SceneObject.Create<Transform>("Segment");
+        holder.SetActive(false);
+        var segment = holder.AddComponent<WQZoo.ZooSegment>();
+        segment._RoomManager = manager;
+        bool ready = false;
+        segment.OnReady += _ => ready = true;
+        holder.SetActive(true);
+
+        Load(manager);
+
+        RunUntil(() => ready);
+        Assert.Single(SceneObject.FindComponents<RoomObject>());
+    }
+
+    [Fact]
     public void AVisitWritesNothing()
     {
         string host = PlayerInfo.pPlayerId;
@@ -141,7 +162,9 @@ public sealed class RoomTests : BackendTest
         return placed;
     }
 
-    private RoomManager Furnishable()
+    private RoomManager Furnishable() => Furnishable<RoomManager>();
+
+    private T Furnishable<T>() where T : RoomManager, new()
     {
         string source = Directory.CreateDirectory(Path.Combine(Application.DataFolder, "source")).FullName;
         string site = Path.Combine(Application.DataFolder, "site");
@@ -150,7 +173,7 @@ public sealed class RoomTests : BackendTest
         string root = new Uri(Path.Combine(site, "web", "bundles")).AbsoluteUri;
         ProductConfig.Adopt(new ProductConfig { RootURL = [root], DataURL = [root + "/data"] });
 
-        var manager = Add<RoomManager>();
+        var manager = Add<T>();
         (manager._Id, manager._AutoLoadObjects) = (Room, false);
         manager._DefaultObjectsData = [new("Pen", new Vector3(10, 0, 0), default), new("Pen", new Vector3(20, 0, 0), default)];
         manager.OnAllObjectsLoaded += () => mTimesLoaded++;

@@ -66,6 +66,27 @@ public sealed class AnimalSimulationTests : AnimalTest
     }
 
     [Fact]
+    public void AMoveBetweenHabitatsReckonsComfortAfreshInBoth()
+    {
+        Add<ZooGridManager>();
+        Animal mover = Adopt();
+        Animal left = Adopt("MaleWQZZebraGrevys");
+        Habitat other = NewPen("Other");
+        Animal host = Adopt("MaleWQZZebraGrevys", pen: other);
+        Assert.Equal((52, 40), (mover.pComfort, host.pComfort));
+
+        mover.MoveInto(other);
+        mover.OnPlacementComplete(true);
+        Settle();
+
+        int[] moved = [mover.pComfort, host.pComfort, left.pComfort];
+        Array.ForEach([mover, host, left], animal => animal.CalculateComfort(save: false));
+        int[] afresh = [mover.pComfort, host.pComfort, left.pComfort];
+        Assert.Equal(afresh, moved);
+        Assert.Equal((52, 40), (mover.pComfort, left.pComfort));
+    }
+
+    [Fact]
     public void ExperienceAndCoinsStopAtTheLevelsLimitsAndKeepersAddToTheirOwnSpeciesOnly()
     {
         Animal zebra = Adopt(record: """{"al":2,"xp":11}""");

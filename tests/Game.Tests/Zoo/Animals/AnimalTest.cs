@@ -15,27 +15,34 @@ public abstract class AnimalTest : BackendTest
         ServerTime.Init();
         Settle();
         Add<ZUVoriv.UI.UIManager>();
-        Pen = Add<Habitat>("Pen");
-        (Pen.pItemInstance, Pen.pCatalogItem) = (Give("PenSmall"), CatalogManager.GetItem("PenSmall"));
-        Pen.pCurrentBiomeData = CatalogManager.GetItem("SavannaSmall");
-        Pen.pFoodStore = 100;
+        Pen = NewPen("Pen");
     }
 
     protected Habitat Pen { get; }
 
     protected static ZooConfig Config => ZooConfig.pInstance;
 
-    protected Animal Adopt(string itemId = Zebra, string? record = null)
+    protected Habitat NewPen(string name)
     {
+        Habitat pen = Add<Habitat>(name);
+        (pen.pItemInstance, pen.pCatalogItem) = (Give("PenSmall"), CatalogManager.GetItem("PenSmall"));
+        pen.pCurrentBiomeData = CatalogManager.GetItem("SavannaSmall");
+        pen.pFoodStore = 100;
+        return pen;
+    }
+
+    protected Animal Adopt(string itemId = Zebra, string? record = null, Habitat? pen = null)
+    {
+        pen ??= Pen;
         Animal animal = Add<Animal>(itemId);
         (animal.pItemInstance, animal.pCatalogItem) = (Give(itemId), CatalogManager.GetItem(itemId));
         animal.pItemInstance.SetUserItemState(new UserItemState { Name = AnimalStates.Placed });
         animal.SetItemAttribute(ItemKeys.SimulationData, record ?? "", false);
         animal.pUserItemPosition = new UserItemPosition();
-        animal.pParentObject = Pen.SceneObject;
-        Pen.AddAnimal(animal);
+        animal.pParentObject = pen.SceneObject;
+        pen.AddAnimal(animal);
         animal.Init();
-        Pen._Animals.ForEach(each => each.CalculateComfort(save: false));
+        pen._Animals.ForEach(each => each.CalculateComfort(save: false));
         return animal;
     }
 

@@ -116,6 +116,21 @@ public sealed class ServiceBuildingTests : BuildingTest
     }
 
     [Fact]
+    public void AVideoFinishesAStoragesUpgradeOnlyOnceItHasBeenWatched()
+    {
+        var item = Own("BuildingStorage", ("UpgradeComplete", "False"), ("UpgradeQuantity", "1"));
+        var storage = Load<ZooStorage>(item);
+
+        storage.OnPlayVideo();
+        Settle();
+        Assert.Equal((1, 1), (storage.pLevel, Load<ZooStorage>(Stored(item)).pLevel));
+
+        storage.SendMessage("OnAdFinished", "");
+        Settle();
+        Assert.Equal((2, 2), (storage.pLevel, Load<ZooStorage>(Stored(item)).pLevel));
+    }
+
+    [Fact]
     public void EveryRankUnlocksSomethingToBuy()
     {
         int ranks = TitleInfo.Read<int[]>("ZuvER")!.Length;

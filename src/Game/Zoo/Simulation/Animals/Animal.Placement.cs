@@ -237,7 +237,7 @@ public partial class Animal
         UpdateTransformTool();
     }
 
-    private void MoveInto(Habitat habitat)
+    internal void MoveInto(Habitat habitat)
     {
         if (!habitat._Animals.Contains(this))
         {

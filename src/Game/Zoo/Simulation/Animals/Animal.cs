@@ -154,6 +154,7 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
     {
         base.OnUpdate();
         UpdateMood();
+        KeepRewardBubblesClear();
     }
 
     protected override void OnDisable()
@@ -194,6 +195,29 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
         }
     }
 
+    /// <summary>Lifts a bubble that would cover a care bubble of the habitat just above it, as far as it must.</summary>
+    private static void Clear(UIBubbleWidget bubble, UIBubbleWidget?[] others)
+    {
+        Vector3 own = bubble.pAnchoredPosition - bubble.pScreenOffset;
+        float lift = 0;
+        foreach (UIBubbleWidget? other in others)
+        {
+            if (!IsShowing(other) || !other!.SceneObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            Vector2 room = Vector2.Max(bubble.pSize, other.pSize);
+            Vector3 apart = own - other.pAnchoredPosition;
+            if (MathF.Abs(apart.X) < room.X && apart.Y > -room.Y && apart.Y < room.Y)
+            {
+                lift = MathF.Max(lift, room.Y - apart.Y);
+            }
+        }
+
+        bubble.pScreenOffset = new Vector3(0, lift, 0);
+    }
+
     private static void RemoveBubble(ref UIBubbleWidget? bubble)
     {
         if (bubble != null && UIZooObjectBubble.pInstance != null)
@@ -229,6 +253,19 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
             mAnimalBubble.pVisible = true;
             mAnimalBubble.pVisibleDistance = mAnimalConfig._AnimalBubbleVisibleDistance;
             RefreshAnimalBubble();
+        }
+    }
+
+    /// <summary>The animal's own bubbles wander with it, and must not hide its habitat's food and cleaning bubbles.</summary>
+    private void KeepRewardBubblesClear()
+    {
+        UIBubbleWidget?[] care = GetHabitat() is { } habitat ? [habitat.pFoodStorageBubble, habitat.pCleanBubble] : [];
+        foreach (UIBubbleWidget? bubble in new[] { mLevelUpBubble, mCoinGenerationCompleteBubble })
+        {
+            if (bubble != null)
+            {
+                Clear(bubble, care);
+            }
         }
     }
 
