@@ -1,0 +1,29 @@
+namespace WildQuarters.Journeys.Pacing;
+
+/// <summary>A habitat the scripted player means to fill with one kind of animal, boys and girls in turn.</summary>
+public sealed class Pen(string land, string species, int rank, string? spot = null)
+{
+    private int mAdopted;
+
+    /// <summary>A point of the world inside the habitat, once it stands.</summary>
+    public string? Spot { get; set; } = spot;
+
+    /// <summary>The land to choose once it is built; it is also the store's category for the animal.</summary>
+    public string Land => land;
+
+    /// <summary>The rank at which the store offers the animal.</summary>
+    public int Rank => rank;
+
+    /// <summary>What the store asks for the animal, by the economy's rule for its rank.</summary>
+    public int Price => (int)(200 * Math.Pow(rank, 1.3));
+
+    public bool Built => Spot is not null;
+
+    public bool Full { get; set; }
+
+    public string NextPicture => $"{species}{(mAdopted % 2 == 0 ? "Female" : "Male")}Picture";
+
+    public bool NextIsFemale => mAdopted % 2 == 0;
+
+    public void Adopted() => mAdopted++;
+}

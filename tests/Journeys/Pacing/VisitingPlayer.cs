@@ -1,0 +1,336 @@
+namespace WildQuarters.Journeys.Pacing;
+
+/// <summary>
+/// A player who looks in a few times a day, spends no real money and does what a child would: answers every bubble,
+/// empties the gate, keeps the kitchen cooking, claims finished quests and adopts what the coins allow.
+/// </summary>
+public sealed class VisitingPlayer(Player player, Action<string> note)
+{
+    private const int ActionsAVisit = 120;
+    private const int CoinsKept = 400;
+    private const int HabitatPrice = 400;
+    private const int BasketPrice = 180;
+    private const int FoodKept = 300;
+
+    /// <summary>Bubbles that pay, feed or move something on with one click.</summary>
+    private static readonly string[] mBubbles =
+    [
+        "PfBubbleAnimalArrive", "PfBubbleCoinGenerationComplete", "PfBubbleFoodStorage", "PfBubbleAnimalLevelUp",
+        "PfBubbleUpgradeComplete", "PfBubbleStaffWorkCompleted", "PfBubbleSegmentUnlocked", "PfBubbleCleanMode",
+    ];
+
+    /// <summary>Buttons that close a message, claim a prize or say no to a question, in the order a child would press them.</summary>
+    private static readonly string[] mWaysOn =
+    [
+        "UIZuvERRankUp/BtnOK", "UIQuest/BtnNext", "UIQuest/BtnContinue", "PfUIFunFactCard/BtnClose", "Show/BtnScrollRight",
+        "Show/BtnClose", "PfUIGenericDB/BtnNo", "PfUIGenericDB/BtnOK", "UIToolbar/BtnClaim", "UIQuest/BtnClaim",
+    ];
+
+    /// <summary>The habitats filled in turn: the one the zoo starts with, then two that the player builds.</summary>
+    private readonly Pen[] mPens =
+    [
+        new("Savanna", "WQZZebraGrevys", 1, AnimalKeeping.FirstPen),
+        new("Jungle", "WQZTamarinGoldenLion", 1),
+        new("Arctic", "WQZPenguinEmperor", 1),
+    ];
+
+    /// <summary>Lawn round the first pen where a new one may go, tried in turn.</summary>
+    private readonly Queue<string> mLawn = new(
+    [
+        "@20.8,0,-18", "@-20.8,0,-18", "@20.8,0,18", "@-20.8,0,18", "@41.6,0,0", "@-41.6,0,0", "@0,0,-36", "@41.6,0,-36",
+        "@-41.6,0,-36", "@0,0,36", "@41.6,0,36", "@-41.6,0,36", "@62.4,0,-18", "@-62.4,0,-18", "@62.4,0,18", "@-62.4,0,18",
+    ]);
+
+    public int Rank => player.Get<int>("RankManager.GetRank(ZuvER)");
+
+    public int Coins => player.Get<int>("PlayerInfo._Currency[ZC]");
+
+    public int Food => player.Get<int>("PlayerInfo._Currency[FI]");
+
+    /// <summary>One visit: everything on offer, until nothing more can be done.</summary>
+    public void Visit()
+    {
+        StockUp();
+        Answer();
+        Cook();
+        Look(SpotOf("$PfMainGate"));
+        Open("PfMainGate", "UIMainGate/BtnCollect");
+        Open("UIToolbar/BtnDailies", "UIQuest/BtnClaim");
+        Grow();
+        Answer();
+    }
+
+    /// <summary>Answers bubbles and messages until none is left.</summary>
+    private void Answer(bool closeWindows = true)
+    {
+        for (int action = 0; action < ActionsAVisit; action++)
+        {
+            if (player.CanClick("UIHabitatCleaning/BtnDone"))
+            {
+                Sweep("UIHabitatCleaning/BtnDone");
+            }
+            else if ((Reachable(mWaysOn) ?? Reachable(Food > 0 ? mBubbles : [.. mBubbles.Except(["PfBubbleFoodStorage"])])) is { } next)
+            {
+                PressIfStill(next);
+            }
+            else if (closeWindows && Reachable("Window/BtnClose", "Panel/BtnClose", "Board/BtnClose") is { } close)
+            {
+                PressIfStill(close);
+            }
+            else
+            {
+                return;
+            }
+        }
+
+        note($"Still busy after {ActionsAVisit} actions.");
+    }
+
+    /// <summary>Brushes each piece of litter in view in turn, since some may lie in another habitat, then says done.</summary>
+    private void Sweep(string done)
+    {
+        for (int piece = 1; piece <= 8 && player.Sees($"PfDebris*#{piece}") && player.CanClick("UIHabitatCleaning/Brush"); piece++)
+        {
+            note($"sweep litter {piece}");
+            player.Drag("UIHabitatCleaning/Brush", $"PfDebris*#{piece}", 1);
+        }
+
+        PressIfStill(done);
+    }
+
+    /// <summary>Collects a finished batch, and starts another whenever the kitchen stands idle.</summary>
+    private void Cook()
+    {
+        if (player.Sees("PfBubbleCommissary/Completed"))
+        {
+            Open("PfBubbleCommissary", "UIZooCommissary/BtnCollect", "UIZooCommissary/BtnGenerateFood");
+        }
+        else if (player.Sees("PfBubbleCommissary/Idle"))
+        {
+            Open("PfBubbleCommissary", "UIZooCommissary/BtnGenerateFood");
+        }
+    }
+
+    /// <summary>Buys a basket of food when the kitchen cannot keep up, as the food bubble's question suggests.</summary>
+    private void StockUp()
+    {
+        while (Food < FoodKept && Coins > BasketPrice + CoinsKept)
+        {
+            note($"buy food: {Food} left");
+            OpenStore("Stores/Supplies");
+            Press("Categories/Food");
+            Press("'Food Basket'");
+            Press("UIStoreItemPopUp/BtnBuy");
+            Answer();
+        }
+    }
+
+    /// <summary>Fills the pens in turn while coins last, building the next one when the last is full.</summary>
+    private void Grow()
+    {
+        int rank = Rank;
+        foreach (Pen pen in mPens.Where(pen => !pen.Full && pen.Rank <= rank))
+        {
+            if (!pen.Built && Coins > HabitatPrice + CoinsKept)
+            {
+                Build(pen);
+            }
+
+            while (pen.Built && !pen.Full && Coins > pen.Price + CoinsKept)
+            {
+                if (!Adopt(pen))
+                {
+                    return;
+                }
+            }
+
+            if (!pen.Full)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>Builds the pen on the next free lawn, and gives it its land.</summary>
+    private void Build(Pen pen)
+    {
+        while (!pen.Built && mLawn.TryDequeue(out string? lawn))
+        {
+            Answer();
+            Look(lawn);
+            OpenStore("Stores/Habitat");
+            Press("UIStore/'Habitats'");
+            Answer(closeWindows: false);
+            string[] before = HabitatSpots();
+            note($"build at {lawn}");
+            player.Drag("UIStore/'Small Pen'", lawn, 1);
+            Press("UIZooObjectTransformTool/BtnPlace");
+            if (!player.CanClick("UIStoreItemPopUp/BtnBuy"))
+            {
+                note("the pen did not fit there");
+                Answer(closeWindows: false);
+                Press("BtnRemove");
+                Answer();
+                continue;
+            }
+
+            Press("UIStoreItemPopUp/BtnBuy");
+            Answer();
+            pen.Spot = HabitatSpots().Except(before).Single();
+            note($"the pen went to {pen.Spot}");
+        }
+
+        if (pen.Built)
+        {
+            Look(pen.Spot!);
+            player.See("PfBubbleHabitat", 300);
+            Press("PfBubbleHabitat");
+            Press($"PfUIBiomeSelection/{pen.Land}");
+            Press("PfUIBiomeSelection/BtnAccept");
+            Press("BtnAccept");
+            Answer();
+        }
+        else
+        {
+            pen.Full = true;
+        }
+    }
+
+    /// <summary>Adopts one animal, and says whether it went in; a pen that is full says so.</summary>
+    private bool Adopt(Pen pen)
+    {
+        bool placed = true;
+        Answer();
+        Look(pen.Spot!);
+        OpenStore("Stores/Animals");
+        Press($"Categories/{pen.Land}");
+        Press(pen.NextIsFemale ? "TglFemale" : "TglMale");
+        string wish = pen.NextPicture;
+        for (int scroll = 0; scroll < 6 && !player.CanClick($"Items/{wish}"); scroll++)
+        {
+            player.Wheel("Items", -2);
+            player.Wait(0.3f);
+        }
+
+        Answer(closeWindows: false);
+        note($"adopt {wish}");
+        player.Drag($"Items/{wish}", pen.Spot!);
+        Press("BtnPlace");
+        player.Wait(0.5f);
+        if (player.Sees("'No more room'"))
+        {
+            pen.Full = true;
+            Press("PfUIGenericDB/BtnOK");
+            Press("BtnRemove");
+        }
+        else if (player.CanClick("PfUINameSelection/BtnAccept"))
+        {
+            Press("PfUINameSelection/BtnAccept");
+            Press("UIStoreItemPopUp/BtnAdopt");
+            pen.Adopted();
+        }
+        else
+        {
+            note($"could not place {wish} at {pen.Spot}");
+            placed = false;
+            Answer(closeWindows: false);
+            if (player.CanClick("BtnRemove"))
+            {
+                Press("BtnRemove");
+            }
+        }
+
+        Answer();
+        return placed;
+    }
+
+    /// <summary>Drags the ground until the spot is left of the store's panel, clear of the toolbar.</summary>
+    private void Look(string spot)
+    {
+        var aim = new System.Numerics.Vector2(460, 420);
+        for (int drag = 0; drag < 4; drag++)
+        {
+            int[] at = [.. player.Do($"where {spot}").Split(',').Select(int.Parse)];
+            var away = aim - new System.Numerics.Vector2(at[0], at[1]);
+            if (at[0] is > 340 and < 760 && at[1] is > 140 and < 560)
+            {
+                return;
+            }
+
+            var step = away.Length() > 500 ? away * (500 / away.Length()) : away;
+            var from = new System.Numerics.Vector2(640, 400) - (step / 2);
+            var to = from + step;
+            // A slow drag, so that the view stops where it is let go rather than flying on.
+            player.Drag(FormattableString.Invariant($"{from.X:0},{from.Y:0}"), FormattableString.Invariant($"{to.X:0},{to.Y:0}"), 2);
+            player.Wait(0.5f);
+        }
+    }
+
+    private string[] HabitatSpots() =>
+        [.. Enumerable.Range(0, player.Get<int>("Habitat.pAllHabitats.Count")).Select(index => SpotOf($"Habitat.pAllHabitats[{index}]"))];
+
+    /// <summary>Where an object stands, as a point of the world.</summary>
+    private string SpotOf(string name)
+    {
+        string[] numbers = System.Text.RegularExpressions.Regex.Matches(player.Get($"{name}.Transform.Position"), @"-?[0-9.]+")
+            .Select(match => match.Value).ToArray();
+        return $"@{numbers[0]},{numbers[1]},{numbers[2]}";
+    }
+
+    private void OpenStore(string tab)
+    {
+        Answer();
+        Press("UIToolbar/BtnStore");
+        Answer(closeWindows: false);
+        Press(tab);
+    }
+
+    /// <summary>Opens a building or a list and presses, in order, whichever of the buttons it offers.</summary>
+    private void Open(string target, params string[] buttons)
+    {
+        if (!player.CanClick(target))
+        {
+            note($"no {target} to click");
+            return;
+        }
+
+        Press(target);
+        foreach (string button in buttons)
+        {
+            if (player.CanClick(button))
+            {
+                Press(button);
+            }
+        }
+
+        Answer();
+    }
+
+    private string? Reachable(params string[] targets) => Array.Find(targets, player.CanClick);
+
+    /// <summary>Presses what was on offer a moment ago, unless it has gone meanwhile, as closing windows do.</summary>
+    private void PressIfStill(string path)
+    {
+        player.Wait(0.2f);
+        if (!player.CanClick(path))
+        {
+            return;
+        }
+
+        try
+        {
+            Press(path);
+        }
+        catch (JourneyException) when (!player.CanClick(path))
+        {
+            note($"{path} went before it was pressed");
+        }
+    }
+
+    private void Press(string path)
+    {
+        note($"press {path}");
+        player.Click(path);
+        player.Wait(0.3f);
+    }
+}
