@@ -1,0 +1,99 @@
+using System.Text.RegularExpressions;
+using WildQuarters.Driver;
+
+namespace WildQuarters.Dev.Soak;
+
+/// <summary>The steps of play that the trials share: arriving as a new player, and pressing what the screen offers.</summary>
+internal static partial class SoakPlay
+{
+    private const float Patience = 90;
+
+    /// <summary>Controls that would take the player out of the game, or into the shop's pretend payments.</summary>
+    private static readonly string[] mUntouched = ["BtnQuit", "BtnLogout", "BtnLogOut", "BtnDeleteAccount"];
+
+    /// <summary>Ways to earn and spend, each pressed as far as the screen allows.</summary>
+    private static readonly string[][] mErrands =
+    [
+        ["PfMainGate", "UIMainGate/BtnCollect*"],
+        ["BtnStoryQuest", "CollectTakings/BtnClaim"],
+        ["BtnDailies", "DailyList/DailyAll"],
+        ["BtnInventory"],
+        ["BtnStore"],
+    ];
+
+    extension(Player player)
+    {
+        /// <summary>The agreement, a name, the welcome and a mentor, but not the tutorial.</summary>
+        public void ArriveAsNewPlayer()
+        {
+            player.Click("BtnAgreeTerms");
+            player.Click("UIUserAgreement/BtnOK");
+            player.See("TxtNameEdit", Patience);
+            player.Do("set $UiLogin.CommonLevelFTUEQuest.m_FTUEStageKey SkippedStage");
+            player.Click("TxtNameEdit");
+            player.Type("Sunny");
+            player.Click("BtnAccept");
+            player.See("UIQuest/BtnNext");
+            while (player.Sees("UIQuest/BtnNext"))
+            {
+                player.Click("UIQuest/BtnNext");
+            }
+
+            player.Click("Mentors/Savanna");
+            player.Click("BtnChoose");
+            player.Click("UIQuest/BtnContinue");
+            player.WaitForZoo();
+        }
+
+        public void WaitForZoo()
+        {
+            player.WaitUntil("Levels.Active.Name", "WQZoo", Patience);
+            player.SeeGone("PfUILoadScreen", Patience);
+        }
+
+        /// <summary>Until every request that the game has made is answered.</summary>
+        public void WaitForAnswers(float within = 40) => player.WaitUntil("BackendClient.Own.InOrder.Count", 0, within);
+
+        /// <summary>Whether the loading gear blocks the screen.</summary>
+        public bool SeesGear() => player.Sees("PfUILoadingGears");
+
+        /// <summary>The controls that a press would reach just now, by their short paths.</summary>
+        public List<string> Offered() =>
+        [
+            .. from line in player.Do("list").Split('\n')
+               let match = Offer().Match(line)
+               where match.Success && !mUntouched.Any(match.Groups["path"].Value.EndsWith)
+               select match.Groups["point"].Value,
+        ];
+
+        /// <summary>
+        /// Presses one of the controls on screen, or the back key when there is none; now and then goes for a reward.
+        /// </summary>
+        public void PressSomething(Random random)
+        {
+            if (random.Next(3) == 0)
+            {
+                string[] errand = mErrands[random.Next(mErrands.Length)];
+                foreach (string step in errand.TakeWhile(player.CanClick))
+                {
+                    player.Click(step);
+                    player.Wait(0.5f);
+                }
+
+                return;
+            }
+
+            List<string> offered = player.Offered();
+            if (offered.Count == 0 || random.Next(8) == 0)
+            {
+                player.Key("Escape");
+                return;
+            }
+
+            player.Click(offered[random.Next(offered.Count)]);
+        }
+    }
+
+    [GeneratedRegex(@"^  click (?<path>.+) at (?<point>\d+,\d+)$")]
+    private static partial Regex Offer();
+}
