@@ -49,6 +49,13 @@ internal static partial class SoakPlay
         {
             player.WaitUntil("Levels.Active.Name", "WQZoo", Patience);
             player.SeeGone("PfUILoadScreen", Patience);
+            player.Wait(1);
+            string[] waysOn = ["UICalendarPanel/BtnClose", "UIQuest/BtnNext", "UIQuest/BtnContinue"];
+            while (Array.Find(waysOn, player.CanClick) is { } button)
+            {
+                player.Click(button);
+                player.Wait(0.3f);
+            }
         }
 
         /// <summary>Until every request that the game has made is answered.</summary>
