@@ -110,14 +110,16 @@ internal sealed class ClickTrial : ISoakTrial
                 return;
             }
 
-            string wayOut = mWaysOut.Skip(1).FirstOrDefault(player.CanClick) ?? mWaysOut[0];
-            if (wayOut == mWaysOut[0] || attempt % 3 == 2)
+            string? wayOut = mWaysOut.Skip(1).FirstOrDefault(player.CanClick);
+            List<string> offered = player.Offered();
+            if (attempt % 3 == 2 || (wayOut is null && offered.Count == 0))
             {
                 player.Key("Escape");
             }
             else
             {
-                player.Click(wayOut);
+                // With no button that says so, a child presses what there is.
+                player.Click(wayOut ?? offered[attempt % offered.Count]);
             }
         }
 

@@ -116,13 +116,7 @@ internal sealed class FaultTrial : ISoakTrial
     {
         try
         {
-            player.Wait(5);
-            if (player.Get("Levels.Active.Name") != "WQZoo" && player.CanClick("BtnAgreeTerms"))
-            {
-                player.ArriveAsNewPlayer();
-            }
-
-            player.WaitForZoo();
+            player.ReachZoo();
             player.WaitForAnswers();
         }
         catch (JourneyException problem)

@@ -59,7 +59,9 @@ internal sealed class FaultyLine : IDisposable
 
     private async Task Pass(HttpContext context)
     {
-        Fault? fault = FaultFor(context.Request);
+        using var body = new MemoryStream();
+        await context.Request.Body.CopyToAsync(body);
+        Fault? fault = FaultFor(context.Request, body.ToArray());
         if (fault == Fault.Refuse)
         {
             context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
@@ -72,8 +74,8 @@ internal sealed class FaultyLine : IDisposable
             await Task.Delay(Delay);
         }
 
-        using HttpResponseMessage answer = await mHttp.SendAsync(await Copy(context.Request));
-        byte[] body = await answer.Content.ReadAsByteArrayAsync();
+        using HttpResponseMessage answer = await mHttp.SendAsync(Copy(context.Request, body.ToArray()));
+        byte[] answered = await answer.Content.ReadAsByteArrayAsync();
         if (fault == Fault.LoseAnswer)
         {
             context.Abort();
@@ -86,11 +88,11 @@ internal sealed class FaultyLine : IDisposable
             context.Response.ContentType = type.ToString();
         }
 
-        await context.Response.Body.WriteAsync(body);
+        await context.Response.Body.WriteAsync(answered);
     }
 
     /// <summary>Every attempt at a call carries its id, so the fault meets the retries too.</summary>
-    private Fault? FaultFor(HttpRequest request)
+    private Fault? FaultFor(HttpRequest request, byte[] body)
     {
         if (!request.Path.StartsWithSegments("/" + BackendRoute.Path.TrimEnd('/'))
             || request.Headers[BackendRoute.RequestIdHeader].ToString() is not { Length: > 0 } id)
@@ -100,20 +102,19 @@ internal sealed class FaultyLine : IDisposable
 
         int number = mCalls.GetOrAdd(id, _ =>
         {
-            mNames.Enqueue(request.Path.Value!.Split('/')[^1]);
+            string operation = request.Path.Value!.Split('/')[^1];
+            mNames.Enqueue(WireJson.TryRead(System.Text.Encoding.UTF8.GetString(body), out FunctionRequest? call) && call.FunctionName is { Length: > 0 } name ? name : operation);
             return mNames.Count - 1;
         });
         return Plan is { } plan && plan.Call == number ? plan.Fault : null;
     }
 
-    private async Task<HttpRequestMessage> Copy(HttpRequest request)
+    private HttpRequestMessage Copy(HttpRequest request, byte[] body)
     {
-        using var body = new MemoryStream();
-        await request.Body.CopyToAsync(body);
         var copy = new HttpRequestMessage(new HttpMethod(request.Method), new Uri(mServer, request.Path.Value!.TrimStart('/') + request.QueryString));
         if (body.Length > 0 || request.ContentType is not null)
         {
-            copy.Content = new ByteArrayContent(body.ToArray());
+            copy.Content = new ByteArrayContent(body);
             if (request.ContentType is { } type)
             {
                 copy.Content.Headers.TryAddWithoutValidation("Content-Type", type);

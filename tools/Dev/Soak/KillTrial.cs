@@ -35,7 +35,8 @@ internal sealed class KillTrial : ISoakTrial
             catch (JourneyException problem)
             {
                 report.Failed(trial, $"The game did not come back: {problem.Message}", repeatsAlone: false);
-                return;
+                player.Do("restart");
+                player.ReachZoo();
             }
         }
     }

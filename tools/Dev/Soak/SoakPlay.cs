@@ -21,6 +21,18 @@ internal static partial class SoakPlay
         ["BtnStore"],
     ];
 
+    /// <summary>Each stage of the welcome by the control that shows it, and the presses that take it.</summary>
+    private static readonly List<string[]> mWelcome =
+    [
+        ["BtnAgreeTerms", "UIUserAgreement/BtnOK"],
+        ["TxtNameEdit", "'Sunny'", "BtnAccept"],
+        ["UIQuest/BtnNext"],
+        ["Mentors/Savanna", "BtnChoose"],
+        ["UIQuest/BtnContinue"],
+        ["PfUIGenericDB/BtnOK"],
+        ["OKBtn"],
+    ];
+
     extension(Player player)
     {
         /// <summary>The agreement, a name, the welcome and a mentor, but not the tutorial.</summary>
@@ -43,6 +55,39 @@ internal static partial class SoakPlay
             player.Click("BtnChoose");
             player.Click("UIQuest/BtnContinue");
             player.WaitForZoo();
+        }
+
+        /// <summary>Goes on with the welcome from wherever it stands, as a player who started again would.</summary>
+        public void ReachZoo()
+        {
+            for (int step = 0; step < 40; step++)
+            {
+                if (player.Get("Levels.Active.Name") == "WQZoo" && !player.Sees("PfUILoadScreen"))
+                {
+                    player.WaitForZoo();
+                    return;
+                }
+
+                if (mWelcome.Find(steps => player.CanClick(steps[0])) is not { } steps)
+                {
+                    player.Wait(1);
+                    continue;
+                }
+
+                if (steps[0] == "TxtNameEdit")
+                {
+                    player.Do("set $UiLogin.CommonLevelFTUEQuest.m_FTUEStageKey SkippedStage");
+                }
+
+                foreach (string each in steps)
+                {
+                    (each is ['\'', .. var text, '\''] ? () => player.Type(text) : (Action)(() => player.Click(each)))();
+                }
+
+                player.Wait(0.5f);
+            }
+
+            throw new JourneyException($"The zoo never opened:\n{player.Do("list")}");
         }
 
         public void WaitForZoo()
