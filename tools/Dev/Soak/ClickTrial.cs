@@ -18,7 +18,10 @@ internal sealed class ClickTrial : ISoakTrial
         ["Escape", "Enter", "Space", "Tab", "Backspace", "Delete", "Up", "Down", "Left", "Right", "A", "Z", "5", "F1", "Ctrl+Z"];
 
     private static readonly string[] mWaysOut =
-        ["Escape", "BtnClose", "CloseBtn", "BtnScrollRight", "BtnBack", "OKBtn", "BtnOK", "BtnContinue", "BtnNext", "BtnCancel", "BtnNo"];
+    [
+        "Escape", "BtnClose", "CloseBtn", "BtnScrollRight", "BtnBack", "OKBtn", "BtnOK", "BtnContinue", "BtnNext", "BtnCancel",
+        "BtnNo",
+    ];
 
     public string Name => "clicks";
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
@@ -65,7 +66,8 @@ internal sealed class FaultyLine : IDisposable
         if (fault == Fault.Refuse)
         {
             context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
-            await context.Response.WriteAsync(WireJson.Write(new BackendError(BackendErrorCode.Unexpected, "Closed for the soak.")));
+            var refusal = new BackendError(BackendErrorCode.Unexpected, "Closed for the soak.");
+            await context.Response.WriteAsync(WireJson.Write(refusal));
             return;
         }
 
@@ -103,7 +105,9 @@ internal sealed class FaultyLine : IDisposable
         int number = mCalls.GetOrAdd(id, _ =>
         {
             string operation = request.Path.Value!.Split('/')[^1];
-            mNames.Enqueue(WireJson.TryRead(System.Text.Encoding.UTF8.GetString(body), out FunctionRequest? call) && call.FunctionName is { Length: > 0 } name ? name : operation);
+            bool isFunction = WireJson.TryRead(Encoding.UTF8.GetString(body), out FunctionRequest? call)
+                && call.FunctionName is { Length: > 0 };
+            mNames.Enqueue(isFunction ? call!.FunctionName : operation);
             return mNames.Count - 1;
         });
         return Plan is { } plan && plan.Call == number ? plan.Fault : null;
@@ -111,7 +115,8 @@ internal sealed class FaultyLine : IDisposable
 
     private HttpRequestMessage Copy(HttpRequest request, byte[] body)
     {
-        var copy = new HttpRequestMessage(new HttpMethod(request.Method), new Uri(mServer, request.Path.Value!.TrimStart('/') + request.QueryString));
+        var address = new Uri(mServer, request.Path.Value!.TrimStart('/') + request.QueryString);
+        var copy = new HttpRequestMessage(new HttpMethod(request.Method), address);
         if (body.Length > 0 || request.ContentType is not null)
         {
             copy.Content = new ByteArrayContent(body);

@@ -31,15 +31,7 @@ internal sealed partial record Holdings(SortedDictionary<string, int> Balances, 
     /// <summary>What the server has made durable. The database may be in use: it is only read.</summary>
     public static Holdings OfServer(string dataFolder, string playerId)
     {
-        var source = new SqliteConnectionStringBuilder
-        {
-            DataSource = Path.Combine(dataFolder, "server", "server.db"),
-            Mode = SqliteOpenMode.ReadWrite,
-            Pooling = false,
-            DefaultTimeout = 10,
-        };
-        using var connection = new SqliteConnection(source.ToString());
-        connection.Open();
+        using SqliteConnection connection = Open(dataFolder);
         return new Holdings(
             Read(connection, "SELECT currency, amount FROM balances WHERE player_id = $id", playerId),
             Read(connection, "SELECT item_id, count(*) FROM items WHERE player_id = $id GROUP BY item_id", playerId));
@@ -48,8 +40,7 @@ internal sealed partial record Holdings(SortedDictionary<string, int> Balances, 
     /// <summary>Item ids that are held twice over, which no grant can make.</summary>
     public static List<string> DuplicateInstances(string dataFolder)
     {
-        using var connection = new SqliteConnection($"Data Source={Path.Combine(dataFolder, "server", "server.db")};Pooling=False");
-        connection.Open();
+        using SqliteConnection connection = Open(dataFolder);
         using SqliteCommand command = connection.CreateCommand();
         command.CommandText = "SELECT id FROM items GROUP BY id HAVING count(*) > 1";
         using SqliteDataReader reader = command.ExecuteReader();
@@ -70,6 +61,21 @@ internal sealed partial record Holdings(SortedDictionary<string, int> Balances, 
             where own.GetValueOrDefault(key) != others.GetValueOrDefault(key)
             select $"{key} {own.GetValueOrDefault(key)} in {mine}, {others.GetValueOrDefault(key)} in {theirs}";
         return string.Join("; ", Differences(Balances, other.Balances).Concat(Differences(Items, other.Items)));
+    }
+
+    /// <summary>An existing database only; the server may be writing to it meanwhile.</summary>
+    private static SqliteConnection Open(string dataFolder)
+    {
+        var source = new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(dataFolder, "server", "server.db"),
+            Mode = SqliteOpenMode.ReadWrite,
+            Pooling = false,
+            DefaultTimeout = 10,
+        };
+        var connection = new SqliteConnection(source.ToString());
+        connection.Open();
+        return connection;
     }
 
     private static SortedDictionary<string, int> Read(SqliteConnection connection, string query, string playerId)

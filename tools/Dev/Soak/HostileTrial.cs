@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 using System.Text.Json.Nodes;
 using WildQuarters.App;
 using WildQuarters.Protocol;
@@ -74,7 +73,8 @@ internal sealed class HostileTrial : ISoakTrial
     private string? Check(HostileCall call, Abuse abuse)
     {
         (Holdings mine, Holdings theirs) = (mMe.Holdings, mVictim.Holdings);
-        (int status, string body) = mMe.Post(call.Operation, call.Body(Arguments(call, abuse)), withTicket: abuse != Abuse.NoTicket);
+        string request = call.Body(Arguments(call, abuse));
+        (int status, string body) = mMe.Post(call.Operation, request, withTicket: abuse != Abuse.NoTicket);
         string refusal = RefusalIn(status, body);
         string[] faults =
         [
@@ -82,8 +82,10 @@ internal sealed class HostileTrial : ISoakTrial
             status >= 500 ? $"answered {status}: {body}" : "",
             refusal == "unclear" ? $"refused without a reason: {status} {Shorten(body)}" : "",
             abuse == Abuse.NoTicket && !call.Anonymous && refusal == "" ? "answered without a ticket" : "",
-            refusal != "" && mMe.Holdings.Against(mine, "after", "before") is { Length: > 0 } change ? $"refused, yet {change}" : "",
-            mVictim.Holdings.Against(theirs, "after", "before") is { Length: > 0 } harm ? $"another player's holdings changed: {harm}" : "",
+            refusal != "" && mMe.Holdings.Against(mine, "after", "before") is { Length: > 0 } change
+                ? $"refused, yet {change}" : "",
+            mVictim.Holdings.Against(theirs, "after", "before") is { Length: > 0 } harm
+                ? $"another player's holdings changed: {harm}" : "",
         ];
         return faults.Any(each => each != "") ? string.Join("\n", faults.Where(each => each != "")) : null;
     }
@@ -127,7 +129,8 @@ internal sealed class HostileTrial : ISoakTrial
 
         if (abuse == Abuse.Mistyped && members.Count > 0)
         {
-            members[members.ElementAt(mRandom.Next(members.Count)).Key] = Any<JsonNode>("x", 3.5, true, new JsonArray(1), new JsonObject());
+            members[members.ElementAt(mRandom.Next(members.Count)).Key] =
+                Any<JsonNode>("x", 3.5, true, new JsonArray(1), new JsonObject());
         }
 
         return members;
