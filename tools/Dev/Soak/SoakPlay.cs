@@ -21,16 +21,19 @@ internal static partial class SoakPlay
         ["BtnStore"],
     ];
 
-    /// <summary>Each stage of the welcome by the control that shows it, and the presses that take it.</summary>
+    /// <summary>
+    /// Each stage of the welcome by the control that shows it, and the presses that take it; the later stages first, since
+    /// a window that is closing can still be reached.
+    /// </summary>
     private static readonly List<string[]> mWelcome =
     [
-        ["BtnAgreeTerms", "UIUserAgreement/BtnOK"],
-        ["TxtNameEdit", "'Sunny'", "BtnAccept"],
-        ["UIQuest/BtnNext"],
-        ["Mentors/Savanna", "BtnChoose"],
-        ["UIQuest/BtnContinue"],
         ["PfUIGenericDB/BtnOK"],
         ["OKBtn"],
+        ["UIQuest/BtnContinue"],
+        ["UIQuest/BtnNext"],
+        ["Mentors/Savanna", "BtnChoose"],
+        ["TxtNameEdit", "'Sunny'", "BtnAccept"],
+        ["BtnAgreeTerms", "UIUserAgreement/BtnOK"],
     ];
 
     extension(Player player)
@@ -79,12 +82,13 @@ internal static partial class SoakPlay
                     player.Do("set $UiLogin.CommonLevelFTUEQuest.m_FTUEStageKey SkippedStage");
                 }
 
-                foreach (string each in steps)
+                // A window that was closing may be gone before its second press.
+                foreach (string each in steps.TakeWhile(each => each[0] == '\'' || player.CanClick(each)))
                 {
                     (each is ['\'', .. var text, '\''] ? () => player.Type(text) : (Action)(() => player.Click(each)))();
                 }
 
-                player.Wait(0.5f);
+                player.Wait(1.5f);
             }
 
             throw new JourneyException($"The zoo never opened:\n{player.Do("list")}");
