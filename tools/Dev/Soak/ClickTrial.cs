@@ -33,7 +33,7 @@ internal sealed class ClickTrial : ISoakTrial
         var player = new Player();
         try
         {
-            player.ArriveAsNewPlayer();
+            player.ReachZoo();
             for (int gesture = 0; gesture < count; gesture++)
             {
                 string? fault = Try(() => Gesture(player, random));
@@ -51,7 +51,7 @@ internal sealed class ClickTrial : ISoakTrial
                 report.Failed(gesture, fault, repeatsAlone: false);
                 player.Dispose();
                 player = new Player();
-                player.ArriveAsNewPlayer();
+                player.ReachZoo();
             }
         }
         finally

@@ -53,7 +53,7 @@ internal sealed class FaultTrial : ISoakTrial
 
     private static void Journey(Player player)
     {
-        player.ArriveAsNewPlayer();
+        player.ReachZoo();
         player.Click("PfMainGate");
         player.Click("UIMainGate/BtnCollect*");
         player.Wait(2);

@@ -16,7 +16,7 @@ internal sealed class KillTrial : ISoakTrial
     {
         var random = new Random(seed);
         using var player = new Player();
-        player.ArriveAsNewPlayer();
+        player.ReachZoo();
         string id = player.Get("PlayerInfo.pPlayerId");
         for (int trial = 0; trial < count; trial++)
         {
@@ -63,7 +63,7 @@ internal sealed class KillTrial : ISoakTrial
 
         Holdings durable = Holdings.OfServer(player.DataFolder, id);
         player.Do("restart");
-        player.WaitForZoo();
+        player.ReachZoo();
         player.Wait(2);
         player.WaitForAnswers();
         Holdings shown = Holdings.OfGame(player);

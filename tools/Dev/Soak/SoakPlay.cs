@@ -6,8 +6,6 @@ namespace WildQuarters.Dev.Soak;
 /// <summary>The steps of play that the trials share: arriving as a new player, and pressing what the screen offers.</summary>
 internal static partial class SoakPlay
 {
-    private const float Patience = 90;
-
     /// <summary>Controls that would take the player out of the game, or into the shop's pretend payments.</summary>
     private static readonly string[] mUntouched = ["BtnQuit", "BtnLogout", "BtnLogOut", "BtnDeleteAccount"];
 
@@ -29,6 +27,7 @@ internal static partial class SoakPlay
     [
         ["PfUIGenericDB/BtnOK"],
         ["OKBtn"],
+        ["UICalendarPanel/BtnClose"],
         ["UIQuest/BtnContinue"],
         ["UIQuest/BtnNext"],
         ["Mentors/Savanna", "BtnChoose"],
@@ -38,41 +37,21 @@ internal static partial class SoakPlay
 
     extension(Player player)
     {
-        /// <summary>The agreement, a name, the welcome and a mentor, but not the tutorial.</summary>
-        public void ArriveAsNewPlayer()
-        {
-            player.Click("BtnAgreeTerms");
-            player.Click("UIUserAgreement/BtnOK");
-            player.See("TxtNameEdit", Patience);
-            player.Do("set $UiLogin.CommonLevelFTUEQuest.m_FTUEStageKey SkippedStage");
-            player.Click("TxtNameEdit");
-            player.Type("Sunny");
-            player.Click("BtnAccept");
-            player.See("UIQuest/BtnNext");
-            while (player.Sees("UIQuest/BtnNext"))
-            {
-                player.Click("UIQuest/BtnNext");
-            }
-
-            player.Click("Mentors/Savanna");
-            player.Click("BtnChoose");
-            player.Click("UIQuest/BtnContinue");
-            player.WaitForZoo();
-        }
-
-        /// <summary>Goes on with the welcome from wherever it stands, as a player who started again would.</summary>
+        /// <summary>
+        /// Goes through the agreement, a name, the welcome and a mentor, but not the tutorial, from wherever they stand, as a
+        /// player who started again would; then puts away what the zoo opens with.
+        /// </summary>
         public void ReachZoo()
         {
-            for (int step = 0; step < 40; step++)
+            for (int step = 0; step < 60; step++)
             {
-                if (player.Get("Levels.Active.Name") == "WQZoo" && !player.Sees("PfUILoadScreen"))
-                {
-                    player.WaitForZoo();
-                    return;
-                }
-
                 if (mWelcome.Find(steps => player.CanClick(steps[0])) is not { } steps)
                 {
+                    if (player.Get("Levels.Active.Name") == "WQZoo" && !player.Sees("PfUILoadScreen"))
+                    {
+                        return;
+                    }
+
                     player.Wait(1);
                     continue;
                 }
@@ -92,19 +71,6 @@ internal static partial class SoakPlay
             }
 
             throw new JourneyException($"The zoo never opened:\n{player.Do("list")}");
-        }
-
-        public void WaitForZoo()
-        {
-            player.WaitUntil("Levels.Active.Name", "WQZoo", Patience);
-            player.SeeGone("PfUILoadScreen", Patience);
-            player.Wait(1);
-            string[] waysOn = ["UICalendarPanel/BtnClose", "UIQuest/BtnNext", "UIQuest/BtnContinue"];
-            while (Array.Find(waysOn, player.CanClick) is { } button)
-            {
-                player.Click(button);
-                player.Wait(0.3f);
-            }
         }
 
         /// <summary>Until every request that the game has made is answered.</summary>
