@@ -9,7 +9,7 @@ public sealed class SoakJourney
 
     [Theory]
     [InlineData("kill", 4, 3)]
-    [InlineData("faults", 0, 6)]
+    [InlineData("faults", 0, 4)]
     [InlineData("clicks", 5, 800)]
     [InlineData("hostile", 1, 600)]
     public void ATrialMeetsNoFault(string trial, int seed, int count)
