@@ -1,0 +1,31 @@
+using System.Diagnostics;
+
+namespace WildQuarters.Journeys;
+
+/// <summary>A short, repeatable run of each of ./dev soak's trials. The full soak is run by hand.</summary>
+public sealed class SoakJourney
+{
+    private static readonly TimeSpan mPatience = TimeSpan.FromMinutes(6);
+
+    [Theory]
+    [InlineData("kill", 4, 3)]
+    [InlineData("faults", 0, 4)]
+    [InlineData("clicks", 5, 800)]
+    [InlineData("hostile", 1, 600)]
+    public void ATrialMeetsNoFault(string trial, int seed, int count)
+    {
+        using var soak = Process.Start(new ProcessStartInfo(
+            "dotnet", [Programs.PathOf("Dev"), "soak", trial, "--seed", $"{seed}", "--trials", $"{count}"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        using var watchdog = new Timer(_ => soak.Kill(entireProcessTree: true), null, mPatience, Timeout.InfiniteTimeSpan);
+        Task<string> complaints = soak.StandardError.ReadToEndAsync();
+        string output = soak.StandardOutput.ReadToEnd() + complaints.Result;
+        soak.WaitForExit();
+
+        Assert.True(soak.ExitCode == 0, output);
+        Assert.Contains($"{trial}: {count} trials, 0 failures, seed {seed}", output);
+    }
+}

@@ -1,0 +1,168 @@
+using WildQuarters.App;
+using WildQuarters.Driver;
+using WildQuarters.Server;
+using Player = WildQuarters.Driver.Player;
+
+namespace WildQuarters.Dev.Soak;
+
+/// <summary>
+/// Plays a new player's first minutes, and for each of the server calls that they make in turn refuses it, loses its
+/// answer or delays it. The player must get a message or a way to try again, never a loading gear that stays, and once
+/// the game has started again it must agree with the server.
+/// </summary>
+internal sealed class FaultTrial : ISoakTrial
+{
+    /// <summary>Longer than the game waits for an answer.</summary>
+    private const float GearPatience = 45;
+
+    public string Name => "faults";
+
+    /// <summary>Each call of the journey meets each fault once; the count is known only once the journey has run.</summary>
+    public int FullCount => 0;
+
+    public void Run(int seed, int count, SoakReport report)
+    {
+        List<string> calls;
+        try
+        {
+            calls = Rehearse();
+        }
+        catch (JourneyException problem)
+        {
+            report.Failed(0, $"The journey fails with no fault: {problem.Message}", repeatsAlone: false);
+            return;
+        }
+
+        int all = calls.Count * Enum.GetValues<Fault>().Length;
+        report.Print($"The journey makes {calls.Count} calls: {string.Join(", ", calls)}");
+        for (int trial = 0; trial < (count == 0 ? all : count); trial++)
+        {
+            int chosen = (seed + trial) % all;
+            (int call, var fault) = (chosen / Enum.GetValues<Fault>().Length, (Fault)(chosen % Enum.GetValues<Fault>().Length));
+            string? problem = Strike(call, fault, report);
+            if (problem is null)
+            {
+                report.Passed();
+            }
+            else
+            {
+                report.Failed(trial, $"call {call} ({calls[call]}), {fault}: {problem}", repeatsAlone: true);
+            }
+        }
+    }
+
+    private static void Journey(Player player)
+    {
+        player.ReachZoo();
+        player.Click("PfMainGate");
+        player.Click("UIMainGate/BtnCollect*");
+        player.Wait(2);
+        player.Key("Escape");
+        player.Click("BtnStore");
+        player.Wait(2);
+        player.WaitForAnswers();
+    }
+
+    private static List<string> Rehearse()
+    {
+        using var stage = new Stage();
+        using var player = stage.NewPlayer();
+        Journey(player);
+        return stage.Line.Calls;
+    }
+
+    private static string? Strike(int call, Fault fault, SoakReport report)
+    {
+        using var stage = new Stage();
+        stage.Line.Plan = (call, fault);
+        using var player = stage.NewPlayer();
+        string? stuck = null;
+        try
+        {
+            Journey(player);
+        }
+        catch (JourneyException)
+        {
+            stuck = WhyStuck(player);
+        }
+
+        if (stuck is not null)
+        {
+            return stuck;
+        }
+
+        if (!stage.Line.HasStruck)
+        {
+            // A timer or a tip may add a call to one run and not another.
+            report.Print($"Call {call} was not made this time, so it met no fault.");
+        }
+
+        stage.Line.Plan = null;
+        player.Do("restart");
+        return Agreement(player, stage);
+    }
+
+    /// <summary>After a step that could not be taken: the gear must go, and leave something to press.</summary>
+    private static string? WhyStuck(Player player)
+    {
+        try
+        {
+            player.SeeGone("PfUILoadingGears", GearPatience);
+            player.Wait(2);
+            return player.Offered().Count > 0 || player.Sees("PfUIErrorHandler") ? null
+                : $"nothing to press on this screen:\n{player.Do("list")}";
+        }
+        catch (JourneyException problem)
+        {
+            return $"the loading gear stays: {problem.Message}";
+        }
+    }
+
+    private static string? Agreement(Player player, Stage stage)
+    {
+        try
+        {
+            player.ReachZoo();
+            player.WaitForAnswers();
+        }
+        catch (JourneyException problem)
+        {
+            return $"after a restart, the zoo did not open: {problem.Message}";
+        }
+
+        string id = player.Get("PlayerInfo.pPlayerId");
+        string difference = Holdings.OfGame(player).Against(Holdings.OfServer(stage.Folder, id), "the game", "the server");
+        return difference == "" ? null : $"after a restart, {difference}";
+    }
+
+    /// <summary>A server of its own, behind the faulty line, for one run of the journey.</summary>
+    private sealed class Stage : IDisposable
+    {
+        private readonly DirectoryInfo mFolder = Directory.CreateTempSubdirectory("wildquarters-faults-");
+        private readonly DataFolder mData;
+        private readonly GameServer mServer;
+
+        /// <summary>Started as a shared server would be.</summary>
+        public Stage()
+        {
+            mData = new DataFolder(mFolder.FullName);
+            var options = LaunchOptions.Parse(["serve", "--dev", "--data", mFolder.FullName]);
+            mServer = Installation.StartServer(Installation.ServerOptionsFor(options, mData) with { RandomSeed = 1 });
+            Line = new FaultyLine(mServer.Address);
+        }
+
+        public FaultyLine Line { get; }
+
+        public string Folder => mFolder.FullName;
+
+        public Player NewPlayer() => new(new PlayerOptions { Server = Line.Address });
+
+        public void Dispose()
+        {
+            Line.Dispose();
+            mServer.Dispose();
+            mData.Dispose();
+            mFolder.Delete(recursive: true);
+        }
+    }
+}

@@ -1,0 +1,23 @@
+namespace WildQuarters.Dev.Soak;
+
+/// <summary>Counts one trial's runs and failures, and prints how to repeat each failure.</summary>
+internal sealed class SoakReport(string trial, int seed, Action<string> print)
+{
+    public int Trials { get; private set; }
+    public int Failures { get; private set; }
+
+    public void Print(string text) => print($"  {text}");
+
+    public void Passed() => Trials++;
+
+    /// <summary>A trial from a fresh state repeats alone; one that goes on from the last repeats with all before it.</summary>
+    public void Failed(int number, string what, bool repeatsAlone)
+    {
+        Trials++;
+        Failures++;
+        string repeat = repeatsAlone ? $"--seed {seed + number} --trials 1" : $"--seed {seed} --trials {number + 1}";
+        print($"  FAILED trial {number} (./dev soak {trial} {repeat}): {what.ReplaceLineEndings("\n    ")}");
+    }
+
+    public string Summary => $"{trial}: {Trials} trials, {Failures} failures, seed {seed}";
+}
