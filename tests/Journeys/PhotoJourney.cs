@@ -300,7 +300,8 @@ public sealed class PhotoJourney : IDisposable
 
     /// <summary>Coaching breaks into the lesson while the animal is alarmed, with a call to the player.</summary>
     private static bool IsCoaching(string instruction) =>
-        instruction.Contains("arget", StringComparison.Ordinal) && instruction.Contains('!', StringComparison.Ordinal);
+        (instruction.Contains("arget", StringComparison.Ordinal) || instruction.Contains("animal", StringComparison.Ordinal))
+        && instruction.Contains('!', StringComparison.Ordinal);
 
     private void WaitForInstruction(Func<string, bool> says)
     {

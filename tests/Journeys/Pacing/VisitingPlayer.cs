@@ -169,7 +169,7 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
             {
                 note("the pen did not fit there");
                 Answer(closeWindows: false);
-                Press("BtnRemove");
+                PressIfStill("BtnRemove");
                 Answer();
                 continue;
             }
@@ -220,8 +220,8 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
         if (player.Sees("'No more room'"))
         {
             pen.Full = true;
-            Press("PfUIGenericDB/BtnOK");
-            Press("BtnRemove");
+            Answer(closeWindows: false);
+            PressIfStill("BtnRemove");
         }
         else if (player.CanClick("PfUINameSelection/BtnAccept"))
         {
