@@ -64,85 +64,12 @@ internal static class ZooFixture
     {
         string folder = Directory.CreateTempSubdirectory("wildquarters-zoo-").FullName;
         using var player = new Player(new PlayerOptions { DataFolder = folder });
-        Arrive(player);
-        WelcomeZebra(player);
-        HireKeeper(player);
+        player.ArriveAsNewPlayer();
+        player.WelcomeFirstAnimal();
+        player.HireKeeperForAShiftAt("@0,0,18");
+        player.Wait(2);
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Discard(folder);
         return folder;
-    }
-
-    private static void Arrive(Player player)
-    {
-        player.Click("BtnAgreeTerms");
-        player.Click("UIUserAgreement/BtnOK");
-        player.See("TxtNameEdit", 90);
-
-        // A player who has no stage saved under the real key is past the tutorial, and has seen every slide show.
-        player.Do("set $UiLogin.CommonLevelFTUEQuest.m_FTUEStageKey SkippedStage");
-        const string Topics = "TutorialWindowSlidesConfig.pInstance.Topics";
-        for (int index = player.Get<int>($"{Topics}.Count") - 1; index >= 0; index--)
-        {
-            player.Get($"UITutorialWindow.SaveTutorial(&{Topics}[{index}].Name, null, null)");
-        }
-
-        player.Click("TxtNameEdit");
-        player.Type("Sunny");
-        player.Click("BtnAccept");
-        player.See("UIQuest/BtnNext");
-        while (player.Sees("UIQuest/BtnNext"))
-        {
-            player.Click("UIQuest/BtnNext");
-        }
-
-        player.Click("Mentors/Savanna");
-        player.Click("BtnChoose");
-        player.Click("UIQuest/BtnContinue");
-        player.WaitUntil("Levels.Active.Name", "WQZoo", 90);
-        player.SeeGone("PfUILoadScreen", 90);
-        player.Wait(1);
-        string[] waysOn = ["UICalendarPanel/BtnClose", "UIQuest/BtnNext", "UIQuest/BtnContinue"];
-        while (Array.Find(waysOn, player.CanClick) is { } button)
-        {
-            player.Click(button);
-            player.Wait(0.3f);
-        }
-
-        // Folds the quest list away.
-        if (player.CanClick("BtnStoryQuest"))
-        {
-            player.Click("BtnStoryQuest");
-        }
-    }
-
-    private static void WelcomeZebra(Player player)
-    {
-        player.Click("BtnInventory");
-        player.Drag("UIInventory/*Zebra*", "@0,0,8");
-        player.Click("BtnPlace");
-        player.Click("BtnAccept");
-        player.Click("UIInventory/BtnClose");
-        player.See("PfBubbleAnimalArrive", 300);
-        player.Click("PfBubbleAnimalArrive");
-        player.Wait(2);
-        if (player.CanClick("PfUIGenericDB/BtnNo"))
-        {
-            player.Click("PfUIGenericDB/BtnNo");
-        }
-    }
-
-    private static void HireKeeper(Player player)
-    {
-        player.Click("PfStaffBuilding");
-        player.Click("BtnHire");
-        player.Click("BtnStaffList");
-        player.Click("WorkCard/BtnSchedule");
-        player.Click("BtnAddTime");
-        player.Click("BtnManual");
-        player.Wait(3);
-        player.Click("@0,0,18");
-        player.Click("BtnConfirm");
-        player.See("WorkCard/BtnWorking");
-        player.Wait(2);
     }
 
     /// <summary>Copies the played items' data, so that what is added is as the game itself saves it.</summary>

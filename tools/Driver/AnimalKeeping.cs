@@ -1,6 +1,4 @@
-using WildQuarters.Driver;
-
-namespace WildQuarters.Journeys;
+namespace WildQuarters.Driver;
 
 /// <summary>The steps that bring animals into the first habitat.</summary>
 public static class AnimalKeeping

@@ -1,6 +1,4 @@
-using WildQuarters.Driver;
-
-namespace WildQuarters.Journeys;
+namespace WildQuarters.Driver;
 
 /// <summary>The steps from launch to the zoo, with which most journeys begin.</summary>
 public static class Arrival

@@ -1,6 +1,4 @@
-using WildQuarters.Driver;
-
-namespace WildQuarters.Journeys;
+namespace WildQuarters.Driver;
 
 /// <summary>The steps that put a keeper to work.</summary>
 public static class Keepers
