@@ -44,4 +44,23 @@ public sealed class ZooCameraJourney : IDisposable
         // Every drag ended on land that is for sale, and none counted as a click on it.
         Assert.False(mPlayer.Sees("PfUIGenericDB"));
     }
+
+    [Fact]
+    public void TheCameraTuningScreenSetsHowFarTheWheelZoomsOut()
+    {
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.Wheel("640,360", 30);
+        mPlayer.Wait(2);
+        mPlayer.Get("VTConsole.Execute(CamSettings Show)");
+        Assert.Equal("240", mPlayer.TextOf("Farthest zoom/TxtValue"));
+
+        mPlayer.Drag("Farthest zoom/Slider", "0,360");
+        Assert.Equal("100", mPlayer.TextOf("Farthest zoom/TxtValue"));
+        mPlayer.Click("UICameraSettings/BtnClose");
+        mPlayer.SeeGone("Farthest zoom");
+
+        mPlayer.Wheel("640,360", -40);
+        mPlayer.Wait(2);
+        Assert.InRange(Height, 31, 80);
+    }
 }
