@@ -27,6 +27,11 @@ public sealed class ProfileJourney : IDisposable
         mPlayer.Click("MusicVolume/Slider");
         Assert.Equal(0.5f, mPlayer.Get<float>("SoundChannel.pMusicGroupVolume"), 0.05f);
 
+        // The product speaks one language, which a new player's profile takes.
+        mPlayer.Click("TabLanguage");
+        Assert.Equal("English", mPlayer.TextOf("LanguageItem_0"));
+        Assert.True(mPlayer.Get<bool>("$LanguageItem_0.UIToggleButton.pChecked"));
+
         mPlayer.Click("TabAccount");
         mPlayer.Click("BtnRegister");
         Fill("UIRegister/Email", "robin@example.com");
