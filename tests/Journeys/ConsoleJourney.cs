@@ -86,6 +86,40 @@ public sealed class ConsoleJourney : IDisposable
         mPlayer.See("CommandInput");
     }
 
+    [Fact]
+    public void InAZooTheConsoleChangesBalancesAndMarksSlidesSeen()
+    {
+        const string Topics = "TutorialWindowSlidesConfig.pInstance.Topics";
+        string topic = mPlayer.Get($"{Topics}[0].Name");
+        mPlayer.ArriveAsNewPlayer(unseenTopics: [topic]);
+        (int coins, int gems) = (mPlayer.Coins, Gems);
+        mPlayer.Key("Ctrl+Shift+BackQuote");
+        Enter(Password);
+
+        Enter("Currency Add ZC 100");
+        mPlayer.WaitUntil("PlayerInfo.GetCurrency(ZC)", coins + 100);
+        mPlayer.Wait(1);
+        Assert.EndsWith($"New Money Total is {coins + 100}", Output);
+        Enter("Currency Subtract CC 5");
+        mPlayer.WaitUntil("PlayerInfo.GetCurrency(CC)", gems - 5);
+        Enter("Currency Add ZC -3");
+        Assert.EndsWith("Something went wrong", Output);
+        Enter("Mystery Open");
+        Assert.EndsWith("ERROR: Container Id cannot be empty", Output);
+
+        Enter($"Tutorial Complete {topic}");
+        mPlayer.WaitUntil($"UITutorialWindow.IsTutorialPlayed({topic})", true);
+        Enter($"Tutorial Complete {topic}");
+        Assert.EndsWith($"{topic} is already marked as completed", Output);
+
+        // What the server confirmed is there after a restart.
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        Assert.Equal((coins + 100, gems - 5), (mPlayer.Coins, Gems));
+    }
+
+    private int Gems => mPlayer.Get<int>("PlayerInfo.GetCurrency(CC)");
+
     private DateTime ShownTime() => DateTime.Parse(
         Output.Split('\n')[^1].Replace("Current Time : ", ""), System.Globalization.CultureInfo.InvariantCulture);
 

@@ -63,7 +63,7 @@ public partial class UIConsole : UI.UI
     protected override void OnStart()
     {
         base.OnStart();
-        CommandsList.pCommands.ForEach(command => command.OnWritingLine += WriteLine);
+        ListenToCommands();
     }
 
     protected override void OnUpdate()
@@ -134,8 +134,21 @@ public partial class UIConsole : UI.UI
     {
         Remember(mCommandHistory, line);
         WriteLine(line);
+
+        // A level's own commands join the list after the window has started, and their replies belong here too.
+        ListenToCommands();
         if (!VTConsole.Execute(line))
             WriteLine(MESSAGE_INVALID_COMMAND);
+    }
+
+    private void ListenToCommands()
+    {
+        Action<string> output = WriteLine;
+        foreach (Command command in CommandsList.pCommands)
+        {
+            if (command.OnWritingLine?.GetInvocationList().Contains(output) != true)
+                command.OnWritingLine += output;
+        }
     }
 
     private void TryPassword(string password)
