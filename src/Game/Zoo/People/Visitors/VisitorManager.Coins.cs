@@ -79,7 +79,8 @@ public sealed partial class VisitorManager
 
         mIsCollecting = true;
         BackendRoad.Call<JsonNode>(
-            CallLog.Worded(Function), new(Function, new { Table = chosen.DropTableId, GrantItem = true }),
+            new CallLog(Function, $"{Function}Success", $"OnGet{Function}Failure"),
+            new(Function, new { Table = chosen.DropTableId, GrantItem = true }),
             result => OnTipAnswered(CatalogManager.GetItem((string?)result?["ResultItemId"])), _ => OnTipAnswered(null));
     }
 
