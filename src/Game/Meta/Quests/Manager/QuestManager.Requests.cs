@@ -101,13 +101,13 @@ public sealed partial class QuestManager
     }
 
     private void OnSystemRefresh(object parameter) => Enqueue(new(nameof(OnSystemRefresh), parameter, () =>
-        Send(QuestService.GetTask, "OnCloudGetTasks", parameter, ApplySystems)));
+        Send(QuestService.GetTask, "PlayFab OnCloudGetTasks ", parameter, ApplySystems)));
 
     private void OnCondition(object parameter) => Enqueue(new(nameof(OnCondition), parameter, () =>
-        Send(QuestService.RaiseCondition, "OnCloudRaiseCondition", parameter, ApplyCondition)), "Condition");
+        Send(QuestService.RaiseCondition, "PlayFab OnCloudRaiseCondition ", parameter, ApplyCondition)), "Enqueue Condition : ");
 
     private void OnState(object parameter) => Enqueue(new(nameof(OnState), parameter, () =>
-        Send(QuestService.RaiseState, "OnCloudRaiseState", parameter, ApplyState, RestoreTasks)), "State");
+        Send(QuestService.RaiseState, "PlayFab OnCloudRaiseState ", parameter, ApplyState, RestoreTasks)), "Enqueue State : ");
 
     /// <summary>The quests may have changed by the time its turn comes, so it is checked again then.</summary>
     private void OnObjective(object parameter)
@@ -118,14 +118,14 @@ public sealed partial class QuestManager
             {
                 if (QuestExists(parameter))
                 {
-                    Send(QuestService.RaiseObjective, "OnCloudRaiseObjective", parameter, ApplyObjective);
+                    Send(QuestService.RaiseObjective, "PlayFab OnCloudRaiseObjective ", parameter, ApplyObjective);
                 }
-            }), "Objective");
+            }), "Enqueue Objective : ");
         }
     }
 
     /// <summary>Waits behind a call under way, and behind whatever already waits for it.</summary>
-    private void Enqueue(Request request, string? kind = null)
+    private void Enqueue(Request request, string? waitingLog = null)
     {
         if (!QuestService.mInProgress && mRequests.Count == 0)
         {
@@ -133,9 +133,9 @@ public sealed partial class QuestManager
             return;
         }
 
-        if (QuestService.mInProgress && kind != null)
+        if (QuestService.mInProgress && waitingLog != null)
         {
-            VTDebug.Log($"Enqueue {kind} : {WireJson.WriteForLog(request.Parameter)}");
+            VTDebug.Log(waitingLog + WireJson.WriteForLog(request.Parameter));
         }
 
         mRequests.Enqueue(request);
@@ -147,23 +147,23 @@ public sealed partial class QuestManager
     {
         while (!QuestService.mInProgress && mRequests.TryDequeue(out var request))
         {
-            VTDebug.Log($"Dequeue : {request}, Remaining:{mRequests.Count}");
+            VTDebug.Log("Dequeue : " + request + ", Remaining:" + mRequests.Count);
             request.Raise();
         }
     }
 
     private void Send(
-        Action<object, Action<FunctionAnswer>, Action<BackendError>> call, string handler, object parameter,
+        Action<object, Action<FunctionAnswer>, Action<BackendError>> call, string answerLog, object parameter,
         Action<FunctionAnswer> onAnswer, Action<object>? onFailure = null) => call(
         parameter,
         answer =>
         {
-            VTDebug.Log($"PlayFab {handler} {WireJson.WriteForLog(answer.Result)}");
+            VTDebug.Log(answerLog + WireJson.WriteForLog(answer.Result));
             Finish(() => onAnswer(answer));
         },
         error =>
         {
-            VTDebug.LogError($"PlayFab OnGetTasksErrorShared {error.Report()}");
+            VTDebug.LogError("PlayFab OnGetTasksErrorShared " + error.Report());
             Finish(() => onFailure?.Invoke(parameter));
         });
 

@@ -207,6 +207,7 @@ public sealed class UIQuestMenu : UIMenu
     private IEnumerator RemoveLater(UIQuestWidget row)
     {
         yield return Wait.Seconds(m_DestoryTimeOnClaim);
+        VTDebug.Log("DestoryQuestWidget " + row.Name);
         RemoveRow(row);
         KeepSelection();
     }
