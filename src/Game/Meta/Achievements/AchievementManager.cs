@@ -57,6 +57,11 @@ public sealed partial class AchievementManager : Component
 
     public void UpdateUserAchievementData(UserAchievementsDataResponse data) => pUserAchievementsData = data;
 
+    /// <summary>Keeps a friend's list while the achievements screen is open.</summary>
+    public void OtherUserData(string id, UserAchievementsDataResponse data) => pOtherUserAchievementData[id] = data;
+
+    public void ResetOtherUserData() => pOtherUserAchievementData.Clear();
+
     public void WaitForUserAchievement(Action callbackAction) => StartRoutine(CallWhenReady(callbackAction));
 
     public void IncrementAchievement(AchievementType type, List<string>? data, int steps) =>

@@ -85,7 +85,7 @@ public sealed class UIAchievementMain : UI
         }
         else
         {
-            pHub.pOtherUserAchievementData.Clear();
+            pHub.ResetOtherUserData();
             mSelectedPlayerId = "";
         }
     }
@@ -184,7 +184,7 @@ public sealed class UIAchievementMain : UI
             }
             else
             {
-                pHub.pOtherUserAchievementData[playerId] = answer;
+                pHub.OtherUserData(playerId, answer);
             }
 
             if (this != null && mSelectedPlayerId == playerId)
