@@ -146,7 +146,7 @@ public sealed partial class FTUEController : Component
             state,
             answer =>
             {
-                VTDebug.Log($"PlayFab OnRaiseState {WireJson.WriteForLog(answer.Result)}");
+                VTDebug.Log("PlayFab OnRaiseState " + WireJson.WriteForLog(answer.Result));
                 QuestService.mInProgress = false;
                 QuestManager.pInstance!.ApplyState(answer);
                 SetStage(next);

@@ -135,7 +135,7 @@ public sealed partial class QuestManager
 
         if (QuestService.mInProgress && waitingLog != null)
         {
-            VTDebug.Log(waitingLog + WireJson.WriteForLog(request.Parameter));
+            VTDebug.Log(new LogLine(() => waitingLog + WireJson.WriteForLog(request.Parameter)));
         }
 
         mRequests.Enqueue(request);
@@ -147,7 +147,8 @@ public sealed partial class QuestManager
     {
         while (!QuestService.mInProgress && mRequests.TryDequeue(out var request))
         {
-            VTDebug.Log("Dequeue : " + request + ", Remaining:" + mRequests.Count);
+            int remaining = mRequests.Count;
+            VTDebug.Log(new LogLine(() => "Dequeue : " + request + ", Remaining:" + remaining));
             request.Raise();
         }
     }
@@ -158,7 +159,7 @@ public sealed partial class QuestManager
         parameter,
         answer =>
         {
-            VTDebug.Log(answerLog + WireJson.WriteForLog(answer.Result));
+            VTDebug.Log(new LogLine(() => answerLog + WireJson.WriteForLog(answer.Result)));
             Finish(() => onAnswer(answer));
         },
         error =>
@@ -197,6 +198,12 @@ public sealed partial class QuestManager
             "categories" => objective.AcceptsCategories(WireJson.Read<List<string>>((string?)member.Value)),
             _ => true,
         }));
+    }
+
+    /// <summary>Written out only when the log level lets it through: a list of tasks is long.</summary>
+    private sealed record LogLine(Func<string> Text)
+    {
+        public override string ToString() => Text();
     }
 
     /// <summary>A call waiting for its turn, and the entry that will make it.</summary>
