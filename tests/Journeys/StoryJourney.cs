@@ -65,6 +65,11 @@ public sealed class StoryJourney : IDisposable
         mPlayer.Click("BtnDailies");
         mPlayer.See("DailyAll/BtnSelect");
         Assert.Equal("0/3", mPlayer.TextOf("DailyAll/Progress/Text"));
+
+        // The daily that pays a chest shows what the chest may hold.
+        mPlayer.Click("DailyAll/BtnReward");
+        mPlayer.See("'What's inside?'");
+        mPlayer.Click("UIChestRewards/BtnClose");
         Claim("DailyAdopt");
         mPlayer.Wait(1);
         Assert.Equal("1/3", mPlayer.TextOf("DailyAll/Progress/Text"));

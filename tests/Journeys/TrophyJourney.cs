@@ -33,6 +33,48 @@ public sealed class TrophyJourney
         Assert.Equal("True", player.Get("AchievementManager._Instance.GetCurrentLevel(12).isClaimed"));
     }
 
+    /// <summary>The banner shows over the keepers' board, and a friend's list is there to look at, not to claim from.</summary>
+    [Fact]
+    public void AHiredKeeperWinsATrophyThatIsClaimedAndComparedWithAFriends()
+    {
+        const string Row = "AchievementsPage/Achieve 8";
+        const string Friend = "AchievementManager._Instance.pOtherUserAchievementData[NEIGHBOURNIA]";
+        using var player = new Player();
+        player.ArriveAsNewPlayer();
+        player.Get("RankManager.UpdatePlayerXP(ZuvER, 400, Journey, true)");
+        player.Click("UIZuvERRankUp/BtnOK");
+        player.Wait(1);
+        player.SeeGone("UIAchievementUnlocked/Banner");
+
+        player.Click("PfStaffBuilding");
+        player.Click("BtnHire");
+        player.Click("UIAchievementUnlocked/'Hire keepers'");
+        int coins = player.Get<int>(Coins);
+        player.Click($"{Row}/BtnClaim");
+        player.WaitUntil(Coins, coins + 150);
+        Assert.Equal("1/3", player.TextOf($"{Row}/Progress/Text"));
+        player.SeeGone($"{Row}/BtnClaim");
+
+        player.Click("StatusChooser/Display");
+        player.Click("StatusChooser/'In progress'");
+        player.See("'Hire keepers'");
+        player.SeeGone("'Take great animal photos'");
+
+        // The friend is shown as having reached a level, from the list fetched the first time.
+        player.Click("PlayerChooser/Display");
+        player.Click("PlayerChooser/'Neighbour Nia'");
+        player.SeeGone("AchievementsPage/Loading");
+        Assert.Equal("0/3", player.TextOf("Achieve 1/Progress/Text"));
+        player.Do($"set {Friend}.responseData.achievementList[0].achievementLevels[0].progress 3");
+        player.Click("PlayerChooser/Display");
+        player.Click("PlayerChooser/'Sunny'");
+        player.See("AchievementsPage/BtnClaim");
+        player.Click("PlayerChooser/Display");
+        player.Click("PlayerChooser/'Neighbour Nia'");
+        Assert.Equal("3/3", player.TextOf("Achieve 1/Progress/Text"));
+        Assert.False(player.Sees("AchievementsPage/BtnClaim"));
+    }
+
     [Fact]
     public void TheFirstAnimalAndHabitatCountOnce()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace WildQuarters.Protocol;
 
 /// <summary>One of the rewards for a level of an achievement.</summary>
@@ -6,4 +8,7 @@ public sealed class AchievementItemReward
     public string contentId = "";
     public int rewardCount;
     public RewardType rewardType;
+
+    public override string ToString() =>
+        string.Format(CultureInfo.InvariantCulture, "Content ID: {0}, Reward Count: {1}, Type: {2}", contentId, rewardCount, rewardType);
 }

@@ -4,4 +4,6 @@ namespace WildQuarters.Protocol;
 public sealed class MasterAchievementsData
 {
     public List<MasterAchievementsItem> achievementList = [];
+
+    public override string ToString() => "Master Achievement List\n" + LogLines.Of(achievementList);
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace WildQuarters.Protocol;
 
 /// <summary>An achievement, with its levels from lowest to highest.</summary>
@@ -5,4 +7,7 @@ public sealed class MasterAchievementsItem
 {
     public int achievementId;
     public List<AchievementLevel> achievementLevels = [];
+
+    public override string ToString() =>
+        string.Format(CultureInfo.InvariantCulture, "Achievement ID: {0}\nLevels\n", achievementId) + LogLines.Of(achievementLevels);
 }

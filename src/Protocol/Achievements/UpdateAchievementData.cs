@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace WildQuarters.Protocol;
 
 /// <summary>What was added to an achievement, and its new total.</summary>
@@ -7,4 +9,8 @@ public sealed class UpdateAchievementData
     public int count;
     public int progress;
     public List<UpdateAchievementLevel> achievementLevels = [];
+
+    public override string ToString() => string.Format(
+        CultureInfo.InvariantCulture, "Achievement ID: {0}, Progress: {1}, Count: {2}", achievementId, progress, count)
+        + LogLines.Of(achievementLevels);
 }

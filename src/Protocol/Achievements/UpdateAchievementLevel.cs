@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace WildQuarters.Protocol;
 
 /// <summary>A level of the achievement that was counted.</summary>
@@ -6,4 +8,7 @@ public sealed class UpdateAchievementLevel
     public int level;
     public int maxProgress;
     public bool isClaimed;
+
+    public override string ToString() =>
+        string.Format(CultureInfo.InvariantCulture, "Level: {0}, Max Progress: {1}, Is Claimed: {2}", level, maxProgress, isClaimed);
 }

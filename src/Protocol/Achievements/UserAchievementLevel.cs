@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace WildQuarters.Protocol;
 
 /// <summary>How far a player is with one level.</summary>
@@ -9,4 +11,8 @@ public sealed class UserAchievementLevel
     public bool isClaimed;
     public int progressStatus;
     public List<AchievementItemReward> achievementItemRewards = [];
+
+    public override string ToString() => string.Format(
+        CultureInfo.InvariantCulture, "Achievement Level: {0}, Progress: {1}, Max Progress: {2}, Status: {3}\nRewards\n", level,
+        progress, maxProgress, progressStatus) + LogLines.Of(achievementItemRewards);
 }

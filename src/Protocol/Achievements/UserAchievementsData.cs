@@ -4,4 +4,6 @@ namespace WildQuarters.Protocol;
 public sealed class UserAchievementsData
 {
     public List<UserAchievementItem> achievementList = [];
+
+    public override string ToString() => "User Achievement List\n" + LogLines.Of(achievementList);
 }

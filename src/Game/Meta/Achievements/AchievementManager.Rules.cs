@@ -35,12 +35,15 @@ public sealed partial class AchievementManager
 
     public void CheckAndUpdateConstructionAchievement(AchievementType type, bool constructionCompleted)
     {
-        if (m_AchievementMapper.Find(row => row._Type == type) is { } row)
+        if (GetAchievementMapperByType(type) is { } row)
         {
             RaiseTo(type, PlayerInfo.Inventory.GetItemsByCategory(StorableCategory).Count(
-                item => item.ItemId.Contains(row._AchievementKey) && IsBuilt(item, constructionCompleted)));
+                item => item.ItemId.Contains(row._AchievementKey, StringComparison.Ordinal) && IsBuilt(item, constructionCompleted)));
         }
     }
+
+    /// <summary>The first row of the type; none when the type counts for nothing.</summary>
+    public AchievementMapper? GetAchievementMapperByType(AchievementType type) => m_AchievementMapper.Find(row => row._Type == type);
 
     /// <summary>Counts the first animal of a species, unless the statistics show that the zoo has had one before.</summary>
     public void UpdateAdoptAchievement(Animal animal)

@@ -37,13 +37,30 @@ public sealed partial class AchievementManager : Component
     public int GetAchievementIdByType(AchievementType type, List<string>? data) => m_AchievementMapper
         .Find(row => row._Type == type && (data is null or [] || data.Contains(row._AchievementKey)))?._AchievementID ?? 0;
 
-    public List<AchievementLevel> GetLevels(int achievementId) =>
-        pMasterAchievementMap?.GetValueOrDefault(achievementId)?.achievementLevels ?? [];
+    public List<AchievementLevel> GetLevels(int achievementId)
+    {
+        if (pMasterAchievementMap?.GetValueOrDefault(achievementId) is not { } item)
+        {
+            return [];
+        }
+
+        if (item.achievementLevels.Count == 0)
+        {
+            VTDebug.LogError("MasterAchievement data error " + achievementId);
+        }
+
+        return item.achievementLevels;
+    }
 
     public UserAchievementLevel? GetCurrentLevel(int achievementId) => pUserAchievementsData?.responseData.achievementList
         .Find(item => item.achievementId == achievementId)?.achievementLevels.FirstOrDefault();
 
     public void UpdateUserAchievementData(UserAchievementsDataResponse data) => pUserAchievementsData = data;
+
+    /// <summary>Keeps a friend's list while the achievements screen is open.</summary>
+    public void OtherUserData(string id, UserAchievementsDataResponse data) => pOtherUserAchievementData[id] = data;
+
+    public void ResetOtherUserData() => pOtherUserAchievementData.Clear();
 
     public void WaitForUserAchievement(Action callbackAction) => StartRoutine(CallWhenReady(callbackAction));
 
@@ -66,6 +83,7 @@ public sealed partial class AchievementManager : Component
         mStepsUnderway[achievementId] = mStepsUnderway.GetValueOrDefault(achievementId) + steps;
         AchievementsAPIHandler.pInstance.UpdateAchievement(achievementId, steps, answer =>
         {
+            VTDebug.Log(answer);
             Settle();
             OnAchievementIncrementSuccess(answer.responseData);
         }, Settle);
@@ -160,9 +178,16 @@ public sealed partial class AchievementManager : Component
 
     private void RequestLists()
     {
-        AchievementsAPIHandler.pInstance.GetAchievementsMasterData(
-            answer => pMasterAchievementMap = answer.responseData.achievementList.ToDictionary(item => item.achievementId));
-        AchievementsAPIHandler.pInstance.GetUserAchievementsData("", UpdateUserAchievementData, null);
+        AchievementsAPIHandler.pInstance.GetAchievementsMasterData(answer =>
+        {
+            VTDebug.Log(answer);
+            pMasterAchievementMap = answer.responseData.achievementList.ToDictionary(item => item.achievementId);
+        });
+        AchievementsAPIHandler.pInstance.GetUserAchievementsData("", answer =>
+        {
+            VTDebug.Log(answer);
+            UpdateUserAchievementData(answer);
+        }, null);
         NativeAchievementManager.SignIn(() => VTDebug.Log("Sign In Successful"), () => VTDebug.Log("Fail to do native loading"));
     }
 
@@ -180,6 +205,16 @@ public sealed partial class AchievementManager : Component
             return;
         }
 
+        if (GetLevels(update.achievementId) is not [var first, ..] levels)
+        {
+            return;
+        }
+
+        if (!levels.Exists(level => level.level == entry.level))
+        {
+            VTDebug.LogError("AchievementLevel not found");
+        }
+
         SetProgress(entry, update.progress);
         if (UIAchievementMain.pInstance != null)
         {
@@ -193,7 +228,7 @@ public sealed partial class AchievementManager : Component
                 ShowAchievementBanner(record);
             }
 
-            Mirror(record.nativeAchievement, update.progress * 100.0 / GetLevels(update.achievementId)[0].maxProgress);
+            Mirror(record.nativeAchievement, update.progress * 100.0 / first.maxProgress);
         }
     }
 

@@ -1,4 +1,5 @@
 using WildQuarters.Platform;
+using ZUVoriv.PlayFabServices;
 using ZUVoriv.UI.Util;
 
 namespace WQZoo;
@@ -10,9 +11,21 @@ public static class NativeAchievementManager
 
     public static void SignIn(Action? onSuccess, Action? onFail)
     {
+        VTDebug.Log("Before initialize");
+        VTDebug.Log("Inside SignIn");
         pIsUserSignedIn = DeviceTrophyCase.SignIn();
-        VTDebug.Log(pIsUserSignedIn ? "native signIn success" : "native signIn Failed");
-        (pIsUserSignedIn ? onSuccess : onFail)?.Invoke();
+        if (pIsUserSignedIn)
+        {
+            VTDebug.Log("native signIn success");
+            VTDebug.Log("User Name " + PlayerInfo.pDisplayName);
+            VTDebug.Log("User Id " + PlayerInfo.pPlayerId);
+            onSuccess?.Invoke();
+        }
+        else
+        {
+            VTDebug.Log("native signIn Failed");
+            onFail?.Invoke();
+        }
     }
 
     public static void ReportAchievement(string achievementId, double progress)

@@ -67,15 +67,18 @@ public sealed class UIAchievementUnlockedNotifier : UI
         if (ResourceManager.pCurrentLevel == GameConfig.GetKeyData("ZooScene"))
         {
             OpenAchievements();
-            Play(SlideOut(GetSlideDuration()));
+            Exit(GetSlideDuration());
         }
         else
         {
             mShowAchievementsOnSceneLoad = true;
             ResourceManager.LoadLevel(GameConfig.GetKeyData("ZooScene") ?? "");
-            Play(SlideOut(0));
+            Exit(0);
         }
     }
+
+    /// <summary>Stops whatever the banner is doing and slides it out.</summary>
+    public void Exit(float slideDuration) => Play(SlideOut(slideDuration));
 
     private void ShowNext()
     {

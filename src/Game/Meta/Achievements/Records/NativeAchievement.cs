@@ -5,4 +5,6 @@ public sealed class NativeAchievement
 {
     public string gpgsId = "";
     public string gameCenterId = "";
+
+    public override string ToString() => "GPGS ID: " + gpgsId + ", Game Center ID: " + gameCenterId;
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using WQZoo.APIHandler;
 
 namespace WQZoo;
@@ -6,4 +7,6 @@ namespace WQZoo;
 public sealed class UpdateAchievementResponse : BaseResponse
 {
     public UpdateAchievementData responseData = new();
+
+    public override string ToString() => string.Format(CultureInfo.InvariantCulture, "Response Code: {0},Data\n{1}", responseCode, responseData);
 }

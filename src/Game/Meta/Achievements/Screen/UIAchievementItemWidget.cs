@@ -25,6 +25,9 @@ public sealed class UIAchievementItemWidget : UIWidget
 
     public int pProgressStatus => mEntry.progressStatus;
 
+    /// <summary>The level that a claim would pay.</summary>
+    public int pAchievementLevel => mEntry.level;
+
     public void SetValues(AchievementManager hub, UserAchievementItem achievement, bool isOwn)
     {
         (pAchievementId, mEntry) = (achievement.achievementId, achievement.achievementLevels[0]);
@@ -45,17 +48,20 @@ public sealed class UIAchievementItemWidget : UIWidget
     {
         int id = pAchievementId;
         SetClaiming(true);
-        AchievementsAPIHandler.pInstance.ClaimAchievement(id, mEntry.level, answer =>
+        AchievementsAPIHandler.pInstance.ClaimAchievement(
+            id, pAchievementLevel, answer => OnRewardClaimSuccess(hub, id, answer.responseData), () => SetClaiming(false));
+    }
+
+    private void OnRewardClaimSuccess(AchievementManager hub, int id, ClaimAchievementData data)
+    {
+        RewardManager.ApplyClaimedRewards(data.claimedRewardList, "Achievement Reward Claimed", false);
+        BurstRewards();
+        SetClaiming(false);
+        hub.AdvanceLevel(id);
+        if (UIAchievementMain.pInstance != null)
         {
-            RewardManager.ApplyClaimedRewards(answer.responseData.claimedRewardList, "Achievement Reward Claimed", false);
-            BurstRewards();
-            SetClaiming(false);
-            hub.AdvanceLevel(id);
-            if (UIAchievementMain.pInstance != null)
-            {
-                UIAchievementMain.pInstance.Refresh(reset: false);
-            }
-        }, () => SetClaiming(false));
+            UIAchievementMain.pInstance.Refresh(reset: false);
+        }
     }
 
     private void SetClaiming(bool isClaiming)

@@ -85,7 +85,7 @@ public sealed class UIAchievementMain : UI
         }
         else
         {
-            pHub.pOtherUserAchievementData.Clear();
+            pHub.ResetOtherUserData();
             mSelectedPlayerId = "";
         }
     }
@@ -93,9 +93,10 @@ public sealed class UIAchievementMain : UI
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)
     {
         base.OnClick(widget, eventData);
+        this.LogClick(widget);
         if (widget == m_AchievementButton)
         {
-            NativeAchievementManager.ShowAchievement();
+            ShowNativeAchievements();
         }
         else if (widget.Name == "BtnClaim")
         {
@@ -110,6 +111,12 @@ public sealed class UIAchievementMain : UI
         {
             UpdateAchievements(playerId);
         }
+    }
+
+    private static void ShowNativeAchievements()
+    {
+        VTDebug.Log("<color=blue> Showing Native Achievement </color>");
+        NativeAchievementManager.ShowAchievement();
     }
 
     private static void AddChoice(UIDropDown dropDown, string name, string text, object value)
@@ -152,9 +159,16 @@ public sealed class UIAchievementMain : UI
         mSelectedPlayerId = playerId;
         Choose(m_FriendNamesDropDown, playerId);
         bool isOwn = pShowsOwnList;
-        if ((isOwn ? pHub.pUserAchievementsData : pHub.pOtherUserAchievementData.GetValueOrDefault(playerId)) is { } known)
+        if (isOwn && pHub.pUserAchievementsData is { } own)
         {
-            InitUI(known, resetMenu: true);
+            InitUI(own, resetMenu: true);
+            return;
+        }
+
+        if (!isOwn && pHub.pOtherUserAchievementData.GetValueOrDefault(playerId) is { } cached)
+        {
+            VTDebug.Log("Loading from cached data " + playerId);
+            InitUI(cached, resetMenu: true);
             return;
         }
 
@@ -170,7 +184,7 @@ public sealed class UIAchievementMain : UI
             }
             else
             {
-                pHub.pOtherUserAchievementData[playerId] = answer;
+                pHub.OtherUserData(playerId, answer);
             }
 
             if (this != null && mSelectedPlayerId == playerId)
@@ -207,6 +221,7 @@ public sealed class UIAchievementMain : UI
 
     private void FilterAchievements(AchievementTextType filter)
     {
+        VTDebug.Log("Filter: " + filter);
         mFilter = filter;
         Choose(m_FilterDropDown, filter);
         foreach (var row in pRows)

@@ -63,9 +63,12 @@ public sealed partial class FTUEController : Component
     {
         if (StoryEvent.pInstance != null && !VisitManager.pIsVisiting)
         {
-            StoryEvent.pInstance.Show(LevelUpEvent, () => UIToolbar.pInstance!.m_BtnStoreHighlight.pVisible = true, true);
+            StoryEvent.pInstance.Show(LevelUpEvent, OnLevelUpContinue, true);
         }
     }
+
+    /// <summary>The speech ends by pointing at the store.</summary>
+    private static void OnLevelUpContinue() => UIToolbar.pInstance!.m_BtnStoreHighlight.pVisible = true;
 
     private IEnumerator Begin()
     {
@@ -143,6 +146,7 @@ public sealed partial class FTUEController : Component
             state,
             answer =>
             {
+                VTDebug.Log("PlayFab OnRaiseState " + WireJson.WriteForLog(answer.Result));
                 QuestService.mInProgress = false;
                 QuestManager.pInstance!.ApplyState(answer);
                 SetStage(next);

@@ -1,52 +1,57 @@
-using TasksListener = System.Action<System.Collections.Generic.List<WQZoo.Quest.Task>, string, WQZoo.Quest.QuestEventType>;
-
 namespace WQZoo.Quest;
 
 /// <summary>Carries the player's deeds to the quest manager, and changes of tasks to the screens.</summary>
 public sealed class QuestEvent : WorldSystem
 {
-    private Action<object>? mSystemRefreshEvent;
-    private Action<object>? mConditionEvent;
-    private Action<object>? mObjectiveEvent;
-    private Action<object>? mStateEvent;
-    private TasksListener? mTaskEvent;
-    private Action<TaskSystem>? mTaskSystemEvent;
+    private ObjectEvent? m_SystemRefreshEvent;
+    private ObjectEvent? m_ConditionEvent;
+    private ObjectEvent? m_ObjectiveEvent;
+    private ObjectEvent? m_StateEvent;
+    private TaskListEvent? m_TaskEvent;
+    private TaskSystemEvent? m_TaskSystemEvent;
+
+    /// <summary>Carries a parameter object, passed on to the server as it is.</summary>
+    public delegate void ObjectEvent(object parameter);
+
+    public delegate void TaskListEvent(List<Task> tasks, string system, QuestEventType type);
+
+    public delegate void TaskSystemEvent(TaskSystem system);
 
     private static QuestEvent Hub => World.Current.Get<QuestEvent>();
 
-    public static void RaiseObjective(object objective) => Hub.mObjectiveEvent?.Invoke(objective);
+    public static void RaiseObjective(object objective) => Hub.m_ObjectiveEvent?.Invoke(objective);
 
-    public static void RaiseCondition(object condition) => Hub.mConditionEvent?.Invoke(condition);
+    public static void RaiseCondition(object condition) => Hub.m_ConditionEvent?.Invoke(condition);
 
-    public static void RaiseState(object state) => Hub.mStateEvent?.Invoke(state);
+    public static void RaiseState(object state) => Hub.m_StateEvent?.Invoke(state);
 
-    public static void RaiseSystemRefresh(object parameters) => Hub.mSystemRefreshEvent?.Invoke(parameters);
+    public static void RaiseSystemRefresh(object parameters) => Hub.m_SystemRefreshEvent?.Invoke(parameters);
 
-    public static void Raise(List<Task> tasks, string system, QuestEventType type) => Hub.mTaskEvent?.Invoke(tasks, system, type);
+    public static void Raise(List<Task> tasks, string system, QuestEventType type) => Hub.m_TaskEvent?.Invoke(tasks, system, type);
 
-    public static void Raise(TaskSystem system) => Hub.mTaskSystemEvent?.Invoke(system);
+    public static void Raise(TaskSystem system) => Hub.m_TaskSystemEvent?.Invoke(system);
 
-    public static void AddObjectiveListener(Action<object> listener) => Hub.mObjectiveEvent += listener;
+    public static void AddObjectiveListener(ObjectEvent listener) => Hub.m_ObjectiveEvent += listener;
 
-    public static void RemoveObjectiveListener(Action<object> listener) => Hub.mObjectiveEvent -= listener;
+    public static void RemoveObjectiveListener(ObjectEvent listener) => Hub.m_ObjectiveEvent -= listener;
 
-    public static void AddConditionListener(Action<object> listener) => Hub.mConditionEvent += listener;
+    public static void AddConditionListener(ObjectEvent listener) => Hub.m_ConditionEvent += listener;
 
-    public static void RemoveConditionListener(Action<object> listener) => Hub.mConditionEvent -= listener;
+    public static void RemoveConditionListener(ObjectEvent listener) => Hub.m_ConditionEvent -= listener;
 
-    public static void AddStateListener(Action<object> listener) => Hub.mStateEvent += listener;
+    public static void AddStateListener(ObjectEvent listener) => Hub.m_StateEvent += listener;
 
-    public static void RemoveStateListener(Action<object> listener) => Hub.mStateEvent -= listener;
+    public static void RemoveStateListener(ObjectEvent listener) => Hub.m_StateEvent -= listener;
 
-    public static void AddSystemRefreshListener(Action<object> listener) => Hub.mSystemRefreshEvent += listener;
+    public static void AddSystemRefreshListener(ObjectEvent listener) => Hub.m_SystemRefreshEvent += listener;
 
-    public static void RemoveSystemRefreshListener(Action<object> listener) => Hub.mSystemRefreshEvent -= listener;
+    public static void RemoveSystemRefreshListener(ObjectEvent listener) => Hub.m_SystemRefreshEvent -= listener;
 
-    public static void AddTasksListener(TasksListener listener) => Hub.mTaskEvent += listener;
+    public static void AddTasksListener(TaskListEvent listener) => Hub.m_TaskEvent += listener;
 
-    public static void RemoveTasksListener(TasksListener listener) => Hub.mTaskEvent -= listener;
+    public static void RemoveTasksListener(TaskListEvent listener) => Hub.m_TaskEvent -= listener;
 
-    public static void AddTaskSystemListener(Action<TaskSystem> listener) => Hub.mTaskSystemEvent += listener;
+    public static void AddTaskSystemListener(TaskSystemEvent listener) => Hub.m_TaskSystemEvent += listener;
 
-    public static void RemoveTaskSystemListener(Action<TaskSystem> listener) => Hub.mTaskSystemEvent -= listener;
+    public static void RemoveTaskSystemListener(TaskSystemEvent listener) => Hub.m_TaskSystemEvent -= listener;
 }

@@ -9,7 +9,7 @@ public sealed partial class QuestManager
     private const string TasksSuffix = "Tasks";
     private const string QuestsSuffix = "Quests";
 
-    private readonly Queue<Action> mRequests = [];
+    private readonly Queue<Request> mRequests = [];
 
     /// <summary>The member of a claim's answer that lists the granted items.</summary>
     private string m_KeyClaimedRewards = "ClaimedRewards";
@@ -100,45 +100,73 @@ public sealed partial class QuestManager
         mLoaded = true;
     }
 
-    private void OnSystemRefresh(object parameter) => Enqueue(() => Send(QuestService.GetTask, parameter, ApplySystems));
+    private void OnSystemRefresh(object parameter) => Enqueue(new(nameof(OnSystemRefresh), parameter, () =>
+        Send(QuestService.GetTask, "PlayFab OnCloudGetTasks ", parameter, ApplySystems)));
 
-    private void OnCondition(object parameter) => Enqueue(() => Send(QuestService.RaiseCondition, parameter, ApplyCondition));
+    private void OnCondition(object parameter) => Enqueue(new(nameof(OnCondition), parameter, () =>
+        Send(QuestService.RaiseCondition, "PlayFab OnCloudRaiseCondition ", parameter, ApplyCondition)), "Enqueue Condition : ");
 
-    private void OnState(object parameter) => Enqueue(() => Send(QuestService.RaiseState, parameter, ApplyState, RestoreTasks));
+    private void OnState(object parameter) => Enqueue(new(nameof(OnState), parameter, () =>
+        Send(QuestService.RaiseState, "PlayFab OnCloudRaiseState ", parameter, ApplyState, RestoreTasks)), "Enqueue State : ");
 
     /// <summary>The quests may have changed by the time its turn comes, so it is checked again then.</summary>
     private void OnObjective(object parameter)
     {
         if (QuestExists(parameter))
         {
-            Enqueue(() =>
+            Enqueue(new(nameof(OnObjective), parameter, () =>
             {
                 if (QuestExists(parameter))
                 {
-                    Send(QuestService.RaiseObjective, parameter, ApplyObjective);
+                    Send(QuestService.RaiseObjective, "PlayFab OnCloudRaiseObjective ", parameter, ApplyObjective);
                 }
-            });
+            }), "Enqueue Objective : ");
         }
     }
 
-    private void Enqueue(Action request)
+    /// <summary>Waits behind a call under way, and behind whatever already waits for it.</summary>
+    private void Enqueue(Request request, string? waitingLog = null)
     {
+        if (!QuestService.mInProgress && mRequests.Count == 0)
+        {
+            request.Raise();
+            return;
+        }
+
+        if (QuestService.mInProgress && waitingLog != null)
+        {
+            VTDebug.Log(new LogLine(() => waitingLog + WireJson.WriteForLog(request.Parameter)));
+        }
+
         mRequests.Enqueue(request);
         SendWaiting();
     }
 
+    /// <summary>A request that sends nothing when its turn comes gives the turn to the next.</summary>
     private void SendWaiting()
     {
         while (!QuestService.mInProgress && mRequests.TryDequeue(out var request))
         {
-            request();
+            int remaining = mRequests.Count;
+            VTDebug.Log(new LogLine(() => "Dequeue : " + request + ", Remaining:" + remaining));
+            request.Raise();
         }
     }
 
     private void Send(
-        Action<object, Action<FunctionAnswer>, Action<BackendError>> call, object parameter,
-        Action<FunctionAnswer> onAnswer, Action<object>? onFailure = null) =>
-        call(parameter, answer => Finish(() => onAnswer(answer)), _ => Finish(() => onFailure?.Invoke(parameter)));
+        Action<object, Action<FunctionAnswer>, Action<BackendError>> call, string answerLog, object parameter,
+        Action<FunctionAnswer> onAnswer, Action<object>? onFailure = null) => call(
+        parameter,
+        answer =>
+        {
+            VTDebug.Log(new LogLine(() => answerLog + WireJson.WriteForLog(answer.Result)));
+            Finish(() => onAnswer(answer));
+        },
+        error =>
+        {
+            VTDebug.LogError("PlayFab OnGetTasksErrorShared " + error.Report());
+            Finish(() => onFailure?.Invoke(parameter));
+        });
 
     private void Finish(Action handle)
     {
@@ -170,5 +198,17 @@ public sealed partial class QuestManager
             "categories" => objective.AcceptsCategories(WireJson.Read<List<string>>((string?)member.Value)),
             _ => true,
         }));
+    }
+
+    /// <summary>Written out only when the log level lets it through: a list of tasks is long.</summary>
+    private sealed record LogLine(Func<string> Text)
+    {
+        public override string ToString() => Text();
+    }
+
+    /// <summary>A call waiting for its turn, and the entry that will make it.</summary>
+    private sealed record Request(string Entry, object Parameter, Action Raise)
+    {
+        public override string ToString() => $"{Entry}, {WireJson.WriteForLog(Parameter)}";
     }
 }

@@ -62,9 +62,22 @@ public sealed partial class UIQuest
         }
     }
 
-    public void PreviewReward(Task task)
+    protected override void OnCreate()
     {
-        if (m_ChestRewards != null && CatalogManager.GetItem(task.rewardItem) is { } item
+        base.OnCreate();
+        Array.ForEach(m_TaskPanels, panel => panel._Menu.OnQuestSelect += OnQuestSelect);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Array.ForEach(m_TaskPanels, panel => panel._Menu.OnQuestSelect -= OnQuestSelect);
+    }
+
+    /// <summary>A chest or a bundle shows what it may hold.</summary>
+    private void OnQuestSelect(UIQuestWidget row)
+    {
+        if (m_ChestRewards != null && CatalogManager.GetItem(row.pTask.rewardItem) is { } item
             && (item.HasCategory(Category.Bundle) || item.HasCategory(Category.Chest)))
         {
             m_ChestRewards.Show(item);

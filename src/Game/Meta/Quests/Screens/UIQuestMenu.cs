@@ -25,6 +25,9 @@ public sealed class UIQuestMenu : UIMenu
     private float m_DestoryTimeOnClaim = 1;
     private UIQuestWidget? mSelected;
 
+    /// <summary>Told when a row's reward is pressed.</summary>
+    public event Action<UIQuestWidget>? OnQuestSelect;
+
     public void Show(TaskSystem taskSystem, int selectedIndex)
     {
         ClearChildren();
@@ -106,10 +109,10 @@ public sealed class UIQuestMenu : UIMenu
         {
             SelectItem(IndexOf(row));
         }
-        else if (row.IsReward(widget) && m_UIQuest != null)
+        else if (row.IsReward(widget))
         {
             SelectItem(IndexOf(row));
-            m_UIQuest.PreviewReward(row.pTask);
+            OnQuestSelect?.Invoke(row);
         }
     }
 
@@ -207,6 +210,7 @@ public sealed class UIQuestMenu : UIMenu
     private IEnumerator RemoveLater(UIQuestWidget row)
     {
         yield return Wait.Seconds(m_DestoryTimeOnClaim);
+        VTDebug.Log("DestoryQuestWidget " + row.Name);
         RemoveRow(row);
         KeepSelection();
     }

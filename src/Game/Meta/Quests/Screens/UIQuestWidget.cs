@@ -68,6 +68,11 @@ public sealed class UIQuestWidget : UIWidget
     public void ShowClaimed()
     {
         m_BtnClaim.pState = WidgetState.NOT_INTERACTIVE;
+        PlayParticleEffect();
+    }
+
+    public void PlayParticleEffect()
+    {
         if (ParticleManager.pInstance == null)
         {
             return;

@@ -11,7 +11,7 @@ public sealed class StoryEvent : Component
 
     private readonly List<SceneObject> mAnimations = [];
     private readonly List<SceneObject> mHighlights = [];
-    private readonly Queue<(string Name, Action? OnContinue, bool Check)> mRequests = [];
+    private readonly Queue<Request> mRequests = [];
 
     /// <summary>Spawned while a dialogue of their usage shows.</summary>
     private List<GameObjectsUsage> m_AnimationObjects = [];
@@ -45,7 +45,7 @@ public sealed class StoryEvent : Component
 
         if (mActiveDescription != null)
         {
-            mRequests.Enqueue((descriptionName, onContinue, checkIfAlreadyTriggered));
+            mRequests.Enqueue(new(descriptionName, onContinue, checkIfAlreadyTriggered));
             return true;
         }
 
@@ -117,7 +117,10 @@ public sealed class StoryEvent : Component
         mOnContinue?.Invoke();
         while (mActiveDescription == null && mRequests.TryDequeue(out var next))
         {
-            Show(next.Name, next.OnContinue, next.Check);
+            Show(next._Description, next._OnContinue, next._CheckAlreadyTriggered);
         }
     }
+
+    /// <summary>An event asked for while another was playing.</summary>
+    private sealed record Request(string _Description, Action? _OnContinue, bool _CheckAlreadyTriggered);
 }
