@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using WildQuarters.Driver;
 
 namespace WildQuarters.Journeys;
@@ -35,6 +36,7 @@ public sealed class DailyRewardsJourney : IDisposable
         string events = player.Get("EventJournal.Current.Entries");
         Assert.Contains("ad_watched (event_source=Recover Missed Reward)", events);
         Assert.Matches(@"gems_spent \([^)]*amount=3\b", events);
+        Assert.Matches(@"ad_complete \(rewarded=True; network=\w+; placement=DAILY_LOGIN\)", events);
 
         player.Restart();
         player.WaitUntil("Levels.Active.Name", "WQZoo", 90);
@@ -42,6 +44,11 @@ public sealed class DailyRewardsJourney : IDisposable
         player.Wait(2);
         Assert.False(player.Sees("UICalendarPanel/BtnClose"));
         Assert.Equal((coins + 400, gems - 3), (player.Coins, player.Get<int>("PlayerInfo.GetCurrency(CC)")));
+
+        // The same events reached our server, which keeps them under this player.
+        string[] stored = StoredEvents(player);
+        Assert.Contains("""ad_watched {"event_source":"Recover Missed Reward"}""", stored);
+        Assert.Contains(stored, row => row.StartsWith("gems_spent ", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -99,5 +106,28 @@ public sealed class DailyRewardsJourney : IDisposable
         mPlayer.Click("BtnDailyGifts");
         mPlayer.Click("Pass1/BtnCollect");
         mPlayer.See("PfUIMysteryChest/Chest");
+    }
+
+    private static string[] StoredEvents(Player player)
+    {
+        string file = Path.Combine(player.DataFolder, "server", "server.db");
+        using var store = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = file,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        }.ToString());
+        store.Open();
+        using var query = store.CreateCommand();
+        query.CommandText = "SELECT name || ' ' || coalesce(details, '') FROM analytics_events WHERE player_id = $id";
+        query.Parameters.AddWithValue("$id", player.Get("PlayerInfo.pPlayerId"));
+        using var rows = query.ExecuteReader();
+        List<string> stored = [];
+        while (rows.Read())
+        {
+            stored.Add(rows.GetString(0));
+        }
+
+        return [.. stored];
     }
 }
