@@ -58,6 +58,17 @@ public sealed class DailyRewardsJourney : IDisposable
         using var player = new Player();
         player.ArriveAsNewPlayer();
         int gems = player.Get<int>(Gems);
+
+        // A film closed early pays nothing, counts for nothing and gives the sound back.
+        player.Click("PfBillboard");
+        player.Click("PfUIGenericDB/BtnYes");
+        player.See("PfUIHouseVideo");
+        Assert.Equal(0, player.Get<float>("AudioSystem.Current.MasterVolume"));
+        player.Key("Escape");
+        player.SeeGone("PfUIHouseVideo");
+        player.Wait(1);
+        Assert.Equal((gems, 1f), (player.Get<int>(Gems), player.Get<float>("AudioSystem.Current.MasterVolume")));
+
         for (int film = 1; film <= 3; film++)
         {
             player.Click("PfBillboard");
@@ -81,6 +92,12 @@ public sealed class DailyRewardsJourney : IDisposable
         player.Click("PfUIGenericDB/BtnYes");
         player.See(limit);
         Assert.Equal(gems + 9, player.Get<int>(Gems));
+
+        // Every film came from the same network: the one closed early did not leave it busy.
+        const string FromFamily = """ad_start {"rewarded":true,"network":"Family","placement":"EARN_GEMS"}""";
+        player.Restart();
+        player.WaitForZoo();
+        Assert.Equal(4, StoredEvents(player).Count(row => row == FromFamily));
     }
 
     [Fact]
@@ -100,6 +117,9 @@ public sealed class DailyRewardsJourney : IDisposable
         mPlayer.Click("BtnBuyZooPass");
         mPlayer.Click("BtnPretendBuy");
         mPlayer.SeeGone("BtnBuyZooPass");
+        mPlayer.See("'Well done! Your Zoo Pass has reached tier 2.'");
+        mPlayer.Click("PfUIGenericDB/BtnOK");
+        mPlayer.See("'Pass level 2'");
 
         mPlayer.Restart();
         mPlayer.WaitForZoo();
