@@ -27,7 +27,19 @@ public sealed class DailyRewardsJourney : IDisposable
         player.See("UICalendarPanel/Reached/'3'");
         Assert.NotEqual(points, player.TextOf(PassPoints));
 
+        // Until this day's price has come the gems button spends nothing.
+        player.Do("server stop");
         player.Click("UICalendarPanel/3/BtnPlayAd");
+        player.See("PfUIGenericDB/BtnOK");
+        Assert.Equal("DISABLED", player.Get("$UIRecoveryDay.UIRecoveryDay.m_BtnSpendGems.pState"));
+        Assert.Equal("", player.TextOf("BtnSpendGems"));
+        player.Do("server start");
+        player.Click("PfUIGenericDB/BtnOK");
+        player.Key("Escape");
+        player.SeeGone("BtnSpendGems");
+
+        player.Click("UICalendarPanel/3/BtnPlayAd");
+        player.See("BtnSpendGems/'3'");
         player.Click("BtnSpendGems");
         player.See("UICalendarPanel/Reached/'4'");
         player.WaitUntil("PlayerInfo._Currency[ZC]", coins + 400);
