@@ -33,10 +33,10 @@ public sealed class AnalyticsUplinkTests() : BackendTest("""{ "Catalogue": { "Pe
     {
         BackendClient.LogOut();
         Journal.Add("Kinet", "level_up", [new("name", "ZuvER")]);
-        Journal.Add("AppsFlyer", "af_purchase", [new("af_description", new string('x', 3000))]);
+        Journal.Add("Kinet", "store_item_click", [new("item", new string('x', 3000))]);
         Run(12);
         Assert.Equal((1, 0), (Journal.Unsent, Journal.Delivered));
-        Assert.Contains(Messages(LogSeverity.Warning), message => message.Contains("af_purchase is too large"));
+        Assert.Contains(Messages(LogSeverity.Warning), message => message.Contains("store_item_click is too large"));
         Assert.Contains(Messages(LogSeverity.Info), message => message.Contains("Analytics: Kinet level_up (name=ZuvER)"));
 
         LogIn();
