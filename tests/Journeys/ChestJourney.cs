@@ -29,6 +29,8 @@ public sealed class ChestJourney : IDisposable
         mPlayer.See("'Tap anywhere to exit'");
         mPlayer.Click("100,100");
         mPlayer.SeeGone("PfUIMysteryChest");
+        mPlayer.See("Free1/Tick");
+        Assert.Matches(@"^[1-5]m \d+s$", mPlayer.TextOf("BtnDailyGifts"));
         var shown = Balances;
         Assert.InRange(shown.Coins, coins + 60, coins + 180);
 

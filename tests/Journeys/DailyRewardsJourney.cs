@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using WildQuarters.Driver;
 
 namespace WildQuarters.Journeys;
@@ -26,7 +27,19 @@ public sealed class DailyRewardsJourney : IDisposable
         player.See("UICalendarPanel/Reached/'3'");
         Assert.NotEqual(points, player.TextOf(PassPoints));
 
+        // Until this day's price has come the gems button spends nothing.
+        player.Do("server stop");
         player.Click("UICalendarPanel/3/BtnPlayAd");
+        player.See("PfUIGenericDB/BtnOK");
+        Assert.Equal("DISABLED", player.Get("$UIRecoveryDay.UIRecoveryDay.m_BtnSpendGems.pState"));
+        Assert.Equal("", player.TextOf("BtnSpendGems"));
+        player.Do("server start");
+        player.Click("PfUIGenericDB/BtnOK");
+        player.Key("Escape");
+        player.SeeGone("BtnSpendGems");
+
+        player.Click("UICalendarPanel/3/BtnPlayAd");
+        player.See("BtnSpendGems/'3'");
         player.Click("BtnSpendGems");
         player.See("UICalendarPanel/Reached/'4'");
         player.WaitUntil("PlayerInfo._Currency[ZC]", coins + 400);
@@ -35,6 +48,7 @@ public sealed class DailyRewardsJourney : IDisposable
         string events = player.Get("EventJournal.Current.Entries");
         Assert.Contains("ad_watched (event_source=Recover Missed Reward)", events);
         Assert.Matches(@"gems_spent \([^)]*amount=3\b", events);
+        Assert.Matches(@"ad_complete \(rewarded=True; network=\w+; placement=DAILY_LOGIN\)", events);
 
         player.Restart();
         player.WaitUntil("Levels.Active.Name", "WQZoo", 90);
@@ -42,6 +56,11 @@ public sealed class DailyRewardsJourney : IDisposable
         player.Wait(2);
         Assert.False(player.Sees("UICalendarPanel/BtnClose"));
         Assert.Equal((coins + 400, gems - 3), (player.Coins, player.Get<int>("PlayerInfo.GetCurrency(CC)")));
+
+        // The same events reached our server, which keeps them under this player.
+        string[] stored = StoredEvents(player);
+        Assert.Contains("""ad_watched {"event_source":"Recover Missed Reward"}""", stored);
+        Assert.Contains(stored, row => row.StartsWith("gems_spent ", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -51,6 +70,17 @@ public sealed class DailyRewardsJourney : IDisposable
         using var player = new Player();
         player.ArriveAsNewPlayer();
         int gems = player.Get<int>(Gems);
+
+        // A film closed early pays nothing, counts for nothing and gives the sound back.
+        player.Click("PfBillboard");
+        player.Click("PfUIGenericDB/BtnYes");
+        player.See("PfUIHouseVideo");
+        Assert.Equal(0, player.Get<float>("AudioSystem.Current.MasterVolume"));
+        player.Key("Escape");
+        player.SeeGone("PfUIHouseVideo");
+        player.Wait(1);
+        Assert.Equal((gems, 1f), (player.Get<int>(Gems), player.Get<float>("AudioSystem.Current.MasterVolume")));
+
         for (int film = 1; film <= 3; film++)
         {
             player.Click("PfBillboard");
@@ -74,6 +104,12 @@ public sealed class DailyRewardsJourney : IDisposable
         player.Click("PfUIGenericDB/BtnYes");
         player.See(limit);
         Assert.Equal(gems + 9, player.Get<int>(Gems));
+
+        // Every film came from the same network: the one closed early did not leave it busy.
+        const string FromFamily = """ad_start {"rewarded":true,"network":"Family","placement":"EARN_GEMS"}""";
+        player.Restart();
+        player.WaitForZoo();
+        Assert.Equal(4, StoredEvents(player).Count(row => row == FromFamily));
     }
 
     [Fact]
@@ -93,11 +129,37 @@ public sealed class DailyRewardsJourney : IDisposable
         mPlayer.Click("BtnBuyZooPass");
         mPlayer.Click("BtnPretendBuy");
         mPlayer.SeeGone("BtnBuyZooPass");
+        mPlayer.See("'Well done! Your Zoo Pass has reached tier 2.'");
+        mPlayer.Click("PfUIGenericDB/BtnOK");
+        mPlayer.See("'Pass level 2'");
 
         mPlayer.Restart();
         mPlayer.WaitForZoo();
         mPlayer.Click("BtnDailyGifts");
         mPlayer.Click("Pass1/BtnCollect");
         mPlayer.See("PfUIMysteryChest/Chest");
+    }
+
+    private static string[] StoredEvents(Player player)
+    {
+        string file = Path.Combine(player.DataFolder, "server", "server.db");
+        using var store = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = file,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        }.ToString());
+        store.Open();
+        using var query = store.CreateCommand();
+        query.CommandText = "SELECT name || ' ' || coalesce(details, '') FROM analytics_events WHERE player_id = $id";
+        query.Parameters.AddWithValue("$id", player.Get("PlayerInfo.pPlayerId"));
+        using var rows = query.ExecuteReader();
+        List<string> stored = [];
+        while (rows.Read())
+        {
+            stored.Add(rows.GetString(0));
+        }
+
+        return [.. stored];
     }
 }

@@ -36,6 +36,44 @@ public sealed class PretendShopJourney : IDisposable
         Assert.Equal(before + 200, mPlayer.Get<int>(Gems));
     }
 
+    [Fact]
+    public void APassPaidForButNotYetGrantedIsGrantedOnTheNextTryWithoutPayingAgain()
+    {
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.WaitUntil("IAPManager.pIsReady", true);
+        OpenPass();
+        mPlayer.Click("BtnBuyZooPass");
+        mPlayer.Do("server stop");
+        mPlayer.Click("BtnPretendBuy");
+        mPlayer.WaitUntil(Purchasing, false, 90);
+        mPlayer.Do("server start");
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        mPlayer.WaitUntil("PretendAppStore.Current.Unsettled.Count", 0);
+
+        // The payment arrived, but the pass has not been granted yet; the first try to grant it fails, and says so.
+        OpenPass();
+        mPlayer.Do("server stop");
+        mPlayer.Click("BtnBuyZooPass");
+        mPlayer.See("PfUIGenericDB/BtnOK", 90);
+        mPlayer.Do("server start");
+        mPlayer.Click("PfUIGenericDB/BtnOK");
+
+        mPlayer.Click("BtnBuyZooPass");
+        mPlayer.See("'Well done! Your Zoo Pass has reached tier 2.'");
+        Assert.False(mPlayer.Sees("BtnPretendBuy"));
+        mPlayer.Click("PfUIGenericDB/BtnOK");
+        mPlayer.SeeGone("BtnBuyZooPass");
+        Assert.Equal(0, mPlayer.Get<int>("PretendAppStore.Current.Unsettled.Count"));
+    }
+
+    private void OpenPass()
+    {
+        mPlayer.Click("BtnProfile");
+        mPlayer.Click("TabZooPass");
+        mPlayer.See("BtnBuyZooPass");
+    }
+
     private void OpenTill()
     {
         mPlayer.Get("IAPManager.pInstance.PurchaseProduct(&IAPManager.pIAPStoreData.CategoryData[0].ItemData[0],null)");

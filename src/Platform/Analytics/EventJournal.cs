@@ -1,26 +1,76 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
 namespace WildQuarters.Platform;
 
-/// <summary>Stands in for the outside analytics services: the latest events stay in memory, and go nowhere.</summary>
+/// <summary>
+/// Stands in for the outside analytics services: each event is logged, the latest stay in memory for the console, and
+/// all of them go to our own server and nowhere else.
+/// </summary>
 public sealed class EventJournal : WorldSystem
 {
     private const int Capacity = 200;
 
     private readonly Queue<Entry> mEntries = [];
+    private EventUplink? mUplink;
 
     public static EventJournal Current => World.Current.Get<EventJournal>();
 
     public IReadOnlyCollection<Entry> Entries => mEntries;
 
+    /// <summary>Events recorded and not yet stored by the server.</summary>
+    public int Unsent => mUplink?.Unsent ?? 0;
+
+    /// <summary>Events that the server has stored in this run.</summary>
+    public int Delivered => mUplink?.Delivered ?? 0;
+
+    private EventUplink Uplink => mUplink ??= new(Application.Settings.GetValueOrDefault("ServerAddress", ""));
+
+    /// <summary>An event that the server would refuse is logged and kept here, but not sent.</summary>
     public void Add(string service, string name, IEnumerable<KeyValuePair<string, object>> values)
     {
-        mEntries.Enqueue(new Entry(service, name, new Dictionary<string, object>(values)));
+        var entry = new Entry(service, name, new Dictionary<string, object>(values));
+        mEntries.Enqueue(entry);
         if (mEntries.Count > Capacity)
         {
             mEntries.Dequeue();
         }
+
+        Log.Info($"Analytics: {entry}");
+        if (Sendable(entry) is { } details)
+        {
+            Uplink.Enqueue(service, name, details, Time.SinceStart.TotalSeconds);
+        }
     }
 
-    /// <summary>One event as it would have been sent. Its text lists the details, so the console shows what went.</summary>
+    protected override void EndFrame() => mUplink?.Tick(Time.SinceStart.TotalSeconds, BackendClient.Ticket);
+
+    protected override void Shutdown() => mUplink?.Close(Time.SinceStart.TotalSeconds, BackendClient.Ticket);
+
+    private static JsonObject? Sendable(Entry entry)
+    {
+        try
+        {
+            var details = entry.Values.Count == 0 ? null : WireJson.ToNode(entry.Values)!.AsObject();
+            bool fits = entry.Service.Length is > 0 and <= RecordAnalyticsRequest.MaxServiceLength
+                && entry.Name.Length is > 0 and <= RecordAnalyticsRequest.MaxNameLength
+                && (details?.ToJsonString().Length ?? 0) <= RecordAnalyticsRequest.MaxValuesLength;
+            if (fits)
+            {
+                return details;
+            }
+        }
+        catch (Exception error) when (error is JsonException or ArgumentException or NotSupportedException)
+        {
+            Log.Warning($"Analytics: {entry.Name} has details that cannot be written: {error.Message}");
+            return null;
+        }
+
+        Log.Warning($"Analytics: {entry.Name} is too large for the server and stays here.");
+        return null;
+    }
+
+    /// <summary>One event as it was sent. Its text lists the details, so the console shows what went.</summary>
     public sealed record Entry(string Service, string Name, IReadOnlyDictionary<string, object> Values)
     {
         public override string ToString() => FormattableString.Invariant(

@@ -91,6 +91,7 @@ public sealed class RankManager : VTKinetBehaviour
     private static void AnnounceRank(UserRankData track)
     {
         OnRankUpdated?.Invoke(track);
+        AnalyticAgent.LogProgressionEvent(KinetProgressionEvent.LEVEL_UP, track.Name, new() { ["level"] = track.Rank });
         if (track.Name == RankType.PassPoints)
         {
             string text = string.Format(ZooConfig.GetTextByID("ZooPassRankUpText"), track.Rank);

@@ -36,6 +36,31 @@ public sealed class FunFactTests : AnimalTest
     }
 
     [Fact]
+    public void AVideoPaysOnceAndAnAnswerThatNamesNoRewardMarksNothing()
+    {
+        const string Species = "WQZLionAfrican";
+        FunFactCardService.SaveData(Lion, 3, null, null);
+        Settle();
+        int coins = PlayerInfo.GetCurrency("ZC");
+
+        FunFactCardService.OnVideoReward(new VideoRewardRequest(Species, 1), null, new ServiceRequest(Record, null));
+        Assert.Equal([ServiceEventType.ERROR], Answers.Select(answer => answer.Type));
+        Assert.Equal((coins, null), (PlayerInfo.GetCurrency("ZC"), FunFactCardService.GetVideoWatchedIds(Lion)));
+
+        FunFactCardService.GetVideoReward(new VideoRewardRequest(Species, 1), Record);
+        Settle();
+        int paid = PlayerInfo.GetCurrency("ZC");
+        FunFactCardService.GetVideoReward(new VideoRewardRequest(Species, 1), Record);
+        Settle();
+
+        Assert.True(paid > coins);
+        Assert.Equal(paid, PlayerInfo.GetCurrency("ZC"));
+        Assert.Equal([1], FunFactCardService.GetVideoWatchedIds(Lion));
+        Assert.Equal(
+            [ServiceEventType.ERROR, ServiceEventType.COMPLETE, ServiceEventType.COMPLETE], Answers.Select(answer => answer.Type));
+    }
+
+    [Fact]
     public void ACardItemForACompleteDeckIsUsedUpAndPaysCoins()
     {
         FunFactCardService.SaveData(Lion, 6, null, null);

@@ -1,3 +1,4 @@
+using ZUVoriv.Analytics;
 using ZUVoriv.UI;
 
 namespace ZUVoriv;
@@ -53,8 +54,26 @@ public sealed partial class AdManager
         }
     }
 
+    /// <summary>How an advert went, as the analytics services count it.</summary>
+    private static void Record(AdPlugin plugin, AdReport report)
+    {
+        KinetMonetizationEvent? happening = report switch
+        {
+            AdReport.Opened => KinetMonetizationEvent.AD_START,
+            AdReport.Finished => KinetMonetizationEvent.AD_COMPLETE,
+            AdReport.Skipped or AdReport.Closed => KinetMonetizationEvent.AD_SKIP,
+            _ => null,
+        };
+        if (happening is { } ended)
+        {
+            AnalyticAgent.LogAdEvents(
+                ended, plugin.pCurrentAdType == AdType.REWARDED_VIDEO, plugin._ProviderName, plugin.pCurrentAdEvent.ToString(), null);
+        }
+    }
+
     private void OnPluginReport(AdPlugin plugin, AdReport report)
     {
+        Record(plugin, report);
         switch (report)
         {
             case AdReport.Requested when IsWaitedFor(plugin.pCurrentAdType):

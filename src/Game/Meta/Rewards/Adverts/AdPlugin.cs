@@ -109,6 +109,15 @@ public abstract class AdPlugin : VTKinetBehaviour
         return connected;
     }
 
+    /// <summary>Runs once the advert configuration allows this network: it offers itself to the manager.</summary>
+    protected virtual void StartPlugin()
+    {
+        mIsRegisteredForAds = AdManager.RegisterPlugin(this);
+        VTDebug.Log($"AdPlugin {_ProviderName} registered: {mIsRegisteredForAds}", LOG_MASK);
+    }
+
+    protected void OnConnectSucceeded() => mIsConnected = true;
+
     protected void OnAdRequested()
     {
         mIsAdRequested = true;
@@ -131,15 +140,18 @@ public abstract class AdPlugin : VTKinetBehaviour
     {
         (mIsAdRequested, mIsShowingAd) = (false, false);
         Reported?.Invoke(this, how);
-        pCurrentAdEvent = AdEventType.GENERIC;
+        ResetCurrentAd();
     }
+
+    /// <summary>After the manager has heard how it went, the network is idle again.</summary>
+    protected void ResetCurrentAd() => pCurrentAdEvent = AdEventType.GENERIC;
 
     private void CheckAndEnablePlugin()
     {
         Enabled = CanEnable();
         if (Enabled)
         {
-            mIsRegisteredForAds = AdManager.RegisterPlugin(this);
+            StartPlugin();
             AdData.mOnAdDataReady -= CheckAndEnablePlugin;
         }
     }

@@ -36,7 +36,11 @@ public sealed class KinetAdsPlugin : AdPlugin
 
     protected override void OnUpdate()
     {
-        mIsConnected |= Service.IsInitialized;
+        if (!mIsConnected && Service.IsInitialized)
+        {
+            OnConnectSucceeded();
+        }
+
         if (mIsAdRequested && Service.IsShowing)
         {
             OnAdOpened();

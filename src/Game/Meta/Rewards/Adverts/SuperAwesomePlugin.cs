@@ -15,7 +15,7 @@ public sealed class SuperAwesomePlugin : AdPlugin
     public override void Init()
     {
         (mVideoAdPId, mInterstitialAdPId) = (ReadId("VideoPlacementId"), ReadId("InterstitialPlacementId"));
-        mIsConnected = true;
+        OnConnectSucceeded();
         VTDebug.Log($"AdPlugin {_ProviderName} has the placements {mVideoAdPId} and {mInterstitialAdPId}", LOG_MASK);
     }
 

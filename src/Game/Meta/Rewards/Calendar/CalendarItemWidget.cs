@@ -41,17 +41,24 @@ public sealed class CalendarItemWidget : UIWidget
     {
         if (part == m_Free && mFreeIsLocked)
         {
-            m_Free.Preview(null);
+            PreviewButtonFree();
         }
         else if (part == m_Pass && mPassIsLocked)
         {
-            m_Pass.Preview(mData.chestDetails);
+            PreviewButtonZoo();
         }
         else if (part == m_BtnPlayAd || part == m_BtnGems)
         {
-            UICalendar.pInstance.ShowRecoverDay(mData.freeData.day, mData.currentDay);
+            CollectButtonAd();
         }
     }
+
+    public void PreviewButtonFree() => m_Free.Preview(null);
+
+    public void PreviewButtonZoo() => m_Pass.Preview(mData.chestDetails);
+
+    /// <summary>Offers to make up this day, by video or by gems.</summary>
+    public void CollectButtonAd() => UICalendar.pInstance.ShowRecoverDay(mData.freeData.day, mData.currentDay);
 
     private void ShowRecovery(bool offered)
     {

@@ -18,6 +18,7 @@ public sealed class UIRecoveryDay : UI
 
     private int mDay;
     private int mGemsRequired;
+    private int mPricesAsked;
 
     public void Show(int day, int currentDay)
     {
@@ -30,7 +31,8 @@ public sealed class UIRecoveryDay : UI
         pVisible = true;
         SetExclusive();
         EnableLoading(true);
-        CalendarAPIHandler.pInstance.GetRecoverGemsCount(day - currentDay, OnPrice, error =>
+        int asked = ++mPricesAsked;
+        CalendarAPIHandler.pInstance.GetRecoverGemsCount(day - currentDay, answer => OnPrice(answer, asked), error =>
         {
             EnableLoading(false);
             Answers.ShowFailure(error);
@@ -70,8 +72,14 @@ public sealed class UIRecoveryDay : UI
 
     private void OnAdFinished() => Recover(Recover_Type.ADVERTISEMENT, gems: 0);
 
-    private void OnPrice(GemsRecoverCountResponse answer)
+    /// <summary>A price asked for another day, before the dialog was opened again, is not this day's.</summary>
+    private void OnPrice(GemsRecoverCountResponse answer, int asked)
     {
+        if (asked != mPricesAsked)
+        {
+            return;
+        }
+
         EnableLoading(false);
         if (Answers.Accept(answer))
         {

@@ -100,21 +100,22 @@ public static class FunFactCardService
         BackendRoad.CallForResult<VideoRewardResponse>(
             new("getFFCVideoReward", "OnVideoRewardSuccess", "OnVideoRewardFailure"),
             new("getFFCVideoReward", new { request = WireJson.Write(request) }),
-            OnAnswer,
+            answer => OnVideoReward(request, answer, caller),
             error => caller.Fail(VideoRewardService, error.Message));
+    }
 
-        void OnAnswer(VideoRewardResponse? response)
+    /// <summary>An answer that names no reward is a failure: the video is not marked as paid for.</summary>
+    internal static void OnVideoReward(VideoRewardRequest request, VideoRewardResponse? response, ServiceRequest caller)
+    {
+        if (response == null)
         {
-            if (response == null)
-            {
-                caller.Fail(VideoRewardService, "The answer names no reward.");
-                return;
-            }
-
-            ApplyVideoReward(response);
-            SaveVideoWatchData(request.animalId, request.videoLevel);
-            caller.Complete(VideoRewardService, response);
+            caller.Fail(VideoRewardService, "The answer names no reward.");
+            return;
         }
+
+        ApplyVideoReward(response);
+        SaveVideoWatchData(request.animalId, request.videoLevel);
+        caller.Complete(VideoRewardService, response);
     }
 
     private static UnlockFFC AddCard(string animalId)

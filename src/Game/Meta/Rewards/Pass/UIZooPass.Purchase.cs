@@ -76,7 +76,7 @@ public sealed partial class UIZooPass
         Answers.ShowFailure(error);
     });
 
-    private void OnRedeemed(BaseResponse answer, PassDetail pass)
+    private void OnRedeemed(ZooPassPurchaseResponse answer, PassDetail pass)
     {
         mPaidFor = null;
         Refresh();

@@ -55,7 +55,7 @@ public sealed class ZooPassAPIHandler : BaseAPIHandler
         }
     }
 
-    public void BuyZooPass(int purchasedMonth, Action<BaseResponse>? onSuccess, Action<BackendError>? onFailure) =>
+    public void BuyZooPass(int purchasedMonth, Action<ZooPassPurchaseResponse>? onSuccess, Action<BackendError>? onFailure) =>
         Post("buyZooPass", new { purchasedMonths = new[] { purchasedMonth } }, onSuccess, onFailure);
 
     public void AddPassPoint(int points, Action<BaseResponse>? onSuccess, Action<BackendError>? onFailure) =>
@@ -68,12 +68,17 @@ public sealed class ZooPassAPIHandler : BaseAPIHandler
     {
         (ZooPassResponse? old, pZooPassResponse, pReady) = (pZooPassResponse, answer, true);
         var waiting = TakeWaiting();
-        if (old is null || old.responseData?.currentMonth != pData?.currentMonth || old.IsPassHeld() != pIsHeld)
+        CheckZooPassChanges(old, answer);
+        waiting.ForEach(each => each.OnSuccess?.Invoke(answer));
+    }
+
+    /// <summary>A plain refetch changes nothing that the screens need to hear of.</summary>
+    private void CheckZooPassChanges(ZooPassResponse? old, ZooPassResponse latest)
+    {
+        if (old?.responseData?.currentMonth != latest.responseData?.currentMonth || old?.IsPassHeld() != latest.IsPassHeld())
         {
             OnZooPassDataUpdate?.Invoke();
         }
-
-        waiting.ForEach(each => each.OnSuccess?.Invoke(answer));
     }
 
     private List<(Action<ZooPassResponse>? OnSuccess, Action<BackendError>? OnFailure)> TakeWaiting()

@@ -9,8 +9,8 @@ public sealed class ZooPassResponse : BaseResponse
     public bool IsPassHeld() => responseData?.CurrentMonthZooPassPurchased() == true;
 
     /// <summary>The percentage by which this month's pass, if held, improves the building.</summary>
-    public float GetCoinCapByType(BuildingBenefits building) =>
+    public float GetCoinCapByType(BuildingBenefits buildingKind) =>
         IsPassHeld()
-            ? responseData!.passDetails.FirstOrDefault()?.ValueOf(PassBenefitType.UpgradedBuildings, (int)building) ?? 0
+            ? responseData!.passDetails.FirstOrDefault()?.ValueOf(PassBenefitType.UpgradedBuildings, (int)buildingKind) ?? 0
             : 0;
 }
