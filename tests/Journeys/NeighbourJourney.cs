@@ -31,8 +31,19 @@ public sealed class NeighbourJourney : IDisposable
         mPlayer.Click("UISocialDialogs/BtnVisit");
         mPlayer.See("'Neighbour Nia's Zoo'", 90);
         mPlayer.WaitForZoo();
+
+        // Sweeping one of the habitats that the visit left messy is the help.
+        mPlayer.Click("PfBubbleCleanMode");
+        mPlayer.See("Brush");
+        // Litter of other habitats is on screen too, and the brush sweeps only the chosen habitat's.
+        for (int stroke = 0, litter = 1; stroke < 60 && mPlayer.Sees("Brush"); stroke++)
+        {
+            litter = mPlayer.Sees($"PfDebris*#{litter}") ? litter : 1;
+            mPlayer.Drag("Brush", $"PfDebris*#{litter++}", 0.5f);
+        }
+
+        mPlayer.See("UISocial/'Thank you! Again in'");
         mPlayer.Click("PfBubbleCoinGenerationComplete");
-        mPlayer.Wait(3);
         mPlayer.Click("BtnHome");
         mPlayer.See("'Sunny's Zoo'", 90);
         mPlayer.WaitForZoo();
