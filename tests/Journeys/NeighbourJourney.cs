@@ -162,7 +162,14 @@ public sealed class NeighbourJourney : IDisposable
             mPlayer.See("Received/'No new requests.'");
             mPlayer.Click("FriendDialog/BtnClose");
             mPlayer.Click("Drawer/BtnClose");
-            AskSunny(kit);
+
+            // This time Kit types Sunny's code, carelessly: in small letters between spaces.
+            kit.Click("BtnFindFriends");
+            kit.Click("TxtFriendCode");
+            kit.Type($" {mPlayer.Get("PlayerInfo.pPlayerId").ToLowerInvariant()} ");
+            kit.Click("BtnSendInviteByID");
+            kit.Click("PfUIGenericDB/BtnOK");
+            kit.Click("FriendDialog/BtnClose");
             OpenReceived("Kit");
             mPlayer.Click("BtnBlock");
             mPlayer.Click("Blocked/'Kit'");
