@@ -31,8 +31,19 @@ public sealed class NeighbourJourney : IDisposable
         mPlayer.Click("UISocialDialogs/BtnVisit");
         mPlayer.See("'Neighbour Nia's Zoo'", 90);
         mPlayer.WaitForZoo();
+
+        // Sweeping one of the habitats that the visit left messy is the help.
+        mPlayer.Click("PfBubbleCleanMode");
+        mPlayer.See("Brush");
+        // Litter of other habitats is on screen too, and the brush sweeps only the chosen habitat's.
+        for (int stroke = 0, litter = 1; stroke < 60 && mPlayer.Sees("Brush"); stroke++)
+        {
+            litter = mPlayer.Sees($"PfDebris*#{litter}") ? litter : 1;
+            mPlayer.Drag("Brush", $"PfDebris*#{litter++}", 0.5f);
+        }
+
+        mPlayer.See("UISocial/'Thank you! Again in'");
         mPlayer.Click("PfBubbleCoinGenerationComplete");
-        mPlayer.Wait(3);
         mPlayer.Click("BtnHome");
         mPlayer.See("'Sunny's Zoo'", 90);
         mPlayer.WaitForZoo();
@@ -82,6 +93,60 @@ public sealed class NeighbourJourney : IDisposable
     }
 
     [Fact]
+    public void AToyWithoutRoomInTheWarehouseWaitsInTheMailboxUntilThereIsRoom()
+    {
+        const string Warehouse = "$PfBuildingStorage.ZooStorage";
+        mPlayer.Click("BtnMailBoxMain");
+        mPlayer.Click("BtnRewardsTab");
+        mPlayer.Click("BtnClaimAll");
+        mPlayer.See("'No rewards are waiting.'");
+        mPlayer.Click("UIMailBox/BtnClose");
+        int free = mPlayer.Get<int>($"{Warehouse}.pMaxSize") - mPlayer.Get<int>($"{Warehouse}.pOccupiedSize");
+        mPlayer.Get($"DebugAPI.pInstance.DebugAddItem(HayBale, {free}, null, null)");
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        mPlayer.WaitUntil($"{Warehouse}.pOccupiedSize", mPlayer.Get<int>($"{Warehouse}.pMaxSize"));
+        int waiting = int.Parse(mPlayer.TextOf("MailBadge"));
+
+        // The first friendship chest needs no keys, and holds a ball that the full warehouse has no room for.
+        mPlayer.Click("BtnSocial");
+        mPlayer.Click("BtnClaimChestPreview");
+        mPlayer.See("'Bouncy Ball was sent to the mailbox'");
+        mPlayer.Click("PfUIMysteryChest/Chest");
+        mPlayer.Click("RewardTile");
+        mPlayer.Click("RewardTile");
+        mPlayer.Click("RewardTile");
+        mPlayer.See("'Tap anywhere to exit'");
+        mPlayer.Click("100,100");
+        mPlayer.SeeGone("PfUIMysteryChest");
+        mPlayer.Click("Drawer/BtnClose");
+        mPlayer.See($"MailBadge/'{waiting + 1}'");
+
+        // While the warehouse stays full the ball stays in the mailbox; with a toy put out, it comes in.
+        mPlayer.Click("BtnMailBoxMain");
+        mPlayer.Click("BtnRewardsTab");
+        mPlayer.See("RewardList/'Bouncy Ball'");
+        mPlayer.Click("RewardList/'Collect'");
+        mPlayer.See("PfUIGenericDB");
+        mPlayer.Click("PfUIGenericDB/BtnOK");
+        mPlayer.See("RewardList/'Bouncy Ball'");
+        mPlayer.Click("UIMailBox/BtnClose");
+
+        mPlayer.Click("BtnInventory");
+        mPlayer.Click("UIInventory/Enrichment");
+        mPlayer.Drag("UIInventory/Content/Hay Bale", "PfPenSmall", 1);
+        mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
+        mPlayer.Click("UIInventory/BtnClose");
+        mPlayer.Click("BtnMailBoxMain");
+        mPlayer.Click("BtnRewardsTab");
+        mPlayer.Click("BtnClaimAll");
+        mPlayer.See("'No rewards are waiting.'");
+        mPlayer.Click("UIMailBox/BtnClose");
+        mPlayer.See($"MailBadge/'{waiting}'");
+        Assert.Equal(mPlayer.Get<int>($"{Warehouse}.pMaxSize"), mPlayer.Get<int>($"{Warehouse}.pOccupiedSize"));
+    }
+
+    [Fact]
     public void TwoPlayersBefriendFeedHelpPartAndBlock()
     {
         mPlayer.WelcomeFirstAnimal();
@@ -97,7 +162,14 @@ public sealed class NeighbourJourney : IDisposable
             mPlayer.See("Received/'No new requests.'");
             mPlayer.Click("FriendDialog/BtnClose");
             mPlayer.Click("Drawer/BtnClose");
-            AskSunny(kit);
+
+            // This time Kit types Sunny's code, carelessly: in small letters between spaces.
+            kit.Click("BtnFindFriends");
+            kit.Click("TxtFriendCode");
+            kit.Type($" {mPlayer.Get("PlayerInfo.pPlayerId").ToLowerInvariant()} ");
+            kit.Click("BtnSendInviteByID");
+            kit.Click("PfUIGenericDB/BtnOK");
+            kit.Click("FriendDialog/BtnClose");
             OpenReceived("Kit");
             mPlayer.Click("BtnBlock");
             mPlayer.Click("Blocked/'Kit'");
@@ -189,6 +261,7 @@ public sealed class NeighbourJourney : IDisposable
         int kitsCoins = kit.Coins;
         kit.Click("BtnClaimChestPreview");
         kit.Click("PfUIMysteryChest/Chest");
+        kit.Click("RewardTile");
         kit.Click("RewardTile");
         kit.Click("RewardTile");
         kit.See("'Tap anywhere to exit'");

@@ -4,6 +4,7 @@ namespace WildQuarters.Server;
 internal static class MailFunctions
 {
     private const int TestAmount = 25;
+    private const int MaxItems = 50;
 
     [ServerFunction("getMailBoxUpdates", AnswerForm.Coded)]
     private static LikeBulletinNewsResponseData Count(Call call) => new()
@@ -14,12 +15,18 @@ internal static class MailFunctions
         pBulletinCount = Bulletins.CountUnread(call),
     };
 
+    /// <summary>An item is granted as any reward is, so that what its storage has no room for goes to the mailbox.</summary>
     [ServerFunction("debugAddRewards", AnswerForm.Coded, DevOnly = true)]
-    private static ResponseDatum[] AddReward(Call call, RewardType rewardType, int rewardCount)
+    private static ResponseDatum[] AddReward(Call call, RewardType rewardType, int rewardCount, string? rewardContentId = null)
     {
-        Refusal.Unless(rewardType is >= RewardType.CC and <= RewardType.ZuvER, "Only currencies and points can be added.");
-        call.Player.Reward().Add(rewardType, rewardCount);
-        return [new() { RewardType = (long)rewardType, RewardCount = rewardCount }];
+        bool isItem = rewardType == RewardType.Item;
+        Refusal.Unless(
+            rewardType is >= RewardType.CC and <= RewardType.ZuvER || isItem, "Only currencies, points and items can be added.");
+        Refusal.Unless(
+            !isItem || (rewardCount is >= 1 and <= MaxItems && call.Catalogue.Find(rewardContentId ?? "") != null),
+            $"Name an item of the catalogue, and 1 to {MaxItems} of it.");
+        call.Player.Reward().Add(rewardType, rewardCount, isItem ? rewardContentId : null);
+        return [new() { RewardType = (long)rewardType, RewardCount = rewardCount, RewardContentId = isItem ? rewardContentId : null }];
     }
 
     /// <summary>One mail of each currency and kind of points, and a chest.</summary>

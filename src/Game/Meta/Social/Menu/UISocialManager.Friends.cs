@@ -49,13 +49,14 @@ public sealed partial class UISocialManager
         },
         ShowFailure);
 
-    /// <summary>Sets the counters on the requests tab, the add-friends button and the social button.</summary>
-    public void SetFriendRequestNotificationCount(int count)
-    {
-        ShowCount(m_FriendRequestNotificationCount, count);
-        ShowCount(m_TotalFriendNotificationCount, count);
-        ShowCount(m_TotalSocialNotificationCount, count);
-    }
+    /// <summary>The counter on the requests tab.</summary>
+    public void SetFriendRequestNotificationCount(int count) => ShowCount(m_FriendRequestNotificationCount, count);
+
+    /// <summary>The counter on the add-friends button.</summary>
+    public void SetTotalFriendNotificationCount(int count) => ShowCount(m_TotalFriendNotificationCount, count);
+
+    /// <summary>The counter on the social button.</summary>
+    public void SetTotalSocialNotificationCount(int count) => ShowCount(m_TotalSocialNotificationCount, count);
 
     public void PopulateFriendLayout()
     {
@@ -83,8 +84,9 @@ public sealed partial class UISocialManager
         pCountDowns.Clear();
         PopulateFriendLayout();
         PopulateShareFoodLayout();
-        m_FriendDialogController.PopulateRequests(pPendingRequestsList, pReceivedRequestsList, pBlockedRequestsList);
-        SetFriendRequestNotificationCount(pReceivedRequestsList.Count(request => request.newRequest));
+        m_FriendDialogController.StartPopulatingPendingRequests();
+        m_FriendDialogController.StartPopulatingReceivedRequests();
+        m_FriendDialogController.StartPopulatingBlockedRequests();
     }
 
     private static void ShowCount(Label? counter, int count)

@@ -154,11 +154,8 @@ public sealed partial class UISocialManager : UI
     private IEnumerator CheckLock()
     {
         yield return Wait.Until(() => PlayerInfo._PlayerInfo != null);
-        pServer.CheckForSocial(OnLockChecked, error =>
-        {
-            SocialAPIHandler.ClearInitialActions();
-            ErrorHandler.DisplayErrorWarning(error);
-        });
+        // A failed check keeps the queued fetches for the next check, so that the friends are not left unfetched.
+        pServer.CheckForSocial(OnLockChecked, ErrorHandler.DisplayErrorWarning);
     }
 
     private void OnLockChecked(SocialLockResponse answer)

@@ -70,12 +70,27 @@ public sealed class UISocialFriendDialogController : UI
 
     public void RemoveRandomFriend(string friendId) => _RandomFriendListData?.RemoveAll(player => player.playFabId == friendId);
 
-    public void PopulateRequests(
-        List<FriendDetailsInfo> pending, List<FriendDetailsInfo> received, List<FriendDetailsInfo> blocked)
+    public void StartPopulatingPendingRequests() =>
+        Populate(m_FriendRequestPendingMenu, "Pending Request", UISocialManager._Instance?.pPendingRequestsList);
+
+    /// <summary>Also sets every counter of new requests to the number of received requests not yet seen.</summary>
+    public void StartPopulatingReceivedRequests()
     {
-        m_FriendRequestPendingMenu.Populate("Pending Request", pending);
-        m_FriendRequestReceivedMenu.Populate("Received Request", received);
-        m_FriendRequestBlockedMenu.Populate("Blocked Request", blocked);
+        List<FriendDetailsInfo>? received = UISocialManager._Instance?.pReceivedRequestsList;
+        Populate(m_FriendRequestReceivedMenu, "Received Request", received);
+        int newRequests = received?.Count(request => request.newRequest) ?? 0;
+        UISocialManager social = UISocialManager._Instance!;
+        social.SetFriendRequestNotificationCount(newRequests);
+        social.SetTotalFriendNotificationCount(newRequests);
+        social.SetTotalSocialNotificationCount(newRequests);
+    }
+
+    public void StartPopulatingBlockedRequests() =>
+        Populate(m_FriendRequestBlockedMenu, "Blocked Request", UISocialManager._Instance?.pBlockedRequestsList);
+
+    private static void Populate(PlayerMenu menu, string rowPrefix, List<FriendDetailsInfo>? requests)
+    {
+        menu.Populate(rowPrefix, requests ?? []);
         VTDebug.Log("<color=magenta>Friend Requests Populated</color>");
     }
 

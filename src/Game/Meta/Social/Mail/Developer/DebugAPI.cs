@@ -15,6 +15,13 @@ public sealed class DebugAPI : MailService
     public void DebugAddReward(RewardType rwdType, int count, Action<DebugAddRewardResponse?> onSuccess, Failed onError) =>
         Post("debugAddRewards", new { rewardType = (int)rwdType, rewardCount = count }, onSuccess, onError);
 
+    /// <summary>Grants items as a reward would, so that a full storage sends the rest to the mailbox.</summary>
+    public void DebugAddItem(string itemId, int count, Action<DebugAddRewardResponse?>? onSuccess, Failed? onError) => Post(
+        "debugAddRewards",
+        new { rewardType = (int)RewardType.Item, rewardCount = count, rewardContentId = itemId },
+        onSuccess,
+        onError);
+
     public void DebugAddRewardToMailBox(Action<BaseResponse?> onSuccess, Failed onError) =>
         Post("debugAddRewardsToMailBox", null, onSuccess, onError);
 

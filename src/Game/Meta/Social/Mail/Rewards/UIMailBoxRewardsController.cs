@@ -15,7 +15,10 @@ public sealed class UIMailBoxRewardsController : MailPanel
 
     /// <summary>Without an id, claims everything. A chest is shown opening when it is named.</summary>
     public void Claim(string? mailId, CatalogItem? chest) => MailAPIHandler.pInstance.ClaimRewardItem(
-        mailId, claimAll: mailId == null, answer => OnRewardClaimedSuccess(answer, chest), SocialScreens.ShowFailure);
+        mailId, claimAll: mailId == null, answer => OnRewardClaimedSuccess(answer, chest), OnRewardClaimedFailure);
+
+    /// <summary>Nothing changes here; the player may press collect again.</summary>
+    private static void OnRewardClaimedFailure(BackendError error) => SocialScreens.ShowFailure(error);
 
     protected override void Request() => MailAPIHandler.pInstance.GetRewardList(
         answer =>
