@@ -128,7 +128,15 @@ public sealed class UIAchievementMain : UI
     private static void Choose(UIDropDown dropDown, object value)
     {
         var rows = dropDown._Menu.pChildWidgets;
-        dropDown.pSelectedWidget = rows.Find(row => value.Equals(row.pData));
+        UIWidget? chosen = rows.Find(row => value.Equals(row.pData));
+
+        // Choosing closes the menu: a refresh that keeps the choice must leave a menu the player has opened alone.
+        if (chosen == dropDown.pSelectedWidget)
+        {
+            return;
+        }
+
+        dropDown.pSelectedWidget = chosen;
         foreach (var row in rows.OfType<UIDropDownWidget>())
         {
             row.pIsSelected = row == dropDown.pSelectedWidget;
