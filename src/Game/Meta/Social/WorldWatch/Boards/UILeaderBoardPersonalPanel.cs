@@ -12,8 +12,6 @@ public sealed class UILeaderBoardPersonalPanel : UILeaderBoardBase
     private PersonalLeaderBoardData? mWeeklyData;
     private PersonalLeaderBoardData? mMonthlyData;
 
-    public static UILeaderBoardPersonalPanel pInstance { get; private set; } = null!;
-
     /// <summary>Opening the board always asks afresh; changing its period asks only once for each.</summary>
     public override void Refresh() => ShowPersonalLeaderBoardData(mCurrentRecordType);
 
@@ -32,12 +30,6 @@ public sealed class UILeaderBoardPersonalPanel : UILeaderBoardBase
                 InitPersonalLeaderBoardData(data);
             }
         });
-    }
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        pInstance = this;
     }
 
     protected override void OnPeriodChanged(Enums.RECORDTYPE period)

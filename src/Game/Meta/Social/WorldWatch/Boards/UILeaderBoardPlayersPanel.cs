@@ -11,10 +11,7 @@ public abstract class UILeaderBoardPlayersPanel : UILeaderBoardBase
     /// <summary>Entry 0 has the empty id, which stands for all animals.</summary>
     private readonly List<AnimalData> mAnimalList = [new("", "All")];
 
-
     public string m_AnimalId { get; private set; } = "";
-
-    public LeaderBoardData? mLeaderBoardData { get; private set; }
 
     protected abstract Enums.leaderboardType BoardType { get; }
 
@@ -33,13 +30,12 @@ public abstract class UILeaderBoardPlayersPanel : UILeaderBoardBase
         m_AnimalDropDown.SetOptions(mAnimalList.Select(animal => animal.animalName));
     }
 
-    /// <summary>An id that is not in the list changes nothing.</summary>
+    /// <summary>A new choice is handled as the player's own would be; an id that is not in the list changes nothing.</summary>
     public void UpdateDropDownValue(string animalId)
     {
-        if (mAnimalList.FindIndex(animal => animal.animalId == animalId) is var index and >= 0 && index != m_AnimalDropDown.Value)
+        if (mAnimalList.FindIndex(animal => animal.animalId == animalId) is var index and >= 0)
         {
             m_AnimalDropDown.Value = index;
-            OnAnimalChanged();
         }
     }
 
@@ -88,7 +84,6 @@ public abstract class UILeaderBoardPlayersPanel : UILeaderBoardBase
         ToggleDropDownsInteractable(true);
         if (data is not null)
         {
-            mLeaderBoardData = data;
             RankRowWidget.Fill(m_RankMenu, m_OwnRow, data);
             UILeaderboardPanel.pInstance.ShowTotal(data.totalRelocated);
         }

@@ -10,8 +10,6 @@ public sealed class UIContributorPromptPanel : UI
 
     private string _ContentId = "";
 
-    public static UIContributorPromptPanel? pInstance { get; private set; }
-
     /// <summary>The chest to preview.</summary>
     public string ContentId => _ContentId;
 
@@ -42,18 +40,6 @@ public sealed class UIContributorPromptPanel : UI
         {
             UISocialGlobalDialogController._Instance.GetPossibleRewardListAndPopulate(_ContentId);
         }
-    }
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        pInstance ??= this;
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        pInstance = pInstance == this ? null : pInstance;
     }
 
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)

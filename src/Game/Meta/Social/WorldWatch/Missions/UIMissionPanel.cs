@@ -47,7 +47,7 @@ public sealed class UIMissionPanel : UI
         }
     }
 
-    private void InitMissionData(UserFieldMissionData data)
+    public void InitMissionData(UserFieldMissionData data)
     {
         mNextMissionUpdateTime = Math.Max(data.nextMissionUpdateTime, ShortestWait);
         m_PanelMissionGlobal.InitGlobalMissionData(data);

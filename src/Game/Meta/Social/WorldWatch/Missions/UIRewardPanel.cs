@@ -13,8 +13,6 @@ public sealed class UIRewardPanel : UIMenu
     private bool mHasUserContributed;
     private string mContentId = "";
 
-    public static UIRewardPanel? pInstance { get; private set; }
-
     public void SetContributorRewardContentId(string contentId, bool hasUserContributed) =>
         (mContentId, mHasUserContributed) = (contentId, hasUserContributed);
 
@@ -34,18 +32,6 @@ public sealed class UIRewardPanel : UIMenu
             row.InitRewardsRankData(bracket, bracket.contentId);
             row.InitRewardsImageData(style._ColorTxtHighlight, style._ColorChestBg, style._SpriteChestImage);
         }
-    }
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        pInstance ??= this;
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        pInstance = pInstance == this ? null : pInstance;
     }
 
     /// <summary>Each range wins a chest of its own, so a row shows its own; elsewhere the mission's.</summary>
