@@ -1,4 +1,4 @@
-using WildQuarters.Game.Tests.Backend;
+using WildQuarters.Game.Tests.ZooScreens;
 using WQZoo;
 using WQZoo.WorldWatch;
 using ZUVoriv.PlayFabServices;
@@ -7,9 +7,10 @@ using ZUVoriv.UI;
 namespace WildQuarters.Game.Tests.Meta.WorldWatch;
 
 /// <summary>The world watch's own level against the real server, played with the pointer.</summary>
-public sealed class WorldWatchSceneTests : BackendTest
+public sealed class WorldWatchSceneTests : ZooScreenTest
 {
     public WorldWatchSceneTests()
+        : base(null)
     {
         LoadGameBundle("scene/worldwatch");
         Levels.Load("WorldWatch");
@@ -166,13 +167,4 @@ public sealed class WorldWatchSceneTests : BackendTest
     }
 
     private static Vector2 GlobeCentre() => GlobeSystem.pInstance.m_ViewPort.ScreenRect.Center;
-
-    private void Click(UIWidget widget)
-    {
-        Handheld.Current.MovePointer(widget.pRectTransform.ScreenRect.Center);
-        Handheld.Current.PressPointer();
-        Step();
-        Handheld.Current.ReleasePointer();
-        Step(2);
-    }
 }

@@ -42,14 +42,15 @@ public abstract class UIMissionCard : UI
     /// <summary>The record of this card's mission in an answer.</summary>
     protected GlobalMissionData? Mission => mFieldMissionData is { } data ? MissionOf(data) : null;
 
+    /// <summary>A refusal leaves the rows as they were, and no spinner over them.</summary>
     public void ShowMissionRank()
     {
         m_LoadingImgLB.pVisible = true;
         WorldWatchAPIHandler.pInstance.GetMissionLeaderBoardUserDataFromServer(this, MissionType, board =>
         {
+            m_LoadingImgLB.pVisible = false;
             if (board is not null)
             {
-                m_LoadingImgLB.pVisible = false;
                 RankRowWidget.Fill(m_RankMenu, m_OwnRow, board);
             }
         });
