@@ -87,6 +87,13 @@ public sealed class WorldWatchJourney : IDisposable
         mPlayer.See("'What's inside?'");
         mPlayer.Click("Social/Window/BtnClose");
         mPlayer.SeeGone("'What's inside?'");
+
+        // The other mission has had no help from this player yet, who is asked for it before seeing the prize.
+        mPlayer.Click($"{(card == "FriendsMission" ? "GlobalMission" : "FriendsMission")}/BtnChest");
+        mPlayer.See("'Join in!'");
+        mPlayer.Click("JoinIn/BtnOK");
+        mPlayer.See("'What's inside?'");
+        mPlayer.Click("Social/Window/BtnClose");
         mPlayer.Click("BtnCloseWorldWatch");
         mPlayer.WaitForZoo();
 
