@@ -155,6 +155,32 @@ public sealed class WorldWatchSceneTests : ZooScreenTest
         Settle();
     }
 
+    [Fact]
+    public void APersonalRowChoosesItsSpeciesOnTheOtherBoardsAndAPeriodSeenBeforeIsNotAskedForAgain()
+    {
+        string relocation = WireJson.Write(new UserMissionDetails { contentType = UserMissionDetails.Relocated, contentName = "WQZKoala" });
+        WorldWatchAPIHandler.pInstance.UpdateMissionData(1, relocation, [], _ => { }, _ => { });
+        Settle();
+        UILeaderboardPanel boards = UILeaderboardPanel.pInstance;
+        UIMissionLeaderboardPanel.pInstance.ManageMissionLeaderboardPanel(UIMissionLeaderboardPanel.pInstance.m_BtnLeaderboard);
+        boards.OpenLeaderboardPanel(boards.m_BtnPersonal);
+        Settle();
+
+        UILeaderBoardPersonalPanel personal = boards.m_PanelPersonalLeaderBoard;
+        foreach ((int period, bool asks) in (ReadOnlySpan<(int, bool)>)[(2, true), (0, false), (2, false)])
+        {
+            personal.m_RecordDropDown.Value = period;
+            Assert.Equal(asks, personal.m_LoadingImgLB.pVisible);
+            Settle();
+        }
+
+        Click(personal.m_RankMenu.GetComponentInChildren<RankRowWidget>()!);
+        Settle();
+        Assert.Equal(("WQZKoala", "WQZKoala"), (boards.m_PanelGlobalLeaderBoard.m_AnimalId, boards.m_PanelFriendLeaderBoard.m_AnimalId));
+        Assert.Equal("WQZKoala", GlobeSystem.pInstance.mCurrAnimalId);
+        Assert.True(GlobeSystem.pInstance.pIsFlying);
+    }
+
     private static UserFieldMissionData Missions(GlobalMissionData mission) => new(
         3600, [new(1, 1, "GoldenChest"), new(2, 10, "SilverChest"), new(11, 50, "WoodenChest")], mission, mission);
 
