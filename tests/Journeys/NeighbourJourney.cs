@@ -60,7 +60,7 @@ public sealed class NeighbourJourney : IDisposable
         mPlayer.Click("BtnSocial");
         mPlayer.Click("TabWorldWatch");
         mPlayer.WaitUntil("Levels.Active.Name", "WorldWatch", 60);
-        mPlayer.See("'Relocate 3 animals to the wild'");
+        mPlayer.See("FriendsMission/TxtMission");
         mPlayer.Click("PinWQZWolfGray/Face");
         mPlayer.Click("TabBoards");
         mPlayer.See("UIWorldWatch/'Sunny'");

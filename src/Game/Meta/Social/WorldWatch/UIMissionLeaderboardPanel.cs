@@ -9,16 +9,39 @@ public sealed class UIMissionLeaderboardPanel : UI
     public UIMissionPanel m_PanelMission = null!;
     public UIToggleButton m_BtnLeaderboard = null!;
     public UILeaderboardPanel m_PanelLeaderBoard = null!;
+    public UILeaderBoardGlobalPanel m_PanelGlobalLeaderBoard = null!;
+    public UILeaderBoardFriendsPanel m_PanelFriendsLeaderBoard = null!;
+    public UILeaderBoardPersonalPanel m_PanelPersonalLeaderBoard = null!;
 
     public static UIMissionLeaderboardPanel pInstance { get; private set; } = null!;
 
-    public void ShowGlobalBoard()
+    public void ToggleMissionPanel(bool active) => (m_PanelMission.pVisible, m_BtnMission.pChecked) = (active, active);
+
+    public void ToggleLeaderboardPanel(bool active) =>
+        (m_PanelLeaderBoard.pVisible, m_BtnLeaderboard.pChecked) = (active, active);
+
+    public void ManageMissionLeaderboardPanel(UIWidget widget)
     {
-        ShowTab(missions: false);
-        m_PanelLeaderBoard.OpenLeaderboardPanel(m_PanelLeaderBoard.m_BtnGlobal);
+        if (widget == m_BtnMission)
+        {
+            ToggleMissionPanel(true);
+            ToggleLeaderboardPanel(false);
+        }
+        else if (widget == m_BtnLeaderboard)
+        {
+            ToggleMissionPanel(false);
+            ToggleLeaderboardPanel(true);
+            GlobeSystem.pInstance.ToggleGlobeCollider(true);
+            GlobeSystem.pInstance.MoveGlobeToPoint(GlobeSystem.pInstance.mCurrAnimalId);
+            RefreshLeaderBoardData();
+        }
     }
 
-    public void RefreshLeaderBoardData() => m_PanelLeaderBoard.RefreshVisibleBoard();
+    /// <summary>The first board that shows asks again, for its own period and species.</summary>
+    public void RefreshLeaderBoardData() =>
+        Array.Find<UILeaderBoardBase>(
+            [m_PanelGlobalLeaderBoard, m_PanelFriendsLeaderBoard, m_PanelPersonalLeaderBoard],
+            board => board.pVisibleInHierarchy)?.Refresh();
 
     protected override void OnCreate()
     {
@@ -29,22 +52,6 @@ public sealed class UIMissionLeaderboardPanel : UI
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)
     {
         base.OnClick(widget, eventData);
-        if (widget == m_BtnMission)
-        {
-            ShowTab(missions: true);
-        }
-        else if (widget == m_BtnLeaderboard)
-        {
-            ShowTab(missions: false);
-            GlobeSystem.pInstance.ToggleGlobeCollider(true);
-            GlobeSystem.pInstance.MoveGlobeToPoint(GlobeSystem.pInstance.mCurrAnimalId);
-            RefreshLeaderBoardData();
-        }
-    }
-
-    private void ShowTab(bool missions)
-    {
-        (m_PanelMission.pVisible, m_PanelLeaderBoard.pVisible) = (missions, !missions);
-        (missions ? m_BtnMission : m_BtnLeaderboard).pChecked = true;
+        ManageMissionLeaderboardPanel(widget);
     }
 }

@@ -3,7 +3,9 @@ using ZUVoriv.UI;
 
 namespace WQZoo.WorldWatch;
 
-/// <summary>The world watch's root screen, which also holds the missions' texts.</summary>
+/// <summary>
+/// The world watch's root screen. It holds the missions' texts, which come from the same table as the server's missions.
+/// </summary>
 public sealed class UIWorldWatch : UI
 {
     public UIWidget m_BtnCloseWorldWatch = null!;
@@ -14,16 +16,19 @@ public sealed class UIWorldWatch : UI
 
     public static void CloseWorldWatch() => ResourceManager.LoadLevel("WQZoo");
 
+    /// <summary>Empty for a mission that has no text; the first of two with one id wins.</summary>
+    public static string GetString(Enums.missionType type, int missionId) =>
+        type == Enums.missionType.Global
+            ? GlobalMissionLocalisation.GetString(missionId)
+            : FriendMissionLocalisation.GetString(missionId);
+
     public void ShowWorldWatch()
     {
-        pVisible = true;
+        ToggleWorldWatch(true);
         UIMissionPanel.pInstance.ShowMissionData();
     }
 
-    /// <summary>Empty for a mission that has no text.</summary>
-    public string GetString(Enums.missionType type, int missionId) =>
-        (type == Enums.missionType.Global ? m_GlobalMissionLocalizedStrings : m_FriendMissionLocalizedStrings)
-        .Find(mission => mission._MissionId == missionId)?._Text.GetLocalizedString() ?? "";
+    public void ToggleWorldWatch(bool active) => pVisible = active;
 
     protected override void OnCreate()
     {
@@ -47,9 +52,24 @@ public sealed class UIWorldWatch : UI
         }
     }
 
+    private static string Find(List<MissionData>? texts, int missionId) =>
+        texts?.Find(mission => mission._MissionId == missionId)?._Text.GetLocalizedString() ?? "";
+
     public sealed class MissionData
     {
         public int _MissionId;
         public LocaleString _Text = new();
+    }
+
+    public static class GlobalMissionLocalisation
+    {
+        public static string GetString(int missionId) =>
+            Find(pInstance == null ? null : pInstance.m_GlobalMissionLocalizedStrings, missionId);
+    }
+
+    public static class FriendMissionLocalisation
+    {
+        public static string GetString(int missionId) =>
+            Find(pInstance == null ? null : pInstance.m_FriendMissionLocalizedStrings, missionId);
     }
 }

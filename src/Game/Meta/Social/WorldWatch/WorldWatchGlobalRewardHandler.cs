@@ -12,6 +12,11 @@ public sealed class WorldWatchGlobalRewardHandler : Component
     private TaskScheduler? mLongPollingScheduler;
     private bool mAwaitingUpdate;
 
+    public static WorldWatchGlobalRewardHandler? pInstance { get; private set; }
+
+    /// <summary>The global mission's chest waited in the mailbox at the latest poll.</summary>
+    public bool mIsRewardInMailBox { get; private set; }
+
     public void UpdateMailBox()
     {
         if (mAwaitingUpdate)
@@ -26,7 +31,8 @@ public sealed class WorldWatchGlobalRewardHandler : Component
                 mAwaitingUpdate = false;
                 if (Answers.Accept(answer))
                 {
-                    Announce(answer.responseData!.pGlobalMissionRewardInMailbox);
+                    mIsRewardInMailBox = answer.responseData!.pGlobalMissionRewardInMailbox;
+                    Announce(mIsRewardInMailBox);
                 }
             },
             error =>
@@ -38,11 +44,17 @@ public sealed class WorldWatchGlobalRewardHandler : Component
 
     protected override void OnCreate()
     {
+        pInstance ??= this;
         mLongPollingScheduler = new TaskScheduler(m_MailBoxUpdateInterval);
         mLongPollingScheduler.Subscribe(UpdateMailBox, callImmediatelyOnSubscription: true);
     }
 
-    protected override void OnDestroy() => mLongPollingScheduler?.Dispose();
+    protected override void OnDestroy()
+    {
+        mLongPollingScheduler?.Dispose();
+        mLongPollingScheduler = null;
+        pInstance = pInstance == this ? null : pInstance;
+    }
 
     private static void Announce(bool globalRewardWaits)
     {

@@ -1,4 +1,6 @@
+using ServerTime = ZUVoriv.PlayFabServices.ServerTime;
 using WQZoo.Social;
+using ZUVoriv.UI;
 
 namespace WQZoo.WorldWatch;
 
@@ -7,7 +9,11 @@ namespace WQZoo.WorldWatch;
 /// </summary>
 public sealed class WorldWatchRewardHandler : Component
 {
-    private const float WaitTimeToCheckFriendRewards = 10;
+    /// <summary>Seconds after the end of a period before asking, so that the server has posted its chests.</summary>
+    public float mWaitTimeToCheckFriendRewards = 10;
+
+    /// <summary>Counts down to the renewal; none where the level shows no count-down.</summary>
+    public UITimerWidget? m_MissionTimerWidget;
 
     private Routine? mCountDown;
 
@@ -17,32 +23,68 @@ public sealed class WorldWatchRewardHandler : Component
 
     public bool pIsFriendRewardInMailBox { get; private set; }
 
+    /// <summary>Seconds to the next renewal, as last heard.</summary>
+    public int mNextMissionUpdateTime { get; private set; }
+
     public void CheckWorldWatchInfo() => SocialAPIHandler.pInstance.CheckForWorldWatch(
         answer =>
         {
             if (Answers.Accept(answer) && this != null)
             {
                 pIsFriendRewardInMailBox = answer.responseData!.friendMissionRewardInMailbox;
-                StopRoutine(mCountDown);
-                mCountDown = StartRoutine(CheckAfter(answer.responseData.nextMissionUpdateTime));
+                mNextMissionUpdateTime = answer.responseData.nextMissionUpdateTime;
+                StartCountDown();
             }
         },
         error => Answers.ShowFailure(error));
 
+    public void CheckWorldWatchRewards() => CheckWorldWatchInfo();
+
     public void SetGlobalRewardInfo(bool val) => pIsGlobalRewardInMailBox = val;
 
     public void ResetRewardBools() => (pIsFriendRewardInMailBox, pIsGlobalRewardInMailBox) = (false, false);
+
+    public void OnTimeOverFieldMission(UITimerWidget? widget)
+    {
+        VTDebug.Log("timer is Over");
+        StopRoutine(mCountDown);
+        mCountDown = StartRoutine(CheckAfterWait());
+    }
 
     /// <summary>Each level that has the social screen brings its own, so that no flag outlives its player.</summary>
     protected override void OnCreate() => pInstance = this;
 
     protected override void OnStart() => CheckWorldWatchInfo();
 
-    private System.Collections.IEnumerator CheckAfter(int seconds)
+    /// <summary>A count-down of no time ends at once, and the wait that follows keeps the asking slow.</summary>
+    private void StartCountDown()
     {
-        yield return Wait.RealSeconds(seconds);
-        VTDebug.Log("timer is Over");
-        yield return Wait.RealSeconds(WaitTimeToCheckFriendRewards);
-        CheckWorldWatchInfo();
+        StopRoutine(mCountDown);
+        if (m_MissionTimerWidget != null)
+        {
+            m_MissionTimerWidget.CheckTimerCompletion(mNextMissionUpdateTime, ServerTime.pCurrentTime, OnTimeOverFieldMission);
+        }
+        else
+        {
+            mCountDown = StartRoutine(CountDown(mNextMissionUpdateTime));
+        }
+    }
+
+    /// <summary>Follows the server's clock, which is what the missions are renewed by.</summary>
+    private System.Collections.IEnumerator CountDown(int seconds)
+    {
+        DateTime end = ServerTime.pCurrentTime.AddSeconds(seconds);
+        while (ServerTime.pCurrentTime < end)
+        {
+            yield return null;
+        }
+
+        OnTimeOverFieldMission(null);
+    }
+
+    private System.Collections.IEnumerator CheckAfterWait()
+    {
+        yield return Wait.RealSeconds(mWaitTimeToCheckFriendRewards);
+        CheckWorldWatchRewards();
     }
 }

@@ -11,22 +11,36 @@ public abstract class UILeaderBoardBase : UI
     public UIMenu m_RankMenu = null!;
     public UIWidget m_LoadingImgLB = null!;
 
-    protected Enums.RECORDTYPE Period => Enums.RECORDTYPE.AllTime + m_RecordDropDown.Value;
+    public Enums.RECORDTYPE mCurrentRecordType { get; protected set; } = Enums.RECORDTYPE.AllTime;
+
+    /// <summary>The period that an option of the choice stands for; none for any other text.</summary>
+    public static Enums.RECORDTYPE? PeriodOf(string option) => option switch
+    {
+        "All Time" => Enums.RECORDTYPE.AllTime,
+        "Weekly" => Enums.RECORDTYPE.Weekly,
+        "Monthly" => Enums.RECORDTYPE.Monthly,
+        _ => null,
+    };
 
     /// <summary>Asks the server afresh.</summary>
     public abstract void Refresh();
 
+    public virtual void ToggleDropDownsInteractable(bool interactState) => m_RecordDropDown.Interactable = interactState;
+
+    protected abstract void OnPeriodChanged(Enums.RECORDTYPE period);
+
     protected abstract void OnRowClicked(RankRowWidget row);
-
-    protected virtual void OnPeriodChanged() => Refresh();
-
-    protected virtual void SetLoading(bool loading) =>
-        (m_LoadingImgLB.pVisible, m_RecordDropDown.Interactable) = (loading, !loading);
 
     protected override void OnStart()
     {
         base.OnStart();
-        m_RecordDropDown.Changed.Raised += _ => OnPeriodChanged();
+        m_RecordDropDown.Changed.Raised += index =>
+        {
+            if (PeriodOf(m_RecordDropDown.Options.ElementAtOrDefault(index) ?? "") is { } period)
+            {
+                OnPeriodChanged(period);
+            }
+        };
     }
 
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)

@@ -8,34 +8,44 @@ public sealed class UILeaderBoardPersonalPanel : UILeaderBoardBase
     /// <summary>Shown in place of an empty list.</summary>
     public UIWidget m_TxtNone = null!;
 
-    private readonly Dictionary<Enums.RECORDTYPE, PersonalLeaderBoardData> mByPeriod = [];
+    private PersonalLeaderBoardData? mAllTimeData;
+    private PersonalLeaderBoardData? mWeeklyData;
+    private PersonalLeaderBoardData? mMonthlyData;
 
-    public override void Refresh()
+    /// <summary>Opening the board always asks afresh; changing its period asks only once for each.</summary>
+    public override void Refresh() => ShowPersonalLeaderBoardData(mCurrentRecordType);
+
+    public void ShowPersonalLeaderBoardData(Enums.RECORDTYPE recordType)
     {
-        Enums.RECORDTYPE period = Period;
-        SetLoading(true);
-        WorldWatchAPIHandler.pInstance.GetPersonalLeaderBoardDataFromServer(this, period, board =>
+        ToggleDropDownsInteractable(false);
+        m_LoadingImgLB.pVisible = true;
+        mCurrentRecordType = recordType;
+        WorldWatchAPIHandler.pInstance.GetPersonalLeaderBoardDataFromServer(this, recordType, data =>
         {
-            SetLoading(false);
-            if (board is not null)
+            m_LoadingImgLB.pVisible = false;
+            ToggleDropDownsInteractable(true);
+            if (data is not null)
             {
-                InitLeaderBoardData(mByPeriod[period] = board);
+                Cache(recordType) = data;
+                InitPersonalLeaderBoardData(data);
             }
         });
     }
 
-    protected override void OnPeriodChanged()
+    protected override void OnPeriodChanged(Enums.RECORDTYPE period)
     {
-        if (mByPeriod.TryGetValue(Period, out PersonalLeaderBoardData? known))
+        mCurrentRecordType = period;
+        if (Cache(period) is { } known)
         {
-            InitLeaderBoardData(known);
+            InitPersonalLeaderBoardData(known);
         }
         else
         {
-            Refresh();
+            ShowPersonalLeaderBoardData(period);
         }
     }
 
+    /// <summary>Flies the globe to the species, and narrows the other boards to it.</summary>
     protected override void OnRowClicked(RankRowWidget row)
     {
         GlobeSystem.pInstance.MoveGlobeToPoint(row.pId);
@@ -43,10 +53,24 @@ public sealed class UILeaderBoardPersonalPanel : UILeaderBoardBase
         GlobeSystem.pInstance.UpdateDropDownValues();
     }
 
-    private void InitLeaderBoardData(PersonalLeaderBoardData board)
+    private ref PersonalLeaderBoardData? Cache(Enums.RECORDTYPE period)
     {
-        UILeaderboardPanel.pInstance.ShowTotal(board.totalRelocated);
-        if (board.leaderboardList is not { } places)
+        switch (period)
+        {
+            case Enums.RECORDTYPE.Weekly:
+                return ref mWeeklyData;
+            case Enums.RECORDTYPE.Monthly:
+                return ref mMonthlyData;
+            default:
+                return ref mAllTimeData;
+        }
+    }
+
+    /// <summary>A list that did not come leaves the rows as they were, but the total is shown.</summary>
+    private void InitPersonalLeaderBoardData(PersonalLeaderBoardData data)
+    {
+        UILeaderboardPanel.pInstance.ShowTotal(data.totalRelocated);
+        if (data.leaderboardList is not { } places)
         {
             return;
         }

@@ -1,36 +1,48 @@
 namespace WQZoo.WorldWatch;
 
-/// <summary>The board of all players, or of the player and their friends, for all animals or for one species.</summary>
-public sealed class UILeaderBoardPlayersPanel : UILeaderBoardBase
+/// <summary>A board of players, for all animals or for one species, over a period.</summary>
+public abstract class UILeaderBoardPlayersPanel : UILeaderBoardBase
 {
-    public Enums.leaderboardType m_Type;
     public Dropdown m_AnimalDropDown = null!;
+
+    /// <summary>The player's own row, shown apart from the list.</summary>
     public RankRowWidget m_OwnRow = null!;
 
-    /// <summary>The empty id stands for all animals.</summary>
-    private List<string> mAnimalList = [""];
+    /// <summary>Entry 0 has the empty id, which stands for all animals.</summary>
+    private readonly List<AnimalData> mAnimalList = [new("", "All")];
 
-    private string AnimalId => mAnimalList[m_AnimalDropDown.Value];
+    public string m_AnimalId { get; private set; } = "";
 
-    public override void Refresh()
+    protected abstract Enums.leaderboardType BoardType { get; }
+
+    public override void Refresh() => AskFor(mCurrentRecordType, m_AnimalId);
+
+    /// <summary>The sites in alphabetical order of their animals' names, after "All".</summary>
+    public void PopulateAnimalDropDown(List<AnimalPositionData> data)
     {
-        SetLoading(true);
-        WorldWatchAPIHandler.pInstance.GetLeaderBoardDataFromServer(this, m_Type, AnimalId, Period, PopulateLeaderBoardData);
+        mAnimalList.RemoveRange(1, mAnimalList.Count - 1);
+        foreach (AnimalPositionData site in data.TakeWhile(site => site.animalId.Length > 0)
+            .OrderBy(site => site.animalName, StringComparer.CurrentCulture))
+        {
+            mAnimalList.Add(new AnimalData(site.animalId, site.animalName));
+        }
+
+        m_AnimalDropDown.SetOptions(mAnimalList.Select(animal => animal.animalName));
     }
 
-    public void PopulateAnimalDropDown(List<AnimalPositionData> sites)
-    {
-        List<AnimalPositionData> byName = [.. sites.OrderBy(site => site.animalName, StringComparer.CurrentCulture)];
-        mAnimalList = ["", .. byName.Select(site => site.animalId)];
-        m_AnimalDropDown.SetOptions(byName.Select(site => site.animalName).Prepend("All"));
-    }
-
+    /// <summary>A new choice is handled as the player's own would be; an id that is not in the list changes nothing.</summary>
     public void UpdateDropDownValue(string animalId)
     {
-        if (mAnimalList.IndexOf(animalId) is var index and >= 0)
+        if (mAnimalList.FindIndex(animal => animal.animalId == animalId) is var index and >= 0)
         {
             m_AnimalDropDown.Value = index;
         }
+    }
+
+    public override void ToggleDropDownsInteractable(bool interactState)
+    {
+        base.ToggleDropDownsInteractable(interactState);
+        m_AnimalDropDown.Interactable = interactState;
     }
 
     protected override void OnStart()
@@ -39,32 +51,41 @@ public sealed class UILeaderBoardPlayersPanel : UILeaderBoardBase
         m_AnimalDropDown.Changed.Raised += _ => OnAnimalChanged();
     }
 
+    protected override void OnPeriodChanged(Enums.RECORDTYPE period) => AskFor(period, m_AnimalId);
+
     protected override void OnRowClicked(RankRowWidget row) => row.ShowPlayerInfo();
 
-    protected override void SetLoading(bool loading)
-    {
-        base.SetLoading(loading);
-        m_AnimalDropDown.Interactable = !loading;
-    }
-
-    /// <summary>A hidden board asks when it is opened; asking now would put its total over the visible board's.</summary>
+    /// <summary>
+    /// A hidden board asks when it is opened: asking now would put its total over the board that shows.
+    /// </summary>
     private void OnAnimalChanged()
     {
-        GlobeSystem.pInstance.mCurrAnimalId = AnimalId;
+        m_AnimalId = mAnimalList[Math.Clamp(m_AnimalDropDown.Value, 0, mAnimalList.Count - 1)].animalId;
+        GlobeSystem.pInstance.mCurrAnimalId = m_AnimalId;
         if (pVisibleInHierarchy)
         {
-            GlobeSystem.pInstance.MoveGlobeToPoint(AnimalId);
+            GlobeSystem.pInstance.MoveGlobeToPoint(m_AnimalId);
             Refresh();
         }
     }
 
-    private void PopulateLeaderBoardData(LeaderBoardData? board)
+    private void AskFor(Enums.RECORDTYPE period, string animalId)
     {
-        SetLoading(false);
-        if (board is not null)
+        ToggleDropDownsInteractable(false);
+        m_LoadingImgLB.pVisible = true;
+        mCurrentRecordType = period;
+        WorldWatchAPIHandler.pInstance.GetLeaderBoardDataFromServer(this, BoardType, animalId, period, PopulateLeaderBoardData);
+    }
+
+    /// <summary>A refusal leaves the board as it was, and lets the player choose again.</summary>
+    private void PopulateLeaderBoardData(LeaderBoardData? data)
+    {
+        m_LoadingImgLB.pVisible = false;
+        ToggleDropDownsInteractable(true);
+        if (data is not null)
         {
-            RankRowWidget.Fill(m_RankMenu, m_OwnRow, board);
-            UILeaderboardPanel.pInstance.ShowTotal(board.totalRelocated);
+            RankRowWidget.Fill(m_RankMenu, m_OwnRow, data);
+            UILeaderboardPanel.pInstance.ShowTotal(data.totalRelocated);
         }
     }
 }

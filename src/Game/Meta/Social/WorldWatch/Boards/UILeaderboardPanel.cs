@@ -8,26 +8,29 @@ public sealed class UILeaderboardPanel : UI
     public UIToggleButton m_BtnGlobal = null!;
     public UIToggleButton m_BtnFriends = null!;
     public UIToggleButton m_BtnPersonal = null!;
-    public UILeaderBoardPlayersPanel m_PanelGlobal = null!;
-    public UILeaderBoardPlayersPanel m_PanelFriends = null!;
-    public UILeaderBoardPersonalPanel m_PanelPersonal = null!;
+    public UILeaderBoardGlobalPanel m_PanelGlobalLeaderBoard = null!;
+    public UILeaderBoardFriendsPanel m_PanelFriendLeaderBoard = null!;
+    public UILeaderBoardPersonalPanel m_PanelPersonalLeaderBoard = null!;
     public UIWidget m_TxtTotalRelocated = null!;
 
     public static UILeaderboardPanel pInstance { get; private set; } = null!;
 
-    public UILeaderBoardPlayersPanel[] pPlayerBoards => [m_PanelGlobal, m_PanelFriends];
+    public UILeaderBoardPlayersPanel[] pPlayerBoards => [m_PanelGlobalLeaderBoard, m_PanelFriendLeaderBoard];
 
-    public void OpenLeaderboardPanel(UIToggleButton tab)
+    public void ToggleGlobalPanel(bool active) => Toggle(m_PanelGlobalLeaderBoard, m_BtnGlobal, active);
+
+    public void ToggleFriendsPanel(bool active) => Toggle(m_PanelFriendLeaderBoard, m_BtnFriends, active);
+
+    public void TogglePersonalPanel(bool active) => Toggle(m_PanelPersonalLeaderBoard, m_BtnPersonal, active);
+
+    /// <summary>Opens the board of a sub-tab, which always asks the server afresh.</summary>
+    public void OpenLeaderboardPanel(UIWidget tab)
     {
-        (m_PanelGlobal.pVisible, m_PanelFriends.pVisible, m_PanelPersonal.pVisible) =
-            (tab == m_BtnGlobal, tab == m_BtnFriends, tab == m_BtnPersonal);
-        tab.pChecked = true;
-        RefreshVisibleBoard();
+        ToggleGlobalPanel(tab == m_BtnGlobal);
+        ToggleFriendsPanel(tab == m_BtnFriends);
+        TogglePersonalPanel(tab == m_BtnPersonal);
+        UIMissionLeaderboardPanel.pInstance.RefreshLeaderBoardData();
     }
-
-    public void RefreshVisibleBoard() =>
-        Array.Find<UILeaderBoardBase>(
-            [m_PanelGlobal, m_PanelFriends, m_PanelPersonal], board => board.pVisibleInHierarchy)?.Refresh();
 
     public void ShowTotal(int total) => m_TxtTotalRelocated.pText = $"Total Relocated: {total}";
 
@@ -42,7 +45,10 @@ public sealed class UILeaderboardPanel : UI
         base.OnClick(widget, eventData);
         if (widget == m_BtnGlobal || widget == m_BtnFriends || widget == m_BtnPersonal)
         {
-            OpenLeaderboardPanel((UIToggleButton)widget);
+            OpenLeaderboardPanel(widget);
         }
     }
+
+    private static void Toggle(UILeaderBoardBase board, UIToggleButton tab, bool active) =>
+        (board.pVisible, tab.pChecked) = (active, active);
 }

@@ -5,16 +5,19 @@ public sealed class CameraDistanceChangeReporter : Component
 {
     public Transform m_Target = null!;
 
-    private Vector3 mPrevPosition;
+    private readonly Signal<float> m_DistanceChangedEvent = new();
+    private Vector3 m_PrevPostion;
 
-    public event Action<float>? DistanceChanged;
+    public void AddDistanceChangedListener(Action<float> listener) => m_DistanceChangedEvent.Raised += listener;
+
+    public void RemoveDistanceChangedListener(Action<float> listener) => m_DistanceChangedEvent.Raised -= listener;
 
     protected override void OnUpdate()
     {
-        if (!Transform.LocalPosition.IsNear(mPrevPosition))
+        if (!Transform.LocalPosition.IsNear(m_PrevPostion))
         {
-            mPrevPosition = Transform.LocalPosition;
-            DistanceChanged?.Invoke(Vector3.Distance(m_Target.LocalPosition, mPrevPosition));
+            m_PrevPostion = Transform.LocalPosition;
+            m_DistanceChangedEvent.Raise(Vector3.Distance(m_Target.LocalPosition, m_PrevPostion));
         }
     }
 }

@@ -1,24 +1,26 @@
 namespace WQZoo.WorldWatch;
 
 /// <summary>Switches whole sets of objects on and off by the level of detail.</summary>
-public sealed class LODGroup
+public sealed class LODGroup : ILODGroup
 {
     public LODRendererSet[] renderSet = [];
 
-    private uint mCurrLodLevel;
+    public uint currLodLevel { get; private set; }
 
+    /// <summary>An object added between changes takes the current level at once.</summary>
     public void Add(int set, SceneObject member)
     {
         renderSet[set].m_Objects.Add(member);
-        member.SetActive(mCurrLodLevel >= renderSet[set].m_Level);
+        member.SetActive(currLodLevel >= renderSet[set].m_Level);
     }
 
+    /// <summary>Objects that have been destroyed are passed over.</summary>
     public void SetLOD(LOD lod)
     {
-        mCurrLodLevel = lod._Level;
+        currLodLevel = lod._Level;
         foreach (LODRendererSet set in renderSet)
         {
-            set.m_Objects.FindAll(member => member != null).ForEach(member => member.SetActive(mCurrLodLevel >= set.m_Level));
+            set.m_Objects.FindAll(member => member != null).ForEach(member => member.SetActive(currLodLevel >= set.m_Level));
         }
     }
 }

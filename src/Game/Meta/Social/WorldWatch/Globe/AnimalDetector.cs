@@ -1,4 +1,5 @@
 using ZUVoriv.Audio;
+using ZUVoriv.PlayFabServices;
 using ZUVoriv.Resource;
 
 namespace WQZoo.WorldWatch;
@@ -9,14 +10,32 @@ public sealed class AnimalDetector : Component, IClickTarget
     public SpriteRenderer m_SpriteAnimal = null!;
     public TextRenderer m_TextMeshCountry = null!;
 
-    private string mAnimalId = "";
+    public string m_AnimalId { get; private set; } = "";
 
-    public void SetAnimalDetails(string animalId, string countryName, CatalogItem? kind)
+    /// <summary>A species is sold by gender, so its site may name it without one.</summary>
+    public static CatalogItem? KindOf(string animalId) =>
+        CatalogManager.GetItem(animalId) ?? CatalogManager.GetItem($"Male{animalId}");
+
+    public void SetAnimalDetails(string animIdRef, string countryNamRef)
     {
-        (mAnimalId, m_TextMeshCountry.Text) = (animalId, countryName);
-        if (kind?.ItemImageUrl is { } address)
+        (m_AnimalId, m_TextMeshCountry.Text) = (animIdRef, countryNamRef);
+        SetAnimalIconContent(animIdRef);
+    }
+
+    /// <summary>A catalogue miss leaves the pin without a picture.</summary>
+    public void SetAnimalIconContent(string animalId)
+    {
+        if (KindOf(animalId) is { } kind)
         {
-            ResourceManager.LoadAssetFromBundle(address, OnPictureLoaded, typeof(Sprite));
+            SetImage(kind, m_SpriteAnimal);
+        }
+    }
+
+    public void SetImage(CatalogItem animalCatalogItem, SpriteRenderer animSprite)
+    {
+        if (animalCatalogItem.ItemImageUrl is { } address)
+        {
+            ResourceManager.LoadAssetFromBundle(address, OnPictureLoaded, typeof(Sprite), inUserData: animSprite);
         }
     }
 
@@ -25,16 +44,16 @@ public sealed class AnimalDetector : Component, IClickTarget
         GlobeSystem globe = GlobeSystem.pInstance;
         WorldWatchSoundHandler.pInstance?.PlayAnimalTapSfx();
         globe.MoveGlobeToPoint(Transform.Position);
-        globe.mCurrAnimalId = mAnimalId;
+        globe.mCurrAnimalId = m_AnimalId;
         globe.UpdateLeaderBoardPanelData();
         globe.ToggleGlobeCollider(true);
     }
 
-    private void OnPictureLoaded(string url, ResourceLoadEvent what, float progress, object? loaded, object? userData)
+    private static void OnPictureLoaded(string url, ResourceLoadEvent what, float progress, object? loaded, object? userData)
     {
-        if (what == ResourceLoadEvent.COMPLETE && m_SpriteAnimal != null)
+        if (what == ResourceLoadEvent.COMPLETE && loaded is Sprite picture && userData is SpriteRenderer renderer && renderer != null)
         {
-            m_SpriteAnimal.Sprite = loaded as Sprite;
+            renderer.Sprite = picture;
         }
     }
 }

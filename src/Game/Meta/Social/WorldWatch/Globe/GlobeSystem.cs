@@ -16,12 +16,15 @@ public sealed class GlobeSystem : Component
     public float m_DurationToFocusAnimal = 1;
 
     public float m_CamZoomSpeed = 1;
+
+    /// <summary>The camera's nearest and farthest distance along its own z axis.</summary>
     public float m_ZoomValueMin = 2;
+
     public float m_ZoomValueMax = 5;
     public List<GlobeObjectsData> m_ListGlobeObject = [];
     public List<AnimalPositionData> m_AnimMapDataList = [];
 
-    /// <summary>The part of the screen that the globe is seen in.</summary>
+    /// <summary>The part of the screen that the globe is seen in; a pinch outside it is the panels' own.</summary>
     public RectTransform m_ViewPort = null!;
 
     public RotationControl m_RotationControl = null!;
@@ -30,15 +33,24 @@ public sealed class GlobeSystem : Component
 
     private readonly List<Transform> mAnimalPins = [];
     private Routine? mZooming;
-    private bool mIsRotationStarted = true;
-    private float mOldDistance;
+    private Quaternion mLookRotation;
+    private float oldDistance;
 
     public static GlobeSystem pInstance { get; private set; } = null!;
 
     /// <summary>The species last chosen on the globe or in a list; empty for all.</summary>
     public string mCurrAnimalId { get; set; } = "";
 
-    public bool pIsFlying => mZooming is { IsRunning: true };
+    /// <summary>A flight to a pin is under way.</summary>
+    public bool mCoroutineRunning { get; private set; }
+
+    /// <summary>The decorations are turning.</summary>
+    public bool mIsRotationStarted { get; private set; }
+
+    /// <summary>The latest step of zoom given to the camera.</summary>
+    public float mCamZoom { get; private set; }
+
+    public bool pIsFlying => mCoroutineRunning;
 
     private float CameraZ
     {
@@ -48,28 +60,36 @@ public sealed class GlobeSystem : Component
 
     public void AddPin(Transform pin) => mAnimalPins.Add(pin);
 
+    /// <summary>Turns the point to face the camera and flies in to it, then out again.</summary>
     public void MoveGlobeToPoint(Vector3 position)
     {
         StopZoom();
-        m_RotationControl.TurnTo(position);
-        mZooming = StartRoutine(Zoom(CameraZ, m_ZoomValueMin));
+        m_RotationControl.MoveGlobeToPoint(position);
+        StartRotationCoroutine();
     }
 
+    /// <summary>Nothing for the empty id, or for one that has no site.</summary>
     public void MoveGlobeToPoint(string animId)
     {
-        if (m_AnimMapDataList.Find(site => site.animalId == animId) is { } found)
+        if (animId.Length > 0 && m_AnimMapDataList.Find(site => site.animalId == animId) is { } found)
         {
             MoveGlobeToPoint(found.anim.Transform.Position);
         }
     }
 
+    public void StartRotationCoroutine() => mZooming = StartRoutine(Zoom(CameraZ, m_ZoomValueMin));
+
     /// <summary>Shows the chosen species on the boards, bringing them up if the missions were showing.</summary>
     public void UpdateLeaderBoardPanelData()
     {
-        UpdateDropDownValues();
         if (UIMissionLeaderboardPanel.pInstance.m_PanelMission.pVisible)
         {
-            UIMissionLeaderboardPanel.pInstance.ShowGlobalBoard();
+            UILeaderBoardGlobalPanel.pInstance.UpdateDropDownValue(mCurrAnimalId);
+            UILeaderBoardGlobalPanel.pInstance.UpdatePanels();
+        }
+        else
+        {
+            UpdateDropDownValues();
         }
     }
 
@@ -81,39 +101,59 @@ public sealed class GlobeSystem : Component
 
     public void ToggleGlobeCollider(bool active) => m_GlobeCollider.Enabled = m_RotationControl.Enabled = active;
 
+    /// <summary>Spreading brings the camera nearer, pinching takes it away; at its farthest the decorations turn.</summary>
     public void ZoomWithDetla(float delta, float factor)
     {
         float step = Time.Delta * m_CamZoomSpeed * delta * factor;
-        if (step != 0)
+        mCamZoom = -step;
+        if (step != 0 && mCoroutineRunning)
         {
             StopZoom();
-            CameraZ = Maths.Clamp(CameraZ - step, m_ZoomValueMin, m_ZoomValueMax);
-            mIsRotationStarted |= CameraZ == m_ZoomValueMax;
+        }
+
+        CameraZ = Maths.Clamp(CameraZ + mCamZoom, m_ZoomValueMin, m_ZoomValueMax);
+        if (mCamZoom != 0 && CameraZ >= m_ZoomValueMax)
+        {
+            StopZoom();
+            RotateGlobeObjects();
         }
     }
 
-    public void StopZoom() => StopRoutine(mZooming);
+    public void StopZoom()
+    {
+        StopRoutine(mZooming);
+        mCoroutineRunning = false;
+    }
 
     public void RotateGlobeObjects() => mIsRotationStarted = true;
 
     public void StopRotation() => mIsRotationStarted = false;
 
     /// <summary>A drag turns the globe half as fast when the camera is near.</summary>
-    public float RotatingSpeedFactor() => Math.Max(0.5f, Maths.InverseLerp(m_ZoomValueMin, m_ZoomValueMax, CameraZ));
+    public float RotatingSpeedFactor() => Maths.Clamp(Maths.InverseLerp(m_ZoomValueMin, m_ZoomValueMax, CameraZ), 0.5f, 1);
+
+    /// <summary>Names and pictures for the pins, and the species for the boards' choices.</summary>
+    public void InitGlobeData()
+    {
+        RotateGlobeObjects();
+        foreach (AnimalPositionData site in m_AnimMapDataList)
+        {
+            site.anim.GetComponentInChildren<AnimalDetector>()!
+                .SetAnimalDetails(site.animalId, site.countryNameLocale.GetLocalizedString());
+            site.animalName = AnimalDetector.KindOf(site.animalId)?.DisplayName ?? site.animalName;
+        }
+
+        Array.ForEach(UILeaderboardPanel.pInstance.pPlayerBoards, board => board.PopulateAnimalDropDown(m_AnimMapDataList));
+    }
+
+    public void InitAnimalData() => InitGlobeData();
 
     protected override void OnCreate() => pInstance = this;
 
     protected override void OnStart()
     {
-        foreach (AnimalPositionData site in m_AnimMapDataList)
-        {
-            CatalogItem? kind = CatalogManager.GetItem(site.animalId) ?? CatalogManager.GetItem($"Male{site.animalId}");
-            site.animalName = kind?.DisplayName ?? site.animalName;
-            site.anim.GetComponentInChildren<AnimalDetector>()!.SetAnimalDetails(
-                site.animalId, site.countryNameLocale.GetLocalizedString(), kind);
-        }
-
-        Array.ForEach(UILeaderboardPanel.pInstance.pPlayerBoards, board => board.PopulateAnimalDropDown(m_AnimMapDataList));
+        mLookRotation = Quaternion.LookRotation(-m_GlobeCamera.Forward, m_GlobeCamera.Up);
+        InitGlobeData();
     }
 
     protected override void OnUpdate()
@@ -129,13 +169,13 @@ public sealed class GlobeSystem : Component
         }
     }
 
+    /// <summary>All pins share one rotation, so that they face the camera.</summary>
     protected override void OnLateUpdate()
     {
         m_RotationControl.AdjCameraAsPerUI(m_ViewPort);
-        var facing = Quaternion.LookRotation(-m_GlobeCamera.Forward, m_GlobeCamera.Up);
         foreach (Transform pin in mAnimalPins)
         {
-            pin.Rotation = facing;
+            pin.Rotation = mLookRotation;
         }
     }
 
@@ -143,8 +183,8 @@ public sealed class GlobeSystem : Component
     private void FollowPinch(Touch first, Touch second)
     {
         float distance = Vector2.DistanceSquared(first.Position, second.Position);
-        float delta = first.Stage == TouchStage.Began || second.Stage == TouchStage.Began ? 0 : distance - mOldDistance;
-        mOldDistance = distance;
+        float delta = first.Stage == TouchStage.Began || second.Stage == TouchStage.Began ? 0 : distance - oldDistance;
+        oldDistance = distance;
         if (delta != 0 && m_ViewPort.ContainsScreenPoint((first.Position + second.Position) / 2))
         {
             WorldWatchSoundHandler.pInstance?.PlayInteractSfx();
@@ -152,21 +192,24 @@ public sealed class GlobeSystem : Component
         }
     }
 
+    /// <summary>In to the nearest view, a pause there, and out to the farthest; then the decorations turn again.</summary>
     private IEnumerator Zoom(float startPosZ, float endPosZ)
     {
         StopRotation();
+        mCoroutineRunning = true;
         yield return Glide(startPosZ, endPosZ);
         yield return Wait.Seconds(_PauseDuration);
         yield return Glide(m_ZoomValueMin, m_ZoomValueMax);
+        mCoroutineRunning = false;
         RotateGlobeObjects();
     }
 
     private IEnumerator Glide(float from, float to)
     {
-        for (float elapsed = 0; elapsed <= m_DurationToFocusAnimal;)
+        for (float t = 0; t <= m_DurationToFocusAnimal;)
         {
-            elapsed += Time.Delta;
-            CameraZ = Maths.Lerp(from, to, elapsed / m_DurationToFocusAnimal);
+            t += Time.Delta;
+            CameraZ = Maths.Lerp(from, to, t / m_DurationToFocusAnimal);
             yield return null;
         }
     }

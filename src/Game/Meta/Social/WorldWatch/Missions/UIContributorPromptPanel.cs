@@ -6,11 +6,17 @@ namespace WQZoo.WorldWatch;
 /// <summary>Stands between a player who has not joined in and the preview of a mission's chest.</summary>
 public sealed class UIContributorPromptPanel : UI
 {
-    private string mContentId = "";
+    public UIWidget m_BtnClose = null!;
 
-    public void OfferRewards(string contentId, bool hasContributed)
+    private string _ContentId = "";
+
+    /// <summary>The chest to preview.</summary>
+    public string ContentId => _ContentId;
+
+    public void SetRewardParameters(string contentId) => _ContentId = contentId;
+
+    public void OfferRewards(bool hasContributed)
     {
-        mContentId = contentId;
         if (hasContributed)
         {
             OpenPossibleRewards();
@@ -28,14 +34,20 @@ public sealed class UIContributorPromptPanel : UI
         OpenPossibleRewards();
     }
 
+    public void OpenPossibleRewards()
+    {
+        if (UISocialGlobalDialogController._Instance != null)
+        {
+            UISocialGlobalDialogController._Instance.GetPossibleRewardListAndPopulate(_ContentId);
+        }
+    }
+
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)
     {
         base.OnClick(widget, eventData);
-        if (widget == _BackButton)
+        if (widget == m_BtnClose)
         {
             CloseContributorPromptPanel();
         }
     }
-
-    private void OpenPossibleRewards() => UISocialGlobalDialogController._Instance!.GetPossibleRewardListAndPopulate(mContentId);
 }

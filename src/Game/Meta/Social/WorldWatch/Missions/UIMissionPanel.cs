@@ -6,34 +6,27 @@ namespace WQZoo.WorldWatch;
 /// <summary>The two field missions, fetched again each time they are renewed.</summary>
 public sealed class UIMissionPanel : UI
 {
-    /// <summary>So that a server which always says "now" is not asked without a pause.</summary>
+    /// <summary>So that a server which always says "now" is not asked again without a pause.</summary>
     private const int ShortestWait = 5;
 
-    public UIMissionGlobalFriendsPanel m_PanelMissionGlobal = null!;
-    public UIMissionGlobalFriendsPanel m_PanelMissionFriends = null!;
-    public UIRewardPanel m_PanelRewards = null!;
+    public UIMissionGlobalPanel m_PanelMissionGlobal = null!;
+    public UIMissionFriendsPanel m_PanelMissionFriends = null!;
     public UIWidget m_LoadingImg = null!;
+    public UIWidget m_LoadingImgLBRewards = null!;
     public UITimerWidget m_MissionTimerWidget = null!;
 
-    /// <summary>Opens the panel about the animals' homes.</summary>
-    public UIWidget m_BtnBiome = null!;
-
-    public UIWidget m_PanelBiome = null!;
+    private UserFieldMissionData? mUserMissionData;
+    private int mNextMissionUpdateTime;
 
     public static UIMissionPanel pInstance { get; private set; } = null!;
 
+    /// <summary>Seconds from the latest answer until the missions are renewed; never less than a short pause.</summary>
+    public int pNextMissionUpdateTime => mNextMissionUpdateTime;
+
     public void ShowMissionData()
     {
-        m_LoadingImg.pVisible = true;
-        WorldWatchAPIHandler.pInstance.GetFieldMissionDataFromServer(this, InitMissionData);
-    }
-
-    /// <summary>The side panels share one place, so opening one closes the others.</summary>
-    public void CloseSidePanels()
-    {
-        m_PanelBiome.pVisible = false;
-        m_PanelMissionGlobal.ToggleLeaderBoardPanel(false);
-        m_PanelMissionFriends.ToggleLeaderBoardPanel(false);
+        m_LoadingImg.pVisible = m_LoadingImgLBRewards.pVisible = true;
+        WorldWatchAPIHandler.pInstance.GetFieldMissionDataFromServer(this, OnMissionData);
     }
 
     protected override void OnCreate()
@@ -42,37 +35,34 @@ public sealed class UIMissionPanel : UI
         pInstance = this;
     }
 
-    protected override void OnClick(UIWidget widget, PointerEvent? eventData)
+    /// <summary>
+    /// The first answer stands until the missions are renewed. A refusal keeps nothing, so the next answer is heard.
+    /// </summary>
+    private void OnMissionData(UserFieldMissionData? data)
     {
-        base.OnClick(widget, eventData);
-        if (widget == m_BtnBiome)
+        m_LoadingImg.pVisible = false;
+        if (mUserMissionData is null && data is not null)
         {
-            bool open = !m_PanelBiome.pVisible;
-            CloseSidePanels();
-            m_PanelBiome.pVisible = open;
+            InitMissionData(mUserMissionData = data);
         }
     }
 
-    private void InitMissionData(UserFieldMissionData? data)
+    public void InitMissionData(UserFieldMissionData data)
     {
-        m_LoadingImg.pVisible = false;
-        if (data is null)
-        {
-            return;
-        }
-
-        m_PanelMissionGlobal.Show(data.globalMission);
-        m_PanelMissionFriends.Show(data.friendMission);
-        m_PanelRewards.InitContributorRewardData(data);
-        m_MissionTimerWidget.CheckTimerCompletion(
-            Math.Max(data.nextMissionUpdateTime, ShortestWait), ServerTime.pCurrentTime, OnTimeOverFieldMission);
+        mNextMissionUpdateTime = Math.Max(data.nextMissionUpdateTime, ShortestWait);
+        m_PanelMissionGlobal.InitGlobalMissionData(data);
+        m_PanelMissionFriends.InitFriendsMissionData(data);
+        m_MissionTimerWidget.CheckTimerCompletion(mNextMissionUpdateTime, ServerTime.pCurrentTime, OnTimeOverFieldMission);
     }
 
     private void OnTimeOverFieldMission(UITimerWidget widget)
     {
-        CloseSidePanels();
+        mUserMissionData = null;
         ShowMissionData();
         UIMissionLeaderboardPanel.pInstance.RefreshLeaderBoardData();
-        WorldWatchRewardHandler.pInstance!.CheckWorldWatchInfo();
+        if (WorldWatchRewardHandler.pInstance != null)
+        {
+            WorldWatchRewardHandler.pInstance.CheckWorldWatchInfo();
+        }
     }
 }

@@ -2,7 +2,7 @@ using ZUVoriv.UI;
 
 namespace WQZoo.WorldWatch;
 
-/// <summary>The global mission's chests, by the final rank that wins each.</summary>
+/// <summary>The global mission's chests, by the final places that win each. A tap on one shows what it may hold.</summary>
 public sealed class UIRewardPanel : UIMenu
 {
     /// <summary>One for each bracket; the last serves any further ones.</summary>
@@ -11,10 +11,14 @@ public sealed class UIRewardPanel : UIMenu
     public UIContributorPromptPanel m_PanelContributorPrompt = null!;
 
     private bool mHasUserContributed;
+    private string mContentId = "";
 
+    public void SetContributorRewardContentId(string contentId, bool hasUserContributed) =>
+        (mContentId, mHasUserContributed) = (contentId, hasUserContributed);
+
+    /// <summary>A list that did not come leaves the rows as they were.</summary>
     public void InitContributorRewardData(UserFieldMissionData data)
     {
-        mHasUserContributed = data.globalMission.userContribution;
         if (data.globalMissionContributorRewards is not { } brackets)
         {
             return;
@@ -24,18 +28,21 @@ public sealed class UIRewardPanel : UIMenu
         foreach ((int i, GlobalMissionContributorRewards bracket) in brackets.Index())
         {
             ContributorRewardData style = m_ContributorRewardList[Math.Min(i, m_ContributorRewardList.Count - 1)];
-            UIWidget row = AddWidget($"Name {i + 1}");
-            (row.pText, row.pData) = ($"{bracket.minRank}-{bracket.maxRank}", bracket.contentId);
-            (row.pSprite, row.pTextColor) = (style._SpriteChestImage, style._ColorTxtHighlight);
+            var row = (MissionRewardsWidget)AddWidget($"Name {i + 1}");
+            row.InitRewardsRankData(bracket, bracket.contentId);
+            row.InitRewardsImageData(style._ColorTxtHighlight, style._ColorChestBg, style._SpriteChestImage);
         }
     }
 
+    /// <summary>Each range wins a chest of its own, so a row shows its own; elsewhere the mission's.</summary>
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)
     {
         base.OnClick(widget, eventData);
-        if (widget.pData is string chest)
+        string chest = widget is MissionRewardsWidget row ? row.m_ContentId : mContentId;
+        if (chest.Length > 0)
         {
-            m_PanelContributorPrompt.OfferRewards(chest, mHasUserContributed);
+            m_PanelContributorPrompt.SetRewardParameters(chest);
+            m_PanelContributorPrompt.OfferRewards(mHasUserContributed);
         }
     }
 }

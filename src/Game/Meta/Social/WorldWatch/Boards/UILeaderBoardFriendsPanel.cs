@@ -1,0 +1,7 @@
+namespace WQZoo.WorldWatch;
+
+/// <summary>The relocations of the player and their friends.</summary>
+public sealed class UILeaderBoardFriendsPanel : UILeaderBoardPlayersPanel
+{
+    protected override Enums.leaderboardType BoardType => Enums.leaderboardType.Friend;
+}

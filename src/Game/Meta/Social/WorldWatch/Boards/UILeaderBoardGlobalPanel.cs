@@ -1,0 +1,23 @@
+namespace WQZoo.WorldWatch;
+
+/// <summary>Every player's relocations.</summary>
+public sealed class UILeaderBoardGlobalPanel : UILeaderBoardPlayersPanel
+{
+    public static UILeaderBoardGlobalPanel pInstance { get; private set; } = null!;
+
+    protected override Enums.leaderboardType BoardType => Enums.leaderboardType.Global;
+
+    /// <summary>Brings up the boards with this one showing.</summary>
+    public void UpdatePanels()
+    {
+        UIMissionLeaderboardPanel.pInstance.ToggleMissionPanel(false);
+        UIMissionLeaderboardPanel.pInstance.ToggleLeaderboardPanel(true);
+        UILeaderboardPanel.pInstance.OpenLeaderboardPanel(UILeaderboardPanel.pInstance.m_BtnGlobal);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        pInstance = this;
+    }
+}

@@ -1,0 +1,6 @@
+namespace WQZoo.WorldWatch;
+
+public interface ILODGroup
+{
+    void SetLOD(LOD lod);
+}

@@ -1,0 +1,13 @@
+namespace WQZoo.WorldWatch;
+
+/// <summary>The mission that the player shares with their friends.</summary>
+public sealed class UIMissionFriendsPanel : UIMissionCard
+{
+    protected override Enums.missionType MissionType => Enums.missionType.Friends;
+
+    public void InitFriendsMissionData(UserFieldMissionData data) => ShowMission(data);
+
+    public void OpenRewardPanel() => OpenQuest();
+
+    protected override GlobalMissionData MissionOf(UserFieldMissionData data) => data.friendMission;
+}

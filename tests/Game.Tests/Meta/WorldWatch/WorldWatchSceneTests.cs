@@ -1,0 +1,196 @@
+using WildQuarters.Game.Tests.ZooScreens;
+using WQZoo;
+using WQZoo.WorldWatch;
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.UI;
+
+namespace WildQuarters.Game.Tests.Meta.WorldWatch;
+
+/// <summary>The world watch's own level against the real server, played with the pointer.</summary>
+public sealed class WorldWatchSceneTests : ZooScreenTest
+{
+    public WorldWatchSceneTests()
+        : base(null)
+    {
+        LoadGameBundle("scene/worldwatch");
+        Levels.Load("WorldWatch");
+        Step(5);
+        Settle();
+    }
+
+    private static UIMissionGlobalPanel Global => SceneObject.FindComponent<UIMissionGlobalPanel>()!;
+
+    private static UIMissionFriendsPanel Friends => SceneObject.FindComponent<UIMissionFriendsPanel>()!;
+
+    private static RotationControl Sphere => SceneObject.FindComponent<RotationControl>()!;
+
+    [Theory]
+    [InlineData(30, 30, true, 1f)]
+    [InlineData(12, 30, false, 0.4f)]
+    [InlineData(5, 0, false, 0f)]
+    public void AMissionShowsItsProgressAndOnceDoneACountDown(int progress, int maxProgress, bool done, float bar)
+    {
+        Global.InitGlobalMissionData(Missions(new GlobalMissionData(1, "", progress, maxProgress, true, "GoldenChest")));
+        Step();
+        Assert.Equal($"{progress}/{maxProgress}", Global.m_ProgressBar.pText);
+        Assert.Equal(bar, Global.m_ProgressBar.pProgress, 3);
+        Assert.Equal((done, done), (Global.m_ImageMissionDisable.pVisible, Global.m_Timer.pVisible));
+        Assert.Matches(@"\d+h", Global.m_Timer.pText);
+    }
+
+    [Fact]
+    public void MissionsThatAreOverAtOnceAreAskedForAgainOnlyAfterAPause()
+    {
+        string shown = Global.m_TxtMission.pText;
+        UIMissionPanel.pInstance.InitMissionData(
+            Missions(new GlobalMissionData(99, "", 0, 3, false, "GoldenChest")) with { nextMissionUpdateTime = 0 });
+        AdvanceServerClock(2);
+        Assert.Equal("", Global.m_TxtMission.pText);
+
+        AdvanceServerClock(4);
+        Assert.Equal(shown, Global.m_TxtMission.pText);
+    }
+
+    [Fact]
+    public void AMissionsTextComesByItsIdAndAnUnknownOneHasNone()
+    {
+        Global.InitGlobalMissionData(Missions(new GlobalMissionData(3, "", 0, 3, false, "GoldenChest")));
+        Friends.InitFriendsMissionData(Missions(new GlobalMissionData(99, "", 0, 3, false, "SilverChest")));
+        Assert.Equal(("Relocate 3 animals to the wild", ""), (Global.m_TxtMission.pText, Friends.m_TxtMission.pText));
+    }
+
+    [Fact]
+    public void EachBracketOfPlacesShowsItsRangeInItsOwnStyle()
+    {
+        Global.InitGlobalMissionData(Missions(new GlobalMissionData(1, "", 0, 3, true, "GoldenChest")));
+        MissionRewardsWidget[] rows = Global.m_MenuMissionRewards.GetComponentsInChildren<MissionRewardsWidget>();
+        Assert.Equal(["1-1", "2-10", "11-50"], rows.Select(row => row.m_TxtRange.Text));
+        Assert.Equal(["Name 1", "Name 2", "Name 3"], rows.Select(row => row.Name));
+        Assert.Equal(
+            Global.m_MenuMissionRewards.m_ContributorRewardList.Select(style => style._ColorChestBg),
+            rows.Select(row => row.m_ImgBgReward.Color));
+    }
+
+    [Fact]
+    public void APlayerWhoHasNotHelpedIsAskedToBeforeTheChestIsShown()
+    {
+        Friends.InitFriendsMissionData(Missions(new GlobalMissionData(1, "", 0, 3, false, "SilverChest")));
+        UIChestRewards chest = SceneObject.FindComponent<UIChestRewards>(includeInactive: true)!;
+        Click(Friends.m_BtnQuest);
+        UIContributorPromptPanel prompt = SceneObject.FindComponent<UIContributorPromptPanel>(includeInactive: true)!;
+        Assert.Equal((true, false), (prompt.pVisible, chest.pVisibleInHierarchy));
+
+        Click(prompt.m_BtnClose);
+        Assert.Equal((false, true), (prompt.pVisible, chest.pVisibleInHierarchy));
+    }
+
+    [Fact]
+    public void TheContributorsAndTheWildHomesShareTheirPlace()
+    {
+        UIBiomePanel homes = UIBiomePanel.pInstance!;
+        Click(Friends.m_BtnLeaderBoard);
+        Run(1);
+        Assert.True(Friends.m_PanelMissionLeaderBoard.pVisible);
+        Rect slid = Friends.m_PanelMissionLeaderBoard.pRectTransform.ScreenRect;
+        Assert.True(slid.Min.X >= 0 && slid.Max.X <= GlobeSystem.pInstance.m_ViewPort.ScreenRect.Max.X, $"The helpers lie over the globe: {slid}");
+
+        Click(homes.m_BtnBiome);
+        Run(1);
+        Assert.Equal((true, false), (homes.m_PanelBiome.pVisible, Friends.m_PanelMissionLeaderBoard.pVisible));
+
+        Click(Global.m_BtnLeaderBoard);
+        Run(1);
+        Assert.Equal((false, true), (homes.m_PanelBiome.pVisible, Global.m_PanelMissionLeaderBoard.pVisible));
+    }
+
+    [Fact]
+    public void ADragTurnsTheGlobeWhichSpinsOnAndSlowsButNeverPassesAPole()
+    {
+        Vector2 centre = GlobeCentre();
+        Handheld.Current.MovePointer(centre);
+        Handheld.Current.PressPointer();
+        Step();
+        for (int i = 1; i <= 20; i++)
+        {
+            Handheld.Current.MovePointer(centre + new Vector2(i * 6, i * 20));
+            Step();
+        }
+
+        Handheld.Current.ReleasePointer();
+        Step();
+        float soon = Spin(0.5f);
+        Run(1);
+        float later = Spin(0.5f);
+        Assert.True(later > 0 && later < soon / 2, $"The globe spins on and slows: {soon} then {later} degrees.");
+        Assert.Equal(-90f, Sphere.pTarget.Latitude);
+        Assert.InRange(Sphere.pCurrent.Latitude, -90f, -89f);
+    }
+
+    [Fact]
+    public void TappingAPinFliesThereAndShowsItsSpeciesOnTheBoardOfEveryone()
+    {
+        AnimalDetector pin = SceneObject.FindComponents<AnimalDetector>()
+            .First(each => each.m_AnimalId == "WQZZebraGrevys");
+        pin.OnPointerClick(new PointerEvent());
+        Step(30);
+        Settle();
+        Assert.True(GlobeSystem.pInstance.pIsFlying);
+        Assert.Equal("WQZZebraGrevys", UILeaderBoardGlobalPanel.pInstance.m_AnimalId);
+        Assert.Equal((false, true), (UIMissionLeaderboardPanel.pInstance.m_PanelMission.pVisible,
+            UILeaderBoardGlobalPanel.pInstance.pVisibleInHierarchy));
+        Assert.Equal("Grevy's Zebra", UILeaderBoardGlobalPanel.pInstance.m_AnimalDropDown.Caption.Text);
+
+        Run(2);
+        Assert.True(GlobeSystem.pInstance.m_GlobeCamera.LocalPosition.Z < 2.1f, "The flight holds the close view.");
+        Run(4);
+        Assert.False(GlobeSystem.pInstance.pIsFlying);
+        Assert.Equal(GlobeSystem.pInstance.m_ZoomValueMax, GlobeSystem.pInstance.m_GlobeCamera.LocalPosition.Z, 2);
+    }
+
+    /// <summary>The zoo's count-downs follow the server's clock, which runs on real time.</summary>
+    private void AdvanceServerClock(double seconds)
+    {
+        ServerTime.AddOffsetTime(seconds);
+        Step(2);
+        Settle();
+    }
+
+    [Fact]
+    public void APersonalRowChoosesItsSpeciesOnTheOtherBoardsAndAPeriodSeenBeforeIsNotAskedForAgain()
+    {
+        string relocation = WireJson.Write(new UserMissionDetails { contentType = UserMissionDetails.Relocated, contentName = "WQZKoala" });
+        WorldWatchAPIHandler.pInstance.UpdateMissionData(1, relocation, [], _ => { }, _ => { });
+        Settle();
+        UILeaderboardPanel boards = UILeaderboardPanel.pInstance;
+        UIMissionLeaderboardPanel.pInstance.ManageMissionLeaderboardPanel(UIMissionLeaderboardPanel.pInstance.m_BtnLeaderboard);
+        boards.OpenLeaderboardPanel(boards.m_BtnPersonal);
+        Settle();
+
+        UILeaderBoardPersonalPanel personal = boards.m_PanelPersonalLeaderBoard;
+        foreach ((int period, bool asks) in (ReadOnlySpan<(int, bool)>)[(2, true), (0, false), (2, false)])
+        {
+            personal.m_RecordDropDown.Value = period;
+            Assert.Equal(asks, personal.m_LoadingImgLB.pVisible);
+            Settle();
+        }
+
+        Click(personal.m_RankMenu.GetComponentInChildren<RankRowWidget>()!);
+        Settle();
+        Assert.Equal(("WQZKoala", "WQZKoala"), (boards.m_PanelGlobalLeaderBoard.m_AnimalId, boards.m_PanelFriendLeaderBoard.m_AnimalId));
+        Assert.Equal("WQZKoala", GlobeSystem.pInstance.mCurrAnimalId);
+        Assert.True(GlobeSystem.pInstance.pIsFlying);
+    }
+
+    private static UserFieldMissionData Missions(GlobalMissionData mission) => new(
+        3600, [new(1, 1, "GoldenChest"), new(2, 10, "SilverChest"), new(11, 50, "WoodenChest")], mission, mission);
+
+    /// <summary>Degrees of longitude that the globe turns by itself in that time.</summary>
+    private float Spin(float seconds)
+    {
+        float before = Sphere.pCurrent.Longitude;
+        Run(seconds);
+        return Math.Abs(Maths.DeltaAngle(before, Sphere.pCurrent.Longitude));
+    }
+
+    private static Vector2 GlobeCentre() => GlobeSystem.pInstance.m_ViewPort.ScreenRect.Center;
+}

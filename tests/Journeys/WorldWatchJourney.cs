@@ -1,0 +1,172 @@
+using System.Globalization;
+using WildQuarters.Driver;
+
+namespace WildQuarters.Journeys;
+
+public sealed class WorldWatchJourney : IDisposable
+{
+    private const string Zebra = "PfWQZZebraGrevysFemale";
+    private const string Notice = "'Your field mission has won you a chest. It is in your mailbox!'";
+    private const string CameraZ = "$GlobeCamera.Transform.LocalPosition.Z";
+    private const string Turn = "$Sphere.Transform.LocalRotation";
+    private const string OwnGreen = "Color { R = 0.18431373, G = 0.6039216, B = 0.20784314, A = 1 }";
+
+    private readonly Player mPlayer = new();
+
+    public WorldWatchJourney()
+    {
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.WelcomeFirstAnimal();
+        mPlayer.Get("RankManager.UpdatePlayerXP(ZuvER, 400, Journey, true)");
+        mPlayer.Click("UIZuvERRankUp/BtnOK");
+    }
+
+    /// <summary>Every period has one mission that counts relocations: the card that shows it.</summary>
+    private string RelocationCard => mPlayer.Sees("FriendsMission/'Relocate*'") ? "FriendsMission" : "GlobalMission";
+
+    public void Dispose() => mPlayer.Dispose();
+
+    [Fact]
+    public void ARelocatedAnimalIsFoundOnTheGlobeAndOnTheBoards()
+    {
+        Relocate(Zebra);
+        OpenWorldWatch();
+
+        mPlayer.Click("PinWQZZebraGrevys/Face");
+        mPlayer.Wait(0.5f);
+        Assert.True(mPlayer.Get<bool>("GlobeSystem.pInstance.pIsFlying"));
+        mPlayer.See("GlobalBoard/Species/'Grevy's Zebra'");
+        mPlayer.See("GlobalBoard/Own/'Sunny'");
+        Assert.Equal("1 | Sunny | 1", mPlayer.TextOf("GlobalBoard/Ranks/Name 1"));
+        Assert.Equal("NOT_INTERACTIVE", mPlayer.Get("$GlobalBoard/Ranks/Name 1.RankRowWidget.pState"));
+        Assert.Equal(OwnGreen, mPlayer.Get("$GlobalBoard/Ranks/Name 1/Name.Label.Color"));
+
+        mPlayer.WaitUntil("GlobeSystem.pInstance.pIsFlying", false, 10);
+        string turned = mPlayer.Get(Turn);
+        mPlayer.Drag("320,420", "460,330");
+        mPlayer.Wait(1);
+        Assert.NotEqual(turned, mPlayer.Get(Turn));
+
+        float far = mPlayer.Get<float>(CameraZ);
+        mPlayer.Wheel("320,360", 4);
+        mPlayer.Wait(0.5f);
+        Assert.True(mPlayer.Get<float>(CameraZ) < far, "Scrolling up brings the globe nearer.");
+
+        mPlayer.Click("GlobalBoard/Period");
+        mPlayer.Click("Options/'Weekly'");
+        mPlayer.See("GlobalBoard/Period/'Weekly'");
+        mPlayer.See("GlobalBoard/Own/'Sunny'");
+
+        mPlayer.Click("GlobalBoard/Species");
+        mPlayer.Wheel("Options/'Gray Wolf'", 40);
+        mPlayer.Click("Options/'All'");
+        mPlayer.Click("GlobalBoard/Ranks/'Neighbour Nia'");
+        mPlayer.See("UISocialDialogs/'Neighbour Nia'");
+        mPlayer.Key("Escape");
+
+        mPlayer.Click("TabFriends");
+        mPlayer.See("FriendsBoard/Own/'Sunny'");
+        mPlayer.Click("TabPersonal");
+        mPlayer.See("PersonalBoard/Ranks/'Grevy's Zebra'");
+        mPlayer.Click("BtnCloseWorldWatch");
+        mPlayer.WaitForZoo();
+    }
+
+    [Fact]
+    public void AFinishedFieldMissionWinsAChestThatWaitsInTheMailbox()
+    {
+        Relocate(Zebra);
+        OpenWorldWatch();
+        string card = RelocationCard;
+        int goal = int.Parse(mPlayer.TextOf($"{card}/Progress").Split('/')[1], CultureInfo.InvariantCulture);
+        Assert.Equal($"1/{goal}", mPlayer.TextOf($"{card}/Progress"));
+        mPlayer.Click($"{card}/BtnContributors");
+        mPlayer.See($"{card}/Contributors/Ranks/'Sunny'");
+        mPlayer.Wait(1);
+        mPlayer.Click($"{card}/BtnChest");
+        mPlayer.See("'What's inside?'");
+        mPlayer.Click("Social/Window/BtnClose");
+        mPlayer.SeeGone("'What's inside?'");
+
+        // The other mission has had no help from this player yet, who is asked for it before seeing the prize.
+        mPlayer.Click($"{(card == "FriendsMission" ? "GlobalMission" : "FriendsMission")}/BtnChest");
+        mPlayer.See("'Join in!'");
+        mPlayer.Click("JoinIn/BtnOK");
+        mPlayer.See("'What's inside?'");
+        mPlayer.Click("Social/Window/BtnClose");
+        mPlayer.Click("BtnCloseWorldWatch");
+        mPlayer.WaitForZoo();
+
+        for (int relocated = 1; relocated < goal; relocated++)
+        {
+            mPlayer.Click("BtnStore");
+            mPlayer.AdoptFromTheStore("Meerkat", "@0,0,6");
+            mPlayer.Click("PfBubbleAnimalArrive");
+            mPlayer.Click("PfUIGenericDB/BtnNo");
+            Relocate("PfWQZMeerkat*");
+        }
+
+        OpenWorldWatch();
+        mPlayer.See($"{card}/Done");
+        int periodLeft = mPlayer.Get<int>("UIMissionPanel.pInstance.pNextMissionUpdateTime");
+        mPlayer.Click("BtnCloseWorldWatch");
+        mPlayer.WaitForZoo();
+
+        mPlayer.Restart(TimeSpan.FromSeconds(periodLeft + 60));
+        mPlayer.WaitForZoo();
+        mPlayer.See(Notice, 150);
+        mPlayer.Click("PfUIGenericDB/BtnOK");
+        mPlayer.SeeGone(Notice);
+
+        mPlayer.Click("BtnMailBoxMain");
+        mPlayer.Click("BtnRewardsTab");
+        mPlayer.See("RewardList/'Silver Chest'");
+        int coins = mPlayer.Coins;
+        mPlayer.Click("RewardList/'Collect'");
+        mPlayer.Click("PfUIMysteryChest/Chest");
+        for (int look = 0; look < 12 && !mPlayer.Sees("'Tap anywhere to exit'"); look++)
+        {
+            // Each prize turns over before the next can be tapped.
+            mPlayer.Wait(1.5f);
+            if (mPlayer.CanClick("RewardTile"))
+            {
+                mPlayer.Click("RewardTile");
+            }
+        }
+
+        mPlayer.Click("100,100");
+        mPlayer.SeeGone("PfUIMysteryChest");
+        Assert.True(mPlayer.Coins >= coins + 200, "A silver chest holds at least 200 coins.");
+        mPlayer.Click("UIMailBox/BtnClose");
+
+        OpenWorldWatch();
+        Assert.Equal("0", mPlayer.TextOf($"{RelocationCard}/Progress").Split('/')[0]);
+        mPlayer.Click("BtnCloseWorldWatch");
+        mPlayer.WaitForZoo();
+        OpenWorldWatch();
+
+        // The world watch asks the mailbox once a minute.
+        mPlayer.Wait(65);
+        Assert.False(mPlayer.Sees(Notice), "The notice stops once it has been read.");
+    }
+
+    private void Relocate(string animal)
+    {
+        int before = mPlayer.Get<int>("Animal.pAll.Count");
+        mPlayer.Click(animal);
+        mPlayer.Click("UIAnimalZoomHud/BtnRelease");
+        mPlayer.Click("UIAnimalSell/BtnSell");
+        mPlayer.WaitUntil("Animal.pAll.Count", before - 1);
+        mPlayer.See("BtnStore");
+    }
+
+    private void OpenWorldWatch()
+    {
+        mPlayer.Click("BtnSocial");
+        mPlayer.Click("TabWorldWatch");
+        mPlayer.WaitUntil("Levels.Active.Name", "WorldWatch", 60);
+        mPlayer.SeeGone("PfUILoadScreen", 60);
+        mPlayer.See("FriendsMission/Progress");
+        mPlayer.SeeGone("Missions/Loading");
+    }
+}
