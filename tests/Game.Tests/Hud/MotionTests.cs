@@ -68,4 +68,37 @@ public sealed class MotionTests : UITest
         AssertHeard(plays ? ["done"] : []);
         Assert.Equal(2, particles.Transform.ChildCount);
     }
+
+    [Fact]
+    public void AnAmountStaysOffADialogThatOpensOverIt()
+    {
+        var particles = Open<ParticleManager>("""
+
+            Subject:
+              extends: TestScreen
+              components:
+                ParticleManager: { replaces: UI, m_Container: $self, m_AmountText: $Amount, m_ParticleTarget: [[ZC, $Coins]] }
+              children: { Amount: { use: TestWidget, active: false }, Coins: { use: TestWidget } }
+            """);
+        const string Dialog = """
+
+            Subject:
+              extends: TestScreen
+            """;
+        UI below = Open<UI>(Dialog);
+        below.SetExclusive();
+        particles.InitParticleWithCount(RewardType.ZC, new Vector3(600, 300, 0), null, worldSpace: false, 12);
+        UIWidget amount = particles.GetComponentsInChildren<UIWidget>().Single(widget => widget.pText == "12");
+        Run(0.1f);
+        bool shownOverItsOwnDialog = amount.pVisible;
+
+        UI over = Open<UI>(Dialog);
+        over.SetExclusive();
+        Run(0.1f);
+        bool shownOverALaterDialog = amount.pVisible;
+        over.RemoveExclusive();
+        Run(0.1f);
+
+        Assert.Equal((true, false, true), (shownOverItsOwnDialog, shownOverALaterDialog, amount.pVisible));
+    }
 }

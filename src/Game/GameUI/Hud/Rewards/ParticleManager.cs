@@ -47,7 +47,7 @@ public sealed class ParticleManager : UI
         UIWidget label = GetAmountText(rewardCount);
         label.pColor = look.Color;
         label.pPosition = start;
-        StartRoutine(Float(label, burst));
+        StartRoutine(Float(label, burst, _GlobalExclusiveUI));
     }
 
     protected override void OnCreate()
@@ -70,10 +70,12 @@ public sealed class ParticleManager : UI
         return label;
     }
 
-    private IEnumerator Float(UIWidget label, BurstParticleData burst)
+    /// <summary>The amount rises and goes; while a dialog that opened after it is on top, it stays out of the dialog's way.</summary>
+    private IEnumerator Float(UIWidget label, BurstParticleData burst, UI? from)
     {
         for (float end = Time.Now + burst._AmountFloatTime; Time.Now < end;)
         {
+            label.pVisible = _GlobalExclusiveUI == null || _GlobalExclusiveUI == from;
             label.pLocalPosition += Vector3.UnitY * (burst._AmountFloatSpeed * Time.Delta);
             yield return null;
         }
