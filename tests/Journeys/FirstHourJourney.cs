@@ -11,6 +11,7 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
 {
     private const float Patience = 90;
     private const string Zebra = "PfWQZZebraGrevysFemale";
+    private const string NewLand = "@35,0,-95";
 
     /// <summary>The longest that a child should wait for the game without anything else to do.</summary>
     private const float LongestIdleWait = 150;
@@ -123,6 +124,11 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
         mPlayer.Click("'Neighbour Nia'");
         mPlayer.Click("UISocialDialogs/BtnVisit");
         mPlayer.PageThroughSlides();
+        for (int look = 0; look < 20 && mPlayer.TextOf("UISocial/Host/TxtHost").Length == 0; look++)
+        {
+            mPlayer.Wait(0.5f);
+        }
+
         Assert.Equal("Neighbour Nia's Zoo", mPlayer.TextOf("UISocial/Host/TxtHost"));
         mPlayer.Click("UISocial/BtnHome");
         mPlayer.WaitForZoo();
@@ -169,6 +175,32 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
 
         CollectTipsUntil(() => mPlayer.Sees("HudQuests/FirstTip/BtnClaim"), "Ten coins of tips never came.");
         Claim("FirstTip");
+
+        // A jungle home on the new land, for a jungle animal, low enough in the view for its bubble to clear the quests.
+        mPlayer.Drag("@0,0,-45", "640,360");
+        mPlayer.Drag("@0,0,-90", "640,360");
+        mPlayer.Drag("640,300", "640,500");
+        mPlayer.Click("BtnStore");
+        mPlayer.Click("UIStore/'Build'");
+        mPlayer.Click("UIStore/'Habitats'");
+        mPlayer.Drag("UIStore/'Small Pen'", NewLand, 1);
+        mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
+        mPlayer.Click("UIStoreItemPopUp/BtnBuy");
+        mPlayer.Click("UIStore/BtnClose");
+        WaitFor("the jungle pen to be built", () => mPlayer.See("PfBubbleHabitat", 300));
+        mPlayer.Click("PfBubbleHabitat");
+        mPlayer.Click("PfUIBiomeSelection/Jungle");
+        mPlayer.Click("PfUIBiomeSelection/BtnAccept");
+        mPlayer.Click("BtnAccept");
+        mPlayer.Click("BtnStore");
+        mPlayer.AdoptFromTheStore("Golden Lion Tamarin", NewLand);
+        WaitFor("the tamarin's crate", () => mPlayer.See("PfBubbleAnimalArrive", 300));
+        mPlayer.Click("PfBubbleAnimalArrive");
+        mPlayer.Click("PfUIGenericDB/BtnNo");
+        Claim("JungleAnimal");
+
+        // The rest of the first half hour, with an eye on the tips.
+        CollectTipsUntil(() => Now >= 1800, "The half hour never ended.");
         output.WriteLine($"The road took {Now:F0} s.");
 
         Assert.All(mWaits, wait => Assert.True(wait.Seconds < LongestIdleWait, $"{wait.What} took {wait.Seconds:F0} s."));
@@ -183,10 +215,9 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
         (float from, float lastTip, int tips) = (Now, Now, 0);
         while (!done())
         {
-            if (mPlayer.CanClick("PfBubbleCoinGenerationComplete"))
+            if (mPlayer.CanClick("PfBubbleCoinGenerationComplete") && TryToClick("PfBubbleCoinGenerationComplete"))
             {
                 mWaits.Add(("a visitor's tip", Now - lastTip));
-                mPlayer.Click("PfBubbleCoinGenerationComplete");
                 (lastTip, tips) = (Now, tips + 1);
             }
 
@@ -196,6 +227,20 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
 
         float longest = mWaits.Where(wait => wait.What == "a visitor's tip").Select(wait => wait.Seconds).DefaultIfEmpty().Max();
         output.WriteLine($"Clicked {tips} tips from {from:F0} s to {Now:F0} s; the longest wait for one so far was {longest:F0} s.");
+    }
+
+    /// <summary>A tip goes when its visitor walks on, or when a slide show comes up over it, so it may be gone by now.</summary>
+    private bool TryToClick(string target)
+    {
+        try
+        {
+            mPlayer.Click(target);
+            return true;
+        }
+        catch (JourneyException)
+        {
+            return false;
+        }
     }
 
     /// <summary>A step that waits for the game, timed.</summary>
