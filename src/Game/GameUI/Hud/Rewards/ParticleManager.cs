@@ -48,6 +48,7 @@ public sealed class ParticleManager : UI
         label.pColor = look.Color;
         label.pPosition = start;
         StartRoutine(Float(label, burst, _GlobalExclusiveUI));
+        StartRoutine(KeepClearOfLaterDialogs(controller, _GlobalExclusiveUI));
     }
 
     protected override void OnCreate()
@@ -68,6 +69,18 @@ public sealed class ParticleManager : UI
         label.pText = amount.ToString();
         label.pVisible = true;
         return label;
+    }
+
+    /// <summary>A burst hides while a dialog that opened after it is on top, and flies on to its counter all the same.</summary>
+    private static IEnumerator KeepClearOfLaterDialogs(ParticleBurstController burst, UI? from)
+    {
+        ParticleSystem[] systems = burst.GetComponentsInChildren<ParticleSystem>();
+        while (burst != null)
+        {
+            bool shown = _GlobalExclusiveUI == null || _GlobalExclusiveUI == from;
+            Array.ForEach(systems, system => system.Enabled = shown);
+            yield return null;
+        }
     }
 
     /// <summary>The amount rises and goes; while a dialog that opened after it is on top, it stays out of the dialog's way.</summary>
