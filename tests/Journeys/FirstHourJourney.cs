@@ -162,7 +162,8 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
         output.WriteLine($"The first broom came at {Now:F0} s.");
         mPlayer.PageThroughSlides();
         mPlayer.Click("PfBubbleCleanMode");
-        while (mPlayer.Get<int>("Habitat.pAllHabitats[0].pDebrisObjects.Count") > 0)
+        mPlayer.See("Brush");
+        while (mPlayer.Sees("Brush") && mPlayer.Sees("PfDebris*"))
         {
             mPlayer.Drag("Brush", "PfDebris*", 1);
         }

@@ -12,11 +12,20 @@ public static class PhotoRound
 
     extension(Player player)
     {
-        /// <summary>Opens the photo mode from an animal's card.</summary>
+        /// <summary>
+        /// Opens the photo mode from an animal's card. A walking animal may take the second click for the close-up view,
+        /// which has a photo button of its own.
+        /// </summary>
         public void LaunchPhotoFromCard(string animal)
         {
             player.DoubleClick(animal);
-            player.Click("UIAnimalInfoCard/BtnPhoto");
+            string[] buttons = ["UIAnimalInfoCard/BtnPhoto", "UIAnimalZoomHud/BtnPhoto"];
+            for (int look = 0; look < 20 && !Array.Exists(buttons, player.CanClick); look++)
+            {
+                player.Wait(0.5f);
+            }
+
+            player.Click(Array.Find(buttons, player.CanClick) ?? buttons[0]);
             player.See("Mode1");
         }
 
