@@ -1,13 +1,23 @@
 using WildQuarters.Driver;
+using Xunit.Abstractions;
 
 namespace WildQuarters.Journeys;
 
-/// <summary>The road of a new player, by pointer alone, from the agreement through the first story quests.</summary>
-public sealed class FirstHourJourney : IDisposable
+/// <summary>
+/// The road of a new player, by pointer alone, from the agreement through the first story quests, a photo, a friend's zoo
+/// and a second piece of land. It times the first animal's way home and each wait for the game, in the game's seconds.
+/// </summary>
+public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
 {
     private const float Patience = 90;
+    private const string Zebra = "PfWQZZebraGrevysFemale";
+    private const string NewLand = "@35,0,-95";
+
+    /// <summary>The longest that a child should wait for the game without anything else to do.</summary>
+    private const float LongestIdleWait = 150;
 
     private readonly Player mPlayer = new(new PlayerOptions { HasWindow = true });
+    private readonly List<(string What, float Seconds)> mWaits = [];
 
     public void Dispose() => mPlayer.Dispose();
 
@@ -37,11 +47,12 @@ public sealed class FirstHourJourney : IDisposable
         mPlayer.Click("PfBubbleAnimalArrive");
         mPlayer.WaitUntil("Animal.pAll[0].IsPlaced", true);
         float home = Now;
+        output.WriteLine($"The first animal was home after {home:F0} s.");
         Assert.True(home < 180, $"The first animal was home after {home:F0} s.");
 
         mPlayer.Hear("BtnContinue");
         mPlayer.Click("PfUIFunFactCard/BtnClose");
-        mPlayer.Click("UIAnimalInfoCard/BtnClose");
+        mPlayer.SeeGone("UIAnimalInfoCard");
         mPlayer.FillTheTroughAndRankUp();
         Assert.Equal("ConstructHabitat", mPlayer.Get("FTUEController.pStage"));
 
@@ -80,7 +91,7 @@ public sealed class FirstHourJourney : IDisposable
         mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
         mPlayer.Click("UIStoreItemPopUp/BtnBuy");
         mPlayer.Click("UIStore/BtnClose");
-        mPlayer.See("PfBubbleHabitat", 300);
+        WaitFor("the pen to be built", () => mPlayer.See("PfBubbleHabitat", 300));
         mPlayer.Click("PfBubbleHabitat");
         mPlayer.Click("PfUIBiomeSelection/Savanna");
         mPlayer.Click("PfUIBiomeSelection/BtnAccept");
@@ -91,7 +102,7 @@ public sealed class FirstHourJourney : IDisposable
         mPlayer.Click("UIStaffView/BtnClose");
         Claim("FirstKeeper");
         Claim("FirstShift");
-        mPlayer.See("PfBubbleCommissary/Completed", 300);
+        WaitFor("the kitchen's batch", () => mPlayer.See("PfBubbleCommissary/Completed", 300));
         mPlayer.Click("PfBubbleCommissary");
         mPlayer.Click("UIZooCommissary/BtnCollect");
         mPlayer.Click("UIZooCommissary/BtnClose");
@@ -101,7 +112,7 @@ public sealed class FirstHourJourney : IDisposable
         mPlayer.Click("UIZuvERRankUp/BtnOK");
 
         // A happy animal grows on its own within minutes.
-        mPlayer.See("PfBubbleAnimalLevelUp", 600);
+        WaitFor("an animal to grow", () => mPlayer.See("PfBubbleAnimalLevelUp", 600));
         mPlayer.Click("PfBubbleAnimalLevelUp");
         mPlayer.Click("PfUIFunFactCard/BtnClose");
         mPlayer.Click("UIAnimalInfoCard/BtnClose");
@@ -113,14 +124,143 @@ public sealed class FirstHourJourney : IDisposable
         mPlayer.Click("'Neighbour Nia'");
         mPlayer.Click("UISocialDialogs/BtnVisit");
         mPlayer.PageThroughSlides();
+        for (int look = 0; look < 20 && mPlayer.TextOf("UISocial/Host/TxtHost").Length == 0; look++)
+        {
+            mPlayer.Wait(0.5f);
+        }
+
         Assert.Equal("Neighbour Nia's Zoo", mPlayer.TextOf("UISocial/Host/TxtHost"));
         mPlayer.Click("UISocial/BtnHome");
         mPlayer.WaitForZoo();
         Assert.Equal("Sunny's Zoo", mPlayer.TextOf("UIToolbar/TxtZooName"));
+
+        // A photo round played to its end: the lesson, the photo, the card and the way home.
+        const string ZebraCards = "FunFactCardService.GetCardLevel(WQZZebraGrevys)";
+        (int cards, int coins) = (mPlayer.Get<int>(ZebraCards), mPlayer.Coins);
+        mPlayer.LaunchPhotoFromCard(Zebra);
+        mPlayer.PhotographAfterFeeding("Food1");
+        mPlayer.Click("BtnBackToZoo");
+        mPlayer.WaitForZoo();
+        Assert.Equal(cards + 1, mPlayer.Get<int>(ZebraCards));
+        Assert.True(mPlayer.Coins > coins, "The photo pays a prize.");
+
+        // Rank 3 lets the land behind the zoo be bought; clearing it takes a couple of minutes.
+        coins = mPlayer.Coins;
+        mPlayer.Drag("@0,0,-45", "640,360");
+        mPlayer.Drag("@0,0,-90", "640,360");
+        mPlayer.Click("@0,0,-130");
+        mPlayer.Click("UISegmentPurchase/BtnYes");
+        WaitFor("the new land to be cleared", () => mPlayer.See("PfBubbleSegmentUnlocked", 300));
+        mPlayer.Click("PfBubbleSegmentUnlocked");
+        mPlayer.WaitUntil("ZooSegmentManager.pInstance.GetUnlockedZooSegmentsCount()", 2);
+        Assert.InRange(mPlayer.Coins, coins - 1500, coins - 1400);
+        mPlayer.Drag("@0,0,-90", "640,360");
+        mPlayer.Drag("@0,0,10", "640,360");
+
+        // The pen gets messy while the keeper works in part of it; meanwhile visitors hold up tips.
+        CollectTipsUntil(() => mPlayer.Sees("PfBubbleCleanMode"), "The pen never needed cleaning.");
+        output.WriteLine($"The first broom came at {Now:F0} s.");
+        mPlayer.PageThroughSlides();
+        mPlayer.Click("PfBubbleCleanMode");
+        mPlayer.See("Brush");
+        while (mPlayer.Sees("Brush") && mPlayer.Sees("PfDebris*"))
+        {
+            mPlayer.Drag("Brush", "PfDebris*", 1);
+        }
+
+        Claim("FirstSweep");
+        if (!mPlayer.Sees("HudQuests/FirstTip"))
+        {
+            mPlayer.Click("BtnStoryQuest");
+        }
+
+        CollectTipsUntil(() => mPlayer.Sees("HudQuests/FirstTip/BtnClaim"), "Ten coins of tips never came.");
+        Claim("FirstTip");
+
+        // A jungle home on the new land, for a jungle animal, low enough in the view for its bubble to clear the quests.
+        mPlayer.Drag("@0,0,-45", "640,360");
+        mPlayer.Drag("@0,0,-90", "640,360");
+        mPlayer.Drag("640,300", "640,500");
+        mPlayer.Click("BtnStore");
+        mPlayer.Click("UIStore/'Build'");
+        mPlayer.Click("UIStore/'Habitats'");
+        mPlayer.Drag("UIStore/'Small Pen'", NewLand, 1);
+        mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
+        mPlayer.Click("UIStoreItemPopUp/BtnBuy");
+        mPlayer.Click("UIStore/BtnClose");
+        WaitFor("the jungle pen to be built", () => mPlayer.See("PfBubbleHabitat", 300));
+        mPlayer.Click("PfBubbleHabitat");
+        mPlayer.Click("PfUIBiomeSelection/Jungle");
+        mPlayer.Click("PfUIBiomeSelection/BtnAccept");
+        mPlayer.Click("BtnAccept");
+        mPlayer.Click("BtnStore");
+        mPlayer.AdoptFromTheStore("Golden Lion Tamarin", NewLand);
+        WaitFor("the tamarin's crate", () => mPlayer.See("PfBubbleAnimalArrive", 300));
+        mPlayer.Click("PfBubbleAnimalArrive");
+        mPlayer.Click("PfUIGenericDB/BtnNo");
+        Claim("JungleAnimal");
+
+        // The rest of the first half hour, with an eye on the tips.
+        CollectTipsUntil(() => Now >= 1800, "The half hour never ended.");
+        output.WriteLine($"The road took {Now:F0} s.");
+
+        Assert.All(mWaits, wait => Assert.True(wait.Seconds < LongestIdleWait, $"{wait.What} took {wait.Seconds:F0} s."));
     }
 
+    /// <summary>
+    /// Clicks the coins that visitors hold up, for up to half an hour of the game's time. Each stretch without a tip to
+    /// click counts as a wait.
+    /// </summary>
+    private void CollectTipsUntil(Func<bool> done, string failure)
+    {
+        (float from, float lastTip, int tips) = (Now, Now, 0);
+        while (!done())
+        {
+            if (mPlayer.CanClick("PfBubbleCoinGenerationComplete") && TryToClick("PfBubbleCoinGenerationComplete"))
+            {
+                mWaits.Add(("a visitor's tip", Now - lastTip));
+                (lastTip, tips) = (Now, tips + 1);
+            }
+
+            Assert.True(Now - from < 1800, failure);
+            mPlayer.Wait(5);
+        }
+
+        float longest = mWaits.Where(wait => wait.What == "a visitor's tip").Select(wait => wait.Seconds).DefaultIfEmpty().Max();
+        output.WriteLine($"Clicked {tips} tips from {from:F0} s to {Now:F0} s; the longest wait for one so far was {longest:F0} s.");
+    }
+
+    /// <summary>A tip goes when its visitor walks on, or when a slide show comes up over it, so it may be gone by now.</summary>
+    private bool TryToClick(string target)
+    {
+        try
+        {
+            mPlayer.Click(target);
+            return true;
+        }
+        catch (JourneyException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>A step that waits for the game, timed.</summary>
+    private void WaitFor(string what, Action step)
+    {
+        float from = Now;
+        step();
+        mWaits.Add((what, Now - from));
+        output.WriteLine($"Waited {Now - from:F0} s for {what}, at {from:F0} s.");
+    }
+
+    /// <summary>Claims a quest from the list beside the toolbar, opening the list if it is folded away.</summary>
     private void Claim(string quest)
     {
+        if (!mPlayer.Sees($"HudQuests/{quest}"))
+        {
+            mPlayer.Click("BtnStoryQuest");
+        }
+
         mPlayer.Click($"HudQuests/{quest}/BtnClaim");
         mPlayer.SeeGone($"HudQuests/{quest}");
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using WildQuarters.Driver;
 
@@ -9,7 +8,7 @@ public sealed class PhotoJourney : IDisposable
 {
     private const string Zebra = "PfWQZZebraGrevysFemale";
     private const string ZebraCards = "FunFactCardService.GetCardLevel(WQZZebraGrevys)";
-    private const string Animal = "GameManager.Singleton.TargetAnimal";
+    private const string Animal = PhotoRound.Animal;
 
     private Player mPlayer = null!;
 
@@ -20,51 +19,51 @@ public sealed class PhotoJourney : IDisposable
     {
         ArriveWithZebra();
         (int cards, int coins) = (mPlayer.Get<int>(ZebraCards), mPlayer.Coins);
-        LaunchFromCard();
-        ReadMessages();
-        FaceAnimal();
+        mPlayer.LaunchPhotoFromCard(Zebra);
+        mPlayer.ReadPhotoMessages();
+        mPlayer.FaceAnimal();
         mPlayer.Click("Mode1");
         mPlayer.Click("Food1");
-        ReadMessages();
-        Throw();
+        mPlayer.ReadPhotoMessages();
+        mPlayer.ThrowFood();
         mPlayer.WaitUntil($"{Animal}.Feeding", "True", 20);
-        ReadMessages();
+        mPlayer.ReadPhotoMessages();
         mPlayer.Click("Mode2");
 
         // Alarmed while the photo counts down, the animal is coached about, and then the lesson picks up again.
-        Aim(until: () => mPlayer.TextOf("TutorialInstruction").StartsWith("Good job!", StringComparison.Ordinal));
+        mPlayer.AimAtTheHead(until: () => mPlayer.TextOf("TutorialInstruction").StartsWith("Good job!", StringComparison.Ordinal));
         mPlayer.Click("Mode0");
         StrideUntilStartled();
         WaitForInstruction(IsCoaching);
         Push(new Vector2(0, 40), 1);
         Push(new Vector2(70, 0), 1);
         WaitForInstruction(text => !IsCoaching(text));
-        FaceAnimal();
+        mPlayer.FaceAnimal();
         WaitForInstruction(text => text == "Switch to photo mode");
         mPlayer.Click("Mode2");
-        Aim();
+        mPlayer.AimAtTheHead();
         Assert.Equal("90", mPlayer.TextOf("TimerText"));
-        TakeCard();
+        mPlayer.TakeTheCard();
 
         mPlayer.Click("BtnRestart");
         mPlayer.See("Mode1");
         mPlayer.Wait(3);
         Assert.False(mPlayer.Sees("TutorialMessage"));
         Assert.Equal((1, 1), (mPlayer.Get<float>("Time.Scale"), mPlayer.Get<float>($"{Animal}.RawAnimator.Speed")));
-        FaceAnimal();
+        mPlayer.FaceAnimal();
         mPlayer.Click("Mode1");
         mPlayer.Click("Food1");
-        Throw();
+        mPlayer.ThrowFood();
         mPlayer.WaitUntil($"{Animal}.Feeding", "True", 20);
         mPlayer.Click("Mode2");
-        Aim();
+        mPlayer.AimAtTheHead();
         Assert.NotEqual("90", mPlayer.TextOf("TimerText"));
-        TakeCard();
+        mPlayer.TakeTheCard();
         mPlayer.Click("BtnBackToZoo");
         mPlayer.WaitForZoo();
         Assert.Equal((cards + 2, coins + 25), (mPlayer.Get<int>(ZebraCards), mPlayer.Coins));
 
-        LaunchFromCard();
+        mPlayer.LaunchPhotoFromCard(Zebra);
         mPlayer.Wait(3);
         Assert.False(mPlayer.Sees("TutorialMessage"));
         mPlayer.Click("BtnBack");
@@ -83,7 +82,7 @@ public sealed class PhotoJourney : IDisposable
         ArriveWithZebra();
         int cards = mPlayer.Get<int>(ZebraCards);
         mPlayer.Get("UITutorialWindow.SaveTutorial(ARPhotoPractice, null, null)");
-        LaunchFromCard();
+        mPlayer.LaunchPhotoFromCard(Zebra);
         mPlayer.Wait(85);
         Assert.Equal("Color { R = 0.8, G = 0, B = 0, A = 1 }", mPlayer.Get("$TimerText.Label.Color"));
         mPlayer.See("'Mission Failed'", 15);
@@ -109,20 +108,20 @@ public sealed class PhotoJourney : IDisposable
         ArriveWithZebra();
         int cards = mPlayer.Get<int>(ZebraCards);
         mPlayer.Get("UITutorialWindow.SaveTutorial(ARPhotoPractice, null, null)");
-        LaunchFromCard();
-        FaceAnimal();
+        mPlayer.LaunchPhotoFromCard(Zebra);
+        mPlayer.FaceAnimal();
         StrideUntilStartled();
-        Assert.NotEqual(0, Numbers(mPlayer.Get("$TemperKnob.Transform.LocalPosition"))[0]);
+        Assert.NotEqual(0, PhotoRound.Numbers(mPlayer.Get("$TemperKnob.Transform.LocalPosition"))[0]);
 
         // Looking aside and keeping still calms it.
         Push(new Vector2(60, 0), 1.2f);
         mPlayer.WaitUntil($"{Animal}.FightFlightMind.FightFlightMeter", "0", 10);
         mPlayer.WaitUntil($"{Animal}.ExclamationMark.ActiveSelf", "False", 10);
 
-        FaceAnimal();
+        mPlayer.FaceAnimal();
         mPlayer.Click("Mode1");
         mPlayer.Click("Food0");
-        Throw();
+        mPlayer.ThrowFood();
         mPlayer.Wait(5);
         Assert.True(Distance("GameManager.Singleton.FeedState.mFoodInstances[0].Position", $"{Animal}.Transform.Position")
             < mPlayer.Get<float>($"{Animal}.Settings.FoodZoneOuterRadius"), "The corn lies within its reach.");
@@ -139,9 +138,9 @@ public sealed class PhotoJourney : IDisposable
 
         // The same zebra with a fighting temper charges and attacks instead.
         mPlayer.Do($"set {Animal}.Settings.FightChance 1");
-        FaceAnimal();
+        mPlayer.FaceAnimal();
         Push(new Vector2(0, -70), 1.6f);
-        FaceAnimal();
+        mPlayer.FaceAnimal();
         HitAnimal("Food1");
         mPlayer.Wait(1);
         Assert.True(mPlayer.Get<bool>($"{Animal}.FightFlightMind.WillFight"));
@@ -158,25 +157,25 @@ public sealed class PhotoJourney : IDisposable
     {
         ArriveWithZebra();
         mPlayer.Get("UITutorialWindow.SaveTutorial(ARPhotoPractice, null, null)");
-        LaunchFromCard();
-        FaceAnimal();
+        mPlayer.LaunchPhotoFromCard(Zebra);
+        mPlayer.FaceAnimal();
         mPlayer.Click("Mode1");
         mPlayer.Click("Food1");
-        Throw();
+        mPlayer.ThrowFood();
         mPlayer.WaitUntil($"{Animal}.Feeding", "True", 20);
         // Creeping back slowly enough not to alarm it.
         mPlayer.Click("Mode0");
         Push(new Vector2(0, 10), 4);
         mPlayer.Click("Mode2");
-        Aim(until: () => mPlayer.Sees("'Too far away, get closer'"));
+        mPlayer.AimAtTheHead(until: () => mPlayer.Sees("'Too far away, get closer'"));
         Assert.True(mPlayer.Sees("'Too far away, get closer'"));
         Assert.False(mPlayer.Get<bool>("GameManager.Singleton.PhotoState.PhotoTaken"));
 
         mPlayer.Click("Mode0");
         Push(new Vector2(0, -10), 4);
         mPlayer.Click("Mode2");
-        Aim();
-        TakeCard();
+        mPlayer.AimAtTheHead();
+        mPlayer.TakeTheCard();
     }
 
     [Fact]
@@ -191,7 +190,7 @@ public sealed class PhotoJourney : IDisposable
             string state = mPlayer.Get($"{Animal}.RawAnimator.CurrentState().Name");
             if (state is "Fly" or "Glide")
             {
-                float[] turn = Numbers(mPlayer.Get($"{Animal}.Transform.Rotation").Replace("X:", "").Replace(" Y:", ",")
+                float[] turn = PhotoRound.Numbers(mPlayer.Get($"{Animal}.Transform.Rotation").Replace("X:", "").Replace(" Y:", ",")
                     .Replace(" Z:", ",").Replace(" W:", ",").Trim('{', '}'));
                 tilt = MathF.Max(tilt, MathF.Abs(turn[0]) + MathF.Abs(turn[2]));
                 ringInFlight = MathF.Max(ringInFlight, mPlayer.Get<float>($"{Animal}.HUD.mAlpha"));
@@ -214,7 +213,7 @@ public sealed class PhotoJourney : IDisposable
     /// <summary>How far apart two positions are on the ground.</summary>
     private float Distance(string from, string to)
     {
-        (float[] a, float[] b) = (Numbers(mPlayer.Get(from)), Numbers(mPlayer.Get(to)));
+        (float[] a, float[] b) = (PhotoRound.Numbers(mPlayer.Get(from)), PhotoRound.Numbers(mPlayer.Get(to)));
         return new Vector2(a[0] - b[0], a[2] - b[2]).Length();
     }
 
@@ -246,7 +245,7 @@ public sealed class PhotoJourney : IDisposable
             }
 
             mPlayer.Click("Mode0");
-            FaceAnimal();
+            mPlayer.FaceAnimal();
         }
 
         Assert.Fail("The food never hit the animal.");
@@ -256,7 +255,7 @@ public sealed class PhotoJourney : IDisposable
     private void StrideUntilStartled()
     {
         mPlayer.Do("press Joystick");
-        mPlayer.Do($"move {Pixel(new Vector2(0, -70))} 0.05");
+        mPlayer.Do($"move {mPlayer.StickPixel(new Vector2(0, -70))} 0.05");
         mPlayer.WaitUntil($"{Animal}.IsExclamationActive(White)", "True", 4);
         mPlayer.Do("release");
     }
@@ -265,7 +264,7 @@ public sealed class PhotoJourney : IDisposable
     private void Push(Vector2 by, float seconds)
     {
         mPlayer.Do("press Joystick");
-        mPlayer.Do($"move {Pixel(by)} 0.05");
+        mPlayer.Do($"move {mPlayer.StickPixel(by)} 0.05");
         mPlayer.Wait(seconds);
         mPlayer.Do("release");
     }
@@ -275,27 +274,6 @@ public sealed class PhotoJourney : IDisposable
         mPlayer = new Player(new PlayerOptions { HasWindow = true });
         mPlayer.ArriveAsNewPlayer();
         mPlayer.WelcomeFirstAnimal();
-    }
-
-    private void TakeCard()
-    {
-        mPlayer.See("PfUIFunFactCard/BtnClose", 15);
-        mPlayer.Click("PfUIFunFactCard/BtnClose");
-        mPlayer.See("BtnRestart");
-    }
-
-    private void LaunchFromCard()
-    {
-        mPlayer.DoubleClick(Zebra);
-        mPlayer.Click("UIAnimalInfoCard/BtnPhoto");
-        mPlayer.See("Mode1");
-    }
-
-    /// <summary>Swipes up from below the middle of the upright view, for the food to come down a few steps ahead.</summary>
-    private void Throw()
-    {
-        mPlayer.Drag("202,504", "202,216", 0.3f);
-        mPlayer.Wait(1);
     }
 
     /// <summary>Coaching breaks into the lesson while the animal is alarmed, with a call to the player.</summary>
@@ -312,77 +290,5 @@ public sealed class PhotoJourney : IDisposable
 
         string instruction = mPlayer.TextOf("TutorialInstruction");
         Assert.True(says(instruction), instruction);
-    }
-
-    private void ReadMessages()
-    {
-        mPlayer.Wait(1);
-        while (mPlayer.CanClick("TutorialMessage/BtnNext"))
-        {
-            mPlayer.Click("TutorialMessage/BtnNext");
-            mPlayer.Wait(1);
-        }
-    }
-
-    /// <summary>Where the animal's head is on screen, from the top left, and how far from the middle.</summary>
-    private Vector2 HeadOffCentre()
-    {
-        float[] at = Numbers(mPlayer.Get($"Camera.Main.WorldToScreen(&{Animal}.HeadBoundingBox.Bounds.Center)"));
-        float[] size = Numbers(mPlayer.Get("Screen.Size"));
-        return new Vector2(at[0] - (size[0] / 2), (size[1] / 2) - at[1]);
-    }
-
-    /// <summary>Turns on the spot with the stick until the animal is ahead.</summary>
-    private void FaceAnimal()
-    {
-        for (int turn = 0; turn < 8; turn++)
-        {
-            float off = HeadOffCentre().X;
-            if (MathF.Abs(off) < 30)
-            {
-                return;
-            }
-
-            mPlayer.Do("press Joystick");
-            mPlayer.Do($"move {Pixel(new Vector2(MathF.Sign(off) * 30, 0))} 0.05");
-            mPlayer.Wait(Math.Min(MathF.Abs(off) / 300, 1.5f));
-            mPlayer.Do("release");
-            mPlayer.Wait(0.5f);
-        }
-    }
-
-    /// <summary>
-    /// Holds the stick over towards the head, as far as it is off the middle, until the photo is taken or the wait is over.
-    /// </summary>
-    private void Aim(Func<bool>? until = null)
-    {
-        mPlayer.Do("press Joystick");
-        Vector2 knob = Vector2.Zero;
-        for (int step = 0; step < 16 && !mPlayer.Get<bool>("GameManager.Singleton.PhotoState.PhotoTaken"); step++)
-        {
-            if (until?.Invoke() == true)
-            {
-                mPlayer.Do("release");
-                return;
-            }
-
-            Vector2 off = HeadOffCentre();
-            knob += off * 0.3f;
-            mPlayer.Do($"move {Pixel(knob)} 0.1");
-            mPlayer.Wait(0.6f);
-        }
-
-        mPlayer.Do("release");
-        Assert.True(mPlayer.Get<bool>("GameManager.Singleton.PhotoState.PhotoTaken"), "The photo is taken once the head is framed.");
-    }
-
-    private static float[] Numbers(string text) =>
-        [.. text.Trim('<', '>').Split(',').Select(part => float.Parse(part, CultureInfo.InvariantCulture))];
-
-    /// <summary>A pixel so far from the middle of the stick.</summary>
-    private string Pixel(Vector2 fromStick)
-    {
-        float[] at = Numbers(mPlayer.Do("where Joystick"));
-        return FormattableString.Invariant($"{at[0] + fromStick.X:0},{at[1] + fromStick.Y:0}");
     }
 }

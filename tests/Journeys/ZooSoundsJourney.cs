@@ -29,6 +29,11 @@ public sealed class ZooSoundsJourney : IDisposable
         Hear("SfxSlideIn");
         mPlayer.Click("UIStore/BtnClose");
         Hear("SfxSlideOut");
+        mPlayer.Wait(1);
+
+        // The store and the panel of My things beside it slide as one, and are heard once.
+        string log = mPlayer.Do("log");
+        Assert.Equal((1, 1), (Times(log, "SfxSlideIn"), Times(log, "SfxSlideOut")));
 
         mPlayer.Click("BtnStore");
         mPlayer.Click("Items/'Small Pen'");
@@ -64,6 +69,9 @@ public sealed class ZooSoundsJourney : IDisposable
         int count = mPlayer.Get<int>($"{Voices}.Count");
         return [.. Enumerable.Range(0, count).Select(index => mPlayer.Get($"{Voices}[{index}].Clip.Name"))];
     }
+
+    private static int Times(string log, string clip) =>
+        log.Split('\n').Count(line => line.Contains($"NON-STREAMING PLAY: {clip},", StringComparison.Ordinal));
 
     /// <summary>Waits a little, as some sounds follow the server's answer.</summary>
     private void Hear(string clip)

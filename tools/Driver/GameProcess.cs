@@ -13,7 +13,9 @@ internal sealed class GameProcess : IDisposable
     public GameProcess(IEnumerable<string> arguments, Action<string> print)
     {
         mPrint = print;
-        mProcess = Process.Start(new ProcessStartInfo("dotnet", [Programs.PathOf("Dev"), "pilot", .. arguments])
+        // The game ends by itself when this process goes, however it goes.
+        string[] pilot = [.. arguments.Take(2), "--driver", $"{Environment.ProcessId}", .. arguments.Skip(2)];
+        mProcess = Process.Start(new ProcessStartInfo("dotnet", [Programs.PathOf("Dev"), "pilot", .. pilot])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,

@@ -53,14 +53,7 @@ public sealed class MotionTests : UITest
     [InlineData(RewardType.Item, 5, false)]
     public void ABurstEndsOnceAndLeavesNothingBehind(RewardType type, int amount, bool plays)
     {
-        var particles = Open<ParticleManager>("""
-
-            Subject:
-              extends: TestScreen
-              components:
-                ParticleManager: { replaces: UI, m_Container: $self, m_AmountText: $Amount, m_ParticleTarget: [[ZC, $Coins]] }
-              children: { Amount: { use: TestWidget, active: false }, Coins: { use: TestWidget } }
-            """);
+        var particles = OpenRewardLayer();
         particles.InitParticleWithCount(type, new Vector3(600, 300, 0), () => Heard.Add("done"), worldSpace: false, amount);
         Run(0.2f);
         Assert.Equal(plays, particles.GetComponentInChildren<ParticleSystem>()?.Particles.Length > 1);
@@ -68,4 +61,41 @@ public sealed class MotionTests : UITest
         AssertHeard(plays ? ["done"] : []);
         Assert.Equal(2, particles.Transform.ChildCount);
     }
+
+    [Fact]
+    public void AnAmountStaysOffADialogThatOpensOverIt()
+    {
+        var particles = OpenRewardLayer();
+        const string Dialog = """
+
+            Subject:
+              extends: TestScreen
+            """;
+        UI below = Open<UI>(Dialog);
+        below.SetExclusive();
+        particles.InitParticleWithCount(RewardType.ZC, new Vector3(600, 300, 0), null, worldSpace: false, 12);
+        UIWidget amount = particles.GetComponentsInChildren<UIWidget>().Single(widget => widget.pText == "12");
+        ParticleSystem burst = particles.GetComponentInChildren<ParticleSystem>()!;
+        Run(0.1f);
+        (bool, bool) overItsOwnDialog = (amount.pVisible, burst.Enabled);
+
+        UI over = Open<UI>(Dialog);
+        over.SetExclusive();
+        Run(0.1f);
+        (bool, bool) overALaterDialog = (amount.pVisible, burst.Enabled);
+        over.RemoveExclusive();
+        Run(0.1f);
+
+        Assert.Equal(
+            [(true, true), (false, false), (true, true)], [overItsOwnDialog, overALaterDialog, (amount.pVisible, burst.Enabled)]);
+    }
+
+    private ParticleManager OpenRewardLayer() => Open<ParticleManager>("""
+
+        Subject:
+          extends: TestScreen
+          components:
+            ParticleManager: { replaces: UI, m_Container: $self, m_AmountText: $Amount, m_ParticleTarget: [[ZC, $Coins]] }
+          children: { Amount: { use: TestWidget, active: false }, Coins: { use: TestWidget } }
+        """);
 }

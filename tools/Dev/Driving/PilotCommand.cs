@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using WildQuarters.App;
 using WildQuarters.Driver;
 using WildQuarters.Engine.Desktop;
@@ -7,10 +8,18 @@ namespace WildQuarters.Dev.Driving;
 /// <summary>The process in which a journey's game runs. It takes a step from each line of input and answers it.</summary>
 internal sealed class PilotCommand : IDevCommand
 {
-    public string Usage => "pilot window|headless LEVEL [OPTION...]   (started by drive and by the journeys)";
+    private const string Driver = "--driver";
+
+    public string Usage => "pilot window|headless LEVEL [--driver PID] [OPTION...]   (started by drive and by the journeys)";
 
     public int Run(string[] arguments)
     {
+        if (Array.IndexOf(arguments, Driver) is var at and >= 2 && at + 1 < arguments.Length)
+        {
+            EndWith(int.Parse(arguments[at + 1], System.Globalization.CultureInfo.InvariantCulture));
+            arguments = [.. arguments[..at], .. arguments[(at + 2)..]];
+        }
+
         var options = LaunchOptions.Parse(arguments[2..]);
         using DesktopWindow? window = arguments[0] == "window" ? DesktopWindow.Open(Installation.Title, silent: true) : null;
         var clock = new JourneyClock(options.DataFolder, options.ClockAhead);
@@ -24,6 +33,31 @@ internal sealed class PilotCommand : IDevCommand
         }
 
         return 0;
+    }
+
+    /// <summary>
+    /// A driver that is killed cannot close the game, and a step may keep it busy for minutes before it would notice that
+    /// no one reads its answers: so the game ends as soon as its driver has gone.
+    /// </summary>
+    private static void EndWith(int driver)
+    {
+        Process process;
+        try
+        {
+            process = Process.GetProcessById(driver);
+        }
+        catch (ArgumentException)
+        {
+            Environment.Exit(1);
+            return;
+        }
+
+        process.EnableRaisingEvents = true;
+        process.Exited += (_, _) => Environment.Exit(1);
+        if (process.HasExited)
+        {
+            Environment.Exit(1);
+        }
     }
 
     private static string Answer(Pilot pilot, string line)

@@ -1,4 +1,5 @@
 using WQZoo;
+using WQZoo.Quest;
 using ZUVoriv.PlayFabServices;
 using ZUVoriv.UI;
 
@@ -140,6 +141,38 @@ public sealed class AnimalSimulationTests : AnimalTest
 
         Live(zebra, 3);
         Assert.Equal((null, false), (zebra.pSicknessData.Time, zebra.pSicknessData.Notified));
+    }
+
+    [Theory]
+    [InlineData(1.2f, false, 2, 100)]
+    [InlineData(1.2f, true, 0, 100)]
+    [InlineData(0, false, 0, 80)]
+    public void AKeeperWhoKeepsUpWithTheMessCountsAsCleaningTheHabitat(float cleaning, bool away, int cleanings, int left)
+    {
+        Adopt();
+        Pen.mHabitatName = "Savanna";
+        Pen.Simulate(away, ServerTime.pCurrentTime, save: false, batchCall: false);
+        Pen.pCleanliness = 100;
+        if (cleaning > 0)
+        {
+            Pen.AddAttributeModifier(new()
+            {
+                pSourceID = "Keeper",
+                _Type = ZooAttributeModifierType.Cleanliness,
+                _Value = -cleaning,
+            });
+        }
+
+        int counted = 0;
+        QuestEvent.AddObjectiveListener(objective =>
+            counted += (int?)WireJson.ToNode(objective)!["type"] == (int)ObjectiveType.CleanHabitat ? 1 : 0);
+        for (int minute = 1; minute <= 20; minute++)
+        {
+            ServerTime.AddOffsetTime(60);
+            Pen.Simulate(away, ServerTime.pCurrentTime, save: false, batchCall: false);
+        }
+
+        Assert.Equal((cleanings, left), (counted, Pen.pCleanliness));
     }
 
     private void Dismiss(Action answer)

@@ -47,7 +47,8 @@ public sealed class ParticleManager : UI
         UIWidget label = GetAmountText(rewardCount);
         label.pColor = look.Color;
         label.pPosition = start;
-        StartRoutine(Float(label, burst));
+        StartRoutine(Float(label, burst, _GlobalExclusiveUI));
+        StartRoutine(KeepClearOfLaterDialogs(controller, _GlobalExclusiveUI));
     }
 
     protected override void OnCreate()
@@ -70,10 +71,24 @@ public sealed class ParticleManager : UI
         return label;
     }
 
-    private IEnumerator Float(UIWidget label, BurstParticleData burst)
+    /// <summary>A burst hides while a dialog that opened after it is on top, and flies on to its counter all the same.</summary>
+    private static IEnumerator KeepClearOfLaterDialogs(ParticleBurstController burst, UI? from)
+    {
+        ParticleSystem[] systems = burst.GetComponentsInChildren<ParticleSystem>();
+        while (burst != null)
+        {
+            bool shown = _GlobalExclusiveUI == null || _GlobalExclusiveUI == from;
+            Array.ForEach(systems, system => system.Enabled = shown);
+            yield return null;
+        }
+    }
+
+    /// <summary>The amount rises and goes; while a dialog that opened after it is on top, it stays out of the dialog's way.</summary>
+    private IEnumerator Float(UIWidget label, BurstParticleData burst, UI? from)
     {
         for (float end = Time.Now + burst._AmountFloatTime; Time.Now < end;)
         {
+            label.pVisible = _GlobalExclusiveUI == null || _GlobalExclusiveUI == from;
             label.pLocalPosition += Vector3.UnitY * (burst._AmountFloatSpeed * Time.Delta);
             yield return null;
         }

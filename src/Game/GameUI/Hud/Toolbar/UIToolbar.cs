@@ -209,7 +209,7 @@ public sealed partial class UIToolbar : UI
         m_Store.Enter();
         if (m_StoreInventory != null)
         {
-            m_StoreInventory.Enter();
+            m_StoreInventory.Enter(quietly: true);
         }
 
         if (m_UIQuest != null)
@@ -223,7 +223,7 @@ public sealed partial class UIToolbar : UI
         ShowStoreAsOpen(false);
         if (m_StoreInventory != null)
         {
-            m_StoreInventory.Exit();
+            m_StoreInventory.Exit(quietly: true);
         }
     }
 

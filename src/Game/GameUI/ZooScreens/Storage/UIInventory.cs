@@ -37,9 +37,10 @@ public class UIInventory : UI
         }
     }
 
-    public void Enter()
+    /// <summary>Slides the panel in; quietly when it comes with the store, whose slide is heard already.</summary>
+    public void Enter(bool quietly = false)
     {
-        Slide(open: true);
+        Slide(open: true, quietly);
         if (m_CategoryMenu != null && m_CategoryMenu.pSelectedWidget == null
             && m_CategoryMenu.GetWidgetAt(0) is UIToggleButton first)
         {
@@ -49,7 +50,7 @@ public class UIInventory : UI
         }
     }
 
-    public void Exit() => Slide(open: false);
+    public void Exit(bool quietly = false) => Slide(open: false, quietly);
 
     public ZooStorage? GetStorage(List<string> categories)
     {
@@ -120,7 +121,7 @@ public class UIInventory : UI
     }
 
     /// <summary>The panel has two places, so a quick change of mind cannot leave it half on the screen.</summary>
-    private void Slide(bool open)
+    private void Slide(bool open, bool quietly)
     {
         _BackButton.SetActiveIfPresent(open);
         if (m_slidingPanel is not { } panel)
@@ -128,7 +129,7 @@ public class UIInventory : UI
             return;
         }
 
-        if (AudioClips.pInstance != null)
+        if (AudioClips.pInstance != null && !quietly)
         {
             (open ? AudioClips.pInstance._UISlideIn : AudioClips.pInstance._UISlideOut)?.Play(true);
         }

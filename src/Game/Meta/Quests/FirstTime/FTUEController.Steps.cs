@@ -47,9 +47,15 @@ public sealed partial class FTUEController
         }
     }
 
+    /// <summary>The welcome opened the animal's card beneath its fact card; both go, so that the guide can speak.</summary>
     private void OnFactCardClosed()
     {
         UIFunFactCards._OnClose -= OnFactCardClosed;
+        if (UIAnimalInfoCard.pInstance is { pVisible: true } card)
+        {
+            card.CloseUI();
+        }
+
         StartRoutine(AskForFood());
     }
 

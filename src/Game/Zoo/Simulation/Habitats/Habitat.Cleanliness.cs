@@ -1,3 +1,5 @@
+using WQZoo.Quest;
+
 namespace WQZoo;
 
 public partial class Habitat
@@ -15,6 +17,7 @@ public partial class Habitat
 
     private UIBubbleWidget? mCleanBubble;
     private float mPendingCleanliness;
+    private float mSweptByKeepers;
     private int mCleanlinessOfflineReduce;
 
     public event Action<MeterType, int>? OnMeterValueChanged;
@@ -116,8 +119,14 @@ public partial class Habitat
             return;
         }
 
+        float keepersCleaning = Modifier(ZooAttributeModifierType.Cleanliness, ZooAttributeValueType.Value);
+        if (!offlineGameplay)
+        {
+            CountKeepersSweeping(-keepersCleaning * minutes);
+        }
+
         float pending = mPendingCleanliness + (minutes * config._CleanlinessReducePerMinute * arrived.Count)
-            + (minutes * Modifier(ZooAttributeModifierType.Cleanliness, ZooAttributeValueType.Value));
+            + (minutes * keepersCleaning);
         pending += minutes * pending * Modifier(ZooAttributeModifierType.Cleanliness, ZooAttributeValueType.Percentage) / 100;
         int drop = (int)pending;
         mPendingCleanliness = pending - drop;
@@ -125,6 +134,26 @@ public partial class Habitat
         mCleanlinessOfflineReduce += drop;
         arrived.ForEach(animal => animal.pCleanliness = pCleanliness);
         OnWellnessValueChanged?.Invoke();
+    }
+
+    /// <summary>
+    /// A keeper who sweeps as fast as the animals make a mess leaves no broom for the player, so each piece of debris'
+    /// worth that keepers clear counts as a cleaning of the habitat, as the player's own sweeping does.
+    /// </summary>
+    private void CountKeepersSweeping(float swept)
+    {
+        if (swept <= 0)
+        {
+            return;
+        }
+
+        float piece = (float)Spotless / Math.Max(1, ZooConfig.pInstance._MaxDebris);
+        mSweptByKeepers += swept;
+        if (mSweptByKeepers >= piece)
+        {
+            mSweptByKeepers %= piece;
+            QuestEvent.RaiseObjective(new { type = (int)ObjectiveType.CleanHabitat });
+        }
     }
 
     private void KeepCleanBubbleOffStores()

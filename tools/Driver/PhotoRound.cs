@@ -1,0 +1,136 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace WildQuarters.Driver;
+
+/// <summary>The steps of a photo round, played with the stick, the food slots and the swipe of a throw.</summary>
+public static class PhotoRound
+{
+    public const string Animal = "GameManager.Singleton.TargetAnimal";
+
+    private const string PhotoTaken = "GameManager.Singleton.PhotoState.PhotoTaken";
+
+    extension(Player player)
+    {
+        /// <summary>
+        /// Opens the photo mode from an animal's card. A walking animal may take the second click for the close-up view,
+        /// which has a photo button of its own.
+        /// </summary>
+        public void LaunchPhotoFromCard(string animal)
+        {
+            player.DoubleClick(animal);
+            string[] buttons = ["UIAnimalInfoCard/BtnPhoto", "UIAnimalZoomHud/BtnPhoto"];
+            for (int look = 0; look < 20 && !Array.Exists(buttons, player.CanClick); look++)
+            {
+                player.Wait(0.5f);
+            }
+
+            player.Click(Array.Find(buttons, player.CanClick) ?? buttons[0]);
+            player.See("Mode1");
+        }
+
+        /// <summary>Plays a round to its card: feeds the animal the food in the slot, frames its head and takes the card.</summary>
+        public void PhotographAfterFeeding(string food)
+        {
+            player.ReadPhotoMessages();
+            player.FaceAnimal();
+            player.Click("Mode1");
+            player.Click(food);
+            player.ReadPhotoMessages();
+            player.ThrowFood();
+            player.WaitUntil($"{Animal}.Feeding", "True", 20);
+            player.ReadPhotoMessages();
+            player.Click("Mode2");
+            player.AimAtTheHead();
+            player.TakeTheCard();
+        }
+
+        /// <summary>Reads the lesson's messages until none is left to page on.</summary>
+        public void ReadPhotoMessages()
+        {
+            player.Wait(1);
+            while (player.CanClick("TutorialMessage/BtnNext"))
+            {
+                player.Click("TutorialMessage/BtnNext");
+                player.Wait(1);
+            }
+        }
+
+        /// <summary>Closes the card that the photo won; the round's end offers another go.</summary>
+        public void TakeTheCard()
+        {
+            player.See("PfUIFunFactCard/BtnClose", 15);
+            player.Click("PfUIFunFactCard/BtnClose");
+            player.See("BtnRestart");
+        }
+
+        /// <summary>Swipes up from below the middle of the upright view, for the food to come down a few steps ahead.</summary>
+        public void ThrowFood()
+        {
+            player.Drag("202,504", "202,216", 0.3f);
+            player.Wait(1);
+        }
+
+        /// <summary>Turns on the spot with the stick until the animal is ahead.</summary>
+        public void FaceAnimal()
+        {
+            for (int turn = 0; turn < 8; turn++)
+            {
+                float off = player.HeadOffCentre().X;
+                if (MathF.Abs(off) < 30)
+                {
+                    return;
+                }
+
+                player.Do("press Joystick");
+                player.Do($"move {player.StickPixel(new Vector2(MathF.Sign(off) * 30, 0))} 0.05");
+                player.Wait(Math.Min(MathF.Abs(off) / 300, 1.5f));
+                player.Do("release");
+                player.Wait(0.5f);
+            }
+        }
+
+        /// <summary>
+        /// Holds the stick over towards the head, as far as it is off the middle, until the photo is taken or the wait is
+        /// over. False when it was not taken, or when the wait ended early.
+        /// </summary>
+        public bool AimAtTheHead(Func<bool>? until = null)
+        {
+            player.Do("press Joystick");
+            Vector2 knob = Vector2.Zero;
+            for (int step = 0; step < 16 && !player.Get<bool>(PhotoTaken); step++)
+            {
+                if (until?.Invoke() == true)
+                {
+                    player.Do("release");
+                    return false;
+                }
+
+                knob += player.HeadOffCentre() * 0.3f;
+                player.Do($"move {player.StickPixel(knob)} 0.1");
+                player.Wait(0.6f);
+            }
+
+            player.Do("release");
+            return player.Get<bool>(PhotoTaken) ? true : throw new JourneyException("The head was framed, but no photo was taken.");
+        }
+
+        /// <summary>Where the animal's head is on screen, from the middle, with up positive.</summary>
+        public Vector2 HeadOffCentre()
+        {
+            float[] at = Numbers(player.Get($"Camera.Main.WorldToScreen(&{Animal}.HeadBoundingBox.Bounds.Center)"));
+            float[] size = Numbers(player.Get("Screen.Size"));
+            return new Vector2(at[0] - (size[0] / 2), (size[1] / 2) - at[1]);
+        }
+
+        /// <summary>A pixel so far from the middle of the stick.</summary>
+        public string StickPixel(Vector2 fromStick)
+        {
+            float[] at = Numbers(player.Do("where Joystick"));
+            return FormattableString.Invariant($"{at[0] + fromStick.X:0},{at[1] + fromStick.Y:0}");
+        }
+    }
+
+    public static float[] Numbers(string text) =>
+        [.. text.Trim('<', '>').Split(',').Select(part => float.Parse(part, CultureInfo.InvariantCulture))];
+}
