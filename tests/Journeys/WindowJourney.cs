@@ -4,6 +4,10 @@ using System.Text.RegularExpressions;
 namespace WildQuarters.Journeys;
 
 /// <summary>Runs the player's own program, with no driver in it, on the X display that ./test provides.</summary>
+/// <remarks>
+/// It moves the display's one pointer, so it runs while no other journey's window can rise over it and take the click.
+/// </remarks>
+[Collection(nameof(WindowJourney))]
 public sealed class WindowJourney : IDisposable
 {
     private static readonly TimeSpan mPatience = TimeSpan.FromSeconds(120);
@@ -88,3 +92,6 @@ public sealed class WindowJourney : IDisposable
         return (process.ExitCode, output);
     }
 }
+
+[CollectionDefinition(nameof(WindowJourney), DisableParallelization = true)]
+public sealed class WindowJourneyCollection;

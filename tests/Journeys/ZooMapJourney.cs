@@ -101,7 +101,8 @@ public sealed class ZooMapJourney : IDisposable
         mPlayer.Wait(2);
         Restart();
         Assert.Equal(-90, MathF.Round(mPlayer.Get<float>("$PfPenSmall.Transform.Position.Z")));
-        Assert.InRange(mPlayer.Get<float>("Animal.pAll[0].Transform.Position.Z"), -110, -70);
+        // A small pen's yard reaches up to 24 from the pen's own spot, which is at one corner of its three cells.
+        Assert.InRange(mPlayer.Get<float>("Animal.pAll[0].Transform.Position.Z"), -115, -65);
         Assert.True(mPlayer.Get<bool>("Animal.pAll[0].IsPlaced"));
         Assert.False(mPlayer.Sees("PfBubbleSegmentSpeedUp"), "Moving starts no new timer.");
     }
