@@ -29,6 +29,12 @@ build() {
   output=$(dotnet build "$1" -c "$2" -m:1 -v quiet --nologo 2>&1 </dev/null) || { awk '!seen[$0]++' <<<"$output" >&2; return 1; }
 }
 
+# publish PROJECT CONFIGURATION does the same, into artifacts/publish/NAME/CONFIGURATION, compiled ahead of time.
+publish() {
+  local output
+  output=$(dotnet publish "$1" -c "$2" -m:1 -v quiet --nologo 2>&1 </dev/null) || { awk '!seen[$0]++' <<<"$output" >&2; return 1; }
+}
+
 on_virtual_screen() {
   xvfb-run -a -s '-screen 0 1920x1080x24' "$@"
 }
