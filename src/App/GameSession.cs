@@ -15,8 +15,7 @@ public sealed class GameSession : IDisposable
     private ServerOptions? mServerOptions;
 
     /// <summary>
-    /// A clock and a seed make the run repeatable. The own server starts while the world, and the window after it, are
-    /// made; play waits for it to listen.
+    /// A clock and a seed make the run repeatable. The own server starts while the world is made, and play waits for it.
     /// </summary>
     public GameSession(LaunchOptions options, TimeProvider? clock = null, int? seed = null)
     {

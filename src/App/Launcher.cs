@@ -14,24 +14,13 @@ internal static class Launcher
 
     public static void Play(LaunchOptions options)
     {
-        // The session's server starts while the window opens; the session ends before the window closes.
-        var session = new GameSession(options);
-        DesktopWindow window;
-        try
-        {
-            window = DesktopWindow.Open(Installation.Title);
-        }
-        catch
-        {
-            session.Dispose();
-            throw;
-        }
-
-        using (window)
-        using (session)
-        {
-            Play(session, window);
-        }
+        using var window = DesktopWindow.Open(Installation.Title);
+        using var session = new GameSession(options);
+        Log.Received += PrintFailure;
+        Application.UrlRequested += OpenInBrowser;
+        window.FileDropped += path => DeviceCamera.Current.ShowFile(path);
+        session.Begin();
+        window.Run();
     }
 
     public static void Serve(LaunchOptions options)
@@ -42,15 +31,6 @@ internal static class Launcher
             Installation.StartServer(Installation.ServerOptionsFor(options, data) with { ListenAddress = address });
         Console.WriteLine($"Serving at {server.Address} until interrupted.");
         WaitForInterrupt();
-    }
-
-    private static void Play(GameSession session, DesktopWindow window)
-    {
-        Log.Received += PrintFailure;
-        Application.UrlRequested += OpenInBrowser;
-        window.FileDropped += path => DeviceCamera.Current.ShowFile(path);
-        session.Begin();
-        window.Run();
     }
 
     private static void WaitForInterrupt()

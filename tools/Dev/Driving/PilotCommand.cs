@@ -12,20 +12,15 @@ internal sealed class PilotCommand : IDevCommand
     public int Run(string[] arguments)
     {
         var options = LaunchOptions.Parse(arguments[2..]);
-        var clock = new JourneyClock(options.DataFolder, options.ClockAhead);
-
-        // As the game does: the session's server starts while the window opens, and the session ends first.
-        var session = new GameSession(options, clock, seed: clock.GetUtcNow().ToUnixTimeSeconds().GetHashCode());
         using DesktopWindow? window = arguments[0] == "window" ? DesktopWindow.Open(Installation.Title, silent: true) : null;
-        using (session)
+        var clock = new JourneyClock(options.DataFolder, options.ClockAhead);
+        using var session = new GameSession(options, clock, seed: clock.GetUtcNow().ToUnixTimeSeconds().GetHashCode());
+        var pilot = new Pilot(session, window, clock);
+        pilot.Begin(arguments[1]);
+        while (Console.ReadLine() is { } line)
         {
-            var pilot = new Pilot(session, window, clock);
-            pilot.Begin(arguments[1]);
-            while (Console.ReadLine() is { } line)
-            {
-                Console.WriteLine(Answer(pilot, line));
-                clock.Save();
-            }
+            Console.WriteLine(Answer(pilot, line));
+            clock.Save();
         }
 
         return 0;

@@ -26,14 +26,12 @@ internal sealed class ZooRunCommand : IDevCommand
             ClockAhead = TimeSpan.FromDays(arguments.Length > 2 ? int.Parse(arguments[2], CultureInfo.InvariantCulture) : 0),
         };
         int crowd = arguments.Length > 3 ? int.Parse(arguments[3], CultureInfo.InvariantCulture) : 0;
-        var clock = new JourneyClock(options.DataFolder, options.ClockAhead);
-        long began = Stopwatch.GetTimestamp();
-
-        // As the game does: the session's server starts while the window opens.
-        var session = new GameSession(options, clock, seed: 1);
         using DesktopWindow? window = what is "frames" or "start"
             ? DesktopWindow.Open(Installation.Title, silent: true)
             : null;
+        var clock = new JourneyClock(options.DataFolder, options.ClockAhead);
+        long began = Stopwatch.GetTimestamp();
+        var session = new GameSession(options, clock, seed: 1);
         var zoo = new ZooUnderTest(session, window, clock);
         zoo.Open();
         Report("load-seconds", Stopwatch.GetElapsedTime(began).TotalSeconds);
