@@ -22,7 +22,7 @@ public sealed class GameSession : IDisposable
         mData = new DataFolder(options.DataFolder);
         try
         {
-            Task types = Task.Run(Installation.IncludeGameTypes);
+            Task types = Installation.IncludeGameTypes();
             if (options.Server is null)
             {
                 ServerOptions own = Installation.ServerOptionsFor(options, mData);
@@ -35,7 +35,7 @@ public sealed class GameSession : IDisposable
                 mSettings[ServerAddress] = shared.ToString();
             }
 
-            types.Wait();
+            types.GetAwaiter().GetResult();
             World = new World(new WorldOptions
             {
                 DataFolder = mData.Location,
