@@ -24,9 +24,14 @@ need() {
 }
 
 # build PROJECT CONFIGURATION says nothing unless it fails. The projects form a chain, so more build nodes only cost time.
-build() {
+build() { quietly build "$@"; }
+
+# publish PROJECT CONFIGURATION does the same, into artifacts/publish/NAME/CONFIGURATION, compiled ahead of time.
+publish() { quietly publish "$@"; }
+
+quietly() {
   local output
-  output=$(dotnet build "$1" -c "$2" -m:1 -v quiet --nologo 2>&1 </dev/null) || { awk '!seen[$0]++' <<<"$output" >&2; return 1; }
+  output=$(dotnet "$1" "$2" -c "$3" -m:1 -v quiet --nologo 2>&1 </dev/null) || { awk '!seen[$0]++' <<<"$output" >&2; return 1; }
 }
 
 on_virtual_screen() {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace WildQuarters.App;
 
@@ -42,7 +43,7 @@ public sealed class DataFolder : IDisposable
         string path = Path.Combine(folder, SettingsFile);
         try
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path)) ?? [] : [];
+            return File.Exists(path) ? JsonSerializer.Deserialize(File.ReadAllBytes(path), SettingsJson.Default.Texts) ?? [] : [];
         }
         catch (JsonException)
         {
@@ -50,3 +51,7 @@ public sealed class DataFolder : IDisposable
         }
     }
 }
+
+/// <summary>Reads settings with code made when the game is built, which spares start-up the reflection.</summary>
+[JsonSerializable(typeof(Dictionary<string, string>), TypeInfoPropertyName = "Texts")]
+internal sealed partial class SettingsJson : JsonSerializerContext;

@@ -6,43 +6,71 @@ namespace WildQuarters.App;
 public sealed class GameSession : IDisposable
 {
     private const string FirstLevel = "Startup";
+    private const string ServerAddress = "ServerAddress";
 
     private readonly DataFolder mData;
-    private readonly ServerOptions? mServerOptions;
+    private readonly Dictionary<string, string> mSettings;
+    private Task<GameServer>? mStarting;
+    private GameServer? mServer;
+    private ServerOptions? mServerOptions;
 
-    /// <summary>A clock and a seed make the run repeatable.</summary>
+    /// <summary>
+    /// A clock and a seed make the run repeatable. The own server starts while the world is made, and play waits for it.
+    /// </summary>
     public GameSession(LaunchOptions options, TimeProvider? clock = null, int? seed = null)
     {
         mData = new DataFolder(options.DataFolder);
-        Task types = Task.Run(Installation.IncludeGameTypes);
-        if (options.Server is null)
+        try
         {
-            ServerOptions own = Installation.ServerOptionsFor(options, mData);
-            Server = Installation.StartServer(own with { Clock = clock ?? own.Clock, RandomSeed = seed });
-            mServerOptions = Server.Options with { ListenAddress = Server.Address.GetLeftPart(UriPartial.Authority) };
-        }
+            Task types = Installation.IncludeGameTypes();
+            if (options.Server is null)
+            {
+                ServerOptions own = Installation.ServerOptionsFor(options, mData);
+                mStarting = Task.Run(() => Installation.StartServer(own with { Clock = clock ?? own.Clock, RandomSeed = seed }));
+            }
 
-        Dictionary<string, string> settings = mData.ReadSettings();
-        settings["ServerAddress"] = (options.Server ?? Server!.Address).ToString();
-        types.Wait();
-        World = new World(new WorldOptions
+            mSettings = mData.ReadSettings();
+            if (options.Server is { } shared)
+            {
+                mSettings[ServerAddress] = shared.ToString();
+            }
+
+            types.GetAwaiter().GetResult();
+            World = new World(new WorldOptions
+            {
+                DataFolder = mData.Location,
+                ContentFolder = Installation.ContentFolder,
+                IsDevelopment = options.Dev,
+                Settings = mSettings,
+                DeviceClock = clock ?? TimeProvider.System,
+                Seed = seed,
+            });
+        }
+        catch
         {
-            DataFolder = mData.Location,
-            ContentFolder = Installation.ContentFolder,
-            IsDevelopment = options.Dev,
-            Settings = settings,
-            DeviceClock = clock ?? TimeProvider.System,
-            Seed = seed,
-        });
+            StopStartedServer();
+            mData.Dispose();
+            throw;
+        }
     }
 
     public World World { get; }
 
-    /// <summary>None on a shared server, and while the own one is stopped.</summary>
-    public GameServer? Server { get; private set; }
+    /// <summary>None on a shared server, and while the own one is stopped. The own one is waited for until it listens.</summary>
+    /// <exception cref="LaunchException">The own server could not start.</exception>
+    public GameServer? Server
+    {
+        get
+        {
+            AwaitServer();
+            return mServer;
+        }
+    }
 
+    /// <exception cref="LaunchException">The own server could not start.</exception>
     public void Begin(string level = FirstLevel)
     {
+        AwaitServer();
         _ = Handheld.Current;
         Levels.Load(level);
     }
@@ -50,16 +78,50 @@ public sealed class GameSession : IDisposable
     public void StopServer()
     {
         Server?.Dispose();
-        Server = null;
+        mServer = null;
     }
 
     /// <summary>Brings a stopped server back at the address it had.</summary>
-    public void ResumeServer() => Server ??= Installation.StartServer(mServerOptions!);
+    public void ResumeServer()
+    {
+        AwaitServer();
+        mServer ??= Installation.StartServer(mServerOptions!);
+    }
 
     public void Dispose()
     {
         World.Dispose();
-        StopServer();
+        StopStartedServer();
         mData.Dispose();
+    }
+
+    /// <summary>The game learns the own server's address before its first level can ask for it.</summary>
+    private void AwaitServer()
+    {
+        if (mStarting is not { } starting)
+        {
+            return;
+        }
+
+        mStarting = null;
+        mServer = starting.GetAwaiter().GetResult();
+        mServerOptions = mServer.Options with { ListenAddress = mServer.Address.GetLeftPart(UriPartial.Authority) };
+        mSettings[ServerAddress] = mServer.Address.ToString();
+    }
+
+    /// <summary>A server that is still starting is stopped once it has; one that failed to start needs nothing.</summary>
+    private void StopStartedServer()
+    {
+        try
+        {
+            AwaitServer();
+        }
+        catch (LaunchException)
+        {
+            // The failure was the caller's to hear of, from Begin.
+        }
+
+        mServer?.Dispose();
+        mServer = null;
     }
 }

@@ -8,6 +8,9 @@ public static class Installation
 {
     public const string Title = "Wild Quarters";
 
+    private static readonly Lazy<Task> mGameTypes =
+        new(() => Task.Run(() => GameAssemblies.ToList().ForEach(ContentTypes.Include)));
+
     /// <summary>Beside the program once it is published; in the build's own folder until then.</summary>
     public static string ContentFolder =>
         new[] { "content", "../../../content" }.Select(place => Path.GetFullPath(place, AppContext.BaseDirectory))
@@ -18,7 +21,11 @@ public static class Installation
     public static IEnumerable<Assembly> GameAssemblies =>
         new[] { "Platform", "ArPhoto", "Game" }.Select(name => Assembly.Load($"WildQuarters.{name}"));
 
-    public static void IncludeGameTypes() => GameAssemblies.ToList().ForEach(ContentTypes.Include);
+    /// <summary>
+    /// Reads the game's types on a worker, once, starting when first asked; content can name them when it is done. The
+    /// launch asks before the window opens, so that the session seldom waits.
+    /// </summary>
+    public static Task IncludeGameTypes() => mGameTypes.Value;
 
     public static ServerOptions ServerOptionsFor(LaunchOptions options, DataFolder data) => new()
     {

@@ -9,7 +9,7 @@ internal sealed class ScratchWorld : IDisposable
 
     public ScratchWorld(bool withContent = false)
     {
-        Installation.IncludeGameTypes();
+        Installation.IncludeGameTypes().GetAwaiter().GetResult();
         World = new World(new WorldOptions
         {
             DataFolder = mFolder.FullName,

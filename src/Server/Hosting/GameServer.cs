@@ -13,17 +13,26 @@ public sealed class GameServer : IDisposable
     private readonly Database mDatabase;
     private readonly WebApplication mApp;
 
+    /// <summary>The game's data is read while the database opens and the web application is made: neither needs it.</summary>
     private GameServer(ServerOptions options)
     {
         Options = options;
-        Data = GameData.Load(Path.Combine(options.ContentFolder, "data"));
+        Task<GameData> data = Task.Run(() => GameData.Load(Path.Combine(options.ContentFolder, "data")));
         Random = options.RandomSeed is int seed ? new Random(seed) : new Random();
         Throttle = new LoginThrottle(options.Clock);
-        mDatabase = Database.Open(options.DataFolder);
-        mApp = BuildApplication(options);
-        BackendEndpoint.Map(mApp, this);
-        WebServiceEndpoint.Map(mApp, this);
-        ContentEndpoint.Map(mApp, this);
+        try
+        {
+            mDatabase = Database.Open(options.DataFolder);
+            mApp = BuildApplication(options);
+            BackendEndpoint.Map(mApp, this);
+            WebServiceEndpoint.Map(mApp, this);
+            ContentEndpoint.Map(mApp, this);
+        }
+        finally
+        {
+            // Waited for even when the rest failed, so that no reading outlives a server that never was.
+            Data = data.GetAwaiter().GetResult();
+        }
     }
 
     public ServerOptions Options { get; }

@@ -18,6 +18,25 @@ public class CommonLevelTests : WebTest
     }
 
     [Fact]
+    public void OnSlowFramesTheFullBarShowsForAsLongButNotForAsManyFrames()
+    {
+        CommonLevel level = Add<CommonLevel>();
+
+        SlowFrames(2);
+        Assert.False(level.pInitialized);
+        SlowFrames(1);
+        Assert.True(level.pInitialized);
+
+        void SlowFrames(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                World.Step(0.1f);
+            }
+        }
+    }
+
+    [Fact]
     public void TasksAndObjectsHoldTheLevelAndThenTheWaitListRunsInTurn()
     {
         var host = new SceneObject("Level");

@@ -21,6 +21,7 @@ internal sealed class PilotCommand : IDevCommand
         }
 
         var options = LaunchOptions.Parse(arguments[2..]);
+        _ = Installation.IncludeGameTypes();
         using DesktopWindow? window = arguments[0] == "window" ? DesktopWindow.Open(Installation.Title, silent: true) : null;
         var clock = new JourneyClock(options.DataFolder, options.ClockAhead);
         using var session = new GameSession(options, clock, seed: clock.GetUtcNow().ToUnixTimeSeconds().GetHashCode());

@@ -72,6 +72,7 @@ public sealed class UIStartup : UI.UI
     protected override void OnStart()
     {
         base.OnStart();
+        DocumentReaders.Prepare();
         ErrorHandlerUtil.pErrorHandlerDB ??= new ServerErrorDisplay();
         MobileUtil.InitAndroid();
         UICursorManager.SetCursor("Loading", true);

@@ -14,6 +14,9 @@ public class CommonLevel : Component
     private const string LOAD_SCREEN_TASK = "CommonLevel";
     private const float VOICE_OVER_REDUCTION = 0.8f;
 
+    // Long enough for the player to see the bar full, however long the frames take: five frames at 60 a second.
+    private const float PROGRESS_FULL_SECONDS = 5 / 60f;
+
     private static readonly (string Name, Func<bool> IsReady)[] SERVICES =
     [
         ("ProductConfig", () => ProductConfig.pIsReady),
@@ -46,9 +49,7 @@ public class CommonLevel : Component
     private CommonLevelTask[] mTasks = [];
     private bool mRecalcProgress;
     private int mWaitIndex;
-
-    // Long enough for the player to see the bar full.
-    private int mProgressCompleteWaitFrames = 5;
+    private float? mProgressFullAt;
 
     public static event Action? WaitListCompleted;
 
@@ -107,13 +108,13 @@ public class CommonLevel : Component
             return;
         }
 
-        if (CheckProgressCompletion() && mProgressCompleteWaitFrames < 1)
+        if (CheckProgressCompletion() && Time.RealNow - mProgressFullAt >= PROGRESS_FULL_SECONDS)
         {
             BecomeReady();
         }
-        else if (mProgress.pComplete && mProgressCompleteWaitFrames > 0)
+        else if (mProgress.pComplete)
         {
-            mProgressCompleteWaitFrames--;
+            mProgressFullAt ??= Time.RealNow;
         }
     }
 

@@ -6,8 +6,11 @@ namespace ZUVoriv.Startup;
 /// <summary>The empty scene between two levels, in which the old one's memory is given back.</summary>
 public sealed class Transition : VTKinetBehaviour
 {
-    /// <summary>Seconds before the next level is asked for.</summary>
-    public float _delayTime = 0.1f;
+    /// <summary>
+    /// Seconds before the next level is asked for. Even with none it waits for the frame after its start, by which the
+    /// old level's objects are gone.
+    /// </summary>
+    public float _delayTime;
 
     protected override void OnStart()
     {

@@ -26,6 +26,7 @@ internal sealed class ZooRunCommand : IDevCommand
             ClockAhead = TimeSpan.FromDays(arguments.Length > 2 ? int.Parse(arguments[2], CultureInfo.InvariantCulture) : 0),
         };
         int crowd = arguments.Length > 3 ? int.Parse(arguments[3], CultureInfo.InvariantCulture) : 0;
+        _ = Installation.IncludeGameTypes();
         using DesktopWindow? window = what is "frames" or "start"
             ? DesktopWindow.Open(Installation.Title, silent: true)
             : null;
