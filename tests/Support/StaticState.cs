@@ -43,7 +43,7 @@ public sealed class StaticState
         type.BaseType is { } parent ? WithGenericBases(parent).Append(type) : [type];
 
     private static bool HoldsState(Type type) =>
-        !type.ContainsGenericParameters && !IsGenerated(type) && !(type.Namespace ?? "").StartsWith("Coverlet", StringComparison.Ordinal) && type.GetFields(OwnStatics).Any(field => !field.IsLiteral);
+        !type.ContainsGenericParameters && !IsGenerated(type) && type.GetFields(OwnStatics).Any(field => !field.IsLiteral);
 
     private static bool IsGenerated(Type type) =>
         type.IsDefined(typeof(CompilerGeneratedAttribute)) || type.FullName!.Contains('<');
