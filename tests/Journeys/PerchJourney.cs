@@ -42,9 +42,7 @@ public sealed class PerchJourney : IDisposable
         mPlayer.Click("BtnAccept");
         mPlayer.Click("UIStoreItemPopUp/BtnAdopt");
         mPlayer.Click("UIStore/BtnClose");
-        mPlayer.Click("PfBubbleSegmentSpeedUp");
-        mPlayer.Click("UISpeedupDB/BtnSpeedup");
-        mPlayer.OpenCrate();
+        mPlayer.HurryAndOpenCrate();
         mPlayer.See("*DustCloud*", 60);
         mPlayer.WaitUntil("Hospital.pInstance.pAnimalInfos.Count", 1);
 
