@@ -26,13 +26,7 @@ public sealed class EmptyBuildingSellingTests : ZooScreenTest
     {
         var dialog = Open<UIFoodStorehouseSell>();
         dialog.Show(Own<FoodStoreHouse>("Storehouse"), true, HeardAs("removed"), Sold, HeardAs("kept"));
-        Assert.Equal("20", Text(dialog, "TxtSellPrice"));
-        Click(dialog, "BtnSell");
-        Settle();
-        Assert.Equal(["sold Storehouse"], Heard);
-        Assert.Equal(100 + 20, Coins);
-        Assert.Empty(PlayerInfo.Inventory._Items);
-
+        SellsFor(dialog, "Storehouse", 20);
         StoresWithoutADialog(dialog, Own<FoodStoreHouse>("Storehouse"));
     }
 
@@ -44,14 +38,19 @@ public sealed class EmptyBuildingSellingTests : ZooScreenTest
         Assert.Equal("Sell your Fountain?", Text(dialog, "TxtQuestion"));
         Assert.True(Shows(dialog, "TxtNoLinks"));
         Assert.False(Shows(dialog, "BtnStore"));
-        Assert.Equal("15", Text(dialog, "TxtSellPrice"));
+        SellsFor(dialog, "Fountain", 15);
+        StoresWithoutADialog(dialog, Own<SupportStructure>("Fountain"));
+    }
+
+    private void SellsFor(UIZooObjectSell dialog, string itemId, int coins)
+    {
+        Assert.Equal($"{coins}", Text(dialog, "TxtSellPrice"));
         Click(dialog, "BtnSell");
         Settle();
-        Assert.Equal(["sold Fountain"], Heard);
-        Assert.Equal(100 + 15, Coins);
-        Assert.Empty(PlayerInfo.Inventory._Items);
 
-        StoresWithoutADialog(dialog, Own<SupportStructure>("Fountain"));
+        Assert.Equal(["sold " + itemId], Heard);
+        Assert.Equal(100 + coins, Coins);
+        Assert.Empty(PlayerInfo.Inventory._Items);
     }
 
     private void StoresWithoutADialog(UIZooObjectSell dialog, ZooObject building)
