@@ -105,9 +105,7 @@ public sealed class AnimalJourney : IDisposable
         mPlayer.See("'No more room'");
         mPlayer.Click("PfUIGenericDB/BtnOK");
         mPlayer.Click("BtnRemove");
-        mPlayer.Click("PfBubbleSegmentSpeedUp");
-        mPlayer.Click("UISpeedupDB/BtnSpeedup");
-        mPlayer.OpenCrate();
+        mPlayer.HurryAndOpenCrate();
 
         mPlayer.See("*DustCloud*", 60);
         mPlayer.WaitUntil("Hospital.pInstance.pAnimalInfos.Count", 1);

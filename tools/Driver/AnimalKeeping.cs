@@ -49,6 +49,14 @@ public static class AnimalKeeping
             player.Hear("BtnContinue");
         }
 
+        /// <summary>Pays to end the wait of an animal's crate, then opens it as <see cref="OpenCrate"/> does.</summary>
+        public void HurryAndOpenCrate()
+        {
+            player.Click("PfBubbleSegmentSpeedUp");
+            player.Click("UISpeedupDB/BtnSpeedup");
+            player.OpenCrate();
+        }
+
         public void OpenCrate()
         {
             player.See("PfBubbleAnimalArrive", 300);

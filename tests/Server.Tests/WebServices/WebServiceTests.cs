@@ -23,6 +23,23 @@ public class WebServiceTests : ServerTest
     }
 
     [Fact]
+    public async Task SeveralKeysGoAtOnceButOnlyFromTheSendersOwnPairs()
+    {
+        string myId = XElement.Parse((await Post(Signed(Me), "GetValidatedUserID", WebServicePaths.Authentication)).Text).Value;
+        await Post(Signed(Me, ("pairId", "1"), ("contentXML", Pairs("a", "1", "b", "2", "c", "3"))), "SetKeyValuePair");
+        string keys = "<ArrayOfString><string>a</string><string>c</string></ArrayOfString>";
+
+        Assert.Equal(
+            HttpStatusCode.BadRequest,
+            (await Post(Signed(NewPlayer(), ("userId", myId), ("pairId", "1"), ("pairKeys", keys)), "DelKeyValuePairByKeys")).Status);
+        Assert.Equal("a=1 b=2 c=3", await PairsOf(Me));
+        Assert.Equal(
+            HttpStatusCode.OK,
+            (await Post(Signed(Me, ("userId", myId), ("pairId", "1"), ("pairKeys", keys)), "DelKeyValuePairByKeys")).Status);
+        Assert.Equal("b=2", await PairsOf(Me));
+    }
+
+    [Fact]
     public async Task AWriteThatIsSentAgainActsOnceAndMoneyCannotGoBelowZero()
     {
         Dictionary<string, string> write = Signed(Me, ("amount", "10"));
