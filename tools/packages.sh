@@ -29,19 +29,6 @@ build() {
   output=$(dotnet build "$1" -c "$2" -m:1 -v quiet --nologo 2>&1 </dev/null) || { awk '!seen[$0]++' <<<"$output" >&2; return 1; }
 }
 
-# ready PROJECT NAME publishes a program in Release, compiled ahead of time so that it starts sooner, into
-# artifacts/bin/NAME/ready, and prints that folder. Where the SDK cannot fetch its compiler for that, it builds the plain
-# Release form instead and prints its folder.
-ready() {
-  local folder="$root/artifacts/bin/$2/ready"
-  if dotnet publish "$1" -c Release -p:PublishReadyToRun=true -o "$folder" -m:1 -v quiet --nologo >/dev/null 2>&1 </dev/null; then
-    echo "$folder"
-  else
-    echo "Compiling ahead of time failed, so $2 starts from the plain Release build." >&2
-    build "$1" Release && echo "$root/artifacts/bin/$2/release"
-  fi
-}
-
 on_virtual_screen() {
   xvfb-run -a -s '-screen 0 1920x1080x24' "$@"
 }

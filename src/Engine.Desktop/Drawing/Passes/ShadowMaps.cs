@@ -5,7 +5,7 @@ namespace WildQuarters.Engine.Desktop.Drawing;
 /// <summary>
 /// One camera's shadows. Those of still things are drawn once and kept. Each frame a second map over the same region takes
 /// the coarse meshes of what moves alone, and still things are shaded by both; moving things are shaded by the kept map
-/// alone, so their coarse shadows never fall on themselves. Wiping the second map spares copying the kept one every frame.
+/// alone, so their coarse shadows never fall on themselves. The kept map is never copied.
 /// </summary>
 internal sealed class ShadowMaps(int size) : IDisposable
 {
