@@ -128,10 +128,7 @@ void main()
 #ifdef SHADOWED
     vec3 fromMiddle = abs(vShadowPoint - 0.5);
     float beyondMap = step(0.499, max(fromMiddle.x, max(fromMiddle.y, fromMiddle.z)));
-    float sunny = max(texture(uShadowMap, vShadowPoint), beyondMap);
-#ifdef MOVER_SHADOWS
-    sunny = min(sunny, max(texture(uMoverShadowMap, vShadowPoint), beyondMap));
-#endif
+    float sunny = max(min(texture(uShadowMap, vShadowPoint), texture(uMoverShadowMap, vShadowPoint)), beyondMap);
     result.rgb += vSunlight * sunny;
 #else
     float sunny = 1.0;

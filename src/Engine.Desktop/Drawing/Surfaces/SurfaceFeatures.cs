@@ -15,7 +15,4 @@ internal enum SurfaceFeatures
     DepthOnly = 1 << 7,
     Fog = 1 << 8,
     Additive = 1 << 9,
-
-    /// <summary>Shadowed, and by a second map that holds only what moves.</summary>
-    MoverShadows = 1 << 10,
 }
