@@ -26,13 +26,6 @@ internal sealed unsafe class DepthTarget : IDisposable
         Rlgl.Viewport(0, 0, Size, Size);
     }
 
-    public void CopyFrom(DepthTarget source)
-    {
-        Rlgl.BindFramebuffer(Gl.ReadFramebuffer, source.mFramebuffer);
-        Rlgl.BindFramebuffer(Gl.DrawFramebuffer, mFramebuffer);
-        Gl.Blit(0, 0, Size, Size, 0, 0, Size, Size, Gl.DepthBit);
-    }
-
     /// <summary>The texture goes with the frame buffer.</summary>
     public void Dispose() => Rlgl.UnloadFramebuffer(mFramebuffer);
 }

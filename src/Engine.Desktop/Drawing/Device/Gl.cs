@@ -15,7 +15,6 @@ internal static unsafe partial class Gl
     public const int CompareMode = 0x884C, CompareToTexture = 0x884E;
     public const int PolygonOffsetFill = 0x8037;
     public const int One = 1, SourceAlpha = 0x0302, OneMinusSourceAlpha = 0x0303;
-    public const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
 
     private const string Library = "OpenGL";
 
@@ -54,10 +53,6 @@ internal static unsafe partial class Gl
 
     [LibraryImport(Library, EntryPoint = "glReadPixels")]
     public static partial void ReadPixels(int x, int y, int width, int height, int format, int type, void* pixels);
-
-    // The C# binding declares this one without its parameters.
-    [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
-    public static partial void Blit(int x0, int y0, int x1, int y1, int toX0, int toY0, int toX1, int toY1, int bits);
 
     private static nint FindLibrary(string name, Assembly assembly, DllImportSearchPath? path) =>
         name != Library ? 0 : NativeLibrary.Load(

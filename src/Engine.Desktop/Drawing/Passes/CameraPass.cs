@@ -122,7 +122,7 @@ internal sealed class CameraPass : IDisposable
             switch (item.Source)
             {
                 case Chunk chunk:
-                    uint map = chunk.Key.ReceivesShadows ? shadows?.ForStills ?? 0 : 0;
+                    ShadowSource map = chunk.Key.ReceivesShadows ? shadows?.ForStills ?? ShadowSource.None : ShadowSource.None;
                     mPainter.Prepare(RenderSystem.Current.DefaultMaterial, null, map);
                     chunk.DrawVisible(new Frustum(scene.WorldToClip), mPainter);
                     break;
@@ -143,8 +143,8 @@ internal sealed class CameraPass : IDisposable
     private void DrawProp(Prop prop, int section, ShadowMaps? shadows, bool small)
     {
         bool shadedByMovers = prop.IsStill || prop.Mesh.Coarse == null || !prop.CastsShadow;
-        uint map =
-            shadows is null || !prop.Appearance.ReceivesShadows ? 0 : shadedByMovers ? shadows.ForStills : shadows.ForMovers;
+        ShadowSource map = shadows is null || !prop.Appearance.ReceivesShadows ? ShadowSource.None
+            : shadedByMovers ? shadows.ForStills : shadows.ForMovers;
         mPainter.Draw(prop.Renderer, small && prop.Mesh.Coarse != null ? prop.Mesh.Coarse : prop.Mesh, section, map);
     }
 

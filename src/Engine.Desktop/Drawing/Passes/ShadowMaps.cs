@@ -3,15 +3,16 @@ using Rlgl = Raylib_cs.Rlgl;
 namespace WildQuarters.Engine.Desktop.Drawing;
 
 /// <summary>
-/// One camera's shadows. Those of still things are drawn once and kept. Each frame a copy of them takes the coarse meshes
-/// of what moves; moving things are shaded by the kept map alone, so their coarse shadows never fall on themselves.
+/// One camera's shadows. Those of still things are drawn once and kept. Each frame a second map over the same region takes
+/// the coarse meshes of what moves alone, and still things are shaded by both; moving things are shaded by the kept map
+/// alone, so their coarse shadows never fall on themselves. The kept map is never copied.
 /// </summary>
 internal sealed class ShadowMaps(int size) : IDisposable
 {
     private const float DistantInSizes = 6;
 
     private readonly DepthTarget mKept = new(size);
-    private readonly DepthTarget mWithMovers = new(size);
+    private readonly DepthTarget mMovers = new(size);
     private (int Version, int Mask) mDrawnFor = (-1, 0);
     private bool mHasMovers;
 
@@ -19,9 +20,9 @@ internal sealed class ShadowMaps(int size) : IDisposable
 
     public ShadowRegion Region { get; private set; }
 
-    public uint ForMovers => mKept.TextureId;
+    public ShadowSource ForMovers => new(mKept.TextureId);
 
-    public uint ForStills => mHasMovers ? mWithMovers.TextureId : mKept.TextureId;
+    public ShadowSource ForStills => new(mKept.TextureId, mHasMovers ? mMovers.TextureId : 0);
 
     public void Update(Camera camera, in SceneValues scene, Scenery scenery, SurfacePainter painter)
     {
@@ -52,7 +53,7 @@ internal sealed class ShadowMaps(int size) : IDisposable
     public void Dispose()
     {
         mKept.Dispose();
-        mWithMovers.Dispose();
+        mMovers.Dispose();
     }
 
     private static Mesh CheapestCaster(Prop prop, Vector3 eye)
@@ -113,8 +114,8 @@ internal sealed class ShadowMaps(int size) : IDisposable
             if (!mHasMovers)
             {
                 mHasMovers = true;
-                mWithMovers.CopyFrom(mKept);
-                mWithMovers.Bind();
+                mMovers.Bind();
+                Gl.Clear(Gl.DepthBit);
             }
 
             painter.DrawDepth(prop.Renderer, CheapestCaster(prop, camera.Transform.Position));

@@ -117,6 +117,7 @@ void main()
 
 uniform sampler2D uTexture;
 uniform sampler2DShadow uShadowMap;
+uniform sampler2DShadow uMoverShadowMap;
 uniform vec4 uRadii;
 
 out vec4 result;
@@ -127,7 +128,7 @@ void main()
 #ifdef SHADOWED
     vec3 fromMiddle = abs(vShadowPoint - 0.5);
     float beyondMap = step(0.499, max(fromMiddle.x, max(fromMiddle.y, fromMiddle.z)));
-    float sunny = max(texture(uShadowMap, vShadowPoint), beyondMap);
+    float sunny = max(min(texture(uShadowMap, vShadowPoint), texture(uMoverShadowMap, vShadowPoint)), beyondMap);
     result.rgb += vSunlight * sunny;
 #else
     float sunny = 1.0;

@@ -103,7 +103,7 @@ internal sealed class FlatPainter : IDisposable
         if (mQuads > 0)
         {
             mMesh.Rewrite(mVertices.AsSpan(0, mQuads * 4));
-            mPainter.Prepare(owner.MaterialFor(0), owner.Picture, shadowMap: 0);
+            mPainter.Prepare(owner.MaterialFor(0), owner.Picture, ShadowSource.None);
             mPainter.Submit(mMesh, 0, mQuads * 6);
             mQuads = 0;
         }

@@ -28,19 +28,19 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
         mMeshes.EndFrame();
     }
 
-    /// <summary>Draws one section of a renderer's mesh; a shadow map of 0 leaves it unshadowed.</summary>
-    public void Draw(MeshRenderer renderer, Mesh mesh, int section, uint shadowMap)
+    /// <summary>Draws one section of a renderer's mesh, shaded by the given shadows.</summary>
+    public void Draw(MeshRenderer renderer, Mesh mesh, int section, ShadowSource shadows)
     {
         Material material = renderer.MaterialFor(section);
-        SurfaceProgram program = Apply(material, material.MainTexture, shadowMap, SkinOf(renderer, mesh));
+        SurfaceProgram program = Apply(material, material.MainTexture, shadows, SkinOf(renderer, mesh));
         Place(program, renderer, mesh);
         (int start, int count) = mesh.Section(section);
         Submit(mMeshes.Get(mesh, mesh.Version), start, count);
     }
 
     /// <summary>Gets ready for <see cref="Submit"/> to draw triangles that are already where they belong in the world.</summary>
-    public void Prepare(Material material, Texture? texture, uint shadowMap) =>
-        PlaceInWorld(Apply(material, texture, shadowMap, SurfaceFeatures.None));
+    public void Prepare(Material material, Texture? texture, ShadowSource shadows) =>
+        PlaceInWorld(Apply(material, texture, shadows, SurfaceFeatures.None));
 
     public void Submit(GpuMesh mesh, int start, int count)
     {
@@ -103,13 +103,15 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
         Rlgl.ColorMask(colored, colored, colored, colored);
     }
 
-    private SurfaceProgram Apply(Material material, Texture? texture, uint shadowMap, SurfaceFeatures skin)
+    private SurfaceProgram Apply(Material material, Texture? texture, ShadowSource shadows, SurfaceFeatures skin)
     {
-        SurfaceFeatures features = skin | FeaturesOf(material.Shader, shadowMap != 0);
+        SurfaceFeatures features = skin | FeaturesOf(material.Shader, shadows.IsShadowed);
         if ((features & SurfaceFeatures.Shadowed) != 0)
         {
             Rlgl.ActiveTextureSlot(SurfaceProgram.ShadowSlot);
-            Rlgl.EnableTexture(shadowMap);
+            Rlgl.EnableTexture(shadows.Map);
+            Rlgl.ActiveTextureSlot(SurfaceProgram.MoverShadowSlot);
+            Rlgl.EnableTexture(shadows.MoverMap != 0 ? shadows.MoverMap : shadows.Map);
             Rlgl.ActiveTextureSlot(0);
         }
 

@@ -6,6 +6,7 @@ namespace WildQuarters.Engine.Desktop.Drawing;
 internal sealed class SurfaceProgram
 {
     public const int ShadowSlot = 1;
+    public const int MoverShadowSlot = 2;
 
     private readonly GlProgram mProgram;
     private readonly int mWorldToClip, mWorldToShadow, mScene, mMaterial, mRows, mRadii;
@@ -18,6 +19,7 @@ internal sealed class SurfaceProgram
             .Select(feature => JsonNamingPolicy.SnakeCaseUpper.ConvertName(feature.ToString()));
         mProgram = GlProgram.Load("Surface.glsl", defines.Append($"MOST_BONES {SkinnedRenderer.MostBones}"));
         mProgram.BindSampler("uShadowMap", ShadowSlot);
+        mProgram.BindSampler("uMoverShadowMap", MoverShadowSlot);
         mWorldToClip = mProgram.Find("uWorldToClip");
         mWorldToShadow = mProgram.Find("uWorldToShadow");
         mScene = mProgram.Find("uScene");
