@@ -160,6 +160,19 @@ public class UI : UIBase
         }
     }
 
+    /// <summary>Keeps the screen exclusive while it shows, and lets the others have their input back once it hides.</summary>
+    public void ExclusiveWhile(bool visible)
+    {
+        if (visible)
+        {
+            SetExclusive();
+        }
+        else
+        {
+            RemoveExclusive();
+        }
+    }
+
     public void RemoveExclusive()
     {
         Image? blocker = GetComponent<Image>();
