@@ -34,14 +34,6 @@ public sealed class AnimationClip : Asset
         Revision++;
     }
 
-    public void ClearTracks()
-    {
-        Bones.Clear();
-        Properties.Clear();
-        Length = 0;
-        Revision++;
-    }
-
     /// <summary>Where in the clip (0 to 1) playback is after <paramref name="progress"/> lengths.</summary>
     internal static float PhaseAt(float progress, ClipWrap wrap) => wrap switch
     {

@@ -59,9 +59,6 @@ public static class Physics
     public static int OverlapBox(Bounds box, List<Collider> found, int layers = AllLayers) =>
         Overlap(new Shape(ShapeKind.Box, box.Center, Quaternion.Identity, box.Size / 2), found, layers);
 
-    public static int OverlapSphere(Vector3 center, float radius, List<Collider> found, int layers = AllLayers) =>
-        Overlap(Shape.Sphere(center, radius), found, layers);
-
     /// <summary>The two points are the centres of the capsule's rounded ends.</summary>
     public static int OverlapCapsule(Vector3 start, Vector3 end, float radius, List<Collider> found, int layers = AllLayers) =>
         Overlap(Shape.Capsule(start, end, radius), found, layers);

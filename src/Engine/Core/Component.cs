@@ -83,8 +83,6 @@ public abstract partial class Component : EngineObject
     /// <summary>Cancels the delayed calls of one method, or all of them.</summary>
     public void CancelCall(string? method = null) => World.Current.DelayedCalls.Cancel(this, method);
 
-    public bool IsCallPending(string method) => World.Current.DelayedCalls.IsPending(this, method);
-
     /// <summary>Once, when the object is first active, whether or not the component is enabled.</summary>
     protected virtual void OnCreate() { }
 

@@ -15,8 +15,6 @@ public sealed partial class SceneObject
             .FirstOrDefault(found => found is { ActiveInHierarchy: true });
     }
 
-    public static SceneObject? FindWithTag(string tag) => FindAllWithTag(tag).FirstOrDefault();
-
     public static SceneObject[] FindAllWithTag(string tag) =>
         [.. FindComponents<Transform>().Select(each => each.SceneObject).Where(each => each.Tag == tag)];
 

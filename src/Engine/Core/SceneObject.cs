@@ -93,15 +93,6 @@ public sealed partial class SceneObject : EngineObject
         }
     }
 
-    /// <summary>Sends the message to this object and all its active descendants.</summary>
-    public void BroadcastMessage(string method, object? argument = null)
-    {
-        foreach (Transform each in GetComponentsInChildren<Transform>())
-        {
-            each.SceneObject.Deliver(method, argument);
-        }
-    }
-
     /// <summary>Takes the object out of its parent, if it has one, and into another level.</summary>
     public void MoveTo(Level level)
     {

@@ -125,10 +125,6 @@ public partial class Transform : Component
 
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
 
-    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
-
-    public Vector3 InverseTransformVector(Vector3 world) => Vector3.TransformNormal(world, WorldToLocal);
-
     public Vector3 TransformDirection(Vector3 local) => Rotation * local;
 
     public Vector3 InverseTransformDirection(Vector3 world) => Quaternion.Conjugate(Rotation) * world;
@@ -140,12 +136,6 @@ public partial class Transform : Component
 
     public void Rotate(Vector3 axis, float degrees, Space space = Space.Self) =>
         Rotate(Quaternion.AngleAxis(degrees, axis), space);
-
-    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
-    {
-        var turn = Quaternion.AngleAxis(degrees, axis);
-        SetPose(point + (turn * (Position - point)), turn * Rotation);
-    }
 
     public void LookAt(Vector3 point) => LookAt(point, Vector3.UnitY);
 

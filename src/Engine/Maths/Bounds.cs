@@ -20,8 +20,6 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
 
     public readonly Bounds Including(Bounds other) => Including(other.Min).Including(other.Max);
 
-    public readonly Bounds Expanded(float margin) => new(Center, Size + new Vector3(2 * margin));
-
     /// <summary>The smallest box around this one once it has been moved, turned and scaled.</summary>
     public readonly Bounds Transformed(in Matrix4x4 matrix) => new(
         Vector3.Transform(Center, matrix),

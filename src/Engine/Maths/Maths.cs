@@ -29,9 +29,6 @@ public static class Maths
     public static float MoveTowards(float from, float to, float maxStep) =>
         MathF.Abs(to - from) <= maxStep ? to : from + (Sign(to - from) * maxStep);
 
-    public static float MoveTowardsAngle(float from, float to, float maxStep) =>
-        MoveTowards(from, from + DeltaAngle(from, to), maxStep);
-
     /// <summary>The shortest turn, from -180 to 180.</summary>
     public static float DeltaAngle(float from, float to)
     {

@@ -36,6 +36,4 @@ public static class Rand
         min <= max ? World.Current.Random.Next(min, max) : World.Current.Random.Next(max, min) + 1;
 
     public static T Pick<T>(IReadOnlyList<T> choices) => choices[Range(0, choices.Count)];
-
-    public static void Reseed(int seed) => World.Current.Random = new Random(seed);
 }

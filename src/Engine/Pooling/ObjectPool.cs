@@ -31,8 +31,6 @@ public sealed class ObjectPool : Component
         return copy;
     }
 
-    public bool IsSpawned(SceneObject copy) => mHomeOfSpawned.ContainsKey(copy);
-
     /// <summary>Deactivates a copy and keeps it for reuse. False when it is not out on loan from this pool.</summary>
     public bool Despawn(SceneObject copy)
     {

@@ -56,7 +56,4 @@ public sealed class RewardGrant(Call call, Player player)
         Claimed.rewardedItemsList.AddRange(granted);
         return this;
     }
-
-    /// <summary>Grants one draw from a table.</summary>
-    public RewardGrant AddDraw(string tableId) => AddItem(call.Catalogue.Draw(tableId, call.Random));
 }

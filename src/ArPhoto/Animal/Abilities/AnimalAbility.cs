@@ -29,12 +29,15 @@ public abstract class AnimalAbility : Component
         }
     }
 
-    public virtual void Deactivate()
+    public virtual void Deactivate() => Release();
+
+    /// <summary>For an ability whose own reset puts its animation back: lets go of the command, then resets.</summary>
+    protected void DeactivateAndReset()
     {
         if (Activated)
         {
-            (Activated, ActiveCommand) = (false, null);
-            Utility.LogInfo($"{Host.Name} Ability: {GetTypeName()} deactivated.");
+            Release();
+            ResetDefault();
         }
     }
 
@@ -68,6 +71,15 @@ public abstract class AnimalAbility : Component
 
         Deactivate();
         return command is not null;
+    }
+
+    private void Release()
+    {
+        if (Activated)
+        {
+            (Activated, ActiveCommand) = (false, null);
+            Utility.LogInfo($"{Host.Name} Ability: {GetTypeName()} deactivated.");
+        }
     }
 
     protected void Trace(string text) => Utility.LogInfo($"{Host.Name} Ability: {GetTypeName()}: {text}");

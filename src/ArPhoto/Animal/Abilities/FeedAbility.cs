@@ -35,14 +35,7 @@ public sealed class FeedAbility : AnimalAbility
         }
     }
 
-    public override void Deactivate()
-    {
-        if (Activated)
-        {
-            base.Deactivate();
-            ResetDefault();
-        }
-    }
+    public override void Deactivate() => DeactivateAndReset();
 
     public override void ResetDefault()
     {

@@ -16,14 +16,7 @@ public sealed class FightAbility : AnimalAbility
         }
     }
 
-    public override void Deactivate()
-    {
-        if (Activated)
-        {
-            base.Deactivate();
-            ResetDefault();
-        }
-    }
+    public override void Deactivate() => DeactivateAndReset();
 
     public override void ResetDefault()
     {

@@ -7,7 +7,6 @@ public sealed class PhotoState : IGameStateBehaviour
 {
     private const float cZoomSpeed = 0.6f;
     private const float cZoomMin = 1;
-    private const float cZoomMax = 2;
     private const float cZoomLerp = 5;
     private const float cPhotoDuration = 4;
     private const float cZoomPhotoDistanceScale = 0.5f;

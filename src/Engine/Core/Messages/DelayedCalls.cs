@@ -17,8 +17,6 @@ internal sealed class DelayedCalls
         }
     }
 
-    public bool IsPending(Component target, string method) => mCalls.Exists(call => !call.IsOver && call.Matches(target, method));
-
     public void RunDue(double now)
     {
         for (int i = 0, count = mCalls.Count; i < count; i++)

@@ -21,16 +21,6 @@ public class Image : Graphic
         _ => new Rect(0, 0, FillAmount, 1),
     };
 
-    /// <summary>Gives the rectangle the sprite's own size.</summary>
-    public void SetNativeSize()
-    {
-        if (Sprite != null)
-        {
-            RectTransform.SetLength(0, Sprite.Size.X);
-            RectTransform.SetLength(1, Sprite.Size.Y);
-        }
-    }
-
     public override void Draw(Painter painter)
     {
         Rect area = RectTransform.Rect;

@@ -16,13 +16,6 @@ public sealed partial class RectTransform
         }
     }
 
-    /// <summary>Bottom left, top left, top right, bottom right.</summary>
-    public Vector3[] GetWorldCorners() =>
-    [
-        TransformPoint(new Vector3(Rect.X, Rect.Y, 0)), TransformPoint(new Vector3(Rect.X, Rect.YMax, 0)),
-        TransformPoint(new Vector3(Rect.XMax, Rect.YMax, 0)), TransformPoint(new Vector3(Rect.XMax, Rect.Y, 0)),
-    ];
-
     public bool ContainsScreenPoint(Vector2 screenPoint) =>
         TryScreenToLocal(screenPoint, ViewCamera, out Vector2 local) && Rect.Contains(local);
 

@@ -2,10 +2,8 @@ namespace ZUVoriv.UI;
 
 /// <summary>A screen: a canvas that finds its widgets and nested screens below it and handles their events.</summary>
 [Requires(typeof(Canvas))]
-public class UI : UIBase
+public partial class UI : UIBase
 {
-    private static readonly Color DimmingBlocker = new(0, 0, 0, 0.5f);
-
     // Shared by all screens, so that one release of Escape clicks one back button.
     private static int mOnClickFrameCount = -1;
 
@@ -13,7 +11,6 @@ public class UI : UIBase
     public UIButton? _BackButton;
 
     private readonly List<UI> mChildUIs = [];
-    private readonly Dictionary<string, HashSet<UIToggleButton>> mToggleButtonGroups = [];
     private bool mInitialized;
     private bool mOnInitializeCalled;
 
@@ -138,75 +135,6 @@ public class UI : UIBase
     public int FindUIIndex(UI ui) => mChildUIs.IndexOf(ui);
 
     public UI? GetUIAt(int index) => mChildUIs.ElementAtOrDefault(index);
-
-    /// <summary>Raises the screen above all others, over a blocker that dims them and takes their input.</summary>
-    public virtual void SetExclusive() => SetExclusive(DimmingBlocker);
-
-    /// <summary>The image on a screen's own object is reserved for the blocker.</summary>
-    public void SetExclusive(Color color)
-    {
-        Image? blocker = GetComponent<Image>();
-        if (blocker == null)
-        {
-            blocker = SceneObject.AddComponent<Image>();
-        }
-
-        blocker.Sprite = null;
-        blocker.Color = color;
-        blocker.CatchesPointer = true;
-        if (UIManager.pInstance != null)
-        {
-            UIManager.pInstance.AddToExclusiveListOnTop(this);
-        }
-    }
-
-    public void RemoveExclusive()
-    {
-        Image? blocker = GetComponent<Image>();
-        if (blocker != null)
-        {
-            DestroyNow(blocker);
-        }
-
-        if (UIManager.pInstance != null)
-        {
-            UIManager.pInstance.RemoveFromExclusiveList(this);
-        }
-        else
-        {
-            // The list outlives its managers: a screen that closes between two levels must not stay on top for good.
-            UIManager.TakeOffExclusiveList(this);
-        }
-    }
-
-    public void RegisterToggleButtonInGroup(string groupName, UIToggleButton toggleButton)
-    {
-        mToggleButtonGroups.TryAdd(groupName, []);
-        mToggleButtonGroups[groupName].Add(toggleButton);
-    }
-
-    public void UnregisterToggleButtonInGroup(string groupName, UIToggleButton toggleButton)
-    {
-        if (mToggleButtonGroups.TryGetValue(groupName, out HashSet<UIToggleButton>? group))
-        {
-            group.Remove(toggleButton);
-        }
-        else
-        {
-            VTDebug.LogWarning("Toggle Button group name not found: " + groupName);
-        }
-    }
-
-    public void UncheckOtherToggleButtonsInGroup(string groupName, UIToggleButton? otherThan)
-    {
-        foreach (UIToggleButton member in GetToggleGroup(groupName).Where(member => member != otherThan))
-        {
-            member.pChecked = false;
-        }
-    }
-
-    public UIToggleButton? GetCheckedToggleButtonInGroup(string groupName) =>
-        GetToggleGroup(groupName).FirstOrDefault(member => member.pChecked);
 
     /// <summary>The widget is moving to another owner.</summary>
     internal virtual void ReleaseWidget(UIWidget widget) => mChildWidgets.Remove(widget);
@@ -392,18 +320,6 @@ public class UI : UIBase
     {
         ui.pEventTarget = pEventReceiver;
         ui.Initialize(this);
-    }
-
-    /// <summary>A copy, because a member's listeners may change the group.</summary>
-    private UIToggleButton[] GetToggleGroup(string groupName)
-    {
-        if (!mToggleButtonGroups.TryGetValue(groupName, out HashSet<UIToggleButton>? group))
-        {
-            return [];
-        }
-
-        group.RemoveWhere(member => member == null);
-        return [.. group];
     }
 
     private void ClickBackButton()

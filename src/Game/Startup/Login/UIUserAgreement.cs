@@ -29,14 +29,7 @@ public sealed class UIUserAgreement : UI
     protected override void OnVisibleChanged(bool newVisible)
     {
         base.OnVisibleChanged(newVisible);
-        if (newVisible)
-        {
-            SetExclusive();
-        }
-        else
-        {
-            RemoveExclusive();
-        }
+        ExclusiveWhile(newVisible);
     }
 
     protected override void OnCheckedChanged(UIToggleButton toggleButton, bool isChecked)

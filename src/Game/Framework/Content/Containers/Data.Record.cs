@@ -3,7 +3,7 @@ namespace ZUVoriv.Content.Util;
 public partial class Data
 {
     /// <summary>A cursor on one record of a container; it starts before the first.</summary>
-    public class Record(Data inData, Container? inContainer, int inRecordIdx = Invalid.INDEX)
+    public class Record(Data inData, Container? inContainer, int inRecordIdx = Invalid.INDEX) : RecordCursor(inRecordIdx)
     {
         public Record(Record inRecord) : this(inRecord.pData, inRecord.pContainer, inRecord.pIndex)
         {
@@ -11,7 +11,6 @@ public partial class Data
 
         public Data pData { get; } = inData;
         public Container? pContainer { get; } = inContainer;
-        public int pIndex { get; private set; } = inRecordIdx;
 
         public object? this[string key] => GetValue(key);
 
@@ -27,21 +26,7 @@ public partial class Data
             return inRecord;
         }
 
-        public bool Exists() => pIndex >= 0 && pIndex < pData.GetRecordCount(pContainer);
-
-        public bool Next()
-        {
-            if (pIndex < pData.GetRecordCount(pContainer))
-                pIndex++;
-            return Exists();
-        }
-
-        public bool Previous()
-        {
-            if (pIndex >= 0)
-                pIndex--;
-            return Exists();
-        }
+        protected override int RecordCount => pData.GetRecordCount(pContainer);
 
         public bool HasKey(string key) => pData.HasKey(pContainer, key);
 

@@ -3,14 +3,13 @@ namespace ZUVoriv.Content.Util;
 public partial class Table
 {
     /// <summary>A cursor on one record; it starts before the first.</summary>
-    public class Record(Table inTable, int inRecordIdx = Invalid.INDEX)
+    public class Record(Table inTable, int inRecordIdx = Invalid.INDEX) : RecordCursor(inRecordIdx)
     {
         public Record(Record inRecord) : this(inRecord.pTable, inRecord.pIndex)
         {
         }
 
         public Table pTable { get; } = inTable;
-        public int pIndex { get; private set; } = inRecordIdx;
 
         public object? this[string inFieldName] => this[pTable.GetFieldIndex(inFieldName)];
         public object? this[int inFieldIdx] => pTable.Column(inFieldIdx)?.GetElementAt(pIndex);
@@ -27,21 +26,7 @@ public partial class Table
             return inRecord;
         }
 
-        public bool Exists() => IsInside(pIndex, pTable.pRecordCount);
-
-        public bool Next()
-        {
-            if (pIndex < pTable.pRecordCount)
-                pIndex++;
-            return Exists();
-        }
-
-        public bool Previous()
-        {
-            if (pIndex >= 0)
-                pIndex--;
-            return Exists();
-        }
+        protected override int RecordCount => pTable.pRecordCount;
 
         public int GetFieldCount() => pTable.GetFieldCount();
 

@@ -6,14 +6,7 @@ public class UIPopup : UI
     protected override void OnVisibleChanged(bool newVisible)
     {
         base.OnVisibleChanged(newVisible);
-        if (newVisible)
-        {
-            SetExclusive();
-        }
-        else
-        {
-            RemoveExclusive();
-        }
+        ExclusiveWhile(newVisible);
     }
 
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)

@@ -19,14 +19,7 @@ public abstract class UICredentialsForm : UI
         base.OnVisibleChanged(newVisible);
         m_Password.pText = "";
         m_AppleLogin.pVisible = PlatformUtil.IsiOS();
-        if (newVisible)
-        {
-            SetExclusive();
-        }
-        else
-        {
-            RemoveExclusive();
-        }
+        ExclusiveWhile(newVisible);
     }
 
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)

@@ -52,14 +52,10 @@ public sealed class UIRewardProgressionDialogController : UI
     protected override void OnVisibleChanged(bool newVisible)
     {
         base.OnVisibleChanged(newVisible);
+        ExclusiveWhile(newVisible);
         if (newVisible)
         {
-            SetExclusive();
             StartPopulating();
-        }
-        else
-        {
-            RemoveExclusive();
         }
     }
 }
