@@ -7,6 +7,7 @@ public sealed class PhotoState : IGameStateBehaviour
 {
     private const float cZoomSpeed = 0.6f;
     private const float cZoomMin = 1;
+    private const float cZoomMax = 2;
     private const float cZoomLerp = 5;
     private const float cPhotoDuration = 4;
     private const float cZoomPhotoDistanceScale = 0.5f;
@@ -37,7 +38,7 @@ public sealed class PhotoState : IGameStateBehaviour
     public float Zoom
     {
         get => mTargetZoom - cZoomMin;
-        set => mTargetZoom = Maths.Clamp01(value) + cZoomMin;
+        set => mTargetZoom = Maths.Clamp(value, 0, cZoomMax - cZoomMin) + cZoomMin;
     }
 
     public bool CanTakePhoto => !FeedingOnly || Game.TargetAnimal is { IsDestroyed: false, Feeding: true };
