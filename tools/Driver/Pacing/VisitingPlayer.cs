@@ -1,4 +1,6 @@
-namespace WildQuarters.Journeys.Pacing;
+using System.Numerics;
+
+namespace WildQuarters.Driver.Pacing;
 
 /// <summary>
 /// A player who looks in a few times a day, spends no real money and does what a child would: answers every bubble,
@@ -11,6 +13,13 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
     private const int HabitatPrice = 400;
     private const int BasketPrice = 180;
     private const int FoodKept = 300;
+
+    /// <summary>The map's cell across, and two of its rows along: the steps between small pens that sit side by side.</summary>
+    private const float HexAcross = 20.78461f;
+    private const float HexAlong = 2 * 18;
+
+    /// <summary>The middle of the habitat that the zoo starts with.</summary>
+    private const float FirstPenAlong = 18;
 
     /// <summary>Bubbles that pay, feed or move something on with one click.</summary>
     private static readonly string[] mBubbles =
@@ -26,26 +35,54 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
         "Show/BtnClose", "PfUIGenericDB/BtnNo", "PfUIGenericDB/BtnOK", "UIToolbar/BtnClaim", "UIQuest/BtnClaim",
     ];
 
-    /// <summary>The habitats filled in turn: the one the zoo starts with, then two that the player builds.</summary>
+    /// <summary>Messages that open by themselves over whatever is in hand, and the button that puts each away.</summary>
+    private static readonly string[] mMessages =
+    [
+        "UIZuvERRankUp/BtnOK", "PfUIGenericDB/BtnOK", "UIQuest/BtnNext", "UIQuest/BtnContinue", "PfUIFunFactCard/BtnClose",
+        "Show/BtnClose",
+    ];
+
+    /// <summary>
+    /// The habitats filled in turn: the one the zoo starts with, then small pens that the player builds, each for a
+    /// peaceful kind that is happy four to a pen, as the ranks open them.
+    /// </summary>
     private readonly Pen[] mPens =
     [
         new("Savanna", "WQZZebraGrevys", 1, AnimalKeeping.FirstPen),
         new("Jungle", "WQZTamarinGoldenLion", 1),
         new("Arctic", "WQZPenguinEmperor", 1),
+        new("Savanna", "WQZMeerkat", 1),
+        new("Savanna", "WQZTortoiseAfricanPancake", 2),
+        new("Forest", "WQZLemurRingTailed", 4),
+        new("Wetland", "WQZFlamingoAmerican", 7),
+        new("Mountain", "WQZChinchillaLongTailed", 9),
     ];
 
-    /// <summary>Lawn round the first pen where a new one may go, tried in turn.</summary>
+    /// <summary>
+    /// Lawn round the first pen where a new one may go, nearest first. Small pens fit together on a lattice of the hexagons:
+    /// two cells apart across, or one across and one along; a spot between those overlaps a neighbour.
+    /// </summary>
     private readonly Queue<string> mLawn = new(
-    [
-        "@20.8,0,-18", "@-20.8,0,-18", "@20.8,0,18", "@-20.8,0,18", "@41.6,0,0", "@-41.6,0,0", "@0,0,-36", "@41.6,0,-36",
-        "@-41.6,0,-36", "@0,0,36", "@41.6,0,36", "@-41.6,0,36", "@62.4,0,-18", "@-62.4,0,-18", "@62.4,0,18", "@-62.4,0,18",
-    ]);
+        from across in Enumerable.Range(-3, 7)
+        from along in Enumerable.Range(-3, 7)
+        where (across, along) != (0, 0)
+        let x = (across * 2 * HexAcross) + (along * HexAcross)
+        let z = FirstPenAlong + (along * HexAlong)
+        orderby (x * x) + ((z - FirstPenAlong) * (z - FirstPenAlong))
+        select FormattableString.Invariant($"@{x:0.###},0,{z:0.###}"));
 
     public int Rank => player.Get<int>("RankManager.GetRank(ZuvER)");
 
     public int Coins => player.Get<int>("PlayerInfo._Currency[ZC]");
 
     public int Food => player.Get<int>("PlayerInfo._Currency[FI]");
+
+    /// <summary>The points earned towards the ranks, all told.</summary>
+    public int Points => player.Get<int>("RankManager.GetValue(ZuvER)");
+
+    public int Animals => player.Get<int>("Animal.pAll.Count");
+
+    public int Habitats => player.Get<int>("Habitat.pAllHabitats.Count");
 
     /// <summary>One visit: everything on offer, until nothing more can be done.</summary>
     public void Visit()
@@ -86,17 +123,37 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
         note($"Still busy after {ActionsAVisit} actions.");
     }
 
-    /// <summary>Brushes each piece of litter in view in turn, since some may lie in another habitat, then says done.</summary>
+    /// <summary>
+    /// Brushes the litter in view, piece by piece, then says done. A piece that stays may lie in another habitat, and is
+    /// passed over; the brush also sweeps up what it passes on its way, and a swept piece takes a moment to fade.
+    /// </summary>
     private void Sweep(string done)
     {
-        for (int piece = 1; piece <= 8 && player.Sees($"PfDebris*#{piece}") && player.CanClick("UIHabitatCleaning/Brush"); piece++)
+        int passedOver = 0;
+        for (int stroke = 0; stroke < 12 && Litter() is var left && left > passedOver; stroke++)
         {
-            note($"sweep litter {piece}");
-            player.Drag("UIHabitatCleaning/Brush", $"PfDebris*#{piece}", 1);
+            // A rank or a mission may be won by the sweeping itself, and its message covers the brush.
+            for (int message = 0; message < 8 && !player.CanClick("UIHabitatCleaning/Brush") && Reachable(mMessages) is { } ok; message++)
+            {
+                PressIfStill(ok);
+            }
+
+            if (!player.CanClick("UIHabitatCleaning/Brush"))
+            {
+                break;
+            }
+
+            note($"sweep litter {passedOver + 1} of {left}");
+            player.Drag("UIHabitatCleaning/Brush", $"PfDebris*#{passedOver + 1}", 1);
+            player.Wait(0.8f);
+            passedOver += Litter() < left ? 0 : 1;
         }
 
         PressIfStill(done);
     }
+
+    /// <summary>The pieces of litter on screen, up to ten.</summary>
+    private int Litter() => Enumerable.Range(1, 10).TakeWhile(piece => player.Sees($"PfDebris*#{piece}")).Count();
 
     /// <summary>Collects a finished batch, and starts another whenever the kitchen stands idle.</summary>
     private void Cook()
@@ -164,6 +221,7 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
             string[] before = HabitatSpots();
             note($"build at {lawn}");
             player.Drag("UIStore/'Small Pen'", lawn, 1);
+            BringBackTools("UIZooObjectTransformTool/BtnPlace", SpotOf($"Habitat.pAllHabitats[{before.Length}]"));
             Press("UIZooObjectTransformTool/BtnPlace");
             if (!player.CanClick("UIStoreItemPopUp/BtnBuy"))
             {
@@ -215,6 +273,7 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
         Answer(closeWindows: false);
         note($"adopt {wish}");
         player.Drag($"Items/{wish}", pen.Spot!);
+        BringBackTools("BtnPlace", pen.Spot!);
         Press("BtnPlace");
         player.Wait(0.5f);
         if (player.Sees("'No more room'"))
@@ -244,25 +303,56 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
         return placed;
     }
 
-    /// <summary>Drags the ground until the spot is left of the store's panel, clear of the toolbar.</summary>
+    /// <summary>
+    /// Drags the ground until the spot is left of the store's panel, clear of the toolbar. A drag that begins on a bubble or
+    /// a building moves nothing, so each try begins somewhere else.
+    /// </summary>
     private void Look(string spot)
     {
-        var aim = new System.Numerics.Vector2(460, 420);
-        for (int drag = 0; drag < 4; drag++)
+        var aim = new Vector2(460, 420);
+        Vector2[] middles = [new(640, 400), new(560, 470), new(720, 330), new(560, 330), new(720, 470), new(640, 250)];
+        for (int drag = 0; drag < 8; drag++)
         {
             int[] at = [.. player.Do($"where {spot}").Split(',').Select(int.Parse)];
-            var away = aim - new System.Numerics.Vector2(at[0], at[1]);
+            var away = aim - new Vector2(at[0], at[1]);
             if (at[0] is > 340 and < 760 && at[1] is > 140 and < 560)
             {
                 return;
             }
 
-            var step = away.Length() > 500 ? away * (500 / away.Length()) : away;
-            var from = new System.Numerics.Vector2(640, 400) - (step / 2);
+            var step = away.Length() > 400 ? away * (400 / away.Length()) : away;
+            var from = middles[drag % middles.Length] - (step / 2);
             var to = from + step;
             // A slow drag, so that the view stops where it is let go rather than flying on.
             player.Drag(FormattableString.Invariant($"{from.X:0},{from.Y:0}"), FormattableString.Invariant($"{to.X:0},{to.Y:0}"), 2);
             player.Wait(0.5f);
+            Answer(closeWindows: true);
+        }
+
+        note($"could not bring {spot} into view");
+    }
+
+    /// <summary>
+    /// A message that opens while something is carried keeps its buttons hidden when it is let go; once the message is
+    /// answered, a tap on the carried thing shows them again.
+    /// </summary>
+    private void BringBackTools(string button, string carried)
+    {
+        if (player.CanClick(button))
+        {
+            return;
+        }
+
+        for (int message = 0; message < 8 && Reachable(mMessages) is { } ok; message++)
+        {
+            PressIfStill(ok);
+        }
+
+        if (!player.CanClick(button))
+        {
+            note($"tap {carried} for its buttons");
+            player.Click(carried);
+            player.Wait(0.3f);
         }
     }
 
@@ -329,6 +419,13 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
 
     private void Press(string path)
     {
+        // A rank, a mission or a guide's word may open over what was about to be pressed.
+        for (int message = 0; message < 8 && !player.CanClick(path) && Reachable(mMessages) is { } ok; message++)
+        {
+            note($"answer {ok} first");
+            PressIfStill(ok);
+        }
+
         note($"press {path}");
         player.Click(path);
         player.Wait(0.3f);
