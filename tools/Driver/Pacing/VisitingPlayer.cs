@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace WildQuarters.Driver.Pacing;
@@ -12,7 +13,8 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
     private const int CoinsKept = 400;
     private const int HabitatPrice = 400;
     private const int BasketPrice = 180;
-    private const int FoodKept = 300;
+    /// <summary>Food kept in hand for each habitat: what its trough holds.</summary>
+    private const int FoodKept = 200;
 
     /// <summary>The map's cell across, and two of its rows along: the steps between small pens that sit side by side.</summary>
     private const float HexAcross = 20.78461f;
@@ -39,7 +41,7 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
     private static readonly string[] mMessages =
     [
         "UIZuvERRankUp/BtnOK", "PfUIGenericDB/BtnOK", "UIQuest/BtnNext", "UIQuest/BtnContinue", "PfUIFunFactCard/BtnClose",
-        "Show/BtnClose",
+        "Show/BtnClose", "*InfoCard/Window/BtnClose",
     ];
 
     /// <summary>
@@ -56,20 +58,20 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
         new("Forest", "WQZLemurRingTailed", 4),
         new("Wetland", "WQZFlamingoAmerican", 7),
         new("Mountain", "WQZChinchillaLongTailed", 9),
+        new("Savanna", "WQZPrairieDogBlacktailed", 11),
+        new("Wetland", "WQZFlamingoAmerican", 7),
+        new("Mountain", "WQZChinchillaLongTailed", 9),
+        new("Forest", "WQZLemurRingTailed", 4),
     ];
 
-    /// <summary>
-    /// Lawn round the first pen where a new one may go, nearest first. Small pens fit together on a lattice of the hexagons:
-    /// two cells apart across, or one across and one along; a spot between those overlaps a neighbour.
-    /// </summary>
-    private readonly Queue<string> mLawn = new(
-        from across in Enumerable.Range(-3, 7)
-        from along in Enumerable.Range(-3, 7)
-        where (across, along) != (0, 0)
-        let x = (across * 2 * HexAcross) + (along * HexAcross)
-        let z = FirstPenAlong + (along * HexAlong)
-        orderby (x * x) + ((z - FirstPenAlong) * (z - FirstPenAlong))
-        select FormattableString.Invariant($"@{x:0.###},0,{z:0.###}"));
+    /// <summary>The pieces of land for sale, each next to one bought before it.</summary>
+    private static readonly string[] mLands =
+        ["WestMeadow", "EastMeadow", "Heartland", "WestWood", "EastWood", "Highland", "WestShore", "EastShore"];
+
+    /// <summary>Lawn where a new pen may go, in the land that the zoo starts with and in those bought since.</summary>
+    private readonly Queue<string> mLawn = new(LawnAround(0, 0));
+
+    private int mLandsBought;
 
     public int Rank => player.Get<int>("RankManager.GetRank(ZuvER)");
 
@@ -87,11 +89,12 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
     /// <summary>One visit: everything on offer, until nothing more can be done.</summary>
     public void Visit()
     {
-        StockUp();
         Answer();
-        Cook();
         Look(SpotOf("$PfMainGate"));
         Open("PfMainGate", "UIMainGate/BtnCollect");
+        // The gate's coins pay for the kitchen's batch, even in a zoo that had spent every coin.
+        Cook();
+        StockUp();
         Open("UIToolbar/BtnDailies", "UIQuest/BtnClaim");
         Grow();
         Answer();
@@ -144,8 +147,18 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
             }
 
             note($"sweep litter {passedOver + 1} of {left}");
-            player.Drag("UIHabitatCleaning/Brush", $"PfDebris*#{passedOver + 1}", 1);
-            player.Wait(0.8f);
+            try
+            {
+                player.Drag("UIHabitatCleaning/Brush", $"PfDebris*#{passedOver + 1}", 1);
+            }
+            catch (JourneyException) when (!player.CanClick("UIHabitatCleaning/Brush"))
+            {
+                // The habitat was clean, and its cleaning closed, before the next stroke began.
+                note("the brush went away");
+                return;
+            }
+
+            player.Wait(1.2f);
             passedOver += Litter() < left ? 0 : 1;
         }
 
@@ -158,6 +171,7 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
     /// <summary>Collects a finished batch, and starts another whenever the kitchen stands idle.</summary>
     private void Cook()
     {
+        Look(SpotOf("$PfCommissary"));
         if (player.Sees("PfBubbleCommissary/Completed"))
         {
             Open("PfBubbleCommissary", "UIZooCommissary/BtnCollect", "UIZooCommissary/BtnGenerateFood");
@@ -171,7 +185,7 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
     /// <summary>Buys a basket of food when the kitchen cannot keep up, as the food bubble's question suggests.</summary>
     private void StockUp()
     {
-        while (Food < FoodKept && Coins > BasketPrice + CoinsKept)
+        for (int basket = 0; basket < 10 && Food < FoodKept * Habitats && Coins > BasketPrice + CoinsKept; basket++)
         {
             note($"buy food: {Food} left");
             OpenStore("Stores/Supplies");
@@ -211,7 +225,7 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
     /// <summary>Builds the pen on the next free lawn, and gives it its land.</summary>
     private void Build(Pen pen)
     {
-        while (!pen.Built && mLawn.TryDequeue(out string? lawn))
+        while (!pen.Built && (mLawn.Count > 0 || BuyLand()) && mLawn.TryDequeue(out string? lawn))
         {
             Answer();
             Look(lawn);
@@ -248,11 +262,84 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
             Press("BtnAccept");
             Answer();
         }
-        else
-        {
-            pen.Full = true;
-        }
     }
+
+    /// <summary>
+    /// Buys the next piece of land when the coins and the rank allow, waits while it is cleared, and opens it; its lawn is
+    /// then free for pens.
+    /// </summary>
+    private bool BuyLand()
+    {
+        if (mLandsBought == mLands.Length)
+        {
+            return false;
+        }
+
+        string land = mLands[mLandsBought];
+        string middle = SpotOf($"${land}");
+        Answer();
+        Look(middle);
+        if (!player.CanClick($"{land}/Lock"))
+        {
+            note($"no way to {land}");
+            return false;
+        }
+
+        Press($"{land}/Lock");
+        for (int wait = 0; wait < 10 && !player.CanClick("PfUISegmentPurchase/BtnYes") && !player.CanClick("PfUIGenericDB/BtnOK"); wait++)
+        {
+            player.Wait(0.5f);
+        }
+
+        if (!player.CanClick("PfUISegmentPurchase/BtnYes"))
+        {
+            note($"{land} is not for sale yet");
+            Answer();
+            return false;
+        }
+
+        int price = int.Parse(
+            new string([.. player.TextOf("PfUISegmentPurchase/TxtCost").Where(char.IsAsciiDigit)]), CultureInfo.InvariantCulture);
+        if (Coins < price + CoinsKept)
+        {
+            Press("PfUISegmentPurchase/BtnNo");
+            return false;
+        }
+
+        note($"buy {land} for {price}");
+        Press("PfUISegmentPurchase/BtnYes");
+        // The land takes two minutes to clear, and then its bubble opens it.
+        player.Wait(120);
+        Look(middle);
+        for (int wait = 0; wait < 30 && !player.CanClick("PfBubbleSegmentUnlocked"); wait++)
+        {
+            player.Wait(2);
+        }
+
+        Answer();
+        mLandsBought++;
+        float[] at = [.. middle.TrimStart('@').Split(',').Select(number => float.Parse(number, CultureInfo.InvariantCulture))];
+        foreach (string lawn in LawnAround(at[0], at[2]))
+        {
+            mLawn.Enqueue(lawn);
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// The spots in a piece of land where a small pen may go, nearest its middle first. Small pens fit together on a
+    /// lattice of the map's cells, offset from the first pen's: two cells apart across, or one across and one along; a
+    /// spot between those overlaps a neighbour.
+    /// </summary>
+    private static IEnumerable<string> LawnAround(float middleAcross, float middleAlong) =>
+        from across in Enumerable.Range(-12, 25)
+        from along in Enumerable.Range(-12, 25)
+        let x = (across * 2 * HexAcross) + (along * HexAcross)
+        let z = FirstPenAlong + (along * HexAlong)
+        where (x, z) != (0, FirstPenAlong) && Math.Abs(x - middleAcross) <= 3 * HexAcross && Math.Abs(z - middleAlong) <= 3 * 18
+        orderby Math.Pow(x - middleAcross, 2) + Math.Pow(z - middleAlong, 2)
+        select FormattableString.Invariant($"@{x:0.###},0,{z:0.###}");
 
     /// <summary>Adopts one animal, and says whether it went in; a pen that is full says so.</summary>
     private bool Adopt(Pen pen)
