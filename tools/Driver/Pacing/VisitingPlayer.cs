@@ -48,7 +48,7 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
     /// The habitats filled in turn: the one the zoo starts with, then small pens that the player builds, each for a
     /// peaceful kind that is happy four to a pen, as the ranks open them.
     /// </summary>
-    private readonly Pen[] mPens =
+    private readonly List<Pen> mPens =
     [
         new("Savanna", "WQZZebraGrevys", 1, AnimalKeeping.FirstPen),
         new("Jungle", "WQZTamarinGoldenLion", 1),
@@ -59,10 +59,16 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
         new("Wetland", "WQZFlamingoAmerican", 7),
         new("Mountain", "WQZChinchillaLongTailed", 9),
         new("Savanna", "WQZPrairieDogBlacktailed", 11),
-        new("Wetland", "WQZFlamingoAmerican", 7),
-        new("Mountain", "WQZChinchillaLongTailed", 9),
-        new("Forest", "WQZLemurRingTailed", 4),
     ];
+
+    /// <summary>The kinds of the pens that follow, in turn, once all of those above are full; the newest first.</summary>
+    private static readonly (string Land, string Species, int Rank)[] mMoreKinds =
+    [
+        ("Savanna", "WQZPrairieDogBlacktailed", 11), ("Mountain", "WQZChinchillaLongTailed", 9),
+        ("Wetland", "WQZFlamingoAmerican", 7), ("Forest", "WQZLemurRingTailed", 4), ("Savanna", "WQZMeerkat", 1),
+    ];
+
+    private int mMorePens;
 
     /// <summary>The pieces of land for sale, each next to one bought before it.</summary>
     private static readonly string[] mLands =
@@ -200,6 +206,12 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
     private void Grow()
     {
         int rank = Rank;
+        if (mPens.TrueForAll(pen => pen.Full))
+        {
+            var (land, species, opens) = mMoreKinds.Where(kind => kind.Rank <= rank).ElementAt(mMorePens++ % mMoreKinds.Count(kind => kind.Rank <= rank));
+            mPens.Add(new Pen(land, species, opens));
+        }
+
         foreach (Pen pen in mPens.Where(pen => !pen.Full && pen.Rank <= rank))
         {
             if (!pen.Built && Coins > HabitatPrice + CoinsKept)
@@ -286,12 +298,12 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
         }
 
         Press($"{land}/Lock");
-        for (int wait = 0; wait < 10 && !player.CanClick("PfUISegmentPurchase/BtnYes") && !player.CanClick("PfUIGenericDB/BtnOK"); wait++)
+        for (int wait = 0; wait < 10 && !player.CanClick("UISegmentPurchase/BtnYes") && !player.CanClick("PfUIGenericDB/BtnOK"); wait++)
         {
             player.Wait(0.5f);
         }
 
-        if (!player.CanClick("PfUISegmentPurchase/BtnYes"))
+        if (!player.CanClick("UISegmentPurchase/BtnYes"))
         {
             note($"{land} is not for sale yet");
             Answer();
@@ -299,15 +311,15 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
         }
 
         int price = int.Parse(
-            new string([.. player.TextOf("PfUISegmentPurchase/TxtCost").Where(char.IsAsciiDigit)]), CultureInfo.InvariantCulture);
+            new string([.. player.TextOf("UISegmentPurchase/TxtCost").Where(char.IsAsciiDigit)]), CultureInfo.InvariantCulture);
         if (Coins < price + CoinsKept)
         {
-            Press("PfUISegmentPurchase/BtnNo");
+            Press("UISegmentPurchase/BtnNo");
             return false;
         }
 
         note($"buy {land} for {price}");
-        Press("PfUISegmentPurchase/BtnYes");
+        Press("UISegmentPurchase/BtnYes");
         // The land takes two minutes to clear, and then its bubble opens it.
         player.Wait(120);
         Look(middle);
@@ -408,7 +420,8 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
             }
 
             var step = away.Length() > 400 ? away * (400 / away.Length()) : away;
-            var from = middles[drag % middles.Length] - (step / 2);
+            var from = Enumerable.Range(drag, middles.Length).Select(each => middles[each % middles.Length] - (step / 2))
+                .FirstOrDefault(IsBareGround, middles[drag % middles.Length] - (step / 2));
             var to = from + step;
             // A slow drag, so that the view stops where it is let go rather than flying on.
             player.Drag(FormattableString.Invariant($"{from.X:0},{from.Y:0}"), FormattableString.Invariant($"{to.X:0},{to.Y:0}"), 2);
@@ -442,6 +455,10 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
             player.Wait(0.3f);
         }
     }
+
+    /// <summary>Whether a press there lands on the map, not on a bubble or a button, which would keep the view still.</summary>
+    private bool IsBareGround(Vector2 pixel) => !player.Get(FormattableString.Invariant(
+        $"EventSystem.Current.TopAt({pixel.X:0};{player.Get<int>("Screen.Height") - pixel.Y:0}).IsGui")).Contains("True", StringComparison.Ordinal);
 
     private string[] HabitatSpots() =>
         [.. Enumerable.Range(0, player.Get<int>("Habitat.pAllHabitats.Count")).Select(index => SpotOf($"Habitat.pAllHabitats[{index}]"))];
