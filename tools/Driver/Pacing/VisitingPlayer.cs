@@ -5,7 +5,7 @@ namespace WildQuarters.Driver.Pacing;
 
 /// <summary>
 /// A player who looks in a few times a day, spends no real money and does what a child would: answers every bubble,
-/// empties the gate, keeps the kitchen cooking, claims finished quests and adopts what the coins allow.
+/// empties the gate, keeps the kitchen cooking, claims finished quests, and builds, buys land and adopts as the coins allow.
 /// </summary>
 public sealed class VisitingPlayer(Player player, Action<string> note)
 {
