@@ -247,7 +247,17 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
             string[] before = HabitatSpots();
             note($"build at {lawn}");
             player.Drag("UIStore/'Small Pen'", lawn, 1);
+            if (Habitats == before.Length)
+            {
+                // The drag lifted nothing out of the store; the lawn is tried again on the next visit.
+                note("no pen came out of the store");
+                Answer();
+                mLawn.Enqueue(lawn);
+                return;
+            }
+
             BringBackTools("UIZooObjectTransformTool/BtnPlace", SpotOf($"Habitat.pAllHabitats[{before.Length}]"));
+
             Press("UIZooObjectTransformTool/BtnPlace");
             if (!player.CanClick("UIStoreItemPopUp/BtnBuy"))
             {
