@@ -453,11 +453,7 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
             return;
         }
 
-        for (int message = 0; message < 8 && Reachable(mMessages) is { } ok; message++)
-        {
-            PressIfStill(ok);
-        }
-
+        AnswerMessagesOver(button);
         if (!player.CanClick(button))
         {
             note($"tap {carried} for its buttons");
@@ -533,15 +529,29 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
 
     private void Press(string path)
     {
-        // A rank, a mission or a guide's word may open over what was about to be pressed.
+        AnswerMessagesOver(path);
+        note($"press {path}");
+        try
+        {
+            player.Click(path);
+        }
+        catch (JourneyException) when (Reachable(mMessages) is not null)
+        {
+            // The message opened just as the press began.
+            AnswerMessagesOver(path);
+            player.Click(path);
+        }
+
+        player.Wait(0.3f);
+    }
+
+    /// <summary>A rank, a mission or a guide's word may open over what was about to be pressed.</summary>
+    private void AnswerMessagesOver(string path)
+    {
         for (int message = 0; message < 8 && !player.CanClick(path) && Reachable(mMessages) is { } ok; message++)
         {
             note($"answer {ok} first");
             PressIfStill(ok);
         }
-
-        note($"press {path}");
-        player.Click(path);
-        player.Wait(0.3f);
     }
 }
