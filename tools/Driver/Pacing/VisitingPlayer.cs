@@ -277,7 +277,19 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
         if (pen.Built)
         {
             Look(pen.Spot!);
-            player.See("PfBubbleHabitat", 300);
+            for (int wait = 0; wait < 30 && !player.CanClick("PfBubbleHabitat"); wait++)
+            {
+                player.Wait(2);
+            }
+
+            if (!player.CanClick("PfBubbleHabitat"))
+            {
+                // Out of view, most likely: the pen stays empty, and the next one is filled instead.
+                note($"no way to choose the land of the pen at {pen.Spot}");
+                pen.Full = true;
+                return;
+            }
+
             Press("PfBubbleHabitat");
             Press($"PfUIBiomeSelection/{pen.Land}");
             Press("PfUIBiomeSelection/BtnAccept");
@@ -436,7 +448,11 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
             // A slow drag, so that the view stops where it is let go rather than flying on.
             player.Drag(FormattableString.Invariant($"{from.X:0},{from.Y:0}"), FormattableString.Invariant($"{to.X:0},{to.Y:0}"), 2);
             player.Wait(0.5f);
-            Answer(closeWindows: true);
+            // Only messages: a bubble answered here could take the view to a habitat of its own, such as its litter.
+            for (int message = 0; message < 8 && Reachable(mMessages) is { } ok; message++)
+            {
+                PressIfStill(ok);
+            }
         }
 
         note($"could not bring {spot} into view");
