@@ -395,6 +395,17 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
         note($"adopt {wish}");
         player.Drag($"Items/{wish}", pen.Spot!);
         BringBackTools("BtnPlace", pen.Spot!);
+        if (!player.CanClick("BtnPlace"))
+        {
+            // The animal never came to the pen, which lies where the view cannot reach: the next pen is filled instead.
+            note($"could not carry {wish} to {pen.Spot}");
+            pen.Full = true;
+            Answer(closeWindows: false);
+            PressIfStill("BtnRemove");
+            Answer();
+            return false;
+        }
+
         Press("BtnPlace");
         player.Wait(0.5f);
         if (player.Sees("'No more room'"))
