@@ -63,4 +63,16 @@ public sealed class ZooCameraJourney : IDisposable
         mPlayer.Wait(2);
         Assert.InRange(Height, 31, 80);
     }
+
+    [Fact]
+    public void TheGateOpensWhenTheViewIsPannedDownToIt()
+    {
+        mPlayer.ArriveAsNewPlayer();
+
+        // The view then stands against the map's near end, whose wall must let the press through to the gate.
+        mPlayer.Drag("640,500", "640,250", 2);
+        Assert.True(Along > 40, $"The view stayed at {Along}.");
+        mPlayer.Click("PfMainGate");
+        mPlayer.See("UIMainGate");
+    }
 }

@@ -47,6 +47,13 @@ public sealed partial class CameraController : VTKinetBehaviour
     protected override void OnStart()
     {
         pActive = !FTUEController.pIsUnderFTUE;
+        // The walls that keep the view and carried objects on the map stand tall and unseen: a press goes through them,
+        // or nothing behind them could be clicked once the view comes close to the edge.
+        if (m_Camera.GetComponent<ColliderCaster>() is { } caster)
+        {
+            caster.Layers &= ~Ground.BoundaryLayer;
+        }
+
         TouchManager.OnFingerDownEvent += OnFingerDown;
         TouchManager.OnFingerUpEvent += OnFingerUp;
         TouchManager.OnDragStartEvent += OnTouchMove;

@@ -1,6 +1,6 @@
-namespace WildQuarters.Journeys.Pacing;
+namespace WildQuarters.Driver.Pacing;
 
-/// <summary>A habitat the scripted player means to fill with one kind of animal, boys and girls in turn.</summary>
+/// <summary>A habitat the scripted player means to fill with one kind of animal, girls and boys in turn.</summary>
 public sealed class Pen(string land, string species, int rank, string? spot = null)
 {
     private int mAdopted;
@@ -14,14 +14,15 @@ public sealed class Pen(string land, string species, int rank, string? spot = nu
     /// <summary>The rank at which the store offers the animal.</summary>
     public int Rank => rank;
 
-    /// <summary>What the store asks for the animal, by the economy's rule for its rank.</summary>
-    public int Price => (int)(200 * Math.Pow(rank, 1.3));
+    /// <summary>What the store asks for the animal, by the catalogue's rule for its rank.</summary>
+    public int Price => 50 * (int)Math.Round(4 * Math.Pow(rank, 1.3));
 
     public bool Built => Spot is not null;
 
+    /// <summary>No more animals go in, or it could not be built anywhere.</summary>
     public bool Full { get; set; }
 
-    public string NextPicture => $"{species}{(mAdopted % 2 == 0 ? "Female" : "Male")}Picture";
+    public string NextPicture => $"{species}{(NextIsFemale ? "Female" : "Male")}Picture";
 
     public bool NextIsFemale => mAdopted % 2 == 0;
 
