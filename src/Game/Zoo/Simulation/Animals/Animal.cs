@@ -196,26 +196,23 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
     }
 
     /// <summary>Lifts a bubble that would cover a care bubble of the habitat just above it, as far as it must.</summary>
-    private static void Clear(UIBubbleWidget bubble, UIBubbleWidget?[] others)
+    private static void Clear(UIBubbleWidget bubble, UIBubbleWidget? food, UIBubbleWidget? clean)
     {
         Vector3 own = bubble.pAnchoredPosition - bubble.pScreenOffset;
-        float lift = 0;
-        foreach (UIBubbleWidget? other in others)
-        {
-            if (!IsShowing(other) || !other!.SceneObject.ActiveInHierarchy)
-            {
-                continue;
-            }
+        float lift = MathF.Max(LiftAbove(bubble, own, food), LiftAbove(bubble, own, clean));
+        bubble.pScreenOffset = new Vector3(0, lift, 0);
+    }
 
-            Vector2 room = Vector2.Max(bubble.pSize, other.pSize);
-            Vector3 apart = own - other.pAnchoredPosition;
-            if (MathF.Abs(apart.X) < room.X && apart.Y > -room.Y && apart.Y < room.Y)
-            {
-                lift = MathF.Max(lift, room.Y - apart.Y);
-            }
+    private static float LiftAbove(UIBubbleWidget bubble, Vector3 own, UIBubbleWidget? other)
+    {
+        if (!IsShowing(other) || !other!.SceneObject.ActiveInHierarchy)
+        {
+            return 0;
         }
 
-        bubble.pScreenOffset = new Vector3(0, lift, 0);
+        Vector2 room = Vector2.Max(bubble.pSize, other.pSize);
+        Vector3 apart = own - other.pAnchoredPosition;
+        return MathF.Abs(apart.X) < room.X && apart.Y > -room.Y && apart.Y < room.Y ? room.Y - apart.Y : 0;
     }
 
     private static void RemoveBubble(ref UIBubbleWidget? bubble)
@@ -259,13 +256,23 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
     /// <summary>The animal's own bubbles wander with it, and must not hide its habitat's food and cleaning bubbles.</summary>
     private void KeepRewardBubblesClear()
     {
-        UIBubbleWidget?[] care = GetHabitat() is { } habitat ? [habitat.pFoodStorageBubble, habitat.pCleanBubble] : [];
-        foreach (UIBubbleWidget? bubble in new[] { mLevelUpBubble, mCoinGenerationCompleteBubble })
+        if (mLevelUpBubble == null && mCoinGenerationCompleteBubble == null)
         {
-            if (bubble != null)
-            {
-                Clear(bubble, care);
-            }
+            return;
+        }
+
+        // Checked one by one rather than gathered into arrays, since every animal does this every frame.
+        Habitat? habitat = GetHabitat();
+        UIBubbleWidget? food = habitat != null ? habitat.pFoodStorageBubble : null;
+        UIBubbleWidget? clean = habitat != null ? habitat.pCleanBubble : null;
+        if (mLevelUpBubble != null)
+        {
+            Clear(mLevelUpBubble, food, clean);
+        }
+
+        if (mCoinGenerationCompleteBubble != null)
+        {
+            Clear(mCoinGenerationCompleteBubble, food, clean);
         }
     }
 
