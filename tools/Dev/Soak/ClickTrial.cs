@@ -105,6 +105,7 @@ internal sealed class ClickTrial : ISoakTrial
     /// <summary>Goes back as a child would: the back key, then any button that closes or confirms, a few times over.</summary>
     private static void FindWayOut(Player player)
     {
+        int presses = 0;
         for (int attempt = 0; attempt < 12; attempt++)
         {
             player.Wait(1.5f);
@@ -121,8 +122,9 @@ internal sealed class ClickTrial : ISoakTrial
             }
             else
             {
-                // With no button that says so, a child presses what there is.
-                player.Click(wayOut ?? offered[attempt % offered.Count]);
+                // With no button that says so, a child presses what there is, each control in turn: counted apart from
+                // the back key's turns, so that none of them is always skipped.
+                player.Click(wayOut ?? offered[presses++ % offered.Count]);
             }
         }
 
