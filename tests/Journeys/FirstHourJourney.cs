@@ -163,9 +163,13 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
         mPlayer.PageThroughSlides();
         mPlayer.Click("PfBubbleCleanMode");
         mPlayer.See("Brush");
-        while (mPlayer.Sees("Brush") && mPlayer.Sees("PfDebris*"))
+        string[] across = ["320,260", "960,260", "960,460", "320,460", "640,360"];
+        for (int stroke = 0; mPlayer.Sees("Brush") && mPlayer.Sees("PfDebris*"); stroke++)
         {
-            mPlayer.Drag("Brush", "PfDebris*", 1);
+            Assert.True(stroke < 40, "The pen never came clean.");
+
+            // A piece can lie where no press lands on it: then the brush is swept across the view, as a child would.
+            mPlayer.Drag("Brush", mPlayer.CanClick("PfDebris*") ? "PfDebris*" : across[stroke % across.Length], 1);
         }
 
         Claim("FirstSweep");
