@@ -47,8 +47,16 @@ public sealed class StoreJourney : IDisposable
         mPlayer.Click("TglFemale");
         mPlayer.See("Items/*FemalePicture");
         Assert.False(mPlayer.Sees("Items/WQZMeerkatMalePicture"));
+        mPlayer.See("UIStoreInventory/'Grevy's Zebra'");
 
+        // Deals are bought outright, so the drawer of things to drag out makes way for them, and stays away on the
+        // next visit to the store.
         mPlayer.Click("Stores/Supplies");
+        mPlayer.SeeGone("UIStoreInventory/TxtTitle");
+        mPlayer.Click("UIStore/BtnClose");
+        mPlayer.Click("BtnStore");
+        mPlayer.Wait(1);
+        Assert.False(mPlayer.Sees("UIStoreInventory/TxtTitle"));
         mPlayer.Click("Categories/Food");
         mPlayer.Click("'Food Basket'");
         mPlayer.Click("BtnMore");

@@ -21,12 +21,24 @@ public class UIInventory : UI
     private List<string>? mCategories;
     private Vector2 mClosedPosition;
     private Routine? mSlide;
+    private bool mEntered;
+    private bool mOpen;
+
+    /// <summary>
+    /// A strip without tabs of its own, given no category, has nothing it could hold: it stays shut beside a store
+    /// whose things are bought outright, and comes back when a store that places things is chosen.
+    /// </summary>
+    public bool pHasShelf => m_CategoryMenu != null || mCategories is not { Count: 0 };
 
     public void Populate(List<string> categories)
     {
         mCategories = categories;
         m_TxtStatus.pText = GetStorage(categories) is { } storage ? $"{storage.pOccupiedSize}/{storage.pMaxSize}" : "";
         m_StorageMenu.PopulateMenu(categories);
+        if (mEntered && mOpen != pHasShelf)
+        {
+            Slide(open: pHasShelf, quietly: true);
+        }
     }
 
     public void UpdateStatus()
@@ -40,7 +52,8 @@ public class UIInventory : UI
     /// <summary>Slides the panel in; quietly when it comes with the store, whose slide is heard already.</summary>
     public void Enter(bool quietly = false)
     {
-        Slide(open: true, quietly);
+        mEntered = true;
+        Slide(open: pHasShelf, quietly);
         if (m_CategoryMenu != null && m_CategoryMenu.pSelectedWidget == null
             && m_CategoryMenu.GetWidgetAt(0) is UIToggleButton first)
         {
@@ -50,7 +63,11 @@ public class UIInventory : UI
         }
     }
 
-    public void Exit(bool quietly = false) => Slide(open: false, quietly);
+    public void Exit(bool quietly = false)
+    {
+        mEntered = false;
+        Slide(open: false, quietly);
+    }
 
     public ZooStorage? GetStorage(List<string> categories)
     {
@@ -123,6 +140,7 @@ public class UIInventory : UI
     /// <summary>The panel has two places, so a quick change of mind cannot leave it half on the screen.</summary>
     private void Slide(bool open, bool quietly)
     {
+        mOpen = open;
         _BackButton.SetActiveIfPresent(open);
         if (m_slidingPanel is not { } panel)
         {
