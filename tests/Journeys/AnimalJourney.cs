@@ -151,6 +151,18 @@ public sealed class AnimalJourney : IDisposable
         Assert.Equal(coins + 125, mPlayer.Coins);
     }
 
+    [Fact]
+    public void ADoubleClickOpensTheCardThoughTheAnimalWalksFromUnderTheSecondClick()
+    {
+        // The second click lands beside the zebra, on its pen, as it does when the zebra has walked on between the two.
+        string[] at = mPlayer.Do($"where {Zebra}").Split(',');
+        mPlayer.Click(Zebra);
+        mPlayer.Click($"{int.Parse(at[0]) + 45},{at[1]}");
+        mPlayer.See("UIAnimalInfoCard/BtnClose");
+        mPlayer.Wait(1);
+        Assert.False(mPlayer.Sees("BtnExitZoom"), "The close-up is for a single click.");
+    }
+
     /// <summary>The player's music volume, as the music is playing.</summary>
     private float Music => mPlayer.Get<float>("SoundChannel.FindPool(Music_Pool).pChannels[0].pVolume");
 

@@ -9,6 +9,9 @@ public partial class Animal
 
     private float? mFirstTapTime;
 
+    /// <summary>A first tap was taken, and a second one now would open the card.</summary>
+    public bool pAwaitsSecondTap => Time.Now - mFirstTapTime < TimeBetweenTaps;
+
     public override void OnSelected()
     {
         if (VisitManager.pIsVisiting)

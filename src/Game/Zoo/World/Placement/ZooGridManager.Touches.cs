@@ -34,9 +34,14 @@ public sealed partial class ZooGridManager
     public void OnClick(SceneObject clicked)
     {
         CancelLongPress();
-        if (!pIsDragging && clicked.GetComponent<IZooObject>() is { pPickedUp: false } zooObject)
+        if (pIsDragging || mTapTaken)
         {
-            SetSelectedObject(zooObject, pickUp: false);
+            return;
+        }
+
+        if ((TakeSecondTap() ?? clicked.GetComponent<IZooObject>()) is { pPickedUp: false } zooObject)
+        {
+            Tap(zooObject);
         }
     }
 
@@ -48,6 +53,7 @@ public sealed partial class ZooGridManager
         }
 
         CancelLongPress();
+        LetGoOfSecondTap();
         pIsDragging = true;
         EnableHexCellsForPlacement(true);
         if (mZooObjectHit)
@@ -103,6 +109,7 @@ public sealed partial class ZooGridManager
 
     private void OnFingerDown(int fingerID, Vector2 position)
     {
+        HoldForSecondTap(position, overScreen: IsScreenInTheWay || EventSystem.Current.IsPointerOverGui);
         if (Carried is not { } carried)
         {
             mZooObjectHit = true;
@@ -139,9 +146,15 @@ public sealed partial class ZooGridManager
         EnableHexCellsForPlacement(false);
     }
 
+    /// <summary>A second tap that found nothing to click under it still reaches its animal.</summary>
     private void OnFingerUp(int fingerID, Vector2 position)
     {
         CancelLongPress();
+        if (!pIsDragging && !mTapTaken && TakeSecondTap() is { pPickedUp: false } animal)
+        {
+            Tap(animal);
+        }
+
         if (Carried is { } carried && !IsScreenInTheWay)
         {
             carried.ShowTransformTool(true);

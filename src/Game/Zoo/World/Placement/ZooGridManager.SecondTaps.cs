@@ -1,0 +1,51 @@
+namespace WQZoo;
+
+// A second tap belongs to the animal that took the first, though it may have walked from under the pointer since, or
+// something else may have come between: so a double tap opens the card and never the close-up.
+public sealed partial class ZooGridManager
+{
+    /// <summary>How far from the first tap a second one still counts as the same animal's, as a share of the screen's height.</summary>
+    public float m_SecondTapReach = 0.1f;
+
+    private (Animal Animal, Vector2 At)? mFirstTap;
+    private Animal? mSecondTapFor;
+    private bool mTapTaken;
+    private Vector2 mPressedAt;
+
+    /// <summary>Called on each press, with its pixel from the screen's top left.</summary>
+    private void HoldForSecondTap(Vector2 position, bool overScreen)
+    {
+        (mPressedAt, mTapTaken) = (position, false);
+        mSecondTapFor = !overScreen && mFirstTap is var (animal, at) && animal != null && animal.pAwaitsSecondTap
+            && Vector2.Distance(at, position) <= m_SecondTapReach * Screen.Height
+                ? animal
+                : null;
+    }
+
+    /// <summary>A press that becomes a drag is no tap.</summary>
+    private void LetGoOfSecondTap() => mSecondTapFor = null;
+
+    /// <summary>The animal that this press's tap belongs to, whatever lies under it; taken once.</summary>
+    private Animal? TakeSecondTap()
+    {
+        Animal? held = mSecondTapFor;
+        mSecondTapFor = null;
+        if (held == null)
+        {
+            return null;
+        }
+
+        mTapTaken = true;
+        return held;
+    }
+
+    /// <summary>A first tap on an animal waits for its second.</summary>
+    private void RememberFirstTap(IZooObject tapped) =>
+        mFirstTap = tapped is Animal { pAwaitsSecondTap: true } animal ? (animal, mPressedAt) : null;
+
+    private void Tap(IZooObject zooObject)
+    {
+        SetSelectedObject(zooObject, pickUp: false);
+        RememberFirstTap(zooObject);
+    }
+}
