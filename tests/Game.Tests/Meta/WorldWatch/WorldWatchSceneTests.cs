@@ -147,6 +147,40 @@ public sealed class WorldWatchSceneTests : ZooScreenTest
         Assert.Equal(GlobeSystem.pInstance.m_ZoomValueMax, GlobeSystem.pInstance.m_GlobeCamera.LocalPosition.Z, 2);
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(3)]
+    public void EveryPinShownStaysInsideTheGlobesOutlineAndThoseRoundTheBackAreHidden(float cameraZ)
+    {
+        GlobeSystem globe = GlobeSystem.pInstance;
+        globe.m_GlobeCamera.LocalPosition = globe.m_GlobeCamera.LocalPosition.WithZ(cameraZ);
+        Step();
+        var camera = globe.m_GlobeCamera.GetComponent<Camera>()!;
+        Vector3 centre = Sphere.Transform.Position, eye = globe.m_GlobeCamera.Position;
+        Vector3 ahead = Vector3.Normalize(centre - eye), across = globe.m_GlobeCamera.Right;
+        float d = Vector3.Distance(centre, eye);
+        Vector3 rim = centre - ahead / d + across * MathF.Sqrt(1 - 1 / (d * d));
+        Vector2 middle = camera.WorldToScreen(centre).XY;
+        float outline = Vector2.Distance(middle, camera.WorldToScreen(rim).XY);
+
+        var pins = globe.m_AnimMapDataList.Select(site => site.anim.Transform).ToList();
+        var shown = pins.Where(pin => pin.SceneObject.ActiveInHierarchy).ToList();
+        foreach (Transform pin in shown)
+        {
+            float reach = globe.m_PinRadius * pin.LocalScale.X;
+            foreach (Vector3 side in new[] { pin.Right, -pin.Right, pin.Up, -pin.Up })
+            {
+                float off = Vector2.Distance(middle, camera.WorldToScreen(pin.Position + side * reach).XY);
+                Assert.True(off <= outline + 1, $"{pin.Name} reaches {off - outline:0} pixels past the outline.");
+            }
+        }
+
+        // Those that face the camera are never hidden, and about half of the globe is turned away from it.
+        bool Facing(Transform pin) => Vector3.Dot(Vector3.Normalize(pin.Position - centre), -ahead) > 0.7f;
+        Assert.All(pins.Where(Facing), pin => Assert.Contains(pin, shown));
+        Assert.InRange(shown.Count, 10, pins.Count - 10);
+    }
+
     /// <summary>The zoo's count-downs follow the server's clock, which runs on real time.</summary>
     private void AdvanceServerClock(double seconds)
     {

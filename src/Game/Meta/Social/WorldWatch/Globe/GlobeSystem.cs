@@ -31,7 +31,13 @@ public sealed class GlobeSystem : Component
     public Transform m_GlobeCamera = null!;
     public Collider m_GlobeCollider = null!;
 
-    private readonly List<Transform> mAnimalPins = [];
+    /// <summary>A pin's own radius on the globe, which is kept inside the globe's outline.</summary>
+    public float m_PinRadius = 0.085f;
+
+    /// <summary>A pin that would have to shrink below this share of its size to fit is hidden instead.</summary>
+    public float m_SmallestPin = 0.4f;
+
+    private readonly List<(Transform Pin, Vector3 Scale)> mAnimalPins = [];
     private Routine? mZooming;
     private Quaternion mLookRotation;
     private float oldDistance;
@@ -58,7 +64,7 @@ public sealed class GlobeSystem : Component
         set => m_GlobeCamera.LocalPosition = m_GlobeCamera.LocalPosition.WithZ(value);
     }
 
-    public void AddPin(Transform pin) => mAnimalPins.Add(pin);
+    public void AddPin(Transform pin) => mAnimalPins.Add((pin, pin.LocalScale));
 
     /// <summary>Turns the point to face the camera and flies in to it, then out again.</summary>
     public void MoveGlobeToPoint(Vector3 position)
@@ -169,13 +175,21 @@ public sealed class GlobeSystem : Component
         }
     }
 
-    /// <summary>All pins share one rotation, so that they face the camera.</summary>
+    /// <summary>
+    /// All pins share one rotation, so that they face the camera. A pin near the rim shrinks so as not to stand out past
+    /// the globe's outline, and one round the back is hidden.
+    /// </summary>
     protected override void OnLateUpdate()
     {
         m_RotationControl.AdjCameraAsPerUI(m_ViewPort);
-        foreach (Transform pin in mAnimalPins)
+        Vector3 centre = m_RotationControl.Transform.Position;
+        float radius = m_GlobeCollider is SphereCollider sphere ? sphere.Radius * sphere.Transform.WorldScale.X : 1;
+        foreach ((Transform pin, Vector3 scale) in mAnimalPins)
         {
             pin.Rotation = mLookRotation;
+            float fit = PinFit.Scale(pin.Position, m_PinRadius, centre, radius, m_GlobeCamera.Position);
+            pin.SceneObject.SetActive(fit >= m_SmallestPin);
+            pin.LocalScale = scale * fit;
         }
     }
 
