@@ -173,6 +173,8 @@ public sealed class NeighbourJourney : IDisposable
             OpenReceived("Kit");
             mPlayer.Click("BtnBlock");
             mPlayer.Click("Blocked/'Kit'");
+            mPlayer.See("UISocialDialogs/BtnUnblock");
+            Assert.False(mPlayer.Sees("UISocialDialogs/BtnVisit"), "A blocked player's zoo is not for visiting.");
             mPlayer.Click("BtnUnblock");
             mPlayer.See("Blocked/'Nobody is blocked.'");
         }
@@ -301,6 +303,8 @@ public sealed class NeighbourJourney : IDisposable
         kit.Click("BtnFindFriends");
         kit.Click("TabFriendRequest");
         kit.Click("Pending/'Sunny'");
+        kit.See("UISocialDialogs/BtnCancel");
+        Assert.False(kit.Sees("UISocialDialogs/BtnVisit"), "A zoo is visited once its keeper has said yes.");
         kit.Click("UISocialDialogs/BtnCancel");
         kit.See("Pending/'Nobody to wait for.'");
         kit.Click("FriendDialog/BtnClose");

@@ -1,5 +1,6 @@
 using System.Collections;
 using ZUVoriv.Analytics;
+using ZUVoriv.PlayFabServices;
 using ZUVoriv.UI;
 using static WQZoo.Social.SocialFriendDialog;
 using static WQZoo.Social.SocialFriendDialogLocalization;
@@ -24,6 +25,9 @@ public sealed class UISocialFriendInfoDialog : UI
     private UIButton m_BlockButton = null!;
     private UIButton m_UnblockButton = null!;
 
+    /// <summary>Shown only for a player whose zoo can be visited.</summary>
+    private UIButton? m_VisitButton;
+
     private FriendDetailsInfo mPlayerDetailsInfo = new();
     private RandomFriendData mRandomFriendData = new();
     private bool mIsRandomFriendDialog;
@@ -47,6 +51,7 @@ public sealed class UISocialFriendInfoDialog : UI
         m_BlockButton.pVisible = m_AcceptButton.pVisible = m_RejectButton.pVisible = dialogType == Type.ReceivedRequest;
         m_CancelButton.pVisible = dialogType == Type.PendingRequest;
         m_UnblockButton.pVisible = dialogType == Type.BlockedRequest;
+        m_VisitButton?.pVisible = CanVisit(dialogType);
     }
 
     public void SetPlayerInfoDetails(Type dialogType)
@@ -145,6 +150,15 @@ public sealed class UISocialFriendInfoDialog : UI
         (_, FriendStatus.REQUEST_SENT_STATUS) => GetString(SendRequestMsgForAlreadySentRequest, player.name),
         _ => GetString(ErrorMsgForWrongPlayer, player.status),
     };
+
+    /// <summary>
+    /// Not a player who has been blocked, nor one who has yet to answer a request: a zoo is for a friend to visit, or
+    /// for a player met in the world watch or among those to meet. One's own zoo is home, not a visit.
+    /// </summary>
+    private bool CanVisit(Type dialogType) =>
+        dialogType is not (Type.PendingRequest or Type.BlockedRequest)
+        && (dialogType == Type.RandomFriend ? mRandomFriendData.playFabId : mPlayerDetailsInfo.friendPlayFabId)
+            != PlayerInfo.pPlayerId;
 
     private static string When(int date) => Utility.GetDateTimeFromEpoch(date);
 
