@@ -1,6 +1,7 @@
 using WQZoo.Quest;
 using ZUVoriv.PlayFabServices;
 using ZUVoriv.Resource;
+using ZUVoriv.UI;
 
 namespace WQZoo;
 
@@ -248,6 +249,9 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
         {
             mAnimalBubble.pIconThumb!.pTexture = picture as Texture;
             mAnimalBubble.pVisible = true;
+
+            // In a friend's zoo the bubble only shows who lives there: a tap on an animal does nothing there.
+            mAnimalBubble.pState = VisitManager.pIsVisiting ? WidgetState.NOT_INTERACTIVE : WidgetState.INTERACTIVE;
             mAnimalBubble.pVisibleDistance = mAnimalConfig._AnimalBubbleVisibleDistance;
             RefreshAnimalBubble();
         }
