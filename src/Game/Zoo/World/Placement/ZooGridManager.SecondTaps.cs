@@ -4,18 +4,25 @@ namespace WQZoo;
 // something else may have come between: so a double tap opens the card and never the close-up.
 public sealed partial class ZooGridManager
 {
-    /// <summary>How far from the first tap a second one still counts as the same animal's, as a share of the screen's height.</summary>
+    /// <summary>How far from the first tap a second one still counts as the same animal's, as a share of the screen's
+    /// height.</summary>
     public float m_SecondTapReach = 0.1f;
 
     private (Animal Animal, Vector2 At)? mFirstTap;
     private Animal? mSecondTapFor;
-    private bool mTapTaken;
+    private int mTapTakenInFrame = -2;
     private Vector2 mPressedAt;
+
+    /// <summary>
+    /// The release that gave a second tap to its animal also clicks whatever lay under it, in the same frame or the
+    /// next; that click is the same tap, and is not given twice.
+    /// </summary>
+    private bool pTapTaken => Time.Frame - mTapTakenInFrame <= 1;
 
     /// <summary>Called on each press, with its pixel from the screen's top left.</summary>
     private void HoldForSecondTap(Vector2 position, bool overScreen)
     {
-        (mPressedAt, mTapTaken) = (position, false);
+        mPressedAt = position;
         mSecondTapFor = !overScreen && mFirstTap is var (animal, at) && animal != null && animal.pAwaitsSecondTap
             && Vector2.Distance(at, position) <= m_SecondTapReach * Screen.Height
                 ? animal
@@ -35,7 +42,7 @@ public sealed partial class ZooGridManager
             return null;
         }
 
-        mTapTaken = true;
+        mTapTakenInFrame = Time.Frame;
         return held;
     }
 

@@ -34,7 +34,7 @@ public sealed partial class ZooGridManager
     public void OnClick(SceneObject clicked)
     {
         CancelLongPress();
-        if (pIsDragging || mTapTaken)
+        if (pIsDragging || pTapTaken)
         {
             return;
         }
@@ -150,7 +150,7 @@ public sealed partial class ZooGridManager
     private void OnFingerUp(int fingerID, Vector2 position)
     {
         CancelLongPress();
-        if (!pIsDragging && !mTapTaken && TakeSecondTap() is { pPickedUp: false } animal)
+        if (!pIsDragging && !pTapTaken && TakeSecondTap() is { pPickedUp: false } animal)
         {
             Tap(animal);
         }
