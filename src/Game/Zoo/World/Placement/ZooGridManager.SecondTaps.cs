@@ -23,10 +23,32 @@ public sealed partial class ZooGridManager
     private void HoldForSecondTap(Vector2 position, bool overScreen)
     {
         mPressedAt = position;
-        mSecondTapFor = !overScreen && mFirstTap is var (animal, at) && animal != null && animal.pAwaitsSecondTap
-            && Vector2.Distance(at, position) <= m_SecondTapReach * Screen.Height
+        mSecondTapFor = !overScreen && mFirstTap is var (animal, _) && animal != null && animal.pAwaitsSecondTap
+            && IsNearFirstTap(position)
                 ? animal
                 : null;
+    }
+
+    /// <summary>A press that sweeps away across the map is no tap, though it began beside the animal.</summary>
+    private bool IsNearFirstTap(Vector2 position) =>
+        mFirstTap is var (_, at) && Vector2.Distance(at, position) <= m_SecondTapReach * Screen.Height;
+
+    /// <summary>A second tap that found nothing to click under it still reaches its animal; one that swept away is no tap.</summary>
+    private void ReleaseSecondTap(Vector2 position)
+    {
+        if (pIsDragging || pTapTaken)
+        {
+            return;
+        }
+
+        if (!IsNearFirstTap(position))
+        {
+            LetGoOfSecondTap();
+        }
+        else if (TakeSecondTap() is { pPickedUp: false } animal)
+        {
+            Tap(animal);
+        }
     }
 
     /// <summary>A press that becomes a drag is no tap.</summary>

@@ -146,15 +146,10 @@ public sealed partial class ZooGridManager
         EnableHexCellsForPlacement(false);
     }
 
-    /// <summary>A second tap that found nothing to click under it still reaches its animal.</summary>
     private void OnFingerUp(int fingerID, Vector2 position)
     {
         CancelLongPress();
-        if (!pIsDragging && !pTapTaken && TakeSecondTap() is { pPickedUp: false } animal)
-        {
-            Tap(animal);
-        }
-
+        ReleaseSecondTap(position);
         if (Carried is { } carried && !IsScreenInTheWay)
         {
             carried.ShowTransformTool(true);
