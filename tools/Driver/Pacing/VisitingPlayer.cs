@@ -90,6 +90,9 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
 
     public int Animals => player.Get<int>("Animal.pAll.Count");
 
+    /// <summary>Animals that fell ill and wait in the hospital, out of their habitats.</summary>
+    public int Patients => player.Get<int>("Hospital.GetHospitalizedAnimals(&ZooConfig.pInstance._AnimalCategories).Count");
+
     public int Habitats => player.Get<int>("Habitat.pAllHabitats.Count");
 
     /// <summary>One visit: everything on offer, until nothing more can be done.</summary>
@@ -557,6 +560,12 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
     private void Press(string path)
     {
         AnswerMessagesOver(path);
+        if (path.StartsWith("PfUIGenericDB/", StringComparison.Ordinal))
+        {
+            // What the game asked or told, so that the diary says why an animal went to the hospital or a coin was spent.
+            note($"read: {player.TextOf("PfUIGenericDB")}");
+        }
+
         note($"press {path}");
         try
         {
