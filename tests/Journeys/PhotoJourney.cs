@@ -39,7 +39,7 @@ public sealed class PhotoJourney : IDisposable
         Push(new Vector2(70, 0), 1);
         WaitForInstruction(text => !IsCoaching(text));
         mPlayer.FaceAnimal();
-        WaitForInstruction(text => text == "Switch to photo mode");
+        WaitForInstruction(text => text == "Tap the camera to take a photo");
         mPlayer.Click("Mode2");
         mPlayer.AimAtTheHead();
         Assert.Equal("90", mPlayer.TextOf("TimerText"));
@@ -85,13 +85,13 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.LaunchPhotoFromCard(Zebra);
         mPlayer.Wait(85);
         Assert.Equal("Color { R = 0.8, G = 0, B = 0, A = 1 }", mPlayer.Get("$TimerText.Label.Color"));
-        mPlayer.See("'Mission Failed'", 15);
+        mPlayer.See("'Not this time!'", 15);
         mPlayer.Wait(1);
         mPlayer.Click("BtnAnswer0");
         Assert.True(mPlayer.Get<int>("$TimerText.Label.Text") >= 89, "Retry starts the clock afresh.");
 
         mPlayer.Wait(5);
-        mPlayer.See("'Mission Failed'", 100);
+        mPlayer.See("'Not this time!'", 100);
         mPlayer.Click("TutorialOption");
         mPlayer.Click("BtnAnswer0");
         mPlayer.See("TutorialMessage/BtnNext");
@@ -133,7 +133,7 @@ public sealed class PhotoJourney : IDisposable
         HitAnimal("Food2");
         mPlayer.Wait(2);
         Assert.True(DistanceToAnimal() > before + 1, "It runs off.");
-        mPlayer.See("'Mission Failed'", 10);
+        mPlayer.See("'Not this time!'", 10);
         mPlayer.Click("BtnAnswer0");
 
         // The same zebra with a fighting temper charges and attacks instead.
@@ -146,7 +146,7 @@ public sealed class PhotoJourney : IDisposable
         Assert.True(mPlayer.Get<bool>($"{Animal}.FightFlightMind.WillFight"));
         mPlayer.WaitUntil($"AnimatorStateManager.Singleton.IsFightActive(&{Animal}.Animator)", "True", 10);
         Assert.True(DistanceToAnimal() < 3, "It charges at the player.");
-        mPlayer.See("'Mission Failed'", 10);
+        mPlayer.See("'Not this time!'", 10);
         mPlayer.Click("BtnAnswer2");
         mPlayer.WaitForZoo();
         Assert.Equal(cards, mPlayer.Get<int>(ZebraCards));

@@ -3,11 +3,13 @@ using System.Diagnostics;
 namespace WildQuarters.Driver.Pacing;
 
 /// <summary>How the zoo stood at the end of a day of visits.</summary>
+/// <param name="Animals">Those in the habitats; those in the hospital are <paramref name="Patients"/>.</param>
 /// <param name="Stuck">Visits in which nothing could be collected, bought or grown.</param>
-public sealed record PacingDay(int Day, int Rank, int Points, int Coins, int Food, int Animals, int Habitats, int Stuck, TimeSpan Took)
+public sealed record PacingDay(
+    int Day, int Rank, int Points, int Coins, int Food, int Animals, int Patients, int Habitats, int Stuck, TimeSpan Took)
 {
     public override string ToString() => FormattableString.Invariant(
-        $"day {Day,2}: rank {Rank,2}, {Points,5} points, {Coins,6} coins, {Food,5} food, {Animals,2} animals, {Habitats,2} habitats, {Stuck} stuck visits, {Took.TotalMinutes:0.0} min");
+        $"day {Day,2}: rank {Rank,2}, {Points,5} points, {Coins,6} coins, {Food,5} food, {Animals,2} animals, {Patients} in hospital, {Habitats,2} habitats, {Stuck} stuck visits, {Took.TotalMinutes:0.0} min");
 }
 
 /// <summary>
@@ -46,7 +48,7 @@ public sealed class PacingRun(Player player, Action<string> note)
             }
 
             yield return new PacingDay(
-                day, visitor.Rank, visitor.Points, visitor.Coins, visitor.Food, visitor.Animals, visitor.Habitats, stuck, clock.Elapsed);
+                day, visitor.Rank, visitor.Points, visitor.Coins, visitor.Food, visitor.Animals, visitor.Patients, visitor.Habitats, stuck, clock.Elapsed);
         }
     }
 

@@ -3,7 +3,11 @@ namespace WildQuarters.Driver.Pacing;
 /// <summary>A habitat the scripted player means to fill with one kind of animal, girls and boys in turn.</summary>
 public sealed class Pen(string land, string species, int rank, string? spot = null)
 {
+    /// <summary>Tries in a row after which a pen that will not take the animal is given up for the next one.</summary>
+    private const int Patience = 2;
+
     private int mAdopted;
+    private int mRefusals;
 
     /// <summary>A point of the world inside the habitat, once it stands.</summary>
     public string? Spot { get; set; } = spot;
@@ -26,5 +30,8 @@ public sealed class Pen(string land, string species, int rank, string? spot = nu
 
     public bool NextIsFemale => mAdopted % 2 == 0;
 
-    public void Adopted() => mAdopted++;
+    public void Adopted() => (mAdopted, mRefusals) = (mAdopted + 1, 0);
+
+    /// <summary>The animal could not be put down there; a pen that goes on refusing is left as it is.</summary>
+    public void Refused() => Full |= ++mRefusals >= Patience;
 }

@@ -90,6 +90,9 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
 
     public int Animals => player.Get<int>("Animal.pAll.Count");
 
+    /// <summary>Animals that fell ill and wait in the hospital, out of their habitats.</summary>
+    public int Patients => player.Get<int>("Hospital.GetHospitalizedAnimals(&ZooConfig.pInstance._AnimalCategories).Count");
+
     public int Habitats => player.Get<int>("Habitat.pAllHabitats.Count");
 
     /// <summary>One visit: everything on offer, until nothing more can be done.</summary>
@@ -101,6 +104,7 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
         // The gate's coins pay for the kitchen's batch, even in a zoo that had spent every coin.
         Cook();
         StockUp();
+        TendHabitats();
         Open("UIToolbar/BtnDailies", "UIQuest/BtnClaim");
         Grow();
         Answer();
@@ -185,6 +189,27 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
         else if (player.Sees("PfBubbleCommissary/Idle"))
         {
             Open("PfBubbleCommissary", "UIZooCommissary/BtnGenerateFood");
+        }
+    }
+
+    /// <summary>
+    /// Brings into view each habitat whose trough runs low or whose litter wants the brush, and answers its bubbles, as a
+    /// child scrolls round the zoo. A pen that is never seen goes hungry and dirty until its animals fall ill and leave for
+    /// the hospital.
+    /// </summary>
+    private void TendHabitats()
+    {
+        int low = player.Get<int>("ZooConfig.pInstance._FoodStorageThreshold");
+        for (int index = 0; index < Habitats; index++)
+        {
+            string habitat = $"Habitat.pAllHabitats[{index}]";
+            bool hungry = player.Get<int>($"{habitat}.pFoodStore") * 100 <= low * player.Get<int>($"{habitat}.pFoodCapacity");
+            if (hungry || player.Get($"{habitat}.pCleanBubble") != "null")
+            {
+                note($"tend the habitat at {SpotOf(habitat)}");
+                Look(SpotOf(habitat));
+                Answer();
+            }
         }
     }
 
@@ -423,6 +448,7 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
         else
         {
             note($"could not place {wish} at {pen.Spot}");
+            pen.Refused();
             placed = false;
             Answer(closeWindows: false);
             if (player.CanClick("BtnRemove"))
@@ -557,6 +583,12 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
     private void Press(string path)
     {
         AnswerMessagesOver(path);
+        if (path.StartsWith("PfUIGenericDB/", StringComparison.Ordinal))
+        {
+            // What the game asked or told, so that the diary says why an animal went to the hospital or a coin was spent.
+            note($"read: {player.TextOf("PfUIGenericDB")}");
+        }
+
         note($"press {path}");
         try
         {

@@ -31,6 +31,9 @@ public class ARModeHandler : Component
     private SceneObject[] m_FoodInventory = [];
     private List<ARBiomePath> m_BiomePath = [];
 
+    /// <summary>The lesson's and warnings' words as a child should read them, handed to the mode before each trip.</summary>
+    private List<ARPhotoWords> m_Words = [];
+
     /// <summary>Until this topic has been played, the mode runs its own tutorial.</summary>
     private string m_TutorialName = "";
 
@@ -200,11 +203,27 @@ public class ARModeHandler : Component
         }
 
         Levels.LevelLoaded += OnModeSceneLoaded;
+        HandOverWords();
         Transform animal = mAnimalReference!.Transform;
         GameAPI.StartARGame(
             animal, [.. m_FoodInventory.Select(food => food.Transform)], null, null, null, mBiomeReference!.Transform,
             CreateDifficulty(animal), enableTutorial: !UITutorialWindow.IsTutorialPlayed(m_TutorialName),
             OnARModeLoaded, OnARModeEnd, OnARModeDestroyed, OnARGameEvent, LoadSceneMode.Additive);
+    }
+
+    private void HandOverWords()
+    {
+        foreach (ARPhotoWords words in m_Words)
+        {
+            if (typeof(TextCollection).GetField(words._Name) is null)
+            {
+                VTDebug.LogError($"The photo mode has no text called {words._Name}.");
+            }
+            else
+            {
+                GameAPI.SetGameText(words._Name, words._Text);
+            }
+        }
     }
 
     private void OnARModeLoaded() => UITutorialWindow.SaveTutorial(m_TutorialName, null, null);
