@@ -12,24 +12,25 @@ public sealed class DailyRewardsJourney : IDisposable
     [Fact]
     public void TheFirstEntryOfADayOpensTheCalendarAndMissedDaysAreCaughtUpByFilmAndByGems()
     {
-        const string PassPoints = "UICalendarPanel/PassPoints";
+        const string Gems = "PlayerInfo.GetCurrency(CC)";
         using var player = new Player();
         player.ArriveAsNewPlayer();
         player.Restart(after: TimeSpan.FromDays(3));
         player.WaitUntil("Levels.Active.Name", "WQZoo", 90);
-        player.See("UICalendarPanel/Reached/'2'", 90);
-        (int coins, int gems, string points) = (player.Coins, player.Get<int>("PlayerInfo.GetCurrency(CC)"), player.TextOf(PassPoints));
+        // The calendar began on the day the player first came, and moves on by one for each day they come.
+        player.See("UICalendarPanel/Reached/'11'", 90);
+        (int coins, int gems) = (player.Coins, player.Get<int>(Gems));
 
-        player.Click("UICalendarPanel/2/BtnPlayAd");
+        player.Click("UICalendarPanel/11/BtnPlayAd");
         player.Click("BtnWatchAd");
         player.See("PfUIHouseVideo");
         player.SeeGone("PfUIHouseVideo", 60);
-        player.See("UICalendarPanel/Reached/'3'");
-        Assert.NotEqual(points, player.TextOf(PassPoints));
+        player.See("UICalendarPanel/Reached/'12'");
+        player.WaitUntil(Gems, gems + 10);
 
         // Until this day's price has come the gems button spends nothing.
         player.Do("server stop");
-        player.Click("UICalendarPanel/3/BtnPlayAd");
+        player.Click("UICalendarPanel/12/BtnPlayAd");
         player.See("PfUIGenericDB/BtnOK");
         Assert.Equal("DISABLED", player.Get("$UIRecoveryDay.UIRecoveryDay.m_BtnSpendGems.pState"));
         Assert.Equal("", player.TextOf("BtnSpendGems"));
@@ -38,11 +39,11 @@ public sealed class DailyRewardsJourney : IDisposable
         player.Key("Escape");
         player.SeeGone("BtnSpendGems");
 
-        player.Click("UICalendarPanel/3/BtnPlayAd");
+        player.Click("UICalendarPanel/12/BtnPlayAd");
         player.See("BtnSpendGems/'3'");
         player.Click("BtnSpendGems");
-        player.See("UICalendarPanel/Reached/'4'");
-        player.WaitUntil("PlayerInfo._Currency[ZC]", coins + 400);
+        player.See("UICalendarPanel/Reached/'13'");
+        player.WaitUntil(Gems, gems + 10 - 3);
 
         // The film and the gems are recorded with what they were for.
         string events = player.Get("EventJournal.Current.Entries");
@@ -55,7 +56,7 @@ public sealed class DailyRewardsJourney : IDisposable
         player.SeeGone("PfUILoadScreen", 90);
         player.Wait(2);
         Assert.False(player.Sees("UICalendarPanel/BtnClose"));
-        Assert.Equal((coins + 400, gems - 3), (player.Coins, player.Get<int>("PlayerInfo.GetCurrency(CC)")));
+        Assert.Equal((coins, gems + 10 - 3), (player.Coins, player.Get<int>(Gems)));
 
         // The same events reached our server, which keeps them under this player.
         string[] stored = StoredEvents(player);
@@ -115,13 +116,27 @@ public sealed class DailyRewardsJourney : IDisposable
     [Fact]
     public void APlayerCatchesUpOnTheCalendarBuysThePassAndOpensAGift()
     {
+        // A newcomer has missed none of the days of the month before they came.
         mPlayer.ArriveAsNewPlayer();
         mPlayer.Click("BtnCalendar");
-        mPlayer.Click("UICalendarPanel/1/BtnPlayAd");
+        mPlayer.See("UICalendarPanel/Reached/'10'");
+        Assert.False(mPlayer.Sees("UICalendarPanel/*/BtnPlayAd") || mPlayer.Sees("UICalendarPanel/*/BtnGems"));
+        mPlayer.Click("UICalendarPanel/BtnClose");
+
+        mPlayer.Restart(after: TimeSpan.FromDays(2));
+        mPlayer.WaitUntil("Levels.Active.Name", "WQZoo", 90);
+        mPlayer.See("UICalendarPanel/11/BtnPlayAd", 90);
+        mPlayer.Click("UICalendarPanel/11/BtnPlayAd");
         mPlayer.Click("BtnSpendGems");
         mPlayer.Click("UICalendarPanel/BtnClose");
-        mPlayer.See("GemCounter/'47'");
-        mPlayer.See("FoodCounter/'350'");
+        mPlayer.See("GemCounter/'57'");
+
+        // Two days of the zoo's work may have earned a rank on the way.
+        mPlayer.Wait(1);
+        if (mPlayer.Sees("UIZuvERRankUp/Buttons/BtnOK"))
+        {
+            mPlayer.Click("UIZuvERRankUp/Buttons/BtnOK");
+        }
 
         mPlayer.Click("BtnDailyGifts");
         Assert.False(mPlayer.Sees("Pass1/BtnCollect"));

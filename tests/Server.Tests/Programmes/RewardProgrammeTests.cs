@@ -12,34 +12,44 @@ public sealed class RewardProgrammeTests : ServerTest
         int before = Me.Coins;
         CalendarData[] atOnce = [.. Enumerable.Range(0, 4).AsParallel().Select(_ => Calendar())];
         Assert.Single(atOnce, answer => answer.claimedRewardList.nonRewardedItemList.Count > 0);
-        Assert.Equal(before + atOnce[0].freeRewards[0].rewardCount, Me.Coins);
-        Assert.Equal((29, 1, 3600, 31),
+        Assert.Equal(before + atOnce[0].freeRewards[28].rewardCount, Me.Coins);
+        Assert.Equal((29, 29, 3600, 31),
             (atOnce[0].realDay, atOnce[0].currentDay, atOnce[0].timeLeftInCurrentDay, atOnce[0].freeRewards.Length));
 
-        Advance(TimeSpan.FromHours(1));
-        Assert.Equal(2, Calendar().currentDay);
+        // A newcomer has missed none of the days before they came, and has had none of them.
+        Assert.Equal([29], atOnce[0].freeRewards.Where(reward => reward.isClaimed).Select(reward => reward.day));
+        Me.Arrange(player => player.Wallet.Add(Currency.Types.Gems, 100));
+        Assert.NotEqual(Success, Me.CodeOf("recoverMissedLongTermReward", new { recoveryType = Recover_Type.GEMS, day = 28, value = 3 }));
 
+        Advance(TimeSpan.FromHours(1));
+        Assert.Equal(30, Calendar().currentDay);
+
+        // In the months after the first, the first of the month is missed like any other day.
         Advance(TimeSpan.FromDays(2));
         Me.LogIn();
         Assert.Equal([1], Calendar().freeRewards.Where(reward => reward.isClaimed).Select(reward => reward.day));
     }
 
     [Theory]
-    [InlineData(Recover_Type.GEMS, 4, 9, true)]
-    [InlineData(Recover_Type.ADVERTISEMENT, 2, 0, true)]
+    [InlineData(Recover_Type.GEMS, 4, 6, true)]
+    [InlineData(Recover_Type.ADVERTISEMENT, 3, 0, true)]
     [InlineData(Recover_Type.GEMS, 4, 3, false)]
-    [InlineData(Recover_Type.GEMS, 1, 0, false)]
-    [InlineData(Recover_Type.GEMS, 30, 87, false)]
-    [InlineData(Recover_Type.ADVERTISEMENT, 3, 0, false)]
+    [InlineData(Recover_Type.GEMS, 2, 0, false)]
+    [InlineData(Recover_Type.GEMS, 30, 84, false)]
+    [InlineData(Recover_Type.ADVERTISEMENT, 4, 0, false)]
     public void OnlyMissedDaysAreMadeUpAndOnlyAtTheirPrice(Recover_Type recoveryType, int day, int value, bool allowed)
     {
+        Clock.Now = new DateTime(2026, 12, 1, 10, 0, 0, DateTimeKind.Utc);
         Calendar();
+        Advance(TimeSpan.FromDays(28));
+        Me.LogIn();
+        Assert.Equal(2, Calendar().currentDay);
         Me.Arrange(player => player.Wallet.Add(Currency.Types.Gems, 100));
         int gems = Me.Gems;
 
         Assert.Equal(allowed, Me.CodeOf("recoverMissedLongTermReward", new { recoveryType, day, value }) == Success);
         Assert.NotEqual(Success, Me.CodeOf("recoverMissedLongTermReward", new { recoveryType, day, value }));
-        Assert.Equal(allowed ? (day, gems - value) : (1, gems), (Calendar().currentDay, Me.Gems));
+        Assert.Equal(allowed ? (day, gems - value) : (2, gems), (Calendar().currentDay, Me.Gems));
     }
 
     [Fact]
