@@ -99,6 +99,7 @@ public class UIARPhotoEnd : ZUVoriv.UI.UI
         AddCatalogRewards(packs);
         m_BtnWatchAD.SceneObject.SetActive(
             AdManager.pInstance.AdAvailable(AdEventType.EXTRA_REWARDS, AdType.REWARDED_VIDEO, false));
+        HideRoundControls();
         pVisible = true;
     }
 
@@ -106,7 +107,17 @@ public class UIARPhotoEnd : ZUVoriv.UI.UI
     {
         mRewardWidgets.ForEach(widget => AddTo(widget, RewardOf(widget).rewardCount));
         AddCatalogRewards(packs);
+        HideRoundControls();
         pVisible = true;
+    }
+
+    /// <summary>The round's mode buttons would peek out below the panel; another go brings them back.</summary>
+    private static void HideRoundControls()
+    {
+        if (ZERezedAD.UI.Singleton != null)
+        {
+            ZERezedAD.UI.Singleton.SetCanvasGroupEnabled(ZERezedAD.UI.Singleton.GameUI, false);
+        }
     }
 
     private List<RewardedItem> GetRewards()
