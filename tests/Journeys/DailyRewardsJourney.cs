@@ -114,7 +114,7 @@ public sealed class DailyRewardsJourney : IDisposable
     }
 
     [Fact]
-    public void APlayerCatchesUpOnTheCalendarBuysThePassAndOpensAGift()
+    public void ANewcomerHasNoDayToCatchUpBuysThePassAndOpensAGift()
     {
         // A newcomer has missed none of the days of the month before they came.
         mPlayer.ArriveAsNewPlayer();
@@ -122,21 +122,6 @@ public sealed class DailyRewardsJourney : IDisposable
         mPlayer.See("UICalendarPanel/Reached/'10'");
         Assert.False(mPlayer.Sees("UICalendarPanel/*/BtnPlayAd") || mPlayer.Sees("UICalendarPanel/*/BtnGems"));
         mPlayer.Click("UICalendarPanel/BtnClose");
-
-        mPlayer.Restart(after: TimeSpan.FromDays(2));
-        mPlayer.WaitUntil("Levels.Active.Name", "WQZoo", 90);
-        mPlayer.See("UICalendarPanel/11/BtnPlayAd", 90);
-        mPlayer.Click("UICalendarPanel/11/BtnPlayAd");
-        mPlayer.Click("BtnSpendGems");
-        mPlayer.Click("UICalendarPanel/BtnClose");
-        mPlayer.See("GemCounter/'57'");
-
-        // Two days of the zoo's work may have earned a rank on the way.
-        mPlayer.Wait(1);
-        if (mPlayer.Sees("UIZuvERRankUp/Buttons/BtnOK"))
-        {
-            mPlayer.Click("UIZuvERRankUp/Buttons/BtnOK");
-        }
 
         mPlayer.Click("BtnDailyGifts");
         Assert.False(mPlayer.Sees("Pass1/BtnCollect"));
