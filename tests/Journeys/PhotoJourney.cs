@@ -9,6 +9,7 @@ public sealed class PhotoJourney : IDisposable
     private const string Zebra = "PfWQZZebraGrevysFemale";
     private const string ZebraCards = "FunFactCardService.GetCardLevel(WQZZebraGrevys)";
     private const string Animal = PhotoRound.Animal;
+    private const string RoundControls = "$GameUI.CanvasGroup.Alpha";
 
     private Player mPlayer = null!;
 
@@ -45,8 +46,11 @@ public sealed class PhotoJourney : IDisposable
         Assert.Equal("90", mPlayer.TextOf("TimerText"));
         mPlayer.TakeTheCard();
 
+        // The result panel puts the round's controls away, and another go brings them back.
+        mPlayer.WaitUntil(RoundControls, "0", 5);
         mPlayer.Click("BtnRestart");
         mPlayer.See("Mode1");
+        mPlayer.WaitUntil(RoundControls, "1", 5);
         mPlayer.Wait(3);
         Assert.False(mPlayer.Sees("TutorialMessage"));
         Assert.Equal((1, 1), (mPlayer.Get<float>("Time.Scale"), mPlayer.Get<float>($"{Animal}.RawAnimator.Speed")));
