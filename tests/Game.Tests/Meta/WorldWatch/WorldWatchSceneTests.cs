@@ -35,7 +35,7 @@ public sealed class WorldWatchSceneTests : ZooScreenTest
         Assert.Equal($"{progress}/{maxProgress}", Global.m_ProgressBar.pText);
         Assert.Equal(bar, Global.m_ProgressBar.pProgress, 3);
         Assert.Equal((done, done), (Global.m_ImageMissionDisable.pVisible, Global.m_Timer.pVisible));
-        
+
         // The period ends on the server's calendar, so how the count-down reads depends on the hour the test runs.
         Assert.Matches(@"^\d+[dhms]", Global.m_Timer.pText);
     }
