@@ -15,6 +15,10 @@ public sealed class TrophyJourney
 
         // Both levels at once: claiming the first must leave the last one claimable.
         player.Get("AchievementManager._Instance.IncrementAchievement(UPGRADE_MAIN_GATE, null, 2)");
+        player.See("UIAchievementUnlocked/Banner");
+        player.Wait(0.5f);
+        // The counters stay in view and in reach while the banner is down.
+        Assert.All(["FoodCounter", "CoinCounter", "GemCounter", "BtnStoryQuest"], counter => Assert.True(player.CanClick(counter), counter));
         player.Click("UIAchievementUnlocked/Banner");
         player.Click("AchievementsPage/BtnClaim");
         player.WaitUntil(Coins, coins + 250);

@@ -36,6 +36,35 @@ public sealed class BubbleAndToolTests : ZooScreenTest
     }
 
     [Fact]
+    public void ABubbleUnderAPieceOfTheHudComesOutToBePressedAndGoesBackWhenThePieceHides()
+    {
+        UIBubbleWidget bubble = Open<UIZooObjectBubble>().CreateBubbleWidget(mOwner, BubbleType.CleanMode, Hear("tap"))!;
+        mOwner.Position = new Vector3(20, 10, 0);
+        Step(2);
+        Rect atObject = bubble.pRectTransform.ScreenRect;
+
+        var hud = RectTransform.Create("Hud");
+        hud.SceneObject.AddComponent<Canvas>();
+        Step();
+        var piece = RectTransform.Create("Piece", hud);
+        Assert.True(hud.TryScreenToLocal(atObject.Center + new Vector2(40, 0), null, out Vector2 middle));
+        (piece.AnchoredPosition, piece.SizeDelta) = (middle, new Vector2(300, 400));
+        piece.SceneObject.AddComponent<BubbleKeepOut>();
+        Step(2);
+
+        Rect moved = bubble.pRectTransform.ScreenRect;
+        Assert.False(moved.Overlaps(piece.ScreenRect));
+        Assert.True(moved.X < atObject.X, $"{moved} should have left {piece.ScreenRect} by its nearer, left side");
+        Assert.Equal(atObject.Y, moved.Y, 1f);
+        Click(bubble);
+        Assert.Equal(["tap"], Heard);
+
+        piece.SceneObject.SetActive(false);
+        Step(2);
+        Assert.Equal(atObject.Center.X, bubble.pRectTransform.ScreenRect.Center.X, 1f);
+    }
+
+    [Fact]
     public void EveryKindHasABubbleButAFriendsZooShowsOnlyAnimalsAndHelp()
     {
         var layer = Open<UIZooObjectBubble>();

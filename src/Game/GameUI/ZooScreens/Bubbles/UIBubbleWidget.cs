@@ -16,6 +16,7 @@ public class UIBubbleWidget : UIWidget
 
     private Transform? mObjectTransform;
     private Vector3 mOffset;
+    private UITimerWidget[]? mTimers;
     private Action? OnBubbleSelected;
 
     public UIWidget? pIconThumb => m_IcoThumb;
@@ -61,6 +62,7 @@ public class UIBubbleWidget : UIWidget
 
         Vector3 point = mObjectTransform.Position + m_DefaultOffset + mOffset;
         pAnchoredPosition = pParentUI.ProjectFromWorld(camera, point) + m_ScreenOffset;
+        KeepClearOfHud();
         if (pVisibleDistance > 0)
         {
             pVisible =
@@ -71,6 +73,47 @@ public class UIBubbleWidget : UIWidget
     public virtual void OnSelected() => OnBubbleSelected?.Invoke();
 
     public void SetHighlight(bool active) => m_ParticleSystem.SetActiveIfPresent(active);
+
+    /// <summary>
+    /// Slides a bubble that lies wholly in view out from under the HUD, so that it can be read and pressed. One whose
+    /// object has gone off the screen goes with it.
+    /// </summary>
+    private void KeepClearOfHud()
+    {
+        List<Rect> areas = BubbleKeepOut.GetScreenAreas();
+        if (areas.Count == 0 || pRectTransform.Parent is not RectTransform layer)
+        {
+            return;
+        }
+
+        Rect bubble = GetScreenBounds();
+        Rect view = layer.ScreenRect;
+        bool isInView = bubble.X >= view.X && bubble.Y >= view.Y && bubble.XMax <= view.XMax && bubble.YMax <= view.YMax;
+        Vector2 shift = isInView ? BubbleClearance.GetShift(bubble, view, areas) : Vector2.Zero;
+        if (shift != Vector2.Zero
+            && layer.TryScreenToLocal(bubble.Center, layer.ViewCamera, out Vector2 from)
+            && layer.TryScreenToLocal(bubble.Center + shift, layer.ViewCamera, out Vector2 to))
+        {
+            pRectTransform.AnchoredPosition += to - from;
+        }
+    }
+
+    /// <summary>The bubble with the count-down that some wear over their heads.</summary>
+    private Rect GetScreenBounds()
+    {
+        Rect bounds = pRectTransform.ScreenRect;
+        mTimers ??= GetComponentsInChildren<UITimerWidget>(includeInactive: true);
+        foreach (UITimerWidget timer in mTimers)
+        {
+            if (timer.SceneObject.ActiveInHierarchy && timer.pVisibleInHierarchy)
+            {
+                Rect shown = timer.pRectTransform.ScreenRect;
+                bounds = Rect.FromMinMax(Vector2.Min(bounds.Min, shown.Min), Vector2.Max(bounds.Max, shown.Max));
+            }
+        }
+
+        return bounds;
+    }
 
     /// <summary>Late, so that the bubble does not trail a frame behind the camera.</summary>
     protected override void OnLateUpdate() => UpdatePosition();
