@@ -59,6 +59,7 @@ internal sealed class CameraPass : IDisposable
     public void Dispose()
     {
         mFlatPainter.Dispose();
+        mList.Dispose();
         mPainter.Dispose();
         mShadows.Dispose();
         mDrafts.Dispose();
@@ -134,6 +135,10 @@ internal sealed class CameraPass : IDisposable
                 case FlatRenderer flat:
                     mFlatPainter.Draw(flat, camera.Transform);
                     break;
+                case Trinkets trinkets:
+                    // They cast their shadows with their own meshes, so they take those of what moves as still things do.
+                    trinkets.Draw(mPainter, trinkets.ReceivesShadows ? shadows?.ForStills ?? ShadowSource.None : ShadowSource.None);
+                    break;
             }
         }
 
@@ -142,7 +147,8 @@ internal sealed class CameraPass : IDisposable
 
     private void DrawProp(Prop prop, int section, ShadowMaps? shadows, bool small)
     {
-        bool shadedByMovers = prop.IsStill || prop.Mesh.Coarse == null || !prop.CastsShadow;
+        bool shadedByMovers = prop.IsStill || !prop.CastsShadow
+            || (prop.Mesh.Coarse == null && !ShadowStandIns.CanStandIn(prop));
         ShadowSource map = shadows is null || !prop.Appearance.ReceivesShadows ? ShadowSource.None
             : shadedByMovers ? shadows.ForStills : shadows.ForMovers;
         mPainter.Draw(prop.Renderer, small && prop.Mesh.Coarse != null ? prop.Mesh.Coarse : prop.Mesh, section, map);

@@ -57,10 +57,11 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
         Submit(mMeshes.Get(mesh, mesh.Version), 0, mesh.Triangles.Length);
     }
 
-    public void DrawDepth(GpuMesh mesh)
+    /// <summary>Draws the depth of triangles that are already where they belong in the world: all, or the first so many.</summary>
+    public void DrawDepth(GpuMesh mesh, int count = -1)
     {
         PlaceInWorld(Use(SurfaceFeatures.DepthOnly));
-        Submit(mesh, 0, mesh.IndexCount);
+        Submit(mesh, 0, count < 0 ? mesh.IndexCount : count);
     }
 
     public void Dispose() => mMeshes.Dispose();
