@@ -3,29 +3,27 @@ using System.Runtime.CompilerServices;
 namespace WildQuarters.Engine.Desktop.Drawing;
 
 /// <summary>
-/// The shadows of skinned things that are small in the shadow map, cast by a simple solid for each bone instead of by their
-/// meshes. The solids move with the bones, and all of them are drawn at once, where each mesh would be a draw of its own.
+/// The shadows of skinned things that are small in the shadow map, cast by a box for each bone instead of by their meshes.
+/// The boxes move with the bones, and all of them are drawn at once, where each mesh would be a draw of its own.
 /// </summary>
 internal sealed class ShadowStandIns : IDisposable
 {
-    /// <summary>Below this many texels across, a skinned thing's shadow is cast by its solids.</summary>
+    /// <summary>Below this many texels across, a skinned thing's shadow is cast by its boxes.</summary>
     public const float MostTexels = 80;
 
-    // Parts are rounder than their boxes, so each solid is drawn a little smaller, to cast about as much shadow.
+    // Parts are rounder than their boxes, so each box is drawn a little smaller, to cast about as much shadow.
     private const float Shrink = 0.9f;
 
-    // Each solid has a corner at the middle of each edge of a bone's box, which rounds it off where a part is round.
     private static readonly Vector3[] mCorners =
     [
-        new(1, 1, 0), new(1, -1, 0), new(-1, 1, 0), new(-1, -1, 0), new(1, 0, 1), new(1, 0, -1), new(-1, 0, 1),
-        new(-1, 0, -1), new(0, 1, 1), new(0, 1, -1), new(0, -1, 1), new(0, -1, -1),
+        new(-1, -1, -1), new(-1, -1, 1), new(-1, 1, -1), new(-1, 1, 1), new(1, -1, -1), new(1, -1, 1), new(1, 1, -1),
+        new(1, 1, 1),
     ];
 
-    private static readonly int[] mTriangles =
-    [
-        0, 4, 8, 0, 5, 9, 1, 4, 10, 1, 5, 11, 2, 6, 8, 2, 7, 9, 3, 6, 10, 3, 7, 11,
-        0, 4, 1, 0, 1, 5, 2, 6, 3, 2, 3, 7, 0, 8, 2, 0, 2, 9, 1, 10, 3, 1, 3, 11, 4, 8, 6, 4, 6, 10, 5, 9, 7, 5, 7, 11,
-    ];
+    private static readonly int[] mTriangles = Outward(
+        [0, 1, 3, 0, 3, 2, 4, 6, 7, 4, 7, 5, 0, 4, 5, 0, 5, 1, 2, 3, 7, 2, 7, 6, 0, 2, 6, 0, 6, 4, 1, 5, 7, 1, 7, 3]);
+
+    private static readonly int[] mMirroredTriangles = [.. mTriangles.Reverse()];
 
     private readonly ConditionalWeakTable<Mesh, BoneBox[]> mBoxes = [];
     private readonly Matrix4x4[] mSkin = new Matrix4x4[SkinnedRenderer.MostBones];
@@ -55,13 +53,14 @@ internal sealed class ShadowStandIns : IDisposable
             }
 
             Matrix4x4 toWorld = mSkin[box.Bone];
+            bool mirrored = toWorld.GetDeterminant() < 0 != box.IsMirrored;
             for (int corner = 0; corner < mCorners.Length; corner++)
             {
                 Vector3 at = Vector3.Transform(box.Corners[corner], toWorld);
                 mVertices[mVertexCount + corner] = new GpuVertex(at, Vector3.UnitY, Rgba.White, default);
             }
 
-            foreach (int corner in mTriangles)
+            foreach (int corner in mirrored ? mMirroredTriangles : mTriangles)
             {
                 mIndices[mIndexCount++] = mVertexCount + corner;
             }
@@ -79,11 +78,7 @@ internal sealed class ShadowStandIns : IDisposable
 
         mMesh!.Rewrite(mVertices.AsSpan(0, mVertexCount));
         mMesh.RewriteIndices(mIndices.AsSpan(0, mIndexCount));
-
-        // A mirrored bone turns its box inside out, so both sides are drawn.
-        Raylib_cs.Rlgl.DisableBackfaceCulling();
         painter.DrawDepth(mMesh, mIndexCount);
-        Raylib_cs.Rlgl.EnableBackfaceCulling();
     }
 
     public void Dispose()
@@ -93,7 +88,7 @@ internal sealed class ShadowStandIns : IDisposable
     }
 
     /// <summary>
-    /// For each bone, a solid around the vertices that follow it most, square to the bone and with its corners in the mesh's
+    /// For each bone, a box around the vertices that follow it most, square to the bone and with its corners in the mesh's
     /// space, as the skin moves them.
     /// </summary>
     private static BoneBox[] MeasureBoxes(Mesh mesh)
@@ -118,15 +113,31 @@ internal sealed class ShadowStandIns : IDisposable
         [
             .. Enumerable.Range(0, min.Length)
                 .Where(bone => min[bone].X <= max[bone].X)
-                .Select(bone => new BoneBox(bone, SolidAround(min[bone], max[bone], data.BindPoses[bone]))),
+                .Select(bone => BoxAround(bone, min[bone], max[bone], data.BindPoses[bone])),
         ];
     }
 
-    private static Vector3[] SolidAround(Vector3 min, Vector3 max, Matrix4x4 toBone)
+    private static BoneBox BoxAround(int bone, Vector3 min, Vector3 max, Matrix4x4 toBone)
     {
         Matrix4x4.Invert(toBone, out Matrix4x4 toMesh);
         (Vector3 middle, Vector3 half) = ((min + max) / 2, (max - min) / 2 * Shrink);
-        return Array.ConvertAll(mCorners, corner => Vector3.Transform(middle + half * corner, toMesh));
+        Vector3[] corners = Array.ConvertAll(mCorners, corner => Vector3.Transform(middle + half * corner, toMesh));
+        return new BoneBox(bone, corners, toMesh.GetDeterminant() < 0);
+    }
+
+    /// <summary>Turns each triangle of a cube to face out of it, as the front of a triangle is drawn clockwise.</summary>
+    private static int[] Outward(int[] triangles)
+    {
+        for (int i = 0; i < triangles.Length; i += 3)
+        {
+            (Vector3 a, Vector3 b, Vector3 c) = (mCorners[triangles[i]], mCorners[triangles[i + 1]], mCorners[triangles[i + 2]]);
+            if (Vector3.Dot(Vector3.Cross(b - a, c - a), a + b + c) < 0)
+            {
+                (triangles[i + 1], triangles[i + 2]) = (triangles[i + 2], triangles[i + 1]);
+            }
+        }
+
+        return triangles;
     }
 
     private void MakeRoom(int vertices, int indices)
@@ -146,5 +157,5 @@ internal sealed class ShadowStandIns : IDisposable
         mMesh = new GpuMesh(mVertices, mIndices);
     }
 
-    private readonly record struct BoneBox(int Bone, Vector3[] Corners);
+    private readonly record struct BoneBox(int Bone, Vector3[] Corners, bool IsMirrored);
 }
