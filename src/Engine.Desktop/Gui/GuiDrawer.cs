@@ -30,14 +30,7 @@ internal sealed class GuiDrawer : IDisposable
     /// </summary>
     public void Draw(Camera? camera, PixelArea view)
     {
-        if (mPaintedFrame != Time.Frame)
-        {
-            mPaintedFrame = Time.Frame;
-            mPainter.PaintFrame();
-            mPages.DropDiscarded();
-            Upload(CollectionsMarshal.AsSpan(mPainter.Vertices));
-        }
-
+        Paint();
         BeginDrawing(view);
         List<GuiBatch> batches = mPainter.Batches;
         for (int i = 0; i < batches.Count; i++)
@@ -51,6 +44,18 @@ internal sealed class GuiDrawer : IDisposable
         }
 
         Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>Turns what the canvases show into quads and sends them to the device, once a frame.</summary>
+    public void Paint()
+    {
+        if (mPaintedFrame != Time.Frame)
+        {
+            mPaintedFrame = Time.Frame;
+            mPainter.PaintFrame();
+            mPages.DropDiscarded();
+            Upload(CollectionsMarshal.AsSpan(mPainter.Vertices));
+        }
     }
 
     public void Dispose()

@@ -31,7 +31,11 @@ internal sealed class CameraPass : IDisposable
         mDrafts.DropDestroyed();
     }
 
-    public void Draw(Camera camera, Scenery scenery, uint framebuffer, PixelArea area)
+    /// <summary>
+    /// Draws the camera's view. Once all of it has been sent, and while the device fills it in, the game's thread does what
+    /// else it was given.
+    /// </summary>
+    public void Draw(Camera camera, Scenery scenery, uint framebuffer, PixelArea area, Action? meanwhile = null)
     {
         mList.Collect(camera, scenery);
         var scene = new SceneValues(camera.WorldToClip, camera.Transform.Position, Sun.For(camera), Atmosphere.Current);
@@ -42,6 +46,7 @@ internal sealed class CameraPass : IDisposable
             Bind(framebuffer, area);
             Wipe(camera, area, isDraft: false);
             DrawItems(camera, scene, shadows, area.Height);
+            meanwhile?.Invoke();
         }
         else
         {
@@ -49,6 +54,7 @@ internal sealed class CameraPass : IDisposable
             Bind(draft.Framebuffer, draft.Area);
             Wipe(camera, draft.Area, isDraft: true);
             DrawItems(camera, scene, shadows, area.Height);
+            meanwhile?.Invoke();
             Bind(framebuffer, area);
             LayDown(draft, smoothing, overWhatIsThere: camera.Clear == CameraClear.Depth);
         }

@@ -25,7 +25,7 @@ internal sealed class ShadowStandIns : IDisposable
 
     private static readonly int[] mMirroredTriangles = [.. mTriangles.Reverse()];
 
-    private readonly ConditionalWeakTable<Mesh, BoneBox[]> mBoxes = [];
+    private readonly ConditionalWeakTable<Mesh, MeasuredBoxes> mBoxes = [];
     private readonly Matrix4x4[] mSkin = new Matrix4x4[SkinnedRenderer.MostBones];
     private GpuVertex[] mVertices = [];
     private int[] mIndices = [];
@@ -42,7 +42,12 @@ internal sealed class ShadowStandIns : IDisposable
 
     public void Add(Prop prop)
     {
-        BoneBox[] boxes = mBoxes.GetValue(prop.Mesh, MeasureBoxes);
+        if (!mBoxes.TryGetValue(prop.Mesh, out MeasuredBoxes? measured) || measured.Version != prop.Mesh.Version)
+        {
+            mBoxes.AddOrUpdate(prop.Mesh, measured = new MeasuredBoxes(prop.Mesh.Version, MeasureBoxes(prop.Mesh)));
+        }
+
+        BoneBox[] boxes = measured.Boxes;
         int bones = ((SkinnedRenderer)prop.Renderer).GetSkin(mSkin);
         MakeRoom(mVertexCount + boxes.Length * mCorners.Length, mIndexCount + boxes.Length * mTriangles.Length);
         foreach (BoneBox box in boxes)
@@ -158,4 +163,6 @@ internal sealed class ShadowStandIns : IDisposable
     }
 
     private readonly record struct BoneBox(int Bone, Vector3[] Corners, bool IsMirrored);
+
+    private sealed record MeasuredBoxes(int Version, BoneBox[] Boxes);
 }

@@ -6,7 +6,7 @@ namespace WildQuarters.Engine.Desktop.Drawing;
 internal sealed class SurfacePainter(TextureStore textures) : IDisposable
 {
     // A software rasteriser starts to fill in what it was sent only once it is flushed: so it fills in each stretch of a
-    // frame while the game's thread goes on sending the next.
+    // frame while the game's thread goes on sending the next. One long draw is not cut short.
     private const int FlushEvery = 12_000;
 
     private readonly Dictionary<SurfaceFeatures, SurfaceProgram> mPrograms = [];
@@ -29,7 +29,7 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
 
     public void BeginFrame()
     {
-        TriangleCount = 0;
+        (TriangleCount, mUnflushed) = (0, 0);
         mMeshes.EndFrame();
     }
 
@@ -52,14 +52,15 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
     {
         if (count > 0)
         {
-            mesh.Draw(start, count);
-            TriangleCount += count / 3;
-            mUnflushed += count / 3;
             if (mUnflushed >= FlushEvery)
             {
                 Gl.Flush();
                 mUnflushed = 0;
             }
+
+            mesh.Draw(start, count);
+            TriangleCount += count / 3;
+            mUnflushed += count / 3;
         }
     }
 
