@@ -12,11 +12,13 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
     private readonly Scenery mScenery = new();
     private readonly CameraPass mCameraPass;
     private readonly GuiDrawer mGui;
+    private readonly Action mPaintGui;
 
     public GraphicsDevice()
     {
         mCameraPass = new CameraPass(mTextures);
         mGui = new GuiDrawer(mTextures);
+        mPaintGui = mGui.Paint;
     }
 
     public int TriangleCount => mCameraPass.TriangleCount;
@@ -110,7 +112,8 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
         {
             if (cameras[i].Target == null && View.Part(cameras[i].Viewport) is { IsEmpty: false } area)
             {
-                mCameraPass.Draw(cameras[i], mScenery, BackBuffer, area);
+                // The canvases are painted while the device fills in the first view.
+                mCameraPass.Draw(cameras[i], mScenery, BackBuffer, area, meanwhile: mPaintGui);
                 mGui.Draw(cameras[i], View);
             }
         }

@@ -1,29 +1,28 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using WildQuarters.Engine.Desktop.Drawing;
 
 namespace WildQuarters.Engine.Desktop.Gui;
 
-/// <summary>Puts the painter's quads on the screen.</summary>
+/// <summary>Puts the painter's quads on the screen. A frame's quads go to the device at once, and each batch draws a run.</summary>
 internal sealed class GuiDrawer : IDisposable
 {
-    private const int QuadsPerCall = 2048;
+    private const int FirstQuads = 2048;
 
     private readonly Painter mPainter = new();
     private readonly AtlasTextures mPages = new();
     private readonly GlProgram mProgram = GlProgram.Load("Gui.glsl");
-    private readonly GpuVertex[] mVertices = new GpuVertex[QuadsPerCall * 4];
     private readonly TextureStore mTextures;
-    private readonly GpuMesh mMesh;
     private readonly int mValues;
+    private GpuVertex[] mVertices = [];
+    private GpuMesh? mMesh;
     private int mPaintedFrame = -1;
 
     public GuiDrawer(TextureStore textures)
     {
         mTextures = textures;
         mValues = mProgram.Find("uValues");
-        int[] corners = [0, 1, 2, 0, 2, 3];
-        mMesh = new GpuMesh(mVertices, [.. Enumerable.Range(0, QuadsPerCall * 6).Select(i => i / 6 * 4 + corners[i % 6])]);
     }
 
     /// <summary>
@@ -31,13 +30,7 @@ internal sealed class GuiDrawer : IDisposable
     /// </summary>
     public void Draw(Camera? camera, PixelArea view)
     {
-        if (mPaintedFrame != Time.Frame)
-        {
-            mPaintedFrame = Time.Frame;
-            mPainter.PaintFrame();
-            mPages.DropDiscarded();
-        }
-
+        Paint();
         BeginDrawing(view);
         List<GuiBatch> batches = mPainter.Batches;
         for (int i = 0; i < batches.Count; i++)
@@ -46,16 +39,28 @@ internal sealed class GuiDrawer : IDisposable
             {
                 int end = i + 1 < batches.Count ? batches[i + 1].FirstVertex : mPainter.Vertices.Count;
                 Apply(batches[i], view);
-                DrawQuads(CollectionsMarshal.AsSpan(mPainter.Vertices)[batches[i].FirstVertex..end]);
+                mMesh!.Draw(batches[i].FirstVertex / 4 * 6, (end - batches[i].FirstVertex) / 4 * 6);
             }
         }
 
         Rlgl.DisableScissorTest();
     }
 
+    /// <summary>Turns what the canvases show into quads and sends them to the device, once a frame.</summary>
+    public void Paint()
+    {
+        if (mPaintedFrame != Time.Frame)
+        {
+            mPaintedFrame = Time.Frame;
+            mPainter.PaintFrame();
+            mPages.DropDiscarded();
+            Upload(CollectionsMarshal.AsSpan(mPainter.Vertices));
+        }
+    }
+
     public void Dispose()
     {
-        mMesh.Dispose();
+        mMesh?.Dispose();
         mPages.Dispose();
         mPainter.Dispose();
     }
@@ -79,19 +84,22 @@ internal sealed class GuiDrawer : IDisposable
         GlProgram.Set(mValues, new Vector4(Screen.Size, batch.Grey ? 1 : 0, batch.Glow));
     }
 
-    private void DrawQuads(ReadOnlySpan<GuiVertex> vertices)
+    private void Upload(ReadOnlySpan<GuiVertex> vertices)
     {
-        while (!vertices.IsEmpty)
+        if (mMesh == null || vertices.Length > mVertices.Length)
         {
-            int count = Math.Min(vertices.Length, mVertices.Length);
-            for (int i = 0; i < count; i++)
-            {
-                mVertices[i] = new GpuVertex(new Vector3(vertices[i].Position, 0), default, vertices[i].Color, vertices[i].Uv);
-            }
-
-            mMesh.Rewrite(mVertices.AsSpan(0, count));
-            mMesh.Draw(0, count / 4 * 6);
-            vertices = vertices[count..];
+            int quads = Math.Max(FirstQuads, (int)BitOperations.RoundUpToPowerOf2((uint)vertices.Length / 4));
+            int[] corners = [0, 1, 2, 0, 2, 3];
+            mVertices = new GpuVertex[quads * 4];
+            mMesh?.Dispose();
+            mMesh = new GpuMesh(mVertices, [.. Enumerable.Range(0, quads * 6).Select(i => i / 6 * 4 + corners[i % 6])]);
         }
+
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            mVertices[i] = new GpuVertex(new Vector3(vertices[i].Position, 0), default, vertices[i].Color, vertices[i].Uv);
+        }
+
+        mMesh.Rewrite(mVertices.AsSpan(0, vertices.Length));
     }
 }

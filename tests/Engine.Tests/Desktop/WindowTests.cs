@@ -12,6 +12,12 @@ public sealed class WindowTests(VirtualScreen screen) : EngineTest, IClassFixtur
           plays: Aside
           shapes: [{ bone: Wing, box: [2, 0.2, 2], at: [0, 3, 0], color: "#0000ff" }]
           clips: { Aside: { moves: [{ bone: Wing, move: [0, 0, 4] }] } }
+        Tiny:
+          kind: model
+          plays: Aside
+          shapes: [{ bone: Wing, box: [0.6, 0.1, 0.6], at: [0, 3, 0], color: "#0000ff" }]
+          clips: { Aside: { moves: [{ bone: Wing, move: [0, 0, 4] }] } }
+        Bead: { kind: model, shapes: [{ box: [1, 1, 1], at: [0, 0.5, 0], color: white }] }
         Yard:
           children:
             Eye: { tag: MainCamera, position: [0, 30, 0], rotation: [90, 0, 0], components: { Camera: { FieldOfView: 30 } } }
@@ -19,6 +25,7 @@ public sealed class WindowTests(VirtualScreen screen) : EngineTest, IClassFixtur
             Ground: { use: Ground }
             Slab: { use: Slab }
             Flapper: { use: Flapper, position: [-8, 0, 0] }
+            Tiny: { use: Tiny, position: [-8, 0, -6] }
         Page:
           rect: {}
           components: { Canvas: {} }
@@ -85,6 +92,36 @@ public sealed class WindowTests(VirtualScreen screen) : EngineTest, IClassFixtur
 
         Assert.True(ColorAt(-8, 3, 4) is { R: < 0.1f, B: > 0.8f });
         Assert.Equal((false, true), (IsShaded(-5, 0), IsShaded(-5, 4)));
+    }
+
+    [LinuxFact]
+    public void ASmallModelsShadowFollowsItsBonesAndDoesNotFallOnIt()
+    {
+        Show("Yard");
+
+        Assert.Equal((false, true), (IsShaded(-5, -6), IsShaded(-5, -2)));
+        Assert.True(ColorAt(-8, 3.05f, -2) is { R: < 0.1f, B: > 0.8f });
+    }
+
+    [LinuxFact]
+    public void SmallThingsThatMoveAreDrawnWhereTheyAreNowInTheirOwnTints()
+    {
+        Show("Yard");
+        SceneObject bead = LoadContent(Content).Get<SceneObject>("Bead")!;
+        MeshRenderer red = EngineObject.Instantiate(bead).GetComponentInChildren<MeshRenderer>()!;
+        MeshRenderer green = EngineObject.Instantiate(bead).GetComponentInChildren<MeshRenderer>()!;
+        (red.Material.Color, green.Material.Color) = (Color.Red, Color.Green);
+        green.Transform.LocalScale = new Vector3(-1, 1, 1);
+        (red.Transform.Position, green.Transform.Position) = (new Vector3(4, 0, -5), new Vector3(-4, 0, -5));
+        DrawFrames(2);
+
+        red.Transform.Position += new Vector3(0, 0, 8);
+        green.Transform.Position += new Vector3(0, 0, 8);
+        DrawFrames(1);
+
+        Assert.True(ColorAt(4, 1, 3) is { R: > 0.5f, G: < 0.2f });
+        Assert.True(ColorAt(-4, 1, 3) is { R: < 0.2f, G: > 0.5f });
+        Assert.Equal(ColorAt(8, 0, 0), ColorAt(4, 0, -5));
     }
 
     [LinuxFact]

@@ -53,7 +53,8 @@ internal sealed class Chunk(ChunkKey key) : IDisposable
         mMesh = null;
     }
 
-    private static void Append(Prop prop, Span<GpuVertex> vertices, Span<int> indices, int firstVertex)
+    /// <summary>Copies a prop into a mesh in the world's space, its materials' tints painted onto its vertices.</summary>
+    public static void Append(Prop prop, Span<GpuVertex> vertices, Span<int> indices, int firstVertex)
     {
         MeshData mesh = prop.Mesh.Data;
         Matrix4x4 toWorld = prop.Appearance.ToWorld;

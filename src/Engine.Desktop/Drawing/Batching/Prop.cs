@@ -26,6 +26,9 @@ internal sealed class Prop(MeshRenderer renderer, Scenery owner)
     /// <summary>The merged mesh that draws it, when it is still and plain.</summary>
     public Chunk? Chunk { get; private set; }
 
+    /// <summary>Whether it moves and is small and plain enough to be copied with others into one mesh each frame.</summary>
+    public bool IsTrinket { get; private set; }
+
     public bool IsReadyToSettle => !IsStill && mCalmFrames >= mPatience && Renderer is not SkinnedRenderer;
 
     public bool CastsShadow => Appearance.CastsShadows && Renderer.MaterialFor(0).Shader is
@@ -47,6 +50,8 @@ internal sealed class Prop(MeshRenderer renderer, Scenery owner)
         }
 
         (Mesh, Appearance, Bounds, mCalmFrames) = (mesh, appearance, Renderer.Bounds, 0);
+        IsTrinket = Renderer is not SkinnedRenderer && mesh.Coarse == null && mesh.Vertices.Length <= Trinkets.MostVertices
+            && IsPlain;
         return true;
     }
 

@@ -20,6 +20,9 @@ internal static unsafe partial class Gl
 
     static Gl() => NativeLibrary.SetDllImportResolver(typeof(Gl).Assembly, FindLibrary);
 
+    [LibraryImport(Library, EntryPoint = "glFlush")]
+    public static partial void Flush();
+
     [LibraryImport(Library, EntryPoint = "glClear")]
     public static partial void Clear(int bits);
 

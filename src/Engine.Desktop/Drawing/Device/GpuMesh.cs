@@ -37,6 +37,17 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
     }
 
+    /// <summary>Replaces the first of the triangles' indices.</summary>
+    public void RewriteIndices(ReadOnlySpan<int> indices)
+    {
+        // The element buffer belongs to whichever vertex array is bound, so this one must be.
+        Rlgl.EnableVertexArray(mArray);
+        fixed (void* data = indices)
+        {
+            Rlgl.UpdateVertexBufferElements(mIndices, data, indices.Length * sizeof(int), 0);
+        }
+    }
+
     public void Draw(int start, int count)
     {
         Rlgl.EnableVertexArray(mArray);

@@ -31,7 +31,11 @@ internal sealed class CameraPass : IDisposable
         mDrafts.DropDestroyed();
     }
 
-    public void Draw(Camera camera, Scenery scenery, uint framebuffer, PixelArea area)
+    /// <summary>
+    /// Draws the camera's view. Once all of it has been sent, and while the device fills it in, the game's thread does what
+    /// else it was given.
+    /// </summary>
+    public void Draw(Camera camera, Scenery scenery, uint framebuffer, PixelArea area, Action? meanwhile = null)
     {
         mList.Collect(camera, scenery);
         var scene = new SceneValues(camera.WorldToClip, camera.Transform.Position, Sun.For(camera), Atmosphere.Current);
@@ -42,6 +46,7 @@ internal sealed class CameraPass : IDisposable
             Bind(framebuffer, area);
             Wipe(camera, area, isDraft: false);
             DrawItems(camera, scene, shadows, area.Height);
+            meanwhile?.Invoke();
         }
         else
         {
@@ -49,6 +54,7 @@ internal sealed class CameraPass : IDisposable
             Bind(draft.Framebuffer, draft.Area);
             Wipe(camera, draft.Area, isDraft: true);
             DrawItems(camera, scene, shadows, area.Height);
+            meanwhile?.Invoke();
             Bind(framebuffer, area);
             LayDown(draft, smoothing, overWhatIsThere: camera.Clear == CameraClear.Depth);
         }
@@ -59,6 +65,7 @@ internal sealed class CameraPass : IDisposable
     public void Dispose()
     {
         mFlatPainter.Dispose();
+        mList.Dispose();
         mPainter.Dispose();
         mShadows.Dispose();
         mDrafts.Dispose();
@@ -134,6 +141,10 @@ internal sealed class CameraPass : IDisposable
                 case FlatRenderer flat:
                     mFlatPainter.Draw(flat, camera.Transform);
                     break;
+                case Trinkets trinkets:
+                    // They cast their shadows with their own meshes, so they take those of what moves as still things do.
+                    trinkets.Draw(mPainter, trinkets.ReceivesShadows ? shadows?.ForStills ?? ShadowSource.None : ShadowSource.None);
+                    break;
             }
         }
 
@@ -142,7 +153,8 @@ internal sealed class CameraPass : IDisposable
 
     private void DrawProp(Prop prop, int section, ShadowMaps? shadows, bool small)
     {
-        bool shadedByMovers = prop.IsStill || prop.Mesh.Coarse == null || !prop.CastsShadow;
+        bool shadedByMovers = prop.IsStill || !prop.CastsShadow
+            || (prop.Mesh.Coarse == null && !ShadowStandIns.CanStandIn(prop));
         ShadowSource map = shadows is null || !prop.Appearance.ReceivesShadows ? ShadowSource.None
             : shadedByMovers ? shadows.ForStills : shadows.ForMovers;
         mPainter.Draw(prop.Renderer, small && prop.Mesh.Coarse != null ? prop.Mesh.Coarse : prop.Mesh, section, map);

@@ -1,8 +1,10 @@
 namespace WildQuarters.Engine.Desktop.Drawing;
 
 /// <summary>What one camera sees, in the order to draw it.</summary>
-internal sealed class DrawList
+internal sealed class DrawList : IDisposable
 {
+    private readonly Trinkets mShadedTrinkets = new(receivesShadows: true);
+    private readonly Trinkets mUnshadedTrinkets = new(receivesShadows: false);
     private Vector3 mEye;
     private Vector3 mForward;
 
@@ -22,13 +24,27 @@ internal sealed class DrawList
             }
         }
 
+        mShadedTrinkets.Clear();
+        mUnshadedTrinkets.Clear();
         foreach (Prop prop in scenery.Loose)
         {
-            if (camera.DrawsLayer(prop.Appearance.Layer) && view.Touches(prop.Bounds))
+            if (!camera.DrawsLayer(prop.Appearance.Layer) || !view.Touches(prop.Bounds))
+            {
+                continue;
+            }
+
+            if (prop.IsTrinket)
+            {
+                (prop.Appearance.ReceivesShadows ? mShadedTrinkets : mUnshadedTrinkets).Add(prop);
+            }
+            else
             {
                 Add(prop, prop.Renderer, prop.Mesh.SectionCount, prop.Bounds);
             }
         }
+
+        AddTrinkets(mShadedTrinkets);
+        AddTrinkets(mUnshadedTrinkets);
 
         foreach (FlatRenderer flat in scenery.Flat)
         {
@@ -39,6 +55,21 @@ internal sealed class DrawList
         }
 
         Items.Sort();
+    }
+
+    public void Dispose()
+    {
+        mShadedTrinkets.Dispose();
+        mUnshadedTrinkets.Dispose();
+    }
+
+    private void AddTrinkets(Trinkets trinkets)
+    {
+        if (!trinkets.IsEmpty)
+        {
+            // Last of the loose props, as they lie all over the view and no one distance sorts them.
+            Items.Add(new DrawItem(trinkets, 0, Shader.OpaqueQueue, 0, float.MaxValue));
+        }
     }
 
     private void Add(object source, Renderer renderer, int sections, in Bounds bounds)

@@ -13,6 +13,7 @@ internal sealed class ShadowMaps(int size) : IDisposable
 
     private readonly DepthTarget mKept = new(size);
     private readonly DepthTarget mMovers = new(size);
+    private readonly ShadowStandIns mStandIns = new();
     private (int Version, int Mask) mDrawnFor = (-1, 0);
     private bool mHasMovers;
 
@@ -54,6 +55,7 @@ internal sealed class ShadowMaps(int size) : IDisposable
     {
         mKept.Dispose();
         mMovers.Dispose();
+        mStandIns.Dispose();
     }
 
     private static Mesh CheapestCaster(Prop prop, Vector3 eye)
@@ -103,6 +105,8 @@ internal sealed class ShadowMaps(int size) : IDisposable
     private void DrawMovers(Camera camera, Vector3 sunDirection, Scenery scenery, SurfacePainter painter)
     {
         Frustum view = camera.Frustum;
+        float smallest = Region.Width / size * ShadowStandIns.MostTexels;
+        mStandIns.Clear();
         foreach (Prop prop in scenery.Loose)
         {
             if (prop.IsStill || !prop.CastsShadow || !camera.DrawsLayer(prop.Appearance.Layer)
@@ -118,7 +122,16 @@ internal sealed class ShadowMaps(int size) : IDisposable
                 Gl.Clear(Gl.DepthBit);
             }
 
-            painter.DrawDepth(prop.Renderer, CheapestCaster(prop, camera.Transform.Position));
+            if (prop.Bounds.Size.Length() < smallest && ShadowStandIns.CanStandIn(prop))
+            {
+                mStandIns.Add(prop);
+            }
+            else
+            {
+                painter.DrawDepth(prop.Renderer, CheapestCaster(prop, camera.Transform.Position));
+            }
         }
+
+        mStandIns.Draw(painter);
     }
 }

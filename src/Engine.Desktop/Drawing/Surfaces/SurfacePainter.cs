@@ -5,10 +5,15 @@ namespace WildQuarters.Engine.Desktop.Drawing;
 /// <summary>Draws meshes with materials: picks the shader variant and sets the device up for it.</summary>
 internal sealed class SurfacePainter(TextureStore textures) : IDisposable
 {
+    // A software rasteriser starts to fill in what it was sent only once it is flushed: so it fills in each stretch of a
+    // frame while the game's thread goes on sending the next. One long draw is not cut short.
+    private const int FlushEvery = 12_000;
+
     private readonly Dictionary<SurfaceFeatures, SurfaceProgram> mPrograms = [];
     private readonly GpuCache<Mesh, GpuMesh> mMeshes = new(Upload);
     private readonly Matrix4x4[] mPlacement = new Matrix4x4[SkinnedRenderer.MostBones];
     private SceneValues mScene;
+    private int mUnflushed;
     private int mSceneVersion;
 
     /// <summary>Triangles sent to the device since the frame began.</summary>
@@ -24,7 +29,7 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
 
     public void BeginFrame()
     {
-        TriangleCount = 0;
+        (TriangleCount, mUnflushed) = (0, 0);
         mMeshes.EndFrame();
     }
 
@@ -42,12 +47,20 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
     public void Prepare(Material material, Texture? texture, ShadowSource shadows) =>
         PlaceInWorld(Apply(material, texture, shadows, SurfaceFeatures.None));
 
+    /// <summary>Draws triangles with the program and values already in place, flushing every so many.</summary>
     public void Submit(GpuMesh mesh, int start, int count)
     {
         if (count > 0)
         {
+            if (mUnflushed >= FlushEvery)
+            {
+                Gl.Flush();
+                mUnflushed = 0;
+            }
+
             mesh.Draw(start, count);
             TriangleCount += count / 3;
+            mUnflushed += count / 3;
         }
     }
 
@@ -57,10 +70,11 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
         Submit(mMeshes.Get(mesh, mesh.Version), 0, mesh.Triangles.Length);
     }
 
-    public void DrawDepth(GpuMesh mesh)
+    /// <summary>Draws the depth of triangles that are already where they belong in the world: all, or the first so many.</summary>
+    public void DrawDepth(GpuMesh mesh, int count = -1)
     {
         PlaceInWorld(Use(SurfaceFeatures.DepthOnly));
-        Submit(mesh, 0, mesh.IndexCount);
+        Submit(mesh, 0, count < 0 ? mesh.IndexCount : count);
     }
 
     public void Dispose() => mMeshes.Dispose();

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace WildQuarters.Engine.Gui;
 
 /// <summary>Knows every canvas, and lists what they show in the one order that drawing and hit tests share.</summary>
@@ -6,6 +8,8 @@ internal sealed class Canvases : WorldSystem
     private readonly List<Canvas> mCanvases = [];
     private readonly List<Sheet> mSheets = [];
     private readonly List<ShownItem> mItems = [];
+    private readonly List<ShownItem> mOrdered = [];
+    private readonly List<Run> mRuns = [];
 
     public static Canvases Current => World.Current.Get<Canvases>();
 
@@ -38,8 +42,34 @@ internal sealed class Canvases : WorldSystem
         }
 
         FindNestedSheetsAndItems();
-        mItems.Sort(static (first, second) => first.Rank.CompareTo(second.Rank));
-        return mItems;
+        return InDrawingOrder();
+    }
+
+    /// <summary>
+    /// Each sheet's items lie together and already in order, so sorting the sheets orders them all, as sorting every item
+    /// by its rank would, without moving each item many times.
+    /// </summary>
+    private List<ShownItem> InDrawingOrder()
+    {
+        bool inOrder = true;
+        for (int i = 1; i < mRuns.Count && inOrder; i++)
+        {
+            inOrder = mRuns[i - 1].Rank.CompareTo(mRuns[i].Rank) < 0;
+        }
+
+        if (inOrder)
+        {
+            return mItems;
+        }
+
+        mRuns.Sort(static (first, second) => first.Rank.CompareTo(second.Rank));
+        mOrdered.Clear();
+        foreach (Run run in mRuns)
+        {
+            mOrdered.AddRange(CollectionsMarshal.AsSpan(mItems).Slice(run.Start, run.Count));
+        }
+
+        return mOrdered;
     }
 
     private static bool IsInView(Canvas root)
@@ -70,10 +100,16 @@ internal sealed class Canvases : WorldSystem
 
     private void FindNestedSheetsAndItems()
     {
+        mRuns.Clear();
         for (int i = 0; i < mSheets.Count; i++)
         {
             Sheet sheet = mSheets[i];
+            int start = mItems.Count;
             Visit(sheet.Canvas.Transform, sheet.State, sheet.Rank);
+            if (mItems.Count > start)
+            {
+                mRuns.Add(new Run(sheet.Rank with { Sequence = start }, start, mItems.Count - start));
+            }
         }
     }
 
@@ -129,4 +165,7 @@ internal sealed class Canvases : WorldSystem
 
     /// <summary>A canvas that sorts by itself.</summary>
     private readonly record struct Sheet(Canvas Canvas, BranchState State, DrawRank Rank);
+
+    /// <summary>The items of one sheet, where they lie in the list.</summary>
+    private readonly record struct Run(DrawRank Rank, int Start, int Count);
 }

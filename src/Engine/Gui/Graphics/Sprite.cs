@@ -23,11 +23,13 @@ public sealed class Sprite : Asset
     private const int RasterSide = 256;
 
     private SKSvg? mDrawing;
+    private Vector2? mDrawingSize;
     private Texture? mRaster;
 
-    public Vector2 Size => Texture != null
-        ? Region?.Size ?? new Vector2(Texture.Width, Texture.Height)
-        : new Vector2(Drawing.CullRect.Width, Drawing.CullRect.Height);
+    public Vector2 Size => Texture != null ? Region?.Size ?? new Vector2(Texture.Width, Texture.Height) : DrawingSize;
+
+    // Every image that shows the sprite asks for this every frame, so the drawing's bounds are read from it once.
+    private Vector2 DrawingSize => mDrawingSize ??= new Vector2(Drawing.CullRect.Width, Drawing.CullRect.Height);
 
     private SKPicture Drawing =>
         (mDrawing ??= SKSvg.CreateFromSvg(Svg ?? throw new InvalidOperationException($"Sprite {Name} has no picture."))).Picture
