@@ -107,6 +107,40 @@ public sealed class ZooMapJourney : IDisposable
         Assert.False(mPlayer.Sees("PfBubbleSegmentSpeedUp"), "Moving starts no new timer.");
     }
 
+    [Fact]
+    public void TheViewReachesPastEveryEdgeOfTheLandAndACarriedPenKeepsItsButtonsThroughAMessage()
+    {
+        // The land's last cells end 239 to either side, 354 behind the gate's row and 66 in front of the middle.
+        Pan("340,200", "1240,600", 8);
+        var backLeft = Rig();
+        Assert.True(backLeft.X >= 239 && backLeft.Z <= -354, $"The view stops at {backLeft}.");
+        Pan("1240,600", "340,150", 9);
+        var frontRight = Rig();
+        Assert.True(frontRight.X <= -239 && frontRight.Z >= 60, $"The view stops at {frontRight}.");
+
+        LookAt(0, 0);
+        CarryPen("@0,0,18", "@-20.8,0,18");
+        mPlayer.See("UIZooObjectTransformTool/BtnPlace");
+        mPlayer.Do("press @-20.8,0,18");
+        mPlayer.Do("move @-41.6,0,18 0.5");
+        mPlayer.Get("WQZoo.Notice.Show(Hello)");
+        mPlayer.Do("release");
+        mPlayer.Click("PfUIGenericDB/BtnOK");
+        mPlayer.See("UIZooObjectTransformTool/BtnPlace");
+        mPlayer.Click("UIZooObjectTransformTool/BtnRemove");
+    }
+
+    private (float X, float Z) Rig() =>
+        (mPlayer.Get<float>("$CameraRig.Transform.Position.X"), mPlayer.Get<float>("$CameraRig.Transform.Position.Z"));
+
+    private void Pan(string from, string to, int times)
+    {
+        for (int stroke = 0; stroke < times; stroke++)
+        {
+            mPlayer.Drag(from, to, 1);
+        }
+    }
+
     private const string Heartland = "@35,0,-95";
 
     private void CarryPen(string from, string to)

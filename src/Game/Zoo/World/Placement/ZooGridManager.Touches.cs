@@ -17,6 +17,10 @@ public sealed partial class ZooGridManager
     private bool mZooObjectHit;
     private Routine? mLongPress;
 
+    /// <summary>The drag put the carried object's buttons away; a lift over a message leaves them waiting for it to go.</summary>
+    private bool mDragHidTool;
+    private bool mToolAwaitsScreens;
+
     public bool pIsDragging { get; private set; }
 
     private static bool IsScreenInTheWay => UI._GlobalExclusiveUI != null;
@@ -55,6 +59,7 @@ public sealed partial class ZooGridManager
         CancelLongPress();
         LetGoOfSecondTap();
         pIsDragging = true;
+        mDragHidTool = Carried != null;
         EnableHexCellsForPlacement(true);
         if (mZooObjectHit)
         {
@@ -75,6 +80,7 @@ public sealed partial class ZooGridManager
         TouchManager.OnDragEndEvent += OnDragEnd;
         TouchManager.OnFingerUpEvent += OnFingerUp;
         _StoreCategoryItem?.OnItemSelected += OnStoreItemSelected;
+        UIManager.pInstance?.OnRemoveExclusive += OnScreenGone;
     }
 
     private void UnRegisterEvents()
@@ -86,6 +92,23 @@ public sealed partial class ZooGridManager
         TouchManager.OnDragEndEvent -= OnDragEnd;
         TouchManager.OnFingerUpEvent -= OnFingerUp;
         _StoreCategoryItem?.OnItemSelected -= OnStoreItemSelected;
+        if (UIManager.pInstance != null)
+        {
+            UIManager.pInstance.OnRemoveExclusive -= OnScreenGone;
+        }
+    }
+
+    /// <summary>
+    /// A message that opens in the middle of a drag takes the finger's lift, so the carried object's buttons, put away
+    /// for the drag, come back once the last message has gone.
+    /// </summary>
+    private void OnScreenGone(UI screen)
+    {
+        if (mToolAwaitsScreens && !IsScreenInTheWay)
+        {
+            mToolAwaitsScreens = false;
+            Carried?.ShowTransformTool(true);
+        }
     }
 
     private IEnumerator PickUpAfterLongPress(Building building)
@@ -150,6 +173,9 @@ public sealed partial class ZooGridManager
     {
         CancelLongPress();
         ReleaseSecondTap(position);
+        // The lift that closes the message comes before the message goes, and must not forget the wait.
+        mToolAwaitsScreens |= Carried != null && IsScreenInTheWay && mDragHidTool;
+        mDragHidTool = false;
         if (Carried is { } carried && !IsScreenInTheWay)
         {
             carried.ShowTransformTool(true);
