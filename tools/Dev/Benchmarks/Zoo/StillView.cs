@@ -9,6 +9,8 @@ namespace WildQuarters.Dev.Benchmarks.Zoo;
 /// </summary>
 internal sealed class StillView
 {
+    private const int Rounds = 3;
+
     private MeshData mMesh = new();
     private (Vector3 Position, Quaternion Rotation, float Fov, float Near, float Far, Color Background) mEye;
     private (Quaternion Rotation, Color Color, float Intensity, LightShadows Shadows) mSun;
@@ -71,7 +73,10 @@ internal sealed class StillView
         }
     }
 
-    /// <summary>Draws the still mesh in a world of its own, and returns the median time of a frame in milliseconds.</summary>
+    /// <summary>
+    /// Draws the still mesh in a world of its own, and returns the median time of a frame in milliseconds, in the quickest
+    /// of a few rounds.
+    /// </summary>
     public double MeasureMilliseconds(DesktopWindow window, int frames)
     {
         using var world = new ScratchWorld(withContent: true);
@@ -88,20 +93,31 @@ internal sealed class StillView
         (light.Color, light.Intensity, light.Shadows) = (mSun.Color, mSun.Intensity, mSun.Shadows);
         sun.AddComponent<Surroundings>().Atmosphere = mAtmosphere;
         new SceneObject("View").AddComponent<MeshRenderer>().Mesh = new Mesh(mMesh);
+        // The zoo that was measured before has just gone: its clearing up must not run beside the still mesh's frames.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         for (int i = 0; i < 60; i++)
         {
             window.Step(ZooUnderTest.FrameTime);
         }
 
-        var seconds = new double[frames];
-        for (int i = 0; i < frames; i++)
+        // A stall that slows one round would flatter the whole frame's figure: the quickest round's median counts.
+        double quickest = double.MaxValue;
+        var seconds = new double[frames / Rounds];
+        for (int round = 0; round < Rounds; round++)
         {
-            long start = Stopwatch.GetTimestamp();
-            window.Step(ZooUnderTest.FrameTime);
-            seconds[i] = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            for (int i = 0; i < seconds.Length; i++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                window.Step(ZooUnderTest.FrameTime);
+                seconds[i] = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            }
+
+            quickest = Math.Min(quickest, seconds.Order().ElementAt(seconds.Length / 2) * 1000);
         }
 
-        return seconds.Order().ElementAt(frames / 2) * 1000;
+        return quickest;
     }
 
     private static Mesh Choose(MeshRenderer renderer, Mesh mesh, Camera camera, int pixelHeight, float finePixels)
