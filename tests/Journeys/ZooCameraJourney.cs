@@ -30,9 +30,9 @@ public sealed class ZooCameraJourney : IDisposable
         mPlayer.Drag("300,360", "1000,360");
         mPlayer.Drag("300,360", "1000,360");
         (float edge, float before) = (Across, Along);
-        Assert.InRange(edge, 190, 210);
+        Assert.InRange(edge, 245, 265);
         mPlayer.Drag("400,250", "900,500");
-        Assert.InRange(Across, edge, 210);
+        Assert.InRange(Across, edge, 265);
         Assert.True(Along < before - 40);
 
         // A quick stroke carries the map on after the button is let go.

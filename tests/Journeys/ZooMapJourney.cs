@@ -146,6 +146,16 @@ public sealed class ZooMapJourney : IDisposable
     private void CarryPen(string from, string to)
     {
         mPlayer.Hold(from, 2.5f);
+        // The pen's animal walks where it likes, and may stand on the spot that was pressed: then the press was its, and
+        // its close-up opens once the time for a second tap has gone.
+        mPlayer.Wait(1);
+        for (int tries = 0; tries < 3 && mPlayer.Sees("UIAnimalZoomHud/BtnExitZoom"); tries++)
+        {
+            mPlayer.Click("UIAnimalZoomHud/BtnExitZoom");
+            mPlayer.SeeGone("UIAnimalZoomHud/BtnExitZoom");
+            mPlayer.Hold(from, 2.5f);
+        }
+
         mPlayer.Drag(from, to);
     }
 
