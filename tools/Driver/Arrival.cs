@@ -82,7 +82,8 @@ public static class Arrival
             player.WaitUntil("Levels.Active.Name", "WQZoo", Patience);
             player.SeeGone("PfUILoadScreen", Patience);
             player.Wait(1);
-            string[] waysOn = ["UICalendarPanel/BtnClose", "UIQuest/BtnNext", "UIQuest/BtnContinue"];
+            // In a month's last days a warning to catch up opens over the calendar.
+            string[] waysOn = ["UICalendarWarning/BtnOK", "UICalendarPanel/BtnClose", "UIQuest/BtnNext", "UIQuest/BtnContinue"];
             while (Array.Find(waysOn, player.CanClick) is { } button)
             {
                 player.Click(button);

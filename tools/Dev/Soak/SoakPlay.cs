@@ -27,6 +27,8 @@ internal static partial class SoakPlay
     [
         ["PfUIGenericDB/BtnOK"],
         ["OKBtn"],
+        // In a month's last days a warning to catch up opens over the calendar.
+        ["UICalendarWarning/BtnOK"],
         ["UICalendarPanel/BtnClose"],
         ["UIQuest/BtnContinue"],
         ["UIQuest/BtnNext"],
