@@ -68,7 +68,7 @@ public class UIVideoController : UI.UI
         UpdateControlPosition(true);
         if (!_SetExclusive)
         {
-            MakeExclusive(fullScreen);
+            ExclusiveWhile(fullScreen);
         }
     }
 
@@ -150,7 +150,7 @@ public class UIVideoController : UI.UI
         base.OnVisibleChanged(newVisible);
         if (_SetExclusive)
         {
-            MakeExclusive(newVisible);
+            ExclusiveWhile(newVisible);
         }
     }
 
@@ -188,18 +188,6 @@ public class UIVideoController : UI.UI
         if (label != null)
         {
             label.Text = StringUtil.FormatTimeMMSS(seconds, ":");
-        }
-    }
-
-    private void MakeExclusive(bool exclusive)
-    {
-        if (exclusive)
-        {
-            SetExclusive();
-        }
-        else
-        {
-            RemoveExclusive();
         }
     }
 
