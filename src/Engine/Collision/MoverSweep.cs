@@ -15,6 +15,9 @@ internal sealed class MoverSweep
     /// <summary>A normal that faces down more than this belongs to a ceiling.</summary>
     private const float CeilingFacing = -0.1f;
 
+    /// <summary>How far above a slanting touch the face under it is looked for.</summary>
+    private const float SurfaceProbe = 0.05f;
+
     private readonly List<Collider> mNear = [];
     private readonly List<MoverHit> mHits = [];
     private readonly List<MoverHit> mReporting = [];
@@ -25,6 +28,7 @@ internal sealed class MoverSweep
     private float mLeastGroundFacing;
     private int mSpheres;
     private MoveFlags mFlags;
+    private float mFeet;
     private bool mLanded;
 
     private enum Pass
@@ -38,6 +42,7 @@ internal sealed class MoverSweep
     {
         Prepare(mover, displacement);
         Vector3 start = mover.Transform.Position;
+        mFeet = start.Y + mMiddleOffset.Y - mHalfSpine - mRadius;
         Vector3 across = displacement with { Y = 0 };
         float lift = across.LengthSquared() > Least * Least && mover.IsGrounded ? mover.StepOffset : 0;
         Vector3 end = Walk(start, displacement.Y, across, lift);
@@ -122,15 +127,16 @@ internal sealed class MoverSweep
             }
 
             at += direction * MathF.Max(travelled - Gap, 0);
-            Note(other!, point, normal, direction, length);
-            if (pass == Pass.Up || (pass == Pass.Down && IsGround(normal)))
+            bool isGround = IsGround(normal) || (pass == Pass.Down && IsStep(other!, point, normal));
+            Note(other!, point, normal, direction, length, isGround);
+            if (pass == Pass.Up || (pass == Pass.Down && isGround))
             {
                 mLanded |= pass == Pass.Down;
                 return at;
             }
 
             // Ground too steep to stand on is a wall to a walk across it, and a slide down it to a fall.
-            Vector3 wall = pass == Pass.Across && !IsGround(normal) && (normal with { Y = 0 }).Length() is > Least and float flat
+            Vector3 wall = pass == Pass.Across && !isGround && (normal with { Y = 0 }).Length() is > Least and float flat
                 ? (normal with { Y = 0 }) / flat
                 : normal;
             move *= 1 - MathF.Max(travelled - Gap, 0) / length;
@@ -157,7 +163,7 @@ internal sealed class MoverSweep
                 if (depth > 0 && shape.Overlaps(other.Shape))
                 {
                     at += way * (depth + Gap);
-                    Note(other, shape.Furthest(-way), way, way, depth);
+                    Note(other, shape.Furthest(-way), way, way, depth, IsGround(way));
                     moved = true;
                 }
             }
@@ -194,13 +200,34 @@ internal sealed class MoverSweep
         return hit is not null;
     }
 
-    private void Note(Collider other, Vector3 point, Vector3 normal, Vector3 direction, float length)
+    /// <summary>
+    /// Whether a slanting touch, on the way down, is the edge of a step up that the mover can stand on. The rounded
+    /// bottom meets such an edge at a slant, but what counts is the face under it, and that it is no higher than a step.
+    /// </summary>
+    private bool IsStep(Collider other, Vector3 point, Vector3 normal)
     {
-        mFlags |= IsGround(normal) ? MoveFlags.Below : normal.Y < CeilingFacing ? MoveFlags.Above : MoveFlags.Sides;
-        if (!mHits.Exists(hit => hit.Collider == other))
+        if (normal.Y <= 0 || point.Y <= mFeet + Gap || point.Y > mFeet + mMover.StepOffset + Gap)
         {
-            mHits.Add(new MoverHit(mMover, other, point, normal, direction, length));
+            return false;
         }
+
+        Vector3 inwards = -(normal with { Y = 0 });
+        var probe = new Ray(point + Vector3.UnitY * SurfaceProbe + inwards * (SurfaceProbe / 4), -Vector3.UnitY);
+        return other.CastRay(probe, out RayHit below, SurfaceProbe * 2) && IsGround(below.Normal);
+    }
+
+    private void Note(Collider other, Vector3 point, Vector3 normal, Vector3 direction, float length, bool isGround)
+    {
+        mFlags |= isGround ? MoveFlags.Below : normal.Y < CeilingFacing ? MoveFlags.Above : MoveFlags.Sides;
+        for (int i = 0; i < mHits.Count; i++)
+        {
+            if (mHits[i].Collider == other)
+            {
+                return;
+            }
+        }
+
+        mHits.Add(new MoverHit(mMover, other, point, normal, direction, length));
     }
 
     private bool IsGround(Vector3 normal) => normal.Y >= mLeastGroundFacing;
