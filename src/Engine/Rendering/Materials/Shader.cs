@@ -26,6 +26,7 @@ public sealed class Shader
         new("Ring", Shading.Ring, Blending.Alpha, twoSided: true),
         new("ShadowsOnly", Shading.ShadowsOnly, Blending.Alpha, twoSided: true),
         new("DepthOnly", Shading.DepthOnly, Blending.Opaque, twoSided: true),
+        new("IconMaker/Alpha", Shading.Unlit, Blending.Alpha, twoSided: true),
     }.ToDictionary(shader => shader.Name);
 
     private Shader(string name, Shading shading, Blending blending, bool twoSided = false) =>
