@@ -28,7 +28,11 @@ public partial class ImageData
 
         record = new ImageDataInstance
         {
-            mMsgObject = msgObject, mReadyMsg = readyMsg, mType = iType, mSlotIndex = slotIdx, mIsDownLoading = true,
+            mMsgObject = msgObject,
+            mReadyMsg = readyMsg,
+            mType = iType,
+            mSlotIndex = slotIdx,
+            mIsDownLoading = true,
         };
         GetImageList(iType)![slotIdx] = record;
         ImageService.GetImageData(iType, slotIdx, OnMessageMetadata, new ImageUserData { _Index = slotIdx, _Type = iType, _MsgObject = msgObject });

@@ -166,7 +166,10 @@ public partial class ImageData
         {
             slots[slot] = new ImageDataInstance
             {
-                mType = imageType, mSlotIndex = slot, pSlotState = SlotState.USED, pPreviousSlotState = SlotState.USED,
+                mType = imageType,
+                mSlotIndex = slot,
+                pSlotState = SlotState.USED,
+                pPreviousSlotState = SlotState.USED,
             };
         }
     }
