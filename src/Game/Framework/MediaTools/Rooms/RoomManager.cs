@@ -34,16 +34,26 @@ public partial class RoomManager : Component
 
     /// <summary>Loads of the current round that have ended without making an object.</summary>
     private int mFinishedEmpty;
+    private bool mWaitingForUser;
 
     public IReadOnlyList<SceneObject> pPlacedObjects => mKinetObjectReferenceList;
 
     protected static CommonInventoryData Inventory => CommonInventoryData.pInstance;
 
+    /// <summary>Without a web-service user yet, the room waits for one: a room is always someone's.</summary>
     public virtual void Init()
     {
         if (mIsInitialized)
             return;
-        UserItemPositionList.Init(UserInfo.pInstance?.UserID ?? "", _Id, OnLoadUserItemPositionEventHandler, null);
+        if (UserInfo.pInstance is not { } user)
+        {
+            mWaitingForUser = true;
+            UserInfo.Init();
+            return;
+        }
+
+        mWaitingForUser = false;
+        UserItemPositionList.Init(user.UserID, _Id, OnLoadUserItemPositionEventHandler, null);
         mIsInitialized = true;
     }
 
@@ -60,7 +70,7 @@ public partial class RoomManager : Component
     {
         mNumObjectsToCreate = defaultObjectList.Count;
         foreach (DefaultObjectData entry in defaultObjectList)
-            Inventory.AddItem(entry._ItemID, updateServer: true);
+            Inventory.AddItem(entry._ItemID);
         if (defaultObjectList.Count > 0)
             Inventory.Save(OnInventorySaveEventHandler, defaultObjectList);
     }
@@ -80,8 +90,8 @@ public partial class RoomManager : Component
         StartRound(defaultObjectList.Count);
         foreach (DefaultObjectData entry in defaultObjectList)
         {
-            if (Inventory.FindItem(entry._ItemID) is { Item: { } item } && SplitAsset(item.AssetName) is var (bundle, asset))
-                ResourceManager.LoadAssetFromBundle(bundle, asset, BundleLoadEventHandler, inUserData: entry);
+            if (Inventory.FindItem(entry._ItemID) is { Item: { } item } && IsAssetAddress(item.AssetName))
+                ResourceManager.LoadAssetFromBundle(item.AssetName, BundleLoadEventHandler, typeof(EngineObject), false, entry);
             else
                 FinishEmpty(entry);
         }
@@ -124,8 +134,8 @@ public partial class RoomManager : Component
         StartRound(records.Count);
         foreach (UserItemPosition record in records.ToArray())
         {
-            if (record.Item is { } item && SplitAsset(item.AssetName) is var (bundle, asset))
-                ResourceManager.LoadAssetFromBundle(bundle, asset, BundleLoadEventHandler, inUserData: record);
+            if (record.Item is { } item && IsAssetAddress(item.AssetName))
+                ResourceManager.LoadAssetFromBundle(item.AssetName, BundleLoadEventHandler, typeof(EngineObject), false, record);
             else
                 FinishEmpty(record);
         }
@@ -191,11 +201,15 @@ public partial class RoomManager : Component
             Init();
     }
 
-    /// <summary>"root/bundle/asset": the bundle's address and the asset's name; none for any other form.</summary>
-    private static (string Bundle, string Asset)? SplitAsset(string? address) =>
-        address?.LastIndexOf('/') is > 0 and var slash && address.IndexOf('/') < slash && slash < address.Length - 1
-            ? (address[..slash], address[(slash + 1)..])
-            : null;
+    protected override void OnUpdate()
+    {
+        if (mWaitingForUser && UserInfo.pInstance != null)
+            Init();
+    }
+
+    /// <summary>Only "root/bundle/asset" is loaded: the resource manager never answers an address of another form.</summary>
+    private static bool IsAssetAddress([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? address) =>
+        address?.Split('/') is [{ Length: > 0 }, { Length: > 0 }, { Length: > 0 }];
 
     private void StartRound(int count) => (mNumObjectsToCreate, mFinishedEmpty) = (count, 0);
 

@@ -48,7 +48,10 @@ public class UserItemPosition
     [XmlIgnore]
     public UserItemData pUserItemData => mUserItemData ??= new UserItemData
     {
-        UserInventoryID = UserInventoryCommonID ?? -1, Uses = Uses ?? 0, Item = Item ?? new ItemData(), UserItemAttributes = UserItemAttributes,
+        UserInventoryID = UserInventoryCommonID ?? -1,
+        Uses = Uses ?? 0,
+        Item = Item ?? new ItemData(),
+        UserItemAttributes = UserItemAttributes,
     };
 
     [XmlIgnore] public Vector3 Position => new((float)(PositionX ?? 0), (float)(PositionY ?? 0), (float)(PositionZ ?? 0));
