@@ -40,7 +40,10 @@ public abstract class EngineObject
         }
     }
 
-    /// <summary>Copies a template, a live object or an asset. The copy's creation steps run inside the call.</summary>
+    /// <summary>
+    /// Copies a template, a live object or an asset. The copy's creation steps run inside the call. A copied object is
+    /// named after the original with "(Clone)" added; an asset keeps its name.
+    /// </summary>
     public static T Instantiate<T>(T original, Transform? parent = null, bool keepWorldPose = false) where T : EngineObject =>
         Cloner.Clone(original, parent, keepWorldPose ? PoseOf(original) : null);
 

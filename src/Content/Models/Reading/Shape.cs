@@ -43,6 +43,7 @@ internal sealed class Shape(string kind, MapNode node, Frame frame)
             corner.Position = Vector3.Transform(corner.Position, Frame.ToModel);
             corner.Normal = Vector3.Normalize(Vector3.TransformNormal(corner.Normal, forNormals));
             corner.Color = Frame.Color;
+            corner.Region = Frame.Region;
             outwards += corner.Normal;
         }
 

@@ -37,7 +37,7 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
     public void Draw(MeshRenderer renderer, Mesh mesh, int section, ShadowSource shadows)
     {
         Material material = renderer.MaterialFor(section);
-        SurfaceProgram program = Apply(material, material.MainTexture, shadows, SkinOf(renderer, mesh));
+        SurfaceProgram program = Apply(material, material.BaseTexture, shadows, SkinOf(renderer, mesh) | RegionsOf(mesh));
         Place(program, renderer, mesh);
         (int start, int count) = mesh.Section(section);
         Submit(mMeshes.Get(mesh, mesh.Version), start, count);
@@ -84,6 +84,9 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
 
     private static SurfaceFeatures SkinOf(MeshRenderer renderer, Mesh mesh) =>
         renderer is SkinnedRenderer && mesh.Data.BindPoses.Length > 0 ? SurfaceFeatures.Skinned : SurfaceFeatures.None;
+
+    private static SurfaceFeatures RegionsOf(Mesh mesh) =>
+        mesh.Data.Regions.Length > 0 ? SurfaceFeatures.Regions : SurfaceFeatures.None;
 
     private static void PlaceInWorld(SurfaceProgram program)
     {
@@ -135,10 +138,31 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
             Rlgl.EnableTexture(textures.Get(texture));
         }
 
+        if (material.Shader.Shading != Shading.DepthOnly)
+        {
+            features |= Overlay(material.Decal(0), SurfaceProgram.FirstDecalSlot, SurfaceFeatures.FirstDecal)
+                | Overlay(material.Decal(1), SurfaceProgram.SecondDecalSlot, SurfaceFeatures.SecondDecal)
+                | Overlay(material.GetTexture(Material.HighlightTextureProperty), SurfaceProgram.ShineSlot, SurfaceFeatures.Shine);
+        }
+
         SetState(material.Shader);
         SurfaceProgram program = Use(features);
         program.SetMaterial(material);
         return program;
+    }
+
+    /// <summary>Binds a texture laid over the surface, if there is one, and says so.</summary>
+    private SurfaceFeatures Overlay(Texture? texture, int slot, SurfaceFeatures feature)
+    {
+        if (texture == null)
+        {
+            return SurfaceFeatures.None;
+        }
+
+        Rlgl.ActiveTextureSlot(slot);
+        Rlgl.EnableTexture(textures.Get(texture));
+        Rlgl.ActiveTextureSlot(0);
+        return feature;
     }
 
     private SurfaceFeatures FeaturesOf(Shader shader, bool shadowed)

@@ -22,10 +22,14 @@ internal sealed class Cloner
         }
 
         SceneObject copy = cloner.CopyTree(source, null);
+        copy.Name = CopyName(source.Name);
         cloner.mOriginals.ForEach(component => cloner.CopyMembers(component, cloner.mCopies[component]));
         Place(copy, parent, pose);
         return (T)cloner.mCopies[original];
     }
+
+    /// <summary>A copy's root is told from its template by this mark; the objects under it keep their names.</summary>
+    public static string CopyName(string name) => name + "(Clone)";
 
     /// <summary>The copy stands where it belongs before any of its steps run.</summary>
     private static void Place(SceneObject copy, Transform? parent, (Vector3 Position, Quaternion Rotation)? pose)
