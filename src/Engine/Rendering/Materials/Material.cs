@@ -109,14 +109,23 @@ public sealed class Material : Asset
         Shader.Holds(name)
         || Colors.ContainsKey(name) || Floats.ContainsKey(name) || Vectors.ContainsKey(name) || Textures.ContainsKey(name);
 
+    /// <summary>The colour property that a region is drawn with first, or nothing for no region.</summary>
+    public static string? ColorPropertyOf(ColorRegion region) => region switch
+    {
+        ColorRegion.Primary => PrimaryColorProperty,
+        ColorRegion.Secondary => SecondaryColorProperty,
+        ColorRegion.Tertiary => TertiaryColorProperty,
+        ColorRegion.Skin => SkinColorProperty,
+        _ => null,
+    };
+
     /// <summary>The colour it gives a region, or nothing where that region keeps its modelled colours.</summary>
     public Color? RegionColor(ColorRegion region) => region switch
     {
-        ColorRegion.Primary => ColorOrNothing(PrimaryColorProperty),
+        ColorRegion.None => null,
         ColorRegion.Secondary => ColorOrNothing(SecondaryColorProperty) ?? ColorOrNothing(EyeColorProperty),
         ColorRegion.Tertiary => ColorOrNothing(TertiaryColorProperty) ?? ColorOrNothing(WarColorProperty),
-        ColorRegion.Skin => ColorOrNothing(SkinColorProperty),
-        _ => null,
+        _ => ColorOrNothing(ColorPropertyOf(region)!),
     };
 
     /// <summary>"_MainTex", or else the detail or skin texture that stands in for it.</summary>
