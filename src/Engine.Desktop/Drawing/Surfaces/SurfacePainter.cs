@@ -79,8 +79,16 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
 
     public void Dispose() => mMeshes.Dispose();
 
-    private static GpuMesh Upload(Mesh mesh) =>
-        new([.. Enumerable.Range(0, mesh.Vertices.Length).Select(index => GpuVertex.Of(mesh.Data, index))], mesh.Triangles);
+    private static GpuMesh Upload(Mesh mesh)
+    {
+        var vertices = new GpuVertex[mesh.Vertices.Length];
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            vertices[i] = GpuVertex.Of(mesh.Data, i);
+        }
+
+        return new GpuMesh(vertices, mesh.Triangles);
+    }
 
     private static SurfaceFeatures SkinOf(MeshRenderer renderer, Mesh mesh) =>
         renderer is SkinnedRenderer && mesh.Data.BindPoses.Length > 0 ? SurfaceFeatures.Skinned : SurfaceFeatures.None;
