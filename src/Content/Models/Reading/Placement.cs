@@ -6,7 +6,7 @@ namespace WildQuarters.Content.Models;
 internal static class Placement
 {
     public static readonly string[] Keys =
-        ["scale", "turn", "at", "pin", "around", "scatter", "mirror", "color", "region", "flat", "detail"];
+        ["scale", "turn", "at", "pin", "around", "scatter", "mirror", "color", "region", "mapped", "flat", "detail"];
 
     public static IEnumerable<Frame> Copies(MapNode node, Frame parent)
     {
@@ -16,6 +16,7 @@ internal static class Placement
             Flat = node["flat"]?.AsBool() ?? parent.Flat,
             Detail = parent.Detail * node.Number("detail", 1),
             Region = node["region"] is { } region ? RegionOf(region) : parent.Region,
+            Mapped = node["mapped"]?.AsBool() ?? parent.Mapped,
         };
         Matrix4x4 local = Matrix4x4.CreateScale(node.Vector("scale", Vector3.One))
             * Turn(node.Vector("turn")) * Matrix4x4.CreateTranslation(node.Vector("at")) * Pin(node["pin"]);

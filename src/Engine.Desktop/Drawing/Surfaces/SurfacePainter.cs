@@ -37,7 +37,8 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
     public void Draw(MeshRenderer renderer, Mesh mesh, int section, ShadowSource shadows)
     {
         Material material = renderer.MaterialFor(section);
-        SurfaceProgram program = Apply(material, material.BaseTexture, shadows, SkinOf(renderer, mesh) | RegionsOf(mesh));
+        SurfaceProgram program =
+            Apply(material, material.BaseTexture, shadows, SkinOf(renderer, mesh) | RegionsOf(mesh), mesh.Uvs.Length > 0);
         Place(program, renderer, mesh);
         (int start, int count) = mesh.Section(section);
         Submit(mMeshes.Get(mesh, mesh.Version), start, count);
@@ -128,7 +129,8 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
         Rlgl.ColorMask(colored, colored, colored, colored);
     }
 
-    private SurfaceProgram Apply(Material material, Texture? texture, ShadowSource shadows, SurfaceFeatures skin)
+    /// <summary>Decals and shine lie only on a mesh with texture coordinates; without them they are passed over.</summary>
+    private SurfaceProgram Apply(Material material, Texture? texture, ShadowSource shadows, SurfaceFeatures skin, bool mapped = true)
     {
         SurfaceFeatures features = skin | FeaturesOf(material.Shader, shadows.IsShadowed);
         if ((features & SurfaceFeatures.Shadowed) != 0)
@@ -146,7 +148,7 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
             Rlgl.EnableTexture(textures.Get(texture));
         }
 
-        if (material.Shader.Shading != Shading.DepthOnly)
+        if (mapped && material.Shader.Shading != Shading.DepthOnly)
         {
             features |= Overlay(material.Decal(0), SurfaceProgram.FirstDecalSlot, SurfaceFeatures.FirstDecal)
                 | Overlay(material.Decal(1), SurfaceProgram.SecondDecalSlot, SurfaceFeatures.SecondDecal)
