@@ -9,6 +9,9 @@ public abstract class EngineObject
 
     public int Id { get; } = Interlocked.Increment(ref mLastId);
 
+    /// <summary>What a copy of an object adds to its template's name; the objects under it keep theirs.</summary>
+    public const string CopyMark = "(Clone)";
+
     public virtual string Name { get; set; } = "";
 
     public bool IsDestroyed { get; private protected set; }

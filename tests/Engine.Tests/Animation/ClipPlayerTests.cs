@@ -18,7 +18,7 @@ public sealed class ClipPlayerTests : EngineTest
             mPlayer.AddClip(clip, clip.Name);
         }
 
-        mPlayer[ "Wave"]!.Layer = 1;
+        mPlayer["Wave"]!.Layer = 1;
     }
 
     [Fact]

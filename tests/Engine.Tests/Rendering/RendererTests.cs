@@ -19,6 +19,14 @@ public sealed class RendererTests : EngineTest
         Assert.Equal((Color.Red, Shader.Diffuse), (shared.Color, shared.Shader));
         Assert.Equal(("Fur (Instance)", "Fur"), (first.Material.Name, EngineObject.Instantiate(shared).Name));
         Assert.Equal(("Pet(Clone)", "Head"), (second.SceneObject.Name, second.Transform.GetChild(0).Name));
+
+        // A copy answers to its template's name where nothing else has it.
+        Transform pen = Add<Light>("Pen").Transform;
+        MeshRenderer third = EngineObject.Instantiate(first, pen);
+        Assert.Same(first.SceneObject, SceneObject.Find("Pet"));
+        Assert.Same(second.SceneObject, SceneObject.Find("Pet(Clone)"));
+        Assert.Same(third.Transform.GetChild(0), pen.Find("Pet/Head"));
+        Assert.Null(pen.Find("Pe"));
     }
 
     [Fact]

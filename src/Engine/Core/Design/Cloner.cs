@@ -28,8 +28,11 @@ internal sealed class Cloner
         return (T)cloner.mCopies[original];
     }
 
-    /// <summary>A copy's root is told from its template by this mark; the objects under it keep their names.</summary>
-    public static string CopyName(string name) => name + "(Clone)";
+    public static string CopyName(string name) => name + EngineObject.CopyMark;
+
+    /// <summary>Whether a name is that of a copy made from a template of the name asked for.</summary>
+    public static bool IsCopyOf(ReadOnlySpan<char> name, ReadOnlySpan<char> asked) =>
+        name.Length == asked.Length + EngineObject.CopyMark.Length && name.StartsWith(asked) && name.EndsWith(EngineObject.CopyMark);
 
     /// <summary>The copy stands where it belongs before any of its steps run.</summary>
     private static void Place(SceneObject copy, Transform? parent, (Vector3 Position, Quaternion Rotation)? pose)
