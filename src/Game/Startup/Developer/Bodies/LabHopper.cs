@@ -22,8 +22,8 @@ public sealed class LabHopper : Component
     private int mCrossings;
 
     public string Describe() =>
-        $"{Name}: {(mAgent.IsOnLink ? "hopping over the link" : mAgent.HasPath ? "walking" : "resting")}, "
-        + $"{mCrossings} crossings";
+        $"{Name}: {(mAgent.IsOnLink ? "hopping over the link" : mAgent.HasPath ? "walking" : "resting")} "
+        + $"(links crossed: {mCrossings})";
 
     protected override void OnStart()
     {

@@ -11,6 +11,9 @@ public sealed class LabWalker : Component, IMoverHitHandler
     private const float Arrived = 0.15f;
     private const float Resting = -1;
 
+    /// <summary>A touch whose normal points up more than this is under the walker's feet.</summary>
+    private const float Level = 0.7f;
+
     public List<Vector3> Route = [];
 
     /// <summary>Where it is set down at the end of the route; where it started if not given.</summary>
@@ -34,13 +37,14 @@ public sealed class LabWalker : Component, IMoverHitHandler
     private int mPlatformFrame = -1;
     private int mPushedFrame = -1;
     private string mPushed = "";
+    private string mStandingOn = "";
     private Vector3 mStart;
     private (Transform Thing, Vector3 At, Quaternion Turn)[] mPutBack = [];
 
     /// <summary>What the last move met, for the level's board.</summary>
     public string Describe()
     {
-        string state = mMover.IsGrounded ? "on the ground"
+        string state = mMover.IsGrounded ? $"standing on the {mStandingOn}"
             : mMover.Flags == MoveFlags.Sides && mMover.Velocity.Y < 0 ? "sliding down the slope"
             : "in the air";
         string riding = Transform.Parent != null ? $", riding the {Transform.Parent.SceneObject.Name}" : "";
@@ -50,6 +54,11 @@ public sealed class LabWalker : Component, IMoverHitHandler
 
     public void OnMoverHit(MoverHit hit)
     {
+        if (hit.Normal.Y > Level)
+        {
+            mStandingOn = hit.SceneObject.Name;
+        }
+
         if (hit.SceneObject.Tag == "Platform")
         {
             mPlatformFrame = Time.Frame;
