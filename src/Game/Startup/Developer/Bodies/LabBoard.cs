@@ -5,7 +5,7 @@ namespace WQZoo.Developer;
 /// <summary>Shows, in the corner of the developer's level of bodies, what each of its walkers, pools and hoppers is at.</summary>
 public sealed class LabBoard : Component, IDebugPanel
 {
-    private static readonly Rect Area = new(12, 12, 440, 252);
+    private static readonly Rect Area = new(12, 12, 560, 252);
 
     public void OnDebugGui(DebugGui gui)
     {
