@@ -26,19 +26,13 @@ public sealed class Account(Call call, string playerId)
 
     public string? Language => call.Db.Scalar<string>($"SELECT language FROM players WHERE id = {playerId}");
 
-    public void SetDisplayName(string name)
-    {
-        name = name.Trim();
-        Refusal.Unless(
-            name.Length is >= DisplayNameRequest.MinLength and <= DisplayNameRequest.MaxLength,
-            $"A name needs {DisplayNameRequest.MinLength} to {DisplayNameRequest.MaxLength} letters.",
-            BackendErrorCode.BadDisplayName);
-        Refusal.Unless(
-            !name.Any(letter => char.IsControl(letter) || letter is '<' or '>'),
-            "Please use letters and numbers in your name.",
-            BackendErrorCode.BadDisplayName);
+    /// <summary>A name that other players see: it passes the server's <see cref="NameRules"/> and is no one else's.</summary>
+    public void SetDisplayName(string name) =>
+        SetBuiltInName(NameRules.Require(call, name, mustBeUnique: true, ownerId: playerId));
+
+    /// <summary>For the server's own players, whose names are the content's.</summary>
+    internal void SetBuiltInName(string name) =>
         call.Db.Execute($"UPDATE players SET display_name = {name} WHERE id = {playerId}");
-    }
 
     public void SetAvatar(string url) => call.Db.Execute($"UPDATE players SET avatar_url = {Short(url)} WHERE id = {playerId}");
 

@@ -3,6 +3,7 @@ using System.Diagnostics;
 namespace WildQuarters.Server.Tests;
 
 /// <summary>What one sender can do to the logins of others: flood them, or keep an owner out.</summary>
+[Collection(Alone.Name)]
 public sealed class LoginLimitTests : ServerTest
 {
     private const string Password = "lion-heart";
