@@ -85,7 +85,8 @@ internal static class BackendEndpoint
             return Run();
         }
 
-        call.Player = Sessions.PlayerOf(call, headers[BackendRoute.TicketHeader].ToString());
+        call.Ticket = headers[BackendRoute.TicketHeader].ToString();
+        call.Player = Sessions.PlayerOf(call, call.Ticket);
         return AnsweredRequests.Once(call, headers[BackendRoute.RequestIdHeader].ToString(), Run);
     }
 
