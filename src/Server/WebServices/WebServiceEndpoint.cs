@@ -25,7 +25,7 @@ internal static class WebServiceEndpoint
         try
         {
             Refusal.Unless(http.Request.HasFormContentType, "A form was expected.");
-            IFormCollection form = await http.Request.ReadFormAsync();
+            WebForm form = WebForm.Read(await http.Request.ReadFormAsync());
             string answer = server.Transact(call => Run(new WebCall(call, form, operation.TokenField), method, operation));
             http.Response.ContentType = "text/xml; charset=utf-8";
             await http.Response.WriteAsync(answer);

@@ -139,6 +139,26 @@ public sealed class LifecycleTests : EngineTest
         Assert.True(File.Exists(path + ".damaged"));
     }
 
+    [Fact]
+    public void ABroadcastReachesTheObjectAndItsActiveChildrenParentsFirst()
+    {
+        Recorder parent = Add<Recorder>("A");
+        Recorder child = Add<Recorder>("B", parent.Transform);
+        Recorder sleeper = Add<Recorder>("C", parent.Transform);
+        Add<Recorder>("D", child.Transform);
+        sleeper.SceneObject.SetActive(false);
+        Take();
+
+        child.SendMessage("Hear", 2);
+        parent.BroadcastMessage("Hear", "hi");
+        Assert.Equal("B number 2, A text hi, B text hi, D text hi", Take());
+
+        sleeper.BroadcastMessage("Hear", null, requireReceiver: true);
+        Assert.Equal("", Take());
+        Assert.Contains("Hear has no receiver", Assert.Single(Logged).Message);
+        Logged.Clear();
+    }
+
     private static string Take()
     {
         string steps = string.Join(", ", Recorder.Steps);
