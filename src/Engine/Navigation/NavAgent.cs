@@ -17,6 +17,12 @@ public sealed class NavAgent : Component
     /// <see cref="CompleteLink"/>.</summary>
     public bool AutoTraverseLinks = true;
 
+    /// <summary>
+    /// When on, the collider on the agent's object sets off triggers as it walks, unless a body or a mover of that
+    /// object already does.
+    /// </summary>
+    public bool SetsOffTriggers;
+
     /// <summary>Degrees a second.</summary>
     public float TurnSpeed = 360;
 
@@ -128,10 +134,10 @@ public sealed class NavAgent : Component
         }
     }
 
-    /// <summary>An agent with a collider and no body of its own sets off triggers as it walks.</summary>
+    /// <summary>Tells of the triggers that the agent's collider walks through.</summary>
     protected override void OnPhysicsStep()
     {
-        if (OwnCollider() is { } collider)
+        if (SetsOffTriggers && OwnCollider() is { } collider)
         {
             mTracked = collider;
             mTriggers.Update(collider);

@@ -40,6 +40,7 @@ public sealed class GameServer : IDisposable
     public GameData Data { get; }
     public LoginThrottle Throttle { get; }
     public SenderLimits Senders { get; }
+    public RequestGate Gate { get; } = new();
 
     /// <summary>The address that the server listens on, ending in "/".</summary>
     public Uri Address => new(mApp.Urls.First() + "/");

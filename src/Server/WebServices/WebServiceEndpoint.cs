@@ -26,6 +26,10 @@ internal static class WebServiceEndpoint
         {
             Refusal.Unless(http.Request.HasFormContentType, "A form was expected.");
             WebForm form = WebForm.Read(await http.Request.ReadFormAsync());
+            string lane = form.Optional(operation.TokenField) is { Length: > 0 } token
+                ? WebUsers.LaneOf(token)
+                : "@" + http.Connection.RemoteIpAddress;
+            using var turn = await server.Gate.EnterAsync(lane, http.RequestAborted);
             string answer = server.Transact(call => Run(new WebCall(call, form, operation.TokenField), method, operation));
             http.Response.ContentType = "text/xml; charset=utf-8";
             await http.Response.WriteAsync(answer);
