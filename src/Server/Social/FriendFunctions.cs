@@ -9,7 +9,7 @@ internal static class FriendFunctions
     private const int RecentPlayers = 100;
 
     /// <summary>Requests that one player may send another in a day, however often they cancel them.</summary>
-    public const int AsksPerDay = 3;
+    public const int AsksPerDay = 10;
 
     private static readonly TimeSpan AskMemory = TimeSpan.FromDays(1);
 

@@ -140,6 +140,26 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void ABroadcastReachesTheObjectAndItsActiveChildrenParentsFirst()
+    {
+        Recorder parent = Add<Recorder>("A");
+        Recorder child = Add<Recorder>("B", parent.Transform);
+        Recorder sleeper = Add<Recorder>("C", parent.Transform);
+        Add<Recorder>("D", child.Transform);
+        sleeper.SceneObject.SetActive(false);
+        Take();
+
+        child.SendMessage("Hear", 2);
+        parent.BroadcastMessage("Hear", "hi");
+        Assert.Equal("B number 2, A text hi, B text hi, D text hi", Take());
+
+        sleeper.BroadcastMessage("Hear", null, requireReceiver: true);
+        Assert.Equal("", Take());
+        Assert.Contains("Hear has no receiver", Assert.Single(Logged).Message);
+        Logged.Clear();
+    }
+
+    [Fact]
     public void AFolderInPlaceOfThePreferencesIsSaidInOneLineAndLeavesNothingBehind()
     {
         string path = Path.Combine(Application.DataFolder, "preferences.json");
