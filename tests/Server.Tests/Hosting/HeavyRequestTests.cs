@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text;
+using WildQuarters.Protocol.Cryptography;
 
 namespace WildQuarters.Server.Tests;
 
@@ -18,6 +19,18 @@ public sealed class HeavyRequestTests : ServerTest
         Assert.Equal(HttpStatusCode.BadRequest, (await PostForm(service, operation, (field, Nested(depth)))).Status);
 
         Assert.Equal(HttpStatusCode.OK, (await ValidateName("Sunny")).Status);
+    }
+
+    [Fact]
+    public async Task DeepXmlSentEncryptedIsRefusedOnArrivalToo()
+    {
+        string hidden = TextCipher.Utf16.Encrypt(Nested(WebXml.MaxDepth + 1), "Secret");
+
+        var (status, text) = await PostForm(
+            WebServicePaths.ContentV2, "ValidateName", ("nameValidationRequest", "<r><Name>Sunny</Name></r>"), ("data", hidden));
+
+        Assert.Equal(HttpStatusCode.BadRequest, status);
+        Assert.Contains("deeper", text, StringComparison.Ordinal);
     }
 
     [Fact]
