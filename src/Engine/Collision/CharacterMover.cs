@@ -54,11 +54,19 @@ public sealed class CharacterMover : Collider
     /// <summary>Raised after a move, once for each collider that it touched, beside <see cref="IMoverHitHandler"/>.</summary>
     public event Action<MoverHit>? Hit;
 
-    /// <summary>Moves as far as the world allows and returns what it met. A displacement that is not a number, is
-    /// endless or longer than <see cref="MostMove"/> moves nothing, returns <see cref="MoveFlags.None"/> and is logged
-    /// once for this mover.</summary>
+    /// <summary>
+    /// Moves as far as the world allows and returns what it met. A switched-off mover stays put. A displacement that is
+    /// not a number, is endless or longer than <see cref="MostMove"/> moves nothing, returns <see cref="MoveFlags.None"/>
+    /// and is logged once for this mover.
+    /// </summary>
     public MoveFlags Move(Vector3 displacement)
     {
+        // A switched-off mover is not among the colliders, and would walk through others that are not either.
+        if (!IsActiveAndEnabled)
+        {
+            return MoveFlags.None;
+        }
+
         if (!IsSound(displacement))
         {
             WarnOnce(displacement);

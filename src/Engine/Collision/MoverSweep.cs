@@ -11,6 +11,7 @@ internal sealed class MoverSweep
     private const float Least = 1e-5f;
     private const int Slides = 4;
     private const int Clearings = 3;
+    private const float Upright = 0.9999f;
 
     /// <summary>A normal that faces down more than this belongs to a ceiling.</summary>
     private const float CeilingFacing = -0.1f;
@@ -71,13 +72,16 @@ internal sealed class MoverSweep
         List<MoverHit> hits = mReporting.Count == 0 ? mReporting : [];
         hits.AddRange(mHits);
         mHits.Clear();
-        IMoverHitHandler[] handlers = mover.GetComponents<IMoverHitHandler>();
+        IReadOnlyList<Component> parts = mover.SceneObject.Components;
         foreach (MoverHit hit in hits)
         {
             listeners?.Invoke(hit);
-            foreach (IMoverHitHandler handler in handlers)
+            for (int i = 0; i < parts.Count; i++)
             {
-                handler.OnMoverHit(hit);
+                if (parts[i] is IMoverHitHandler handler)
+                {
+                    handler.OnMoverHit(hit);
+                }
             }
         }
 
@@ -159,6 +163,11 @@ internal sealed class MoverSweep
             foreach (Collider other in mNear)
             {
                 Shape shape = mMover.ShapeAt(at);
+                if (!shape.Extent.Touches(other.Shape.Extent))
+                {
+                    continue;
+                }
+
                 float depth = shape.Penetration(other.Shape, out Vector3 way);
                 if (depth > 0 && shape.Overlaps(other.Shape))
                 {
@@ -183,10 +192,21 @@ internal sealed class MoverSweep
         (travelled, hit, normal, point) = (reach + Gap, null, Vector3.Zero, Vector3.Zero);
         Vector3 bottom = at + mMiddleOffset - Vector3.UnitY * mHalfSpine;
         float spacing = mSpheres > 1 ? 2 * mHalfSpine / (mSpheres - 1) : 0;
+
+        // Straight up or down, only the leading end can meet something that it does not already touch.
+        (int first, int last) = direction.Y > Upright ? (mSpheres - 1, mSpheres - 1)
+            : direction.Y < -Upright ? (0, 0)
+            : (0, mSpheres - 1);
+        Extent swept = mMover.ShapeAt(at).Extent.Joined(mMover.ShapeAt(at + direction * reach).Extent).Grown(Gap);
         foreach (Collider other in mNear)
         {
             Shape shape = other.Shape;
-            for (int i = 0; i < mSpheres; i++)
+            if (!swept.Touches(shape.Extent))
+            {
+                continue;
+            }
+
+            for (int i = first; i <= last; i++)
             {
                 Vector3 center = bottom + Vector3.UnitY * (spacing * i);
                 if (shape.Sweep(center, direction, mRadius, travelled, out float distance, out Vector3 facing) && distance < travelled)

@@ -74,9 +74,13 @@ internal sealed class TriggerTracker
             return;
         }
 
-        foreach (ITriggerHandler handler in listener.GetComponents<ITriggerHandler>())
+        IReadOnlyList<Component> parts = listener.SceneObject.Components;
+        for (int i = 0; i < parts.Count; i++)
         {
-            notice(handler, about);
+            if (parts[i] is ITriggerHandler handler)
+            {
+                notice(handler, about);
+            }
         }
     }
 }

@@ -17,6 +17,12 @@ public sealed class NavAgent : Component
     /// <see cref="CompleteLink"/>.</summary>
     public bool AutoTraverseLinks = true;
 
+    /// <summary>
+    /// When on, the collider on the agent's object sets off triggers as it walks, unless a body or a mover of that
+    /// object already does.
+    /// </summary>
+    public bool SetsOffTriggers;
+
     /// <summary>Degrees a second.</summary>
     public float TurnSpeed = 360;
 
@@ -128,11 +134,10 @@ public sealed class NavAgent : Component
         }
     }
 
-    /// <summary>An agent with a collider and no body of its own sets off triggers as it walks.</summary>
+    /// <summary>Tells of the triggers that the agent's collider walks through.</summary>
     protected override void OnPhysicsStep()
     {
-        if (GetComponent<RigidBody>() == null && GetComponent<CharacterMover>() == null
-            && GetComponent<Collider>() is { IsActiveAndEnabled: true } collider)
+        if (SetsOffTriggers && OwnCollider() is { } collider)
         {
             mTracked = collider;
             mTriggers.Update(collider);
@@ -183,6 +188,26 @@ public sealed class NavAgent : Component
         Transform.Position = corners[0] + Lift;
         Velocity = (corners[0] - start) / Time.Delta;
         Face(Velocity with { Y = 0 });
+    }
+
+    /// <summary>The collider that walks with the agent, unless a body or a mover of the same object follows it.</summary>
+    private Collider? OwnCollider()
+    {
+        Collider? found = null;
+        IReadOnlyList<Component> parts = SceneObject.Components;
+        for (int i = 0; i < parts.Count; i++)
+        {
+            switch (parts[i])
+            {
+                case RigidBody or CharacterMover:
+                    return null;
+                case Collider { IsActiveAndEnabled: true } collider when found == null:
+                    found = collider;
+                    break;
+            }
+        }
+
+        return found;
     }
 
     /// <summary>Whether the next leg is a link that code crosses; if so the agent waits on it.</summary>

@@ -10,6 +10,9 @@ namespace WildQuarters.Server;
 /// </summary>
 internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute mark)
 {
+    /// <summary>Entries that a list or map argument may have, so that no call is given more work than a game sends.</summary>
+    public const int MaxEntries = 1000;
+
     private const int SuccessCode = 200;
     private const string CallerMember = "playFabId";
 
@@ -96,6 +99,9 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
                 object? value = sent == null ? null : WireJson.Read(sent, Parameter.ParameterType, RequestJson.Options);
                 Refusal.Unless(value != null || Optional, $"\"{Parameter.Name}\" is missing.", Refusal.MissingParameter);
                 Refusal.Unless(!HasGaps(value), $"\"{Parameter.Name}\" has an empty entry.");
+                Refusal.Unless(
+                    value is not System.Collections.ICollection { Count: > MaxEntries },
+                    $"\"{Parameter.Name}\" has more than {MaxEntries} entries.");
                 return value ?? (Parameter.HasDefaultValue ? Parameter.DefaultValue : null);
             }
             catch (Exception error) when (error is JsonException or InvalidOperationException)

@@ -155,6 +155,14 @@ public sealed class MoverTests : EngineTest
     }
 
     [Fact]
+    public void ASwitchedOffMoverStaysPut()
+    {
+        mMover.SceneObject.SetActive(false);
+        Assert.Equal(MoveFlags.None, mMover.Move(Vector3.UnitX));
+        Assert.Equal(0, mMover.Transform.Position.X);
+    }
+
+    [Fact]
     public void AMoverAndAWalkingAgentEnterStayInAndLeaveATrigger()
     {
         BoxCollider water = Block(new Vector3(5, 1, 0), new Vector3(2, 2, 2), "Water");

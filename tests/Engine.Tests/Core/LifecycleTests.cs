@@ -159,6 +159,25 @@ public sealed class LifecycleTests : EngineTest
         Logged.Clear();
     }
 
+    [Fact]
+    public void AFolderInPlaceOfThePreferencesIsSaidInOneLineAndLeavesNothingBehind()
+    {
+        string path = Path.Combine(Application.DataFolder, "preferences.json");
+        Directory.CreateDirectory(path);
+        Preferences.SetString("volume", "0.5");
+        Step();
+        Preferences.SetString("volume", "0.7");
+        Step();
+
+        Assert.Equal("0.7", Preferences.GetString("volume"));
+        Assert.Equal(
+            ["preferences.json"],
+            Directory.EnumerateFileSystemEntries(Application.DataFolder, "preferences*").Select(Path.GetFileName));
+        var warning = Assert.Single(Logged, entry => entry.Severity >= LogSeverity.Warning);
+        Assert.Contains("folder", warning.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', warning.Message);
+    }
+
     private static string Take()
     {
         string steps = string.Join(", ", Recorder.Steps);

@@ -158,6 +158,7 @@ public sealed class NavigationTests : EngineTest
         Square(0, 0).Size = new Vector2(20);
         var agent = Add<NavAgent>("Pet");
         agent.SceneObject.AddComponent<SphereCollider>().Radius = 0.3f;
+        agent.SetsOffTriggers = true;
         var pond = Add<BoxCollider>("Pond");
         (pond.IsTrigger, pond.Size) = (true, new Vector3(2));
         pond.Transform.Position = new Vector3(4, 0, 0);
