@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
 using Microsoft.AspNetCore.Http;
+using WildQuarters.Protocol.Cryptography;
 
 namespace WildQuarters.Server;
 
@@ -34,12 +35,23 @@ public sealed class WebCall(Call call, IFormCollection form, string tokenField)
             ? value
             : throw new Refusal($"{field} makes no sense.");
 
-    public XElement Xml(string field)
+    public XElement Xml(string field) => ParseXml(field, Text(field));
+
+    /// <summary>A field that the game encrypted with the product secret.</summary>
+    public string Decrypted(string field) =>
+        TextCipher.Utf16.Decrypt(Text(field), ProductSecret) is { } plain && ProductSecret.Length > 0
+            ? plain
+            : throw new Refusal($"{field} could not be read.");
+
+    /// <summary>An encrypted record, read as <see cref="Xml"/> reads a plain one.</summary>
+    public XElement DecryptedXml(string field) => ParseXml(field, Decrypted(field));
+
+    private static XElement ParseXml(string field, string text)
     {
         try
         {
             // This reader refuses document type definitions, and with them entities that reach outside or multiply.
-            using var reader = XmlReader.Create(new StringReader(Text(field)));
+            using var reader = XmlReader.Create(new StringReader(text));
             return XElement.Load(reader);
         }
         catch (XmlException)

@@ -1,0 +1,115 @@
+using System.Xml.Linq;
+
+namespace WildQuarters.Server;
+
+/// <summary>New parents and children, and the end of a child's profile.</summary>
+internal static class FamilyRegistrationOperations
+{
+    [WebOperation(WebServicePaths.RegistrationV3, "RegisterParent")]
+    private static XElement RegisterParent(WebCall call)
+    {
+        var data = new FamilyRecord(call.DecryptedXml("parentRegistrationData"));
+        return WebXml.Encrypted(call, Register(call.Call, data));
+    }
+
+    [WebOperation(
+        WebServicePaths.RegistrationV4, "RegisterChild", Signed = ["childRegistrationData"], TokenField = "parentApiToken")]
+    private static XElement RegisterChild(WebCall call)
+    {
+        var entry = new FamilyRecord(call.DecryptedXml("childRegistrationData"));
+        if (FamilyAccounts.AccountOf(call.Call, call.Token) is not { } accountId)
+        {
+            return WebXml.Encrypted(call, FamilyAnswers.Registration(AccountStatus.InvalidApiToken));
+        }
+
+        var plan = FamilyPlan.Of(call.Call, accountId, [entry]);
+        if (plan.Refusal is { } status)
+        {
+            return WebXml.Encrypted(call, FamilyAnswers.Registration(status));
+        }
+
+        string? childId = plan.Carry(call.Call, accountId);
+        return WebXml.Encrypted(call, FamilyAnswers.Registration(AccountStatus.Success, childId ?? ""));
+    }
+
+    [WebOperation(WebServicePaths.RegistrationV3, "DeleteProfile", Signed = ["userID"])]
+    private static XElement DeleteProfile(WebCall call)
+    {
+        Refusal.Unless(Guid.TryParse(call.Text("userID"), out Guid childId), "userID makes no sense.");
+        return new XElement("DeleteProfileStatus", Delete(call.Call, call.Token, childId.ToString()));
+    }
+
+    /// <summary>Our accounts are active from the start, so a reminder is never due.</summary>
+    [WebOperation(WebServicePaths.RegistrationV4, "SendAccountActivationReminder", Signed = ["activationReminderRequest"])]
+    private static XElement SendAccountActivationReminder(WebCall call)
+    {
+        var request = new FamilyRecord(call.DecryptedXml("activationReminderRequest"));
+        string? id = FamilyAccounts.FindByEmail(call.Call, request.Text("Email"));
+        int answer = id == null || FamilyAccounts.MustWait(call.Call, id)
+            || !FamilyAccounts.IsPassword(call.Call, id, request.Text("Pwd"))
+            ? EmailAuthorizationFailed
+            : FamilyAccounts.AccountOf(call.Call, call.Token) == id ? AccountAlreadyActivated : EmailNotMatched;
+        return new XElement("ActivationReminderResponse", answer);
+    }
+
+    private const int AccountAlreadyActivated = 2;
+    private const int EmailAuthorizationFailed = 6;
+    private const int EmailNotMatched = 7;
+
+    private static XElement Register(Call call, FamilyRecord data)
+    {
+        string email = data.Text("Email");
+        if (!FamilyRules.IsEmail(email))
+        {
+            return FamilyAnswers.Registration(AccountStatus.InvalidEmail);
+        }
+
+        string password = data.Text("Password");
+        if (!FamilyRules.IsPassword(password))
+        {
+            return FamilyAnswers.Registration(AccountStatus.PasswordLengthMismatch);
+        }
+
+        if (!data.AcceptsPolicy())
+        {
+            return FamilyAnswers.Registration(AccountStatus.UserPolicyNotAccepted);
+        }
+
+        var plan = FamilyPlan.Of(call, null, [.. data.List("ChildList")]);
+        if (plan.Refusal is { } status)
+        {
+            return FamilyAnswers.Registration(status);
+        }
+
+        if (FamilyAccounts.FindByEmail(call, email) != null)
+        {
+            return FamilyAnswers.Registration(AccountStatus.DuplicateEmail);
+        }
+
+        string id = FamilyAccounts.CreateParent(call, email, password, data.Text("FirstName"), data.Text("Locale"));
+        plan.Carry(call, id);
+        return FamilyAnswers.Registration(AccountStatus.Success, id);
+    }
+
+    private static string Delete(Call call, string token, string childId)
+    {
+        if (FamilyAccounts.AccountOf(call, token) is not { } accountId)
+        {
+            return "OWNER_ID_NOT_FOUND";
+        }
+
+        string? owner = FamilyAccounts.OwnerOfChild(call, childId);
+        if (owner == null)
+        {
+            return "PROFILE_NOT_FOUND";
+        }
+
+        if (owner != accountId)
+        {
+            return "PROFILE_NOT_OWNED_BY_THIS_OWNER";
+        }
+
+        FamilyAccounts.RemoveChild(call, childId);
+        return "SUCCESS";
+    }
+}
