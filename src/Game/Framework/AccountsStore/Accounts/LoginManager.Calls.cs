@@ -113,7 +113,10 @@ public partial class LoginManager
         object? userData) => LoginService.UpdateParentInfo(
         new UpdateParentRequest
         {
-            UserId = userId, UserName = userName, CurrentPassword = currentPassword, NewPassword = newPassword,
+            UserId = userId,
+            UserName = userName,
+            CurrentPassword = currentPassword,
+            NewPassword = newPassword,
         },
         callback, userData);
 
