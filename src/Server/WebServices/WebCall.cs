@@ -1,19 +1,21 @@
 using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
-using Microsoft.AspNetCore.Http;
 using WildQuarters.Protocol.Cryptography;
 
 namespace WildQuarters.Server;
 
-/// <summary>One posted form, inside its transaction.</summary>
-public sealed class WebCall(Call call, IFormCollection form, string tokenField)
+/// <summary>One posted form, inside its transaction. The form was read and checked before the transaction began.</summary>
+public sealed class WebCall(Call call, WebForm form, string tokenField, string sender = "")
 {
     private string? mUserId;
 
     public Call Call => call;
     public Database Db => call.Db;
     public string Token => Optional(tokenField) ?? "";
+
+    /// <summary>Where the form came from, by which failed passwords are counted.</summary>
+    public string Sender => sender;
 
     /// <summary>The user whose token came with the call, as the text of a GUID.</summary>
     public string UserId => mUserId ??=
@@ -25,7 +27,7 @@ public sealed class WebCall(Call call, IFormCollection form, string tokenField)
 
     public string ProductSecret => call.Server.Options.Settings.GetValueOrDefault(SettingNames.ProductSecret, "");
 
-    public string? Optional(string field) => form.TryGetValue(field, out var values) ? values[0] : null;
+    public string? Optional(string field) => form.Optional(field);
 
     public string Text(string field) => Optional(field) ?? throw new Refusal(Refusal.MissingParameter, $"{field} is missing.");
 
@@ -35,24 +37,21 @@ public sealed class WebCall(Call call, IFormCollection form, string tokenField)
             ? value
             : throw new Refusal($"{field} makes no sense.");
 
-    public XElement Xml(string field) => ParseXml(field, Text(field));
+    /// <summary>The field's document, read on arrival without recursion and within the limits of <see cref="WebXml"/>.</summary>
+    public XElement Xml(string field) => form.Xml(field);
 
     /// <summary>A field that the game encrypted with the product secret.</summary>
     public string Decrypted(string field) =>
-        TextCipher.Utf16.Decrypt(Text(field), ProductSecret) is { } plain && ProductSecret.Length > 0
+        ProductSecret.Length > 0 && TextCipher.Utf16.Decrypt(Text(field), ProductSecret) is { } plain
             ? plain
             : throw new Refusal($"{field} could not be read.");
 
-    /// <summary>An encrypted record, read as <see cref="Xml"/> reads a plain one.</summary>
-    public XElement DecryptedXml(string field) => ParseXml(field, Decrypted(field));
-
-    private static XElement ParseXml(string field, string text)
+    /// <summary>An encrypted record, read within the same limits as a plain one.</summary>
+    public XElement DecryptedXml(string field)
     {
         try
         {
-            // This reader refuses document type definitions, and with them entities that reach outside or multiply.
-            using var reader = XmlReader.Create(new StringReader(text));
-            return XElement.Load(reader);
+            return WebXml.Read(Decrypted(field));
         }
         catch (XmlException)
         {

@@ -25,8 +25,11 @@ internal static class WebServiceEndpoint
         try
         {
             Refusal.Unless(http.Request.HasFormContentType, "A form was expected.");
-            IFormCollection form = await http.Request.ReadFormAsync();
-            string answer = server.Transact(call => Run(new WebCall(call, form, operation.TokenField), method, operation));
+            WebForm form = WebForm.Read(await http.Request.ReadFormAsync());
+            string sender = "@" + http.Connection.RemoteIpAddress;
+            string lane = form.Optional(operation.TokenField) is { Length: > 0 } token ? WebUsers.LaneOf(token) : sender;
+            using var turn = await server.Gate.EnterAsync(lane, http.RequestAborted);
+            string answer = server.Transact(call => Run(new WebCall(call, form, operation.TokenField, sender), method, operation));
             http.Response.ContentType = "text/xml; charset=utf-8";
             await http.Response.WriteAsync(answer);
         }

@@ -30,6 +30,12 @@ internal sealed class FlatPainter : IDisposable
             case PictureRenderer picture:
                 AddPicture(picture, camera);
                 break;
+            case TrailRenderer trail:
+                AddTrail(trail, camera.Position);
+                break;
+            case SurfaceProjector projector:
+                AddProjection(projector);
+                break;
         }
 
         Flush(renderer);
@@ -52,6 +58,31 @@ internal sealed class FlatPainter : IDisposable
         }
 
         Rgba ColorAt(float share) => new(Color.Lerp(line.StartColor, line.EndColor, share));
+    }
+
+    private void AddTrail(TrailRenderer trail, Vector3 eye)
+    {
+        for (int i = 0; i + 1 < trail.PointCount; i++)
+        {
+            (Vector3 from, Vector3 to) = (trail.GetPosition(i), trail.GetPosition(i + 1));
+            Vector3 across = Vector3.Cross(to - from, eye - from).Normalized / 2;
+            // The oldest point is the ribbon's end: it fades there.
+            (float older, float newer) = (trail.AgeOf(i), trail.AgeOf(i + 1));
+            Vector3 fromSide = across * float.Lerp(trail.StartWidth, trail.EndWidth, older);
+            Vector3 toSide = across * float.Lerp(trail.StartWidth, trail.EndWidth, newer);
+            AddQuad(trail, from - fromSide, from + fromSide, to + toSide, to - toSide, ColorAt(older), ColorAt(newer));
+        }
+
+        Rgba ColorAt(float age) => new(Color.Lerp(trail.StartColor, trail.EndColor, age));
+    }
+
+    private void AddProjection(SurfaceProjector projector)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        if (projector.TryGetCorners(corners))
+        {
+            AddQuad(projector, corners[0], corners[1], corners[2], corners[3], Rgba.White, Rgba.White);
+        }
     }
 
     private void AddParticles(ParticleSystem system, Transform camera)

@@ -45,13 +45,14 @@ internal static class FamilyAccounts
         call.Db.Execute($"UPDATE family_accounts SET policy_accepted = 1 WHERE id = {accountId}");
 
     /// <summary>Checks a parent's password, counting failures as the zoo's own logins do.</summary>
-    public static bool IsPassword(Call call, string accountId, string password)
+    public static bool IsPassword(WebCall call, string accountId, string password)
     {
         string? hash = call.Db.Scalar<string>($"SELECT password_hash FROM family_accounts WHERE id = {accountId}");
-        return hash != null && call.Server.Throttle.Verify(ThrottleKey(accountId), password, hash);
+        return hash != null && call.Call.Server.Throttle.Verify(ThrottleKey(accountId), call.Sender, password, hash);
     }
 
-    public static bool MustWait(Call call, string accountId) => call.Server.Throttle.IsWaiting(ThrottleKey(accountId));
+    public static bool MustWait(WebCall call, string accountId) =>
+        call.Call.Server.Throttle.IsWaiting(ThrottleKey(accountId), call.Sender);
 
     public static void SetPassword(Call call, string accountId, string password) => call.Db.Execute(
         $"UPDATE family_accounts SET password_hash = {Secrets.HashPassword(password)} WHERE id = {accountId}");

@@ -11,7 +11,7 @@ internal static class FamilyLoginOperations
     private static XElement LoginParent(WebCall call)
     {
         var data = new FamilyRecord(call.DecryptedXml("parentLoginData"));
-        return WebXml.Encrypted(call, ParentLogin(call.Call, data));
+        return WebXml.Encrypted(call, ParentLogin(call, data));
     }
 
     [WebOperation(WebServicePaths.AuthenticationV3, "LoginGuest")]
@@ -63,8 +63,8 @@ internal static class FamilyLoginOperations
         string email = call.Decrypted("username");
         string password = call.Decrypted("password");
         return WebXml.Of(FamilyAccounts.FindByEmail(call.Call, email) is { } id
-            && !FamilyAccounts.MustWait(call.Call, id)
-            && FamilyAccounts.IsPassword(call.Call, id, password));
+            && !FamilyAccounts.MustWait(call, id)
+            && FamilyAccounts.IsPassword(call, id, password));
     }
 
     /// <summary>Gives the parent a new password, by a message to the account's address.</summary>
@@ -97,10 +97,10 @@ internal static class FamilyLoginOperations
     }
 
     /// <summary>The answer to a parent's login, shared with a retry of the same e-mail and password.</summary>
-    private static XElement ParentLogin(Call call, FamilyRecord data)
+    private static XElement ParentLogin(WebCall call, FamilyRecord data)
     {
         string email = data.Text("UserName");
-        if (!FamilyRules.IsEmail(email) || FamilyAccounts.FindByEmail(call, email) is not { } id)
+        if (!FamilyRules.IsEmail(email) || FamilyAccounts.FindByEmail(call.Call, email) is not { } id)
         {
             return FamilyAnswers.ParentLogin(AccountStatus.InvalidPassword);
         }
@@ -116,16 +116,16 @@ internal static class FamilyLoginOperations
         }
 
         // Later logins send no policy, so an acceptance is remembered.
-        if (!FamilyAccounts.HasAcceptedPolicy(call, id))
+        if (!FamilyAccounts.HasAcceptedPolicy(call.Call, id))
         {
             if (!data.AcceptsPolicy())
             {
                 return FamilyAnswers.ParentLogin(AccountStatus.UserPolicyNotAccepted);
             }
 
-            FamilyAccounts.AcceptPolicy(call, id);
+            FamilyAccounts.AcceptPolicy(call.Call, id);
         }
 
-        return FamilyAnswers.ParentLogin(call, id, FamilyAccounts.OpenToken(call, id), withChildTokens: false);
+        return FamilyAnswers.ParentLogin(call.Call, id, FamilyAccounts.OpenToken(call.Call, id), withChildTokens: false);
     }
 }

@@ -26,7 +26,7 @@ internal static class FamilyProfileOperations
         var request = new FamilyRecord(call.Xml("parentData"));
         string? accountId = FamilyAccounts.AccountOf(call.Call, call.Token);
         bool self = accountId != null && request.Guid("UI")?.ToString() == accountId;
-        return FamilyAnswers.Status(self ? Change(call.Call, accountId!, request) : AccountStatus.InvalidApiToken);
+        return FamilyAnswers.Status(self ? Change(call, accountId!, request) : AccountStatus.InvalidApiToken);
     }
 
     [WebOperation(WebServicePaths.Membership, "GetChildList")]
@@ -74,7 +74,7 @@ internal static class FamilyProfileOperations
         return null;
     }
 
-    private static AccountStatus Change(Call call, string accountId, FamilyRecord request)
+    private static AccountStatus Change(WebCall call, string accountId, FamilyRecord request)
     {
         string? newEmail = request.Optional("NUN") is { Length: > 0 } email ? email : null;
         string? newPassword = request.Optional("NP") is { Length: > 0 } password ? password : null;
@@ -91,7 +91,7 @@ internal static class FamilyProfileOperations
             }
         }
 
-        if (Check(call, accountId, newEmail, newPassword, request) is { } refusal)
+        if (Check(call.Call, accountId, newEmail, newPassword, request) is { } refusal)
         {
             return refusal;
         }
@@ -106,7 +106,7 @@ internal static class FamilyProfileOperations
             """);
         if (newPassword != null)
         {
-            FamilyAccounts.SetPassword(call, accountId, newPassword);
+            FamilyAccounts.SetPassword(call.Call, accountId, newPassword);
         }
 
         return AccountStatus.Success;

@@ -45,8 +45,8 @@ internal static class FamilyRegistrationOperations
     {
         var request = new FamilyRecord(call.DecryptedXml("activationReminderRequest"));
         string? id = FamilyAccounts.FindByEmail(call.Call, request.Text("Email"));
-        int answer = id == null || FamilyAccounts.MustWait(call.Call, id)
-            || !FamilyAccounts.IsPassword(call.Call, id, request.Text("Pwd"))
+        int answer = id == null || FamilyAccounts.MustWait(call, id)
+            || !FamilyAccounts.IsPassword(call, id, request.Text("Pwd"))
             ? EmailAuthorizationFailed
             : FamilyAccounts.AccountOf(call.Call, call.Token) == id ? AccountAlreadyActivated : EmailNotMatched;
         return new XElement("ActivationReminderResponse", answer);

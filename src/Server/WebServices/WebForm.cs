@@ -1,0 +1,59 @@
+using System.Xml;
+using System.Xml.Linq;
+using Microsoft.AspNetCore.Http;
+
+namespace WildQuarters.Server;
+
+/// <summary>
+/// A posted form, read and checked before its call takes the database's turn: every field that holds XML is parsed
+/// here, so that no document, however large or deep, holds up another player's request.
+/// </summary>
+public sealed class WebForm
+{
+    private readonly Dictionary<string, string> mFields;
+    private readonly Dictionary<string, Func<XElement>> mDocuments = [];
+
+    private WebForm(Dictionary<string, string> fields)
+    {
+        mFields = fields;
+        foreach (var (name, value) in fields)
+        {
+            if (value.AsSpan().TrimStart() is ['<', ..])
+            {
+                mDocuments[name] = ReadXml(name, value);
+            }
+        }
+    }
+
+    /// <summary>A form's text is decoded from UTF-8, so it can hold no lone surrogate; its documents are checked here.</summary>
+    public static WebForm Read(IFormCollection form) =>
+        new(form.ToDictionary(field => field.Key, field => field.Value[0] ?? ""));
+
+    public string? Optional(string field) => mFields.GetValueOrDefault(field);
+
+    /// <summary>The field's document, as it was read on arrival.</summary>
+    public XElement Xml(string field) => mDocuments.TryGetValue(field, out var read)
+        ? read()
+        : throw new Refusal(mFields.ContainsKey(field) ? $"{field} is not XML." : $"{field} is missing.");
+
+    /// <summary>
+    /// What reading the field gave: the document, or the fact that it is none, kept for the operation that asks, as the
+    /// field may be a text that only begins like XML. A document beyond the limits is refused at once.
+    /// </summary>
+    private static Func<XElement> ReadXml(string name, string text)
+    {
+        try
+        {
+            XElement document = WebXml.Read(text);
+            return () => document;
+        }
+        catch (XmlException)
+        {
+            return () => throw new Refusal($"{name} is not XML.");
+        }
+        catch (Refusal refusal)
+        {
+            throw new Refusal(refusal.Code, $"{name}: {refusal.Message}");
+        }
+    }
+}
