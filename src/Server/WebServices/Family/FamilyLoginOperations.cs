@@ -29,6 +29,7 @@ internal static class FamilyLoginOperations
                 return WebXml.Encrypted(call, FamilyAnswers.ParentLogin(AccountStatus.UserPolicyNotAccepted));
             }
 
+            call.Call.Server.Senders.TakeNewAccount(call.Sender);
             id = FamilyAccounts.CreateGuest(call.Call, name, data.Text("Locale"));
         }
 

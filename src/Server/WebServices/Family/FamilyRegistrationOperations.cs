@@ -9,7 +9,7 @@ internal static class FamilyRegistrationOperations
     private static XElement RegisterParent(WebCall call)
     {
         var data = new FamilyRecord(call.DecryptedXml("parentRegistrationData"));
-        return WebXml.Encrypted(call, Register(call.Call, data));
+        return WebXml.Encrypted(call, Register(call, data));
     }
 
     [WebOperation(
@@ -56,8 +56,9 @@ internal static class FamilyRegistrationOperations
     private const int EmailAuthorizationFailed = 6;
     private const int EmailNotMatched = 7;
 
-    private static XElement Register(Call call, FamilyRecord data)
+    private static XElement Register(WebCall webCall, FamilyRecord data)
     {
+        Call call = webCall.Call;
         string email = data.Text("Email");
         if (!FamilyRules.IsEmail(email))
         {
@@ -86,6 +87,7 @@ internal static class FamilyRegistrationOperations
             return FamilyAnswers.Registration(AccountStatus.DuplicateEmail);
         }
 
+        call.Server.Senders.TakeNewAccount(webCall.Sender);
         string id = FamilyAccounts.CreateParent(call, email, password, data.Text("FirstName"), data.Text("Locale"));
         plan.Carry(call, id);
         return FamilyAnswers.Registration(AccountStatus.Success, id);
