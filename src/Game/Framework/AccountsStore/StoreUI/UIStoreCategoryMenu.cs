@@ -44,6 +44,11 @@ public class UIStoreCategoryMenu : UIMenu
         tab._TooltipInfo = menuItemData._TooltipInfo;
         Resource.RollOverVoice.Give(tab, menuItemData._RollOverVO);
         tab.pData = menuItemData;
+        if (tab is UIToggleButton toggle)
+        {
+            toggle.pChecked = menuItemData._Name == selectedCategory;
+        }
+
         return tab;
     }
 
