@@ -70,6 +70,25 @@ public sealed class StoreJourney : IDisposable
         mPlayer.Do("server start");
     }
 
+    [Fact]
+    public void AGemPackFromThePretendShopBringsGems()
+    {
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.OpenLodge();
+        OpenShop();
+        mPlayer.WaitUntil("Money.pIsReady", true, Patience);
+        mPlayer.Click("Store/Gems");
+        mPlayer.See("Products/'Handful of Gems'");
+        mPlayer.Click("Products/Pile*");
+        mPlayer.Click("BtnBuyGems");
+        mPlayer.Click("BtnPretendBuy");
+        mPlayer.See("GemSync/BtnGemContinue", Patience);
+        Assert.Equal("Your purchase is completed. Synced to Server", mPlayer.TextOf("GemSync/TxtGemStatus"));
+        mPlayer.Click("GemSync/BtnGemContinue");
+        mPlayer.SeeGone("BtnBuyGems");
+        Assert.Equal("300", mPlayer.TextOf("Store/Gems"));
+    }
+
     private void OpenShop()
     {
         mPlayer.Click("LodgeShop/Sign");

@@ -15,6 +15,11 @@ public sealed class UIFamilyStore : UIStore
 {
     private UIWidget? m_BtnClose;
 
+    /// <summary>Opens the in-app store of gem packs over the shop.</summary>
+    private UIWidget? m_BtnGems;
+
+    private SceneObject? m_IAPStore;
+
     /// <summary>The level that closing the shop goes back to.</summary>
     private string m_ReturnLevel = "Lodge";
 
@@ -52,7 +57,14 @@ public sealed class UIFamilyStore : UIStore
         {
             ExitStore();
         }
+        else if (widget == m_BtnGems && m_IAPStore != null)
+        {
+            EngineObject.Instantiate(m_IAPStore).GetComponentInChildren<UIIAPStore>(includeInactive: true)?._MessageObject = SceneObject;
+        }
     }
+
+    /// <summary>The in-app store closed: the balances may have changed.</summary>
+    public void OnIAPStoreClosed() => OnMoneyUpdated();
 
     private void ShowTabs(StoreInfo? storeInfo, StoreFilter? filter, string category) =>
         _UIStoreCategoryMenu?.CreateMenuItems(storeInfo, category);
