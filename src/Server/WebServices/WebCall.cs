@@ -1,21 +1,16 @@
 using System.Globalization;
-using System.Xml;
 using System.Xml.Linq;
-using WildQuarters.Protocol.Cryptography;
 
 namespace WildQuarters.Server;
 
 /// <summary>One posted form, inside its transaction. The form was read and checked before the transaction began.</summary>
-public sealed class WebCall(Call call, WebForm form, string tokenField, string sender = "")
+public sealed class WebCall(Call call, WebForm form, string tokenField)
 {
     private string? mUserId;
 
     public Call Call => call;
     public Database Db => call.Db;
     public string Token => Optional(tokenField) ?? "";
-
-    /// <summary>Where the form came from, by which failed passwords are counted.</summary>
-    public string Sender => sender;
 
     /// <summary>The user whose token came with the call, as the text of a GUID.</summary>
     public string UserId => mUserId ??=
@@ -40,24 +35,11 @@ public sealed class WebCall(Call call, WebForm form, string tokenField, string s
     /// <summary>The field's document, read on arrival without recursion and within the limits of <see cref="WebXml"/>.</summary>
     public XElement Xml(string field) => form.Xml(field);
 
-    /// <summary>A field that the game encrypted with the product secret.</summary>
-    public string Decrypted(string field) =>
-        ProductSecret.Length > 0 && TextCipher.Utf16.Decrypt(Text(field), ProductSecret) is { } plain
-            ? plain
-            : throw new Refusal($"{field} could not be read.");
+    /// <summary>The document that the field carries encrypted with the product secret, read on arrival like the others.</summary>
+    public XElement EncryptedXml(string field) => form.EncryptedXml(field);
 
-    /// <summary>An encrypted record, read within the same limits as a plain one.</summary>
-    public XElement DecryptedXml(string field)
-    {
-        try
-        {
-            return WebXml.Read(Decrypted(field));
-        }
-        catch (XmlException)
-        {
-            throw new Refusal($"{field} is not XML.");
-        }
-    }
+    /// <summary>The form as it was read on arrival.</summary>
+    public WebForm Form => form;
 
     /// <summary>The caller's id, for an operation whose form names a user; naming anyone else is refused.</summary>
     public string RequireSelf(string field = "userId") =>

@@ -17,12 +17,13 @@ internal static class FamilyAccounts
     public static string? FindGuest(Call call, string guestName) =>
         call.Db.Scalar<string>($"SELECT id FROM family_accounts WHERE guest_hash = {Secrets.Hash(guestName)}");
 
-    public static string CreateParent(Call call, string email, string password, string firstName, string locale)
+    /// <summary>The password arrives already stretched, as that is done outside the database's turn.</summary>
+    public static string CreateParent(Call call, string email, string passwordHash, string firstName, string locale)
     {
         string id = Guid.NewGuid().ToString();
         call.Db.Execute($"""
             INSERT INTO family_accounts (id, email, password_hash, first_name, locale, policy_accepted, created)
-            VALUES ({id}, {email}, {Secrets.HashPassword(password)}, {firstName}, {locale}, 1, {call.Now})
+            VALUES ({id}, {email}, {passwordHash}, {firstName}, {locale}, 1, {call.Now})
             """);
         return id;
     }
@@ -44,18 +45,9 @@ internal static class FamilyAccounts
     public static void AcceptPolicy(Call call, string accountId) =>
         call.Db.Execute($"UPDATE family_accounts SET policy_accepted = 1 WHERE id = {accountId}");
 
-    /// <summary>Checks a parent's password, counting failures as the zoo's own logins do.</summary>
-    public static bool IsPassword(WebCall call, string accountId, string password)
-    {
-        string? hash = call.Db.Scalar<string>($"SELECT password_hash FROM family_accounts WHERE id = {accountId}");
-        return hash != null && call.Call.Server.Throttle.Verify(ThrottleKey(accountId), call.Sender, password, hash);
-    }
-
-    public static bool MustWait(WebCall call, string accountId) =>
-        call.Call.Server.Throttle.IsWaiting(ThrottleKey(accountId), call.Sender);
-
-    public static void SetPassword(Call call, string accountId, string password) => call.Db.Execute(
-        $"UPDATE family_accounts SET password_hash = {Secrets.HashPassword(password)} WHERE id = {accountId}");
+    /// <summary>The password arrives already stretched, as that is done outside the database's turn.</summary>
+    public static void SetPasswordHash(Call call, string accountId, string passwordHash) => call.Db.Execute(
+        $"UPDATE family_accounts SET password_hash = {passwordHash} WHERE id = {accountId}");
 
     public static List<FamilyChild> Children(Call call, string accountId) => call.Db.Query(
         $"SELECT id, name FROM family_children WHERE account_id = {accountId} ORDER BY created, rowid",
@@ -141,6 +133,4 @@ internal static class FamilyAccounts
         call.Db.Execute($"DELETE FROM family_children WHERE id = {childId}");
         call.Db.Execute($"DELETE FROM sessions WHERE player_id = {playerId}");
     }
-
-    private static string ThrottleKey(string accountId) => "family:" + accountId;
 }

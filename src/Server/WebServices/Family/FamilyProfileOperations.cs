@@ -20,13 +20,35 @@ internal static class FamilyProfileOperations
         return new XElement("UpdateChildResponse", changes.Select(change => Change(call.Call, change, parent, self)));
     }
 
+    /// <summary>A new address or password needs the current password, which is checked on arrival, as is the new one stretched.</summary>
     [WebOperation(WebServicePaths.Membership, "UpdateParent")]
-    private static XElement UpdateParent(WebCall call)
+    private static Func<WebCall, XElement?> UpdateParent(Arrival arrival, WebForm form)
     {
-        var request = new FamilyRecord(call.Xml("parentData"));
-        string? accountId = FamilyAccounts.AccountOf(call.Call, call.Token);
-        bool self = accountId != null && request.Guid("UI")?.ToString() == accountId;
-        return FamilyAnswers.Status(self ? Change(call, accountId!, request) : AccountStatus.InvalidApiToken);
+        var request = new FamilyRecord(form.Xml("parentData"));
+        var (id, hash) = FamilyPasswords.OfToken(arrival, form.Optional("apiToken") ?? "");
+        string? newEmail = request.Optional("NUN") is { Length: > 0 } email ? email : null;
+        string? newPassword = request.Optional("NP") is { Length: > 0 } password ? password : null;
+        bool asksPassword = id != null && (newEmail != null || newPassword != null);
+        bool waits = asksPassword && FamilyPasswords.MustWait(arrival, id!);
+        bool right = !asksPassword || (!waits && FamilyPasswords.IsRight(arrival, id, hash, request.Text("CP")));
+        string? newHash = newPassword != null && FamilyRules.IsPassword(newPassword) ? FamilyPasswords.Hash(arrival, newPassword) : null;
+        return call =>
+        {
+            string? accountId = FamilyAccounts.AccountOf(call.Call, call.Token);
+            if (accountId == null || accountId != id || request.Guid("UI")?.ToString() != accountId)
+            {
+                return FamilyAnswers.Status(AccountStatus.InvalidApiToken);
+            }
+
+            if (waits)
+            {
+                return FamilyAnswers.Status(AccountStatus.LoginAttemptsTooMany);
+            }
+
+            bool admitted = right && FamilyPasswords.IsUnchanged(call.Call, accountId, hash);
+            return FamilyAnswers.Status(
+                admitted ? Change(call.Call, accountId, request, newEmail, newPassword, newHash) : AccountStatus.InvalidPassword);
+        };
     }
 
     [WebOperation(WebServicePaths.Membership, "GetChildList")]
@@ -74,24 +96,10 @@ internal static class FamilyProfileOperations
         return null;
     }
 
-    private static AccountStatus Change(WebCall call, string accountId, FamilyRecord request)
+    private static AccountStatus Change(
+        Call call, string accountId, FamilyRecord request, string? newEmail, string? newPassword, string? newHash)
     {
-        string? newEmail = request.Optional("NUN") is { Length: > 0 } email ? email : null;
-        string? newPassword = request.Optional("NP") is { Length: > 0 } password ? password : null;
-        if (newEmail != null || newPassword != null)
-        {
-            if (FamilyAccounts.MustWait(call, accountId))
-            {
-                return AccountStatus.LoginAttemptsTooMany;
-            }
-
-            if (!FamilyAccounts.IsPassword(call, accountId, request.Text("CP")))
-            {
-                return AccountStatus.InvalidPassword;
-            }
-        }
-
-        if (Check(call.Call, accountId, newEmail, newPassword, request) is { } refusal)
+        if (Check(call, accountId, newEmail, newPassword, request) is { } refusal)
         {
             return refusal;
         }
@@ -104,9 +112,9 @@ internal static class FamilyProfileOperations
                 locale = COALESCE({request.Optional("Locale")}, locale)
             WHERE id = {accountId}
             """);
-        if (newPassword != null)
+        if (newHash != null)
         {
-            FamilyAccounts.SetPassword(call.Call, accountId, newPassword);
+            FamilyAccounts.SetPasswordHash(call, accountId, newHash);
         }
 
         return AccountStatus.Success;

@@ -5,18 +5,21 @@ namespace WildQuarters.Server;
 /// <summary>New parents and children, and the end of a child's profile.</summary>
 internal static class FamilyRegistrationOperations
 {
+    /// <summary>The password is stretched on arrival, outside the database's turn.</summary>
     [WebOperation(WebServicePaths.RegistrationV3, "RegisterParent")]
-    private static XElement RegisterParent(WebCall call)
+    private static Func<WebCall, XElement?> RegisterParent(Arrival arrival, WebForm form)
     {
-        var data = new FamilyRecord(call.DecryptedXml("parentRegistrationData"));
-        return WebXml.Encrypted(call, Register(call, data));
+        var data = new FamilyRecord(form.EncryptedXml("parentRegistrationData"));
+        string password = data.Text("Password");
+        string? hash = FamilyRules.IsPassword(password) ? FamilyPasswords.Hash(arrival, password) : null;
+        return call => WebXml.Encrypted(call, Register(arrival, call.Call, data, hash));
     }
 
     [WebOperation(
         WebServicePaths.RegistrationV4, "RegisterChild", Signed = ["childRegistrationData"], TokenField = "parentApiToken")]
     private static XElement RegisterChild(WebCall call)
     {
-        var entry = new FamilyRecord(call.DecryptedXml("childRegistrationData"));
+        var entry = new FamilyRecord(call.EncryptedXml("childRegistrationData"));
         if (FamilyAccounts.AccountOf(call.Call, call.Token) is not { } accountId)
         {
             return WebXml.Encrypted(call, FamilyAnswers.Registration(AccountStatus.InvalidApiToken));
@@ -41,32 +44,32 @@ internal static class FamilyRegistrationOperations
 
     /// <summary>Our accounts are active from the start, so a reminder is never due.</summary>
     [WebOperation(WebServicePaths.RegistrationV4, "SendAccountActivationReminder", Signed = ["activationReminderRequest"])]
-    private static XElement SendAccountActivationReminder(WebCall call)
+    private static Func<WebCall, XElement?> SendAccountActivationReminder(Arrival arrival, WebForm form)
     {
-        var request = new FamilyRecord(call.DecryptedXml("activationReminderRequest"));
-        string? id = FamilyAccounts.FindByEmail(call.Call, request.Text("Email"));
-        int answer = id == null || FamilyAccounts.MustWait(call, id)
-            || !FamilyAccounts.IsPassword(call, id, request.Text("Pwd"))
-            ? EmailAuthorizationFailed
-            : FamilyAccounts.AccountOf(call.Call, call.Token) == id ? AccountAlreadyActivated : EmailNotMatched;
-        return new XElement("ActivationReminderResponse", answer);
+        var request = new FamilyRecord(form.EncryptedXml("activationReminderRequest"));
+        var (id, hash) = FamilyPasswords.Find(arrival, request.Text("Email"));
+        bool right = id != null && !FamilyPasswords.MustWait(arrival, id) && FamilyPasswords.IsRight(arrival, id, hash, request.Text("Pwd"));
+        return call =>
+        {
+            int answer = !right ? EmailAuthorizationFailed
+                : FamilyAccounts.AccountOf(call.Call, call.Token) == id ? AccountAlreadyActivated : EmailNotMatched;
+            return new XElement("ActivationReminderResponse", answer);
+        };
     }
 
     private const int AccountAlreadyActivated = 2;
     private const int EmailAuthorizationFailed = 6;
     private const int EmailNotMatched = 7;
 
-    private static XElement Register(WebCall webCall, FamilyRecord data)
+    private static XElement Register(Arrival arrival, Call call, FamilyRecord data, string? passwordHash)
     {
-        Call call = webCall.Call;
         string email = data.Text("Email");
         if (!FamilyRules.IsEmail(email))
         {
             return FamilyAnswers.Registration(AccountStatus.InvalidEmail);
         }
 
-        string password = data.Text("Password");
-        if (!FamilyRules.IsPassword(password))
+        if (passwordHash == null)
         {
             return FamilyAnswers.Registration(AccountStatus.PasswordLengthMismatch);
         }
@@ -87,8 +90,8 @@ internal static class FamilyRegistrationOperations
             return FamilyAnswers.Registration(AccountStatus.DuplicateEmail);
         }
 
-        call.Server.Senders.TakeNewAccount(webCall.Sender);
-        string id = FamilyAccounts.CreateParent(call, email, password, data.Text("FirstName"), data.Text("Locale"));
+        arrival.Server.Senders.TakeNewAccount(arrival.Sender);
+        string id = FamilyAccounts.CreateParent(call, email, passwordHash, data.Text("FirstName"), data.Text("Locale"));
         plan.Carry(call, id);
         return FamilyAnswers.Registration(AccountStatus.Success, id);
     }
