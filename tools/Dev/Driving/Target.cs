@@ -76,11 +76,16 @@ internal sealed class Target(string name)
     {
         ['.', .. var type] => each.Components.Any(component => component.GetType().Name == type),
         ['\'', .. var text, '\''] => each.GetComponent<Label>() is { } label && Fits(label.Text, text),
-        _ => Fits(each.Name, step),
+        _ => FitsName(each.Name, step),
     };
 
     private static bool Fits(string text, string pattern) =>
         System.IO.Enumeration.FileSystemName.MatchesSimpleExpression(pattern, text, ignoreCase: false);
+
+    /// <summary>A copy that code made answers to its template's name as well as its own.</summary>
+    private static bool FitsName(string name, string pattern) =>
+        Fits(name, pattern)
+        || (name.EndsWith(EngineObject.CopyMark, StringComparison.Ordinal) && Fits(name[..^EngineObject.CopyMark.Length], pattern));
 
     private static float[] ReadNumbers(string text) =>
         text.Split(',').All(part => float.TryParse(part, CultureInfo.InvariantCulture, out _))
