@@ -28,6 +28,10 @@ internal static partial class NameOperations
             "NameValidationResponse", new XElement("ErrorMessage", message), new XElement("Category", (int)verdict));
     }
 
+    /// <summary>Whether a name that other players will see, such as a pet's, passes the rules.</summary>
+    public static bool Passes(WebCall call, string name) =>
+        Judge(call, name.Trim(), mustBeUnique: false).Item1 == Verdict.Ok;
+
     private static (Verdict, string) Judge(WebCall call, string name, bool mustBeUnique)
     {
         var rules = call.Call.Data.Get<Rules>("NameRules");
