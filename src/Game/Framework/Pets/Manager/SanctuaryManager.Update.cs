@@ -84,12 +84,8 @@ public sealed partial class SanctuaryManager
             mUnselectedPet = null;
         }
 
-        if (!IsActivePetDataReady() && mCurPetData != null)
-        {
-            return;
-        }
-
-        if (mCurPetData != null && (!UserRankData.pIsReady || !mAchievementInfoReady))
+        // A player without pets waits here until the lodge gives one; the records' answer has said it is ready.
+        if (!IsActivePetDataReady() || !UserRankData.pIsReady || !mAchievementInfoReady)
         {
             return;
         }

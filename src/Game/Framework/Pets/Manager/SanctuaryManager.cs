@@ -236,6 +236,7 @@ public sealed partial class SanctuaryManager : Component
         pInstance = this;
         KeepAcrossLevels(SceneObject);
         UserInfo.Init();
+        UserRankData.Init();
         mLoadData = true;
         LoadConfiguration();
     }

@@ -47,8 +47,9 @@ public sealed class SanctuaryPetItemData : BundleItemData
         mModelDone = false;
         base.LoadResource();
         m3DData.LoadBundle(this);
-        mModelDone = _BundleNames.Count == 0;
-        mAnimDone = !LoadAnimationSet();
+        mModelDone |= _BundleNames.Count == 0;
+        mAnimDone = false;
+        mAnimDone = !LoadAnimationSet() || mAnimDone;
         Finish();
     }
 
