@@ -16,12 +16,18 @@ internal static class RaisedPetOperations
     }
 
     [WebOperation(WebServicePaths.Content, "GetActiveRaisedPet")]
-    private static XElement GetActive(WebCall call) =>
-        RaisedPets.List(PetsOf(call, released: false).Where(pet => pet.Type == call.Value<int>("petTypeID")));
+    private static XElement GetActive(WebCall call)
+    {
+        int type = call.Value<int>("petTypeID");
+        return RaisedPets.List(PetsOf(call, released: false).Where(pet => pet.Type == type));
+    }
 
     [WebOperation(WebServicePaths.Content, "GetInactiveRaisedPet")]
-    private static XElement GetReleased(WebCall call) =>
-        RaisedPets.List(PetsOf(call, released: true).Where(pet => pet.Type == call.Value<int>("petTypeID")));
+    private static XElement GetReleased(WebCall call)
+    {
+        int type = call.Value<int>("petTypeID");
+        return RaisedPets.List(PetsOf(call, released: true).Where(pet => pet.Type == type));
+    }
 
     [WebOperation(WebServicePaths.Content, "GetUnselectedPetByTypes")]
     private static XElement GetUnselectedByTypes(WebCall call)
@@ -35,12 +41,18 @@ internal static class RaisedPetOperations
 
     /// <summary>The game asks this before it has a token, so it carries neither token nor key.</summary>
     [WebOperation(WebServicePaths.Content, "GetSelectedRaisedPet", AnyApiKey = true)]
-    private static XElement GetSelected(WebCall call) =>
-        RaisedPets.List(PetsOf(call, released: false).Where(pet => pet.Selected == call.Value<bool>("isActive")));
+    private static XElement GetSelected(WebCall call)
+    {
+        bool selected = call.Value<bool>("isActive");
+        return RaisedPets.List(PetsOf(call, released: false).Where(pet => pet.Selected == selected));
+    }
 
     [WebOperation(WebServicePaths.Content, "GetSelectedPetByType")]
-    private static XElement GetSelectedByType(WebCall call) => RaisedPets.List(PetsOf(call, released: false)
-        .Where(pet => pet.Type == call.Value<int>("petTypeID") && pet.Selected == call.Value<bool>("isActive")));
+    private static XElement GetSelectedByType(WebCall call)
+    {
+        (int type, bool selected) = (call.Value<int>("petTypeID"), call.Value<bool>("isActive"));
+        return RaisedPets.List(PetsOf(call, released: false).Where(pet => pet.Type == type && pet.Selected == selected));
+    }
 
     /// <summary>A new pet of a type, as a baby with nothing more to it; the game gives it a look and a name.</summary>
     [WebOperation(WebServicePaths.ContentV2, "CreateRaisedPet")]
@@ -165,8 +177,14 @@ internal static class RaisedPetOperations
 
         foreach (XElement attribute in sent.Elements("at").Select(PetRecordRules.Attribute))
         {
-            stored.Elements("at").Where(old => (string?)old.Element("k") == (string?)attribute.Element("k")).Remove();
-            stored.Add(attribute);
+            if (stored.Elements("at").FirstOrDefault(old => (string?)old.Element("k") == (string?)attribute.Element("k")) is { } old)
+            {
+                old.ReplaceWith(attribute);
+            }
+            else
+            {
+                stored.Add(attribute);
+            }
         }
 
         Refusal.Unless(stored.Elements("at").Count() <= 64, "A pet has too many attributes.");
