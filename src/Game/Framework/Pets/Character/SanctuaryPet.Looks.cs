@@ -1,3 +1,5 @@
+using ZUVoriv.CommonInventory;
+using ZUVoriv.Item;
 using ZUVoriv.Resource;
 
 namespace ZUVoriv.Pet;
@@ -39,6 +41,26 @@ public sealed partial class SanctuaryPet
     }
 
     public SceneObject? GetAccessoryObject(RaisedPetAccType type) => mAccessories.GetValueOrDefault(type);
+
+    /// <summary>Puts on a saddle or skin that the player holds; false when the inventory has none of it.</summary>
+    public bool SetAccessory(int itemID) =>
+        CommonInventoryData.pIsReady && CommonInventoryData.pInstance.FindItem(itemID) is { Quantity: > 0 } held && SetAccessory(held.Item);
+
+    /// <summary>Puts on a bought saddle or skin, and marks the record to be saved with it.</summary>
+    public bool SetAccessory(ItemData item)
+    {
+        RaisedPetAccType type = RaisedPetData.GetAccessoryType(item);
+        if (pData == null || type == RaisedPetAccType.None)
+        {
+            return false;
+        }
+
+        string texture = item.Texture is { Length: > 0 } textures ? textures[0].TextureName : "";
+        pData.SetAccessory(type, type == RaisedPetAccType.Saddle ? item.AssetName : "", texture, item.ItemID);
+        pData.SaveData();
+        UpdateAccessories(pData, false);
+        return true;
+    }
 
     private void Wear(RaisedPetAccType type, RaisedPetAccessory accessory)
     {

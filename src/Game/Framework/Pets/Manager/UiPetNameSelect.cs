@@ -12,6 +12,9 @@ public sealed class UiPetNameSelect : ZUVoriv.UI.UI
 
     public UIEditBox m_TxtNameEdit = null!;
     public UIWidget m_BtnAccept = null!;
+
+    /// <summary>Leaves the naming for later: the pet keeps no name until the next visit asks again.</summary>
+    public UIWidget? m_BtnClose;
     public UIWidget m_TxtInfo = null!;
     public UIWidget? m_Portrait;
     public LocaleString _EmptyNameText = new("Your pet needs a name.");
@@ -53,6 +56,10 @@ public sealed class UiPetNameSelect : ZUVoriv.UI.UI
         {
             Accept(CleanName(m_TxtNameEdit.pText));
         }
+        else if (widget == m_BtnClose && !mSaving)
+        {
+            Close();
+        }
     }
 
     private void Accept(string name)
@@ -69,6 +76,12 @@ public sealed class UiPetNameSelect : ZUVoriv.UI.UI
         record.SaveDataReal(response => OnSaved(response, record, before), null, false);
     }
 
+    private void Close()
+    {
+        RemoveExclusive();
+        Destroy(SceneObject);
+    }
+
     private void OnSaved(SetRaisedPetResponse? response, RaisedPetData record, string? before)
     {
         if (this == null)
@@ -80,9 +93,12 @@ public sealed class UiPetNameSelect : ZUVoriv.UI.UI
         if (response?.RaisedPetSetResult == RaisedPetSetResult.Success)
         {
             SanctuaryManager.RefreshPetMeter();
-            SanctuaryManager.pInstance?.OnNameSelectionDone?.Invoke();
-            RemoveExclusive();
-            Destroy(SceneObject);
+            if (SanctuaryManager.pInstance is { } manager && manager != null)
+            {
+                manager.OnNameSelectionDone?.Invoke();
+            }
+
+            Close();
             return;
         }
 
