@@ -211,6 +211,15 @@ public sealed partial class SanctuaryPet : Component
         }
     }
 
+    /// <summary>Plays a state of the pet's animator; a pet whose model has no such state keeps what it plays.</summary>
+    public void PlayAnim(string aname)
+    {
+        if (GetComponentInChildren<Animator>() is { } animator && animator.HasState(aname))
+        {
+            animator.Play(aname);
+        }
+    }
+
     /// <summary>Whether a press on the pet reaches it.</summary>
     public void SetClickable(bool clickable)
     {

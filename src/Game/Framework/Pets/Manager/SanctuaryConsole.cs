@@ -139,7 +139,12 @@ public sealed class SanctuaryConsole : Component
                 _ => SanctuaryPetMeterType.HEALTH,
             };
             pet.SetMeter(type, value);
-            WriteLine(name == "health" ? "- pet meter health set to " + Text(value) : $"- pet meter {name} set to ." + Text(value));
+            WriteLine(type switch
+            {
+                SanctuaryPetMeterType.HAPPINESS => "- pet meter happy set to .",
+                SanctuaryPetMeterType.ENERGY => "- pet meter energy set to .",
+                _ => "- pet meter health set to ",
+            } + Text(value));
         }
 
         private void Reset(RaisedPetData record)

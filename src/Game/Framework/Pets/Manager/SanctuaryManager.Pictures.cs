@@ -26,6 +26,7 @@ public sealed partial class SanctuaryManager
         shown._MessageObject = null;
         shown.pMeterPaused = true;
         shown.mMood &= ~Character_Mood.firedup;
+        shown.PlayAnim("PhotoPose");
         StartRoutine(CaptureLater(clone, receiver));
     }
 

@@ -10,10 +10,10 @@ public sealed partial class RaisedPetData
     private static string CurrentUser => UserInfo.pInstance?.UserID ?? "";
 
     public static void GetActivePets(int ptype, RaisedPetGetEventHandler? callback, object? inUserData) =>
-        GetStored(pActivePets, ptype, callback, inUserData, PetService.GetActivePet, "GetActivePets");
+        GetStored(pActivePets, ptype, callback, inUserData, PetService.GetActivePet, "Calling GetActivePets again before the first call returns");
 
     public static void GetReleasedPets(int ptype, RaisedPetGetEventHandler? callback, object? inUserData) =>
-        GetStored(pReleasedPets, ptype, callback, inUserData, PetService.GetReleasedPet, "GetReleasedPets");
+        GetStored(pReleasedPets, ptype, callback, inUserData, PetService.GetReleasedPet, "Calling GetReleasedPets again before the first call returns");
 
     public static void GetUnselectedPetsByTypes(int[]? ptypes, RaisedPetGetEventHandler? callback, object? inUserData)
     {
@@ -273,11 +273,11 @@ public sealed partial class RaisedPetData
         new() { mCallback = callback, mUserData = inUserData, mType = type };
 
     private static void GetStored(Dictionary<int, List<RaisedPetData>?> store, int ptype, RaisedPetGetEventHandler? callback,
-        object? inUserData, Action<string, int, ServiceEventHandler, object?> fetch, string name)
+        object? inUserData, Action<string, int, ServiceEventHandler, object?> fetch, string tooEarly)
     {
         if (!store.TryGetValue(ptype, out List<RaisedPetData>? pets))
         {
-            Log.Error($"Calling {name} again before the first call returns");
+            Log.Error(tooEarly);
         }
         else if (pets != null)
         {

@@ -36,7 +36,7 @@ public sealed partial class RaisedPetData
         }
 
         Field(text, "A", StageCode(pStage));
-        Field(text, "P", pIsSleeping ? "T" : "F");
+        text.Append(pIsSleeping ? "P$T*" : "P$F*");
         if (Colors is { Length: > 0 })
         {
             ListField(text, "C", Colors.SelectMany(color => new[] { color.Red, color.Green, color.Blue })
