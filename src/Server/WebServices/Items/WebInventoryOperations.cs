@@ -18,7 +18,7 @@ internal static class WebInventoryOperations
         where item != null
         select new XElement(
             "i", new XElement("uiid", entry.Id), new XElement("q", entry.Quantity), new XElement("u", entry.Uses), item,
-            entry.Attributes == null ? null : XElement.Parse(entry.Attributes)));
+            entry.Attributes == null ? null : WebXml.Read(entry.Attributes)));
 
     [WebOperation(WebServicePaths.Content, "GetCommonInventoryByUserID")]
     private static XElement GetOfUser(WebCall call)

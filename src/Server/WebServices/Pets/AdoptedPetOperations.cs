@@ -58,7 +58,7 @@ internal static class AdoptedPetOperations
             if (member == "Name")
             {
                 value = PetRecordRules.CleanName(value);
-                value = value.Length > 0 && NameOperations.Passes(call, value) ? value : "";
+                value = value.Length > 0 && PetRecordRules.PassesNameRules(call, value) ? value : "";
             }
             else if (member == "Dirtiness")
             {

@@ -56,6 +56,10 @@ internal static class PetRecordRules
 
     public static XElement Nil(this XElement element) => new(element.Name, new XAttribute(Xsi + "nil", true));
 
+    /// <summary>Whether a pet's name, which other players see, passes the server's name rules.</summary>
+    public static bool PassesNameRules(WebCall call, string name) =>
+        NameRules.Judge(call.Call, name, mustBeUnique: false, ownerId: null).Verdict == NameVerdict.Ok;
+
     /// <summary>Letters only, so that a name can't break the record's text form or the screens that show it.</summary>
     public static string CleanName(string name) =>
         new string([.. name.Where(letter => !char.IsControl(letter) && letter is not ('*' or '$' or '<' or '>'))]).Trim();

@@ -73,7 +73,7 @@ internal static class RaisedPetOperations
         int type = request.OptionalNumber("ptid") is > 0 and int asked ? asked : sent.OptionalNumber("ptid") ?? 0;
         Refusal.Unless(PetTypes.Exists(call.Call, type), "There is no such pet type.");
         XElement stored = Merge(call, type, new XElement("RPD", PetTypes.FirstGrowthState(call.Call, type)), sent);
-        if (stored.Element("n") is { } name && !NameOperations.Passes(call, name.Value))
+        if (stored.Element("n") is { } name && !PetRecordRules.PassesNameRules(call, name.Value))
         {
             name.Remove();
         }
@@ -121,7 +121,7 @@ internal static class RaisedPetOperations
 
         XElement merged = Merge(call, pet.Type, new XElement(pet.Stored), sent);
         if (merged.Element("n") is { } name && name.Value != (string?)pet.Stored.Element("n")
-            && !NameOperations.Passes(call, name.Value))
+            && !PetRecordRules.PassesNameRules(call, name.Value))
         {
             return Answer(SetResult.InvalidPetName, "Please choose a friendlier name.");
         }

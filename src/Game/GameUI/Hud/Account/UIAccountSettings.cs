@@ -1,3 +1,4 @@
+using WildQuarters.Platform;
 using ZUVoriv.PlayFabServices;
 using ZUVoriv.UI;
 
@@ -44,6 +45,7 @@ public sealed class UIAccountSettings : UI
 
     private static void LogOut()
     {
+        BackendClient.LogOut();
         SavedCredentials.ForgetAccount();
         SavedCredentials.ForgetAppleToken();
         SavedCredentials.ForgetGuestId();
