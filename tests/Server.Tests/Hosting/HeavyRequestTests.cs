@@ -66,9 +66,11 @@ public sealed class HeavyRequestTests : ServerTest
             ];
             Task<BackendErrorCode> json = Task.Run(() => player.Fails("DisplayName", """{ "DisplayName": "\udc00" }"""));
 
-            Assert.True(Task.WaitAll([.. forms, json], TimeSpan.FromSeconds(10)), "A request waited for the database.");
-            Assert.All(forms, form => Assert.Equal(HttpStatusCode.BadRequest, form.Result.Status));
-            Assert.Equal(BackendErrorCode.BadRequest, json.Result);
+            Task all = Task.WhenAll([.. forms, json]);
+            Assert.True(
+                await Task.WhenAny(all, Task.Delay(TimeSpan.FromSeconds(10))) == all, "A request waited for the database.");
+            Assert.All(await Task.WhenAll(forms), answer => Assert.Equal(HttpStatusCode.BadRequest, answer.Status));
+            Assert.Equal(BackendErrorCode.BadRequest, await json);
         }
         finally
         {
