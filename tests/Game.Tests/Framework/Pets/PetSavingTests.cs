@@ -1,5 +1,5 @@
-using ZUVoriv.Pet;
 using WildQuarters.Game.Tests.Backend;
+using ZUVoriv.Pet;
 using ZUVoriv.User;
 
 namespace WildQuarters.Game.Tests.Framework.Pets;

@@ -1,6 +1,6 @@
-using ZUVoriv.UI;
 using System.Globalization;
 using ZUVoriv.Core;
+using ZUVoriv.UI;
 using ZUVoriv.User;
 
 namespace ZUVoriv.Pet;

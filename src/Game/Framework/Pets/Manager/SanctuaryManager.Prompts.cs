@@ -2,9 +2,9 @@ using ZUVoriv.Audio;
 using ZUVoriv.CommonInventory;
 using ZUVoriv.Cursor;
 using ZUVoriv.Input;
+using ZUVoriv.Resource;
 using ZUVoriv.Store;
 using ZUVoriv.UI;
-using ZUVoriv.Resource;
 using ZUVoriv.UI.Util;
 
 namespace ZUVoriv.Pet;

@@ -1,5 +1,5 @@
-using ZUVoriv.Input;
 using ZUVoriv.Cursor;
+using ZUVoriv.Input;
 using ZUVoriv.Resource;
 using ZUVoriv.UI;
 

@@ -1,5 +1,5 @@
-using ZUVoriv.UI;
 using ZUVoriv.Resource;
+using ZUVoriv.UI;
 using ZUVoriv.User;
 
 namespace ZUVoriv.Pet;
