@@ -112,6 +112,7 @@ public sealed class TemplateTests : EngineTest
     [InlineData("layer: Sky", "There is no layer Sky")]
     [InlineData("extends: Bad", "extends itself")]
     [InlineData("children: { Inner: { use: Bad } }", "contains itself")]
+    [InlineData("components: { MeshRenderer: { SharedMaterials: [{ ShaderName: Masked, Colors: { _PrimaryColour: red } }] } }", "No shader draws the material property _PrimaryColour")]
     public void TheLintNamesTheFileAndLine(string line, string complaint)
     {
         var problems = new Problems();

@@ -178,7 +178,7 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.Click("Mode0");
         Push(new Vector2(0, -10), 4);
         mPlayer.Click("Mode2");
-        mPlayer.AimAtTheHead();
+        mPlayer.AimAtTheHead(zoom: false);
         mPlayer.TakeTheCard();
     }
 

@@ -3,7 +3,7 @@ namespace WildQuarters.Driver;
 /// <summary>The steps from launch to the zoo, with which most journeys begin.</summary>
 public static class Arrival
 {
-    private const float Patience = 90;
+    public const float Patience = 90;
 
     extension(Player player)
     {

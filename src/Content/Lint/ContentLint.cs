@@ -13,6 +13,7 @@ public static partial class ContentLint
             new Bundle(Bundle.BuiltInName, items.Where(item => item.Bundles.Count > 0).Select(item => item.Pack()), problems.Add);
         all.AssetNames.ToList().ForEach(name => all.Get(name));
         all.LevelNames.ToList().ForEach(name => all.BuildLevel(name));
+        MaterialLint.Check(items, problems);
         foreach (ScalarNode text in items.SelectMany(item => item.Body.SelfAndDescendants().OfType<ScalarNode>()))
         {
             problems.Guard(() => CheckAddress(text, plan));

@@ -47,10 +47,12 @@ internal sealed class MeshBuilder
             Normals = [.. vertices.Select(vertex => Vector3.Normalize(vertex.Corner.Normal))],
             Colors = [.. vertices.Select(vertex => new Rgba(vertex.Corner.Color))],
             Uvs = vertices.Exists(vertex => vertex.Corner.Uv != default) ? [.. vertices.Select(vertex => vertex.Corner.Uv)] : [],
+            Regions = vertices.Exists(vertex => vertex.Corner.Region != 0) ? [.. vertices.Select(vertex => vertex.Corner.Region)] : [],
             Bones = skinned ? [.. vertices.Select(vertex => vertex.Bones)] : [],
             BindPoses = skinned
                 ? [Matrix4x4.Identity, .. mModel.Bones.Select(bone => Matrix4x4.CreateTranslation(-bone.Position))]
                 : [],
+            BoneNames = skinned ? mModel.BoneNames : [],
             Triangles = [.. triangles],
         };
     }

@@ -11,13 +11,8 @@ public sealed class ModelGenerator : IGenerator
 
     public IEnumerable<Definition> Generate(string name, MapNode body)
     {
-        var model = new Model(body);
-        if (body["fit"] is { } fit)
-        {
-            Vector3 size = new MeshBuilder(model).Bounds.Size;
-            model = new Model(body, fit.AsFloat() / MathF.Max(size.X, MathF.Max(size.Y, size.Z)));
-        }
-
+        Model? skeleton = body["skeleton"] is { } skeletonBody ? Load(skeletonBody.AsMap()) : null;
+        Model model = skeleton is null ? Load(body) : new Model(body, skeleton.Scale, skeleton);
         var builder = new MeshBuilder(model);
         MeshData fine = builder.Build(MeshGrade.Fine);
         MeshData? coarse = body.Get("coarse", model.Bones.Count > 0) ? builder.Build(MeshGrade.Coarse) : null;
@@ -46,6 +41,19 @@ public sealed class ModelGenerator : IGenerator
                 Bundles = picture["bundle"]?.As<string[]>(),
             };
         }
+    }
+
+    /// <summary>Reads a model at its own scale, or at the one that fits it to its size.</summary>
+    private static Model Load(MapNode body)
+    {
+        var model = new Model(body);
+        if (body["fit"] is not { } fit)
+        {
+            return model;
+        }
+
+        Vector3 size = new MeshBuilder(model).Bounds.Size;
+        return new Model(body, fit.AsFloat() / MathF.Max(size.X, MathF.Max(size.Y, size.Z)));
     }
 
     private static MapNode Describe(MeshData mesh) => new() { { nameof(Mesh.Data), ModelTemplate.Describe(mesh) } };

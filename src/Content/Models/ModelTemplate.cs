@@ -30,6 +30,8 @@ internal static class ModelTemplate
         { nameof(MeshData.Colors), Node.Pack<Rgba>(mesh.Colors) },
         { nameof(MeshData.Bones), Node.Pack<BoneBlend>(mesh.Bones) },
         { nameof(MeshData.BindPoses), Node.Pack<Matrix4x4>(mesh.BindPoses) },
+        { nameof(MeshData.Regions), Node.Pack<byte>(mesh.Regions) },
+        { nameof(MeshData.BoneNames), Node.Of(mesh.BoneNames) },
         { nameof(MeshData.Triangles), Node.Pack<int>(mesh.Triangles) },
     };
 
@@ -41,7 +43,7 @@ internal static class ModelTemplate
             { nameof(MeshRenderer.CastShadows), body.Get("shadows", true) },
             { nameof(MeshRenderer.SharedMaterials), body["material"]?.AsList() ?? [] },
         };
-        if (model.Bones.Count > 0)
+        if (model.Bones.Count > 0 && model.Skeleton is null)
         {
             renderer.Add(nameof(SkinnedRenderer.Bones), model.Bones.Select(bone => $"$self/{bone.Path}").Prepend("$self"));
         }
@@ -58,7 +60,8 @@ internal static class ModelTemplate
     private static MapNode ChildrenOf(Bone? parent, Model model)
     {
         var children = new MapNode();
-        foreach (Bone bone in model.Bones.Where(bone => bone.Parent == parent))
+        // A part's bones are its skeleton's, which the body that wears it already has.
+        foreach (Bone bone in model.Bones.Where(bone => bone.Parent == parent && model.Skeleton is null))
         {
             children.Add(bone.Name, new MapNode { { "position", bone.LocalPosition }, { "children", ChildrenOf(bone, model) } });
         }

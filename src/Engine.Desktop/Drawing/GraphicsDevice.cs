@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using WildQuarters.Engine.Desktop.Gui;
 using Rlgl = Raylib_cs.Rlgl;
 
@@ -8,11 +9,14 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 {
     private const uint BackBuffer = 0;
 
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "SwiftShader", "Software"];
+
     private readonly TextureStore mTextures = new();
     private readonly Scenery mScenery = new();
     private readonly CameraPass mCameraPass;
     private readonly GuiDrawer mGui;
     private readonly Action mPaintGui;
+    private bool? mDrawsInSoftware;
 
     public GraphicsDevice()
     {
@@ -22,6 +26,12 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
     }
 
     public int TriangleCount => mCameraPass.TriangleCount;
+
+    public bool DrawsInSoftware => mDrawsInSoftware ??= IsSoftwareRenderer(Marshal.PtrToStringUTF8((nint)Gl.GetString(Gl.Renderer)));
+
+    /// <summary>The drivers that draw on the processor name themselves so in the renderer's description.</summary>
+    internal static bool IsSoftwareRenderer(string? renderer) =>
+        renderer is not null && SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
 
     private static PixelArea View => new(Screen.Left, 0, Screen.Width, Screen.Height);
 

@@ -1,6 +1,9 @@
 namespace WildQuarters.Engine.Animation;
 
-/// <summary>Steps every enabled animator and clip player, between the updates and the late updates.</summary>
+/// <summary>
+/// Steps every enabled animator and clip player, between the updates and the late updates. Animators pose first: they
+/// put what they no longer key back at rest, so a clip player on the same body poses over them and is not undone.
+/// </summary>
 internal sealed class AnimationSystem : WorldSystem
 {
     private readonly List<AnimationSource> mSources = [];
@@ -16,11 +19,17 @@ internal sealed class AnimationSystem : WorldSystem
         mThisFrame.Clear();
         mThisFrame.AddRange(mSources);
         float seconds = Time.Delta;
+        Tick(seconds, animators: true);
+        Tick(seconds, animators: false);
+    }
+
+    private void Tick(float seconds, bool animators)
+    {
         foreach (AnimationSource source in mThisFrame)
         {
             try
             {
-                if (source.IsActiveAndEnabled)
+                if ((source is Animator) == animators && source.IsActiveAndEnabled)
                 {
                     source.Tick(seconds);
                 }

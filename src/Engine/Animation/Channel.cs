@@ -10,12 +10,14 @@ internal sealed class Channel
     private Vector4 mValue;
     private Vector4 mLayerSum;
     private float mLayerWeight;
+    private Vector4 mOnTop;
     private bool mKeyed;
 
     public Channel(Transform bone, ChannelKind kind)
     {
         mKind = kind;
         mTarget = bone;
+        mOnTop = Nothing(kind);
         mValue = mRest = kind switch
         {
             ChannelKind.Position => new Vector4(bone.LocalPosition, 0),
@@ -30,10 +32,17 @@ internal sealed class Channel
         mTarget = target;
         mProperty = property;
         mValue = mRest = new Vector4(property.Read(target));
+        mOnTop = Nothing(mKind);
     }
 
-    public void Add(Vector4 value, float weight)
+    public void Add(Vector4 value, float weight, bool additive = false)
     {
+        if (additive)
+        {
+            AddOnTop(value, weight);
+            return;
+        }
+
         mLayerSum += Aligned(value, mValue) * weight;
         mLayerWeight += weight;
     }
@@ -54,13 +63,38 @@ internal sealed class Channel
 
     public void Apply(bool restUnkeyed)
     {
+        if (mOnTop != Nothing(mKind))
+        {
+            mValue = mKind == ChannelKind.Rotation
+                ? (mValue.AsQuaternion() * mOnTop.AsQuaternion()).AsVector4()
+                : mValue + mOnTop;
+            mKeyed = true;
+        }
+
         if ((mKeyed || restUnkeyed) && mTarget != null)
         {
             Write();
         }
 
         mValue = mRest;
+        mOnTop = Nothing(mKind);
         mKeyed = false;
+    }
+
+    private static Vector4 Nothing(ChannelKind kind) => kind == ChannelKind.Rotation ? Quaternion.Identity.AsVector4() : Vector4.Zero;
+
+    /// <summary>A turn adds its turn away from rest, in the bone's own frame; anything else its distance from rest.</summary>
+    private void AddOnTop(Vector4 value, float weight)
+    {
+        if (mKind != ChannelKind.Rotation)
+        {
+            mOnTop += (value - mRest) * weight;
+            return;
+        }
+
+        Quaternion away = Quaternion.Conjugate(mRest.AsQuaternion()) * Vector4.Normalize(value).AsQuaternion();
+        Quaternion weighted = Quaternion.Slerp(Quaternion.Identity, away, Math.Min(weight, 1));
+        mOnTop = (mOnTop.AsQuaternion() * weighted).AsVector4();
     }
 
     /// <summary>A rotation has two spellings; blending needs the one nearer to its partner.</summary>

@@ -12,6 +12,7 @@ public sealed class ClipPlayer : AnimationSource
     /// <summary>Starts <see cref="Clip"/> whenever the player is switched on.</summary>
     public bool PlayAtStart = true;
 
+    private readonly List<QueuedClip> mQueue = [];
     private List<ClipState>? mStates;
     private ClipWrap mWrap;
 
@@ -65,20 +66,20 @@ public sealed class ClipPlayer : AnimationSource
 
     public bool Play() => Clip != null && Play(Clip.Name);
 
-    /// <summary>Plays the clip in place of the others of its layer. One that is already playing carries on.</summary>
-    public bool Play(string name) => FadeTo(name, 0);
+    /// <summary>Plays the clip in place of the others of its layer, or of all others. One that is playing carries on.</summary>
+    public bool Play(string name, PlayMode mode = PlayMode.StopSameLayer) => FadeTo(name, 0, mode);
 
-    public bool FadeTo(string name, float seconds = 0.3f)
+    /// <summary>Fades the clip in while those it replaces fade out.</summary>
+    public bool FadeTo(string name, float seconds = 0.3f, PlayMode mode = PlayMode.StopSameLayer)
     {
-        if (this[name] is not { } chosen)
+        if (Find(name) is not { } chosen)
         {
-            Log.Warning($"Clip player {Name} has no clip {name}.");
             return false;
         }
 
         foreach (ClipState state in StateList)
         {
-            if (state != chosen && state.Layer == chosen.Layer && state.IsPlaying)
+            if (state != chosen && state.IsPlaying && Replaces(chosen, state, mode))
             {
                 state.FadeTo(0, seconds);
             }
@@ -88,7 +89,48 @@ public sealed class ClipPlayer : AnimationSource
         return true;
     }
 
-    public void Stop() => StateList.ForEach(state => state.Stop());
+    /// <summary>Plays the clip once those it would replace have ended, or at once.</summary>
+    public bool PlayQueued(string name, QueueMode queue = QueueMode.CompleteOthers, PlayMode mode = PlayMode.StopSameLayer) =>
+        FadeToQueued(name, 0, queue, mode);
+
+    /// <summary>Fades the clip in once those it would replace have ended, or at once.</summary>
+    public bool FadeToQueued(
+        string name, float seconds = 0.3f, QueueMode queue = QueueMode.CompleteOthers, PlayMode mode = PlayMode.StopSameLayer)
+    {
+        if (Find(name) is null)
+        {
+            return false;
+        }
+
+        if (queue == QueueMode.PlayNow)
+        {
+            return FadeTo(name, seconds, mode);
+        }
+
+        mQueue.Add(new QueuedClip(name, seconds, mode));
+        return true;
+    }
+
+    /// <summary>
+    /// Moves one clip's weight towards another, leaving the rest alone. A clip blended to nothing plays on, unweighted.
+    /// </summary>
+    public bool Blend(string name, float weight = 1, float seconds = 0.3f)
+    {
+        if (Find(name) is not { } chosen)
+        {
+            return false;
+        }
+
+        chosen.Start(weight, seconds, stopsAtNothing: false);
+        return true;
+    }
+
+    /// <summary>Stops every clip and forgets the queue.</summary>
+    public void Stop()
+    {
+        mQueue.Clear();
+        StateList.ForEach(state => state.Stop());
+    }
 
     public void Stop(string name) => this[name]?.Stop();
 
@@ -120,7 +162,7 @@ public sealed class ClipPlayer : AnimationSource
             needsPose |= state.NeedsPose;
         }
 
-        return needsPose;
+        return StartDueClips() | needsPose;
     }
 
     private protected override void Pose()
@@ -129,7 +171,7 @@ public sealed class ClipPlayer : AnimationSource
         {
             foreach (ClipState state in StateList)
             {
-                if (state.NeedsPose && state.Layer == layer)
+                if (state.NeedsPose && state.Layer == layer && state.Blending == ClipBlending.Blend)
                 {
                     Rig.Add(state.Clip, AnimationClip.PhaseAt(state.Progress, state.EffectiveWrap), state.Weight);
                 }
@@ -138,7 +180,51 @@ public sealed class ClipPlayer : AnimationSource
             Rig.EndLayer(1);
         }
 
+        foreach (ClipState state in StateList)
+        {
+            if (state.NeedsPose && state.Blending == ClipBlending.Additive)
+            {
+                Rig.AddOnTop(state.Clip, AnimationClip.PhaseAt(state.Progress, state.EffectiveWrap), state.Weight);
+            }
+        }
+
         Rig.Apply(restUnkeyed: false);
+    }
+
+    private static bool Replaces(ClipState chosen, ClipState other, PlayMode mode) =>
+        mode == PlayMode.StopAll || other.Layer == chosen.Layer;
+
+    private ClipState? Find(string name)
+    {
+        ClipState? found = this[name];
+        if (found is null)
+        {
+            Log.Warning($"Clip player {Name} has no clip {name}.");
+        }
+
+        return found;
+    }
+
+    /// <summary>Starts, in the order they were queued, the clips whose turn has come. Returns whether any started.</summary>
+    private bool StartDueClips()
+    {
+        bool started = false;
+        for (int i = 0; i < mQueue.Count; i++)
+        {
+            QueuedClip queued = mQueue[i];
+            if (this[queued.Name] is not { } chosen)
+            {
+                mQueue.RemoveAt(i--);
+            }
+            else if (!StateList.Exists(state => state.IsPlaying && Replaces(chosen, state, queued.Mode)))
+            {
+                mQueue.RemoveAt(i--);
+                chosen.Start(queued.Fade);
+                started = true;
+            }
+        }
+
+        return started;
     }
 
     private int LayerAbove(int layer)

@@ -5,6 +5,7 @@ public sealed class ClipState(string name, AnimationClip clip)
 {
     private float mTargetWeight;
     private float mFadeRate;
+    private bool mStopsAtNothing;
 
     public string Name { get; } = name;
     public AnimationClip Clip { get; } = clip;
@@ -18,6 +19,9 @@ public sealed class ClipState(string name, AnimationClip clip)
     /// <summary>Starting a clip stops only those of its own layer; a higher layer overrides a lower one.</summary>
     public int Layer { get; set; }
     public ClipWrap Wrap { get; set; }
+
+    /// <summary>Additive clips are laid over the finished blend, after every layer.</summary>
+    public ClipBlending Blending { get; set; }
 
     public float Length => Clip.Length;
 
@@ -35,7 +39,9 @@ public sealed class ClipState(string name, AnimationClip clip)
 
     private bool IsPastEnd => Speed >= 0 ? Time >= Length : Time <= 0;
 
-    internal void Start(float fade)
+    internal void Start(float fade) => Start(1, fade, stopsAtNothing: true);
+
+    internal void Start(float weight, float fade, bool stopsAtNothing)
     {
         if (!IsPlaying)
         {
@@ -44,7 +50,7 @@ public sealed class ClipState(string name, AnimationClip clip)
             IsPlaying = true;
         }
 
-        FadeTo(1, fade);
+        FadeTo(weight, fade, stopsAtNothing);
     }
 
     internal void Stop()
@@ -56,8 +62,10 @@ public sealed class ClipState(string name, AnimationClip clip)
         mFadeRate = 0;
     }
 
-    internal void FadeTo(float weight, float seconds)
+    /// <summary>A fade to nothing stops the clip, unless it is a blend, which leaves it playing unweighted.</summary>
+    internal void FadeTo(float weight, float seconds, bool stopsAtNothing = true)
     {
+        mStopsAtNothing = stopsAtNothing;
         mTargetWeight = weight;
         mFadeRate = seconds > 0 ? 1 / seconds : 0;
         if (seconds <= 0)
@@ -103,7 +111,7 @@ public sealed class ClipState(string name, AnimationClip clip)
     {
         Weight = mTargetWeight;
         mFadeRate = 0;
-        if (Weight == 0)
+        if (Weight == 0 && mStopsAtNothing)
         {
             Stop();
         }

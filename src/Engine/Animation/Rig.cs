@@ -31,6 +31,15 @@ internal sealed class Rig(Transform root)
         }
     }
 
+    /// <summary>Adds a clip's difference from the rest pose over the whole blend, once every layer has ended.</summary>
+    public void AddOnTop(AnimationClip clip, float phase, float weight)
+    {
+        if (weight > 0)
+        {
+            Bind(clip).Add(phase, weight, additive: true);
+        }
+    }
+
     public void EndLayer(float weight)
     {
         foreach (Channel channel in mChannels)

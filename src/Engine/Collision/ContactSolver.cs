@@ -51,7 +51,8 @@ internal sealed class ContactSolver
         }
     }
 
-    private static bool Blocks(Collider other, Collider own) => !other.IsTrigger && !other.Transform.IsChildOf(own.Transform);
+    private static bool Blocks(Collider other, Collider own) =>
+        !other.IsTrigger && other is not CharacterMover { DetectCollisions: false } && !other.Transform.IsChildOf(own.Transform);
 
     /// <summary>Sweeps the body's inner sphere, so that however fast it flies its centre never passes into anything.</summary>
     private static Vector3 ClearTravel(Collider own, Vector3 travel)

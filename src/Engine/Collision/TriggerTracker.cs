@@ -1,10 +1,17 @@
+using WildQuarters.Engine.Navigation;
+
 namespace WildQuarters.Engine.Collision;
 
-/// <summary>Remembers which triggers a body's collider is in, and reports the changes.</summary>
+/// <summary>Remembers which triggers a body's, a mover's or an agent's collider is in, and reports the changes.</summary>
 internal sealed class TriggerTracker
 {
     private readonly List<Collider> mInside = [];
     private readonly List<Collider> mOverlaps = [];
+
+    /// <summary>Whether the object follows its own meetings with triggers, so that others need not tell it.</summary>
+    public static bool TracksItself(SceneObject owner) =>
+        owner.GetComponent<RigidBody>() != null || owner.GetComponent<CharacterMover>() != null
+        || owner.GetComponent<NavAgent>() != null;
 
     public void Update(Collider own)
     {
@@ -12,10 +19,14 @@ internal sealed class TriggerTracker
         for (int i = mInside.Count - 1; i >= 0; i--)
         {
             Collider other = mInside[i];
-            if (!mOverlaps.Contains(other))
+            if (!mOverlaps.Contains(other) || !other.IsActiveAndEnabled)
             {
                 mInside.RemoveAt(i);
                 TellBoth(own, other, static (handler, collider) => handler.OnTriggerLeft(collider));
+            }
+            else
+            {
+                TellBoth(own, other, static (handler, collider) => handler.OnTriggerStayed(collider));
             }
         }
 
@@ -29,6 +40,17 @@ internal sealed class TriggerTracker
         }
     }
 
+    /// <summary>Leaves every trigger at once, as when the collider is switched off.</summary>
+    public void LeaveAll(Collider own)
+    {
+        Collider[] inside = [.. mInside];
+        mInside.Clear();
+        foreach (Collider other in inside)
+        {
+            TellBoth(own, other, static (handler, collider) => handler.OnTriggerLeft(collider));
+        }
+    }
+
     private static void TellBoth(Collider own, Collider other, Action<ITriggerHandler, Collider> notice)
     {
         if (other == null)
@@ -39,7 +61,7 @@ internal sealed class TriggerTracker
         Tell(own, other, notice);
 
         // Another body tracks the same meeting for itself.
-        if (other.GetComponent<RigidBody>() == null)
+        if (!TracksItself(other.SceneObject))
         {
             Tell(other, own, notice);
         }
@@ -47,9 +69,18 @@ internal sealed class TriggerTracker
 
     private static void Tell(Collider listener, Collider about, Action<ITriggerHandler, Collider> notice)
     {
-        foreach (ITriggerHandler handler in listener.GetComponents<ITriggerHandler>())
+        if (listener == null)
         {
-            notice(handler, about);
+            return;
+        }
+
+        IReadOnlyList<Component> parts = listener.SceneObject.Components;
+        for (int i = 0; i < parts.Count; i++)
+        {
+            if (parts[i] is ITriggerHandler handler)
+            {
+                notice(handler, about);
+            }
         }
     }
 }

@@ -62,6 +62,9 @@ public abstract partial class Component : EngineObject
     public void SendMessage(string method, object? argument = null, bool requireReceiver = false) =>
         SceneObject.SendMessage(method, argument, requireReceiver);
 
+    public void BroadcastMessage(string method, object? argument = null, bool requireReceiver = false) =>
+        SceneObject.BroadcastMessage(method, argument, requireReceiver);
+
     /// <summary>Runs the routine up to its first wait. It ends when this component or its object's activity does.</summary>
     public Routine StartRoutine(IEnumerator steps) => World.Current.Routines.Start(this, steps, name: null);
 

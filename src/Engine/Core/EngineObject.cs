@@ -9,6 +9,9 @@ public abstract class EngineObject
 
     public int Id { get; } = Interlocked.Increment(ref mLastId);
 
+    /// <summary>What a copy of an object adds to its template's name; the objects under it keep theirs.</summary>
+    public const string CopyMark = "(Clone)";
+
     public virtual string Name { get; set; } = "";
 
     public bool IsDestroyed { get; private protected set; }
@@ -40,7 +43,10 @@ public abstract class EngineObject
         }
     }
 
-    /// <summary>Copies a template, a live object or an asset. The copy's creation steps run inside the call.</summary>
+    /// <summary>
+    /// Copies a template, a live object or an asset. The copy's creation steps run inside the call. A copied object is
+    /// named after the original with "(Clone)" added; an asset keeps its name.
+    /// </summary>
     public static T Instantiate<T>(T original, Transform? parent = null, bool keepWorldPose = false) where T : EngineObject =>
         Cloner.Clone(original, parent, keepWorldPose ? PoseOf(original) : null);
 

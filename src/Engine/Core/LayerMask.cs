@@ -21,5 +21,18 @@ public readonly record struct LayerMask(int Value)
         return value;
     }
 
+    /// <summary>This set less the named layers; an unknown name takes nothing away.</summary>
+    public LayerMask Without(params ReadOnlySpan<string> names)
+    {
+        int value = Value;
+        foreach (string name in names)
+        {
+            int layer = Layers.FromName(name);
+            value &= layer < 0 ? ~0 : ~(1 << layer);
+        }
+
+        return value;
+    }
+
     public bool Contains(int layer) => (Value & (1 << layer)) != 0;
 }

@@ -5,12 +5,18 @@ namespace WildQuarters.Engine;
 // Every search goes in hierarchy order: levels as they were loaded, parents before children, siblings in turn.
 public sealed partial class SceneObject
 {
-    /// <summary>The first active object with the name, or at the end of the path; a leading "/" means a root.</summary>
-    public static SceneObject? Find(string path)
+    /// <summary>
+    /// The first active object with the name, or at the end of the path; a leading "/" means a root. As with
+    /// <see cref="Transform.Find"/>, a name that no object has finds a copy made from a template of that name.
+    /// </summary>
+    public static SceneObject? Find(string path) => Find(path, copies: false) ?? Find(path, copies: true);
+
+    private static SceneObject? Find(string path, bool copies)
     {
         string[] steps = path.TrimStart('/').Split('/', 2);
         return FindComponents<Transform>()
-            .Where(each => each.Name == steps[0] && (!path.StartsWith('/') || each.Parent is null))
+            .Where(each => (copies ? Cloner.IsCopyOf(each.Name, steps[0]) : each.Name == steps[0])
+                && (!path.StartsWith('/') || each.Parent is null))
             .Select(start => (steps.Length == 1 ? start : start.Find(steps[1]))?.SceneObject)
             .FirstOrDefault(found => found is { ActiveInHierarchy: true });
     }

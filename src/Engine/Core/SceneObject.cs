@@ -93,6 +93,21 @@ public sealed partial class SceneObject : EngineObject
         }
     }
 
+    /// <summary>Sends the message to this object and to each active object below it, parents before children.</summary>
+    public void BroadcastMessage(string method, object? argument = null, bool requireReceiver = false)
+    {
+        bool heard = false;
+        foreach (Transform each in GetComponentsInChildren<Transform>())
+        {
+            heard |= each.SceneObject.Deliver(method, argument);
+        }
+
+        if (!heard && requireReceiver)
+        {
+            Log.Error($"The message {method} has no receiver.", this);
+        }
+    }
+
     /// <summary>Takes the object out of its parent, if it has one, and into another level.</summary>
     public void MoveTo(Level level)
     {

@@ -37,14 +37,20 @@ public partial class Transform
     /// <summary>True for the ancestor itself too.</summary>
     public bool IsChildOf(Transform ancestor) => ReferenceEquals(this, ancestor) || (Parent?.IsChildOf(ancestor) ?? false);
 
-    /// <summary>The child, active or not, with the name or at the end of a path of names.</summary>
-    public Transform? Find(ReadOnlySpan<char> path)
+    /// <summary>
+    /// The child, active or not, with the name or at the end of a path of names. A step that no child is named finds a
+    /// copy made from a template of that name, as "Name(Clone)", so that what code copies answers to its template's name.
+    /// </summary>
+    public Transform? Find(ReadOnlySpan<char> path) => Find(path, copies: false) ?? Find(path, copies: true);
+
+    private Transform? Find(ReadOnlySpan<char> path, bool copies)
     {
         int slash = path.IndexOf('/');
         ReadOnlySpan<char> name = slash < 0 ? path : path[..slash];
         foreach (Transform child in mChildren)
         {
-            if (name.SequenceEqual(child.Name) && (slash < 0 ? child : child.Find(path[(slash + 1)..])) is { } found)
+            bool named = copies ? Cloner.IsCopyOf(child.Name, name) : name.SequenceEqual(child.Name);
+            if (named && (slash < 0 ? child : child.Find(path[(slash + 1)..])) is { } found)
             {
                 return found;
             }

@@ -198,8 +198,8 @@ internal sealed class NavGraph : WorldSystem
         if (Nearest(link.WorldStart, link.Reach, link.Areas, out Vector3 start) is { } first
             && Nearest(link.WorldEnd, link.Reach, link.Areas, out Vector3 end) is { } last)
         {
-            first.Portals.Add(new Portal(last, start, start, end));
-            last.Portals.Add(new Portal(first, end, end, start));
+            first.Portals.Add(new Portal(last, start, start, end, link));
+            last.Portals.Add(new Portal(first, end, end, start, link));
             mLinked.Add(first);
             mLinked.Add(last);
         }

@@ -26,8 +26,14 @@ public sealed class NavPath
     /// <summary>The polygons that the route crosses, in order.</summary>
     internal List<NavPolygon> Corridor { get; } = [];
 
+    /// <summary>The links that the route takes, in order.</summary>
+    public IReadOnlyList<NavLinkCrossing> Links => Crossings;
+
+    internal List<NavLinkCrossing> Crossings { get; } = [];
+
     public void Clear()
     {
+        Crossings.Clear();
         Status = PathStatus.None;
         Points.Clear();
         Corridor.Clear();

@@ -19,7 +19,7 @@ internal sealed class PathFinder
         }
 
         path.Corridor.Reverse();
-        ListGates(path.Corridor, reached == last ? goal : reached.ClosestPoint(goal));
+        ListGates(path.Corridor, reached == last ? goal : reached.ClosestPoint(goal), path);
         PullString(start, path.Points);
     }
 
@@ -80,7 +80,7 @@ internal sealed class PathFinder
         return NavPolygon.ClosestOnSegment(portal.Left, portal.Right, aim);
     }
 
-    private void ListGates(List<NavPolygon> corridor, Vector3 end)
+    private void ListGates(List<NavPolygon> corridor, Vector3 end, NavPath path)
     {
         mGates.Clear();
         for (int i = 1; i < corridor.Count; i++)
@@ -90,6 +90,7 @@ internal sealed class PathFinder
             if (portal.Landing is { } landing)
             {
                 mGates.Add((landing, landing));
+                path.Crossings.Add(new NavLinkCrossing(portal.Link!, portal.Left, landing));
             }
         }
 

@@ -44,7 +44,16 @@ public static class BackendClient
         }
     }
 
-    public static void LogOut() => Own.Ticket = null;
+    /// <summary>Ends the session on the server as well, so that its ticket opens nothing more.</summary>
+    public static void LogOut()
+    {
+        if (Own.Ticket != null)
+        {
+            Send(new LogOutRequest(), null, null);
+        }
+
+        Own.Ticket = null;
+    }
 
     private sealed class Session : WorldSystem
     {

@@ -20,6 +20,21 @@ public static class ProtectedStorage
 
     public static void Delete(string key) => File.Delete(Own.PathOf(key));
 
+    /// <summary>
+    /// Moves an entry that cannot be read out of the way, with a copy of the keys as they were, so that neither is lost
+    /// for good: with the right keys back in place, the entry could still be read.
+    /// </summary>
+    public static void SetAside(string key)
+    {
+        string entry = Own.PathOf(key);
+        if (File.Exists(entry))
+        {
+            File.Move(entry, entry + ".damaged", overwrite: true);
+        }
+
+        Own.CopyKeysAside();
+    }
+
     private sealed class Vault : WorldSystem
     {
         private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
@@ -37,5 +52,22 @@ public static class ProtectedStorage
             .CreateProtector("credentials");
 
         public string PathOf(string key) => Path.Combine(mFolder.FullName, Uri.EscapeDataString(key) + ".entry");
+
+        /// <summary>Once: the first damaged entry says the most about the keys it was written with.</summary>
+        public void CopyKeysAside()
+        {
+            var keys = new DirectoryInfo(Path.Combine(mFolder.FullName, "keys"));
+            var aside = new DirectoryInfo(Path.Combine(mFolder.FullName, "keys.damaged"));
+            if (!keys.Exists || aside.Exists)
+            {
+                return;
+            }
+
+            aside.Create();
+            foreach (FileInfo file in keys.EnumerateFiles())
+            {
+                file.CopyTo(Path.Combine(aside.FullName, file.Name));
+            }
+        }
     }
 }

@@ -26,40 +26,41 @@ public sealed class Account(Call call, string playerId)
 
     public string? Language => call.Db.Scalar<string>($"SELECT language FROM players WHERE id = {playerId}");
 
-    public void SetDisplayName(string name)
-    {
-        name = name.Trim();
-        Refusal.Unless(
-            name.Length is >= DisplayNameRequest.MinLength and <= DisplayNameRequest.MaxLength,
-            $"A name needs {DisplayNameRequest.MinLength} to {DisplayNameRequest.MaxLength} letters.",
-            BackendErrorCode.BadDisplayName);
-        Refusal.Unless(
-            !name.Any(letter => char.IsControl(letter) || letter is '<' or '>'),
-            "Please use letters and numbers in your name.",
-            BackendErrorCode.BadDisplayName);
+    /// <summary>A name that other players see: it passes the server's <see cref="NameRules"/> and is no one else's.</summary>
+    public void SetDisplayName(string name) =>
+        SetBuiltInName(NameRules.Require(call, name, mustBeUnique: true, ownerId: playerId));
+
+    /// <summary>For the server's own players, whose names are the content's.</summary>
+    internal void SetBuiltInName(string name) =>
         call.Db.Execute($"UPDATE players SET display_name = {name} WHERE id = {playerId}");
-    }
 
     public void SetAvatar(string url) => call.Db.Execute($"UPDATE players SET avatar_url = {Short(url)} WHERE id = {playerId}");
 
     public void SetLanguage(string language) =>
         call.Db.Execute($"UPDATE players SET language = {Short(language)} WHERE id = {playerId}");
 
-    public void Register(string userName, string email, string password)
+    /// <summary>The password was hashed on arrival, by <see cref="HashNewPassword"/>, where it holds up no one.</summary>
+    public void Register(string userName, string email, string passwordHash)
     {
         Refusal.Unless(Info.UserName == null, "This zoo already has an account.", BackendErrorCode.AlreadyRegistered);
-        CheckForm(userName, email, password);
         bool nameFree = !call.Db.Exists($"SELECT 1 FROM players WHERE user_name = {userName}");
         Refusal.Unless(nameFree, "That user name is taken.", BackendErrorCode.UserNameTaken);
         bool emailFree = !call.Db.Exists($"SELECT 1 FROM players WHERE email = {email}");
         Refusal.Unless(emailFree, "That e-mail address is taken.", BackendErrorCode.EmailTaken);
         call.Db.Execute($"""
-            UPDATE players SET user_name = {userName}, email = {email}, password_hash = {Secrets.HashPassword(password)}
+            UPDATE players SET user_name = {userName}, email = {email}, password_hash = {passwordHash}
             WHERE id = {playerId}
             """);
     }
 
-    private static void CheckForm(string userName, string email, string password)
+    /// <summary>Checks the form and hashes its password for the sender, before the request takes the database's turn.</summary>
+    public static string HashNewPassword(Arrival arrival, string userName, string email, string password)
+    {
+        CheckForm(userName, email, password);
+        return arrival.Server.Senders.Hashing(arrival.Sender, () => Secrets.HashPassword(password));
+    }
+
+    public static void CheckForm(string userName, string email, string password)
     {
         bool plainName = userName.Length is >= 3 and <= 20 && userName.All(char.IsAsciiLetterOrDigit);
         Refusal.Unless(plainName, "A user name needs 3 to 20 letters or numbers.", BackendErrorCode.BadUserName);

@@ -6,8 +6,15 @@ internal static class AccountOperations
     private const int MaxCharacters = 10;
 
     [Operation]
-    private static void AddCredentials(Call call, AddCredentialsRequest request) =>
-        call.Player.Account.Register(request.UserName, request.Email, request.Password);
+    private static Func<Call, object?> AddCredentials(Arrival arrival, AddCredentialsRequest request)
+    {
+        string hash = Account.HashNewPassword(arrival, request.UserName, request.Email, request.Password);
+        return call =>
+        {
+            call.Player.Account.Register(request.UserName, request.Email, hash);
+            return null;
+        };
+    }
 
     [Operation]
     private static PlayerProfile SetDisplayName(Call call, DisplayNameRequest request)

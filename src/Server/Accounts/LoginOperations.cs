@@ -5,55 +5,72 @@ internal static class LoginOperations
 {
     private const string WrongLogin = "That name and password don't match.";
 
+    /// <summary>A guest's first login opens a new account, which counts against the sender.</summary>
     [Operation(Anonymous = true)]
-    private static LoginResult LogIn(Call call, IdentityLoginRequest request)
+    private static Func<Call, LoginResult> LogIn(Arrival arrival, IdentityLoginRequest request) => call =>
     {
         var player = Identities.Find(call, request.Kind, request.Secret);
         if (player == null)
         {
             Refusal.Unless(request.CreateAccount, "There is no such player.", BackendErrorCode.NoSuchAccount);
+            arrival.Server.Senders.TakeNewAccount(arrival.Sender);
             player = NewPlayers.Create(call);
             Identities.Link(call, player, request.Kind, request.Secret);
         }
 
         return OpenSession(call, player, request.Info);
-    }
+    };
 
     [Operation(Anonymous = true)]
-    private static LoginResult LogIn(Call call, UserNameLoginRequest request)
-    {
-        string? id = call.Db.Scalar<string>($"SELECT id FROM players WHERE user_name = {request.UserName}");
-        return OpenSession(call, Admit(call, id, request.Password), request.Info);
-    }
+    private static Func<Call, LoginResult> LogIn(Arrival arrival, UserNameLoginRequest request) => Admit(
+        arrival, call => call.Db.Scalar<string>($"SELECT id FROM players WHERE user_name = {request.UserName}"),
+        request.Password, request.Info);
 
     [Operation(Anonymous = true)]
-    private static LoginResult LogIn(Call call, EmailLoginRequest request)
-    {
-        string? id = call.Db.Scalar<string>($"SELECT id FROM players WHERE email = {request.Email}");
-        return OpenSession(call, Admit(call, id, request.Password), request.Info);
-    }
+    private static Func<Call, LoginResult> LogIn(Arrival arrival, EmailLoginRequest request) => Admit(
+        arrival, call => call.Db.Scalar<string>($"SELECT id FROM players WHERE email = {request.Email}"),
+        request.Password, request.Info);
 
     [Operation(Anonymous = true)]
-    private static LoginResult Register(Call call, RegisterRequest request)
+    private static Func<Call, LoginResult> Register(Arrival arrival, RegisterRequest request)
     {
-        var player = NewPlayers.Create(call);
-        player.Account.Register(request.UserName, request.Email, request.Password);
-        if (!string.IsNullOrEmpty(request.DisplayName))
+        Account.CheckForm(request.UserName, request.Email, request.Password);
+        arrival.Server.Senders.TakeNewAccount(arrival.Sender);
+        string hash = Account.HashNewPassword(arrival, request.UserName, request.Email, request.Password);
+        return call =>
         {
-            player.Account.SetDisplayName(request.DisplayName);
-        }
+            var player = NewPlayers.Create(call);
+            player.Account.Register(request.UserName, request.Email, hash);
+            if (!string.IsNullOrEmpty(request.DisplayName))
+            {
+                player.Account.SetDisplayName(request.DisplayName);
+            }
 
-        return OpenSession(call, player, request.Info);
+            return OpenSession(call, player, request.Info);
+        };
     }
 
-    private static Player Admit(Call call, string? id, string password)
+    /// <summary>
+    /// The stored hash is looked up in a short turn of its own, and the password checked against it outside any, so that
+    /// no one waits while it is stretched. The session opens only if the hash is still the one that was checked.
+    /// </summary>
+    private static Func<Call, LoginResult> Admit(Arrival arrival, Func<Call, string?> find, string password, LoginInfo info)
     {
-        Refusal.Unless(id != null, WrongLogin, BackendErrorCode.WrongNameOrPassword);
-        var throttle = call.Server.Throttle;
-        Refusal.Unless(!throttle.IsWaiting(id), "Too many tries. Please wait a little.", BackendErrorCode.TooManyAttempts);
-        string hash = call.Db.Scalar<string>($"SELECT password_hash FROM players WHERE id = {id}")!;
-        Refusal.Unless(throttle.Verify(id, password, hash), WrongLogin, BackendErrorCode.WrongNameOrPassword);
-        return new Player(call, id);
+        var (id, hash) = arrival.Server.Transact(call => find(call) is { } found
+            ? (found, call.Db.Scalar<string>($"SELECT password_hash FROM players WHERE id = {found}"))
+            : (null, null));
+        Refusal.Unless(id != null && hash != null, WrongLogin, BackendErrorCode.WrongNameOrPassword);
+        var throttle = arrival.Server.Throttle;
+        Refusal.Unless(
+            !throttle.IsWaiting(id, arrival.Sender), "Too many tries. Please wait a little.", BackendErrorCode.TooManyAttempts);
+        bool right = arrival.Server.Senders.Hashing(arrival.Sender, () => throttle.Verify(id, arrival.Sender, password, hash));
+        Refusal.Unless(right, WrongLogin, BackendErrorCode.WrongNameOrPassword);
+        return call =>
+        {
+            bool unchanged = call.Db.Scalar<string>($"SELECT password_hash FROM players WHERE id = {id}") == hash;
+            Refusal.Unless(unchanged, WrongLogin, BackendErrorCode.WrongNameOrPassword);
+            return OpenSession(call, new Player(call, id), info);
+        };
     }
 
     private static LoginResult OpenSession(Call call, Player player, LoginInfo info) => new()

@@ -14,6 +14,13 @@ internal static class Sessions
         return ticket;
     }
 
+    /// <summary>The ticket opens nothing from now on.</summary>
+    public static void Close(Call call, string ticket) =>
+        call.Db.Execute($"DELETE FROM sessions WHERE ticket_hash = {Secrets.Hash(ticket)}");
+
+    [Operation]
+    private static void LogOut(Call call, LogOutRequest _) => Close(call, call.Ticket);
+
     public static Player PlayerOf(Call call, string ticket) =>
         FindPlayer(call, ticket) ?? throw new Refusal(BackendErrorCode.NotLoggedIn, "Please log in again.");
 

@@ -48,6 +48,9 @@ public sealed class GameData
     public T Get<T>(string name) where T : class => (T)mParsed.GetOrAdd((name, typeof(T)), _ =>
         WireJson.Read<T>(mFiles.GetValueOrDefault(name)) ?? throw new InvalidDataException($"There is no data named {name}."));
 
+    /// <summary>The data definition of that name, or null when the content has none.</summary>
+    public T? Find<T>(string name) where T : class => mFiles.ContainsKey(name) ? Get<T>(name) : null;
+
     /// <summary>The members of that name in all files, merged: maps by key, lists end to end.</summary>
     private JsonObject Section(string name)
     {

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 
 namespace WildQuarters.Server;
 
@@ -11,16 +12,21 @@ internal static class FunctionTable
     private static readonly Dictionary<string, ServerFunction> mFunctions = MarkedMethods.With<ServerFunctionAttribute>()
         .ToDictionary(found => found.Mark.Name, found => new ServerFunction(found.Method, found.Mark));
 
+    /// <summary>The arguments, of a batch's calls too, are bound on arrival; the turn only runs the functions.</summary>
     [Operation]
-    private static FunctionAnswer Run(Call call, FunctionRequest request)
+    private static Func<Call, FunctionAnswer> Run(Arrival arrival, FunctionRequest request)
     {
-        var answer = Find(call, request.FunctionName).Run(call, WireJson.ToNode(request.Parameters));
-        if (request.RecordEvent)
+        var work = Read(arrival.Server, request.FunctionName, WireJson.ToNode(request.Parameters));
+        return call =>
         {
-            EventLog.Record(call, EventScope.Player, request.FunctionName);
-        }
+            var answer = work(call);
+            if (request.RecordEvent)
+            {
+                EventLog.Record(call, EventScope.Player, request.FunctionName);
+            }
 
-        return answer;
+            return answer;
+        };
     }
 
     /// <summary>A refused call is undone and answered with its error; the others of the batch stand.</summary>
@@ -31,16 +37,37 @@ internal static class FunctionTable
         Refusal.Unless(request.All(batched => batched.Name != BatchFunction), "A batch cannot hold a batch.");
         var answers = request.ConvertAll(batched =>
         {
-            var answer = Find(call, batched.Name).Run(call, batched.Request);
+            var answer = batched.Work!(call);
             return new { index = batched.Index, response = answer.Result, error = answer.ScriptError };
         });
         return new { response = answers };
     }
 
-    private static ServerFunction Find(Call call, string name) =>
-        mFunctions.TryGetValue(name, out var function) && (call.Server.Options.Dev || !function.DevOnly)
-            ? function
-            : throw new Refusal(BackendErrorCode.NoSuchOperation, "There is no such function.");
+    private static Func<Call, FunctionAnswer> Read(GameServer server, string name, JsonNode? parameters)
+    {
+        if (!mFunctions.TryGetValue(name, out var function) || (function.DevOnly && !server.Options.Dev))
+        {
+            return _ => throw new Refusal(BackendErrorCode.NoSuchOperation, "There is no such function.");
+        }
 
-    private sealed record BatchedCall(int Index, string Name, JsonNode? Request = null);
+        return function.Read(parameters, argument => ReadBatch(server, argument));
+    }
+
+    /// <summary>A batch that is too long or holds a batch is refused whole, so its calls are not read.</summary>
+    private static void ReadBatch(GameServer server, object? argument)
+    {
+        if (argument is List<BatchedCall> { Count: <= MaxBatchLength } batch)
+        {
+            batch.ForEach(batched => batched.Work = batched.Name == BatchFunction
+                ? _ => throw new Refusal("A batch cannot hold a batch.")
+                : Read(server, batched.Name, batched.Request));
+        }
+    }
+
+    private sealed record BatchedCall(int Index, string Name, JsonNode? Request = null)
+    {
+        /// <summary>The call with its arguments read.</summary>
+        [JsonIgnore]
+        public Func<Call, FunctionAnswer>? Work { get; set; }
+    }
 }

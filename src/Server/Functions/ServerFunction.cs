@@ -4,9 +4,15 @@ using System.Text.Json.Nodes;
 
 namespace WildQuarters.Server;
 
-/// <summary>One entry of the function table: binds the caller's arguments, runs the method and shapes its answer.</summary>
+/// <summary>
+/// One entry of the function table: binds the caller's arguments before the call takes the database's turn, then runs
+/// the method in the turn and shapes its answer.
+/// </summary>
 internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute mark)
 {
+    /// <summary>Entries that a list or map argument may have, so that no call is given more work than a game sends.</summary>
+    public const int MaxEntries = 1000;
+
     private const int SuccessCode = 200;
     private const string CallerMember = "playFabId";
 
@@ -14,20 +20,52 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
 
     public bool DevOnly => mark.DevOnly;
 
-    public FunctionAnswer Run(Call call, JsonNode? parameters)
+    /// <summary>Reads the arguments now; what cannot be read is refused when the work runs, as the function's answer.</summary>
+    public Func<Call, FunctionAnswer> Read(JsonNode? parameters, Action<object?>? readFurther = null)
     {
         try
         {
-            object? value = call.Db.Attempt(() => method.Run(Bind(call, parameters)));
+            (string? caller, object?[] arguments) = Bind(parameters);
+            foreach (object? argument in arguments)
+            {
+                readFurther?.Invoke(argument);
+            }
+
+            return call => Run(call, caller, arguments);
+        }
+        catch (Refusal refusal)
+        {
+            return _ => Answer(refusal);
+        }
+    }
+
+    private FunctionAnswer Run(Call call, string? caller, object?[] arguments)
+    {
+        try
+        {
+            object? value = call.Db.Attempt(() =>
+            {
+                if (caller != null)
+                {
+                    call.RequireSelf(caller);
+                }
+
+                return method.Run([call, .. arguments]);
+            });
             return new FunctionAnswer { Result = WireJson.ToNode(Shape(value)) };
         }
         catch (Refusal refusal)
         {
-            var coded = new { responseCode = refusal.Code, responseMessage = refusal.Message };
-            return mark.Form == AnswerForm.Coded
-                ? new FunctionAnswer { Result = WireJson.ToNode(coded) }
-                : new FunctionAnswer { ScriptError = refusal.Message, Logs = [new FunctionLogLine("Error", refusal.Message)] };
+            return Answer(refusal);
         }
+    }
+
+    private FunctionAnswer Answer(Refusal refusal)
+    {
+        var coded = new { responseCode = refusal.Code, responseMessage = refusal.Message };
+        return mark.Form == AnswerForm.Coded
+            ? new FunctionAnswer { Result = WireJson.ToNode(coded) }
+            : new FunctionAnswer { ScriptError = refusal.Message, Logs = [new FunctionLogLine("Error", refusal.Message)] };
     }
 
     private object? Shape(object? value) => mark.Form switch
@@ -37,16 +75,12 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
         _ => value,
     };
 
-    private object?[] Bind(Call call, JsonNode? parameters)
+    private (string? Caller, object?[] Arguments) Bind(JsonNode? parameters)
     {
         Refusal.Unless(parameters is null or JsonObject, "The parameters must be an object.");
         var members = parameters?.AsObject() ?? [];
-        if (Member(members, CallerMember) is { } caller)
-        {
-            call.RequireSelf(caller.ToString());
-        }
-
-        return [call, .. mArguments.Select(argument => argument.Read(Member(members, argument.Parameter.Name!)))];
+        string? caller = Member(members, CallerMember)?.ToString();
+        return (caller, [.. mArguments.Select(argument => argument.Read(Member(members, argument.Parameter.Name!)))]);
     }
 
     private static JsonNode? Member(JsonObject members, string name) =>
@@ -61,14 +95,29 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
         {
             try
             {
+                CheckWrittenOut(sent);
                 object? value = sent == null ? null : WireJson.Read(sent, Parameter.ParameterType, RequestJson.Options);
                 Refusal.Unless(value != null || Optional, $"\"{Parameter.Name}\" is missing.", Refusal.MissingParameter);
                 Refusal.Unless(!HasGaps(value), $"\"{Parameter.Name}\" has an empty entry.");
+                Refusal.Unless(
+                    value is not System.Collections.ICollection { Count: > MaxEntries },
+                    $"\"{Parameter.Name}\" has more than {MaxEntries} entries.");
                 return value ?? (Parameter.HasDefaultValue ? Parameter.DefaultValue : null);
             }
-            catch (JsonException)
+            catch (Exception error) when (error is JsonException or InvalidOperationException)
             {
                 throw new Refusal($"\"{Parameter.Name}\" is malformed.");
+            }
+        }
+
+        /// <summary>JSON written out inside a text gets the checks that the request's own JSON had on arrival.</summary>
+        private void CheckWrittenOut(JsonNode? sent)
+        {
+            bool writtenOut = Parameter.ParameterType != typeof(string) && sent?.GetValueKind() == JsonValueKind.String
+                && sent.ToString().AsSpan().TrimStart() is ['{' or '[', ..];
+            if (writtenOut && !SentJson.IsSound(sent!.ToString()))
+            {
+                throw new JsonException("The text holds no sound JSON.");
             }
         }
 

@@ -10,7 +10,8 @@ namespace WildQuarters.Server;
 internal static class BackendEndpoint
 {
     private static readonly Dictionary<string, Operation> mOperations = MarkedMethods.With<OperationAttribute>()
-        .Select(found => new Operation(found.Method, found.Method.GetParameters()[1].ParameterType, found.Mark.Anonymous))
+        .Select(found => new Operation(found.Method, found.Method.GetParameters()[1].ParameterType, found.Mark.Anonymous,
+            ReadsAhead: found.Method.GetParameters()[0].ParameterType == typeof(Arrival)))
         .ToDictionary(operation => BackendRoute.OperationOf(operation.RequestType));
 
     public static void Map(IEndpointRouteBuilder routes, GameServer server) =>
@@ -24,8 +25,10 @@ internal static class BackendEndpoint
         {
             var operation = mOperations.GetValueOrDefault(name)
                 ?? throw new Refusal(BackendErrorCode.NoSuchOperation, "There is no such operation.");
-            object request = await ReadRequest(http.Request, operation.RequestType);
-            answer = server.Transact(call => Answer(call, operation, request, http.Request.Headers));
+            using var turn = await server.Gate.EnterAsync(LaneOf(http), http.RequestAborted);
+            object request = ReadRequest(await ReadBodyAsync(http.Request), operation.RequestType);
+            Func<Call, object?> work = operation.Prepare(new Arrival(server, SenderOf(http)), request);
+            answer = server.Transact(call => Answer(call, operation, work, http.Request.Headers));
         }
         catch (Refusal refusal)
         {
@@ -44,15 +47,21 @@ internal static class BackendEndpoint
         await http.Response.WriteAsync(answer);
     }
 
-    private static async Task<object> ReadRequest(HttpRequest request, Type type)
+    /// <summary>A player's requests share one lane, whichever device they come from; a stranger's, their address's.</summary>
+    private static string LaneOf(HttpContext http) =>
+        http.Request.Headers[BackendRoute.TicketHeader].ToString() is { Length: > 0 } ticket
+            ? WebUsers.LaneOf(ticket)
+            : "@" + SenderOf(http);
+
+    private static string SenderOf(HttpContext http) => http.Connection.RemoteIpAddress?.ToString() ?? "";
+
+    private static async Task<byte[]> ReadBodyAsync(HttpRequest request)
     {
         try
         {
-            return await JsonSerializer.DeserializeAsync(request.Body, type, RequestJson.Options) ?? throw new JsonException();
-        }
-        catch (JsonException error)
-        {
-            throw new Refusal(BackendErrorCode.BadRequest, $"The request is malformed at {error.Path ?? "$"}.");
+            using var body = new MemoryStream();
+            await request.Body.CopyToAsync(body);
+            return body.ToArray();
         }
         catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {
@@ -60,21 +69,42 @@ internal static class BackendEndpoint
         }
     }
 
-    private static string Answer(Call call, Operation operation, object request, IHeaderDictionary headers)
+    /// <summary>Read and checked before the request takes the database's turn.</summary>
+    private static object ReadRequest(byte[] body, Type type)
     {
-        string Run() => WireJson.Write(operation.Method.Run(call, request) ?? new EmptyResult());
+        SentJson.Check(body);
+        try
+        {
+            return JsonSerializer.Deserialize(body, type, RequestJson.Options) ?? throw new JsonException();
+        }
+        catch (JsonException error)
+        {
+            throw new Refusal(BackendErrorCode.BadRequest, $"The request is malformed at {error.Path ?? "$"}.");
+        }
+    }
+
+    private static string Answer(Call call, Operation operation, Func<Call, object?> work, IHeaderDictionary headers)
+    {
+        string Run() => WireJson.Write(work(call) ?? new EmptyResult());
 
         if (operation.Anonymous)
         {
             return Run();
         }
 
-        call.Player = Sessions.PlayerOf(call, headers[BackendRoute.TicketHeader].ToString());
+        call.Ticket = headers[BackendRoute.TicketHeader].ToString();
+        call.Player = Sessions.PlayerOf(call, call.Ticket);
         return AnsweredRequests.Once(call, headers[BackendRoute.RequestIdHeader].ToString(), Run);
     }
 
     private static BackendErrorCode ErrorCodeOf(Refusal refusal) =>
         Enum.IsDefined((BackendErrorCode)refusal.Code) ? (BackendErrorCode)refusal.Code : BackendErrorCode.Refused;
 
-    private sealed record Operation(MethodInfo Method, Type RequestType, bool Anonymous);
+    /// <summary>An operation that reads ahead takes the <see cref="Arrival"/> and returns the work for the turn.</summary>
+    private sealed record Operation(MethodInfo Method, Type RequestType, bool Anonymous, bool ReadsAhead)
+    {
+        public Func<Call, object?> Prepare(Arrival arrival, object request) => ReadsAhead
+            ? (Func<Call, object?>)Method.Run(arrival, request)!
+            : call => Method.Run(call, request);
+    }
 }

@@ -30,6 +30,9 @@ public sealed class Call
         set => mPlayer = value;
     }
 
+    /// <summary>The session ticket that came with the request; empty for an operation that needs none.</summary>
+    internal string Ticket { get; set; } = "";
+
     public Player? FindPlayer(string? id) =>
         Db.Exists($"SELECT 1 FROM players WHERE id = {id}") ? new Player(this, id!) : null;
 

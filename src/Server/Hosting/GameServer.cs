@@ -20,6 +20,7 @@ public sealed class GameServer : IDisposable
         Task<GameData> data = Task.Run(() => GameData.Load(Path.Combine(options.ContentFolder, "data")));
         Random = options.RandomSeed is int seed ? new Random(seed) : new Random();
         Throttle = new LoginThrottle(options.Clock);
+        Senders = new SenderLimits(options.Clock);
         try
         {
             mDatabase = Database.Open(options.DataFolder);
@@ -27,6 +28,7 @@ public sealed class GameServer : IDisposable
             BackendEndpoint.Map(mApp, this);
             WebServiceEndpoint.Map(mApp, this);
             ContentEndpoint.Map(mApp, this);
+            UserImageEndpoint.Map(mApp, this);
         }
         finally
         {
@@ -38,6 +40,8 @@ public sealed class GameServer : IDisposable
     public ServerOptions Options { get; }
     public GameData Data { get; }
     public LoginThrottle Throttle { get; }
+    public SenderLimits Senders { get; }
+    public RequestGate Gate { get; } = new();
 
     /// <summary>The address that the server listens on, ending in "/".</summary>
     public Uri Address => new(mApp.Urls.First() + "/");

@@ -8,6 +8,12 @@ internal static class TotalsFunctions
 
     private const int MaxNameLength = 50;
 
+    /// <summary>Statistics that one call may change; the game sends a few at a time.</summary>
+    private const int MaxPerCall = 100;
+
+    /// <summary>Statistics that one player may have, far more than the game counts.</summary>
+    private const int MaxStatistics = 500;
+
     [ServerFunction("updatePlayerVirtualCurrency", AnswerForm.InResult)]
     private static CurrencyResponse UpdateCurrency(Call call, int amount, string currency, Currency.Action type)
     {
@@ -31,6 +37,7 @@ internal static class TotalsFunctions
     private static StatisticsResult Update(Call call, string playerId, List<StatisticValue> stats)
     {
         call.RequireSelf(playerId);
+        Refusal.Unless(stats.Count <= MaxPerCall, $"A call changes at most {MaxPerCall} statistics.");
         var statistics = call.Player.Statistics;
         foreach (var (name, value, _) in stats)
         {
@@ -38,8 +45,10 @@ internal static class TotalsFunctions
             statistics.Add(name, name == TotalVisitors ? Math.Max(0, value - statistics[name]) : value);
         }
 
+        var all = statistics.All();
+        Refusal.Unless(all.Count <= MaxStatistics, $"A player has at most {MaxStatistics} statistics.");
         var updated = stats.ConvertAll(update => update.StatisticName);
-        return new([.. statistics.All()
+        return new([.. all
             .OrderBy(each => updated.IndexOf(each.StatisticName) is >= 0 and var place ? place : int.MaxValue)]);
     }
 

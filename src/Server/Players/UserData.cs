@@ -3,6 +3,12 @@ namespace WildQuarters.Server;
 /// <summary>A player's texts by key, which the game reads at login and may write.</summary>
 public sealed class UserData(Call call, string playerId)
 {
+    /// <summary>Keys that a player may have, rooms among them; an honest zoo keeps a few dozen.</summary>
+    public const int MaxKeys = 1000;
+
+    /// <summary>Characters that a player's values may hold in all, some hundred times a full zoo's.</summary>
+    public const int MaxCharacters = 8_000_000;
+
     public string? this[string key] =>
         call.Db.Scalar<string>($"SELECT value FROM user_data WHERE player_id = {playerId} AND key = {key}");
 
@@ -19,6 +25,17 @@ public sealed class UserData(Call call, string playerId)
         ClientText.Check(key, value);
         RequireWritable(key);
         Set(key, value, permission);
+    }
+
+    /// <summary>Refuses, and so undoes, a change that leaves the player beyond the limits.</summary>
+    public void RequireWithinLimits()
+    {
+        var (keys, characters) = call.Db.Query(
+            $"SELECT count(*), total(length(value)) FROM user_data WHERE player_id = {playerId}",
+            row => (row.Get<long>(0), row.Get<double>(1)))[0];
+        Refusal.Unless(
+            keys <= MaxKeys && characters <= MaxCharacters,
+            $"This zoo has no room for more saved data: at most {MaxKeys} keys and {MaxCharacters} characters.");
     }
 
     public void Remove(string key) => call.Db.Execute($"DELETE FROM user_data WHERE player_id = {playerId} AND key = {key}");

@@ -3,6 +3,9 @@ namespace WildQuarters.Server;
 /// <summary>Reads and writes of user data.</summary>
 internal static class UserDataOperations
 {
+    /// <summary>Keys that one write may set or remove; the game writes a handful at a time.</summary>
+    private const int MaxKeysPerWrite = 100;
+
     [Operation]
     private static UserDataResult Read(Call call, UserDataRequest request)
     {
@@ -14,6 +17,9 @@ internal static class UserDataOperations
     [Operation]
     private static void Write(Call call, WriteUserDataRequest request)
     {
+        Refusal.Unless(
+            (request.Data?.Count ?? 0) + (request.KeysToRemove?.Count ?? 0) <= MaxKeysPerWrite,
+            $"A write changes at most {MaxKeysPerWrite} keys.");
         int landBefore = LandOf(call.Player);
         foreach (var (key, value) in request.Data ?? [])
         {
@@ -29,6 +35,8 @@ internal static class UserDataOperations
         {
             call.Player.UserData.RemoveForClient(key);
         }
+
+        call.Player.UserData.RequireWithinLimits();
     }
 
     [ServerFunction("GetUserDataById")]

@@ -4,12 +4,16 @@ namespace WildQuarters.Server;
 internal static class OrderOperations
 {
     private const int MaxQuantity = 25;
+    private const int MaxTextLength = 64;
     private static readonly TimeSpan OrderLifetime = TimeSpan.FromHours(1);
 
     [Operation]
     private static OrderResult Open(Call call, OrderRequest request)
     {
         Refusal.Unless(request.Quantity is >= 1 and <= MaxQuantity, $"You can buy 1 to {MaxQuantity} at a time.");
+        Refusal.Unless(
+            request.CatalogVersion is null or { Length: <= MaxTextLength } && request.StoreId is null or { Length: <= MaxTextLength },
+            "That order names too long a catalogue or store.");
         PricesOf(call, request);
         Refusal.Unless(call.Player.Rank >= call.Catalogue.Get(request.ItemId).RankId, "Your rank is too low for that.");
         string id = Secrets.NewId();

@@ -94,6 +94,8 @@ internal sealed class QuestLog
             mCall.Player.UserData.SetFromClient(key, value, DataPermission.Public);
         }
 
+        mCall.Player.UserData.RequireWithinLimits();
+
         string? team = mCall.Player.UserData[UserDataKeys.Team];
         QuestOf(task).Rewards.FindAll(reward => reward.Team == "" || reward.Team == team)
             .ForEach(reward => grant.Add(reward.Type, reward.Quantity, reward.Item));

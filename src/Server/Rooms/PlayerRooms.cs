@@ -7,10 +7,22 @@ public sealed class PlayerRooms(Player player)
 {
     private const string CounterKey = "RoomRecordIds";
 
+    /// <summary>Rooms that one zoo may have; the game's zoo has a handful.</summary>
+    public const int MaxRooms = 100;
+
     public List<RoomRecord> Load(string roomKey) => WireJson.Read<List<RoomRecord>>(player.UserData[roomKey]) ?? [];
 
-    public void Save(string roomKey, List<RoomRecord> records) =>
+    public void Save(string roomKey, List<RoomRecord> records)
+    {
+        bool isNew = player.UserData[roomKey] == null;
         player.UserData.Set(roomKey, WireJson.Write(records), DataPermission.Public);
+        if (isNew)
+        {
+            int rooms = player.UserData.All().Keys.Count(UserDataKeys.IsRoom);
+            Refusal.Unless(rooms <= MaxRooms, $"A zoo has at most {MaxRooms} rooms.");
+            player.UserData.RequireWithinLimits();
+        }
+    }
 
     /// <summary>
     /// Adds the item's record to a room's list, which the caller saves, and takes it out of any other room. An item that is

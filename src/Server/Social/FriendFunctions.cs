@@ -8,6 +8,11 @@ internal static class FriendFunctions
     /// <summary>Recommendations are drawn from this many of the players who played last.</summary>
     private const int RecentPlayers = 100;
 
+    /// <summary>Requests that one player may send another in a day, however often they cancel them.</summary>
+    public const int AsksPerDay = 10;
+
+    private static readonly TimeSpan AskMemory = TimeSpan.FromDays(1);
+
     [ServerFunction("isSocialFeatureUnlocked", AnswerForm.Coded)]
     private static SocialLockInfo CheckLock(Call call)
     {
@@ -64,6 +69,7 @@ internal static class FriendFunctions
         Refusal.Unless(mine != Relation.Friend, "You are friends already.", SocialCodes.AlreadyFriends);
         Refusal.Unless(mine != Relation.Requested, "You have asked already.", SocialCodes.RequestPending);
         RequireRoomForFriendship(call, other);
+        CountAsk(call, me, other);
         if (theirs == Relation.Requested || Neighbours.Includes(call, other))
         {
             SetBoth(call, me, other, Relation.Friend);
@@ -116,6 +122,16 @@ internal static class FriendFunctions
     [ServerFunction("removeFriend", AnswerForm.Coded)]
     private static void Remove(Call call, string friendPlayFabId) =>
         SetBoth(call, call.Player, Friend(call, friendPlayFabId), Relation.None);
+
+    private static void CountAsk(Call call, Player me, Player other)
+    {
+        call.Db.Execute($"DELETE FROM friend_asks WHERE player_id = {me.Id} AND asked <= {call.Now - AskMemory}");
+        int asked = call.Db.Scalar<int>(
+            $"SELECT count(*) FROM friend_asks WHERE player_id = {me.Id} AND other_id = {other.Id}");
+        Refusal.Unless(
+            asked < AsksPerDay, "You have asked that player often today. Please try again tomorrow.", SocialCodes.TooSoon);
+        call.Db.Execute($"INSERT INTO friend_asks VALUES ({me.Id}, {other.Id}, {call.Now})");
+    }
 
     private static bool IsUnlocked(Call call, Player player) => player.Rank >= SocialRules.Of(call).UnlockRank;
 

@@ -50,7 +50,7 @@ internal static class Neighbours
     private static Player MoveIn(Call call, Plan plan)
     {
         Player neighbour = NewPlayers.Create(call, plan.Id);
-        neighbour.Account.SetDisplayName(plan.Name);
+        neighbour.Account.SetBuiltInName(plan.Name);
         neighbour.Account.SetAvatar(plan.Picture);
         neighbour.Statistics.Add(RankType.ZuvER, plan.Points);
         Bulletins.Post(call, neighbour, BulletinType.EXPANDED_ZOO);

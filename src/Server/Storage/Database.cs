@@ -10,6 +10,10 @@ public sealed class Database : IDisposable
     /// <summary>So that a steady stream of requests cannot keep the first of them waiting.</summary>
     private const int LargestBatch = 64;
 
+    private const string FileName = "server.db";
+    private const UnixFileMode PrivateFolder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+    private const UnixFileMode PrivateFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
     private readonly SqliteConnection mConnection;
     private readonly object mTurn = new();
 
@@ -80,13 +84,37 @@ public sealed class Database : IDisposable
 
     internal static Database Open(string folder)
     {
-        Directory.CreateDirectory(folder);
-        var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, "server.db"), Pooling = false };
+        string file = Path.Combine(folder, FileName);
+        MakePrivate(folder, file);
+        var source = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false };
         var database = new Database(new SqliteConnection(source.ToString()));
         database.mConnection.Open();
         database.RunScript("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON");
         database.Transact(() => Migrations.Apply(database));
         return database;
+    }
+
+    /// <summary>
+    /// The folder and the file, made or found, are the server's user's alone: they hold every player's data and the
+    /// hashes of their secrets. SQLite gives its journal files the database file's mode.
+    /// </summary>
+    private static void MakePrivate(string folder, string file)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+            return;
+        }
+
+        Directory.CreateDirectory(folder, PrivateFolder);
+        File.SetUnixFileMode(folder, PrivateFolder);
+        var create = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, UnixCreateMode = PrivateFile };
+        new FileStream(file, create).Dispose();
+
+        foreach (string each in Directory.EnumerateFiles(folder, FileName + "*"))
+        {
+            File.SetUnixFileMode(each, PrivateFile);
+        }
     }
 
     /// <summary>

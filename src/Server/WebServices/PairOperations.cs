@@ -9,6 +9,9 @@ internal static class PairOperations
     private const int LongestKey = 256;
     private const int LongestValue = 64 * 1024;
 
+    /// <summary>Characters that one user's pairs may hold in all.</summary>
+    private const int MostCharactersPerUser = 8_000_000;
+
     [WebOperation(WebServicePaths.Content, "GetKeyValuePair")]
     private static XElement Get(WebCall call) => new("Pairs", call.Db.Query(
         $"SELECT key, value, updated FROM web_pairs WHERE user_id = {call.UserId} AND pair_id = {PairId(call)} ORDER BY rowid",
@@ -37,8 +40,10 @@ internal static class PairOperations
             call.Db.Execute($"REPLACE INTO web_pairs VALUES ({call.UserId}, {PairId(call)}, {key}, {value}, {call.Call.Now})");
         }
 
-        int count = call.Db.Scalar<int>($"SELECT count(*) FROM web_pairs WHERE user_id = {call.UserId}");
-        Refusal.Unless(count <= MostPairsPerUser, "There are too many pairs.");
+        var (count, characters) = call.Db.Query(
+            $"SELECT count(*), total(length(key) + length(value)) FROM web_pairs WHERE user_id = {call.UserId}",
+            row => (row.Get<long>(0), row.Get<double>(1)))[0];
+        Refusal.Unless(count <= MostPairsPerUser && characters <= MostCharactersPerUser, "There are too many pairs.");
         return WebXml.Of(true);
     }
 

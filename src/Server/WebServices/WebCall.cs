@@ -1,12 +1,10 @@
 using System.Globalization;
-using System.Xml;
 using System.Xml.Linq;
-using Microsoft.AspNetCore.Http;
 
 namespace WildQuarters.Server;
 
-/// <summary>One posted form, inside its transaction.</summary>
-public sealed class WebCall(Call call, IFormCollection form, string tokenField)
+/// <summary>One posted form, inside its transaction. The form was read and checked before the transaction began.</summary>
+public sealed class WebCall(Call call, WebForm form, string tokenField)
 {
     private string? mUserId;
 
@@ -24,7 +22,7 @@ public sealed class WebCall(Call call, IFormCollection form, string tokenField)
 
     public string ProductSecret => call.Server.Options.Settings.GetValueOrDefault(SettingNames.ProductSecret, "");
 
-    public string? Optional(string field) => form.TryGetValue(field, out var values) ? values[0] : null;
+    public string? Optional(string field) => form.Optional(field);
 
     public string Text(string field) => Optional(field) ?? throw new Refusal(Refusal.MissingParameter, $"{field} is missing.");
 
@@ -34,19 +32,14 @@ public sealed class WebCall(Call call, IFormCollection form, string tokenField)
             ? value
             : throw new Refusal($"{field} makes no sense.");
 
-    public XElement Xml(string field)
-    {
-        try
-        {
-            // This reader refuses document type definitions, and with them entities that reach outside or multiply.
-            using var reader = XmlReader.Create(new StringReader(Text(field)));
-            return XElement.Load(reader);
-        }
-        catch (XmlException)
-        {
-            throw new Refusal($"{field} is not XML.");
-        }
-    }
+    /// <summary>The field's document, read on arrival without recursion and within the limits of <see cref="WebXml"/>.</summary>
+    public XElement Xml(string field) => form.Xml(field);
+
+    /// <summary>The document that the field carries encrypted with the product secret, read on arrival like the others.</summary>
+    public XElement EncryptedXml(string field) => form.EncryptedXml(field);
+
+    /// <summary>The form as it was read on arrival.</summary>
+    public WebForm Form => form;
 
     /// <summary>The caller's id, for an operation whose form names a user; naming anyone else is refused.</summary>
     public string RequireSelf(string field = "userId") =>

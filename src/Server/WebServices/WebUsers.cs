@@ -19,6 +19,9 @@ public static class WebUsers
         return call.Db.Scalar<string>($"SELECT id FROM web_users WHERE player_id = {player.Id}");
     }
 
+    /// <summary>The request lane of a ticket or token: the game sends the same secret in either case.</summary>
+    internal static string LaneOf(string token) => Secrets.Hash(token.ToUpperInvariant());
+
     /// <summary>A user's record, as the element "UserInfo".</summary>
     public static XElement Describe(Call call, string userId) => call.Db.Query(
         $"SELECT display_name, u.created FROM web_users u LEFT JOIN players p ON p.id = player_id WHERE u.id = {userId}",

@@ -99,6 +99,22 @@ public sealed class PhysicsTests : EngineTest
         Assert.Empty(listener.Touched);
     }
 
+    [Fact]
+    public void ASphereCastLeavesATriggersLayerOutByName()
+    {
+        Layers.Define("Water", 4);
+        BoxCollider ground = Box(Vector3.Zero, new Vector3(10, 1, 10));
+        BoxCollider water = Box(Vector3.UnitY * 2);
+        (water.IsTrigger, water.SceneObject.Layer) = (true, 4);
+
+        Assert.True(Physics.CastSphere(Down(0, 0), 0.25f, out RayHit hit, layers: LayerMask.Everything));
+        Assert.Equal(water, hit.Collider);
+        Assert.True(Physics.CastSphere(Down(0, 0), 0.25f, out hit, layers: LayerMask.Everything.Without("Water")));
+        Assert.Equal((ground, "Water"), (hit.Collider, Layers.NameOf(water.SceneObject.Layer)));
+        Assert.Equal(LayerMask.Everything, LayerMask.Everything.Without("Unknown", ""));
+        Assert.Equal(LayerMask.Of("Water").Value, LayerMask.Everything.Without("Water").Value ^ ~0);
+    }
+
     private static Ray Down(float x, float z) => new(new Vector3(x, 10, z), -Vector3.UnitY);
 
     private static BoxCollider Box(Vector3 position, Vector3? size = null)

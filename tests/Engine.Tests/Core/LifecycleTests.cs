@@ -139,6 +139,45 @@ public sealed class LifecycleTests : EngineTest
         Assert.True(File.Exists(path + ".damaged"));
     }
 
+    [Fact]
+    public void ABroadcastReachesTheObjectAndItsActiveChildrenParentsFirst()
+    {
+        Recorder parent = Add<Recorder>("A");
+        Recorder child = Add<Recorder>("B", parent.Transform);
+        Recorder sleeper = Add<Recorder>("C", parent.Transform);
+        Add<Recorder>("D", child.Transform);
+        sleeper.SceneObject.SetActive(false);
+        Take();
+
+        child.SendMessage("Hear", 2);
+        parent.BroadcastMessage("Hear", "hi");
+        Assert.Equal("B number 2, A text hi, B text hi, D text hi", Take());
+
+        sleeper.BroadcastMessage("Hear", null, requireReceiver: true);
+        Assert.Equal("", Take());
+        Assert.Contains("Hear has no receiver", Assert.Single(Logged).Message);
+        Logged.Clear();
+    }
+
+    [Fact]
+    public void AFolderInPlaceOfThePreferencesIsSaidInOneLineAndLeavesNothingBehind()
+    {
+        string path = Path.Combine(Application.DataFolder, "preferences.json");
+        Directory.CreateDirectory(path);
+        Preferences.SetString("volume", "0.5");
+        Step();
+        Preferences.SetString("volume", "0.7");
+        Step();
+
+        Assert.Equal("0.7", Preferences.GetString("volume"));
+        Assert.Equal(
+            ["preferences.json"],
+            Directory.EnumerateFileSystemEntries(Application.DataFolder, "preferences*").Select(Path.GetFileName));
+        var warning = Assert.Single(Logged, entry => entry.Severity >= LogSeverity.Warning);
+        Assert.Contains("folder", warning.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', warning.Message);
+    }
+
     private static string Take()
     {
         string steps = string.Join(", ", Recorder.Steps);

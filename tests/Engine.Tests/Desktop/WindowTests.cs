@@ -18,6 +18,10 @@ public sealed class WindowTests(VirtualScreen screen) : EngineTest, IClassFixtur
           shapes: [{ bone: Wing, box: [0.6, 0.1, 0.6], at: [0, 3, 0], color: "#0000ff" }]
           clips: { Aside: { moves: [{ bone: Wing, move: [0, 0, 4] }] } }
         Bead: { kind: model, shapes: [{ box: [1, 1, 1], at: [0, 0.5, 0], color: white }] }
+        Rug:
+          kind: model
+          material: [{ ShaderName: Masked }]
+          shapes: [{ sheet: 4, at: [7, 0.05, 3], region: primary, color: "#808080" }]
         Yard:
           children:
             Eye: { tag: MainCamera, position: [0, 30, 0], rotation: [90, 0, 0], components: { Camera: { FieldOfView: 30 } } }
@@ -151,6 +155,29 @@ public sealed class WindowTests(VirtualScreen screen) : EngineTest, IClassFixtur
         Texture drawn = second.Target.ReadBack();
         Assert.Equal((1, 0), (drawn.GetPixel(320, 180).A, drawn.GetPixel(20, 20).A));
         Assert.Equal(ColorAt(8, 0, 0).G / 2, ColorAt(0, 3, 0).G, tolerance: 0.02f);
+    }
+
+    [LinuxFact]
+    public void ARegionTakesItsMaterialsColourADecalLiesOverItAndAMisspeltPropertyIsPassedOver()
+    {
+        Show("Yard");
+        MeshRenderer rug = EngineObject.Instantiate(LoadContent(Content).Get<SceneObject>("Rug")!).GetComponent<MeshRenderer>()!;
+        DrawFrames(2);
+        Color modelled = ColorAt(7, 0.05f, 3);
+
+        rug.Material.SetColor("_PrimaryColour", Color.Red);
+        DrawFrames(1);
+        Assert.Equal(modelled, ColorAt(7, 0.05f, 3));
+
+        rug.Material.SetColor(Material.PrimaryColorProperty, Color.Red);
+        DrawFrames(1);
+        Assert.True(ColorAt(7, 0.05f, 3) is { R: > 0.5f, G: < 0.2f, B: < 0.2f });
+
+        var decal = new Texture(2, 2);
+        decal.Fill(Color.Blue);
+        rug.Material.SetTexture("_Decal1", decal);
+        DrawFrames(1);
+        Assert.True(ColorAt(7, 0.05f, 3) is { R: < 0.2f, B: > 0.5f });
     }
 
     [LinuxFact]

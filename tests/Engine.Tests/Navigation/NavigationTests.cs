@@ -93,6 +93,82 @@ public sealed class NavigationTests : EngineTest
         Assert.Equal(new Vector3(7, 0.5f, 0), agent.Transform.Position);
     }
 
+    [Fact]
+    public void AnAgentWaitsOnALinkForCodeToCarryItOverAndThenWalksOn()
+    {
+        Square(0, 0);
+        Square(0, 6);
+        var link = Add<NavLink>();
+        (link.Start, link.End) = (new Vector3(0, 0, 1), new Vector3(0, 0, 5));
+        var agent = Add<NavAgent>("Pet");
+        (agent.AutoTraverseLinks, agent.Speed) = (false, 2);
+        agent.Transform.Position = new Vector3(0, 0, -0.5f);
+
+        Assert.True(agent.SetDestination(new Vector3(0, 0, 6.5f)));
+        Assert.Equal([new NavLinkCrossing(link, link.Start, link.End)], agent.Path.Links);
+        Run(2);
+        Assert.True(agent.IsOnLink);
+        Assert.Equal((link.Start, link.End), (agent.Transform.Position, agent.CurrentLink.EndPosition));
+
+        // Code carries it most of the way; the agent must neither walk nor plan again meanwhile.
+        agent.Transform.Position = new Vector3(0, 1, 4.95f);
+        Step(5);
+        Assert.Equal(new Vector3(0, 1, 4.95f), agent.Transform.Position);
+
+        agent.CompleteLink();
+        Assert.False(agent.IsOnLink);
+        Assert.Equal(link.End, agent.Transform.Position);
+        Run(1);
+        Assert.Equal(new Vector3(0, 0, 6.5f), agent.Transform.Position);
+        Assert.Equal(0, agent.RemainingDistance);
+    }
+
+    [Fact]
+    public void AnAgentGathersSpeedByItsAccelerationAndOneWithNoSpeedStillPlans()
+    {
+        Square(0, 0).Size = new Vector2(20);
+        var agent = Add<NavAgent>();
+        (agent.Speed, agent.Acceleration) = (4, 2);
+        agent.SetDestination(new Vector3(8, 0, 0));
+        Run(1);
+        Assert.Equal(1, agent.Transform.Position.X, 0.05f);
+
+        agent.Speed = 0;
+        agent.SetDestination(new Vector3(-8, 0, 0));
+        Run(1);
+        Assert.True(agent.HasPath && agent.Path.Status == PathStatus.Complete);
+        Assert.Equal(9, agent.RemainingDistance, 0.1f);
+        Assert.Equal(1, agent.Transform.Position.X, 0.05f);
+    }
+
+    [Fact]
+    public void AreasAreNamedAndAnUnknownNameLetsAWalkerOntoNothing()
+    {
+        NavAreas.Define("Water", 3);
+        Square(0, 0, area: 3);
+        Assert.Equal((1 << 3) | 1, NavAreas.MaskOf("Water", NavAreas.NameOf(NavAreas.Walkable)));
+        Assert.Equal(0, NavAreas.MaskOf("Lava"));
+        Assert.True(NavMap.Sample(Vector3.Zero, 1, NavAreas.MaskOf("Water"), out _));
+        Assert.False(NavMap.Sample(Vector3.Zero, 1, NavAreas.MaskOf("Walkable", "Lava"), out _));
+    }
+
+    [Fact]
+    public void AWalkingAgentSetsOffATriggerAsItPasses()
+    {
+        Square(0, 0).Size = new Vector2(20);
+        var agent = Add<NavAgent>("Pet");
+        agent.SceneObject.AddComponent<SphereCollider>().Radius = 0.3f;
+        agent.SetsOffTriggers = true;
+        var pond = Add<BoxCollider>("Pond");
+        (pond.IsTrigger, pond.Size) = (true, new Vector3(2));
+        pond.Transform.Position = new Vector3(4, 0, 0);
+        var heard = pond.SceneObject.AddComponent<Heard>();
+
+        agent.SetDestination(new Vector3(8, 0, 0));
+        Run(3);
+        Assert.Equal("in stay out", heard.Text);
+    }
+
     private static NavSurface Square(float x, float z, int area = 0)
     {
         var surface = Add<NavSurface>();
@@ -110,5 +186,16 @@ public sealed class NavigationTests : EngineTest
                 Assert.True(NavMap.Sample(Vector3.Lerp(from, to, t), 0.01f, NavMap.AllAreas, out _), $"{from} to {to}");
             }
         }
+    }
+
+    private sealed class Heard : Component, ITriggerHandler
+    {
+        public string Text { get; private set; } = "";
+
+        public void OnTriggerEntered(Collider other) => Text += "in";
+
+        public void OnTriggerStayed(Collider other) => Text += Text.EndsWith("stay", StringComparison.Ordinal) ? "" : " stay";
+
+        public void OnTriggerLeft(Collider other) => Text += " out";
     }
 }

@@ -3,10 +3,11 @@ namespace WildQuarters.Engine.Tests.Rendering;
 public sealed class RendererTests : EngineTest
 {
     [Fact]
-    public void ChangingARenderersOwnMaterialLeavesThoseThatSharedItAlone()
+    public void ChangingARenderersOwnMaterialLeavesThoseThatSharedItAloneAndCopiesAreNamedSo()
     {
-        var shared = new Material { Color = Color.Red };
-        MeshRenderer first = Add<MeshRenderer>();
+        var shared = new Material { Name = "Fur", Color = Color.Red };
+        MeshRenderer first = Add<MeshRenderer>("Pet");
+        Add<Light>("Head", first.Transform);
         first.SharedMaterial = shared;
         MeshRenderer second = EngineObject.Instantiate(first);
 
@@ -16,6 +17,72 @@ public sealed class RendererTests : EngineTest
         Assert.Equal(Color.Blue, first.SharedMaterial.Color);
         Assert.Same(shared, second.SharedMaterial);
         Assert.Equal((Color.Red, Shader.Diffuse), (shared.Color, shared.Shader));
+        Assert.Equal(("Fur (Instance)", "Fur"), (first.Material.Name, EngineObject.Instantiate(shared).Name));
+        Assert.Equal(("Pet(Clone)", "Head"), (second.SceneObject.Name, second.Transform.GetChild(0).Name));
+
+        // A copy answers to its template's name where nothing else has it.
+        Transform pen = Add<Light>("Pen").Transform;
+        MeshRenderer third = EngineObject.Instantiate(first, pen);
+        Assert.Same(first.SceneObject, SceneObject.Find("Pet"));
+        Assert.Same(second.SceneObject, SceneObject.Find("Pet(Clone)"));
+        Assert.Same(third.Transform.GetChild(0), pen.Find("Pet/Head"));
+        Assert.Null(pen.Find("Pe"));
+    }
+
+    [Fact]
+    public void ARegionTakesItsMaterialsColourOnlyOnceSetAndOlderTuningIsHeldOnlyOnceSet()
+    {
+        var material = new Material(Shader.Diffuse);
+        material.SetColor(Material.EyeColorProperty, Color.Blue);
+        material.SetColor(Material.TertiaryColorProperty, Color.Red);
+        material.SetColor(Material.WarColorProperty, Color.Green);
+
+        Assert.Equal(
+            [null, null, Color.Blue, Color.Red, null],
+            Enum.GetValues<ColorRegion>().Select(region => material.RegionColor(region)));
+        Assert.True(material.HasProperty(Material.PrimaryColorProperty));
+        Assert.False(new Material(Shader.Find("OBHighlight")!).HasProperty("_RimColor"));
+    }
+
+    [Fact]
+    public void APartOfTheSameSkeletonTakesTheBodysPoseAndAnotherSkeletonsIsFoundAgainByName()
+    {
+        SkinnedRenderer body = Add<SkinnedRenderer>("Body");
+        Transform chest = Add<Light>("Chest", body.Transform).Transform;
+        Transform head = Add<Light>("Head", chest).Transform;
+        (chest.LocalPosition, head.LocalPosition) = (new Vector3(0, 1, 0), new Vector3(0, 0.5f, 0));
+        SkinnedRenderer worn = Add<SkinnedRenderer>("Shirt", body.Transform);
+        worn.Mesh = Part(["", "Chest", "Head"]);
+        worn.BindTo(body.Transform);
+        head.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 1);
+
+        Span<Matrix4x4> before = new Matrix4x4[3], after = new Matrix4x4[3];
+        worn.GetSkin(before);
+        Transform[] bones = worn.Bones;
+        worn.Mesh = Part(["", "Chest", "Head"]);
+        worn.GetSkin(after);
+        Assert.True(before.SequenceEqual(after));
+        Assert.Same(bones, worn.Bones);
+
+        worn.Mesh = Part(["", "Head", "Tail"]);
+        Assert.Same(head, worn.FindBone("Head"));
+        Assert.Equal(3, worn.GetSkin(after));
+        Assert.Equal(head.LocalToWorld, after[1]);
+        Assert.Null(worn.Bones[2]);
+        Assert.Equal(worn.Transform.LocalToWorld, after[2]);
+    }
+
+    [Fact]
+    public void ACameraPaintsOnceOnDemandAndItsPictureIsReadIntoAPlainTexture()
+    {
+        Camera camera = Add<Camera>();
+        (camera.Target, camera.Background, camera.Enabled) = (new RenderTexture(4, 4), Color.Red, false);
+        var photo = new Texture(2, 6);
+
+        camera.Render();
+        camera.Target.ReadInto(photo);
+
+        Assert.Equal([.. Enumerable.Repeat(Color.Red, 8), .. Enumerable.Repeat(new Color(0, 0, 0, 0), 4)], photo.GetPixels());
     }
 
     [Fact]
@@ -31,6 +98,53 @@ public sealed class RendererTests : EngineTest
 
         Assert.Equal([0, 10, 2, 0], renderer.Bake().Vertices.Select(vertex => MathF.Round(vertex.Z, 3)));
     }
+
+    [Fact]
+    public void ATrailLaysPointsAsItsObjectMovesAndLetsThemGoWhenOld()
+    {
+        TrailRenderer trail = Add<TrailRenderer>();
+        (trail.Time, trail.MinVertexDistance) = (0.5f, 0.5f);
+        for (int i = 0; i < 20; i++)
+        {
+            trail.Transform.Position = new Vector3(i * 0.1f, 0, 0);
+            Step();
+        }
+
+        Assert.InRange(trail.PointCount, 4, 6);
+        Assert.Equal(new Vector3(1.9f, 0, 0), trail.GetPosition(trail.PointCount - 1));
+        Assert.True(trail.AgeOf(0) > trail.AgeOf(trail.PointCount - 1));
+
+        trail.Emitting = false;
+        Run(0.6f);
+        Assert.Equal(0, trail.PointCount);
+    }
+
+    [Fact]
+    public void AProjectorLiesOnTheFirstSurfaceAlongItsViewExceptLayersItIgnores()
+    {
+        BoxCollider ground = Add<BoxCollider>("Ground");
+        ground.Size = new Vector3(10, 1, 10);
+        SurfaceProjector projector = Add<SurfaceProjector>();
+        projector.Transform.SetPose(new Vector3(1, 3, 0), Quaternion.Euler(new Vector3(90, 0, 0)));
+        Step();
+
+        Span<Vector3> corners = stackalloc Vector3[4];
+        Assert.True(projector.TryGetCorners(corners));
+        Assert.All(corners.ToArray(), corner => Assert.Equal(0.52f, corner.Y, 0.001f));
+        Assert.Equal(2, Vector3.Distance(corners[0], corners[1]), 0.001f);
+
+        projector.IgnoreLayers = 1 << ground.SceneObject.Layer;
+        Step();
+        Assert.False(projector.TryGetCorners(corners));
+    }
+
+    private static Mesh Part(string[] bones) => new(new MeshData
+    {
+        Vertices = [Vector3.Zero],
+        Bones = [new(2, 2, 0)],
+        BoneNames = bones,
+        BindPoses = [.. bones.Select(_ => Matrix4x4.Identity)],
+    });
 
     [Fact]
     public void APictureSurvivesAPngTheRightWayUpAndOtherBytesAreRefused()

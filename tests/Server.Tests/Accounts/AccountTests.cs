@@ -78,6 +78,21 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public void LoggingOutEndsThatSessionOnlyAndItsWebTokenWithIt()
+    {
+        var secondDevice = new TestPlayer(this)
+        {
+            Login = Me.Send(new IdentityLoginRequest(IdentityKind.CustomId, Me.GuestId, LoginInfo.None)),
+        };
+
+        Me.Send(new LogOutRequest());
+
+        Assert.Equal(BackendErrorCode.NotLoggedIn, Me.Fails(new TimeRequest()));
+        Assert.Null(Server.Transact(call => WebUsers.OwnerOf(call, Me.Login.SessionTicket)));
+        Assert.Equal(Clock.Now, secondDevice.Send(new TimeRequest()).Time);
+    }
+
+    [Fact]
     public void AVisitorReadsOnlyWhatAVisitNeeds()
     {
         var data = new Dictionary<string, string> { ["Team"] = "Land", ["UserPolicyVersion"] = "1" };

@@ -7,6 +7,7 @@ public abstract class ServerTest : IDisposable
 {
     private readonly string mFolder = Directory.CreateTempSubdirectory("wq-server-").FullName;
     private readonly ConcurrentQueue<string> mFaults = new();
+    private readonly Dev.Soak.LoopbackClients mSenders = new();
     private string? mOwnContent;
     private GameServer? mServer;
 
@@ -32,10 +33,14 @@ public abstract class ServerTest : IDisposable
     {
         mServer?.Dispose();
         Http.Dispose();
+        mSenders.Dispose();
         Directory.Delete(mFolder, recursive: true);
         GC.SuppressFinalize(this);
         Assert.True(mFaults.IsEmpty, string.Join("\n", mFaults));
     }
+
+    /// <summary>A client whose requests come from another loopback address, 127.0.0.N, as from another device.</summary>
+    public HttpClient From(int n) => mSenders.From(n);
 
     protected virtual ServerOptions Configure(ServerOptions options) => options;
 

@@ -2,8 +2,11 @@ using System.Text.Json.Nodes;
 
 namespace WildQuarters.Server.Tests;
 
-/// <summary>A player's game, as the server sees it: real requests over HTTP, answered before the call returns.</summary>
-public sealed class TestPlayer(ServerTest test)
+/// <summary>
+/// A player's game, as the server sees it: real requests over HTTP, answered before the call returns. A player given a
+/// client of its own (<see cref="ServerTest.From"/>) sends from that client's address.
+/// </summary>
+public sealed class TestPlayer(ServerTest test, HttpClient? http = null)
 {
     public string GuestId { get; } = Guid.NewGuid().ToString();
     public LoginResult Login { get; set; } = new();
@@ -84,7 +87,7 @@ public sealed class TestPlayer(ServerTest test)
         request.Headers.ExpectContinue = true;
         request.Headers.Add(BackendRoute.TicketHeader, Login.SessionTicket);
         request.Headers.Add(BackendRoute.RequestIdHeader, requestId ?? Guid.NewGuid().ToString());
-        using var response = test.Http.Send(request);
+        using var response = (http ?? test.Http).Send(request);
         using var body = new StreamReader(response.Content.ReadAsStream());
         return (response.IsSuccessStatusCode, body.ReadToEnd());
     }

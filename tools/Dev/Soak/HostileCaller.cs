@@ -6,6 +6,9 @@ namespace WildQuarters.Dev.Soak;
 /// <summary>A player's game as the server sees it, reduced to posting what it likes.</summary>
 internal sealed class HostileCaller(GameServer server, HttpClient http, string dataFolder)
 {
+    /// <summary>The user name of the one player who registers, whose password the floods guess at.</summary>
+    public const string RegisteredName = "soakvictim";
+
     private readonly string mGuestId = Guid.NewGuid().ToString();
     private string mTicket = "";
 
@@ -21,6 +24,29 @@ internal sealed class HostileCaller(GameServer server, HttpClient http, string d
             : throw new InvalidOperationException($"A guest could not log in: {body}");
         (Id, mTicket) = (result.PlayerId, result.SessionTicket!);
         return this;
+    }
+
+    public string Ticket => mTicket;
+
+    public void Register()
+    {
+        var credentials = new AddCredentialsRequest(RegisteredName, "soak@example.org", "soak-password");
+        (int status, string body) = Post(BackendRoute.OperationOf(credentials.GetType()), WireJson.Write(credentials), true);
+        if (status != 200)
+        {
+            throw new InvalidOperationException($"A player could not register: {body}");
+        }
+    }
+
+    /// <summary>A web-service form, with the ticket as its token.</summary>
+    public (int Status, string Body) PostForm(string path, params (string Name, string Value)[] fields)
+    {
+        using var content = new FormUrlEncodedContent(
+            [new("apiToken", mTicket.ToLowerInvariant()), .. fields.Select(field => KeyValuePair.Create(field.Name, field.Value))]);
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server.Address, path)) { Content = content };
+        using HttpResponseMessage response = http.Send(request);
+        using var body = new StreamReader(response.Content.ReadAsStream());
+        return ((int)response.StatusCode, body.ReadToEnd());
     }
 
     public (int Status, string Body) Post(string operation, string json, bool withTicket)

@@ -9,7 +9,9 @@ namespace WildQuarters.Dev.Soak;
 /// <summary>
 /// Sends every operation and function of the server values that no honest game would: members left out, of the wrong
 /// type, negative, huge, without a ticket, or naming another player's things. Each must be refused in words or do no
-/// harm, and a refusal must change nothing.
+/// harm, and a refusal must change nothing. The first trials are floods, one of each kind: deep and wide documents,
+/// registrations, new guests, password guesses and heavy valid requests, sent at once from several loopback addresses,
+/// during which another player must be answered within a second.
 /// </summary>
 internal sealed class HostileTrial : ISoakTrial
 {
@@ -37,11 +39,26 @@ internal sealed class HostileTrial : ISoakTrial
                 ContentFolder = Installation.ContentFolder,
                 RandomSeed = seed,
                 LogError = mFaults.Enqueue,
+                Settings = HostileFlood.Settings,
             });
             using var http = new HttpClient();
+            using var loopback = new LoopbackClients();
             Arrange(server, http, folder.FullName);
+            List<HostileFlood> floods = [.. HostileFlood.All()];
             List<HostileCall> calls = [.. HostileCall.All()];
-            for (int trial = 0; trial < count; trial++)
+            for (int trial = 0; trial < Math.Min(count, floods.Count); trial++)
+            {
+                if (Flood(server, loopback, floods[trial], report) is { } fault)
+                {
+                    report.Failed(trial, $"{floods[trial].Name}: {fault}", repeatsAlone: false);
+                }
+                else
+                {
+                    report.Passed();
+                }
+            }
+
+            for (int trial = floods.Count; trial < count; trial++)
             {
                 HostileCall call = calls[trial % calls.Count];
                 var abuse = (Abuse)(trial / calls.Count % Enum.GetValues<Abuse>().Length);
@@ -65,6 +82,7 @@ internal sealed class HostileTrial : ISoakTrial
     {
         mMe = new HostileCaller(server, http, folder).LogIn();
         mVictim = new HostileCaller(server, http, folder).LogIn();
+        mVictim.Register();
         string anyItem = server.Data.Catalogue.Items.First().ItemId;
         string victimsItem = server.Transact(call => call.GetPlayer(mVictim.Id).Inventory.Grant(anyItem)[0]).ItemInstanceId;
         mIds = [mVictim.Id, victimsItem, anyItem];
@@ -88,6 +106,45 @@ internal sealed class HostileTrial : ISoakTrial
                 ? $"another player's holdings changed: {harm}" : "",
         ];
         return faults.Any(each => each != "") ? string.Join("\n", faults.Where(each => each != "")) : null;
+    }
+
+    /// <summary>No flooding request may fault the server, and the other player must not wait.</summary>
+    private string? Flood(GameServer server, LoopbackClients loopback, HostileFlood flood, SoakReport report)
+    {
+        var answers = new ConcurrentQueue<int>();
+        var counted = flood with { Send = (sender, n) => Counted(flood.Send(sender, n)) };
+        TimeSpan slowest = counted.Run(server, loopback, mMe.Ticket, Bystand);
+        report.Print($"{flood.Name}: another player waited at most {slowest.TotalMilliseconds:0} ms");
+        string[] faults =
+        [
+            string.Join("; ", Drain()),
+            answers.Any(status => status >= 500) ? $"answered {answers.First(status => status >= 500)}" : "",
+            slowest > HostileFlood.Patience ? $"another player waited {slowest.TotalMilliseconds:0} ms" : "",
+        ];
+        return faults.Any(each => each != "") ? string.Join("\n", faults.Where(each => each != "")) : null;
+
+        (int, string) Counted((int Status, string Body) answer)
+        {
+            answers.Enqueue(answer.Status);
+            return answer;
+        }
+    }
+
+    /// <summary>The other player asks the time of the backend and of the web services, and is answered.</summary>
+    private TimeSpan Bystand()
+    {
+        TimeSpan backend = HostileFlood.Timed(() => Require(mVictim.Post("Time", "{}", withTicket: true)));
+        TimeSpan web = HostileFlood.Timed(() => Require(mVictim.PostForm(
+            WebServicePaths.Content + "GetAuthoritativeTime", ("apiKey", HostileFlood.Settings[SettingNames.ApiKey]))));
+        return backend > web ? backend : web;
+
+        static void Require((int Status, string Body) answer)
+        {
+            if (answer.Status != 200)
+            {
+                throw new InvalidOperationException($"The other player was refused: {answer.Status} {answer.Body}");
+            }
+        }
     }
 
     private IEnumerable<string> Drain()

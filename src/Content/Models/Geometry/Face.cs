@@ -44,7 +44,8 @@ internal readonly record struct Face(Corner[] Corners)
         return Where(values);
     }
 
-    public Face Colored(Vector4 color) => new(Array.ConvertAll(Corners, corner => corner with { Color = color }));
+    /// <summary>Painted over: a paint keeps its colour, whatever region lies beneath.</summary>
+    public Face Colored(Vector4 color) => new(Array.ConvertAll(Corners, corner => corner with { Color = color, Region = 0 }));
 
     private Face Where(ReadOnlySpan<float> values)
     {

@@ -34,7 +34,7 @@ internal sealed class BandPaint : Paint
     private Face Blend(Face face) => new(Array.ConvertAll(face.Corners, corner =>
     {
         float share = mLimits.Aggregate(1f, (product, limit) => product * Math.Clamp(0.5f - limit(corner) / mSoftness, 0, 1));
-        return corner with { Color = Vector4.Lerp(corner.Color, Color, share) };
+        return corner with { Color = Vector4.Lerp(corner.Color, Color, share), Region = share < 0.5f ? corner.Region : (byte)0 };
     }));
 
     private IEnumerable<Face> Cut(Face face)

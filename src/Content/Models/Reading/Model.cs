@@ -5,7 +5,7 @@ internal sealed class Model
 {
     /// <summary>Keys of a whole model. A model that is used as a part of another leaves them behind.</summary>
     public static readonly string[] OwnKeys =
-        ["fit", "clips", "controller", "plays", "pictures", "material", "shadows", "coarse", "template"];
+        ["fit", "clips", "controller", "plays", "pictures", "material", "shadows", "coarse", "template", "skeleton"];
 
     private static readonly string[] PartKeys =
     [
@@ -16,11 +16,20 @@ internal sealed class Model
     private static readonly string[] PaintKeys = ["in", "on", .. Placement.Keys, .. Paint.Keys];
 
     private readonly List<(string Name, Frame Frame)> mFrames = [];
+    private readonly List<(string Name, Frame Frame)> mBoneFrames = [];
     private readonly List<(MapNode Node, Frame Frame, List<Shape> Siblings)> mPaints = [];
 
-    public Model(MapNode body, float scale = 1)
+    /// <param name="skeleton">The body whose bones a part is made on: it may use them, and add none.</param>
+    public Model(MapNode body, float scale = 1, Model? skeleton = null)
     {
         Scale = scale;
+        Skeleton = skeleton;
+        if (skeleton is not null)
+        {
+            Bones.AddRange(skeleton.Bones);
+            mFrames.AddRange(skeleton.mBoneFrames);
+        }
+
         Read(body, Frame.Root.Within(Matrix4x4.CreateScale(scale)), []);
         mPaints.ForEach(paint => Assign(paint.Node, paint.Frame, paint.Siblings));
         if (Shapes.Count == 0)
@@ -37,6 +46,12 @@ internal sealed class Model
     /// <summary>Metres to one of the units it is written in.</summary>
     public float Scale { get; }
 
+    /// <summary>The body whose bones this part is made on, if it is a part.</summary>
+    public Model? Skeleton { get; }
+
+    /// <summary>The bones' names in the order of the skin, the root first: the same array for a body and all its parts.</summary>
+    public string[] BoneNames => Skeleton?.BoneNames ?? (field ??= ["", .. Bones.Select(bone => bone.Name)]);
+
     public List<Shape> Shapes { get; } = [];
 
     /// <summary>Parents come before their children.</summary>
@@ -48,7 +63,9 @@ internal sealed class Model
     public List<Frame> FramesNamed(Node name) =>
         mFrames.Where(each => each.Name == name.AsText()).Select(each => each.Frame).ToList() is { Count: > 0 } found
             ? found
-            : throw name.Problem($"No part before this is called {name.AsText()}.");
+            : throw name.Problem(Skeleton is null
+                ? $"No part before this is called {name.AsText()}."
+                : $"Neither the skeleton nor any part before this has a bone or part called {name.AsText()}.");
 
     private void Read(MapNode node, Frame parent, List<Shape> siblings)
     {
@@ -105,6 +122,12 @@ internal sealed class Model
 
     private Frame AddBone(Node name, Frame frame)
     {
+        if (Skeleton is not null)
+        {
+            throw name.Problem(
+                $"A part adds no bones to its skeleton, which has {string.Join(", ", Skeleton.Bones.Select(each => each.Name))}.");
+        }
+
         var bone = new Bone(Bones.Count + 1, name.AsText(), frame.Side, frame.Bone, frame.ToModel.Translation);
         if (Bones.Exists(other => other.Name == bone.Name))
         {
@@ -113,6 +136,7 @@ internal sealed class Model
 
         Bones.Add(bone);
         mFrames.Add((bone.BaseName, frame with { Bone = bone }));
+        mBoneFrames.Add(mFrames[^1]);
         return mFrames[^1].Frame;
     }
 

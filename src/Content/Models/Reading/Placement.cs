@@ -6,7 +6,7 @@ namespace WildQuarters.Content.Models;
 internal static class Placement
 {
     public static readonly string[] Keys =
-        ["scale", "turn", "at", "pin", "around", "scatter", "mirror", "color", "flat", "detail"];
+        ["scale", "turn", "at", "pin", "around", "scatter", "mirror", "color", "region", "mapped", "flat", "detail"];
 
     public static IEnumerable<Frame> Copies(MapNode node, Frame parent)
     {
@@ -15,6 +15,8 @@ internal static class Placement
             Color = node["color"] is { IsNull: false } color ? color.AsColor() : parent.Color,
             Flat = node["flat"]?.AsBool() ?? parent.Flat,
             Detail = parent.Detail * node.Number("detail", 1),
+            Region = node["region"] is { } region ? RegionOf(region) : parent.Region,
+            Mapped = node["mapped"]?.AsBool() ?? parent.Mapped,
         };
         Matrix4x4 local = Matrix4x4.CreateScale(node.Vector("scale", Vector3.One))
             * Turn(node.Vector("turn")) * Matrix4x4.CreateTranslation(node.Vector("at")) * Pin(node["pin"]);
@@ -23,6 +25,12 @@ internal static class Placement
                from turn in Around(node["around"])
                select side.Within(local * turn * place);
     }
+
+    private static byte RegionOf(Node region) =>
+        Enum.TryParse(region.AsText(), ignoreCase: true, out ColorRegion named) && Enum.IsDefined(named)
+        && !int.TryParse(region.AsText(), out _)
+            ? (byte)named
+            : throw region.Problem("A region is primary, secondary, tertiary, skin or none.");
 
     private static Matrix4x4 Turn(Vector3 degrees) => Matrix4x4.CreateFromQuaternion(Quaternion.Euler(degrees));
 

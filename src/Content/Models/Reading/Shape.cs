@@ -19,8 +19,32 @@ internal sealed class Shape(string kind, MapNode node, Frame frame)
         Matrix4x4 forNormals = Matrix4x4.Transpose(inverse);
         var fineness = new Fineness(detail * Frame.Detail, Frame.Scale / modelSize, node["sides"]?.AsInt());
         List<Face> faces = [.. ShapeKinds.All[kind](node, fineness)];
+        if (Frame.Mapped)
+        {
+            Map(faces);
+        }
+
         faces.ForEach(face => Place(face, forNormals));
         return faces;
+    }
+
+    /// <summary>
+    /// Wraps texture coordinates round the shape's own upright axis, from the bottom up, the front (+Z) in the middle, so
+    /// that a face drawn in the middle of a picture lies on the front of a head. A shape's own coordinates are kept.
+    /// </summary>
+    private static void Map(List<Face> faces)
+    {
+        IEnumerable<float> heights = faces.SelectMany(face => face.Corners).Select(corner => corner.Position.Y);
+        (float low, float high) = (heights.Min(), heights.Max());
+        foreach (Face face in faces)
+        {
+            foreach (ref Corner corner in face.Corners.AsSpan())
+            {
+                Vector3 at = corner.Position;
+                corner.Uv = corner.Uv != default ? corner.Uv : new Vector2(
+                    MathF.Atan2(at.X, at.Z) / MathF.Tau + 0.5f, high > low ? (at.Y - low) / (high - low) : 0.5f);
+            }
+        }
     }
 
     /// <summary>
@@ -43,6 +67,7 @@ internal sealed class Shape(string kind, MapNode node, Frame frame)
             corner.Position = Vector3.Transform(corner.Position, Frame.ToModel);
             corner.Normal = Vector3.Normalize(Vector3.TransformNormal(corner.Normal, forNormals));
             corner.Color = Frame.Color;
+            corner.Region = Frame.Region;
             outwards += corner.Normal;
         }
 

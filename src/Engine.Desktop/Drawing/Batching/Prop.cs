@@ -34,10 +34,10 @@ internal sealed class Prop(MeshRenderer renderer, Scenery owner)
     public bool CastsShadow => Appearance.CastsShadows && Renderer.MaterialFor(0).Shader is
     { Blending: Blending.Opaque, Shading: not Shading.DepthOnly };
 
-    /// <summary>Whether vertex colours alone can stand for its materials.</summary>
-    public bool IsPlain => Renderer.SharedMaterials.All(material =>
+    /// <summary>Whether vertex colours alone can stand for its materials. Colour regions are the material's to choose.</summary>
+    public bool IsPlain => Mesh.Regions.Length == 0 && Renderer.SharedMaterials.All(material =>
         material == null || (material is { Queue: Shader.OpaqueQueue, Glows: false }
-            && material.Shader == Shader.Diffuse && material.MainTexture == null));
+            && material.Shader == Shader.Diffuse && material.BaseTexture == null));
 
     /// <summary>Looks at the renderer again. Returns whether anything changed.</summary>
     public bool Refresh(Mesh mesh)

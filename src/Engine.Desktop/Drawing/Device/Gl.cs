@@ -14,6 +14,7 @@ internal static unsafe partial class Gl
     public const int WrapS = 0x2802, WrapT = 0x2803, Repeat = 0x2901, ClampToEdge = 0x812F;
     public const int CompareMode = 0x884C, CompareToTexture = 0x884E;
     public const int PolygonOffsetFill = 0x8037;
+    public const int Renderer = 0x1F01;
     public const int One = 1, SourceAlpha = 0x0302, OneMinusSourceAlpha = 0x0303;
 
     private const string Library = "OpenGL";
@@ -53,6 +54,9 @@ internal static unsafe partial class Gl
     [LibraryImport(Library, EntryPoint = "glTexImage2D")]
     public static partial void TexImage(
         int target, int level, int storage, int width, int height, int border, int format, int type, void* pixels);
+
+    [LibraryImport(Library, EntryPoint = "glGetString")]
+    public static partial byte* GetString(int name);
 
     [LibraryImport(Library, EntryPoint = "glReadPixels")]
     public static partial void ReadPixels(int x, int y, int width, int height, int format, int type, void* pixels);

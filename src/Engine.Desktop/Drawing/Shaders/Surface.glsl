@@ -14,7 +14,7 @@ BETWEEN vec4 vColor;
 BETWEEN vec3 vSunlight;
 BETWEEN vec3 vShadowPoint;
 #endif
-#if defined(TEXTURED) || defined(RING)
+#if defined(TEXTURED) || defined(RING) || defined(FIRST_DECAL) || defined(SECOND_DECAL) || defined(SHINE)
 BETWEEN vec2 vUv;
 #endif
 #ifdef FOG
@@ -49,6 +49,11 @@ uniform vec4 uMaterial[5];
 #define WASH uMaterial[3]
 #define RIM uMaterial[4]
 
+#ifdef REGIONS
+// The colour of each region, with alpha 0 where the region keeps its modelled colours.
+uniform vec4 uRegions[4];
+#endif
+
 // Three rows for the object, or for each bone.
 #ifdef SKINNED
 uniform vec4 uRows[3 * MOST_BONES];
@@ -78,7 +83,16 @@ void main()
 
 #ifndef DEPTH_ONLY
     vec3 normal = normalize(vec4(aNormal, 0.0) * rows);
-    vec4 color = aColor * TINT;
+    vec4 color = aColor;
+#ifdef REGIONS
+    int region = int(aBones.w);
+    if (region > 0)
+    {
+        vec4 chosen = uRegions[region - 1];
+        color.rgb = mix(color.rgb, chosen.rgb, chosen.a);
+    }
+#endif
+    color *= TINT;
     vec3 sunlight = vec3(0.0);
 #ifdef HIGHLIGHT
     color.rgb = mix(color.rgb, WASH.rgb, WASH.a * 0.6);
@@ -99,7 +113,7 @@ void main()
     vColor = vec4(color.rgb * color.a, color.a);
 #endif
 
-#if defined(TEXTURED) || defined(RING)
+#if defined(TEXTURED) || defined(RING) || defined(FIRST_DECAL) || defined(SECOND_DECAL) || defined(SHINE)
     vUv = aUv * UV_PLACEMENT.xy + UV_PLACEMENT.zw;
 #endif
 #ifdef FOG
@@ -116,6 +130,9 @@ void main()
 #else
 
 uniform sampler2D uTexture;
+uniform sampler2D uFirstDecal;
+uniform sampler2D uSecondDecal;
+uniform sampler2D uShine;
 uniform sampler2DShadow uShadowMap;
 uniform sampler2DShadow uMoverShadowMap;
 uniform vec4 uRadii;
@@ -138,6 +155,18 @@ void main()
 #endif
 #ifdef TEXTURED
     result *= texture(uTexture, vUv);
+#endif
+#ifdef FIRST_DECAL
+    vec4 firstDecal = texture(uFirstDecal, vUv);
+    result.rgb = mix(result.rgb, firstDecal.rgb * result.a, firstDecal.a);
+#endif
+#ifdef SECOND_DECAL
+    vec4 secondDecal = texture(uSecondDecal, vUv);
+    result.rgb = mix(result.rgb, secondDecal.rgb * result.a, secondDecal.a);
+#endif
+#ifdef SHINE
+    vec4 shine = texture(uShine, vUv);
+    result.rgb += shine.rgb * shine.a * result.a * 0.5;
 #endif
 #ifdef RING
     float radius = distance(vUv, vec2(0.5));

@@ -15,4 +15,8 @@ internal enum SurfaceFeatures
     DepthOnly = 1 << 7,
     Fog = 1 << 8,
     Additive = 1 << 9,
+    Regions = 1 << 10,
+    FirstDecal = 1 << 11,
+    SecondDecal = 1 << 12,
+    Shine = 1 << 13,
 }

@@ -37,7 +37,8 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
     public void Draw(MeshRenderer renderer, Mesh mesh, int section, ShadowSource shadows)
     {
         Material material = renderer.MaterialFor(section);
-        SurfaceProgram program = Apply(material, material.MainTexture, shadows, SkinOf(renderer, mesh));
+        SurfaceProgram program =
+            Apply(material, material.BaseTexture, shadows, SkinOf(renderer, mesh) | RegionsOf(mesh), mesh.Uvs.Length > 0);
         Place(program, renderer, mesh);
         (int start, int count) = mesh.Section(section);
         Submit(mMeshes.Get(mesh, mesh.Version), start, count);
@@ -79,11 +80,22 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
 
     public void Dispose() => mMeshes.Dispose();
 
-    private static GpuMesh Upload(Mesh mesh) =>
-        new([.. Enumerable.Range(0, mesh.Vertices.Length).Select(index => GpuVertex.Of(mesh.Data, index))], mesh.Triangles);
+    private static GpuMesh Upload(Mesh mesh)
+    {
+        var vertices = new GpuVertex[mesh.Vertices.Length];
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            vertices[i] = GpuVertex.Of(mesh.Data, i);
+        }
+
+        return new GpuMesh(vertices, mesh.Triangles);
+    }
 
     private static SurfaceFeatures SkinOf(MeshRenderer renderer, Mesh mesh) =>
         renderer is SkinnedRenderer && mesh.Data.BindPoses.Length > 0 ? SurfaceFeatures.Skinned : SurfaceFeatures.None;
+
+    private static SurfaceFeatures RegionsOf(Mesh mesh) =>
+        mesh.Data.Regions.Length > 0 ? SurfaceFeatures.Regions : SurfaceFeatures.None;
 
     private static void PlaceInWorld(SurfaceProgram program)
     {
@@ -117,7 +129,8 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
         Rlgl.ColorMask(colored, colored, colored, colored);
     }
 
-    private SurfaceProgram Apply(Material material, Texture? texture, ShadowSource shadows, SurfaceFeatures skin)
+    /// <summary>Decals and shine lie only on a mesh with texture coordinates; without them they are passed over.</summary>
+    private SurfaceProgram Apply(Material material, Texture? texture, ShadowSource shadows, SurfaceFeatures skin, bool mapped = true)
     {
         SurfaceFeatures features = skin | FeaturesOf(material.Shader, shadows.IsShadowed);
         if ((features & SurfaceFeatures.Shadowed) != 0)
@@ -135,10 +148,31 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
             Rlgl.EnableTexture(textures.Get(texture));
         }
 
+        if (mapped && material.Shader.Shading != Shading.DepthOnly)
+        {
+            features |= Overlay(material.Decal(0), SurfaceProgram.FirstDecalSlot, SurfaceFeatures.FirstDecal)
+                | Overlay(material.Decal(1), SurfaceProgram.SecondDecalSlot, SurfaceFeatures.SecondDecal)
+                | Overlay(material.GetTexture(Material.HighlightTextureProperty), SurfaceProgram.ShineSlot, SurfaceFeatures.Shine);
+        }
+
         SetState(material.Shader);
         SurfaceProgram program = Use(features);
         program.SetMaterial(material);
         return program;
+    }
+
+    /// <summary>Binds a texture laid over the surface, if there is one, and says so.</summary>
+    private SurfaceFeatures Overlay(Texture? texture, int slot, SurfaceFeatures feature)
+    {
+        if (texture == null)
+        {
+            return SurfaceFeatures.None;
+        }
+
+        Rlgl.ActiveTextureSlot(slot);
+        Rlgl.EnableTexture(textures.Get(texture));
+        Rlgl.ActiveTextureSlot(0);
+        return feature;
     }
 
     private SurfaceFeatures FeaturesOf(Shader shader, bool shadowed)

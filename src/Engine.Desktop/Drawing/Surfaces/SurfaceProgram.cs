@@ -7,9 +7,13 @@ internal sealed class SurfaceProgram
 {
     public const int ShadowSlot = 1;
     public const int MoverShadowSlot = 2;
+    public const int FirstDecalSlot = 3;
+    public const int SecondDecalSlot = 4;
+    public const int ShineSlot = 5;
 
     private readonly GlProgram mProgram;
-    private readonly int mWorldToClip, mWorldToShadow, mScene, mMaterial, mRows, mRadii;
+    private readonly int mWorldToClip, mWorldToShadow, mScene, mMaterial, mRows, mRadii, mRegions;
+    private readonly bool mHasRegions;
     private int mSceneVersion;
 
     public SurfaceProgram(SurfaceFeatures features)
@@ -20,12 +24,17 @@ internal sealed class SurfaceProgram
         mProgram = GlProgram.Load("Surface.glsl", defines.Append($"MOST_BONES {SkinnedRenderer.MostBones}"));
         mProgram.BindSampler("uShadowMap", ShadowSlot);
         mProgram.BindSampler("uMoverShadowMap", MoverShadowSlot);
+        mProgram.BindSampler("uFirstDecal", FirstDecalSlot);
+        mProgram.BindSampler("uSecondDecal", SecondDecalSlot);
+        mProgram.BindSampler("uShine", ShineSlot);
         mWorldToClip = mProgram.Find("uWorldToClip");
         mWorldToShadow = mProgram.Find("uWorldToShadow");
         mScene = mProgram.Find("uScene");
         mMaterial = mProgram.Find("uMaterial");
         mRows = mProgram.Find("uRows");
         mRadii = mProgram.Find("uRadii");
+        mRegions = mProgram.Find("uRegions");
+        mHasRegions = (features & SurfaceFeatures.Regions) != 0;
     }
 
     public void Use(in SceneValues scene, int sceneVersion)
@@ -62,6 +71,16 @@ internal sealed class SurfaceProgram
             highlighted
                 ? ColorOrNothing(material, "_RimColor") with { W = material.Floats.GetValueOrDefault("_RimPower", 2) }
                 : default);
+        if (mHasRegions)
+        {
+            GlProgram.Set(
+                mRegions,
+                RegionValue(material, ColorRegion.Primary),
+                RegionValue(material, ColorRegion.Secondary),
+                RegionValue(material, ColorRegion.Tertiary),
+                RegionValue(material, ColorRegion.Skin));
+        }
+
         if (material.Shader.Shading == Shading.Ring)
         {
             GlProgram.Set(mRadii, new Vector4(material.GetFloat("_InnerRadius"), material.GetFloat("_OuterRadius"), 0, 0));
@@ -80,6 +99,10 @@ internal sealed class SurfaceProgram
 
         GlProgram.Set(mRows, rows);
     }
+
+    /// <summary>The region's colour, opaque, or nothing where the material leaves it as modelled.</summary>
+    private static Vector4 RegionValue(Material material, ColorRegion region) =>
+        material.RegionColor(region) is { } color ? color.ToVector() with { W = 1 } : default;
 
     private static Vector4 ColorOrNothing(Material material, string name) => material.Colors.GetValueOrDefault(name).ToVector();
 }

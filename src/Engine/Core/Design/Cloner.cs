@@ -22,10 +22,17 @@ internal sealed class Cloner
         }
 
         SceneObject copy = cloner.CopyTree(source, null);
+        copy.Name = CopyName(source.Name);
         cloner.mOriginals.ForEach(component => cloner.CopyMembers(component, cloner.mCopies[component]));
         Place(copy, parent, pose);
         return (T)cloner.mCopies[original];
     }
+
+    public static string CopyName(string name) => name + EngineObject.CopyMark;
+
+    /// <summary>Whether a name is that of a copy made from a template of the name asked for.</summary>
+    public static bool IsCopyOf(ReadOnlySpan<char> name, ReadOnlySpan<char> asked) =>
+        name.Length == asked.Length + EngineObject.CopyMark.Length && name.StartsWith(asked) && name.EndsWith(EngineObject.CopyMark);
 
     /// <summary>The copy stands where it belongs before any of its steps run.</summary>
     private static void Place(SceneObject copy, Transform? parent, (Vector3 Position, Quaternion Rotation)? pose)

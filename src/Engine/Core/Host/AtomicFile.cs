@@ -13,6 +13,15 @@ public static class AtomicFile
             stream.Flush(flushToDisk: durable);
         }
 
-        File.Move(draft, path, overwrite: true);
+        try
+        {
+            File.Move(draft, path, overwrite: true);
+        }
+        catch
+        {
+            // A draft that cannot take the file's place would only lie about; the caller hears why.
+            File.Delete(draft);
+            throw;
+        }
     }
 }

@@ -43,6 +43,9 @@ public static class Preferences
     {
         private readonly string mPath = Path.Combine(Application.DataFolder, "preferences.json");
 
+        /// <summary>Set once the file has been found unusable and said so: the values live on in memory only.</summary>
+        private bool mIsUnwritable;
+
         public Store() => Values = Read();
 
         public Dictionary<string, string> Values { get; }
@@ -51,11 +54,26 @@ public static class Preferences
 
         public void Save()
         {
-            if (IsChanged)
+            if (!IsChanged || mIsUnwritable)
             {
-                IsChanged = false;
+                return;
+            }
+
+            IsChanged = false;
+            try
+            {
                 AtomicFile.Write(mPath, JsonSerializer.SerializeToUtf8Bytes(Values));
             }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                CannotKeep(error.Message);
+            }
+        }
+
+        private void CannotKeep(string why)
+        {
+            mIsUnwritable = true;
+            Log.Warning($"The preferences cannot be kept in {mPath}, so they last only until the game closes: {why}");
         }
 
         protected internal override void EndFrame() => Save();
@@ -64,6 +82,12 @@ public static class Preferences
 
         private Dictionary<string, string> Read()
         {
+            if (Directory.Exists(mPath))
+            {
+                CannotKeep("a folder has that name.");
+                return [];
+            }
+
             try
             {
                 return File.Exists(mPath)
@@ -74,6 +98,11 @@ public static class Preferences
             {
                 File.Move(mPath, mPath + ".damaged", overwrite: true);
                 Log.Warning("The preferences file was damaged and has been set aside.");
+                return [];
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                CannotKeep(error.Message);
                 return [];
             }
         }

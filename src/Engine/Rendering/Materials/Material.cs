@@ -5,6 +5,24 @@ public sealed class Material : Asset
 {
     public const string ColorProperty = "_Color";
     public const string TextureProperty = "_MainTex";
+    public const string PrimaryColorProperty = "_PrimaryColor";
+    public const string SecondaryColorProperty = "_SecondaryColor";
+    public const string TertiaryColorProperty = "_TertiaryColor";
+    public const string SkinColorProperty = "_SkinColor";
+    public const string EyeColorProperty = "_EyeColor";
+    public const string WarColorProperty = "_WarColor";
+
+    /// <summary>Drawn in place of "_MainTex" when that is not set: a part's style.</summary>
+    public const string DetailTextureProperty = "_DetailTex";
+
+    /// <summary>Drawn in place of "_MainTex" and "_DetailTex" when neither is set: a pet's painted skin.</summary>
+    public const string SkinTextureProperty = "_Skin";
+
+    /// <summary>Laid over the surface by their alpha, in this order: the first that is set of each pair.</summary>
+    public static readonly string[][] DecalProperties = [["_Decal1", "_DecalTex"], ["_Decal2", "_DecalTex2"]];
+
+    /// <summary>Lightens the surface where it is bright, as hair shines.</summary>
+    public const string HighlightTextureProperty = "_Highlight";
 
     public Dictionary<string, Color> Colors = [];
     public Dictionary<string, float> Floats = [];
@@ -25,7 +43,7 @@ public sealed class Material : Asset
 
     public Material(Shader shader) => Shader = shader;
 
-    /// <summary>A copy that can be changed on its own.</summary>
+    /// <summary>A copy that can be changed on its own, of the same name.</summary>
     public Material(Material source)
     {
         Name = source.Name;
@@ -86,9 +104,49 @@ public sealed class Material : Asset
 
     public bool Glows => HasKeyword("_EMISSION");
 
+    /// <summary>Whether its shader holds the property, or it was given one by that name all the same.</summary>
     public bool HasProperty(string name) =>
-        name is ColorProperty or TextureProperty
+        Shader.Holds(name)
         || Colors.ContainsKey(name) || Floats.ContainsKey(name) || Vectors.ContainsKey(name) || Textures.ContainsKey(name);
+
+    /// <summary>The colour property that a region is drawn with first, or nothing for no region.</summary>
+    public static string? ColorPropertyOf(ColorRegion region) => region switch
+    {
+        ColorRegion.Primary => PrimaryColorProperty,
+        ColorRegion.Secondary => SecondaryColorProperty,
+        ColorRegion.Tertiary => TertiaryColorProperty,
+        ColorRegion.Skin => SkinColorProperty,
+        _ => null,
+    };
+
+    /// <summary>The colour it gives a region, or nothing where that region keeps its modelled colours.</summary>
+    public Color? RegionColor(ColorRegion region) => region switch
+    {
+        ColorRegion.None => null,
+        ColorRegion.Secondary => ColorOrNothing(SecondaryColorProperty) ?? ColorOrNothing(EyeColorProperty),
+        ColorRegion.Tertiary => ColorOrNothing(TertiaryColorProperty) ?? ColorOrNothing(WarColorProperty),
+        _ => ColorOrNothing(ColorPropertyOf(region)!),
+    };
+
+    /// <summary>"_MainTex", or else the detail or skin texture that stands in for it.</summary>
+    public Texture? BaseTexture => FirstTexture(TextureProperty, DetailTextureProperty, SkinTextureProperty);
+
+    /// <summary>The decal texture of a slot (0 or 1), if any is set.</summary>
+    public Texture? Decal(int slot) => FirstTexture(DecalProperties[slot]);
+
+    private Texture? FirstTexture(params ReadOnlySpan<string> names)
+    {
+        foreach (string name in names)
+        {
+            Texture? texture = GetTexture(name);
+            if (texture != null)
+            {
+                return texture;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>White when it was never set.</summary>
     public Color GetColor(string name) => Colors.GetValueOrDefault(name, Color.White);
@@ -119,6 +177,8 @@ public sealed class Material : Asset
 
         Version++;
     }
+
+    private Color? ColorOrNothing(string name) => Colors.TryGetValue(name, out Color color) ? color : null;
 
     private void Set<T>(Dictionary<string, T> properties, string name, T value)
     {

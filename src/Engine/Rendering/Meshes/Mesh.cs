@@ -47,6 +47,13 @@ public sealed class Mesh : Asset
         set => Edit().Colors = value;
     }
 
+    /// <summary>The <see cref="ColorRegion"/> of each vertex, or none for all.</summary>
+    public byte[] Regions
+    {
+        get => Data.Regions;
+        set => Edit().Regions = value;
+    }
+
     /// <summary>Three vertex indices a triangle, clockwise as seen from its front.</summary>
     public int[] Triangles
     {

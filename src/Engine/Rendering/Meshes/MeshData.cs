@@ -9,6 +9,15 @@ public sealed class MeshData
     public Rgba[] Colors = [];
     public BoneBlend[] Bones = [];
 
+    /// <summary>The <see cref="ColorRegion"/> of each vertex, or none for all.</summary>
+    public byte[] Regions = [];
+
+    /// <summary>
+    /// The bones' names, in the order of the bind poses, the first being the model's root. A renderer finds its bones by
+    /// them, so meshes made for one skeleton can take each other's place.
+    /// </summary>
+    public string[] BoneNames = [];
+
     /// <summary>For each bone, from the mesh's space to the bone's, in the pose it was modelled in.</summary>
     public Matrix4x4[] BindPoses = [];
 

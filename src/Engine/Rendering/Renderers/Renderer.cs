@@ -28,7 +28,10 @@ public abstract class Renderer : Component
         set => SharedMaterials = [value, .. mMaterials.Skip(1)];
     }
 
-    /// <summary>Its own copies of its materials, made on first use: changing one changes this renderer only.</summary>
+    /// <summary>
+    /// Its own copies of its materials, made on first use and named after the shared ones with " (Instance)" added:
+    /// changing one changes this renderer only.
+    /// </summary>
     public Material[] Materials
     {
         get
@@ -36,7 +39,7 @@ public abstract class Renderer : Component
             if (!mOwnsMaterials)
             {
                 int count = Math.Max(mMaterials.Length, SectionCount);
-                Materials = [.. Enumerable.Range(0, count).Select(section => new Material(MaterialFor(section)))];
+                Materials = [.. Enumerable.Range(0, count).Select(section => CopyOf(MaterialFor(section)))];
             }
 
             return mMaterials;
@@ -75,6 +78,13 @@ public abstract class Renderer : Component
     {
         Material? material = mMaterials.Length == 0 ? null : mMaterials[Math.Min(section, mMaterials.Length - 1)];
         return material == null ? DefaultMaterial : material;
+    }
+
+    private static Material CopyOf(Material shared)
+    {
+        var copy = new Material(shared);
+        copy.Name = shared.Name + " (Instance)";
+        return copy;
     }
 
     /// <summary>Starts the visibility notices for a listener that was added after the renderer was enabled.</summary>

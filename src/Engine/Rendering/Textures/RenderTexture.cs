@@ -17,4 +17,19 @@ public sealed class RenderTexture : Texture
 
     /// <summary>An ordinary texture with what was last drawn.</summary>
     public Texture ReadBack() => RenderSystem.Current.Device.ReadBack(this);
+
+    /// <summary>
+    /// Copies what was last drawn into a readable texture, from the first row and column of both, as far as both reach.
+    /// </summary>
+    public void ReadInto(Texture destination)
+    {
+        Texture drawn = ReadBack();
+        (int width, int height) = (Math.Min(Width, destination.Width), Math.Min(Height, destination.Height));
+        ReadOnlySpan<Rgba> from = drawn.Pixels;
+        Span<Rgba> to = destination.Edit();
+        for (int y = 0; y < height; y++)
+        {
+            from.Slice(y * Width, width).CopyTo(to.Slice(y * destination.Width, width));
+        }
+    }
 }

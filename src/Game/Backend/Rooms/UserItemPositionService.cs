@@ -19,9 +19,10 @@ public static class UserItemPositionService
 
         void OnRoom(UserDataResult result)
         {
-            if (WireJson.TryRead(result.Data.GetValueOrDefault(key)?.Value ?? "[]", out List<UserItemPosition>? records))
+            if (WireJson.TryRead(result.Data.GetValueOrDefault(key)?.Value ?? "[]", out List<UserItemPosition?>? records))
             {
-                caller.Complete(ServiceTypes.GetRoom, records);
+                // The list may be another player's, written by their game: an empty entry is skipped.
+                caller.Complete(ServiceTypes.GetRoom, records.OfType<UserItemPosition>().ToList());
                 return;
             }
 

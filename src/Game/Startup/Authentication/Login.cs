@@ -42,6 +42,15 @@ public sealed partial class Login
         Send(new CallLog("LoginWithApple", LoginSuccess, LoginFailure), request, LoginType, new(callback, userData));
     }
 
+    /// <summary>Looks for the zoo that the device's own sign-in was linked to, and makes none when there is none.</summary>
+    public void RestoreWithDeviceSignIn(
+        string token, LoginInfo requestParams, ServiceEventHandler? callback, object? userData)
+    {
+        mGuestLogin = false;
+        var request = new IdentityLoginRequest(IdentityKind.Apple, token, requestParams, CreateAccount: false);
+        Send(new CallLog("RestoreWithDeviceSignIn", LoginSuccess, LoginFailure), request, LoginType, new(callback, userData));
+    }
+
     public void RegisterGuest(RegisterGuestRequest request, ServiceEventHandler? callback, object? userData)
     {
         var auth = AuthService.Instance;

@@ -11,6 +11,12 @@ public static class SavedCredentials
     public const string PLAYFAB_PASSWORD = "PLAYFAB_PASSWORD";
     public const string APPLE_JWT = "APPLE_JWT";
 
+    /// <summary>A preference that outlives the protected entries: this device has kept a guest's sign-in.</summary>
+    private const string GuestKeptKey = "GuestSignInKept";
+
+    /// <summary>A protected entry could not be read since the game started.</summary>
+    private static bool mFoundDamage;
+
     public static string? GetAppleToken() => Read(APPLE_JWT);
 
     public static void SaveAppleToken(string token) => ProtectedStorage.Set(APPLE_JWT, token);
@@ -56,16 +62,39 @@ public static class SavedCredentials
             SaveGuestId(id = MobileUtil.GetUniqueID());
         }
 
+        Preferences.SetString(GuestKeptKey, "1");
         return id;
     }
 
     public static bool HasGuestId() => ProtectedStorage.Has(PLAYFAB_LINKED_ACCOUNT);
 
-    public static void SaveGuestId(string id) => ProtectedStorage.Set(PLAYFAB_LINKED_ACCOUNT, id);
+    public static void SaveGuestId(string id)
+    {
+        ProtectedStorage.Set(PLAYFAB_LINKED_ACCOUNT, id);
+        Preferences.SetString(GuestKeptKey, "1");
+    }
 
-    public static void ForgetGuestId() => ProtectedStorage.Delete(PLAYFAB_LINKED_ACCOUNT);
+    public static void ForgetGuestId()
+    {
+        ProtectedStorage.Delete(PLAYFAB_LINKED_ACCOUNT);
+        Preferences.Delete(GuestKeptKey);
+    }
 
-    /// <summary>An entry that cannot be read is logged and deleted.</summary>
+    /// <summary>
+    /// Whether the guest's sign-in that this device kept is gone: damaged, or missing while the device remembers keeping
+    /// one. Logging in as a guest then would open a new, empty zoo, while the old one waits on the server.
+    /// </summary>
+    public static bool IsGuestSignInLost() =>
+        Read(PLAYFAB_LINKED_ACCOUNT) is not { Length: > 0 } && (mFoundDamage || Preferences.Has(GuestKeptKey));
+
+    /// <summary>The player has chosen to start again: the next guest login makes a new zoo.</summary>
+    public static void AcceptLostSignIn()
+    {
+        mFoundDamage = false;
+        Preferences.Delete(GuestKeptKey);
+    }
+
+    /// <summary>An entry that cannot be read is set aside, with the keys it was read with, and the damage remembered.</summary>
     internal static string? Read(string key)
     {
         try
@@ -74,8 +103,9 @@ public static class SavedCredentials
         }
         catch (CryptographicException error)
         {
-            VTDebug.Log("exception = " + error.Message);
-            ProtectedStorage.Delete(key);
+            Log.Warning($"The saved sign-in {key} cannot be read and has been set aside: {error.Message}");
+            ProtectedStorage.SetAside(key);
+            mFoundDamage = true;
             return null;
         }
     }

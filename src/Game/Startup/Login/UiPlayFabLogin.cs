@@ -14,6 +14,7 @@ namespace ZUVoriv.PlayFabServices;
 /// The login scene: logs in, has the policy accepted and the content fetched, runs its tasks, and enters the game.
 /// </summary>
 [Requires(typeof(RetryPrompt))]
+[Requires(typeof(LostSignInPrompt))]
 public class UiPlayFabLogin : UI.UI
 {
     public const string UserPolicyVersionKey = "UserPolicyVersion";
@@ -35,6 +36,8 @@ public class UiPlayFabLogin : UI.UI
     private int mAcceptedUserPolicyVersion;
 
     private RetryPrompt Retry => GetComponent<RetryPrompt>()!;
+
+    private LostSignInPrompt LostSignIn => GetComponent<LostSignInPrompt>()!;
 
     public void DeleteUserCredentials() => SavedCredentials.ForgetGuestId();
 
@@ -130,10 +133,37 @@ public class UiPlayFabLogin : UI.UI
         {
             mPlayFabLogin.LoginUser(new UserNameLoginRequest(userName, password, LoginInfo.All), OnPlayFabLogin, null);
         }
+        else if (SavedCredentials.IsGuestSignInLost())
+        {
+            LostSignIn.Offer(Restore, LogIn);
+        }
         else
         {
             mPlayFabLogin.LoginUser(SavedCredentials.GetGuestId(), guest: true, LoginInfo.All, OnPlayFabLogin, null);
         }
+    }
+
+    /// <summary>Found through the device's sign-in, the zoo opens by it from now on.</summary>
+    private void Restore(string deviceToken)
+    {
+        UICursorManager.SetCursor("Loading");
+        mPlayFabLogin = new Login();
+        mPlayFabLogin.RestoreWithDeviceSignIn(deviceToken, LoginInfo.All, (serviceType, eventType, response, userData) =>
+        {
+            if (response is LoginResult)
+            {
+                SavedCredentials.SaveAppleToken(deviceToken);
+                OnPlayFabLogin(serviceType, eventType, response, userData);
+            }
+            else if (response is BackendError { Code: BackendErrorCode.NoSuchAccount })
+            {
+                LostSignIn.Offer(Restore, LogIn, notFound: true);
+            }
+            else
+            {
+                Retry.Offer(() => Restore(deviceToken));
+            }
+        }, null);
     }
 
     private static string? AppleToken()

@@ -9,4 +9,7 @@ public enum SettingsTab
     Notifications,
     Localization,
     Credits,
+
+    /// <summary>The developer's tools, in developer mode only.</summary>
+    Developer,
 }

@@ -70,9 +70,9 @@ public sealed class ZooSegmentManager : Singleton<ZooSegmentManager>
     protected override void OnStart()
     {
         base.OnStart();
-        mUnlockedSegments = WireJson.Read<List<UnlockSegmentData>>(VisitManager._VisitedPlayer is { } host
+        mUnlockedSegments = ReadSegments(VisitManager._VisitedPlayer is { } host
             ? host._UserData.GetValueOrDefault(UnlockedZooSegmentsKey)?.Value
-            : PlayerInfo.GetUserData(UnlockedZooSegmentsKey)) ?? [];
+            : PlayerInfo.GetUserData(UnlockedZooSegmentsKey));
         foreach (var (index, entry) in mUnlockedSegments.Index())
         {
             if (m_ZooSegments.Find(each => each._AreaId == entry.AreaId)?.GetComponent<ZooSegmentUnlockHandler>() is { } handler)
@@ -81,6 +81,25 @@ public sealed class ZooSegmentManager : Singleton<ZooSegmentManager>
                 handler.ActivateZooSegment(entry.GetStartTime());
             }
         }
+    }
+
+    /// <summary>
+    /// The list comes from the zoo's owner's game, which may be another player's and may have written anything: a list
+    /// that does not read is left out, and an entry that is empty skipped, so that the zoo still opens.
+    /// </summary>
+    private static List<UnlockSegmentData> ReadSegments(string? text)
+    {
+        if (WireJson.TryRead(text, out List<UnlockSegmentData?>? segments))
+        {
+            return [.. segments.OfType<UnlockSegmentData>()];
+        }
+
+        if (!string.IsNullOrEmpty(text))
+        {
+            Log.Warning($"The zoo's bought land cannot be read and is left out: {(text.Length > 100 ? text[..100] : text)}");
+        }
+
+        return [];
     }
 
     private UnlockSegmentData? EntryOf(string areaId) => mUnlockedSegments.Find(entry => entry.AreaId == areaId);

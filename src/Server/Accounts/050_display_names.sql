@@ -1,0 +1,1 @@
+CREATE INDEX players_by_display_name ON players (display_name COLLATE NOCASE);

@@ -1,0 +1,74 @@
+namespace WildQuarters.Server;
+
+/// <summary>
+/// Lets each player, or each sender without a session, have only a few requests read and answered at a time; the rest
+/// wait, without holding a thread, behind that player's own. A flood then queues behind its sender, not in front of
+/// everyone else, while an honest game's bursts still all get their answers.
+/// </summary>
+public sealed class RequestGate
+{
+    /// <summary>Requests of one player that run at once; a game sends one after another, and a few beside.</summary>
+    public const int AtOnce = 4;
+
+    /// <summary>Requests of one player that may wait; beyond them, a request is refused.</summary>
+    public const int MostWaiting = 64;
+
+    private readonly Lock mLock = new();
+    private readonly Dictionary<string, Lane> mLanes = [];
+
+    /// <summary>Waits for the key's turn; the returned lease ends it.</summary>
+    public async Task<IDisposable> EnterAsync(string key, CancellationToken cancel)
+    {
+        Lane lane;
+        lock (mLock)
+        {
+            lane = mLanes.TryGetValue(key, out var known) ? known : mLanes[key] = new Lane();
+            Refusal.Unless(
+                lane.Users < AtOnce + MostWaiting, "Too many requests at once. Please wait a little.",
+                BackendErrorCode.TooManyAttempts);
+            lane.Users++;
+        }
+
+        try
+        {
+            await lane.Turns.WaitAsync(cancel);
+        }
+        catch
+        {
+            Leave(key, lane, held: false);
+            throw;
+        }
+
+        return new Lease(() => Leave(key, lane, held: true));
+    }
+
+    private void Leave(string key, Lane lane, bool held)
+    {
+        if (held)
+        {
+            lane.Turns.Release();
+        }
+
+        lock (mLock)
+        {
+            if (--lane.Users == 0)
+            {
+                mLanes.Remove(key);
+                lane.Turns.Dispose();
+            }
+        }
+    }
+
+    private sealed class Lane
+    {
+        public SemaphoreSlim Turns { get; } = new(AtOnce, AtOnce);
+        public int Users { get; set; }
+    }
+
+    private sealed class Lease(Action end) : IDisposable
+    {
+        private Action? mEnd = end;
+
+        public void Dispose() => Interlocked.Exchange(ref mEnd, null)?.Invoke();
+    }
+}

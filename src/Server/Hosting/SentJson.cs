@@ -1,0 +1,51 @@
+using System.Text;
+using System.Text.Json;
+
+namespace WildQuarters.Server;
+
+/// <summary>Checks the JSON that a client sent in one pass, without recursion, before anything binds it.</summary>
+internal static class SentJson
+{
+    /// <summary>As deep as the serializer reads; no record of the game comes near.</summary>
+    public const int MaxDepth = 64;
+
+    private const string BrokenText = "The request holds broken text.";
+
+    /// <summary>Refuses JSON that is malformed, too deep, or holds a text with a lone surrogate.</summary>
+    public static void Check(ReadOnlySpan<byte> json)
+    {
+        if (ProblemOf(json) is { } problem)
+        {
+            throw new Refusal(BackendErrorCode.BadRequest, problem);
+        }
+    }
+
+    /// <summary>For JSON that arrived written out inside a text.</summary>
+    public static bool IsSound(string json) => ProblemOf(Encoding.UTF8.GetBytes(json)) == null;
+
+    private static string? ProblemOf(ReadOnlySpan<byte> json)
+    {
+        var reader = new Utf8JsonReader(json, new JsonReaderOptions { MaxDepth = MaxDepth });
+        try
+        {
+            while (reader.Read())
+            {
+                bool isText = reader.TokenType is JsonTokenType.String or JsonTokenType.PropertyName;
+                if (isText && reader.ValueIsEscaped && !SentText.IsWellFormed(reader.GetString()!))
+                {
+                    return BrokenText;
+                }
+            }
+
+            return null;
+        }
+        catch (JsonException error)
+        {
+            return $"The request is malformed at line {error.LineNumber + 1}.";
+        }
+        catch (InvalidOperationException)
+        {
+            return BrokenText;
+        }
+    }
+}

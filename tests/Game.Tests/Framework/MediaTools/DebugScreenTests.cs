@@ -1,0 +1,106 @@
+using WildQuarters.Game.Tests.Screens;
+using WQZoo.Calendar;
+using ZUVoriv.DevTools;
+using ZUVoriv.UI;
+
+namespace WildQuarters.Game.Tests.Framework.MediaTools;
+
+public sealed class DebugScreenTests : UITest
+{
+    private const string Forms = """
+        Field:
+          abstract: true
+          extends: TestWidget
+          components:
+            InputField: { Label: $Caption }
+            UIButton: remove
+            UITextInputWidget: { m_InputField: $self }
+        Subject:
+          extends: TestScreen
+          components:
+            UIDebugClaimRewardCalendar:
+              replaces: UI
+              m_ToggleWindowButton: $Toggle
+              m_Window: $Window
+              m_PassLevel: $Window/Level
+              m_isPreview: $Window/Preview
+              m_Day: $Window/Day
+              m_Month: $Window/Month
+              m_Submit: $Toggle
+          children:
+            Toggle: { use: TestWidget, components: { UIToggleButton: { replaces: UIButton } } }
+            Window:
+              children:
+                Level: { use: Field }
+                Preview: { use: Field }
+                Day: { use: Field }
+                Month: { use: Field }
+            Picker: { use: TestWidget, at: [900, 100], components: { UIButton: remove, Dropdown: { Caption: $Picker/Caption } } }
+            Errors:
+              extends: TestScreen
+              components:
+                UIDebugErrorHandler: { replaces: UI, m_ApiDropDown: $Picker, m_ErrorCodeTextBox: $Code, m_SubmitButton: $Show }
+              children:
+                Code: { use: TestWidget, components: { InputField: { Label: $Code/Caption }, UIEditBox: { replaces: UIButton } } }
+                Show: { use: TestWidget, at: [600, 100] }
+            ErrorToggle:
+              extends: TestScreen
+              components:
+                UIDebugToggleHandler: { replaces: UI, m_UiDebugErrorHandler: $Errors, m_ToggleDebugButton: $ShowErrors }
+              children:
+                ShowErrors: { use: TestWidget, at: [300, 300], components: { UIToggleButton: { replaces: UIButton } } }
+        """;
+
+    [Theory]
+    [InlineData("abc", "maybe", "12", "May", 1, "1", true, "True", 12, 0, "May", 3)]
+    [InlineData("4", "false", "x", "3", 4, "4", false, "false", 0, 3, "3", 1)]
+    public void BadEntriesAreReplacedAndReportedAndTheRequestStillFilled(
+        string level, string preview, string day, string month, int sentLevel, string shownLevel, bool sentPreview,
+        string shownPreview, int sentDay, int sentMonth, string shownMonth, int bad)
+    {
+        var form = Open<UIDebugClaimRewardCalendar>(Forms);
+        (form.m_PassLevel.pValue, form.m_isPreview.pValue, form.m_Day.pValue, form.m_Month.pValue) = (level, preview, day, month);
+
+        var wish = form.pDebugLongTermParams;
+        Assert.Equal((sentLevel, sentPreview, sentDay, sentMonth), (wish._PassLevel, wish._IsPreview, wish._Day, wish._Month));
+        Assert.Equal((shownLevel, shownPreview, shownMonth), (form.m_PassLevel.pValue, form.m_isPreview.pValue, form.m_Month.pValue));
+        Assert.Equal(bad, Messages(LogSeverity.Error).Count(message => message == "Invalid entry!"));
+    }
+
+    [Fact]
+    public void OutsideDeveloperModeTheDevelopersTabStaysHidden()
+    {
+        var tab = Add<DeveloperOnly>("TabDeveloper");
+        Step();
+        Assert.False(tab.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void WithoutACalendarPanelAnAcceptedAnswerChangesNothing()
+    {
+        var form = Open<UIDebugClaimRewardCalendar>(Forms);
+        form.OnSuccess(new CalendarResponse { responseCode = 200 });
+        form.OnSuccess(new CalendarResponse { responseCode = 500 });
+        Step(3);
+        Assert.Equal(2, Messages(LogSeverity.Info).Count(message => message == "Successfully executed debugLongTerm "));
+    }
+
+    [Fact]
+    public void TheToggleShowsAndHidesTheErrorScreenAndTheNamesAreListedOnEachAsking()
+    {
+        Open<UIDebugClaimRewardCalendar>(Forms);
+        var errors = Find<UIDebugErrorHandler>("Errors");
+        var toggle = Find<UIToggleButton>("ShowErrors");
+        errors.pVisible = false;
+
+        Click(toggle);
+        Assert.True(errors.pVisible && toggle._Checked);
+        Click(toggle);
+        Assert.False(errors.pVisible || toggle._Checked);
+
+        errors.PopulateDropDown();
+        errors.PopulateDropDown();
+        Assert.Equal(96, errors.m_ApiDropDown.Options.Count);
+        Assert.Equal(("sendFriendRequest", "updateTotalRelocatedData"), (errors.m_ApiDropDown.Options[48], errors.m_ApiDropDown.Options[^1]));
+    }
+}

@@ -1,0 +1,117 @@
+using WildQuarters.Driver;
+
+namespace WildQuarters.Journeys;
+
+/// <summary>A developer's tools in the zoo: the frame-rate overlay, visits from the console, and the server cheats' page.</summary>
+public sealed class DeveloperToolsJourney : IDisposable
+{
+    private const string Password = "open sesame";
+    private const string PasswordDigest = "54ef36ec71201fdf9d1423fd26f97f6b";
+
+    private readonly string mFolder = Directory.CreateTempSubdirectory("wq-devtools-").FullName;
+    private readonly Player mPlayer;
+
+    public DeveloperToolsJourney()
+    {
+        File.WriteAllText(
+            Path.Combine(mFolder, "settings.json"), $$"""{ "ConsolePasswordDigest": "{{PasswordDigest}}" }""");
+        mPlayer = new Player(new PlayerOptions { DataFolder = mFolder, HasWindow = true });
+    }
+
+    private string Output => mPlayer.TextOf("TxtOutput");
+
+    public void Dispose()
+    {
+        mPlayer.Dispose();
+        Directory.Delete(mFolder, recursive: true);
+    }
+
+    [Fact]
+    public void TheConsoleShowsTheFrameRateAndVisitsAnotherZooAndHome()
+    {
+        mPlayer.ArriveAsNewPlayer();
+        string own = mPlayer.Get("PlayerInfo.pPlayerId");
+
+        // The neighbours move in when the friends' list is first seen, which opens at rank 3.
+        mPlayer.Get("RankManager.UpdatePlayerXP(ZuvER, 400, Journey, true)");
+        mPlayer.Click("UIZuvERRankUp/BtnOK");
+        mPlayer.Click("BtnSocial");
+        mPlayer.See("FriendList/'Neighbour Nia'");
+        mPlayer.Key("Escape");
+        mPlayer.SeeGone("FriendList/'Neighbour Nia'");
+        mPlayer.Key("Ctrl+Shift+BackQuote");
+        Enter(Password);
+        Enter("FrameRate on");
+        Assert.EndsWith("framerate display ON", Output);
+
+        string quality = mPlayer.Get("QualitySettings.Current.Active.Name");
+        mPlayer.See($"DebugGui/'{quality}'");
+        mPlayer.Click("DebugGui/'Down'");
+        string lower = mPlayer.Get("QualitySettings.Current.Active.Name");
+        Assert.NotEqual(quality, lower);
+        mPlayer.See($"DebugGui/'{lower}'");
+        mPlayer.Key("Equal");
+        mPlayer.See($"DebugGui/'{quality}'");
+        mPlayer.Click("CommandInput");
+        mPlayer.Key("Backspace");
+
+        Enter("Visit");
+        Assert.EndsWith("ERROR: Provide valid PlayfabId of user you want to visit.", Output);
+        Enter("FrameRate off");
+        mPlayer.SeeGone($"DebugGui/'{quality}'");
+
+        Enter("Visit NEIGHBOURNIA");
+        mPlayer.WaitUntil("VisitManager.pIsVisiting", true, 90);
+        mPlayer.WaitForZoo();
+        mPlayer.Click("Console/BtnClose");
+        mPlayer.See("'Neighbour Nia's Zoo'");
+        Assert.Equal("NEIGHBOURNIA", mPlayer.Get("VisitManager._VisitedPlayer._Id"));
+        mPlayer.Click("BtnLaunch");
+        mPlayer.Click("CommandInput");
+        Enter("Visit Self");
+        mPlayer.WaitUntil("VisitManager.pIsVisiting", false, 90);
+        mPlayer.WaitForZoo();
+        Assert.Equal(own, mPlayer.Get("PlayerInfo.pPlayerId"));
+    }
+
+    [Fact]
+    public void TheDeveloperPageSetsTheCalendarsDayAndShowsAnErrorsDialog()
+    {
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.Click("BtnProfile");
+        mPlayer.Click("TabSettings");
+        mPlayer.Click("TabDeveloper");
+        mPlayer.Do("shot /tmp/wq-developer-page.png");
+
+        // A newcomer's calendar stands at the journey's day, the tenth; the server moves it back to the fifth.
+        Fill(("PassLevel", "1"), ("Preview", "false"), ("CalendarDay", "5"), ("Month", "1"));
+        mPlayer.Click("BtnSetDay");
+        mPlayer.See("UICalendarPanel/Reached/'5'", 60);
+        mPlayer.Do("shot /tmp/wq-developer-calendar.png");
+        mPlayer.Click("UICalendarPanel/BtnClose");
+
+        mPlayer.Click("ErrorForm/TglErrors");
+        mPlayer.Click("ErrorCode");
+        mPlayer.Type("1130");
+        mPlayer.Click("BtnShowError");
+        mPlayer.See("PfUIGenericDB/BtnOK");
+        mPlayer.Click("PfUIGenericDB/BtnOK");
+        mPlayer.Click("ErrorForm/TglErrors");
+        mPlayer.SeeGone("BtnShowError");
+    }
+
+    private void Fill(params (string Field, string Text)[] entries)
+    {
+        foreach ((string field, string text) in entries)
+        {
+            mPlayer.Click(field);
+            mPlayer.Type(text);
+        }
+    }
+
+    private void Enter(string line)
+    {
+        mPlayer.Type(line);
+        mPlayer.Key("Enter");
+    }
+}

@@ -1,0 +1,101 @@
+using System.Diagnostics;
+
+namespace WildQuarters.Server.Tests;
+
+/// <summary>What one sender can do to the logins of others: flood them, or keep an owner out.</summary>
+[Collection(Alone.Name)]
+public sealed class LoginLimitTests : ServerTest
+{
+    private const string Password = "lion-heart";
+
+    [Fact]
+    public void AGuesserSlowsOnlyTheirOwnTriesAndTheOwnerStillLogsIn()
+    {
+        Me.Send(new AddCredentialsRequest("robin", "robin@example.org", Password));
+        var guesser = new TestPlayer(this, From(2));
+        for (int i = 0; i < LoginThrottle.FreeAttempts; i++)
+        {
+            Assert.Equal(BackendErrorCode.WrongNameOrPassword, guesser.Fails(new UserNameLoginRequest("robin", "guess")));
+        }
+
+        Assert.Equal(BackendErrorCode.TooManyAttempts, guesser.Fails(new UserNameLoginRequest("robin", Password)));
+        Assert.Equal(Me.Id, Me.Send(new UserNameLoginRequest("robin", Password)).PlayerId);
+    }
+
+    [Fact]
+    public void AGuesserWhoSpreadsTheirTriesOverManyAccountsIsSlowedToo()
+    {
+        var guesser = new TestPlayer(this, From(3));
+        int accounts = LoginThrottle.FreeAttemptsPerSender / (LoginThrottle.FreeAttempts - 1) + 1;
+        var names = Enumerable.Range(0, accounts).Select(n => $"keeper{n}").ToList();
+        names.ForEach(name => NewPlayer().Send(new AddCredentialsRequest(name, $"{name}@example.org", Password)));
+
+        for (int i = 0; i < LoginThrottle.FreeAttemptsPerSender; i++)
+        {
+            var guess = new UserNameLoginRequest(names[i / (LoginThrottle.FreeAttempts - 1)], "guess");
+            Assert.Equal(BackendErrorCode.WrongNameOrPassword, guesser.Fails(guess));
+        }
+
+        Assert.Equal(BackendErrorCode.TooManyAttempts, guesser.Fails(new UserNameLoginRequest(names[^1], Password)));
+        Advance(TimeSpan.FromMinutes(16));
+        Assert.NotEmpty(guesser.Send(new UserNameLoginRequest(names[^1], Password)).PlayerId);
+    }
+
+    [Fact]
+    public void OneSenderOpensOnlySoManyNewZoosAndOthersStillCan()
+    {
+        var flood = From(4);
+        for (int i = 0; i < SenderLimits.NewAccountsAtOnce; i++)
+        {
+            new TestPlayer(this, flood).LogIn();
+        }
+
+        var oneTooMany = new TestPlayer(this, flood);
+        Assert.Equal(BackendErrorCode.TooManyAttempts, oneTooMany.Fails(NewGuest()));
+        Assert.NotEmpty(new TestPlayer(this, From(5)).LogIn().Id);
+        Advance(SenderLimits.NewAccountEvery);
+        Assert.NotEmpty(oneTooMany.LogIn().Id);
+    }
+
+    [Fact]
+    public void ASenderHasOnlyItsShareOfPasswordHashingAtOnce()
+    {
+        var limits = new SenderLimits(Clock);
+
+        string inner = limits.Hashing("a", () => limits.Hashing("a", () => limits.Hashing("b", () => "b is free")));
+        var refusal = Assert.Throws<Refusal>(
+            () => limits.Hashing("a", () => limits.Hashing("a", () => limits.Hashing("a", () => ""))));
+
+        Assert.Equal("b is free", inner);
+        Assert.Equal((int)BackendErrorCode.TooManyAttempts, refusal.Code);
+        Assert.Equal("again", limits.Hashing("a", () => "again"));
+    }
+
+    /// <summary>Passwords are hashed on arrival, so the flood's hashing holds no one else's request.</summary>
+    [Fact]
+    public void AFloodOfRegistrationsLeavesAnotherPlayersRequestsPrompt()
+    {
+        var player = Me;
+        var senders = Enumerable.Range(10, 12).Select(From).ToList();
+        var flood = senders.SelectMany((sender, s) => Enumerable.Range(0, SenderLimits.HashesAtOnce)
+            .Select(n => Register(sender, $"flood{s}x{n}"))).ToList();
+
+        flood.ForEach(thread => thread.Start());
+        var slowest = TimeSpan.Zero;
+        while (flood.Exists(thread => thread.IsAlive))
+        {
+            long start = Stopwatch.GetTimestamp();
+            player.Send(new TimeRequest());
+            slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, Stopwatch.GetElapsedTime(start).Ticks));
+        }
+
+        flood.ForEach(thread => thread.Join());
+        Assert.True(slowest < TimeSpan.FromSeconds(1), $"Another player waited {slowest.TotalMilliseconds:F0} ms.");
+    }
+
+    /// <summary>On a thread of its own, as each sender is a device of its own, so that none waits for a pooled thread.</summary>
+    private Thread Register(HttpClient sender, string name) => new(() => new TestPlayer(this, sender)
+        .Post("Register", WireJson.Write(new RegisterRequest(name, $"{name}@example.org", Password)), null));
+
+    private static IdentityLoginRequest NewGuest() => new(IdentityKind.CustomId, Guid.NewGuid().ToString(), LoginInfo.None);
+}
