@@ -31,6 +31,15 @@ public sealed class StoreJourney : IDisposable
         mPlayer.Click("BtnNextPage");
         mPlayer.WaitUntil("$Items.UIStoreCategoryItemsMenu.mCurrentPage", 2);
 
+        // A bundle is shown page by page.
+        mPlayer.Click("Tabs/Bundles");
+        mPlayer.Click("Items/'Explorer Set'");
+        mPlayer.WaitUntil("$Preview.UIStorePreview._TxtName.pText", "Striped Top");
+        mPlayer.Click("Preview/BtnPageNext");
+        mPlayer.Click("Preview/BtnPageNext");
+        mPlayer.WaitUntil("$Preview.UIStorePreview._TxtName.pText", "Wellies");
+        Assert.False(mPlayer.Get<bool>("$Preview.UIStorePreview._BtnPreviewMoveRight.pInteractable"));
+
         // Three hats at a quarter off.
         mPlayer.Click("Tabs/Hats");
         mPlayer.Click("Items/'Sun Hat'");
