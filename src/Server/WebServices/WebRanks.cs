@@ -20,11 +20,12 @@ public static class WebRanks
         $"SELECT points FROM web_points WHERE user_id = {userId} AND point_type = {pointType}");
 
     /// <summary>The user's rank of a type, from 1, as <see cref="Achievements"/> tells it.</summary>
-    public static int RankOf(Call call, string userId, int pointType)
-    {
-        int points = PointsOf(call, userId, pointType);
-        return Math.Max(1, Ranks(call).Count(rank => rank.PointType == pointType && rank.Points <= points));
-    }
+    public static int RankOf(Call call, string userId, int pointType) =>
+        RankOf(call, pointType, PointsOf(call, userId, pointType));
+
+    /// <summary>The rank, from 1, that so many points reach on one type's table.</summary>
+    public static int RankOf(Call call, int pointType, int points) =>
+        Math.Max(1, Ranks(call).Count(rank => rank.PointType == pointType && rank.Points <= points));
 
     /// <summary>Ascending within each type; a rank's place in this list, from 1, is its global id.</summary>
     private static IEnumerable<WebRank> Ranks(Call call) =>
