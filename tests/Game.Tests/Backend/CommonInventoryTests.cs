@@ -85,10 +85,11 @@ public sealed class CommonInventoryTests : BackendTest
         ItemData.Load(GiftSet, (_, item, _) => heard.Add(item!.ItemName!), null);
         Finish();
         ItemStoreDataLoader.Load(Souvenirs, store => heard.Add($"keepsakes {store!.FindCategoryData(1)!._Items.Count}"));
-        ItemStoreDataLoader.Load([Souvenirs, 99], (stores, _) => heard.Add($"failed {stores == null}"), null);
+        // A store that the server does not know is answered empty, so that nobody waits for it.
+        ItemStoreDataLoader.Load([Souvenirs, 99], (stores, _) => heard.Add($"unknown {stores?[1]._Items?.Length}"), null);
         Finish();
 
-        Assert.Equal(["Gift Set", "contents 2", "keepsakes 2", "failed True"], heard);
+        Assert.Equal(["Gift Set", "contents 2", "keepsakes 2", "unknown 0"], heard);
     }
 
     [Theory]
