@@ -85,11 +85,11 @@ public sealed class CommonInventoryTests : BackendTest
         ItemData.Load(GiftSet, (_, item, _) => heard.Add(item!.ItemName!), null);
         Finish();
         ItemStoreDataLoader.Load(Souvenirs, store => heard.Add($"keepsakes {store!.FindCategoryData(1)!._Items.Count}"));
-        // A store that the server does not know is answered empty, so that nobody waits for it.
-        ItemStoreDataLoader.Load([Souvenirs, 99], (stores, _) => heard.Add($"unknown {stores?[1]._Items?.Length}"), null);
+        ItemStoreDataLoader.Load(
+            [Souvenirs, 99], (stores, _) => heard.Add($"unknown store holds {stores![1]._Items?.Length ?? 0}"), null);
         Finish();
 
-        Assert.Equal(["Gift Set", "contents 2", "keepsakes 2", "unknown 0"], heard);
+        Assert.Equal(["Gift Set", "contents 2", "keepsakes 2", "unknown store holds 0"], heard);
     }
 
     [Theory]
