@@ -34,7 +34,7 @@ public sealed class PetJourney : IDisposable
         // The name was saved with the pet: a restart brings no naming screen, and the same owl.
         mPlayer.Restart();
         mPlayer.WaitForZoo();
-        mPlayer.OpenLodge();
+        mPlayer.OpenLodge(petName: null);
         mPlayer.See($"{Meter}/'Hoot'");
         Assert.False(mPlayer.Sees("PfUiDragonName"));
     }
