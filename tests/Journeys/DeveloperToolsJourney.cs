@@ -76,13 +76,11 @@ public sealed class DeveloperToolsJourney : IDisposable
         mPlayer.Click("BtnProfile");
         mPlayer.Click("TabSettings");
         mPlayer.Click("TabDeveloper");
-        mPlayer.Do("shot /tmp/wq-developer-page.png");
 
         // A newcomer's calendar stands at the journey's day, the tenth; the server moves it back to the fifth.
         Fill(("PassLevel", "1"), ("Preview", "false"), ("CalendarDay", "5"), ("Month", "1"));
         mPlayer.Click("BtnSetDay");
         mPlayer.See("UICalendarPanel/Reached/'5'", 60);
-        mPlayer.Do("shot /tmp/wq-developer-calendar.png");
         mPlayer.Click("UICalendarPanel/BtnClose");
 
         mPlayer.Click("ErrorForm/TglErrors");

@@ -32,13 +32,11 @@ public sealed class WorkshopJourney : IDisposable
         mPlayer.Click("BtnSave");
         mPlayer.See("'Saved in slot 1.'");
         mPlayer.Click("BtnClearCache");
-        mPlayer.Do("shot /tmp/wq-workshop-saved.png");
 
         mPlayer.Restart();
         mPlayer.WaitForZoo();
         OpenWorkshop();
         mPlayer.WaitUntil("$Slot0/Thumbnail.RawImage.Texture.Width", 192);
-        mPlayer.Do("shot /tmp/wq-workshop-thumbnail.png");
         mPlayer.Click("Slot0/BtnDelete");
         mPlayer.See("'Slot 1 is empty again.'");
 
