@@ -134,6 +134,7 @@ public sealed partial class AvatarData
             {
                 VTDebug.LogError("WEB SERVICE CALL GetAvatarData FAILED!!!");
                 mInstance = CreateDefault(Gender.Unknown);
+                mFetched = false;
             }
             else if (inEvent == ServiceEvent.COMPLETE)
             {
