@@ -126,5 +126,8 @@ public sealed partial class AvatarData
         public Dictionary<string, ServiceEventHandler> GetAvatarCache { get; } = [];
 
         public List<RestoreRsAssetLoader> BundleLoaderList { get; } = [];
+
+        /// <summary>Part templates by their record string, while their bundles are loaded.</summary>
+        public Dictionary<string, SceneObject> Templates { get; } = [];
     }
 }
