@@ -1,5 +1,5 @@
-using ZUVoriv.Profile;
 using ZUVoriv.PlayFabServices;
+using ZUVoriv.Profile;
 
 namespace ZUVoriv.Avatar;
 
