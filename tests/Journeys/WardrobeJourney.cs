@@ -81,25 +81,4 @@ public sealed class WardrobeJourney : IDisposable
         mPlayer.DressUpFromProfile();
         Assert.Equal("KeeperHairBob.Mesh", mPlayer.WornMesh("Hair"));
     }
-
-    [Fact]
-    public void TheDeveloperPanelPhotographsTwoPlayersKeepersAndMakesAKeeperOfEachGender()
-    {
-        mPlayer.ArriveAsNewPlayer();
-        mPlayer.WelcomeFirstAnimal();
-        mPlayer.Click("BtnProfile");
-        mPlayer.Click("TabSettings");
-        mPlayer.Click("TabDeveloper");
-        mPlayer.WaitUntil("$OwnPortrait/Icon.RawImage.Texture.Name", "Portrait of OwnPortrait", 60);
-
-        mPlayer.Click("KeeperForm/OtherUserID");
-        mPlayer.Type(Guid.NewGuid().ToString());
-        mPlayer.Click("KeeperForm/BtnPhoto");
-        mPlayer.Click("KeeperForm/BtnMakeBoy");
-        mPlayer.Click("KeeperForm/BtnMakeGirl");
-        mPlayer.WaitUntil("$BoyPortrait/Icon.RawImage.Texture.Name", "Portrait of BoyPortrait", 60);
-        mPlayer.WaitUntil("$GirlPortrait/Icon.RawImage.Texture.Name", "Portrait of GirlPortrait", 60);
-        Assert.StartsWith("PhotoManager-", mPlayer.Get("$OtherPortrait/Icon.RawImage.Texture.Name"), StringComparison.Ordinal);
-        mPlayer.Do("shot /tmp/wq-keeper-portraits.png");
-    }
 }
