@@ -1,5 +1,5 @@
 using ZUVoriv.Profile;
-using ZUVoriv.PlayFabServices;
+using ZUVoriv.User;
 
 namespace ZUVoriv.Avatar;
 
@@ -14,15 +14,15 @@ public static partial class AvAvatar
     {
         UserProfile.OnDistributeData -= DistributeData;
         UserProfile.OnDistributeData += DistributeData;
-        RankManager.OnRankUpdated -= OnRankUpdated;
-        RankManager.OnRankUpdated += OnRankUpdated;
+        UserRankData.OnUpdateRank -= UpdateRank;
+        UserRankData.OnUpdateRank += UpdateRank;
         Own.Subscribed = true;
     }
 
     public static void Destroy()
     {
         UserProfile.OnDistributeData -= DistributeData;
-        RankManager.OnRankUpdated -= OnRankUpdated;
+        UserRankData.OnUpdateRank -= UpdateRank;
         Own.Subscribed = false;
         EngineObject.Destroy(Own.Object);
         pObject = null;
@@ -37,7 +37,7 @@ public static partial class AvAvatar
         }
     }
 
-    public static void UpdateRank(string? url)
+    public static void UpdateRank(string url)
     {
         if (!string.IsNullOrEmpty(url) && Own.Object != null)
         {
@@ -64,6 +64,4 @@ public static partial class AvAvatar
 
     /// <summary>Whether the facade is hearing profile and rank answers.</summary>
     internal static bool IsSubscribed => Own.Subscribed;
-
-    private static void OnRankUpdated(UserRankData rank) => UpdateRank(rank.Name);
 }
