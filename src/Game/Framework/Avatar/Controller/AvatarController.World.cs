@@ -266,7 +266,8 @@ public partial class AvatarController
         }
     }
 
-    private void Respawn()
+    /// <summary>Sends the keeper to one of the level's respawn stones; with none, the keeper stays.</summary>
+    public void Respawn()
     {
         SceneObject[] stones = SceneObject.FindAllWithTag("Respawn");
         if (stones.Length > 0)
