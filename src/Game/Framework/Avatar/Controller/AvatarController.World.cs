@@ -408,8 +408,7 @@ public partial class AvatarController
             AvAvatar.pInputEnabled = true;
         }
 
-        float depth = (mCurrentStateData?._Height ?? _Height) * Transform.WorldScale.Y;
-        Transform.Position = Transform.Position.WithY(surface - depth);
+        Transform.Position = Transform.Position.WithY(surface - _Height * Transform.WorldScale.Y);
         pState = AvatarState.IDLE;
         pSubState = AvatarSubState.SWIMMING;
         mCurrentAnim = "none";
