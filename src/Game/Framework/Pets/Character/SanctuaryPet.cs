@@ -1,4 +1,5 @@
 using System.Globalization;
+using ZUVoriv.AI;
 using ZUVoriv.Core;
 using ZUVoriv.UI;
 using ZUVoriv.User;
@@ -68,6 +69,7 @@ public sealed partial class SanctuaryPet : Component
         pdata.pObject = SceneObject;
         SetTypeInfo(SanctuaryData.FindSanctuaryPetTypeInfo(pdata.PetTypeID), true);
         UpdateAccessories(pdata, noHat);
+        AIActor?.SetState(AISanctuaryPetFSM.NORMAL);
         Log($"Pet {pdata.Name} is ready to be shown");
     }
 
@@ -214,7 +216,11 @@ public sealed partial class SanctuaryPet : Component
     /// <summary>Plays a state of the pet's animator; a pet whose model has no such state keeps what it plays.</summary>
     public void PlayAnim(string aname)
     {
-        if (GetComponentInChildren<Animator>() is { } animator && animator.HasState(aname))
+        if (GetComponent<ClipPlayer>() is { } clips && clips.HasClip(aname))
+        {
+            clips.FadeTo(aname, 0.2f);
+        }
+        else if (GetComponentInChildren<Animator>() is { } animator && animator.HasState(aname))
         {
             animator.Play(aname);
         }
@@ -242,6 +248,9 @@ public sealed partial class SanctuaryPet : Component
         {
             StepMeters(Time.Delta);
         }
+
+        UpdateFollowing();
+        GlideHeight(Time.Delta);
     }
 
     private void SendPetReady()
