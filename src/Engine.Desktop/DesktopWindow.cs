@@ -39,14 +39,22 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>How many triangles the last frame drew of the world, shadows included.</summary>
     public int TriangleCount => mDevice.TriangleCount;
 
-    /// <summary>Opens the window. Without a display or OpenGL 3.3 it says so in one line and ends the process.</summary>
-    public static DesktopWindow Open(string title, int width = 1280, int height = 720, bool silent = false)
+    /// <summary>
+    /// Opens the window, made smaller to fit the monitor if need be. Without a display or OpenGL 3.3 it says so in one line
+    /// and ends the process.
+    /// </summary>
+    public static DesktopWindow Open(
+        string title, int width = 1280, int height = 720, bool silent = false, bool fitsMonitor = false)
     {
         WindowLog.Install();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(width, height, title);
         Raylib.SetWindowMinSize(640, 360);
-        FitToMonitor(width, height);
+        if (fitsMonitor)
+        {
+            FitToMonitor(width, height);
+        }
+
         Raylib.SetExitKey(KeyboardKey.Null);
         return new DesktopWindow(silent);
     }
