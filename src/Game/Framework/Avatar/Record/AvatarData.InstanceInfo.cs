@@ -57,6 +57,11 @@ public sealed partial class AvatarData
         {
             VTDebug.Assert(mLoading, "OnLoadBundlesAndUpdateAvatar -- LOADING STATe iS FALSE!");
             VTDebug.Assert(!mBundlesReady, "OnLoadBundlesAndUpdateAvatar -- BUNDLES ARE FLAGGED AS READY BEFORE BEING CHECKED!");
+            if (AvAvatar.pObject == null)
+            {
+                AvAvatar.SpawnAvatar();
+                mInstanceInfo.mAvatar = AvAvatar.pObject;
+            }
             if (mMergeWithDefault)
             {
                 if (mInstance == null)
