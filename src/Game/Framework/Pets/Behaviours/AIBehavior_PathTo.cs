@@ -1,3 +1,5 @@
+using ZUVoriv.Avatar;
+
 namespace ZUVoriv.AI;
 
 /// <summary>Goes to a target along the navigation mesh, walking or running by how far it still is.</summary>
@@ -85,9 +87,9 @@ public class AIBehavior_PathTo : AIBehavior
     public virtual float GetSpeed(AIActor Actor)
     {
         float walk = _WalkSpeed;
-        if (_WalkWithAvatarSpeed && Actor.GetAvatar() is { } avatar && avatar.SceneObject.GetComponent<CharacterMover>() is { } mover)
+        if (_WalkWithAvatarSpeed && Actor.GetAvatar() is { } avatar && avatar.SceneObject.GetComponent<AvatarController>() is { } controller)
         {
-            walk = MathF.Min(walk, MathF.Max(mover.Velocity.Length(), walk / 3));
+            walk = MathF.Min(walk, MathF.Max(controller.pVelocity.Length(), walk / 3));
         }
 
         if (Actor.pClips is not { } clips)

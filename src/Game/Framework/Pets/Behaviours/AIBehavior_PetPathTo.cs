@@ -147,7 +147,7 @@ public class AIBehavior_PetPathTo : AIBehavior_PathTo
         }
     }
 
-    private static bool IsAvatarFlying(SanctuaryPet pet) => pet.mAvatar != null && pet.mAvatar == AvAvatar.mTransform && AvAvatar.IsFlying();
+    private static bool IsAvatarFlying(SanctuaryPet pet) => pet.mAvatarController is { } controller && controller != null && controller.IsFlyingOrGliding();
 
     private static SanctuaryPet? PetOf(AIActor actor) => actor is AIActor_Pet { SanctuaryPet: { } pet } && pet != null ? pet : null;
 }

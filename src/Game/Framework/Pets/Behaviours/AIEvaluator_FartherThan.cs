@@ -19,7 +19,7 @@ public class AIEvaluator_FartherThan : AIEvaluator
     public override float OnGetDesirability(AIActor Actor, bool IsActive, AIBehavior? Behavior)
     {
         _Target.Actor = Actor;
-        if (Actor.GetAvatar() is { } avatar && IsPlayerGliding(avatar))
+        if (Actor.GetAvatar() is { } avatar && avatar.SceneObject.GetComponent<AvatarController>() is { mIsPlayerGliding: true })
         {
             return _Priority;
         }
@@ -28,9 +28,6 @@ public class AIEvaluator_FartherThan : AIEvaluator
         float threshold = IsActive ? _DisableWhen_NearThan : _EnableWhen_FartherThan;
         return threshold <= distance ? _Priority : 0;
     }
-
-    /// <summary>While the keeper glides the pet always keeps after it, however near.</summary>
-    private static bool IsPlayerGliding(Transform avatar) => avatar == AvAvatar.mTransform && AvAvatar.pSubState == AvatarSubState.GLIDING;
 
     public float GetExtraDistance() => EvaluatorDistances.Extra(_Target.Actor, ref mBone, _UseHeadBone, _BoneName);
 }

@@ -17,6 +17,7 @@ public sealed partial class SanctuaryPet
     public Transform? mAvatar;
     public Transform? mAvatarTarget;
     public Camera? mCamera;
+    public AvatarController? mAvatarController;
 
     public bool _FollowFront = true;
     public float _FollowFrontDistance = 2.5f;
@@ -60,6 +61,7 @@ public sealed partial class SanctuaryPet
             return;
         }
 
+        mAvatarController = av0.SceneObject.GetComponent<AvatarController>() ?? av0.SceneObject.GetComponentInChildren<AvatarController>();
         mAvatarTarget ??= new SceneObject(FOLLOWER_NAME).Transform;
         UpdateAvatarTargetPosition();
         mAvatarPrevPos = av0.Position;
