@@ -16,7 +16,8 @@ public class AIEvaluator_PetShouldFollowTarget : AIEvaluator_FartherThan
     public NavAgent? mAgent;
     public AIBehavior_PathTo? mAIBehavior_PathTo;
 
-    public override float OnGetDesirability(AIActor Actor, bool IsActive, AIBehavior? Behavior) => _FollowType switch
+    /// <summary>A pet without a keeper has nobody to follow, and stays where it is rather than making for the origin.</summary>
+    public override float OnGetDesirability(AIActor Actor, bool IsActive, AIBehavior? Behavior) => Actor.GetAvatar() == null ? 0 : _FollowType switch
     {
         FollowType.Navmesh => ByPath(Actor),
         FollowType.Distance => ByDistance(Actor, IsActive, Behavior),
