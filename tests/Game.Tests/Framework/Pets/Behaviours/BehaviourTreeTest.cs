@@ -8,7 +8,8 @@ public abstract class BehaviourTreeTest : GameTest
     protected readonly List<string> Journal = [];
     protected readonly AIActor Actor;
 
-    protected BehaviourTreeTest() => Actor = Add<AIActor>("Actor");
+    protected BehaviourTreeTest(Func<WorldOptions, WorldOptions>? configure = null)
+        : base(configure) => Actor = Add<AIActor>("Actor");
 
     protected T Node<T>(string name, Transform? parent = null) where T : AIBehavior, new() => Add<T>(name, parent ?? Actor.Transform);
 
