@@ -50,7 +50,7 @@ public sealed class PetFollowTests : GameTest
     }
 
     [Fact]
-    public void APetThatMayNotSleepStandsAWhileThenSitsAndCannotReachAKeeperFarOffTheGround()
+    public void APetThatMayNotSleepStandsAWhileThenSits()
     {
         foreach (AIBehavior_PetIdle idle in mPet.GetComponentsInChildren<AIBehavior_PetIdle>(includeInactive: true))
         {
@@ -60,10 +60,22 @@ public sealed class PetFollowTests : GameTest
         RunUntil(() => Playing == "IdleSit", 60);
         Run(20);
         Assert.Equal("IdleSit", Playing);
+    }
 
-        mKeeper.Position = new Vector3(200, 0, 0);
-        Run(2);
-        Assert.True(FromKeeper > 150, "The pet ran off its ground after a keeper it cannot reach.");
+    [Fact]
+    public void AKeeperOnGroundThatCannotBeWalkedToIsFlownToAndThePetLandsBesideIt()
+    {
+        var island = Add<NavSurface>("Island");
+        (island.Transform.Position, island.Size) = (new Vector3(70, 0, 0), new Vector2(10, 10));
+        island.Rebuild();
+        var ground = Add<BoxCollider>("IslandGround");
+        (ground.Size, ground.Transform.Position) = (new Vector3(10, 0.2f, 10), new Vector3(70, -0.1f, 0));
+
+        mKeeper.Position = new Vector3(70, 0, 0);
+        Run(0.5f);
+        Assert.Equal("Follow", CurrentChoice());
+        RunUntil(() => CurrentChoice() == "Idle", 30);
+        Assert.InRange(FromKeeper, 0.5f, mPet._FollowFrontDistance + 1);
         Assert.InRange(mPet.Transform.Position.Y, -0.01f, 0.3f);
     }
 
