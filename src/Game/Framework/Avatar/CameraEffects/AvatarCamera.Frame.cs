@@ -116,6 +116,7 @@ public partial class AvatarCamera
 
         if (Current.lookAt == null)
         {
+            AdoptKeeper();
             return;
         }
 

@@ -240,6 +240,20 @@ public partial class AvatarCamera : VTKinetBehaviour
         return f >= 1 ? 1 : 1 - MathF.Pow(1 - f, Time.Delta * TUNED_FRAME_RATE);
     }
 
+    /// <summary>Follows the keeper and becomes its camera; a keeper that comes after the camera is taken up then.</summary>
+    private void AdoptKeeper()
+    {
+        SceneObject? avatar = AvAvatar.pObject ?? SceneObject.Find(AvAvatar.GetAvatarPrefabName());
+        if (avatar == null)
+        {
+            return;
+        }
+
+        SetLookAt(avatar.Transform, null, 0);
+        AvAvatar.pAvatarCam = SceneObject;
+        ResetCamera();
+    }
+
     private static void SetRelative(ref float slot, float value) => slot = value;
 
     protected override void OnStart()
@@ -259,14 +273,7 @@ public partial class AvatarCamera : VTKinetBehaviour
             mCamData[i].mDesWorldPos = mCamData[i].mCurWorldPos = CalcWorldPos(ref mCamData[i]);
         }
 
-        SceneObject? avatar = AvAvatar.pObject ?? SceneObject.Find(AvAvatar.GetAvatarPrefabName());
-        if (avatar != null)
-        {
-            SetLookAt(avatar.Transform, null, 0);
-            AvAvatar.pAvatarCam = SceneObject;
-        }
-
-        ResetCamera();
+        AdoptKeeper();
         if (GameDataConfig.pInstance != null && GetComponent<Camera>() is { } lens)
         {
             lens.FarClip *= _OptimizationFarClipScaleFactor;

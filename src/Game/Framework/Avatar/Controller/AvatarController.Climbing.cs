@@ -55,7 +55,8 @@ public partial class AvatarController
             {
                 wall = true;
             }
-            else if ((layers & (1 << hit.SceneObject.Layer)) != 0 && !hit.Collider.IsTrigger && hit.Distance < nearest)
+            else if ((layers & (1 << hit.SceneObject.Layer)) != 0 && !hit.Collider.IsTrigger && !hit.Transform.IsChildOf(Transform)
+                && hit.Distance < nearest)
             {
                 (point, normal, nearest) = (hit.Point, hit.Normal, hit.Distance);
             }
@@ -64,13 +65,22 @@ public partial class AvatarController
         return wall;
     }
 
+    /// <summary>The top of the wall just ahead of the keeper's hands: the first solid below, passing the climbing trigger.</summary>
     private bool FindLedge(out Vector3 ledge)
     {
         float height = mController.Height;
         Vector3 from = Transform.Position + Vector3.UnitY * height + FlatForward() * (_WallClimbParams._PullUpForwardDistance + mController.Radius);
-        bool hit = Physics.CastRay(new Ray(from, -Vector3.UnitY), out RayHit found, height, Util.GetGroundRayCheckLayers());
-        ledge = found.Point;
-        return hit && !found.Collider.IsTrigger;
+        foreach (RayHit hit in Physics.CastRayAll(new Ray(from, -Vector3.UnitY), height, Util.GetGroundRayCheckLayers()))
+        {
+            if (!hit.Collider.IsTrigger && !hit.Transform.IsChildOf(Transform))
+            {
+                ledge = hit.Point;
+                return true;
+            }
+        }
+
+        ledge = Vector3.Zero;
+        return false;
     }
 
     /// <summary>

@@ -64,11 +64,6 @@ public partial class AvatarController
 
     public event PetFlyingStateChanged? OnPetFlyingStateChanged;
 
-    /// <summary>
-    /// Tells whether the keeper wears a flight suit. The keeper's look answers it; until then nobody wears one.
-    /// </summary>
-    public static Func<bool> pFlightSuitWorn { get; set; } = () => false;
-
     public bool pCanGlide
     {
         get => mCanGlide;
@@ -392,7 +387,15 @@ public partial class AvatarController
         }
     }
 
-    public bool IsFlightSuitEquipped() => pFlightSuitWorn();
+    /// <summary>A flight suit is worn on the hands: a hand part whose texture is a wing suit's.</summary>
+    public bool IsFlightSuitEquipped()
+    {
+        AvatarPartSettings n = AvatarData.pPartSettings;
+        string[] hands = [n.AVATAR_PART_HAND, n.AVATAR_PART_HAND_LEFT, n.AVATAR_PART_HAND_RIGHT];
+        return AvatarData.mInstanceInfo.mInstance?.Part is { } parts && parts.Exists(part =>
+            part?.PartType is { } type && hands.Any(hand => string.Equals(hand, type, StringComparison.OrdinalIgnoreCase))
+            && part.Textures?.Exists(texture => texture?.Contains("WingSuit", StringComparison.Ordinal) == true) == true);
+    }
 
     /// <summary>A worn flight suit lets the keeper glide.</summary>
     public bool IsAllowedToGlide() => IsFlightSuitEquipped();

@@ -12,13 +12,7 @@ public partial class AvatarController
     /// <summary>Attribute names and the movement values they scale, shared by every keeper.</summary>
     public static Dictionary<string, string> mModifierFieldMap => World.Current.Get<ModifierMap>().Fields;
 
-    /// <summary>
-    /// The attributes of what the keeper wears, as name and value. The keeper's look answers it; until then the keeper
-    /// wears nothing that scales it.
-    /// </summary>
-    public static Func<IEnumerable<KeyValuePair<string, string>>> pWornAttributes { get; set; } = () => [];
-
-    /// <summary>The attributes of the saddle on the pet the keeper rides.</summary>
+    /// <summary>The attributes of the saddle on the pet the keeper rides; the pet's records answer it.</summary>
     public static Func<IEnumerable<KeyValuePair<string, string>>> pSaddleAttributes { get; set; } = () => [];
 
     public void SetupModifiers()
@@ -155,6 +149,14 @@ public partial class AvatarController
             ApplyAvAvatarFlyingDataModifier(field, modifier, ref data);
         }
     }
+
+    /// <summary>The attributes of the parts the local keeper wears, leaving out parts still at their default.</summary>
+    private static IEnumerable<KeyValuePair<string, string>> pWornAttributes() =>
+        from part in AvatarData.mInstanceInfo.mInstance?.Part ?? []
+        where part != null && !part.IsDefault()
+        from attribute in part.Attributes ?? []
+        where attribute.Key != null && attribute.Value != null
+        select new KeyValuePair<string, string>(attribute.Key!, attribute.Value!);
 
     private Dictionary<string, float> Gather(IEnumerable<KeyValuePair<string, string>> attributes)
     {

@@ -407,11 +407,14 @@ public partial class AvatarController
         return flags;
     }
 
-    /// <summary>A walking keeper keeps to the ground over small drops instead of taking off at every edge.</summary>
+    /// <summary>
+    /// A walking keeper keeps to the ground over small drops instead of taking off at every edge. A climber holds the
+    /// wall, not the ground: pulled back to the ground it could never climb off it.
+    /// </summary>
     private MoveFlags SnapToGround(MoveFlags flags)
     {
         if (mState == AvatarState.FALLING || (flags & MoveFlags.Below) != 0
-            || mSubState is AvatarSubState.FLYING or AvatarSubState.GLIDING or AvatarSubState.UWSWIMMING)
+            || mSubState is AvatarSubState.FLYING or AvatarSubState.GLIDING or AvatarSubState.UWSWIMMING or AvatarSubState.WALLCLIMB)
         {
             return flags;
         }

@@ -266,7 +266,8 @@ public partial class AvatarController
         }
     }
 
-    private void Respawn()
+    /// <summary>Sends the keeper to one of the level's respawn stones; with none, the keeper stays.</summary>
+    public void Respawn()
     {
         SceneObject[] stones = SceneObject.FindAllWithTag("Respawn");
         if (stones.Length > 0)
@@ -407,8 +408,7 @@ public partial class AvatarController
             AvAvatar.pInputEnabled = true;
         }
 
-        float depth = (mCurrentStateData?._Height ?? _Height) * Transform.WorldScale.Y;
-        Transform.Position = Transform.Position.WithY(surface - depth);
+        Transform.Position = Transform.Position.WithY(surface - _Height * Transform.WorldScale.Y);
         pState = AvatarState.IDLE;
         pSubState = AvatarSubState.SWIMMING;
         mCurrentAnim = "none";

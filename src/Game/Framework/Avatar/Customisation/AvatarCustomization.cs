@@ -1,5 +1,4 @@
 using ZUVoriv.Item;
-using ZUVoriv.Resource;
 using ZUVoriv.UI;
 
 namespace ZUVoriv.Avatar;
@@ -41,6 +40,10 @@ public class AvatarCustomization
         set => mPrevPostion = value;
     }
 
+    /// <summary>The keeper's template, or the bare body in a build that ships no keeper of its own.</summary>
+    public static SceneObject? KeeperTemplate() =>
+        Bundle.BuiltIn.Get<SceneObject>(AvAvatar.GetAvatarPrefabName()) ?? Bundle.BuiltIn.Get<SceneObject>(BODY_TEMPLATE);
+
     public void SetAvatarData(AvatarData data) => mAvatarDataInstance = data;
 
     public virtual SceneObject? LoadAvatarForPreview(bool isMale, string avatarName, Vector3 avatarPos, Vector3 avatarScale, out bool inFirstTime)
@@ -60,8 +63,7 @@ public class AvatarCustomization
 
         inFirstTime = true;
         SceneObject? previous = AvAvatar.pObject;
-        if ((ResourceManager.LoadAssetFromResources(AvAvatar.GetAvatarPrefabName()) ?? ResourceManager.LoadAssetFromResources(BODY_TEMPLATE))
-            is not SceneObject template)
+        if (KeeperTemplate() is not { } template)
         {
             Log.Error("No keeper template to dress in the wardrobe.");
             return null;

@@ -90,8 +90,7 @@ public class AvatarPhotoManager : Component
     public static AvatarData.InstanceInfo LoadAvatar(string userID)
     {
         var info = new AvatarData.InstanceInfo { mMergeWithDefault = true };
-        if ((ResourceManager.LoadAssetFromResources(AvAvatar.GetAvatarPrefabName())
-                ?? ResourceManager.LoadAssetFromResources(AvatarCustomization.BODY_TEMPLATE)) is SceneObject template)
+        if (AvatarCustomization.KeeperTemplate() is { } template)
         {
             SceneObject avatar = EngineObject.Instantiate(template, new Vector3(0, -5000, 0), Quaternion.Identity);
             avatar.Name = "Photo Avatar " + userID;

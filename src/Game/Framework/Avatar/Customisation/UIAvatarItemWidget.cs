@@ -2,8 +2,8 @@ using ZUVoriv.UI;
 
 namespace ZUVoriv.Avatar;
 
-/// <summary>One row of the wardrobe's item list, with its quantity and a loading mark.</summary>
-public class UIAvatarItemWidget : UIWidget
+/// <summary>One row of the wardrobe's item list, pressed to wear the item, with its quantity and a loading mark.</summary>
+public class UIAvatarItemWidget : UIButton
 {
     public Label? _QuantityText;
     public UIWidget? _LoadingWidget;

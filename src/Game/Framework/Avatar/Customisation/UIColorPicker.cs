@@ -48,7 +48,7 @@ public class UIColorPicker : ZUVoriv.UI.UI
 
         foreach (Color color in _Colors)
         {
-            UIWidget row = _ColorPaletteMenu.AddWidget(color.ToString());
+            UIWidget row = _ColorPaletteMenu.AddWidget(Describe(color));
             row.SceneObject.SetActive(true);
             row.pColor = color;
         }
@@ -76,5 +76,9 @@ public class UIColorPicker : ZUVoriv.UI.UI
         }
     }
 
-    internal static string Describe(Color color) => string.Create(CultureInfo.InvariantCulture, $"{color.R:0.##},{color.G:0.##},{color.B:0.##}");
+    /// <summary>A colour's text form, as "rrggbb".</summary>
+    public static string Describe(Color color) =>
+        string.Create(CultureInfo.InvariantCulture, $"{Byte(color.R):x2}{Byte(color.G):x2}{Byte(color.B):x2}");
+
+    private static int Byte(float channel) => (int)MathF.Round(Math.Clamp(channel, 0, 1) * 255);
 }

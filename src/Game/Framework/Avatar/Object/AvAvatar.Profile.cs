@@ -1,5 +1,6 @@
 using ZUVoriv.PlayFabServices;
 using ZUVoriv.Profile;
+using Gender = ZUVoriv.User.Gender;
 
 namespace ZUVoriv.Avatar;
 
@@ -28,14 +29,9 @@ public static partial class AvAvatar
         pObject = null;
     }
 
-    /// <summary>The profile's keeper becomes the local keeper, and the keeper in the world is dressed again.</summary>
-    public static void DistributeData(UserProfileData profileData)
-    {
-        if (Own.Object != null)
-        {
-            Own.Object.BroadcastMessage("OnUpdateAvatar");
-        }
-    }
+    /// <summary>The profile's keeper becomes the local keeper's record, with the country and mood pictures.</summary>
+    public static void DistributeData(UserProfileData profileData) =>
+        AvatarData.Init(profileData.AvatarInfo?.AvatarData, profileData.GetCountryURL(Own.Object), profileData.GetMoodURL());
 
     public static void UpdateRank(string? url)
     {
@@ -45,18 +41,28 @@ public static partial class AvAvatar
         }
     }
 
-    /// <summary>The keeper for the local player; made when none exists yet.</summary>
-    public static void CreateDefault()
+    /// <summary>Dresses the local keeper in the record, or in the default look, making the keeper when none exists.</summary>
+    public static void CreateDefault(AvatarData? record)
     {
+        AvatarData.InstanceInfo builder = AvatarData.mInstanceInfo;
+        builder.mInstance = record ?? AvatarData.CreateDefault(Gender.Unknown);
+        AvatarData.pInitialized = true;
         if (Own.Object == null)
         {
             pObject = InstantiateAvatar();
         }
+
+        builder.mAvatar = Own.Object;
+        if (Own.Object != null && !builder.mLoading)
+        {
+            builder.LoadBundlesAndUpdateAvatar();
+        }
     }
 
+    /// <summary>The keeper for the local record; called only while there is no keeper.</summary>
     public static void SpawnAvatar()
     {
-        if (Own.Object == null)
+        if (AvatarData.mInstanceInfo.mInstance != null && Own.Object == null)
         {
             pObject = InstantiateAvatar();
         }

@@ -147,6 +147,23 @@ public sealed class AvatarAnim : VTKinetBehaviour
 
     public void Message(string message) => BroadcastMessage(message);
 
+    /// <summary>A clip asked for by name fades in as the state of that name, when the keeper's animator has one.</summary>
+    public void Animate(AvatarAnimation request) => PlayState(request, request.IsEnabled(AvatarAnimation.USE_FADE_LENGTH) ? request.mFadeLength : 0);
+
+    /// <summary>As <see cref="Animate"/>, at once.</summary>
+    public void ApplyAnim(AvatarAnimation request) => PlayState(request, 0);
+
+    private void PlayState(AvatarAnimation request, float fade)
+    {
+        if (!IsValid || string.IsNullOrEmpty(request.mName) || !mAnim!.HasState(request.mName))
+        {
+            return;
+        }
+
+        float start = request.IsEnabled(AvatarAnimation.USE_OFFSET) ? request.mOffset : 0;
+        mAnim.FadeTo(request.mName, fade, 0, start);
+    }
+
     protected override void OnStart()
     {
         mAnim = GetComponent<Animator>();
@@ -212,7 +229,8 @@ public sealed class AvatarAnim : VTKinetBehaviour
         anim.SetBool("bSwim", ac.mSubState == AvatarSubState.SWIMMING);
         anim.SetBool("bUWSwim", ac.mSubState == AvatarSubState.UWSWIMMING);
         anim.SetBool("bGliding", ac.mSubState == AvatarSubState.GLIDING);
-        anim.SetBool("bClimb", ac.mSubState == AvatarSubState.WALLCLIMB);
+        anim.SetBool("bClimb", ac.mSubState == AvatarSubState.WALLCLIMB && !ac.pIsPullingUp);
+        anim.SetBool("PullUp", ac.pIsPullingUp);
         anim.SetFloat("fVertical", ac.mSubState == AvatarSubState.WALLCLIMB ? v.Y : 0);
         TrackIdleTime();
     }
