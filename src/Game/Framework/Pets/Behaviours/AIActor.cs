@@ -91,7 +91,7 @@ public class AIActor : VTKinetBehaviour
     {
         Vector3 position = Transform.Position;
         Vector3 start = position + (Vector3.UnitY * _GroundCheckStartHeight);
-        bool found = Util.GetGroundHeight(start, _GroundCheckDist, out float ground) != null;
+        bool found = GroundBelow.Find(Transform, start, _GroundCheckDist, out float ground) != null;
         Transform.Position = position with { Y = found ? ground : position.Y - _GroundCheckDist };
     }
 

@@ -43,7 +43,7 @@ public class AIBehavior_FallToGround : AIBehavior
         float start = position.Y + _GroundCheckStartHeight;
         mPrevHeight = start;
         float height;
-        if (Util.GetGroundHeight(position with { Y = start }, _GroundCheckDist, out float ground) is { } hit)
+        if (GroundBelow.Find(target, position with { Y = start }, _GroundCheckDist, out float ground) is { } hit)
         {
             height = ground - (hit.SceneObject.Layer == mWaterLayer && mWaterLayer >= 0 ? _WaterSinkHeight : 0);
         }

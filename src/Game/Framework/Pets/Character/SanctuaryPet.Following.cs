@@ -62,12 +62,11 @@ public sealed partial class SanctuaryPet
         }
 
         mAvatarController = av0.SceneObject.GetComponent<AvatarController>() ?? av0.SceneObject.GetComponentInChildren<AvatarController>();
-        mAvatarTarget ??= new SceneObject(FOLLOWER_NAME).Transform;
         UpdateAvatarTargetPosition();
         mAvatarPrevPos = av0.Position;
         if (teleportPet)
         {
-            TeleportTo(mAvatarTarget.Position, mAvatarTarget.Rotation, SpawnTeleportEffect);
+            TeleportTo(mAvatarTarget!.Position, mAvatarTarget.Rotation, SpawnTeleportEffect);
         }
     }
 
@@ -77,9 +76,15 @@ public sealed partial class SanctuaryPet
     /// </summary>
     public void UpdateAvatarTargetPosition()
     {
-        if (mAvatar == null || mAvatarTarget == null)
+        if (mAvatar == null)
         {
             return;
+        }
+
+        // The spot goes with the level it was made in; a pet that outlives the level makes another.
+        if (mAvatarTarget == null)
+        {
+            mAvatarTarget = new SceneObject(FOLLOWER_NAME).Transform;
         }
 
         float distance = _FollowFront ? _FollowFrontDistance : _FollowRearDistance;
@@ -122,7 +127,7 @@ public sealed partial class SanctuaryPet
     {
         Vector3 position = Transform.Position;
         Vector3 start = position + (Vector3.UnitY * _GroundCheckStartHeight);
-        bool found = Util.GetGroundHeight(start, _GroundCheckDist, out float ground) != null;
+        bool found = GroundBelow.Find(Transform, start, _GroundCheckDist, out float ground) != null;
         Transform.Position = position with { Y = found ? ground : position.Y - _GroundCheckDist };
     }
 
@@ -149,12 +154,12 @@ public sealed partial class SanctuaryPet
 
     private void UpdateFollowing()
     {
-        if (mFollowAvatar && mAvatar == null && AvAvatar.mTransform is { } keeper)
+        if (mFollowAvatar && mAvatar == null && AvAvatar.mTransform is { } keeper && keeper != null)
         {
             SetAvatar(keeper, false, false);
         }
 
-        if (mAvatar == null || mAvatarTarget == null || Time.Now < mNextUpdateAvatarTargetPostionTime)
+        if (mAvatar == null || Time.Now < mNextUpdateAvatarTargetPostionTime)
         {
             return;
         }
