@@ -1,5 +1,5 @@
-using ZUVoriv.Objects;
 using ZUVoriv.Input;
+using ZUVoriv.Objects;
 
 namespace ZUVoriv.AI;
 
