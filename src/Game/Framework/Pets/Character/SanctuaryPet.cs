@@ -69,7 +69,7 @@ public sealed partial class SanctuaryPet : Component
         pdata.pObject = SceneObject;
         SetTypeInfo(SanctuaryData.FindSanctuaryPetTypeInfo(pdata.PetTypeID), true);
         UpdateAccessories(pdata, noHat);
-        AIActor?.SetState(AISanctuaryPetFSM.NORMAL);
+        AIActor?.SetState(pdata.pIsSleeping ? AISanctuaryPetFSM.REST : AISanctuaryPetFSM.NORMAL);
         Log($"Pet {pdata.Name} is ready to be shown");
     }
 
@@ -171,11 +171,17 @@ public sealed partial class SanctuaryPet : Component
         return met && pCurAgeData._SkillsRequired.Count > 0 && mSkillLevel >= pCurAgeData._MinTotalSkillLevelToNextAge;
     }
 
-    public void DoSleep() => pData?.SetSleepMode(true, true);
+    /// <summary>A sleeping pet rests in its bed rather than going after the keeper.</summary>
+    public void DoSleep()
+    {
+        pData?.SetSleepMode(true, true);
+        AIActor?.SetState(AISanctuaryPetFSM.REST);
+    }
 
     public void DoWakeUp()
     {
         pData?.SetSleepMode(false, true);
+        AIActor?.SetState(AISanctuaryPetFSM.NORMAL);
         pUiPetMeter?.pVisible = true;
     }
 
