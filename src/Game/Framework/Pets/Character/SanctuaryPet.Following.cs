@@ -62,6 +62,7 @@ public sealed partial class SanctuaryPet
         }
 
         mAvatarController = av0.SceneObject.GetComponent<AvatarController>() ?? av0.SceneObject.GetComponentInChildren<AvatarController>();
+        MakeFollowSpot();
         UpdateAvatarTargetPosition();
         mAvatarPrevPos = av0.Position;
         if (teleportPet)
@@ -76,15 +77,9 @@ public sealed partial class SanctuaryPet
     /// </summary>
     public void UpdateAvatarTargetPosition()
     {
-        if (mAvatar == null)
+        if (mAvatar == null || mAvatarTarget == null)
         {
             return;
-        }
-
-        // The spot goes with the level it was made in; a pet that outlives the level makes another.
-        if (mAvatarTarget == null)
-        {
-            mAvatarTarget = new SceneObject(FOLLOWER_NAME).Transform;
         }
 
         float distance = _FollowFront ? _FollowFrontDistance : _FollowRearDistance;
@@ -164,6 +159,8 @@ public sealed partial class SanctuaryPet
             return;
         }
 
+        MakeFollowSpot();
+
         mNextUpdateAvatarTargetPostionTime = Time.Now + _UpdateAvatarTargetPositionDelayRate;
         if (Vector3.DistanceSquared(mAvatar.Position, mAvatarPrevPos) > _AvatarTargetPositionDistanceOffset)
         {
@@ -194,6 +191,16 @@ public sealed partial class SanctuaryPet
     }
 
     private static string ClipName(AnimationClip clip) => clip.Name[(clip.Name.LastIndexOf('.') + 1)..];
+
+    /// <summary>The spot goes with the level it was made in; a pet that outlives the level makes another.</summary>
+    private void MakeFollowSpot()
+    {
+        if (mAvatarTarget == null)
+        {
+            mAvatarTarget = new SceneObject(FOLLOWER_NAME).Transform;
+            UpdateAvatarTargetPosition();
+        }
+    }
 
     protected override void OnDisable()
     {
