@@ -51,7 +51,7 @@ public abstract class AIBehavior : Component
         CoroutineWrapper.Start(owner, pWaitFor_All(owner, routines));
 
     /// <summary>Waits until a clip has faded out, been stopped, or is within the given time of its end.</summary>
-    public static IEnumerator pWaitFor_AnimOver(ClipState? anim, float preFinishTime)
+    public static IEnumerator pWaitFor_AnimOver(ClipState? anim, float PreFinishTime)
     {
         if (anim == null)
         {
@@ -59,7 +59,7 @@ public abstract class AIBehavior : Component
         }
 
         while (anim.Weight > 0 && anim.IsPlaying
-            && (anim.Time < anim.Length - preFinishTime || anim.Wrap is ClipWrap.Loop or ClipWrap.PingPong or ClipWrap.Hold))
+            && (anim.Time < anim.Length - PreFinishTime || anim.Wrap is ClipWrap.Loop or ClipWrap.PingPong or ClipWrap.Hold))
         {
             yield return null;
         }
