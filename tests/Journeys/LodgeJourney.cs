@@ -18,6 +18,9 @@ public sealed class LodgeJourney : IDisposable
         (int coins, string food) = (mPlayer.Coins, Food());
 
         mPlayer.OpenLodge();
+        // The owlet that comes on the first visit can be named later.
+        mPlayer.Click("PfUiDragonName/BtnClose");
+        mPlayer.SeeGone("PfUiDragonName");
         mPlayer.See("UILodge/'Back to the zoo'");
         Assert.True(mPlayer.Sees("Cottage"), "The keeper's cottage stands in the yard.");
         mPlayer.LeaveLodge();
@@ -25,6 +28,8 @@ public sealed class LodgeJourney : IDisposable
         mPlayer.See(Zebra);
 
         mPlayer.OpenLodge();
+        mPlayer.Key("Escape");
+        mPlayer.SeeGone("PfUiDragonName");
         mPlayer.Key("Escape");
         mPlayer.WaitForZoo();
         Assert.Equal((coins, food), (mPlayer.Coins, Food()));

@@ -40,7 +40,7 @@ public sealed class PhotoJourney : IDisposable
         Push(new Vector2(70, 0), 1);
         WaitForInstruction(text => !IsCoaching(text));
         mPlayer.FaceAnimal();
-        WaitForInstruction(text => text == "Tap the camera to take a photo");
+        WaitForInstruction(text => text == "Click the camera to take a photo");
         mPlayer.Click("Mode2");
         mPlayer.AimAtTheHead();
         Assert.Equal("90", mPlayer.TextOf("TimerText"));

@@ -20,6 +20,9 @@ internal sealed class Pilot(GameSession session, DesktopWindow? window, JourneyC
 
     private DesktopWindow Window => window ?? throw new JourneyException("This journey has no window.");
 
+    /// <summary>Draws every frame in the window, as the game does, rather than only the screenshots.</summary>
+    public bool DrawsEachFrame { get; init; }
+
     public void Begin(string level)
     {
         Log.Received += Note;
@@ -132,7 +135,15 @@ internal sealed class Pilot(GameSession session, DesktopWindow? window, JourneyC
     {
         MainThread.AwaitAnswer(TimeSpan.FromSeconds(FrameTime));
         clock.Advance(TimeSpan.FromSeconds(seconds));
-        session.World.Step(seconds);
+        if (DrawsEachFrame && window != null)
+        {
+            window.Step(seconds);
+        }
+        else
+        {
+            session.World.Step(seconds);
+        }
+
         if (mFailure is { } failure)
         {
             mFailure = null;

@@ -42,7 +42,7 @@ internal static class ProfileOperations
     private static XElement Describe(WebCall call, string userId) => new(
         "UserProfileDisplayData",
         new XElement("ID", userId),
-        new XElement("Avatar", WebUsers.Describe(call.Call, userId), WebRanks.Achievements(call.Call, userId, "Achievements")),
+        new XElement("Avatar", AvatarOperations.Stored(call, userId), WebUsers.Describe(call.Call, userId), WebRanks.Achievements(call.Call, userId, "Achievements")),
         Answers(call, userId),
         userId == call.UserId ? Balances(call) : null);
 

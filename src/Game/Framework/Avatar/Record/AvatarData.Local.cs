@@ -1,0 +1,130 @@
+using ZUVoriv.Service;
+using ZUVoriv.User;
+
+namespace ZUVoriv.Avatar;
+
+public sealed partial class AvatarData
+{
+    public const string CACHE_SUFFIX = "_AvatarData";
+    public const string PREF_CONTROL_MODE = "AvatarControlMode";
+    public const string PREF_DISPLAY_YOUR_NAME = "DYN";
+    public const string PREF_DISPLAY_OTHER_NAME = "DON";
+
+    /// <summary>The local user's model builder; its record is the local user's record.</summary>
+    public static InstanceInfo mInstanceInfo => Local.Info;
+
+    public static InstanceInfo pInstanceInfo => mInstanceInfo;
+
+    /// <summary>The local user's record, fetched on first use; none until the first answer.</summary>
+    public static AvatarData? pInstance
+    {
+        get
+        {
+            if (!pIsReady)
+            {
+                Init();
+            }
+
+            return mInstanceInfo.mInstance;
+        }
+    }
+
+    public static bool pIsReady => mInstanceInfo.pIsReady;
+
+    public static bool pInitialized
+    {
+        get => Local.Initialized;
+        set => Local.Initialized = value;
+    }
+
+    public static bool pIsSaving => mInstanceInfo.pIsSaving;
+
+    public static bool pInitializedFromPreviousSave => mInstanceInfo.mInitializedFromPreviousSave;
+
+    /// <summary>Whether the local record was fetched from the service in this run, which a save needs first.</summary>
+    public static bool pFetchedFromService => mInstanceInfo.mFetched;
+
+    public static int pControlMode
+    {
+        get => Local.ControlMode;
+        set => Local.ControlMode = value;
+    }
+
+    public static bool pDisplayYourName
+    {
+        get => Local.DisplayYourName;
+        set => Local.DisplayYourName = value;
+    }
+
+    public static bool pDisplayOtherName
+    {
+        get => Local.DisplayOtherName;
+        set => Local.DisplayOtherName = value;
+    }
+
+    private static LocalState Local => World.Current.Get<LocalState>();
+
+    /// <summary>Starts the load of the local record, once a run.</summary>
+    public static void Init()
+    {
+        if (Local.Initialized)
+        {
+            return;
+        }
+
+        Local.Initialized = true;
+        ReadPreferences();
+        mInstanceInfo.mLoading = true;
+        AvatarService.GetAvatarData(mInstanceInfo.ServiceEventHandler, null);
+    }
+
+    /// <summary>Takes the record that came with the user's profile in place of a fetch.</summary>
+    public static void Init(AvatarData? data, string? countryURL, string? moodURL)
+    {
+        _ = (countryURL, moodURL);
+        Reset();
+        Local.Initialized = true;
+        ReadPreferences();
+        mInstanceInfo.mLoading = true;
+        mInstanceInfo.ServiceEventHandler(
+            AvatarService.GET_AVATAR, ServiceEvent.COMPLETE, 1, data, null);
+    }
+
+    public static void Reset()
+    {
+        mInstanceInfo.mBundlesReady = false;
+        mInstanceInfo.Release();
+    }
+
+    /// <summary>Forgets the local record, keeping only a version stamp.</summary>
+    public static void Clear() => mInstanceInfo.mInstance = new AvatarData(VERSION, Vector3.One);
+
+    private static void ReadPreferences()
+    {
+        Local.ControlMode = Preferences.GetInt(PREF_CONTROL_MODE, 0);
+        if (UserInfo.pInstance?.UserID is { Length: > 0 } userId)
+        {
+            Local.DisplayYourName = Preferences.GetInt(PREF_DISPLAY_YOUR_NAME + userId, 0) == 1;
+            Local.DisplayOtherName = Preferences.GetInt(PREF_DISPLAY_OTHER_NAME + userId, 1) == 1;
+        }
+    }
+
+    private sealed class LocalState : WorldSystem
+    {
+        public InstanceInfo Info { get; } = new();
+
+        public AvatarData? Default { get; set; }
+
+        public bool Initialized { get; set; }
+
+        public int ControlMode { get; set; }
+
+        public bool DisplayYourName { get; set; }
+
+        public bool DisplayOtherName { get; set; }
+
+        public Dictionary<string, ServiceEventHandler> GetAvatarCache { get; } = [];
+
+        public List<RestoreRsAssetLoader> BundleLoaderList { get; } = [];
+    }
+}

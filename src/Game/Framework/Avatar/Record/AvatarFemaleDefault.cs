@@ -1,0 +1,6 @@
+namespace ZUVoriv.Avatar;
+
+public sealed class AvatarFemaleDefault : AvatarIDefault
+{
+    public DefaultSettings pSettings => AvatarSettings.pInstance._FemaleSettings;
+}

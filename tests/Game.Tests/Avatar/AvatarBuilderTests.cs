@@ -1,0 +1,121 @@
+using WildQuarters.Game.Tests.WebServices;
+using ZUVoriv.Avatar;
+using ZUVoriv.Product;
+using ZUVoriv.Resource;
+using ZUVoriv.User;
+
+namespace WildQuarters.Game.Tests.Avatar;
+
+/// <summary>A keeper dressed from its record on the game's own body and parts, and the local record's saving.</summary>
+public sealed class AvatarBuilderTests : WebTest
+{
+    public AvatarBuilderTests()
+    {
+        string root = new Uri(Path.Combine(GameContent, "web", "bundles")).AbsoluteUri;
+        ProductConfig.Adopt(new ProductConfig { RootURL = [root], DataURL = [root + "/data"], ContentServerURL = "http://zoo.test/service/", ContentServerV2URL = "http://zoo.test/service2/" });
+        ZUVoriv.Service.WebService.Init();
+    }
+
+    [Fact]
+    public void ABuilderDressesTheBodyAndSwapsMeshesInPlace()
+    {
+        AvatarData.InstanceInfo info = Dress(AvatarData.CreateDefault(Gender.Male));
+        SceneObject keeper = info.mAvatar!;
+        SkinnedRenderer head = keeper.Transform.Find("Avatar/Head")!.SceneObject.GetComponent<SkinnedRenderer>()!;
+        Assert.Equal("KeeperHeadM.Mesh", head.Mesh!.Name);
+        Assert.Equal(new Color(0.949f, 0.761f, 0.608f, 1), Round(head.Material.GetColor("_SkinColor")));
+        Transform torso = keeper.Transform.Find("Avatar/Torso")!;
+
+        info.mInstance!.FindPartOfType("Torso")!.Geometries![0] = "avatar/KeeperHoodie";
+        // The default hat is "NULL", which takes the hat part out of the record; setting one makes it again.
+        Assert.Null(info.FindPart("Hat"));
+        AvatarData.SetGeometry(info, "Hat", "avatar/KeeperHatCap");
+        info.mInstance.mCurSkin = null;
+        Reload(info);
+
+        Assert.Same(torso, keeper.Transform.Find("Avatar/Torso"));
+        Assert.Equal("KeeperHoodie.Mesh", torso.SceneObject.GetComponent<SkinnedRenderer>()!.Mesh!.Name);
+        Assert.NotNull(keeper.Transform.Find("Avatar/Main_Root/Hips_J/Chest_J/Head_J/Hat"));
+
+        AvatarData.SetGeometry(info, "Hat", "NULL");
+        info.UpdateAvatar();
+        Assert.Null(keeper.Transform.Find("Avatar/Main_Root/Hips_J/Chest_J/Head_J/Hat"));
+        Assert.Null(info.FindPart("Hat"));
+    }
+
+    [Fact]
+    public void WingsAndATailAreBuiltOnTheSkeleton()
+    {
+        AvatarData record = AvatarData.CreateDefault(Gender.Female);
+        record.FindPartOfType("Wing")!.Geometries![0] = "avatar/KeeperWingsFlight";
+        record.Part!.Add(new AvatarDataPart("Tail") { Geometries = ["avatar/KeeperTailFox"] });
+        AvatarData.InstanceInfo info = Dress(record);
+        Transform root = info.mAvatar!.Transform;
+
+        Assert.NotNull(root.Find("Avatar/Main_Root/Hips_J/Chest_J/Wing"));
+        AvatarData.UseTail(info, true);
+        Assert.True(info._CurrentTail);
+        Assert.Equal("KeeperTailFox.Mesh", root.Find("Avatar/Legs")!.SceneObject.GetComponentInChildren<SkinnedRenderer>()!.Mesh!.Name);
+        Assert.NotNull(root.Find("Avatar/Legs")!.SceneObject.GetComponentInChildren<SkinnedRenderer>()!.RootBone);
+
+        AvatarData.UseTail(info, false);
+        Assert.False(info._CurrentTail);
+        Assert.Equal("KeeperShortsKhaki.Mesh", root.Find("Avatar/Legs")!.SceneObject.GetComponentInChildren<SkinnedRenderer>()!.Mesh!.Name);
+    }
+
+    [Fact]
+    public void AFailedFetchDressesTheDefaultButNeverSavesOverTheStoredKeeper()
+    {
+        Web.Fail("/GetAvatar");
+        Web.Serve("/SetAvatar", "<SetAvatarResult><Success>true</Success><StatusCode>1</StatusCode></SetAvatarResult>");
+        AvatarData.mInstanceInfo.mAvatar = Body();
+        AvatarData.Init();
+        RunUntil(() => AvatarData.pIsReady);
+
+        AvatarData.Save();
+        Settle();
+
+        Assert.Empty(Web.RequestsFor("/SetAvatar"));
+        Assert.False(AvatarData.pIsSaving);
+        Assert.Equal(Gender.Female, AvatarData.GetGender());
+    }
+
+    [Fact]
+    public void AFetchedKeeperIsSavedSignedOverItsXml()
+    {
+        Web.Serve("/GetAvatar", Util.ProcessSendObject(AvatarData.CreateDefault(Gender.Male)));
+        Web.Serve("/SetAvatar", "<SetAvatarResult><Success>true</Success><StatusCode>1</StatusCode></SetAvatarResult>");
+        AvatarData.mInstanceInfo.mAvatar = Body();
+        AvatarData.Init();
+        RunUntil(() => AvatarData.pIsReady);
+
+        AvatarData.Save();
+        Assert.True(AvatarData.pIsSaving);
+        Settle();
+
+        string body = Assert.Single(Web.RequestsFor("/SetAvatar")).Body;
+        Assert.Contains("contentXML=", body, StringComparison.Ordinal);
+        Assert.Contains("signature=", body, StringComparison.Ordinal);
+        Assert.False(AvatarData.pIsSaving);
+        Assert.Equal(Gender.Male, AvatarData.GetGender());
+    }
+
+    private AvatarData.InstanceInfo Dress(AvatarData record)
+    {
+        var info = new AvatarData.InstanceInfo { mAvatar = Body() };
+        AvatarData.Load(info, record);
+        RunUntil(() => info.pIsReady && !ResourceManager.IsLoading());
+        return info;
+    }
+
+    private void Reload(AvatarData.InstanceInfo info)
+    {
+        info.mAssetsToDownload.Clear();
+        AvatarData.Load(info, info.mInstance!);
+        RunUntil(() => info.pIsReady && !ResourceManager.IsLoading());
+    }
+
+    private static SceneObject Body() => EngineObject.Instantiate(Bundle.BuiltIn.Get<SceneObject>("AvatarBody")!);
+
+    private static Color Round(Color c) => new(MathF.Round(c.R, 3), MathF.Round(c.G, 3), MathF.Round(c.B, 3), c.A);
+}

@@ -1,0 +1,125 @@
+using ZUVoriv.Avatar;
+using ZUVoriv.User;
+
+namespace WildQuarters.Game.Tests.Avatar;
+
+/// <summary>The keeper's record, its XML and its defaults, with the game's own settings.</summary>
+public sealed class AvatarRecordTests : GameTest
+{
+    public AvatarRecordTests()
+        : base(options => options with { ContentFolder = GameContent })
+    {
+    }
+
+    [Fact]
+    public void TheDefaultsOfEachGenderWearTheirOwnHeadAndKeepTheirOrder()
+    {
+        AvatarData female = AvatarData.CreateDefault(Gender.Unknown);
+        AvatarData male = AvatarData.CreateDefault(Gender.Male);
+
+        Assert.Equal(Gender.Female, female.GenderType);
+        Assert.Equal(
+            ["Version", "Legs", "Feet", "WristBand", "Hand", "Torso", "Head", "Hair", "Hat", "ShoulderPad", "FaceMask", "Wing",
+                "Eyes", "Mouth", "Skin", "HandPropR", "Back"],
+            female.Part!.Select(part => part.PartType));
+        Assert.Equal("avatar/KeeperHeadF", female.FindPartOfType("head")!.Geometries![0]);
+        Assert.Equal("avatar/KeeperHeadM", male.FindPartOfType("Head")!.Geometries![0]);
+        Assert.Equal(4, female.FindPartOfType("Head")!.Offsets!.Count);
+    }
+
+    [Fact]
+    public void ARecordReadsBackFromItsXmlWithItsVersionAndAbsentId()
+    {
+        AvatarData record = AvatarData.CreateDefault(Gender.Male);
+        record.DisplayName = "Sam";
+        AvatarData.SetAttributes(new AvatarData.InstanceInfo { mInstance = record, mBundlesReady = true }, "Hat",
+            [new AvatarPartAttribute("LEFS", "1")]);
+
+        string xml = Util.ProcessSendObject(record);
+        AvatarData read = Util.DeserializeFromXml<AvatarData>(xml)!;
+
+        Assert.DoesNotContain("<Id", xml, StringComparison.Ordinal);
+        Assert.Contains("<X>6</X>", xml, StringComparison.Ordinal);
+        Assert.Null(read.Id);
+        Assert.Equal(Gender.Male, read.GenderType);
+        Assert.Equal("Sam", read.DisplayName);
+        Assert.True(read.HasCurrentVersion(false));
+        Assert.Equal(record.Part!.Count, read.Part!.Count);
+        Assert.Equal("1", read.FindPartOfType("Hat")!.Attributes![0].Value);
+        Assert.Equal(["NULL", "NULL"], read.FindPartOfType("ShoulderPad")!.Geometries!);
+    }
+
+    [Theory]
+    [InlineData("6", "1", "0", true, true)]
+    [InlineData("6", "0", "3", true, false)]
+    [InlineData("5", "1", "0", false, false)]
+    [InlineData("7", "1", "0", false, false)]
+    public void TheVersionCheckLooksAtTheMajorFirst(string major, string minor, string revision, bool majorOnly, bool full)
+    {
+        AvatarData read = Util.DeserializeFromXml<AvatarData>(
+            $"<AvatarData><Part><PartType>Version</PartType><Offsets><Offset><X>{major}</X><Y>{minor}</Y><Z>{revision}</Z></Offset></Offsets></Part><Gender>2</Gender></AvatarData>")!;
+
+        Assert.Equal(majorOnly, read.HasCurrentVersion(true));
+        Assert.Equal(full, read.HasCurrentVersion(false));
+        Assert.Equal(Gender.Female, read.GenderType);
+    }
+
+    [Fact]
+    public void MergingAndFilteringKeepTheRecordsOwnPartsFirst()
+    {
+        var hair = new AvatarDataPart("Hair") { Geometries = ["avatar/KeeperHairBun"] };
+        var record = new AvatarData { Part = [hair] };
+        AvatarData.Merge(record, AvatarData.CreateDefault(Gender.Unknown));
+
+        Assert.Same(hair, record.Part![0]);
+        Assert.Equal(17, record.Part.Count);
+        Assert.Equal(1, record.Part.Count(part => part.IsType("hair")));
+
+        AvatarData hats = AvatarData.CreateFilteredData(record, ["HAT", "hat"], true);
+        Assert.Equal(["Version", "Hat", "Hat"], hats.Part!.Select(part => part.PartType));
+        AvatarData noHead = AvatarData.CreateFilteredData(record, ["HEAD"], false);
+        Assert.Equal(16, noHead.Part!.Count);
+        Assert.DoesNotContain(noHead.Part, part => part.IsType("Head"));
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("__EMPTY__", false)]
+    [InlineData("PLACEHOLDER", false)]
+    [InlineData("null", false)]
+    [InlineData("http://zoo.test/hat", false)]
+    [InlineData("avatar/KeeperHatCap", true)]
+    public void OnlyRealResourcesAreDownloaded(string resource, bool valid) => Assert.Equal(valid, AvatarDataPart.IsResourceValid(resource));
+
+    [Fact]
+    public void CategoriesMapToPartTypesAndTheWingsCategoryToTheHand()
+    {
+        Assert.Equal(13, AvatarData.GetCategoryID("legs"));
+        Assert.Equal(0, AvatarData.GetCategoryID("Gloves"));
+        Assert.Equal(228, AvatarData.GetCategoryID("Wing"));
+        Assert.Equal("Hand", AvatarData.GetPartType(228));
+        Assert.Equal("", AvatarData.GetPartType(999));
+        Assert.Equal("Torso", AvatarData.GetParentPartType("hat"));
+        Assert.Equal(18, AvatarData.GetPartTypeEnumIdx("ShoulderPad", 1));
+    }
+
+    [Fact]
+    public void TrialsSetTheWornPartAsideAndRestoringBringsItBack()
+    {
+        AvatarData record = AvatarData.CreateDefault(Gender.Unknown);
+        record.Part!.RemoveAll(part => part.IsType("Hat"));
+        var info = new AvatarData.InstanceInfo { mInstance = record, mBundlesReady = true };
+
+        AvatarData.SetGeometrySaveDefault(info, "Hair", "avatar/KeeperHairBun", 0);
+        AvatarData.SetGeometrySaveDefault(info, "Hair", "avatar/KeeperHairBob", 0);
+        AvatarData.SetGeometrySaveDefault(info, "Hat", "avatar/KeeperHatCap", 0);
+        Assert.True(info.IsDefaultSaved("Hair"));
+        Assert.Equal("avatar/KeeperHairBob", info.FindPart("Hair")!.Geometries![0]);
+
+        info.RestorePartData();
+
+        Assert.Equal("avatar/KeeperHairPigtails", info.FindPart("Hair")!.Geometries![0]);
+        Assert.Null(info.FindPart("Hat"));
+        Assert.False(info.IsDefaultSaved());
+    }
+}
