@@ -15,7 +15,7 @@ public sealed class StoreJourney : IDisposable
     public void TheLodgeShopListsItsTabsPagesSalesAndLocksAndSellsAtTheSalePrice()
     {
         mPlayer.ArriveAsNewPlayer();
-        mPlayer.OpenLodge();
+        mPlayer.WelcomeThePet("Hoot");
         OpenShop();
         mPlayer.WaitUntil("Money.pIsReady", true, Patience);
         mPlayer.Get("Money.AddMoney(500,true)");
@@ -74,7 +74,7 @@ public sealed class StoreJourney : IDisposable
     public void AGemPackFromThePretendShopBringsGems()
     {
         mPlayer.ArriveAsNewPlayer();
-        mPlayer.OpenLodge();
+        mPlayer.WelcomeThePet("Hoot");
         OpenShop();
         mPlayer.WaitUntil("Money.pIsReady", true, Patience);
         mPlayer.Click("Store/Gems");

@@ -92,10 +92,10 @@ public static class PhotoRound
             player.See("BtnRestart");
         }
 
-        /// <summary>Swipes up from below the middle of the upright view, for the food to come down a few steps ahead.</summary>
+        /// <summary>Drags up from below the middle of the view, for the food to come down a few steps ahead.</summary>
         public void ThrowFood()
         {
-            player.Drag("202,504", "202,216", 0.3f);
+            player.Drag("640,504", "640,216", 0.3f);
             player.Wait(1);
         }
 
