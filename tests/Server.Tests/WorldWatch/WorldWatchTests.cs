@@ -33,8 +33,9 @@ public sealed class WorldWatchTests : ServerTest
             .leaderboardList!.Single(row => row.playFabId == "NEIGHBOURNIA").count;
 
         GlobalMissionData Mission() => Data<UserFieldMissionData>(Me, "getUserFieldMissionsList").globalMission;
-        while (!Mission().missionName.StartsWith("Relocate", StringComparison.Ordinal))
+        for (int day = 0; !Mission().missionName.Contains("animals home", StringComparison.Ordinal); day++)
         {
+            Assert.True(day < 28, "No mission to take animals home came in four weeks.");
             Advance(TimeSpan.FromDays(1));
         }
 
