@@ -12,7 +12,7 @@ public static class Pets
         /// <summary>Opens the lodge for the first time, where the owlet comes and the naming screen asks its name.</summary>
         public void WelcomeThePet(string name)
         {
-            player.OpenLodge();
+            player.OpenLodge(petName: null);
             player.See("PfUiDragonName/TxtNameEdit", Arrival.Patience);
             player.Click("PfUiDragonName/TxtNameEdit");
             player.Type(name);
