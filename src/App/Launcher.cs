@@ -15,7 +15,7 @@ internal static class Launcher
     public static void Play(LaunchOptions options)
     {
         _ = Installation.IncludeGameTypes();
-        using var window = DesktopWindow.Open(Installation.Title);
+        using var window = DesktopWindow.Open(Installation.Title, fitsMonitor: true);
         using var session = new GameSession(options);
         Log.Received += PrintFailure;
         Application.UrlRequested += OpenInBrowser;

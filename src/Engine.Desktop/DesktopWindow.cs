@@ -10,6 +10,9 @@ public sealed class DesktopWindow : IDisposable
 {
     private const int PausedFrameRate = 10;
 
+    /// <summary>What a window's frame and the desktop's bars take of the monitor, at most.</summary>
+    private static readonly (int Width, int Height) FrameRoom = (16, 80);
+
     private readonly WindowInput mInput = new();
     private readonly Stopwatch mSinceLastFrame = Stopwatch.StartNew();
     private readonly GraphicsDevice mDevice = new();
@@ -36,15 +39,37 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>How many triangles the last frame drew of the world, shadows included.</summary>
     public int TriangleCount => mDevice.TriangleCount;
 
-    /// <summary>Opens the window. Without a display or OpenGL 3.3 it says so in one line and ends the process.</summary>
-    public static DesktopWindow Open(string title, int width = 1280, int height = 720, bool silent = false)
+    /// <summary>
+    /// Opens the window, made smaller to fit the monitor if need be. Without a display or OpenGL 3.3 it says so in one line
+    /// and ends the process.
+    /// </summary>
+    public static DesktopWindow Open(
+        string title, int width = 1280, int height = 720, bool silent = false, bool fitsMonitor = false)
     {
         WindowLog.Install();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(width, height, title);
         Raylib.SetWindowMinSize(640, 360);
+        if (fitsMonitor)
+        {
+            FitToMonitor(width, height);
+        }
+
         Raylib.SetExitKey(KeyboardKey.Null);
         return new DesktopWindow(silent);
+    }
+
+    /// <summary>
+    /// The largest size of the same shape as the one asked for that leaves room on the monitor for the window's frame and
+    /// the desktop's bars; the size asked for when it fits.
+    /// </summary>
+    internal static (int Width, int Height) SizeToFit(int width, int height, int monitorWidth, int monitorHeight)
+    {
+        float room = MathF.Min(1, MathF.Min(
+            (monitorWidth - FrameRoom.Width) / (float)width, (monitorHeight - FrameRoom.Height) / (float)height));
+        return monitorWidth <= 0 || monitorHeight <= 0 || room >= 1
+            ? (width, height)
+            : ((int)(width * room), (int)(height * room));
     }
 
     /// <summary>Plays the current world in real time until <see cref="ShouldClose"/>.</summary>
@@ -101,6 +126,19 @@ public sealed class DesktopWindow : IDisposable
     }
 
     private void Draw() => mDevice.DrawFrame();
+
+    /// <summary>A first window larger than the screen would hide the edges of the game's view.</summary>
+    private static void FitToMonitor(int width, int height)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        (int monitorWidth, int monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        (int fitWidth, int fitHeight) = SizeToFit(width, height, monitorWidth, monitorHeight);
+        if ((fitWidth, fitHeight) != (width, height))
+        {
+            Raylib.SetWindowSize(fitWidth, fitHeight);
+            Raylib.SetWindowPosition((monitorWidth - fitWidth) / 2, (monitorHeight - fitHeight - FrameRoom.Height) / 2);
+        }
+    }
 
     private void WaitForNextFrame()
     {

@@ -34,6 +34,9 @@ public sealed class ConsoleJourney : IDisposable
         Assert.Equal("Console locked.  Please enter correct password.", Output);
         Enter(Password);
         Assert.EndsWith("Console unlocked.", Output);
+        Enter("?");
+        Assert.Contains("Command List:", Output);
+        Assert.Contains("Servertime", Output);
 
         mPlayer.Type("De");
         mPlayer.Click("Prompts/'Debug'");

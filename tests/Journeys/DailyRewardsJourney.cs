@@ -129,7 +129,7 @@ public sealed class DailyRewardsJourney : IDisposable
         mPlayer.Click("BtnBuyZooPass");
         mPlayer.Click("BtnPretendBuy");
         mPlayer.SeeGone("BtnBuyZooPass");
-        mPlayer.See("'Well done! Your Zoo Pass has reached tier 2.'");
+        mPlayer.See("'Well done! Your Zoo Pass has reached level 2.'");
         mPlayer.Click("PfUIGenericDB/BtnOK");
         mPlayer.See("'Pass level 2'");
 

@@ -98,7 +98,7 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
         mPlayer.Click("BtnAccept");
         Claim("SecondHabitat");
 
-        mPlayer.HireKeeperForAShiftAt("@0,0,18");
+        mPlayer.HireKeeperForAShiftAt("PfPenSmall");
         mPlayer.Click("UIStaffView/BtnClose");
         Claim("FirstKeeper");
         Claim("FirstShift");
@@ -146,16 +146,14 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
 
         // Rank 3 lets the land behind the zoo be bought; clearing it takes a couple of minutes.
         coins = mPlayer.Coins;
-        mPlayer.Drag("@0,0,-45", "640,360");
-        mPlayer.Drag("@0,0,-90", "640,360");
-        mPlayer.Click("@0,0,-130");
+        mPlayer.LookAt(0, -90);
+        mPlayer.Click("Heartland/Lock");
         mPlayer.Click("UISegmentPurchase/BtnYes");
         WaitFor("the new land to be cleared", () => mPlayer.See("PfBubbleSegmentUnlocked", 300));
         mPlayer.Click("PfBubbleSegmentUnlocked");
         mPlayer.WaitUntil("ZooSegmentManager.pInstance.GetUnlockedZooSegmentsCount()", 2);
         Assert.InRange(mPlayer.Coins, coins - 1500, coins - 1400);
-        mPlayer.Drag("@0,0,-90", "640,360");
-        mPlayer.Drag("@0,0,10", "640,360");
+        mPlayer.LookAt(0, 10);
 
         // The pen gets messy while the keeper works in part of it; meanwhile visitors hold up tips.
         CollectTipsUntil(() => mPlayer.Sees("PfBubbleCleanMode"), "The pen never needed cleaning.");
@@ -182,9 +180,8 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
         Claim("FirstTip");
 
         // A jungle home on the new land, for a jungle animal, low enough in the view for its bubble to clear the quests.
-        mPlayer.Drag("@0,0,-45", "640,360");
-        mPlayer.Drag("@0,0,-90", "640,360");
-        mPlayer.Drag("640,300", "640,500");
+        mPlayer.LookAt(0, -90);
+        mPlayer.Drag(mPlayer.GroundAt(640, 300), "640,500");
         mPlayer.Click("BtnStore");
         mPlayer.Click("UIStore/'Build'");
         mPlayer.Click("UIStore/'Habitats'");

@@ -33,6 +33,7 @@ public sealed class GalleryJourney : IDisposable
         Assert.True(mPlayer.Get<bool>("SoundChannel.pTurnOffMusicGroup"));
         mPlayer.Click("BtnCredits");
         mPlayer.See("'Made with'");
+        Assert.True(CreditsStartAgain(), "The credits never started again.");
         mPlayer.Key("Escape");
         mPlayer.Click("BtnClose");
 
@@ -73,5 +74,26 @@ public sealed class GalleryJourney : IDisposable
         mPlayer.See("'Game over'");
         mPlayer.Click("BtnToast");
         mPlayer.See("'A bouncy ball was sent to the mailbox'");
+    }
+
+    /// <summary>The lines rise until the last has gone by, and then come up from the start again.</summary>
+    private bool CreditsStartAgain()
+    {
+        const string Lines = "$PfUICredits*/Anchor.Transform.LocalPosition.Y";
+        float height = mPlayer.Get<float>(Lines);
+        for (int second = 0; second < 90; second++)
+        {
+            mPlayer.Wait(1);
+            float next = mPlayer.Get<float>(Lines);
+            if (next < height)
+            {
+                return true;
+            }
+
+            Assert.True(next > height, "The credits stand still.");
+            height = next;
+        }
+
+        return false;
     }
 }

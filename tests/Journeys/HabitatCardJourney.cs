@@ -24,19 +24,19 @@ public sealed class HabitatCardJourney : IDisposable
     [Fact]
     public void AnAnimalsRowOpensItsCardAsksBeforeReleasingAndStoresIt()
     {
-        mPlayer.Click("@-14,0,-3");
+        mPlayer.Click("PfPenSmall");
         mPlayer.Click("UIHabitatInfoCard/Content/0");
         mPlayer.See("UIAnimalInfoCard/'Meerkat'");
         mPlayer.Click("UIAnimalInfoCard/BtnClose");
 
-        mPlayer.Click("@-14,0,-3");
+        mPlayer.Click("PfPenSmall");
         mPlayer.Click("UIHabitatInfoCard/0/IcoSell");
         mPlayer.See("UIAnimalSell/'Let Meerkat go and live in the wild?'");
         mPlayer.Click("UIAnimalSell/BtnKeep");
         Assert.Equal(1, mPlayer.Get<int>("Animal.pAll.Count"));
 
+        // Keeping the animal leaves the habitat's card open.
         int stored = mPlayer.Get<int>(Storage);
-        mPlayer.Click("@-14,0,-3");
         mPlayer.Click("UIHabitatInfoCard/0/IcoStore");
         mPlayer.WaitUntil("Animal.pAll.Count", 0);
         mPlayer.WaitUntil(Storage, stored + 1);

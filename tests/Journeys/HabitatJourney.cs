@@ -36,7 +36,7 @@ public sealed class HabitatJourney : IDisposable
         Restart();
         Assert.Equal(("Jungle", "100"), (mPlayer.Get($"{House}.pHabitatName"), mPlayer.Get($"{House}.pFoodStore")));
 
-        mPlayer.Click("@20.8,0,-26");
+        mPlayer.Click("PfHouseSmall");
         mPlayer.Wait(2);
         Assert.False(mPlayer.Get<bool>($"{House}.m_Roof.ActiveSelf"));
         mPlayer.Click("UIHabitatInfoCard/BtnStore");
@@ -75,7 +75,7 @@ public sealed class HabitatJourney : IDisposable
         Restart();
         Assert.Equal((comfort + 13 + 14, capacity + 150), (Comfort, FoodCapacity));
 
-        mPlayer.Click("@-14,0,-3");
+        mPlayer.Click("PfPenSmall");
         mPlayer.Click("BtnUpdateBiome");
         mPlayer.Click("PfUIBiomeSelection/Arctic");
         mPlayer.Click("PfUIBiomeSelection/BtnAccept");
@@ -85,8 +85,8 @@ public sealed class HabitatJourney : IDisposable
         Assert.Equal(comfort + 13 + 14 - 30, Comfort);
 
         // Out of reach of the lamp and the barn.
-        mPlayer.Hold("@-14,0,-3", 2.5f);
-        mPlayer.Drag("@0,0,18", "@-31.2,0,36");
+        mPlayer.Hold("PfPenSmall", 2.5f);
+        mPlayer.Drag("PfPenSmall", "@-31.2,0,36");
         mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
         mPlayer.Wait(2);
         Assert.Equal((comfort + 13 - 30, capacity), (Comfort, FoodCapacity));

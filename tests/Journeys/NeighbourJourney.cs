@@ -74,15 +74,22 @@ public sealed class NeighbourJourney : IDisposable
     {
         const string Food = "PlayerInfo.GetCurrency(FI)";
         int food = mPlayer.Get<int>(Food);
-        mPlayer.Get("DebugAPI.pInstance.DebugAddRewardToMailBox(null, null)");
         mPlayer.Click("BtnMailBoxMain");
         mPlayer.Click("BtnNewsTab");
         mPlayer.Click("BtnExpandNews");
         mPlayer.See("'Your mailbox'");
+
+        // The neighbour's welcome gift is the only reward yet.
         mPlayer.Click("BtnRewardsTab");
-        mPlayer.See("RewardList/'Collect'");
         mPlayer.Click("RewardList/'Collect'");
         mPlayer.WaitUntil(Food, food + 20);
+        mPlayer.See("'No rewards are waiting.'");
+
+        // More comes while the mailbox is open, and shows when the tab is opened again: among it, another 25 food.
+        mPlayer.Get("DebugAPI.pInstance.DebugAddRewardToMailBox(null, null)");
+        mPlayer.Click("BtnNewsTab");
+        mPlayer.Click("BtnRewardsTab");
+        mPlayer.See("RewardList/'Collect'");
         mPlayer.Click("BtnClaimAll");
         mPlayer.See("'No rewards are waiting.'");
         mPlayer.WaitUntil(Food, food + 45);

@@ -24,7 +24,7 @@ public sealed class PeopleJourney : IDisposable
     public void AKeeperIsHiredWorksThroughAnAbsenceRestsAndIsCalledBack()
     {
         int before = Coins;
-        mPlayer.HireKeeperForAShiftAt("@0,0,18");
+        mPlayer.HireKeeperForAShiftAt("PfPenSmall");
         Assert.Equal(before - 300 - (2 * 15), Coins);
 
         Restart(TimeSpan.FromHours(1));

@@ -27,7 +27,7 @@ public sealed class PerchJourney : IDisposable
         mPlayer.Click("PfBubbleAnimalArrive");
         mPlayer.Click("PfUIGenericDB/BtnNo");
         mPlayer.WaitUntil("Animal.pAll[0].IsPlaced", true);
-        mPlayer.Click("@-14,0,-3");
+        mPlayer.Click("PfPenSmall");
         mPlayer.Click("BtnUpdateBiome");
         mPlayer.Click("PfUIBiomeSelection/Arctic");
         mPlayer.Click("PfUIBiomeSelection/BtnAccept");

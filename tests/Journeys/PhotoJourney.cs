@@ -40,7 +40,7 @@ public sealed class PhotoJourney : IDisposable
         Push(new Vector2(70, 0), 1);
         WaitForInstruction(text => !IsCoaching(text));
         mPlayer.FaceAnimal();
-        WaitForInstruction(text => text == "Tap the camera to take a photo");
+        WaitForInstruction(text => text == "Click the camera to take a photo");
         mPlayer.Click("Mode2");
         mPlayer.AimAtTheHead();
         Assert.Equal("90", mPlayer.TextOf("TimerText"));
@@ -178,7 +178,7 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.Click("Mode0");
         Push(new Vector2(0, -10), 4);
         mPlayer.Click("Mode2");
-        mPlayer.AimAtTheHead();
+        mPlayer.AimAtTheHead(zoom: false);
         mPlayer.TakeTheCard();
     }
 
@@ -238,7 +238,7 @@ public sealed class PhotoJourney : IDisposable
                 mPlayer.Wait(1);
             }
 
-            mPlayer.Drag("202,504", $"202,{top}", 0.3f);
+            mPlayer.Drag("640,504", $"640,{top}", 0.3f);
             for (int look = 0; look < 5; look++)
             {
                 mPlayer.Wait(0.3f);

@@ -60,7 +60,7 @@ public sealed class PretendShopJourney : IDisposable
         mPlayer.Click("PfUIGenericDB/BtnOK");
 
         mPlayer.Click("BtnBuyZooPass");
-        mPlayer.See("'Well done! Your Zoo Pass has reached tier 2.'");
+        mPlayer.See("'Well done! Your Zoo Pass has reached level 2.'");
         Assert.False(mPlayer.Sees("BtnPretendBuy"));
         mPlayer.Click("PfUIGenericDB/BtnOK");
         mPlayer.SeeGone("BtnBuyZooPass");

@@ -12,7 +12,7 @@ public sealed class SoakJourney
     [InlineData("faults", 0, 4)]
     [InlineData("clicks", 5, 800)]
     [InlineData("hostile", 1, 600)]
-    public void ATrialMeetsNoFault(string trial, int seed, int count)
+    public async Task ATrialMeetsNoFault(string trial, int seed, int count)
     {
         using var soak = Process.Start(new ProcessStartInfo(
             "dotnet", [Programs.PathOf("Dev"), "soak", trial, "--seed", $"{seed}", "--trials", $"{count}"])
@@ -22,8 +22,8 @@ public sealed class SoakJourney
         })!;
         using var watchdog = new Timer(_ => soak.Kill(entireProcessTree: true), null, mPatience, Timeout.InfiniteTimeSpan);
         Task<string> complaints = soak.StandardError.ReadToEndAsync();
-        string output = soak.StandardOutput.ReadToEnd() + complaints.Result;
-        soak.WaitForExit();
+        string output = await soak.StandardOutput.ReadToEndAsync() + await complaints;
+        await soak.WaitForExitAsync();
 
         Assert.True(soak.ExitCode == 0, output);
         Assert.Contains($"{trial}: {count} trials, 0 failures, seed {seed}", output);

@@ -63,7 +63,7 @@ public sealed class StepTutorialJourney : IDisposable
     private void DoTheChores()
     {
         mPlayer.See("'Click the chest.'");
-        mPlayer.Click("@-2.5,0.5,0");
+        mPlayer.Click("Treasure");
         mPlayer.Click("BtnWalk");
         Assert.StartsWith("Click Walk", mPlayer.TextOf("uiText"));
         mPlayer.Click("BtnWalk");

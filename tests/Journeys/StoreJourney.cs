@@ -4,84 +4,120 @@ namespace WildQuarters.Journeys;
 
 public sealed class StoreJourney : IDisposable
 {
-    private const string FreeGrass = "470,170";
+    private const float Patience = 90;
+    private const string Store = "$Store.UIFamilyStore";
 
     private readonly Player mPlayer = new();
-
-    public StoreJourney() => mPlayer.ArriveAsNewPlayer();
-
-    private int Coins => Balance("ZC");
 
     public void Dispose() => mPlayer.Dispose();
 
     [Fact]
-    public void AHabitatIsPulledOutOfTheStorePlacedAndPaidFor()
+    public void TheLodgeShopListsItsTabsPagesSalesAndLocksAndSellsAtTheSalePrice()
     {
-        int before = Coins;
-        mPlayer.Click("BtnStore");
-        mPlayer.Click("Items/'Large House'");
-        mPlayer.Wait(1);
-        Assert.False(mPlayer.Sees("BtnPlace"), "A locked item stays in the store.");
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.WelcomeThePet("Pip");
+        OpenShop();
+        mPlayer.WaitUntil("Money.pIsReady", true, Patience);
+        mPlayer.Get("Money.AddMoney(500,true)");
+        mPlayer.WaitUntil("Money.pGameCurrency", 500);
 
-        mPlayer.Click("Items/'Small Pen'");
-        mPlayer.Click("BtnRemove");
-        mPlayer.Drag("Items/'Small Pen'", FreeGrass);
-        mPlayer.Click("BtnPlace");
-        int price = int.Parse(mPlayer.TextOf("YourPrice"));
-        mPlayer.Click("UIStoreItemPopUp/BtnBuy");
-        SeeCoins(before - price);
-        string place = mPlayer.Do("where PfPenSmall#2");
+        // Hats on sale come first, and the crown wears its rank badge.
+        Assert.True(mPlayer.Sees("Items/Crown/RankLock"));
+        Assert.Equal("5", mPlayer.TextOf("Items/Crown/RankLock"));
+        Assert.False(mPlayer.Sees("Items/'Sun Hat'/RankLock"));
+        mPlayer.Click("Tabs/Everything");
+        mPlayer.See("Pages/BtnNextPage");
+        Assert.Equal("1", mPlayer.Get("$Items.UIStoreCategoryItemsMenu.mCurrentPage"));
+        mPlayer.Click("BtnNextPage");
+        mPlayer.WaitUntil("$Items.UIStoreCategoryItemsMenu.mCurrentPage", 2);
+
+        // A bundle is shown page by page.
+        mPlayer.Click("Tabs/Bundles");
+        mPlayer.Click("Items/'Explorer Set'");
+        mPlayer.WaitUntil("$Preview.UIStorePreview._TxtName.pText", "Striped Top");
+        mPlayer.Click("Preview/BtnPageNext");
+        mPlayer.Click("Preview/BtnPageNext");
+        mPlayer.WaitUntil("$Preview.UIStorePreview._TxtName.pText", "Wellies");
+        Assert.False(mPlayer.Get<bool>("$Preview.UIStorePreview._BtnPreviewMoveRight.pInteractable"));
+
+        // Three hats at a quarter off.
+        mPlayer.Click("Tabs/Hats");
+        mPlayer.Click("Items/'Sun Hat'");
+        mPlayer.Click("Preview/BtnBuy");
+        mPlayer.Click("BuyPopup/BtnPlus");
+        mPlayer.Click("BuyPopup/BtnPlus");
+        Assert.Equal("90", mPlayer.TextOf("BuyPopup/Total"));
+        mPlayer.Click("BuyPopup/BtnBuy");
+        mPlayer.See("SyncPopup/BtnContinue", Patience);
+        Assert.Equal("It's yours!", mPlayer.TextOf("SyncPopup/TxtSyncStatus"));
+        mPlayer.Click("SyncPopup/BtnContinue");
+        Assert.Equal("410", mPlayer.TextOf("Store/Coins"));
+
+        Refused("Hats", "Crown", "This unlocks at rank 5.");
+        Refused("Clothes", "'Golden Boots'", "You don't have enough coins for that yet.", throughBuyPopup: true);
+        mPlayer.Click("Items/Wristband");
+        mPlayer.Click("Preview/BtnBuy");
+        mPlayer.Click("BuyPopup/BtnBuy");
+        mPlayer.Click("SyncPopup/BtnContinue");
+        Assert.True(mPlayer.Sees("Items/Wristband/Owned"));
+        Refused("Clothes", "Wristband", "You have that already.");
 
         mPlayer.Restart();
         mPlayer.WaitForZoo();
-        SeeCoins(before - price);
-        Assert.Equal(place, mPlayer.Do("where PfPenSmall#2"));
+        mPlayer.OpenLodge();
+        OpenShop();
+        mPlayer.WaitUntil("Money.pGameCurrency", 395, Patience);
+
+        // A shop that cannot be reached says so, and its OK leads back to the lodge.
+        mPlayer.Do($"set {Store}._TimeToForceStoreLoad 0");
+        mPlayer.Do("server stop");
+        mPlayer.Click("Tabs/Furniture");
+        mPlayer.See(".UIGenericDB/BtnOK", Patience);
+        Assert.Equal("The shop can't be reached just now. Please try again later.", mPlayer.TextOf(".UIGenericDB/TxtDialog"));
+        mPlayer.Click(".UIGenericDB/BtnOK");
+        mPlayer.WaitForLodge();
+        mPlayer.Do("server start");
     }
 
     [Fact]
-    public void FoodIsBoughtByTheBasketAndGemsAtThePretendShop()
+    public void AGemPackFromThePretendShopBringsGems()
     {
-        (int coins, int food, int gems) = (Coins, Balance("FI"), Balance("CC"));
-        mPlayer.Click("BtnStore");
-        mPlayer.Click("Stores/Animals");
-        mPlayer.Click("TglFemale");
-        mPlayer.See("Items/*FemalePicture");
-        Assert.False(mPlayer.Sees("Items/WQZMeerkatMalePicture"));
-        mPlayer.See("UIStoreInventory/'Grevy's Zebra'");
-
-        // Deals are bought outright, so the drawer of things to drag out makes way for them, and stays away on the
-        // next visit to the store.
-        mPlayer.Click("Stores/Supplies");
-        mPlayer.SeeGone("UIStoreInventory/TxtTitle");
-        mPlayer.Click("UIStore/BtnClose");
-        mPlayer.Click("BtnStore");
-        mPlayer.Wait(1);
-        Assert.False(mPlayer.Sees("UIStoreInventory/TxtTitle"));
-        mPlayer.Click("Categories/Food");
-        mPlayer.Click("'Food Basket'");
-        mPlayer.Click("BtnMore");
-        mPlayer.Click("BtnMore");
-        Buy();
-        mPlayer.Click("PfUIGenericDB/BtnOK");
-        SeeCoins(coins - 3 * 180);
-        Assert.Equal(food + 3 * 500, Balance("FI"));
-
-        mPlayer.Click("UIStore/BtnClose");
-        mPlayer.See("BtnStore");
-        mPlayer.Click("GemCounter");
-        mPlayer.Click("GemsPacks/BtnBuy");
-        Buy();
-        mPlayer.Click("PfUIPretendCheckout*/BtnClose");
-        mPlayer.Click("PfUIGenericDB/BtnOK");
-        mPlayer.Click("GemsPacks/BtnBuy");
-        Buy();
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.WelcomeThePet("Pip");
+        OpenShop();
+        mPlayer.WaitUntil("Money.pIsReady", true, Patience);
+        mPlayer.Click("Store/Gems");
+        mPlayer.See("Products/'Handful of Gems'");
+        mPlayer.Click("Products/Pile*");
+        mPlayer.Click("BtnBuyGems");
         mPlayer.Click("BtnPretendBuy");
-        mPlayer.See($"GemCounter/'{gems + 100}'");
+        mPlayer.See("GemSync/BtnGemContinue", Patience);
+        Assert.Equal("Your purchase is completed. Synced to Server", mPlayer.TextOf("GemSync/TxtGemStatus"));
+        mPlayer.Click("GemSync/BtnGemContinue");
+        mPlayer.SeeGone("BtnBuyGems");
+        Assert.Equal("300", mPlayer.TextOf("Store/Gems"));
     }
 
-    private void Buy() => mPlayer.Click("UIStoreItemPopUp/BtnBuy");
+    private void OpenShop()
+    {
+        mPlayer.Click("LodgeShop/Sign");
+        mPlayer.WaitUntil("Levels.Active.Name", "StoreScene", Patience);
+        mPlayer.See("Items/'Sun Hat'", Patience);
+    }
 
-    private int Balance(string code) => mPlayer.Get<int>($"PlayerInfo.GetCurrency({code})");
+    /// <summary>Locks are told before the buy pop-up opens; the balance is checked when it buys.</summary>
+    private void Refused(string tab, string item, string message, bool throughBuyPopup = false)
+    {
+        mPlayer.Click($"Tabs/{tab}");
+        mPlayer.Click($"Items/{item}");
+        mPlayer.Click("Preview/BtnBuy");
+        if (throughBuyPopup)
+        {
+            mPlayer.Click("BuyPopup/BtnBuy");
+        }
 
-    private void SeeCoins(int amount) => mPlayer.See(FormattableString.Invariant($"CoinCounter/'{amount:N0}'"));
+        mPlayer.See(".UIGenericDB/BtnOK");
+        Assert.Equal(message, mPlayer.TextOf(".UIGenericDB/TxtDialog"));
+        mPlayer.Click(".UIGenericDB/BtnOK");
+    }
 }

@@ -22,7 +22,7 @@ public sealed class WorldWatchJourney : IDisposable
     }
 
     /// <summary>Every period has one mission that counts relocations: the card that shows it.</summary>
-    private string RelocationCard => mPlayer.Sees("FriendsMission/'Relocate*'") ? "FriendsMission" : "GlobalMission";
+    private string RelocationCard => mPlayer.Sees("FriendsMission/'Take*'") ? "FriendsMission" : "GlobalMission";
 
     public void Dispose() => mPlayer.Dispose();
 

@@ -4,7 +4,6 @@ namespace WildQuarters.Journeys;
 
 public sealed class ZooCardsJourney : IDisposable
 {
-    private const string PenCorner = "@0,0,25";
     private const string BesideThePen = "@20.8,0,18";
     private const string Tool = "UIZooObjectTransformTool";
 
@@ -72,7 +71,7 @@ public sealed class ZooCardsJourney : IDisposable
         mPlayer.Key("Escape");
 
         mPlayer.Do("set Habitat.pAllHabitats[0].pCleanliness 60");
-        mPlayer.Click(PenCorner);
+        mPlayer.Click("PfPenSmall");
         int coins = mPlayer.Coins;
         mPlayer.Click("UIHabitatInfoCard/BtnEditName");
         mPlayer.Key("Ctrl+A");
@@ -101,7 +100,7 @@ public sealed class ZooCardsJourney : IDisposable
     public void AHabitatIsTurnedStoredBroughtBackAndSoldWhileItsAnimalIsKept()
     {
         mPlayer.WelcomeFirstAnimal();
-        mPlayer.Click(PenCorner);
+        mPlayer.Click("PfPenSmall");
         mPlayer.Click("UIHabitatInfoCard/BtnPosition");
         mPlayer.Click($"{Tool}/BtnRotate");
         mPlayer.Click($"{Tool}/BtnStore");

@@ -15,8 +15,8 @@ public sealed class ZooMapJourney : IDisposable
     [Fact]
     public void LandIsBoughtOnlyWhenPaidForAndItsSpeedUpOutlastsARestart()
     {
-        LookAt(0, -90);
-        mPlayer.Click("@0,0,-130");
+        mPlayer.LookAt(0, -90);
+        mPlayer.Click("Heartland/Lock");
         mPlayer.See("'Reach rank 3 to buy more land for your zoo.'");
         mPlayer.Click("PfUIGenericDB/BtnOK");
         mPlayer.Do("set RankManager.pRankList[ZuvER].Value 200");
@@ -37,7 +37,7 @@ public sealed class ZooMapJourney : IDisposable
         mPlayer.Click("UISpeedupDB/BtnPlay");
         mPlayer.See("PfBubbleSegmentUnlocked", 60);
         Restart();
-        LookAt(0, -90);
+        mPlayer.LookAt(0, -90);
         Assert.Equal(coins - 1500, Coins);
         mPlayer.Click("PfBubbleSegmentUnlocked");
         mPlayer.Wait(1);
@@ -51,11 +51,11 @@ public sealed class ZooMapJourney : IDisposable
         const string Place = "$PfPenSmall.Transform.Position.X";
         Assert.Equal(12, mPlayer.Get<int>("$Entrance.ZooSegment.GetTotalOccupiedCellCount()"));
 
-        CarryPen("@0,0,18", "@-20.8,0,18");
+        CarryPen("@-20.8,0,18");
         mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
         mPlayer.SeeGone("UIZooObjectTransformTool/BtnPlace");
         mPlayer.Wait(1);
-        CarryPen("@-20.8,0,18", "@20.8,0,18");
+        CarryPen("@20.8,0,18");
         mPlayer.Click("UIZooObjectTransformTool/BtnRemove");
         Assert.Equal(-21, MathF.Round(mPlayer.Get<float>(Place)));
 
@@ -70,7 +70,7 @@ public sealed class ZooMapJourney : IDisposable
         mPlayer.Get("RankManager.UpdatePlayerXP(ZuvER,200,Journey,true,null)");
         mPlayer.Click("UIZuvERRankUp/BtnOK");
         mPlayer.WelcomeFirstAnimal();
-        LookAt(0, -90);
+        mPlayer.LookAt(0, -90);
         BuyHeartland();
         mPlayer.Click("PfBubbleSegmentSpeedUp");
         mPlayer.Click("UISpeedupDB/BtnSpeedup");
@@ -78,9 +78,9 @@ public sealed class ZooMapJourney : IDisposable
         mPlayer.Wait(2);
         mPlayer.Wheel("640,360", -10);
         mPlayer.Wait(2);
-        LookAt(0, -40);
+        mPlayer.LookAt(0, -40);
 
-        CarryPen("@0,0,18", Heartland);
+        CarryPen(Heartland);
         mPlayer.See("UIZooObjectTransformTool/BtnPlace");
         mPlayer.Do("server stop");
         mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
@@ -95,7 +95,7 @@ public sealed class ZooMapJourney : IDisposable
         mPlayer.Click("UIZooObjectTransformTool/BtnRemove");
         Assert.Equal(18, MathF.Round(mPlayer.Get<float>("$PfPenSmall.Transform.Position.Z")));
 
-        CarryPen("@0,0,18", Heartland);
+        CarryPen(Heartland);
         mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
         mPlayer.SeeGone("UIZooObjectTransformTool/BtnPlace");
         mPlayer.Wait(2);
@@ -118,8 +118,8 @@ public sealed class ZooMapJourney : IDisposable
         var frontRight = Rig();
         Assert.True(frontRight.X <= -239 && frontRight.Z >= 60, $"The view stops at {frontRight}.");
 
-        LookAt(0, 0);
-        CarryPen("@0,0,18", "@-20.8,0,18");
+        mPlayer.LookAt(0, 0);
+        CarryPen("@-20.8,0,18");
         mPlayer.See("UIZooObjectTransformTool/BtnPlace");
         mPlayer.Do("press @-20.8,0,18");
         mPlayer.Do("move @-41.6,0,18 0.5");
@@ -143,32 +143,17 @@ public sealed class ZooMapJourney : IDisposable
 
     private const string Heartland = "@35,0,-95";
 
-    private void CarryPen(string from, string to)
+    /// <summary>Lifts the pen by a long press on the pen itself, past its walking animal, and drags it to a place.</summary>
+    private void CarryPen(string to)
     {
-        mPlayer.Hold(from, 2.5f);
-        // The pen's animal walks where it likes, and may stand on the spot that was pressed: then the press was its, and
-        // its close-up opens once the time for a second tap has gone.
-        mPlayer.Wait(1);
-        for (int tries = 0; tries < 3 && mPlayer.Sees("UIAnimalZoomHud/BtnExitZoom"); tries++)
-        {
-            mPlayer.Click("UIAnimalZoomHud/BtnExitZoom");
-            mPlayer.SeeGone("UIAnimalZoomHud/BtnExitZoom");
-            mPlayer.Hold(from, 2.5f);
-        }
-
-        mPlayer.Drag(from, to);
+        mPlayer.Hold("PfPenSmall", 2.5f);
+        mPlayer.Drag("PfPenSmall", to);
     }
 
     private void BuyHeartland()
     {
-        mPlayer.Click("@0,0,-130");
+        mPlayer.Click("Heartland/Lock");
         mPlayer.Click("UISegmentPurchase/BtnYes");
-    }
-
-    private void LookAt(float x, float z)
-    {
-        mPlayer.Drag("@0,0,-45", "640,360");
-        mPlayer.Drag($"@{x},0,{z}", "640,360");
     }
 
     private void Restart()

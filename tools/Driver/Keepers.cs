@@ -5,8 +5,8 @@ public static class Keepers
 {
     extension(Player player)
     {
-        /// <summary>Hires the first keeper on the board and sends it on a shift of its first length, at a place of the world.</summary>
-        public void HireKeeperForAShiftAt(string place)
+        /// <summary>Hires the first keeper on the board and sends it on a shift of its first length, in the habitat named.</summary>
+        public void HireKeeperForAShiftAt(string habitat)
         {
             player.Click("PfStaffBuilding");
             player.Click("BtnHire");
@@ -15,7 +15,7 @@ public static class Keepers
             player.Click("BtnAddTime");
             player.Click("BtnManual");
             player.Wait(3);
-            player.Click(place);
+            player.Click(habitat);
             player.Click("BtnConfirm");
             player.See("WorkCard/BtnWorking");
         }

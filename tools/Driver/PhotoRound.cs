@@ -10,6 +10,9 @@ public static class PhotoRound
 
     private const string PhotoTaken = "GameManager.Singleton.PhotoState.PhotoTaken";
 
+    /// <summary>The warning that the animal is beyond the lens's reach at this zoom.</summary>
+    private const string TooFar = "PhotoWarning/'Too far*'";
+
     extension(Player player)
     {
         /// <summary>
@@ -64,10 +67,10 @@ public static class PhotoRound
             player.See("BtnRestart");
         }
 
-        /// <summary>Swipes up from below the middle of the upright view, for the food to come down a few steps ahead.</summary>
+        /// <summary>Drags up from below the middle of the view, for the food to come down a few steps ahead.</summary>
         public void ThrowFood()
         {
-            player.Drag("202,504", "202,216", 0.3f);
+            player.Drag("640,504", "640,216", 0.3f);
             player.Wait(1);
         }
 
@@ -92,18 +95,24 @@ public static class PhotoRound
 
         /// <summary>
         /// Holds the stick over towards the head, as far as it is off the middle, until the photo is taken or the wait is
-        /// over. False when it was not taken, or when the wait ended early.
+        /// over, and zooms in while the animal is too far away unless told not to. False when it was not taken, or when the
+        /// wait ended early.
         /// </summary>
-        public bool AimAtTheHead(Func<bool>? until = null)
+        public bool AimAtTheHead(Func<bool>? until = null, bool zoom = true)
         {
             player.Do("press Joystick");
             Vector2 knob = Vector2.Zero;
-            for (int step = 0; step < 16 && !player.Get<bool>(PhotoTaken); step++)
+            for (int step = 0; step < 20 && !player.Get<bool>(PhotoTaken); step++)
             {
                 if (until?.Invoke() == true)
                 {
                     player.Do("release");
                     return false;
+                }
+
+                if (zoom && player.Sees(TooFar))
+                {
+                    player.ZoomIn(knob);
                 }
 
                 knob += player.HeadOffCentre() * 0.3f;
@@ -113,6 +122,15 @@ public static class PhotoRound
 
             player.Do("release");
             return player.Get<bool>(PhotoTaken) ? true : throw new JourneyException("The head was framed, but no photo was taken.");
+        }
+
+        /// <summary>Lets go of the stick for the zoom button, which has the one pointer, and takes the stick up where it was.</summary>
+        public void ZoomIn(Vector2 knob)
+        {
+            player.Do("release");
+            player.Hold("BtnZoomIn", 0.5f);
+            player.Do("press Joystick");
+            player.Do($"move {player.StickPixel(knob)} 0.1");
         }
 
         /// <summary>Where the animal's head is on screen, from the middle, with up positive.</summary>

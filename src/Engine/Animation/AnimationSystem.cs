@@ -29,7 +29,7 @@ internal sealed class AnimationSystem : WorldSystem
         {
             try
             {
-                if (source is Animator == animators && source.IsActiveAndEnabled)
+                if ((source is Animator) == animators && source.IsActiveAndEnabled)
                 {
                     source.Tick(seconds);
                 }

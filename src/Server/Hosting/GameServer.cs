@@ -28,6 +28,7 @@ public sealed class GameServer : IDisposable
             BackendEndpoint.Map(mApp, this);
             WebServiceEndpoint.Map(mApp, this);
             ContentEndpoint.Map(mApp, this);
+            UserImageEndpoint.Map(mApp, this);
         }
         finally
         {

@@ -9,15 +9,24 @@ internal static class RewardMail
 
     public static void PostChest(Call call, Player player, string chestId) => Post(call, player, RewardType.Item, 1, chestId);
 
-    /// <summary>Newest first.</summary>
+    /// <summary>
+    /// Newest first, by the exact moment of posting and then by id, so that the rows keep their places from one look to
+    /// the next even when several came in the same second.
+    /// </summary>
     public static List<RewardItem> Waiting(Call call)
     {
         var posted = call.Db.Query(
             $"SELECT id, type, count, item_id, posted FROM reward_mail WHERE player_id = {call.Player.Id} AND NOT claimed",
-            row => Describe(call, row.Text(0), row.Get<RewardType>(1), row.Int(2), row.Text(3), row.Time(4)));
-        var parked = call.Player.Inventory.All().Where(IsParked)
-            .Select(item => Describe(call, item.ItemInstanceId, RewardType.Item, 1, item.ItemId, item.PurchaseDate));
-        return [.. posted.Concat(parked).OrderByDescending(mail => mail.rewardDate)];
+            row => (
+                Posted: row.Time(4),
+                Mail: Describe(call, row.Text(0), row.Get<RewardType>(1), row.Int(2), row.Text(3), row.Time(4))));
+        var parked = call.Player.Inventory.All().Where(IsParked).Select(item => (
+            Posted: item.PurchaseDate ?? DateTime.MinValue,
+            Mail: Describe(call, item.ItemInstanceId, RewardType.Item, 1, item.ItemId, item.PurchaseDate)));
+        return [.. posted.Concat(parked)
+            .OrderByDescending(each => each.Posted)
+            .ThenBy(each => each.Mail.itemId, StringComparer.Ordinal)
+            .Select(each => each.Mail)];
     }
 
     [ServerFunction("getRewardList", AnswerForm.Coded)]

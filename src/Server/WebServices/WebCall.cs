@@ -35,6 +35,12 @@ public sealed class WebCall(Call call, WebForm form, string tokenField)
     /// <summary>The field's document, read on arrival without recursion and within the limits of <see cref="WebXml"/>.</summary>
     public XElement Xml(string field) => form.Xml(field);
 
+    /// <summary>The document that the field carries encrypted with the product secret, read on arrival like the others.</summary>
+    public XElement EncryptedXml(string field) => form.EncryptedXml(field);
+
+    /// <summary>The form as it was read on arrival.</summary>
+    public WebForm Form => form;
+
     /// <summary>The caller's id, for an operation whose form names a user; naming anyone else is refused.</summary>
     public string RequireSelf(string field = "userId") =>
         UserId.Equals(Text(field), StringComparison.OrdinalIgnoreCase) ? UserId : throw new Refusal("That is another user's.");

@@ -1,33 +1,40 @@
 using System.Xml;
 using System.Xml.Linq;
 using Microsoft.AspNetCore.Http;
+using WildQuarters.Protocol.Cryptography;
 
 namespace WildQuarters.Server;
 
 /// <summary>
-/// A posted form, read and checked before its call takes the database's turn: every field that holds XML is parsed
-/// here, so that no document, however large or deep, holds up another player's request.
+/// A posted form, read and checked before its call takes the database's turn: every field that holds XML, as it is or
+/// encrypted with the product secret, is parsed here, so that no document, however large or deep, holds up another
+/// player's request.
 /// </summary>
 public sealed class WebForm
 {
     private readonly Dictionary<string, string> mFields;
     private readonly Dictionary<string, Func<XElement>> mDocuments = [];
+    private readonly Dictionary<string, Func<XElement>> mEncryptedDocuments = [];
 
-    private WebForm(Dictionary<string, string> fields)
+    private WebForm(Dictionary<string, string> fields, string productSecret)
     {
         mFields = fields;
         foreach (var (name, value) in fields)
         {
-            if (value.AsSpan().TrimStart() is ['<', ..])
+            if (IsXml(value))
             {
                 mDocuments[name] = ReadXml(name, value);
+            }
+            else if (productSecret.Length > 0 && TextCipher.Utf16.Decrypt(value, productSecret) is { } plain && IsXml(plain))
+            {
+                mEncryptedDocuments[name] = ReadXml(name, plain);
             }
         }
     }
 
     /// <summary>A form's text is decoded from UTF-8, so it can hold no lone surrogate; its documents are checked here.</summary>
-    public static WebForm Read(IFormCollection form) =>
-        new(form.ToDictionary(field => field.Key, field => field.Value[0] ?? ""));
+    public static WebForm Read(IFormCollection form, string productSecret) =>
+        new(form.ToDictionary(field => field.Key, field => field.Value[0] ?? ""), productSecret);
 
     public string? Optional(string field) => mFields.GetValueOrDefault(field);
 
@@ -35,6 +42,13 @@ public sealed class WebForm
     public XElement Xml(string field) => mDocuments.TryGetValue(field, out var read)
         ? read()
         : throw new Refusal(mFields.ContainsKey(field) ? $"{field} is not XML." : $"{field} is missing.");
+
+    /// <summary>The document that the field carries encrypted with the product secret, as it was read on arrival.</summary>
+    public XElement EncryptedXml(string field) => mEncryptedDocuments.TryGetValue(field, out var read)
+        ? read()
+        : throw new Refusal(mFields.ContainsKey(field) ? $"{field} is not XML." : $"{field} is missing.");
+
+    private static bool IsXml(string text) => text.AsSpan().TrimStart() is ['<', ..];
 
     /// <summary>
     /// What reading the field gave: the document, or the fact that it is none, kept for the operation that asks, as the

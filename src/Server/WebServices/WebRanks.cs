@@ -16,6 +16,17 @@ public static class WebRanks
             new XElement("r", Math.Max(1, table.Count(rank => rank.Points <= points))),
             new XElement("p", table.Key));
 
+    public static int PointsOf(Call call, string userId, int pointType) => call.Db.Scalar<int>(
+        $"SELECT points FROM web_points WHERE user_id = {userId} AND point_type = {pointType}");
+
+    /// <summary>The user's rank of a type, from 1, as <see cref="Achievements"/> tells it.</summary>
+    public static int RankOf(Call call, string userId, int pointType) =>
+        RankOf(call, pointType, PointsOf(call, userId, pointType));
+
+    /// <summary>The rank, from 1, that so many points reach on one type's table.</summary>
+    public static int RankOf(Call call, int pointType, int points) =>
+        Math.Max(1, Ranks(call).Count(rank => rank.PointType == pointType && rank.Points <= points));
+
     /// <summary>Ascending within each type; a rank's place in this list, from 1, is its global id.</summary>
     private static IEnumerable<WebRank> Ranks(Call call) =>
         call.Data.Get<Tables>("WebRanks").Ranks.OrderBy(rank => rank.PointType).ThenBy(rank => rank.Points);

@@ -25,12 +25,13 @@ internal static class WebServiceEndpoint
         try
         {
             Refusal.Unless(http.Request.HasFormContentType, "A form was expected.");
-            WebForm form = WebForm.Read(await http.Request.ReadFormAsync());
-            string lane = form.Optional(operation.TokenField) is { Length: > 0 } token
-                ? WebUsers.LaneOf(token)
-                : "@" + http.Connection.RemoteIpAddress;
+            string secret = server.Options.Settings.GetValueOrDefault(SettingNames.ProductSecret, "");
+            WebForm form = WebForm.Read(await http.Request.ReadFormAsync(), secret);
+            string sender = http.Connection.RemoteIpAddress?.ToString() ?? "";
+            string lane = form.Optional(operation.TokenField) is { Length: > 0 } token ? WebUsers.LaneOf(token) : "@" + sender;
             using var turn = await server.Gate.EnterAsync(lane, http.RequestAborted);
-            string answer = server.Transact(call => Run(new WebCall(call, form, operation.TokenField), method, operation));
+            Func<WebCall, XElement?> work = Prepare(method, new Arrival(server, sender), form);
+            string answer = server.Transact(call => Run(new WebCall(call, form, operation.TokenField), work, operation));
             http.Response.ContentType = "text/xml; charset=utf-8";
             await http.Response.WriteAsync(answer);
         }
@@ -52,12 +53,21 @@ internal static class WebServiceEndpoint
         }
     }
 
-    private static string Run(WebCall call, MethodInfo method, WebOperationAttribute operation)
+    /// <summary>
+    /// An operation whose first parameter is an <see cref="Arrival"/> takes the form on arrival, does there what is slow
+    /// and needs no database, and returns the work for the turn.
+    /// </summary>
+    private static Func<WebCall, XElement?> Prepare(MethodInfo method, Arrival arrival, WebForm form) =>
+        method.GetParameters()[0].ParameterType == typeof(Arrival)
+            ? (Func<WebCall, XElement?>)method.Run(arrival, form)!
+            : call => (XElement?)method.Run(call);
+
+    private static string Run(WebCall call, Func<WebCall, XElement?> work, WebOperationAttribute operation)
     {
         Refusal.Unless(operation.AnyApiKey || call.HasValidApiKey, "The api key is wrong.", BackendErrorCode.NotLoggedIn);
         return operation.Signed == null ? Answer() : SignedCalls.RunOnce(call, operation, Answer);
 
-        string Answer() => ((XElement?)method.Run(call))?.ToString(SaveOptions.DisableFormatting) ?? "";
+        string Answer() => work(call)?.ToString(SaveOptions.DisableFormatting) ?? "";
     }
 
     private static Task FailAsync(HttpContext http, int status, string message)

@@ -2,6 +2,24 @@ namespace WildQuarters.ArPhoto.Tests;
 
 public sealed class ControlsTests : PhotoTest
 {
+    // Asked for portrait, a desktop window keeps its shape: the HUD spreads to its corners at the window's height.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void APortraitRoundFillsTheWindowWithItsButtonsInTheCorners(int width, int height)
+    {
+        Screen.SetWindowSize(width, height);
+        Start();
+        Run(1);
+
+        float scale = height / 1280f;
+        Assert.Equal((width, 0), (Screen.Width, Screen.Left));
+        Assert.Equal(64 * scale, CentreOf("BtnBack").X, 1f);
+        Assert.Equal(height - 60 * scale, CentreOf("BtnBack").Y, 1f);
+        Assert.Equal(width / 2f, CentreOf("Mode1").X, 1f);
+    }
+
     [Fact]
     public void TheCarouselsSnapToWhereADragEndsTheFoodsWrapAndASlowClickIsStillAClick()
     {

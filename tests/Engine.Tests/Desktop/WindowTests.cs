@@ -49,6 +49,15 @@ public sealed class WindowTests(VirtualScreen screen) : EngineTest, IClassFixtur
         base.Dispose();
     }
 
+    [Theory]
+    [InlineData(1280, 720, 1920, 1080, 1280, 720)]
+    [InlineData(1280, 720, 1024, 768, 1008, 567)]
+    [InlineData(1280, 720, 1366, 768, 1223, 688)]
+    [InlineData(1280, 720, 0, 0, 1280, 720)]
+    public void TheFirstWindowKeepsItsShapeAndFitsTheMonitor(
+        int width, int height, int monitorWidth, int monitorHeight, int fitWidth, int fitHeight) =>
+        Assert.Equal((fitWidth, fitHeight), DesktopWindow.SizeToFit(width, height, monitorWidth, monitorHeight));
+
     [LinuxFact]
     public void ARealClickTooQuickForAnyFrameToSeeStillPressesAButton()
     {

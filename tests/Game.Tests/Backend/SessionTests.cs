@@ -31,8 +31,11 @@ public sealed class SessionTests() : BackendTest("""{ "Catalogue": { "Pen": {} }
         string written = string.Join('\n', Logged.Select(entry => entry.Message).Concat(files));
         Assert.Contains("PlayFab LoginWithCustomID Success", written);
         Assert.All([guestId, ticket, Password], secret => Assert.DoesNotContain(secret, written));
-        var ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-        Assert.Equal(ownerOnly, File.GetUnixFileMode(Path.Combine(Application.DataFolder, "protected")));
+        if (!OperatingSystem.IsWindows())
+        {
+            var ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+            Assert.Equal(ownerOnly, File.GetUnixFileMode(Path.Combine(Application.DataFolder, "protected")));
+        }
     }
 
     [Fact]

@@ -1,5 +1,5 @@
-using WQZoo;
 using WildQuarters.Game.Tests.ZooScreens;
+using WQZoo;
 using ZUVoriv.Product;
 using ZUVoriv.Resource;
 

@@ -62,7 +62,7 @@ public sealed class EmptyBuildingSellingTests : ZooScreenTest
 
         Assert.Equal(["removed", "stored"], Heard);
         Assert.False(Shows(dialog, "BtnSell"));
-        Assert.Equal(1, PlayerInfo.Inventory._Items.Count);
+        Assert.Single(PlayerInfo.Inventory._Items);
     }
 
     private Action<ZooObject?> HeardAs(string what) => _ => Heard.Add(what);

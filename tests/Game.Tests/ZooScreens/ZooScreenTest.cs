@@ -1,5 +1,5 @@
-using WQZoo;
 using WildQuarters.Game.Tests.Backend;
+using WQZoo;
 using ZUVoriv.PlayFabServices;
 using ZUVoriv.Resource;
 using ZUVoriv.UI;

@@ -1,6 +1,4 @@
 using System.Collections.Concurrent;
-using System.Net;
-using System.Net.Sockets;
 
 namespace WildQuarters.Server.Tests;
 
@@ -9,7 +7,7 @@ public abstract class ServerTest : IDisposable
 {
     private readonly string mFolder = Directory.CreateTempSubdirectory("wq-server-").FullName;
     private readonly ConcurrentQueue<string> mFaults = new();
-    private readonly List<HttpClient> mSenders = [];
+    private readonly Dev.Soak.LoopbackClients mSenders = new();
     private string? mOwnContent;
     private GameServer? mServer;
 
@@ -35,38 +33,14 @@ public abstract class ServerTest : IDisposable
     {
         mServer?.Dispose();
         Http.Dispose();
-        mSenders.ForEach(sender => sender.Dispose());
+        mSenders.Dispose();
         Directory.Delete(mFolder, recursive: true);
         GC.SuppressFinalize(this);
         Assert.True(mFaults.IsEmpty, string.Join("\n", mFaults));
     }
 
     /// <summary>A client whose requests come from another loopback address, 127.0.0.N, as from another device.</summary>
-    public HttpClient From(int n)
-    {
-        var local = new IPEndPoint(IPAddress.Parse($"127.0.0.{n}"), 0);
-        var handler = new SocketsHttpHandler
-        {
-            ConnectCallback = async (context, cancel) =>
-            {
-                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-                try
-                {
-                    socket.Bind(local);
-                    await socket.ConnectAsync(context.DnsEndPoint, cancel);
-                    return new NetworkStream(socket, ownsSocket: true);
-                }
-                catch
-                {
-                    socket.Dispose();
-                    throw;
-                }
-            },
-        };
-        var client = new HttpClient(handler);
-        mSenders.Add(client);
-        return client;
-    }
+    public HttpClient From(int n) => mSenders.From(n);
 
     protected virtual ServerOptions Configure(ServerOptions options) => options;
 

@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+
 namespace WildQuarters.Server.Tests;
 
 public sealed class DataFolderTests : ServerTest
@@ -7,13 +9,9 @@ public sealed class DataFolderTests : ServerTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    [UnsupportedOSPlatform("windows")]
     public void TheDatabaseAndItsFolderAreTheServersUsersAlone(bool wasOpenToAll)
     {
-        if (OperatingSystem.IsWindows())
-        {
-            return;
-        }
-
         if (wasOpenToAll)
         {
             Me.Send(new TimeRequest());

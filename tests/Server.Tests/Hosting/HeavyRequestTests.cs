@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text;
+using WildQuarters.Protocol.Cryptography;
 
 namespace WildQuarters.Server.Tests;
 
@@ -18,6 +19,18 @@ public sealed class HeavyRequestTests : ServerTest
         Assert.Equal(HttpStatusCode.BadRequest, (await PostForm(service, operation, (field, Nested(depth)))).Status);
 
         Assert.Equal(HttpStatusCode.OK, (await ValidateName("Sunny")).Status);
+    }
+
+    [Fact]
+    public async Task DeepXmlSentEncryptedIsRefusedOnArrivalToo()
+    {
+        string hidden = TextCipher.Utf16.Encrypt(Nested(WebXml.MaxDepth + 1), "Secret");
+
+        var (status, text) = await PostForm(
+            WebServicePaths.ContentV2, "ValidateName", ("nameValidationRequest", "<r><Name>Sunny</Name></r>"), ("data", hidden));
+
+        Assert.Equal(HttpStatusCode.BadRequest, status);
+        Assert.Contains("deeper", text, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -53,9 +66,11 @@ public sealed class HeavyRequestTests : ServerTest
             ];
             Task<BackendErrorCode> json = Task.Run(() => player.Fails("DisplayName", """{ "DisplayName": "\udc00" }"""));
 
-            Assert.True(Task.WaitAll([.. forms, json], TimeSpan.FromSeconds(10)), "A request waited for the database.");
-            Assert.All(forms, form => Assert.Equal(HttpStatusCode.BadRequest, form.Result.Status));
-            Assert.Equal(BackendErrorCode.BadRequest, json.Result);
+            Task all = Task.WhenAll([.. forms, json]);
+            Assert.True(
+                await Task.WhenAny(all, Task.Delay(TimeSpan.FromSeconds(10))) == all, "A request waited for the database.");
+            Assert.All(await Task.WhenAll(forms), answer => Assert.Equal(HttpStatusCode.BadRequest, answer.Status));
+            Assert.Equal(BackendErrorCode.BadRequest, await json);
         }
         finally
         {

@@ -34,5 +34,23 @@ public sealed class OverflowMailTests : ServerTest
         Assert.False(Me.Read(player => player.Storage.HasRoomFor("HayBale")));
     }
 
+    [Fact]
+    public void MailOfTheSameSecondIsListedNewestFirstAndKeepsItsPlaceFromOneLookToTheNext()
+    {
+        Me.Call("debugAddRewardsToMailBox");
+        string[] first = MailIds();
+        Advance(TimeSpan.FromMilliseconds(400));
+        Me.Call("debugAddRewardsToMailBox");
+
+        string[] both = MailIds();
+        Assert.Equal(2 * first.Length, both.Length);
+        Assert.Equal(first, both[first.Length..]);
+        Assert.Equal(both, MailIds());
+    }
+
+    protected override ServerOptions Configure(ServerOptions options) => options with { Dev = true };
+
+    private string[] MailIds() => [.. Me.Call<RewardList>("getRewardList").rewardList.Select(mail => mail.itemId)];
+
     private int MailCount() => Me.Call<LikeBulletinNewsResponseData>("getMailBoxUpdates").pRewardCount;
 }

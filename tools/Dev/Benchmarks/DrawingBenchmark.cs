@@ -68,13 +68,21 @@ internal sealed class DrawingBenchmark : IBenchmark
         }
     }
 
-    private static Transform Populate()
+    internal static bool IsAnimal(string name) => Bundle.BuiltIn.Contains($"{name}.EatIn");
+
+    /// <summary>Compiles a benchmark's own content into a bundle of that name.</summary>
+    internal static Bundle Compile(string name, string yaml)
     {
         var problems = new Problems();
-        List<CompiledItem> items = new ContentCompiler(problems).Compile([new SourceFile("park.yaml", Park)]);
-        var park = problems.Messages.Count == 0
-            ? new Bundle("park", items.Select(item => item.Pack()))
+        List<CompiledItem> items = new ContentCompiler(problems).Compile([new SourceFile($"{name}.yaml", yaml)]);
+        return problems.Messages.Count == 0
+            ? new Bundle(name, items.Select(item => item.Pack()))
             : throw new InvalidDataException(string.Join('\n', problems.Messages));
+    }
+
+    private static Transform Populate()
+    {
+        Bundle park = Compile("park", Park);
         SceneObject zoo = EngineObject.Instantiate(park.Get<SceneObject>("Zoo")!);
         foreach ((int i, string name) in Bundle.BuiltIn.AssetNames.Where(IsAnimal).Take(120).Index())
         {
@@ -91,8 +99,6 @@ internal sealed class DrawingBenchmark : IBenchmark
 
         return zoo.Transform.Find("Eye")!;
     }
-
-    internal static bool IsAnimal(string name) => Bundle.BuiltIn.Contains($"{name}.EatIn");
 
     private static SceneObject Place(SceneObject template, Vector3 around, float reach)
     {

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using WildQuarters.Content;
 using WildQuarters.Engine.Desktop;
 
 namespace WildQuarters.Dev.Benchmarks;
@@ -51,7 +50,7 @@ internal sealed class PartSwapBenchmark : IBenchmark
     {
         using var world = new ScratchWorld(withContent: true);
         using DesktopWindow window = DesktopWindow.Open("Benchmark", silent: true);
-        Bundle wardrobe = Compile();
+        Bundle wardrobe = DrawingBenchmark.Compile("wardrobe", Wardrobe);
         EngineObject.Instantiate(wardrobe.Get<SceneObject>("Room")!);
         List<SkinnedRenderer> shirts = [.. Enumerable.Range(0, Keepers).Select(i => Dress(wardrobe, i))];
         (Mesh shirt, Mesh cap) = (wardrobe.Get<Mesh>("Shirt.Mesh")!, wardrobe.Get<Mesh>("Cap.Mesh")!);
@@ -91,15 +90,6 @@ internal sealed class PartSwapBenchmark : IBenchmark
 
             return Median(swapped) / Median(plain);
         }
-    }
-
-    private static Bundle Compile()
-    {
-        var problems = new Problems();
-        List<CompiledItem> items = new ContentCompiler(problems).Compile([new SourceFile("wardrobe.yaml", Wardrobe)]);
-        return problems.Messages.Count == 0
-            ? new Bundle("wardrobe", items.Select(item => item.Pack()))
-            : throw new InvalidDataException(string.Join('\n', problems.Messages));
     }
 
     private static SkinnedRenderer Dress(Bundle wardrobe, int index)

@@ -20,6 +20,9 @@ internal sealed class Pilot(GameSession session, DesktopWindow? window, JourneyC
 
     private DesktopWindow Window => window ?? throw new JourneyException("This journey has no window.");
 
+    /// <summary>Draws every frame in the window, as the game does, rather than only the screenshots.</summary>
+    public bool DrawsEachFrame { get; init; }
+
     public void Begin(string level)
     {
         Log.Received += Note;
@@ -30,6 +33,11 @@ internal sealed class Pilot(GameSession session, DesktopWindow? window, JourneyC
 
     public string Do(string[] words)
     {
+        if (IsLookOrGesture(words))
+        {
+            Settle();
+        }
+
         string? answer = Ask(words);
         if (answer is null)
         {
@@ -40,6 +48,17 @@ internal sealed class Pilot(GameSession session, DesktopWindow? window, JourneyC
         return answer ?? "";
     }
 
+    /// <summary>Lets the answers that the game still awaits arrive, so that nothing is left in flight when it quits.</summary>
+    public void End() => Settle();
+
+    /// <summary>
+    /// A step that acts on the screen, or looks at it to choose the next gesture. The waits watch the game over time and may
+    /// mean to see what it shows while an answer is awaited; a reading or a change of a value is for the journey to time.
+    /// </summary>
+    private static bool IsLookOrGesture(string[] words) => words is
+        ["click" or "doubleclick" or "press" or "move" or "release" or "hold" or "drag" or "wheel" or "type" or "key" or "keydown"
+            or "keyup" or "sees" or "reaches" or "text" or "where" or "list", ..];
+
     private static float Number(string word) => float.Parse(word, CultureInfo.InvariantCulture);
 
     private string? Ask(string[] words) => words switch
@@ -49,7 +68,7 @@ internal sealed class Pilot(GameSession session, DesktopWindow? window, JourneyC
             Sight.Tree(new Target(name).Candidates().FirstOrDefault() ?? throw new JourneyException($"There is no {name}.")),
         ["sees", var name] => $"{new Target(name).FindVisible() is not null}",
         ["reaches", var name] => $"{new Target(name).FindPoint() is not null}",
-        ["where", var name] => Target.Describe(Reach(name)),
+        ["where", var name] => Target.Describe(new Target(name).FixedPoint() ?? Reach(name)),
         ["text", var name] => Sight.TextOf(WaitToSee(name, Patience)),
         ["get", var path] => Inspector.Describe(new Inspector(path).Read()),
         ["log"] => string.Join('\n', mLog.Select(entry => $"{entry.Severity}: {entry.Message}")),
@@ -116,11 +135,31 @@ internal sealed class Pilot(GameSession session, DesktopWindow? window, JourneyC
     {
         MainThread.AwaitAnswer(TimeSpan.FromSeconds(FrameTime));
         clock.Advance(TimeSpan.FromSeconds(seconds));
-        session.World.Step(seconds);
+        if (DrawsEachFrame && window != null)
+        {
+            window.Step(seconds);
+        }
+        else
+        {
+            session.World.Step(seconds);
+        }
+
         if (mFailure is { } failure)
         {
             mFailure = null;
             throw new JourneyException($"{failure.Message}\n{failure.StackTrace}");
+        }
+    }
+
+    /// <summary>
+    /// Runs frames while the game awaits a server's answer, so that a step acts on what the answers brought and not on a
+    /// screen that is about to change. A server that never answers is for the step to find out.
+    /// </summary>
+    private void Settle()
+    {
+        for (float waited = 0; MainThread.IsWaiting && waited < Patience; waited += FrameTime)
+        {
+            Step();
         }
     }
 
@@ -158,7 +197,15 @@ internal sealed class Pilot(GameSession session, DesktopWindow? window, JourneyC
     {
         var target = new Target(name);
         Vector2? point = null;
-        WaitUntil(HasSettled, Patience, $"{name} is not on screen and on top");
+        try
+        {
+            WaitUntil(HasSettled, Patience, $"{name} is not on screen and on top");
+        }
+        catch (JourneyException) when (target.CoverOfPoint() is { } cover)
+        {
+            throw new JourneyException($"After {Patience} s, {name} is still covered by {cover}.");
+        }
+
         return point!.Value;
 
         bool HasSettled()

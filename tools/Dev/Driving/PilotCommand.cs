@@ -33,6 +33,9 @@ internal sealed class PilotCommand : IDevCommand
             clock.Save();
         }
 
+        pilot.End();
+        clock.Save();
+
         return 0;
     }
 

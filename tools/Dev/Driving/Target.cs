@@ -48,9 +48,20 @@ internal sealed class Target(string name)
         _ => null,
     };
 
-    public Vector2? FindPoint() => FixedPoint() ?? Visible().Select(PointOn).FirstOrDefault(point => point is not null);
+    /// <summary>
+    /// Where a press would land on the target. A point of the world is for the ground and what stands still on it, to drag
+    /// the view or to drop on: a press lands there only while nothing that walks, nor a bubble or a button, lies over it.
+    /// </summary>
+    public Vector2? FindPoint() => FixedPoint() is { } fixedPoint
+        ? IsPixel || IsBare(fixedPoint) ? fixedPoint : null
+        : Visible().Select(PointOn).FirstOrDefault(point => point is not null);
 
     public SceneObject? FindVisible() => Visible().FirstOrDefault();
+
+    /// <summary>What lies over a point of the world, for a journey that waited in vain to press there.</summary>
+    public string? CoverOfPoint() => FixedPoint() is { } point && !IsPixel && EventSystem.Current.TopAt(point) is { } top
+        ? top.SceneObject.Path
+        : null;
 
     /// <summary>
     /// Each step of a path is a descendant of the one before: by name, by name with "*", by component or by its text.
@@ -81,6 +92,11 @@ internal sealed class Target(string name)
         ? [.. text.Split(',').Select(part => float.Parse(part, CultureInfo.InvariantCulture))]
         : [];
 
+    private bool IsPixel => !name.StartsWith('@');
+
+    private static bool IsBare(Vector2 point) => EventSystem.Current.TopAt(point) is not { } top
+        || (!top.IsGui && top.SceneObject.GetComponentInParent<NavAgent>() is null);
+
     private static Collider? SolidOf(SceneObject target) =>
         target.GetComponentsInChildren<Collider>().FirstOrDefault(each => each.Enabled);
 
@@ -90,7 +106,7 @@ internal sealed class Target(string name)
     private static bool LandsOn(SceneObject target, Vector2 point)
     {
         PointerHit? top = EventSystem.Current.TopAt(point);
-        if (top?.SceneObject.Transform.IsChildOf(target.Transform) == true)
+        if (target.Transform is RectTransform && top?.SceneObject.Transform.IsChildOf(target.Transform) == true)
         {
             return true;
         }
@@ -99,8 +115,25 @@ internal sealed class Target(string name)
         return target.Transform is RectTransform
             ? PointerTargets.Nearest<IClickTarget>(top?.SceneObject) is { } control
                 && control == PointerTargets.Nearest<IClickTarget>(target)
-            : top is not { IsGui: true }
-                && (top is null || SolidOf(target) is null || PointerTargets.Nearest<IPressTarget>(target) is null);
+            : LandsInWorld(target, top);
+    }
+
+    /// <summary>
+    /// A press lands on a thing of the world where the thing itself takes it: not where an animal of its pen walks over it,
+    /// which would take the press for itself. A thing that takes no press is reached wherever nothing else would take it.
+    /// </summary>
+    private static bool LandsInWorld(SceneObject target, PointerHit? top)
+    {
+        if (top is { IsGui: true })
+        {
+            return false;
+        }
+
+        SceneObject? owner = PointerTargets.Nearest<IPressTarget>(target);
+        SceneObject? taker = PointerTargets.Nearest<IPressTarget>(top?.SceneObject);
+        return top?.SceneObject.Transform.IsChildOf(target.Transform) == true
+            ? owner is null || taker == owner
+            : top is null || (taker is null && (SolidOf(target) is null || owner is null));
     }
 
     /// <summary>"#2" picks the second of those on screen.</summary>

@@ -15,6 +15,9 @@ public sealed class SceneTexturePass : Component
     private Camera mCamera = null!;
     private Material mMaterial = null!;
 
+    // Kept apart from the camera, which may be gone by the time this is destroyed with the scene.
+    private RenderTexture? mTarget;
+
     public float Alpha { get; set; } = 1;
 
     public void SetAlpha(float targetValue, float transitionDuration) =>
@@ -32,14 +35,14 @@ public sealed class SceneTexturePass : Component
         game.PostLateUpdate += RenderSceneTexture;
     }
 
-    protected override void OnDestroy() => Destroy(mCamera == null ? null : mCamera.Target);
+    protected override void OnDestroy() => Destroy(mTarget);
 
     private void RenderSceneTexture()
     {
-        if (mCamera.Target == null || mCamera.Target.Width != Screen.Width || mCamera.Target.Height != Screen.Height)
+        if (mTarget == null || mTarget.Width != Screen.Width || mTarget.Height != Screen.Height)
         {
-            Destroy(mCamera.Target);
-            mMaterial.MainTexture = mCamera.Target = new RenderTexture(Screen.Width, Screen.Height);
+            Destroy(mTarget);
+            mMaterial.MainTexture = mCamera.Target = mTarget = new RenderTexture(Screen.Width, Screen.Height);
         }
 
         Camera main = GameManager.Singleton.MainCamera;

@@ -12,6 +12,6 @@ public abstract class HudHandler : Component
     /// <summary>Fiddling with the HUD in front of an alerted animal counts against the player.</summary>
     protected static void Disturb() => PlayerControl.Singleton.DisturbAlertedAnimals();
 
-    /// <summary>A distance across the screen, as if the screen were the HUD's reference width.</summary>
-    protected static float ToHudUnits(float pixels) => pixels / Screen.Width * Hud.ReferenceResolution.X;
+    /// <summary>A distance across the screen in the HUD's own units, however the window's shape scales the HUD.</summary>
+    protected static float ToHudUnits(float pixels) => pixels / Hud.Canvas.GetComponent<CanvasScaler>()!.ScaleFor(Screen.Size);
 }

@@ -49,12 +49,12 @@ internal sealed class FlatPainter : IDisposable
         int segments = line.Loop && count > 2 ? count : count - 1;
         for (int i = 0; i < segments; i++)
         {
-            (Vector3 from, Vector3 to) = (line.WorldPoint(i), line.WorldPoint((i + 1) % count));
-            Vector3 across = Vector3.Cross(to - from, eye - from).Normalized / 2;
             (float start, float end) = ((float)i / segments, (i + 1f) / segments);
-            Vector3 fromSide = across * float.Lerp(line.StartWidth, line.EndWidth, start);
-            Vector3 toSide = across * float.Lerp(line.StartWidth, line.EndWidth, end);
-            AddQuad(line, from - fromSide, from + fromSide, to + toSide, to - toSide, ColorAt(start), ColorAt(end));
+            AddSegment(
+                line,
+                (line.WorldPoint(i), float.Lerp(line.StartWidth, line.EndWidth, start), ColorAt(start)),
+                (line.WorldPoint((i + 1) % count), float.Lerp(line.StartWidth, line.EndWidth, end), ColorAt(end)),
+                eye);
         }
 
         Rgba ColorAt(float share) => new(Color.Lerp(line.StartColor, line.EndColor, share));
@@ -62,18 +62,27 @@ internal sealed class FlatPainter : IDisposable
 
     private void AddTrail(TrailRenderer trail, Vector3 eye)
     {
+        // A point's age takes it from the ribbon's start towards its end.
         for (int i = 0; i + 1 < trail.PointCount; i++)
         {
-            (Vector3 from, Vector3 to) = (trail.GetPosition(i), trail.GetPosition(i + 1));
-            Vector3 across = Vector3.Cross(to - from, eye - from).Normalized / 2;
-            // The oldest point is the ribbon's end: it fades there.
-            (float older, float newer) = (trail.AgeOf(i), trail.AgeOf(i + 1));
-            Vector3 fromSide = across * float.Lerp(trail.StartWidth, trail.EndWidth, older);
-            Vector3 toSide = across * float.Lerp(trail.StartWidth, trail.EndWidth, newer);
-            AddQuad(trail, from - fromSide, from + fromSide, to + toSide, to - toSide, ColorAt(older), ColorAt(newer));
+            AddSegment(trail, End(i), End(i + 1), eye);
         }
 
-        Rgba ColorAt(float age) => new(Color.Lerp(trail.StartColor, trail.EndColor, age));
+        (Vector3, float, Rgba) End(int point)
+        {
+            float age = trail.AgeOf(point);
+            return (trail.GetPosition(point), float.Lerp(trail.StartWidth, trail.EndWidth, age),
+                new Rgba(Color.Lerp(trail.StartColor, trail.EndColor, age)));
+        }
+    }
+
+    /// <summary>A stretch of ribbon between two points, of the widths and colours at each, turned towards the eye.</summary>
+    private void AddSegment(
+        FlatRenderer owner, (Vector3 At, float Width, Rgba Color) from, (Vector3 At, float Width, Rgba Color) to, Vector3 eye)
+    {
+        Vector3 across = Vector3.Cross(to.At - from.At, eye - from.At).Normalized / 2;
+        (Vector3 fromSide, Vector3 toSide) = (across * from.Width, across * to.Width);
+        AddQuad(owner, from.At - fromSide, from.At + fromSide, to.At + toSide, to.At - toSide, from.Color, to.Color);
     }
 
     private void AddProjection(SurfaceProjector projector)

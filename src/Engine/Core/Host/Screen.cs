@@ -1,14 +1,15 @@
 namespace WildQuarters.Engine;
 
-/// <summary>The view the game draws in, in pixels from its lower left corner. In portrait it is a strip of the window.</summary>
+/// <summary>
+/// The view the game draws in, in pixels from its lower left corner. A desktop window keeps its shape when the game asks
+/// for portrait: the view is the whole window, and screens lay themselves out for it.
+/// </summary>
 public static class Screen
 {
     /// <summary>That of a desktop monitor, whatever the real one says: drag thresholds are tuned to it.</summary>
     public const float Dpi = 115;
 
-    private const float PortraitAspect = 9 / 16f;
-
-    public static int Width => IsPortrait ? Math.Min(Own.WindowWidth, (int)(Height * PortraitAspect)) : Own.WindowWidth;
+    public static int Width => Own.WindowWidth;
 
     public static int Height => Own.WindowHeight;
 

@@ -18,9 +18,9 @@ public sealed class CanvasScaler : GuiComponent
 
     public float ScaleFor(Vector2 pixels)
     {
-        // A dialog designed for a wide screen stays readable when the game turns upright.
+        // A dialog designed for a wide screen stays readable when the game turns upright on a screen that is upright too.
         bool turned = !KeepsWidth && Screen.Orientation == ScreenOrientation.Portrait
-            && ReferenceResolution.X > ReferenceResolution.Y;
+            && ReferenceResolution.X > ReferenceResolution.Y && pixels.Y > pixels.X;
         Vector2 ratio = pixels / (turned ? new Vector2(ReferenceResolution.Y, ReferenceResolution.X) : ReferenceResolution);
         return (Mode, Match) switch
         {

@@ -38,6 +38,7 @@ public sealed class Shader
         new("DepthOnly", Shading.DepthOnly, Blending.Opaque, twoSided: true),
         new("Masked", Shading.Lit, Blending.Opaque),
         new("Masked/Splash", Shading.Lit, Blending.Opaque),
+        new("IconMaker/Alpha", Shading.Unlit, Blending.Alpha, twoSided: true),
     }.ToDictionary(shader => shader.Name);
 
     // The older tints and glow stay unheld until set, as callers test for them to learn whether a material uses them.

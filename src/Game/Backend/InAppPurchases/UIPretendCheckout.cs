@@ -3,7 +3,10 @@ using ZUVoriv.UI;
 
 namespace ZUVoriv.IAP;
 
-/// <summary>The stand-in app store's till, which says that nothing is charged and lets the player choose the outcome.</summary>
+/// <summary>
+/// The stand-in app store's till, which says that nothing is charged and asks for a grown-up's yes. A developer can also
+/// make it fail.
+/// </summary>
 public sealed class UIPretendCheckout : UI.UI
 {
     private UIWidget m_TxtProduct = null!;
@@ -21,6 +24,9 @@ public sealed class UIPretendCheckout : UI.UI
         mDone = done;
         m_TxtProduct.pText = product.Title;
         m_TxtPrice.pText = string.Format(m_PriceText.GetLocalizedString(), product.PriceText);
+
+        // Failing on purpose is for trying the game out; a child would only wonder at it.
+        m_BtnFail.pVisible = Application.IsDevelopment;
 
         // The buyer's loading gear would otherwise lie over the till, and take its clicks.
         UICursorManager.ShowExclusiveLoadingGear(false);

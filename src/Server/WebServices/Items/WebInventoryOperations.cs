@@ -7,6 +7,8 @@ internal static class WebInventoryOperations
 {
     private const string Container = "ContainerId";
     private const int CashCurrency = 2;
+    private const int RankPoints = 1;
+    private const int MostUnitsBought = 99;
     private const int LongestAttributes = 64 * 1024;
 
     [WebOperation(WebServicePaths.Content, "GetCommonInventory")]
@@ -50,25 +52,44 @@ internal static class WebInventoryOperations
         return answer;
     }
 
-    /// <summary>A bundle is delivered as its contents.</summary>
+    /// <summary>
+    /// One id for each unit. The price is the store's, with its running sales, whatever the game thinks; a bundle is
+    /// delivered as its contents.
+    /// </summary>
     [WebOperation(WebServicePaths.Content, "PurchaseItems", Signed = ["storeId", "itemIDArrayXml", Container, "currencyType"])]
     private static XElement Purchase(WebCall call)
     {
         var inventory = InventoryOf(call);
         var answer = Success();
+        int storeId = call.Value<int>("storeId");
         bool withCash = call.Value<int>("currencyType") == CashCurrency;
-        foreach (int itemId in call.Xml("itemIDArrayXml").Numbers("int"))
+        List<int> itemIds = call.Xml("itemIDArrayXml").Numbers("int");
+        Refusal.Unless(itemIds.Count is > 0 and <= MostUnitsBought, "That is not a purchase.");
+        foreach (int itemId in itemIds)
         {
             var item = WebCatalogue.Get(call.Call, itemId);
-            Refusal.Unless(
-                WebCatalogue.IsSoldIn(call.Call, call.Value<int>("storeId"), itemId), "That store doesn't sell this.");
+            Refusal.Unless(WebCatalogue.IsSoldIn(call.Call, storeId, itemId), "That store doesn't sell this.");
             Refusal.Unless(withCash == item.Number("ct2") > 0, "That can't be bought with this currency.");
-            WebWallet.Add(call.Db, call.UserId, withCash ? 0 : -item.Number("ct"), -item.Number("ct2"));
+            Refusal.Unless(WebCatalogue.WaivesLocks(call.Call, storeId) || IsUnlocked(call, item), "That is not unlocked yet.");
+            (int coins, int cash) = WebCatalogue.PriceIn(call.Call, storeId, item);
+            WebWallet.Add(call.Db, call.UserId, withCash ? 0 : -coins, withCash ? -cash : 0);
             var delivered = item.Links("Bundle").Select(link => link.ItemId).DefaultIfEmpty(itemId);
             answer.Add(delivered.Select(id => inventory.Add(id, 1)).ToList());
         }
 
         return WithBalances(call, answer);
+    }
+
+    /// <summary>An item that needs points needs them of its reward type, else of rank points; one with a rank, that rank.</summary>
+    private static bool IsUnlocked(WebCall call, XElement item)
+    {
+        int pointType = item.Number("rtid") is >= 1 and var type ? type : RankPoints;
+        if (item.Number("p") is > 0 and var points)
+        {
+            return WebRanks.PointsOf(call.Call, call.UserId, pointType) >= points;
+        }
+
+        return item.Number("rid") is not (> 0 and var rank) || WebRanks.RankOf(call.Call, call.UserId, pointType) >= rank;
     }
 
     [WebOperation(WebServicePaths.Content, "RedeemItems", Signed = ["request"])]

@@ -22,12 +22,16 @@ internal static class WebPayouts
         call, DataOf(call).Achievements.GetValueOrDefault(call.Value<int>("achievementID"))
             ?? throw new Refusal("There is no such achievement."));
 
+    /// <summary>A user's points, or a pet's when the id is one of the caller's own pets' entity ids.</summary>
     [WebOperation(WebServicePaths.Achievement, "GetAchievementsByUserID")]
-    private static XElement GetPoints(WebCall call) => new("ArrayOfUserAchievementInfo", PointsOf(call));
+    private static XElement GetPoints(WebCall call) => new(
+        "ArrayOfUserAchievementInfo",
+        PetPointsOf.OwnPet(call, call.Text("userID")) is { } pet ? [PetPointsOf.Describe(call.Call, pet)] : PointsOf(call));
 
     [WebOperation(WebServicePaths.Achievement, "GetPetAchievementsByUserID")]
-    private static XElement GetPetPoints(WebCall call) =>
-        new("ArrayOfUserAchievementInfo", PointsOf(call).Where(points => points.Number("p") == PetPoints));
+    private static XElement GetPetPoints(WebCall call) => new(
+        "ArrayOfUserAchievementInfo",
+        RaisedPets.Of(call.Call, call.RequireSelf("userID"), released: false).Select(pet => PetPointsOf.Describe(call.Call, pet)));
 
     private static IEnumerable<XElement> PointsOf(WebCall call) =>
         WebRanks.Achievements(call.Call, call.RequireSelf("userID"), "UserAchievementInfo");
@@ -58,6 +62,10 @@ internal static class WebPayouts
         else if (type == Item)
         {
             new WebInventory(call.Call, call.UserId).Add(itemId, amount);
+        }
+        else if (type == PetPoints)
+        {
+            PetPointsOf.Add(call, amount);
         }
         else
         {

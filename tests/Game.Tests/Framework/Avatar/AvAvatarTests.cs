@@ -1,5 +1,5 @@
-using ZUVoriv.Avatar;
 using WildQuarters.Game.Tests.WebServices;
+using ZUVoriv.Avatar;
 using ZUVoriv.Profile;
 
 namespace WildQuarters.Game.Tests.Framework.Avatar;

@@ -41,6 +41,20 @@ public class TableTests
     }
 
     [Fact]
+    public void ARecordIsCopiedWholeAndClearingTheFieldsKeepsTheRecords()
+    {
+        mTable.SetValue(Legs, 0, 2);
+        mTable.SetValue(Name, 0, "emu");
+        mTable.AddArrayElement(Sizes, 0, 1.5f);
+
+        int copy = mTable.AddRecord(mTable[0]);
+        Assert.Equal("rec:1[2,emu,[1.5]]", mTable[copy].ToString());
+
+        Assert.Equal(Status.NO_ERROR, mTable.Clear());
+        Assert.Equal((0, 2), (mTable.GetFieldCount(), mTable.GetRecordCount()));
+    }
+
+    [Fact]
     public void WhatLiesOutsideOrIsOfAnotherKindReadsAsZeroAndRefusesWrites()
     {
         mTable.AddRecord();

@@ -18,6 +18,24 @@ public class ResourceManagerTests : ContentSiteTest
         Assert.Equal(expected, ResourceManager.FormatBundleURL(url));
 
     [Fact]
+    public void AnItemsFileTakesOnlyTheFileItAwaitsAndOnlyOnce()
+    {
+        List<string?> heard = [];
+        var file = new AssetData();
+        file.Init(data => heard.Add(data._ResObject as string), "data/Lion.png");
+        string lion = "lion", tiger = "tiger";
+
+        Assert.False(file.OnAssetLoaded("RS_DATA/Tiger.png", tiger));
+        Assert.Null(file._ResObject);
+        Assert.True(file.OnAssetLoaded("RS_DATA/Lion.png", lion));
+        Assert.False(file.OnAssetLoaded("RS_DATA/Lion.png", tiger));
+
+        Assert.Same(lion, file._ResObject);
+        Assert.Equal("Lion.png", file._ResName);
+        Assert.Equal([null, lion, lion], heard);
+    }
+
+    [Fact]
     public void RequestersShareOneRecordWhichGoesWithTheLastReference()
     {
         ResourceManager.Load("RS_DATA/Foo", Record, inUserData: "first");

@@ -1,8 +1,8 @@
 using WildQuarters.Game.Tests.Zoo.Buildings;
 using WQZoo;
 using WQZoo.Staff;
-using static WQZoo.Staff.StaffConfig;
 using ZUVoriv.PlayFabServices;
+using static WQZoo.Staff.StaffConfig;
 
 namespace WildQuarters.Game.Tests.Zoo;
 

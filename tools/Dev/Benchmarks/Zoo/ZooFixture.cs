@@ -66,7 +66,7 @@ internal static class ZooFixture
         using var player = new Player(new PlayerOptions { DataFolder = folder });
         player.ArriveAsNewPlayer();
         player.WelcomeFirstAnimal();
-        player.HireKeeperForAShiftAt("@0,0,18");
+        player.HireKeeperForAShiftAt("PfPenSmall");
         player.Wait(2);
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Discard(folder);
         return folder;

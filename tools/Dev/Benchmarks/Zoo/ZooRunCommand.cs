@@ -15,7 +15,7 @@ namespace WildQuarters.Dev.Benchmarks.Zoo;
 /// </summary>
 internal sealed class ZooRunCommand : IDevCommand
 {
-    public string Usage => "zoo-run frames|logic|load|start|levels DIR [DAYS-AWAY] [CROWD]   (started by bench)";
+    public string Usage => "zoo-run frames|logic|load|start|levels|hour DIR [DAYS-AWAY] [CROWD]   (started by bench)";
 
     public int Run(string[] arguments)
     {
@@ -27,12 +27,18 @@ internal sealed class ZooRunCommand : IDevCommand
         };
         int crowd = arguments.Length > 3 ? int.Parse(arguments[3], CultureInfo.InvariantCulture) : 0;
         _ = Installation.IncludeGameTypes();
-        using DesktopWindow? window = what is "frames" or "start"
+        using DesktopWindow? window = what is "frames" or "start" or "hour"
             ? DesktopWindow.Open(Installation.Title, silent: true)
             : null;
         var clock = new JourneyClock(options.DataFolder, options.ClockAhead);
         long began = Stopwatch.GetTimestamp();
         var session = new GameSession(options, clock, seed: 1);
+        if (what == "hour")
+        {
+            PlayAnHour(session, window!, clock);
+            return 0;
+        }
+
         var zoo = new ZooUnderTest(session, window, clock);
         zoo.Open();
         Report("load-seconds", Stopwatch.GetElapsedTime(began).TotalSeconds);
@@ -68,6 +74,21 @@ internal sealed class ZooRunCommand : IDevCommand
         }
 
         return 0;
+    }
+
+    private static void PlayAnHour(GameSession session, DesktopWindow window, JourneyClock clock)
+    {
+        window.TakesInput = false;
+        var pilot = new Pilot(session, window, clock) { DrawsEachFrame = true };
+        pilot.Begin("Startup");
+        pilot.Do(["until", "Levels.Active.Name", "WQZoo", "600"]);
+        pilot.Do(["gone", "PfUILoadScreen", "600"]);
+        foreach (var (name, value) in new HourOfPlay(pilot).Play())
+        {
+            Report(name, value);
+        }
+
+        session.Dispose();
     }
 
     private static void Report(string name, double value) =>

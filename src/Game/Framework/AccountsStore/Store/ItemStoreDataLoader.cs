@@ -72,6 +72,9 @@ public static class ItemStoreDataLoader
             if ((answer as GetStoreResponse)?.Stores?.FirstOrDefault(entry => entry.ID == store._ID) is { } loaded)
             {
                 store.SetStoreData(loaded);
+                var waiting = store._StoreDataLoadedCallback;
+                store._StoreDataLoadedCallback = null;
+                waiting?.Invoke(store);
             }
             else
             {

@@ -19,13 +19,41 @@ public sealed class StoreData
 
     private readonly List<(StoreFilter Filter, StoreCategoryData Category)> mCategoryData = [];
 
+    /// <summary>Everybody waiting for this store's load; told once, when an answer fills it.</summary>
+    public delegate void OnStoreDataLoaded(StoreData storeData);
+
+    public OnStoreDataLoaded? _StoreDataLoadedCallback;
+
     public void SetStoreData(ItemsInStoreData? idata)
     {
-        (_Data, _IsLoading, _Items) = (idata, false, idata?.Items ?? []);
-        foreach (var item in _Items)
+        (_Data, _IsLoading) = (idata, false);
+        if (idata?.Items is { } items)
+        {
+            _Items = items;
+            GenerateSortList();
+            CheckItemsStatus();
+        }
+        else
+        {
+            _Items = [];
+        }
+    }
+
+    /// <summary>Indexes the items by category, in the order in which they first name them.</summary>
+    public void GenerateSortList()
+    {
+        foreach (var item in _Items ?? [])
         {
             ItemData.AddToCache(item);
             Index(item);
+        }
+    }
+
+    /// <summary>Marks the new items, gives the store's sales to the items they cover, and ranks the popular ones.</summary>
+    public void CheckItemsStatus()
+    {
+        foreach (var item in _Items ?? [])
+        {
             Mark(item);
         }
     }

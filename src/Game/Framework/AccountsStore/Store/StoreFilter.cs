@@ -20,11 +20,25 @@ public sealed class StoreFilter
 
     public SortType _SortType;
 
+    /// <summary>The badge meant for the items; carried for the screens that show one.</summary>
+    public StoreFilterIcon _IconOption;
+
+    public float _Discount;
+
     public StoreFilter()
     {
     }
 
     public StoreFilter(int categoryID) => _CategoryIDs = [categoryID];
+
+    public enum StoreFilterIcon
+    {
+        Priority = 0,
+        Sale = 1,
+        LimitedAvailability = 2,
+        New = 3,
+        Popular = 4,
+    }
 
     /// <summary>Whether items with a property are the only ones shown, are hidden, or neither.</summary>
     public enum StoreUserOptions

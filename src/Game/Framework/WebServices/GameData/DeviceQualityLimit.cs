@@ -1,5 +1,5 @@
-using WildQuarters.Platform.Devices;
 using System.Xml.Serialization;
+using WildQuarters.Platform.Devices;
 
 namespace ZUVoriv.Product;
 

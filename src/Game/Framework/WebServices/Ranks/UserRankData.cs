@@ -19,6 +19,10 @@ public static partial class UserRankData
     public static UserAchievementInfo? GetUserAchievementInfoByType(int rankType) =>
         mAchievements?.Find(info => info.PointTypeID == rankType);
 
+    /// <summary>The first record of the list on that rank type; none for no list.</summary>
+    public static UserAchievementInfo? GetUserAchievementInfoByType(IEnumerable<UserAchievementInfo>? achievementInfo, int rankType) =>
+        achievementInfo?.FirstOrDefault(info => info.PointTypeID == rankType);
+
     public static UserRank GetUserRank(int rank) => GetUserRankByType(UserRankType.UserRank, rank);
 
     /// <summary>The user's current rank of a type.</summary>

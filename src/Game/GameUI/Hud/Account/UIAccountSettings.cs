@@ -10,6 +10,9 @@ public sealed class UIAccountSettings : UI
     private UIButton m_BtnRegister = null!;
     private UIButton m_BtnLogin = null!;
     private UIButton m_BtnLogout = null!;
+
+    /// <summary>Opens the family accounts, where each child of a family plays a zoo of its own.</summary>
+    private UIButton? m_BtnFamily;
     private UIRegisterLogin m_RegisterLoginUI = null!;
 
     /// <summary>What a guest is told, and what a player with an account is.</summary>
@@ -40,6 +43,10 @@ public sealed class UIAccountSettings : UI
         else if (widget == m_BtnLogout)
         {
             LogOut();
+        }
+        else if (widget == m_BtnFamily)
+        {
+            FamilyAccounts.Open();
         }
     }
 

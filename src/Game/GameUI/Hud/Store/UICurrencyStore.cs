@@ -49,7 +49,7 @@ public sealed class UICurrencyStore : UI
     protected override void OnSelected(UIWidget? widget, UI fromUI)
     {
         base.OnSelected(widget, fromUI);
-        if (widget?.pData is StoreItemData pack)
+        if (widget?.pData is ZUVoriv.PlayFabServices.StoreItemData pack)
         {
             m_StoreItemPopup.Show(pack._StoreItem, checkDiscount: false, editQuantity: false, OnPurchaseDone);
         }
@@ -83,7 +83,7 @@ public sealed class UICurrencyStore : UI
             foreach (var pack in store.Store.Where(item => item.HasCategory(tab._Name)).OrderBy(item => item.Price))
             {
                 var row = (UICurrencyStoreWidget)tab._Menu.AddWidget(pack.ItemData!.DisplayName);
-                row.Set(new StoreItemData(pack, disableDrag: true));
+                row.Set(new ZUVoriv.PlayFabServices.StoreItemData(pack, disableDrag: true));
             }
         }
     }

@@ -4,7 +4,7 @@ using ZUVoriv.Store;
 namespace WQZoo;
 
 /// <summary>The zoo's store, which keeps the strip of stored things in step with the store that is chosen.</summary>
-public sealed class UIStoreWQZoo : UIStore
+public sealed class UIStoreWQZoo : ZUVoriv.PlayFabServices.UIStore
 {
     protected override void OnStoreSelected(StoreInfo storeInfo, string category)
     {

@@ -115,8 +115,16 @@ public abstract class UIBuildingInfoCard<T> : UIInfoCard<T>
     }
 
     /// <summary>How much an attribute of the item states grows with the next level; nothing at the last.</summary>
-    protected int GetGainOfNextLevel(string attribute, int current) =>
-        (mZooObject?.pNextItemState?.GetAttribute(attribute, current) ?? current) - current;
+    /// <summary>
+    /// What the next level adds to a value that may be raised beyond its level's own, as by the Zoo Pass: the next level's
+    /// value is raised by the same share, so that the promise is what the upgrade gives.
+    /// </summary>
+    protected int GetGainOfNextLevel(string attribute, int current)
+    {
+        int own = mZooObject?.pItemState?.GetAttribute(attribute, current) ?? current;
+        int next = mZooObject?.pNextItemState?.GetAttribute(attribute, own) ?? own;
+        return own > 0 ? (int)Math.Round((double)next * current / own) - current : next - own;
+    }
 
     protected void ShowUpgradeTimer(DateTime start)
     {

@@ -6,7 +6,10 @@ namespace WQZoo.MailBox;
 public sealed class UINotificationBadgeWidget : UIWidget
 {
     private List<UINotificationBadgeWidget> m_ChildNotificationBadgeWidgets = [];
-    private bool m_ShowExclamationInsteadOfCount;
+
+    /// <summary>Shows "!" instead of the number.</summary>
+    [Designer]
+    private bool mShowExclamationInsteadOfCount;
 
     private UINotificationBadgeWidget? mParentBadge;
 
@@ -23,7 +26,7 @@ public sealed class UINotificationBadgeWidget : UIWidget
 
             // While the mailbox is open, the tabs' badges speak for the button's.
             bool isOpen = UIMailBoxManager.pInstance != null && UIMailBoxManager.pInstance.pIsOpen;
-            pText = m_ShowExclamationInsteadOfCount ? "!" : value.ToString();
+            pText = mShowExclamationInsteadOfCount ? "!" : value.ToString();
             pVisible = value > 0 && (!isOpen || mParentBadge != null);
         }
     }
@@ -47,5 +50,12 @@ public sealed class UINotificationBadgeWidget : UIWidget
     {
         base.OnCreate();
         m_ChildNotificationBadgeWidgets.ForEach(child => child.mParentBadge = this);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        m_ChildNotificationBadgeWidgets.ForEach(child => child.mParentBadge = null);
+        m_ChildNotificationBadgeWidgets.Clear();
     }
 }

@@ -1,6 +1,6 @@
-using ServerTime = ZUVoriv.PlayFabServices.ServerTime;
 using WQZoo.Social;
 using ZUVoriv.UI;
+using ServerTime = ZUVoriv.PlayFabServices.ServerTime;
 
 namespace WQZoo.WorldWatch;
 

@@ -1,5 +1,5 @@
-using WQZoo.CustomErrorHandler;
 using System.Collections;
+using WQZoo.CustomErrorHandler;
 using WQZoo.Quest;
 using WQZoo.Reward;
 using ZUVoriv.Analytics;

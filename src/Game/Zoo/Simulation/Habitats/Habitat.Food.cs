@@ -1,9 +1,9 @@
 using WQZoo.Quest;
 using ZUVoriv.Analytics;
+using ZUVoriv.Audio;
 using ZUVoriv.PlayFabServices;
 using ZUVoriv.UI;
 using ZUVoriv.UI.Util;
-using ZUVoriv.Audio;
 
 namespace WQZoo;
 

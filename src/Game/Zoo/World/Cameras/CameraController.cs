@@ -1,6 +1,6 @@
+using WQZoo.Quest;
 using ZUVoriv.Input;
 using ZUVoriv.UI;
-using WQZoo.Quest;
 
 namespace WQZoo;
 

@@ -8,7 +8,7 @@ namespace WQZoo;
 public sealed class StoreDataLoader : Component
 {
     public StoreDataConfig m_StoreDataConfig = null!;
-    public UIStore m_UIStore = null!;
+    public ZUVoriv.PlayFabServices.UIStore m_UIStore = null!;
     public UIToolbar m_UIToolbar = null!;
 
     private ObjectStatus mObjectStatus = null!;

@@ -1,6 +1,6 @@
-using ServerTime = ZUVoriv.PlayFabServices.ServerTime;
 using ZUVoriv.Tween;
 using ZUVoriv.UI;
+using ServerTime = ZUVoriv.PlayFabServices.ServerTime;
 
 namespace WQZoo.WorldWatch;
 

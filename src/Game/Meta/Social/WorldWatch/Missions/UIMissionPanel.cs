@@ -1,5 +1,5 @@
-using ServerTime = ZUVoriv.PlayFabServices.ServerTime;
 using ZUVoriv.UI;
+using ServerTime = ZUVoriv.PlayFabServices.ServerTime;
 
 namespace WQZoo.WorldWatch;
 

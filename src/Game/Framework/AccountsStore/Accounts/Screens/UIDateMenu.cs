@@ -1,0 +1,86 @@
+using ZUVoriv.UI;
+
+namespace ZUVoriv.Login;
+
+/// <summary>Three drop-downs for a birth date. With nothing chosen the date is 0001-01-01.</summary>
+public class UIDateMenu : UI.UI
+{
+    public int _NumberOfYears = 100;
+    public UIDropDown _YearMenu = null!;
+    public UIDropDown _MonthMenu = null!;
+    public UIDropDown _DateMenu = null!;
+
+    public DateMenu? mDOBMenu;
+
+    /// <summary>Whether a year, a month and a day have all been chosen.</summary>
+    public bool pIsComplete =>
+        _YearMenu.pSelectedWidget != null && _MonthMenu.pSelectedWidget != null && _DateMenu.pSelectedWidget != null;
+
+    public DateTime GetSelectedDate()
+    {
+        int year = _YearMenu.pSelectedWidget != null ? DateMenu.ToNumber(_YearMenu._DisplayWidget.pText) : 1;
+        int day = _DateMenu.pSelectedWidget != null ? DateMenu.ToNumber(_DateMenu._DisplayWidget.pText) : 1;
+        int month = CurrentMonth();
+        bool sound = year is >= 1 and <= 9999 && day >= 1 && day <= DateTime.DaysInMonth(year, month);
+        return sound ? new DateTime(year, month, day, 0, 0, 0, DateTimeKind.Unspecified) : DateTime.MinValue;
+    }
+
+    public void Reset()
+    {
+        foreach (UIDropDown menu in new[] { _YearMenu, _MonthMenu, _DateMenu })
+        {
+            menu.pSelectedWidget = null;
+            menu.pIsDropped = false;
+        }
+    }
+
+    protected override void OnInitialize()
+    {
+        base.OnInitialize();
+        mDOBMenu?.Dispose();
+        mDOBMenu = new DateMenu(
+            this, _YearMenu, _MonthMenu, _DateMenu, _YearMenu._Menu._Template, _MonthMenu._Menu._Template,
+            _DateMenu._Menu._Template, _NumberOfYears);
+    }
+
+    protected override void OnSelected(UIWidget? widget, UI.UI fromUI)
+    {
+        base.OnSelected(widget, fromUI);
+        UpdateDate();
+    }
+
+    protected override void OnDestroy()
+    {
+        mDOBMenu?.Dispose();
+        mDOBMenu = null;
+        base.OnDestroy();
+    }
+
+    private void UpdateDate()
+    {
+        if (mDOBMenu == null || _YearMenu._DisplayWidget.pText == _YearMenu._DefaultText
+            || _MonthMenu._DisplayWidget.pText == _MonthMenu._DefaultText)
+        {
+            return;
+        }
+
+        int year = DateMenu.ToNumber(_YearMenu._DisplayWidget.pText);
+        int day = DateMenu.ToNumber(_DateMenu._DisplayWidget.pText);
+        if (year > 0)
+        {
+            mDOBMenu.OnDateChange(year, CurrentMonth(), day);
+        }
+    }
+
+    /// <summary>The place of the chosen month among the month rows, which stand in the menu after its template.</summary>
+    private int CurrentMonth()
+    {
+        if (_MonthMenu.pSelectedWidget is not { } month)
+        {
+            return 1;
+        }
+
+        var rows = _MonthMenu._Menu.pChildWidgets.Where(row => row != _MonthMenu._Menu._Template).ToList();
+        return (Math.Max(0, rows.IndexOf(month)) % 12) + 1;
+    }
+}

@@ -1,0 +1,45 @@
+using ZUVoriv.UI;
+
+namespace ZUVoriv.Pet;
+
+/// <summary>
+/// Teaches the pet's weapon. While it runs the keeper takes no input, and an arrow points at what each step explains;
+/// input comes back when the step "ShowHealth" ends.
+/// </summary>
+public sealed class PetWeaponTutorial : TutorialManager
+{
+    public UIWidget? mPointerArrow;
+
+    /// <summary>Whether the keeper takes input; the tutorial holds it back while it shows.</summary>
+    public static bool pAvatarInputEnabled { get; private set; } = true;
+
+    public override void ShowTutorial()
+    {
+        _StepStartedEvent += OnStepStart;
+        _StepEndedEvent += OnStepEnd;
+        pAvatarInputEnabled = false;
+        base.ShowTutorial();
+    }
+
+    public void OnStepStart(int stepIdx, string stepName)
+    {
+        if (mPointerArrow != null)
+        {
+            mPointerArrow.pVisible = true;
+            mPointerArrow.pAnim2D?.Play("Play");
+        }
+    }
+
+    public void OnStepEnd(int stepIdx, string stepName, bool tutQuit)
+    {
+        if (mPointerArrow != null)
+        {
+            mPointerArrow.pVisible = false;
+        }
+
+        if (stepName == "ShowHealth")
+        {
+            pAvatarInputEnabled = true;
+        }
+    }
+}

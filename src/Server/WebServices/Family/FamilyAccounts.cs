@@ -1,0 +1,136 @@
+namespace WildQuarters.Server;
+
+/// <summary>
+/// Parents, guests and the children they own. Each child plays a zoo of its own, and the child's token is a session
+/// ticket of that zoo, so every other web service serves the child as it serves any player.
+/// </summary>
+internal static class FamilyAccounts
+{
+    public const int MostChildren = 6;
+    public const string GuestChildName = "Guest";
+
+    private static readonly TimeSpan TokenLifetime = TimeSpan.FromDays(30);
+
+    public static string? FindByEmail(Call call, string email) =>
+        call.Db.Scalar<string>($"SELECT id FROM family_accounts WHERE email = {email}");
+
+    public static string? FindGuest(Call call, string guestName) =>
+        call.Db.Scalar<string>($"SELECT id FROM family_accounts WHERE guest_hash = {Secrets.Hash(guestName)}");
+
+    /// <summary>The password arrives already stretched, as that is done outside the database's turn.</summary>
+    public static string CreateParent(Call call, string email, string passwordHash, string firstName, string locale)
+    {
+        string id = Guid.NewGuid().ToString();
+        call.Db.Execute($"""
+            INSERT INTO family_accounts (id, email, password_hash, first_name, locale, policy_accepted, created)
+            VALUES ({id}, {email}, {passwordHash}, {firstName}, {locale}, 1, {call.Now})
+            """);
+        return id;
+    }
+
+    public static string CreateGuest(Call call, string guestName, string locale)
+    {
+        string id = Guid.NewGuid().ToString();
+        call.Db.Execute($"""
+            INSERT INTO family_accounts (id, guest_hash, locale, policy_accepted, created)
+            VALUES ({id}, {Secrets.Hash(guestName)}, {locale}, 1, {call.Now})
+            """);
+        AddChild(call, id, new NewChild(GuestChildName, "", null, null));
+        return id;
+    }
+
+    public static bool HasAcceptedPolicy(Call call, string accountId) =>
+        call.Db.Exists($"SELECT 1 FROM family_accounts WHERE id = {accountId} AND policy_accepted = 1");
+
+    public static void AcceptPolicy(Call call, string accountId) =>
+        call.Db.Execute($"UPDATE family_accounts SET policy_accepted = 1 WHERE id = {accountId}");
+
+    /// <summary>The password arrives already stretched, as that is done outside the database's turn.</summary>
+    public static void SetPasswordHash(Call call, string accountId, string passwordHash) => call.Db.Execute(
+        $"UPDATE family_accounts SET password_hash = {passwordHash} WHERE id = {accountId}");
+
+    public static List<FamilyChild> Children(Call call, string accountId) => call.Db.Query(
+        $"SELECT id, name FROM family_children WHERE account_id = {accountId} ORDER BY created, rowid",
+        row => new FamilyChild(row.Text(0), row.Text(1)));
+
+    public static string? OwnerOfChild(Call call, string childId) =>
+        call.Db.Scalar<string>($"SELECT account_id FROM family_children WHERE id = {childId}");
+
+    public static bool HasChildNamed(Call call, string accountId, string name, string? except = null) => call.Db.Exists(
+        $"""
+        SELECT 1 FROM family_children
+        WHERE account_id = {accountId} AND name = {name} COLLATE NOCASE AND id IS NOT {except}
+        """);
+
+    /// <summary>A new child with a zoo of its own.</summary>
+    public static string AddChild(Call call, string accountId, NewChild child)
+    {
+        var player = NewPlayers.Create(call);
+        string id = Guid.NewGuid().ToString();
+        call.Db.Execute($"INSERT INTO web_users (id, player_id, created) VALUES ({id}, {player.Id}, {call.Now})");
+        call.Db.Execute($"""
+            INSERT INTO family_children (id, account_id, name, gender, birth_date, age, created)
+            VALUES ({id}, {accountId}, {child.Name}, {child.Gender}, {child.BirthDate}, {child.Age}, {call.Now})
+            """);
+        return id;
+    }
+
+    /// <summary>Moves a guest's children, with their zoos, into a parent's account, and ends the guest.</summary>
+    public static void Adopt(Call call, string guestId, string accountId, string? firstChildName)
+    {
+        List<FamilyChild> children = Children(call, guestId);
+        call.Db.Execute($"UPDATE family_children SET account_id = {accountId} WHERE account_id = {guestId}");
+        if (firstChildName != null && children.Count > 0)
+        {
+            call.Db.Execute($"UPDATE family_children SET name = {firstChildName} WHERE id = {children[0].Id}");
+        }
+
+        call.Db.Execute($"DELETE FROM family_tokens WHERE account_id = {guestId}");
+        call.Db.Execute($"DELETE FROM family_accounts WHERE id = {guestId}");
+    }
+
+    /// <summary>A parent's or guest's own token, which opens the account but no zoo.</summary>
+    public static string OpenToken(Call call, string accountId)
+    {
+        string token = Secrets.NewToken().ToLowerInvariant();
+        call.Db.Execute($"DELETE FROM family_tokens WHERE expires <= {call.Now}");
+        call.Db.Execute($"INSERT INTO family_tokens VALUES ({Secrets.Hash(token)}, {accountId}, {call.Now + TokenLifetime})");
+        return token;
+    }
+
+    /// <summary>The account whose token this is; null when it is unknown, ended or expired.</summary>
+    public static string? AccountOf(Call call, string token) => call.Db.Scalar<string>(
+        $"SELECT account_id FROM family_tokens WHERE token_hash = {Secrets.Hash(token.ToLowerInvariant())} AND expires > {call.Now}");
+
+    public static bool HasExpired(Call call, string token) => call.Db.Exists(
+        $"SELECT 1 FROM family_tokens WHERE token_hash = {Secrets.Hash(token.ToLowerInvariant())} AND expires <= {call.Now}");
+
+    /// <summary>
+    /// A session of the child's zoo. The zoo's own login may present it as its sign-in, and then opens the same zoo.
+    /// </summary>
+    public static string OpenChildToken(Call call, string childId)
+    {
+        string playerId = call.Db.Scalar<string>($"SELECT player_id FROM web_users WHERE id = {childId}")!;
+        var player = call.GetPlayer(playerId);
+        string token = Sessions.Open(call, player).ToLowerInvariant();
+        Identities.Link(call, player, IdentityKind.CustomId, token);
+        return token;
+    }
+
+    /// <summary>Ends a family token or a zoo session, with the sign-in that a child's session carries.</summary>
+    public static void EndToken(Call call, string token)
+    {
+        string lower = token.ToLowerInvariant();
+        call.Db.Execute($"DELETE FROM family_tokens WHERE token_hash = {Secrets.Hash(lower)}");
+        call.Db.Execute($"DELETE FROM sessions WHERE ticket_hash = {Secrets.Hash(token.ToUpperInvariant())}");
+        call.Db.Execute($"DELETE FROM identities WHERE kind = {IdentityKind.CustomId} AND secret_hash = {Secrets.Hash(lower)}");
+    }
+
+    /// <summary>Removes a child's profile and ends its sessions; its zoo stays on the server, opened by nothing.</summary>
+    public static void RemoveChild(Call call, string childId)
+    {
+        string? playerId = call.Db.Scalar<string>($"SELECT player_id FROM web_users WHERE id = {childId}");
+        call.Db.Execute($"DELETE FROM family_children WHERE id = {childId}");
+        call.Db.Execute($"DELETE FROM sessions WHERE player_id = {playerId}");
+    }
+}

@@ -1,0 +1,147 @@
+using System.Xml.Linq;
+
+namespace WildQuarters.Server;
+
+/// <summary>
+/// Logins of parents, guests and children. Answers that carry tokens go encrypted. Passwords are checked when the form
+/// arrives, before the database's turn, which then only looks whether the account is still as it was.
+/// </summary>
+internal static class FamilyLoginOperations
+{
+    private const int ShortestGuestName = 20;
+
+    [WebOperation(WebServicePaths.AuthenticationV3, "LoginParent")]
+    private static Func<WebCall, XElement?> LoginParent(Arrival arrival, WebForm form)
+    {
+        var data = new FamilyRecord(form.EncryptedXml("parentLoginData"));
+        string email = data.Text("UserName");
+        var (id, hash) = FamilyRules.IsEmail(email) ? FamilyPasswords.Find(arrival, email) : (null, null);
+        if (id == null)
+        {
+            return Answer(FamilyAnswers.ParentLogin(AccountStatus.InvalidPassword));
+        }
+
+        if (FamilyPasswords.MustWait(arrival, id))
+        {
+            return Answer(FamilyAnswers.ParentLogin(AccountStatus.LoginAttemptsTooMany));
+        }
+
+        bool right = FamilyPasswords.IsRight(arrival, id, hash, data.Text("Password"));
+        return call => WebXml.Encrypted(call, right && FamilyPasswords.IsUnchanged(call.Call, id, hash)
+            ? Admit(call.Call, id, data)
+            : FamilyAnswers.ParentLogin(AccountStatus.InvalidPassword));
+    }
+
+    [WebOperation(WebServicePaths.AuthenticationV3, "LoginGuest")]
+    private static Func<WebCall, XElement?> LoginGuest(Arrival arrival, WebForm form)
+    {
+        var data = new FamilyRecord(form.EncryptedXml("guestLoginData"));
+        string name = data.Text("UserName");
+        Refusal.Unless(name.Length >= ShortestGuestName, "UserName makes no sense.");
+        return call =>
+        {
+            string? id = FamilyAccounts.FindGuest(call.Call, name);
+            if (id == null)
+            {
+                // Nothing is made before the player has agreed to the policy.
+                if (!data.AcceptsPolicy())
+                {
+                    return WebXml.Encrypted(call, FamilyAnswers.ParentLogin(AccountStatus.UserPolicyNotAccepted));
+                }
+
+                arrival.Server.Senders.TakeNewAccount(arrival.Sender);
+                id = FamilyAccounts.CreateGuest(call.Call, name, data.Text("Locale"));
+            }
+
+            string token = FamilyAccounts.OpenToken(call.Call, id);
+            return WebXml.Encrypted(call, FamilyAnswers.ParentLogin(call.Call, id, token, withChildTokens: true));
+        };
+    }
+
+    [WebOperation(WebServicePaths.AuthenticationV3, "LoginChild", Signed = ["childUserID", "locale"], TokenField = "parentApiToken")]
+    private static Func<WebCall, XElement?> LoginChild(Arrival arrival, WebForm form)
+    {
+        Refusal.Unless(
+            Guid.TryParse(FamilyPasswords.Decrypted(arrival, form, "childUserID"), out Guid childId), "childUserID makes no sense.");
+        return call =>
+        {
+            if (FamilyAccounts.AccountOf(call.Call, call.Token) is not { } accountId)
+            {
+                bool expired = FamilyAccounts.HasExpired(call.Call, call.Token);
+                return WebXml.Encrypted(
+                    call, FamilyAnswers.ChildLogin(expired ? FamilyAnswers.TokenStatus.Expired : FamilyAnswers.TokenStatus.NotFound));
+            }
+
+            // A parent's token opens only that parent's own children.
+            string child = childId.ToString();
+            if (FamilyAccounts.OwnerOfChild(call.Call, child) != accountId)
+            {
+                return WebXml.Encrypted(call, FamilyAnswers.ChildLogin(FamilyAnswers.TokenStatus.NotFound));
+            }
+
+            return WebXml.Encrypted(call, FamilyAnswers.ChildLogin(FamilyAccounts.OpenChildToken(call.Call, child)));
+        };
+    }
+
+    [WebOperation(WebServicePaths.AuthenticationV3, "AuthenticateUser")]
+    private static Func<WebCall, XElement?> AuthenticateUser(Arrival arrival, WebForm form)
+    {
+        string email = FamilyPasswords.Decrypted(arrival, form, "username");
+        string password = FamilyPasswords.Decrypted(arrival, form, "password");
+        var (id, hash) = FamilyPasswords.Find(arrival, email);
+        bool right = id != null && !FamilyPasswords.MustWait(arrival, id) && FamilyPasswords.IsRight(arrival, id, hash, password);
+        return call => WebXml.Of(right && FamilyPasswords.IsUnchanged(call.Call, id!, hash));
+    }
+
+    /// <summary>Gives the parent a new password, by a message to the account's address.</summary>
+    [WebOperation(WebServicePaths.AuthenticationV3, "RecoverPassword")]
+    private static Func<WebCall, XElement?> RecoverPassword(Arrival arrival, WebForm form)
+    {
+        string email = form.Optional("email") ?? throw new Refusal(Refusal.MissingParameter, "email is missing.");
+        if (!FamilyRules.IsEmail(email))
+        {
+            return Answer(FamilyAnswers.Status(AccountStatus.InvalidEmail));
+        }
+
+        string password = Secrets.NewId()[..10].ToLowerInvariant();
+        string hash = FamilyPasswords.Hash(arrival, password);
+        return call =>
+        {
+            if (FamilyAccounts.FindByEmail(call.Call, email) is not { } id)
+            {
+                return FamilyAnswers.Status(AccountStatus.EmailDoesNotMatchWithRegisteredEmail);
+            }
+
+            FamilyAccounts.SetPasswordHash(call.Call, id, hash);
+            Outbox.Send(call.Call, email, "Your new password", $"Your new password is {password}. You can change it after you log in.");
+            return FamilyAnswers.Status(AccountStatus.Success);
+        };
+    }
+
+    [WebOperation(WebServicePaths.Content, "SetUserLogoff")]
+    private static XElement SetUserLogoff(WebCall call)
+    {
+        Refusal.Unless(call.Token.Length > 0, "apiToken is missing.", Refusal.MissingParameter);
+        FamilyAccounts.EndToken(call.Call, call.Token);
+        return WebXml.Of(true);
+    }
+
+    private static Func<WebCall, XElement?> Answer(XElement answer) => call =>
+        answer.Name.LocalName == "ParentLoginInfo" ? WebXml.Encrypted(call, answer) : answer;
+
+    /// <summary>A parent whose password was right. Later logins send no policy, so an acceptance is remembered.</summary>
+    private static XElement Admit(Call call, string id, FamilyRecord data)
+    {
+        if (!FamilyAccounts.HasAcceptedPolicy(call, id))
+        {
+            if (!data.AcceptsPolicy())
+            {
+                return FamilyAnswers.ParentLogin(AccountStatus.UserPolicyNotAccepted);
+            }
+
+            FamilyAccounts.AcceptPolicy(call, id);
+        }
+
+        return FamilyAnswers.ParentLogin(call, id, FamilyAccounts.OpenToken(call, id), withChildTokens: false);
+    }
+}

@@ -1,0 +1,145 @@
+using System.Xml.Linq;
+
+namespace WildQuarters.Server;
+
+/// <summary>Changes to a parent's account and to a child's profile, and the list of a parent's children.</summary>
+internal static class FamilyProfileOperations
+{
+    private const int LongestText = 64;
+
+    /// <summary>A child changes only its own profile; a parent's token changes any of that parent's children.</summary>
+    [WebOperation(WebServicePaths.Membership, "UpdateChild")]
+    private static XElement UpdateChild(WebCall call)
+    {
+        var request = new FamilyRecord(call.Xml("childrequest"));
+        List<FamilyRecord> changes = [.. request.List("LCR")];
+        Refusal.Unless(changes.Count <= FamilyAccounts.MostChildren, "childrequest makes no sense.");
+        string? parent = FamilyAccounts.AccountOf(call.Call, call.Token);
+        string? self = parent == null ? WebUsers.OwnerOf(call.Call, call.Token) : null;
+        Refusal.Unless(parent != null || self != null, "Please log in again.", BackendErrorCode.NotLoggedIn);
+        return new XElement("UpdateChildResponse", changes.Select(change => Change(call.Call, change, parent, self)));
+    }
+
+    /// <summary>A new address or password needs the current password, which is checked on arrival, as is the new one stretched.</summary>
+    [WebOperation(WebServicePaths.Membership, "UpdateParent")]
+    private static Func<WebCall, XElement?> UpdateParent(Arrival arrival, WebForm form)
+    {
+        var request = new FamilyRecord(form.Xml("parentData"));
+        var (id, hash) = FamilyPasswords.OfToken(arrival, form.Optional("apiToken") ?? "");
+        string? newEmail = request.Optional("NUN") is { Length: > 0 } email ? email : null;
+        string? newPassword = request.Optional("NP") is { Length: > 0 } password ? password : null;
+        bool asksPassword = id != null && (newEmail != null || newPassword != null);
+        bool waits = asksPassword && FamilyPasswords.MustWait(arrival, id!);
+        bool right = !asksPassword || (!waits && FamilyPasswords.IsRight(arrival, id, hash, request.Text("CP")));
+        string? newHash = newPassword != null && FamilyRules.IsPassword(newPassword) ? FamilyPasswords.Hash(arrival, newPassword) : null;
+        return call =>
+        {
+            string? accountId = FamilyAccounts.AccountOf(call.Call, call.Token);
+            if (accountId == null || accountId != id || request.Guid("UI")?.ToString() != accountId)
+            {
+                return FamilyAnswers.Status(AccountStatus.InvalidApiToken);
+            }
+
+            if (waits)
+            {
+                return FamilyAnswers.Status(AccountStatus.LoginAttemptsTooMany);
+            }
+
+            bool admitted = right && FamilyPasswords.IsUnchanged(call.Call, accountId, hash);
+            return FamilyAnswers.Status(
+                admitted ? Change(call.Call, accountId, request, newEmail, newPassword, newHash) : AccountStatus.InvalidPassword);
+        };
+    }
+
+    [WebOperation(WebServicePaths.Membership, "GetChildList")]
+    private static XElement GetChildList(WebCall call)
+    {
+        string accountId = FamilyAccounts.AccountOf(call.Call, call.Token)
+            ?? throw new Refusal(BackendErrorCode.NotLoggedIn, "Please log in again.");
+        return new XElement(
+            "ArrayOfString",
+            FamilyAccounts.Children(call.Call, accountId).Select(child => new XElement("string", child.Name)));
+    }
+
+    private static XElement Change(Call call, FamilyRecord change, string? parent, string? self)
+    {
+        string childId = change.Guid("CUID")?.ToString() ?? "";
+        string? owner = FamilyAccounts.OwnerOfChild(call, childId);
+        string? reason = owner == null || (parent != null ? owner != parent : childId != self)
+            ? "That is another family's child."
+            : Apply(call, childId, owner, change);
+        return new XElement(
+            "LCResponse", new XElement("CUID", childId), new XElement("S", reason == null), new XElement("R", reason ?? ""));
+    }
+
+    /// <summary>Checks every value first, so that a refused change changes nothing.</summary>
+    private static string? Apply(Call call, string childId, string accountId, FamilyRecord change)
+    {
+        string? name = change.Optional("CN");
+        string? gender = change.Optional("CG");
+        DateTime? birthDate = change.Date("CDOB");
+        if (name != null && (!FamilyRules.IsChildName(name) || FamilyAccounts.HasChildNamed(call, accountId, name, childId)))
+        {
+            return "That name cannot be used.";
+        }
+
+        if ((gender != null && !FamilyRules.IsGender(gender)) || (birthDate != null && !FamilyRules.IsBirth(birthDate, null, call.Now)))
+        {
+            return "That makes no sense.";
+        }
+
+        call.Db.Execute($"""
+            UPDATE family_children SET name = COALESCE({name}, name), gender = COALESCE({gender}, gender),
+                birth_date = COALESCE({birthDate?.Date}, birth_date), age = CASE WHEN {birthDate} IS NULL THEN age END
+            WHERE id = {childId}
+            """);
+        return null;
+    }
+
+    private static AccountStatus Change(
+        Call call, string accountId, FamilyRecord request, string? newEmail, string? newPassword, string? newHash)
+    {
+        if (Check(call, accountId, newEmail, newPassword, request) is { } refusal)
+        {
+            return refusal;
+        }
+
+        call.Db.Execute($"""
+            UPDATE family_accounts SET email = COALESCE({newEmail}, email),
+                first_name = COALESCE({request.Optional("FN")}, first_name),
+                last_name = COALESCE({request.Optional("LN")}, last_name),
+                gender = COALESCE({request.Optional("Gender")}, gender),
+                locale = COALESCE({request.Optional("Locale")}, locale)
+            WHERE id = {accountId}
+            """);
+        if (newHash != null)
+        {
+            FamilyAccounts.SetPasswordHash(call, accountId, newHash);
+        }
+
+        return AccountStatus.Success;
+    }
+
+    private static AccountStatus? Check(
+        Call call, string accountId, string? newEmail, string? newPassword, FamilyRecord request)
+    {
+        if (newEmail != null && !FamilyRules.IsEmail(newEmail))
+        {
+            return AccountStatus.InvalidEmail;
+        }
+
+        if (newEmail != null && FamilyAccounts.FindByEmail(call, newEmail) is { } holder && holder != accountId)
+        {
+            return AccountStatus.DuplicateEmail;
+        }
+
+        if (newPassword != null && !FamilyRules.IsPassword(newPassword))
+        {
+            return AccountStatus.PasswordLengthMismatch;
+        }
+
+        bool fits = new[] { "FN", "LN", "Gender", "Locale" }
+            .All(member => request.Optional(member) is not { } text || (text.Length <= LongestText && !text.Any(char.IsControl)));
+        return fits ? null : AccountStatus.ValidationError;
+    }
+}

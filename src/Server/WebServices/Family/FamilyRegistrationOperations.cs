@@ -1,0 +1,120 @@
+using System.Xml.Linq;
+
+namespace WildQuarters.Server;
+
+/// <summary>New parents and children, and the end of a child's profile.</summary>
+internal static class FamilyRegistrationOperations
+{
+    /// <summary>The password is stretched on arrival, outside the database's turn.</summary>
+    [WebOperation(WebServicePaths.RegistrationV3, "RegisterParent")]
+    private static Func<WebCall, XElement?> RegisterParent(Arrival arrival, WebForm form)
+    {
+        var data = new FamilyRecord(form.EncryptedXml("parentRegistrationData"));
+        string password = data.Text("Password");
+        string? hash = FamilyRules.IsPassword(password) ? FamilyPasswords.Hash(arrival, password) : null;
+        return call => WebXml.Encrypted(call, Register(arrival, call.Call, data, hash));
+    }
+
+    [WebOperation(
+        WebServicePaths.RegistrationV4, "RegisterChild", Signed = ["childRegistrationData"], TokenField = "parentApiToken")]
+    private static XElement RegisterChild(WebCall call)
+    {
+        var entry = new FamilyRecord(call.EncryptedXml("childRegistrationData"));
+        if (FamilyAccounts.AccountOf(call.Call, call.Token) is not { } accountId)
+        {
+            return WebXml.Encrypted(call, FamilyAnswers.Registration(AccountStatus.InvalidApiToken));
+        }
+
+        var plan = FamilyPlan.Of(call.Call, accountId, [entry]);
+        if (plan.Refusal is { } status)
+        {
+            return WebXml.Encrypted(call, FamilyAnswers.Registration(status));
+        }
+
+        string? childId = plan.Carry(call.Call, accountId);
+        return WebXml.Encrypted(call, FamilyAnswers.Registration(AccountStatus.Success, childId ?? ""));
+    }
+
+    [WebOperation(WebServicePaths.RegistrationV3, "DeleteProfile", Signed = ["userID"])]
+    private static XElement DeleteProfile(WebCall call)
+    {
+        Refusal.Unless(Guid.TryParse(call.Text("userID"), out Guid childId), "userID makes no sense.");
+        return new XElement("DeleteProfileStatus", Delete(call.Call, call.Token, childId.ToString()));
+    }
+
+    /// <summary>Our accounts are active from the start, so a reminder is never due.</summary>
+    [WebOperation(WebServicePaths.RegistrationV4, "SendAccountActivationReminder", Signed = ["activationReminderRequest"])]
+    private static Func<WebCall, XElement?> SendAccountActivationReminder(Arrival arrival, WebForm form)
+    {
+        var request = new FamilyRecord(form.EncryptedXml("activationReminderRequest"));
+        var (id, hash) = FamilyPasswords.Find(arrival, request.Text("Email"));
+        bool right = id != null && !FamilyPasswords.MustWait(arrival, id) && FamilyPasswords.IsRight(arrival, id, hash, request.Text("Pwd"));
+        return call =>
+        {
+            int answer = !right ? EmailAuthorizationFailed
+                : FamilyAccounts.AccountOf(call.Call, call.Token) == id ? AccountAlreadyActivated : EmailNotMatched;
+            return new XElement("ActivationReminderResponse", answer);
+        };
+    }
+
+    private const int AccountAlreadyActivated = 2;
+    private const int EmailAuthorizationFailed = 6;
+    private const int EmailNotMatched = 7;
+
+    private static XElement Register(Arrival arrival, Call call, FamilyRecord data, string? passwordHash)
+    {
+        string email = data.Text("Email");
+        if (!FamilyRules.IsEmail(email))
+        {
+            return FamilyAnswers.Registration(AccountStatus.InvalidEmail);
+        }
+
+        if (passwordHash == null)
+        {
+            return FamilyAnswers.Registration(AccountStatus.PasswordLengthMismatch);
+        }
+
+        if (!data.AcceptsPolicy())
+        {
+            return FamilyAnswers.Registration(AccountStatus.UserPolicyNotAccepted);
+        }
+
+        var plan = FamilyPlan.Of(call, null, [.. data.List("ChildList")]);
+        if (plan.Refusal is { } status)
+        {
+            return FamilyAnswers.Registration(status);
+        }
+
+        if (FamilyAccounts.FindByEmail(call, email) != null)
+        {
+            return FamilyAnswers.Registration(AccountStatus.DuplicateEmail);
+        }
+
+        arrival.Server.Senders.TakeNewAccount(arrival.Sender);
+        string id = FamilyAccounts.CreateParent(call, email, passwordHash, data.Text("FirstName"), data.Text("Locale"));
+        plan.Carry(call, id);
+        return FamilyAnswers.Registration(AccountStatus.Success, id);
+    }
+
+    private static string Delete(Call call, string token, string childId)
+    {
+        if (FamilyAccounts.AccountOf(call, token) is not { } accountId)
+        {
+            return "OWNER_ID_NOT_FOUND";
+        }
+
+        string? owner = FamilyAccounts.OwnerOfChild(call, childId);
+        if (owner == null)
+        {
+            return "PROFILE_NOT_FOUND";
+        }
+
+        if (owner != accountId)
+        {
+            return "PROFILE_NOT_OWNED_BY_THIS_OWNER";
+        }
+
+        FamilyAccounts.RemoveChild(call, childId);
+        return "SUCCESS";
+    }
+}

@@ -1,0 +1,38 @@
+using System.Text.RegularExpressions;
+
+namespace WildQuarters.Server;
+
+/// <summary>What an account's values must be. The game checks the same before it sends them.</summary>
+internal static partial class FamilyRules
+{
+    private const int ShortestPassword = 6;
+    private const int LongestPassword = 128;
+    private const int LongestEmail = 254;
+    private const int LongestChildName = 30;
+    private const int LongestGender = 32;
+    private const int OldestAge = 120;
+
+    public static bool IsEmail(string text) => text.Length <= LongestEmail && Email().IsMatch(text);
+
+    public static bool IsPassword(string text) => text.Length is >= ShortestPassword and <= LongestPassword;
+
+    /// <summary>One word, as a child's name is shown and typed.</summary>
+    public static bool IsChildName(string text) =>
+        text.Length is > 0 and <= LongestChildName && !text.Any(char.IsWhiteSpace) && !text.Any(char.IsControl);
+
+    public static bool IsGender(string text) => text.Length <= LongestGender && !text.Any(char.IsControl);
+
+    /// <summary>A birth date before today and within a lifetime, or, where no date was chosen, a plausible age.</summary>
+    public static bool IsBirth(DateTime? birthDate, int? age, DateTime now)
+    {
+        if (birthDate is { } date && date != DateTime.MinValue)
+        {
+            return date.Date < now.Date && date.Year >= now.Year - OldestAge;
+        }
+
+        return age is >= 0 and <= OldestAge;
+    }
+
+    [GeneratedRegex(@"^[^@\s]+@[^@\s]+\.[^@\s]+$")]
+    private static partial Regex Email();
+}

@@ -1,0 +1,62 @@
+using ZUVoriv.Pet;
+using ZUVoriv.User;
+
+namespace WildQuarters.Game.Tests.Framework.Pets;
+
+public sealed class PetAgeTests : GameTest
+{
+    private readonly SanctuaryManager mManager;
+
+    public PetAgeTests()
+        : base(options => options with { ContentFolder = GameContent })
+    {
+        var settings = Add<SanctuaryData>("PfSanctuaryData");
+        settings._PetTypes.Add(
+            new SanctuaryPetTypeInfo
+            {
+                _Name = "EagleOwl",
+                _TypeID = 11,
+                _AgeData =
+                [
+                    .. new[] { "Baby", "Child", "Teen" }.Select(age => new PetAgeData
+                    {
+                        _Name = age,
+                        _PetResList = [new SantuayPetResourceInfo { _Gender = Gender.Female, _Prefab = "RS_DATA/pets/PfEagleOwl" + age + "Female" }],
+                    }),
+                ],
+            });
+        mManager = Add<SanctuaryManager>("PfSanctuaryManager");
+        mManager._SanctuaryDataURL = "";
+        Step();
+    }
+
+    /// <summary>An egg has the age index of a baby but no baby's stage: it is left as it is, not made anew each time.</summary>
+    [Fact]
+    public void AnEggInHandKeepsItsStageWhileAHatchedPetOfAnotherAgeIsMadeAnewForIt()
+    {
+        var egg = new RaisedPetData { PetTypeID = 11, pStage = RaisedPetStage.EGGINHAND, Gender = Gender.Female };
+        Add<SanctuaryPet>("Egg").Init(egg, false);
+        Assert.Null(SanctuaryManager.pCurPetData);
+        Assert.Equal(RaisedPetStage.EGGINHAND, egg.pStage);
+
+        var baby = new RaisedPetData { PetTypeID = 11, pStage = RaisedPetStage.BABY, Gender = Gender.Female, pNoSave = true };
+        var pet = Add<SanctuaryPet>("Baby");
+        pet.Init(baby, false);
+        Assert.Null(SanctuaryManager.pCurPetData);
+        Assert.True(pet.SetAge(2, false, false, null));
+
+        Assert.Same(baby, SanctuaryManager.pCurPetData);
+        Assert.Equal((RaisedPetStage.TEEN, "RS_DATA/pets/PfEagleOwlTeenFemale"), (baby.pStage, baby.Geometry));
+    }
+
+    [Fact]
+    public void OnlyEggsInHandAndHatchedPetsGetAnObjectAndABlockedStageGetsNone()
+    {
+        RaisedPetStage[] allowed = [.. Enum.GetValues<RaisedPetStage>().Where(stage => SanctuaryManager.IsPetInstanceAllowed(new RaisedPetData { pStage = stage }))];
+        Assert.Equal([RaisedPetStage.EGGINHAND, RaisedPetStage.BABY, RaisedPetStage.CHILD, RaisedPetStage.TEEN, RaisedPetStage.ADULT, RaisedPetStage.TITAN], allowed);
+
+        mManager._BlockedStages = [RaisedPetStage.TEEN];
+        Assert.False(SanctuaryManager.IsPetInstanceAllowed(new RaisedPetData { pStage = RaisedPetStage.TEEN }));
+        Assert.False(SanctuaryManager.IsPetInstanceAllowed(new RaisedPetData { pStage = RaisedPetStage.BABY, pPriority = -999 }));
+    }
+}

@@ -1,0 +1,91 @@
+using WildQuarters.Game.Tests.Backend;
+using ZUVoriv.Pet;
+using ZUVoriv.User;
+
+namespace WildQuarters.Game.Tests.Framework.Pets;
+
+/// <summary>The pet store against a real server: creation, loading, and saves that fail and are sent again.</summary>
+public sealed class PetSavingTests : BackendTest
+{
+    public PetSavingTests()
+    {
+        UserInfo.Init();
+        Answered();
+    }
+
+    [Fact]
+    public void ACreatedPetIsStoredSelectedAndItsSavesGoOutOneAFrameAndArriveWhole()
+    {
+        RaisedPetData pet = Create();
+        Assert.Equal((RaisedPetStage.BABY, true), (pet.pStage, pet.pIsActive));
+        pet.Name = "Hoot";
+        pet.SetStateData("ENERGY", 42);
+        pet.SaveData();
+        RaisedPetData.FlushSaveCache(11);
+        Assert.False(pet.mIsDirty);
+        // Only what that save carried is settled; a change made while it was on its way goes with the next one.
+        pet.SetAttrData("_LastCustomizedStage", "BABY", DataType.STRING);
+        Answered();
+        Assert.Equal(["_LastCustomizedStage"], pet.mChangedAttributeNames);
+
+        RaisedPetData.Reset();
+        List<RaisedPetData>? loaded = null;
+        RaisedPetData.GetSelectedRaisedPet(true, (_, pets, _) => loaded = pets, null);
+        Answered();
+        RaisedPetData read = Assert.Single(loaded!);
+        Assert.Equal(("Hoot", 42f, RaisedPetStage.BABY), (read.Name, read.FindStateData("ENERGY")!.Value, read.pStage));
+        Assert.Equal("False", read.FindAttrData("NameCustomized")!.Value);
+    }
+
+    [Fact]
+    public void AFailedSaveKeepsTheMarkAndItsChangesAndAnswersEveryCaller()
+    {
+        RaisedPetData pet = Create();
+        var answers = new List<RaisedPetSetResult?>();
+        pet.Name = "Nameless";
+        Server.Dispose();
+        pet.SaveDataReal(response => answers.Add(response?.RaisedPetSetResult), null, false);
+        // A second caller while the first is on its way is told at once that its save did not go.
+        pet.SaveDataReal(response => answers.Add(response?.RaisedPetSetResult), null, false);
+        Answered();
+
+        Assert.Equal([RaisedPetSetResult.Failure, RaisedPetSetResult.Failure], answers);
+        Assert.True(pet.mIsDirty);
+        Assert.Contains("Priority", pet.mChangedAttributeNames);
+    }
+
+    [Fact]
+    public void AFailedRequestStillAnswersItsCallerAndLetsGoOfAWaitingRelease()
+    {
+        RaisedPetData pet = Create();
+        Server.Dispose();
+        int? type = 0;
+        bool called = false;
+        RaisedPetData.GetSelectedRaisedPet(true, (ptype, pets, _) => (type, called) = (pets == null ? ptype : null, true), null);
+        var released = new List<bool>();
+        pet.ReleasePet(released.Add);
+        Answered();
+        pet.ReleasePet(released.Add);
+        Answered();
+
+        Assert.True(called);
+        Assert.Equal(0, type);
+        Assert.Equal([false, false], released);
+    }
+
+    /// <summary>Runs until every web-service call has been answered.</summary>
+    private void Answered()
+    {
+        Step();
+        RunUntil(() => ZUVoriv.Service.WWWAsync.pPendingProcessCount == 0, seconds: 60);
+    }
+
+    private RaisedPetData Create()
+    {
+        RaisedPetData? created = null;
+        RaisedPetData.CreateNewPet(11, true, true, (_, pet, _) => created = pet, null);
+        Answered();
+        Assert.True(created != null, string.Join("\n", Messages(LogSeverity.Error).Concat(Messages(LogSeverity.Warning)).Concat(Messages(LogSeverity.Info).TakeLast(12)).Append("END")));
+        return created;
+    }
+}

@@ -1,0 +1,153 @@
+using ZUVoriv.ImageData;
+using static ZUVoriv.ImageData.ImageData;
+
+namespace WildQuarters.Game.Tests.WebServices;
+
+public sealed class ImageStoreTests : WebTest
+{
+    private const string Drawing = IMAGE_TYPE_DRAWING;
+    private const string Address = "http://zoo.test/st4mp/UserImages/me/Drawing/1.png";
+    private readonly List<ImageResult> mResults = [];
+
+    public ImageStoreTests()
+    {
+        Web.Serve("GetKeyValuePair", "<Pairs><Pair><PairKey>Drawing</PairKey><PairValue>0|3|5|x|</PairValue></Pair></Pairs>");
+        Web.Serve("SetKeyValuePair", "<boolean>true</boolean>");
+        ImageData.Init(Drawing, 6);
+        RunUntil(() => ImageData.IsReady(Drawing));
+    }
+
+    private static Texture Picture => new(4, 2) { Name = "Picture" };
+
+    [Fact]
+    public void TheTableFillsTheSlotsAndTellsTheFreeOnesAndTheOrder()
+    {
+        Assert.Equal(
+            [SlotState.USED, SlotState.FREE, SlotState.FREE, SlotState.USED, SlotState.FREE, SlotState.USED],
+            Enumerable.Range(0, 6).Select(slot => ImageData.GetSlotState(Drawing, slot)));
+        Assert.Equal(1, ImageData.GetNextFreeSlotIndex(Drawing));
+        ImageData.SetSlotState(Drawing, 2, SlotState.SAVE_PENDING);
+        Assert.Equal((3, 2, -1), (ImageData.GetSequentialIndexFromSlotIndex(Drawing, 2), ImageData.GetSlotIndexFromSequentialIndex(Drawing, 3), ImageData.GetSlotIndexFromSequentialIndex(Drawing, 4)));
+
+        ImageData.SetSlotState(Drawing, 3, SlotState.FREE);
+        Assert.Equal("0|5|", ImageData.GetSlotData(Drawing));
+        Assert.Equal((null, "st4mp"), (ImageData.GetTimeStampFromURL("a/b"), ImageData.GetTimeStampFromURL(Address)));
+    }
+
+    [Fact]
+    public void ASavedPictureIsCachedUnderItsNewStampAndLoadedFromThere()
+    {
+        Web.Serve("SetImage", "<boolean>true</boolean>");
+        Web.Serve("GetImage", $"<ImageData><ImageURL>{Address}</ImageURL><TemplateName>T</TemplateName></ImageData>");
+        ImageData.SaveImage(Drawing, 1, Picture, mResults.Add);
+        Settle();
+
+        Assert.True(mResults.Single().pSuccess);
+        Assert.Equal((SlotState.USED, "0|3|5|1|"), (ImageData.GetSlotState(Drawing, 1), ImageData.GetSlotData(Drawing)));
+        string sent = System.Net.WebUtility.UrlDecode(Web.RequestsFor("SetImage").Single().Body);
+        Assert.Contains("<ImageURL />", sent);
+        Assert.Contains("<TemplateName>T</TemplateName>", sent);
+        Assert.NotNull(ImageData.GetCachedImage("Drawing.1.st4mp.png", thumbnail: true));
+
+        ImageData.LoadThumbnail(Drawing, 1, mResults.Add);
+        Settle();
+        Assert.Equal((true, 192, 96), (mResults[1].pSuccess, mResults[1].pImage!.Width, mResults[1].pImage!.Height));
+        Assert.Empty(Web.RequestsFor("1.png"));
+    }
+
+    [Theory]
+    [InlineData("<boolean>false</boolean>")]
+    [InlineData(null)]
+    public void ARefusedReSaveLeavesTheSlotAsItWasAndADeleteIsStillSent(string? answer)
+    {
+        Web.Serve("SetImage", "<boolean>true</boolean>");
+        Web.Serve("GetImage", $"<ImageData><ImageURL>{Address}</ImageURL></ImageData>");
+        ImageData.SaveImage(Drawing, 1, Picture, mResults.Add);
+        Settle();
+
+        if (answer == null)
+            Web.Fail("SetImage");
+        else
+            Web.Serve("SetImage", answer);
+        ImageData.SaveImage(Drawing, 1, Picture, mResults.Add);
+        Settle();
+        Assert.Equal((false, "Image Save failed"), (mResults[1].pSuccess, mResults[1].pError));
+        Assert.Equal(SlotState.USED, ImageData.GetSlotState(Drawing, 1));
+
+        Web.Serve("DelImage", "<boolean>true</boolean>");
+        ImageData.DeleteImage(Drawing, 1, mResults.Add);
+        Settle();
+        Assert.Single(Web.RequestsFor("DelImage"));
+        Assert.Equal((true, SlotState.FREE, "0|3|5|"), (mResults[2].pSuccess, ImageData.GetSlotState(Drawing, 1), ImageData.GetSlotData(Drawing)));
+    }
+
+    [Fact]
+    public void EachWaitingRequestHearsItsOwnOperationsResult()
+    {
+        var setAnswer = Web.Hold("SetImage");
+        Web.Serve("GetImage", $"<ImageData><ImageURL>{Address}</ImageURL></ImageData>");
+        List<string> heard = [];
+        ImageData.SaveImage(Drawing, 1, Picture, result => heard.Add($"save {result.pSuccess}"));
+        ImageData.LoadImage(Drawing, 1, result => heard.Add($"load {result.pImage?.Name}"));
+        Assert.Equal(["load Picture"], heard);
+
+        setAnswer.SetResult(FakeWeb.Ok("<boolean>true</boolean>"));
+        Settle();
+        Assert.Equal(["load Picture", "save True"], heard);
+
+        // A delete that waits behind a load is sent once the load is done, and answered with its own result.
+        var getAnswer = Web.Hold("GetImage");
+        Web.Serve("DelImage", "<boolean>false</boolean>");
+        GetImage(Drawing, 1)!.pIsMetadataLoaded = false;
+        ImageData.LoadImage(Drawing, 1, result => heard.Add($"load {result.pSuccess}"));
+        ImageData.DeleteImage(Drawing, 1, result => heard.Add($"delete {result.pError}"));
+        Assert.Empty(Web.RequestsFor("DelImage"));
+        getAnswer.SetResult(FakeWeb.Ok($"<ImageData><ImageURL>{Address}</ImageURL></ImageData>"));
+        Settle();
+        Assert.Equal(["load Picture", "save True", "load True", "delete Image Delete failed"], heard);
+        Assert.Equal(SlotState.DELETE_PENDING, ImageData.GetSlotState(Drawing, 1));
+    }
+
+    [Fact]
+    public void AnEmptyOrVanishedSlotLoadsWithNoPictureAndAFreeOneDeletesAtOnce()
+    {
+        ImageData.LoadImage(Drawing, 2, mResults.Add);
+        ImageData.DeleteImage(Drawing, 2, mResults.Add);
+        Web.Serve("GetImage", """<ImageData xmlns:xsi="http://www.w3.org/2001/XMLSchema-instance" xsi:nil="true" />""");
+        ImageData.LoadImage(Drawing, 3, mResults.Add);
+        Settle();
+
+        Assert.All(mResults, result => Assert.True(result.pSuccess && result.pImage == null));
+        Assert.Equal((3, SlotState.FREE, "0|5|"), (mResults.Count, ImageData.GetSlotState(Drawing, 3), ImageData.GetSlotData(Drawing)));
+        Assert.Empty(Web.RequestsFor("DelImage"));
+    }
+
+    [Fact]
+    public void ABatchReportsOnceEveryUploadIsAnsweredAndARefusalMakesItFail()
+    {
+        List<bool> batches = [];
+        ImageData.UpdateImages(Drawing, batches.Add);
+        Settle();
+        Assert.Empty(batches);
+
+        Web.Serve("SetImage", "<boolean>false</boolean>");
+        ImageData.Save(Drawing, 1, Picture);
+        ImageData.Save(Drawing, 2, Picture);
+        ImageData.UpdateImages(Drawing, batches.Add);
+        Settle();
+        Assert.Equal([false], batches);
+        Assert.Equal(2, Web.RequestsFor("SetImage").Length);
+
+        // A slot already loaded answers its receiver at once, with its record.
+        var receiver = Add<ImageReceiver>();
+        ImageData.Load(Drawing, 1, receiver.SceneObject);
+        Assert.Same(GetImage(Drawing, 1), receiver.Received);
+    }
+
+    private sealed class ImageReceiver : Component
+    {
+        public ImageDataInstance? Received { get; private set; }
+
+        public void OnImageLoaded(ImageDataInstance record) => Received = record;
+    }
+}

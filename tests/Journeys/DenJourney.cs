@@ -1,0 +1,106 @@
+using WildQuarters.Driver;
+
+namespace WildQuarters.Journeys;
+
+/// <summary>The keeper's den: furnished on the first visit, rearranged, kept across a restart and a server that stops.</summary>
+public sealed class DenJourney : IDisposable
+{
+    private const string Pieces = "$Room.RoomManager.pPlacedObjects.Count";
+    private const string Saved = "'Your den is saved.'";
+    private readonly Player mPlayer = new(new PlayerOptions { HasWindow = true });
+
+    public void Dispose() => mPlayer.Dispose();
+
+    [Fact]
+    public void TheDenIsFurnishedRearrangedAndKeptWithABoughtLampAndARugPutAway()
+    {
+        mPlayer.ArriveAsNewPlayer();
+
+        // The lamp is bought through the server, as the store would.
+        mPlayer.Get("Money.Init()");
+        mPlayer.Get("Money.UpdateMoneyFromServer()");
+        mPlayer.WaitUntil("Money.pIsReady", true);
+        int tickets = mPlayer.Get<int>("Money.pGameCurrency");
+        mPlayer.Get("Money.AddMoney(100, true)");
+        mPlayer.WaitUntil("Money.pGameCurrency", tickets + 100);
+        mPlayer.Get("CommonInventoryData.pInstance.AddPurchaseItem(22005, 1)");
+        mPlayer.Get("CommonInventoryData.pInstance.DoPurchase(1, 22000, null)");
+        mPlayer.WaitUntil("Money.pGameCurrency", tickets + 75);
+        EnterDen(firstVisit: true);
+
+        // A chair, a rug, a table with a pot on it, and an aquarium.
+        mPlayer.WaitUntil(Pieces, 5, 60);
+        mPlayer.See(Saved);
+        Assert.StartsWith("DenTable", mPlayer.Get("$DenPot*.Transform.Parent.SceneObject.Name"));
+        mPlayer.Do("shot /tmp/wq-den-first.png");
+
+        mPlayer.Click("DenChair*");
+        mPlayer.Click("BtnRight");
+        mPlayer.See(Saved);
+        float chairX = mPlayer.Get<float>("$DenChair*.Transform.Position.X");
+
+        // The bought lamp is placed from the den's list, after a walk out to the yard and back.
+        LeaveAndEnterDen();
+        mPlayer.Click("Owned/'Reading Lamp x1'");
+        mPlayer.See(Saved);
+        mPlayer.Click("BtnLeft");
+        mPlayer.Click("BtnForward");
+        mPlayer.See(Saved);
+
+        mPlayer.Click("DenRug*");
+        mPlayer.Click("BtnTakeBack");
+        mPlayer.See(Saved);
+        mPlayer.See("Owned/'Round Rug x1'");
+
+        // Moves made while the server is away wait for it, and go once it is back.
+        mPlayer.Do("server stop");
+        mPlayer.Click("DenChair*");
+        mPlayer.Click("BtnForward");
+        mPlayer.See("'The den could not be saved just now. It will try again.'");
+        mPlayer.Do("server start");
+        mPlayer.See(Saved, 60);
+        if (mPlayer.CanClick("PfUIGenericDB/BtnOK"))
+            mPlayer.Click("PfUIGenericDB/BtnOK");
+        float chairZ = mPlayer.Get<float>("$DenChair*.Transform.Position.Z");
+        mPlayer.Do("shot /tmp/wq-den-rearranged.png");
+
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        EnterDen();
+        mPlayer.See("'Your den is as you left it.'", 60);
+        Assert.Equal(5, mPlayer.Get<int>(Pieces));
+        Assert.False(mPlayer.Sees("DenRug*"));
+        Assert.Equal(chairX, mPlayer.Get<float>("$DenChair*.Transform.Position.X"), 2);
+        Assert.Equal(chairZ, mPlayer.Get<float>("$DenChair*.Transform.Position.Z"), 2);
+        mPlayer.See("Owned/'Round Rug x1'");
+        Assert.False(mPlayer.Sees("Owned/'Reading Lamp x1'"));
+        Assert.StartsWith("DenTable", mPlayer.Get("$DenPot*.Transform.Parent.SceneObject.Name"));
+    }
+
+    /// <summary>Goes into the den; on the first visit to the lodge the owlet that comes is named first.</summary>
+    private void EnterDen(bool firstVisit = false)
+    {
+        if (firstVisit)
+        {
+            mPlayer.WelcomeThePet("Hoot");
+        }
+        else
+        {
+            mPlayer.OpenLodge();
+        }
+
+        mPlayer.Click("DenDoor");
+        mPlayer.WaitUntil("Levels.Active.Name", "LodgeDenRoom", 60);
+        mPlayer.SeeGone("PfUILoadScreen");
+    }
+
+    private void LeaveAndEnterDen()
+    {
+        mPlayer.Click("UIDen/BtnBack");
+        mPlayer.WaitUntil("Levels.Active.Name", "Lodge", 60);
+        mPlayer.SeeGone("PfUILoadScreen");
+        mPlayer.Click("DenDoor");
+        mPlayer.WaitUntil("Levels.Active.Name", "LodgeDenRoom", 60);
+        mPlayer.SeeGone("PfUILoadScreen");
+    }
+}

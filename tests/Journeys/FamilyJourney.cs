@@ -1,0 +1,196 @@
+using WildQuarters.Driver;
+
+namespace WildQuarters.Journeys;
+
+public sealed class FamilyJourney : IDisposable
+{
+    private const float Patience = 90;
+    private const string Frame = "UILoginRegisterCommon.pInstance";
+
+    private readonly Player mPlayer = new();
+
+    public void Dispose() => mPlayer.Dispose();
+
+    [Fact]
+    public void AFamilyRegistersAndEachChildPlaysAZooOfItsOwn()
+    {
+        mPlayer.ArriveAsNewPlayer("Sunny");
+        string deviceZoo = ZooId();
+        OpenFamilyAccounts();
+
+        Register("ann@example.com", "secret1", "Ann", 2019, "May", 12);
+        mPlayer.See("UIChildLogin/ChildItem_Ann", Patience);
+        string annZoo = Play("Annie");
+        Assert.NotEqual(deviceZoo, annZoo);
+
+        // The zoo that this computer played before is still there, and the family's login is remembered.
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        Assert.Equal(deviceZoo, ZooId());
+        OpenFamilyAccounts();
+        mPlayer.See("UIChildLogin/ChildItem_Ann", Patience);
+
+        AddChild("ann", 2020, "March", 3);
+        mPlayer.See("'A child with the name ann already exists.'");
+        mPlayer.Click(".UIGenericDB/BtnOK");
+        AddChild("Ben", 2020, "March", 3, retype: true);
+        mPlayer.Click("UIChildLogin/ChildItem_Ben");
+        string benZoo = Play("Benny");
+        Assert.NotEqual(annZoo, benZoo);
+
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        OpenFamilyAccounts();
+        mPlayer.See("UIChildLogin/ChildItem_Ben", Patience);
+        Assert.Equal("Ben", mPlayer.Get($"{Frame}._UIChildLogin.pCurrentChildData._Info.UserName"));
+        Assert.Equal("0", mPlayer.Get("$ChildItem_Ben.Transform.SiblingIndex"));
+        mPlayer.Click("UIChildLogin/ChildItem_Ann");
+        Assert.Equal(annZoo, Play(name: null));
+    }
+
+    [Fact]
+    public void AWrongPasswordASeventhChildAndAForgottenPasswordEachHaveTheirAnswer()
+    {
+        mPlayer.ArriveAsNewPlayer("Sunny");
+        OpenFamilyAccounts();
+        Register("cat@example.com", "secret1", "Cat", 2018, "January", 30);
+        mPlayer.See("UIChildLogin/ChildItem_Cat", Patience);
+        foreach (string child in new[] { "Dot", "Eve", "Fin", "Gus", "Hal" })
+        {
+            AddChild(child, 2017, "June", 1);
+        }
+
+        mPlayer.Click("UIChildLogin/BtnAddChild");
+        mPlayer.See("'This account already has six children.'");
+        mPlayer.Click(".UIGenericDB/BtnOK");
+
+        mPlayer.Click("UIChildLogin/BtnClose");
+        LogIn("cat@example.com", "wrong-one");
+        mPlayer.See("'That e-mail address and password don't match.'");
+        mPlayer.Click(".UIGenericDB/BtnOK");
+
+        mPlayer.Click("UILogin/BtnForgotPassword");
+        mPlayer.Click("UIPasswordRecover/TxtEmail");
+        mPlayer.Type("cat@example.com");
+        mPlayer.Click("UIPasswordRecover/BtnSubmit");
+        mPlayer.See("'Your new password has been emailed to you.'");
+        mPlayer.Click(".UIGenericDB/BtnOK");
+        string mail = File.ReadAllText(Directory.GetFiles(mPlayer.DataFolder, "outbox.txt", SearchOption.AllDirectories).Single());
+        Assert.Contains("To: cat@example.com", mail, StringComparison.Ordinal);
+        string password = mail.Split("Your new password is ")[1].Split('.')[0];
+
+        mPlayer.Click("UIPasswordRecover/BtnCancel");
+        LogIn("cat@example.com", password);
+        mPlayer.WaitUntil($"{Frame}._UIChildLogin.pVisible", true, Patience);
+        Assert.Equal("6", mPlayer.Get("LoginManager.pParentInfo.ChildList.Count"));
+    }
+
+    [Fact]
+    public void AGuestWhoAcceptedTheAgreementFindsTheSameZooAfterARestart()
+    {
+        mPlayer.ArriveAsNewPlayer("Sunny");
+        OpenFamilyAccounts();
+        mPlayer.Click("UIRegister/BtnLoginAsGuest");
+        mPlayer.AcceptAgreement();
+        mPlayer.AcceptAgreement();
+        mPlayer.GoThroughWelcome("Gigi");
+        mPlayer.WaitForZoo();
+        string guestZoo = ZooId();
+
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        OpenFamilyAccounts();
+        mPlayer.Click("UIRegister/BtnLoginAsGuest");
+        mPlayer.WaitForZoo();
+        Assert.Equal(guestZoo, ZooId());
+        Assert.True(mPlayer.Get<bool>("LoginManager.pLoginAsGuest"));
+    }
+
+    private string ZooId() => mPlayer.Get("PlayerInfo._PlayerInfo.MasterPlayFabID");
+
+    private void OpenFamilyAccounts()
+    {
+        mPlayer.Click("BtnProfile");
+        mPlayer.Click("TabSettings");
+        mPlayer.Click("TabAccount");
+        mPlayer.Click("BtnFamily");
+        mPlayer.WaitUntil("Levels.Active.Name", "FamilyAccounts", Patience);
+    }
+
+    /// <summary>Plays the chosen child's zoo; a new one first asks for the agreement and a name.</summary>
+    private string Play(string? name)
+    {
+        mPlayer.Click("UIChildLogin/BtnPlay");
+        if (name != null)
+        {
+            mPlayer.AcceptAgreement();
+            mPlayer.GoThroughWelcome(name);
+        }
+
+        mPlayer.WaitForZoo();
+        return ZooId();
+    }
+
+    private void LogIn(string email, string password)
+    {
+        mPlayer.See("UILogin/TxtUsername");
+        mPlayer.Click("UILogin/TxtUsername");
+        mPlayer.Type(email);
+        mPlayer.Click("UILogin/TxtPassword");
+        mPlayer.Type(password);
+        mPlayer.Click("UILogin/BtnLogin");
+    }
+
+    private void Register(string email, string password, string child, int year, string month, int day)
+    {
+        mPlayer.See("UIRegister/TxtEmail", Patience);
+        mPlayer.Click("UIRegister/TxtEmail");
+        mPlayer.Type(email);
+        mPlayer.Click("UIRegister/TxtPassword");
+        mPlayer.Type(password);
+        mPlayer.Click("UIRegister/TxtPlayerFirstName");
+        mPlayer.Type(child);
+        ChooseDate("UIRegister", year, month, day);
+        mPlayer.Click("UIRegister/BtnAgree");
+        mPlayer.Click("UIRegister/BtnRegister");
+    }
+
+    private void AddChild(string name, int year, string month, int day, bool retype = false)
+    {
+        if (!retype)
+        {
+            mPlayer.Click("UIChildLogin/BtnAddChild");
+            ChooseDate("UIAddChild", year, month, day);
+            mPlayer.Click("UIAddChild/BtnBoy");
+        }
+
+        mPlayer.Click("UIAddChild/TxtChildName");
+        mPlayer.Key("Ctrl+A");
+        mPlayer.Type(name);
+        mPlayer.Click("UIAddChild/BtnAddPlayer");
+        if (name.Any(char.IsUpper))
+        {
+            mPlayer.WaitUntil($"{Frame}._UIChildLogin.pVisible", true, Patience);
+            Assert.Contains($"ChildItem_{name}", mPlayer.Do("tree UIChildLogin/Children"), StringComparison.Ordinal);
+        }
+    }
+
+    private void ChooseDate(string screen, int year, string month, int day)
+    {
+        Choose(screen, "Year", $"YearItem_{year}");
+        Choose(screen, "Month", $"MonthItem_{month}");
+        Choose(screen, "Day", $"DayItem_{day}");
+    }
+
+    /// <summary>Opens a drop-down and scrolls its list down to the row.</summary>
+    private void Choose(string screen, string dropDown, string row)
+    {
+        mPlayer.Click($"{screen}/{dropDown}/Display");
+        for (int turn = 0; turn < 60 && !mPlayer.CanClick($"{screen}/{dropDown}/{row}"); turn++)
+        {
+            mPlayer.Wheel($"{screen}/{dropDown}/Menu", -1);
+        }
+
+        mPlayer.Click($"{screen}/{dropDown}/{row}");
+    }
+}

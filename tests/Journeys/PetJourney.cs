@@ -1,0 +1,140 @@
+using System.Globalization;
+using System.Numerics;
+using WildQuarters.Driver;
+
+namespace WildQuarters.Journeys;
+
+public sealed class PetJourney : IDisposable
+{
+    private const string Meter = Pets.Meter;
+    private const string Pet = Pets.Pet;
+    private const string Record = Pets.Record;
+
+    private readonly Player mPlayer = new();
+
+    public PetJourney() => mPlayer.ArriveAsNewPlayer();
+
+    public void Dispose() => mPlayer.Dispose();
+
+    [Fact]
+    public void TheFirstVisitBringsAnOwletThatIsNamedStandsByTheKeeperAndShowsItsFallingEnergy()
+    {
+        mPlayer.WelcomeThePet("Hoot");
+
+        Assert.Equal("RS_DATA/pets/PfEagleOwlBaby", mPlayer.Get($"{Record}.Geometry")[..27]);
+        Assert.Equal("BABY", mPlayer.Get($"{Record}.GrowthState.Name"));
+        Assert.True(Vector3.Distance(Position($"{Pet}.Transform.Position"), Position("$KeeperSpot/PetSpot.Transform.Position")) < 0.1f);
+        Assert.Equal("1", mPlayer.TextOf($"{Meter}/TxtDragonLevel"));
+        Assert.Equal("100 / 100", mPlayer.TextOf($"{Meter}/TxtMeterBarEnergy"));
+        Assert.NotEqual("null", mPlayer.Get($"${Meter}/DragonPic/Icon.RawImage.Texture"));
+        float energy = mPlayer.PetMeter(1);
+        mPlayer.Wait(7);
+        Assert.True(mPlayer.PetMeter(1) < energy, "The pet's energy falls as time goes by.");
+
+        // The name was saved with the pet: a restart brings no naming screen, and the same owl.
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        mPlayer.OpenLodge(petName: null);
+        mPlayer.See($"{Meter}/'Hoot'");
+        Assert.False(mPlayer.Sees("PfUiDragonName"));
+    }
+
+    [Fact]
+    public void TheConsoleEmptiesAndFillsTheMetersPutsThePetToBedAndGrowsItForGood()
+    {
+        mPlayer.WelcomeThePet("Pip");
+
+        mPlayer.Console("Pet empty");
+        Assert.Equal("Angry", mPlayer.MeterAnimation("DragonMood"));
+        Assert.Equal("FlashRed", mPlayer.MeterAnimation("MeterBarEnergyBkg"));
+        mPlayer.Console("Pet full");
+        Assert.Equal("FiredUp", mPlayer.MeterAnimation("DragonMood"));
+        Assert.Equal("Normal", mPlayer.MeterAnimation("MeterBarEnergyBkg"));
+
+        // Its menu, a click on its mood away, sends it to bed.
+        mPlayer.Click($"{Meter}/DragonMood");
+        mPlayer.Click("PfPetCSM/BtnSleep");
+        mPlayer.Click("PetSleepConfirm/BtnNo");
+        Assert.False(mPlayer.Get<bool>($"{Record}.pIsSleeping"));
+        mPlayer.Click($"{Meter}/DragonMood");
+        mPlayer.Click("PfPetCSM/BtnSleep");
+        mPlayer.Click("PetSleepConfirm/BtnYes");
+        Assert.True(mPlayer.Get<bool>($"{Record}.pIsSleeping"));
+        Assert.True(Vector3.Distance(Position($"{Pet}.Transform.Position"), Position("$Nest.Transform.Position")) < 1);
+        // The console asks as the nest does when it is clicked.
+        mPlayer.Console("Pet sleep");
+        mPlayer.Click("PetSleepConfirm/BtnNo");
+        Assert.True(mPlayer.Get<bool>($"{Record}.pIsSleeping"));
+        mPlayer.Click("Nest");
+        mPlayer.Click("PetSleepConfirm/BtnYes");
+        Assert.False(mPlayer.Get<bool>($"{Record}.pIsSleeping"));
+        Assert.True(Vector3.Distance(Position($"{Pet}.Transform.Position"), Position("$KeeperSpot/PetSpot.Transform.Position")) < 0.1f);
+
+        mPlayer.Console("Pet age 2");
+        mPlayer.WaitUntil($"{Pet}.pAge", 2);
+        Assert.Contains("PfEagleOwlTeen", mPlayer.Get($"{Record}.Geometry"));
+        Assert.Equal("TEEN", mPlayer.Get($"{Record}.GrowthState.Name"));
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        mPlayer.OpenLodge();
+        mPlayer.WaitUntil($"{Pet}.pAge", 2);
+        Assert.Contains("PfEagleOwlTeen", mPlayer.Get($"{Pet}.SceneObject.Name"));
+    }
+
+    /// <summary>
+    /// The pet shop's screens are the store's; this buys through the same purchase of the web services, and puts the
+    /// saddle and the skin on as the shop does.
+    /// </summary>
+    [Fact]
+    public void ASaddleAndASkinBoughtInThePetShopAreWornAndStayOnAfterARestart()
+    {
+        mPlayer.WelcomeThePet("Sky");
+        mPlayer.Console("Pet age 3");
+        mPlayer.WaitUntil($"{Pet}.pAge", 3);
+        mPlayer.Get("Money.Init()");
+        mPlayer.WaitUntil("Money.pIsReady", true);
+        mPlayer.Get("Money.AddMoney(400, true)");
+        mPlayer.WaitUntil("Money.pGameCurrency", 400);
+        mPlayer.Get("CommonInventoryData.pInstance.AddPurchaseItem(21010, 1)");
+        mPlayer.Get("CommonInventoryData.pInstance.AddPurchaseItem(21011, 1)");
+        mPlayer.Get("CommonInventoryData.pInstance.DoPurchase(1, 93, null)");
+        mPlayer.WaitUntil("CommonInventoryData.pInstance.FindItem(21011).Quantity", 1);
+        Assert.True(mPlayer.Get<bool>($"{Pet}.SetAccessory(21010)"));
+        Assert.True(mPlayer.Get<bool>($"{Pet}.SetAccessory(21011)"));
+        mPlayer.WaitUntil($"{Record}.mIsDirty", false);
+
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        mPlayer.OpenLodge();
+        mPlayer.WaitUntil($"{Pet}.pAge", 3);
+        mPlayer.See("PfEagleOwlAdult*/PfPetSaddle*");
+        Assert.Equal("RS_DATA/pets/PfPetSaddle&21010", mPlayer.Get($"{Record}.Accessories[0].Geometry"));
+        Assert.Equal("#ffb07a", mPlayer.Get($"{Record}.Accessories[1].Texture"));
+    }
+
+    [Fact]
+    public void AChangeMadeWhileTheServerIsAwayIsSavedOnceItIsBack()
+    {
+        mPlayer.WelcomeThePet("Dot");
+        mPlayer.Do("server stop");
+        mPlayer.Console("Pet energy 33");
+        // The meters are saved every half minute; that save fails, and the pet stays marked to be saved.
+        mPlayer.Wait(35);
+        Assert.True(mPlayer.Get<bool>($"{Record}.mIsDirty"));
+        mPlayer.Do("server start");
+        mPlayer.WaitUntil($"{Record}.mIsDirty", false, 60);
+
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        mPlayer.OpenLodge();
+        mPlayer.See($"{Meter}/'Dot'");
+        float energy = mPlayer.PetMeter(1);
+        Assert.InRange(energy, 25, 33);
+    }
+
+    private Vector3 Position(string path)
+    {
+        float[] parts = [.. mPlayer.Get(path).Trim('<', '>').Split(',').Select(part => float.Parse(part, CultureInfo.InvariantCulture))];
+        return new Vector3(parts[0], parts[1], parts[2]);
+    }
+}

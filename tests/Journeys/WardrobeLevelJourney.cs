@@ -1,0 +1,36 @@
+using WildQuarters.Driver;
+
+namespace WildQuarters.Journeys;
+
+/// <summary>The developer's wardrobe level, where a keeper's parts are swapped on one skeleton while the keeper waves.</summary>
+public sealed class WardrobeLevelJourney : IDisposable
+{
+    private const string Shirt = "$Shirt.SkinnedRenderer";
+    private const string Hat = "$Hat.SkinnedRenderer";
+
+    private readonly Player mPlayer = new();
+
+    public void Dispose() => mPlayer.Dispose();
+
+    [Fact]
+    public void TheKeepersShirtAndHatChangeAndTakeNewColoursWhileWornOnTheBodysBones()
+    {
+        mPlayer.WaitUntil("ProductConfig.pIsReady", true);
+        mPlayer.Get("VTConsole.Execute(Load DevWardrobe)");
+        mPlayer.WaitUntil("Levels.Active.Name", "DevWardrobe");
+        mPlayer.See("Keeper/Shirt");
+        mPlayer.Do("set $Shirt.ObjectPartCycle._Interval 0");
+        mPlayer.Do("set $Hat.ObjectPartCycle._Interval 0");
+        (string shirt, string hat) = (mPlayer.Get($"{Shirt}.Mesh.Name"), mPlayer.Get($"{Hat}.Mesh.Name"));
+        string colour = mPlayer.Get($"{Shirt}.Material.Colors[_PrimaryColor]");
+
+        mPlayer.Get("$Shirt.ObjectPartCycle.Next()");
+        mPlayer.Get("$Hat.ObjectPartCycle.Next()");
+
+        Assert.NotEqual(shirt, mPlayer.Get($"{Shirt}.Mesh.Name"));
+        Assert.NotEqual(hat, mPlayer.Get($"{Hat}.Mesh.Name"));
+        Assert.NotEqual(colour, mPlayer.Get($"{Shirt}.Material.Colors[_PrimaryColor]"));
+        Assert.EndsWith(" (Instance)", mPlayer.Get($"{Shirt}.Material.Name"));
+        Assert.Equal(mPlayer.Get("$Keeper/Hips/Chest/Head.Transform.Position"), mPlayer.Get($"{Hat}.FindBone(Head).Position"));
+    }
+}

@@ -1,0 +1,81 @@
+using WildQuarters.Driver;
+
+namespace WildQuarters.Journeys;
+
+/// <summary>The developer's workshop: a picture filled, saved, fetched back from the server and deleted; icons; a timer.</summary>
+public sealed class WorkshopJourney : IDisposable
+{
+    private const string Password = "open sesame";
+    private const string PasswordDigest = "54ef36ec71201fdf9d1423fd26f97f6b";
+
+    private readonly string mFolder = Directory.CreateTempSubdirectory("wq-workshop-").FullName;
+    private readonly Player mPlayer;
+
+    public WorkshopJourney()
+    {
+        File.WriteAllText(
+            Path.Combine(mFolder, "settings.json"), $$"""{ "ConsolePasswordDigest": "{{PasswordDigest}}" }""");
+        mPlayer = new Player(new PlayerOptions { DataFolder = mFolder, HasWindow = true });
+    }
+
+    public void Dispose()
+    {
+        mPlayer.Dispose();
+        Directory.Delete(mFolder, recursive: true);
+    }
+
+    [Fact]
+    public void APictureIsFilledSavedFetchedAgainAndDeletedAndTheIconsAreWritten()
+    {
+        mPlayer.ArriveAsNewPlayer();
+        OpenWorkshop(unlock: true);
+
+        // Right of the centre lies the inner ring's quarter, away from every line.
+        string[] centre = mPlayer.Do("where Picture").Split(',');
+        mPlayer.Click($"{int.Parse(centre[0]) + 40},{centre[1]}");
+        Assert.StartsWith("Color { R = 0.933", mPlayer.Get("$UIWorkshop.UIWorkshopPicture.pPicture.GetPixel(81, 64)"));
+        mPlayer.Click("BtnSave");
+        mPlayer.See("'Saved in slot 1.'");
+        mPlayer.Click("BtnClearCache");
+        mPlayer.Do("shot /tmp/wq-workshop-saved.png");
+
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        OpenWorkshop(unlock: true);
+        mPlayer.WaitUntil("$Slot0/Thumbnail.RawImage.Texture.Width", 192);
+        mPlayer.Do("shot /tmp/wq-workshop-thumbnail.png");
+        mPlayer.Click("Slot0/BtnDelete");
+        mPlayer.See("'Slot 1 is empty again.'");
+
+        string timer = mPlayer.TextOf("TxtTimer");
+        mPlayer.Click("DebugGui/'TakeShot'");
+        string icons = Path.Combine(mFolder, "zzCommon", "IconMaker", "Exported Icons");
+        mPlayer.WaitUntil("IconMaker.mProcessing", false, 60);
+        foreach (string name in new[] { "Lamp", "Chair", "Rug" })
+        {
+            // A picture of white alone packs into a few hundred bytes.
+            Assert.True(new FileInfo(Path.Combine(icons, name + ".png")).Length > 1000, name);
+        }
+
+        Assert.NotEqual(timer, mPlayer.TextOf("TxtTimer"));
+    }
+
+    private void OpenWorkshop(bool unlock)
+    {
+        mPlayer.Key("Ctrl+Shift+BackQuote");
+        if (unlock)
+            Enter(Password);
+        Enter("Load DevWorkshop");
+        mPlayer.WaitUntil("Levels.Active.Name", "DevWorkshop", 90);
+        mPlayer.SeeGone("PfUILoadScreen");
+        if (mPlayer.CanClick("Console/BtnClose"))
+            mPlayer.Click("Console/BtnClose");
+        mPlayer.See("'Press a part of the picture to fill it.'");
+    }
+
+    private void Enter(string line)
+    {
+        mPlayer.Type(line);
+        mPlayer.Key("Enter");
+    }
+}

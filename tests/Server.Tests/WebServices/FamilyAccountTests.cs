@@ -1,0 +1,368 @@
+using System.Net;
+using System.Xml.Linq;
+using WildQuarters.Protocol.Cryptography;
+
+namespace WildQuarters.Server.Tests;
+
+public class FamilyAccountTests : ServerTest
+{
+    private const string Secret = "Secret";
+    private const string Guest = "R3Vlc3REZXZpY2VJZGVudGl0eU9mT25lVGFibGV0";
+    private const string Agreed = "<UserPolicy><TermsAndConditions>true</TermsAndConditions><PrivacyPolicy>true</PrivacyPolicy></UserPolicy>";
+
+    private long mTicks = 100;
+
+    public static TheoryData<string, string> BadInput => new()
+    {
+        { "RegisterParent missing", "RegisterParent" },
+        { "RegisterParent not encrypted", "RegisterParent plain" },
+        { "RegisterParent bad XML", "RegisterParent <ParentRegistrationData>" },
+        { "RegisterParent bad e-mail", "RegisterParent email=nobody" },
+        { "RegisterParent short password", "RegisterParent password=12345" },
+        { "RegisterParent two-word child", "RegisterParent child=Ann Lee" },
+        { "RegisterParent too long child", "RegisterParent child=" + new string('a', 31) },
+        { "RegisterParent huge value", "RegisterParent child=" + new string('a', 5000) },
+        { "RegisterParent unchosen birth date", "RegisterParent birth=0001-01-01T00:00:00" },
+        { "RegisterParent future birth date", "RegisterParent birth=2999-01-01T00:00:00" },
+        { "RegisterParent mistyped birth date", "RegisterParent birth=yesterday" },
+        { "RegisterParent negative age", "RegisterParent birth=0001-01-01T00:00:00 age=-3" },
+        { "RegisterParent huge age", "RegisterParent birth=0001-01-01T00:00:00 age=99999999999" },
+        { "RegisterParent policy refused", "RegisterParent policy=false" },
+        { "RegisterParent taken e-mail", "RegisterParent email=ann@example.com" },
+        { "LoginParent wrong password", "LoginParent password=wrong-one" },
+        { "LoginParent unknown e-mail", "LoginParent email=nobody@example.com" },
+        { "LoginParent missing", "LoginParent" },
+        { "LoginGuest too short a name", "LoginGuest name=short" },
+        { "LoginGuest without policy", "LoginGuest policy=false" },
+        { "LoginChild bad signature", "LoginChild signature=0123456789abcdef0123456789abcdef" },
+        { "LoginChild foreign child", "LoginChild child=other" },
+        { "LoginChild ended token", "LoginChild token=ended" },
+        { "LoginChild mistyped id", "LoginChild child=not-a-guid" },
+        { "RegisterChild seventh", "RegisterChild count=6" },
+        { "RegisterChild duplicate ignoring case", "RegisterChild child=ANN" },
+        { "RegisterChild unchosen birth date", "RegisterChild birth=0001-01-01T00:00:00" },
+        { "RegisterChild today", "RegisterChild birth=today" },
+        { "RegisterChild bad signature", "RegisterChild signature=0123456789abcdef0123456789abcdef" },
+        { "RegisterChild ended token", "RegisterChild token=ended" },
+        { "UpdateChild another family's child", "UpdateChild child=other" },
+        { "UpdateChild two-word name", "UpdateChild name=Ann Lee" },
+        { "UpdateParent wrong password", "UpdateParent current=wrong-one" },
+        { "UpdateParent another account", "UpdateParent user=other" },
+        { "UpdateParent short password", "UpdateParent new=123" },
+        { "DeleteProfile another family's child", "DeleteProfile child=other" },
+        { "DeleteProfile bad signature", "DeleteProfile signature=0123456789abcdef0123456789abcdef" },
+        { "DeleteProfile mistyped id", "DeleteProfile child=42" },
+        { "GetChildList ended token", "GetChildList token=ended" },
+        { "RecoverPassword unknown e-mail", "RecoverPassword email=nobody@example.com" },
+    };
+
+    [Fact]
+    public async Task AParentRegistersLogsInAndEachChildPlaysAZooOfItsOwn()
+    {
+        Assert.Equal("Success", (await Register("ann@example.com", "secret1", "Ann")).Element("Status")!.Value);
+        XElement parent = await LoginParent("ANN@example.com", "secret1");
+        Assert.Equal("Success", parent.Element("LoginStatus")!.Value);
+        string parentToken = parent.Element("ApiToken")!.Value;
+        Assert.Equal(parentToken.ToLowerInvariant(), parentToken);
+
+        Assert.Equal("Success", (await RegisterChild(parentToken, "Ben", "2018-05-01T00:00:00")).Element("Status")!.Value);
+        List<XElement> children = [.. (await LoginParent("ann@example.com", "secret1")).Elements("ChildList")];
+        Assert.Equal(["Ann", "Ben"], children.Select(child => child.Element("UserName")!.Value));
+        Assert.True(Guid.TryParse(children[0].Element("UserID")!.Value, out _));
+
+        string ann = await ChildToken(parentToken, children[0].Element("UserID")!.Value);
+        string ben = await ChildToken(parentToken, children[1].Element("UserID")!.Value);
+        Assert.Equal(children[0].Element("UserID")!.Value, await UserIdOf(ann));
+        Assert.Equal(children[1].Element("UserID")!.Value, await UserIdOf(ben));
+
+        // The zoo's own login, given a child's token, opens that child's zoo, and the same one every time.
+        string annZoo = new TestPlayer(this).Send(new IdentityLoginRequest(IdentityKind.CustomId, ann, LoginInfo.None)).PlayerId;
+        string benZoo = new TestPlayer(this).Send(new IdentityLoginRequest(IdentityKind.CustomId, ben, LoginInfo.None)).PlayerId;
+        string annAgain = await ChildToken(parentToken, children[0].Element("UserID")!.Value);
+        Assert.NotEqual(annZoo, benZoo);
+        Assert.Equal(
+            annZoo, new TestPlayer(this).Send(new IdentityLoginRequest(IdentityKind.CustomId, annAgain, LoginInfo.None)).PlayerId);
+        Assert.Equal(2, Count("players"));
+    }
+
+    [Fact]
+    public async Task APolicyIsAskedForOnceAndAGuestKeepsItsAccount()
+    {
+        Assert.Equal("UserPolicyNotAccepted", (await LoginGuest(Guest, policy: false)).Element("LoginStatus")!.Value);
+        Assert.Equal(0, Count("family_accounts"));
+
+        XElement first = await LoginGuest(Guest, policy: true);
+        XElement again = await LoginGuest(Guest, policy: false);
+        Assert.Equal("Success", again.Element("LoginStatus")!.Value);
+        Assert.Equal(first.Element("UserID")!.Value, again.Element("UserID")!.Value);
+        string childToken = again.Element("ChildList")!.Element("ApiToken")!.Value;
+        Assert.Equal(first.Element("ChildList")!.Element("UserID")!.Value, await UserIdOf(childToken));
+
+        // Registering with the guest carried over brings the guest's child, renamed, into the new account.
+        XElement registered = await Register("cat@example.com", "secret1", "Cat", guest: Guest);
+        Assert.Equal("Success", registered.Element("Status")!.Value);
+        XElement parent = await LoginParent("cat@example.com", "secret1");
+        Assert.Equal(first.Element("ChildList")!.Element("UserID")!.Value, parent.Element("ChildList")!.Element("UserID")!.Value);
+        Assert.Equal("Cat", parent.Element("ChildList")!.Element("UserName")!.Value);
+    }
+
+    [Fact]
+    public async Task ATakenAddressIsRecognisedOnlyWithItsPasswordAndARecoveredPasswordReachesTheOutbox()
+    {
+        await Register("ann@example.com", "secret1", "Ann");
+
+        Assert.Equal("DuplicateEmail", (await Register("ann@example.com", "other1", "Zed")).Element("Status")!.Value);
+        Assert.Equal("<boolean>true</boolean>", await Authenticate("ann@example.com", "secret1"));
+        Assert.Equal("<boolean>false</boolean>", await Authenticate("ann@example.com", "other1"));
+
+        Assert.Equal("<MembershipUserStatus>Success</MembershipUserStatus>", (await Post(
+            new() { ["apiKey"] = "key", ["email"] = "ann@example.com", ["username"] = "" }, "RecoverPassword", WebServicePaths.AuthenticationV3)).Text);
+        string mail = File.ReadAllText(Path.Combine(DataFolder, "outbox.txt"));
+        string password = mail.Split("Your new password is ")[1].Split('.')[0];
+        Assert.Contains("To: ann@example.com", mail, StringComparison.Ordinal);
+        Assert.Equal("Success", (await LoginParent("ann@example.com", password)).Element("LoginStatus")!.Value);
+        Assert.Equal("InvalidPassword", (await LoginParent("ann@example.com", "secret1")).Element("LoginStatus")!.Value);
+    }
+
+    [Theory]
+    [MemberData(nameof(BadInput))]
+    public async Task BadInputIsRefusedAndChangesNothing(string name, string attempt)
+    {
+        _ = name;
+        var family = await Family();
+        if (attempt.EndsWith("count=6", StringComparison.Ordinal))
+        {
+            foreach (string child in new[] { "Bo", "Cy", "Di", "Ed", "Fay" })
+            {
+                await RegisterChild(family.Token, child, "2016-01-01T00:00:00");
+            }
+        }
+
+        string before = Snapshot();
+
+        (HttpStatusCode status, string answer) = await Attempt(family, attempt);
+
+        Assert.Equal(before, Snapshot());
+        Assert.True(status != HttpStatusCode.OK || IsRefusal(Open(answer)), $"{status}: {Open(answer)}");
+        Assert.NotEqual(HttpStatusCode.InternalServerError, status);
+    }
+
+    protected override ServerOptions Configure(ServerOptions options) => options with
+    {
+        Settings = new Dictionary<string, string> { [SettingNames.ApiKey] = "KEY", [SettingNames.ProductSecret] = Secret },
+    };
+
+    private static bool IsRefusal(string answer) =>
+        !answer.Contains(">Success<", StringComparison.Ordinal) && !answer.Contains(">SUCCESS<", StringComparison.Ordinal)
+        && !answer.Contains("<boolean>true", StringComparison.Ordinal)
+        && !answer.Contains("<S>true</S>", StringComparison.Ordinal)
+        && !answer.Contains("<ParentTokenStatus>1<", StringComparison.Ordinal);
+
+    private static string Enc(string text) => TextCipher.Utf16.Encrypt(text, Secret);
+
+    private static string Open(string answer)
+    {
+        try
+        {
+            return XElement.Parse(answer) is { Name.LocalName: "string" } text
+                ? TextCipher.Utf16.Decrypt(text.Value, Secret) ?? answer
+                : answer;
+        }
+        catch (System.Xml.XmlException)
+        {
+            return answer;
+        }
+    }
+
+    private static Dictionary<string, string> Options(string attempt) => attempt.Split(' ', 2).Skip(1)
+        .SelectMany(rest => rest.Split(" age=").Select((part, index) => index == 0 ? part : "age=" + part))
+        .Select(option => option.Split('=', 2))
+        .ToDictionary(pair => pair[0], pair => pair.Length > 1 ? pair[1] : "");
+
+    private static string ChildXml(string name, string birth, string? age = null, string? guest = null) =>
+        $"<ChildRegistrationData>{(age == null ? "" : $"<Age>{age}</Age>")}<BirthDate>{birth}</BirthDate><ChildName>{name}</ChildName>"
+        + $"<Gender>Girl</Gender><GuestUserName>{guest}</GuestUserName>{(guest == null ? "" : "<IsGuest>true</IsGuest>")}</ChildRegistrationData>";
+
+    private static string ParentXml(
+        string email, string password, string child, string birth = "2017-03-04T00:00:00", string? age = null,
+        bool policy = true, string? guest = null) =>
+        "<?xml version=\"1.0\" encoding=\"utf-16\"?><ParentRegistrationData xmlns:xsi=\"http://www.w3.org/2001/XMLSchema-instance\">"
+        + $"<Email>{email}</Email><FirstName/><Password>{password}</Password><Locale>en-US</Locale>"
+        + $"<BirthDate>0001-01-01T00:00:00</BirthDate><ReceivesEmail>false</ReceivesEmail><SubscriptionID>0</SubscriptionID>"
+        + ChildXml(child, birth, age, guest).Replace("ChildRegistrationData>", "ChildList>", StringComparison.Ordinal)
+        + (policy ? Agreed : "<UserPolicy xsi:nil=\"true\"/>") + "</ParentRegistrationData>";
+
+    private async Task<XElement> Register(string email, string password, string child, string? guest = null) =>
+        XElement.Parse(Open((await Post(
+            new() { ["apiKey"] = "key", ["appName"] = "WQ", ["parentRegistrationData"] = Enc(ParentXml(email, password, child, guest: guest)) },
+            "RegisterParent", WebServicePaths.RegistrationV3)).Text));
+
+    private async Task<XElement> LoginParent(string email, string password, bool policy = false) =>
+        XElement.Parse(Open((await Post(LoginForm(email, password, policy), "LoginParent", WebServicePaths.AuthenticationV3)).Text));
+
+    private static Dictionary<string, string> LoginForm(string email, string password, bool policy = false) => new()
+    {
+        ["apiKey"] = "key",
+        ["parentLoginData"] = Enc(
+            $"<?xml version=\"1.0\" encoding=\"utf-8\"?><ParentLoginData><UserName>{email}</UserName><Password>{password}</Password>"
+            + $"<Locale>en-US</Locale>{(policy ? Agreed : "")}</ParentLoginData>"),
+    };
+
+    private async Task<XElement> LoginGuest(string name, bool policy) => XElement.Parse(Open((await Post(
+        GuestForm(name, policy), "LoginGuest", WebServicePaths.AuthenticationV3)).Text));
+
+    private static Dictionary<string, string> GuestForm(string name, bool policy) => new()
+    {
+        ["apiKey"] = "key",
+        ["appName"] = "WQ",
+        ["guestLoginData"] = Enc(
+            $"<GuestLoginData><UserName>{name}</UserName><Locale>en-US</Locale><SubscriptionID>0</SubscriptionID>"
+            + $"{(policy ? Agreed : "")}</GuestLoginData>"),
+    };
+
+    private async Task<XElement> RegisterChild(string parentToken, string name, string birth) => XElement.Parse(Open((await Post(
+        RegisterChildForm(parentToken, name, birth), "RegisterChild", WebServicePaths.RegistrationV4)).Text));
+
+    private Dictionary<string, string> RegisterChildForm(string parentToken, string name, string birth)
+    {
+        string data = Enc(ChildXml(name, birth));
+        return Signed(parentToken, "parentApiToken", ("apiKey", "key"), ("appName", "WQ"), ("childRegistrationData", data));
+    }
+
+    private Dictionary<string, string> LoginChildForm(string parentToken, string childId) =>
+        Signed(parentToken, "parentApiToken", ("apiKey", "key"), ("childUserID", Enc(childId)), ("locale", "en-US"));
+
+    private async Task<string> ChildToken(string parentToken, string childId)
+    {
+        var answer = XElement.Parse(Open((await Post(
+            LoginChildForm(parentToken, childId), "LoginChild", WebServicePaths.AuthenticationV3)).Text));
+        Assert.Equal("1", answer.Element("ParentTokenStatus")!.Value);
+        return answer.Element("ApiToken")!.Value;
+    }
+
+    private async Task<string> UserIdOf(string token) => XElement.Parse((await Post(
+        new() { ["apiKey"] = "key", ["apiToken"] = token }, "GetUserInfoByApiToken", WebServicePaths.Authentication)).Text)
+        .Element("UserID")!.Value;
+
+    private async Task<string> Authenticate(string email, string password) => (await Post(
+        new() { ["apiKey"] = "key", ["username"] = Enc(email), ["password"] = Enc(password) },
+        "AuthenticateUser", WebServicePaths.AuthenticationV3)).Text;
+
+    /// <summary>Signs over the values after the token, as the game does, and puts ticks and signature last.</summary>
+    private Dictionary<string, string> Signed(string token, string tokenField, params (string Name, string Value)[] fields)
+    {
+        long ticks = ++mTicks;
+        string signed = string.Concat(fields.Where(field => field.Name is not ("apiKey" or "appName")).Select(field => field.Value));
+        (string, string)[] form =
+            [(tokenField, token), .. fields, ("ticks", $"{ticks}"), ("signature", Digest.Md5Hex(ticks + Secret + token + signed))];
+        return form.ToDictionary();
+    }
+
+    /// <summary>One family with a parent token, two children and an ended token, and another family beside it.</summary>
+    private async Task<FamilyFixture> Family()
+    {
+        await Register("ann@example.com", "secret1", "Ann");
+        await Register("zed@example.com", "secret1", "Zed");
+        XElement ann = await LoginParent("ann@example.com", "secret1");
+        XElement zed = await LoginParent("zed@example.com", "secret1");
+        string ended = (await LoginParent("ann@example.com", "secret1")).Element("ApiToken")!.Value;
+        await Post(new() { ["apiKey"] = "key", ["apiToken"] = ended }, "SetUserLogoff", WebServicePaths.Content);
+        string token = ann.Element("ApiToken")!.Value;
+        string child = ann.Element("ChildList")!.Element("UserID")!.Value;
+        return new FamilyFixture(
+            token, ann.Element("UserID")!.Value, child, await ChildToken(token, child), zed.Element("ApiToken")!.Value,
+            zed.Element("ChildList")!.Element("UserID")!.Value, zed.Element("UserID")!.Value, ended);
+    }
+
+    private async Task<(HttpStatusCode, string)> Attempt(FamilyFixture family, string attempt)
+    {
+        string operation = attempt.Split(' ')[0];
+        Dictionary<string, string> options = Options(attempt);
+        string Option(string key, string fallback) => options.GetValueOrDefault(key, fallback);
+        string token = Option("token", "") switch
+        {
+            "other" => family.OtherToken,
+            "ended" => family.EndedToken,
+            _ => family.Token,
+        };
+        string child = Option("child", "") switch
+        {
+            "other" => family.OtherChild,
+            "" => family.Child,
+            var given => given,
+        };
+        (string Path, Dictionary<string, string> Form) request = operation switch
+        {
+            "RegisterParent" when attempt == "RegisterParent" => (WebServicePaths.RegistrationV3, new() { ["apiKey"] = "key" }),
+            "RegisterParent" when options.ContainsKey("plain") => (WebServicePaths.RegistrationV3, new() { ["apiKey"] = "key", ["parentRegistrationData"] = ParentXml("new@example.com", "secret1", "New") }),
+            "RegisterParent" when attempt.StartsWith("RegisterParent <", StringComparison.Ordinal) => (WebServicePaths.RegistrationV3, new() { ["apiKey"] = "key", ["parentRegistrationData"] = Enc(attempt.Split(' ')[1]) }),
+            "RegisterParent" => (WebServicePaths.RegistrationV3, new()
+            {
+                ["apiKey"] = "key",
+                ["parentRegistrationData"] = Enc(ParentXml(
+                    Option("email", "new@example.com"), Option("password", "secret1"), Option("child", "New"),
+                    Option("birth", "2017-03-04T00:00:00"), options.GetValueOrDefault("age"), Option("policy", "true") == "true")),
+            }),
+            "LoginParent" when attempt == "LoginParent" => (WebServicePaths.AuthenticationV3, new() { ["apiKey"] = "key" }),
+            "LoginParent" => (WebServicePaths.AuthenticationV3, LoginForm(Option("email", "ann@example.com"), Option("password", "secret1"))),
+            "LoginGuest" => (WebServicePaths.AuthenticationV3, GuestForm(Option("name", Guest), Option("policy", "true") == "true")),
+            "LoginChild" => (WebServicePaths.AuthenticationV3, LoginChildForm(token, child)),
+            "RegisterChild" => (WebServicePaths.RegistrationV4, RegisterChildForm(
+                token, Option("child", "Newt"), Option("birth", "") switch
+                {
+                    "today" => Clock.Now.Date.ToString("s", System.Globalization.CultureInfo.InvariantCulture),
+                    "" => "2016-06-06T00:00:00",
+                    var given => given,
+                })),
+            "UpdateChild" => (WebServicePaths.Membership, new()
+            {
+                ["apiKey"] = "key",
+                ["apiToken"] = family.ChildToken,
+                ["childrequest"] = $"<RCR><PGID>1</PGID><LCR><CUID>{child}</CUID><CN>{Option("name", "Anna")}</CN></LCR></RCR>",
+            }),
+            "UpdateParent" => (WebServicePaths.Membership, new()
+            {
+                ["apiKey"] = "key",
+                ["apiToken"] = family.Token,
+                ["parentData"] = $"<UPD><UN>ann@example.com</UN><CP>{Option("current", "secret1")}</CP><NP>{Option("new", "secret2")}</NP>"
+                    + $"<UI>{(Option("user", "") == "other" ? family.OtherParent : family.Parent)}</UI></UPD>",
+            }),
+            "DeleteProfile" => (WebServicePaths.RegistrationV3, Signed(family.Token, "apiToken", ("apiKey", "key"), ("userID", child))),
+            "GetChildList" => (WebServicePaths.Membership, new() { ["apiKey"] = "key", ["apiToken"] = token }),
+            "RecoverPassword" => (WebServicePaths.AuthenticationV3, new() { ["apiKey"] = "key", ["email"] = Option("email", ""), ["username"] = "" }),
+            _ => throw new ArgumentException(attempt),
+        };
+        if (options.TryGetValue("signature", out string? signature))
+        {
+            request.Form["signature"] = signature;
+        }
+
+        return await Post(request.Form, operation, request.Path);
+    }
+
+    /// <summary>Every row that an account operation may write, apart from the signed-call memory and sessions.</summary>
+    private string Snapshot() => Server.Transact(call => string.Join("\n", [
+        .. call.Db.Column<string>($"SELECT id || email || password_hash || first_name || policy_accepted FROM family_accounts ORDER BY 1"),
+        .. call.Db.Column<string>($"SELECT id || account_id || name || gender || IFNULL(birth_date, '') FROM family_children ORDER BY 1"),
+        .. call.Db.Column<string>($"SELECT address || body FROM family_outbox ORDER BY 1"),
+        .. call.Db.Column<string>($"SELECT id || IFNULL(player_id, '') FROM web_users ORDER BY 1"),
+        .. call.Db.Column<string>($"SELECT id FROM players"),
+    ]));
+
+    private int Count(string table) => Server.Transact(call => table switch
+    {
+        "players" => call.Db.Scalar<int>($"SELECT COUNT(*) FROM players"),
+        _ => call.Db.Scalar<int>($"SELECT COUNT(*) FROM family_accounts"),
+    });
+
+    private async Task<(HttpStatusCode Status, string Text)> Post(Dictionary<string, string> form, string operation, string service)
+    {
+        using HttpResponseMessage answer =
+            await Http.PostAsync(new Uri(Server.Address, service + operation), new FormUrlEncodedContent(form));
+        return (answer.StatusCode, await answer.Content.ReadAsStringAsync());
+    }
+
+    private sealed record FamilyFixture(
+        string Token, string Parent, string Child, string ChildToken, string OtherToken, string OtherChild, string OtherParent,
+        string EndedToken);
+}
