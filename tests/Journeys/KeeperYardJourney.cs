@@ -97,7 +97,7 @@ public sealed class KeeperYardJourney : IDisposable
         mPlayer.CloseConsole();
 
         // Up the steps and into the pond: the keeper swims, and jumps out of the water again.
-        mPlayer.Console("TeleportAvatarPosition -9,0,-13");
+        mPlayer.TypeInConsole("TeleportAvatarPosition -9,0,-13");
         mPlayer.Walk("W", 1.2f);
         mPlayer.WaitUntil("AvAvatar.pSubState", "SWIMMING", 3);
         Shot("swim");
@@ -105,14 +105,14 @@ public sealed class KeeperYardJourney : IDisposable
         mPlayer.WaitUntil("AvAvatar.pSubState", "NORMAL", 3);
 
         // A fall into the bog between the decks brings the keeper back at the stones.
-        mPlayer.Console("TeleportAvatarPosition 3,2,-11.5");
+        mPlayer.TypeInConsole("TeleportAvatarPosition 3,2,-11.5");
         mPlayer.WaitForKeeperNear(mPlayer.PositionOf("RespawnStone0"), 4, seconds: 10);
 
         // A teleport below the world or into the cottage neither loses nor traps the keeper.
-        mPlayer.Console("TeleportAvatarPosition 0,-40,0");
+        mPlayer.TypeInConsole("TeleportAvatarPosition 0,-40,0");
         mPlayer.Wait(2);
         Assert.True(mPlayer.KeeperPosition().Y > -1, $"The keeper is back on the ground, at {mPlayer.KeeperPosition()}.");
-        mPlayer.Console("TeleportAvatarPosition 2,1,10");
+        mPlayer.TypeInConsole("TeleportAvatarPosition 2,1,10");
         mPlayer.Wait(1);
         mPlayer.Walk("S", 1.5f);
         Assert.True(mPlayer.KeeperPosition().Z < 7.4f, $"The keeper walks out of the cottage's wall, to {mPlayer.KeeperPosition()}.");

@@ -74,7 +74,7 @@ public static class Keeper
         public void CloseConsole() => player.Key("Ctrl+Shift+BackQuote");
 
         /// <summary>Opens the unlocked console, enters a line and closes it, so that the keys walk the keeper again.</summary>
-        public void Console(string line)
+        public void TypeInConsole(string line)
         {
             player.Key("Ctrl+Shift+BackQuote");
             player.EnterInConsole(line);
