@@ -108,6 +108,14 @@ public sealed class KeeperYardJourney : IDisposable
         mPlayer.TypeInConsole("TeleportAvatarPosition 3,2,-11.5");
         mPlayer.WaitForKeeperNear(mPlayer.PositionOf("RespawnStone0"), 4, seconds: 10);
 
+        // The puddle splashes the keeper's clothes; at the range's mark the keeper casts at the targets.
+        mPlayer.TypeInConsole("TeleportAvatarPosition 0,0.5,-9");
+        mPlayer.WaitUntil("$PfAvatar/Avatar/Torso.SkinnedRenderer.Material.ShaderName", "Masked/Splash", 3);
+        mPlayer.TypeInConsole("TeleportAvatarPosition 17,0,-7.5");
+        mPlayer.Click("Range/Mark");
+        mPlayer.WaitUntil("$Range/Target1.YardTarget.pHits", 1, 20);
+        Shot("cast");
+
         // A teleport below the world or into the cottage neither loses nor traps the keeper.
         mPlayer.TypeInConsole("TeleportAvatarPosition 0,-40,0");
         mPlayer.Wait(2);
