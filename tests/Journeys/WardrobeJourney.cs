@@ -43,6 +43,8 @@ public sealed class WardrobeJourney : IDisposable
         Assert.NotEqual(facing, mPlayer.KeeperTurn());
         Assert.True(mPlayer.Modified);
         mPlayer.LeaveWardrobe("Lodge");
+        mPlayer.WaitUntil("$PfAvatar/Hair.SkinnedRenderer.Mesh.Name", "KeeperHairSpiky.Mesh");
+        Assert.True(mPlayer.Sees("PfAvatar/Hat"), "The keeper in the lodge wears the outfit's hat.");
 
         mPlayer.Restart();
         mPlayer.WaitForZoo();

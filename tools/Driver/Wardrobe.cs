@@ -18,7 +18,7 @@ public static class Wardrobe
         public void DressUpFromProfile()
         {
             player.Click("BtnProfile");
-            player.Click("UIDressUp/BtnDressUp");
+            player.Click("DressUp/BtnDressUp");
             player.WaitForWardrobe();
         }
 

@@ -22,6 +22,7 @@ public class UIKeeperLookDeveloper : ZUVoriv.UI.UI
     public AvatarGenerator? m_Generator;
 
     private readonly List<(AvatarData.InstanceInfo Keeper, UIWidget Portrait, Gender Gender)> mMaking = [];
+    private bool mShown;
 
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)
     {
@@ -40,27 +41,31 @@ public class UIKeeperLookDeveloper : ZUVoriv.UI.UI
         }
     }
 
-    protected override void OnVisibleChanged(bool newVisible)
-    {
-        base.OnVisibleChanged(newVisible);
-        if (newVisible)
-        {
-            TakePortraits();
-        }
-    }
-
     protected override void OnUpdate()
     {
         base.OnUpdate();
+        if (!mShown && pVisibleInHierarchy && !AvatarData.pIsReady)
+        {
+            // The player's own keeper is fetched on first use.
+            _ = AvatarData.pInstance;
+        }
+
+        if (!mShown && pVisibleInHierarchy && AvatarData.pIsReady)
+        {
+            mShown = true;
+            TakePortraits();
+        }
+
         for (int i = mMaking.Count - 1; i >= 0; i--)
         {
             (AvatarData.InstanceInfo keeper, UIWidget portrait, Gender gender) = mMaking[i];
             if (keeper.pIsReady && AvatarPhotoManager.Init(PHOTO_RIG) is { } rig)
             {
                 mMaking.RemoveAt(i);
-                var texture = new Texture(rig._RenderTextureWidth, rig._RenderTextureHeight) { Name = "Made " + gender };
-                portrait.pTexture = rig.TakeAShot(keeper.mAvatar, texture, "Made " + gender, true);
-                rig.pPictureCache.Remove("Made " + gender);
+                string name = "Portrait of " + portrait.SceneObject.Name;
+                var texture = new Texture(rig._RenderTextureWidth, rig._RenderTextureHeight) { Name = name };
+                portrait.pTexture = rig.TakeAShot(keeper.mAvatar, texture, name, true);
+                rig.pPictureCache.Remove(name);
             }
         }
     }
@@ -75,6 +80,20 @@ public class UIKeeperLookDeveloper : ZUVoriv.UI.UI
         if (UserInfo.pInstance?.UserID is { Length: > 0 } own)
         {
             rig.TakePhotoUI(own, new AvPhotoSetter(m_OwnPortrait).PhotoCallback, null);
+        }
+        else if (AvatarCustomization.KeeperTemplate() is { } template)
+        {
+            // Signed in without a web user of its own, the player's keeper is dressed from the local record.
+            SceneObject body = EngineObject.Instantiate(template, new Vector3(0, -4000, 0), Quaternion.Identity);
+            body.Name = "Own Keeper";
+            if (AvatarData.ApplyCurrent(body) is { } keeper)
+            {
+                mMaking.Add((keeper, m_OwnPortrait, AvatarData.GetGender()));
+            }
+            else
+            {
+                EngineObject.Destroy(body);
+            }
         }
 
         if (m_OtherUserID.pText.Trim() is { Length: > 0 } other)
