@@ -58,7 +58,7 @@ public sealed class WorldWatchSceneTests : ZooScreenTest
     {
         Global.InitGlobalMissionData(Missions(new GlobalMissionData(3, "", 0, 3, false, "GoldenChest")));
         Friends.InitFriendsMissionData(Missions(new GlobalMissionData(99, "", 0, 3, false, "SilverChest")));
-        Assert.Equal(("Relocate 3 animals to the wild", ""), (Global.m_TxtMission.pText, Friends.m_TxtMission.pText));
+        Assert.Equal(("Take 3 animals home to the wild", ""), (Global.m_TxtMission.pText, Friends.m_TxtMission.pText));
     }
 
     [Fact]
