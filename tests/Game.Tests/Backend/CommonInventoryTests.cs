@@ -85,10 +85,11 @@ public sealed class CommonInventoryTests : BackendTest
         ItemData.Load(GiftSet, (_, item, _) => heard.Add(item!.ItemName!), null);
         Finish();
         ItemStoreDataLoader.Load(Souvenirs, store => heard.Add($"keepsakes {store!.FindCategoryData(1)!._Items.Count}"));
-        ItemStoreDataLoader.Load([Souvenirs, 99], (stores, _) => heard.Add($"failed {stores == null}"), null);
+        ItemStoreDataLoader.Load(
+            [Souvenirs, 99], (stores, _) => heard.Add($"unknown store holds {stores![1]._Items?.Length ?? 0}"), null);
         Finish();
 
-        Assert.Equal(["Gift Set", "contents 2", "keepsakes 2", "failed True"], heard);
+        Assert.Equal(["Gift Set", "contents 2", "keepsakes 2", "unknown store holds 0"], heard);
     }
 
     [Theory]
