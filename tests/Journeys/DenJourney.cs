@@ -26,7 +26,7 @@ public sealed class DenJourney : IDisposable
         mPlayer.Get("CommonInventoryData.pInstance.AddPurchaseItem(22005, 1)");
         mPlayer.Get("CommonInventoryData.pInstance.DoPurchase(1, 22000, null)");
         mPlayer.WaitUntil("Money.pGameCurrency", tickets + 75);
-        EnterDen();
+        EnterDen(firstVisit: true);
 
         // A chair, a rug, a table with a pot on it, and an aquarium.
         mPlayer.WaitUntil(Pieces, 5, 60);
@@ -77,9 +77,18 @@ public sealed class DenJourney : IDisposable
         Assert.StartsWith("DenTable", mPlayer.Get("$DenPot*.Transform.Parent.SceneObject.Name"));
     }
 
-    private void EnterDen()
+    /// <summary>Goes into the den; on the first visit to the lodge the owlet that comes is named first.</summary>
+    private void EnterDen(bool firstVisit = false)
     {
-        mPlayer.OpenLodge();
+        if (firstVisit)
+        {
+            mPlayer.WelcomeThePet("Hoot");
+        }
+        else
+        {
+            mPlayer.OpenLodge();
+        }
+
         mPlayer.Click("DenDoor");
         mPlayer.WaitUntil("Levels.Active.Name", "LodgeDenRoom", 60);
         mPlayer.SeeGone("PfUILoadScreen");

@@ -15,7 +15,7 @@ public sealed class StoreJourney : IDisposable
     public void TheLodgeShopListsItsTabsPagesSalesAndLocksAndSellsAtTheSalePrice()
     {
         mPlayer.ArriveAsNewPlayer();
-        mPlayer.OpenLodge();
+        mPlayer.WelcomeThePet("Pip");
         OpenShop();
         mPlayer.WaitUntil("Money.pIsReady", true, Patience);
         mPlayer.Get("Money.AddMoney(500,true)");
@@ -30,6 +30,15 @@ public sealed class StoreJourney : IDisposable
         Assert.Equal("1", mPlayer.Get("$Items.UIStoreCategoryItemsMenu.mCurrentPage"));
         mPlayer.Click("BtnNextPage");
         mPlayer.WaitUntil("$Items.UIStoreCategoryItemsMenu.mCurrentPage", 2);
+
+        // A bundle is shown page by page.
+        mPlayer.Click("Tabs/Bundles");
+        mPlayer.Click("Items/'Explorer Set'");
+        mPlayer.WaitUntil("$Preview.UIStorePreview._TxtName.pText", "Striped Top");
+        mPlayer.Click("Preview/BtnPageNext");
+        mPlayer.Click("Preview/BtnPageNext");
+        mPlayer.WaitUntil("$Preview.UIStorePreview._TxtName.pText", "Wellies");
+        Assert.False(mPlayer.Get<bool>("$Preview.UIStorePreview._BtnPreviewMoveRight.pInteractable"));
 
         // Three hats at a quarter off.
         mPlayer.Click("Tabs/Hats");
@@ -74,7 +83,7 @@ public sealed class StoreJourney : IDisposable
     public void AGemPackFromThePretendShopBringsGems()
     {
         mPlayer.ArriveAsNewPlayer();
-        mPlayer.OpenLodge();
+        mPlayer.WelcomeThePet("Pip");
         OpenShop();
         mPlayer.WaitUntil("Money.pIsReady", true, Patience);
         mPlayer.Click("Store/Gems");

@@ -33,7 +33,7 @@ public sealed class WorldWatchTests : ServerTest
             .leaderboardList!.Single(row => row.playFabId == "NEIGHBOURNIA").count;
 
         GlobalMissionData Mission() => Data<UserFieldMissionData>(Me, "getUserFieldMissionsList").globalMission;
-        while (!Mission().missionName.StartsWith("Relocate", StringComparison.Ordinal))
+        while (!Mission().missionName.StartsWith("Take", StringComparison.Ordinal))
         {
             Advance(TimeSpan.FromDays(1));
         }

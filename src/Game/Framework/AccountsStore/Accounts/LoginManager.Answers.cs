@@ -71,24 +71,12 @@ public partial class LoginManager
 
     private void ParentLoginServiceResponse(string type, ServiceEvent serviceEvent, float progress, object? answer, object? userData)
     {
-        if (!Ends(serviceEvent) || !Reached(serviceEvent, ConnectivityError.LOGIN_SCENE))
+        if (!TookParentAnswer(serviceEvent, answer))
         {
             return;
         }
 
-        pParentInfo = answer as ParentLoginInfo;
-        if (pParentInfo == null)
-        {
-            VTDebug.LogError("pParentInfo is Null");
-            DoCallback(false, GetConnectivityErrorMessage(ConnectivityError.SERVER_ERROR), null);
-            return;
-        }
-
-        if (pTestUserPolicy || pParentInfo.Status == MembershipUserStatus.UserPolicyNotAccepted)
-        {
-            DoCallback(false, "", null);
-        }
-        else if (pParentInfo.Status != MembershipUserStatus.Success)
+        if (pParentInfo!.Status != MembershipUserStatus.Success)
         {
             DeleteUserCredentials();
             DoCallback(false, GetMessageByUserStatus(pParentInfo.Status), null);
@@ -102,11 +90,15 @@ public partial class LoginManager
         }
     }
 
-    private void GuestLoginServiceResponse(string type, ServiceEvent serviceEvent, float progress, object? answer, object? userData)
+    /// <summary>
+    /// Keeps a parent's or guest's answer. An answer that is missing, or that asks for the user policy, is reported
+    /// here; the policy's answer stays held, so that the screen can see its status.
+    /// </summary>
+    private bool TookParentAnswer(ServiceEvent serviceEvent, object? answer)
     {
         if (!Ends(serviceEvent) || !Reached(serviceEvent, ConnectivityError.LOGIN_SCENE))
         {
-            return;
+            return false;
         }
 
         pParentInfo = answer as ParentLoginInfo;
@@ -114,17 +106,27 @@ public partial class LoginManager
         {
             VTDebug.LogError("pParentInfo is Null");
             DoCallback(false, GetConnectivityErrorMessage(ConnectivityError.SERVER_ERROR), null);
-            return;
+            return false;
         }
 
         if (pTestUserPolicy || pParentInfo.Status == MembershipUserStatus.UserPolicyNotAccepted)
         {
             DoCallback(false, "", null);
+            return false;
+        }
+
+        return true;
+    }
+
+    private void GuestLoginServiceResponse(string type, ServiceEvent serviceEvent, float progress, object? answer, object? userData)
+    {
+        if (!TookParentAnswer(serviceEvent, answer))
+        {
             return;
         }
 
         // A guest is logged in only when the service says so and gives it a child to play.
-        if (pParentInfo.Status != MembershipUserStatus.Success || pParentInfo.ChildList.Count == 0)
+        if (pParentInfo!.Status != MembershipUserStatus.Success || pParentInfo.ChildList.Count == 0)
         {
             MembershipUserStatus status = pParentInfo.Status;
             pParentInfo = null;

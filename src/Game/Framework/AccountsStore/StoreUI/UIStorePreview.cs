@@ -28,6 +28,12 @@ public class UIStorePreview : UI.UI
     public UIWidget? _DragWidget;
     public bool _ShowBuyPopup = true;
 
+    public Transform? _3DMarker;
+    public bool _AllowScaling;
+
+    private StorePreview? mStorePreview;
+    private StorePreviewPage? mCurStorePreviewPage;
+    private float mScaleLength;
     private StorePreviewCategory mCurPreviewCategory;
     private StoreItemData? mSelectedItemData;
     private StoreMenuItemData? mCurStoreMenuItemData;
@@ -57,6 +63,45 @@ public class UIStorePreview : UI.UI
         _BtnPreviewMovie?.pVisible = false;
         _TxtName?.pText = "";
         mSelectedItemData = null;
+        mStorePreview?.Reset();
+    }
+
+    public object? pPreviewInstance => mStorePreview?.pCur3DInstance;
+
+    /// <summary>A page is ready: it may be bought, and a picture page shows its item's picture.</summary>
+    public virtual void PreviewItemReady(StorePreviewCategory category, StorePreviewPage? pageItem)
+    {
+        if (pageItem?.pCurrentItemData is { } item)
+        {
+            _BtnBuy.pState = WidgetState.INTERACTIVE;
+            SetRotateButtonVisible(!item.GetAttribute("2D", false) && mCurStoreMenuItemData is not { _BlockItemRotation: true });
+            if (_ChosenIcon != null && pageItem.pCurrent3DObject == null)
+            {
+                new Resource.BundleUIItemData(item.IconName, null) { pWidget = _ChosenIcon }.LoadResource();
+                _TxtName?.pText = item.ItemName ?? "";
+            }
+        }
+
+        mCurStorePreviewPage = pageItem;
+        mCurPreviewCategory = category;
+        if (_TxtPageItemCount != null)
+        {
+            bool many = pageItem is { pCount: > 1 };
+            _TxtPageItemCount.pVisible = many;
+            _TxtPageItemCount.pText = many ? "x" + pageItem!.pCount.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+        }
+    }
+
+    public void MovePreviewPageLeft()
+    {
+        mStorePreview?.GotoPrevPage();
+        EnablePreviewButtons(mStorePreview?.pEnableLeftButton == true, mStorePreview?.pEnableRightButton == true);
+    }
+
+    public void MovePreviewPageRight()
+    {
+        mStorePreview?.GotoNextPage();
+        EnablePreviewButtons(mStorePreview?.pEnableLeftButton == true, mStorePreview?.pEnableRightButton == true);
     }
 
     /// <summary>Pictures only: a store item's icon, or an in-app product's.</summary>
@@ -80,10 +125,37 @@ public class UIStorePreview : UI.UI
 
         _TxtName?.pText = selectedItem?.pWidget?.pText ?? "";
         _BtnBuy.pState = selectedItem != null ? WidgetState.INTERACTIVE : WidgetState.DISABLED;
-        _BtnPreviewMovie?.pVisible = mSelectedItemData?._ItemData.HasAttribute("Movie") == true;
+        mStorePreview?.Reset();
+        if (mSelectedItemData == null)
+        {
+            return;
+        }
+
+        ShowPages(mSelectedItemData._ItemData);
+        _BtnPreviewMovie?.pVisible = mSelectedItemData._ItemData.HasAttribute("Movie");
         pVisible = true;
         _PreviewCamTexture?.pVisible = true;
         RefreshValues(false);
+        SetPreviewButtonsVisible(mStorePreview?.pShowPreviewButtons == true);
+        EnablePreviewButtons(mStorePreview?.pEnableLeftButton == true, mStorePreview?.pEnableRightButton == true);
+    }
+
+    protected override void OnInitialize()
+    {
+        base.OnInitialize();
+        mStorePreview ??= new StorePreview(_PreviewLoading, this);
+    }
+
+    /// <summary>A prize or a bundle is shown page by page, one page for each thing it holds.</summary>
+    private void ShowPages(Item.ItemData item)
+    {
+        int[] contents = item.IsPrizeItem() ? [.. item.GetPrizesSorted() ?? []]
+            : item.IsBundleItem() ? [.. item.GetBundledItems() ?? []]
+            : [item.ItemID];
+        if (contents.Length > 0)
+        {
+            mStorePreview?.ShowPreview(item.ItemID, contents, _3DMarker, _2DViewer, _AllowScaling, mScaleLength);
+        }
     }
 
     public virtual void PurchaseSuccessful(List<CommonInventoryResponseItem> ret) => RefreshValues(true);
@@ -158,6 +230,14 @@ public class UIStorePreview : UI.UI
         else if (widget == _BtnBuy)
         {
             OnBuyButtonClicked?.Invoke(mItemQuantity, _ShowBuyPopup);
+        }
+        else if (widget == _BtnPreviewMoveLeft)
+        {
+            MovePreviewPageLeft();
+        }
+        else if (widget == _BtnPreviewMoveRight)
+        {
+            MovePreviewPageRight();
         }
         else if (widget == _BackButton)
         {
