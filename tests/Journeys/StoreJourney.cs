@@ -100,7 +100,7 @@ public sealed class StoreJourney : IDisposable
 
     private void OpenShop()
     {
-        mPlayer.Click("LodgeShop/Sign");
+        mPlayer.WalkToTheShop();
         mPlayer.WaitUntil("Levels.Active.Name", "StoreScene", Patience);
         mPlayer.See("Items/'Sun Hat'", Patience);
     }
