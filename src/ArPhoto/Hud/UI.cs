@@ -81,6 +81,7 @@ public sealed partial class UI : Component
     private int mShownSeconds = -1;
     private FirstPersonControlControlModeButton mStick = null!;
     private AnimalIcons? mIcons;
+    private readonly HashSet<Graphic> mEmissive = [];
     private FirstPersonControlControlModeButton.ControlMode mFeedControlMode;
 
     public enum State
@@ -178,6 +179,19 @@ public sealed partial class UI : Component
 
     public void PrintDebugInfo(string name, float sp, float food) =>
         (DebugText("Name").Text, DebugText("SP").Text, DebugText("Food").Text) = (name, $"SP: {sp}", $"Food: {food}");
+
+    /// <summary>Gives every shown picture and word under <paramref name="root"/> a glow of its own, starting dark;
+    /// one that already has its own keeps it.</summary>
+    public void EnabledEmissive(Transform root)
+    {
+        foreach (Graphic graphic in root.SceneObject.GetComponentsInChildren<Graphic>())
+        {
+            if (mEmissive.Add(graphic))
+            {
+                graphic.Glow = 0;
+            }
+        }
+    }
 
     /// <summary>Hands an animal's icon to the icon strip, which shows none yet.</summary>
     public void SetUpAnimalIcon(string name, int i) => mIcons?.SetUpAnimalIcon(name, i);

@@ -92,4 +92,33 @@ public sealed class TutorialTests : PhotoTest
 
     private void Follow(string instruction) =>
         Until(() => Shows("TutorialInstruction") && Hud.TutorialInstruction.Text == instruction, what: instruction);
+
+    [Fact]
+    public void AnElementThatFadesOutStaysUntilGoneAndALiftedOneGoesBackToItsPlace()
+    {
+        StartFeeding();
+        TutorialManager tutorials = TutorialManager.Singleton;
+        Image bag = Hud.FeedModeButton!;
+        Transform parent = bag.Transform.Parent!;
+        int index = bag.Transform.SiblingIndex;
+
+        tutorials.SetElementEnabled(bag, false, skipFading: false);
+        Run(0.1f);
+        Assert.True(bag.SceneObject.ActiveSelf);
+        Run(0.3f);
+        Assert.Equal((false, 0f), (bag.SceneObject.ActiveSelf, bag.Opacity));
+        tutorials.SetElementEnabled(bag, true, skipFading: true);
+        Assert.Equal((true, 1f), (bag.SceneObject.ActiveSelf, bag.Opacity));
+
+        tutorials.SetElementHighlighted(bag.Transform, true, reparentToTutorialRoot: true);
+        Assert.Same(Hud.TutorialHighlightRoot.Transform, bag.Transform.Parent);
+        tutorials.SetElementHighlighted(bag.Transform, false, reparentToTutorialRoot: true);
+        Assert.Equal((parent, index, 0f), (bag.Transform.Parent, bag.Transform.SiblingIndex, bag.Glow));
+
+        tutorials.StartJoystick3DTutorial();
+        Assert.True(tutorials.HasPendingGameState);
+        tutorials.StartInactiveState();
+        Run(0.5f);
+        Assert.False(tutorials.HasPendingGameState || tutorials.IsActive);
+    }
 }
