@@ -11,13 +11,22 @@ public sealed class AnimalTests : PhotoTest
         Game.EndGameTime = 1000;
         HashSet<string> states = [];
         float furthest = 0;
+        MoveAbility legs = Animal.GetComponent<MoveAbility>()!;
+        HashSet<(bool Playing, bool Exiting, bool Next)> walking = [];
         Within(120, () =>
         {
             states.Add(Animal.RawAnimator!.CurrentState().Name);
+            Animator animator = Animal.RawAnimator!;
+            (bool walks, bool blends) = (animator.CurrentState().Is("Walk"), animator.NextState().Length > 0);
+            Assert.Equal((walks && !blends, walks && blends), (legs.IsMoveAnimationPlaying(), legs.IsMoveAnimationExiting()));
+            Assert.InRange(legs.GetMoveAnimationWeight(), walks && !blends ? 1 : 0, 1);
+            walking.Add((legs.IsMoveAnimationPlaying(), legs.IsMoveAnimationExiting(), legs.IsMoveAnimationNext()));
             furthest = MathF.Max(furthest, Utility.DistanceXZ(Eye.Position, Animal.Transform.Position));
             return false;
         });
         Assert.Superset(new HashSet<string> { "Stand", "Walk", "Rest", "LookAround" }, states);
+        Assert.Superset(
+            new HashSet<(bool, bool, bool)> { (true, false, false), (false, true, false), (false, false, true) }, walking);
         Assert.InRange(furthest, 0, Animal.Settings!.SpawnDistanceFromPlayer + 2);
         Assert.False(Game.GameOver);
 
