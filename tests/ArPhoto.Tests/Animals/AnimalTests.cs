@@ -168,4 +168,19 @@ public sealed class AnimalTests : PhotoTest
         var body = food.GetComponent<RigidBody>()!;
         (food.Position, body.Velocity, body.Spin) = (place, Vector3.Zero, Vector3.Zero);
     }
+
+    // Whole-number counting: r ≤ 0 chooses in one way, and choosing more than there are passes through 0.
+    [Theory]
+    [InlineData(5, 2, 10, 20)]
+    [InlineData(7, 0, 1, 1)]
+    [InlineData(2, 3, 0, 0)]
+    [InlineData(20, 10, 184756, 670442572800)]
+    public void ChoosingAndArrangingCountInWholeNumbers(int n, int r, long choices, long arrangements)
+    {
+        Assert.Equal((choices, arrangements), (Utility.nCr(n, r), Utility.nPr(n, r)));
+        Assert.Equal(
+            (1L, 1L, 120L, 20L, 1L),
+            (Utility.Factorial(0), Utility.Factorial(1), Utility.Factorial(5), Utility.FactorialDivision(5, 3),
+                Utility.FactorialDivision(3, 5)));
+    }
 }

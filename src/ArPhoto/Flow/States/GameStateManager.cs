@@ -14,7 +14,13 @@ public sealed class GameStateManager
         Idle,
         PendingChangeGameState,
         PendingCallGameState,
-        PendingExitGameState = 4,
+
+        /// <summary>Holds its place in the numbering; nothing requests it.</summary>
+        PendingSetGameState,
+        PendingExitGameState,
+
+        /// <summary>Holds its place in the numbering; nothing requests it.</summary>
+        PendingExit,
     }
 
     public bool HasCurrentGameState() => mCurrentGameState is not null;
