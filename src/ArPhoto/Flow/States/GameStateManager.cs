@@ -61,6 +61,9 @@ public sealed class GameStateManager
 
     public void LateUpdate(float dt) => mCurrentGameState?.OnLateUpdate(dt);
 
+    /// <summary>Like the late update, it only forwards: requests wait for the next update.</summary>
+    public void UpdateGui() => mCurrentGameState?.OnUpdateGui();
+
     private void ApplyRequest()
     {
         switch (mPendingState, mPendingGameState)

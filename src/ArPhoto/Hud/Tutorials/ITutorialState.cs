@@ -23,6 +23,10 @@ public abstract class ITutorialState : IGameState
     {
     }
 
+    public virtual void OnUpdateGui()
+    {
+    }
+
     public virtual void OnEnd()
     {
     }
