@@ -18,7 +18,7 @@ public sealed class PetBehaviourJourney : IDisposable
         mPlayer.WaitForKeeper();
         Vector3 petStart = mPlayer.PetPosition();
 
-        mPlayer.Walk("W", 2.5f);
+        mPlayer.Walk("W", 1f);
         mPlayer.Wait(5);
         Vector3 keeper = mPlayer.KeeperPosition();
         Vector3 pet = mPlayer.PetPosition();
