@@ -58,6 +58,20 @@ public sealed class AvatarOperationsTests : ServerTest
     }
 
     [Fact]
+    public async Task AnOlderRecordWithUnknownPartsIsKeptButANameThatIsTakenIsNot()
+    {
+        string older = Keeper.Replace("<X>6</X><Y>1</Y>", "<X>5</X><Y>0</Y>", StringComparison.Ordinal)
+            .Replace("<Gender>", "<Part><PartType>Cape</PartType><Geometries><Geometry>capes/Red</Geometry></Geometries></Part><Gender>", StringComparison.Ordinal);
+        (_, string kept) = await Post(Signed(Me, ("contentXML", older)), "SetAvatar", WebServicePaths.ContentV2);
+        string taken = Keeper.Replace("Keeper Sam", "Neighbour Nia", StringComparison.Ordinal);
+        (_, string refused) = await Post(Signed(Me, ("contentXML", taken)), "SetAvatar", WebServicePaths.ContentV2);
+
+        Assert.Equal("1", XElement.Parse(kept).Element("StatusCode")!.Value);
+        Assert.Equal("10", XElement.Parse(refused).Element("StatusCode")!.Value);
+        Assert.Contains("Cape", (await Post(Signed(Me), "GetAvatar")).Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public async Task DamagedOversizedOrWronglySignedRecordsAreRefused()
     {
         await Post(Signed(Me, ("contentXML", Keeper)), "SetAvatar", WebServicePaths.ContentV2);

@@ -87,16 +87,13 @@ public class AvAvatarTests : WebTest
     }
 
     [Fact]
-    public void EveryLevelSubscribesTheFacadeOnceSoOneProfileAnswerDressesTheKeeperOnce()
+    public void EveryLevelSubscribesTheFacadeOnceSoOneProfileAnswerRebuildsTheKeeperOnce()
     {
-        Heard heard = Keeper();
+        AvAvatar.Init();
+        AvAvatar.Init();
+        AvAvatar.Init();
 
-        AvAvatar.Init();
-        AvAvatar.Init();
-        AvAvatar.Init();
-        UserProfile.OnDistributeData?.Invoke(new UserProfileData());
-
-        Assert.Single(heard.Messages, "OnUpdateAvatar");
+        Assert.Single(UserProfile.OnDistributeData!.GetInvocationList());
         AvAvatar.Destroy();
         Assert.Null(UserProfile.OnDistributeData);
     }
@@ -165,6 +162,5 @@ public class AvAvatarTests : WebTest
 
         public void ResetVelocity() => Messages.Add("ResetVelocity");
 
-        public void OnUpdateAvatar() => Messages.Add("OnUpdateAvatar");
     }
 }

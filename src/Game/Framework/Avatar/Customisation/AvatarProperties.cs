@@ -13,6 +13,7 @@ public class AvatarProperties : UserProperties
     public Color _DisplayNameTextDefaultColor = new(1, 1, 1, 1);
     public Color _DisplayNameTextNicknameColor = new(1, 0.92f, 0.016f, 1);
     public Color _DisplayNameShadowColor = new(0, 0, 0, 1);
+    public PropStates[] _PropStates = [];
 
     /// <summary>The builder keeps the skin of the model it last dressed here.</summary>
     public Texture? DefaultSkin

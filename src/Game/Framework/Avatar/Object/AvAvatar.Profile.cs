@@ -1,5 +1,5 @@
-using ZUVoriv.PlayFabServices;
 using ZUVoriv.Profile;
+using ZUVoriv.User;
 
 namespace ZUVoriv.Avatar;
 
@@ -14,49 +14,49 @@ public static partial class AvAvatar
     {
         UserProfile.OnDistributeData -= DistributeData;
         UserProfile.OnDistributeData += DistributeData;
-        RankManager.OnRankUpdated -= OnRankUpdated;
-        RankManager.OnRankUpdated += OnRankUpdated;
+        UserRankData.OnUpdateRank -= UpdateRank;
+        UserRankData.OnUpdateRank += UpdateRank;
         Own.Subscribed = true;
     }
 
     public static void Destroy()
     {
         UserProfile.OnDistributeData -= DistributeData;
-        RankManager.OnRankUpdated -= OnRankUpdated;
+        UserRankData.OnUpdateRank -= UpdateRank;
         Own.Subscribed = false;
         EngineObject.Destroy(Own.Object);
         pObject = null;
     }
 
-    /// <summary>The profile's keeper becomes the local keeper, and the keeper in the world is dressed again.</summary>
-    public static void DistributeData(UserProfileData profileData)
-    {
-        if (Own.Object != null)
-        {
-            Own.Object.BroadcastMessage("OnUpdateAvatar");
-        }
-    }
+    /// <summary>The profile's keeper becomes the local keeper's record, with the country and mood pictures.</summary>
+    public static void DistributeData(UserProfileData profileData) =>
+        AvatarData.Init(profileData.AvatarInfo?.AvatarData, profileData.GetCountryURL(Own.Object), profileData.GetMoodURL());
 
-    public static void UpdateRank(string? url)
-    {
-        if (!string.IsNullOrEmpty(url) && Own.Object != null)
-        {
-            Own.Object.SendMessage("OnRankChanged");
-        }
-    }
+    /// <summary>A new rank's picture; the keeper wears no rank picture in this game, so nothing changes.</summary>
+    public static void UpdateRank(string url) => _ = url;
 
-    /// <summary>The keeper for the local player; made when none exists yet.</summary>
-    public static void CreateDefault()
+    /// <summary>Dresses the local keeper in the record, or in the default look, making the keeper when none exists.</summary>
+    public static void CreateDefault(AvatarData? record)
     {
+        AvatarData.InstanceInfo builder = AvatarData.mInstanceInfo;
+        builder.mInstance = record ?? AvatarData.CreateDefault(Gender.Unknown);
+        AvatarData.pInitialized = true;
         if (Own.Object == null)
         {
             pObject = InstantiateAvatar();
         }
+
+        builder.mAvatar = Own.Object;
+        if (Own.Object != null && !builder.mLoading)
+        {
+            builder.LoadBundlesAndUpdateAvatar();
+        }
     }
 
+    /// <summary>The keeper for the local record; called only while there is no keeper.</summary>
     public static void SpawnAvatar()
     {
-        if (Own.Object == null)
+        if (AvatarData.mInstanceInfo.mInstance != null && Own.Object == null)
         {
             pObject = InstantiateAvatar();
         }
@@ -64,6 +64,4 @@ public static partial class AvAvatar
 
     /// <summary>Whether the facade is hearing profile and rank answers.</summary>
     internal static bool IsSubscribed => Own.Subscribed;
-
-    private static void OnRankUpdated(UserRankData rank) => UpdateRank(rank.Name);
 }

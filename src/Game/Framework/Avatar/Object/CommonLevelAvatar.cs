@@ -19,11 +19,11 @@ public class CommonLevelAvatar : CommonLevelTask
     public override void Init()
     {
         AvAvatar.Init();
-        AvAvatar.SpawnAvatar();
+        BringKeeper();
     }
 
-    /// <summary>Ready once the keeper exists.</summary>
-    public override bool IsReady() => AvAvatar.pObject != null;
+    /// <summary>Ready once the keeper exists and is dressed.</summary>
+    public override bool IsReady() => AvAvatar.pObject != null && !AvatarData.mInstanceInfo.mLoading;
 
     public override void OnAllTasksCompleted()
     {
@@ -49,6 +49,37 @@ public class CommonLevelAvatar : CommonLevelTask
     }
 
     public void DelayStart() => AvAvatar.SetUIActive(false);
+
+    /// <summary>
+    /// A keeper dressed in the saved look. When the look is still on its way, its arrival makes and dresses the keeper.
+    /// </summary>
+    private static void BringKeeper()
+    {
+        if (AvAvatar.pObject != null)
+        {
+            return;
+        }
+
+        if (AvatarData.pInitialized && AvatarData.mInstanceInfo.mInstance is { } record && !AvatarData.mInstanceInfo.mLoading)
+        {
+            AvAvatar.CreateDefault(record);
+        }
+        else if (!AvatarData.pInitialized)
+        {
+            AvatarData.Init();
+        }
+    }
+
+    /// <summary>The keeper stays for the next visit, but out of sight and still while the player is elsewhere.</summary>
+    protected override void OnDestroy()
+    {
+        if (AvAvatar.pObject != null)
+        {
+            AvAvatar.pState = AvatarState.NONE;
+            AvAvatar.SetOnlyAvatarActive(false);
+            AvAvatar.position = _DefaultAvatarPosition;
+        }
+    }
 
     /// <summary>The level says that every task is ready by becoming ready itself; the keeper then comes in once.</summary>
     protected override void OnUpdate()

@@ -23,11 +23,7 @@ public sealed partial class AvatarData
         SceneObject? template = null;
         if (!inGeoName.Equals(AvatarDataPart.NULL_RESOURCE, StringComparison.OrdinalIgnoreCase))
         {
-            string address = DATA_LOCATION_PREFIX + inGeoName;
-            template = ResourceManager.LoadAssetFromBundle(address, typeof(SceneObject)) as SceneObject;
-
-            // The lookup counted a hold on the bundle; the builder's own loader keeps the bundle.
-            ResourceManager.Unload(address, splitURL: true);
+            template = Template(inGeoName);
             if (template == null)
             {
                 Log.Error("Geometry file not found in the bundle = " + inGeoName);
@@ -59,14 +55,14 @@ public sealed partial class AvatarData
 
         if (inPreFab != null)
         {
-            var geometry = new Geometry { _Name = inPreFab.Name, _Prefab = inPreFab.Transform };
             Color? rank = existing == null ? null : RankColor(FindRenderer(existing));
             if (inMeshSwap && existing != null)
             {
-                SwapMesh(existing, geometry, inSkin, rank);
+                SwapMesh(existing, FindRenderer(inPreFab.Transform) as SkinnedRenderer, inSkin, rank);
                 return;
             }
 
+            var geometry = new Geometry { _Name = inPreFab.Name, _Prefab = inPreFab.Transform };
             BuildPart(inAvatar, parent, inParent, inName, geometry, inSkin, rank, partBoneAttribute);
         }
 
@@ -77,14 +73,14 @@ public sealed partial class AvatarData
         }
     }
 
-    private static void SwapMesh(Transform existing, Geometry geometry, Texture? inSkin, Color? rank)
+    private static void SwapMesh(Transform existing, SkinnedRenderer? template, Texture? inSkin, Color? rank)
     {
         if (existing.SceneObject.GetComponentInChildren<SkinnedRenderer>(true) is not { } renderer)
         {
             return;
         }
 
-        renderer.Mesh = geometry.pMesh;
+        renderer.Mesh = template?.Mesh;
         SetSkinAndRank(renderer, inSkin, rank);
     }
 
@@ -119,6 +115,29 @@ public sealed partial class AvatarData
         BindToSkeleton(avatar, renderer);
         PlaceOnBody(avatar, inParent, inName, model);
         SetSkinAndRank(renderer, inSkin, rank);
+    }
+
+    /// <summary>
+    /// A part's template, from its loaded bundle. The lookup counts a hold on the bundle, which is given back at once:
+    /// the builder's loader keeps the bundle. Templates found once are kept by name, so dressing again asks for nothing.
+    /// </summary>
+    private static SceneObject? Template(string geometry)
+    {
+        Dictionary<string, SceneObject> known = Local.Templates;
+        if (known.TryGetValue(geometry, out SceneObject? template) && template != null)
+        {
+            return template;
+        }
+
+        string address = DATA_LOCATION_PREFIX + geometry;
+        template = ResourceManager.LoadAssetFromBundle(address, typeof(SceneObject)) as SceneObject;
+        ResourceManager.Unload(address, splitURL: true);
+        if (template != null)
+        {
+            known[geometry] = template;
+        }
+
+        return template;
     }
 
     private static SceneObject? CloneOrCopy(SceneObject avatar, Geometry geometry, string? cloneSource, out bool cloned)

@@ -10,32 +10,28 @@ public sealed partial class AvatarData
         BoneSettings b = pBoneSettings;
         AvatarPartSettings n = pPartSettings;
         bool left = index == 0;
-        (string Name, string Bone)[] table =
-        [
-            (n.AVATAR_PART_LEGS, b.LEGS_PARENT_BONE), (n.AVATAR_PART_FOOT_LEFT, b.FOOTL_PARENT_BONE),
-            (n.AVATAR_PART_FOOT_RIGHT, b.FOOTR_PARENT_BONE),
-            (n.AVATAR_PART_FEET, left ? b.FOOTL_PARENT_BONE : b.FOOTR_PARENT_BONE),
-            (n.AVATAR_PART_WRISTBAND_LEFT, b.WRISTBANDL_PARENT_BONE), (n.AVATAR_PART_WRISTBAND_RIGHT, b.WRISTBANDR_PARENT_BONE),
-            (n.AVATAR_PART_WRISTBAND, left ? b.WRISTBANDL_PARENT_BONE : b.WRISTBANDR_PARENT_BONE),
-            (n.AVATAR_PART_HAND_LEFT, b.HANDLEFT_PARENT_BONE), (n.AVATAR_PART_HAND_RIGHT, b.HANDRIGHT_PARENT_BONE),
-            (n.AVATAR_PART_HAND, left ? b.HANDLEFT_PARENT_BONE : b.HANDRIGHT_PARENT_BONE),
-            (n.AVATAR_PART_TOP, b.TOP_PARENT_BONE), (n.AVATAR_PART_HEAD, b.HEAD_PARENT_BONE),
-            (n.AVATAR_PART_HAIR, b.HAIR_PARENT_BONE), (n.AVATAR_PART_HAT, b.HAT_PARENT_BONE),
-            (n.AVATAR_PART_FACEMASK, b.HAT_PARENT_BONE), (n.AVATAR_PART_WING, b.WING_PARENT_BONE),
-            (n.AVATAR_PART_TAIL, b.TAIL_PARENT_BONE), (n.AVATAR_PART_HAND_PROP_RIGHT, b.HAND_PROP_RIGHT_BONE),
-            (n.AVATAR_PART_SHOULDERPAD, left ? b.SHOULDERPADLEFT_PARENT_BONE : b.SHOULDERPADRIGHT_PARENT_BONE),
-            (n.AVATAR_PART_SHOULDERPAD_LEFT, b.SHOULDERPADLEFT_PARENT_BONE),
-            (n.AVATAR_PART_SHOULDERPAD_RIGHT, b.SHOULDERPADRIGHT_PARENT_BONE), (n.AVATAR_PART_BACK, b.BACK_PARENT_BONE),
-        ];
-        foreach ((string name, string bone) in table)
-        {
-            if (string.Equals(name, partType, StringComparison.OrdinalIgnoreCase))
-            {
-                return bone;
-            }
-        }
-
-        return "";
+        return Is(partType, n.AVATAR_PART_LEGS) ? b.LEGS_PARENT_BONE
+            : Is(partType, n.AVATAR_PART_FOOT_LEFT) ? b.FOOTL_PARENT_BONE
+            : Is(partType, n.AVATAR_PART_FOOT_RIGHT) ? b.FOOTR_PARENT_BONE
+            : Is(partType, n.AVATAR_PART_FEET) ? (left ? b.FOOTL_PARENT_BONE : b.FOOTR_PARENT_BONE)
+            : Is(partType, n.AVATAR_PART_WRISTBAND_LEFT) ? b.WRISTBANDL_PARENT_BONE
+            : Is(partType, n.AVATAR_PART_WRISTBAND_RIGHT) ? b.WRISTBANDR_PARENT_BONE
+            : Is(partType, n.AVATAR_PART_WRISTBAND) ? (left ? b.WRISTBANDL_PARENT_BONE : b.WRISTBANDR_PARENT_BONE)
+            : Is(partType, n.AVATAR_PART_HAND_LEFT) ? b.HANDLEFT_PARENT_BONE
+            : Is(partType, n.AVATAR_PART_HAND_RIGHT) ? b.HANDRIGHT_PARENT_BONE
+            : Is(partType, n.AVATAR_PART_HAND) ? (left ? b.HANDLEFT_PARENT_BONE : b.HANDRIGHT_PARENT_BONE)
+            : Is(partType, n.AVATAR_PART_TOP) ? b.TOP_PARENT_BONE
+            : Is(partType, n.AVATAR_PART_HEAD) ? b.HEAD_PARENT_BONE
+            : Is(partType, n.AVATAR_PART_HAIR) ? b.HAIR_PARENT_BONE
+            : Is(partType, n.AVATAR_PART_HAT) || Is(partType, n.AVATAR_PART_FACEMASK) ? b.HAT_PARENT_BONE
+            : Is(partType, n.AVATAR_PART_WING) ? b.WING_PARENT_BONE
+            : Is(partType, n.AVATAR_PART_TAIL) ? b.TAIL_PARENT_BONE
+            : Is(partType, n.AVATAR_PART_HAND_PROP_RIGHT) ? b.HAND_PROP_RIGHT_BONE
+            : Is(partType, n.AVATAR_PART_SHOULDERPAD) ? (left ? b.SHOULDERPADLEFT_PARENT_BONE : b.SHOULDERPADRIGHT_PARENT_BONE)
+            : Is(partType, n.AVATAR_PART_SHOULDERPAD_LEFT) ? b.SHOULDERPADLEFT_PARENT_BONE
+            : Is(partType, n.AVATAR_PART_SHOULDERPAD_RIGHT) ? b.SHOULDERPADRIGHT_PARENT_BONE
+            : Is(partType, n.AVATAR_PART_BACK) ? b.BACK_PARENT_BONE
+            : "";
     }
 
     /// <summary>The name of a part's holder: paired parts name each side.</summary>
@@ -76,12 +72,9 @@ public sealed partial class AvatarData
     public static bool IsMeshSwap(string? partType)
     {
         AvatarPartSettings n = pPartSettings;
-        string[] swapped =
-        [
-            n.AVATAR_PART_LEGS, n.AVATAR_PART_FEET, n.AVATAR_PART_WRISTBAND, n.AVATAR_PART_HAND, n.AVATAR_PART_TOP,
-            n.AVATAR_PART_HEAD, n.AVATAR_PART_HAIR,
-        ];
-        return swapped.Contains(partType, StringComparer.OrdinalIgnoreCase);
+        return Is(partType, n.AVATAR_PART_LEGS) || Is(partType, n.AVATAR_PART_FEET) || Is(partType, n.AVATAR_PART_WRISTBAND)
+            || Is(partType, n.AVATAR_PART_HAND) || Is(partType, n.AVATAR_PART_TOP) || Is(partType, n.AVATAR_PART_HEAD)
+            || Is(partType, n.AVATAR_PART_HAIR);
     }
 
     public static string GetPartShaderType(string? partType)
@@ -158,7 +151,15 @@ public sealed partial class AvatarData
             AvatarMatType.RANK => "ranktex",
             _ => "skintex",
         };
-        return Array.FindIndex(materials, material => material != null && material.Name.Contains(role, StringComparison.Ordinal));
+        for (int i = 0; i < materials.Length; i++)
+        {
+            if (materials[i] != null && materials[i].Name.Contains(role, StringComparison.Ordinal))
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     /// <summary>Colours every material below the object that has the colour property.</summary>
@@ -205,7 +206,7 @@ public sealed partial class AvatarData
         (Renderer?)transform.SceneObject.GetComponent<SkinnedRenderer>() ?? transform.SceneObject.GetComponent<MeshRenderer>();
 
     private static Transform? Under(Transform root, string parent, string name) =>
-        root.Find(string.IsNullOrEmpty(parent) ? name : parent + "/" + name);
+        string.IsNullOrEmpty(parent) ? root.Find(name) : root.Find(parent)?.Find(name);
 
     private static bool Is(string? a, string b) => string.Equals(a, b, StringComparison.OrdinalIgnoreCase);
 }

@@ -206,6 +206,19 @@ public sealed partial class AvatarData
     public static void SetDisplayNameLocalPosition(SceneObject? inAvatar, Vector3 offset) =>
         GetDisplayNameObj(inAvatar)?.LocalPosition = offset;
 
+    // This game's name tags show the name alone: no rank, country, mood, group or mastery stars.
+    public static void SetDisplayNameVisible(SceneObject? inAvatar, bool inVisible) => _ = (inAvatar, inVisible);
+
+    public static void SetMasteryStarsVisible(SceneObject? inAvatar, bool inVisible) => _ = (inAvatar, inVisible);
+
+    public static void SetGroupNameVisible(SceneObject? inAvatar, bool inVisible) => _ = (inAvatar, inVisible);
+
+    public static void AddRankToDisplayName(SceneObject? inAvatar, Texture? inRank) => _ = (inAvatar, inRank);
+
+    public static void AddCountryToDisplayName(SceneObject? inAvatar, Texture? inCountry) => _ = (inAvatar, inCountry);
+
+    public static void AddMoodToDisplayName(SceneObject? inAvatar, Texture? inMood) => _ = (inAvatar, inMood);
+
     public static void RemovePartScale(InstanceInfo instanceInfo)
     {
         if (CanRestore(instanceInfo))

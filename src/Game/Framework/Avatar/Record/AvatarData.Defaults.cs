@@ -40,11 +40,11 @@ public sealed partial class AvatarData
         [
             version,
             Made(names.AVATAR_PART_LEGS, [s.DEFAULT_LEGS_GEOM_RES], [s.DEFAULT_LEGS_TEX_RES]),
-            Made(names.AVATAR_PART_FEET, Pair(slots, s.DEFAULT_FOOTL_GEOM_RES, s.DEFAULT_FOOTR_GEOM_RES, "GEOMETRY"),
+            Made(names.AVATAR_PART_FEET, Pair(slots, s.DEFAULT_FOOTL_GEOM_RES, s.DEFAULT_FOOTR_GEOM_RES, "GEOMETRY BUFFER SIZe iNVALID!!"),
                 [s.DEFAULT_FOOTL_TEX_RES, s.DEFAULT_FOOTR_TEX_RES]),
             Made(names.AVATAR_PART_WRISTBAND,
-                Pair(slots, s.DEFAULT_WRISTBANDL_GEOM_RES, s.DEFAULT_WRISTBANDR_GEOM_RES, "GEOMETRY"), [s.DEFAULT_WRISTBAND_TEX_RES]),
-            Made(names.AVATAR_PART_HAND, Pair(slots, s.DEFAULT_HANDL_GEOM_RES, s.DEFAULT_HANDR_GEOM_RES, "GEOMETRY"),
+                Pair(slots, s.DEFAULT_WRISTBANDL_GEOM_RES, s.DEFAULT_WRISTBANDR_GEOM_RES, "GEOMETRY BUFFER SIZe iNVALID!!"), [s.DEFAULT_WRISTBAND_TEX_RES]),
+            Made(names.AVATAR_PART_HAND, Pair(slots, s.DEFAULT_HANDL_GEOM_RES, s.DEFAULT_HANDR_GEOM_RES, "GEOMETRY BUFFER SIZe iNVALID!!"),
                 [s.DEFAULT_HANDL_TEX_RES, s.DEFAULT_HANDR_TEX_RES]),
             Made(names.AVATAR_PART_TOP, [s.DEFAULT_TOP_GEOM_RES], [s.DEFAULT_TOP_TEX_RES]),
             HeadPart(names, s),
@@ -85,12 +85,12 @@ public sealed partial class AvatarData
         TwoSlots(slots.PART_LEFT_INDEX, slots.PART_RIGHT_INDEX, left, right, what);
 
     private static List<string?> Mouth(GeneralSettings slots, string open, string closed) =>
-        TwoSlots(slots.OPEN_INDEX, slots.CLOSED_INDEX, open, closed, "TEXTURE");
+        TwoSlots(slots.OPEN_INDEX, slots.CLOSED_INDEX, open, closed, "TEXTURE BUFFER SIZe iNVALID!!");
 
-    private static List<string?> TwoSlots(int first, int second, string firstValue, string secondValue, string what)
+    private static List<string?> TwoSlots(int first, int second, string firstValue, string secondValue, string problem)
     {
         List<string?> slots = [null, null];
-        VTDebug.Assert(Math.Max(first, second) < slots.Count, what + " BUFFER SIZe iNVALID!!");
+        VTDebug.Assert(Math.Max(first, second) < slots.Count, problem);
         if (first is >= 0 and < 2)
         {
             slots[first] = firstValue;

@@ -51,29 +51,8 @@ public sealed partial class AvatarData
 
             AvatarPartSettings n = pPartSettings;
             string type = inPart.PartType ?? "";
-            string parent = GetParentBone(type, 0);
-            bool meshSwap = IsMeshSwap(type);
-            string? clone = inPart.Attributes?.LastOrDefault(attribute => attribute.Key?.Contains("ClonePart", StringComparison.Ordinal) == true)?.Value;
-            int left = pGeneralSettings.PART_LEFT_INDEX;
-            int right = pGeneralSettings.PART_RIGHT_INDEX;
+            var part = new PartApply(this, inPart, inShader, inSkinTex);
             string? first = geometries[0];
-
-            void Skinned(int index, string name, string bone) =>
-                ApplyAvatarGeometry(mAvatar, geometries[index], bone, name, meshSwap, inShader, inSkinTex, null, clone);
-
-            void Paired(string leftName, string rightName)
-            {
-                if (left < geometries.Count)
-                {
-                    Skinned(left, leftName, parent);
-                }
-
-                if (right < geometries.Count)
-                {
-                    Skinned(right, rightName, GetParentBone(type, 1));
-                }
-            }
-
             if (Is(type, n.AVATAR_PART_LEGS) || Is(type, n.AVATAR_PART_TOP) || Is(type, n.AVATAR_PART_HEAD))
             {
                 if (Is(type, n.AVATAR_PART_LEGS))
@@ -81,11 +60,11 @@ public sealed partial class AvatarData
                     _CurrentTail = false;
                 }
 
-                Skinned(0, Canonical(type), parent);
+                part.Skinned(0, Canonical(type), part.Parent);
             }
             else if (Is(type, n.AVATAR_PART_FEET))
             {
-                Paired(n.AVATAR_PART_FOOT_LEFT, n.AVATAR_PART_FOOT_RIGHT);
+                part.Paired(n.AVATAR_PART_FOOT_LEFT, n.AVATAR_PART_FOOT_RIGHT);
             }
             else if (Is(type, n.AVATAR_PART_WRISTBAND))
             {
@@ -96,12 +75,12 @@ public sealed partial class AvatarData
                 }
                 else
                 {
-                    Paired(n.AVATAR_PART_WRISTBAND_LEFT, n.AVATAR_PART_WRISTBAND_RIGHT);
+                    part.Paired(n.AVATAR_PART_WRISTBAND_LEFT, n.AVATAR_PART_WRISTBAND_RIGHT);
                 }
             }
             else if (Is(type, n.AVATAR_PART_HAND))
             {
-                Paired(n.AVATAR_PART_HAND_LEFT, n.AVATAR_PART_HAND_RIGHT);
+                part.Paired(n.AVATAR_PART_HAND_LEFT, n.AVATAR_PART_HAND_RIGHT);
             }
             else if (Is(type, n.AVATAR_PART_SHOULDERPAD))
             {
@@ -113,12 +92,12 @@ public sealed partial class AvatarData
                 }
                 else
                 {
-                    Paired(n.AVATAR_PART_SHOULDERPAD_LEFT, n.AVATAR_PART_SHOULDERPAD_RIGHT);
+                    part.Paired(n.AVATAR_PART_SHOULDERPAD_LEFT, n.AVATAR_PART_SHOULDERPAD_RIGHT);
                 }
             }
             else if (Is(type, n.AVATAR_PART_HAIR))
             {
-                ApplyAvatarGeometry(mAvatar, first, parent, n.AVATAR_PART_HAIR, meshSwap, type, clone);
+                ApplyAvatarGeometry(mAvatar, first, part.Parent, n.AVATAR_PART_HAIR, part.MeshSwap, type, part.Clone);
             }
             else if (Is(type, n.AVATAR_PART_HAT) || Is(type, n.AVATAR_PART_FACEMASK) || Is(type, n.AVATAR_PART_HAND_PROP_RIGHT)
                 || Is(type, n.AVATAR_PART_BACK) || Is(type, n.AVATAR_PART_WING))
@@ -130,12 +109,12 @@ public sealed partial class AvatarData
                 }
                 else
                 {
-                    ApplyAvatarGeometry(mAvatar, first, parent, Canonical(type), meshSwap, type, clone);
+                    ApplyAvatarGeometry(mAvatar, first, part.Parent, Canonical(type), part.MeshSwap, type, part.Clone);
                 }
             }
             else if (Is(type, n.AVATAR_PART_TAIL))
             {
-                UpdateTail(first, clone);
+                UpdateTail(first, part.Clone);
             }
         }
 
@@ -178,13 +157,21 @@ public sealed partial class AvatarData
         private static string Canonical(string type)
         {
             AvatarPartSettings n = pPartSettings;
-            string[] names =
-            [
-                n.AVATAR_PART_LEGS, n.AVATAR_PART_TOP, n.AVATAR_PART_HEAD, n.AVATAR_PART_HAIR, n.AVATAR_PART_HAT,
-                n.AVATAR_PART_FACEMASK, n.AVATAR_PART_HAND_PROP_RIGHT, n.AVATAR_PART_BACK, n.AVATAR_PART_WING,
-                n.AVATAR_PART_TAIL, n.AVATAR_PART_FEET, n.AVATAR_PART_HAND, n.AVATAR_PART_WRISTBAND, n.AVATAR_PART_SHOULDERPAD,
-            ];
-            return names.FirstOrDefault(name => Is(name, type)) ?? type;
+            return Is(type, n.AVATAR_PART_LEGS) ? n.AVATAR_PART_LEGS
+                : Is(type, n.AVATAR_PART_TOP) ? n.AVATAR_PART_TOP
+                : Is(type, n.AVATAR_PART_HEAD) ? n.AVATAR_PART_HEAD
+                : Is(type, n.AVATAR_PART_HAIR) ? n.AVATAR_PART_HAIR
+                : Is(type, n.AVATAR_PART_HAT) ? n.AVATAR_PART_HAT
+                : Is(type, n.AVATAR_PART_FACEMASK) ? n.AVATAR_PART_FACEMASK
+                : Is(type, n.AVATAR_PART_HAND_PROP_RIGHT) ? n.AVATAR_PART_HAND_PROP_RIGHT
+                : Is(type, n.AVATAR_PART_BACK) ? n.AVATAR_PART_BACK
+                : Is(type, n.AVATAR_PART_WING) ? n.AVATAR_PART_WING
+                : Is(type, n.AVATAR_PART_TAIL) ? n.AVATAR_PART_TAIL
+                : Is(type, n.AVATAR_PART_FEET) ? n.AVATAR_PART_FEET
+                : Is(type, n.AVATAR_PART_HAND) ? n.AVATAR_PART_HAND
+                : Is(type, n.AVATAR_PART_WRISTBAND) ? n.AVATAR_PART_WRISTBAND
+                : Is(type, n.AVATAR_PART_SHOULDERPAD) ? n.AVATAR_PART_SHOULDERPAD
+                : type;
         }
 
         /// <summary>Puts on a group item: the item, then each member it names, then saves when asked.</summary>
@@ -395,6 +382,48 @@ public sealed partial class AvatarData
             {
                 ResetPartScale(part);
             }
+        }
+    }
+
+    /// <summary>One part on its way onto the keeper: where it hangs, whether it swaps a mesh, and what it may be cloned from.</summary>
+    private readonly struct PartApply(InstanceInfo builder, AvatarDataPart part, Shader? shader, Texture? skin)
+    {
+        public string Parent { get; } = GetParentBone(part.PartType, 0);
+
+        public bool MeshSwap { get; } = IsMeshSwap(part.PartType);
+
+        public string? Clone { get; } = LastClone(part.Attributes);
+
+        public void Skinned(int index, string name, string bone) =>
+            ApplyAvatarGeometry(builder.mAvatar, part.Geometries![index], bone, name, MeshSwap, shader, skin, null, Clone);
+
+        /// <summary>Each side that the record has a slot for.</summary>
+        public void Paired(string leftName, string rightName)
+        {
+            int left = pGeneralSettings.PART_LEFT_INDEX;
+            int right = pGeneralSettings.PART_RIGHT_INDEX;
+            if (left < part.Geometries!.Count)
+            {
+                Skinned(left, leftName, Parent);
+            }
+
+            if (right < part.Geometries.Count)
+            {
+                Skinned(right, rightName, GetParentBone(part.PartType, 1));
+            }
+        }
+
+        private static string? LastClone(List<AvatarPartAttribute>? attributes)
+        {
+            for (int i = (attributes?.Count ?? 0) - 1; i >= 0; i--)
+            {
+                if (attributes![i].Key?.Contains("ClonePart", StringComparison.Ordinal) == true)
+                {
+                    return attributes[i].Value;
+                }
+            }
+
+            return null;
         }
     }
 

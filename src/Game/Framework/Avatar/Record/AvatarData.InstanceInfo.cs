@@ -57,6 +57,11 @@ public sealed partial class AvatarData
         {
             VTDebug.Assert(mLoading, "OnLoadBundlesAndUpdateAvatar -- LOADING STATe iS FALSE!");
             VTDebug.Assert(!mBundlesReady, "OnLoadBundlesAndUpdateAvatar -- BUNDLES ARE FLAGGED AS READY BEFORE BEING CHECKED!");
+            if (AvAvatar.pObject == null && Bundle.BuiltIn.Get<SceneObject>(AvAvatar.GetAvatarPrefabName()) != null)
+            {
+                AvAvatar.SpawnAvatar();
+                mInstanceInfo.mAvatar = AvAvatar.pObject;
+            }
             if (mMergeWithDefault)
             {
                 if (mInstance == null)
@@ -129,6 +134,7 @@ public sealed partial class AvatarData
             {
                 VTDebug.LogError("WEB SERVICE CALL GetAvatarData FAILED!!!");
                 mInstance = CreateDefault(Gender.Unknown);
+                mFetched = false;
             }
             else if (inEvent == ServiceEvent.COMPLETE)
             {

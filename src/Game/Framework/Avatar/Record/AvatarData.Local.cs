@@ -44,6 +44,15 @@ public sealed partial class AvatarData
     /// <summary>Whether the local record was fetched from the service in this run, which a save needs first.</summary>
     public static bool pFetchedFromService => mInstanceInfo.mFetched;
 
+    public static int mControlMode => Local.ControlMode;
+
+    public static bool mDisplayYourName => Local.DisplayYourName;
+
+    public static bool mDisplayOtherName => Local.DisplayOtherName;
+
+    /// <summary>Fetches of other users' records under way, each with the builders that wait for it.</summary>
+    public static Dictionary<string, ServiceEventHandler> mGetAvatarCache => Local.GetAvatarCache;
+
     public static int pControlMode
     {
         get => Local.ControlMode;
@@ -126,5 +135,8 @@ public sealed partial class AvatarData
         public Dictionary<string, ServiceEventHandler> GetAvatarCache { get; } = [];
 
         public List<RestoreRsAssetLoader> BundleLoaderList { get; } = [];
+
+        /// <summary>Part templates by their record string, while their bundles are loaded.</summary>
+        public Dictionary<string, SceneObject> Templates { get; } = [];
     }
 }

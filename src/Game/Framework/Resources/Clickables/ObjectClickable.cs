@@ -1,3 +1,4 @@
+using ZUVoriv.Avatar;
 using ZUVoriv.Audio;
 using ZUVoriv.Cursor;
 using ZUVoriv.Resource;
@@ -34,6 +35,9 @@ public partial class ObjectClickable : VTKinetBehaviour, IHoverTarget, IPressTar
 
     /// <summary>When not 0, the object is highlighted whenever it is in range and in sight.</summary>
     public float _Range;
+
+    /// <summary>Where the keeper stands to use the object, in the object's own space.</summary>
+    public Vector3 _Offset;
     public Sound? _ClickSound;
 
     /// <summary>A click cuts off whoever is speaking.</summary>
@@ -62,7 +66,9 @@ public partial class ObjectClickable : VTKinetBehaviour, IHoverTarget, IPressTar
 
     public virtual bool IsActive() => _Active && (pGlobalActive || !_UseGlobalActive) && !CursorManager.IsCursorHidden();
 
-    public virtual bool WithinRange() => true;
+    /// <summary>Within reach of the keeper, or reachable from anywhere when there is no keeper or no range.</summary>
+    public virtual bool WithinRange() =>
+        _Range == 0 || AvAvatar.pObject == null || Vector3.Distance(AvAvatar.GetPosition(), Transform.Position) <= _Range;
 
     public virtual bool WithinSight() => true;
 
@@ -160,6 +166,7 @@ public partial class ObjectClickable : VTKinetBehaviour, IHoverTarget, IPressTar
 
         if (!WithinRange())
         {
+            WalkKeeperHere();
             return;
         }
 
@@ -231,6 +238,15 @@ public partial class ObjectClickable : VTKinetBehaviour, IHoverTarget, IPressTar
         if (mMouseOver)
         {
             ProcessMouseExit();
+        }
+    }
+
+    /// <summary>An object out of reach is walked to by the keeper, who uses it on arrival.</summary>
+    private void WalkKeeperHere()
+    {
+        if (_AvatarWalkTo && AvAvatar.pObject != null)
+        {
+            AvAvatar.pObject.SendMessage("OnClick", SceneObject);
         }
     }
 

@@ -1,0 +1,355 @@
+using ZUVoriv.Audio;
+using ZUVoriv.Input;
+using ZUVoriv.Resource;
+
+namespace ZUVoriv.Avatar;
+
+/// <summary>Keys steer and jump the keeper; a click on the ground ahead walks it there, a click on a thing walks it to that.</summary>
+public partial class AvatarController
+{
+    private const float ARROW_DISTANCE = 10;
+
+    public float GetHorizontalFromInput() => VTInput.GetAxis("Horizontal");
+
+    public float GetVerticalFromInput() => VTInput.GetAxis("Vertical");
+
+    public void KeyboardUpdate()
+    {
+        if (!IsCurrentPlayer)
+        {
+            VTDebug.LogError("KeyboardUpdate should only be used on the current player!");
+        }
+
+        mRotation = GetHorizontalFromInput();
+        float v = GetVerticalFromInput();
+        if (_MainRoot != null && (v != 0 || mRotation != 0) && !mPlayerMounted)
+        {
+            LevelMainRoot();
+        }
+
+        TiltGlider(v);
+        AvatarStateData? data = mCurrentStateData;
+        if (data == null)
+        {
+            return;
+        }
+
+        mRotation *= data._RotSpeed * Time.Delta;
+        if (mSubState is not (AvatarSubState.FLYING or AvatarSubState.GLIDING or AvatarSubState.UWSWIMMING))
+        {
+            Transform.Rotate(Vector3.UnitY, mRotation, Space.World);
+        }
+
+        v = TargetSpeed(data, v);
+        SteerBounceOrClimb(data, v);
+        VelocityUpdate(v);
+        ReadJumpKeys();
+    }
+
+    public void MouseUpdate()
+    {
+        if (!IsCurrentPlayer)
+        {
+            VTDebug.LogError("MouseUpdate should only be used on the current player!");
+        }
+
+        if (VTInput.GetButtonUp("MouseLeft") && !IsFlyingOrGliding() && ClickedGroundAhead() is { } point)
+        {
+            MoveTo(point);
+        }
+
+        if (mSpline == null)
+        {
+            return;
+        }
+
+        base.OnUpdate();
+        if (mEndReached)
+        {
+            if (mActivateObject != null)
+            {
+                mActivateObject.SendMessage("OnActivate");
+            }
+
+            ClearSpline();
+        }
+    }
+
+    /// <summary>Walks to the point, by the walking agent when the keeper has one, else straight there.</summary>
+    public void MoveTo(Vector3 target)
+    {
+        if (GetComponent<AvatarNavMeshAgent>() is { } agent)
+        {
+            agent.pTargetPos = target;
+            agent.mEndSplineMessageObject = mEndSplineMessageObject;
+            agent.Enabled = true;
+        }
+        else
+        {
+            FindPath(Transform.Position, target);
+            Vector3 end = target.WithY(Util.GetGroundHeight(target + Vector3.UnitY * 100, 200.01f));
+            PlaceMarkers(end);
+            mActivateObject = null;
+        }
+
+        AvAvatar.pState = AvatarState.IDLE;
+    }
+
+    /// <summary>A straight path from start to end, which the keeper then follows at its walking speed.</summary>
+    public bool FindPath(Vector3 start, Vector3 end)
+    {
+        var path = new Spline(2, looping: false, constSpeed: true, alignTangent: true, hasQ: false);
+        path.SetControlPoint(0, start, Quaternion.Identity, 0);
+        path.SetControlPoint(1, end, Quaternion.Identity, 0);
+        path.RecalculateSpline();
+        SetSpline(path);
+        Speed = mCurrentStateData?._MaxForwardSpeed ?? 0;
+        VTInput.ResetInputAxes();
+        return true;
+    }
+
+    /// <summary>A click on a thing out of its reach walks the keeper to it, and uses it on arrival.</summary>
+    public void OnClick(SceneObject clicked)
+    {
+        if (_ControlMode is not (AvatarControlMode.MOUSE or AvatarControlMode.BOTH)
+            || clicked.GetComponent<ObjectClickable>() is not { } clickable)
+        {
+            return;
+        }
+
+        Vector3 target = clicked.Transform.TransformPoint(clickable._Offset);
+        float distance = Vector3.Distance(Transform.Position, clicked.Transform.Position);
+        if (clickable._Range == 0 || distance <= clickable._Range)
+        {
+            return;
+        }
+
+        if (Vector3.Distance(Transform.Position.WithY(0), target.WithY(0)) < 0.2f)
+        {
+            clicked.SendMessage("OnActivate");
+            return;
+        }
+
+        FindPath(Transform.Position, target);
+        pState = AvatarState.IDLE;
+        mActivateObject = clicked;
+    }
+
+    public void OnRotate(float direction)
+    {
+        ClearSpline();
+        LevelMainRoot();
+        mRotation = (mCurrentStateData?._RotSpeed ?? 0) * direction * Time.Delta;
+        Transform.Rotate(Vector3.UnitY, mRotation, Space.World);
+    }
+
+    /// <summary>Asks for a jump in the next step; a jump already asked for keeps its sound.</summary>
+    public void Jump(ISound? sound)
+    {
+        if (!mTriggerJump)
+        {
+            mTriggerJump = true;
+            mJumpSound = sound;
+        }
+    }
+
+    public void DisableInput(bool cancelPending)
+    {
+        if (cancelPending)
+        {
+            CancelCall(nameof(EnableInput));
+        }
+
+        DisableInput();
+    }
+
+    public void DisableInput() => AvAvatar.pInputEnabled = false;
+
+    public void EnableInput() => AvAvatar.pInputEnabled = true;
+
+    private void TiltGlider(float v)
+    {
+        if (mSubState != AvatarSubState.GLIDING || _MainRoot == null || mCurrentStateData == null)
+        {
+            return;
+        }
+
+        Quaternion tilt = IsCurrentPlayer
+            ? Quaternion.Euler(v * mCurrentStateData._MaxForwardBackwardTilt, 0, -mRotation * mCurrentStateData._MaxSidewaysTilt)
+            : Quaternion.Identity;
+        _MainRoot.LocalRotation = tilt;
+        if (Transform.Find("Wing") is { } wing)
+        {
+            wing.LocalRotation = tilt;
+        }
+    }
+
+    private float TargetSpeed(AvatarStateData data, float v)
+    {
+        switch (mSubState)
+        {
+            case AvatarSubState.NORMAL or AvatarSubState.DIVESUIT:
+                v = v > 0 ? v * data._MaxForwardSpeed * (mPlayerCarrying ? 0.5f : 1) : v * data._MaxBackwardSpeed;
+                return mPlayerMounted && pCurrentMount() is { } pet ? v * pet.GetMountedSpeedModifer() : v;
+            case AvatarSubState.SWIMMING or AvatarSubState.SCUBA or AvatarSubState.WALLCLIMB or AvatarSubState.UWSWIMMING:
+                return v > 0 ? v * data._MaxForwardSpeed : v * data._MaxBackwardSpeed;
+            case AvatarSubState.SKATING:
+                return SkateSpeed(data, v);
+            default:
+                return v;
+        }
+    }
+
+    /// <summary>A skater gathers speed while pushed and coasts to a stop when let go.</summary>
+    private float SkateSpeed(AvatarStateData data, float v)
+    {
+        float h = mVelocity.WithY(0).Length();
+        if (v > 0)
+        {
+            return mSkateSpeed = MathF.Min(h + data._Acceleration * Time.Delta, data._MaxForwardSpeed);
+        }
+
+        if (v < 0)
+        {
+            return mSkateSpeed = -MathF.Min(h + data._Acceleration * Time.Delta, data._MaxBackwardSpeed);
+        }
+
+        if (mSkateSpeed == 0)
+        {
+            return 0;
+        }
+
+        float coast = MathF.Max(h - data._Acceleration * Time.Delta, 0);
+        return mSkateSpeed = mSkateSpeed > 0 ? coast : -coast;
+    }
+
+    private void SteerBounceOrClimb(AvatarStateData data, float v)
+    {
+        if (mIsBouncing)
+        {
+            if (mBouncingObject != null)
+            {
+                Vector3 steer = (FlatForward() * v).WithY(data._Gravity * mGravityMultiplier) * Time.Delta;
+                mBouncingObject.SendMessage("UpdateAvatarVelocity", steer);
+            }
+
+            return;
+        }
+
+        if (mSubState != AvatarSubState.WALLCLIMB)
+        {
+            return;
+        }
+
+        float t = Math.Clamp(data._Acceleration * Time.Delta, 0, 1);
+        Vector3 local = Transform.InverseTransformDirection(mVelocity);
+        local = new Vector3(Maths.Lerp(local.X, GetHorizontalFromInput() * data._MinForwardSpeed, t), Maths.Lerp(local.Y, v, t), 0);
+        mVelocity = Transform.TransformDirection(local);
+    }
+
+    private void ReadJumpKeys()
+    {
+        switch (mSubState)
+        {
+            case AvatarSubState.FLYING or AvatarSubState.GLIDING:
+                UpdateFlying(GetHorizontalFromInput(), GetVerticalFromInput());
+                return;
+            case AvatarSubState.WALLCLIMB:
+                DisableFireButton();
+                if (VTInput.GetButtonDown("Jump"))
+                {
+                    pSubState = AvatarSubState.NORMAL;
+                }
+
+                return;
+            case AvatarSubState.UWSWIMMING:
+                return;
+            case AvatarSubState.SCUBA or > AvatarSubState.UWSWIMMING:
+                DisableFireButton();
+                if (mState != AvatarState.ATTACK && VTInput.GetButtonDown("Jump"))
+                {
+                    LevelMainRoot();
+                }
+
+                return;
+        }
+
+        bool pressed = VTInput.GetButtonDown("WingFlap") || VTInput.GetButtonDown("Jump");
+        if (!AvAvatar.pInputEnabled || VTInput.GetButtonUp("DragonMount") || !pressed)
+        {
+            return;
+        }
+
+        if ((OnGround() && mCanJump) || (!mPlayerMounted && mSubState == AvatarSubState.SWIMMING))
+        {
+            Jump(null);
+        }
+        else if (mState == AvatarState.FALLING || mSubState == AvatarSubState.SWIMMING)
+        {
+            TakeOffOnPet();
+        }
+    }
+
+    private void TakeOffOnPet()
+    {
+        if (mPlayerMounted && pCurrentMount() is { pFlightless: false })
+        {
+            SceneObject.BroadcastMessage("StartGliding");
+            pSubState = AvatarSubState.FLYING;
+        }
+
+        if (Array.IndexOf(_AvatarAttackingAreas, ResourceManager.pCurrentLevel) >= 0)
+        {
+            pState = AvatarState.SPIN;
+        }
+    }
+
+    private void DisableFireButton()
+    {
+        if (IsCurrentPlayer && AvAvatar.pToolbar != null)
+        {
+            AvAvatar.pToolbar.SendMessage("DisableFireButton");
+        }
+    }
+
+    /// <summary>The ground point under a click in front of the keeper, or none for a click on a thing, the sky or a screen.</summary>
+    private Vector3? ClickedGroundAhead()
+    {
+        if (AvAvatar.pAvatarCam == null || AvAvatar.pAvatarCam.GetComponent<Camera>() is not { } camera)
+        {
+            return null;
+        }
+
+        Vector2 pointer = new Vector2(VTInput.mousePosition.X, VTInput.mousePosition.Y);
+        bool onScreen = pointer.X >= 0 && pointer.X <= Screen.Width && pointer.Y >= 0 && pointer.Y <= Screen.Height;
+        if (!onScreen || EventSystem.Current.IsPointerOverGui || pointer.Y <= camera.WorldToScreen(Transform.Position).Y)
+        {
+            return null;
+        }
+
+        int layers = camera.CullingMask.Without("Avatar", "IgnoreRays", "Water");
+        bool hit = Physics.CastRay(camera.ScreenToRay(pointer), out RayHit found, float.PositiveInfinity, layers);
+        return hit && !found.Collider.IsTrigger && found.SceneObject.GetComponentInParent<ObjectClickable>() == null ? found.Point : null;
+    }
+
+    private void PlaceMarkers(Vector3 end)
+    {
+        if (mProperties == null)
+        {
+            return;
+        }
+
+        if (mProperties._NavTarget != null)
+        {
+            SceneObject marker = EngineObject.Instantiate(mProperties._NavTarget, end, Quaternion.Identity);
+            marker.Name = mProperties._NavTarget.Name;
+        }
+
+        if (mProperties._NavArrow != null && Vector3.Distance(Transform.Position.WithY(0), end.WithY(0)) > ARROW_DISTANCE)
+        {
+            SceneObject arrow = EngineObject.Instantiate(mProperties._NavArrow);
+            arrow.Name = mProperties._NavArrow.Name;
+            arrow.Transform.Position += end;
+        }
+    }
+}

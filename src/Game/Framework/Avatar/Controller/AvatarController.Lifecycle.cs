@@ -1,0 +1,391 @@
+using ZUVoriv.Audio;
+using ZUVoriv.Input;
+
+namespace ZUVoriv.Avatar;
+
+/// <summary>Making the keeper ready, and its answers to the facade's messages.</summary>
+public partial class AvatarController
+{
+    private const string FLYING_BONE_NAME = "nullFlyingBone";
+
+    protected override void OnCreate()
+    {
+        mLastPositionOnGround = DEFAULT_GROUND_POS;
+        ShareSettingsWithLocalPlayer();
+        EnsureFlyingBone();
+        mController = SceneObject.GetOrAddComponent<CharacterMover>();
+        mController.DetectCollisions = false;
+        mProperties = GetComponent<AvatarProperties>();
+        mState = AvatarState.NONE;
+        mSubState = AvatarSubState.NORMAL;
+        mCurrentStateData = GetStateDataFromSubState(AvatarSubState.NORMAL);
+        (mSlopeLimit, mStepOffset) = (mController.SlopeLimit, mController.StepOffset);
+        if (_ActivateOnAwake)
+        {
+            AvAvatar.pObject = SceneObject;
+            AvAvatar.pState = AvatarState.IDLE;
+        }
+
+        GetFlightSuitItems();
+        if (AvAvatar.pObject == null || IsCurrentPlayer)
+        {
+            SetupModifiers();
+            CreateProjectileCollider();
+            CreateCSMCollider();
+        }
+
+        SetMounted(false);
+    }
+
+    protected override void OnEnable()
+    {
+        mIsBouncing = false;
+        mTriggerJump = false;
+        Levels.LevelLoaded += OnSceneLoaded;
+    }
+
+    protected override void OnDisable() => Levels.LevelLoaded -= OnSceneLoaded;
+
+    public void OnActive(bool active)
+    {
+        if (!IsCurrentPlayer)
+        {
+            VTDebug.LogError("OnActive should only be used on the current player!");
+        }
+
+        mCurrentAnim = "none";
+        LevelMainRoot();
+        if (active)
+        {
+            Enabled = true;
+            ResetFidget();
+            mVelocity = Vector3.Zero;
+            AvAvatar.pInputEnabled = true;
+            return;
+        }
+
+        mImmuneTimer = -1;
+        ClearSpline();
+        Unparent();
+        DestroyChild("AvatarEmoticon");
+        DestroyChild(IsCurrentPlayer ? "PfMyChatBubble" : "PfChatBubble");
+    }
+
+    public void OnSetPosition()
+    {
+        if (!IsCurrentPlayer)
+        {
+            VTDebug.LogError("OnSetPosition should only be used on the current player!");
+        }
+
+        ClearSpline();
+        LevelMainRoot();
+        ResetFidget();
+        mVelocity = Vector3.Zero;
+        mCurSpeed = 0;
+        mLastPositionOnGround = Transform.Position;
+        if (AvAvatar.pAvatarCam != null)
+        {
+            AvAvatar.pAvatarCam.SendMessage("ResetCamera");
+        }
+
+        if (mPetObject != null)
+        {
+            mPetObject.OnAvatarSetPositionDone(Transform.Position);
+        }
+    }
+
+    public AvatarState pState
+    {
+        get => mState;
+        set
+        {
+            if (IsCurrentPlayer)
+            {
+                AvAvatar.pState = value;
+                return;
+            }
+
+            mPrevState = mState;
+            mState = value;
+            OnSetState();
+        }
+    }
+
+    public AvatarSubState pSubState
+    {
+        get => mSubState;
+        set
+        {
+            if (IsCurrentPlayer)
+            {
+                AvAvatar.pSubState = value;
+                return;
+            }
+
+            AvatarSubState old = mSubState;
+            mSubState = value;
+            OnSetSubState(old);
+        }
+    }
+
+    public void OnSetState()
+    {
+        if (IsCurrentPlayer)
+        {
+            (mState, mPrevState) = (AvAvatar.pState, AvAvatar.pPrevState);
+            OnAvatarStateChange?.Invoke();
+        }
+
+        TellPetOfRideEnd();
+        LeaveState(mPrevState);
+        EnterState(mState);
+    }
+
+    public void OnSetSubState(AvatarSubState old)
+    {
+        if (IsCurrentPlayer)
+        {
+            mSubState = AvAvatar.pSubState;
+        }
+
+        AvatarStateData? data = GetStateDataFromSubState(mSubState);
+        if (data == null)
+        {
+            if (IsCurrentPlayer)
+            {
+                VTDebug.LogError("Missing avatar substate " + mSubState);
+            }
+
+            return;
+        }
+
+        mCurrentStateData = data;
+        if (old == mSubState)
+        {
+            return;
+        }
+
+        ApplyCameraOfSubState(data);
+        if (data._Gravity == 0)
+        {
+            mVelocity.Y = 0;
+        }
+
+        mAnimator ??= GetComponentInChildren<Animator>();
+        LeaveSubState(old);
+        EnterSubState(mSubState);
+    }
+
+    private void TellPetOfRideEnd()
+    {
+        if (mPetObject == null)
+        {
+            return;
+        }
+
+        switch (mPrevState)
+        {
+            case AvatarState.SPRINGBOARD when mState != AvatarState.SPRINGBOARD:
+                mPetObject.OnAvatarSpringBoardStateEnded();
+                break;
+            case AvatarState.SLIDING when mState != AvatarState.SLIDING:
+                mPetObject.OnAvatarSlidingStateEnded(Transform.Position);
+                break;
+            case AvatarState.ZIPLINE when mState != AvatarState.ZIPLINE:
+                mPetObject.OnAvatarZiplineStateEnded();
+                break;
+        }
+    }
+
+    private void LeaveState(AvatarState previous)
+    {
+        switch (previous)
+        {
+            case AvatarState.NONE when mState != AvatarState.NONE:
+                mCurrentAnim = "";
+                break;
+            case AvatarState.ZIPLINE or AvatarState.SLIDING or AvatarState.SPRINGBOARD when mState != previous:
+                LeaveRide(previous);
+                break;
+            case AvatarState.CANNON when mState != previous:
+                ClearSpline();
+                EndLaunch();
+                break;
+            case AvatarState.ONSPLINE when mState != previous:
+                ClearSpline();
+                (mEndReached, CurrentPos, Speed) = (false, 0, 0);
+                break;
+        }
+    }
+
+    /// <summary>Off a zip line, slide or springboard the keeper stands upright and the player takes over again.</summary>
+    private void LeaveRide(AvatarState ride)
+    {
+        bool reachedEnd = mEndReached;
+        ClearSpline();
+        Transform.LocalRotation = Quaternion.Euler(0, Transform.LocalEulerAngles.Y, 0);
+        if (IsCurrentPlayer)
+        {
+            AvAvatar.SetUIActive(true);
+            AvAvatar.pInputEnabled = true;
+            SetCameraIgnoresCollision(false);
+        }
+
+        if (ride == AvatarState.ZIPLINE && Transform.Parent is { } carriage)
+        {
+            Unparent();
+            EngineObject.Destroy(carriage.SceneObject);
+        }
+
+        if (ride is AvatarState.ZIPLINE or AvatarState.SLIDING && !reachedEnd)
+        {
+            SoundChannel.StopPool("Music_Pool");
+        }
+
+        if (ride == AvatarState.SPRINGBOARD)
+        {
+            EndLaunch();
+        }
+    }
+
+    private void EndLaunch()
+    {
+        if (IsCurrentPlayer && AvAvatar.pAvatarCam != null)
+        {
+            AvAvatar.pAvatarCam.SendMessage("ResetSpeed");
+        }
+
+        SoundChannel.StopPool("SFX_Pool");
+    }
+
+    private void EnterState(AvatarState state)
+    {
+        switch (state)
+        {
+            case AvatarState.NONE or AvatarState.IDLE or AvatarState.PAUSED:
+                if (_MainRoot != null && !mPlayerMounted)
+                {
+                    LevelMainRoot();
+                }
+
+                ResetFidget();
+                break;
+            case AvatarState.SPRINGBOARD or AvatarState.CANNON:
+                if (IsCurrentPlayer && AvAvatar.pAvatarCam != null)
+                {
+                    AvAvatar.pAvatarCam.SendMessage("SetSpeed", 100);
+                }
+
+                break;
+            case AvatarState.SPIN:
+                mVelocity.Y = 0;
+                break;
+        }
+    }
+
+    private void LeaveSubState(AvatarSubState old)
+    {
+        switch (old)
+        {
+            case AvatarSubState.SWIMMING when AvAvatar.pSubState != AvatarSubState.SWIMMING:
+                ApplySwimAnim(SwimAnimState.NONE);
+                break;
+            case AvatarSubState.FLYING:
+                FlyingCleanup();
+                break;
+            case AvatarSubState.DIVESUIT when mAnimator != null && mAnimator.GetBool("bUnderwaterWalk"):
+                mAnimator.SetBool("bUnderwaterWalk", false);
+                break;
+            case AvatarSubState.GLIDING:
+                FlyingCleanup();
+                mAnimator?.SetFloat("fVertical", 0);
+                break;
+        }
+    }
+
+    private void EnterSubState(AvatarSubState state)
+    {
+        if (state != AvatarSubState.NORMAL && mPlayerCarrying)
+        {
+            RemoveCarriedObject(false);
+        }
+
+        if (state == AvatarSubState.DIVESUIT && mAnimator != null)
+        {
+            mAnimator.SetBool("bUnderwaterWalk", true);
+        }
+    }
+
+    private void ApplyCameraOfSubState(AvatarStateData data)
+    {
+        if (IsCurrentPlayer && AvatarCameraOrNull() is { } camera)
+        {
+            camera.SetAvatarCamParams(data._AvatarCameraParams, mSubState);
+        }
+    }
+
+    private static AvatarCamera? AvatarCameraOrNull() =>
+        AvAvatar.pAvatarCam == null ? null : AvAvatar.pAvatarCam.GetComponent<AvatarCamera>();
+
+    private static void SetCameraIgnoresCollision(bool ignore)
+    {
+        if (AvatarCameraOrNull() is { } camera)
+        {
+            camera._IgnoreCollision = ignore;
+        }
+    }
+
+    /// <summary>Other keepers shown with the local one share its shooting, firing and bouncing settings.</summary>
+    private void ShareSettingsWithLocalPlayer()
+    {
+        if (AvAvatar.pObject != null && !IsCurrentPlayer && AvAvatar.pObject.GetComponent<AvatarController>() is { } local)
+        {
+            _ProjectileFiringAreas = local._ProjectileFiringAreas;
+            _AvatarShootingData = local._AvatarShootingData;
+            _AvatarBounceParams = local._AvatarBounceParams;
+        }
+    }
+
+    private void EnsureFlyingBone()
+    {
+        if (_FlyingBone == null)
+        {
+            VTDebug.LogError("Flying bone not set.  Adding one");
+            _FlyingBone = SceneObject.Create<Transform>(FLYING_BONE_NAME, Transform).Transform;
+        }
+    }
+
+    private void Unparent()
+    {
+        if (Transform.Parent == null)
+        {
+            return;
+        }
+
+        if (IsCurrentPlayer)
+        {
+            AvAvatar.SetParentTransform(null);
+        }
+        else
+        {
+            Transform.SetParent(null);
+        }
+    }
+
+    private void DestroyChild(string name)
+    {
+        if (Transform.Find(name) is { } child)
+        {
+            EngineObject.Destroy(child.SceneObject);
+        }
+    }
+
+    public void OnSceneLoaded(Level level, bool additive)
+    {
+        if (mPlayerCarrying)
+        {
+            RemoveCarriedObject(true);
+        }
+    }
+}

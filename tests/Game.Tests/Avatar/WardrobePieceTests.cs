@@ -1,0 +1,124 @@
+using ZUVoriv.Avatar;
+using ZUVoriv.Item;
+using ZUVoriv.User;
+
+namespace WildQuarters.Game.Tests.Avatar;
+
+/// <summary>The wardrobe's smaller pieces: part changers, the editable look, the generator and the loading display.</summary>
+public sealed class WardrobePieceTests : GameTest
+{
+    public WardrobePieceTests()
+        : base(options => options with { ContentFolder = GameContent })
+    {
+    }
+
+    [Theory]
+    [InlineData("RS_DATA/avatar/KeeperHatCap", "avatar/KeeperHatCap")]
+    [InlineData("avatar/KeeperHatCap", "NULL")]
+    [InlineData("null", "NULL")]
+    public void AChangerWritesOnlyRootedNamesAndNull(string resName, string hat)
+    {
+        var info = new AvatarData.InstanceInfo { mInstance = AvatarData.CreateDefault(Gender.Male), mBundlesReady = true };
+        var changer = new AvatarPartChanger { _PrtTypeName = "Hat" };
+
+        changer.ApplyGeomWIndex(info, resName, 0);
+
+        Assert.Equal(hat, info.FindPart("Hat")!.Geometries![0]);
+    }
+
+    [Fact]
+    public void GlovesAreWornFromTheHandTabAndAMouthClosesOnItsOpenPicture()
+    {
+        var info = new AvatarData.InstanceInfo { mInstance = AvatarData.CreateDefault(Gender.Female), mBundlesReady = true };
+        var gloves = new ItemData { ItemID = 1, AssetName = "RS_DATA/avatar/KeeperGloveL", Geometry2 = "RS_DATA/avatar/KeeperGloveR" };
+        new AvatarPartChanger { _PrtTypeName = "Hand" }.ApplySelection(info, gloves.AssetName, gloves);
+        var smile = new ItemData { ItemID = 2, Texture = [new ItemDataTexture { TextureName = "RS_DATA/faces/Smile", TextureTypeName = "MouthOpen" }] };
+        new AvatarPartChanger { _PrtTypeName = "Mouth" }.ApplySelection(info, null, smile);
+
+        Assert.Equal(["avatar/KeeperGloveL", "avatar/KeeperGloveR"], info.FindPart("Hand")!.Geometries!);
+        Assert.Equal(["faces/Smile", "faces/Smile"], info.FindPart("Mouth")!.Textures!);
+    }
+
+    [Fact]
+    public void TheEditableLookRoundTripsItsColoursAndTexturesAndUndoesToItsSnapshot()
+    {
+        AvatarData record = AvatarData.CreateDefault(Gender.Female);
+        record.FindPartOfType("Head")!.Textures![4] = "paints/Star";
+        var state = new CustomAvatarState();
+        state.FromAvatarData(record, true);
+        Assert.Equal("RS_DATA/paints/Star", state.GetData("Head", "_Decal1"));
+        string before = state.GetData("Head", "_Decal2");
+
+        state.SetColor(1, new Color(0.2f, 0.4f, 0.6f, 1));
+        state.SetTextureData("Head", "_Decal2", "RS_DATA/avatar/FacePaintTiger");
+        state.ToAvatarData(new AvatarData.InstanceInfo { mInstance = record, mBundlesReady = true });
+        AvatarDataPart head = record.FindPartOfType("Head")!;
+        Assert.Equal("avatar/FacePaintTiger", head.Textures![5]);
+        Assert.Equal((0.2f, 0.4f, 0.6f), (head.Offsets![1].X, head.Offsets[1].Y, head.Offsets[1].Z));
+
+        state.RestoreAll();
+        Assert.Equal(before, state.GetData("Head", "_Decal2"));
+    }
+
+    [Fact]
+    public void AnOlderRecordReadsAsTheDefaultOfItsGender()
+    {
+        AvatarData old = AvatarData.CreateDefault(Gender.Male);
+        old.Part![0].SetVersion(new Vector3(5, 0, 0));
+        old.FindPartOfType("Head")!.Offsets![0] = new AvatarDataPartOffset(1, 0, 0);
+        var state = new CustomAvatarState();
+
+        state.FromAvatarData(old, true);
+
+        Assert.Equal(AvatarSettings.pInstance._MaleSettings.DEFAULT_SKIN_COLOR with { A = 1 }, state.mColors[0]);
+    }
+
+    [Fact]
+    public void TheGeneratorKeepsAGivenGenderAndUsesColoursGivenOnce()
+    {
+        var generator = Add<AvatarGenerator>("Generator");
+        Step();
+        Color blue = new(0, 0, 1, 1);
+        generator.SetCustomColors(blue, blue, blue, blue);
+
+        AvatarData.InstanceInfo first = generator.GenerateRandomAvatar(Body(), Gender.Male, true)!;
+        AvatarData.InstanceInfo second = generator.GenerateRandomAvatar(Body(), Gender.Male, true)!;
+
+        Assert.Equal((Gender.Male, Gender.Male), (first.mInstance!.GenderType, second.mInstance!.GenderType));
+        Assert.Equal(1, first.FindPart("Head")!.Offsets![0].Z);
+        Assert.NotEqual(1, second.FindPart("Head")!.Offsets![0].Z);
+    }
+
+    [Fact]
+    public void TheLoadingDisplayRunsItsTaskOnTheSixthFrame()
+    {
+        var display = Add<AvatarLoadingUI>("Loading");
+        int ranOn = 0;
+        int frame = 0;
+        display.SetLoadProcessor(_ => ranOn = frame, "Lodge");
+        for (frame = 1; frame <= 8; frame++)
+        {
+            Step();
+        }
+
+        Assert.Equal(6, ranOn);
+    }
+
+    [Fact]
+    public void AnEmptyTabSaysSoOnlyAtOrBelowItsCount()
+    {
+        var root = SceneObject.Create<RectTransform>("Tabs");
+        var empty = SceneObject.Create<RectTransform>("TxtNoItems", root.Transform).AddComponent<ZUVoriv.UI.UIWidget>();
+        var ui = root.AddComponent<ZUVoriv.UI.UI>();
+        Step();
+        empty.pVisible = false;
+        var tab = new AvatarPartTab { _PrtTypeName = "Hat", _NoItemTxtName = "TxtNoItems", _NoItemNum = 1 };
+
+        tab.OnItemReady(2, ui);
+        Assert.False(empty.pVisible);
+        tab.OnItemReady(1, ui);
+        Assert.True(empty.pVisible);
+    }
+
+    private static SceneObject Body() => EngineObject.Instantiate(Bundle.BuiltIn.Get<SceneObject>("AvatarBody")!);
+}

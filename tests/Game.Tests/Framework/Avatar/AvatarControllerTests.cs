@@ -1,0 +1,230 @@
+using WildQuarters.Game.Tests.WebServices;
+using ZUVoriv.Avatar;
+using ZUVoriv.Input;
+
+namespace WildQuarters.Game.Tests.Framework.Avatar;
+
+public class AvatarControllerTests : WebTest
+{
+    public AvatarControllerTests() => UseGameData("");
+
+    [Fact]
+    public void WithKeysAndClicksBothReadAClickPathWalksTheKeeperToItsEnd()
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
+        Step(2);
+
+        keeper.FindPath(keeper.Transform.Position, new Vector3(0, 0, 5));
+        Run(2.5f);
+
+        Assert.Null(keeper.mSpline);
+        Assert.InRange(keeper.Transform.Position.Z, 4.5f, 5.5f);
+    }
+
+    [Fact]
+    public void AJumpReachesItsHeightACarriedLoadQuartersItAndALandingArmsTheNext()
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero);
+        Step(3);
+        Assert.True(keeper.OnGround());
+
+        keeper.Jump(null);
+        Step();
+        Assert.Equal(AvatarState.FALLING, keeper.mState);
+        Assert.Equal(MathF.Sqrt(2 * 16 * 1.25f), keeper.mVi, 3);
+        float peak = 0;
+        for (int i = 0; i < 120 && keeper.mState == AvatarState.FALLING; i++)
+        {
+            Step();
+            peak = MathF.Max(peak, keeper.Transform.Position.Y);
+        }
+
+        Assert.InRange(peak, 1.1f, 1.4f);
+        Assert.Equal(AvatarState.IDLE, keeper.mState);
+        Assert.True(keeper.pCanJump);
+
+        keeper.mPlayerCarrying = true;
+        keeper.Jump(null);
+        Step();
+        Assert.Equal(MathF.Sqrt(2 * 16 * 1.25f) / 2, keeper.mVi, 3);
+    }
+
+    [Fact]
+    public void AJumpAskedForInTheAirIsDroppedAndGlidingSinksSteadily()
+    {
+        AvatarController keeper = KeeperFixture.Make(new Vector3(0, 4, 0));
+        Step();
+        keeper.Jump(null);
+        Step();
+        Assert.False(keeper.mTriggerJump);
+        Assert.True(keeper.mVelocity.Y < 0);
+    }
+
+    [Fact]
+    public void DeepWaterStartsASwimAtTheSurfaceAndLeavingItForgetsTheWater()
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero);
+        var water = new SceneObject("Pond") { Tag = "Water", Layer = Layers.FromName("Water") };
+        water.Transform.Position = new Vector3(0, 2, 0);
+        BoxCollider volume = water.AddComponent<BoxCollider>();
+        (volume.IsTrigger, volume.Size) = (true, new Vector3(4, 2, 4));
+
+        keeper.CheckForSubStateChange(volume);
+
+        Assert.Equal(AvatarSubState.SWIMMING, AvAvatar.pSubState);
+        Assert.Equal(2 - keeper._Height, keeper.Transform.Position.Y, 3);
+        keeper.OnTriggerLeft(volume);
+        Assert.Null(keeper.mWaterObject);
+    }
+
+    [Fact]
+    public void HitsCostHealthWithImmunityBetweenAndADefeatedKeeperStartsAgainAtAStone()
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero);
+        var stone = new SceneObject("Stone") { Tag = "Respawn" };
+        stone.Transform.Position = new Vector3(8, 0, 8);
+        (keeper._Stats._MaxHealth, keeper._Stats._CurrentHealth) = (2, 2);
+        Step();
+
+        keeper.TakeHit(1, null);
+        keeper.TakeHit(1, null);
+        Assert.Equal(1, keeper._Stats._CurrentHealth);
+        Run(1.1f);
+        keeper.TakeHit(1, null);
+
+        Assert.Equal(0, keeper._Stats._CurrentHealth);
+        Assert.Equal(new Vector3(8, 0, 8), AvAvatar.GetPosition());
+    }
+
+    [Fact]
+    public void APullUpOverTheTopOfAWallEndsOnTheLedgeWalkingWithTheKeysBackInHand()
+    {
+        AvatarController keeper = KeeperFixture.Make(new Vector3(0, 0.3f, 0.7f));
+        MakeWall(height: 2);
+        Step(2);
+        AvAvatar.pSubState = AvatarSubState.WALLCLIMB;
+        keeper.mVelocity = new Vector3(0, 2, 0);
+
+        RunUntil(() => AvAvatar.pSubState == AvatarSubState.NORMAL && !keeper.pIsPullingUp, seconds: 6);
+        Run(0.5f);
+
+        Assert.True(AvAvatar.pInputEnabled);
+        Assert.InRange(keeper.Transform.Position.Y, 1.9f, 2.2f);
+        Assert.True(keeper.Transform.Position.Z > 1, $"The keeper stands on the ledge, at {keeper.Transform.Position}.");
+    }
+
+    [Fact]
+    public void MountingMovesTheCollidersAndAMountedJumpAndLandingAreToldToThePet()
+    {
+        var pet = new PetStandIn();
+        AvatarController.pCurrentMount = () => pet;
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero);
+        Step(3);
+
+        keeper.SetMounted(true);
+        Assert.Equal((new Vector3(0, 1.5f, 0), 1.5f), (keeper.mProjCollider!.Center, keeper.mProjCollider.Radius));
+        keeper.Jump(null);
+        RunUntil(() => pet.Jumps.Count == 2, seconds: 3);
+
+        Assert.Equal([true, false], pet.Jumps);
+    }
+
+    [Fact]
+    public void WornSpeedsScaleAFreshCopyOfTheTuningSoMountingAgainNeverCompounds()
+    {
+        AvatarData.mInstanceInfo.mInstance = new AvatarData
+        {
+            Part =
+            [
+                new AvatarDataPart("Torso") { Attributes = [new() { Key = "FlySpeed", Value = "0.25" }, new() { Key = "WalkSpeed", Value = "0.25" }] },
+                new AvatarDataPart("Legs") { Attributes = [new() { Key = "WalkSpeed", Value = "0.25" }, new() { Key = "WalkSpeed", Value = "fast" }] },
+            ],
+        };
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero);
+        keeper._ModifierAttributes = [new() { _ItemAttribute = "FlySpeed", _FieldToModify = "_Speed" }, new() { _ItemAttribute = "WalkSpeed", _FieldToModify = "_MaxForwardSpeed" }];
+        keeper.SetupModifiers();
+        keeper.pFlyingData = new AvatarFlyingData();
+
+        for (int mount = 0; mount < 3; mount++)
+        {
+            keeper.SetMounted(false);
+            Step();
+        }
+
+        keeper.RefreshAvatarModifiers();
+        Assert.Equal(16 * 1.25f, keeper.mFlyingData!._Speed.Max, 3);
+        Assert.Equal(9, keeper.GetStateDataFromSubState(AvatarSubState.NORMAL)!._MaxForwardSpeed, 3);
+        Assert.Contains("Couldn't parse modifier value: WalkSpeed", Messages(LogSeverity.Error));
+    }
+
+    [Fact]
+    public void AnOverrideChangesTheMediumWhileItLastsAndPutsItBack()
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero);
+        AvatarStateOverride lowGravity = AvatarStateOverride.SetOrCreate(keeper.SceneObject, AvatarSubState.NORMAL, true, 5, -4, 3, 4)!;
+
+        Assert.Same(lowGravity, AvatarStateOverride.FindOrCreate(keeper.SceneObject, AvatarSubState.NORMAL));
+        Assert.Equal(-4, keeper.pGravity);
+        lowGravity.OnStartTimer();
+        Run(5.2f);
+
+        Assert.Equal(-16, keeper.pGravity);
+        Assert.Null(AvatarStateOverride.FindOverride(keeper.SceneObject, AvatarSubState.NORMAL));
+    }
+
+    private static void MakeWall(float height)
+    {
+        var wall = new SceneObject("Wall") { Layer = Layers.FromName("Wall") };
+        wall.Transform.Position = new Vector3(0, height / 2, 2);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(4, height, 2);
+        var holds = new SceneObject("Holds") { Tag = "WallClimb" };
+        holds.Transform.Position = new Vector3(0, height / 2, 0.75f);
+        BoxCollider trigger = holds.AddComponent<BoxCollider>();
+        (trigger.IsTrigger, trigger.Size) = (true, new Vector3(3.6f, height, 0.6f));
+    }
+
+    private sealed class PetStandIn : IAvatarMount
+    {
+        public List<bool> Jumps { get; } = [];
+
+        public int pAge => 3;
+
+        public bool pIsMounted => true;
+
+        public bool pIsFlying { get; set; }
+
+        public bool pFlightless => false;
+
+        public float pRunSpeed => 6;
+
+        public float _MinPetMeterValue => 0;
+
+        public SceneObject? pFlyCollider => null;
+
+        public float GetMountedSpeedModifer() => 1.5f;
+
+        public float GetFlightSpeedModifer() => 1;
+
+        public float GetHealthMeterValue() => 1;
+
+        public void TriggerJumpEvent(bool isJump) => Jumps.Add(isJump);
+
+        public bool IsSwimming() => false;
+
+        public void CheckSwim(Collider water)
+        {
+        }
+
+        public void OnFlyLanding(SceneObject avatar)
+        {
+        }
+
+        public void OnFlyDismount(SceneObject avatar, bool fallToGround)
+        {
+        }
+
+        public void SetClickableActive(bool active)
+        {
+        }
+    }
+}

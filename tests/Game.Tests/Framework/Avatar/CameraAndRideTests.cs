@@ -1,0 +1,101 @@
+using WildQuarters.Game.Tests.WebServices;
+using ZUVoriv.Avatar;
+
+namespace WildQuarters.Game.Tests.Framework.Avatar;
+
+public class CameraAndRideTests : WebTest
+{
+    public CameraAndRideTests() => UseGameData("");
+
+    [Fact]
+    public void TheCameraCatchesUpWithAMovedKeeperInTheSameTimeAtAnyFrameRate()
+    {
+        KeeperFixture.Make(Vector3.Zero);
+        AvatarCamera camera = MakeCamera();
+        List<float> shares = [];
+        foreach (int frameRate in new[] { 30, 60, 144 })
+        {
+            AvAvatar.mTransform!.Position = Vector3.Zero;
+            RunAt(frameRate, 3);
+            Vector3 settled = camera.Transform.Position;
+            AvAvatar.mTransform.Position = new Vector3(6, 0, 0);
+            RunAt(frameRate, 1 / 6f);
+            shares.Add((camera.Transform.Position.X - settled.X) / 6);
+        }
+
+        Assert.InRange(shares.Min(), 0.2f, 0.95f);
+        Assert.True(shares.Max() - shares.Min() < 0.06f, $"The camera has come {string.Join(", ", shares)} of the way.");
+    }
+
+    [Fact]
+    public void AWallBetweenTheCameraAndTheKeeperPullsTheCameraIn()
+    {
+        KeeperFixture.Make(Vector3.Zero);
+        AvatarCamera camera = MakeCamera();
+        Run(1);
+        float open = Vector3.Distance(camera.Transform.Position, AvAvatar.GetPosition());
+
+        var wall = new SceneObject("Hedge");
+        wall.Transform.Position = new Vector3(0, 2, -2.5f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(6, 4, 0.5f);
+        Run(1);
+
+        Assert.True(Vector3.Distance(camera.Transform.Position, AvAvatar.GetPosition()) < open - 1, "The camera comes in front of the hedge.");
+    }
+
+    [Fact]
+    public void ARideKeepsTheKeeperWithinItsLaneAndTurnsItAlongIt()
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero);
+        var post = new SceneObject("Post");
+        post.Transform.Position = new Vector3(0, 0, 20);
+        AvatarTaxiController ride = keeper.SceneObject.AddComponent<AvatarTaxiController>();
+        ride._TargetObject = post;
+        Step(2);
+
+        keeper.Transform.Position = new Vector3(7, 0, 10);
+        keeper.Transform.Forward = Vector3.UnitX;
+        Step(30);
+
+        Assert.Equal(5, keeper.Transform.Position.X, 1);
+        Assert.True(Vector3.Dot(keeper.Transform.Forward, Vector3.UnitZ) > 0.7f);
+        Assert.Equal(new Vector3(0, 0, 20), ride.mCurrTaxiPath!.GetNearestPos(new Vector3(3, 0, 40), true));
+    }
+
+    [Theory]
+    [InlineData("1,2,3", 1, 2, 3)]
+    [InlineData("1,x,3", 1, 0, 3)]
+    public void TheConsoleTeleportsTheKeeperToAPositionItReads(string argument, float x, float y, float z)
+    {
+        KeeperFixture.Make(Vector3.Zero);
+        var lines = new List<string>();
+        var command = new AvatarConsoleCommands.TeleportAvatarToPosition();
+        command.OnWritingLine += lines.Add;
+
+        command.Execute(["1,2"]);
+        Assert.Equal(Vector3.Zero, AvAvatar.GetPosition());
+        command.Execute([argument]);
+
+        Assert.Equal(new Vector3(x, y, z), AvAvatar.GetPosition());
+        Assert.StartsWith("ERROR: Position must be defined", lines[0]);
+    }
+
+    private static AvatarCamera MakeCamera()
+    {
+        var eye = new SceneObject("Eye");
+        eye.SetActive(false);
+        eye.AddComponent<Camera>();
+        AvatarCamera camera = eye.AddComponent<AvatarCamera>();
+        camera._Speed = 0.5f;
+        eye.SetActive(true);
+        return camera;
+    }
+
+    private void RunAt(int frameRate, float seconds)
+    {
+        for (int i = 0; i < seconds * frameRate; i++)
+        {
+            World.Step(1f / frameRate);
+        }
+    }
+}

@@ -1,0 +1,39 @@
+using ZUVoriv.Avatar;
+
+namespace WildQuarters.Game.Tests.Framework.Avatar;
+
+/// <summary>A keeper on a lawn: a mover, a controller with one record for walking and one for swimming, no keys.</summary>
+internal static class KeeperFixture
+{
+    public static AvatarController Make(Vector3 at, AvatarControlMode mode = AvatarControlMode.NONE)
+    {
+        var ground = new SceneObject("Lawn");
+        ground.Transform.Position = new Vector3(0, -0.5f, 0);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(60, 1, 60);
+        var keeper = new SceneObject("PfAvatar") { Layer = Layers.FromName("Avatar") };
+        keeper.SetActive(false);
+        keeper.Transform.Position = at;
+        CharacterMover mover = keeper.AddComponent<CharacterMover>();
+        (mover.Radius, mover.Height, mover.Center) = (0.3f, 1.5f, new Vector3(0, 0.75f, 0));
+        AvatarController controller = keeper.AddComponent<AvatarController>();
+        controller._ControlMode = mode;
+        controller._StateData = [Walking(), Swimming(), Climbing()];
+        controller._WallClimbParams = new AvatarWallClimbParams { _AttachAngle = 50, _AttachOffset = 0.4f, _RaycastDistance = 0.8f };
+        keeper.SetActive(true);
+        AvAvatar.pObject = keeper;
+        AvAvatar.pState = AvatarState.IDLE;
+        AvAvatar.pSubState = AvatarSubState.NORMAL;
+        return controller;
+    }
+
+    private static AvatarStateData Walking() => new()
+    {
+        _State = AvatarSubState.NORMAL,
+        _MaxForwardSpeed = 6,
+        _JumpValues = new AvatarJump { _JumpAnim = "Jump", _FallAnim = "Fall", _LandAnim = "Land", _MinJumpHeight = 1.25f },
+    };
+
+    private static AvatarStateData Swimming() => new() { _State = AvatarSubState.SWIMMING, _Gravity = 0, _Height = 0.8f };
+
+    private static AvatarStateData Climbing() => new() { _State = AvatarSubState.WALLCLIMB, _Gravity = 0 };
+}

@@ -1,0 +1,132 @@
+using System.Diagnostics;
+using System.Globalization;
+using WildQuarters.App;
+using WildQuarters.Dev.Benchmarks.Zoo;
+using WildQuarters.Dev.Driving;
+using WildQuarters.Engine.Desktop;
+using ZUVoriv.Avatar;
+using ZUVoriv.Resource;
+
+namespace WildQuarters.Dev.Benchmarks.Lodge;
+
+/// <summary>
+/// The process in which the lodge is measured: it opens a starter zoo, goes to the world watch and back, then into the
+/// lodge, and with the keeper and a pet walking measures frames; it prints each figure as "figure NAME VALUE".
+/// </summary>
+internal sealed class LodgeRunCommand : IDevCommand
+{
+    private const float FrameTime = 1 / 60f;
+    private const float Patience = 600;
+    private const int Samples = 600;
+
+    public string Usage => "lodge-run frames|logic|start DIR   (started by bench)";
+
+    public int Run(string[] arguments)
+    {
+        string what = arguments[0];
+        var options = new LaunchOptions { DataFolder = arguments[1] };
+        _ = Installation.IncludeGameTypes();
+        using DesktopWindow? window = what == "frames" ? DesktopWindow.Open(Installation.Title, silent: true) : null;
+        var clock = new JourneyClock(options.DataFolder, TimeSpan.Zero);
+        var session = new GameSession(options, clock, seed: 1);
+        var zoo = new ZooUnderTest(session, window, clock);
+        zoo.Open();
+        var run = new Runner(session, window, clock);
+        if (what == "start")
+        {
+            // Both levels are entered once first, so that each is timed with its content cached.
+            run.Enter("WorldWatch");
+            run.Enter("WQZoo");
+            run.Enter("Lodge");
+            run.Enter("WQZoo");
+            Report("world-watch-seconds", run.Enter("WorldWatch"));
+            run.Enter("WQZoo");
+            Report("lodge-seconds", run.Enter("Lodge"));
+        }
+        else
+        {
+            run.Enter("Lodge");
+            var walkers = new LodgeWalkers();
+            run.Run(2, walkers.Step);
+            Report("keeper-walked-metres", walkers.KeeperTravel);
+            double[] seconds = run.Sample(Samples, walkers.Step);
+            Report("frame-ms", Median(seconds) * 1000);
+            Report("keeper-walked-metres", walkers.KeeperTravel);
+            Report("pet-walked-metres", walkers.PetTravel);
+        }
+
+        session.Dispose();
+        return 0;
+    }
+
+    private static double Median(double[] samples) => samples.Order().ElementAt(samples.Length / 2);
+
+    private static void Report(string name, double value) =>
+        Console.WriteLine(FormattableString.Invariant($"figure {name} {value}"));
+
+    /// <summary>Steps the game frame by frame, as the window steps it.</summary>
+    private sealed class Runner(GameSession session, DesktopWindow? window, JourneyClock clock)
+    {
+        /// <summary>Loads the level and waits until it is ready and its load screen gone; the seconds it took.</summary>
+        public double Enter(string level)
+        {
+            var loadScreen = new Target("PfUILoadScreen");
+            var waited = Stopwatch.StartNew();
+            ResourceManager.LoadLevel(level);
+            Step(FrameTime);
+            while (Levels.Active.Name != level || loadScreen.FindVisible() is not null || !Ready(level))
+            {
+                if (waited.Elapsed.TotalSeconds > Patience)
+                {
+                    throw new TimeoutException($"{level} did not open within {Patience} s.");
+                }
+
+                MainThread.AwaitAnswer(TimeSpan.FromMilliseconds(1));
+                Step(FrameTime);
+            }
+
+            double seconds = waited.Elapsed.TotalSeconds;
+            Run(1, null);
+            return seconds;
+        }
+
+        public void Run(float seconds, Action? each)
+        {
+            for (float done = 0; done < seconds; done += FrameTime)
+            {
+                each?.Invoke();
+                MainThread.AwaitAnswer(TimeSpan.FromMilliseconds(1));
+                Step(FrameTime);
+            }
+        }
+
+        public double[] Sample(int frames, Action each)
+        {
+            var seconds = new double[frames];
+            for (int i = 0; i < frames; i++)
+            {
+                each();
+                long start = Stopwatch.GetTimestamp();
+                Step(FrameTime);
+                seconds[i] = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            }
+
+            return seconds;
+        }
+
+        private static bool Ready(string level) => level != "Lodge" || AvAvatar.pState != AvatarState.NONE;
+
+        private void Step(float seconds)
+        {
+            clock.Advance(TimeSpan.FromSeconds(seconds));
+            if (window is null)
+            {
+                session.World.Step(seconds);
+            }
+            else
+            {
+                window.Step(seconds);
+            }
+        }
+    }
+}

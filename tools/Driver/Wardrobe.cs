@@ -1,0 +1,62 @@
+namespace WildQuarters.Driver;
+
+/// <summary>The steps in the keeper's wardrobe, where the keeper stands in for the player's own as "PfAvatarSubstance".</summary>
+public static class Wardrobe
+{
+    public const string Keeper = "PfAvatarSubstance";
+
+    extension(Player player)
+    {
+        /// <summary>Clicks the lodge's wardrobe and waits until the keeper stands ready to be dressed.</summary>
+        public void OpenWardrobeFromLodge()
+        {
+            player.Click("LodgeWardrobeDoor/Door");
+            player.WaitForWardrobe();
+        }
+
+        /// <summary>Opens the wardrobe by the profile's "Dress up".</summary>
+        public void DressUpFromProfile()
+        {
+            player.Click("BtnProfile");
+            player.Click("DressUp/BtnDressUp");
+            player.WaitForWardrobe();
+        }
+
+        public void WaitForWardrobe()
+        {
+            player.WaitUntil("Levels.Active.Name", "Wardrobe", Arrival.Patience);
+            player.SeeGone("PfUILoadScreen", Arrival.Patience);
+            player.WaitUntil("$UIWardrobe.UIWardrobe.mInitApplyProperties", true, Arrival.Patience);
+            player.See("UIWardrobe/BtnDone");
+        }
+
+        /// <summary>Shows the things of one kind: a part name such as Hair, Torso or Face_Decal.</summary>
+        public void ChooseKind(string part) => player.Click($"Categories/{part}");
+
+        /// <summary>Puts on the item of that name and waits until its parts are loaded.</summary>
+        public void Wear(string item)
+        {
+            player.Click($"Items/'{item}'");
+            player.WaitUntil("AvatarData.pIsReady", true);
+        }
+
+        /// <summary>The mesh that the keeper wears in one of its part holders, such as Hair or Torso.</summary>
+        public string WornMesh(string holder) => player.Get($"${Keeper}/{holder}.SkinnedRenderer.Mesh.Name");
+
+        /// <summary>A colour that the keeper's material gives a part, such as the head's "_SkinColor".</summary>
+        public string PartColour(string holder, string property) =>
+            player.Get($"${Keeper}/{holder}.SkinnedRenderer.Material.Colors[{property}]");
+
+        public string KeeperTurn() => player.Get($"${Keeper}.Transform.LocalEulerAngles");
+
+        public bool Modified => player.Get<bool>("$UIWardrobe.UIWardrobe.mModified");
+
+        /// <summary>Leaves by "Done", which keeps the look when something changed.</summary>
+        public void LeaveWardrobe(string to)
+        {
+            player.Click("UIWardrobe/BtnDone");
+            player.WaitUntil("Levels.Active.Name", to, Arrival.Patience);
+            player.SeeGone("PfUILoadScreen", Arrival.Patience);
+        }
+    }
+}
