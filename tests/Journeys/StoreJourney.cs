@@ -156,10 +156,59 @@ public sealed class StoreJourney : IDisposable
         Assert.Equal("RS_DATA/pets/PfPetSaddle&21010", mPlayer.Get("SanctuaryManager.pCurPetData.Accessories[0].Geometry"));
     }
 
+    [Fact]
+    public void AHatTriedOnComesOffOnLeavingAndABoughtOneIsWorn()
+    {
+        const string Hat = "AvatarData.FindPart(Hat).Geometries[0]";
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.WelcomeThePet("Pip");
+        string worn = mPlayer.Get(Hat);
+        OpenShop();
+        mPlayer.WaitUntil("Money.pIsReady", true, Patience);
+        mPlayer.Get("Money.AddMoney(500,true)");
+
+        // Trying a hat on dresses a stand-in keeper at the stage; the player's keeper waits aside.
+        mPlayer.Click("Items/'Ranger Cap'");
+        mPlayer.WaitUntil("AvAvatar.mObject.Name", "PfAvatarStore", Patience);
+        mPlayer.WaitUntil(Hat, "avatar/KeeperHatCap");
+        LeaveShop();
+        Assert.Equal(worn, mPlayer.Get(Hat));
+        Assert.Equal("PfAvatar", mPlayer.Get("AvAvatar.mObject.Name"));
+
+        // A bought hat stays on after the shop; the lodge's camera starts afresh after a restart, so the sign is in sight.
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        mPlayer.OpenLodge();
+        OpenShop();
+        mPlayer.Click("Items/'Ranger Cap'");
+        mPlayer.WaitUntil(Hat, "avatar/KeeperHatCap", Patience);
+        mPlayer.Click("Preview/BtnBuy");
+        mPlayer.Click("BuyPopup/BtnBuy");
+        mPlayer.See("SyncPopup/BtnContinue", Patience);
+        mPlayer.Click("SyncPopup/BtnContinue");
+        mPlayer.Click("Items/'Sun Hat'");
+        mPlayer.WaitUntil(Hat, "avatar/KeeperHatSafari", Patience);
+        LeaveShop();
+        Assert.Equal("avatar/KeeperHatCap", mPlayer.Get(Hat));
+        Assert.Equal("PfAvatar", mPlayer.Get("AvAvatar.mObject.Name"));
+    }
+
+    private void LeaveShop()
+    {
+        mPlayer.Click("BtnCloseShop");
+        mPlayer.WaitForLodge();
+    }
+
     private float Turn() => mPlayer.Get<float>("$Preview.UIStorePreview.pPreviewInstance.Transform.EulerAngles.Y");
 
+    /// <summary>The keeper walks towards the shop until its sign is in sight, and presses it.</summary>
     private void OpenShop()
     {
+        for (int step = 0; step < 20 && !mPlayer.Sees("LodgeShop/Sign"); step++)
+        {
+            mPlayer.Walk("D", 0.25f);
+        }
+
         mPlayer.Click("LodgeShop/Sign");
         mPlayer.WaitUntil("Levels.Active.Name", "StoreScene", Patience);
         mPlayer.See("Items/'Sun Hat'", Patience);

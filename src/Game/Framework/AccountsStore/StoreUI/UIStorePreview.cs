@@ -43,6 +43,7 @@ public class UIStorePreview : UI.UI
     private StoreMenuItemData? mCurStoreMenuItemData;
     private int mItemQuantity = 1;
     private PetPreview? mPetPreview;
+    private AvatarPreview? mAvatarPreview;
 
     public event Action<int, bool>? OnBuyButtonClicked;
 
@@ -56,7 +57,12 @@ public class UIStorePreview : UI.UI
         ClearPreview();
         SetRotateButtonVisible(!pd._BlockItemRotation);
         mCurStoreMenuItemData = pd;
-        if (pd._PreviewMode == StorePreviewCategory.Normal3D)
+        if (pd._PreviewMode == StorePreviewCategory.Avatar && mAvatarPreview is { pPrevPartName.Length: > 0 })
+        {
+            mAvatarPreview.Reset();
+            mAvatarPreview.pPrevPartName = AvatarPreview.GetCategoryPartName(mSelectedItemData);
+        }
+        else if (pd._PreviewMode == StorePreviewCategory.Normal3D)
         {
             Show2DViewer(false);
         }
@@ -137,8 +143,12 @@ public class UIStorePreview : UI.UI
         {
             mPetPreview?.ShowPreview(pageItem);
         }
+        else if (category == StorePreviewCategory.Avatar)
+        {
+            mAvatarPreview?.ShowPreview(pageItem);
+        }
 
-        _PreviewCamTexture?.pVisible = category == StorePreviewCategory.RaisedPet
+        _PreviewCamTexture?.pVisible = (category is StorePreviewCategory.RaisedPet or StorePreviewCategory.Avatar && pageItem != null)
             || (category == StorePreviewCategory.Normal3D && pageItem?.pCurrent3DObject != null);
     }
 
@@ -147,6 +157,7 @@ public class UIStorePreview : UI.UI
         switch (category)
         {
             case StorePreviewCategory.RaisedPet when mPetPreview != null:
+                mAvatarPreview?.Enabled = false;
                 mPetPreview.Enabled = true;
                 mPetPreview.Reset();
                 if (visible)
@@ -159,18 +170,35 @@ public class UIStorePreview : UI.UI
                 }
 
                 break;
+            case StorePreviewCategory.Avatar when mAvatarPreview != null:
+                if (visible)
+                {
+                    mAvatarPreview.Enabled = true;
+                    mPetPreview?.Enabled = false;
+                    mAvatarPreview.pPrevPartName = AvatarPreview.GetCategoryPartName(mSelectedItemData);
+                    mAvatarPreview.LoadAvatar();
+                }
+                else
+                {
+                    mAvatarPreview.Reset();
+                    mAvatarPreview.pPrevPartName = "";
+                    mAvatarPreview.Enabled = false;
+                }
+
+                break;
             case StorePreviewCategory.Normal3D:
                 if (!visible)
                 {
                     Show2DViewer(false);
                 }
 
+                mAvatarPreview?.Enabled = false;
                 mPetPreview?.Enabled = false;
                 break;
         }
     }
 
-    /// <summary>Turns the shown model about the world's up axis, or the pet about its own.</summary>
+    /// <summary>Turns the shown model about the world's up axis, or the pet or keeper about its own.</summary>
     public virtual void RotatePreview(float dir)
     {
         float degrees = _RotationSpeed * dir * Time.Delta;
@@ -181,6 +209,10 @@ public class UIStorePreview : UI.UI
         else if (mCurPreviewCategory == StorePreviewCategory.RaisedPet)
         {
             mPetPreview?.pPreviewPet?.Rotate(Vector3.UnitY, degrees, Space.Self);
+        }
+        else if (mCurPreviewCategory == StorePreviewCategory.Avatar)
+        {
+            mAvatarPreview?.pPreviewAvatar?.Rotate(Vector3.UnitY, degrees, Space.Self);
         }
     }
 
@@ -239,6 +271,7 @@ public class UIStorePreview : UI.UI
         base.OnInitialize();
         mStorePreview ??= new StorePreview(_PreviewLoading, this);
         mPetPreview = GetComponent<PetPreview>();
+        mAvatarPreview = GetComponent<AvatarPreview>();
         mPetPreview?.pStorePreview = mStorePreview;
         if (_AllowScaling)
         {
@@ -272,7 +305,7 @@ public class UIStorePreview : UI.UI
         }
     }
 
-    /// <summary>What was bought is put on: pet gear on the pet. Furniture needs nothing here.</summary>
+    /// <summary>What was bought is put on: clothes on the keeper, gear on the pet. Furniture needs nothing here.</summary>
     public virtual void PurchaseSuccessful(List<CommonInventoryResponseItem> ret)
     {
         RefreshValues(true);
@@ -307,9 +340,19 @@ public class UIStorePreview : UI.UI
         ClearPreview();
         foreach (PreviewItemData entry in entries)
         {
-            if (entry.pItemDataLoadStatus == Resource.ResourceLoadEvent.COMPLETE && entry.pItemData is { } bought && GetPreviewCategory(bought) == StorePreviewCategory.RaisedPet)
+            if (entry.pItemDataLoadStatus != Resource.ResourceLoadEvent.COMPLETE)
             {
-                mPetPreview?.OnPurchaseItem(bought);
+                continue;
+            }
+
+            StorePreviewCategory kind = GetPreviewCategory(entry.pItemData);
+            if (kind == StorePreviewCategory.RaisedPet)
+            {
+                mPetPreview?.OnPurchaseItem(entry.pItemData);
+            }
+            else if (kind == StorePreviewCategory.Avatar)
+            {
+                mAvatarPreview?.OnPurchaseItem(entry.pItemData);
             }
         }
     }
@@ -318,7 +361,11 @@ public class UIStorePreview : UI.UI
     {
     }
 
-    public void ExitStore() => ClearPreview();
+    public void ExitStore()
+    {
+        ClearPreview();
+        mAvatarPreview?.ProcessStoreExit();
+    }
 
     public void EnablePreviewButtons(bool enableLeft, bool enableRight)
     {
