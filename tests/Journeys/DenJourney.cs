@@ -32,7 +32,6 @@ public sealed class DenJourney : IDisposable
         mPlayer.WaitUntil(Pieces, 5, 60);
         mPlayer.See(Saved);
         Assert.StartsWith("DenTable", mPlayer.Get("$DenPot*.Transform.Parent.SceneObject.Name"));
-        mPlayer.Do("shot /tmp/wq-den-first.png");
 
         mPlayer.Click("DenChair*");
         mPlayer.Click("BtnRight");
@@ -62,7 +61,6 @@ public sealed class DenJourney : IDisposable
         if (mPlayer.CanClick("PfUIGenericDB/BtnOK"))
             mPlayer.Click("PfUIGenericDB/BtnOK");
         float chairZ = mPlayer.Get<float>("$DenChair*.Transform.Position.Z");
-        mPlayer.Do("shot /tmp/wq-den-rearranged.png");
 
         mPlayer.Restart();
         mPlayer.WaitForZoo();

@@ -5,16 +5,11 @@ namespace WildQuarters.Journeys;
 /// <summary>A developer's tools in the zoo: the frame-rate overlay, visits from the console, and the server cheats' page.</summary>
 public sealed class DeveloperToolsJourney : IDisposable
 {
-    private const string Password = "open sesame";
-    private const string PasswordDigest = "54ef36ec71201fdf9d1423fd26f97f6b";
-
-    private readonly string mFolder = Directory.CreateTempSubdirectory("wq-devtools-").FullName;
+    private readonly string mFolder = DeveloperConsole.NewDataFolder("wq-devtools-");
     private readonly Player mPlayer;
 
     public DeveloperToolsJourney()
     {
-        File.WriteAllText(
-            Path.Combine(mFolder, "settings.json"), $$"""{ "ConsolePasswordDigest": "{{PasswordDigest}}" }""");
         mPlayer = new Player(new PlayerOptions { DataFolder = mFolder, HasWindow = true });
     }
 
@@ -40,8 +35,8 @@ public sealed class DeveloperToolsJourney : IDisposable
         mPlayer.Key("Escape");
         mPlayer.SeeGone("FriendList/'Neighbour Nia'");
         mPlayer.Key("Ctrl+Shift+BackQuote");
-        Enter(Password);
-        Enter("FrameRate on");
+        mPlayer.Enter(DeveloperConsole.Password);
+        mPlayer.Enter("FrameRate on");
         Assert.EndsWith("framerate display ON", Output);
 
         string quality = mPlayer.Get("QualitySettings.Current.Active.Name");
@@ -55,12 +50,12 @@ public sealed class DeveloperToolsJourney : IDisposable
         mPlayer.Click("CommandInput");
         mPlayer.Key("Backspace");
 
-        Enter("Visit");
+        mPlayer.Enter("Visit");
         Assert.EndsWith("ERROR: Provide valid PlayfabId of user you want to visit.", Output);
-        Enter("FrameRate off");
+        mPlayer.Enter("FrameRate off");
         mPlayer.SeeGone($"DebugGui/'{quality}'");
 
-        Enter("Visit NEIGHBOURNIA");
+        mPlayer.Enter("Visit NEIGHBOURNIA");
         mPlayer.WaitUntil("VisitManager.pIsVisiting", true, 90);
         mPlayer.WaitForZoo();
         mPlayer.Click("Console/BtnClose");
@@ -68,7 +63,7 @@ public sealed class DeveloperToolsJourney : IDisposable
         Assert.Equal("NEIGHBOURNIA", mPlayer.Get("VisitManager._VisitedPlayer._Id"));
         mPlayer.Click("BtnLaunch");
         mPlayer.Click("CommandInput");
-        Enter("Visit Self");
+        mPlayer.Enter("Visit Self");
         mPlayer.WaitUntil("VisitManager.pIsVisiting", false, 90);
         mPlayer.WaitForZoo();
         Assert.Equal(own, mPlayer.Get("PlayerInfo.pPlayerId"));
@@ -81,13 +76,11 @@ public sealed class DeveloperToolsJourney : IDisposable
         mPlayer.Click("BtnProfile");
         mPlayer.Click("TabSettings");
         mPlayer.Click("TabDeveloper");
-        mPlayer.Do("shot /tmp/wq-developer-page.png");
 
         // A newcomer's calendar stands at the journey's day, the tenth; the server moves it back to the fifth.
         Fill(("PassLevel", "1"), ("Preview", "false"), ("CalendarDay", "5"), ("Month", "1"));
         mPlayer.Click("BtnSetDay");
         mPlayer.See("UICalendarPanel/Reached/'5'", 60);
-        mPlayer.Do("shot /tmp/wq-developer-calendar.png");
         mPlayer.Click("UICalendarPanel/BtnClose");
 
         mPlayer.Click("ErrorForm/TglErrors");
@@ -109,9 +102,4 @@ public sealed class DeveloperToolsJourney : IDisposable
         }
     }
 
-    private void Enter(string line)
-    {
-        mPlayer.Type(line);
-        mPlayer.Key("Enter");
-    }
 }

@@ -17,7 +17,7 @@ public sealed class LodgeJourney : IDisposable
         mPlayer.WelcomeFirstAnimal();
         (int coins, string food) = (mPlayer.Coins, Food());
 
-        mPlayer.OpenLodge();
+        mPlayer.OpenLodge(petName: null);
         // The owlet that comes on the first visit can be named later.
         mPlayer.Click("PfUiDragonName/BtnClose");
         mPlayer.SeeGone("PfUiDragonName");
@@ -27,7 +27,7 @@ public sealed class LodgeJourney : IDisposable
         Assert.Equal((coins, food), (mPlayer.Coins, Food()));
         mPlayer.See(Zebra);
 
-        mPlayer.OpenLodge();
+        mPlayer.OpenLodge(petName: null);
         mPlayer.Key("Escape");
         mPlayer.SeeGone("PfUiDragonName");
         mPlayer.Key("Escape");

@@ -127,7 +127,8 @@ public sealed class NeighbourJourney : IDisposable
         mPlayer.Click("100,100");
         mPlayer.SeeGone("PfUIMysteryChest");
         mPlayer.Click("Drawer/BtnClose");
-        mPlayer.See($"MailBadge/'{waiting + 1}'");
+        // A chest's prize is no purchase: the badge catches up at the mailbox's next look, within a minute.
+        mPlayer.See($"MailBadge/'{waiting + 1}'", 70);
 
         // While the warehouse stays full the ball stays in the mailbox; with a toy put out, it comes in.
         mPlayer.Click("BtnMailBoxMain");

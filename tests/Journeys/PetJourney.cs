@@ -34,7 +34,7 @@ public sealed class PetJourney : IDisposable
         // The name was saved with the pet: a restart brings no naming screen, and the same owl.
         mPlayer.Restart();
         mPlayer.WaitForZoo();
-        mPlayer.OpenLodge();
+        mPlayer.OpenLodge(petName: null);
         mPlayer.See($"{Meter}/'Hoot'");
         Assert.False(mPlayer.Sees("PfUiDragonName"));
     }
@@ -51,11 +51,21 @@ public sealed class PetJourney : IDisposable
         Assert.Equal("FiredUp", mPlayer.MeterAnimation("DragonMood"));
         Assert.Equal("Normal", mPlayer.MeterAnimation("MeterBarEnergyBkg"));
 
-        mPlayer.Console("Pet sleep");
+        // Its menu, a click on its mood away, sends it to bed.
+        mPlayer.Click($"{Meter}/DragonMood");
+        mPlayer.Click("PfPetCSM/BtnSleep");
+        mPlayer.Click("PetSleepConfirm/BtnNo");
+        Assert.False(mPlayer.Get<bool>($"{Record}.pIsSleeping"));
+        mPlayer.Click($"{Meter}/DragonMood");
+        mPlayer.Click("PfPetCSM/BtnSleep");
         mPlayer.Click("PetSleepConfirm/BtnYes");
         Assert.True(mPlayer.Get<bool>($"{Record}.pIsSleeping"));
         Assert.True(Vector3.Distance(Position($"{Pet}.Transform.Position"), Position("$Nest.Transform.Position")) < 1);
+        // The console asks as the nest does when it is clicked.
         mPlayer.Console("Pet sleep");
+        mPlayer.Click("PetSleepConfirm/BtnNo");
+        Assert.True(mPlayer.Get<bool>($"{Record}.pIsSleeping"));
+        mPlayer.Click("Nest");
         mPlayer.Click("PetSleepConfirm/BtnYes");
         Assert.False(mPlayer.Get<bool>($"{Record}.pIsSleeping"));
         Assert.True(Vector3.Distance(Position($"{Pet}.Transform.Position"), Position("$KeeperSpot/PetSpot.Transform.Position")) < 0.1f);

@@ -23,6 +23,11 @@ public sealed class SessionJourney : IDisposable
         mPlayer.Do("minimise 10");
         mPlayer.Wait(0.1f);
         Assert.False(mPlayer.Sees("PfUILoadScreen"));
+
+        // A pause of more than 15 seconds loads the zoo afresh, and one of more than 20 leads back to login.
+        mPlayer.Do("minimise 17");
+        mPlayer.See("PfUILoadScreen");
+        mPlayer.WaitForZoo();
         mPlayer.Do("minimise 25");
         mPlayer.WaitUntil("Levels.Active.Name", "Login");
         mPlayer.WaitForZoo();

@@ -5,16 +5,11 @@ namespace WildQuarters.Journeys;
 /// <summary>The developer's workshop: a picture filled, saved, fetched back from the server and deleted; icons; a timer.</summary>
 public sealed class WorkshopJourney : IDisposable
 {
-    private const string Password = "open sesame";
-    private const string PasswordDigest = "54ef36ec71201fdf9d1423fd26f97f6b";
-
-    private readonly string mFolder = Directory.CreateTempSubdirectory("wq-workshop-").FullName;
+    private readonly string mFolder = DeveloperConsole.NewDataFolder("wq-workshop-");
     private readonly Player mPlayer;
 
     public WorkshopJourney()
     {
-        File.WriteAllText(
-            Path.Combine(mFolder, "settings.json"), $$"""{ "ConsolePasswordDigest": "{{PasswordDigest}}" }""");
         mPlayer = new Player(new PlayerOptions { DataFolder = mFolder, HasWindow = true });
     }
 
@@ -28,7 +23,7 @@ public sealed class WorkshopJourney : IDisposable
     public void APictureIsFilledSavedFetchedAgainAndDeletedAndTheIconsAreWritten()
     {
         mPlayer.ArriveAsNewPlayer();
-        OpenWorkshop(unlock: true);
+        OpenWorkshop();
 
         // Right of the centre lies the inner ring's quarter, away from every line.
         string[] centre = mPlayer.Do("where Picture").Split(',');
@@ -37,13 +32,11 @@ public sealed class WorkshopJourney : IDisposable
         mPlayer.Click("BtnSave");
         mPlayer.See("'Saved in slot 1.'");
         mPlayer.Click("BtnClearCache");
-        mPlayer.Do("shot /tmp/wq-workshop-saved.png");
 
         mPlayer.Restart();
         mPlayer.WaitForZoo();
-        OpenWorkshop(unlock: true);
+        OpenWorkshop();
         mPlayer.WaitUntil("$Slot0/Thumbnail.RawImage.Texture.Width", 192);
-        mPlayer.Do("shot /tmp/wq-workshop-thumbnail.png");
         mPlayer.Click("Slot0/BtnDelete");
         mPlayer.See("'Slot 1 is empty again.'");
 
@@ -60,12 +53,11 @@ public sealed class WorkshopJourney : IDisposable
         Assert.NotEqual(timer, mPlayer.TextOf("TxtTimer"));
     }
 
-    private void OpenWorkshop(bool unlock)
+    private void OpenWorkshop()
     {
         mPlayer.Key("Ctrl+Shift+BackQuote");
-        if (unlock)
-            Enter(Password);
-        Enter("Load DevWorkshop");
+        mPlayer.Enter(DeveloperConsole.Password);
+        mPlayer.Enter("Load DevWorkshop");
         mPlayer.WaitUntil("Levels.Active.Name", "DevWorkshop", 90);
         mPlayer.SeeGone("PfUILoadScreen");
         if (mPlayer.CanClick("Console/BtnClose"))
@@ -73,9 +65,4 @@ public sealed class WorkshopJourney : IDisposable
         mPlayer.See("'Press a part of the picture to fill it.'");
     }
 
-    private void Enter(string line)
-    {
-        mPlayer.Type(line);
-        mPlayer.Key("Enter");
-    }
 }

@@ -5,11 +5,22 @@ public static class Lodge
 {
     extension(Player player)
     {
-        /// <summary>Presses the toolbar's lodge button and waits until the lodge is ready.</summary>
-        public void OpenLodge()
+        /// <summary>
+        /// Presses the toolbar's lodge button and waits until the lodge is ready. The owlet that comes on the first visit
+        /// asks for a name, which it gets, unless the journey names it itself.
+        /// </summary>
+        public void OpenLodge(string? petName = "Pip")
         {
             player.Click("UILodgeDoor/BtnLodge");
             player.WaitForLodge();
+            player.WaitUntil("$PetArrival.LodgePetArrival.pSettled", true, Arrival.Patience);
+            if (petName != null && player.Sees("PfUiDragonName/TxtNameEdit"))
+            {
+                player.Click("PfUiDragonName/TxtNameEdit");
+                player.Type(petName);
+                player.Click("PfUiDragonName/BtnAccept");
+                player.SeeGone("PfUiDragonName");
+            }
         }
 
         public void WaitForLodge()

@@ -40,12 +40,37 @@ public static class PhotoRound
             player.Click("Mode1");
             player.Click(food);
             player.ReadPhotoMessages();
-            player.ThrowFood();
-            player.WaitUntil($"{Animal}.Feeding", "True", 20);
+            player.FeedTheAnimal(food);
             player.ReadPhotoMessages();
             player.Click("Mode2");
             player.AimAtTheHead();
             player.TakeTheCard();
+        }
+
+        /// <summary>Throws the food in the slot until the animal eats: a throw can fall short, and a child throws again.</summary>
+        public void FeedTheAnimal(string food)
+        {
+            for (int throws = 0; throws < 3; throws++)
+            {
+                player.ThrowFood();
+                for (int look = 0; look < 20; look++)
+                {
+                    if (player.Get<bool>($"{Animal}.Feeding"))
+                    {
+                        return;
+                    }
+
+                    player.Wait(0.5f);
+                }
+
+                player.ReadPhotoMessages();
+                if (player.CanClick(food))
+                {
+                    player.Click(food);
+                }
+            }
+
+            throw new JourneyException("The animal never took the food.");
         }
 
         /// <summary>Reads the lesson's messages until none is left to page on.</summary>

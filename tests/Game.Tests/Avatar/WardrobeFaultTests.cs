@@ -69,4 +69,22 @@ public sealed class WardrobeFaultTests : WebTest
         Assert.Equal(2, rig.mLoaders.Count);
         Assert.Same(firstKeeper, rig.mLoaders[0].pAvatarInst);
     }
+
+    [Fact]
+    public void FacePaintLiesOnTheFaceAndGlovesTakeTheirStyleOnBothHands()
+    {
+        Web.Serve("/GetAvatar", Util.ProcessSendObject(AvatarData.CreateDefault(Gender.Female)));
+        _ = AvatarData.pInstance;
+        RunUntil(() => AvatarData.pIsReady);
+        var screen = SceneObject.Create<RectTransform>("Wardrobe").AddComponent<UIAvatarCustomization>();
+        ItemData Painted(string type) => new() { Texture = [new ItemDataTexture { TextureName = "RS_DATA/avatar/Paint", TextureTypeName = type }] };
+
+        screen.ApplyCustomizationItem(screen.GetCustomizationItemData("Face_Decal", Painted("Style")));
+        screen.ApplyCustomizationItem(screen.GetCustomizationItemData("Hand", Painted("Style")));
+
+        CustomAvatarState state = screen.pCustomAvatar!;
+        Assert.Equal("RS_DATA/avatar/Paint", state.GetData("Head", "_Decal2"));
+        Assert.Equal("", state.GetData("Face_Decal", "_DetailTex"));
+        Assert.Equal(("RS_DATA/avatar/Paint", "RS_DATA/avatar/Paint"), (state.GetData("HandL", "_DetailTex"), state.GetData("HandR", "_DetailTex")));
+    }
 }

@@ -1,5 +1,6 @@
 using WildQuarters.Game.Tests.WebServices;
 using WildQuarters.Platform.Devices;
+using ZUVoriv.Product;
 using ZUVoriv.Resource;
 using ZUVoriv.UI;
 
@@ -77,6 +78,60 @@ public class SessionTests : WebTest
 
         monitor.OnOK();
         Assert.Equal("Login", ResourceManager.pLevelToLoad);
+    }
+
+    [Theory]
+    [InlineData(ErrorMessageType.CONNECTION_UNAVAILABLE, UIErrorHandler.Action.NONE)]
+    [InlineData(ErrorMessageType.VALIDATE_TOKEN_FAILED, UIErrorHandler.Action.PUSH_TO_LOGIN)]
+    [InlineData(ErrorMessageType.PREFETCH_ERROR, UIErrorHandler.Action.PUSH_TO_LOGIN)]
+    [InlineData(ErrorMessageType.CRITICAL_ERROR, UIErrorHandler.Action.PUSH_TO_LOGIN)]
+    public void OnlyALostConnectionIsWaitedOutRatherThanLedBackToLogin(ErrorMessageType type, UIErrorHandler.Action action) =>
+        Assert.Equal(action, UIErrorHandler.GetHandleAction(type));
+
+    [Theory]
+    [InlineData(16, true, true, false, true)]
+    [InlineData(14, true, true, false, false)]
+    [InlineData(16, false, true, false, false)]
+    [InlineData(16, true, false, false, false)]
+    [InlineData(16, true, true, true, false)]
+    public void AReturnFromTheBackgroundReloadsOnlyAListedSceneAfterMoreThanFifteenSeconds(
+        float away, bool allowed, bool listed, bool reloadTurnedOff, bool reloads)
+    {
+        Add<TokenMonitor>();
+        GameDataConfig.pInstance = new GameDataConfig();
+        GameDataConfig.pInstance.ReloadOnMinimizeScenes.SceneNames.Add(listed ? Levels.Active.Name : "Elsewhere");
+        ResourceManager.pForceDisableLevelReload = reloadTurnedOff;
+        Run(1);
+
+        int pausesBefore = TokenMonitor.NumTimesThatHasPaused;
+        Application.IsPaused = true;
+        TokenMonitor.pReloadSceneAllowed = allowed;
+        Run(away);
+        Application.IsPaused = false;
+        Step();
+
+        Assert.Equal(pausesBefore + 1, TokenMonitor.NumTimesThatHasPaused);
+        Assert.Equal(reloads ? Levels.Active.Name : "", ResourceManager.pLevelToLoad);
+        Assert.False(ResourceManager.pForceDisableLevelReload);
+    }
+
+    [Theory]
+    [InlineData("<ApiTokenStatus>1</ApiTokenStatus>", true, false)]
+    [InlineData("<ApiTokenStatus>3</ApiTokenStatus>", false, false)]
+    [InlineData("<ApiTokenStatus>5</ApiTokenStatus>", false, false)]
+    [InlineData("", false, true)]
+    public void ATokenCheckKeepsTheSessionEndsItOrReportsThatItFailed(string answer, bool isValid, bool isFailure)
+    {
+        TokenMonitor monitor = Add<TokenMonitor>();
+        monitor._TokenCheckSeconds = 1;
+        Web.Serve("IsValidApiToken_V2", answer);
+        TokenMonitor.pCheckToken = true;
+        RunUntil(() => Web.RequestsFor("IsValidApiToken_V2").Length > 0);
+        Run(1);
+
+        Assert.Equal(isValid, TokenMonitor.pHaveCheckedToken);
+        Assert.Equal(!isValid && !isFailure, SceneObject.FindComponent<UIGenericDB>() != null);
+        Assert.Equal(isFailure ? ErrorMessageType.VALIDATE_TOKEN_FAILED : ErrorMessageType.NONE, Shown);
     }
 
     [Fact]

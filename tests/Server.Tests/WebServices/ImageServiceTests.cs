@@ -1,11 +1,12 @@
 using System.Net;
 using System.Xml.Linq;
-using WildQuarters.Protocol.Cryptography;
 
 namespace WildQuarters.Server.Tests;
 
 public class ImageServiceTests : ServerTest
 {
+    private WebForms Forms => field ??= new WebForms(this, Secret);
+
     private const string Secret = "Secret";
     private const string Description = "<?xml version=\"1.0\" encoding=\"utf-8\"?><ImageData><TemplateName>T</TemplateName></ImageData>";
 
@@ -13,7 +14,6 @@ public class ImageServiceTests : ServerTest
     private static readonly string Png =
         "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mP8z8BQDwAEhQGAhKmMIQAAAABJRU5ErkJggg==";
 
-    private long mTicks;
 
     [Fact]
     public async Task APictureIsSavedServedUnderANewStampEachTimeAndDeleted()
@@ -127,20 +127,10 @@ public class ImageServiceTests : ServerTest
         .Parse(await Text(Post(Signed(player, ("imageType", "Drawing"), ("imageSlot", $"{slot}")), "GetImage")))
         .Element("ImageURL") ?? "";
 
-    private Dictionary<string, string> Signed(TestPlayer player, params (string Name, string Value)[] fields)
-    {
-        string token = player.Login.SessionTicket.ToLowerInvariant();
-        string signature = Digest.Md5Hex(++mTicks + Secret + token + string.Concat(fields.Select(field => field.Value)));
-        (string, string)[] form =
-            [("apiToken", token), ("apiKey", "key"), .. fields, ("ticks", $"{mTicks}"), ("signature", signature)];
-        return form.ToDictionary();
-    }
+    private Dictionary<string, string> Signed(TestPlayer player, params (string Name, string Value)[] fields) =>
+        Forms.Signed(player, fields);
 
-    private async Task<(HttpStatusCode Status, string Text)> Post(
-        Dictionary<string, string> form, string operation, string service = WebServicePaths.Content)
-    {
-        using HttpResponseMessage answer =
-            await Http.PostAsync(new Uri(Server.Address, service + operation), new FormUrlEncodedContent(form));
-        return (answer.StatusCode, await answer.Content.ReadAsStringAsync());
-    }
+    private Task<(HttpStatusCode Status, string Text)> Post(
+        Dictionary<string, string> form, string operation, string service = WebServicePaths.Content) =>
+        Forms.Post(form, operation, service);
 }

@@ -1,15 +1,15 @@
 using System.Net;
 using System.Xml.Linq;
-using WildQuarters.Protocol.Cryptography;
 
 namespace WildQuarters.Server.Tests;
 
 public class RoomServiceTests : ServerTest
 {
+    private WebForms Forms => field ??= new WebForms(this, Secret);
+
     private const string Secret = "Secret";
     private const string Room = "LodgeDen";
     private static readonly XNamespace Services = RoomWire.Namespace;
-    private long mTicks;
 
     [Fact]
     public async Task PlacedItemsLeaveTheInventoryAndComeBackWhenTakenAway()
@@ -129,20 +129,10 @@ public class RoomServiceTests : ServerTest
         return XElement.Parse(answer.Text);
     }
 
-    private Dictionary<string, string> Signed(TestPlayer player, params (string Name, string Value)[] fields)
-    {
-        string token = player.Login.SessionTicket.ToLowerInvariant();
-        string signature = Digest.Md5Hex(++mTicks + Secret + token + string.Concat(fields.Select(field => field.Value)));
-        (string, string)[] form =
-            [("apiToken", token), ("apiKey", "key"), .. fields, ("ticks", $"{mTicks}"), ("signature", signature)];
-        return form.ToDictionary();
-    }
+    private Dictionary<string, string> Signed(TestPlayer player, params (string Name, string Value)[] fields) =>
+        Forms.Signed(player, fields);
 
-    private async Task<(HttpStatusCode Status, string Text)> Post(
-        Dictionary<string, string> form, string operation, string service = WebServicePaths.Content)
-    {
-        using HttpResponseMessage answer =
-            await Http.PostAsync(new Uri(Server.Address, service + operation), new FormUrlEncodedContent(form));
-        return (answer.StatusCode, await answer.Content.ReadAsStringAsync());
-    }
+    private Task<(HttpStatusCode Status, string Text)> Post(
+        Dictionary<string, string> form, string operation, string service = WebServicePaths.Content) =>
+        Forms.Post(form, operation, service);
 }

@@ -4,12 +4,8 @@ using WildQuarters.Protocol.Cryptography;
 
 namespace WildQuarters.Server.Tests;
 
-public class WebServiceTests : ServerTest
+public class WebServiceTests : WebFormTest
 {
-    private const string Secret = "Secret";
-
-    private long mTicks;
-
     [Fact]
     public async Task PairsMergeAndSurviveARestart()
     {
@@ -25,7 +21,7 @@ public class WebServiceTests : ServerTest
     [Fact]
     public async Task SeveralKeysGoAtOnceButOnlyFromTheSendersOwnPairs()
     {
-        string myId = XElement.Parse((await Post(Signed(Me), "GetValidatedUserID", WebServicePaths.Authentication)).Text).Value;
+        string myId = await UserIdOf(Me);
         await Post(Signed(Me, ("pairId", "1"), ("contentXML", Pairs("a", "1", "b", "2", "c", "3"))), "SetKeyValuePair");
         string keys = "<ArrayOfString><string>a</string><string>c</string></ArrayOfString>";
 
@@ -78,7 +74,7 @@ public class WebServiceTests : ServerTest
     [Fact]
     public async Task ATokenOpensOnlyItsOwnUsersDataAndOnlyUntilItExpires()
     {
-        string myId = XElement.Parse((await Post(Signed(Me), "GetValidatedUserID", WebServicePaths.Authentication)).Text).Value;
+        string myId = await UserIdOf(Me);
 
         Assert.Equal(HttpStatusCode.OK, (await Post(Signed(Me, ("userId", myId)), "GetUserGameCurrency")).Status);
         Assert.Equal(
@@ -87,35 +83,13 @@ public class WebServiceTests : ServerTest
         Assert.Equal(HttpStatusCode.Unauthorized, (await Post(Signed(Me, ("userId", myId)), "GetUserGameCurrency")).Status);
     }
 
-    protected override ServerOptions Configure(ServerOptions options) => options with
-    {
-        Settings = new Dictionary<string, string> { [SettingNames.ApiKey] = "KEY", [SettingNames.ProductSecret] = Secret },
-    };
-
     private static string Pairs(params string[] keysAndValues) => "<?xml version=\"1.0\" encoding=\"utf-16\"?><Pairs>"
         + string.Concat(
             keysAndValues.Chunk(2).Select(pair => $"<Pair><PairKey>{pair[0]}</PairKey><PairValue>{pair[1]}</PairValue></Pair>"))
         + "</Pairs>";
 
-    private Dictionary<string, string> Signed(TestPlayer player, params (string Name, string Value)[] fields)
-    {
-        string token = player.Login.SessionTicket.ToLowerInvariant();
-        string signature = Digest.Md5Hex(++mTicks + Secret + token + string.Concat(fields.Select(field => field.Value)));
-        (string, string)[] form =
-            [("apiToken", token), ("apiKey", "key"), .. fields, ("ticks", $"{mTicks}"), ("signature", signature)];
-        return form.ToDictionary();
-    }
-
     private async Task<string> PairsOf(TestPlayer player) => string.Join(' ', XElement
         .Parse((await Post(Signed(player, ("pairId", "1")), "GetKeyValuePair")).Text)
         .Elements()
         .Select(pair => $"{pair.Element("PairKey")!.Value}={pair.Element("PairValue")!.Value}"));
-
-    private async Task<(HttpStatusCode Status, string Text)> Post(
-        Dictionary<string, string> form, string operation, string service = WebServicePaths.Content)
-    {
-        using HttpResponseMessage answer =
-            await Http.PostAsync(new Uri(Server.Address, service + operation), new FormUrlEncodedContent(form));
-        return (answer.StatusCode, await answer.Content.ReadAsStringAsync());
-    }
 }

@@ -15,6 +15,9 @@ public sealed class AuthService
     public string? Username;
     public string Password = "";
 
+    /// <summary>Kept with the attempt's credentials, though no login reads it.</summary>
+    public string? AuthTicket;
+
     /// <summary>The identifier of a silent login; null means the device's own.</summary>
     public string? CustomId;
 

@@ -6,6 +6,10 @@ public sealed partial class Login
     public static class ServiceTypes
     {
         public const string RegisterUser = "REGISTER_USER";
+
+        /// <summary>No request answers under it: a parent's name is not changed from the game.</summary>
+        public const string UpdateParentName = "UPDATE_PARENT_NAME";
+
         public const string LoginUser = "LOGIN_USER";
         public const string LoginGuest = "LOGIN_GUEST";
         public const string RegisterGuest = "REGISTER_GUEST";
@@ -34,8 +38,16 @@ public sealed partial class Login
         public string MasterPlayFabID = "";
         public string TitlePlayFabID = "";
         public string EntityType = "";
+
+        /// <summary>The title entity's display name, which the backend's login answer does not carry.</summary>
+        public string EntityDisplayname = "";
+
         public string SessionToken = "";
         public List<CharacterRecord> _Characters = [];
+
+        /// <summary>The character the player plays as; none, since the zoo has no characters to choose.</summary>
+        public CharacterRecord? _CurrentCharacter;
+
         public Inventory _Inventory = new();
     }
 }

@@ -196,8 +196,10 @@ public class UiPlayFabLogin : UI.UI
         PlayerInfo._PlayerInfo = mPlayFabLogin.PlayFabPlayer;
         PlayerInfo.UpdatePlayerInfo(result);
 
-        // The ticket serves on the web services too, for a player who came with no token of theirs.
+        // The ticket serves on the web services too, for a player who came with no token of theirs; from now on the token
+        // monitor watches that it holds.
         Service.WebService.SetToken(ProductConfig.pToken != "" ? ProductConfig.pToken : result.SessionTicket);
+        TokenMonitor.pCheckToken = true;
         VTDebug.Log("Login User :: " + result.PlayerId);
         StartRoutine(CheckUserPolicy());
     }

@@ -12,8 +12,6 @@ namespace ZUVoriv.Startup;
 /// <summary>Watches that the user's web-service token stays valid, and reloads some levels after a long pause.</summary>
 public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
 {
-    private static readonly TimeSpan RELOAD_AFTER_PAUSE = TimeSpan.FromSeconds(15);
-
     private static TokenMonitor? mInstance;
     private static float mLastCheckTime;
     private static bool mMonitorToken = true;
@@ -23,6 +21,12 @@ public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
 
     public float _TokenCheckSeconds = 120f;
     public LocaleString _FBLoginErrorText = new("An error occurred.  Try Again?");
+
+    /// <summary>Kept with the settings, though no check reads it.</summary>
+    public string _TokenCheckStartSceneName = "ProfileSelectionRQ";
+
+    /// <summary>Seconds in the background after which a level that allows it is loaded afresh.</summary>
+    private float mOnPauseReloadingThreshold = 15;
 
     private UIGenericDB? mUIGenericDB;
 
@@ -142,7 +146,7 @@ public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
             ResourceManager.pForceDisableLevelReload = false;
         }
         else if (mReloadSceneAllowed && GameDataConfig.CanReloadOnMinimize()
-            && Time.DeviceUtcNow - mTimeWhenItWasMinimized > RELOAD_AFTER_PAUSE)
+            && Time.DeviceUtcNow - mTimeWhenItWasMinimized > TimeSpan.FromSeconds(mOnPauseReloadingThreshold))
         {
             ResourceManager.LoadLevel(ResourceManager.pCurrentLevel);
         }

@@ -5,7 +5,7 @@ using ZUVoriv.UI;
 namespace ZUVoriv.Startup;
 
 /// <summary>The one modal screen for session errors. A new error replaces the shown one only when it matters more.</summary>
-public class UIErrorHandler : UI.UI
+public partial class UIErrorHandler : UI.UI
 {
     /// <summary>As a priority, stands for the one that the template gives the error's type.</summary>
     public const int CONFIGURED_PRIORITY = -1;
@@ -30,10 +30,10 @@ public class UIErrorHandler : UI.UI
     public ErrorMessageType pErrorMessageType { get; set; }
 
     /// <summary>What the OK button does in place of returning to login.</summary>
-    public Action? pOnUIErrorActionEventHandler { get; set; }
+    public System.Action? pOnUIErrorActionEventHandler { get; set; }
 
     /// <summary>Told when another error takes the screen's place.</summary>
-    public Action? pOnUIErrorExitEventHandler { get; set; }
+    public System.Action? pOnUIErrorExitEventHandler { get; set; }
 
     /// <summary>The screen, or null when the error is not shown.</summary>
     public static UIErrorHandler? ShowErrorUI(ErrorMessageType inErrorType, int priority = CONFIGURED_PRIORITY)
@@ -160,10 +160,14 @@ public class UIErrorHandler : UI.UI
     }
 
     /// <summary>Without a handler of the caller's, the way on from anything but a lost connection is to log in again.</summary>
+    /// <summary>A lost connection is waited out; every other error leads back to login.</summary>
+    public static Action GetHandleAction(ErrorMessageType errType) =>
+        errType == ErrorMessageType.CONNECTION_UNAVAILABLE ? Action.NONE : Action.PUSH_TO_LOGIN;
+
     protected virtual void HandleError()
     {
         pHandleErrors = false;
-        if (pErrorMessageType != ErrorMessageType.CONNECTION_UNAVAILABLE
+        if (GetHandleAction(pErrorMessageType) == Action.PUSH_TO_LOGIN
             && Levels.Active.Name != GameConfig.GetKeyData("LoginScene"))
         {
             UICursorManager.SetCursor("Arrow", true);

@@ -80,7 +80,7 @@ internal static class ImageOperations
             row => (Xml: row.Text(0), Stamp: row.Text(1)));
         if (found is not [var (xml, stamp)])
             return new XElement("ImageData", new XAttribute(XNamespace.Xmlns + "xsi", Instance), new XAttribute(Instance + "nil", true));
-        XElement record = XElement.Parse(xml);
+        XElement record = WebXml.Read(xml);
         record.Element("ImageURL")?.Remove();
         record.AddFirst(new XElement("ImageURL", UserImageEndpoint.AddressOf(call.Call.Server.Address, stamp, owner, type, slot)));
         return record;

@@ -35,7 +35,7 @@ internal static class AdoptedPetOperations
 
     private static XElement Load(WebCall call, string kind) =>
         call.Db.Scalar<string>($"SELECT record FROM adopted_pets WHERE user_id = {call.UserId} AND kind = {kind}") is { } record
-            ? XElement.Parse(record)
+            ? WebXml.Read(record)
             : new XElement("PetData");
 
     private static XElement Store(WebCall call, string kind)

@@ -89,7 +89,7 @@ internal static class RaisedPets
 
     private static Pet Read(Row row) => new(
         row.Int(0), Guid.Parse(row.Text(1)), row.Text(2), row.Int(3), row.Int(4) != 0, row.Int(5) != 0,
-        XElement.Parse(row.Text(6)), row.Int(7), row.Time(8), row.Time(9));
+        WebXml.Read(row.Text(6)), row.Int(7), row.Time(8), row.Time(9));
 
     private static string Text(XElement stored) => stored.ToString(SaveOptions.DisableFormatting);
 }

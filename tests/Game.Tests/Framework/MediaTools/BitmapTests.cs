@@ -117,6 +117,25 @@ public sealed class BitmapTests : GameTest
         Assert.Throws<FileNotFoundException>(() => new Bitmap(file + ".gone", 1, 1, true));
     }
 
+    [Fact]
+    public void TextIsDrawnOnceByItsOwnCameraIntoTheTextureAndTheColours()
+    {
+        var camera = Add<Camera>("TextCamera");
+        camera.Background = Blue;
+        var words = Add<TextRenderer>("Words");
+        var bitmap = new Bitmap(new Texture(8, 4), true, Color.White);
+        bitmap.RenderText("Nothing yet", syncBuffer: true);
+
+        bitmap.InitializeTextRenderer(camera, words.Transform);
+        bitmap.RenderText("Hello", syncBuffer: true);
+
+        // Without a window, the picture read back is the colour that the camera clears to.
+        Assert.Equal(("Hello", false, false), (words.Text, words.SceneObject.ActiveSelf, camera.SceneObject.ActiveSelf));
+        Assert.Equal((Blue, Blue), (bitmap.GetPixel(7, 3), bitmap.GetTexture()!.GetPixel(0, 0)));
+        bitmap.ReleaseTextRenderer();
+        Assert.Null(camera.Target);
+    }
+
     private static Bitmap Pattern(int width, int height)
     {
         var bitmap = new Bitmap("p", width, height, false, default);

@@ -86,6 +86,15 @@ public sealed class DebugScreenTests : UITest
     }
 
     [Fact]
+    public void ARefusedRecoveryGrantsNothingAndStillEnds()
+    {
+        var form = RectTransform.Create("Recovery").SceneObject.AddComponent<UIDebugRecoverMissedCalendarReward>();
+        form.OnSuccess(new RecoverRewardResponse { responseCode = 500, responseMessage = "That day has not been missed." });
+        form.OnSuccess(new RecoverRewardResponse { responseCode = 200 });
+        Assert.Equal(2, Messages(LogSeverity.Error).Count(message => message.StartsWith("debugRecoverMissedLongTermReward refused")));
+    }
+
+    [Fact]
     public void TheToggleShowsAndHidesTheErrorScreenAndTheNamesAreListedOnEachAsking()
     {
         Open<UIDebugClaimRewardCalendar>(Forms);

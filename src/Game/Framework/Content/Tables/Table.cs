@@ -32,6 +32,9 @@ public partial class Table : ICloneable, IEnumerable<Table.Record>
 
     public object Clone() => new Table(this);
 
+    /// <summary>Copies nothing: a table is copied whole by its copy constructor or <see cref="Clone"/>.</summary>
+    public Table? Assign(Table inTable) => null;
+
     public int GetFieldCount() => pFieldList.Count;
 
     public int AddField<T>(T? inDefault = default) => AddColumn(new TypedArray<T>(inDefault), null);

@@ -5,6 +5,9 @@ namespace ZUVoriv.Console;
 /// <summary>The small movable button that stands for the console while its window is put away.</summary>
 public class UIConsoleLauncher : UI.UI
 {
+    /// <summary>The launcher's grip. Pressing it, or any other of the launcher's widgets but the close button, moves it.</summary>
+    public UIWidget? _DragWidget;
+
     public UIButton _LaunchConsoleButton = null!;
     public UIButton _CloseButton = null!;
 

@@ -64,7 +64,9 @@ public partial class Bitmap
     {
         if (mTextRenderObject == null)
             return;
-        if (mTextRenderObject.SceneObject.GetComponentInChildren<Label>(includeInactive: true) is { } label)
+        if (mTextRenderObject.SceneObject.GetComponentInChildren<TextRenderer>(includeInactive: true) is { } words)
+            words.Text = text;
+        else if (mTextRenderObject.SceneObject.GetComponentInChildren<Label>(includeInactive: true) is { } label)
             label.Text = text;
         mTextRenderObject.SceneObject.SetActive(true);
         camera.Render();

@@ -10,7 +10,7 @@ public partial class ImageData
     private static PairData? mPairData;
     private static bool mIsPairDataLoading;
 
-    private static string mImageDataCachePath => Path.Combine(Application.CacheFolder, "ImageData") + "/";
+    private static string mImageDataCachePath => Application.CacheFolder + "/ImageData/";
 
     /// <summary>Makes the type's slots and reads its table, at once or when the player's pairs arrive.</summary>
     public static void Init(string imageType, int numSlots)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using ZUVoriv.AI;
 using ZUVoriv.Core;
 using ZUVoriv.UI;
 using ZUVoriv.User;
@@ -68,6 +69,7 @@ public sealed partial class SanctuaryPet : Component
         pdata.pObject = SceneObject;
         SetTypeInfo(SanctuaryData.FindSanctuaryPetTypeInfo(pdata.PetTypeID), true);
         UpdateAccessories(pdata, noHat);
+        AIActor?.SetState(pdata.pIsSleeping ? AISanctuaryPetFSM.REST : AISanctuaryPetFSM.NORMAL);
         Log($"Pet {pdata.Name} is ready to be shown");
     }
 
@@ -169,11 +171,17 @@ public sealed partial class SanctuaryPet : Component
         return met && pCurAgeData._SkillsRequired.Count > 0 && mSkillLevel >= pCurAgeData._MinTotalSkillLevelToNextAge;
     }
 
-    public void DoSleep() => pData?.SetSleepMode(true, true);
+    /// <summary>A sleeping pet rests in its bed rather than going after the keeper.</summary>
+    public void DoSleep()
+    {
+        pData?.SetSleepMode(true, true);
+        AIActor?.SetState(AISanctuaryPetFSM.REST);
+    }
 
     public void DoWakeUp()
     {
         pData?.SetSleepMode(false, true);
+        AIActor?.SetState(AISanctuaryPetFSM.NORMAL);
         pUiPetMeter?.pVisible = true;
     }
 
@@ -214,7 +222,11 @@ public sealed partial class SanctuaryPet : Component
     /// <summary>Plays a state of the pet's animator; a pet whose model has no such state keeps what it plays.</summary>
     public void PlayAnim(string aname)
     {
-        if (GetComponentInChildren<Animator>() is { } animator && animator.HasState(aname))
+        if (GetComponent<ClipPlayer>() is { } clips && clips.HasClip(aname))
+        {
+            clips.FadeTo(aname, 0.2f);
+        }
+        else if (GetComponentInChildren<Animator>() is { } animator && animator.HasState(aname))
         {
             animator.Play(aname);
         }
@@ -242,6 +254,9 @@ public sealed partial class SanctuaryPet : Component
         {
             StepMeters(Time.Delta);
         }
+
+        UpdateFollowing();
+        GlideHeight(Time.Delta);
     }
 
     private void SendPetReady()

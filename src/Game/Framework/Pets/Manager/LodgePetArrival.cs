@@ -9,11 +9,19 @@ namespace ZUVoriv.Pet;
 /// </summary>
 public sealed class LodgePetArrival : Component
 {
+    private const string NAMING_SCREEN = "PfUiDragonName";
+
     /// <summary>The kind of pet that the lodge gives.</summary>
     public int _PetTypeID = 11;
 
     private bool mAsked;
     private bool mNaming;
+
+    /// <summary>The pet is in the yard, and named or being asked for its name.</summary>
+    public bool pSettled => SanctuaryManager.pCurPetInstance is { } pet && pet != null
+        && (pet.pData?.pIsNameCustomized == true || SceneObject.Find(NAMING_SCREEN) is { } screen && screen != null);
+
+    protected override void OnStart() => PetRankData.InitAchievementInfo(null);
 
     protected override void OnUpdate()
     {

@@ -1,5 +1,5 @@
-using ZUVoriv.Avatar;
 using ZUVoriv.Audio;
+using ZUVoriv.Avatar;
 using ZUVoriv.Cursor;
 using ZUVoriv.Resource;
 

@@ -20,6 +20,7 @@ public class UIDropDown : UI
 
     private UIWidget? mBlockerWidget;
     private CanvasSortInfo? mOriginalSortInfo;
+    private Canvas? mRootCanvas;
 
     public bool pIsDropped
     {
@@ -49,13 +50,67 @@ public class UIDropDown : UI
     public override void Initialize(UI? parentUI)
     {
         base.Initialize(parentUI);
-        if (mBlockerWidget == null)
-        {
-            mBlockerWidget = CreateBlocker();
-        }
-
+        FindRootCanvas(Transform, out mRootCanvas);
+        CreateBlocker();
         _DisplayWidget.pText = _DefaultText;
     }
+
+    /// <summary>
+    /// The canvas that the screen is scaled by: walking up, the first root canvas that has a scaler; failing that, the
+    /// canvas of the last object reached, if it has one.
+    /// </summary>
+    public static void FindRootCanvas(Transform transform, out Canvas? canvas)
+    {
+        canvas = null;
+        for (Transform? step = transform; step != null; step = step.Parent)
+        {
+            canvas = step.SceneObject.GetComponent<Canvas>();
+            if (canvas != null)
+            {
+                canvas = canvas.RootCanvas;
+                if (canvas.SceneObject.GetComponent<CanvasScaler>() != null)
+                {
+                    return;
+                }
+
+                step = canvas.Transform;
+            }
+        }
+    }
+
+    /// <summary>An invisible widget behind the list that takes a click anywhere else; made once, then only resized.</summary>
+    public void CreateBlocker()
+    {
+        if (mBlockerWidget != null)
+        {
+            ResizeBlocker();
+            return;
+        }
+
+        SceneObject holder = RectTransform.Create("Blocker", Transform).SceneObject;
+        holder.AddComponent<NonDrawableGraphic>();
+        UIWidget blocker = holder.AddComponent<UIWidget>();
+        blocker._Visible = _IsDropped;
+        AddWidget(blocker);
+        blocker.Transform.SetParent(Transform, false);
+        blocker.Transform.SetAsFirstSibling();
+        mBlockerWidget = blocker;
+    }
+
+    /// <summary>Spreads the blocker over the whole screen.</summary>
+    public void ResizeBlocker()
+    {
+        if (mBlockerWidget == null)
+        {
+            return;
+        }
+
+        RectTransform screen = (mRootCanvas ?? pCanvas.RootCanvas).RectTransform;
+        mBlockerWidget.pSize = screen.Rect.Size * screen.WorldScale.XY / Transform.WorldScale.XY;
+        mBlockerWidget.pPosition = screen.TransformPoint(new Vector3(screen.Rect.Center, 0));
+    }
+
+    public void ApplyCanvasSortInfo(CanvasSortInfo info) => (pCanvas.OverrideSorting, pCanvas.SortingOrder) = info;
 
     protected override void SetParamsFromPublicVariables()
     {
@@ -67,7 +122,7 @@ public class UIDropDown : UI
     {
         if (mBlockerWidget != null && mBlockerWidget.pVisible)
         {
-            ResizeBlocker(mBlockerWidget);
+            ResizeBlocker();
         }
     }
 
@@ -103,26 +158,6 @@ public class UIDropDown : UI
         pEventTarget?.TriggerOnSelected(widget, this);
     }
 
-    /// <summary>An invisible widget behind the list that takes a click anywhere else.</summary>
-    private UIWidget CreateBlocker()
-    {
-        SceneObject holder = RectTransform.Create("Blocker", Transform).SceneObject;
-        holder.AddComponent<NonDrawableGraphic>();
-        UIWidget blocker = holder.AddComponent<UIWidget>();
-        blocker._Visible = _IsDropped;
-        AddWidget(blocker);
-        blocker.Transform.SetParent(Transform, false);
-        blocker.Transform.SetAsFirstSibling();
-        return blocker;
-    }
-
-    private void ResizeBlocker(UIWidget blocker)
-    {
-        RectTransform screen = pCanvas.RootCanvas.RectTransform;
-        blocker.pSize = screen.Rect.Size * screen.WorldScale.XY / Transform.WorldScale.XY;
-        blocker.pPosition = screen.TransformPoint(new Vector3(screen.Rect.Center, 0));
-    }
-
     private void RaiseCanvas(bool raised)
     {
         if (raised && mOriginalSortInfo == null)
@@ -139,6 +174,4 @@ public class UIDropDown : UI
             mOriginalSortInfo = null;
         }
     }
-
-    private void ApplyCanvasSortInfo(CanvasSortInfo info) => (pCanvas.OverrideSorting, pCanvas.SortingOrder) = info;
 }

@@ -3,7 +3,7 @@ using ZUVoriv.Resource;
 namespace ZUVoriv.Service;
 
 /// <summary>One pending transfer: it gives up on a stall, retries as the policy allows and ends with one event.</summary>
-internal abstract class WWWProcess(string url, ResourceType resourceType, WWWEventHandler? callback, bool sendProgressEvents)
+internal abstract partial class WWWProcess(string url, ResourceType resourceType, WWWEventHandler? callback, bool sendProgressEvents)
     : IWWWAsync
 {
     private const float TIME_OUT_IN_SECS = 30f;

@@ -75,10 +75,32 @@ public sealed class UIMailBoxManager : UI
 
     public void ShowPanel(MailBoxPanelType mailBoxPanelType)
     {
-        TogglePanel(m_NewsUIController, m_NewsToggle, mailBoxPanelType == MailBoxPanelType.News);
-        TogglePanel(m_RewardsUIController, m_RewardsToggle, mailBoxPanelType == MailBoxPanelType.Rewards);
-        TogglePanel(m_BulletinUIController, m_BulletinToggle, mailBoxPanelType == MailBoxPanelType.Bulletin);
-        m_MailBoxClaimAllRewards.pVisible = mailBoxPanelType == MailBoxPanelType.Rewards;
+        ToggleNewsPanel(mailBoxPanelType == MailBoxPanelType.News);
+        ToggleRewardsPanel(mailBoxPanelType == MailBoxPanelType.Rewards);
+        ToggleBulletinPanel(mailBoxPanelType == MailBoxPanelType.Bulletin);
+        m_NewsToggle.pChecked = mailBoxPanelType == MailBoxPanelType.News;
+        m_RewardsToggle.pChecked = mailBoxPanelType == MailBoxPanelType.Rewards;
+        m_BulletinToggle.pChecked = mailBoxPanelType == MailBoxPanelType.Bulletin;
+    }
+
+    public void ToggleNewsPanel(bool enable) => TogglePanel(m_NewsUIController, enable);
+
+    /// <summary>The claim-all bar goes with the rewards.</summary>
+    public void ToggleRewardsPanel(bool enable)
+    {
+        TogglePanel(m_RewardsUIController, enable);
+        m_MailBoxClaimAllRewards.pVisible = enable;
+    }
+
+    public void ToggleBulletinPanel(bool enable) => TogglePanel(m_BulletinUIController, enable);
+
+    /// <summary>A purchase of which something went to the mailbox raises the badge at once.</summary>
+    public void OnStoreItemsPurchased(List<ItemInstance>? purchasedItems)
+    {
+        if (purchasedItems?.Exists(item => item.GetAttribute(ItemKeys.MailBox, false)) == true)
+        {
+            UpdateMailBox();
+        }
     }
 
     protected override void OnCreate()
@@ -91,13 +113,13 @@ public sealed class UIMailBoxManager : UI
 
         mLongPollingScheduler = new TaskScheduler(m_MailBoxUpdateInterval);
         mLongPollingScheduler.Subscribe(UpdateMailBox, callImmediatelyOnSubscription: true);
-        Inventory.OnItemsAdded += OnItemsGranted;
+        StoreServices.OnItemsPurchased += OnStoreItemsPurchased;
     }
 
     protected override void OnDestroy()
     {
         mLongPollingScheduler?.Dispose();
-        Inventory.OnItemsAdded -= OnItemsGranted;
+        StoreServices.OnItemsPurchased -= OnStoreItemsPurchased;
     }
 
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)
@@ -118,14 +140,14 @@ public sealed class UIMailBoxManager : UI
         }
     }
 
-    private static void TogglePanel(MailPanel panel, UIToggleButton tab, bool enable)
+    private static void TogglePanel(MailPanel panel, bool enable)
     {
         if (enable)
         {
             panel.UpdateData();
         }
 
-        panel.pVisible = tab.pChecked = enable;
+        panel.pVisible = enable;
     }
 
     private static void RefreshIf(bool hasNews, MailPanel panel)
@@ -168,15 +190,6 @@ public sealed class UIMailBoxManager : UI
         RefreshIf(counts.pRewardCount > 0 && counts.pRewardCount != mCountPreviousRewards, m_RewardsUIController);
         mCountPreviousRewards = counts.pRewardCount;
         AnnounceMissionRewards(counts.pGlobalMissionRewardInMailbox);
-    }
-
-    /// <summary>Whatever is bought or won without room to keep it raises the badge at once.</summary>
-    private void OnItemsGranted(List<ItemInstance> items)
-    {
-        if (items.Exists(item => item.GetAttribute(ItemKeys.MailBox, false)))
-        {
-            UpdateMailBox();
-        }
     }
 
     private void RunTest(UIWidget button, string label, Action<Action<BaseResponse?>, Action<BackendError>> send)

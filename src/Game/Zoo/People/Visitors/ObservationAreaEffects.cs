@@ -1,8 +1,12 @@
+using System.Collections;
 using ZUVoriv.Resource;
 
 namespace WQZoo.VisitorSystem;
 
-/// <summary>Makes the chatter of the visitors who stand watching inside its collider.</summary>
+/// <summary>
+/// Makes the chatter of the visitors who stand watching inside its collider: it fades in once enough of them watch, grows
+/// louder and carries further with each one more, and fades out when they go.
+/// </summary>
 public sealed class ObservationAreaEffects : VTKinetBehaviour
 {
     private ObserveAreaSoundSetting mDefaultSettings = null!;
@@ -10,23 +14,128 @@ public sealed class ObservationAreaEffects : VTKinetBehaviour
     private Collider mArea = null!;
     private float mTimer;
     private int mCurrentVisitorCount;
+    private bool mKeepFadingIn;
+    private bool mKeepFadingOut;
     private float mMaxVolume;
+
+    /// <summary>
+    /// How loud the crowd of <paramref name="visitors"/> gets and how far it carries: one visitor's volume and reach, and
+    /// each further one's share, kept between one visitor's and the loudest and furthest.
+    /// </summary>
+    internal static (float Volume, float Range) NoiseOf(ObserveAreaSoundSetting settings, int visitors)
+    {
+        int others = visitors - 1;
+        float volume = Math.Clamp(settings._Volume + (settings._VolumeMultiplier * others), Math.Min(settings._Volume, 1), 1);
+        float range = Math.Clamp(
+            settings._StartRange + (settings._DistanceMultiplier * others),
+            settings._StartRange,
+            Math.Max(settings._StartRange, settings._MaxRange));
+        return (volume, range);
+    }
+
+    public void ApplyDefaultSetting()
+    {
+        (mSource.Pitch, mSource.Loop) = (mDefaultSettings._Pitch, mDefaultSettings._Loop);
+        mSource.Rolloff = mDefaultSettings._RollOffMode;
+        (mSource.MinDistance, mSource.MaxDistance) = (mDefaultSettings._MinDistance, mDefaultSettings._StartRange);
+        if (mSource.Clip == null)
+        {
+            LoadClip();
+        }
+    }
+
+    /// <summary>Counts the watchers inside the area; a count that falls below the least that make noise fades it out.</summary>
+    public void UpdateVisitor()
+    {
+        List<Visitor> watching = VisitorManager.pInstance!.GetVisitorsObserving();
+        Bounds bounds = mArea.Bounds;
+        int inside = watching.Count >= mDefaultSettings._MinVisitorRequired
+            ? watching.Count(visitor => bounds.Contains(visitor.Transform.Position))
+            : 0;
+        if (inside >= mDefaultSettings._MinVisitorRequired && inside > 0)
+        {
+            if (inside != mCurrentVisitorCount)
+            {
+                mCurrentVisitorCount = inside;
+                UpdateVisitorNoise();
+            }
+        }
+        else if (mCurrentVisitorCount >= 1)
+        {
+            mCurrentVisitorCount = 0;
+            if (!mKeepFadingOut)
+            {
+                StartRoutine(FadeOut());
+            }
+        }
+    }
+
+    public void UpdateVisitorNoise()
+    {
+        (mMaxVolume, mSource.MaxDistance) = NoiseOf(mDefaultSettings, mCurrentVisitorCount);
+        if (!mKeepFadingIn)
+        {
+            StartRoutine(FadeIn());
+        }
+
+        if (!mSource.IsPlaying && mSource.Clip != null)
+        {
+            mSource.Play();
+        }
+    }
+
+    /// <summary>Raises the volume to the crowd's; a smaller crowd does not make a louder sound quieter.</summary>
+    public IEnumerator FadeIn()
+    {
+        (mKeepFadingIn, mKeepFadingOut) = (true, false);
+        while (mKeepFadingIn && mSource.Volume < mMaxVolume)
+        {
+            mSource.Volume += mDefaultSettings._FadeInVolumeSpeed * Time.Delta;
+            yield return null;
+        }
+
+        mKeepFadingIn = false;
+    }
+
+    /// <summary>Lowers the volume to nothing, or until a fade-in takes over; then stops and picks the next clip.</summary>
+    public IEnumerator FadeOut()
+    {
+        (mKeepFadingIn, mKeepFadingOut) = (false, true);
+        while (mKeepFadingOut && mSource.Volume > 0)
+        {
+            mSource.Volume = Math.Max(0, mSource.Volume - (mDefaultSettings._FadeOutVolumeSpeed * Time.Delta));
+            yield return null;
+        }
+
+        mKeepFadingOut = false;
+        mSource.Stop();
+        LoadClip();
+    }
+
+    /// <summary>A clip that arrives becomes the area's; a load that fails leaves it silent.</summary>
+    public void SoundDownloadEventHandler(
+        string url, ResourceLoadEvent loadEvent, float progress, object? loaded, object? userData)
+    {
+        if (loadEvent == ResourceLoadEvent.COMPLETE && loaded is AudioClip clip && userData is AudioSource source
+            && source != null)
+        {
+            source.Clip = clip;
+        }
+    }
 
     protected override void OnStart()
     {
         base.OnStart();
-        if (VisitorManager.pInstance == null || GetComponent<Collider>() is not { } area
+        if (VisitorManager.pInstance is not { _VisitorConfig: { } config } || GetComponent<Collider>() is not { } area
             || GetComponent<AudioSource>() is not { } source)
         {
             Enabled = false;
             return;
         }
 
-        (mArea, mSource, mDefaultSettings) =
-            (area, source, VisitorManager.pInstance._VisitorConfig._ObservationAreaSoundSettings);
-        (source.Volume, source.Pitch, source.Loop) = (0, mDefaultSettings._Pitch, mDefaultSettings._Loop);
-        (source.Rolloff, source.MinDistance) = (mDefaultSettings._RollOffMode, mDefaultSettings._MinDistance);
-        LoadClip();
+        (mArea, mSource, mDefaultSettings) = (area, source, config._ObservationAreaSoundSettings);
+        source.Volume = 0;
+        ApplyDefaultSetting();
     }
 
     protected override void OnUpdate()
@@ -37,57 +146,14 @@ public sealed class ObservationAreaEffects : VTKinetBehaviour
             mTimer = 0;
             UpdateVisitor();
         }
-
-        if (mSource.IsPlaying)
-        {
-            Fade();
-        }
     }
 
-    private void LoadClip() => ResourceManager.LoadAssetFromBundle(
-        Rand.Pick(mDefaultSettings._CrowdSFX),
-        (_, loadEvent, _, loaded, _) =>
-        {
-            if (loadEvent == ResourceLoadEvent.COMPLETE && mSource != null)
-            {
-                mSource.Clip = loaded as AudioClip;
-            }
-        },
-        typeof(AudioClip));
-
-    private void UpdateVisitor()
+    private void LoadClip()
     {
-        var bounds = mArea.Bounds;
-        int count = VisitorManager.pInstance!.GetVisitorsObserving()
-            .Count(visitor => bounds.Contains(visitor.Transform.Position));
-        mCurrentVisitorCount = count >= mDefaultSettings._MinVisitorRequired ? count : 0;
-        if (mCurrentVisitorCount > 0)
+        if (mDefaultSettings._CrowdSFX.Count > 0)
         {
-            UpdateVisitorNoise(mDefaultSettings);
-        }
-    }
-
-    private void UpdateVisitorNoise(ObserveAreaSoundSetting settings)
-    {
-        int others = mCurrentVisitorCount - 1;
-        mMaxVolume = Math.Min(1, settings._Volume + (settings._VolumeMultiplier * others));
-        mSource.MaxDistance = Math.Min(settings._MaxRange, settings._StartRange + (settings._DistanceMultiplier * others));
-        if (!mSource.IsPlaying && mSource.Clip != null)
-        {
-            mSource.Play();
-        }
-    }
-
-    private void Fade()
-    {
-        if (mCurrentVisitorCount > 0)
-        {
-            mSource.Volume += mSource.Volume < mMaxVolume ? mDefaultSettings._FadeInVolumeSpeed * Time.Delta : 0;
-        }
-        else if ((mSource.Volume = Math.Max(0, mSource.Volume - (mDefaultSettings._FadeOutVolumeSpeed * Time.Delta))) == 0)
-        {
-            mSource.Stop();
-            LoadClip();
+            ResourceManager.LoadAssetFromBundle(
+                Rand.Pick(mDefaultSettings._CrowdSFX), SoundDownloadEventHandler, typeof(AudioClip), inUserData: mSource);
         }
     }
 }

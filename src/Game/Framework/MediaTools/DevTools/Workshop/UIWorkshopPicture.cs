@@ -23,6 +23,12 @@ public class UIWorkshopPicture : UI.UI
     public UIWidget m_BtnClearCache = null!;
     public UIWidget m_TxtStatus = null!;
 
+    /// <summary>The picture's title, drawn as text by an unseen camera into a picture of its own.</summary>
+    public RawImage m_Title = null!;
+    public Camera m_TextCamera = null!;
+    public Transform m_TextObject = null!;
+    public string m_TitleText = "My picture";
+
     /// <summary>The colours to fill with, each with its button.</summary>
     public List<WorkshopSwatch> m_Swatches = [];
 
@@ -36,10 +42,13 @@ public class UIWorkshopPicture : UI.UI
 
     public Bitmap? pPicture => mCanvas;
 
+    public Bitmap? pTitle { get; private set; }
+
     protected override void OnStart()
     {
         base.OnStart();
         DrawOutline();
+        DrawTitle();
         Pick(m_Swatches.FirstOrDefault()?._Color ?? Color.Red);
         Pictures.Init(Type, m_SlotCount);
         m_TxtStatus.pText = "Fetching your pictures...";
@@ -129,6 +138,16 @@ public class UIWorkshopPicture : UI.UI
             if (GetSlotState(Type, slot) == SlotState.USED)
                 LoadThumbnail(Type, slot, result => shown._Thumbnail.Texture = result.pImage);
         }
+    }
+
+    private void DrawTitle()
+    {
+        Rect area = m_Title.RectTransform.ScreenRect;
+        var title = new Bitmap(new Texture(Math.Max(1, (int)area.Width), Math.Max(1, (int)area.Height)) { Name = "WorkshopTitle" }, true, Color.White);
+        title.InitializeTextRenderer(m_TextCamera, m_TextObject);
+        title.RenderText(m_TitleText, syncBuffer: true);
+        title.ReleaseTextRenderer();
+        (m_Title.Texture, pTitle) = (title.GetTexture(), title);
     }
 
     /// <summary>Rings and a cross make the parts to fill; they are drawn dark, so the fill stops at them.</summary>

@@ -1,0 +1,42 @@
+using System.Collections;
+using ZUVoriv.Product;
+
+namespace ZUVoriv.Service;
+
+/// <summary>
+/// The product's rules for transfers: which to send securely and which answers to check against a signature. The game's
+/// own server sets none, so no rule is fetched and no transfer is ever held, changed or failed by one.
+/// </summary>
+internal abstract partial class WWWProcess
+{
+    /// <summary>The name under which an answer's signature would travel.</summary>
+    public const string RESPONSE_SIGNATURE_KEYNAME = "SIGNATURE";
+
+    public const string DATA_TAMPERED_ERROR = "Data Validation Failed";
+
+    private static Transfer? mProductRuleRequest;
+
+    /// <summary>Nothing starts this: it is there for a server that would set rules.</summary>
+    public static void StartProductRuleDownload()
+    {
+        if (mProductRuleRequest == null)
+        {
+            WWWAsync.pInstance.StartRoutine(DownloadProductRule());
+        }
+    }
+
+    /// <summary>Makes sure that the product configuration is loaded, and fetches no rules.</summary>
+    public static IEnumerator DownloadProductRule()
+    {
+        if (!ProductConfig.pIsReady)
+        {
+            ProductConfig.Init();
+        }
+
+        yield return null;
+    }
+
+    public static bool IsRuleValid(Rule rule) => true;
+
+    public static bool IsDataTampered() => false;
+}

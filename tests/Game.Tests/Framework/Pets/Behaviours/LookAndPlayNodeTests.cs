@@ -1,0 +1,83 @@
+using ZUVoriv.AI;
+using ZUVoriv.Objects;
+
+namespace WildQuarters.Game.Tests.Framework.Pets.Behaviours;
+
+public sealed class LookAndPlayNodeTests : BehaviourTreeTest
+{
+    [Theory]
+    [InlineData(true, new[] { "ACTIVE", "COMPLETED", "COMPLETED" })]
+    [InlineData(false, new[] { "ACTIVE", "ACTIVE", "ACTIVE" })]
+    public void TurningTowardATargetEndsFacingItUnlessItIsToKeepOn(bool complete, string[] ticks)
+    {
+        var turn = Node<AIBehavior_RotateToward>("Turn");
+        (turn._Target, turn._ReturnCompleteAfterFinishing) = (new AITarget(new Vector3(5, 0, 0)), complete);
+        Actor.DeltaTime = 0.15f;
+
+        Assert.Equal(ticks, Ticks(turn, 3).Select(state => state.ToString()));
+        Assert.True(AIBehavior_RotateToward.Angle2D(Actor.Transform.Rotation, Quaternion.Euler(0, 90, 0)) < 0.5f);
+    }
+
+    [Fact]
+    public void AClipPlaysItsExtraLoopsThenCompletesAndAMissingClipFails()
+    {
+        ClipPlayer clips = Actor.SceneObject.AddComponent<ClipPlayer>();
+        clips.AddClip(new AnimationClip { Length = 0.5f }, "Hop");
+        var play = Node<AIBehavior_PlayAnim>("Play");
+        (play._AnimName, play._NumLoops, play._CrossFadeTime) = ("Hop", 2, 0);
+
+        play.OnStart(Actor);
+        int frames = 0;
+        while (play.Think(Actor) == AIBehaviorState.ACTIVE && frames < 200)
+        {
+            Step();
+            frames++;
+        }
+
+        Assert.Equal(AIBehaviorState.COMPLETED, play.State);
+        Assert.InRange(frames * FrameTime, 1.45f, 1.6f);
+
+        play._AnimName = "Fly";
+        play.OnStart(Actor);
+        Assert.Equal(AIBehaviorState.FAILED, play.Think(Actor));
+    }
+
+    [Fact]
+    public void ACustomClipFromTheActorLeavesItsNodeWaitingToStartInTheNewWrap()
+    {
+        ClipPlayer clips = Actor.SceneObject.AddComponent<ClipPlayer>();
+        clips.AddClip(new AnimationClip { Length = 1 }, "PhotoPose");
+        var root = Node<AIBehavior_Parallel>("Root");
+        var custom = Node<AIBehavior_PlayAnim>("PlayCustomAnim", root.Transform);
+        Actor._BehaviorsRoot = root;
+
+        Actor.PlayCustomAnim("PhotoPose", ClipWrap.Loop, 0);
+        Assert.True(clips.IsPlaying("PhotoPose"));
+        Assert.Equal((AIBehaviorState.INACTIVE, ClipWrap.Loop), (custom.State, custom._Mode));
+    }
+
+    [Fact]
+    public void AnObjectIsAttachedToTheNamedBoneOrElseTheFirstLookAtBoneAndFreedWhereItIs()
+    {
+        Transform head = new SceneObject("Head").Transform;
+        head.SetParent(Actor.Transform);
+        head.LocalPosition = new Vector3(0, 1, 0);
+        Transform toy = new SceneObject("Toy").Transform;
+        toy.Position = new Vector3(3, 0, 0);
+        var attach = Node<AIBehavior_AttachObjectTo>("Attach");
+        (attach._Object, attach._BoneName, attach._OffsetPosition) = (toy, "Head", new Vector3(0, 0.2f, 0));
+
+        Assert.Equal(AIBehaviorState.COMPLETED, attach.Think(Actor));
+        Assert.Equal((head, new Vector3(0, 1.2f, 0)), (toy.Parent, toy.Position));
+
+        attach._Attach = false;
+        attach.Think(Actor);
+        Assert.Equal((null, new Vector3(0, 1.2f, 0)), (toy.Parent, toy.Position));
+
+        Transform eye = new SceneObject("Eye").Transform;
+        eye.SetParent(Actor.Transform);
+        eye.SceneObject.AddComponent<ObjectLookAt>();
+        attach._BoneName = "Tail";
+        Assert.Same(eye, attach.GetBone(Actor.Transform));
+    }
+}

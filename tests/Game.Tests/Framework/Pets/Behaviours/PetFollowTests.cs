@@ -1,0 +1,84 @@
+using ZUVoriv.AI;
+using ZUVoriv.Pet;
+
+namespace WildQuarters.Game.Tests.Framework.Pets.Behaviours;
+
+/// <summary>The owl as the game makes it, with its own tree, on walkable ground beside a keeper.</summary>
+public sealed class PetFollowTests : GameTest
+{
+    private readonly SanctuaryPet mPet;
+    private readonly Transform mKeeper;
+
+    public PetFollowTests()
+        : base(options => options with { ContentFolder = GameContent })
+    {
+        var yard = Add<NavSurface>("Yard");
+        yard.Size = new Vector2(60, 60);
+        yard.Rebuild();
+        // The ground's top lies on the walkable surface, as the lodge's does.
+        var ground = Add<BoxCollider>("Ground");
+        (ground.Size, ground.Transform.Position) = (new Vector3(60, 0.2f, 60), new Vector3(0, -0.1f, 0));
+
+        mKeeper = new SceneObject("Keeper").Transform;
+        SceneObject owl = EngineObject.Instantiate(LoadGameBundle("data/pets").Get<SceneObject>("PfEagleOwlAdultFemale")!);
+        owl.Transform.Position = new Vector3(2, 0, 0);
+        mPet = owl.GetComponent<SanctuaryPet>()!;
+        mPet.SetAvatar(mKeeper, false, false);
+        mPet.AIActor!.SetState(AISanctuaryPetFSM.NORMAL);
+        Run(0.5f);
+    }
+
+    private string Playing => mPet.GetComponent<ClipPlayer>()!.States.Where(state => state.IsPlaying).MaxBy(state => state.Weight)?.Name ?? "";
+
+    private float FromKeeper => AIEvaluator.Dist2D(mPet.Transform, mKeeper);
+
+    [Fact]
+    public void ThePetGrowsItsTreeAndRunsAfterAKeeperWhoWalksAwayThenStandsBesideIt()
+    {
+        Assert.Equal(
+            ["Normal", "PetPlay", "Mounted", "ScienceLab", "Rest", "Swim", "NavMeshFollow", "SplineFollow"],
+            mPet.AIActor!.mFSMCharacter!.mStates!.Select(state => state.Name));
+        Assert.Equal("Idle", CurrentChoice());
+
+        mKeeper.Position = new Vector3(-14, 0, 12);
+        Run(0.5f);
+        Assert.Equal(("Follow", "Run"), (CurrentChoice(), Playing));
+        RunUntil(() => CurrentChoice() == "Idle", 15);
+
+        Assert.InRange(FromKeeper, 0.5f, mPet._FollowFrontDistance + 1);
+        Assert.InRange(mPet.Transform.Position.Y, -0.01f, 0.3f);
+    }
+
+    [Fact]
+    public void APetThatMayNotSleepStandsAWhileThenSits()
+    {
+        foreach (AIBehavior_PetIdle idle in mPet.GetComponentsInChildren<AIBehavior_PetIdle>(includeInactive: true))
+        {
+            idle._AllowGoToSleep = false;
+        }
+
+        RunUntil(() => Playing == "IdleSit", 60);
+        Run(20);
+        Assert.Equal("IdleSit", Playing);
+    }
+
+    [Fact]
+    public void AKeeperOnGroundThatCannotBeWalkedToIsFlownToAndThePetLandsBesideIt()
+    {
+        var island = Add<NavSurface>("Island");
+        (island.Transform.Position, island.Size) = (new Vector3(70, 0, 0), new Vector2(10, 10));
+        island.Rebuild();
+        var ground = Add<BoxCollider>("IslandGround");
+        (ground.Size, ground.Transform.Position) = (new Vector3(10, 0.2f, 10), new Vector3(70, -0.1f, 0));
+
+        mKeeper.Position = new Vector3(70, 0, 0);
+        Run(0.5f);
+        Assert.Equal("Follow", CurrentChoice());
+        RunUntil(() => CurrentChoice() == "Idle", 30);
+        Assert.InRange(FromKeeper, 0.5f, mPet._FollowFrontDistance + 1);
+        Assert.InRange(mPet.Transform.Position.Y, -0.01f, 0.3f);
+    }
+
+    private string CurrentChoice() =>
+        mPet.AIActor!.mFSMCharacter!.mStates![0].GetComponent<AIBehavior_Arbiter>()!.mBestBehavior?.Name ?? "";
+}

@@ -1,0 +1,41 @@
+using System.Net;
+using System.Xml.Linq;
+using WildQuarters.Protocol.Cryptography;
+
+namespace WildQuarters.Server.Tests;
+
+/// <summary>A server whose web services take the test's key and secret, and forms posted as the game posts them.</summary>
+public abstract class WebFormTest : ServerTest
+{
+    protected const string Secret = "Secret";
+
+    private long mTicks;
+
+    protected override ServerOptions Configure(ServerOptions options) => options with
+    {
+        Settings = new Dictionary<string, string> { [SettingNames.ApiKey] = "KEY", [SettingNames.ProductSecret] = Secret },
+    };
+
+    protected Dictionary<string, string> Signed(TestPlayer player, params (string Name, string Value)[] fields)
+    {
+        string token = player.Login.SessionTicket.ToLowerInvariant();
+        string signature = Digest.Md5Hex(++mTicks + Secret + token + string.Concat(fields.Select(field => field.Value)));
+        (string, string)[] form =
+            [("apiToken", token), ("apiKey", "key"), .. fields, ("ticks", $"{mTicks}"), ("signature", signature)];
+        return form.ToDictionary();
+    }
+
+    protected static Dictionary<string, string> Unsigned(TestPlayer player, params (string Name, string Value)[] fields) =>
+        new[] { ("apiToken", player.Login.SessionTicket.ToLowerInvariant()), ("apiKey", "key") }.Concat(fields).ToDictionary();
+
+    protected async Task<(HttpStatusCode Status, string Text)> Post(
+        Dictionary<string, string> form, string operation, string service = WebServicePaths.Content)
+    {
+        using HttpResponseMessage answer =
+            await Http.PostAsync(new Uri(Server.Address, service + operation), new FormUrlEncodedContent(form));
+        return (answer.StatusCode, await answer.Content.ReadAsStringAsync());
+    }
+
+    protected async Task<string> UserIdOf(TestPlayer player) =>
+        XElement.Parse((await Post(Signed(player), "GetValidatedUserID", WebServicePaths.Authentication)).Text).Value;
+}
