@@ -21,6 +21,7 @@ public class AvatarPreview : Component
     private SceneObject? mAvatarMale;
     private SceneObject? mAvatarFemale;
     private Vector3 mPrevPosition;
+    private bool mPreviousFollowAvatar;
     private bool mAvatarLoaded;
     private bool mModified;
     private readonly List<AvatarDataPart> mCachedDataParts = [];
@@ -266,6 +267,9 @@ public class AvatarPreview : Component
         }
     }
 
+    private static Pet.SanctuaryPet? CurrentPet() =>
+        Pet.SanctuaryManager.pCurPetInstance is { } pet && pet != null ? pet : null;
+
     private static bool IsGeometryPart(string part)
     {
         AvatarPartSettings n = AvatarData.pPartSettings;
@@ -316,6 +320,12 @@ public class AvatarPreview : Component
         avatarObject.Transform.LocalScale = new Vector3(_Scale);
         AvAvatar.pObject = avatarObject;
         AvatarData.mInstanceInfo.mAvatar = avatarObject;
+        if (CurrentPet() is { } pet)
+        {
+            mPreviousFollowAvatar = pet.mFollowAvatar;
+            pet.SetFollowAvatar(false);
+        }
+
         mAvatarMale?.SetActive(male);
         mAvatarFemale?.SetActive(!male);
         if (_Marker != null)
@@ -369,6 +379,11 @@ public class AvatarPreview : Component
         mPreviewAvatar = null;
         AvAvatar.SetPosition(mPrevPosition);
         AvatarData.mInstanceInfo.mAvatar = AvAvatar.pObject;
+        if (mPreviousFollowAvatar && CurrentPet() is { } pet)
+        {
+            pet.SetFollowAvatar(true);
+        }
+
         if (mAvatarMale != null && mAvatarMale != storeAvatar)
         {
             Destroy(mAvatarMale);

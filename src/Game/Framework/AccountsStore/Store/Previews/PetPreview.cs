@@ -170,6 +170,12 @@ public class PetPreview : Component
             pet.Transform.Rotation = _Marker.Rotation;
         }
 
+        pet.SetFollowAvatar(false);
+        if (pet.AIActor != null)
+        {
+            pet.AIActor.Enabled = false;
+        }
+
         if (pet.GetComponent<NavAgent>() is { } agent)
         {
             agent.Enabled = false;
