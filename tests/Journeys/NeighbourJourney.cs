@@ -19,10 +19,11 @@ public sealed class NeighbourJourney : IDisposable
     [Fact]
     public void ANeighboursGiftIsCollectedAndTheirZooHelpedWithoutChangingOurs()
     {
+        int food = mPlayer.Get<int>("PlayerInfo.GetCurrency(FI)");
         mPlayer.Click("BtnMailBoxMain");
         mPlayer.Click("BtnRewardsTab");
         mPlayer.Click("UIMailBox/'Collect'");
-        mPlayer.WaitUntil("PlayerInfo.GetCurrency(FI)", 220);
+        mPlayer.WaitUntil("PlayerInfo.GetCurrency(FI)", food + 20);
         mPlayer.Click("UIMailBox/BtnClose");
 
         int coins = mPlayer.Coins;

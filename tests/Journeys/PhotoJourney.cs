@@ -238,7 +238,7 @@ public sealed class PhotoJourney : IDisposable
                 mPlayer.Wait(1);
             }
 
-            mPlayer.Drag("640,504", $"640,{top}", 0.3f);
+            mPlayer.Drag(mPlayer.MiddlePixel(504), mPlayer.MiddlePixel(top), 0.3f);
             for (int look = 0; look < 5; look++)
             {
                 mPlayer.Wait(0.3f);

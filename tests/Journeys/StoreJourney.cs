@@ -201,23 +201,9 @@ public sealed class StoreJourney : IDisposable
 
     private float Turn() => mPlayer.Get<float>("$Preview.UIStorePreview.pPreviewInstance.Transform.EulerAngles.Y");
 
-    /// <summary>The keeper walks towards the shop until its sign is in sight, and presses it.</summary>
     private void OpenShop()
     {
-        for (int step = 0; step < 20 && !mPlayer.CanClick("LodgeShop/Sign"); step++)
-        {
-            mPlayer.Walk("D", 0.25f);
-        }
-
-        // The keeper and the owl that follows come to rest before the press, so that neither stands in its way.
-        mPlayer.Wait(1);
-        for (int step = 0; step < 8 && !mPlayer.CanClick("LodgeShop/Sign"); step++)
-        {
-            mPlayer.Walk("D", 0.25f);
-            mPlayer.Wait(1);
-        }
-
-        mPlayer.Click("LodgeShop/Sign");
+        mPlayer.WalkToTheShop();
         mPlayer.WaitUntil("Levels.Active.Name", "StoreScene", Patience);
         mPlayer.See("Items/'Sun Hat'", Patience);
     }

@@ -3,7 +3,7 @@ using System.Numerics;
 
 namespace WildQuarters.Driver;
 
-/// <summary>The steps that play the keeper in the lodge's yard: keys held, clicks on things, and where the keeper is.</summary>
+/// <summary>The steps that play the keeper in the lodge's yard: keys held, clicks on things, drags, and where it is.</summary>
 public static class Keeper
 {
     extension(Player player)
@@ -23,6 +23,11 @@ public static class Keeper
 
         public string KeeperSubState() => player.Get("AvAvatar.pSubState");
 
+        /// <summary>The camera's yaw, pitch and distance about the keeper.</summary>
+        public Vector3 CameraOrbit() => ParseVector(player.Get("$Camera.AvatarCamera.GetOffset()"));
+
+        public float CameraDistance() => Vector3.Distance(player.PositionOf("Camera"), player.KeeperPosition());
+
         /// <summary>Holds a key for a while, as a child holds an arrow key to walk.</summary>
         public void Walk(string key, float seconds)
         {
@@ -33,6 +38,54 @@ public static class Keeper
 
         /// <summary>Presses the jump key once.</summary>
         public void Jump() => player.Key("Space");
+
+        /// <summary>Clicks a fixed point of the ground, which the keeper walks to when it lies ahead.</summary>
+        public void ClickGround(float x, float z) =>
+            player.Click(FormattableString.Invariant($"@{x},0,{z}"));
+
+        /// <summary>Drags across the middle of the screen, which swings the camera round the keeper.</summary>
+        public void Orbit(int pixels) => player.Drag($"{640 - pixels / 2},300", $"{640 + pixels / 2},300", 0.6f);
+
+        /// <summary>Waits until the keeper has stopped within the distance of the point, flat on the ground's plane.</summary>
+        public void WaitForKeeperNear(Vector3 point, float within, float seconds = 20)
+        {
+            for (float waited = 0; waited < seconds; waited += 0.25f)
+            {
+                Vector3 at = player.KeeperPosition();
+                if (Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(point.X, point.Z)) < within)
+                {
+                    player.WaitUntil("$PfAvatar.AvatarNavMeshAgent.Enabled", false, seconds);
+                    return;
+                }
+
+                player.Wait(0.25f);
+            }
+
+            throw new JourneyException($"The keeper did not come within {within} of {point}: it is at {player.KeeperPosition()}.");
+        }
+
+        /// <summary>Opens the developer console, unlocking it with the password set in the data folder.</summary>
+        public void OpenConsole(string password)
+        {
+            player.Key("Ctrl+Shift+BackQuote");
+            player.EnterInConsole(password);
+        }
+
+        public void CloseConsole() => player.Key("Ctrl+Shift+BackQuote");
+
+        /// <summary>Opens the unlocked console, enters a line and closes it, so that the keys walk the keeper again.</summary>
+        public void TypeInConsole(string line)
+        {
+            player.Key("Ctrl+Shift+BackQuote");
+            player.EnterInConsole(line);
+            player.CloseConsole();
+        }
+
+        public void EnterInConsole(string line)
+        {
+            player.Type(line);
+            player.Key("Enter");
+        }
     }
 
     /// <summary>Reads a vector as the game writes it: "&lt;1, 2, 3&gt;" or "(1, 2, 3)".</summary>

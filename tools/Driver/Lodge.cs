@@ -23,6 +23,14 @@ public static class Lodge
             }
         }
 
+        /// <summary>Walks the keeper along the stepping stones, at whose end the shop's counter comes into view, and opens it.</summary>
+        public void WalkToTheShop()
+        {
+            player.Click("PathStart");
+            player.WaitForKeeperNear(player.PositionOf("PathStones/Stone5"), 1.5f);
+            player.Click("LodgeShop/Sign");
+        }
+
         public void WaitForLodge()
         {
             player.WaitUntil("Levels.Active.Name", "Lodge", Arrival.Patience);

@@ -95,8 +95,15 @@ public static class PhotoRound
         /// <summary>Drags up from below the middle of the view, for the food to come down a few steps ahead.</summary>
         public void ThrowFood()
         {
-            player.Drag("640,504", "640,216", 0.3f);
+            player.Drag(player.MiddlePixel(504), player.MiddlePixel(216), 0.3f);
             player.Wait(1);
+        }
+
+        /// <summary>A pixel in the middle of the view's width, at a height given as if the view were 720 pixels high.</summary>
+        public string MiddlePixel(float heightIn720)
+        {
+            float[] size = Numbers(player.Get("Screen.Size"));
+            return FormattableString.Invariant($"{size[0] / 2:0},{heightIn720 * size[1] / 720:0}");
         }
 
         /// <summary>Turns on the spot with the stick until the animal is ahead.</summary>

@@ -10,11 +10,24 @@ public sealed class AnimalSelectionMenu : Component
     public string iosSceneName = GameManager.DefaultIosScene;
     public SceneObject uiRoot = null!;
 
-    /// <summary>The animal, and anything further to show with it, for each of the menu's buttons.</summary>
-    public Dictionary<SelectedAnimal, Choice> Choices = [];
+    /// <summary>The animal each of the menu's buttons plays, and anything further to show with it.</summary>
+    public Transform PandaPrefab = null!;
+    public SceneObject? PandaUIPrefab;
+    public Transform PenguinPrefab = null!;
+    public SceneObject? PenguinUIPrefab;
+    public Transform ParrotPrefab = null!;
+    public SceneObject? ParrotUIPrefab;
+    public Transform IguanaGrandCaymanPrefab = null!;
+    public SceneObject? IguanaGrandCaymanUIPrefab;
+    public Transform LionAfricanMalePrefab = null!;
+    public SceneObject? LionAfricanMaleUIPrefab;
+    public Transform RhinoBlackPrefab = null!;
+    public SceneObject? RhinoBlackUIPrefab;
+    public Transform ElephantAfrPrefab = null!;
+    public SceneObject? ElephantAfrUIPrefab;
 
     private SelectedAnimal mCurrentSelectedAnimal;
-    private bool mForceHideMenu;
+    private bool forceHideMenu;
 
     public enum SelectedAnimal
     {
@@ -44,8 +57,8 @@ public sealed class AnimalSelectionMenu : Component
     public void UpdateUI()
     {
         bool isHome = Levels.Active.Name == animalSelectionSceneName;
-        mForceHideMenu &= isHome;
-        uiRoot.SetActive(isHome && !mForceHideMenu);
+        forceHideMenu &= isHome;
+        uiRoot.SetActive(isHome && !forceHideMenu);
     }
 
     /// <summary>Hands the chosen animal to the loaded scene's AR state.</summary>
@@ -53,8 +66,7 @@ public sealed class AnimalSelectionMenu : Component
     {
         if (SceneObject.FindComponent<ARState>() is { } scan)
         {
-            (scan.AnimalPrefab, scan.PhotoUI) =
-                (Choices[mCurrentSelectedAnimal].Prefab, Choices[mCurrentSelectedAnimal].UIPrefab);
+            (scan.AnimalPrefab, scan.PhotoUI) = Selected;
         }
     }
 
@@ -73,7 +85,7 @@ public sealed class AnimalSelectionMenu : Component
 
     private void LaunchARGame(SelectedAnimal animal)
     {
-        (mCurrentSelectedAnimal, mForceHideMenu) = (animal, true);
+        (mCurrentSelectedAnimal, forceHideMenu) = (animal, true);
         UpdateUI();
         if (ArDevice.Current.Kind != ArDeviceKind.None)
         {
@@ -81,10 +93,15 @@ public sealed class AnimalSelectionMenu : Component
         }
     }
 
-    /// <summary>What one button of the menu plays.</summary>
-    public sealed class Choice
+    private (Transform Prefab, SceneObject? UI) Selected => mCurrentSelectedAnimal switch
     {
-        public Transform Prefab = null!;
-        public SceneObject? UIPrefab;
-    }
+        SelectedAnimal.Panda => (PandaPrefab, PandaUIPrefab),
+        SelectedAnimal.Penguin => (PenguinPrefab, PenguinUIPrefab),
+        SelectedAnimal.Parrot => (ParrotPrefab, ParrotUIPrefab),
+        SelectedAnimal.IguanaGrandCayman => (IguanaGrandCaymanPrefab, IguanaGrandCaymanUIPrefab),
+        SelectedAnimal.LionAfricanMale => (LionAfricanMalePrefab, LionAfricanMaleUIPrefab),
+        SelectedAnimal.RhinoBlack => (RhinoBlackPrefab, RhinoBlackUIPrefab),
+        SelectedAnimal.ElephantAft => (ElephantAfrPrefab, ElephantAfrUIPrefab),
+        _ => throw new InvalidOperationException($"No animal for {mCurrentSelectedAnimal}."),
+    };
 }

@@ -26,9 +26,14 @@ public sealed partial class GameManager
     public static void Load3DScene(LoadSceneMode loadSceneMode) =>
         Utility.StartRoutine(LoadScene(NonARSceneName, loadSceneMode));
 
-    public static Routine UnloadARScene() => Utility.StartRoutine(UnloadScene(ARSceneName));
+    public static void UnloadARScene() => UnloadARSceneRoutine();
 
-    public static Routine Unload3DScene() => Utility.StartRoutine(UnloadScene(NonARSceneName));
+    public static void Unload3DScene() => Unload3DSceneRoutine();
+
+    /// <summary>Unloads on the persistent host; the routine returned ends when the scene has gone.</summary>
+    public static Routine UnloadARSceneRoutine() => Utility.StartRoutine(UnloadScene(ARSceneName));
+
+    public static Routine Unload3DSceneRoutine() => Utility.StartRoutine(UnloadScene(NonARSceneName));
 
     private static IEnumerator LoadScene(string sceneName, LoadSceneMode loadSceneMode)
     {

@@ -3,7 +3,7 @@ using System.Collections;
 namespace ZERezedAD;
 
 /// <summary>Runs one game in the mode's scene: its clock, its states, the player's agent and the animal to photograph.</summary>
-public sealed partial class GameManager : Component
+public sealed partial class GameManager : Component, IDebugPanel
 {
     public const float cPauseTimeScale = 0.1f;
 
@@ -169,7 +169,11 @@ public sealed partial class GameManager : Component
         RememberCameraPose();
         FeedState.FoodPrefabs = GameApiImpl.PendingFoodInventory is [_, ..] foods ? foods : FeedState.FoodPrefabs;
         SetupCamera();
+        DebugGui.Show(this);
     }
+
+    /// <summary>The current state may add to the developers' panel; a state that adds nothing shows nothing.</summary>
+    public void OnDebugGui(DebugGui gui) => mGameStateManager.UpdateGui();
 
     protected override void OnUpdate()
     {

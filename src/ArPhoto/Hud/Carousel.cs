@@ -45,6 +45,27 @@ public sealed class Carousel
         }
     }
 
+    /// <summary>Puts the three slots at their own places moved by an offset, and centres the one the offset brings
+    /// to the middle: the left slot when it is positive, the right when negative.</summary>
+    public void Place(float xOffset)
+    {
+        for (int i = 0; i < SlotCount; i++)
+        {
+            mSlots[i].RectTransform.AnchoredPosition = mCenter + new Vector2(mSpacing * (i - 1) + xOffset, 0);
+        }
+
+        int centred = xOffset > 0 ? 0 : xOffset < 0 ? 2 : 1;
+        for (int i = 0; i < SlotCount; i++)
+        {
+            mSlots[i].RectTransform.SizeDelta = i == centred ? mActiveSize : mInactiveSize;
+        }
+
+        Target = mSlots[centred];
+    }
+
+    /// <summary>The distance from one slot's place to the next.</summary>
+    public float Spacing => mSpacing;
+
     public void Glide()
     {
         if (Target != null)

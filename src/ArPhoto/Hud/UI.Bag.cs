@@ -14,6 +14,19 @@ public sealed partial class UI
 
     public bool BagOpened { get; private set; }
 
+    /// <summary>How far a finger has pulled the foods, in canvas units.</summary>
+    public float FoodPanelDragOffset
+    {
+        get => Foods.DragOffset;
+        set => Foods.DragOffset = value;
+    }
+
+    public FoodPanelFoodEventHandler FoodPanelFood0EventHandler => HandlerOf(FoodPanelFood0);
+
+    public FoodPanelFoodEventHandler FoodPanelFood1EventHandler => HandlerOf(FoodPanelFood1);
+
+    public FoodPanelFoodEventHandler FoodPanelFood2EventHandler => HandlerOf(FoodPanelFood2);
+
     /// <summary>The selected food's place in the bag.</summary>
     public int FoodPanelTargetFoodID { get; private set; }
 

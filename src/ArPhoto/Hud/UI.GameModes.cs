@@ -21,6 +21,19 @@ public sealed partial class UI
 
     public Image? GameModeTargetCenterButton => GameModes.Target;
 
+    /// <summary>How far a finger has pulled the game-mode buttons, in canvas units.</summary>
+    public float GameModeDragOffset
+    {
+        get => GameModes.DragOffset;
+        set => GameModes.DragOffset = value;
+    }
+
+    public GameModeButtonEventHandler GameModeButton0EventHandler => GameModeButton0.GetComponent<GameModeButtonEventHandler>()!;
+
+    public GameModeButtonEventHandler GameModeButton1EventHandler => GameModeButton1.GetComponent<GameModeButtonEventHandler>()!;
+
+    public GameModeButtonEventHandler GameModeButton2EventHandler => GameModeButton2.GetComponent<GameModeButtonEventHandler>()!;
+
     public bool IsMoveMode => GameModes.Target != null && GameModes.Target.Sprite == GameModeMove;
 
     public Image? PhotoModeButton => ButtonShowing(GameModePhoto);
@@ -50,8 +63,16 @@ public sealed partial class UI
             GameModes.Slots[slot].Sprite = modes.ElementAtOrDefault(mode);
         }
 
-        GameModes.LayOut(GameModeLooping ? 1 : current);
-        SetGameModeCenterButton(GameModes.Target!);
+        SetGameModeButtonLayout(
+            GameModeButton0, GameModeButton1, GameModeButton2, GameModeLooping ? 0 : (1 - current) * GameModes.Spacing);
+    }
+
+    /// <summary>Puts the buttons at their places moved by <paramref name="xOffset"/>: a positive offset centres the
+    /// left button, a negative one the right, none the middle.</summary>
+    public void SetGameModeButtonLayout(Image leftButton, Image centerButton, Image rightButton, float xOffset)
+    {
+        GameModes.Place(xOffset);
+        SetGameModeCenterButton(xOffset > 0 ? leftButton : xOffset < 0 ? rightButton : centerButton);
     }
 
     public void SetGameModeCenterButton(Image centerButton)

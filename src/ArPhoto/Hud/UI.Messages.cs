@@ -30,10 +30,15 @@ public sealed partial class UI
 
     private Routine? mInstantMessageRoutine;
 
-    public event Action? OnMessageBoxOpened;
+    public delegate void OnMessageBox();
+
+    public delegate void OnMessageBoxButton();
+
+    public event OnMessageBox? OnMessageBoxOpened;
 
     public void MessageBox2(
-        string message, string button0Label, string button1Label, Action? button0Callback, Action? button1Callback,
+        string message, string button0Label, string button1Label, OnMessageBoxButton? button0Callback,
+        OnMessageBoxButton? button1Callback,
         bool hasTutorialOption)
     {
         SetUpAnswer(MessageBoxButton0, button0Label, button0Callback);
@@ -42,7 +47,7 @@ public sealed partial class UI
         OpenMessageBox(message, hasTutorialOption);
     }
 
-    public void MessageBoxOK(string message, Action? buttonCallback)
+    public void MessageBoxOK(string message, OnMessageBoxButton? buttonCallback)
     {
         SetUpAnswer(MessageBoxButton0, null, null);
         SetUpAnswer(MessageBoxButton1, "OK", buttonCallback);
@@ -106,12 +111,16 @@ public sealed partial class UI
     }
 
     /// <summary>Without a label the button is hidden. The box closes first, so that the callback may open another.</summary>
-    private void SetUpAnswer(Button button, string? label, Action? callback)
+    private void SetUpAnswer(Button button, string? label, OnMessageBoxButton? callback)
     {
         button.SceneObject.SetActive(label is not null);
         LabelIn(button).Text = label ?? "";
         button.Clicked = new Signal();
-        button.Clicked.Raised += CloseMessageBox + callback;
+        button.Clicked.Raised += CloseMessageBox;
+        if (callback != null)
+        {
+            button.Clicked.Raised += callback.Invoke;
+        }
     }
 
     private IEnumerator InstantMessageRoutine(float messageDuration)

@@ -80,6 +80,8 @@ public sealed partial class UI : Component
     private Color mDefaultTimerTextColour;
     private int mShownSeconds = -1;
     private FirstPersonControlControlModeButton mStick = null!;
+    private AnimalIcons? mIcons;
+    private readonly HashSet<Graphic> mEmissive = [];
     private FirstPersonControlControlModeButton.ControlMode mFeedControlMode;
 
     public enum State
@@ -178,6 +180,22 @@ public sealed partial class UI : Component
     public void PrintDebugInfo(string name, float sp, float food) =>
         (DebugText("Name").Text, DebugText("SP").Text, DebugText("Food").Text) = (name, $"SP: {sp}", $"Food: {food}");
 
+    /// <summary>Gives every shown picture and word under <paramref name="root"/> a glow of its own, starting dark;
+    /// one that already has its own keeps it.</summary>
+    public void EnabledEmissive(Transform root)
+    {
+        foreach (Graphic graphic in root.SceneObject.GetComponentsInChildren<Graphic>())
+        {
+            if (mEmissive.Add(graphic))
+            {
+                graphic.Glow = 0;
+            }
+        }
+    }
+
+    /// <summary>Hands an animal's icon to the icon strip, which shows none yet.</summary>
+    public void SetUpAnimalIcon(string name, int i) => mIcons?.SetUpAnimalIcon(name, i);
+
     public void UpdateShakeStatus(bool status) => DebugText("Shake").Text = $"Shake: {status}";
 
     protected override void OnCreate()
@@ -193,6 +211,7 @@ public sealed partial class UI : Component
         ResultCamera.Enabled = ARModeTouchHandler.CatchesPointer = false;
         StartRoutine(ValidateARSupportRoutine());
         SetARMode(false, skipAnimation: true);
+        mIcons = GetComponentInChildren<AnimalIcons>(includeInactive: true);
     }
 
     protected override void OnStart()
@@ -215,10 +234,10 @@ public sealed partial class UI : Component
         }
 
         UpdateTimer();
-        SlideARKnob(cARModeButtonSpeed * GameClock.Delta);
+        UpdateARModeUI();
         UpdateGameModeUI();
         UpdateFoodPanelUI();
-        MoveFightFlightBar(cFightFlightBarLerp * GameClock.Delta);
+        UpdateFightFlight();
     }
 
     private static float XOf(Graphic graphic) => graphic.RectTransform.AnchoredPosition.X;
@@ -295,6 +314,10 @@ public sealed partial class UI : Component
         ARModeTouchHandler.CatchesPointer = support.Supported;
         ARModeRoot.SceneObject.SetActive(support.Supported);
     }
+
+    private void UpdateARModeUI() => SlideARKnob(cARModeButtonSpeed * GameClock.Delta);
+
+    private void UpdateFightFlight() => MoveFightFlightBar(cFightFlightBarLerp * GameClock.Delta);
 
     private void SlideARKnob(float step) =>
         SetX(ARModeOnButton, Maths.MoveTowards(XOf(ARModeOnButton), mARMode ? mARModeButtonOnPos : mARModeButtonOffPos, step));

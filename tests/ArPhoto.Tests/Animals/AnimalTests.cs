@@ -11,13 +11,22 @@ public sealed class AnimalTests : PhotoTest
         Game.EndGameTime = 1000;
         HashSet<string> states = [];
         float furthest = 0;
+        MoveAbility legs = Animal.GetComponent<MoveAbility>()!;
+        HashSet<(bool Playing, bool Exiting, bool Next)> walking = [];
         Within(120, () =>
         {
             states.Add(Animal.RawAnimator!.CurrentState().Name);
+            Animator animator = Animal.RawAnimator!;
+            (bool walks, bool blends) = (animator.CurrentState().Is("Walk"), animator.NextState().Length > 0);
+            Assert.Equal((walks && !blends, walks && blends), (legs.IsMoveAnimationPlaying(), legs.IsMoveAnimationExiting()));
+            Assert.InRange(legs.GetMoveAnimationWeight(), walks && !blends ? 1 : 0, 1);
+            walking.Add((legs.IsMoveAnimationPlaying(), legs.IsMoveAnimationExiting(), legs.IsMoveAnimationNext()));
             furthest = MathF.Max(furthest, Utility.DistanceXZ(Eye.Position, Animal.Transform.Position));
             return false;
         });
         Assert.Superset(new HashSet<string> { "Stand", "Walk", "Rest", "LookAround" }, states);
+        Assert.Superset(
+            new HashSet<(bool, bool, bool)> { (true, false, false), (false, true, false), (false, false, true) }, walking);
         Assert.InRange(furthest, 0, Animal.Settings!.SpawnDistanceFromPlayer + 2);
         Assert.False(Game.GameOver);
 
@@ -158,5 +167,20 @@ public sealed class AnimalTests : PhotoTest
         Game.FeedState.OnThrow(Vector2.UnitY, 1, 0);
         var body = food.GetComponent<RigidBody>()!;
         (food.Position, body.Velocity, body.Spin) = (place, Vector3.Zero, Vector3.Zero);
+    }
+
+    // Whole-number counting: r ≤ 0 chooses in one way, and choosing more than there are passes through 0.
+    [Theory]
+    [InlineData(5, 2, 10, 20)]
+    [InlineData(7, 0, 1, 1)]
+    [InlineData(2, 3, 0, 0)]
+    [InlineData(20, 10, 184756, 670442572800)]
+    public void ChoosingAndArrangingCountInWholeNumbers(int n, int r, long choices, long arrangements)
+    {
+        Assert.Equal((choices, arrangements), (Utility.nCr(n, r), Utility.nPr(n, r)));
+        Assert.Equal(
+            (1L, 1L, 120L, 20L, 1L),
+            (Utility.Factorial(0), Utility.Factorial(1), Utility.Factorial(5), Utility.FactorialDivision(5, 3),
+                Utility.FactorialDivision(3, 5)));
     }
 }

@@ -74,4 +74,48 @@ public sealed class ControlsTests : PhotoTest
         Run(2);
         Assert.Equal(1, Game.MainCamera.Projection.M22 / plain, 0.01f);
     }
+
+    // A positive offset brings the left button to the middle, a negative one the right; only the centred one is large.
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(0, 1)]
+    [InlineData(-1, 2)]
+    public void TheGameModeButtonsLayOutRoundTheOneAnOffsetCentres(int places, int centred)
+    {
+        StartFeeding();
+        Image[] buttons = [Hud.GameModeButton0, Hud.GameModeButton1, Hud.GameModeButton2];
+        float spacing = Hud.GameModeButton2.RectTransform.AnchoredPosition.X - Hud.GameModeButton1.RectTransform.AnchoredPosition.X;
+        float centre = Hud.GameModeButton1.RectTransform.AnchoredPosition.X - (Hud.GameModeTargetCenterButton == Hud.GameModeButton0 ? spacing : 0);
+
+        Hud.SetGameModeButtonLayout(buttons[0], buttons[1], buttons[2], places * spacing);
+
+        Assert.Equal(buttons[centred], Hud.GameModeTargetCenterButton);
+        Assert.Equal(centre, buttons[centred].RectTransform.AnchoredPosition.X, 0.01f);
+        Assert.Equal(
+            [.. Enumerable.Range(0, 3).Select(i => i == centred)],
+            buttons.Select(b => b.RectTransform.SizeDelta == buttons[centred].RectTransform.SizeDelta).ToArray());
+        Assert.Equal(
+            [Hud.GameModeButton0EventHandler, Hud.GameModeButton1EventHandler, Hud.GameModeButton2EventHandler],
+            buttons.Select(b => b.GetComponent<GameModeButtonEventHandler>()!).ToArray());
+    }
+
+    [Fact]
+    public void ADragOffsetHoldsTheCentredButtonAndFoodAwayFromTheMiddle()
+    {
+        StartFeeding();
+        Hud.SetBagEnabled(true);
+        Run(1);
+        float button = Hud.GameModeTargetCenterButton!.RectTransform.AnchoredPosition.X;
+        float food = Hud.FoodPanelFood1.RectTransform.AnchoredPosition.X;
+
+        Hud.SetUpAnimalIcon("Panda", 0);
+        (Hud.GameModeDragOffset, Hud.FoodPanelDragOffset) = (40, -30);
+        Run(1);
+
+        Assert.Equal(button + 40, Hud.GameModeTargetCenterButton!.RectTransform.AnchoredPosition.X, 1f);
+        Assert.Equal(food - 30, Hud.FoodPanelFood1.RectTransform.AnchoredPosition.X, 1f);
+        Assert.Equal(Hud.FoodPanelTargetFoodID, Hud.FoodPanelFood1EventHandler.FoodID);
+        Assert.Same(Hud.FoodPanelFood0.GetComponent<FoodPanelFoodEventHandler>(), Hud.FoodPanelFood0EventHandler);
+        Assert.Same(Hud.FoodPanelFood2.GetComponent<FoodPanelFoodEventHandler>(), Hud.FoodPanelFood2EventHandler);
+    }
 }

@@ -92,4 +92,51 @@ public sealed class TutorialTests : PhotoTest
 
     private void Follow(string instruction) =>
         Until(() => Shows("TutorialInstruction") && Hud.TutorialInstruction.Text == instruction, what: instruction);
+
+    [Fact]
+    public void AnElementThatFadesOutStaysUntilGoneAndALiftedOneGoesBackToItsPlace()
+    {
+        StartFeeding();
+        TutorialManager tutorials = TutorialManager.Singleton;
+        Image bag = Hud.FeedModeButton!;
+        Transform parent = bag.Transform.Parent!;
+        int index = bag.Transform.SiblingIndex;
+
+        tutorials.SetElementEnabled(bag, false, skipFading: false);
+        Run(0.1f);
+        Assert.True(bag.SceneObject.ActiveSelf);
+        Run(0.3f);
+        Assert.Equal((false, 0f), (bag.SceneObject.ActiveSelf, bag.Opacity));
+        tutorials.SetElementEnabled(bag, true, skipFading: true);
+        Assert.Equal((true, 1f), (bag.SceneObject.ActiveSelf, bag.Opacity));
+
+        tutorials.SetElementHighlighted(bag.Transform, true, reparentToTutorialRoot: true);
+        Assert.Same(Hud.TutorialHighlightRoot.Transform, bag.Transform.Parent);
+        tutorials.SetElementHighlighted(bag.Transform, false, reparentToTutorialRoot: true);
+        Assert.Equal((parent, index, 0f), (bag.Transform.Parent, bag.Transform.SiblingIndex, bag.Glow));
+
+        tutorials.StartJoystick3DTutorial();
+        Assert.True(tutorials.HasPendingGameState);
+        tutorials.StartInactiveState();
+        Run(0.5f);
+        Assert.False(tutorials.HasPendingGameState || tutorials.IsActive);
+    }
+
+    // Along x, the ribbon widens from 0.05 to 0.1 and the head's tip lands on the last point.
+    [Fact]
+    public void TheThrowArcFollowsItsCurveAndEndsWithTheTipOnTheLastPoint()
+    {
+        StartFeeding();
+        var arc = new ParabolicArrow();
+        arc.Setup(segmentCount: 3, lineWidthStart: 0.05f, lineWidthEnd: 0.1f, TutorialManager.Singleton.ArrowMaterial);
+        arc.SetBezierCurve(Vector3.Zero, new Vector3(1, 0, 0), new Vector3(2, 0, 0), new Vector3(3, 0, 0));
+        Vector3[] vertices = arc.SceneObject.GetComponent<MeshRenderer>()!.Mesh!.Vertices;
+
+        Assert.Equal((9, new Vector3(3, 0.2f, 0)), (vertices.Length, arc.Point3));
+        Assert.Equal(new Vector3(3, 0, 0), vertices[^1]);
+        Assert.Equal(0.05f, Vector3.Distance(vertices[0], vertices[1]), 0.001f);
+        Assert.Equal(0.075f, Vector3.Distance(vertices[2], vertices[3]), 0.001f);
+        Assert.Equal(1.5f, ((vertices[2] + vertices[3]) / 2).X, 0.05f);
+        Assert.Equal(0.4f, Vector3.Distance(vertices[^3], vertices[^2]), 0.001f);
+    }
 }

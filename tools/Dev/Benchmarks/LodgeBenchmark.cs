@@ -19,6 +19,7 @@ internal sealed class LodgeBenchmark : IBenchmark
         var frames = Once("frames");
         yield return new Figure("lodge-keeper-walked", frames["keeper-walked-metres"], 5, IsLeast: true);
         yield return new Figure("lodge-fps", 1000 / frames["frame-ms"], Limit: 45, IsLeast: true);
+        yield return new Figure("lodge-triangles-drawn", frames["triangles-drawn"], Limit: 100_000);
 
         var logic = Once("logic");
         yield return new Figure("lodge-pet-walked", logic["pet-walked-metres"], 5, IsLeast: true);

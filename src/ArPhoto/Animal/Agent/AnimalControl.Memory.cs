@@ -113,25 +113,24 @@ public sealed partial class AnimalControl
 
     private void ForgetStaleAcquaintances()
     {
-        RemoveOutdatedTargets(Allies, alert: false);
-        RemoveOutdatedTargets(Enemies, alert: true);
-        RemoveOutdatedTargets(Strangers, alert: true);
-        RemoveOutdatedTargets(Foods, alert: false);
+        RemoveOutdatedTargets(Allies, null);
+        RemoveOutdatedTargets(Enemies, AlertTarget);
+        RemoveOutdatedTargets(Strangers, AlertTarget);
+        RemoveOutdatedTargets(Foods, null);
     }
 
-    private void RemoveOutdatedTargets(List<MonitorTarget> targets, bool alert)
+    /// <summary>Forgets what has not been seen for too long, and tells <paramref name="removeDelegate"/> of each in
+    /// turn; what no longer exists is dropped without a word.</summary>
+    private static void RemoveOutdatedTargets(List<MonitorTarget> targets, OnMonitorTargetRemoved? removeDelegate)
     {
         targets.RemoveAll(static target => target.Animal == null);
-        foreach (MonitorTarget target in targets)
-        {
-            if (alert && target.IsOutdated)
-            {
-                AlertTarget(target);
-            }
-        }
-
+        List<MonitorTarget> removed = targets.FindAll(static target => target.IsOutdated);
         targets.RemoveAll(static target => target.IsOutdated);
+        removed.ForEach(target => removeDelegate?.Invoke(target));
     }
+
+    /// <summary>Hears of an acquaintance that has just been forgotten.</summary>
+    public delegate void OnMonitorTargetRemoved(MonitorTarget target);
 
     /// <summary>Losing track of a threat makes the animal look for it.</summary>
     private void AlertTarget(MonitorTarget target) => mExternalEvents.Add(new AlertEvent(target.Animal));

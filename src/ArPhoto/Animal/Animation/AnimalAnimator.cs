@@ -30,9 +30,20 @@ public sealed class AnimalAnimator(AnimalControl host)
         (StateSnapshot current, StateSnapshot next) = (Animator.CurrentState(), Animator.NextState());
         bool isCurrent = current.Length > 0 && states.Contains(current.Name);
         bool isNext = next.Length > 0 && states.Contains(next.Name);
-        weight = (isCurrent ? current.Weight : 0) + (isNext ? next.Weight : 0);
+        weight = MathF.Min((isCurrent ? current.Weight : 0) + (isNext ? next.Weight : 0), 1);
         return isCurrent || isNext;
     }
+
+    /// <summary>Whether the state playing now, leaving or not, is one of these.</summary>
+    public bool IsCurrentAnyOf(string[] states) => IsAnyOf(Animator?.CurrentState() ?? default, states);
+
+    /// <summary>Whether the state being faded in is one of these.</summary>
+    public bool IsNextAnyOf(string[] states) => IsAnyOf(Animator?.NextState() ?? default, states);
+
+    /// <summary>Whether the layer is fading from one state to another.</summary>
+    public bool InTransition => Animator != null && Animator.NextState().Length > 0;
+
+    private static bool IsAnyOf(StateSnapshot state, string[] states) => state.Length > 0 && states.Contains(state.Name);
 
     private void Set(string operation, string name, float value, string shown)
     {

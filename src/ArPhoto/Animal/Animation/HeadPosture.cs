@@ -15,10 +15,12 @@ public abstract class HeadPosture
     private float mTargetLookAtAngle;
     private Vector3 mCurrentHeadDir;
     private Quaternion mDefaultHeadBoneLocalRotation;
-    private Quaternion mDefaultHeadBoneObjectSpaceRotation;
 
     /// <summary>False for an agent without a head.</summary>
     public bool Initialized { get; private set; }
+
+    /// <summary>The head's rest pose relative to the body, taken when the posture was set up.</summary>
+    public Quaternion DefaultHeadBoneObjectSpaceRotation { get; private set; }
 
     protected Transform Head => mHost.HeadBone!;
 
@@ -32,7 +34,7 @@ public abstract class HeadPosture
         mHost = host;
         if (host.HeadBone != null)
         {
-            mDefaultHeadBoneObjectSpaceRotation = Quaternion.Conjugate(host.Transform.Rotation) * Head.Rotation;
+            DefaultHeadBoneObjectSpaceRotation = Quaternion.Conjugate(host.Transform.Rotation) * Head.Rotation;
             mDefaultHeadBoneLocalRotation = Head.LocalRotation;
             Initialized = true;
         }
@@ -106,7 +108,7 @@ public abstract class HeadPosture
         SignalBodyTurn(Vector3.Angle(Forward, direction), side);
 
         Quaternion target =
-            Limited(Quaternion.LookRotation(direction, mHost.Transform.Up) * mDefaultHeadBoneObjectSpaceRotation, side);
+            Limited(Quaternion.LookRotation(direction, mHost.Transform.Up) * DefaultHeadBoneObjectSpaceRotation, side);
         Head.Rotation = CurrentHeadBoneWorldSpaceRotation = HeadBoneLerp(
             CurrentHeadBoneWorldSpaceRotation, target, Maths.Clamp01(cHeadLerp * deltaTime),
             GetHeadLerpDir(mCurrentHeadDir, direction));

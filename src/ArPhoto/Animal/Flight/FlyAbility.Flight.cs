@@ -114,8 +114,7 @@ public sealed partial class FlyAbility
         mTargetRotation = heading.WithY(0).IsNear(Vector3.Zero) ? mTargetRotation : Quaternion.LookRotation(heading.WithY(0));
 
         float heightBefore = Body.Position.Y;
-        Host.Animator.IsInAnyOf(FlyStates, out float weight);
-        mFlownDistance += mSpeed * GameClock.Delta * weight;
+        mFlownDistance += mSpeed * GameClock.Delta * GetFlyAnimationWeight();
         Vector3 point = mBezierCurve.CalculateNPointsBezierCurvePointByDistance(mFlownDistance);
         Body.Position = point.WithY(MathF.Max(MathF.Min(point.Y, FlightPlanner.cMaxHeight), mGroundPosition.Y));
 

@@ -50,6 +50,13 @@ public sealed partial class FlyAbility : AnimalAbility
 
     private bool IsAboveGround => Body.Position.Y > mGroundPosition.Y;
 
+    /// <summary>How much of the pose a flying or gliding clip makes up, at most all of it.</summary>
+    public float GetFlyAnimationWeight()
+    {
+        Host.Animator.IsInAnyOf(FlyStates, out float weight);
+        return weight;
+    }
+
     public override float EvaluatePerformance(AnimalCommand? command)
     {
         if (Flying)

@@ -52,6 +52,21 @@ public sealed class MoveAbility : AnimalAbility
 
     private Transform Body => Host.Transform;
 
+    public bool IsMoveAnimationPlayingOrExiting() => Host.Animator.IsCurrentAnyOf(MoveStates);
+
+    public bool IsMoveAnimationNext() => Host.Animator.IsNextAnyOf(MoveStates);
+
+    public bool IsMoveAnimationPlaying() => !Host.Animator.InTransition && IsMoveAnimationPlayingOrExiting();
+
+    public bool IsMoveAnimationExiting() => Host.Animator.InTransition && IsMoveAnimationPlayingOrExiting();
+
+    /// <summary>How much of the pose a walking or running clip makes up, at most all of it.</summary>
+    public float GetMoveAnimationWeight()
+    {
+        Host.Animator.IsInAnyOf(MoveStates, out float weight);
+        return weight;
+    }
+
     public override float EvaluatePerformance(AnimalCommand? command) => command is MoveCommand or FleeCommand ? Performance : 0;
 
     public override void Activate(AnimalCommand? command)
@@ -80,7 +95,8 @@ public sealed class MoveAbility : AnimalAbility
     /// <summary>The body moves only as far as a walking or running clip is showing, so that the feet do not slide.</summary>
     public override void Simulate()
     {
-        bool isMoveState = Host.Animator.IsInAnyOf(MoveStates, out float weight);
+        bool isMoveState = IsMoveAnimationPlayingOrExiting() || IsMoveAnimationNext();
+        float weight = GetMoveAnimationWeight();
         if (isMoveState && ActiveCommand is MoveCommand move)
         {
             Travel(move, weight);

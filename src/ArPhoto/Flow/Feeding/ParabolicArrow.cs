@@ -6,12 +6,27 @@ public sealed class ParabolicArrow
     private const float cArrowHeadHeight = 0.2f;
     private const float cArrowHeadWidth = 0.4f;
 
-    private readonly int mSegmentCount;
-    private readonly float mLineWidthStart;
-    private readonly float mLineWidthEnd;
-    private readonly Mesh mMesh;
+    private int mSegmentCount;
+    private float mLineWidthStart;
+    private float mLineWidthEnd;
+    private Mesh mMesh = null!;
 
-    public ParabolicArrow(int segmentCount, float lineWidthStart, float lineWidthEnd, Material material)
+    /// <summary>Made by <see cref="Setup"/>, which the owner calls first.</summary>
+    public SceneObject SceneObject { get; private set; } = null!;
+
+    public Material Material { get; private set; } = null!;
+
+    /// <summary>The curve's points as last set, the last one lifted by the head's height.</summary>
+    public Vector3 Point0 { get; private set; }
+
+    public Vector3 Point1 { get; private set; }
+
+    public Vector3 Point2 { get; private set; }
+
+    public Vector3 Point3 { get; private set; }
+
+    /// <summary>Builds the ribbon of <paramref name="segmentCount"/> points and its head, all at the origin.</summary>
+    public void Setup(int segmentCount, float lineWidthStart, float lineWidthEnd, Material material)
     {
         (mSegmentCount, mLineWidthStart, mLineWidthEnd) = (segmentCount, lineWidthStart, lineWidthEnd);
         int last = 2 * segmentCount + 2;
@@ -32,15 +47,12 @@ public sealed class ParabolicArrow
         Material = renderer.Material;
     }
 
-    public SceneObject SceneObject { get; }
-
-    public Material Material { get; }
-
     /// <summary>The tip of the head comes to rest on the last point.</summary>
     public void SetBezierCurve(Vector3 point0, Vector3 point1, Vector3 point2, Vector3 point3)
     {
         Vector3[] vertices = mMesh.Vertices;
         Vector3 end = point3 + Vector3.Up * cArrowHeadHeight;
+        (Point0, Point1, Point2, Point3) = (point0, point1, point2, end);
         for (int i = 0; i < mSegmentCount; i++)
         {
             float f = i / (mSegmentCount - 1f);

@@ -180,7 +180,7 @@ public static class GameApiImpl
     {
         if (Levels.Loaded.Count > 1 && IsRunning)
         {
-            yield return GameManager.Singleton.IsARScene() ? GameManager.UnloadARScene() : GameManager.Unload3DScene();
+            yield return GameManager.Singleton.IsARScene() ? GameManager.UnloadARSceneRoutine() : GameManager.Unload3DSceneRoutine();
         }
 
         OnGameDestroyDelegate?.Invoke();

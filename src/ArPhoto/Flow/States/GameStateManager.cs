@@ -14,7 +14,13 @@ public sealed class GameStateManager
         Idle,
         PendingChangeGameState,
         PendingCallGameState,
-        PendingExitGameState = 4,
+
+        /// <summary>Holds its place in the numbering; nothing requests it.</summary>
+        PendingSetGameState,
+        PendingExitGameState,
+
+        /// <summary>Holds its place in the numbering; nothing requests it.</summary>
+        PendingExit,
     }
 
     public bool HasCurrentGameState() => mCurrentGameState is not null;
@@ -54,6 +60,9 @@ public sealed class GameStateManager
     }
 
     public void LateUpdate(float dt) => mCurrentGameState?.OnLateUpdate(dt);
+
+    /// <summary>Like the late update, it only forwards: requests wait for the next update.</summary>
+    public void UpdateGui() => mCurrentGameState?.OnUpdateGui();
 
     private void ApplyRequest()
     {

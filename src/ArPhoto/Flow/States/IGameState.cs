@@ -7,6 +7,9 @@ public interface IGameState
 
     void OnLateUpdate(float dt);
 
+    /// <summary>In the developers' on-screen panel pass, while the state is current.</summary>
+    void OnUpdateGui();
+
     void OnBegin();
 
     /// <summary>Not called when the state is only suspended by a call.</summary>

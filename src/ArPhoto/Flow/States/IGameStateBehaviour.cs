@@ -13,6 +13,10 @@ public abstract class IGameStateBehaviour : Component, IGameState
     {
     }
 
+    public virtual void OnUpdateGui()
+    {
+    }
+
     public abstract void OnBegin();
 
     public virtual void OnEnd()

@@ -1,15 +1,21 @@
 namespace ZERezedAD;
 
 /// <summary>An element of the HUD that a lesson points out, and where it belongs if it has been lifted.</summary>
-internal sealed class HighlightedGroup(Transform element)
+public sealed class HighlightedGroup(Transform element)
 {
-    private readonly Graphic[] mGraphics = element.GetComponentsInChildren<Graphic>();
-    private Transform? mOriginalParent;
-    private int mOriginalSiblingIndex;
+    /// <summary>The element's pictures and words, taken when it was first pointed out.</summary>
+    public Image[] Images { get; } = element.GetComponentsInChildren<Image>();
+
+    public Label[] Texts { get; } = element.GetComponentsInChildren<Label>();
+
+    /// <summary>Where the element was before it was lifted; none while it has not been.</summary>
+    public Transform? OriginalParent { get; private set; }
+
+    public int OriginalSiblingIndex { get; private set; }
 
     public void SetGlow(float glow)
     {
-        foreach (Graphic graphic in mGraphics)
+        foreach (Graphic graphic in ((IEnumerable<Graphic>)Images).Concat(Texts))
         {
             graphic.Glow = glow;
         }
@@ -17,9 +23,9 @@ internal sealed class HighlightedGroup(Transform element)
 
     public void Lift(Transform highlightRoot)
     {
-        if (mOriginalParent == null)
+        if (OriginalParent == null)
         {
-            (mOriginalParent, mOriginalSiblingIndex) = (element.Parent, element.SiblingIndex);
+            (OriginalParent, OriginalSiblingIndex) = (element.Parent, element.SiblingIndex);
             element.SetParent(highlightRoot, keepWorldPose: false);
         }
     }
@@ -27,10 +33,10 @@ internal sealed class HighlightedGroup(Transform element)
     public void Restore()
     {
         SetGlow(0);
-        if (mOriginalParent != null)
+        if (OriginalParent != null)
         {
-            element.SetParent(mOriginalParent, keepWorldPose: false);
-            element.SiblingIndex = mOriginalSiblingIndex;
+            element.SetParent(OriginalParent, keepWorldPose: false);
+            element.SiblingIndex = OriginalSiblingIndex;
         }
     }
 }

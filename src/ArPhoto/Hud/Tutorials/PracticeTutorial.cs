@@ -33,11 +33,12 @@ public abstract class PracticeTutorial<TState> : SteppedTutorial<TState> where T
         }
 
         // The photo is safe once it is taken, and coaching now would keep the lesson from ever ending.
-        if (AlertTutorialSubState.Advice is not null && !Game.PhotoState.PhotoTaken)
+        if (!Game.PhotoState.PhotoTaken && CheckAnimalAlert())
         {
-            Manager.CallAlertSubState();
+            return;
         }
-        else if (Settle() is var next && !EqualityComparer<TState>.Default.Equals(next, Step))
+
+        if (Settle() is var next && !EqualityComparer<TState>.Default.Equals(next, Step))
         {
             SetState(next);
         }

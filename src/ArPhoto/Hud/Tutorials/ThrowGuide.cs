@@ -9,13 +9,13 @@ internal sealed class ThrowGuide
     private const float cArrowUVScale = 2;
     private const float LongestSweep = 5.5f;
 
-    private readonly ParabolicArrow mArrow;
+    private readonly ParabolicArrow mArrow = new();
     private float mAlpha;
     private Vector3 mTarget;
 
     public ThrowGuide(Material material)
     {
-        mArrow = new ParabolicArrow(segmentCount: 100, lineWidthStart: 0.05f, lineWidthEnd: 0.1f, material);
+        mArrow.Setup(segmentCount: 100, lineWidthStart: 0.05f, lineWidthEnd: 0.1f, material);
         mArrow.Material.TextureScale.Y = -cArrowUVScale;
         Hide();
     }

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace ZERezedAD;
 
 /// <summary>Runs the lessons on top of a live round. During one, time stands still and the round cannot be lost.</summary>
@@ -27,15 +29,28 @@ public sealed class TutorialManager : Component
 
     public bool HasPendingState => mTutorialStateManager.GetPendingState() != GameStateManager.PendingState.Idle;
 
+    public bool HasPendingGameState => mTutorialStateManager.GetPendingGameState() != null;
+
     internal ITutorialState? Current => (ITutorialState?)mTutorialStateManager.GetCurrentGameState();
 
     public void StartTutorial()
     {
         PlayerControl.Singleton.GodMode = true;
-        StartState(UI.Singleton.IsARMode() ? mTimerTutorial : mJoystick3DTutorial);
+        if (UI.Singleton.IsARMode())
+        {
+            StartTimerTutorial();
+        }
+        else
+        {
+            StartJoystick3DTutorial();
+        }
     }
 
-    public void StopTutorial() => StartState(mInactiveState);
+    public void StopTutorial() => StartInactiveState();
+
+    public void StartInactiveState() => StartState(mInactiveState);
+
+    public void StartJoystick3DTutorial() => StartState(mJoystick3DTutorial);
 
     public void StartTimerTutorial() => StartState(mTimerTutorial);
 
@@ -72,6 +87,38 @@ public sealed class TutorialManager : Component
         GameApiImpl.PendingTutorial = false;
         GameApiImpl.PendingNonARTutorial &= UI.Singleton.IsARMode();
         StopTutorial();
+    }
+
+    public void SetElementHighlighted(Transform element, bool highlight, bool reparentToTutorialRoot)
+    {
+        if (highlight)
+        {
+            EnableHighlight(element, reparentToTutorialRoot);
+        }
+        else
+        {
+            DisableHighlight(element);
+        }
+    }
+
+    /// <summary>Shows or hides one picture. One that fades out stays in place until it has gone.</summary>
+    public void SetElementEnabled(Graphic element, bool enable, bool skipFading)
+    {
+        if (element.SceneObject.ActiveSelf == enable)
+        {
+            return;
+        }
+
+        if (enable || skipFading)
+        {
+            element.SceneObject.SetActive(enable);
+        }
+        else
+        {
+            StartRoutine(DisableRoutine(element, UI.cFadeDuration));
+        }
+
+        element.FadeTo(enable ? 1 : 0, skipFading ? 0 : UI.cFadeDuration);
     }
 
     /// <summary>Makes an element pulse, in its place or lifted above the dimming.</summary>
@@ -120,6 +167,12 @@ public sealed class TutorialManager : Component
         {
             mTutorialStateManager.LateUpdate(GameClock.Delta);
         }
+    }
+
+    private static IEnumerator DisableRoutine(Graphic element, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        element.SceneObject.SetActive(false);
     }
 
     private void UpdateHighlighted()

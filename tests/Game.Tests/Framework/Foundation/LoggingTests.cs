@@ -41,6 +41,7 @@ public class LoggingTests() : GameTest(options => options with { ContentFolder =
 
         string[] previous = File.ReadAllLines(Path.Combine(Application.DataFolder, "DeviceLog_Prev.txt"));
         Assert.StartsWith("Kinet Version : ", previous[0]);
+        Assert.Equal($"Platform : {(OperatingSystem.IsLinux() ? "Linux" : previous[1][11..])}", previous[1]);
         Assert.Equal(
             ["low on food", "detail", "UnhandledException", "bad date"],
             previous.SkipWhile(line => !line.StartsWith('-')).Where(line => line.Trim('-') != ""));

@@ -25,10 +25,13 @@ public sealed class TimerWidgetTests : UITest
         mTimer = Find<UITimerWidget>("Timer");
     }
 
-    [Fact]
-    public void ACountDownKeepsItsTimeWhileItsCardIsClosedAndEndsOnce()
+    // A count-down over a keeper's head has no callback, and goes on all the same.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACountDownKeepsItsTimeWhileItsCardIsClosedAndEndsOnce(bool callsBack)
     {
-        mTimer.CheckTimerCompletion(10, ServerTime.pCurrentTime, CountEnd, "in ", "!");
+        mTimer.CheckTimerCompletion(10, ServerTime.pCurrentTime, callsBack ? CountEnd : null, "in ", "!");
         Run(2);
         SwitchOffFor(3);
 
@@ -38,7 +41,7 @@ public sealed class TimerWidgetTests : UITest
         Assert.Equal(0, mEnds);
         Run(1);
         SwitchOffFor(1);
-        Assert.Equal((1, false), (mEnds, mTimer.pVisible));
+        Assert.Equal((callsBack ? 1 : 0, false), (mEnds, mTimer.pVisible));
     }
 
     [Fact]

@@ -51,6 +51,11 @@ internal sealed class LodgeRunCommand : IDevCommand
             Report("keeper-walked-metres", walkers.KeeperTravel);
             double[] seconds = run.Sample(Samples, walkers.Step);
             Report("frame-ms", Median(seconds) * 1000);
+            if (window != null)
+            {
+                Report("triangles-drawn", window.TriangleCount);
+            }
+
             Report("keeper-walked-metres", walkers.KeeperTravel);
             Report("pet-walked-metres", walkers.PetTravel);
         }

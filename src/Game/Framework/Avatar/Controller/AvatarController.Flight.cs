@@ -397,8 +397,26 @@ public partial class AvatarController
             && part.Textures?.Exists(texture => texture?.Contains("WingSuit", StringComparison.Ordinal) == true) == true);
     }
 
-    /// <summary>A worn flight suit lets the keeper glide.</summary>
-    public bool IsAllowedToGlide() => IsFlightSuitEquipped();
+    /// <summary>A worn flight suit lets the keeper glide; a rider glides with the suit it wore last.</summary>
+    public bool IsAllowedToGlide()
+    {
+        if (IsFlightSuitEquipped())
+        {
+            return true;
+        }
+
+        if (!mPlayerMounted)
+        {
+            return false;
+        }
+
+        if (mLastEquippedFlightSuit == null)
+        {
+            SetLastEquippedFlightSuit(null);
+        }
+
+        return mLastEquippedFlightSuit != null;
+    }
 
     public void SetWingsShown(bool on)
     {
@@ -406,10 +424,6 @@ public partial class AvatarController
         {
             wing.SceneObject.SetActive(on);
         }
-    }
-
-    public void GetFlightSuitItems()
-    {
     }
 
     public void SetFlightSuitData()

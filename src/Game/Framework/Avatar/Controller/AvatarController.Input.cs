@@ -9,6 +9,14 @@ public partial class AvatarController
 {
     private const float ARROW_DISTANCE = 10;
 
+    /// <summary>Two fingers went down since the last lift: a pinch, or the wheel's zoom, which walks nobody anywhere.</summary>
+    private bool mPinched;
+
+    /// <summary>The finger travelled since it went down: a drag that turns the camera, not a click.</summary>
+    private bool mDragged;
+
+    private Vector2 mPressedAt;
+
     public float GetHorizontalFromInput() => VTInput.GetAxis("Horizontal");
 
     public float GetVerticalFromInput() => VTInput.GetAxis("Vertical");
@@ -53,9 +61,15 @@ public partial class AvatarController
             VTDebug.LogError("MouseUpdate should only be used on the current player!");
         }
 
-        if (VTInput.GetButtonUp("MouseLeft") && !IsFlyingOrGliding() && ClickedGroundAhead() is { } point)
+        TrackGesture();
+        if (IsClick() && !IsFlyingOrGliding() && ClickedGroundAhead() is { } point)
         {
             MoveTo(point);
+        }
+
+        if (VTInput.touchCount == 0)
+        {
+            (mPinched, mDragged) = (false, false);
         }
 
         if (mSpline == null)
@@ -66,12 +80,13 @@ public partial class AvatarController
         base.OnUpdate();
         if (mEndReached)
         {
-            if (mActivateObject != null)
-            {
-                mActivateObject.SendMessage("OnActivate");
-            }
-
+            // The path is cleared first, so that what the keeper uses may set it on a path of its own.
+            SceneObject? arrivedAt = mActivateObject;
             ClearSpline();
+            if (arrivedAt != null)
+            {
+                arrivedAt.SendMessage("OnActivate");
+            }
         }
     }
 
@@ -166,6 +181,26 @@ public partial class AvatarController
     public void DisableInput() => AvAvatar.pInputEnabled = false;
 
     public void EnableInput() => AvAvatar.pInputEnabled = true;
+
+    private const float DRAG_PIXELS = 20;
+
+    /// <summary>
+    /// A click is the finger lifted where it went down. The "MouseLeft" tap is told as the finger goes down, before
+    /// anyone can know that it will drag, so the lift itself decides: a drag turns the camera and a pinch zooms it.
+    /// </summary>
+    private bool IsClick() => VTInput.GetMouseButtonUp(0) && !mPinched && !mDragged;
+
+    private void TrackGesture()
+    {
+        Vector2 pointer = new(VTInput.mousePosition.X, VTInput.mousePosition.Y);
+        if (VTInput.GetMouseButtonDown(0))
+        {
+            mPressedAt = pointer;
+        }
+
+        mPinched |= VTInput.touchCount >= 2;
+        mDragged |= VTInput.GetMouseButton(0) && Vector2.Distance(pointer, mPressedAt) > DRAG_PIXELS;
+    }
 
     private void TiltGlider(float v)
     {

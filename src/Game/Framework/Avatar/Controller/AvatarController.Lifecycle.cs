@@ -26,6 +26,11 @@ public partial class AvatarController
             AvAvatar.pState = AvatarState.IDLE;
         }
 
+        if (AvatarData.mInstanceInfo.mInstance != null)
+        {
+            mGender = AvatarData.GetGender() == ZUVoriv.User.Gender.Male ? "M" : "F";
+        }
+
         GetFlightSuitItems();
         if (AvAvatar.pObject == null || IsCurrentPlayer)
         {

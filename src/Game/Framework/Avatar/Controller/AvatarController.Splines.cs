@@ -285,6 +285,8 @@ public partial class AvatarController
         }
     }
 
+    public AvatarData.InstanceInfo GetInstanceInfo() => AvatarData.mInstanceInfo;
+
     public string GetUserID() => ZUVoriv.User.UserInfo.pInstance?.UserID ?? "";
 
     public void SetMasteryStarsVisible(bool visible, int stars)

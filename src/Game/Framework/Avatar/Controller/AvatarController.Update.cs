@@ -66,6 +66,7 @@ public partial class AvatarController
         else
         {
             LeaveGround();
+            CatchFallThrough();
         }
 
         ClimbWall();
@@ -165,6 +166,16 @@ public partial class AvatarController
 
         SetPosition(new Vector3(previous.X, b + lift, previous.Z));
         VTDebug.LogError("Avatar fall through reset to 10 feet above previous position");
+    }
+
+    /// <summary>A keeper below all ground, put there by a teleport or a gap in the world, comes back where it last stood.</summary>
+    private void CatchFallThrough()
+    {
+        if (IsCurrentPlayer && mVelocity.Y < 0 && IsValidLastPositionOnGround()
+            && float.IsNegativeInfinity(Util.GetGroundHeight(mController.Transform.Position, 10000)))
+        {
+            GroundFallThroughCheck(mLastPositionOnGround);
+        }
     }
 
     private Vector3 FlatForward()

@@ -24,7 +24,7 @@ public partial class AvatarController : SplineControl, IMoverHitHandler, ITrigge
     public Transform? _MainRoot;
 
     /// <summary>Which input moves the keeper.</summary>
-    public AvatarControlMode _ControlMode = AvatarControlMode.BOTH;
+    public AvatarControlMode _ControlMode = AvatarControlMode.KEYBOARD;
 
     /// <summary>One record for each medium.</summary>
     public AvatarStateData[] _StateData = [];

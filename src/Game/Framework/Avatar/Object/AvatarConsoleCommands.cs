@@ -26,6 +26,18 @@ public sealed class AvatarConsoleCommands : Component
         new SaveAvatarData(), new ShowUserID(), new TeleportAvatarToObject(), new TeleportAvatarToPosition(),
     ];
 
+    /// <summary>Says what is missing, a first argument or the keeper, and answers whether both are there.</summary>
+    private static bool HasArgumentAndKeeper(Command command, string[] args)
+    {
+        string? missing = args.Length == 0 || args[0].Length == 0 ? NO_ARGUMENTS : AvAvatar.pObject == null ? NO_AVATAR : null;
+        if (missing != null)
+        {
+            command.WriteLine(missing);
+        }
+
+        return missing == null;
+    }
+
     private static string Text(Vector3 v) => string.Create(CultureInfo.InvariantCulture, $"({v.X:0.00}, {v.Y:0.00}, {v.Z:0.00})");
 
     public sealed class AvatarState() : Command("Avatarstate")
@@ -73,7 +85,7 @@ public sealed class AvatarConsoleCommands : Component
             else if (args[0] is "on" or "off")
             {
                 controller.mDisplayFlyingData = args[0] == "on";
-                WriteLine("Dragon Speed Data Display " + args[0].ToUpperInvariant());
+                WriteLine(controller.mDisplayFlyingData ? "Dragon Speed Data Display ON" : "Dragon Speed Data Display OFF");
             }
         }
     }
@@ -87,7 +99,7 @@ public sealed class AvatarConsoleCommands : Component
             if (args is [var choice, ..] && choice is "on" or "off")
             {
                 AvatarController.mAimControlMode = choice == "on";
-                WriteLine("joyaim " + choice.ToUpperInvariant());
+                WriteLine(AvatarController.mAimControlMode ? "joyaim ON" : "joyaim OFF");
             }
         }
     }
@@ -119,15 +131,8 @@ public sealed class AvatarConsoleCommands : Component
 
         public override void Execute(string[] args)
         {
-            if (args.Length == 0 || args[0].Length == 0)
+            if (!HasArgumentAndKeeper(this, args))
             {
-                WriteLine(NO_ARGUMENTS);
-                return;
-            }
-
-            if (AvAvatar.pObject == null)
-            {
-                WriteLine(NO_AVATAR);
                 return;
             }
 
@@ -156,15 +161,8 @@ public sealed class AvatarConsoleCommands : Component
 
         public override void Execute(string[] args)
         {
-            if (args.Length == 0 || args[0].Length == 0)
+            if (!HasArgumentAndKeeper(this, args))
             {
-                WriteLine(NO_ARGUMENTS);
-                return;
-            }
-
-            if (AvAvatar.pObject == null)
-            {
-                WriteLine(NO_AVATAR);
                 return;
             }
 

@@ -102,7 +102,7 @@ public class LogConsole : Component
         return
         [
             "Kinet Version : " + typeof(World).Assembly.GetName().Version,
-            "Platform : " + PlatformUtil.GetPlatformType(),
+            "Platform : " + RunningPlatform(),
             "OS Version : " + MobileUtil.GetOSVersion(),
             "Product Version : " + ProductConfig.pProductVersion,
             "Device Name : " + device.Name,
@@ -162,4 +162,11 @@ public class LogConsole : Component
         mWriter?.Dispose();
         mWriter = null;
     }
+
+    /// <summary>The system that the game really runs on, which the game's own platform checks do not say.</summary>
+    private static string RunningPlatform() =>
+        OperatingSystem.IsLinux() ? "Linux"
+        : OperatingSystem.IsWindows() ? "Windows"
+        : OperatingSystem.IsMacOS() ? "macOS"
+        : System.Runtime.InteropServices.RuntimeInformation.OSDescription;
 }

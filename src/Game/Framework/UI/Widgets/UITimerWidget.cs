@@ -30,6 +30,10 @@ public class UITimerWidget : UIWidget
     private bool mIsFinishCallbackInvokedOnce;
     private bool mIsTimerDisabled;
 
+    // What is bound, apart from its callback: a count-down over a keeper's head has none, and must still go on.
+    private bool mIsTimerBound;
+    private bool mIsCounterBound;
+
     private TimeSpan Elapsed => ServerTime.pCurrentTime - mStartTime;
 
     private int Count => (int)MathF.Round((float)Elapsed.TotalMinutes * mRate);
@@ -39,6 +43,7 @@ public class UITimerWidget : UIWidget
         double totalSeconds, DateTime startTime, Action<UITimerWidget>? callback,
         string prefixString = "", string suffixString = "")
     {
+        (mIsTimerBound, mIsCounterBound) = (true, false);
         mTotalSeconds = totalSeconds;
         mOnTimerEnd = callback;
         mStartTime = startTime;
@@ -67,6 +72,7 @@ public class UITimerWidget : UIWidget
     /// <summary>Binds a counter that has grown by <paramref name="rate"/> a minute since the start time.</summary>
     public void CheckCounterCompletion(int total, float rate, DateTime startTime, Action<UITimerWidget>? callback)
     {
+        (mIsTimerBound, mIsCounterBound) = (false, true);
         mTotal = total;
         mRate = rate;
         mStartTime = startTime;
@@ -87,6 +93,7 @@ public class UITimerWidget : UIWidget
     /// <summary>Stops and hides the widget without calling back.</summary>
     public void StopProgress()
     {
+        (mIsTimerBound, mIsCounterBound) = (false, false);
         StopTicking();
         if (m_ProgressBar != null)
         {
@@ -129,11 +136,11 @@ public class UITimerWidget : UIWidget
         }
 
         mIsTimerDisabled = false;
-        if (mOnTimerEnd != null)
+        if (mIsTimerBound)
         {
             CheckTimerCompletion(mTotalSeconds, mStartTime, mOnTimerEnd, mTimerPrefixText, mTimerSuffixText);
         }
-        else if (mOnTimerComplete != null)
+        else if (mIsCounterBound)
         {
             CheckCounterCompletion(mTotal, mRate, mStartTime, mOnTimerComplete);
         }

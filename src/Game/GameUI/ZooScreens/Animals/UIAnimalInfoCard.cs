@@ -21,6 +21,9 @@ public partial class UIAnimalInfoCard : UIInfoCard<UIAnimalInfoCard>
     private UIButton m_BtnCollect = null!;
     private UIButton m_BtnFFC = null!;
     private UIWidget m_TxtSize = null!;
+
+    /// <summary>The animal's own picture in the card's title, where other cards show their kind's sign.</summary>
+    private UIWidget? m_IcoTitle;
     private MeterInfo[] m_MeterInfos = [];
 
     /// <summary>The card stays shut at earlier stages of the first-time tutorial.</summary>
@@ -184,6 +187,7 @@ public partial class UIAnimalInfoCard : UIInfoCard<UIAnimalInfoCard>
     {
         UnregisterEvents();
         mAnimal = animal;
+        m_IcoTitle.ShowPictureOf(animal.pCatalogItem);
         m_BtnZoom.ResetEffects();
         m_ImgMaleSymbol.SetActiveIfPresent(animal.pGender == Animal.Gender.Male);
         m_ImgFemaleSymbol.SetActiveIfPresent(animal.pGender != Animal.Gender.Male);

@@ -13,6 +13,10 @@ using ServerTime = ZUVoriv.PlayFabServices.ServerTime;
 /// <summary>The buttons for an object that is being carried, and the meter of the long press that picks it up.</summary>
 public class UIZooObjectTransformTool : UI
 {
+    /// <summary>From the top of the screen, clear of the counters; from the bottom, as the screen was laid out.</summary>
+    private const float TopClearance = 100;
+    private const float BottomClearance = 18;
+
     public UIButton? _BtnPlace;
     public UIButton? _BtnRotate;
     public UIButton? _BtnStore;
@@ -65,9 +69,11 @@ public class UIZooObjectTransformTool : UI
         }
     }
 
-    /// <summary>The buttons have a fixed place, wherever the object is.</summary>
+    /// <summary>The buttons keep to the bottom of the screen, or to its top when the object stands in the lower half.</summary>
     public void Show(Vector3 worldPosition)
     {
+        PlaceAwayFrom(worldPosition);
+
         // A placement that is refused brings the tool back in the very frame that was to take it down.
         if (mPanelShutdown != null)
         {
@@ -195,6 +201,20 @@ public class UIZooObjectTransformTool : UI
     }
 
     private void OnMeterFull(UITimerWidget meter) => mOnEnableProgressComplete?.Invoke(meter);
+
+    /// <summary>So that the buttons never cover what is being placed.</summary>
+    private void PlaceAwayFrom(Vector3 worldPosition)
+    {
+        if (Camera.Main is not { } camera || m_TransformToolPanel.Transform is not RectTransform panel)
+        {
+            return;
+        }
+
+        bool isLow = camera.WorldToViewport(worldPosition).Y < 0.5f;
+        var edge = new Vector2(0.5f, isLow ? 1 : 0);
+        (panel.AnchorMin, panel.AnchorMax, panel.Pivot) = (edge, edge, edge);
+        panel.AnchoredPosition = new Vector2(0, isLow ? -TopClearance : BottomClearance);
+    }
 
     private void SetProgressBarPosition(Vector3 worldPosition)
     {
