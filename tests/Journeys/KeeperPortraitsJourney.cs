@@ -33,6 +33,5 @@ public sealed class KeeperPortraitsJourney : IDisposable
         // Drawn in the window, a portrait is the keeper's face, not the sky behind it.
         Assert.NotEqual(Sky, mPlayer.Get("$BoyPortrait/Icon.RawImage.Texture.GetPixel(64, 64)"));
         Assert.NotEqual(Sky, mPlayer.Get("$OwnPortrait/Icon.RawImage.Texture.GetPixel(64, 64)"));
-        mPlayer.Do("shot /tmp/wq-keeper-portraits.png");
     }
 }

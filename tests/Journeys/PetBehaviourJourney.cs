@@ -16,25 +16,20 @@ public sealed class PetBehaviourJourney : IDisposable
         mPlayer.ArriveAsNewPlayer();
         mPlayer.WelcomeThePet("Hoot");
         mPlayer.WaitForKeeper();
-        mPlayer.Do("shot /tmp/wq-pet-start.png");
         Vector3 petStart = mPlayer.PetPosition();
 
         mPlayer.Walk("W", 2.5f);
-        mPlayer.Do("shot /tmp/wq-pet-following.png");
         mPlayer.Wait(5);
         Vector3 keeper = mPlayer.KeeperPosition();
         Vector3 pet = mPlayer.PetPosition();
         Assert.True(Vector3.Distance(pet, petStart) > 2, $"The pet stayed at {pet} while the keeper walked to {keeper}.");
         Assert.True(Distance2D(pet, keeper) < 4, $"The pet at {pet} did not keep up with the keeper at {keeper}.");
-        mPlayer.Do("shot /tmp/wq-pet-caught-up.png");
 
         mPlayer.WaitForPetIdle(1);
         Assert.Equal("IdleSit", mPlayer.PetClip());
-        mPlayer.Do("shot /tmp/wq-pet-sit.png");
         mPlayer.WaitForPetIdle(2);
         Assert.Equal("IdleSleep", mPlayer.PetClip());
         mPlayer.See("PfPetSleepZzz");
-        mPlayer.Do("shot /tmp/wq-pet-sleep.png");
     }
 
     private static float Distance2D(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));

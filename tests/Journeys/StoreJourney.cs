@@ -175,7 +175,7 @@ public sealed class StoreJourney : IDisposable
         Assert.Equal(worn, mPlayer.Get(Hat));
         Assert.Equal("PfAvatar", mPlayer.Get("AvAvatar.mObject.Name"));
 
-        // A bought hat stays on after the shop; the lodge's camera starts afresh after a restart, so the sign is in sight.
+        // Another day, a bought hat stays on after the shop.
         mPlayer.Restart();
         mPlayer.WaitForZoo();
         mPlayer.OpenLodge();
