@@ -33,11 +33,10 @@ public sealed class StoreJourney : IDisposable
 
         // A bundle is shown page by page.
         mPlayer.Click("Tabs/Bundles");
-        mPlayer.Click("Items/'Explorer Set'");
-        mPlayer.WaitUntil("$Preview.UIStorePreview._TxtName.pText", "Striped Top");
+        mPlayer.Click("Items/'Cosy Corner'");
+        mPlayer.WaitUntil("$Preview.UIStorePreview._TxtName.pText", "Armchair");
         mPlayer.Click("Preview/BtnPageNext");
-        mPlayer.Click("Preview/BtnPageNext");
-        mPlayer.WaitUntil("$Preview.UIStorePreview._TxtName.pText", "Wellies");
+        mPlayer.WaitUntil("$Preview.UIStorePreview._TxtName.pText", "Lamp");
         Assert.False(mPlayer.Get<bool>("$Preview.UIStorePreview._BtnPreviewMoveRight.pInteractable"));
 
         // Three hats at a quarter off.
@@ -97,6 +96,110 @@ public sealed class StoreJourney : IDisposable
         mPlayer.SeeGone("BtnBuyGems");
         Assert.Equal("300", mPlayer.TextOf("Store/Gems"));
     }
+
+    [Fact]
+    public void FurnitureStandsAsAModelThatADragTurns()
+    {
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.WelcomeThePet("Pip");
+        OpenShop();
+        mPlayer.Click("Tabs/Furniture");
+        mPlayer.Click("Items/'Reading Chair'");
+        mPlayer.WaitUntil("$Preview.UIStorePreview.pPreviewInstance.Name", "DenChair(Clone)", Patience);
+        mPlayer.See("Preview/Stage");
+        Assert.False(mPlayer.Sees("Preview/ChosenIcon"));
+
+        // A drag to the left turns the chair one way, a held button the other way.
+        float before = Turn();
+        mPlayer.Drag("Preview/Stage", "Preview/BtnTurnLeft");
+        float dragged = Turn();
+        Assert.NotEqual(before, dragged, 1);
+        mPlayer.Hold("Preview/BtnTurnRight", 1);
+        Assert.NotEqual(dragged, Turn(), 1);
+
+        // A piece without a model of its own shows its picture instead.
+        mPlayer.Click("Items/Bookshelf");
+        mPlayer.WaitUntil("$Preview.UIStorePreview._TxtName.pText", "Bookshelf");
+        mPlayer.WaitUntil("$Preview.UIStorePreview._ChosenIcon.pVisible", true);
+        Assert.False(mPlayer.Get<bool>("$Preview.UIStorePreview._PreviewCamTexture.pVisible"));
+    }
+
+    [Fact]
+    public void SaddlesAreTriedOnAnOwlAndTheBoughtOneIsKeptByThePet()
+    {
+        const string Pet = "$Preview.PetPreview.pPreviewPet";
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.WelcomeThePet("Pip");
+        OpenShop();
+        mPlayer.WaitUntil("Money.pIsReady", true, Patience);
+        mPlayer.Get("Money.AddMoney(500,true)");
+        mPlayer.Click("Tabs/PetGear");
+
+        // A saddle made for grown owls is shown on a grown owl, since Pip is still an owlet.
+        mPlayer.Click("Items/Saddle");
+        mPlayer.WaitUntil($"{Pet}.Name", "PfEagleOwlAdultMale(Clone)", Patience);
+        mPlayer.WaitUntil("$PfPetSaddle.Transform.Parent.Name", "Saddle");
+        Assert.True(mPlayer.Get<bool>("$Preview.UIStorePreview._PreviewCamTexture.pVisible"));
+        float before = mPlayer.Get<float>($"{Pet}.EulerAngles.Y");
+        mPlayer.Drag("Preview/Stage", "Preview/BtnTurnLeft");
+        Assert.NotEqual(before, mPlayer.Get<float>($"{Pet}.EulerAngles.Y"), 1);
+
+        // A saddle for any owl goes on Pip; trying it on saves nothing.
+        mPlayer.Click("Items/'Riding Saddle'");
+        mPlayer.WaitUntil($"{Pet}.SceneObject", mPlayer.Get("$Preview.PetPreview.pCurrentPet.SceneObject"), Patience);
+        Assert.StartsWith("PfEagleOwlBaby", mPlayer.Get($"{Pet}.Name"));
+        Assert.Equal("null", mPlayer.Get("SanctuaryManager.pCurPetData.Accessories"));
+        mPlayer.Click("Preview/BtnBuy");
+        mPlayer.Click("BuyPopup/BtnBuy");
+        mPlayer.See("SyncPopup/BtnContinue", Patience);
+        mPlayer.Click("SyncPopup/BtnContinue");
+        Assert.Equal("RS_DATA/pets/PfPetSaddle&21010", mPlayer.Get("SanctuaryManager.pCurPetData.Accessories[0].Geometry"));
+    }
+
+    [Fact]
+    public void AHatTriedOnComesOffOnLeavingAndABoughtOneIsWorn()
+    {
+        const string Hat = "AvatarData.FindPart(Hat).Geometries[0]";
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.WelcomeThePet("Pip");
+        string worn = mPlayer.Get(Hat);
+        OpenShop();
+        mPlayer.WaitUntil("Money.pIsReady", true, Patience);
+        mPlayer.Get("Money.AddMoney(500,true)");
+
+        // Trying a hat on dresses a stand-in keeper at the stage; the player's keeper waits aside.
+        mPlayer.Click("Items/'Ranger Cap'");
+        mPlayer.WaitUntil("AvAvatar.mObject.Name", "PfAvatarStore", Patience);
+        mPlayer.WaitUntil(Hat, "avatar/KeeperHatCap");
+        LeaveShop();
+        Assert.Equal(worn, mPlayer.Get(Hat));
+        Assert.Equal("PfAvatar", mPlayer.Get("AvAvatar.mObject.Name"));
+
+        // Another day, a bought hat stays on after the shop.
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        mPlayer.OpenLodge();
+        OpenShop();
+        mPlayer.Click("Items/'Ranger Cap'");
+        mPlayer.WaitUntil(Hat, "avatar/KeeperHatCap", Patience);
+        mPlayer.Click("Preview/BtnBuy");
+        mPlayer.Click("BuyPopup/BtnBuy");
+        mPlayer.See("SyncPopup/BtnContinue", Patience);
+        mPlayer.Click("SyncPopup/BtnContinue");
+        mPlayer.Click("Items/'Sun Hat'");
+        mPlayer.WaitUntil(Hat, "avatar/KeeperHatSafari", Patience);
+        LeaveShop();
+        Assert.Equal("avatar/KeeperHatCap", mPlayer.Get(Hat));
+        Assert.Equal("PfAvatar", mPlayer.Get("AvAvatar.mObject.Name"));
+    }
+
+    private void LeaveShop()
+    {
+        mPlayer.Click("BtnCloseShop");
+        mPlayer.WaitForLodge();
+    }
+
+    private float Turn() => mPlayer.Get<float>("$Preview.UIStorePreview.pPreviewInstance.Transform.EulerAngles.Y");
 
     private void OpenShop()
     {

@@ -175,8 +175,9 @@ public partial class UIStore : UI.UI
 
     public virtual void ExitStore()
     {
-        OnStoreClosed?.Invoke();
+        // The preview puts the player's keeper back before anything that the closing starts, such as the next level.
         _UIStorePreview?.ExitStore();
+        OnStoreClosed?.Invoke();
         ResetStoreData();
         Money.RemoveNotificationObject(SceneObject);
         EngineObject.Destroy(SceneObject.Transform.Root.SceneObject);

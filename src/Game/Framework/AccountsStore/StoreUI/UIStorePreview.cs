@@ -5,7 +5,8 @@ namespace ZUVoriv.Store;
 
 /// <summary>
 /// Shows the chosen item before it is bought, carries the quantity and total when the store buys without its buy
-/// pop-up, and raises the buy and close requests. This panel shows an item's picture; models stand in other panels.
+/// pop-up, and raises the buy and close requests. Furniture stands as a model at the marker, clothes on a stand-in
+/// keeper and pet gear on the pet; a held button or a drag turns what is shown.
 /// </summary>
 public class UIStorePreview : UI.UI
 {
@@ -30,6 +31,9 @@ public class UIStorePreview : UI.UI
 
     public Transform? _3DMarker;
     public bool _AllowScaling;
+    public Vector2 _ScreenDisplayArea;
+    public Camera? _Camera;
+    public float _RotationSpeed = 90;
 
     private StorePreview? mStorePreview;
     private StorePreviewPage? mCurStorePreviewPage;
@@ -38,6 +42,8 @@ public class UIStorePreview : UI.UI
     private StoreItemData? mSelectedItemData;
     private StoreMenuItemData? mCurStoreMenuItemData;
     private int mItemQuantity = 1;
+    private PetPreview? mPetPreview;
+    private AvatarPreview? mAvatarPreview;
 
     public event Action<int, bool>? OnBuyButtonClicked;
 
@@ -51,7 +57,17 @@ public class UIStorePreview : UI.UI
         ClearPreview();
         SetRotateButtonVisible(!pd._BlockItemRotation);
         mCurStoreMenuItemData = pd;
-        mCurPreviewCategory = pd._PreviewMode;
+        if (pd._PreviewMode == StorePreviewCategory.Avatar && mAvatarPreview is { pPrevPartName.Length: > 0 })
+        {
+            mAvatarPreview.Reset();
+            mAvatarPreview.pPrevPartName = AvatarPreview.GetCategoryPartName(mSelectedItemData);
+        }
+        else if (pd._PreviewMode == StorePreviewCategory.Normal3D)
+        {
+            Show2DViewer(false);
+        }
+
+        PreviewItemReady(pd._PreviewMode, null);
     }
 
     public virtual void ClearPreview()
@@ -68,27 +84,135 @@ public class UIStorePreview : UI.UI
 
     public object? pPreviewInstance => mStorePreview?.pCur3DInstance;
 
-    /// <summary>A page is ready: it may be bought, and a picture page shows its item's picture.</summary>
+    /// <summary>A page is ready, or a tab chosen: the item may be bought, and the kind of preview that shows it is set up.</summary>
     public virtual void PreviewItemReady(StorePreviewCategory category, StorePreviewPage? pageItem)
     {
         if (pageItem?.pCurrentItemData is { } item)
         {
             _BtnBuy.pState = WidgetState.INTERACTIVE;
             SetRotateButtonVisible(!item.GetAttribute("2D", false) && mCurStoreMenuItemData is not { _BlockItemRotation: true });
-            if (_ChosenIcon != null && pageItem.pCurrent3DObject == null)
+            if (mCurStorePreviewPage?.pCurrentItemData?.ItemID == item.ItemID && !item.HasCategory(491) && mCurStorePreviewPage != pageItem)
             {
-                new Resource.BundleUIItemData(item.IconName, null) { pWidget = _ChosenIcon }.LoadResource();
-                _TxtName?.pText = item.ItemName ?? "";
+                return;
             }
+
+            ShowChosen(item, category, pageItem);
         }
 
         mCurStorePreviewPage = pageItem;
+        ShowPreviewKind(category, pageItem);
         mCurPreviewCategory = category;
         if (_TxtPageItemCount != null)
         {
             bool many = pageItem is { pCount: > 1 };
             _TxtPageItemCount.pVisible = many;
             _TxtPageItemCount.pText = many ? "x" + pageItem!.pCount.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+        }
+    }
+
+    /// <summary>The item's name, and its picture where no model, keeper or pet shows it.</summary>
+    private void ShowChosen(Item.ItemData item, StorePreviewCategory category, StorePreviewPage? pageItem)
+    {
+        _TxtName?.pText = item.ItemName ?? "";
+        if (_ChosenIcon == null)
+        {
+            return;
+        }
+
+        bool picture = category == StorePreviewCategory.Normal3D && pageItem?.pCurrent3DObject == null;
+        _ChosenIcon.pVisible = picture;
+        if (picture)
+        {
+            new Resource.BundleUIItemData(item.IconName, null) { pWidget = _ChosenIcon }.LoadResource();
+        }
+    }
+
+    /// <summary>Only one kind of preview shows at a time; the stage's picture shows a model or the pet.</summary>
+    private void ShowPreviewKind(StorePreviewCategory category, StorePreviewPage? pageItem)
+    {
+        foreach (StorePreviewCategory other in (StorePreviewCategory[])[StorePreviewCategory.Normal3D, StorePreviewCategory.RaisedPet, StorePreviewCategory.Avatar])
+        {
+            if (other != category)
+            {
+                ResetPreviewUI(false, other);
+            }
+        }
+
+        ResetPreviewUI(true, category);
+        if (category == StorePreviewCategory.RaisedPet)
+        {
+            mPetPreview?.ShowPreview(pageItem);
+        }
+        else if (category == StorePreviewCategory.Avatar)
+        {
+            mAvatarPreview?.ShowPreview(pageItem);
+        }
+
+        _PreviewCamTexture?.pVisible = (category is StorePreviewCategory.RaisedPet or StorePreviewCategory.Avatar && pageItem != null)
+            || (category == StorePreviewCategory.Normal3D && pageItem?.pCurrent3DObject != null);
+    }
+
+    public virtual void ResetPreviewUI(bool visible, StorePreviewCategory category)
+    {
+        switch (category)
+        {
+            case StorePreviewCategory.RaisedPet when mPetPreview != null:
+                mAvatarPreview?.Enabled = false;
+                mPetPreview.Enabled = true;
+                mPetPreview.Reset();
+                if (visible)
+                {
+                    mPetPreview.LoadPet();
+                }
+                else if (mPetPreview.pCurrentPet is { } copy)
+                {
+                    copy.SceneObject.SetActive(false);
+                }
+
+                break;
+            case StorePreviewCategory.Avatar when mAvatarPreview != null:
+                if (visible)
+                {
+                    mAvatarPreview.Enabled = true;
+                    mPetPreview?.Enabled = false;
+                    mAvatarPreview.pPrevPartName = AvatarPreview.GetCategoryPartName(mSelectedItemData);
+                    mAvatarPreview.LoadAvatar();
+                }
+                else
+                {
+                    mAvatarPreview.Reset();
+                    mAvatarPreview.pPrevPartName = "";
+                    mAvatarPreview.Enabled = false;
+                }
+
+                break;
+            case StorePreviewCategory.Normal3D:
+                if (!visible)
+                {
+                    Show2DViewer(false);
+                }
+
+                mAvatarPreview?.Enabled = false;
+                mPetPreview?.Enabled = false;
+                break;
+        }
+    }
+
+    /// <summary>Turns the shown model about the world's up axis, or the pet or keeper about its own.</summary>
+    public virtual void RotatePreview(float dir)
+    {
+        float degrees = _RotationSpeed * dir * Time.Delta;
+        if (mCurPreviewCategory == StorePreviewCategory.Normal3D)
+        {
+            mStorePreview?.pCur3DInstance?.Transform.Rotate(Vector3.UnitY, degrees, Space.World);
+        }
+        else if (mCurPreviewCategory == StorePreviewCategory.RaisedPet)
+        {
+            mPetPreview?.pPreviewPet?.Rotate(Vector3.UnitY, degrees, Space.Self);
+        }
+        else if (mCurPreviewCategory == StorePreviewCategory.Avatar)
+        {
+            mAvatarPreview?.pPreviewAvatar?.Rotate(Vector3.UnitY, degrees, Space.Self);
         }
     }
 
@@ -104,9 +228,12 @@ public class UIStorePreview : UI.UI
         EnablePreviewButtons(mStorePreview?.pEnableLeftButton == true, mStorePreview?.pEnableRightButton == true);
     }
 
-    /// <summary>Pictures only: a store item's icon, or an in-app product's.</summary>
+    /// <summary>Clothes are tried on the keeper, gear on the pet, and everything else stands as a model.</summary>
     public virtual StorePreviewCategory GetPreviewCategory(Item.ItemData itemData) =>
-        itemData.GetAttribute("PetTypeID", -1) >= 0 ? StorePreviewCategory.RaisedPet : StorePreviewCategory.Normal3D;
+        !string.IsNullOrEmpty(Avatar.AvatarData.GetItemPartType(itemData)) ? StorePreviewCategory.Avatar
+        : Pet.RaisedPetData.GetAccessoryType(itemData) != Pet.RaisedPetAccType.None || itemData.GetAttribute("PetTypeID", -1) >= 0
+            ? StorePreviewCategory.RaisedPet
+            : StorePreviewCategory.Normal3D;
 
     public virtual void PreviewSelectedItem(StoreWidgetUserData? selectedItem, StoreMenuItemData? selectedCategory)
     {
@@ -134,7 +261,6 @@ public class UIStorePreview : UI.UI
         ShowPages(mSelectedItemData._ItemData);
         _BtnPreviewMovie?.pVisible = mSelectedItemData._ItemData.HasAttribute("Movie");
         pVisible = true;
-        _PreviewCamTexture?.pVisible = true;
         RefreshValues(false);
         SetPreviewButtonsVisible(mStorePreview?.pShowPreviewButtons == true);
         EnablePreviewButtons(mStorePreview?.pEnableLeftButton == true, mStorePreview?.pEnableRightButton == true);
@@ -144,6 +270,27 @@ public class UIStorePreview : UI.UI
     {
         base.OnInitialize();
         mStorePreview ??= new StorePreview(_PreviewLoading, this);
+        mPetPreview = GetComponent<PetPreview>();
+        mAvatarPreview = GetComponent<AvatarPreview>();
+        mPetPreview?.pStorePreview = mStorePreview;
+        if (_AllowScaling)
+        {
+            mScaleLength = MeasureScaleLength();
+        }
+    }
+
+    /// <summary>The world length that the display area's larger side covers, at the marker's depth.</summary>
+    private float MeasureScaleLength()
+    {
+        _Camera ??= Camera.Main;
+        if (_Camera == null || _3DMarker == null)
+        {
+            return 0;
+        }
+
+        Vector3 p = _Camera.WorldToScreen(_3DMarker.Position);
+        float half = Math.Max(_ScreenDisplayArea.X, _ScreenDisplayArea.Y) / 2;
+        return Vector3.Distance(_Camera.ScreenToWorld(p - new Vector3(0, half, 0)), _Camera.ScreenToWorld(p + new Vector3(0, half, 0)));
     }
 
     /// <summary>A prize or a bundle is shown page by page, one page for each thing it holds.</summary>
@@ -158,13 +305,67 @@ public class UIStorePreview : UI.UI
         }
     }
 
-    public virtual void PurchaseSuccessful(List<CommonInventoryResponseItem> ret) => RefreshValues(true);
+    /// <summary>What was bought is put on: clothes on the keeper, gear on the pet. Furniture needs nothing here.</summary>
+    public virtual void PurchaseSuccessful(List<CommonInventoryResponseItem> ret)
+    {
+        RefreshValues(true);
+        if (mSelectedItemData == null)
+        {
+            return;
+        }
+
+        Item.ItemData item = mSelectedItemData._ItemData;
+        var list = new PreviewItemDataList(0);
+        foreach (int id in item.IsBundleItem() ? item.GetBundledItems() ?? [] : [item.ItemID])
+        {
+            if (id >= 1)
+            {
+                list.AddItem(id);
+            }
+        }
+
+        if (list.pList is { Count: > 0 })
+        {
+            list.LoadItemDataList(PurchaseItemDataListCallback);
+        }
+    }
+
+    private void PurchaseItemDataListCallback(PreviewItemDataList? list, int parentItemID, bool success)
+    {
+        if (list?.pList is not { Count: > 0 } entries || !success)
+        {
+            return;
+        }
+
+        ClearPreview();
+        foreach (PreviewItemData entry in entries)
+        {
+            if (entry.pItemDataLoadStatus != Resource.ResourceLoadEvent.COMPLETE)
+            {
+                continue;
+            }
+
+            StorePreviewCategory kind = GetPreviewCategory(entry.pItemData);
+            if (kind == StorePreviewCategory.RaisedPet)
+            {
+                mPetPreview?.OnPurchaseItem(entry.pItemData);
+            }
+            else if (kind == StorePreviewCategory.Avatar)
+            {
+                mAvatarPreview?.OnPurchaseItem(entry.pItemData);
+            }
+        }
+    }
 
     public virtual void OnPopUpSyncUIClosed(bool success, List<CommonInventoryResponseItem> responseItems)
     {
     }
 
-    public void ExitStore() => ClearPreview();
+    public void ExitStore()
+    {
+        ClearPreview();
+        mAvatarPreview?.ProcessStoreExit();
+    }
 
     public void EnablePreviewButtons(bool enableLeft, bool enableRight)
     {
@@ -242,6 +443,29 @@ public class UIStorePreview : UI.UI
         else if (widget == _BackButton)
         {
             OnCloseButtonClicked?.Invoke();
+        }
+    }
+
+    /// <summary>A held turning button turns the model a step each time its press repeats.</summary>
+    protected override void OnPressRepeated(UIWidget widget)
+    {
+        base.OnPressRepeated(widget);
+        if (widget == _BtnRotateLeft)
+        {
+            RotatePreview(1);
+        }
+        else if (widget == _BtnRotateRight)
+        {
+            RotatePreview(-1);
+        }
+    }
+
+    protected override void OnDrag(UIWidget widget, PointerEvent eventData)
+    {
+        base.OnDrag(widget, eventData);
+        if (widget == _DragWidget && eventData.Delta.X != 0)
+        {
+            RotatePreview(-eventData.Delta.X);
         }
     }
 

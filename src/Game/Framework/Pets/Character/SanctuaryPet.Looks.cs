@@ -62,6 +62,30 @@ public sealed partial class SanctuaryPet
         return true;
     }
 
+    /// <summary>Wears a piece that is only being tried on: a model on its bone, or a skin's tint. The record is not told.</summary>
+    public void SetAccessory(RaisedPetAccType type, SceneObject? worn, string texture)
+    {
+        if (type == RaisedPetAccType.Materials)
+        {
+            ApplySkin(texture);
+            return;
+        }
+
+        if (mAccessories.Remove(type, out SceneObject? before) && before != null)
+        {
+            Destroy(before);
+        }
+
+        if (worn == null)
+        {
+            return;
+        }
+
+        Transform bone = FindBone(type == RaisedPetAccType.Saddle ? SADDLE : type.ToString()) ?? Transform;
+        worn.Transform.SetParent(bone, false);
+        mAccessories[type] = worn;
+    }
+
     private void Wear(RaisedPetAccType type, RaisedPetAccessory accessory)
     {
         if (mAccessories.Remove(type, out SceneObject? worn) && worn != null)
