@@ -281,6 +281,7 @@ public partial class AvatarController
                 break;
             case AvatarControlMode.MOUSE:
                 MouseUpdate();
+                MouseModeActions();
                 break;
             case AvatarControlMode.BOTH:
                 ReadBoth();
