@@ -68,6 +68,50 @@ public sealed class KeeperGearJourney : IDisposable
         Assert.False(mPlayer.Get<bool>($"{Keeper}._FlightSuitWings.SceneObject.ActiveSelf"), "The wings fold away with the suit.");
     }
 
+    [Fact]
+    public void ZoomyTrainersFromTheShopMakeTheKeeperRunVisiblyFaster()
+    {
+        float before = DashFromTheSpot();
+        mPlayer.LeaveLodge();
+        mPlayer.OpenLodge();
+        mPlayer.WaitForKeeper();
+        mPlayer.OpenTheShopWithCoins(300);
+        mPlayer.BuyAndWear("Clothes", "Zoomy Trainers");
+        mPlayer.LeaveTheShop();
+
+        float after = DashFromTheSpot();
+        Shot("trainers");
+        Assert.True(after > before * 1.4f, $"In the trainers the keeper ran {after}, against {before} before.");
+    }
+
+    [Fact]
+    public void WithClicksChosenInTheSettingsTheKeysNoLongerWalkButJumpAndAClickStillWalks()
+    {
+        mPlayer.LeaveLodge();
+        mPlayer.ChooseKeeperControls("BtnClicks");
+        mPlayer.OpenLodge();
+        mPlayer.WaitForKeeper();
+
+        Vector3 start = mPlayer.KeeperPosition();
+        mPlayer.Walk("W", 0.8f);
+        Assert.True(Vector3.Distance(start, mPlayer.KeeperPosition()) < 0.2f, $"The arrows walked the keeper to {mPlayer.KeeperPosition()}.");
+        mPlayer.Jump();
+        mPlayer.WaitUntil("AvAvatar.pState", "FALLING", 2);
+        mPlayer.WaitUntil("AvAvatar.pState", "IDLE", 4);
+
+        mPlayer.ClickGround(start.X + 1, start.Z + 4);
+        mPlayer.WaitForKeeperNear(new Vector3(start.X + 1, 0, start.Z + 4), 0.8f);
+    }
+
+    /// <summary>How far the keeper runs in a moment from its spot, where it comes into the yard facing the cottage.</summary>
+    private float DashFromTheSpot()
+    {
+        Vector3 start = mPlayer.KeeperPosition();
+        mPlayer.Walk("W", 0.6f);
+        mPlayer.WaitUntil("AvAvatar.pState", "IDLE", 3);
+        return Vector3.Distance(start, mPlayer.KeeperPosition());
+    }
+
     private void Shot(string name)
     {
         if (Shots is { } folder)
