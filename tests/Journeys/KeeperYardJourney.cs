@@ -133,6 +133,67 @@ public sealed class KeeperYardJourney : IDisposable
         Assert.False(mPlayer.Sees("PfAvatar#2"), "There is one keeper.");
     }
 
+    [Fact]
+    public void TheKeeperCarriesHaulsTurnsIntoABunnyAndTheDevelopersButtonsShowItsEffects()
+    {
+        mPlayer.OpenConsole(Password);
+        mPlayer.CloseConsole();
+
+        // The bucket rides in the keeper's arms, and a click puts it down again.
+        mPlayer.TypeInConsole("TeleportAvatarPosition -4.4,0,-3");
+        mPlayer.Click("Bucket");
+        mPlayer.WaitUntil("$Bucket.YardCarryable.pCarried", true, 10);
+        Assert.True(mPlayer.Get<bool>("$PfAvatar.AvatarController.pPlayerCarrying"), "The keeper carries the bucket.");
+        mPlayer.Walk("W", 0.5f);
+        Shot("carry");
+        mPlayer.Click("Bucket");
+        mPlayer.WaitUntil("$PfAvatar.AvatarController.pPlayerCarrying", false, 5);
+        Assert.True(mPlayer.PositionOf("Bucket").Y < 0.1f, $"The bucket is down on the lawn, at {mPlayer.PositionOf("Bucket")}.");
+
+        // The log comes along with the keeper while it is held. The bucket stays in the yard where it was put.
+        ComeInAgain();
+        mPlayer.TypeInConsole("TeleportAvatarPosition -1.4,0,-5");
+        mPlayer.See("Bucket");
+        Assert.False(mPlayer.Sees("Bucket#2"), "There is one bucket.");
+        Vector3 log = mPlayer.PositionOf("Log");
+        mPlayer.Click("Log");
+        mPlayer.WaitUntil("$Log.YardDraggable.pDragged", true, 10);
+        mPlayer.Walk("W", 0.8f);
+        Shot("drag");
+        Assert.True(Vector3.Distance(log, mPlayer.PositionOf("Log")) > 1, $"The log is hauled from {log} to {mPlayer.PositionOf("Log")}.");
+        mPlayer.Click("Log");
+        mPlayer.WaitUntil("$Log.YardDraggable.pDragged", false, 5);
+
+        // In the ring of toadstools the keeper becomes a bunny for a while, then itself again.
+        mPlayer.TypeInConsole("TeleportAvatarObject ToadstoolRing 2");
+        mPlayer.Walk("W", 0.6f);
+        mPlayer.WaitUntilSet("$PfAvatar.AvatarSpellCast.mMorphAvatar");
+        Shot("bunny");
+        mPlayer.WaitUntil("$PfAvatar.AvatarSpellCast.mMorphAvatar", "null", 15);
+
+        // The developers' buttons: the splash, a cast where the keeper stands, and the signpost's ride.
+        mPlayer.Click("BtnDevSplash");
+        mPlayer.WaitUntil("$PfAvatar/Avatar/Torso.SkinnedRenderer.Material.ShaderName", "Masked/Splash", 3);
+        mPlayer.Click("BtnDevCast");
+        mPlayer.WaitUntilSet("$PfAvatar.AvatarSpellCast.mGauntlet");
+        mPlayer.Click("BtnDevTaxi");
+        mPlayer.WaitForKeeperNear(mPlayer.PositionOf("FarPost"), 2, seconds: 40);
+
+        // The flight's numbers, for the developers.
+        mPlayer.TypeInConsole("SpeedData on");
+        mPlayer.See("'Current Flight Speed:: 0'");
+        Assert.True(mPlayer.Sees("'Flying Max Down Pitch:: 50'"), "The overlay lists the flight's tuning.");
+        Shot("flightdata");
+    }
+
+    /// <summary>Out by the gate and in again: the keeper stands at its spot, with the camera behind it.</summary>
+    private void ComeInAgain()
+    {
+        mPlayer.LeaveLodge();
+        mPlayer.OpenLodge();
+        mPlayer.WaitForKeeper();
+    }
+
     private void Shot(string name)
     {
         if (Shots is { } folder)

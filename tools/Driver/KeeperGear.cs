@@ -34,6 +34,22 @@ public static class KeeperGear
             player.WaitForKeeper();
         }
 
+        /// <summary>Waits until the path leads to something, as a thing the keeper has just been given.</summary>
+        public void WaitUntilSet(string path, float seconds = 10)
+        {
+            for (float waited = 0; waited < seconds; waited += 0.25f)
+            {
+                if (player.Get(path) != "null")
+                {
+                    return;
+                }
+
+                player.Wait(0.25f);
+            }
+
+            throw new JourneyException($"After {seconds} s, {path} is still not set.");
+        }
+
         /// <summary>Picks, in the profile's settings, how the keeper is walked, and goes back to the zoo.</summary>
         public void ChooseKeeperControls(string choice)
         {

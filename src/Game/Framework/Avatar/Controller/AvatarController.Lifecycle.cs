@@ -36,6 +36,7 @@ public partial class AvatarController
         {
             SetupModifiers();
             ApplyControlModePreference();
+            ShowFlightDataPanel();
             CreateProjectileCollider();
             CreateCSMCollider();
         }

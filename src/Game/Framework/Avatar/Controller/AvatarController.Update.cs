@@ -81,6 +81,7 @@ public partial class AvatarController
         }
 
         StateFromMotion();
+        FollowDrag();
         AvAvatar.mNetworkVelocity = mLockVelocity ? mLockedVelocity : mVelocity;
         UpdateWaterSplash();
         UpdateSoarButton();
