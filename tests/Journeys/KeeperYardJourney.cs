@@ -150,6 +150,17 @@ public sealed class KeeperYardJourney : IDisposable
         mPlayer.WaitUntil("$PfAvatar.AvatarController.pPlayerCarrying", false, 5);
         Assert.True(mPlayer.PositionOf("Bucket").Y < 0.1f, $"The bucket is down on the lawn, at {mPlayer.PositionOf("Bucket")}.");
 
+        // At the lookout the keeper takes out its binoculars, and walking on puts them away.
+        ComeInAgain();
+        mPlayer.TypeInConsole("TeleportAvatarPosition -6.4,0,-2.8");
+        mPlayer.Click("Lookout");
+        mPlayer.WaitUntil("$PfAvatar.AvatarController.UsingProp(Binoculars)", true, 10);
+        mPlayer.See("PfAvatar/*/KeeperBinocularsModel");
+        Shot("binoculars");
+        mPlayer.Walk("S", 0.5f);
+        mPlayer.WaitUntil("$PfAvatar.AvatarController.UsingProp(Binoculars)", false, 5);
+        Assert.False(mPlayer.Sees("PfAvatar/*/KeeperBinocularsModel"), "The binoculars are put away.");
+
         // The log comes along with the keeper while it is held. The bucket stays in the yard where it was put.
         ComeInAgain();
         mPlayer.TypeInConsole("TeleportAvatarPosition -1.4,0,-5");
