@@ -10,6 +10,9 @@ public sealed class UIKeeperControlSettings : UI
     private UIToggleButton m_BtnKeys = null!;
     private UIToggleButton m_BtnClicks = null!;
 
+    /// <summary>Only a player's choice is kept: the page's own showing of the choice, as it opens, is not one.</summary>
+    private bool mShowing;
+
     protected override void OnInitialize()
     {
         base.OnInitialize();
@@ -19,7 +22,7 @@ public sealed class UIKeeperControlSettings : UI
     protected override void OnCheckedChanged(UIToggleButton toggleButton, bool isChecked)
     {
         base.OnCheckedChanged(toggleButton, isChecked);
-        if (isChecked && ModeOf(toggleButton) is { } mode)
+        if (!mShowing && isChecked && pVisibleInHierarchy && ModeOf(toggleButton) is { } mode)
         {
             AvatarController.ChooseControlMode(mode);
         }
@@ -39,6 +42,8 @@ public sealed class UIKeeperControlSettings : UI
             AvatarControlMode.MOUSE => m_BtnClicks,
             _ => m_BtnBoth,
         };
+        mShowing = true;
         chosen.pChecked = true;
+        mShowing = false;
     }
 }
