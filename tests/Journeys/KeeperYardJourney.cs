@@ -108,6 +108,10 @@ public sealed class KeeperYardJourney : IDisposable
         mPlayer.TypeInConsole("TeleportAvatarPosition 3,2,-11.5");
         mPlayer.WaitForKeeperNear(mPlayer.PositionOf("RespawnStone0"), 4, seconds: 10);
 
+        // Standing in the thorns stings again and again, until the beaten keeper starts again at the stones.
+        mPlayer.TypeInConsole("TeleportAvatarPosition 8,0,-12");
+        mPlayer.WaitForKeeperNear(new Vector3(-4.5f, 0, -13.5f), 3, seconds: 40);
+
         // The puddle splashes the keeper's clothes; at the range's mark the keeper casts at the targets.
         mPlayer.TypeInConsole("TeleportAvatarPosition 0,0.5,-9");
         mPlayer.WaitUntil("$PfAvatar/Avatar/Torso.SkinnedRenderer.Material.ShaderName", "Masked/Splash", 3);
