@@ -16,6 +16,7 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
         Player.LeaveTheShop();
         Assert.True(Player.Get<bool>($"{Keeper}.IsFlightSuitEquipped()"), "The keeper wears the suit it bought.");
         Assert.False(Player.Sees("BtnSoar"), "Soar waits for a fall.");
+        Assert.Contains(Player.Get($"{Keeper}.mStoreFlightSuit.ItemID"), new[] { "24001", "24002" });
 
         // The whirl of wind over the fan lifts the keeper high over the yard, where Soar is offered.
         Player.OpenConsole(Password);
