@@ -204,7 +204,6 @@ public sealed class IAPManager : Component
     {
         PlayerInfo.Inventory.AddItems(goods.Items.Where(item => item.BundleContents == null));
         CurrencyServices.ReplaceBalances(goods.Balances, AnalyticConstants.IAP);
-        CurrencyServices.RefreshCounters();
     }
 
     private void OnSettingsLoaded(string url, ResourceLoadEvent loadEvent, float progress, object? content, object? userData)

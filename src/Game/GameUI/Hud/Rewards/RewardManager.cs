@@ -57,7 +57,6 @@ public sealed class RewardManager : Component
         if (currencies.Count > 0)
         {
             PlayerInfo.UpdateCurrencyInfo(currencies, replace: false);
-            CurrencyServices.RefreshCounters();
         }
     }
 
