@@ -10,7 +10,6 @@ public sealed class ConnectivityMonitor : Component
 {
     private const int NO_CONNECTION_AT_STARTUP_PRIORITY = 10;
 
-    private static ConnectivityMonitor? mInstance;
     private static bool mCheckingForConnectivity;
     private static Action? mOnConnectedHandlers;
     private static Action? mOnDisconnectedHandlers;
@@ -73,14 +72,11 @@ public sealed class ConnectivityMonitor : Component
 
     protected override void OnCreate()
     {
-        if (mInstance != null)
+        if (!OneInstance<ConnectivityMonitor>.Claim(this, keepAcrossLevels: true))
         {
-            Destroy(SceneObject);
             return;
         }
 
-        mInstance = this;
-        KeepAcrossLevels(SceneObject);
         mCurrentTime = _ConnectionTimeout;
     }
 

@@ -12,7 +12,7 @@ namespace ZUVoriv.Startup;
 /// <summary>Watches that the user's web-service token stays valid, and reloads some levels after a long pause.</summary>
 public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
 {
-    private static TokenMonitor? mInstance;
+    private static TokenMonitor? mInstance => OneInstance<TokenMonitor>.Current;
     private static float mLastCheckTime;
     private static bool mMonitorToken = true;
     private static bool mRefreshServerTime;
@@ -97,14 +97,11 @@ public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
 
     protected override void OnCreate()
     {
-        if (mInstance != null)
+        if (!OneInstance<TokenMonitor>.Claim(this, keepAcrossLevels: true))
         {
-            Destroy(SceneObject);
             return;
         }
 
-        mInstance = this;
-        KeepAcrossLevels(SceneObject);
         EventManager.Listen(this);
     }
 

@@ -12,7 +12,7 @@ public class Orientation : Component
     private ScreenOrientation mCurrScreenOrientation;
     private bool mPrevAutoRotationToLandscape;
 
-    public static Orientation? pInstance { get; private set; }
+    public static Orientation? pInstance => OneInstance<Orientation>.Current;
 
     public static void AddListener(object o)
     {
@@ -46,14 +46,16 @@ public class Orientation : Component
 
     protected override void OnCreate()
     {
-        if (pInstance != null || !PlatformUtil.IsMobile())
+        if (!PlatformUtil.IsMobile())
         {
             Destroy(SceneObject);
             return;
         }
-        KeepAcrossLevels(SceneObject);
-        pInstance = this;
-        mCurrScreenOrientation = Screen.Orientation;
+
+        if (OneInstance<Orientation>.Claim(this, keepAcrossLevels: true))
+        {
+            mCurrScreenOrientation = Screen.Orientation;
+        }
     }
 
     protected override void OnStart() => Orient();

@@ -25,8 +25,6 @@ public class LogConsole : Component
     public bool _ShowManifestWarning;
     public bool _ShowStackTrace = true;
 
-    private static LogConsole? mInstance;
-
     private TextWriter? mWriter;
 
     public static int pNumExceptions { get; private set; }
@@ -79,12 +77,10 @@ public class LogConsole : Component
     protected override void OnCreate()
     {
         // A restart loads the first scene again; the file must stay with the console that has it open.
-        if (mInstance != null)
+        if (!OneInstance<LogConsole>.Claim(this))
         {
-            Destroy(SceneObject);
             return;
         }
-        mInstance = this;
         StartRoutine(InitOnceEnvironmentIsChosen());
     }
 

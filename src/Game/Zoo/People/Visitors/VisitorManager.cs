@@ -22,7 +22,7 @@ public sealed partial class VisitorManager : Component
     private Bounds mSpawnBounds;
     private int mTotalVisitorCount;
 
-    public static VisitorManager? pInstance { get; private set; }
+    public static VisitorManager? pInstance => OneInstance<VisitorManager>.Current;
 
     public bool pIsReady { get; private set; }
 
@@ -83,13 +83,11 @@ public sealed partial class VisitorManager : Component
 
     protected override void OnCreate()
     {
-        if (pInstance != null)
+        if (!OneInstance<VisitorManager>.Claim(this))
         {
-            Destroy(SceneObject);
             return;
         }
 
-        pInstance = this;
         FTUEController.OnFTUEStage += OnFTUEStage;
     }
 
