@@ -19,13 +19,13 @@ public sealed class DenJourney : IDisposable
         // The lamp is bought through the server, as the store would.
         mPlayer.Get("Money.Init()");
         mPlayer.Get("Money.UpdateMoneyFromServer()");
-        mPlayer.WaitUntil("Money.pIsReady", true);
-        int tickets = mPlayer.Get<int>("Money.pGameCurrency");
-        mPlayer.Get("Money.AddMoney(100, true)");
-        mPlayer.WaitUntil("Money.pGameCurrency", tickets + 100);
+        mPlayer.AwaitPurse();
+        int tickets = mPlayer.PurseCoins;
+        mPlayer.GrantPurseCoins(100);
+        mPlayer.AwaitPurseCoins(tickets + 100);
         mPlayer.Get("CommonInventoryData.pInstance.AddPurchaseItem(22005, 1)");
         mPlayer.Get("CommonInventoryData.pInstance.DoPurchase(1, 22000, null)");
-        mPlayer.WaitUntil("Money.pGameCurrency", tickets + 75);
+        mPlayer.AwaitPurseCoins(tickets + 75);
         EnterDen(firstVisit: true);
 
         // A chair, a rug, a table with a pot on it, and an aquarium.
@@ -88,17 +88,17 @@ public sealed class DenJourney : IDisposable
         }
 
         mPlayer.Click("DenDoor");
-        mPlayer.WaitUntil("Levels.Active.Name", "LodgeDenRoom", 60);
+        mPlayer.AwaitLevel("LodgeDenRoom", 60);
         mPlayer.SeeGone("PfUILoadScreen");
     }
 
     private void LeaveAndEnterDen()
     {
         mPlayer.Click("UIDen/BtnBack");
-        mPlayer.WaitUntil("Levels.Active.Name", "Lodge", 60);
+        mPlayer.AwaitLevel("Lodge", 60);
         mPlayer.SeeGone("PfUILoadScreen");
         mPlayer.Click("DenDoor");
-        mPlayer.WaitUntil("Levels.Active.Name", "LodgeDenRoom", 60);
+        mPlayer.AwaitLevel("LodgeDenRoom", 60);
         mPlayer.SeeGone("PfUILoadScreen");
     }
 }

@@ -45,8 +45,8 @@ public sealed class KeeperYardJourney : IDisposable
         mPlayer.Walk("S", 1);
         Assert.True(mPlayer.KeeperPosition().Z < before.Z - 1, $"S walks the keeper back from {before}, to {mPlayer.KeeperPosition()}.");
         mPlayer.Jump();
-        mPlayer.WaitUntil("AvAvatar.pState", "FALLING", 2);
-        mPlayer.WaitUntil("AvAvatar.pState", "IDLE", 4);
+        mPlayer.AwaitKeeperState("FALLING", 2);
+        mPlayer.AwaitKeeperState("IDLE", 4);
 
         // A signpost out of reach is walked to and used: its ride takes the keeper down the lane to the far post.
         mPlayer.Orbit(-360);
@@ -99,10 +99,10 @@ public sealed class KeeperYardJourney : IDisposable
         // Up the steps and into the pond: the keeper swims, and jumps out of the water again.
         mPlayer.TypeInConsole("TeleportAvatarPosition -9,0,-13");
         mPlayer.Walk("W", 1.2f);
-        mPlayer.WaitUntil("AvAvatar.pSubState", "SWIMMING", 3);
+        mPlayer.AwaitKeeperSubState("SWIMMING", 3);
         Shot("swim");
         mPlayer.Jump();
-        mPlayer.WaitUntil("AvAvatar.pSubState", "NORMAL", 3);
+        mPlayer.AwaitKeeperSubState("NORMAL", 3);
 
         // A fall into the bog between the decks brings the keeper back at the stones.
         mPlayer.TypeInConsole("TeleportAvatarPosition 3,2,-11.5");

@@ -92,9 +92,9 @@ public sealed class PetJourney : IDisposable
         mPlayer.Console("Pet age 3");
         mPlayer.WaitUntil($"{Pet}.pAge", 3);
         mPlayer.Get("Money.Init()");
-        mPlayer.WaitUntil("Money.pIsReady", true);
-        mPlayer.Get("Money.AddMoney(400, true)");
-        mPlayer.WaitUntil("Money.pGameCurrency", 400);
+        mPlayer.AwaitPurse();
+        mPlayer.GrantPurseCoins(400);
+        mPlayer.AwaitPurseCoins(400);
         mPlayer.Get("CommonInventoryData.pInstance.AddPurchaseItem(21010, 1)");
         mPlayer.Get("CommonInventoryData.pInstance.AddPurchaseItem(21011, 1)");
         mPlayer.Get("CommonInventoryData.pInstance.DoPurchase(1, 93, null)");

@@ -17,9 +17,9 @@ public sealed class StoreJourney : IDisposable
         mPlayer.ArriveAsNewPlayer();
         mPlayer.WelcomeThePet("Pip");
         OpenShop();
-        mPlayer.WaitUntil("Money.pIsReady", true, Patience);
-        mPlayer.Get("Money.AddMoney(500,true)");
-        mPlayer.WaitUntil("Money.pGameCurrency", 500);
+        mPlayer.AwaitPurse(Patience);
+        mPlayer.GrantPurseCoins(500);
+        mPlayer.AwaitPurseCoins(500);
 
         // Hats on sale come first, and the crown wears its rank badge.
         Assert.True(mPlayer.Sees("Items/Crown/RankLock"));
@@ -65,7 +65,7 @@ public sealed class StoreJourney : IDisposable
         mPlayer.WaitForZoo();
         mPlayer.OpenLodge();
         OpenShop();
-        mPlayer.WaitUntil("Money.pGameCurrency", 395, Patience);
+        mPlayer.AwaitPurseCoins(395, Patience);
 
         // A shop that cannot be reached says so, and its OK leads back to the lodge.
         mPlayer.Do($"set {Store}._TimeToForceStoreLoad 0");
@@ -84,7 +84,7 @@ public sealed class StoreJourney : IDisposable
         mPlayer.ArriveAsNewPlayer();
         mPlayer.WelcomeThePet("Pip");
         OpenShop();
-        mPlayer.WaitUntil("Money.pIsReady", true, Patience);
+        mPlayer.AwaitPurse(Patience);
         mPlayer.Click("Store/Gems");
         mPlayer.See("Products/'Handful of Gems'");
         mPlayer.Click("Products/Pile*");
@@ -131,8 +131,8 @@ public sealed class StoreJourney : IDisposable
         mPlayer.ArriveAsNewPlayer();
         mPlayer.WelcomeThePet("Pip");
         OpenShop();
-        mPlayer.WaitUntil("Money.pIsReady", true, Patience);
-        mPlayer.Get("Money.AddMoney(500,true)");
+        mPlayer.AwaitPurse(Patience);
+        mPlayer.GrantPurseCoins(500);
         mPlayer.Click("Tabs/PetGear");
 
         // A saddle made for grown owls is shown on a grown owl, since Pip is still an owlet.
@@ -164,16 +164,16 @@ public sealed class StoreJourney : IDisposable
         mPlayer.WelcomeThePet("Pip");
         string worn = mPlayer.Get(Hat);
         OpenShop();
-        mPlayer.WaitUntil("Money.pIsReady", true, Patience);
-        mPlayer.Get("Money.AddMoney(500,true)");
+        mPlayer.AwaitPurse(Patience);
+        mPlayer.GrantPurseCoins(500);
 
         // Trying a hat on dresses a stand-in keeper at the stage; the player's keeper waits aside.
         mPlayer.Click("Items/'Ranger Cap'");
-        mPlayer.WaitUntil("AvAvatar.mObject.Name", "PfAvatarStore", Patience);
+        mPlayer.AwaitKeeperObject("PfAvatarStore", Patience);
         mPlayer.WaitUntil(Hat, "avatar/KeeperHatCap");
         LeaveShop();
         Assert.Equal(worn, mPlayer.Get(Hat));
-        Assert.Equal("PfAvatar", mPlayer.Get("AvAvatar.mObject.Name"));
+        Assert.Equal("PfAvatar", mPlayer.KeeperObject);
 
         // Another day, a bought hat stays on after the shop.
         mPlayer.Restart();
@@ -190,7 +190,7 @@ public sealed class StoreJourney : IDisposable
         mPlayer.WaitUntil(Hat, "avatar/KeeperHatSafari", Patience);
         LeaveShop();
         Assert.Equal("avatar/KeeperHatCap", mPlayer.Get(Hat));
-        Assert.Equal("PfAvatar", mPlayer.Get("AvAvatar.mObject.Name"));
+        Assert.Equal("PfAvatar", mPlayer.KeeperObject);
     }
 
     private void LeaveShop()
@@ -204,7 +204,7 @@ public sealed class StoreJourney : IDisposable
     private void OpenShop()
     {
         mPlayer.WalkToTheShop();
-        mPlayer.WaitUntil("Levels.Active.Name", "StoreScene", Patience);
+        mPlayer.AwaitLevel("StoreScene", Patience);
         mPlayer.See("Items/'Sun Hat'", Patience);
     }
 

@@ -8,7 +8,7 @@ public sealed class ZooMapJourney : IDisposable
 
     public ZooMapJourney() => mPlayer.ArriveAsNewPlayer();
 
-    private int Coins => mPlayer.Get<int>("PlayerInfo._Currency[ZC]");
+    private int Coins => mPlayer.Balance("ZC");
 
     public void Dispose() => mPlayer.Dispose();
 

@@ -24,7 +24,7 @@ public static class Wardrobe
 
         public void WaitForWardrobe()
         {
-            player.WaitUntil("Levels.Active.Name", "Wardrobe", Arrival.Patience);
+            player.AwaitLevel("Wardrobe", Arrival.Patience);
             player.SeeGone("PfUILoadScreen", Arrival.Patience);
             player.WaitUntil("$UIWardrobe.UIWardrobe.mInitApplyProperties", true, Arrival.Patience);
             player.See("UIWardrobe/BtnDone");
@@ -55,7 +55,7 @@ public static class Wardrobe
         public void LeaveWardrobe(string to)
         {
             player.Click("UIWardrobe/BtnDone");
-            player.WaitUntil("Levels.Active.Name", to, Arrival.Patience);
+            player.AwaitLevel(to, Arrival.Patience);
             player.SeeGone("PfUILoadScreen", Arrival.Patience);
         }
     }

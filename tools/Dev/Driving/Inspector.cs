@@ -144,9 +144,10 @@ internal sealed partial class Inspector(string path)
             return ElementOf(type);
         }
 
-        if (type.IsAssignableTo(typeof(SceneObject)) && mTypes[step.Value].FirstOrDefault() is { } component)
+        // An object's component is named by its type alone, so a name that several types share says no more.
+        if (type.IsAssignableTo(typeof(SceneObject)) && mTypes[step.Value].ToList() is [_, ..] components)
         {
-            return component;
+            return components is [var component] ? component : null;
         }
 
         return FindMember(type, step) switch

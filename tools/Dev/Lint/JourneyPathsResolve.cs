@@ -19,8 +19,8 @@ internal sealed partial class JourneyPathsResolve : ILintPass
         where problem is not null
         select $"{Path.GetRelativePath(context.Repository, file)}:{read.Line}: {read.Path}: {problem}";
 
-    /// <summary>Plain texts handed to a read or a wait; built ones are known only when the journey runs.</summary>
-    [GeneratedRegex(@"\.(?:Get(?:<[^>]+>)?|WaitUntil)\(\s*""(?<path>[^""\\{}]+)""")]
+    /// <summary>Plain texts handed to a read, a wait or a set; built ones are known only when the journey runs.</summary>
+    [GeneratedRegex(@"\.(?:(?:Get(?:<[^>]+>)?|WaitUntil)\(\s*""(?<path>[^""\\{}]+)""|Do\(\s*""set (?<path>[^ ""\\{}]+))")]
     private static partial Regex Read();
 
     private static IEnumerable<(string Path, int Line)> Reads(string source) =>
