@@ -19,7 +19,9 @@ public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
     private static bool mReloadSceneAllowed = true;
     private static DateTime? mTimeWhenItWasMinimized;
 
+    /// <summary>Seconds between two checks that the session is still the player's.</summary>
     public float _TokenCheckSeconds = 120f;
+
     public LocaleString _FBLoginErrorText = new("An error occurred.  Try Again?");
 
     /// <summary>Kept with the settings, though no check reads it.</summary>

@@ -13,7 +13,10 @@ public sealed partial class StaffManager : Component
     public StaffConfig m_StaffConfig = null!;
     public UIStaffView m_UIStaffView = null!;
     public UIHiredStaffIDCard m_UIHiredStaffIDCard = null!;
+
+    /// <summary>Where the bubble of a finished shift floats, from the keeper.</summary>
     public Vector3 m_ScheduleCompleteBubbleOffset;
+
     public string m_StaffStoreId = "";
 
     /// <summary>Seconds between one strolling keeper and the next.</summary>
