@@ -3,6 +3,7 @@ namespace ZUVoriv.Orientation;
 /// <summary>Turns the screen with the device, and calls "OnOrient" on each listener that has it.</summary>
 public class Orientation : Component
 {
+    /// <summary>A device held upright still shows the game on its side.</summary>
     public bool _LandscapeOnly;
 
     /// <summary>Follow the device all the time, not only at the start.</summary>

@@ -18,11 +18,22 @@ public class LogConsole : Component
     /// <summary>Warnings that contain one of these texts are left out, unless manifest warnings are shown.</summary>
     public List<string> _ManifestWarningList = [];
 
+    /// <summary>The file is written at all.</summary>
     public bool _EnableLog = true;
+
+    /// <summary>Plain messages go into the file.</summary>
     public bool _ShowLog;
+
+    /// <summary>Warnings go into the file.</summary>
     public bool _ShowWarning = true;
+
+    /// <summary>Errors and exceptions go into the file.</summary>
     public bool _ShowError = true;
+
+    /// <summary>Warnings that match the list above go in too.</summary>
     public bool _ShowManifestWarning;
+
+    /// <summary>Each entry is followed by its stack trace.</summary>
     public bool _ShowStackTrace = true;
 
     private TextWriter? mWriter;
