@@ -36,7 +36,7 @@ public sealed class DenJourney : IDisposable
         mPlayer.Click("DenChair*");
         mPlayer.Click("BtnRight");
         mPlayer.See(Saved);
-        float chairX = mPlayer.Get<float>("$DenChair*.Transform.Position.X");
+        float chairX = mPlayer.PositionOf("DenChair*").X;
 
         // The bought lamp is placed from the den's list, after a walk out to the yard and back.
         LeaveAndEnterDen();
@@ -60,7 +60,7 @@ public sealed class DenJourney : IDisposable
         mPlayer.See(Saved, 60);
         if (mPlayer.CanClick("PfUIGenericDB/BtnOK"))
             mPlayer.Click("PfUIGenericDB/BtnOK");
-        float chairZ = mPlayer.Get<float>("$DenChair*.Transform.Position.Z");
+        float chairZ = mPlayer.PositionOf("DenChair*").Z;
 
         mPlayer.Restart();
         mPlayer.WaitForZoo();
@@ -68,8 +68,8 @@ public sealed class DenJourney : IDisposable
         mPlayer.See("'Your den is as you left it.'", 60);
         Assert.Equal(5, mPlayer.Get<int>(Pieces));
         Assert.False(mPlayer.Sees("DenRug*"));
-        Assert.Equal(chairX, mPlayer.Get<float>("$DenChair*.Transform.Position.X"), 2);
-        Assert.Equal(chairZ, mPlayer.Get<float>("$DenChair*.Transform.Position.Z"), 2);
+        Assert.Equal(chairX, mPlayer.PositionOf("DenChair*").X, 2);
+        Assert.Equal(chairZ, mPlayer.PositionOf("DenChair*").Z, 2);
         mPlayer.See("Owned/'Round Rug x1'");
         Assert.False(mPlayer.Sees("Owned/'Reading Lamp x1'"));
         Assert.StartsWith("DenTable", mPlayer.Get("$DenPot*.Transform.Parent.SceneObject.Name"));

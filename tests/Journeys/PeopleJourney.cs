@@ -16,7 +16,7 @@ public sealed class PeopleJourney : IDisposable
 
     /// <summary>Where the view is, on the ground.</summary>
     private (float Across, float Along) CameraRig =>
-        (mPlayer.Get<float>("$CameraRig.Transform.Position.X"), mPlayer.Get<float>("$CameraRig.Transform.Position.Z"));
+        (mPlayer.PositionOf("CameraRig").X, mPlayer.PositionOf("CameraRig").Z);
 
     public void Dispose() => mPlayer.Dispose();
 
