@@ -27,7 +27,7 @@ public sealed partial class StaffManager : Component
     private readonly List<Staff> mActiveStaffList = [];
     private UIBubbleWidget? mScheduleCompleteBubbleWidget;
 
-    public static StaffManager? pInstance { get; private set; }
+    public static StaffManager? pInstance => OneInstance<StaffManager>.Current;
 
     public bool pIsReady { get; private set; }
     public List<HiredStaffData> pActiveStaffDataList { get; } = [];
@@ -36,7 +36,7 @@ public sealed partial class StaffManager : Component
 
     private StaffBuilding? pBuilding => m_StaffBuilding.m_Component as StaffBuilding;
 
-    protected override void OnCreate() => pInstance = this;
+    protected override void OnCreate() => OneInstance<StaffManager>.Take(this);
 
     protected override void OnStart()
     {

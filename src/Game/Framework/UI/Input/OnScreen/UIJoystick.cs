@@ -61,7 +61,7 @@ public sealed class UIJoystick : UI.UI
     private bool mIsDraging;
 
     /// <summary>The joystick that started last.</summary>
-    public static UIJoystick? pInstance { get; private set; }
+    public static UIJoystick? pInstance => OneInstance<UIJoystick>.Current;
 
     public bool pIsPressed { get; set; }
 
@@ -149,7 +149,7 @@ public sealed class UIJoystick : UI.UI
         }
 
         KeepAcrossLevels(SceneObject);
-        pInstance = this;
+        OneInstance<UIJoystick>.Take(this);
         base.OnStart();
         Release();
     }

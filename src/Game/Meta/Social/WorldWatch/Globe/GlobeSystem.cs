@@ -45,7 +45,7 @@ public sealed class GlobeSystem : Component
     private Quaternion mLookRotation;
     private float oldDistance;
 
-    public static GlobeSystem pInstance { get; private set; } = null!;
+    public static GlobeSystem pInstance => OneInstance<GlobeSystem>.Current!;
 
     /// <summary>The species last chosen on the globe or in a list; empty for all.</summary>
     public string mCurrAnimalId { get; set; } = "";
@@ -157,7 +157,7 @@ public sealed class GlobeSystem : Component
 
     public void InitAnimalData() => InitGlobeData();
 
-    protected override void OnCreate() => pInstance = this;
+    protected override void OnCreate() => OneInstance<GlobeSystem>.Take(this);
 
     protected override void OnStart()
     {
