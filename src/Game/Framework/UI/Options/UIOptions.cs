@@ -61,7 +61,7 @@ public sealed class UIOptions : UI
     protected override void OnStart()
     {
         base.OnStart();
-        Offer(_BtnFullScreen, !PlatformUtil.IsMobile());
+        Offer(_BtnFullScreen, !PlatformUtil.IsMobile() || Screen.IsWindowed);
         Offer(_BtnRestorePurchase, PlatformUtil.IsiOS());
         _BtnMusic.pChecked = SoundChannel.pTurnOffMusicGroup;
         _BtnSound.pChecked = SoundChannel.pTurnOffSoundGroup;
