@@ -75,8 +75,10 @@ public sealed partial class AchievementManager
         ? UISocialManager._Instance.pFriendsDetailsList.Find(friend => friend.friendPlayFabId == friendId)
         : null;
 
-    private static bool IsBuilt(ItemInstance item, bool mustBeComplete) => item.GetUserItemState() is { } state
-        && (!mustBeComplete || state.SecondsLeft(ServerTime.pCurrentTime) <= 0 || !string.IsNullOrEmpty(state.UpgradeStateName));
+    /// <summary>A habitat counts once its state has begun; a building that must be complete, once its timer has run out.</summary>
+    private static bool IsBuilt(ItemInstance item, bool mustBeComplete) => item.GetUserItemState() is { } state && (mustBeComplete
+        ? state.SecondsLeft(ServerTime.pCurrentTime) <= 0 || !string.IsNullOrEmpty(state.UpgradeStateName)
+        : ServerTime.pCurrentTime > state.StateChangeDate);
 
     private void ListenToZoo()
     {
