@@ -39,15 +39,33 @@ public sealed class VisitorConfig : Asset
     public List<PropSet> _PropSets = [];
     public List<PropPairSet> _PropPairSets = [];
 
-    public Color? GetRandomColor(int index) =>
-        _ColorSets.ElementAtOrDefault(index)?._Colors is [_, ..] colors ? Rand.Pick(colors) : null;
+    /// <summary>White and false when the set is missing or has no colours.</summary>
+    public bool TryGetRandomColor(int index, out Color color)
+    {
+        color = Color.White;
+        if (_ColorSets.ElementAtOrDefault(index)?._Colors is not [_, ..] colors)
+        {
+            return false;
+        }
 
-    /// <summary>A set may have empty places, for visitors who go without.</summary>
-    public SceneObject? GetRandomProp(int index) =>
-        _PropSets.ElementAtOrDefault(index)?._Props is [_, ..] props ? Rand.Pick(props) : null;
+        color = Rand.Pick(colors);
+        return true;
+    }
 
-    public PropPair? GetRandomPropPair(int index) =>
-        _PropPairSets.ElementAtOrDefault(index)?._PropPairs is [_, ..] pairs ? Rand.Pick(pairs) : null;
+    /// <summary>A set may have empty places, for visitors who go without: drawing one is false.</summary>
+    public bool TryGetRandomProp(int index, out SceneObject? prop)
+    {
+        prop = _PropSets.ElementAtOrDefault(index)?._Props is [_, ..] props ? Rand.Pick(props) : null;
+        return prop != null;
+    }
+
+    /// <summary>True only when the drawn pair has both of its props.</summary>
+    public bool TryGetRandomPropPair(int index, out SceneObject? propLeft, out SceneObject? propRight)
+    {
+        PropPair? pair = _PropPairSets.ElementAtOrDefault(index)?._PropPairs is [_, ..] pairs ? Rand.Pick(pairs) : null;
+        (propLeft, propRight) = (pair?._LeftProp, pair?._RightProp);
+        return propLeft != null && propRight != null;
+    }
 
     /// <summary>Colours to choose from.</summary>
     public sealed class ColorSet
