@@ -60,7 +60,7 @@ public sealed class ConnectivityMonitor : Component
     /// <summary>A routine that pings the server, when the game believes it gone, and records what it finds.</summary>
     public static IEnumerator TestConnection()
     {
-        if (Util.ConnectedToInternet || ProductConfig.pInstance is not { } config)
+        if (Util._ConnectedToInternet || ProductConfig.pInstance is not { } config)
         {
             yield break;
         }
@@ -68,7 +68,7 @@ public sealed class ConnectivityMonitor : Component
         Transfer ping = Transfer.Get(config.ContentServerURL.TrimEnd('/'));
         ping.Send();
         yield return Wait.Until(() => ping.IsDone);
-        Util.ConnectedToInternet = ping.Error == null;
+        Util._ConnectedToInternet = ping.Error == null;
     }
 
     protected override void OnCreate()
