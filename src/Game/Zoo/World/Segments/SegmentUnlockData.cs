@@ -5,5 +5,9 @@ public sealed class SegmentUnlockData
 {
     public int _UnlockedSegmentsCount;
     public VirtualCurrency _UnlockCost = new();
+
+    // The land's waiting time and its price to hurry come from the segment's own item, so these two stay unread.
+    public VirtualCurrency _SpeedupCost = new();
+    public float _UnlockDuration = 60;
     public int _RankRequired;
 }
