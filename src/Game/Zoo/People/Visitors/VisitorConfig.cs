@@ -13,6 +13,10 @@ public sealed class VisitorConfig : Asset
     /// <summary>Seconds of exploring, by the number of unlocked segments.</summary>
     public List<ThresholdRange> _VisitorTimeThresholds = [];
     public MinMax _ObservationRangeTimePerArea = new();
+
+    // For stops along the way, which the visitors do not make: they stop only to watch an area.
+    public MinMax _StopInterval = new();
+    public MinMax _StopLength = new();
     public ObserveAreaSoundSetting _ObservationAreaSoundSettings = new();
 
     /// <summary>Seconds between coin bubbles, by the zoo's wellness.</summary>

@@ -47,6 +47,14 @@ public sealed partial class VisitorManager : Component
 
     public Vector3 GetExitPosition() => mSpawnBounds.Min with { X = Rand.Range(mSpawnBounds.Min.X, mSpawnBounds.Max.X) };
 
+    /// <summary>Somewhere inside the gate's box; the crowd itself comes in along its far side.</summary>
+    public Vector3 GetVisitorSpawnPosition() => m_VisitorSpawnMarker == null
+        ? Vector3.Zero
+        : new(Rand.Range(mSpawnBounds.Min.X, mSpawnBounds.Max.X), Rand.Range(mSpawnBounds.Min.Y, mSpawnBounds.Max.Y),
+            Rand.Range(mSpawnBounds.Min.Z, mSpawnBounds.Max.Z));
+
+    public void SpawnVisitor() => SpawnVisitors(1);
+
     public void SpawnVisitors(int number)
     {
         if (number < 1 || _VisitorConfig._VisitorPrefabs.Count == 0)
@@ -79,7 +87,10 @@ public sealed partial class VisitorManager : Component
         ShowCounts();
     }
 
-    public void Reset() => mVisitorsList.ToList().ForEach(Remove);
+    /// <summary>Takes a visitor out at once, wherever it is; its walk ends with its object.</summary>
+    public void OnDespawnVisitor(Visitor visitor) => Remove(visitor);
+
+    public void Reset() => Enumerable.Reverse(mVisitorsList.ToList()).ToList().ForEach(OnDespawnVisitor);
 
     protected override void OnCreate()
     {
