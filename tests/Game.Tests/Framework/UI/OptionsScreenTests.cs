@@ -1,5 +1,5 @@
-using WildQuarters.Platform.Devices;
 using WildQuarters.Game.Tests.Screens;
+using WildQuarters.Platform.Devices;
 using ZUVoriv.UI;
 
 namespace WildQuarters.Game.Tests.Framework.UI;
