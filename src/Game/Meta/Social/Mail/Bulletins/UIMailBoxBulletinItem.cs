@@ -31,8 +31,7 @@ public sealed class UIMailBoxBulletinItem : UIWidget
         EventData happening = bulletinData.pEventData;
         (mPlayerID, mBulletinId) = (happening.pFriendPlayFabId, bulletinData.pId);
         UISocialManager.SetImage(bulletinData.pProfilePicture, m_ProfilePicture);
-        m_BulletinDesc.Text = UIMailBoxManager.pInstance!.m_BulletinMainLocalizedStrings.Text(
-            happening.pType, happening.pPlayerName, DetailOf(happening));
+        m_BulletinDesc.Text = BulletinMainLocalisation.GetString(happening.pType, happening.pPlayerName, DetailOf(happening));
         Offer(m_VisitZooButton, happening.pType == BulletinType.EXPANDED_ZOO);
         Offer(m_FieldMissionButton, happening.pType == BulletinType.CONTRIBUTED_TO_WORLDVIEW);
         ToggleLikeStatus(bulletinData.pLikeCount, bulletinData.pIsLiked);
