@@ -47,6 +47,11 @@ public sealed class UIMailBoxBulletinItem : UIWidget
         }
     }
 
+    /// <summary>For a layout's like button bound to it directly.</summary>
+    public void LikeTheStatus() => ToggleLikeOnThisBulletin();
+
+    public void UpdateLikeCount(int newLikeCount, bool isLikedByThisUser) => ToggleLikeStatus(newLikeCount, isLikedByThisUser);
+
     public void ToggleLikeOnThisBulletin()
     {
         if (mIsProcessingLike)
