@@ -12,6 +12,8 @@ public sealed class AchievementRuleTests : BackendTest
     private const int Barns = 14;
     private const int Friends = 15;
     private const int Help = 16;
+    private const int Release = 11;
+    private const string Zebra = "FemaleWQZZebraGrevys";
 
     private const string Hub = """
         Hub:
@@ -88,6 +90,22 @@ public sealed class AchievementRuleTests : BackendTest
         Settle();
 
         Assert.Equal((1, 2), (Progress(Habitats), Progress(Barns)));
+    }
+
+    /// <summary>Only an animal released at its top level counts, toward the achievement its catalogue item names.</summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(-1, 0)]
+    public void ReleasingAFullyRaisedAnimalCounts(int belowTop, int counted)
+    {
+        int top = ZooConfig.pInstance.GetAnimalConfig(Zebra)._LevelInfo.Count;
+        ItemInstance zebra = Give(Zebra);
+        zebra.SetAttribute(ItemKeys.SimulationData, WireJson.Write(new Animal.SimulationData { AnimalLevel = top + belowTop }));
+
+        mHub.OnItemsSold(new SellItemResponse { SellItemsList = [zebra.ItemInstanceId] });
+        Settle();
+
+        Assert.Equal(counted, Progress(Release));
     }
 
     private static void MeetFriends(params (string Id, int NextHelp, int NextFoodShare)[] friends)

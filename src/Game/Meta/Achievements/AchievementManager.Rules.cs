@@ -107,7 +107,7 @@ public sealed partial class AchievementManager
         }
     }
 
-    private void OnRankUpdated(UserRankData track)
+    public void OnRankUpdated(UserRankData track)
     {
         if (track.Name == RankType.ZuvER)
         {
@@ -115,7 +115,8 @@ public sealed partial class AchievementManager
         }
     }
 
-    private void OnItemsSold(SellItemResponse sale)
+    /// <summary>A fully raised animal that is released counts toward the achievement its catalogue item names.</summary>
+    public void OnItemsSold(SellItemResponse sale)
     {
         foreach (var item in sale.SellItemsList.Select(PlayerInfo.Inventory.GetItemByInstanceID).OfType<ItemInstance>())
         {
