@@ -25,6 +25,12 @@ public sealed class UIButtonProcessor(InputInfo info) : InputProcessor
 
     public bool IsDown() => info._UIButtons != null && info._UIButtons.IsWidgetDown(info._ButtonName);
 
+    public bool IsButtonPressed() => IsPressed();
+
+    public bool IsButtonClicked() => IsUp();
+
+    public bool IsButtonDown() => IsDown();
+
     private void FindPad()
     {
         SceneObject? padObject = SceneObject.Find(info._UIButtonString);
