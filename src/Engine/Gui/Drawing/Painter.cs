@@ -9,7 +9,7 @@ public sealed class Painter : IDisposable
     private const float Overhang = 48;
 
     private readonly Atlas mAtlas = new();
-    private readonly List<Level> mLevelsPainted = [];
+    private readonly LevelWatch mLevels = new();
     private BranchState mState;
     private Matrix3x2 mToScreen;
     private float mDetail;
@@ -114,19 +114,9 @@ public sealed class Painter : IDisposable
     /// </summary>
     private void ForgetLevelsGone()
     {
-        if (mLevelsPainted.Exists(static level => !level.IsLoaded))
+        if (mLevels.HasOneGone())
         {
             mAtlas.Dispose();
-            mLevelsPainted.Clear();
-        }
-
-        IReadOnlyList<Level> loaded = Levels.Loaded;
-        for (int i = 0; i < loaded.Count; i++)
-        {
-            if (!mLevelsPainted.Contains(loaded[i]))
-            {
-                mLevelsPainted.Add(loaded[i]);
-            }
         }
     }
 
