@@ -65,6 +65,37 @@ public sealed class BubbleAndToolTests : ZooScreenTest
     }
 
     [Fact]
+    public void BubblesStayApartHoldStillUnderThePointerAndTakeAPressBesideThem()
+    {
+        var layer = Open<UIZooObjectBubble>();
+        Transform walker = new SceneObject("Walker").Transform;
+        UIBubbleWidget still = layer.CreateBubbleWidget(mOwner, BubbleType.CleanMode, Hear("still"))!;
+        UIBubbleWidget walking = layer.CreateBubbleWidget(walker, BubbleType.AnimalLevelUp, Hear("walking"))!;
+        (mOwner.Position, walker.Position) = (new Vector3(20, 10, 0), new Vector3(20.5f, 10, 0));
+        Step(2);
+        Assert.False(still.pRectTransform.ScreenRect.Overlaps(walking.pRectTransform.ScreenRect));
+
+        // The pointer on the walker's bubble holds it where it is; once it leaves, the bubble catches up.
+        Rect found = walking.pRectTransform.ScreenRect;
+        Handheld.Current.MovePointer(found.Center);
+        walker.Position += new Vector3(0, 30, 0);
+        Step(2);
+        Assert.Equal(found.Center, walking.pRectTransform.ScreenRect.Center);
+        Handheld.Current.MovePointer(Vector2.Zero);
+        Step(2);
+        Assert.Equal(mCamera.WorldToScreen(walker.Position).Y, walking.pRectTransform.ScreenRect.Y, 1f);
+
+        // A press just beside a bubble's face is the bubble's.
+        Rect face = still.pRectTransform.ScreenRect;
+        Handheld.Current.MovePointer(new Vector2(face.XMax + (face.Width * BubbleSpacing.ReachShare * 0.8f), face.Center.Y));
+        Handheld.Current.PressPointer();
+        Step();
+        Handheld.Current.ReleasePointer();
+        Step(2);
+        Assert.Equal(["still"], Heard);
+    }
+
+    [Fact]
     public void EveryKindHasABubbleButAFriendsZooShowsOnlyAnimalsAndHelp()
     {
         var layer = Open<UIZooObjectBubble>();
