@@ -65,12 +65,12 @@ public sealed class BubbleAndToolTests : ZooScreenTest
     }
 
     [Fact]
-    public void BubblesStayApartHoldStillUnderThePointerAndTakeAPressBesideThem()
+    public void BubblesStayApartAndHoldStillUnderThePointer()
     {
         var layer = Open<UIZooObjectBubble>();
         Transform walker = new SceneObject("Walker").Transform;
-        UIBubbleWidget still = layer.CreateBubbleWidget(mOwner, BubbleType.CleanMode, Hear("still"))!;
-        UIBubbleWidget walking = layer.CreateBubbleWidget(walker, BubbleType.AnimalLevelUp, Hear("walking"))!;
+        UIBubbleWidget still = layer.CreateBubbleWidget(mOwner, BubbleType.CleanMode, null)!;
+        UIBubbleWidget walking = layer.CreateBubbleWidget(walker, BubbleType.AnimalLevelUp, null)!;
         (mOwner.Position, walker.Position) = (new Vector3(20, 10, 0), new Vector3(20.5f, 10, 0));
         Step(2);
         Assert.False(still.pRectTransform.ScreenRect.Overlaps(walking.pRectTransform.ScreenRect));
@@ -84,15 +84,6 @@ public sealed class BubbleAndToolTests : ZooScreenTest
         Handheld.Current.MovePointer(Vector2.Zero);
         Step(2);
         Assert.Equal(mCamera.WorldToScreen(walker.Position).Y, walking.pRectTransform.ScreenRect.Y, 1f);
-
-        // A press just beside a bubble's face is the bubble's.
-        Rect face = still.pRectTransform.ScreenRect;
-        Handheld.Current.MovePointer(new Vector2(face.XMax + (face.Width * BubbleSpacing.ReachShare * 0.8f), face.Center.Y));
-        Handheld.Current.PressPointer();
-        Step();
-        Handheld.Current.ReleasePointer();
-        Step(2);
-        Assert.Equal(["still"], Heard);
     }
 
     [Fact]

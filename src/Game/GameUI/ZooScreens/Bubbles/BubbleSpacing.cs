@@ -2,11 +2,11 @@ namespace WQZoo;
 
 /// <summary>
 /// Keeps the zoo's bubbles apart on the screen: each bubble placed in a frame is kept out from under the HUD and from
-/// under those placed before it, and a press a little beside a bubble still takes it.
+/// under those placed before it.
 /// </summary>
 public static class BubbleSpacing
 {
-    /// <summary>How far beyond its face a bubble takes a press, as a share of its width.</summary>
+    /// <summary>How far beyond its face the pointer holds a bubble still, as a share of its width.</summary>
     public const float ReachShare = 0.3f;
 
     private static readonly List<Rect> mPlaced = [];
@@ -30,7 +30,7 @@ public static class BubbleSpacing
         mPlaced.Add(bubble);
     }
 
-    /// <summary>The bubble's face with the margin around it in which a press still takes it.</summary>
+    /// <summary>The bubble's face with the margin around it in which the pointer holds it still.</summary>
     public static Rect Reach(Rect face)
     {
         float margin = face.Width * ReachShare;

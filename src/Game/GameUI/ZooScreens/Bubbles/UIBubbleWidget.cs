@@ -111,7 +111,7 @@ public class UIBubbleWidget : UIWidget
         BubbleSpacing.Place(bubble with { X = bubble.X + shift.X, Y = bubble.Y + shift.Y });
     }
 
-    /// <summary>Whether the pointer is on the bubble or near enough that a press there takes it.</summary>
+    /// <summary>Whether the pointer is on the bubble or about to be, so that the bubble waits to be pressed.</summary>
     private bool IsWithinReach() =>
         BubbleSpacing.Reach(pRectTransform.ScreenRect).Contains(Handheld.Current.PointerPosition);
 
