@@ -191,6 +191,38 @@ public sealed class StoreJourney : IDisposable
         LeaveShop();
         Assert.Equal("avatar/KeeperHatCap", mPlayer.Get(Hat));
         Assert.Equal("PfAvatar", mPlayer.Get("AvAvatar.mObject.Name"));
+
+        // The bought hat is still worn after a restart, by the lodge's keeper and in the wardrobe.
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        mPlayer.OpenLodge();
+        mPlayer.WaitUntil(Hat, "avatar/KeeperHatCap", Patience);
+    }
+
+    [Fact]
+    public void AHatBoughtIsWornAfterARestartEvenIfTheGameClosedInTheShop()
+    {
+        const string Hat = "AvatarData.FindPart(Hat).Geometries[0]";
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.WelcomeThePet("Pip");
+        OpenShop();
+        mPlayer.WaitUntil("Money.pIsReady", true, Patience);
+        mPlayer.Get("Money.AddMoney(500,true)");
+        mPlayer.Click("Items/'Ranger Cap'");
+        mPlayer.WaitUntil(Hat, "avatar/KeeperHatCap", Patience);
+        mPlayer.Click("Preview/BtnBuy");
+        mPlayer.Click("BuyPopup/BtnBuy");
+        mPlayer.See("SyncPopup/BtnContinue", Patience);
+        mPlayer.Click("SyncPopup/BtnContinue");
+
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        mPlayer.OpenLodge();
+        mPlayer.WaitUntil("AvatarData.pIsReady", true, Patience);
+        Assert.Equal("avatar/KeeperHatCap", mPlayer.Get(Hat));
+        Assert.Equal("KeeperHatCap(Clone)", mPlayer.Get("$PfAvatar/Hat/KeeperHatCap.Name"));
+        mPlayer.OpenWardrobeFromLodge();
+        Assert.Equal("avatar/KeeperHatCap", mPlayer.Get(Hat));
     }
 
     private void LeaveShop()
