@@ -79,12 +79,13 @@ public sealed class StoreJourney : IDisposable
     }
 
     [Fact]
-    public void AGemPackFromThePretendShopBringsGems()
+    public void AGemPackFromThePretendShopBringsGemsThatBuyTheGemLantern()
     {
         mPlayer.ArriveAsNewPlayer();
         mPlayer.WelcomeThePet("Pip");
         OpenShop();
         mPlayer.WaitUntil("Money.pIsReady", true, Patience);
+        int gems = int.Parse(mPlayer.TextOf("Store/Gems"), System.Globalization.CultureInfo.InvariantCulture);
         mPlayer.Click("Store/Gems");
         mPlayer.See("Products/'Handful of Gems'");
         mPlayer.Click("Products/Pile*");
@@ -94,7 +95,27 @@ public sealed class StoreJourney : IDisposable
         Assert.Equal("Your purchase is completed. Synced to Server", mPlayer.TextOf("GemSync/TxtGemStatus"));
         mPlayer.Click("GemSync/BtnGemContinue");
         mPlayer.SeeGone("BtnBuyGems");
-        Assert.Equal("300", mPlayer.TextOf("Store/Gems"));
+        Assert.Equal($"{gems + 300}", mPlayer.TextOf("Store/Gems"));
+
+        // The lantern is sold for gems among the packs, at the lodge shop's price.
+        mPlayer.Click("Store/Gems");
+        mPlayer.Wheel("Products/'Sack of Gems'", -3);
+        Assert.Equal("5", mPlayer.TextOf("Products/Gem*Lantern/TxtPrice"));
+        mPlayer.Click("Products/Gem*Lantern");
+        mPlayer.Click("BtnBuyGems");
+        mPlayer.Click(".UIGenericDB/BtnYes");
+        mPlayer.See("GemSync/BtnGemContinue", Patience);
+        Assert.Equal("Your purchase is completed. Synced to Server", mPlayer.TextOf("GemSync/TxtGemStatus"));
+        mPlayer.Click("GemSync/BtnGemContinue");
+        mPlayer.SeeGone("BtnBuyGems");
+        Assert.Equal($"{gems + 295}", mPlayer.TextOf("Store/Gems"));
+
+        // The gems are the zoo's own, kept by the server.
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        mPlayer.OpenLodge();
+        OpenShop();
+        mPlayer.WaitUntil("Money.pCashCurrency", gems + 295, Patience);
     }
 
     [Fact]
