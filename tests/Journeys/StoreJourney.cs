@@ -246,6 +246,35 @@ public sealed class StoreJourney : IDisposable
         Assert.Equal("avatar/KeeperHatCap", mPlayer.Get(Hat));
     }
 
+    [Fact]
+    public void ALampBoughtInTheShopWaitsInTheDen()
+    {
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.WelcomeThePet("Pip");
+        OpenShop();
+        mPlayer.WaitUntil("Money.pIsReady", true, Patience);
+        mPlayer.Get("Money.AddMoney(500,true)");
+        mPlayer.Click("Tabs/Furniture");
+        mPlayer.See("Items/'Reading Chair'");
+        for (int page = 1; page < 4 && !mPlayer.Sees("Items/'Reading Lamp'"); page++)
+        {
+            mPlayer.Click("BtnNextPage");
+            mPlayer.WaitUntil("$Items.UIStoreCategoryItemsMenu.mCurrentPage", page + 1);
+        }
+
+        mPlayer.Click("Items/'Reading Lamp'");
+        mPlayer.Click("Preview/BtnBuy");
+        mPlayer.Click("BuyPopup/BtnBuy");
+        mPlayer.See("SyncPopup/BtnContinue", Patience);
+        mPlayer.Click("SyncPopup/BtnContinue");
+        LeaveShop();
+
+        mPlayer.Click("DenDoor");
+        mPlayer.WaitUntil("Levels.Active.Name", "LodgeDenRoom", Patience);
+        mPlayer.SeeGone("PfUILoadScreen", Patience);
+        mPlayer.See("Owned/'Reading Lamp x1'", Patience);
+    }
+
     private void LeaveShop()
     {
         mPlayer.Click("BtnCloseShop");
