@@ -170,10 +170,7 @@ public sealed class StoreJourney : IDisposable
         mPlayer.WaitUntil($"{Pet}.SceneObject", mPlayer.Get("$Preview.PetPreview.pCurrentPet.SceneObject"), Patience);
         Assert.StartsWith("PfEagleOwlBaby", mPlayer.Get($"{Pet}.Name"));
         Assert.Equal("null", mPlayer.Get("SanctuaryManager.pCurPetData.Accessories"));
-        mPlayer.Click("Preview/BtnBuy");
-        mPlayer.Click("BuyPopup/BtnBuy");
-        mPlayer.See("SyncPopup/BtnContinue", Patience);
-        mPlayer.Click("SyncPopup/BtnContinue");
+        BuyOne();
         Assert.Equal("RS_DATA/pets/PfPetSaddle&21010", mPlayer.Get("SanctuaryManager.pCurPetData.Accessories[0].Geometry"));
     }
 
@@ -203,10 +200,7 @@ public sealed class StoreJourney : IDisposable
         OpenShop();
         mPlayer.Click("Items/'Ranger Cap'");
         mPlayer.WaitUntil(Hat, "avatar/KeeperHatCap", Patience);
-        mPlayer.Click("Preview/BtnBuy");
-        mPlayer.Click("BuyPopup/BtnBuy");
-        mPlayer.See("SyncPopup/BtnContinue", Patience);
-        mPlayer.Click("SyncPopup/BtnContinue");
+        BuyOne();
         mPlayer.Click("Items/'Sun Hat'");
         mPlayer.WaitUntil(Hat, "avatar/KeeperHatSafari", Patience);
         LeaveShop();
@@ -231,10 +225,7 @@ public sealed class StoreJourney : IDisposable
         mPlayer.Get("Money.AddMoney(500,true)");
         mPlayer.Click("Items/'Ranger Cap'");
         mPlayer.WaitUntil(Hat, "avatar/KeeperHatCap", Patience);
-        mPlayer.Click("Preview/BtnBuy");
-        mPlayer.Click("BuyPopup/BtnBuy");
-        mPlayer.See("SyncPopup/BtnContinue", Patience);
-        mPlayer.Click("SyncPopup/BtnContinue");
+        BuyOne();
 
         mPlayer.Restart();
         mPlayer.WaitForZoo();
@@ -263,16 +254,22 @@ public sealed class StoreJourney : IDisposable
         }
 
         mPlayer.Click("Items/'Reading Lamp'");
-        mPlayer.Click("Preview/BtnBuy");
-        mPlayer.Click("BuyPopup/BtnBuy");
-        mPlayer.See("SyncPopup/BtnContinue", Patience);
-        mPlayer.Click("SyncPopup/BtnContinue");
+        BuyOne();
         LeaveShop();
 
         mPlayer.Click("DenDoor");
         mPlayer.WaitUntil("Levels.Active.Name", "LodgeDenRoom", Patience);
         mPlayer.SeeGone("PfUILoadScreen", Patience);
         mPlayer.See("Owned/'Reading Lamp x1'", Patience);
+    }
+
+    /// <summary>Buys one of the chosen item and closes the purchase pop-up.</summary>
+    private void BuyOne()
+    {
+        mPlayer.Click("Preview/BtnBuy");
+        mPlayer.Click("BuyPopup/BtnBuy");
+        mPlayer.See("SyncPopup/BtnContinue", Patience);
+        mPlayer.Click("SyncPopup/BtnContinue");
     }
 
     private void LeaveShop()
