@@ -66,6 +66,8 @@ public sealed class StoreJourney : IDisposable
         mPlayer.OpenLodge();
         OpenShop();
         mPlayer.WaitUntil("Money.pGameCurrency", 395, Patience);
+        mPlayer.Click("Tabs/Clothes");
+        mPlayer.See("Items/Wristband/Owned", Patience);
 
         // A shop that cannot be reached says so, and its OK leads back to the lodge.
         mPlayer.Do($"set {Store}._TimeToForceStoreLoad 0");
