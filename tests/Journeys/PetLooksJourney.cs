@@ -1,0 +1,98 @@
+using WildQuarters.Driver;
+
+namespace WildQuarters.Journeys;
+
+/// <summary>Dressing the keeper's owl: a hat, a saddle, a skin and colours, kept after a restart and as it grows.</summary>
+public sealed class PetLooksJourney : IDisposable
+{
+    private const string Pet = Pets.Pet;
+    private const string Record = Pets.Record;
+    private const string Purple = "Color { R = 0.419";
+
+    private readonly Player mPlayer = new(new PlayerOptions { HasWindow = Shots != null });
+
+    public PetLooksJourney() => mPlayer.ArriveAsNewPlayer();
+
+    /// <summary>Where screenshots go when they are wanted, to look at the owl as it is dressed.</summary>
+    private static string? Shots => Environment.GetEnvironmentVariable("PET_SHOTS");
+
+    public void Dispose() => mPlayer.Dispose();
+
+    [Fact]
+    public void AHatASaddleASkinAndColoursChangeTheOwlAndStayWithItAfterARestartAndAsItGrows()
+    {
+        mPlayer.WelcomeThePet("Hoot");
+        mPlayer.Console("Pet age 3");
+        mPlayer.WaitUntil($"{Pet}.pAge", 3);
+        mPlayer.Get("Money.Init()");
+        mPlayer.WaitUntil("Money.pIsReady", true);
+        mPlayer.Get("Money.AddMoney(1000, true)");
+        mPlayer.WaitUntil("Money.pGameCurrency", 1000);
+        foreach (int item in new[] { 21010, 21501, 21601 })
+        {
+            mPlayer.Get($"CommonInventoryData.pInstance.AddPurchaseItem({item}, 1)");
+        }
+
+        mPlayer.Get("CommonInventoryData.pInstance.DoPurchase(1, 93, null)");
+        mPlayer.WaitUntil("CommonInventoryData.pInstance.FindItem(21601).Quantity", 1);
+        Assert.True(mPlayer.Get<bool>($"{Pet}.SetAccessory(21010)"));
+        Assert.True(mPlayer.Get<bool>($"{Pet}.SetAccessory(21501)"));
+        mPlayer.See("PfEagleOwlAdult*/Head/PfPetHatCrown");
+        mPlayer.See("PfEagleOwlAdult*/PfPetSaddle");
+        Assert.StartsWith("Color { R = 0.658", mPlayer.PetBodyColour("_PrimaryColor"), StringComparison.Ordinal);
+
+        // A skin brings its own colours, and its sparkles over the head.
+        Assert.True(mPlayer.Get<bool>($"{Pet}.SetAccessory(21601)"));
+        mPlayer.WaitUntil($"{Pet}.mSkinApplied", "PfPetSkinStarry(Clone)");
+        mPlayer.See("PfEagleOwlAdult*/Head/PfPetSkinSparkles");
+        Assert.StartsWith("Color { R = 0.227", mPlayer.PetBodyColour("_PrimaryColor"), StringComparison.Ordinal);
+        Shot("starry");
+
+        // Colours chosen on the dressing screen fill the coat and the wing tips over the skin's.
+        mPlayer.OpenPetDressUp();
+        mPlayer.ChoosePetColour("Coat", "6b4fd8");
+        mPlayer.ChoosePetColour("Wings", "ffd23f");
+        Assert.StartsWith(Purple, mPlayer.PetBodyColour("_PrimaryColor"), StringComparison.Ordinal);
+        Assert.StartsWith("Color { R = 1, G = 0.823", mPlayer.PetBodyColour("_SecondaryColor"), StringComparison.Ordinal);
+        Shot("purple");
+        mPlayer.Click($"{PetLooks.Screen}/BtnDone");
+        mPlayer.WaitUntil($"{Record}.mIsDirty", false);
+
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        mPlayer.OpenLodge();
+        mPlayer.WaitUntil($"{Pet}.pAge", 3);
+        mPlayer.See("PfEagleOwlAdult*/Head/PfPetHatCrown");
+        mPlayer.See("PfEagleOwlAdult*/PfPetSaddle");
+        mPlayer.WaitUntil($"{Pet}.mSkinApplied", "PfPetSkinStarry(Clone)");
+        Assert.StartsWith(Purple, mPlayer.PetBodyColour("_PrimaryColor"), StringComparison.Ordinal);
+
+        // The grown owl keeps its hat, skin and colours.
+        mPlayer.Console("Pet age 4");
+        mPlayer.WaitUntil($"{Pet}.pAge", 4);
+        mPlayer.See("PfEagleOwlTitan*/Head/PfPetHatCrown");
+        mPlayer.See("PfEagleOwlTitan*/Head/PfPetSkinSparkles");
+        Assert.StartsWith(Purple, mPlayer.PetBodyColour("_PrimaryColor"), StringComparison.Ordinal);
+        Shot("titan");
+
+        // Its own feathers again: the skin's, then, with the skin off, the titan's rather than the grown owl's.
+        mPlayer.OpenPetDressUp();
+        mPlayer.Click($"{PetLooks.Screen}/BtnOwnColors");
+        Assert.StartsWith("Color { R = 0.227", mPlayer.PetBodyColour("_PrimaryColor"), StringComparison.Ordinal);
+        mPlayer.Click($"{PetLooks.Screen}/BtnHatOff");
+        mPlayer.SeeGone("PfEagleOwlTitan*/Head/PfPetHatCrown");
+        mPlayer.Click($"{PetLooks.Screen}/BtnDone");
+        mPlayer.Get($"{Pet}.RemoveAccessory(Materials)");
+        mPlayer.WaitUntil($"{Pet}.mSkinApplied", "");
+        mPlayer.SeeGone("PfEagleOwlTitan*/Head/PfPetSkinSparkles");
+        Assert.StartsWith("Color { R = 0.549", mPlayer.PetBodyColour("_PrimaryColor"), StringComparison.Ordinal);
+    }
+
+    private void Shot(string name)
+    {
+        if (Shots is { } folder)
+        {
+            mPlayer.Do($"shot {Path.Combine(folder, name + ".png")}");
+        }
+    }
+}
