@@ -8,6 +8,7 @@ public sealed class PetLooksJourney : IDisposable
     private const string Pet = Pets.Pet;
     private const string Record = Pets.Record;
     private const string Purple = "Color { R = 0.419";
+    private const string Portrait = $"${Pets.Meter}/DragonPic/Icon.RawImage.Texture";
 
     private readonly Player mPlayer = new(new PlayerOptions { HasWindow = Shots != null });
 
@@ -24,6 +25,8 @@ public sealed class PetLooksJourney : IDisposable
         mPlayer.WelcomeThePet("Hoot");
         mPlayer.Console("Pet age 3");
         mPlayer.WaitUntil($"{Pet}.pAge", 3);
+        Assert.StartsWith("PetPicture-Hoot", mPlayer.Get(Portrait), StringComparison.Ordinal);
+        string portrait = mPlayer.Get($"{Portrait}.GetHashCode()");
         mPlayer.Get("Money.Init()");
         mPlayer.WaitUntil("Money.pIsReady", true);
         mPlayer.Get("Money.AddMoney(1000, true)");
@@ -55,6 +58,8 @@ public sealed class PetLooksJourney : IDisposable
         Assert.StartsWith(Purple, mPlayer.PetBodyColour("_PrimaryColor"), StringComparison.Ordinal);
         Assert.StartsWith("Color { R = 1, G = 0.823", mPlayer.PetBodyColour("_SecondaryColor"), StringComparison.Ordinal);
         Shot("purple");
+        mPlayer.Wait(0.5f);
+        Assert.NotEqual(portrait, mPlayer.Get($"{Portrait}.GetHashCode()"));
         mPlayer.Click($"{PetLooks.Screen}/BtnDone");
         mPlayer.WaitUntil($"{Record}.mIsDirty", false);
 

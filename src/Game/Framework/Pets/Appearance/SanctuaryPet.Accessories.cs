@@ -109,6 +109,8 @@ public sealed partial class SanctuaryPet
                 SetMaterials(obj);
                 break;
         }
+
+        RefreshPortrait();
     }
 
     /// <summary>Wears a piece that is only being tried on, with its texture named by its address; the record is not told.</summary>
@@ -219,6 +221,15 @@ public sealed partial class SanctuaryPet
         RaisedPetAccType type = RaisedPetData.GetAccessoryType(item);
         return type != RaisedPetAccType.None ? type
             : GetAccessoryInfo().Find(info => info._CatID > 0 && item.HasCategory(info._CatID))?._Type ?? RaisedPetAccType.None;
+    }
+
+    /// <summary>The panel's head shot shows the current pet as it looks now.</summary>
+    private void RefreshPortrait()
+    {
+        if (this == SanctuaryManager.pCurPetInstance && (pUiPetMeter ?? SanctuaryManager.pInstance?.pPetMeter) is { } meter && meter != null)
+        {
+            meter.RefreshPortrait();
+        }
     }
 
     private static bool IsWorn(RaisedPetAccessory accessory) =>

@@ -259,6 +259,8 @@ public sealed partial class SanctuaryPet
                 material.SetColor(TERCOLOR, ter);
             }
         }
+
+        RefreshPortrait();
     }
 
     private static bool Same(Color a, Color b) =>
