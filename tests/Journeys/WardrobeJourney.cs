@@ -90,7 +90,11 @@ public sealed class WardrobeJourney : IDisposable
         mPlayer.LeaveWardrobe("WQZoo");
         mPlayer.Restart();
         mPlayer.WaitForZoo();
-        mPlayer.DressUpFromProfile();
+        mPlayer.OpenLodge();
+        mPlayer.WaitUntil("AvatarData.pIsReady", true);
+        AssertFaceAndWings("PfAvatar");
+        Shot("lodge");
+        mPlayer.OpenWardrobeFromLodge();
         AssertFaceAndWings(Wardrobe.Keeper);
 
         // A mouth and no wings again.
