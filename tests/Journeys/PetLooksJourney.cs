@@ -93,6 +93,32 @@ public sealed class PetLooksJourney : IDisposable
         Assert.StartsWith("Color { R = 0.549", mPlayer.PetBodyColour("_PrimaryColor"), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void AHatIsTriedOnInTheShopAndTheBoughtOneIsWornAtHome()
+    {
+        const string Shown = "$Preview.PetPreview.pPreviewPet";
+        mPlayer.WelcomeThePet("Pip");
+        mPlayer.WalkToTheShop();
+        mPlayer.WaitUntil("Levels.Active.Name", "StoreScene", Arrival.Patience);
+        mPlayer.WaitUntil("Money.pIsReady", true, Arrival.Patience);
+        mPlayer.Get("Money.AddMoney(500,true)");
+        mPlayer.Click("Tabs/PetGear");
+        mPlayer.Click("Items/'Party Hat'");
+        mPlayer.WaitUntil($"{Shown}.SceneObject", mPlayer.Get("$Preview.PetPreview.pCurrentPet.SceneObject"), Arrival.Patience);
+        mPlayer.WaitUntil("$PfPetHatParty.Transform.Parent.Name", "Head");
+        Shot("shop-hat");
+        mPlayer.Click("Preview/BtnBuy");
+        mPlayer.Click("BuyPopup/BtnBuy");
+        mPlayer.See("SyncPopup/BtnContinue", Arrival.Patience);
+        mPlayer.Click("SyncPopup/BtnContinue");
+        Assert.Equal("RS_DATA/pets/PfPetHatParty&21500", mPlayer.Get($"{Record}.Accessories[0].Geometry"));
+
+        mPlayer.Click("BtnCloseShop");
+        mPlayer.WaitUntil("Levels.Active.Name", "Lodge", Arrival.Patience);
+        mPlayer.See("PfEagleOwlBaby*/Head/PfPetHatParty", Arrival.Patience);
+        Shot("home-hat");
+    }
+
     private void Shot(string name)
     {
         if (Shots is { } folder)

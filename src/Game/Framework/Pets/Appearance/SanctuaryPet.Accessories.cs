@@ -213,15 +213,11 @@ public sealed partial class SanctuaryPet
     public int GetMaterialIndex() => mTypeInfo != null && pData != null ? mTypeInfo.FindMaterialIndex(pData) : 0;
 
     /// <summary>
-    /// The kind of an item: a saddle or skin by its category, or any kind the pet's type sells in the item's category,
+    /// The kind of an item: a saddle or skin by its category, or any kind this pet's type sells in the item's category,
     /// such as a hat.
     /// </summary>
-    public RaisedPetAccType AccessoryTypeOf(ItemData item)
-    {
-        RaisedPetAccType type = RaisedPetData.GetAccessoryType(item);
-        return type != RaisedPetAccType.None ? type
-            : GetAccessoryInfo().Find(info => info._CatID > 0 && item.HasCategory(info._CatID))?._Type ?? RaisedPetAccType.None;
-    }
+    public RaisedPetAccType AccessoryTypeOf(ItemData item) =>
+        GetAccessoryInfo().Find(info => info._CatID > 0 && item.HasCategory(info._CatID))?._Type ?? RaisedPetData.GetAccessoryType(item);
 
     /// <summary>The panel's head shot shows the current pet as it looks now.</summary>
     private void RefreshPortrait()
