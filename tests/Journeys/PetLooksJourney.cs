@@ -98,6 +98,14 @@ public sealed class PetLooksJourney : IDisposable
     {
         const string Shown = "$Preview.PetPreview.pPreviewPet";
         mPlayer.WelcomeThePet("Pip");
+
+        // A very happy owl has hearts over its head; one that is not has none.
+        const string Hearts = "PfEagleOwlBaby*/Head/PfPetMoodHearts";
+        mPlayer.See(Hearts);
+        mPlayer.Console("Pet empty");
+        mPlayer.SeeGone(Hearts);
+        mPlayer.Console("Pet full");
+        mPlayer.See(Hearts);
         mPlayer.WalkToTheShop();
         mPlayer.WaitUntil("Levels.Active.Name", "StoreScene", Arrival.Patience);
         mPlayer.WaitUntil("Money.pIsReady", true, Arrival.Patience);

@@ -93,6 +93,24 @@ public sealed class PetAppearanceTests : GameTest
         Assert.True(second == null, "The hat taken off is gone.");
     }
 
+    [Fact]
+    public void APaintedTextureTakesEachColourWhereItsMaskShowsAndNoneWithoutMasks()
+    {
+        var feathers = new Texture(2, 1);
+        feathers.Fill(Color.White);
+        mBody.Material.MainTexture = feathers;
+        RaisedPetColor[] red = [new RaisedPetColor { Red = 1 }];
+        Assert.Null(mPet.GenerateTexture(red));
+
+        var mask = new Texture(2, 1);
+        mask.SetPixels([new Color(1, 1, 1, 1), new Color(1, 1, 1, 0)]);
+        mPet._ColorMasks = [mask];
+        Texture painted = mPet.GenerateTexture(red)!;
+
+        Assert.Equal((1f, 0f), (painted.GetPixel(0, 0).R, painted.GetPixel(0, 0).G));
+        Assert.Equal((1f, 1f), (painted.GetPixel(1, 0).R, painted.GetPixel(1, 0).G));
+    }
+
     [Theory]
     [InlineData("ff0000", 1, 0)]
     [InlineData("___VALUE_NOT_FOUND___", 1, 1)]
