@@ -1,7 +1,6 @@
 using ZUVoriv.CommonInventory;
 using ZUVoriv.Item;
 using ZUVoriv.Resource;
-using ZUVoriv.User;
 
 namespace ZUVoriv.Pet;
 

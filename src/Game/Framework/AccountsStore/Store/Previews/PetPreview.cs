@@ -236,6 +236,8 @@ public class PetPreview : Component
         RaisedPetData copy = RaisedPetData.CreateCustomizedPetData(current.PetTypeID, current.pStage, current.Geometry, current.Gender, null, true);
         copy.Name = current.Name;
         copy.Accessories = current.Accessories is { } worn ? [.. worn] : null;
+        // The copy wears the pet's own colours, chosen or not.
+        (copy.Colors, copy.Attributes) = (current.Colors is { } colours ? [.. colours] : null, current.Attributes is { } marks ? [.. marks] : null);
         copy.pNoSave = true;
         return copy;
     }
