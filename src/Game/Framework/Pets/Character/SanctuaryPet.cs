@@ -68,7 +68,9 @@ public sealed partial class SanctuaryPet : Component
         pData = pdata;
         pdata.pObject = SceneObject;
         SetTypeInfo(SanctuaryData.FindSanctuaryPetTypeInfo(pdata.PetTypeID), true);
+        InitTextureFromData();
         UpdateAccessories(pdata, noHat);
+        UpdateShaders();
         AIActor?.SetState(pdata.pIsSleeping ? AISanctuaryPetFSM.REST : AISanctuaryPetFSM.NORMAL);
         Log($"Pet {pdata.Name} is ready to be shown");
     }
