@@ -30,6 +30,7 @@ public sealed class PlayFishBucket : Component
         fish.Name = _Fish.Name;
         fish.SetActive(true);
         pet.AIActor?.SetState(AISanctuaryPetFSM.PET_PLAY);
+        PlayTurn.TowardTheViewer(pet.Transform);
         if (pet.DoEatFood(fish.Transform, null))
         {
             pet.DoEat((ItemData?)null);

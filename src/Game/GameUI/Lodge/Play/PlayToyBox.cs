@@ -19,6 +19,7 @@ public sealed class PlayToyBox : Component
         toy.Name = _Toy.Name;
         toy.SetActive(true);
         pet.SetCanBePetted(true);
+        PlayTurn.TowardTheViewer(pet.Transform);
         if (!pet.SetTOW(toy.Transform))
         {
             Destroy(toy);
