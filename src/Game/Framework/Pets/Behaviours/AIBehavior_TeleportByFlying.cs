@@ -52,6 +52,24 @@ public class AIBehavior_TeleportByFlying : AIBehavior
         return Vector3.Lerp(mMiddlePos, mEndPos, t) with { Y = float.Lerp(mMiddlePos.Y, mEndPos.Y, t * t) };
     }
 
+    /// <summary>A developer's aid: one half of the arc drawn in blue for twenty seconds, the climb with up, else the descent.</summary>
+    public void DrawSection(Vector3 start, Vector3 end, bool up)
+    {
+        var drawn = new SceneObject("FlightSection");
+        var line = drawn.AddComponent<LineRenderer>();
+        (line.StartColor, line.EndColor) = (Color.Blue, Color.Blue);
+        line.PointCount = 20;
+        for (int i = 0; i < 20; i++)
+        {
+            float t = i / 19f;
+            line.Points[i] = up
+                ? Vector3.Lerp(start, end, t) with { Y = float.Lerp(start.Y, end.Y, 1 - ((1 - t) * (1 - t))) }
+                : Vector3.Lerp(start, end, t) with { Y = float.Lerp(start.Y, end.Y, t * t) };
+        }
+
+        Destroy(drawn, 20);
+    }
+
     /// <summary>A flight needs open sky over both ends; under a roof it fails, and the caller puts the actor there instead.</summary>
     public override void OnStart(AIActor Actor)
     {
