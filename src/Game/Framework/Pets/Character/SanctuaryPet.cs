@@ -73,6 +73,9 @@ public sealed partial class SanctuaryPet : PetBase
     private bool mReadySent;
     private SceneObject? mSleepParticle;
 
+    /// <summary>The Zs over a sleeping pet.</summary>
+    public ParticleSystem? _SleepingParticleSystem;
+
     public UiPetMeter? pUiPetMeter { get; set; }
 
     public SanctuaryPetTypeInfo? pTypeInfo => mTypeInfo;
@@ -102,6 +105,8 @@ public sealed partial class SanctuaryPet : PetBase
         mFlySkillLevel = (int)pdata.GetSkillLevel(PetSkills.FLY.ToString());
         mCurrentSkillType = PetSpecialSkillType.RUN;
         _CanFly = mFlySkillLevel > 2;
+        LoadAnimBundles();
+        StartRoutine(UpdateAttackAnimState());
         if (pClickCollider != null)
         {
             mFlyPivot = new Vector3(0, -(pClickCollider.Bounds.Max.Y - pClickCollider.Bounds.Min.Y) / 2, 0);
@@ -322,11 +327,24 @@ public sealed partial class SanctuaryPet : PetBase
         {
             Transform head = FindBone(_Bone_Nose) ?? Transform;
             mSleepParticle = Instantiate(defaultParticle.SceneObject, head);
+            _SleepingParticleSystem = mSleepParticle.GetComponentInChildren<ParticleSystem>();
         }
 
         if (mSleepParticle != null)
         {
             mSleepParticle.SetActive(active);
+        }
+
+        if (_SleepingParticleSystem != null)
+        {
+            if (active)
+            {
+                _SleepingParticleSystem.Play();
+            }
+            else
+            {
+                _SleepingParticleSystem.Stop();
+            }
         }
     }
 
@@ -384,6 +402,8 @@ public sealed partial class SanctuaryPet : PetBase
         {
             PetAnimUpdate();
         }
+
+        PetFXUpdate();
 
         StepSpeedCorrection(Time.Delta);
     }
