@@ -79,6 +79,52 @@ public sealed class PetFollowTests : GameTest
         Assert.InRange(mPet.Transform.Position.Y, -0.01f, 0.3f);
     }
 
+    /// <summary>Whatever befalls it, the pet ends beside its keeper, on the ground.</summary>
+    [Theory]
+    [InlineData("off the edge")]
+    [InlineData("keeper teleported away")]
+    [InlineData("keeper gone and back")]
+    public void ThePetAlwaysComesBackToItsKeeper(string mishap)
+    {
+        switch (mishap)
+        {
+            case "off the edge":
+                mPet.Transform.Position = new Vector3(40, -30, 40);
+                break;
+            case "keeper teleported away":
+                mKeeper.Position = new Vector3(25, 0, -25);
+                break;
+            case "keeper gone and back":
+                mKeeper.Position = new Vector3(-10, 0, 10);
+                Run(0.5f);
+                mKeeper.SceneObject.SetActive(false);
+                Run(2);
+                mKeeper.SceneObject.SetActive(true);
+                mKeeper.Position = new Vector3(10, 0, -10);
+                break;
+        }
+
+        Run(0.5f);
+        RunUntil(() => CurrentChoice() == "Idle", 40);
+        Assert.InRange(FromKeeper, 0.5f, 4);
+        Assert.InRange(mPet.Transform.Position.Y, -0.01f, 0.3f);
+    }
+
+    [Fact]
+    public void APetInWaterSwimsAndLeavesTheWaterWithItsKeeper()
+    {
+        var water = Add<BoxCollider>("Water");
+        (water.IsTrigger, water.Size) = (true, new Vector3(6, 2, 6));
+        water.SceneObject.Layer = Layers.FromName("Water");
+        water.Transform.Position = new Vector3(-6, 0.5f, 0);
+        mKeeper.Position = new Vector3(-14, 0, 0);
+        RunUntil(() => mPet.IsSwimming(), 10);
+        Assert.Equal("Swim", mPet._IdleAnimName);
+
+        RunUntil(() => CurrentChoice() == "Idle", 20);
+        Assert.Equal(("Idle", false), (mPet._IdleAnimName, mPet.IsSwimming()));
+    }
+
     private string CurrentChoice() =>
         mPet.AIActor!.mFSMCharacter!.mStates![0].GetComponent<AIBehavior_Arbiter>()!.mBestBehavior?.Name ?? "";
 }
