@@ -72,6 +72,8 @@ public sealed partial class SanctuaryPet : PetBase
     private bool mIsMeterDirty;
     private bool mReadySent;
     private SceneObject? mSleepParticle;
+    private Transform? mRootBone;
+    private bool mRootBoneLooked;
 
     /// <summary>The Zs over a sleeping pet.</summary>
     public ParticleSystem? _SleepingParticleSystem;
@@ -418,7 +420,7 @@ public sealed partial class SanctuaryPet : PetBase
     /// <summary>Turns the root bone so that the pet stands square to the ground under it.</summary>
     public void OrientToNormal(Vector3 n, bool bLerp)
     {
-        if (FindBone(_RootBone) is not { } root || n.LengthSquared() < 1e-6f)
+        if (RootBone() is not { } root || n.LengthSquared() < 1e-6f)
         {
             return;
         }
@@ -436,7 +438,7 @@ public sealed partial class SanctuaryPet : PetBase
 
     public void ClearRoot(bool bClearPos)
     {
-        if (FindBone(_RootBone) is { } root)
+        if (RootBone() is { } root)
         {
             root.LocalRotation = Quaternion.Identity;
             if (bClearPos)
@@ -444,6 +446,18 @@ public sealed partial class SanctuaryPet : PetBase
                 root.LocalPosition = Vector3.Zero;
             }
         }
+    }
+
+    /// <summary>The root bone, looked for once: the pet turns it every frame.</summary>
+    private Transform? RootBone()
+    {
+        if (!mRootBoneLooked)
+        {
+            mRootBone = FindBone(_RootBone);
+            mRootBoneLooked = true;
+        }
+
+        return mRootBone;
     }
 
     public void OnClick() => pLastClickedPet = this;

@@ -125,6 +125,47 @@ public sealed class PetFollowTests : GameTest
         Assert.Equal(("Idle", false), (mPet._IdleAnimName, mPet.IsSwimming()));
     }
 
+    /// <summary>
+    /// The pet as the benchmark walks it: round a circle for eight seconds, then standing still for eight. Once
+    /// settled, the median frame allocates nothing and costs a small share of a 60 Hz frame.
+    /// </summary>
+    [Fact]
+    public void AFrameOfFollowingAndIdlingAllocatesNothingOnceSettled()
+    {
+        float time = 0;
+        Walk(16 * 60 * 2);
+        long[] bytes = new long[16 * 60];
+        double[] seconds = new double[bytes.Length];
+        for (int i = 0; i < bytes.Length; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long started = System.Diagnostics.Stopwatch.GetTimestamp();
+            Walk(1);
+            seconds[i] = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Array.Sort(bytes);
+        Array.Sort(seconds);
+        Console.WriteLine($"pet-behaviour-share: {seconds[seconds.Length / 2] / FrameTime:F5}");
+        Assert.Equal(0, bytes[bytes.Length / 2]);
+
+        void Walk(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                time += FrameTime;
+                if (time % 16 < 8)
+                {
+                    (float sin, float cos) = MathF.SinCos(time * 0.3f);
+                    mKeeper.Position = new Vector3(cos * 12, 0, sin * 12);
+                }
+
+                Step();
+            }
+        }
+    }
+
     private string CurrentChoice() =>
         mPet.AIActor!.mFSMCharacter!.mStates![0].GetComponent<AIBehavior_Arbiter>()!.mBestBehavior?.Name ?? "";
 }
