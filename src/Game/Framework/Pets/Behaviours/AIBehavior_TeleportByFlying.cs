@@ -29,7 +29,8 @@ public class AIBehavior_TeleportByFlying : AIBehavior
     {
         _Target.Actor = Actor;
         mEndPos = _Target.GetLocation();
-        if (Util.GetGroundHeight(mEndPos + (Vector3.UnitY * 2), 10, out float ground) != null)
+        // The ground under the landing passes through the actor itself, which is over it as it comes down.
+        if (GroundBelow.Find(Actor.Transform, mEndPos + (Vector3.UnitY * 2), 10, out float ground) != null)
         {
             mEndPos.Y = ground;
         }
