@@ -21,8 +21,8 @@ public sealed class KeeperYardJourney : LodgeKeeperJourney
         Player.Walk("S", 1);
         Assert.True(Player.KeeperPosition().Z < before.Z - 1, $"S walks the keeper back from {before}, to {Player.KeeperPosition()}.");
         Player.Jump();
-        Player.WaitUntil("AvAvatar.pState", "FALLING", 2);
-        Player.WaitUntil("AvAvatar.pState", "IDLE", 4);
+        Player.AwaitKeeperState("FALLING", 2);
+        Player.AwaitKeeperState("IDLE", 4);
 
         // A signpost out of reach is walked to and used: its ride takes the keeper down the lane to the far post.
         Player.Orbit(-360);
@@ -75,10 +75,10 @@ public sealed class KeeperYardJourney : LodgeKeeperJourney
         // Up the steps and into the pond: the keeper swims, and jumps out of the water again.
         Player.TypeInConsole("TeleportAvatarPosition -9,0,-13");
         Player.Walk("W", 1.2f);
-        Player.WaitUntil("AvAvatar.pSubState", "SWIMMING", 3);
+        Player.AwaitKeeperSubState("SWIMMING", 3);
         Shot("swim");
         Player.Jump();
-        Player.WaitUntil("AvAvatar.pSubState", "NORMAL", 3);
+        Player.AwaitKeeperSubState("NORMAL", 3);
 
         // A fall into the bog between the decks brings the keeper back at the stones.
         Player.TypeInConsole("TeleportAvatarPosition 3,2,-11.5");

@@ -25,6 +25,12 @@ public sealed class UIButtonProcessor(InputInfo info) : InputProcessor
 
     public bool IsDown() => info._UIButtons != null && info._UIButtons.IsWidgetDown(info._ButtonName);
 
+    public bool IsButtonPressed() => IsPressed();
+
+    public bool IsButtonClicked() => IsUp();
+
+    public bool IsButtonDown() => IsDown();
+
     /// <summary>Looks the pad up by its object's name, once it is in the level.</summary>
     public void FindPad()
     {
