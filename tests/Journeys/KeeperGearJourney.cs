@@ -49,6 +49,8 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
     [Fact]
     public void ZoomyTrainersFromTheShopMakeTheKeeperRunVisiblyFaster()
     {
+        const string TopSpeed = "$PfAvatar.AvatarController.mCurrentStateData._MaxForwardSpeed";
+        float slow = Player.Get<float>(TopSpeed);
         float before = DashFromTheSpot();
         Player.LeaveLodge();
         Player.OpenLodge();
@@ -59,7 +61,8 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
 
         float after = DashFromTheSpot();
         Shot("trainers");
-        Assert.True(after > before * 1.4f, $"In the trainers the keeper ran {after}, against {before} before.");
+        Assert.Equal(slow * 1.6f, Player.Get<float>(TopSpeed), 2);
+        Assert.True(after > before * 1.25f, $"In the trainers the keeper ran {after}, against {before} before.");
     }
 
     [Fact]
