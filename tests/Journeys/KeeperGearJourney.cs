@@ -80,8 +80,8 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
         Player.WaitUntil("AvAvatar.pState", "FALLING", 2);
         Player.WaitUntil("AvAvatar.pState", "IDLE", 4);
 
-        Player.ClickGround(start.X + 1, start.Z + 4);
-        Player.WaitForKeeperNear(new Vector3(start.X + 1, 0, start.Z + 4), 0.8f);
+        Player.ClickGround(start.X - 1, start.Z + 2.5f);
+        Player.WaitForKeeperNear(new Vector3(start.X - 1, 0, start.Z + 2.5f), 0.8f);
     }
 
     /// <summary>How far the keeper runs in a moment from its spot, where it comes into the yard facing the cottage.</summary>
