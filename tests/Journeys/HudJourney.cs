@@ -21,4 +21,17 @@ public sealed class HudJourney
         player.Click("PfBubbleZooStorage");
         player.See("UIBuildingStorage/TxtSpace");
     }
+
+    [Fact]
+    public void TheCountersFollowABalanceThatAServerAnswerChanges()
+    {
+        using var player = new Player();
+        player.ArriveAsNewPlayer();
+        int coins = player.Balance("ZC");
+
+        player.GrantBalance("ZC", 5000);
+        player.AwaitBalance("ZC", coins + 5000);
+        player.Wait(2);
+        Assert.Equal((coins + 5000).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), player.TextOf("CoinCounter"));
+    }
 }
