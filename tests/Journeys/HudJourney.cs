@@ -1,3 +1,4 @@
+using System.Globalization;
 using WildQuarters.Driver;
 
 namespace WildQuarters.Journeys;
@@ -32,6 +33,6 @@ public sealed class HudJourney
         player.GrantBalance("ZC", 5000);
         player.AwaitBalance("ZC", coins + 5000);
         player.Wait(2);
-        Assert.Equal((coins + 5000).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), player.TextOf("CoinCounter"));
+        Assert.Equal((coins + 5000).ToString("N0", CultureInfo.InvariantCulture), player.TextOf("CoinCounter"));
     }
 }
