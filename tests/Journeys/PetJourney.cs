@@ -109,7 +109,8 @@ public sealed class PetJourney : IDisposable
         mPlayer.WaitUntil($"{Pet}.pAge", 3);
         mPlayer.See("PfEagleOwlAdult*/PfPetSaddle*");
         Assert.Equal("RS_DATA/pets/PfPetSaddle&21010", mPlayer.Get($"{Record}.Accessories[0].Geometry"));
-        Assert.Equal("#ffb07a", mPlayer.Get($"{Record}.Accessories[1].Texture"));
+        Assert.Equal("RS_DATA/pets/PfPetSkinSunset&21011", mPlayer.Get($"{Record}.Accessories[1].Geometry"));
+        mPlayer.WaitUntil($"{Pet}.mSkinApplied", "PfPetSkinSunset(Clone)");
     }
 
     [Fact]

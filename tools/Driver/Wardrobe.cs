@@ -30,8 +30,17 @@ public static class Wardrobe
             player.See("UIWardrobe/BtnDone");
         }
 
-        /// <summary>Shows the things of one kind: a part name such as Hair, Torso or Face_Decal.</summary>
-        public void ChooseKind(string part) => player.Click($"Categories/{part}");
+        /// <summary>Shows the things of one kind: a part name such as Hair, Torso or Face_Decal, scrolling down to it.</summary>
+        public void ChooseKind(string part)
+        {
+            for (int turn = 0; turn < 8 && !player.CanClick($"Categories/{part}"); turn++)
+            {
+                player.Wheel("UIWardrobe/Categories", -3);
+                player.Wait(0.3f);
+            }
+
+            player.Click($"Categories/{part}");
+        }
 
         /// <summary>Puts on the item of that name and waits until its parts are loaded.</summary>
         public void Wear(string item)

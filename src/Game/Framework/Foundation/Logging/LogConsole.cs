@@ -36,7 +36,17 @@ public class LogConsole : Component
     /// <summary>Each entry is followed by its stack trace.</summary>
     public bool _ShowStackTrace = true;
 
+    /// <summary>Cleared whenever a file is made: the previous run's file is kept all the same.</summary>
+    public bool _UniqueFile = true;
+
+    /// <summary>Seconds between two flushes of a pending write.</summary>
+    public float _WriteFrequency = 1;
+
+    private static LogConsole? mInstance;
+
     private TextWriter? mWriter;
+    private bool mCanFlush;
+    private float mElapsedTime;
 
     public static int pNumExceptions { get; private set; }
 
@@ -44,6 +54,7 @@ public class LogConsole : Component
 
     public string CreateLogFile()
     {
+        _UniqueFile = false;
         CloseFile();
         if (File.Exists(pFullPath))
             File.Copy(pFullPath, FileUtil.AppendToFilename(pFullPath, "_Prev"), overwrite: true);
@@ -73,8 +84,31 @@ public class LogConsole : Component
         if (entry.Message.Contains("Exception"))
             pNumExceptions++;
 
-        string rule = new('-', ENTRY_RULE_LENGTH);
-        WriteLines(_ShowStackTrace ? [entry.Message, "", entry.StackTrace, rule] : [entry.Message, rule]);
+        WriteEntry(entry.Message, entry.StackTrace);
+    }
+
+    /// <summary>
+    /// A second writer, which no log calls: it keeps to the severities only, and does not count the exceptions of a lost
+    /// connection or a missing file.
+    /// </summary>
+    public void HandleLog(string message, string stackTrace, LogSeverity type)
+    {
+        bool wanted = type switch
+        {
+            LogSeverity.Info => _ShowLog,
+            LogSeverity.Warning => _ShowWarning,
+            _ => _ShowError,
+        };
+        if (!wanted || mWriter == null)
+            return;
+        if (message.Contains("Exception") && !message.Contains("SocketException") && !message.Contains("FileNotFoundException"))
+            pNumExceptions++;
+        WriteEntry(message, stackTrace);
+    }
+
+    /// <summary>The crash reports go to the log file as they happen, so there is nothing to dump.</summary>
+    public void DumpCrashReport()
+    {
     }
 
     public void OnUnresolvedExceptionHandler(object? sender, UnhandledExceptionEventArgs args)
@@ -93,6 +127,15 @@ public class LogConsole : Component
             return;
         }
         StartRoutine(InitOnceEnvironmentIsChosen());
+    }
+
+    protected override void OnUpdate()
+    {
+        if (mCanFlush && (mElapsedTime += Time.Delta) >= _WriteFrequency)
+        {
+            (mCanFlush, mElapsedTime) = (false, 0);
+            mWriter?.Flush();
+        }
     }
 
     protected override void OnDestroy()
@@ -149,6 +192,12 @@ public class LogConsole : Component
         LogSeverity.Warning => _ShowWarning && (_ShowManifestWarning || !_ManifestWarningList.Exists(entry.Message.Contains)),
         _ => _ShowError,
     };
+
+    private void WriteEntry(string message, string? stackTrace)
+    {
+        string rule = new('-', ENTRY_RULE_LENGTH);
+        WriteLines(_ShowStackTrace ? [message, "", stackTrace, rule] : [message, rule]);
+    }
 
     private void WriteLines(string?[] lines)
     {

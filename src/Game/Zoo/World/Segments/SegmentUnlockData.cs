@@ -8,6 +8,10 @@ public sealed class SegmentUnlockData
 
     public VirtualCurrency _UnlockCost = new();
 
+    // The land's waiting time and its price to hurry come from the segment's own item, so these two stay unread.
+    public VirtualCurrency _SpeedupCost = new();
+    public float _UnlockDuration = 60;
+
     /// <summary>The rank from which land of this tier can be bought.</summary>
     public int _RankRequired;
 }

@@ -20,6 +20,12 @@ public sealed class UIJoystick : UI.UI
     /// <summary>Hide the base and the knob while the joystick is not in use.</summary>
     public bool _AutoHide;
 
+    // Kept for the designers of the joysticks' templates; the stick's travel and response come from the fields below.
+    public bool _DrawRegion;
+    public float _StickRadius = 10;
+    public float _FlightDeadZone;
+    public float _FlightGain = 1;
+
     /// <summary>The fraction of full deflection within which the output is zero.</summary>
     public float _DeadZone;
 
