@@ -42,7 +42,6 @@ public class LogConsole : Component
     /// <summary>Seconds between two flushes of a pending write.</summary>
     public float _WriteFrequency = 1;
 
-    private static LogConsole? mInstance;
 
     private TextWriter? mWriter;
     private bool mCanFlush;

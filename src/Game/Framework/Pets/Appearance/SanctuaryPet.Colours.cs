@@ -9,9 +9,6 @@ namespace ZUVoriv.Pet;
 /// </summary>
 public sealed partial class SanctuaryPet
 {
-    public const string PRICOLOR = "_PrimaryColor";
-    public const string SECCOLOR = "_SecondaryColor";
-    public const string TERCOLOR = "_TertiaryColor";
     public const string BUMP_MAP = "_BumpMap";
     public const string PATTERN_TEXTURE = "_PatternTexture";
 
@@ -29,7 +26,7 @@ public sealed partial class SanctuaryPet
 
     public Texture? _ShadowTex;
 
-    private readonly Dictionary<string, Renderer> mRendererMap = [];
+    private readonly Dictionary<string, Renderer> mColouredRenderers = [];
 
     /// <summary>What each renderer was given before it was coloured: its model's materials, or its skin's.</summary>
     private readonly Dictionary<string, Material[]> mGivenMaterials = [];
@@ -41,16 +38,16 @@ public sealed partial class SanctuaryPet
     {
         get
         {
-            if (mRendererMap.Count == 0 && SceneObject != null)
+            if (mColouredRenderers.Count == 0 && SceneObject != null)
             {
                 foreach (SkinnedRenderer renderer in SceneObject.GetComponentsInChildren<SkinnedRenderer>(true))
                 {
-                    mRendererMap[renderer.SceneObject.Name] = renderer;
+                    mColouredRenderers[renderer.SceneObject.Name] = renderer;
                     mGivenMaterials[renderer.SceneObject.Name] = renderer.SharedMaterials;
                 }
             }
 
-            return mRendererMap;
+            return mColouredRenderers;
         }
     }
 
