@@ -192,11 +192,11 @@ public partial class AvatarController
         }
 
         mBelowWorldCheckTimer = BELOW_WORLD_CHECK_INTERVAL;
-        // Tall columns of air are on the layer that rays pass; what moves, as a pet flying overhead, is no ground.
+        // Tall columns of air and other triggers, and what moves, as a pet flying overhead, are no ground.
         Vector3 at = Transform.Position;
         var fromSky = new Ray(at.WithY(at.Y + 10000), -Vector3.UnitY);
         if (Physics.CastRay(fromSky, out RayHit hit, 10000 + BELOW_WORLD_DEPTH * 2, Util.GetGroundRayCheckLayers() & Physics.CastLayers)
-            && hit.Point.Y - at.Y > BELOW_WORLD_DEPTH && hit.Collider.GetComponentInParent<RigidBody>() == null
+            && hit.Point.Y - at.Y > BELOW_WORLD_DEPTH && !hit.Collider.IsTrigger && hit.Collider.GetComponentInParent<RigidBody>() == null
             && hit.Collider.GetComponentInParent<ZUVoriv.Pet.SanctuaryPet>() == null)
         {
             AvAvatar.SetPosition(at.WithY(hit.Point.Y + 0.1f));
