@@ -97,9 +97,12 @@ public sealed partial class CameraController : VTKinetBehaviour
         }
     }
 
+    /// <summary>The HUD keeps the view still under the finger, but for the pieces that let drags through to the map.</summary>
+    private static bool IsOverHud() => EventSystem.Current.IsPointerOverGui && !MapDragsThrough.IsUnderFinger();
+
     private void OnTouch(int fingerId, Vector2 position)
     {
-        mIsOverScreen = EventSystem.Current.IsPointerOverGui;
+        mIsOverScreen = IsOverHud();
         if (VTInput.touchCount != 1)
         {
             return;
