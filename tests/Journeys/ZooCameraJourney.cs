@@ -6,9 +6,9 @@ public sealed class ZooCameraJourney : IDisposable
 {
     private readonly Player mPlayer = new();
 
-    private float Across => mPlayer.Get<float>("$CameraRig.Transform.Position.X");
-    private float Along => mPlayer.Get<float>("$CameraRig.Transform.Position.Z");
-    private float Height => mPlayer.Get<float>("$Camera.Transform.Position.Y");
+    private float Across => mPlayer.PositionOf("CameraRig").X;
+    private float Along => mPlayer.PositionOf("CameraRig").Z;
+    private float Height => mPlayer.PositionOf("Camera").Y;
 
     public void Dispose() => mPlayer.Dispose();
 
