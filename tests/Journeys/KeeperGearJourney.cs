@@ -27,12 +27,12 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
         Assert.True(Player.KeeperPosition().Y > 8, $"The wind lifts the keeper high, to {Player.KeeperPosition()}.");
         Shot("soar");
         Player.Click("BtnSoar");
-        Player.WaitUntil("AvAvatar.pSubState", "GLIDING", 5);
+        Player.AwaitKeeperSubState("GLIDING", 5);
         Assert.True(Player.Get<bool>($"{Keeper}._FlightSuitWings.SceneObject.ActiveSelf"), "The suit's wings open.");
         Shot("glide");
 
         // The glide sinks to the lawn and lands, and the suit can be taken off for a while after.
-        Player.WaitUntil("AvAvatar.pSubState", "NORMAL", 30);
+        Player.AwaitKeeperSubState("NORMAL", 30);
         Vector3 landed = Player.KeeperPosition();
         Assert.True(Vector2.Distance(new Vector2(landed.X, landed.Z), new Vector2(wind.X, wind.Z)) > 3, $"The glide sails away from the wind, to {landed}.");
         Player.See("BtnRemove", 5);
@@ -73,8 +73,8 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
         Player.Walk("W", 0.8f);
         Assert.True(Vector3.Distance(start, Player.KeeperPosition()) < 0.2f, $"The arrows walked the keeper to {Player.KeeperPosition()}.");
         Player.Jump();
-        Player.WaitUntil("AvAvatar.pState", "FALLING", 2);
-        Player.WaitUntil("AvAvatar.pState", "IDLE", 4);
+        Player.AwaitKeeperState("FALLING", 2);
+        Player.AwaitKeeperState("IDLE", 4);
 
         Player.ClickGround(start.X + 1, start.Z + 4);
         Player.WaitForKeeperNear(new Vector3(start.X + 1, 0, start.Z + 4), 0.8f);
@@ -85,7 +85,7 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
     {
         Vector3 start = Player.KeeperPosition();
         Player.Walk("W", 0.6f);
-        Player.WaitUntil("AvAvatar.pState", "IDLE", 3);
+        Player.AwaitKeeperState("IDLE", 3);
         return Vector3.Distance(start, Player.KeeperPosition());
     }
 }
