@@ -257,6 +257,7 @@ public sealed partial class SanctuaryPet : Component
 
         UpdateFollowing();
         GlideHeight(Time.Delta);
+        UpdateRide();
     }
 
     private void SendPetReady()

@@ -1,0 +1,54 @@
+using ZUVoriv.Avatar;
+using ZUVoriv.Resource;
+
+namespace ZUVoriv.Pet;
+
+/// <summary>What the keeper's controller asks of the pet it rides: its age and speeds, its flight collider and its health.</summary>
+public sealed partial class SanctuaryPet : IAvatarMount
+{
+    public const string FLY_COLLIDER = "FlyCollider";
+
+    /// <summary>The clips that a ride would add to the keeper; this keeper's clips come with its model.</summary>
+    public Bundle? mAvatarAnimBundle;
+
+    int IAvatarMount.pAge => pAge;
+
+    float IAvatarMount._MinPetMeterValue => _MinPetMeterValue;
+
+    public bool pFlightless => mTypeInfo is { _Flightless: true };
+
+    public float pRunSpeed => _RunSpeed;
+
+    public SceneObject? pFlyCollider => Transform.Find(FLY_COLLIDER)?.SceneObject;
+
+    /// <summary>The controller finds the keeper's current pet through this.</summary>
+    public static IAvatarMount? CurrentMount() =>
+        SanctuaryManager.pCurPetInstance is { } pet && pet != null ? pet : null;
+
+    public float GetMountedSpeedModifer() => FindSpeedModifier()?._Mounted ?? 1;
+
+    public float GetFlightSpeedModifer() => FindSpeedModifier()?._Flight ?? 1;
+
+    public float GetHealthMeterValue() => GetMeterValue(SanctuaryPetMeterType.HEALTH);
+
+    public void SetClickableActive(bool active) => SetClickable(active);
+
+    public void LoadAvatarMountAnimation()
+    {
+    }
+
+    public void OnAvatarMountAnimationLoadingEvent(string inURL, ResourceLoadEvent inEvent, float inProgress, object? inObject, object? inUserData)
+    {
+        if (inEvent == ResourceLoadEvent.COMPLETE && inObject is Bundle bundle)
+        {
+            mAvatarAnimBundle = bundle;
+        }
+    }
+
+    /// <summary>The first of the settings' speed entries whose mood the pet feels.</summary>
+    private SanctuaryPetSpeedModifier? FindSpeedModifier() =>
+        mTypeSettings?._SpeedModifers.Find(modifier => HasMood(modifier._Mood));
+
+    /// <summary>The keeper's controller learns where the current pet is as soon as any pet exists.</summary>
+    private static void ConnectToTheController() => AvatarController.pCurrentMount = CurrentMount;
+}
