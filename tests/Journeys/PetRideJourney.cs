@@ -26,11 +26,11 @@ public sealed class PetRideJourney : IDisposable
         Assert.Equal(("NORMAL", "RUN"), (mPlayer.KeeperSubState(), mPlayer.RideSkill()));
         mPlayer.See($"{Riding.RideButton}/'Get off'");
 
-        // Round to face the open yard, away from the cottage, and along it with the owl under the keeper.
+        // A quarter turn to face the lawn by the signpost, clear of the crate, and along it with the owl under the keeper.
         Vector3 before = mPlayer.KeeperPosition();
-        mPlayer.Walk("D", 1.1f);
+        mPlayer.Walk("A", 0.56f);
         mPlayer.Walk("W", 1f);
-        Assert.True(Vector3.Distance(before, mPlayer.KeeperPosition()) > 2, "The owl did not carry the keeper.");
+        Assert.True(Vector3.Distance(before, mPlayer.KeeperPosition()) > 2, $"The owl did not carry the keeper from {before} to beyond {mPlayer.KeeperPosition()}.");
         Assert.True(Vector3.Distance(mPlayer.PetPosition(), mPlayer.KeeperPosition()) < 0.5f, "The owl was left behind.");
 
         // A jump, and a second one in the air, take off.

@@ -25,7 +25,7 @@ public sealed partial class SanctuaryManager
         shown.pData = new RaisedPetData(source) { ImagePosition = source.ImagePosition, EntityID = source.EntityID };
         shown._MessageObject = null;
         shown.pMeterPaused = true;
-        shown.mMood &= ~Character_Mood.firedup;
+        shown.SetMood(Character_Mood.firedup, false);
         shown.PlayAnim("PhotoPose");
         StartRoutine(CaptureLater(clone, receiver));
     }

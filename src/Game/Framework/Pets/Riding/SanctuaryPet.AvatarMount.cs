@@ -6,8 +6,6 @@ namespace ZUVoriv.Pet;
 /// <summary>What the keeper's controller asks of the pet it rides: its age and speeds, its flight collider and its health.</summary>
 public sealed partial class SanctuaryPet : IAvatarMount
 {
-    public const string FLY_COLLIDER = "FlyCollider";
-
     /// <summary>The clips that a ride would add to the keeper; this keeper's clips come with its model.</summary>
     public Bundle? mAvatarAnimBundle;
 
@@ -19,7 +17,7 @@ public sealed partial class SanctuaryPet : IAvatarMount
 
     public float pRunSpeed => _RunSpeed;
 
-    public SceneObject? pFlyCollider => Transform.Find(FLY_COLLIDER)?.SceneObject;
+    SceneObject? IAvatarMount.pFlyCollider => pFlyCollider != null ? pFlyCollider.SceneObject : null;
 
     /// <summary>The controller finds the keeper's current pet through this.</summary>
     public static IAvatarMount? CurrentMount() =>
@@ -30,8 +28,6 @@ public sealed partial class SanctuaryPet : IAvatarMount
     public float GetFlightSpeedModifer() => FindSpeedModifier()?._Flight ?? 1;
 
     public float GetHealthMeterValue() => GetMeterValue(SanctuaryPetMeterType.HEALTH);
-
-    public void SetClickableActive(bool active) => SetClickable(active);
 
     public void LoadAvatarMountAnimation()
     {
@@ -49,6 +45,14 @@ public sealed partial class SanctuaryPet : IAvatarMount
     private SanctuaryPetSpeedModifier? FindSpeedModifier() =>
         mTypeSettings?._SpeedModifers.Find(modifier => HasMood(modifier._Mood));
 
-    /// <summary>The keeper's controller learns where the current pet is as soon as any pet exists.</summary>
-    private static void ConnectToTheController() => AvatarController.pCurrentMount = CurrentMount;
+    private static readonly Func<IAvatarMount?> CurrentMountFinder = CurrentMount;
+
+    /// <summary>The keeper's controller learns where the current pet is as soon as any pet lives.</summary>
+    private static void ConnectToTheController()
+    {
+        if (AvatarController.pCurrentMount != CurrentMountFinder)
+        {
+            AvatarController.pCurrentMount = CurrentMountFinder;
+        }
+    }
 }

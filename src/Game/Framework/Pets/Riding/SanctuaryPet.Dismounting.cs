@@ -30,6 +30,7 @@ public sealed partial class SanctuaryPet
             return;
         }
 
+        EndPowerUp(false);
         if (controller != null)
         {
             controller.UpdateDisplayName(false);
@@ -42,10 +43,13 @@ public sealed partial class SanctuaryPet
         mMountPending = false;
         mEventsTriggered = false;
         SetFollowAvatar(true);
+        SetFidgetOnOff(true);
         SetAvatar(avatar.Transform, false, false);
+        _FollowAvatar = true;
         SetRiddenBody(false);
         ResetMountBones();
         ReleaseRider(avatar, controller);
+        SetState(Character_State.idle);
         LetGo(falltoGround);
     }
 
@@ -138,6 +142,7 @@ public sealed partial class SanctuaryPet
         LeaveTheRider();
         Transform.Position = at + (Vector3.UnitY * DISMOUNT_LIFT);
         Transform.Rotation = facing;
+        ClearRoot(true);
         if (falltoGround)
         {
             FallToGround();

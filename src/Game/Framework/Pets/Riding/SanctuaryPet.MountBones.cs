@@ -8,23 +8,11 @@ namespace ZUVoriv.Pet;
 /// </summary>
 public sealed partial class SanctuaryPet
 {
-    /// <summary>The bone that the rider sits on, anywhere under the pet.</summary>
-    public string _Bone_Seat = SADDLE;
-
-    /// <summary>The pet's root bone, a direct child of the pet.</summary>
-    public string _RootBone = "Main_Root";
-
-    /// <summary>Where a second rider sits, in the seat's own frame.</summary>
-    public Vector3 _PillionOffset = new(0, 0, -0.5f);
-
     public Transform? mSeatBone;
     public Transform? mDragonRootBone;
     public Transform? mAvatarFlyBone;
     public Transform? mAvatarRootBone;
     public Vector3 mAvatarMountOffset;
-
-    /// <summary>The middle of the pet, about which it turns in flight.</summary>
-    public Vector3 mFlyPivot;
     public Transform? mPillionRider;
 
     /// <summary>A ride begins or ends: whether it is a mount, and on what skill.</summary>
@@ -89,7 +77,7 @@ public sealed partial class SanctuaryPet
 
     private void SeatTheRiders()
     {
-        if (mSeatBone == null || mAvatarFlyBone == null || mDragonRootBone == null || mAvatarRootBone == null)
+        if (mSeatBone == null || mAvatarFlyBone == null || mAvatarRootBone == null)
         {
             return;
         }
@@ -102,8 +90,13 @@ public sealed partial class SanctuaryPet
             mPillionRider.Position += mPillionRider.Rotation * _PillionOffset;
         }
 
-        bool flying = mCurrentSkillType == PetSpecialSkillType.FLY;
-        mDragonRootBone.LocalPosition = flying ? mFlyPivot : Vector3.Zero;
+        // A pet without a root bone turns about its feet.
+        bool flying = mCurrentSkillType == PetSpecialSkillType.FLY && mDragonRootBone != null;
+        if (mDragonRootBone != null)
+        {
+            mDragonRootBone.LocalPosition = flying ? mFlyPivot : Vector3.Zero;
+        }
+
         mAvatarFlyBone.LocalPosition = flying ? -mFlyPivot : Vector3.Zero;
         if (!mEventsTriggered && IsLocalAvatar(mAvatar?.SceneObject))
         {

@@ -16,7 +16,6 @@ public sealed partial class SanctuaryPet
 
     public bool mMountPending;
     public PetSpecialSkillType mMountSkill;
-    public PetSpecialSkillType mCurrentSkillType;
 
     /// <summary>The mount event has been raised for this ride.</summary>
     public bool mEventsTriggered;
@@ -26,10 +25,6 @@ public sealed partial class SanctuaryPet
 
     /// <summary>The pet keeps to the air once it flies: a dismount in flight only hurries the keeper's take-off.</summary>
     public bool _NoFlyingLanding;
-
-    /// <summary>The speeds that following the keeper uses; a pet that has been ridden keeps to the rider's pace.</summary>
-    public float _RunSpeed = 10;
-    public float _FlySpeed = 10;
 
     /// <summary>How this pet flies with the keeper on its back: handed to the keeper's controller when the ride begins.</summary>
     public AvatarFlyingData _FlyingData = new();
@@ -45,8 +40,6 @@ public sealed partial class SanctuaryPet
     public bool pIsFlying { get; set; }
 
     public bool pMountPending => mMountPending;
-
-    public PetSpecialSkillType pCurrentSkillType => mCurrentSkillType;
 
     /// <summary>The local keeper's controller, when the keeper is in the level.</summary>
     public static AvatarController? pLocalController =>
@@ -85,10 +78,11 @@ public sealed partial class SanctuaryPet
         }
 
         SetAvatar(avatar.Transform, false, true);
+        (_RunSpeed, _FlySpeed) = (RIDE_SPEED, RIDE_SPEED);
         avatar.GetComponent<AvatarController>()?.SetMounted(true);
         mMountSkill = inSkill;
         mMountPending = true;
-        mFollowAvatar = false;
+        _FollowAvatar = false;
         if (local)
         {
             UICursorManager.SetCursor("Loading");
@@ -154,7 +148,10 @@ public sealed partial class SanctuaryPet
     /// <summary>The steps that every kind of ride shares: the pet stops being a walker and sits on the fly bone.</summary>
     private void HoldOnTheFlyBone(Transform avatar)
     {
+        SetFidgetOnOff(false);
+        SetState(Character_State.attached);
         SetRiddenBody(true);
+        ClearRoot(true);
         AIActor?.SetState(AISanctuaryPetFSM.MOUNTED);
         mAvatar = avatar;
         mRideLevel ??= SceneObject.Level;
@@ -267,6 +264,7 @@ public sealed partial class SanctuaryPet
     /// <summary>The riding step of the pet's frame: completes requests, and hears the ride button.</summary>
     private void UpdateRiding()
     {
+        ConnectToTheController();
         if (!pIsMounted)
         {
             UpdateOnFoot();
@@ -317,6 +315,7 @@ public sealed partial class SanctuaryPet
     private void CompletePendingMount(SceneObject avatar)
     {
         RestoreCursor(avatar);
+        EndShrimp();
         StartMount(avatar, mMountSkill);
         mMountPending = false;
     }
@@ -328,6 +327,16 @@ public sealed partial class SanctuaryPet
         && AvAvatar.pInputEnabled
         && AvAvatar.pState is not (AvatarState.NONE or AvatarState.PAUSED)
         && VTInput.GetButtonUp(MOUNT_BUTTON);
+
+    /// <summary>A pet that rides cannot be shrunk by a shrimp.</summary>
+    private void EndShrimp()
+    {
+        if (mPowerUpType == SanctuaryPowerUpType.SHRIMP)
+        {
+            mPowerUpTimer = 0;
+            mPowerUpType = SanctuaryPowerUpType.NONE;
+        }
+    }
 
     private void RestoreCursor(SceneObject avatar)
     {

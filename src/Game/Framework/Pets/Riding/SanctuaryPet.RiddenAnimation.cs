@@ -13,45 +13,18 @@ public sealed partial class SanctuaryPet
     private const float FLIGHT_FADE = 0.01f;
     private const float DEFAULT_FADE = 0.3f;
 
-    public string _MountIdleAnim = "IdleStand";
-    public string _MountRunAnim = "Run";
-    public float _CrossFadeTime = 0.2f;
-
-    public float mFlyGlideTime;
-    public float mFlyGlideTimer = 4;
-    public float mFlyGlideWeight;
     public float mFlyAccelWeight;
     public float mFlyBrakeWeight;
-
-    /// <summary>-1 before the first step, 0 while the flight clips blend, 1 on the ground.</summary>
-    public int mPrevAnimState = -1;
-    public Vector3 mPrevPosition;
-    public Vector3 mPrevFacing = Vector3.UnitZ;
-    public float mPrevVelocity;
-    public bool mIsAccelerating;
 
     public FlightAnimState mForwardAnims = new("FlyForward", "FlyForwardBoostFlap", "FlyForwardGlide", "FlyBrake");
     public FlightAnimState mRollAnims = new("FlyTurnLeft", "FlyTurnRight", "BankingLeft", "BankingRight");
     public FlightAnimState mPitchAnims = new("GainingAltitudeFlap", "Dive", "", "");
 
-    private ClipPlayer? mRideClips;
-
-    private ClipPlayer? RideClips => mRideClips != null ? mRideClips : mRideClips = GetComponent<ClipPlayer>();
-
-    /// <summary>The ridden pet's clip for this frame; a pet on foot is animated by its behaviours.</summary>
-    private void UpdateRiddenAnimation()
+    /// <summary>The ridden pet's clip for this frame, from how the pair moves.</summary>
+    private void UpdateRiddenAnimation(ClipPlayer clips)
     {
-        if (!pIsMounted || RideClips is not { } clips)
-        {
-            return;
-        }
-
-        Transform root = Transform.Root;
-        float speed = Time.Delta > 0 ? Vector3.Distance(root.Position, mPrevPosition) / Time.Delta : 0;
-        bool rising = root.Position.Y > mPrevPosition.Y;
-        mIsAccelerating = speed > mPrevVelocity;
-        (mPrevPosition, mPrevVelocity) = (root.Position, speed);
-        float turn = TurnSinceLastFrame(root.Forward);
+        bool rising = Transform.Root.Position.Y > mPrevPosition.Y;
+        float speed = MeasureMovement(out float turn);
         if (mCurrentSkillType == PetSpecialSkillType.FLY && mAvatarController != null && speed > float.Epsilon)
         {
             BlendFlight(clips, mAvatarController);
@@ -62,13 +35,6 @@ public sealed partial class SanctuaryPet
         }
 
         CheckRiddenSwimEnd();
-    }
-
-    private float TurnSinceLastFrame(Vector3 facing)
-    {
-        float dot = Vector3.Dot(facing, mPrevFacing);
-        mPrevFacing = facing;
-        return dot >= 1 - float.Epsilon ? 0 : MathF.Acos(Math.Clamp(dot, -1, 1));
     }
 
     private string PickGroundRideClip(float speed, bool rising, float turn)
@@ -183,19 +149,6 @@ public sealed partial class SanctuaryPet
                 }
             }
         }
-    }
-
-    /// <summary>Swings slowly between flapping (1) and gliding (0), eased three times so that it lingers at each end.</summary>
-    private void UpdateFlyGlideWeight()
-    {
-        mFlyGlideTime += Time.Delta;
-        float x = (MathF.Sin(mFlyGlideTime / mFlyGlideTimer) + 1) * 0.5f;
-        for (int i = 0; i < 3; i++)
-        {
-            x = x * x * (3 - (2 * x));
-        }
-
-        mFlyGlideWeight = x;
     }
 
     private static float Lerp(float from, float to, float t) => from + ((to - from) * Math.Clamp(t, 0, 1));

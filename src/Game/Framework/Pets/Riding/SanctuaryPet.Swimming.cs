@@ -10,56 +10,44 @@ public sealed partial class SanctuaryPet
     private const float WATER_PROBE_LIFT = 0.5f;
     private const float WATER_PROBE_DEPTH = 5.5f;
 
-    public string _AnimNameSwim = "Swim";
     public float _WaterSplashSpawnInterval = 0.2f;
     public float mWaterCheckInterval = 0.2f;
     public float mWaterCheckTime;
     public float mWaterSplashCheckTime;
     public bool mPrevWaterSplash;
-    public SceneObject? mWaterObject;
 
     /// <summary>The ripples of a pet that floats still, made once and kept on the pet.</summary>
     public SceneObject? mWaterParticleObj;
 
     private Vector3 mSwimPrevPosition;
 
-    public bool IsSwimming() => mWaterObject != null;
-
     /// <summary>Water that the pet's keeper or the pet itself stands in is not the pet's to swim in.</summary>
-    public void CheckSwim(Collider c)
+    public override void CheckSwim(Collider c)
     {
         if ((mAvatar != null && c.Transform.IsChildOf(mAvatar)) || c.Transform.Root == Transform.Root)
         {
             return;
         }
 
-        if (c.SceneObject.Tag == "Water")
-        {
-            mWaterObject = c.SceneObject;
-            ApplySwim(true);
-        }
+        base.CheckSwim(c);
     }
 
-    public void ApplySwim(bool apply)
+    /// <summary>The pet's behaviour swims while it is in water, unless the keeper rides it.</summary>
+    public override void ApplySwim(bool apply)
     {
-        if (!apply)
+        if (AIActor != null && HasClip(_AnimNameSwim))
         {
-            mWaterObject = null;
+            if (!apply && AIActor._State == AISanctuaryPetFSM.SWIMMING)
+            {
+                AIActor.SetState(AISanctuaryPetFSM.NORMAL);
+            }
+            else if (apply && !pIsMounted)
+            {
+                AIActor.SetState(AISanctuaryPetFSM.SWIMMING);
+            }
         }
 
-        if (AIActor == null || !HasClip(_AnimNameSwim))
-        {
-            return;
-        }
-
-        if (!apply && AIActor._State == AISanctuaryPetFSM.SWIMMING)
-        {
-            AIActor.SetState(AISanctuaryPetFSM.NORMAL);
-        }
-        else if (apply && !pIsMounted)
-        {
-            AIActor.SetState(AISanctuaryPetFSM.SWIMMING);
-        }
+        base.ApplySwim(apply);
     }
 
     /// <summary>The keeper rode the pet out of the water: it swims no more.</summary>
@@ -67,6 +55,7 @@ public sealed partial class SanctuaryPet
     {
         if (pIsMounted && IsSwimming() && mAvatarController != null && mAvatarController.pSubState != AvatarSubState.SWIMMING)
         {
+            mWaterObject = null;
             ApplySwim(false);
         }
     }

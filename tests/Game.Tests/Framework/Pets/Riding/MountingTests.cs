@@ -95,7 +95,7 @@ public sealed class MountingTests : RidingTest
     public void AnAngryPetIsSlowerToRideAndToFlyAndAContentOneIsNot()
     {
         Assert.Equal((1f, 1f), (mPet.GetMountedSpeedModifer(), mPet.GetFlightSpeedModifer()));
-        mPet.mMood = Character_Mood.angry | Character_Mood.hungry;
+        mPet.mMood = (int)(Character_Mood.angry | Character_Mood.hungry);
         Assert.Equal((0.5f, 0.25f), (mPet.GetMountedSpeedModifer(), mPet.GetFlightSpeedModifer()));
     }
 
