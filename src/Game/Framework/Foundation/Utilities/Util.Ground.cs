@@ -9,15 +9,12 @@ public static partial class Util
 
     private static int mRCL = GROUND_MASK_UNKNOWN;
 
-    /// <summary>
-    /// Every layer but those that the game configuration tells ground rays to ignore, and the one that every ray
-    /// ignores (the keeper's projectile sphere is on it); none without that key.
-    /// </summary>
+    /// <summary>Every layer but those that the game configuration tells ground rays to ignore; none without that key.</summary>
     public static int GetGroundRayCheckLayers()
     {
         if (mRCL == GROUND_MASK_UNKNOWN && GameConfig.GetKeyValues("GroundCheckIgnoreLayers") is { Length: > 0 } names)
             mRCL = LayerMask.Of(names);
-        return ~mRCL & Physics.CastLayers;
+        return ~mRCL;
     }
 
     /// <summary>Minus infinity when there is no ground within reach.</summary>

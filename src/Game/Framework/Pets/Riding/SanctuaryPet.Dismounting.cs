@@ -8,6 +8,7 @@ public sealed partial class SanctuaryPet
 {
     /// <summary>How far above where it was carried the pet is let go, so that it falls clear of the rider.</summary>
     private const float DISMOUNT_LIFT = 3;
+    private const string PROJECTILE_COLLIDER = "ProjCollider";
 
     /// <summary>Ends the ride, and tells the pet's listeners that it is over.</summary>
     public void OnFlyDismount(SceneObject avatar, bool falltoGround)
@@ -145,7 +146,27 @@ public sealed partial class SanctuaryPet
         ClearRoot(true);
         if (falltoGround)
         {
-            FallToGround();
+            FallBesideTheRider();
+        }
+    }
+
+    /// <summary>
+    /// The keeper's projectile sphere stands where the pet comes down, and a ground ray may take it for ground: it is
+    /// set aside while the pet finds its feet.
+    /// </summary>
+    private void FallBesideTheRider()
+    {
+        Collider? sphere = mAvatar != null && mAvatar.Find(PROJECTILE_COLLIDER) is { } child ? child.SceneObject.GetComponent<Collider>() : null;
+        bool wasOn = sphere != null && sphere.Enabled;
+        if (sphere != null)
+        {
+            sphere.Enabled = false;
+        }
+
+        FallToGround();
+        if (sphere != null)
+        {
+            sphere.Enabled = wasOn;
         }
     }
 
