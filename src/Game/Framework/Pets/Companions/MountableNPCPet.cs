@@ -123,7 +123,7 @@ public sealed class MountableNPCPet : Component
             pet.Mount(keeper, PetSpecialSkillType.RUN);
         }
 
-        pet.OnPetMount += DragonMounted;
+        SanctuaryPet.AddMountEvent(pet, DragonMounted);
         MakeCurrent(pet);
         ResourceManager.LoadLevelStarted += OnLoadLevelStarted;
         mListeningForLevels = true;
@@ -192,7 +192,7 @@ public sealed class MountableNPCPet : Component
     {
         if (mMountablePet != null)
         {
-            mMountablePet.OnPetMount -= DragonMounted;
+            SanctuaryPet.RemoveMountEvent(mMountablePet, DragonMounted);
             if (mMountablePet.pIsMounted && AvAvatar.pObject is { } rider && rider != null)
             {
                 // A level that starts to load ends the ride before the keeper has got off.

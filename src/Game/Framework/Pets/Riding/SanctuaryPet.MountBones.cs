@@ -37,6 +37,42 @@ public sealed partial class SanctuaryPet
         mAvatarMountOffset = Vector3.Zero;
     }
 
+    /// <summary>Hears the pet's mount events once, however often it asks; nothing for no pet.</summary>
+    public static void AddMountEvent(SanctuaryPet? petInstance, Action<bool, PetSpecialSkillType> petMount)
+    {
+        if (petInstance != null)
+        {
+            petInstance.OnPetMount -= petMount;
+            petInstance.OnPetMount += petMount;
+        }
+    }
+
+    public static void RemoveMountEvent(SanctuaryPet? petInstance, Action<bool, PetSpecialSkillType> petMount)
+    {
+        if (petInstance != null)
+        {
+            petInstance.OnPetMount -= petMount;
+        }
+    }
+
+    /// <summary>Hears the pet's jump events once, however often it asks; nothing for no pet.</summary>
+    public static void AddJumpEvent(SanctuaryPet? petInstance, Action<bool> petJump)
+    {
+        if (petInstance != null)
+        {
+            petInstance.OnPetJump -= petJump;
+            petInstance.OnPetJump += petJump;
+        }
+    }
+
+    public static void RemoveJumpEvent(SanctuaryPet? petInstance, Action<bool> petJump)
+    {
+        if (petInstance != null)
+        {
+            petInstance.OnPetJump -= petJump;
+        }
+    }
+
     public void MountPillion(Transform? inRiderObj) => mPillionRider = inRiderObj;
 
     public void UnMountPillion() => mPillionRider = null;
