@@ -68,7 +68,8 @@ public sealed class PetRideJourney : IDisposable
 
         mPlayer.Click("LodgeCompanions/Companion");
         mPlayer.WaitUntil($"{Pets.Pet}.pIsMounted", true, 20);
-        Assert.NotEqual(own, mPlayer.Get($"{Pets.Record}.Name"));
+        Assert.Equal("Hazel", mPlayer.Get($"{Pets.Record}.Name"));
+        mPlayer.See($"{Pets.Meter}/'Hazel'");
         Assert.Equal("False", mPlayer.Get("$LodgeCompanions/Companion.CapsuleCollider.Enabled"));
 
         mPlayer.Walk("S", 1f);

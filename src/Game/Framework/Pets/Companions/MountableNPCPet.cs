@@ -28,6 +28,9 @@ public sealed class MountableNPCPet : Component
 
     public MountablePetData _PetData = new();
 
+    /// <summary>The ridden pet's name on the pet's panel while the keeper rides it.</summary>
+    public string _Name = "";
+
     public SanctuaryPet? mMountablePet;
     public SanctuaryPet? mAvatarPet;
     public bool mMountingInProgress;
@@ -81,6 +84,7 @@ public sealed class MountableNPCPet : Component
         }
 
         RaisedPetData record = RaisedPetData.InitDefault(_PetData._TypeID, _PetData._Age, _PetData._Prefab, _PetData._Gender, false);
+        record.Name = _Name;
         SanctuaryManager.CreatePet(record, SpawnPoint(), Quaternion.Identity, SceneObject, "Player");
     }
 
