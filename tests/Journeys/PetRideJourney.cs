@@ -84,6 +84,13 @@ public sealed class PetRideJourney : IDisposable
         mPlayer.Wait(4);
         Assert.True(Vector3.Distance(mPlayer.PetPosition(), mPlayer.KeeperPosition()) < 5, "The keeper's owl did not come back to it.");
         mPlayer.PressRide(mounted: true);
+
+        // Out of the lodge on the owl's back: the keeper walks the zoo on foot, and rides again back in the lodge.
+        mPlayer.LeaveLodge();
+        Assert.Equal(("NORMAL", "null"), (mPlayer.KeeperSubState(), mPlayer.Get(Pets.Pet)));
+        mPlayer.OpenLodge();
+        mPlayer.WaitForKeeper();
+        mPlayer.PressRide(mounted: true);
     }
 
     private void ComeWithAGrownOwl()

@@ -1,5 +1,6 @@
 using ZUVoriv.AI;
 using ZUVoriv.Avatar;
+using ZUVoriv.Resource;
 
 namespace ZUVoriv.Pet;
 
@@ -178,6 +179,7 @@ public sealed partial class SanctuaryPet
     {
         Level? home = mRideLevel;
         mRideLevel = null;
+        ResourceManager.LoadLevelStarted -= OnRideLevelUnloading;
         if (home == null)
         {
             // Never carried: a pet that only stood aside for another's ride stays where it is.

@@ -1,6 +1,7 @@
 using ZUVoriv.AI;
 using ZUVoriv.Avatar;
 using ZUVoriv.Input;
+using ZUVoriv.Resource;
 using ZUVoriv.UI;
 
 namespace ZUVoriv.Pet;
@@ -154,7 +155,12 @@ public sealed partial class SanctuaryPet
         ClearRoot(true);
         AIActor?.SetState(AISanctuaryPetFSM.MOUNTED);
         mAvatar = avatar;
-        mRideLevel ??= SceneObject.Level;
+        if (mRideLevel == null)
+        {
+            mRideLevel = SceneObject.Level;
+            ResourceManager.LoadLevelStarted += OnRideLevelUnloading;
+        }
+
         pIsMounted = true;
         CacheMountBones();
         if (mAvatarFlyBone != null)
@@ -259,6 +265,21 @@ public sealed partial class SanctuaryPet
         {
             OnFlyDismount(AvAvatar.pObject, true);
         }
+    }
+
+    /// <summary>A keeper who leaves the level on its pet gets off first; the pet stays with the level it belongs to.</summary>
+    private void OnRideLevelUnloading(string inLevelName)
+    {
+        if (pIsMounted && mAvatar != null)
+        {
+            OnFlyDismount(mAvatar.SceneObject, false);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        ResourceManager.LoadLevelStarted -= OnRideLevelUnloading;
+        base.OnDestroy();
     }
 
     /// <summary>The riding step of the pet's frame: completes requests, and hears the ride button.</summary>
