@@ -51,6 +51,6 @@ public sealed class ContentBuild(string contentFolder, string outputFolder)
     {
         IEnumerable<string> files = new DirectoryInfo(contentFolder).GetFiles("*", SearchOption.AllDirectories)
             .Select(file => $"{file.FullName} {file.Length} {file.LastWriteTimeUtc.Ticks}").Order(StringComparer.Ordinal);
-        return BundleHash.Of(Encoding.UTF8.GetBytes(string.Join('\n', files.Append(ContentCompiler.Build)))).ToString();
+        return BundleHash.Of(Encoding.UTF8.GetBytes(string.Join('\n', files.Append(ContentCompiler.Build).Append(BundleFile.Format)))).ToString();
     }
 }

@@ -1,3 +1,6 @@
+using System.Buffers.Binary;
+using WildQuarters.Engine.Nodes;
+
 namespace WildQuarters.Content.Tests;
 
 public sealed class BundleTests : EngineTest
@@ -51,6 +54,24 @@ public sealed class BundleTests : EngineTest
             Assert.Throws<InvalidDataException>(() => Bundle.Load(altered));
             Assert.Throws<InvalidDataException>(() => Bundle.Load(bytes[..i]));
         }
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(+1)]
+    public void ABodyThatInflatesToAnotherLengthThanItClaimsIsRefused(int wrongBy)
+    {
+        var sign = new MapNode { { "Text", new string('w', 400) } };
+        byte[] bytes = BundleFile.Write("data/signs", [new PackedAsset("Sign", nameof(TextAsset), () => sign)]);
+        Assert.Equal("Sign", Bundle.Load(bytes).Get<TextAsset>("Sign")?.Name);
+
+        // The entry's name and kind come after the header and the bundle's name; then the length it claims.
+        int claim = 20 + 1 + "data/signs".Length + 1 + 1 + "Sign".Length + 1 + nameof(TextAsset).Length;
+        byte[] lying = [.. bytes];
+        lying[claim] = (byte)(lying[claim] + wrongBy);
+        BinaryPrimitives.WriteUInt128BigEndian(lying.AsSpan(4), BundleHash.Of(lying.AsSpan(20)).Value);
+
+        Assert.Throws<InvalidDataException>(() => Bundle.Load(lying).Get<TextAsset>("Sign"));
     }
 
     private static byte[] Read(string bundle) =>

@@ -1,14 +1,27 @@
 using System.Buffers.Binary;
+using System.IO.Compression;
+using System.Text;
 using WildQuarters.Engine.Nodes;
 
 namespace WildQuarters.Engine;
 
-/// <summary>A bundle's bytes: a mark, the hash of all that follows, the name and the entries.</summary>
+/// <summary>
+/// A bundle's bytes: a mark, the hash of all that follows, the name and the entries. Each entry's body is deflated, so
+/// that a loaded bundle holds its bodies small until they are asked for.
+/// </summary>
 public static class BundleFile
 {
+    /// <summary>The mark that opens a bundle; it changes with the layout, so that a compiled folder knows it is stale.</summary>
+    public const string Format = "WQB2";
+
     private const int HeaderSize = 4 + BundleHash.Size;
 
-    private static ReadOnlySpan<byte> Mark => "WQB1"u8;
+    // No body of the game's content comes near this; a claim beyond it is a damaged or hostile bundle.
+    private const int LargestBody = 256 << 20;
+
+    private static readonly byte[] MarkBytes = Encoding.ASCII.GetBytes(Format);
+
+    private static ReadOnlySpan<byte> Mark => MarkBytes;
 
     public static byte[] Write(string name, IReadOnlyCollection<PackedAsset> assets)
     {
@@ -20,10 +33,12 @@ public static class BundleFile
         foreach (PackedAsset asset in assets)
         {
             byte[] body = NodeCodec.Encode(asset.ReadBody());
+            byte[] deflated = Deflate(body);
             writer.Write(asset.Name);
             writer.Write(asset.Kind);
             writer.Write7BitEncodedInt(body.Length);
-            writer.Write(body);
+            writer.Write7BitEncodedInt(deflated.Length);
+            writer.Write(deflated);
         }
 
         byte[] bytes = stream.ToArray();
@@ -66,9 +81,49 @@ public static class BundleFile
 
     private static PackedAsset ReadEntry(BinaryReader reader, byte[] bytes, string bundle)
     {
-        (string name, string kind, int length) = (reader.ReadString(), reader.ReadString(), NodeCodec.ReadCount(reader));
-        var body = new ArraySegment<byte>(bytes, (int)reader.BaseStream.Position, length);
-        reader.BaseStream.Position += length;
-        return new PackedAsset(name, kind, () => NodeCodec.Decode(body, new Source($"{bundle}/{name}")).AsMap());
+        (string name, string kind) = (reader.ReadString(), reader.ReadString());
+        int length = reader.Read7BitEncodedInt();
+        if (length is < 0 or > LargestBody)
+        {
+            throw new InvalidDataException("The bundle claims a body larger than any.");
+        }
+
+        int deflatedLength = NodeCodec.ReadCount(reader);
+        var deflated = new ArraySegment<byte>(bytes, (int)reader.BaseStream.Position, deflatedLength);
+        reader.BaseStream.Position += deflatedLength;
+        return new PackedAsset(
+            name, kind, () => NodeCodec.Decode(Inflate(deflated, length), new Source($"{bundle}/{name}")).AsMap());
+    }
+
+    private static byte[] Deflate(byte[] body)
+    {
+        using var stream = new MemoryStream();
+        using (var deflater = new DeflateStream(stream, CompressionLevel.Optimal, leaveOpen: true))
+        {
+            deflater.Write(body);
+        }
+
+        return stream.ToArray();
+    }
+
+    /// <summary>Exactly the length that the entry claims, or the bundle is damaged.</summary>
+    private static byte[] Inflate(ArraySegment<byte> deflated, int length)
+    {
+        var body = new byte[length];
+        try
+        {
+            using var inflater = new DeflateStream(new MemoryStream(deflated.Array!, deflated.Offset, deflated.Count), CompressionMode.Decompress);
+            inflater.ReadExactly(body);
+            if (inflater.ReadByte() != -1)
+            {
+                throw new InvalidDataException("A body of the bundle is longer than it claims.");
+            }
+        }
+        catch (EndOfStreamException error)
+        {
+            throw new InvalidDataException("A body of the bundle is shorter than it claims.", error);
+        }
+
+        return body;
     }
 }

@@ -145,7 +145,19 @@ public partial class PetBase : ITriggerHandler
 
     public void OnTriggerStayed(Collider other) => CheckSwim(other);
 
-    /// <summary>A pet at or below a water trigger's surface swims; another trigger or ground takes it out again.</summary>
+    /// <summary>Out of the water's trigger is out of the water.</summary>
+    public void OnTriggerLeft(Collider other)
+    {
+        if (mWaterObject != null && other.SceneObject == mWaterObject)
+        {
+            LeaveWater();
+        }
+    }
+
+    /// <summary>
+    /// A pet at or below a water trigger's surface swims. Ground or another trigger takes it out only when it stands
+    /// above the water: the floor of a pond, found below a swimming pet, leaves it swimming.
+    /// </summary>
     public virtual void CheckSwim(Collider c)
     {
         bool water = c.SceneObject.Layer == Layers.FromName("Water");
@@ -155,12 +167,17 @@ public partial class PetBase : ITriggerHandler
             ReplayStateClip();
             ApplySwim(true);
         }
-        else if (!water && mWaterObject != null)
+        else if (!water && mWaterObject != null && Transform.Position.Y - mWaterObject.Transform.Position.Y > 0.001f)
         {
-            mWaterObject = null;
-            ReplayStateClip();
-            ApplySwim(false);
+            LeaveWater();
         }
+    }
+
+    private void LeaveWater()
+    {
+        mWaterObject = null;
+        ReplayStateClip();
+        ApplySwim(false);
     }
 
     private void ReplayStateClip()

@@ -1,4 +1,5 @@
 using ZUVoriv.AI;
+using ZUVoriv.Avatar;
 namespace ZUVoriv.Pet;
 
 /// <summary>
@@ -50,6 +51,7 @@ public sealed partial class SanctuaryPet
     /// <summary>The clips that the pet's bundles brought are in its clip player; the idle one plays when named.</summary>
     public void ApplyAnimation()
     {
+        AddBundleClips();
         _AnimBundles = [];
         mPetAnimationLoadDone = true;
         if (_IdleAnimName.Length == 0)
@@ -89,7 +91,7 @@ public sealed partial class SanctuaryPet
     public override string GetFlyAnim() => "FlyIdle";
 
     /// <summary>The happy pet takes the "Sad" clips: there are no happy ones.</summary>
-    public override string GetIdleAnimationName() => _IdleAnimName switch
+    public override string GetIdleAnimationName() => IsRidden ? _MountIdleAnim : _IdleAnimName switch
     {
         "SitIdle" => HasMood(Character_Mood.happy) ? "SitSad" : HasMood(Character_Mood.angry) ? "SitAngry" : "SitIdle",
         "Idle" => HasMood(Character_Mood.happy) ? "IdleSad" : HasMood(Character_Mood.angry) ? "IdleAngry" : "Idle",
@@ -187,13 +189,16 @@ public sealed partial class SanctuaryPet
             return;
         }
 
-        if (pIsMounted)
+        float speed = MeasureMovement(out float turn, out bool rising);
+        AvatarController? rider = IsRidden ? mAvatarController : null;
+        if (mCurrentSkillType == PetSpecialSkillType.FLY && rider != null && speed > float.Epsilon)
         {
-            UpdateRiddenAnimation(clips);
+            BlendFlight(clips, rider);
             return;
         }
 
-        string chosen = ChooseGroundClip(MeasureMovement(out float turn), turn);
+        LeaveFlightBlending(clips);
+        string chosen = ChooseGroundClip(speed, turn, rising, rider);
         if (clips[chosen] is { } state && (!state.IsPlaying || mPrevAnimState != 1))
         {
             clips.FadeTo(chosen, _CrossFadeTime);
@@ -205,13 +210,20 @@ public sealed partial class SanctuaryPet
         }
 
         mPrevAnimState = 1;
+        if (rider != null)
+        {
+            PlaySyncedAnimation();
+        }
     }
 
+    private bool IsRidden => AIActor != null && AIActor._State == AISanctuaryPetFSM.MOUNTED;
+
     /// <summary>Speed and turn since the last frame, measured on the root of the pet's hierarchy.</summary>
-    private float MeasureMovement(out float turn)
+    private float MeasureMovement(out float turn, out bool rising)
     {
         Transform root = Transform.Root;
         float speed = Time.Delta > 0 ? Vector3.Distance(root.Position, mPrevPosition) / Time.Delta : 0;
+        rising = root.Position.Y > mPrevPosition.Y;
         mIsAccelerating = speed > mPrevVelocity;
         mPrevPosition = root.Position;
         mPrevVelocity = speed;
@@ -221,10 +233,14 @@ public sealed partial class SanctuaryPet
         return speed;
     }
 
-    private string ChooseGroundClip(float speed, float turn)
+    /// <summary>Ridden, the pet runs, walks or stands by the rider's pace, and in the air hops or hangs; else by its own.</summary>
+    private string ChooseGroundClip(float speed, float turn, bool rising, AvatarController? rider)
     {
         string idle = GetIdleAnimationName();
-        string chosen = speed > 4 ? _MountRunAnim : speed > 0.025f ? "Walk" : idle;
+        string chosen = rider != null
+            ? mCurrentSkillType == PetSpecialSkillType.FLY || AvAvatar.pState == AvatarState.FALLING ? (rising ? "Jump01" : "FlyIdle")
+                : speed > 3 ? _MountRunAnim : speed > 0.1f ? "Walk" : idle
+            : speed > 4 ? _MountRunAnim : speed > 0.025f ? "Walk" : idle;
         if (chosen == idle && turn > TURN_WALKS)
         {
             chosen = "Walk";

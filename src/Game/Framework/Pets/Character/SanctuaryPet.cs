@@ -72,6 +72,11 @@ public sealed partial class SanctuaryPet : PetBase
     private bool mIsMeterDirty;
     private bool mReadySent;
     private SceneObject? mSleepParticle;
+    private Transform? mRootBone;
+    private bool mRootBoneLooked;
+
+    /// <summary>The Zs over a sleeping pet.</summary>
+    public ParticleSystem? _SleepingParticleSystem;
 
     public UiPetMeter? pUiPetMeter { get; set; }
 
@@ -96,12 +101,16 @@ public sealed partial class SanctuaryPet : PetBase
         pData = pdata;
         pdata.pObject = SceneObject;
         SetTypeInfo(SanctuaryData.FindSanctuaryPetTypeInfo(pdata.PetTypeID), true);
+        InitTextureFromData();
         Initialize(Camera.Main, 3);
         InitBones();
         UpdateAccessories(pdata, noHat);
+        UpdateShaders();
         mFlySkillLevel = (int)pdata.GetSkillLevel(PetSkills.FLY.ToString());
         mCurrentSkillType = PetSpecialSkillType.RUN;
         _CanFly = mFlySkillLevel > 2;
+        LoadAnimBundles();
+        StartRoutine(UpdateAttackAnimState());
         if (pClickCollider != null)
         {
             mFlyPivot = new Vector3(0, -(pClickCollider.Bounds.Max.Y - pClickCollider.Bounds.Min.Y) / 2, 0);
@@ -322,11 +331,24 @@ public sealed partial class SanctuaryPet : PetBase
         {
             Transform head = FindBone(_Bone_Nose) ?? Transform;
             mSleepParticle = Instantiate(defaultParticle.SceneObject, head);
+            _SleepingParticleSystem = mSleepParticle.GetComponentInChildren<ParticleSystem>();
         }
 
         if (mSleepParticle != null)
         {
             mSleepParticle.SetActive(active);
+        }
+
+        if (_SleepingParticleSystem != null)
+        {
+            if (active)
+            {
+                _SleepingParticleSystem.Play();
+            }
+            else
+            {
+                _SleepingParticleSystem.Stop();
+            }
         }
     }
 
@@ -386,6 +408,8 @@ public sealed partial class SanctuaryPet : PetBase
             PetAnimUpdate();
         }
 
+        PetFXUpdate();
+
         StepSpeedCorrection(Time.Delta);
         UpdateWaterSplash();
     }
@@ -401,7 +425,7 @@ public sealed partial class SanctuaryPet : PetBase
     /// <summary>Turns the root bone so that the pet stands square to the ground under it.</summary>
     public void OrientToNormal(Vector3 n, bool bLerp)
     {
-        if (FindBone(_RootBone) is not { } root || n.LengthSquared() < 1e-6f)
+        if (RootBone() is not { } root || n.LengthSquared() < 1e-6f)
         {
             return;
         }
@@ -419,7 +443,7 @@ public sealed partial class SanctuaryPet : PetBase
 
     public void ClearRoot(bool bClearPos)
     {
-        if (FindBone(_RootBone) is { } root)
+        if (RootBone() is { } root)
         {
             root.LocalRotation = Quaternion.Identity;
             if (bClearPos)
@@ -427,6 +451,18 @@ public sealed partial class SanctuaryPet : PetBase
                 root.LocalPosition = Vector3.Zero;
             }
         }
+    }
+
+    /// <summary>The root bone, looked for once: the pet turns it every frame.</summary>
+    private Transform? RootBone()
+    {
+        if (!mRootBoneLooked)
+        {
+            mRootBone = FindBone(_RootBone);
+            mRootBoneLooked = true;
+        }
+
+        return mRootBone;
     }
 
     public void OnClick() => pLastClickedPet = this;

@@ -62,11 +62,8 @@ public sealed partial class SanctuaryPet
             return;
         }
 
-        if (IsSwimming())
-        {
-            AIActor.SetState(AISanctuaryPetFSM.SWIMMING);
-        }
-        else if (AIActor._State != AISanctuaryPetFSM.CUSTOM)
+        // The pet's everyday state swims as well as walks, so a pet let go in water follows from there too.
+        if (AIActor._State != AISanctuaryPetFSM.CUSTOM)
         {
             AIActor.SetState(AISanctuaryPetFSM.NORMAL);
         }

@@ -15,12 +15,6 @@ public sealed partial class SanctuaryPet
     public Vector3 mAvatarMountOffset;
     public Transform? mPillionRider;
 
-    /// <summary>A ride begins or ends: whether it is a mount, and on what skill.</summary>
-    public event Action<bool, PetSpecialSkillType>? OnPetMount;
-
-    /// <summary>The ridden pet leaves the ground in a jump, or lands from one.</summary>
-    public event Action<bool>? OnPetJump;
-
     public void CacheMountBones()
     {
         mSeatBone = FindBone(_Bone_Seat);
@@ -37,53 +31,17 @@ public sealed partial class SanctuaryPet
         mAvatarMountOffset = Vector3.Zero;
     }
 
-    /// <summary>Hears the pet's mount events once, however often it asks; nothing for no pet.</summary>
-    public static void AddMountEvent(SanctuaryPet? petInstance, Action<bool, PetSpecialSkillType> petMount)
-    {
-        if (petInstance != null)
-        {
-            petInstance.OnPetMount -= petMount;
-            petInstance.OnPetMount += petMount;
-        }
-    }
-
-    public static void RemoveMountEvent(SanctuaryPet? petInstance, Action<bool, PetSpecialSkillType> petMount)
-    {
-        if (petInstance != null)
-        {
-            petInstance.OnPetMount -= petMount;
-        }
-    }
-
-    /// <summary>Hears the pet's jump events once, however often it asks; nothing for no pet.</summary>
-    public static void AddJumpEvent(SanctuaryPet? petInstance, Action<bool> petJump)
-    {
-        if (petInstance != null)
-        {
-            petInstance.OnPetJump -= petJump;
-            petInstance.OnPetJump += petJump;
-        }
-    }
-
-    public static void RemoveJumpEvent(SanctuaryPet? petInstance, Action<bool> petJump)
-    {
-        if (petInstance != null)
-        {
-            petInstance.OnPetJump -= petJump;
-        }
-    }
-
     public void MountPillion(Transform? inRiderObj) => mPillionRider = inRiderObj;
 
     public void UnMountPillion() => mPillionRider = null;
 
     public void TriggerMountEvent(bool isMount, PetSpecialSkillType skillType)
     {
-        OnPetMount?.Invoke(isMount, skillType);
+        TellMount(isMount, skillType);
         SanctuaryManager.SetMountedState(isMount);
     }
 
-    public void TriggerJumpEvent(bool isJump) => OnPetJump?.Invoke(isJump);
+    public void TriggerJumpEvent(bool isJump) => TellJump(isJump);
 
     /// <summary>The late step of the pet's frame, once the keeper has moved and been posed.</summary>
     private void UpdateMountBones()

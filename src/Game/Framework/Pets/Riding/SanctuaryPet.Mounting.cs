@@ -300,6 +300,7 @@ public sealed partial class SanctuaryPet
 
         Transform.LocalPosition = Vector3.Zero;
         Transform.LocalRotation = Quaternion.Identity;
+        CheckRiddenSwimEnd();
         if (RideButtonReleased() && mCurrentSkillType == PetSpecialSkillType.RUN && AvAvatar.pObject != null)
         {
             OnFlyDismount(AvAvatar.pObject, true);

@@ -32,24 +32,6 @@ public sealed partial class SanctuaryPet
         base.CheckSwim(c);
     }
 
-    /// <summary>The pet's behaviour swims while it is in water, unless the keeper rides it.</summary>
-    public override void ApplySwim(bool apply)
-    {
-        if (AIActor != null && HasClip(_AnimNameSwim))
-        {
-            if (!apply && AIActor._State == AISanctuaryPetFSM.SWIMMING)
-            {
-                AIActor.SetState(AISanctuaryPetFSM.NORMAL);
-            }
-            else if (apply && !pIsMounted)
-            {
-                AIActor.SetState(AISanctuaryPetFSM.SWIMMING);
-            }
-        }
-
-        base.ApplySwim(apply);
-    }
-
     /// <summary>The keeper rode the pet out of the water: it swims no more.</summary>
     private void CheckRiddenSwimEnd()
     {

@@ -95,7 +95,8 @@ public static partial class ResourceManager
         yield return null;
         if (canGCCollect)
         {
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            // A level's load leaves much garbage behind; the aggressive pass also gives its pages back to the system.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
 
         WWWAsync.SuspendLoad(false);
