@@ -19,9 +19,12 @@ public sealed partial class SanctuaryPet : IAvatarMount
 
     SceneObject? IAvatarMount.pFlyCollider => pFlyCollider != null ? pFlyCollider.SceneObject : null;
 
-    /// <summary>The controller finds the keeper's current pet through this.</summary>
+    /// <summary>
+    /// The controller finds the pet that carries the keeper through this. A pet that only walks beside the keeper is
+    /// none of its business: a keeper on foot takes its own hits and glides in its own suit.
+    /// </summary>
     public static IAvatarMount? CurrentMount() =>
-        SanctuaryManager.pCurPetInstance is { } pet && pet != null ? pet : null;
+        SanctuaryManager.pCurPetInstance is { } pet && pet != null && (pet.pIsMounted || pet.mMountPending) ? pet : null;
 
     public float GetMountedSpeedModifer() => FindSpeedModifier()?._Mounted ?? 1;
 
