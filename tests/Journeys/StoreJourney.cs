@@ -17,9 +17,9 @@ public sealed class StoreJourney : IDisposable
         mPlayer.ArriveAsNewPlayer();
         mPlayer.WelcomeThePet("Pip");
         OpenShop();
-        mPlayer.WaitUntil("Money.pIsReady", true, Patience);
-        mPlayer.Get("Money.AddMoney(500,true)");
-        mPlayer.WaitUntil("Money.pGameCurrency", 500);
+        mPlayer.AwaitPurse(Patience);
+        mPlayer.GrantPurseCoins(500);
+        mPlayer.AwaitPurseCoins(500);
 
         // Hats on sale come first, and the crown wears its rank badge.
         Assert.True(mPlayer.Sees("Items/Crown/RankLock"));
@@ -65,7 +65,7 @@ public sealed class StoreJourney : IDisposable
         mPlayer.WaitForZoo();
         mPlayer.OpenLodge();
         OpenShop();
-        mPlayer.WaitUntil("Money.pGameCurrency", 395, Patience);
+        mPlayer.AwaitPurseCoins(395, Patience);
         mPlayer.Click("Tabs/Clothes");
         mPlayer.See("Items/Wristband/Owned", Patience);
 
@@ -86,7 +86,7 @@ public sealed class StoreJourney : IDisposable
         mPlayer.ArriveAsNewPlayer();
         mPlayer.WelcomeThePet("Pip");
         OpenShop();
-        mPlayer.WaitUntil("Money.pIsReady", true, Patience);
+        mPlayer.AwaitPurse(Patience);
         int gems = int.Parse(mPlayer.TextOf("Store/Gems"), System.Globalization.CultureInfo.InvariantCulture);
         mPlayer.Click("Store/Gems");
         mPlayer.See("Products/'Handful of Gems'");
@@ -154,8 +154,8 @@ public sealed class StoreJourney : IDisposable
         mPlayer.ArriveAsNewPlayer();
         mPlayer.WelcomeThePet("Pip");
         OpenShop();
-        mPlayer.WaitUntil("Money.pIsReady", true, Patience);
-        mPlayer.Get("Money.AddMoney(500,true)");
+        mPlayer.AwaitPurse(Patience);
+        mPlayer.GrantPurseCoins(500);
         mPlayer.Click("Tabs/PetGear");
 
         // A saddle made for grown owls is shown on a grown owl, since Pip is still an owlet.
@@ -184,16 +184,16 @@ public sealed class StoreJourney : IDisposable
         mPlayer.WelcomeThePet("Pip");
         string worn = mPlayer.Get(Hat);
         OpenShop();
-        mPlayer.WaitUntil("Money.pIsReady", true, Patience);
-        mPlayer.Get("Money.AddMoney(500,true)");
+        mPlayer.AwaitPurse(Patience);
+        mPlayer.GrantPurseCoins(500);
 
         // Trying a hat on dresses a stand-in keeper at the stage; the player's keeper waits aside.
         mPlayer.Click("Items/'Ranger Cap'");
-        mPlayer.WaitUntil("AvAvatar.mObject.Name", "PfAvatarStore", Patience);
+        mPlayer.AwaitKeeperObject("PfAvatarStore", Patience);
         mPlayer.WaitUntil(Hat, "avatar/KeeperHatCap");
         LeaveShop();
         Assert.Equal(worn, mPlayer.Get(Hat));
-        Assert.Equal("PfAvatar", mPlayer.Get("AvAvatar.mObject.Name"));
+        Assert.Equal("PfAvatar", mPlayer.KeeperObject);
 
         // Another day, a bought hat stays on after the shop.
         mPlayer.Restart();
@@ -207,7 +207,7 @@ public sealed class StoreJourney : IDisposable
         mPlayer.WaitUntil(Hat, "avatar/KeeperHatSafari", Patience);
         LeaveShop();
         Assert.Equal("avatar/KeeperHatCap", mPlayer.Get(Hat));
-        Assert.Equal("PfAvatar", mPlayer.Get("AvAvatar.mObject.Name"));
+        Assert.Equal("PfAvatar", mPlayer.KeeperObject);
 
         // The bought hat is still worn after a restart, by the lodge's keeper and in the wardrobe.
         mPlayer.Restart();
@@ -223,8 +223,8 @@ public sealed class StoreJourney : IDisposable
         mPlayer.ArriveAsNewPlayer();
         mPlayer.WelcomeThePet("Pip");
         OpenShop();
-        mPlayer.WaitUntil("Money.pIsReady", true, Patience);
-        mPlayer.Get("Money.AddMoney(500,true)");
+        mPlayer.AwaitPurse(Patience);
+        mPlayer.GrantPurseCoins(500);
         mPlayer.Click("Items/'Ranger Cap'");
         mPlayer.WaitUntil(Hat, "avatar/KeeperHatCap", Patience);
         BuyOne();
@@ -245,8 +245,8 @@ public sealed class StoreJourney : IDisposable
         mPlayer.ArriveAsNewPlayer();
         mPlayer.WelcomeThePet("Pip");
         OpenShop();
-        mPlayer.WaitUntil("Money.pIsReady", true, Patience);
-        mPlayer.Get("Money.AddMoney(500,true)");
+        mPlayer.AwaitPurse(Patience);
+        mPlayer.GrantPurseCoins(500);
         mPlayer.Click("Tabs/Furniture");
         mPlayer.See("Items/'Reading Chair'");
         for (int page = 1; page < 4 && !mPlayer.Sees("Items/'Reading Lamp'"); page++)
@@ -285,7 +285,7 @@ public sealed class StoreJourney : IDisposable
     private void OpenShop()
     {
         mPlayer.WalkToTheShop();
-        mPlayer.WaitUntil("Levels.Active.Name", "StoreScene", Patience);
+        mPlayer.AwaitLevel("StoreScene", Patience);
         mPlayer.See("Items/'Sun Hat'", Patience);
     }
 

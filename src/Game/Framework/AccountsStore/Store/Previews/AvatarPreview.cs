@@ -336,7 +336,7 @@ public class AvatarPreview : Component
         AvatarData.mInstanceInfo.mAvatar = avatarObject;
         if (CurrentPet() is { } pet)
         {
-            mPreviousFollowAvatar = pet.mFollowAvatar;
+            mPreviousFollowAvatar = pet._FollowAvatar;
             pet.SetFollowAvatar(false);
         }
 
