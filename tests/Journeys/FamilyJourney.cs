@@ -22,6 +22,7 @@ public sealed class FamilyJourney : IDisposable
         mPlayer.See("UIChildLogin/ChildItem_Ann", Patience);
         string annZoo = Play("Annie");
         Assert.NotEqual(deviceZoo, annZoo);
+        string annHair = DressKeeper("Top bun");
 
         // The zoo that this computer played before is still there, and the family's login is remembered.
         mPlayer.Restart();
@@ -38,6 +39,10 @@ public sealed class FamilyJourney : IDisposable
         string benZoo = Play("Benny");
         Assert.NotEqual(annZoo, benZoo);
 
+        // Ben's keeper is his own, and Ann's keeps the hair she chose.
+        mPlayer.WelcomeThePet("Hoot");
+        Assert.NotEqual(annHair, KeeperHair());
+
         mPlayer.Restart();
         mPlayer.WaitForZoo();
         OpenFamilyAccounts();
@@ -46,6 +51,8 @@ public sealed class FamilyJourney : IDisposable
         Assert.Equal("0", mPlayer.Get("$ChildItem_Ben.Transform.SiblingIndex"));
         mPlayer.Click("UIChildLogin/ChildItem_Ann");
         Assert.Equal(annZoo, Play(name: null));
+        mPlayer.OpenLodge();
+        Assert.Equal(annHair, KeeperHair());
     }
 
     [Fact]
@@ -104,6 +111,24 @@ public sealed class FamilyJourney : IDisposable
         mPlayer.WaitForZoo();
         Assert.Equal(guestZoo, ZooId());
         Assert.True(mPlayer.Get<bool>("LoginManager.pLoginAsGuest"));
+    }
+
+    /// <summary>Meets the pet in the lodge, gives the keeper a hair style in the wardrobe, and tells what it wears.</summary>
+    private string DressKeeper(string hair)
+    {
+        mPlayer.WelcomeThePet("Pip");
+        mPlayer.OpenWardrobeFromLodge();
+        mPlayer.ChooseKind("Hair");
+        mPlayer.Wear(hair);
+        mPlayer.LeaveWardrobe("Lodge");
+        mPlayer.LeaveLodge();
+        return KeeperHair();
+    }
+
+    private string KeeperHair()
+    {
+        mPlayer.WaitUntil("AvatarData.pIsReady", true, Patience);
+        return mPlayer.Get("AvatarData.FindPart(Hair).Geometries[0]");
     }
 
     private string ZooId() => mPlayer.Get("PlayerInfo._PlayerInfo.MasterPlayFabID");

@@ -3,14 +3,30 @@ using ZUVoriv.Service;
 
 namespace ZUVoriv.Store;
 
-/// <summary>Loads web-service stores and keeps them. Requests for a store that is on its way share that load.</summary>
-public static class ItemStoreDataLoader
+/// <summary>
+/// Loads web-service stores and keeps them for the run. One loader serves one request; a request for a store that is on
+/// its way joins that load instead of asking again.
+/// </summary>
+public sealed class ItemStoreDataLoader
 {
-    private static readonly List<StoreData> mStores = [];
-    private static readonly List<(List<StoreData> Stores, Action<List<StoreData>?> Answer)> mWaiting = [];
+    private readonly int[]? mStoreIDs;
+    private readonly List<StoreData> mStoreData = [];
+    private readonly List<int> mStoreIDsToLoad = [];
+    private readonly object? mUserData;
+    private OnStoreListLoaded? mCallback;
+
+    public ItemStoreDataLoader(int[]? storeIDs, OnStoreListLoaded? callback, object? userData)
+    {
+        mStoreIDs = storeIDs;
+        mCallback = callback;
+        mUserData = userData;
+    }
 
     /// <summary>Gets null when any of the stores could not be loaded.</summary>
     public delegate void OnStoreListLoaded(List<StoreData>? storeData, object? userData);
+
+    /// <summary>Every store the client holds, loaded or loading, in the order they were added.</summary>
+    private static List<StoreData> mStores => World.Current.Get<Held>().Stores;
 
     /// <summary>
     /// A store older than <paramref name="forceTimeLoad"/> seconds is loaded again; never, when that is negative.
@@ -23,23 +39,15 @@ public static class ItemStoreDataLoader
             return;
         }
 
-        mStores.RemoveAll(store =>
-            storeIDs.Contains(store._ID) && !store._IsLoading && forceTimeLoad >= 0
-                && Time.Now - store._LastLoadedTime > forceTimeLoad);
-        var missing = storeIDs.Distinct().Where(id => FindStore(id) == null)
-            .Select(id => new StoreData { _ID = id, _IsLoading = true, _LastLoadedTime = Time.Now }).ToList();
-        mStores.AddRange(missing);
-        mWaiting.Add(([.. storeIDs.Select(id => FindStore(id)!)], stores => callback?.Invoke(stores, userData)));
-        if (missing.Count > 0)
-        {
-            StoreService.GetStore([.. missing.Select(store => store._ID)], GetStoreEventHandler, missing);
-        }
-
-        AnswerWaiting();
+        new ItemStoreDataLoader(storeIDs, callback, userData).LoadStore(forceTimeLoad);
     }
 
     public static void Load(int storeID, Action<StoreData?>? callback, float timeToForceStoreLoad = -1) =>
-        Load([storeID], (stores, _) => callback?.Invoke(stores?[0]), null, timeToForceStoreLoad);
+        Load([storeID], SingleStoreLoaded, callback, timeToForceStoreLoad);
+
+    /// <summary>Hands the single-store callback kept as the user data the first store, or none.</summary>
+    public static void SingleStoreLoaded(List<StoreData>? storeData, object? userData) =>
+        (userData as Action<StoreData?>)?.Invoke(storeData is [var first, ..] ? first : null);
 
     public static StoreData? FindStore(int storeID) => mStores.Find(store => store._ID == storeID);
 
@@ -52,44 +60,123 @@ public static class ItemStoreDataLoader
 
     public static List<StoreData> GetAllStores() => mStores;
 
+    public static void AddStoreData(StoreData storeData) => mStores.Add(storeData);
+
+    public static void RemoveStoreData(StoreData storeData) => mStores.Remove(storeData);
+
     public static void RemoveAllStoreData()
     {
         VTDebug.Log($"STORE DATA COUNT: {mStores.Count}, REMOVING ALL STORE DATA!!");
         mStores.Clear();
     }
 
-    /// <summary>A store that the answer leaves out has failed, like all of those of a failed call.</summary>
-    private static void GetStoreEventHandler(
-        string type, ServiceEvent serviceEvent, float progress, object? answer, object? userData)
+    /// <summary>Fetches what is missing or too old in one call, and joins the loads of stores already on their way.</summary>
+    public void LoadStore(float forceLoadTime)
+    {
+        foreach (int id in mStoreIDs ?? [])
+        {
+            StoreData? held = FindStore(id);
+            if (held == null || IsTooOld(held, forceLoadTime))
+            {
+                if (held != null)
+                {
+                    RemoveStoreData(held);
+                }
+
+                Fetch(id);
+            }
+            else
+            {
+                mStoreData.Add(held);
+                if (held._IsLoading)
+                {
+                    held._StoreDataLoadedCallback += OnStoreDataLoaded;
+                }
+            }
+        }
+
+        if (mStoreIDsToLoad.Count == 0)
+        {
+            CheckAllStoreLoaded();
+            return;
+        }
+
+        StoreService.GetStore([.. mStoreIDsToLoad], GetStoreEventHandler, mStoreIDsToLoad);
+    }
+
+    /// <summary>
+    /// A store that the answer leaves out has failed, like all of those of a failed call: it leaves the list, and every
+    /// request waiting for it hears so rather than waiting for ever.
+    /// </summary>
+    public void GetStoreEventHandler(string type, ServiceEvent serviceEvent, float progress, object? inObject, object? userData)
     {
         if (serviceEvent is not (ServiceEvent.COMPLETE or ServiceEvent.ERROR))
         {
             return;
         }
 
-        foreach (var store in (List<StoreData>)userData!)
+        foreach (int id in mStoreIDsToLoad)
         {
-            if ((answer as GetStoreResponse)?.Stores?.FirstOrDefault(entry => entry.ID == store._ID) is { } loaded)
+            if (mStoreData.Find(store => store._ID == id) is not { } store)
+            {
+                continue;
+            }
+
+            var waiting = store._StoreDataLoadedCallback;
+            store._StoreDataLoadedCallback = null;
+            if ((inObject as GetStoreResponse)?.Stores?.FirstOrDefault(entry => entry.ID == id) is { } loaded)
             {
                 store.SetStoreData(loaded);
-                var waiting = store._StoreDataLoadedCallback;
-                store._StoreDataLoadedCallback = null;
-                waiting?.Invoke(store);
             }
             else
             {
                 store._IsLoading = false;
-                mStores.Remove(store);
+                RemoveStoreData(store);
             }
+
+            waiting?.Invoke(store);
         }
 
-        AnswerWaiting();
+        CheckAllStoreLoaded();
     }
 
-    private static void AnswerWaiting()
+    /// <summary>Answers once every requested store has arrived: with the stores, or with none when one failed.</summary>
+    public void CheckAllStoreLoaded()
     {
-        var due = mWaiting.FindAll(request => request.Stores.All(store => !store._IsLoading));
-        mWaiting.RemoveAll(due.Contains);
-        due.ForEach(request => request.Answer(request.Stores.All(store => store._Items != null) ? request.Stores : null));
+        if (mCallback == null || mStoreData.Exists(store => store._IsLoading))
+        {
+            return;
+        }
+
+        OnStoreListLoaded callback = mCallback;
+        mCallback = null;
+        bool allLoaded = mStoreIDs is [_, ..] && mStoreData.TrueForAll(store => store._Items != null && mStores.Contains(store));
+        callback(allLoaded ? mStoreData : null, mUserData);
+    }
+
+    /// <summary>A store this loader joined has arrived, brought by another request.</summary>
+    public void OnStoreDataLoaded(StoreData storeData)
+    {
+        if (mStoreIDs is [_, ..])
+        {
+            CheckAllStoreLoaded();
+        }
+    }
+
+    private static bool IsTooOld(StoreData store, float forceLoadTime) =>
+        !store._IsLoading && forceLoadTime >= 0 && Math.Max(0, Time.Now - store._LastLoadedTime) > forceLoadTime;
+
+    private void Fetch(int id)
+    {
+        var store = new StoreData { _ID = id, _IsLoading = true, _LastLoadedTime = Time.Now };
+        mStoreIDsToLoad.Add(id);
+        mStoreData.Add(store);
+        AddStoreData(store);
+    }
+
+    /// <summary>The stores of the run, kept in the world so that each test's world starts with none.</summary>
+    private sealed class Held : WorldSystem
+    {
+        public List<StoreData> Stores { get; } = [];
     }
 }

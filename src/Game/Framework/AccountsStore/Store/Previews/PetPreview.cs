@@ -172,6 +172,11 @@ public class PetPreview : Component
         }
 
         pet.SetFollowAvatar(false);
+        if (_DisablePetMoodParticles)
+        {
+            DisableAllMoodParticles(pet);
+        }
+
         if (pet.AIActor != null)
         {
             pet.AIActor.Enabled = false;
@@ -187,6 +192,15 @@ public class PetPreview : Component
             ? SanctuaryManager.pCurPetInstance?.pCurAgeData?._UiScale ?? pet.pCurAgeData?._UiScale ?? 1
             : AgeData(pet.pData?.PetTypeID ?? -1, pet.pData?.pStage ?? RaisedPetStage.BABY)?._UiScale ?? 1;
         pet.Transform.LocalScale = new Vector3(_Scale * ageScale);
+    }
+
+    /// <summary>The pet's mood bubbles would float about the stage, so the shop can switch them all off.</summary>
+    private static void DisableAllMoodParticles(SanctuaryPet pet)
+    {
+        foreach (PetMoodParticleData particle in pet.pCurAgeData?._MoodParticlesOnPet ?? [])
+        {
+            pet.FindBone(particle._ParticleObject.Split('/')[^1])?.SceneObject.SetActive(false);
+        }
     }
 
     /// <summary>A sample pet of a type at a stage, never saved, that reports itself to this preview when ready.</summary>
