@@ -85,9 +85,14 @@ public sealed class PetPlayJourney : IDisposable
         // Far off at the post, then swimming in the pond, then back on the lawn: the pet never stays behind.
         mPlayer.TypeInConsole("TeleportAvatarPosition -14,0,-12");
         WaitForThePetBeside("at the far post", 30);
-        mPlayer.TypeInConsole("TeleportAvatarPosition -9,1,-8");
+        mPlayer.TypeInConsole("TeleportAvatarPosition -9,0,-13");
+        WaitForThePetBeside("by the pond", 30);
+        mPlayer.Walk("W", 1.5f);
         mPlayer.WaitUntil("AvAvatar.pSubState", "SWIMMING", 5);
-        mPlayer.Wait(4);
+        WaitForThePetToSwim(10);
+        Vector3 swimming = mPlayer.PetPosition();
+        Assert.True(swimming.X is > -12 and < -6 && swimming.Z is > -10.5f and < -5.5f, $"The pet is swimming outside the pond, at {swimming}.");
+        mPlayer.Wait(3);
         Shot("pond");
         mPlayer.TypeInConsole("TeleportAvatarPosition -2,0,1");
         WaitForThePetBeside("back at its spot", 30);
@@ -131,6 +136,21 @@ public sealed class PetPlayJourney : IDisposable
     private const string Choice = "$FSM_PetState/Normal.AIBehavior_Arbiter.mBestBehavior.Name";
     private const string Navigation = "$FSM_PetState/Normal/Follow/Go.AIBehavior_NavigateTo.mNavigationState";
 
+    private void WaitForThePetToSwim(float seconds)
+    {
+        for (float waited = 0; waited < seconds; waited += 0.5f)
+        {
+            if (mPlayer.Get<bool>($"{Pets.Pet}.IsSwimming()"))
+            {
+                return;
+            }
+
+            mPlayer.Wait(0.5f);
+        }
+
+        Assert.Fail($"The pet at {mPlayer.PetPosition()} did not swim after the keeper at {mPlayer.KeeperPosition()}: it chose {mPlayer.Get(Choice)}, navigating by {mPlayer.Get(Navigation)}.");
+    }
+
     /// <summary>Waits until the pet has come to rest beside the keeper, at the keeper's height.</summary>
     private void WaitForThePetBeside(string where, float seconds)
     {
@@ -145,7 +165,6 @@ public sealed class PetPlayJourney : IDisposable
             mPlayer.Wait(0.5f);
         }
 
-        Shot("stuck");
         Assert.Fail($"The pet at {mPlayer.PetPosition()} did not come to the keeper at {mPlayer.KeeperPosition()} {where}: it chose {mPlayer.Get(Choice)}, navigating by {mPlayer.Get(Navigation)}.");
     }
 

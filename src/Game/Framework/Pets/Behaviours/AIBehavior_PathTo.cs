@@ -21,6 +21,9 @@ public class AIBehavior_PathTo : AIBehavior
     public string _RunAnim = "Run";
     public bool _DisableNavAgentOnTerminate = true;
     public List<string> _NavMeshMaskAreas = [];
+
+    private const float REPLAN_DISTANCE = 0.05f;
+    private Vector3 mPlannedTo;
     public NavAgent? mAgent;
     public Transform? mBone;
 
@@ -34,6 +37,7 @@ public class AIBehavior_PathTo : AIBehavior
         mAgent.Enabled = true;
         mAgent.IsPaused = false;
         mAgent.SetDestination(_Target.GetLocation());
+        mPlannedTo = _Target.GetLocation();
         if (!string.IsNullOrEmpty(_BoneName))
         {
             mBone = TransformUtil.FindChildTransform(Actor.SceneObject, _BoneName);
@@ -101,7 +105,25 @@ public class AIBehavior_PathTo : AIBehavior
         return clips.IsPlaying(_WalkAnim) ? walk : _RunSpeed;
     }
 
-    public virtual void SetDestination(Vector3 point) => mAgent?.SetDestination(point);
+    public virtual void SetDestination(Vector3 point) => PlanTo(point);
+
+    /// <summary>
+    /// Plans a new path only when the destination has moved, or when the walker has lost its path: a plan starts from
+    /// where the walker stands, and one made every frame from a pet lifted onto a low step would hold it there.
+    /// </summary>
+    protected void PlanTo(Vector3 point)
+    {
+        if (mAgent == null || (mAgent.HasPath && !mAgent.IsOnLink && Vector3.DistanceSquared(point, mPlannedTo) < REPLAN_DISTANCE * REPLAN_DISTANCE))
+        {
+            return;
+        }
+
+        if (!mAgent.IsOnLink)
+        {
+            mAgent.SetDestination(point);
+            mPlannedTo = point;
+        }
+    }
 
     public void SetSpeed(float speed)
     {
