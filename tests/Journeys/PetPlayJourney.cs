@@ -31,7 +31,7 @@ public sealed class PetPlayJourney : IDisposable
     }
 
     [Fact]
-    public void TheOwletGoesRoundTheCrateAndIsStrokedTuggedAndFedAndItsMetersMove()
+    public void TheOwletGoesRoundTheCrateIsStrokedTuggedAndFedAndFollowsRoundTheWardrobe()
     {
         mPlayer.ArriveAsNewPlayer();
         mPlayer.WelcomeThePet("Hoot");
@@ -48,6 +48,7 @@ public sealed class PetPlayJourney : IDisposable
         Assert.True(Distance2D(mPlayer.PetPosition(), mPlayer.KeeperPosition()) < 4, $"The pet at {mPlayer.PetPosition()} did not come back past the crate.");
         mPlayer.WaitForPetIdle(0, 20);
         Shot("crate");
+
 
         // A new pet's meters are full; these leave it room to gain.
         mPlayer.Console("Pet happy 40");
@@ -66,6 +67,11 @@ public sealed class PetPlayJourney : IDisposable
         mPlayer.FeedAFish();
         Assert.True(mPlayer.PetEnergy() > energy, $"A fish left energy at {mPlayer.PetEnergy()}.");
         mPlayer.WaitUntil($"{Pets.Pet}.AIActor._State", "NORMAL", 5);
+
+        // Past the wardrobe by the cottage's wall and round behind the cottage: the pet goes round both to the keeper.
+        mPlayer.Walk("W", 2.5f);
+        WaitForThePetBeside("behind the cottage", 20);
+        Shot("wardrobe");
     }
 
     /// <summary>The deck beyond the bog is ground the pet cannot walk to: it flies up beside the keeper, and back.</summary>

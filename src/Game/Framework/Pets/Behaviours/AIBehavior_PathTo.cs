@@ -23,6 +23,7 @@ public class AIBehavior_PathTo : AIBehavior
     public List<string> _NavMeshMaskAreas = [];
 
     private const float REPLAN_DISTANCE = 0.05f;
+    private const float SHORT_OF_GOAL = 1;
     private Vector3 mPlannedTo;
     public NavAgent? mAgent;
     public Transform? mBone;
@@ -61,6 +62,12 @@ public class AIBehavior_PathTo : AIBehavior
         if (Vector3.Distance(destination, Actor.Position) > _DisablePathFindingIfFartherThan)
         {
             mAgent.Enabled = false;
+            return State = AIBehaviorState.FAILED;
+        }
+
+        // A goal off the walking ground is planned to the ground's nearest point: that way only leads to its edge.
+        if (EndsShortOfItsGoal())
+        {
             return State = AIBehaviorState.FAILED;
         }
 
@@ -129,6 +136,10 @@ public class AIBehavior_PathTo : AIBehavior
     {
         mAgent?.Speed = speed;
     }
+
+    private bool EndsShortOfItsGoal() =>
+        mAgent is { HasPath: true, IsOnLink: false } agent
+        && Vector2.Distance(new(agent.Destination.X, agent.Destination.Z), new(mPlannedTo.X, mPlannedTo.Z)) > SHORT_OF_GOAL;
 
     public bool HasArrived(AIActor Actor)
     {
