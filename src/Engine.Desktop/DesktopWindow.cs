@@ -157,6 +157,7 @@ public sealed class DesktopWindow : IDisposable
             mWorld = World.Current;
             RenderSystem.Current.Device = mDevice;
             Handheld.Current.Clipboard = new SystemClipboard();
+            Screen.IsWindowed = true;
             mSpeaker?.ListenToCurrentWorld();
         }
 

@@ -11,12 +11,12 @@ public class GameTestTests : GameTest
     public void StaticStateDoesNotLeakBetweenTests(int run)
     {
         Assert.Equal(0, VTDebug._Level);
-        Assert.True(Util.ConnectedToInternet);
+        Assert.True(Util._ConnectedToInternet);
         Assert.Empty(CommandsList.pCommands);
         Assert.Null(EventManager._AppFocus);
 
         VTDebug._Level = run;
-        Util.ConnectedToInternet = false;
+        Util._ConnectedToInternet = false;
         CommandsList.pCommands.Add(new DebugCommand());
         EventManager._AppFocus += _ => { };
     }

@@ -20,6 +20,12 @@ public sealed class Device : WorldSystem
 
     public bool IsHandheld { get; set; } = true;
 
+    /// <summary>
+    /// The build the game plays: the Android handheld's, also in a desktop window, where its touch input, bundles, store
+    /// and sign-in are what the game speaks. A test may make it another's to see that system's branches.
+    /// </summary>
+    public DeviceSystem System { get; set; } = DeviceSystem.Android;
+
     public bool IsScreenKeyboardShown { get; set; }
 
     /// <summary>The server may be on this machine, so a computer with no network is not offline.</summary>

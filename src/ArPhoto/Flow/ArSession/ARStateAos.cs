@@ -3,11 +3,15 @@ namespace ZERezedAD;
 /// <summary>The floor scan on Android, where the state itself steers plane finding and light estimates.</summary>
 public sealed class ARStateAos : ARState
 {
+    /// <summary>How fast the chosen floor's copy grows toward its size, and then keeps growing as it fades.</summary>
+    public const float cSelectedPlaneScaleLerp = 2;
+    public const float cSelectedPlaneScaleSpeed = 25;
+
     protected override bool IsDim => Session.Config.Light == ArLightMode.Ambient && Session.Brightness < DimLight;
 
-    protected override float SelectedPlaneScaleLerp => 2;
+    protected override float SelectedPlaneScaleLerp => cSelectedPlaneScaleLerp;
 
-    protected override float SelectedPlaneScaleSpeed => 25;
+    protected override float SelectedPlaneScaleSpeed => cSelectedPlaneScaleSpeed;
 
     private static ArSession Session => ArSession.Current;
 

@@ -3,6 +3,10 @@ namespace ZERezedAD;
 /// <summary>The floor scan on iOS, where the camera manager runs the session.</summary>
 public sealed class ARStateIosV2 : ARState
 {
+    /// <summary>How fast the chosen floor's copy grows toward its size, and then keeps growing as it fades.</summary>
+    public const float cSelectedPlaneScaleLerp = 10;
+    public const float cSelectedPlaneScaleSpeed = 5;
+
     /// <summary>For picking planes by their colliders, when there is no AR device.</summary>
     public float PickingMaxRayDistance = 30;
     public LayerMask PickingCollisionLayer = PlaneSelection.PlaneLayer;
@@ -10,9 +14,9 @@ public sealed class ARStateIosV2 : ARState
     /// <summary>Before the first estimate it counts as dim.</summary>
     protected override bool IsDim => (ArSession.Current.Brightness ?? -1) < DimLight;
 
-    protected override float SelectedPlaneScaleLerp => 10;
+    protected override float SelectedPlaneScaleLerp => cSelectedPlaneScaleLerp;
 
-    protected override float SelectedPlaneScaleSpeed => 5;
+    protected override float SelectedPlaneScaleSpeed => cSelectedPlaneScaleSpeed;
 
     public override void ResetAR() => KinetARCameraManager.Singleton.ResetARKit();
 

@@ -35,6 +35,13 @@ public static class Screen
         set => Own.TurnsToLandscape = value;
     }
 
+    /// <summary>Whether the host draws in a window, which can be switched to fill the whole display.</summary>
+    public static bool IsWindowed
+    {
+        get => Own.IsWindowed;
+        set => Own.IsWindowed = value;
+    }
+
     /// <summary>The game's wish, which a host with a window follows.</summary>
     public static bool FullScreen
     {
@@ -61,6 +68,7 @@ public static class Screen
         public int WindowHeight = 720;
         public ScreenOrientation Orientation = ScreenOrientation.LandscapeLeft;
         public bool TurnsToLandscape = true;
+        public bool IsWindowed;
         public bool FullScreen;
         public bool StaysAwake;
     }

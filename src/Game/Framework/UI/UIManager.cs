@@ -25,7 +25,7 @@ public sealed class UIManager : Singleton<UIManager>
     public void AddToExclusiveListOnTop(UI ui)
     {
         PurgeDestroyedScreens();
-        int order = (mExclusiveList.Count == 0 ? BaseSortOrder : mExclusiveList[^1].Screen.pCanvas.SortingOrder) + 1;
+        int order = (mExclusiveList.Count == 0 ? BaseSortOrder : mExclusiveList[^1]._UI.pCanvas.SortingOrder) + 1;
         ExclusiveData entry = TakeEntry(ui) ?? new ExclusiveData(ui, ui.pCanvas.SortingOrder, ui.pCanvas.OverrideSorting);
         mExclusiveList.Add(entry);
         ui.pCanvas.OverrideSorting = true;
@@ -68,8 +68,8 @@ public sealed class UIManager : Singleton<UIManager>
         ExclusiveData? entry = TakeEntry(ui);
         if (entry != null && ui != null)
         {
-            ui.pCanvas.OverrideSorting = entry.PreviousOverrideSorting;
-            ui.pCanvas.SortingOrder = entry.PreviousSortingOrder;
+            ui.pCanvas.OverrideSorting = entry._PreviousOverrideSorting;
+            ui.pCanvas.SortingOrder = entry._PreviousSortingOrder;
         }
 
         PurgeDestroyedScreens();
@@ -97,17 +97,18 @@ public sealed class UIManager : Singleton<UIManager>
 
     private static ExclusiveData? TakeEntry(UI ui)
     {
-        ExclusiveData? entry = mExclusiveList.Find(candidate => ReferenceEquals(candidate.Screen, ui));
+        ExclusiveData? entry = mExclusiveList.Find(candidate => ReferenceEquals(candidate._UI, ui));
         mExclusiveList.RemoveAll(candidate => ReferenceEquals(candidate, entry));
         return entry;
     }
 
     private static void PurgeDestroyedScreens()
     {
-        mExclusiveList.RemoveAll(entry => entry.Screen == null);
-        UI._GlobalExclusiveUI = mExclusiveList.LastOrDefault()?.Screen;
+        mExclusiveList.RemoveAll(entry => entry._UI == null);
+        UI._GlobalExclusiveUI = mExclusiveList.LastOrDefault()?._UI;
     }
 
     /// <summary>An exclusive screen, and how its canvas was sorted before.</summary>
-    private sealed record ExclusiveData(UI Screen, int PreviousSortingOrder, bool PreviousOverrideSorting);
+    /// <summary>A screen made exclusive, and how its canvas was sorted before it first became so.</summary>
+    public sealed record ExclusiveData(UI _UI, int _PreviousSortingOrder, bool _PreviousOverrideSorting);
 }

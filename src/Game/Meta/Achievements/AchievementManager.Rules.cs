@@ -75,8 +75,10 @@ public sealed partial class AchievementManager
         ? UISocialManager._Instance.pFriendsDetailsList.Find(friend => friend.friendPlayFabId == friendId)
         : null;
 
-    private static bool IsBuilt(ItemInstance item, bool mustBeComplete) => item.GetUserItemState() is { } state
-        && (!mustBeComplete || state.SecondsLeft(ServerTime.pCurrentTime) <= 0 || !string.IsNullOrEmpty(state.UpgradeStateName));
+    /// <summary>A habitat counts once its state has begun; a building that must be complete, once its timer has run out.</summary>
+    private static bool IsBuilt(ItemInstance item, bool mustBeComplete) => item.GetUserItemState() is { } state && (mustBeComplete
+        ? state.SecondsLeft(ServerTime.pCurrentTime) <= 0 || !string.IsNullOrEmpty(state.UpgradeStateName)
+        : ServerTime.pCurrentTime > state.StateChangeDate);
 
     private void ListenToZoo()
     {
@@ -105,7 +107,7 @@ public sealed partial class AchievementManager
         }
     }
 
-    private void OnRankUpdated(UserRankData track)
+    public void OnRankUpdated(UserRankData track)
     {
         if (track.Name == RankType.ZuvER)
         {
@@ -113,7 +115,8 @@ public sealed partial class AchievementManager
         }
     }
 
-    private void OnItemsSold(SellItemResponse sale)
+    /// <summary>A fully raised animal that is released counts toward the achievement its catalogue item names.</summary>
+    public void OnItemsSold(SellItemResponse sale)
     {
         foreach (var item in sale.SellItemsList.Select(PlayerInfo.Inventory.GetItemByInstanceID).OfType<ItemInstance>())
         {

@@ -8,6 +8,9 @@ public sealed class LevelLoader
 {
     private const string EXTENSION = ".json";
 
+    /// <summary>The game is never played inside the level editor, so the layouts always come from their files.</summary>
+    public static bool IsEditorAndPlaying() => false;
+
     public void InstantiateLevelByDifficulty(
         SceneObject parent, string levelFileUrl, int difficulty, Action<bool>? onLevelLoaded) =>
         LoadFile(levelFileUrl, levels => InstantiateLevel(parent, ChooseByDifficulty(levels, difficulty), onLevelLoaded));

@@ -14,6 +14,22 @@ public sealed class PriorityLoadScreen
     private int mLoadsPassedOver;
     private int mCurrentLoadScreenIndex;
 
+    /// <summary>Matching loads still to pass over before the group is due: 0 when it is.</summary>
+    [XmlIgnore]
+    public int pCurrentFrequency
+    {
+        get => Frequency - mLoadsPassedOver;
+        set => mLoadsPassedOver = Frequency - value;
+    }
+
+    /// <summary>Where the next visit of the group's pictures starts; one past the last goes back to the first.</summary>
+    [XmlIgnore]
+    public int pCurrentLoadScreenIndex
+    {
+        get => mCurrentLoadScreenIndex;
+        set => mCurrentLoadScreenIndex = LoadScreen.Count > 0 && value == LoadScreen.Count ? 0 : value;
+    }
+
     public bool IsSceneNameMatching(bool isExitScene, string sceneName) =>
         EnterScene.Length == 0 && ExitScene.Length == 0 ? !isExitScene : sceneName == (isExitScene ? ExitScene : EnterScene);
 

@@ -25,9 +25,15 @@ public partial class PrefetchManager : UI.UI
 
     /// <summary>How many downloads run at once.</summary>
     public int _BundleDownloadCount = 4;
+
+    /// <summary>A failed bundle is tried again when the player answers the error, so this count is not used.</summary>
+    public int _FailedBundlesRetryCount = 3;
     public LocaleString _OfflineFailedText =
         new("You lost your Internet connection! Please connect to the Internet to continue downloading.");
     public LocaleString _OnlineFailedText = new("The connection failed. Please try again later.");
+
+    /// <summary>The game cannot be played offline before its bundles are in, so this choice is never offered.</summary>
+    public LocaleString _SkipText = new("You couldn't download! Continue offline, or try again later.");
 
     /// <summary>Asks leave to download; "{0}" is the size in megabytes.</summary>
     public LocaleString _PrefetchPermissionText = new("");
@@ -48,7 +54,7 @@ public partial class PrefetchManager : UI.UI
 
     public static event Action? pOnPrefetchingDone;
 
-    public static PrefetchManager? pInstance { get; private set; }
+    public static PrefetchManager? pInstance => OneInstance<PrefetchManager>.Current;
     public static bool pIsReady => pInstance != null && pInstance.mPrefetchState == PrefetchState.DONE;
     public static bool pIsVersionDownloadComplete =>
         pInstance != null && pInstance.mPrefetchState >= PrefetchState.WAIT_FOR_START;
@@ -69,7 +75,7 @@ public partial class PrefetchManager : UI.UI
             if (value == PrefetchState.DONE)
             {
                 pVisible = _ShowDownloadProgressAlways;
-                pOnPrefetchingDone?.Invoke();
+                OnMoviePlayed();
             }
         }
     }
@@ -108,6 +114,18 @@ public partial class PrefetchManager : UI.UI
         {
             pInstance.mPaused = false;
             pInstance.DownloadBundles();
+        }
+    }
+
+    /// <summary>There is no film to show before the game: the prefetch is done at once.</summary>
+    public void ShowMovie() => OnMoviePlayed();
+
+    /// <summary>Gives up the downloads that a failure left running.</summary>
+    public void TerminateDownload()
+    {
+        if (mHasError && mQueue.AbortRunning())
+        {
+            VTDebug.Log("The prefetch's downloads are stopped.", LOG_MASK);
         }
     }
 
@@ -164,14 +182,7 @@ public partial class PrefetchManager : UI.UI
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (pInstance != null)
-        {
-            Destroy(SceneObject);
-            return;
-        }
-
-        pInstance = this;
-        KeepAcrossLevels(SceneObject);
+        OneInstance<PrefetchManager>.Claim(this, keepAcrossLevels: true);
     }
 
     protected override void OnDestroy()
@@ -179,9 +190,8 @@ public partial class PrefetchManager : UI.UI
         base.OnDestroy();
         CloseErrorDB();
         mQueue.OnDownloadEvent -= OnDownloadEvent;
-        if (ReferenceEquals(pInstance, this))
+        if (OneInstance<PrefetchManager>.Release(this))
         {
-            pInstance = null;
             Device.Current.KeepsScreenAwake = false;
         }
     }
@@ -206,6 +216,8 @@ public partial class PrefetchManager : UI.UI
             StepDownloads();
         }
     }
+
+    private static void OnMoviePlayed() => pOnPrefetchingDone?.Invoke();
 
     private void AnswerPermission(string message)
     {

@@ -45,6 +45,19 @@ internal sealed class PrefetchQueue
         }
     }
 
+    /// <summary>Stops every running download; true when each was found and stopped.</summary>
+    public bool AbortRunning()
+    {
+        bool allStopped = true;
+        foreach (BundleDownloadProgress bundle in mBundles.Where(bundle => bundle._IsRunning))
+        {
+            allStopped &= WWWAsync.KillProcess(ResourceManager.ParseURL(bundle._URL));
+            bundle._IsRunning = false;
+        }
+
+        return allStopped;
+    }
+
     /// <summary>Stops waiting for what is outstanding; the game fetches a bundle that it lacks when it needs it.</summary>
     public void CountAllAsComplete()
     {

@@ -10,10 +10,13 @@ public sealed class ConnectivityMonitor : Component
 {
     private const int NO_CONNECTION_AT_STARTUP_PRIORITY = 10;
 
-    private static ConnectivityMonitor? mInstance;
     private static bool mCheckingForConnectivity;
-    private static Action? mOnConnectedHandlers;
-    private static Action? mOnDisconnectedHandlers;
+
+    /// <summary>Told when the game finds itself online again; while any are listening, the player is not told.</summary>
+    public static OnInternetAvailable? OnConnectedHandlers { get; private set; }
+
+    /// <summary>Told when the game finds itself offline; while any are listening, the player is not told.</summary>
+    public static OnInternetUnavailable? OnDisconnectedHandlers { get; private set; }
 
     public string[] _ScenesToIgnore = ["Startup", "LoginRV"];
 
@@ -25,6 +28,11 @@ public sealed class ConnectivityMonitor : Component
     public LocaleString _NoNetworkText = new("Could not connect to internet. Please check your connection and try again.");
     public LocaleString _NetworkCheckText = new("Checking Connection....");
     public LocaleString _ReLoginText = new("Unable to load data! Please login again.");
+
+    // The error display brings its own title and button texts; these are kept for the designers.
+    public LocaleString _NoNetworkTitleText = new("No Internet");
+    public LocaleString _RetryButtonText = new("Retry");
+    public LocaleString _ReLoginTitleText = new("Error Retry");
     public LocaleString _NoConnectionAtStartupText = new("You need Internet Connection to play!");
 
     private float mCurrentTime;
@@ -41,26 +49,26 @@ public sealed class ConnectivityMonitor : Component
     /// <summary>Has the next check report even if nothing has changed.</summary>
     public static void ForceCheck() => mCheckingForConnectivity = true;
 
-    public static void AddConnectionHandler(Action handler) => mOnConnectedHandlers += handler;
+    public static void AddConnectionHandler(OnInternetAvailable handler) => OnConnectedHandlers += handler;
 
-    public static void AddDisconnectionHandler(Action handler) => mOnDisconnectedHandlers += handler;
+    public static void AddDisconnectionHandler(OnInternetUnavailable handler) => OnDisconnectedHandlers += handler;
 
-    public static void RemoveConnectionHandler(Action handler)
+    public static void RemoveConnectionHandler(OnInternetAvailable handler)
     {
-        mOnConnectedHandlers -= handler;
+        OnConnectedHandlers -= handler;
         ForceCheck();
     }
 
-    public static void RemoveDisconnectionHandler(Action handler)
+    public static void RemoveDisconnectionHandler(OnInternetUnavailable handler)
     {
-        mOnDisconnectedHandlers -= handler;
+        OnDisconnectedHandlers -= handler;
         ForceCheck();
     }
 
     /// <summary>A routine that pings the server, when the game believes it gone, and records what it finds.</summary>
     public static IEnumerator TestConnection()
     {
-        if (Util.ConnectedToInternet || ProductConfig.pInstance is not { } config)
+        if (Util._ConnectedToInternet || ProductConfig.pInstance is not { } config)
         {
             yield break;
         }
@@ -68,19 +76,20 @@ public sealed class ConnectivityMonitor : Component
         Transfer ping = Transfer.Get(config.ContentServerURL.TrimEnd('/'));
         ping.Send();
         yield return Wait.Until(() => ping.IsDone);
-        Util.ConnectedToInternet = ping.Error == null;
+        Util._ConnectedToInternet = ping.Error == null;
     }
+
+    public delegate void OnInternetAvailable();
+
+    public delegate void OnInternetUnavailable();
 
     protected override void OnCreate()
     {
-        if (mInstance != null)
+        if (!OneInstance<ConnectivityMonitor>.Claim(this, keepAcrossLevels: true))
         {
-            Destroy(SceneObject);
             return;
         }
 
-        mInstance = this;
-        KeepAcrossLevels(SceneObject);
         mCurrentTime = _ConnectionTimeout;
     }
 
@@ -116,16 +125,23 @@ public sealed class ConnectivityMonitor : Component
         mNoConnectionAtStartup &= !isOnline;
         if (mustReport && isOnline)
         {
-            mOnConnectedHandlers?.Invoke();
+            OnConnectedHandlers?.Invoke();
             OnConnectionAvailable();
         }
         else if (mustReport)
         {
-            (mOnDisconnectedHandlers ?? OnConnectionUnavailable)();
+            if (OnDisconnectedHandlers is { } handlers)
+            {
+                handlers();
+            }
+            else
+            {
+                OnConnectionUnavailable();
+            }
         }
         else if (!isOnline)
         {
-            ShowLoadingErrorIfLoading();
+            LoadingScreenError();
         }
     }
 
@@ -140,7 +156,7 @@ public sealed class ConnectivityMonitor : Component
     private void OnConnectionUnavailable()
     {
         VTDebug.LogWarning("No internet connection available!");
-        ShowLoadingErrorIfLoading();
+        LoadingScreenError();
         if (mErrorDB == null)
         {
             int priority = mNoConnectionAtStartup ? NO_CONNECTION_AT_STARTUP_PRIORITY : UIErrorHandler.CONFIGURED_PRIORITY;
@@ -151,13 +167,13 @@ public sealed class ConnectivityMonitor : Component
         {
             mErrorDB!.SetButtonVisibility(true);
             mErrorDB.pOnUIErrorActionEventHandler = OnRetry;
-            mErrorDB.pOnUIErrorExitEventHandler = CloseErrorDisplay;
+            mErrorDB.pOnUIErrorExitEventHandler = OnMsgExit;
             mErrorDB.SetText((mNoConnectionAtStartup ? _NoConnectionAtStartupText : _NoNetworkText).GetLocalizedString());
         }
     }
 
     // While the prefetch screen exists the login scene is not over, and has its own way of telling the player.
-    private void ShowLoadingErrorIfLoading()
+    private void LoadingScreenError()
     {
         if (!ResourceManager.pLevelLoadingScreen || mConnectionLostErrorMsg || PrefetchManager.pInstance != null)
         {
@@ -199,6 +215,8 @@ public sealed class ConnectivityMonitor : Component
         ForceCheck();
         StartRoutine(TestConnection());
     }
+
+    private void OnMsgExit() => CloseErrorDisplay();
 
     private void CloseErrorDisplay()
     {

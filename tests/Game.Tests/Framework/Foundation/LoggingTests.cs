@@ -47,4 +47,20 @@ public class LoggingTests() : GameTest(options => options with { ContentFolder =
             previous.SkipWhile(line => !line.StartsWith('-')).Where(line => line.Trim('-') != ""));
         Assert.Equal(1, LogConsole.pNumExceptions);
     }
+
+    [Theory]
+    [InlineData("NullReferenceException in the pen", 1)]
+    [InlineData("SocketException: refused", 0)]
+    [InlineData("FileNotFoundException: DeviceLog.txt", 0)]
+    public void TheSecondWriterLeavesLostConnectionsAndMissingFilesUncounted(string message, int counted)
+    {
+        var console = Add<LogConsole>(LogConsole.OBJECT_NAME);
+        console.CreateLogFile();
+        console.HandleLog(message, "at Pen.Feed()", LogSeverity.Error);
+        EngineObject.DestroyNow(console.SceneObject);
+
+        Assert.Equal(counted, LogConsole.pNumExceptions);
+        Assert.Contains(message, File.ReadAllLines(Path.Combine(Application.DataFolder, "DeviceLog.txt")));
+        Assert.False(console._UniqueFile);
+    }
 }

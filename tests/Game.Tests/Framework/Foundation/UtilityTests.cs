@@ -106,6 +106,16 @@ public class UtilityTests() : GameTest(options => options with { ContentFolder =
         Assert.True(MobileUtil.GetAvailableInternalMemory() > 0);
     }
 
+    [Theory]
+    [InlineData(MobileUtil.TextureFormat.RGB24, 3)]
+    [InlineData(MobileUtil.TextureFormat.ETC2_RGBA8, 8)]
+    [InlineData(MobileUtil.TextureFormat.DXT1, 0.5f)]
+    [InlineData(MobileUtil.TextureFormat.PVRTC_RGBA2, 0.25f)]
+    [InlineData(MobileUtil.TextureFormat.ARGB4444, 1)]
+    [InlineData(MobileUtil.TextureFormat.DXT5, 1)]
+    public void ATexturesBytesPerPixelFollowItsFormat(MobileUtil.TextureFormat format, float bytes) =>
+        Assert.Equal(bytes, MobileUtil.GetBpp(format));
+
     [Fact]
     public void ABirthdayCountsFromItsFirstMoment()
     {

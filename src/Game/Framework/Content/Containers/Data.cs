@@ -46,6 +46,8 @@ public partial class Data : Container, IData
         return pLastStatus = removed ? Status.NO_ERROR : Status.ERROR_NOT_FOUND;
     }
 
+    public Container? CopyContainer(Container? inContainer) => null;
+
     public Container? AppendContainer(Container? inParentContainer, Data inData)
     {
         if (RefusesWrites())

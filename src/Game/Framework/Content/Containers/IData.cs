@@ -10,6 +10,9 @@ public interface IData
     Container? AddContainer(Container? inParentContainer, string inNewContainerName);
     Status DeleteContainer(Container? inParentContainer, string inContainerName);
     Container? AppendContainer(Container? inParentContainer, Data inData);
+
+    /// <summary>Containers are not copied: always none.</summary>
+    Container? CopyContainer(Container? inContainer);
     Container? GetContainer(string? inPathStr);
     Container? GetContainer(Container? inParentContainer, string? inSubPathStr);
     string? GetContainerName(Container? inContainer);

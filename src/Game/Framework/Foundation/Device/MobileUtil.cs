@@ -4,7 +4,7 @@ using WildQuarters.Platform.Devices;
 namespace ZUVoriv.Core.Util;
 
 /// <summary>Asks the device about its memory, storage and locale. Sizes are bytes, or 0 without the native helper.</summary>
-public static class MobileUtil
+public static partial class MobileUtil
 {
     private const double mOneKiloByte = 1024;
     private const double mOneMegaByte = mOneKiloByte * 1024;
@@ -120,9 +120,10 @@ public static class MobileUtil
         _ => $"{bytes:0.0} Bytes",
     };
 
-    public static string GetTextureMemory(Texture? inTex) => inTex == null ? "NA" : FormatBytes(GetTextureMemoryInt(inTex));
-
     /// <summary>The engine keeps every texture as 32-bit RGBA.</summary>
+    public static string GetTextureMemory(Texture? inTex) =>
+        inTex == null ? "NA" : FormatBytes((long)(inTex.Width * inTex.Height * GetBpp(TextureFormat.RGBA32)));
+
     public static long GetTextureMemoryInt(Texture? texture) =>
         texture == null ? -1 : (long)texture.Width * texture.Height * BYTES_PER_PIXEL;
 

@@ -16,7 +16,12 @@ public static partial class PlatformUtil
     public static int pPlatformID => (int)GetPlatformType();
     public static int pDeviceTypeID => (int)GetDeviceType();
 
-    public static PlatformType GetPlatformType() => PlatformType.Android;
+    public static PlatformType GetPlatformType() => Device.Current.System switch
+    {
+        DeviceSystem.Ios => PlatformType.iOS,
+        DeviceSystem.Desktop => PlatformType.Standalone,
+        _ => PlatformType.Android,
+    };
     public static DeviceType GetDeviceType() => DeviceType.Unknown;
 
     public static bool IsAndroid() => GetPlatformType() == PlatformType.Android;

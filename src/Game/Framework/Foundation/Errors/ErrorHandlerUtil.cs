@@ -14,7 +14,7 @@ public static class ErrorHandlerUtil
     public static bool OnServerError(string inErrorText, string inURL, ref int inRetryCount)
     {
         if (inErrorText.StartsWith("Could not resolve host", StringComparison.Ordinal))
-            Util.ConnectedToInternet = false;
+            Util._ConnectedToInternet = false;
 
         if (IsExcluded(inURL) || FindGroup(inErrorText) is not { } group)
             return false;

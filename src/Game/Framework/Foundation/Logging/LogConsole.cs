@@ -18,16 +18,34 @@ public class LogConsole : Component
     /// <summary>Warnings that contain one of these texts are left out, unless manifest warnings are shown.</summary>
     public List<string> _ManifestWarningList = [];
 
+    /// <summary>The file is written at all.</summary>
     public bool _EnableLog = true;
+
+    /// <summary>Plain messages go into the file.</summary>
     public bool _ShowLog;
+
+    /// <summary>Warnings go into the file.</summary>
     public bool _ShowWarning = true;
+
+    /// <summary>Errors and exceptions go into the file.</summary>
     public bool _ShowError = true;
+
+    /// <summary>Warnings that match the list above go in too.</summary>
     public bool _ShowManifestWarning;
+
+    /// <summary>Each entry is followed by its stack trace.</summary>
     public bool _ShowStackTrace = true;
 
-    private static LogConsole? mInstance;
+    /// <summary>Cleared whenever a file is made: the previous run's file is kept all the same.</summary>
+    public bool _UniqueFile = true;
+
+    /// <summary>Seconds between two flushes of a pending write.</summary>
+    public float _WriteFrequency = 1;
+
 
     private TextWriter? mWriter;
+    private bool mCanFlush;
+    private float mElapsedTime;
 
     public static int pNumExceptions { get; private set; }
 
@@ -35,6 +53,7 @@ public class LogConsole : Component
 
     public string CreateLogFile()
     {
+        _UniqueFile = false;
         CloseFile();
         if (File.Exists(pFullPath))
             File.Copy(pFullPath, FileUtil.AppendToFilename(pFullPath, "_Prev"), overwrite: true);
@@ -64,8 +83,31 @@ public class LogConsole : Component
         if (entry.Message.Contains("Exception"))
             pNumExceptions++;
 
-        string rule = new('-', ENTRY_RULE_LENGTH);
-        WriteLines(_ShowStackTrace ? [entry.Message, "", entry.StackTrace, rule] : [entry.Message, rule]);
+        WriteEntry(entry.Message, entry.StackTrace);
+    }
+
+    /// <summary>
+    /// A second writer, which no log calls: it keeps to the severities only, and does not count the exceptions of a lost
+    /// connection or a missing file.
+    /// </summary>
+    public void HandleLog(string message, string stackTrace, LogSeverity type)
+    {
+        bool wanted = type switch
+        {
+            LogSeverity.Info => _ShowLog,
+            LogSeverity.Warning => _ShowWarning,
+            _ => _ShowError,
+        };
+        if (!wanted || mWriter == null)
+            return;
+        if (message.Contains("Exception") && !message.Contains("SocketException") && !message.Contains("FileNotFoundException"))
+            pNumExceptions++;
+        WriteEntry(message, stackTrace);
+    }
+
+    /// <summary>The crash reports go to the log file as they happen, so there is nothing to dump.</summary>
+    public void DumpCrashReport()
+    {
     }
 
     public void OnUnresolvedExceptionHandler(object? sender, UnhandledExceptionEventArgs args)
@@ -79,13 +121,20 @@ public class LogConsole : Component
     protected override void OnCreate()
     {
         // A restart loads the first scene again; the file must stay with the console that has it open.
-        if (mInstance != null)
+        if (!OneInstance<LogConsole>.Claim(this))
         {
-            Destroy(SceneObject);
             return;
         }
-        mInstance = this;
         StartRoutine(InitOnceEnvironmentIsChosen());
+    }
+
+    protected override void OnUpdate()
+    {
+        if (mCanFlush && (mElapsedTime += Time.Delta) >= _WriteFrequency)
+        {
+            (mCanFlush, mElapsedTime) = (false, 0);
+            mWriter?.Flush();
+        }
     }
 
     protected override void OnDestroy()
@@ -142,6 +191,12 @@ public class LogConsole : Component
         LogSeverity.Warning => _ShowWarning && (_ShowManifestWarning || !_ManifestWarningList.Exists(entry.Message.Contains)),
         _ => _ShowError,
     };
+
+    private void WriteEntry(string message, string? stackTrace)
+    {
+        string rule = new('-', ENTRY_RULE_LENGTH);
+        WriteLines(_ShowStackTrace ? [message, "", stackTrace, rule] : [message, rule]);
+    }
 
     private void WriteLines(string?[] lines)
     {

@@ -14,11 +14,11 @@ public static partial class Util
     public const float DISTANCE_FOR_STOP_UPDATE = 100;
 
     /// <summary>Cleared by whoever notices that the servers cannot be reached.</summary>
-    public static bool ConnectedToInternet { get; set; } = true;
+    public static bool _ConnectedToInternet { get; set; } = true;
 
     public static string mSysLanguage { get; private set; } = "en-US";
 
-    public static bool IsConnectedToWWW() => Device.Current.IsNetworkOnline && ConnectedToInternet;
+    public static bool IsConnectedToWWW() => Device.Current.IsNetworkOnline && _ConnectedToInternet;
 
     public static bool IsKeyboardAttached() => false;
 

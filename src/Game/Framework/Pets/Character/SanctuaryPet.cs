@@ -101,9 +101,11 @@ public sealed partial class SanctuaryPet : PetBase
         pData = pdata;
         pdata.pObject = SceneObject;
         SetTypeInfo(SanctuaryData.FindSanctuaryPetTypeInfo(pdata.PetTypeID), true);
+        InitTextureFromData();
         Initialize(Camera.Main, 3);
         InitBones();
         UpdateAccessories(pdata, noHat);
+        UpdateShaders();
         mFlySkillLevel = (int)pdata.GetSkillLevel(PetSkills.FLY.ToString());
         mCurrentSkillType = PetSpecialSkillType.RUN;
         _CanFly = mFlySkillLevel > 2;

@@ -22,6 +22,11 @@ public partial class SoundChannel
     public float pRolloffBegin { get => _RolloffBegin; set => _RolloffBegin = value; }
     public float pRolloffEnd { get => _RolloffEnd; set => _RolloffEnd = value; }
 
+    /// <summary>The fade's length is worked out from begin and end with every volume, so nothing is kept to update.</summary>
+    public void OnRolloffChanged()
+    {
+    }
+
     public void ApplyRolloffToVolume(SceneObject listener)
     {
         float distance = Vector3.Distance(Transform.Position, listener.Transform.Position);

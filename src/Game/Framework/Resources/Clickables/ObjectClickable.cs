@@ -36,6 +36,12 @@ public partial class ObjectClickable : VTKinetBehaviour, IHoverTarget, IPressTar
     /// <summary>When not 0, the object is highlighted whenever it is in range and in sight.</summary>
     public float _Range;
 
+    /// <summary>For the designer's own notes: the sight check does not read it.</summary>
+    public float _RangeAngle = 20;
+
+    /// <summary>Where the range is drawn from in the editor, in the object's own space.</summary>
+    public Vector3 _RangeOffset;
+
     /// <summary>Where the keeper stands to use the object, in the object's own space.</summary>
     public Vector3 _Offset;
     public Sound? _ClickSound;

@@ -10,14 +10,17 @@ public partial class UserHand
     public const int MAX_FINGERS = 2;
     public const int MAX_AVERAGING_COUNT = 5;
 
-    public Action<int>? pFingerDownPntr;
-    public Action<int>? pFingerUpPntr;
+    public OnFingerDown? pFingerDownPntr;
+    public OnFingerUp? pFingerUpPntr;
 
     /// <summary>Raised in every frame in which a finger moves or rests.</summary>
-    public Action<int>? pFingerMovedPntr;
+    public OnFingerMoved? pFingerMovedPntr;
 
     /// <summary>Raised in every frame of the second touch of a double tap.</summary>
-    public Action<int>? pDoubleTapPntr;
+    public OnDoubleTap? pDoubleTapPntr;
+
+    /// <summary>A resting finger is reported as moving, so this is never raised.</summary>
+    public OnFingerStationary? pFingerStationary;
 
     private readonly FakeTouchExt[] mAvgCurrFinger = new FakeTouchExt[MAX_FINGERS];
     private readonly FakeTouchExt[] mAvgPrevFinger = new FakeTouchExt[MAX_FINGERS];
@@ -52,7 +55,7 @@ public partial class UserHand
         {
             ForEachFinger(static (hand, touch) => hand.TrackEndOrStart(touch));
             ForEachFinger(static (hand, touch) => hand.TrackMove(touch));
-            ForEachFinger(static (hand, touch) => hand.Raise(touch.tapCount >= 2 ? hand.pDoubleTapPntr : null, touch.fingerId));
+            ForEachFinger(static (hand, touch) => hand.Raise(touch.tapCount >= 2 && hand.pDoubleTapPntr is { } tap ? tap.Invoke : null, touch.fingerId));
         }
     }
 
@@ -77,7 +80,7 @@ public partial class UserHand
     {
         if (touch.phase == TouchStage.Ended)
         {
-            Track(touch, pFingerUpPntr);
+            Track(touch, pFingerUpPntr is { } up ? up.Invoke : null);
         }
         else if (touch.phase == TouchStage.Began)
         {
@@ -86,7 +89,7 @@ public partial class UserHand
                 ForceEnd(touch.fingerId);
             }
 
-            Track(touch, pFingerDownPntr);
+            Track(touch, pFingerDownPntr is { } down ? down.Invoke : null);
         }
     }
 
@@ -94,7 +97,7 @@ public partial class UserHand
     {
         if (touch.phase == TouchStage.Moved)
         {
-            Track(touch, pFingerMovedPntr);
+            Track(touch, pFingerMovedPntr is { } moved ? moved.Invoke : null);
         }
     }
 
@@ -102,7 +105,7 @@ public partial class UserHand
     private void ForceEnd(int index)
     {
         FakeTouchExt last = GetPrevFinger(index).dirty ? GetCurrFinger(index) : GetPrevFinger(index);
-        Track(last with { phase = TouchStage.Ended }, pFingerUpPntr);
+        Track(last with { phase = TouchStage.Ended }, pFingerUpPntr is { } up ? up.Invoke : null);
     }
 
     private void Track(FakeTouchExt touch, Action<int>? callback)

@@ -5,6 +5,9 @@ public partial class Spline
 {
     private const int MostPathNodes = 10;
 
+    /// <summary>Nothing looks for the nearest point of a spline, so this finds none: always 0.</summary>
+    public float GetClosestPoint(Vector3 pos, Vector3 pPos) => 0;
+
     /// <summary>The next point of a turn: a short step when facing the destination, a radius when facing away.</summary>
     public static Vector3 GetHeartPoint(Vector3 sp, Vector3 dp, Vector3 sdir0, float r)
     {

@@ -16,8 +16,11 @@ public sealed class UIPasswordConfirmationDB : UI
     public LocaleString _WrongPasswordText = new("[Review] Password you have entered is incorrect!");
 
     private string mPassword = "";
-    private Action? mOnSubmit;
-    private Action? mOnClose;
+
+    /// <summary>Raised when the right password is submitted, before the dialog closes.</summary>
+    public Action? OnSubmit { get; set; }
+
+    public Action? OnClose { get; set; }
 
     public static void Init(string title, string password, Action? onSubmit, Action? onClose)
     {
@@ -30,8 +33,8 @@ public sealed class UIPasswordConfirmationDB : UI
         dialog.SetExclusive();
         dialog._TitleText.pText = title;
         dialog.mPassword = password;
-        dialog.mOnSubmit = onSubmit;
-        dialog.mOnClose = onClose;
+        dialog.OnSubmit = onSubmit;
+        dialog.OnClose = onClose;
     }
 
     public void DestroyDB()
@@ -49,7 +52,7 @@ public sealed class UIPasswordConfirmationDB : UI
         }
         else if (widget == _CloseButton)
         {
-            mOnClose?.Invoke();
+            OnClose?.Invoke();
             DestroyDB();
         }
     }
@@ -58,7 +61,7 @@ public sealed class UIPasswordConfirmationDB : UI
     {
         if (typed.Length > 0 && typed == mPassword)
         {
-            mOnSubmit?.Invoke();
+            OnSubmit?.Invoke();
             DestroyDB();
             return;
         }

@@ -61,7 +61,7 @@ public sealed class UIOptions : UI
     protected override void OnStart()
     {
         base.OnStart();
-        Offer(_BtnFullScreen, !PlatformUtil.IsMobile());
+        Offer(_BtnFullScreen, !PlatformUtil.IsMobile() || Screen.IsWindowed);
         Offer(_BtnRestorePurchase, PlatformUtil.IsiOS());
         _BtnMusic.pChecked = SoundChannel.pTurnOffMusicGroup;
         _BtnSound.pChecked = SoundChannel.pTurnOffSoundGroup;
@@ -101,7 +101,7 @@ public sealed class UIOptions : UI
         }
         else if (widget == _BtnCredits || widget.Name == "BtnInviteFriend")
         {
-            OpenScreen(widget == _BtnCredits ? "Credits" : "FBSelectFriendAsset");
+            OpenScreen(widget == _BtnCredits ? "Credits" : "FBSelectFriendAsset", widget == _BtnCredits ? CreditsBundleReady : FBInviteBundleReady);
         }
         else if (widget == _BtnRestorePurchase && PlatformUtil.IsiOS())
         {
@@ -122,7 +122,15 @@ public sealed class UIOptions : UI
         }
     }
 
-    private static void OpenScreen(string gameKey)
+    /// <summary>Shows the credits, which scroll by themselves.</summary>
+    public static void CreditsBundleReady(string url, ResourceLoadEvent loadEvent, float progress, object? loaded, object? userData) =>
+        OnScreenLoaded(url, loadEvent, loaded);
+
+    /// <summary>Shows the screen for inviting friends.</summary>
+    public static void FBInviteBundleReady(string url, ResourceLoadEvent loadEvent, float progress, object? loaded, object? userData) =>
+        OnScreenLoaded(url, loadEvent, loaded);
+
+    private static void OpenScreen(string gameKey, ResourceEventHandler onLoaded)
     {
         if (GameConfig.GetKeyData(gameKey)?.Split('/') is not [string root, string bundle, string asset])
         {
@@ -131,10 +139,10 @@ public sealed class UIOptions : UI
         }
 
         UICursorManager.SetCursor("Loading");
-        ResourceManager.LoadAssetFromBundle($"{root}/{bundle}", asset, OnScreenLoaded, typeof(SceneObject));
+        ResourceManager.LoadAssetFromBundle($"{root}/{bundle}", asset, onLoaded, typeof(SceneObject));
     }
 
-    private static void OnScreenLoaded(string url, ResourceLoadEvent loadEvent, float progress, object? loaded, object? userData)
+    private static void OnScreenLoaded(string url, ResourceLoadEvent loadEvent, object? loaded)
     {
         if (loadEvent is not (ResourceLoadEvent.COMPLETE or ResourceLoadEvent.ERROR))
         {

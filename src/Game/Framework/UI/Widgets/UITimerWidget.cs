@@ -17,7 +17,8 @@ public class UITimerWidget : UIWidget
     /// <summary>The bar shows what remains rather than what is done.</summary>
     public bool m_ReverseFillDirection = true;
 
-    private Action<UITimerWidget>? mOnTimerEnd;
+    /// <summary>Called once, at the end of a count-down, and then cleared.</summary>
+    public Action<UITimerWidget>? OnTimerEnd;
     private Action<UITimerWidget>? mOnTimerComplete;
     private DateTime mStartTime;
     private double mTotalSeconds;
@@ -45,7 +46,7 @@ public class UITimerWidget : UIWidget
     {
         (mIsTimerBound, mIsCounterBound) = (true, false);
         mTotalSeconds = totalSeconds;
-        mOnTimerEnd = callback;
+        OnTimerEnd = callback;
         mStartTime = startTime;
         mTimerPrefixText = prefixString;
         mTimerSuffixText = suffixString;
@@ -65,7 +66,7 @@ public class UITimerWidget : UIWidget
         else if (!mIsFinishCallbackInvokedOnce)
         {
             mIsFinishCallbackInvokedOnce = true;
-            CallOnce(ref mOnTimerEnd);
+            CallOnce(ref OnTimerEnd);
         }
     }
 
@@ -138,7 +139,7 @@ public class UITimerWidget : UIWidget
         mIsTimerDisabled = false;
         if (mIsTimerBound)
         {
-            CheckTimerCompletion(mTotalSeconds, mStartTime, mOnTimerEnd, mTimerPrefixText, mTimerSuffixText);
+            CheckTimerCompletion(mTotalSeconds, mStartTime, OnTimerEnd, mTimerPrefixText, mTimerSuffixText);
         }
         else if (mIsCounterBound)
         {
@@ -164,7 +165,7 @@ public class UITimerWidget : UIWidget
         while (completed < mTotalSeconds);
 
         pVisible = false;
-        CallOnce(ref mOnTimerEnd);
+        CallOnce(ref OnTimerEnd);
     }
 
     private IEnumerator UpdateCounterProgress()

@@ -23,7 +23,15 @@ public sealed partial class ProductConfig : LogoutAwareRecord
     public static int pProductGroupID { get; private set; } = 9;
     public static string pProductVersion { get; private set; } = "1.0.0";
     public static string[] pNonBundledLevels { get; private set; } = ["Startup", "Transition"];
-    public static bool pSocialApp { get; set; }
+
+    /// <summary>Whether the game runs as a social network's app.</summary>
+    public static bool pFacebookApp { get; set; }
+
+    public static bool pSocialApp
+    {
+        get => pFacebookApp;
+        set => pFacebookApp = value;
+    }
     public static bool pDevFlag { get; set; }
 
     /// <summary>"D" for development, "Q" for QA, "S" for staging, empty for live.</summary>

@@ -13,6 +13,12 @@ public sealed class ProductSettings : Asset
     /// <summary>With ".xml", the name of the product configuration file.</summary>
     public string _ProductName = "";
 
+    // The build's own records, which the packaging reads and the running game does not.
+    public string _BuildName = "";
+    public string _ProductConfigInResources = "Assets/Resources/";
+    public List<string> _BundleIdentifiers = [];
+    public List<string> _BundledScenes = ["Startup"];
+
     /// <summary>"ROOT/bundle/": preloaded at start-up, and searched for assets that are not built in. May be empty.</summary>
     public string _Resource = "";
 
@@ -29,7 +35,14 @@ public sealed class ProductSettings : Asset
 
     /// <summary>Bundles loaded at start-up and kept for the whole run.</summary>
     public string[] _PreloadBundles = [];
+
+    /// <summary>Lets a developer pick the environment while testing in the editor; players never see the choice.</summary>
+    public bool _EnableEnvironmentSelectionInEditor;
     public List<KeyDataPair> _CustomKeys = [];
+
+    /// <summary>The frame delay of a platform this game is not built for.</summary>
+    public int _WSAFrameDelay = 80;
+    public List<string> _BundlesToDelay = [];
 
     public static ProductSettings pInstance =>
         Find() ?? throw new InvalidOperationException("The built-in product settings are missing.");

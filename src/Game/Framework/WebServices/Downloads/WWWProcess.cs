@@ -128,7 +128,7 @@ internal abstract partial class WWWProcess(string url, ResourceType resourceType
             return ProcessError(request, request.HasAnswer ? request.Error : NO_ANSWER_ERROR);
         }
 
-        Util.ConnectedToInternet = true;
+        Util._ConnectedToInternet = true;
         OnSucceeded(request);
         float seconds = Time.RealNow - mTimeSent;
         VTDebug.Log($"*****WWWAsync processing done. Total time for {request.Address} = {seconds}", WWWAsync.debugLevel);

@@ -18,9 +18,40 @@ public sealed class UIScanQRCode : UI
     private IReadOnlyList<string> mWebCams = [];
     private AndroidPermissionGrantState mCurrentState;
 
+    public static UIScanQRCode? pInstance { get; private set; }
+
     public Action<string>? OnQRDetected { get; set; }
 
+    /// <summary>The text read from the camera; empty while none has been.</summary>
+    public string pResultText { get; private set; } = "";
+
     private static DeviceCamera pCamera => DeviceCamera.Current;
+
+    /// <summary>Where the scanner's messages send their OK; the scanner stays as it is.</summary>
+    public void OnNoPermissionDialogOK()
+    {
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (pInstance != null)
+        {
+            Destroy(SceneObject);
+            return;
+        }
+
+        pInstance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (pInstance == this)
+        {
+            pInstance = null;
+        }
+    }
 
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)
     {
@@ -84,7 +115,7 @@ public sealed class UIScanQRCode : UI
     {
         if (mWebCams.Count == 0)
         {
-            VTDebug.Log("No Cameras Available");
+            VTDebug.LogError("No Cameras Available");
             yield return AskForPermission();
             if (!pCamera.HasPermission)
             {
@@ -145,19 +176,21 @@ public sealed class UIScanQRCode : UI
     private IEnumerator Scan()
     {
         VTDebug.Log($"Started Scanning WebCam playing : {pCamera.IsPlaying}");
-        (string? text, Texture? lastRead) = (null, null);
-        while (pCamera.IsPlaying && text == null)
+        Texture? lastRead = null;
+        while (pCamera.IsPlaying && pResultText.Length == 0)
         {
             yield return Wait.Seconds(SCAN_FREQUENCY);
             if (pCamera.Picture is { } picture && picture != lastRead)
             {
-                text = QrCodes.Read(lastRead = picture);
+                pResultText = QrCodes.Read(lastRead = picture) ?? "";
             }
         }
 
+        string text = pResultText;
+        pResultText = "";
         pCamera.Stop();
         VTDebug.Log("Scan Result: " + text);
-        OnQRDetected?.Invoke(text ?? "");
+        OnQRDetected?.Invoke(text);
     }
 
     private void Explain(ScanQRMessage title, ScanQRMessage text) => UIUtil.DisplayGenericDB(

@@ -22,7 +22,7 @@ public partial class TutorialManager
     private UIGenericDB? mUiGenericDBObj;
     private int mCurrentTutDBIndex;
 
-    public static event Action<bool>? OnTutorialDialogShowEvent;
+    public static event TutorialDialogShow? OnTutorialDialogShowEvent;
 
     public void OnNextButtonClicked()
     {

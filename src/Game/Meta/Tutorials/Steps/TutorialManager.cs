@@ -18,10 +18,10 @@ public partial class TutorialManager : Component
     public Action? _TutStartEvent;
     public StepStartedEvent? _StepStartedEvent;
     public StepEndedEvent? _StepEndedEvent;
-    public Action? _TutorialCompleteEvent;
+    public TutorialCompleteEvent? _TutorialCompleteEvent;
 
     /// <summary>Raised last, however the tutorial ends.</summary>
-    public Action? _WaitEnd;
+    public WaitEndEvent? _WaitEnd;
 
     protected int mCurrentTutIndex;
     protected TutorialStepHandler? mTutorialStepHandler;
@@ -38,6 +38,12 @@ public partial class TutorialManager : Component
     public delegate void StepStartedEvent(int stepIdx, string stepName);
 
     public delegate void StepEndedEvent(int stepIdx, string stepName, bool tutQuit);
+
+    public delegate void TutorialCompleteEvent();
+
+    public delegate void WaitEndEvent();
+
+    public delegate void TutorialDialogShow(bool isShown);
 
     public static SceneObject? _CurrentActiveTutorialObject { get; private set; }
 

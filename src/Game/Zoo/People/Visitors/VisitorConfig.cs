@@ -4,6 +4,8 @@ namespace WQZoo.VisitorSystem;
 public sealed class VisitorConfig : Asset
 {
     public List<SceneObject> _VisitorPrefabs = [];
+
+    /// <summary>Seconds between two checks for a new visitor at the gate.</summary>
     public int _SpawnInterval;
 
     /// <summary>The largest crowd by the player's rank, and the percentage of it that comes by the zoo's wellness.</summary>
@@ -13,6 +15,10 @@ public sealed class VisitorConfig : Asset
     /// <summary>Seconds of exploring, by the number of unlocked segments.</summary>
     public List<ThresholdRange> _VisitorTimeThresholds = [];
     public MinMax _ObservationRangeTimePerArea = new();
+
+    // For stops along the way, which the visitors do not make: they stop only to watch an area.
+    public MinMax _StopInterval = new();
+    public MinMax _StopLength = new();
     public ObserveAreaSoundSetting _ObservationAreaSoundSettings = new();
 
     /// <summary>Seconds between coin bubbles, by the zoo's wellness.</summary>
@@ -39,15 +45,33 @@ public sealed class VisitorConfig : Asset
     public List<PropSet> _PropSets = [];
     public List<PropPairSet> _PropPairSets = [];
 
-    public Color? GetRandomColor(int index) =>
-        _ColorSets.ElementAtOrDefault(index)?._Colors is [_, ..] colors ? Rand.Pick(colors) : null;
+    /// <summary>White and false when the set is missing or has no colours.</summary>
+    public bool TryGetRandomColor(int index, out Color color)
+    {
+        color = Color.White;
+        if (_ColorSets.ElementAtOrDefault(index)?._Colors is not [_, ..] colors)
+        {
+            return false;
+        }
 
-    /// <summary>A set may have empty places, for visitors who go without.</summary>
-    public SceneObject? GetRandomProp(int index) =>
-        _PropSets.ElementAtOrDefault(index)?._Props is [_, ..] props ? Rand.Pick(props) : null;
+        color = Rand.Pick(colors);
+        return true;
+    }
 
-    public PropPair? GetRandomPropPair(int index) =>
-        _PropPairSets.ElementAtOrDefault(index)?._PropPairs is [_, ..] pairs ? Rand.Pick(pairs) : null;
+    /// <summary>A set may have empty places, for visitors who go without: drawing one is false.</summary>
+    public bool TryGetRandomProp(int index, out SceneObject? prop)
+    {
+        prop = _PropSets.ElementAtOrDefault(index)?._Props is [_, ..] props ? Rand.Pick(props) : null;
+        return prop != null;
+    }
+
+    /// <summary>True only when the drawn pair has both of its props.</summary>
+    public bool TryGetRandomPropPair(int index, out SceneObject? propLeft, out SceneObject? propRight)
+    {
+        PropPair? pair = _PropPairSets.ElementAtOrDefault(index)?._PropPairs is [_, ..] pairs ? Rand.Pick(pairs) : null;
+        (propLeft, propRight) = (pair?._LeftProp, pair?._RightProp);
+        return propLeft != null && propRight != null;
+    }
 
     /// <summary>Colours to choose from.</summary>
     public sealed class ColorSet

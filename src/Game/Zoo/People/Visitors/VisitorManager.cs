@@ -22,7 +22,7 @@ public sealed partial class VisitorManager : Component
     private Bounds mSpawnBounds;
     private int mTotalVisitorCount;
 
-    public static VisitorManager? pInstance { get; private set; }
+    public static VisitorManager? pInstance => OneInstance<VisitorManager>.Current;
 
     public bool pIsReady { get; private set; }
 
@@ -46,6 +46,14 @@ public sealed partial class VisitorManager : Component
         mVisitorsList.FindAll(visitor => visitor.pVisitorState == VisitorState.Observing);
 
     public Vector3 GetExitPosition() => mSpawnBounds.Min with { X = Rand.Range(mSpawnBounds.Min.X, mSpawnBounds.Max.X) };
+
+    /// <summary>Somewhere inside the gate's box; the crowd itself comes in along its far side.</summary>
+    public Vector3 GetVisitorSpawnPosition() => m_VisitorSpawnMarker == null
+        ? Vector3.Zero
+        : new(Rand.Range(mSpawnBounds.Min.X, mSpawnBounds.Max.X), Rand.Range(mSpawnBounds.Min.Y, mSpawnBounds.Max.Y),
+            Rand.Range(mSpawnBounds.Min.Z, mSpawnBounds.Max.Z));
+
+    public void SpawnVisitor() => SpawnVisitors(1);
 
     public void SpawnVisitors(int number)
     {
@@ -79,17 +87,18 @@ public sealed partial class VisitorManager : Component
         ShowCounts();
     }
 
-    public void Reset() => mVisitorsList.ToList().ForEach(Remove);
+    /// <summary>Takes a visitor out at once, wherever it is; its walk ends with its object.</summary>
+    public void OnDespawnVisitor(Visitor visitor) => Remove(visitor);
+
+    public void Reset() => Enumerable.Reverse(mVisitorsList.ToList()).ToList().ForEach(OnDespawnVisitor);
 
     protected override void OnCreate()
     {
-        if (pInstance != null)
+        if (!OneInstance<VisitorManager>.Claim(this))
         {
-            Destroy(SceneObject);
             return;
         }
 
-        pInstance = this;
         FTUEController.OnFTUEStage += OnFTUEStage;
     }
 
@@ -101,14 +110,24 @@ public sealed partial class VisitorManager : Component
         return range.min < range.max ? Rand.Range(range.min, range.max) : range.min;
     }
 
-    private static void Attach(SceneObject? template, Transform slot, Color? color)
+    /// <summary>One colour for all the props, on the first mesh of each.</summary>
+    private void Paint(SceneObject[] props, int colorSetIndex)
     {
-        if (template != null && Instantiate(template, slot).GetComponentInChildren<MeshRenderer>() is { } prop
-            && color is { } paint)
+        if (!_VisitorConfig.TryGetRandomColor(colorSetIndex, out Color color))
         {
-            prop.Material.Color = paint;
+            return;
+        }
+
+        foreach (SceneObject prop in props)
+        {
+            if (prop.GetComponentInChildren<MeshRenderer>() is { } mesh)
+            {
+                mesh.Material.Color = color;
+            }
         }
     }
+
+    private void Paint(SceneObject prop, int colorSetIndex) => Paint([prop], colorSetIndex);
 
     private void OnFTUEStage(FTUEStage stage)
     {
@@ -157,31 +176,35 @@ public sealed partial class VisitorManager : Component
         AddProps(visitor);
     }
 
-    private void ApplyRandomColor(Visitor visitor)
+    /// <summary>Gives each of the visitor's renderer sets one colour of its colour set.</summary>
+    public void ApplyRandomColor(Visitor visitor)
     {
         foreach (var set in visitor._RendererSets)
         {
-            if (_VisitorConfig.GetRandomColor(set._ColorSetIndex) is { } color)
+            if (_VisitorConfig.TryGetRandomColor(set._ColorSetIndex, out Color color))
             {
                 set.AssignColor(color);
             }
         }
     }
 
-    private void AddProps(Visitor visitor)
+    /// <summary>Hangs a prop on each slot that has somewhere to hang it, and a pair on each pair of places.</summary>
+    public void AddProps(Visitor visitor)
     {
-        foreach (var slot in visitor._PropSlots)
+        foreach (var slot in visitor._PropSlots.Where(slot => slot._Transform != null))
         {
-            Attach(_VisitorConfig.GetRandomProp(slot._PropSetIndex), slot._Transform,
-                _VisitorConfig.GetRandomColor(slot._ColorSetIndex));
+            if (_VisitorConfig.TryGetRandomProp(slot._PropSetIndex, out SceneObject? template))
+            {
+                Paint(Instantiate(template!, slot._Transform), slot._ColorSetIndex);
+            }
         }
 
-        foreach (var slot in visitor._PropPairSlots)
+        foreach (var slot in visitor._PropPairSlots.Where(slot => slot._LeftTransform != null && slot._RightTransform != null))
         {
-            var (pair, color) =
-                (_VisitorConfig.GetRandomPropPair(slot._PropPairSetIndex), _VisitorConfig.GetRandomColor(slot._ColorSetIndex));
-            Attach(pair?._LeftProp, slot._LeftTransform, color);
-            Attach(pair?._RightProp, slot._RightTransform, color);
+            if (_VisitorConfig.TryGetRandomPropPair(slot._PropPairSetIndex, out SceneObject? left, out SceneObject? right))
+            {
+                Paint([Instantiate(left!, slot._LeftTransform), Instantiate(right!, slot._RightTransform)], slot._ColorSetIndex);
+            }
         }
     }
 

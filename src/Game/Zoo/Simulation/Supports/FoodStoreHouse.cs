@@ -59,15 +59,31 @@ public class FoodStoreHouse : Building
 
     public void AddNeighborHabitat(Habitat habitat)
     {
-        habitat.pInfluencingHexes = GetNumberOfInfluencingHexes(habitat, m_HexRadius);
-        mNeighborHabitats[habitat] = habitat.pInfluencingHexes * pCapacity;
-        habitat.pFoodCapacity += mNeighborHabitats[habitat];
+        mNeighborHabitats.TryAdd(habitat, 0);
+        AddFoodStorage(habitat);
     }
 
     public void RemoveNeighborHabitat(Habitat habitat)
     {
-        if (mNeighborHabitats.Remove(habitat, out int added) && habitat != null)
+        RemoveFoodStorage(habitat);
+        mNeighborHabitats.Remove(habitat);
+    }
+
+    /// <summary>Gives the habitat this storehouse's capacity for each of its cells within reach; the habitat's store tells.</summary>
+    public void AddFoodStorage(Habitat habitat)
+    {
+        habitat.pInfluencingHexes = GetNumberOfInfluencingHexes(habitat, m_HexRadius);
+        int added = habitat.pInfluencingHexes * pCapacity;
+        mNeighborHabitats[habitat] = mNeighborHabitats.GetValueOrDefault(habitat) + added;
+        habitat.pFoodCapacity += added;
+    }
+
+    /// <summary>Takes back exactly what this storehouse gave the habitat.</summary>
+    public void RemoveFoodStorage(Habitat habitat)
+    {
+        if (mNeighborHabitats.TryGetValue(habitat, out int added) && habitat != null)
         {
+            mNeighborHabitats[habitat] = 0;
             habitat.pFoodCapacity -= added;
         }
     }

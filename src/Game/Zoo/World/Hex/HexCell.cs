@@ -16,6 +16,9 @@ public sealed class HexCell(HexCoords coordinates, HexGrid grid)
     public HexGrid pParentHexGrid { get; } = grid;
 
     /// <summary>The ground tile.</summary>
+    /// <summary>A flag for the level's designer: what stands on the cell is told by its data.</summary>
+    public bool pIsOccupied { get; set; }
+
     public SceneObject? pObject { get; private set; }
 
     /// <summary>The occupant; null while the cell is free.</summary>

@@ -8,4 +8,7 @@ public sealed class HexConfig : Asset
 
     /// <summary>Corners point along Z; otherwise flat sides do.</summary>
     public bool _PointedSideUp;
+
+    /// <summary>Tiles a designer may paint a grid with; the zoo's land is built from its segments instead.</summary>
+    public SceneObject[] _TilePrefabs = [];
 }

@@ -38,14 +38,22 @@ public sealed class UIJoystickManager : Singleton<UIJoystickManager>, IJoystickM
 
         VTInput.pInstance.SetState(InputState.LOADING);
         mJoystickDownloadIDs.Add(position);
-        if (SceneObject.Find(assetName)?.GetComponent<UIJoystick>() is { } inScene)
-        {
-            AddJoystickToList(inScene);
-        }
-        else
+        if (!JoystickPresentInScene(assetName))
         {
             ResourceManager.LoadAssetFromBundle(assetPath, assetName, OnPrefabLoaded, typeof(SceneObject), false, position);
         }
+    }
+
+    /// <summary>Takes a joystick that the scene already has, rather than loading another.</summary>
+    public bool JoystickPresentInScene(string assetName)
+    {
+        if (SceneObject.Find(assetName)?.GetComponent<UIJoystick>() is not { } inScene)
+        {
+            return false;
+        }
+
+        AddJoystickToList(inScene);
+        return true;
     }
 
     public void ShowInputs(bool show)

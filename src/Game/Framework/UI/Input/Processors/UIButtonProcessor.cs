@@ -25,7 +25,14 @@ public sealed class UIButtonProcessor(InputInfo info) : InputProcessor
 
     public bool IsDown() => info._UIButtons != null && info._UIButtons.IsWidgetDown(info._ButtonName);
 
-    private void FindPad()
+    public bool IsButtonPressed() => IsPressed();
+
+    public bool IsButtonClicked() => IsUp();
+
+    public bool IsButtonDown() => IsDown();
+
+    /// <summary>Looks the pad up by its object's name, once it is in the level.</summary>
+    public void FindPad()
     {
         SceneObject? padObject = SceneObject.Find(info._UIButtonString);
         if (padObject == null)

@@ -49,6 +49,10 @@ public sealed class UIMailBoxBulletinController : MailPanel
         }
     }
 
+    /// <summary>The layout that shows a kind of news; none when the designer gave it none, and it is not listed.</summary>
+    public BulletinTemplateType? GetBulletinTemplateType(BulletinType bulletinType) =>
+        m_BulletinTemplateList.TryGetValue(bulletinType, out BulletinTemplateType layout) ? layout : null;
+
     private static UIMailBoxBulletinItem? GetBulletinItem(UIWidget row, BulletinTemplateType layout)
     {
         UIMailBoxBulletinItem[] layouts = [.. row.pChildWidgets.OfType<UIMailBoxBulletinItem>()];
@@ -65,12 +69,12 @@ public sealed class UIMailBoxBulletinController : MailPanel
         }
 
         List<BulletinItemDatum> known =
-            board.pBulletinItemList.FindAll(each => m_BulletinTemplateList.ContainsKey(each.pEventData.pType));
+            board.pBulletinItemList.FindAll(each => GetBulletinTemplateType(each.pEventData.pType) != null);
         ClearRows(known.Count == 0);
         foreach (var (index, bulletin) in known.Index())
         {
             UIMailBoxBulletinItem? item =
-                GetBulletinItem(AddWidget($"Bulletin {index}"), m_BulletinTemplateList[bulletin.pEventData.pType]);
+                GetBulletinItem(AddWidget($"Bulletin {index}"), GetBulletinTemplateType(bulletin.pEventData.pType)!.Value);
             if (item == null)
             {
                 VTDebug.LogError("Failed to create bulletin widget!");

@@ -31,8 +31,7 @@ public sealed class UIMailBoxBulletinItem : UIWidget
         EventData happening = bulletinData.pEventData;
         (mPlayerID, mBulletinId) = (happening.pFriendPlayFabId, bulletinData.pId);
         UISocialManager.SetImage(bulletinData.pProfilePicture, m_ProfilePicture);
-        m_BulletinDesc.Text = UIMailBoxManager.pInstance!.m_BulletinMainLocalizedStrings.Text(
-            happening.pType, happening.pPlayerName, DetailOf(happening));
+        m_BulletinDesc.Text = BulletinMainLocalisation.GetString(happening.pType, happening.pPlayerName, DetailOf(happening));
         Offer(m_VisitZooButton, happening.pType == BulletinType.EXPANDED_ZOO);
         Offer(m_FieldMissionButton, happening.pType == BulletinType.CONTRIBUTED_TO_WORLDVIEW);
         ToggleLikeStatus(bulletinData.pLikeCount, bulletinData.pIsLiked);
@@ -47,6 +46,11 @@ public sealed class UIMailBoxBulletinItem : UIWidget
             m_LikeImage.SetActive(isLikedByThisUser);
         }
     }
+
+    /// <summary>For a layout's like button bound to it directly.</summary>
+    public void LikeTheStatus() => ToggleLikeOnThisBulletin();
+
+    public void UpdateLikeCount(int newLikeCount, bool isLikedByThisUser) => ToggleLikeStatus(newLikeCount, isLikedByThisUser);
 
     public void ToggleLikeOnThisBulletin()
     {

@@ -17,18 +17,34 @@ public sealed class UIMailBoxRewardItem : UIWidget
     /// <summary>The mail's id.</summary>
     public string pItemId { get; private set; } = "";
 
+    /// <summary>The chest's catalogue id, when the reward is a chest.</summary>
+    public string _CatalogItemId = "";
+    public bool _isChest;
+
+    public int pItemCount { get; private set; }
+
     /// <summary>Null unless the reward is a chest.</summary>
-    public CatalogItem? pChest { get; private set; }
+    public CatalogItem? pChest => _isChest ? CatalogManager.GetItem(_CatalogItemId) : null;
+
+    /// <summary>Asks the mailbox for this reward; a chest is opened once it arrives.</summary>
+    public void ClaimReward()
+    {
+        if (GetComponentInParent<UIMailBoxRewardsController>(includeInactive: true) is { } mailbox)
+        {
+            mailbox.Claim(pItemId, pChest);
+        }
+    }
 
     public void SetValues(RewardItem rewardItemData)
     {
-        pItemId = rewardItemData.itemId;
+        (pItemId, pItemCount) = (rewardItemData.itemId, rewardItemData.rewardCount);
         m_DateString.Text = Utility.GetDateTimeFromEpoch(rewardItemData.rewardDate);
         m_RewardCount.Text = rewardItemData.rewardCount.ToString();
         UIWidget icon = AssignRewardBgTemplate(rewardItemData.rewardType);
         if (CatalogManager.GetItem(rewardItemData.rewardId) is { } item)
         {
-            pChest = rewardItemData.rewardType == RewardType.Item && item.HasCategory(Category.Chest) ? item : null;
+            _isChest = rewardItemData.rewardType == RewardType.Item && item.HasCategory(Category.Chest);
+            _CatalogItemId = _isChest ? item.ItemId : "";
             m_RewardTitle.Text = item.DisplayName;
             UISocialManager.SetImage(item, icon);
         }

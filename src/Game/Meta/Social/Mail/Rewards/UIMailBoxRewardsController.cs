@@ -44,7 +44,7 @@ public sealed class UIMailBoxRewardsController : MailPanel
         base.OnClick(widget, eventData);
         if (widget is { Name: "BtnClaimReward", pParentWidget: UIMailBoxRewardItem row })
         {
-            Claim(row.pItemId, row.pChest);
+            row.ClaimReward();
         }
         else if (widget.Name == "BtnClaimReward")
         {
