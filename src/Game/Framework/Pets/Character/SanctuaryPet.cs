@@ -50,7 +50,7 @@ public sealed partial class SanctuaryPet : PetBase
     public bool pMeterPaused;
 
     public string _RootBone = "Main_Root";
-    public List<string> _BoneHeads = ["Head_J"];
+    public List<string> _BoneHeads = ["Head"];
     public string _Bone_Seat = "AvatarConstraint_J";
     public string _Bone_Hip = "Hip_J";
     public Vector3 _Head_LookAt_Offset;
