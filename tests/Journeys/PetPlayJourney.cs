@@ -94,7 +94,7 @@ public sealed class PetPlayJourney : IDisposable
         mPlayer.TypeInConsole("TeleportAvatarPosition -9,0,-13");
         WaitForThePetBeside("by the pond", 30);
         mPlayer.Walk("W", 1.5f);
-        mPlayer.WaitUntil("AvAvatar.pSubState", "SWIMMING", 5);
+        mPlayer.AwaitKeeperSubState("SWIMMING", 5);
         WaitForThePetToSwim(10);
         Vector3 swimming = mPlayer.PetPosition();
         Assert.True(swimming.X is > -12 and < -6 && swimming.Z is > -10.5f and < -5.5f, $"The pet is swimming outside the pond, at {swimming}.");
@@ -115,9 +115,9 @@ public sealed class PetPlayJourney : IDisposable
         mPlayer.Console("Pet age 3");
         mPlayer.WaitUntil($"{Pets.Pet}.pAge", 3);
         mPlayer.Get("Money.Init()");
-        mPlayer.WaitUntil("Money.pIsReady", true);
-        mPlayer.Get("Money.AddMoney(400, true)");
-        mPlayer.WaitUntil("Money.pGameCurrency", 400);
+        mPlayer.AwaitPurse();
+        mPlayer.GrantPurseCoins(400);
+        mPlayer.AwaitPurseCoins(400);
         mPlayer.Get("CommonInventoryData.pInstance.AddPurchaseItem(21010, 1)");
         mPlayer.Get("CommonInventoryData.pInstance.DoPurchase(1, 93, null)");
         mPlayer.WaitUntil("CommonInventoryData.pInstance.FindItem(21010).Quantity", 1);

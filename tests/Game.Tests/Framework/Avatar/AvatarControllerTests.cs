@@ -223,6 +223,10 @@ public class AvatarControllerTests : WebTest
         {
         }
 
+        public void OnTelportedToPlayer()
+        {
+        }
+
         public void SetClickableActive(bool active)
         {
         }

@@ -100,6 +100,11 @@ public partial class AvatarController
         {
             mPetObject.OnAvatarSetPositionDone(Transform.Position);
         }
+
+        if (IsCurrentPlayer)
+        {
+            pCurrentMount()?.OnTelportedToPlayer();
+        }
     }
 
     public AvatarState pState

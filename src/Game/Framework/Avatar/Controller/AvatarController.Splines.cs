@@ -1,4 +1,5 @@
 using ZUVoriv.Audio;
+using ZUVoriv.Pet;
 
 namespace ZUVoriv.Avatar;
 

@@ -40,5 +40,8 @@ public interface IAvatarMount
 
     void OnFlyDismount(SceneObject avatar, bool fallToGround);
 
+    /// <summary>The keeper was sent elsewhere at once; a flight it was on is over.</summary>
+    void OnTelportedToPlayer();
+
     void SetClickableActive(bool active);
 }

@@ -223,6 +223,7 @@ public sealed class AvatarAnim : VTKinetBehaviour
             anim.SetFloat("fHorizontal", VTInput.GetAxis("Horizontal"));
         }
 
+        anim.SetBool("bMounted", ac.mPlayerMounted);
         anim.SetBool("bSwim", ac.mSubState == AvatarSubState.SWIMMING);
         anim.SetBool("bUWSwim", ac.mSubState == AvatarSubState.UWSWIMMING);
         anim.SetBool("bGliding", ac.mSubState == AvatarSubState.GLIDING);

@@ -437,6 +437,7 @@ public sealed partial class SanctuaryPet : PetBase
 
         StepToy(Time.Delta);
         StepPowerUp(Time.Delta);
+        UpdateRiding();
         if (mEnablePetAnim)
         {
             PetAnimUpdate();
@@ -445,6 +446,7 @@ public sealed partial class SanctuaryPet : PetBase
         PetFXUpdate();
 
         StepSpeedCorrection(Time.Delta);
+        UpdateWaterSplash();
     }
 
     protected override void OnLateUpdate()
@@ -452,6 +454,7 @@ public sealed partial class SanctuaryPet : PetBase
         base.OnLateUpdate();
         GlideHeight(Time.Delta);
         StepGlideWeight(Time.Delta);
+        UpdateMountBones();
     }
 
     /// <summary>Turns the root bone so that the pet stands square to the ground under it.</summary>

@@ -1,0 +1,127 @@
+using ZUVoriv.AI;
+using ZUVoriv.Avatar;
+using ZUVoriv.Pet;
+
+namespace WildQuarters.Game.Tests.Framework.Pets.Riding;
+
+public sealed class MountingTests : RidingTest
+{
+    [Fact]
+    public void AMountedPetHangsFromTheFlyBoneWithTheKeeperOnItsSeatAndADismountSetsItDownBesideTheKeeper()
+    {
+        int mounts = 0;
+        mPet.OnPetMount += (mount, _) => mounts += mount ? 1 : 0;
+        MountOnTheGround();
+
+        Assert.True(mPet.pIsMounted);
+        Assert.True(mKeeper.mPlayerMounted);
+        Assert.Same(mKeeper._FlyingBone, mPet.Transform.Parent);
+        Assert.Equal(AISanctuaryPetFSM.MOUNTED, mPet.AIActor!._State);
+        Assert.False(mPet.GetComponent<CapsuleCollider>()!.Enabled);
+        Assert.Equal(mPet.mSeatBone!.Position, mKeeperModel.Position);
+        Step(3);
+        Assert.Equal(1, mounts);
+        Assert.True(SanctuaryManager.pMountedState);
+
+        mPet.OnFlyDismount(mKeeper.SceneObject, true);
+        Step();
+        Assert.False(mPet.pIsMounted);
+        Assert.False(mKeeper.mPlayerMounted);
+        Assert.Null(mPet.Transform.Parent);
+        Assert.False(SanctuaryManager.pMountedState);
+        Assert.Equal(Vector3.Zero, mKeeperModel.LocalPosition);
+        Assert.InRange(mPet.Transform.Position.Y, -0.05f, 0.05f);
+        Assert.True(mPet.GetComponent<CapsuleCollider>()!.Enabled);
+    }
+
+    /// <summary>
+    /// Taking off mounts the pet again. The object that hears the end of an action was put aside at the first mount;
+    /// the second must not put aside the empty one, and the dismount goes to the object that comes back.
+    /// </summary>
+    [Fact]
+    public void TheListenerPutAsideForARideHearsTheDismountEvenAfterATakeOff()
+    {
+        var listener = Add<DismountListener>("Listener");
+        mPet._ActionDoneMessageObject = listener.SceneObject;
+        MountOnTheGround();
+        Assert.Null(mPet._ActionDoneMessageObject);
+
+        mPet.StartMount(mKeeper.SceneObject, PetSpecialSkillType.FLY);
+        Assert.Equal(PetSpecialSkillType.FLY, mPet.pCurrentSkillType);
+
+        mPet.OnFlyDismount(mKeeper.SceneObject, true);
+        Assert.Same(listener.SceneObject, mPet._ActionDoneMessageObject);
+        Assert.Equal(1, listener.Dismounts);
+    }
+
+    [Theory]
+    [InlineData(RaisedPetStage.TEEN, false, false, true)]
+    [InlineData(RaisedPetStage.CHILD, false, false, false)]
+    [InlineData(RaisedPetStage.ADULT, true, false, false)]
+    [InlineData(RaisedPetStage.ADULT, false, true, true)]
+    public void APetMayBeRiddenFromItsTypesAgeUnlessMountingIsBarredOrTheKeeperFliesOnAFlightlessKind(
+        RaisedPetStage stage, bool barred, bool flightlessAndFlying, bool allowed)
+    {
+        mPet.pAge = RaisedPetData.GetAgeIndex(stage);
+        mPet.mMountDisabled = barred;
+        mType._Flightless = flightlessAndFlying;
+        AvAvatar.pSubState = flightlessAndFlying ? AvatarSubState.FLYING : AvatarSubState.NORMAL;
+        Assert.Equal(allowed && !flightlessAndFlying, mPet.IsMountAllowed());
+    }
+
+    [Fact]
+    public void AFlightRequestOnAFlightlessKindRidesOnTheGround()
+    {
+        mType._Flightless = true;
+        mPet.Mount(mKeeper.SceneObject, PetSpecialSkillType.FLY);
+        Step(2);
+        Assert.Equal((true, PetSpecialSkillType.RUN, false), (mPet.pIsMounted, mPet.pCurrentSkillType, mPet.pIsFlying));
+    }
+
+    [Fact]
+    public void APetThatMayNotLandOnlyHurriesTheTakeOffWhenTheKeeperAsksToGetOffInTheAir()
+    {
+        mPet._NoFlyingLanding = true;
+        MountOnTheGround();
+        mPet.StartMount(mKeeper.SceneObject, PetSpecialSkillType.FLY);
+        Assert.Equal(AvatarSubState.FLYING, mKeeper.pSubState);
+
+        mPet.OnFlyDismount(mKeeper.SceneObject, true);
+        Assert.True(mPet.pIsMounted);
+        Assert.Equal(0.8f, mKeeper.pFlyTakeOffTimer);
+    }
+
+    [Fact]
+    public void AnAngryPetIsSlowerToRideAndToFlyAndAContentOneIsNot()
+    {
+        Assert.Equal((1f, 1f), (mPet.GetMountedSpeedModifer(), mPet.GetFlightSpeedModifer()));
+        mPet.mMood = (int)(Character_Mood.angry | Character_Mood.hungry);
+        Assert.Equal((0.5f, 0.25f), (mPet.GetMountedSpeedModifer(), mPet.GetFlightSpeedModifer()));
+    }
+
+    /// <summary>A keeper sent elsewhere in flight gets off there; on the ground the pet is carried along.</summary>
+    [Fact]
+    public void ATeleportEndsAFlightButNotARideOnTheGround()
+    {
+        MountOnTheGround();
+        AvAvatar.TeleportTo(new Vector3(8, 0, 8));
+        Step(2);
+        Assert.True(mPet.pIsMounted);
+        Assert.InRange(Vector3.Distance(mPet.Transform.Position, new Vector3(8, 0, 8)), 0, 1);
+
+        mPet.StartMount(mKeeper.SceneObject, PetSpecialSkillType.FLY);
+        AvAvatar.TeleportTo(new Vector3(-8, 6, -8));
+        Step();
+        Assert.False(mPet.pIsMounted);
+        Assert.False(mKeeper.mPlayerMounted);
+        RunUntil(() => mPet.Transform.Position.Y < 0.05f, 5);
+        Assert.InRange(mPet.Transform.Position.Y, -0.05f, 0.05f);
+    }
+
+    private sealed class DismountListener : Component
+    {
+        public int Dismounts { get; private set; }
+
+        public void OnDismount(SanctuaryPet pet) => Dismounts++;
+    }
+}

@@ -1,0 +1,102 @@
+using WildQuarters.Game.Tests.Framework.Avatar;
+using ZUVoriv.Avatar;
+using ZUVoriv.Pet;
+
+namespace WildQuarters.Game.Tests.Framework.Pets.Riding;
+
+/// <summary>The lodge's fox cub as the game makes it, beside a keeper on a lawn.</summary>
+public sealed class SimplePetTests : GameTest
+{
+    private readonly AvatarController mKeeper;
+    private readonly PsPet mCub;
+
+    public SimplePetTests()
+        : base(options => options with { ContentFolder = GameContent })
+    {
+        mKeeper = KeeperFixture.Make(Vector3.Zero);
+        SceneObject cub = EngineObject.Instantiate(LoadGameBundle("data/pets").Get<SceneObject>("PfLodgeFoxCub")!);
+        cub.Transform.Position = new Vector3(1.5f, 0, 0);
+        mCub = cub.GetComponent<PsPet>()!;
+        Step();
+        mCub.SetAvatar(mKeeper.Transform, false, false);
+        Step();
+    }
+
+    [Fact]
+    public void TheCubStartsWithItsRunningSpeedsAndIsTheKeepersPetUntilItTakesAnother()
+    {
+        Assert.Equal((5f, 10f), (mCub._WalkSpeed, mCub._RunSpeed));
+        Assert.Equal("NavStand", mCub.mLastAnimName);
+        Assert.Same(mCub, mKeeper.mPetObject);
+
+        mCub.SetAvatar(new SceneObject("Other").Transform, false, false);
+        Assert.Null(mKeeper.mPetObject);
+    }
+
+    [Fact]
+    public void ASequenceOfThreeClipsTwicePlaysSixClipsInOrderAndThenTheCubIdles()
+    {
+        mCub._AnimSeq = ["Fidget01", "Fidget02", "Trick360"];
+        List<string> played = [];
+        mCub.DoAnimSeq(2);
+        for (int frame = 0; frame < 60 * 20 && mCub.mCurSeqIdx != -1; frame++)
+        {
+            if (mCub.mLastAnimName != "NavStand" && (played.Count == 0 || played[^1] != mCub.mLastAnimName))
+            {
+                played.Add(mCub.mLastAnimName);
+            }
+
+            Step();
+        }
+
+        Assert.Equal(["Fidget01", "Fidget02", "Trick360", "Fidget01", "Fidget02", "Trick360"], played);
+        Assert.Equal((-1, Character_State.idle), (mCub.mCurSeqIdx, mCub.GetState()));
+    }
+
+    [Fact]
+    public void AClickStartsOneTrickAtATimeAndOnlyForTheCubsOwnKeeper()
+    {
+        mCub.OnActivate();
+        Assert.True(mCub.mTrickAnimPlaying);
+        string trick = mCub.mLastAnimName;
+        Assert.StartsWith("Trick", trick);
+        mCub.OnActivate();
+        Assert.Equal(trick, mCub.mLastAnimName);
+        RunUntil(() => !mCub.mTrickAnimPlaying, 5);
+
+        mCub.SetAvatar(new SceneObject("Other").Transform, false, false);
+        mCub.PlayIdleAnimation();
+        mCub.OnActivate();
+        Assert.False(mCub.mTrickAnimPlaying);
+    }
+
+    /// <summary>Two looks for the ground within a tenth of a second cast one ray; with no ground the cub goes to the origin.</summary>
+    [Fact]
+    public void TheGroundIsLookedForAtMostEveryTenthOfASecondAndNoGroundSendsTheCubToTheOrigin()
+    {
+        var step = new SceneObject("Step");
+        step.Transform.Position = new Vector3(8, 0.25f, 8);
+        step.AddComponent<BoxCollider>().Size = new Vector3(2, 0.5f, 2);
+        mCub.Transform.Position = new Vector3(8, 2, 8);
+        mCub.mLastTimeFallToGroundTest = float.NegativeInfinity;
+        mCub.FallToGround();
+        Assert.Equal(0.5f, mCub.Transform.Position.Y, 3);
+
+        step.Transform.Position = new Vector3(8, 0.75f, 8);
+        mCub.FallToGround();
+        Assert.Equal(0.5f, mCub.Transform.Position.Y, 3);
+
+        mCub.Transform.Position = new Vector3(200, 5, 200);
+        mCub.mLastTimeFallToGroundTest = float.NegativeInfinity;
+        mCub.FallToGround();
+        Assert.Equal(Vector3.Zero, mCub.Transform.Position);
+    }
+
+    [Fact]
+    public void TheCubTrotsAfterAKeeperWhoWalksOff()
+    {
+        mKeeper.Transform.Position = new Vector3(-8, 0, 6);
+        RunUntil(() => Vector3.Distance(mCub.Transform.Position, mKeeper.Transform.Position) < 2.5f, 10);
+        Assert.InRange(mCub.Transform.Position.Y, -0.05f, 0.05f);
+    }
+}

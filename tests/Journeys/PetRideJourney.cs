@@ -1,0 +1,103 @@
+using System.Numerics;
+using WildQuarters.Driver;
+
+namespace WildQuarters.Journeys;
+
+/// <summary>
+/// Riding in the lodge: the keeper climbs on its grown owl with the ride button, rides it round, jumps twice to take
+/// off, flaps, brakes to a hover, flies on, dives to land and gets off; then rides the lodge's own owl and gets its
+/// pet back.
+/// </summary>
+public sealed class PetRideJourney : IDisposable
+{
+    private const string Controller = "$PfAvatar.AvatarController";
+
+    private readonly Player mPlayer = new(new PlayerOptions { HasWindow = true });
+
+    public void Dispose() => mPlayer.Dispose();
+
+    [Fact]
+    public void TheKeeperRidesItsOwlIntoTheAirHoversLandsAndGetsOff()
+    {
+        ComeWithAGrownOwl();
+        Assert.Equal("Ride", mPlayer.TextOf($"{Riding.RideButton}/Text"));
+
+        mPlayer.PressRide(mounted: true);
+        Assert.Equal(("NORMAL", "RUN"), (mPlayer.KeeperSubState(), mPlayer.RideSkill()));
+        mPlayer.See($"{Riding.RideButton}/'Get off'");
+
+        // A quarter turn to face the lawn by the signpost, clear of the crate, and along it with the owl under the keeper.
+        Vector3 before = mPlayer.KeeperPosition();
+        mPlayer.Walk("A", 0.56f);
+        mPlayer.Walk("W", 1f);
+        Assert.True(Vector3.Distance(before, mPlayer.KeeperPosition()) > 2, $"The owl did not carry the keeper from {before} to beyond {mPlayer.KeeperPosition()}.");
+        Assert.True(Vector3.Distance(mPlayer.PetPosition(), mPlayer.KeeperPosition()) < 0.5f, "The owl was left behind.");
+
+        // A jump, and a second one in the air, take off.
+        mPlayer.Jump();
+        mPlayer.Wait(0.25f);
+        mPlayer.Jump();
+        mPlayer.WaitUntil($"{Pets.Pet}.pCurrentSkillType", "FLY");
+        Assert.Equal("FLYING", mPlayer.KeeperSubState());
+        mPlayer.SeeGone(Riding.RideButton);
+
+        mPlayer.HoldKeyUntil("Space", $"{Controller}.mFlyingState", "Normal");
+        mPlayer.Walk("Space", 0.5f);
+        Assert.True(mPlayer.FlightSpeed() > 4, $"Flapping left the owl at {mPlayer.FlightSpeed()}.");
+        mPlayer.HoldKeyUntil("B", $"{Controller}.mFlyingState", "Hover");
+        Assert.Equal(0, mPlayer.FlightSpeed());
+        mPlayer.Walk("Space", 0.3f);
+        Assert.Equal("Normal", mPlayer.FlyingState());
+
+        // Nose down to the lawn: the owl lands with the keeper still on.
+        mPlayer.HoldKeyUntil("S", $"{Pets.Pet}.pCurrentSkillType", "RUN");
+        Assert.Equal(("NORMAL", "Grounded", true), (mPlayer.KeeperSubState(), mPlayer.FlyingState(), mPlayer.IsRiding()));
+
+        mPlayer.PressRide(mounted: false);
+        mPlayer.WaitUntil($"{Controller}.mPlayerMounted", false);
+        mPlayer.Wait(1);
+        Assert.InRange(mPlayer.PetPosition().Y, -0.05f, 0.3f);
+        Assert.True(Vector3.Distance(mPlayer.PetPosition(), mPlayer.KeeperPosition()) < 4, "The owl did not stay by the keeper.");
+    }
+
+    [Fact]
+    public void TheKeeperRidesTheLodgesOwlAndGetsItsOwnPetBackWhenItGetsOff()
+    {
+        ComeWithAGrownOwl();
+        string own = mPlayer.Get($"{Pets.Record}.Name");
+
+        mPlayer.Click("LodgeCompanions/Companion");
+        mPlayer.WaitUntil($"{Pets.Pet}.pIsMounted", true, 20);
+        Assert.Equal("Hazel", mPlayer.Get($"{Pets.Record}.Name"));
+        mPlayer.See($"{Pets.Meter}/'Hazel'");
+        Assert.Equal("False", mPlayer.Get("$LodgeCompanions/Companion.CapsuleCollider.Enabled"));
+
+        mPlayer.Walk("S", 1f);
+        mPlayer.PressRide(mounted: false);
+        mPlayer.WaitUntil($"{Pets.Record}.Name", own);
+        Assert.Equal("True", mPlayer.Get("$LodgeCompanions/Companion.CapsuleCollider.Enabled"));
+        Assert.False(mPlayer.IsRiding());
+        Assert.Equal("False", mPlayer.Get($"{Controller}.mPlayerMounted"));
+
+        // The keeper's own owl follows again and can be ridden as before.
+        mPlayer.Walk("W", 1f);
+        mPlayer.Wait(4);
+        Assert.True(Vector3.Distance(mPlayer.PetPosition(), mPlayer.KeeperPosition()) < 5, "The keeper's owl did not come back to it.");
+        mPlayer.PressRide(mounted: true);
+
+        // Out of the lodge on the owl's back: the keeper walks the zoo on foot, and rides again back in the lodge.
+        mPlayer.LeaveLodge();
+        Assert.Equal(("NORMAL", "null"), (mPlayer.KeeperSubState(), mPlayer.Get(Pets.Pet)));
+        mPlayer.OpenLodge();
+        mPlayer.WaitForKeeper();
+        mPlayer.PressRide(mounted: true);
+    }
+
+    private void ComeWithAGrownOwl()
+    {
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.WelcomeThePet("Hoot");
+        mPlayer.WaitForKeeper();
+        mPlayer.GrowThePet(3);
+    }
+}
