@@ -31,7 +31,7 @@ public sealed class PetPlayJourney : IDisposable
     }
 
     [Fact]
-    public void TheOwletGoesRoundTheCrateAndIsStrokedTuggedAndFedAndItsMetersMove()
+    public void TheOwletGoesRoundTheCrateIsStrokedTuggedAndFedAndFollowsRoundTheWardrobe()
     {
         mPlayer.ArriveAsNewPlayer();
         mPlayer.WelcomeThePet("Hoot");
@@ -48,6 +48,7 @@ public sealed class PetPlayJourney : IDisposable
         Assert.True(Distance2D(mPlayer.PetPosition(), mPlayer.KeeperPosition()) < 4, $"The pet at {mPlayer.PetPosition()} did not come back past the crate.");
         mPlayer.WaitForPetIdle(0, 20);
         Shot("crate");
+
 
         // A new pet's meters are full; these leave it room to gain.
         mPlayer.Console("Pet happy 40");
@@ -66,6 +67,11 @@ public sealed class PetPlayJourney : IDisposable
         mPlayer.FeedAFish();
         Assert.True(mPlayer.PetEnergy() > energy, $"A fish left energy at {mPlayer.PetEnergy()}.");
         mPlayer.WaitUntil($"{Pets.Pet}.AIActor._State", "NORMAL", 5);
+
+        // Past the wardrobe by the cottage's wall and round behind the cottage: the pet goes round both to the keeper.
+        mPlayer.Walk("W", 2.5f);
+        WaitForThePetBeside("behind the cottage", 20);
+        Shot("wardrobe");
     }
 
     /// <summary>The deck beyond the bog is ground the pet cannot walk to: it flies up beside the keeper, and back.</summary>
@@ -85,9 +91,14 @@ public sealed class PetPlayJourney : IDisposable
         // Far off at the post, then swimming in the pond, then back on the lawn: the pet never stays behind.
         mPlayer.TypeInConsole("TeleportAvatarPosition -14,0,-12");
         WaitForThePetBeside("at the far post", 30);
-        mPlayer.TypeInConsole("TeleportAvatarPosition -9,1,-8");
+        mPlayer.TypeInConsole("TeleportAvatarPosition -9,0,-13");
+        WaitForThePetBeside("by the pond", 30);
+        mPlayer.Walk("W", 1.5f);
         mPlayer.AwaitKeeperSubState("SWIMMING", 5);
-        mPlayer.Wait(4);
+        WaitForThePetToSwim(10);
+        Vector3 swimming = mPlayer.PetPosition();
+        Assert.True(swimming.X is > -12 and < -6 && swimming.Z is > -10.5f and < -5.5f, $"The pet is swimming outside the pond, at {swimming}.");
+        mPlayer.Wait(3);
         Shot("pond");
         mPlayer.TypeInConsole("TeleportAvatarPosition -2,0,1");
         WaitForThePetBeside("back at its spot", 30);
@@ -131,6 +142,21 @@ public sealed class PetPlayJourney : IDisposable
     private const string Choice = "$FSM_PetState/Normal.AIBehavior_Arbiter.mBestBehavior.Name";
     private const string Navigation = "$FSM_PetState/Normal/Follow/Go.AIBehavior_NavigateTo.mNavigationState";
 
+    private void WaitForThePetToSwim(float seconds)
+    {
+        for (float waited = 0; waited < seconds; waited += 0.5f)
+        {
+            if (mPlayer.Get<bool>($"{Pets.Pet}.IsSwimming()"))
+            {
+                return;
+            }
+
+            mPlayer.Wait(0.5f);
+        }
+
+        Assert.Fail($"The pet at {mPlayer.PetPosition()} did not swim after the keeper at {mPlayer.KeeperPosition()}: it chose {mPlayer.Get(Choice)}, navigating by {mPlayer.Get(Navigation)}.");
+    }
+
     /// <summary>Waits until the pet has come to rest beside the keeper, at the keeper's height.</summary>
     private void WaitForThePetBeside(string where, float seconds)
     {
@@ -145,7 +171,6 @@ public sealed class PetPlayJourney : IDisposable
             mPlayer.Wait(0.5f);
         }
 
-        Shot("stuck");
         Assert.Fail($"The pet at {mPlayer.PetPosition()} did not come to the keeper at {mPlayer.KeeperPosition()} {where}: it chose {mPlayer.Get(Choice)}, navigating by {mPlayer.Get(Navigation)}.");
     }
 

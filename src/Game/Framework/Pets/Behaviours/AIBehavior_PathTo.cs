@@ -21,6 +21,10 @@ public class AIBehavior_PathTo : AIBehavior
     public string _RunAnim = "Run";
     public bool _DisableNavAgentOnTerminate = true;
     public List<string> _NavMeshMaskAreas = [];
+
+    private const float REPLAN_DISTANCE = 0.05f;
+    private const float SHORT_OF_GOAL = 1;
+    private Vector3 mPlannedTo;
     public NavAgent? mAgent;
     public Transform? mBone;
 
@@ -34,6 +38,7 @@ public class AIBehavior_PathTo : AIBehavior
         mAgent.Enabled = true;
         mAgent.IsPaused = false;
         mAgent.SetDestination(_Target.GetLocation());
+        mPlannedTo = _Target.GetLocation();
         if (!string.IsNullOrEmpty(_BoneName))
         {
             mBone = TransformUtil.FindChildTransform(Actor.SceneObject, _BoneName);
@@ -57,6 +62,12 @@ public class AIBehavior_PathTo : AIBehavior
         if (Vector3.Distance(destination, Actor.Position) > _DisablePathFindingIfFartherThan)
         {
             mAgent.Enabled = false;
+            return State = AIBehaviorState.FAILED;
+        }
+
+        // A goal off the walking ground is planned to the ground's nearest point: that way only leads to its edge.
+        if (EndsShortOfItsGoal())
+        {
             return State = AIBehaviorState.FAILED;
         }
 
@@ -101,12 +112,34 @@ public class AIBehavior_PathTo : AIBehavior
         return clips.IsPlaying(_WalkAnim) ? walk : _RunSpeed;
     }
 
-    public virtual void SetDestination(Vector3 point) => mAgent?.SetDestination(point);
+    public virtual void SetDestination(Vector3 point) => PlanTo(point);
+
+    /// <summary>
+    /// Plans a new path only when the destination has moved, or when the walker has lost its path: a plan starts from
+    /// where the walker stands, and one made every frame from a pet lifted onto a low step would hold it there.
+    /// </summary>
+    protected void PlanTo(Vector3 point)
+    {
+        if (mAgent == null || (mAgent.HasPath && !mAgent.IsOnLink && Vector3.DistanceSquared(point, mPlannedTo) < REPLAN_DISTANCE * REPLAN_DISTANCE))
+        {
+            return;
+        }
+
+        if (!mAgent.IsOnLink)
+        {
+            mAgent.SetDestination(point);
+            mPlannedTo = point;
+        }
+    }
 
     public void SetSpeed(float speed)
     {
         mAgent?.Speed = speed;
     }
+
+    private bool EndsShortOfItsGoal() =>
+        mAgent is { HasPath: true, IsOnLink: false } agent
+        && Vector2.Distance(new(agent.Destination.X, agent.Destination.Z), new(mPlannedTo.X, mPlannedTo.Z)) > SHORT_OF_GOAL;
 
     public bool HasArrived(AIActor Actor)
     {

@@ -113,7 +113,7 @@ public class AIBehavior_PetPathTo : AIBehavior_PathTo
 
     public override void SetDestination(Vector3 point)
     {
-        mAgent?.SetDestination(point);
+        PlanTo(point);
         if (mAgent is { IsOnLink: false } && _Target.Actor is AIActor_Pet { SanctuaryPet: { } pet } && pet != null)
         {
             pet.FallToGround();

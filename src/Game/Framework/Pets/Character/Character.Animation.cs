@@ -119,30 +119,41 @@ public partial class Character
     public virtual void PlayMoveAnimation() => PlayAnim(mMoveSpeed >= _RunSpeed ? "Run" : "Walk", -1, 1, 0);
 
     /// <summary>The sound of a clip's start; a clip not yet loaded is asked for, and plays from a later start.</summary>
-    public virtual void PlayAnimSFX(string aname, bool looping)
+    public virtual void PlayAnimSFX(string aname, bool looping) => PlaySoundOf(_SoundMapper, aname, looping, spatial: false);
+
+    /// <summary>
+    /// The first sound of a clip in a sound map: false, and the source silent, when there is none. With
+    /// <paramref name="spatial"/> the entry's blend between flat and positional sound is applied.
+    /// </summary>
+    protected bool PlaySoundOf(List<SFXMap>? soundMapper, string aname, bool looping, bool spatial)
     {
         mAudio ??= GetComponent<AudioSource>();
         if (mAudio == null)
         {
-            return;
+            return false;
         }
 
-        SFXMap? entry = _SoundMapper?.Find(map => map._AnimName == aname);
+        SFXMap? entry = soundMapper?.Find(map => map._AnimName == aname);
         if (entry != null && entry._ClipRes == null && !string.IsNullOrEmpty(entry._ClipResName))
         {
             LoadSound(entry);
         }
 
-        if (entry?._ClipRes is { } clip)
-        {
-            mAudio.Clip = clip;
-            mAudio.Loop = looping;
-            mAudio.Play();
-        }
-        else
+        if (entry?._ClipRes is not { } clip)
         {
             mAudio.Stop();
+            return false;
         }
+
+        mAudio.Clip = clip;
+        mAudio.Loop = looping;
+        if (spatial)
+        {
+            mAudio.SpatialBlend = entry._SpatialBlend;
+        }
+
+        mAudio.Play();
+        return true;
     }
 
     protected void LoadSound(SFXMap entry)

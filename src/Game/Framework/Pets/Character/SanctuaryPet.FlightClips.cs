@@ -236,33 +236,8 @@ public sealed partial class SanctuaryPet
         }
     }
 
-    /// <summary>The first sound of a clip in a sound map: false, and the source silent, when there is none.</summary>
-    public bool PlayAnimSFX(List<SFXMap>? soundMapper, string aname, bool looping)
-    {
-        mAudio ??= GetComponent<AudioSource>();
-        if (mAudio == null)
-        {
-            return false;
-        }
-
-        SFXMap? entry = soundMapper?.Find(map => map._AnimName == aname);
-        if (entry != null && entry._ClipRes == null && !string.IsNullOrEmpty(entry._ClipResName))
-        {
-            LoadSound(entry);
-        }
-
-        if (entry?._ClipRes is not { } clip)
-        {
-            mAudio.Stop();
-            return false;
-        }
-
-        mAudio.Clip = clip;
-        mAudio.Loop = looping;
-        mAudio.SpatialBlend = entry._SpatialBlend;
-        mAudio.Play();
-        return true;
-    }
+    /// <summary>The first sound of a clip in a sound map, with its blend between flat and positional sound.</summary>
+    public bool PlayAnimSFX(List<SFXMap>? soundMapper, string aname, bool looping) => PlaySoundOf(soundMapper, aname, looping, spatial: true);
 
     public override void PlayAnimSFX(string aname, bool looping) => PlayAnimSFX(_SoundMapper, aname, looping);
 

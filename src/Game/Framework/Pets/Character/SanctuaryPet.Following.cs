@@ -12,6 +12,9 @@ public sealed partial class SanctuaryPet
     /// <summary>The pet's behaviour tree, when its template carries one.</summary>
     public AIActor_Pet? AIActor;
 
+    /// <summary>How far from the wanted spot walking ground may be, up or across: a swimming keeper is below the pond's.</summary>
+    private const float SPOT_REACH = 1;
+
     [Runtime] public float mMoveToTimer;
     [Runtime] public float mMoveToHeight;
     [Runtime] public float mMoveFromHeight;
@@ -64,7 +67,7 @@ public sealed partial class SanctuaryPet
         {
             Quaternion around = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (start + turned) * MathF.PI / 180);
             Vector3 wanted = mAvatar.Position + (mAvatar.Rotation * (around * (Vector3.UnitZ * distance)));
-            if (NavMap.Sample(wanted, 0.5f, NavMap.AllAreas, out Vector3 ground) && MathF.Abs(ground.Y - mAvatar.Position.Y) <= _MaxHeightDiffWithAvatar)
+            if (NavMap.Sample(wanted, SPOT_REACH, NavMap.AllAreas, out Vector3 ground) && MathF.Abs(ground.Y - mAvatar.Position.Y) <= _MaxHeightDiffWithAvatar)
             {
                 PlaceFollowSpot(ground);
                 return;
@@ -85,6 +88,21 @@ public sealed partial class SanctuaryPet
         base.TeleportTo(Pos, Rot, SpawnTeleportEffect);
     }
 
+    /// <summary>
+    /// While its agent walks it, the pet keeps to the agent's walking ground: lifted onto a low step, the agent would
+    /// take it for carried off and plan again from there, and stand still. A swimming pet keeps to the water's walking
+    /// height, whatever lies on the pond's floor.
+    /// </summary>
+    public override void FallToGround()
+    {
+        if (mWaterObject == null && !IsWalkedByAgent())
+        {
+            base.FallToGround();
+        }
+    }
+
+    private bool IsWalkedByAgent() => GetComponent<NavAgent>() is { Enabled: true, HasPath: true };
+
     /// <summary>Glides the pet's height toward a height for half a second; 0 stops the glide.</summary>
     public void MoveToHeight(float to)
     {
@@ -93,9 +111,10 @@ public sealed partial class SanctuaryPet
         mMoveFromHeight = Transform.Position.Y;
     }
 
+    /// <summary>Not while the agent walks the pet: its walking ground decides the height, as for <see cref="FallToGround"/>.</summary>
     private void GlideHeight(float delta)
     {
-        if (mMoveToTimer <= 0)
+        if (mMoveToTimer <= 0 || IsWalkedByAgent())
         {
             return;
         }

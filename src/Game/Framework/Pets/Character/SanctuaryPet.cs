@@ -50,7 +50,7 @@ public sealed partial class SanctuaryPet : PetBase
     public bool pMeterPaused;
 
     public string _RootBone = "Main_Root";
-    public List<string> _BoneHeads = ["Head_J"];
+    public List<string> _BoneHeads = ["Head"];
     public string _Bone_Seat = "AvatarConstraint_J";
     public string _Bone_Hip = "Hip_J";
     public Vector3 _Head_LookAt_Offset;
@@ -271,24 +271,59 @@ public sealed partial class SanctuaryPet : PetBase
         }
     }
 
-    /// <summary>Whether the skills that this age asks for are learnt, so that the pet may grow.</summary>
+    /// <summary>
+    /// Whether the skills that this age asks for are learnt, so that the pet may grow. An age that asks for none never
+    /// says so: the manager asks every frame, and such a pet would grow on and on. While skills are missing, the
+    /// progress shown counts them only by what they have reached.
+    /// </summary>
     public bool CheckForSkillCompleted()
     {
-        if (pCurAgeData == null || mTypeInfo == null || pData == null || pData.pStage == RaisedPetStage.ADULT)
+        if (pCurAgeData == null || mTypeInfo == null || pData == null)
+        {
+            return false;
+        }
+
+        float needed = pCurAgeData._MinTotalSkillLevelToNextAge;
+        Log("Check pet skills, needed = " + Invariant(needed));
+        if (pData.pStage == RaisedPetStage.ADULT)
         {
             return false;
         }
 
         mSkillLevel = 0;
+        float unmetRequired = 0, unmetReached = 0;
         bool met = true;
+        var note = new System.Text.StringBuilder();
         foreach (PetSkillRequirements required in pCurAgeData._SkillsRequired)
         {
             float level = pData.GetSkillLevel(required._Skill.ToString());
-            met &= level >= required._Level;
-            mSkillLevel += level >= required._Level ? level : 0;
+            note.Append("---- Checking ").Append(required._Skill).Append(" = ").Append(Invariant(level)).Append('\n');
+            if (level >= required._Level)
+            {
+                mSkillLevel += level;
+            }
+            else
+            {
+                met = false;
+                unmetRequired += required._Level;
+                unmetReached += level;
+            }
         }
 
-        return met && pCurAgeData._SkillsRequired.Count > 0 && mSkillLevel >= pCurAgeData._MinTotalSkillLevelToNextAge;
+        Log(note.ToString());
+        if (met)
+        {
+            bool enough = pCurAgeData._SkillsRequired.Count > 0 && mSkillLevel >= needed;
+            Log((enough ? "Check pet skills Met total = " : "Check pet skills NOT MET total = ") + Invariant(mSkillLevel));
+            return enough;
+        }
+
+        if (mSkillLevel >= needed - unmetRequired)
+        {
+            mSkillLevel = unmetReached + (needed - unmetRequired);
+        }
+
+        return false;
     }
 
     /// <summary>A sleeping pet rests in its bed rather than going after the keeper.</summary>

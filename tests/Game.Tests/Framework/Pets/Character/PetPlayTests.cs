@@ -148,4 +148,23 @@ public sealed class PetPlayTests : GameTest
         Assert.False(mPet.SetTOW(refused.Transform));
         Assert.Null(mPet.mTOWObj);
     }
+
+    /// <summary>Missing skills count for growing only by what they have reached; an age that asks for none never grows.</summary>
+    [Fact]
+    public void APetMayGrowOnceItsAgesSkillsAreLearntAndItsProgressCountsMissingSkillsByWhatTheyReached()
+    {
+        mData.pStage = RaisedPetStage.TEEN;
+        mPet.pCurAgeData = new PetAgeData { _MinTotalSkillLevelToNextAge = 6 };
+        Assert.False(mPet.CheckForSkillCompleted());
+
+        mPet.pCurAgeData._SkillsRequired = [new() { _Skill = PetSkills.PLAY, _Level = 3 }, new() { _Skill = PetSkills.EAT, _Level = 2 }];
+        mData.UpdateSkillData("PLAY", 4, false);
+        mData.UpdateSkillData("EAT", 1, false);
+        Assert.False(mPet.CheckForSkillCompleted());
+        Assert.Equal(5, mPet.pSkillLevel);
+
+        mData.UpdateSkillData("EAT", 2, false);
+        Assert.True(mPet.CheckForSkillCompleted());
+        Assert.Equal(6, mPet.pSkillLevel);
+    }
 }
