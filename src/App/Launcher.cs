@@ -11,6 +11,7 @@ namespace WildQuarters.App;
 internal static class Launcher
 {
     private static readonly Uri mDefaultListen = new("http://127.0.0.1:7420");
+    private static readonly TimeSpan mBrowserPatience = TimeSpan.FromSeconds(5);
 
     public static void Play(LaunchOptions options)
     {
@@ -18,7 +19,7 @@ internal static class Launcher
         using var window = DesktopWindow.Open(Installation.Title, fitsMonitor: true);
         using var session = new GameSession(options);
         Log.Received += PrintFailure;
-        Application.UrlRequested += OpenInBrowser;
+        Application.Browser = OpenInBrowser;
         window.FileDropped += path => DeviceCamera.Current.ShowFile(path);
         session.Begin();
         window.Run();
@@ -56,22 +57,48 @@ internal static class Launcher
         }
     }
 
-    /// <summary>Web addresses only: the shell would run anything else it was handed.</summary>
-    private static void OpenInBrowser(string url)
+    /// <summary>
+    /// Web addresses only: the shell would run anything else it was handed. A browser that cannot be started is no failure
+    /// of the game's, which shows the page itself, so the terminal is told nothing of it.
+    /// </summary>
+    private static Task<bool> OpenInBrowser(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? address) || address.Scheme is not ("http" or "https"))
         {
             Log.Warning($"{url} is no web address, so it was not opened.");
-            return;
+            return Task.FromResult(false);
         }
 
         try
         {
-            Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+            Process? opener = Process.Start(BrowserStart(address));
+            return opener is null ? Task.FromResult(false) : Task.Run(() => TookIt(opener));
         }
         catch (Win32Exception)
         {
-            Log.Error($"No browser could be started for {address}");
+            return Task.FromResult(false);
+        }
+    }
+
+    /// <summary>On Linux the opener is asked directly, so that what it says when it finds no browser stays out of the terminal.</summary>
+    private static ProcessStartInfo BrowserStart(Uri address) => OperatingSystem.IsLinux()
+        ? new ProcessStartInfo("xdg-open", [address.AbsoluteUri]) { RedirectStandardOutput = true, RedirectStandardError = true }
+        : new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true };
+
+    /// <summary>An opener that is still busy after a while has most likely become the browser.</summary>
+    private static bool TookIt(Process opener)
+    {
+        using (opener)
+        {
+            if (opener.StartInfo.RedirectStandardOutput)
+            {
+                opener.OutputDataReceived += (_, _) => { };
+                opener.ErrorDataReceived += (_, _) => { };
+                opener.BeginOutputReadLine();
+                opener.BeginErrorReadLine();
+            }
+
+            return !opener.WaitForExit(mBrowserPatience) || opener.ExitCode == 0;
         }
     }
 }

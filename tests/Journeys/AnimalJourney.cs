@@ -54,7 +54,7 @@ public sealed class AnimalJourney : IDisposable
         mPlayer.Click(Zebra);
         mPlayer.Click("UIAnimalZoomHud/BtnRelease");
         mPlayer.Click("UIAnimalSell/BtnSell");
-        mPlayer.WaitUntil("Animal.pAll.Count", 0);
+        mPlayer.AwaitAnimalCount(0);
         mPlayer.See("BtnStore");
         Assert.Equal(coins + 56, mPlayer.Coins);
     }
@@ -109,7 +109,7 @@ public sealed class AnimalJourney : IDisposable
 
         mPlayer.See("*DustCloud*", 60);
         mPlayer.WaitUntil("Hospital.pInstance.pAnimalInfos.Count", 1);
-        mPlayer.WaitUntil("Animal.pAll.Count", 1);
+        mPlayer.AwaitAnimalCount(1);
         mPlayer.See("PfWQZLionAfricanMale");
         mPlayer.Wait(10);
         Assert.True(mPlayer.Get<float>("Animal.pAll[0].pCoinStored") > 0, "A bought animal earns without a reload.");

@@ -11,7 +11,7 @@ public sealed class BodiesLevelJourney : IDisposable
     public BodiesLevelJourney()
     {
         mPlayer = new Player(new PlayerOptions { DataFolder = mFolder });
-        mPlayer.WaitUntil("ProductConfig.pIsReady", true);
+        mPlayer.AwaitProductConfig();
     }
 
     public void Dispose()
@@ -24,7 +24,7 @@ public sealed class BodiesLevelJourney : IDisposable
     public void KeepersClimbRideSlidePushAndWadeAndThePetHopsTheLink()
     {
         mPlayer.Get("ResourceManager.LoadLevel(DevBodies)");
-        mPlayer.WaitUntil("Levels.Active.Name", "DevBodies");
+        mPlayer.AwaitLevel("DevBodies");
         mPlayer.See("'Rider: standing on the Platform, riding the Platform*'");
         mPlayer.See("'Water: in it, Swimmer for * (Swimmer came in)'");
         mPlayer.See("'Hopper: hopping over the link (links crossed: 0)'");

@@ -15,7 +15,7 @@ public sealed class ConsoleJourney : IDisposable
         File.WriteAllText(
             Path.Combine(mFolder, "settings.json"), $$"""{ "ConsolePasswordDigest": "{{PasswordDigest}}" }""");
         mPlayer = new Player(new PlayerOptions { DataFolder = mFolder });
-        mPlayer.WaitUntil("ProductConfig.pIsReady", true);
+        mPlayer.AwaitProductConfig();
     }
 
     private string Output => mPlayer.TextOf("TxtOutput");
@@ -60,11 +60,11 @@ public sealed class ConsoleJourney : IDisposable
         mPlayer.Click("BtnExecute");
         mPlayer.See("PfUILoadScreen");
         mPlayer.SeeGone("PfUILoadScreen");
-        Assert.Equal("DevRailway", mPlayer.Get("Levels.Active.Name"));
+        Assert.Equal("DevRailway", mPlayer.Level);
         Enter("Log all");
 
         mPlayer.Restart();
-        mPlayer.WaitUntil("ProductConfig.pIsReady", true);
+        mPlayer.AwaitProductConfig();
         string log = File.ReadAllText(Path.Combine(mFolder, "DeviceLog_Prev.txt"));
         Assert.Contains("Build Type : CDN", log);
         Assert.DoesNotContain(Password, log);
@@ -100,11 +100,11 @@ public sealed class ConsoleJourney : IDisposable
         Enter(Password);
 
         Enter("Currency Add ZC 100");
-        mPlayer.WaitUntil("PlayerInfo.GetCurrency(ZC)", coins + 100);
+        mPlayer.AwaitBalance("ZC", coins + 100);
         mPlayer.Wait(1);
         Assert.EndsWith($"New Money Total is {coins + 100}", Output);
         Enter("Currency Subtract CC 5");
-        mPlayer.WaitUntil("PlayerInfo.GetCurrency(CC)", gems - 5);
+        mPlayer.AwaitBalance("CC", gems - 5);
         Enter("Currency Add ZC -3");
         Assert.EndsWith("Something went wrong", Output);
         Enter("Mystery Open");
@@ -121,7 +121,7 @@ public sealed class ConsoleJourney : IDisposable
         Assert.Equal((coins + 100, gems - 5), (mPlayer.Coins, Gems));
     }
 
-    private int Gems => mPlayer.Get<int>("PlayerInfo.GetCurrency(CC)");
+    private int Gems => mPlayer.Balance("CC");
 
     private DateTime ShownTime() => DateTime.Parse(
         Output.Split('\n')[^1].Replace("Current Time : ", ""), System.Globalization.CultureInfo.InvariantCulture);

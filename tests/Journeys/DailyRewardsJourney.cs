@@ -16,7 +16,7 @@ public sealed class DailyRewardsJourney : IDisposable
         using var player = new Player();
         player.ArriveAsNewPlayer();
         player.Restart(after: TimeSpan.FromDays(3));
-        player.WaitUntil("Levels.Active.Name", "WQZoo", 90);
+        player.AwaitLevel("WQZoo", 90);
         // The calendar began on the day the player first came, and moves on by one for each day they come.
         player.See("UICalendarPanel/Reached/'11'", 90);
         (int coins, int gems) = (player.Coins, player.Get<int>(Gems));
@@ -52,7 +52,7 @@ public sealed class DailyRewardsJourney : IDisposable
         Assert.Matches(@"ad_complete \(rewarded=True; network=\w+; placement=DAILY_LOGIN\)", events);
 
         player.Restart();
-        player.WaitUntil("Levels.Active.Name", "WQZoo", 90);
+        player.AwaitLevel("WQZoo", 90);
         player.SeeGone("PfUILoadScreen", 90);
         player.Wait(2);
         Assert.False(player.Sees("UICalendarPanel/BtnClose"));
@@ -152,7 +152,7 @@ public sealed class DailyRewardsJourney : IDisposable
         store.Open();
         using var query = store.CreateCommand();
         query.CommandText = "SELECT name || ' ' || coalesce(details, '') FROM analytics_events WHERE player_id = $id";
-        query.Parameters.AddWithValue("$id", player.Get("PlayerInfo.pPlayerId"));
+        query.Parameters.AddWithValue("$id", player.PlayerId);
         using var rows = query.ExecuteReader();
         List<string> stored = [];
         while (rows.Read())

@@ -19,13 +19,13 @@ public sealed class DenJourney : IDisposable
         // The lamp is bought through the server, as the store would.
         mPlayer.Get("Money.Init()");
         mPlayer.Get("Money.UpdateMoneyFromServer()");
-        mPlayer.WaitUntil("Money.pIsReady", true);
-        int tickets = mPlayer.Get<int>("Money.pGameCurrency");
-        mPlayer.Get("Money.AddMoney(100, true)");
-        mPlayer.WaitUntil("Money.pGameCurrency", tickets + 100);
+        mPlayer.AwaitPurse();
+        int tickets = mPlayer.PurseCoins;
+        mPlayer.GrantPurseCoins(100);
+        mPlayer.AwaitPurseCoins(tickets + 100);
         mPlayer.Get("CommonInventoryData.pInstance.AddPurchaseItem(22005, 1)");
         mPlayer.Get("CommonInventoryData.pInstance.DoPurchase(1, 22000, null)");
-        mPlayer.WaitUntil("Money.pGameCurrency", tickets + 75);
+        mPlayer.AwaitPurseCoins(tickets + 75);
         EnterDen(firstVisit: true);
 
         // A chair, a rug, a table with a pot on it, and an aquarium.
@@ -36,7 +36,7 @@ public sealed class DenJourney : IDisposable
         mPlayer.Click("DenChair*");
         mPlayer.Click("BtnRight");
         mPlayer.See(Saved);
-        float chairX = mPlayer.Get<float>("$DenChair*.Transform.Position.X");
+        float chairX = mPlayer.PositionOf("DenChair*").X;
 
         // The bought lamp is placed from the den's list, after a walk out to the yard and back.
         LeaveAndEnterDen();
@@ -60,7 +60,7 @@ public sealed class DenJourney : IDisposable
         mPlayer.See(Saved, 60);
         if (mPlayer.CanClick("PfUIGenericDB/BtnOK"))
             mPlayer.Click("PfUIGenericDB/BtnOK");
-        float chairZ = mPlayer.Get<float>("$DenChair*.Transform.Position.Z");
+        float chairZ = mPlayer.PositionOf("DenChair*").Z;
 
         mPlayer.Restart();
         mPlayer.WaitForZoo();
@@ -68,8 +68,8 @@ public sealed class DenJourney : IDisposable
         mPlayer.See("'Your den is as you left it.'", 60);
         Assert.Equal(5, mPlayer.Get<int>(Pieces));
         Assert.False(mPlayer.Sees("DenRug*"));
-        Assert.Equal(chairX, mPlayer.Get<float>("$DenChair*.Transform.Position.X"), 2);
-        Assert.Equal(chairZ, mPlayer.Get<float>("$DenChair*.Transform.Position.Z"), 2);
+        Assert.Equal(chairX, mPlayer.PositionOf("DenChair*").X, 2);
+        Assert.Equal(chairZ, mPlayer.PositionOf("DenChair*").Z, 2);
         mPlayer.See("Owned/'Round Rug x1'");
         Assert.False(mPlayer.Sees("Owned/'Reading Lamp x1'"));
         Assert.StartsWith("DenTable", mPlayer.Get("$DenPot*.Transform.Parent.SceneObject.Name"));
@@ -88,17 +88,17 @@ public sealed class DenJourney : IDisposable
         }
 
         mPlayer.Click("DenDoor");
-        mPlayer.WaitUntil("Levels.Active.Name", "LodgeDenRoom", 60);
+        mPlayer.AwaitLevel("LodgeDenRoom", 60);
         mPlayer.SeeGone("PfUILoadScreen");
     }
 
     private void LeaveAndEnterDen()
     {
         mPlayer.Click("UIDen/BtnBack");
-        mPlayer.WaitUntil("Levels.Active.Name", "Lodge", 60);
+        mPlayer.AwaitLevel("Lodge", 60);
         mPlayer.SeeGone("PfUILoadScreen");
         mPlayer.Click("DenDoor");
-        mPlayer.WaitUntil("Levels.Active.Name", "LodgeDenRoom", 60);
+        mPlayer.AwaitLevel("LodgeDenRoom", 60);
         mPlayer.SeeGone("PfUILoadScreen");
     }
 }

@@ -9,7 +9,7 @@ public sealed class DeveloperLevelsJourney : IDisposable
 
     public void Dispose() => mPlayer.Dispose();
 
-    private int Tickets => mPlayer.Get<int>("Money.pGameCurrency");
+    private int Tickets => mPlayer.PurseCoins;
 
     private string Messages => mPlayer.Get("$Panel.TestEntryPoint.mMessages");
 
@@ -63,9 +63,9 @@ public sealed class DeveloperLevelsJourney : IDisposable
     private string Load(string level)
     {
         mPlayer.ArriveAsNewPlayer();
-        string id = mPlayer.Get("PlayerInfo.pPlayerId");
+        string id = mPlayer.PlayerId;
         mPlayer.Get($"VTConsole.Execute(Load {level})");
-        mPlayer.WaitUntil("Levels.Active.Name", level);
+        mPlayer.AwaitLevel(level);
         return id;
     }
 }

@@ -25,10 +25,10 @@ public sealed class DeveloperToolsJourney : IDisposable
     public void TheConsoleShowsTheFrameRateAndVisitsAnotherZooAndHome()
     {
         mPlayer.ArriveAsNewPlayer();
-        string own = mPlayer.Get("PlayerInfo.pPlayerId");
+        string own = mPlayer.PlayerId;
 
         // The neighbours move in when the friends' list is first seen, which opens at rank 3.
-        mPlayer.Get("RankManager.UpdatePlayerXP(ZuvER, 400, Journey, true)");
+        mPlayer.GrantRank(400);
         mPlayer.Click("UIZuvERRankUp/BtnOK");
         mPlayer.Click("BtnSocial");
         mPlayer.See("FriendList/'Neighbour Nia'");
@@ -66,7 +66,7 @@ public sealed class DeveloperToolsJourney : IDisposable
         mPlayer.Enter("Visit Self");
         mPlayer.WaitUntil("VisitManager.pIsVisiting", false, 90);
         mPlayer.WaitForZoo();
-        Assert.Equal(own, mPlayer.Get("PlayerInfo.pPlayerId"));
+        Assert.Equal(own, mPlayer.PlayerId);
     }
 
     [Fact]

@@ -114,7 +114,7 @@ public sealed class FamilyJourney : IDisposable
         mPlayer.Click("TabSettings");
         mPlayer.Click("TabAccount");
         mPlayer.Click("BtnFamily");
-        mPlayer.WaitUntil("Levels.Active.Name", "FamilyAccounts", Patience);
+        mPlayer.AwaitLevel("FamilyAccounts", Patience);
     }
 
     /// <summary>Plays the chosen child's zoo; a new one first asks for the agreement and a name.</summary>

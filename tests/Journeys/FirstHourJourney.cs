@@ -37,7 +37,7 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
         mPlayer.Click("Mentors/Savanna");
         mPlayer.Click("BtnChoose");
         mPlayer.Hear("BtnContinue");
-        mPlayer.WaitUntil("Levels.Active.Name", "WQZoo", Patience);
+        mPlayer.AwaitLevel("WQZoo", Patience);
 
         mPlayer.Hear("BtnNext");
         mPlayer.PageThroughSlides();
@@ -45,7 +45,7 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
         mPlayer.Hear("BtnContinue");
         mPlayer.Hear("BtnNext");
         mPlayer.Click("PfBubbleAnimalArrive");
-        mPlayer.WaitUntil("Animal.pAll[0].IsPlaced", true);
+        mPlayer.AwaitFirstAnimalPlaced();
         float home = Now;
         output.WriteLine($"The first animal was home after {home:F0} s.");
         Assert.True(home < 180, $"The first animal was home after {home:F0} s.");

@@ -15,7 +15,7 @@ public sealed class FirstMinutesJourney : IDisposable
     {
         mPlayer.AcceptAgreement();
         mPlayer.GoThroughWelcome("Sunny", withTutorial: true);
-        mPlayer.WaitUntil("Levels.Active.Name", "WQZoo", 90);
+        mPlayer.AwaitLevel("WQZoo", 90);
         mPlayer.Hear("BtnNext");
         mPlayer.PageThroughSlides();
         Assert.False(mPlayer.Sees("UIToolbar/BtnStore"));

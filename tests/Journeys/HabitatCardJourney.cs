@@ -16,7 +16,7 @@ public sealed class HabitatCardJourney : IDisposable
         mPlayer.AdoptFromTheStore("Meerkat", "@0,0,6");
         mPlayer.Click("PfBubbleAnimalArrive");
         mPlayer.Click("PfUIGenericDB/BtnNo");
-        mPlayer.WaitUntil("Animal.pAll[0].IsPlaced", true);
+        mPlayer.AwaitFirstAnimalPlaced();
     }
 
     public void Dispose() => mPlayer.Dispose();
@@ -33,15 +33,15 @@ public sealed class HabitatCardJourney : IDisposable
         mPlayer.Click("UIHabitatInfoCard/0/IcoSell");
         mPlayer.See("UIAnimalSell/'Let Meerkat go and live in the wild?'");
         mPlayer.Click("UIAnimalSell/BtnKeep");
-        Assert.Equal(1, mPlayer.Get<int>("Animal.pAll.Count"));
+        Assert.Equal(1, mPlayer.AnimalCount);
 
         // Keeping the animal leaves the habitat's card open.
         int stored = mPlayer.Get<int>(Storage);
         mPlayer.Click("UIHabitatInfoCard/0/IcoStore");
-        mPlayer.WaitUntil("Animal.pAll.Count", 0);
+        mPlayer.AwaitAnimalCount(0);
         mPlayer.WaitUntil(Storage, stored + 1);
         mPlayer.Restart();
         mPlayer.WaitForZoo();
-        Assert.Equal((0, stored + 1), (mPlayer.Get<int>("Animal.pAll.Count"), mPlayer.Get<int>(Storage)));
+        Assert.Equal((0, stored + 1), (mPlayer.AnimalCount, mPlayer.Get<int>(Storage)));
     }
 }

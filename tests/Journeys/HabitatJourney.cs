@@ -11,12 +11,12 @@ public sealed class HabitatJourney : IDisposable
     public HabitatJourney()
     {
         mPlayer.ArriveAsNewPlayer();
-        mPlayer.Get("RankManager.UpdatePlayerXP(ZuvER, 200, Journey, true)");
-        mPlayer.Get("CurrencyServices.UpdatePlayerVirtualCurrency(5000, ZC, Add, null)");
+        mPlayer.GrantRank(200);
+        mPlayer.GrantBalance("ZC", 5000);
         mPlayer.Click("UIZuvERRankUp/BtnOK");
     }
 
-    private int Comfort => mPlayer.Get<int>("Animal.pAll[0].pComfort");
+    private int Comfort => mPlayer.FirstAnimalComfort;
     private int FoodCapacity => mPlayer.Get<int>($"{FirstPen}.pFoodCapacity");
 
     public void Dispose() => mPlayer.Dispose();
@@ -69,7 +69,7 @@ public sealed class HabitatJourney : IDisposable
         mPlayer.Click("BtnLink");
         mPlayer.Wait(2);
         Assert.Equal(comfort + 13, Comfort);
-        mPlayer.WaitUntil("Animal.pAll[0].pComfort", comfort + 13 + 6);
+        mPlayer.AwaitFirstAnimalComfort(comfort + 13 + 6);
         mPlayer.Click("BtnSetting");
         mPlayer.Wait(2);
         Restart();
@@ -107,7 +107,7 @@ public sealed class HabitatJourney : IDisposable
         mPlayer.Click("PfBubbleCommissary");
         mPlayer.Click("UIZooCommissary/BtnCollect");
         mPlayer.Click("UIZooCommissary/BtnClose");
-        mPlayer.WaitUntil("PlayerInfo._Currency[FI]", food + 100);
+        mPlayer.AwaitBalance("FI", food + 100);
         mPlayer.Click("PfBubbleFoodStorage");
         mPlayer.WaitUntil($"{FirstPen}.pFoodStore", FoodCapacity);
 
@@ -120,7 +120,7 @@ public sealed class HabitatJourney : IDisposable
         mPlayer.WaitUntil($"{FirstPen}.pCleanliness", 100);
         int coins = Balance("ZC");
         mPlayer.Click("PfBubbleCoinGenerationComplete");
-        mPlayer.WaitUntil("PlayerInfo._Currency[ZC]", coins + 500);
+        mPlayer.AwaitBalance("ZC", coins + 500);
         Assert.False(mPlayer.Sees("PfBubbleCleanMode"));
 
         mPlayer.Click("PfMainGate");
@@ -160,7 +160,7 @@ public sealed class HabitatJourney : IDisposable
         mPlayer.AdoptFromTheStore("Meerkat", "@0,0,6");
         mPlayer.Click("PfBubbleAnimalArrive");
         mPlayer.Click("PfUIGenericDB/BtnNo");
-        mPlayer.WaitUntil("Animal.pAll[0].IsPlaced", true);
+        mPlayer.AwaitFirstAnimalPlaced();
     }
 
     private void Restart(TimeSpan after = default)

@@ -4,140 +4,184 @@ using WildQuarters.Driver;
 namespace WildQuarters.Journeys;
 
 /// <summary>The keeper in the lodge's yard, played by keys, clicks and drags.</summary>
-public sealed class KeeperYardJourney : IDisposable
+public sealed class KeeperYardJourney : LodgeKeeperJourney
 {
-    private const string Password = "open sesame";
-    private const string PasswordDigest = "54ef36ec71201fdf9d1423fd26f97f6b";
-
-    private readonly string mFolder = Directory.CreateTempSubdirectory("wq-keeper-").FullName;
-    private readonly Player mPlayer;
-
-    public KeeperYardJourney()
-    {
-        File.WriteAllText(Path.Combine(mFolder, "settings.json"), $$"""{ "ConsolePasswordDigest": "{{PasswordDigest}}" }""");
-        mPlayer = new Player(new PlayerOptions { DataFolder = mFolder, HasWindow = Shots != null });
-        mPlayer.ArriveAsNewPlayer();
-        mPlayer.OpenLodge();
-        mPlayer.WaitForKeeper();
-    }
-
-    /// <summary>Where screenshots go when they are wanted, to look at the yard as it is played.</summary>
-    private static string? Shots => Environment.GetEnvironmentVariable("KEEPER_SHOTS");
-
-    public void Dispose()
-    {
-        mPlayer.Dispose();
-        Directory.Delete(mFolder, recursive: true);
-    }
-
     [Fact]
     public void TheKeeperComesInAtItsSpotWalksJumpsAndGoesWhereItIsClicked()
     {
         Shot("enter");
-        Vector3 start = mPlayer.KeeperPosition();
-        Assert.True(Vector3.Distance(start, mPlayer.PositionOf("KeeperSpot")) < 1.6f, $"The keeper starts by its spot, at {start}.");
+        Vector3 start = Player.KeeperPosition();
+        Assert.True(Vector3.Distance(start, Player.PositionOf("KeeperSpot")) < 1.6f, $"The keeper starts by its spot, at {start}.");
 
         // A click on the ground ahead walks the keeper there.
-        mPlayer.ClickGround(start.X + 1, start.Z + 4);
-        mPlayer.WaitForKeeperNear(new Vector3(start.X + 1, 0, start.Z + 4), 0.8f);
-        Vector3 before = mPlayer.KeeperPosition();
+        Player.ClickGround(start.X + 1, start.Z + 4);
+        Player.WaitForKeeperNear(new Vector3(start.X + 1, 0, start.Z + 4), 0.8f);
+        Vector3 before = Player.KeeperPosition();
 
-        mPlayer.Walk("S", 1);
-        Assert.True(mPlayer.KeeperPosition().Z < before.Z - 1, $"S walks the keeper back from {before}, to {mPlayer.KeeperPosition()}.");
-        mPlayer.Jump();
-        mPlayer.WaitUntil("AvAvatar.pState", "FALLING", 2);
-        mPlayer.WaitUntil("AvAvatar.pState", "IDLE", 4);
+        Player.Walk("S", 1);
+        Assert.True(Player.KeeperPosition().Z < before.Z - 1, $"S walks the keeper back from {before}, to {Player.KeeperPosition()}.");
+        Player.Jump();
+        Player.AwaitKeeperState("FALLING", 2);
+        Player.AwaitKeeperState("IDLE", 4);
 
         // A signpost out of reach is walked to and used: its ride takes the keeper down the lane to the far post.
-        mPlayer.Orbit(-360);
-        mPlayer.Walk("A", 0.6f);
-        mPlayer.Click("Signpost");
-        mPlayer.WaitForKeeperNear(mPlayer.PositionOf("FarPost"), 2, seconds: 30);
+        Player.Orbit(-360);
+        Player.Walk("A", 0.6f);
+        Player.Click("Signpost");
+        Player.WaitForKeeperNear(Player.PositionOf("FarPost"), 2, seconds: 30);
         Shot("ride");
 
         // The stepping stones are a path: the keeper follows it from stone to stone, though the keys are read too.
-        mPlayer.Orbit(900);
-        mPlayer.Click("PathStart");
-        mPlayer.WaitForKeeperNear(mPlayer.PositionOf("PathStones/Stone5"), 1, seconds: 30);
+        Player.Orbit(900);
+        Player.Click("PathStart");
+        Player.WaitForKeeperNear(Player.PositionOf("PathStones/Stone5"), 1, seconds: 30);
     }
 
     [Fact]
     public void ADragOrbitsTheCameraTheWheelZoomsItAndAWallPullsItIn()
     {
-        float yaw = mPlayer.CameraOrbit().X;
-        Vector3 spot = mPlayer.KeeperPosition();
-        mPlayer.Orbit(300);
-        Assert.True(Vector3.Distance(spot, mPlayer.KeeperPosition()) < 0.3f, $"A drag leaves the keeper where it stood, at {spot}, not {mPlayer.KeeperPosition()}.");
-        Assert.True(MathF.Abs(mPlayer.CameraOrbit().X - yaw) > 20, "A drag turns the camera round the keeper.");
+        float yaw = Player.CameraOrbit().X;
+        Vector3 spot = Player.KeeperPosition();
+        Player.Orbit(300);
+        Assert.True(Vector3.Distance(spot, Player.KeeperPosition()) < 0.3f, $"A drag leaves the keeper where it stood, at {spot}, not {Player.KeeperPosition()}.");
+        Assert.True(MathF.Abs(Player.CameraOrbit().X - yaw) > 20, "A drag turns the camera round the keeper.");
 
-        float distance = mPlayer.CameraOrbit().Z;
-        mPlayer.Wheel("640,200", 4);
-        mPlayer.Wait(1);
-        Assert.NotEqual(distance, mPlayer.CameraOrbit().Z);
+        float distance = Player.CameraOrbit().Z;
+        Player.Wheel("640,200", 4);
+        Player.Wait(1);
+        Assert.NotEqual(distance, Player.CameraOrbit().Z);
 
         // With the cottage behind the keeper, the camera comes in front of its wall.
-        Vector3 start = mPlayer.KeeperPosition();
-        Assert.True(Vector3.Distance(start, mPlayer.PositionOf("KeeperSpot")) < 1.6f, $"The camera's turns leave the keeper by its spot, at {start}.");
-        mPlayer.Orbit(-300);
-        mPlayer.ClickGround(1.5f, 6.8f);
-        mPlayer.WaitForKeeperNear(new Vector3(1.5f, 0, 6.8f), 1);
-        float open = mPlayer.CameraDistance();
-        mPlayer.Orbit(900);
-        mPlayer.Wait(1);
+        Vector3 start = Player.KeeperPosition();
+        Assert.True(Vector3.Distance(start, Player.PositionOf("KeeperSpot")) < 1.6f, $"The camera's turns leave the keeper by its spot, at {start}.");
+        Player.Orbit(-300);
+        Player.ClickGround(1.5f, 6.8f);
+        Player.WaitForKeeperNear(new Vector3(1.5f, 0, 6.8f), 1);
+        float open = Player.CameraDistance();
+        Player.Orbit(900);
+        Player.Wait(1);
         Shot("wall");
-        Assert.True(mPlayer.CameraDistance() < open - 0.5f, "The cottage's wall pulls the camera in.");
+        Assert.True(Player.CameraDistance() < open - 0.5f, "The cottage's wall pulls the camera in.");
     }
 
     [Fact]
     public void TheKeeperSwimsComesBackFromTheBogSurvivesBadTeleportsAndIsNotDoubled()
     {
-        mPlayer.OpenConsole(Password);
-        mPlayer.EnterInConsole("Avatarstate");
-        Assert.Contains("Current State IDLE SubState NORMAL", mPlayer.TextOf("TxtOutput"));
-        mPlayer.CloseConsole();
+        Player.OpenConsole(Password);
+        Player.EnterInConsole("Avatarstate");
+        Assert.Contains("Current State IDLE SubState NORMAL", Player.TextOf("TxtOutput"));
+        Player.CloseConsole();
 
         // Up the steps and into the pond: the keeper swims, and jumps out of the water again.
-        mPlayer.TypeInConsole("TeleportAvatarPosition -9,0,-13");
-        mPlayer.Walk("W", 1.2f);
-        mPlayer.WaitUntil("AvAvatar.pSubState", "SWIMMING", 3);
+        Player.TypeInConsole("TeleportAvatarPosition -9,0,-13");
+        Player.Walk("W", 1.2f);
+        Player.AwaitKeeperSubState("SWIMMING", 3);
         Shot("swim");
-        mPlayer.Jump();
-        mPlayer.WaitUntil("AvAvatar.pSubState", "NORMAL", 3);
+        Player.Jump();
+        Player.AwaitKeeperSubState("NORMAL", 3);
 
         // A fall into the bog between the decks brings the keeper back at the stones.
-        mPlayer.TypeInConsole("TeleportAvatarPosition 3,2,-11.5");
-        mPlayer.WaitForKeeperNear(mPlayer.PositionOf("RespawnStone0"), 4, seconds: 10);
+        Player.TypeInConsole("TeleportAvatarPosition 3,2,-11.5");
+        Player.WaitForKeeperNear(Player.PositionOf("RespawnStone0"), 4, seconds: 10);
+
+        // Standing in the thorns stings again and again, until the beaten keeper starts again at the stones.
+        Player.TypeInConsole("TeleportAvatarPosition 8,0,-12");
+        Player.WaitForKeeperNear(new Vector3(-4.5f, 0, -13.5f), 3, seconds: 40);
 
         // The puddle splashes the keeper's clothes; at the range's mark the keeper casts at the targets.
-        mPlayer.TypeInConsole("TeleportAvatarPosition 0,0.5,-9");
-        mPlayer.WaitUntil("$PfAvatar/Avatar/Torso.SkinnedRenderer.Material.ShaderName", "Masked/Splash", 3);
-        mPlayer.TypeInConsole("TeleportAvatarPosition 17,0,-7.5");
-        mPlayer.Click("Range/Mark");
-        mPlayer.WaitUntil("$Range/Target1.YardTarget.pHits", 1, 20);
+        Player.TypeInConsole("TeleportAvatarPosition 0,0.5,-9");
+        Player.WaitUntil("$PfAvatar/Avatar/Torso.SkinnedRenderer.Material.ShaderName", "Masked/Splash", 3);
+        Player.TypeInConsole("TeleportAvatarPosition 17,0,-7.5");
+        Player.Click("Range/Mark");
+        Player.WaitUntil("$Range/Target1.YardTarget.pHits", 1, 20);
         Shot("cast");
 
         // A teleport below the world or into the cottage neither loses nor traps the keeper.
-        mPlayer.TypeInConsole("TeleportAvatarPosition 0,-40,0");
-        mPlayer.Wait(2);
-        Assert.True(mPlayer.KeeperPosition().Y > -1, $"The keeper is back on the ground, at {mPlayer.KeeperPosition()}.");
-        mPlayer.TypeInConsole("TeleportAvatarPosition 2,1,10");
-        mPlayer.Wait(1);
-        mPlayer.Walk("S", 1.5f);
-        Assert.True(mPlayer.KeeperPosition().Z < 7.4f, $"The keeper walks out of the cottage's wall, to {mPlayer.KeeperPosition()}.");
+        Player.TypeInConsole("TeleportAvatarPosition 0,-40,0");
+        Player.Wait(2);
+        Assert.True(Player.KeeperPosition().Y > -1, $"The keeper is back on the ground, at {Player.KeeperPosition()}.");
+        Player.TypeInConsole("TeleportAvatarPosition 2,1,10");
+        Player.Wait(1);
+        Player.Walk("S", 1.5f);
+        Assert.True(Player.KeeperPosition().Z < 7.4f, $"The keeper walks out of the cottage's wall, to {Player.KeeperPosition()}.");
 
         // Back to the zoo and in again: one keeper, standing at its spot.
-        mPlayer.LeaveLodge();
-        Assert.False(mPlayer.Sees("PfAvatar"), "The keeper stays in the lodge.");
-        mPlayer.OpenLodge();
-        mPlayer.WaitForKeeper();
-        Assert.False(mPlayer.Sees("PfAvatar#2"), "There is one keeper.");
+        Player.LeaveLodge();
+        Assert.False(Player.Sees("PfAvatar"), "The keeper stays in the lodge.");
+        Player.OpenLodge();
+        Player.WaitForKeeper();
+        Assert.False(Player.Sees("PfAvatar#2"), "There is one keeper.");
     }
 
-    private void Shot(string name)
+    [Fact]
+    public void TheKeeperCarriesHaulsTurnsIntoABunnyAndTheDevelopersButtonsShowItsEffects()
     {
-        if (Shots is { } folder)
-        {
-            mPlayer.Do($"shot {Path.Combine(folder, name + ".png")}");
-        }
+        Player.OpenConsole(Password);
+        Player.CloseConsole();
+
+        // The bucket rides in the keeper's arms, and a click puts it down again.
+        Player.TypeInConsole("TeleportAvatarPosition -4.4,0,-3");
+        Player.Click("Bucket");
+        Player.WaitUntil("$Bucket.YardCarryable.pCarried", true, 10);
+        Assert.True(Player.Get<bool>("$PfAvatar.AvatarController.pPlayerCarrying"), "The keeper carries the bucket.");
+        Player.Walk("W", 0.5f);
+        Shot("carry");
+        Player.Click("Bucket");
+        Player.WaitUntil("$PfAvatar.AvatarController.pPlayerCarrying", false, 5);
+        Assert.True(Player.PositionOf("Bucket").Y < 0.1f, $"The bucket is down on the lawn, at {Player.PositionOf("Bucket")}.");
+
+        // At the lookout the keeper takes out its binoculars, and walking on puts them away.
+        ComeInAgain();
+        Player.TypeInConsole("TeleportAvatarPosition -6.4,0,-2.8");
+        Player.Click("Lookout");
+        Player.WaitUntil("$PfAvatar.AvatarController.UsingProp(Binoculars)", true, 10);
+        Player.See("PfAvatar/*/KeeperBinocularsModel");
+        Shot("binoculars");
+        Player.Walk("S", 0.5f);
+        Player.WaitUntil("$PfAvatar.AvatarController.UsingProp(Binoculars)", false, 5);
+        Assert.False(Player.Sees("PfAvatar/*/KeeperBinocularsModel"), "The binoculars are put away.");
+
+        // The log comes along with the keeper while it is held. The bucket stays in the yard where it was put.
+        ComeInAgain();
+        Player.TypeInConsole("TeleportAvatarPosition -1.4,0,-5");
+        Player.See("Bucket");
+        Assert.False(Player.Sees("Bucket#2"), "There is one bucket.");
+        Vector3 log = Player.PositionOf("Log");
+        Player.Click("Log");
+        Player.WaitUntil("$Log.YardDraggable.pDragged", true, 10);
+        Player.Walk("W", 0.8f);
+        Shot("drag");
+        Assert.True(Vector3.Distance(log, Player.PositionOf("Log")) > 1, $"The log is hauled from {log} to {Player.PositionOf("Log")}.");
+        Player.Click("Log");
+        Player.WaitUntil("$Log.YardDraggable.pDragged", false, 5);
+
+        // In the ring of toadstools the keeper becomes a bunny for a while, then itself again.
+        Player.TypeInConsole("TeleportAvatarObject ToadstoolRing 2");
+        Player.Walk("W", 0.6f);
+        Player.WaitUntilSet("$PfAvatar.AvatarSpellCast.mMorphAvatar");
+        Shot("bunny");
+        Player.WaitUntil("$PfAvatar.AvatarSpellCast.mMorphAvatar", "null", 15);
+
+        // The developers' buttons: the splash, a cast where the keeper stands, and the signpost's ride.
+        Player.Click("BtnDevSplash");
+        Player.WaitUntil("$PfAvatar/Avatar/Torso.SkinnedRenderer.Material.ShaderName", "Masked/Splash", 3);
+        Player.Click("BtnDevCast");
+        Player.WaitUntilSet("$PfAvatar.AvatarSpellCast.mGauntlet");
+        Player.Click("BtnDevTaxi");
+        Player.WaitForKeeperNear(Player.PositionOf("FarPost"), 2, seconds: 40);
+
+        // The flight's numbers, for the developers.
+        Player.TypeInConsole("SpeedData on");
+        Player.See("'Current Flight Speed:: 0'");
+        Assert.True(Player.Sees("'Flying Max Down Pitch:: 50'"), "The overlay lists the flight's tuning.");
+        Shot("flightdata");
+    }
+
+    /// <summary>Out by the gate and in again: the keeper stands at its spot, with the camera behind it.</summary>
+    private void ComeInAgain()
+    {
+        Player.LeaveLodge();
+        Player.OpenLodge();
+        Player.WaitForKeeper();
     }
 }

@@ -86,7 +86,7 @@ public sealed class LaunchJourney : IDisposable
         mPlayer.Key("Escape");
         mPlayer.Wait(3);
         Assert.True(mPlayer.Sees("'You need to update the game in order to play.'"));
-        Assert.Equal(("Startup", false), (mPlayer.Get("Levels.Active.Name"), mPlayer.Sees("BtnNo")));
+        Assert.Equal(("Startup", false), (mPlayer.Level, mPlayer.Sees("BtnNo")));
 
         // A missing third number ranks below the server's 1.0.0.
         mPlayer.Restart();

@@ -48,16 +48,20 @@ public sealed class LoginJourney : IDisposable
         Assert.Equal("Arctic", mPlayer.Get("PlayerInfo._Team"));
     }
 
-    /// <summary>Each button opens a page of our own server in the browser.</summary>
+    /// <summary>Each button asks for a page of our own server; with no browser to take it, the game shows the page itself.</summary>
     private void ReadThePages()
     {
         mPlayer.Click("BtnTerms");
+        mPlayer.See("PfUIWebPageDB/'Terms of play'");
+        Assert.Contains("• Be kind to other players", mPlayer.TextOf("PfUIWebPageDB/TxtDialog"), StringComparison.Ordinal);
+        mPlayer.Click("PfUIWebPageDB/BtnOK");
         mPlayer.Click("BtnPrivacy");
+        mPlayer.See("PfUIWebPageDB/'Your privacy'");
+        Assert.StartsWith("The game talks only to its own server.", mPlayer.TextOf("PfUIWebPageDB/TxtDialog"), StringComparison.Ordinal);
+        mPlayer.Click("PfUIWebPageDB/BtnClose");
+        mPlayer.SeeGone("PfUIWebPageDB");
         string[] opened = [.. Regex.Matches(mPlayer.Do("log"), @"Opened (\S+)").Select(match => match.Groups[1].Value)];
         Assert.Equal(["terms.html", "privacy.html"], opened.Select(Path.GetFileName));
-
-        using var http = new HttpClient();
-        Assert.All(opened, page => Assert.Contains("<h1>", http.GetStringAsync(page).Result, StringComparison.Ordinal));
         Assert.All(opened, page => Assert.StartsWith(mPlayer.ServerAddress.TrimEnd('/'), page, StringComparison.Ordinal));
     }
 }

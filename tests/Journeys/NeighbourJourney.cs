@@ -10,7 +10,7 @@ public sealed class NeighbourJourney : IDisposable
     public NeighbourJourney()
     {
         mPlayer.ArriveAsNewPlayer();
-        mPlayer.Get("RankManager.UpdatePlayerXP(ZuvER, 400, Journey, true)");
+        mPlayer.GrantRank(400);
         mPlayer.Click("UIZuvERRankUp/BtnOK");
     }
 
@@ -19,11 +19,11 @@ public sealed class NeighbourJourney : IDisposable
     [Fact]
     public void ANeighboursGiftIsCollectedAndTheirZooHelpedWithoutChangingOurs()
     {
-        int food = mPlayer.Get<int>("PlayerInfo.GetCurrency(FI)");
+        int food = mPlayer.Balance("FI");
         mPlayer.Click("BtnMailBoxMain");
         mPlayer.Click("BtnRewardsTab");
         mPlayer.Click("UIMailBox/'Collect'");
-        mPlayer.WaitUntil("PlayerInfo.GetCurrency(FI)", food + 20);
+        mPlayer.AwaitBalance("FI", food + 20);
         mPlayer.Click("UIMailBox/BtnClose");
 
         int coins = mPlayer.Coins;
@@ -48,7 +48,7 @@ public sealed class NeighbourJourney : IDisposable
         mPlayer.Click("BtnHome");
         mPlayer.See("'Sunny's Zoo'", 90);
         mPlayer.WaitForZoo();
-        Assert.Equal((coins, 1), (mPlayer.Coins, mPlayer.Get<int>("Habitat.pAllHabitats.Count")));
+        Assert.Equal((coins, 1), (mPlayer.Coins, mPlayer.HabitatCount));
 
         mPlayer.Click("BtnSocial");
         mPlayer.Wait(2);
@@ -60,7 +60,7 @@ public sealed class NeighbourJourney : IDisposable
     {
         mPlayer.Click("BtnSocial");
         mPlayer.Click("TabWorldWatch");
-        mPlayer.WaitUntil("Levels.Active.Name", "WorldWatch", 60);
+        mPlayer.AwaitLevel("WorldWatch", 60);
         mPlayer.See("FriendsMission/TxtMission");
         mPlayer.Click("PinWQZWolfGray/Face");
         mPlayer.Click("TabBoards");
@@ -159,7 +159,7 @@ public sealed class NeighbourJourney : IDisposable
     public void TwoPlayersBefriendFeedHelpPartAndBlock()
     {
         mPlayer.WelcomeFirstAnimal();
-        (int coins, int animals) = (mPlayer.Coins, mPlayer.Get<int>("Animal.pAll.Count"));
+        (int coins, int animals) = (mPlayer.Coins, mPlayer.AnimalCount);
         using (var kit = new Player(new PlayerOptions { Server = mPlayer.ServerAddress }))
         {
             BefriendAndHelpSunny(kit);
@@ -175,7 +175,7 @@ public sealed class NeighbourJourney : IDisposable
             // This time Kit types Sunny's code, carelessly: in small letters between spaces.
             kit.Click("BtnFindFriends");
             kit.Click("TxtFriendCode");
-            kit.Type($" {mPlayer.Get("PlayerInfo.pPlayerId").ToLowerInvariant()} ");
+            kit.Type($" {mPlayer.PlayerId.ToLowerInvariant()} ");
             kit.Click("BtnSendInviteByID");
             kit.Click("PfUIGenericDB/BtnOK");
             kit.Click("FriendDialog/BtnClose");
@@ -191,7 +191,7 @@ public sealed class NeighbourJourney : IDisposable
         // The host's zoo is as it was before the visit.
         mPlayer.Restart();
         mPlayer.WaitForZoo();
-        Assert.Equal((coins, animals), (mPlayer.Coins, mPlayer.Get<int>("Animal.pAll.Count")));
+        Assert.Equal((coins, animals), (mPlayer.Coins, mPlayer.AnimalCount));
     }
 
     private void OpenReceived(string friend)
@@ -218,7 +218,7 @@ public sealed class NeighbourJourney : IDisposable
     private void BefriendAndHelpSunny(Player kit)
     {
         kit.ArriveAsNewPlayer("Kit");
-        kit.Get("RankManager.UpdatePlayerXP(ZuvER, 400, Journey, true)");
+        kit.GrantRank(400);
         kit.Click("UIZuvERRankUp/BtnOK");
         // Kit scans a photo of Sunny's code, as a picture dropped on the window.
         string code = Path.Combine(mPlayer.DataFolder, "code.png");
@@ -238,7 +238,7 @@ public sealed class NeighbourJourney : IDisposable
         kit.See("'Scan a friend's code'");
         kit.Wait(1);
         kit.Get($"DeviceCamera.Current.ShowFile({code})");
-        kit.See($"TxtFriendCode/'{mPlayer.Get("PlayerInfo.pPlayerId")}'");
+        kit.See($"TxtFriendCode/'{mPlayer.PlayerId}'");
         kit.See("Recommended/'Sunny'");
         kit.Click("BtnSendInviteByID");
         kit.Click("PfUIGenericDB/BtnOK");
@@ -328,12 +328,12 @@ public sealed class NeighbourJourney : IDisposable
         mPlayer.Click("FriendDialog/BtnClose");
 
         mPlayer.Click("TabFoodRequests");
-        int food = mPlayer.Get<int>("PlayerInfo.GetCurrency(FI)");
+        int food = mPlayer.Balance("FI");
         mPlayer.Click("Share*2/BtnSendFood");
         mPlayer.Click("BtnConfirmFood");
         mPlayer.Click("BtnFoodOK");
         mPlayer.See("Share*2/'Sent'");
-        Assert.True(mPlayer.Get<int>("PlayerInfo.GetCurrency(FI)") < food);
+        Assert.True(mPlayer.Balance("FI") < food);
         mPlayer.Click("Drawer/BtnClose");
     }
 }

@@ -12,11 +12,11 @@ public sealed class PeopleJourney : IDisposable
 
     public PeopleJourney() => mPlayer.ArriveAsNewPlayer();
 
-    private int Coins => mPlayer.Get<int>("PlayerInfo.GetCurrency(ZC)");
+    private int Coins => mPlayer.Balance("ZC");
 
     /// <summary>Where the view is, on the ground.</summary>
     private (float Across, float Along) CameraRig =>
-        (mPlayer.Get<float>("$CameraRig.Transform.Position.X"), mPlayer.Get<float>("$CameraRig.Transform.Position.Z"));
+        (mPlayer.PositionOf("CameraRig").X, mPlayer.PositionOf("CameraRig").Z);
 
     public void Dispose() => mPlayer.Dispose();
 
@@ -48,7 +48,7 @@ public sealed class PeopleJourney : IDisposable
         mPlayer.Click("WorkCard/BtnWorking");
 
         // The longer first shift leaves the price of the next one as it was.
-        Assert.Equal((before - 15, 48), (Coins, mPlayer.Get<int>("PlayerInfo.GetCurrency(CC)")));
+        Assert.Equal((before - 15, 48), (Coins, mPlayer.Balance("CC")));
         mPlayer.Click("PfUIGenericDB/BtnYes");
         mPlayer.See("WorkCard/BtnResting");
 

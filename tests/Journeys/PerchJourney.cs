@@ -12,8 +12,8 @@ public sealed class PerchJourney : IDisposable
     public PerchJourney()
     {
         mPlayer.ArriveAsNewPlayer();
-        mPlayer.Get("RankManager.UpdatePlayerXP(ZuvER, 2610, Journey, true)");
-        mPlayer.Get("CurrencyServices.UpdatePlayerVirtualCurrency(5000, ZC, Add, null)");
+        mPlayer.GrantRank(2610);
+        mPlayer.GrantBalance("ZC", 5000);
         mPlayer.Click("UIZuvERRankUp/BtnOK");
     }
 
@@ -26,7 +26,7 @@ public sealed class PerchJourney : IDisposable
         mPlayer.AdoptFromTheStore("Meerkat", "@0,0,6");
         mPlayer.Click("PfBubbleAnimalArrive");
         mPlayer.Click("PfUIGenericDB/BtnNo");
-        mPlayer.WaitUntil("Animal.pAll[0].IsPlaced", true);
+        mPlayer.AwaitFirstAnimalPlaced();
         mPlayer.Click("PfPenSmall");
         mPlayer.Click("BtnUpdateBiome");
         mPlayer.Click("PfUIBiomeSelection/Arctic");
@@ -49,6 +49,6 @@ public sealed class PerchJourney : IDisposable
         // It perches again once it is back: still, at the height it left from.
         mPlayer.WaitUntil($"{Owl}.mAgent.Transform.LocalPosition", "<0, 3, 0>");
         Assert.Equal((false, 3f), (mPlayer.Get<bool>($"{Owl}.mAgent.Enabled"), mPlayer.Get<float>($"{Owl}.mAgent.HeightOffset")));
-        Assert.Equal(1, mPlayer.Get<int>("Animal.pAll.Count"));
+        Assert.Equal(1, mPlayer.AnimalCount);
     }
 }

@@ -92,9 +92,9 @@ public sealed class PetJourney : IDisposable
         mPlayer.Console("Pet age 3");
         mPlayer.WaitUntil($"{Pet}.pAge", 3);
         mPlayer.Get("Money.Init()");
-        mPlayer.WaitUntil("Money.pIsReady", true);
-        mPlayer.Get("Money.AddMoney(400, true)");
-        mPlayer.WaitUntil("Money.pGameCurrency", 400);
+        mPlayer.AwaitPurse();
+        mPlayer.GrantPurseCoins(400);
+        mPlayer.AwaitPurseCoins(400);
         mPlayer.Get("CommonInventoryData.pInstance.AddPurchaseItem(21010, 1)");
         mPlayer.Get("CommonInventoryData.pInstance.AddPurchaseItem(21011, 1)");
         mPlayer.Get("CommonInventoryData.pInstance.DoPurchase(1, 93, null)");
@@ -109,7 +109,8 @@ public sealed class PetJourney : IDisposable
         mPlayer.WaitUntil($"{Pet}.pAge", 3);
         mPlayer.See("PfEagleOwlAdult*/PfPetSaddle*");
         Assert.Equal("RS_DATA/pets/PfPetSaddle&21010", mPlayer.Get($"{Record}.Accessories[0].Geometry"));
-        Assert.Equal("#ffb07a", mPlayer.Get($"{Record}.Accessories[1].Texture"));
+        Assert.Equal("RS_DATA/pets/PfPetSkinSunset&21011", mPlayer.Get($"{Record}.Accessories[1].Geometry"));
+        mPlayer.WaitUntil($"{Pet}.mSkinApplied", "PfPetSkinSunset(Clone)");
     }
 
     [Fact]

@@ -85,7 +85,7 @@ public sealed class PhotoJourney : IDisposable
     {
         ArriveWithZebra();
         int cards = mPlayer.Get<int>(ZebraCards);
-        mPlayer.Get("UITutorialWindow.SaveTutorial(ARPhotoPractice, null, null)");
+        mPlayer.MarkTutorialSeen("ARPhotoPractice");
         mPlayer.LaunchPhotoFromCard(Zebra);
         mPlayer.Wait(85);
         Assert.Equal("Color { R = 0.8, G = 0, B = 0, A = 1 }", mPlayer.Get("$TimerText.Label.Color"));
@@ -111,7 +111,7 @@ public sealed class PhotoJourney : IDisposable
     {
         ArriveWithZebra();
         int cards = mPlayer.Get<int>(ZebraCards);
-        mPlayer.Get("UITutorialWindow.SaveTutorial(ARPhotoPractice, null, null)");
+        mPlayer.MarkTutorialSeen("ARPhotoPractice");
         mPlayer.LaunchPhotoFromCard(Zebra);
         mPlayer.FaceAnimal();
         StrideUntilStartled();
@@ -160,7 +160,7 @@ public sealed class PhotoJourney : IDisposable
     public void AZebraTooFarAwayIsPhotographedOnlyOnceThePlayerCreepsBack()
     {
         ArriveWithZebra();
-        mPlayer.Get("UITutorialWindow.SaveTutorial(ARPhotoPractice, null, null)");
+        mPlayer.MarkTutorialSeen("ARPhotoPractice");
         mPlayer.LaunchPhotoFromCard(Zebra);
         mPlayer.FaceAnimal();
         mPlayer.Click("Mode1");

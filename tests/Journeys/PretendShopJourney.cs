@@ -28,11 +28,11 @@ public sealed class PretendShopJourney : IDisposable
         mPlayer.Do("server stop");
         mPlayer.Click("BtnPretendBuy");
         mPlayer.WaitUntil(Purchasing, false, 90);
-        Assert.Equal(1, mPlayer.Get<int>("PretendAppStore.Current.Unsettled.Count"));
+        Assert.Equal(1, mPlayer.UnsettledPurchases);
 
         mPlayer.Restart();
         mPlayer.WaitForZoo();
-        mPlayer.WaitUntil("PretendAppStore.Current.Unsettled.Count", 0);
+        mPlayer.AwaitPurchasesSettled();
         Assert.Equal(before + 200, mPlayer.Get<int>(Gems));
     }
 
@@ -49,7 +49,7 @@ public sealed class PretendShopJourney : IDisposable
         mPlayer.Do("server start");
         mPlayer.Restart();
         mPlayer.WaitForZoo();
-        mPlayer.WaitUntil("PretendAppStore.Current.Unsettled.Count", 0);
+        mPlayer.AwaitPurchasesSettled();
 
         // The payment arrived, but the pass has not been granted yet; the first try to grant it fails, and says so.
         OpenPass();
@@ -64,7 +64,7 @@ public sealed class PretendShopJourney : IDisposable
         Assert.False(mPlayer.Sees("BtnPretendBuy"));
         mPlayer.Click("PfUIGenericDB/BtnOK");
         mPlayer.SeeGone("BtnBuyZooPass");
-        Assert.Equal(0, mPlayer.Get<int>("PretendAppStore.Current.Unsettled.Count"));
+        Assert.Equal(0, mPlayer.UnsettledPurchases);
     }
 
     private void OpenPass()

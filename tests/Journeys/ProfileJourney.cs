@@ -12,7 +12,7 @@ public sealed class ProfileJourney : IDisposable
     public void APlayerMakesTheZooTheirOwnRegistersAndGetsItBackAfterLoggingOut()
     {
         mPlayer.ArriveAsNewPlayer();
-        string id = mPlayer.Get("PlayerInfo.pPlayerId");
+        string id = mPlayer.PlayerId;
         mPlayer.Click("BtnProfile");
         mPlayer.Click("Icons/WQZMeerkat*");
         mPlayer.Click("BtnPlayerNameEdit");
@@ -41,7 +41,7 @@ public sealed class ProfileJourney : IDisposable
         OpenAccountPage();
         mPlayer.Click("BtnLogout");
         mPlayer.ArriveAsNewPlayer("Guest");
-        Assert.NotEqual(id, mPlayer.Get("PlayerInfo.pPlayerId"));
+        Assert.NotEqual(id, mPlayer.PlayerId);
 
         OpenAccountPage();
         mPlayer.Click("BtnLogin");
@@ -50,7 +50,7 @@ public sealed class ProfileJourney : IDisposable
         mPlayer.Click("PfUIGenericDB/BtnOK");
         Submit("UILogin", "robin", "a long secret");
         WaitForLoginAndZoo();
-        Assert.Equal((id, "Robin's Zoo"), (mPlayer.Get("PlayerInfo.pPlayerId"), mPlayer.TextOf("TxtZooName")));
+        Assert.Equal((id, "Robin's Zoo"), (mPlayer.PlayerId, mPlayer.TextOf("TxtZooName")));
         Assert.Contains("Meerkat", mPlayer.Get("PlayerInfo.PlayerCombinedInfo.Payload.Profile.AvatarUrl"));
     }
 
@@ -58,7 +58,7 @@ public sealed class ProfileJourney : IDisposable
     public void TheDeviceSignInOpensTheZooThatItWasLinkedToOnlyWhenThePlayerAgrees()
     {
         mPlayer.ArriveAsNewPlayer();
-        string id = mPlayer.Get("PlayerInfo.pPlayerId");
+        string id = mPlayer.PlayerId;
         OpenAccountPage();
 
         // The sign-in button belongs to handhelds that have that sign-in, and this one reports that it has none.
@@ -66,7 +66,7 @@ public sealed class ProfileJourney : IDisposable
         mPlayer.See("BtnLogout");
         mPlayer.Restart();
         mPlayer.WaitForZoo();
-        Assert.Equal(id, mPlayer.Get("PlayerInfo.pPlayerId"));
+        Assert.Equal(id, mPlayer.PlayerId);
 
         OpenAccountPage();
         mPlayer.Click("BtnLogout");
@@ -74,9 +74,9 @@ public sealed class ProfileJourney : IDisposable
         OpenAccountPage();
         mPlayer.Get("UIRegisterLogin.LoginWithApple()");
         mPlayer.Click("PfUIGenericDB/BtnYes");
-        mPlayer.WaitUntil("Levels.Active.Name", "Login");
+        mPlayer.AwaitLevel("Login");
         mPlayer.WaitForZoo();
-        Assert.Equal(id, mPlayer.Get("PlayerInfo.pPlayerId"));
+        Assert.Equal(id, mPlayer.PlayerId);
     }
 
     private void OpenAccountPage()

@@ -29,7 +29,7 @@ public sealed class SessionJourney : IDisposable
         mPlayer.See("PfUILoadScreen");
         mPlayer.WaitForZoo();
         mPlayer.Do("minimise 25");
-        mPlayer.WaitUntil("Levels.Active.Name", "Login");
+        mPlayer.AwaitLevel("Login");
         mPlayer.WaitForZoo();
     }
 
@@ -71,6 +71,6 @@ public sealed class SessionJourney : IDisposable
     private void OpenPanel()
     {
         mPlayer.Get("ResourceManager.LoadLevel(DevWebServices)");
-        mPlayer.WaitUntil("Money.pIsReady", true);
+        mPlayer.AwaitPurse();
     }
 }

@@ -12,7 +12,7 @@ public sealed class ShareFoodJourney : IDisposable
     public ShareFoodJourney()
     {
         mPlayer.ArriveAsNewPlayer();
-        mPlayer.Get("RankManager.UpdatePlayerXP(ZuvER, 400, Journey, true)");
+        mPlayer.GrantRank(400);
         mPlayer.Click("UIZuvERRankUp/BtnOK");
     }
 

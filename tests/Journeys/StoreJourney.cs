@@ -17,9 +17,9 @@ public sealed class StoreJourney : IDisposable
         mPlayer.ArriveAsNewPlayer();
         mPlayer.WelcomeThePet("Pip");
         OpenShop();
-        mPlayer.WaitUntil("Money.pIsReady", true, Patience);
-        mPlayer.Get("Money.AddMoney(500,true)");
-        mPlayer.WaitUntil("Money.pGameCurrency", 500);
+        mPlayer.AwaitPurse(Patience);
+        mPlayer.GrantPurseCoins(500);
+        mPlayer.AwaitPurseCoins(500);
 
         // Hats on sale come first, and the crown wears its rank badge.
         Assert.True(mPlayer.Sees("Items/Crown/RankLock"));
@@ -65,7 +65,9 @@ public sealed class StoreJourney : IDisposable
         mPlayer.WaitForZoo();
         mPlayer.OpenLodge();
         OpenShop();
-        mPlayer.WaitUntil("Money.pGameCurrency", 395, Patience);
+        mPlayer.AwaitPurseCoins(395, Patience);
+        mPlayer.Click("Tabs/Clothes");
+        mPlayer.See("Items/Wristband/Owned", Patience);
 
         // A shop that cannot be reached says so, and its OK leads back to the lodge.
         mPlayer.Do($"set {Store}._TimeToForceStoreLoad 0");
@@ -79,12 +81,13 @@ public sealed class StoreJourney : IDisposable
     }
 
     [Fact]
-    public void AGemPackFromThePretendShopBringsGems()
+    public void AGemPackFromThePretendShopBringsGemsThatBuyTheGemLantern()
     {
         mPlayer.ArriveAsNewPlayer();
         mPlayer.WelcomeThePet("Pip");
         OpenShop();
-        mPlayer.WaitUntil("Money.pIsReady", true, Patience);
+        mPlayer.AwaitPurse(Patience);
+        int gems = int.Parse(mPlayer.TextOf("Store/Gems"), System.Globalization.CultureInfo.InvariantCulture);
         mPlayer.Click("Store/Gems");
         mPlayer.See("Products/'Handful of Gems'");
         mPlayer.Click("Products/Pile*");
@@ -94,7 +97,27 @@ public sealed class StoreJourney : IDisposable
         Assert.Equal("Your purchase is completed. Synced to Server", mPlayer.TextOf("GemSync/TxtGemStatus"));
         mPlayer.Click("GemSync/BtnGemContinue");
         mPlayer.SeeGone("BtnBuyGems");
-        Assert.Equal("300", mPlayer.TextOf("Store/Gems"));
+        Assert.Equal($"{gems + 300}", mPlayer.TextOf("Store/Gems"));
+
+        // The lantern is sold for gems among the packs, at the lodge shop's price.
+        mPlayer.Click("Store/Gems");
+        mPlayer.Wheel("Products/'Sack of Gems'", -3);
+        Assert.Equal("5", mPlayer.TextOf("Products/Gem*Lantern/TxtPrice"));
+        mPlayer.Click("Products/Gem*Lantern");
+        mPlayer.Click("BtnBuyGems");
+        mPlayer.Click(".UIGenericDB/BtnYes");
+        mPlayer.See("GemSync/BtnGemContinue", Patience);
+        Assert.Equal("Your purchase is completed. Synced to Server", mPlayer.TextOf("GemSync/TxtGemStatus"));
+        mPlayer.Click("GemSync/BtnGemContinue");
+        mPlayer.SeeGone("BtnBuyGems");
+        Assert.Equal($"{gems + 295}", mPlayer.TextOf("Store/Gems"));
+
+        // The gems are the zoo's own, kept by the server.
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        mPlayer.OpenLodge();
+        OpenShop();
+        mPlayer.WaitUntil("Money.pCashCurrency", gems + 295, Patience);
     }
 
     [Fact]
@@ -131,8 +154,8 @@ public sealed class StoreJourney : IDisposable
         mPlayer.ArriveAsNewPlayer();
         mPlayer.WelcomeThePet("Pip");
         OpenShop();
-        mPlayer.WaitUntil("Money.pIsReady", true, Patience);
-        mPlayer.Get("Money.AddMoney(500,true)");
+        mPlayer.AwaitPurse(Patience);
+        mPlayer.GrantPurseCoins(500);
         mPlayer.Click("Tabs/PetGear");
 
         // A saddle made for grown owls is shown on a grown owl, since Pip is still an owlet.
@@ -149,10 +172,7 @@ public sealed class StoreJourney : IDisposable
         mPlayer.WaitUntil($"{Pet}.SceneObject", mPlayer.Get("$Preview.PetPreview.pCurrentPet.SceneObject"), Patience);
         Assert.StartsWith("PfEagleOwlBaby", mPlayer.Get($"{Pet}.Name"));
         Assert.Equal("null", mPlayer.Get("SanctuaryManager.pCurPetData.Accessories"));
-        mPlayer.Click("Preview/BtnBuy");
-        mPlayer.Click("BuyPopup/BtnBuy");
-        mPlayer.See("SyncPopup/BtnContinue", Patience);
-        mPlayer.Click("SyncPopup/BtnContinue");
+        BuyOne();
         Assert.Equal("RS_DATA/pets/PfPetSaddle&21010", mPlayer.Get("SanctuaryManager.pCurPetData.Accessories[0].Geometry"));
     }
 
@@ -164,16 +184,16 @@ public sealed class StoreJourney : IDisposable
         mPlayer.WelcomeThePet("Pip");
         string worn = mPlayer.Get(Hat);
         OpenShop();
-        mPlayer.WaitUntil("Money.pIsReady", true, Patience);
-        mPlayer.Get("Money.AddMoney(500,true)");
+        mPlayer.AwaitPurse(Patience);
+        mPlayer.GrantPurseCoins(500);
 
         // Trying a hat on dresses a stand-in keeper at the stage; the player's keeper waits aside.
         mPlayer.Click("Items/'Ranger Cap'");
-        mPlayer.WaitUntil("AvAvatar.mObject.Name", "PfAvatarStore", Patience);
+        mPlayer.AwaitKeeperObject("PfAvatarStore", Patience);
         mPlayer.WaitUntil(Hat, "avatar/KeeperHatCap");
         LeaveShop();
         Assert.Equal(worn, mPlayer.Get(Hat));
-        Assert.Equal("PfAvatar", mPlayer.Get("AvAvatar.mObject.Name"));
+        Assert.Equal("PfAvatar", mPlayer.KeeperObject);
 
         // Another day, a bought hat stays on after the shop.
         mPlayer.Restart();
@@ -182,15 +202,76 @@ public sealed class StoreJourney : IDisposable
         OpenShop();
         mPlayer.Click("Items/'Ranger Cap'");
         mPlayer.WaitUntil(Hat, "avatar/KeeperHatCap", Patience);
-        mPlayer.Click("Preview/BtnBuy");
-        mPlayer.Click("BuyPopup/BtnBuy");
-        mPlayer.See("SyncPopup/BtnContinue", Patience);
-        mPlayer.Click("SyncPopup/BtnContinue");
+        BuyOne();
         mPlayer.Click("Items/'Sun Hat'");
         mPlayer.WaitUntil(Hat, "avatar/KeeperHatSafari", Patience);
         LeaveShop();
         Assert.Equal("avatar/KeeperHatCap", mPlayer.Get(Hat));
-        Assert.Equal("PfAvatar", mPlayer.Get("AvAvatar.mObject.Name"));
+        Assert.Equal("PfAvatar", mPlayer.KeeperObject);
+
+        // The bought hat is still worn after a restart, by the lodge's keeper and in the wardrobe.
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        mPlayer.OpenLodge();
+        mPlayer.WaitUntil(Hat, "avatar/KeeperHatCap", Patience);
+    }
+
+    [Fact]
+    public void AHatBoughtIsWornAfterARestartEvenIfTheGameClosedInTheShop()
+    {
+        const string Hat = "AvatarData.FindPart(Hat).Geometries[0]";
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.WelcomeThePet("Pip");
+        OpenShop();
+        mPlayer.AwaitPurse(Patience);
+        mPlayer.GrantPurseCoins(500);
+        mPlayer.Click("Items/'Ranger Cap'");
+        mPlayer.WaitUntil(Hat, "avatar/KeeperHatCap", Patience);
+        BuyOne();
+
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        mPlayer.OpenLodge();
+        mPlayer.WaitUntil("AvatarData.pIsReady", true, Patience);
+        Assert.Equal("avatar/KeeperHatCap", mPlayer.Get(Hat));
+        Assert.Equal("KeeperHatCap(Clone)", mPlayer.Get("$PfAvatar/Hat/KeeperHatCap.Name"));
+        mPlayer.OpenWardrobeFromLodge();
+        Assert.Equal("avatar/KeeperHatCap", mPlayer.Get(Hat));
+    }
+
+    [Fact]
+    public void ALampBoughtInTheShopWaitsInTheDen()
+    {
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.WelcomeThePet("Pip");
+        OpenShop();
+        mPlayer.AwaitPurse(Patience);
+        mPlayer.GrantPurseCoins(500);
+        mPlayer.Click("Tabs/Furniture");
+        mPlayer.See("Items/'Reading Chair'");
+        for (int page = 1; page < 4 && !mPlayer.Sees("Items/'Reading Lamp'"); page++)
+        {
+            mPlayer.Click("BtnNextPage");
+            mPlayer.WaitUntil("$Items.UIStoreCategoryItemsMenu.mCurrentPage", page + 1);
+        }
+
+        mPlayer.Click("Items/'Reading Lamp'");
+        BuyOne();
+        LeaveShop();
+
+        mPlayer.Click("DenDoor");
+        mPlayer.WaitUntil("Levels.Active.Name", "LodgeDenRoom", Patience);
+        mPlayer.SeeGone("PfUILoadScreen", Patience);
+        mPlayer.See("Owned/'Reading Lamp x1'", Patience);
+    }
+
+    /// <summary>Buys one of the chosen item and closes the purchase pop-up.</summary>
+    private void BuyOne()
+    {
+        mPlayer.Click("Preview/BtnBuy");
+        mPlayer.Click("BuyPopup/BtnBuy");
+        mPlayer.See("SyncPopup/BtnContinue", Patience);
+        mPlayer.Click("SyncPopup/BtnContinue");
     }
 
     private void LeaveShop()
@@ -204,7 +285,7 @@ public sealed class StoreJourney : IDisposable
     private void OpenShop()
     {
         mPlayer.WalkToTheShop();
-        mPlayer.WaitUntil("Levels.Active.Name", "StoreScene", Patience);
+        mPlayer.AwaitLevel("StoreScene", Patience);
         mPlayer.See("Items/'Sun Hat'", Patience);
     }
 

@@ -66,6 +66,13 @@ public sealed class StoryJourney : IDisposable
         mPlayer.See("DailyAll/BtnSelect");
         Assert.Equal("0/3", mPlayer.TextOf("DailyAll/Progress/Text"));
 
+        // Rosie's word on a task is put away by its own button, and the list stays open.
+        mPlayer.Click("DailyTips/BtnSelect");
+        Assert.Equal("Watch the crowd for coins.", mPlayer.TextOf("UIQuest/TxtMessage"));
+        mPlayer.Click("UIQuest/BtnContinue");
+        mPlayer.SeeGone("UIQuest/TxtMessage");
+        Assert.True(mPlayer.CanClick("DailyAll/BtnSelect"));
+
         // The daily that pays a chest shows what the chest may hold.
         mPlayer.Click("DailyAll/BtnReward");
         mPlayer.See("'What's inside?'");

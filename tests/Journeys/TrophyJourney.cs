@@ -45,7 +45,7 @@ public sealed class TrophyJourney
         const string Friend = "AchievementManager._Instance.pOtherUserAchievementData[NEIGHBOURNIA]";
         using var player = new Player();
         player.ArriveAsNewPlayer();
-        player.Get("RankManager.UpdatePlayerXP(ZuvER, 400, Journey, true)");
+        player.GrantRank(400);
         player.Click("UIZuvERRankUp/BtnOK");
         player.Wait(1);
         player.SeeGone("UIAchievementUnlocked/Banner");

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using WildQuarters.Driver;
 
 namespace WildQuarters.Journeys;
@@ -5,7 +6,10 @@ namespace WildQuarters.Journeys;
 /// <summary>The keeper's wardrobe: dressing the keeper, keeping the look, and a keeper that did not load.</summary>
 public sealed class WardrobeJourney : IDisposable
 {
-    private readonly Player mPlayer = new();
+    private readonly Player mPlayer = new(new PlayerOptions { HasWindow = Shots != null });
+
+    /// <summary>Where screenshots go when they are wanted, to look at the keeper as it is dressed.</summary>
+    private static string? Shots => Environment.GetEnvironmentVariable("WARDROBE_SHOTS");
 
     public void Dispose() => mPlayer.Dispose();
 
@@ -53,10 +57,88 @@ public sealed class WardrobeJourney : IDisposable
         Assert.True(mPlayer.Sees($"{Wardrobe.Keeper}/Hat"), "The saved hat is worn again.");
         Assert.StartsWith("Color { R = 0.419", mPlayer.PartColour("Hair", "_SkinColor"), StringComparison.Ordinal);
 
-        // Leaving untouched keeps the look as it was and goes back where the wardrobe was opened.
+        // Leaving untouched keeps the look as it was, goes back where the wardrobe was opened and sends no save.
         Assert.False(mPlayer.Modified);
+        int saves = KeeperSaves();
+        Assert.True(saves > 0, "The dressed keeper was saved on the server.");
         mPlayer.LeaveWardrobe("WQZoo");
+        mPlayer.Wait(2);
         Assert.Equal("0", mPlayer.Get("AvatarData.pInstanceInfo.mSaveCount"));
+        Assert.Equal(saves, KeeperSaves());
+    }
+
+    [Fact]
+    public void TheKeepersEyesMouthSkinAndWingsAreChosenAndKeptAfterARestart()
+    {
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.WelcomeFirstAnimal();
+        mPlayer.DressUpFromProfile();
+        Assert.Equal("MouthSmile", FacePicture(Wardrobe.Keeper, "_MainTex3"));
+
+        mPlayer.ChooseKind("Eyes");
+        mPlayer.Wear("Long lashes");
+        mPlayer.ChooseKind("Mouth");
+        mPlayer.Wear("Big grin");
+        mPlayer.ChooseKind("Skin");
+        mPlayer.Wear("Freckles");
+        mPlayer.ChooseKind("Wing");
+        mPlayer.Wear("Butterfly wings");
+        mPlayer.Wait(0.2f);
+        Shot("dressed-face");
+        AssertFaceAndWings(Wardrobe.Keeper);
+
+        mPlayer.LeaveWardrobe("WQZoo");
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        mPlayer.OpenLodge();
+        mPlayer.WaitUntil("AvatarData.pIsReady", true);
+        AssertFaceAndWings("PfAvatar");
+        Shot("lodge");
+        mPlayer.OpenWardrobeFromLodge();
+        AssertFaceAndWings(Wardrobe.Keeper);
+
+        // A mouth and no wings again.
+        mPlayer.ChooseKind("Mouth");
+        mPlayer.Wear("Surprised");
+        mPlayer.ChooseKind("Wing");
+        mPlayer.Wear("No wings");
+        Assert.Equal("MouthSurprised", FacePicture(Wardrobe.Keeper, "_MainTex3"));
+        mPlayer.SeeGone($"{Wardrobe.Keeper}/Wing");
+        Shot("surprised");
+    }
+
+    private void AssertFaceAndWings(string keeper)
+    {
+        Assert.Equal("EyesLashes", FacePicture(keeper, "_DetailEyes"));
+        Assert.Equal("MouthGrin", FacePicture(keeper, "_MainTex3"));
+        Assert.Equal("SkinFreckles", FacePicture(keeper, "_Skin"));
+        Assert.True(mPlayer.Sees($"{keeper}/Wing/KeeperWingsButterfly"), "The keeper wears the butterfly wings.");
+    }
+
+    private string FacePicture(string keeper, string property) =>
+        mPlayer.Get($"${keeper}/Head.SkinnedRenderer.Material.Textures[{property}].Name");
+
+    private void Shot(string name)
+    {
+        if (Shots is { } folder)
+        {
+            mPlayer.Do($"shot {Path.Combine(folder, name + ".png")}");
+        }
+    }
+
+    /// <summary>How many times the server took the keeper's look: each save it answers is remembered once.</summary>
+    private int KeeperSaves()
+    {
+        using var store = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(mPlayer.DataFolder, "server", "server.db"),
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        }.ToString());
+        store.Open();
+        using var query = store.CreateCommand();
+        query.CommandText = "SELECT count(*) FROM web_signed_calls WHERE answer LIKE '<SetAvatarResult>%'";
+        return Convert.ToInt32(query.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
     }
 
     [Fact]

@@ -15,9 +15,9 @@ public sealed class WardrobeLevelJourney : IDisposable
     [Fact]
     public void TheKeepersShirtAndHatChangeAndTakeNewColoursWhileWornOnTheBodysBones()
     {
-        mPlayer.WaitUntil("ProductConfig.pIsReady", true);
+        mPlayer.AwaitProductConfig();
         mPlayer.Get("VTConsole.Execute(Load DevWardrobe)");
-        mPlayer.WaitUntil("Levels.Active.Name", "DevWardrobe");
+        mPlayer.AwaitLevel("DevWardrobe");
         mPlayer.See("Keeper/Shirt");
         mPlayer.Do("set $Shirt.ObjectPartCycle._Interval 0");
         mPlayer.Do("set $Hat.ObjectPartCycle._Interval 0");

@@ -58,7 +58,7 @@ public sealed class WorkshopJourney : IDisposable
         mPlayer.Key("Ctrl+Shift+BackQuote");
         mPlayer.Enter(DeveloperConsole.Password);
         mPlayer.Enter("Load DevWorkshop");
-        mPlayer.WaitUntil("Levels.Active.Name", "DevWorkshop", 90);
+        mPlayer.AwaitLevel("DevWorkshop", 90);
         mPlayer.SeeGone("PfUILoadScreen");
         if (mPlayer.CanClick("Console/BtnClose"))
             mPlayer.Click("Console/BtnClose");

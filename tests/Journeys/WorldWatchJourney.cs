@@ -17,7 +17,7 @@ public sealed class WorldWatchJourney : IDisposable
     {
         mPlayer.ArriveAsNewPlayer();
         mPlayer.WelcomeFirstAnimal();
-        mPlayer.Get("RankManager.UpdatePlayerXP(ZuvER, 400, Journey, true)");
+        mPlayer.GrantRank(400);
         mPlayer.Click("UIZuvERRankUp/BtnOK");
     }
 
@@ -152,11 +152,11 @@ public sealed class WorldWatchJourney : IDisposable
 
     private void Relocate(string animal)
     {
-        int before = mPlayer.Get<int>("Animal.pAll.Count");
+        int before = mPlayer.AnimalCount;
         mPlayer.Click(animal);
         mPlayer.Click("UIAnimalZoomHud/BtnRelease");
         mPlayer.Click("UIAnimalSell/BtnSell");
-        mPlayer.WaitUntil("Animal.pAll.Count", before - 1);
+        mPlayer.AwaitAnimalCount(before - 1);
         mPlayer.See("BtnStore");
     }
 
@@ -164,7 +164,7 @@ public sealed class WorldWatchJourney : IDisposable
     {
         mPlayer.Click("BtnSocial");
         mPlayer.Click("TabWorldWatch");
-        mPlayer.WaitUntil("Levels.Active.Name", "WorldWatch", 60);
+        mPlayer.AwaitLevel("WorldWatch", 60);
         mPlayer.SeeGone("PfUILoadScreen", 60);
         mPlayer.See("FriendsMission/Progress");
         mPlayer.SeeGone("Missions/Loading");

@@ -6,9 +6,9 @@ public sealed class ZooCameraJourney : IDisposable
 {
     private readonly Player mPlayer = new();
 
-    private float Across => mPlayer.Get<float>("$CameraRig.Transform.Position.X");
-    private float Along => mPlayer.Get<float>("$CameraRig.Transform.Position.Z");
-    private float Height => mPlayer.Get<float>("$Camera.Transform.Position.Y");
+    private float Across => mPlayer.PositionOf("CameraRig").X;
+    private float Along => mPlayer.PositionOf("CameraRig").Z;
+    private float Height => mPlayer.PositionOf("Camera").Y;
 
     public void Dispose() => mPlayer.Dispose();
 
@@ -43,6 +43,15 @@ public sealed class ZooCameraJourney : IDisposable
 
         // Every drag ended on land that is for sale, and none counted as a click on it.
         Assert.False(mPlayer.Sees("PfUIGenericDB"));
+
+        // A drag that starts on a quest card at the top moves the map too, and opens no quest; a click still does.
+        mPlayer.Click("BtnStoryQuest");
+        (float across, float along) = (Across, Along);
+        mPlayer.Drag("HudQuests/*/BtnOpen", "640,600");
+        Assert.NotEqual((across, along), (Across, Along));
+        Assert.False(mPlayer.Sees("UIQuest/TxtMessage"));
+        mPlayer.Click("HudQuests/*/BtnOpen");
+        mPlayer.See("UIQuest/TxtMessage");
     }
 
     [Fact]

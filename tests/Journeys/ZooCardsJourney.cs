@@ -32,13 +32,13 @@ public sealed class ZooCardsJourney : IDisposable
         Assert.InRange(mPlayer.Coins, coins - 500, coins - 490);
         mPlayer.Key("Escape");
 
-        int food = mPlayer.Get<int>("PlayerInfo.GetCurrency(FI)");
+        int food = mPlayer.Balance("FI");
         mPlayer.Click("PfCommissary");
         mPlayer.Click("BtnGenerateFood");
         mPlayer.See("PfBubbleCommissary/Completed", 130);
         Assert.Equal("100/100", mPlayer.TextOf("UIZooCommissary/Batch"));
         mPlayer.Click("UIZooCommissary/BtnCollect");
-        mPlayer.WaitUntil("PlayerInfo.GetCurrency(FI)", food + 100);
+        mPlayer.AwaitBalance("FI", food + 100);
         mPlayer.Key("Escape");
 
         mPlayer.Click("PfAnimalStorage");
@@ -59,7 +59,7 @@ public sealed class ZooCardsJourney : IDisposable
         mPlayer.Click("UIStore/BtnClose");
         mPlayer.SeeGone("PfBubbleSegmentSpeedUp", 60);
 
-        int comfort = mPlayer.Get<int>("Animal.pAll[0].pComfort");
+        int comfort = mPlayer.FirstAnimalComfort;
         mPlayer.Click("PfWaterTowerSupport");
         mPlayer.Click("BtnAddHabitat");
         mPlayer.Click("Neighbours/.UIToggleButton");
@@ -67,7 +67,7 @@ public sealed class ZooCardsJourney : IDisposable
         mPlayer.Click("Links/.UIHabitatInfoWidget");
         mPlayer.Click("BtnFinishLink");
         mPlayer.Click("BtnSetting");
-        Assert.True(mPlayer.Get<int>("Animal.pAll[0].pComfort") > comfort);
+        Assert.True(mPlayer.FirstAnimalComfort > comfort);
         mPlayer.Key("Escape");
 
         mPlayer.Do("set Habitat.pAllHabitats[0].pCleanliness 60");
@@ -78,7 +78,7 @@ public sealed class ZooCardsJourney : IDisposable
         mPlayer.Type("<b>Stripes");
         mPlayer.Click("PfUINameSelection/BtnAccept");
         mPlayer.See("UIHabitatInfoCard/TxtTitle/'<b>Stripes'");
-        mPlayer.WaitUntil("PlayerInfo._Currency[ZC]", coins - 10);
+        mPlayer.AwaitBalance("ZC", coins - 10);
         mPlayer.Click("TabCare");
         mPlayer.Click("BtnAddFood");
         mPlayer.SeeGone("BtnAddFood");

@@ -8,7 +8,7 @@ public sealed class ZooMapJourney : IDisposable
 
     public ZooMapJourney() => mPlayer.ArriveAsNewPlayer();
 
-    private int Coins => mPlayer.Get<int>("PlayerInfo._Currency[ZC]");
+    private int Coins => mPlayer.Balance("ZC");
 
     public void Dispose() => mPlayer.Dispose();
 
@@ -93,14 +93,14 @@ public sealed class ZooMapJourney : IDisposable
 
         mPlayer.Do("server start");
         mPlayer.Click("UIZooObjectTransformTool/BtnRemove");
-        Assert.Equal(18, MathF.Round(mPlayer.Get<float>("$PfPenSmall.Transform.Position.Z")));
+        Assert.Equal(18, MathF.Round(mPlayer.PositionOf("PfPenSmall").Z));
 
         CarryPen(Heartland);
         mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
         mPlayer.SeeGone("UIZooObjectTransformTool/BtnPlace");
         mPlayer.Wait(2);
         Restart();
-        Assert.Equal(-90, MathF.Round(mPlayer.Get<float>("$PfPenSmall.Transform.Position.Z")));
+        Assert.Equal(-90, MathF.Round(mPlayer.PositionOf("PfPenSmall").Z));
         // A small pen's yard reaches up to 24 from the pen's own spot, which is at one corner of its three cells.
         Assert.InRange(mPlayer.Get<float>("Animal.pAll[0].Transform.Position.Z"), -115, -65);
         Assert.True(mPlayer.Get<bool>("Animal.pAll[0].IsPlaced"));
@@ -131,7 +131,7 @@ public sealed class ZooMapJourney : IDisposable
     }
 
     private (float X, float Z) Rig() =>
-        (mPlayer.Get<float>("$CameraRig.Transform.Position.X"), mPlayer.Get<float>("$CameraRig.Transform.Position.Z"));
+        (mPlayer.PositionOf("CameraRig").X, mPlayer.PositionOf("CameraRig").Z);
 
     private void Pan(string from, string to, int times)
     {

@@ -7,7 +7,7 @@ public static class AnimalKeeping
 
     extension(Player player)
     {
-        public int Coins => player.Get<int>("PlayerInfo._Currency[ZC]");
+        public int Coins => player.Balance("ZC");
 
         /// <summary>Places the mentor's gift, a zebra, waits out its crate and declines the photo.</summary>
         public void WelcomeFirstAnimal()

@@ -79,7 +79,7 @@ public static class Arrival
         /// <summary>Waits until the zoo is loaded and its load screen has gone, then puts speeches and lists away.</summary>
         public void WaitForZoo()
         {
-            player.WaitUntil("Levels.Active.Name", "WQZoo", Patience);
+            player.AwaitLevel("WQZoo", Patience);
             player.SeeGone("PfUILoadScreen", Patience);
             player.Wait(1);
             // In a month's last days a warning to catch up opens over the calendar.

@@ -11,7 +11,7 @@ public static class Keeper
         /// <summary>Waits until the keeper stands in the yard, switched on and placed.</summary>
         public void WaitForKeeper()
         {
-            player.WaitUntil("AvAvatar.pState", "IDLE", Arrival.Patience);
+            player.AwaitKeeperState("IDLE", Arrival.Patience);
             player.See("PfAvatar");
         }
 

@@ -33,7 +33,7 @@ public static class Lodge
 
         public void WaitForLodge()
         {
-            player.WaitUntil("Levels.Active.Name", "Lodge", Arrival.Patience);
+            player.AwaitLevel("Lodge", Arrival.Patience);
             player.SeeGone("PfUILoadScreen", Arrival.Patience);
             player.See("UILodge/BtnGate");
         }

@@ -102,7 +102,7 @@ public static class PhotoRound
         /// <summary>A pixel in the middle of the view's width, at a height given as if the view were 720 pixels high.</summary>
         public string MiddlePixel(float heightIn720)
         {
-            float[] size = Numbers(player.Get("Screen.Size"));
+            float[] size = Numbers(player.ScreenSize);
             return FormattableString.Invariant($"{size[0] / 2:0},{heightIn720 * size[1] / 720:0}");
         }
 
@@ -169,7 +169,7 @@ public static class PhotoRound
         public Vector2 HeadOffCentre()
         {
             float[] at = Numbers(player.Get($"Camera.Main.WorldToScreen(&{Animal}.HeadBoundingBox.Bounds.Center)"));
-            float[] size = Numbers(player.Get("Screen.Size"));
+            float[] size = Numbers(player.ScreenSize);
             return new Vector2(at[0] - (size[0] / 2), (size[1] / 2) - at[1]);
         }
 

@@ -25,7 +25,7 @@ public static class Views
             float before = float.MaxValue;
             for (int drag = 0; drag < 12; drag++)
             {
-                float[] size = PhotoRound.Numbers(player.Get("Screen.Size"));
+                float[] size = PhotoRound.Numbers(player.ScreenSize);
                 Vector2 off = (new Vector2(size[0], size[1]) / 2) - PixelOf(player, across, along);
                 if (off.Length() < Near || off.Length() > before - (Near / 3))
                 {

@@ -24,14 +24,23 @@ public static class Wardrobe
 
         public void WaitForWardrobe()
         {
-            player.WaitUntil("Levels.Active.Name", "Wardrobe", Arrival.Patience);
+            player.AwaitLevel("Wardrobe", Arrival.Patience);
             player.SeeGone("PfUILoadScreen", Arrival.Patience);
             player.WaitUntil("$UIWardrobe.UIWardrobe.mInitApplyProperties", true, Arrival.Patience);
             player.See("UIWardrobe/BtnDone");
         }
 
-        /// <summary>Shows the things of one kind: a part name such as Hair, Torso or Face_Decal.</summary>
-        public void ChooseKind(string part) => player.Click($"Categories/{part}");
+        /// <summary>Shows the things of one kind: a part name such as Hair, Torso or Face_Decal, scrolling down to it.</summary>
+        public void ChooseKind(string part)
+        {
+            for (int turn = 0; turn < 8 && !player.CanClick($"Categories/{part}"); turn++)
+            {
+                player.Wheel("UIWardrobe/Categories", -3);
+                player.Wait(0.3f);
+            }
+
+            player.Click($"Categories/{part}");
+        }
 
         /// <summary>Puts on the item of that name and waits until its parts are loaded.</summary>
         public void Wear(string item)
@@ -55,7 +64,7 @@ public static class Wardrobe
         public void LeaveWardrobe(string to)
         {
             player.Click("UIWardrobe/BtnDone");
-            player.WaitUntil("Levels.Active.Name", to, Arrival.Patience);
+            player.AwaitLevel(to, Arrival.Patience);
             player.SeeGone("PfUILoadScreen", Arrival.Patience);
         }
     }

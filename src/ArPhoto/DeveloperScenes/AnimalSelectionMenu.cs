@@ -3,8 +3,6 @@ namespace ZERezedAD;
 /// <summary>For developers: a menu that loads an AR scene by itself, with a chosen animal. It stays for the whole run.</summary>
 public sealed class AnimalSelectionMenu : Component
 {
-    private static AnimalSelectionMenu? mMenu;
-
     public string animalSelectionSceneName = "AnimalSelection";
     public string aosSceneName = GameManager.DefaultAosScene;
     public string iosSceneName = GameManager.DefaultIosScene;
@@ -72,14 +70,11 @@ public sealed class AnimalSelectionMenu : Component
 
     protected override void OnCreate()
     {
-        if (mMenu != null)
+        if (!OneInstance<AnimalSelectionMenu>.Claim(this, keepAcrossLevels: true))
         {
-            Destroy(SceneObject);
             return;
         }
 
-        mMenu = this;
-        KeepAcrossLevels(this);
         CallRepeating(nameof(UpdateUI), 1, 1);
     }
 

@@ -11,8 +11,6 @@ public sealed partial class GameManager : Component, IDebugPanel
     private const float cPauseTimeScaleLerp = 2;
     private const int TickingSeconds = 5;
 
-    private static GameManager mInstance = null!;
-
     /// <summary>Writes the mode's information and warning lines.</summary>
     public bool Log = true;
     public bool AnimatorDebugLog;
@@ -38,7 +36,7 @@ public sealed partial class GameManager : Component, IDebugPanel
 
     public event Action? PostLateUpdate;
 
-    public static GameManager Singleton => mInstance;
+    public static GameManager Singleton => OneInstance<GameManager>.Current!;
 
     public bool Initialized { get; private set; }
     public float GameTime { get; private set; }
@@ -155,7 +153,7 @@ public sealed partial class GameManager : Component, IDebugPanel
     protected override void OnCreate()
     {
         Utility.SetLogEnabled(Log);
-        Utility.ClaimSingleton(ref mInstance, this, "ZERezedAD.GameManager");
+        Utility.ClaimSingleton(this, "ZERezedAD.GameManager");
         mActiveScene = RecordedScene ?? SceneObject.Level;
         Floor = SceneObject.Find("ARFloor");
         TextCollection = Instantiate(TextCollection, Transform);

@@ -13,8 +13,6 @@ public sealed partial class UI : Component
     private const int RedSeconds = 9;
 
     private static readonly Color cTimerTextCountdownColour = new(0.8f, 0, 0);
-    private static UI mInstance = null!;
-
     public Canvas Canvas = null!;
 
     /// <summary>Shown always; and shown while feeding and taking the photo.</summary>
@@ -93,7 +91,7 @@ public sealed partial class UI : Component
         None,
     }
 
-    public static UI Singleton => mInstance;
+    public static UI Singleton => OneInstance<UI>.Current!;
 
     /// <summary>The mind whose meter the bar shows.</summary>
     public FightFlightMind? FightFlightTarget { get; set; }
@@ -200,7 +198,7 @@ public sealed partial class UI : Component
 
     protected override void OnCreate()
     {
-        Utility.ClaimSingleton(ref mInstance, this, "ZERezedAD.UI");
+        Utility.ClaimSingleton(this, "ZERezedAD.UI");
         (mARModeButtonOffPos, mARModeButtonOnPos) = (XOf(ARModeOffButton), XOf(ARModeOnButton));
         mDefaultTimerTextColour = TimerText.Color;
         mStick = Joystick.GetComponentInChildren<FirstPersonControlControlModeButton>(includeInactive: true)!;

@@ -9,6 +9,9 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 {
     private const uint BackBuffer = 0;
 
+    // The device's copies of a level's meshes and pictures go at the sweep after it, so the heap is trimmed again then.
+    private static readonly int[] FramesToTrimAfterALevel = [2, GpuSweep.FramesBetweenSweeps + 2];
+
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "SwiftShader", "Software"];
 
     private readonly TextureStore mTextures = new();
@@ -16,6 +19,8 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
     private readonly CameraPass mCameraPass;
     private readonly GuiDrawer mGui;
     private readonly Action mPaintGui;
+    private readonly LevelWatch mLevels = new();
+    private int mFramesSinceALevelWent = -1;
     private bool? mDrawsInSoftware;
 
     public GraphicsDevice()
@@ -37,6 +42,7 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 
     public void DrawFrame()
     {
+        GiveBackWhatALevelLeft();
         mTextures.EndFrame();
         mCameraPass.BeginFrame();
         mScenery.Refresh(RenderSystem.Current.Renderers);
@@ -81,6 +87,15 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
         mCameraPass.Dispose();
         mScenery.Dispose();
         mTextures.Dispose();
+    }
+
+    private void GiveBackWhatALevelLeft()
+    {
+        mFramesSinceALevelWent = mLevels.HasOneGone() ? 0 : mFramesSinceALevelWent < 0 ? -1 : mFramesSinceALevelWent + 1;
+        if (Array.IndexOf(FramesToTrimAfterALevel, mFramesSinceALevelWent) >= 0)
+        {
+            NativeHeap.GiveBack();
+        }
     }
 
     private static Texture Read(uint framebuffer, PixelArea area)

@@ -41,4 +41,25 @@ public class PainterTests : GuiTest
         Assert.Equal(60, (painter.Vertices[2].Uv.X - painter.Vertices[0].Uv.X) * page.Bitmap.Width, 0.01f);
         Assert.Equal((0, 255), (page.Bitmap.GetPixel(1, 1).Alpha, page.Bitmap.GetPixel(30, 30).Alpha));
     }
+
+    [Fact]
+    public void ALevelThatHasGoneTakesItsPicturesWithIt()
+    {
+        LoadContent("Round: { kind: level }");
+        using var painter = new Painter();
+        var pages = new List<int>();
+        for (int round = 0; round < 4; round++)
+        {
+            Levels.Load("Round");
+            Step();
+            var screen = RectTransform.Create("Screen");
+            screen.SceneObject.AddComponent<CanvasScaler>();
+            Add<Image>(screen, "Photo", width: 600, height: 600).Sprite = new Sprite { Svg = Disc };
+            Add<Label>(screen, "Caption").Text = $"Round {round}";
+            World.Current.Step(0.1f, painter.PaintFrame);
+            pages.Add(painter.AtlasPageCount);
+        }
+
+        Assert.All(pages, count => Assert.Equal(pages[0], count));
+    }
 }

@@ -64,6 +64,28 @@ public sealed class AvatarBuilderTests : WebTest
     }
 
     [Fact]
+    public void EyesMouthAndSkinArePicturesOnTheHeadAndAnOlderRecordStillSmiles()
+    {
+        AvatarData record = AvatarData.CreateDefault(Gender.Male);
+        record.FindPartOfType("Eyes")!.Textures = ["avatar/EyesGlasses"];
+        record.FindPartOfType("Skin")!.Textures = ["avatar/SkinFreckles"];
+        // A keeper saved before mouths could be chosen has none named.
+        record.FindPartOfType("Mouth")!.Textures = ["", ""];
+        AvatarData.InstanceInfo info = Dress(record);
+        Material head = info.mAvatar!.Transform.Find("Avatar/Head")!.SceneObject.GetComponent<SkinnedRenderer>()!.Material;
+
+        Assert.Equal("EyesGlasses", head.GetTexture("_MainTex2")?.Name);
+        Assert.Equal("SkinFreckles", head.GetTexture("_Skin")?.Name);
+        Assert.Equal("MouthSmile", head.GetTexture("_MainTex3")?.Name);
+
+        AvatarData.SetStyleTexture(info, "Mouth", "avatar/MouthGrin", 0);
+        AvatarData.SetStyleTexture(info, "Skin", "NULL", 0);
+        info.UpdateAvatar();
+        Assert.Equal("MouthGrin", head.GetTexture("_MainTex3")?.Name);
+        Assert.Null(head.GetTexture("_Skin"));
+    }
+
+    [Fact]
     public void AFailedFetchDressesTheDefaultButNeverSavesOverTheStoredKeeper()
     {
         Web.Fail("/GetAvatar");

@@ -27,16 +27,19 @@ public sealed class WardrobePieceTests : GameTest
     }
 
     [Fact]
-    public void GlovesAreWornFromTheHandTabAndAMouthClosesOnItsOpenPicture()
+    public void GlovesAndWingsAreWornFromTheirTabsAndAMouthClosesOnItsOpenPicture()
     {
         var info = new AvatarData.InstanceInfo { mInstance = AvatarData.CreateDefault(Gender.Female), mBundlesReady = true };
         var gloves = new ItemData { ItemID = 1, AssetName = "RS_DATA/avatar/KeeperGloveL", Geometry2 = "RS_DATA/avatar/KeeperGloveR" };
         new AvatarPartChanger { _PrtTypeName = "Hand" }.ApplySelection(info, gloves.AssetName, gloves);
         var smile = new ItemData { ItemID = 2, Texture = [new ItemDataTexture { TextureName = "RS_DATA/faces/Smile", TextureTypeName = "MouthOpen" }] };
         new AvatarPartChanger { _PrtTypeName = "Mouth" }.ApplySelection(info, null, smile);
+        var wings = new ItemData { ItemID = 3, AssetName = "RS_DATA/avatar/KeeperWingsButterfly", Category = [new ItemDataCategory { CategoryId = 228 }] };
+        new AvatarPartChanger { _PrtTypeName = "Wing" }.ApplySelection(info, wings.AssetName, wings);
 
         Assert.Equal(["avatar/KeeperGloveL", "avatar/KeeperGloveR"], info.FindPart("Hand")!.Geometries!);
         Assert.Equal(["faces/Smile", "faces/Smile"], info.FindPart("Mouth")!.Textures!);
+        Assert.Equal("avatar/KeeperWingsButterfly", info.FindPart("Wing")!.Geometries![0]);
     }
 
     [Fact]

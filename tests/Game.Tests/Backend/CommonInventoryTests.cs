@@ -17,7 +17,7 @@ public sealed class CommonInventoryTests : BackendTest
 
     private string UserId => Server.Transact(call => WebUsers.OwnerOf(call, WebService.pUserToken))!;
 
-    private int Balance => UserId is var user ? Server.Transact(call => WebWallet.Balance(call.Db, user).Game) : 0;
+    private int Balance => UserId is var user ? Server.Transact(call => WebWallet.Balance(call, user).Game) : 0;
 
     [Fact]
     public void ChangesAreSavedTogetherAndThoseThatCancelOutAreNotSent()

@@ -112,8 +112,9 @@ public sealed class AchievementRuleTests : BackendTest
     {
         var holder = SceneObject.Create<RectTransform>("Social");
         holder.SetActive(false);
-        UISocialManager._Instance = holder.AddComponent<UISocialManager>();
-        UISocialManager._Instance.pFriendsDetailsList.AddRange(friends.Select(friend => new FriendDetailsInfo
+        var social = holder.AddComponent<UISocialManager>();
+        OneInstance<UISocialManager>.Take(social);
+        social.pFriendsDetailsList.AddRange(friends.Select(friend => new FriendDetailsInfo
         {
             friendPlayFabId = friend.Id,
             timeRemainingForNextHelp = friend.NextHelp,

@@ -65,6 +65,28 @@ public sealed class BubbleAndToolTests : ZooScreenTest
     }
 
     [Fact]
+    public void BubblesStayApartAndHoldStillUnderThePointer()
+    {
+        var layer = Open<UIZooObjectBubble>();
+        Transform walker = new SceneObject("Walker").Transform;
+        UIBubbleWidget still = layer.CreateBubbleWidget(mOwner, BubbleType.CleanMode, null)!;
+        UIBubbleWidget walking = layer.CreateBubbleWidget(walker, BubbleType.AnimalLevelUp, null)!;
+        (mOwner.Position, walker.Position) = (new Vector3(20, 10, 0), new Vector3(20.5f, 10, 0));
+        Step(2);
+        Assert.False(still.pRectTransform.ScreenRect.Overlaps(walking.pRectTransform.ScreenRect));
+
+        // The pointer on the walker's bubble holds it where it is; once it leaves, the bubble catches up.
+        Rect found = walking.pRectTransform.ScreenRect;
+        Handheld.Current.MovePointer(found.Center);
+        walker.Position += new Vector3(0, 30, 0);
+        Step(2);
+        Assert.Equal(found.Center, walking.pRectTransform.ScreenRect.Center);
+        Handheld.Current.MovePointer(Vector2.Zero);
+        Step(2);
+        Assert.Equal(mCamera.WorldToScreen(walker.Position).Y, walking.pRectTransform.ScreenRect.Y, 1f);
+    }
+
+    [Fact]
     public void EveryKindHasABubbleButAFriendsZooShowsOnlyAnimalsAndHelp()
     {
         var layer = Open<UIZooObjectBubble>();

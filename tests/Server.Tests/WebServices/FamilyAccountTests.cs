@@ -86,6 +86,27 @@ public class FamilyAccountTests : ServerTest
     }
 
     [Fact]
+    public async Task ItemsMarkedParentThatAChildBuysAreSharedByItsFamilyAlone()
+    {
+        const string Flag = "20017", Hat = "20002";
+        FamilyFixture family = await Family();
+        await RegisterChild(family.Token, "Bea", "2017-02-01T00:00:00");
+        string sister = (await LoginParent("ann@example.com", "secret1")).Elements("ChildList").Last().Element("UserID")!.Value;
+        string sisterToken = await ChildToken(family.Token, sister);
+        await Post(Signed(family.ChildToken, "apiToken", ("apiKey", "key"), ("amount", "100")), "SetGameCurrency", WebServicePaths.Content);
+
+        var bought = XElement.Parse((await Buy(family.ChildToken, Flag, Hat)).Text);
+        Assert.Equal("47", bought.Element("ugc")!.Element("gc")!.Value);
+
+        // The flag is the family's, which the parent's token reads; the hat is the child's own.
+        Assert.Equal([Hat], await ItemsOf(family.ChildToken));
+        Assert.Equal([Flag], await ItemsOf(family.Token));
+        Assert.Empty(await ItemsOf(sisterToken));
+        Assert.Empty(await ItemsOf(family.OtherToken));
+        Assert.Equal(HttpStatusCode.Unauthorized, (await Buy(family.Token, Flag)).Status);
+    }
+
+    [Fact]
     public async Task APolicyIsAskedForOnceAndAGuestKeepsItsAccount()
     {
         Assert.Equal("UserPolicyNotAccepted", (await LoginGuest(Guest, policy: false)).Element("LoginStatus")!.Value);
@@ -239,6 +260,17 @@ public class FamilyAccountTests : ServerTest
         Assert.Equal("1", answer.Element("ParentTokenStatus")!.Value);
         return answer.Element("ApiToken")!.Value;
     }
+
+    private Task<(HttpStatusCode Status, string Text)> Buy(string token, params string[] items) => Post(
+        Signed(
+            token, "apiToken", ("apiKey", "key"), ("storeId", "20000"),
+            ("itemIDArrayXml", $"<ArrayOfInt>{string.Concat(items.Select(id => $"<int>{id}</int>"))}</ArrayOfInt>"),
+            ("ContainerId", "1"), ("currencyType", "1")),
+        "PurchaseItems", WebServicePaths.Content);
+
+    private async Task<List<string>> ItemsOf(string token) => [.. XElement.Parse((await Post(
+        new() { ["apiKey"] = "key", ["apiToken"] = token, ["ContainerId"] = "1" }, "GetCommonInventory", WebServicePaths.Content)).Text)
+        .Elements("i").Select(entry => entry.Element("i")!.Element("id")!.Value)];
 
     private async Task<string> UserIdOf(string token) => XElement.Parse((await Post(
         new() { ["apiKey"] = "key", ["apiToken"] = token }, "GetUserInfoByApiToken", WebServicePaths.Authentication)).Text)

@@ -62,6 +62,23 @@ public class WebStoreTests : ServerTest
         Assert.Equal("85", await Coins());
     }
 
+    [Fact]
+    public async Task GemsAreTheZoosOwnAndAGemPricedItemSpendsThem()
+    {
+        string me = Me.Id;
+        Server.Transact(call => call.GetPlayer(me).Wallet.Add(Currency.Types.Gems, 12));
+        Assert.Equal("12", XElement.Parse((await Post(
+            new() { ["apiKey"] = "key", ["apiToken"] = Token, ["userId"] = UserId() }, "GetUserGameCurrency", WebServicePaths.Content)).Text)
+            .Element("cc")!.Value);
+
+        Assert.Equal(HttpStatusCode.BadRequest, (await Buy(4)).Status);
+        var bought = XElement.Parse((await BuyWith(2, 4, 4)).Text);
+        Assert.Equal("2", bought.Element("ugc")!.Element("cc")!.Value);
+        Assert.Equal(2, Me.Gems);
+        Assert.Equal(HttpStatusCode.BadRequest, (await BuyWith(2, 4)).Status);
+        Assert.Equal(2, Me.Gems);
+    }
+
     protected override ServerOptions Configure(ServerOptions options) => options with
     {
         Settings = new Dictionary<string, string> { [SettingNames.ApiKey] = "KEY", [SettingNames.ProductSecret] = Secret },
@@ -72,11 +89,20 @@ public class WebStoreTests : ServerTest
     private async Task<string> Coins() => XElement.Parse((await Post(
         new() { ["apiKey"] = "key", ["apiToken"] = Token }, "GetGameCurrency", WebServicePaths.Content)).Text).Value;
 
-    private Task<(HttpStatusCode Status, string Text)> Buy(params int[] items) => Post(
+    private Task<(HttpStatusCode Status, string Text)> Buy(params int[] items) => BuyWith(1, items);
+
+    /// <summary>Currency 1 is coins, 2 gems.</summary>
+    private Task<(HttpStatusCode Status, string Text)> BuyWith(int currency, params int[] items) => Post(
         Signed(
             ("storeId", "7"), ("itemIDArrayXml", $"<ArrayOfInt>{string.Concat(items.Select(id => $"<int>{id}</int>"))}</ArrayOfInt>"),
-            ("ContainerId", "1"), ("currencyType", "1")),
+            ("ContainerId", "1"), ("currencyType", $"{currency}")),
         "PurchaseItems", WebServicePaths.Content);
+
+    private string UserId()
+    {
+        string token = Token;
+        return Server.Transact(call => WebUsers.OwnerOf(call, token)!);
+    }
 
     private Dictionary<string, string> Signed(params (string Name, string Value)[] fields)
     {

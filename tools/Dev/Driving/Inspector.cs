@@ -31,6 +31,28 @@ internal sealed partial class Inspector(string path)
     /// <summary>Null if anything on the way is.</summary>
     public object? Read() => Walk(mSteps.Count);
 
+    /// <summary>
+    /// What stops the path from resolving against the game's types, without playing; null when nothing does. Past an
+    /// object whose type is not known until it is read, the path is taken on trust.
+    /// </summary>
+    public string? Problem()
+    {
+        try
+        {
+            (Type? type, int used) = DeclaredStart();
+            foreach (Match step in mSteps.Skip(used))
+            {
+                type = type is null || type == typeof(object) ? null : DeclaredFollow(type, step);
+            }
+
+            return null;
+        }
+        catch (JourneyException problem)
+        {
+            return problem.Message;
+        }
+    }
+
     public void Write(string text)
     {
         object holder = Walk(mSteps.Count - 1) ?? throw new JourneyException($"Nothing holds {path}.");
@@ -79,18 +101,22 @@ internal sealed partial class Inspector(string path)
     private static string[] ArgumentsOf(Match step) =>
         step.Groups["arguments"].Value.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
 
-    private static MemberInfo MemberOf(object holder, Match step)
+    private static MemberInfo MemberOf(object holder, Match step) => FindMember(holder as Type ?? holder.GetType(), step)
+        ?? throw new JourneyException($"{(holder as Type ?? holder.GetType()).Name} has no {step.Value}.");
+
+    private static MemberInfo? FindMember(Type declared, Match step)
     {
         int given = ArgumentsOf(step).Length;
-        for (Type? type = holder as Type ?? holder.GetType(); type is not null; type = type.BaseType)
+        IEnumerable<Type> lineage = declared.IsInterface ? declared.GetInterfaces().Prepend(declared) : Ancestry(declared);
+        return lineage.SelectMany(type => type.GetMember(step.Groups["name"].Value, Any)).FirstOrDefault(Suits);
+
+        static IEnumerable<Type> Ancestry(Type type)
         {
-            if (type.GetMember(step.Groups["name"].Value, Any).FirstOrDefault(Suits) is { } member)
+            for (Type? each = type; each is not null; each = each.BaseType)
             {
-                return member;
+                yield return each;
             }
         }
-
-        throw new JourneyException($"{(holder as Type ?? holder.GetType()).Name} has no {step.Value}.");
 
         bool Suits(MemberInfo member) => member is not MethodInfo method
             || (!method.IsGenericMethod && method.GetParameters() is var all && all.Length >= given
@@ -109,6 +135,53 @@ internal sealed partial class Inspector(string path)
     {
         (object? value, int used) = Start();
         return mSteps.Take(stepCount).Skip(used).Aggregate(value, (holder, step) => holder is null ? null : Follow(holder, step));
+    }
+
+    private static Type? DeclaredFollow(Type type, Match step)
+    {
+        if (step.Groups["key"].Success)
+        {
+            return ElementOf(type);
+        }
+
+        // An object's component is named by its type alone, so a name that several types share says no more.
+        if (type.IsAssignableTo(typeof(SceneObject)) && mTypes[step.Value].ToList() is [_, ..] components)
+        {
+            return components is [var component] ? component : null;
+        }
+
+        return FindMember(type, step) switch
+        {
+            FieldInfo field => field.FieldType,
+            PropertyInfo property => property.PropertyType,
+            MethodInfo method => method.ReturnType,
+            null when KindsOf(type).Any(kind => FindMember(kind, step) is not null) => null,
+            _ => throw new JourneyException($"{type.Name} has no {step.Value}."),
+        };
+    }
+
+    /// <summary>A value declared as a base type may hold a kind that has the member.</summary>
+    private static IEnumerable<Type> KindsOf(Type type) =>
+        mTypes.SelectMany(kinds => kinds).Where(kind => kind != type && kind.IsAssignableTo(type));
+
+    /// <summary>What an index into such a value gives: a map's value, a list's item; null when it cannot be told.</summary>
+    private static Type? ElementOf(Type type) =>
+        type.IsArray ? type.GetElementType()
+        : type.GetInterfaces().Append(type).FirstOrDefault(each => each.IsGenericType
+            && each.GetGenericTypeDefinition() == typeof(IDictionary<,>)) is { } map ? map.GenericTypeArguments[1]
+        : type.GetInterfaces().Append(type).FirstOrDefault(each => each.IsGenericType
+            && each.GetGenericTypeDefinition() == typeof(IEnumerable<>))?.GenericTypeArguments[0];
+
+    /// <summary>As <see cref="Start"/>, but an object named by the path is known only as a scene object.</summary>
+    private (Type? Type, int StepsUsed) DeclaredStart()
+    {
+        if (mSteps[0].Value is ['$', ..])
+        {
+            return (typeof(SceneObject), 1);
+        }
+
+        (object? start, int used) = Start();
+        return ((Type)start!, used);
     }
 
     /// <summary>The path begins with an object, or with a type under as much of its namespace as is needed.</summary>

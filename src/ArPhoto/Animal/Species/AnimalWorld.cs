@@ -3,9 +3,7 @@ namespace ZERezedAD;
 /// <summary>The living agents of the scene, in the order in which they started.</summary>
 public sealed class AnimalWorld : Component
 {
-    private static AnimalWorld mInstance = null!;
-
-    public static AnimalWorld Singleton => mInstance;
+    public static AnimalWorld Singleton => OneInstance<AnimalWorld>.Current!;
 
     public List<AnimalControl> Animals { get; } = [];
 
@@ -13,5 +11,5 @@ public sealed class AnimalWorld : Component
 
     public void UnregisterAnimal(AnimalControl animal) => Animals.Remove(animal);
 
-    protected override void OnCreate() => Utility.ClaimSingleton(ref mInstance, this, nameof(AnimalWorld));
+    protected override void OnCreate() => Utility.ClaimSingleton(this, nameof(AnimalWorld));
 }

@@ -3,8 +3,6 @@ namespace ZERezedAD;
 /// <summary>Runs the AR session on iOS, and moves the scene's camera with the device.</summary>
 public sealed class KinetARCameraManager : Component
 {
-    private static KinetARCameraManager mInstance = null!;
-
     /// <summary>Left empty, it is the camera that shows the camera image.</summary>
     public Camera? m_camera;
     public ArPlaneFinding planeDetection = ArPlaneFinding.Horizontal;
@@ -13,7 +11,7 @@ public sealed class KinetARCameraManager : Component
 
     private bool mSessionStarted;
 
-    public static KinetARCameraManager Singleton => mInstance;
+    public static KinetARCameraManager Singleton => OneInstance<KinetARCameraManager>.Current!;
 
     public ArSession Session => ArSession.Current;
 
@@ -45,7 +43,7 @@ public sealed class KinetARCameraManager : Component
         camera.SceneObject.GetOrAddComponent<ArCameraFeed>();
     }
 
-    protected override void OnCreate() => Utility.ClaimSingleton(ref mInstance, this, nameof(KinetARCameraManager));
+    protected override void OnCreate() => Utility.ClaimSingleton(this, nameof(KinetARCameraManager));
 
     protected override void OnStart() => StartARKit();
 

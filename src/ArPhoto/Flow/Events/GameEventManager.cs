@@ -3,8 +3,6 @@ namespace ZERezedAD;
 /// <summary>Announces the moments of a game to whoever in the mode cares, which is mostly the sounds.</summary>
 public sealed class GameEventManager : Component
 {
-    private static GameEventManager mInstance = null!;
-
     public event Action? GameLoaded;
     public event Action? GameUnloaded;
     public event Action? GameStarted;
@@ -30,7 +28,7 @@ public sealed class GameEventManager : Component
     public event Action? AnimalFight;
     public event Action? GameCountdown;
 
-    public static GameEventManager Singleton => mInstance;
+    public static GameEventManager Singleton => OneInstance<GameEventManager>.Current!;
 
     public void OnGameLoaded() => GameLoaded?.Invoke();
 
@@ -80,5 +78,5 @@ public sealed class GameEventManager : Component
 
     public void OnGameCountdown() => GameCountdown?.Invoke();
 
-    protected override void OnCreate() => Utility.ClaimSingleton(ref mInstance, this, "ZERezedAD.GameEventManager");
+    protected override void OnCreate() => Utility.ClaimSingleton(this, "ZERezedAD.GameEventManager");
 }

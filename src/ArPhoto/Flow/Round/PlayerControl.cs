@@ -14,8 +14,6 @@ public sealed class PlayerControl : Component
     private const float cFoodAlertFightFlightValue = 0.5f;
     private const float cMinCameraFloorDistance = 0.7f;
 
-    private static PlayerControl mInstance = null!;
-
     private readonly List<AnimalControl> mAlertAnimals = [];
     private readonly List<AnimalControl> mAnimalsInRedZone = [];
     private float mNextPlayerMovementAlertTime = -1;
@@ -24,9 +22,9 @@ public sealed class PlayerControl : Component
     private Vector3 mPrevPlayerAlertedPos;
     private Vector3 mPrevPlayerAlertedDir;
 
-    public static PlayerControl Singleton => mInstance;
+    public static PlayerControl Singleton => OneInstance<PlayerControl>.Current!;
 
-    public static bool IsGodMode => mInstance != null && mInstance.GodMode;
+    public static bool IsGodMode => Singleton != null && Singleton.GodMode;
 
     /// <summary>On during the tutorial: nothing that the player does can lose the round.</summary>
     public bool GodMode { get; set; }
@@ -104,7 +102,7 @@ public sealed class PlayerControl : Component
         }
     }
 
-    protected override void OnCreate() => Utility.ClaimSingleton(ref mInstance, this, "ZERezedAD.PlayerControl");
+    protected override void OnCreate() => Utility.ClaimSingleton(this, "ZERezedAD.PlayerControl");
 
     protected override void OnUpdate()
     {

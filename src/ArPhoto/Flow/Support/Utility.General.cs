@@ -117,13 +117,9 @@ public static partial class Utility
         LogError($"Missing \"{typeof(T).Name}\" component in \"{owner.Name}\".");
 
     /// <summary>The first of a kind stays the singleton until it is destroyed.</summary>
-    internal static void ClaimSingleton<T>(ref T instance, T claimant, string name) where T : Component
+    internal static void ClaimSingleton<T>(T claimant, string name) where T : Component
     {
-        if (instance == null)
-        {
-            instance = claimant;
-        }
-        else
+        if (!OneInstance<T>.TakeIfFree(claimant))
         {
             LogError($"Multiple {name} instances detected.");
         }

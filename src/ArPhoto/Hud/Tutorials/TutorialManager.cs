@@ -5,8 +5,6 @@ namespace ZERezedAD;
 /// <summary>Runs the lessons on top of a live round. During one, time stands still and the round cannot be lost.</summary>
 public sealed class TutorialManager : Component
 {
-    private static TutorialManager mInstance = null!;
-
     /// <summary>For the arc that shows where to throw. Its texture slides along the arc.</summary>
     public Material ArrowMaterial = null!;
 
@@ -21,7 +19,7 @@ public sealed class TutorialManager : Component
     private readonly AlertTutorialSubState mAlertTutorialSubState = new();
     private readonly Dictionary<Transform, HighlightedGroup> mHighlighted = [];
 
-    public static TutorialManager Singleton => mInstance;
+    public static TutorialManager Singleton => OneInstance<TutorialManager>.Current!;
 
     public bool IsActive => Current != mInactiveState;
 
@@ -144,7 +142,7 @@ public sealed class TutorialManager : Component
 
     protected override void OnCreate()
     {
-        Utility.ClaimSingleton(ref mInstance, this, "ZERezedAD.TutorialManager");
+        Utility.ClaimSingleton(this, "ZERezedAD.TutorialManager");
         StopTutorial();
     }
 

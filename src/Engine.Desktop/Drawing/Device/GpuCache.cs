@@ -5,7 +5,6 @@ internal sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> upload, bool k
     where TAsset : Asset
     where TCopy : IDisposable
 {
-    private const int FramesBetweenSweeps = 600;
 
     private readonly Dictionary<TAsset, Entry> mEntries = new(ReferenceEqualityComparer.Instance);
     private int mFrame;
@@ -24,7 +23,7 @@ internal sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> upload, bool k
 
     public void EndFrame()
     {
-        if (++mFrame % FramesBetweenSweeps != 0)
+        if (++mFrame % GpuSweep.FramesBetweenSweeps != 0)
         {
             return;
         }

@@ -14,7 +14,7 @@ BETWEEN vec4 vColor;
 BETWEEN vec3 vSunlight;
 BETWEEN vec3 vShadowPoint;
 #endif
-#if defined(TEXTURED) || defined(RING) || defined(FIRST_DECAL) || defined(SECOND_DECAL) || defined(SHINE)
+#if defined(TEXTURED) || defined(RING) || defined(FIRST_DECAL) || defined(SECOND_DECAL) || defined(THIRD_DECAL) || defined(FOURTH_DECAL) || defined(SHINE)
 BETWEEN vec2 vUv;
 #endif
 #ifdef FOG
@@ -113,7 +113,7 @@ void main()
     vColor = vec4(color.rgb * color.a, color.a);
 #endif
 
-#if defined(TEXTURED) || defined(RING) || defined(FIRST_DECAL) || defined(SECOND_DECAL) || defined(SHINE)
+#if defined(TEXTURED) || defined(RING) || defined(FIRST_DECAL) || defined(SECOND_DECAL) || defined(THIRD_DECAL) || defined(FOURTH_DECAL) || defined(SHINE)
     vUv = aUv * UV_PLACEMENT.xy + UV_PLACEMENT.zw;
 #endif
 #ifdef FOG
@@ -132,6 +132,8 @@ void main()
 uniform sampler2D uTexture;
 uniform sampler2D uFirstDecal;
 uniform sampler2D uSecondDecal;
+uniform sampler2D uThirdDecal;
+uniform sampler2D uFourthDecal;
 uniform sampler2D uShine;
 uniform sampler2DShadow uShadowMap;
 uniform sampler2DShadow uMoverShadowMap;
@@ -163,6 +165,14 @@ void main()
 #ifdef SECOND_DECAL
     vec4 secondDecal = texture(uSecondDecal, vUv);
     result.rgb = mix(result.rgb, secondDecal.rgb * result.a, secondDecal.a);
+#endif
+#ifdef THIRD_DECAL
+    vec4 thirdDecal = texture(uThirdDecal, vUv);
+    result.rgb = mix(result.rgb, thirdDecal.rgb * result.a, thirdDecal.a);
+#endif
+#ifdef FOURTH_DECAL
+    vec4 fourthDecal = texture(uFourthDecal, vUv);
+    result.rgb = mix(result.rgb, fourthDecal.rgb * result.a, fourthDecal.a);
 #endif
 #ifdef SHINE
     vec4 shine = texture(uShine, vUv);

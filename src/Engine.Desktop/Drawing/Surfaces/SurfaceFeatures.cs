@@ -19,4 +19,6 @@ internal enum SurfaceFeatures
     FirstDecal = 1 << 11,
     SecondDecal = 1 << 12,
     Shine = 1 << 13,
+    ThirdDecal = 1 << 14,
+    FourthDecal = 1 << 15,
 }

@@ -152,6 +152,8 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
         {
             features |= Overlay(material.Decal(0), SurfaceProgram.FirstDecalSlot, SurfaceFeatures.FirstDecal)
                 | Overlay(material.Decal(1), SurfaceProgram.SecondDecalSlot, SurfaceFeatures.SecondDecal)
+                | Overlay(material.Decal(2), SurfaceProgram.ThirdDecalSlot, SurfaceFeatures.ThirdDecal)
+                | Overlay(material.Decal(3), SurfaceProgram.FourthDecalSlot, SurfaceFeatures.FourthDecal)
                 | Overlay(material.GetTexture(Material.HighlightTextureProperty), SurfaceProgram.ShineSlot, SurfaceFeatures.Shine);
         }
 

@@ -10,6 +10,8 @@ internal sealed class SurfaceProgram
     public const int FirstDecalSlot = 3;
     public const int SecondDecalSlot = 4;
     public const int ShineSlot = 5;
+    public const int ThirdDecalSlot = 6;
+    public const int FourthDecalSlot = 7;
 
     private readonly GlProgram mProgram;
     private readonly int mWorldToClip, mWorldToShadow, mScene, mMaterial, mRows, mRadii, mRegions;
@@ -26,6 +28,8 @@ internal sealed class SurfaceProgram
         mProgram.BindSampler("uMoverShadowMap", MoverShadowSlot);
         mProgram.BindSampler("uFirstDecal", FirstDecalSlot);
         mProgram.BindSampler("uSecondDecal", SecondDecalSlot);
+        mProgram.BindSampler("uThirdDecal", ThirdDecalSlot);
+        mProgram.BindSampler("uFourthDecal", FourthDecalSlot);
         mProgram.BindSampler("uShine", ShineSlot);
         mWorldToClip = mProgram.Find("uWorldToClip");
         mWorldToShadow = mProgram.Find("uWorldToShadow");

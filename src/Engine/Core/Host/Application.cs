@@ -3,11 +3,21 @@ namespace WildQuarters.Engine;
 /// <summary>The running program, as the game sees it.</summary>
 public static class Application
 {
-    /// <summary>The host opens the address in the user's browser.</summary>
+    /// <summary>Told of every address that the game asks to open.</summary>
     public static event Action<string>? UrlRequested
     {
         add => Own.UrlRequested += value;
         remove => Own.UrlRequested -= value;
+    }
+
+    /// <summary>
+    /// Set by the host: opens the address in the user's browser, and ends false when no browser took it. Without one, no
+    /// address opens.
+    /// </summary>
+    public static Func<string, Task<bool>>? Browser
+    {
+        get => Own.Browser;
+        set => Own.Browser = value;
     }
 
     /// <summary>Survives from run to run.</summary>
@@ -47,7 +57,16 @@ public static class Application
     /// <summary>Asks the host to end the program after this frame.</summary>
     public static void Quit() => Own.IsQuitRequested = true;
 
-    public static void OpenUrl(string url) => Own.UrlRequested?.Invoke(url);
+    /// <summary>Asks the host to open the address; whether a browser took it comes back on the game's thread.</summary>
+    public static void OpenUrl(string url, Action<bool>? opened = null)
+    {
+        Own.UrlRequested?.Invoke(url);
+        Task<bool> opening = Own.Browser?.Invoke(url) ?? Task.FromResult(false);
+        if (opened != null)
+        {
+            MainThread.When(opening, done => opened(done.IsCompletedSuccessfully && done.Result));
+        }
+    }
 
     private static void Change(ref bool flag, bool value, Step notice)
     {
@@ -61,6 +80,7 @@ public static class Application
     private sealed class State : WorldSystem
     {
         public Action<string>? UrlRequested;
+        public Func<string, Task<bool>>? Browser;
         public bool IsQuitRequested;
         public bool IsPaused;
         public bool IsFocused = true;

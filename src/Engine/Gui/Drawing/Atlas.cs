@@ -23,6 +23,8 @@ internal sealed class Atlas : IDisposable
     private Picture? mBlank;
     private long mPixels;
 
+    public int PageCount => mPages.Count;
+
     public Picture Blank => mBlank ??= Add(4, 4, static canvas => canvas.Clear(SKColors.White)).Part(new Rect(0.5f, 0.5f, 0, 0));
 
     public PaintedGlyph Get(Glyph glyph, float size, bool italic, float rim, int phase)

@@ -9,6 +9,7 @@ public sealed class Painter : IDisposable
     private const float Overhang = 48;
 
     private readonly Atlas mAtlas = new();
+    private readonly LevelWatch mLevels = new();
     private BranchState mState;
     private Matrix3x2 mToScreen;
     private float mDetail;
@@ -84,8 +85,12 @@ public sealed class Painter : IDisposable
 
     public void Dispose() => mAtlas.Dispose();
 
+    /// <summary>The sheets of pictures in use, for the device to hold a copy of each.</summary>
+    internal int AtlasPageCount => mAtlas.PageCount;
+
     internal void PaintFrame()
     {
+        ForgetLevelsGone();
         mAtlas.Trim();
         Vertices.Clear();
         Batches.Clear();
@@ -101,6 +106,18 @@ public sealed class Painter : IDisposable
         }
 
         EventSystem.Current.HoveredObject = hovered;
+    }
+
+    /// <summary>
+    /// A level that has gone takes its screens' drawings and sizes of letters with it, and the next level has its own: so
+    /// the atlas starts afresh rather than pile up sheets of pictures that are never drawn again.
+    /// </summary>
+    private void ForgetLevelsGone()
+    {
+        if (mLevels.HasOneGone())
+        {
+            mAtlas.Dispose();
+        }
     }
 
     internal void DrawPanel(Rect area, PanelShape shape, Color color)

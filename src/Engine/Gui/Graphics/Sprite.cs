@@ -38,8 +38,8 @@ public sealed class Sprite : Asset
     public static Sprite From(Texture texture, Rect? region = null) =>
         new() { Name = texture.Name, Texture = texture, Region = region };
 
-    /// <summary>Its texture or, for a drawing, a texture painted from it once.</summary>
-    public Texture ToTexture() => Texture != null ? Texture : mRaster == null ? mRaster = Rasterise() : mRaster;
+    /// <summary>Its texture or, for a drawing, a texture painted from it once, which goes by the drawing's name.</summary>
+    public Texture ToTexture() => Texture != null ? Texture : mRaster ??= Rasterise();
 
     /// <summary>Paints the drawing to fill a box at the canvas's origin.</summary>
     internal void Paint(SKCanvas canvas, int width, int height)
@@ -51,6 +51,8 @@ public sealed class Sprite : Asset
     private Texture Rasterise()
     {
         Vector2 size = Vector2.Round(Size * MathF.Max(1, RasterSide / MathF.Max(Size.X, Size.Y)));
-        return Sketch.Paint((int)size.X, (int)size.Y, canvas => Paint(canvas, (int)size.X, (int)size.Y));
+        Texture painted = Sketch.Paint((int)size.X, (int)size.Y, canvas => Paint(canvas, (int)size.X, (int)size.Y));
+        painted.Name = Name;
+        return painted;
     }
 }

@@ -18,8 +18,12 @@ public sealed class Material : Asset
     /// <summary>Drawn in place of "_MainTex" and "_DetailTex" when neither is set: a pet's painted skin.</summary>
     public const string SkinTextureProperty = "_Skin";
 
-    /// <summary>Laid over the surface by their alpha, in this order: the first that is set of each pair.</summary>
-    public static readonly string[][] DecalProperties = [["_Decal1", "_DecalTex"], ["_Decal2", "_DecalTex2"]];
+    /// <summary>
+    /// Laid over the surface by their alpha, in this order: the first that is set of each group. A face's eyes and mouth
+    /// lie under its two decals, so that a scar or face paint is drawn over them.
+    /// </summary>
+    public static readonly string[][] DecalProperties =
+        [["_DetailEyes", "_MainTex2"], ["_MainTex3"], ["_Decal1", "_DecalTex"], ["_Decal2", "_DecalTex2"]];
 
     /// <summary>Lightens the surface where it is bright, as hair shines.</summary>
     public const string HighlightTextureProperty = "_Highlight";
@@ -131,7 +135,7 @@ public sealed class Material : Asset
     /// <summary>"_MainTex", or else the detail or skin texture that stands in for it.</summary>
     public Texture? BaseTexture => FirstTexture(TextureProperty, DetailTextureProperty, SkinTextureProperty);
 
-    /// <summary>The decal texture of a slot (0 or 1), if any is set.</summary>
+    /// <summary>The decal texture of a slot (0 to 3, in drawing order), if any is set.</summary>
     public Texture? Decal(int slot) => FirstTexture(DecalProperties[slot]);
 
     private Texture? FirstTexture(params ReadOnlySpan<string> names)

@@ -58,7 +58,6 @@ public static class MysteryChestService
 
         PlayerInfo.Inventory.AddItems(opened.GrantedItems);
         PlayerInfo.UpdateCurrencyInfo(opened.VirtualCurrency, replace: false);
-        CurrencyServices.RefreshCounters();
         AnalyticAgent.VirtualCurrencyUpdateEvent(opened.VirtualCurrency, source);
     }
 }

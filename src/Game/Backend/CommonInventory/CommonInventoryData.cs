@@ -20,6 +20,7 @@ public sealed partial class CommonInventoryData : LogoutAwareRecord
 
     private readonly OrderedDictionary<int, List<UserItemData>> mInventory = [];
     private int mContainerId = DefaultContainer;
+    private bool mLoadAsked;
 
     /// <summary>The server has confirmed a change.</summary>
     public event Action? OnUpdated;
@@ -34,12 +35,28 @@ public sealed partial class CommonInventoryData : LogoutAwareRecord
 
     private IEnumerable<UserItemData> Entries => mInventory.Values.SelectMany(entries => entries);
 
-    public static void Init() => _ = pInstance;
+    /// <summary>
+    /// Asks the server once for what the player owns, so that what was bought in an earlier run counts too; what
+    /// arrives joins what is known by then.
+    /// </summary>
+    public static void Init()
+    {
+        CommonInventoryData inventory = pInstance;
+        if (inventory.mLoadAsked)
+        {
+            return;
+        }
 
+        inventory.mLoadAsked = true;
+        CommonInventoryService.GetCommonInventory(
+            DefaultContainer, WhenLoaded(DefaultContainer, loaded => inventory.TakeLoaded(loaded)), null);
+    }
+
+    /// <summary>Starts again empty, filling from the answers to its own calls.</summary>
     public static void ReInit()
     {
         Reset();
-        Init();
+        pInstance.mLoadAsked = true;
     }
 
     public static void Reset()
@@ -116,6 +133,25 @@ public sealed partial class CommonInventoryData : LogoutAwareRecord
         where geometries is [var wanted, ..]
             && (entry.Item.AssetName?.Contains(wanted) == true || entry.Item.Geometry2?.Contains(wanted) == true)
         select entry.Item;
+
+    /// <summary>
+    /// Takes the server's entries while this inventory still knows none. One that was reset, or that has heard of a
+    /// change since, keeps what it has: an answer that overtook the load may be newer than it.
+    /// </summary>
+    private void TakeLoaded(CommonInventoryData loaded)
+    {
+        if (mInstance != this || Entries.Any())
+        {
+            return;
+        }
+
+        foreach (UserItemData entry in loaded.Item ?? [])
+        {
+            Enter(entry);
+        }
+
+        OnUpdated?.Invoke();
+    }
 
     private UserItemData Enter(UserItemData entry)
     {

@@ -2,7 +2,7 @@ using ZUVoriv.Startup;
 
 namespace ZUVoriv.CommonInventory;
 
-/// <summary>Readies the current user's common inventory, which needs no loading.</summary>
+/// <summary>Readies the current user's common inventory, which fills as the server's answer comes.</summary>
 public sealed class CommonLevelCommonInventory : CommonLevelTask
 {
     public override void Init() => CommonInventoryData.Init();

@@ -50,7 +50,6 @@ public sealed class CurrencyConsole : Component
             if (type == ServiceEventType.COMPLETE)
             {
                 WriteLine("New Money Total is " + PlayerInfo.GetCurrency((string)code!));
-                CurrencyServices.RefreshCounters();
             }
         }
     }

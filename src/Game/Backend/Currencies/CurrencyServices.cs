@@ -9,7 +9,7 @@ using Currency = WildQuarters.Protocol.Currency;
 public static class CurrencyServices
 {
     /// <summary>
-    /// Answers with a <see cref="CurrencyResponse"/>. An amount below 1 fails at once. The caller refreshes the HUD.
+    /// Answers with a <see cref="CurrencyResponse"/>. An amount below 1 fails at once. The HUD follows the new balance by itself.
     /// </summary>
     public static void UpdatePlayerVirtualCurrency(
         int amount, string currencyType, Currency.Action currencyOperation, ServiceEventHandler? handler,
@@ -43,14 +43,5 @@ public static class CurrencyServices
     {
         AnalyticAgent.VirtualCurrencyUpdateEvent(balances, source, details, checkDelta: true);
         PlayerInfo.UpdateCurrencyInfo(balances, replace: true);
-    }
-
-    /// <summary>Brings the HUD's counters up to date, in a level that has them.</summary>
-    public static void RefreshCounters()
-    {
-        if (UIToolbar.pInstance != null)
-        {
-            UIToolbar.pInstance.OnVirtualCurrencyUpdate();
-        }
     }
 }

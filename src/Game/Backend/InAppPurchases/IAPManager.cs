@@ -42,7 +42,7 @@ public sealed class IAPManager : Component
     private string mServedPlayer = "";
     private float mNextCreditAttempt;
 
-    public static IAPManager? pInstance { get; private set; }
+    public static IAPManager? pInstance => OneInstance<IAPManager>.Current;
 
     /// <summary>Null until the settings have loaded.</summary>
     public static IAPStoreData? pIAPStoreData { get; private set; }
@@ -123,15 +123,10 @@ public sealed class IAPManager : Component
 
     protected override void OnCreate()
     {
-        if (pInstance != null)
+        if (!OneInstance<IAPManager>.Claim(this, keepAcrossLevels: true))
         {
             SceneObject.SetActive(false);
-            Destroy(SceneObject);
-            return;
         }
-
-        pInstance = this;
-        KeepAcrossLevels(SceneObject);
     }
 
     protected override void OnStart()
@@ -169,7 +164,7 @@ public sealed class IAPManager : Component
         if (ReferenceEquals(pInstance, this))
         {
             RemoveProvider(mIAPProvider);
-            pInstance = null;
+            OneInstance<IAPManager>.Release(this);
         }
     }
 
@@ -204,7 +199,6 @@ public sealed class IAPManager : Component
     {
         PlayerInfo.Inventory.AddItems(goods.Items.Where(item => item.BundleContents == null));
         CurrencyServices.ReplaceBalances(goods.Balances, AnalyticConstants.IAP);
-        CurrencyServices.RefreshCounters();
     }
 
     private void OnSettingsLoaded(string url, ResourceLoadEvent loadEvent, float progress, object? content, object? userData)

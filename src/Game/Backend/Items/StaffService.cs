@@ -29,7 +29,6 @@ public static class StaffService
         if (result.ModifiedCurrencyResult is { } balances)
         {
             CurrencyServices.ReplaceBalances(balances, AnalyticConstants.StaffScheduled);
-            CurrencyServices.RefreshCounters();
         }
 
         if (PlayerInfo.Inventory.GetItemByInstanceID(request.StaffId) is not { } keeper)

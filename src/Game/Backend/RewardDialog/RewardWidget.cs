@@ -14,6 +14,8 @@ public class RewardWidget : UIWidget
     public List<RewardPositionsData> _RewardPositions = [];
 
     public List<SpriteSizeData> _SpriteSizes = [];
+
+    /// <summary>A reward's text names the item beside its quantity.</summary>
     public bool _ShowItemNames = true;
 
     private readonly List<UIWidget> mWidgetsCreated = [];

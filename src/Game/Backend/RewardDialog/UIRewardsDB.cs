@@ -36,7 +36,10 @@ public class UIRewardsDB : UI.UI
     public string _TicketAnim = "TicketAnim";
 
     public UIWidget? _TicketAnimWidget;
+
+    /// <summary>The dialog plays its animation, or counts up its tickets, before it settles.</summary>
     public bool _ShowAnimation;
+
     public TweenParam _EarnedTicketTweenParam = new();
     public TweenParam _TotalTicketTweenParam = new();
     public UIWidget? _TxtEarnedTickets;

@@ -13,6 +13,7 @@ public class RoomManager : Component
     /// <summary>What the room starts out with. The server's data must grant the same items for this room.</summary>
     public List<DefaultObjectData> _DefaultObjectsData = [];
 
+    /// <summary>The room's objects load as soon as the manager starts.</summary>
     public bool _AutoLoadObjects = true;
 
     protected readonly List<SceneObject> mCreatedDefaultObjects = [];

@@ -12,35 +12,26 @@ public class StoreItemData(StoreItem storeItem, bool disableDrag)
     /// <summary>The list must not let this entry be dragged out.</summary>
     public bool _DisableDrag = disableDrag;
 
+    /// <summary>Not set by the zoo's stores.</summary>
+    public int _StoreID;
+
+    /// <summary>Shown when no icon loaded; the zoo's stores set none.</summary>
+    public Texture? _DefaultTexture;
+
     public bool IsRankLocked(out int rankId)
     {
         rankId = _StoreItem.ItemData?.RankId ?? 0;
         return RankManager.GetRank(RankType.ZuvER) < rankId;
     }
 
-    public override void OnAllDownloaded()
-    {
-        if (pWidget == null)
-        {
-            return;
-        }
+    /// <summary>The zoo's offers need nothing owned first.</summary>
+    public int GetPrereqItemIfNotInInventory() => -1;
 
-        ShowLoadingItem(false);
-        base.OnAllDownloaded();
-        if (_IconTexture == null)
-        {
-            pWidget.pTexture = null;
-        }
-
-        pWidget.pState = WidgetState.INTERACTIVE;
-    }
+    public override void OnAllDownloaded() => DressAsRow(_DefaultTexture);
 
     public override void ShowLoadingItem(bool inShow)
     {
         base.ShowLoadingItem(inShow);
-        if (pWidget != null && pWidget.FindWidget("Loading") is { } mark)
-        {
-            mark.pVisible = inShow;
-        }
+        ShowLoadingMark(inShow);
     }
 }

@@ -9,7 +9,7 @@ namespace WQZoo;
 /// <summary>Holds the achievements and the player's progress across levels, and reports what the game counts.</summary>
 public sealed partial class AchievementManager : Component
 {
-    public static AchievementManager? _Instance;
+    public static AchievementManager? _Instance => OneInstance<AchievementManager>.Current;
 
     /// <summary>Steps that the server has yet to confirm, by achievement.</summary>
     private readonly Dictionary<int, int> mStepsUnderway = [];
@@ -112,14 +112,11 @@ public sealed partial class AchievementManager : Component
 
     protected override void OnCreate()
     {
-        if (_Instance != null)
+        if (!OneInstance<AchievementManager>.Claim(this, keepAcrossLevels: true))
         {
-            Destroy(SceneObject);
             return;
         }
 
-        _Instance = this;
-        KeepAcrossLevels(SceneObject);
         ListenToZoo();
     }
 

@@ -11,7 +11,6 @@ using Currency = WildQuarters.Protocol.Currency;
 public sealed class AnalyticAgent : VTKinetBehaviour
 {
     private static readonly List<IAnalyticAgent> mAgents = [];
-    private static AnalyticAgent? mInstance;
 
     public static void RegisterAgent(IAnalyticAgent agent)
     {
@@ -126,14 +125,7 @@ public sealed class AnalyticAgent : VTKinetBehaviour
 
     protected override void OnCreate()
     {
-        if (mInstance != null)
-        {
-            Destroy(SceneObject);
-            return;
-        }
-
-        mInstance = this;
-        KeepAcrossLevels(SceneObject);
+        OneInstance<AnalyticAgent>.Claim(this, keepAcrossLevels: true);
     }
 
     protected override void OnApplicationPause(bool paused)

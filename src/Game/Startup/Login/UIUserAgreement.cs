@@ -1,3 +1,4 @@
+using WildQuarters.Platform.Web;
 using ZUVoriv.Product;
 using ZUVoriv.UI;
 using ZUVoriv.UI.Util;
@@ -7,6 +8,9 @@ namespace UserAgreement;
 /// <summary>Asks the player to agree to the terms and the privacy policy.</summary>
 public sealed class UIUserAgreement : UI
 {
+    /// <summary>The dialog in which a page is shown when no browser takes it.</summary>
+    private const string PageDialog = "PfUIWebPageDB";
+
     /// <summary>"{Server}" stands for our own server, here and in the privacy address.</summary>
     public string _TermsAndConditionsURL = "";
 
@@ -58,12 +62,41 @@ public sealed class UIUserAgreement : UI
 
     private void OpenPage(string url)
     {
-        if (Util.IsConnectedToWWW())
+        if (!Util.IsConnectedToWWW())
         {
-            Application.OpenUrl(Deployment.Expand(url));
+            SayOffline();
             return;
         }
 
+        string address = Deployment.Expand(url);
+        Application.OpenUrl(address, opened =>
+        {
+            if (!opened && this != null)
+            {
+                MainThread.When(WebPage.Fetch(address), fetched => ShowHere(fetched.Result));
+            }
+        });
+    }
+
+    /// <summary>Without a browser the page is read here, since the player is asked to have read it.</summary>
+    private void ShowHere(WebPage? page)
+    {
+        if (this == null)
+        {
+            return;
+        }
+
+        if (page == null)
+        {
+            SayOffline();
+            return;
+        }
+
+        UIUtil.DisplayGenericDB(PageDialog, page.Text, page.Title, null, "OnDBClose", null, null, "OnDBClose", true);
+    }
+
+    private void SayOffline()
+    {
         string text = m_ConnectivityErrorText.GetLocalizedString();
         UIUtil.DisplayGenericDB("PfUIGenericDB", text, "", null, "OnDBClose", null, null, null, true);
     }

@@ -1,4 +1,5 @@
 using ZUVoriv.CommonInventory;
+using ZUVoriv.Login;
 using ZUVoriv.Product;
 using ZUVoriv.Service;
 using ZUVoriv.Startup;
@@ -41,8 +42,9 @@ public sealed class ParentData : LogoutAwareRecord
         }
     }
 
+    /// <summary>Purchases go out under the product token; the load under the family's when a family child plays.</summary>
     public static void ReInitInventory() =>
-        AsParent(() => pInstance?.pInventory = CommonInventoryDataInstance.LoadByToken(ProductConfig.pToken));
+        AsParent(() => pInstance?.pInventory = CommonInventoryDataInstance.LoadByToken(ProductConfig.pToken), FamilyToken);
 
     public override void OnUserLogout() => Reset();
 
@@ -57,11 +59,22 @@ public sealed class ParentData : LogoutAwareRecord
     /// <summary>An unknown age counts as 0.</summary>
     public bool IsAgeEligible(int eligibleAge) => (pUserInfo?.Age ?? 0) >= eligibleAge;
 
+    /// <summary>
+    /// The token of the parent behind a child who came in through family accounts, whose items the family shares;
+    /// otherwise the product token, and the player is their own parent.
+    /// </summary>
+    private static string FamilyToken =>
+        LoginManager.pParentInfo?.ApiToken is { Length: > 0 } parent
+        && LoginManager.pChildInfo?.ApiToken is { Length: > 0 } child
+        && child.Equals(ProductConfig.pToken, StringComparison.OrdinalIgnoreCase)
+            ? parent
+            : ProductConfig.pToken;
+
     /// <summary>Requests made inside go out under the parent's token.</summary>
-    private static void AsParent(Action request)
+    private static void AsParent(Action request, string? token = null)
     {
         string userToken = WebService.pUserToken;
-        WebService.SetToken(ProductConfig.pToken);
+        WebService.SetToken(token ?? ProductConfig.pToken);
         request();
         WebService.SetToken(userToken);
     }

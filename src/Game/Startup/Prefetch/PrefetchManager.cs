@@ -54,7 +54,7 @@ public partial class PrefetchManager : UI.UI
 
     public static event Action? pOnPrefetchingDone;
 
-    public static PrefetchManager? pInstance { get; private set; }
+    public static PrefetchManager? pInstance => OneInstance<PrefetchManager>.Current;
     public static bool pIsReady => pInstance != null && pInstance.mPrefetchState == PrefetchState.DONE;
     public static bool pIsVersionDownloadComplete =>
         pInstance != null && pInstance.mPrefetchState >= PrefetchState.WAIT_FOR_START;
@@ -182,14 +182,7 @@ public partial class PrefetchManager : UI.UI
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (pInstance != null)
-        {
-            Destroy(SceneObject);
-            return;
-        }
-
-        pInstance = this;
-        KeepAcrossLevels(SceneObject);
+        OneInstance<PrefetchManager>.Claim(this, keepAcrossLevels: true);
     }
 
     protected override void OnDestroy()
@@ -197,9 +190,8 @@ public partial class PrefetchManager : UI.UI
         base.OnDestroy();
         CloseErrorDB();
         mQueue.OnDownloadEvent -= OnDownloadEvent;
-        if (ReferenceEquals(pInstance, this))
+        if (OneInstance<PrefetchManager>.Release(this))
         {
-            pInstance = null;
             Device.Current.KeepsScreenAwake = false;
         }
     }

@@ -10,7 +10,6 @@ public sealed class ConnectivityMonitor : Component
 {
     private const int NO_CONNECTION_AT_STARTUP_PRIORITY = 10;
 
-    private static ConnectivityMonitor? mInstance;
     private static bool mCheckingForConnectivity;
 
     /// <summary>Told when the game finds itself online again; while any are listening, the player is not told.</summary>
@@ -86,14 +85,11 @@ public sealed class ConnectivityMonitor : Component
 
     protected override void OnCreate()
     {
-        if (mInstance != null)
+        if (!OneInstance<ConnectivityMonitor>.Claim(this, keepAcrossLevels: true))
         {
-            Destroy(SceneObject);
             return;
         }
 
-        mInstance = this;
-        KeepAcrossLevels(SceneObject);
         mCurrentTime = _ConnectionTimeout;
     }
 

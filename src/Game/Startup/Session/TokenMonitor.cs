@@ -12,14 +12,16 @@ namespace ZUVoriv.Startup;
 /// <summary>Watches that the user's web-service token stays valid, and reloads some levels after a long pause.</summary>
 public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
 {
-    private static TokenMonitor? mInstance;
+    private static TokenMonitor? mInstance => OneInstance<TokenMonitor>.Current;
     private static float mLastCheckTime;
     private static bool mMonitorToken = true;
     private static bool mRefreshServerTime;
     private static bool mReloadSceneAllowed = true;
     private static DateTime? mTimeWhenItWasMinimized;
 
+    /// <summary>Seconds between two checks that the session is still the player's.</summary>
     public float _TokenCheckSeconds = 120f;
+
     public LocaleString _FBLoginErrorText = new("An error occurred.  Try Again?");
 
     /// <summary>Kept with the settings, though no check reads it.</summary>
@@ -97,14 +99,11 @@ public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
 
     protected override void OnCreate()
     {
-        if (mInstance != null)
+        if (!OneInstance<TokenMonitor>.Claim(this, keepAcrossLevels: true))
         {
-            Destroy(SceneObject);
             return;
         }
 
-        mInstance = this;
-        KeepAcrossLevels(SceneObject);
         EventManager.Listen(this);
     }
 

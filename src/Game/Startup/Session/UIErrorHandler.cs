@@ -24,7 +24,7 @@ public partial class UIErrorHandler : UI.UI
     private string mErrorMessage = "";
     private bool mIsButtonVisible = true;
 
-    public static UIErrorHandler? pInstance { get; private set; }
+    public static UIErrorHandler? pInstance => OneInstance<UIErrorHandler>.Current;
     public static bool pHandleErrors { get; set; } = true;
 
     public ErrorMessageType pErrorMessageType { get; set; }
@@ -103,13 +103,9 @@ public partial class UIErrorHandler : UI.UI
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (pInstance != null)
+        if (!OneInstance<UIErrorHandler>.TakeIfFree(this))
         {
             Dismiss();
-        }
-        else
-        {
-            pInstance = this;
         }
     }
 
@@ -208,11 +204,5 @@ public partial class UIErrorHandler : UI.UI
         ExitDB();
     }
 
-    private void StopBeingInstance()
-    {
-        if (ReferenceEquals(pInstance, this))
-        {
-            pInstance = null;
-        }
-    }
+    private void StopBeingInstance() => OneInstance<UIErrorHandler>.Release(this);
 }

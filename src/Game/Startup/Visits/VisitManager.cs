@@ -17,7 +17,7 @@ public sealed class VisitManager : Component
 
     private VisitedPlayerData? mAwaited;
 
-    public static VisitManager? pInstance { get; private set; }
+    public static VisitManager? pInstance => OneInstance<VisitManager>.Current;
 
     public static bool pIsVisiting => _VisitedPlayer != null;
 
@@ -42,21 +42,14 @@ public sealed class VisitManager : Component
 
     protected override void OnCreate()
     {
-        if (pInstance != null)
-        {
-            Destroy(SceneObject);
-            return;
-        }
-
-        pInstance = this;
-        KeepAcrossLevels(SceneObject);
+        OneInstance<VisitManager>.Claim(this, keepAcrossLevels: true);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(pInstance, this))
+        if (OneInstance<VisitManager>.Release(this))
         {
-            (pInstance, _VisitedPlayer, mAwaited) = (null, null, null);
+            (_VisitedPlayer, mAwaited) = (null, null);
         }
     }
 

@@ -75,9 +75,24 @@ internal static class FamilyAccounts
         return id;
     }
 
-    /// <summary>Moves a guest's children, with their zoos, into a parent's account, and ends the guest.</summary>
+    /// <summary>
+    /// The web user that holds what the family shares: items marked "Parent", bought by any of its children. It has
+    /// no zoo and no token of its own, and is made when first needed.
+    /// </summary>
+    public static string SharedUser(Call call, string accountId)
+    {
+        call.Db.Execute($"INSERT OR IGNORE INTO web_users (id, created) VALUES ({accountId}, {call.Now})");
+        return accountId;
+    }
+
+    /// <summary>The family's shared user for one of its children; null for anyone who is no family's child.</summary>
+    public static string? SharedUserOfChild(Call call, string childId) =>
+        OwnerOfChild(call, childId) is { } accountId ? SharedUser(call, accountId) : null;
+
+    /// <summary>Moves a guest's children, with their zoos and shared items, into a parent's account, and ends the guest.</summary>
     public static void Adopt(Call call, string guestId, string accountId, string? firstChildName)
     {
+        call.Db.Execute($"UPDATE web_items SET user_id = {SharedUser(call, accountId)} WHERE user_id = {guestId}");
         List<FamilyChild> children = Children(call, guestId);
         call.Db.Execute($"UPDATE family_children SET account_id = {accountId} WHERE account_id = {guestId}");
         if (firstChildName != null && children.Count > 0)

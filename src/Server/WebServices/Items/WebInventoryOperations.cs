@@ -6,16 +6,23 @@ namespace WildQuarters.Server;
 internal static class WebInventoryOperations
 {
     private const string Container = "ContainerId";
+    private const string ParentAttribute = "Parent";
     private const int CashCurrency = 2;
     private const int RankPoints = 1;
     private const int MostUnitsBought = 99;
     private const int LongestAttributes = 64 * 1024;
 
+    /// <summary>A parent's or guest's token reads what the family shares; any other token its owner's own.</summary>
     [WebOperation(WebServicePaths.Content, "GetCommonInventory")]
-    private static XElement Get(WebCall call) => new(
+    private static XElement Get(WebCall call) =>
+        FamilyAccounts.AccountOf(call.Call, call.Token) is { } account
+            ? Describe(call, FamilyAccounts.SharedUser(call.Call, account))
+            : Describe(call, call.UserId);
+
+    private static XElement Describe(WebCall call, string userId) => new(
         "CI",
-        new XElement("uid", call.UserId),
-        from entry in InventoryOf(call).Entries
+        new XElement("uid", userId),
+        from entry in new WebInventory(call.Call, userId, call.Value<int>(Container)).Entries
         let item = WebCatalogue.Find(call.Call, entry.ItemId, "i")
         where item != null
         select new XElement(
@@ -25,8 +32,7 @@ internal static class WebInventoryOperations
     [WebOperation(WebServicePaths.Content, "GetCommonInventoryByUserID")]
     private static XElement GetOfUser(WebCall call)
     {
-        call.RequireSelf();
-        return Get(call);
+        return Describe(call, call.RequireSelf());
     }
 
     [WebOperation(WebServicePaths.Content, "SetCommonInventory", Signed = ["commonInventoryRequestXml", Container])]
@@ -54,7 +60,8 @@ internal static class WebInventoryOperations
 
     /// <summary>
     /// One id for each unit. The price is the store's, with its running sales, whatever the game thinks; a bundle is
-    /// delivered as its contents.
+    /// delivered as its contents. What a family child buys of the items marked "Parent" goes to what the family
+    /// shares, paid by the child.
     /// </summary>
     [WebOperation(WebServicePaths.Content, "PurchaseItems", Signed = ["storeId", "itemIDArrayXml", Container, "currencyType"])]
     private static XElement Purchase(WebCall call)
@@ -72,13 +79,22 @@ internal static class WebInventoryOperations
             Refusal.Unless(withCash == item.Number("ct2") > 0, "That can't be bought with this currency.");
             Refusal.Unless(WebCatalogue.WaivesLocks(call.Call, storeId) || IsUnlocked(call, item), "That is not unlocked yet.");
             (int coins, int cash) = WebCatalogue.PriceIn(call.Call, storeId, item);
-            WebWallet.Add(call.Db, call.UserId, withCash ? 0 : -coins, withCash ? -cash : 0);
+            WebWallet.Add(call.Call, call.UserId, withCash ? 0 : -coins, withCash ? -cash : 0);
             var delivered = item.Links("Bundle").Select(link => link.ItemId).DefaultIfEmpty(itemId);
-            answer.Add(delivered.Select(id => inventory.Add(id, 1)).ToList());
+            var into = IsForTheFamily(item) ? FamilyInventory(call) ?? inventory : inventory;
+            answer.Add(delivered.Select(id => into.Add(id, 1)).ToList());
         }
 
         return WithBalances(call, answer);
     }
+
+    private static bool IsForTheFamily(XElement item) =>
+        item.Elements("at").Any(attribute => (string?)attribute.Element("k") == ParentAttribute);
+
+    private static WebInventory? FamilyInventory(WebCall call) =>
+        FamilyAccounts.SharedUserOfChild(call.Call, call.UserId) is { } shared
+            ? new WebInventory(call.Call, shared, call.Value<int>(Container))
+            : null;
 
     /// <summary>An item that needs points needs them of its reward type, else of rank points; one with a rank, that rank.</summary>
     private static bool IsUnlocked(WebCall call, XElement item)
@@ -118,7 +134,7 @@ internal static class WebInventoryOperations
         {
             var item = WebCatalogue.Get(call.Call, entry.ItemId);
             inventory.Remove(entry, 1);
-            WebWallet.Add(call.Db, call.UserId, item.Number("ct") * item.Number("sf") / 100);
+            WebWallet.Add(call.Call, call.UserId, item.Number("ct") * item.Number("sf") / 100);
         }
 
         return WithBalances(call, Success());
@@ -185,7 +201,7 @@ internal static class WebInventoryOperations
 
     private static XElement WithBalances(WebCall call, XElement answer)
     {
-        var (game, cash) = WebWallet.Balance(call.Db, call.UserId);
+        var (game, cash) = WebWallet.Balance(call.Call, call.UserId);
         answer.Add(new XElement("ugc", new XElement("uid", call.UserId), new XElement("gc", game), new XElement("cc", cash)));
         return answer;
     }

@@ -57,7 +57,7 @@ internal static class WebPayouts
         var (type, amount, itemId) = reward;
         if (type is Coins or Cash)
         {
-            WebWallet.Add(call.Db, call.UserId, type == Coins ? amount : 0, type == Cash ? amount : 0);
+            WebWallet.Add(call.Call, call.UserId, type == Coins ? amount : 0, type == Cash ? amount : 0);
         }
         else if (type == Item)
         {

@@ -48,7 +48,7 @@ internal static class ProfileOperations
 
     private static XElement[] Balances(WebCall call)
     {
-        (int game, int cash) = WebWallet.Balance(call.Db, call.UserId);
+        (int game, int cash) = WebWallet.Balance(call.Call, call.UserId);
         return [new("gc", game), new("cc", cash)];
     }
 

@@ -5,15 +5,19 @@ using Timer = ZUVoriv.Core.Timer;
 
 namespace WildQuarters.Game.Tests.Framework.Foundation;
 
-public class ClockTests : GameTest
+public class ClockTests() : GameTest(options => options with { DeviceClock = new FixedClock() })
 {
+    private static readonly DateTime DeviceNow = new(2031, 2, 3, 4, 5, 6, DateTimeKind.Utc);
+
     [Fact]
-    public void WithoutABaseTheClockIsTheDevices()
+    public void WithoutABaseTheClockIsTheDevicesAsTheWorldWasGivenIt()
     {
         Run(30);
 
         Assert.False(ServerTime.pIsReady);
-        Assert.Equal(DateTime.UtcNow, ServerTime.pCurrentTime, TimeSpan.FromSeconds(5));
+        Assert.Equal(DeviceNow, ServerTime.pCurrentTime);
+        ServerTime.AddOffsetTime(60);
+        Assert.Equal(DeviceNow.AddMinutes(1), ServerTime.pCurrentTime);
     }
 
     [Fact]
@@ -67,5 +71,10 @@ public class ClockTests : GameTest
 
         Assert.Equal(2, watch.ElapsedTime);
         Assert.False(watch.IsRunning());
+    }
+
+    private sealed class FixedClock : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => DeviceNow;
     }
 }

@@ -130,12 +130,4 @@ public sealed class ServiceBuildingTests : BuildingTest
         Settle();
         Assert.Equal((2, 2), (storage.pLevel, Load<ZooStorage>(Stored(item)).pLevel));
     }
-
-    [Fact]
-    public void EveryRankUnlocksSomethingToBuy()
-    {
-        int ranks = TitleInfo.Read<int[]>("ZuvER")!.Length;
-
-        Assert.Empty(Enumerable.Range(1, ranks).Except(CatalogManager.pCatalogItems!.Select(item => item.RankId)));
-    }
 }

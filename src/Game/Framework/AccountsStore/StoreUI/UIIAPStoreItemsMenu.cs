@@ -254,9 +254,10 @@ public class UIIAPStoreItemsMenu : UIMenu
         base.OnUpdate();
         if (mRefreshAccount && ParentData.pIsReady)
         {
+            // The success is told first: reloading the list chooses its first row, whose gems are not what was bought.
             mRefreshAccount = false;
-            LoadIAPItems((int)_IAPStoreUI._IAPStoreCategory);
             OnSyncSuccess();
+            LoadIAPItems((int)_IAPStoreUI._IAPStoreCategory);
         }
     }
 

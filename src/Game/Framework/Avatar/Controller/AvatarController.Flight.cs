@@ -17,6 +17,9 @@ public partial class AvatarController
     public int _GlidingAngle = 60;
     public float _RemoveButtonTimer = 10;
     public int _FlightSuitCategoryIDs = 228;
+
+    /// <summary>The wings that a flight suit opens on the keeper's back, hidden while no glide has opened them.</summary>
+    public Transform? _FlightSuitWings;
     public FxData[] _GlidingFxData = [];
     public bool _ApplyGlideFxOnDive;
     public float _FlySpeedLimitToSwim = 2;
@@ -149,6 +152,18 @@ public partial class AvatarController
 
     public float pFlyingPositionBoost => AvAvatar.pLevelState == AvatarLevelState.RACING ? mFlyingPositionBoost : 0;
 
+    /// <summary>
+    /// A suit's glide opened from a standstill, as over the yard's rising air, starts at the slowest flying speed: at
+    /// no speed at all it would only drop, since nothing but a dive speeds a glider up.
+    /// </summary>
+    private void SailFromStandstill()
+    {
+        if (mIsPlayerGliding && mFlyingData != null)
+        {
+            mFlightSpeed = MathF.Max(mFlightSpeed, mFlyingData._Speed.Min);
+        }
+    }
+
     public void SetFlyingState(FlyingState state)
     {
         OnPetFlyingStateChanged?.Invoke(state);
@@ -158,6 +173,7 @@ public partial class AvatarController
             mGlideTakeOffTimer = _GlideTakeOffTimer;
             mVelocity.Y += mWasPlayerMounted ? _GlidingTakeOffSpeed : 2;
             StartFlightAttitude(horizontal);
+            SailFromStandstill();
             bool followBone = AvAvatar.pLevelState is AvatarLevelState.RACING or AvatarLevelState.FLIGHTSCHOOL;
             SetFlyingAvatarCamParams(AvAvatar.mTransform, followBone ? _FlyingBone : null);
         }
@@ -361,8 +377,16 @@ public partial class AvatarController
         SetWingsShown(true);
     }
 
+    /// <summary>
+    /// The glide put the toolbar away and switched off what can be clicked; once it is over both come back, or the
+    /// keeper could use nothing in the yard again.
+    /// </summary>
     public void LeaveGlideSubState()
     {
+        if (IsCurrentPlayer)
+        {
+            AvAvatar.SetUIActive(true);
+        }
     }
 
     public void FlyingCleanup()
@@ -418,9 +442,10 @@ public partial class AvatarController
         return mLastEquippedFlightSuit != null;
     }
 
+    /// <summary>The suit's wings open while the keeper glides in it, and fold away with the suit.</summary>
     public void SetWingsShown(bool on)
     {
-        if (IsFlightSuitEquipped() && Transform.Find("Wing") is { } wing)
+        if (IsFlightSuitEquipped() && (_FlightSuitWings ?? Transform.Find("Wing")) is { } wing)
         {
             wing.SceneObject.SetActive(on);
         }
@@ -478,10 +503,11 @@ public partial class AvatarController
             Show(false);
         }
 
-        if (VTInput.GetButtonUp("Remove"))
+        if (shown && VTInput.GetButtonUp("Remove"))
         {
             mGlideEndTime = 0;
             Show(false);
+            TakeOffFlightSuit();
         }
 
         void Show(bool on)

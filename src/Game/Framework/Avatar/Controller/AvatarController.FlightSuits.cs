@@ -81,4 +81,24 @@ public partial class AvatarController
     }
 
     public ItemData? GetInventoryItem(int[] categoryIDs) => CommonInventoryData.pInstance.GetItems(categoryIDs) is [{ } first, ..] ? first.Item : null;
+
+    /// <summary>
+    /// "Remove" takes the suit off: the wings fold away, the hands are the keeper's own again, and the look is saved,
+    /// as the button's name promises.
+    /// </summary>
+    public void TakeOffFlightSuit()
+    {
+        if (!IsCurrentPlayer || !IsFlightSuitEquipped()
+            || AvatarData.mInstanceInfo.mInstance?.FindPartOfType(AvatarData.pPartSettings.AVATAR_PART_HAND) is not { } hands)
+        {
+            return;
+        }
+
+        SetWingsShown(false);
+        AvatarDataPart? bare = AvatarData.CreateDefault(AvatarData.GetGender()).FindPartOfType(AvatarData.pPartSettings.AVATAR_PART_HAND);
+        hands.Geometries = [.. bare?.Geometries ?? []];
+        hands.Textures = [.. bare?.Textures ?? []];
+        AvatarData.mInstanceInfo.LoadBundlesAndUpdateAvatar();
+        AvatarData.Save();
+    }
 }

@@ -35,6 +35,8 @@ public partial class AvatarController
         if (AvAvatar.pObject == null || IsCurrentPlayer)
         {
             SetupModifiers();
+            ApplyControlModePreference();
+            ShowFlightDataPanel();
             CreateProjectileCollider();
             CreateCSMCollider();
         }
@@ -305,6 +307,7 @@ public partial class AvatarController
             case AvatarSubState.GLIDING:
                 FlyingCleanup();
                 mAnimator?.SetFloat("fVertical", 0);
+                LeaveGlideSubState();
                 break;
         }
     }
@@ -319,6 +322,11 @@ public partial class AvatarController
         if (state == AvatarSubState.DIVESUIT && mAnimator != null)
         {
             mAnimator.SetBool("bUnderwaterWalk", true);
+        }
+
+        if (state == AvatarSubState.GLIDING)
+        {
+            EnterGlideSubState();
         }
     }
 

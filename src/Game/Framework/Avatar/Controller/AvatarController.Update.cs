@@ -81,6 +81,7 @@ public partial class AvatarController
         }
 
         StateFromMotion();
+        FollowDrag();
         AvAvatar.mNetworkVelocity = mLockVelocity ? mLockedVelocity : mVelocity;
         UpdateWaterSplash();
         UpdateSoarButton();
@@ -281,6 +282,7 @@ public partial class AvatarController
                 break;
             case AvatarControlMode.MOUSE:
                 MouseUpdate();
+                MouseModeActions();
                 break;
             case AvatarControlMode.BOTH:
                 ReadBoth();

@@ -199,12 +199,45 @@ public partial class AvatarController
         }
     }
 
+    /// <summary>The keeper takes hold of the thing and pulls it along behind it, wherever it walks.</summary>
     public void StartDrag(SceneObject dragged)
     {
+        if (mSubState != AvatarSubState.NORMAL || mPlayerMounted)
+        {
+            return;
+        }
+
+        mDragObject = dragged;
+        mPlayerDragging = true;
+        mDragOffset = Transform.InverseTransformPoint(dragged.Transform.Position);
+    }
+
+    /// <summary>A dragged thing keeps its place behind the keeper, on the ground, turned with the keeper.</summary>
+    private void FollowDrag()
+    {
+        if (!mPlayerDragging || mDragObject == null)
+        {
+            return;
+        }
+
+        if (mSubState != AvatarSubState.NORMAL)
+        {
+            StopDrag(true);
+            return;
+        }
+
+        Vector3 behind = Transform.TransformPoint(mDragOffset);
+        mDragObject.Transform.Position = behind.WithY(mDragObject.Transform.Position.Y);
+        mDragObject.Transform.Rotation = Quaternion.Euler(0, Transform.EulerAngles.Y, 0);
     }
 
     public void StopDrag(bool drop)
     {
+        if (drop && mDragObject != null)
+        {
+            mDragObject.SendMessage("DropObject");
+        }
+
         mDragObject = null;
         mPlayerDragging = false;
     }
@@ -213,10 +246,26 @@ public partial class AvatarController
     {
     }
 
+    /// <summary>
+    /// The keeper drops what it held and takes the thing up in its arms, where it rides until it is put down. Only a
+    /// keeper on foot carries: carrying slows its walk and its jump.
+    /// </summary>
     public void CarryObject(SceneObject carried, bool duplicate)
     {
         mCarriedObject?.Delete(false);
         mCarriedObject = null;
+        if (mSubState != AvatarSubState.NORMAL || mPlayerMounted)
+        {
+            mPlayerCarrying = false;
+            return;
+        }
+
+        mCarriedObject = new CarriedObject(carried, duplicate);
+        SceneObject held = mCarriedObject._CarriedObject!;
+        held.Transform.SetParent(Transform, keepWorldPose: false);
+        held.Transform.LocalPosition = _CarryOffset;
+        held.Transform.LocalRotation = Quaternion.Identity;
+        mPlayerCarrying = true;
     }
 
     public void RemoveCarriedObject(bool forceDestroy)

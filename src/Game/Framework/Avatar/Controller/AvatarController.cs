@@ -6,7 +6,7 @@ namespace ZUVoriv.Avatar;
 /// Moves a keeper: walking, jumping, swimming, climbing, riding paths and flying, once a frame. For the local player
 /// the facade owns the state and tells this component of each change.
 /// </summary>
-public partial class AvatarController : SplineControl, IMoverHitHandler, ITriggerHandler
+public partial class AvatarController : SplineControl, IMoverHitHandler, ITriggerHandler, IDebugPanel
 {
     public const string AVATAR_CSM_COLLIDER_TAG = "AvatarCSMCollider";
 
@@ -122,6 +122,9 @@ public partial class AvatarController : SplineControl, IMoverHitHandler, ITrigge
     public ISound? mJumpSound;
     public CarriedObject? mCarriedObject;
     public SceneObject? mDragObject;
+
+    /// <summary>Where the dragged thing lies from the keeper, in the keeper's own frame, as it was taken hold of.</summary>
+    private Vector3 mDragOffset;
     public Transform? mHandleMarker;
     public float mGravityMultiplier = 1;
     public AvatarStateData[]? mModifiedStateData;

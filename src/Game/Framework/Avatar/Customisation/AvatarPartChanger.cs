@@ -35,7 +35,8 @@ public class AvatarPartChanger
         }
         else if (WearsGeometry(type))
         {
-            // Gloves and bare hands are geometries like shoes are, so the hand tab puts them on too.
+            // Gloves and bare hands are geometries like shoes are, so the hand tab puts them on too; and wings, which
+            // would otherwise be listed in the wardrobe and change nothing when picked.
             ApplyGeometry(instanceInfo, resName, itemData);
         }
 
@@ -114,7 +115,7 @@ public class AvatarPartChanger
         {
             n.AVATAR_PART_LEGS, n.AVATAR_PART_FEET, n.AVATAR_PART_TOP, n.AVATAR_PART_HAIR, n.AVATAR_PART_HAT,
             n.AVATAR_PART_FACEMASK, n.AVATAR_PART_HAND_PROP_RIGHT, n.AVATAR_PART_WRISTBAND, n.AVATAR_PART_SHOULDERPAD,
-            n.AVATAR_PART_BACK, n.AVATAR_PART_HAND,
+            n.AVATAR_PART_BACK, n.AVATAR_PART_HAND, n.AVATAR_PART_WING,
         }.Contains(type);
     }
 }

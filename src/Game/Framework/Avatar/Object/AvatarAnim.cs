@@ -207,10 +207,7 @@ public sealed class AvatarAnim : VTKinetBehaviour
 
         bool carry = mUseMMO ? anim.GetBool("bCarry") : ac.mPlayerCarrying;
         anim.SetBool("bCarry", carry);
-        if (carry)
-        {
-            anim.SetLayerWeight(1, 1);
-        }
+        anim.SetLayerWeight(1, carry ? 1 : 0);
 
         bool drag = mUseMMO ? anim.GetBool("bDrag") : ac.mPlayerDragging;
         anim.SetBool("bDrag", drag);

@@ -116,6 +116,10 @@ public sealed partial class AvatarData
             {
                 UpdateTail(first, part.Clone);
             }
+            else if (Is(type, n.AVATAR_PART_EYES) || Is(type, n.AVATAR_PART_MOUTH) || Is(type, n.AVATAR_PART_SKIN))
+            {
+                ApplyFacePicture(inPart);
+            }
         }
 
         private void UpdateTail(string? geometry, string? clone)

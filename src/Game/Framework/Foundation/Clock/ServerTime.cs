@@ -17,7 +17,7 @@ public static class ServerTime
 
     public static DateTime pCurrentTime => mServerTime is { } baseTime
         ? AddClamped(baseTime, mOffsetSeconds + (Time.RealNow - mLocalTime))
-        : AddClamped(DateTime.UtcNow, mOffsetSeconds);
+        : AddClamped(Time.DeviceUtcNow, mOffsetSeconds);
 
     public static void Init(bool inForceInit = false)
     {
@@ -36,7 +36,7 @@ public static class ServerTime
         else if (serviceEvent is ServiceEvent.COMPLETE or ServiceEvent.ERROR)
         {
             if (!Util.Util.IsConnectedToWWW())
-                SetBase(DateTime.UtcNow);
+                SetBase(Time.DeviceUtcNow);
             OnServerTimeReady?.Invoke(ServiceEvent.ERROR);
             Log.Error("GetAuthoritaveTime Failed!");
         }

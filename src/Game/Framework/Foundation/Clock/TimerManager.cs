@@ -5,19 +5,19 @@ namespace ZUVoriv.Core;
 /// <summary>Hosts the routines of the current level's timers.</summary>
 public class TimerManager : Component
 {
-    private static TimerManager? mInstance;
+    private static TimerManager? mInstance => OneInstance<TimerManager>.Current;
 
     private readonly HashSet<TimerData> mHosted = [];
 
     public static void StartTimer(Timer timer)
     {
-        if (mInstance == null)
-            mInstance = new SceneObject("TimerManager").AddComponent<TimerManager>();
+        TimerManager host = mInstance != null ? mInstance : new SceneObject("TimerManager").AddComponent<TimerManager>();
+        OneInstance<TimerManager>.Take(host);
         if (!timer.mTimerData.mIsRunning)
-            mInstance.StartRoutine(mInstance.Tick(timer.mTimerData));
+            host.StartRoutine(host.Tick(timer.mTimerData));
     }
 
-    protected override void OnCreate() => mInstance = this;
+    protected override void OnCreate() => OneInstance<TimerManager>.Take(this);
 
     /// <summary>The routines end with their host, so their timers must be free to start again in the next level.</summary>
     protected override void OnDestroy()

@@ -14,11 +14,13 @@ public class AnimController : VTKinetBehaviour, IDebugPanel
     /// <summary>Seconds; at 0 a clip starts at once.</summary>
     public float _CrossFade = 0.2f;
 
+    /// <summary>How fast the clips play; 1 is as made.</summary>
     public float _AnimSpeed = 1;
 
     /// <summary>Shows the running clip's time on the screen, to help with placing events.</summary>
     public bool _DisplayTime;
 
+    /// <summary>Where on the screen that time is shown, in pixels from the top left.</summary>
     public Vector2 _TimePos = new(10, 10);
 
     /// <summary>Mutes every sound pool but the listed ones while this component is on.</summary>

@@ -6,14 +6,19 @@ namespace ZUVoriv;
 /// <summary>Speaks one prompt after another while the player does nothing.</summary>
 public class IdleManager : VTKinetBehaviour
 {
+    /// <summary>The prompts come in a new random order each round rather than as listed.</summary>
     public bool _ShuffleVO = true;
+
     public List<AudioClip> _VOs = [];
     public string _Pool = "VO_Pool";
+
+    /// <summary>The prompts' priority on their channel; a higher one cuts in over a lower.</summary>
     public int _Priority;
 
     /// <summary>Seconds of inactivity before each prompt.</summary>
     public float _Interval = 30;
 
+    /// <summary>A key held counts as the player doing something, as a touch does.</summary>
     public bool _ResetOnKeyInput = true;
 
     /// <summary>The chance, in percent, that a prompt which is due is spoken.</summary>

@@ -5,7 +5,9 @@ namespace ZUVoriv.Console;
 // Moving and resizing the window. Its pivot is the middle of its top edge.
 public partial class UIConsole
 {
+    /// <summary>The smallest that the window can be dragged to, in pixels.</summary>
     public Vector2 _MinimumSize = new(300, 200);
+
     public UIButton _ResizeButton = null!;
 
     private Vector2 mPointerDragStartPos;

@@ -19,7 +19,7 @@ public class VTConsole : UI.UI
 
     private FingerTrace? mTrace;
 
-    public static VTConsole? mInstance { get; private set; }
+    public static VTConsole? mInstance => OneInstance<VTConsole>.Current;
 
     public static bool pUnlocked { get; set; }
 
@@ -79,13 +79,10 @@ public class VTConsole : UI.UI
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (mInstance != null)
+        if (!OneInstance<VTConsole>.Claim(this, keepAcrossLevels: true))
         {
-            Destroy(SceneObject);
             return;
         }
-        mInstance = this;
-        KeepAcrossLevels(SceneObject);
     }
 
     protected override void OnStart()

@@ -3,6 +3,7 @@ namespace ZUVoriv.Orientation;
 /// <summary>Turns the screen with the device, and calls "OnOrient" on each listener that has it.</summary>
 public class Orientation : Component
 {
+    /// <summary>A device held upright still shows the game on its side.</summary>
     public bool _LandscapeOnly;
 
     /// <summary>Follow the device all the time, not only at the start.</summary>
@@ -12,7 +13,7 @@ public class Orientation : Component
     private ScreenOrientation mCurrScreenOrientation;
     private bool mPrevAutoRotationToLandscape;
 
-    public static Orientation? pInstance { get; private set; }
+    public static Orientation? pInstance => OneInstance<Orientation>.Current;
 
     public static void AddListener(object o)
     {
@@ -46,14 +47,16 @@ public class Orientation : Component
 
     protected override void OnCreate()
     {
-        if (pInstance != null || !PlatformUtil.IsMobile())
+        if (!PlatformUtil.IsMobile())
         {
             Destroy(SceneObject);
             return;
         }
-        KeepAcrossLevels(SceneObject);
-        pInstance = this;
-        mCurrScreenOrientation = Screen.Orientation;
+
+        if (OneInstance<Orientation>.Claim(this, keepAcrossLevels: true))
+        {
+            mCurrScreenOrientation = Screen.Orientation;
+        }
     }
 
     protected override void OnStart() => Orient();

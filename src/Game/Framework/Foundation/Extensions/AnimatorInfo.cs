@@ -8,7 +8,12 @@ public class AnimatorInfo
     /// <summary>Says which of the three values is used; a trigger uses none.</summary>
     public ParameterKind _Type;
 
+    /// <summary>The value of a float parameter.</summary>
     public float _FloatValue;
+
+    /// <summary>The value of an integer parameter.</summary>
     public int _IntValue;
+
+    /// <summary>The value of a bool parameter.</summary>
     public bool _BoolValue;
 }

@@ -16,7 +16,7 @@ public class FUEManager : Component
     private bool mInitialized;
     private bool mStepStarted;
 
-    public static FUEManager? pInstance { get; set; }
+    public static FUEManager? pInstance => OneInstance<FUEManager>.Current;
     public static bool pIsComplete { get; set; }
     public static bool pReady { get; set; }
 
@@ -55,12 +55,10 @@ public class FUEManager : Component
 
     protected override void OnCreate()
     {
-        if (pInstance != null)
+        if (!OneInstance<FUEManager>.Claim(this))
         {
-            Destroy(SceneObject);
             return;
         }
-        pInstance = this;
         pIsComplete = pReady = false;
         KeepAcrossLevels(SceneObject);
         Levels.LevelLoaded += OnLevelLoaded;
@@ -78,8 +76,7 @@ public class FUEManager : Component
     protected override void OnDestroy()
     {
         Levels.LevelLoaded -= OnLevelLoaded;
-        if (ReferenceEquals(pInstance, this))
-            pInstance = null;
+        OneInstance<FUEManager>.Release(this);
     }
 
     private static bool IsRecorded(FUEStep step) => UserState.TutorialComplete(step._Id);

@@ -18,11 +18,22 @@ public class LogConsole : Component
     /// <summary>Warnings that contain one of these texts are left out, unless manifest warnings are shown.</summary>
     public List<string> _ManifestWarningList = [];
 
+    /// <summary>The file is written at all.</summary>
     public bool _EnableLog = true;
+
+    /// <summary>Plain messages go into the file.</summary>
     public bool _ShowLog;
+
+    /// <summary>Warnings go into the file.</summary>
     public bool _ShowWarning = true;
+
+    /// <summary>Errors and exceptions go into the file.</summary>
     public bool _ShowError = true;
+
+    /// <summary>Warnings that match the list above go in too.</summary>
     public bool _ShowManifestWarning;
+
+    /// <summary>Each entry is followed by its stack trace.</summary>
     public bool _ShowStackTrace = true;
 
     /// <summary>Cleared whenever a file is made: the previous run's file is kept all the same.</summary>
@@ -31,7 +42,6 @@ public class LogConsole : Component
     /// <summary>Seconds between two flushes of a pending write.</summary>
     public float _WriteFrequency = 1;
 
-    private static LogConsole? mInstance;
 
     private TextWriter? mWriter;
     private bool mCanFlush;
@@ -111,12 +121,10 @@ public class LogConsole : Component
     protected override void OnCreate()
     {
         // A restart loads the first scene again; the file must stay with the console that has it open.
-        if (mInstance != null)
+        if (!OneInstance<LogConsole>.Claim(this))
         {
-            Destroy(SceneObject);
             return;
         }
-        mInstance = this;
         StartRoutine(InitOnceEnvironmentIsChosen());
     }
 

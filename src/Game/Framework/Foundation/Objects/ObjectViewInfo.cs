@@ -6,9 +6,16 @@ namespace ZUVoriv.Objects;
 public class ObjectViewInfo
 {
     public string _Name = "";
+
+    /// <summary>The local position that the view gives.</summary>
     public Vector3 _Offset;
+
+    /// <summary>The local rotation that the view gives, in degrees about each axis.</summary>
     public Vector3 _Rotation;
+
+    /// <summary>The local scale that the view gives.</summary>
     public Vector3 _Scale = Vector3.One;
+
     public AnimatorInfo[] _AnimatorInfo = [];
     public Animator? _Animator;
 

@@ -24,7 +24,7 @@ public partial class GrFPS : Component
     /// <summary>Whether the quality follows the frame rate.</summary>
     public static bool _AutoDegradeActive = true;
 
-    protected static GrFPS? mInstance;
+    protected static GrFPS? mInstance => OneInstance<GrFPS>.Current;
 
     /// <summary>Not read: samples are taken every few frames instead.</summary>
     public float _UpdateInterval = 0.3f;
@@ -84,15 +84,14 @@ public partial class GrFPS : Component
         mTimeAtLastFrameRateSample = Time.RealNow;
         mFrames = 0;
         (mDegradeTime, mUpgradeTime) = (_DegradeTime, _DegradeTime);
-        mInstance = this;
+        OneInstance<GrFPS>.Take(this);
         KeepAcrossLevels(SceneObject);
         DebugGui.Show(this);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(mInstance, this))
-            mInstance = null;
+        OneInstance<GrFPS>.Release(this);
     }
 
     protected override void OnUpdate()

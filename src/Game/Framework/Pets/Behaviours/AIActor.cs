@@ -1,3 +1,4 @@
+using ZUVoriv.Pet;
 using ZUVoriv.Avatar;
 
 namespace ZUVoriv.AI;
@@ -19,6 +20,9 @@ public class AIActor : VTKinetBehaviour
     public ClipPlayer? _Animation;
     public float _Speed = 5;
     public float _StoppingDistance = 2;
+
+    /// <summary>The creature that the actor thinks for; its leaves find what they need on the actor's own object.</summary>
+    public Character? _Character;
 
     /// <summary>Where a function-call node reads how the called method left it.</summary>
     public AIBehaviorState BehaviorFunctionCallResult = AIBehaviorState.FAILED;

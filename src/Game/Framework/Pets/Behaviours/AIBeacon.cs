@@ -17,7 +17,7 @@ public class AIBeacon : Component
 
     public virtual AIEvaluator? GetEvaluator() => _EvaluatorRoot;
 
-    public virtual bool CanBePerceivedBy(AIActor Actor, AIBehavior_Arbiter_BeaconScanner Scanner)
+    public virtual bool CanBePerceivedBy(AIActor Actor, AIBehavior_Arbiter_BeaconScanner scanner)
     {
         if (_Radius > 0 && Vector3.Distance(Actor.Position, Transform.Position) > _Radius)
         {

@@ -155,6 +155,9 @@ public class AIBehavior_PathTo : AIBehavior
         agent.Acceleration = 1000;
         agent.AutoTraverseLinks = false;
         agent.TurnSpeed = 300;
+
+        // Water and other triggers hear of the walker, as they do of the keeper.
+        agent.SetsOffTriggers = true;
         return agent;
     }
 }

@@ -29,7 +29,8 @@ public class AIBehavior_TeleportByFlying : AIBehavior
     {
         _Target.Actor = Actor;
         mEndPos = _Target.GetLocation();
-        if (Util.GetGroundHeight(mEndPos + (Vector3.UnitY * 2), 10, out float ground) != null)
+        // The ground under the landing passes through the actor itself, which is over it as it comes down.
+        if (GroundBelow.Find(Actor.Transform, mEndPos + (Vector3.UnitY * 2), 10, out float ground) != null)
         {
             mEndPos.Y = ground;
         }
@@ -50,6 +51,24 @@ public class AIBehavior_TeleportByFlying : AIBehavior
         }
 
         return Vector3.Lerp(mMiddlePos, mEndPos, t) with { Y = float.Lerp(mMiddlePos.Y, mEndPos.Y, t * t) };
+    }
+
+    /// <summary>A developer's aid: one half of the arc drawn in blue for twenty seconds, the climb with up, else the descent.</summary>
+    public void DrawSection(Vector3 start, Vector3 end, bool up)
+    {
+        var drawn = new SceneObject("FlightSection");
+        var line = drawn.AddComponent<LineRenderer>();
+        (line.StartColor, line.EndColor) = (Color.Blue, Color.Blue);
+        line.PointCount = 20;
+        for (int i = 0; i < 20; i++)
+        {
+            float t = i / 19f;
+            line.Points[i] = up
+                ? Vector3.Lerp(start, end, t) with { Y = float.Lerp(start.Y, end.Y, 1 - ((1 - t) * (1 - t))) }
+                : Vector3.Lerp(start, end, t) with { Y = float.Lerp(start.Y, end.Y, t * t) };
+        }
+
+        Destroy(drawn, 20);
     }
 
     /// <summary>A flight needs open sky over both ends; under a roof it fails, and the caller puts the actor there instead.</summary>

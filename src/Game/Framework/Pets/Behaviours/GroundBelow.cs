@@ -10,21 +10,28 @@ public static class GroundBelow
 
     public static Collider? Find(Transform self, Vector3 start, float distance, out float height)
     {
+        bool found = Find(self, start, distance, out RayHit hit);
+        height = found ? hit.Point.Y : float.NegativeInfinity;
+        return found ? hit.Collider : null;
+    }
+
+    public static bool Find(Transform self, Vector3 start, float distance, out RayHit ground)
+    {
         Vector3 from = start;
         float left = distance;
         while (Physics.CastRay(new Ray(from, -Vector3.UnitY), out RayHit hit, left, Util.GetGroundRayCheckLayers()))
         {
             if (!hit.Transform.IsChildOf(self))
             {
-                height = hit.Point.Y;
-                return hit.Collider;
+                ground = hit;
+                return true;
             }
 
             left -= from.Y - hit.Point.Y + THROUGH;
             from = hit.Point - (Vector3.UnitY * THROUGH);
         }
 
-        height = float.NegativeInfinity;
-        return null;
+        ground = default;
+        return false;
     }
 }

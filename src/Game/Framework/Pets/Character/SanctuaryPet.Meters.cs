@@ -99,11 +99,12 @@ public sealed partial class SanctuaryPet
 
         float happiness = Share(SanctuaryPetMeterType.HAPPINESS, current);
         float energy = Share(SanctuaryPetMeterType.ENERGY, current);
-        Character_Mood mood = happiness >= mTypeSettings._FiredUpThreshold ? Character_Mood.firedup
+        SetMood(
+            happiness >= mTypeSettings._FiredUpThreshold ? Character_Mood.firedup
             : happiness >= mTypeSettings._HappyThreshold ? Character_Mood.happy
-            : Character_Mood.angry;
-        mMood = (mMood & ~(Character_Mood.firedup | Character_Mood.happy | Character_Mood.angry | Character_Mood.tired)) | mood
-            | (energy <= mTypeSettings._TiredThreshold ? Character_Mood.tired : Character_Mood.nothing);
+            : Character_Mood.angry,
+            true);
+        SetMood(Character_Mood.tired, energy <= mTypeSettings._TiredThreshold);
     }
 
     public float GetDecreaseRate(SanctuaryPetMeterInstance ins)

@@ -7,16 +7,23 @@ using ZUVoriv.User;
 namespace ZUVoriv.Pet;
 
 /// <summary>
-/// The raised pet in the world: one record's creature. This holds what the pet's records, manager and panel need of
-/// it: the record and type, its age and model, its meters and moods as they fall and are shown, sleep and growth.
+/// The raised pet in the world: one record's creature. It binds the record and type, its age and model, its bones and
+/// petting parts, and does its work of each frame in a fixed order: the pet's own following and petting, its
+/// orientation to the ground, its meters, the toy's and the power-up's timers, its clips and its effects.
 /// </summary>
-public sealed partial class SanctuaryPet : Component
+public sealed partial class SanctuaryPet : PetBase
 {
+    public const string PRICOLOR = "_PrimaryColor";
+    public const string SECCOLOR = "_SecondaryColor";
+    public const string TERCOLOR = "_TertiaryColor";
     public const string SADDLE = "Saddle";
     public const uint LOG_MASK = 32;
 
     /// <summary>An action raises its skill every time, not once a day.</summary>
     public static bool pSkillNoDateCheck = true;
+
+    /// <summary>The pet last clicked or activated.</summary>
+    public static SanctuaryPet? pLastClickedPet;
 
     public RaisedPetData? pData;
     public SceneObject? _MessageObject;
@@ -24,6 +31,7 @@ public sealed partial class SanctuaryPet : Component
     /// <summary>Told when the pet is done with an action, such as a hunt.</summary>
     public SceneObject? _ActionDoneMessageObject;
     public List<Bundle> mAnimBundles = [];
+    public List<Bundle> _AnimBundles = [];
     public float _MinPetMeterValue = 0.01f;
     public bool _UseMeterAutoSaving;
     public float _MeterAutoSaveFrequency = 60;
@@ -40,13 +48,35 @@ public sealed partial class SanctuaryPet : Component
     public SanctuaryPetMeterInstance[] mMeterInstances = [];
     public float mSkillLevel;
     public bool pMeterPaused;
-    public Character_Mood mMood;
+
+    public string _RootBone = "Main_Root";
+    public List<string> _BoneHeads = ["Head_J"];
+    public string _Bone_Seat = "AvatarConstraint_J";
+    public string _Bone_Hip = "Hip_J";
+    public Vector3 _Head_LookAt_Offset;
+    public Vector3 _PillionOffset;
+
+    [Runtime] public CapsuleCollider? pClickCollider;
+
+    /// <summary>The child "FlyCollider", kept off on the ground and switched while the pet flies.</summary>
+    [Runtime] public Transform? pFlyCollider;
+    [Runtime] public Transform? mDragonTransform;
+    [Runtime] public Dictionary<string, SkinnedRenderer> mRendererMap = [];
+    [Runtime] public int mFlySkillLevel;
+    [Runtime] public PetSpecialSkillType mCurrentSkillType = PetSpecialSkillType.FLY;
+    [Runtime] public Vector3 mFlyPivot;
+    [Runtime] public List<SceneObject> mTrailFX = [];
 
     private float mUpdateTimer;
     private float mMeterAutoSaveTimer;
     private bool mIsMeterDirty;
     private bool mReadySent;
     private SceneObject? mSleepParticle;
+    private Transform? mRootBone;
+    private bool mRootBoneLooked;
+
+    /// <summary>The Zs over a sleeping pet.</summary>
+    public ParticleSystem? _SleepingParticleSystem;
 
     public UiPetMeter? pUiPetMeter { get; set; }
 
@@ -60,15 +90,32 @@ public sealed partial class SanctuaryPet : Component
 
     public void SetMeterUI(UiPetMeter? ui) => pUiPetMeter = ui;
 
-    public bool HasMood(Character_Mood mood) => (mMood & mood) != 0;
+    public PetSpecialSkillType pCurrentSkillType => mCurrentSkillType;
+
+    public List<SceneObject> pTrailFX => mTrailFX;
 
     /// <summary>Binds the record, takes its type and age, and readies the meters.</summary>
     public void Init(RaisedPetData pdata, bool noHat)
     {
+        TakeColliders();
         pData = pdata;
         pdata.pObject = SceneObject;
         SetTypeInfo(SanctuaryData.FindSanctuaryPetTypeInfo(pdata.PetTypeID), true);
+        InitTextureFromData();
+        Initialize(Camera.Main, 3);
+        InitBones();
         UpdateAccessories(pdata, noHat);
+        UpdateShaders();
+        mFlySkillLevel = (int)pdata.GetSkillLevel(PetSkills.FLY.ToString());
+        mCurrentSkillType = PetSpecialSkillType.RUN;
+        _CanFly = mFlySkillLevel > 2;
+        LoadAnimBundles();
+        StartRoutine(UpdateAttackAnimState());
+        if (pClickCollider != null)
+        {
+            mFlyPivot = new Vector3(0, -(pClickCollider.Bounds.Max.Y - pClickCollider.Bounds.Min.Y) / 2, 0);
+        }
+
         AIActor?.SetState(pdata.pIsSleeping ? AISanctuaryPetFSM.REST : AISanctuaryPetFSM.NORMAL);
         Log($"Pet {pdata.Name} is ready to be shown");
     }
@@ -125,7 +172,79 @@ public sealed partial class SanctuaryPet : Component
 
         pAge = age;
         pCurAgeData = mTypeInfo._AgeData[age];
+        foreach (PetAgeBoneData bone in pCurAgeData._BoneInfo)
+        {
+            SetBoneScale0(bone._BoneName, bone._Scale);
+        }
+
+        _WalkSpeed = pCurAgeData._WalkSpeed;
+        _RunSpeed = pCurAgeData._RunSpeed;
+        if (resetSkills)
+        {
+            ResetSkills();
+        }
+
+        RestoreClickCollider();
+        if (save && SanctuaryManager.pInstance is { } owner && owner != null)
+        {
+            owner.TakePicture(SceneObject, null, true);
+        }
+
         return true;
+    }
+
+    /// <summary>The pet's own collider takes the age's size, unless petting has shrunk it out of the pointer's way.</summary>
+    private void RestoreClickCollider()
+    {
+        if (pClickCollider == null || pCurAgeData == null || pCurAgeData._ClickRadius <= 0 || mPettingAllowed)
+        {
+            return;
+        }
+
+        pClickCollider.Radius = pCurAgeData._ClickRadius;
+        pClickCollider.Height = pCurAgeData._ClickHeight;
+        pClickCollider.Center = pCurAgeData._ClickCenter;
+    }
+
+    /// <summary>The heads look about; the head and the hip take strokes, and the third part is the tug toy's.</summary>
+    public void InitBones()
+    {
+        mNumPettingBones = 0;
+        foreach (string head in _BoneHeads)
+        {
+            SetHeadBoneFind(head);
+        }
+
+        SetPettingBone(GetHeadBoneName(), "PettingHead", Vector3.Zero, _PettingHeadSize);
+        SetPettingBone(_Bone_Hip, "PettingHip", Vector3.Zero, _PettingBodySize);
+    }
+
+    public List<string> GetBathBoneArray() => ["LWing04", "FaceL", "HeadJ", "LElb", "LAnkl", "Chst", "Hip", "Tail02", "Tail03", "Tail04", "Tail05"];
+
+    public string GetGrowthMsg(out AudioClip? vo)
+    {
+        vo = pCurAgeData?._GrowVO;
+        return pCurAgeData?._GrowthText?.GetLocalizedString() ?? "";
+    }
+
+    public void SaveData() => pData?.SaveData();
+
+    /// <summary>Another record on the same pet, as the store's preview shows one pet in another's clothes.</summary>
+    public void UpdateData(RaisedPetData pdata, bool noHat)
+    {
+        pData = pdata;
+        pdata.pObject = SceneObject;
+        UpdateAccessories(pdata, noHat);
+    }
+
+    private void TakeColliders()
+    {
+        pClickCollider = GetComponent<CapsuleCollider>();
+        pFlyCollider ??= Transform.Children.FirstOrDefault(child => child.SceneObject.Name == "FlyCollider");
+        if (pFlyCollider != null)
+        {
+            pFlyCollider.SceneObject.SetActive(false);
+        }
     }
 
     /// <summary>A baby grows straight into a teen.</summary>
@@ -145,9 +264,10 @@ public sealed partial class SanctuaryPet : Component
 
     public void ResetSkills()
     {
-        if (pData != null)
+        foreach (PetSkillRequirements required in pCurAgeData?._SkillsRequired ?? [])
         {
-            pData.Skills = [];
+            pData?.UpdateSkillData(required._Skill.ToString(), 0, false);
+            Log("Age Change Skill reset " + required._Skill);
         }
     }
 
@@ -211,43 +331,68 @@ public sealed partial class SanctuaryPet : Component
         {
             Transform head = FindBone(_Bone_Nose) ?? Transform;
             mSleepParticle = Instantiate(defaultParticle.SceneObject, head);
+            _SleepingParticleSystem = mSleepParticle.GetComponentInChildren<ParticleSystem>();
         }
 
         if (mSleepParticle != null)
         {
             mSleepParticle.SetActive(active);
         }
-    }
 
-    /// <summary>Plays a state of the pet's animator; a pet whose model has no such state keeps what it plays.</summary>
-    public void PlayAnim(string aname)
-    {
-        if (GetComponent<ClipPlayer>() is { } clips && clips.HasClip(aname))
+        if (_SleepingParticleSystem != null)
         {
-            clips.FadeTo(aname, 0.2f);
-        }
-        else if (GetComponentInChildren<Animator>() is { } animator && animator.HasState(aname))
-        {
-            animator.Play(aname);
+            if (active)
+            {
+                _SleepingParticleSystem.Play();
+            }
+            else
+            {
+                _SleepingParticleSystem.Stop();
+            }
         }
     }
 
     /// <summary>Whether a press on the pet reaches it.</summary>
-    public void SetClickable(bool clickable)
+    public void SetClickable(bool clickable) => SetClickableActive(clickable);
+
+    public void SetClickableActive(bool active)
     {
         if (GetComponent<ObjectClickable>() is { } clickableObject)
         {
-            clickableObject.Enabled = clickable;
+            clickableObject.Enabled = active;
         }
     }
 
     public Transform? FindBone(string name) => TransformUtil.FindChildTransform(SceneObject, name);
 
+    protected override void OnCreate()
+    {
+        AIActor ??= GetComponent<AIActor_Pet>();
+        mDragonTransform = Transform;
+        foreach (SkinnedRenderer skinned in SceneObject.GetComponentsInChildren<SkinnedRenderer>(true))
+        {
+            mRendererMap[skinned.SceneObject.Name] = skinned;
+        }
+
+        TakeModelClips();
+    }
+
+    /// <summary>The work of each frame, in its order; until the clips are in, the pet only waits for them.</summary>
     protected override void OnUpdate()
     {
         if (!mReadySent)
         {
+            ApplyAnimation();
             SendPetReady();
+            return;
+        }
+
+        KeepKeeper();
+        base.OnUpdate();
+        OrientToNormal(mCurrentGroundNormal.Y > 0.707f ? mCurrentGroundNormal : Vector3.UnitY, true);
+        if (mTypeInfo == null)
+        {
+            return;
         }
 
         if (!pMeterPaused)
@@ -255,8 +400,100 @@ public sealed partial class SanctuaryPet : Component
             StepMeters(Time.Delta);
         }
 
-        UpdateFollowing();
+        StepToy(Time.Delta);
+        StepPowerUp(Time.Delta);
+        if (mEnablePetAnim)
+        {
+            PetAnimUpdate();
+        }
+
+        PetFXUpdate();
+
+        StepSpeedCorrection(Time.Delta);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
         GlideHeight(Time.Delta);
+        StepGlideWeight(Time.Delta);
+    }
+
+    /// <summary>Turns the root bone so that the pet stands square to the ground under it.</summary>
+    public void OrientToNormal(Vector3 n, bool bLerp)
+    {
+        if (RootBone() is not { } root || n.LengthSquared() < 1e-6f)
+        {
+            return;
+        }
+
+        Vector3 forward = Transform.Forward;
+        Vector3 level = Vector3.Cross(Vector3.Cross(n, forward), n);
+        if (forward == n || level == n || level.LengthSquared() < 1e-6f)
+        {
+            return;
+        }
+
+        Quaternion wanted = Quaternion.LookRotation(level.Normalized, n);
+        root.Rotation = bLerp ? Quaternion.SlerpClamped(root.Rotation, wanted, Time.Delta * 5) : wanted;
+    }
+
+    public void ClearRoot(bool bClearPos)
+    {
+        if (RootBone() is { } root)
+        {
+            root.LocalRotation = Quaternion.Identity;
+            if (bClearPos)
+            {
+                root.LocalPosition = Vector3.Zero;
+            }
+        }
+    }
+
+    /// <summary>The root bone, looked for once: the pet turns it every frame.</summary>
+    private Transform? RootBone()
+    {
+        if (!mRootBoneLooked)
+        {
+            mRootBone = FindBone(_RootBone);
+            mRootBoneLooked = true;
+        }
+
+        return mRootBone;
+    }
+
+    public void OnClick() => pLastClickedPet = this;
+
+    public void OnActivate()
+    {
+        pLastClickedPet = this;
+        if (GetComponent<ObjectClickable>()?._ActivateObject is { } target && target != null)
+        {
+            target.SendMessage("OnActivate");
+        }
+    }
+
+    public void SetClickActivateObject(SceneObject? obj)
+    {
+        if (GetComponent<ObjectClickable>() is { } clickable)
+        {
+            clickable._ActivateObject = obj;
+            clickable.Enabled = obj != null;
+        }
+    }
+
+    public void SetFlyUIObject(SceneObject? obj)
+    {
+    }
+
+    public void DestroyPetCSM()
+    {
+    }
+
+    public override void GenerateMoveToPath() => VTDebug.LogWarning("Pet Path not found");
+
+    public override void MoveToDone(Transform? target)
+    {
     }
 
     private void SendPetReady()

@@ -1,15 +1,16 @@
 using System.Collections;
-using ZUVoriv.Resource;
+using ZUVoriv.Avatar;
 
 namespace ZUVoriv.Pet;
 
 /// <summary>
-/// The pet's head shot, taken from a clone off screen so that the pet in the yard never poses. The shot is the portrait
-/// that the content build renders of each model, framed on the face.
+/// The pet's head shot, taken of a clone off screen so that the pet in the yard never poses: the pet photo rig aims at
+/// the clone's head from the offset of its age, so the shot shows the pet as it is now, in its colours and hat.
 /// </summary>
 public sealed partial class SanctuaryManager
 {
-    public const string PORTRAIT_SUFFIX = "Portrait";
+    public const string PHOTO_MANAGER = "PfPetPhotoMgr";
+    public const int PICTURE_SIZE = 256;
 
     public void TakePicture(SceneObject pet, SceneObject? inReceiver, bool inSendPicture)
     {
@@ -25,7 +26,7 @@ public sealed partial class SanctuaryManager
         shown.pData = new RaisedPetData(source) { ImagePosition = source.ImagePosition, EntityID = source.EntityID };
         shown._MessageObject = null;
         shown.pMeterPaused = true;
-        shown.mMood &= ~Character_Mood.firedup;
+        shown.SetMood(Character_Mood.firedup, false);
         shown.PlayAnim("PhotoPose");
         StartRoutine(CaptureLater(clone, receiver));
     }
@@ -41,37 +42,37 @@ public sealed partial class SanctuaryManager
                 Destroy(clone);
             }
 
-            receiver.SendMessage("OnPetPictureDoneFailed");
+            Tell(receiver, "OnPetPictureDoneFailed");
             yield break;
         }
 
-        string boneName = pet._PictureTargetTransformName.Length > 0 ? pet._PictureTargetTransformName : pet._Bone_Nose;
+        string boneName = pet._PictureTargetTransformName.Length > 0 ? pet._PictureTargetTransformName : pet.GetHeadBoneName();
         Transform? bone = boneName.Length > 0 ? pet.FindBone(boneName) : null;
-        string? portrait = pet.pData?.Geometry is { Length: > 0 } geometry ? geometry + PORTRAIT_SUFFIX : null;
-        Destroy(clone);
-        if (boneName.Length == 0 || bone == null || portrait == null)
+        AvatarPhotoManager? rig = bone != null ? AvatarPhotoManager.Init(PHOTO_MANAGER) : null;
+        if (boneName.Length == 0 || bone == null || rig == null)
         {
-            VTDebug.LogError(boneName.Length == 0 ? "NO HEAD BONE NAME PROVIDED!!" : "NO HEAD BONE FOUND!!!");
-            receiver.SendMessage("OnPetPictureDoneFailed");
+            Destroy(clone);
+            VTDebug.LogError(boneName.Length == 0 ? "NO HEAD BONE NAME PROVIDED!!" : bone == null ? "NO HEAD BONE FOUND!!!" : "NO PET PHOTO RIG!!");
+            Tell(receiver, "OnPetPictureDoneFailed");
             yield break;
         }
 
-        ResourceManager.LoadAssetFromBundle(portrait, (_, loadEvent, _, loaded, _) =>
+        rig._HeadShotCamOffset = pet.pCurAgeData?._HUDPictureCameraOffset ?? rig._HeadShotCamOffset;
+        Texture? shot = new Texture(PICTURE_SIZE, PICTURE_SIZE) { Name = "PetPicture-" + (pet.pData?.Name ?? "") };
+        rig.TakeAShot(clone, ref shot, bone);
+        Destroy(clone);
+        if (receiver != null)
         {
-            if (receiver == null)
-            {
-                return;
-            }
+            receiver.SendMessage("OnPetPictureDone", shot);
+        }
+    }
 
-            if (loadEvent == ResourceLoadEvent.COMPLETE && loaded is Sprite { Texture: { } texture })
-            {
-                receiver.SendMessage("OnPetPictureDone", texture);
-            }
-            else if (loadEvent == ResourceLoadEvent.ERROR || loadEvent == ResourceLoadEvent.COMPLETE)
-            {
-                receiver.SendMessage("OnPetPictureDoneFailed");
-            }
-        }, typeof(Sprite));
+    private static void Tell(SceneObject? receiver, string message)
+    {
+        if (receiver != null)
+        {
+            receiver.SendMessage(message);
+        }
     }
 
     /// <summary>A finished picture call that brought nothing has the current pet's picture taken again.</summary>

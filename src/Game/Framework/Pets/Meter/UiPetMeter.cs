@@ -25,6 +25,8 @@ public sealed class UiPetMeter : ZUVoriv.UI.UI
     public SceneObject? mPetCSM;
     public UIWidget? mAniPointer;
     public UIWidget? mPetPortrait;
+
+    private SanctuaryPet? mPortraitOf;
     public bool mIsPetPicTaken;
     public bool mUpdateRankUi;
 
@@ -164,6 +166,9 @@ public sealed class UiPetMeter : ZUVoriv.UI.UI
 
     public bool IsMeterFlashing() => mMeterBarEnergyBkg?.pAnim2D?.pCurrentAnimInfo?._Name == "FlashRed";
 
+    /// <summary>Asks for a new head shot of the pet, whose look has changed.</summary>
+    public void RefreshPortrait() => mIsPetPicTaken = false;
+
     public void OnPetPictureDone(object? inImage)
     {
         if (inImage is Texture image)
@@ -214,9 +219,12 @@ public sealed class UiPetMeter : ZUVoriv.UI.UI
             SetLevelandRankProgress();
         }
 
-        if (!mIsPetPicTaken && SanctuaryManager.pCurPetInstance is { } pet && pet != null && SanctuaryManager.pInstance is { } manager)
+        // A pet that grew is a new model, whose head shot is taken anew.
+        if ((!mIsPetPicTaken || mPortraitOf != SanctuaryManager.pCurPetInstance) && SanctuaryManager.pCurPetInstance is { } pet && pet != null
+            && SanctuaryManager.pInstance is { } manager)
         {
             mIsPetPicTaken = true;
+            mPortraitOf = pet;
             manager.TakePicture(pet.SceneObject, SceneObject, false);
         }
     }

@@ -67,10 +67,12 @@ public sealed partial class RaisedPetData
         _ => RaisedPetAccType.None,
     };
 
+    /// <summary>A saddle or a skin by its category, or any kind that a pet type sells in the item's category, such as a hat.</summary>
     public static RaisedPetAccType GetAccessoryType(ItemData inItemData) =>
         inItemData.HasCategory(CATEGORY_SADDLE) ? RaisedPetAccType.Saddle
         : inItemData.HasCategory(CATEGORY_SKIN) ? RaisedPetAccType.Materials
-        : RaisedPetAccType.None;
+        : (SanctuaryData.pPetTypes ?? []).SelectMany(type => type._AccTypeInfo)
+            .FirstOrDefault(kind => kind._CatID > 0 && inItemData.HasCategory(kind._CatID))?._Type ?? RaisedPetAccType.None;
 
     public static RaisedPetAccType GetAccessoryType(string aname)
     {

@@ -21,7 +21,10 @@ public class ModelStage : Component
     /// <summary>The point of the stand, above its foot, that the camera looks at.</summary>
     public float _FocusHeight = 1.3f;
 
+    /// <summary>How far the camera stands from the focus.</summary>
     public float _Distance = 6;
+
+    /// <summary>The camera's vertical field of view, in degrees.</summary>
     public float _FieldOfView = 30;
 
     private SceneObject? mSet;

@@ -5,7 +5,7 @@ namespace ZUVoriv.Audio;
 /// <summary>The zoo's table of shared sound effects. Any of them may be left empty.</summary>
 public class AudioClips : Component
 {
-    private static AudioClips? mInstance;
+    private static AudioClips? mInstance => OneInstance<AudioClips>.Current;
 
     public Sound? _ZooObjectSoldSFX;
 
@@ -54,7 +54,7 @@ public class AudioClips : Component
 
     protected override void OnCreate()
     {
-        mInstance = this;
+        OneInstance<AudioClips>.Take(this);
         RankManager.OnRankValueUpdated += OnRankValueUpdated;
         RankManager.OnRankUpdated += OnUpdateRank;
         if (_UISlideIn != null)
@@ -67,10 +67,7 @@ public class AudioClips : Component
     {
         RankManager.OnRankValueUpdated -= OnRankValueUpdated;
         RankManager.OnRankUpdated -= OnUpdateRank;
-        if (ReferenceEquals(mInstance, this))
-        {
-            mInstance = null;
-        }
+        OneInstance<AudioClips>.Release(this);
     }
 
     private void OnRankValueUpdated(UserRankData rank, int difference) => m_RankValueUpdatedSFX?.Play();

@@ -14,6 +14,8 @@ public class AudioSequencer
     public Mode _Mode;
     public AudioClip[]? _Clips;
     public string? _PoolName;
+
+    /// <summary>The clips' priority on their channel; a higher one cuts in over a lower.</summary>
     public int _Priority;
 
     /// <summary>May take over a busy channel whatever its priority.</summary>

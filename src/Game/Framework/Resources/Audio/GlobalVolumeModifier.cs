@@ -3,6 +3,7 @@ namespace ZUVoriv.Audio;
 /// <summary>Overrides the global volume for as long as it is enabled.</summary>
 public class GlobalVolumeModifier : Component
 {
+    /// <summary>The volume of all sound while this is enabled, from 0 to 1.</summary>
     public float _GlobalVolume = 1;
 
     /// <summary>Speech does not lower the other sounds while this is enabled.</summary>

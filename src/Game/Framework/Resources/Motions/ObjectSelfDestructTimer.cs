@@ -3,6 +3,7 @@ namespace ZUVoriv;
 /// <summary>Removes its object a while after each time that it is enabled.</summary>
 public class ObjectSelfDestructTimer : Component
 {
+    /// <summary>Seconds from being enabled to going.</summary>
     public float _SelfDestructTime = 1;
 
     /// <summary>When set, the object goes back to this pool and is not destroyed.</summary>

@@ -4,6 +4,8 @@ namespace ZUVoriv.UI;
 public sealed class TextFlash : Component
 {
     public Color m_TargetColor = Color.White;
+
+    /// <summary>The scale at the other end of the flash.</summary>
     public Vector3 m_TargetScale = Vector3.One;
 
     /// <summary>Seconds from one look to the other.</summary>

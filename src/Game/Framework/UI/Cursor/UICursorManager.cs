@@ -19,7 +19,10 @@ public sealed class UICursorManager : UI
     /// <summary>An idle mouse cursor hides only while this and the next switch are both on.</summary>
     public bool _GlobalAutoHideCursor = true;
 
+    /// <summary>The pointer hides itself when it has not moved for a while.</summary>
     public bool _AutoHideCursor;
+
+    /// <summary>Seconds without a move before the pointer hides.</summary>
     public float _AutoHideCursorTime = 2;
 
     /// <summary>The cursor to start with; empty means "Arrow".</summary>

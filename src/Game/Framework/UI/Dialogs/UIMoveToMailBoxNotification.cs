@@ -9,7 +9,7 @@ public sealed class UIMoveToMailBoxNotification : UI
 
     public Label m_TxtItemName = null!;
 
-    public static UIMoveToMailBoxNotification? pInstance { get; private set; }
+    public static UIMoveToMailBoxNotification? pInstance => OneInstance<UIMoveToMailBoxNotification>.Current;
 
     public void ShowNotification(string itemName)
     {
@@ -20,14 +20,7 @@ public sealed class UIMoveToMailBoxNotification : UI
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (pInstance != null)
-        {
-            Destroy(SceneObject);
-        }
-        else
-        {
-            pInstance = this;
-        }
+        OneInstance<UIMoveToMailBoxNotification>.Claim(this);
     }
 
     private IEnumerator ShowForAMoment()

@@ -4,7 +4,9 @@ namespace ZUVoriv.UI;
 public abstract class EffectBase<TValue, TEntry>
     where TEntry : EffectData<TValue>, new()
 {
+    /// <summary>The effect makes this kind of change; off, the entries are kept but not used.</summary>
     public bool _UseEffect;
+
     public TEntry[] _ApplyTo = [];
 
     private TValue[] mOriginalValues = [];

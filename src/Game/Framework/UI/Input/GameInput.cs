@@ -120,8 +120,15 @@ public sealed class GameInput
 
     public void SetUIButtonVisibility(bool show)
     {
+
         foreach (InputInfo modifier in pModifiers)
         {
+            // A pad is found as its button is first read, which a switched-off input never is.
+            if (modifier._UIButtons == null && modifier.pProcessor is UIButtonProcessor buttons)
+            {
+                buttons.FindPad();
+            }
+
             if (modifier._UIButtons != null)
             {
                 modifier._UIButtons.pVisible = show;

@@ -3,9 +3,15 @@ namespace ZUVoriv.Input;
 /// <summary>A modifier: one device's contribution to a logical input.</summary>
 public sealed class InputInfo
 {
+    /// <summary>The value at one end of the device's travel.</summary>
     public float _MinVal;
+
+    /// <summary>The value at the other end.</summary>
     public float _MaxVal;
+
+    /// <summary>Change per second while a key or button is held; blend rate of a gesture.</summary>
     public float _Step;
+
     public InputType _Type;
     public Axis _Axis;
     public TouchID _TouchEvents;

@@ -7,7 +7,7 @@ public sealed partial class VTInput : VTKinetBehaviour
 {
     private const string ConfigurationName = "PfInputManager";
 
-    private static VTInput? mInstance;
+    private static VTInput? mInstance => OneInstance<VTInput>.Current;
 
     private InputState mState;
     private bool mLevelLoading;
@@ -142,13 +142,11 @@ public sealed partial class VTInput : VTKinetBehaviour
 
     protected override void OnCreate()
     {
-        if (mInstance != null)
+        if (!OneInstance<VTInput>.Claim(this))
         {
-            Destroy(SceneObject);
             return;
         }
 
-        mInstance = this;
         mState = InputState.INIT;
         pInputMode = PlatformUtil.IsMobile() ? InputMode.TOUCH : InputMode.MOUSE;
         LoadInputManager();

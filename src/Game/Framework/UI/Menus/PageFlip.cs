@@ -9,6 +9,8 @@ public sealed class PageFlip : Component, IDragTarget
 {
     public UIWidget? _Previous;
     public UIWidget? _Next;
+
+    /// <summary>Seconds that the content takes to slide to the next page.</summary>
     public float _SnapDuration = 0.5f;
 
     private readonly UIEvents mEventReceiver = new();

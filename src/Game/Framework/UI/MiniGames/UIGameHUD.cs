@@ -28,6 +28,7 @@ public partial class UIGameHUD : UI
     /// <summary>0 lets messages fade at once; with any other value they stay.</summary>
     public float _MessageFadeStartTime = 5;
 
+    /// <summary>Seconds that a message takes to fade away.</summary>
     public float _MessageFadeTime = 2;
 
     /// <summary>Seconds that the game-over banner takes to shrink away.</summary>

@@ -10,7 +10,9 @@ public sealed class UICreditsScroll : UI
     /// <summary>Unset keeps the template's font.</summary>
     public Font? _Font;
 
+    /// <summary>The width and height of a plain line.</summary>
     public Vector2 _LabelSize;
+
     public UIWidget _labelTemplate = null!;
 
     /// <summary>The width and height of a line that is only bold.</summary>
@@ -34,6 +36,7 @@ public sealed class UICreditsScroll : UI
     /// <summary>The height of the first line, and the anchor's height at the start.</summary>
     public float _TextStartOffset;
 
+    /// <summary>The height of each line after the first.</summary>
     public float _NextLineOffset = 2;
 
     /// <summary>How much further than its lines the anchor rises before it starts again.</summary>

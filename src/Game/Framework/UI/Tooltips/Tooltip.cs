@@ -5,7 +5,7 @@ namespace ZUVoriv.UI;
 /// <summary>Draws the tooltip of the widget under the pointer. It is enabled only while one is pending or shown.</summary>
 public sealed class Tooltip : VTKinetBehaviour
 {
-    private static Tooltip? mInstance;
+    private static Tooltip? mInstance => OneInstance<Tooltip>.Current;
 
     /// <summary>Seconds between the pointer arriving and the tooltip coming up.</summary>
     public float _Timer = 1;
@@ -39,13 +39,11 @@ public sealed class Tooltip : VTKinetBehaviour
 
     protected override void OnCreate()
     {
-        if (mInstance != null)
+        if (!OneInstance<Tooltip>.Claim(this))
         {
-            Destroy(SceneObject);
             return;
         }
 
-        mInstance = this;
         Hide();
         KeepAcrossLevels(SceneObject);
     }

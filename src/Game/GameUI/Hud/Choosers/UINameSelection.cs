@@ -171,7 +171,6 @@ public class UINameSelection : UI
         OnExit();
         if (type == ServiceEventType.COMPLETE && userData is VirtualCurrency price)
         {
-            CurrencyServices.RefreshCounters();
             AnalyticAgent.VirtualCurrencyUpdateEvent(price.Code, -price._Amount, AnalyticConstants.NameValidation);
         }
     }

@@ -22,7 +22,7 @@ public sealed class UIProfile : UI
         Settings,
     }
 
-    public static UIProfile? pInstance { get; private set; }
+    public static UIProfile? pInstance => OneInstance<UIProfile>.Current;
 
     public void Show() => Open(m_DefaultTabButton);
 
@@ -64,10 +64,7 @@ public sealed class UIProfile : UI
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (pInstance == null)
-        {
-            pInstance = this;
-        }
+        OneInstance<UIProfile>.TakeIfFree(this);
     }
 
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)

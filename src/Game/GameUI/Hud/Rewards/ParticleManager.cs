@@ -11,7 +11,7 @@ public sealed class ParticleManager : UI
     private RectTransform m_Container = null!;
     private ParticleConfigurationData[] m_ParticleTarget = [];
 
-    public static ParticleManager? pInstance { get; private set; }
+    public static ParticleManager? pInstance => OneInstance<ParticleManager>.Current;
 
     /// <summary>
     /// The position is a point of the zoo or of the screen. Without a burst to play, the callback is never called.
@@ -54,7 +54,7 @@ public sealed class ParticleManager : UI
     protected override void OnCreate()
     {
         base.OnCreate();
-        pInstance = this;
+        OneInstance<ParticleManager>.Take(this);
     }
 
     private static RewardTypeItems? GetDataByType(RewardType type) => RewardImages.Find(type);

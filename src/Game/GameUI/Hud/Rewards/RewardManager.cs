@@ -8,7 +8,7 @@ namespace WQZoo.Reward;
 /// <summary>Mirrors what the server has granted, and turns granted card items into fun-fact cards, one after another.</summary>
 public sealed class RewardManager : Component
 {
-    private static RewardManager? mInstance;
+    private static RewardManager? mInstance => OneInstance<RewardManager>.Current;
 
     private readonly Queue<(string InstanceId, string AnimalId)> mFFCItems = [];
 
@@ -57,7 +57,6 @@ public sealed class RewardManager : Component
         if (currencies.Count > 0)
         {
             PlayerInfo.UpdateCurrencyInfo(currencies, replace: false);
-            CurrencyServices.RefreshCounters();
         }
     }
 
@@ -86,7 +85,7 @@ public sealed class RewardManager : Component
 
     protected override void OnCreate()
     {
-        mInstance = this;
+        OneInstance<RewardManager>.Take(this);
         UIFunFactCards._OnClose += OnFunFactCardClose;
     }
 

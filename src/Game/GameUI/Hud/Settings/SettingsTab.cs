@@ -10,6 +10,9 @@ public enum SettingsTab
     Localization,
     Credits,
 
+    /// <summary>How the keeper is walked in the lodge.</summary>
+    Controls,
+
     /// <summary>The developer's tools, in developer mode only.</summary>
     Developer,
 }

@@ -5,6 +5,7 @@ namespace WQZoo;
 /// <summary>A list of ages, from 1 up.</summary>
 public sealed class UIAgeMenu : UIMenu
 {
+    /// <summary>The ages offered, from 1 to this.</summary>
     public int _NumOfYears = 50;
 
     protected override void OnInitialize()

@@ -82,7 +82,6 @@ public sealed partial class UIStoreItemPopUp
         if (this != null)
         {
             pState = WidgetState.INTERACTIVE;
-            CurrencyServices.RefreshCounters();
             Close();
             mBuyCallback?.Invoke(result);
         }

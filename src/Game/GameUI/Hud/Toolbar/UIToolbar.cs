@@ -34,7 +34,7 @@ public sealed partial class UIToolbar : UI
     /// <summary>Raised after every click on the toolbar.</summary>
     public event Action? OnInteracted;
 
-    public static UIToolbar? pInstance { get; private set; }
+    public static UIToolbar? pInstance => OneInstance<UIToolbar>.Current;
 
     public UIStore pStore => m_Store;
 
@@ -91,13 +91,11 @@ public sealed partial class UIToolbar : UI
 
     protected override void OnCreate()
     {
-        if (pInstance != null)
+        if (!OneInstance<UIToolbar>.Claim(this))
         {
-            Destroy(SceneObject);
             return;
         }
 
-        pInstance = this;
         base.OnCreate();
     }
 

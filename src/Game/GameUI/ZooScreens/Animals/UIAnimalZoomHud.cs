@@ -22,7 +22,7 @@ public partial class UIAnimalZoomHud : UI
 
     private Animal? mAnimal;
 
-    public static UIAnimalZoomHud? pInstance { get; private set; }
+    public static UIAnimalZoomHud? pInstance => OneInstance<UIAnimalZoomHud>.Current;
 
     /// <summary>Whether the level has a close-up, and it is running.</summary>
     public static bool pIsZooming => pInstance != null && pInstance.pIsZoomModeStarted;
@@ -130,7 +130,7 @@ public partial class UIAnimalZoomHud : UI
     protected override void OnCreate()
     {
         base.OnCreate();
-        pInstance = pInstance != null ? pInstance : this;
+        OneInstance<UIAnimalZoomHud>.TakeIfFree(this);
     }
 
     private void ShowAnimal(Animal animal)

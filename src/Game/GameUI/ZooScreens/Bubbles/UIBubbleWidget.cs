@@ -16,6 +16,12 @@ public class UIBubbleWidget : UIWidget
 
     private Transform? mObjectTransform;
     private Vector3 mOffset;
+
+    /// <summary>Where the bubble stays in the world while the pointer is over it, though its object walks on.</summary>
+    private Vector3? mHeldPoint;
+
+    /// <summary>The point of the world over which the bubble was last shown.</summary>
+    private Vector3? mShownPoint;
     private UITimerWidget[]? mTimers;
     private Action? OnBubbleSelected;
 
@@ -38,6 +44,7 @@ public class UIBubbleWidget : UIWidget
     {
         pVisible = true;
         mObjectTransform = objectTransform;
+        (mHeldPoint, mShownPoint) = (null, null);
         mOffset = offset ?? mOffset;
         OnBubbleSelected = callback;
         pType = type;
@@ -48,6 +55,7 @@ public class UIBubbleWidget : UIWidget
     public virtual void Hide()
     {
         mObjectTransform = null;
+        (mHeldPoint, mShownPoint) = (null, null);
         OnBubbleSelected = null;
         SceneObject.SetActive(false);
     }
@@ -60,14 +68,17 @@ public class UIBubbleWidget : UIWidget
             return;
         }
 
-        Vector3 point = mObjectTransform.Position + m_DefaultOffset + mOffset;
-        pAnchoredPosition = pParentUI.ProjectFromWorld(camera, point) + m_ScreenOffset;
-        KeepClearOfHud();
+        Vector3 following = mObjectTransform.Position + m_DefaultOffset + mOffset;
+        mHeldPoint = IsWithinReach() ? mHeldPoint ?? mShownPoint : null;
+        mShownPoint = mHeldPoint ?? following;
+        pAnchoredPosition = pParentUI.ProjectFromWorld(camera, mShownPoint.Value) + m_ScreenOffset;
         if (pVisibleDistance > 0)
         {
             pVisible =
                 camera.Transform.InverseTransformDirection(Vector3.Up * camera.Transform.Position.Y).Y >= pVisibleDistance;
         }
+
+        KeepClear();
     }
 
     public virtual void OnSelected() => OnBubbleSelected?.Invoke();
@@ -75,28 +86,34 @@ public class UIBubbleWidget : UIWidget
     public void SetHighlight(bool active) => m_ParticleSystem.SetActiveIfPresent(active);
 
     /// <summary>
-    /// Slides a bubble that lies wholly in view out from under the HUD, so that it can be read and pressed. One whose
-    /// object has gone off the screen goes with it.
+    /// Slides a bubble that lies wholly in view out from under the HUD and from under the bubbles placed before it this
+    /// frame, so that it can be read and pressed. One whose object has gone off the screen goes with it.
     /// </summary>
-    private void KeepClearOfHud()
+    private void KeepClear()
     {
-        List<Rect> areas = BubbleKeepOut.GetScreenAreas();
-        if (areas.Count == 0 || pRectTransform.Parent is not RectTransform layer)
+        if (pRectTransform.Parent is not RectTransform layer || !pVisible)
         {
             return;
         }
 
+        List<Rect> areas = BubbleSpacing.AreasToAvoid();
         Rect bubble = GetScreenBounds();
         Rect view = layer.ScreenRect;
         bool isInView = bubble.X >= view.X && bubble.Y >= view.Y && bubble.XMax <= view.XMax && bubble.YMax <= view.YMax;
-        Vector2 shift = isInView ? BubbleClearance.GetShift(bubble, view, areas) : Vector2.Zero;
+        Vector2 shift = isInView && areas.Count > 0 ? BubbleClearance.GetShift(bubble, view, areas) : Vector2.Zero;
         if (shift != Vector2.Zero
             && layer.TryScreenToLocal(bubble.Center, layer.ViewCamera, out Vector2 from)
             && layer.TryScreenToLocal(bubble.Center + shift, layer.ViewCamera, out Vector2 to))
         {
             pRectTransform.AnchoredPosition += to - from;
         }
+
+        BubbleSpacing.Place(bubble with { X = bubble.X + shift.X, Y = bubble.Y + shift.Y });
     }
+
+    /// <summary>Whether the pointer is on the bubble or about to be, so that the bubble waits to be pressed.</summary>
+    private bool IsWithinReach() =>
+        BubbleSpacing.Reach(pRectTransform.ScreenRect).Contains(Handheld.Current.PointerPosition);
 
     /// <summary>The bubble with the count-down that some wear over their heads.</summary>
     private Rect GetScreenBounds()

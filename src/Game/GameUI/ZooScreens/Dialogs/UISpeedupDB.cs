@@ -8,7 +8,7 @@ namespace WQZoo;
 /// <summary>Offers to end a wait, for a price that falls as it runs out or for watching a video.</summary>
 public class UISpeedupDB : UI
 {
-    private static UISpeedupDB? mInstance;
+    private static UISpeedupDB? mInstance => OneInstance<UISpeedupDB>.Current;
 
     public UIWidget _TxtTitle = null!;
     public UIWidget _TxtMessage = null!;
@@ -68,7 +68,7 @@ public class UISpeedupDB : UI
     protected override void OnCreate()
     {
         base.OnCreate();
-        mInstance = this;
+        OneInstance<UISpeedupDB>.Take(this);
     }
 
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)

@@ -6,7 +6,7 @@ namespace WQZoo;
 /// <summary>Asks whether to upgrade a building at its price. The building does the paying.</summary>
 public class UIUpgradeDB : UI
 {
-    private static UIUpgradeDB? mInstance;
+    private static UIUpgradeDB? mInstance => OneInstance<UIUpgradeDB>.Current;
 
     public UIWidget _TxtTitle = null!;
     public UIWidget _TxtMessage = null!;
@@ -41,7 +41,7 @@ public class UIUpgradeDB : UI
     protected override void OnCreate()
     {
         base.OnCreate();
-        mInstance = this;
+        OneInstance<UIUpgradeDB>.Take(this);
     }
 
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)

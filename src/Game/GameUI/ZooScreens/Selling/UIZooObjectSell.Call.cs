@@ -105,7 +105,5 @@ public partial class UIZooObjectSell
             m_ZooGridManager.SendStorageUpdateEvent(mAnimalStorage);
             m_ZooGridManager.SendStorageUpdateEvent(mBuildingStorage);
         }
-
-        CurrencyServices.RefreshCounters();
     }
 }

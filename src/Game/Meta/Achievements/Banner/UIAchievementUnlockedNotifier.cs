@@ -26,7 +26,7 @@ public sealed class UIAchievementUnlockedNotifier : UI
     private bool mShowAchievementsOnSceneLoad;
     private AchievementUnlockedData mUnlockedAchievementData;
 
-    public static UIAchievementUnlockedNotifier? pInstance { get; private set; }
+    public static UIAchievementUnlockedNotifier? pInstance => OneInstance<UIAchievementUnlockedNotifier>.Current;
 
     private static bool pIsInOwnZoo =>
         ResourceManager.pCurrentLevel == GameConfig.GetKeyData("ZooScene") && !VisitManager.pIsVisiting;
@@ -43,14 +43,11 @@ public sealed class UIAchievementUnlockedNotifier : UI
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (pInstance != null)
+        if (!OneInstance<UIAchievementUnlockedNotifier>.Claim(this, keepAcrossLevels: true))
         {
-            Destroy(SceneObject);
             return;
         }
 
-        pInstance = this;
-        KeepAcrossLevels(SceneObject);
         ResourceManager.LoadLevelCompleted += OnLevelLoaded;
     }
 

@@ -21,7 +21,7 @@ public sealed class UIAchievementMain : UI
     private AchievementTextType mFilter;
     private string mSelectedPlayerId = "";
 
-    public static UIAchievementMain? pInstance { get; private set; }
+    public static UIAchievementMain? pInstance => OneInstance<UIAchievementMain>.Current;
 
     private static AchievementManager pHub => AchievementManager._Instance!;
 
@@ -63,10 +63,7 @@ public sealed class UIAchievementMain : UI
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (pInstance == null)
-        {
-            pInstance = this;
-        }
+        OneInstance<UIAchievementMain>.TakeIfFree(this);
     }
 
     protected override void OnVisibleInHierarchyChanged(bool newVisibleInHierarchy)

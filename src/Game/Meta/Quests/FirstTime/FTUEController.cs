@@ -10,7 +10,7 @@ public sealed partial class FTUEController : Component
 {
     private const string LevelUpEvent = "LevelUp";
 
-    private static FTUEController? mInstance;
+    private static FTUEController? mInstance => OneInstance<FTUEController>.Current;
 
     private string m_StageKey = "";
     private string m_StorySystem = "";
@@ -47,7 +47,7 @@ public sealed partial class FTUEController : Component
 
     protected override void OnCreate()
     {
-        mInstance = this;
+        OneInstance<FTUEController>.Take(this);
         pStage = Enum.TryParse(PlayerInfo.GetUserData(m_StageKey), out FTUEStage stage) ? stage : FTUEStage.ConstructHabitat;
     }
 

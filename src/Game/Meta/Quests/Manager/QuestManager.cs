@@ -21,7 +21,7 @@ public sealed partial class QuestManager : Component
     private bool mLoaded;
     private int mDescriptionIndex;
 
-    public static QuestManager? pInstance { get; private set; }
+    public static QuestManager? pInstance => OneInstance<QuestManager>.Current;
     public static bool pLoaded => pInstance != null && pInstance.mLoaded;
     public static List<TaskSystem> pSystems => pInstance != null ? pInstance.mSystems : [];
 
@@ -33,13 +33,11 @@ public sealed partial class QuestManager : Component
     /// <summary>Listens before any list does, so that a task has its description by the time it gets a row.</summary>
     protected override void OnCreate()
     {
-        if (pInstance != null)
+        if (!OneInstance<QuestManager>.Claim(this))
         {
-            Destroy(SceneObject);
             return;
         }
 
-        pInstance = this;
         QuestEvent.AddConditionListener(OnCondition);
         QuestEvent.AddObjectiveListener(OnObjective);
         QuestEvent.AddStateListener(OnState);

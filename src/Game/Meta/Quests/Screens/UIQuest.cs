@@ -102,6 +102,11 @@ public sealed partial class UIQuest : UI
         {
             ShowDialogue(mDialogueIndex + 1, announce: true);
         }
+        else if (widget == m_BtnContinue && IsListOpen)
+        {
+            // Over a task list the speech is put away and the list stays.
+            m_DialogueView.SetActive(false);
+        }
         else if (widget == m_BtnContinue)
         {
             Hide(storeDescription: false);
@@ -119,7 +124,7 @@ public sealed partial class UIQuest : UI
 
         bool hasNext = index < mEndIndex && index < dialogues.Count - 1;
         m_BtnNextDialogue.pVisible = hasNext;
-        m_BtnContinue.pVisible = !hasNext && !IsListOpen;
+        m_BtnContinue.pVisible = !hasNext;
         m_BtnPreviousDialogue.pVisible = index > mStartIndex && (hasNext || IsListOpen || mEndIndex >= dialogues.Count);
         ShowSpeaker(dialogue);
         ShowUsagePanel(dialogue.usage);

@@ -23,7 +23,7 @@ public sealed class StoryEvent : Component
     private Description? mActiveDescription;
     private Action? mOnContinue;
 
-    public static StoryEvent? pInstance { get; private set; }
+    public static StoryEvent? pInstance => OneInstance<StoryEvent>.Current;
 
     private static List<string> Triggered => WireJson.Read<List<string>>(PlayerInfo.GetUserData(Key_TriggeredEvents)) ?? [];
 
@@ -55,7 +55,7 @@ public sealed class StoryEvent : Component
         return true;
     }
 
-    protected override void OnCreate() => pInstance = this;
+    protected override void OnCreate() => OneInstance<StoryEvent>.Take(this);
 
     private static List<SceneObject> ObjectsFor(List<GameObjectsUsage> entries, Dialogue dialogue) =>
         entries.Find(entry => entry._Usage.Equals(dialogue.usage, StringComparison.OrdinalIgnoreCase))?._GameObjects ?? [];

@@ -31,7 +31,7 @@ public sealed partial class AdManager : VTKinetBehaviour
 
     public static event Action? OnAdOpened;
 
-    public static AdManager pInstance { get; private set; } = null!;
+    public static AdManager pInstance => OneInstance<AdManager>.Current!;
 
     public IReadOnlyList<AdPlugin> pAdProviders => mAdProviders;
 
@@ -179,14 +179,7 @@ public sealed partial class AdManager : VTKinetBehaviour
 
     protected override void OnCreate()
     {
-        if (pInstance != null)
-        {
-            Destroy(SceneObject);
-            return;
-        }
-
-        pInstance = this;
-        KeepAcrossLevels(this);
+        OneInstance<AdManager>.Claim(this, keepAcrossLevels: true);
     }
 
     protected override void OnUpdate()

@@ -5,7 +5,9 @@ namespace ZUVoriv.UI;
 /// <summary>A few pictures and captions in turn. Closing it before the last has had its time forfeits the reward.</summary>
 public sealed class UIHouseVideo : UI
 {
+    /// <summary>Seconds that each picture of the video stays on screen.</summary>
     public float m_SecondsPerSlide = 2.5f;
+
     public List<Slide> m_Slides = [];
     public UIWidget m_Picture = null!;
     public UIWidget m_Caption = null!;

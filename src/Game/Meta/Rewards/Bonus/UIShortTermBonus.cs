@@ -27,7 +27,7 @@ public sealed class UIShortTermBonus : UI
     private ShortTermBonusResponse? mChests;
     private Routine? mRefreshing;
 
-    public static UIShortTermBonus? pInstance { get; private set; }
+    public static UIShortTermBonus? pInstance => OneInstance<UIShortTermBonus>.Current;
 
     private static int PlayerLevel => RankManager.GetRank(RankType.PassPoints);
 
@@ -84,7 +84,7 @@ public sealed class UIShortTermBonus : UI
     protected override void OnCreate()
     {
         base.OnCreate();
-        pInstance = this;
+        OneInstance<UIShortTermBonus>.Take(this);
     }
 
     protected override void OnEnable() => RankManager.OnRankUpdated += OnRankUpdated;

@@ -16,7 +16,7 @@ public sealed class UICalendar : UI
     public Dictionary<RewardType, LocaleString> m_RewardNames = [];
     public Dictionary<CalendarGeneral, LocaleString> m_Texts = [];
 
-    public static UICalendar pInstance { get; private set; } = null!;
+    public static UICalendar pInstance => OneInstance<UICalendar>.Current!;
 
     public bool pReadyForDisplay { get; private set; }
 
@@ -56,13 +56,7 @@ public sealed class UICalendar : UI
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (pInstance != null)
-        {
-            Destroy(SceneObject);
-            return;
-        }
-
-        pInstance = this;
+        OneInstance<UICalendar>.Claim(this);
     }
 
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)

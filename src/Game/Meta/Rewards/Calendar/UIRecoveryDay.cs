@@ -108,10 +108,6 @@ public sealed class UIRecoveryDay : UI
         {
             PlayerInfo.UpdateCurrencyInfo(Currency.Types.Gems, -gems, replace: false);
             AnalyticAgent.VirtualCurrencyUpdateEvent(Currency.Types.Gems, -gems, EventSource);
-            if (UIToolbar.pInstance != null)
-            {
-                UIToolbar.pInstance.OnVirtualCurrencyUpdate();
-            }
         }
 
         UICalendar.UpdateVirtualCurrencyAndRank(answer.responseData!.claimedRewardList);

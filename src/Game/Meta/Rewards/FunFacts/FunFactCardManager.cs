@@ -188,7 +188,6 @@ public static class FunFactCardManager
         }
 
         string item = reward.rewardType.ToString();
-        CurrencyServices.RefreshCounters();
         QuestEvent.RaiseObjective(new { type = (int)ObjectiveType.Collect, item, quantity = reward.rewardCount, from = "FFC" });
         AnalyticAgent.VirtualCurrencyUpdateEvent(item, reward.rewardCount, AnalyticConstants.FunFactCard);
     }

@@ -24,7 +24,7 @@ public sealed partial class UIZooPass : UI
     private PassDetail? mPass;
     private string mIAP_Id = "";
 
-    public static UIZooPass? pInstance { get; private set; }
+    public static UIZooPass? pInstance => OneInstance<UIZooPass>.Current;
 
     private static ZooPassAPIHandler Handler => ZooPassAPIHandler.pInstance;
 
@@ -78,13 +78,7 @@ public sealed partial class UIZooPass : UI
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (pInstance != null)
-        {
-            Destroy(SceneObject);
-            return;
-        }
-
-        pInstance = this;
+        OneInstance<UIZooPass>.Claim(this);
     }
 
     protected override void OnVisibleInHierarchyChanged(bool newVisibleInHierarchy)

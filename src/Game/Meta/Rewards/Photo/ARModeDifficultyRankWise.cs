@@ -4,6 +4,10 @@ namespace WQZoo;
 public sealed class ARModeDifficultyRankWise
 {
     public ARModeDifficulty _ARModeDifficulty;
+
+    /// <summary>The lowest species rank of this difficulty.</summary>
     public int _MinRank;
+
+    /// <summary>The highest species rank of this difficulty.</summary>
     public int _MaxRank;
 }

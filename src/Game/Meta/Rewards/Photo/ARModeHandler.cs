@@ -14,6 +14,7 @@ public class ARModeHandler : Component
     private static string mAnimalAssetPath = "";
     private static string? mAnimalBiomeType;
     private static int mAnimalRank = 1;
+    private static string mAnimalPictureAddress = "";
 
     /// <summary>Shows the placeholders, whatever animal was sent.</summary>
     public bool _UseTempAnimalAsset;
@@ -40,6 +41,11 @@ public class ARModeHandler : Component
     private SceneObject? mAnimalReference;
     private SceneObject? mBiomeReference;
     private int mNumberOfScenesToPreload;
+
+    /// <summary>The animal's own picture, for the knob of the mode's calm bar; none until it has been tried for.</summary>
+    private Sprite? mAnimalPicture;
+
+    private bool mAnimalPictureTried;
 
     /// <summary>What the last round earned, for the animal to show back in the zoo.</summary>
     public static List<RewardedItem> pRewardedItems { get; set; } = [];
@@ -89,6 +95,7 @@ public class ARModeHandler : Component
         string? biomePath = m_BiomePath.Find(path => path._BiomeType == mAnimalBiomeType)?._BundlePath;
         LoadTemplate(animalPath, _TempAnimal, template => mAnimalReference = template);
         LoadTemplate(biomePath, _TempBiome, template => mBiomeReference = template);
+        LoadAnimalPicture();
         StartRoutine(StartWhenReady());
     }
 
@@ -102,6 +109,7 @@ public class ARModeHandler : Component
         pAnimalID = animal.pItemID ?? "";
         pAnimalLevel = animal.pCurrentLevel;
         pAnimalInstanceID = animal.pItemInstance?.ItemInstanceId ?? "";
+        mAnimalPictureAddress = animal.pCatalogItem?.ItemImageUrl ?? "";
     }
 
     private static bool IsOver(ResourceLoadEvent loadEvent) =>
@@ -128,6 +136,7 @@ public class ARModeHandler : Component
     {
         mAnimalAssetPath = "";
         mAnimalBiomeType = null;
+        mAnimalPictureAddress = "";
         ResourceManager.LoadLevel(GameConfig.GetKeyData("ZooScene") ?? "");
         Screen.Orientation = mLastOrientation;
     }
@@ -194,9 +203,27 @@ public class ARModeHandler : Component
         }
     }
 
+    private void LoadAnimalPicture()
+    {
+        if (mAnimalPictureAddress.Length == 0)
+        {
+            mAnimalPictureTried = true;
+            return;
+        }
+
+        ResourceManager.LoadAssetFromBundle(mAnimalPictureAddress, (_, loadEvent, _, picture, _) =>
+        {
+            if (IsOver(loadEvent))
+            {
+                (mAnimalPicture, mAnimalPictureTried) = (picture as Sprite, true);
+            }
+        }, typeof(Sprite));
+    }
+
     private IEnumerator StartWhenReady()
     {
-        yield return Wait.Until(() => mAnimalReference != null && mBiomeReference != null && mNumberOfScenesToPreload == 0);
+        yield return Wait.Until(() => mAnimalReference != null && mBiomeReference != null && mNumberOfScenesToPreload == 0
+            && mAnimalPictureTried);
         if (Camera.Main != null)
         {
             Camera.Main.SceneObject.SetActive(false);
@@ -226,7 +253,20 @@ public class ARModeHandler : Component
         }
     }
 
-    private void OnARModeLoaded() => UITutorialWindow.SaveTutorial(m_TutorialName, null, null);
+    private void OnARModeLoaded()
+    {
+        UITutorialWindow.SaveTutorial(m_TutorialName, null, null);
+        ShowAnimalOnCalmBar();
+    }
+
+    /// <summary>The calm bar's knob is the animal being photographed, rather than the mode's stand-in for any animal.</summary>
+    private void ShowAnimalOnCalmBar()
+    {
+        if (mAnimalPicture != null && ZERezedAD.UI.Singleton != null)
+        {
+            ZERezedAD.UI.Singleton.FightFlightBar.Sprite = mAnimalPicture;
+        }
+    }
 
     private void OnARModeEnd(bool succeed)
     {

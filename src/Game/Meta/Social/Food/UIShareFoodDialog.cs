@@ -72,7 +72,6 @@ public sealed class UIShareFoodDialog : UI
         }
 
         PlayerInfo.UpdateCurrencyInfo(Currency.Types.Food, food, replace: true);
-        CurrencyServices.RefreshCounters();
         Report(friendIds, amount);
         if (this != null && UISocialManager._Instance is { } social)
         {

@@ -36,7 +36,7 @@ public sealed class UIMailBoxManager : UI
     private bool mAwaitingUpdate;
     private TaskScheduler? mLongPollingScheduler;
 
-    public static UIMailBoxManager? pInstance { get; private set; }
+    public static UIMailBoxManager? pInstance => OneInstance<UIMailBoxManager>.Current;
 
     public bool pIsOpen => m_MailBoxDialogController.pVisible;
 
@@ -106,10 +106,7 @@ public sealed class UIMailBoxManager : UI
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (pInstance == null)
-        {
-            pInstance = this;
-        }
+        OneInstance<UIMailBoxManager>.TakeIfFree(this);
 
         mLongPollingScheduler = new TaskScheduler(m_MailBoxUpdateInterval);
         mLongPollingScheduler.Subscribe(UpdateMailBox, callImmediatelyOnSubscription: true);

@@ -55,7 +55,6 @@ public sealed partial class UISocialManager
 
     private void Help(int action, string errorLog)
     {
-        CurrencyServices.RefreshCounters();
         if (VisitManager._VisitedPlayer is not { _HasHelped: false } host)
         {
             return;

@@ -10,7 +10,7 @@ namespace WQZoo.Social;
 /// <summary>The menu that slides in from the friends button, and the owner of the player's friend data.</summary>
 public sealed partial class UISocialManager : UI
 {
-    public static UISocialManager? _Instance;
+    public static UISocialManager? _Instance => OneInstance<UISocialManager>.Current;
 
     public Dictionary<SocialMain, LocaleString> m_SocialMainLocalizationStrings = [];
     public Dictionary<SocialFriendDialog, LocaleString> m_SocialFriendDialogLocalizationStrings = [];
@@ -93,10 +93,7 @@ public sealed partial class UISocialManager : UI
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (_Instance == null)
-        {
-            _Instance = this;
-        }
+        OneInstance<UISocialManager>.TakeIfFree(this);
 
         mPushNotificationHelper = PushNotificationHelperFactory.pDefault;
         mPushNotificationHelper.OnNotificationReceived += OnNotificationReceived;
@@ -137,10 +134,7 @@ public sealed partial class UISocialManager : UI
     protected override void OnDestroy()
     {
         mPushNotificationHelper?.OnNotificationReceived -= OnNotificationReceived;
-        if (ReferenceEquals(_Instance, this))
-        {
-            _Instance = null;
-        }
+        OneInstance<UISocialManager>.Release(this);
     }
 
     private void CheckForUnlock(UserRankData rank)

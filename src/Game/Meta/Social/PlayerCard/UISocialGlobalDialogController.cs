@@ -13,7 +13,7 @@ public sealed class UISocialGlobalDialogController : UI
     public const int USER_INFO_DIALOG_CANVAS_ORDER = 40;
     public const int USER_SHAREFOOD_DIALOG_CANVAS_ORDER = 40;
 
-    public static UISocialGlobalDialogController? _Instance;
+    public static UISocialGlobalDialogController? _Instance => OneInstance<UISocialGlobalDialogController>.Current;
 
     public UISocialFriendInfoDialog m_SocialFriendInfoDialog = null!;
 
@@ -83,10 +83,7 @@ public sealed class UISocialGlobalDialogController : UI
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (_Instance == null)
-        {
-            _Instance = this;
-        }
+        OneInstance<UISocialGlobalDialogController>.TakeIfFree(this);
     }
 
     private void Open(PlayerInfoDialogType dialogType)

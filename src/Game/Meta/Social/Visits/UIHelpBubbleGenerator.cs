@@ -16,7 +16,7 @@ public sealed class UIHelpBubbleGenerator : Component
     private Action? mOnHabitatClean;
     private UIBubbleWidget? mCurrentBubbleWidget;
 
-    public static UIHelpBubbleGenerator? pInstance { get; private set; }
+    public static UIHelpBubbleGenerator? pInstance => OneInstance<UIHelpBubbleGenerator>.Current;
 
     public void GenerateRandomUIHelpBubble(Action onCoinCollected, Action onHabitatClean)
     {
@@ -72,10 +72,7 @@ public sealed class UIHelpBubbleGenerator : Component
 
     protected override void OnCreate()
     {
-        if (pInstance == null)
-        {
-            pInstance = this;
-        }
+        OneInstance<UIHelpBubbleGenerator>.TakeIfFree(this);
     }
 
     private void Soil(Habitat habitat)

@@ -13,7 +13,7 @@ public sealed class UIMissionLeaderboardPanel : UI
     public UILeaderBoardFriendsPanel m_PanelFriendsLeaderBoard = null!;
     public UILeaderBoardPersonalPanel m_PanelPersonalLeaderBoard = null!;
 
-    public static UIMissionLeaderboardPanel pInstance { get; private set; } = null!;
+    public static UIMissionLeaderboardPanel pInstance => OneInstance<UIMissionLeaderboardPanel>.Current!;
 
     public void ToggleMissionPanel(bool active) => (m_PanelMission.pVisible, m_BtnMission.pChecked) = (active, active);
 
@@ -46,7 +46,7 @@ public sealed class UIMissionLeaderboardPanel : UI
     protected override void OnCreate()
     {
         base.OnCreate();
-        pInstance = this;
+        OneInstance<UIMissionLeaderboardPanel>.Take(this);
     }
 
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)

@@ -12,7 +12,7 @@ public sealed class UIWorldWatch : UI
     public List<MissionData> m_FriendMissionLocalizedStrings = [];
     public List<MissionData> m_GlobalMissionLocalizedStrings = [];
 
-    public static UIWorldWatch pInstance { get; private set; } = null!;
+    public static UIWorldWatch pInstance => OneInstance<UIWorldWatch>.Current!;
 
     public static void CloseWorldWatch() => ResourceManager.LoadLevel("WQZoo");
 
@@ -33,7 +33,7 @@ public sealed class UIWorldWatch : UI
     protected override void OnCreate()
     {
         base.OnCreate();
-        pInstance = this;
+        OneInstance<UIWorldWatch>.Take(this);
     }
 
     protected override void OnStart()

@@ -12,7 +12,7 @@ public sealed class WorldWatchGlobalRewardHandler : Component
     private TaskScheduler? mLongPollingScheduler;
     private bool mAwaitingUpdate;
 
-    public static WorldWatchGlobalRewardHandler? pInstance { get; private set; }
+    public static WorldWatchGlobalRewardHandler? pInstance => OneInstance<WorldWatchGlobalRewardHandler>.Current;
 
     /// <summary>The global mission's chest waited in the mailbox at the latest poll.</summary>
     public bool mIsRewardInMailBox { get; private set; }
@@ -44,7 +44,7 @@ public sealed class WorldWatchGlobalRewardHandler : Component
 
     protected override void OnCreate()
     {
-        pInstance ??= this;
+        OneInstance<WorldWatchGlobalRewardHandler>.TakeIfFree(this);
         mLongPollingScheduler = new TaskScheduler(m_MailBoxUpdateInterval);
         mLongPollingScheduler.Subscribe(UpdateMailBox, callImmediatelyOnSubscription: true);
     }
@@ -53,7 +53,7 @@ public sealed class WorldWatchGlobalRewardHandler : Component
     {
         mLongPollingScheduler?.Dispose();
         mLongPollingScheduler = null;
-        pInstance = pInstance == this ? null : pInstance;
+        OneInstance<WorldWatchGlobalRewardHandler>.Release(this);
     }
 
     private static void Announce(bool globalRewardWaits)

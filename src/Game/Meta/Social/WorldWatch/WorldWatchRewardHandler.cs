@@ -17,7 +17,7 @@ public sealed class WorldWatchRewardHandler : Component
 
     private Routine? mCountDown;
 
-    public static WorldWatchRewardHandler? pInstance { get; private set; }
+    public static WorldWatchRewardHandler? pInstance => OneInstance<WorldWatchRewardHandler>.Current;
 
     public bool pIsGlobalRewardInMailBox { get; private set; }
 
@@ -52,7 +52,7 @@ public sealed class WorldWatchRewardHandler : Component
     }
 
     /// <summary>Each level that has the social screen brings its own, so that no flag outlives its player.</summary>
-    protected override void OnCreate() => pInstance = this;
+    protected override void OnCreate() => OneInstance<WorldWatchRewardHandler>.Take(this);
 
     protected override void OnStart() => CheckWorldWatchInfo();
 

@@ -131,7 +131,6 @@ public sealed partial class Staff : ITimeSimulatorObject
                 return;
             }
 
-            CurrencyServices.RefreshCounters();
             AnalyticAgent.VirtualCurrencyUpdateEvent(Currency.Types.Coins, coins, pStaffData.pCatalogItem.ItemId);
         });
     }

@@ -10,9 +10,15 @@ public sealed partial class Staff : ZooCharacter
 {
     /// <summary>The chance of heading for a habitat, and then of heading for a place to work in it.</summary>
     public float m_HabitatProbablity;
+
+    /// <summary>
+    /// The chance, from 0 to 1, that a keeper walks to one of the biome's markers rather than anywhere in the pen.
+    /// </summary>
     public float m_MarkerProbablity;
 
+    /// <summary>Seconds that a keeper spends on a chore before it walks on.</summary>
     public float m_ActionAnimationWaitDuration = 3;
+
     public List<RendererSet> _RendererSets = [];
 
     private StaffNavigationData mStaffNavData = new([]);

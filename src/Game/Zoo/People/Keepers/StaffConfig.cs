@@ -7,6 +7,8 @@ public sealed class StaffConfig : Asset
 
     /// <summary>How many keepers may work at once, before the places that each rank adds.</summary>
     public int _MaxWorkingStaffCount;
+
+    /// <summary>Places for working keepers that each rank adds; fractions add up.</summary>
     public float _MaxWorkingStaffIncrementRate;
 
     /// <summary>
@@ -16,17 +18,25 @@ public sealed class StaffConfig : Asset
     public VirtualCurrency _ForceSchedulingCost = new();
 
     public MinMax _StaffWorkingHours = new();
+
+    /// <summary>Hours that one press of the schedule's plus or minus adds or takes.</summary>
     public float _StaffWorkingHoursIncrement = 1;
+
     public List<StaffRestTime> _StaffsRestingTime = [];
 
     /// <summary>The full scales of the bars on a keeper's card.</summary>
     public float _MaxCleaningSkillLevel = 10;
     public float _MaxFeedingSkillLevel = 10;
     public float _MaxCollectingSkillLevel = 10;
+
+    /// <summary>The full scale of the range bar on a keeper's card.</summary>
     public int _MaxRange = 10;
 
     public HexHighlightConfig _AreaHighlightConfig = new();
+
+    /// <summary>Where the camera stands, from the keeper's habitat, while the player picks the area to work.</summary>
     public Vector3 _DefaultAreaCameraOffset = new(0, 85, 40);
+
     public List<StaffSkillMap> _StaffSkillMap = [];
     public List<StaffAttributes> _StaffAttributes = [];
     public List<StaffSkillMeterColor> _SkillMeterColorMap = [];
@@ -68,7 +78,10 @@ public sealed class StaffConfig : Asset
     /// <summary>What one level of a skill is worth.</summary>
     public sealed class StaffSkillLevelValueMap
     {
+        /// <summary>The level, from 1.</summary>
         public int _SkillLevel;
+
+        /// <summary>What the skill adds at this level, as its type says: an amount or a percentage.</summary>
         public float _SkillValue;
     }
 
@@ -76,13 +89,17 @@ public sealed class StaffConfig : Asset
     public sealed class StaffRestTime
     {
         public StaffRank _Rank;
+
+        /// <summary>Hours of rest for each hour of work.</summary>
         public float _ScheduledToRestDurationFactor;
     }
 
     /// <summary>The colour of a bar that is at most so many percent full.</summary>
     public sealed class StaffSkillMeterColor
     {
+        /// <summary>The fullest bar, in percent, that takes this colour.</summary>
         public int _CutoffValue;
+
         public Color _Color;
     }
 

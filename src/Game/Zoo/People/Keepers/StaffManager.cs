@@ -13,7 +13,10 @@ public sealed partial class StaffManager : Component
     public StaffConfig m_StaffConfig = null!;
     public UIStaffView m_UIStaffView = null!;
     public UIHiredStaffIDCard m_UIHiredStaffIDCard = null!;
+
+    /// <summary>Where the bubble of a finished shift floats, from the keeper.</summary>
     public Vector3 m_ScheduleCompleteBubbleOffset;
+
     public string m_StaffStoreId = "";
 
     /// <summary>Seconds between one strolling keeper and the next.</summary>
@@ -24,7 +27,7 @@ public sealed partial class StaffManager : Component
     private readonly List<Staff> mActiveStaffList = [];
     private UIBubbleWidget? mScheduleCompleteBubbleWidget;
 
-    public static StaffManager? pInstance { get; private set; }
+    public static StaffManager? pInstance => OneInstance<StaffManager>.Current;
 
     public bool pIsReady { get; private set; }
     public List<HiredStaffData> pActiveStaffDataList { get; } = [];
@@ -33,7 +36,7 @@ public sealed partial class StaffManager : Component
 
     private StaffBuilding? pBuilding => m_StaffBuilding.m_Component as StaffBuilding;
 
-    protected override void OnCreate() => pInstance = this;
+    protected override void OnCreate() => OneInstance<StaffManager>.Take(this);
 
     protected override void OnStart()
     {

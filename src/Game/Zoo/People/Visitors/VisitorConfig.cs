@@ -4,6 +4,8 @@ namespace WQZoo.VisitorSystem;
 public sealed class VisitorConfig : Asset
 {
     public List<SceneObject> _VisitorPrefabs = [];
+
+    /// <summary>Seconds between two checks for a new visitor at the gate.</summary>
     public int _SpawnInterval;
 
     /// <summary>The largest crowd by the player's rank, and the percentage of it that comes by the zoo's wellness.</summary>

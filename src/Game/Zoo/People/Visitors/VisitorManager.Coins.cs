@@ -96,11 +96,7 @@ public sealed partial class VisitorManager
             if (ParticleManager.pInstance != null && mVisitorCoinBubble != null)
             {
                 ParticleManager.pInstance.InitParticleWithCount(
-                    RewardType.ZC, mVisitorCoinBubble.pPosition, CurrencyServices.RefreshCounters, false, amount);
-            }
-            else
-            {
-                CurrencyServices.RefreshCounters();
+                    RewardType.ZC, mVisitorCoinBubble.pPosition, null, false, amount);
             }
         }
 

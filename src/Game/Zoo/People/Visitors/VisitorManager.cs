@@ -22,7 +22,7 @@ public sealed partial class VisitorManager : Component
     private Bounds mSpawnBounds;
     private int mTotalVisitorCount;
 
-    public static VisitorManager? pInstance { get; private set; }
+    public static VisitorManager? pInstance => OneInstance<VisitorManager>.Current;
 
     public bool pIsReady { get; private set; }
 
@@ -94,13 +94,11 @@ public sealed partial class VisitorManager : Component
 
     protected override void OnCreate()
     {
-        if (pInstance != null)
+        if (!OneInstance<VisitorManager>.Claim(this))
         {
-            Destroy(SceneObject);
             return;
         }
 
-        pInstance = this;
         FTUEController.OnFTUEStage += OnFTUEStage;
     }
 

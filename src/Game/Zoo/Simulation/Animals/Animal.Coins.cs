@@ -44,7 +44,6 @@ public partial class Animal
     {
         pCoinStored -= coins;
         ShowCoinBubble(false);
-        CurrencyServices.RefreshCounters();
     }
 
     private void StepCoins(float minutes)
@@ -92,7 +91,6 @@ public partial class Animal
 
         const string item = Currency.Types.Coins;
         PlayRewardParticles(RewardType.ZC, coins);
-        CurrencyServices.RefreshCounters();
         QuestEvent.RaiseObjective(
             new { type = (int)ObjectiveType.Collect, item, quantity = coins, from = pSpecies, categories = pCategories });
         AnalyticAgent.VirtualCurrencyUpdateEvent(item, coins, pItemID ?? "");

@@ -21,10 +21,7 @@ internal static class Payments
         }
 
         CurrencyServices.UpdatePlayerVirtualCurrency(price._Amount, price.Code, Currency.Action.Subtract, (_, type, _, _) =>
-        {
-            CurrencyServices.RefreshCounters();
-            onAnswer(type == ServiceEventType.COMPLETE);
-        });
+            onAnswer(type == ServiceEventType.COMPLETE));
     }
 
     /// <summary>The requester is sent "OnAdFinished" if the player watches to the end.</summary>

@@ -78,6 +78,8 @@ public sealed class Biome : Component
     public sealed class DebrisSpawnData
     {
         public Transform _Marker = null!;
+
+        /// <summary>How far from its marker the debris may lie.</summary>
         public float _SpawnRangeFromMarker = 1;
 
         public SceneObject? pDebris { get; set; }
@@ -88,6 +90,8 @@ public sealed class Biome : Component
     {
         public BoxCollider _ObservationArea = null!;
         public Transform[] _LookAtMarkers = [];
+
+        /// <summary>The most visitors who watch from this place at once.</summary>
         public int _MaxVisitors = 5;
 
         public int pCurrentVisitors { get; set; }

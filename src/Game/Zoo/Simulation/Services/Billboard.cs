@@ -67,7 +67,6 @@ public class Billboard : ZooObject
 
         int quantity = AttributeText.Read(WireJson.TextOf(granted), 0);
         PlayerInfo.UpdateCurrencyInfo(Currency.Types.Gems, quantity, replace: false);
-        CurrencyServices.RefreshCounters();
         if (this != null && ParticleManager.pInstance != null)
         {
             ParticleManager.pInstance.InitParticleWithCount(RewardType.CC, Transform.Position, null, true, quantity);

@@ -71,7 +71,6 @@ public class MainGate : ProducingBuilding
 
     public void ReleaseCoinForStaff(float coins)
     {
-        CurrencyServices.RefreshCounters();
         SetCoinsAndSave(pCoinStored - coins);
     }
 

@@ -113,7 +113,7 @@ public abstract class ProducingBuilding : StaticBuilding, ITimeSimulatorObject
         if (this != null && ParticleManager.pInstance != null)
         {
             ParticleManager.pInstance.InitParticleWithCount(
-                currency, mParticleSpawnPosition ?? Transform.Position, CurrencyServices.RefreshCounters,
+                currency, mParticleSpawnPosition ?? Transform.Position, null,
                 mParticleSpawnPosition == null, amount);
         }
 

@@ -183,7 +183,6 @@ public partial class StaticBuilding
             return;
         }
 
-        CurrencyServices.RefreshCounters();
         if (response is SetNextItemStateResult result)
         {
             Adopt(result.UserItemState);

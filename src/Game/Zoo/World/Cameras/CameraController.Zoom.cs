@@ -9,10 +9,13 @@ public sealed partial class CameraController
     private const float ZoomArrival = 0.1f;
     private const int ZoomSteps = 20;
 
+    /// <summary>How far a notch of the wheel or a pinch moves the camera, for each unit of the gesture.</summary>
     public float m_ZoomSensitivity = 0.5f;
 
     /// <summary>From the camera to the ground in the middle of the screen.</summary>
     public float m_MinZoomDistance = 20;
+
+    /// <summary>The farthest that the camera goes from the ground in the middle of the screen.</summary>
     public float m_MaxZoomDistance = 150;
 
     /// <summary>The share of the way left that a zoom covers each frame.</summary>

@@ -97,9 +97,16 @@ public sealed partial class CameraController : VTKinetBehaviour
         }
     }
 
+    /// <summary>
+    /// The HUD keeps the view still under the finger, but for the pieces that let drags through to the map. The finger's
+    /// point is counted from the top, the screen's from the bottom.
+    /// </summary>
+    private static bool IsOverHud(Vector2 position) => EventSystem.Current.IsPointerOverGui
+        && !MapDragsThrough.IsUnder(TouchManager.ConvertToScreenPoint(position));
+
     private void OnTouch(int fingerId, Vector2 position)
     {
-        mIsOverScreen = EventSystem.Current.IsPointerOverGui;
+        mIsOverScreen = IsOverHud(position);
         if (VTInput.touchCount != 1)
         {
             return;

@@ -17,8 +17,12 @@ public sealed partial class ZooConfig : Asset
     public List<KeyValuesMap> _KeyData = [];
     public List<LocaleText> _Texts = [];
 
+    /// <summary>Seconds that a HUD button must be held for its long press.</summary>
     public float _LongPressDuration = 3;
+
+    /// <summary>Seconds that a group of HUD panels takes to slide in or out.</summary>
     public float _SlideInOutDuration = 0.5f;
+
     public EaseType _SlideInOutEaseType = EaseType.EaseInOutBack;
 
     public VirtualCurrency _CostPerFood = new();
@@ -40,11 +44,19 @@ public sealed partial class ZooConfig : Asset
 
     /// <summary>Time away takes cleanliness no lower than this.</summary>
     public int _CleanlinessOfflineReduceThreshold;
+
+    /// <summary>Cleanliness points that each animal takes from its habitat a minute.</summary>
     public int _CleanlinessReducePerMinute;
+
+    /// <summary>The most debris that lies in one habitat; cleanliness counts down from it.</summary>
     public int _MaxDebris = 10;
+
     public List<SceneObject> _DebrisTypes = [];
     public NavAreaMask _DebrisAreaMask = new();
+
+    /// <summary>Seconds that a habitat takes to change to a new biome.</summary>
     public float _BiomeSwapTime = 10;
+
     public string _BiomeCategoryID = "";
     public List<HabitatBiomeRelation> _HabitatBiomeRelations = [];
 
@@ -58,10 +70,22 @@ public sealed partial class ZooConfig : Asset
 
     public List<AnimalConfig> _AnimalConfigurations = [];
     public SceneObject? _AnimalArrivalObject;
+
+    /// <summary>Hunger points that a fed animal loses each minute.</summary>
     public int _HungerDecreasePerMinute;
+
+    /// <summary>
+    /// While the player is away, hunger stops growing once it has grown by this much, and no food is taken.
+    /// </summary>
     public int _MaxHungerIncreaseThreshold;
+
+    /// <summary>An animal at or below this wellness looks sad.</summary>
     public int _SadAnimWellnessThreshold;
+
+    /// <summary>An animal at or below this wellness falls sick.</summary>
     public float _WellnessThresholdForSickness;
+
+    /// <summary>Seconds that a sick animal waits before it must go to hospital.</summary>
     public int _SicknessTime;
 
     /// <summary>Seconds before a wounded animal is taken to hospital.</summary>

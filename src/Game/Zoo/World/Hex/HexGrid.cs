@@ -6,12 +6,18 @@ namespace HexTileMap;
 public sealed class HexGrid : VTKinetBehaviour
 {
     public HexConfig _Config = null!;
+
+    /// <summary>
+    /// Cells placed or removed while the game runs are kept in the list below as well.
+    /// </summary>
     public bool _UseSerializedCellInfo = true;
 
     /// <summary>Further cells, which have no tile.</summary>
     public List<HexCoords> _CellList = [];
 
     public Material? _LineMaterial;
+
+    /// <summary>The width of a cell's outline.</summary>
     public float _LineWidth = 0.4f;
 
     /// <summary>How far the outlines float above the ground, so as not to sink into it.</summary>

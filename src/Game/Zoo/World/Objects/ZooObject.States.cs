@@ -95,7 +95,6 @@ public partial class ZooObject
                 item.SetUserItemState(state);
             }
 
-            CurrencyServices.RefreshCounters();
             if (this != null)
             {
                 Finish(result);

@@ -6,6 +6,7 @@ namespace WQZoo;
 /// <summary>A thing that the player places in the zoo, bound to its room record, inventory item and catalogue item.</summary>
 public partial class ZooObject : RoomObject, IZooObject
 {
+    /// <summary>Where the object's bubbles float, from its position.</summary>
     public Vector3 m_BubbleOffset;
 
     protected UIBubbleWidget? mBubbleWidget;

@@ -62,11 +62,7 @@ public sealed partial class ZooGridManager : Component
 
     public void OnCurrencyUpdate(string type, ServiceEventType eventType, object? result, object? userData)
     {
-        if (eventType == ServiceEventType.COMPLETE)
-        {
-            CurrencyServices.RefreshCounters();
-        }
-        else
+        if (eventType != ServiceEventType.COMPLETE)
         {
             VTDebug.LogError("Failed to update currency for:: " + result);
         }

@@ -123,7 +123,6 @@ public sealed partial class ZooSegmentUnlockHandler : Component
                 return;
             }
 
-            CurrencyServices.RefreshCounters();
             AnalyticAgent.VirtualCurrencyUpdateEvent(price.Code, -price._Amount, source, new() { ["item_id"] = pAreaId });
             onPaid();
         });
@@ -133,6 +132,6 @@ public sealed partial class ZooSegmentUnlockHandler : Component
     {
         Tell(ZooConfig.GetTextByID("PurchaseFailed"));
         CurrencyServices.UpdatePlayerVirtualCurrency(
-            price._Amount, price.Code, Currency.Action.Add, (_, _, _, _) => CurrencyServices.RefreshCounters());
+            price._Amount, price.Code, Currency.Action.Add, null);
     }
 }

@@ -9,28 +9,7 @@ public class BundleItemData(CatalogItem item, Texture? defaultTexture) : BundleU
     public readonly CatalogItem _CatalogItem = item;
     public readonly Texture? _DefaultTexture = defaultTexture;
 
-    public override void OnAllDownloaded()
-    {
-        if (pWidget == null)
-        {
-            return;
-        }
+    public override void OnAllDownloaded() => DressAsRow(_DefaultTexture);
 
-        ShowLoadingItem(false);
-        base.OnAllDownloaded();
-        if (_IconTexture == null)
-        {
-            pWidget.pTexture = _DefaultTexture;
-        }
-
-        pWidget.pState = WidgetState.INTERACTIVE;
-    }
-
-    public override void ShowLoadingItem(bool inShow)
-    {
-        if (pWidget != null && pWidget.FindWidget("Loading") is { } loading)
-        {
-            loading.pVisible = inShow;
-        }
-    }
+    public override void ShowLoadingItem(bool inShow) => ShowLoadingMark(inShow);
 }

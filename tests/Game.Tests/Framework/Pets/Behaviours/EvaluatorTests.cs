@@ -35,7 +35,7 @@ public sealed class EvaluatorTests : BehaviourTreeTest
         var pet = Add<SanctuaryPet>("Pet");
         AIActor_Pet actor = pet.SceneObject.AddComponent<AIActor_Pet>();
         pet.mAvatar = new SceneObject("Keeper").Transform;
-        pet.mMood = Character_Mood.angry;
+        pet.SetMood(Character_Mood.angry, true);
         var evaluator = Add<AIEvaluator_Conditions>("Conditions");
         evaluator._Priority = 2;
         evaluator._Conditions =

@@ -79,6 +79,93 @@ public sealed class PetFollowTests : GameTest
         Assert.InRange(mPet.Transform.Position.Y, -0.01f, 0.3f);
     }
 
+    /// <summary>Whatever befalls it, the pet ends beside its keeper, on the ground.</summary>
+    [Theory]
+    [InlineData("off the edge")]
+    [InlineData("keeper teleported away")]
+    [InlineData("keeper gone and back")]
+    public void ThePetAlwaysComesBackToItsKeeper(string mishap)
+    {
+        switch (mishap)
+        {
+            case "off the edge":
+                mPet.Transform.Position = new Vector3(40, -30, 40);
+                break;
+            case "keeper teleported away":
+                mKeeper.Position = new Vector3(25, 0, -25);
+                break;
+            case "keeper gone and back":
+                mKeeper.Position = new Vector3(-10, 0, 10);
+                Run(0.5f);
+                mKeeper.SceneObject.SetActive(false);
+                Run(2);
+                mKeeper.SceneObject.SetActive(true);
+                mKeeper.Position = new Vector3(10, 0, -10);
+                break;
+        }
+
+        Run(0.5f);
+        RunUntil(() => CurrentChoice() == "Idle", 40);
+        Assert.InRange(FromKeeper, 0.5f, 4);
+        Assert.InRange(mPet.Transform.Position.Y, -0.01f, 0.3f);
+    }
+
+    [Fact]
+    public void APetInWaterSwimsAndLeavesTheWaterWithItsKeeper()
+    {
+        var water = Add<BoxCollider>("Water");
+        (water.IsTrigger, water.Size) = (true, new Vector3(6, 2, 6));
+        water.SceneObject.Layer = Layers.FromName("Water");
+        water.Transform.Position = new Vector3(-6, 0.5f, 0);
+        mKeeper.Position = new Vector3(-14, 0, 0);
+        RunUntil(() => mPet.IsSwimming(), 10);
+        Assert.Equal("Swim", mPet._IdleAnimName);
+
+        RunUntil(() => CurrentChoice() == "Idle", 20);
+        Assert.Equal(("Idle", false), (mPet._IdleAnimName, mPet.IsSwimming()));
+    }
+
+    /// <summary>
+    /// The pet as the benchmark walks it: round a circle for eight seconds, then standing still for eight. Once
+    /// settled, the median frame allocates nothing and costs a small share of a 60 Hz frame.
+    /// </summary>
+    [Fact]
+    public void AFrameOfFollowingAndIdlingAllocatesNothingOnceSettled()
+    {
+        float time = 0;
+        Walk(16 * 60 * 2);
+        long[] bytes = new long[16 * 60];
+        double[] seconds = new double[bytes.Length];
+        for (int i = 0; i < bytes.Length; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long started = System.Diagnostics.Stopwatch.GetTimestamp();
+            Walk(1);
+            seconds[i] = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Array.Sort(bytes);
+        Array.Sort(seconds);
+        Console.WriteLine($"pet-behaviour-share: {seconds[seconds.Length / 2] / FrameTime:F5}");
+        Assert.Equal(0, bytes[bytes.Length / 2]);
+
+        void Walk(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                time += FrameTime;
+                if (time % 16 < 8)
+                {
+                    (float sin, float cos) = MathF.SinCos(time * 0.3f);
+                    mKeeper.Position = new Vector3(cos * 12, 0, sin * 12);
+                }
+
+                Step();
+            }
+        }
+    }
+
     private string CurrentChoice() =>
         mPet.AIActor!.mFSMCharacter!.mStates![0].GetComponent<AIBehavior_Arbiter>()!.mBestBehavior?.Name ?? "";
 }

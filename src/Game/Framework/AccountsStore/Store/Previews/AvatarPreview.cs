@@ -220,6 +220,7 @@ public class AvatarPreview : Component
         mChanger.ApplySelection(AvatarData.mInstanceInfo, itemData.AssetName, itemData);
         AvatarData.RestoreCurrentPartCheckBundle(mChanger._PrtTypeName);
         mCustomAvatar?.ToAvatarData(AvatarData.mInstanceInfo);
+        SaveBoughtLook();
     }
 
     /// <summary>Leaving the shop: what was only tried on comes off, and the player's own keeper comes back.</summary>
@@ -264,6 +265,19 @@ public class AvatarPreview : Component
         {
             mCustomAvatar.UpdateShaders(shown, null);
             mCustomAvatar.mIsDirty = false;
+        }
+    }
+
+    /// <summary>
+    /// Keeps the bought look at once, as the record stands now: a player who closes the game in the shop still wears
+    /// it next time. Leaving the shop saves it again once the keeper has put it on.
+    /// </summary>
+    private static void SaveBoughtLook()
+    {
+        if (AvatarData.pFetchedFromService && AvatarData.mInstanceInfo.mInstance is { } record)
+        {
+            AvatarService.SetAvatar(record, AvatarData.mInstanceInfo.ServiceEventHandler, null);
+            AvatarData.mInstanceInfo.mSaveCount++;
         }
     }
 
@@ -322,7 +336,7 @@ public class AvatarPreview : Component
         AvatarData.mInstanceInfo.mAvatar = avatarObject;
         if (CurrentPet() is { } pet)
         {
-            mPreviousFollowAvatar = pet.mFollowAvatar;
+            mPreviousFollowAvatar = pet._FollowAvatar;
             pet.SetFollowAvatar(false);
         }
 

@@ -147,7 +147,8 @@ public class PetPreview : Component
         }
 
         string texture = itemData.Texture is { Length: > 0 } textures ? textures[0].TextureName : "";
-        record.SetAccessory(type, type == RaisedPetAccType.Saddle ? itemData.AssetName : "", texture, itemData.ItemID);
+        // A saddle, a hat or a skin is a model or material set of its own, which the record must name to wear it again.
+        record.SetAccessory(type, itemData.AssetName, texture, itemData.ItemID);
         record.SaveData();
         RefreshWorn(record);
         SanctuaryManager.pPendingMMOPetCheck = true;
@@ -235,6 +236,8 @@ public class PetPreview : Component
         RaisedPetData copy = RaisedPetData.CreateCustomizedPetData(current.PetTypeID, current.pStage, current.Geometry, current.Gender, null, true);
         copy.Name = current.Name;
         copy.Accessories = current.Accessories is { } worn ? [.. worn] : null;
+        // The copy wears the pet's own colours, chosen or not.
+        (copy.Colors, copy.Attributes) = (current.Colors is { } colours ? [.. colours] : null, current.Attributes is { } marks ? [.. marks] : null);
         copy.pNoSave = true;
         return copy;
     }

@@ -41,7 +41,10 @@ public sealed class UIJoystick : UI.UI
     /// <summary>The exponent of the response; above 1 gives finer control near the centre.</summary>
     public float _Gain = 1.75f;
 
+    /// <summary>The most that the stick gives across, from 0 to 1.</summary>
     public float _XLimit = 1;
+
+    /// <summary>The most that the stick gives up and down, from 0 to 1.</summary>
     public float _YLimit = 1;
 
     /// <summary>The output.</summary>
@@ -64,7 +67,7 @@ public sealed class UIJoystick : UI.UI
     private bool mIsDraging;
 
     /// <summary>The joystick that started last.</summary>
-    public static UIJoystick? pInstance { get; private set; }
+    public static UIJoystick? pInstance => OneInstance<UIJoystick>.Current;
 
     public bool pIsPressed { get; set; }
 
@@ -152,7 +155,7 @@ public sealed class UIJoystick : UI.UI
         }
 
         KeepAcrossLevels(SceneObject);
-        pInstance = this;
+        OneInstance<UIJoystick>.Take(this);
         base.OnStart();
         Release();
     }

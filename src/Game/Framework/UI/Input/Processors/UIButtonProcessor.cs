@@ -31,7 +31,8 @@ public sealed class UIButtonProcessor(InputInfo info) : InputProcessor
 
     public bool IsButtonDown() => IsDown();
 
-    private void FindPad()
+    /// <summary>Looks the pad up by its object's name, once it is in the level.</summary>
+    public void FindPad()
     {
         SceneObject? padObject = SceneObject.Find(info._UIButtonString);
         if (padObject == null)

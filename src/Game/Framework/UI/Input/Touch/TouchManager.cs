@@ -70,7 +70,7 @@ public sealed class TouchManager : Component
 
     public static event Action<string>? OnGestureEvent;
 
-    public static TouchManager? pInstance { get; private set; }
+    public static TouchManager? pInstance => OneInstance<TouchManager>.Current;
 
     public bool pTouchStartedOnUI { get; set; }
 
@@ -152,18 +152,13 @@ public sealed class TouchManager : Component
 
     protected override void OnCreate()
     {
-        if (pInstance == null)
+        if (!_SingleInstance)
         {
-            pInstance = this;
-            if (_SingleInstance)
-            {
-                KeepAcrossLevels(SceneObject);
-                MobileUtil.AddToPersistentScriptList(this);
-            }
+            OneInstance<TouchManager>.TakeIfFree(this);
         }
-        else if (_SingleInstance)
+        else if (OneInstance<TouchManager>.Claim(this, keepAcrossLevels: true))
         {
-            Destroy(SceneObject);
+            MobileUtil.AddToPersistentScriptList(this);
         }
     }
 

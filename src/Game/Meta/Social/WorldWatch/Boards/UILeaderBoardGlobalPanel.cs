@@ -3,7 +3,7 @@ namespace WQZoo.WorldWatch;
 /// <summary>Every player's relocations.</summary>
 public sealed class UILeaderBoardGlobalPanel : UILeaderBoardPlayersPanel
 {
-    public static UILeaderBoardGlobalPanel pInstance { get; private set; } = null!;
+    public static UILeaderBoardGlobalPanel pInstance => OneInstance<UILeaderBoardGlobalPanel>.Current!;
 
     protected override Enums.leaderboardType BoardType => Enums.leaderboardType.Global;
 
@@ -18,6 +18,6 @@ public sealed class UILeaderBoardGlobalPanel : UILeaderBoardPlayersPanel
     protected override void OnCreate()
     {
         base.OnCreate();
-        pInstance = this;
+        OneInstance<UILeaderBoardGlobalPanel>.Take(this);
     }
 }

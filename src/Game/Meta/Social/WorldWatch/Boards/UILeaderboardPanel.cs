@@ -13,7 +13,7 @@ public sealed class UILeaderboardPanel : UI
     public UILeaderBoardPersonalPanel m_PanelPersonalLeaderBoard = null!;
     public UIWidget m_TxtTotalRelocated = null!;
 
-    public static UILeaderboardPanel pInstance { get; private set; } = null!;
+    public static UILeaderboardPanel pInstance => OneInstance<UILeaderboardPanel>.Current!;
 
     public UILeaderBoardPlayersPanel[] pPlayerBoards => [m_PanelGlobalLeaderBoard, m_PanelFriendLeaderBoard];
 
@@ -37,7 +37,7 @@ public sealed class UILeaderboardPanel : UI
     protected override void OnCreate()
     {
         base.OnCreate();
-        pInstance = this;
+        OneInstance<UILeaderboardPanel>.Take(this);
     }
 
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)

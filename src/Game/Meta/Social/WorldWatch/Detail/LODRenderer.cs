@@ -6,11 +6,11 @@ public sealed class LODRenderer : Component, ILODChangeListener
     public LODGroup lodGroup = new();
     public LODChangeDetector m_LodChangeDetector = null!;
 
-    public static LODRenderer pInstance { get; private set; } = null!;
+    public static LODRenderer pInstance => OneInstance<LODRenderer>.Current!;
 
     public void OnLODChanged(LOD changedToLOD) => lodGroup.SetLOD(changedToLOD);
 
-    protected override void OnCreate() => pInstance = this;
+    protected override void OnCreate() => OneInstance<LODRenderer>.Take(this);
 
     protected override void OnEnable() => m_LodChangeDetector.AddLODChangeListener(this, sendCurrentLODAsChanged: true);
 

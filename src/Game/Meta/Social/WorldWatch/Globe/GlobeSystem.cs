@@ -15,12 +15,15 @@ public sealed class GlobeSystem : Component
     /// <summary>Seconds of each leg of a flight.</summary>
     public float m_DurationToFocusAnimal = 1;
 
+    /// <summary>How fast a pinch or the wheel moves the camera to and from the globe.</summary>
     public float m_CamZoomSpeed = 1;
 
     /// <summary>The camera's nearest and farthest distance along its own z axis.</summary>
     public float m_ZoomValueMin = 2;
 
+    /// <summary>The farthest that the camera goes from the globe.</summary>
     public float m_ZoomValueMax = 5;
+
     public List<GlobeObjectsData> m_ListGlobeObject = [];
     public List<AnimalPositionData> m_AnimMapDataList = [];
 
@@ -42,7 +45,7 @@ public sealed class GlobeSystem : Component
     private Quaternion mLookRotation;
     private float oldDistance;
 
-    public static GlobeSystem pInstance { get; private set; } = null!;
+    public static GlobeSystem pInstance => OneInstance<GlobeSystem>.Current!;
 
     /// <summary>The species last chosen on the globe or in a list; empty for all.</summary>
     public string mCurrAnimalId { get; set; } = "";
@@ -154,7 +157,7 @@ public sealed class GlobeSystem : Component
 
     public void InitAnimalData() => InitGlobeData();
 
-    protected override void OnCreate() => pInstance = this;
+    protected override void OnCreate() => OneInstance<GlobeSystem>.Take(this);
 
     protected override void OnStart()
     {

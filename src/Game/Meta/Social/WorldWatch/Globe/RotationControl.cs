@@ -14,12 +14,17 @@ public sealed class RotationControl : Component, IPressTarget, IDragTarget
     private const float TapSeconds = 0.2f;
 
     public Camera m_globeCamera = null!;
+
+    /// <summary>The southernmost latitude that the globe turns to, in degrees.</summary>
     public float m_minLat = -90;
+
+    /// <summary>The northernmost latitude that the globe turns to, in degrees.</summary>
     public float m_maxLat = 90;
 
     /// <summary>Seconds over which the view eases to a new target.</summary>
     public float m_duration = 2.5f;
 
+    /// <summary>How fast a drag turns the globe; 1 is the usual pace.</summary>
     public float m_speedFactor = 1;
 
     /// <summary>The share of its spin that the globe loses in a second.</summary>

@@ -10,7 +10,7 @@ public sealed class UIBiomePanel : UI
     public UIMissionCard m_PanelGlobalMission = null!;
     public UIMissionCard m_PanelFriendsMission = null!;
 
-    public static UIBiomePanel? pInstance { get; private set; }
+    public static UIBiomePanel? pInstance => OneInstance<UIBiomePanel>.Current;
 
     /// <summary>The next press of the button opens the panel.</summary>
     public bool mshouldBiomePanelOpen { get; private set; } = true;
@@ -33,13 +33,13 @@ public sealed class UIBiomePanel : UI
     protected override void OnCreate()
     {
         base.OnCreate();
-        pInstance ??= this;
+        OneInstance<UIBiomePanel>.TakeIfFree(this);
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        pInstance = pInstance == this ? null : pInstance;
+        OneInstance<UIBiomePanel>.Release(this);
     }
 
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)

@@ -18,7 +18,7 @@ public sealed class UIMissionPanel : UI
     private UserFieldMissionData? mUserMissionData;
     private int mNextMissionUpdateTime;
 
-    public static UIMissionPanel pInstance { get; private set; } = null!;
+    public static UIMissionPanel pInstance => OneInstance<UIMissionPanel>.Current!;
 
     /// <summary>Seconds from the latest answer until the missions are renewed; never less than a short pause.</summary>
     public int pNextMissionUpdateTime => mNextMissionUpdateTime;
@@ -32,7 +32,7 @@ public sealed class UIMissionPanel : UI
     protected override void OnCreate()
     {
         base.OnCreate();
-        pInstance = this;
+        OneInstance<UIMissionPanel>.Take(this);
     }
 
     /// <summary>

@@ -22,7 +22,7 @@ public partial class Hospital : StaticBuilding
     private float mStatusTimer;
     private UIHospital? mUIHospital;
 
-    public static Hospital? pInstance { get; private set; }
+    public static Hospital? pInstance => OneInstance<Hospital>.Current;
 
     /// <summary>Seconds that a first stay takes at the hospital's level.</summary>
     public int pHealingTime { get; private set; }
@@ -122,7 +122,7 @@ public partial class Hospital : StaticBuilding
     protected override void OnCreate()
     {
         base.OnCreate();
-        pInstance = this;
+        OneInstance<Hospital>.Take(this);
     }
 
     /// <summary>Not a routine, since finishing an upgrade stops all of a building's routines.</summary>

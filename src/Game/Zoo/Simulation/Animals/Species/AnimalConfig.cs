@@ -6,6 +6,8 @@ public sealed class AnimalConfig
     public string _AnimalID = "";
     public HabitatComfortRelation _HabitatComfortRelation = new();
     public AnimalSpeciesRank _AnimalSpeciesRank = new();
+
+    /// <summary>Food that one animal eats from its habitat's store each minute.</summary>
     public float _FoodRequiredPerMinute;
 
     /// <summary>Points that the hunger meter loses each minute without food.</summary>
@@ -20,8 +22,13 @@ public sealed class AnimalConfig
     /// <summary>The deck, in the order in which it is won.</summary>
     public List<FunFactCard> _FunFactCards = [];
 
+    /// <summary>The fewest of its kind with which the animal is content in one habitat.</summary>
     public int _MinimumGroupCount;
+
+    /// <summary>The most of its kind with which the animal is content in one habitat.</summary>
     public int _MaximumGroupCount;
+
+    /// <summary>The group size that gives the animal all of its company's comfort.</summary>
     public int _DesiredGroupCount;
 
     /// <summary>
@@ -34,8 +41,13 @@ public sealed class AnimalConfig
     /// <summary>How the close-up frames the animal.</summary>
     public float _DesiredLookAtDistance = 10;
 
+    /// <summary>How high above the animal's feet the close-up looks.</summary>
     public float _DesiredLookAtHeight;
+
+    /// <summary>The close-up's angle above the ground, in degrees.</summary>
     public float _DesiredHeight = 20;
+
+    /// <summary>The close-up's first bearing round the animal, in degrees.</summary>
     public float _DesiredStartAngle;
 
     /// <summary>Seconds between the animal's calls.</summary>

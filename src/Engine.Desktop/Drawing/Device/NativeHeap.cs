@@ -1,0 +1,34 @@
+using System.Runtime.InteropServices;
+
+namespace WildQuarters.Engine.Desktop.Drawing;
+
+/// <summary>
+/// Hands back to the system the memory that the native libraries have freed. The graphics driver and the picture
+/// library free large blocks when a level goes, but the C heap keeps what lies between blocks still in use, and so the
+/// process would stay as large as the largest level it has shown.
+/// </summary>
+internal static partial class NativeHeap
+{
+    private static bool mUnavailable = !OperatingSystem.IsLinux();
+
+    public static void GiveBack()
+    {
+        if (mUnavailable)
+        {
+            return;
+        }
+
+        try
+        {
+            _ = Trim(0);
+        }
+        catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // A C library without it keeps its memory as it sees fit.
+            mUnavailable = true;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint pad);
+}

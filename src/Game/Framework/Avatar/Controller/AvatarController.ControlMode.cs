@@ -1,0 +1,55 @@
+using ZUVoriv.Input;
+
+namespace ZUVoriv.Avatar;
+
+/// <summary>Which input walks the keeper: the player's choice in the settings, once made, over the template's own.</summary>
+public partial class AvatarController
+{
+    public void SetControlMode(AvatarControlMode mode) => _ControlMode = mode;
+
+    /// <summary>
+    /// The player's keeper takes the remembered choice. A player who never chose keeps the template's mode, since the
+    /// stored default would be keys alone and a click on the ground would then walk nobody.
+    /// </summary>
+    private void ApplyControlModePreference()
+    {
+        if (Preferences.Has(AvatarData.PREF_CONTROL_MODE) && Enum.IsDefined((AvatarControlMode)AvatarData.pControlMode)
+            && (AvatarControlMode)AvatarData.pControlMode != AvatarControlMode.NONE)
+        {
+            _ControlMode = (AvatarControlMode)AvatarData.pControlMode;
+        }
+    }
+
+    /// <summary>
+    /// Stores the player's choice and hands it to the keeper now walking, if any. Nothing here stops a keeper: the
+    /// choice is one of keys, clicks or both.
+    /// </summary>
+    public static void ChooseControlMode(AvatarControlMode mode)
+    {
+        if (mode == AvatarControlMode.NONE)
+        {
+            return;
+        }
+
+        AvatarData.pControlMode = (int)mode;
+        Preferences.SetInt(AvatarData.PREF_CONTROL_MODE, (int)mode);
+        if (AvAvatar.pObject != null && AvAvatar.pObject.GetComponent<AvatarController>() is { } controller)
+        {
+            controller.SetControlMode(mode);
+        }
+    }
+
+    /// <summary>
+    /// Clicks alone still need a way to jump and to steer in the air: the jump key jumps, leaving a click path first,
+    /// and in flight the arrows, which the pointer's movement also drives, steer as they do for the keys.
+    /// </summary>
+    private void MouseModeActions()
+    {
+        if (mSpline != null && VTInput.GetButtonDown("Jump"))
+        {
+            ClearSpline();
+        }
+
+        ReadJumpKeys();
+    }
+}

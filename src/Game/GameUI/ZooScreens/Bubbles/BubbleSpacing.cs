@@ -1,0 +1,48 @@
+namespace WQZoo;
+
+/// <summary>
+/// Keeps the zoo's bubbles apart on the screen: each bubble placed in a frame is kept out from under the HUD and from
+/// under those placed before it.
+/// </summary>
+public static class BubbleSpacing
+{
+    /// <summary>How far beyond its face the pointer holds a bubble still, as a share of its width.</summary>
+    public const float ReachShare = 0.3f;
+
+    private static readonly List<Rect> mPlaced = [];
+    private static readonly List<Rect> mAreas = [];
+    private static int mFrame = -1;
+
+    /// <summary>The HUD's pieces, and the bubbles already placed this frame.</summary>
+    public static List<Rect> AreasToAvoid()
+    {
+        StartFrame();
+        mAreas.Clear();
+        mAreas.AddRange(BubbleKeepOut.GetScreenAreas());
+        mAreas.AddRange(mPlaced);
+        return mAreas;
+    }
+
+    /// <summary>Where a bubble was put this frame, in screen pixels, for those that come after it.</summary>
+    public static void Place(Rect bubble)
+    {
+        StartFrame();
+        mPlaced.Add(bubble);
+    }
+
+    /// <summary>The bubble's face with the margin around it in which the pointer holds it still.</summary>
+    public static Rect Reach(Rect face)
+    {
+        float margin = face.Width * ReachShare;
+        return new Rect(face.X - margin, face.Y - margin, face.Width + (2 * margin), face.Height + (2 * margin));
+    }
+
+    private static void StartFrame()
+    {
+        if (mFrame != Time.Frame)
+        {
+            mFrame = Time.Frame;
+            mPlaced.Clear();
+        }
+    }
+}

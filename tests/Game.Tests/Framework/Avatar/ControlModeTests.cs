@@ -1,0 +1,56 @@
+using WildQuarters.Game.Tests.Framework.Avatar;
+using ZUVoriv.Avatar;
+
+namespace WildQuarters.Game.Tests.Screens;
+
+/// <summary>How the player chose to walk the keeper, and what each choice still lets the keeper do.</summary>
+public sealed class ControlModeTests : UITest
+{
+    [Theory]
+    [InlineData(null, AvatarControlMode.BOTH)]
+    [InlineData(AvatarControlMode.KEYBOARD, AvatarControlMode.KEYBOARD)]
+    [InlineData(AvatarControlMode.MOUSE, AvatarControlMode.MOUSE)]
+    public void TheKeeperTakesTheRememberedChoiceAndKeepsItsOwnWithoutOne(AvatarControlMode? chosen, AvatarControlMode expected)
+    {
+        if (chosen is { } mode)
+        {
+            AvatarController.ChooseControlMode(mode);
+        }
+
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
+        Step();
+
+        Assert.Equal(expected, keeper._ControlMode);
+    }
+
+    [Fact]
+    public void ChoosingAgainChangesTheWalkingKeeperAndIsKeptButNeverStopsIt()
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
+        AvatarController.ChooseControlMode(AvatarControlMode.MOUSE);
+        Assert.Equal(AvatarControlMode.MOUSE, keeper._ControlMode);
+
+        AvatarController.ChooseControlMode(AvatarControlMode.NONE);
+        Assert.Equal(AvatarControlMode.MOUSE, keeper._ControlMode);
+        Assert.Equal((int)AvatarControlMode.MOUSE, Preferences.GetInt(AvatarData.PREF_CONTROL_MODE));
+    }
+
+    [Fact]
+    public void WithClicksAloneTheJumpKeyStillJumpsAndTheArrowsDoNotWalk()
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.MOUSE);
+        Step(3);
+
+        Hand.PressKey(Key.Up);
+        Run(0.5f);
+        Assert.True(keeper.Transform.Position.WithY(0).Length() < 0.05f, $"The arrows walked the keeper to {keeper.Transform.Position}.");
+        Hand.ReleaseKey(Key.Up);
+
+        Hand.PressKey(Key.Space);
+        Step(2);
+        Hand.ReleaseKey(Key.Space);
+        Assert.Equal(AvatarState.FALLING, keeper.mState);
+        Run(1.5f);
+        Assert.Equal(AvatarState.IDLE, keeper.mState);
+    }
+}

@@ -1,0 +1,151 @@
+using ZUVoriv.AI;
+using ZUVoriv.Pet;
+using ZUVoriv.User;
+using WQZoo.Lodge;
+
+namespace WildQuarters.Game.Tests.Framework.Pets.Character;
+
+/// <summary>The owl as the game makes it, as the player's current pet with its meters, before a camera.</summary>
+public sealed class PetPlayTests : GameTest
+{
+    private readonly SanctuaryPet mPet;
+    private readonly RaisedPetData mData = new() { PetTypeID = 11, pStage = RaisedPetStage.ADULT, Gender = Gender.Female, pNoSave = true };
+
+    public PetPlayTests()
+        : base(options => options with { ContentFolder = GameContent })
+    {
+        var settings = Add<SanctuaryData>("PfSanctuaryData");
+        settings._Settings.Add(new SanctuaryPetTypeSettings
+        {
+            _Name = "Default",
+            _UpdateFrequency = 1000,
+            _Meters = [new() { _Type = SanctuaryPetMeterType.HAPPINESS, _DecreaseRate = 0 }, new() { _Type = SanctuaryPetMeterType.ENERGY, _DecreaseRate = 0 }],
+            _ActionMeterData =
+            [
+                new() { _ID = PetActions.BRUSH, _MeterType = SanctuaryPetMeterType.HAPPINESS, _Delta = 10 },
+                new() { _ID = PetActions.TOW, _MeterType = SanctuaryPetMeterType.HAPPINESS, _Delta = 15 },
+                new() { _ID = PetActions.EAT, _MeterType = SanctuaryPetMeterType.ENERGY, _Delta = 10 },
+            ],
+        });
+        settings._PetTypes.Add(new SanctuaryPetTypeInfo { _Name = "EagleOwl", _TypeID = 11, _Settings = "Default", _AgeData = [.. Enumerable.Range(0, 5).Select(_ => new PetAgeData())] });
+        Add<BoxCollider>("Ground").Size = new Vector3(40, 0.2f, 40);
+        var camera = Add<Camera>("Camera");
+        camera.SceneObject.Tag = Camera.MainTag;
+        camera.Transform.SetPose(new Vector3(0, 2.5f, -5), Quaternion.Euler(15, 0, 0));
+        Step();
+
+        SceneObject owl = EngineObject.Instantiate(LoadGameBundle("data/pets").Get<SceneObject>("PfEagleOwlAdultFemale")!);
+        owl.Transform.Rotation = Quaternion.Euler(0, 180, 0);
+        mPet = owl.GetComponent<SanctuaryPet>()!;
+        mPet.Init(mData, false);
+        SanctuaryManager.pCurPetInstance = mPet;
+        mPet.AIActor!.SetState(AISanctuaryPetFSM.NORMAL);
+        mPet.SetMeter(SanctuaryPetMeterType.HAPPINESS, 50, true);
+        mPet.SetMeter(SanctuaryPetMeterType.ENERGY, 50, true);
+        Run(0.5f);
+    }
+
+    public override void Dispose()
+    {
+        SanctuaryManager.pCurPetInstance = null;
+        base.Dispose();
+    }
+
+    private float Happiness => mPet.GetMeterValue(SanctuaryPetMeterType.HAPPINESS);
+
+    private void PressOn(Vector3 world)
+    {
+        Vector3 screen = Camera.Main!.WorldToScreen(world);
+        Handheld.Current.MovePointer(new Vector2(screen.X, screen.Y));
+        Handheld.Current.PressPointer();
+    }
+
+    [Fact]
+    public void HoldingThePointerOnItsHeadPetsItForFourSecondsAtATimeAndEachWholeStrokeMakesItHappier()
+    {
+        mPet.SetCanBePetted(true);
+        Step();
+        PressOn(mPet.mPettingBones![0]!.Transform.Position);
+        Step(2);
+        Assert.Equal((Character_State.petting, "PettingHead"), (mPet.GetState(), mPet.mPettingPartName));
+
+        Run(3.5f);
+        Assert.Equal(50, Happiness);
+        Run(1f);
+        Assert.Equal(60, Happiness);
+
+        Handheld.Current.ReleasePointer();
+        Run(1f);
+        Assert.Equal(Character_State.idle, mPet.GetState());
+        Assert.InRange(Happiness, 60, 70);
+    }
+
+    [Fact]
+    public void LettingGoBeforeTheStrokeEndsCountsForNothing()
+    {
+        mPet.SetCanBePetted(true);
+        Step();
+        PressOn(mPet.mPettingBones![1]!.Transform.Position);
+        Run(2);
+        Handheld.Current.ReleasePointer();
+        Run(1);
+        Assert.Equal((Character_State.idle, 50f), (mPet.GetState(), Happiness));
+    }
+
+    /// <summary>Eating is an action whose clip decides its end; a pet whose actions were all taken for tugging ate for ever.</summary>
+    [Fact]
+    public void AFishFromTheBucketIsEatenForAsLongAsTheEatingClipPlaysAndThenIsGone()
+    {
+        var fish = new SceneObject("Fish");
+        fish.SetActive(false);
+        var bucket = Add<PlayFishBucket>("Bucket");
+        bucket._Fish = fish;
+        bucket.OnActivate();
+        Run(1);
+        Assert.Equal((Character_State.action, AISanctuaryPetFSM.PET_PLAY, 60f), (mPet.GetState(), mPet.AIActor!._State, mPet.GetMeterValue(SanctuaryPetMeterType.ENERGY)));
+        Assert.True(SceneObject.Find("Fish") != null);
+
+        RunUntil(() => mPet.GetState() == Character_State.idle, 5);
+        Step();
+        Assert.Equal(AISanctuaryPetFSM.NORMAL, mPet.AIActor._State);
+        Assert.True(SceneObject.Find("Fish") == null);
+    }
+
+    [Theory]
+    [InlineData(2.8f, 50)]
+    [InlineData(3.3f, 65)]
+    public void ATugToyCountsAsPlayOnlyAfterThreeSecondsOfTugging(float seconds, float happiness)
+    {
+        mPet.SetCanBePetted(true);
+        var toy = new SceneObject("Rope");
+        toy.AddComponent<SphereCollider>().Radius = 0.3f;
+        Assert.True(mPet.SetTOW(toy.Transform));
+        Step();
+
+        PressOn(toy.Transform.Position);
+        Run(seconds);
+        Handheld.Current.ReleasePointer();
+        Run(0.5f);
+        Assert.True(toy != null);
+        Run(2);
+
+        Assert.True(toy == null);
+        Assert.Equal(happiness, Happiness);
+    }
+
+    [Fact]
+    public void AToyNobodyTugsIsDroppedAfterTenSecondsAndAnAngryPetWillNotTakeOne()
+    {
+        var toy = new SceneObject("Rope");
+        mPet.SetTOW(toy.Transform);
+        Run(9.5f);
+        Assert.Same(toy.Transform, mPet.mTOWObj);
+        Run(1);
+        Assert.Equal((true, 50f), (toy == null, Happiness));
+
+        mPet.SetMood(Character_Mood.angry, true);
+        var refused = new SceneObject("Rope");
+        Assert.False(mPet.SetTOW(refused.Transform));
+        Assert.Null(mPet.mTOWObj);
+    }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using WildQuarters.Driver;
+
+namespace WildQuarters.Journeys;
+
+/// <summary>Gear from the lodge's shop on the keeper in the yard: a flight suit to glide in, trainers to run in.</summary>
+public sealed class KeeperGearJourney : LodgeKeeperJourney
+{
+    private const string Keeper = "$PfAvatar.AvatarController";
+
+    [Fact]
+    public void InAFlightSuitTheKeeperSoarsFromTheWindGlidesDownLandsAndTakesTheSuitOff()
+    {
+        Player.OpenTheShopWithCoins(300);
+        Player.BuyAndWear("Looks", "Sky Flight Suit");
+        Player.LeaveTheShop();
+        Assert.True(Player.Get<bool>($"{Keeper}.IsFlightSuitEquipped()"), "The keeper wears the suit it bought.");
+        Assert.False(Player.Sees("BtnSoar"), "Soar waits for a fall.");
+
+        // The whirl of wind over the fan lifts the keeper high over the yard, where Soar is offered.
+        Player.OpenConsole(Password);
+        Player.CloseConsole();
+        Vector3 wind = Player.PositionOf("Updraft");
+        Player.TypeInConsole(FormattableString.Invariant($"TeleportAvatarPosition {wind.X},0,{wind.Z}"));
+        Player.See("BtnSoar", 15);
+        Player.Wait(2);
+        Assert.True(Player.KeeperPosition().Y > 8, $"The wind lifts the keeper high, to {Player.KeeperPosition()}.");
+        Shot("soar");
+        Player.Click("BtnSoar");
+        Player.WaitUntil("AvAvatar.pSubState", "GLIDING", 5);
+        Assert.True(Player.Get<bool>($"{Keeper}._FlightSuitWings.SceneObject.ActiveSelf"), "The suit's wings open.");
+        Shot("glide");
+
+        // The glide sinks to the lawn and lands, and the suit can be taken off for a while after.
+        Player.WaitUntil("AvAvatar.pSubState", "NORMAL", 30);
+        Vector3 landed = Player.KeeperPosition();
+        Assert.True(Vector2.Distance(new Vector2(landed.X, landed.Z), new Vector2(wind.X, wind.Z)) > 3, $"The glide sails away from the wind, to {landed}.");
+        Player.See("BtnRemove", 5);
+        Assert.False(Player.Sees("BtnSoar"), "Soar is gone once the keeper has landed.");
+        Player.Wait(6);
+        Shot("remove");
+        Player.Click("BtnRemove");
+        Player.SeeGone("BtnRemove");
+        Player.WaitUntil($"{Keeper}.IsFlightSuitEquipped()", false, 10);
+        Assert.False(Player.Get<bool>($"{Keeper}._FlightSuitWings.SceneObject.ActiveSelf"), "The wings fold away with the suit.");
+    }
+
+    [Fact]
+    public void ZoomyTrainersFromTheShopMakeTheKeeperRunVisiblyFaster()
+    {
+        float before = DashFromTheSpot();
+        Player.LeaveLodge();
+        Player.OpenLodge();
+        Player.WaitForKeeper();
+        Player.OpenTheShopWithCoins(300);
+        Player.BuyAndWear("Clothes", "Zoomy Trainers");
+        Player.LeaveTheShop();
+
+        float after = DashFromTheSpot();
+        Shot("trainers");
+        Assert.True(after > before * 1.4f, $"In the trainers the keeper ran {after}, against {before} before.");
+    }
+
+    [Fact]
+    public void WithClicksChosenInTheSettingsTheKeysNoLongerWalkButJumpAndAClickStillWalks()
+    {
+        Player.LeaveLodge();
+        Player.ChooseKeeperControls("BtnClicks");
+        Player.OpenLodge();
+        Player.WaitForKeeper();
+
+        Vector3 start = Player.KeeperPosition();
+        Player.Walk("W", 0.8f);
+        Assert.True(Vector3.Distance(start, Player.KeeperPosition()) < 0.2f, $"The arrows walked the keeper to {Player.KeeperPosition()}.");
+        Player.Jump();
+        Player.WaitUntil("AvAvatar.pState", "FALLING", 2);
+        Player.WaitUntil("AvAvatar.pState", "IDLE", 4);
+
+        Player.ClickGround(start.X + 1, start.Z + 4);
+        Player.WaitForKeeperNear(new Vector3(start.X + 1, 0, start.Z + 4), 0.8f);
+    }
+
+    /// <summary>How far the keeper runs in a moment from its spot, where it comes into the yard facing the cottage.</summary>
+    private float DashFromTheSpot()
+    {
+        Vector3 start = Player.KeeperPosition();
+        Player.Walk("W", 0.6f);
+        Player.WaitUntil("AvAvatar.pState", "IDLE", 3);
+        return Vector3.Distance(start, Player.KeeperPosition());
+    }
+}

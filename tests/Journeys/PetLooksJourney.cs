@@ -1,0 +1,137 @@
+using WildQuarters.Driver;
+
+namespace WildQuarters.Journeys;
+
+/// <summary>Dressing the keeper's owl: a hat, a saddle, a skin and colours, kept after a restart and as it grows.</summary>
+public sealed class PetLooksJourney : IDisposable
+{
+    private const string Pet = Pets.Pet;
+    private const string Record = Pets.Record;
+    private const string Purple = "Color { R = 0.419";
+    private const string Portrait = $"${Pets.Meter}/DragonPic/Icon.RawImage.Texture";
+
+    private readonly Player mPlayer = new(new PlayerOptions { HasWindow = Shots != null });
+
+    public PetLooksJourney() => mPlayer.ArriveAsNewPlayer();
+
+    /// <summary>Where screenshots go when they are wanted, to look at the owl as it is dressed.</summary>
+    private static string? Shots => Environment.GetEnvironmentVariable("PET_SHOTS");
+
+    public void Dispose() => mPlayer.Dispose();
+
+    [Fact]
+    public void AHatASaddleASkinAndColoursChangeTheOwlAndStayWithItAfterARestartAndAsItGrows()
+    {
+        mPlayer.WelcomeThePet("Hoot");
+        mPlayer.Console("Pet age 3");
+        mPlayer.WaitUntil($"{Pet}.pAge", 3);
+        Assert.StartsWith("PetPicture-Hoot", mPlayer.Get(Portrait), StringComparison.Ordinal);
+        string portrait = mPlayer.Get($"{Portrait}.GetHashCode()");
+        mPlayer.Get("Money.Init()");
+        mPlayer.WaitUntil("Money.pIsReady", true);
+        mPlayer.Get("Money.AddMoney(1000, true)");
+        mPlayer.WaitUntil("Money.pGameCurrency", 1000);
+        foreach (int item in new[] { 21010, 21501, 21601 })
+        {
+            mPlayer.Get($"CommonInventoryData.pInstance.AddPurchaseItem({item}, 1)");
+        }
+
+        mPlayer.Get("CommonInventoryData.pInstance.DoPurchase(1, 93, null)");
+        mPlayer.WaitUntil("CommonInventoryData.pInstance.FindItem(21601).Quantity", 1);
+        Assert.True(mPlayer.Get<bool>($"{Pet}.SetAccessory(21010)"));
+        Assert.True(mPlayer.Get<bool>($"{Pet}.SetAccessory(21501)"));
+        mPlayer.See("PfEagleOwlAdult*/Head/PfPetHatCrown");
+        mPlayer.See("PfEagleOwlAdult*/PfPetSaddle");
+        Assert.StartsWith("Color { R = 0.658", mPlayer.PetBodyColour("_PrimaryColor"), StringComparison.Ordinal);
+
+        // A skin brings its own colours, and its sparkles over the head.
+        Assert.True(mPlayer.Get<bool>($"{Pet}.SetAccessory(21601)"));
+        mPlayer.WaitUntil($"{Pet}.mSkinApplied", "PfPetSkinStarry(Clone)");
+        mPlayer.See("PfEagleOwlAdult*/Head/PfPetSkinSparkles");
+        Assert.StartsWith("Color { R = 0.227", mPlayer.PetBodyColour("_PrimaryColor"), StringComparison.Ordinal);
+        Shot("starry");
+
+        // Colours chosen on the dressing screen fill the coat and the wing tips over the skin's.
+        mPlayer.OpenPetDressUp();
+        mPlayer.ChoosePetColour("Coat", "6b4fd8");
+        mPlayer.ChoosePetColour("Wings", "ffd23f");
+        Assert.StartsWith(Purple, mPlayer.PetBodyColour("_PrimaryColor"), StringComparison.Ordinal);
+        Assert.StartsWith("Color { R = 1, G = 0.823", mPlayer.PetBodyColour("_SecondaryColor"), StringComparison.Ordinal);
+        Shot("purple");
+        mPlayer.Wait(0.5f);
+        Assert.NotEqual(portrait, mPlayer.Get($"{Portrait}.GetHashCode()"));
+        mPlayer.Click($"{PetLooks.Screen}/BtnDone");
+        mPlayer.WaitUntil($"{Record}.mIsDirty", false);
+
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        mPlayer.OpenLodge();
+        mPlayer.WaitUntil($"{Pet}.pAge", 3);
+        mPlayer.See("PfEagleOwlAdult*/Head/PfPetHatCrown");
+        mPlayer.See("PfEagleOwlAdult*/PfPetSaddle");
+        mPlayer.WaitUntil($"{Pet}.mSkinApplied", "PfPetSkinStarry(Clone)");
+        Assert.StartsWith(Purple, mPlayer.PetBodyColour("_PrimaryColor"), StringComparison.Ordinal);
+
+        // The grown owl keeps its hat, skin and colours.
+        mPlayer.Console("Pet age 4");
+        mPlayer.WaitUntil($"{Pet}.pAge", 4);
+        mPlayer.See("PfEagleOwlTitan*/Head/PfPetHatCrown");
+        mPlayer.See("PfEagleOwlTitan*/Head/PfPetSkinSparkles");
+        Assert.StartsWith(Purple, mPlayer.PetBodyColour("_PrimaryColor"), StringComparison.Ordinal);
+        Shot("titan");
+
+        // Its own feathers again: the skin's, then, with the skin off, the titan's rather than the grown owl's.
+        mPlayer.OpenPetDressUp();
+        mPlayer.Click($"{PetLooks.Screen}/BtnOwnColors");
+        Assert.StartsWith("Color { R = 0.227", mPlayer.PetBodyColour("_PrimaryColor"), StringComparison.Ordinal);
+        mPlayer.Click($"{PetLooks.Screen}/BtnHatOff");
+        mPlayer.SeeGone("PfEagleOwlTitan*/Head/PfPetHatCrown");
+        mPlayer.Click($"{PetLooks.Screen}/BtnDone");
+        mPlayer.Get($"{Pet}.RemoveAccessory(Materials)");
+        mPlayer.WaitUntil($"{Pet}.mSkinApplied", "");
+        mPlayer.SeeGone("PfEagleOwlTitan*/Head/PfPetSkinSparkles");
+        Assert.StartsWith("Color { R = 0.549", mPlayer.PetBodyColour("_PrimaryColor"), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AHatIsTriedOnInTheShopAndTheBoughtOneIsWornAtHome()
+    {
+        const string Shown = "$Preview.PetPreview.pPreviewPet";
+        mPlayer.WelcomeThePet("Pip");
+
+        // A very happy owl has hearts over its head; one that is not has none.
+        const string Hearts = "PfEagleOwlBaby*/Head/PfPetMoodHearts";
+        mPlayer.See(Hearts);
+        mPlayer.Console("Pet empty");
+        mPlayer.SeeGone(Hearts);
+        mPlayer.Console("Pet full");
+        mPlayer.See(Hearts);
+        mPlayer.WalkToTheShop();
+        mPlayer.WaitUntil("Levels.Active.Name", "StoreScene", Arrival.Patience);
+        mPlayer.WaitUntil("Money.pIsReady", true, Arrival.Patience);
+        mPlayer.Get("Money.AddMoney(500,true)");
+        mPlayer.Click("Tabs/PetGear");
+        mPlayer.Click("Items/'Party Hat'");
+        mPlayer.WaitUntil($"{Shown}.SceneObject", mPlayer.Get("$Preview.PetPreview.pCurrentPet.SceneObject"), Arrival.Patience);
+        mPlayer.WaitUntil("$PfPetHatParty.Transform.Parent.Name", "Head");
+        Shot("shop-hat");
+        mPlayer.Click("Preview/BtnBuy");
+        mPlayer.Click("BuyPopup/BtnBuy");
+        mPlayer.See("SyncPopup/BtnContinue", Arrival.Patience);
+        mPlayer.Click("SyncPopup/BtnContinue");
+        Assert.Equal("RS_DATA/pets/PfPetHatParty&21500", mPlayer.Get($"{Record}.Accessories[0].Geometry"));
+
+        mPlayer.Click("BtnCloseShop");
+        mPlayer.WaitUntil("Levels.Active.Name", "Lodge", Arrival.Patience);
+        mPlayer.See("PfEagleOwlBaby*/Head/PfPetHatParty", Arrival.Patience);
+        Shot("home-hat");
+    }
+
+    private void Shot(string name)
+    {
+        if (Shots is { } folder)
+        {
+            mPlayer.Do($"shot {Path.Combine(folder, name + ".png")}");
+        }
+    }
+}

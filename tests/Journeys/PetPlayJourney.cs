@@ -1,0 +1,172 @@
+using System.Numerics;
+using WildQuarters.Driver;
+
+namespace WildQuarters.Journeys;
+
+/// <summary>
+/// Playing with the pet in the lodge's yard: it goes round what stands in its way and flies up to what it cannot walk
+/// to, is stroked, tugs and eats, grows, and whatever befalls its keeper it comes back.
+/// </summary>
+public sealed class PetPlayJourney : IDisposable
+{
+    private const string Password = "open sesame";
+    private const string PasswordDigest = "54ef36ec71201fdf9d1423fd26f97f6b";
+
+    private readonly string mFolder = Directory.CreateTempSubdirectory("wq-pet-play-").FullName;
+    private readonly Player mPlayer;
+
+    public PetPlayJourney()
+    {
+        File.WriteAllText(Path.Combine(mFolder, "settings.json"), $$"""{ "ConsolePasswordDigest": "{{PasswordDigest}}" }""");
+        mPlayer = new Player(new PlayerOptions { DataFolder = mFolder, HasWindow = true });
+    }
+
+    /// <summary>Where screenshots go when they are wanted, to look at the pet as it is played with.</summary>
+    private static string? Shots => Environment.GetEnvironmentVariable("PET_SHOTS");
+
+    public void Dispose()
+    {
+        mPlayer.Dispose();
+        Directory.Delete(mFolder, recursive: true);
+    }
+
+    [Fact]
+    public void TheOwletGoesRoundTheCrateAndIsStrokedTuggedAndFedAndItsMetersMove()
+    {
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.WelcomeThePet("Hoot");
+        mPlayer.WaitForKeeper();
+
+        // The keeper walks back past the crate, and then ahead again round it: the pet's way goes round it each time.
+        Vector3 crate = mPlayer.PositionOf("PlayCrate");
+        mPlayer.Walk("S", 1.2f);
+        WatchThePetKeepOutOf(crate, 4);
+        Assert.True(Distance2D(mPlayer.PetPosition(), mPlayer.KeeperPosition()) < 4, $"The pet at {mPlayer.PetPosition()} did not come past the crate.");
+
+        mPlayer.Walk("W", 1.2f);
+        WatchThePetKeepOutOf(crate, 4);
+        Assert.True(Distance2D(mPlayer.PetPosition(), mPlayer.KeeperPosition()) < 4, $"The pet at {mPlayer.PetPosition()} did not come back past the crate.");
+        mPlayer.WaitForPetIdle(0, 20);
+        Shot("crate");
+
+        // A new pet's meters are full; these leave it room to gain.
+        mPlayer.Console("Pet happy 40");
+        mPlayer.Console("Pet energy 40");
+        float happiness = mPlayer.PetHappiness();
+        mPlayer.StrokeThePet(4.5f);
+        Assert.True(mPlayer.PetHappiness() > happiness, $"Four seconds of stroking left happiness at {mPlayer.PetHappiness()}.");
+
+        happiness = mPlayer.PetHappiness();
+        mPlayer.TugTheRope(3.5f);
+        mPlayer.WaitUntil($"{Pets.Pet}.mTOWObj", "null", 10);
+        Assert.True(mPlayer.PetHappiness() > happiness, $"Tugging left happiness at {mPlayer.PetHappiness()}.");
+
+        Shot("tugged");
+        float energy = mPlayer.PetEnergy();
+        mPlayer.FeedAFish();
+        Assert.True(mPlayer.PetEnergy() > energy, $"A fish left energy at {mPlayer.PetEnergy()}.");
+        mPlayer.WaitUntil($"{Pets.Pet}.AIActor._State", "NORMAL", 5);
+    }
+
+    /// <summary>The deck beyond the bog is ground the pet cannot walk to: it flies up beside the keeper, and back.</summary>
+    [Fact]
+    public void TheOwletFliesUpToTheKeeperOnTheDeckAndComesBackWhereverTheKeeperGoes()
+    {
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.WelcomeThePet("Hoot");
+        mPlayer.WaitForKeeper();
+        mPlayer.OpenConsole(Password);
+        mPlayer.CloseConsole();
+
+        mPlayer.TypeInConsole("TeleportAvatarPosition 7,1.6,-14");
+        WaitForThePetBeside("on the deck", 30);
+        Shot("deck");
+
+        // Far off at the post, then swimming in the pond, then back on the lawn: the pet never stays behind.
+        mPlayer.TypeInConsole("TeleportAvatarPosition -14,0,-12");
+        WaitForThePetBeside("at the far post", 30);
+        mPlayer.TypeInConsole("TeleportAvatarPosition -9,1,-8");
+        mPlayer.WaitUntil("AvAvatar.pSubState", "SWIMMING", 5);
+        mPlayer.Wait(4);
+        Shot("pond");
+        mPlayer.TypeInConsole("TeleportAvatarPosition -2,0,1");
+        WaitForThePetBeside("back at its spot", 30);
+        Shot("back");
+    }
+
+    /// <summary>A pet that grows is a new model: it still follows, is still stroked, and still wears its saddle.</summary>
+    [Fact]
+    public void AGrownOwlKeepsItsSaddleAndItsWays()
+    {
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.WelcomeThePet("Sky");
+        mPlayer.WaitForKeeper();
+        mPlayer.Console("Pet age 3");
+        mPlayer.WaitUntil($"{Pets.Pet}.pAge", 3);
+        mPlayer.Get("Money.Init()");
+        mPlayer.WaitUntil("Money.pIsReady", true);
+        mPlayer.Get("Money.AddMoney(400, true)");
+        mPlayer.WaitUntil("Money.pGameCurrency", 400);
+        mPlayer.Get("CommonInventoryData.pInstance.AddPurchaseItem(21010, 1)");
+        mPlayer.Get("CommonInventoryData.pInstance.DoPurchase(1, 93, null)");
+        mPlayer.WaitUntil("CommonInventoryData.pInstance.FindItem(21010).Quantity", 1);
+        Assert.True(mPlayer.Get<bool>($"{Pets.Pet}.SetAccessory(21010)"));
+
+        mPlayer.Console("Pet age 4");
+        mPlayer.WaitUntil($"{Pets.Pet}.pAge", 4);
+        mPlayer.See("PfEagleOwlTitan*/PfPetSaddle*");
+        WaitForThePetBeside("once grown", 20);
+        Vector3 grown = mPlayer.PetPosition();
+        mPlayer.Walk("W", 1.5f);
+        WaitForThePetBeside("after the keeper walked on", 20);
+        Assert.True(Vector3.Distance(mPlayer.PetPosition(), grown) > 1, "The grown owl no longer follows its keeper.");
+
+        mPlayer.Console("Pet happy 40");
+        mPlayer.WaitForPetIdle(0, 20);
+        mPlayer.StrokeThePet(4.5f);
+        Shot("titan");
+        Assert.True(mPlayer.PetHappiness() > 40, $"The grown owl was not stroked: happiness is {mPlayer.PetHappiness()}.");
+    }
+
+    private const string Choice = "$FSM_PetState/Normal.AIBehavior_Arbiter.mBestBehavior.Name";
+    private const string Navigation = "$FSM_PetState/Normal/Follow/Go.AIBehavior_NavigateTo.mNavigationState";
+
+    /// <summary>Waits until the pet has come to rest beside the keeper, at the keeper's height.</summary>
+    private void WaitForThePetBeside(string where, float seconds)
+    {
+        for (float waited = 0; waited < seconds; waited += 0.5f)
+        {
+            Vector3 pet = mPlayer.PetPosition(), keeper = mPlayer.KeeperPosition();
+            if (Distance2D(pet, keeper) < 5 && MathF.Abs(pet.Y - keeper.Y) < 0.5f && mPlayer.Get(Choice) == "Idle")
+            {
+                return;
+            }
+
+            mPlayer.Wait(0.5f);
+        }
+
+        Shot("stuck");
+        Assert.Fail($"The pet at {mPlayer.PetPosition()} did not come to the keeper at {mPlayer.KeeperPosition()} {where}: it chose {mPlayer.Get(Choice)}, navigating by {mPlayer.Get(Navigation)}.");
+    }
+
+    private void Shot(string name)
+    {
+        if (Shots != null)
+        {
+            Directory.CreateDirectory(Shots);
+            mPlayer.Do($"shot {Path.Combine(Shots, "pet-" + name + ".png")}");
+        }
+    }
+
+    private void WatchThePetKeepOutOf(Vector3 crate, float seconds)
+    {
+        for (float waited = 0; waited < seconds; waited += 0.25f)
+        {
+            mPlayer.Wait(0.25f);
+            Vector3 at = mPlayer.PetPosition();
+            Assert.False(MathF.Abs(at.X - crate.X) < 0.8f && MathF.Abs(at.Z - crate.Z) < 0.8f, $"The pet went through the crate at {at}.");
+        }
+    }
+
+    private static float Distance2D(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
+}

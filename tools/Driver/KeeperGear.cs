@@ -1,0 +1,64 @@
+namespace WildQuarters.Driver;
+
+/// <summary>The steps that dress the keeper in gear from the lodge's shop, and that choose how it is walked.</summary>
+public static class KeeperGear
+{
+    extension(Player player)
+    {
+        /// <summary>Walks to the shop's counter, opens the shop and gives the player coins to spend there.</summary>
+        public void OpenTheShopWithCoins(int coins)
+        {
+            player.WalkToTheShop();
+            player.WaitUntil("Levels.Active.Name", "StoreScene", Arrival.Patience);
+            player.See("Items/'Sun Hat'", Arrival.Patience);
+            player.WaitUntil("Money.pIsReady", true, Arrival.Patience);
+            player.Get($"Money.AddMoney({coins},true)");
+        }
+
+        /// <summary>Buys one of a thing shown under the tab, which the keeper then wears.</summary>
+        public void BuyAndWear(string tab, string item)
+        {
+            player.Click($"Tabs/{tab}");
+            player.Click($"Items/'{item}'");
+            player.Click("Preview/BtnBuy");
+            player.Click("BuyPopup/BtnBuy");
+            player.See("SyncPopup/BtnContinue", Arrival.Patience);
+            player.Click("SyncPopup/BtnContinue");
+        }
+
+        /// <summary>Closes the shop and waits for the keeper back in the yard.</summary>
+        public void LeaveTheShop()
+        {
+            player.Click("BtnCloseShop");
+            player.WaitForLodge();
+            player.WaitForKeeper();
+        }
+
+        /// <summary>Waits until the path leads to something, as a thing the keeper has just been given.</summary>
+        public void WaitUntilSet(string path, float seconds = 10)
+        {
+            for (float waited = 0; waited < seconds; waited += 0.25f)
+            {
+                if (player.Get(path) != "null")
+                {
+                    return;
+                }
+
+                player.Wait(0.25f);
+            }
+
+            throw new JourneyException($"After {seconds} s, {path} is still not set.");
+        }
+
+        /// <summary>Picks, in the profile's settings, how the keeper is walked, and goes back to the zoo.</summary>
+        public void ChooseKeeperControls(string choice)
+        {
+            player.Click("BtnProfile");
+            player.Click("TabSettings");
+            player.Click("TabControls");
+            player.Click($"ControlsPage/{choice}");
+            player.Key("Escape");
+            player.WaitForZoo();
+        }
+    }
+}

@@ -1,0 +1,87 @@
+namespace WildQuarters.Driver;
+
+/// <summary>
+/// What a journey reads of the game, and the few grants that set a scene up, typed, so that the game's member names
+/// stand in one place.
+/// </summary>
+public static class Readings
+{
+    private const string LevelPath = "Levels.Active.Name";
+    private const string AnimalsPath = "Animal.pAll.Count";
+    private const string PursePath = "Money.pGameCurrency";
+    private const string UnsettledPath = "PretendAppStore.Current.Unsettled.Count";
+
+    extension(Player player)
+    {
+        /// <summary>The name of the level that is playing.</summary>
+        public string Level => player.Get(LevelPath);
+
+        /// <summary>The backend's id of whoever is logged in; empty before the login.</summary>
+        public string PlayerId => player.Get("PlayerInfo.pPlayerId");
+
+        public int AnimalCount => player.Get<int>(AnimalsPath);
+
+        /// <summary>How comfortable the zoo's first animal is, out of 100.</summary>
+        public int FirstAnimalComfort => player.Get<int>("Animal.pAll[0].pComfort");
+
+        public int HabitatCount => player.Get<int>("Habitat.pAllHabitats.Count");
+
+        /// <summary>The web services' purse, which is not the zoo's own coins.</summary>
+        public int PurseCoins => player.Get<int>(PursePath);
+
+        /// <summary>Purchases of the pretend app store that the game has yet to settle.</summary>
+        public int UnsettledPurchases => player.Get<int>(UnsettledPath);
+
+        /// <summary>The window's size, as "width, height".</summary>
+        public string ScreenSize => player.Get("Screen.Size");
+
+        /// <summary>The object that stands for the keeper.</summary>
+        public string KeeperObject => player.Get("AvAvatar.mObject.Name");
+
+        /// <summary>A balance of the zoo: "ZC" coins, "CC" gems, "FI" food; 0 for one the player never had.</summary>
+        public int Balance(string code) => player.Get<int>($"PlayerInfo.GetCurrency({code})");
+
+        public void AwaitLevel(string name, float within = 30) => player.WaitUntil(LevelPath, name, within);
+
+        public void AwaitBalance(string code, int amount, float within = 30) =>
+            player.WaitUntil($"PlayerInfo.GetCurrency({code})", amount, within);
+
+        public void AwaitAnimalCount(int count, float within = 30) => player.WaitUntil(AnimalsPath, count, within);
+
+        /// <summary>Waits until the zoo's first animal stands in a habitat, out of its crate.</summary>
+        public void AwaitFirstAnimalPlaced(float within = 30) => player.WaitUntil("Animal.pAll[0].IsPlaced", true, within);
+
+        public void AwaitFirstAnimalComfort(int comfort, float within = 30) =>
+            player.WaitUntil("Animal.pAll[0].pComfort", comfort, within);
+
+        public void AwaitPurse(float within = 30) => player.WaitUntil("Money.pIsReady", true, within);
+
+        public void AwaitPurseCoins(int amount, float within = 30) => player.WaitUntil(PursePath, amount, within);
+
+        public void AwaitPurchasesSettled(float within = 30) => player.WaitUntil(UnsettledPath, 0, within);
+
+        /// <summary>Waits for the product's settings, which come before the login.</summary>
+        public void AwaitProductConfig(float within = 30) => player.WaitUntil("ProductConfig.pIsReady", true, within);
+
+        public void AwaitKeeperState(string state, float within = 30) => player.WaitUntil("AvAvatar.pState", state, within);
+
+        public void AwaitKeeperSubState(string state, float within = 30) =>
+            player.WaitUntil("AvAvatar.pSubState", state, within);
+
+        public void AwaitKeeperObject(string name, float within = 30) =>
+            player.WaitUntil("AvAvatar.mObject.Name", name, within);
+
+        /// <summary>Marks a guide's slides as seen, so that they do not open by themselves.</summary>
+        public void MarkTutorialSeen(string topic) => player.Get($"UITutorialWindow.SaveTutorial({topic}, null, null)");
+
+        /// <summary>Gives the player rank points, as a quest would, with the rank-up that they bring.</summary>
+        public void GrantRank(int points) => player.Get($"RankManager.UpdatePlayerXP(ZuvER, {points}, Journey, true)");
+
+        /// <summary>Adds to a balance of the zoo on the server, as a reward would.</summary>
+        public void GrantBalance(string code, int amount) =>
+            player.Get($"CurrencyServices.UpdatePlayerVirtualCurrency({amount}, {code}, Add, null)");
+
+        /// <summary>Adds coins to the web services' purse, on the server too.</summary>
+        public void GrantPurseCoins(int amount) => player.Get($"Money.AddMoney({amount},true)");
+    }
+}
