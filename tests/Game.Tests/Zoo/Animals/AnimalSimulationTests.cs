@@ -175,6 +175,33 @@ public sealed class AnimalSimulationTests : AnimalTest
         Assert.Equal((cleanings, left), (counted, Pen.pCleanliness));
     }
 
+    /// <summary>A keepers' share of the mess is the same whether the time passes at once or minute by minute.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(20)]
+    public void AKeepersShareOfTheMessDoesNotGrowWithTheLengthOfAStep(int steps)
+    {
+        Adopt();
+        Pen.mHabitatName = "Savanna";
+        Pen.Simulate(false, ServerTime.pCurrentTime, save: false, batchCall: false);
+        Pen.pCleanliness = 100;
+        Pen.AddAttributeModifier(new()
+        {
+            pSourceID = "Keeper",
+            _Type = ZooAttributeModifierType.Cleanliness,
+            _ValueType = ZooAttributeValueType.Percentage,
+            _Value = 50,
+        });
+
+        for (int step = 0; step < steps; step++)
+        {
+            ServerTime.AddOffsetTime(20 * 60 / steps);
+            Pen.Simulate(false, ServerTime.pCurrentTime, save: false, batchCall: false);
+        }
+
+        Assert.Equal(100 - (int)(20 * Config._CleanlinessReducePerMinute * 1.5f), Pen.pCleanliness);
+    }
+
     private void Dismiss(Action answer)
     {
         EngineObject.DestroyNow(Assert.Single(SceneObject.FindComponents<UIGenericDB>()).SceneObject);

@@ -5,10 +5,11 @@ namespace WildQuarters.Game.Tests.Zoo.Buildings;
 
 public sealed class ServiceBuildingTests : BuildingTest
 {
+    /// <summary>Two minutes at once earn what two single minutes do.</summary>
     [Theory]
     [InlineData(1.5, 0, 0, 7.5)]
     [InlineData(1, 2, 10, 7.7)]
-    [InlineData(2, 2, 10, 16.8)]
+    [InlineData(2, 2, 10, 15.4)]
     [InlineData(600, 0, 0, 500)]
     public void TheGateEarnsByItsRateAndItsKeepersUpToItsCap(double minutes, float extra, float percent, double earned)
     {

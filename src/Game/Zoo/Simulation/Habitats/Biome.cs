@@ -34,6 +34,11 @@ public sealed class Biome : Component
         [.. m_EnrichmentInfo.Where(slot => slot.pEnrichment != null).Select(slot => slot.pEnrichment!)];
 
     /// <summary>Large ones choose first, since small ones fit anywhere.</summary>
+    /// <summary>The habitat's own particles show the change; a biome adds nothing of its own.</summary>
+    public void PlayBiomeChangeEffect()
+    {
+    }
+
     public void AssignEnrichments(List<Enrichment> enrichments)
     {
         foreach (var enrichment in enrichments.OrderByDescending(enrichment => enrichment._Size))

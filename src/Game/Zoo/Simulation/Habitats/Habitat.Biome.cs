@@ -76,6 +76,11 @@ public partial class Habitat
 
         pNewBiomeData = biome;
         Show(m_NewBiomeParticles, true);
+        if (pBiome != null)
+        {
+            pBiome.PlayBiomeChangeEffect();
+        }
+
         var start = GetItemAttribute(ZooKeys.NewBiomeStartTime, ServerTime.pCurrentTime);
         float seconds = GetItemAttribute(ZooKeys.NewBiomeArrivalTime, DefaultSwapSeconds);
         mBiomeChange = StartRoutine(ChangeBiome(biome, start.AddSeconds(seconds)));

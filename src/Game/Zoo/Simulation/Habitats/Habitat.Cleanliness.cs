@@ -125,9 +125,11 @@ public partial class Habitat
             CountKeepersSweeping(-keepersCleaning * minutes);
         }
 
-        float pending = mPendingCleanliness + (minutes * config._CleanlinessReducePerMinute * arrived.Count)
-            + (minutes * keepersCleaning);
-        pending += minutes * pending * Modifier(ZooAttributeModifierType.Cleanliness, ZooAttributeValueType.Percentage) / 100;
+        // A keepers' percentage is a share of the new mess: counting the minutes, or the fraction carried from before,
+        // in it again would make one long stretch dirtier than the same time in short steps.
+        float mess = (minutes * config._CleanlinessReducePerMinute * arrived.Count) + (minutes * keepersCleaning);
+        mess += mess * Modifier(ZooAttributeModifierType.Cleanliness, ZooAttributeValueType.Percentage) / 100;
+        float pending = mPendingCleanliness + mess;
         int drop = (int)pending;
         mPendingCleanliness = pending - drop;
         pCleanliness = Maths.Clamp(pCleanliness - drop, 0, Spotless);

@@ -114,7 +114,9 @@ public class MainGate : ProducingBuilding
         float takings = minutes * pProductionRate;
         float earned = takings + (Utility.GetLeastValue(_WellnessBonuses, wellness) / 100f * takings)
             + (minutes * Modifier(ZooAttributeValueType.Value));
-        earned += Modifier(ZooAttributeValueType.Percentage) * minutes * earned / 100;
+        // A keepers' percentage adds a share of what was earned; counting the minutes in it again would pay more for
+        // one long stretch than for the same time in short steps.
+        earned += Modifier(ZooAttributeValueType.Percentage) * earned / 100;
 
         // Coins earned under the zoo pass's higher cap are kept while its details are still on their way.
         pCoinStored = Maths.Clamp(pCoinStored + earned, 0, Math.Max(pProductionCap, pCoinStored));

@@ -66,6 +66,23 @@ public class SupportStructure : Building
         mCoroutines[habitat] = StartRoutine(WaitForLink(habitat, ServerTime.pCurrentTime.AddSeconds(seconds)));
     }
 
+    /// <summary>Stops the waits of the habitats placed at those room positions.</summary>
+    public void StopHabitatsEvent(IEnumerable<int> habitatIDs)
+    {
+        var ids = habitatIDs.ToHashSet();
+        mCoroutines.Keys.Where(habitat => habitat.pUserItemPosition?.UserItemPositionID is { } id && ids.Contains(id))
+            .ToList().ForEach(StopHabitatEvent);
+    }
+
+    /// <summary>A habitat that is waiting waits anew, for what is left of its time.</summary>
+    public void UpdateHabitatEvent(Habitat habitat, int habitatID, float timeLeft)
+    {
+        if (habitat.pUserItemPosition?.UserItemPositionID == habitatID && mCoroutines.ContainsKey(habitat))
+        {
+            StartHabitatEvent(habitat, timeLeft);
+        }
+    }
+
     public void SpeedupLink(Habitat habitat)
     {
         if (mCoroutines.ContainsKey(habitat))
