@@ -93,7 +93,7 @@ public sealed class FamilyJourney : IDisposable
     }
 
     [Fact]
-    public void AGuestWhoAcceptedTheAgreementFindsTheSameZooAfterARestart()
+    public void AGuestFindsTheSameZooAfterARestartAndRegistersBeforeBuyingGems()
     {
         mPlayer.ArriveAsNewPlayer("Sunny");
         OpenFamilyAccounts();
@@ -111,6 +111,21 @@ public sealed class FamilyJourney : IDisposable
         mPlayer.WaitForZoo();
         Assert.Equal(guestZoo, ZooId());
         Assert.True(mPlayer.Get<bool>("LoginManager.pLoginAsGuest"));
+
+        // A guest is asked to register before buying gems, and registering leads to the family accounts.
+        mPlayer.WelcomeThePet("Pip");
+        mPlayer.WalkToTheShop();
+        mPlayer.AwaitLevel("StoreScene", Patience);
+        mPlayer.AwaitPurse(Patience);
+        mPlayer.Click("Store/Gems");
+        mPlayer.Click("Products/Pile*");
+        mPlayer.Click("BtnBuyGems");
+        mPlayer.See("GemSync/BtnGemRegister", Patience);
+        Assert.StartsWith("IAP purchases cannot be restored for guest accounts.", mPlayer.TextOf("GemSync/TxtGemStatus"), StringComparison.Ordinal);
+        mPlayer.Click("GemSync/BtnGemRegister");
+        mPlayer.AwaitLevel("FamilyAccounts", Patience);
+        Register("gia@example.com", "secret1", "Gia", 2019, "May", 12);
+        mPlayer.See("UIChildLogin/ChildItem_Gia", Patience);
     }
 
     /// <summary>Meets the pet in the lodge, gives the keeper a hair style in the wardrobe, and tells what it wears.</summary>

@@ -30,10 +30,16 @@ public static partial class Util
             EventManager.pInstance.OnUserLogout();
     }
 
+    /// <summary>
+    /// Logs out and opens the login level; asked to show a registration, opens the level that registers accounts
+    /// ("RegisterScene") where the game has one, so that a guest asked to register reaches a place that can.
+    /// </summary>
     public static void LoadLoginLevel(bool showRegstration = false)
     {
         Logout(true);
-        if (GameConfig.GetKeyData("LoginScene") is { } level)
+        string? level = showRegstration ? GameConfig.GetKeyData("RegisterScene") : null;
+        level ??= GameConfig.GetKeyData("LoginScene");
+        if (level != null)
             ResourceManager.LoadLevel(level);
     }
 
