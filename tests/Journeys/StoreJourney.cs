@@ -217,6 +217,23 @@ public sealed class StoreJourney : IDisposable
     }
 
     [Fact]
+    public void AFlightSuitBoughtStaysOnAndAHatTriedAfterItComesOff()
+    {
+        const string Hat = "AvatarData.FindPart(Hat).Geometries[0]";
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.WelcomeThePet("Pip");
+        string worn = mPlayer.Get(Hat);
+        mPlayer.OpenTheShopWithCoins(500);
+        mPlayer.BuyAndWear("Looks", "Sky Flight Suit");
+        mPlayer.Click("Tabs/Hats");
+        mPlayer.Click("Items/'Sun Hat'");
+        mPlayer.WaitUntil(Hat, "avatar/KeeperHatSafari", Patience);
+        mPlayer.LeaveTheShop();
+        Assert.Equal(worn, mPlayer.Get(Hat));
+        Assert.True(mPlayer.Get<bool>("$PfAvatar.AvatarController.IsFlightSuitEquipped()"), "The keeper wears the suit it bought.");
+    }
+
+    [Fact]
     public void AHatBoughtIsWornAfterARestartEvenIfTheGameClosedInTheShop()
     {
         const string Hat = "AvatarData.FindPart(Hat).Geometries[0]";
