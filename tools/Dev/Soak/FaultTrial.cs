@@ -54,7 +54,8 @@ internal sealed class FaultTrial : ISoakTrial
 
     /// <summary>
     /// A new player's way through the zoo's first minutes and then the lodge: the pet that comes and is named, the keeper's
-    /// look, a hat from the lodge's shop, and the den, each step making calls of its own.
+    /// look, a hat from the lodge's shop, and the den; then a family registered, and its child's zoo. Each step makes calls
+    /// of its own.
     /// </summary>
     private static readonly Action<Player>[] mJourney =
     [
@@ -107,7 +108,12 @@ internal sealed class FaultTrial : ISoakTrial
             player.AwaitLevel("LodgeDenRoom", Arrival.Patience);
             player.SeeGone("PfUILoadScreen", Arrival.Patience);
             player.See("'Your den is saved.'", Arrival.Patience);
+            player.Click("UIDen/BtnBack");
+            player.WaitForLodge();
+            player.LeaveLodge();
         },
+        player => player.RegisterAFamily("family@example.com", "Ann"),
+        player => player.PlayTheChildsZoo(),
     ];
 
     /// <summary>
@@ -157,7 +163,7 @@ internal sealed class FaultTrial : ISoakTrial
 
         if (stuck is not null)
         {
-            return stuck;
+            return $"{stage.Line.Struck} met it: {stuck}";
         }
 
         if (!stage.Line.HasStruck)
@@ -166,9 +172,10 @@ internal sealed class FaultTrial : ISoakTrial
             report.Print($"Call {call} was not made this time, so it met no fault.");
         }
 
+        string? struck = stage.Line.Struck;
         stage.Line.Plan = null;
         player.Do("restart");
-        return Agreement(player, stage);
+        return Agreement(player, stage) is { } disagreement ? $"{struck} met it: {disagreement}" : null;
     }
 
     /// <summary>After a step that could not be taken: the gear must go, and leave something to press.</summary>

@@ -46,6 +46,9 @@ internal sealed class FaultyLine : IDisposable
     /// <summary>The call that meets the fault, counted from 0; none when null.</summary>
     public (int Call, Fault Fault)? Plan { get; set; }
 
+    /// <summary>The operation that met the fault; the order of calls made at once may differ from one run to the next.</summary>
+    public string? Struck => Plan is { } plan && mCalls.Count > plan.Call ? Calls[plan.Call] : null;
+
     /// <summary>Whether the planned call has come.</summary>
     public bool HasStruck => Plan is { } plan && mCalls.Count > plan.Call;
 
