@@ -156,9 +156,14 @@ internal sealed class FaultTrial : ISoakTrial
         {
             Journey(player, stage.Line);
         }
-        catch (JourneyException)
+        catch (JourneyException problem)
         {
             stuck = WhyStuck(player);
+            if (stuck is null)
+            {
+                string step = problem.Message.Split('\n').LastOrDefault(line => line.Contains("FAILED")) ?? "";
+                report.Print($"{stage.Line.Struck} met {fault}, and the journey stopped ({step.Trim()}) with a way on");
+            }
         }
 
         if (stuck is not null)
