@@ -1,3 +1,4 @@
+using System.Globalization;
 using WildQuarters.Driver;
 
 namespace WildQuarters.Journeys;
@@ -20,5 +21,18 @@ public sealed class HudJourney
         Assert.True(player.CanClick("PfBubbleZooStorage"), "The warehouse's bubble is hidden under the story's list.");
         player.Click("PfBubbleZooStorage");
         player.See("UIBuildingStorage/TxtSpace");
+    }
+
+    [Fact]
+    public void TheCountersFollowABalanceThatAServerAnswerChanges()
+    {
+        using var player = new Player();
+        player.ArriveAsNewPlayer();
+        int coins = player.Balance("ZC");
+
+        player.GrantBalance("ZC", 5000);
+        player.AwaitBalance("ZC", coins + 5000);
+        player.Wait(2);
+        Assert.Equal((coins + 5000).ToString("N0", CultureInfo.InvariantCulture), player.TextOf("CoinCounter"));
     }
 }

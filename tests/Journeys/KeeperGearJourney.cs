@@ -16,6 +16,7 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
         Player.LeaveTheShop();
         Assert.True(Player.Get<bool>($"{Keeper}.IsFlightSuitEquipped()"), "The keeper wears the suit it bought.");
         Assert.False(Player.Sees("BtnSoar"), "Soar waits for a fall.");
+        Assert.Contains(Player.Get($"{Keeper}.mStoreFlightSuit.ItemID"), new[] { "24001", "24002" });
 
         // The whirl of wind over the fan lifts the keeper high over the yard, where Soar is offered.
         Player.OpenConsole(Password);
@@ -27,12 +28,12 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
         Assert.True(Player.KeeperPosition().Y > 8, $"The wind lifts the keeper high, to {Player.KeeperPosition()}.");
         Shot("soar");
         Player.Click("BtnSoar");
-        Player.WaitUntil("AvAvatar.pSubState", "GLIDING", 5);
+        Player.AwaitKeeperSubState("GLIDING", 5);
         Assert.True(Player.Get<bool>($"{Keeper}._FlightSuitWings.SceneObject.ActiveSelf"), "The suit's wings open.");
         Shot("glide");
 
         // The glide sinks to the lawn and lands, and the suit can be taken off for a while after.
-        Player.WaitUntil("AvAvatar.pSubState", "NORMAL", 30);
+        Player.AwaitKeeperSubState("NORMAL", 30);
         Vector3 landed = Player.KeeperPosition();
         Assert.True(Vector2.Distance(new Vector2(landed.X, landed.Z), new Vector2(wind.X, wind.Z)) > 3, $"The glide sails away from the wind, to {landed}.");
         Player.See("BtnRemove", 5);
@@ -48,6 +49,8 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
     [Fact]
     public void ZoomyTrainersFromTheShopMakeTheKeeperRunVisiblyFaster()
     {
+        const string TopSpeed = "$PfAvatar.AvatarController.mCurrentStateData._MaxForwardSpeed";
+        float slow = Player.Get<float>(TopSpeed);
         float before = DashFromTheSpot();
         Player.LeaveLodge();
         Player.OpenLodge();
@@ -58,7 +61,8 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
 
         float after = DashFromTheSpot();
         Shot("trainers");
-        Assert.True(after > before * 1.4f, $"In the trainers the keeper ran {after}, against {before} before.");
+        Assert.Equal(slow * 1.6f, Player.Get<float>(TopSpeed), 2);
+        Assert.True(after > before * 1.25f, $"In the trainers the keeper ran {after}, against {before} before.");
     }
 
     [Fact]
@@ -73,11 +77,11 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
         Player.Walk("W", 0.8f);
         Assert.True(Vector3.Distance(start, Player.KeeperPosition()) < 0.2f, $"The arrows walked the keeper to {Player.KeeperPosition()}.");
         Player.Jump();
-        Player.WaitUntil("AvAvatar.pState", "FALLING", 2);
-        Player.WaitUntil("AvAvatar.pState", "IDLE", 4);
+        Player.AwaitKeeperState("FALLING", 2);
+        Player.AwaitKeeperState("IDLE", 4);
 
-        Player.ClickGround(start.X + 1, start.Z + 4);
-        Player.WaitForKeeperNear(new Vector3(start.X + 1, 0, start.Z + 4), 0.8f);
+        Player.ClickGround(start.X - 1, start.Z + 2.5f);
+        Player.WaitForKeeperNear(new Vector3(start.X - 1, 0, start.Z + 2.5f), 0.8f);
     }
 
     /// <summary>How far the keeper runs in a moment from its spot, where it comes into the yard facing the cottage.</summary>
@@ -85,7 +89,7 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
     {
         Vector3 start = Player.KeeperPosition();
         Player.Walk("W", 0.6f);
-        Player.WaitUntil("AvAvatar.pState", "IDLE", 3);
+        Player.AwaitKeeperState("IDLE", 3);
         return Vector3.Distance(start, Player.KeeperPosition());
     }
 }

@@ -13,9 +13,9 @@ public sealed class KeeperYardJourney : LodgeKeeperJourney
         Vector3 start = Player.KeeperPosition();
         Assert.True(Vector3.Distance(start, Player.PositionOf("KeeperSpot")) < 1.6f, $"The keeper starts by its spot, at {start}.");
 
-        // A click on the ground ahead walks the keeper there.
-        Player.ClickGround(start.X + 1, start.Z + 4);
-        Player.WaitForKeeperNear(new Vector3(start.X + 1, 0, start.Z + 4), 0.8f);
+        // A click on the ground ahead, clear of the toys on the lawn, walks the keeper there.
+        Player.ClickGround(start.X - 1, start.Z + 2.5f);
+        Player.WaitForKeeperNear(new Vector3(start.X - 1, 0, start.Z + 2.5f), 0.8f);
         Vector3 before = Player.KeeperPosition();
 
         Player.Walk("S", 1);

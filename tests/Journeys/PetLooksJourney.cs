@@ -28,9 +28,9 @@ public sealed class PetLooksJourney : IDisposable
         Assert.StartsWith("PetPicture-Hoot", mPlayer.Get(Portrait), StringComparison.Ordinal);
         string portrait = mPlayer.Get($"{Portrait}.GetHashCode()");
         mPlayer.Get("Money.Init()");
-        mPlayer.WaitUntil("Money.pIsReady", true);
-        mPlayer.Get("Money.AddMoney(1000, true)");
-        mPlayer.WaitUntil("Money.pGameCurrency", 1000);
+        mPlayer.AwaitPurse();
+        mPlayer.GrantPurseCoins(1000);
+        mPlayer.AwaitPurseCoins(1000);
         foreach (int item in new[] { 21010, 21501, 21601 })
         {
             mPlayer.Get($"CommonInventoryData.pInstance.AddPurchaseItem({item}, 1)");
@@ -107,9 +107,9 @@ public sealed class PetLooksJourney : IDisposable
         mPlayer.Console("Pet full");
         mPlayer.See(Hearts);
         mPlayer.WalkToTheShop();
-        mPlayer.WaitUntil("Levels.Active.Name", "StoreScene", Arrival.Patience);
-        mPlayer.WaitUntil("Money.pIsReady", true, Arrival.Patience);
-        mPlayer.Get("Money.AddMoney(500,true)");
+        mPlayer.AwaitLevel("StoreScene", Arrival.Patience);
+        mPlayer.AwaitPurse(Arrival.Patience);
+        mPlayer.GrantPurseCoins(500);
         mPlayer.Click("Tabs/PetGear");
         mPlayer.Click("Items/'Party Hat'");
         mPlayer.WaitUntil($"{Shown}.SceneObject", mPlayer.Get("$Preview.PetPreview.pCurrentPet.SceneObject"), Arrival.Patience);
@@ -122,7 +122,7 @@ public sealed class PetLooksJourney : IDisposable
         Assert.Equal("RS_DATA/pets/PfPetHatParty&21500", mPlayer.Get($"{Record}.Accessories[0].Geometry"));
 
         mPlayer.Click("BtnCloseShop");
-        mPlayer.WaitUntil("Levels.Active.Name", "Lodge", Arrival.Patience);
+        mPlayer.AwaitLevel("Lodge", Arrival.Patience);
         mPlayer.See("PfEagleOwlBaby*/Head/PfPetHatParty", Arrival.Patience);
         Shot("home-hat");
     }

@@ -86,7 +86,7 @@ public sealed class PetPlayJourney : IDisposable
         mPlayer.TypeInConsole("TeleportAvatarPosition -14,0,-12");
         WaitForThePetBeside("at the far post", 30);
         mPlayer.TypeInConsole("TeleportAvatarPosition -9,1,-8");
-        mPlayer.WaitUntil("AvAvatar.pSubState", "SWIMMING", 5);
+        mPlayer.AwaitKeeperSubState("SWIMMING", 5);
         mPlayer.Wait(4);
         Shot("pond");
         mPlayer.TypeInConsole("TeleportAvatarPosition -2,0,1");
@@ -104,9 +104,9 @@ public sealed class PetPlayJourney : IDisposable
         mPlayer.Console("Pet age 3");
         mPlayer.WaitUntil($"{Pets.Pet}.pAge", 3);
         mPlayer.Get("Money.Init()");
-        mPlayer.WaitUntil("Money.pIsReady", true);
-        mPlayer.Get("Money.AddMoney(400, true)");
-        mPlayer.WaitUntil("Money.pGameCurrency", 400);
+        mPlayer.AwaitPurse();
+        mPlayer.GrantPurseCoins(400);
+        mPlayer.AwaitPurseCoins(400);
         mPlayer.Get("CommonInventoryData.pInstance.AddPurchaseItem(21010, 1)");
         mPlayer.Get("CommonInventoryData.pInstance.DoPurchase(1, 93, null)");
         mPlayer.WaitUntil("CommonInventoryData.pInstance.FindItem(21010).Quantity", 1);

@@ -21,6 +21,7 @@ public sealed class PhotoJourney : IDisposable
         ArriveWithZebra();
         (int cards, int coins) = (mPlayer.Get<int>(ZebraCards), mPlayer.Coins);
         mPlayer.LaunchPhotoFromCard(Zebra);
+        Assert.Contains("Zebra", mPlayer.Get("ZERezedAD.UI.Singleton.FightFlightBar.Sprite.Name"), StringComparison.Ordinal);
         mPlayer.ReadPhotoMessages();
         mPlayer.FaceAnimal();
         mPlayer.Click("Mode1");

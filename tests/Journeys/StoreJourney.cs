@@ -260,7 +260,7 @@ public sealed class StoreJourney : IDisposable
         LeaveShop();
 
         mPlayer.Click("DenDoor");
-        mPlayer.WaitUntil("Levels.Active.Name", "LodgeDenRoom", Patience);
+        mPlayer.AwaitLevel("LodgeDenRoom", Patience);
         mPlayer.SeeGone("PfUILoadScreen", Patience);
         mPlayer.See("Owned/'Reading Lamp x1'", Patience);
     }

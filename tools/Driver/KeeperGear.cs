@@ -9,9 +9,9 @@ public static class KeeperGear
         public void OpenTheShopWithCoins(int coins)
         {
             player.WalkToTheShop();
-            player.WaitUntil("Levels.Active.Name", "StoreScene", Arrival.Patience);
+            player.AwaitLevel("StoreScene", Arrival.Patience);
             player.See("Items/'Sun Hat'", Arrival.Patience);
-            player.WaitUntil("Money.pIsReady", true, Arrival.Patience);
+            player.AwaitPurse(Arrival.Patience);
             player.Get($"Money.AddMoney({coins},true)");
         }
 

@@ -4,8 +4,9 @@ using WildQuarters.Driver;
 namespace WildQuarters.Dev.Soak;
 
 /// <summary>
-/// Clicks, drags, scrolls and types at random all over the zoo. No gesture may raise an exception, and every so often
-/// the back key and the close buttons must lead back to the zoo's own screen.
+/// Clicks, drags, scrolls and types at random all over the zoo, and in turns in the keeper's lodge, the wardrobe, the
+/// shop, the den and family accounts, each entered the way a child would. No gesture may raise an exception, and every so
+/// often the back key and the close buttons must lead back to the zoo's own screen.
 /// </summary>
 internal sealed class ClickTrial : ISoakTrial
 {
@@ -14,13 +15,51 @@ internal sealed class ClickTrial : ISoakTrial
     private const int Height = 720;
     private const string Home = "UIToolbar/BtnInventory";
 
+
+    private static int mZoosWelcomed;
+
     private static readonly string[] mKeys =
         ["Escape", "Enter", "Space", "Tab", "Backspace", "Delete", "Up", "Down", "Left", "Right", "A", "Z", "5", "F1", "Ctrl+Z"];
 
     private static readonly string[] mWaysOut =
     [
         "Escape", "BtnClose", "CloseBtn", "BtnScrollRight", "BtnBack", "OKBtn", "BtnOK", "BtnContinue", "BtnNext", "BtnCancel",
-        "BtnNo",
+        "BtnNo", "BtnGate", "BtnDone", "BtnCloseShop",
+    ];
+
+    // Where a stretch of gestures is played, beside the zoo itself, which takes its turn after the last of these.
+    private static readonly (string Name, Action<Player> Enter)[] mPlaces =
+    [
+        ("the lodge", player => player.OpenLodge()),
+        ("the wardrobe", player => player.DressUpFromProfile()),
+        ("the shop", player =>
+        {
+            player.OpenLodge();
+            player.WalkToTheShop();
+            player.WaitUntil("Levels.Active.Name", "StoreScene", Arrival.Patience);
+        }),
+        ("the den", player =>
+        {
+            player.OpenLodge();
+
+            // The keeper comes back facing as it left, so a child looks round for the door.
+            for (int turns = 0; turns < 4 && !player.CanClick("DenDoor"); turns++)
+            {
+                player.Orbit(300);
+            }
+
+            player.Click("DenDoor");
+            player.WaitUntil("Levels.Active.Name", "LodgeDenRoom", Arrival.Patience);
+            player.SeeGone("PfUILoadScreen", Arrival.Patience);
+        }),
+        ("family accounts", player =>
+        {
+            player.Click("BtnProfile");
+            player.Click("TabSettings");
+            player.Click("TabAccount");
+            player.Click("BtnFamily");
+            player.WaitUntil("Levels.Active.Name", "FamilyAccounts", Arrival.Patience);
+        }),
     ];
 
     public string Name => "clicks";
@@ -36,7 +75,9 @@ internal sealed class ClickTrial : ISoakTrial
             player.ReachZoo();
             for (int gesture = 0; gesture < count; gesture++)
             {
-                string? fault = Try(() => Gesture(player, random));
+                int stretch = gesture / GesturesBetweenWayOut;
+                string? fault = gesture % GesturesBetweenWayOut == 0 ? Try(() => GoSomewhere(player, seed + stretch)) : null;
+                fault ??= Try(() => Gesture(player, random));
                 if (fault is null && (gesture % GesturesBetweenWayOut == GesturesBetweenWayOut - 1 || gesture == count - 1))
                 {
                     fault = Try(() => FindWayOut(player));
@@ -58,6 +99,40 @@ internal sealed class ClickTrial : ISoakTrial
         {
             player.Dispose();
         }
+    }
+
+    /// <summary>
+    /// From the zoo's own screen, goes by its named way to the place whose turn it is, or stays in the zoo, so that a short
+    /// run sees every place.
+    /// </summary>
+    private static void GoSomewhere(Player player, int turn)
+    {
+        if (turn % (mPlaces.Length + 1) == mPlaces.Length)
+        {
+            return;
+        }
+
+        (string name, Action<Player> enter) = mPlaces[turn % (mPlaces.Length + 1)];
+        Console.WriteLine($"Gestures in {name}");
+        try
+        {
+            enter(player);
+        }
+        catch (JourneyException problem)
+        {
+            throw new JourneyException($"The way to {name} failed: {problem.Message}");
+        }
+    }
+
+    private static void WelcomeNewZoo(Player player)
+    {
+        if (player.Sees("UIUserAgreement"))
+        {
+            player.AcceptAgreement();
+        }
+
+        player.GoThroughWelcome($"Bramble{Interlocked.Increment(ref mZoosWelcomed)}");
+        player.WaitForZoo();
     }
 
     private static string? Try(Action gesture)
@@ -106,12 +181,19 @@ internal sealed class ClickTrial : ISoakTrial
     private static void FindWayOut(Player player)
     {
         int presses = 0;
-        for (int attempt = 0; attempt < 12; attempt++)
+        for (int attempt = 0; attempt < 18; attempt++)
         {
             player.Wait(1.5f);
             if (player.Get("Levels.Active.Name") == "WQZoo" && player.CanClick(Home))
             {
                 return;
+            }
+
+            if (player.Get("Levels.Active.Name") == "Login" && !player.Sees("UILogin"))
+            {
+                // A new child's zoo, played from family accounts, begins with the first hour, which has journeys of its own.
+                WelcomeNewZoo(player);
+                continue;
             }
 
             string? wayOut = mWaysOut.Skip(1).FirstOrDefault(player.CanClick);
@@ -120,11 +202,15 @@ internal sealed class ClickTrial : ISoakTrial
             {
                 player.Key("Escape");
             }
+            else if (attempt % 3 == 0 && wayOut is not null)
+            {
+                player.Click(wayOut);
+            }
             else
             {
-                // With no button that says so, a child presses what there is, each control in turn: counted apart from
-                // the back key's turns, so that none of them is always skipped.
-                player.Click(wayOut ?? offered[presses++ % offered.Count]);
+                // A child also presses what there is, each control in turn, such as the box to tick before OK: counted
+                // apart from the other turns, so that none of them is always skipped.
+                player.Click(offered.Count > 0 ? offered[presses++ % offered.Count] : wayOut!);
             }
         }
 

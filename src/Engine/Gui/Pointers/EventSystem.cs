@@ -32,6 +32,10 @@ public sealed class EventSystem : WorldSystem
     /// <summary>The finger is on a graphic, or lifted from one in this frame.</summary>
     public bool IsPointerOverGui { get; private set; }
 
+    /// <summary>The graphic that the finger came down on, while it is on the screens.</summary>
+    public SceneObject? PressedGraphic =>
+        IsPointerOverGui && mTracker.Pointer.PressHit is { IsGui: true } press ? press.SceneObject : null;
+
     internal List<ColliderCaster> Casters { get; } = [];
 
     /// <summary>What the system pointer rested on when the screen was last drawn.</summary>

@@ -19,6 +19,7 @@ public sealed class PetAppearanceTests : GameTest
         mBody = mPet.SceneObject.AddComponent<SkinnedRenderer>();
         mBody.SharedMaterials = [Masked(Coat, new Color(0.3f, 0.2f, 0.1f, 1), new Color(0.2f, 0.1f, 0, 1))];
         new SceneObject("Head").Transform.SetParent(mPet.Transform, false);
+        mPet._BoneHeads = ["Head"];
         mPet.pData = mRecord;
         mRecord.Colors = [new RaisedPetColor { Red = 1 }, new RaisedPetColor { Order = 1, Green = 1 }];
     }

@@ -81,6 +81,7 @@ public partial class AvatarController
         }
 
         StateFromMotion();
+        CatchBelowWorld();
         FollowDrag();
         AvAvatar.mNetworkVelocity = mLockVelocity ? mLockedVelocity : mVelocity;
         UpdateWaterSplash();
@@ -170,6 +171,39 @@ public partial class AvatarController
     }
 
     /// <summary>A keeper below all ground, put there by a teleport or a gap in the world, comes back where it last stood.</summary>
+    /// <summary>How far under the world's ground a keeper must be to count as having gone below the world.</summary>
+    private const float BELOW_WORLD_DEPTH = 5;
+
+    /// <summary>Seconds between two looks from the sky for the world's ground above the keeper.</summary>
+    private const float BELOW_WORLD_CHECK_INTERVAL = 0.5f;
+
+    private float mBelowWorldCheckTimer;
+
+    /// <summary>
+    /// A keeper standing on something under the world, as on a pet that followed it below, is still lost: looking down
+    /// from the sky finds the world's ground far above it, and the keeper is put back on that ground.
+    /// </summary>
+    private void CatchBelowWorld()
+    {
+        mBelowWorldCheckTimer -= Time.Delta;
+        if (!IsCurrentPlayer || mBelowWorldCheckTimer > 0 || IsFlyingOrGliding())
+        {
+            return;
+        }
+
+        mBelowWorldCheckTimer = BELOW_WORLD_CHECK_INTERVAL;
+        // Tall columns of air and other triggers, and what moves, as a pet flying overhead, are no ground.
+        Vector3 at = Transform.Position;
+        var fromSky = new Ray(at.WithY(at.Y + 10000), -Vector3.UnitY);
+        if (Physics.CastRay(fromSky, out RayHit hit, 10000 + BELOW_WORLD_DEPTH * 2, Util.GetGroundRayCheckLayers() & Physics.CastLayers)
+            && hit.Point.Y - at.Y > BELOW_WORLD_DEPTH && !hit.Collider.IsTrigger && hit.Collider.GetComponentInParent<RigidBody>() == null
+            && hit.Collider.GetComponentInParent<ZUVoriv.Pet.SanctuaryPet>() == null)
+        {
+            AvAvatar.SetPosition(at.WithY(hit.Point.Y + 0.1f));
+            mVelocity = Vector3.Zero;
+        }
+    }
+
     private void CatchFallThrough()
     {
         if (IsCurrentPlayer && mVelocity.Y < 0 && IsValidLastPositionOnGround()

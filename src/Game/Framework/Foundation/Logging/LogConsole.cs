@@ -42,7 +42,6 @@ public class LogConsole : Component
     /// <summary>Seconds between two flushes of a pending write.</summary>
     public float _WriteFrequency = 1;
 
-
     private TextWriter? mWriter;
     private bool mCanFlush;
     private float mElapsedTime;

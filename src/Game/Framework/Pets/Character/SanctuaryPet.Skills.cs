@@ -1,7 +1,7 @@
-using ZUVoriv.Core;
-using ZUVoriv.Item;
 using ZUVoriv.Achievement;
 using ZUVoriv.Avatar;
+using ZUVoriv.Core;
+using ZUVoriv.Item;
 using ZUVoriv.Service;
 
 namespace ZUVoriv.Pet;

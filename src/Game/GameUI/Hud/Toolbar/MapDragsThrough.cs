@@ -8,10 +8,10 @@ namespace WQZoo;
 /// </summary>
 public sealed class MapDragsThrough : Component
 {
-    /// <summary>Whether the finger at that screen point is on such a piece.</summary>
-    public static bool IsUnder(Vector2 screenPoint)
+    /// <summary>Whether the finger came down on such a piece.</summary>
+    public static bool IsUnderFinger()
     {
-        SceneObject? top = EventSystem.Current.TopAt(screenPoint)?.SceneObject;
-        return top != null && top.GetComponentInParent<MapDragsThrough>() != null;
+        SceneObject? pressed = EventSystem.Current.PressedGraphic;
+        return pressed != null && pressed.GetComponentInParent<MapDragsThrough>() != null;
     }
 }

@@ -61,7 +61,7 @@ public sealed partial class CameraController
 
     public void OnFingerDown(int fingerId, Vector2 position)
     {
-        mIsOverScreen = IsOverHud(position);
+        mIsOverScreen = IsOverHud();
         if (!IsFree)
         {
             return;

@@ -97,16 +97,12 @@ public sealed partial class CameraController : VTKinetBehaviour
         }
     }
 
-    /// <summary>
-    /// The HUD keeps the view still under the finger, but for the pieces that let drags through to the map. The finger's
-    /// point is counted from the top, the screen's from the bottom.
-    /// </summary>
-    private static bool IsOverHud(Vector2 position) => EventSystem.Current.IsPointerOverGui
-        && !MapDragsThrough.IsUnder(TouchManager.ConvertToScreenPoint(position));
+    /// <summary>The HUD keeps the view still under the finger, but for the pieces that let drags through to the map.</summary>
+    private static bool IsOverHud() => EventSystem.Current.IsPointerOverGui && !MapDragsThrough.IsUnderFinger();
 
     private void OnTouch(int fingerId, Vector2 position)
     {
-        mIsOverScreen = IsOverHud(position);
+        mIsOverScreen = IsOverHud();
         if (VTInput.touchCount != 1)
         {
             return;

@@ -1,7 +1,7 @@
+using WQZoo.Lodge;
 using ZUVoriv.AI;
 using ZUVoriv.Pet;
 using ZUVoriv.User;
-using WQZoo.Lodge;
 
 namespace WildQuarters.Game.Tests.Framework.Pets.Character;
 
