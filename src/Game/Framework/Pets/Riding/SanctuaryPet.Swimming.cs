@@ -32,6 +32,27 @@ public sealed partial class SanctuaryPet
         base.CheckSwim(c);
     }
 
+    /// <summary>
+    /// In water the pet's tree takes its Swim state, which follows the keeper as the everyday one does; out of it the
+    /// pet is back in Normal. A ridden pet stays in the rider's hands.
+    /// </summary>
+    public override void ApplySwim(bool apply)
+    {
+        if (AIActor != null && HasClip(_AnimNameSwim))
+        {
+            if (!apply && AIActor._State == AISanctuaryPetFSM.SWIMMING)
+            {
+                AIActor.SetState(AISanctuaryPetFSM.NORMAL);
+            }
+            else if (apply && AIActor._State != AISanctuaryPetFSM.MOUNTED)
+            {
+                AIActor.SetState(AISanctuaryPetFSM.SWIMMING);
+            }
+        }
+
+        base.ApplySwim(apply);
+    }
+
     /// <summary>The keeper rode the pet out of the water: it swims no more.</summary>
     private void CheckRiddenSwimEnd()
     {

@@ -34,6 +34,19 @@ public sealed class MountingTests : RidingTest
         Assert.True(mPet.GetComponent<CapsuleCollider>()!.Enabled);
     }
 
+    /// <summary>Water does not take a ridden pet from its rider; let go in water, it swims on.</summary>
+    [Fact]
+    public void ARiddenPetInWaterStaysRiddenAndSwimsOnOnceLetGo()
+    {
+        MountOnTheGround();
+        mPet.pWaterObject = new SceneObject("Pond");
+        mPet.ApplySwim(true);
+        Assert.Equal((AISanctuaryPetFSM.MOUNTED, true), (mPet.AIActor!._State, mPet.IsSwimming()));
+
+        mPet.OnFlyDismount(mKeeper.SceneObject, false);
+        Assert.Equal(AISanctuaryPetFSM.SWIMMING, mPet.AIActor._State);
+    }
+
     /// <summary>
     /// Taking off mounts the pet again. The object that hears the end of an action was put aside at the first mount;
     /// the second must not put aside the empty one, and the dismount goes to the object that comes back.
