@@ -20,6 +20,7 @@ public sealed partial class SanctuaryPet
     public SceneObject? mWaterParticleObj;
 
     private Vector3 mSwimPrevPosition;
+    private float mSwimPrevTime;
 
     /// <summary>Water that the pet's keeper or the pet itself stands in is not the pet's to swim in.</summary>
     public override void CheckSwim(Collider c)
@@ -63,12 +64,16 @@ public sealed partial class SanctuaryPet
         }
     }
 
-    /// <summary>Whether the pet's root barely moved since the last measure.</summary>
+    /// <summary>
+    /// Whether the pet's root barely moved since the last measure. The water is checked every few frames, so the way
+    /// gone is over the time since that measure, not over one frame: else a pet drifting at a crawl never floats still.
+    /// </summary>
     public bool IsPetSwimIdle()
     {
         Vector3 now = Transform.Root.Position;
-        float speed = Time.Delta > 0 ? Vector3.Distance(now, mSwimPrevPosition) / Time.Delta : 0;
-        mSwimPrevPosition = now;
+        float elapsed = Time.Now - mSwimPrevTime;
+        float speed = elapsed > 0 ? Vector3.Distance(now, mSwimPrevPosition) / elapsed : 0;
+        (mSwimPrevPosition, mSwimPrevTime) = (now, Time.Now);
         return speed < SWIM_IDLE_SPEED;
     }
 
