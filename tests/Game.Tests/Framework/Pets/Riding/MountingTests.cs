@@ -112,6 +112,20 @@ public sealed class MountingTests : RidingTest
         Assert.Equal((0.5f, 0.25f), (mPet.GetMountedSpeedModifer(), mPet.GetFlightSpeedModifer()));
     }
 
+    /// <summary>The owl's own settings: its mood sets its pace under the keeper, the first mood it feels counting.</summary>
+    [Theory]
+    [InlineData(Character_Mood.happy, 1f, 1f)]
+    [InlineData(Character_Mood.firedup, 1.2f, 1.15f)]
+    [InlineData(Character_Mood.angry, 0.75f, 0.8f)]
+    [InlineData(Character_Mood.angry | Character_Mood.tired, 0.6f, 0.6f)]
+    public void TheOwlsMoodSetsItsPaceWithTheKeeperOnItsBack(Character_Mood mood, float mounted, float flight)
+    {
+        SanctuaryData owls = LoadGameBundle("data/pfsanctuarydata").Get<SceneObject>("PfSanctuaryData")!.GetComponent<SanctuaryData>()!;
+        mPet.mTypeSettings = owls._Settings.Find(settings => settings._Name == "Default");
+        mPet.mMood = (int)mood;
+        Assert.Equal((mounted, flight), (mPet.GetMountedSpeedModifer(), mPet.GetFlightSpeedModifer()));
+    }
+
     /// <summary>A keeper sent elsewhere in flight gets off there; on the ground the pet is carried along.</summary>
     [Fact]
     public void ATeleportEndsAFlightButNotARideOnTheGround()
