@@ -1,3 +1,4 @@
+using WildQuarters.Game.Tests.Framework.Avatar;
 using ZUVoriv.AI;
 using ZUVoriv.Avatar;
 using ZUVoriv.Pet;
@@ -124,6 +125,19 @@ public sealed class MountingTests : RidingTest
         mPet.mTypeSettings = owls._Settings.Find(settings => settings._Name == "Default");
         mPet.mMood = (int)mood;
         Assert.Equal((mounted, flight), (mPet.GetMountedSpeedModifer(), mPet.GetFlightSpeedModifer()));
+    }
+
+    /// <summary>The local controller is found once and kept; a keeper made anew is looked up again.</summary>
+    [Fact]
+    public void TheLocalControllerIsTheKeepersOwnAndFollowsANewKeeper()
+    {
+        Assert.Same(mKeeper, SanctuaryPet.pLocalController);
+        Assert.Same(mKeeper, SanctuaryPet.mLocalController);
+
+        EngineObject.Destroy(mKeeper.SceneObject);
+        Step();
+        AvatarController another = KeeperFixture.Make(Vector3.Zero);
+        Assert.Same(another, SanctuaryPet.pLocalController);
     }
 
     /// <summary>A keeper sent elsewhere in flight gets off there; on the ground the pet is carried along.</summary>
