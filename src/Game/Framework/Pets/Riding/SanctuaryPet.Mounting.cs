@@ -298,9 +298,11 @@ public sealed partial class SanctuaryPet
         }
     }
 
+    /// <summary>A pet that is gone, a grown one replaced by its new model, bears no more of the keeper's hits.</summary>
     protected override void OnDestroy()
     {
         ResourceManager.LoadLevelStarted -= OnRideLevelUnloading;
+        UnregisterAvatarDamage();
         base.OnDestroy();
     }
 

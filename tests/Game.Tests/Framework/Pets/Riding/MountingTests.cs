@@ -140,6 +140,19 @@ public sealed class MountingTests : RidingTest
         Assert.Same(another, SanctuaryPet.pLocalController);
     }
 
+    /// <summary>The pet that becomes current bears the hits its keeper takes, and stops when it is gone.</summary>
+    [Fact]
+    public void TheCurrentPetHearsTheKeepersHitsUntilItIsGone()
+    {
+        SanctuaryManager.pCurPetData = mPet.pData;
+        SanctuaryManager.pInstance!.OnPetReady(mPet);
+        Assert.NotNull(mKeeper.OnTakeDamage);
+
+        EngineObject.Destroy(mPet.SceneObject);
+        Step();
+        Assert.Null(mKeeper.OnTakeDamage);
+    }
+
     /// <summary>A keeper sent elsewhere in flight gets off there; on the ground the pet is carried along.</summary>
     [Fact]
     public void ATeleportEndsAFlightButNotARideOnTheGround()
