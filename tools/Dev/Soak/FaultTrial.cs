@@ -1,6 +1,7 @@
 using WildQuarters.App;
 using WildQuarters.Driver;
 using WildQuarters.Server;
+using Arrival = WildQuarters.Driver.Arrival;
 using Player = WildQuarters.Driver.Player;
 
 namespace WildQuarters.Dev.Soak;
@@ -51,15 +52,89 @@ internal sealed class FaultTrial : ISoakTrial
         }
     }
 
-    private static void Journey(Player player)
+    /// <summary>
+    /// A new player's way through the zoo's first minutes and then the lodge: the pet that comes and is named, the keeper's
+    /// look, a hat from the lodge's shop, and the den; then a family registered, and its child's zoo. Each step makes calls
+    /// of its own.
+    /// </summary>
+    private static readonly Action<Player>[] mJourney =
+    [
+        player => player.ReachZoo(),
+        player =>
+        {
+            player.Click("PfMainGate");
+            player.Click("UIMainGate/BtnCollect*");
+            player.Wait(2);
+            player.Key("Escape");
+        },
+        player =>
+        {
+            player.Click("BtnStore");
+            player.Wait(2);
+            player.WaitForAnswers();
+            player.Key("Escape");
+            player.Wait(1);
+        },
+        player => player.OpenLodge(),
+        player =>
+        {
+            player.OpenWardrobeFromLodge();
+            player.Wear("Spiky hair");
+            player.LeaveWardrobe("Lodge");
+        },
+        player =>
+        {
+            player.WalkToTheShop();
+            player.AwaitLevel("StoreScene", Arrival.Patience);
+            player.See("Items/'Sun Hat'", Arrival.Patience);
+            player.AwaitPurse(Arrival.Patience);
+            int coins = player.PurseCoins;
+            player.GrantPurseCoins(100);
+            player.AwaitPurseCoins(coins + 100, Arrival.Patience);
+        },
+        player =>
+        {
+            player.Click("Items/'Sun Hat'");
+            player.Click("Preview/BtnBuy");
+            player.Click("BuyPopup/BtnBuy");
+            player.See("SyncPopup/BtnContinue", Arrival.Patience);
+            player.Click("SyncPopup/BtnContinue");
+            player.Click("BtnCloseShop");
+            player.WaitForLodge();
+        },
+        player =>
+        {
+            player.Click("DenDoor");
+            player.AwaitLevel("LodgeDenRoom", Arrival.Patience);
+            player.SeeGone("PfUILoadScreen", Arrival.Patience);
+            player.See("'Your den is saved.'", Arrival.Patience);
+            player.Click("UIDen/BtnBack");
+            player.WaitForLodge();
+            player.LeaveLodge();
+        },
+        player => player.RegisterAFamily("family@example.com", "Ann"),
+        player => player.PlayTheChildsZoo(),
+    ];
+
+    /// <summary>
+    /// The journey, or, when a call is to meet a fault, the journey until one step after that call: what comes later meets
+    /// no fault, and a short run stays short.
+    /// </summary>
+    private static void Journey(Player player, FaultyLine line)
     {
-        player.ReachZoo();
-        player.Click("PfMainGate");
-        player.Click("UIMainGate/BtnCollect*");
-        player.Wait(2);
-        player.Key("Escape");
-        player.Click("BtnStore");
-        player.Wait(2);
+        int? struckAt = null;
+        for (int step = 0; step < mJourney.Length && (struckAt is not { } at || step <= at + 1); step++)
+        {
+            // A slide show that opened by itself is paged through, as a child would.
+            if (step > 0 && player.Sees("PfUITutorialWindow"))
+            {
+                player.PageThroughSlides();
+            }
+
+            mJourney[step](player);
+            struckAt ??= line.HasStruck ? step : null;
+        }
+
         player.WaitForAnswers();
     }
 
@@ -67,7 +142,7 @@ internal sealed class FaultTrial : ISoakTrial
     {
         using var stage = new Stage();
         using var player = stage.NewPlayer();
-        Journey(player);
+        Journey(player, stage.Line);
         return stage.Line.Calls;
     }
 
@@ -79,16 +154,21 @@ internal sealed class FaultTrial : ISoakTrial
         string? stuck = null;
         try
         {
-            Journey(player);
+            Journey(player, stage.Line);
         }
-        catch (JourneyException)
+        catch (JourneyException problem)
         {
             stuck = WhyStuck(player);
+            if (stuck is null)
+            {
+                string step = problem.Message.Split('\n').LastOrDefault(line => line.Contains("FAILED")) ?? "";
+                report.Print($"{stage.Line.Struck} met {fault}, and the journey stopped ({step.Trim()}) with a way on");
+            }
         }
 
         if (stuck is not null)
         {
-            return stuck;
+            return $"{stage.Line.Struck} met it: {stuck}";
         }
 
         if (!stage.Line.HasStruck)
@@ -97,9 +177,10 @@ internal sealed class FaultTrial : ISoakTrial
             report.Print($"Call {call} was not made this time, so it met no fault.");
         }
 
+        string? struck = stage.Line.Struck;
         stage.Line.Plan = null;
         player.Do("restart");
-        return Agreement(player, stage);
+        return Agreement(player, stage) is { } disagreement ? $"{struck} met it: {disagreement}" : null;
     }
 
     /// <summary>After a step that could not be taken: the gear must go, and leave something to press.</summary>

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Security.Cryptography;
 using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -12,8 +13,8 @@ namespace WildQuarters.Dev.Soak;
 internal enum Fault { Refuse, LoseAnswer, Delay }
 
 /// <summary>
-/// Stands between the game and its server on loopback, and passes everything on, except that one backend call, counted
-/// from the start, meets its fault.
+/// Stands between the game and its server on loopback, and passes everything on, except that one call of the backend or of
+/// the web services, counted from the start, meets its fault.
 /// </summary>
 internal sealed class FaultyLine : IDisposable
 {
@@ -39,11 +40,14 @@ internal sealed class FaultyLine : IDisposable
 
     public string Address => mApp.Urls.First() + "/";
 
-    /// <summary>The backend calls so far, by operation, in the order first made.</summary>
+    /// <summary>The calls so far, by operation, in the order first made.</summary>
     public List<string> Calls => [.. mNames];
 
     /// <summary>The call that meets the fault, counted from 0; none when null.</summary>
     public (int Call, Fault Fault)? Plan { get; set; }
+
+    /// <summary>The operation that met the fault; the order of calls made at once may differ from one run to the next.</summary>
+    public string? Struck => Plan is { } plan && mCalls.Count > plan.Call ? Calls[plan.Call] : null;
 
     /// <summary>Whether the planned call has come.</summary>
     public bool HasStruck => Plan is { } plan && mCalls.Count > plan.Call;
@@ -93,22 +97,32 @@ internal sealed class FaultyLine : IDisposable
         await context.Response.Body.WriteAsync(answered);
     }
 
-    /// <summary>Every attempt at a call carries its id, so the fault meets the retries too.</summary>
+    /// <summary>
+    /// Every attempt at a backend call carries its id, so the fault meets the retries too. A web-service form carries none:
+    /// the same form sent again is the same call, and one signed anew is another.
+    /// </summary>
     private Fault? FaultFor(HttpRequest request, byte[] body)
     {
-        if (!request.Path.StartsWithSegments("/" + BackendRoute.Path.TrimEnd('/'))
-            || request.Headers[BackendRoute.RequestIdHeader].ToString() is not { Length: > 0 } id)
+        string operation = request.Path.Value!.Split('/')[^1];
+        string? id = request.Path.StartsWithSegments("/" + BackendRoute.Path.TrimEnd('/'))
+            ? request.Headers[BackendRoute.RequestIdHeader].ToString() is { Length: > 0 } backend ? backend : null
+            : request.Method == HttpMethods.Post && request.Path.Value.Contains(".asmx/", StringComparison.OrdinalIgnoreCase)
+                ? request.Path.Value + Convert.ToHexString(SHA256.HashData(body))
+                : null;
+        if (id is null)
         {
             return null;
         }
 
         int number = mCalls.GetOrAdd(id, _ =>
         {
-            string operation = request.Path.Value!.Split('/')[^1];
             bool isFunction = WireJson.TryRead(Encoding.UTF8.GetString(body), out FunctionRequest? call)
                 && call.FunctionName is { Length: > 0 };
-            mNames.Enqueue(isFunction ? call!.FunctionName : operation);
-            return mNames.Count - 1;
+            lock (mNames)
+            {
+                mNames.Enqueue(isFunction ? call!.FunctionName : operation);
+                return mNames.Count - 1;
+            }
         });
         return Plan is { } plan && plan.Call == number ? plan.Fault : null;
     }
@@ -126,6 +140,9 @@ internal sealed class FaultyLine : IDisposable
             }
         }
 
+        // The server writes the address that it was reached on into the game's configuration: the game must go on
+        // reaching it through the line, web services and all.
+        copy.Headers.Host = request.Host.Value;
         foreach ((string name, var value) in request.Headers)
         {
             if (name is not ("Host" or "Content-Length" or "Content-Type" or "Transfer-Encoding" or "Expect" or "Connection"))

@@ -11,6 +11,7 @@ internal sealed class HostileCaller(GameServer server, HttpClient http, string d
 
     private readonly string mGuestId = Guid.NewGuid().ToString();
     private string mTicket = "";
+    private long mTicks;
 
     public string Id { get; private set; } = "";
 
@@ -27,6 +28,46 @@ internal sealed class HostileCaller(GameServer server, HttpClient http, string d
     }
 
     public string Ticket => mTicket;
+
+    /// <summary>The ticket as the game sends it to the web services.</summary>
+    public string Token => mTicket.ToLowerInvariant();
+
+    /// <summary>The id by which the web services know this player, made on their first call.</summary>
+    public string WebUserId { get; private set; } = "";
+
+    /// <summary>Makes the player known to the web services.</summary>
+    public HostileCaller MeetTheWebServices()
+    {
+        PostForm(WebServicePaths.Authentication + "GetUserInfoByApiToken", ("apiKey", HostileFlood.Settings[SettingNames.ApiKey]));
+        WebUserId = Holdings.WebUserOf(dataFolder, Id)
+            ?? throw new InvalidOperationException("The web services do not know the player.");
+        return this;
+    }
+
+    /// <summary>
+    /// Posts exactly the fields given, those whose value is null left out, signed first if asked. After an operation that
+    /// ends the session the player logs in again, so that what follows is not refused for that alone.
+    /// </summary>
+    public (int Status, string Body) PostWeb(HostileWebCall call, Dictionary<string, string?> form, bool sign)
+    {
+        if (sign)
+        {
+            call.Sign(form, ++mTicks);
+        }
+
+        using var content = new FormUrlEncodedContent(
+            from field in form where field.Value is not null select KeyValuePair.Create(field.Key, field.Value!));
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server.Address, call.Mark.Path)) { Content = content };
+        using HttpResponseMessage response = http.Send(request);
+        using var body = new StreamReader(response.Content.ReadAsStream());
+        (int, string) answer = ((int)response.StatusCode, body.ReadToEnd());
+        if (call.EndsTheSession)
+        {
+            LogIn().MeetTheWebServices();
+        }
+
+        return answer;
+    }
 
     public void Register()
     {
@@ -49,12 +90,13 @@ internal sealed class HostileCaller(GameServer server, HttpClient http, string d
         return ((int)response.StatusCode, body.ReadToEnd());
     }
 
-    public (int Status, string Body) Post(string operation, string json, bool withTicket)
+    /// <summary>Posts to the backend, with the player's ticket, none, or one given.</summary>
+    public (int Status, string Body) Post(string operation, string json, bool withTicket, string? ticket = null)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server.Address, BackendRoute.Path + operation));
         request.Content = new StringContent(json);
         request.Headers.ExpectContinue = true;
-        request.Headers.Add(BackendRoute.TicketHeader, withTicket ? mTicket : "");
+        request.Headers.Add(BackendRoute.TicketHeader, withTicket ? ticket ?? mTicket : "");
         request.Headers.Add(BackendRoute.RequestIdHeader, Guid.NewGuid().ToString());
         using HttpResponseMessage response = http.Send(request);
         using var body = new StreamReader(response.Content.ReadAsStream());

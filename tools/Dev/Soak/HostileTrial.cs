@@ -11,7 +11,9 @@ namespace WildQuarters.Dev.Soak;
 /// type, negative, huge, without a ticket, or naming another player's things. Each must be refused in words or do no
 /// harm, and a refusal must change nothing. The first trials are floods, one of each kind: deep and wide documents,
 /// registrations, new guests, password guesses and heavy valid requests, sent at once from several loopback addresses,
-/// during which another player must be answered within a second.
+/// during which another player must be answered within a second. The web services' operations take their turns between
+/// the others', with forms whose fields are left out, mistyped, negative, huge or deep, badly signed, or carry a token that
+/// no one was given.
 /// </summary>
 internal sealed class HostileTrial : ISoakTrial
 {
@@ -21,11 +23,26 @@ internal sealed class HostileTrial : ISoakTrial
     private HostileCaller mVictim = null!;
     private string[] mIds = [];
 
-    private enum Abuse { Missing, Mistyped, Negative, Huge, NoTicket, OthersIds }
+    private enum Abuse { Missing, Mistyped, Negative, Huge, NoTicket, OthersIds, BadSignature, ForeignToken, Deep }
+
+    /// <summary>How deep a deep value nests; far beyond what any reader of the server takes.</summary>
+    private const int Depth = 20_000;
+
+    private const int Rounds = 4;
+
+    /// <summary>Stands in a request for the deep value, which no writer of JSON would nest so far.</summary>
+    private const string DeepMark = "@deep@";
 
     public string Name => "hostile";
 
-    public int FullCount => 6000;
+    /// <summary>
+    /// Every flood, then every operation and function, of the backend and of the web services, with each abuse, in as many
+    /// rounds, each with values of its own.
+    /// </summary>
+    public int FullCount => HostileFlood.All().Count() + Rounds
+        * (MarkedMethods.With<OperationAttribute>().Count() + MarkedMethods.With<ServerFunctionAttribute>().Count()
+            + MarkedMethods.With<WebOperationAttribute>().DistinctBy(each => each.Mark.Path).Count())
+        * Enum.GetValues<Abuse>().Length;
 
     public void Run(int seed, int count, SoakReport report)
     {
@@ -45,7 +62,12 @@ internal sealed class HostileTrial : ISoakTrial
             using var loopback = new LoopbackClients();
             Arrange(server, http, folder.FullName);
             List<HostileFlood> floods = [.. HostileFlood.All()];
-            List<HostileCall> calls = [.. HostileCall.All()];
+            List<HostileWebCall> webCalls = HostileWebCall.All(mMe);
+            report.Print($"The web services have {webCalls.Count} operations, which ask for "
+                + $"{webCalls.Sum(call => call.Fields.Count)} fields of their own");
+            List<(string Name, Func<Abuse, string?> Check)> calls = Interleaved(
+                [.. HostileCall.All().Select(call => (call.Name, (Func<Abuse, string?>)(abuse => Check(call, abuse))))],
+                [.. webCalls.Select(call => (call.Name, (Func<Abuse, string?>)(abuse => CheckWeb(call, abuse))))]);
             for (int trial = 0; trial < Math.Min(count, floods.Count); trial++)
             {
                 if (Flood(server, loopback, floods[trial], report) is { } fault)
@@ -60,11 +82,11 @@ internal sealed class HostileTrial : ISoakTrial
 
             for (int trial = floods.Count; trial < count; trial++)
             {
-                HostileCall call = calls[trial % calls.Count];
-                var abuse = (Abuse)(trial / calls.Count % Enum.GetValues<Abuse>().Length);
-                if (Check(call, abuse) is { } fault)
+                (string name, Func<Abuse, string?> check) = calls[(trial - floods.Count) % calls.Count];
+                var abuse = (Abuse)((trial - floods.Count) / calls.Count % Enum.GetValues<Abuse>().Length);
+                if (check(abuse) is { } fault)
                 {
-                    report.Failed(trial, $"{call.Name}, {abuse}: {fault}", repeatsAlone: false);
+                    report.Failed(trial, $"{name}, {abuse}: {fault}", repeatsAlone: false);
                 }
                 else
                 {
@@ -80,26 +102,32 @@ internal sealed class HostileTrial : ISoakTrial
 
     private void Arrange(GameServer server, HttpClient http, string folder)
     {
-        mMe = new HostileCaller(server, http, folder).LogIn();
-        mVictim = new HostileCaller(server, http, folder).LogIn();
+        mMe = new HostileCaller(server, http, folder).LogIn().MeetTheWebServices();
+        mVictim = new HostileCaller(server, http, folder).LogIn().MeetTheWebServices();
         mVictim.Register();
         string anyItem = server.Data.Catalogue.Items.First().ItemId;
         string victimsItem = server.Transact(call => call.GetPlayer(mVictim.Id).Inventory.Grant(anyItem)[0]).ItemInstanceId;
-        mIds = [mVictim.Id, victimsItem, anyItem];
+        mIds = [mVictim.Id, victimsItem, anyItem, mVictim.WebUserId];
     }
 
     private string? Check(HostileCall call, Abuse abuse)
     {
         (Holdings mine, Holdings theirs) = (mMe.Holdings, mVictim.Holdings);
         string request = call.Body(Arguments(call, abuse));
-        (int status, string body) = mMe.Post(call.Operation, request, withTicket: abuse != Abuse.NoTicket);
+        if (abuse == Abuse.Deep)
+        {
+            request = request.Replace($"\"{DeepMark}\"", new string('[', Depth) + new string(']', Depth), StringComparison.Ordinal);
+        }
+
+        (int status, string body) = mMe.Post(call.Operation, request, withTicket: abuse != Abuse.NoTicket, Ticket(abuse));
         string refusal = RefusalIn(status, body);
         string[] faults =
         [
             string.Join("; ", Drain()),
             status >= 500 ? $"answered {status}: {body}" : "",
             refusal == "unclear" ? $"refused without a reason: {status} {Shorten(body)}" : "",
-            abuse == Abuse.NoTicket && !call.Anonymous && refusal == "" ? "answered without a ticket" : "",
+            abuse is Abuse.NoTicket or Abuse.BadSignature or Abuse.ForeignToken && !call.Anonymous && refusal == ""
+                ? $"answered with {abuse}" : "",
             refusal != "" && mMe.Holdings.Against(mine, "after", "before") is { Length: > 0 } change
                 ? $"refused, yet {change}" : "",
             mVictim.Holdings.Against(theirs, "after", "before") is { Length: > 0 } harm
@@ -107,6 +135,92 @@ internal sealed class HostileTrial : ISoakTrial
         ];
         return faults.Any(each => each != "") ? string.Join("\n", faults.Where(each => each != "")) : null;
     }
+
+    /// <summary>A ticket that the server never gave, or the caller's own with one letter changed.</summary>
+    private string? Ticket(Abuse abuse) => abuse switch
+    {
+        Abuse.ForeignToken => Guid.NewGuid().ToString("N").ToUpperInvariant(),
+        Abuse.BadSignature => mMe.Ticket[..^1] + (mMe.Ticket[^1] == 'A' ? 'B' : 'A'),
+        _ => null,
+    };
+
+    /// <summary>
+    /// A web form, abused: a refusal must say why and change nothing. A form that is badly signed, or carries no token of
+    /// the caller's, changes nothing either, however the operation answers it: some answer such a form in their own words.
+    /// </summary>
+    private string? CheckWeb(HostileWebCall call, Abuse abuse)
+    {
+        (Holdings mine, Holdings theirs) = (mMe.Holdings, mVictim.Holdings);
+        Dictionary<string, string?> form = call.Form(mMe);
+        bool signed = Abused(call, form, abuse);
+        (int status, string body) = mMe.PostWeb(call, form, signed);
+        bool refused = status is < 200 or >= 300;
+        bool isStranger = abuse is Abuse.NoTicket or Abuse.BadSignature or Abuse.ForeignToken;
+        string[] faults =
+        [
+            string.Join("; ", Drain()),
+            status >= 500 ? $"answered {status}: {Shorten(body)}" : "",
+            refused && string.IsNullOrWhiteSpace(body) ? $"refused without a reason: {status}" : "",
+            (refused || isStranger) && !call.EndsTheSession
+                && mMe.Holdings.Against(mine, "after", "before") is { Length: > 0 } change
+                ? $"{(refused ? "refused" : $"sent with {abuse}")}, yet {change}" : "",
+            mVictim.Holdings.Against(theirs, "after", "before") is { Length: > 0 } harm
+                ? $"another player's holdings changed: {harm}" : "",
+        ];
+        return faults.Any(each => each != "") ? string.Join("\n", faults.Where(each => each != "")) : null;
+    }
+
+    /// <summary>Spoils the form as the abuse asks; false when it must go unsigned, or with a signature of its own.</summary>
+    private bool Abused(HostileWebCall call, Dictionary<string, string?> form, Abuse abuse)
+    {
+        string field = call.Fields.Count > 0 ? Any([.. call.Fields]) : "apiKey";
+        switch (abuse)
+        {
+            case Abuse.Missing:
+                form[field] = null;
+                break;
+            case Abuse.Mistyped:
+                form[field] = Any("x", "3.5", "true", "<r>", "{}", "-", "0x10");
+                break;
+            case Abuse.Negative:
+                form[field] = Any("-1", "-1000", $"{int.MinValue}", $"{long.MinValue}");
+                break;
+            case Abuse.Huge:
+                form[field] = Any(new string('9', 5000), $"{long.MaxValue}9", "1e300", $"<r>{new string('x', 200_000)}</r>");
+                break;
+            case Abuse.NoTicket:
+                form[call.Mark.TokenField] = null;
+                break;
+            case Abuse.OthersIds:
+                foreach (string id in call.Fields.Where(each => each.Contains("id", StringComparison.OrdinalIgnoreCase)).DefaultIfEmpty(field))
+                {
+                    form[id] = Any(mIds);
+                }
+
+                break;
+            case Abuse.BadSignature when call.Mark.Signed is null:
+                form["apiKey"] = "NOT-THE-KEY";
+                break;
+            case Abuse.BadSignature:
+                (form["ticks"], form["signature"]) = ("1", new string('0', 32));
+                return false;
+            case Abuse.ForeignToken:
+                form[call.Mark.TokenField] = Guid.NewGuid().ToString();
+                break;
+            case Abuse.Deep:
+                form[field] = Any(string.Concat(Enumerable.Repeat("<a>", Depth)) + string.Concat(Enumerable.Repeat("</a>", Depth)),
+                    $"<r>{string.Concat(Enumerable.Repeat("<a />", WebXml.MaxNodes * 2))}</r>");
+                break;
+        }
+
+        return true;
+    }
+
+    private static List<T> Interleaved<T>(List<T> one, List<T> other) =>
+    [
+        .. Enumerable.Range(0, Math.Max(one.Count, other.Count))
+            .SelectMany(index => one.Skip(index).Take(1).Concat(other.Skip(index).Take(1))),
+    ];
 
     /// <summary>No flooding request may fault the server, and the other player must not wait.</summary>
     private string? Flood(GameServer server, LoopbackClients loopback, HostileFlood flood, SoakReport report)
@@ -182,6 +296,11 @@ internal sealed class HostileTrial : ISoakTrial
         if (abuse == Abuse.Missing && members.Count > 0)
         {
             members.Remove(members.ElementAt(mRandom.Next(members.Count)).Key);
+        }
+
+        if (abuse == Abuse.Deep && members.Count > 0)
+        {
+            members[members.ElementAt(mRandom.Next(members.Count)).Key] = DeepMark;
         }
 
         if (abuse == Abuse.Mistyped && members.Count > 0)

@@ -101,6 +101,29 @@ public sealed class LogicalInputTests : UITest
         Assert.Equal((false, false, false), States());
     }
 
+    [Fact]
+    public void APadThatALevelLacksIsLookedForInItsFirstFramesAndWhenShownNotEveryFrame()
+    {
+        VTInput.AddInput("Soar", 0);
+        VTInput.AddModifier(0, 1, "LatePad", "BtnSoar", 1);
+        Step(40);
+        Open<UI>("""
+            Subject:
+              extends: TestScreen
+              components: { UIButtonInterface: { replaces: UI }, PadButtons: {} }
+              children: { BtnSoar: { use: TestWidget } }
+            """).Name = "LatePad";
+        Step();
+        Press(new Vector2(50, 50));
+        Assert.False(VTInput.GetButton("Soar"));
+        Release();
+        Step();
+
+        VTInput.GetInputForString("Soar")!.ShowInput(true);
+        Press(new Vector2(50, 50));
+        Assert.True(VTInput.GetButton("Soar"));
+    }
+
     [Theory]
     [InlineData(200, 100, 1)]
     [InlineData(200, -40, -0.297)]

@@ -3,9 +3,21 @@ namespace ZUVoriv.Input;
 /// <summary>Ramps the value while a button of an on-screen pad is held.</summary>
 public sealed class UIButtonProcessor(InputInfo info) : InputProcessor
 {
+    // A search walks the whole scene, and most levels have none of the keeper's pads: a missing pad is looked for only
+    // in a level's first frames, and again when it is shown.
+    private const int FramesToSearch = 30;
+
+    private Level? mLevel;
+    private int mLevelFrame;
+
     public bool Update(GameInput input)
     {
-        if (info._UIButtons == null)
+        if (mLevel != Levels.Active)
+        {
+            (mLevel, mLevelFrame) = (Levels.Active, Time.Frame);
+        }
+
+        if (info._UIButtons == null && Time.Frame - mLevelFrame < FramesToSearch)
         {
             FindPad();
         }
