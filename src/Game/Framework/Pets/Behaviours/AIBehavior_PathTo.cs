@@ -93,6 +93,11 @@ public class AIBehavior_PathTo : AIBehavior
         {
             mAgent.Enabled = false;
         }
+        else
+        {
+            // An agent left on stops where it is, rather than walk on to a goal that nothing wants any more.
+            mAgent?.ClearPath();
+        }
     }
 
     public virtual float GetSpeed(AIActor Actor)

@@ -95,6 +95,7 @@ public sealed partial class SanctuaryPet
     {
         "SitIdle" => HasMood(Character_Mood.happy) ? "SitSad" : HasMood(Character_Mood.angry) ? "SitAngry" : "SitIdle",
         "Idle" => HasMood(Character_Mood.happy) ? "IdleSad" : HasMood(Character_Mood.angry) ? "IdleAngry" : "Idle",
+        _ when _IdleAnimName == _AnimNameSwim && HasClip(_AnimNameSwim + "Idle") => _AnimNameSwim + "Idle",
         _ => _IdleAnimName,
     };
 

@@ -21,13 +21,17 @@ public sealed partial class SanctuaryPet
 
     public string GetHeadBoneName() => _BoneHeads is [{ } first, ..] ? first : "";
 
-    /// <summary>A pet that stops following lets go of its keeper.</summary>
+    /// <summary>A pet that stops following lets go of its keeper; one that follows again swims or walks after it.</summary>
     public override void SetFollowAvatar(bool t)
     {
         base.SetFollowAvatar(t);
         if (!t)
         {
             SetAvatar(null, false, false);
+        }
+        else if (AIActor is { _State: AISanctuaryPetFSM.NORMAL or AISanctuaryPetFSM.SWIMMING } actor)
+        {
+            actor.SetState(IsSwimming() ? AISanctuaryPetFSM.SWIMMING : AISanctuaryPetFSM.NORMAL);
         }
     }
 

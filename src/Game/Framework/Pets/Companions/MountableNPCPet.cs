@@ -153,6 +153,7 @@ public sealed class MountableNPCPet : Component
             SanctuaryManager.pCurPetData = pet.pData;
         }
 
+        pet.RegisterAvatarDamage();
         SanctuaryManager.RefreshPetMeter();
         SanctuaryManager.pInstance?.SetWeaponRechargeData(pet);
     }
@@ -196,6 +197,7 @@ public sealed class MountableNPCPet : Component
     {
         if (mMountablePet != null)
         {
+            mMountablePet.UnregisterAvatarDamage();
             SanctuaryPet.RemoveMountEvent(mMountablePet, DragonMounted);
             if (mMountablePet.pIsMounted && AvAvatar.pObject is { } rider && rider != null)
             {

@@ -390,6 +390,8 @@ public sealed partial class SanctuaryManager
 
         pet.SetMeterUI(_MeterPaused ? null : pPetMeter);
         pet.UpdateAllMeters();
+        // The hits the keeper takes riding it are the pet's to bear.
+        pet.RegisterAvatarDamage();
         mToolbarInformed = false;
     }
 

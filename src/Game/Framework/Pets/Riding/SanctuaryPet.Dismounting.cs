@@ -62,8 +62,12 @@ public sealed partial class SanctuaryPet
             return;
         }
 
-        // The pet's everyday state swims as well as walks, so a pet let go in water follows from there too.
-        if (AIActor._State != AISanctuaryPetFSM.CUSTOM)
+        // A pet let go in water swims on, and follows from there.
+        if (IsSwimming())
+        {
+            AIActor.SetState(AISanctuaryPetFSM.SWIMMING);
+        }
+        else if (AIActor._State != AISanctuaryPetFSM.CUSTOM)
         {
             AIActor.SetState(AISanctuaryPetFSM.NORMAL);
         }

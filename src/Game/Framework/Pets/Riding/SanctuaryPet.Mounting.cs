@@ -42,9 +42,31 @@ public sealed partial class SanctuaryPet
 
     public bool pMountPending => mMountPending;
 
+    /// <summary>
+    /// The local keeper's controller, found among the keeper's objects on first need and kept while it lives and
+    /// belongs to the keeper of the moment.
+    /// </summary>
+    public static AvatarController? mLocalController;
+
     /// <summary>The local keeper's controller, when the keeper is in the level.</summary>
-    public static AvatarController? pLocalController =>
-        AvAvatar.pObject is { } keeper && keeper != null ? keeper.GetComponent<AvatarController>() : null;
+    public static AvatarController? pLocalController
+    {
+        get
+        {
+            SceneObject? keeper = AvAvatar.pObject;
+            if (keeper == null)
+            {
+                return null;
+            }
+
+            if (mLocalController == null || !mLocalController.Transform.IsChildOf(keeper.Transform))
+            {
+                mLocalController = keeper.GetComponentInChildren<AvatarController>();
+            }
+
+            return mLocalController;
+        }
+    }
 
     private bool IsLocalAvatar(SceneObject? avatar) => avatar != null && avatar == AvAvatar.pObject;
 
@@ -276,9 +298,11 @@ public sealed partial class SanctuaryPet
         }
     }
 
+    /// <summary>A pet that is gone, a grown one replaced by its new model, bears no more of the keeper's hits.</summary>
     protected override void OnDestroy()
     {
         ResourceManager.LoadLevelStarted -= OnRideLevelUnloading;
+        UnregisterAvatarDamage();
         base.OnDestroy();
     }
 

@@ -20,6 +20,7 @@ public sealed partial class SanctuaryPet
     public SceneObject? mWaterParticleObj;
 
     private Vector3 mSwimPrevPosition;
+    private float mSwimPrevTime;
 
     /// <summary>Water that the pet's keeper or the pet itself stands in is not the pet's to swim in.</summary>
     public override void CheckSwim(Collider c)
@@ -32,6 +33,27 @@ public sealed partial class SanctuaryPet
         base.CheckSwim(c);
     }
 
+    /// <summary>
+    /// In water the pet's tree takes its Swim state, which follows the keeper as the everyday one does; out of it the
+    /// pet is back in Normal. A ridden pet stays in the rider's hands.
+    /// </summary>
+    public override void ApplySwim(bool apply)
+    {
+        if (AIActor != null && HasClip(_AnimNameSwim))
+        {
+            if (!apply && AIActor._State == AISanctuaryPetFSM.SWIMMING)
+            {
+                AIActor.SetState(AISanctuaryPetFSM.NORMAL);
+            }
+            else if (apply && AIActor._State != AISanctuaryPetFSM.MOUNTED)
+            {
+                AIActor.SetState(AISanctuaryPetFSM.SWIMMING);
+            }
+        }
+
+        base.ApplySwim(apply);
+    }
+
     /// <summary>The keeper rode the pet out of the water: it swims no more.</summary>
     private void CheckRiddenSwimEnd()
     {
@@ -42,12 +64,16 @@ public sealed partial class SanctuaryPet
         }
     }
 
-    /// <summary>Whether the pet's root barely moved since the last measure.</summary>
+    /// <summary>
+    /// Whether the pet's root barely moved since the last measure. The water is checked every few frames, so the way
+    /// gone is over the time since that measure, not over one frame: else a pet drifting at a crawl never floats still.
+    /// </summary>
     public bool IsPetSwimIdle()
     {
         Vector3 now = Transform.Root.Position;
-        float speed = Time.Delta > 0 ? Vector3.Distance(now, mSwimPrevPosition) / Time.Delta : 0;
-        mSwimPrevPosition = now;
+        float elapsed = Time.Now - mSwimPrevTime;
+        float speed = elapsed > 0 ? Vector3.Distance(now, mSwimPrevPosition) / elapsed : 0;
+        (mSwimPrevPosition, mSwimPrevTime) = (now, Time.Now);
         return speed < SWIM_IDLE_SPEED;
     }
 

@@ -110,6 +110,7 @@ public sealed class PetFollowTests : GameTest
         Assert.InRange(mPet.Transform.Position.Y, -0.01f, 0.3f);
     }
 
+    /// <summary>In water the tree's Swim state carries the pet on after its keeper, floating still when it waits.</summary>
     [Fact]
     public void APetInWaterSwimsAndLeavesTheWaterWithItsKeeper()
     {
@@ -119,10 +120,12 @@ public sealed class PetFollowTests : GameTest
         water.Transform.Position = new Vector3(-6, 0.5f, 0);
         mKeeper.Position = new Vector3(-14, 0, 0);
         RunUntil(() => mPet.IsSwimming(), 10);
-        Assert.Equal("Swim", mPet._IdleAnimName);
+        Assert.Equal(("Swim", AISanctuaryPetFSM.SWIMMING), (mPet._IdleAnimName, mPet.AIActor!._State));
+        Assert.Equal("SwimIdle", mPet.GetIdleAnimationName());
 
         RunUntil(() => CurrentChoice() == "Idle", 20);
-        Assert.Equal(("Idle", false), (mPet._IdleAnimName, mPet.IsSwimming()));
+        Assert.Equal(("Idle", false, AISanctuaryPetFSM.NORMAL), (mPet._IdleAnimName, mPet.IsSwimming(), mPet.AIActor._State));
+        Assert.InRange(FromKeeper, 0.5f, 4);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using WildQuarters.Game.Tests.Framework.Avatar;
 using ZUVoriv.AI;
 using ZUVoriv.Avatar;
 using ZUVoriv.Pet;
@@ -32,6 +33,19 @@ public sealed class MountingTests : RidingTest
         Assert.Equal(Vector3.Zero, mKeeperModel.LocalPosition);
         Assert.InRange(mPet.Transform.Position.Y, -0.05f, 0.05f);
         Assert.True(mPet.GetComponent<CapsuleCollider>()!.Enabled);
+    }
+
+    /// <summary>Water does not take a ridden pet from its rider; let go in water, it swims on.</summary>
+    [Fact]
+    public void ARiddenPetInWaterStaysRiddenAndSwimsOnOnceLetGo()
+    {
+        MountOnTheGround();
+        mPet.pWaterObject = new SceneObject("Pond");
+        mPet.ApplySwim(true);
+        Assert.Equal((AISanctuaryPetFSM.MOUNTED, true), (mPet.AIActor!._State, mPet.IsSwimming()));
+
+        mPet.OnFlyDismount(mKeeper.SceneObject, false);
+        Assert.Equal(AISanctuaryPetFSM.SWIMMING, mPet.AIActor._State);
     }
 
     /// <summary>
@@ -97,6 +111,46 @@ public sealed class MountingTests : RidingTest
         Assert.Equal((1f, 1f), (mPet.GetMountedSpeedModifer(), mPet.GetFlightSpeedModifer()));
         mPet.mMood = (int)(Character_Mood.angry | Character_Mood.hungry);
         Assert.Equal((0.5f, 0.25f), (mPet.GetMountedSpeedModifer(), mPet.GetFlightSpeedModifer()));
+    }
+
+    /// <summary>The owl's own settings: its mood sets its pace under the keeper, the first mood it feels counting.</summary>
+    [Theory]
+    [InlineData(Character_Mood.happy, 1f, 1f)]
+    [InlineData(Character_Mood.firedup, 1.2f, 1.15f)]
+    [InlineData(Character_Mood.angry, 0.75f, 0.8f)]
+    [InlineData(Character_Mood.angry | Character_Mood.tired, 0.6f, 0.6f)]
+    public void TheOwlsMoodSetsItsPaceWithTheKeeperOnItsBack(Character_Mood mood, float mounted, float flight)
+    {
+        SanctuaryData owls = LoadGameBundle("data/pfsanctuarydata").Get<SceneObject>("PfSanctuaryData")!.GetComponent<SanctuaryData>()!;
+        mPet.mTypeSettings = owls._Settings.Find(settings => settings._Name == "Default");
+        mPet.mMood = (int)mood;
+        Assert.Equal((mounted, flight), (mPet.GetMountedSpeedModifer(), mPet.GetFlightSpeedModifer()));
+    }
+
+    /// <summary>The local controller is found once and kept; a keeper made anew is looked up again.</summary>
+    [Fact]
+    public void TheLocalControllerIsTheKeepersOwnAndFollowsANewKeeper()
+    {
+        Assert.Same(mKeeper, SanctuaryPet.pLocalController);
+        Assert.Same(mKeeper, SanctuaryPet.mLocalController);
+
+        EngineObject.Destroy(mKeeper.SceneObject);
+        Step();
+        AvatarController another = KeeperFixture.Make(Vector3.Zero);
+        Assert.Same(another, SanctuaryPet.pLocalController);
+    }
+
+    /// <summary>The pet that becomes current bears the hits its keeper takes, and stops when it is gone.</summary>
+    [Fact]
+    public void TheCurrentPetHearsTheKeepersHitsUntilItIsGone()
+    {
+        SanctuaryManager.pCurPetData = mPet.pData;
+        SanctuaryManager.pInstance!.OnPetReady(mPet);
+        Assert.NotNull(mKeeper.OnTakeDamage);
+
+        EngineObject.Destroy(mPet.SceneObject);
+        Step();
+        Assert.Null(mKeeper.OnTakeDamage);
     }
 
     /// <summary>A keeper sent elsewhere in flight gets off there; on the ground the pet is carried along.</summary>
