@@ -149,7 +149,17 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
         mPlayer.LookAt(0, -90);
         mPlayer.Click("Heartland/Lock");
         mPlayer.Click("UISegmentPurchase/BtnYes");
-        WaitFor("the new land to be cleared", () => mPlayer.See("PfBubbleSegmentUnlocked", 300));
+        WaitFor("the new land to be cleared", () =>
+        {
+            // Something else may turn the view meanwhile, as a quest that wants to be seen does: look again now and then.
+            for (int look = 0; look < 10 && !mPlayer.Sees("PfBubbleSegmentUnlocked"); look++)
+            {
+                mPlayer.Wait(30);
+                mPlayer.LookAt(0, -90);
+            }
+
+            mPlayer.See("PfBubbleSegmentUnlocked", 30);
+        });
         mPlayer.Click("PfBubbleSegmentUnlocked");
         mPlayer.WaitUntil("ZooSegmentManager.pInstance.GetUnlockedZooSegmentsCount()", 2);
         Assert.InRange(mPlayer.Coins, coins - 1500, coins - 1400);
