@@ -99,8 +99,9 @@ public sealed class PetJourney : IDisposable
         mPlayer.Get("CommonInventoryData.pInstance.AddPurchaseItem(21011, 1)");
         mPlayer.Get("CommonInventoryData.pInstance.DoPurchase(1, 93, null)");
         mPlayer.WaitUntil("CommonInventoryData.pInstance.FindItem(21011).Quantity", 1);
-        Assert.True(mPlayer.Get<bool>($"{Pet}.SetAccessory(21010)"));
-        Assert.True(mPlayer.Get<bool>($"{Pet}.SetAccessory(21011)"));
+        // The purchase's inventory may still be settling: what is not held yet cannot be put on.
+        mPlayer.WaitUntil($"{Pet}.SetAccessory(21010)", true);
+        mPlayer.WaitUntil($"{Pet}.SetAccessory(21011)", true);
         mPlayer.WaitUntil($"{Record}.mIsDirty", false);
 
         mPlayer.Restart();
