@@ -89,7 +89,9 @@ public sealed class CommonInventoryTests : BackendTest
             [Souvenirs, 99], (stores, _) => heard.Add($"unknown store holds {stores![1]._Items?.Length ?? 0}"), null);
         Finish();
 
-        Assert.Equal(["Gift Set", "contents 2", "keepsakes 2", "unknown store holds 0"], heard);
+        // The two store requests are answered each on its own, in whichever order their answers come.
+        Assert.Equal(["Gift Set", "contents 2"], heard[..2]);
+        Assert.Equal(["keepsakes 2", "unknown store holds 0"], heard[2..].Order());
     }
 
     [Theory]
