@@ -93,10 +93,7 @@ public sealed class StoreJourney : IDisposable
         mPlayer.Click("Products/Pile*");
         mPlayer.Click("BtnBuyGems");
         mPlayer.Click("BtnPretendBuy");
-        mPlayer.See("GemSync/BtnGemContinue", Patience);
-        Assert.Equal("Your purchase is completed. Synced to Server", mPlayer.TextOf("GemSync/TxtGemStatus"));
-        mPlayer.Click("GemSync/BtnGemContinue");
-        mPlayer.SeeGone("BtnBuyGems");
+        ContinueAfterGemPurchase();
         Assert.Equal($"{gems + 300}", mPlayer.TextOf("Store/Gems"));
 
         // The lantern is sold for gems among the packs, at the lodge shop's price.
@@ -106,10 +103,7 @@ public sealed class StoreJourney : IDisposable
         mPlayer.Click("Products/Gem*Lantern");
         mPlayer.Click("BtnBuyGems");
         mPlayer.Click(".UIGenericDB/BtnYes");
-        mPlayer.See("GemSync/BtnGemContinue", Patience);
-        Assert.Equal("Your purchase is completed. Synced to Server", mPlayer.TextOf("GemSync/TxtGemStatus"));
-        mPlayer.Click("GemSync/BtnGemContinue");
-        mPlayer.SeeGone("BtnBuyGems");
+        ContinueAfterGemPurchase();
         Assert.Equal($"{gems + 295}", mPlayer.TextOf("Store/Gems"));
 
         // The gems are the zoo's own, kept by the server.
@@ -280,6 +274,15 @@ public sealed class StoreJourney : IDisposable
         mPlayer.AwaitLevel("LodgeDenRoom", Patience);
         mPlayer.SeeGone("PfUILoadScreen", Patience);
         mPlayer.See("Owned/'Reading Lamp x1'", Patience);
+    }
+
+    /// <summary>Waits for the gem shop's word that the purchase reached the server, and goes on from it.</summary>
+    private void ContinueAfterGemPurchase()
+    {
+        mPlayer.See("GemSync/BtnGemContinue", Patience);
+        Assert.Equal("Your purchase is completed. Synced to Server", mPlayer.TextOf("GemSync/TxtGemStatus"));
+        mPlayer.Click("GemSync/BtnGemContinue");
+        mPlayer.SeeGone("BtnBuyGems");
     }
 
     /// <summary>Buys one of the chosen item and closes the purchase pop-up.</summary>

@@ -6,15 +6,10 @@ namespace ZUVoriv.AI;
 /// Wants its behaviour while the target is far: beyond one distance to begin, and until nearer than a smaller one, so
 /// that the choice does not flicker at the edge.
 /// </summary>
-public class AIEvaluator_FartherThan : AIEvaluator
+public class AIEvaluator_FartherThan : AIEvaluatorDistance
 {
     public float _EnableWhen_FartherThan = 5;
     public float _DisableWhen_NearThan = 3;
-    public bool _Only2D;
-    public string? _BoneName;
-    public bool _UseHeadBone;
-    public AITarget _Target = new();
-    public Transform? mBone;
 
     public override float OnGetDesirability(AIActor Actor, bool IsActive, AIBehavior? Behavior)
     {
@@ -24,10 +19,8 @@ public class AIEvaluator_FartherThan : AIEvaluator
             return _Priority;
         }
 
-        float distance = EvaluatorDistances.To(_Target.GetLocation(), Actor.Position, _Only2D) - GetExtraDistance();
+        float distance = DistanceFrom(Actor);
         float threshold = IsActive ? _DisableWhen_NearThan : _EnableWhen_FartherThan;
         return threshold <= distance ? _Priority : 0;
     }
-
-    public float GetExtraDistance() => EvaluatorDistances.Extra(_Target.Actor, ref mBone, _UseHeadBone, _BoneName);
 }
