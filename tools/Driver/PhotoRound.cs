@@ -50,7 +50,7 @@ public static class PhotoRound
         /// <summary>Throws the food in the slot until the animal eats: a throw can fall short, and a child throws again.</summary>
         public void FeedTheAnimal(string food)
         {
-            for (int throws = 0; throws < 3; throws++)
+            for (int throws = 0; throws < 6; throws++)
             {
                 player.ThrowFood();
                 for (int look = 0; look < 20; look++)
