@@ -72,6 +72,39 @@ public sealed class HudJourney
     }
 
     [Fact]
+    public void LockedButtonsSayWhenTheyOpenTheFriendsButtonStaysUnderItsDrawerAndThePassLevelOpensThePass()
+    {
+        using var player = new Player();
+        player.ArriveAsNewPlayer();
+        player.Click("BtnSocial");
+        player.See("PfUIGenericDB/'You can make friends at rank 3.*'");
+        player.Click("PfUIGenericDB/BtnOK");
+        player.SeeGone("PfUIGenericDB");
+
+        player.Click("BtnStore");
+        player.Click("UIStore/'Large Pen'");
+        player.See("PfUIGenericDB/'This one opens at rank 3.*'");
+        player.Click("PfUIGenericDB/BtnOK");
+        player.Click("UIStore/BtnClose");
+
+        player.Click("PassPill");
+        player.See(".UIZooPass/'Pass level 1'");
+        player.Key("Escape");
+        player.SeeGone(".UIZooPass/'Pass level 1'");
+
+        player.WelcomeFirstAnimal();
+        player.GrantRank(170);
+        player.Click("UIZuvERRankUp/BtnOK");
+        player.WaitUntil("UISocialManager._Instance._SocialButton.pState", "INTERACTIVE");
+        player.Click("BtnSocial");
+        player.See("'Neighbour Nia'");
+        player.Wait(1);
+        Assert.False(player.CanClick("BtnSocial"), "The friends button floats beside the open drawer.");
+        player.Click("'World*'");
+        player.See("PfUIGenericDB/'You can help wild animals around the world at rank 4.*'");
+    }
+
+    [Fact]
     public void TheCountersFollowABalanceThatAServerAnswerChanges()
     {
         using var player = new Player();
