@@ -19,6 +19,9 @@ public sealed class RankRowWidget : UIButton
     /// </summary>
     private RankRowWidget? mListedSelf;
 
+    /// <summary>The row is a board's own row, apart from its list.</summary>
+    private bool mIsApart;
+
     public string pId { get; private set; } = "";
 
     /// <summary>A board without a list leaves the rows as they were.</summary>
@@ -30,7 +33,7 @@ public sealed class RankRowWidget : UIButton
         }
 
         rows.ClearChildren();
-        ownRow.mListedSelf = null;
+        (ownRow.mIsApart, ownRow.mListedSelf) = (true, null);
         foreach ((int i, LeaderBoardRankData player) in players.Index())
         {
             var row = (RankRowWidget)rows.AddWidget($"Name {i + 1}");
@@ -53,6 +56,11 @@ public sealed class RankRowWidget : UIButton
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
+        if (!mIsApart)
+        {
+            return;
+        }
+
         bool isListedInSight = mListedSelf != null && IsInSight(mListedSelf);
         if (pVisible == isListedInSight)
         {
