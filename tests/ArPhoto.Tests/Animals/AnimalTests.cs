@@ -144,6 +144,11 @@ public sealed class AnimalTests : PhotoTest
         Assert.Equal(2 * before.FoodZoneOuterRadius, animal.Settings!.FoodZoneOuterRadius);
         Assert.Equal(2 * template.GetComponent<CapsuleCollider>()!.Radius, animal.Collider!.Radius);
         Assert.True(animal.Settings.MaxPhotoDistance >= 1.5f * animal.Settings.FoodZoneOuterRadius);
+
+        // A giraffe is taller than its food zone is wide, so its height sets how far off a photo may be taken.
+        AnimalSettings giraffe = EngineObject.Instantiate(Template("PfWQZGiraffeReticulatedMaleAR"))
+            .GetComponent<AnimalSettings>()!;
+        Assert.InRange(giraffe.MaxPhotoDistance, 1.6f * giraffe.FoodZoneOuterRadius, giraffe.SpawnDistanceFromPlayer);
     }
 
     [Theory]
