@@ -36,6 +36,24 @@ public sealed class AnimalTests : PhotoTest
     }
 
     [Fact]
+    public void AnEnemyWithinReachStartsAFlightThatOutlastsTheEnemyBeingForgotten()
+    {
+        StartFeeding();
+        FightFlightMind mind = Animal.FightFlightMind!;
+        AnimalControl player = GameManager.Singleton.HumanControl;
+        Animal.NewEnemy(player);
+        mind.ProcessStrangers();
+        mind.Simulate();
+        Animal.Enemies.Clear();
+
+        AnimalMind.Intention intention = mind.UpdateMind([]);
+        Assert.IsType<FleeCommand>(intention.FirstCommand);
+        Assert.Equal(80, intention.Priority);
+        Assert.True(Vector3.Dot(((FleeCommand)intention.FirstCommand!).EscapeDirection * Vector3.UnitZ,
+            Utility.DirectionXZ(player.Transform.Position, Animal.Transform.Position)) > 0.99f);
+    }
+
+    [Fact]
     public void WalkingFastAlertsItUntilThePlayerKeepsStillAndLooksAside()
     {
         StartFeeding();
