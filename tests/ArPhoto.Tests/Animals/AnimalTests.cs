@@ -54,6 +54,21 @@ public sealed class AnimalTests : PhotoTest
     }
 
     [Fact]
+    public void TheOtherFlyingRhythmKeepsABirdDownForTwoToEightSecondsAndThenLetsItFly()
+    {
+        StartFeeding("WQZMacawScarlet", "Female");
+        FlyMind mind = Animal.GetComponent<FlyMind>()!;
+        mind.Active = false;
+        mind.StartRoutine(mind.GroundFlyCycle());
+
+        Until(() => mind.pStaysOnGround);
+        float landed = GameManager.Singleton.GameTime;
+        Until(() => !mind.pStaysOnGround);
+        Assert.InRange(GameManager.Singleton.GameTime - landed, 2 - 0.1f, 8 + 0.1f);
+        Assert.False(Within(11, () => mind.pStaysOnGround));
+    }
+
+    [Fact]
     public void WalkingFastAlertsItUntilThePlayerKeepsStillAndLooksAside()
     {
         StartFeeding();
