@@ -83,7 +83,7 @@ public static partial class DataIO
                     TableResFill(table);
                     break;
                 case Table.IArrayUntyped list:
-                    TableArrayResFill(list);
+                    TableNArrayResFillElements(list);
                     break;
                 default:
                     WriteStringRecord((string?)value);
@@ -135,6 +135,9 @@ public static partial class DataIO
             TableArrayResFillElements(entry, array);
             FillInLength(head, lengthWord: 2);
         }
+
+        /// <summary>One record's list, written as a whole column of the list's element kind.</summary>
+        private void TableNArrayResFillElements(Table.IArrayUntyped list) => TableArrayResFill(list);
 
         private void TableArrayResEntryWrite(TableArrayResEntry entry) =>
             WriteWords(entry.mFlags, (uint)entry.mType, entry.mLength, entry.mElementCount);
