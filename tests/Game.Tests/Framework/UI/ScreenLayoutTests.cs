@@ -72,6 +72,56 @@ public sealed class ScreenLayoutTests : UITest
         Assert.Equal([0, 30, 30], names.Select(name => MathF.Round(Widget(name).pRectTransform.ScreenRect.Y)));
     }
 
+    [Fact]
+    public void TheWholeScreenFillsTheAreaAndOnlyTheNarrowCornersOfAWideScreenStayOutOfTheBand()
+    {
+        Screen.SetWindowSize(2000, 720);
+        var area = Open<UISafeArea>("""
+            Subject:
+              extends: TestScreen
+              components: { UISafeArea: {} }
+              children:
+                SafeArea:
+                  rect: { anchor: stretch }
+                  children:
+                    Narrow: { use: TestWidget, size: [300, 100] }
+                    Wide: { use: TestWidget, size: [500, 100] }
+            """);
+        RectTransform safe = Find<RectTransform>("SafeArea");
+        Assert.Equal((Vector2.Zero, Vector2.One), (safe.AnchorMin, safe.AnchorMax));
+
+        area.ApplySafeArea(new Rect(0, 40, 2000, 680));
+
+        string[] names = ["Narrow", "Wide"];
+        Assert.Equal([0, 40], names.Select(name => MathF.Round(Widget(name).pRectTransform.ScreenRect.Y)));
+    }
+
+    [Fact]
+    public void ATurnOfTheHandheldIsReportedOnce()
+    {
+        var area = Open<UISafeArea>("""
+            Subject: { extends: TestScreen, components: { UISafeArea: {} } }
+            """);
+        int turns = 0, resizes = 0;
+        area.OnOrientationChanged += () => turns++;
+        area.OnResolutionChanged += () => resizes++;
+
+        Screen.Orientation = ScreenOrientation.Portrait;
+        Run(0.2f);
+
+        Assert.Equal((1, 0), (turns, resizes));
+    }
+
+    [Theory]
+    [InlineData("Unknown", 0)]
+    [InlineData("Canvas", 7)]
+    public void ARecordGoesToTheOperationOfItsKind(string kind, int expectedOrder)
+    {
+        var root = Open<UIMultiResolution>(Shelf);
+        root.UpdateComponent(root.Transform, $$"""{"Type":"{{kind}}","RenderMode":0,"SortOrder":7}""");
+        Assert.Equal(expectedOrder, root.GetComponent<Canvas>()!.SortingOrder);
+    }
+
     private static TextAsset Sorted(int order) => new()
     {
         Text = $$"""

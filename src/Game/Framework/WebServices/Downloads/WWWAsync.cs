@@ -75,7 +75,10 @@ public sealed partial class WWWAsync : VTKinetBehaviour
 
         VTDebug.Log("*****WWWAsync downloading " + url, debugLevel);
         bool useCache = UsesCache(disableCache, downloadOnly);
-        return Begin(new FileProcess(url, resourceType, callback, sendProgressEvents, useCache, ignoreAssetVersion));
+        return Begin(new FileProcess(url, resourceType, callback, sendProgressEvents, useCache, ignoreAssetVersion)
+        {
+            pIsDownloadOnly = downloadOnly,
+        });
     }
 
     public static IWWWAsync LoadBundle(
@@ -87,7 +90,10 @@ public sealed partial class WWWAsync : VTKinetBehaviour
         bool downloadOnly = false)
     {
         VTDebug.Log("*****WWWAsync downloading " + url, debugLevel);
-        return Begin(new BundleProcess(url, hash, callback, sendProgressEvents, UsesCache(disableCache, downloadOnly)));
+        return Begin(new BundleProcess(url, hash, callback, sendProgressEvents, UsesCache(disableCache, downloadOnly))
+        {
+            pIsDownloadOnly = downloadOnly,
+        });
     }
 
     /// <summary>Takes one asset out of a loaded bundle and reports it on a later frame.</summary>
@@ -143,6 +149,9 @@ public sealed partial class WWWAsync : VTKinetBehaviour
     }
 
     public static IWWWAsync? GetProcessFor(string url) => pInstance.mPendingProcessList.Find(process => process.pURL == url);
+
+    /// <summary>Every download consults the asset-version list.</summary>
+    public static bool SkipVersionCheck() => false;
 
     public static bool IsLocalPath(string filePath) => filePath.Contains("file:", StringComparison.OrdinalIgnoreCase);
 
