@@ -1,7 +1,7 @@
 using ZUVoriv.Resource;
 using ZUVoriv.UI;
 
-namespace WildQuarters.Game.Tests.Framework.UI;
+namespace WildQuarters.Game.Tests.Screens;
 
 public sealed class CreditsTests : UITest
 {

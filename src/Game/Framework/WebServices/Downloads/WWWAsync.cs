@@ -1,3 +1,4 @@
+using System.Collections;
 using ZUVoriv.Resource;
 
 namespace ZUVoriv.Service;
@@ -109,6 +110,15 @@ public sealed partial class WWWAsync : VTKinetBehaviour
     }
 
     /// <summary>Forgets every asset load; none of them reports.</summary>
+    /// <summary>Steps one asset load each frame until it is finished; the component's own update does the same.</summary>
+    internal static IEnumerator ProcessAsyncOperation(WWWAsyncOperation operation)
+    {
+        while (!operation.Update())
+        {
+            yield return null;
+        }
+    }
+
     public static void KillAsyncLoads()
     {
         pInstance.mPendingLoadList.ForEach(operation => operation.Forget());
