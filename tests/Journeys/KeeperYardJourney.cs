@@ -16,10 +16,15 @@ public sealed class KeeperYardJourney : LodgeKeeperJourney
         // A click on the ground ahead, clear of the toys on the lawn, walks the keeper there.
         Player.ClickGround(start.X - 1, start.Z + 2.5f);
         Player.WaitForKeeperNear(new Vector3(start.X - 1, 0, start.Z + 2.5f), 0.8f);
-        Vector3 before = Player.KeeperPosition();
 
+        // The camera swings round behind the keeper as it arrives; S walks it back towards wherever the camera then is.
+        Player.Wait(1);
+        Vector3 before = Player.KeeperPosition();
+        Vector2 ahead = Player.CameraHeading();
         Player.Walk("S", 1);
-        Assert.True(Player.KeeperPosition().Z < before.Z - 1, $"S walks the keeper back from {before}, to {Player.KeeperPosition()}.");
+        Vector3 after = Player.KeeperPosition();
+        float back = -Vector2.Dot(new Vector2(after.X - before.X, after.Z - before.Z), ahead);
+        Assert.True(back > 1, $"S walks the keeper back from {before}, facing {ahead}, to {after}.");
         Player.Jump();
         Player.AwaitKeeperState("FALLING", 2);
         Player.AwaitKeeperState("IDLE", 4);
