@@ -5,7 +5,7 @@ using ZUVoriv.UI;
 
 namespace WildQuarters.Game.Tests.Backend;
 
-public sealed class RewardRowTests : UITest
+public sealed class RewardDialogTests : UITest
 {
     [Fact]
     public void RewardsOfOneKindAreShownAsOneInTheLayoutForTheirNumberAndOneTakesTheSingularWord()
@@ -40,6 +40,31 @@ public sealed class RewardRowTests : UITest
             .Select(widget => (widget.FindWidget("TxtReward")!.pText, widget.pAnchoredPosition.X));
         Assert.Equal([("15 coins", -100f), ("1 gem", 100f)], shown);
         Assert.Equal([RewardWidget.SetRewardStatus.LOADING, RewardWidget.SetRewardStatus.COMPLETE], reported);
+    }
+
+    [Theory]
+    [InlineData("Again", "replay")]
+    [InlineData("OnWards", "next")]
+    public void ALostGameOffersBothWaysOnAndEitherClosesTheDialogFirst(string button, string chosen)
+    {
+        var dialog = Open<UIRewardsDB>("""
+            Subject:
+              extends: TestScreen
+              components:
+                UIRewardsDB: { replaces: UI, _TxtTitle: $Title, _BtnPlayAgain: $Again, _BtnNext: $OnWards, _LostText: Oh no }
+              children:
+                Title: { use: TestWidget, at: [0, 600] }
+                Again: { use: TestWidget, at: [200, 0] }
+                OnWards: { use: TestWidget, at: [400, 0] }
+            """);
+        var heard = new List<string>();
+        void Hear(string way) => heard.Add($"{way} {dialog.SceneObject.ActiveSelf}");
+        dialog.Show(10, () => Hear("replay"), () => Hear("next"), isGameWin: false);
+        Assert.Equal("Oh no", Widget("Title").pText);
+
+        Click(button);
+
+        Assert.Equal([chosen + " False"], heard);
     }
 
     private static AchievementReward Reward(int type, int amount) => new() { PointTypeID = type, Amount = amount };
