@@ -50,9 +50,12 @@ public sealed class ScreenLayoutTests : UITest
         Assert.Equal((expectedOrder, CanvasMode.Overlay), (canvas.SortingOrder, canvas.Mode));
     }
 
-    [Fact]
-    public void CornerWidgetsKeepTheirHeightWhenTheSafeAreaRises()
+    [Theory]
+    [InlineData(1280, 30, new[] { 0f, 30, 30, 30 })]
+    [InlineData(2000, 40, new[] { 0f, 0, 40, 40 })]
+    public void CornerWidgetsOutsideTheCentralBandKeepTheirHeightWhenTheSafeAreaRises(int width, int inset, float[] heights)
     {
+        Screen.SetWindowSize(width, 720);
         var area = Open<UISafeArea>("""
             Subject:
               extends: TestScreen
@@ -62,38 +65,17 @@ public sealed class ScreenLayoutTests : UITest
                   rect: { anchor: stretch }
                   children:
                     Corner: { use: TestWidget }
-                    Wide: { use: TestWidget, size: [400, 100] }
-                    Centre: { use: TestWidget, rect: { anchor: bottom } }
-            """);
-
-        area.ApplySafeArea(new Rect(40, 30, 1200, 690));
-
-        string[] names = ["Corner", "Wide", "Centre"];
-        Assert.Equal([0, 30, 30], names.Select(name => MathF.Round(Widget(name).pRectTransform.ScreenRect.Y)));
-    }
-
-    [Fact]
-    public void TheWholeScreenFillsTheAreaAndOnlyTheNarrowCornersOfAWideScreenStayOutOfTheBand()
-    {
-        Screen.SetWindowSize(2000, 720);
-        var area = Open<UISafeArea>("""
-            Subject:
-              extends: TestScreen
-              components: { UISafeArea: {} }
-              children:
-                SafeArea:
-                  rect: { anchor: stretch }
-                  children:
                     Narrow: { use: TestWidget, size: [300, 100] }
                     Wide: { use: TestWidget, size: [500, 100] }
+                    Centre: { use: TestWidget, rect: { anchor: bottom } }
             """);
         RectTransform safe = Find<RectTransform>("SafeArea");
         Assert.Equal((Vector2.Zero, Vector2.One), (safe.AnchorMin, safe.AnchorMax));
 
-        area.ApplySafeArea(new Rect(0, 40, 2000, 680));
+        area.ApplySafeArea(new Rect(0, inset, width, 720 - inset));
 
-        string[] names = ["Narrow", "Wide"];
-        Assert.Equal([0, 40], names.Select(name => MathF.Round(Widget(name).pRectTransform.ScreenRect.Y)));
+        string[] names = ["Corner", "Narrow", "Wide", "Centre"];
+        Assert.Equal(heights, names.Select(name => MathF.Round(Widget(name).pRectTransform.ScreenRect.Y)));
     }
 
     [Fact]
