@@ -52,7 +52,7 @@ public sealed class IAPManager : Component
     public static bool pIsAvailable => mIsReady && mProductsReceived;
 
     /// <summary>From the start of a purchase until it has been cancelled, has failed or has been credited.</summary>
-    public bool pPurchaseInitiated { get; private set; }
+    public bool pPurchaseInitiated { get; internal set; }
 
     private string[] OfferItemsPurchased => mPairData?.GetStringValue(OFFER_ITEMS_PURCHASED_KEY, "").Split(':') ?? [];
 
