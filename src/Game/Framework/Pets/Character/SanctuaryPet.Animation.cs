@@ -65,13 +65,12 @@ public sealed partial class SanctuaryPet
         }
     }
 
-    /// <summary>A pose that a picture asks for, such as "PhotoPose"; a model without the clip keeps what it plays.</summary>
+    /// <summary>
+    /// Plays nothing: the clips that actions ask for by name are the pet's own choice here. A pose for a picture is
+    /// played with <see cref="PlayAnimation"/>.
+    /// </summary>
     public override void PlayAnim(string aname)
     {
-        if (Clips is { } clips && clips.HasClip(aname))
-        {
-            clips.FadeTo(aname, 0.2f);
-        }
     }
 
     public override void PlayAnim(string aname, int numLoops, float aspeed, int alayer)
