@@ -7,7 +7,7 @@ namespace ZUVoriv.Pet;
 /// how it moves, or plays one that a caller forces; a clip played at another speed gets its own speed back after one
 /// pass. The character's own clip requests play nothing here: the pet's clips are its tree's and this step's.
 /// </summary>
-public sealed partial class SanctuaryPet
+public partial class SanctuaryPet
 {
     public string _MountIdleAnim = "IdleStand";
     public string _MountRunAnim = "Run";
