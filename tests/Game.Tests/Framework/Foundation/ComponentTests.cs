@@ -2,6 +2,7 @@ using ZUVoriv.Audio;
 using ZUVoriv.Events;
 using ZUVoriv.Objects;
 using ZUVoriv.Orientation;
+using ZUVoriv.Resource;
 
 namespace WildQuarters.Game.Tests.Framework.Foundation;
 
@@ -66,6 +67,48 @@ public class ComponentTests : GameTest
 
         Assert.True(door["Open"] is { IsPlaying: true, Speed: 2, Wrap: ClipWrap.Loop });
         Assert.False(gate.IsPlayingAny);
+    }
+
+    [Theory]
+    [InlineData(1510, "Wide")]
+    [InlineData(1504, "Normal")]
+    [InlineData(1500, "Normal")]
+    public void ADisplayIsWideAboveOneAndAHalfOnceRounded(int width, string kept)
+    {
+        Screen.SetWindowSize(width, 1000);
+        SceneObject frame = Spawn("""
+            Sample:
+              components:
+                DisplayBasedObjectActivator: { _Camera: $Eye, _NormalDisplayObject: $Normal, _WideDisplayObject: $Wide, _ObjectName: Frame }
+              children:
+                Eye: { components: { Camera: {} } }
+                Normal: { active: false }
+                Wide: { active: false }
+            """);
+        Step();
+
+        Assert.Equal(["Eye", "Frame"], frame.Transform.Children.Select(child => child.Name));
+        Assert.True(frame.Transform.Find("Frame")!.SceneObject.ActiveSelf);
+        Assert.Equal(kept == "Wide", frame.GetComponent<DisplayBasedObjectActivator>()!.IsWideDisplay());
+        Assert.Null(frame.Transform.Find(kept == "Wide" ? "Normal" : "Wide"));
+    }
+
+    [Fact]
+    public void TheFirstViewOfANameIsTakenAndABadTemplatePathLoadsNothing()
+    {
+        var info = Add<ObjectInfo>();
+        info._ViewInfo = [new() { _Name = "Store", _Offset = Vector3.UnitX }, new() { _Name = "Store", _Offset = Vector3.UnitY }];
+        Assert.True(info.ApplyViewInfo("Store"));
+        Assert.False(info.ApplyViewInfo("store"));
+        Assert.Equal((Vector3.UnitX, Vector3.One), (info.Transform.LocalPosition, info.Transform.LocalScale));
+
+        VTDebug._Level = 50;
+        bool called = false;
+        ObjectPrefabLoader.Load("a/b/c/d", (_, _) => called = true);
+        ObjectPrefabLoader.OnPrefabLoaded("a/b", ResourceLoadEvent.PROGRESS, 0.5f, null, null);
+        Step();
+        Assert.False(called);
+        Assert.Equal(["Invalid resourceName!"], Messages(LogSeverity.Error));
     }
 
     [Theory]
