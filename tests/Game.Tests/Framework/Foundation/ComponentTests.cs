@@ -153,6 +153,16 @@ public class ComponentTests : GameTest
 
         Assert.Equal(2.5f, Assert.Single(ends), 0.15);
         Assert.Same(plain, material.Shader);
+
+        // Played again while it blinks, the first run reports its end and the count starts again.
+        flash.Play();
+        Run(0.7f);
+        flash.Play();
+        Assert.Equal(2, ends.Count);
+        Run(2.4f);
+        Assert.Equal(2, ends.Count);
+        Run(0.3f);
+        Assert.Equal(3, ends.Count);
     }
 
     [Fact]
@@ -170,6 +180,12 @@ public class ComponentTests : GameTest
 
         zoom.DoZoomInOut(false, zoom.Transform);
         Run(1.2f);
+        Assert.Equal(Vector3.Zero, camera.Position);
+
+        // A part that the map lacks leaves the camera at its start, though it counts as zoomed in.
+        zoom.DoZoomInOut(true, zoom.Transform, "Tail");
+        Run(1.2f);
+        Assert.True(zoom.pZoomedIn);
         Assert.Equal(Vector3.Zero, camera.Position);
     }
 
