@@ -20,4 +20,23 @@ public sealed class EventTests : PhotoTest
         move.TargetDirection = Vector3.UnitX;
         Assert.True(move.HasTargetDirection());
     }
+
+    [Fact]
+    public void APathStepComesWithTheGaitOfItsModeAndAFlightAlwaysRuns()
+    {
+        StartFeeding();
+        MoveAbility legs = Animal.GetComponent<MoveAbility>()!;
+        var finder = new TrivalPathFinding();
+        var command = new MoveCommand(null) { Mode = MoveCommand.MovementMode.Stealth, SpeedScale = 0.5f, TargetPosition = new Vector3(3, 9, 4) };
+        Quaternion heading = default;
+        float speed = 0, shown = 0, sp = 0, turn = 0, rate = 0;
+        Vector3 target = default;
+
+        finder.GetMoveStep(legs, command, ref heading, ref speed, ref shown, ref sp, ref turn, ref rate, ref target);
+        Assert.Equal((legs.StealthSpeed * 0.5f, legs.StealthSpeed * 0.5f, legs.StealthSP, 0.75f, 4f), (speed, shown, sp, turn, rate));
+        Assert.Equal(Animal.Transform.Position.Y, target.Y);
+
+        finder.GetMoveStep(legs, new FleeCommand(null), ref heading, ref speed, ref shown, ref sp, ref turn, ref rate);
+        Assert.Equal((legs.RunSpeed, legs.RunSP, legs.RunRotateSpeedScale * 0.75f, 10f), (speed, sp, turn, rate));
+    }
 }
