@@ -55,6 +55,20 @@ public class ComponentTests : GameTest
     }
 
     [Fact]
+    public void AControllerThatSilencesTheRestLeavesItsOwnPoolsAudibleAndGivesEverythingBack()
+    {
+        SoundChannel voice = SoundChannel.AddChannel(new SoundSettings { _Pool = "VO_Pool", _Channel = "Voice" });
+        SoundChannel effects = SoundChannel.AddChannel(new SoundSettings { _Pool = "SFX_Pool", _Channel = "Effects" });
+        var controller = Add<AnimController>("Talker");
+        (controller._MuteOtherSounds, controller._UnmutePool) = (true, ["VO_Pool"]);
+        Step();
+        Assert.Equal((false, true), (voice.pAudioSource.Mute, effects.pAudioSource.Mute));
+
+        controller.Enabled = false;
+        Assert.Equal((false, false), (voice.pAudioSource.Mute, effects.pAudioSource.Mute));
+    }
+
+    [Fact]
     public void AClipIsPlayedOnTheNamedChildAlone()
     {
         var controller = Add<AnimController>();
