@@ -14,7 +14,7 @@ public class ConfigurationTests() : WebTest(configured: false)
             <SceneURL>http://a/{Version}/Mid/s</SceneURL><SceneURL>http://b/{Version}/Mid/s</SceneURL>
             <Token>AbC</Token><MMOServer>unread</MMOServer>
             <PlatformSettings><Platform>LOW</Platform><Bundles>Low</Bundles></PlatformSettings>
-            <PlatformSettings><Platform>2Gb</Platform><Bundles>High</Bundles></PlatformSettings>
+            <PlatformSettings><Platform>2Gb</Platform><Bundles>High</Bundles><DownloadTextureSize>512</DownloadTextureSize></PlatformSettings>
             <Locale><ID>fr-FR</ID><Variant>fr-CA</Variant></Locale><Locale><ID>de-DE</ID></Locale>
             """);
         Preferences.SetString("BuildServerType", "Staging");
@@ -30,6 +30,7 @@ public class ConfigurationTests() : WebTest(configured: false)
         // The CRC-32 of "a" is 0xE8B7BE43, which is odd.
         Assert.Equal("http://b/1.0.0/High/s", ProductConfig.pInstance.GetSceneURL("a"));
         Assert.Equal(["fr-FR", "en-US", "en-US"], new[] { "fr-CA", "de-DE", "it-IT" }.Select(ProductConfig.GetLocale));
+        Assert.Equal("http://zoo.test/a.png;width=512;height=512;", Util.GetImageURL("http://zoo.test/a.png"));
     }
 
     [Fact]
