@@ -37,14 +37,19 @@ public sealed class UIHiredStaffIDCard : UIStaffIDCard
         SetStaffState(pKeeper);
     }
 
-    protected override void OnVisibleChanged(bool newVisible)
+    public override void ToggleStaffUpdates(bool enable)
     {
-        base.OnVisibleChanged(newVisible);
         if (mStaffData != null)
         {
             pKeeper.OnStateChanged -= SetStaffState;
-            pKeeper.OnStateChanged += newVisible ? SetStaffState : null;
+            pKeeper.OnStateChanged += enable ? SetStaffState : null;
         }
+    }
+
+    protected override void OnVisibleChanged(bool newVisible)
+    {
+        base.OnVisibleChanged(newVisible);
+        ToggleStaffUpdates(newVisible);
     }
 
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)
