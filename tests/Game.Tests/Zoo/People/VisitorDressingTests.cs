@@ -25,6 +25,22 @@ public sealed class VisitorDressingTests : GameTest
         };
     }
 
+    [Fact]
+    public void AVisitorLetGoOfLeavesAfterItsWholeSeconds()
+    {
+        var standing = Add<NavAgent>("Leaving");
+        standing.Enabled = false;
+        var visitor = standing.SceneObject.AddComponent<Visitor>();
+        bool gone = false;
+        visitor.OnExploreComplete += _ => gone = true;
+
+        visitor.StartRoutine(visitor.DestroyVisitor(2));
+        Run(1.9f);
+        Assert.False(gone);
+        Run(0.2f);
+        Assert.True(gone);
+    }
+
     /// <summary>With no animals the zoo's wellness is 0, so the amount row at 0 sets the share of the largest crowd.</summary>
     [Theory]
     [InlineData(0, 0)]
