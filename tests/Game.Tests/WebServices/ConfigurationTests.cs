@@ -75,13 +75,19 @@ public class ConfigurationTests() : WebTest(configured: false)
               <Zones><string>Plaza</string></Zones>
               <SpecialZoneData><SpecialZone>Arena</SpecialZone><ForceJoin>true</ForceJoin></SpecialZoneData>
             </MMOLevelData>
+            <GuestEnabled>true</GuestEnabled>
             <UiMemoryData><UiType>Store</UiType><MinMemory>1</MinMemory></UiMemoryData>
+            <ShowLowMemoryWarning>true</ShowLowMemoryWarning>
             """);
 
         MMOLevelData levels = GameDataConfig.pInstance!.MMOLevelData!;
         SpecialZoneData arena = levels.SpecialZoneData.Single();
         Assert.Equal(("Plaza", "Arena", true), (levels.Zones.Single(), arena.SpecialZone, arena.ForceJoin));
         Assert.Equal(1, GameDataConfig.pInstance.UiMemoryData.Single().MinMemory);
+        Assert.Equal(
+            (true, true, false),
+            (GameDataConfig.pInstance.GuestEnabled, GameDataConfig.pInstance.ShowLowMemoryWarning,
+                GameDataConfig.pInstance.SupportProceduralTextures));
     }
 
     [Fact]
