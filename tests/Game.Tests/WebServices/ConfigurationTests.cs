@@ -50,6 +50,22 @@ public class ConfigurationTests() : WebTest(configured: false)
     }
 
     [Theory]
+    [InlineData(new string[0], ZUVoriv.Product.Environment.UNKNOWN)]
+    [InlineData(new[] { "" }, ZUVoriv.Product.Environment.UNKNOWN)]
+    [InlineData(new[] { "http://qa.zoo/", "http://dev.zoo/" }, ZUVoriv.Product.Environment.QA)]
+    [InlineData(new[] { "http://dev.qa.zoo/" }, ZUVoriv.Product.Environment.DEV)]
+    [InlineData(new[] { "http://staging.zoo/" }, ZUVoriv.Product.Environment.STAGING)]
+    [InlineData(new[] { "http://zoo/" }, ZUVoriv.Product.Environment.LIVE)]
+    public void TheFirstDataAddressTellsWhichEnvironmentTheContentComesFrom(
+        string[] addresses, ZUVoriv.Product.Environment expected)
+    {
+        var config = new ProductConfig { DataURL = [.. addresses] };
+        Assert.Equal(expected, config.GetEnvironmentForBundles());
+        Assert.True(ProductConfig.IsLocaleAvailable("en-US"));
+        config.Dispose();
+    }
+
+    [Theory]
     [InlineData(512, 2)]
     [InlineData(511, 1)]
     public void TheBestQualityLimitThatTheDeviceExceedsIsTaken(int graphicsMemory, int expected)
