@@ -51,6 +51,22 @@ public class ConfigurationTests() : WebTest(configured: false)
     }
 
     [Theory]
+    [InlineData(new string[0], ZUVoriv.Product.Environment.UNKNOWN)]
+    [InlineData(new[] { "" }, ZUVoriv.Product.Environment.UNKNOWN)]
+    [InlineData(new[] { "http://qa.zoo/", "http://dev.zoo/" }, ZUVoriv.Product.Environment.QA)]
+    [InlineData(new[] { "http://dev.qa.zoo/" }, ZUVoriv.Product.Environment.DEV)]
+    [InlineData(new[] { "http://staging.zoo/" }, ZUVoriv.Product.Environment.STAGING)]
+    [InlineData(new[] { "http://zoo/" }, ZUVoriv.Product.Environment.LIVE)]
+    public void TheFirstDataAddressTellsWhichEnvironmentTheContentComesFrom(
+        string[] addresses, ZUVoriv.Product.Environment expected)
+    {
+        var config = new ProductConfig { DataURL = [.. addresses] };
+        Assert.Equal(expected, config.GetEnvironmentForBundles());
+        Assert.True(ProductConfig.IsLocaleAvailable("en-US"));
+        config.Dispose();
+    }
+
+    [Theory]
     [InlineData(512, 2)]
     [InlineData(511, 1)]
     public void TheBestQualityLimitThatTheDeviceExceedsIsTaken(int graphicsMemory, int expected)
@@ -76,13 +92,19 @@ public class ConfigurationTests() : WebTest(configured: false)
               <Zones><string>Plaza</string></Zones>
               <SpecialZoneData><SpecialZone>Arena</SpecialZone><ForceJoin>true</ForceJoin></SpecialZoneData>
             </MMOLevelData>
+            <GuestEnabled>true</GuestEnabled>
             <UiMemoryData><UiType>Store</UiType><MinMemory>1</MinMemory></UiMemoryData>
+            <ShowLowMemoryWarning>true</ShowLowMemoryWarning>
             """);
 
         MMOLevelData levels = GameDataConfig.pInstance!.MMOLevelData!;
         SpecialZoneData arena = levels.SpecialZoneData.Single();
         Assert.Equal(("Plaza", "Arena", true), (levels.Zones.Single(), arena.SpecialZone, arena.ForceJoin));
         Assert.Equal(1, GameDataConfig.pInstance.UiMemoryData.Single().MinMemory);
+        Assert.Equal(
+            (true, true, false),
+            (GameDataConfig.pInstance.GuestEnabled, GameDataConfig.pInstance.ShowLowMemoryWarning,
+                GameDataConfig.pInstance.SupportProceduralTextures));
     }
 
     [Fact]
