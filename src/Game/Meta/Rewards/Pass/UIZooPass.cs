@@ -133,6 +133,13 @@ public sealed partial class UIZooPass : UI
         }
     }
 
+    /// <summary>The texts of a pass's benefits, a line each; the animal has its own picture and none.</summary>
+    public string ReturnPassBenefits(IEnumerable<PassBenefit> benefits) => string.Concat(benefits
+        .Where(benefit => benefit.type != PassBenefitType.Animal)
+        .Select(benefit => m_Texts.Text((LocalString)benefit.type, benefit.value.ElementAtOrDefault(0)))
+        .Where(text => text != "")
+        .Select(text => text + "\n"));
+
     private void ShowBenefits(PassDetail pass)
     {
         foreach ((PassBenefitType type, UIWidget line) in m_Benefits)
