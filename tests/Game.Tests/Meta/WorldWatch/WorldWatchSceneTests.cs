@@ -1,5 +1,6 @@
 using WildQuarters.Game.Tests.ZooScreens;
 using WQZoo;
+using WQZoo.UpdateFieldMission;
 using WQZoo.WorldWatch;
 using ZUVoriv.PlayFabServices;
 using ZUVoriv.UI;
@@ -195,7 +196,7 @@ public sealed class WorldWatchSceneTests : ZooScreenTest
     public void APersonalRowChoosesItsSpeciesOnTheOtherBoardsAndAPeriodSeenBeforeIsNotAskedForAgain()
     {
         string relocation = WireJson.Write(new UserMissionDetails { contentType = UserMissionDetails.Relocated, contentName = "WQZKoala" });
-        WorldWatchAPIHandler.pInstance.UpdateMissionData(1, relocation, [], _ => { }, _ => { });
+        UpdateFieldMissionAPIHandler.pInstance.UpdateMissionData(1, relocation, [], _ => { }, _ => { });
         Settle();
         UILeaderboardPanel boards = UILeaderboardPanel.pInstance;
         UIMissionLeaderboardPanel.pInstance.ManageMissionLeaderboardPanel(UIMissionLeaderboardPanel.pInstance.m_BtnLeaderboard);
