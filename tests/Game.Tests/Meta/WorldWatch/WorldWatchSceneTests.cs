@@ -129,6 +129,24 @@ public sealed class WorldWatchSceneTests : ZooScreenTest
         Assert.InRange(Sphere.pCurrent.Latitude, -90f, -89f);
     }
 
+    /// <summary>A reset stops a flight half way and brings the camera and the globe back to how the scene began.</summary>
+    [Fact]
+    public void AResetBringsTheViewBackFromAFlight()
+    {
+        GlobeSystem globe = GlobeSystem.pInstance;
+        (Vector3 camera, Quaternion turned) = (globe.m_GlobeCamera.LocalPosition, Sphere.Transform.LocalRotation);
+        SceneObject.FindComponents<AnimalDetector>().First(each => each.m_AnimalId == "WQZZebraGrevys").OnPointerClick(new PointerEvent());
+        Run(1);
+        Assert.NotEqual(camera.Z, globe.m_GlobeCamera.LocalPosition.Z, 2);
+
+        globe.StartRoutine(globe.ResetGlobeEnumerator());
+        Run(globe.m_DurationToFocusAnimal + 0.5f);
+
+        Assert.False(globe.pIsFlying);
+        Assert.Equal(camera.Z, globe.m_GlobeCamera.LocalPosition.Z, 3);
+        Assert.True(Quaternion.Dot(turned, Sphere.Transform.LocalRotation) > 0.9999f, "The globe faces as it did.");
+    }
+
     [Fact]
     public void TappingAPinFliesThereAndShowsItsSpeciesOnTheBoardOfEveryone()
     {
