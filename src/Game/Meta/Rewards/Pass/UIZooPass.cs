@@ -67,6 +67,13 @@ public sealed partial class UIZooPass : UI
         ShowAnimal(mPass.GetPassBenefitByType(PassBenefitType.Animal)?.contentId);
     }
 
+    /// <summary>Signs the player out and starts afresh; kept for a broken pass state, though nothing asks for it.</summary>
+    public void ForceRestart()
+    {
+        VTDebug.Log("<color=red>=============================ForceRestart</color>=============================");
+        Util.Logout(true);
+    }
+
     public void ToggleMonth()
     {
         if (Handler.pData is { } data)
