@@ -6,11 +6,11 @@ namespace WQZoo.MailBox.DebugAPIModels;
 /// <summary>Adds the console commands that give rewards, reward mail and bulletins.</summary>
 public sealed class DebugServices : Component
 {
-    private List<DebugRewardEntry> mRewardsToAdd = [];
+    private List<DebugRewardEntry> m_RewardsToAdd = [];
 
     protected override void OnCreate()
     {
-        Offer("AddDebugRewards", () => mRewardsToAdd.ForEach(AddReward));
+        Offer("AddDebugRewards", () => m_RewardsToAdd.ForEach(AddReward));
         Offer("AddMailBoxReward", () => DebugAPI.pInstance.DebugAddRewardToMailBox(LogRefusal, LogFailure));
         Offer("AddRandomBulletin", () => DebugAPI.pInstance.DebugAddRandomBulletin(LogRefusal, LogFailure));
     }
