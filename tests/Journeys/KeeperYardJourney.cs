@@ -10,16 +10,23 @@ public sealed class KeeperYardJourney : LodgeKeeperJourney
     public void TheKeeperComesInAtItsSpotWalksJumpsAndGoesWhereItIsClicked()
     {
         Shot("enter");
-        Vector3 start = Player.KeeperPosition();
-        Assert.True(Vector3.Distance(start, Player.PositionOf("KeeperSpot")) < 1.6f, $"The keeper starts by its spot, at {start}.");
+        Vector3 start = Player.KeeperPosition(), spot = Player.PositionOf("KeeperSpot");
+        Assert.True(Vector3.Distance(start, spot) < 1.6f, $"The keeper starts by its spot, at {start}.");
 
-        // A click on the ground ahead, clear of the toys on the lawn, walks the keeper there.
-        Player.ClickGround(start.X - 1, start.Z + 2.5f);
-        Player.WaitForKeeperNear(new Vector3(start.X - 1, 0, start.Z + 2.5f), 0.8f);
+        // A click on the ground ahead, clear of the toys on the lawn and of the stone where the path starts, walks the
+        // keeper there.
+        var lawn = new Vector3(spot.X - 1.2f, 0, spot.Z + 2);
+        Player.ClickGround(lawn.X, lawn.Z);
+        Player.WaitForKeeperNear(lawn, 0.8f);
+
+        // The camera swings round behind the keeper as it arrives; S walks it back towards wherever the camera then is.
+        Player.Wait(1);
         Vector3 before = Player.KeeperPosition();
-
+        Vector2 ahead = Player.CameraHeading();
         Player.Walk("S", 1);
-        Assert.True(Player.KeeperPosition().Z < before.Z - 1, $"S walks the keeper back from {before}, to {Player.KeeperPosition()}.");
+        Vector3 after = Player.KeeperPosition();
+        float back = -Vector2.Dot(new Vector2(after.X - before.X, after.Z - before.Z), ahead);
+        Assert.True(back > 1, $"S walks the keeper back from {before}, facing {ahead}, to {after}.");
         Player.Jump();
         Player.AwaitKeeperState("FALLING", 2);
         Player.AwaitKeeperState("IDLE", 4);

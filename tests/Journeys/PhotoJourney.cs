@@ -168,16 +168,22 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.Click("Food1");
         mPlayer.ThrowFood();
         mPlayer.WaitUntil($"{Animal}.Feeding", "True", 20);
-        // Creeping back slowly enough not to alarm it.
+        // Creeping back slowly enough not to alarm it, until it is beyond the distance its size allows for a photo.
         mPlayer.Click("Mode0");
-        Push(new Vector2(0, 10), 4);
+        float tooFar = mPlayer.Get<float>($"{Animal}.Settings.MaxPhotoDistance") + 0.5f;
+        int crept = 0;
+        for (; crept < 12 && DistanceToAnimal() < tooFar; crept++)
+        {
+            Push(new Vector2(0, 10), 1);
+        }
+
         mPlayer.Click("Mode2");
         mPlayer.AimAtTheHead(until: () => mPlayer.Sees("'Too far away, get closer'"));
         Assert.True(mPlayer.Sees("'Too far away, get closer'"));
         Assert.False(mPlayer.Get<bool>("GameManager.Singleton.PhotoState.PhotoTaken"));
 
         mPlayer.Click("Mode0");
-        Push(new Vector2(0, -10), 4);
+        Push(new Vector2(0, -10), crept);
         mPlayer.Click("Mode2");
         mPlayer.AimAtTheHead(zoom: false);
         mPlayer.TakeTheCard();

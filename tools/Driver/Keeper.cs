@@ -26,6 +26,14 @@ public static class Keeper
         /// <summary>The camera's yaw, pitch and distance about the keeper.</summary>
         public Vector3 CameraOrbit() => ParseVector(player.Get("$Camera.AvatarCamera.GetOffset()"));
 
+        /// <summary>Which way the camera looks at the keeper, flat on the ground: the way that W walks it.</summary>
+        public Vector2 CameraHeading()
+        {
+            Vector3 from = player.PositionOf("Camera");
+            Vector3 to = player.KeeperPosition();
+            return Vector2.Normalize(new Vector2(to.X - from.X, to.Z - from.Z));
+        }
+
         public float CameraDistance() => Vector3.Distance(player.PositionOf("Camera"), player.KeeperPosition());
 
         /// <summary>Holds a key for a while, as a child holds an arrow key to walk.</summary>
@@ -45,6 +53,26 @@ public static class Keeper
 
         /// <summary>Drags across the middle of the screen, which swings the camera round the keeper.</summary>
         public void Orbit(int pixels) => player.Drag($"{640 - pixels / 2},300", $"{640 + pixels / 2},300", 0.6f);
+
+        /// <summary>
+        /// Clicks a thing of the lodge that the keeper or the pet may stand in front of, or that the camera has turned
+        /// from: as a child would, turns the camera round the keeper until it is in view, and turns it back afterwards.
+        /// </summary>
+        public void ClickLookingRound(string target)
+        {
+            int turns = 0;
+            for (; turns < 6 && !player.CanClick(target); turns++)
+            {
+                player.Orbit(240);
+                player.Wait(0.5f);
+            }
+
+            player.Click(target);
+            for (; turns > 0; turns--)
+            {
+                player.Orbit(-240);
+            }
+        }
 
         /// <summary>Waits until the keeper has stopped within the distance of the point, flat on the ground's plane.</summary>
         public void WaitForKeeperNear(Vector3 point, float within, float seconds = 20)

@@ -10,6 +10,11 @@ public static class PhotoRound
 
     private const string PhotoTaken = "GameManager.Singleton.PhotoState.PhotoTaken";
 
+    private const string FoodInHand = "GameManager.Singleton.FeedState.FoodInstance";
+
+    /// <summary>Metres within which a throw from the middle of the view lands near enough for the animal to see it.</summary>
+    private const float ThrowReach = 7;
+
     /// <summary>The warning that the animal is beyond the lens's reach at this zoom.</summary>
     private const string TooFar = "PhotoWarning/'Too far*'";
 
@@ -32,26 +37,48 @@ public static class PhotoRound
             player.See("Mode1");
         }
 
-        /// <summary>Plays a round to its card: feeds the animal the food in the slot, frames its head and takes the card.</summary>
+        /// <summary>
+        /// Plays a round to its card: feeds the animal the food in the slot, frames its head and takes the card. An animal
+        /// that has eaten its fill before the photo is taken is fed again, as a child would.
+        /// </summary>
         public void PhotographAfterFeeding(string food)
         {
             player.ReadPhotoMessages();
             player.FaceAnimal();
             player.Click("Mode1");
             player.Click(food);
-            player.ReadPhotoMessages();
-            player.FeedTheAnimal(food);
-            player.ReadPhotoMessages();
-            player.Click("Mode2");
-            player.AimAtTheHead();
+            for (int tries = 0; ; tries++)
+            {
+                player.ReadPhotoMessages();
+                player.FeedTheAnimal(food);
+                player.ReadPhotoMessages();
+                player.Click("Mode2");
+                if (player.AimAtTheHead(until: () => !player.Get<bool>($"{Animal}.Feeding") && !player.Get<bool>(PhotoTaken)))
+                {
+                    break;
+                }
+
+                if (tries == 2)
+                {
+                    throw new JourneyException($"Three meals went by without a photo: {player.DescribeTheAim()}");
+                }
+
+                player.Click("Mode1");
+                player.ClickFoodIfEmptyHanded(food);
+            }
+
             player.TakeTheCard();
         }
 
-        /// <summary>Throws the food in the slot until the animal eats: a throw can fall short, and a child throws again.</summary>
+        /// <summary>
+        /// Throws the food in the slot until the animal eats. A throw can fall short or wide, and the animal may wander off
+        /// meanwhile: a child looks round for it, steps nearer if it is beyond a throw, and throws again.
+        /// </summary>
         public void FeedTheAnimal(string food)
         {
             for (int throws = 0; throws < 6; throws++)
             {
+                player.ClickFoodIfEmptyHanded(food);
                 player.ThrowFood();
                 for (int look = 0; look < 20; look++)
                 {
@@ -64,14 +91,51 @@ public static class PhotoRound
                 }
 
                 player.ReadPhotoMessages();
-                if (player.CanClick(food))
+                if (player.CanClick("Mode0"))
                 {
-                    player.Click(food);
+                    player.Click("Mode0");
+                    player.FaceAnimal();
+                    player.StepNearer();
+                    player.Click("Mode1");
                 }
             }
 
-            throw new JourneyException("The animal never took the food.");
+            throw new JourneyException($"The animal never took the food: {player.DescribeTheAim()}");
         }
+
+        /// <summary>Takes the food from its slot when nothing is in hand.</summary>
+        public void ClickFoodIfEmptyHanded(string food)
+        {
+            if (player.Get(FoodInHand) == "null" && player.CanClick(food))
+            {
+                player.Click(food);
+            }
+        }
+
+        /// <summary>Walks slowly towards the animal, in the mode that moves, while it is beyond a throw's reach.</summary>
+        public void StepNearer()
+        {
+            for (int step = 0; step < 6 && player.DistanceToAnimal() > ThrowReach; step++)
+            {
+                player.Do("press Joystick");
+                player.Do($"move {player.StickPixel(new Vector2(0, -25))} 0.05");
+                player.Wait(0.5f);
+                player.Do("release");
+                player.FaceAnimal();
+            }
+        }
+
+        /// <summary>How far the animal stands from the lens, along the ground.</summary>
+        public float DistanceToAnimal()
+        {
+            float[] lens = Numbers(player.Get("Camera.Main.Transform.Position"));
+            float[] animal = Numbers(player.Get($"{Animal}.Transform.Position"));
+            return new Vector2(lens[0] - animal[0], lens[2] - animal[2]).Length();
+        }
+
+        /// <summary>What a failed round saw: where the animal was, and what it was doing.</summary>
+        public string DescribeTheAim() => FormattableString.Invariant(
+            $"the animal was {player.DistanceToAnimal():0.0} m away, {player.HeadOffCentre()} from the middle, eating {player.Get($"{Animal}.Feeding")}, food meter {player.Get($"{Animal}.Food")}, food in hand {player.Get(FoodInHand) != "null"}.");
 
         /// <summary>Reads the lesson's messages until none is left to page on.</summary>
         public void ReadPhotoMessages()

@@ -11,7 +11,7 @@ public static class Play
         /// <summary>Takes the rope from the toy box and tugs it in the pet's beak.</summary>
         public void TugTheRope(float seconds)
         {
-            player.Click("ToyBox");
+            player.ClickLookingRound("ToyBox");
             player.WaitUntil($"{Pets.Pet}.mTOWObj.Name", "RopeToy", 10);
             player.Hold("RopeToy", seconds);
         }
@@ -19,7 +19,7 @@ public static class Play
         /// <summary>Gives the pet a fish from the bucket and waits until it has eaten it.</summary>
         public void FeedAFish()
         {
-            player.Click("FishBucket");
+            player.ClickLookingRound("FishBucket");
             player.WaitUntil($"{Pets.Pet}.mState", "action", 10);
             player.WaitUntil($"{Pets.Pet}.mState", "idle", 20);
         }

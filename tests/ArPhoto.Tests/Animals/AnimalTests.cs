@@ -36,6 +36,39 @@ public sealed class AnimalTests : PhotoTest
     }
 
     [Fact]
+    public void AnEnemyWithinReachStartsAFlightThatOutlastsTheEnemyBeingForgotten()
+    {
+        StartFeeding();
+        FightFlightMind mind = Animal.FightFlightMind!;
+        AnimalControl player = GameManager.Singleton.HumanControl;
+        Animal.NewEnemy(player);
+        mind.ProcessStrangers();
+        mind.Simulate();
+        Animal.Enemies.Clear();
+
+        AnimalMind.Intention intention = mind.UpdateMind([]);
+        Assert.IsType<FleeCommand>(intention.FirstCommand);
+        Assert.Equal(80, intention.Priority);
+        Assert.True(Vector3.Dot(((FleeCommand)intention.FirstCommand!).EscapeDirection * Vector3.UnitZ,
+            Utility.DirectionXZ(player.Transform.Position, Animal.Transform.Position)) > 0.99f);
+    }
+
+    [Fact]
+    public void TheOtherFlyingRhythmKeepsABirdDownForTwoToEightSecondsAndThenLetsItFly()
+    {
+        StartFeeding("WQZMacawScarlet", "Female");
+        FlyMind mind = Animal.GetComponent<FlyMind>()!;
+        mind.Active = false;
+        mind.StartRoutine(mind.GroundFlyCycle());
+
+        Until(() => mind.pStaysOnGround);
+        float landed = GameManager.Singleton.GameTime;
+        Until(() => !mind.pStaysOnGround);
+        Assert.InRange(GameManager.Singleton.GameTime - landed, 2 - 0.1f, 8 + 0.1f);
+        Assert.False(Within(11, () => mind.pStaysOnGround));
+    }
+
+    [Fact]
     public void WalkingFastAlertsItUntilThePlayerKeepsStillAndLooksAside()
     {
         StartFeeding();
@@ -144,6 +177,11 @@ public sealed class AnimalTests : PhotoTest
         Assert.Equal(2 * before.FoodZoneOuterRadius, animal.Settings!.FoodZoneOuterRadius);
         Assert.Equal(2 * template.GetComponent<CapsuleCollider>()!.Radius, animal.Collider!.Radius);
         Assert.True(animal.Settings.MaxPhotoDistance >= 1.5f * animal.Settings.FoodZoneOuterRadius);
+
+        // A giraffe is taller than its food zone is wide, so its height sets how far off a photo may be taken.
+        AnimalSettings giraffe = EngineObject.Instantiate(Template("PfWQZGiraffeReticulatedMaleAR"))
+            .GetComponent<AnimalSettings>()!;
+        Assert.InRange(giraffe.MaxPhotoDistance, 1.6f * giraffe.FoodZoneOuterRadius, giraffe.SpawnDistanceFromPlayer);
     }
 
     [Theory]

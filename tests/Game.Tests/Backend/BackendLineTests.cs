@@ -70,6 +70,32 @@ public sealed class BackendLineTests : GameTest
         Assert.Equal([ServiceEventType.COMPLETE, ServiceEventType.ERROR], [outcomes[0], outcomes[1]]);
     }
 
+    [Fact]
+    public void ThirtyQueuedCallsGoInAChunkOfTwentyFourAndOneOfSix()
+    {
+        int answered = 0;
+        for (int call = 0; call < 30; call++)
+        {
+            ApiCallBatchManager.BatchCall("UpdateUserInventoryItemCustomData", new { }, (_, _, _, _) => answered++, null);
+        }
+
+        var sizes = new List<int>();
+        string AnswerAll(string request)
+        {
+            var batch = JsonNode.Parse(JsonNode.Parse(request)!["Parameters"]!["request"]!.GetValue<string>())!.AsArray();
+            sizes.Add(batch.Count);
+            string answers = string.Join(',', batch.Select(call => $$"""{ "index": {{call!["index"]}}, "response": {} }"""));
+            return $$"""{ "Result": { "response": [{{answers}}] } }""";
+        }
+
+        _ = Task.Run(() => (Answer(AnswerAll), Answer(AnswerAll)));
+        ApiCallBatchManager.Execute();
+        RunUntil(() => answered == 30, seconds: 60);
+
+        Assert.Equal([24, 6], sizes.Order().Reverse());
+        Assert.Equal(1, ApiCallBatchManager.GetInternalCallCount("UpdateUserInventoryItemCustomData"));
+    }
+
     public override void Dispose()
     {
         mListener.Dispose();

@@ -112,6 +112,23 @@ public sealed class CommonInventoryTests : BackendTest
     }
 
     [Fact]
+    public void AnyListOfSalesIsJudgedAsTheItemsOwnAreAndEndsWithItsEarliestSale()
+    {
+        var item = new ItemData { Cost = 10 };
+        DateTime soon = ZUVoriv.Core.ServerTime.pCurrentTime.AddDays(1), later = soon.AddDays(1);
+        List<ItemsInStoreDataSale> sales =
+        [
+            new() { Modifier = 0.5f, EndDate = later, Icon = "half" },
+            new() { Modifier = 0.9f, EndDate = DateTime.UnixEpoch, Icon = "over" },
+            new() { Modifier = 0.5f, EndDate = soon, Icon = "quarter" },
+        ];
+
+        Assert.Equal(new ItemData.ItemSale(0.25f, soon, "quarter"), item.GetSale(sales));
+        Assert.Null(item.GetSale([]));
+        Assert.Null(item.GetSale(null));
+    }
+
+    [Fact]
     public void TheParentsDataLoadsUnderTheParentsTokenAndLeavesTheChildsInPlace()
     {
         Inventory.AddItem(Medal, updateServer: true);

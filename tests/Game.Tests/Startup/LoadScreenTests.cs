@@ -53,6 +53,21 @@ public class LoadScreenTests : WebTest
         Assert.Equal("Any;3;", Preferences.GetString("LoadScreen3.0_me"));
     }
 
+    [Theory]
+    [InlineData("Any;2;Owls", "")]
+    [InlineData("Any;2;;Owls;1;", "Any;2;Owls;1;")]
+    [InlineData("", "")]
+    public void AStoredRotationIsTakenOnlyInWholePairs(string stored, string kept)
+    {
+        UserInfo.Init(new UserInfo { UserID = "me" });
+        Preferences.SetString("LoadScreen3.0_me", stored);
+
+        LoadScreenData.ReadFromPlayerPrefs();
+        LoadScreenData.SaveToPlayerPrefs();
+
+        Assert.Equal(kept, Preferences.GetString("LoadScreen3.0_me"));
+    }
+
     private UILoading Open()
     {
         SceneObject screen = EngineObject.Instantiate(Bundle.BuiltIn.Get<SceneObject>("PfUiLoadScreen")!);

@@ -89,6 +89,28 @@ public class SessionTests : WebTest
         Assert.Equal(action, UIErrorHandler.GetHandleAction(type));
 
     [Theory]
+    [InlineData(25, false, true)]
+    [InlineData(15, false, false)]
+    [InlineData(25, true, false)]
+    public void ALongAbsenceThatNoPurchaseExplainsLeadsBackToLogin(double away, bool buying, bool toLogin)
+    {
+        Add<ApplicationManager>();
+        if (buying)
+        {
+            Add<ZUVoriv.IAP.IAPManager>().pPurchaseInitiated = true;
+        }
+
+        Step();
+        Application.IsPaused = true;
+        Step();
+        ZUVoriv.Core.ServerTime.AddOffsetTime(away);
+        Application.IsPaused = false;
+        Step();
+
+        Assert.Equal(toLogin ? GameConfig.GetKeyData("LoginScene") : "", ResourceManager.pLevelToLoad);
+    }
+
+    [Theory]
     [InlineData(16, true, true, false, true)]
     [InlineData(14, true, true, false, false)]
     [InlineData(16, false, true, false, false)]

@@ -68,6 +68,23 @@ public class ConfigurationTests() : WebTest(configured: false)
     }
 
     [Fact]
+    public void TheMultiplayerLevelsOfOtherProductsAreCarriedWithoutHarm()
+    {
+        UseGameData("""
+            <MMOLevelData>
+              <Zones><string>Plaza</string></Zones>
+              <SpecialZoneData><SpecialZone>Arena</SpecialZone><ForceJoin>true</ForceJoin></SpecialZoneData>
+            </MMOLevelData>
+            <UiMemoryData><UiType>Store</UiType><MinMemory>1</MinMemory></UiMemoryData>
+            """);
+
+        MMOLevelData levels = GameDataConfig.pInstance!.MMOLevelData!;
+        SpecialZoneData arena = levels.SpecialZoneData.Single();
+        Assert.Equal(("Plaza", "Arena", true), (levels.Zones.Single(), arena.SpecialZone, arena.ForceJoin));
+        Assert.Equal(1, GameDataConfig.pInstance.UiMemoryData.Single().MinMemory);
+    }
+
+    [Fact]
     public void GameDataThatDoesNotParseLeavesTheDefaults()
     {
         ServeConfiguration("");

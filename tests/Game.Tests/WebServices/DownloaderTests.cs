@@ -1,3 +1,4 @@
+using System.Collections;
 using System.IO.Pipelines;
 using ZUVoriv.Resource;
 using ZUVoriv.Service;
@@ -144,6 +145,22 @@ public class DownloaderTests : WebTest
         Step(2);
 
         Assert.Equal(["Lion COMPLETE", "Unicorn ERROR"], reports);
+    }
+
+    [Fact]
+    public void TheAssetLoadRoutineReportsOneStepAfterTheLoadIsDone()
+    {
+        Bundle bundle = LoadContent("Lion: {}");
+        var reports = new List<string>();
+        var operation = new WWWAsyncOperation(
+            "lion", bundle, "Lion", null, (url, outcome, _, loaded, _) => reports.Add($"{url} {outcome} {loaded != null}"), null);
+        operation.StartLoad();
+        IEnumerator routine = WWWAsync.ProcessAsyncOperation(operation);
+
+        Assert.True(routine.MoveNext());
+        Assert.Empty(reports);
+        Assert.False(routine.MoveNext());
+        Assert.Equal(["lion COMPLETE True"], reports);
     }
 
     private void Fetch(string url, ResourceType type)

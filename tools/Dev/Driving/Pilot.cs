@@ -203,7 +203,7 @@ internal sealed class Pilot(GameSession session, DesktopWindow? window, JourneyC
         }
         catch (JourneyException) when (target.CoverOfPoint() is { } cover)
         {
-            throw new JourneyException($"After {Patience} s, {name} is still covered by {cover}.");
+            throw new JourneyException($"After {Patience} s, {name} is not to be pressed: on top at its middle lies {cover}.");
         }
 
         return point!.Value;

@@ -58,10 +58,15 @@ internal sealed class Target(string name)
 
     public SceneObject? FindVisible() => Visible().FirstOrDefault();
 
-    /// <summary>What lies over a point of the world, for a journey that waited in vain to press there.</summary>
-    public string? CoverOfPoint() => FixedPoint() is { } point && !IsPixel && EventSystem.Current.TopAt(point) is { } top
-        ? top.SceneObject.Path
-        : null;
+    /// <summary>
+    /// What lies over a point of the world, or over the middle of a thing on screen, for a journey that waited in vain to
+    /// press there.
+    /// </summary>
+    public string? CoverOfPoint()
+    {
+        Vector2? point = FixedPoint() is { } fixedPoint ? IsPixel ? null : fixedPoint : FindVisible() is { } seen ? AreaOf(seen).Center : null;
+        return point is { } at && EventSystem.Current.TopAt(at) is { } top ? top.SceneObject.Path : null;
+    }
 
     /// <summary>
     /// Each step of a path is a descendant of the one before: by name, by name with "*", by component or by its text.

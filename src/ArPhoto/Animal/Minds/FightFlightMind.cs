@@ -53,6 +53,14 @@ public sealed class FightFlightMind : AnimalMind
         return mIntention;
     }
 
+    /// <summary>Flees from remembered enemies outside the frame step.</summary>
+    public void Simulate() => ProcessEnemies();
+
+    /// <summary>Strangers call for no reaction of this mind; they are looked at through the new-stranger events.</summary>
+    public void ProcessStrangers()
+    {
+    }
+
     public override void ResetDefault()
     {
         mPrevCommandExpireTime = 0;

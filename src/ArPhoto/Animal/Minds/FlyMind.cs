@@ -19,14 +19,40 @@ public sealed class FlyMind : AnimalMind
 
     public FlyMind() => mRestCommand = new RestCommand(mIntention);
 
+    /// <summary>A spell on the ground is under way, and the flying ability is switched off for it.</summary>
+    internal bool pStaysOnGround => mStaysOnGround;
+
     public override Intention UpdateMind(List<AnimalEvent> events)
     {
-        if (Active && mFlyAbility != null)
+        if (Active)
         {
-            Simulate(mFlyAbility);
+            Simulate();
         }
 
         return mIntention;
+    }
+
+    public void Simulate()
+    {
+        if (mFlyAbility != null)
+        {
+            Simulate(mFlyAbility);
+        }
+    }
+
+    /// <summary>Another rhythm, which nothing starts: once landed, a spell on the ground, then 12 to 18 s free to fly.</summary>
+    public IEnumerator GroundFlyCycle()
+    {
+        while (Host.Flying || mFlyAbility?.Activated == true)
+        {
+            yield return null;
+        }
+
+        mStaysOnGround = true;
+        yield return Wait.Seconds(GroundSpell());
+        mStaysOnGround = false;
+        yield return Wait.Seconds(Rand.Range(12f, 18f));
+        mNeedsNewPeriod = true;
     }
 
     protected override void OnStart() => mFlyAbility = Host.GetComponentInChildren<FlyAbility>();
@@ -60,10 +86,11 @@ public sealed class FlyMind : AnimalMind
         }
 
         mStaysOnGround = grounded;
-        yield return Wait.Seconds(
-            !grounded ? Rand.Range(12f, 18f) : Rand.Value > 0.7f ? Rand.Range(2f, 4f) : Rand.Range(4f, 8f));
+        yield return Wait.Seconds(!grounded ? Rand.Range(12f, 18f) : GroundSpell());
         mNeedsNewPeriod = true;
     }
+
+    private static float GroundSpell() => Rand.Value > 0.7f ? Rand.Range(2f, 4f) : Rand.Range(4f, 8f);
 
     private IEnumerator FlyCycle(FlyAbility ability)
     {

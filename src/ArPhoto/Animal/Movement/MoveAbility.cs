@@ -188,11 +188,14 @@ public sealed class MoveAbility : AnimalAbility
         Exert(gait);
     }
 
+    /// <summary>Moves a speed towards its target by the walking speed times the rate each second, never past it.</summary>
+    public void UpdateSpeed(ref float currSpeed, float targetSpeed, float changeRate) =>
+        currSpeed = Maths.MoveTowards(currSpeed, targetSpeed, WalkSpeed * changeRate * GameClock.Delta);
+
     private void UpdateSpeeds(float speed, float animationSpeed, float changeRate)
     {
-        float step = WalkSpeed * changeRate * GameClock.Delta;
-        mSpeed = Maths.MoveTowards(mSpeed, speed, step);
-        mAnimationSpeed = Maths.MoveTowards(mAnimationSpeed, animationSpeed, step);
+        UpdateSpeed(ref mSpeed, speed, changeRate);
+        UpdateSpeed(ref mAnimationSpeed, animationSpeed, changeRate);
     }
 
     private void Turn(Quaternion towards, float rate) =>

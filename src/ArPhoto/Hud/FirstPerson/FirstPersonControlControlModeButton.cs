@@ -82,14 +82,25 @@ public sealed class FirstPersonControlControlModeButton : FirstPersonControl
         }
     }
 
-    protected override void UpdateControl()
+    /// <summary>How far the stick is pushed, from 0 to 1 of its radius in the current mode.</summary>
+    public void CalculateDragDist() => mPush = (Dragged / Radius).ClampLength(1);
+
+    /// <summary>Follows the finger, then shows the stick.</summary>
+    public void OnPointerMove()
     {
         // While aiming, the knob stays where it was left, and waits a moment in case this is the first of two taps.
         if (!IsAiming || (Press is not null && Time.RealNow > mLastPointDownTime + SecondTapGrace))
         {
-            mPush = (Dragged / Radius).ClampLength(1);
+            CalculateDragDist();
         }
 
+        ShowControl();
+    }
+
+    protected override void UpdateControl() => OnPointerMove();
+
+    private void ShowControl()
+    {
         (Image pad, Image knob) = IsAiming ? (controlEye, controlEyeMushroom) : (WalkingBase, controlDirectionMushroom);
         ReadOnlySpan<Image> pictures =
         [

@@ -5,6 +5,7 @@ using ZUVoriv.PlayFabServices;
 using ZUVoriv.Product;
 using ZUVoriv.Resource;
 using ZUVoriv.Startup;
+using ZUVoriv.Store;
 using ZUVoriv.UI.Util;
 using ZUVoriv.User;
 
@@ -51,7 +52,7 @@ public sealed class IAPManager : Component
     public static bool pIsAvailable => mIsReady && mProductsReceived;
 
     /// <summary>From the start of a purchase until it has been cancelled, has failed or has been credited.</summary>
-    public bool pPurchaseInitiated { get; private set; }
+    public bool pPurchaseInitiated { get; internal set; }
 
     private string[] OfferItemsPurchased => mPairData?.GetStringValue(OFFER_ITEMS_PURCHASED_KEY, "").Split(':') ?? [];
 
@@ -74,6 +75,22 @@ public sealed class IAPManager : Component
     }
 
     /// <summary>Forgets all that belongs to the player.</summary>
+    /// <summary>Opens the framework's in-app store on one category; the message object hears when it closes.</summary>
+    public static void InitPurchase(IAPStoreCategory iapCategory, SceneObject? inMessageObject)
+    {
+        if (ResourceManager.LoadAssetFromResources("PfUIIAPStore") is not SceneObject template)
+        {
+            VTDebug.LogError("The in-app store PfUIIAPStore is missing.");
+            return;
+        }
+
+        if (EngineObject.Instantiate(template).GetComponentInChildren<UIIAPStore>(includeInactive: true) is { } store)
+        {
+            store._IAPStoreCategory = iapCategory;
+            store._MessageObject = inMessageObject;
+        }
+    }
+
     public static void Reset()
     {
         if (pInstance != null)

@@ -18,9 +18,13 @@ public class RewardWidget : UIWidget
     /// <summary>A reward's text names the item beside its quantity.</summary>
     public bool _ShowItemNames = true;
 
+    /// <summary>Told of each reward's widget as it is made.</summary>
+    public Action<UIWidget, AchievementReward>? _OnRewardItemCreated;
+
+    /// <summary>Told when the rewards start loading and when all are shown.</summary>
+    public Action<SetRewardStatus>? _OnSetRewardCallback;
+
     private readonly List<UIWidget> mWidgetsCreated = [];
-    private Action<UIWidget, AchievementReward>? mOnRewardItemCreated;
-    private Action<SetRewardStatus>? mOnSetReward;
     private int mNumResourceLoadCalls;
 
     public enum SetRewardStatus
@@ -35,12 +39,12 @@ public class RewardWidget : UIWidget
         Action<UIWidget, AchievementReward>? inRewardItemCreated, Action<SetRewardStatus>? inSetRewardCallback)
     {
         ClearRewards();
-        (mOnRewardItemCreated, mOnSetReward) = (inRewardItemCreated, inSetRewardCallback);
+        (_OnRewardItemCreated, _OnSetRewardCallback) = (inRewardItemCreated, inSetRewardCallback);
         mNumResourceLoadCalls = 1;
         var rewards = Merge(inRewards ?? []);
         if (rewards.Count > 0 && _RewardPositions.Count > 0)
         {
-            mOnSetReward?.Invoke(SetRewardStatus.LOADING);
+            _OnSetRewardCallback?.Invoke(SetRewardStatus.LOADING);
             var layout = _RewardPositions[Math.Min(rewards.Count, _RewardPositions.Count) - 1];
             rewards.ForEach(reward => AddRewardItem(rewardData, layout, reward));
         }
@@ -71,7 +75,7 @@ public class RewardWidget : UIWidget
         SetText(
             widget, $"{reward.Amount} {(reward.Amount == 1 ? look._DescriptionFor1 : look._Description).GetLocalizedString()}");
         ShowIcon(widget, look, reward);
-        mOnRewardItemCreated?.Invoke(widget, reward);
+        _OnRewardItemCreated?.Invoke(widget, reward);
     }
 
     protected virtual void OnLoadItemDataReady(UIWidget widget, ItemData? item, int quantity)
@@ -89,7 +93,13 @@ public class RewardWidget : UIWidget
             return;
         }
 
-        new RewardItemBundleData(item.IconName, CountLoadOut) { pWidget = widget.FindWidget("IcoTexture") }.LoadResource();
+        new RewardItemBundleData(item.IconName)
+        {
+            pWidget = widget.FindWidget("IcoTexture"),
+            _TxtRewardWidget = widget.FindWidget("TxtReward"),
+            _Quantity = quantity,
+            _OnResourceLoaded = CountLoadOut,
+        }.LoadResource();
     }
 
     private static List<AchievementReward> Merge(IEnumerable<AchievementReward> rewards) =>
@@ -134,7 +144,7 @@ public class RewardWidget : UIWidget
     {
         if (--mNumResourceLoadCalls == 0)
         {
-            mOnSetReward?.Invoke(SetRewardStatus.COMPLETE);
+            _OnSetRewardCallback?.Invoke(SetRewardStatus.COMPLETE);
         }
     }
 
@@ -151,12 +161,17 @@ public class RewardWidget : UIWidget
         public Vector2 _SpriteSize;
     }
 
-    private sealed class RewardItemBundleData(string icon, Action onResourceLoaded) : BundleUIItemData(icon, "")
+    /// <summary>The icon of an item reward, which tells when it has loaded.</summary>
+    public sealed class RewardItemBundleData(string icon) : BundleUIItemData(icon, "")
     {
+        public UIWidget? _TxtRewardWidget;
+        public int _Quantity;
+        public Action? _OnResourceLoaded;
+
         public override void OnAllDownloaded()
         {
             base.OnAllDownloaded();
-            onResourceLoaded();
+            _OnResourceLoaded?.Invoke();
         }
     }
 }

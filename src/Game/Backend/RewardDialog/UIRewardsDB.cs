@@ -57,8 +57,8 @@ public class UIRewardsDB : UI.UI
     /// <summary>The payout waits until the animator has played this state.</summary>
     private string m_PopupAnimState = "";
 
-    private Action? mOnReplay;
-    private Action? mOnNext;
+    protected Action? OnReplayCallback;
+    protected Action? OnNextCallback;
     private int mPayoutAmount;
     private float mParticleTimer;
     private UIWidget? mTweenTicket;
@@ -73,7 +73,7 @@ public class UIRewardsDB : UI.UI
     {
         SceneObject.SetActive(true);
         SetExclusive();
-        (mOnReplay, mOnNext) = (replayCallback, nextCallback);
+        (OnReplayCallback, OnNextCallback) = (replayCallback, nextCallback);
         SetTitle((isGameWin ? _WonText : _LostText).GetLocalizedString());
         if (!_UseAchievementReward)
         {
@@ -109,10 +109,13 @@ public class UIRewardsDB : UI.UI
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)
     {
         base.OnClick(widget, eventData);
-        if ((widget == _BtnPlayAgain ? mOnReplay : widget == _BtnNext ? mOnNext : null) is { } chosen)
+        if (widget == _BtnPlayAgain && OnReplayCallback != null)
         {
-            Exit();
-            chosen();
+            Replay();
+        }
+        else if (widget == _BtnNext && OnNextCallback != null)
+        {
+            Next();
         }
     }
 
@@ -200,8 +203,30 @@ public class UIRewardsDB : UI.UI
         Array.ForEach(rewards, NoteGranted);
         if (_RewardWidget != null)
         {
-            _RewardWidget.SetRewards(_RewardData, rewards, null, null);
+            _RewardWidget.SetRewards(_RewardData, rewards, OnRewardItemCreated, OnSetReward);
         }
+    }
+
+    /// <summary>A dialog that dresses each reward's widget further overrides this.</summary>
+    protected virtual void OnRewardItemCreated(UIWidget widget, AchievementReward reward)
+    {
+    }
+
+    protected virtual void OnSetReward(RewardWidget.SetRewardStatus status) =>
+        UICursorManager.ShowExclusiveLoadingGear(false);
+
+    protected virtual void Replay()
+    {
+        Action? replay = OnReplayCallback;
+        Exit();
+        replay?.Invoke();
+    }
+
+    protected virtual void Next()
+    {
+        Action? next = OnNextCallback;
+        Exit();
+        next?.Invoke();
     }
 
     protected virtual void PlayRewardVO()

@@ -42,10 +42,12 @@ public sealed partial class ItemData
 
     public bool IsOnSale() => GetCurrentSale() != null;
 
-    /// <summary>All running sales taken together; null when none runs.</summary>
-    public ItemSale? GetCurrentSale()
+    public ItemSale? GetCurrentSale() => GetSale(SaleList);
+
+    /// <summary>The running sales of a list taken together; null when none runs.</summary>
+    public ItemSale? GetSale(List<ItemsInStoreDataSale>? list)
     {
-        var running = SaleList.FindAll(sale => !sale.IsOutdated());
+        var running = list?.FindAll(sale => !sale.IsOutdated()) ?? [];
         return running.Count == 0 ? null : new ItemSale(
             running.Aggregate(1f, (factor, sale) => Math.Min(1, factor * (1 - sale.Modifier))),
             running.Select(sale => sale.EndDate).Append(GetAvailability()?.EndDate).Min() ?? DateTime.MaxValue,

@@ -42,8 +42,17 @@ public sealed class UIStartup : UI.UI
 
     private bool mIsProductConfigInitialized;
     private bool mLoadingFirstScene;
-    private bool mIsWarningOpen;
+    private ErrorType mErrorType;
     private UIGenericDB? mGenericDB;
+
+    /// <summary>Why the start-up is held; only a device short of memory or storage holds it.</summary>
+    public enum ErrorType
+    {
+        NONE,
+        PROCESS_INCOMPLETE,
+        NO_CONNECTION,
+        MEMORY_NOT_SUFFICIENT,
+    }
 
     public static string GetLocalLanguage(string locale) =>
         locale.Contains("es") ? "es" : locale.Contains("pt") ? "pt" : "en-US";
@@ -59,7 +68,7 @@ public sealed class UIStartup : UI.UI
             mGenericDB = null;
         }
 
-        mIsWarningOpen = false;
+        mErrorType = ErrorType.NONE;
     }
 
     public void LoadFirstScene()
@@ -93,7 +102,7 @@ public sealed class UIStartup : UI.UI
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (mIsWarningOpen)
+        if (mErrorType == ErrorType.MEMORY_NOT_SUFFICIENT)
         {
             return;
         }
@@ -131,9 +140,9 @@ public sealed class UIStartup : UI.UI
 
     private void ShowWarning(string text)
     {
-        if (!mIsWarningOpen)
+        if (mErrorType == ErrorType.NONE && mGenericDB == null)
         {
-            mIsWarningOpen = true;
+            mErrorType = ErrorType.MEMORY_NOT_SUFFICIENT;
             mGenericDB = UIUtil.DisplayGenericDB("PfUIGenericDB", text, "", SceneObject, nameof(OnDBClose), "", "", "", true);
         }
     }

@@ -42,6 +42,9 @@ public class CommonLevel : Component
     public List<SceneObject?> _WaitListCompletedNotifyList = [];
     public bool _SaveSceneWhenVisited = true;
 
+    /// <summary>Carried for the level's designer; nothing reads it.</summary>
+    public AchievementOnVisit? _AchievementOnVisit;
+
     /// <summary>The sound pools that the music and sound switches act on in this level.</summary>
     public PoolInfo[] m_TurnOffPoolInfo = [];
 
@@ -159,6 +162,11 @@ public class CommonLevel : Component
         }
 
         return true;
+    }
+
+    /// <summary>Called when a level's props have loaded; a level that needs to know overrides it.</summary>
+    protected virtual void OnPropLoaderDone()
+    {
     }
 
     private static void SendToAll(IEnumerable<SceneObject?> receivers, string message)

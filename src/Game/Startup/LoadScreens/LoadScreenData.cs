@@ -89,11 +89,8 @@ public sealed class LoadScreenData
         return null;
     }
 
-    private static bool SuitsPlayer(LoadScreen screen) =>
-        screen.IsAgeMatching(UserInfo.GetAge(), false) && screen.IsGenderMatching(GetGender(), false)
-        && screen.Name != mPrevLSName;
-
-    private static void Initialize()
+    /// <summary>Reads the rotation of each tag once a run.</summary>
+    public static void Initialize()
     {
         if (!mInitialized)
         {
@@ -102,7 +99,7 @@ public sealed class LoadScreenData
         }
     }
 
-    private static void ReadFromPlayerPrefs()
+    public static void ReadFromPlayerPrefs()
     {
         string[] parts = Preferences.GetString(pPreferenceKey).Split(';', StringSplitOptions.RemoveEmptyEntries);
         foreach (string[] entry in parts.Length % 2 == 0 ? parts.Chunk(2) : [])
@@ -111,9 +108,13 @@ public sealed class LoadScreenData
         }
     }
 
-    private static void SaveToPlayerPrefs() =>
+    public static void SaveToPlayerPrefs() =>
         Preferences.SetString(
             pPreferenceKey, string.Concat(mPlayerPrefsTagDictionary.Select(entry => $"{entry.Key};{entry.Value};")));
+
+    private static bool SuitsPlayer(LoadScreen screen) =>
+        screen.IsAgeMatching(UserInfo.GetAge(), false) && screen.IsGenderMatching(GetGender(), false)
+        && screen.Name != mPrevLSName;
 
     private static void OnFileEvent(string url, ResourceLoadEvent loadEvent, float progress, object? content, object? userData)
     {

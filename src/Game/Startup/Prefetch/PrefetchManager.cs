@@ -44,7 +44,7 @@ public partial class PrefetchManager : UI.UI
     private PrefetchQueue mQueue = new([]);
     private PrefetchState mPrefetchState;
     private bool mPaused;
-    private bool mHasError;
+    private ErrorType mErrorType;
     private bool mDownloadNewBundles;
     private bool mNetworkDisconnect;
     private bool mIsRetrying;
@@ -54,11 +54,18 @@ public partial class PrefetchManager : UI.UI
 
     public static event Action? pOnPrefetchingDone;
 
+    /// <summary>What has gone wrong with the downloads.</summary>
+    public enum ErrorType
+    {
+        NONE,
+        BUNDLE_CACHED_FAILED,
+    }
+
     public static PrefetchManager? pInstance => OneInstance<PrefetchManager>.Current;
     public static bool pIsReady => pInstance != null && pInstance.mPrefetchState == PrefetchState.DONE;
     public static bool pIsVersionDownloadComplete =>
         pInstance != null && pInstance.mPrefetchState >= PrefetchState.WAIT_FOR_START;
-    public static bool pError => pInstance != null && pInstance.mHasError;
+    public static bool pError => pInstance != null && pInstance.mErrorType != ErrorType.NONE;
 
     public int pCompletedCount => mQueue.pCompletedCount;
     public int pDownloadBundleCount => mQueue.pCount;
@@ -123,7 +130,7 @@ public partial class PrefetchManager : UI.UI
     /// <summary>Gives up the downloads that a failure left running.</summary>
     public void TerminateDownload()
     {
-        if (mHasError && mQueue.AbortRunning())
+        if (mErrorType == ErrorType.BUNDLE_CACHED_FAILED && mQueue.AbortRunning())
         {
             VTDebug.Log("The prefetch's downloads are stopped.", LOG_MASK);
         }
@@ -260,7 +267,11 @@ public partial class PrefetchManager : UI.UI
         }
 
         // A failure from before this start, which the player may never have seen, must not hold it up.
-        mHasError &= !Util.IsConnectedToWWW();
+        if (Util.IsConnectedToWWW())
+        {
+            mErrorType = ErrorType.NONE;
+        }
+
         mIdleDeadline = Time.Now + IDLE_TIME_OUT;
         mQueue.Launch(mPaused ? 0 : _BundleDownloadCount);
         ShowProgressOrFinish();
@@ -277,12 +288,12 @@ public partial class PrefetchManager : UI.UI
         }
 
         StepTimeRemaining();
-        if (mDownloadNewBundles && !mHasError)
+        if (mDownloadNewBundles && mErrorType == ErrorType.NONE)
         {
             mDownloadNewBundles = false;
             DownloadBundles();
         }
-        else if (!mPaused && !mHasError && Time.Now > mIdleDeadline)
+        else if (!mPaused && mErrorType == ErrorType.NONE && Time.Now > mIdleDeadline)
         {
             VTDebug.LogError("The prefetch is stuck: no download has reported for a long time.");
             mQueue.CountAllAsComplete();
@@ -298,7 +309,7 @@ public partial class PrefetchManager : UI.UI
         {
             Fail();
         }
-        else if (!mHasError)
+        else if (mErrorType == ErrorType.NONE)
         {
             ShowProgressOrFinish();
         }
@@ -316,7 +327,7 @@ public partial class PrefetchManager : UI.UI
 
     private void Fail()
     {
-        mHasError = true;
+        mErrorType = ErrorType.BUNDLE_CACHED_FAILED;
         ShowErrorDB();
     }
 
@@ -334,7 +345,7 @@ public partial class PrefetchManager : UI.UI
 
     private void ShowErrorDB()
     {
-        if (!mHasError || !pVisible || mGenericDB != null)
+        if (mErrorType == ErrorType.NONE || !pVisible || mGenericDB != null)
         {
             return;
         }

@@ -27,11 +27,29 @@ public static class ApiCallBatchManager
     {
         var calls = count < 1 ? [.. mPendingCalls] : mPendingCalls.Take(count).ToList();
         mPendingCalls.RemoveRange(0, calls.Count);
-        foreach (var chunk in calls.Chunk(PlayFabInternalCallLimit - 1))
+        var chunk = new List<BatchedCallData>();
+        int cost = 0;
+        foreach (var call in calls)
         {
-            Send(chunk);
+            int callCost = GetInternalCallCount(call._FunctionName);
+            if (cost + callCost >= PlayFabInternalCallLimit && chunk.Count > 0)
+            {
+                Send([.. chunk]);
+                (chunk, cost) = ([], 0);
+            }
+
+            chunk.Add(call);
+            cost += callCost;
+        }
+
+        if (chunk.Count > 0)
+        {
+            Send([.. chunk]);
         }
     }
+
+    /// <summary>How many calls on the server one queued call costs.</summary>
+    public static int GetInternalCallCount(string serviceName) => 1;
 
     private static void Send(BatchedCallData[] chunk)
     {

@@ -6,7 +6,7 @@ public sealed class TaskScheduler : IDisposable
     private const TaskContinuationOptions SAME_THREAD = TaskContinuationOptions.ExecuteSynchronously;
 
     private readonly float mInterval;
-    private Action? mOnElapsed;
+    private event Action? OnElapsed;
     private bool mIsRunning;
 
     /// <param name="interval">In seconds.</param>
@@ -28,7 +28,7 @@ public sealed class TaskScheduler : IDisposable
             onElapsedCallback!();
         }
 
-        mOnElapsed += onElapsedCallback;
+        OnElapsed += onElapsedCallback;
         StartLoop();
     }
 
@@ -36,12 +36,12 @@ public sealed class TaskScheduler : IDisposable
     {
         if (IsGiven(onElapsedCallback))
         {
-            mOnElapsed -= onElapsedCallback;
+            OnElapsed -= onElapsedCallback;
         }
     }
 
     /// <summary>The loop ends when it next wakes.</summary>
-    public void Dispose() => mOnElapsed = null;
+    public void Dispose() => OnElapsed = null;
 
     private static bool IsGiven(Action? callback)
     {
@@ -65,7 +65,7 @@ public sealed class TaskScheduler : IDisposable
     private void OnWake()
     {
         mIsRunning = false;
-        if (mOnElapsed is { } subscribers)
+        if (OnElapsed is { } subscribers)
         {
             // Armed first, so that a subscriber that throws does not end the polling.
             StartLoop();

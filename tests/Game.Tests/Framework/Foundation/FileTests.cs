@@ -43,8 +43,13 @@ public class FileTests : GameTest
     {
         var stream = new MemoryStream();
         using (var writer = new CsvFileWriter(stream) { Delimiter = ';' })
+        {
             writer.WriteRow(["a,b", "c;d", null, "e\"f"]);
+            writer.Quote = '\'';
+            writer.WriteRow(["it's", "\"x\""]);
+        }
 
-        Assert.Equal("a,b;\"c;d\";;\"e\"\"f\"", Encoding.UTF8.GetString(stream.ToArray()).TrimEnd());
+        Assert.Equal(
+            ["a,b;\"c;d\";;\"e\"\"f\"", "'it''s';\"x\""], Encoding.UTF8.GetString(stream.ToArray()).TrimEnd().Split(Environment.NewLine));
     }
 }

@@ -109,6 +109,10 @@ public sealed class FrameworkServiceTests : GameTest
         Assert.Equal("Sleepy", UserProfile.GetAnswer(2, 34, seen.FindQuestionAnswer(34)!.AnswerID)!.DisplayText);
         Assert.NotEmpty(seen.AvatarInfo!.Achievements!);
         Assert.Null(UserProfile.pProfileData);
+
+        UserProfile.pQuestionData!.InitTestData();
+        Assert.Equal([1, 2, 3], UserProfile.pQuestionData.Lists.Select(list => list.ID));
+        Assert.Null(UserProfile.GetAnswer(2, 34, 289));
     }
 
     private NameValidationResult Verdict(string name, NameCategory category) => ((NameValidationResponse)Answer(

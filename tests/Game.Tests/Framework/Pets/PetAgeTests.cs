@@ -59,4 +59,26 @@ public sealed class PetAgeTests : GameTest
         Assert.False(SanctuaryManager.IsPetInstanceAllowed(new RaisedPetData { pStage = RaisedPetStage.TEEN }));
         Assert.False(SanctuaryManager.IsPetInstanceAllowed(new RaisedPetData { pStage = RaisedPetStage.BABY, pPriority = -999 }));
     }
+
+    /// <summary>
+    /// The manager lives on across levels, and a later level's manager hands its design over to it: the effects too, since
+    /// those of the level that the first came from went with that level.
+    /// </summary>
+    [Fact]
+    public void ALaterLevelsManagerHandsOverItsEffectsForThoseOfTheFirstAreGone()
+    {
+        var (ripples, splash) = (new SceneObject("Ripples"), new SceneObject("Splash").Transform);
+        (mManager._PetSwimIdleFx, mManager._PetSwimFx) = (ripples, splash);
+        EngineObject.Destroy(ripples);
+        EngineObject.Destroy(splash.SceneObject);
+        Step();
+
+        var later = Add<SanctuaryManager>("PfSanctuaryManager");
+        (later._SanctuaryDataURL, later._PetSwimIdleFx, later._PetSwimFx) = ("", new SceneObject("NewRipples"), new SceneObject("NewSplash").Transform);
+        Step();
+
+        Assert.Same(mManager, SanctuaryManager.pInstance);
+        Assert.Equal(("NewRipples", "NewSplash"), (mManager._PetSwimIdleFx!.Name, mManager._PetSwimFx!.Name));
+        Assert.True(mManager._PetSwimIdleFx != null && mManager._PetSwimFx != null);
+    }
 }

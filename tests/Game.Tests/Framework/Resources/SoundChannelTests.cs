@@ -172,6 +172,10 @@ public class SoundChannelTests : GameTest
     }
 
     [Fact]
+    public void NoStreamIsMadeByNameAlone() =>
+        Assert.All([SoundStream.Create("Intro_VO"), SoundStream.Create("Intro_VO", 3, 0.5f)], Assert.Null);
+
+    [Fact]
     public void APersistentChannelPlacedTwiceExistsOnce()
     {
         SceneObject template =

@@ -133,5 +133,22 @@ public class TweenTests : GameTest
         Assert.Null(SceneObject.Find("Timer"));
     }
 
+    [Fact]
+    public void ATurnIsTweenedThroughItsAnglesInTheWorldOrUnderItsParent()
+    {
+        var parent = new SceneObject();
+        parent.Transform.EulerAngles = new Vector3(0, 30, 0);
+        mObject.Transform.SetParent(parent.Transform);
+        Tween.RotateLocalTo(mObject, Vector3.Zero, new Vector3(0, 60, 0), new TweenParam(1));
+        World.Step(0.25f);
+        Assert.Equal(45, mObject.Transform.EulerAngles.Y, 0.01f);
+
+        Tween.Stop(mObject);
+        Tween.RotateTo(mObject, Vector3.Zero, new Vector3(0, 40, 0), new TweenParam(1));
+        World.Step(0.25f);
+        Assert.Equal(10, mObject.Transform.EulerAngles.Y, 0.01f);
+        Assert.Equal(340, (mObject.Transform.LocalEulerAngles.Y + 360) % 360, 0.01f);
+    }
+
     private void Move(TweenParam param) => Tween.MoveTo(mObject, Vector3.Zero, Vector3.Right * 8, param);
 }

@@ -42,6 +42,24 @@ public sealed class GestureTests : UITest
         AssertHeard("down 640 420", "flick " + flick);
     }
 
+    [Theory]
+    [InlineData(600, true)]
+    [InlineData(100, false)]
+    public void ATouchRemembersWhetherItBeganOnAWidget(float x, bool onWidget)
+    {
+        Open<ZUVoriv.UI.UI>("""
+            Subject:
+              extends: TestScreen
+              children: { Sign: { use: TestWidget, at: [550, 250] } }
+            """);
+
+        Press(new Vector2(x, 300));
+        Step();
+
+        Assert.Equal(onWidget, TouchManager.pInstance!.IsTouchStartedOnUI(default));
+        Release();
+    }
+
     [Fact]
     public void TheStepsOfADragAddUpToItsLength()
     {

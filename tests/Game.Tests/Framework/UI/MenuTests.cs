@@ -144,6 +144,20 @@ public sealed class MenuTests : UITest
     }
 
     [Theory]
+    [InlineData(false, true, ScrollBarVisibility.Permanent, true)]
+    [InlineData(true, false, ScrollBarVisibility.Permanent, false)]
+    [InlineData(true, false, ScrollBarVisibility.WhenNeeded, true)]
+    [InlineData(false, true, ScrollBarVisibility.WhenNeeded, false)]
+    public void APermanentBarShowsTheButtonsOfAScrollingAxisAndOtherwiseOverflowDoes(
+        bool needed, bool axis, ScrollBarVisibility visibility, bool shown)
+    {
+        OpenMenu("{ ScrollableRect: { replaces: ScrollView } }", rows: 0);
+        var view = Menu.GetComponent<ScrollableRect>()!;
+        view.UpdateScrollButtonsVisibility(needed, axis, visibility, Widget("On"), Widget("Back"));
+        Assert.Equal((shown, shown), (Widget("On").SceneObject.ActiveSelf, Widget("Back").SceneObject.ActiveSelf));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void ADropDownOpensAboveItsScreenAndClosesOnAChoiceOrOutside(bool inDialog)

@@ -50,9 +50,12 @@ public sealed class ScreenLayoutTests : UITest
         Assert.Equal((expectedOrder, CanvasMode.Overlay), (canvas.SortingOrder, canvas.Mode));
     }
 
-    [Fact]
-    public void CornerWidgetsKeepTheirHeightWhenTheSafeAreaRises()
+    [Theory]
+    [InlineData(1280, 30, new[] { 0f, 30, 30, 30 })]
+    [InlineData(2000, 40, new[] { 0f, 0, 40, 40 })]
+    public void CornerWidgetsOutsideTheCentralBandKeepTheirHeightWhenTheSafeAreaRises(int width, int inset, float[] heights)
     {
+        Screen.SetWindowSize(width, 720);
         var area = Open<UISafeArea>("""
             Subject:
               extends: TestScreen
@@ -62,14 +65,43 @@ public sealed class ScreenLayoutTests : UITest
                   rect: { anchor: stretch }
                   children:
                     Corner: { use: TestWidget }
-                    Wide: { use: TestWidget, size: [400, 100] }
+                    Narrow: { use: TestWidget, size: [300, 100] }
+                    Wide: { use: TestWidget, size: [500, 100] }
                     Centre: { use: TestWidget, rect: { anchor: bottom } }
             """);
+        RectTransform safe = Find<RectTransform>("SafeArea");
+        Assert.Equal((Vector2.Zero, Vector2.One), (safe.AnchorMin, safe.AnchorMax));
 
-        area.ApplySafeArea(new Rect(40, 30, 1200, 690));
+        area.ApplySafeArea(new Rect(0, inset, width, 720 - inset));
 
-        string[] names = ["Corner", "Wide", "Centre"];
-        Assert.Equal([0, 30, 30], names.Select(name => MathF.Round(Widget(name).pRectTransform.ScreenRect.Y)));
+        string[] names = ["Corner", "Narrow", "Wide", "Centre"];
+        Assert.Equal(heights, names.Select(name => MathF.Round(Widget(name).pRectTransform.ScreenRect.Y)));
+    }
+
+    [Fact]
+    public void ATurnOfTheHandheldIsReportedOnce()
+    {
+        var area = Open<UISafeArea>("""
+            Subject: { extends: TestScreen, components: { UISafeArea: {} } }
+            """);
+        int turns = 0, resizes = 0;
+        area.OnOrientationChanged += () => turns++;
+        area.OnResolutionChanged += () => resizes++;
+
+        Screen.Orientation = ScreenOrientation.Portrait;
+        Run(0.2f);
+
+        Assert.Equal((1, 0), (turns, resizes));
+    }
+
+    [Theory]
+    [InlineData("Unknown", 0)]
+    [InlineData("Canvas", 7)]
+    public void ARecordGoesToTheOperationOfItsKind(string kind, int expectedOrder)
+    {
+        var root = Open<UIMultiResolution>(Shelf);
+        root.UpdateComponent(root.Transform, $$"""{"Type":"{{kind}}","RenderMode":0,"SortOrder":7}""");
+        Assert.Equal(expectedOrder, root.GetComponent<Canvas>()!.SortingOrder);
     }
 
     private static TextAsset Sorted(int order) => new()

@@ -65,7 +65,7 @@ public sealed class WidgetExtrasTests : UITest
                 Lion: { use: TestWidget, components: { UIButton: { _TooltipInfo: { _Text: Roar, _Offset: [0, 200] } } } }
                 Tip:
                   rect: {}
-                  components: { Image: { CatchesPointer: false }, Tooltip: { m_Background: $self, m_Label: $Words } }
+                  components: { Image: { CatchesPointer: false }, Tooltip: { mBackground: $self, mLabel: $Words } }
                   children: { Words: { rect: {}, components: { Label: {} } } }
             """);
         Label words = Find<Label>("Words");

@@ -32,7 +32,13 @@ public static partial class DataIO
             byte order = header[EntryListHeader.ENDIAN_OFFSET];
             Endian endian = Endian.Get(order) ?? throw new InvalidDataException($"{order} is no byte order.");
             endian.Swap(header, out uint entryCount);
-            return new EntryListHeader(entryCount, endian, header[EntryListHeader.ATTRIBUTES_OFFSET]);
+            endian.Swap(header[sizeof(uint)..], out uint runtimeFlags);
+            return new EntryListHeader(entryCount, endian, header[EntryListHeader.ATTRIBUTES_OFFSET])
+            {
+                mRuntimeFlags = runtimeFlags,
+                mVersion = header[EntryListHeader.ENDIAN_OFFSET + 1],
+                mReserved3 = header[EntryListHeader.ATTRIBUTES_OFFSET + 1],
+            };
         }
     }
 }

@@ -60,7 +60,7 @@ public static partial class DataIO
             Descend(ref mDepth);
             for (uint i = 0; i < count; i++)
             {
-                var entry = new DictResEntry(ReadUInt32(), (DataType)ReadUInt32(), ReadUInt32(), ReadUInt32());
+                DictResEntry entry = DictResEntryAssign();
                 object? value = parent != null && IsSubContainer(entry) ? ReadSubContainer(parent) : ReadPayload(entry);
                 if (value != null)
                     dict[entry.mKey] = value;
@@ -112,17 +112,19 @@ public static partial class DataIO
                 return;
             }
 
-            Table.IArrayUntyped column = ReadElements(entry, entry.mType);
+            Table.IArrayUntyped column = TableArrayResAssignElements(entry, entry.mType);
             object? userData = ReadUserData();
             table.pFieldList.Add(column);
             table.pDataList.Add(userData);
         }
 
+        private DictResEntry DictResEntryAssign() => new(ReadUInt32(), (DataType)ReadUInt32(), ReadUInt32(), ReadUInt32());
+
         private TableArrayResEntry TableArrayResEntryAssign() =>
             new(ReadUInt32(), (DataType)ReadUInt32(), ReadUInt32(), ReadUInt32());
 
         // The array grows by what is really there, never by the count that the head claims.
-        private Table.IArrayUntyped ReadElements(TableArrayResEntry entry, DataType type)
+        private Table.IArrayUntyped TableArrayResAssignElements(TableArrayResEntry entry, DataType type)
         {
             Table.IArrayUntyped array = TypeConvert.NewColumn(type)!;
             if (entry.pHasDefault)
@@ -135,15 +137,19 @@ public static partial class DataIO
         private object? Read(DataType type) => type switch
         {
             DataType.ULONG => ReadUInt32(),
-            DataType.SLONG => mResReader.ReadWord<int>(pHeader.mEndian),
+            DataType.SLONG => ReadInt32(),
             DataType.FLOAT => ReadSingle(),
-            DataType.VECTOR3D => new Vector3(ReadSingle(), ReadSingle(), ReadSingle()),
+            DataType.VECTOR3D => ReadVector3(),
             DataType.STRING => ReadString(),
             DataType.UTDICT => DictResAssignValues(ReadUInt32(), new Dict()),
             DataType.UTTABLE => ReadTable(),
             DataType.UTDATA => ReadData(),
-            _ => ReadElements(TableArrayResEntryAssign(), type - 1),
+            _ => TableNArrayResAssignElements(type - 1),
         };
+
+        /// <summary>One record's list: a whole column of the list's element kind.</summary>
+        private Table.IArrayUntyped TableNArrayResAssignElements(DataType elementType) =>
+            TableArrayResAssignElements(TableArrayResEntryAssign(), elementType);
 
         private object? ReadUserData() => Read(pHeader.pUserDataAsString ? DataType.STRING : DataType.ULONG);
 
@@ -153,7 +159,11 @@ public static partial class DataIO
 
         private uint ReadUInt32() => mResReader.ReadWord<uint>(pHeader.mEndian);
 
+        private int ReadInt32() => mResReader.ReadWord<int>(pHeader.mEndian);
+
         private float ReadSingle() => mResReader.ReadWord<float>(pHeader.mEndian);
+
+        private Vector3 ReadVector3() => new(ReadSingle(), ReadSingle(), ReadSingle());
 
         private string ReadDictString(uint entryLength, uint encoding)
         {

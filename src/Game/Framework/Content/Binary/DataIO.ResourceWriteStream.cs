@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 
 namespace ZUVoriv.Content.Util;
 
@@ -11,18 +10,24 @@ public static partial class DataIO
         private const int WORD = 4;
         private const int HEAD_SIZE = 4 * WORD;
 
-        private readonly List<byte> mBytes = [];
-        private readonly EntryListHeader mHeader;
+        private readonly BinaryResourceWriter mResWriter;
+        private readonly Endian mEndian;
         private int mDepth;
 
         public ResourceWriteStream(EntryListHeader header)
         {
-            mHeader = header;
-            WriteWords(header.mEntryCount, 0u);
-            mBytes.AddRange([header.mEndian.pOrder, 0, header.mAttributes, 0]);
+            mResWriter = new BinaryResourceWriter { mVersion = header.mVersion, mAttributes = header.mAttributes };
+            mEndian = header.mEndian;
+            EntryListHeaderWrite(header);
         }
 
-        public byte[] ToArray() => [.. mBytes];
+        public byte[] ToArray() => mResWriter.ToArray();
+
+        private void EntryListHeaderWrite(EntryListHeader header)
+        {
+            WriteWords(header.mEntryCount, header.mRuntimeFlags);
+            mResWriter.Write([header.mEndianFlags, header.mVersion, header.mAttributes, header.mReserved3]);
+        }
 
         public void DictResFill(Dict dict)
         {
@@ -67,7 +72,7 @@ public static partial class DataIO
                     WriteWords(vector.X, vector.Y, vector.Z);
                     break;
                 case byte[] block:
-                    mBytes.AddRange(block);
+                    mResWriter.Write(block);
                     break;
                 case Dict dict:
                     WriteWords(DictGetResEntryCount(dict));
@@ -78,7 +83,7 @@ public static partial class DataIO
                     TableResFill(table);
                     break;
                 case Table.IArrayUntyped list:
-                    TableArrayResFill(list);
+                    TableNArrayResFillElements(list);
                     break;
                 default:
                     WriteStringRecord((string?)value);
@@ -95,7 +100,7 @@ public static partial class DataIO
 
         private void DictResEntryWrite(uint key, DataType type, object? value)
         {
-            int head = mBytes.Count;
+            int head = mResWriter.Position;
             WriteWords(key, (uint)type, value is string ? StringEncoding.UTF16 : 0, 0u);
             if (value is string text)
             {
@@ -119,24 +124,36 @@ public static partial class DataIO
             if (entry.pHasElementForm && array.pUntypedDefault == null)
                 entry = entry with { mFlags = TableArrayResEntry.FLAG_TABLE_ARRAY_NONE };
 
-            int head = mBytes.Count;
-            WriteWords(entry.mFlags, (uint)entry.mType, entry.mLength, entry.mElementCount);
+            int head = mResWriter.Position;
+            TableArrayResEntryWrite(entry);
             if (!entry.pHasElementForm)
             {
                 Log.Info("ERROR: TableArrayResFill - Unknown type " + entry.mType);
                 return;
             }
 
+            TableArrayResFillElements(entry, array);
+            FillInLength(head, lengthWord: 2);
+        }
+
+        /// <summary>One record's list, written as a whole column of the list's element kind.</summary>
+        private void TableNArrayResFillElements(Table.IArrayUntyped list) => TableArrayResFill(list);
+
+        private void TableArrayResEntryWrite(TableArrayResEntry entry) =>
+            WriteWords(entry.mFlags, (uint)entry.mType, entry.mLength, entry.mElementCount);
+
+        /// <summary>The default, when the head says there is one, then every element; a list element is a whole column.</summary>
+        private void TableArrayResFillElements(TableArrayResEntry entry, Table.IArrayUntyped array)
+        {
             if (entry.pHasDefault)
                 Write(entry.mType, array.pUntypedDefault);
             foreach (object? element in array)
                 Write(entry.mType, element);
-            FillInLength(head, lengthWord: 2);
         }
 
         private void WriteUserData(object? userData)
         {
-            if (mHeader.pUserDataAsString)
+            if ((mResWriter.mAttributes & EntryListHeader.FLAG_USERDATA_AS_STRING) != 0)
             {
                 bool hasText = userData is string or uint or int;
                 WriteStringRecord(hasText ? Convert.ToString(userData, CultureInfo.InvariantCulture) : "");
@@ -163,29 +180,31 @@ public static partial class DataIO
         }
 
         private byte[] Encode(string text) =>
-            StringEncoding.GetTextEncoding(StringEncoding.UTF16, mHeader.mEndian)!.GetBytes(text);
+            StringEncoding.GetTextEncoding(StringEncoding.UTF16, mEndian)!.GetBytes(text);
 
         private void WritePadded(byte[] bytes)
         {
-            mBytes.AddRange(bytes);
-            mBytes.AddRange(new byte[StringEncoding.PaddingAfter((uint)bytes.Length)]);
+            mResWriter.Write(bytes);
+            mResWriter.Write(new byte[StringEncoding.PaddingAfter((uint)bytes.Length)]);
         }
 
         private void WriteWords<T>(params ReadOnlySpan<T> words) where T : unmanaged, INumber<T>
         {
             foreach (T word in words)
             {
-                CollectionsMarshal.SetCount(mBytes, mBytes.Count + WORD);
-                Put(mBytes.Count - WORD, word);
+                T swapped = word;
+                mEndian.Swap(ref swapped);
+                mResWriter.Write(swapped);
             }
         }
 
-        private void FillInLength(int head, int lengthWord) => Put(head + lengthWord * WORD, mBytes.Count - head - HEAD_SIZE);
-
-        private void Put<T>(int position, T word) where T : unmanaged, INumber<T>
+        /// <summary>Goes back to a head, writes the length of what followed it, and returns to the end.</summary>
+        private void FillInLength(int head, int lengthWord)
         {
-            mHeader.mEndian.Swap(ref word);
-            MemoryMarshal.Write(CollectionsMarshal.AsSpan(mBytes)[position..], word);
+            int end = mResWriter.Position;
+            mResWriter.Position = head + lengthWord * WORD;
+            WriteWords((uint)(end - head - HEAD_SIZE));
+            mResWriter.SeekEnd();
         }
     }
 }

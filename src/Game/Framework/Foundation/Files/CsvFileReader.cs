@@ -6,9 +6,14 @@ namespace ZUVoriv.Core.Util;
 public sealed class CsvFileReader(Stream stream, EmptyLineBehavior emptyLineBehavior = EmptyLineBehavior.NoColumns)
     : CsvFileCommon, IDisposable
 {
-    private readonly StreamReader mReader = new(stream);
-    private string? mLine;
-    private int mPosition;
+    public TextReader Reader { get; } = new StreamReader(stream);
+
+    /// <summary>The line being read, and where in it.</summary>
+    public string? CurrLine { get; private set; }
+
+    public int CurrPos { get; private set; }
+
+    public EmptyLineBehavior EmptyLineBehavior { get; set; } = emptyLineBehavior;
 
     public CsvFileReader(string path, EmptyLineBehavior emptyLineBehavior = EmptyLineBehavior.NoColumns)
         : this(File.OpenRead(path), emptyLineBehavior)
@@ -26,12 +31,12 @@ public sealed class CsvFileReader(Stream stream, EmptyLineBehavior emptyLineBeha
 
         do
             NextLine();
-        while (mLine == "" && emptyLineBehavior == EmptyLineBehavior.Ignore);
-        if (mLine == null || (mLine == "" && emptyLineBehavior == EmptyLineBehavior.EndOfFile))
+        while (CurrLine == "" && EmptyLineBehavior == EmptyLineBehavior.Ignore);
+        if (CurrLine == null || (CurrLine == "" && EmptyLineBehavior == EmptyLineBehavior.EndOfFile))
             return false;
 
         columns.Clear();
-        if (mLine == "" && emptyLineBehavior == EmptyLineBehavior.NoColumns)
+        if (CurrLine == "" && EmptyLineBehavior == EmptyLineBehavior.NoColumns)
             return true;
         do
             columns.Add(TryTake(Quote) ? ReadQuotedColumn() : ReadUnquotedColumn());
@@ -39,43 +44,43 @@ public sealed class CsvFileReader(Stream stream, EmptyLineBehavior emptyLineBeha
         return true;
     }
 
-    public void Dispose() => mReader.Dispose();
+    public void Dispose() => Reader.Dispose();
 
     private void NextLine()
     {
-        mLine = mReader.ReadLine();
-        mPosition = 0;
+        CurrLine = Reader.ReadLine();
+        CurrPos = 0;
     }
 
     private bool TryTake(char expected)
     {
-        bool found = mPosition < mLine?.Length && mLine[mPosition] == expected;
+        bool found = CurrPos < CurrLine?.Length && CurrLine[CurrPos] == expected;
         if (found)
-            mPosition++;
+            CurrPos++;
         return found;
     }
 
     private string ReadUnquotedColumn()
     {
-        int start = mPosition;
-        int delimiter = mLine!.IndexOf(Delimiter, start);
-        mPosition = delimiter < 0 ? mLine.Length : delimiter;
-        return mLine[start..mPosition];
+        int start = CurrPos;
+        int delimiter = CurrLine!.IndexOf(Delimiter, start);
+        CurrPos = delimiter < 0 ? CurrLine.Length : delimiter;
+        return CurrLine[start..CurrPos];
     }
 
     private string ReadQuotedColumn()
     {
         var value = new StringBuilder();
-        while (mLine != null)
+        while (CurrLine != null)
         {
-            if (mPosition == mLine.Length)
+            if (CurrPos == CurrLine.Length)
             {
                 NextLine();
-                value.Append(mLine == null ? "" : "\r\n");
+                value.Append(CurrLine == null ? "" : "\r\n");
             }
             else if (!TryTake(Quote))
             {
-                value.Append(mLine[mPosition++]);
+                value.Append(CurrLine[CurrPos++]);
             }
             else if (TryTake(Quote))
             {

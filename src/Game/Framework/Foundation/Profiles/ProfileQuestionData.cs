@@ -30,6 +30,11 @@ public class ProfileQuestionData
     };
 
     /// <summary>Replaces the lists with empty ones for favourites, status and groups.</summary>
-    public void InitTestData() =>
-        Lists = [new() { ID = LIST_ID_FAVORITES }, new() { ID = LIST_ID_STATUS }, new() { ID = LIST_ID_GROUPS }];
+    public void InitTestData() => Lists = [GetTestFavoriteList(), GetTestStatusList(), GetTestGroupList()];
+
+    public static ProfileQuestionList GetTestFavoriteList() => new() { ID = LIST_ID_FAVORITES };
+
+    public static ProfileQuestionList GetTestStatusList() => new() { ID = LIST_ID_STATUS };
+
+    public static ProfileQuestionList GetTestGroupList() => new() { ID = LIST_ID_GROUPS };
 }

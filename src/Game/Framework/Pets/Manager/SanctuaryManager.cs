@@ -266,6 +266,11 @@ public sealed partial class SanctuaryManager : Component
         registered._UseMeterAutoSaving = _UseMeterAutoSaving;
         registered._MeterAutoSaveFrequency = _MeterAutoSaveFrequency;
         registered._MountTutorial = _MountTutorial;
+
+        // The effects are the new level's: those of the level the manager came from went with it.
+        registered._PetZZZParticle = _PetZZZParticle;
+        registered._PetSwimFx = _PetSwimFx;
+        registered._PetSwimIdleFx = _PetSwimIdleFx;
         registered.pPetMeter = null;
         registered.mSetFollowAvatar = false;
         registered.mCreateInstance = _CreateInstance;

@@ -103,7 +103,8 @@ public sealed partial class SanctuaryPet
         {
             SplashWhileSwimming(surface);
         }
-        else if (mWaterParticleObj == null && SanctuaryManager.pInstance is { _PetSwimIdleFx: { } ripples })
+        else if (mWaterParticleObj == null && SanctuaryManager.pInstance is { } manager && manager != null
+            && manager._PetSwimIdleFx is { } ripples && ripples != null)
         {
             mWaterParticleObj = Instantiate(ripples, surface, Transform.Rotation);
             mWaterParticleObj.Transform.SetParent(Transform);

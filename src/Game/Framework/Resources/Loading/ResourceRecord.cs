@@ -9,6 +9,10 @@ internal class ResourceRecord(string url, ResourceType type, ResourceEventHandle
     private ResourceEventHandler? mEventDelegate = callback;
 
     public string pURL => url;
+
+    /// <summary>The user data of the request that made the record; every callback of the record receives it.</summary>
+    public object? pUserdata => userData;
+
     public object? pResource { get; private set; }
     public bool pIsLoading { get; private set; } = true;
     public int pRefCount { get; set; } = 1;
@@ -130,7 +134,7 @@ internal class ResourceRecord(string url, ResourceType type, ResourceEventHandle
     {
         foreach (ResourceEventHandler handler in Delegate.EnumerateInvocationList(handlers))
         {
-            Log.Guard(() => handler(url, loadEvent, progress, content, userData));
+            Log.Guard(() => handler(url, loadEvent, progress, content, pUserdata));
         }
 
         foreach (AssetRequest request in requests)

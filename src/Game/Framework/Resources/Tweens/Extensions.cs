@@ -12,6 +12,11 @@ public static class Extensions
     public static void SetLocalScale(this Transform transform, Vector2 scale) =>
         transform.LocalScale = new Vector3(scale, transform.LocalScale.Z);
 
+    /// <summary>Turns the transform to these Euler angles, in degrees.</summary>
+    public static void SetRotation(this Transform transform, Vector3 angle) => transform.EulerAngles = angle;
+
+    public static void SetLocalRotation(this Transform transform, Vector3 angle) => transform.LocalEulerAngles = angle;
+
     public static void SetAlpha(this Renderer renderer, float val)
     {
         foreach (Material material in renderer.Materials)

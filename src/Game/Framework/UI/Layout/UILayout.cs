@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace ZUVoriv.UI.MultiResolution;
 
 /// <summary>A layout file: the settings in which the objects of a screen differ from a default layout.</summary>
@@ -11,12 +13,17 @@ public sealed class UILayout
     public UILayout(string layoutName, Transform uiTransform, UILayout? defaultLayout)
     {
         LayoutName = layoutName;
+        DefaultLayoutReference = defaultLayout;
         Capture(uiTransform, "", defaultLayout);
     }
 
     public string LayoutName { get; set; } = "";
 
     public List<UIKinetObject> GameObjects { get; set; } = [];
+
+    /// <summary>The layout a capture was compared with; files do not hold it.</summary>
+    [JsonIgnore]
+    public UILayout? DefaultLayoutReference { get; set; }
 
     public static UILayout FromJson(string json) => LayoutJson.Read<UILayout>(json);
 

@@ -54,6 +54,44 @@ public sealed class UIMultiResolution : Component
         }
     }
 
+    /// <summary>Hands one record to the operation of its kind; a record of another kind is ignored.</summary>
+    public void UpdateComponent(Transform transform, string compJson)
+    {
+        switch (UIComponent.ReadType(compJson))
+        {
+            case CanvasComp.CanvasCompName:
+                UpdateCanvasCompConfig(transform, compJson);
+                break;
+            case CanvasScalerComp.CanvasScalerCompName:
+                UpdateCanvasScalerConfig(transform, compJson);
+                break;
+            case RectTransformComp.RectTransformCompName:
+                UpdateRectTransformConfig(transform, compJson);
+                break;
+            case TextComp.TextCompName:
+                UpdateText(transform, compJson);
+                break;
+            case GridLayoutGroupComp.GridLayoutGroupCompName:
+                UpdateGridLayoutGroup(transform, compJson);
+                break;
+        }
+    }
+
+    public void UpdateCanvasCompConfig(Transform transform, string compJson) =>
+        LayoutJson.Read<CanvasComp>(compJson).ApplyTo(transform);
+
+    public void UpdateCanvasScalerConfig(Transform transform, string compJson) =>
+        LayoutJson.Read<CanvasScalerComp>(compJson).ApplyTo(transform);
+
+    public void UpdateRectTransformConfig(Transform transform, string compJson) =>
+        LayoutJson.Read<RectTransformComp>(compJson).ApplyTo(transform);
+
+    public void UpdateText(Transform transform, string compJson) =>
+        LayoutJson.Read<TextComp>(compJson).ApplyTo(transform);
+
+    public void UpdateGridLayoutGroup(Transform transform, string compJson) =>
+        LayoutJson.Read<GridLayoutGroupComp>(compJson).ApplyTo(transform);
+
     protected override void OnCreate() => UpdateUi();
 
     private void UpdateObject(UIKinetObject entry)
@@ -67,7 +105,7 @@ public sealed class UIMultiResolution : Component
 
         foreach (string json in entry.ComponentsJson)
         {
-            UIComponent.FromJson(json)?.ApplyTo(target);
+            UpdateComponent(target, json);
         }
     }
 }

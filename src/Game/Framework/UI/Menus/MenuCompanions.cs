@@ -12,9 +12,24 @@ internal static class MenuCompanions
             {
                 widget.pEventTarget = eventTarget;
                 widget.Initialize(menu, null);
-                menu.OnVisibilityChanged += widget.OnParentSetVisible;
-                menu.OnMenuStateChanged += widget.OnParentSetState;
             }
+        }
+    }
+
+    /// <summary>Passes the menu's new visibility on to each widget that is there.</summary>
+    public static void PassVisibility(bool visible, params ReadOnlySpan<UIWidget?> widgets)
+    {
+        foreach (UIWidget? widget in widgets)
+        {
+            widget?.OnParentSetVisible(visible);
+        }
+    }
+
+    public static void PassState(WidgetState state, params ReadOnlySpan<UIWidget?> widgets)
+    {
+        foreach (UIWidget? widget in widgets)
+        {
+            widget?.OnParentSetState(state);
         }
     }
 }

@@ -111,23 +111,26 @@ public sealed class PageFlip : Component, IDragTarget
         }
     }
 
-    protected override void OnStart()
+    /// <summary>The arrows report to the page flip and follow the menu's visibility and state.</summary>
+    public void InitializeWidgets()
     {
         if (GetComponent<UIMenu>() is { } menu)
         {
             menu.AttachCompanions(mEventReceiver, _Previous, _Next);
+            menu.OnVisibilityChanged += OnMenuVisibleChanged;
+            menu.OnMenuStateChanged += OnMenuStateChanged;
         }
 
         mEventReceiver.OnClick += OnWidgetClick;
         mWidgetsInitialised = true;
-
-        // The viewport has its true size only now that the screen is laid out.
-        UpdatePageCount();
+        UpdateArrowStatus();
     }
 
-    private float AlongPagingAxis(Vector2 size) => mScrollView.Horizontal ? size.X : size.Y;
+    public void OnMenuVisibleChanged(bool visible) => MenuCompanions.PassVisibility(visible, _Previous, _Next);
 
-    private void OnWidgetClick(UIWidget widget, PointerEvent? eventData)
+    public void OnMenuStateChanged(WidgetState state) => MenuCompanions.PassState(state, _Previous, _Next);
+
+    public void OnWidgetClick(UIWidget widget, PointerEvent? eventData)
     {
         if (mGridLayoutGroup != null && (widget == _Previous || widget == _Next))
         {
@@ -135,7 +138,7 @@ public sealed class PageFlip : Component, IDragTarget
         }
     }
 
-    private void UpdateArrowStatus()
+    public void UpdateArrowStatus()
     {
         if (mWidgetsInitialised && _Previous != null && _Next != null)
         {
@@ -144,4 +147,14 @@ public sealed class PageFlip : Component, IDragTarget
             _Next.pState = pCurrentPage < pTotalPage ? WidgetState.INTERACTIVE : WidgetState.DISABLED;
         }
     }
+
+    protected override void OnStart()
+    {
+        InitializeWidgets();
+
+        // The viewport has its true size only now that the screen is laid out.
+        UpdatePageCount();
+    }
+
+    private float AlongPagingAxis(Vector2 size) => mScrollView.Horizontal ? size.X : size.Y;
 }

@@ -14,7 +14,9 @@ public sealed class ScrollableRect : ScrollView
     /// <summary>How far a held button scrolls in each frame.</summary>
     public float _ScrollStep = 10;
 
+    private readonly UIEvents mEventReceiver = new();
     private UIMenu? mMenu;
+    private bool mInitialized;
 
     public bool pHorizontalScrollButtonsNeeded => Content.Rect.Width > ViewRect.Rect.Width + FitTolerance;
 
@@ -22,15 +24,49 @@ public sealed class ScrollableRect : ScrollView
 
     public void Initialize()
     {
-        if (mMenu != null || GetComponent<UIMenu>() is not { } menu)
+        if (mInitialized)
         {
             return;
         }
 
-        mMenu = menu;
-        var events = new UIEvents();
-        events.OnPressRepeated += OnWidgetPressRepeated;
-        menu.AttachCompanions(events, _Background, _ScrollUpButton, _ScrollDownButton, _ScrollRightButton, _ScrollLeftButton);
+        mInitialized = true;
+        mMenu = GetComponent<UIMenu>();
+        mEventReceiver.OnPressRepeated += OnWidgetPressRepeated;
+        if (mMenu != null)
+        {
+            mMenu.OnVisibilityChanged += OnMenuVisiblilityChanged;
+            mMenu.OnMenuStateChanged += OnMenuStateChanged;
+            mMenu.AttachCompanions(
+                mEventReceiver, _Background, _ScrollUpButton, _ScrollDownButton, _ScrollRightButton, _ScrollLeftButton);
+        }
+    }
+
+    public void OnMenuVisiblilityChanged(bool visible) => MenuCompanions.PassVisibility(
+        visible, _Background, _ScrollUpButton, _ScrollDownButton, _ScrollRightButton, _ScrollLeftButton);
+
+    public void OnMenuStateChanged(WidgetState state) => MenuCompanions.PassState(
+        state, _Background, _ScrollUpButton, _ScrollDownButton, _ScrollRightButton, _ScrollLeftButton);
+
+    /// <summary>
+    /// Shows a pair of buttons when their axis scrolls under a permanent bar, else when the content is larger than
+    /// the view. A button is switched only when it differs.
+    /// </summary>
+    public void UpdateScrollButtonsVisibility(
+        bool isScrollButtonsNeeded, bool xAxisEnabled, ScrollBarVisibility visibility, UIWidget? next, UIWidget? prev)
+    {
+        if (next == null || prev == null)
+        {
+            return;
+        }
+
+        bool show = visibility == ScrollBarVisibility.Permanent ? xAxisEnabled : isScrollButtonsNeeded;
+        foreach (UIWidget button in (ReadOnlySpan<UIWidget>)[next, prev])
+        {
+            if (button.SceneObject.ActiveSelf != show)
+            {
+                button.SceneObject.SetActive(show);
+            }
+        }
     }
 
     public void SetScrollValue(float normalizedPosition)
@@ -46,29 +82,7 @@ public sealed class ScrollableRect : ScrollView
         }
     }
 
-    protected override void OnLateUpdate()
-    {
-        base.OnLateUpdate();
-        if (mMenu != null && mMenu.pVisibleInHierarchy)
-        {
-            bool vertical = VerticalBarVisibility == ScrollBarVisibility.Permanent ? Vertical : pVerticalScrollButtonsNeeded;
-            bool horizontal =
-                HorizontalBarVisibility == ScrollBarVisibility.Permanent ? Horizontal : pHorizontalScrollButtonsNeeded;
-            UpdateScrollButtonsVisibility(vertical, _ScrollUpButton, _ScrollDownButton);
-            UpdateScrollButtonsVisibility(horizontal, _ScrollRightButton, _ScrollLeftButton);
-        }
-    }
-
-    private static void UpdateScrollButtonsVisibility(bool show, UIWidget? next, UIWidget? previous)
-    {
-        if (next != null && previous != null)
-        {
-            next.SceneObject.SetActive(show);
-            previous.SceneObject.SetActive(show);
-        }
-    }
-
-    private void OnWidgetPressRepeated(UIWidget widget)
+    public void OnWidgetPressRepeated(UIWidget widget)
     {
         if (Vertical && pVerticalScrollButtonsNeeded && (widget == _ScrollUpButton || widget == _ScrollDownButton))
         {
@@ -79,6 +93,18 @@ public sealed class ScrollableRect : ScrollView
         {
             float step = widget == _ScrollRightButton ? _ScrollStep : -_ScrollStep;
             HorizontalPosition = Maths.Clamp01(HorizontalPosition + step / Content.Rect.Width);
+        }
+    }
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        if (mMenu != null && mMenu.pVisibleInHierarchy)
+        {
+            UpdateScrollButtonsVisibility(
+                pVerticalScrollButtonsNeeded, Vertical, VerticalBarVisibility, _ScrollUpButton, _ScrollDownButton);
+            UpdateScrollButtonsVisibility(
+                pHorizontalScrollButtonsNeeded, Horizontal, HorizontalBarVisibility, _ScrollRightButton, _ScrollLeftButton);
         }
     }
 }

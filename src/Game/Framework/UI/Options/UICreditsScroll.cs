@@ -60,6 +60,51 @@ public sealed class UICreditsScroll : UI
         }
     }
 
+    public void CreditsListReady(string url, ResourceLoadEvent loadEvent, float progress, object? loaded, object? userData)
+    {
+        if (this == null || loadEvent is not (ResourceLoadEvent.COMPLETE or ResourceLoadEvent.ERROR))
+        {
+            return;
+        }
+
+        var file = new TableXMLReader();
+        if (loaded is string text)
+        {
+            file.LoadString(text);
+        }
+
+        mCreditsTable = file["tnCredits"];
+        if (mCreditsTable == null)
+        {
+            VTDebug.LogError($"The credits could not be read from {url}.");
+            return;
+        }
+
+        StartCredits();
+    }
+
+    /// <summary>Builds one line for each record of the credits table, and hides the template.</summary>
+    public void StartCredits()
+    {
+        if (mCreditsTable is not { } credits)
+        {
+            return;
+        }
+
+        for (int record = 0; record < credits.pRecordCount; record++)
+        {
+            UIWidget line = AddLine(record, credits.GetValue<string>(credits.GetFieldIndex("tfString"), record));
+            if (line.pText.Length > 0)
+            {
+                Emphasise(line, IsSet("tfBold", record), IsSet("tfUnderLine", record));
+            }
+        }
+
+        _labelTemplate.pVisible = false;
+
+        bool IsSet(string field, int record) => credits.GetValue<int>(credits.GetFieldIndex(field), record) == 1;
+    }
+
     /// <summary>The options screen that opens the credits is exclusive, and would otherwise cover them.</summary>
     protected override void OnStart()
     {
@@ -84,7 +129,7 @@ public sealed class UICreditsScroll : UI
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (pVisible && !mIsFileRequested)
+        if (pVisible && !mIsFileRequested && mCreditsTable == null)
         {
             mIsFileRequested = true;
             ResourceManager.Load(GameConfig.GetKeyData("CreditsFile"), CreditsListReady);
@@ -104,45 +149,6 @@ public sealed class UICreditsScroll : UI
         {
             Destroy(SceneObject);
         }
-    }
-
-    private void CreditsListReady(string url, ResourceLoadEvent loadEvent, float progress, object? loaded, object? userData)
-    {
-        if (this == null || loadEvent is not (ResourceLoadEvent.COMPLETE or ResourceLoadEvent.ERROR))
-        {
-            return;
-        }
-
-        var file = new TableXMLReader();
-        if (loaded is string text)
-        {
-            file.LoadString(text);
-        }
-
-        mCreditsTable = file["tnCredits"];
-        if (mCreditsTable == null)
-        {
-            VTDebug.LogError($"The credits could not be read from {url}.");
-            return;
-        }
-
-        StartCredits(mCreditsTable);
-    }
-
-    private void StartCredits(Table credits)
-    {
-        for (int record = 0; record < credits.pRecordCount; record++)
-        {
-            UIWidget line = AddLine(record, credits.GetValue<string>(credits.GetFieldIndex("tfString"), record));
-            if (line.pText.Length > 0)
-            {
-                Emphasise(line, IsSet("tfBold", record), IsSet("tfUnderLine", record));
-            }
-        }
-
-        _labelTemplate.pVisible = false;
-
-        bool IsSet(string field, int record) => credits.GetValue<int>(credits.GetFieldIndex(field), record) == 1;
     }
 
     private UIWidget AddLine(int index, string? text)

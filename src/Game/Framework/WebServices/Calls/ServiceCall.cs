@@ -7,6 +7,7 @@ public partial class ServiceCall<T>
 {
     private readonly IProvider mProvider;
     private readonly ServiceCallType mCallType;
+    private readonly ProcessDataCallback? mProcessCallback;
 
     protected ServiceCall(IProvider provider, ServiceRequest request, ServiceCallType type, ServiceCallContentType contentType)
     {
@@ -15,8 +16,18 @@ public partial class ServiceCall<T>
         pServiceRequest = request;
         pContentType = contentType;
         request._ServiceCallContentType = contentType;
+        mProcessCallback = type switch
+        {
+            ServiceCallType.NORESULT => ProcessNoResult,
+            ServiceCallType.CHILDDATA => ProcessChildData,
+            ServiceCallType.DECRYPT => ProcessDecrypt,
+            _ => null,
+        };
         provider.pParent = this;
     }
+
+    /// <summary>Turns the text of an answer into the call's result.</summary>
+    public delegate object? ProcessDataCallback(string? data);
 
     public ServiceRequest pServiceRequest { get; }
     public ServiceCallContentType pContentType { get; }
@@ -72,18 +83,22 @@ public partial class ServiceCall<T>
             return;
         }
 
-        object? result = mCallType switch
-        {
-            ServiceCallType.DECRYPT => Deserialize<T>(Decrypt(data)),
-            ServiceCallType.CHILDDATA => Decrypt(data),
-            ServiceCallType.NONE when !string.IsNullOrEmpty(data) => Deserialize<T>(data),
-            _ => null,
-        };
+        object? result = mProcessCallback != null ? mProcessCallback(data)
+            : string.IsNullOrEmpty(data) ? null
+            : Deserialize<T>(data);
         Report(ServiceEvent.COMPLETE, 1f, result);
     }
 
     public U? Deserialize<U>(string? data) =>
         pContentType == ServiceCallContentType.Json ? DeserializeJson<U>(data) : (U?)Util.DeserializeFromXml(data, typeof(U));
+
+    /// <summary>The answer is an encrypted text, whose plain text is decoded.</summary>
+    protected object? ProcessDecrypt(string? data) => Deserialize<T>(Decrypt(data));
+
+    /// <summary>The answer is an encrypted text, and its plain text is the result.</summary>
+    protected object? ProcessChildData(string? data) => Decrypt(data);
+
+    protected object? ProcessNoResult(string? data) => null;
 
     private U? DeserializeJson<U>(string? data)
     {

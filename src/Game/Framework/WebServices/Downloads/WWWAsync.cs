@@ -1,3 +1,4 @@
+using System.Collections;
 using ZUVoriv.Resource;
 
 namespace ZUVoriv.Service;
@@ -75,7 +76,10 @@ public sealed partial class WWWAsync : VTKinetBehaviour
 
         VTDebug.Log("*****WWWAsync downloading " + url, debugLevel);
         bool useCache = UsesCache(disableCache, downloadOnly);
-        return Begin(new FileProcess(url, resourceType, callback, sendProgressEvents, useCache, ignoreAssetVersion));
+        return Begin(new FileProcess(url, resourceType, callback, sendProgressEvents, useCache, ignoreAssetVersion)
+        {
+            pIsDownloadOnly = downloadOnly,
+        });
     }
 
     public static IWWWAsync LoadBundle(
@@ -87,7 +91,10 @@ public sealed partial class WWWAsync : VTKinetBehaviour
         bool downloadOnly = false)
     {
         VTDebug.Log("*****WWWAsync downloading " + url, debugLevel);
-        return Begin(new BundleProcess(url, hash, callback, sendProgressEvents, UsesCache(disableCache, downloadOnly)));
+        return Begin(new BundleProcess(url, hash, callback, sendProgressEvents, UsesCache(disableCache, downloadOnly))
+        {
+            pIsDownloadOnly = downloadOnly,
+        });
     }
 
     /// <summary>Takes one asset out of a loaded bundle and reports it on a later frame.</summary>
@@ -103,6 +110,15 @@ public sealed partial class WWWAsync : VTKinetBehaviour
     }
 
     /// <summary>Forgets every asset load; none of them reports.</summary>
+    /// <summary>Steps one asset load each frame until it is finished; the component's own update does the same.</summary>
+    internal static IEnumerator ProcessAsyncOperation(WWWAsyncOperation operation)
+    {
+        while (!operation.Update())
+        {
+            yield return null;
+        }
+    }
+
     public static void KillAsyncLoads()
     {
         pInstance.mPendingLoadList.ForEach(operation => operation.Forget());
@@ -143,6 +159,9 @@ public sealed partial class WWWAsync : VTKinetBehaviour
     }
 
     public static IWWWAsync? GetProcessFor(string url) => pInstance.mPendingProcessList.Find(process => process.pURL == url);
+
+    /// <summary>Every download consults the asset-version list.</summary>
+    public static bool SkipVersionCheck() => false;
 
     public static bool IsLocalPath(string filePath) => filePath.Contains("file:", StringComparison.OrdinalIgnoreCase);
 

@@ -6,7 +6,8 @@ namespace ZUVoriv.Service;
 internal abstract partial class WWWProcess(string url, ResourceType resourceType, WWWEventHandler? callback, bool sendProgressEvents)
     : IWWWAsync
 {
-    private const float TIME_OUT_IN_SECS = 30f;
+    public const float DOWNLOAD_TIME_OUT_IN_SECS = 30f;
+    public const float POST_TIME_OUT_IN_SECS = 30f;
     private const string TIME_OUT_ERROR = "Empty reply from server";
     private const string NO_ANSWER_ERROR = "No Internet Connection";
     private const float PROGRESS_MILESTONE = 0.25f;
@@ -31,6 +32,9 @@ internal abstract partial class WWWProcess(string url, ResourceType resourceType
     public virtual Texture? pTexture => null;
     public virtual AudioClip? pAudioClip => null;
     public virtual Bundle? pAssetBundle => null;
+
+    /// <summary>Fetched into the caches only.</summary>
+    public bool pIsDownloadOnly { get; init; }
 
     /// <summary>The address that the transfer is known by.</summary>
     protected string pAddress { get; set; } = url;
@@ -163,7 +167,7 @@ internal abstract partial class WWWProcess(string url, ResourceType resourceType
     {
         mTimer = request.BytesMoved == mLastBytesMoved ? mTimer + Time.Delta : 0f;
         mLastBytesMoved = request.BytesMoved;
-        return mTimer > TIME_OUT_IN_SECS;
+        return mTimer > (this is PostProcess ? POST_TIME_OUT_IN_SECS : DOWNLOAD_TIME_OUT_IN_SECS);
     }
 
     /// <summary>True when the transfer has ended; false when it is being tried again.</summary>

@@ -12,6 +12,7 @@ public sealed class GameDataConfig
     /// <summary>The highest quality level that this device may use; -1 when there is no limit.</summary>
     public static int MaxQualityLevel = -1;
 
+    public MMOLevelData? MMOLevelData;
     public OptimizationData? OptimizationData;
     [XmlElement] public List<DeviceQualityLimit> DeviceQualityLimit = [];
     [XmlElement] public List<TerrainSettings> TerrainSettings = [];
@@ -19,7 +20,7 @@ public sealed class GameDataConfig
     public ServerErrorMessages? ServerErrorMessages;
     public ReloadOnMinimizeScenes ReloadOnMinimizeScenes = new();
 
-    /// <summary>Elements meant for other products that share the file format, such as their multiplayer levels.</summary>
+    /// <summary>Elements meant for other products that share the file format.</summary>
     [XmlAnyElement] public System.Xml.XmlElement[]? OtherElements;
 
     public static GameDataConfig? pInstance { get; internal set; }

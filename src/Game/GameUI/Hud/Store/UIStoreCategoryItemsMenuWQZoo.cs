@@ -33,6 +33,9 @@ public sealed class UIStoreCategoryItemsMenuWQZoo : UIStoreCategoryItemsMenuWQ, 
     private Vector2 mPrevTouchPosition;
     private bool mIsHoldingCamera;
 
+    /// <summary>A press that the input system takes back lets the camera move again.</summary>
+    public void OnCancel(PointerEvent? pointer) => ReleaseCamera();
+
     void IDragTarget.OnBeginDrag(PointerEvent pointer) => HoldCamera();
 
     void IDragTarget.OnDrag(PointerEvent pointer)

@@ -110,6 +110,9 @@ public sealed class TouchManager : Component
 
     public TouchInfo? GetTouchForFinger(int fingerID) => fingerID is >= 0 and < FINGERS ? mTouchInProgress[fingerID] : null;
 
+    /// <summary>Whether the touch under way began over a widget; one flag serves every finger.</summary>
+    public bool IsTouchStartedOnUI(VTTouch touch) => pTouchStartedOnUI;
+
     public bool TouchStartedOnUI(int fingerID) => GetTouchForFinger(fingerID)?.pTouchStartedOnUI ?? false;
 
     public bool IsTap(VTTouch touch, TouchInfo info) =>

@@ -9,6 +9,9 @@ public sealed record CanvasComp(CanvasMode RenderMode, int SortOrder, bool Pixel
     public static CanvasComp Of(Canvas canvas) =>
         new(canvas.Mode, canvas.SortingOrder, canvas.PixelPerfect, canvas.OverridePixelPerfect);
 
+    public override UIComponent ReadComponentData(Component component) =>
+        component is Canvas live ? Of(live) : this;
+
     public override void ApplyTo(Transform target)
     {
         if (FindOn<Canvas>(target) is { } canvas)

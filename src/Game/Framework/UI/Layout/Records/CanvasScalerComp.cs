@@ -8,6 +8,9 @@ public sealed record CanvasScalerComp(Vector2 ScalerResolution, CanvasScaleMode 
 
     public static CanvasScalerComp Of(CanvasScaler scaler) => new(scaler.ReferenceResolution, scaler.Mode, scaler.Match);
 
+    public override UIComponent ReadComponentData(Component component) =>
+        component is CanvasScaler live ? Of(live) : this;
+
     public override void ApplyTo(Transform target)
     {
         if (FindOn<CanvasScaler>(target) is { } scaler)

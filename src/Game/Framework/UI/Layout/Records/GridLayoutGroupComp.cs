@@ -7,6 +7,9 @@ public sealed record GridLayoutGroupComp(Edges Padding, Vector2 CellSize, Vector
 
     public static GridLayoutGroupComp Of(GridLayout grid) => new(grid.Padding, grid.CellSize, grid.Spacing);
 
+    public override UIComponent ReadComponentData(Component component) =>
+        component is GridLayout live ? Of(live) : this;
+
     public override void ApplyTo(Transform target)
     {
         if (FindOn<GridLayout>(target) is { } grid)

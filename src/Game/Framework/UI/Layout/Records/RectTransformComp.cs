@@ -11,6 +11,9 @@ public sealed record RectTransformComp(
         rect.AnchoredPosition.WithZ(0), rect.AnchorMin, rect.AnchorMax, rect.SizeDelta, rect.Pivot.WithZ(0), rect.Rotation,
         rect.LocalScale);
 
+    public override UIComponent ReadComponentData(Component component) =>
+        component is RectTransform live ? Of(live) : this;
+
     public override void ApplyTo(Transform target)
     {
         if (FindOn<RectTransform>(target) is { } rect)

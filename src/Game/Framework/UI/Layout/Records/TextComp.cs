@@ -11,6 +11,9 @@ public sealed record TextComp(
         label.FontSize, label.LineSpacing, label.RichText, label.BestFit, label.BestFitMin, label.BestFitMax,
         label.AlignByGeometry, label.Wrap ? 0 : 1, label.Truncate ? 0 : 1, label.Alignment);
 
+    public override UIComponent ReadComponentData(Component component) =>
+        component is Label live ? Of(live) : this;
+
     public override void ApplyTo(Transform target)
     {
         if (FindOn<Label>(target) is { } label)

@@ -6,7 +6,7 @@ namespace ZUVoriv.UI.MultiResolution;
 public abstract record UIComponent([property: JsonPropertyOrder(-1)] string Type)
 {
     /// <summary>None for a kind that layouts do not cover.</summary>
-    public static UIComponent? FromJson(string json) => LayoutJson.Read<Header>(json).Type switch
+    public static UIComponent? FromJson(string json) => ReadType(json) switch
     {
         CanvasComp.CanvasCompName => LayoutJson.Read<CanvasComp>(json),
         CanvasScalerComp.CanvasScalerCompName => LayoutJson.Read<CanvasScalerComp>(json),
@@ -27,7 +27,13 @@ public abstract record UIComponent([property: JsonPropertyOrder(-1)] string Type
         _ => null,
     };
 
+    /// <summary>The record's kind, from its "Type" member.</summary>
+    public static string? ReadType(string json) => LayoutJson.Read<Header>(json).Type;
+
     public abstract void ApplyTo(Transform target);
+
+    /// <summary>The record of a live component of this kind; the base reads nothing.</summary>
+    public virtual UIComponent ReadComponentData(Component component) => this;
 
     /// <summary>Equal, allowing for rounding in vectors and rotations.</summary>
     public virtual bool IsSameAs(UIComponent other) => Equals(other);
