@@ -8,6 +8,9 @@ public sealed class PetBehaviourJourney : IDisposable
 {
     private readonly Player mPlayer = new(new PlayerOptions { HasWindow = true });
 
+    /// <summary>Where screenshots go when they are wanted, to look at the owlet as it comes.</summary>
+    private static string? Shots => Environment.GetEnvironmentVariable("PET_SHOTS");
+
     public void Dispose() => mPlayer.Dispose();
 
     [Fact]
@@ -19,6 +22,12 @@ public sealed class PetBehaviourJourney : IDisposable
         Vector3 petStart = mPlayer.PetPosition();
 
         mPlayer.Walk("W", 1f);
+        if (Shots != null)
+        {
+            Directory.CreateDirectory(Shots);
+            mPlayer.Do($"shot {Path.Combine(Shots, "pet-coming.png")}");
+        }
+
         mPlayer.Wait(5);
         Vector3 keeper = mPlayer.KeeperPosition();
         Vector3 pet = mPlayer.PetPosition();

@@ -85,6 +85,7 @@ public sealed class PetPlayJourney : IDisposable
         mPlayer.CloseConsole();
 
         mPlayer.TypeInConsole("TeleportAvatarPosition 7,1.6,-14");
+        ShotAfter(1.2f, "flying-up");
         WaitForThePetBeside("on the deck", 30);
         Shot("deck");
 
@@ -96,6 +97,7 @@ public sealed class PetPlayJourney : IDisposable
         mPlayer.Walk("W", 1.5f);
         mPlayer.AwaitKeeperSubState("SWIMMING", 5);
         WaitForThePetToSwim(10);
+        ShotAfter(0.3f, "swimming");
         Vector3 swimming = mPlayer.PetPosition();
         Assert.True(swimming.X is > -12 and < -6 && swimming.Z is > -10.5f and < -5.5f, $"The pet is swimming outside the pond, at {swimming}.");
         mPlayer.Wait(3);
@@ -143,7 +145,7 @@ public sealed class PetPlayJourney : IDisposable
     }
 
     private const string Choice = "$FSM_PetState/Normal.AIBehavior_Arbiter.mBestBehavior.Name";
-    private const string Navigation = "$FSM_PetState/Normal/Follow/Go.AIBehavior_NavigateTo.mNavigationState";
+    private const string Navigation = "$FSM_PetState/Normal/Follow/Walk/Go.AIBehavior_NavigateTo.mNavigationState";
 
     private void WaitForThePetToSwim(float seconds)
     {
@@ -175,6 +177,16 @@ public sealed class PetPlayJourney : IDisposable
         }
 
         Assert.Fail($"The pet at {mPlayer.PetPosition()} did not come to the keeper at {mPlayer.KeeperPosition()} {where}: it chose {mPlayer.Get(Choice)}, navigating by {mPlayer.Get(Navigation)}.");
+    }
+
+    /// <summary>A shot a moment on, of what is under way; without shots wanted the journey does not wait for it.</summary>
+    private void ShotAfter(float seconds, string name)
+    {
+        if (Shots != null)
+        {
+            mPlayer.Wait(seconds);
+            Shot(name);
+        }
     }
 
     private void Shot(string name)

@@ -14,6 +14,9 @@ public sealed class PetRideJourney : IDisposable
 
     private readonly Player mPlayer = new(new PlayerOptions { HasWindow = true });
 
+    /// <summary>Where screenshots go when they are wanted, to look at the owl as it is ridden.</summary>
+    private static string? Shots => Environment.GetEnvironmentVariable("PET_SHOTS");
+
     public void Dispose() => mPlayer.Dispose();
 
     [Fact]
@@ -43,6 +46,7 @@ public sealed class PetRideJourney : IDisposable
 
         mPlayer.HoldKeyUntil("Space", $"{Controller}.mFlyingState", "Normal");
         mPlayer.Walk("Space", 0.5f);
+        Shot("flying");
         Assert.True(mPlayer.FlightSpeed() > 4, $"Flapping left the owl at {mPlayer.FlightSpeed()}.");
         mPlayer.HoldKeyUntil("B", $"{Controller}.mFlyingState", "Hover");
         Assert.Equal(0, mPlayer.FlightSpeed());
@@ -91,6 +95,15 @@ public sealed class PetRideJourney : IDisposable
         mPlayer.OpenLodge();
         mPlayer.WaitForKeeper();
         mPlayer.PressRide(mounted: true);
+    }
+
+    private void Shot(string name)
+    {
+        if (Shots != null)
+        {
+            Directory.CreateDirectory(Shots);
+            mPlayer.Do($"shot {Path.Combine(Shots, "ride-" + name + ".png")}");
+        }
     }
 
     private void ComeWithAGrownOwl()

@@ -46,7 +46,7 @@ internal sealed class PetBehaviourBenchmark : IBenchmark
             }
 
             world.Step();
-            followed += pet.AIActor.mFSMCharacter?.mStates?[0] is AIBehavior_Arbiter { mBestBehavior: AIBehavior_PetPathTo } ? 1 : 0;
+            followed += pet.AIActor.mFSMCharacter?.mStates?[0] is AIBehavior_Arbiter { mBestBehavior.Name: "Follow" } ? 1 : 0;
         }
     }
 

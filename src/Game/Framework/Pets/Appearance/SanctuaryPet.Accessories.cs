@@ -8,7 +8,7 @@ namespace ZUVoriv.Pet;
 /// What a pet wears: a hat on its head, a saddle on its back, a skin, and textures. The record says what is worn; each
 /// piece loads on its own and is put on as it arrives.
 /// </summary>
-public sealed partial class SanctuaryPet
+public partial class SanctuaryPet
 {
     /// <summary>The marker that bounds the pet's head.</summary>
     public const string HEAD_BOX = "HeadBoundingBox";

@@ -7,7 +7,7 @@ namespace ZUVoriv.Pet;
 /// The pet's three colours, kept in its record and given to its masked materials, which fill the coat, the wing tips and
 /// the ear tufts with them; and a texture painted from colour masks for a pet that has them.
 /// </summary>
-public sealed partial class SanctuaryPet
+public partial class SanctuaryPet
 {
     public const string BUMP_MAP = "_BumpMap";
     public const string PATTERN_TEXTURE = "_PatternTexture";

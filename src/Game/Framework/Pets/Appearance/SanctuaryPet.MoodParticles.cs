@@ -6,7 +6,7 @@ namespace ZUVoriv.Pet;
 /// The effect over the pet that shows how it feels: at most one at a time, for a meter that has reached its age's
 /// threshold. Handhelds short of memory show only those allowed on them.
 /// </summary>
-public sealed partial class SanctuaryPet
+public partial class SanctuaryPet
 {
     private SceneObject? mMoodPrtEffect;
     private PetMoodParticleData? mCurrMoodPrtData;

@@ -6,7 +6,7 @@ namespace ZUVoriv.Pet;
 /// A skin swaps the materials and shape of the pet's renderers that it names, by growth stage; taking it off gives them
 /// back the materials of the pet's own model.
 /// </summary>
-public sealed partial class SanctuaryPet
+public partial class SanctuaryPet
 {
     /// <summary>The name of the skin object worn; empty for the model's own.</summary>
     public string mSkinApplied = "";

@@ -1,8 +1,8 @@
 namespace ZUVoriv.AI;
 
 /// <summary>
-/// Shows a circle of a radius round the actor while it runs: a line circle while the actor flies, a disc on the
-/// ground otherwise. An actor that the player steers shows none.
+/// Shows a circle of a radius round the actor while it runs: a line circle while the actor flies, a ring cast on the
+/// ground below it otherwise. An actor that the player steers shows none.
 /// </summary>
 public class AIBehavior_DrawProximity : AIBehavior
 {
@@ -15,18 +15,18 @@ public class AIBehavior_DrawProximity : AIBehavior
     /// <summary>The line's material; an additive one when left empty.</summary>
     public Material? _Material;
 
-    /// <summary>The template of the disc laid on the ground, sized to the radius.</summary>
+    /// <summary>The template holding the projector that casts the ring on the ground, sized to the radius.</summary>
     public SceneObject? _ProximityProjector;
 
     [Runtime] public LineRenderer? mLineRenderer;
-    [Runtime] public Transform? mProjector;
+    [Runtime] public SurfaceProjector? mProjector;
 
     public void SetProximity(float radius)
     {
         _Radius = radius;
         if (mProjector != null)
         {
-            mProjector.LocalScale = new Vector3(radius, 1, radius);
+            mProjector.OrthographicSize = radius;
         }
     }
 
@@ -38,9 +38,9 @@ public class AIBehavior_DrawProximity : AIBehavior
             mLineRenderer.StartColor = colour;
             mLineRenderer.EndColor = colour;
         }
-        else if (mProjector?.SceneObject.GetComponentInChildren<Renderer>() is { } disc && disc.Material.Colors.ContainsKey(Material.ColorProperty))
+        else if (mProjector != null && mProjector.Material.HasProperty(Material.ColorProperty))
         {
-            disc.Material.Colors[Material.ColorProperty] = colour;
+            mProjector.Material.SetColor(Material.ColorProperty, colour);
         }
     }
 
@@ -81,14 +81,15 @@ public class AIBehavior_DrawProximity : AIBehavior
     {
         if (_ProximityProjector != null)
         {
-            mProjector = Instantiate(_ProximityProjector, Actor.Transform).Transform;
-            mProjector.Position = Actor.Transform.Position + (Vector3.UnitY * 3);
+            SceneObject made = Instantiate(_ProximityProjector, Actor.Transform);
+            made.Transform.Position = Actor.Transform.Position + (Vector3.UnitY * 3);
+            mProjector = made.GetComponentInChildren<SurfaceProjector>(includeInactive: true);
             SetColor(_Color);
         }
 
         if (mProjector != null)
         {
-            mProjector.LocalScale = new Vector3(_Radius, 1, _Radius);
+            mProjector.OrthographicSize = _Radius;
         }
     }
 
@@ -100,7 +101,11 @@ public class AIBehavior_DrawProximity : AIBehavior
             InitLineRenderer(Actor);
         }
 
-        mProjector?.SceneObject.SetActive(false);
+        if (mProjector != null)
+        {
+            mProjector.Enabled = false;
+        }
+
         mLineRenderer!.Enabled = true;
         mLineRenderer.PointCount = _Segments + 1;
         for (int i = 0; i <= _Segments; i++)
@@ -122,7 +127,10 @@ public class AIBehavior_DrawProximity : AIBehavior
             mLineRenderer.Enabled = false;
         }
 
-        mProjector?.SceneObject.SetActive(true);
+        if (mProjector != null)
+        {
+            mProjector.Enabled = true;
+        }
     }
 
     public override void OnTerminate(AIActor Actor)
@@ -133,7 +141,11 @@ public class AIBehavior_DrawProximity : AIBehavior
             mLineRenderer = null;
         }
 
-        mProjector?.SceneObject.SetActive(false);
+        if (mProjector != null)
+        {
+            mProjector.Enabled = false;
+        }
+
         State = AIBehaviorState.INACTIVE;
     }
 }

@@ -8,7 +8,7 @@ namespace ZUVoriv.Pet;
 /// pointer is held on it, food and chew toys that it eats, and things it picks up and drops. Each finished action
 /// feeds its meters and skills and tells the scene's action-done object.
 /// </summary>
-public sealed partial class SanctuaryPet
+public partial class SanctuaryPet
 {
     public List<string> _PettingPartAnim = [];
     public float _PettingHeadSize = 0.09f;

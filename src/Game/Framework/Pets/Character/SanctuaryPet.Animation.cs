@@ -7,7 +7,7 @@ namespace ZUVoriv.Pet;
 /// how it moves, or plays one that a caller forces; a clip played at another speed gets its own speed back after one
 /// pass. The character's own clip requests play nothing here: the pet's clips are its tree's and this step's.
 /// </summary>
-public sealed partial class SanctuaryPet
+public partial class SanctuaryPet
 {
     public string _MountIdleAnim = "IdleStand";
     public string _MountRunAnim = "Run";
@@ -65,13 +65,12 @@ public sealed partial class SanctuaryPet
         }
     }
 
-    /// <summary>A pose that a picture asks for, such as "PhotoPose"; a model without the clip keeps what it plays.</summary>
+    /// <summary>
+    /// Plays nothing: the clips that actions ask for by name are the pet's own choice here. A pose for a picture is
+    /// played with <see cref="PlayAnimation"/>.
+    /// </summary>
     public override void PlayAnim(string aname)
     {
-        if (Clips is { } clips && clips.HasClip(aname))
-        {
-            clips.FadeTo(aname, 0.2f);
-        }
     }
 
     public override void PlayAnim(string aname, int numLoops, float aspeed, int alayer)

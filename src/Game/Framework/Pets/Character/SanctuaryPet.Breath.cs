@@ -4,7 +4,7 @@ namespace ZUVoriv.Pet;
 /// The pet's breath from its beak, a ball of it held at the nose, its scale for play, and the designer's settings
 /// that the yard does not use. The breath's strength follows the FIRE skill.
 /// </summary>
-public sealed partial class SanctuaryPet
+public partial class SanctuaryPet
 {
     private const string FIRE_PARTICLE = "PfPrtFireDragon";
     private const string SMOKE_PARTICLE = "PfPrtSmokeDragon";

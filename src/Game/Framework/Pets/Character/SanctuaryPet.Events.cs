@@ -1,7 +1,7 @@
 namespace ZUVoriv.Pet;
 
 /// <summary>Who hears of the pet being mounted or jumping; a handler is never subscribed twice.</summary>
-public sealed partial class SanctuaryPet
+public partial class SanctuaryPet
 {
     public delegate void PetMountHandler(bool mount, PetSpecialSkillType skill);
 

@@ -10,7 +10,7 @@ namespace ZUVoriv.Pet;
 /// with a weight that swings slowly between flapping and gliding; and the rider's own animation requests, which reach
 /// the pet a few frames later. Clips come from the pet's animation bundles once they are in.
 /// </summary>
-public sealed partial class SanctuaryPet
+public partial class SanctuaryPet
 {
     [Runtime] public FlightAnimState mFlightForwardAnim;
     [Runtime] public FlightAnimState mFlightRollAnim;
@@ -264,14 +264,38 @@ public sealed partial class SanctuaryPet
         }
     }
 
-    /// <summary>Trails fade in over a second while the pet flies fast and level, and out otherwise.</summary>
+    /// <summary>
+    /// Trails fade in over a second while the pet flies fast and level, and out otherwise; then the water splashes.
+    /// </summary>
     public void PetFXUpdate()
     {
         bool streaming = mCurrentSkillType == PetSpecialSkillType.FLY && mIsAccelerating && Transform.Forward.Y <= 0.17364818f;
-        mCurFXAlpha = Math.Clamp(mCurFXAlpha + ((streaming ? 1 : -1) * Time.Delta), 0, 1);
+        float alpha = Math.Clamp(mCurFXAlpha + ((streaming ? 1 : -1) * Time.Delta), 0, 1);
+        bool changed = alpha != mCurFXAlpha;
+        mCurFXAlpha = alpha;
         foreach (SceneObject trail in mTrailFX)
         {
             trail.SetActive(mCurFXAlpha > float.Epsilon);
+            if (changed && trail.GetComponent<TrailRenderer>() is { } ribbon)
+            {
+                FadeTrail(ribbon, mCurFXAlpha);
+            }
+        }
+
+        UpdateWaterSplash();
+    }
+
+    private const string TINT_COLOR = "_TintColor";
+
+    /// <summary>Every material of the ribbon with a tint takes the alpha; the others are left as they are.</summary>
+    private static void FadeTrail(TrailRenderer ribbon, float alpha)
+    {
+        foreach (Material material in ribbon.Materials)
+        {
+            if (material.Colors.TryGetValue(TINT_COLOR, out Color tint))
+            {
+                material.SetColor(TINT_COLOR, tint with { A = alpha });
+            }
         }
     }
 

@@ -7,7 +7,7 @@ namespace ZUVoriv.Pet;
 /// How the raised pet keeps with its keeper: its behaviour tree walks it to a follow spot on ground that it can walk
 /// to, refreshed while the keeper moves.
 /// </summary>
-public sealed partial class SanctuaryPet
+public partial class SanctuaryPet
 {
     /// <summary>The pet's behaviour tree, when its template carries one.</summary>
     public AIActor_Pet? AIActor;

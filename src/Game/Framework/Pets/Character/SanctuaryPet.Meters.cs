@@ -4,7 +4,7 @@ using ZUVoriv.User;
 namespace ZUVoriv.Pet;
 
 /// <summary>A pet's meters: stored in its record, falling once an interval, kept within their maxima, shown and saved.</summary>
-public sealed partial class SanctuaryPet
+public partial class SanctuaryPet
 {
     public float GetMeterValue(SanctuaryPetMeterType meterType)
     {

@@ -8,7 +8,7 @@ namespace ZUVoriv.Pet;
 /// Short power-ups that food gives: a faster ride, a sparkle, a shrink. One at a time, each for its time; the speed
 /// one multiplies the rider's speeds and divides them again by the same factor when it ends.
 /// </summary>
-public sealed partial class SanctuaryPet
+public partial class SanctuaryPet
 {
     public List<SanctuaryPowerUpData> _PowerUpData = [];
 

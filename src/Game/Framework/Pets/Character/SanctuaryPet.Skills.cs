@@ -10,7 +10,7 @@ namespace ZUVoriv.Pet;
 /// What an action does to the pet: its skill rises, eaten food changes the meters by its own attributes (or, for
 /// food without them, the action's table does), achievements are reported, and the record is saved.
 /// </summary>
-public sealed partial class SanctuaryPet
+public partial class SanctuaryPet
 {
     private static readonly string[] FoodMeters = ["Hunger", "Energy", "Happiness"];
 

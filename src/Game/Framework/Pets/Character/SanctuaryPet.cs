@@ -11,7 +11,7 @@ namespace ZUVoriv.Pet;
 /// petting parts, and does its work of each frame in a fixed order: the pet's own following and petting, its
 /// orientation to the ground, its meters, the toy's and the power-up's timers, its clips and its effects.
 /// </summary>
-public sealed partial class SanctuaryPet : PetBase
+public partial class SanctuaryPet : PetBase
 {
     public const string PRICOLOR = "_PrimaryColor";
     public const string SECCOLOR = "_SecondaryColor";
@@ -109,6 +109,7 @@ public sealed partial class SanctuaryPet : PetBase
         mFlySkillLevel = (int)pdata.GetSkillLevel(PetSkills.FLY.ToString());
         mCurrentSkillType = PetSpecialSkillType.RUN;
         _CanFly = mFlySkillLevel > 2;
+        mTrailFX = [.. GetComponentsInChildren<TrailRenderer>(includeInactive: true).Select(trail => trail.SceneObject)];
         LoadAnimBundles();
         StartRoutine(UpdateAttackAnimState());
         if (pClickCollider != null)
@@ -444,9 +445,7 @@ public sealed partial class SanctuaryPet : PetBase
         }
 
         PetFXUpdate();
-
         StepSpeedCorrection(Time.Delta);
-        UpdateWaterSplash();
     }
 
     protected override void OnLateUpdate()

@@ -141,6 +141,8 @@ public sealed class MountableNPCPet : Component
         {
             mAvatarPet.SetFollowAvatar(false);
             mAvatarPet.AIActor?.SetState(AISanctuaryPetFSM.MOUNTED);
+            // The ridden pet bears the keeper's hits now; the one set aside is not there to take them.
+            mAvatarPet.UnregisterAvatarDamage();
         }
     }
 
@@ -220,6 +222,7 @@ public sealed class MountableNPCPet : Component
             }
 
             SanctuaryManager.pCurPetData = mAvatarPet.pData;
+            mAvatarPet.RegisterAvatarDamage();
             SanctuaryManager.RefreshPetMeter();
         }
         else

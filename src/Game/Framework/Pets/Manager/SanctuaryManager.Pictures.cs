@@ -11,6 +11,7 @@ public sealed partial class SanctuaryManager
 {
     public const string PHOTO_MANAGER = "PfPetPhotoMgr";
     public const int PICTURE_SIZE = 256;
+    public const string PHOTO_POSE = "PhotoPose";
 
     public void TakePicture(SceneObject pet, SceneObject? inReceiver, bool inSendPicture)
     {
@@ -27,8 +28,22 @@ public sealed partial class SanctuaryManager
         shown._MessageObject = null;
         shown.pMeterPaused = true;
         shown.SetMood(Character_Mood.firedup, false);
-        shown.PlayAnim("PhotoPose");
+        StrikeThePose(shown);
         StartRoutine(CaptureLater(clone, receiver));
+    }
+
+    /// <summary>The clone holds its pose for the shot, and its tree, which knows nothing of pictures, is still.</summary>
+    private static void StrikeThePose(SanctuaryPet shown)
+    {
+        if (shown.AIActor != null)
+        {
+            shown.AIActor.Enabled = false;
+        }
+
+        if (shown.GetComponent<ClipPlayer>() is { } clips && clips.HasClip(PHOTO_POSE))
+        {
+            shown.PlayAnimation(PHOTO_POSE, ClipWrap.Hold, 1, 0);
+        }
     }
 
     private IEnumerator CaptureLater(SceneObject clone, SceneObject receiver)

@@ -4,7 +4,7 @@ using ZUVoriv.Resource;
 namespace ZUVoriv.Pet;
 
 /// <summary>What the keeper's controller asks of the pet it rides: its age and speeds, its flight collider and its health.</summary>
-public sealed partial class SanctuaryPet : IAvatarMount
+public partial class SanctuaryPet : IAvatarMount
 {
     /// <summary>The clips that a ride would add to the keeper; this keeper's clips come with its model.</summary>
     public Bundle? mAvatarAnimBundle;

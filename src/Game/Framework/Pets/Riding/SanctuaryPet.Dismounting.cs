@@ -5,7 +5,7 @@ using ZUVoriv.Resource;
 namespace ZUVoriv.Pet;
 
 /// <summary>The end of a ride: the keeper steps down, the pet drops beside it and follows again.</summary>
-public sealed partial class SanctuaryPet
+public partial class SanctuaryPet
 {
     /// <summary>How far above where it was carried the pet is let go, so that it falls clear of the rider.</summary>
     private const float DISMOUNT_LIFT = 3;

@@ -6,7 +6,7 @@ namespace ZUVoriv.Pet;
 /// Where the rider sits: after everything has moved in a frame, the keeper's model is put on the pet's seat, a second
 /// rider behind it, and a flying pet turns about its middle rather than its feet.
 /// </summary>
-public sealed partial class SanctuaryPet
+public partial class SanctuaryPet
 {
     public Transform? mSeatBone;
     public Transform? mDragonRootBone;

@@ -10,7 +10,7 @@ namespace ZUVoriv.Pet;
 /// Riding: a request to mount is completed in the pet's next frame, when the pet is handed to the keeper's fly bone and
 /// the keeper's controller moves the pair. Taking off and landing go through the same steps with another skill.
 /// </summary>
-public sealed partial class SanctuaryPet
+public partial class SanctuaryPet
 {
     public const string MOUNT_BUTTON = "DragonMount";
     private const float RIDE_SPEED = 6;

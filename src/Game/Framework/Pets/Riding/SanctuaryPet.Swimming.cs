@@ -4,7 +4,7 @@ using ZUVoriv.Avatar;
 namespace ZUVoriv.Pet;
 
 /// <summary>The pet in water: it swims, ridden or not, and leaves splashes while it moves and ripples while it floats.</summary>
-public sealed partial class SanctuaryPet
+public partial class SanctuaryPet
 {
     private const float SWIM_IDLE_SPEED = 0.2f;
     private const float WATER_PROBE_LIFT = 0.5f;
@@ -143,7 +143,7 @@ public sealed partial class SanctuaryPet
         }
     }
 
-    public void StopParticles(SceneObject? pfx)
+    public virtual void StopParticles(SceneObject? pfx)
     {
         if (pfx == null)
         {
@@ -158,8 +158,8 @@ public sealed partial class SanctuaryPet
         Destroy(pfx);
     }
 
-    /// <summary>A splash in the water where the pet swims; this pet's splashes are its ripples, so it makes none here.</summary>
-    public void PlayParticleAtPos(Transform? pfx, Vector3 pos, Quaternion rot)
+    /// <summary>A splash in the water where the pet swims: none of its own; a pet that splashes says how.</summary>
+    public virtual void PlayParticleAtPos(Transform? pfx, Vector3 pos, Quaternion rot)
     {
     }
 

@@ -49,6 +49,21 @@ public sealed partial class VisitorManager : Component
     public List<Visitor> GetVisitorsObserving() =>
         mVisitorsList.FindAll(visitor => visitor.pVisitorState == VisitorState.Observing);
 
+    /// <summary>The watching visitors who stand inside the box; counted in place, since every pen asks this often.</summary>
+    public int CountObservingWithin(Bounds bounds)
+    {
+        int inside = 0;
+        foreach (Visitor visitor in mVisitorsList)
+        {
+            if (visitor.pVisitorState == VisitorState.Observing && bounds.Contains(visitor.Transform.Position))
+            {
+                inside++;
+            }
+        }
+
+        return inside;
+    }
+
     public Vector3 GetExitPosition() => mSpawnBounds.Min with { X = Rand.Range(mSpawnBounds.Min.X, mSpawnBounds.Max.X) };
 
     /// <summary>Somewhere inside the gate's box; the crowd itself comes in along its far side.</summary>

@@ -104,6 +104,43 @@ public sealed class CharacterTests : GameTest
         Assert.Equal(2, Vector3.Distance(circle.mLineRenderer.Points[5], actor.Transform.Position), 0.001f);
     }
 
+    /// <summary>
+    /// On the ground the ring is cast from three units up onto the ground below, in its colour and of its radius; in
+    /// the air the line circle takes over, and the end of the behaviour puts both away.
+    /// </summary>
+    [Fact]
+    public void TheRingIsCastOnTheGroundBelowAWalkerAndGivesWayToTheLineCircleInTheAir()
+    {
+        Add<BoxCollider>("Ground").Size = new Vector3(20, 1, 20);
+        var actor = Add<FlyingActor>("Actor");
+        actor.Flies = false;
+        actor.Transform.Position = new Vector3(1, 0.5f, 2);
+        var template = new SceneObject("Ring");
+        template.Transform.Rotation = Quaternion.Euler(90, 0, 0);
+        template.AddComponent<SurfaceProjector>().SharedMaterials = [new Material { Color = Color.White }];
+        var circle = actor.SceneObject.AddComponent<AIBehavior_DrawProximity>();
+        (circle._Radius, circle._Color, circle._ProximityProjector) = (1.5f, Color.Red, template);
+
+        Assert.Equal(AIBehaviorState.ACTIVE, circle.Think(actor));
+        Step();
+        SurfaceProjector ring = circle.mProjector!;
+        Assert.True(ring.Enabled);
+        Assert.Same(actor.Transform, ring.Transform.Parent);
+        Assert.Equal((1.5f, Color.Red), (ring.OrthographicSize, ring.Material.Color));
+        Assert.InRange(Vector3.Distance(new Vector3(1, 0.5f, 2), ring.Landing!.Value.Point), 0, 0.01f);
+
+        circle.SetProximity(2);
+        Assert.Equal(2, ring.OrthographicSize);
+        actor.Flies = true;
+        circle.Think(actor);
+        Assert.False(ring.Enabled);
+        Assert.True(circle.mLineRenderer!.Enabled);
+
+        circle.OnTerminate(actor);
+        Assert.False(ring.Enabled);
+        Assert.Null(circle.mLineRenderer);
+    }
+
     [Fact]
     public void TheQuestIconIsShownWhileTheBehaviourRunsAndLeftAsItWasAfter()
     {
@@ -123,6 +160,8 @@ public sealed class CharacterTests : GameTest
 
     private sealed class FlyingActor : AIActor
     {
-        public override bool IsFlying() => true;
+        public bool Flies = true;
+
+        public override bool IsFlying() => Flies;
     }
 }

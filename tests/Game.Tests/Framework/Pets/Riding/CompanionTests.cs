@@ -48,6 +48,22 @@ public sealed class CompanionTests : RidingTest
         Assert.Equal(AISanctuaryPetFSM.NORMAL, mPet.AIActor._State);
     }
 
+    /// <summary>While the lodge's owl is ridden the hits are its to bear, and the keeper's own pet takes them again after.</summary>
+    [Fact]
+    public void OnlyTheRiddenPetHearsTheKeepersHitsUntilTheKeepersOwnComesBack()
+    {
+        mPet.RegisterAvatarDamage();
+        mCompanion.OnPetReady(mRidden);
+        Step(3);
+        Assert.Equal([mRidden], HitListeners());
+
+        mRidden.OnFlyDismount(mKeeper.SceneObject, true);
+        Step();
+        Assert.Equal([mPet], HitListeners());
+    }
+
+    private object?[] HitListeners() => [.. (mKeeper.OnTakeDamage?.GetInvocationList() ?? []).Select(listener => listener.Target)];
+
     /// <summary>A level that starts to load mid-ride ends it before the keeper is taken away on a pet that is about to go.</summary>
     [Fact]
     public void ALevelThatStartsToLoadMidRideTakesTheKeeperOffAndGivesItsPetBack()
