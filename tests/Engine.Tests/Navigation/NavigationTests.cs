@@ -169,6 +169,35 @@ public sealed class NavigationTests : EngineTest
         Assert.Equal("in stay out", heard.Text);
     }
 
+    /// <summary>A walker switched off and straight back on stays in the trigger; one left off, or gone, leaves it.</summary>
+    [Fact]
+    public void AWalkerSwitchedOffLeavesATriggerOnlyIfItStaysOff()
+    {
+        Square(0, 0).Size = new Vector2(20);
+        var agent = Add<NavAgent>("Pet");
+        agent.SceneObject.AddComponent<SphereCollider>().Radius = 0.3f;
+        agent.SetsOffTriggers = true;
+        var pond = Add<BoxCollider>("Pond");
+        (pond.IsTrigger, pond.Size) = (true, new Vector3(2));
+        var heard = pond.SceneObject.AddComponent<Heard>();
+        Run(0.5f);
+
+        agent.Enabled = false;
+        agent.Enabled = true;
+        Run(0.5f);
+        Assert.Equal("in stay", heard.Text);
+
+        agent.Enabled = false;
+        Run(0.5f);
+        Assert.Equal("in stay out", heard.Text);
+
+        agent.Enabled = true;
+        Run(0.5f);
+        EngineObject.Destroy(agent.SceneObject);
+        Run(0.1f);
+        Assert.Equal("in stay outin stay out", heard.Text);
+    }
+
     private static NavSurface Square(float x, float z, int area = 0)
     {
         var surface = Add<NavSurface>();
