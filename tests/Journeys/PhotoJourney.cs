@@ -7,6 +7,7 @@ namespace WildQuarters.Journeys;
 public sealed class PhotoJourney : IDisposable
 {
     private const string Zebra = "PfWQZZebraGrevysFemale";
+    private const string RoundClock = "GameManager.Singleton.GameTime";
     private const string ZebraCards = "FunFactCardService.GetCardLevel(WQZZebraGrevys)";
     private const string Animal = PhotoRound.Animal;
     private const string RoundControls = "$GameUI.CanvasGroup.Alpha";
@@ -63,6 +64,12 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.Click("Mode2");
         mPlayer.AimAtTheHead();
         Assert.NotEqual("90", mPlayer.TextOf("TimerText"));
+
+        // The card covers the round, whose clock stands still beneath it.
+        mPlayer.See("PfUIFunFactCard/BtnClose", 15);
+        float covered = mPlayer.Get<float>(RoundClock);
+        mPlayer.Wait(2);
+        Assert.Equal(covered, mPlayer.Get<float>(RoundClock));
         mPlayer.TakeTheCard();
         mPlayer.Click("BtnBackToZoo");
         mPlayer.WaitForZoo();

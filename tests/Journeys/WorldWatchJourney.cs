@@ -36,7 +36,8 @@ public sealed class WorldWatchJourney : IDisposable
         mPlayer.Wait(0.5f);
         Assert.True(mPlayer.Get<bool>("GlobeSystem.pInstance.pIsFlying"));
         mPlayer.See("GlobalBoard/Species/'Grevy's Zebra'");
-        mPlayer.See("GlobalBoard/Own/'Sunny'");
+        mPlayer.See("GlobalBoard/Ranks/'Sunny'");
+        Assert.False(mPlayer.Sees("GlobalBoard/Own/'Sunny'"), "The player is shown twice, in the list and apart from it.");
         Assert.Equal("1 | Sunny | 1", mPlayer.TextOf("GlobalBoard/Ranks/Name 1"));
         Assert.Equal("NOT_INTERACTIVE", mPlayer.Get("$GlobalBoard/Ranks/Name 1.RankRowWidget.pState"));
         Assert.Equal(OwnGreen, mPlayer.Get("$GlobalBoard/Ranks/Name 1/Name.Label.Color"));
@@ -55,7 +56,7 @@ public sealed class WorldWatchJourney : IDisposable
         mPlayer.Click("GlobalBoard/Period");
         mPlayer.Click("Options/'Weekly'");
         mPlayer.See("GlobalBoard/Period/'Weekly'");
-        mPlayer.See("GlobalBoard/Own/'Sunny'");
+        mPlayer.See("GlobalBoard/Ranks/'Sunny'");
 
         mPlayer.Click("GlobalBoard/Species");
         mPlayer.Wheel("Options/'Gray Wolf'", 40);
@@ -65,7 +66,7 @@ public sealed class WorldWatchJourney : IDisposable
         mPlayer.Key("Escape");
 
         mPlayer.Click("TabFriends");
-        mPlayer.See("FriendsBoard/Own/'Sunny'");
+        mPlayer.See("FriendsBoard/Ranks/'Sunny'");
         mPlayer.Click("TabPersonal");
         mPlayer.See("PersonalBoard/Ranks/'Grevy's Zebra'");
         mPlayer.Click("BtnCloseWorldWatch");

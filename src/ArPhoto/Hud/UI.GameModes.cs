@@ -3,6 +3,7 @@ namespace ZERezedAD;
 public sealed partial class UI
 {
     public const float cEmissive = 0.5f;
+    public const float cEmissiveSpeed = GameClock.cEmissiveSpeed;
 
     private static readonly Color cGameModeButtonDisabledColour = Color.Grey;
 

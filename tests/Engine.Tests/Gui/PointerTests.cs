@@ -63,6 +63,30 @@ public class PointerTests : GuiTest
     }
 
     [Fact]
+    public void ANearMissGoesToTheNearestReachingGraphicOnlyWhereNoGraphicCatchesIt()
+    {
+        new SceneObject("Camera").AddComponent<ColliderCaster>();
+        var ground = new SceneObject("Ground").AddComponent<BoxCollider>();
+        (ground.Size, ground.Transform.Position) = (new Vector3(100, 100, 1), new Vector3(0, 0, 5));
+        AddListener(Root, "Left", 100, 100, 40, 40).NearReach = 12;
+        Add<Graphic>(Root, "Right", 160, 100, 40, 40).NearReach = 12;
+        Add<Graphic>(Root, "Button", 100, 150, 100, 40);
+        Step();
+
+        Assert.Equal(
+            ["Left", "Left", "Right", "Right", "Button", "Ground", "Ground"],
+            new[] { (145f, 120f), (120f, 92f), (156f, 120f), (210f, 120f), (120f, 152f), (120f, 80f), (215f, 120f) }
+                .Select(point => TopAt(point.Item1, point.Item2)));
+
+        Hand.MovePointer(new Vector2(120, 91));
+        Hand.PressPointer();
+        Step();
+        Hand.ReleasePointer();
+        Step();
+        Assert.Equal(["enter", "down", "up", "click", "exit"], mHeard.Where(news => !news.StartsWith("touch")));
+    }
+
+    [Fact]
     public void DraggingAListScrollsWithoutClickingAndSpringsBack()
     {
         ScrollView list = AddList();
@@ -142,9 +166,9 @@ public class PointerTests : GuiTest
         return list;
     }
 
-    private Listener AddListener(Component parent, string name)
+    private Listener AddListener(Component parent, string name, float x = 0, float y = 0, float width = 100, float height = 100)
     {
-        var listener = Add<Listener>(parent, name);
+        var listener = Add<Listener>(parent, name, x, y, width, height);
         listener.Heard = mHeard;
         return listener;
     }

@@ -129,6 +129,22 @@ public sealed class CommonInventoryTests : BackendTest
     }
 
     [Fact]
+    public void ADevelopersSaleShutsOutRealOnesAndTheOpenWindowCanEndASaleEarly()
+    {
+        DateTime now = ZUVoriv.Core.ServerTime.pCurrentTime, soon = now.AddHours(1), later = now.AddDays(1);
+        var item = new ItemData { Cost = 10, Availability = [new() { StartDate = now.AddDays(-1), EndDate = soon }] };
+
+        item.AddSale(new ItemsInStoreDataSale { PriceChangeId = 1, Modifier = 0.5f, EndDate = later }, isCheat: true);
+        item.AddSale(new ItemsInStoreDataSale { PriceChangeId = 1, Modifier = 0.5f, EndDate = later }, isCheat: true);
+        item.AddSale(new ItemsInStoreDataSale { PriceChangeId = 2, Modifier = 0.5f, EndDate = later }, isCheat: false);
+
+        Assert.Equal(new ItemData.ItemSale(0.25f, soon, ""), item.GetCurrentSale());
+        Assert.Equal((3, false), (item.FinalCost, item.IsOutdated()));
+        Assert.True(new ItemData { Availability = [] }.IsOutdated());
+        Assert.False(new ItemData().IsOutdated());
+    }
+
+    [Fact]
     public void TheParentsDataLoadsUnderTheParentsTokenAndLeavesTheChildsInPlace()
     {
         Inventory.AddItem(Medal, updateServer: true);

@@ -39,6 +39,39 @@ public sealed class SessionTests() : BackendTest("""{ "Catalogue": { "Pen": {} }
     }
 
     [Fact]
+    public void ALoginWithoutCredentialsAsksForThemAndSendsNothing()
+    {
+        AuthService auth = AuthService.Instance;
+        (auth.Email, auth.Password) = ("", "");
+        int asked = 0;
+        void Ask(object? _) => asked++;
+        AuthService.OnDisplayAuthentication += Ask;
+        try
+        {
+            auth.RememberMe = false;
+            auth.Authenticate(AuthTypes.UsernameAndPassword, null);
+            new Login().LoginUser(null, Record, null);
+            Assert.Equal((0, false), (asked, MainThread.IsWaiting));
+
+            auth.Authenticate(AuthTypes.EmailAndPassword, null);
+            auth.Authenticate(AuthTypes.None, null);
+            Assert.Equal((2, false), (asked, MainThread.IsWaiting));
+        }
+        finally
+        {
+            AuthService.OnDisplayAuthentication -= Ask;
+        }
+
+        auth.RememberMeId = null;
+        Assert.True(Guid.TryParse(auth.RememberMeId, out _));
+        auth.RememberMe = true;
+        auth.ClearRememberMe();
+        Assert.Equal(("", false, AuthTypes.None), (auth.RememberMeId, auth.RememberMe, auth.AuthType));
+        Settle();
+        Assert.Empty(Answers);
+    }
+
+    [Fact]
     public void OfflineTheLoginSceneWaitsAndLogsInOnceOnline()
     {
         string before = PlayerInfo.pPlayerId;
@@ -139,6 +172,7 @@ public sealed class SessionTests() : BackendTest("""{ "Catalogue": { "Pen": {} }
     [InlineData("ZC", 120, true, "coins_added 20")]
     [InlineData("ZC", 70, true, "coins_spent 30")]
     [InlineData("FI", -5, false, "food_spent 5")]
+    [InlineData("FI", 7, true, "food_added 7")]
     [InlineData("ZC", 100, true, "")]
     [InlineData("RM", 5, false, "")]
     public void ACurrencyChangeIsReportedByItsSignAndSize(string code, int amount, bool isNewBalance, string expected)
@@ -147,6 +181,7 @@ public sealed class SessionTests() : BackendTest("""{ "Catalogue": { "Pen": {} }
         AnalyticAgent.RegisterAgent(agent);
         AnalyticAgent.RegisterAgent(agent);
         PlayerInfo.UpdateCurrencyInfo("ZC", 100, replace: true);
+        PlayerInfo._Currency.Remove("FI");
 
         AnalyticAgent.VirtualCurrencyUpdateEvent(code, amount, "Visitor", null, isNewBalance);
 

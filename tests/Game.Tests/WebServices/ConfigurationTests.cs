@@ -14,7 +14,7 @@ public class ConfigurationTests() : WebTest(configured: false)
             <SceneURL>http://a/{Version}/Mid/s</SceneURL><SceneURL>http://b/{Version}/Mid/s</SceneURL>
             <Token>AbC</Token><MMOServer>unread</MMOServer>
             <PlatformSettings><Platform>LOW</Platform><Bundles>Low</Bundles></PlatformSettings>
-            <PlatformSettings><Platform>2Gb</Platform><Bundles>High</Bundles></PlatformSettings>
+            <PlatformSettings><Platform>2Gb</Platform><Bundles>High</Bundles><DownloadTextureSize>512</DownloadTextureSize></PlatformSettings>
             <Locale><ID>fr-FR</ID><Variant>fr-CA</Variant></Locale><Locale><ID>de-DE</ID></Locale>
             """);
         Preferences.SetString("BuildServerType", "Staging");
@@ -30,6 +30,7 @@ public class ConfigurationTests() : WebTest(configured: false)
         // The CRC-32 of "a" is 0xE8B7BE43, which is odd.
         Assert.Equal("http://b/1.0.0/High/s", ProductConfig.pInstance.GetSceneURL("a"));
         Assert.Equal(["fr-FR", "en-US", "en-US"], new[] { "fr-CA", "de-DE", "it-IT" }.Select(ProductConfig.GetLocale));
+        Assert.Equal("http://zoo.test/a.png;width=512;height=512;", Util.GetImageURL("http://zoo.test/a.png"));
     }
 
     [Fact]
@@ -47,6 +48,22 @@ public class ConfigurationTests() : WebTest(configured: false)
         Settle();
 
         Assert.True(ProductConfig.pIsReady);
+    }
+
+    [Theory]
+    [InlineData(new string[0], ZUVoriv.Product.Environment.UNKNOWN)]
+    [InlineData(new[] { "" }, ZUVoriv.Product.Environment.UNKNOWN)]
+    [InlineData(new[] { "http://qa.zoo/", "http://dev.zoo/" }, ZUVoriv.Product.Environment.QA)]
+    [InlineData(new[] { "http://dev.qa.zoo/" }, ZUVoriv.Product.Environment.DEV)]
+    [InlineData(new[] { "http://staging.zoo/" }, ZUVoriv.Product.Environment.STAGING)]
+    [InlineData(new[] { "http://zoo/" }, ZUVoriv.Product.Environment.LIVE)]
+    public void TheFirstDataAddressTellsWhichEnvironmentTheContentComesFrom(
+        string[] addresses, ZUVoriv.Product.Environment expected)
+    {
+        var config = new ProductConfig { DataURL = [.. addresses] };
+        Assert.Equal(expected, config.GetEnvironmentForBundles());
+        Assert.True(ProductConfig.IsLocaleAvailable("en-US"));
+        config.Dispose();
     }
 
     [Theory]
@@ -75,13 +92,19 @@ public class ConfigurationTests() : WebTest(configured: false)
               <Zones><string>Plaza</string></Zones>
               <SpecialZoneData><SpecialZone>Arena</SpecialZone><ForceJoin>true</ForceJoin></SpecialZoneData>
             </MMOLevelData>
+            <GuestEnabled>true</GuestEnabled>
             <UiMemoryData><UiType>Store</UiType><MinMemory>1</MinMemory></UiMemoryData>
+            <ShowLowMemoryWarning>true</ShowLowMemoryWarning>
             """);
 
         MMOLevelData levels = GameDataConfig.pInstance!.MMOLevelData!;
         SpecialZoneData arena = levels.SpecialZoneData.Single();
         Assert.Equal(("Plaza", "Arena", true), (levels.Zones.Single(), arena.SpecialZone, arena.ForceJoin));
         Assert.Equal(1, GameDataConfig.pInstance.UiMemoryData.Single().MinMemory);
+        Assert.Equal(
+            (true, true, false),
+            (GameDataConfig.pInstance.GuestEnabled, GameDataConfig.pInstance.ShowLowMemoryWarning,
+                GameDataConfig.pInstance.SupportProceduralTextures));
     }
 
     [Fact]

@@ -65,15 +65,25 @@ public sealed class BubbleAndToolTests : ZooScreenTest
     }
 
     [Fact]
-    public void BubblesStayApartAndHoldStillUnderThePointer()
+    public void BubblesStayApartHoldStillUnderThePointerAndTakeANearMissButNotTheirNeighboursPress()
     {
         var layer = Open<UIZooObjectBubble>();
         Transform walker = new SceneObject("Walker").Transform;
-        UIBubbleWidget still = layer.CreateBubbleWidget(mOwner, BubbleType.CleanMode, null)!;
-        UIBubbleWidget walking = layer.CreateBubbleWidget(walker, BubbleType.AnimalLevelUp, null)!;
+        UIBubbleWidget still = layer.CreateBubbleWidget(mOwner, BubbleType.CleanMode, Hear("still"))!;
+        UIBubbleWidget walking = layer.CreateBubbleWidget(walker, BubbleType.AnimalLevelUp, Hear("walking"))!;
         (mOwner.Position, walker.Position) = (new Vector3(20, 10, 0), new Vector3(20.5f, 10, 0));
         Step(2);
-        Assert.False(still.pRectTransform.ScreenRect.Overlaps(walking.pRectTransform.ScreenRect));
+        (Rect left, Rect right) = (still.pRectTransform.ScreenRect, walking.pRectTransform.ScreenRect);
+        Assert.False(left.Overlaps(right));
+        Assert.True(left.XMax <= right.X + 1 && right.X - left.XMax < 12, $"{left} and {right} should lie side by side");
+
+        // Beside a bubble a press is the bubble's; on the edge of its neighbour's face, within its reach, the neighbour's.
+        PressAt(new Vector2(left.X - 8, left.Center.Y));
+        PressAt(new Vector2(right.XMax + 8, right.Center.Y));
+        PressAt(new Vector2(left.XMax - 2, left.Center.Y));
+        PressAt(new Vector2(right.X + 2, right.Center.Y));
+        PressAt(new Vector2(right.XMax + 30, right.Center.Y));
+        Assert.Equal(["still", "walking", "still", "walking"], Heard);
 
         // The pointer on the walker's bubble holds it where it is; once it leaves, the bubble catches up.
         Rect found = walking.pRectTransform.ScreenRect;
@@ -84,6 +94,15 @@ public sealed class BubbleAndToolTests : ZooScreenTest
         Handheld.Current.MovePointer(Vector2.Zero);
         Step(2);
         Assert.Equal(mCamera.WorldToScreen(walker.Position).Y, walking.pRectTransform.ScreenRect.Y, 1f);
+    }
+
+    private void PressAt(Vector2 point)
+    {
+        Handheld.Current.MovePointer(point);
+        Handheld.Current.PressPointer();
+        Step();
+        Handheld.Current.ReleasePointer();
+        Step(2);
     }
 
     [Fact]

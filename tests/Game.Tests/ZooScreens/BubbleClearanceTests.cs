@@ -32,4 +32,17 @@ public sealed class BubbleClearanceTests
         Rect moved = bubble with { X = bubble.X + shift.X, Y = bubble.Y + shift.Y };
         Assert.True(shift == Vector2.Zero || !Array.Exists(hud, moved.Overlaps), $"{why}: still under the HUD");
     }
+
+    /// <summary>Every bubble of the zoo asks this every frame, so a search that made garbage would make it all the time.</summary>
+    [Fact]
+    public void FindingTheWayOutMakesNoGarbage()
+    {
+        List<Rect> hud = [TopBar, Card, Row1, Row2];
+        var bubble = new Rect(372, 92, 60, 70);
+        _ = BubbleClearance.GetShift(bubble, View, hud);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Vector2 shift = BubbleClearance.GetShift(bubble, View, hud);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new Vector2(-62, 8), shift);
+    }
 }

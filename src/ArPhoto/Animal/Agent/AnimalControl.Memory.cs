@@ -55,11 +55,11 @@ public sealed partial class AnimalControl
 
     public void OnAttacked(AnimalControl opponent, float ap)
     {
-        mExternalEvents.Add(new AttackedEvent());
+        mExternalEvents.Add(new AttackedEvent(opponent, ap));
         NewEnemy(opponent);
     }
 
-    public void OnThreatened(AnimalControl opponent) => mExternalEvents.Add(new ThreatenedEvent());
+    public void OnThreatened(AnimalControl opponent) => mExternalEvents.Add(new ThreatenedEvent(opponent));
 
     public void OnIrritated(Vector3 sourcePosition, float fightFlightDelta)
     {

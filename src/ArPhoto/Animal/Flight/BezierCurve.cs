@@ -10,7 +10,8 @@ public sealed class BezierCurve
 
     public List<Vector3> BezierCurvePoints { get; } = [];
 
-    public float BezierCurveLength { get; private set; }
+    /// <summary>Set by <see cref="Prepare"/>.</summary>
+    public float BezierCurveLength { get; set; }
 
     public void SetBezierPoint(Vector3 p) => BezierCurvePoints.Add(p);
 
@@ -46,7 +47,8 @@ public sealed class BezierCurve
         return CalculateNPointsBezierCurvePoint((chord - 1 + within) / Chords);
     }
 
-    private float GetBezierCurveLength()
+    /// <summary>Measures the curve along its chords afresh, for looking points up by distance.</summary>
+    public float GetBezierCurveLength()
     {
         Vector3 previous = CalculateNPointsBezierCurvePoint(0);
         for (int i = 1; i <= Chords; i++)

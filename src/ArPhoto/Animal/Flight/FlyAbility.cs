@@ -126,7 +126,9 @@ public sealed partial class FlyAbility : AnimalAbility
     protected override void OnStart()
     {
         mCommandTarget = mGroundPosition = Body.Position;
-        mPlanner = new FlightPlanner(IPathFinding.Create(PathFindingMode, mNavMeshMaxSearchRange), mGroundPosition.Y);
+        IPathFinding finder = IPathFinding.Create(PathFindingMode, mNavMeshMaxSearchRange);
+        finder.Initialize(this);
+        mPlanner = new FlightPlanner(finder, mGroundPosition.Y);
         MeasureClips();
         lineRenderer = lineRenderer != null ? lineRenderer : GetComponent<LineRenderer>();
         if (lineRenderer != null)

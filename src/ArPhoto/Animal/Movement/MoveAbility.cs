@@ -48,7 +48,7 @@ public sealed class MoveAbility : AnimalAbility
 
     public IReadOnlyList<Vector3> Path => PathFinding.GetLatestPath();
 
-    private IPathFinding PathFinding => field ??= IPathFinding.Create(PathFindingMode, mNavMeshMaxSearchRange);
+    private IPathFinding PathFinding => field ??= NewPathFinding();
 
     private Transform Body => Host.Transform;
 
@@ -131,7 +131,14 @@ public sealed class MoveAbility : AnimalAbility
         mStride = new StrideCycle(Model, walk, run > 0 ? run : walk, $"{Host.Name} MoveAbility: ");
     }
 
-    private Gait GaitFor(MoveCommand.MovementMode mode, float scale) => mode switch
+    private IPathFinding NewPathFinding()
+    {
+        IPathFinding finder = IPathFinding.Create(PathFindingMode, mNavMeshMaxSearchRange);
+        finder.Initialize(this);
+        return finder;
+    }
+
+    internal Gait GaitFor(MoveCommand.MovementMode mode, float scale) => mode switch
     {
         MoveCommand.MovementMode.Walk => new Gait(
             WalkSpeed * scale, WalkSpeed * scale, WalkSP, WalkNoiseRange, WalkRotateSpeedScale * cWalkDirLerp,

@@ -3,6 +3,9 @@ namespace ZERezedAD;
 /// <summary>The mode's own clock, which a pause slows. Without a game it is the engine's frame time, standing at 0.</summary>
 internal static class GameClock
 {
+    /// <summary>How fast things glow and fade back, in radians a second.</summary>
+    public const float cEmissiveSpeed = 5;
+
     public static float Now => GameManager.Singleton != null ? GameManager.Singleton.GameTime : 0;
 
     public static float Delta => GameManager.Singleton != null ? GameManager.Singleton.DeltaTime : Time.Delta;
@@ -16,5 +19,5 @@ internal static class GameClock
     }
 
     /// <summary>The wave that things glow by: 0 to 1 and back, about once a second.</summary>
-    public static float Pulse(float time) => MathF.Sin(time * 5) * 0.5f + 0.5f;
+    public static float Pulse(float time) => MathF.Sin(time * cEmissiveSpeed) * 0.5f + 0.5f;
 }

@@ -7,12 +7,22 @@ public sealed class DebugHUD : Component
     private AnimalControl mHost = null!;
     private Label mText = null!;
 
+    /// <summary>Kept for whoever sets it up; nothing reads it.</summary>
+    public bool Initialized { get; set; }
+
     /// <summary>Keeps the label turned towards a further camera.</summary>
     public void AddEditorCamera(Camera camera)
     {
         var listener = camera.SceneObject.AddComponent<CameraEventListener>();
-        listener.PreCull += viewer => Transform.Rotation = viewer.Transform.Rotation;
+        listener.PreCull += viewer => PreCull(viewer, null);
         mEditorCameraEventListeners.Add(listener);
+    }
+
+    /// <summary>Turns the label to face the camera that is about to draw.</summary>
+    public void PreCull(Camera? camera, object? args)
+    {
+        if (camera != null)
+            Transform.Rotation = camera.Transform.Rotation;
     }
 
     protected override void OnStart() =>

@@ -46,7 +46,7 @@ public sealed class Telescope : Component
     {
         float closed = Vector2.Distance(first.Position - first.Delta, second.Position - second.Delta)
             - Vector2.Distance(first.Position, second.Position);
-        Camera camera = Camera.Main!;
+        Camera camera = GameManager.Singleton.MainCamera;
         if (camera.Orthographic)
         {
             camera.OrthographicSize = MathF.Max(camera.OrthographicSize + closed * OrthoZoomSpeed, 0.1f);

@@ -21,7 +21,16 @@ public sealed class AlertTutorialSubState : SteppedTutorial<NoteStep>
 
     public override void OnUpdate(float dt)
     {
-        if (IsChangingStep || Step != NoteStep.Message)
+        if (!IsChangingStep)
+        {
+            CheckStateChange();
+        }
+    }
+
+    /// <summary>While the advice shows, keeps it up to date, and ends the coaching once the animal is calm.</summary>
+    public void CheckStateChange()
+    {
+        if (Step != NoteStep.Message)
         {
             return;
         }

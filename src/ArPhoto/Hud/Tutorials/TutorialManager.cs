@@ -5,6 +5,10 @@ namespace ZERezedAD;
 /// <summary>Runs the lessons on top of a live round. During one, time stands still and the round cannot be lost.</summary>
 public sealed class TutorialManager : Component
 {
+    /// <summary>The highlight pulse: its speed in radians a second, and its brightest glow.</summary>
+    public const float cEmissiveSpeed = GameClock.cEmissiveSpeed;
+    public const float cEmissive = UI.cEmissive;
+
     /// <summary>For the arc that shows where to throw. Its texture slides along the arc.</summary>
     public Material ArrowMaterial = null!;
 

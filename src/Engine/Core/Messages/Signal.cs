@@ -7,6 +7,9 @@ public class Signal
 
     public event Action? Raised;
 
+    /// <summary>Whether raising it reaches anyone: a designer-bound call or a listener in code.</summary>
+    public virtual bool pHasListeners => Calls.Count > 0 || Raised != null;
+
     public void Raise()
     {
         SendCalls(null);
@@ -29,6 +32,8 @@ public class Signal
 public sealed class Signal<T> : Signal
 {
     public new event Action<T>? Raised;
+
+    public override bool pHasListeners => base.pHasListeners || Raised != null;
 
     public void Raise(T value)
     {

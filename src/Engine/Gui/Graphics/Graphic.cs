@@ -8,6 +8,12 @@ public class Graphic : GuiComponent, IGuiDrawable
     /// <summary>On, it catches the pointer even when fully transparent.</summary>
     public bool CatchesPointer = true;
 
+    /// <summary>
+    /// How far beyond its rectangle, in its own units, a press that no graphic catches is still this one's: a small
+    /// target takes a near miss, and never a press that lands on another graphic.
+    /// </summary>
+    public float NearReach;
+
     private float mFadeFrom = 1;
     private float mFadeTo = 1;
     private float mFadeStart;

@@ -62,6 +62,11 @@ public sealed class EventSystem : WorldSystem
             }
         }
 
+        if (hits.Count == 0 && NearestMiss(shown, screenPoint) is { } near)
+        {
+            hits.Add(new PointerHit(near.Drawable.SceneObject, near.State.Camera, near.Drawable.Transform.Position, IsGui: true));
+        }
+
         foreach (ColliderCaster caster in Casters)
         {
             if (caster.Cast(screenPoint) is { } hit)
@@ -69,6 +74,21 @@ public sealed class EventSystem : WorldSystem
                 InsertByCamera(hit, hits);
             }
         }
+    }
+
+    /// <summary>The graphic within whose reach the point lies nearest, for a press that caught no graphic.</summary>
+    private static ShownItem? NearestMiss(List<ShownItem> shown, Vector2 screenPoint)
+    {
+        (ShownItem? nearest, float least) = (null, float.MaxValue);
+        for (int i = shown.Count - 1; i >= 0; i--)
+        {
+            if (shown[i].NearMiss(screenPoint) is { } distance && distance < least)
+            {
+                (nearest, least) = (shown[i], distance);
+            }
+        }
+
+        return nearest;
     }
 
     internal bool TryScroll(Vector2 screenPoint, float notches)

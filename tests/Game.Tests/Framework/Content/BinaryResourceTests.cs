@@ -119,6 +119,43 @@ public class BinaryResourceTests : GameTest
         Assert.Equal<(object?, object?)>((2, "owl"), (record["legs"], record["name"]));
     }
 
+    [Fact]
+    public void ACopyIsWholeAndApartAndPathsNameOnlyAncestors()
+    {
+        var original = new Data(SampleTree(), readOnly: false);
+        var copy = new Data(original);
+        copy.SetValue(null, "name", "lark", 1);
+
+        Assert.Equal(("owl", "lark"), (original.GetValue<string>(null, "name", 1), copy.GetValue<string>(null, "name", 1)));
+        Assert.Equal(12, copy.GetValue<int>(copy.GetContainer("Root"), "area", 0));
+        Assert.Equal(Status.NO_ERROR, copy.pLastStatus);
+
+        Assert.Same(original, original.GetContainer(null));
+        Assert.Null(original.GetContainer(""));
+        Assert.Equal(Status.ERROR_NOT_FOUND, original.pLastStatus);
+        Assert.Equal("", original.GetContainerPath(null));
+        Container loose = original.AddContainer(null, "Loose")!;
+        Assert.Null(original.GetContainer("Loose"));
+        Assert.Equal("Root", original.GetContainerPath(loose));
+        Assert.Equal("", original.GetContainerPath(original.AddContainer(loose, "Inner")));
+
+        Assert.Null(original.GetValue(null, "name", -1));
+        Assert.Equal(Status.ERROR_OUT_OF_RANGE, original.pLastStatus);
+    }
+
+    [Fact]
+    public void ADictListsItsNewestKeyFirstAndAReplacedValueKeepsItsPlace()
+    {
+        var dict = new Dict { [1] = "a", [2] = "b", [3] = "new" };
+        dict[1] = "again";
+        var order = new List<object?>();
+        foreach (Dict.Entry entry in dict)
+            order.Add(entry.Value);
+
+        Assert.Equal(["new", "b", "again"], order);
+        Assert.True(dict.Remove(2) && !dict.Remove(2) && !dict.ContainsKey(2));
+    }
+
     private static byte[] SampleTree()
     {
         Data zoo = new(), pen = new();

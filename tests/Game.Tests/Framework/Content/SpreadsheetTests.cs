@@ -37,6 +37,28 @@ public class SpreadsheetTests : GameTest
         Assert.Contains("ERROR: Field speed type =NONE to table tnAnimals!", Messages(LogSeverity.Info));
     }
 
+    [Fact]
+    public void RecordsOutsideAValidTableAreIgnoredAndALaterDocumentAddsItsTables()
+    {
+        Assert.True(mReader.LoadString(Workbook(
+            "Field ID|n|n",
+            "Field Type|string|string",
+            "Table ID",
+            "Records",
+            "|lost",
+            "Table ID|first",
+            "Records",
+            "|zebra|owl",
+            "Records",
+            "|dropped")));
+        Assert.True(mReader.LoadString(Workbook("Field ID|n", "Field Type|int", "Table ID|first", "Records", "|7")));
+
+        Assert.Equal("XML contains {[first],[first],}", mReader.ToString());
+        Table first = mReader["first"]!;
+        Assert.Equal(["n", "n"], Enumerable.Range(0, first.GetFieldCount()).Select(field => first.GetFieldUserData(field)));
+        Assert.Equal(["rec:0[owl,null]"], first.Select(record => record.ToString()));
+    }
+
     [Theory]
     [InlineData(">222<", ">many<")]
     [InlineData(">222<", ">-1<")]

@@ -71,6 +71,28 @@ public class ClockTests() : GameTest(options => options with { DeviceClock = new
 
         Assert.Equal(2, watch.ElapsedTime);
         Assert.False(watch.IsRunning());
+
+        // Stopped before the player looked away, it stays stopped when they come back.
+        watch.Start(reset: true);
+        Run(1);
+        watch.Stop();
+        (Application.IsFocused, Application.IsPaused) = (false, true);
+        Run(1);
+        (Application.IsPaused, Application.IsFocused) = (false, true);
+        Run(1);
+        Assert.False(watch.IsRunning());
+        Assert.Equal(1, watch.ElapsedTime);
+    }
+
+    [Fact]
+    public void APendingPlatformRequestIsNotReplacedByASecondOfItsType()
+    {
+        var first = new ZUVoriv.Platform.ServiceRequest("ClockTests.Pending", null, "first");
+        _ = new ZUVoriv.Platform.ServiceRequest("ClockTests.Pending", null, "second");
+
+        Assert.Same(first, ZUVoriv.Platform.ServiceRequest.GetValue("ClockTests.Pending"));
+        Assert.True(ZUVoriv.Platform.ServiceRequest.RemoveValue("ClockTests.Pending"));
+        Assert.False(ZUVoriv.Platform.ServiceRequest.RemoveValue("ClockTests.Pending"));
     }
 
     private sealed class FixedClock : TimeProvider

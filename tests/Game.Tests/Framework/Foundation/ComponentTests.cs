@@ -2,6 +2,7 @@ using ZUVoriv.Audio;
 using ZUVoriv.Events;
 using ZUVoriv.Objects;
 using ZUVoriv.Orientation;
+using ZUVoriv.Resource;
 
 namespace WildQuarters.Game.Tests.Framework.Foundation;
 
@@ -54,6 +55,20 @@ public class ComponentTests : GameTest
     }
 
     [Fact]
+    public void AControllerThatSilencesTheRestLeavesItsOwnPoolsAudibleAndGivesEverythingBack()
+    {
+        SoundChannel voice = SoundChannel.AddChannel(new SoundSettings { _Pool = "VO_Pool", _Channel = "Voice" });
+        SoundChannel effects = SoundChannel.AddChannel(new SoundSettings { _Pool = "SFX_Pool", _Channel = "Effects" });
+        var controller = Add<AnimController>("Talker");
+        (controller._MuteOtherSounds, controller._UnmutePool) = (true, ["VO_Pool"]);
+        Step();
+        Assert.Equal((false, true), (voice.pAudioSource.Mute, effects.pAudioSource.Mute));
+
+        controller.Enabled = false;
+        Assert.Equal((false, false), (voice.pAudioSource.Mute, effects.pAudioSource.Mute));
+    }
+
+    [Fact]
     public void AClipIsPlayedOnTheNamedChildAlone()
     {
         var controller = Add<AnimController>();
@@ -66,6 +81,48 @@ public class ComponentTests : GameTest
 
         Assert.True(door["Open"] is { IsPlaying: true, Speed: 2, Wrap: ClipWrap.Loop });
         Assert.False(gate.IsPlayingAny);
+    }
+
+    [Theory]
+    [InlineData(1510, "Wide")]
+    [InlineData(1504, "Normal")]
+    [InlineData(1500, "Normal")]
+    public void ADisplayIsWideAboveOneAndAHalfOnceRounded(int width, string kept)
+    {
+        Screen.SetWindowSize(width, 1000);
+        SceneObject frame = Spawn("""
+            Sample:
+              components:
+                DisplayBasedObjectActivator: { _Camera: $Eye, _NormalDisplayObject: $Normal, _WideDisplayObject: $Wide, _ObjectName: Frame }
+              children:
+                Eye: { components: { Camera: {} } }
+                Normal: { active: false }
+                Wide: { active: false }
+            """);
+        Step();
+
+        Assert.Equal(["Eye", "Frame"], frame.Transform.Children.Select(child => child.Name));
+        Assert.True(frame.Transform.Find("Frame")!.SceneObject.ActiveSelf);
+        Assert.Equal(kept == "Wide", frame.GetComponent<DisplayBasedObjectActivator>()!.IsWideDisplay());
+        Assert.Null(frame.Transform.Find(kept == "Wide" ? "Normal" : "Wide"));
+    }
+
+    [Fact]
+    public void TheFirstViewOfANameIsTakenAndABadTemplatePathLoadsNothing()
+    {
+        var info = Add<ObjectInfo>();
+        info._ViewInfo = [new() { _Name = "Store", _Offset = Vector3.UnitX }, new() { _Name = "Store", _Offset = Vector3.UnitY }];
+        Assert.True(info.ApplyViewInfo("Store"));
+        Assert.False(info.ApplyViewInfo("store"));
+        Assert.Equal((Vector3.UnitX, Vector3.One), (info.Transform.LocalPosition, info.Transform.LocalScale));
+
+        VTDebug._Level = 50;
+        bool called = false;
+        ObjectPrefabLoader.Load("a/b/c/d", (_, _) => called = true);
+        ObjectPrefabLoader.OnPrefabLoaded("a/b", ResourceLoadEvent.PROGRESS, 0.5f, null, null);
+        Step();
+        Assert.False(called);
+        Assert.Equal(["Invalid resourceName!"], Messages(LogSeverity.Error));
     }
 
     [Theory]
@@ -110,6 +167,16 @@ public class ComponentTests : GameTest
 
         Assert.Equal(2.5f, Assert.Single(ends), 0.15);
         Assert.Same(plain, material.Shader);
+
+        // Played again while it blinks, the first run reports its end and the count starts again.
+        flash.Play();
+        Run(0.7f);
+        flash.Play();
+        Assert.Equal(2, ends.Count);
+        Run(2.4f);
+        Assert.Equal(2, ends.Count);
+        Run(0.3f);
+        Assert.Equal(3, ends.Count);
     }
 
     [Fact]
@@ -127,6 +194,12 @@ public class ComponentTests : GameTest
 
         zoom.DoZoomInOut(false, zoom.Transform);
         Run(1.2f);
+        Assert.Equal(Vector3.Zero, camera.Position);
+
+        // A part that the map lacks leaves the camera at its start, though it counts as zoomed in.
+        zoom.DoZoomInOut(true, zoom.Transform, "Tail");
+        Run(1.2f);
+        Assert.True(zoom.pZoomedIn);
         Assert.Equal(Vector3.Zero, camera.Position);
     }
 

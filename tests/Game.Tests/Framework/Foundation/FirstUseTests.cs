@@ -39,4 +39,30 @@ public class FirstUseTests : WebTest
         Assert.True(UserState.TutorialComplete("Feed") && UserState.TutorialComplete("Empty"));
         Assert.False(FUEManager.OnStepComplete());
     }
+
+    [Fact]
+    public void AUserWhoFinishedEverythingSeesNothingAndAStepWithoutAKeyRunsEveryTime()
+    {
+        UserState.Init();
+        UserState.pPairData!.Init();
+        UserState.AddTutorial("Hello");
+        int completed = 0;
+        var manager = Add<FUEManager>();
+        manager._FUESteps = [new() { _Id = "Hello", _SubStep = [new() { _StepEvent = new Signal() }] }];
+        manager.pOnFUEComplete = () => completed++;
+        var second = Add<FUEManager>();
+        Step();
+
+        Assert.True(second == null);
+        RunUntil(() => FUEManager.pIsComplete);
+        Step();
+        Assert.Equal(1, completed);
+        Assert.True(manager == null && FUEManager.pInstance == null);
+
+        // A sub-step whose event reaches nobody does not hold the sequence up, and a step with no key is not kept.
+        manager = Add<FUEManager>();
+        manager._FUESteps = [new() { _SubStep = [new() { _StepEvent = new Signal() }] }];
+        RunUntil(() => FUEManager.pIsComplete);
+        Assert.False(UserState.pPairData.KeyExists(""));
+    }
 }

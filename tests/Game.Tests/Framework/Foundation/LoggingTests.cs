@@ -23,6 +23,41 @@ public class LoggingTests() : GameTest(options => options with { ContentFolder =
         Assert.Equal(["ASSERT FAILED: --NO MESSAGE--", "raised"], Messages(Error));
     }
 
+    [Theory]
+    [InlineData("DebugMask", "4 1", new[] { "DebugMask 4 added", "DebugMask is 4" })]
+    [InlineData("DebugMask", "4 0", new[] { "DebugMask 4 cleared", "DebugMask is 0" })]
+    [InlineData("DebugMask", "4", new[] { "DebugMask is 0" })]
+    [InlineData("DebugMask", "four 1", new string[0])]
+    [InlineData("Debug", "showerror yes", new[] { "Debug Logs overriden to error: False" })]
+    [InlineData("Debug", "1,000", new[] { "Debug Level = 1000" })]
+    [InlineData("Debug", "2.5", new string[0])]
+    [InlineData("Debug", "", new string[0])]
+    [InlineData("Debug", "10 20", new string[0])]
+    public void ADebuggingCommandWritesWhatItChanged(string name, string arguments, string[] written)
+    {
+        VTDebug._Mask = 0;
+        Command command = name == "Debug" ? new DebugCommand() : new DebugMaskCommand();
+        List<string> lines = [];
+        command.OnWritingLine += lines.Add;
+
+        command.Execute(arguments.Split(' '));
+
+        Assert.Equal(written, lines);
+    }
+
+    [Fact]
+    public void ACommandNameLosesItsSpacesAndPromptsAreFilteredByTheirStart()
+    {
+        VTDebug._Level = 50;
+        var command = new Command("My Cmd");
+        Assert.Equal(["Command names must not have spaces in them. The command name is now MyCmd"], Messages(Error));
+        Assert.Equal(("MyCmd", "MyCmd "), (command.pName, command.Help()));
+
+        List<string> prompts = ["stale"];
+        Command.GetFilteredPrompts(["clear", "new", "all", "Alpha"], "A", prompts);
+        Assert.Equal(["all", "Alpha"], prompts);
+    }
+
     [Fact]
     public void ARunsFileHoldsWhatWasAskedForAndSurvivesTheNextRun()
     {

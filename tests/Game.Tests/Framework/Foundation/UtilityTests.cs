@@ -17,6 +17,25 @@ public class UtilityTests() : GameTest(options => options with { ContentFolder =
     }
 
     [Fact]
+    public void ARangeHoldsBothEndsAndTheGroundPlaneHelpersLandExactly()
+    {
+        var pinned = new MinMax(2, 2);
+        Assert.Equal((2f, 2), (pinned.GetRandomFloat(), pinned.GetRandomInt()));
+        var range = new MinMax(1, 3);
+        Assert.True(range.IsInRange(1) && range.IsInRange(3) && range.IsInRange(float.NaN));
+        Assert.False(range.IsInRange(0.999f) || range.IsInRange(3.001f));
+        Assert.Equal(0, new MinMax().Max);
+
+        Vector3 end = new(3.3f, 0.7f, -1.1f);
+        Assert.Equal(end, TransformUtil.MoveAlongVector(Vector3.Zero, end, 100));
+        Assert.Equal(new Vector3(0, 0, 1), TransformUtil.MoveAlongVector(Vector3.Zero, new Vector3(0, 0, 4), 1));
+
+        Vector3 turned = TransformUtil.Rotate2DPoint(new Vector3(1, 5, 0), Vector3.Zero, 90);
+        Assert.Equal(0, turned.X, 5);
+        Assert.Equal((0f, 1f), (turned.Y, MathF.Round(turned.Z, 5)));
+    }
+
+    [Fact]
     public void AskingForAllElementsGivesAll() => Assert.Equal([1, 2, 3], new[] { 1, 2, 3 }.GetRandomElements(3).Order());
 
     [Fact]
@@ -24,6 +43,22 @@ public class UtilityTests() : GameTest(options => options with { ContentFolder =
     {
         Assert.Equal(2021 + (3 << 23) + (15 << 27), Util.DateToInt(new DateTime(2021, 3, 15, 9, 0, 0)));
         Assert.Equal(new DateTime(2021, 12, 31), Util.IntToDate(Util.DateToInt(new DateTime(2021, 12, 31))));
+        Assert.True(Util.DateToInt(new DateTime(2021, 3, 20)) < 0);
+        Assert.Equal(new DateTime(2021, 3, 20), Util.IntToDate(Util.DateToInt(new DateTime(2021, 3, 20, 23, 59, 0))));
+    }
+
+    [Fact]
+    public void ClocksWrapsAndNamesComeOutInTheirShortForms()
+    {
+        Assert.Equal(["0:59", "60:00", "2:05"], new[] { 59, 3600, 125 }.Select(Util.GetTimerString));
+        Assert.Equal((359, 5, 0), (Util.WrapNumber(-1, 360), Util.WrapNumber(725, 360), Util.WrapNumber(360, 360)));
+        Assert.Equal((3, 2), (Util.FloorToInt(2.9999f, 2), Util.FloorToInt(2.5f, 0)));
+        Assert.Equal(["zebra.walk", "lion", ""], new[] { "Zebra.Walk.OGG", "LION", ".wav" }.Select(Util.RemoveFileExtension));
+
+        Assert.True(Util.IsSameList([1, 1, 2], [1, 2, 2]));
+        Assert.False(Util.IsSameList([1, 2], [1, 2, 3]) || Util.IsSameList([1, 3], [1, 2]) || Util.IsSameList(null, []));
+        Assert.Equal([0, 1, 0, 1, 0], Util.GenerateShuffledInts(5, 2, 0));
+        Assert.Equal([0, 0, 0], Util.GenerateShuffledInts(3, -1, 3));
     }
 
     [Fact]
@@ -82,6 +117,18 @@ public class UtilityTests() : GameTest(options => options with { ContentFolder =
         Assert.Same(fur, Util.SetObjectTexture(changed.SceneObject, changed.Name, 0, null));
         Assert.True(changed.CastShadows);
         Assert.Same(Shader.Diffuse, other.SharedMaterial.Shader);
+
+        VTDebug._Level = 50;
+        Util.SetObjectTexture(changed.SceneObject, 0, fur);
+        Assert.Null(Util.SetObjectTexture(changed.SceneObject, "Tail", 0, new Texture(1, 1) { Name = "stripes" }));
+        Assert.Same(fur, Util.GetObjectTexture(changed.SceneObject, 0));
+        Assert.Null(new RenderTexture(2, 2) { Name = "view" }.ToSprite(Vector2.Zero));
+        Assert.Equal(
+            [$"Tail not found in object {changed.Name} for setting texture stripes", "Cannot convert Texture to sprite: view"],
+            Messages(LogSeverity.Error));
+
+        string best = QualitySettings.Names[^1];
+        Assert.Equal((QualitySettings.Names.Count - 1, -1), (Util.GetQualityByName(best), Util.GetQualityByName(best.ToUpperInvariant())));
     }
 
     [Theory]

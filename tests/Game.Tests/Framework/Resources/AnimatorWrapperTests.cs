@@ -51,6 +51,15 @@ public class AnimatorWrapperTests : GameTest
     {
         Assert.Equal(-1, mGuide.GetFloat("Mood"));
         Assert.StartsWith("Parameter Mood not found", Assert.Single(Messages(LogSeverity.Error)));
+
+        VTDebug._Level = 50;
+        bool swapped = false;
+        mGuide.LoadAnimatorController("RS_SHARED/guide", () => swapped = true);
+        Assert.Equal("Invalid resource path..! RS_SHARED/guide", Messages(LogSeverity.Error)[^1]);
+        mGuide.OnAnimatorControllerLoaded("RS_SHARED/guide", ZUVoriv.Resource.ResourceLoadEvent.ERROR, 0, null, null);
+        Assert.False(swapped);
+        Assert.Equal("Animator controller not fornd", Messages(LogSeverity.Error)[^1]);
+        Assert.Equal(3, mGuide.GetInt("Mood"));
     }
 
     [Fact]

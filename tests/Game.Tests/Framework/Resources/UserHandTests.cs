@@ -25,6 +25,30 @@ public class UserHandTests : GameTest
         Assert.Equal(0, mHand.GetTouchCount());
     }
 
+    [Fact]
+    public void AnEndNeverSeenIsForcedAndARestingFingerIsRecordedEveryFortyFifthOfASecond()
+    {
+        var heard = new List<string>();
+        mHand.pFingerUpPntr = finger => heard.Add("up " + finger);
+        Handheld.Current.MovePointer(new Vector2(100, 100));
+        Handheld.Current.PressPointer();
+        Track();
+
+        mHand.RaiseForcedTouch(TouchStage.Moved, 0);
+        Assert.Empty(heard);
+        mHand.RaiseForcedTouch(TouchStage.Ended, 0);
+        Assert.Equal(["up 0"], heard);
+        Assert.Equal(0, mHand.GetTouchCount());
+
+        var resting = new FakeTouchExt(false, 10, 1, new Vector2(5, 5), Vector2.Zero, 1, TouchStage.Moved);
+        mHand.AddNewFingerPosition(resting, 1);
+        mHand.AddNewFingerPosition(resting with { time = 10 + 1 / 60f }, 1);
+        Assert.True(mHand.GetPrevFinger(1).dirty);
+        mHand.AddNewFingerPosition(resting with { time = 10 + 2 / 60f }, 1);
+        Assert.Equal(10 + 2 / 60f, mHand.GetCurrFinger(1).time);
+        Assert.Equal(10f, mHand.GetPrevFinger(1).time);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]

@@ -145,6 +145,22 @@ public sealed class LogicalInputTests : UITest
     }
 
     [Fact]
+    public void ADragInsideTheDeadZoneGivesNothing()
+    {
+        AddJoystick(JoystickPosition.BOTTOM_LEFT);
+        UIJoystick.pInstance!._DeadZone = 0.2f;
+
+        Press(new Vector2(200, 200));
+        MoveTo(new Vector2(210, 210));
+        Step();
+        Assert.Equal((0f, 0f), (UIJoystick.pInstance._Position.X, UIJoystick.pInstance._Position.Y));
+
+        MoveTo(new Vector2(240, 200));
+        Step();
+        Assert.Equal(0.297, VTInput.GetAxis("Steer"), 3);
+    }
+
+    [Fact]
     public void AFreeJoystickComesToTheFingerAfterItsHoldTime()
     {
         AddJoystick(JoystickPosition.FREE);

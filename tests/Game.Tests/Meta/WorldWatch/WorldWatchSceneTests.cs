@@ -217,6 +217,27 @@ public sealed class WorldWatchSceneTests : ZooScreenTest
         Assert.True(GlobeSystem.pInstance.pIsFlying);
     }
 
+    [Fact]
+    public void ThePlayersOwnRowStandsApartOnlyWhileTheirRowInTheListIsOutOfSight()
+    {
+        UILeaderBoardGlobalPanel board = UILeaderBoardGlobalPanel.pInstance;
+        board.UpdatePanels();
+        Settle();
+        ScrollView list = board.m_RankMenu.GetComponent<ScrollView>()!;
+        foreach ((int players, bool scrolledDown, bool apart) in (ReadOnlySpan<(int, bool, bool)>)
+            [(4, false, false), (30, false, true), (30, true, false)])
+        {
+            RankRowWidget.Fill(board.m_RankMenu, board.m_OwnRow, Board(players));
+            Step(2);
+            list.VerticalPosition = scrolledDown ? 0 : 1;
+            Step(2);
+            Assert.Equal(apart, board.m_OwnRow.pVisible);
+        }
+
+        static LeaderBoardData Board(int players) => new(
+            0, [.. Enumerable.Range(1, players).Select(place => new LeaderBoardRankData($"P{place}", $"P{place}", place, 0, place == players))]);
+    }
+
     private static UserFieldMissionData Missions(GlobalMissionData mission) => new(
         3600, [new(1, 1, "GoldenChest"), new(2, 10, "SilverChest"), new(11, 50, "WoodenChest")], mission, mission);
 

@@ -1,3 +1,4 @@
+using HexTileMap;
 using WQZoo;
 using WQZoo.Staff;
 using ZUVoriv.PlayFabServices;
@@ -30,5 +31,23 @@ public sealed class KeeperStrollTests : GameTest
 
         Assert.True(keeper == null, "The keeper is still out.");
         Assert.False(data.pIsWandering);
+    }
+
+    [Fact]
+    public void AWorkingKeeperVisitsEachHabitatOnceBeforeAnyAgainAndAStrollerLeavesTheLastBuildingOut()
+    {
+        var grid = Add<HexGrid>("Grid");
+        var habitats = new[] { Add<Habitat>("A"), Add<Habitat>("B"), Add<Habitat>("C") };
+        var area = new StaffNavigationData();
+        area.Init([.. habitats.Select((habitat, index) => new HexCell(new HexCoords(index, 0), grid) { pData = habitat })]);
+
+        Habitat?[] visited = [area.GetRandomHabitat(), area.GetRandomHabitat(), area.GetRandomHabitat()];
+        Assert.Equal(habitats.Select(each => each.Name).Order(), visited.Select(each => each!.Name).Order());
+        Assert.Null(area.GetRandomHex());
+
+        var shop = Add<StaticBuilding>("Shop");
+        area.InitStaticBuildingArea();
+        Assert.Equal(shop, area.GetRandomStaticBuilding());
+        Assert.Null(area.GetRandomStaticBuilding(shop));
     }
 }

@@ -25,6 +25,35 @@ public sealed class VisitorDressingTests : GameTest
         };
     }
 
+    [Fact]
+    public void AVisitorLetGoOfLeavesAfterItsWholeSeconds()
+    {
+        var standing = Add<NavAgent>("Leaving");
+        standing.Enabled = false;
+        var visitor = standing.SceneObject.AddComponent<Visitor>();
+        bool gone = false;
+        visitor.OnExploreComplete += _ => gone = true;
+
+        visitor.StartRoutine(visitor.DestroyVisitor(2));
+        Run(1.9f);
+        Assert.False(gone);
+        Run(0.2f);
+        Assert.True(gone);
+    }
+
+    /// <summary>With no animals the zoo's wellness is 0, so the amount row at 0 sets the share of the largest crowd.</summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(4, 3)]
+    [InlineData(9, 5)]
+    public void TheCrowdIsTheRanksLargestCrowdCutByTheZoosWellness(int rank, int desired)
+    {
+        mManager._VisitorConfig._MaxVisitorThresholds = [new() { _Threshold = 2, _Value = 7 }, new() { _Threshold = 8, _Value = 10 }];
+        mManager._VisitorConfig._VisitorAmountThresholds = [new() { _Threshold = 0, _Value = 50 }, new() { _Threshold = 60, _Value = 100 }];
+
+        Assert.Equal(desired, mManager.GetDesiredNumberVisitor(rank));
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]

@@ -23,4 +23,32 @@ public sealed class VisitedLandTests : GameTest
         Assert.Equal(bought, segments.pNumOfUnlockedSegments);
         Assert.Equal(warned, Messages(LogSeverity.Warning).Any(message => message.Contains("bought land", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void LandLockedAgainShowsItsLockAndForgetsItsWait()
+    {
+        var rooms = Add<ZooRoomManager>("Room");
+        rooms.SceneObject.SetActive(false);
+        var holder = SceneObject.Create<Transform>("Segment");
+        holder.SetActive(false);
+        var segment = holder.AddComponent<ZooSegment>();
+        segment._RoomManager = rooms;
+        segment._AreaId = "North";
+        var handler = holder.AddComponent<ZooSegmentUnlockHandler>();
+        handler.m_ZooSegment = segment;
+        handler.m_ZooSegmentManager = Add<ZooSegmentManager>();
+        handler.m_ObjectClickable = Add<ObjectClickable>("Lock");
+        handler.m_LockEffect = SceneObject.Create<Transform>("Chain");
+        holder.SetActive(true);
+
+        handler.ActivateZooSegment(ServerTime.pCurrentTime);
+        Assert.False(handler.m_LockEffect.ActiveSelf);
+        Assert.NotNull(handler.pSegmentStartTime);
+
+        handler.DeactivateZooSegment();
+        Assert.True(handler.m_LockEffect.ActiveSelf);
+        Assert.True(handler.m_ObjectClickable._Active);
+        Assert.Null(handler.pSegmentStartTime);
+        Assert.False(segment.pIsUnLocked);
+    }
 }

@@ -54,5 +54,20 @@ public sealed class ZooConfigTests() : GameTest(options => options with { Conten
         Assert.Equal((compatible, variety), (config.TryFindAnimalCompatibility(species, out int count), count));
     }
 
+    [Fact]
+    public void ListHelpersAddAndRemoveOnlyWhatTheyMust()
+    {
+        List<int> list = [0, 1, 2, 3, 4];
+        list.SafeAdd(3);
+        list.SafeRemove(9);
+        Assert.Equal([0, 1, 2, 3, 4], list);
+        list.SafeRemove(0);
+        list.SafeAdd(0);
+        Assert.Equal([1, 2, 3, 4, 0], list);
+
+        Assert.Equal([3, 4, 0, 1, 2], list.ListRotateLeft(2));
+        Assert.Equal([3, 4, 0, 1, 2], list.ListRotateLeft(5));
+    }
+
     private static ThresholdData Row(int threshold, int value) => new() { _Threshold = threshold, _Value = value };
 }

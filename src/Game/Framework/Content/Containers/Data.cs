@@ -19,6 +19,15 @@ public partial class Data : Container, IData
 
     public Data(byte[] resourceData, bool readOnly) => ReadFromResource(resourceData, readOnly);
 
+    /// <summary>A copy of the whole tree, as it would be written and read back, with the same read-only flag.</summary>
+    public Data(Data data)
+    {
+        if (DataIO.DictResCreate(data, Endian.Get(Endian.BIG)!) is { } bytes)
+            ReadFromResource(bytes, data.mReadOnly);
+        else
+            pLastStatus = Status.ERROR_UNKNOWN;
+    }
+
     public Status pLastStatus { get; private set; }
 
     public new Status Clear()

@@ -16,7 +16,7 @@ public partial class TableXML
     private bool Parse(Func<TextReader> open)
     {
         mMode = ParseMode.NONE;
-        mTableValid = false;
+        tableValid = false;
         mSchema.Clear();
         try
         {
@@ -50,7 +50,7 @@ public partial class TableXML
         if (reader.IsEmptyElement)
             return;
 
-        var row = new Row(isRecord: mMode == ParseMode.RECORDS && mTableValid);
+        var row = new Row(isRecord: mMode == ParseMode.RECORDS && tableValid);
         ForEach(reader, "Cell", () =>
         {
             row.cellIndex = ReadIndex(reader) ?? row.cellIndex + 1;

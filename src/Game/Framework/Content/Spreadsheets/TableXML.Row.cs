@@ -5,7 +5,7 @@ public partial class TableXML
     /// <summary>What has been gathered from the row being read.</summary>
     private sealed class Row(bool isRecord)
     {
-        public readonly List<(Field Field, string Text)>? recValues = isRecord ? [] : null;
+        public readonly List<RecordValue>? recValues = isRecord ? [] : null;
         public int cellIndex;
         public string propKey = "";
         public bool commentFound;

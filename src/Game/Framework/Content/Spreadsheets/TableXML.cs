@@ -6,7 +6,7 @@ public partial class TableXML
     private const string commentMark = "//";
     private const string propTag = "//-Prop";
 
-    private static readonly Dictionary<string, ParseMode> mModeMap = new()
+    private static readonly Dictionary<string, ParseMode> modeMap = new()
     {
         ["EndRecords"] = ParseMode.NONE,
         ["Schema ID"] = ParseMode.SCHEMA_ID,
@@ -17,7 +17,7 @@ public partial class TableXML
         ["Records"] = ParseMode.RECORDS,
     };
 
-    private static readonly Dictionary<string, DataType> mTypeMap = new()
+    private static readonly Dictionary<string, DataType> typeMap = new()
     {
         ["int"] = DataType.SLONG,
         ["uint"] = DataType.ULONG,
@@ -37,7 +37,7 @@ public partial class TableXML
 
     private readonly List<Field> mSchema = [];
     private ParseMode mMode;
-    private bool mTableValid;
+    private bool tableValid;
 
     public static string[] ParseVector(string inValue) => inValue.TrimStart('[').TrimEnd(']').Split(',');
 
@@ -63,25 +63,25 @@ public partial class TableXML
         int field = FindField(column);
         switch (mMode)
         {
-            case ParseMode.RECORDS when mTableValid && field >= 0:
-                row.recValues?.Add((mSchema[field], text));
+            case ParseMode.RECORDS when tableValid && field >= 0:
+                row.recValues?.Add(new RecordValue(field, mSchema[field].isArray ? column - mSchema[field].index : -1, text));
                 break;
-            case ParseMode.NONE or ParseMode.RECORDS when column == 1 && mModeMap.TryGetValue(text, out ParseMode marked):
+            case ParseMode.NONE or ParseMode.RECORDS when column == 1 && modeMap.TryGetValue(text, out ParseMode marked):
                 ChangeMode(marked);
                 break;
             case ParseMode.FIELD_ID when text != "":
                 mSchema.Add(new Field(column, text));
                 break;
-            case ParseMode.FIELD_TYPE when field >= 0 && mTypeMap.TryGetValue(text, out DataType type):
+            case ParseMode.FIELD_TYPE when field >= 0 && typeMap.TryGetValue(text, out DataType type):
                 DeclareType(field, type);
                 break;
             case ParseMode.TABLE_ID when column == 2:
-                mTableValid = OnTableBegin(text, mSchema) == 0;
+                tableValid = OnTableBegin(text, mSchema) == 0;
                 break;
-            case ParseMode.TABLE_PROP when mTableValid && column == 2:
+            case ParseMode.TABLE_PROP when tableValid && column == 2:
                 row.propKey = text.ToUpperInvariant();
                 break;
-            case ParseMode.TABLE_PROP when mTableValid && column == 3:
+            case ParseMode.TABLE_PROP when tableValid && column == 3:
                 OnPropertyValue(row.propKey, text);
                 break;
         }
@@ -89,10 +89,10 @@ public partial class TableXML
 
     private void ChangeMode(ParseMode mode)
     {
-        if (mMode == ParseMode.RECORDS && mTableValid)
+        if (mMode == ParseMode.RECORDS && tableValid)
         {
             OnTableEnd();
-            mTableValid = false;
+            tableValid = false;
         }
         mMode = mode;
     }
@@ -114,10 +114,10 @@ public partial class TableXML
         {
             mMode = ParseMode.NONE;
         }
-        else if (mTableValid && row.recValues is { Count: > 0 })
+        else if (tableValid && row.recValues is { Count: > 0 })
         {
             OnRecordBegin();
-            row.recValues.ForEach(value => OnFieldValue(value.Field, value.Text));
+            row.recValues.ForEach(value => OnFieldValue(mSchema[value.field], value.value));
         }
     }
 }

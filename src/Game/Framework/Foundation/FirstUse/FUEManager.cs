@@ -118,8 +118,11 @@ public class FUEManager : Component
         }
         else
         {
-            subStep._StepEvent?.Raise();
-            if ((subStep._AutoComplete || subStep._StepEvent == null) && pCurrentSubStep == subStep)
+            // An event that reaches nobody is no reason to wait.
+            bool hasCallbacks = subStep._StepEvent is { pHasListeners: true };
+            if (hasCallbacks)
+                subStep._StepEvent!.Raise();
+            if ((subStep._AutoComplete || !hasCallbacks) && pCurrentSubStep == subStep)
                 OnStepComplete();
         }
     }
@@ -163,10 +166,11 @@ public class FUEManager : Component
             OnStepComplete();
     }
 
+    // The load screen is only ever shown by a step that asks for it, and hidden again when its load ends.
     private void ShowLoading(bool withGear, bool withLoadScreen)
     {
         UICursorManager.ShowExclusiveLoadingGear(withGear);
-        if (_LoadScreen != null)
+        if (_LoadScreen != null && (withLoadScreen || !withGear))
             _LoadScreen.pVisible = withLoadScreen;
     }
 }

@@ -23,7 +23,8 @@ public static class ObjectPrefabLoader
         ResourceManager.LoadAssetFromBundle(root + "/" + bundle, asset, OnPrefabLoaded, typeof(SceneObject), false, request);
     }
 
-    private static void OnPrefabLoaded(
+    /// <summary>What the resource manager calls back with; only a finished or failed load counts.</summary>
+    public static void OnPrefabLoaded(
         string url, ResourceLoadEvent loadEvent, float progress, object? loadedObject, object? userData)
     {
         if (loadEvent is not (ResourceLoadEvent.COMPLETE or ResourceLoadEvent.ERROR) || userData is not LoadRequest request)

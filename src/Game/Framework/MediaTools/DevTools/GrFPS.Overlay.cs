@@ -39,11 +39,15 @@ public partial class GrFPS : IDebugPanel
 
     private List<string> OverlayLines()
     {
-        List<string> lines = [mText, QualitySettings.Current.Active.Name, MemoryText()];
+        List<string> lines = [RateText(), QualitySettings.Current.Active.Name, MemoryText()];
         if (pAvatarCam is { } camera)
             lines.Add("FarClip " + camera.FarClip.ToString(CultureInfo.InvariantCulture));
         return lines;
     }
+
+    /// <summary>Written only while the overlay shows, rather than at every sample.</summary>
+    private string RateText() =>
+        mAccumulatedFPS == null ? "" : mFrameRate.ToString("F2", CultureInfo.InvariantCulture);
 
     private string MemoryText() =>
         "Free : " + (MobileUtil.GetFreeMemory() / mMBSize).ToString("F2", CultureInfo.InvariantCulture) + " \nInUse : " +

@@ -1,4 +1,3 @@
-using System.Globalization;
 using ZUVoriv.Product;
 using ZUVoriv.Resource;
 
@@ -47,7 +46,6 @@ public partial class GrFPS : Component
     private float mFrameRate = 100;
     private float mTimeAtLastFrameRateSample;
     private int mFrames;
-    private string mText = "";
     private float mDegradeTime;
     private float mUpgradeTime;
     private float mMBSize = 1048576;
@@ -113,7 +111,6 @@ public partial class GrFPS : Component
         (mTimeAtLastFrameRateSample, mFrames) = (now, 0);
         Remember(sample);
         mFrameRate = MedianOfRing();
-        mText = mFrameRate.ToString("F2", CultureInfo.InvariantCulture);
     }
 
     private void Remember(float sample)

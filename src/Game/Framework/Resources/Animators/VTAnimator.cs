@@ -160,7 +160,8 @@ public partial class VTAnimator : Component
         mAnimStartFrameCount = Time.Frame;
     }
 
-    private void OnAnimatorControllerLoaded(
+    /// <summary>What the resource manager calls back with for a controller load.</summary>
+    public void OnAnimatorControllerLoaded(
         string url, ResourceLoadEvent loadEvent, float progress, object? loadedObject, object? userData)
     {
         if (loadEvent == ResourceLoadEvent.PROGRESS)

@@ -29,7 +29,7 @@ public partial class UserHand
 
     /// <summary>By age, the newest first, and by finger.</summary>
     private readonly FakeTouchExt[,] mPrevFingers = new FakeTouchExt[MAX_FRAMES_SAVED, MAX_FINGERS];
-    private bool mLocked;
+    private bool bLocked;
 
     public UserHand() => Reset();
 
@@ -51,7 +51,7 @@ public partial class UserHand
     /// <summary>Call once a frame. Ends and starts are reported first, then moves, then double taps.</summary>
     public void UpdateTouch()
     {
-        if (!mLocked)
+        if (!bLocked)
         {
             ForEachFinger(static (hand, touch) => hand.TrackEndOrStart(touch));
             ForEachFinger(static (hand, touch) => hand.TrackMove(touch));
@@ -59,7 +59,7 @@ public partial class UserHand
         }
     }
 
-    private static FakeTouchExt ToFakeTouch(Touch tch)
+    public static FakeTouchExt ToFakeTouch(Touch tch)
     {
         TouchStage phase = tch.IsLifted ? TouchStage.Ended : tch.Stage == TouchStage.Began ? TouchStage.Began : TouchStage.Moved;
         return new FakeTouchExt(dirty: false, Time.Now, tch.FingerId, tch.Position, tch.Delta, tch.TapCount, phase);
@@ -86,7 +86,7 @@ public partial class UserHand
         {
             if (mAvgCurrFinger[touch.fingerId].phase == TouchStage.Began)
             {
-                ForceEnd(touch.fingerId);
+                RaiseForcedTouch(TouchStage.Ended, touch.fingerId);
             }
 
             Track(touch, pFingerDownPntr is { } down ? down.Invoke : null);
@@ -101,9 +101,11 @@ public partial class UserHand
         }
     }
 
-    /// <summary>Closes a touch whose end was never seen.</summary>
-    private void ForceEnd(int index)
+    /// <summary>Closes a touch whose end was never seen. Only an end can be forced.</summary>
+    public void RaiseForcedTouch(TouchStage phase, int index)
     {
+        if (phase != TouchStage.Ended)
+            return;
         FakeTouchExt last = GetPrevFinger(index).dirty ? GetCurrFinger(index) : GetPrevFinger(index);
         Track(last with { phase = TouchStage.Ended }, pFingerUpPntr is { } up ? up.Invoke : null);
     }
@@ -118,13 +120,13 @@ public partial class UserHand
         Raise(callback, index);
     }
 
-    private void AddToAvgCounter(FakeTouchExt finger, int index)
+    public void AddToAvgCounter(FakeTouchExt finger, int index)
     {
         mAvgCounter[index] = finger.phase == TouchStage.Began ? 1 : Math.Min(mAvgCounter[index] + 1, MAX_AVERAGING_COUNT);
         mAvgPositions[index] = Vector2.Lerp(mAvgPositions[index], finger.position, 1f / mAvgCounter[index]);
     }
 
-    private void AddNewFingerPosition(FakeTouchExt finger, int index)
+    public void AddNewFingerPosition(FakeTouchExt finger, int index)
     {
         FakeTouchExt newest = GetCurrFinger(index);
         if (!newest.dirty && newest.phase == finger.phase && finger.time < newest.time + MIN_GAP_BTW_2_CONT_FRAMES)
@@ -142,14 +144,14 @@ public partial class UserHand
 
     private void Raise(Action<int>? callback, int index)
     {
-        mLocked = true;
+        bLocked = true;
         try
         {
             callback?.Invoke(index);
         }
         finally
         {
-            mLocked = false;
+            bLocked = false;
         }
     }
 }

@@ -16,9 +16,18 @@ public sealed class GameDataConfig
     public OptimizationData? OptimizationData;
     [XmlElement] public List<DeviceQualityLimit> DeviceQualityLimit = [];
     [XmlElement] public List<TerrainSettings> TerrainSettings = [];
+
+    /// <summary>Carried for the file's other readers; the game does not read it.</summary>
+    public bool GuestEnabled;
     [XmlElement] public List<UiMemoryData> UiMemoryData = [];
+
+    /// <summary>Carried for the file's other readers; the game does not read it.</summary>
+    public bool ShowLowMemoryWarning;
     public ServerErrorMessages? ServerErrorMessages;
     public ReloadOnMinimizeScenes ReloadOnMinimizeScenes = new();
+
+    /// <summary>Carried for the file's other readers; the game does not read it.</summary>
+    public bool SupportProceduralTextures;
 
     /// <summary>Elements meant for other products that share the file format.</summary>
     [XmlAnyElement] public System.Xml.XmlElement[]? OtherElements;

@@ -27,6 +27,13 @@ public sealed class UIAccountSettings : UI
         m_BtnLogin.pVisible = m_TextRegisterMessage.pVisible = !hasAccount && SavedCredentials.HasGuestId();
     }
 
+    /// <summary>The guest's invitation to register shows only while the page of the account is; a player with one is not invited.</summary>
+    public void SetRegisterMessageVisible(bool visible)
+    {
+        bool hasAccount = SavedCredentials.GetAccount() != null || SavedCredentials.GetAppleToken() != null;
+        m_TextRegisterMessage.pVisible = visible && !hasAccount && SavedCredentials.HasGuestId();
+    }
+
     protected override void OnStart()
     {
         base.OnStart();

@@ -6,10 +6,20 @@ namespace WQZoo;
 /// <summary>One thing that a chest may hold, with its count.</summary>
 public sealed class RewardItemWidget : UIButton
 {
-    public MysteryChestItemData pMysteryChestItemData { get; private set; } = null!;
+    /// <summary>Where the picture and the count are shown; the entry itself when a scene names none.</summary>
+    public UIWidget? m_RewardImg;
+    public UIWidget? m_ItemCountWidget;
 
     /// <summary>It is a candidate of a draw, and not certain.</summary>
-    public bool pIsRandomReward { get; private set; }
+    public bool _IsRandomReward;
+
+    public MysteryChestItemData pMysteryChestItemData { get; private set; } = null!;
+
+    public bool pIsRandomReward => _IsRandomReward;
+
+    public UIWidget pItemCountWidget => m_ItemCountWidget != null ? m_ItemCountWidget : this;
+
+    private UIWidget pRewardImg => m_RewardImg != null ? m_RewardImg : this;
 
     public int pTotalCurrencyCount => CountOf(pMysteryChestItemData);
 
@@ -19,12 +29,20 @@ public sealed class RewardItemWidget : UIButton
 
     public void Init(MysteryChestItemData data, bool isRandomReward)
     {
-        (pMysteryChestItemData, pIsRandomReward) = (data, isRandomReward);
-        pText = Amounts.Format(pTotalCurrencyCount);
-        pSprite = null;
-        if (data.pCatalogItem?.ItemImageUrl is { } picture)
+        (pMysteryChestItemData, _IsRandomReward) = (data, isRandomReward);
+        SetReward(data.ItemId, pRewardImg, pTotalCurrencyCount);
+    }
+
+    /// <summary>Shows the count, and the picture of the catalogue item <paramref name="rewardContentId"/> on the image.</summary>
+    public void SetReward(string? rewardContentId, UIWidget uImage, int itemCount)
+    {
+        pItemCountWidget.pText = Amounts.Format(itemCount);
+        uImage.pSprite = null;
+        if (CatalogManager.GetItem(rewardContentId)?.ItemImageUrl is { } picture)
         {
-            SetImage(picture);
+            uImage.SetImage(picture);
         }
     }
+
+    public Sprite? GetSprite() => pRewardImg.pSprite;
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using ZUVoriv.PlayFabServices;
 using ZUVoriv.UI;
 
@@ -59,7 +60,8 @@ public sealed class UIChestRewards : UI
 
         if (mRewardListData.Find(row => row.passLevel == level) is not { } offer)
         {
-            VTDebug.LogError($"No ZooPassPreviewDatum found for ZooPass level {level} in ShortTermBonusResponse!");
+            VTDebug.LogError(string.Format(
+                CultureInfo.InvariantCulture, "No ZooPassPreviewDatum found for ZooPass level {0} in ShortTermBonusResponse!", level));
         }
         else if (CatalogManager.GetItem(offer.contentId) is { } chest)
         {
@@ -67,7 +69,8 @@ public sealed class UIChestRewards : UI
         }
         else
         {
-            VTDebug.LogError($"No CatalogItem for Daily MysteryChest found for ZooPass level {level} in the Catalog!");
+            VTDebug.LogError(string.Format(
+                CultureInfo.InvariantCulture, "No CatalogItem for Daily MysteryChest found for ZooPass level {0} in the Catalog!", level));
         }
     }
 

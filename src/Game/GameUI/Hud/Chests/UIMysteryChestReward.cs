@@ -12,7 +12,7 @@ public sealed class UIMysteryChestReward : UIWidget
     public Curve _RandomRewardsAnimCurve = null!;
     public float _AnimDuration = 0.5f;
 
-    private readonly List<(Sprite? Picture, int Count)> mRandomItemTextures = [];
+    private readonly List<RewardTexture> mRandomItemTextures = [];
     private Action<UIMysteryChestReward>? mOnRewardItemClicked;
     private bool mIsItemRewarded;
 
@@ -36,6 +36,15 @@ public sealed class UIMysteryChestReward : UIWidget
         if (CatalogManager.GetItem(id)?.ItemImageUrl is { } picture)
         {
             SetImage(picture);
+        }
+    }
+
+    /// <summary>Shows the loaded picture of that item, if one has come.</summary>
+    public void UpdateTexture(string itemId)
+    {
+        if (mRandomItemTextures.Find(each => each._ItemId == itemId) is { } shown)
+        {
+            (pSprite, pText) = (shown._Texture, Amounts.Format(shown._Count));
         }
     }
 
@@ -66,7 +75,8 @@ public sealed class UIMysteryChestReward : UIWidget
     {
         if (entry.pCatalogItem?.Bundle?.Currencies is { Count: > 0 } amounts)
         {
-            mRandomItemTextures.AddRange(amounts.Select(amount => (Prices.IconOf(amount.Key), amount.Value)));
+            mRandomItemTextures.AddRange(amounts.Select(amount =>
+                new RewardTexture { _ItemId = entry.ItemId ?? "", _Texture = Prices.IconOf(amount.Key), _Count = amount.Value }));
         }
         else if (entry.pCatalogItem?.ItemImageUrl is { } address)
         {
@@ -78,7 +88,9 @@ public sealed class UIMysteryChestReward : UIWidget
     {
         if (loadEvent == ResourceLoadEvent.COMPLETE && loaded is Texture texture)
         {
-            mRandomItemTextures.Add((Sprite.From(texture), ((MysteryChestItemData)entry!).Count));
+            var candidate = (MysteryChestItemData)entry!;
+            mRandomItemTextures.Add(
+                new RewardTexture { _ItemId = candidate.ItemId ?? "", _Texture = Sprite.From(texture), _Count = candidate.Count });
         }
     }
 
@@ -87,8 +99,8 @@ public sealed class UIMysteryChestReward : UIWidget
         yield return Wait.Until(() => mRandomItemTextures.Count > 0);
         for (int turn = 0; ; turn++)
         {
-            (pSprite, int count) = mRandomItemTextures[turn % mRandomItemTextures.Count];
-            pText = Amounts.Format(count);
+            var shown = mRandomItemTextures[turn % mRandomItemTextures.Count];
+            (pSprite, pText) = (shown._Texture, Amounts.Format(shown._Count));
             yield return Wait.Until(() => mRandomItemTextures.Count > 1);
             for (float phase = -1; phase < 1; phase += Time.Delta / _AnimDuration)
             {
@@ -97,4 +109,12 @@ public sealed class UIMysteryChestReward : UIWidget
             }
         }
     }
+}
+
+/// <summary>One of the pictures a tile flicks through, with the item it stands for and how many.</summary>
+public sealed class RewardTexture
+{
+    public string _ItemId = "";
+    public Sprite? _Texture;
+    public int _Count;
 }

@@ -16,6 +16,9 @@ public class UINameSelection : UI
     private UIWidget m_TxtCost = null!;
     private UIWidget m_TxtTitle = null!;
     private UIWidget m_TxtInfo = null!;
+
+    /// <summary>Shows the hint of an empty name; when a dialog names none, the name field's own hint does.</summary>
+    private UIWidget? m_TxtPlaceholder;
     private UIWidget m_IcoGameCurrency = null!;
     private UIWidget m_IcoCashCurrency = null!;
     private UIWidget m_BtnAccept = null!;
@@ -144,7 +147,14 @@ public class UINameSelection : UI
         }
 
         m_TxtNameEdit.pText = info.DefaultText;
-        (m_TxtNameEdit.pInputField.Placeholder as Label)?.Text = info.PlaceholderText;
+        if (m_TxtPlaceholder != null)
+        {
+            m_TxtPlaceholder.pText = info.PlaceholderText;
+        }
+        else
+        {
+            (m_TxtNameEdit.pInputField.Placeholder as Label)?.Text = info.PlaceholderText;
+        }
         m_TxtInfo.pText = info.InfoText;
         m_InfoText.SetActive(info.InfoText != "");
         m_IcoPlayer.SetActive(info.ShowPlayerIcon);

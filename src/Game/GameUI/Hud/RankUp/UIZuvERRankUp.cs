@@ -21,6 +21,13 @@ public sealed class UIZuvERRankUp : UI
     private ParticleSystem[] m_RewardCelebration = [];
     private StoreIdMapping[] m_StoreIdData = [];
 
+    /// <summary>Plays its state <see cref="m_RewardCelebrationAnimState"/> when a rank is celebrated.</summary>
+    private Animator? m_RewardCelebrationAnim;
+    private string m_RewardCelebrationAnimState = "Idle";
+
+    /// <summary>The rank that <see cref="DebugDisplay"/> celebrates.</summary>
+    private int m_DebugRank = 3;
+
     public void ShowUnlockedItems(int rank)
     {
         pVisible = true;
@@ -42,6 +49,26 @@ public sealed class UIZuvERRankUp : UI
         ZuvERUnlockData?[] features = [CheckForSocial(rank), CheckForWorldWatch(rank), CheckForUnlockedZooSegments(rank)];
         var items = mCompleteStoreData.Where(unlock => unlock._StoreItem!.ItemData?.RankId == rank);
         return [.. items, .. features.OfType<ZuvERUnlockData>()];
+    }
+
+    public void PlayCelebrationEffect()
+    {
+        if (m_RewardCelebrationAnim != null && m_RewardCelebrationAnimState != "")
+        {
+            m_RewardCelebrationAnim.Play(m_RewardCelebrationAnimState);
+        }
+
+        Array.ForEach(m_RewardCelebration, confetti => confetti.Play());
+    }
+
+    public void PlayCelebrationSFX() => m_CelebrationClip?.Play();
+
+    /// <summary>For a developer: celebrates <see cref="m_DebugRank"/> as if it had just been reached.</summary>
+    public void DebugDisplay()
+    {
+        ShowUnlockedItems(m_DebugRank);
+        PlayCelebrationEffect();
+        PlayCelebrationSFX();
     }
 
     public void Exit()
@@ -94,8 +121,8 @@ public sealed class UIZuvERRankUp : UI
         if (rankData.Name == RankType.ZuvER)
         {
             ShowUnlockedItems(rankData.Rank);
-            Array.ForEach(m_RewardCelebration, confetti => confetti.Play());
-            m_CelebrationClip?.Play();
+            PlayCelebrationEffect();
+            PlayCelebrationSFX();
         }
     }
 

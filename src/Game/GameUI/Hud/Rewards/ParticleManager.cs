@@ -7,11 +7,20 @@ namespace WQZoo.ParticleSystemManager;
 /// <summary>The layer on which rewards burst out, show their amount and fly to the toolbar.</summary>
 public sealed class ParticleManager : UI
 {
+    /// <summary>The zoo's camera, which turns a point of the zoo into one of the screen; the main camera when not set.</summary>
+    private Camera? m_WorldCamera;
+
+    /// <summary>A camera a scene may give the screen layer; this layer is drawn in screen points without one.</summary>
+    public Camera? m_UICamera;
+
     private UIWidget m_AmountText = null!;
     private RectTransform m_Container = null!;
     private ParticleConfigurationData[] m_ParticleTarget = [];
 
     public static ParticleManager? pInstance => OneInstance<ParticleManager>.Current;
+
+    /// <summary>The looks of each kind of reward.</summary>
+    public static RewardTypeItems[] pRewardTypeItems => RewardImages.pInstance?.RewardTypeItems ?? [];
 
     /// <summary>
     /// The position is a point of the zoo or of the screen. Without a burst to play, the callback is never called.
@@ -31,7 +40,7 @@ public sealed class ParticleManager : UI
         }
 
         Vector3 start =
-            (worldSpace && Camera.Main is { } camera ? camera.WorldToScreen(spawnPosition) : spawnPosition) with { Z = 0 };
+            (worldSpace && pWorldCamera is { } camera ? camera.WorldToScreen(spawnPosition) : spawnPosition) with { Z = 0 };
         var controller = Instantiate(template, start, Quaternion.Identity, m_Container).GetComponent<ParticleBurstController>()!;
         float count = burst.GetParticleCount(rewardCount);
         if (GetTansformByType(type) is { } counter)
@@ -56,6 +65,8 @@ public sealed class ParticleManager : UI
         base.OnCreate();
         OneInstance<ParticleManager>.Take(this);
     }
+
+    private Camera? pWorldCamera => m_WorldCamera != null ? m_WorldCamera : Camera.Main;
 
     private static RewardTypeItems? GetDataByType(RewardType type) => RewardImages.Find(type);
 

@@ -8,6 +8,8 @@ public sealed class UIGameSettings : UI
 {
     private SettingsUI[] m_SettingsUIs = [];
     private UIWidget? m_TxtVersion;
+    private UIAccountSettings? m_UIAccountSettings;
+    private SettingsTab mCurrentSettingsTab = SettingsTab.Register;
 
     protected override void OnStart()
     {
@@ -23,10 +25,16 @@ public sealed class UIGameSettings : UI
         {
             ShowTab(chosen._Tab);
         }
+
+        if (m_UIAccountSettings != null)
+        {
+            m_UIAccountSettings.SetRegisterMessageVisible(mCurrentSettingsTab == SettingsTab.Register);
+        }
     }
 
     private void ShowTab(SettingsTab tab)
     {
+        mCurrentSettingsTab = tab;
         foreach (var page in m_SettingsUIs)
         {
             page._TabUI.pVisible = page._Tab == tab;

@@ -14,20 +14,28 @@ public sealed class UISoundSettings : UI
     protected override void OnInitialize()
     {
         base.OnInitialize();
-        Bind(m_SliderMusic, () => SoundChannel.pMusicGroupVolume, volume => SoundChannel.pMusicGroupVolume = volume);
-        Bind(m_SliderSound, () => SoundChannel.pSoundGroupVolume, volume => SoundChannel.pSoundGroupVolume = volume);
+        m_SliderMusic.Value = SoundChannel.pMusicGroupVolume;
+        m_SliderSound.Value = SoundChannel.pSoundGroupVolume;
+        m_SliderMusic.Changed.Raised += _ => OnSliderChanged(m_SliderMusic);
+        m_SliderSound.Changed.Raised += _ => OnSliderChanged(m_SliderSound);
     }
 
     /// <summary>Small moves are not stored, except those that reach an end: all the way down must be silent.</summary>
-    private static void Bind(Slider slider, Func<float> stored, Action<float> store)
+    public void OnSliderChanged(Slider slider)
     {
-        slider.Value = stored();
-        slider.Changed.Raised += volume =>
+        bool music = slider == m_SliderMusic;
+        float stored = music ? SoundChannel.pMusicGroupVolume : SoundChannel.pSoundGroupVolume;
+        float volume = slider.Value;
+        if (MathF.Abs(stored - volume) > SmallestStep || volume == slider.Min || volume == slider.Max)
         {
-            if (MathF.Abs(stored() - volume) > SmallestStep || volume == slider.Min || volume == slider.Max)
+            if (music)
             {
-                store(volume);
+                SoundChannel.pMusicGroupVolume = volume;
             }
-        };
+            else
+            {
+                SoundChannel.pSoundGroupVolume = volume;
+            }
+        }
     }
 }

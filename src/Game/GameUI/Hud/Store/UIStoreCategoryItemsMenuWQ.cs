@@ -11,6 +11,9 @@ public class UIStoreCategoryItemsMenuWQ : UIMenu
 
     public Animal.Gender pSelectedAnimalGender { get; set; }
 
+    /// <summary>A scene's own currency icons; the rows take theirs from the zoo's currency list.</summary>
+    public List<CurrencyIcon> _Icons = [];
+
     public void PopulateItems(List<StoreItem> items, bool disableDrag)
     {
         ClearChildren();
@@ -51,4 +54,11 @@ public class UIStoreCategoryItemsMenuWQ : UIMenu
     }
 
     protected override void LoadWidget(UIWidget widget) => (widget.pData as StoreItemData)?.LoadResource();
+}
+
+/// <summary>The icon of one currency.</summary>
+public sealed class CurrencyIcon
+{
+    public WildQuarters.Protocol.Currency.Type _Type;
+    public Sprite? _Icon;
 }

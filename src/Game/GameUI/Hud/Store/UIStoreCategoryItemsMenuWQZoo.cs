@@ -77,8 +77,14 @@ public sealed class UIStoreCategoryItemsMenuWQZoo : UIStoreCategoryItemsMenuWQ, 
 
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)
     {
-        if (widget.pData is not StoreItemData item || item.IsRankLocked(out _))
+        if (widget.pData is not StoreItemData item)
         {
+            return;
+        }
+
+        if (item.IsRankLocked(out int rank))
+        {
+            Notice.Show(string.Format(ZooConfig.GetTextByID("StoreItemLocked"), rank));
             return;
         }
 

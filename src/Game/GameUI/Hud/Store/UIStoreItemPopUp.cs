@@ -38,6 +38,18 @@ public sealed partial class UIStoreItemPopUp : UI
     private Action? mCloseCallback;
     private bool mEditQuantity;
 
+    /// <summary>Whether the player may change how many to buy: shows or hides both quantity buttons.</summary>
+    public bool pEditQuantity
+    {
+        get => mEditQuantity;
+        set
+        {
+            mEditQuantity = value;
+            m_BtnIncQuantity.pVisible = value && pQuantity < MaxQuantity;
+            m_BtnDecQuantity.pVisible = value && pQuantity > 1;
+        }
+    }
+
     public int pQuantity
     {
         get;
@@ -66,7 +78,7 @@ public sealed partial class UIStoreItemPopUp : UI
     {
         (mStoreItem, mCatalogItem) = (storeItem, storeItem.ItemData!);
         (mBuyCallback, mCloseCallback) = (buyCallback, closeCallback);
-        mEditQuantity = editQuantity && !IsBundle && !storeItem.CostsRealMoney;
+        pEditQuantity = editQuantity && !IsBundle && !storeItem.CostsRealMoney;
         if (!checkDiscount || Pass.pData != null)
         {
             Open(checkDiscount);

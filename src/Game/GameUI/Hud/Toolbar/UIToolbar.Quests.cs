@@ -41,6 +41,9 @@ public sealed partial class UIToolbar
     /// <summary>The story's panel is unfolded.</summary>
     public bool pAreWidgetsVisible { get; private set; } = true;
 
+    /// <summary>Records whether the story's panel is unfolded; while it is, finished tasks need no highlight.</summary>
+    public void SetWidgetsVisibilityStatus(bool status) => pAreWidgetsVisible = status;
+
     /// <summary>1 once the story button has been held for a long press.</summary>
     private float LongPressProgress => mPressTime is { } start ? (Time.Now - start) / ZooConfig.pInstance._LongPressDuration : 0;
 
@@ -126,7 +129,7 @@ public sealed partial class UIToolbar
         }
 
         m_QuestPanel.pCollapsed = !m_QuestPanel.pCollapsed;
-        pAreWidgetsVisible = !m_QuestPanel.pCollapsed;
+        SetWidgetsVisibilityStatus(!m_QuestPanel.pCollapsed);
     }
 
     private void ShowQuests(string system, int index)

@@ -15,6 +15,9 @@ public sealed partial class UIToolbar : UI
     public UIWidget m_BtnInventory = null!;
     public UIWidget m_BtnProfile = null!;
     public UIWidget m_BtnHelp = null!;
+
+    /// <summary>The zoo pass's level and points, which open the zoo pass's page of the profile.</summary>
+    public UIWidget? m_BtnZooPass;
     public UIWidget m_BtnStoreHighlight = null!;
     public UIWidget m_BtnInventoryHighlight = null!;
     public UICurrencyStore m_CurrencyStore = null!;
@@ -169,6 +172,10 @@ public sealed partial class UIToolbar : UI
         else if (widget == m_BtnHelp && m_ProfileUI != null)
         {
             m_ProfileUI.ShowTutorials();
+        }
+        else if (widget == m_BtnZooPass && m_ProfileUI != null)
+        {
+            m_ProfileUI.ShowZooPass();
         }
         else
         {

@@ -65,6 +65,9 @@ public partial class UIAnimalZoomHud : UI
         SetHUDActive(true);
     }
 
+    /// <summary>Leaves the close-up so that the transform tool can be used on the animal.</summary>
+    public void ExitZoomViewForTransformTool() => SetZoomOutProperties();
+
     public void SetZoomOutProperties()
     {
         pIsZoomModeStarted = false;

@@ -50,13 +50,14 @@ public static class BubbleClearance
         }
     }
 
+    /// <summary>Indexed rather than enumerated: an interface's enumerator is boxed, and this runs for every bubble and frame.</summary>
     private static Rect? FindCovering(Rect bubble, IReadOnlyList<Rect> areas)
     {
-        foreach (Rect area in areas)
+        for (int i = 0; i < areas.Count; i++)
         {
-            if (area.Overlaps(bubble))
+            if (areas[i].Overlaps(bubble))
             {
-                return area;
+                return areas[i];
             }
         }
 

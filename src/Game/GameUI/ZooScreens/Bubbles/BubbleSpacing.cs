@@ -6,7 +6,10 @@ namespace WQZoo;
 /// </summary>
 public static class BubbleSpacing
 {
-    /// <summary>How far beyond its face the pointer holds a bubble still, as a share of its width.</summary>
+    /// <summary>
+    /// How far beyond its face the pointer holds a bubble still, as a share of its width: for the smallest bubble a little
+    /// more than the near miss that its press takes, so that a bubble waits wherever a press would take it.
+    /// </summary>
     public const float ReachShare = 0.3f;
 
     private static readonly List<Rect> mPlaced = [];

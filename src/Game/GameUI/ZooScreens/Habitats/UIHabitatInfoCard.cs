@@ -152,11 +152,19 @@ public partial class UIHabitatInfoCard : UIInfoCard<UIHabitatInfoCard>
         string OrNone(string text) => text != "" ? text : m_NoneText.GetLocalizedString();
     }
 
-    private IEnumerable<string> GetKeeperLines(Habitat habitat) =>
+    /// <summary>Each working keeper whose area covers some of the habitat's cells, with how many.</summary>
+    private static IEnumerable<HiredStaffDetail> GetHiredStaffDetails(Habitat habitat) =>
         from keeper in StaffManager.pInstance != null ? StaffManager.pInstance.pActiveStaffDataList : []
         let served = keeper.pWorkingArea?.Count(cell => ReferenceEquals(cell.pData, habitat)) ?? 0
         where served > 0
-        select $"- {keeper.pCatalogItem.DisplayName} ({served}/{habitat.GetOccupiedCells().Count} {m_CellText.Format()})";
+        select new HiredStaffDetail(keeper.pCatalogItem.DisplayName, served);
+
+    private IEnumerable<string> GetKeeperLines(Habitat habitat) =>
+        from detail in GetHiredStaffDetails(habitat)
+        select $"- {detail.StaffName} ({detail.HexServed}/{habitat.GetOccupiedCells().Count} {m_CellText.Format()})";
+
+    /// <summary>A keeper working in the habitat, and the number of its cells that the keeper serves.</summary>
+    public sealed record HiredStaffDetail(string StaffName, int HexServed);
 
     private void ShowAnimalMeters()
     {

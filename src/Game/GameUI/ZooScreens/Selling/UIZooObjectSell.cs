@@ -148,7 +148,7 @@ public partial class UIZooObjectSell : UI
         }
         else if (mSell)
         {
-            ShowSellCostDB();
+            OnSellSelected();
         }
         else if (!RefuseForLackOfRoom())
         {
@@ -211,6 +211,9 @@ public partial class UIZooObjectSell : UI
     }
 
     protected virtual void OnSellOk() => SellOrStoreItems();
+
+    /// <summary>Every group has been seen and selling was chosen: the price is shown for a last word.</summary>
+    protected virtual void OnSellSelected() => ShowSellCostDB();
 
     protected virtual void OnReleaseSelected()
     {

@@ -10,4 +10,8 @@ public class UIHabitatInfoWidget : UIWidget
     public UIWidget _TxtSize = null!;
     public UIWidget _BtnRemove = null!;
     public UITimerWidget _TxtTime = null!;
+
+    /// <summary>Words a scene may give for the minutes and seconds of the link's wait; the timer writes its own.</summary>
+    public LocaleString _MinsText = new("m");
+    public LocaleString _SecsText = new("s");
 }

@@ -43,9 +43,9 @@ public partial class UISupportStructureCardInfo
         {
             ShowLinkSpeedUp(clicked, row);
         }
-        else if (widget == _BtnLinkSpeedPlayAd && mSelectedHabitat is { } watchedFor)
+        else if (widget == _BtnLinkSpeedPlayAd)
         {
-            WatchVideo($"{AnalyticConstants.Link} {AnalyticConstants.Speedup}", () => SpeedupSelectedLink(watchedFor));
+            WatchAdForLinkSpeedup();
         }
         else if (widget == _BtnLinkSpeedAccept && mSelectedHabitat is { } paidFor)
         {
@@ -55,7 +55,24 @@ public partial class UISupportStructureCardInfo
         {
             CloseSpeedup();
         }
-        else if (widget.pParentWidget is UIHabitatInfoWidget { pData: Habitat linked } owner && widget == owner._BtnRemove)
+        else if (widget.pParentWidget is UIHabitatInfoWidget owner && widget == owner._BtnRemove)
+        {
+            UnLinkHabitatFromSelected(owner);
+        }
+    }
+
+    /// <summary>A video in place of the price: the link in the open panel finishes when it has been watched.</summary>
+    private void WatchAdForLinkSpeedup()
+    {
+        if (mSelectedHabitat is { } watchedFor)
+        {
+            WatchVideo($"{AnalyticConstants.Link} {AnalyticConstants.Speedup}", () => SpeedupSelectedLink(watchedFor));
+        }
+    }
+
+    private void UnLinkHabitatFromSelected(UIHabitatInfoWidget widget)
+    {
+        if (widget.pData is Habitat linked)
         {
             pSelectedObject.UnLink(linked, save: true);
             UpdateStatus(pSelectedObject);

@@ -14,6 +14,14 @@ public partial class UISupportStructureCardInfo : UIBuildingInfoCard<UISupportSt
     public UIWidget _BtnAddHabitat = null!;
     public UIWidget _BtnToggleControl = null!;
 
+    /// <summary>The structure's picture, when the layout has a place for it.</summary>
+    public UIWidget? _IcoSupportStructure;
+
+    /// <summary>Set in the layout; the card writes nothing to them.</summary>
+    public UIWidget? _TxtLinkCost;
+    public UIWidget? _VirtualCurrencyIcon;
+    public UIWidget? _CashCurrencyIcon;
+
     /// <summary>One for each output state. Those not in use stand aside by the offset, at the scale.</summary>
     public UIWidget[] _WidgetStates = [];
     public Vector3 _WidgetOffset;
@@ -33,6 +41,10 @@ public partial class UISupportStructureCardInfo : UIBuildingInfoCard<UISupportSt
         _TxtHint.pText = pSelectedObject._HintText._Text;
         UpdateStatus(pSelectedObject);
         ShowOutputState(pSelectedObject.pOutputStateIndex, withEaseTransition: false);
+        if (_IcoSupportStructure != null)
+        {
+            _IcoSupportStructure.ShowPictureOf(pSelectedObject.pCatalogItem);
+        }
     }
 
     public override void OnExit()

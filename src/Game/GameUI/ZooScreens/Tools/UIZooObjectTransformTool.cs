@@ -22,6 +22,9 @@ public class UIZooObjectTransformTool : UI
     public UIButton? _BtnStore;
     public UIButton? _BtnRemove;
 
+    /// <summary>A rectangle a scene may name as the tool's own; the panel is placed in the screen's.</summary>
+    public RectTransform? _ParentTransform;
+
     /// <summary>From the pressed object to the meter, in the world.</summary>
     public Vector2 _PositionOffset;
 

@@ -147,11 +147,14 @@ public sealed partial class QuestManager
     {
         while (!QuestService.mInProgress && mRequests.TryDequeue(out var request))
         {
-            int remaining = mRequests.Count;
-            VTDebug.Log(new LogLine(() => "Dequeue : " + request + ", Remaining:" + remaining));
+            LogDequeued(request, mRequests.Count);
             request.Raise();
         }
     }
+
+    // Apart from the loop, which runs every frame: a line captured there would be made even when the queue is empty.
+    private static void LogDequeued(object request, int remaining) =>
+        VTDebug.Log(new LogLine(() => "Dequeue : " + request + ", Remaining:" + remaining));
 
     private void Send(
         Action<object, Action<FunctionAnswer>, Action<BackendError>> call, string answerLog, object parameter,

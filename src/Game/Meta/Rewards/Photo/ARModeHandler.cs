@@ -272,6 +272,9 @@ public class ARModeHandler : Component
     {
         if (succeed)
         {
+            // The fact card, its film and the prize cover the round from here on: its clock stands still beneath them
+            // until another go starts it again.
+            GameAPI.PauseARGame();
             m_EndScreen.AwardFFC(CountPhoto);
         }
         else

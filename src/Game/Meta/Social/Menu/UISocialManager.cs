@@ -81,6 +81,7 @@ public sealed partial class UISocialManager : UI
     {
         _SocialButton.pState = enable ? WidgetState.INTERACTIVE : WidgetState.DISABLED;
         _SocialButton.pText = enable ? "" : $"{SocialMainLocalization.GetString(SocialMain.RankRequired)}\n{requiredRank:0#}";
+        TellRankOnPress(_SocialButton, requiredRank);
     }
 
     public void ToggleWorldWatchTab(bool enable, int requiredRank)
@@ -88,6 +89,16 @@ public sealed partial class UISocialManager : UI
         string lockText = $"\n<size=20>({SocialMainLocalization.GetString(SocialMain.RankRequired)}:{requiredRank})</size>";
         m_WorldWatchTabButton.pState = enable ? WidgetState.INTERACTIVE : WidgetState.DISABLED;
         m_WorldWatchTabButton.pText = SocialMainLocalization.GetString(SocialMain.WorldWatchTabName) + (enable ? "" : lockText);
+        TellRankOnPress(m_WorldWatchTabButton, requiredRank);
+    }
+
+    /// <summary>A press on the button while it is locked says at which rank it opens.</summary>
+    private static void TellRankOnPress(UIWidget button, int requiredRank)
+    {
+        if (button.TryGetComponent(out LockedNotice? notice))
+        {
+            notice.pRank = requiredRank;
+        }
     }
 
     protected override void OnCreate()

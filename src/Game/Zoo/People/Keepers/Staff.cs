@@ -21,7 +21,7 @@ public sealed partial class Staff : ZooCharacter
 
     public List<RendererSet> _RendererSets = [];
 
-    private StaffNavigationData mStaffNavData = new([]);
+    private readonly StaffNavigationData mStaffNavData = new();
     private bool mIsStrolling;
     private bool mMoveToMarker;
     private UIBubbleWidget? mUIBubbleWidget;
@@ -37,7 +37,7 @@ public sealed partial class Staff : ZooCharacter
     {
         pStaffData = keeper;
         pItemInstance = keeper.pItemInstance;
-        mStaffNavData = new(keeper.pWorkingArea ?? []);
+        mStaffNavData.Init(keeper.pWorkingArea);
         SetAgentPosition(GetDestination() ?? Transform.Position);
         mMoveToMarker = false;
         if (keeper.CheckScheduleComplete())
@@ -123,10 +123,8 @@ public sealed partial class Staff : ZooCharacter
 
     private Vector3? FindNextBuilding()
     {
-        List<StaticBuilding> others =
-            [.. SceneObject.FindComponents<StaticBuilding>()
-                .Where(each => each is not MainGate && each != mPreviousVisitedBuilding)];
-        mPreviousVisitedBuilding = others.Count > 0 ? Rand.Pick(others) : null;
+        mStaffNavData.InitStaticBuildingArea();
+        mPreviousVisitedBuilding = mStaffNavData.GetRandomStaticBuilding(mPreviousVisitedBuilding);
         var door = mPreviousVisitedBuilding != null
             ? GetRandomPositionOnNavMesh(mPreviousVisitedBuilding.Transform.Position)
             : null;

@@ -3,12 +3,36 @@ using HexTileMap;
 namespace WQZoo.Staff;
 
 /// <summary>The places of a working area, each of which a keeper visits once before any comes up again.</summary>
-public sealed class StaffNavigationData(List<HexCell> cells)
+public sealed class StaffNavigationData
 {
-    private readonly ShuffleBag<Habitat> mAssignedHabitats = new([.. cells.Select(cell => cell.pData).OfType<Habitat>()]);
+    private ShuffleBag<Habitat> mAssignedHabitats = new([]);
+    private ShuffleBag<SceneObject> mAssignedOtherHex = new([]);
+    private List<StaticBuilding> mStaticBuildings = [];
 
-    private readonly ShuffleBag<SceneObject> mAssignedOtherHex =
-        new([.. cells.Where(cell => cell.pData is not Habitat).Select(cell => cell.pObject).OfType<SceneObject>()]);
+    /// <summary>A habitat stands once for each of its cells in the area; every other cell stands for its tile.</summary>
+    public void Init(List<HexCell>? cells)
+    {
+        cells ??= [];
+        mAssignedHabitats = new([.. cells.Select(cell => cell.pData).OfType<Habitat>()]);
+        mAssignedOtherHex =
+            new([.. cells.Where(cell => cell.pData is not Habitat).Select(cell => cell.pObject).OfType<SceneObject>()]);
+    }
+
+    /// <summary>The service buildings that a strolling keeper walks between: all but the main gate, found once.</summary>
+    public void InitStaticBuildingArea()
+    {
+        if (mStaticBuildings.Count == 0)
+        {
+            mStaticBuildings = [.. SceneObject.FindComponents<StaticBuilding>().Where(each => each is not MainGate)];
+        }
+    }
+
+    /// <summary>One of the service buildings, leaving out <paramref name="other"/>; null when there is none left.</summary>
+    public StaticBuilding? GetRandomStaticBuilding(StaticBuilding? other = null)
+    {
+        List<StaticBuilding> choice = mStaticBuildings.FindAll(each => each != null && each != other);
+        return choice.Count > 0 ? choice.Random() : null;
+    }
 
     public bool pHabitatAssigned => mAssignedHabitats.Items.Count > 0;
 

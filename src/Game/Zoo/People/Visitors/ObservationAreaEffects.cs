@@ -47,11 +47,8 @@ public sealed class ObservationAreaEffects : VTKinetBehaviour
     /// <summary>Counts the watchers inside the area; a count that falls below the least that make noise fades it out.</summary>
     public void UpdateVisitor()
     {
-        List<Visitor> watching = VisitorManager.pInstance!.GetVisitorsObserving();
-        Bounds bounds = mArea.Bounds;
-        int inside = watching.Count >= mDefaultSettings._MinVisitorRequired
-            ? watching.Count(visitor => bounds.Contains(visitor.Transform.Position))
-            : 0;
+        // Fewer inside than make noise fall to the fade-out below, however many watch elsewhere.
+        int inside = VisitorManager.pInstance!.CountObservingWithin(mArea.Bounds);
         if (inside >= mDefaultSettings._MinVisitorRequired && inside > 0)
         {
             if (inside != mCurrentVisitorCount)

@@ -26,10 +26,14 @@ public sealed partial class Visitor
 
     public List<HexGrid> pVisitedGrids { get; } = [];
 
+    /// <summary>Where a visitor going cell by cell walks back to: the way out, taken when the walk starts.</summary>
+    public Vector3 pInitialPosition { get; set; }
+
     public void ExploreCellByCell(Habitat first)
     {
         StopAllRoutines();
         mIsGoingCellByCell = true;
+        pInitialPosition = pManager.GetExitPosition();
         SetVistorState(VisitorState.Spawning);
         SetDestinationPosition(first);
         SetVistorState(VisitorState.Explore);
@@ -80,9 +84,16 @@ public sealed partial class Visitor
                 BeginWatching();
                 break;
             case VisitorState.Returning:
-                SetDestinationPosition(pManager.GetExitPosition());
+                SetDestinationPosition(pInitialPosition);
                 break;
         }
+    }
+
+    /// <summary>Lets the visitor go after <paramref name="time"/> whole seconds.</summary>
+    public IEnumerator DestroyVisitor(int time)
+    {
+        yield return Wait.Seconds(time);
+        OnExploreComplete?.Invoke(this);
     }
 
     private void GenerateWaypoints()

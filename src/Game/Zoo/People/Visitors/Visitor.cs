@@ -16,6 +16,9 @@ public sealed partial class Visitor : ZooCharacter
     public List<PropSlot> _PropSlots = [];
     public List<PropPairSlot> _PropPairSlots = [];
 
+    /// <summary>A marker a scene may give a visitor; the crowd does not show it.</summary>
+    public SceneObject? _Indicator;
+
     private int mAreaIndex;
     private float mCurExploreTime;
 

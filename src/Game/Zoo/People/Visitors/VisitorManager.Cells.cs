@@ -24,8 +24,7 @@ public sealed partial class VisitorManager
     /// <summary>Sends a visitor to a habitat, to go on from there cell by cell.</summary>
     public void SetInitialHexCellForVisitor(Visitor visitor)
     {
-        if (PickSegment(_ => true) is not { } segment
-            || BuildingsOn(Rand.Pick(segment._HexGrids), []).OfType<Habitat>().ToList() is not [_, ..] habitats)
+        if (GetInitialSegmentForVisitor() is not { } segment || GetInitialCellForVisitor(segment) is not { } habitat)
         {
             return;
         }
@@ -33,30 +32,69 @@ public sealed partial class VisitorManager
         visitor.OnExploreComplete += Remove;
         visitor.OnExploredArea += SetNextHexCellForVisitor;
         visitor.OnEnterHabitat += CanVisitHabitat;
-        visitor.ExploreCellByCell(Rand.Pick(habitats));
+        visitor.ExploreCellByCell(habitat);
     }
 
     /// <summary>Sends a visitor to a building of the same segment that they have not seen.</summary>
     public void SetNextDestination(Visitor visitor)
     {
-        if (visitor.pZooSegment != null
-            && BuildingsOn(Rand.Pick(visitor.pZooSegment._HexGrids), visitor.pVisitedCells) is [_, ..] unseen)
+        if (visitor.pZooSegment != null && GetNextBuildingForVisitor(visitor.pZooSegment, visitor.pVisitedCells) is { } unseen)
         {
-            visitor.SetDestinationPosition(Rand.Pick(unseen));
+            visitor.SetDestinationPosition(unseen);
         }
     }
 
-    private static List<Building> BuildingsOn(HexGrid grid, List<HexCell> excluded) =>
-        [.. grid.pCoordinatesToCellMap.Values.Except(excluded).Select(cell => cell.pData).OfType<Building>().Distinct()];
+    /// <summary>A built-on segment to start in; the more of it is built on, the likelier it is.</summary>
+    public static ZooSegment? GetInitialSegmentForVisitor() => PickSegment(_ => true);
 
-    /// <summary>The more of a segment is built on, the likelier it is.</summary>
+    /// <summary>One of the habitats of a grid of the segment.</summary>
+    public static Habitat? GetInitialCellForVisitor(ZooSegment zooSegment) =>
+        zooSegment._HexGrids.Length > 0 && GetHabitatsList(GetAvailableCellsList(Rand.Pick(zooSegment._HexGrids))) is [_, ..] habitats
+            ? Rand.Pick(habitats)
+            : null;
+
+    /// <summary>A built-on segment of which the visitor has seen no grid yet.</summary>
+    public static ZooSegment? GetSegmentForVisitor(Visitor visitor) =>
+        PickSegment(segment => !segment._HexGrids.Intersect(visitor.pVisitedGrids).Any());
+
+    /// <summary>One of the buildings of a grid of the segment, on cells other than the excluded ones.</summary>
+    public static Building? GetNextBuildingForVisitor(ZooSegment zooSegment, List<HexCell> excludedCells) =>
+        zooSegment._HexGrids.Length > 0
+        && GetBuildingList([.. GetAvailableCellsList(Rand.Pick(zooSegment._HexGrids)).Except(excludedCells)]) is [_, ..] unseen
+            ? Rand.Pick(unseen)
+            : null;
+
+    /// <summary>The share of the segment's cells that something stands on, in whole percent.</summary>
+    public static int GetSegmentOccupiedPercentage(ZooSegment zooSegment)
+    {
+        int cells = zooSegment.GetTotalCellCount();
+        return cells == 0 ? 0 : zooSegment.GetTotalOccupiedCellCount() * 100 / cells;
+    }
+
+    public static List<HexCell> GetAvailableCellsList(HexGrid? hexGrid) =>
+        hexGrid == null ? [] : [.. hexGrid.pCoordinatesToCellMap.Values.Where(cell => cell.pData != null)];
+
+    public static List<HexCell> GetUnoccupiedCellsList(HexGrid? hexGrid) =>
+        hexGrid == null ? [] : [.. hexGrid.pCoordinatesToCellMap.Values.Where(cell => cell.pData == null)];
+
+    /// <summary>Each habitat once, in the order its first cell comes.</summary>
+    public static List<Habitat> GetHabitatsList(List<HexCell> hexCells) =>
+        [.. hexCells.Select(cell => cell.pData).OfType<Habitat>().Distinct()];
+
+    /// <summary>Each building once, in the order its first cell comes.</summary>
+    public static List<Building> GetBuildingList(List<HexCell> hexCells) =>
+        [.. hexCells.Select(cell => cell.pData).OfType<Building>().Distinct()];
+
     private static ZooSegment? PickSegment(Predicate<ZooSegment> allowed)
     {
-        var built = ZooSegmentManager.pInstance.GetAllUnlockedZooSegments()
+        if (ZooSegmentManager.pInstance is not { pIsReady: true } segments || segments == null)
+        {
+            return null;
+        }
+
+        var built = (segments.GetAllUnlockedZooSegments() ?? [])
             .FindAll(segment => segment.GetTotalOccupiedCellCount() > 0 && allowed(segment));
-        return built.ElementAtOrDefault(
-            GetRandomIndexFromWeights(
-                built.ConvertAll(segment => segment.GetTotalOccupiedCellCount() * 100 / segment.GetTotalCellCount())));
+        return built.ElementAtOrDefault(GetRandomIndexFromWeights(built.ConvertAll(GetSegmentOccupiedPercentage)));
     }
 
     private static void MoveToAnotherGrid(Visitor visitor)
@@ -64,7 +102,7 @@ public sealed partial class VisitorManager
         visitor.pVisitedGrids.SafeAdd(visitor.pGrid!);
         var grids = visitor.pZooSegment!._HexGrids.Except(visitor.pVisitedGrids).ToArray() is [_, ..] nearby
             ? nearby
-            : PickSegment(segment => !segment._HexGrids.Intersect(visitor.pVisitedGrids).Any())?._HexGrids;
+            : GetSegmentForVisitor(visitor)?._HexGrids;
         if (grids != null && Rand.Pick(grids).FindCellAt(new HexCoords()) is { } origin)
         {
             visitor.SetDestinationPosition(origin);

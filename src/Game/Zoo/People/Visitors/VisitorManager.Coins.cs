@@ -66,10 +66,19 @@ public sealed partial class VisitorManager
 
         Bubbles.Remove(ref mVisitorCoinBubble);
         mCoinCarrier = null;
-        mCurrentCoinSpawnTimer = DrawFrom(_VisitorConfig._VisitorCoinSpawnTimeThresholds, (int)GetZooWellness());
+        mCurrentCoinSpawnTimer = GetCoinTimeBasedOnWellness();
     }
 
-    private void OnCollectCoin()
+    /// <summary>Seconds until the next tip may be offered; happier animals bring them sooner.</summary>
+    public int GetCoinTimeBasedOnWellness() => DrawFrom(_VisitorConfig._VisitorCoinSpawnTimeThresholds, (int)GetZooWellness());
+
+    private void OnCollectCoin() => GetCoinReward();
+
+    /// <summary>
+    /// Asks the server to draw the tip from the table of the player's rank. One tip is asked for at a time: a second tap
+    /// while the answer is on its way would pay twice.
+    /// </summary>
+    public void GetCoinReward()
     {
         var tables = TitleInfo.Read<List<VisitorCoinConfig>>("VisitorCoinsConfig") ?? [];
         if (mIsCollecting || (tables.Find(table => table.MaxZuvER > pRank) ?? tables.LastOrDefault()) is not { } chosen)
@@ -77,12 +86,25 @@ public sealed partial class VisitorManager
             return;
         }
 
+        if (!string.IsNullOrEmpty(chosen.DropTableId))
+        {
+            EvaluateRandomResultTable(chosen.DropTableId);
+        }
+    }
+
+    private void EvaluateRandomResultTable(string tableId)
+    {
         mIsCollecting = true;
         BackendRoad.Call<JsonNode>(
             new CallLog(Function, $"{Function}Success", $"OnGet{Function}Failure"),
-            new(Function, new { Table = chosen.DropTableId, GrantItem = true }),
-            result => OnTipAnswered(CatalogManager.GetItem((string?)result?["ResultItemId"])), _ => OnTipAnswered(null));
+            new(Function, new { Table = tableId, GrantItem = true }),
+            OnGetEvaluateRandomResultTableSuccess, OnGetEvaluateRandomResultTableFailure);
     }
+
+    private void OnGetEvaluateRandomResultTableSuccess(JsonNode? result) =>
+        OnTipAnswered(CatalogManager.GetItem((string?)result?["ResultItemId"]));
+
+    private void OnGetEvaluateRandomResultTableFailure(BackendError error) => OnTipAnswered(null);
 
     private void OnTipAnswered(CatalogItem? tip)
     {

@@ -39,11 +39,30 @@ public sealed partial class VisitorManager : Component
         }
     }
 
-    public int GetDesiredNumberVisitor(int zuvER) => Utility.GetMostValue(_VisitorConfig._MaxVisitorThresholds, zuvER)
-        * Utility.GetMostValue(_VisitorConfig._VisitorAmountThresholds, (int)GetZooWellness()) / 100;
+    public int GetDesiredNumberVisitor(int zuvER) =>
+        GetVisitorBasedOnWellness(Utility.GetMostValue(_VisitorConfig._MaxVisitorThresholds, zuvER));
+
+    /// <summary>The share of the largest crowd that the animals' wellness brings in.</summary>
+    public int GetVisitorBasedOnWellness(int maxVisitor) =>
+        maxVisitor * Utility.GetMostValue(_VisitorConfig._VisitorAmountThresholds, (int)GetZooWellness()) / 100;
 
     public List<Visitor> GetVisitorsObserving() =>
         mVisitorsList.FindAll(visitor => visitor.pVisitorState == VisitorState.Observing);
+
+    /// <summary>The watching visitors who stand inside the box; counted in place, since every pen asks this often.</summary>
+    public int CountObservingWithin(Bounds bounds)
+    {
+        int inside = 0;
+        foreach (Visitor visitor in mVisitorsList)
+        {
+            if (visitor.pVisitorState == VisitorState.Observing && bounds.Contains(visitor.Transform.Position))
+            {
+                inside++;
+            }
+        }
+
+        return inside;
+    }
 
     public Vector3 GetExitPosition() => mSpawnBounds.Min with { X = Rand.Range(mSpawnBounds.Min.X, mSpawnBounds.Max.X) };
 
@@ -90,7 +109,30 @@ public sealed partial class VisitorManager : Component
     /// <summary>Takes a visitor out at once, wherever it is; its walk ends with its object.</summary>
     public void OnDespawnVisitor(Visitor visitor) => Remove(visitor);
 
-    public void Reset() => Enumerable.Reverse(mVisitorsList.ToList()).ToList().ForEach(OnDespawnVisitor);
+    public void Reset()
+    {
+        ResetCoinBubble();
+        Enumerable.Reverse(mVisitorsList.ToList()).ToList().ForEach(OnDespawnVisitor);
+    }
+
+    /// <summary>Follows the segments' links and new buildings, once the segments are ready.</summary>
+    public void RegisterToSegments()
+    {
+        foreach (var segment in ReadySegments())
+        {
+            segment.OnMeshLinksUpdated += UpdateNavMeshLinks;
+            segment.OnBuildingPlaced += UpdateVistorsAtBuilding;
+        }
+    }
+
+    public void UnRegisterToSegments()
+    {
+        foreach (var segment in ReadySegments())
+        {
+            segment.OnMeshLinksUpdated -= UpdateNavMeshLinks;
+            segment.OnBuildingPlaced -= UpdateVistorsAtBuilding;
+        }
+    }
 
     protected override void OnCreate()
     {
@@ -102,7 +144,14 @@ public sealed partial class VisitorManager : Component
         FTUEController.OnFTUEStage += OnFTUEStage;
     }
 
-    protected override void OnDestroy() => FTUEController.OnFTUEStage -= OnFTUEStage;
+    protected override void OnDestroy()
+    {
+        UnRegisterToSegments();
+        FTUEController.OnFTUEStage -= OnFTUEStage;
+    }
+
+    private static List<ZooSegment> ReadySegments() =>
+        ZooSegmentManager.pInstance is { pIsReady: true } segments && segments != null ? segments.GetAllZooSegments() ?? [] : [];
 
     private static int DrawFrom(List<ThresholdRange> table, int key)
     {
@@ -151,12 +200,7 @@ public sealed partial class VisitorManager : Component
         ShowCounts();
         CallRepeating(nameof(SpawnInterval), 1, _VisitorConfig._SpawnInterval);
         ResetCoinBubble();
-        foreach (var segment in ZooSegmentManager.pInstance.GetAllZooSegments())
-        {
-            segment.OnMeshLinksUpdated += UpdateNavMeshLinks;
-            segment.OnBuildingPlaced += UpdateVistorsAtBuilding;
-        }
-
+        RegisterToSegments();
         UpdateNavMeshLinks();
     }
 

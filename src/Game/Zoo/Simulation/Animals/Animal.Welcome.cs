@@ -39,6 +39,12 @@ public partial class Animal
     {
         EndArrivalCountDown();
         ShutInCrate();
+        ShowARBubble();
+    }
+
+    /// <summary>The bubble that offers to meet the animal in a photo round.</summary>
+    private void ShowARBubble()
+    {
         if (mBubbleWidget == null)
         {
             mBubbleWidget = CreateBubble(BubbleType.AnimalArrive, OnBubbleWidgetSelected);

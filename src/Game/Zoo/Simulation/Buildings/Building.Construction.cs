@@ -101,7 +101,7 @@ public partial class Building
     {
         if (mSpeedupBubble == null)
         {
-            mSpeedupBubble = Bubbles.Create(this, BubbleType.SegmentSpeedUp, ShowSpeedupOptions, pBubbleOffset);
+            mSpeedupBubble = Bubbles.Create(this, BubbleType.SegmentSpeedUp, ShowSpeedConstructionOptions, pBubbleOffset);
         }
 
         if (mSpeedupBubble is UISegmentBubbleWidget countdown)
@@ -152,7 +152,7 @@ public partial class Building
         mConstructionStage = stage;
     }
 
-    private void ShowSpeedupOptions()
+    private void ShowSpeedConstructionOptions()
     {
         if (UISpeedupDB.pInstance is not { } dialog || VisitManager.pIsVisiting)
         {

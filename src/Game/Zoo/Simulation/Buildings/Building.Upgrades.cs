@@ -21,7 +21,11 @@ public partial class Building
 
     public virtual VirtualCurrency? GetUpgradeCost() => pNextItemState?.UpgradeCost;
 
-    public virtual void DoUpgrade() => Upgrades.Pay(GetUpgradeCost(), pItemID, SceneObject, () => SetNextState(false, null));
+    public virtual void DoUpgrade() => Upgrades.Pay(GetUpgradeCost(), OnUpgradeCostDeducted, () => SetNextState(false, null));
+
+    protected virtual void OnUpgradeCostDeducted(
+        string serviceType, ServiceEventType eventType, object? responseObj, object? userData) =>
+        Upgrades.OnCostDeducted(eventType, userData, pItemID, SceneObject, () => SetNextState(false, null));
 
     public virtual void DoSpeedup(VirtualCurrency currency)
     {

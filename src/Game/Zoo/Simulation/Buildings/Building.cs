@@ -38,7 +38,7 @@ public partial class Building : ZooObject, IUpgradable
         SelectCell();
         if (pIsUnderConstruction)
         {
-            ShowSpeedupOptions();
+            ShowSpeedConstructionOptions();
         }
 
         base.OnSelected();

@@ -107,7 +107,9 @@ public class MainGate : ProducingBuilding
         base.OnDestroy();
     }
 
-    protected override void Produce(float totalSeconds)
+    protected override void Produce(bool offlineGameplay, float totalSeconds) => GenerateCoinForDuration(offlineGameplay, totalSeconds);
+
+    public void GenerateCoinForDuration(bool offlineGameplay, float totalSeconds)
     {
         int wellness = Animal.pAll.Count == 0 ? 0 : (int)Animal.pAll.Average(animal => animal.pWellness);
         float minutes = totalSeconds / 60;

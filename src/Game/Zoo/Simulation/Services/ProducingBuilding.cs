@@ -43,7 +43,7 @@ public abstract class ProducingBuilding : StaticBuilding, ITimeSimulatorObject
 
         if (simulateEndTime > mLastSimulationEndTime && !TimeSimulationManager.IsNPCPlayer())
         {
-            Produce((float)(simulateEndTime - mLastSimulationEndTime).TotalSeconds);
+            Produce(offlineGameplay, (float)(simulateEndTime - mLastSimulationEndTime).TotalSeconds);
             mLastSimulationEndTime = simulateEndTime;
         }
 
@@ -58,7 +58,7 @@ public abstract class ProducingBuilding : StaticBuilding, ITimeSimulatorObject
     /// <summary>The next collection flies from this point of the screen, not from the building.</summary>
     public void PlayParticleOnUI(Vector3 position) => mParticleSpawnPosition = position;
 
-    protected abstract void Produce(float totalSeconds);
+    protected abstract void Produce(bool offlineGameplay, float totalSeconds);
 
     protected abstract void ApplyZooPass(int percent);
 

@@ -40,11 +40,17 @@ public partial class StaticBuilding
 
     public virtual VirtualCurrency? GetUpgradeCost() => pNextItemState?.UpgradeCost ?? pUpgradeCost;
 
-    public virtual void DoUpgrade() => Upgrades.Pay(GetUpgradeCost(), pCatalogItem?.ItemId, SceneObject, () =>
+    public virtual void DoUpgrade() => Upgrades.Pay(GetUpgradeCost(), OnUpgradeCostDeducted, StartUpgrade);
+
+    protected virtual void OnUpgradeCostDeducted(
+        string serviceType, ServiceEventType eventType, object? responseObj, object? userData) =>
+        Upgrades.OnCostDeducted(eventType, userData, pCatalogItem?.ItemId, SceneObject, StartUpgrade);
+
+    private void StartUpgrade()
     {
         SetNextState(false, null);
         RefreshUI();
-    });
+    }
 
     public virtual void DoSpeedup(VirtualCurrency currency)
     {

@@ -109,7 +109,10 @@ public class ZooCommissary : ProducingBuilding
 
     public override void RefreshUI() => InfoCards.Refresh(UIZooCommissary.pInstance);
 
-    protected override void Produce(float totalSeconds) => CalculateFoodGeneration();
+    /// <summary>A batch's food follows the clock from its start, so the length of the step does not count.</summary>
+    public void AddFoodForDuration(bool offlineGameplay, float totalSeconds) => CalculateFoodGeneration();
+
+    protected override void Produce(bool offlineGameplay, float totalSeconds) => AddFoodForDuration(offlineGameplay, totalSeconds);
 
     protected override void ApplyZooPass(int percent)
     {

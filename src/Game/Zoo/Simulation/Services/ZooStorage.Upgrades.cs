@@ -20,7 +20,7 @@ public partial class ZooStorage
     private int m_GrandestLevel = 6;
 
     /// <summary>The levels that the upgrade on offer would add.</summary>
-    private int mUpgradeQuantity = 1;
+    private int m_UpgradeQuantity = 1;
 
     public ZooStorageUpgradeData? pNextLevelUpgradeInfo => pZooStorageData?.UpgradeTo(pLevel + 1);
     public DateTime pUpgradeStartTime => pItemInstance?.GetAttribute(UpgradeStartTimeKey, ServerTime.pCurrentTime) ?? default;
@@ -88,7 +88,7 @@ public partial class ZooStorage
 
         pUpgradeCompleted = false;
         pItemInstance?.SetAttribute(UpgradeStartTimeKey, ServerTime.pCurrentTime);
-        pItemInstance?.SetAttribute(UpgradeQuantityKey, mUpgradeQuantity);
+        pItemInstance?.SetAttribute(UpgradeQuantityKey, m_UpgradeQuantity);
         pItemInstance?.SaveAttributes(OnSaveAttributes);
     }
 
@@ -121,7 +121,7 @@ public partial class ZooStorage
 
     private void BuyLevels(int levels)
     {
-        mUpgradeQuantity = levels;
+        m_UpgradeQuantity = levels;
         base.DoUpgrade();
     }
 

@@ -13,7 +13,7 @@ public partial class ZooStorage : StaticBuilding
     private ZooStorageType m_ZooStorageType;
     private ComponentReference m_ComponentReference = null!;
 
-    private UIInfoCard? mZooStorageInfoCard;
+    private UIInfoCard? m_ZooStorageInfoCard;
     private ZooStorageData? mZooStorageData;
 
     public int pOccupiedSize { get; private set; }
@@ -51,25 +51,25 @@ public partial class ZooStorage : StaticBuilding
             pBubble.pText = pOccupiedSize + "/" + pMaxSize;
         }
 
-        InfoCards.Refresh(mZooStorageInfoCard);
+        InfoCards.Refresh(m_ZooStorageInfoCard);
     }
 
     public override void OnSelected()
     {
         if (!VisitManager.pIsVisiting && !FTUEController.pIsUnderFTUE)
         {
-            UITutorialWindow.ShowTutorial(m_TutorialSlot, () => InfoCards.Open(mZooStorageInfoCard, this), true);
+            UITutorialWindow.ShowTutorial(m_TutorialSlot, () => InfoCards.Open(m_ZooStorageInfoCard, this), true);
         }
     }
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        mZooStorageInfoCard = SceneObject.Find(_InfoCardName) is { } holder ? holder.GetComponent<UIInfoCard>() : null;
-        if (mZooStorageInfoCard != null)
+        m_ZooStorageInfoCard = SceneObject.Find(_InfoCardName) is { } holder ? holder.GetComponent<UIInfoCard>() : null;
+        if (m_ZooStorageInfoCard != null)
         {
-            mZooStorageInfoCard.SceneObject.SendMessage("SetZooStorage", this);
-            mZooStorageInfoCard.OnUpdated += UpdateStats;
+            m_ZooStorageInfoCard.SceneObject.SendMessage("SetZooStorage", this);
+            m_ZooStorageInfoCard.OnUpdated += UpdateStats;
         }
 
         m_ComponentReference.SetComponent(this);
@@ -79,9 +79,9 @@ public partial class ZooStorage : StaticBuilding
 
     protected override void OnDestroy()
     {
-        if (mZooStorageInfoCard != null)
+        if (m_ZooStorageInfoCard != null)
         {
-            mZooStorageInfoCard.OnUpdated -= UpdateStats;
+            m_ZooStorageInfoCard.OnUpdated -= UpdateStats;
         }
 
         Inventory.OnItemsAdded -= OnInventoryChanged;

@@ -26,6 +26,9 @@ public sealed partial class CameraController
     public float m_ParentYPos;
     public float m_CameraDistanceFromBoundry = 5;
 
+    /// <summary>A scene may set it to ask for the focus boundary to be drawn; the game itself never draws it.</summary>
+    public bool m_ShowFocusBoundary;
+
     private int mDragFingerId = NoFinger;
     private bool mIsDragging;
     private Vector3 mStart3DPosition;

@@ -147,9 +147,15 @@ public class ZooCharacter : ZooObject
 
     private void Animate(List<AnimatorInfo> settings)
     {
-        if (mAnimator != null)
+        if (mAnimator == null)
         {
-            settings.ForEach(mAnimator.Apply);
+            return;
+        }
+
+        // A loop rather than a method group, whose delegate would be made anew each time a walker sets off or stops.
+        foreach (AnimatorInfo setting in settings)
+        {
+            mAnimator.Apply(setting);
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace HexTileMap;
 
 /// <summary>The axial address of a cell, compared by value.</summary>
@@ -66,5 +68,5 @@ public sealed record HexCoords
 
     public override int GetHashCode() => unchecked((((17 * 23) + Q) * 23) + R);
 
-    public override string ToString() => $"({Q}, {R})";
+    public override string ToString() => string.Format(CultureInfo.InvariantCulture, "({0}, {1})", Q, R);
 }

@@ -5,8 +5,12 @@ namespace HexTileMap;
 /// <summary>Looks cells up across several grids; the first grid that has the cell answers.</summary>
 public static class HexGridUtility
 {
-    /// <summary>The ground under a screen point that counts from the bottom; null when the point shows the sky.</summary>
-    public static Vector3? ScreenToWorldPoint(Vector2 screenPoint) => Ground.PointUnder(Ground.RayThrough(screenPoint));
+    /// <summary>
+    /// The ground under a screen point that counts from the bottom; null when the point shows the sky. The ground is
+    /// always the plane through the origin, whatever reference point is given.
+    /// </summary>
+    public static Vector3? ScreenToWorldPoint(Vector2 screenPoint, Vector3? referenceWorldPoint = null) =>
+        Ground.PointUnder(Ground.RayThrough(screenPoint));
 
     public static Vector3? ScreenToWorldPoint(HexGrid[] grids, Vector2 screenPoint, out HexGrid? hexGrid)
     {

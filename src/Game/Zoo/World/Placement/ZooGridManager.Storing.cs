@@ -56,7 +56,7 @@ public sealed partial class ZooGridManager
         m_Inventory?.UpdateStatus();
     }
 
-    public void SendStorageUpdateEvent(IZooObject zooObject) => SendStorageUpdateEvent(GetStorage(zooObject));
+    public void SendStorageUpdateEvent(IZooObject zooObject, bool needsReinit = false) => SendStorageUpdateEvent(GetStorage(zooObject));
 
     public void SendStorageUpdateEvent(ItemInstance itemInstance) => SendStorageUpdateEvent(GetStorage(itemInstance));
 

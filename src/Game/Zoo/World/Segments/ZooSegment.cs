@@ -63,7 +63,7 @@ public sealed partial class ZooSegment : Component
         UserItemPositionList.UpdateObject(_RoomManager._Id, zooObject.SceneObject, zooObject.pItemInstance?.ItemInstanceId);
         if (save)
         {
-            SaveRoomObjects(eventCallback, userData);
+            SaveRoom(new SaveCallbackData { _ZooObject = zooObject, _Callback = eventCallback, _UserData = userData });
         }
 
         return true;
@@ -82,22 +82,28 @@ public sealed partial class ZooSegment : Component
         _RoomManager.RemoveRoomObject(zooObject.SceneObject, destroy);
         if (save)
         {
-            SaveRoomObjects(eventCallback, userData);
+            SaveRoom(new SaveCallbackData { _ZooObject = zooObject, _Callback = eventCallback, _UserData = userData });
         }
 
         return true;
     }
 
     public void SaveRoomObjects(ZooRoomObjectSaveEventHandler? eventCallback = null, object? userData = null) =>
-        UserItemPositionList.Save(PlayerInfo.pPlayerId, _RoomManager._Id, (type, _, created, updated, removed, _) =>
+        SaveRoom(new SaveCallbackData { _Callback = eventCallback, _UserData = userData });
+
+    private void SaveRoom(SaveCallbackData callbackData) =>
+        UserItemPositionList.Save(PlayerInfo.pPlayerId, _RoomManager._Id, SaveItemPositionHandler, callbackData);
+
+    private void SaveItemPositionHandler(
+        ServiceEventType serviceEvent, string roomID, List<UserItemPosition> createList, List<UserItemPosition> updateList,
+        List<UserItemPosition> removeList, object? userData)
+    {
+        UICursorManager.ShowExclusiveLoadingGear(false);
+        if (this != null && userData is SaveCallbackData { _Callback: { } callback } data)
         {
-            UICursorManager.ShowExclusiveLoadingGear(false);
-            if (this != null)
-            {
-                var lists = (Created: ObjectsOf(created), Updated: ObjectsOf(updated), Removed: ObjectsOf(removed));
-                eventCallback?.Invoke(type, lists.Created, lists.Updated, lists.Removed, userData);
-            }
-        }, null);
+            callback(serviceEvent, ObjectsOf(createList), ObjectsOf(updateList), ObjectsOf(removeList), data._UserData);
+        }
+    }
 
     /// <summary>Forgets the unsaved changes to an object and to all that stands on it.</summary>
     public void DiscardChanges(ZooObject zooObject)
@@ -170,5 +176,13 @@ public sealed partial class ZooSegment : Component
         }
 
         return objects;
+    }
+
+    /// <summary>What a save of the segment carries to its answer: the object saved, if one, and the caller's callback.</summary>
+    public sealed class SaveCallbackData
+    {
+        public ZooObject? _ZooObject;
+        public object? _UserData;
+        public ZooRoomObjectSaveEventHandler? _Callback;
     }
 }

@@ -70,12 +70,17 @@ public sealed class ZooSegmentManager : Singleton<ZooSegmentManager>
     protected override void OnStart()
     {
         base.OnStart();
+        foreach (var entry in mUnlockedSegments)
+        {
+            HandlerOf(entry.AreaId)?.DeactivateZooSegment();
+        }
+
         mUnlockedSegments = ReadSegments(VisitManager._VisitedPlayer is { } host
             ? host._UserData.GetValueOrDefault(UnlockedZooSegmentsKey)?.Value
             : PlayerInfo.GetUserData(UnlockedZooSegmentsKey));
         foreach (var (index, entry) in mUnlockedSegments.Index())
         {
-            if (m_ZooSegments.Find(each => each._AreaId == entry.AreaId)?.GetComponent<ZooSegmentUnlockHandler>() is { } handler)
+            if (HandlerOf(entry.AreaId) is { } handler)
             {
                 handler.pActiveSegmentUnlockData = handler.TierFor(index);
                 handler.ActivateZooSegment(entry.GetStartTime());
@@ -101,6 +106,9 @@ public sealed class ZooSegmentManager : Singleton<ZooSegmentManager>
 
         return [];
     }
+
+    private ZooSegmentUnlockHandler? HandlerOf(string areaId) =>
+        m_ZooSegments.Find(each => each._AreaId == areaId)?.GetComponent<ZooSegmentUnlockHandler>();
 
     private UnlockSegmentData? EntryOf(string areaId) => mUnlockedSegments.Find(entry => entry.AreaId == areaId);
 

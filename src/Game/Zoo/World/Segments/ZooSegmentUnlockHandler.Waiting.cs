@@ -31,7 +31,7 @@ public sealed partial class ZooSegmentUnlockHandler
         {
             OnSegementTimerComplete();
         }
-        else if (ShowBubble(BubbleType.SegmentSpeedUp, OfferSpeedup) is UISegmentBubbleWidget timer)
+        else if (ShowBubble(BubbleType.SegmentSpeedUp, OnSegmentBubbleSelected) is UISegmentBubbleWidget timer)
         {
             timer.Set(m_SegmentCompletionTime, pSegmentStartTime!.Value, OnSegementTimerComplete);
         }
@@ -70,7 +70,7 @@ public sealed partial class ZooSegmentUnlockHandler
         QuestEvent.RaiseObjective(new { type = ObjectiveType.UnlockZone });
     }
 
-    private void OfferSpeedup()
+    private void OnSegmentBubbleSelected()
     {
         if (UISpeedupDB.pInstance is not { } dialog)
         {

@@ -44,6 +44,15 @@ public sealed partial class ZooSegmentUnlockHandler : Component
         }
     }
 
+    /// <summary>Locks the segment again, as it stands before it is bought.</summary>
+    public void DeactivateZooSegment()
+    {
+        pSegmentStartTime = null;
+        pActiveSegmentUnlockData = null;
+        DisableLockedItems(false);
+        RemoveBubble();
+    }
+
     public void DisableLockedItems(bool disable)
     {
         m_ObjectClickable._Active = !disable;

@@ -10,6 +10,14 @@ public static partial class Utility
         }
     }
 
+    public static void SafeRemove<T>(this List<T> list, T item)
+    {
+        if (list.Contains(item))
+        {
+            list.Remove(item);
+        }
+    }
+
     public static T Random<T>(this IReadOnlyList<T> list) => Rand.Pick(list);
 
     /// <summary>Drops elements from the end, or appends default ones.</summary>

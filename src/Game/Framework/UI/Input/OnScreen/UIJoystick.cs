@@ -196,6 +196,14 @@ public sealed class UIJoystick : UI.UI
         }
     }
 
+    protected override void OnDrag(UIWidget widget, PointerEvent eventData)
+    {
+        if (pVisible)
+        {
+            base.OnDrag(widget, eventData);
+        }
+    }
+
     private static void Place(UIWidget part, Vector2 position) => part.pLocalPosition = position.WithZ(part.pLocalPosition.Z);
 
     private static Vector2 ToLocal(UIWidget part, Vector2 screenPoint) =>

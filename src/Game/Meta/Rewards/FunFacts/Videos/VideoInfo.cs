@@ -14,6 +14,9 @@ public sealed class VideoInfo
     public string Url { get; init; } = "";
     public string IconUrl { get; init; } = "";
     public string VideoName { get; init; } = "";
+
+    /// <summary>A voice line for the video's row; the panel plays none.</summary>
+    public string RolloverVo { get; init; } = "";
     public bool IsLocked { get; init; }
     public bool IsWatched { get; set; }
 

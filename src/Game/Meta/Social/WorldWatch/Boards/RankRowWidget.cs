@@ -13,6 +13,15 @@ public sealed class RankRowWidget : UIButton
     public Label m_TxtCount = null!;
     public Color m_OwnColor = Color.Green;
 
+    /// <summary>
+    /// On the player's own row apart from the list: the list's row for the player. While that one is in sight this one
+    /// stays hidden, so that the player is not shown twice.
+    /// </summary>
+    private RankRowWidget? mListedSelf;
+
+    /// <summary>The row is a board's own row, apart from its list.</summary>
+    private bool mIsApart;
+
     public string pId { get; private set; } = "";
 
     /// <summary>A board without a list leaves the rows as they were.</summary>
@@ -24,12 +33,15 @@ public sealed class RankRowWidget : UIButton
         }
 
         rows.ClearChildren();
+        (ownRow.mIsApart, ownRow.mListedSelf) = (true, null);
         foreach ((int i, LeaderBoardRankData player) in players.Index())
         {
-            ((RankRowWidget)rows.AddWidget($"Name {i + 1}")).Show(player);
+            var row = (RankRowWidget)rows.AddWidget($"Name {i + 1}");
+            row.Show(player);
             if (player.isSelf)
             {
                 ownRow.Show(player);
+                ownRow.mListedSelf = row;
             }
         }
     }
@@ -39,6 +51,36 @@ public sealed class RankRowWidget : UIButton
 
     public void ShowPlayerInfo() =>
         UISocialGlobalDialogController._Instance!.ShowFriendInfoDialog(pId, PlayerInfoDialogType.WorldWatch);
+
+    /// <summary>Late, once the list has been laid out and scrolled.</summary>
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        if (!mIsApart)
+        {
+            return;
+        }
+
+        bool isListedInSight = mListedSelf != null && IsInSight(mListedSelf);
+        if (pVisible == isListedInSight)
+        {
+            pVisible = !isListedInSight;
+        }
+    }
+
+    /// <summary>Whole within the window of its list.</summary>
+    private static bool IsInSight(RankRowWidget row)
+    {
+        RectMask? window = row.GetComponentInParent<RectMask>();
+        if (!row.pVisibleInHierarchy || window == null)
+        {
+            return false;
+        }
+
+        Rect shown = row.pRectTransform.ScreenRect;
+        Rect view = window.RectTransform.ScreenRect;
+        return shown.X >= view.X - 1 && shown.Y >= view.Y - 1 && shown.XMax <= view.XMax + 1 && shown.YMax <= view.YMax + 1;
+    }
 
     private void Show(LeaderBoardRankData player)
     {

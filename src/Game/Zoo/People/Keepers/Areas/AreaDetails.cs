@@ -12,9 +12,11 @@ public sealed class AreaDetails
     {
         (_CenterCell, _AreaRotation) = (centre, rotation);
         _WorkableArea = HexUtility.GetSelectedHexCells(centre, rotation, range);
-        _Habitats = [.. _WorkableArea.Select(cell => cell.pData).OfType<Habitat>()
-            .Where(habitat => habitat.pCurrentBiomeData != null).Distinct()];
+        _Habitats = StaffAreaAutomaticSelection.FetchConsistingHabitats(_WorkableArea);
     }
+
+    /// <summary>How much the area's habitats need the keeper's skills; set when areas are compared.</summary>
+    public float _TotalAttributeRelativeValue { get; set; }
 
     public HexCell _CenterCell { get; }
 

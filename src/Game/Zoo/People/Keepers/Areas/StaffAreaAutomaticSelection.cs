@@ -14,16 +14,39 @@ public sealed class StaffAreaAutomaticSelection(List<HexCell> staffWorkingArea, 
             area.pPosition, Vector3.Zero, FocusSpeed, () => onAreaConfirmed(area.pPosition, area._AreaRotation));
     }
 
-    /// <summary>
-    /// An area with animals beats any without; then the greater need wins, then the more animals, then the earlier.
-    /// </summary>
     public AreaDetails CalculateStaffArea()
     {
         var cells = ZooSegmentManager.pInstance.GetAllUnlockedZooSegments()
             .SelectMany(segment => segment._HexGrids).SelectMany(grid => grid.pCoordinatesToCellMap.Values);
-        return GetAvailableArea([.. cells.SelectMany(ConsiderAllDirections)]).MaxBy(area =>
-            area.pAnimals.Count() is > 0 and var animals ? (true, area._Habitats.Sum(FetchPerformanceBasedValue),
-                animals) : default)!;
+        return CheckMostNeededArea(GetAvailableArea([.. cells.SelectMany(ConsiderAllDirections)]));
+    }
+
+    /// <summary>The distinct habitats on the cells that have a biome, in the order their first cell comes.</summary>
+    public static List<Habitat> FetchConsistingHabitats(List<HexCell> cells) =>
+        [.. cells.Select(cell => cell.pData).OfType<Habitat>().Where(habitat => habitat.pCurrentBiomeData != null).Distinct()];
+
+    /// <summary>
+    /// Scores every area, then lets each challenge the best so far: an area with animals beats any without; then the
+    /// greater need wins, then the more animals, then the earlier.
+    /// </summary>
+    public AreaDetails CheckMostNeededArea(List<AreaDetails> workableAreaDetails)
+    {
+        workableAreaDetails.ForEach(area => area._TotalAttributeRelativeValue = area._Habitats.Sum(FetchPerformanceBasedValue));
+        return workableAreaDetails.Skip(1).Aggregate(workableAreaDetails[0], (winner, challenger) => GetFinalItem(challenger, winner));
+    }
+
+    public static AreaDetails GetFinalItem(AreaDetails currItem, AreaDetails finalItem)
+    {
+        (int challengers, int holders) = (currItem.pAnimals.Count(), finalItem.pAnimals.Count());
+        if (challengers == 0 || holders == 0)
+        {
+            return holders == 0 && challengers > 0 ? currItem : finalItem;
+        }
+
+        return currItem._TotalAttributeRelativeValue > finalItem._TotalAttributeRelativeValue
+            || (currItem._TotalAttributeRelativeValue == finalItem._TotalAttributeRelativeValue && challengers > holders)
+            ? currItem
+            : finalItem;
     }
 
     /// <summary>From 0 to 1, how much a habitat has for a keeper to do.</summary>

@@ -1,10 +1,16 @@
 using WQZoo.Quest;
+using ZUVoriv.UI;
 
 namespace WQZoo.Staff;
 
 /// <summary>The hiring board.</summary>
 public sealed class UIHireableStaffMenu : UIStaffMenu
 {
+    /// <summary>Shown when every keeper has been hired.</summary>
+    public UIWidget? m_NoHireableStaffs;
+
+    public override UIWidget? pNoStaffs => m_NoHireableStaffs != null ? m_NoHireableStaffs : m_NoStaffs;
+
     public override void Load(UIStaffIDCard card, List<StaffData> list)
     {
         base.Load(card, list);

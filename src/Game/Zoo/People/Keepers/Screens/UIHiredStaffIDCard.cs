@@ -23,7 +23,14 @@ public sealed class UIHiredStaffIDCard : UIStaffIDCard
     /// <summary>Seconds for which the player sees an area that was chosen automatically.</summary>
     public float m_AutoSelectedAreaShowDuration = 2;
 
+    /// <summary>A screen that is put away with the card while an area is chosen.</summary>
+    public UI? m_UIStore;
+
     private Vector3? mPreviousCameraPosition;
+    private float mSelectedSchedule;
+    private int mCostMultiplier;
+    private bool mForceSchedule;
+    private UIStaffAreaSelection? mUIStaffAreaSelection;
 
     private static List<HiredStaffData> pWorking => StaffManager.pInstance!.pActiveStaffDataList;
     private static List<HexCell> pOccupiedCells => [.. pWorking.SelectMany(keeper => keeper.pWorkingArea ?? [])];
@@ -37,14 +44,19 @@ public sealed class UIHiredStaffIDCard : UIStaffIDCard
         SetStaffState(pKeeper);
     }
 
-    protected override void OnVisibleChanged(bool newVisible)
+    public override void ToggleStaffUpdates(bool enable)
     {
-        base.OnVisibleChanged(newVisible);
         if (mStaffData != null)
         {
             pKeeper.OnStateChanged -= SetStaffState;
-            pKeeper.OnStateChanged += newVisible ? SetStaffState : null;
+            pKeeper.OnStateChanged += enable ? SetStaffState : null;
         }
+    }
+
+    protected override void OnVisibleChanged(bool newVisible)
+    {
+        base.OnVisibleChanged(newVisible);
+        ToggleStaffUpdates(newVisible);
     }
 
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)
@@ -111,28 +123,69 @@ public sealed class UIHiredStaffIDCard : UIStaffIDCard
 
     private void Schedule(float numberOfHours, int costMultiplier, bool forceSchedule, bool isAutoSchedule)
     {
+        (mSelectedSchedule, mCostMultiplier, mForceSchedule) = (numberOfHours, costMultiplier, forceSchedule);
         if (isAutoSchedule)
         {
             VTDebug.Log("Auto Schedule");
             StepAside();
             new StaffAreaAutomaticSelection(pOccupiedCells, pKeeper.pWorkingRange, pKeeper.pStaffSkills)
-                .ConfirmStaffArea(
-                    (position, rotation) => StartRoutine(ShowChosenArea(() => OnAreaConfirmed(position, rotation))));
+                .ConfirmStaffArea(OnAutoAreaConfirmed);
             return;
         }
 
         Open<UIStaffAreaSelection>("StaffAreaSelectionUI", screen =>
         {
+            mUIStaffAreaSelection = screen;
+            if (UIToolbar.pInstance != null)
+            {
+                UIToolbar.pInstance.OnInteracted += OnToolberIntereacted;
+            }
+
             StepAside();
             var config = pKeeper.mStaffConfig;
             screen.Show(
-                pKeeper.pWorkingRange, pOccupiedCells, config._DefaultAreaCameraOffset, config._AreaHighlightConfig, OnAreaConfirmed, ComeBack);
+                pKeeper.pWorkingRange, pOccupiedCells, config._DefaultAreaCameraOffset, config._AreaHighlightConfig,
+                OnAreaConfirmed, OnAreaCancel);
         });
+    }
 
-        void OnAreaConfirmed(Vector3 position, int rotation)
+    private void OnAreaConfirmed(Vector3 position, int rotation)
+    {
+        EndAreaSelection();
+        ComeBack();
+        pKeeper.ScheduleStaff(mSelectedSchedule, mCostMultiplier, mForceSchedule, position, rotation);
+    }
+
+    private void OnAreaCancel()
+    {
+        EndAreaSelection();
+        ComeBack();
+    }
+
+    private void OnAutoAreaConfirmed(Vector3 position, int rotation) =>
+        StartRoutine(ShowChosenArea(() => OnAreaConfirmed(position, rotation)));
+
+    /// <summary>The toolbar was used while the area was chosen: the choice ends, and the card waits unseen.</summary>
+    private void OnToolberIntereacted()
+    {
+        if (mUIStaffAreaSelection != null)
         {
-            ComeBack();
-            pKeeper.ScheduleStaff(numberOfHours, costMultiplier, forceSchedule, position, rotation);
+            mUIStaffAreaSelection.Exit();
+        }
+
+        EndAreaSelection();
+        if (m_UIStore != null)
+        {
+            m_UIStore.pVisible = true;
+        }
+    }
+
+    private void EndAreaSelection()
+    {
+        mUIStaffAreaSelection = null;
+        if (UIToolbar.pInstance != null)
+        {
+            UIToolbar.pInstance.OnInteracted -= OnToolberIntereacted;
         }
     }
 
@@ -151,6 +204,10 @@ public sealed class UIHiredStaffIDCard : UIStaffIDCard
         var screen = m_IsStandAlone ? this : pParentUI!;
         screen.pVisible = false;
         screen.RemoveExclusive();
+        if (m_UIStore != null)
+        {
+            m_UIStore.pVisible = false;
+        }
     }
 
     private void ComeBack()
@@ -158,6 +215,10 @@ public sealed class UIHiredStaffIDCard : UIStaffIDCard
         var screen = m_IsStandAlone ? this : pParentUI!;
         screen.pVisible = true;
         screen.SetExclusive();
+        if (m_UIStore != null)
+        {
+            m_UIStore.pVisible = true;
+        }
         if (mPreviousCameraPosition is { } position)
         {
             pCamera.FocusObject(position, Vector3.Zero, FocusSpeed);

@@ -14,16 +14,19 @@ public sealed class UIHiredStaffInfo : UIStaffInfo
     public override void Load(StaffData keeper)
     {
         base.Load(keeper);
-        mStaffData?.OnStateChanged -= SetStaffState;
+        ToggleStaffUpdates(false);
         mStaffData = (HiredStaffData)keeper;
-        mStaffData.OnStateChanged += SetStaffState;
+        ToggleStaffUpdates(true);
         SetStaffState(mStaffData);
     }
 
-    protected override void OnDestroy()
+    public override void ToggleStaffUpdates(bool enable)
     {
-        mStaffData?.OnStateChanged -= SetStaffState;
-        base.OnDestroy();
+        if (mStaffData != null)
+        {
+            mStaffData.OnStateChanged -= SetStaffState;
+            mStaffData.OnStateChanged += enable ? SetStaffState : null;
+        }
     }
 
     private void SetStaffState(HiredStaffData keeper)

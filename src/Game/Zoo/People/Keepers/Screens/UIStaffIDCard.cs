@@ -44,6 +44,11 @@ public abstract class UIStaffIDCard : UI
         }
     }
 
+    /// <summary>Starts or stops following the keeper's changes; a card that shows no changing state has none to follow.</summary>
+    public virtual void ToggleStaffUpdates(bool enable)
+    {
+    }
+
     public void Exit()
     {
         pVisible = false;

@@ -14,4 +14,15 @@ public abstract class UIStaffInfo : UIButton
         m_StaffImage.SetImage(keeper.pCatalogItem.ItemImageUrl);
         m_StaffName.pText = keeper.pCatalogItem.DisplayName;
     }
+
+    /// <summary>Starts or stops following the keeper's changes; a row that shows no changing state has none to follow.</summary>
+    public virtual void ToggleStaffUpdates(bool enable)
+    {
+    }
+
+    protected override void OnDestroy()
+    {
+        ToggleStaffUpdates(false);
+        base.OnDestroy();
+    }
 }

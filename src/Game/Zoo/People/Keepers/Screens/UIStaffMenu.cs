@@ -9,10 +9,13 @@ public abstract class UIStaffMenu : UIMenu
     public List<RankWidget> m_RankTemplates = [];
 
     /// <summary>Shown in place of an empty list.</summary>
-    public UIWidget m_NoStaffs = null!;
+    public UIWidget? m_NoStaffs;
 
     protected List<StaffData> mStaffDataList = [];
     protected UIStaffIDCard mUIStaffIDCard = null!;
+
+    /// <summary>The notice shown in place of an empty list.</summary>
+    public virtual UIWidget? pNoStaffs => m_NoStaffs;
 
     protected List<HiredStaffData> pOwned => [.. mStaffDataList.OfType<HiredStaffData>()];
 
@@ -29,12 +32,21 @@ public abstract class UIStaffMenu : UIMenu
             row.Load(keeper);
         }
 
-        m_NoStaffs.pVisible = keepers.Count == 0;
+        ShowNoStaffs(keepers.Count == 0);
         mUIStaffIDCard.pVisible = false;
         if (keepers.Count > 0)
         {
             pSelectedWidget = GetWidgetAt(0);
             mUIStaffIDCard.Load(keepers[0]);
+        }
+    }
+
+    public void ShowNoStaffs(bool show)
+    {
+        var notice = pNoStaffs;
+        if (notice != null)
+        {
+            notice.pVisible = show;
         }
     }
 

@@ -22,6 +22,10 @@ public sealed class UIStaffView : UI
         SetExclusive();
     }
 
+    public void LoadStaffList() => ShowTab(owned: true);
+
+    public void LoadHiringBoard() => ShowTab(owned: false);
+
     public void Exit()
     {
         pVisible = false;
@@ -45,7 +49,8 @@ public sealed class UIStaffView : UI
     {
         (owned ? m_BtnStaffList : m_BtnHiringBoard).pChecked = true;
         (m_UIHiredStaffList.pVisible, m_UIStaffHiringBoard.pVisible) = (owned, !owned);
-        m_UIHiredStaffList.m_NoStaffs.pVisible = m_UIStaffHiringBoard.m_NoStaffs.pVisible = false;
+        m_UIHiredStaffList.ShowNoStaffs(false);
+        m_UIStaffHiringBoard.ShowNoStaffs(false);
         m_UIHiredStaffIDCard.pVisible = m_UIHireableStaffIDCard.pVisible = false;
         (owned ? m_UIHiredStaffList : m_UIStaffHiringBoard)
             .Load(owned ? m_UIHiredStaffIDCard : m_UIHireableStaffIDCard, pStaffDataList);

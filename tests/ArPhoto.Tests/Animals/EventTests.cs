@@ -1,0 +1,42 @@
+namespace WildQuarters.ArPhoto.Tests;
+
+public sealed class EventTests : PhotoTest
+{
+    [Fact]
+    public void AnEventIsMeasuredAcrossTheGroundOrByWhatWasPerceived()
+    {
+        Assert.Equal(0, new IrritatedEvent(new Vector3(1, 5, 2), 0.5f).GetHostDistance(new Vector3(1, 0, 2)));
+        Assert.Equal(7, new NoiseEvent(new Vector3(100, 0, 0), 7).GetHostDistance(Vector3.Zero));
+        Assert.Equal(Vector3.Zero, new AttackedEvent(null, 3).GetPosition());
+
+        var wary = new AlertEvent(null!);
+        Assert.Equal((0f, 3f, 6f), (wary.FightFlightDelta, wary.MinDuration, wary.MaxDuration));
+        FightFlightMind.cAlertMaxDuration = 3;
+        Assert.Equal(3, new AlertEvent(null!).MaxDuration);
+
+        var move = new MoveCommand(null);
+        Assert.False(move.HasTargetDirection());
+        Assert.Equal((MoveCommand.MovementMode.Walk, 1f, -1f, false), (move.Mode, move.SpeedScale, move.ExpireTime, move.Active));
+        move.TargetDirection = Vector3.UnitX;
+        Assert.True(move.HasTargetDirection());
+    }
+
+    [Fact]
+    public void APathStepComesWithTheGaitOfItsModeAndAFlightAlwaysRuns()
+    {
+        StartFeeding();
+        MoveAbility legs = Animal.GetComponent<MoveAbility>()!;
+        var finder = new TrivalPathFinding();
+        var command = new MoveCommand(null) { Mode = MoveCommand.MovementMode.Stealth, SpeedScale = 0.5f, TargetPosition = new Vector3(3, 9, 4) };
+        Quaternion heading = default;
+        float speed = 0, shown = 0, sp = 0, turn = 0, rate = 0;
+        Vector3 target = default;
+
+        finder.GetMoveStep(legs, command, ref heading, ref speed, ref shown, ref sp, ref turn, ref rate, ref target);
+        Assert.Equal((legs.StealthSpeed * 0.5f, legs.StealthSpeed * 0.5f, legs.StealthSP, 0.75f, 4f), (speed, shown, sp, turn, rate));
+        Assert.Equal(Animal.Transform.Position.Y, target.Y);
+
+        finder.GetMoveStep(legs, new FleeCommand(null), ref heading, ref speed, ref shown, ref sp, ref turn, ref rate);
+        Assert.Equal((legs.RunSpeed, legs.RunSP, legs.RunRotateSpeedScale * 0.75f, 10f), (speed, sp, turn, rate));
+    }
+}
