@@ -107,7 +107,6 @@ public sealed class PetPlayJourney : IDisposable
         Assert.StartsWith("PfPetSwimRipple", mPlayer.Get($"{Pets.Pet}.mWaterParticleObj.Name"));
         Shot("pond");
         mPlayer.TypeInConsole("TeleportAvatarPosition -2,0,1");
-        ShotAfter(1.5f, "climbing-out");
         WaitForThePetBeside("back at its spot", 30);
         Assert.False(mPlayer.Get<bool>($"{Pets.Pet}.IsSwimming()"), $"The pet at {mPlayer.PetPosition()} still swims on the lawn.");
         Assert.Equal("NORMAL", mPlayer.Get($"{Pets.Pet}.AIActor._State"));
