@@ -155,14 +155,7 @@ public sealed class NavigationTests : EngineTest
     [Fact]
     public void AWalkingAgentSetsOffATriggerAsItPasses()
     {
-        Square(0, 0).Size = new Vector2(20);
-        var agent = Add<NavAgent>("Pet");
-        agent.SceneObject.AddComponent<SphereCollider>().Radius = 0.3f;
-        agent.SetsOffTriggers = true;
-        var pond = Add<BoxCollider>("Pond");
-        (pond.IsTrigger, pond.Size) = (true, new Vector3(2));
-        pond.Transform.Position = new Vector3(4, 0, 0);
-        var heard = pond.SceneObject.AddComponent<Heard>();
+        (NavAgent agent, Heard heard) = WalkerAndPond(new Vector3(4, 0, 0));
 
         agent.SetDestination(new Vector3(8, 0, 0));
         Run(3);
@@ -173,13 +166,7 @@ public sealed class NavigationTests : EngineTest
     [Fact]
     public void AWalkerSwitchedOffLeavesATriggerOnlyIfItStaysOff()
     {
-        Square(0, 0).Size = new Vector2(20);
-        var agent = Add<NavAgent>("Pet");
-        agent.SceneObject.AddComponent<SphereCollider>().Radius = 0.3f;
-        agent.SetsOffTriggers = true;
-        var pond = Add<BoxCollider>("Pond");
-        (pond.IsTrigger, pond.Size) = (true, new Vector3(2));
-        var heard = pond.SceneObject.AddComponent<Heard>();
+        (NavAgent agent, Heard heard) = WalkerAndPond(Vector3.Zero);
         Run(0.5f);
 
         agent.Enabled = false;
@@ -196,6 +183,18 @@ public sealed class NavigationTests : EngineTest
         EngineObject.Destroy(agent.SceneObject);
         Run(0.1f);
         Assert.Equal("in stay outin stay out", heard.Text);
+    }
+
+    /// <summary>A walker that sets off triggers, on open ground, and a pond that notes what it hears.</summary>
+    private static (NavAgent Agent, Heard Heard) WalkerAndPond(Vector3 pondAt)
+    {
+        Square(0, 0).Size = new Vector2(20);
+        var agent = Add<NavAgent>("Pet");
+        agent.SceneObject.AddComponent<SphereCollider>().Radius = 0.3f;
+        agent.SetsOffTriggers = true;
+        var pond = Add<BoxCollider>("Pond");
+        (pond.IsTrigger, pond.Size, pond.Transform.Position) = (true, new Vector3(2), pondAt);
+        return (agent, pond.SceneObject.AddComponent<Heard>());
     }
 
     private static NavSurface Square(float x, float z, int area = 0)
