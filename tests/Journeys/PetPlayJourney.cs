@@ -102,11 +102,14 @@ public sealed class PetPlayJourney : IDisposable
         Assert.True(swimming.X is > -12 and < -6 && swimming.Z is > -10.5f and < -5.5f, $"The pet is swimming outside the pond, at {swimming}.");
         mPlayer.Wait(3);
         Assert.True(mPlayer.Get<bool>($"{Pets.Pet}.IsSwimming()"), $"The pet at {mPlayer.PetPosition()} stopped swimming though it waits in the pond.");
+        Assert.Equal("SWIMMING", mPlayer.Get($"{Pets.Pet}.AIActor._State"));
         Assert.Equal("SwimIdle", mPlayer.Get($"{Pets.Pet}.GetIdleAnimationName()"));
         Assert.StartsWith("PfPetSwimRipple", mPlayer.Get($"{Pets.Pet}.mWaterParticleObj.Name"));
         Shot("pond");
         mPlayer.TypeInConsole("TeleportAvatarPosition -2,0,1");
         WaitForThePetBeside("back at its spot", 30);
+        Assert.False(mPlayer.Get<bool>($"{Pets.Pet}.IsSwimming()"), $"The pet at {mPlayer.PetPosition()} still swims on the lawn.");
+        Assert.Equal("NORMAL", mPlayer.Get($"{Pets.Pet}.AIActor._State"));
         Shot("back");
     }
 

@@ -144,9 +144,18 @@ public sealed class NavAgent : Component
         }
     }
 
+    /// <summary>A walker switched off leaves its triggers on the next physics step, unless it walks on by then.</summary>
     protected override void OnDisable()
     {
         ClearPath();
+        if (mTracked != null)
+        {
+            mTriggers.LeaveOnNextStep(mTracked);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
         if (mTracked != null)
         {
             mTriggers.LeaveAll(mTracked);

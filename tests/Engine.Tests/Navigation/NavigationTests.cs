@@ -155,18 +155,46 @@ public sealed class NavigationTests : EngineTest
     [Fact]
     public void AWalkingAgentSetsOffATriggerAsItPasses()
     {
+        (NavAgent agent, Heard heard) = WalkerAndPond(new Vector3(4, 0, 0));
+
+        agent.SetDestination(new Vector3(8, 0, 0));
+        Run(3);
+        Assert.Equal("in stay out", heard.Text);
+    }
+
+    /// <summary>A walker switched off and straight back on stays in the trigger; one left off, or gone, leaves it.</summary>
+    [Fact]
+    public void AWalkerSwitchedOffLeavesATriggerOnlyIfItStaysOff()
+    {
+        (NavAgent agent, Heard heard) = WalkerAndPond(Vector3.Zero);
+        Run(0.5f);
+
+        agent.Enabled = false;
+        agent.Enabled = true;
+        Run(0.5f);
+        Assert.Equal("in stay", heard.Text);
+
+        agent.Enabled = false;
+        Run(0.5f);
+        Assert.Equal("in stay out", heard.Text);
+
+        agent.Enabled = true;
+        Run(0.5f);
+        EngineObject.Destroy(agent.SceneObject);
+        Run(0.1f);
+        Assert.Equal("in stay outin stay out", heard.Text);
+    }
+
+    /// <summary>A walker that sets off triggers, on open ground, and a pond that notes what it hears.</summary>
+    private static (NavAgent Agent, Heard Heard) WalkerAndPond(Vector3 pondAt)
+    {
         Square(0, 0).Size = new Vector2(20);
         var agent = Add<NavAgent>("Pet");
         agent.SceneObject.AddComponent<SphereCollider>().Radius = 0.3f;
         agent.SetsOffTriggers = true;
         var pond = Add<BoxCollider>("Pond");
-        (pond.IsTrigger, pond.Size) = (true, new Vector3(2));
-        pond.Transform.Position = new Vector3(4, 0, 0);
-        var heard = pond.SceneObject.AddComponent<Heard>();
-
-        agent.SetDestination(new Vector3(8, 0, 0));
-        Run(3);
-        Assert.Equal("in stay out", heard.Text);
+        (pond.IsTrigger, pond.Size, pond.Transform.Position) = (true, new Vector3(2), pondAt);
+        return (agent, pond.SceneObject.AddComponent<Heard>());
     }
 
     private static NavSurface Square(float x, float z, int area = 0)

@@ -172,12 +172,16 @@ public class AIBehavior_PathTo : AIBehavior
         }
     }
 
+    /// <summary>The ground that a way starts on, found nearest the walker: the walking ground.</summary>
+    protected virtual int StartAreas(AIActor actor) => 1 << NavAreas.Walkable;
+
     private void PutOnMesh(AIActor actor)
     {
         mAgent?.Enabled = false;
+        int areas = StartAreas(actor);
         foreach (float reach in SampleReaches)
         {
-            if (NavMap.Sample(actor.Transform.Position, reach, 1 << NavAreas.Walkable, out Vector3 point))
+            if (NavMap.Sample(actor.Transform.Position, reach, areas, out Vector3 point))
             {
                 actor.Transform.Position = point;
                 break;

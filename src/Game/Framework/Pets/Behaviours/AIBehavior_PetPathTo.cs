@@ -84,6 +84,13 @@ public class AIBehavior_PetPathTo : AIBehavior_PathTo
         }
     }
 
+    /// <summary>
+    /// A swimming pet starts its way on the nearest ground of any kind, the pond's own among them: set on the walking
+    /// ground, a pet that has just gone in over the rim would be lifted out onto it again.
+    /// </summary>
+    protected override int StartAreas(AIActor actor) =>
+        PetOf(actor) is { } pet && pet.IsSwimming() ? NavMap.AllAreas : base.StartAreas(actor);
+
     public override float GetSpeed(AIActor Actor)
     {
         SanctuaryPet? pet = PetOf(Actor);

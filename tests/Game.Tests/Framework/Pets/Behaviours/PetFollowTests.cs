@@ -110,7 +110,11 @@ public sealed class PetFollowTests : GameTest
         Assert.InRange(mPet.Transform.Position.Y, -0.01f, 0.3f);
     }
 
-    /// <summary>In water the tree's Swim state carries the pet on after its keeper, floating still when it waits.</summary>
+    /// <summary>
+    /// In water the tree's Swim state carries the pet on after its keeper, floating still when it waits. Going in hands
+    /// the pet's walker from the Normal state to the Swim state: the water hears the pet come in once and go out once,
+    /// and on every frame the pet swims just when its tree is in Swim.
+    /// </summary>
     [Fact]
     public void APetInWaterSwimsAndLeavesTheWaterWithItsKeeper()
     {
@@ -118,14 +122,29 @@ public sealed class PetFollowTests : GameTest
         (water.IsTrigger, water.Size) = (true, new Vector3(6, 2, 6));
         water.SceneObject.Layer = Layers.FromName("Water");
         water.Transform.Position = new Vector3(-6, 0.5f, 0);
+        var pond = water.SceneObject.AddComponent<Pond>();
         mKeeper.Position = new Vector3(-14, 0, 0);
-        RunUntil(() => mPet.IsSwimming(), 10);
+        StepUntil(() => mPet.IsSwimming(), 10);
         Assert.Equal(("Swim", AISanctuaryPetFSM.SWIMMING), (mPet._IdleAnimName, mPet.AIActor!._State));
         Assert.Equal("SwimIdle", mPet.GetIdleAnimationName());
 
-        RunUntil(() => CurrentChoice() == "Idle", 20);
+        StepUntil(() => CurrentChoice() == "Idle" && !mPet.IsSwimming(), 20);
         Assert.Equal(("Idle", false, AISanctuaryPetFSM.NORMAL), (mPet._IdleAnimName, mPet.IsSwimming(), mPet.AIActor._State));
         Assert.InRange(FromKeeper, 0.5f, 4);
+        Assert.Equal("in out", pond.Heard);
+
+        void StepUntil(Func<bool> done, float seconds)
+        {
+            for (float time = 0; !done(); time += FrameTime)
+            {
+                Assert.True(time < seconds, $"Not done after {seconds} seconds.");
+                Step();
+                string state = mPet.AIActor!.mFSMCharacter!.mStates![mPet.AIActor.mFSMCharacter.mCurrentState].Name;
+                Assert.True(
+                    mPet.IsSwimming() == (state == "Swim") && mPet.IsSwimming() == (mPet.AIActor._State == AISanctuaryPetFSM.SWIMMING),
+                    $"At {mPet.Transform.Position} the pet's tree is in {state} ({mPet.AIActor._State}), swimming: {mPet.IsSwimming()}.");
+            }
+        }
     }
 
     /// <summary>
@@ -171,4 +190,14 @@ public sealed class PetFollowTests : GameTest
 
     private string CurrentChoice() =>
         mPet.AIActor!.mFSMCharacter!.mStates![0].GetComponent<AIBehavior_Arbiter>()!.mBestBehavior?.Name ?? "";
+
+    /// <summary>A pond that notes the pet coming in and going out.</summary>
+    private sealed class Pond : Component, ITriggerHandler
+    {
+        public string Heard { get; private set; } = "";
+
+        public void OnTriggerEntered(Collider other) => Heard = $"{Heard} in".TrimStart();
+
+        public void OnTriggerLeft(Collider other) => Heard = $"{Heard} out".TrimStart();
+    }
 }
