@@ -12,6 +12,7 @@ public sealed partial class UISocialManager
     private const float SecondsBeforeGreeting = 1;
 
     private UISocialZooVisitDialogController m_ZooVisitDialogController = null!;
+    [Designer]
     private UIHelpBubbleGenerator mHelpBubbleGenerator = null!;
     private string m_VisitZooTutorialName = "Visiting Friends";
 
