@@ -129,11 +129,11 @@ public sealed class UIMailBoxManager : UI
         }
         else if (widget == m_AddBulletinButton)
         {
-            RunTest(widget, "m_AddBulletin", DebugAPI.pInstance.DebugAddRandomBulletin);
+            RunTest(widget, "m_AddBulletin", MailAPIHandler.pInstance.AddBulletin);
         }
         else if (widget == m_AddRewardButton)
         {
-            RunTest(widget, "AddReward", DebugAPI.pInstance.DebugAddRewardToMailBox);
+            RunTest(widget, "AddReward", MailAPIHandler.pInstance.AddRewards);
         }
     }
 

@@ -11,7 +11,7 @@ public sealed class UINotificationBadgeWidget : UIWidget
     [Designer]
     private bool mShowExclamationInsteadOfCount;
 
-    private UINotificationBadgeWidget? mParentBadge;
+    private UINotificationBadgeWidget? mParentWidget;
 
     public int pUnreadNewsCount
     {
@@ -19,15 +19,15 @@ public sealed class UINotificationBadgeWidget : UIWidget
         set
         {
             field = value;
-            if (mParentBadge != null)
+            if (mParentWidget != null)
             {
-                mParentBadge.UpdateBadgeValue();
+                mParentWidget.UpdateBadgeValue();
             }
 
             // While the mailbox is open, the tabs' badges speak for the button's.
             bool isOpen = UIMailBoxManager.pInstance != null && UIMailBoxManager.pInstance.pIsOpen;
             pText = mShowExclamationInsteadOfCount ? "!" : value.ToString();
-            pVisible = value > 0 && (!isOpen || mParentBadge != null);
+            pVisible = value > 0 && (!isOpen || mParentWidget != null);
         }
     }
 
@@ -49,13 +49,13 @@ public sealed class UINotificationBadgeWidget : UIWidget
     protected override void OnCreate()
     {
         base.OnCreate();
-        m_ChildNotificationBadgeWidgets.ForEach(child => child.mParentBadge = this);
+        m_ChildNotificationBadgeWidgets.ForEach(child => child.mParentWidget = this);
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        m_ChildNotificationBadgeWidgets.ForEach(child => child.mParentBadge = null);
+        m_ChildNotificationBadgeWidgets.ForEach(child => child.mParentWidget = null);
         m_ChildNotificationBadgeWidgets.Clear();
     }
 }

@@ -12,7 +12,8 @@ public sealed partial class UISocialManager
     private const float SecondsBeforeGreeting = 1;
 
     private UISocialZooVisitDialogController m_ZooVisitDialogController = null!;
-    private UIHelpBubbleGenerator m_HelpBubbleGenerator = null!;
+    [Designer]
+    private UIHelpBubbleGenerator mHelpBubbleGenerator = null!;
     private string m_VisitZooTutorialName = "Visiting Friends";
 
     /// <summary>In another player's zoo, hides the screens beside this one. Going home loads the level anew.</summary>
@@ -34,7 +35,7 @@ public sealed partial class UISocialManager
         }
     }
 
-    public void AddHelpingActions() => m_HelpBubbleGenerator.GenerateRandomUIHelpBubble(
+    public void AddHelpingActions() => mHelpBubbleGenerator.GenerateRandomUIHelpBubble(
         () => Help(HelpAction.COLLECT_COIN_ACTION, "Error in Collecting Coins Callback"),
         () => Help(HelpAction.CLEAN_HABITAT_ACTION, "Error in Cleaning Habitat Callback"));
 

@@ -162,8 +162,15 @@ public sealed partial class UISocialManager : UI
     private IEnumerator CheckLock()
     {
         yield return Wait.Until(() => PlayerInfo._PlayerInfo != null);
-        // A failed check keeps the queued fetches for the next check, so that the friends are not left unfetched.
-        pServer.CheckForSocial(OnLockChecked, ErrorHandler.DisplayErrorWarning);
+        // An answer the server refused keeps the queued fetches for the next check; a check that never reached the
+        // server drops them, and the screen queues them again when it next starts.
+        pServer.CheckForSocial(OnLockChecked, OnLockCheckFailed);
+    }
+
+    private static void OnLockCheckFailed(WildQuarters.Protocol.BackendError error)
+    {
+        SocialAPIHandler.ClearInitialActions();
+        ErrorHandler.DisplayErrorWarning(error);
     }
 
     private void OnLockChecked(SocialLockResponse answer)

@@ -68,7 +68,15 @@ public sealed class UISocialFriendDialogController : UI
         }
     }
 
-    public void RemoveRandomFriend(string friendId) => _RandomFriendListData?.RemoveAll(player => player.playFabId == friendId);
+    /// <summary>Takes out the first recommendation of that player, if there is one.</summary>
+    public void RemoveRandomFriend(string friendId)
+    {
+        int index = _RandomFriendListData?.FindIndex(player => player.playFabId == friendId) ?? -1;
+        if (index >= 0)
+        {
+            _RandomFriendListData!.RemoveAt(index);
+        }
+    }
 
     public void StartPopulatingPendingRequests() =>
         Populate(m_FriendRequestPendingMenu, "Pending Request", UISocialManager._Instance?.pPendingRequestsList);

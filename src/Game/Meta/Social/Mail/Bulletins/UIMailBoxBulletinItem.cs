@@ -24,7 +24,16 @@ public sealed class UIMailBoxBulletinItem : UIWidget
     private string mBulletinId = "";
     private bool mIsProcessingLike;
 
-    public bool pIsLikedByThisUser { get; private set; }
+    /// <summary>Whether the player likes the bulletin; the liked mark shows exactly while this is set.</summary>
+    public bool pIsLikedByThisUser
+    {
+        get;
+        set
+        {
+            field = value;
+            m_LikeImage?.SetActive(value);
+        }
+    }
 
     public void SetValues(BulletinItemDatum bulletinData)
     {
@@ -34,7 +43,12 @@ public sealed class UIMailBoxBulletinItem : UIWidget
         SetBulletinData(happening.pType, bulletinData);
         Offer(m_VisitZooButton, happening.pType == BulletinType.EXPANDED_ZOO);
         Offer(m_FieldMissionButton, happening.pType == BulletinType.CONTRIBUTED_TO_WORLDVIEW);
-        ToggleLikeStatus(bulletinData.pLikeCount, bulletinData.pIsLiked);
+
+        // A zoo grown bigger and a hand in the world watch are offered a visit instead of a like.
+        if (happening.pType is not (BulletinType.EXPANDED_ZOO or BulletinType.CONTRIBUTED_TO_WORLDVIEW))
+        {
+            ToggleLikeStatus(bulletinData.pLikeCount, bulletinData.pIsLiked);
+        }
     }
 
     /// <summary>The bulletin's words: its kind's designer text with the player's name, and what they did.</summary>
@@ -44,10 +58,9 @@ public sealed class UIMailBoxBulletinItem : UIWidget
     public void ToggleLikeStatus(int likeCount, bool isLikedByThisUser)
     {
         pIsLikedByThisUser = isLikedByThisUser;
-        if (m_LikeCount != null && m_LikeImage != null)
+        if (m_LikeCount != null)
         {
             m_LikeCount.Text = likeCount.ToString();
-            m_LikeImage.SetActive(isLikedByThisUser);
         }
     }
 

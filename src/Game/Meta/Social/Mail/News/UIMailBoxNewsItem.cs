@@ -70,6 +70,9 @@ public sealed class UIMailBoxNewsItem : UIWidget
         m_NewsDetailDescElement.PreferredHeight = newsItemData.pNewsDetailList.Sum(AddSection);
         m_ExpandedItemHeight = m_NewsTitleHeight + m_NewsDetailDescElement.PreferredHeight;
         CondenseNewsItem();
+
+        // Drawn last, so that the sections never cover it.
+        m_CondensedButton.Transform.SetAsLastSibling();
     }
 
     public void ExpandNewsItem() => Show(expanded: true, m_ExpandedItemHeight);

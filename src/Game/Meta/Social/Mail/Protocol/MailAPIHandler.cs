@@ -39,4 +39,19 @@ public sealed class MailAPIHandler : MailService
             : new { itemId = itemID, isClaimAll = claimAll };
         Post("claimReward", parameters, onSuccess, onError);
     }
+
+    /// <summary>Asks a developer's server to post a bulletin about the player; the mailbox's test button.</summary>
+    public void AddBulletin(Action<BaseResponse?> onSuccess, Failed onError) =>
+        Post("debugAddBulletinEvent", null, onSuccess, onError);
+
+    /// <summary>Asks a developer's server to mail the player some rewards; the mailbox's test button.</summary>
+    public void AddRewards(Action<BaseResponse?> onSuccess, Failed onError) =>
+        Post("debugAddRewardsToMailBox", null, onSuccess, onError);
+
+    public void AddRandomBulletin(Action<BaseResponse?> onSuccess, Failed onError) => AddBulletin(onSuccess, onError);
+
+    public void DebugAddRewardToMailBox(Action<BaseResponse?> onSuccess, Failed onError) => AddRewards(onSuccess, onError);
+
+    public void DebugAddReward(RewardType rwdType, int count, Action<DebugAddRewardResponse?> onSuccess, Failed onError) =>
+        Post("debugAddRewards", new { rewardType = (int)rwdType, rewardCount = count }, onSuccess, onError);
 }

@@ -1,0 +1,54 @@
+using WildQuarters.Game.Tests.Screens;
+using WildQuarters.Protocol;
+using WQZoo.MailBox;
+using ZUVoriv.UI;
+
+namespace WildQuarters.Game.Tests.Meta.Social;
+
+/// <summary>What a bulletin's row offers for each kind of news: a like, or a visit to someone else's zoo.</summary>
+public sealed class BulletinRowTests : UITest
+{
+    private const string Row = """
+        Subject:
+          extends: TestScreen
+          children:
+            Bulletin:
+              extends: TestWidget
+              components:
+                UIButton: remove
+                UIMailBoxBulletinItem:
+                  m_BulletinDesc: $Desc
+                  m_ProfilePicture: $self
+                  m_LikeCount: $Count
+                  m_LikeImage: $Liked
+                  m_VisitZooButton: $BtnVisitZoo
+              children:
+                Desc: { rect: {}, components: { Label: {} } }
+                Count: { rect: {}, components: { Label: { Text: "-" } } }
+                Liked: { rect: {} }
+                BtnVisitZoo: { extends: TestWidget }
+        """;
+
+    [Theory]
+    [InlineData(BulletinType.REACHED_NEW_ZOO_RANK, "Friend", true, "7", true, false)]
+    [InlineData(BulletinType.RECEIVED_FOOD, "Friend", false, "7", false, false)]
+    [InlineData(BulletinType.EXPANDED_ZOO, "Friend", false, "-", true, true)]
+    [InlineData(BulletinType.EXPANDED_ZOO, "", false, "-", true, false)]
+    [InlineData(BulletinType.CONTRIBUTED_TO_WORLDVIEW, "Friend", false, "-", true, false)]
+    public void EachKindShowsItsLikeOrItsVisit(
+        BulletinType kind, string aboutPlayer, bool liked, string count, bool likedMark, bool offersVisit)
+    {
+        UIMailBoxBulletinItem row = Open<UI>(Row).GetComponentInChildren<UIMailBoxBulletinItem>()!;
+        row.SetValues(new BulletinItemDatum
+        {
+            pId = "b1",
+            pLikeCount = 7,
+            pIsLiked = liked,
+            pEventData = new EventData { pType = kind, pFriendPlayFabId = aboutPlayer, pPlayerName = "Ana" },
+        });
+
+        Assert.Equal(count, Find<Label>("Count").Text);
+        Assert.Equal(likedMark, Find<Transform>("Liked").SceneObject.ActiveSelf);
+        Assert.Equal(offersVisit, Widget("BtnVisitZoo").pVisible);
+    }
+}
