@@ -41,6 +41,7 @@ public sealed class DenJourney : IDisposable
         // The bought lamp is placed from the den's list, after a walk out to the yard and back.
         LeaveAndEnterDen();
         mPlayer.Click("Owned/'Reading Lamp x1'");
+        Assert.False(mPlayer.Sees("TxtNoFurniture"), "The hint for an empty list stays away while furniture is listed.");
         mPlayer.See(Saved);
         mPlayer.Click("BtnLeft");
         mPlayer.Click("BtnForward");
