@@ -15,9 +15,15 @@ public static class Arrival
             player.WaitForZoo();
         }
 
+        /// <summary>Ticks the box, unless it is ticked already (a second press would clear it), and says OK.</summary>
         public void AcceptAgreement()
         {
-            player.Click("BtnAgreeTerms");
+            player.See("BtnAgreeTerms", Patience);
+            if (player.Get("$BtnAgreeTerms.UIToggleButton.pChecked") != "True")
+            {
+                player.Click("BtnAgreeTerms");
+            }
+
             player.Click("UIUserAgreement/BtnOK");
         }
 

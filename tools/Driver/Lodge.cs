@@ -23,10 +23,13 @@ public static class Lodge
             }
         }
 
-        /// <summary>Walks the keeper along the stepping stones, at whose end the shop's counter comes into view, and opens it.</summary>
+        /// <summary>
+        /// Walks the keeper along the stepping stones, at whose end the shop's counter comes into view, and opens it. The
+        /// camera may have been turned from the first stone on an earlier visit.
+        /// </summary>
         public void WalkToTheShop()
         {
-            player.Click("PathStart");
+            player.ClickLookingRound("PathStart");
             player.WaitForKeeperNear(player.PositionOf("PathStones/Stone5"), 1.5f);
             player.Click("LodgeShop/Sign");
         }

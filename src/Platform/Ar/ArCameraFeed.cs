@@ -7,6 +7,9 @@ public sealed class ArCameraFeed : Component
     /// <summary>Off where something else moves the camera.</summary>
     public bool FollowsHandset;
 
+    /// <summary>What the camera image is cleared with before it is drawn, when the scene gives one.</summary>
+    public Material? ClearMaterial;
+
     protected override void OnUpdate()
     {
         var camera = GetComponent<Camera>()!;

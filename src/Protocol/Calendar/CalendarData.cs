@@ -12,6 +12,9 @@ public sealed class CalendarData
     /// <summary>The day the player has reached, which lags behind today by the days they missed.</summary>
     public int currentDay;
 
+    /// <summary>Travels with the answer; the game does not read it.</summary>
+    public int inventoryType;
+
     public bool isSentToMailBox;
     public ClaimedRewardList claimedRewardList = new();
     public CalendarItemSubData[] freeRewards = [];

@@ -10,6 +10,9 @@ public sealed class Objective
     public int level = 1;
     public int quantity = 1;
 
+    /// <summary>How the quest authoring tool shows the objective; never read while playing.</summary>
+    public bool folded = true;
+
     public bool AcceptsItem(string? value) => IsEmptyOr(item, value);
 
     public bool AcceptsSource(string? value) => IsEmptyOr(from, value);
@@ -17,6 +20,9 @@ public sealed class Objective
     public bool AcceptsLevel(int value) => level <= value;
 
     public bool AcceptsCategories(List<string>? values) => category == "" || values?.Contains(category) == true;
+
+    public override string ToString() =>
+        $"type = {type}\ncategory = {category}\nitem = {item}\nfrom = {from}\nlevel = {level}\nquantity = {quantity}\n";
 
     private static bool IsEmptyOr(string wanted, string? value) =>
         wanted == "" || wanted.Equals(value, StringComparison.OrdinalIgnoreCase);

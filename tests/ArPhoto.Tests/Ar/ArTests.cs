@@ -34,6 +34,32 @@ public sealed class ArTests : PhotoTest
         Assert.DoesNotContain(Logged, entry => entry.Severity != LogSeverity.Info);
     }
 
+    [Fact]
+    public void TheIosSessionIsAskedForWhatItsDesignerSetAndANewCameraKeepsTheClearMaterial()
+    {
+        ArDevice.Current.Kind = ArDeviceKind.Ios;
+        Start();
+        Run(2);
+        KinetARCameraManager manager = KinetARCameraManager.Singleton;
+        Assert.True(manager.sessionStarted);
+        Assert.Equal(
+            new ArConfig(ArPlaneFinding.Horizontal, ArLightMode.Ambient, true, ArWorldAlignment.Gravity, true, null),
+            manager.NewARKitConfig);
+
+        (manager.startAlignment, manager.enableAutoFocus) = (ArWorldAlignment.GravityAndHeading, false);
+        manager.detectionImages = new ArImageSet("Posters");
+        manager.ResetARKit();
+        Assert.False(manager.sessionStarted);
+        Assert.Equal((ArWorldAlignment.GravityAndHeading, false, "Posters"), (ArSession.Current.Config.Alignment, ArSession.Current.Config.AutoFocus, ArSession.Current.Config.ImageGroup));
+
+        var clear = new Material();
+        manager.m_camera!.GetComponent<ArCameraFeed>()!.ClearMaterial = clear;
+        var other = Add<Camera>();
+        manager.SetCamera(other);
+        Run(1);
+        Assert.Equal((other, clear, null), (manager.m_camera, other.GetComponent<ArCameraFeed>()!.ClearMaterial, Game.MainCamera.GetComponent<ArCameraFeed>()));
+    }
+
     [Theory]
     [InlineData(ArAvailability.NotInstalled, ArInstallResult.Requested, "ARPhotoAos")]
     [InlineData(ArAvailability.TooOld, ArInstallResult.Declined, "ARPhoto3D")]

@@ -132,6 +132,19 @@ public sealed class RoundTests : PhotoTest
         Assert.Equal([6.5f, 10, 20, 3, -1], levels.Select(level => level.MaxDistanceFromPlayer));
     }
 
+    [Fact]
+    public void AHostTextReplacesOnlyTheFieldOfExactlyThatName()
+    {
+        var texts = Add<TextCollection>();
+        bool[] taken =
+        [
+            texts.SetValue("messageboxretrymessage", "lower case"), texts.SetValue("NoSuchText", "unknown"),
+            texts.SetValue(nameof(TextCollection.MessageBoxRetryMessage), "So close!"),
+        ];
+        Assert.Equal([false, false, true], taken);
+        Assert.Equal("So close!", texts.MessageBoxRetryMessage);
+    }
+
     private bool SurvivesTurningAwayFor(float seconds)
     {
         Animal.Transform.Rotate(Vector3.Up, 180);

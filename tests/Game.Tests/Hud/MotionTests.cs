@@ -62,6 +62,19 @@ public sealed class MotionTests : UITest
         Assert.Equal(2, particles.Transform.ChildCount);
     }
 
+    [Theory]
+    [InlineData(10, 5)]
+    [InlineData(11, 15)]
+    [InlineData(101, 10)]
+    public void AnAmountBurstsWithTheParticlesOfItsRange(int amount, float particles)
+    {
+        var burst = new WQZoo.RewardImage.BurstParticleData
+        {
+            _BurstRange = [new() { _MinMax = new(0, 10), _ParticleCount = 5 }, new() { _MinMax = new(11, 100), _ParticleCount = 15 }],
+        };
+        Assert.Equal(particles, burst.GetParticleCount(amount));
+    }
+
     [Fact]
     public void AnAmountStaysOffADialogThatOpensOverIt()
     {

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using WildQuarters.Game.Tests.Backend;
 using WQZoo.Quest;
 using Task = WQZoo.Quest.Task;
@@ -64,6 +65,40 @@ public sealed class QuestManagerTests : BackendTest
         Assert.DoesNotContain(StorySystem.tasks, task => task.name == "JoinATeam");
         Assert.True(quests.Count > 0);
     }
+
+    /// <summary>
+    /// Each part of a deed need only suit some quest of its kind: an item in any case, a category exactly, a level at
+    /// least the quest's, a source in any case. A deed that no quest wants is never sent.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"type":11}""", true)]
+    [InlineData("""{"type":11,"item":"zebra"}""", true)]
+    [InlineData("""{"type":11,"item":"Tiger"}""", false)]
+    [InlineData("""{"type":11,"item":"Zebra","categories":"[\"Forest\"]"}""", true)]
+    [InlineData("""{"type":11,"categories":"[\"savanna\"]"}""", false)]
+    [InlineData("""{"type":12,"level":3}""", true)]
+    [InlineData("""{"type":12,"level":2}""", false)]
+    [InlineData("""{"type":4,"item":"ZC","from":"visitor","quantity":5}""", true)]
+    [InlineData("""{"type":4,"from":"Gate"}""", false)]
+    [InlineData("""{"type":0,"item":"Zebra"}""", false)]
+    public void ADeedIsSentOnlyWhenEachOfItsPartsSuitsSomeQuest(string deed, bool sent)
+    {
+        QuestManager.pSystems.ForEach(system => system.quests = []);
+        StorySystem.quests =
+        [
+            Wanting(new() { type = ObjectiveType.Place, item = "Zebra", category = "Savanna" }),
+            Wanting(new() { type = ObjectiveType.Place, item = "Lion", category = "Forest" }),
+            Wanting(new() { type = ObjectiveType.RaiseLevel, level = 3 }),
+            Wanting(new() { type = ObjectiveType.Collect, from = "Visitor" }),
+        ];
+
+        QuestEvent.RaiseObjective(JsonNode.Parse(deed)!);
+
+        Assert.Equal(sent, QuestService.mInProgress);
+        Settle();
+    }
+
+    private static Quest Wanting(Objective objective) => new() { name = objective.type.ToString(), objective = objective };
 
     private static Task Copy(Task task, bool done) => new()
     {

@@ -23,7 +23,7 @@ public sealed class SellingTests : ZooScreenTest
 
         foreach (ZooObject stored in new[] { ball, pen })
         {
-            mDialog.Show(stored.pItemInstance!, true, item => Heard.Add("sold " + item.ItemId), null);
+            mDialog.Show(stored.pItemInstance!, true, null, item => Heard.Add("sold " + item.ItemId), null);
             Click(mDialog, "BtnSell");
             Settle();
         }
@@ -37,7 +37,7 @@ public sealed class SellingTests : ZooScreenTest
     public void ARefusedSaleSaysSoAndGivesTheScreenBack()
     {
         var unknown = new ItemInstance { ItemId = "Pen", ItemInstanceId = "unknown" };
-        mDialog.Show(unknown, true, _ => Heard.Add("sold"), Hear("kept"));
+        mDialog.Show(unknown, true, null, _ => Heard.Add("sold"), Hear("kept"));
         Click(mDialog, "BtnSell");
         Settle();
         Click(Message!, "BtnOK");

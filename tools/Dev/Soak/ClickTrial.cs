@@ -14,7 +14,7 @@ internal sealed class ClickTrial : ISoakTrial
     private const int Width = 1280;
     private const int Height = 720;
     private const string Home = "UIToolbar/BtnInventory";
-
+    private const string LeaveFamilyAccounts = "PfUIGenericDB/BtnYes";
 
     private static int mZoosWelcomed;
 
@@ -193,6 +193,14 @@ internal sealed class ClickTrial : ISoakTrial
             {
                 // A new child's zoo, played from family accounts, begins with the first hour, which has journeys of its own.
                 WelcomeNewZoo(player);
+                continue;
+            }
+
+            // Family accounts' back arrow asks "Go back to the zoo you played on this computer?": a child who wants the zoo
+            // says yes, where any other question is better refused.
+            if (player.Get("Levels.Active.Name") == "FamilyAccounts" && player.CanClick(LeaveFamilyAccounts))
+            {
+                player.Click(LeaveFamilyAccounts);
                 continue;
             }
 

@@ -5,18 +5,31 @@ public sealed class KinetARCameraManager : Component
 {
     /// <summary>Left empty, it is the camera that shows the camera image.</summary>
     public Camera? m_camera;
+
+    /// <summary>The camera image's clear material, carried over when the camera changes.</summary>
+    public Material? savedClearMaterial;
+
+    public ArWorldAlignment startAlignment = ArWorldAlignment.Gravity;
     public ArPlaneFinding planeDetection = ArPlaneFinding.Horizontal;
+    public ArImageSet? detectionImages;
     public bool getPointCloud = true;
     public bool enableLightEstimation = true;
+    public bool enableAutoFocus = true;
 
-    private bool mSessionStarted;
+    /// <summary>The first frame of the current run has arrived.</summary>
+    public bool sessionStarted;
 
     public static KinetARCameraManager Singleton => OneInstance<KinetARCameraManager>.Current!;
 
     public ArSession Session => ArSession.Current;
 
-    public ArConfig NewARKitConfig =>
-        new(planeDetection, enableLightEstimation ? ArLightMode.Ambient : ArLightMode.Off, getPointCloud);
+    public ArConfig NewARKitConfig => new(
+        planeDetection,
+        enableLightEstimation ? ArLightMode.Ambient : ArLightMode.Off,
+        getPointCloud,
+        startAlignment,
+        enableAutoFocus,
+        detectionImages?.ResourceGroupName);
 
     public void StartARKit()
     {
@@ -34,13 +47,31 @@ public sealed class KinetARCameraManager : Component
     /// <summary>Hands the camera image, and the device's movement, to another camera.</summary>
     public void SetCamera(Camera camera)
     {
-        if (m_camera != null)
+        if (m_camera != null && m_camera.GetComponent<ArCameraFeed>() is { } feed)
         {
-            Destroy(m_camera.GetComponent<ArCameraFeed>());
+            savedClearMaterial = feed.ClearMaterial;
+            Destroy(feed);
         }
 
+        SetupNewCamera(camera);
+    }
+
+    /// <summary>Gives a camera a fresh camera image, keeping the clear material of the one it had.</summary>
+    public void SetupNewCamera(Camera? camera)
+    {
         m_camera = camera;
-        camera.SceneObject.GetOrAddComponent<ArCameraFeed>();
+        if (camera == null)
+        {
+            return;
+        }
+
+        if (camera.GetComponent<ArCameraFeed>() is { } old)
+        {
+            savedClearMaterial = old.ClearMaterial;
+            Destroy(old);
+        }
+
+        camera.SceneObject.AddComponent<ArCameraFeed>().ClearMaterial = savedClearMaterial;
     }
 
     protected override void OnCreate() => Utility.ClaimSingleton(this, nameof(KinetARCameraManager));
@@ -49,7 +80,7 @@ public sealed class KinetARCameraManager : Component
 
     protected override void OnUpdate()
     {
-        if (m_camera != null && mSessionStarted)
+        if (m_camera != null && sessionStarted)
         {
             Session.Aim(m_camera);
         }
@@ -63,7 +94,7 @@ public sealed class KinetARCameraManager : Component
 
     private void RunSession(bool reset)
     {
-        mSessionStarted = false;
+        sessionStarted = false;
         if (ArDevice.Current.CanTrackWorld)
         {
             Session.Run(NewARKitConfig, reset);
@@ -74,7 +105,7 @@ public sealed class KinetARCameraManager : Component
 
     private void FirstFrameUpdate()
     {
-        mSessionStarted = true;
+        sessionStarted = true;
         Session.FrameArrived -= FirstFrameUpdate;
     }
 }

@@ -58,7 +58,8 @@ public sealed class UIARScanInstruction : Component
         }
     }
 
-    private void UpdateAnimation()
+    /// <summary>One step of the sweep; the clock only runs while the instruction is showing or fading.</summary>
+    public void UpdateAnimation()
     {
         mAnimationTime += MathF.Min(GameClock.Delta, LongestStep);
         float sweep = MathF.Sin(mAnimationTime);

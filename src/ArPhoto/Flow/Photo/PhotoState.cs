@@ -210,7 +210,10 @@ public sealed class PhotoState : IGameStateBehaviour
         // Made at the moment of the photo, since the window may have been resized since the last one.
         Destroy(mResultPhoto);
         Lens.Target = mResultPhoto = new RenderTexture(Screen.Width, Screen.Height);
+        SceneTexturePass? pass = ArDevice.Current.Kind == ArDeviceKind.Android ? null : Hud.SceneTexturePass;
+        pass?.SetVFlipped(true);
         Lens.Render();
+        pass?.SetVFlipped(false);
         Lens.Target = null;
 
         Material print = Hud.ResultPhoto.Material;

@@ -23,6 +23,9 @@ public sealed class SceneTexturePass : Component
     public void SetAlpha(float targetValue, float transitionDuration) =>
         Utility.CrossFadeFloat(this, Alpha, targetValue, transitionDuration, alpha => Alpha = alpha, mFade);
 
+    /// <summary>Turns the overlay upside down, for a photo drawn into a texture that runs the other way.</summary>
+    public void SetVFlipped(bool flip) => mMaterial.SetFloat(MaterialProperties.VFlip, flip ? 1 : 0);
+
     protected override void OnStart()
     {
         GameManager game = GameManager.Singleton;

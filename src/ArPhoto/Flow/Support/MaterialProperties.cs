@@ -9,4 +9,5 @@ internal static class MaterialProperties
     public const string EmissionKeyword = "_EMISSION";
     public const string OuterRadius = "_OuterRadius";
     public const string InnerRadius = "_InnerRadius";
+    public const string VFlip = "_VFlip";
 }

@@ -19,7 +19,14 @@ public sealed partial class AchievementManager : Component
 
     private string mPlayerId = "";
 
+    public ExternalAchievementData? pExternalAchievementData { get; private set; }
+
     public Dictionary<int, ExternalAchievement> pExternalAchievements { get; private set; } = [];
+
+    /// <summary>The bundle address of each achievement's icon.</summary>
+    public Dictionary<int, string> pNativeAchievementIconUrls { get; private set; } = [];
+
+    public MasterAchievementsDataResponse? pMasterAchievementsData { get; private set; }
 
     public Dictionary<int, MasterAchievementsItem>? pMasterAchievementMap { get; private set; }
 
@@ -148,8 +155,10 @@ public sealed partial class AchievementManager : Component
         }
         else if (loadEvent == ResourceLoadEvent.COMPLETE && loaded?.ToString() is { } json)
         {
-            var records = WireJson.Read<ExternalAchievementData>(json)?.achievementsData ?? [];
+            pExternalAchievementData = WireJson.Read<ExternalAchievementData>(json) ?? new();
+            var records = pExternalAchievementData.achievementsData;
             pExternalAchievements = records.ToDictionary(record => record.achievementId);
+            pNativeAchievementIconUrls = records.ToDictionary(record => record.achievementId, record => record.achIcon);
         }
     }
 
@@ -178,6 +187,7 @@ public sealed partial class AchievementManager : Component
         AchievementsAPIHandler.pInstance.GetAchievementsMasterData(answer =>
         {
             VTDebug.Log(answer);
+            pMasterAchievementsData = answer;
             pMasterAchievementMap = answer.responseData.achievementList.ToDictionary(item => item.achievementId);
         });
         AchievementsAPIHandler.pInstance.GetUserAchievementsData("", answer =>
@@ -229,6 +239,15 @@ public sealed partial class AchievementManager : Component
         }
     }
 
+    /// <summary>Slides in the banner of an achievement that has a display record.</summary>
+    public void ShowAchievementBanner(int achievementId)
+    {
+        if (GetAchievementById(achievementId) is { } record)
+        {
+            ShowAchievementBanner(record);
+        }
+    }
+
     private static void ShowAchievementBanner(ExternalAchievement record)
     {
         if (UIAchievementUnlockedNotifier.pInstance != null)
@@ -241,7 +260,7 @@ public sealed partial class AchievementManager : Component
     private static void Mirror(NativeAchievement ids, double percent)
     {
         string id = PlatformUtil.IsAndroid() ? ids.gpgsId : PlatformUtil.IsiOS() ? ids.gameCenterId : "";
-        if (id != "")
+        if (id != "" && percent != 0)
         {
             NativeAchievementManager.ReportAchievement(id, percent);
         }

@@ -8,6 +8,14 @@ public sealed class AchievementsAPIHandler : BaseAPIHandler
 {
     public static AchievementsAPIHandler pInstance => field ??= new();
 
+    /// <summary>A copy of the display document that nothing fills: the hub's own copy is the one in use.</summary>
+    public ExternalAchievementData? pExternalAchievementData { get; private set; }
+
+    public void UpdateExternalAchievement(ExternalAchievementData data) => pExternalAchievementData = data;
+
+    public ExternalAchievement? GetAchievementById(int id) =>
+        pExternalAchievementData?.achievementsData.Find(record => record.achievementId == id);
+
     public void GetAchievementsMasterData(Action<MasterAchievementsDataResponse> onSuccess) =>
         Call("getAchievementsMasterList", null, onSuccess, null);
 
@@ -15,11 +23,11 @@ public sealed class AchievementsAPIHandler : BaseAPIHandler
     public void GetUserAchievementsData(string friendId, Action<UserAchievementsDataResponse> onSuccess, Action? onError) =>
         Call("getUserAchievementsList", new { friendPlayFabId = friendId }, onSuccess, onError);
 
-    public void UpdateAchievement(int achievementId, int count, Action<UpdateAchievementResponse> onSuccess, Action onError) =>
-        Call("updateAchievement", new { achievementId, count }, onSuccess, onError);
+    public void UpdateAchievement(int currentAchievementId, int incrementCount, Action<UpdateAchievementResponse> onSuccess, Action onError) =>
+        Call("updateAchievement", new { achievementId = currentAchievementId, count = incrementCount }, onSuccess, onError);
 
-    public void ClaimAchievement(int achievementId, int level, Action<ClaimAchievementResponse> onSuccess, Action onError) =>
-        Call("claimAchievement", new { achievementId, level }, onSuccess, onError);
+    public void ClaimAchievement(int achievementId, int achievementLevel, Action<ClaimAchievementResponse> onSuccess, Action onError) =>
+        Call("claimAchievement", new { achievementId, level = achievementLevel }, onSuccess, onError);
 
     private void Call<T>(string function, object? parameters, Action<T> onSuccess, Action? onError) where T : BaseResponse
     {

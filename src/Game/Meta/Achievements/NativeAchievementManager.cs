@@ -9,7 +9,7 @@ public static class NativeAchievementManager
 {
     public static bool pIsUserSignedIn { get; private set; }
 
-    public static void SignIn(Action? onSuccess, Action? onFail)
+    public static void SignIn(Action? Onsuccess, Action? OnFail)
     {
         VTDebug.Log("Before initialize");
         VTDebug.Log("Inside SignIn");
@@ -19,21 +19,24 @@ public static class NativeAchievementManager
             VTDebug.Log("native signIn success");
             VTDebug.Log("User Name " + PlayerInfo.pDisplayName);
             VTDebug.Log("User Id " + PlayerInfo.pPlayerId);
-            onSuccess?.Invoke();
+            Onsuccess?.Invoke();
         }
         else
         {
             VTDebug.Log("native signIn Failed");
-            onFail?.Invoke();
+            OnFail?.Invoke();
         }
     }
 
-    public static void ReportAchievement(string achievementId, double progress)
+    /// <summary>Tells the service how far along an achievement is, in per cent; the callback hears whether it took it.</summary>
+    public static void ReportAchievement(string achievementId, double progress, Action<string, bool>? callback = null)
     {
         if (pIsUserSignedIn)
         {
             DeviceTrophyCase.Report(achievementId, progress);
         }
+
+        callback?.Invoke(achievementId, pIsUserSignedIn);
     }
 
     public static void ShowAchievement()
@@ -49,10 +52,25 @@ public static class NativeAchievementManager
         }
     }
 
-    private static void ShowAndroidAchievement() =>
+    /// <summary>The device's own view of the achievements, which needs a signed-in player.</summary>
+    public static void ShowAndroidAchievement()
+    {
+        if (pIsUserSignedIn)
+        {
+            ShowTrophies();
+        }
+    }
+
+    /// <summary>The other kind of handheld has no view of its own here.</summary>
+    public static void ShowIOSAchievement()
+    {
+    }
+
+    public static void ShowErrorMessage() => Say(UIAchievementMain.GetString(AchievementTextType.LOGIN_FAILED));
+
+    internal static void ShowTrophies() =>
         Say(string.Format(UIAchievementMain.GetString(AchievementTextType.DEVICE_TROPHIES), DeviceTrophyCase.Earned.Length));
 
-    private static void ShowErrorMessage() => Say(UIAchievementMain.GetString(AchievementTextType.LOGIN_FAILED));
 
     private static void Say(string text) => UIUtil.DisplayGenericDB("PfUIGenericDB", text, "", null, "DummyMessage");
 }

@@ -1,5 +1,6 @@
 using WildQuarters.Game.Tests.ZooScreens;
 using WQZoo;
+using WQZoo.UpdateFieldMission;
 using WQZoo.WorldWatch;
 using ZUVoriv.PlayFabServices;
 using ZUVoriv.UI;
@@ -128,6 +129,24 @@ public sealed class WorldWatchSceneTests : ZooScreenTest
         Assert.InRange(Sphere.pCurrent.Latitude, -90f, -89f);
     }
 
+    /// <summary>A reset stops a flight half way and brings the camera and the globe back to how the scene began.</summary>
+    [Fact]
+    public void AResetBringsTheViewBackFromAFlight()
+    {
+        GlobeSystem globe = GlobeSystem.pInstance;
+        (Vector3 camera, Quaternion turned) = (globe.m_GlobeCamera.LocalPosition, Sphere.Transform.LocalRotation);
+        SceneObject.FindComponents<AnimalDetector>().First(each => each.m_AnimalId == "WQZZebraGrevys").OnPointerClick(new PointerEvent());
+        Run(1);
+        Assert.NotEqual(camera.Z, globe.m_GlobeCamera.LocalPosition.Z, 2);
+
+        globe.StartRoutine(globe.ResetGlobeEnumerator());
+        Run(globe.m_DurationToFocusAnimal + 0.5f);
+
+        Assert.False(globe.pIsFlying);
+        Assert.Equal(camera.Z, globe.m_GlobeCamera.LocalPosition.Z, 3);
+        Assert.True(Quaternion.Dot(turned, Sphere.Transform.LocalRotation) > 0.9999f, "The globe faces as it did.");
+    }
+
     [Fact]
     public void TappingAPinFliesThereAndShowsItsSpeciesOnTheBoardOfEveryone()
     {
@@ -195,7 +214,7 @@ public sealed class WorldWatchSceneTests : ZooScreenTest
     public void APersonalRowChoosesItsSpeciesOnTheOtherBoardsAndAPeriodSeenBeforeIsNotAskedForAgain()
     {
         string relocation = WireJson.Write(new UserMissionDetails { contentType = UserMissionDetails.Relocated, contentName = "WQZKoala" });
-        WorldWatchAPIHandler.pInstance.UpdateMissionData(1, relocation, [], _ => { }, _ => { });
+        UpdateFieldMissionAPIHandler.pInstance.UpdateMissionData(1, relocation, [], _ => { }, _ => { });
         Settle();
         UILeaderboardPanel boards = UILeaderboardPanel.pInstance;
         UIMissionLeaderboardPanel.pInstance.ManageMissionLeaderboardPanel(UIMissionLeaderboardPanel.pInstance.m_BtnLeaderboard);

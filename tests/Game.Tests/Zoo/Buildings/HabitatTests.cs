@@ -52,6 +52,15 @@ public sealed class HabitatTests : BuildingTest
     }
 
     [Theory]
+    [InlineData(7, 10, 30)]
+    [InlineData(0, 10, 100)]
+    [InlineData(10, 10, 0)]
+    [InlineData(1, 3, 67)]
+    [InlineData(4, 0, 100)]
+    public void SweepingLeavesTheCleanlinessThatTheDebrisLeftBehindShow(int left, int maxDebris, int cleanliness) =>
+        Assert.Equal(cleanliness, UIHabitatCleaning.GetCleanliness(left, maxDebris));
+
+    [Theory]
     [InlineData(20, 200, 40, 160)]
     [InlineData(500, 200, 200, 0)]
     [InlineData(20, 0, 0, 0)]

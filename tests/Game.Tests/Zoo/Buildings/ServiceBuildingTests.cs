@@ -1,5 +1,7 @@
 using WQZoo;
 using ZUVoriv.PlayFabServices;
+using ZUVoriv.Resource;
+using ZUVoriv.UI;
 
 namespace WildQuarters.Game.Tests.Zoo.Buildings;
 
@@ -84,6 +86,31 @@ public sealed class ServiceBuildingTests : BuildingTest
         Settle();
         kitchen.CalculateFoodGeneration();
         Assert.Equal((kitchen.pProductionCap, 0), (Balance("FI"), kitchen.pFoodStore));
+    }
+
+    [Fact]
+    public void TheCommissarysCardTimesABatchInWholeMinutesAndListensOnlyWhileOpen()
+    {
+        Add<UIManager>();
+        SetBalance("ZC", 100);
+        var kitchen = Load<ZooCommissary>(Own("Commissary"));
+        kitchen.pState = ZooCommissary.State.running;
+        Settle();
+        var template = (SceneObject)ResourceManager.LoadAssetFromResources("PfUIZooCommissary")!;
+        var card = EngineObject.Instantiate(template).GetComponent<UIZooCommissary>()!;
+        Step(3);
+
+        card.Show(kitchen, null);
+        Assert.True(kitchen.pHasFoodMeterListeners);
+        int wholeMinutes = kitchen.pProductionCap / kitchen.pProductionRate;
+        Pass(wholeMinutes / 2.0);
+        Step();
+        var batch = card.GetComponentsInChildren<UIProgressBar>(includeInactive: true).First(bar => bar.Name == "Batch");
+        Assert.Equal(0.5f, batch.pProgress, 0.02f);
+        Assert.Equal($"{kitchen.pFoodStore}/{kitchen.pProductionCap}", batch.pText);
+
+        card.OnExit();
+        Assert.False(kitchen.pHasFoodMeterListeners);
     }
 
     [Fact]

@@ -69,5 +69,42 @@ public sealed class ZooConfigTests() : GameTest(options => options with { Conten
         Assert.Equal([3, 4, 0, 1, 2], list.ListRotateLeft(5));
     }
 
+    [Fact]
+    public void EveryAttributeThatTheGameKeepsHasAKey()
+    {
+        string[] names =
+        [
+            "ZooObjectName", "ZooObjectSize", "Level", "State", "OutputState", "Capacity", "Cleanliness", "CoinStorage",
+            "Biome", "NewBiome", "NewBiomeStartTime", "NewBiomeArrivalTime", "Hospitalized", "HospitalizedTime",
+            "HospitalVisits", "StaffState", "StaffScheduledTime", "StaffActiveStartTime", "StaffRestingStartTime",
+            "StaffWorkingPosition", "StaffWorkingRotation",
+        ];
+        Assert.All(names, name => Assert.NotEmpty(ZooConfig.GetKeyData(name)));
+        Assert.Empty(ZooConfig.GetKeyData("Colour"));
+    }
+
+    [Theory]
+    [InlineData("FEMALE  Lion", "Lion", true)]
+    [InlineData(" maleLion", "Lion", true)]
+    [InlineData("lion", "Lion", false)]
+    [InlineData("LionMale", "Lion", false)]
+    public void MalesAndFemalesShareTheirSpeciesConfiguration(string animalID, string species, bool shared)
+    {
+        var config = new ZooConfig();
+        AnimalConfig known = config.GetAnimalConfig(species);
+        AnimalConfig found = config.GetAnimalConfig(animalID);
+
+        Assert.Equal(shared, ReferenceEquals(known, found));
+        Assert.Same(found, config.GetAnimalConfig(animalID));
+    }
+
+    [Fact]
+    public void RowsWithTheSameThresholdKeepTheirOrder()
+    {
+        var config = new ZooConfig { _WellnessThresholds = [Row(20, 1), Row(10, 2), Row(20, 3), Row(10, 4)] };
+        config.Initialize();
+        Assert.Equal([2, 4, 1, 3], config._WellnessThresholds.Select(row => row._Value));
+    }
+
     private static ThresholdData Row(int threshold, int value) => new() { _Threshold = threshold, _Value = value };
 }

@@ -281,6 +281,9 @@ public sealed partial class SanctuaryManager : Component
     private void ResetData()
     {
         pCurPetInstance = null;
+
+        // The pet is made once the keeper's points are in: a logout forgets them, and a lost answer leaves none.
+        UserRankData.Init();
         if (mCurPetData != null && !_ForceLoadPetData && pCurrentPetType == mCurPetData.PetTypeID)
         {
             mCurPetData = RaisedPetData.GetCurrentInstance(pCurrentPetType);

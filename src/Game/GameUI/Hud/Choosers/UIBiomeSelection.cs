@@ -88,6 +88,8 @@ public sealed class UIBiomeSelection : UI
         pVisible = true;
         SetExclusive();
         _BiomeMenu.ClearChildren();
+        _BtnAccept.pState = WidgetState.DISABLED;
+        m_TxtCost.pVisible = m_TxtCostTitle.pVisible = false;
         var allowed = ZooConfig.pInstance.GetHabitatBiomes(habitatID) ?? [];
         CatalogManager.GetItemsByCategory(ZooConfig.pInstance._BiomeCategoryID)
             .FindAll(biome => allowed.Contains(biome.ItemId)).ForEach(AddRow);
@@ -102,7 +104,7 @@ public sealed class UIBiomeSelection : UI
         if (row.FindWidget("LockWidget") is { } rankLock)
         {
             rankLock.pVisible = biome.IsLocked();
-            rankLock.pText = biome.RankId.ToString();
+            rankLock.pText = biome.RankId > 0 ? biome.RankId.ToString() : "";
         }
     }
 

@@ -185,7 +185,8 @@ public class UINameSelection : UI
         }
     }
 
-    private sealed record InstanceInfo(
+    /// <summary>What a dialog is opened with.</summary>
+    public sealed record InstanceInfo(
         string TitleText = "", string DefaultText = "", string PlaceholderText = "", string InfoText = "",
         bool AcceptDefaultText = false, bool ShowPlayerIcon = false, VirtualCurrency? VirtualCurrency = null,
         Action<UINameSelection>? OnObjectLoaded = null, Action<string>? OnAccepted = null, Action? OnClosed = null);

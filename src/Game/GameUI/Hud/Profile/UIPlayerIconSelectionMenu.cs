@@ -8,6 +8,15 @@ public sealed class UIPlayerIconSelectionMenu : UIMenu
 {
     private const string IconCategory = "ProfileIcon";
 
+    private Action<string>? mOnPlayerIconSelected;
+
+    /// <summary>Kept for screens that listen for it, but never raised: the profile reads the selection itself.</summary>
+    public event Action<string>? OnPlayerIconSelected
+    {
+        add => mOnPlayerIconSelected += value;
+        remove => mOnPlayerIconSelected -= value;
+    }
+
     public void PopulateIcons(string selectedIcon)
     {
         ClearChildren();

@@ -118,6 +118,6 @@ public sealed class UIPlayerProfile : UI
             UIToolbar.pInstance.OnPlayerNameUpdated();
         }
 
-        mNameSelectionUI!.OnNameValidationCompleted(type);
+        mNameSelectionUI?.OnNameValidationCompleted(type);
     }
 }

@@ -65,6 +65,15 @@ public sealed class UiProfileFFC : UI
         }
     }
 
+    /// <summary>Shows the card that was open again, if there was one.</summary>
+    public void OpenFFC()
+    {
+        if (mCurrentFFCData != null)
+        {
+            OpenFFC(mCurrentFFCData);
+        }
+    }
+
     private void OpenFFC(UnlockFFC? card)
     {
         mCurrentFFCData = card;

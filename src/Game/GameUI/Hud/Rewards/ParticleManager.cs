@@ -68,12 +68,14 @@ public sealed class ParticleManager : UI
 
     private Camera? pWorldCamera => m_WorldCamera != null ? m_WorldCamera : Camera.Main;
 
-    private static RewardTypeItems? GetDataByType(RewardType type) => RewardImages.Find(type);
+    public static RewardTypeItems? GetDataByType(RewardType type) => RewardImages.Find(type);
 
-    private RectTransform? GetTansformByType(RewardType type) =>
+    /// <summary>The counter that a kind of reward flies to, if there is one.</summary>
+    public RectTransform? GetTansformByType(RewardType type) =>
         Array.Find(m_ParticleTarget, target => target._RewardType == type)?._TargetRectTransform;
 
-    private UIWidget GetAmountText(int amount)
+    /// <summary>A new label of the amount, on this layer.</summary>
+    public UIWidget GetAmountText(int amount)
     {
         UIWidget label = m_AmountText.Duplicate();
         AddWidget(label);

@@ -14,7 +14,8 @@ public static class RewardService
         object parameter, Action<FunctionAnswer> successCallback, Action<BackendError> errorCallback) =>
         ExecuteCloudMethod("DeliverARModeReward", parameter, successCallback, errorCallback);
 
-    private static void ExecuteCloudMethod(
+    /// <summary>Runs a server function and hands over its answer as it came, unread.</summary>
+    public static void ExecuteCloudMethod(
         string name, object parameter, Action<FunctionAnswer> onSuccess, Action<BackendError> onError) =>
         BackendRoad.Call<JsonNode>(new(name, name + "Success", name + "Failure"), new(name, parameter),
             result => onSuccess(new FunctionAnswer { Result = result }), onError);

@@ -39,7 +39,7 @@ public class UIStoreCategoryItemsMenuWQ : UIMenu
         if (row.FindWidget("IcoRankLocked") is { } rankLock)
         {
             rankLock.pVisible = data.IsRankLocked(out int rank);
-            rankLock.pText = rank.ToString();
+            rankLock.pText = rank > 0 ? rank.ToString() : "";
         }
 
         data.LoadResource();

@@ -43,7 +43,8 @@ public class UIStoreCategoryMenuWQ : UIMenu
         OnCategoryChanged?.Invoke(widget.pData as StoreMenuItemData);
     }
 
-    private void CreateWidget(StoreMenuItemData menuItemData)
+    /// <summary>The tab of one category, which carries its entry.</summary>
+    public UIWidget CreateWidget(StoreMenuItemData menuItemData)
     {
         UIWidget tab = AddWidget(menuItemData._Name);
         tab.pText = menuItemData._DisplayText.GetLocalizedString();
@@ -55,5 +56,6 @@ public class UIStoreCategoryMenuWQ : UIMenu
         tab._TooltipInfo = menuItemData._TooltipInfo;
         RollOverVoice.Give(tab, menuItemData._RollOverVO);
         tab.pData = menuItemData;
+        return tab;
     }
 }

@@ -119,6 +119,11 @@ public partial class UIAnimalInfoCard : UIInfoCard<UIAnimalInfoCard>
         ARModeHandler.LoadARMode(mAnimal);
     }
 
+    /// <summary>The player kept the device sideways: the card stays as it is.</summary>
+    public void OnARPortraitReject()
+    {
+    }
+
     protected override VirtualCurrency GetRenameCost() => ZooConfig.pInstance._AnimalRenameCost;
 
     protected override void OnTransformToolSelected() => UIAnimalZoomHud.ZoomOut();
@@ -154,7 +159,7 @@ public partial class UIAnimalInfoCard : UIInfoCard<UIAnimalInfoCard>
         }
         else if (widget == m_BtnARPhotoMode)
         {
-            ARModeHandler.RequirePortrait(OnARPortraitAccept);
+            ARModeHandler.RequirePortrait(OnARPortraitAccept, OnARPortraitReject);
         }
         else if (widget == m_BtnFFC)
         {

@@ -29,6 +29,9 @@ public abstract class UIBuildingInfoCard<T> : UIInfoCard<T>
     protected LocaleString m_UpgradeText = new();
     protected LocaleString m_MaxText = new();
 
+    /// <summary>How many levels one upgrade adds; a storage card offers that many times its slots.</summary>
+    protected int mUpgradeQuantity = 1;
+
     private Action? mAdVideoEndEvent;
 
     protected Building? pBuilding => mZooObject as Building;

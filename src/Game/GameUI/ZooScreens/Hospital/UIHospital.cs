@@ -17,6 +17,12 @@ public class UIHospital : UIBuildingInfoCard<UIHospital>
     /// <summary>Shown in place of an empty list.</summary>
     private UIWidget m_TxtNoPatients = null!;
 
+    /// <summary>Where a healed animal is put away; looked for in the level when left unset.</summary>
+    private ZooStorage? m_AnimalStorage;
+
+    public ZooStorage? pAnimalStorage => m_AnimalStorage ??=
+        SceneObject.FindComponents<ZooStorage>().FirstOrDefault(each => each.IsType(ZooStorageType.ANIMAL_STORAGE));
+
     private Hospital pHospital => (Hospital)mZooObject!;
 
     private static ZooConfig Config => ZooConfig.pInstance;
@@ -41,6 +47,15 @@ public class UIHospital : UIBuildingInfoCard<UIHospital>
                 GameConfig.GetKeyData("HospitalPlaceStoreSelection") ?? "", OnReleasePrefabLoaded, userData: patient);
         }
         else if (widget == row._BtnSpeedUp)
+        {
+            SpeedUpHealing(row);
+        }
+    }
+
+    /// <summary>Heals the row's patient at once, once its fee has been paid.</summary>
+    public void SpeedUpHealing(UIHospitalWidget row)
+    {
+        if (row.pData is ItemInstance patient)
         {
             Charge(UIHospitalWidget.GetSpeedupFee(patient), AnalyticConstants.HealingAnimal, () => HealAnimal(patient));
         }
@@ -95,7 +110,7 @@ public class UIHospital : UIBuildingInfoCard<UIHospital>
     private void OnStore(ItemInstance patient)
     {
         int size = CatalogManager.GetItem(patient.ItemId)?.GetSize() ?? 1;
-        if (m_ZooGridManager != null && m_ZooGridManager.GetStorage(patient) is { } storage && !storage.CanOccupy(size))
+        if (pAnimalStorage is { } storage && !storage.CanOccupy(size))
         {
             storage.PromptUpgrade(size);
         }

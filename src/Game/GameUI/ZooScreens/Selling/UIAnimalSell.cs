@@ -29,9 +29,11 @@ public class UIAnimalSell : UIZooObjectSell
         base.Show(zooObject, sell, removeCallback, sellCallback, cancelCallback);
     }
 
-    public override void Show(ItemInstance itemInstance, bool sell, Action<ItemInstance>? sellCallback, Action? cancelCallback)
+    public override void Show(
+        ItemInstance itemInstance, bool sell, Action<ItemInstance>? removeCallback, Action<ItemInstance>? sellCallback,
+        Action? cancelCallback)
     {
-        base.Show(itemInstance, sell, sellCallback, cancelCallback);
+        base.Show(itemInstance, sell, removeCallback, sellCallback, cancelCallback);
         Animal.SimulationData? record = itemInstance.GetAnimalRecord();
         int wellness = Math.Clamp(record?.Wellness ?? 0, 0, 100);
         InitData(itemInstance.ItemId, itemInstance.GetGivenName(), record?.AnimalLevel ?? 1, wellness);
@@ -83,8 +85,13 @@ public class UIAnimalSell : UIZooObjectSell
         m_TxtLevel.pText = level.ToString();
         m_TxtWellness.pText = wellness.ToString();
         m_TxtTitle.SetTextIfPresent(string.Format(ZooConfig.GetTextByID(m_ReleaseAnimalTitleTextKey), animalName));
+        CalculateRewards(itemId, level, wellness);
+    }
 
-        Dictionary<string, int> rewards = ReleaseService.GetRewards(itemId, level, wellness, out float multiplier);
+    /// <summary>What letting the animal go brings; a tired or unwell animal brings less, and the player is warned.</summary>
+    protected void CalculateRewards(string animalItemId, int level, int wellness)
+    {
+        Dictionary<string, int> rewards = ReleaseService.GetRewards(animalItemId, level, wellness, out float multiplier);
         SetRewards(rewards);
         mIsPartialReward = multiplier < 1;
         m_TxtNoRewards.pVisible = rewards.Count == 0;

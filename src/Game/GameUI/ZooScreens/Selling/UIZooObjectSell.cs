@@ -41,6 +41,9 @@ public partial class UIZooObjectSell : UI
     private Action<ZooObject?>? OnClose;
     private Action<ZooObject?>? OnSell;
     private Action<ItemInstance>? OnSellUserItemData;
+
+    /// <summary>Kept for the caller's sake: an item that leaves from storage is never taken out in pieces.</summary>
+    private Action<ItemInstance>? OnRemoveUserItemData;
     private Action? OnCloseSellUserItemData;
     private int mCurrentStoreSellDataIndex = -1;
     private ZooStorage? mAnimalStorage;
@@ -65,10 +68,13 @@ public partial class UIZooObjectSell : UI
     }
 
     /// <summary>Opens the dialog for an item in storage, which has no contents to ask about.</summary>
-    public virtual void Show(ItemInstance itemInstance, bool sell, Action<ItemInstance>? sellCallback, Action? cancelCallback)
+    public virtual void Show(
+        ItemInstance itemInstance, bool sell, Action<ItemInstance>? removeCallback, Action<ItemInstance>? sellCallback,
+        Action? cancelCallback)
     {
         ForgetLastOpening();
-        (mSell, OnSellUserItemData, OnCloseSellUserItemData) = (sell, sellCallback, cancelCallback);
+        (mSell, OnRemoveUserItemData, OnSellUserItemData, OnCloseSellUserItemData) =
+            (sell, removeCallback, sellCallback, cancelCallback);
         Initialize(itemInstance);
         ShowSellCostDB();
     }
@@ -284,6 +290,7 @@ public partial class UIZooObjectSell : UI
     {
         (mZooObject, OnRemove, OnSell, OnClose, OnSellUserItemData, OnCloseSellUserItemData) =
             (null, null, null, null, null, null);
+        OnRemoveUserItemData = null;
         mCurrentStoreSellDataIndex = -1;
         foreach (StoreSellData group in m_StoreSellData)
         {

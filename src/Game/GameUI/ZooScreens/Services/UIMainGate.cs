@@ -132,7 +132,7 @@ public class UIMainGate : UIBuildingInfoCard<UIMainGate>
     {
         int stored = (int)pMainGate.pCoinStored;
         m_BtnCollect.SetUsable(stored >= 1);
-        m_TxtStorage.pText = $"{stored} / {pMainGate.pProductionCap} {m_CoinsText.GetLocalizedString()}";
+        m_TxtStorage.pText = $"{stored} / {pMainGate.pProductionCap}  {m_CoinsText.GetLocalizedString()}";
         m_CoinStorage.pProgress = pMainGate.pCoinStored / Math.Max(1, pMainGate.pProductionCap);
     }
 

@@ -22,9 +22,35 @@ public class UIZooCommissary : UIBuildingInfoCard<UIZooCommissary>
     private LocaleString m_WarningText = new();
     private LocaleString m_ConfirmText = new();
 
-    private int mShownFood;
+    /// <summary>How many minutes a whole batch takes.</summary>
+    private float generationTotalTime;
+
+    /// <summary>The card follows a batch that is being made.</summary>
+    private bool showGenerationProgress;
+
+    private ZooCommissary? mListenedTo;
 
     private ZooCommissary? pZooCommissary => mZooObject as ZooCommissary;
+
+    public override void Show(IZooObject zooObject, Action? exitCallback)
+    {
+        base.Show(zooObject, exitCallback);
+        RegisterEvent();
+    }
+
+    public override void OnExit()
+    {
+        base.OnExit();
+        UnRegisterEvent();
+        showGenerationProgress = false;
+    }
+
+    /// <summary>The meter's words, and the collect button for as long as there is food to collect.</summary>
+    public void OnFoodMeterUpdate(float value, string text)
+    {
+        m_BtnCollect.pVisible = value > 0;
+        m_GenerationProgress.pText = text;
+    }
 
     public override void RefreshUI()
     {
@@ -37,15 +63,22 @@ public class UIZooCommissary : UIBuildingInfoCard<UIZooCommissary>
         m_TxtIncome.pText = m_IncomeUnitText.Format(commissary.pProductionRate);
         m_Currency.pText = Amounts.Format(commissary.pProductionCost);
         m_BtnGenerateFood.SetUsable(isIdle);
-        ShowFood(isIdle ? 0 : commissary.pFoodStore, commissary.pProductionCap);
-        m_GenerationProgress.pProgress = (float)mShownFood / Math.Max(1, commissary.pProductionCap);
+        int food = isIdle ? 0 : commissary.pFoodStore;
+        ShowFood(food, commissary.pProductionCap);
+        m_GenerationProgress.pProgress = (float)food / Math.Max(1, commissary.pProductionCap);
+        showGenerationProgress = commissary.pState == ZooCommissary.State.running;
+        if (showGenerationProgress)
+        {
+            generationTotalTime = commissary.pProductionRate == 0 ? 0 : commissary.pProductionCap / commissary.pProductionRate;
+        }
+
         base.RefreshUI();
     }
 
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (pVisible && pZooCommissary is { pState: ZooCommissary.State.running } commissary)
+        if (showGenerationProgress && pZooCommissary is { } commissary)
         {
             FollowBatch(commissary);
         }
@@ -56,7 +89,7 @@ public class UIZooCommissary : UIBuildingInfoCard<UIZooCommissary>
         base.OnClick(widget, eventData);
         if (widget == m_BtnGenerateFood)
         {
-            pZooCommissary!.pState = ZooCommissary.State.running;
+            OnGenerateFooClick();
         }
         else if (widget == m_BtnCollect)
         {
@@ -67,22 +100,35 @@ public class UIZooCommissary : UIBuildingInfoCard<UIZooCommissary>
     protected override string GetUpgradeMessage() =>
         $"{base.GetUpgradeMessage()} +{Amounts.Format(GetGainOfNextLevel("pcap", pZooCommissary!.pProductionCap))}";
 
+    /// <summary>Pays for a batch and starts it; the commissary refreshes the card once it is paid for.</summary>
+    public void OnGenerateFooClick() => pZooCommissary!.pState = ZooCommissary.State.running;
+
+    /// <summary>
+    /// The bar counts the minutes of a whole batch, a whole number of them, so it fills a little before the food
+    /// does when the batch does not divide evenly.
+    /// </summary>
     private void FollowBatch(ZooCommissary commissary)
     {
-        double made = (ServerTime.pCurrentTime - commissary.pGenerationStartTime).TotalMinutes * commissary.pProductionRate;
-        m_GenerationProgress.pProgress = (float)Math.Min(1, made / Math.Max(1, commissary.pProductionCap));
         commissary.CalculateFoodGeneration();
-        if (commissary.pFoodStore != mShownFood)
-        {
-            ShowFood(commissary.pFoodStore, commissary.pProductionCap);
-        }
+        double minutes = (ServerTime.pCurrentTime - commissary.pGenerationStartTime).TotalMinutes;
+        m_GenerationProgress.pProgress = generationTotalTime > 0 ? (float)(minutes / generationTotalTime) : 1;
+        ShowFood(commissary.pFoodStore, commissary.pProductionCap);
+        showGenerationProgress = commissary.pState == ZooCommissary.State.running;
     }
 
-    private void ShowFood(int food, int cap)
+    private void ShowFood(int food, int cap) => OnFoodMeterUpdate(food, $"{food}/{cap}");
+
+    private void RegisterEvent()
     {
-        mShownFood = food;
-        m_GenerationProgress.pText = $"{food}/{cap}";
-        m_BtnCollect.pVisible = food > 0;
+        UnRegisterEvent();
+        mListenedTo = pZooCommissary;
+        mListenedTo?.OnFoodMeterUpdate += OnFoodMeterUpdate;
+    }
+
+    private void UnRegisterEvent()
+    {
+        mListenedTo?.OnFoodMeterUpdate -= OnFoodMeterUpdate;
+        mListenedTo = null;
     }
 
     private void OnCollectClick(ZooCommissary commissary)

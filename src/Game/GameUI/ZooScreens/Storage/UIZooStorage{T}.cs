@@ -70,7 +70,8 @@ public abstract class UIZooStorage<T> : UIBuildingInfoCard<T>
         }
     }
 
-    protected override string GetUpgradeMessage() => $"{base.GetUpgradeMessage()} +{pStaticBuilding.GetUpgradeSlotSize()}";
+    protected override string GetUpgradeMessage() =>
+        $"{base.GetUpgradeMessage()} +{mUpgradeQuantity * pStaticBuilding.GetUpgradeSlotSize()}";
 
     protected override void GetRemainingTime(out int remainingTime, out int totalTime) =>
         (remainingTime, totalTime) =
@@ -93,7 +94,7 @@ public abstract class UIZooStorage<T> : UIBuildingInfoCard<T>
         if (m_UIZooObjectSell != null)
         {
             Hide();
-            m_UIZooObjectSell.Show(item, true, onSold, UnHide);
+            m_UIZooObjectSell.Show(item, true, null, onSold, UnHide);
         }
     }
 }

@@ -40,6 +40,13 @@ public sealed class UIAchievementUnlockedNotifier : UI
         ShowNext();
     }
 
+    /// <summary>A made-up unlock, for trying the banner out.</summary>
+    public void InitData()
+    {
+        int id = Rand.Range(1, 81);
+        Show(new(id, "RS_DATA/icons/IconTrophy", "Title - " + id));
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();

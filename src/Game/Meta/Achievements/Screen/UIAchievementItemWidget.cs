@@ -23,6 +23,9 @@ public sealed class UIAchievementItemWidget : UIWidget
 
     public int pAchievementId { get; private set; }
 
+    /// <summary>The achievement that the row shows, as the server listed it.</summary>
+    public UserAchievementItem? pUserAchievementItem { get; private set; }
+
     public int pProgressStatus => mEntry.progressStatus;
 
     /// <summary>The level that a claim would pay.</summary>
@@ -31,6 +34,7 @@ public sealed class UIAchievementItemWidget : UIWidget
     public void SetValues(AchievementManager hub, UserAchievementItem achievement, bool isOwn)
     {
         (pAchievementId, mEntry) = (achievement.achievementId, achievement.achievementLevels[0]);
+        pUserAchievementItem = achievement;
         pText = hub.GetAchievementNameById(pAchievementId);
         UIAchievementMain.SetImage(hub.GetAchievementById(pAchievementId)?.achIcon, this);
 

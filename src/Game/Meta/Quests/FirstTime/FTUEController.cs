@@ -45,6 +45,24 @@ public sealed partial class FTUEController : Component
         }
     }
 
+    /// <summary>Stores a stage and starts its step; the stage already under way changes nothing.</summary>
+    public static void SetStage(FTUEStage stage)
+    {
+        if (mInstance != null && stage != pStage)
+        {
+            mInstance.EnterNextStage(stage);
+        }
+    }
+
+    /// <summary>Shows the HUD's features and unlocks its controls once the tutorial is over.</summary>
+    public static void SetControlsActive()
+    {
+        if (mInstance != null)
+        {
+            mInstance.ApplyControls();
+        }
+    }
+
     protected override void OnCreate()
     {
         OneInstance<FTUEController>.Take(this);
@@ -86,11 +104,11 @@ public sealed partial class FTUEController : Component
     private void EnterStage(bool resumed)
     {
         OnFTUEStage?.Invoke(pStage);
-        SetControlsActive();
+        ApplyControls();
         StartStep(resumed);
     }
 
-    private void SetControlsActive()
+    private void ApplyControls()
     {
         m_LaterFeatures.ForEach(button => button.pVisible = !pIsUnderFTUE);
         m_LockedControls.ForEach(
@@ -131,7 +149,7 @@ public sealed partial class FTUEController : Component
         Dictionary<string, string> stage = new() { [m_StageKey] = next.ToString() };
         if (!completeTask || pStoryTask is not { } task)
         {
-            PlayerInfo.UpdateUserData(stage, null, DataPermission.Public, (_, _) => SetStage(next), (_, _) => OfferRetry());
+            PlayerInfo.UpdateUserData(stage, null, DataPermission.Public, (_, _) => EnterNextStage(next), (_, _) => OfferRetry());
             return;
         }
 
@@ -149,7 +167,7 @@ public sealed partial class FTUEController : Component
                 VTDebug.Log("PlayFab OnRaiseState " + WireJson.WriteForLog(answer.Result));
                 QuestService.mInProgress = false;
                 QuestManager.pInstance!.ApplyState(answer);
-                SetStage(next);
+                EnterNextStage(next);
             },
             _ =>
             {
@@ -161,7 +179,7 @@ public sealed partial class FTUEController : Component
         void OfferRetry() => GetComponent<RetryPrompt>()!.Offer(() => Complete(completeTask));
     }
 
-    private void SetStage(FTUEStage stage)
+    private void EnterNextStage(FTUEStage stage)
     {
         PlayerInfo.CacheUserData(m_StageKey, stage.ToString());
         if (this != null && stage != pStage)

@@ -7,6 +7,9 @@ public sealed class Description
     public string description = "";
     public List<Dialogue> dialogues = [];
 
+    /// <summary>How the authoring tool shows it; never read while playing.</summary>
+    public bool folded;
+
     /// <summary>The first dialogue whose usage starts so, or the number of dialogues when none does.</summary>
     public int GetUsageIndex(string usage) => dialogues.TakeWhile(dialogue => !dialogue.IsUsedFor(usage)).Count();
 }

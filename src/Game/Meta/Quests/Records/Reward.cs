@@ -11,4 +11,6 @@ public sealed class Reward
     public string item = "";
     public string category = "";
     public int quantity;
+
+    public override string ToString() => $"type = {type}\nteam = {team}\nitem = {item}\ncategory = {category}\nquantity = {quantity}\n";
 }

@@ -9,6 +9,11 @@ public sealed partial class UIQuest
 {
     private TaskPanel[] m_TaskPanels = [];
 
+    /// <summary>The window's two lists. A claimed story row leaves after a moment, whenever the server answers.</summary>
+    private UIQuestMenu? m_DailiesMenu;
+
+    private UIQuestMenu? m_StoriesMenu;
+
     /// <summary>Shown with a task list, and hidden while a description plays.</summary>
     private SceneObject[] m_ActivePanels = [];
 
@@ -20,6 +25,8 @@ public sealed partial class UIQuest
     private SceneObject? mNPCObject;
 
     private bool IsListOpen => mSystem != "";
+
+    private IEnumerable<UIQuestMenu> Lists => new[] { m_DailiesMenu, m_StoriesMenu }.OfType<UIQuestMenu>();
 
     /// <summary>Opens a system's list at one of its rows. A system without tasks opens nothing.</summary>
     public void Show(string system, int index)
@@ -65,13 +72,24 @@ public sealed partial class UIQuest
     protected override void OnCreate()
     {
         base.OnCreate();
-        Array.ForEach(m_TaskPanels, panel => panel._Menu.OnQuestSelect += OnQuestSelect);
+        foreach (var menu in Lists)
+        {
+            menu.OnQuestSelect += OnQuestSelect;
+        }
+
+        if (m_StoriesMenu != null)
+        {
+            m_StoriesMenu._DestoryAfterClaim = true;
+        }
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        Array.ForEach(m_TaskPanels, panel => panel._Menu.OnQuestSelect -= OnQuestSelect);
+        foreach (var menu in Lists)
+        {
+            menu.OnQuestSelect -= OnQuestSelect;
+        }
     }
 
     /// <summary>A chest or a bundle shows what it may hold.</summary>

@@ -10,7 +10,13 @@ public sealed class UIQuestMenu : UIMenu
     /// <summary>A claimed row stays for a moment, whenever the server answers.</summary>
     public bool _DestoryAfterClaim;
 
+    /// <summary>Rows that scroll out of the view are marked so, for the claim highlight.</summary>
+    public bool _IsQuestPanel;
+
     private readonly List<UIQuestWidget> mChildren = [];
+
+    /// <summary>Each row's height in the world when it was made, beside it in the rows.</summary>
+    private readonly List<float> mWidgetYPositionList = [];
 
     private string m_System = "";
     private UITimerWidget? m_TxtTitle;
@@ -57,6 +63,7 @@ public sealed class UIQuestMenu : UIMenu
     public override void ClearChildren()
     {
         mChildren.Clear();
+        mWidgetYPositionList.Clear();
         mSelected = null;
         base.ClearChildren();
     }
@@ -65,7 +72,28 @@ public sealed class UIQuestMenu : UIMenu
     protected override void OnStart()
     {
         base.OnStart();
+        if (pScrollRect != null)
+        {
+            pScrollRect.Scrolled.Raised += OnListScrolled;
+        }
+
         OnVisibleChanged(pVisible);
+    }
+
+    /// <summary>A row is in view from half the viewport below where it was made to a whole viewport above it.</summary>
+    public void UpdateRowsInView()
+    {
+        if (pScrollRect == null)
+        {
+            return;
+        }
+
+        float height = pScrollRect.ViewRect.Rect.Size.Y * pScrollRect.ViewRect.WorldScale.Y;
+        for (int i = 0; i < mChildren.Count; i++)
+        {
+            float y = mChildren[i].Transform.Position.Y;
+            mChildren[i].pIsVisible = y < mWidgetYPositionList[i] + height && y > mWidgetYPositionList[i] - height / 2;
+        }
     }
 
     protected override void OnVisibleChanged(bool newVisible)
@@ -91,6 +119,10 @@ public sealed class UIQuestMenu : UIMenu
     {
         base.OnDestroy();
         StopListening();
+        if (pScrollRect != null)
+        {
+            pScrollRect.Scrolled.Raised -= OnListScrolled;
+        }
     }
 
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)
@@ -174,17 +206,31 @@ public sealed class UIQuestMenu : UIMenu
         {
             var row = (UIQuestWidget)AddWidget(task.name);
             mChildren.Add(row);
+            mWidgetYPositionList.Add(row.Transform.Position.Y);
             row.UpdateView(task);
+        }
+
+        UpdateRowsInView();
+    }
+
+    private void OnListScrolled(Vector2 position)
+    {
+        if (_IsQuestPanel)
+        {
+            UpdateRowsInView();
         }
     }
 
     private void RemoveRow(UIQuestWidget? row)
     {
-        if (row == null || !mChildren.Remove(row))
+        int index = row == null ? -1 : mChildren.IndexOf(row);
+        if (row == null || index < 0)
         {
             return;
         }
 
+        mChildren.RemoveAt(index);
+        mWidgetYPositionList.RemoveAt(index);
         if (m_UIQuest != null)
         {
             m_UIQuest.HideDescription(row.pTask);

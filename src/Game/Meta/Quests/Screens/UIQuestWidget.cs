@@ -13,7 +13,19 @@ public sealed class UIQuestWidget : UIWidget
 
     private readonly List<(Reward Reward, UIWidget Icon)> mRewards = [];
 
+    /// <summary>Pairs of a reward kind and its icon; the rows take theirs from the reward pictures when this is empty.</summary>
+    public RewardIcon[] _RewardIcons = [];
+
     private UIWidget m_TxtDescription = null!;
+
+    /// <summary>The label over the rewards, hidden with them when the task pays nothing.</summary>
+    private UIWidget? m_TxtReward;
+
+    /// <summary>"progress/target" on its own, beside the bar.</summary>
+    private UIWidget? m_TxtProgression;
+
+    /// <summary>Where the reward icons go; beside their template when unset.</summary>
+    private Transform? m_RewardsPanel;
     private UIWidget m_IcoThumb = null!;
     private UIWidget? m_WidgetNew;
     private UIProgressBar m_Progress = null!;
@@ -31,6 +43,16 @@ public sealed class UIQuestWidget : UIWidget
 
     /// <summary>The task that the row was made for, which alone has the description.</summary>
     public Task pTask => (Task)pData!;
+
+    /// <summary>The row is inside its list's view.</summary>
+    public bool pIsVisible { get; set; } = true;
+
+    /// <summary>The designer's icon for a reward kind, when one is paired with it.</summary>
+    public bool TryGetRewardIcon(RewardType type, out Texture? icon)
+    {
+        icon = Array.Find(_RewardIcons, each => each._Type == type)?._Icon;
+        return icon != null;
+    }
 
     public bool IsClaim(UIWidget button) => button == m_BtnClaim;
 
@@ -52,6 +74,11 @@ public sealed class UIQuestWidget : UIWidget
         float count = Math.Clamp(task.progressedUnit, 0, task.maxUnit);
         m_Progress.pProgress = count / task.maxUnit;
         m_Progress.pText = task.done ? ZooConfig.GetTextByID("TaskDone") : $"{count:0}/{task.maxUnit:0}";
+        if (m_TxtProgression != null)
+        {
+            m_TxtProgression.pText = $"{count:0}/{task.maxUnit:0}";
+        }
+
         m_BtnClaim.pVisible = task.pProgressionCompleted && !task.done;
         if (m_WidgetNew != null)
         {
@@ -86,6 +113,7 @@ public sealed class UIQuestWidget : UIWidget
 
     private void PopulateRewards(Reward[] rewards)
     {
+        ShowRewards(rewards.Length > 0);
         if (m_RewardWidget == null)
         {
             return;
@@ -93,7 +121,12 @@ public sealed class UIQuestWidget : UIWidget
 
         foreach (var reward in rewards)
         {
-            UIWidget icon = m_RewardWidget.Duplicate(autoAddToSameParent: true);
+            UIWidget icon = m_RewardWidget.Duplicate(autoAddToSameParent: m_RewardsPanel == null);
+            if (m_RewardsPanel != null)
+            {
+                icon.Transform.SetParent(m_RewardsPanel, false);
+            }
+
             icon.pText = reward.quantity.ToString();
             if (reward is { type: RewardType.Item, item: not "" })
             {
@@ -105,6 +138,19 @@ public sealed class UIQuestWidget : UIWidget
             }
 
             mRewards.Add((reward, icon));
+        }
+    }
+
+    private void ShowRewards(bool any)
+    {
+        if (m_TxtReward != null)
+        {
+            m_TxtReward.pVisible = any;
+        }
+
+        if (m_RewardsPanel != null)
+        {
+            m_RewardsPanel.SceneObject.SetActive(any);
         }
     }
 

@@ -93,6 +93,18 @@ public sealed partial class AdManager : VTKinetBehaviour
     /// <summary>Has the counters read again.</summary>
     public void Reset() => mCounters = null;
 
+    /// <summary>Network answers of the older kind: an advert is up, or is gone.</summary>
+    public void OnSuccess() => pIsAdShown = true;
+
+    public void OnError() => pIsAdShown = false;
+
+    public void OnClosed() => pIsAdShown = false;
+
+    public void OnFeaturedAppLoaded() => pIsAdShown = false;
+
+    /// <summary>A network's own points; the game grants nothing for them.</summary>
+    public void OnTapPointsEarnedEvent(int points) => VTDebug.Log($"Ad Manager - points earned : {points}");
+
     /// <summary>A cool-down does not count here: ask <see cref="UnderCoolDown"/>.</summary>
     public bool AdAvailable(AdEventType eventType, AdType adType, bool showErrorMessage)
     {

@@ -22,6 +22,7 @@ public abstract class AdPlugin : VTKinetBehaviour
     protected bool mIsShowingAd;
 
     private bool mIsRegisteredForAds;
+    private string mUserID = "";
 
     /// <summary>Raised while the advert is still the current one.</summary>
     public event Action<AdPlugin, AdReport>? Reported;
@@ -31,6 +32,9 @@ public abstract class AdPlugin : VTKinetBehaviour
     public AdType pCurrentAdType { get; private set; }
 
     public SceneObject? pMessageObject { get; private set; }
+
+    /// <summary>Whom the network credits; set by the manager from the player's id.</summary>
+    public string pUserID => mUserID;
 
     /// <summary>Connects to the network.</summary>
     public abstract void Init();
@@ -64,7 +68,7 @@ public abstract class AdPlugin : VTKinetBehaviour
     {
         if (mIsAdRequested)
         {
-            End(AdReport.Cancelled);
+            OnCancelAdRequest();
         }
         else
         {
@@ -116,7 +120,27 @@ public abstract class AdPlugin : VTKinetBehaviour
         VTDebug.Log($"AdPlugin {_ProviderName} registered: {mIsRegisteredForAds}", LOG_MASK);
     }
 
+    public virtual void SetUserID(string userId) => mUserID = userId ?? "";
+
     protected void OnConnectSucceeded() => mIsConnected = true;
+
+    /// <summary>A network that could not connect tries again at the next request.</summary>
+    protected virtual void OnConnectFailed()
+    {
+        mIsConnected = false;
+        VTDebug.Log($"AdPlugin {_ProviderName} could not connect.", LOG_MASK);
+    }
+
+    /// <summary>Points of a network that pays in its own currency; the game grants nothing for them.</summary>
+    protected virtual void OnRewardPointsEarned(int points) => VTDebug.Log($"AdPlugin {_ProviderName} points: {points}", LOG_MASK);
+
+    protected virtual void OnCancelAdRequest() => End(AdReport.Cancelled);
+
+    protected virtual void OnAdClosed() => End(AdReport.Closed);
+
+    protected virtual void OnAdFinished() => End(AdReport.Finished);
+
+    protected virtual void OnAdSkipped() => End(AdReport.Skipped);
 
     protected void OnAdRequested()
     {

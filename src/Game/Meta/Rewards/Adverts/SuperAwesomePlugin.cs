@@ -61,12 +61,12 @@ public sealed class SuperAwesomePlugin : AdPlugin
                 OnShowAdFailed("Failed to show SA ad");
                 break;
             case PlacementEvent.Ended:
-                End(AdReport.Finished);
+                OnAdFinished();
                 break;
 
             // Closed before its end: unreported, it would leave the game mute and the plugin busy.
             case PlacementEvent.Closed when mIsShowingAd:
-                End(AdReport.Closed);
+                OnAdClosed();
                 break;
         }
     }

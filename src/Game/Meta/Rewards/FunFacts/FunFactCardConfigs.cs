@@ -21,6 +21,9 @@ public static class FunFactCardConfigs
         };
     }
 
+    /// <summary>The bonus rows are the same for every species, so the animal does not choose among them.</summary>
+    public static FunFactCardBonus? GetFunFactCardBonus(int cardLevel, string animalId) => GetFunFactCardBonus(cardLevel);
+
     /// <summary>The first row whose range reaches the card level, or else the last.</summary>
     public static FunFactCardBonus? GetFunFactCardBonus(int cardLevel)
     {

@@ -67,6 +67,13 @@ public sealed partial class UIZooPass : UI
         ShowAnimal(mPass.GetPassBenefitByType(PassBenefitType.Animal)?.contentId);
     }
 
+    /// <summary>Signs the player out and starts afresh; kept for a broken pass state, though nothing asks for it.</summary>
+    public void ForceRestart()
+    {
+        VTDebug.Log("<color=red>=============================ForceRestart</color>=============================");
+        Util.Logout(true);
+    }
+
     public void ToggleMonth()
     {
         if (Handler.pData is { } data)
@@ -132,6 +139,13 @@ public sealed partial class UIZooPass : UI
             m_PassPoints.pProgress = track.GetProgress();
         }
     }
+
+    /// <summary>The texts of a pass's benefits, a line each; the animal has its own picture and none.</summary>
+    public string ReturnPassBenefits(IEnumerable<PassBenefit> benefits) => string.Concat(benefits
+        .Where(benefit => benefit.type != PassBenefitType.Animal)
+        .Select(benefit => m_Texts.Text((LocalString)benefit.type, benefit.value.ElementAtOrDefault(0)))
+        .Where(text => text != "")
+        .Select(text => text + "\n"));
 
     private void ShowBenefits(PassDetail pass)
     {

@@ -54,12 +54,12 @@ public class ARModeHandler : Component
     public static string pAnimalID { get; set; } = "";
     public static string pAnimalInstanceID { get; set; } = "";
 
-    /// <summary>On a handheld, waits until the player has turned it upright, and does nothing if they decline.</summary>
-    public static void RequirePortrait(Action onUpright)
+    /// <summary>On a handheld, waits until the player has turned it upright; a declined prompt runs the second step.</summary>
+    public static void RequirePortrait(Action onUpright, Action? onDeclined = null)
     {
         if (PlatformUtil.IsHandheldDevice())
         {
-            UIDeviceOrientationPrompt.Show(DeviceOrientation.Portrait, onUpright, null);
+            UIDeviceOrientationPrompt.Show(DeviceOrientation.Portrait, onUpright, onDeclined);
         }
         else
         {

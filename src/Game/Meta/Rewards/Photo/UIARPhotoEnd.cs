@@ -20,15 +20,61 @@ public class UIARPhotoEnd : ZUVoriv.UI.UI
     private bool mWatchedVideo;
     private bool mRewardedFFC;
     private List<RewardedItem> mRewards = [];
+    private Action? mCallback;
 
     private static string Species => Utility.GetNameWithoutGender(ARModeHandler.pAnimalID);
 
     /// <summary>Tries for a fun-fact card, and shows the rewards when the player has seen it.</summary>
     public void AwardFFC(Action? callback)
     {
-        mWatchedVideo = false;
-        TryForCard(ShowEndReward);
-        callback?.Invoke();
+        (mWatchedVideo, mRewardedFFC, mCallback) = (false, false, callback);
+        AskForCard(OnFirstFunFactCardCallback, OnFirstFunFactCardClose);
+    }
+
+    /// <summary>A new card is shown before the rewards; a complete deck's packs join the rewards at once.</summary>
+    public void OnFirstFunFactCardCallback(bool success, List<CatalogItem>? items)
+    {
+        mRewardedFFC = success && items is not { Count: > 0 };
+        if (mRewardedFFC)
+        {
+            UIFunFactCards._OnClose += OnFirstFunFactCardClose;
+        }
+        else
+        {
+            ShowEndReward();
+        }
+
+        AddCatalogRewards(items);
+        mCallback?.Invoke();
+    }
+
+    public void OnFirstFunFactCardClose()
+    {
+        UIFunFactCards._OnClose -= OnFirstFunFactCardClose;
+        ShowEndReward();
+    }
+
+    /// <summary>After a video: every count shown doubles, and packs of a complete deck are added as they are.</summary>
+    public void OnSecondFunFactCardCallback(bool success, List<CatalogItem>? items)
+    {
+        mRewardedFFC = success && items is not { Count: > 0 };
+        if (mRewardedFFC)
+        {
+            UIFunFactCards._OnClose += OnSecondFunFactCardClose;
+        }
+        else
+        {
+            ShowAgain();
+        }
+
+        UpdateRewards2x();
+        AddCatalogRewards(items);
+    }
+
+    public void OnSecondFunFactCardClose()
+    {
+        UIFunFactCards._OnClose -= OnSecondFunFactCardClose;
+        ShowAgain();
     }
 
     public void OnAdFinished(string RewardData)
@@ -61,55 +107,39 @@ public class UIARPhotoEnd : ZUVoriv.UI.UI
     private static bool IsSuccess(FunctionAnswer answer) => WireJson.Read<bool>(answer.Member("Success"));
 
     /// <summary>
-    /// Goes on, with any packs paid for a complete deck, once a new card has been closed or has failed to be stored.
+    /// The card is promised before it is stored. One that cannot be stored never shows, so nobody would close it:
+    /// the screen goes on as if it had been closed.
     /// </summary>
-    private void TryForCard(Action<List<CatalogItem>?> goOn)
-    {
-        List<CatalogItem>? packs = null;
+    private void AskForCard(Action<bool, List<CatalogItem>?> answered, Action closed) =>
         FunFactCardManager.AwardFunFactCard(
-            FunFactCardSourceType.ARCare, ARModeHandler.pAnimalID, ARModeHandler.pAnimalLevel, "",
-            (_, paid) => packs = paid, OnSaved);
-
-        void OnSaved(bool hasNewCard)
-        {
-            mRewardedFFC = hasNewCard;
-            if (hasNewCard)
+            FunFactCardSourceType.ARCare, ARModeHandler.pAnimalID, ARModeHandler.pAnimalLevel, "", answered, saved =>
             {
-                UIFunFactCards._OnClose += OnCardClosed;
-            }
-            else
-            {
-                goOn(packs);
-            }
-        }
+                if (!saved && mRewardedFFC)
+                {
+                    mRewardedFFC = false;
+                    closed();
+                }
+            });
 
-        void OnCardClosed()
-        {
-            UIFunFactCards._OnClose -= OnCardClosed;
-            goOn(null);
-        }
-    }
-
-    private void ShowEndReward(List<CatalogItem>? packs)
+    private void ShowEndReward()
     {
+        mWatchedVideo = false;
         mRewards = GetRewards();
         mRewardWidgets.ForEach(widget => RemoveWidget(widget));
         mRewardWidgets.Clear();
         mRewards.ForEach(CreateReward);
-        AddCatalogRewards(packs);
         m_BtnWatchAD.SceneObject.SetActive(
             AdManager.pInstance.AdAvailable(AdEventType.EXTRA_REWARDS, AdType.REWARDED_VIDEO, false));
+        ShowAgain();
+    }
+
+    private void ShowAgain()
+    {
         HideRoundControls();
         pVisible = true;
     }
 
-    private void ShowDoubledReward(List<CatalogItem>? packs)
-    {
-        mRewardWidgets.ForEach(widget => AddTo(widget, RewardOf(widget).rewardCount));
-        AddCatalogRewards(packs);
-        HideRoundControls();
-        pVisible = true;
-    }
+    private void UpdateRewards2x() => mRewardWidgets.ForEach(widget => AddTo(widget, RewardOf(widget).rewardCount));
 
     /// <summary>The round's mode buttons would peek out below the panel; another go brings them back.</summary>
     private static void HideRoundControls()
@@ -146,14 +176,20 @@ public class UIARPhotoEnd : ZUVoriv.UI.UI
     {
         foreach (RewardedItem reward in RewardedItem.CurrenciesOf(packs))
         {
-            if (mRewardWidgets.Find(widget => RewardOf(widget).rewardType == reward.rewardType) is { } shown)
-            {
-                AddTo(shown, reward.rewardCount);
-            }
-            else
-            {
-                CreateReward(reward);
-            }
+            AddCatalogReward(reward.rewardType, reward.rewardCount);
+        }
+    }
+
+    /// <summary>Joins the widget of the same kind, or gets a widget of its own.</summary>
+    private void AddCatalogReward(RewardType rewardType, int count)
+    {
+        if (mRewardWidgets.Find(widget => RewardOf(widget).rewardType == rewardType) is { } shown)
+        {
+            AddTo(shown, count);
+        }
+        else
+        {
+            CreateReward(new RewardedItem { rewardType = rewardType, rewardCount = count });
         }
     }
 
@@ -222,7 +258,7 @@ public class UIARPhotoEnd : ZUVoriv.UI.UI
             pVisible = false;
             mWatchedVideo = true;
             TakeDelivery(times: 2);
-            TryForCard(ShowDoubledReward);
+            AskForCard(OnSecondFunFactCardCallback, OnSecondFunFactCardClose);
         }
     }
 

@@ -19,6 +19,12 @@ public sealed class UIChestReward : UI
     private List<EarnedChestData> mEarnedChests = [];
     private bool mIsClaiming;
 
+    /// <summary>The first chest widget; later ones leave it be.</summary>
+    public static UIChestReward? _Instance => OneInstance<UIChestReward>.Current;
+
+    /// <summary>The keys collected, from the last chest answer.</summary>
+    public int _EarnedKeyCount { get; private set; }
+
     public void SetValues(FriendshipChestInfo chestInfo)
     {
         m_ProgressBar.pProgress = chestInfo.maxProgress > 0 ? (float)chestInfo.currentProgress / chestInfo.maxProgress : 0;
@@ -34,9 +40,23 @@ public sealed class UIChestReward : UI
         {
             UISocialManager.SetImage(chest, m_ClaimButton);
         }
+
+        _EarnedKeyCount = chestInfo.keysCollected;
     }
 
     public void OpenRewardProgression() => m_ProgressionDialog.pVisible = true;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        OneInstance<UIChestReward>.TakeIfFree(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        OneInstance<UIChestReward>.Release(this);
+    }
 
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)
     {

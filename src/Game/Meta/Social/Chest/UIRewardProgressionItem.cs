@@ -11,6 +11,10 @@ public sealed class UIRewardProgressionItem : UIButton
 
     public string pChestId { get; private set; } = "";
 
+    /// <summary>Grey until the chest widget's last answer has collected the keys this level needs.</summary>
+    public void SetValues(FriendshipChestMasterInfo masterInfo) =>
+        SetValues(masterInfo, UIChestReward._Instance != null ? UIChestReward._Instance._EarnedKeyCount : 0);
+
     public void SetValues(FriendshipChestMasterInfo masterInfo, int keysCollected)
     {
         m_RequiredKeyCount.Text = masterInfo.requiredKeyCount.ToString();

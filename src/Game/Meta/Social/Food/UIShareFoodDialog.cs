@@ -78,7 +78,7 @@ public sealed class UIShareFoodDialog : UI
             pVisible = false;
             social.pSocialShareFoodDialogController.ShowShareFoodAcknowledgeDialog(
                 answer.responseCode, food, answer.responseMessage);
-            social.GetFriendshipChestInfo();
+            social.RefreshChestReward(friendIds.Length);
             social.FetchFriendsAndFriendRequests();
         }
     }

@@ -8,6 +8,9 @@ public sealed class UIFriendLayoutItem : WaitingPlayerRow
     public override void SetValues(FriendDetailsInfo player)
     {
         base.SetValues(player);
-        ShowWait(player.timeRemainingForNextHelp, m_PlayerHelped);
+        PlayerHelped(player.timeRemainingForNextHelp);
     }
+
+    /// <summary>The helped mark and the count-down show while the friend cannot be helped again.</summary>
+    public void PlayerHelped(int timeLeft) => ShowWait(timeLeft, m_PlayerHelped);
 }

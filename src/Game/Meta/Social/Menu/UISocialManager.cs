@@ -53,6 +53,9 @@ public sealed partial class UISocialManager : UI
         },
         ShowFailure);
 
+    /// <summary>Asks for the chest again after friends were served; the server counts them itself.</summary>
+    public void RefreshChestReward(int value) => GetFriendshipChestInfo();
+
     public void GetFriendshipChestInfo() => pServer.GetFriendshipChestData(
         answer =>
         {

@@ -32,6 +32,9 @@ public sealed class UISocialFriendInfoDialog : UI
     private RandomFriendData mRandomFriendData = new();
     private bool mIsRandomFriendDialog;
 
+    /// <summary>What the dialog was last opened for.</summary>
+    private Type mLastDialogType;
+
     private static SocialAPIHandler pServer => SocialAPIHandler.pInstance;
 
     private string pShownId => mIsRandomFriendDialog ? mRandomFriendData.playFabId : mPlayerDetailsInfo.friendPlayFabId;
@@ -44,8 +47,20 @@ public sealed class UISocialFriendInfoDialog : UI
 
     public void SetFriendInfoValues(RandomFriendData randomFriendData) => mRandomFriendData = randomFriendData;
 
+    /// <summary>Hides all seven answers; the visit button is the layout's to show.</summary>
+    public void DisableButtons()
+    {
+        foreach (UIButton button in (ReadOnlySpan<UIButton>)
+            [m_OkButton, m_AddFriendButton, m_AcceptButton, m_RejectButton, m_CancelButton, m_BlockButton, m_UnblockButton])
+        {
+            button.pVisible = false;
+        }
+    }
+
     public void SetButtons(Type dialogType)
     {
+        DisableButtons();
+        mLastDialogType = dialogType;
         m_OkButton.pVisible = dialogType == Type.General;
         m_AddFriendButton.pVisible = dialogType is Type.AddFriend or Type.RandomFriend;
         m_BlockButton.pVisible = m_AcceptButton.pVisible = m_RejectButton.pVisible = dialogType == Type.ReceivedRequest;
@@ -70,14 +85,26 @@ public sealed class UISocialFriendInfoDialog : UI
         }
     }
 
+    /// <summary>Sets back to undone exactly the buttons that the last opening showed.</summary>
     public void ResetButtons()
     {
-        UISocialManager.UpdateAddFriendButton(m_AddFriendButton, false);
-        UISocialManager.UpdateAcceptRequestButton(m_AcceptButton, false);
-        UISocialManager.UpdateRejectRequestButton(m_RejectButton, false);
-        UISocialManager.UpdateBlockRequestButton(m_BlockButton, false);
-        UISocialManager.UpdateCancelRequestButton(m_CancelButton, false);
-        UISocialManager.UpdateUnblockRequestButton(m_UnblockButton, false);
+        switch (mLastDialogType)
+        {
+            case Type.AddFriend or Type.RandomFriend:
+                UISocialManager.UpdateAddFriendButton(m_AddFriendButton, false);
+                break;
+            case Type.ReceivedRequest:
+                UISocialManager.UpdateAcceptRequestButton(m_AcceptButton, false);
+                UISocialManager.UpdateRejectRequestButton(m_RejectButton, false);
+                UISocialManager.UpdateBlockRequestButton(m_BlockButton, false);
+                break;
+            case Type.PendingRequest:
+                UISocialManager.UpdateCancelRequestButton(m_CancelButton, false);
+                break;
+            case Type.BlockedRequest:
+                UISocialManager.UpdateUnblockRequestButton(m_UnblockButton, false);
+                break;
+        }
     }
 
     public void AcceptRequest(string playerFriendId) => pServer.AcceptFriendRequest(

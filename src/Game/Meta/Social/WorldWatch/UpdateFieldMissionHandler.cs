@@ -9,7 +9,7 @@ public sealed class UpdateFieldMissionHandler : Component
 
     /// <summary>The server may ask for a repeat for some friends; those go on only while their list shrinks.</summary>
     public void UpdateFieldMission(int count, string userMissionDetails, List<string>? friendPlayFabIds) =>
-        WorldWatchAPIHandler.pInstance.UpdateMissionData(count, userMissionDetails, friendPlayFabIds ?? [], answer =>
+        UpdateFieldMissionAPIHandler.pInstance.UpdateMissionData(count, userMissionDetails, friendPlayFabIds ?? [], answer =>
         {
             if (answer is not { responseCode: 200, responseData: { } data })
             {

@@ -7,11 +7,6 @@ public sealed class WorldWatchAPIHandler : BaseAPIHandler
 {
     public static WorldWatchAPIHandler pInstance => field ??= new();
 
-    public void UpdateMissionData(
-        int count, string userMissionDetails, List<string> friendPlayFabIds,
-        Action<DataResponse<UpdateFieldMissionData>> onSuccess, Action<BackendError> onError) =>
-        Post("updateFieldMission", new { count, userMissionDetails, friendPlayFabIds }, onSuccess, onError);
-
     public void GetLeaderBoardDataFromServer(
         Component asker, Enums.leaderboardType type, string animal, Enums.RECORDTYPE record, Action<LeaderBoardData?> done) =>
         Ask(asker, "getLeaderboard", new { leaderboardType = (int)type, animal, record = (int)record }, done);

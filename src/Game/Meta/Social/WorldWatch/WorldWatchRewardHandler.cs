@@ -44,6 +44,11 @@ public sealed class WorldWatchRewardHandler : Component
 
     public void ResetRewardBools() => (pIsFriendRewardInMailBox, pIsGlobalRewardInMailBox) = (false, false);
 
+    /// <summary>Told of the count-down's ticks; only its end matters here.</summary>
+    public void TimerRunningFieldMission(float remainingTime)
+    {
+    }
+
     public void OnTimeOverFieldMission(UITimerWidget? widget)
     {
         VTDebug.Log("timer is Over");

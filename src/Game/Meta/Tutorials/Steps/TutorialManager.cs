@@ -86,6 +86,29 @@ public partial class TutorialManager : Component
         PlayTutorial();
     }
 
+    /// <summary>Neither the id nor the exclusivity changes anything: the tutorial resumes where it was.</summary>
+    public virtual void ShowTutorial(string id, bool setExclusive) => ShowTutorial();
+
+    /// <summary>Kept for old callers: the step reached.</summary>
+    public int pCurPage
+    {
+        get
+        {
+            VTDebug.LogWarning("This function is deprecated");
+            return mCurrentTutIndex;
+        }
+    }
+
+    /// <summary>Kept for old callers: exits.</summary>
+    public virtual void Close()
+    {
+        VTDebug.LogWarning("This function is deprecated");
+        Exit();
+    }
+
+    /// <summary>Kept for old callers: the board is never left.</summary>
+    public void BackToTutorialBoard() => VTDebug.Log("This Function is Deprecated!");
+
     public void CanPlayTutorial()
     {
         if (mInitShowTutorial)

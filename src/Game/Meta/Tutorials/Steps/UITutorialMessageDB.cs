@@ -9,6 +9,9 @@ public class UITutorialMessageDB : UI
     public string _OnNextBtnMsg = "OnNextButtonClicked";
     public string _OnBackBtnMsg = "OnBackButtonClicked";
 
+    /// <summary>A page change, for a target that follows the pages; the board itself never sends it.</summary>
+    public string _PageUpdateMsg = "PageUpdated";
+
     /// <summary>What positioning moves; the whole board when unset.</summary>
     public Transform? _Group;
 

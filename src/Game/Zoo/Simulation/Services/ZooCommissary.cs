@@ -21,6 +21,7 @@ public class ZooCommissary : ProducingBuilding
     private string m_CommissaryTutorialSlot = "Commissary";
 
     private SimulationData? mSimulationData;
+    private Action<float, string>? mFoodMeterListeners;
 
     /// <summary>A payment or a collection awaits its answer.</summary>
     private bool mIsBusy;
@@ -45,6 +46,19 @@ public class ZooCommissary : ProducingBuilding
     public int pProductionCost { get; private set; }
     public DateTime pGenerationStartTime => GetSimulationStartTime();
     public List<CommissaryUpgradeState> pLevelUpgradeInfo => m_LevelUpgradeInfo;
+
+    /// <summary>
+    /// For a card that shows the food meter. The commissary's card follows a batch by itself, so the commissary
+    /// keeps the listeners and has nothing to tell them.
+    /// </summary>
+    public event Action<float, string>? OnFoodMeterUpdate
+    {
+        add => mFoodMeterListeners += value;
+        remove => mFoodMeterListeners -= value;
+    }
+
+    /// <summary>Whether any card is listening for the food meter.</summary>
+    public bool pHasFoodMeterListeners => mFoodMeterListeners != null;
 
     protected override BuildingBenefits pBenefit => BuildingBenefits.Commissary;
 

@@ -31,11 +31,15 @@ public sealed class UIMailBoxBulletinItem : UIWidget
         EventData happening = bulletinData.pEventData;
         (mPlayerID, mBulletinId) = (happening.pFriendPlayFabId, bulletinData.pId);
         UISocialManager.SetImage(bulletinData.pProfilePicture, m_ProfilePicture);
-        m_BulletinDesc.Text = BulletinMainLocalisation.GetString(happening.pType, happening.pPlayerName, DetailOf(happening));
+        SetBulletinData(happening.pType, bulletinData);
         Offer(m_VisitZooButton, happening.pType == BulletinType.EXPANDED_ZOO);
         Offer(m_FieldMissionButton, happening.pType == BulletinType.CONTRIBUTED_TO_WORLDVIEW);
         ToggleLikeStatus(bulletinData.pLikeCount, bulletinData.pIsLiked);
     }
+
+    /// <summary>The bulletin's words: its kind's designer text with the player's name, and what they did.</summary>
+    public void SetBulletinData(BulletinType type, BulletinItemDatum bulletinData) =>
+        m_BulletinDesc.Text = BulletinMainLocalisation.GetString(type, bulletinData.pEventData.pPlayerName, DetailOf(bulletinData.pEventData));
 
     public void ToggleLikeStatus(int likeCount, bool isLikedByThisUser)
     {

@@ -40,8 +40,17 @@ public sealed class UIMailBoxNewsItem : UIWidget
     /// <summary>The room for one paragraph.</summary>
     private float m_ExpandedEachDescHeight = 70;
 
-    private float mExpandedItemHeight = -1;
+    private float m_ExpandedItemHeight = -1;
     private NewListDatum? mPrevNewListDatum;
+
+    /// <summary>Says what went wrong with a picture fetched from the web; the rows' own pictures come from the bundles.</summary>
+    public static void HandleAsyncError(Transfer download)
+    {
+        if (download.Error != null)
+        {
+            VTDebug.Log("Error loading texture!: " + download.Error);
+        }
+    }
 
     public void SetValues(NewListDatum newsItemData)
     {
@@ -59,11 +68,11 @@ public sealed class UIMailBoxNewsItem : UIWidget
         LoadPicture(newsItemData.pImage, m_NewsWideImage);
         m_NewsWideImageElement.PreferredHeight = m_WideImageHeight;
         m_NewsDetailDescElement.PreferredHeight = newsItemData.pNewsDetailList.Sum(AddSection);
-        mExpandedItemHeight = m_NewsTitleHeight + m_NewsDetailDescElement.PreferredHeight;
+        m_ExpandedItemHeight = m_NewsTitleHeight + m_NewsDetailDescElement.PreferredHeight;
         CondenseNewsItem();
     }
 
-    public void ExpandNewsItem() => Show(expanded: true, mExpandedItemHeight);
+    public void ExpandNewsItem() => Show(expanded: true, m_ExpandedItemHeight);
 
     public void CondenseNewsItem() => Show(expanded: false, m_CondensedItemHeight);
 

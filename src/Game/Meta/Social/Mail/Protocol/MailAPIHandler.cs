@@ -21,7 +21,7 @@ public sealed class MailAPIHandler : MailService
     public void GetBulletinList(Action<GetBulletinBoardResponse?> onSuccess, Failed onError) =>
         Post("getBulletinBoard", null, onSuccess, onError);
 
-    public void ClearIsReadStatusForBulletin(Action<BaseResponse?> onSuccess, Failed onError) =>
+    public void ClearIsReadStatusForBulletin(Action<ClearIsReadStatusForBulletinResponse?> onSuccess, Failed onError) =>
         Post("clearIsReadStatusForBulletin", null, onSuccess, onError);
 
     public void ActUponBulletin(

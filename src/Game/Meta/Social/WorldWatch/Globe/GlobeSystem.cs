@@ -40,7 +40,15 @@ public sealed class GlobeSystem : Component
     /// <summary>A pin that would have to shrink below this share of its size to fit is hidden instead.</summary>
     public float m_SmallestPin = 0.4f;
 
+    /// <summary>While a screen over the globe is being touched, two fingers do not zoom it.</summary>
+    public bool _IsUiTouched;
+
+    /// <summary>The sphere that turns; the rotation control's own object when unset.</summary>
+    public Transform? m_GlobeSphere;
+
     private readonly List<(Transform Pin, Vector3 Scale)> mAnimalPins = [];
+    private Quaternion mGlobeRotation;
+    private Vector3 mGlobeCamPosition;
     private Routine? mZooming;
     private Quaternion mLookRotation;
     private float oldDistance;
@@ -61,10 +69,39 @@ public sealed class GlobeSystem : Component
 
     public bool pIsFlying => mCoroutineRunning;
 
+    private Transform Sphere => m_GlobeSphere != null ? m_GlobeSphere : m_RotationControl.Transform;
+
     private float CameraZ
     {
         get => m_GlobeCamera.LocalPosition.Z;
         set => m_GlobeCamera.LocalPosition = m_GlobeCamera.LocalPosition.WithZ(value);
+    }
+
+    /// <summary>Glides the camera and the sphere back to where they were when the scene started.</summary>
+    public IEnumerator ResetGlobeEnumerator()
+    {
+        StopRotation();
+        if (mZooming != null)
+        {
+            StopRoutine(mZooming);
+            (mZooming, mCoroutineRunning) = (null, false);
+        }
+
+        m_RotationControl.StopMoving();
+        (Vector3 camera, Quaternion sphere) = (m_GlobeCamera.LocalPosition, Sphere.LocalRotation);
+        Quaternion home = m_GlobeSphere != null ? mGlobeRotation : m_RotationControl.pStartPose;
+        for (float t = 0; t < m_DurationToFocusAnimal;)
+        {
+            t += Time.Delta;
+            float k = Math.Min(1, t / m_DurationToFocusAnimal);
+            m_GlobeCamera.LocalPosition = Vector3.Lerp(camera, mGlobeCamPosition, k);
+            Sphere.LocalRotation = Quaternion.Lerp(sphere, home, k);
+            yield return null;
+        }
+
+        // The control turns the globe by its own angles, which must agree with where it now rests.
+        m_RotationControl.TakeStartPose();
+        Sphere.LocalRotation = home;
     }
 
     public void AddPin(Transform pin) => mAnimalPins.Add((pin, pin.LocalScale));
@@ -162,12 +199,13 @@ public sealed class GlobeSystem : Component
     protected override void OnStart()
     {
         mLookRotation = Quaternion.LookRotation(-m_GlobeCamera.Forward, m_GlobeCamera.Up);
+        (mGlobeRotation, mGlobeCamPosition) = (Sphere.LocalRotation, m_GlobeCamera.LocalPosition);
         InitGlobeData();
     }
 
     protected override void OnUpdate()
     {
-        if (DeviceInput.TouchCount == 2)
+        if (!_IsUiTouched && DeviceInput.TouchCount == 2)
         {
             FollowPinch(DeviceInput.GetTouch(0), DeviceInput.GetTouch(1));
         }

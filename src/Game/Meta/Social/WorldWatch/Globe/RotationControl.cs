@@ -188,8 +188,25 @@ public sealed class RotationControl : Component, IPressTarget, IDragTarget
         ApplyRotation();
     }
 
+    /// <summary>Lets the globe go: no drag or spin carries on turning it.</summary>
+    internal void StopMoving() => (mDragStartedOverGlobe, m_canUseVelocity, m_latVel, m_lonVel) = (false, false, 0, 0);
+
+    /// <summary>Faces the globe as it was when the scene began.</summary>
+    internal void TakeStartPose()
+    {
+        StopMoving();
+        (m_currentLon, m_currentLat) = (m_Start.X, m_Start.Y);
+        (m_targetLat, m_targetLon) = (m_currentLat, m_currentLon);
+        ApplyRotation();
+    }
+
     private void RestartEasing() => m_startTime = m_elapsedTime = Time.Now;
 
-    private void ApplyRotation() => Transform.LocalRotation =
-        Quaternion.AngleAxis(-180 - m_currentLat, Vector3.Right) * Quaternion.AngleAxis(m_currentLon, Vector3.Up);
+    /// <summary>How the globe faces when the scene begins.</summary>
+    internal Quaternion pStartPose => Facing(m_Start.Y, m_Start.X);
+
+    private static Quaternion Facing(float latitude, float longitude) =>
+        Quaternion.AngleAxis(-180 - latitude, Vector3.Right) * Quaternion.AngleAxis(longitude, Vector3.Up);
+
+    private void ApplyRotation() => Transform.LocalRotation = Facing(m_currentLat, m_currentLon);
 }

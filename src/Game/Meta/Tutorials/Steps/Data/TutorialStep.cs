@@ -27,6 +27,9 @@ public sealed class TutorialStep
     /// <summary>Shows the board's close button, which offers to skip the whole tutorial.</summary>
     public bool _CanSkipStep;
 
+    /// <summary>Carried for the designer; no step reads it.</summary>
+    public bool _IsInteractiveStep;
+
     /// <summary>Only x and y count; at 0, 0 the tutorial's own position applies.</summary>
     public Rect _BoardPosition;
     public TutorialInterface[] _Interfaces = [];
