@@ -41,6 +41,8 @@ public sealed class DenJourney : IDisposable
         // The bought lamp is placed from the den's list, after a walk out to the yard and back.
         LeaveAndEnterDen();
         mPlayer.Click("Owned/'Reading Lamp x1'");
+        // The lamp was all there was to place: the empty list says where more comes from.
+        mPlayer.See("TxtNoFurniture");
         mPlayer.See(Saved);
         mPlayer.Click("BtnLeft");
         mPlayer.Click("BtnForward");
@@ -50,6 +52,7 @@ public sealed class DenJourney : IDisposable
         mPlayer.Click("BtnTakeBack");
         mPlayer.See(Saved);
         mPlayer.See("Owned/'Round Rug x1'");
+        Assert.False(mPlayer.Sees("TxtNoFurniture"), "The hint for an empty list goes once a piece is listed.");
 
         // Moves made while the server is away wait for it, and go once it is back.
         mPlayer.Do("server stop");

@@ -101,7 +101,10 @@ public partial class UIDen
         if (this == null)
             return;
         m_Owned.ClearChildren();
-        foreach (UserItemData entry in mOwned?.GetItems(FurnitureCategory)?.Where(entry => entry.Quantity > 0) ?? [])
+        UserItemData[] owned = [.. mOwned?.GetItems(FurnitureCategory)?.Where(entry => entry.Quantity > 0) ?? []];
+        if (m_TxtNoFurniture != null)
+            m_TxtNoFurniture.pVisible = owned.Length == 0;
+        foreach (UserItemData entry in owned)
         {
             UIWidget row = m_Owned.AddWidget(entry.Item.ItemName ?? "Furniture");
             row.pText = $"{entry.Item.ItemName} x{entry.Quantity}";

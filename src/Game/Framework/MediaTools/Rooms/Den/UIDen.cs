@@ -20,6 +20,10 @@ public partial class UIDen : UI.UI
 
     public UIMenu m_Owned = null!;
     public UIWidget m_TxtStatus = null!;
+
+    /// <summary>The hint that shows while the player owns no furniture to place.</summary>
+    public UIWidget? m_TxtNoFurniture;
+
     public UIWidget m_TxtChosen = null!;
     public UIWidget m_BtnBack = null!;
     public UIWidget m_BtnLeft = null!;
