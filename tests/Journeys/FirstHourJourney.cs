@@ -211,7 +211,8 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
         mPlayer.Click("PfUIGenericDB/BtnNo");
         Claim("JungleAnimal");
 
-        // The rest of the first half hour, with an eye on the tips.
+        // The rest of the first half hour, with an eye on the tips: back over the zoo's middle, where the visitors walk.
+        mPlayer.LookAt(0, 10);
         CollectTipsUntil(() => Now >= 1800, "The half hour never ended.");
         output.WriteLine($"The road took {Now:F0} s.");
 
