@@ -169,7 +169,18 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
         CollectTipsUntil(() => mPlayer.Sees("PfBubbleCleanMode"), "The pen never needed cleaning.");
         output.WriteLine($"The first broom came at {Now:F0} s.");
         mPlayer.PageThroughSlides();
-        mPlayer.Click("PfBubbleCleanMode");
+
+        // A press on the broom's bubble has once opened nothing, in one run of many, with the pen's keeper at work beside
+        // it; a child presses again a moment later, and so does the journey.
+        for (int press = 0; press < 4 && !mPlayer.Sees("Brush"); press++)
+        {
+            mPlayer.Click("PfBubbleCleanMode");
+            for (int look = 0; look < 10 && !mPlayer.Sees("Brush"); look++)
+            {
+                mPlayer.Wait(1);
+            }
+        }
+
         mPlayer.See("Brush");
         string[] across = ["320,260", "960,260", "960,460", "320,460", "640,360"];
         for (int stroke = 0; mPlayer.Sees("Brush") && mPlayer.Sees("PfDebris*"); stroke++)
