@@ -34,16 +34,7 @@ public class UIARPhotoEnd : ZUVoriv.UI.UI
     /// <summary>A new card is shown before the rewards; a complete deck's packs join the rewards at once.</summary>
     public void OnFirstFunFactCardCallback(bool success, List<CatalogItem>? items)
     {
-        mRewardedFFC = success && items is not { Count: > 0 };
-        if (mRewardedFFC)
-        {
-            UIFunFactCards._OnClose += OnFirstFunFactCardClose;
-        }
-        else
-        {
-            ShowEndReward();
-        }
-
+        TakeCardAnswer(success, items, OnFirstFunFactCardClose, ShowEndReward);
         AddCatalogRewards(items);
         mCallback?.Invoke();
     }
@@ -57,16 +48,7 @@ public class UIARPhotoEnd : ZUVoriv.UI.UI
     /// <summary>After a video: every count shown doubles, and packs of a complete deck are added as they are.</summary>
     public void OnSecondFunFactCardCallback(bool success, List<CatalogItem>? items)
     {
-        mRewardedFFC = success && items is not { Count: > 0 };
-        if (mRewardedFFC)
-        {
-            UIFunFactCards._OnClose += OnSecondFunFactCardClose;
-        }
-        else
-        {
-            ShowAgain();
-        }
-
+        TakeCardAnswer(success, items, OnSecondFunFactCardClose, ShowAgain);
         UpdateRewards2x();
         AddCatalogRewards(items);
     }
@@ -75,6 +57,20 @@ public class UIARPhotoEnd : ZUVoriv.UI.UI
     {
         UIFunFactCards._OnClose -= OnSecondFunFactCardClose;
         ShowAgain();
+    }
+
+    /// <summary>A new card is on screen: what comes next waits until it closes. Otherwise it comes at once.</summary>
+    private void TakeCardAnswer(bool success, List<CatalogItem>? items, Action onCardClosed, Action next)
+    {
+        mRewardedFFC = success && items is not { Count: > 0 };
+        if (mRewardedFFC)
+        {
+            UIFunFactCards._OnClose += onCardClosed;
+        }
+        else
+        {
+            next();
+        }
     }
 
     public void OnAdFinished(string RewardData)
