@@ -3,16 +3,20 @@ using Rlgl = Raylib_cs.Rlgl;
 namespace WildQuarters.Engine.Desktop.Drawing;
 
 /// <summary>
-/// One camera's shadows. Those of still things are drawn once and kept. Each frame a second map over the same region takes
-/// the coarse meshes of what moves alone, and still things are shaded by both; moving things are shaded by the kept map
-/// alone, so their coarse shadows never fall on themselves. The kept map is never copied.
+/// One camera's shadows. Those of still things are drawn once and kept. Each frame a second, coarser map over the same
+/// region takes the coarse meshes of what moves alone, and still things are shaded by both; moving things are shaded by
+/// the kept map alone, so their coarse shadows never fall on themselves. The kept map is never copied.
 /// </summary>
 internal sealed class ShadowMaps(int size) : IDisposable
 {
     private const float DistantInSizes = 6;
 
+    // What moves casts its shadow from boxes and coarse meshes, which a map of half as many texels along each side shows
+    // as well: it is wiped and drawn each frame, so it costs the rasteriser a quarter of the work.
+    private const int MoverMapDivisor = 2;
+
     private readonly DepthTarget mKept = new(size);
-    private readonly DepthTarget mMovers = new(size);
+    private readonly DepthTarget mMovers = new(size / MoverMapDivisor);
     private readonly ShadowStandIns mStandIns = new();
     private (int Version, int Mask) mDrawnFor = (-1, 0);
     private bool mHasMovers;
