@@ -5,8 +5,17 @@ namespace WQZoo.MailBox;
 /// <summary>Lists what the player and their friends have done, and marks it as read when it is shown.</summary>
 public sealed class UIMailBoxBulletinController : MailPanel
 {
+    [Designer]
+    private UINotificationBadgeWidget bulletinUiNotificationBadgeCount = null!;
+
+    private SceneObject m_TxtNoBulletin = null!;
+
     /// <summary>The layout of each kind. A bulletin of a kind that has none is left out.</summary>
     private Dictionary<BulletinType, BulletinTemplateType> m_BulletinTemplateList = [];
+
+    protected override UINotificationBadgeWidget pBadge => bulletinUiNotificationBadgeCount;
+
+    protected override SceneObject pEmptyNote => m_TxtNoBulletin;
 
     protected override void Request() => MailAPIHandler.pInstance.GetBulletinList(
         answer =>

@@ -1,3 +1,4 @@
+using WQZoo.MailBox.Bulletin.ServerDataModels;
 using WQZoo.Social;
 using ZUVoriv.PlayFabServices;
 using ZUVoriv.Resource;
