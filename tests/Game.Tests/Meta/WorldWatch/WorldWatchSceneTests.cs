@@ -152,6 +152,7 @@ public sealed class WorldWatchSceneTests : ZooScreenTest
     {
         AnimalDetector pin = SceneObject.FindComponents<AnimalDetector>()
             .First(each => each.m_AnimalId == "WQZZebraGrevys");
+        Assert.Equal(("Ethiopia", "Ethiopia"), (pin.m_CountryName, pin.m_TextMeshCountry.Text));
         pin.OnPointerClick(new PointerEvent());
         Step(30);
         Settle();
