@@ -230,7 +230,9 @@ public sealed class WorldWatchSceneTests : ZooScreenTest
             Settle();
         }
 
-        Click(personal.m_RankMenu.GetComponentInChildren<RankRowWidget>()!);
+        LeaderBoardPersonalWidget koala = personal.m_RankMenu.GetComponentInChildren<LeaderBoardPersonalWidget>()!;
+        Assert.Equal(("WQZKoala", "1"), (koala.animalId, koala.m_Txtcount.Text));
+        Click(koala);
         Settle();
         Assert.Equal(("WQZKoala", "WQZKoala"), (boards.m_PanelGlobalLeaderBoard.m_AnimalId, boards.m_PanelFriendLeaderBoard.m_AnimalId));
         Assert.Equal("WQZKoala", GlobeSystem.pInstance.mCurrAnimalId);
@@ -253,6 +255,12 @@ public sealed class WorldWatchSceneTests : ZooScreenTest
             Step(2);
             Assert.Equal(apart, board.m_OwnRow.pVisible);
         }
+
+        var own = (LeaderBoardGlobalWidget)board.m_OwnRow;
+        Assert.Equal(("P30", "30", WidgetState.NOT_INTERACTIVE), (own.m_PlayfabId, own.m_Rank.Text, own.pState));
+        Assert.IsType<LeaderBoardFriendsWidget>(UILeaderboardPanel.pInstance.m_PanelFriendLeaderBoard.m_OwnRow);
+        Assert.IsType<MissionGlobalRankWidget>(Global.m_OwnRow);
+        Assert.IsType<MissionFriendsRankWidget>(Friends.m_OwnRow);
 
         static LeaderBoardData Board(int players) => new(
             0, [.. Enumerable.Range(1, players).Select(place => new LeaderBoardRankData($"P{place}", $"P{place}", place, 0, place == players))]);

@@ -79,8 +79,7 @@ public sealed class UILeaderBoardPersonalPanel : UILeaderBoardBase
         m_RankMenu.ClearChildren();
         foreach ((int i, PersonalLeaderboardList place) in places.Index())
         {
-            ((RankRowWidget)m_RankMenu.AddWidget($"Name {i + 1}"))
-                .Show(place.animalId, place.animalName, place.rank, place.count);
+            ((LeaderBoardPersonalWidget)m_RankMenu.AddWidget($"Name {i + 1}")).InitPersonalRankData(place);
         }
     }
 }

@@ -1,0 +1,92 @@
+using ZUVoriv.UI;
+
+namespace WQZoo.WorldWatch;
+
+/// <summary>A player's row on the board of everyone.</summary>
+public sealed class LeaderBoardGlobalWidget : RankRowWidget
+{
+    public Label m_PlayerName = null!;
+    public Label m_Rank = null!;
+    public Label m_Count = null!;
+
+    /// <summary>The player the row stands for.</summary>
+    public string m_PlayfabId => pId;
+
+    protected override Label pNameText => m_PlayerName;
+
+    protected override Label pRankText => m_Rank;
+
+    protected override Label pCountText => m_Count;
+
+    public void InitGlobalRankData(LeaderBoardRankData data) => Show(data);
+}
+
+/// <summary>A player's row on the friends' board.</summary>
+public sealed class LeaderBoardFriendsWidget : RankRowWidget
+{
+    public Label m_PlayerName = null!;
+    public Label m_Rank = null!;
+    public Label m_Count = null!;
+
+    /// <summary>The player the row stands for.</summary>
+    public string _PlayfabId => pId;
+
+    protected override Label pNameText => m_PlayerName;
+
+    protected override Label pRankText => m_Rank;
+
+    protected override Label pCountText => m_Count;
+
+    public void InitFriendsRankData(LeaderBoardRankData data) => Show(data);
+}
+
+/// <summary>A species' row on the player's own board: the player's place among those who took it home, and how many.</summary>
+public sealed class LeaderBoardPersonalWidget : RankRowWidget
+{
+    public Label m_TxtAnimalName = null!;
+    public Label m_TxtRank = null!;
+    public Label m_Txtcount = null!;
+
+    /// <summary>The species the row stands for.</summary>
+    public string animalId => pId;
+
+    protected override Label pNameText => m_TxtAnimalName;
+
+    protected override Label pRankText => m_TxtRank;
+
+    protected override Label pCountText => m_Txtcount;
+
+    public void InitPersonalRankData(PersonalLeaderboardList data) => Show(data.animalId, data.animalName, data.rank, data.count);
+}
+
+/// <summary>A helper's row beside the global mission.</summary>
+public sealed class MissionGlobalRankWidget : RankRowWidget
+{
+    public Label m_TxtName = null!;
+    public Label m_TxtRank = null!;
+    public Label m_TxtCount = null!;
+
+    public string m_PlayfabId => pId;
+
+    protected override Label pNameText => m_TxtName;
+
+    protected override Label pRankText => m_TxtRank;
+
+    protected override Label pCountText => m_TxtCount;
+}
+
+/// <summary>A helper's row beside the friends' mission.</summary>
+public sealed class MissionFriendsRankWidget : RankRowWidget
+{
+    public Label m_TxtName = null!;
+    public Label m_TxtRank = null!;
+    public Label m_TxtCount = null!;
+
+    public string m_PlayfabId => pId;
+
+    protected override Label pNameText => m_TxtName;
+
+    protected override Label pRankText => m_TxtRank;
+
+    protected override Label pCountText => m_TxtCount;
+}
