@@ -90,3 +90,6 @@ public sealed class MissionFriendsRankWidget : RankRowWidget
 
     protected override Label pCountText => m_TxtCount;
 }
+
+/// <summary>The rows of the player's own board, one to a species.</summary>
+public sealed class UILBPersonalMenu : UIMenu;

@@ -4,4 +4,7 @@ namespace WQZoo.WorldWatch;
 public sealed class UILeaderBoardFriendsPanel : UILeaderBoardPlayersPanel
 {
     protected override Enums.leaderboardType BoardType => Enums.leaderboardType.Friend;
+
+    public void ShowFriendsLeaderBoardData(Enums.leaderboardType leaderBoardType, Enums.RECORDTYPE recordType, string animalId) =>
+        AskFor(leaderBoardType, recordType, animalId);
 }

@@ -7,6 +7,9 @@ public sealed class UILeaderBoardGlobalPanel : UILeaderBoardPlayersPanel
 
     protected override Enums.leaderboardType BoardType => Enums.leaderboardType.Global;
 
+    public void ShowGlobalLeaderBoardData(Enums.leaderboardType leaderBoardType, Enums.RECORDTYPE recordType, string animalId) =>
+        AskFor(leaderBoardType, recordType, animalId);
+
     /// <summary>Brings up the boards with this one showing.</summary>
     public void UpdatePanels()
     {

@@ -66,8 +66,10 @@ public sealed class UILeaderBoardPersonalPanel : UILeaderBoardBase
         }
     }
 
+    public void InitLeaderBoardData(PersonalLeaderBoardData data) => InitPersonalLeaderBoardData(data);
+
     /// <summary>A list that did not come leaves the rows as they were, but the total is shown.</summary>
-    private void InitPersonalLeaderBoardData(PersonalLeaderBoardData data)
+    public void InitPersonalLeaderBoardData(PersonalLeaderBoardData data)
     {
         UILeaderboardPanel.pInstance.ShowTotal(data.totalRelocated);
         if (data.leaderboardList is not { } places)

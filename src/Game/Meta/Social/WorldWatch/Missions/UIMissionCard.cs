@@ -51,10 +51,15 @@ public abstract class UIMissionCard : UI
             m_LoadingImgLB.pVisible = false;
             if (board is not null)
             {
-                RankRowWidget.Fill(m_RankMenu, m_OwnRow, board);
+                InitMissionLeaderBoardData(board);
             }
         });
     }
+
+    /// <summary>Fills the contributors' slide-out; a board without a list leaves it as it was.</summary>
+    protected abstract void InitMissionLeaderBoardData(LeaderBoardData data);
+
+    protected void FillRanks(LeaderBoardData data) => RankRowWidget.Fill(m_RankMenu, m_OwnRow, data);
 
     public void ToggleLeaderBoardPanel(bool active)
     {
@@ -123,10 +128,6 @@ public abstract class UIMissionCard : UI
         else if (widget == m_BtnQuest)
         {
             OpenQuest();
-        }
-        else if (widget is RankRowWidget row)
-        {
-            row.ShowPlayerInfo();
         }
     }
 

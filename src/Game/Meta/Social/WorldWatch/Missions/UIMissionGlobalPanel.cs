@@ -25,5 +25,9 @@ public sealed class UIMissionGlobalPanel : UIMissionCard
 
     public void OpenPossibleRewardsPanel() => OpenQuest();
 
+    public void InitGlobalMissionLeaderBoardData(LeaderBoardData data) => FillRanks(data);
+
+    protected override void InitMissionLeaderBoardData(LeaderBoardData data) => InitGlobalMissionLeaderBoardData(data);
+
     protected override GlobalMissionData MissionOf(UserFieldMissionData data) => data.globalMission;
 }
