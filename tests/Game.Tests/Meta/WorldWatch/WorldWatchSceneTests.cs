@@ -110,10 +110,10 @@ public sealed class WorldWatchSceneTests : ZooScreenTest
         UILeaderBoardGlobalPanel.pInstance.Refresh();
         Settle();
         string neighbour = UILeaderBoardGlobalPanel.pInstance.m_RankMenu.GetComponentInChildren<LeaderBoardGlobalWidget>()!.m_PlayfabId;
-        Assert.Same(UIPanelRankGlobalMenu.pInstance, Global.m_RankMenu);
+        Assert.Same(UIPanelRankGlobalMenu.pInstance, Global.m_GlobalRankMenu);
         Global.InitGlobalMissionLeaderBoardData(new LeaderBoardData(0, [new(neighbour, "Nia", 1, 9, false), new("ME", "Me", 2, 1, true)]));
         Step(2);
-        var first = (MissionGlobalRankWidget)Global.m_RankMenu.pChildWidgets[0];
+        var first = (MissionGlobalRankWidget)Global.m_GlobalRankMenu.pChildWidgets[0];
         Assert.Equal((neighbour, "Nia", "2"), (first.m_PlayfabId, first.m_TxtName.Text, ((MissionGlobalRankWidget)Global.m_OwnRow).m_TxtRank.Text));
         Click(first);
         Settle();

@@ -1,8 +1,14 @@
+using ZUVoriv.UI;
+
 namespace WQZoo.WorldWatch;
 
 /// <summary>The mission that the player shares with their friends.</summary>
 public sealed class UIMissionFriendsPanel : UIMissionCard
 {
+    public UIPanelRankFriendsMenu m_FriendsRankMenu = null!;
+
+    protected override UIMenu pRankMenu => m_FriendsRankMenu;
+
     protected override Enums.missionType MissionType => Enums.missionType.Friends;
 
     public void InitFriendsMissionData(UserFieldMissionData data) => ShowMission(data);
