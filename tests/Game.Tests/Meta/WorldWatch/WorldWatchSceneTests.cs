@@ -237,7 +237,7 @@ public sealed class WorldWatchSceneTests : ZooScreenTest
         Settle();
 
         UILeaderBoardPersonalPanel personal = boards.m_PanelPersonalLeaderBoard;
-        Assert.IsType<UILBPersonalMenu>(personal.m_RankMenu);
+        Assert.IsType<UILBPersonalMenu>(personal.m_rankMenu);
         Assert.IsNotType<UILBPersonalMenu>(boards.m_PanelGlobalLeaderBoard.m_RankMenu);
         foreach ((int period, bool asks) in (ReadOnlySpan<(int, bool)>)[(2, true), (0, false), (2, false)])
         {
@@ -246,7 +246,7 @@ public sealed class WorldWatchSceneTests : ZooScreenTest
             Settle();
         }
 
-        LeaderBoardPersonalWidget koala = personal.m_RankMenu.GetComponentInChildren<LeaderBoardPersonalWidget>()!;
+        LeaderBoardPersonalWidget koala = personal.m_rankMenu.GetComponentInChildren<LeaderBoardPersonalWidget>()!;
         Assert.Equal(("WQZKoala", "1"), (koala.animalId, koala.m_Txtcount.Text));
         Click(koala);
         Settle();

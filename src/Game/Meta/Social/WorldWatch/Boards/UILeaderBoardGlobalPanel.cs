@@ -1,9 +1,15 @@
+using ZUVoriv.UI;
+
 namespace WQZoo.WorldWatch;
 
 /// <summary>Every player's relocations.</summary>
 public sealed class UILeaderBoardGlobalPanel : UILeaderBoardPlayersPanel
 {
     public static UILeaderBoardGlobalPanel pInstance => OneInstance<UILeaderBoardGlobalPanel>.Current!;
+
+    public UIMenu m_RankMenu = null!;
+
+    public override UIMenu pRankMenu => m_RankMenu;
 
     protected override Enums.leaderboardType BoardType => Enums.leaderboardType.Global;
 

@@ -8,9 +8,13 @@ public sealed class UILeaderBoardPersonalPanel : UILeaderBoardBase
     /// <summary>Shown in place of an empty list.</summary>
     public UIWidget m_TxtNone = null!;
 
+    public UILBPersonalMenu m_rankMenu = null!;
+
     private PersonalLeaderBoardData? mAllTimeData;
     private PersonalLeaderBoardData? mWeeklyData;
     private PersonalLeaderBoardData? mMonthlyData;
+
+    public override UIMenu pRankMenu => m_rankMenu;
 
     /// <summary>Opening the board always asks afresh; changing its period asks only once for each.</summary>
     public override void Refresh() => ShowPersonalLeaderBoardData(mCurrentRecordType);
@@ -78,10 +82,10 @@ public sealed class UILeaderBoardPersonalPanel : UILeaderBoardBase
         }
 
         m_TxtNone.pVisible = places.Count == 0;
-        m_RankMenu.ClearChildren();
+        m_rankMenu.ClearChildren();
         foreach ((int i, PersonalLeaderboardList place) in places.Index())
         {
-            ((LeaderBoardPersonalWidget)m_RankMenu.AddWidget($"Name {i + 1}")).InitPersonalRankData(place);
+            ((LeaderBoardPersonalWidget)m_rankMenu.AddWidget($"Name {i + 1}")).InitPersonalRankData(place);
         }
     }
 }

@@ -82,7 +82,7 @@ public abstract class UILeaderBoardPlayersPanel : UILeaderBoardBase
 
     public void InitLeaderBoardData(LeaderBoardData data)
     {
-        RankRowWidget.Fill(m_RankMenu, m_OwnRow, data);
+        RankRowWidget.Fill(pRankMenu, m_OwnRow, data);
         UILeaderboardPanel.pInstance.ShowTotal(data.totalRelocated);
     }
 
