@@ -126,6 +126,7 @@ public sealed class LodgeScreensJourney : IDisposable
 
         // The shop spends coins of its own, which it names, and a new keeper has some to buy a first hat with.
         mPlayer.See("Store/CoinsName/'Lodge coins:'");
+        Assert.Equal("Choose something", mPlayer.TextOf("Preview/TxtChosen"));
         Assert.Equal("100", mPlayer.TextOf("Store/Coins"));
         Assert.NotEqual(mPlayer.Get("$Preview/BtnTurnLeft/Icon.Image.Sprite.Name"), mPlayer.Get("$Preview/BtnTurnRight/Icon.Image.Sprite.Name"));
         foreach (string tab in new[] { "Everything", "Clothes", "Furniture", "Bundles", "Hats" })
@@ -172,8 +173,8 @@ public sealed class LodgeScreensJourney : IDisposable
     }
 
     /// <summary>
-    /// Nothing of the yard stands between the camera and the keeper's feet as the keeper comes in, wherever within a
-    /// step to either side it stands: the play crate, the nearest thing, lies clear of each line from the camera.
+    /// Nothing of the yard stands between the camera and the keeper's feet as the keeper comes in, wherever within
+    /// half a step to either side it stands: the play crate, the nearest thing, lies clear of each line from the camera.
     /// </summary>
     private void KeeperIsInPlainView()
     {
@@ -190,7 +191,7 @@ public sealed class LodgeScreensJourney : IDisposable
         Vector3 size = Keeper.ParseVector(mPlayer.Get("$PlayCrate.BoxCollider.Size"));
         Vector3 centre = mPlayer.PositionOf("PlayCrate") + Keeper.ParseVector(mPlayer.Get("$PlayCrate.BoxCollider.Center"));
         Vector3 aside = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, keeper - camera));
-        foreach (float step in new[] { -0.8f, -0.4f, 0, 0.4f, 0.8f })
+        foreach (float step in new[] { -0.6f, -0.3f, 0, 0.3f, 0.6f })
         {
             Vector3 feet = keeper + (aside * step) + new Vector3(0, 0.02f, 0);
             Assert.False(

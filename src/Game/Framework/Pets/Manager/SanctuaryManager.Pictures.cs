@@ -34,7 +34,11 @@ public sealed partial class SanctuaryManager
         StartRoutine(CaptureLater(clone, receiver));
     }
 
-    /// <summary>The clone holds its pose for the shot, and its tree, which knows nothing of pictures, is still.</summary>
+    /// <summary>
+    /// The clone holds its pose for the shot, and its tree, which knows nothing of pictures, is still. It comes as the pet
+    /// stood, maybe in the middle of a fidget that rolls its head or looking round at something: those stop, and its clips
+    /// are no longer chosen by how it moves, so that every shot shows the same upright pose.
+    /// </summary>
     private static void StrikeThePose(SanctuaryPet shown)
     {
         if (shown.AIActor != null)
@@ -42,8 +46,11 @@ public sealed partial class SanctuaryManager
             shown.AIActor.Enabled = false;
         }
 
+        shown.StopLookAtObject();
+        shown.mEnablePetAnim = false;
         if (shown.GetComponent<ClipPlayer>() is { } clips && clips.HasClip(PHOTO_POSE))
         {
+            clips.Stop();
             shown.PlayAnimation(PHOTO_POSE, ClipWrap.Hold, 1, 0);
         }
     }
@@ -63,6 +70,9 @@ public sealed partial class SanctuaryManager
             yield break;
         }
 
+        // Bones that no camera sees are left unposed, and the clone stands out of sight: it is posed here, or it would
+        // keep the pose that the pet had when it was copied.
+        clone.GetComponent<ClipPlayer>()?.Evaluate(0);
         string boneName = pet._PictureTargetTransformName.Length > 0 ? pet._PictureTargetTransformName : pet.GetHeadBoneName();
         Transform? bone = boneName.Length > 0 ? pet.FindBone(boneName) : null;
         AvatarPhotoManager? rig = bone != null ? AvatarPhotoManager.Init(PHOTO_MANAGER) : null;
