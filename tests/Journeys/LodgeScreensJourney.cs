@@ -109,14 +109,17 @@ public sealed class LodgeScreensJourney : IDisposable
         mPlayer.GrowThePet(3);
         mPlayer.PressRide(mounted: true);
         Shot("riding");
+        Assert.Equal("Jump twice to take off.", mPlayer.TextOf("RideHint/TxtRideHint"));
         mPlayer.Jump();
         mPlayer.Wait(0.25f);
         mPlayer.Jump();
         mPlayer.WaitUntil($"{Pets.Pet}.pCurrentSkillType", "FLY");
         mPlayer.Walk("Space", 0.5f);
         Shot("flying");
+        Assert.Equal("Space flaps the wings, B hovers, S flies down to land.", mPlayer.TextOf("RideHint/TxtRideHint"));
         mPlayer.HoldKeyUntil("S", $"{Pets.Pet}.pCurrentSkillType", "RUN");
         mPlayer.PressRide(mounted: false);
+        mPlayer.SeeGone("RideHint/TxtRideHint");
 
         mPlayer.WalkToTheShop();
         mPlayer.AwaitLevel("StoreScene", Arrival.Patience);
