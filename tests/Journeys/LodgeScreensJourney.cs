@@ -20,10 +20,13 @@ public sealed class LodgeScreensJourney : IDisposable
     private readonly string mFolder = Directory.CreateTempSubdirectory("wq-lodge-screens-").FullName;
     private readonly Player mPlayer;
 
+    /// <summary>The game's warnings and errors, kept beside the pictures.</summary>
+    private readonly List<string> mComplaints = [];
+
     public LodgeScreensJourney()
     {
         File.WriteAllText(Path.Combine(mFolder, "settings.json"), $$"""{ "ConsolePasswordDigest": "{{PasswordDigest}}" }""");
-        mPlayer = new Player(new PlayerOptions { DataFolder = mFolder, HasWindow = true });
+        mPlayer = new Player(new PlayerOptions { DataFolder = mFolder, HasWindow = true, Echo = Note });
     }
 
     private static string? Shots => Environment.GetEnvironmentVariable("LODGE_SHOTS") is { Length: > 0 } folder ? folder : null;
@@ -171,7 +174,7 @@ public sealed class LodgeScreensJourney : IDisposable
         Shot("back-from-den");
         if (Shots is { } folder)
         {
-            File.WriteAllText(Path.Combine(folder, "log.txt"), mPlayer.Do("log"));
+            File.WriteAllLines(Path.Combine(folder, "complaints.txt"), mComplaints);
         }
     }
 
@@ -272,6 +275,17 @@ public sealed class LodgeScreensJourney : IDisposable
         string rect = $"${target}.Transform.ScreenRect";
         (float x, float y) = (mPlayer.Get<float>($"{rect}.X"), mPlayer.Get<float>($"{rect}.Y"));
         return [x, y, x + mPlayer.Get<float>($"{rect}.Width"), y + mPlayer.Get<float>($"{rect}.Height")];
+    }
+
+    private void Note(string line)
+    {
+        if (line.StartsWith("Warning:", StringComparison.Ordinal) || line.StartsWith("Error:", StringComparison.Ordinal) || line.StartsWith("Exception:", StringComparison.Ordinal))
+        {
+            lock (mComplaints)
+            {
+                mComplaints.Add(line);
+            }
+        }
     }
 
     /// <summary>Keeps the screen as it stands at each of the window's sizes, ending at the first.</summary>
