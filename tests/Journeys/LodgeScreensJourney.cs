@@ -95,12 +95,9 @@ public sealed class LodgeScreensJourney : IDisposable
 
         mPlayer.OpenConsole(Password);
         mPlayer.CloseConsole();
-        mPlayer.TypeInConsole("TeleportAvatarPosition -9,0,-13");
-        mPlayer.Walk("W", 1.2f);
-        mPlayer.AwaitKeeperSubState("SWIMMING", 3);
+        mPlayer.WalkIntoThePond();
         Shot("swimming");
-        mPlayer.Jump();
-        mPlayer.AwaitKeeperSubState("NORMAL", 3);
+        mPlayer.JumpOutOfTheWater();
 
         mPlayer.TypeInConsole("TeleportAvatarPosition 12,0,-11");
         mPlayer.Do("keydown W");
