@@ -148,10 +148,15 @@ public sealed class LodgeScreensJourney : IDisposable
         mPlayer.Click("SyncPopup/BtnContinue");
         Shot("shop-hat");
         Assert.Equal("70", mPlayer.TextOf("Store/Coins"));
-        int coins = mPlayer.PurseCoins;
-        mPlayer.Get("CommonInventoryData.pInstance.AddPurchaseItem(22005, 1)");
-        mPlayer.Get("CommonInventoryData.pInstance.DoPurchase(1, 22000, null)");
-        mPlayer.AwaitPurseCoins(coins - 25);
+
+        // A lamp for the den, bought as the hat was: the den lists it among the furniture to place.
+        mPlayer.Click("Tabs/Furniture");
+        mPlayer.Click("Items/Lamp");
+        mPlayer.Click("Preview/BtnBuy");
+        mPlayer.Click("BuyPopup/BtnBuy");
+        mPlayer.See("SyncPopup/BtnContinue", Arrival.Patience);
+        mPlayer.Click("SyncPopup/BtnContinue");
+        Assert.Equal("50", mPlayer.TextOf("Store/Coins"));
         mPlayer.Click("BtnCloseShop");
         mPlayer.WaitForLodge();
         mPlayer.WaitForKeeper();
@@ -162,7 +167,7 @@ public sealed class LodgeScreensJourney : IDisposable
         mPlayer.SeeGone("PfUILoadScreen");
         mPlayer.See("'Your den is saved.'", 60);
         Shot("den");
-        mPlayer.Click("Owned/'Reading Lamp x1'");
+        mPlayer.Click("Owned/'Lamp x1'");
         mPlayer.See("'Your den is saved.'", 60);
         Shot("den-lamp");
         mPlayer.Click("UIDen/BtnBack");
