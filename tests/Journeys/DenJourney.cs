@@ -17,8 +17,10 @@ public sealed class DenJourney : IDisposable
         mPlayer.ArriveAsNewPlayer();
 
         // The lamp is bought through the server, as the store would.
+        // The purse asks the server once the player's web record is known, as the shop has it: asked any sooner, its
+        // answer is a refusal that would read as an empty purse.
+        mPlayer.Get("UserInfo.Init()");
         mPlayer.Get("Money.Init()");
-        mPlayer.Get("Money.UpdateMoneyFromServer()");
         mPlayer.AwaitPurse();
         int tickets = mPlayer.PurseCoins;
         mPlayer.GrantPurseCoins(100);

@@ -18,6 +18,7 @@ public sealed class DeveloperLevelsJourney : IDisposable
     {
         Load("DevRewards");
         mPlayer.See("BtnWinMoney");
+        mPlayer.AwaitPurse();
         int before = Tickets;
 
         // A score of 500 is worth 50 tickets, or a row of rewards.

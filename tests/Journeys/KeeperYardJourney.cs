@@ -80,12 +80,9 @@ public sealed class KeeperYardJourney : LodgeKeeperJourney
         Player.CloseConsole();
 
         // Up the steps and into the pond: the keeper swims, and jumps out of the water again.
-        Player.TypeInConsole("TeleportAvatarPosition -9,0,-13");
-        Player.Walk("W", 1.2f);
-        Player.AwaitKeeperSubState("SWIMMING", 3);
+        Player.WalkIntoThePond();
         Shot("swim");
-        Player.Jump();
-        Player.AwaitKeeperSubState("NORMAL", 3);
+        Player.JumpOutOfTheWater();
 
         // A fall into the bog between the decks brings the keeper back at the stones.
         Player.TypeInConsole("TeleportAvatarPosition 3,2,-11.5");

@@ -93,8 +93,9 @@ public sealed class PetJourney : IDisposable
         mPlayer.WaitUntil($"{Pet}.pAge", 3);
         mPlayer.Get("Money.Init()");
         mPlayer.AwaitPurse();
+        int coins = mPlayer.PurseCoins;
         mPlayer.GrantPurseCoins(400);
-        mPlayer.AwaitPurseCoins(400);
+        mPlayer.AwaitPurseCoins(coins + 400);
         mPlayer.Get("CommonInventoryData.pInstance.AddPurchaseItem(21010, 1)");
         mPlayer.Get("CommonInventoryData.pInstance.AddPurchaseItem(21011, 1)");
         mPlayer.Get("CommonInventoryData.pInstance.DoPurchase(1, 93, null)");

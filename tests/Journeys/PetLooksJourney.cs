@@ -29,8 +29,9 @@ public sealed class PetLooksJourney : IDisposable
         string portrait = mPlayer.Get($"{Portrait}.GetHashCode()");
         mPlayer.Get("Money.Init()");
         mPlayer.AwaitPurse();
+        int coins = mPlayer.PurseCoins;
         mPlayer.GrantPurseCoins(1000);
-        mPlayer.AwaitPurseCoins(1000);
+        mPlayer.AwaitPurseCoins(coins + 1000);
         foreach (int item in new[] { 21010, 21501, 21601 })
         {
             mPlayer.Get($"CommonInventoryData.pInstance.AddPurchaseItem({item}, 1)");

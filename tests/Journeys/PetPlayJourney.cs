@@ -124,8 +124,9 @@ public sealed class PetPlayJourney : IDisposable
         mPlayer.WaitUntil($"{Pets.Pet}.pAge", 3);
         mPlayer.Get("Money.Init()");
         mPlayer.AwaitPurse();
+        int coins = mPlayer.PurseCoins;
         mPlayer.GrantPurseCoins(400);
-        mPlayer.AwaitPurseCoins(400);
+        mPlayer.AwaitPurseCoins(coins + 400);
         mPlayer.Get("CommonInventoryData.pInstance.AddPurchaseItem(21010, 1)");
         mPlayer.Get("CommonInventoryData.pInstance.DoPurchase(1, 93, null)");
         mPlayer.WaitUntil("CommonInventoryData.pInstance.FindItem(21010).Quantity", 1);

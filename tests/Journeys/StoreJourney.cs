@@ -18,8 +18,9 @@ public sealed class StoreJourney : IDisposable
         mPlayer.WelcomeThePet("Pip");
         OpenShop();
         mPlayer.AwaitPurse(Patience);
+        int welcome = mPlayer.PurseCoins;
         mPlayer.GrantPurseCoins(500);
-        mPlayer.AwaitPurseCoins(500);
+        mPlayer.AwaitPurseCoins(welcome + 500);
 
         // Hats on sale come first, and the crown wears its rank badge.
         Assert.True(mPlayer.Sees("Items/Crown/RankLock"));
@@ -50,7 +51,7 @@ public sealed class StoreJourney : IDisposable
         mPlayer.See("SyncPopup/BtnContinue", Patience);
         Assert.Equal("It's yours!", mPlayer.TextOf("SyncPopup/TxtSyncStatus"));
         mPlayer.Click("SyncPopup/BtnContinue");
-        Assert.Equal("410", mPlayer.TextOf("Store/Coins"));
+        Assert.Equal($"{welcome + 410}", mPlayer.TextOf("Store/Coins"));
 
         Refused("Hats", "Crown", "This unlocks at rank 5.");
         Refused("Clothes", "'Golden Boots'", "You don't have enough coins for that yet.", throughBuyPopup: true);
@@ -65,7 +66,7 @@ public sealed class StoreJourney : IDisposable
         mPlayer.WaitForZoo();
         mPlayer.OpenLodge();
         OpenShop();
-        mPlayer.AwaitPurseCoins(395, Patience);
+        mPlayer.AwaitPurseCoins(welcome + 395, Patience);
         mPlayer.Click("Tabs/Clothes");
         mPlayer.See("Items/Wristband/Owned", Patience);
 

@@ -41,6 +41,24 @@ public static class Lodge
             player.See("UILodge/BtnGate");
         }
 
+        /// <summary>
+        /// Takes the keeper, through the unlocked developer console, to the foot of the pond's steps, walks it up them
+        /// into the water and waits until it swims.
+        /// </summary>
+        public void WalkIntoThePond()
+        {
+            player.TypeInConsole("TeleportAvatarPosition -9,0,-13");
+            player.Walk("W", 1.2f);
+            player.AwaitKeeperSubState("SWIMMING", 3);
+        }
+
+        /// <summary>Jumps the swimming keeper out of the water and waits until it stands again.</summary>
+        public void JumpOutOfTheWater()
+        {
+            player.Jump();
+            player.AwaitKeeperSubState("NORMAL", 3);
+        }
+
         /// <summary>Goes out by the lodge's gate and waits for the zoo.</summary>
         public void LeaveLodge()
         {

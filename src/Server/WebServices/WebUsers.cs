@@ -14,8 +14,10 @@ public static class WebUsers
             return null;
         }
 
-        call.Db.Execute(
-            $"INSERT OR IGNORE INTO web_users (id, player_id, created) VALUES ({Guid.NewGuid()}, {player.Id}, {call.Now})");
+        call.Db.Execute($"""
+            INSERT OR IGNORE INTO web_users (id, player_id, created, game_currency)
+            VALUES ({Guid.NewGuid()}, {player.Id}, {call.Now}, {WebWallet.WelcomeCoins(call)})
+            """);
         return call.Db.Scalar<string>($"SELECT id FROM web_users WHERE player_id = {player.Id}");
     }
 

@@ -9,6 +9,12 @@ namespace WildQuarters.Server;
 /// </summary>
 public static class WebWallet
 {
+    /// <summary>
+    /// The coins that a new zoo's web user starts with, from the data "WebWelcome", so that the lodge shop has something
+    /// to sell to a keeper who has earned none yet; none when the content has no such data.
+    /// </summary>
+    public static int WelcomeCoins(Call call) => call.Data.Find<Welcome>("WebWelcome")?.Coins ?? 0;
+
     public static (int Game, int Cash) Balance(Call call, string userId)
     {
         (int game, int cash, string? playerId) = Row(call, userId);
@@ -70,4 +76,6 @@ public static class WebWallet
         Add(call.Call, call.UserId, call.Value<int>("amount"));
         return GetGameCurrency(call);
     }
+
+    private sealed record Welcome(int Coins);
 }

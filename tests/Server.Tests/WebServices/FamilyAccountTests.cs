@@ -95,8 +95,9 @@ public class FamilyAccountTests : ServerTest
         string sisterToken = await ChildToken(family.Token, sister);
         await Post(Signed(family.ChildToken, "apiToken", ("apiKey", "key"), ("amount", "100")), "SetGameCurrency", WebServicePaths.Content);
 
+        // The child's zoo came with 100 welcome coins.
         var bought = XElement.Parse((await Buy(family.ChildToken, Flag, Hat)).Text);
-        Assert.Equal("47", bought.Element("ugc")!.Element("gc")!.Value);
+        Assert.Equal("147", bought.Element("ugc")!.Element("gc")!.Value);
 
         // The flag is the family's, which the parent's token reads; the hat is the child's own.
         Assert.Equal([Hat], await ItemsOf(family.ChildToken));

@@ -38,12 +38,13 @@ public class WebServiceTests : WebFormTest
     [Fact]
     public async Task AWriteThatIsSentAgainActsOnceAndMoneyCannotGoBelowZero()
     {
+        // A new zoo's purse holds the welcome coins of the content's "WebWelcome".
         Dictionary<string, string> write = Signed(Me, ("amount", "10"));
 
-        Assert.Equal("<int>10</int>", (await Post(write, "SetGameCurrency")).Text);
-        Assert.Equal("<int>10</int>", (await Post(write, "SetGameCurrency")).Text);
-        Assert.Equal(HttpStatusCode.BadRequest, (await Post(Signed(Me, ("amount", "-11")), "SetGameCurrency")).Status);
-        Assert.Equal("<int>7</int>", (await Post(Signed(Me, ("amount", "-3")), "SetGameCurrency")).Text);
+        Assert.Equal("<int>110</int>", (await Post(write, "SetGameCurrency")).Text);
+        Assert.Equal("<int>110</int>", (await Post(write, "SetGameCurrency")).Text);
+        Assert.Equal(HttpStatusCode.BadRequest, (await Post(Signed(Me, ("amount", "-111")), "SetGameCurrency")).Status);
+        Assert.Equal("<int>107</int>", (await Post(Signed(Me, ("amount", "-3")), "SetGameCurrency")).Text);
     }
 
     [Theory]

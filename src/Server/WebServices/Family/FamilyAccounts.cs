@@ -67,7 +67,10 @@ internal static class FamilyAccounts
     {
         var player = NewPlayers.Create(call);
         string id = Guid.NewGuid().ToString();
-        call.Db.Execute($"INSERT INTO web_users (id, player_id, created) VALUES ({id}, {player.Id}, {call.Now})");
+        call.Db.Execute($"""
+            INSERT INTO web_users (id, player_id, created, game_currency)
+            VALUES ({id}, {player.Id}, {call.Now}, {WebWallet.WelcomeCoins(call)})
+            """);
         call.Db.Execute($"""
             INSERT INTO family_children (id, account_id, name, gender, birth_date, age, created)
             VALUES ({id}, {accountId}, {child.Name}, {child.Gender}, {child.BirthDate}, {child.Age}, {call.Now})

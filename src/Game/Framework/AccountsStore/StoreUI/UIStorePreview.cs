@@ -45,6 +45,9 @@ public class UIStorePreview : UI.UI
     private PetPreview? mPetPreview;
     private AvatarPreview? mAvatarPreview;
 
+    /// <summary>What the name says while nothing is chosen, so that an empty panel asks for a choice: its text as made.</summary>
+    private string? mNothingChosen;
+
     public event Action<int, bool>? OnBuyButtonClicked;
 
     public event Action? OnCloseButtonClicked;
@@ -77,7 +80,7 @@ public class UIStorePreview : UI.UI
         _BtnBuy.pState = WidgetState.DISABLED;
         _ChosenIcon?.pVisible = false;
         _BtnPreviewMovie?.pVisible = false;
-        _TxtName?.pText = "";
+        _TxtName?.pText = mNothingChosen ?? "";
         mSelectedItemData = null;
         mStorePreview?.Reset();
     }
@@ -269,6 +272,7 @@ public class UIStorePreview : UI.UI
     protected override void OnInitialize()
     {
         base.OnInitialize();
+        mNothingChosen ??= _TxtName?.pText;
         mStorePreview ??= new StorePreview(_PreviewLoading, this);
         mPetPreview = GetComponent<PetPreview>();
         mAvatarPreview = GetComponent<AvatarPreview>();

@@ -17,11 +17,7 @@ public sealed class UiPetDressUp : ZUVoriv.UI.UI
     public UIWidget m_BtnHatOff = null!;
     public UIWidget m_BtnClose = null!;
 
-    public void OnActivate()
-    {
-        pVisible = true;
-        SetExclusive();
-    }
+    public void OnActivate() => PetScreen.Show(this, true);
 
     protected override void OnStart()
     {
@@ -34,8 +30,7 @@ public sealed class UiPetDressUp : ZUVoriv.UI.UI
         base.OnClick(widget, eventData);
         if (widget == m_BtnDone || widget == m_BtnClose)
         {
-            RemoveExclusive();
-            pVisible = false;
+            PetScreen.Show(this, false);
         }
         else if (SanctuaryManager.pCurPetInstance is not { pData: { } record } pet || pet == null)
         {

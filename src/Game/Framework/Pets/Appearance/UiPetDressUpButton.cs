@@ -35,8 +35,7 @@ public sealed class UiPetDressUpButton : Component
 
         if (GetComponent<ZUVoriv.UI.UI>() is { } menu)
         {
-            menu.RemoveExclusive();
-            menu.pVisible = false;
+            PetScreen.Show(menu, false);
         }
 
         _Screen.OnActivate();

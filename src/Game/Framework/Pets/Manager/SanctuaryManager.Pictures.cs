@@ -12,6 +12,8 @@ public sealed partial class SanctuaryManager
     public const string PHOTO_MANAGER = "PfPetPhotoMgr";
     public const int PICTURE_SIZE = 256;
     public const string PHOTO_POSE = "PhotoPose";
+    private const string LEFT_EYE = "EyeL";
+    private const string RIGHT_EYE = "EyeR";
 
     public void TakePicture(SceneObject pet, SceneObject? inReceiver, bool inSendPicture)
     {
@@ -32,7 +34,11 @@ public sealed partial class SanctuaryManager
         StartRoutine(CaptureLater(clone, receiver));
     }
 
-    /// <summary>The clone holds its pose for the shot, and its tree, which knows nothing of pictures, is still.</summary>
+    /// <summary>
+    /// The clone holds its pose for the shot, and its tree, which knows nothing of pictures, is still. It comes as the pet
+    /// stood, maybe in the middle of a fidget that rolls its head or looking round at something: those stop, and its clips
+    /// are no longer chosen by how it moves, so that every shot shows the same upright pose.
+    /// </summary>
     private static void StrikeThePose(SanctuaryPet shown)
     {
         if (shown.AIActor != null)
@@ -40,8 +46,11 @@ public sealed partial class SanctuaryManager
             shown.AIActor.Enabled = false;
         }
 
+        shown.StopLookAtObject();
+        shown.mEnablePetAnim = false;
         if (shown.GetComponent<ClipPlayer>() is { } clips && clips.HasClip(PHOTO_POSE))
         {
+            clips.Stop();
             shown.PlayAnimation(PHOTO_POSE, ClipWrap.Hold, 1, 0);
         }
     }
@@ -61,6 +70,9 @@ public sealed partial class SanctuaryManager
             yield break;
         }
 
+        // Bones that no camera sees are left unposed, and the clone stands out of sight: it is posed here, or it would
+        // keep the pose that the pet had when it was copied.
+        clone.GetComponent<ClipPlayer>()?.Evaluate(0);
         string boneName = pet._PictureTargetTransformName.Length > 0 ? pet._PictureTargetTransformName : pet.GetHeadBoneName();
         Transform? bone = boneName.Length > 0 ? pet.FindBone(boneName) : null;
         AvatarPhotoManager? rig = bone != null ? AvatarPhotoManager.Init(PHOTO_MANAGER) : null;
@@ -72,14 +84,33 @@ public sealed partial class SanctuaryManager
             yield break;
         }
 
-        rig._HeadShotCamOffset = pet.pCurAgeData?._HUDPictureCameraOffset ?? rig._HeadShotCamOffset;
+        (Transform aim, rig._HeadShotCamOffset) = FaceOn(pet, bone, pet.pCurAgeData?._HUDPictureCameraOffset ?? rig._HeadShotCamOffset);
         Texture? shot = new Texture(PICTURE_SIZE, PICTURE_SIZE) { Name = "PetPicture-" + (pet.pData?.Name ?? "") };
-        rig.TakeAShot(clone, ref shot, bone);
+        rig.TakeAShot(clone, ref shot, aim);
         Destroy(clone);
         if (receiver != null)
         {
             receiver.SendMessage("OnPetPictureDone", shot);
         }
+    }
+
+    /// <summary>
+    /// Where the camera looks from and at. The face lies well in front of the head bone, so a camera that looked at the
+    /// bone would see the face pushed to one side as soon as the pose turns the head. With eyes to find, the camera looks
+    /// straight at the point between them, from the age's distance in front of the body; the offset's height
+    /// was only a way up to the face from the bone. A pet without eyes is aimed at its head bone as the offset says.
+    /// </summary>
+    private static (Transform Aim, Vector3 Offset) FaceOn(SanctuaryPet pet, Transform head, Vector3 offset)
+    {
+        if (pet.FindBone(LEFT_EYE) is not { } left || pet.FindBone(RIGHT_EYE) is not { } right)
+        {
+            return (head, offset);
+        }
+
+        Transform aim = new SceneObject("PortraitAim").Transform;
+        aim.SetParent(pet.Transform, keepWorldPose: false);
+        aim.Position = (left.Position + right.Position) / 2;
+        return (aim, new Vector3(0, 0, offset.Z));
     }
 
     private static void Tell(SceneObject? receiver, string message)

@@ -12,11 +12,7 @@ public sealed class UiPetMenu : ZUVoriv.UI.UI
     public UIWidget m_BtnClose = null!;
 
     /// <summary>The panel's clicks open the menu.</summary>
-    public void OnActivate()
-    {
-        pVisible = true;
-        SetExclusive();
-    }
+    public void OnActivate() => PetScreen.Show(this, true);
 
     protected override void OnStart()
     {
@@ -39,9 +35,5 @@ public sealed class UiPetMenu : ZUVoriv.UI.UI
         }
     }
 
-    private void Hide()
-    {
-        RemoveExclusive();
-        pVisible = false;
-    }
+    private void Hide() => PetScreen.Show(this, false);
 }

@@ -6,7 +6,7 @@ namespace ZUVoriv.Pet;
 
 /// <summary>
 /// The button that asks the current pet for a ride, and to be let off again. It shows only while the pet can carry
-/// the keeper, and hides in the air, where a landing ends the flight.
+/// the keeper, and hides in the air, where a landing ends the flight. A line beside it tells a rider the keys.
 /// </summary>
 public sealed class LodgeRideButton : Component
 {
@@ -17,7 +17,14 @@ public sealed class LodgeRideButton : Component
     public LocaleString _GetOffText = new("Get off");
     public UIWidget? _Button;
 
+    /// <summary>A line that tells a rider the keys, shown while the keeper rides: how to take off, and how to fly.</summary>
+    public UIWidget? _Hint;
+
+    public LocaleString _GroundHintText = new("Jump twice to take off.");
+    public LocaleString _FlightHintText = new("Space flaps the wings, B hovers, S flies down to land.");
+
     private bool? mShownRiding;
+    private bool? mShownFlying;
 
     protected override void OnUpdate()
     {
@@ -29,10 +36,19 @@ public sealed class LodgeRideButton : Component
         }
 
         bool riding = pet != null && pet.pIsMounted;
+        bool flying = riding && pet!.pCurrentSkillType == PetSpecialSkillType.FLY;
+        if (_Hint != null && (mShownRiding != riding || mShownFlying != flying))
+        {
+            _Hint.pVisible = riding;
+            _Hint.pText = (flying ? _FlightHintText : _GroundHintText).GetLocalizedString();
+        }
+
+        mShownFlying = flying;
         if (_Button != null && mShownRiding != riding)
         {
-            mShownRiding = riding;
             _Button.pText = (riding ? _GetOffText : _RideText).GetLocalizedString();
         }
+
+        mShownRiding = riding;
     }
 }
