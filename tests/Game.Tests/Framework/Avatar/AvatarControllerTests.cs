@@ -1,4 +1,6 @@
+using WildQuarters.Game.Tests.Framework.Resources;
 using WildQuarters.Game.Tests.WebServices;
+using WQZoo.Lodge;
 using ZUVoriv.Avatar;
 using ZUVoriv.Input;
 
@@ -19,6 +21,104 @@ public class AvatarControllerTests : WebTest
 
         Assert.Null(keeper.mSpline);
         Assert.InRange(keeper.Transform.Position.Z, 4.5f, 5.5f);
+    }
+
+    /// <summary>
+    /// The yard's stepping stones: a click on the first stone walks the keeper to it, and the stone walks it along the
+    /// others. Something in the way (the pet, say) holds the keeper up for a while at the start and again on the stones.
+    /// </summary>
+    [Fact]
+    public void AKeeperHeldUpOnItsWayToTheStonesAndOnThemStillWalksToTheLastStone()
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
+        var stones = new SceneObject("PathStones");
+        Vector3[] at = [new(0, 0, 4), new(0, 0, 7), new(4, 0, 7)];
+        for (int i = 0; i < at.Length; i++)
+        {
+            var stone = new SceneObject($"Stone{i}");
+            stone.Transform.SetParent(stones.Transform);
+            stone.Transform.Position = at[i];
+        }
+
+        var start = new SceneObject("PathStart");
+        start.Transform.Position = new Vector3(0, 0, 3.5f);
+        start.AddComponent<ObjectClickable>()._Range = 1;
+        start.AddComponent<YardPathWalk>()._Points = stones.Transform;
+        Step(2);
+
+        SceneObject pet = Blocker(new Vector3(0, 0.75f, 1.5f));
+        keeper.OnClick(start);
+        Run(1.5f);
+        Assert.True(keeper.Transform.Position.Z < 1.5f, $"the keeper should still be held up, at {keeper.Transform.Position}");
+        EngineObject.Destroy(pet);
+        RunUntil(() => keeper.mSpline is { mNumNodes: 3 }, 5);
+        Assert.True(Vector3.Distance(keeper.Transform.Position.WithY(0), start.Transform.Position) < 0.5f, "the stones' walk starts on the first stone");
+
+        pet = Blocker(new Vector3(0, 0.75f, 5.5f));
+        Run(2);
+        Assert.NotNull(keeper.mSpline);
+        EngineObject.Destroy(pet);
+        Run(5);
+
+        Assert.Null(keeper.mSpline);
+        Assert.True(Vector3.Distance(keeper.Transform.Position.WithY(0), at[^1]) < 0.5f, $"the keeper should stand on the last stone, not at {keeper.Transform.Position}");
+    }
+
+    [Fact]
+    public void AKeeperHeldUpForGoodGivesThePathUpAndUsesNothingUntilItGetsThere()
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
+        var stall = new SceneObject("Stall");
+        stall.Transform.Position = new Vector3(0, 0, 6);
+        stall.AddComponent<ObjectClickable>()._Range = 1;
+        List<string> heard = stall.AddComponent<MessageRecorder>().Heard;
+        Step(2);
+        SceneObject wall = Blocker(new Vector3(0, 0.75f, 2));
+
+        keeper.OnClick(stall);
+        Run(5);
+
+        Assert.Null(keeper.mSpline);
+        Assert.Empty(heard);
+        Assert.True(keeper.Transform.Position.Z < 2, $"a keeper that gave up stays where it was held, not at {keeper.Transform.Position}");
+
+        EngineObject.Destroy(wall);
+        keeper.OnClick(stall);
+        Run(2);
+        Assert.Equal(["activate"], heard);
+    }
+
+    [Fact]
+    public void AClickedThingBeyondAWallIsWalkedRoundToOverTheWalkableGround()
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
+        keeper.SceneObject.AddComponent<NavAgent>().Enabled = false;
+        var lawn = new SceneObject("Walkable");
+        NavSurface surface = lawn.AddComponent<NavSurface>();
+        surface.Size = new Vector2(30, 30);
+        surface.Rebuild();
+        SceneObject wall = Blocker(new Vector3(0, 0.75f, 3));
+        wall.AddComponent<NavObstacle>().Size = new Vector3(3.6f, 1.5f, 1);
+        var stall = new SceneObject("Stall");
+        stall.Transform.Position = new Vector3(0, 0, 6);
+        stall.AddComponent<ObjectClickable>()._Range = 1;
+        List<string> heard = stall.AddComponent<MessageRecorder>().Heard;
+        Step(2);
+
+        keeper.OnClick(stall);
+        Assert.True(keeper.mSpline?.mNumNodes > 2, "the walk should go round the wall");
+        RunUntil(() => keeper.mSpline == null, 6);
+
+        Assert.Equal(["activate"], heard);
+        Assert.True(Vector3.Distance(keeper.Transform.Position.WithY(0), stall.Transform.Position) < 0.5f, $"the keeper should stand at the stall, not at {keeper.Transform.Position}");
+    }
+
+    private static SceneObject Blocker(Vector3 at)
+    {
+        var blocker = new SceneObject("InTheWay");
+        blocker.Transform.Position = at;
+        blocker.AddComponent<BoxCollider>().Size = new Vector3(3, 1.5f, 0.4f);
+        return blocker;
     }
 
     [Fact]
