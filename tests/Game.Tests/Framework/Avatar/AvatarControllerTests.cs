@@ -113,6 +113,39 @@ public class AvatarControllerTests : WebTest
         Assert.True(Vector3.Distance(keeper.Transform.Position.WithY(0), stall.Transform.Position) < 0.5f, $"the keeper should stand at the stall, not at {keeper.Transform.Position}");
     }
 
+    [Fact]
+    public void TheNewestClickWinsBetweenAWalkToAThingAndAWalkToAPoint()
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
+        keeper.SceneObject.AddComponent<NavAgent>().Enabled = false;
+        AvatarNavMeshAgent agent = keeper.SceneObject.AddComponent<AvatarNavMeshAgent>();
+        agent.Enabled = false;
+        NavSurface lawn = new SceneObject("Walkable").AddComponent<NavSurface>();
+        lawn.Size = new Vector2(30, 30);
+        lawn.Rebuild();
+        var stall = new SceneObject("Stall");
+        stall.Transform.Position = new Vector3(0, 0, 8);
+        stall.AddComponent<ObjectClickable>()._Range = 1;
+        List<string> heard = stall.AddComponent<MessageRecorder>().Heard;
+        Step(2);
+
+        keeper.OnClick(stall);
+        Run(0.3f);
+        keeper.MoveTo(new Vector3(-6, 0, 0));
+        Assert.Null(keeper.mSpline);
+        RunUntil(() => !agent.Enabled, 5);
+        Run(2);
+        Assert.Empty(heard);
+        Assert.True(Vector3.Distance(keeper.Transform.Position.WithY(0), new Vector3(-6, 0, 0)) < 0.5f, $"the keeper should stay where it was last sent, not at {keeper.Transform.Position}");
+
+        keeper.MoveTo(new Vector3(6, 0, 0));
+        Run(0.3f);
+        keeper.OnClick(stall);
+        Assert.False(agent.Enabled);
+        RunUntil(() => heard.Count > 0, 6);
+        Assert.True(Vector3.Distance(keeper.Transform.Position.WithY(0), stall.Transform.Position) < 0.5f, $"the keeper should be at the stall, not at {keeper.Transform.Position}");
+    }
+
     private static SceneObject Blocker(Vector3 at)
     {
         var blocker = new SceneObject("InTheWay");

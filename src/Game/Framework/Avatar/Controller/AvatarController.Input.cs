@@ -97,6 +97,13 @@ public partial class AvatarController
     {
         if (GetComponent<AvatarNavMeshAgent>() is { } agent)
         {
+            // The newest click wins: a path to a thing clicked before is left, or the keeper would take it up again
+            // once the agent has walked it here.
+            if (mSpline != null)
+            {
+                SetSpline(null);
+            }
+
             agent.pTargetPos = target;
             agent.mEndSplineMessageObject = mEndSplineMessageObject;
             agent.Enabled = true;
@@ -145,6 +152,13 @@ public partial class AvatarController
         {
             clicked.SendMessage("OnActivate");
             return;
+        }
+
+        // The newest click wins here too: a walk of the agent to a clicked point ends, or the keeper would only take
+        // this path up once the agent had walked it elsewhere.
+        if (GetComponent<AvatarNavMeshAgent>() is { Enabled: true } walking)
+        {
+            walking.Enabled = false;
         }
 
         WalkRoundTo(target);
