@@ -146,6 +146,33 @@ public class AvatarControllerTests : WebTest
         Assert.True(Vector3.Distance(keeper.Transform.Position.WithY(0), stall.Transform.Position) < 0.5f, $"the keeper should be at the stall, not at {keeper.Transform.Position}");
     }
 
+    [Fact]
+    public void AKeeperSwitchedOffAndOnInOneStepIsStillInTheWaterItSwimsIn()
+    {
+        AvatarController keeper = KeeperFixture.Make(new Vector3(0, 0.5f, 0));
+        var water = new SceneObject("Pond") { Tag = "Water", Layer = Layers.FromName("Water") };
+        water.Transform.Position = new Vector3(0, 2, 0);
+        BoxCollider volume = water.AddComponent<BoxCollider>();
+        (volume.IsTrigger, volume.Size, volume.Center) = (true, new Vector3(6, 2, 6), new Vector3(0, -1, 0));
+        Run(0.5f);
+        Assert.Equal(AvatarSubState.SWIMMING, AvAvatar.pSubState);
+
+        // Its mover leaves the pond at once and comes back in on the next step; the keeper swims on meanwhile.
+
+        AvAvatar.SetOnlyAvatarActive(false);
+        AvAvatar.SetOnlyAvatarActive(true);
+        AvAvatar.pState = AvatarState.IDLE;
+        keeper.DoUpdate();
+        Assert.Equal(AvatarSubState.SWIMMING, AvAvatar.pSubState);
+        for (int i = 0; i < 10; i++)
+        {
+            Step();
+            Assert.Equal(AvatarSubState.SWIMMING, AvAvatar.pSubState);
+        }
+
+        Assert.Equal(water, keeper.mWaterObject);
+    }
+
     private static SceneObject Blocker(Vector3 at)
     {
         var blocker = new SceneObject("InTheWay");
