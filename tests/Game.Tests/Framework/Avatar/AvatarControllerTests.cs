@@ -92,11 +92,7 @@ public class AvatarControllerTests : WebTest
     public void AClickedThingBeyondAWallIsWalkedRoundToOverTheWalkableGround()
     {
         AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
-        keeper.SceneObject.AddComponent<NavAgent>().Enabled = false;
-        var lawn = new SceneObject("Walkable");
-        NavSurface surface = lawn.AddComponent<NavSurface>();
-        surface.Size = new Vector2(30, 30);
-        surface.Rebuild();
+        KeeperFixture.WalkingAgent(keeper);
         SceneObject wall = Blocker(new Vector3(0, 0.75f, 3));
         wall.AddComponent<NavObstacle>().Size = new Vector3(3.6f, 1.5f, 1);
         var stall = new SceneObject("Stall");
@@ -117,12 +113,7 @@ public class AvatarControllerTests : WebTest
     public void TheNewestClickWinsBetweenAWalkToAThingAndAWalkToAPoint()
     {
         AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
-        keeper.SceneObject.AddComponent<NavAgent>().Enabled = false;
-        AvatarNavMeshAgent agent = keeper.SceneObject.AddComponent<AvatarNavMeshAgent>();
-        agent.Enabled = false;
-        NavSurface lawn = new SceneObject("Walkable").AddComponent<NavSurface>();
-        lawn.Size = new Vector2(30, 30);
-        lawn.Rebuild();
+        AvatarNavMeshAgent agent = KeeperFixture.WalkingAgent(keeper);
         var stall = new SceneObject("Stall");
         stall.Transform.Position = new Vector3(0, 0, 8);
         stall.AddComponent<ObjectClickable>()._Range = 1;

@@ -71,12 +71,7 @@ public class CameraAndRideTests : WebTest
     public void ARideAndAWalkLeftUnfinishedWhenTheLevelIsLeftDoNotComeBackWithTheKeeper()
     {
         AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
-        keeper.SceneObject.AddComponent<NavAgent>().Enabled = false;
-        AvatarNavMeshAgent agent = keeper.SceneObject.AddComponent<AvatarNavMeshAgent>();
-        agent.Enabled = false;
-        NavSurface lawn = new SceneObject("Walkable").AddComponent<NavSurface>();
-        lawn.Size = new Vector2(60, 60);
-        lawn.Rebuild();
+        AvatarNavMeshAgent agent = KeeperFixture.WalkingAgent(keeper);
         var post = new SceneObject("FarPost");
         post.Transform.Position = new Vector3(0, 0, -20);
         var sign = new SceneObject("Signpost");

@@ -64,7 +64,7 @@ public partial class AvatarController
                 return;
         }
 
-        if (mSpline != null)
+        if (mSpline is { mNumNodes: > 0 })
         {
             WalkClickPath(mSpline);
         }
