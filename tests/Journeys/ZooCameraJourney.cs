@@ -60,17 +60,28 @@ public sealed class ZooCameraJourney : IDisposable
         mPlayer.ArriveAsNewPlayer();
         mPlayer.Wheel("640,360", 30);
         mPlayer.Wait(2);
-        mPlayer.Get("VTConsole.Execute(CamSettings Show)");
-        Assert.Equal("240", mPlayer.TextOf("Farthest zoom/TxtValue"));
+        mPlayer.Click("BtnProfile");
+        mPlayer.Click("TabSettings");
+        mPlayer.Click("TabDeveloper");
+        mPlayer.Click("BtnCameraSettings");
+        Assert.Equal("240", mPlayer.TextOf("MaxZoomDistance/TxtValue"));
+        mPlayer.SeeGone("BtnCameraSettings");
 
-        mPlayer.Drag("Farthest zoom/Slider", "0,360");
-        Assert.Equal("100", mPlayer.TextOf("Farthest zoom/TxtValue"));
+        mPlayer.Drag("MaxZoomDistance/Slider", "0,360");
+        Assert.Equal("100", mPlayer.TextOf("MaxZoomDistance/TxtValue"));
         mPlayer.Click("UICameraSettings/BtnClose");
-        mPlayer.SeeGone("Farthest zoom");
+        mPlayer.SeeGone("MaxZoomDistance");
+        mPlayer.See("BtnCameraSettings");
+        mPlayer.Key("Escape");
+        mPlayer.SeeGone("BtnCameraSettings");
 
         mPlayer.Wheel("640,360", -40);
         mPlayer.Wait(2);
         Assert.InRange(Height, 31, 80);
+
+        // The console opens the same panel.
+        mPlayer.Get("VTConsole.Execute(CamSettings Show)");
+        Assert.Equal("100", mPlayer.TextOf("MaxZoomDistance/TxtValue"));
     }
 
     [Fact]

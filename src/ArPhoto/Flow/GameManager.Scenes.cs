@@ -59,7 +59,7 @@ public sealed partial class GameManager
 
         if (UI.Singleton != null)
         {
-            UI.Singleton.StopAllFades();
+            UI.Singleton.StopAllRoutines();
         }
 
         if (Levels.Find(sceneName) is { } scene)

@@ -49,10 +49,16 @@ public sealed partial class UI
     {
         mPendingState ??= mState;
         RefreshJoystick();
-        SetCanvasGroupLocked(FoodPanel, !BagOpened);
+
+        // An open bag takes drags again; its interactability waits for the bag to be opened anew.
+        if (BagOpened)
+        {
+            FoodPanel.CatchesPointer = true;
+        }
     }
 
-    public void StopAllFades() => Array.ForEach(Controls, group => Utility.StopRoutine(mFades[group].Routine));
+    /// <summary>Stops the fades of the controls; those of the messages and the tutorial's layers run on.</summary>
+    public new void StopAllRoutines() => Array.ForEach(Controls, group => Utility.StopRoutine(mFades[group].Routine));
 
     /// <summary>Whether the group is visible or on its way there.</summary>
     private bool IsShowing(CanvasGroup cg) => mFades[cg].TargetValue == 1;

@@ -286,12 +286,14 @@ public sealed partial class UI : Component
     private void ShowInterlude(State state)
     {
         SetEyeContactEnabled(false, alert: false, skipFading: state != State.InitAR);
-        SetHudEnabled(false);
         if (state == State.InitAR)
         {
             EnableDebugUI(false);
+            return;
         }
-        else if (state == State.Countdown)
+
+        SetHudEnabled(false);
+        if (state == State.Countdown)
         {
             Array.ForEach(
                 [Countdown1, Countdown2, Countdown3, CountdownGo], digit => SetImageEnabled(digit, false, skipFading: true));

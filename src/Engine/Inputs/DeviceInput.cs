@@ -23,6 +23,25 @@ public static class DeviceInput
     /// <summary>This frame's characters, with "\b" for backspace and "\n" for enter.</summary>
     public static string TypedText => Device.Keyboard.TypedText;
 
+    /// <summary>
+    /// Characters that an input method is still putting together. The window hands over whole characters only, so
+    /// there are none: every character arrives in <see cref="TypedText"/>.
+    /// </summary>
+    public static string CompositionString => "";
+
+    /// <summary>Kept for an input method to place its window by; the window shows none of its own.</summary>
+    public static Vector2 CompositionCursorPos
+    {
+        get => Device.Keyboard.CompositionCursor;
+        set => Device.Keyboard.CompositionCursor = value;
+    }
+
+    public static CompositionMode ImeCompositionMode
+    {
+        get => Device.Keyboard.CompositionMode;
+        set => Device.Keyboard.CompositionMode = value;
+    }
+
     /// <summary>Gravity as the device feels it, in g. A desktop stands upright unless told otherwise.</summary>
     public static Vector3 Acceleration
     {

@@ -11,6 +11,11 @@ internal sealed class Keyboard
     public List<KeyStroke> Strokes { get; } = [];
     public string TypedText { get; private set; } = "";
 
+    /// <summary>Where an input method would show the characters it is putting together.</summary>
+    public Vector2 CompositionCursor { get; set; }
+
+    public CompositionMode CompositionMode { get; set; }
+
     private bool Shift => Held.Contains(Key.LeftShift) || Held.Contains(Key.RightShift);
 
     private bool Shortcut =>

@@ -17,7 +17,7 @@ public sealed class LostSignInTests() : BackendTest("""{ "Catalogue": { "Pen": {
         Add<UIManager>();
         LogIn(SavedCredentials.GetGuestId());
         string zoo = PlayerInfo.pPlayerId;
-        LoginUtility.AppleSignIn(error => Assert.Null(error));
+        LoginUtility.AppleSignIn((linked, error) => Assert.Equal((true, null), (linked, error)));
         Settle();
         Step();
         foreach (string entry in Directory.GetFiles(Vault, "*.entry"))

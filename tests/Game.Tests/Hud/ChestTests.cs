@@ -42,6 +42,20 @@ public sealed class ChestTests() : ZooScreenTest("""
         AssertCanLeave(screen);
     }
 
+    [Fact]
+    public void AGrantOfTheRewardsIsOnlyReported()
+    {
+        var (screen, chest) = Start(Give("Chest"));
+        ChestStatus before = chest.pStatus;
+        VTDebug._Level = 100;
+        screen.OnRewardGranted("", ServiceEventType.ERROR, null, null);
+        screen.OnRewardGranted("", ServiceEventType.COMPLETE, null, null);
+
+        Assert.Equal(["Failed to reward the user"], Messages(LogSeverity.Error));
+        Assert.Single(Messages(LogSeverity.Info), message => message == "Chest rewards are granted to user");
+        Assert.Equal(before, chest.pStatus);
+    }
+
     [Theory]
     [InlineData(30, 70, 0, 30)]
     [InlineData(1, 7, 0, 12)]

@@ -6,7 +6,7 @@ public abstract class AnimalAbility : Component
     /// <summary>Indicates whether this ability is functioning.</summary>
     public bool Active = true;
 
-    /// <summary>When several abilities can carry out a command, the one with the higher performance is selected.</summary>
+    /// <summary>Ability performance. When multiple abilities available for a command, the one with higher performance will be selected.</summary>
     public float Performance = 10;
 
     public AnimalControl Host { get; private set; } = null!;

@@ -5,15 +5,22 @@ namespace ZERezedAD;
 /// <summary>Lowers the head to a food and eats it.</summary>
 public sealed class FeedAbility : AnimalAbility
 {
-    /// <summary>Food, health and stamina gained in each second of eating.</summary>
+    /// <summary>Food recover rate per second when eating.</summary>
     public float EatingSpeed = 5;
+
+    /// <summary>HP recovery rate when eating</summary>
     public float HpRecoveryRate = 1;
+
+    /// <summary>SP recovery rate when eating</summary>
     public float SpRecoveryRate = 2;
 
-    /// <summary>The frame of the animation at which the mouth reaches the food.</summary>
+    /// <summary>
+    /// The animation frame that start eating. Mainly for controlling when to start hiding food mesh (for food with
+    /// FoodControl.HideOnEaten is true).
+    /// </summary>
     public float EatStartFrame;
 
-    /// <summary>Whether it eats standing or lying down.</summary>
+    /// <summary>Indicate whether the animal is standing or resting when eating. (Panda is resting)</summary>
     public AnimalControl.MovementType FeedingMovementType = AnimalControl.MovementType.Stand;
 
     private float mEatStartTime;

@@ -13,7 +13,7 @@ public sealed class HearAbility : AnimalAbility
             if (other != Host && Hears(other.Transform.Position, other.NoiseRange, out float distance) && Host.Encounter(other))
             {
                 mEvents.Add(new NoiseEvent(other.Transform.Position, distance));
-                Trace($"new noise from {other.Name}");
+                Utility.LogInfo(Host.Name + " Ability: HearAbility: new noise from " + other.Name);
             }
         }
 
@@ -22,7 +22,7 @@ public sealed class HearAbility : AnimalAbility
             if (stimulus is NoiseStimulus noise && Hears(noise.Position, noise.NoiseRange, out float distance))
             {
                 mEvents.Add(new NoiseEvent(noise.Position, distance));
-                Trace("new noise stimulus");
+                Utility.LogInfo(Host.Name + " Ability: HearAbility: new noise stimulus");
             }
         }
 

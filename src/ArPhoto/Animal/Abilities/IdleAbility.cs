@@ -8,10 +8,16 @@ public sealed class IdleAbility : AnimalAbility
     private const float cMinIdleAnimationInterval = 3;
     private const float cMaxIdleAnimationInterval = 6;
 
-    /// <summary>Health and stamina gained each second.</summary>
+    /// <summary>HP recovery rate when idle</summary>
     public float IdleHpRecoveryRate = 1;
+
+    /// <summary>SP recovery rate when idle</summary>
     public float IdleSpRecoveryRate = 3;
+
+    /// <summary>HP recovery rate when rest</summary>
     public float RestHpRecoveryRate = 5;
+
+    /// <summary>SP recovery rate when rest</summary>
     public float RestSpRecoveryRate = 8;
 
     private AnimalControl.MovementType mState = AnimalControl.MovementType.Null;
@@ -43,7 +49,7 @@ public sealed class IdleAbility : AnimalAbility
             SetState(command is IdleCommand ? AnimalControl.MovementType.Stand : AnimalControl.MovementType.Rest);
             base.Activate(command);
             mNextIdleIndex %= IdleCount;
-            Trace(IsRest() ? "Rest." : "Stand.");
+            Utility.LogInfo(Host.Name + (IsRest() ? " Ability: IdleAbility: Rest." : " Ability: IdleAbility: Stand."));
         }
     }
 
@@ -88,7 +94,7 @@ public sealed class IdleAbility : AnimalAbility
         StateSnapshot next = Model.NextState();
         if (next.Clip != null)
         {
-            Trace($"IdleAnimation{animationIndex}: {next.Clip.Name}");
+            Utility.LogInfo(Host.Name + " Ability: IdleAbility: IdleAnimation" + animationIndex + ": " + next.Clip.Name);
         }
 
         PutOffIdle(next.Length);

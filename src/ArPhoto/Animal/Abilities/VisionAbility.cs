@@ -3,11 +3,13 @@ namespace ZERezedAD;
 /// <summary>Notices agents in front of the head, and turns the head to whatever the animal is alert to.</summary>
 public sealed class VisionAbility : AnimalAbility
 {
-    /// <summary>How far it sees things that stand still, and things that move, in metres.</summary>
+    /// <summary>Must-seen vision range in meter.</summary>
     public float AbsoluteRange = 10;
+
+    /// <summary>Vision range of moving objects in meter.</summary>
     public float MovingRange = 20;
 
-    /// <summary>The whole field of view, in degrees.</summary>
+    /// <summary>Field of view in degree.</summary>
     public float Fov = 100;
 
     private readonly List<AnimalEvent> mEvents = [];
@@ -41,7 +43,13 @@ public sealed class VisionAbility : AnimalAbility
             {
                 Relation relation = Host.Meet(other);
                 mEvents.Add(SightingEvent.Of(relation, other, distance));
-                Trace($"New {relation.ToString().ToLowerInvariant()} {other.Name}");
+                Utility.LogInfo(Host.Name + relation switch
+                {
+                    Relation.Food => " Ability: VisionAbility: New food ",
+                    Relation.Ally => " Ability: VisionAbility: New ally ",
+                    Relation.Enemy => " Ability: VisionAbility: New enemy ",
+                    _ => " Ability: VisionAbility: New stranger ",
+                } + other.Name);
             }
         }
 

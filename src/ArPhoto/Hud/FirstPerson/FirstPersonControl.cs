@@ -19,7 +19,10 @@ public abstract class FirstPersonControl : Component, IPressTarget, IDebugPanel
     protected Vector2 DraggedPixels => Press is null ? Vector2.Zero : Press.Position - Press.PressPosition;
 
     /// <summary>The same in the units of the canvas.</summary>
-    protected Vector2 Dragged => DraggedPixels / Canvas.Outermost(Transform)!.ScaleFactor;
+    protected Vector2 Dragged => DraggedPixels / ScreenScale;
+
+    /// <summary>Pixels to a unit of the canvas.</summary>
+    protected virtual float ScreenScale => Canvas.Outermost(Transform)!.ScaleFactor;
 
     protected abstract string DebugText { get; }
 

@@ -76,18 +76,14 @@ public sealed class FirstPersonControlCharacterRig : Component
     public void HorizontalCameraAdjustmentToCharacterRotation() =>
         (Transform.Rotation, cameraPan.LocalRotation) = (Transform.Rotation * cameraPan.LocalRotation, Quaternion.Identity);
 
-    protected override void OnCreate()
-    {
-        var capsule = GetComponent<CapsuleCollider>()!;
-        (capsule.Height, capsule.Center) = (characterHeight, Vector3.Up * characterHeight / 2);
-        cameraRoot.LocalPosition = Vector3.Up * (characterHeight - cEyeHeightFromTop);
-    }
+    protected override void OnCreate() => FitHeight();
 
     protected override void OnStart() =>
         lookAtTarget = lookAtTarget != null ? lookAtTarget : SceneObject.FindComponent<FirstPersonControlJoyStickLookAtTarget>();
 
     protected override void OnUpdate()
     {
+        FitHeight();
         opticalZoom = Maths.Clamp(opticalZoom, cMinZoomLevel, cMaxZoomLevel);
         mainCamera.FieldOfView = originalFOV / opticalZoom;
         if (autoLookAt && lookAtTarget != null)
@@ -99,6 +95,14 @@ public sealed class FirstPersonControlCharacterRig : Component
         {
             CameraAutoCenter(cCameraAdjustmentSpeed);
         }
+    }
+
+    /// <summary>The body and the eyes follow the height, which may be changed while the scene runs.</summary>
+    private void FitHeight()
+    {
+        var capsule = GetComponent<CapsuleCollider>()!;
+        (capsule.Height, capsule.Center) = (characterHeight, Vector3.Up * characterHeight / 2);
+        cameraRoot.LocalPosition = Vector3.Up * (characterHeight - cEyeHeightFromTop);
     }
 
     private static float Limit(float component, float most) => Maths.Clamp(component, -QuarterTurn * most, QuarterTurn * most);

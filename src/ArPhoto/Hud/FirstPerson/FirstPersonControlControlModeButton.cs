@@ -7,6 +7,9 @@ public sealed class FirstPersonControlControlModeButton : FirstPersonControl
 
     public ControlMode controlMode;
 
+    /// <summary>Gives the screen's scale. Left empty, the canvas the stick is drawn on.</summary>
+    public Canvas? canvas;
+
     /// <summary>Twice the drag that counts as a full push.</summary>
     public float movingModeButtonSize = 150;
     public float cameraAdjustmentModeButtonSize = 150;
@@ -54,6 +57,8 @@ public sealed class FirstPersonControlControlModeButton : FirstPersonControl
 
     protected override string DebugText =>
         $"{controlMode} {mPush * (IsAiming ? controlCameraAdjustmentMagnitude : controlMoveMagnitude)}";
+
+    protected override float ScreenScale => canvas != null ? canvas.ScaleFactor : base.ScreenScale;
 
     private bool IsAiming => controlMode == ControlMode.CameraAdjustment;
 

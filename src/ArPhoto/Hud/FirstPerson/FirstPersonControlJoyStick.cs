@@ -10,6 +10,9 @@ public class FirstPersonControlJoyStick : FirstPersonControl
     public float joyStickMagnitude = 1;
     public JoyStickMode joyStickMode;
 
+    /// <summary>The HUD's canvas scaler, whose canvas turns a drag into canvas units. Left empty, the first in the scene.</summary>
+    public CanvasScaler? canvasScaler;
+
     public enum JoyStickMode
     {
         Off,
@@ -25,10 +28,19 @@ public class FirstPersonControlJoyStick : FirstPersonControl
 
     protected override string DebugText => $"JoyStick{Value}";
 
+    protected override float ScreenScale =>
+        canvasScaler != null && canvasScaler.GetComponent<Canvas>() is { } canvas ? canvas.ScaleFactor : base.ScreenScale;
+
     /// <summary>The part of the drag that counts, and where the knob is shown.</summary>
     protected virtual Vector2 Push => Dragged.ClampLength(HalfSize.X);
 
     protected virtual Vector2 KnobOffset => Push;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        canvasScaler = canvasScaler != null ? canvasScaler : SceneObject.FindComponent<CanvasScaler>();
+    }
 
     protected override void UpdateControl()
     {

@@ -31,6 +31,7 @@ public sealed class FeedTutorial : PracticeTutorial<FeedTutorial.State>
         base.OnBegin();
         mLatestState = State.None;
         mArrow ??= new ThrowGuide(Manager.ArrowMaterial);
+        mArrow.Hide();
         SetState(State.Introduction0);
     }
 
@@ -57,8 +58,11 @@ public sealed class FeedTutorial : PracticeTutorial<FeedTutorial.State>
         }
     }
 
-    /// <summary>A step that has been passed once is not taught again.</summary>
-    protected override State GetNextState(State state) => mLatestState > state ? mLatestState : state + 1;
+    /// <summary>
+    /// A step that has been passed once is not taught again. Otherwise a check moves on no further than the step after
+    /// the current one, so that each instruction is seen.
+    /// </summary>
+    protected override State GetNextState(State state) => mLatestState > state ? mLatestState : Step + 1;
 
     protected override void Resume() => SetState(mLatestState);
 
@@ -66,11 +70,11 @@ public sealed class FeedTutorial : PracticeTutorial<FeedTutorial.State>
     {
         State.GoFeedMode when IsInFeedMode => GetNextState(state),
         State.OpenBag when !IsInFeedMode => State.GoFeedMode,
-        State.OpenBag when Hud.BagOpened || HoldsFavourite => GetNextState(state),
+        State.OpenBag when Hud.BagOpened => GetNextState(state),
         State.SelectFood when !Hud.BagOpened => HoldsFavourite ? GetNextState(state) : State.OpenBag,
         State.Throw when !HoldsFavourite => State.SelectFood,
         State.Throw when Animal.ActiveCommand?.Intention?.Mind is FeedMind => GetNextState(state),
-        State.ThrowSucceed when !HasFood => State.Throw,
+        State.ThrowSucceed when FeedMind != null && FeedMind.LatestTarget == null => State.Throw,
         State.ThrowSucceed when Animal.Feeding => State.End,
         _ => state,
     };
@@ -81,7 +85,11 @@ public sealed class FeedTutorial : PracticeTutorial<FeedTutorial.State>
     protected override void Enter(State state)
     {
         mLatestState = state > mLatestState ? state : mLatestState;
-        mArrow?.RestartSweep();
+        if (state is >= State.ThrowMessage0 and <= State.Throw)
+        {
+            mArrow?.RestartSweep();
+        }
+
         if (IsMessage(state))
         {
             ShowMessage(TextOf(state), enableBackground: state < State.ThrowMessage0);

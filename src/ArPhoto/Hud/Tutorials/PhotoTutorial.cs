@@ -94,10 +94,20 @@ public sealed class PhotoTutorial : PracticeTutorial<PhotoTutorial.State>
 
     protected override bool IsMessage(State state) => state is State.Introduction0 or State.Introduction1;
 
+    /// <summary>The photo button's own pulse is held dark except in the step that sends the player to it.</summary>
+    public override void OnUpdate(float dt)
+    {
+        if (Step != State.GoPhotoMode && Hud.PhotoModeButton is { } button)
+        {
+            button.Glow = 0;
+        }
+
+        base.OnUpdate(dt);
+    }
+
     protected override void Enter(State state)
     {
-        Hud.LockPhotoModeButtonBlinking = true;
-        Hud.PhotoModeButton!.Glow = 0;
+        Hud.LockPhotoModeButtonBlinking = state != State.Feed;
         mIntroductionShown |= state == State.Introduction1;
         if (IsMessage(state))
         {

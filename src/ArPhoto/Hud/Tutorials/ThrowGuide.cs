@@ -35,9 +35,14 @@ internal sealed class ThrowGuide
         mAlpha = Maths.Lerp(mAlpha, target is null ? 0 : cArrowAlpha, Time.Delta * cAlphaLerp);
         mArrow.Material.SetFloat(MaterialProperties.Alpha, mAlpha);
         mArrow.SceneObject.SetActive(mAlpha > Utility.Epsilon);
-        if (mAlpha > 0.4f)
+        if (mAlpha <= Utility.Epsilon)
         {
-            mArrow.Material.TextureOffset.Y = (mArrow.Material.TextureOffset.Y + Time.Delta * cArrowUVSpeed) % LongestSweep;
+            RestartSweep();
+        }
+        else if (mAlpha > 0.4f)
+        {
+            float sweep = mArrow.Material.TextureOffset.Y + Time.Delta * cArrowUVSpeed;
+            mArrow.Material.TextureOffset.Y = sweep > LongestSweep ? 0 : sweep;
         }
 
         Transform eye = GameManager.Singleton.MainCamera.Transform;

@@ -29,6 +29,17 @@ public sealed class LogicalInputTests : UITest
     }
 
     [Fact]
+    public void TypedCharactersArriveWholeAndTheInputMethodsSettingsAreKept()
+    {
+        (VTInput.compositionCursorPos, VTInput.imeCompositionMode) = (new Vector2(120, 40), CompositionMode.On);
+        Hand.Type("zebra");
+        Step();
+
+        Assert.Equal(("zebra", ""), (VTInput.inputString, VTInput.compositionString));
+        Assert.Equal((new Vector2(120, 40), CompositionMode.On), (VTInput.compositionCursorPos, VTInput.imeCompositionMode));
+    }
+
+    [Fact]
     public void AKindThatThePlatformExcludesCannotBeEnabled()
     {
         VTInput.AddInput("Fire", 0);

@@ -9,6 +9,20 @@ public sealed partial class VTInput
 
     public static string inputString => DeviceInput.TypedText;
 
+    public static string compositionString => DeviceInput.CompositionString;
+
+    public static Vector2 compositionCursorPos
+    {
+        get => DeviceInput.CompositionCursorPos;
+        set => DeviceInput.CompositionCursorPos = value;
+    }
+
+    public static CompositionMode imeCompositionMode
+    {
+        get => DeviceInput.ImeCompositionMode;
+        set => DeviceInput.ImeCompositionMode = value;
+    }
+
     public static Vector3 acceleration => DeviceInput.Acceleration;
 
     public static int touchCount => DeviceInput.TouchCount;

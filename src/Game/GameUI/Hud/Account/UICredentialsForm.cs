@@ -9,10 +9,16 @@ public abstract class UICredentialsForm : UI
 
     private UIEditBox m_Username = null!;
     private UIEditBox m_Password = null!;
-    private UIButton m_Submit = null!;
     private UIButton m_AppleLogin = null!;
+    private UIButton? m_CloseButton;
 
-    protected abstract void Submit(string userName, string password);
+    /// <summary>The button that sends the form.</summary>
+    protected abstract UIButton SubmitButton { get; }
+
+    /// <summary>The two texts as they are sent, without the blanks around them.</summary>
+    protected (string UserName, string Password) Credentials => (m_Username.pText.Trim(), m_Password.pText.Trim());
+
+    protected abstract void Submit();
 
     protected override void OnVisibleChanged(bool newVisible)
     {
@@ -25,15 +31,15 @@ public abstract class UICredentialsForm : UI
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)
     {
         base.OnClick(widget, eventData);
-        if (widget == m_Submit)
+        if (widget == SubmitButton)
         {
-            Submit(m_Username.pText.Trim(), m_Password.pText.Trim());
+            Submit();
         }
         else if (widget == m_AppleLogin)
         {
             m_RegisterLoginCommon.LoginWithApple();
         }
-        else if (widget == _BackButton)
+        else if (widget == _BackButton || widget == m_CloseButton)
         {
             pVisible = false;
         }

@@ -7,13 +7,19 @@ namespace WQZoo;
 public sealed class UIRegister : UICredentialsForm
 {
     private UIEditBox m_Email = null!;
+    private UIButton m_Register = null!;
     private UIButton m_Login = null!;
 
-    protected override void Submit(string userName, string password)
+    protected override UIButton SubmitButton => m_Register;
+
+    public void RegisterGuest()
     {
+        (string userName, string password) = Credentials;
         var request = new RegisterGuestRequest { Username = userName, Password = password, Email = m_Email.pText.Trim() };
         m_RegisterLoginCommon.Attempt(userName, password, (login, handler) => login.RegisterGuest(request, handler, null));
     }
+
+    protected override void Submit() => RegisterGuest();
 
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)
     {

@@ -15,6 +15,13 @@ public sealed class UIRegisterLogin : UI
     private LocaleString m_InvalidCredentialsExistsText = new("Invalid UserName or Password");
     private LocaleString m_RestorePreviousGameText = new("Linked Identifier Already Claimed. Do you want to restore?");
 
+    /// <summary>The attempt under way, replaced by each new one. The password is held in memory only, and never logged.</summary>
+    public Login? pPlayFabLogin { get; private set; }
+
+    public string pUserName { get; private set; } = "";
+
+    public string pPassword { get; private set; } = "";
+
     public static void ReturnToLogin()
     {
         PlayerInfo._PlayerInfo = null;
@@ -30,7 +37,8 @@ public sealed class UIRegisterLogin : UI
         if (Util.IsConnectedToWWW())
         {
             UICursorManager.ShowExclusiveLoadingGear(true);
-            send(new Login(), (_, eventType, response, _) => OnPlayFabEvent(eventType, response, userName, password));
+            (pPlayFabLogin, pUserName, pPassword) = (new Login(), userName, password);
+            send(pPlayFabLogin, (_, eventType, response, _) => OnPlayFabEvent(eventType, response));
         }
     }
 
@@ -46,7 +54,7 @@ public sealed class UIRegisterLogin : UI
 
     public void SkipRestoreGame() => SavedCredentials.ForgetAppleToken();
 
-    private void OnPlayFabEvent(ServiceEventType eventType, object? response, string userName, string password)
+    private void OnPlayFabEvent(ServiceEventType eventType, object? response)
     {
         UICursorManager.ShowExclusiveLoadingGear(false);
         if (eventType == ServiceEventType.ERROR || response is BackendError)
@@ -55,7 +63,7 @@ public sealed class UIRegisterLogin : UI
             return;
         }
 
-        SavedCredentials.SaveAccount(userName, password);
+        SavedCredentials.SaveAccount(pUserName, pPassword);
         SavedCredentials.ForgetGuestId();
         SavedCredentials.ForgetAppleToken();
         ReturnToLogin();
@@ -69,14 +77,15 @@ public sealed class UIRegisterLogin : UI
         _ => error?.Message ?? ZooConfig.GetTextByID("MandatoryParameter"),
     };
 
-    private void OnAppleSignIn(BackendError? error)
+    private void OnAppleSignIn(bool success, LoginUtility.AppleLoginError? failure)
     {
-        if (error == null)
+        BackendError? error = failure?._PlayFabError;
+        if (success)
         {
             m_UIAccountSettings.Init();
             m_UILogin.pVisible = m_UIRegister.pVisible = false;
         }
-        else if (error.Code == BackendErrorCode.IdentityTaken)
+        else if (error?.Code == BackendErrorCode.IdentityTaken)
         {
             UIUtil.DisplayGenericDB(
                 "PfUIGenericDB", m_RestorePreviousGameText.GetLocalizedString(), null, SceneObject, null, nameof(RestoreGame),
@@ -86,7 +95,7 @@ public sealed class UIRegisterLogin : UI
         {
             // Left in place, a token that is linked to nothing would open a new, empty zoo at the next start.
             SavedCredentials.ForgetAppleToken();
-            Notice.Show(Explain(error));
+            Notice.Show(failure is { _AppleLoginError: not "" } ? failure._AppleLoginError : Explain(error));
         }
     }
 }

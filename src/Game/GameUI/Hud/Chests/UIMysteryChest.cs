@@ -111,6 +111,19 @@ public sealed class UIMysteryChest : UI
         }
     }
 
+    /// <summary>Reports how a grant of the chest's rewards ended; the screen shows nothing of it.</summary>
+    public void OnRewardGranted(string serviceType, ServiceEventType type, object? responseObj, object? userData)
+    {
+        if (type == ServiceEventType.ERROR)
+        {
+            VTDebug.LogError("Failed to reward the user");
+        }
+        else if (type == ServiceEventType.COMPLETE)
+        {
+            VTDebug.Log("Chest rewards are granted to user");
+        }
+    }
+
     private void OnChestOpenedEvent(string serviceType, ServiceEventType eventType, object? responseObj, object? userData)
     {
         if (eventType == ServiceEventType.COMPLETE)

@@ -8,7 +8,8 @@ namespace WQZoo.ZuvERRankUp;
 /// <summary>Celebrates a new rank, and lists what it unlocks.</summary>
 public sealed class UIZuvERRankUp : UI
 {
-    private readonly List<ZuvERUnlockData> mCompleteStoreData = [];
+    /// <summary>The stores in the order they arrived.</summary>
+    private readonly List<StoreDetails> mCompleteStoreData = [];
 
     private Label m_ZooRankText = null!;
     private Label m_ZooRankCongratzText = null!;
@@ -47,7 +48,7 @@ public sealed class UIZuvERRankUp : UI
     public List<ZuvERUnlockData> FliterStoreItemOnRank(int rank)
     {
         ZuvERUnlockData?[] features = [CheckForSocial(rank), CheckForWorldWatch(rank), CheckForUnlockedZooSegments(rank)];
-        var items = mCompleteStoreData.Where(unlock => unlock._StoreItem!.ItemData?.RankId == rank);
+        var items = mCompleteStoreData.SelectMany(Unlocks).Where(unlock => unlock._StoreItem!.ItemData?.RankId == rank);
         return [.. items, .. features.OfType<ZuvERUnlockData>()];
     }
 
@@ -86,7 +87,9 @@ public sealed class UIZuvERRankUp : UI
         base.OnStart();
         foreach (var mapping in m_StoreIdData)
         {
-            StoreManager.GetStore(mapping._StoreId, (store, _) => Remember(store?.Store ?? [], mapping._ItemType));
+            StoreManager.GetStore(
+                mapping._StoreId,
+                (store, _) => mCompleteStoreData.Add(new StoreDetails { _StoreId = mapping._StoreId, _GetStoreItemsResult = store }));
         }
     }
 
@@ -110,11 +113,15 @@ public sealed class UIZuvERRankUp : UI
         .Any(
             land => land.pSegmentUnlockData.Exists(tier => tier._RankRequired == rank)) ? new(null, ItemType.ZooSegments) : null;
 
-    private void Remember(List<StoreItem> items, ItemType storeType) => mCompleteStoreData.AddRange(
-        from item in items
-        let isAnimal = item.HasCategory(Category.Animals)
-        where !isAnimal || item.ItemId.Contains(nameof(Animal.Gender.Male))
-        select new ZuvERUnlockData(item, isAnimal ? ItemType.Animals : storeType));
+    /// <summary>A store's items, a species once; each of the store's type, as its first mapping gives it.</summary>
+    private IEnumerable<ZuvERUnlockData> Unlocks(StoreDetails details)
+    {
+        ItemType storeType = Array.Find(m_StoreIdData, mapping => mapping._StoreId == details._StoreId)?._ItemType ?? ItemType.Animals;
+        return from item in details._GetStoreItemsResult?.Store ?? []
+               let isAnimal = item.HasCategory(Category.Animals)
+               where !isAnimal || item.ItemId.Contains(nameof(Animal.Gender.Male))
+               select new ZuvERUnlockData(item, isAnimal ? ItemType.Animals : storeType);
+    }
 
     private void ShowLevelUpEffects(UserRankData rankData)
     {

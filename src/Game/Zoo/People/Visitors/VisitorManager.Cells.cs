@@ -71,6 +71,9 @@ public sealed partial class VisitorManager
         return cells == 0 ? 0 : zooSegment.GetTotalOccupiedCellCount() * 100 / cells;
     }
 
+    /// <summary>Visitors weigh a segment by its occupied share alone, so its habitats count as none.</summary>
+    public static int GetHabitatsCountPresent(ZooSegment zooSegment) => 0;
+
     public static List<HexCell> GetAvailableCellsList(HexGrid? hexGrid) =>
         hexGrid == null ? [] : [.. hexGrid.pCoordinatesToCellMap.Values.Where(cell => cell.pData != null)];
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using WQZoo.ParticleSystemManager;
@@ -19,6 +20,7 @@ public sealed partial class VisitorManager
     private float mCurrentCoinSpawnTimer;
     private float mCurrentCoinCollectTimer;
     private bool mIsCollecting;
+    private List<VisitorCoinConfig> mVisitorCoinConfig = [];
 
     protected override void OnUpdate()
     {
@@ -72,6 +74,17 @@ public sealed partial class VisitorManager
     /// <summary>Seconds until the next tip may be offered; happier animals bring them sooner.</summary>
     public int GetCoinTimeBasedOnWellness() => DrawFrom(_VisitorConfig._VisitorCoinSpawnTimeThresholds, (int)GetZooWellness());
 
+    /// <summary>Reads the tables that tips are drawn from, once the title data have come; none when they hold none.</summary>
+    public IEnumerator GetVisitorCoinConfig()
+    {
+        while (!TitleInfo.pIsReady)
+        {
+            yield return null;
+        }
+
+        mVisitorCoinConfig = TitleInfo.Read<List<VisitorCoinConfig>>("VisitorCoinsConfig") ?? [];
+    }
+
     private void OnCollectCoin() => GetCoinReward();
 
     /// <summary>
@@ -80,7 +93,7 @@ public sealed partial class VisitorManager
     /// </summary>
     public void GetCoinReward()
     {
-        var tables = TitleInfo.Read<List<VisitorCoinConfig>>("VisitorCoinsConfig") ?? [];
+        var tables = mVisitorCoinConfig;
         if (mIsCollecting || (tables.Find(table => table.MaxZuvER > pRank) ?? tables.LastOrDefault()) is not { } chosen)
         {
             return;

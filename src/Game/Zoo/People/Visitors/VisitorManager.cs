@@ -200,6 +200,7 @@ public sealed partial class VisitorManager : Component
         ShowCounts();
         CallRepeating(nameof(SpawnInterval), 1, _VisitorConfig._SpawnInterval);
         ResetCoinBubble();
+        StartRoutine(GetVisitorCoinConfig());
         RegisterToSegments();
         UpdateNavMeshLinks();
     }
