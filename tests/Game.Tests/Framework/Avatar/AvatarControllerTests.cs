@@ -1,4 +1,3 @@
-using WildQuarters.Game.Tests.Framework.Resources;
 using WildQuarters.Game.Tests.WebServices;
 using WQZoo.Lodge;
 using ZUVoriv.Avatar;
@@ -71,7 +70,7 @@ public class AvatarControllerTests : WebTest
         var stall = new SceneObject("Stall");
         stall.Transform.Position = new Vector3(0, 0, 6);
         stall.AddComponent<ObjectClickable>()._Range = 1;
-        List<string> heard = stall.AddComponent<MessageRecorder>().Heard;
+        List<string> heard = stall.AddComponent<UseLog>().Heard;
         Step(2);
         SceneObject wall = Blocker(new Vector3(0, 0.75f, 2));
 
@@ -98,7 +97,7 @@ public class AvatarControllerTests : WebTest
         var stall = new SceneObject("Stall");
         stall.Transform.Position = new Vector3(0, 0, 6);
         stall.AddComponent<ObjectClickable>()._Range = 1;
-        List<string> heard = stall.AddComponent<MessageRecorder>().Heard;
+        List<string> heard = stall.AddComponent<UseLog>().Heard;
         Step(2);
 
         keeper.OnClick(stall);
@@ -117,7 +116,7 @@ public class AvatarControllerTests : WebTest
         var stall = new SceneObject("Stall");
         stall.Transform.Position = new Vector3(0, 0, 8);
         stall.AddComponent<ObjectClickable>()._Range = 1;
-        List<string> heard = stall.AddComponent<MessageRecorder>().Heard;
+        List<string> heard = stall.AddComponent<UseLog>().Heard;
         Step(2);
 
         keeper.OnClick(stall);
@@ -162,6 +161,14 @@ public class AvatarControllerTests : WebTest
         }
 
         Assert.Equal(water, keeper.mWaterObject);
+    }
+
+    /// <summary>Hears a thing being used.</summary>
+    private sealed class UseLog : Component
+    {
+        public List<string> Heard { get; } = [];
+
+        private void OnActivate() => Heard.Add("activate");
     }
 
     private static SceneObject Blocker(Vector3 at)

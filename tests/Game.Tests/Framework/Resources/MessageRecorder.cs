@@ -20,8 +20,6 @@ public sealed class MessageRecorder : Component
 
     private void OnClick(SceneObject clicked) => Heard.Add("click");
 
-    private void OnActivate() => Heard.Add("activate");
-
     private void AddTask(string task) => Heard.Add(task);
 
     private void UpdateTask(KeyValuePair<string, float> task) =>
