@@ -42,6 +42,7 @@ public sealed class KeeperYardJourney : LodgeKeeperJourney
         Player.Orbit(900);
         Player.Click("PathStart");
         Player.WaitForKeeperNear(Player.PositionOf("PathStones/Stone5"), 1, seconds: 30);
+        Shot("stones");
     }
 
     [Fact]

@@ -40,14 +40,9 @@ internal sealed class ClickTrial : ISoakTrial
         }),
         ("the den", player =>
         {
+            // The keeper comes in at its spot facing the cottage, whatever it did on earlier visits, so the den's door is
+            // in view at once.
             player.OpenLodge();
-
-            // The keeper comes back facing as it left, so a child looks round for the door.
-            for (int turns = 0; turns < 4 && !player.CanClick("DenDoor"); turns++)
-            {
-                player.Orbit(300);
-            }
-
             player.Click("DenDoor");
             player.WaitUntil("Levels.Active.Name", "LodgeDenRoom", Arrival.Patience);
             player.SeeGone("PfUILoadScreen", Arrival.Patience);

@@ -1,4 +1,5 @@
 using WildQuarters.Game.Tests.WebServices;
+using WQZoo.Lodge;
 using ZUVoriv.Avatar;
 using ZUVoriv.Input;
 
@@ -19,6 +20,163 @@ public class AvatarControllerTests : WebTest
 
         Assert.Null(keeper.mSpline);
         Assert.InRange(keeper.Transform.Position.Z, 4.5f, 5.5f);
+    }
+
+    /// <summary>
+    /// The yard's stepping stones: a click on the first stone walks the keeper to it, and the stone walks it along the
+    /// others. Something in the way (the pet, say) holds the keeper up for a while at the start and again on the stones.
+    /// </summary>
+    [Fact]
+    public void AKeeperHeldUpOnItsWayToTheStonesAndOnThemStillWalksToTheLastStone()
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
+        var stones = new SceneObject("PathStones");
+        Vector3[] at = [new(0, 0, 4), new(0, 0, 7), new(4, 0, 7)];
+        for (int i = 0; i < at.Length; i++)
+        {
+            var stone = new SceneObject($"Stone{i}");
+            stone.Transform.SetParent(stones.Transform);
+            stone.Transform.Position = at[i];
+        }
+
+        var start = new SceneObject("PathStart");
+        start.Transform.Position = new Vector3(0, 0, 3.5f);
+        start.AddComponent<ObjectClickable>()._Range = 1;
+        start.AddComponent<YardPathWalk>()._Points = stones.Transform;
+        Step(2);
+
+        SceneObject pet = Blocker(new Vector3(0, 0.75f, 1.5f));
+        keeper.OnClick(start);
+        Run(1.5f);
+        Assert.True(keeper.Transform.Position.Z < 1.5f, $"the keeper should still be held up, at {keeper.Transform.Position}");
+        EngineObject.Destroy(pet);
+        RunUntil(() => keeper.mSpline is { mNumNodes: 3 }, 5);
+        Assert.True(Vector3.Distance(keeper.Transform.Position.WithY(0), start.Transform.Position) < 0.5f, "the stones' walk starts on the first stone");
+
+        pet = Blocker(new Vector3(0, 0.75f, 5.5f));
+        Run(2);
+        Assert.NotNull(keeper.mSpline);
+        EngineObject.Destroy(pet);
+        Run(5);
+
+        Assert.Null(keeper.mSpline);
+        Assert.True(Vector3.Distance(keeper.Transform.Position.WithY(0), at[^1]) < 0.5f, $"the keeper should stand on the last stone, not at {keeper.Transform.Position}");
+    }
+
+    [Fact]
+    public void AKeeperHeldUpForGoodGivesThePathUpAndUsesNothingUntilItGetsThere()
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
+        var stall = new SceneObject("Stall");
+        stall.Transform.Position = new Vector3(0, 0, 6);
+        stall.AddComponent<ObjectClickable>()._Range = 1;
+        List<string> heard = stall.AddComponent<UseLog>().Heard;
+        Step(2);
+        SceneObject wall = Blocker(new Vector3(0, 0.75f, 2));
+
+        keeper.OnClick(stall);
+        Run(5);
+
+        Assert.Null(keeper.mSpline);
+        Assert.Empty(heard);
+        Assert.True(keeper.Transform.Position.Z < 2, $"a keeper that gave up stays where it was held, not at {keeper.Transform.Position}");
+
+        EngineObject.Destroy(wall);
+        keeper.OnClick(stall);
+        Run(2);
+        Assert.Equal(["activate"], heard);
+    }
+
+    [Fact]
+    public void AClickedThingBeyondAWallIsWalkedRoundToOverTheWalkableGround()
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
+        KeeperFixture.WalkingAgent(keeper);
+        SceneObject wall = Blocker(new Vector3(0, 0.75f, 3));
+        wall.AddComponent<NavObstacle>().Size = new Vector3(3.6f, 1.5f, 1);
+        var stall = new SceneObject("Stall");
+        stall.Transform.Position = new Vector3(0, 0, 6);
+        stall.AddComponent<ObjectClickable>()._Range = 1;
+        List<string> heard = stall.AddComponent<UseLog>().Heard;
+        Step(2);
+
+        keeper.OnClick(stall);
+        Assert.True(keeper.mSpline?.mNumNodes > 2, "the walk should go round the wall");
+        RunUntil(() => keeper.mSpline == null, 6);
+
+        Assert.Equal(["activate"], heard);
+        Assert.True(Vector3.Distance(keeper.Transform.Position.WithY(0), stall.Transform.Position) < 0.5f, $"the keeper should stand at the stall, not at {keeper.Transform.Position}");
+    }
+
+    [Fact]
+    public void TheNewestClickWinsBetweenAWalkToAThingAndAWalkToAPoint()
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
+        AvatarNavMeshAgent agent = KeeperFixture.WalkingAgent(keeper);
+        var stall = new SceneObject("Stall");
+        stall.Transform.Position = new Vector3(0, 0, 8);
+        stall.AddComponent<ObjectClickable>()._Range = 1;
+        List<string> heard = stall.AddComponent<UseLog>().Heard;
+        Step(2);
+
+        keeper.OnClick(stall);
+        Run(0.3f);
+        keeper.MoveTo(new Vector3(-6, 0, 0));
+        Assert.Null(keeper.mSpline);
+        RunUntil(() => !agent.Enabled, 5);
+        Run(2);
+        Assert.Empty(heard);
+        Assert.True(Vector3.Distance(keeper.Transform.Position.WithY(0), new Vector3(-6, 0, 0)) < 0.5f, $"the keeper should stay where it was last sent, not at {keeper.Transform.Position}");
+
+        keeper.MoveTo(new Vector3(6, 0, 0));
+        Run(0.3f);
+        keeper.OnClick(stall);
+        Assert.False(agent.Enabled);
+        RunUntil(() => heard.Count > 0, 6);
+        Assert.True(Vector3.Distance(keeper.Transform.Position.WithY(0), stall.Transform.Position) < 0.5f, $"the keeper should be at the stall, not at {keeper.Transform.Position}");
+    }
+
+    [Fact]
+    public void AKeeperSwitchedOffAndOnInOneStepIsStillInTheWaterItSwimsIn()
+    {
+        AvatarController keeper = KeeperFixture.Make(new Vector3(0, 0.5f, 0));
+        var water = new SceneObject("Pond") { Tag = "Water", Layer = Layers.FromName("Water") };
+        water.Transform.Position = new Vector3(0, 2, 0);
+        BoxCollider volume = water.AddComponent<BoxCollider>();
+        (volume.IsTrigger, volume.Size, volume.Center) = (true, new Vector3(6, 2, 6), new Vector3(0, -1, 0));
+        Run(0.5f);
+        Assert.Equal(AvatarSubState.SWIMMING, AvAvatar.pSubState);
+
+        // Its mover leaves the pond at once and comes back in on the next step; the keeper swims on meanwhile.
+
+        AvAvatar.SetOnlyAvatarActive(false);
+        AvAvatar.SetOnlyAvatarActive(true);
+        AvAvatar.pState = AvatarState.IDLE;
+        keeper.DoUpdate();
+        Assert.Equal(AvatarSubState.SWIMMING, AvAvatar.pSubState);
+        for (int i = 0; i < 10; i++)
+        {
+            Step();
+            Assert.Equal(AvatarSubState.SWIMMING, AvAvatar.pSubState);
+        }
+
+        Assert.Equal(water, keeper.mWaterObject);
+    }
+
+    /// <summary>Hears a thing being used.</summary>
+    private sealed class UseLog : Component
+    {
+        public List<string> Heard { get; } = [];
+
+        private void OnActivate() => Heard.Add("activate");
+    }
+
+    private static SceneObject Blocker(Vector3 at)
+    {
+        var blocker = new SceneObject("InTheWay");
+        blocker.Transform.Position = at;
+        blocker.AddComponent<BoxCollider>().Size = new Vector3(3, 1.5f, 0.4f);
+        return blocker;
     }
 
     [Fact]

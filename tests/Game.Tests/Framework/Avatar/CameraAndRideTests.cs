@@ -1,4 +1,5 @@
 using WildQuarters.Game.Tests.WebServices;
+using WQZoo.Lodge;
 using ZUVoriv.Avatar;
 
 namespace WildQuarters.Game.Tests.Framework.Avatar;
@@ -60,6 +61,43 @@ public class CameraAndRideTests : WebTest
         Assert.Equal(5, keeper.Transform.Position.X, 1);
         Assert.True(Vector3.Dot(keeper.Transform.Forward, Vector3.UnitZ) > 0.7f);
         Assert.Equal(new Vector3(0, 0, 20), ride.mCurrTaxiPath!.GetNearestPos(new Vector3(3, 0, 40), true));
+    }
+
+    /// <summary>
+    /// The player leaves the lodge while the keeper rides the signpost's lane: the keeper is kept for the next visit, but
+    /// the ride and the walk stay behind, so that the keeper comes in again where it is put, facing as it is put.
+    /// </summary>
+    [Fact]
+    public void ARideAndAWalkLeftUnfinishedWhenTheLevelIsLeftDoNotComeBackWithTheKeeper()
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
+        AvatarNavMeshAgent agent = KeeperFixture.WalkingAgent(keeper);
+        var post = new SceneObject("FarPost");
+        post.Transform.Position = new Vector3(0, 0, -20);
+        var sign = new SceneObject("Signpost");
+        sign.AddComponent<YardTaxiSign>()._Destination = post;
+        Step(2);
+        sign.GetComponent<YardTaxiSign>()!.OnActivate();
+        Run(0.5f);
+        Assert.True(agent.Enabled && keeper.GetComponent<AvatarTaxiController>() != null, "the keeper should be on its ride");
+
+        // Out of the lodge, as its level goes, and in again at the start, facing the cottage.
+        EngineObject.Destroy(sign);
+        Step();
+        AvAvatar.pState = AvatarState.NONE;
+        AvAvatar.SetOnlyAvatarActive(false);
+        Step(2);
+        AvAvatar.SetOnlyAvatarActive(true);
+        AvAvatar.pState = AvatarState.IDLE;
+        keeper.Transform.Rotation = Quaternion.Identity;
+        AvAvatar.SetPosition(new Vector3(5, 0, 5));
+        Run(1);
+
+        Assert.Null(keeper.GetComponent<AvatarTaxiController>());
+        Assert.False(agent.Enabled);
+        Assert.True(keeper.Enabled);
+        Assert.True(Vector3.Dot(keeper.Transform.Forward, Vector3.UnitZ) > 0.99f, $"the keeper should face as it was put, not {keeper.Transform.Forward}");
+        Assert.True(Vector3.Distance(keeper.Transform.Position.WithY(0), new Vector3(5, 0, 5)) < 0.1f, $"the keeper should stand where it was put, not at {keeper.Transform.Position}");
     }
 
     [Theory]

@@ -26,6 +26,21 @@ internal static class KeeperFixture
         return controller;
     }
 
+    /// <summary>
+    /// Walkable ground over the fixture's lawn, and the keeper's walking agent, switched off as the template has it, for
+    /// walks to a clicked point and round what stands in the way.
+    /// </summary>
+    public static AvatarNavMeshAgent WalkingAgent(AvatarController keeper)
+    {
+        NavSurface walkable = new SceneObject("Walkable").AddComponent<NavSurface>();
+        walkable.Size = new Vector2(60, 60);
+        walkable.Rebuild();
+        keeper.SceneObject.AddComponent<NavAgent>().Enabled = false;
+        AvatarNavMeshAgent agent = keeper.SceneObject.AddComponent<AvatarNavMeshAgent>();
+        agent.Enabled = false;
+        return agent;
+    }
+
     private static AvatarStateData Walking() => new()
     {
         _State = AvatarSubState.NORMAL,

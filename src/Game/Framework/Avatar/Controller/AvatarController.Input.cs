@@ -80,10 +80,12 @@ public partial class AvatarController
         base.OnUpdate();
         if (mEndReached)
         {
-            // The path is cleared first, so that what the keeper uses may set it on a path of its own.
+            // The path is cleared first, so that what the keeper uses may set it on a path of its own. A keeper held up on
+            // the way uses the thing only when it came within the thing's reach after all.
             SceneObject? arrivedAt = mActivateObject;
+            bool there = !mPathGivenUp || (arrivedAt != null && WithinReachOf(arrivedAt));
             ClearSpline();
-            if (arrivedAt != null)
+            if (arrivedAt != null && there)
             {
                 arrivedAt.SendMessage("OnActivate");
             }
@@ -95,6 +97,13 @@ public partial class AvatarController
     {
         if (GetComponent<AvatarNavMeshAgent>() is { } agent)
         {
+            // The newest click wins: a path to a thing clicked before is left, or the keeper would take it up again
+            // once the agent has walked it here.
+            if (mSpline != null)
+            {
+                SetSpline(null);
+            }
+
             agent.pTargetPos = target;
             agent.mEndSplineMessageObject = mEndSplineMessageObject;
             agent.Enabled = true;
@@ -145,9 +154,43 @@ public partial class AvatarController
             return;
         }
 
-        FindPath(Transform.Position, target);
+        // The newest click wins here too: a walk of the agent to a clicked point ends, or the keeper would only take
+        // this path up once the agent had walked it elsewhere.
+        if (GetComponent<AvatarNavMeshAgent>() is { Enabled: true } walking)
+        {
+            walking.Enabled = false;
+        }
+
+        WalkRoundTo(target);
         pState = AvatarState.IDLE;
         mActivateObject = clicked;
+    }
+
+    /// <summary>
+    /// A walk to a clicked thing goes round what stands between, through the corners of the way over the walkable
+    /// ground, when the keeper knows that ground; else it is the straight path.
+    /// </summary>
+    private void WalkRoundTo(Vector3 target)
+    {
+        var route = new NavPath();
+        if (GetComponent<NavAgent>() is not { } agent || !agent.FindPath(target, route) || route.Status != PathStatus.Complete
+            || route.Corners.Count <= 2)
+        {
+            FindPath(Transform.Position, target);
+            return;
+        }
+
+        var path = new Spline(route.Corners.Count, looping: false, constSpeed: true, alignTangent: true, hasQ: false);
+        for (int i = 0; i < route.Corners.Count; i++)
+        {
+            Vector3 corner = i == 0 ? Transform.Position : i == route.Corners.Count - 1 ? target : route.Corners[i];
+            path.SetControlPoint(i, corner, Quaternion.Identity, 0);
+        }
+
+        path.RecalculateSpline();
+        SetSpline(path);
+        Speed = mCurrentStateData?._MaxForwardSpeed ?? 0;
+        VTInput.ResetInputAxes();
     }
 
     public void OnRotate(float direction)

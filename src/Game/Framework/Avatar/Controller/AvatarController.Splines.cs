@@ -9,11 +9,32 @@ public partial class AvatarController
     private const float PATH_SLOPE_LIMIT = 90;
     private const float PATH_STEP_OFFSET = 0.65f;
 
+    /// <summary>How near a point of a click path the keeper must come, across the ground, to have reached it.</summary>
+    public const float PATH_POINT_REACH = 0.3f;
+
+    /// <summary>How long a keeper may come no nearer the point it walks to before it gives the path up.</summary>
+    public const float PATH_GIVE_UP_TIME = 3;
+
+    /// <summary>How much nearer the point the keeper must come for the walk to count as getting on.</summary>
+    private const float PATH_HEADWAY = 0.05f;
+
     public bool mDisplayFlyingData;
+
+    /// <summary>The point of the click path that the keeper walks to now.</summary>
+    [Runtime]
+    public int mPathPoint;
+
+    /// <summary>The click path ended because the keeper was held up on it, not because it got there.</summary>
+    [Runtime]
+    public bool mPathGivenUp;
+
+    private float mPathNearest = float.MaxValue;
+    private float mPathHeldTime;
 
     public override void SetSpline(Spline? sp)
     {
         base.SetSpline(sp);
+        (mPathPoint, mPathGivenUp, mPathNearest, mPathHeldTime) = (0, false, float.MaxValue, 0);
         RemoveNavMarkers();
         if (sp != null)
         {
@@ -26,7 +47,7 @@ public partial class AvatarController
         mActivateObject = null;
     }
 
-    /// <summary>Rides are placed by the path; on a click path the keeper walks to each point, still colliding.</summary>
+    /// <summary>Rides are placed by the path; on a click path the keeper walks to each point in turn, still colliding.</summary>
     public override void SetPosOnSpline(float p)
     {
         switch (mState)
@@ -43,21 +64,68 @@ public partial class AvatarController
                 return;
         }
 
-        if (mSpline == null)
+        if (mSpline is { mNumNodes: > 0 })
         {
+            WalkClickPath(mSpline);
+        }
+    }
+
+    /// <summary>
+    /// On a click path the keeper walks to each point in turn at the path's speed, and makes for the next once it is
+    /// there. The path ends when the keeper stands at its last point, not when a point running ahead of it along the
+    /// path gets there: a keeper held up on the way (by its pet, or the edge of a stone) would be left short, and the
+    /// thing it walked to used from afar. A keeper that comes no nearer for a while gives the path up where it stands.
+    /// </summary>
+    private void WalkClickPath(Spline path)
+    {
+        int last = path.mNumNodes - 1;
+        float away = FlatDistanceTo(path.mNodes[mPathPoint].mPoint);
+        while (mPathPoint < last && away <= PATH_POINT_REACH)
+        {
+            mPathPoint++;
+            mPathNearest = float.MaxValue;
+            away = FlatDistanceTo(path.mNodes[mPathPoint].mPoint);
+        }
+
+        if (away < mPathNearest - PATH_HEADWAY)
+        {
+            (mPathNearest, mPathHeldTime) = (away, 0);
+        }
+        else
+        {
+            mPathHeldTime += Time.Delta;
+        }
+
+        SplineNode aim = path.mNodes[mPathPoint];
+        float from = mPathPoint > 0 ? path.mNodes[mPathPoint - 1].mDistance : 0;
+        CurrentPos = Math.Clamp(aim.mDistance - away, from, aim.mDistance);
+        bool arrived = mPathPoint == last && away <= PATH_POINT_REACH;
+        mPathGivenUp = !arrived && mPathHeldTime >= PATH_GIVE_UP_TIME;
+        mEndReached = arrived || mPathGivenUp;
+        if (mPathGivenUp)
+        {
+            VTDebug.Log("The keeper was held up on its path and stopped where it stands.");
+        }
+
+        Vector3 d = (aim.mPoint - Transform.Position).WithY(0);
+        if (mEndReached || d.LengthSquared() <= 1e-6f)
+        {
+            mVelocity = new Vector3(0, mVelocity.Y, 0);
             return;
         }
 
-        CurrentPos = mSpline.GetPosQuatByDist(p, out Vector3 point, out _);
-        Vector3 d = point - Transform.Position;
-        if (d.WithY(0).LengthSquared() > 1e-6f)
-        {
-            Transform.Forward = d.WithY(0);
-        }
-
+        Transform.Forward = d;
         float dt = MathF.Max(Time.Delta, 1e-4f);
-        mVelocity = new Vector3(d.X / dt, mVelocity.Y, d.Z / dt);
+        Vector3 step = Vector3.Normalize(d) * MathF.Min(MathF.Abs(Speed), away / dt);
+        mVelocity = new Vector3(step.X, mVelocity.Y, step.Z);
     }
+
+    private float FlatDistanceTo(Vector3 point) => Vector3.Distance(point.WithY(0), Transform.Position.WithY(0));
+
+    /// <summary>True when the keeper stands within the reach of the clickable thing, from where a click uses it at once.</summary>
+    private bool WithinReachOf(SceneObject thing) =>
+        thing.GetComponent<ObjectClickable>() is { _Range: > 0 } clickable
+        && Vector3.Distance(Transform.Position, thing.Transform.Position) <= clickable._Range;
 
     public void ClearSpline()
     {

@@ -45,6 +45,18 @@ public sealed class AvatarNavMeshAgent : Component
         }
     }
 
+    /// <summary>
+    /// A keeper put away, as when the player leaves the level, ends its walk. Left switched on, the agent would set off
+    /// again for a point of the level left behind when the keeper next comes in, and turn the keeper towards it.
+    /// </summary>
+    public void OnActive(bool active)
+    {
+        if (!active)
+        {
+            Enabled = false;
+        }
+    }
+
     protected override void OnCreate()
     {
         mNavMeshAgent = GetComponent<NavAgent>();

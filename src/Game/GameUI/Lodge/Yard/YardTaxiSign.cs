@@ -32,6 +32,12 @@ public sealed class YardTaxiSign : Component
         }
     }
 
+    /// <summary>
+    /// The ride ends with its signpost, as when the player leaves the lodge on the way: the keeper is kept for the next
+    /// visit, and a ride left on it would turn it towards the old lane and hold it near it in the lodge of that visit.
+    /// </summary>
+    protected override void OnDestroy() => EndRide();
+
     private const float ARRIVED_DISTANCE = 1.5f;
 
     /// <summary>At the far post, past it, or stopped walking.</summary>
