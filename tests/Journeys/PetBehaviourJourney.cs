@@ -21,7 +21,7 @@ public sealed class PetBehaviourJourney : IDisposable
         mPlayer.WaitForKeeper();
         Vector3 petStart = mPlayer.PetPosition();
 
-        mPlayer.Walk("W", 1f);
+        mPlayer.Walk("W", 1.5f);
         if (Shots != null)
         {
             Directory.CreateDirectory(Shots);
