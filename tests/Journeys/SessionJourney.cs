@@ -45,14 +45,16 @@ public sealed class SessionJourney : IDisposable
         mPlayer.Type("forged");
         mPlayer.Click("BtnWrongSecret");
         mPlayer.See("'Refused'");
+        // A new zoo's purse starts with the 100 welcome coins of the lodge shop.
+        mPlayer.See("TxtMoney/'100'");
         mPlayer.Click("BtnAddMoney");
-        mPlayer.See("TxtMoney/'10'");
+        mPlayer.See("TxtMoney/'110'");
 
         mPlayer.Restart();
         mPlayer.WaitForZoo();
         OpenPanel();
         mPlayer.See("'Stored: lions & <tigers>'");
-        mPlayer.See("TxtMoney/'10'");
+        mPlayer.See("TxtMoney/'110'");
     }
 
     [Fact]

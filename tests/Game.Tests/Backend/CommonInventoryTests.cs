@@ -40,6 +40,13 @@ public sealed class CommonInventoryTests : BackendTest
     [Fact]
     public void BuyingUsingAndSellingKeepTheGameInStepWithTheServer()
     {
+        // A new purse holds the lodge shop's welcome coins: spent, they put the gift set out of reach.
+        (string user, int welcome) = (UserId, Balance);
+        Server.Transact(call =>
+        {
+            WebWallet.Add(call, user, -welcome);
+            return welcome;
+        });
         Assert.Null(Buy(GiftSet));
         AchievementService.ApplyPayout("Arcade", 500, null, null);
         Finish();
