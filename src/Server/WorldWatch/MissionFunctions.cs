@@ -33,14 +33,14 @@ internal static class MissionFunctions
     private static UserFieldMissionData List(Call call)
     {
         var period = MissionPeriod.Current(call);
-        return new(period.SecondsLeft, period.Brackets, period.Describe(Enums.missionType.Friends),
+        return new(period.SecondsLeft, period.ChestMessage, period.Brackets, period.Describe(Enums.missionType.Friends),
             period.Describe(Enums.missionType.Global));
     }
 
     [ServerFunction("getFieldMissionsLeaderboard", AnswerForm.Coded)]
-    private static LeaderBoardData Contributors(Call call, Enums.missionType missionType) =>
+    private static FieldMissionsLeaderboard Contributors(Call call, Enums.missionType missionType) =>
         Enum.IsDefined(missionType)
-            ? MissionPeriod.Current(call).StandingsOf(missionType).Describe(call)
+            ? MissionPeriod.Current(call).StandingsOf(missionType).DescribeHelpers(call)
             : throw new Refusal("There is no such mission.");
 
     [ServerFunction("getWorldWatchInfo", AnswerForm.Coded)]

@@ -7,6 +7,11 @@ internal sealed class MissionPeriod(Call call, int number)
 
     public List<GlobalMissionContributorRewards> Brackets => RulesOf(call).Brackets;
 
+    /// <summary>A note of who wins a chest in the global mission.</summary>
+    public string ChestMessage => Brackets.Count == 0
+        ? "This mission has no chests."
+        : $"The top {Brackets.Max(each => each.maxRank)} helpers of the world each win a chest.";
+
     public int SecondsLeft => Math.Max(1, (int)Math.Ceiling((StartOf(number + 1) - call.Now).TotalSeconds));
 
     public static int UnlockRank(Call call) => RulesOf(call).UnlockRank;

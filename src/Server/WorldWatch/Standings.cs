@@ -30,5 +30,17 @@ internal sealed class Standings(IEnumerable<Contribution> contributions)
                select new LeaderBoardRankData(id, name, RankOf(id), CountOf(id), id == call.Player.Id),
         ]);
 
+    /// <summary>A mission's helpers: the same rows, and how far up the caller stands among all of them.</summary>
+    public FieldMissionsLeaderboard DescribeHelpers(Call call) => new(
+        PercentageOf(call.Player.Id),
+        [
+            .. from row in Describe(call).leaderboardList ?? []
+               select new FieldMissionLeaderBoardData(row.playFabId, row.name, row.rank, row.count, row.isSelf),
+        ]);
+
+    /// <summary>1 at the top, 100 at the bottom; 0 for a player who has not helped.</summary>
+    public int PercentageOf(string playerId) =>
+        CountOf(playerId) > 0 ? (int)Math.Ceiling(100.0 * RankOf(playerId) / mTotals.Count) : 0;
+
     private int RankFor(int count) => 1 + mTotals.Count(each => each.Value > count);
 }

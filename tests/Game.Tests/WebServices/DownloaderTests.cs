@@ -163,6 +163,50 @@ public class DownloaderTests : WebTest
         Assert.Equal(["lion COMPLETE True"], reports);
     }
 
+    /// <summary>A file, a bundle and a call each let go of what they were doing and report the new work to the new callback alone.</summary>
+    [Fact]
+    public void ATransferThatTakesUpNewWorkLetsTheOldGoAndReportsOnlyTheNew()
+    {
+        List<string> heardByOld = [];
+        void Old(WWWAsyncEvent asyncEvent, IWWWAsync transfer) => heardByOld.Add($"{asyncEvent}");
+        Web.Hold("old.txt");
+        Web.Hold("old-call");
+        Web.Hold("/data/old");
+        Web.Serve("new.txt", "fresh");
+        Web.Serve("new-call", "done");
+        byte[] bundle = BundleFile.Write("data/lion", []);
+        BundleHash hash = BundleFile.Verify(bundle);
+        Web.Serve("/data/lion", () => FakeWeb.Ok(bundle));
+
+        var file = (FileProcess)WWWAsync.Load("RS_DATA/old.txt", ResourceType.TEXT_ASSET, Old, ignoreAssetVersion: true);
+        var call = (PostProcess)WWWAsync.Post(Call("old-call"), Old, false);
+        var fetch = (BundleProcess)WWWAsync.LoadBundle("RS_DATA/old", hash, Old);
+        Step(3);
+
+        List<string> heard = [];
+        void New(WWWAsyncEvent asyncEvent, IWWWAsync transfer) =>
+            heard.Add(transfer.pAssetBundle != null ? $"{asyncEvent} bundle" : $"{asyncEvent} {transfer.pData}");
+        ServiceRequest request = Call("new-call");
+        request.AddParam("animal", "lion");
+        request.AddParam("nothing", null);
+        file.Download("RS_DATA/new.txt", ResourceType.TEXT_ASSET, New, false, false, false, true);
+        call.PostForm(request, New, false);
+        fetch.DownloadBundle("RS_DATA/lion", hash, New, false, false, false);
+        Settle();
+
+        Assert.Equal("animal=lion", Web.RequestsFor("new-call").Single().Body);
+        Assert.True(BundleCache.Contains("data/lion", hash));
+        Assert.Equal(["COMPLETE bundle", "COMPLETE done", "COMPLETE fresh"], heard.Order());
+        Assert.Empty(heardByOld);
+
+        // A bundle needs its version hash, which only a bundle's own transfer carries.
+        Assert.Throws<ArgumentException>(
+            () => file.Download("RS_DATA/lion", ResourceType.ASSET_BUNDLE, Record, false, false, false, true));
+
+        static ServiceRequest Call(string name) =>
+            new() { _URL = "https://zoo.test/" + name, _ServiceCallRequestType = ServiceCallRequestType.POST };
+    }
+
     private void Fetch(string url, ResourceType type)
     {
         WWWAsync.Load(url, type, Record);

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace WildQuarters.Server.Tests;
 
 public sealed class WorldWatchTests : ServerTest
@@ -62,6 +64,35 @@ public sealed class WorldWatchTests : ServerTest
         Me.Call("clearMissionRewardNotification");
         Assert.False(NoticeWaits(Me));
         Assert.Equal(2, (int)Me.Call("getMailBoxUpdates")["responseData"]!["rewardCount"]!);
+    }
+
+    [Fact]
+    public void AMissionsHelpersStandByWhatTheyDidWithTheCallersShareOfThePlaces()
+    {
+        (TestPlayer helper, TestPlayer onlooker) = (NewPlayer(), NewPlayer());
+        foreach (int kind in new[] { UserMissionDetails.Relocated, UserMissionDetails.LevelledUp })
+        {
+            Contribute(Me, kind, Lion, 10);
+            Contribute(helper.LogIn(), kind, Lion, 3);
+        }
+
+        JsonNode board = Me.LogIn().Call("getFieldMissionsLeaderboard", new { missionType = (int)Enums.missionType.Global })["responseData"]!;
+        Assert.Equal(
+            ["playerRankPercentage", "leaderboardList"], board.AsObject().Select(member => member.Key));
+        Assert.Equal(
+            ["playFabId", "name", "rank", "count", "isSelf"], board["leaderboardList"]![0]!.AsObject().Select(member => member.Key));
+
+        FieldMissionsLeaderboard Helpers(TestPlayer player) =>
+            Data<FieldMissionsLeaderboard>(player.LogIn(), "getFieldMissionsLeaderboard", new { missionType = (int)Enums.missionType.Global });
+        FieldMissionsLeaderboard mine = Helpers(Me);
+        Assert.Equal(
+            [(1, true), (2, false)], mine.leaderboardList!.Select(row => (row.rank, row.isSelf)));
+        Assert.True(mine.leaderboardList![0].count > mine.leaderboardList[1].count);
+        Assert.Equal((50, 100, 0), (mine.playerRankPercentage, Helpers(helper).playerRankPercentage, Helpers(onlooker).playerRankPercentage));
+        Assert.Contains(Helpers(onlooker).leaderboardList!, row => row.isSelf && row.count == 0);
+        Assert.Equal(
+            ["nextMissionUpdateTime", "chestTypeMessage", "globalMissionContributorRewards", "friendMission", "globalMission"],
+            Me.LogIn().Call("getUserFieldMissionsList")["responseData"]!.AsObject().Select(member => member.Key));
     }
 
     private static T Data<T>(TestPlayer player, string function, object? parameters = null) =>

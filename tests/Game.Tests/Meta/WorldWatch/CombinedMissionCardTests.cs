@@ -43,13 +43,37 @@ public sealed class CombinedMissionCardTests : UITest
     public void ThePlayersOwnEntryIsShownApartAndEveryOtherGetsARowNamedByItsPlace()
     {
         var card = Open<UIMissionGlobalFriendsPanel>(Card);
-        card.InitFriendsMissionLeaderBoardData(new LeaderBoardData(0, [new("a", "Ana", 1, 5, false), new("me", "Me", 2, 3, true), new("b", "Bo", 3, 1, false)]));
+        card.InitFriendsMissionLeaderBoardData(new FieldMissionsLeaderboard(67, [new("a", "Ana", 1, 5, false), new("me", "Me", 2, 3, true), new("b", "Bo", 3, 1, false)]));
 
         var rows = Find<UIPanelRankFriendsMenu>("Helpers").pChildWidgets;
         Assert.Equal(["0", "1"], rows.Select(row => row.Name));
         Assert.Equal(("b", "Bo", "3"), (((MissionFriendsRankWidget)rows[1]).m_PlayfabId, ((MissionFriendsRankWidget)rows[1]).m_TxtName.Text, ((MissionFriendsRankWidget)rows[1]).m_TxtRank.Text));
         Assert.Equal(("Me", "2", "3"), (Widget("OwnName").pText, Widget("OwnRank").pText, Widget("OwnCount").pText));
         Assert.Contains(Logged, entry => entry.Message.Contains("Pool Prepare"));
+        Assert.Equal(rows, card.mFriendPool);
+        Assert.Equal(["Ana", "Bo"], card.mFriendsLeaderBoardList.Select(entry => entry.name));
+        Assert.Empty(card.mGlobalPool);
+    }
+
+    /// <summary>The quest screens and their widgets have no ways of their own: built from content, their taps reach the screen.</summary>
+    [Theory]
+    [InlineData("UIMissionGlobalQuestPanel")]
+    [InlineData("UIMissionFriendQuestPanel")]
+    public void AQuestScreenHearsTheTapsOfItsRewardAndFriendWidgets(string screen)
+    {
+        UI quest = Listen(Open<UI>($$"""
+            Subject:
+              extends: TestScreen
+              components: { {{screen}}: { replaces: UI } }
+              children:
+                Rewards: { extends: TestWidget, at: [0, 600], components: { UIButton: remove, RewardsGlobalWidget: {} } }
+                AddFriend: { extends: TestWidget, at: [200, 600], components: { UIButton: remove, AddFriendWidget: {} } }
+            """));
+
+        Assert.Equal(screen, quest.GetType().Name);
+        Click("Rewards");
+        Click("AddFriend");
+        AssertHeard("click Rewards", "click AddFriend");
     }
 
     [Fact]

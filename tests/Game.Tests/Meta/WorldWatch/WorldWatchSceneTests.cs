@@ -111,7 +111,7 @@ public sealed class WorldWatchSceneTests : ZooScreenTest
         Settle();
         string neighbour = UILeaderBoardGlobalPanel.pInstance.m_RankMenu.GetComponentInChildren<LeaderBoardGlobalWidget>()!.m_PlayfabId;
         Assert.Same(UIPanelRankGlobalMenu.pInstance, Global.m_GlobalRankMenu);
-        Global.InitGlobalMissionLeaderBoardData(new LeaderBoardData(0, [new(neighbour, "Nia", 1, 9, false), new("ME", "Me", 2, 1, true)]));
+        Global.InitGlobalMissionLeaderBoardData(new FieldMissionsLeaderboard(50, [new(neighbour, "Nia", 1, 9, false), new("ME", "Me", 2, 1, true)]));
         Step(2);
         var first = (MissionGlobalRankWidget)Global.m_GlobalRankMenu.pChildWidgets[0];
         Assert.Equal((neighbour, "Nia", "2"), (first.m_PlayfabId, first.m_TxtName.Text, ((MissionGlobalRankWidget)Global.m_OwnRow).m_TxtRank.Text));
@@ -291,7 +291,7 @@ public sealed class WorldWatchSceneTests : ZooScreenTest
     }
 
     private static UserFieldMissionData Missions(GlobalMissionData mission) => new(
-        3600, [new(1, 1, "GoldenChest"), new(2, 10, "SilverChest"), new(11, 50, "WoodenChest")], mission, mission);
+        3600, "", [new(1, 1, "GoldenChest"), new(2, 10, "SilverChest"), new(11, 50, "WoodenChest")], mission, mission);
 
     /// <summary>Degrees of longitude that the globe turns by itself in that time.</summary>
     private float Spin(float seconds)

@@ -4,15 +4,25 @@ using ZUVoriv.Resource;
 namespace ZUVoriv.Service;
 
 /// <summary>The download of a bundle at one version, through the bundle cache.</summary>
-internal sealed class BundleProcess(
-    string url, BundleHash hash, WWWEventHandler? callback, bool sendProgressEvents, bool useCache)
-    : WWWProcess(url, ResourceType.ASSET_BUNDLE, callback, sendProgressEvents)
+internal sealed class BundleProcess : WWWProcess
 {
+    private BundleHash mHash;
+    private bool mDisableCache;
     private Bundle? mBundle;
 
     public override Bundle? pAssetBundle => mBundle ??= pBytes is { } bytes && pError == null ? Open(bytes) : null;
 
     protected override bool pIsHeld => pWebRequest == null && WWWAsync.pIsLoadingSuspended;
+
+    /// <summary>Fetches the bundle at the version that its hash names, through the bundle cache unless that is turned off.</summary>
+    public void DownloadBundle(
+        string url, BundleHash hash, WWWEventHandler? callback, bool sendProgressEvents, bool disableCache, bool downloadOnly)
+    {
+        (mHash, mDisableCache, mBundle) = (hash, !WWWAsync.UsesCache(disableCache, downloadOnly), null);
+        Aim(url, ResourceType.ASSET_BUNDLE, callback, sendProgressEvents);
+        pIsDownloadOnly = downloadOnly;
+        Start();
+    }
 
     protected override Transfer? CreateRequest()
     {
@@ -22,8 +32,8 @@ internal sealed class BundleProcess(
         }
 
         pAddress = ResourceManager.ParseURL(pAddress, false);
-        string address = WWWAsync.IsLocalPath(pAddress) ? pAddress : $"{pAddress}?v={hash}";
-        return Transfer.GetBundle(address, useCache ? hash : default);
+        string address = WWWAsync.IsLocalPath(pAddress) ? pAddress : $"{pAddress}?v={mHash}";
+        return Transfer.GetBundle(address, mDisableCache ? default : mHash);
     }
 
     private Bundle? Open(byte[] bytes)

@@ -4,10 +4,10 @@ using ZUVoriv.Resource;
 namespace ZUVoriv.Service;
 
 /// <summary>The download of a single file, in the language and version that the asset-version list gives for it.</summary>
-internal sealed class FileProcess(
-    string url, ResourceType type, WWWEventHandler? callback, bool sendProgressEvents, bool useCache, bool ignoreAssetVersion)
-    : WWWProcess(url, type, callback, sendProgressEvents)
+internal sealed class FileProcess : WWWProcess
 {
+    private bool mDisableCache;
+    private bool mIgnoreAssetVersion;
     private Texture? mTexture;
     private AudioClip? mAudioClip;
     private string? mCacheKey;
@@ -16,13 +16,38 @@ internal sealed class FileProcess(
     public override AudioClip? pAudioClip => mAudioClip ??= Decode(bytes => Wav.Decode(bytes, ""));
 
     protected override bool pIsHeld =>
-        !ignoreAssetVersion && WWWAsync.pVersionDownloadState == VersionsDownloadState.ASSET_VERSION_DOWNLOADING;
+        !mIgnoreAssetVersion && WWWAsync.pVersionDownloadState == VersionsDownloadState.ASSET_VERSION_DOWNLOADING;
 
     private bool pIsAudio => pResourceType is ResourceType.AUDIO or ResourceType.NONSTREAMING_AUDIO;
 
+    /// <summary>
+    /// Fetches one file. Unless the asset-version list is to be ignored, the list picks the file's language and version. A
+    /// transfer that only fills the caches always uses them.
+    /// </summary>
+    public void Download(
+        string url,
+        ResourceType resourceType,
+        WWWEventHandler? callback,
+        bool sendProgressEvents,
+        bool disableCache,
+        bool downloadOnly,
+        bool ignoreAssetVersion)
+    {
+        if (resourceType == ResourceType.ASSET_BUNDLE)
+        {
+            throw new ArgumentException("A bundle is fetched with its version hash, by a transfer of its own.", nameof(resourceType));
+        }
+
+        (mDisableCache, mIgnoreAssetVersion) = (!WWWAsync.UsesCache(disableCache, downloadOnly), ignoreAssetVersion);
+        (mTexture, mAudioClip, mCacheKey) = (null, null, null);
+        Aim(url, resourceType, callback, sendProgressEvents);
+        pIsDownloadOnly = downloadOnly;
+        Start();
+    }
+
     public override void Start()
     {
-        if (ProductConfig.pInstance != null && !ignoreAssetVersion)
+        if (ProductConfig.pInstance != null && !mIgnoreAssetVersion)
         {
             WWWAsync.InitializeAssetVersionLists();
         }
@@ -39,7 +64,7 @@ internal sealed class FileProcess(
             return isProductConfig ? Request(pAddress, pAddress, 0) : null;
         }
 
-        if (ignoreAssetVersion)
+        if (mIgnoreAssetVersion)
         {
             return Request(pAddress, ResourceManager.ParseURL(pAddress, false), 0);
         }
@@ -70,7 +95,7 @@ internal sealed class FileProcess(
 
     private Transfer Request(string name, string address, int version)
     {
-        if (useCache && (pIsAudio || pResourceType == ResourceType.IMAGE))
+        if (!mDisableCache && (pIsAudio || pResourceType == ResourceType.IMAGE))
         {
             // Keyed by the logical name, since a root's address may differ from run to run.
             mCacheKey = $"{version}/{name}";

@@ -3,34 +3,43 @@ using ZUVoriv.Resource;
 namespace ZUVoriv.Service;
 
 /// <summary>The transfer of a web-service call.</summary>
-internal sealed class PostProcess(ServiceRequest serviceRequest, WWWEventHandler? callback, bool sendProgressEvents)
-    : WWWProcess(serviceRequest._URL, ResourceType.NONE, callback, sendProgressEvents)
+internal sealed class PostProcess : WWWProcess
 {
+    private ServiceRequest mServiceRequest = null!;
+
     public override float pProgress => pWebRequest?.UploadProgress ?? 0f;
+
+    /// <summary>Sends the call's form, or its body, to its address.</summary>
+    public void PostForm(ServiceRequest serviceRequest, WWWEventHandler? callback, bool sendProgressEvents)
+    {
+        mServiceRequest = serviceRequest;
+        Aim(serviceRequest._URL, ResourceType.NONE, callback, sendProgressEvents);
+        Start();
+    }
 
     protected override Transfer CreateRequest()
     {
-        Transfer request = serviceRequest._ServiceCallRequestType == ServiceCallRequestType.GET
+        Transfer request = mServiceRequest._ServiceCallRequestType == ServiceCallRequestType.GET
             ? Transfer.Get(pAddress)
             : Transfer.Post(pAddress, BuildForm());
-        if (serviceRequest._ServiceCallContentType == ServiceCallContentType.Json)
+        if (mServiceRequest._ServiceCallContentType == ServiceCallContentType.Json)
         {
             request.SetHeader("Content-Type", "application/json");
         }
 
-        foreach ((string name, string value) in serviceRequest._Headers)
+        foreach ((string name, string value) in mServiceRequest._Headers)
         {
             request.SetHeader(name, value);
         }
 
-        request.Body = serviceRequest.pData ?? request.Body;
+        request.Body = mServiceRequest.pData ?? request.Body;
         return request;
     }
 
     private Form BuildForm()
     {
         var form = new Form();
-        foreach ((string key, object? value) in serviceRequest._Params)
+        foreach ((string key, object? value) in mServiceRequest._Params)
         {
             if (value != null)
             {

@@ -57,7 +57,7 @@ public sealed partial class WWWAsync : VTKinetBehaviour
     public static IWWWAsync Post(ServiceRequest serviceRequest, WWWEventHandler? callback, bool sendProgressEvents)
     {
         VTDebug.Log("*****WWWAsync posting to " + serviceRequest._URL, debugLevel);
-        return Begin(new PostProcess(serviceRequest, callback, sendProgressEvents));
+        return Begin(new PostProcess(), process => process.PostForm(serviceRequest, callback, sendProgressEvents));
     }
 
     public static IWWWAsync Load(
@@ -75,11 +75,9 @@ public sealed partial class WWWAsync : VTKinetBehaviour
         }
 
         VTDebug.Log("*****WWWAsync downloading " + url, debugLevel);
-        bool useCache = UsesCache(disableCache, downloadOnly);
-        return Begin(new FileProcess(url, resourceType, callback, sendProgressEvents, useCache, ignoreAssetVersion)
-        {
-            pIsDownloadOnly = downloadOnly,
-        });
+        return Begin(
+            new FileProcess(),
+            process => process.Download(url, resourceType, callback, sendProgressEvents, disableCache, downloadOnly, ignoreAssetVersion));
     }
 
     public static IWWWAsync LoadBundle(
@@ -91,10 +89,8 @@ public sealed partial class WWWAsync : VTKinetBehaviour
         bool downloadOnly = false)
     {
         VTDebug.Log("*****WWWAsync downloading " + url, debugLevel);
-        return Begin(new BundleProcess(url, hash, callback, sendProgressEvents, UsesCache(disableCache, downloadOnly))
-        {
-            pIsDownloadOnly = downloadOnly,
-        });
+        return Begin(
+            new BundleProcess(), process => process.DownloadBundle(url, hash, callback, sendProgressEvents, disableCache, downloadOnly));
     }
 
     /// <summary>Takes one asset out of a loaded bundle and reports it on a later frame.</summary>
@@ -184,13 +180,14 @@ public sealed partial class WWWAsync : VTKinetBehaviour
     }
 
     // A download that is only meant to fill the caches would be pointless without them.
-    private static bool UsesCache(bool disableCache, bool downloadOnly) =>
+    internal static bool UsesCache(bool disableCache, bool downloadOnly) =>
         downloadOnly || !(disableCache || Product.ProductConfig.pInstance?.DisableCache == true);
 
-    private static WWWProcess Begin(WWWProcess process)
+    /// <summary>The transfer is pending before it is started, so that its first step finds it listed.</summary>
+    private static T Begin<T>(T process, Action<T> start) where T : WWWProcess
     {
         pInstance.mPendingProcessList.Add(process);
-        process.Start();
+        start(process);
         return process;
     }
 

@@ -3,8 +3,7 @@ using ZUVoriv.Resource;
 namespace ZUVoriv.Service;
 
 /// <summary>One pending transfer: it gives up on a stall, retries as the policy allows and ends with one event.</summary>
-internal abstract partial class WWWProcess(string url, ResourceType resourceType, WWWEventHandler? callback, bool sendProgressEvents)
-    : IWWWAsync
+internal abstract partial class WWWProcess : IWWWAsync
 {
     public const float DOWNLOAD_TIME_OUT_IN_SECS = 30f;
     public const float POST_TIME_OUT_IN_SECS = 30f;
@@ -13,7 +12,10 @@ internal abstract partial class WWWProcess(string url, ResourceType resourceType
     private const float PROGRESS_MILESTONE = 0.25f;
     private const int SEND_FINAL_EVENT_COUNTDOWN = 1;
 
-    private readonly float mTimeSent = Time.RealNow;
+    private ResourceType mResourceType;
+    private WWWEventHandler? mEventDelegate;
+    private bool mProcessProgressEvents;
+    private float mTimeSent;
     private int mSendFinalEventCountdown = SEND_FINAL_EVENT_COUNTDOWN;
     private int mNumRetries;
     private float mLastProgress;
@@ -23,7 +25,7 @@ internal abstract partial class WWWProcess(string url, ResourceType resourceType
 
     public Transfer? pWebRequest { get; private set; }
     public string? pURL => pWebRequest == null ? null : pAddress;
-    public ResourceType pResourceType => resourceType;
+    public ResourceType pResourceType => mResourceType;
     public bool pIsDone => pWebRequest is { IsDone: true };
     public virtual float pProgress => pWebRequest?.DownloadProgress ?? 0f;
     public string? pError => pWebRequest?.Error;
@@ -34,10 +36,10 @@ internal abstract partial class WWWProcess(string url, ResourceType resourceType
     public virtual Bundle? pAssetBundle => null;
 
     /// <summary>Fetched into the caches only.</summary>
-    public bool pIsDownloadOnly { get; init; }
+    public bool pIsDownloadOnly { get; protected set; }
 
     /// <summary>The address that the transfer is known by.</summary>
-    protected string pAddress { get; set; } = url;
+    protected string pAddress { get; set; } = "";
 
     /// <summary>Whether the transfer has to wait before it may be sent or go on.</summary>
     protected virtual bool pIsHeld => false;
@@ -48,6 +50,15 @@ internal abstract partial class WWWProcess(string url, ResourceType resourceType
         {
             Send();
         }
+    }
+
+    /// <summary>Takes up new work. Whatever earlier work left behind is let go of and forgotten, so the clocks and the retries start again.</summary>
+    protected void Aim(string url, ResourceType resourceType, WWWEventHandler? callback, bool sendProgressEvents)
+    {
+        pWebRequest = null;
+        (pAddress, mResourceType, mEventDelegate, mProcessProgressEvents) = (url, resourceType, callback, sendProgressEvents);
+        (mTimeSent, mSendFinalEventCountdown) = (Time.RealNow, SEND_FINAL_EVENT_COUNTDOWN);
+        (mNumRetries, mLastProgress, mLastBytesMoved, mTimer, mIsKilled) = (0, 0f, 0L, 0f, false);
     }
 
     /// <summary>One frame's step. True when the transfer has ended.</summary>
@@ -84,7 +95,7 @@ internal abstract partial class WWWProcess(string url, ResourceType resourceType
     /// <summary>True when the scene change ends the transfer.</summary>
     public bool OnSceneLoaded()
     {
-        if (resourceType != ResourceType.IMAGE || pWebRequest is not { IsDone: false } request)
+        if (mResourceType != ResourceType.IMAGE || pWebRequest is not { IsDone: false } request)
         {
             return false;
         }
@@ -122,7 +133,7 @@ internal abstract partial class WWWProcess(string url, ResourceType resourceType
             return false;
         }
 
-        if (callback == null)
+        if (mEventDelegate == null)
         {
             return true;
         }
@@ -136,7 +147,7 @@ internal abstract partial class WWWProcess(string url, ResourceType resourceType
         OnSucceeded(request);
         float seconds = Time.RealNow - mTimeSent;
         VTDebug.Log($"*****WWWAsync processing done. Total time for {request.Address} = {seconds}", WWWAsync.debugLevel);
-        callback(WWWAsyncEvent.COMPLETE, this);
+        mEventDelegate(WWWAsyncEvent.COMPLETE, this);
         return true;
     }
 
@@ -155,7 +166,7 @@ internal abstract partial class WWWProcess(string url, ResourceType resourceType
             VTDebug.Log($"*****WWWAsync progress update: {request.Address} is {percent}%", WWWAsync.debugLevel);
         }
 
-        if (sendProgressEvents)
+        if (mProcessProgressEvents)
         {
             ReportGuarded(WWWAsyncEvent.PROGRESS);
         }
@@ -176,7 +187,7 @@ internal abstract partial class WWWProcess(string url, ResourceType resourceType
         VTDebug.Log($"*****WWWAsync {request.Address} processing error: {errorText}  {mNumRetries}", 0);
         if (!ErrorHandlerUtil.OnServerError(errorText, request.Address, ref mNumRetries))
         {
-            callback?.Invoke(WWWAsyncEvent.ERROR, this);
+            mEventDelegate?.Invoke(WWWAsyncEvent.ERROR, this);
             return true;
         }
 
@@ -190,7 +201,7 @@ internal abstract partial class WWWProcess(string url, ResourceType resourceType
     {
         try
         {
-            callback?.Invoke(asyncEvent, this);
+            mEventDelegate?.Invoke(asyncEvent, this);
         }
         catch (Exception error)
         {

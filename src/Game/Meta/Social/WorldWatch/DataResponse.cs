@@ -17,8 +17,8 @@ public static class ClassManager
     /// <summary>The answer of "getPersonalLeaderboard".</summary>
     public sealed class PersonalLeaderBoardDataResponse : DataResponse<PersonalLeaderBoardData>;
 
-    /// <summary>The answer of "getFieldMissionsLeaderboard": rows of the same shape as a relocation board's.</summary>
-    public sealed class FieldMissionLeaderBoardResponse : DataResponse<LeaderBoardData>;
+    /// <summary>The answer of "getFieldMissionsLeaderboard".</summary>
+    public sealed class FieldMissionLeaderBoardResponse : DataResponse<FieldMissionsLeaderboard>;
 
     /// <summary>The answer of "getUserFieldMissionsList".</summary>
     public sealed class FieldMissionResponse : DataResponse<UserFieldMissionData>;

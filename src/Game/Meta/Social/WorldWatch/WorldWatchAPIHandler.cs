@@ -17,8 +17,8 @@ public sealed class WorldWatchAPIHandler : BaseAPIHandler
         Ask<PersonalLeaderBoardDataResponse, PersonalLeaderBoardData>(
             asker, "getPersonalLeaderboard", new { record = (int)record }, done);
 
-    public void GetMissionLeaderBoardUserDataFromServer(Component asker, Enums.missionType type, Action<LeaderBoardData?> done) =>
-        Ask<FieldMissionLeaderBoardResponse, LeaderBoardData>(
+    public void GetMissionLeaderBoardUserDataFromServer(Component asker, Enums.missionType type, Action<FieldMissionsLeaderboard?> done) =>
+        Ask<FieldMissionLeaderBoardResponse, FieldMissionsLeaderboard>(
             asker, "getFieldMissionsLeaderboard", new { missionType = (int)type }, done);
 
     public void GetFieldMissionDataFromServer(Component asker, Action<UserFieldMissionData?> done) =>

@@ -78,3 +78,6 @@ public sealed class MissionFriendsRankWidget : MissionRankRow;
 
 /// <summary>The rows of the player's own board, one to a species.</summary>
 public sealed class UILBPersonalMenu : UIMenu;
+
+/// <summary>A board's row for adding a friend. It does only what every widget does; its scene gives it its look.</summary>
+public sealed class AddFriendWidget : UIWidget;

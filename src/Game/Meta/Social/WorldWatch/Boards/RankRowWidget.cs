@@ -29,26 +29,12 @@ public abstract class RankRowWidget : UIButton
     protected abstract Label pCountText { get; }
 
     /// <summary>A board without a list leaves the rows as they were.</summary>
-    public static void Fill(UIMenu rows, RankRowWidget ownRow, LeaderBoardData board)
-    {
-        if (board.leaderboardList is not { } players)
-        {
-            return;
-        }
+    public static void Fill(UIMenu rows, RankRowWidget ownRow, LeaderBoardData board) =>
+        Fill(rows, ownRow, board.leaderboardList, (row, player) => row.Show(player), player => player.isSelf);
 
-        rows.ClearChildren();
-        (ownRow.mIsApart, ownRow.mListedSelf) = (true, null);
-        foreach ((int i, LeaderBoardRankData player) in players.Index())
-        {
-            var row = (RankRowWidget)rows.AddWidget($"Name {i + 1}");
-            row.Show(player);
-            if (player.isSelf)
-            {
-                ownRow.Show(player);
-                ownRow.mListedSelf = row;
-            }
-        }
-    }
+    /// <summary>A mission's helpers, filled like a relocation board's players.</summary>
+    public static void Fill(UIMenu rows, RankRowWidget ownRow, FieldMissionsLeaderboard board) =>
+        Fill(rows, ownRow, board.leaderboardList, (row, helper) => row.Show(helper), helper => helper.isSelf);
 
     public void Show(string id, string name, int rank, int count) =>
         (pId, pNameText.Text, pRankText.Text, pCountText.Text) = (id, name, $"{rank}", $"{count}");
@@ -86,10 +72,35 @@ public abstract class RankRowWidget : UIButton
         return shown.X >= view.X - 1 && shown.Y >= view.Y - 1 && shown.XMax <= view.XMax + 1 && shown.YMax <= view.YMax + 1;
     }
 
-    protected void Show(LeaderBoardRankData player)
+    protected void Show(LeaderBoardRankData player) => Show(player.playFabId, player.name, player.rank, player.count, player.isSelf);
+
+    protected void Show(FieldMissionLeaderBoardData helper) => Show(helper.playFabId, helper.name, helper.rank, helper.count, helper.isSelf);
+
+    private static void Fill<T>(UIMenu rows, RankRowWidget ownRow, List<T>? entries, Action<RankRowWidget, T> show, Func<T, bool> isSelf)
     {
-        Show(player.playFabId, player.name, player.rank, player.count);
-        if (player.isSelf)
+        if (entries is null)
+        {
+            return;
+        }
+
+        rows.ClearChildren();
+        (ownRow.mIsApart, ownRow.mListedSelf) = (true, null);
+        foreach ((int i, T entry) in entries.Index())
+        {
+            var row = (RankRowWidget)rows.AddWidget($"Name {i + 1}");
+            show(row, entry);
+            if (isSelf(entry))
+            {
+                show(ownRow, entry);
+                ownRow.mListedSelf = row;
+            }
+        }
+    }
+
+    private void Show(string id, string name, int rank, int count, bool isSelf)
+    {
+        Show(id, name, rank, count);
+        if (isSelf)
         {
             pState = WidgetState.NOT_INTERACTIVE;
             pNameText.Color = pRankText.Color = pCountText.Color = m_OwnColor;

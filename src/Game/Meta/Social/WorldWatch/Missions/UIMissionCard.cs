@@ -59,9 +59,9 @@ public abstract class UIMissionCard : UI
     }
 
     /// <summary>Fills the contributors' slide-out; a board without a list leaves it as it was.</summary>
-    protected abstract void InitMissionLeaderBoardData(LeaderBoardData data);
+    protected abstract void InitMissionLeaderBoardData(FieldMissionsLeaderboard data);
 
-    protected void FillRanks(LeaderBoardData data) => RankRowWidget.Fill(pRankMenu, m_OwnRow, data);
+    protected void FillRanks(FieldMissionsLeaderboard data) => RankRowWidget.Fill(pRankMenu, m_OwnRow, data);
 
     public void ToggleLeaderBoardPanel(bool active)
     {

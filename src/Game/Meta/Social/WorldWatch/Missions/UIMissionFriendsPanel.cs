@@ -15,9 +15,9 @@ public sealed class UIMissionFriendsPanel : UIMissionCard
 
     public void OpenRewardPanel() => OpenQuest();
 
-    public void InitFriendsMissionLeaderBoardData(LeaderBoardData data) => FillRanks(data);
+    public void InitFriendsMissionLeaderBoardData(FieldMissionsLeaderboard data) => FillRanks(data);
 
-    protected override void InitMissionLeaderBoardData(LeaderBoardData data) => InitFriendsMissionLeaderBoardData(data);
+    protected override void InitMissionLeaderBoardData(FieldMissionsLeaderboard data) => InitFriendsMissionLeaderBoardData(data);
 
     protected override GlobalMissionData MissionOf(UserFieldMissionData data) => data.friendMission;
 }

@@ -22,13 +22,22 @@ public sealed class UIMissionGlobalFriendsPanel : UI
 
     public bool mShouldLeaderBoardPanelOpen { get; private set; } = true;
 
+    /// <summary>The rows added for the global helpers, and the helpers other than the player that they show.</summary>
+    public List<UIWidget> mGlobalPool { get; private set; } = [];
+
+    public List<UIWidget> mFriendPool { get; private set; } = [];
+
+    public List<FieldMissionLeaderBoardData> mGlobalLeaderBoardList { get; private set; } = [];
+
+    public List<FieldMissionLeaderBoardData> mFriendsLeaderBoardList { get; private set; } = [];
+
     /// <summary>The missions whose reward the card offers; the card's reward button does nothing without them.</summary>
     public UserFieldMissionData? mFieldMissionData { get; set; }
 
     public bool mHasUserContributed { get; set; }
 
     /// <summary>The latest helpers' board.</summary>
-    public LeaderBoardData? mFieldMissionLeaderBoardData { get; private set; }
+    public FieldMissionsLeaderboard? mFieldMissionLeaderBoardData { get; private set; }
 
     public void ShowMissionRank(Enums.missionType missionType)
     {
@@ -53,12 +62,19 @@ public sealed class UIMissionGlobalFriendsPanel : UI
         });
     }
 
-    public void InitGlobalMissionLeaderBoardData(LeaderBoardData data) => Fill(m_GlobalRankMenu, data);
+    public void InitGlobalMissionLeaderBoardData(FieldMissionsLeaderboard data)
+    {
+        mGlobalPool = [];
+        mGlobalLeaderBoardList = [];
+        Fill(m_GlobalRankMenu, data, mGlobalPool, mGlobalLeaderBoardList);
+    }
 
-    public void InitFriendsMissionLeaderBoardData(LeaderBoardData data)
+    public void InitFriendsMissionLeaderBoardData(FieldMissionsLeaderboard data)
     {
         VTDebug.Log("Pool Prepare");
-        Fill(m_FriendsRankMenu, data);
+        mFriendPool = [];
+        mFriendsLeaderBoardList = [];
+        Fill(m_FriendsRankMenu, data, mFriendPool, mFriendsLeaderBoardList);
     }
 
     public void ToggleLeaderBoardPanel(bool active)
@@ -112,7 +128,7 @@ public sealed class UIMissionGlobalFriendsPanel : UI
     }
 
     /// <summary>The player's own entry goes on the card's own texts; each other entry gets a row, named by its place in the list.</summary>
-    private void Fill(UIMenu? rows, LeaderBoardData data)
+    private void Fill(UIMenu? rows, FieldMissionsLeaderboard data, List<UIWidget> pool, List<FieldMissionLeaderBoardData> others)
     {
         m_LoadingImg.pVisible = false;
         if (rows == null || data.leaderboardList is not { } entries)
@@ -121,14 +137,14 @@ public sealed class UIMissionGlobalFriendsPanel : UI
         }
 
         rows.ClearChildren();
-        List<LeaderBoardRankData> others = entries.FindAll(entry => !entry.isSelf);
+        others.AddRange(entries.FindAll(entry => !entry.isSelf));
         if (entries.Find(entry => entry.isSelf) is { } self)
         {
             (m_TxtCurrUserName.pText, m_TxtCurrUserRank.pText, m_TxtCurrUserCount.pText) = (self.name, $"{self.rank}", $"{self.count}");
         }
 
-        List<UIWidget> pool = [.. others.Select((_, index) => rows.AddWidget($"{index}"))];
-        foreach ((UIWidget row, LeaderBoardRankData entry) in pool.Zip(others))
+        pool.AddRange(others.Select((_, index) => rows.AddWidget($"{index}")));
+        foreach ((UIWidget row, FieldMissionLeaderBoardData entry) in pool.Zip(others))
         {
             ((RankRowWidget)row).Show(entry.playFabId, entry.name, entry.rank, entry.count);
         }

@@ -29,9 +29,9 @@ public sealed class UIMissionGlobalPanel : UIMissionCard
 
     public void OpenPossibleRewardsPanel() => OpenQuest();
 
-    public void InitGlobalMissionLeaderBoardData(LeaderBoardData data) => FillRanks(data);
+    public void InitGlobalMissionLeaderBoardData(FieldMissionsLeaderboard data) => FillRanks(data);
 
-    protected override void InitMissionLeaderBoardData(LeaderBoardData data) => InitGlobalMissionLeaderBoardData(data);
+    protected override void InitMissionLeaderBoardData(FieldMissionsLeaderboard data) => InitGlobalMissionLeaderBoardData(data);
 
     protected override GlobalMissionData MissionOf(UserFieldMissionData data) => data.globalMission;
 }
