@@ -39,7 +39,7 @@ public sealed class WorldWatchJourney : IDisposable
         mPlayer.See("GlobalBoard/Ranks/'Sunny'");
         Assert.False(mPlayer.Sees("GlobalBoard/Own/'Sunny'"), "The player is shown twice, in the list and apart from it.");
         Assert.Equal("1 | Sunny | 1", mPlayer.TextOf("GlobalBoard/Ranks/Name 1"));
-        Assert.Equal("NOT_INTERACTIVE", mPlayer.Get("$GlobalBoard/Ranks/Name 1.RankRowWidget.pState"));
+        Assert.Equal("NOT_INTERACTIVE", mPlayer.Get("$GlobalBoard/Ranks/Name 1.LeaderBoardGlobalWidget.pState"));
         Assert.Equal(OwnGreen, mPlayer.Get("$GlobalBoard/Ranks/Name 1/Name.Label.Color"));
 
         mPlayer.WaitUntil("GlobeSystem.pInstance.pIsFlying", false, 10);

@@ -109,6 +109,12 @@ public sealed partial class GameManager : Component, IDebugPanel
         }
     }
 
+    /// <summary>
+    /// Starts the flow with a state that the caller chose, such as the older iOS floor scan, which the manager never
+    /// picks by itself.
+    /// </summary>
+    public void BeginWith(IGameState state) => mGameStateManager.ChangeGameState(state);
+
     public void StartCountdownState(Vector3 startPosition, Vector3 targetPosition)
     {
         (CountdownState.StartPosition, CountdownState.TargetPosition) = (startPosition, targetPosition);

@@ -134,6 +134,26 @@ public class UserDataTests : WebTest
         Assert.False(UserRankData.GetAttribute(2, "Fly", true));
     }
 
+    [Fact]
+    public void UsersStandingsReadWithTheirRanksEitherSide()
+    {
+        ArrayOfUserRankData standings = Util.DeserializeFromXml<ArrayOfUserRankData>("""
+            <ArrayOfUserRankData>
+              <UserRankData>
+                <UserID>6f1c0b6e-5d43-4a1e-9a53-0d5c2f6f9b11</UserID><Points>120</Points>
+                <CurrentRank><RankID>2</RankID><Value>100</Value></CurrentRank><NextRank><RankID>3</RankID><Value>250</Value></NextRank>
+              </UserRankData>
+              <UserRankData><UserID>00000000-0000-0000-0000-000000000001</UserID><Points>0</Points></UserRankData>
+            </ArrayOfUserRankData>
+            """)!;
+
+        Assert.Equal(2, standings.UserRankData.Count);
+        ArrayOfUserRankData.Entry first = standings.UserRankData[0];
+        Assert.Equal((120, 2, 250), (first.Points, first.CurrentRank!.RankID, first.NextRank!.Value));
+        Assert.Equal(Guid.Parse("6f1c0b6e-5d43-4a1e-9a53-0d5c2f6f9b11"), first.UserID);
+        Assert.Null(standings.UserRankData[1].CurrentRank);
+    }
+
     private void OpenWallet()
     {
         Web.Serve("GetUserGameCurrency", "<UserGameCurrency><gc>100</gc><cc>2</cc></UserGameCurrency>");

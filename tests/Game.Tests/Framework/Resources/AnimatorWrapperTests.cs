@@ -37,6 +37,16 @@ public class AnimatorWrapperTests : GameTest
     }
 
     [Fact]
+    public void AValueOfAKnownTypeReachesItsParameter()
+    {
+        mGuide.Play("Mood", ParameterKind.Int, 2);
+        Assert.Equal((2, "Mood"), (mGuide.pAnimator.GetInt("Mood"), mGuide.pCurrentAnimName));
+
+        mGuide.Play("Mood", ParameterKind.Int, (object)0);
+        Assert.Equal(0, mGuide.pAnimator.GetInt("Mood"));
+    }
+
+    [Fact]
     public void AStateCountsAsPlayingFromItsRequestUntilItsEnd()
     {
         mGuide.Play("Wave");

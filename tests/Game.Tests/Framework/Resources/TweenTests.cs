@@ -105,13 +105,14 @@ public class TweenTests : GameTest
     }
 
     [Fact]
-    public void WordsInTheWorldCountToo()
+    public void WordsInTheWorldCountAndChangeColourToo()
     {
         TextRenderer words = mObject.AddComponent<TextRenderer>();
         Tween.TextCounterTo(mObject, 10, 20, new TweenParam(1));
+        Tween.ColorTo(mObject, Color.Black, Color.White, new TweenParam(1));
         World.Step(0.25f);
 
-        Assert.Equal("12", words.Text);
+        Assert.Equal(("12", new Color(0.25f, 0.25f, 0.25f)), (words.Text, words.Color));
     }
 
     [Fact]

@@ -51,4 +51,34 @@ public sealed class BulletinRowTests : UITest
         Assert.Equal(likedMark, Find<Transform>("Liked").SceneObject.ActiveSelf);
         Assert.Equal(offersVisit, Widget("BtnVisitZoo").pVisible);
     }
+
+    [Fact]
+    public void TheFirstEntryOfAKindNamesItsLayoutAndTheLastLayoutOfThatNameShowsIt()
+    {
+        var list = Open<UIMailBoxBulletinController>("""
+            Subject:
+              extends: TestScreen
+              components:
+                UIMailBoxBulletinController:
+                  replaces: UI
+                  bulletinUiNotificationBadgeCount: $Badge
+                  m_LoadingImg: $Waiting
+                  m_TxtNoBulletin: $Waiting
+                  m_BulletinTemplateList:
+                    - { _BulletinType: RECEIVED_FOOD, _BulletinTemplateType: Template2 }
+                    - { _BulletinType: RECEIVED_FOOD, _BulletinTemplateType: Template1 }
+              children:
+                Badge: { extends: TestWidget, components: { UINotificationBadgeWidget: { replaces: UIButton } } }
+                Waiting: { rect: {} }
+                Row:
+                  extends: TestWidget
+                  children:
+                    (=item.0): { each: [[A, Template2], [B, Template1], [C, Template2]], rect: {}, components: { UIMailBoxBulletinItem: { m_BulletinTemplateType: =item.1, m_BulletinDesc: $Row/Caption, m_ProfilePicture: $Row } } }
+            """);
+
+        Assert.Equal(BulletinTemplateType.Template2, list.GetBulletinTemplateType(BulletinType.RECEIVED_FOOD));
+        Assert.Null(list.GetBulletinTemplateType(BulletinType.EXPANDED_ZOO));
+        Assert.Equal("C", UIMailBoxBulletinController.GetBulletinItem(Widget("Row"), BulletinTemplateType.Template2)!.Name);
+        Assert.All(Widget("Row").pChildWidgets, layout => Assert.False(layout.pVisible));
+    }
 }

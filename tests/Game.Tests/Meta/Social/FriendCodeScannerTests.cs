@@ -37,6 +37,7 @@ public sealed class FriendCodeScannerTests : UITest
     {
         DeviceCamera camera = DeviceCamera.Current;
         (camera.HasPermission, camera.Names) = (allowed, [.. Enumerable.Repeat("Back", cameras)]);
+        Assert.Equal("", QrLocalisation.GetString(ScanQRMessage.PermissionText));
         UIScanQRCode scanner = OpenScanner();
         Step(2);
 

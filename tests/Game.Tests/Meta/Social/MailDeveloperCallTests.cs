@@ -36,6 +36,16 @@ public sealed class MailDeveloperCallTests() : ZooScreenTest(null)
         Assert.NotEmpty(bulletins);
     }
 
+    [Fact]
+    public void ARewardGrantedAtADevelopersWishComesBackAsWhatWasGranted()
+    {
+        List<ResponseDatum>? granted = null;
+        MailAPIHandler.pInstance.DebugAddReward(RewardType.ZC, 25, answer => granted = answer?._ResponseData, _ => { });
+        Settle();
+        Assert.NotNull(granted);
+        Assert.Contains(granted, each => each.RewardType == (long)RewardType.ZC && each.RewardCount == 25);
+    }
+
     private RewardItem[] MailedRewards()
     {
         RewardItem[]? rewards = null;

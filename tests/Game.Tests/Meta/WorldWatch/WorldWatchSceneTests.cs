@@ -1,5 +1,6 @@
 using WildQuarters.Game.Tests.ZooScreens;
 using WQZoo;
+using WQZoo.Social;
 using WQZoo.UpdateFieldMission;
 using WQZoo.WorldWatch;
 using ZUVoriv.PlayFabServices;
@@ -104,6 +105,19 @@ public sealed class WorldWatchSceneTests : ZooScreenTest
         Click(Global.m_BtnLeaderBoard);
         Run(1);
         Assert.Equal((false, true), (homes.m_PanelBiome.pVisible, Global.m_PanelMissionLeaderBoard.pVisible));
+
+        // A neighbour whom the server knows, from the board of everyone.
+        UILeaderBoardGlobalPanel.pInstance.Refresh();
+        Settle();
+        string neighbour = UILeaderBoardGlobalPanel.pInstance.m_RankMenu.GetComponentInChildren<LeaderBoardGlobalWidget>()!.m_PlayfabId;
+        Assert.Same(UIPanelRankGlobalMenu.pInstance, Global.m_GlobalRankMenu);
+        Global.InitGlobalMissionLeaderBoardData(new LeaderBoardData(0, [new(neighbour, "Nia", 1, 9, false), new("ME", "Me", 2, 1, true)]));
+        Step(2);
+        var first = (MissionGlobalRankWidget)Global.m_GlobalRankMenu.pChildWidgets[0];
+        Assert.Equal((neighbour, "Nia", "2"), (first.m_PlayfabId, first.m_TxtName.Text, ((MissionGlobalRankWidget)Global.m_OwnRow).m_TxtRank.Text));
+        Click(first);
+        Settle();
+        Assert.True(UISocialGlobalDialogController._Instance!.m_SocialFriendInfoDialog.pVisible);
     }
 
     [Fact]
@@ -152,6 +166,7 @@ public sealed class WorldWatchSceneTests : ZooScreenTest
     {
         AnimalDetector pin = SceneObject.FindComponents<AnimalDetector>()
             .First(each => each.m_AnimalId == "WQZZebraGrevys");
+        Assert.Equal(("Ethiopia", "Ethiopia"), (pin.m_CountryName, pin.m_TextMeshCountry.Text));
         pin.OnPointerClick(new PointerEvent());
         Step(30);
         Settle();
@@ -222,6 +237,8 @@ public sealed class WorldWatchSceneTests : ZooScreenTest
         Settle();
 
         UILeaderBoardPersonalPanel personal = boards.m_PanelPersonalLeaderBoard;
+        Assert.IsType<UILBPersonalMenu>(personal.m_rankMenu);
+        Assert.IsNotType<UILBPersonalMenu>(boards.m_PanelGlobalLeaderBoard.m_RankMenu);
         foreach ((int period, bool asks) in (ReadOnlySpan<(int, bool)>)[(2, true), (0, false), (2, false)])
         {
             personal.m_RecordDropDown.Value = period;
@@ -229,7 +246,9 @@ public sealed class WorldWatchSceneTests : ZooScreenTest
             Settle();
         }
 
-        Click(personal.m_RankMenu.GetComponentInChildren<RankRowWidget>()!);
+        LeaderBoardPersonalWidget koala = personal.m_rankMenu.GetComponentInChildren<LeaderBoardPersonalWidget>()!;
+        Assert.Equal(("WQZKoala", "1"), (koala.animalId, koala.m_Txtcount.Text));
+        Click(koala);
         Settle();
         Assert.Equal(("WQZKoala", "WQZKoala"), (boards.m_PanelGlobalLeaderBoard.m_AnimalId, boards.m_PanelFriendLeaderBoard.m_AnimalId));
         Assert.Equal("WQZKoala", GlobeSystem.pInstance.mCurrAnimalId);
@@ -252,6 +271,20 @@ public sealed class WorldWatchSceneTests : ZooScreenTest
             Step(2);
             Assert.Equal(apart, board.m_OwnRow.pVisible);
         }
+
+        board.ShowGlobalLeaderBoardData(Enums.leaderboardType.Global, Enums.RECORDTYPE.Weekly, "");
+        Assert.True(board.m_LoadingImgLB.pVisible);
+        Settle();
+        Assert.Equal((false, Enums.RECORDTYPE.Weekly), (board.m_LoadingImgLB.pVisible, board.mCurrentRecordType));
+        Assert.Contains(board.m_RankMenu.pChildWidgets, row => ((LeaderBoardGlobalWidget)row).m_PlayerName.Text == "Neighbour Juno");
+
+        board.InitLeaderBoardData(Board(30));
+        Step(2);
+        var own = (LeaderBoardGlobalWidget)board.m_OwnRow;
+        Assert.Equal(("P30", "30", WidgetState.NOT_INTERACTIVE), (own.m_PlayfabId, own.m_Rank.Text, own.pState));
+        Assert.IsType<LeaderBoardFriendsWidget>(UILeaderboardPanel.pInstance.m_PanelFriendLeaderBoard.m_OwnRow);
+        Assert.IsType<MissionGlobalRankWidget>(Global.m_OwnRow);
+        Assert.IsType<MissionFriendsRankWidget>(Friends.m_OwnRow);
 
         static LeaderBoardData Board(int players) => new(
             0, [.. Enumerable.Range(1, players).Select(place => new LeaderBoardRankData($"P{place}", $"P{place}", place, 0, place == players))]);

@@ -27,9 +27,9 @@ public class AvatarItemData : BundleUIItemData
         _UserInventoryID = userInventoryID;
     }
 
-    public bool mPixelPerfect { get; private set; }
+    public bool mPixelPerfect => mMakePixelPerfect;
 
-    public void SetPixelPerfect(bool inPixelPerfect) => mPixelPerfect = inPixelPerfect;
+    public void SetPixelPerfect(bool inPixelPerfect) => mMakePixelPerfect = inPixelPerfect;
 
     public override void ShowLoadingItem(bool show)
     {

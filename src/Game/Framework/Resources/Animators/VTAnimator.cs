@@ -97,6 +97,13 @@ public partial class VTAnimator : Component
         }
     }
 
+    // A value of a known type does what any other value does: the parameter takes it.
+    public void Play(string animName, ParameterKind parameterType, int val) => Play(animName, parameterType, (object?)val);
+
+    public void Play(string animName, ParameterKind parameterType, float val) => Play(animName, parameterType, (object?)val);
+
+    public void Play(string animName, ParameterKind parameterType, bool val) => Play(animName, parameterType, (object?)val);
+
     public void Play(string animName, ParameterKind parameterType, object? val)
     {
         NotePlayRequest(animName);

@@ -12,6 +12,9 @@ public class BundleItemData
     protected int mCurLoadingBundleIdx;
     protected int mNumBundles = -1;
 
+    /// <summary>Set by the kinds of item whose icon is drawn pixel for pixel; loading does not read it.</summary>
+    protected bool mMakePixelPerfect;
+
     public BundleItemData()
     {
     }

@@ -24,7 +24,9 @@ public static partial class Tween
     {
         Vector4 start = from.ToVector();
         Vector4 end = to.ToVector();
-        Tweener? tweener = tweenObject.GetComponent<Renderer>() is { } renderer ? new Colour(tweenObject, start, end, renderer)
+        // Words in the world are their own renderer, and are coloured by their own colour rather than their material's.
+        Tweener? tweener = tweenObject.GetComponent<Renderer>() is { } renderer
+            ? renderer is TextRenderer words ? new TextMeshColor(tweenObject, start, end, words) : new Colour(tweenObject, start, end, renderer)
             : tweenObject.GetComponent<Graphic>() is { } graphic ? new GraphicColor(tweenObject, start, end, graphic)
             : null;
         if (tweener == null)

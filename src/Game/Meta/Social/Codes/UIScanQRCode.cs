@@ -13,7 +13,8 @@ public sealed class UIScanQRCode : UI
 
     private RawImage m_TargetRawImage = null!;
     private AspectFitter m_TargetFitter = null!;
-    private Dictionary<ScanQRMessage, LocaleString> m_DbQrLocalizationStrings = [];
+    /// <summary>Each message's text; the message is the key.</summary>
+    internal Dictionary<ScanQRMessage, LocaleString> m_DbQrLocalizationStrings = [];
 
     private IReadOnlyList<string> mWebCams = [];
     private AndroidPermissionGrantState mCurrentState;
@@ -194,6 +195,6 @@ public sealed class UIScanQRCode : UI
     }
 
     private void Explain(ScanQRMessage title, ScanQRMessage text) => UIUtil.DisplayGenericDB(
-        "PfUIGenericDB", m_DbQrLocalizationStrings.Text(text), m_DbQrLocalizationStrings.Text(title), SceneObject,
+        "PfUIGenericDB", QrLocalisation.GetString(text), QrLocalisation.GetString(title), SceneObject,
         "OnNoPermissionDialogOK");
 }

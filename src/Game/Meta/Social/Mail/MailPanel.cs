@@ -7,11 +7,7 @@ namespace WQZoo.MailBox;
 /// <summary>A tab of the mailbox: a list from the server, asked for once at a time, and the tab's badge.</summary>
 public abstract class MailPanel : UIMenu
 {
-    private UINotificationBadgeWidget m_Badge = null!;
     private SceneObject m_LoadingImg = null!;
-
-    /// <summary>Says that the list is empty.</summary>
-    private SceneObject m_EmptyNote = null!;
 
     private bool mIsUpdatingData;
 
@@ -25,7 +21,13 @@ public abstract class MailPanel : UIMenu
         }
     }
 
-    public void UpdateNotificationWidget(int unreadCount) => m_Badge.pUnreadNewsCount = unreadCount;
+    public void UpdateNotificationWidget(int unreadCount) => pBadge.pUnreadNewsCount = unreadCount;
+
+    /// <summary>The tab's badge.</summary>
+    protected abstract UINotificationBadgeWidget pBadge { get; }
+
+    /// <summary>Says that the list is empty.</summary>
+    protected abstract SceneObject pEmptyNote { get; }
 
     /// <summary>
     /// Asks for the list. The answer must go through <see cref="Takes"/>, and a failure to <see cref="OnFailure"/>.
@@ -47,14 +49,14 @@ public abstract class MailPanel : UIMenu
     protected void ClearRows(bool staysEmpty)
     {
         ClearChildren();
-        m_EmptyNote.SetActive(staysEmpty);
+        pEmptyNote.SetActive(staysEmpty);
     }
 
     protected void OnMarkedAsRead(BaseResponse? answer)
     {
         if (this.Accepts(answer))
         {
-            m_Badge.Clear();
+            pBadge.Clear();
         }
     }
 

@@ -7,9 +7,16 @@ public sealed class CountDowns
 {
     private const int TickSeconds = 60;
 
-    private readonly Dictionary<long, TimerInfo> mTimeElementSet = [];
+    private readonly HashSet<TimerInfo> mTimeElementSet = new(new TimerInfoComparer());
 
-    public void AddTimeElement(TimerInfo timerInfo) => mTimeElementSet[timerInfo.pInstanceId] = timerInfo;
+    public int pCount => mTimeElementSet.Count;
+
+    /// <summary>Registers a wait, in place of the one its row had.</summary>
+    public void AddTimeElement(TimerInfo timerInfo)
+    {
+        mTimeElementSet.Remove(timerInfo);
+        mTimeElementSet.Add(timerInfo);
+    }
 
     public void Clear() => mTimeElementSet.Clear();
 
@@ -22,15 +29,23 @@ public sealed class CountDowns
         }
     }
 
+    // A row that cannot show its wait keeps the others ticking: the failure is logged and the minute goes on.
     private void Tick()
     {
-        foreach (TimerInfo timer in mTimeElementSet.Values.ToList())
+        foreach (TimerInfo timer in mTimeElementSet.ToList())
         {
-            timer.Elapse(TickSeconds);
-            if (timer.pIsOver)
+            try
             {
-                mTimeElementSet.Remove(timer.pInstanceId);
-                timer.pOnCompleteCallback();
+                timer.Elapse(TickSeconds);
+                if (timer.pIsOver)
+                {
+                    mTimeElementSet.Remove(timer);
+                    timer.pOnCompleteCallback();
+                }
+            }
+            catch (Exception error)
+            {
+                Log.Warning($"The wait on {timer._Description} could not be shown: {error.Message}");
             }
         }
     }

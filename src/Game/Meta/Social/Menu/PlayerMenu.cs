@@ -15,10 +15,31 @@ public abstract class PlayerMenu : UIMenu
 
     public void Populate<TRow, TPlayer>(string rowName, List<TPlayer> players, Action<TRow, TPlayer> fill) where TRow : PlayerRow
     {
+        BuildPool(rowName, players.Count);
+        Fill(players, fill);
+    }
+
+    /// <summary>Drops every row and makes one hidden row for each player, named by its place counting from 1.</summary>
+    public void BuildPool(string rowName, int count)
+    {
         ClearChildren();
-        foreach (var (index, player) in players.Index())
+        for (int index = 0; index < count; index++)
         {
-            fill((TRow)AddWidget($"{rowName} {index + 1}"), player);
+            AddWidget($"{rowName} {index + 1}").SceneObject.SetActive(false);
+        }
+    }
+
+    /// <summary>Shows the rows in order, one for each player, and hides the rows left over.</summary>
+    public void Fill<TRow, TPlayer>(List<TPlayer> players, Action<TRow, TPlayer> fill) where TRow : PlayerRow
+    {
+        foreach ((int index, UIWidget row) in pChildWidgets.Index())
+        {
+            row.SceneObject.SetActive(index < players.Count);
+            row.pVisible = true;
+            if (index < players.Count)
+            {
+                fill((TRow)row, players[index]);
+            }
         }
 
         if (m_EmptyNote != null)

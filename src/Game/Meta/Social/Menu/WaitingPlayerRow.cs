@@ -13,7 +13,8 @@ public abstract class WaitingPlayerRow : PlayerRow
         m_PlayerTimeLeft.SceneObject.SetActive(timeLeft > 0);
         if (timeLeft > 0 && UISocialManager._Instance is { } social)
         {
-            social.pCountDowns.AddTimeElement(new TimerInfo(timeLeft, UpdateTime, social.FetchFriendsAndFriendRequests, Id));
+            var wait = new TimerInfo(timeLeft, UpdateTime, social.FetchFriendsAndFriendRequests, Id, SceneObject.Name);
+            social.pCountDowns.AddTimeElement(wait);
         }
     }
 }

@@ -61,12 +61,47 @@ public sealed class UISocialFriendDialogController : UI
     /// <summary>Shows the recommended players in a new order. Before the first answer there are none to show.</summary>
     public void StartPopulatingRandomFriends()
     {
+        // Drawn at once: the answer that brings the players draws them again, so no redraw is ever left waiting.
         if (_RandomFriendListData is { } players)
         {
-            players.Shuffle();
-            m_FriendListMenu.Populate("Friend", players, (UIFriendListItem row, RandomFriendData each) => row.SetValues(each));
+            PopulateRandomFriendList(players);
         }
     }
+
+    public void PopulateRandomFriendList(List<RandomFriendData> list)
+    {
+        PopulateRandomFriendListPool(list);
+        list.Shuffle();
+        m_FriendListMenu.Fill(list, (UIFriendListItem row, RandomFriendData each) => row.SetValues(each));
+    }
+
+    public void PopulateRandomFriendListPool(List<RandomFriendData> list) => m_FriendListMenu.BuildPool("Friend", list.Count);
+
+    public void PopulatePendingFriendRequests(List<FriendDetailsInfo> list) => Fill(m_FriendRequestPendingMenu, list);
+
+    public void PopulatePendingRequestsListPool(List<FriendDetailsInfo> list) =>
+        m_FriendRequestPendingMenu.BuildPool("Pending Request", list.Count);
+
+    /// <summary>Also sets every counter of new requests to the number of received requests not yet seen.</summary>
+    public void PopulateReceivedFriendRequests(List<FriendDetailsInfo> list)
+    {
+        Fill(m_FriendRequestReceivedMenu, list);
+        int newRequests = list.Count(request => request.newRequest);
+        if (UISocialManager._Instance is { } social)
+        {
+            social.SetFriendRequestNotificationCount(newRequests);
+            social.SetTotalFriendNotificationCount(newRequests);
+            social.SetTotalSocialNotificationCount(newRequests);
+        }
+    }
+
+    public void PopulateReceivedRequestsListPool(List<FriendDetailsInfo> list) =>
+        m_FriendRequestReceivedMenu.BuildPool("Received Request", list.Count);
+
+    public void PopulateBlockedFriendRequests(List<FriendDetailsInfo> list) => Fill(m_FriendRequestBlockedMenu, list);
+
+    public void PopulateBlockedRequestsListPool(List<FriendDetailsInfo> list) =>
+        m_FriendRequestBlockedMenu.BuildPool("Blocked Request", list.Count);
 
     /// <summary>Takes out the first recommendation of that player, if there is one.</summary>
     public void RemoveRandomFriend(string friendId)
@@ -78,27 +113,30 @@ public sealed class UISocialFriendDialogController : UI
         }
     }
 
-    public void StartPopulatingPendingRequests() =>
-        Populate(m_FriendRequestPendingMenu, "Pending Request", UISocialManager._Instance?.pPendingRequestsList);
-
-    /// <summary>Also sets every counter of new requests to the number of received requests not yet seen.</summary>
-    public void StartPopulatingReceivedRequests()
+    public void StartPopulatingPendingRequests()
     {
-        List<FriendDetailsInfo>? received = UISocialManager._Instance?.pReceivedRequestsList;
-        Populate(m_FriendRequestReceivedMenu, "Received Request", received);
-        int newRequests = received?.Count(request => request.newRequest) ?? 0;
-        UISocialManager social = UISocialManager._Instance!;
-        social.SetFriendRequestNotificationCount(newRequests);
-        social.SetTotalFriendNotificationCount(newRequests);
-        social.SetTotalSocialNotificationCount(newRequests);
+        List<FriendDetailsInfo> requests = UISocialManager._Instance?.pPendingRequestsList ?? [];
+        PopulatePendingRequestsListPool(requests);
+        PopulatePendingFriendRequests(requests);
     }
 
-    public void StartPopulatingBlockedRequests() =>
-        Populate(m_FriendRequestBlockedMenu, "Blocked Request", UISocialManager._Instance?.pBlockedRequestsList);
-
-    private static void Populate(PlayerMenu menu, string rowPrefix, List<FriendDetailsInfo>? requests)
+    public void StartPopulatingReceivedRequests()
     {
-        menu.Populate(rowPrefix, requests ?? []);
+        List<FriendDetailsInfo> requests = UISocialManager._Instance?.pReceivedRequestsList ?? [];
+        PopulateReceivedRequestsListPool(requests);
+        PopulateReceivedFriendRequests(requests);
+    }
+
+    public void StartPopulatingBlockedRequests()
+    {
+        List<FriendDetailsInfo> requests = UISocialManager._Instance?.pBlockedRequestsList ?? [];
+        PopulateBlockedRequestsListPool(requests);
+        PopulateBlockedFriendRequests(requests);
+    }
+
+    private static void Fill(PlayerMenu menu, List<FriendDetailsInfo> requests)
+    {
+        menu.Fill(requests, (PlayerRow row, FriendDetailsInfo each) => row.SetValues(each));
         VTDebug.Log("<color=magenta>Friend Requests Populated</color>");
     }
 

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using ZUVoriv.Resource;
 using ZUVoriv.UI;
 
@@ -11,6 +12,10 @@ public sealed class UIWorldWatch : UI
     public UIWidget m_BtnCloseWorldWatch = null!;
     public List<MissionData> m_FriendMissionLocalizedStrings = [];
     public List<MissionData> m_GlobalMissionLocalizedStrings = [];
+
+    /// <summary>The missions' text files, read into the lists above when the scene starts.</summary>
+    public TextAsset? m_GlobalMainLocale;
+    public TextAsset? m_FriendMainLocale;
 
     public static UIWorldWatch pInstance => OneInstance<UIWorldWatch>.Current!;
 
@@ -30,6 +35,13 @@ public sealed class UIWorldWatch : UI
 
     public void ToggleWorldWatch(bool active) => pVisible = active;
 
+    /// <summary>Reads both text files; a list whose file is missing or unreadable keeps what it had.</summary>
+    public void LoadLocalisation()
+    {
+        m_GlobalMissionLocalizedStrings = Read<GlobalFile>(m_GlobalMainLocale)?.GlobalMissionData ?? m_GlobalMissionLocalizedStrings;
+        m_FriendMissionLocalizedStrings = Read<FriendFile>(m_FriendMainLocale)?.FriendMissionData ?? m_FriendMissionLocalizedStrings;
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -41,6 +53,7 @@ public sealed class UIWorldWatch : UI
         base.OnStart();
         ResourceManager.DestroyLoadScreen();
         ShowWorldWatch();
+        LoadLocalisation();
     }
 
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)
@@ -52,8 +65,31 @@ public sealed class UIWorldWatch : UI
         }
     }
 
+    private static T? Read<T>(TextAsset? file) where T : class
+    {
+        try
+        {
+            return file == null ? null : WireJson.Read<T>(file.Text);
+        }
+        catch (JsonException error)
+        {
+            VTDebug.LogError($"The missions' texts in {file!.Name} cannot be read: {error.Message}");
+            return null;
+        }
+    }
+
     private static string Find(List<MissionData>? texts, int missionId) =>
         texts?.Find(mission => mission._MissionId == missionId)?._Text.GetLocalizedString() ?? "";
+
+    private sealed class GlobalFile
+    {
+        public List<MissionData>? GlobalMissionData;
+    }
+
+    private sealed class FriendFile
+    {
+        public List<MissionData>? FriendMissionData;
+    }
 
     public sealed class MissionData
     {

@@ -1,4 +1,5 @@
 using WQZoo.APIHandler;
+using static WQZoo.WorldWatch.ClassManager;
 
 namespace WQZoo.WorldWatch;
 
@@ -9,21 +10,26 @@ public sealed class WorldWatchAPIHandler : BaseAPIHandler
 
     public void GetLeaderBoardDataFromServer(
         Component asker, Enums.leaderboardType type, string animal, Enums.RECORDTYPE record, Action<LeaderBoardData?> done) =>
-        Ask(asker, "getLeaderboard", new { leaderboardType = (int)type, animal, record = (int)record }, done);
+        Ask<LeaderBoardDataResponse, LeaderBoardData>(
+            asker, "getLeaderboard", new { leaderboardType = (int)type, animal, record = (int)record }, done);
 
     public void GetPersonalLeaderBoardDataFromServer(Component asker, Enums.RECORDTYPE record, Action<PersonalLeaderBoardData?> done) =>
-        Ask(asker, "getPersonalLeaderboard", new { record = (int)record }, done);
+        Ask<PersonalLeaderBoardDataResponse, PersonalLeaderBoardData>(
+            asker, "getPersonalLeaderboard", new { record = (int)record }, done);
 
     public void GetMissionLeaderBoardUserDataFromServer(Component asker, Enums.missionType type, Action<LeaderBoardData?> done) =>
-        Ask(asker, "getFieldMissionsLeaderboard", new { missionType = (int)type }, done);
+        Ask<FieldMissionLeaderBoardResponse, LeaderBoardData>(
+            asker, "getFieldMissionsLeaderboard", new { missionType = (int)type }, done);
 
     public void GetFieldMissionDataFromServer(Component asker, Action<UserFieldMissionData?> done) =>
-        Ask(asker, "getUserFieldMissionsList", null, done);
+        Ask<FieldMissionResponse, UserFieldMissionData>(asker, "getUserFieldMissionsList", null, done);
 
     /// <summary>A refusal or a failure shows the error dialog and gives no data. An asker that has gone hears nothing.</summary>
-    private void Ask<T>(Component asker, string function, object? parameters, Action<T?> done) where T : class
+    private void Ask<TAnswer, T>(Component asker, string function, object? parameters, Action<T?> done)
+        where TAnswer : DataResponse<T>
+        where T : class
     {
-        Post<DataResponse<T>>(function, parameters, answer => Finish(Answers.Accept(answer) ? answer.responseData : null), error =>
+        Post<TAnswer>(function, parameters, answer => Finish(Answers.Accept(answer) ? answer.responseData : null), error =>
         {
             Answers.ShowFailure(error);
             Finish(null);

@@ -8,3 +8,10 @@ public enum BulletinTemplateType
     Template3,
     Template4,
 }
+
+/// <summary>Which layout shows one kind of bulletin.</summary>
+public sealed class BulletinTemplateData
+{
+    public BulletinType _BulletinType;
+    public BulletinTemplateType _BulletinTemplateType;
+}

@@ -5,8 +5,17 @@ namespace WQZoo.MailBox;
 /// <summary>Lists what the player and their friends have done, and marks it as read when it is shown.</summary>
 public sealed class UIMailBoxBulletinController : MailPanel
 {
-    /// <summary>The layout of each kind. A bulletin of a kind that has none is left out.</summary>
-    private Dictionary<BulletinType, BulletinTemplateType> m_BulletinTemplateList = [];
+    [Designer]
+    private UINotificationBadgeWidget bulletinUiNotificationBadgeCount = null!;
+
+    private SceneObject m_TxtNoBulletin = null!;
+
+    /// <summary>The layout of each kind; the first entry of a kind counts. A bulletin of a kind that has none is left out.</summary>
+    private List<BulletinTemplateData> m_BulletinTemplateList = [];
+
+    protected override UINotificationBadgeWidget pBadge => bulletinUiNotificationBadgeCount;
+
+    protected override SceneObject pEmptyNote => m_TxtNoBulletin;
 
     protected override void Request() => MailAPIHandler.pInstance.GetBulletinList(
         answer =>
@@ -51,9 +60,10 @@ public sealed class UIMailBoxBulletinController : MailPanel
 
     /// <summary>The layout that shows a kind of news; none when the designer gave it none, and it is not listed.</summary>
     public BulletinTemplateType? GetBulletinTemplateType(BulletinType bulletinType) =>
-        m_BulletinTemplateList.TryGetValue(bulletinType, out BulletinTemplateType layout) ? layout : null;
+        m_BulletinTemplateList.Find(entry => entry._BulletinType == bulletinType)?._BulletinTemplateType;
 
-    private static UIMailBoxBulletinItem? GetBulletinItem(UIWidget row, BulletinTemplateType layout)
+    /// <summary>Hides every layout of the row and picks the last of the one asked for.</summary>
+    public static UIMailBoxBulletinItem? GetBulletinItem(UIWidget row, BulletinTemplateType layout)
     {
         UIMailBoxBulletinItem[] layouts = [.. row.pChildWidgets.OfType<UIMailBoxBulletinItem>()];
         Array.ForEach(layouts, each => each.pVisible = false);

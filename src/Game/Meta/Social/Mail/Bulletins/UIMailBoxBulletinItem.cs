@@ -1,3 +1,4 @@
+using WQZoo.MailBox.Bulletin.ServerDataModels;
 using WQZoo.Social;
 using ZUVoriv.PlayFabServices;
 using ZUVoriv.Resource;
@@ -20,9 +21,14 @@ public sealed class UIMailBoxBulletinItem : UIWidget
     private UIButton? m_VisitZooButton;
     private UIButton? m_FieldMissionButton;
 
+    private UIButton? m_LikeButton;
+
     private string mPlayerID = "";
     private string mBulletinId = "";
     private bool mIsProcessingLike;
+
+    /// <summary>The button named "BtnLike"; only the layouts that show likes have one.</summary>
+    public UIButton? pLikeButton => m_LikeButton;
 
     /// <summary>Whether the player likes the bulletin; the liked mark shows exactly while this is set.</summary>
     public bool pIsLikedByThisUser

@@ -18,7 +18,7 @@ public sealed class DebugServices : Component
     private static void Offer(string name, Action run) => CommandsList.pCommands.Add(new PlainCommand(name, run));
 
     private static void AddReward(DebugRewardEntry entry) => DebugAPI.pInstance.DebugAddReward(
-        entry._RewardType, entry._Amount, answer => VTDebug.Log(WireJson.Write(answer?.responseData)), LogFailure);
+        entry._RewardType, entry._Amount, answer => VTDebug.Log(WireJson.Write(answer?._ResponseData)), LogFailure);
 
     private static void LogRefusal(BaseResponse? answer)
     {

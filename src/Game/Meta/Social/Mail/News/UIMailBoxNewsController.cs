@@ -1,8 +1,18 @@
+using WQZoo.MailBox.News.ServerDataModels;
+
 namespace WQZoo.MailBox;
 
 /// <summary>Lists the news, and marks it as read when it is shown.</summary>
 public sealed class UIMailBoxNewsController : MailPanel
 {
+    /// <summary>The news tab's badge, whatever its name says.</summary>
+    private UINotificationBadgeWidget m_BulletinUiNotificationBadgeCount = null!;
+    private SceneObject m_TxtNoNews = null!;
+
+    protected override UINotificationBadgeWidget pBadge => m_BulletinUiNotificationBadgeCount;
+
+    protected override SceneObject pEmptyNote => m_TxtNoNews;
+
     protected override void Request() => MailAPIHandler.pInstance.GetNewsList(Populate, OnFailure);
 
     protected override void OnVisibleChanged(bool newVisible)

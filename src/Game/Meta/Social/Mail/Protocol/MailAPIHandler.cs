@@ -1,4 +1,6 @@
 using WQZoo.APIHandler;
+using WQZoo.MailBox.Bulletin.ServerDataModels;
+using WQZoo.MailBox.News.ServerDataModels;
 using WQZoo.Reward;
 using Failed = System.Action<WildQuarters.Protocol.BackendError>;
 
@@ -29,7 +31,7 @@ public sealed class MailAPIHandler : MailService
         Post("bulletinAction", new { friendPlayFabId = friendId, itemId = bulletinId, action = (int)bulletinAction }, onSuccess,
             onError);
 
-    public void GetRewardList(Action<RewardResponse?> onSuccess, Failed onError) =>
+    public void GetRewardList(Action<MailBoxSerializedClasses.RewardResponse?> onSuccess, Failed onError) =>
         Post("getRewardList", null, onSuccess, onError);
 
     public void ClaimRewardItem(string? itemID, bool claimAll, Action<ClaimRewardResponse?> onSuccess, Failed onError)

@@ -14,6 +14,9 @@ public sealed class UIMailBoxRewardItem : UIWidget
     /// <summary>Holds one background for each kind of reward.</summary>
     private Transform m_RewardBkgParent = null!;
 
+    /// <summary>Takes the picture when no background of the reward's kind is there to take it.</summary>
+    private UIWidget? m_RewardIcon;
+
     /// <summary>The mail's id.</summary>
     public string pItemId { get; private set; } = "";
 
@@ -55,6 +58,6 @@ public sealed class UIMailBoxRewardItem : UIWidget
     {
         UIRewardTemplateItem[] templates = m_RewardBkgParent.GetComponentsInChildren<UIRewardTemplateItem>();
         Array.ForEach(templates, template => template.pVisible = template.m_RewardType == type);
-        return Array.FindLast(templates, template => template.pVisible) is { } shown ? shown : this;
+        return Array.FindLast(templates, template => template.pVisible) is { } shown ? shown : m_RewardIcon ?? this;
     }
 }

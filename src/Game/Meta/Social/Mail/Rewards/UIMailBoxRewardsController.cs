@@ -8,6 +8,18 @@ namespace WQZoo.MailBox;
 public sealed class UIMailBoxRewardsController : MailPanel
 {
     private UIButton m_ClaimAllRewardsButton = null!;
+    private UINotificationBadgeWidget m_NewItemNotificationBadgeCount = null!;
+    private SceneObject m_TxtNoReward = null!;
+
+    /// <summary>The zoo's storages. The mailbox belongs in the zoo, next to them.</summary>
+    private ZooStorageManager? m_ZooStorageManager;
+
+    /// <summary>The mailbox's reward tab, while there is one.</summary>
+    public static UIMailBoxRewardsController? pInstance => OneInstance<UIMailBoxRewardsController>.Current;
+
+    protected override UINotificationBadgeWidget pBadge => m_NewItemNotificationBadgeCount;
+
+    protected override SceneObject pEmptyNote => m_TxtNoReward;
 
     public static Dictionary<string, int> GetVirtualCurrency(IEnumerable<NonRewardedItems> items) => Sum(items)
         .Where(sum => sum.Key is RewardType.CC or RewardType.FI or RewardType.ZC && sum.Value > 0)
@@ -19,6 +31,15 @@ public sealed class UIMailBoxRewardsController : MailPanel
 
     /// <summary>Nothing changes here; the player may press collect again.</summary>
     private static void OnRewardClaimedFailure(BackendError error) => SocialScreens.ShowFailure(error);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (OneInstance<UIMailBoxRewardsController>.Claim(this) && m_ZooStorageManager == null)
+        {
+            VTDebug.LogError($"The mailbox's rewards have no {nameof(ZooStorageManager)} to go with.");
+        }
+    }
 
     protected override void Request() => MailAPIHandler.pInstance.GetRewardList(
         answer =>

@@ -4,13 +4,11 @@ using ZUVoriv.UI;
 namespace WQZoo.WorldWatch;
 
 /// <summary>
-/// A row of any board: a place, a name and a count. It stands for a player, or on the personal board for a species.
+/// A row of any board: a place, a name and a count. It stands for a player, or on the personal board for a species. Each
+/// board has its own kind of row, which names the three texts.
 /// </summary>
-public sealed class RankRowWidget : UIButton
+public abstract class RankRowWidget : UIButton
 {
-    public Label m_TxtName = null!;
-    public Label m_TxtRank = null!;
-    public Label m_TxtCount = null!;
     public Color m_OwnColor = Color.Green;
 
     /// <summary>
@@ -23,6 +21,12 @@ public sealed class RankRowWidget : UIButton
     private bool mIsApart;
 
     public string pId { get; private set; } = "";
+
+    protected abstract Label pNameText { get; }
+
+    protected abstract Label pRankText { get; }
+
+    protected abstract Label pCountText { get; }
 
     /// <summary>A board without a list leaves the rows as they were.</summary>
     public static void Fill(UIMenu rows, RankRowWidget ownRow, LeaderBoardData board)
@@ -47,7 +51,7 @@ public sealed class RankRowWidget : UIButton
     }
 
     public void Show(string id, string name, int rank, int count) =>
-        (pId, m_TxtName.Text, m_TxtRank.Text, m_TxtCount.Text) = (id, name, $"{rank}", $"{count}");
+        (pId, pNameText.Text, pRankText.Text, pCountText.Text) = (id, name, $"{rank}", $"{count}");
 
     public void ShowPlayerInfo() =>
         UISocialGlobalDialogController._Instance!.ShowFriendInfoDialog(pId, PlayerInfoDialogType.WorldWatch);
@@ -82,13 +86,13 @@ public sealed class RankRowWidget : UIButton
         return shown.X >= view.X - 1 && shown.Y >= view.Y - 1 && shown.XMax <= view.XMax + 1 && shown.YMax <= view.YMax + 1;
     }
 
-    private void Show(LeaderBoardRankData player)
+    protected void Show(LeaderBoardRankData player)
     {
         Show(player.playFabId, player.name, player.rank, player.count);
         if (player.isSelf)
         {
             pState = WidgetState.NOT_INTERACTIVE;
-            m_TxtName.Color = m_TxtRank.Color = m_TxtCount.Color = m_OwnColor;
+            pNameText.Color = pRankText.Color = pCountText.Color = m_OwnColor;
         }
     }
 }

@@ -8,7 +8,6 @@ public abstract class UILeaderBoardBase : UI
     /// <summary>"All Time", "Weekly" and "Monthly", in that order.</summary>
     public Dropdown m_RecordDropDown = null!;
 
-    public UIMenu m_RankMenu = null!;
     public UIWidget m_LoadingImgLB = null!;
 
     public Enums.RECORDTYPE mCurrentRecordType { get; protected set; } = Enums.RECORDTYPE.AllTime;
@@ -21,6 +20,9 @@ public abstract class UILeaderBoardBase : UI
         "Monthly" => Enums.RECORDTYPE.Monthly,
         _ => null,
     };
+
+    /// <summary>The board's rows.</summary>
+    public abstract UIMenu pRankMenu { get; }
 
     /// <summary>Asks the server afresh.</summary>
     public abstract void Refresh();

@@ -8,9 +8,13 @@ public sealed class UILeaderBoardPersonalPanel : UILeaderBoardBase
     /// <summary>Shown in place of an empty list.</summary>
     public UIWidget m_TxtNone = null!;
 
+    public UILBPersonalMenu m_rankMenu = null!;
+
     private PersonalLeaderBoardData? mAllTimeData;
     private PersonalLeaderBoardData? mWeeklyData;
     private PersonalLeaderBoardData? mMonthlyData;
+
+    public override UIMenu pRankMenu => m_rankMenu;
 
     /// <summary>Opening the board always asks afresh; changing its period asks only once for each.</summary>
     public override void Refresh() => ShowPersonalLeaderBoardData(mCurrentRecordType);
@@ -66,8 +70,10 @@ public sealed class UILeaderBoardPersonalPanel : UILeaderBoardBase
         }
     }
 
+    public void InitLeaderBoardData(PersonalLeaderBoardData data) => InitPersonalLeaderBoardData(data);
+
     /// <summary>A list that did not come leaves the rows as they were, but the total is shown.</summary>
-    private void InitPersonalLeaderBoardData(PersonalLeaderBoardData data)
+    public void InitPersonalLeaderBoardData(PersonalLeaderBoardData data)
     {
         UILeaderboardPanel.pInstance.ShowTotal(data.totalRelocated);
         if (data.leaderboardList is not { } places)
@@ -76,11 +82,10 @@ public sealed class UILeaderBoardPersonalPanel : UILeaderBoardBase
         }
 
         m_TxtNone.pVisible = places.Count == 0;
-        m_RankMenu.ClearChildren();
+        m_rankMenu.ClearChildren();
         foreach ((int i, PersonalLeaderboardList place) in places.Index())
         {
-            ((RankRowWidget)m_RankMenu.AddWidget($"Name {i + 1}"))
-                .Show(place.animalId, place.animalName, place.rank, place.count);
+            ((LeaderBoardPersonalWidget)m_rankMenu.AddWidget($"Name {i + 1}")).InitPersonalRankData(place);
         }
     }
 }

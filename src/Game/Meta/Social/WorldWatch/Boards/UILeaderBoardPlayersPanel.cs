@@ -69,23 +69,31 @@ public abstract class UILeaderBoardPlayersPanel : UILeaderBoardBase
         }
     }
 
-    private void AskFor(Enums.RECORDTYPE period, string animalId)
-    {
-        ToggleDropDownsInteractable(false);
-        m_LoadingImgLB.pVisible = true;
-        mCurrentRecordType = period;
-        WorldWatchAPIHandler.pInstance.GetLeaderBoardDataFromServer(this, BoardType, animalId, period, PopulateLeaderBoardData);
-    }
-
     /// <summary>A refusal leaves the board as it was, and lets the player choose again.</summary>
-    private void PopulateLeaderBoardData(LeaderBoardData? data)
+    public void PopulateLeaderBoardData(LeaderBoardData? data)
     {
         m_LoadingImgLB.pVisible = false;
         ToggleDropDownsInteractable(true);
         if (data is not null)
         {
-            RankRowWidget.Fill(m_RankMenu, m_OwnRow, data);
-            UILeaderboardPanel.pInstance.ShowTotal(data.totalRelocated);
+            InitLeaderBoardData(data);
         }
     }
+
+    public void InitLeaderBoardData(LeaderBoardData data)
+    {
+        RankRowWidget.Fill(pRankMenu, m_OwnRow, data);
+        UILeaderboardPanel.pInstance.ShowTotal(data.totalRelocated);
+    }
+
+    /// <summary>Shows the loading mark and asks for a board of that type, period and species.</summary>
+    protected void AskFor(Enums.leaderboardType type, Enums.RECORDTYPE period, string animalId)
+    {
+        ToggleDropDownsInteractable(false);
+        m_LoadingImgLB.pVisible = true;
+        mCurrentRecordType = period;
+        WorldWatchAPIHandler.pInstance.GetLeaderBoardDataFromServer(this, type, animalId, period, PopulateLeaderBoardData);
+    }
+
+    private void AskFor(Enums.RECORDTYPE period, string animalId) => AskFor(BoardType, period, animalId);
 }

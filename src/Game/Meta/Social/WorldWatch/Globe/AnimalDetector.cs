@@ -12,13 +12,16 @@ public sealed class AnimalDetector : Component, IClickTarget
 
     public string m_AnimalId { get; private set; } = "";
 
+    /// <summary>The country that the pin's label shows.</summary>
+    public string m_CountryName { get; private set; } = "";
+
     /// <summary>A species is sold by gender, so its site may name it without one.</summary>
     public static CatalogItem? KindOf(string animalId) =>
         CatalogManager.GetItem(animalId) ?? CatalogManager.GetItem($"Male{animalId}");
 
     public void SetAnimalDetails(string animIdRef, string countryNamRef)
     {
-        (m_AnimalId, m_TextMeshCountry.Text) = (animIdRef, countryNamRef);
+        (m_AnimalId, m_CountryName, m_TextMeshCountry.Text) = (animIdRef, countryNamRef, countryNamRef);
         SetAnimalIconContent(animIdRef);
     }
 

@@ -26,7 +26,6 @@ public abstract class UIMissionCard : UI
     public UI m_PanelMissionLeaderBoard = null!;
     public TweenInfo m_PanelMissionLeaderBoardTween;
     public UIWidget m_LoadingImgLB = null!;
-    public UIMenu m_RankMenu = null!;
     public RankRowWidget m_OwnRow = null!;
     public UIContributorPromptPanel m_PanelContributorPrompt = null!;
 
@@ -38,6 +37,9 @@ public abstract class UIMissionCard : UI
     public bool mHasUserContributed { get; protected set; }
 
     protected abstract Enums.missionType MissionType { get; }
+
+    /// <summary>The rows of the helpers' slide-out.</summary>
+    protected abstract UIMenu pRankMenu { get; }
 
     /// <summary>The record of this card's mission in an answer.</summary>
     protected GlobalMissionData? Mission => mFieldMissionData is { } data ? MissionOf(data) : null;
@@ -51,10 +53,15 @@ public abstract class UIMissionCard : UI
             m_LoadingImgLB.pVisible = false;
             if (board is not null)
             {
-                RankRowWidget.Fill(m_RankMenu, m_OwnRow, board);
+                InitMissionLeaderBoardData(board);
             }
         });
     }
+
+    /// <summary>Fills the contributors' slide-out; a board without a list leaves it as it was.</summary>
+    protected abstract void InitMissionLeaderBoardData(LeaderBoardData data);
+
+    protected void FillRanks(LeaderBoardData data) => RankRowWidget.Fill(pRankMenu, m_OwnRow, data);
 
     public void ToggleLeaderBoardPanel(bool active)
     {
@@ -123,10 +130,6 @@ public abstract class UIMissionCard : UI
         else if (widget == m_BtnQuest)
         {
             OpenQuest();
-        }
-        else if (widget is RankRowWidget row)
-        {
-            row.ShowPlayerInfo();
         }
     }
 

@@ -5,8 +5,12 @@ namespace WQZoo.WorldWatch;
 /// <summary>The mission of the whole world, with the chests that each range of final places wins.</summary>
 public sealed class UIMissionGlobalPanel : UIMissionCard
 {
+    public UIPanelRankGlobalMenu m_GlobalRankMenu = null!;
+
     public UIRewardPanel m_MenuMissionRewards = null!;
     public UIWidget m_LoadingImgLBRewards = null!;
+
+    protected override UIMenu pRankMenu => m_GlobalRankMenu;
 
     protected override Enums.missionType MissionType => Enums.missionType.Global;
 
@@ -24,6 +28,10 @@ public sealed class UIMissionGlobalPanel : UIMissionCard
     }
 
     public void OpenPossibleRewardsPanel() => OpenQuest();
+
+    public void InitGlobalMissionLeaderBoardData(LeaderBoardData data) => FillRanks(data);
+
+    protected override void InitMissionLeaderBoardData(LeaderBoardData data) => InitGlobalMissionLeaderBoardData(data);
 
     protected override GlobalMissionData MissionOf(UserFieldMissionData data) => data.globalMission;
 }
