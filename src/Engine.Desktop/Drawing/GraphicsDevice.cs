@@ -15,7 +15,10 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "SwiftShader", "Software"];
 
     private readonly TextureStore mTextures = new();
-    private readonly Scenery mScenery = new();
+    // A host that keeps two worlds and draws them in turns finds each world's still things as settled as it left them.
+    private readonly Dictionary<World, Scenery> mSceneries = new(ReferenceEqualityComparer.Instance);
+    private Scenery mScenery = new();
+    private World? mSceneryWorld;
     private readonly CameraPass mCameraPass;
     private readonly GuiDrawer mGui;
     private readonly Action mPaintGui;
@@ -45,6 +48,7 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
         GiveBackWhatALevelLeft();
         mTextures.EndFrame();
         mCameraPass.BeginFrame();
+        FollowWorld();
         mScenery.Refresh(RenderSystem.Current.Renderers);
         DrawCamerasWithTargets();
         WipeWindow();
@@ -53,6 +57,7 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 
     public void Render(Camera camera, RenderTexture target)
     {
+        FollowWorld();
         mScenery.Refresh(RenderSystem.Current.Renderers);
         DrawInto(target, camera);
     }
@@ -86,7 +91,47 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
         mGui.Dispose();
         mCameraPass.Dispose();
         mScenery.Dispose();
+        foreach (Scenery scenery in mSceneries.Values)
+        {
+            scenery.Dispose();
+        }
+
         mTextures.Dispose();
+    }
+
+    /// <summary>Takes up the current world's scenery, and lets go of those of worlds that have ended.</summary>
+    private void FollowWorld()
+    {
+        World world = World.Current;
+        if (world == mSceneryWorld)
+        {
+            return;
+        }
+
+        if (mSceneryWorld is { HasEnded: false })
+        {
+            mSceneries[mSceneryWorld] = mScenery;
+            mScenery = new Scenery();
+        }
+        else if (mSceneryWorld is not null)
+        {
+            mScenery.Dispose();
+            mScenery = new Scenery();
+        }
+
+        foreach (World ended in mSceneries.Keys.Where(static each => each.HasEnded).ToArray())
+        {
+            mSceneries.Remove(ended, out Scenery? scenery);
+            scenery!.Dispose();
+        }
+
+        if (mSceneries.Remove(world, out Scenery? kept))
+        {
+            mScenery.Dispose();
+            mScenery = kept;
+        }
+
+        mSceneryWorld = world;
     }
 
     private void GiveBackWhatALevelLeft()

@@ -29,6 +29,9 @@ public sealed class World : IDisposable
 
     public WorldOptions Options { get; }
 
+    /// <summary>Whether this world has been disposed of.</summary>
+    internal bool HasEnded { get; private set; }
+
     internal Clock Clock { get; } = new();
     internal Lifecycle Lifecycle { get; } = new();
     internal RoutineRunner Routines { get; } = new();
@@ -36,6 +39,11 @@ public sealed class World : IDisposable
     internal MainThreadQueue Queue { get; } = new();
     internal LevelSet Levels { get; } = new();
     internal Random Random { get; set; }
+
+    /// <summary>
+    /// Makes this world the current one again, for a host that keeps a second world beside it and steps the two in turns.
+    /// </summary>
+    internal void MakeCurrent() => mCurrent = this;
 
     /// <summary>This world's instance of a system, made on first use.</summary>
     public T Get<T>() where T : WorldSystem, new()
@@ -82,6 +90,7 @@ public sealed class World : IDisposable
         Levels.DestroyAll();
         RunSystems(static system => system.Shutdown());
         mCurrent = null;
+        HasEnded = true;
     }
 
     private void BeginFrame(float realSeconds)

@@ -99,6 +99,42 @@ public sealed class WindowTests(VirtualScreen screen) : EngineTest, IClassFixtur
     }
 
     [LinuxFact]
+    public void TwoWorldsDrawnInTurnsEachShowTheirOwnThingsAndAWorldThatEndsLeavesTheOtherWhole()
+    {
+        Show("Yard");
+        DrawFrames(40);
+        var folder = Directory.CreateTempSubdirectory("wildquarters-");
+        try
+        {
+            var other = new World(new WorldOptions { DataFolder = folder.FullName, Seed = 1 });
+            SceneObject yard = Show("Yard");
+            yard.Transform.Find("Slab")!.Transform.Position = new Vector3(0, 0, -4);
+            for (int turn = 0; turn < 3; turn++)
+            {
+                other.MakeCurrent();
+                DrawFrames(20);
+                Assert.Equal((false, true), (IsShaded(3, 0), IsShaded(3, -4)));
+                World.MakeCurrent();
+                Window.Step(FrameTime);
+                Assert.Equal((true, false), (IsShaded(3, 0), IsShaded(3, -4)));
+                Assert.True(ColorAt(0, 3, 0) is { R: > 0.8f, G: < 0.1f });
+            }
+
+            other.MakeCurrent();
+            other.Dispose();
+            World.MakeCurrent();
+            DrawFrames(2);
+            Assert.True(IsShaded(3, 0));
+            Assert.True(ColorAt(0, 3, 0) is { R: > 0.8f, G: < 0.1f });
+        }
+        finally
+        {
+            World.MakeCurrent();
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [LinuxFact]
     public void AModelAndItsShadowAreDrawnWhereItsBonesAre()
     {
         Show("Yard");

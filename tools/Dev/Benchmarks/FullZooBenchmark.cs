@@ -28,7 +28,7 @@ internal sealed class FullZooBenchmark : IBenchmark
         yield return new Figure("growth-logic", crowded["logic-ms"] / logic["logic-ms"], Limit: 4.5);
 
         var frames = InFull("frames");
-        yield return new Figure("frame-over-still-mesh", frames["frame-ms"] / frames["still-ms"], Limit: 1.5);
+        yield return new Figure("frame-over-still-mesh", frames["frame-over-still-in-turns"], Limit: 1.5);
         yield return new Figure("frame-triangles-in-view", frames["still-triangles"], Limit: 0, IsLeast: true);
         yield return new Figure("fps", 1000 / frames["frame-ms"], Limit: 45, IsLeast: true);
         yield return new Figure("idle-frame-garbage-bytes", frames["frame-garbage-bytes"], Limit: 1024);

@@ -10,6 +10,7 @@ namespace WildQuarters.Dev.Benchmarks.Zoo;
 internal sealed class StillView
 {
     private const int Rounds = 3;
+    private const int TurnFrames = 10;
 
     private MeshData mMesh = new();
     private (Vector3 Position, Quaternion Rotation, float Fov, float Near, float Far, Color Background) mEye;
@@ -80,19 +81,7 @@ internal sealed class StillView
     public double MeasureMilliseconds(DesktopWindow window, int frames)
     {
         using var world = new ScratchWorld(withContent: true);
-        QualitySettings.Current.Level = mQuality;
-        var eye = new SceneObject("Eye");
-        eye.Transform.SetPose(mEye.Position, mEye.Rotation);
-        Camera camera = eye.AddComponent<Camera>();
-        (camera.FieldOfView, camera.NearClip, camera.FarClip) = (mEye.Fov, mEye.Near, mEye.Far);
-        camera.Background = mEye.Background;
-        eye.Tag = Camera.MainTag;
-        var sun = new SceneObject("Sun");
-        sun.Transform.Rotation = mSun.Rotation;
-        Light light = sun.AddComponent<Light>();
-        (light.Color, light.Intensity, light.Shadows) = (mSun.Color, mSun.Intensity, mSun.Shadows);
-        sun.AddComponent<Surroundings>().Atmosphere = mAtmosphere;
-        new SceneObject("View").AddComponent<MeshRenderer>().Mesh = new Mesh(mMesh);
+        Stage();
         // The zoo that was measured before has just gone: its clearing up must not run beside the still mesh's frames.
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -118,6 +107,92 @@ internal sealed class StillView
         }
 
         return quickest;
+    }
+
+    /// <summary>
+    /// Times the zoo's frames and the still mesh's in turns while the zoo still runs: a short block of the zoo's frames,
+    /// then one of the still mesh's, drawn in a world of its own beside the zoo's, and so on. Each block's figure is its
+    /// median frame, and the result is the median pair's ratio of the zoo's block to the still mesh's, with the median of
+    /// the still mesh's blocks. A busy spell on the machine slows both blocks of a pair alike.
+    /// </summary>
+    public (double Ratio, double StillMs) MeasureInTurns(DesktopWindow window, World zoo, Action zooFrame, int pairs)
+    {
+        var still = new ScratchWorld(withContent: true);
+        try
+        {
+            Stage();
+            void StillFrame() => window.Step(ZooUnderTest.FrameTime);
+            Block(still.World, StillFrame, 60);
+            Block(zoo, zooFrame, 30);
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            var ratios = new double[pairs];
+            var stillBlocks = new double[pairs];
+            for (int pair = 0; pair < pairs; pair++)
+            {
+                // Which comes first takes turns too, so that neither always follows the other's switch.
+                double zooMs = 0;
+                if (pair % 2 == 0)
+                {
+                    zooMs = Block(zoo, zooFrame, TurnFrames);
+                }
+
+                stillBlocks[pair] = Block(still.World, StillFrame, TurnFrames);
+                if (pair % 2 == 1)
+                {
+                    zooMs = Block(zoo, zooFrame, TurnFrames);
+                }
+
+                ratios[pair] = zooMs / stillBlocks[pair];
+            }
+
+            return (Median(ratios), Median(stillBlocks));
+        }
+        finally
+        {
+            still.World.MakeCurrent();
+            still.Dispose();
+            zoo.MakeCurrent();
+        }
+    }
+
+    /// <summary>Steps a world for some frames and returns the median of all but the first two, in milliseconds.</summary>
+    private static double Block(World world, Action frame, int frames)
+    {
+        world.MakeCurrent();
+        // The first frames after a change of world follow the window to it; they are not timed.
+        frame();
+        frame();
+        var seconds = new double[frames];
+        for (int i = 0; i < frames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            frame();
+            seconds[i] = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        }
+
+        return Median(seconds) * 1000;
+    }
+
+    private static double Median(double[] samples) => samples.Order().ElementAt(samples.Length / 2);
+
+    /// <summary>Sets up the still mesh, its camera, its sun and its sky in the current world.</summary>
+    private void Stage()
+    {
+        QualitySettings.Current.Level = mQuality;
+        var eye = new SceneObject("Eye");
+        eye.Transform.SetPose(mEye.Position, mEye.Rotation);
+        Camera camera = eye.AddComponent<Camera>();
+        (camera.FieldOfView, camera.NearClip, camera.FarClip) = (mEye.Fov, mEye.Near, mEye.Far);
+        camera.Background = mEye.Background;
+        eye.Tag = Camera.MainTag;
+        var sun = new SceneObject("Sun");
+        sun.Transform.Rotation = mSun.Rotation;
+        Light light = sun.AddComponent<Light>();
+        (light.Color, light.Intensity, light.Shadows) = (mSun.Color, mSun.Intensity, mSun.Shadows);
+        sun.AddComponent<Surroundings>().Atmosphere = mAtmosphere;
+        new SceneObject("View").AddComponent<MeshRenderer>().Mesh = new Mesh(mMesh);
     }
 
     private static Mesh Choose(MeshRenderer renderer, Mesh mesh, Camera camera, int pixelHeight, float finePixels)

@@ -66,6 +66,13 @@ internal sealed class ZooRunCommand : IDevCommand
         }
 
         var still = what == "frames" ? StillView.Capture(Screen.Height, QualitySettings.Current.Active.FineMeshPixels) : null;
+        if (still != null)
+        {
+            var (ratio, stillMs) = still.MeasureInTurns(window!, session.World, zoo.DrawFrame, pairs: 31);
+            Report("frame-over-still-in-turns", ratio);
+            Report("still-ms-in-turns", stillMs);
+        }
+
         session.Dispose();
         if (still != null)
         {

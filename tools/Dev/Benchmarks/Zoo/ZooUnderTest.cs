@@ -60,6 +60,9 @@ internal sealed class ZooUnderTest(GameSession session, DesktopWindow? window, J
         yield return ("resident-mb", Process.GetCurrentProcess().WorkingSet64 / 1e6);
     }
 
+    /// <summary>One whole frame, drawn in the window.</summary>
+    public void DrawFrame() => Step(FrameTime);
+
     /// <summary>Headless frames: the game's logic alone.</summary>
     public IEnumerable<(string, double)> MeasureLogic()
     {
