@@ -7,7 +7,7 @@ namespace WildQuarters.Journeys;
 /// A child's first visit to the lodge, led by what the screen says alone: the naming screen that opens by itself, then
 /// the card above the yard's buttons, whose every line names what to press next. It fails if the pet is not named and
 /// stroked within two minutes of the game's clock from the press of the lodge's button, a child's moment to read each
-/// line included.
+/// line included. On the next visit the card says nothing.
 /// </summary>
 public sealed class LodgeFirstVisitJourney(ITestOutputHelper output) : IDisposable
 {
@@ -69,6 +69,13 @@ public sealed class LodgeFirstVisitJourney(ITestOutputHelper output) : IDisposab
         mPlayer.ClickLookingRound("LodgeCompanions/Companion");
         mPlayer.WaitUntil($"{Pets.Pet}.pIsMounted", true, 30);
         mPlayer.SeeGone(Card);
+
+        // A keeper who comes back finds the pet named and the card silent.
+        mPlayer.LeaveLodge();
+        mPlayer.OpenLodge(petName: null);
+        mPlayer.WaitForKeeper();
+        mPlayer.Walk("Up", 1.5f);
+        Assert.False(mPlayer.Sees(Card), "The card speaks again on the next visit.");
 
         output.WriteLine($"Named {named:F0} s and first stroked {stroked:F0} s after the lodge's button was pressed; the camera was turned {turns} times to find the pet's head.");
         Assert.True(named < 120, $"The pet was named {named:F0} s after the lodge's button was pressed.");
