@@ -291,6 +291,8 @@ public sealed class LodgeScreensJourney : IDisposable
         float[] track = Edges("Items/Bar/Track"), first = Edges("Items/Bar/Handle");
         Assert.True(Math.Abs(first[3] - track[3]) < 8, $"On the first page the handle's top is at {first[3]}, the track's at {track[3]}.");
         mPlayer.Click("Pages/BtnNextPage");
+        mPlayer.Wait(1);
+        Shot("shop-next-page");
         float[] second = Edges("Items/Bar/Handle");
         Assert.True(second[3] < first[1] + 1, $"On the next page the handle, at [{string.Join(", ", second)}], has not moved below [{string.Join(", ", first)}].");
         mPlayer.Click("Pages/BtnPrevPage");
