@@ -51,7 +51,7 @@ public sealed class LodgeFirstVisitJourney(ITestOutputHelper output) : IDisposab
         mPlayer.WaitUntil($"${Card}.UIWidget.pText", "Stroke Hoot: hold the mouse button down on its head.", 5);
         mPlayer.WaitForPetIdle(0, 20);
         mPlayer.Wait(Reading);
-        int turns = LookRoundFor("PettingHead");
+        int turns = mPlayer.TurnUntilInView("PettingHead");
         mPlayer.Do("press PettingHead");
         mPlayer.WaitUntil($"{Pets.Pet}.pIsPetting", true, 5);
         float stroked = Now - entered;
@@ -80,18 +80,5 @@ public sealed class LodgeFirstVisitJourney(ITestOutputHelper output) : IDisposab
         output.WriteLine($"Named {named:F0} s and first stroked {stroked:F0} s after the lodge's button was pressed; the camera was turned {turns} times to find the pet's head.");
         Assert.True(named < 120, $"The pet was named {named:F0} s after the lodge's button was pressed.");
         Assert.True(stroked < 120, $"The pet was first stroked {stroked:F0} s after the lodge's button was pressed.");
-    }
-
-    /// <summary>As a child would, turns the camera round the keeper until the thing can be pressed, and counts the turns.</summary>
-    private int LookRoundFor(string target)
-    {
-        int turns = 0;
-        for (; turns < 6 && !mPlayer.CanClick(target); turns++)
-        {
-            mPlayer.Orbit(240);
-            mPlayer.Wait(0.5f);
-        }
-
-        return turns;
     }
 }
