@@ -7,8 +7,9 @@ namespace WQZoo.Lodge;
 
 /// <summary>
 /// Tells a child, once the pet that came on this visit has its name, what there is to do with it, one thing at a time:
-/// walk and be followed, stroke it, give it a fish, and ride the lodge's grown owl. Each line stays until it is done,
-/// and the last one goes once the keeper rides. A pet that was named on an earlier visit is not told again.
+/// walk and be followed, stroke it, give it a fish, and ride the lodge's grown owl. Each line stays until it is done, a
+/// thing done early is not asked for again, and the card goes once the keeper rides. A pet that was named on an earlier
+/// visit is not told again.
 /// </summary>
 public sealed class LodgeFirstSteps : Component
 {
@@ -42,6 +43,8 @@ public sealed class LodgeFirstSteps : Component
     /// <summary>Where the keeper stood last frame, and how far it has walked since the walking line showed.</summary>
     private Vector3 mLastSeen;
     private float mWalked;
+    private bool mStroked;
+    private bool mFed;
 
     public Step pStep { get; private set; }
 
@@ -76,35 +79,31 @@ public sealed class LodgeFirstSteps : Component
         }
     }
 
+    /// <summary>What the child has done is kept from the first line on, in any order: the line shown is the first not yet done.</summary>
     private Step Next(Step step)
     {
         SanctuaryPet? pet = SanctuaryManager.pCurPetInstance;
-        switch (step)
+        if (step == Step.Waiting)
         {
-            case Step.Waiting:
-                if (_Arrival == null || !_Arrival.pAskedForName)
-                {
-                    return Step.Waiting;
-                }
-
-                if (pet == null || pet.pData is not { pIsNameCustomized: true } || SceneObject.Find(LodgePetArrival.NAMING_SCREEN) is { } screen && screen != null)
-                {
-                    return Step.Waiting;
-                }
-
-                mLastSeen = AvAvatar.position;
-                return Step.Walk;
-            case Step.Walk:
-                return Walked() >= _WalkDistance ? Step.Stroke : step;
-            case Step.Stroke:
-                return pet != null && pet.pIsPetting ? Step.Feed : step;
-            case Step.Feed:
-                return _Bucket == null || _Bucket.pIsFeeding ? Step.Ride : step;
-            case Step.Ride:
-                return pet != null && pet.pIsMounted ? Step.Done : step;
-            default:
-                return step;
+            bool named = _Arrival != null && _Arrival.pAskedForName && pet != null && pet.pData is { pIsNameCustomized: true }
+                && !(SceneObject.Find(LodgePetArrival.NAMING_SCREEN) is { } screen && screen != null);
+            mLastSeen = AvAvatar.position;
+            return named ? Step.Walk : Step.Waiting;
         }
+
+        if (step == Step.Done)
+        {
+            return step;
+        }
+
+        float walked = Walked();
+        mStroked |= pet != null && pet.pIsPetting;
+        mFed |= _Bucket == null || _Bucket.pIsFeeding;
+        return pet != null && pet.pIsMounted ? Step.Done
+            : walked < _WalkDistance ? Step.Walk
+            : !mStroked ? Step.Stroke
+            : !mFed ? Step.Feed
+            : Step.Ride;
     }
 
     /// <summary>The way walked over the ground; a jump of the keeper to a place, by more than a stride a frame, is no walk.</summary>
