@@ -111,7 +111,7 @@ public static class Keeper
             return $"State {player.KeeperState()}/{player.KeeperSubState()}, control {Read($"{Controller}._ControlMode")}, "
                 + $"path point {Read($"{Controller}.mPathPoint")} of {Read($"{Controller}.mSpline.mNumNodes")}, "
                 + $"given up {Read($"{Controller}.mPathGivenUp")}, pressed against '{Read($"{Controller}.mPathBlockedBy")}', "
-                + $"agent {Read("$PfAvatar.AvatarNavMeshAgent.Enabled")}, "
+                + $"ended by '{Read($"{Controller}.mPathEndedBy")}', agent {Read("$PfAvatar.AvatarNavMeshAgent.Enabled")}, "
                 + $"pet at {Read($"{Pets.Pet}.Transform.Position")}.";
         }
 

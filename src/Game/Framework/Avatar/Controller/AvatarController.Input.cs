@@ -101,6 +101,7 @@ public partial class AvatarController
             // once the agent has walked it here.
             if (mSpline != null)
             {
+                mPathEndedBy = $"{nameof(MoveTo)} {target}";
                 SetSpline(null);
             }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using ZUVoriv.Audio;
 using ZUVoriv.Pet;
 
@@ -32,6 +33,10 @@ public partial class AvatarController
     [Runtime]
     public string mPathBlockedBy = "";
 
+    /// <summary>What ended the last click path, by the step that cleared it, or empty while one is walked.</summary>
+    [Runtime]
+    public string mPathEndedBy = "";
+
     private float mPathNearest = float.MaxValue;
     private float mPathHeldTime;
 
@@ -42,7 +47,7 @@ public partial class AvatarController
         if (sp != null)
         {
             // Both are kept once the path is cleared, so that whoever asks why the keeper stopped can still read them.
-            (mPathGivenUp, mPathBlockedBy) = (false, "");
+            (mPathGivenUp, mPathBlockedBy, mPathEndedBy) = (false, "", "");
         }
 
         RemoveNavMarkers();
@@ -145,11 +150,12 @@ public partial class AvatarController
         thing.GetComponent<ObjectClickable>() is { _Range: > 0 } clickable
         && Vector3.Distance(Transform.Position, thing.Transform.Position) <= clickable._Range;
 
-    public void ClearSpline()
+    public void ClearSpline([CallerMemberName] string by = "")
     {
         mEndSplineMessageObject = null;
         if (mSpline != null)
         {
+            mPathEndedBy = $"{by} at {Transform.Position}, {mState}";
             SetSpline(null);
         }
     }
