@@ -112,7 +112,8 @@ public static class Keeper
                 + $"path point {Read($"{Controller}.mPathPoint")} of {Read($"{Controller}.mSpline.mNumNodes")}, "
                 + $"given up {Read($"{Controller}.mPathGivenUp")}, pressed against '{Read($"{Controller}.mPathBlockedBy")}', "
                 + $"ended by '{Read($"{Controller}.mPathEndedBy")}', agent {Read("$PfAvatar.AvatarNavMeshAgent.Enabled")}, "
-                + $"pet at {Read($"{Pets.Pet}.Transform.Position")}.";
+                + $"pet at {Read($"{Pets.Pet}.Transform.Position")}, clickables on {Read("ObjectClickable.pGlobalActive")}, "
+                + $"pointer hidden {Read("CursorManager.IsCursorHidden()")}, the first stone answers {Read("$PathStart.ObjectClickable.IsActive()")}.";
         }
 
         /// <summary>Opens the developer console, unlocking it with the password set in the data folder.</summary>
