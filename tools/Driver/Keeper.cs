@@ -96,7 +96,31 @@ public static class Keeper
                 player.Wait(0.25f);
             }
 
-            throw new JourneyException($"The keeper did not come within {within} of {point}: it is at {player.KeeperPosition()}.");
+            throw new JourneyException($"The keeper did not come within {within} of {point}: it is at {player.KeeperPosition()}. {player.KeeperWalk()}");
+        }
+
+        /// <summary>What the keeper was doing, for a walk that stopped short: its state, its click path and its pet.</summary>
+        public string KeeperWalk()
+        {
+            const string Controller = "$PfAvatar.AvatarController";
+            string Read(string path)
+            {
+                try
+                {
+                    return player.Get(path);
+                }
+                catch (JourneyException)
+                {
+                    return "?";
+                }
+            }
+
+            return $"State {player.KeeperState()}/{player.KeeperSubState()}, control {Read($"{Controller}._ControlMode")}, "
+                + $"path point {Read($"{Controller}.mPathPoint")} of {Read($"{Controller}.mSpline.mNumNodes")}, "
+                + $"given up {Read($"{Controller}.mPathGivenUp")}, pressed against '{Read($"{Controller}.mPathBlockedBy")}', "
+                + $"ended by '{Read($"{Controller}.mPathEndedBy")}', agent {Read("$PfAvatar.AvatarNavMeshAgent.Enabled")}, "
+                + $"pet at {Read($"{Pets.Pet}.Transform.Position")}, clickables on {Read("ObjectClickable.pGlobalActive")}, "
+                + $"pointer hidden {Read("CursorManager.IsCursorHidden()")}, the first stone answers {Read("$PathStart.ObjectClickable.IsActive()")}.";
         }
 
         /// <summary>Opens the developer console, unlocking it with the password set in the data folder.</summary>

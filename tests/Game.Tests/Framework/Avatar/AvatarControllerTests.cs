@@ -63,6 +63,79 @@ public class AvatarControllerTests : WebTest
         Assert.True(Vector3.Distance(keeper.Transform.Position.WithY(0), at[^1]) < 0.5f, $"the keeper should stand on the last stone, not at {keeper.Transform.Position}");
     }
 
+    /// <summary>
+    /// The first stepping stone pressed while the pet trots into the view before the finger lifts: the stone is what the
+    /// child pressed, so the keeper walks the stones, and is not sent to the spot on the pet where the finger lifted. A
+    /// click on the pet itself walks the keeper nowhere.
+    /// </summary>
+    [Fact]
+    public void AStoneClickCoveredByThePetWalksTheStonesAndAClickOnThePetWalksNowhere()
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
+        var eye = new SceneObject("Eye");
+        Camera camera = eye.AddComponent<Camera>();
+        eye.AddComponent<ColliderCaster>();
+        eye.Transform.Position = new Vector3(0, 5, -6);
+        eye.Transform.LookAt(new Vector3(0, 0, 4));
+        AvAvatar.pAvatarCam = eye;
+        var stones = new SceneObject("PathStones");
+        Vector3[] at = [new(0, 0, 6), new(2, 0, 7)];
+        for (int i = 0; i < at.Length; i++)
+        {
+            var stone = new SceneObject($"Stone{i}");
+            stone.Transform.SetParent(stones.Transform);
+            stone.Transform.Position = at[i];
+        }
+
+        var start = new SceneObject("PathStart");
+        start.Transform.Position = new Vector3(0, 0, 4);
+        BoxCollider box = start.AddComponent<BoxCollider>();
+        (box.Size, box.Center) = (new Vector3(1.2f, 0.2f, 1.2f), new Vector3(0, 0.1f, 0));
+        start.AddComponent<ObjectClickable>()._Range = 1.5f;
+        start.AddComponent<YardPathWalk>()._Points = stones.Transform;
+        var pet = new SceneObject("Pet");
+        pet.Transform.Position = new Vector3(4, 0, 2);
+        CapsuleCollider body = pet.AddComponent<CapsuleCollider>();
+        (body.Radius, body.Height, body.Center) = (0.4f, 1.2f, new Vector3(0, 0.6f, 0));
+        pet.AddComponent<NavAgent>().Enabled = false;
+        Step(2);
+
+        Vector2 onStone = camera.WorldToScreen(new Vector3(0, 0.2f, 4)).XY;
+        Press(onStone);
+        pet.Transform.Position = new Vector3(0, 0, 2.6f);
+        Step(2);
+        Assert.Equal("Pet", EventSystem.Current.TopAt(onStone)?.SceneObject.Name);
+        Release();
+
+        Assert.True(keeper.mSpline is { mNumNodes: > 0 } path && Vector3.Distance(path.mNodes[^1].mPoint.WithY(0), start.Transform.Position) < 0.1f, "the keeper should walk to the stone it was sent to");
+        RunUntil(() => keeper.mSpline == null, 10);
+        Assert.True(Vector3.Distance(keeper.Transform.Position.WithY(0), at[^1]) < 0.5f, $"the keeper should stand on the last stone, not at {keeper.Transform.Position}");
+
+        Vector3 standing = keeper.Transform.Position;
+        pet.Transform.Position = standing + new Vector3(0, 0, 2.5f);
+        Step(2);
+        Press(camera.WorldToScreen(pet.Transform.Position + new Vector3(0, 0.6f, 0)).XY);
+        Release();
+        Run(1);
+        Assert.Null(keeper.mSpline);
+        Assert.False(keeper.GetComponent<AvatarNavMeshAgent>()?.Enabled ?? false);
+        Assert.True(Vector3.Distance(keeper.Transform.Position, standing) < 0.1f, $"a click on the pet should walk the keeper nowhere, yet it is at {keeper.Transform.Position}");
+
+        void Press(Vector2 point)
+        {
+            Handheld.Current.MovePointer(point);
+            Step(2);
+            Handheld.Current.PressPointer();
+            Step();
+        }
+
+        void Release()
+        {
+            Handheld.Current.ReleasePointer();
+            Step();
+        }
+    }
+
     [Fact]
     public void AKeeperHeldUpForGoodGivesThePathUpAndUsesNothingUntilItGetsThere()
     {

@@ -17,6 +17,15 @@ public partial class AvatarController
 
     private Vector2 mPressedAt;
 
+    /// <summary>The finger went down on the ground ahead, not on a thing, a screen or the sky.</summary>
+    private bool mPressedOnGround;
+
+    /// <summary>The clickable thing that the finger went down on, if any.</summary>
+    private ObjectClickable? mPressedThing;
+
+    /// <summary>The frame in which a clicked thing last sent the keeper to it.</summary>
+    private int mThingClickedFrame = -1;
+
     public float GetHorizontalFromInput() => VTInput.GetAxis("Horizontal");
 
     public float GetVerticalFromInput() => VTInput.GetAxis("Vertical");
@@ -66,10 +75,14 @@ public partial class AvatarController
         {
             MoveTo(point);
         }
+        else if (IsLift() && mThingClickedFrame != Time.Frame)
+        {
+            PassOnCoveredClick();
+        }
 
         if (VTInput.touchCount == 0)
         {
-            (mPinched, mDragged) = (false, false);
+            (mPinched, mDragged, mPressedOnGround, mPressedThing) = (false, false, false, null);
         }
 
         if (mSpline == null)
@@ -101,6 +114,7 @@ public partial class AvatarController
             // once the agent has walked it here.
             if (mSpline != null)
             {
+                mPathEndedBy = $"{nameof(MoveTo)} {target}";
                 SetSpline(null);
             }
 
@@ -135,6 +149,7 @@ public partial class AvatarController
     /// <summary>A click on a thing out of its reach walks the keeper to it, and uses it on arrival.</summary>
     public void OnClick(SceneObject clicked)
     {
+        mThingClickedFrame = Time.Frame;
         if (_ControlMode is not (AvatarControlMode.MOUSE or AvatarControlMode.BOTH)
             || clicked.GetComponent<ObjectClickable>() is not { } clickable)
         {
@@ -228,10 +243,30 @@ public partial class AvatarController
     private const float DRAG_PIXELS = 20;
 
     /// <summary>
-    /// A click is the finger lifted where it went down. The "MouseLeft" tap is told as the finger goes down, before
-    /// anyone can know that it will drag, so the lift itself decides: a drag turns the camera and a pinch zooms it.
+    /// A click on the ground is the finger lifted where it went down. The "MouseLeft" tap is told as the finger goes
+    /// down, before anyone can know that it will drag, so the lift itself decides: a drag turns the camera and a pinch
+    /// zooms it. A press that began on a thing belongs to the thing, even when the lift, a few pixels off or after the
+    /// camera has moved, finds the grass beside it: the rim of the first stepping stone walks the stones, not the lawn
+    /// past them. So does a lift in the frame in which a thing sent the keeper to it.
     /// </summary>
-    private bool IsClick() => VTInput.GetMouseButtonUp(0) && !mPinched && !mDragged;
+    private bool IsClick() => IsLift() && mPressedOnGround && mThingClickedFrame != Time.Frame;
+
+    /// <summary>The finger lifted where it went down, neither dragging nor pinching.</summary>
+    private bool IsLift() => VTInput.GetMouseButtonUp(0) && !mPinched && !mDragged;
+
+    /// <summary>
+    /// A thing pressed, and covered by the lift by something that walks (the pet, most often, trotting past the first
+    /// stepping stone): the thing never hears the lift, since the pointer left it for the walker. The child pressed the
+    /// thing, so the thing gets the click all the same.
+    /// </summary>
+    private void PassOnCoveredClick()
+    {
+        if (mPressedThing is { pMouseOver: false } thing && thing.Enabled && thing.IsActive()
+            && PointerHit() is { } covered && IsWalker(covered.SceneObject))
+        {
+            thing.ProcessMouseUp();
+        }
+    }
 
     private void TrackGesture()
     {
@@ -239,6 +274,8 @@ public partial class AvatarController
         if (VTInput.GetMouseButtonDown(0))
         {
             mPressedAt = pointer;
+            mPressedOnGround = ClickedGroundAhead() is not null;
+            mPressedThing = PointerHit()?.SceneObject.GetComponentInParent<ObjectClickable>();
         }
 
         mPinched |= VTInput.touchCount >= 2;
@@ -390,8 +427,18 @@ public partial class AvatarController
         }
     }
 
-    /// <summary>The ground point under a click in front of the keeper, or none for a click on a thing, the sky or a screen.</summary>
-    private Vector3? ClickedGroundAhead()
+    /// <summary>
+    /// The ground point under a click in front of the keeper, or none for a click on a thing, on something that walks
+    /// (the pet is pressed to be petted, not to be walked into), on the sky or on a screen.
+    /// </summary>
+    private Vector3? ClickedGroundAhead() =>
+        PointerHit() is { } found && !found.Collider.IsTrigger && found.SceneObject.GetComponentInParent<ObjectClickable>() == null
+        && !IsWalker(found.SceneObject)
+            ? found.Point
+            : null;
+
+    /// <summary>What the pointer lies on in the world in front of the keeper; none over a screen, off it or behind.</summary>
+    private RayHit? PointerHit()
     {
         if (AvAvatar.pAvatarCam == null || AvAvatar.pAvatarCam.GetComponent<Camera>() is not { } camera)
         {
@@ -406,9 +453,12 @@ public partial class AvatarController
         }
 
         int layers = camera.CullingMask.Without("Avatar", "IgnoreRays", "Water");
-        bool hit = Physics.CastRay(camera.ScreenToRay(pointer), out RayHit found, float.PositiveInfinity, layers);
-        return hit && !found.Collider.IsTrigger && found.SceneObject.GetComponentInParent<ObjectClickable>() == null ? found.Point : null;
+        return Physics.CastRay(camera.ScreenToRay(pointer), out RayHit found, float.PositiveInfinity, layers) ? found : null;
     }
+
+    /// <summary>A pet, a walker of the yard or anything else that finds its own way about.</summary>
+    private static bool IsWalker(SceneObject thing) =>
+        thing.GetComponentInParent<NavAgent>() != null || thing.GetComponentInParent<ZUVoriv.AI.AIActor>() != null;
 
     private void PlaceMarkers(Vector3 end)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using ZUVoriv.Audio;
 using ZUVoriv.Pet;
 
@@ -28,13 +29,27 @@ public partial class AvatarController
     [Runtime]
     public bool mPathGivenUp;
 
+    /// <summary>What the keeper last pressed against sideways on its click path, by name, or empty.</summary>
+    [Runtime]
+    public string mPathBlockedBy = "";
+
+    /// <summary>What ended the last click path, by the step that cleared it, or empty while one is walked.</summary>
+    [Runtime]
+    public string mPathEndedBy = "";
+
     private float mPathNearest = float.MaxValue;
     private float mPathHeldTime;
 
     public override void SetSpline(Spline? sp)
     {
         base.SetSpline(sp);
-        (mPathPoint, mPathGivenUp, mPathNearest, mPathHeldTime) = (0, false, float.MaxValue, 0);
+        (mPathPoint, mPathNearest, mPathHeldTime) = (0, float.MaxValue, 0);
+        if (sp != null)
+        {
+            // Both are kept once the path is cleared, so that whoever asks why the keeper stopped can still read them.
+            (mPathGivenUp, mPathBlockedBy, mPathEndedBy) = (false, "", "");
+        }
+
         RemoveNavMarkers();
         if (sp != null)
         {
@@ -104,7 +119,7 @@ public partial class AvatarController
         mEndReached = arrived || mPathGivenUp;
         if (mPathGivenUp)
         {
-            VTDebug.Log("The keeper was held up on its path and stopped where it stands.");
+            VTDebug.Log($"The keeper was held up on its path by '{mPathBlockedBy}' and stopped where it stands.");
         }
 
         Vector3 d = (aim.mPoint - Transform.Position).WithY(0);
@@ -122,16 +137,25 @@ public partial class AvatarController
 
     private float FlatDistanceTo(Vector3 point) => Vector3.Distance(point.WithY(0), Transform.Position.WithY(0));
 
+    private void NoteBlocker(MoverHit hit)
+    {
+        if (mSpline is { mNumNodes: > 0 } && MathF.Abs(hit.Normal.Y) < 0.7f && !hit.Collider.IsTrigger)
+        {
+            mPathBlockedBy = hit.SceneObject.Name;
+        }
+    }
+
     /// <summary>True when the keeper stands within the reach of the clickable thing, from where a click uses it at once.</summary>
     private bool WithinReachOf(SceneObject thing) =>
         thing.GetComponent<ObjectClickable>() is { _Range: > 0 } clickable
         && Vector3.Distance(Transform.Position, thing.Transform.Position) <= clickable._Range;
 
-    public void ClearSpline()
+    public void ClearSpline([CallerMemberName] string by = "")
     {
         mEndSplineMessageObject = null;
         if (mSpline != null)
         {
+            mPathEndedBy = $"{by} at {Transform.Position}, {mState}";
             SetSpline(null);
         }
     }

@@ -13,6 +13,7 @@ public partial class AvatarController
         RideOrLeavePlatform(other);
         GatherNormal(hit.Normal, other);
         PushBody(hit);
+        NoteBlocker(hit);
         if (other.Tag == "JumpTrigger" && mState == AvatarState.FALLING && !mTriggerJump)
         {
             mTriggerJump = true;

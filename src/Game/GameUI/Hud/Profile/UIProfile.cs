@@ -80,10 +80,12 @@ public sealed class UIProfile : UI
         }
     }
 
+    /// <summary>
+    /// The store and the placing tool are put away first: a card that stepped aside for a placement comes back as the
+    /// tool closes, and the window opened after it is the one on top, so that the card does not lie over the tabs.
+    /// </summary>
     private void Open(UIWidget? tabButton)
     {
-        SetExclusive();
-        pVisible = true;
         if (UIToolbar.pInstance != null)
         {
             UIToolbar.pInstance.ExitStore();
@@ -94,6 +96,8 @@ public sealed class UIProfile : UI
             m_UITransformTool.Close();
         }
 
+        SetExclusive();
+        pVisible = true;
         LoadTab(tabButton);
         (tabButton as UIToggleButton)?.pChecked = true;
     }
