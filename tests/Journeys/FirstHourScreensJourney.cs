@@ -67,6 +67,7 @@ public sealed class FirstHourScreensJourney : IDisposable
         mPlayer.Click("BtnInventory");
         mPlayer.See("UIInventory/*Zebra*");
         Shot("inventory");
+        DrawerCoversTheLodgeDoor();
         mPlayer.Drag("UIInventory/*Zebra*", AnimalKeeping.FirstPen);
         Shot("placing");
         mPlayer.Click("BtnPlace");
@@ -262,7 +263,15 @@ public sealed class FirstHourScreensJourney : IDisposable
         mPlayer.LookAt(0, 10);
 
         mPlayer.Click("BtnDailies");
+        mPlayer.See("UIQuest/BtnClaim");
         Shot("daily-tasks");
+
+        // The guide's praise for a task done says what to do next.
+        if (mPlayer.Sees("UIQuest/TxtMessage") && mPlayer.TextOf("UIQuest/TxtMessage") is var praise && praise.StartsWith("Well done", StringComparison.Ordinal))
+        {
+            Assert.Contains("Claim", praise);
+        }
+
         mPlayer.Key("Escape");
 
         mPlayer.Wheel("640,360", -10);
@@ -290,9 +299,25 @@ public sealed class FirstHourScreensJourney : IDisposable
     private static bool IsComplaint(string line) =>
         line.StartsWith("Warning:", StringComparison.Ordinal) || line.StartsWith("Error:", StringComparison.Ordinal) || line.StartsWith("Exception:", StringComparison.Ordinal);
 
+    /// <summary>Open, My things reaches over the whole of the lodge's door beside it, rather than leave a sliver in view.</summary>
+    private void DrawerCoversTheLodgeDoor()
+    {
+        const string Drawer = "UIInventory/Drawer";
+        // It slides in from beyond the left edge, and is looked at once it has come to rest.
+        float before = float.NaN;
+        for (int look = 0; look < 60 && Edges(Drawer)[0] is var left && (left < 0 || left != before); look++)
+        {
+            before = left;
+            mPlayer.Wait(0.05f);
+        }
+
+        (float[] drawer, float[] door) = (Edges(Drawer), Edges("UILodgeDoor/BtnLodge"));
+        Assert.True(drawer[0] >= 0 && drawer[2] >= door[2], $"My things at [{string.Join(", ", drawer)}] leaves the lodge's door at [{string.Join(", ", door)}] showing.");
+    }
+
     /// <summary>
-    /// A trophy won just now drops in below the toolbar's top row, beside its column of buttons: once it has come to rest
-    /// it covers neither the player's card, the counters, nor those buttons.
+    /// A trophy won just now drops in below the toolbar's top row, in the middle: once it has come to rest it covers
+    /// neither the player's card, the counters, nor the buttons down the left side.
     /// </summary>
     private void TrophyBannerLeavesTheToolbarInView()
     {
