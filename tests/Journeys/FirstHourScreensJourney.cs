@@ -221,17 +221,6 @@ public sealed class FirstHourScreensJourney : IDisposable
         mPlayer.Click("UISocial/BtnHome");
         mPlayer.WaitForZoo();
 
-        mPlayer.DoubleClick(Zebra);
-        mPlayer.See("UIAnimalInfoCard/BtnPhoto");
-        Shot("animal-card");
-        mPlayer.Click("UIAnimalInfoCard/BtnPhoto");
-        mPlayer.See("Mode1");
-        Shot("photo");
-        mPlayer.PhotographAfterFeeding("Food1");
-        Shot("photo-end");
-        mPlayer.Click("BtnBackToZoo");
-        mPlayer.WaitForZoo();
-
         mPlayer.Click("BtnDailyGifts");
         mPlayer.See("Free1/BtnCollect");
         Shot("daily-gifts");
@@ -278,6 +267,35 @@ public sealed class FirstHourScreensJourney : IDisposable
         Shot("map");
         mPlayer.Wheel("640,360", 10);
 
+        // A click on the zebra follows it close up, and its card opens from there. The keeper at work in its pen may
+        // walk in the way and take the click: then the keeper's card is put away and the zebra clicked again.
+        const string KeeperCard = "UIWorkingKeeper/KeeperAtWork/BtnClose";
+        for (int press = 0; press < 5 && !mPlayer.Sees("UIAnimalZoomHud/BtnCard"); press++)
+        {
+            if (mPlayer.CanClick(KeeperCard))
+            {
+                mPlayer.Click(KeeperCard);
+            }
+
+            mPlayer.Click(Zebra);
+            for (int look = 0; look < 10 && !mPlayer.Sees("UIAnimalZoomHud/BtnCard") && !mPlayer.CanClick(KeeperCard); look++)
+            {
+                mPlayer.Wait(0.3f);
+            }
+        }
+
+        Shot("animal-close-up");
+        mPlayer.Click("UIAnimalZoomHud/BtnCard");
+        mPlayer.See("UIAnimalInfoCard/BtnPhoto");
+        Shot("animal-card");
+        mPlayer.Click("UIAnimalInfoCard/BtnPhoto");
+        mPlayer.See("Mode1");
+        Shot("photo");
+        mPlayer.PhotographAfterFeeding("Food1");
+        Shot("photo-end");
+        mPlayer.Click("BtnBackToZoo");
+        mPlayer.WaitForZoo();
+
         mPlayer.Click("BtnProfile");
         Shot("profile");
         foreach (string tab in new[] { "TabSettings", "TabSound", "TabLanguage", "TabAccount" })
@@ -316,8 +334,8 @@ public sealed class FirstHourScreensJourney : IDisposable
     }
 
     /// <summary>
-    /// A trophy won just now drops in below the toolbar's top row, in the middle: once it has come to rest it covers
-    /// neither the player's card, the counters, nor the buttons down the left side.
+    /// A trophy won just now drops into the toolbar's top row between the player's card and the counters: once it has
+    /// come to rest it covers neither of them, nor the buttons down the left side.
     /// </summary>
     private void TrophyBannerLeavesTheToolbarInView()
     {
@@ -331,7 +349,7 @@ public sealed class FirstHourScreensJourney : IDisposable
 
         Assert.True(mPlayer.Get<float>(drop) <= 1 - mPlayer.Get<float>(height), "The trophy's banner never came to rest in view.");
 
-        string[] toolbar = ["BtnProfile", "PassPill", "FoodCounter", "CoinCounter", "GemCounter", "BtnStoryQuest", "BtnDailies"];
+        string[] toolbar = ["BtnProfile", "FoodCounter", "CoinCounter", "GemCounter", "BtnStoryQuest", "BtnDailies"];
         foreach (string part in toolbar.Select(name => $"UIToolbar/{name}"))
         {
             AssertApart(Banner, part);
