@@ -126,14 +126,7 @@ public sealed class FirstHourScreensJourney : IDisposable
         mPlayer.Click("PfUIGenericDB/BtnNo");
         Claim("SecondAnimal");
 
-        mPlayer.Click("BtnStore");
-        mPlayer.Click("UIStore/'Build'");
-        mPlayer.Click("UIStore/Enrichment");
-        Shot("store-toys");
-        mPlayer.Drag("UIStore/'Puzzle Feeder'", "@-3,0,21", 1);
-        mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
-        mPlayer.Click("UIStoreItemPopUp/BtnBuy");
-        mPlayer.Click("UIStore/BtnClose");
+        mPlayer.BuildFromTheStore("Enrichment", "Puzzle Feeder", "@-3,0,21");
         Claim("FirstToy");
 
         mPlayer.Click("PfCommissary");
@@ -142,13 +135,7 @@ public sealed class FirstHourScreensJourney : IDisposable
         mPlayer.Click("BtnGenerateFood");
         mPlayer.Click("UIZooCommissary/BtnClose");
 
-        mPlayer.Click("BtnStore");
-        mPlayer.Click("UIStore/'Build'");
-        mPlayer.Click("UIStore/'Habitats'");
-        mPlayer.Drag("UIStore/'Small Pen'", "470,170", 1);
-        mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
-        mPlayer.Click("UIStoreItemPopUp/BtnBuy");
-        mPlayer.Click("UIStore/BtnClose");
+        mPlayer.BuildFromTheStore("'Habitats'", "Small Pen", "470,170");
         Shot("pen-building");
         mPlayer.See("PfBubbleHabitat", 300);
         mPlayer.Click("PfBubbleHabitat");
