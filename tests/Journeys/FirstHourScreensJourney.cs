@@ -272,6 +272,7 @@ public sealed class FirstHourScreensJourney : IDisposable
         }
 
         Shot("animal-close-up");
+        Assert.False(mPlayer.Sees("UILodgeDoor/BtnLodge"), "The lodge's door stands beside the close-up's actions.");
         mPlayer.Click("UIAnimalZoomHud/BtnCard");
         mPlayer.See("UIAnimalInfoCard/BtnPhoto");
         Shot("animal-card");
@@ -282,6 +283,7 @@ public sealed class FirstHourScreensJourney : IDisposable
         Shot("photo-end");
         mPlayer.Click("BtnBackToZoo");
         mPlayer.WaitForZoo();
+        mPlayer.See("UILodgeDoor/BtnLodge");
 
         mPlayer.Click("BtnProfile");
         Shot("profile");
