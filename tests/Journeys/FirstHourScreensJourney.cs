@@ -5,10 +5,10 @@ namespace WildQuarters.Journeys;
 /// <summary>
 /// A new player's first hour in the zoo, screen by screen: the agreement, the name, the welcome and the mentor, the
 /// slides, the gift placed from My things, its crate and its fact card, the first rank, the gate, the store's tabs and a
-/// meerkat bought and placed, a toy, the kitchen, a pen built and its home chosen, a keeper hired for a shift, an animal's
-/// card, a friend's zoo swept, a photo round, the daily gifts and a chest, the land bought and cleared, the daily tasks,
-/// the map, and the profile's pages. With ROAD_SHOTS set to a folder, each screen is kept there at three window sizes,
-/// with what can be clicked and read on it.
+/// meerkat bought and placed, a toy, the kitchen, a pen built and its home chosen, a keeper hired for a shift, a friend's
+/// zoo swept, the daily gifts and a chest, the land bought and cleared, the daily tasks, the map, an animal's close-up and
+/// card, a photo round, and the profile's pages. It fails on any warning or error in the game's log. With ROAD_SHOTS set
+/// to a folder, each screen is kept there at three window sizes, with what can be clicked and read on it.
 /// </summary>
 public sealed class FirstHourScreensJourney : IDisposable
 {
