@@ -69,13 +69,7 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
         mPlayer.Click("PfUIGenericDB/BtnNo");
         Claim("SecondAnimal");
 
-        mPlayer.Click("BtnStore");
-        mPlayer.Click("UIStore/'Build'");
-        mPlayer.Click("UIStore/Enrichment");
-        mPlayer.Drag("UIStore/'Puzzle Feeder'", "@-3,0,21", 1);
-        mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
-        mPlayer.Click("UIStoreItemPopUp/BtnBuy");
-        mPlayer.Click("UIStore/BtnClose");
+        mPlayer.BuildFromTheStore("Enrichment", "Puzzle Feeder", "@-3,0,21");
         Claim("FirstToy");
 
         mPlayer.Click("PfCommissary");
@@ -84,13 +78,7 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
         mPlayer.Click("UIZooCommissary/BtnClose");
 
         // The batch takes two minutes: meanwhile the next quests build a pen and hire a keeper.
-        mPlayer.Click("BtnStore");
-        mPlayer.Click("UIStore/'Build'");
-        mPlayer.Click("UIStore/'Habitats'");
-        mPlayer.Drag("UIStore/'Small Pen'", "470,170", 1);
-        mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
-        mPlayer.Click("UIStoreItemPopUp/BtnBuy");
-        mPlayer.Click("UIStore/BtnClose");
+        mPlayer.BuildFromTheStore("'Habitats'", "Small Pen", "470,170");
         WaitFor("the pen to be built", () => mPlayer.See("PfBubbleHabitat", 300));
         mPlayer.Click("PfBubbleHabitat");
         mPlayer.Click("PfUIBiomeSelection/Savanna");
@@ -203,13 +191,7 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
         // A jungle home on the new land, for a jungle animal, low enough in the view for its bubble to clear the quests.
         mPlayer.LookAt(0, -90);
         mPlayer.Drag(mPlayer.GroundAt(640, 300), "640,500");
-        mPlayer.Click("BtnStore");
-        mPlayer.Click("UIStore/'Build'");
-        mPlayer.Click("UIStore/'Habitats'");
-        mPlayer.Drag("UIStore/'Small Pen'", NewLand, 1);
-        mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
-        mPlayer.Click("UIStoreItemPopUp/BtnBuy");
-        mPlayer.Click("UIStore/BtnClose");
+        mPlayer.BuildFromTheStore("'Habitats'", "Small Pen", NewLand);
         WaitFor("the jungle pen to be built", () => mPlayer.See("PfBubbleHabitat", 300));
         mPlayer.Click("PfBubbleHabitat");
         mPlayer.Click("PfUIBiomeSelection/Jungle");

@@ -25,7 +25,7 @@ public sealed class HabitatJourney : IDisposable
     public void AHouseIsBuiltLandscapedAndNamedThenPutAwayAndBroughtBack()
     {
         const string House = "$PfHouseSmall.IndoorHabitat";
-        Buy("'Habitats'", "Small House", "@20.8,0,-18");
+        mPlayer.BuildFromTheStore("'Habitats'", "Small House", "@20.8,0,-18");
         mPlayer.Click("PfBubbleSegmentSpeedUp");
         mPlayer.Click("UISpeedupDB/BtnSpeedup");
         mPlayer.Click("PfBubbleHabitat");
@@ -57,11 +57,11 @@ public sealed class HabitatJourney : IDisposable
     {
         AdoptMeerkat();
         var (comfort, capacity) = (Comfort, FoodCapacity);
-        Buy("Enrichment", "Puzzle Feeder", "@-3,0,21");
+        mPlayer.BuildFromTheStore("Enrichment", "Puzzle Feeder", "@-3,0,21");
         Assert.Equal(comfort + 13, Comfort);
 
-        Buy("Support", "Heat Lamp", "@20.8,0,18");
-        Buy("Storehouse", "Food Barn", "@31.2,0,0");
+        mPlayer.BuildFromTheStore("Support", "Heat Lamp", "@20.8,0,18");
+        mPlayer.BuildFromTheStore("Storehouse", "Food Barn", "@31.2,0,0");
         Restart(TimeSpan.FromMinutes(2));
         mPlayer.Click(".SupportStructure");
         mPlayer.Click("BtnAddHabitat");
@@ -142,17 +142,6 @@ public sealed class HabitatJourney : IDisposable
     }
 
     private int Balance(string currency) => mPlayer.Get<int>($"PlayerInfo._Currency[{currency}]");
-
-    private void Buy(string category, string item, string place)
-    {
-        mPlayer.Click("BtnStore");
-        mPlayer.Click("UIStore/'Build'");
-        mPlayer.Click($"UIStore/{category}");
-        mPlayer.Drag($"UIStore/'{item}'", place, 1);
-        mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
-        mPlayer.Click("UIStoreItemPopUp/BtnBuy");
-        mPlayer.Click("UIStore/BtnClose");
-    }
 
     private void AdoptMeerkat()
     {

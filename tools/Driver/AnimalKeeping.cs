@@ -37,6 +37,18 @@ public static class AnimalKeeping
             player.Click("UIStore/BtnClose");
         }
 
+        /// <summary>Drags a thing out of one of the store's Build shelves onto the zoo, pays for it and closes the store.</summary>
+        public void BuildFromTheStore(string shelf, string item, string place)
+        {
+            player.Click("BtnStore");
+            player.Click("UIStore/'Build'");
+            player.Click($"UIStore/{shelf}");
+            player.Drag($"UIStore/'{item}'", place, 1);
+            player.Click("UIZooObjectTransformTool/BtnPlace");
+            player.Click("UIStoreItemPopUp/BtnBuy");
+            player.Click("UIStore/BtnClose");
+        }
+
         /// <summary>Ends the tutorial: the guide's food speech, the trough, the first rank and the guide's farewell.</summary>
         public void FillTheTroughAndRankUp()
         {

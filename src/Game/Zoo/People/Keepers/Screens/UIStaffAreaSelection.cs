@@ -17,6 +17,9 @@ public sealed class UIStaffAreaSelection : UI
     private Vector3 mSelectedAreaPosition;
     private int mSelectedAreaRotation;
 
+    /// <summary>The story's list, put away while the area is picked: it would sit beside the buttons, over the zoo.</summary>
+    private UIQuestMenu? mHiddenQuests;
+
     public void Show(
         int staffWorkingRange, List<HexCell> otherSelection, Vector3 defaultAreaOffset, HexHighlightConfig highlightConfig,
         Action<Vector3, int> confirm, Action cancel)
@@ -24,6 +27,11 @@ public sealed class UIStaffAreaSelection : UI
         (mConfirm, mCancel) = (confirm, cancel);
         m_Confirm.pState = WidgetState.DISABLED;
         UIToolbar.pInstance!.OnInteracted += Exit;
+        if (UIToolbar.pInstance.m_UIStoryQuestMenu is { pVisible: true } quests)
+        {
+            (mHiddenQuests, quests.pVisible) = (quests, false);
+        }
+
         mAreaSelection = new StaffAreaSelection(otherSelection, highlightConfig, defaultAreaOffset, m_HighlightTile);
         mAreaSelection.OnAreaSelected += OnAreaSelected;
         mAreaSelection.StartStaffAreaSelection(staffWorkingRange);
@@ -37,6 +45,11 @@ public sealed class UIStaffAreaSelection : UI
         if (UIToolbar.pInstance != null)
         {
             UIToolbar.pInstance.OnInteracted -= Exit;
+        }
+
+        if (mHiddenQuests != null)
+        {
+            mHiddenQuests.pVisible = true;
         }
 
         base.OnDestroy();
