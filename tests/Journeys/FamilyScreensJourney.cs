@@ -45,16 +45,29 @@ public sealed class FamilyScreensJourney : IDisposable
         mPlayer.Click("Palette/ee4f45");
         Look("wardrobe-hair");
         AllColoursInView();
+        // Each kind in turn; taking a thing off is shown as no thing at all, not as a picture of one.
+        Dictionary<string, string> none = new() { ["Hat"] = "No hat", ["HandPropR"] = "Nothing", ["Back"] = "No backpack", ["Tail"] = "No tail", ["Wing"] = "No wings" };
+        foreach (string kind in new[] { "Hat", "Torso", "Legs", "Feet", "Hand", "HandPropR", "Back", "Tail", "Face_Decal", "Mouth", "Wing" })
+        {
+            mPlayer.ChooseKind(kind);
+            Look($"wardrobe-{kind.ToLowerInvariant()}");
+            if (none.TryGetValue(kind, out string? nothing))
+            {
+                Assert.Equal(nothing, mPlayer.TextOf("Items/IconNo/Text"));
+            }
+        }
+
         mPlayer.ChooseKind("Torso");
         mPlayer.Wear("Hoodie");
-        Look("wardrobe-tops");
         mPlayer.ChooseKind("Eyes");
         mPlayer.Click("UIWardrobe/BtnEyeColor");
+        mPlayer.Click("Palette/3a7bd5");
         Look("wardrobe-eyes");
         mPlayer.ChooseKind("Skin");
         mPlayer.Click("UIWardrobe/BtnSkinColor");
-        Look("wardrobe-skin");
         AllColoursInView();
+        mPlayer.Click("Palette/6b4fd8");
+        Look("wardrobe-skin");
         string hair = mPlayer.WornMesh("Hair");
         mPlayer.LeaveWardrobe("WQZoo");
         mPlayer.WaitForZoo();
