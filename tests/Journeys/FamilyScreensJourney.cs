@@ -121,6 +121,7 @@ public sealed class FamilyScreensJourney : IDisposable
         Look("register");
         float[] tab = Edges("BtnRegisterTab"), form = Edges("UIRegister/Window");
         Assert.True(tab[2] <= form[0], $"The Register tab, to {tab[2]}, runs under the form from {form[0]}.");
+
         mPlayer.Click("UIRegister/TxtEmail");
         mPlayer.Type("ann@example.com");
         mPlayer.Click("UIRegister/TxtPassword");
@@ -133,6 +134,11 @@ public sealed class FamilyScreensJourney : IDisposable
         ChooseDate("UIRegister", 2019, "May", 12);
         mPlayer.Click("UIRegister/BtnAgree");
         Look("register-filled");
+
+        // A guest's registration shows one row more, to bring the guest's zoo along; it still stands whole.
+        mPlayer.Do("set $UIRegister/BtnSync.UIToggleButton.pVisible true");
+        FormStandsWhole();
+        mPlayer.Do("set $UIRegister/BtnSync.UIToggleButton.pVisible false");
         mPlayer.Click("UIRegister/BtnRegister");
         mPlayer.See("UIChildLogin/ChildItem_Ann", Arrival.Patience);
         Look("children");
@@ -164,6 +170,29 @@ public sealed class FamilyScreensJourney : IDisposable
         OpenFamilyAccounts();
         mPlayer.See("UIChildLogin/ChildItem_Ann", Arrival.Patience);
         Look("children-last");
+
+        // A guest who would buy gems is asked to register first, and that leads back to the registration.
+        mPlayer.Click("UIChildLogin/BtnClose");
+        mPlayer.Click("BtnLoginAsGuest");
+        mPlayer.AcceptAgreement();
+        mPlayer.AcceptAgreement();
+        mPlayer.GoThroughWelcome("Gigi");
+        mPlayer.WaitForZoo();
+        mPlayer.OpenLodge("Dot");
+        mPlayer.WaitForKeeper();
+        mPlayer.WalkToTheShop();
+        mPlayer.AwaitLevel("StoreScene", Arrival.Patience);
+        mPlayer.AwaitPurse(Arrival.Patience);
+        mPlayer.Click("Store/Gems");
+        mPlayer.Click("Products/Pile*");
+        Look("guest-gems");
+        mPlayer.Click("BtnBuyGems");
+        mPlayer.See("GemSync/BtnGemRegister", Arrival.Patience);
+        Look("guest-register-prompt");
+        mPlayer.Click("GemSync/BtnGemRegister");
+        mPlayer.AwaitLevel("FamilyAccounts", Arrival.Patience);
+        mPlayer.See("UIChildLogin/ChildItem_Ann", Arrival.Patience);
+        Look("guest-to-family");
 
         if (Shots is { } folder)
         {
@@ -209,10 +238,24 @@ public sealed class FamilyScreensJourney : IDisposable
         }
     }
 
+    /// <summary>The registration stands whole on screen below the heading at each size.</summary>
+    private void FormStandsWhole()
+    {
+        foreach ((int width, int height) in Sizes.Skip(1).Append(Sizes[0]))
+        {
+            mPlayer.Do($"size {width} {height}");
+            // The screen's rectangles count up from its foot.
+            float[] form = Edges("UIRegister/Window"), heading = Edges("TxtHeading");
+            Assert.True(
+                form[1] >= 0 && form[3] <= heading[1],
+                $"At {width}x{height} the form runs from {form[1]} up to {form[3]}, and the heading's foot is at {heading[1]}.");
+        }
+    }
+
     /// <summary>A text's size as drawn, once shrunk to fit its place.</summary>
     private float ShownSize(string text) => mPlayer.Get<float>($"$UIChildLogin/{text}.Label.ShownFontSize");
 
-    /// <summary>The left, top, right and bottom edges of a thing on screen.</summary>
+    /// <summary>The left, lower, right and upper edges of a thing on screen.</summary>
     private float[] Edges(string target)
     {
         string rect = $"${target}.Transform.ScreenRect";
