@@ -131,7 +131,7 @@ public sealed class FamilyScreensJourney : IDisposable
         mPlayer.Click("UIRegister/Year/Display");
         Look("register-year");
         mPlayer.Click("UIRegister/Year/Display");
-        ChooseDate("UIRegister", 2019, "May", 12);
+        mPlayer.ChooseDate("UIRegister", 2019, "May", 12);
         mPlayer.Click("UIRegister/BtnAgree");
         Look("register-filled");
 
@@ -146,7 +146,7 @@ public sealed class FamilyScreensJourney : IDisposable
 
         mPlayer.Click("UIChildLogin/BtnAddChild");
         Look("add-child");
-        ChooseDate("UIAddChild", 2020, "March", 3);
+        mPlayer.ChooseDate("UIAddChild", 2020, "March", 3);
         mPlayer.Click("UIAddChild/BtnBoy");
         mPlayer.Click("UIAddChild/TxtChildName");
         mPlayer.Key("Ctrl+A");
@@ -159,7 +159,7 @@ public sealed class FamilyScreensJourney : IDisposable
 
         // Each child plays a zoo of their own and dresses a keeper of their own.
         string annHair = PlayAndDress("Ann", "Annie", "Top bun");
-        OpenFamilyAccounts();
+        mPlayer.OpenFamilyAccounts();
         mPlayer.See("UIChildLogin/ChildItem_Ben", Arrival.Patience);
         Look("children-again");
         string benHair = PlayAndDress("Ben", "Benny", "Curly hair");
@@ -167,7 +167,7 @@ public sealed class FamilyScreensJourney : IDisposable
         Assert.NotEqual(hair, annHair);
 
         // Back to the parent's screen, where both children wait.
-        OpenFamilyAccounts();
+        mPlayer.OpenFamilyAccounts();
         mPlayer.See("UIChildLogin/ChildItem_Ann", Arrival.Patience);
         Look("children-last");
 
@@ -263,33 +263,7 @@ public sealed class FamilyScreensJourney : IDisposable
         return [x, y, x + mPlayer.Get<float>($"{rect}.Width"), y + mPlayer.Get<float>($"{rect}.Height")];
     }
 
-    private void OpenFamilyAccounts()
-    {
-        mPlayer.Click("BtnProfile");
-        mPlayer.Click("TabSettings");
-        mPlayer.Click("TabAccount");
-        mPlayer.Click("BtnFamily");
-        mPlayer.AwaitLevel("FamilyAccounts", Arrival.Patience);
-    }
 
-    private void ChooseDate(string screen, int year, string month, int day)
-    {
-        Choose(screen, "Year", $"YearItem_{year}");
-        Choose(screen, "Month", $"MonthItem_{month}");
-        Choose(screen, "Day", $"DayItem_{day}");
-    }
-
-    /// <summary>Opens a drop-down and scrolls its list down to the row.</summary>
-    private void Choose(string screen, string dropDown, string row)
-    {
-        mPlayer.Click($"{screen}/{dropDown}/Display");
-        for (int turn = 0; turn < 60 && !mPlayer.CanClick($"{screen}/{dropDown}/{row}"); turn++)
-        {
-            mPlayer.Wheel($"{screen}/{dropDown}/Menu", -1);
-        }
-
-        mPlayer.Click($"{screen}/{dropDown}/{row}");
-    }
 
     private void Note(string line)
     {
