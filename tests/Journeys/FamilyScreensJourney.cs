@@ -119,7 +119,7 @@ public sealed class FamilyScreensJourney : IDisposable
         mPlayer.AwaitLevel("FamilyAccounts", Arrival.Patience);
         mPlayer.See("UIRegister/TxtEmail", Arrival.Patience);
         Look("register");
-        float[] tab = Edges("BtnRegisterTab"), form = Edges("UIRegister/Window");
+        float[] tab = mPlayer.ScreenEdges("BtnRegisterTab"), form = mPlayer.ScreenEdges("UIRegister/Window");
         Assert.True(tab[2] <= form[0], $"The Register tab, to {tab[2]}, runs under the form from {form[0]}.");
 
         mPlayer.Click("UIRegister/TxtEmail");
@@ -245,7 +245,7 @@ public sealed class FamilyScreensJourney : IDisposable
         {
             mPlayer.Do($"size {width} {height}");
             // The screen's rectangles count up from its foot.
-            float[] form = Edges("UIRegister/Window"), heading = Edges("TxtHeading");
+            float[] form = mPlayer.ScreenEdges("UIRegister/Window"), heading = mPlayer.ScreenEdges("TxtHeading");
             Assert.True(
                 form[1] >= 0 && form[3] <= heading[1],
                 $"At {width}x{height} the form runs from {form[1]} up to {form[3]}, and the heading's foot is at {heading[1]}.");
@@ -254,16 +254,6 @@ public sealed class FamilyScreensJourney : IDisposable
 
     /// <summary>A text's size as drawn, once shrunk to fit its place.</summary>
     private float ShownSize(string text) => mPlayer.Get<float>($"$UIChildLogin/{text}.Label.ShownFontSize");
-
-    /// <summary>The left, lower, right and upper edges of a thing on screen.</summary>
-    private float[] Edges(string target)
-    {
-        string rect = $"${target}.Transform.ScreenRect";
-        (float x, float y) = (mPlayer.Get<float>($"{rect}.X"), mPlayer.Get<float>($"{rect}.Y"));
-        return [x, y, x + mPlayer.Get<float>($"{rect}.Width"), y + mPlayer.Get<float>($"{rect}.Height")];
-    }
-
-
 
     private void Note(string line)
     {
