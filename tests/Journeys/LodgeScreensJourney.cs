@@ -132,6 +132,7 @@ public sealed class LodgeScreensJourney : IDisposable
         Assert.Equal("Choose something", mPlayer.TextOf("Preview/TxtChosen"));
         Assert.Equal("100", mPlayer.TextOf("Store/Coins"));
         Assert.NotEqual(mPlayer.Get("$Preview/BtnTurnLeft/Icon.Image.Sprite.Name"), mPlayer.Get("$Preview/BtnTurnRight/Icon.Image.Sprite.Name"));
+        PagesShowOnTheBar();
         foreach (string tab in new[] { "Everything", "Clothes", "Furniture", "Bundles", "Hats" })
         {
             mPlayer.Click($"Tabs/{tab}");
@@ -242,6 +243,13 @@ public sealed class LodgeScreensJourney : IDisposable
         string picture = $"${Pets.Meter}/DragonPic/Icon.RawImage.Texture";
         mPlayer.WaitUntil($"{picture}.Name", "PetPicture-Hoot");
         int size = mPlayer.Get<int>($"{picture}.Width"), step = size / 32;
+
+        // The frame is round, and so is the picture in it: its corners are clear, its middle is not.
+        foreach ((int x, int y, float alpha) in new[] { (0, 0, 0f), (size - 1, 0, 0f), (0, size - 1, 0f), (size - 1, size - 1, 0f), (size / 2, size / 2, 1f) })
+        {
+            Assert.Equal(alpha, mPlayer.Get<float>($"{picture}.GetPixel({x}, {y}).A"), 2);
+        }
+
         int[,] orange = new int[2, 2];
         for (int y = step / 2; y < size; y += step * 2)
         {
@@ -265,6 +273,32 @@ public sealed class LodgeScreensJourney : IDisposable
             $"The eyes' orange lies {orange[0, 0]} and {orange[0, 1]} either side of the middle in one half of the portrait, {orange[1, 0]} and {orange[1, 1]} in the other.");
     }
 
+    /// <summary>
+    /// The shop's list turns page by page: every tile of a page lies within the list's window, none cut off at its foot,
+    /// and the bar's handle stands at the top on the first page, lower on the next, and at the top again on going back.
+    /// </summary>
+    private void PagesShowOnTheBar()
+    {
+        mPlayer.Click("Tabs/Everything");
+        mPlayer.See("Items/'Sun Hat'");
+        int tiles = mPlayer.Get<int>("$Items/Content.Transform.ChildCount");
+        for (int tile = 0; tile < tiles; tile++)
+        {
+            AssertWithin("Items/Viewport", $"Items/Content.Transform.GetChild({tile})");
+        }
+
+        // Screen positions count up from the bottom: a rectangle's top is its greatest height.
+        float[] track = Edges("Items/Bar/Track"), first = Edges("Items/Bar/Handle");
+        Assert.True(Math.Abs(first[3] - track[3]) < 8, $"On the first page the handle's top is at {first[3]}, the track's at {track[3]}.");
+        mPlayer.Click("Pages/BtnNextPage");
+        mPlayer.Wait(1);
+        Shot("shop-next-page");
+        float[] second = Edges("Items/Bar/Handle");
+        Assert.True(second[3] < first[1] + 1, $"On the next page the handle, at [{string.Join(", ", second)}], has not moved below [{string.Join(", ", first)}].");
+        mPlayer.Click("Pages/BtnPrevPage");
+        Assert.Equal(first[3], Edges("Items/Bar/Handle")[3], 1);
+    }
+
     /// <summary>The inner lies wholly inside the outer on screen.</summary>
     private void AssertWithin(string outer, string inner)
     {
@@ -272,9 +306,10 @@ public sealed class LodgeScreensJourney : IDisposable
         Assert.True(i[0] >= o[0] && i[1] >= o[1] && i[2] <= o[2] && i[3] <= o[3], $"{inner} at [{string.Join(", ", i)}] spills out of {outer} at [{string.Join(", ", o)}].");
     }
 
+    /// <summary>Left, bottom, right and top on screen of a named thing, or of a path that leads to a transform.</summary>
     private float[] Edges(string target)
     {
-        string rect = $"${target}.Transform.ScreenRect";
+        string rect = target.Contains(".Transform", StringComparison.Ordinal) ? $"${target}.ScreenRect" : $"${target}.Transform.ScreenRect";
         (float x, float y) = (mPlayer.Get<float>($"{rect}.X"), mPlayer.Get<float>($"{rect}.Y"));
         return [x, y, x + mPlayer.Get<float>($"{rect}.Width"), y + mPlayer.Get<float>($"{rect}.Height")];
     }

@@ -60,6 +60,17 @@ public static class Keeper
         /// </summary>
         public void ClickLookingRound(string target)
         {
+            int turns = player.TurnUntilInView(target);
+            player.Click(target);
+            for (; turns > 0; turns--)
+            {
+                player.Orbit(-240);
+            }
+        }
+
+        /// <summary>Turns the camera round the keeper, as a child would, until the thing can be pressed; says how many turns it took.</summary>
+        public int TurnUntilInView(string target)
+        {
             int turns = 0;
             for (; turns < 6 && !player.CanClick(target); turns++)
             {
@@ -67,11 +78,7 @@ public static class Keeper
                 player.Wait(0.5f);
             }
 
-            player.Click(target);
-            for (; turns > 0; turns--)
-            {
-                player.Orbit(-240);
-            }
+            return turns;
         }
 
         /// <summary>Waits until the keeper has stopped within the distance of the point, flat on the ground's plane.</summary>

@@ -8,6 +8,11 @@ public partial class UIStoreCategoryItemsMenu
 {
     private const string ItemIdWidget = "TxtItemID";
 
+    private ScrollBar? mPageBar;
+
+    /// <summary>Where the first page lies along the bar: its top, or its left end.</summary>
+    private float FirstPageOnBar => mPageBar?.Direction is SlideDirection.BottomToTop or SlideDirection.RightToLeft ? 1 : 0;
+
     public void InitStoreFilterList()
     {
         ClearStoreFilterList();
@@ -40,6 +45,7 @@ public partial class UIStoreCategoryItemsMenu
 
         _PrevButton?.pState = mCurrentPage == 1 ? WidgetState.DISABLED : WidgetState.INTERACTIVE;
         _NextButton?.pState = mCurrentPage == mMaxPageCount ? WidgetState.DISABLED : WidgetState.INTERACTIVE;
+        ShowPageOnBar();
     }
 
     public void UpdateSinglePageStoreIndex(int val)
@@ -47,6 +53,32 @@ public partial class UIStoreCategoryItemsMenu
         mCurrentItemIndex += val * Math.Max(1, GetNumItemsPerPage());
         mCurrentPage += val;
         UpdateSinglePageStore();
+    }
+
+    /// <summary>The bar's handle lies as far along as the open page, and is as long as one page of them all.</summary>
+    private void ShowPageOnBar()
+    {
+        if (mPageBar == null)
+        {
+            return;
+        }
+
+        mPageBar.SceneObject.SetActive(mMaxPageCount > 1);
+        float along = mMaxPageCount > 1 ? (mCurrentPage - 1f) / (mMaxPageCount - 1) : 0;
+        mPageBar.Show(Math.Abs(FirstPageOnBar - along), 1f / Math.Max(1, mMaxPageCount));
+    }
+
+    private void OnPageBarMoved(float value)
+    {
+        int page = 1 + (int)MathF.Round(Math.Abs(FirstPageOnBar - value) * (mMaxPageCount - 1));
+        if (mMaxPageCount > 1 && page != mCurrentPage)
+        {
+            UpdateSinglePageStoreIndex(page - mCurrentPage);
+        }
+        else
+        {
+            ShowPageOnBar();
+        }
     }
 
     protected override void OnInitialize()
@@ -61,8 +93,12 @@ public partial class UIStoreCategoryItemsMenu
         _NextButton?.pEventTarget = pEventReceiver;
         if (pScrollRect != null)
         {
+            // Pages do not scroll: the list's bar stays, to show which page of how many is open and to turn to another.
+            mPageBar = pScrollRect.Vertical ? pScrollRect.VerticalBar : pScrollRect.HorizontalBar;
+            mPageBar?.Changed.Raised += OnPageBarMoved;
             EngineObject.Destroy(pScrollRect);
             pScrollRect = null;
+            ShowPageOnBar();
         }
     }
 

@@ -9,13 +9,16 @@ namespace ZUVoriv.Pet;
 /// </summary>
 public sealed class LodgePetArrival : Component
 {
-    private const string NAMING_SCREEN = "PfUiDragonName";
+    public const string NAMING_SCREEN = "PfUiDragonName";
 
     /// <summary>The kind of pet that the lodge gives.</summary>
     public int _PetTypeID = 11;
 
     private bool mAsked;
     private bool mNaming;
+
+    /// <summary>The naming screen was opened on this visit: the pet is new to the keeper.</summary>
+    public bool pAskedForName => mNaming;
 
     /// <summary>The pet is in the yard, and named or being asked for its name.</summary>
     public bool pSettled => SanctuaryManager.pCurPetInstance is { } pet && pet != null

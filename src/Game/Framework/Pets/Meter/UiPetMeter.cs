@@ -173,6 +173,7 @@ public sealed class UiPetMeter : ZUVoriv.UI.UI
     {
         if (inImage is Texture image)
         {
+            Round(image);
             mPetPortrait?.pTexture = image;
         }
         else
@@ -187,6 +188,29 @@ public sealed class UiPetMeter : ZUVoriv.UI.UI
     {
         VTDebug.LogError("Failed to get Pet Picture");
         mIsPetPicTaken = true;
+    }
+
+    /// <summary>
+    /// The panel's frame is round: the head shot's corners are cleared, with an edge a pixel soft, so that the square
+    /// picture shows as a disc inside it.
+    /// </summary>
+    private static void Round(Texture picture)
+    {
+        Span<Rgba> pixels = picture.Edit();
+        Vector2 middle = new Vector2(picture.Width, picture.Height) / 2;
+        float radius = MathF.Min(picture.Width, picture.Height) / 2f;
+        for (int y = 0; y < picture.Height; y++)
+        {
+            for (int x = 0; x < picture.Width; x++)
+            {
+                float inside = Math.Clamp(radius - Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), middle) + 0.5f, 0, 1);
+                ref Rgba pixel = ref pixels[y * picture.Width + x];
+                if (inside < 1)
+                {
+                    pixel = pixel with { A = (byte)(pixel.A * inside) };
+                }
+            }
+        }
     }
 
     public void OnUpdateRank() => mUpdateRankUi = true;

@@ -18,6 +18,9 @@ public sealed class PlayFishBucket : Component
 
     private SanctuaryPet? mEating;
 
+    /// <summary>The pet is eating a fish from the bucket.</summary>
+    public bool pIsFeeding => mEating != null;
+
     public void OnActivate()
     {
         if (_Fish == null || mEating != null || SanctuaryManager.pCurPetInstance is not { } pet || pet == null

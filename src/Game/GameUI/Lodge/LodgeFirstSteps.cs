@@ -1,0 +1,118 @@
+using ZUVoriv.Avatar;
+using ZUVoriv.Locale;
+using ZUVoriv.Pet;
+using ZUVoriv.UI;
+
+namespace WQZoo.Lodge;
+
+/// <summary>
+/// Tells a child, once the pet that came on this visit has its name, what there is to do with it, one thing at a time:
+/// walk and be followed, stroke it, give it a fish, and ride the lodge's grown owl. Each line stays until it is done, a
+/// thing done early is not asked for again, and the card goes once the keeper rides. A pet that was named on an earlier
+/// visit is not told again.
+/// </summary>
+public sealed class LodgeFirstSteps : Component
+{
+    public enum Step
+    {
+        Waiting,
+        Walk,
+        Stroke,
+        Feed,
+        Ride,
+        Done,
+    }
+
+    /// <summary>The card with the line; "{{PetName}}" in a line is the pet's name.</summary>
+    public UIWidget? _Hint;
+
+    /// <summary>Whose naming screen starts the lines.</summary>
+    public LodgePetArrival? _Arrival;
+
+    /// <summary>The bucket that the feeding line sends the child to.</summary>
+    public PlayFishBucket? _Bucket;
+
+    /// <summary>How far the keeper walks over the ground, in metres, before the walking line has been followed.</summary>
+    public float _WalkDistance = 3;
+
+    public LocaleString _WalkText = new("{{PetName}} follows you! Walk with the arrow keys, or click the grass.");
+    public LocaleString _StrokeText = new("Stroke {{PetName}}: hold the mouse button down on its head.");
+    public LocaleString _FeedText = new("{{PetName}} loves fish. Click the fish bucket to give it one!");
+    public LocaleString _RideText = new("Click Hazel, the big owl by the signpost, to ride her!");
+
+    /// <summary>Where the keeper stood last frame, and how far it has walked since the walking line showed.</summary>
+    private Vector3 mLastSeen;
+    private float mWalked;
+    private bool mStroked;
+    private bool mFed;
+
+    public Step pStep { get; private set; }
+
+    protected override void OnUpdate()
+    {
+        pStep = Next(pStep);
+        if (_Hint == null)
+        {
+            return;
+        }
+
+        string line = pStep switch
+        {
+            Step.Walk => _WalkText.GetLocalizedString(),
+            Step.Stroke => _StrokeText.GetLocalizedString(),
+            Step.Feed => _FeedText.GetLocalizedString(),
+            Step.Ride => _RideText.GetLocalizedString(),
+            _ => "",
+        };
+        line = line.Replace("{{PetName}}", SanctuaryManager.pCurPetData?.Name ?? "", StringComparison.Ordinal);
+
+        // Nothing is asked of a keeper who swims or climbs, nor while a screen holds the pointer.
+        bool shown = line.Length > 0 && ZUVoriv.UI.UI._GlobalExclusiveUI == null && AvAvatar.pSubState == AvatarSubState.NORMAL;
+        if (_Hint.pText != line)
+        {
+            _Hint.pText = line;
+        }
+
+        if (_Hint.pVisible != shown)
+        {
+            _Hint.pVisible = shown;
+        }
+    }
+
+    /// <summary>What the child has done is kept from the first line on, in any order: the line shown is the first not yet done.</summary>
+    private Step Next(Step step)
+    {
+        SanctuaryPet? pet = SanctuaryManager.pCurPetInstance;
+        if (step == Step.Waiting)
+        {
+            bool named = _Arrival != null && _Arrival.pAskedForName && pet != null && pet.pData is { pIsNameCustomized: true }
+                && !(SceneObject.Find(LodgePetArrival.NAMING_SCREEN) is { } screen && screen != null);
+            mLastSeen = AvAvatar.position;
+            return named ? Step.Walk : Step.Waiting;
+        }
+
+        if (step == Step.Done)
+        {
+            return step;
+        }
+
+        float walked = Walked();
+        mStroked |= pet != null && pet.pIsPetting;
+        mFed |= _Bucket == null || _Bucket.pIsFeeding;
+        return pet != null && pet.pIsMounted ? Step.Done
+            : walked < _WalkDistance ? Step.Walk
+            : !mStroked ? Step.Stroke
+            : !mFed ? Step.Feed
+            : Step.Ride;
+    }
+
+    /// <summary>The way walked over the ground; a jump of the keeper to a place, by more than a stride a frame, is no walk.</summary>
+    private float Walked()
+    {
+        Vector3 at = AvAvatar.position;
+        float step = Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(mLastSeen.X, mLastSeen.Z));
+        mWalked += step < 1 ? step : 0;
+        mLastSeen = at;
+        return mWalked;
+    }
+}
