@@ -39,6 +39,9 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>How many triangles the last frame drew of the world, shadows included.</summary>
     public int TriangleCount => mDevice.TriangleCount;
 
+    /// <summary>The overlay's quads that the last frame laid down from the picture kept of them.</summary>
+    internal int KeptOverlayQuads => mDevice.KeptOverlayQuads;
+
     /// <summary>
     /// Opens the window, made smaller to fit the monitor if need be. Without a display or OpenGL 3.3 it says so in one line
     /// and ends the process.

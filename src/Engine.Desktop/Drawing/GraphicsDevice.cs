@@ -35,6 +35,9 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 
     public int TriangleCount => mCameraPass.TriangleCount;
 
+    /// <summary>The overlay's quads that the last frame laid down from the picture kept of them.</summary>
+    internal int KeptOverlayQuads => mGui.KeptQuads;
+
     public bool DrawsInSoftware => mDrawsInSoftware ??= IsSoftwareRenderer(Marshal.PtrToStringUTF8((nint)Gl.GetString(Gl.Renderer)));
 
     /// <summary>The drivers that draw on the processor name themselves so in the renderer's description.</summary>

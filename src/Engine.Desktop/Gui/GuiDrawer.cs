@@ -5,19 +5,42 @@ using WildQuarters.Engine.Desktop.Drawing;
 
 namespace WildQuarters.Engine.Desktop.Gui;
 
-/// <summary>Puts the painter's quads on the screen. A frame's quads go to the device at once, and each batch draws a run.</summary>
+/// <summary>
+/// Puts the painter's quads on the screen. A frame's quads go to the device at once, and each batch draws a run. The quads
+/// over the whole window that stay the same from frame to frame are kept in a picture, laid over the view in one draw, and
+/// painted again as soon as any of them changes.
+/// </summary>
 internal sealed class GuiDrawer : IDisposable
 {
     private const int FirstQuads = 2048;
+
+    // Fewer steady quads than this are drawn each frame: laying the kept picture down costs about as much.
+    private const int FewestKeptVertices = 64 * 4;
+
+    // A kept picture is painted again to take in more quads only once this many more have stayed the same.
+    private const int RegrowthVertices = 64 * 4;
 
     private readonly Painter mPainter = new();
     private readonly AtlasTextures mPages = new();
     private readonly GlProgram mProgram = GlProgram.Load("Gui.glsl");
     private readonly TextureStore mTextures;
     private readonly int mValues;
+    private readonly SteadyTail mSteady = new();
+    private readonly KeptCover mCover = new();
     private GpuVertex[] mVertices = [];
     private GpuMesh? mMesh;
+    private ColorTarget? mKept;
+    private PixelArea mKeptArea;
+    private int mKeptVertices;
+    private bool mKeptIsStale;
+    private int mCoverFirst;
     private int mPaintedFrame = -1;
+
+    /// <summary>Off, every quad is drawn each frame.</summary>
+    internal static bool KeepsSteadyQuads { get; set; } = true;
+
+    /// <summary>The quads at the end of the frame that are laid down from the kept picture.</summary>
+    internal int KeptQuads => mKeptVertices / 4;
 
     public GuiDrawer(TextureStore textures)
     {
@@ -31,19 +54,15 @@ internal sealed class GuiDrawer : IDisposable
     public void Draw(Camera? camera, PixelArea view)
     {
         Paint();
+        int kept = camera == null ? mKeptVertices : 0;
+        int split = mPainter.Vertices.Count - kept;
         BeginDrawing(view);
-        List<GuiBatch> batches = mPainter.Batches;
-        for (int i = 0; i < batches.Count; i++)
-        {
-            if (ReferenceEquals(batches[i].Camera, camera))
-            {
-                int end = i + 1 < batches.Count ? batches[i + 1].FirstVertex : mPainter.Vertices.Count;
-                Apply(batches[i], view);
-                mMesh!.Draw(batches[i].FirstVertex / 4 * 6, (end - batches[i].FirstVertex) / 4 * 6);
-            }
-        }
-
+        DrawRun(camera, view, 0, split);
         Rlgl.DisableScissorTest();
+        if (kept > 0)
+        {
+            LayDownKept(view, split);
+        }
     }
 
     /// <summary>Turns what the canvases show into quads and sends them to the device, once a frame.</summary>
@@ -54,15 +73,110 @@ internal sealed class GuiDrawer : IDisposable
             mPaintedFrame = Time.Frame;
             mPainter.PaintFrame();
             mPages.DropDiscarded();
-            Upload(CollectionsMarshal.AsSpan(mPainter.Vertices));
+            ReadOnlySpan<GuiVertex> vertices = CollectionsMarshal.AsSpan(mPainter.Vertices);
+            ChooseKept(vertices);
+            mCoverFirst = vertices.Length - (mKeptIsStale ? 0 : mKeptVertices);
+            Upload(vertices[..mCoverFirst], mKeptVertices > 0 ? mCover.Quads : []);
         }
     }
 
     public void Dispose()
     {
+        mKept?.Dispose();
         mMesh?.Dispose();
         mPages.Dispose();
         mPainter.Dispose();
+    }
+
+    /// <summary>
+    /// Keeps what stayed the same as long as it still does, and takes in a longer steady run once the kept one is gone or a
+    /// good deal shorter than it.
+    /// </summary>
+    private void ChooseKept(ReadOnlySpan<GuiVertex> vertices)
+    {
+        int steady = KeepsSteadyQuads ? mSteady.Measure(vertices, mPainter.Batches) : 0;
+        if (!KeepsSteadyQuads)
+        {
+            mSteady.Forget();
+        }
+
+        if (steady < mKeptVertices)
+        {
+            mKeptVertices = 0;
+        }
+
+        if (steady >= FewestKeptVertices && steady >= mKeptVertices + (mKeptVertices > 0 ? RegrowthVertices : 0))
+        {
+            (mKeptVertices, mKeptIsStale) = (steady, true);
+            mCover.Cover(vertices[^steady..], mPainter.Batches, vertices.Length - steady, Screen.Size);
+        }
+    }
+
+    /// <summary>Draws the batches of that camera's canvases that lie within a run of vertices.</summary>
+    private void DrawRun(Camera? camera, PixelArea view, int from, int to)
+    {
+        List<GuiBatch> batches = mPainter.Batches;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            int start = Math.Max(from, batches[i].FirstVertex);
+            int end = Math.Min(to, i + 1 < batches.Count ? batches[i + 1].FirstVertex : mPainter.Vertices.Count);
+            if (end > start && ReferenceEquals(batches[i].Camera, camera))
+            {
+                Apply(batches[i], view);
+                mMesh!.Draw(start / 4 * 6, (end - start) / 4 * 6);
+            }
+        }
+    }
+
+    /// <summary>Paints the kept quads into their picture if they changed, and lays it over the view.</summary>
+    private void LayDownKept(PixelArea view, int split)
+    {
+        var area = new PixelArea(0, 0, view.Width, view.Height);
+        if (mKept == null || mKeptArea != area)
+        {
+            mKept?.Dispose();
+            (mKept, mKeptArea, mKeptIsStale) = (new ColorTarget(area.Width, area.Height), area, true);
+        }
+
+        if (mKeptIsStale)
+        {
+            Rlgl.EnableFramebuffer(mKept.Framebuffer);
+            Gl.ClearColor(0, 0, 0, 0);
+            Gl.Clear(Gl.ColorBit);
+            BeginDrawing(area);
+            DrawRun(null, area, split, mPainter.Vertices.Count);
+            Rlgl.DisableScissorTest();
+            Rlgl.DisableFramebuffer();
+            mKeptIsStale = false;
+        }
+        else
+        {
+            KeepTexturesWarm(split);
+        }
+
+        BeginDrawing(view);
+        Rlgl.DisableScissorTest();
+        Rlgl.EnableTexture(mKept.TextureId);
+        GlProgram.Set(mValues, new Vector4(Screen.Size, 0, 0));
+        mMesh!.Draw(mCoverFirst / 4 * 6, mCover.Quads.Length / 4 * 6);
+    }
+
+    /// <summary>The device lets go of a picture that no frame has used for a while: the kept quads still use theirs.</summary>
+    private void KeepTexturesWarm(int split)
+    {
+        List<GuiBatch> batches = mPainter.Batches;
+        for (int i = batches.Count - 1; i >= 0; i--)
+        {
+            if (batches[i].Source is Texture texture)
+            {
+                mTextures.Get(texture);
+            }
+
+            if (batches[i].FirstVertex <= split)
+            {
+                break;
+            }
+        }
     }
 
     private void BeginDrawing(PixelArea view)
@@ -84,11 +198,11 @@ internal sealed class GuiDrawer : IDisposable
         GlProgram.Set(mValues, new Vector4(Screen.Size, batch.Grey ? 1 : 0, batch.Glow));
     }
 
-    private void Upload(ReadOnlySpan<GuiVertex> vertices)
+    private void Upload(ReadOnlySpan<GuiVertex> vertices, ReadOnlySpan<GuiVertex> cover)
     {
-        if (mMesh == null || vertices.Length > mVertices.Length)
+        if (mMesh == null || vertices.Length + cover.Length > mVertices.Length)
         {
-            int quads = Math.Max(FirstQuads, (int)BitOperations.RoundUpToPowerOf2((uint)vertices.Length / 4));
+            int quads = Math.Max(FirstQuads, (int)BitOperations.RoundUpToPowerOf2((uint)(vertices.Length + cover.Length) / 4));
             int[] corners = [0, 1, 2, 0, 2, 3];
             mVertices = new GpuVertex[quads * 4];
             mMesh?.Dispose();
@@ -100,6 +214,11 @@ internal sealed class GuiDrawer : IDisposable
             mVertices[i] = new GpuVertex(new Vector3(vertices[i].Position, 0), default, vertices[i].Color, vertices[i].Uv);
         }
 
-        mMesh.Rewrite(mVertices.AsSpan(0, vertices.Length));
+        for (int i = 0; i < cover.Length; i++)
+        {
+            mVertices[vertices.Length + i] = new GpuVertex(new Vector3(cover[i].Position, 0), default, cover[i].Color, cover[i].Uv);
+        }
+
+        mMesh.Rewrite(mVertices.AsSpan(0, vertices.Length + cover.Length));
     }
 }

@@ -1,4 +1,5 @@
 using WildQuarters.Engine.Desktop;
+using WildQuarters.Engine.Desktop.Gui;
 
 namespace WildQuarters.Engine.Tests.Desktop;
 
@@ -75,6 +76,67 @@ public sealed class WindowTests(VirtualScreen screen) : EngineTest, IClassFixtur
 
         Assert.Equal(1, clicks);
         Assert.True(Window.Capture().GetPixel(50, 310) is { R: < 0.2f, G: > 0.8f });
+    }
+
+    [LinuxFact]
+    public void AnOverlayThatStaysTheSameIsKeptAsItLooksAndEachChangeShowsAtOnce()
+    {
+        // A box that slides along at the back, under a hundred squares that stay where they are.
+        string cells = string.Join("\n", Enumerable.Range(0, 100).Select(cell =>
+            $"    C{cell}: {{ rect: {{ anchor: bottom-left, position: [{cell % 10 * 24 + 10}, {cell / 10 * 24 + 10}], size: 20 }}, "
+            + "components: { Panel: { Color: \"#00ff00\" } } }"));
+        SceneObject board = EngineObject.Instantiate(LoadContent($$"""
+            Board:
+              rect: {}
+              components: { Canvas: {} }
+              children:
+                Slider: { rect: { anchor: bottom-left, position: [0, 300], size: 40 }, components: { Panel: { Color: "#0000ff" } } }
+            {{cells}}
+            """).Get<SceneObject>("Board")!);
+        RectTransform slider = board.Transform.Find("Slider")!.GetComponent<RectTransform>()!;
+        void Slide(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                slider.AnchoredPosition += new Vector2(4, 0);
+                Window.Step(FrameTime);
+            }
+        }
+
+        Slide(5);
+        Assert.True(Window.KeptOverlayQuads >= 100);
+        Texture kept = Window.Capture();
+        Assert.True(kept.GetPixel(45, 320) is { B: > 0.8f, G: < 0.2f });
+        Assert.True(kept.GetPixel(20, 20) is { G: > 0.8f, R: < 0.2f });
+
+        Panel changed = board.Transform.Find("C0")!.GetComponent<Panel>()!;
+        changed.Color = Color.Red;
+        Slide(1);
+        Assert.True(Window.Capture().GetPixel(20, 20) is { R: > 0.8f, G: < 0.2f });
+        Assert.True(Window.Capture().GetPixel(49, 320) is { B: > 0.8f, G: < 0.2f });
+
+        Slide(3);
+        Assert.True(Window.KeptOverlayQuads >= 100);
+        Assert.True(Window.Capture().GetPixel(20, 20) is { R: > 0.8f, G: < 0.2f });
+        kept = Window.Capture();
+        try
+        {
+            GuiDrawer.KeepsSteadyQuads = false;
+            Window.Step(0);
+            Assert.Equal(0, Window.KeptOverlayQuads);
+            Texture drawn = Window.Capture();
+            int most = Enumerable.Range(0, drawn.Width * drawn.Height).Max(at =>
+            {
+                Color a = kept.GetPixel(at % drawn.Width, at / drawn.Width);
+                Color b = drawn.GetPixel(at % drawn.Width, at / drawn.Width);
+                return (int)MathF.Round(255 * MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B))));
+            });
+            Assert.True(most <= 2, $"The kept overlay differs from one drawn afresh by {most} in 255.");
+        }
+        finally
+        {
+            GuiDrawer.KeepsSteadyQuads = true;
+        }
     }
 
     [LinuxFact]
