@@ -179,6 +179,7 @@ public sealed class FirstHourScreensJourney : IDisposable
         // Rank 3 opens the friends' list, where a neighbour waits to be visited and helped.
         mPlayer.Click("BtnSocial");
         mPlayer.See("'Neighbour Nia'");
+        FriendsDrawerFitsTheSmallWindow();
         Shot("friends");
         Assert.EndsWith("(At rank 4)</size>", mPlayer.TextOf("UISocial/TabWorldWatch"));
         mPlayer.Click("'Neighbour Nia'");
@@ -310,16 +311,46 @@ public sealed class FirstHourScreensJourney : IDisposable
     private void DrawerCoversTheLodgeDoor()
     {
         const string Drawer = "UIInventory/Drawer";
-        // It slides in from beyond the left edge, and is looked at once it has come to rest.
+        AwaitRest(Drawer);
+        (float[] drawer, float[] door) = (Edges(Drawer), Edges("UILodgeDoor/BtnLodge"));
+        Assert.True(drawer[0] >= 0 && drawer[2] >= door[2], $"My things at [{string.Join(", ", drawer)}] leaves the lodge's door at [{string.Join(", ", door)}] showing.");
+    }
+
+    /// <summary>
+    /// Once it has slid in, the friends' drawer stands whole in the smallest window, 1024 x 768, with its title, tabs,
+    /// friend's row, button and chest inside it, and none of its words spilling out of their boxes.
+    /// </summary>
+    private void FriendsDrawerFitsTheSmallWindow()
+    {
+        const string Drawer = "UISocial/Drawer";
+        string[] parts = ["TitleIcon", "TxtTitle", "BtnClose", "TabFriends", "TabFoodRequests", "TabWorldWatch", "Friend 1", "BtnFindFriends", "FriendshipChest"];
+        AwaitRest(Drawer);
+        mPlayer.Do($"size {Sizes[1].Width} {Sizes[1].Height}");
+        float[] drawer = Edges(Drawer);
+        Assert.True(
+            drawer[0] >= 0 && drawer[1] >= 0 && drawer[2] <= Sizes[1].Width && drawer[3] <= Sizes[1].Height,
+            $"The friends' drawer at [{string.Join(", ", drawer)}] leaves the {Sizes[1].Width} x {Sizes[1].Height} window.");
+        foreach (string part in parts)
+        {
+            float[] edges = Edges($"{Drawer}/{part}");
+            Assert.True(
+                edges[0] >= drawer[0] && edges[1] >= drawer[1] && edges[2] <= drawer[2] && edges[3] <= drawer[3],
+                $"{part} at [{string.Join(", ", edges)}] leaves the friends' drawer at [{string.Join(", ", drawer)}].");
+        }
+
+        Assert.DoesNotContain(mPlayer.Do("list").Split('\n'), line => line.StartsWith("  text UISocial/", StringComparison.Ordinal) && line.EndsWith("DOES NOT FIT", StringComparison.Ordinal));
+        mPlayer.Do($"size {Sizes[0].Width} {Sizes[0].Height}");
+    }
+
+    /// <summary>Waits for a drawer that slides in from beyond the left edge to come to rest.</summary>
+    private void AwaitRest(string drawer)
+    {
         float before = float.NaN;
-        for (int look = 0; look < 60 && Edges(Drawer)[0] is var left && (left < 0 || left != before); look++)
+        for (int look = 0; look < 60 && Edges(drawer)[0] is var left && (left < 0 || left != before); look++)
         {
             before = left;
             mPlayer.Wait(0.05f);
         }
-
-        (float[] drawer, float[] door) = (Edges(Drawer), Edges("UILodgeDoor/BtnLodge"));
-        Assert.True(drawer[0] >= 0 && drawer[2] >= door[2], $"My things at [{string.Join(", ", drawer)}] leaves the lodge's door at [{string.Join(", ", door)}] showing.");
     }
 
     /// <summary>
