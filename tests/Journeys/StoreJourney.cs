@@ -212,6 +212,48 @@ public sealed class StoreJourney : IDisposable
     }
 
     [Fact]
+    public void ClothesTriedOnInTheShopAreOnTheKeeperAndBoughtOnesAreWorn()
+    {
+        (string Tab, string Item, string Part, string Model)[] clothes =
+        [
+            ("Clothes", "Striped Top", "Torso", "KeeperShirtStripes"),
+            ("Clothes", "Explorer Trousers", "Legs", "KeeperTrousersBlue"),
+            ("Clothes", "Wellies", "Feet", "KeeperBootL"),
+            ("Clothes", "Golden Boots", "Feet", "KeeperBootGoldL"),
+            ("Clothes", "Wristband", "WristBand", "KeeperWristbandL"),
+            ("Looks", "Ranger Hair", "Hair", "KeeperHairBun"),
+            ("Looks", "Explorer Backpack", "Back", "KeeperBackpack"),
+            ("Looks", "Fox Tail", "Tail", "KeeperTailFox"),
+            ("Looks", "Fox Ears", "Head", "KeeperHeadFox"),
+            ("Looks", "Binoculars", "HandPropR", "KeeperPropBinoculars"),
+        ];
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.WelcomeThePet("Pip");
+        mPlayer.OpenTheShopWithCoins(2000);
+        foreach ((string tab, string item, string part, string model) in clothes)
+        {
+            ShowItem(tab, item);
+            mPlayer.WaitUntil($"AvatarData.FindPart({part}).Geometries[0]", $"avatar/{model}", Patience);
+        }
+
+        // Face paint is a picture on the face rather than a model.
+        ShowItem("Looks", "Face Paint");
+        mPlayer.WaitUntil(
+            "$Preview.UIStorePreview.mAvatarPreview.mCustomAvatar.GetData(Head, _Decal2)", "RS_DATA/avatar/FacePaintTiger", Patience);
+
+        ShowItem("Clothes", "Striped Top");
+        BuyOne();
+        ShowItem("Looks", "Fox Tail");
+        BuyOne();
+        mPlayer.LeaveTheShop();
+        Assert.Equal("avatar/KeeperShirtStripes", mPlayer.Get("AvatarData.FindPart(Torso).Geometries[0]"));
+        Assert.Equal("avatar/KeeperTailFox", mPlayer.Get("AvatarData.FindPart(Tail).Geometries[0]"));
+
+        // The fox tail is a set: the ears that come with it are worn for good too.
+        mPlayer.WaitUntil("AvatarData.FindPart(Head).Geometries[0]", "avatar/KeeperHeadFox", Patience);
+    }
+
+    [Fact]
     public void AFlightSuitBoughtStaysOnAndAHatTriedAfterItComesOff()
     {
         const string Hat = "AvatarData.FindPart(Hat).Geometries[0]";
@@ -284,6 +326,21 @@ public sealed class StoreJourney : IDisposable
         Assert.Equal("Your purchase is completed. Synced to Server", mPlayer.TextOf("GemSync/TxtGemStatus"));
         mPlayer.Click("GemSync/BtnGemContinue");
         mPlayer.SeeGone("BtnBuyGems");
+    }
+
+    /// <summary>Opens the tab and turns its pages until the item is there, and chooses it.</summary>
+    private void ShowItem(string tab, string item)
+    {
+        mPlayer.Click($"Tabs/{tab}");
+        mPlayer.WaitUntil("$Items.UIStoreCategoryItemsMenu.mCurrentPage", 1);
+        for (int page = 1; page < 5 && !mPlayer.Sees($"Items/'{item}'"); page++)
+        {
+            mPlayer.Click("BtnNextPage");
+            mPlayer.WaitUntil("$Items.UIStoreCategoryItemsMenu.mCurrentPage", page + 1);
+        }
+
+        mPlayer.Click($"Items/'{item}'");
+        mPlayer.WaitUntil("$Preview.UIStorePreview._TxtName.pText", item, Patience);
     }
 
     /// <summary>Buys one of the chosen item and closes the purchase pop-up.</summary>

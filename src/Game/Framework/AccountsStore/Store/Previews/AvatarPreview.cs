@@ -122,10 +122,18 @@ public class AvatarPreview : Component
         AvAvatar.mObject?.SetActive(false);
     }
 
-    /// <summary>Tries an item on, then each item it is related to as it arrives.</summary>
+    /// <summary>
+    /// Tries an item on, then each item it is related to as it arrives. A set's members come on with the set itself,
+    /// and trying one on alone again would take the set's other parts off.
+    /// </summary>
     public void ApplyItem(ItemData itemData)
     {
         ApplyItems(itemData);
+        if (AvatarPartChanger.IsGroup(itemData))
+        {
+            return;
+        }
+
         foreach (ItemDataRelationship related in itemData.Relationship ?? [])
         {
             mRelatedLoading++;
@@ -217,10 +225,49 @@ public class AvatarPreview : Component
         ApplyItem(itemData, part);
         mCustomAvatar?.CacheState();
         mChanger._SaveDefault = false;
-        mChanger.ApplySelection(AvatarData.mInstanceInfo, itemData.AssetName, itemData);
-        AvatarData.RestoreCurrentPartCheckBundle(mChanger._PrtTypeName);
+        if (AvatarPartChanger.IsGroup(itemData))
+        {
+            WearBoughtSet(itemData);
+        }
+        else
+        {
+            mChanger.ApplySelection(AvatarData.mInstanceInfo, itemData.AssetName, itemData);
+            AvatarData.RestoreCurrentPartCheckBundle(mChanger._PrtTypeName);
+        }
+
         mCustomAvatar?.ToAvatarData(AvatarData.mInstanceInfo);
         SaveBoughtLook();
+    }
+
+    /// <summary>
+    /// A bought set puts on its own part and each of its members for good; trying a set on only lends them until the
+    /// shop is left.
+    /// </summary>
+    private void WearBoughtSet(ItemData set)
+    {
+        WearBoughtPart(set);
+        foreach (ItemDataRelationship member in (set.Relationship ?? []).Where(link => link.Type == "GroupParent"))
+        {
+            ItemData.Load(member.ItemId, OnBoughtSetMemberLoaded, null);
+        }
+    }
+
+    private void OnBoughtSetMemberLoaded(int itemID, ItemData? member, object? userData)
+    {
+        if (member != null && mPurchasedItem != null)
+        {
+            WearBoughtPart(member);
+            SaveBoughtLook();
+        }
+    }
+
+    private void WearBoughtPart(ItemData item)
+    {
+        string part = AvatarData.GetItemPartType(item);
+        mChanger._PrtTypeName = part;
+        mChanger._SaveDefault = false;
+        mChanger.ApplyGeometry(AvatarData.mInstanceInfo, item.AssetName, item);
+        AvatarData.RestoreCurrentPartCheckBundle(part);
     }
 
     /// <summary>Leaving the shop: what was only tried on comes off, and the player's own keeper comes back.</summary>
@@ -290,7 +337,7 @@ public class AvatarPreview : Component
         return part == n.AVATAR_PART_LEGS || part == n.AVATAR_PART_FEET || part == n.AVATAR_PART_TOP || part == n.AVATAR_PART_HAIR
             || part == n.AVATAR_PART_HAT || part == n.AVATAR_PART_FACEMASK || part == n.AVATAR_PART_HAND_PROP_RIGHT
             || part == n.AVATAR_PART_BACK || part == n.AVATAR_PART_WRISTBAND || part == n.AVATAR_PART_HAND
-            || part == n.AVATAR_PART_SHOULDERPAD;
+            || part == n.AVATAR_PART_SHOULDERPAD || part == n.AVATAR_PART_TAIL || part == n.AVATAR_PART_HEAD;
     }
 
     private static string[] WithSides(string part)
