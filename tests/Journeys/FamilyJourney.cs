@@ -16,7 +16,7 @@ public sealed class FamilyJourney : IDisposable
     {
         mPlayer.ArriveAsNewPlayer("Sunny");
         string deviceZoo = ZooId();
-        OpenFamilyAccounts();
+        mPlayer.OpenFamilyAccounts();
 
         Register("ann@example.com", "secret1", "Ann", 2019, "May", 12);
         mPlayer.See("UIChildLogin/ChildItem_Ann", Patience);
@@ -28,7 +28,7 @@ public sealed class FamilyJourney : IDisposable
         mPlayer.Restart();
         mPlayer.WaitForZoo();
         Assert.Equal(deviceZoo, ZooId());
-        OpenFamilyAccounts();
+        mPlayer.OpenFamilyAccounts();
         mPlayer.See("UIChildLogin/ChildItem_Ann", Patience);
 
         AddChild("ann", 2020, "March", 3);
@@ -45,7 +45,7 @@ public sealed class FamilyJourney : IDisposable
 
         mPlayer.Restart();
         mPlayer.WaitForZoo();
-        OpenFamilyAccounts();
+        mPlayer.OpenFamilyAccounts();
         mPlayer.See("UIChildLogin/ChildItem_Ben", Patience);
         Assert.Equal("Ben", mPlayer.Get($"{Frame}._UIChildLogin.pCurrentChildData._Info.UserName"));
         Assert.Equal("0", mPlayer.Get("$ChildItem_Ben.Transform.SiblingIndex"));
@@ -59,7 +59,7 @@ public sealed class FamilyJourney : IDisposable
     public void AWrongPasswordASeventhChildAndAForgottenPasswordEachHaveTheirAnswer()
     {
         mPlayer.ArriveAsNewPlayer("Sunny");
-        OpenFamilyAccounts();
+        mPlayer.OpenFamilyAccounts();
         Register("cat@example.com", "secret1", "Cat", 2018, "January", 30);
         mPlayer.See("UIChildLogin/ChildItem_Cat", Patience);
         foreach (string child in new[] { "Dot", "Eve", "Fin", "Gus", "Hal" })
@@ -96,7 +96,7 @@ public sealed class FamilyJourney : IDisposable
     public void AGuestFindsTheSameZooAfterARestartAndRegistersBeforeBuyingGems()
     {
         mPlayer.ArriveAsNewPlayer("Sunny");
-        OpenFamilyAccounts();
+        mPlayer.OpenFamilyAccounts();
         mPlayer.Click("UIRegister/BtnLoginAsGuest");
         mPlayer.AcceptAgreement();
         mPlayer.AcceptAgreement();
@@ -106,7 +106,7 @@ public sealed class FamilyJourney : IDisposable
 
         mPlayer.Restart();
         mPlayer.WaitForZoo();
-        OpenFamilyAccounts();
+        mPlayer.OpenFamilyAccounts();
         mPlayer.Click("UIRegister/BtnLoginAsGuest");
         mPlayer.WaitForZoo();
         Assert.Equal(guestZoo, ZooId());
@@ -148,15 +148,6 @@ public sealed class FamilyJourney : IDisposable
 
     private string ZooId() => mPlayer.Get("PlayerInfo._PlayerInfo.MasterPlayFabID");
 
-    private void OpenFamilyAccounts()
-    {
-        mPlayer.Click("BtnProfile");
-        mPlayer.Click("TabSettings");
-        mPlayer.Click("TabAccount");
-        mPlayer.Click("BtnFamily");
-        mPlayer.AwaitLevel("FamilyAccounts", Patience);
-    }
-
     /// <summary>Plays the chosen child's zoo; a new one first asks for the agreement and a name.</summary>
     private string Play(string? name)
     {
@@ -190,7 +181,7 @@ public sealed class FamilyJourney : IDisposable
         mPlayer.Type(password);
         mPlayer.Click("UIRegister/TxtPlayerFirstName");
         mPlayer.Type(child);
-        ChooseDate("UIRegister", year, month, day);
+        mPlayer.ChooseDate("UIRegister", year, month, day);
         mPlayer.Click("UIRegister/BtnAgree");
         mPlayer.Click("UIRegister/BtnRegister");
     }
@@ -200,7 +191,7 @@ public sealed class FamilyJourney : IDisposable
         if (!retype)
         {
             mPlayer.Click("UIChildLogin/BtnAddChild");
-            ChooseDate("UIAddChild", year, month, day);
+            mPlayer.ChooseDate("UIAddChild", year, month, day);
             mPlayer.Click("UIAddChild/BtnBoy");
         }
 
@@ -215,22 +206,4 @@ public sealed class FamilyJourney : IDisposable
         }
     }
 
-    private void ChooseDate(string screen, int year, string month, int day)
-    {
-        Choose(screen, "Year", $"YearItem_{year}");
-        Choose(screen, "Month", $"MonthItem_{month}");
-        Choose(screen, "Day", $"DayItem_{day}");
-    }
-
-    /// <summary>Opens a drop-down and scrolls its list down to the row.</summary>
-    private void Choose(string screen, string dropDown, string row)
-    {
-        mPlayer.Click($"{screen}/{dropDown}/Display");
-        for (int turn = 0; turn < 60 && !mPlayer.CanClick($"{screen}/{dropDown}/{row}"); turn++)
-        {
-            mPlayer.Wheel($"{screen}/{dropDown}/Menu", -1);
-        }
-
-        mPlayer.Click($"{screen}/{dropDown}/{row}");
-    }
 }

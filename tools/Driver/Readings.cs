@@ -13,6 +13,14 @@ public static class Readings
 
     extension(Player player)
     {
+        /// <summary>The left, lower, right and upper edges of a thing on screen, counted up from the screen's foot.</summary>
+        public float[] ScreenEdges(string target)
+        {
+            string rect = $"${target}.Transform.ScreenRect";
+            (float x, float y) = (player.Get<float>($"{rect}.X"), player.Get<float>($"{rect}.Y"));
+            return [x, y, x + player.Get<float>($"{rect}.Width"), y + player.Get<float>($"{rect}.Height")];
+        }
+
         /// <summary>The name of the level that is playing.</summary>
         public string Level => player.Get(LevelPath);
 

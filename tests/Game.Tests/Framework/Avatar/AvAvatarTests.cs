@@ -138,6 +138,19 @@ public class AvAvatarTests : WebTest
         Assert.True(AvAvatar.GetPosition().Y > -10);
     }
 
+    [Fact]
+    public void AChildsProfileDressesTheKeeperWithoutTheQuestionCatalogueAndWithoutAnError()
+    {
+        Keeper().SceneObject.AddComponent<UserProperties>()._DefaultCountryURL = "flag.png";
+        UserProfile.pQuestionData = null;
+        AvatarData record = AvatarData.CreateDefault(ZUVoriv.User.Gender.Female);
+
+        AvAvatar.DistributeData(new UserProfileData { AvatarInfo = new ZUVoriv.User.AvatarDisplayData { AvatarData = record } });
+
+        Assert.Same(record, AvatarData.mInstanceInfo.mInstance);
+        Assert.Empty(Messages(LogSeverity.Error));
+    }
+
     private static readonly IEqualityComparer<Vector3> Approx =
         EqualityComparer<Vector3>.Create((a, b) => Vector3.Distance(a, b) < 1e-4f, v => 0);
 

@@ -28,9 +28,22 @@ public static partial class AvAvatar
         pObject = null;
     }
 
-    /// <summary>The profile's keeper becomes the local keeper's record, with the country and mood pictures.</summary>
-    public static void DistributeData(UserProfileData profileData) =>
-        AvatarData.Init(profileData.AvatarInfo?.AvatarData, profileData.GetCountryURL(Own.Object), profileData.GetMoodURL());
+    /// <summary>
+    /// The profile's keeper becomes the local keeper's record, with the country and mood pictures. A login asks for the
+    /// profile alone, so until the catalogue of questions has come the pictures are the defaults, taken without a
+    /// look-up that would report the missing catalogue as an error on every login.
+    /// </summary>
+    public static void DistributeData(UserProfileData profileData)
+    {
+        if (UserProfile.pQuestionData is { Lists.Count: > 0 })
+        {
+            AvatarData.Init(profileData.AvatarInfo?.AvatarData, profileData.GetCountryURL(Own.Object), profileData.GetMoodURL());
+            return;
+        }
+
+        string country = Own.Object != null && Own.Object.TryGetComponent(out UserProperties? properties) ? properties._DefaultCountryURL : "";
+        AvatarData.Init(profileData.AvatarInfo?.AvatarData, country, "");
+    }
 
     /// <summary>A new rank's picture; the keeper wears no rank picture in this game, so nothing changes.</summary>
     public static void UpdateRank(string url) => _ = url;

@@ -1,0 +1,38 @@
+namespace WildQuarters.Driver;
+
+/// <summary>The steps in family accounts: getting there from the zoo, and choosing a birthday in its forms.</summary>
+public static class Family
+{
+    extension(Player player)
+    {
+        /// <summary>Opens family accounts from the zoo, through the profile's settings and their account page.</summary>
+        public void OpenFamilyAccounts()
+        {
+            player.Click("BtnProfile");
+            player.Click("TabSettings");
+            player.Click("TabAccount");
+            player.Click("BtnFamily");
+            player.AwaitLevel("FamilyAccounts", Arrival.Patience);
+        }
+
+        /// <summary>Chooses a birthday in a form's year, month and day drop-downs, such as those of UIRegister.</summary>
+        public void ChooseDate(string screen, int year, string month, int day)
+        {
+            player.ChooseRow(screen, "Year", $"YearItem_{year}");
+            player.ChooseRow(screen, "Month", $"MonthItem_{month}");
+            player.ChooseRow(screen, "Day", $"DayItem_{day}");
+        }
+
+        /// <summary>Opens a drop-down and scrolls its list down to the row.</summary>
+        public void ChooseRow(string screen, string dropDown, string row)
+        {
+            player.Click($"{screen}/{dropDown}/Display");
+            for (int turn = 0; turn < 60 && !player.CanClick($"{screen}/{dropDown}/{row}"); turn++)
+            {
+                player.Wheel($"{screen}/{dropDown}/Menu", -1);
+            }
+
+            player.Click($"{screen}/{dropDown}/{row}");
+        }
+    }
+}
