@@ -178,7 +178,8 @@ public sealed class FamilyScreensJourney : IDisposable
         mPlayer.AcceptAgreement();
         mPlayer.GoThroughWelcome("Gigi");
         mPlayer.WaitForZoo();
-        mPlayer.OpenLodge("Dot");
+        // The guest's lodge brings an owlet of its own to name, not the pet of the player before.
+        mPlayer.WelcomeThePet("Dot");
         mPlayer.WaitForKeeper();
         mPlayer.WalkToTheShop();
         mPlayer.AwaitLevel("StoreScene", Arrival.Patience);

@@ -73,6 +73,46 @@ public sealed class PetSavingTests : BackendTest
         Assert.Equal([false, false], released);
     }
 
+    /// <summary>
+    /// A logout forgets the player's pets. The next player on the device, as a guest after a family's child, is asked
+    /// for in the store and the pet manager afresh, and meets none of the last player's pets.
+    /// </summary>
+    [Fact]
+    public void TheNextPlayerOnTheDeviceMeetsNoneOfTheLastPlayersPets()
+    {
+        // The records hear of a logout from the events manager that was there when they arrived.
+        Add<ZUVoriv.Events.EventManager>();
+        UserInfo.Reset();
+        UserInfo.Init();
+        Answered();
+        RaisedPetData first = Create();
+        first.Name = "Pip";
+        SanctuaryManager.pCurPetData = first;
+        SanctuaryManager.SetAndSaveCurrentType(11);
+
+        Util.Logout();
+        Assert.Empty(RaisedPetData.pActivePets);
+        Assert.Equal((null, -1), (SanctuaryManager.pCurPetData, SanctuaryManager.pCurrentPetType));
+
+        LogIn();
+        UserInfo.Init();
+        Answered();
+        List<RaisedPetData>? theirs = null;
+        RaisedPetData.GetSelectedRaisedPet(true, (_, pets, _) => theirs = pets ?? [], null);
+        Answered();
+        Assert.Empty(theirs!);
+        Assert.Null(RaisedPetData.GetCurrentInstance(11));
+
+        // The next player's own pet is theirs to name and save.
+        RaisedPetData second = Create();
+        Assert.NotEqual(first.UserID, second.UserID);
+        second.Name = "Dot";
+        RaisedPetSetResult? saved = null;
+        second.SaveDataReal(response => saved = response?.RaisedPetSetResult, null, false);
+        Answered();
+        Assert.Equal(RaisedPetSetResult.Success, saved);
+    }
+
     /// <summary>Runs until every web-service call has been answered.</summary>
     private void Answered()
     {

@@ -153,6 +153,19 @@ public sealed partial class SanctuaryManager : Component
 
     public static void SetAndSaveCurrentType(int typeID) => pCurrentPetType = typeID;
 
+    /// <summary>
+    /// The player has logged out: their pet is no one else's. The manager that lives on asks for the next player's pets
+    /// when the next level brings it in.
+    /// </summary>
+    internal static void ForgetCurrentPet()
+    {
+        (mCurPetData, mUnselectedPet, pCurrentPetType) = (null, null, -1);
+        if (pInstance != null)
+        {
+            pInstance.mLoadData = true;
+        }
+    }
+
     public static bool IsActivePetDataReady() => pCurrentPetType >= 0 && RaisedPetData.IsActivePetDataReady(pCurrentPetType);
 
     public static bool IsPetHatched(RaisedPetData? pd) => pd != null && pd.IsValid() && pd.pStage >= RaisedPetStage.BABY;

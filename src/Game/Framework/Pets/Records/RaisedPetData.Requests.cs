@@ -90,6 +90,7 @@ public sealed partial class RaisedPetData
         }
         else if (inEvent == ServiceEvent.COMPLETE)
         {
+            ForgetAtLogout();
             OnReply(inType, inObject, inUserData);
         }
     }

@@ -1,6 +1,11 @@
+using ZUVoriv.Service;
+
 namespace ZUVoriv.Pet;
 
-/// <summary>The device's store of the current user's pets: the active and the released, by type.</summary>
+/// <summary>
+/// The device's store of the current user's pets: the active and the released, by type. A logout empties it, with the
+/// pet manager's current pet, so that whoever logs in next on this device meets their own pet and not the last player's.
+/// </summary>
 public sealed partial class RaisedPetData
 {
     public static Dictionary<int, List<RaisedPetData>?> pActivePets { get; } = [];
@@ -9,6 +14,7 @@ public sealed partial class RaisedPetData
 
     private static RaisedPetSelectEventHandler? mSelectCallback;
     private static RaisedPetReleaseEventHandler? mReleaseCallback;
+    private static LogoutListener? mLogoutListener;
 
     public static void Reset()
     {
@@ -121,5 +127,23 @@ public sealed partial class RaisedPetData
 
         store[pet.PetTypeID] = pets.Count == 1 ? null : [.. pets.Where(other => other != pet)];
         return true;
+    }
+
+    /// <summary>From the first answer that fills the store, a logout empties it again.</summary>
+    private static void ForgetAtLogout()
+    {
+        if (mLogoutListener == null && Events.EventManager.pInstance != null)
+        {
+            mLogoutListener = new LogoutListener();
+        }
+    }
+
+    private sealed class LogoutListener : LogoutAwareRecord
+    {
+        public override void OnUserLogout()
+        {
+            Reset();
+            SanctuaryManager.ForgetCurrentPet();
+        }
     }
 }
