@@ -7,221 +7,200 @@ namespace WildQuarters.Journeys;
 /// made for two children who each play a zoo and dress a keeper of their own, screen by screen. Each screen is looked at
 /// in the window's three sizes for text that does not fit; with FAMILY_SHOTS set to a folder, each is kept there too.
 /// </summary>
-public sealed class FamilyScreensJourney : IDisposable
+public sealed class FamilyScreensJourney() : ScreensJourney("family", "FAMILY_SHOTS")
 {
     private const string Frame = "UILoginRegisterCommon.pInstance";
-
-    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (1920, 1080)];
-
-    private readonly string mFolder = Directory.CreateTempSubdirectory("wq-family-screens-").FullName;
-    private readonly Player mPlayer;
-
-    /// <summary>The game's warnings and errors.</summary>
-    private readonly List<string> mComplaints = [];
 
     /// <summary>Texts that overflow their place, with the screen and size they were seen at.</summary>
     private readonly List<string> mMisfits = [];
 
-    public FamilyScreensJourney() => mPlayer = new Player(new PlayerOptions { DataFolder = mFolder, HasWindow = true, Echo = Note });
-
-    private static string? Shots => Environment.GetEnvironmentVariable("FAMILY_SHOTS") is { Length: > 0 } folder ? folder : null;
-
-    public void Dispose()
-    {
-        mPlayer.Dispose();
-        Directory.Delete(mFolder, recursive: true);
-    }
-
     [Fact]
     public void AFamilyDressesItsKeepersAndShopsOnEveryScreen()
     {
-        mPlayer.ArriveAsNewPlayer("Sunny");
+        Player.ArriveAsNewPlayer("Sunny");
 
         // The wardrobe as a new player first meets it: each kind of thing, the colours, eyes and skin.
-        mPlayer.DressUpFromProfile();
+        Player.DressUpFromProfile();
         Look("wardrobe");
-        mPlayer.Wear("Spiky hair");
-        mPlayer.Click("UIWardrobe/BtnHairColor");
-        mPlayer.Click("Palette/ee4f45");
+        Player.Wear("Spiky hair");
+        Player.Click("UIWardrobe/BtnHairColor");
+        Player.Click("Palette/ee4f45");
         Look("wardrobe-hair");
         AllColoursInView();
         // Each kind in turn; taking a thing off is shown as no thing at all, not as a picture of one.
         Dictionary<string, string> none = new() { ["Hat"] = "No hat", ["HandPropR"] = "Nothing", ["Back"] = "No backpack", ["Tail"] = "No tail", ["Wing"] = "No wings" };
         foreach (string kind in new[] { "Hat", "Torso", "Legs", "Feet", "Hand", "HandPropR", "Back", "Tail", "Face_Decal", "Mouth", "Wing" })
         {
-            mPlayer.ChooseKind(kind);
+            Player.ChooseKind(kind);
             Look($"wardrobe-{kind.ToLowerInvariant()}");
             if (none.TryGetValue(kind, out string? nothing))
             {
-                Assert.Equal(nothing, mPlayer.TextOf("Items/IconNo/Text"));
+                Assert.Equal(nothing, Player.TextOf("Items/IconNo/Text"));
             }
         }
 
-        mPlayer.ChooseKind("Torso");
-        mPlayer.Wear("Hoodie");
-        mPlayer.ChooseKind("Eyes");
-        mPlayer.Click("UIWardrobe/BtnEyeColor");
-        mPlayer.Click("Palette/3a7bd5");
+        Player.ChooseKind("Torso");
+        Player.Wear("Hoodie");
+        Player.ChooseKind("Eyes");
+        Player.Click("UIWardrobe/BtnEyeColor");
+        Player.Click("Palette/3a7bd5");
         Look("wardrobe-eyes");
-        mPlayer.ChooseKind("Skin");
-        mPlayer.Click("UIWardrobe/BtnSkinColor");
+        Player.ChooseKind("Skin");
+        Player.Click("UIWardrobe/BtnSkinColor");
         AllColoursInView();
-        mPlayer.Click("Palette/6b4fd8");
+        Player.Click("Palette/6b4fd8");
         Look("wardrobe-skin");
-        string hair = mPlayer.WornMesh("Hair");
-        mPlayer.LeaveWardrobe("WQZoo");
-        mPlayer.WaitForZoo();
+        string hair = Player.WornMesh("Hair");
+        Player.LeaveWardrobe("WQZoo");
+        Player.WaitForZoo();
 
         // The keeper comes into the lodge as it was dressed.
-        mPlayer.WelcomeThePet("Pip");
-        mPlayer.WaitForKeeper();
+        Player.WelcomeThePet("Pip");
+        Player.WaitForKeeper();
         Look("lodge-dressed");
 
         // The shop: a hat for the keeper and a lamp for the den.
-        mPlayer.WalkToTheShop();
-        mPlayer.AwaitLevel("StoreScene", Arrival.Patience);
-        mPlayer.See("Items/'Sun Hat'", Arrival.Patience);
-        mPlayer.AwaitPurse(Arrival.Patience);
+        Player.WalkToTheShop();
+        Player.AwaitLevel("StoreScene", Arrival.Patience);
+        Player.See("Items/'Sun Hat'", Arrival.Patience);
+        Player.AwaitPurse(Arrival.Patience);
         Look("shop");
-        mPlayer.Click("Tabs/Hats");
-        mPlayer.Click("Items/'Sun Hat'");
+        Player.Click("Tabs/Hats");
+        Player.Click("Items/'Sun Hat'");
         Look("shop-hat");
-        mPlayer.Click("Preview/BtnBuy");
+        Player.Click("Preview/BtnBuy");
         Look("shop-buy");
-        mPlayer.Click("BuyPopup/BtnBuy");
-        mPlayer.See("SyncPopup/BtnContinue", Arrival.Patience);
+        Player.Click("BuyPopup/BtnBuy");
+        Player.See("SyncPopup/BtnContinue", Arrival.Patience);
         Look("shop-bought");
-        mPlayer.Click("SyncPopup/BtnContinue");
-        mPlayer.Click("Tabs/Furniture");
-        mPlayer.Click("Items/Lamp");
+        Player.Click("SyncPopup/BtnContinue");
+        Player.Click("Tabs/Furniture");
+        Player.Click("Items/Lamp");
         Look("shop-lamp");
 
         // The den's furniture is shown by pictures of its own pieces.
         foreach ((string item, string picture) in new[] { ("Lamp", "RS_DATA/denfurniture/DenLampIcon"), ("Armchair", "RS_DATA/denfurniture/DenChairIcon") })
         {
-            Assert.Equal(picture, mPlayer.Get($"$Items/{item}/Icon.RawImage.Texture.Name"));
+            Assert.Equal(picture, Player.Get($"$Items/{item}/Icon.RawImage.Texture.Name"));
         }
 
-        mPlayer.Click("Preview/BtnBuy");
-        mPlayer.Click("BuyPopup/BtnBuy");
-        mPlayer.See("SyncPopup/BtnContinue", Arrival.Patience);
-        mPlayer.Click("SyncPopup/BtnContinue");
-        mPlayer.LeaveTheShop();
+        Player.Click("Preview/BtnBuy");
+        Player.Click("BuyPopup/BtnBuy");
+        Player.See("SyncPopup/BtnContinue", Arrival.Patience);
+        Player.Click("SyncPopup/BtnContinue");
+        Player.LeaveTheShop();
         Look("lodge-hat");
-        mPlayer.LeaveLodge();
+        Player.LeaveLodge();
 
         // The account page asks a guest to register; family accounts begin with the registration.
-        mPlayer.Click("BtnProfile");
-        mPlayer.Click("TabSettings");
-        mPlayer.Click("TabAccount");
+        Player.Click("BtnProfile");
+        Player.Click("TabSettings");
+        Player.Click("TabAccount");
         Look("account");
-        mPlayer.Click("BtnFamily");
-        mPlayer.AwaitLevel("FamilyAccounts", Arrival.Patience);
-        mPlayer.See("UIRegister/TxtEmail", Arrival.Patience);
+        Player.Click("BtnFamily");
+        Player.AwaitLevel("FamilyAccounts", Arrival.Patience);
+        Player.See("UIRegister/TxtEmail", Arrival.Patience);
         Look("register");
-        float[] tab = mPlayer.ScreenEdges("BtnRegisterTab"), form = mPlayer.ScreenEdges("UIRegister/Window");
+        float[] tab = Player.ScreenEdges("BtnRegisterTab"), form = Player.ScreenEdges("UIRegister/Window");
         Assert.True(tab[2] <= form[0], $"The Register tab, to {tab[2]}, runs under the form from {form[0]}.");
 
-        mPlayer.Click("UIRegister/TxtEmail");
-        mPlayer.Type("ann@example.com");
-        mPlayer.Click("UIRegister/TxtPassword");
-        mPlayer.Type("secret1");
-        mPlayer.Click("UIRegister/TxtPlayerFirstName");
-        mPlayer.Type("Ann");
-        mPlayer.Click("UIRegister/Year/Display");
+        Player.Click("UIRegister/TxtEmail");
+        Player.Type("ann@example.com");
+        Player.Click("UIRegister/TxtPassword");
+        Player.Type("secret1");
+        Player.Click("UIRegister/TxtPlayerFirstName");
+        Player.Type("Ann");
+        Player.Click("UIRegister/Year/Display");
         Look("register-year");
-        mPlayer.Click("UIRegister/Year/Display");
-        mPlayer.ChooseDate("UIRegister", 2019, "May", 12);
-        mPlayer.Click("UIRegister/BtnAgree");
+        Player.Click("UIRegister/Year/Display");
+        Player.ChooseDate("UIRegister", 2019, "May", 12);
+        Player.Click("UIRegister/BtnAgree");
         Look("register-filled");
 
         // A guest's registration shows one row more, to bring the guest's zoo along; it still stands whole.
-        mPlayer.Do("set $UIRegister/BtnSync.UIToggleButton.pVisible true");
+        Player.Do("set $UIRegister/BtnSync.UIToggleButton.pVisible true");
         FormStandsWhole();
-        mPlayer.Do("set $UIRegister/BtnSync.UIToggleButton.pVisible false");
-        mPlayer.Click("UIRegister/BtnRegister");
-        mPlayer.See("UIChildLogin/ChildItem_Ann", Arrival.Patience);
+        Player.Do("set $UIRegister/BtnSync.UIToggleButton.pVisible false");
+        Player.Click("UIRegister/BtnRegister");
+        Player.See("UIChildLogin/ChildItem_Ann", Arrival.Patience);
         Look("children");
         Assert.Equal(ShownSize("BtnPlay/Text"), ShownSize("BtnAddChild/Text"));
 
-        mPlayer.Click("UIChildLogin/BtnAddChild");
+        Player.Click("UIChildLogin/BtnAddChild");
         Look("add-child");
-        mPlayer.ChooseDate("UIAddChild", 2020, "March", 3);
-        mPlayer.Click("UIAddChild/BtnBoy");
-        mPlayer.Click("UIAddChild/TxtChildName");
-        mPlayer.Key("Ctrl+A");
-        mPlayer.Type("Ben");
+        Player.ChooseDate("UIAddChild", 2020, "March", 3);
+        Player.Click("UIAddChild/BtnBoy");
+        Player.Click("UIAddChild/TxtChildName");
+        Player.Key("Ctrl+A");
+        Player.Type("Ben");
         Look("add-child-filled");
-        mPlayer.Click("UIAddChild/BtnAddPlayer");
-        mPlayer.WaitUntil($"{Frame}._UIChildLogin.pVisible", true, Arrival.Patience);
-        mPlayer.See("UIChildLogin/ChildItem_Ben");
+        Player.Click("UIAddChild/BtnAddPlayer");
+        Player.WaitUntil($"{Frame}._UIChildLogin.pVisible", true, Arrival.Patience);
+        Player.See("UIChildLogin/ChildItem_Ben");
         Look("two-children");
 
         // Each child plays a zoo of their own and dresses a keeper of their own.
         string annHair = PlayAndDress("Ann", "Annie", "Top bun");
-        mPlayer.OpenFamilyAccounts();
-        mPlayer.See("UIChildLogin/ChildItem_Ben", Arrival.Patience);
+        Player.OpenFamilyAccounts();
+        Player.See("UIChildLogin/ChildItem_Ben", Arrival.Patience);
         Look("children-again");
         string benHair = PlayAndDress("Ben", "Benny", "Curly hair");
         Assert.NotEqual(annHair, benHair);
         Assert.NotEqual(hair, annHair);
 
         // Back to the parent's screen, where both children wait.
-        mPlayer.OpenFamilyAccounts();
-        mPlayer.See("UIChildLogin/ChildItem_Ann", Arrival.Patience);
+        Player.OpenFamilyAccounts();
+        Player.See("UIChildLogin/ChildItem_Ann", Arrival.Patience);
         Look("children-last");
 
         // A guest who would buy gems is asked to register first, and that leads back to the registration.
-        mPlayer.Click("UIChildLogin/BtnClose");
-        mPlayer.Click("BtnLoginAsGuest");
-        mPlayer.AcceptAgreement();
-        mPlayer.AcceptAgreement();
-        mPlayer.GoThroughWelcome("Gigi");
-        mPlayer.WaitForZoo();
+        Player.Click("UIChildLogin/BtnClose");
+        Player.Click("BtnLoginAsGuest");
+        Player.AcceptAgreement();
+        Player.AcceptAgreement();
+        Player.GoThroughWelcome("Gigi");
+        Player.WaitForZoo();
         // The guest's lodge brings an owlet of its own to name, not the pet of the player before.
-        mPlayer.WelcomeThePet("Dot");
-        mPlayer.WaitForKeeper();
-        mPlayer.WalkToTheShop();
-        mPlayer.AwaitLevel("StoreScene", Arrival.Patience);
-        mPlayer.AwaitPurse(Arrival.Patience);
-        mPlayer.Click("Store/Gems");
-        mPlayer.Click("Products/Pile*");
+        Player.WelcomeThePet("Dot");
+        Player.WaitForKeeper();
+        Player.WalkToTheShop();
+        Player.AwaitLevel("StoreScene", Arrival.Patience);
+        Player.AwaitPurse(Arrival.Patience);
+        Player.Click("Store/Gems");
+        Player.Click("Products/Pile*");
         Look("guest-gems");
-        mPlayer.Click("BtnBuyGems");
-        mPlayer.See("GemSync/BtnGemRegister", Arrival.Patience);
+        Player.Click("BtnBuyGems");
+        Player.See("GemSync/BtnGemRegister", Arrival.Patience);
         Look("guest-register-prompt");
-        mPlayer.Click("GemSync/BtnGemRegister");
-        mPlayer.AwaitLevel("FamilyAccounts", Arrival.Patience);
-        mPlayer.See("UIChildLogin/ChildItem_Ann", Arrival.Patience);
+        Player.Click("GemSync/BtnGemRegister");
+        Player.AwaitLevel("FamilyAccounts", Arrival.Patience);
+        Player.See("UIChildLogin/ChildItem_Ann", Arrival.Patience);
         Look("guest-to-family");
 
-        if (Shots is { } folder)
-        {
-            File.WriteAllLines(Path.Combine(folder, "complaints.txt"), mComplaints);
-            File.WriteAllLines(Path.Combine(folder, "misfits.txt"), mMisfits);
-        }
+        KeepBeside("complaints.txt", Complaints);
+        KeepBeside("misfits.txt", mMisfits);
 
         Assert.Empty(mMisfits);
-        Assert.Empty(mComplaints);
+        Assert.Empty(Complaints);
     }
 
     /// <summary>Plays a child's new zoo from the parent's screen, through its welcome, and gives its keeper a hair style.</summary>
     private string PlayAndDress(string child, string zooName, string hair)
     {
-        mPlayer.Click($"UIChildLogin/ChildItem_{child}");
-        mPlayer.Click("UIChildLogin/BtnPlay");
-        mPlayer.AcceptAgreement();
-        mPlayer.See("TxtNameEdit", Arrival.Patience);
+        Player.Click($"UIChildLogin/ChildItem_{child}");
+        Player.Click("UIChildLogin/BtnPlay");
+        Player.AcceptAgreement();
+        Player.See("TxtNameEdit", Arrival.Patience);
         Look($"{child.ToLowerInvariant()}-welcome");
-        mPlayer.GoThroughWelcome(zooName);
-        mPlayer.WaitForZoo();
+        Player.GoThroughWelcome(zooName);
+        Player.WaitForZoo();
         Look($"{child.ToLowerInvariant()}-zoo");
-        mPlayer.DressUpFromProfile();
+        Player.DressUpFromProfile();
         Look($"{child.ToLowerInvariant()}-wardrobe");
-        mPlayer.Wear(hair);
-        string worn = mPlayer.WornMesh("Hair");
-        mPlayer.LeaveWardrobe("WQZoo");
-        mPlayer.WaitForZoo();
+        Player.Wear(hair);
+        string worn = Player.WornMesh("Hair");
+        Player.LeaveWardrobe("WQZoo");
+        Player.WaitForZoo();
         return worn;
     }
 
@@ -232,21 +211,19 @@ public sealed class FamilyScreensJourney : IDisposable
     private void AllColoursInView()
     {
         string[] colours = ["3b2a1e", "6b4423", "d9822b", "f3d27a", "ee4f45", "ff7fae", "6b4fd8", "3a7bd5", "58bf4a"];
-        foreach ((int width, int height) in Sizes.Skip(1).Append(Sizes[0]))
+        foreach ((int width, int height) in EachSize())
         {
-            mPlayer.Do($"size {width} {height}");
-            Assert.All(colours, colour => Assert.True(mPlayer.CanClick($"Palette/{colour}"), $"The colour {colour} is out of view at {width}x{height}."));
+            Assert.All(colours, colour => Assert.True(Player.CanClick($"Palette/{colour}"), $"The colour {colour} is out of view at {width}x{height}."));
         }
     }
 
     /// <summary>The registration stands whole on screen below the heading at each size.</summary>
     private void FormStandsWhole()
     {
-        foreach ((int width, int height) in Sizes.Skip(1).Append(Sizes[0]))
+        foreach ((int width, int height) in EachSize())
         {
-            mPlayer.Do($"size {width} {height}");
             // The screen's rectangles count up from its foot.
-            float[] form = mPlayer.ScreenEdges("UIRegister/Window"), heading = mPlayer.ScreenEdges("TxtHeading");
+            float[] form = Player.ScreenEdges("UIRegister/Window"), heading = Player.ScreenEdges("TxtHeading");
             Assert.True(
                 form[1] >= 0 && form[3] <= heading[1],
                 $"At {width}x{height} the form runs from {form[1]} up to {form[3]}, and the heading's foot is at {heading[1]}.");
@@ -254,18 +231,7 @@ public sealed class FamilyScreensJourney : IDisposable
     }
 
     /// <summary>A text's size as drawn, once shrunk to fit its place.</summary>
-    private float ShownSize(string text) => mPlayer.Get<float>($"$UIChildLogin/{text}.Label.ShownFontSize");
-
-    private void Note(string line)
-    {
-        if (line.StartsWith("Warning:", StringComparison.Ordinal) || line.StartsWith("Error:", StringComparison.Ordinal) || line.StartsWith("Exception:", StringComparison.Ordinal))
-        {
-            lock (mComplaints)
-            {
-                mComplaints.Add(line);
-            }
-        }
-    }
+    private float ShownSize(string text) => Player.Get<float>($"$UIChildLogin/{text}.Label.ShownFontSize");
 
     /// <summary>
     /// Looks at the screen as it stands at each of the window's sizes, ending at the first, noting every text that does
@@ -273,16 +239,10 @@ public sealed class FamilyScreensJourney : IDisposable
     /// </summary>
     private void Look(string name)
     {
-        foreach ((int width, int height) in Sizes.Skip(1).Append(Sizes[0]))
+        foreach ((int width, int height) in EachSize())
         {
-            mPlayer.Do($"size {width} {height}");
-            if (Shots is { } folder)
-            {
-                Directory.CreateDirectory(folder);
-                mPlayer.Do($"shot {Path.Combine(folder, $"{name}-{width}x{height}.png")}");
-            }
-
-            mMisfits.AddRange(mPlayer.Do("list").Split('\n').Where(line => line.EndsWith("DOES NOT FIT", StringComparison.Ordinal))
+            Keep(name, (width, height));
+            mMisfits.AddRange(Player.Do("list").Split('\n').Where(line => line.EndsWith("DOES NOT FIT", StringComparison.Ordinal))
                 .Select(line => $"{name} at {width}x{height}:{line}"));
         }
     }

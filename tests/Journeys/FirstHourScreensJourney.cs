@@ -10,309 +10,284 @@ namespace WildQuarters.Journeys;
 /// card, a photo round, and the profile's pages. It fails on any warning or error in the game's log. With ROAD_SHOTS set
 /// to a folder, each screen is kept there at three window sizes, with what can be clicked and read on it.
 /// </summary>
-public sealed class FirstHourScreensJourney : IDisposable
+public sealed class FirstHourScreensJourney() : ScreensJourney("first-hour", "ROAD_SHOTS")
 {
     private const float Patience = Arrival.Patience;
     private const string Zebra = "PfWQZZebraGrevysFemale";
 
-    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (1920, 1080)];
-
-    private readonly string mFolder = Directory.CreateTempSubdirectory("wq-first-hour-screens-").FullName;
-    private readonly Player mPlayer;
-
-    /// <summary>The game's warnings and errors, as they come.</summary>
-    private readonly List<string> mComplaints = [];
-
-    public FirstHourScreensJourney() =>
-        mPlayer = new Player(new PlayerOptions { DataFolder = mFolder, HasWindow = true, Echo = Note });
-
-    private static string? Shots => Environment.GetEnvironmentVariable("ROAD_SHOTS") is { Length: > 0 } folder ? folder : null;
-
-    public void Dispose()
-    {
-        mPlayer.Dispose();
-        Directory.Delete(mFolder, recursive: true);
-    }
-
     [Fact]
     public void ANewPlayerGoesThroughEveryScreenOfTheFirstHour()
     {
-        mPlayer.See("BtnAgreeTerms", Patience);
+        Player.See("BtnAgreeTerms", Patience);
         Shot("agreement");
-        mPlayer.AcceptAgreement();
-        mPlayer.See("TxtNameEdit", Patience);
-        mPlayer.Click("TxtNameEdit");
-        mPlayer.Type("Sunny");
+        Player.AcceptAgreement();
+        Player.See("TxtNameEdit", Patience);
+        Player.Click("TxtNameEdit");
+        Player.Type("Sunny");
         Shot("name");
-        mPlayer.Click("BtnAccept");
-        mPlayer.See("UIQuest/BtnNext", Patience);
+        Player.Click("BtnAccept");
+        Player.See("UIQuest/BtnNext", Patience);
         Shot("welcome");
-        while (mPlayer.Sees("UIQuest/BtnNext"))
+        while (Player.Sees("UIQuest/BtnNext"))
         {
-            mPlayer.Click("UIQuest/BtnNext");
+            Player.Click("UIQuest/BtnNext");
         }
 
-        mPlayer.Click("Mentors/Savanna");
+        Player.Click("Mentors/Savanna");
         Shot("mentors");
-        mPlayer.Click("BtnChoose");
-        mPlayer.Hear("BtnContinue");
-        mPlayer.AwaitLevel("WQZoo", Patience);
-        mPlayer.See("UIQuest/BtnNext", Patience);
+        Player.Click("BtnChoose");
+        Player.Hear("BtnContinue");
+        Player.AwaitLevel("WQZoo", Patience);
+        Player.See("UIQuest/BtnNext", Patience);
         Shot("zoo-first-speech");
-        mPlayer.Click("UIQuest/BtnNext");
-        mPlayer.See("Show/BtnScrollRight");
+        Player.Click("UIQuest/BtnNext");
+        Player.See("Show/BtnScrollRight");
         Shot("slides");
-        mPlayer.PageThroughSlides();
+        Player.PageThroughSlides();
 
-        mPlayer.Click("BtnInventory");
-        mPlayer.See("UIInventory/*Zebra*");
+        Player.Click("BtnInventory");
+        Player.See("UIInventory/*Zebra*");
         Shot("inventory");
         DrawerCoversTheLodgeDoor();
-        mPlayer.Drag("UIInventory/*Zebra*", AnimalKeeping.FirstPen);
+        Player.Drag("UIInventory/*Zebra*", AnimalKeeping.FirstPen);
         Shot("placing");
-        mPlayer.Click("BtnPlace");
-        mPlayer.Click("BtnAccept");
-        mPlayer.Hear("BtnContinue");
-        mPlayer.Hear("BtnNext");
-        mPlayer.See("PfBubbleAnimalArrive", Patience);
+        Player.Click("BtnPlace");
+        Player.Click("BtnAccept");
+        Player.Hear("BtnContinue");
+        Player.Hear("BtnNext");
+        Player.See("PfBubbleAnimalArrive", Patience);
         Shot("crate");
-        mPlayer.Click("PfBubbleAnimalArrive");
-        mPlayer.AwaitFirstAnimalPlaced();
-        mPlayer.See("UIQuest/BtnContinue", Patience);
+        Player.Click("PfBubbleAnimalArrive");
+        Player.AwaitFirstAnimalPlaced();
+        Player.See("UIQuest/BtnContinue", Patience);
         Shot("first-animal");
-        mPlayer.Click("UIQuest/BtnContinue");
-        mPlayer.See("PfUIFunFactCard/BtnClose");
+        Player.Click("UIQuest/BtnContinue");
+        Player.See("PfUIFunFactCard/BtnClose");
         Shot("fact-card");
-        mPlayer.Click("PfUIFunFactCard/BtnClose");
-        mPlayer.SeeGone("UIAnimalInfoCard");
-        mPlayer.Hear("BtnNext");
-        mPlayer.Click("PfBubbleFoodStorage");
-        mPlayer.Hear("BtnContinue");
-        mPlayer.See("UIZuvERRankUp/BtnOK");
+        Player.Click("PfUIFunFactCard/BtnClose");
+        Player.SeeGone("UIAnimalInfoCard");
+        Player.Hear("BtnNext");
+        Player.Click("PfBubbleFoodStorage");
+        Player.Hear("BtnContinue");
+        Player.See("UIZuvERRankUp/BtnOK");
         Shot("rank-up");
-        mPlayer.Click("UIZuvERRankUp/BtnOK");
-        mPlayer.PageThroughSlides();
-        mPlayer.Hear("BtnNext");
-        mPlayer.Hear("BtnContinue");
-        mPlayer.Wait(1);
+        Player.Click("UIZuvERRankUp/BtnOK");
+        Player.PageThroughSlides();
+        Player.Hear("BtnNext");
+        Player.Hear("BtnContinue");
+        Player.Wait(1);
         Shot("hud");
-        Assert.Matches(@"^At rank\s+3$", mPlayer.TextOf("UISocial/BtnSocial"));
+        Assert.Matches(@"^At rank\s+3$", Player.TextOf("UISocial/BtnSocial"));
 
-        mPlayer.Click("PfMainGate");
+        Player.Click("PfMainGate");
         Shot("gate");
-        mPlayer.Click("UIMainGate/BtnCollect*");
-        mPlayer.Click("UIMainGate/BtnClose");
+        Player.Click("UIMainGate/BtnCollect*");
+        Player.Click("UIMainGate/BtnClose");
         Claim("CollectTakings");
 
-        mPlayer.Click("BtnStore");
-        mPlayer.See("Show/BtnScrollRight");
+        Player.Click("BtnStore");
+        Player.See("Show/BtnScrollRight");
         Shot("store-slides");
-        mPlayer.PageThroughSlides();
+        Player.PageThroughSlides();
         Shot("store-build");
-        mPlayer.Click("UIStore/Supplies");
+        Player.Click("UIStore/Supplies");
         Shot("store-deals");
-        mPlayer.Click("UIStore/Animals");
+        Player.Click("UIStore/Animals");
         Shot("store-animals");
-        mPlayer.Drag("UIStore/'Meerkat'", "@0,0,6", 1);
+        Player.Drag("UIStore/'Meerkat'", "@0,0,6", 1);
         Shot("store-placing");
-        mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
-        mPlayer.Click("BtnAccept");
+        Player.Click("UIZooObjectTransformTool/BtnPlace");
+        Player.Click("BtnAccept");
         Shot("store-adopt");
-        mPlayer.Click("UIStoreItemPopUp/BtnAdopt");
-        mPlayer.Click("UIStore/BtnClose");
-        mPlayer.Click("PfBubbleAnimalArrive");
-        mPlayer.PageThroughSlides();
+        Player.Click("UIStoreItemPopUp/BtnAdopt");
+        Player.Click("UIStore/BtnClose");
+        Player.Click("PfBubbleAnimalArrive");
+        Player.PageThroughSlides();
         Shot("crate-photo-question");
-        mPlayer.Click("PfUIGenericDB/BtnNo");
+        Player.Click("PfUIGenericDB/BtnNo");
         Claim("SecondAnimal");
 
-        mPlayer.BuildFromTheStore("Enrichment", "Puzzle Feeder", "@-3,0,21");
+        Player.BuildFromTheStore("Enrichment", "Puzzle Feeder", "@-3,0,21");
         Claim("FirstToy");
 
-        mPlayer.Click("PfCommissary");
-        mPlayer.PageThroughSlides();
+        Player.Click("PfCommissary");
+        Player.PageThroughSlides();
         Shot("kitchen");
-        mPlayer.Click("BtnGenerateFood");
-        mPlayer.Click("UIZooCommissary/BtnClose");
+        Player.Click("BtnGenerateFood");
+        Player.Click("UIZooCommissary/BtnClose");
 
-        mPlayer.BuildFromTheStore("'Habitats'", "Small Pen", "470,170");
+        Player.BuildFromTheStore("'Habitats'", "Small Pen", "470,170");
         Shot("pen-building");
-        mPlayer.See("PfBubbleHabitat", 300);
-        mPlayer.Click("PfBubbleHabitat");
+        Player.See("PfBubbleHabitat", 300);
+        Player.Click("PfBubbleHabitat");
         Shot("biome");
-        mPlayer.Click("PfUIBiomeSelection/Savanna");
-        mPlayer.Click("PfUIBiomeSelection/BtnAccept");
-        mPlayer.Click("BtnAccept");
+        Player.Click("PfUIBiomeSelection/Savanna");
+        Player.Click("PfUIBiomeSelection/BtnAccept");
+        Player.Click("BtnAccept");
         Claim("SecondHabitat");
 
-        mPlayer.Click("PfStaffBuilding");
+        Player.Click("PfStaffBuilding");
         Shot("keepers");
-        mPlayer.Click("BtnHire");
+        Player.Click("BtnHire");
         TrophyBannerLeavesTheToolbarInView();
-        mPlayer.Click("BtnStaffList");
+        Player.Click("BtnStaffList");
         Shot("my-keepers");
-        mPlayer.Click("WorkCard/BtnSchedule");
-        mPlayer.Click("BtnAddTime");
+        Player.Click("WorkCard/BtnSchedule");
+        Player.Click("BtnAddTime");
         Shot("shift");
-        mPlayer.Click("BtnManual");
-        mPlayer.See("BtnConfirm");
+        Player.Click("BtnManual");
+        Player.See("BtnConfirm");
         Shot("shift-where");
-        Assert.False(mPlayer.Sees("HudQuests/FirstKeeper"), "The story's list stands beside the buttons that choose where a keeper works.");
-        mPlayer.Click("PfPenSmall");
-        mPlayer.Click("BtnConfirm");
-        mPlayer.See("WorkCard/BtnWorking");
+        Assert.False(Player.Sees("HudQuests/FirstKeeper"), "The story's list stands beside the buttons that choose where a keeper works.");
+        Player.Click("PfPenSmall");
+        Player.Click("BtnConfirm");
+        Player.See("WorkCard/BtnWorking");
         Shot("keeper-working");
-        mPlayer.Click("UIStaffView/BtnClose");
-        Assert.True(mPlayer.Sees("HudQuests/FirstKeeper"), "The story's list comes back once the keeper is at work.");
+        Player.Click("UIStaffView/BtnClose");
+        Assert.True(Player.Sees("HudQuests/FirstKeeper"), "The story's list comes back once the keeper is at work.");
         Claim("FirstKeeper");
         Claim("FirstShift");
-        mPlayer.See("PfBubbleCommissary/Completed", 300);
-        mPlayer.Click("PfBubbleCommissary");
+        Player.See("PfBubbleCommissary/Completed", 300);
+        Player.Click("PfBubbleCommissary");
         Shot("kitchen-batch");
-        mPlayer.Click("UIZooCommissary/BtnCollect");
-        mPlayer.Click("UIZooCommissary/BtnClose");
+        Player.Click("UIZooCommissary/BtnCollect");
+        Player.Click("UIZooCommissary/BtnClose");
         Claim("CookFood");
-        mPlayer.See("UIZuvERRankUp/BtnOK");
+        Player.See("UIZuvERRankUp/BtnOK");
         Shot("rank-three");
-        mPlayer.Click("UIZuvERRankUp/BtnOK");
+        Player.Click("UIZuvERRankUp/BtnOK");
 
         // Rank 3 opens the friends' list, where a neighbour waits to be visited and helped.
-        mPlayer.Click("BtnSocial");
-        mPlayer.See("'Neighbour Nia'");
+        Player.Click("BtnSocial");
+        Player.See("'Neighbour Nia'");
         FriendsDrawerFitsTheSmallWindow();
         Shot("friends");
-        Assert.EndsWith("(At rank 4)</size>", mPlayer.TextOf("UISocial/TabWorldWatch"));
-        mPlayer.Click("'Neighbour Nia'");
+        Assert.EndsWith("(At rank 4)</size>", Player.TextOf("UISocial/TabWorldWatch"));
+        Player.Click("'Neighbour Nia'");
         Shot("friend");
-        mPlayer.Click("UISocialDialogs/BtnVisit");
-        mPlayer.PageThroughSlides();
-        for (int look = 0; look < 40 && mPlayer.TextOf("UISocial/Host/TxtHost").Length == 0; look++)
+        Player.Click("UISocialDialogs/BtnVisit");
+        Player.PageThroughSlides();
+        for (int look = 0; look < 40 && Player.TextOf("UISocial/Host/TxtHost").Length == 0; look++)
         {
-            mPlayer.Wait(0.5f);
+            Player.Wait(0.5f);
         }
 
         Shot("friend-zoo");
 
         // Sweeping for a friend: the way home gives way to the brush and its Done, and comes back after.
-        mPlayer.Click("PfBubbleCleanMode");
-        mPlayer.See("BrushRest/Brush");
+        Player.Click("PfBubbleCleanMode");
+        Player.See("BrushRest/Brush");
         Shot("friend-sweep");
-        if (mPlayer.Sees("UISocial/BtnHome"))
+        if (Player.Sees("UISocial/BtnHome"))
         {
             AssertApart("BrushRest/Mat", "UISocial/BtnHome");
             AssertApart("UIHabitatCleaning/BtnDone", "UISocial/BtnHome");
         }
 
-        mPlayer.Click("UIHabitatCleaning/BtnDone");
-        mPlayer.SeeGone("BrushRest/Brush");
-        mPlayer.See("UISocial/BtnHome");
-        mPlayer.Click("UISocial/BtnHome");
-        mPlayer.WaitForZoo();
+        Player.Click("UIHabitatCleaning/BtnDone");
+        Player.SeeGone("BrushRest/Brush");
+        Player.See("UISocial/BtnHome");
+        Player.Click("UISocial/BtnHome");
+        Player.WaitForZoo();
 
-        mPlayer.Click("BtnDailyGifts");
-        mPlayer.See("Free1/BtnCollect");
+        Player.Click("BtnDailyGifts");
+        Player.See("Free1/BtnCollect");
         Shot("daily-gifts");
-        mPlayer.Click("Free1/BtnCollect");
-        mPlayer.See("PfUIMysteryChest/Chest");
+        Player.Click("Free1/BtnCollect");
+        Player.See("PfUIMysteryChest/Chest");
         Shot("chest");
-        mPlayer.Click("PfUIMysteryChest/Chest");
-        mPlayer.Click("RewardTile");
-        mPlayer.Click("RewardTile");
-        mPlayer.See("'Tap anywhere to exit'");
+        Player.Click("PfUIMysteryChest/Chest");
+        Player.Click("RewardTile");
+        Player.Click("RewardTile");
+        Player.See("'Tap anywhere to exit'");
         Shot("chest-end");
-        mPlayer.Click("100,100");
-        mPlayer.SeeGone("PfUIMysteryChest");
-        mPlayer.Key("Escape");
+        Player.Click("100,100");
+        Player.SeeGone("PfUIMysteryChest");
+        Player.Key("Escape");
 
-        mPlayer.LookAt(0, -90);
-        mPlayer.Click("Heartland/Lock");
+        Player.LookAt(0, -90);
+        Player.Click("Heartland/Lock");
         Shot("land");
-        mPlayer.Click("UISegmentPurchase/BtnYes");
-        mPlayer.See("PfBubbleSegmentSpeedUp");
+        Player.Click("UISegmentPurchase/BtnYes");
+        Player.See("PfBubbleSegmentSpeedUp");
         Shot("land-clearing");
-        mPlayer.Click("PfBubbleSegmentSpeedUp");
+        Player.Click("PfBubbleSegmentSpeedUp");
         Shot("land-hurry");
-        mPlayer.Click("UISpeedupDB/BtnSpeedup");
-        mPlayer.See("PfBubbleSegmentUnlocked");
-        mPlayer.Click("PfBubbleSegmentUnlocked");
-        mPlayer.WaitUntil("ZooSegmentManager.pInstance.GetUnlockedZooSegmentsCount()", 2);
+        Player.Click("UISpeedupDB/BtnSpeedup");
+        Player.See("PfBubbleSegmentUnlocked");
+        Player.Click("PfBubbleSegmentUnlocked");
+        Player.WaitUntil("ZooSegmentManager.pInstance.GetUnlockedZooSegmentsCount()", 2);
         Shot("land-cleared");
-        mPlayer.LookAt(0, 10);
+        Player.LookAt(0, 10);
 
-        mPlayer.Click("BtnDailies");
-        mPlayer.See("UIQuest/BtnClaim");
+        Player.Click("BtnDailies");
+        Player.See("UIQuest/BtnClaim");
         Shot("daily-tasks");
 
         // The guide's praise for a task done says what to do next.
-        if (mPlayer.Sees("UIQuest/TxtMessage") && mPlayer.TextOf("UIQuest/TxtMessage") is var praise && praise.StartsWith("Well done", StringComparison.Ordinal))
+        if (Player.Sees("UIQuest/TxtMessage") && Player.TextOf("UIQuest/TxtMessage") is var praise && praise.StartsWith("Well done", StringComparison.Ordinal))
         {
             Assert.Contains("Claim", praise);
         }
 
-        mPlayer.Key("Escape");
+        Player.Key("Escape");
 
-        mPlayer.Wheel("640,360", -10);
+        Player.Wheel("640,360", -10);
         Shot("map");
-        mPlayer.Wheel("640,360", 10);
+        Player.Wheel("640,360", 10);
 
         // A click on the zebra follows it close up, and its card opens from there. The keeper at work in its pen may
         // walk in the way and take the click: then the keeper's card is put away and the zebra clicked again.
         const string KeeperCard = "UIWorkingKeeper/KeeperAtWork/BtnClose";
-        for (int press = 0; press < 5 && !mPlayer.Sees("UIAnimalZoomHud/BtnCard"); press++)
+        for (int press = 0; press < 5 && !Player.Sees("UIAnimalZoomHud/BtnCard"); press++)
         {
-            if (mPlayer.CanClick(KeeperCard))
+            if (Player.CanClick(KeeperCard))
             {
-                mPlayer.Click(KeeperCard);
+                Player.Click(KeeperCard);
             }
 
-            mPlayer.Click(Zebra);
-            for (int look = 0; look < 10 && !mPlayer.Sees("UIAnimalZoomHud/BtnCard") && !mPlayer.CanClick(KeeperCard); look++)
+            Player.Click(Zebra);
+            for (int look = 0; look < 10 && !Player.Sees("UIAnimalZoomHud/BtnCard") && !Player.CanClick(KeeperCard); look++)
             {
-                mPlayer.Wait(0.3f);
+                Player.Wait(0.3f);
             }
         }
 
         Shot("animal-close-up");
-        Assert.False(mPlayer.Sees("UILodgeDoor/BtnLodge"), "The lodge's door stands beside the close-up's actions.");
-        mPlayer.Click("UIAnimalZoomHud/BtnCard");
-        mPlayer.See("UIAnimalInfoCard/BtnPhoto");
+        Assert.False(Player.Sees("UILodgeDoor/BtnLodge"), "The lodge's door stands beside the close-up's actions.");
+        Player.Click("UIAnimalZoomHud/BtnCard");
+        Player.See("UIAnimalInfoCard/BtnPhoto");
         Shot("animal-card");
-        mPlayer.Click("UIAnimalInfoCard/BtnPhoto");
-        mPlayer.See("Mode1");
+        Player.Click("UIAnimalInfoCard/BtnPhoto");
+        Player.See("Mode1");
         Shot("photo");
-        mPlayer.PhotographAfterFeeding("Food1");
+        Player.PhotographAfterFeeding("Food1");
         Shot("photo-end");
-        mPlayer.Click("BtnBackToZoo");
-        mPlayer.WaitForZoo();
-        mPlayer.See("UILodgeDoor/BtnLodge");
+        Player.Click("BtnBackToZoo");
+        Player.WaitForZoo();
+        Player.See("UILodgeDoor/BtnLodge");
 
-        mPlayer.Click("BtnProfile");
+        Player.Click("BtnProfile");
         Shot("profile");
         foreach (string tab in new[] { "TabSettings", "TabSound", "TabLanguage", "TabAccount" })
         {
-            mPlayer.Click(tab);
+            Player.Click(tab);
             Shot("profile-" + tab[3..].ToLowerInvariant());
         }
 
-        mPlayer.Key("Escape");
-        mComplaints.AddRange(mPlayer.Do("log").Split('\n').Where(IsComplaint));
-        if (Shots is { } folder)
-        {
-            File.WriteAllLines(Path.Combine(folder, "complaints.txt"), mComplaints);
-        }
+        Player.Key("Escape");
+        Complaints.AddRange(Player.Do("log").Split('\n').Where(IsComplaint));
+        KeepBeside("complaints.txt", Complaints);
 
-        Assert.Empty(mComplaints);
+        Assert.Empty(Complaints);
     }
-
-    private static bool IsComplaint(string line) =>
-        line.StartsWith("Warning:", StringComparison.Ordinal) || line.StartsWith("Error:", StringComparison.Ordinal) || line.StartsWith("Exception:", StringComparison.Ordinal);
 
     /// <summary>Open, My things reaches over the whole of the lodge's door beside it, rather than leave a sliver in view.</summary>
     private void DrawerCoversTheLodgeDoor()
     {
         const string Drawer = "UIInventory/Drawer";
         AwaitRest(Drawer);
-        (float[] drawer, float[] door) = (Edges(Drawer), Edges("UILodgeDoor/BtnLodge"));
+        (float[] drawer, float[] door) = (Player.ScreenEdges(Drawer), Player.ScreenEdges("UILodgeDoor/BtnLodge"));
         Assert.True(drawer[0] >= 0 && drawer[2] >= door[2], $"My things at [{string.Join(", ", drawer)}] leaves the lodge's door at [{string.Join(", ", door)}] showing.");
     }
 
@@ -325,31 +300,31 @@ public sealed class FirstHourScreensJourney : IDisposable
         const string Drawer = "UISocial/Drawer";
         string[] parts = ["TitleIcon", "TxtTitle", "BtnClose", "TabFriends", "TabFoodRequests", "TabWorldWatch", "Friend 1", "BtnFindFriends", "FriendshipChest"];
         AwaitRest(Drawer);
-        mPlayer.Do($"size {Sizes[1].Width} {Sizes[1].Height}");
-        float[] drawer = Edges(Drawer);
+        Player.Do($"size {Sizes[1].Width} {Sizes[1].Height}");
+        float[] drawer = Player.ScreenEdges(Drawer);
         Assert.True(
             drawer[0] >= 0 && drawer[1] >= 0 && drawer[2] <= Sizes[1].Width && drawer[3] <= Sizes[1].Height,
             $"The friends' drawer at [{string.Join(", ", drawer)}] leaves the {Sizes[1].Width} x {Sizes[1].Height} window.");
         foreach (string part in parts)
         {
-            float[] edges = Edges($"{Drawer}/{part}");
+            float[] edges = Player.ScreenEdges($"{Drawer}/{part}");
             Assert.True(
                 edges[0] >= drawer[0] && edges[1] >= drawer[1] && edges[2] <= drawer[2] && edges[3] <= drawer[3],
                 $"{part} at [{string.Join(", ", edges)}] leaves the friends' drawer at [{string.Join(", ", drawer)}].");
         }
 
-        Assert.DoesNotContain(mPlayer.Do("list").Split('\n'), line => line.StartsWith("  text UISocial/", StringComparison.Ordinal) && line.EndsWith("DOES NOT FIT", StringComparison.Ordinal));
-        mPlayer.Do($"size {Sizes[0].Width} {Sizes[0].Height}");
+        Assert.DoesNotContain(Player.Do("list").Split('\n'), line => line.StartsWith("  text UISocial/", StringComparison.Ordinal) && line.EndsWith("DOES NOT FIT", StringComparison.Ordinal));
+        Player.Do($"size {Sizes[0].Width} {Sizes[0].Height}");
     }
 
     /// <summary>Waits for a drawer that slides in from beyond the left edge to come to rest.</summary>
     private void AwaitRest(string drawer)
     {
         float before = float.NaN;
-        for (int look = 0; look < 60 && Edges(drawer)[0] is var left && (left < 0 || left != before); look++)
+        for (int look = 0; look < 60 && Player.ScreenEdges(drawer)[0] is var left && (left < 0 || left != before); look++)
         {
             before = left;
-            mPlayer.Wait(0.05f);
+            Player.Wait(0.05f);
         }
     }
 
@@ -360,14 +335,14 @@ public sealed class FirstHourScreensJourney : IDisposable
     private void TrophyBannerLeavesTheToolbarInView()
     {
         const string Banner = "UIAchievementUnlocked/Banner";
-        mPlayer.See(Banner);
+        Player.See(Banner);
         string drop = $"${Banner}.UIButton.pAnchoredPosition.Y", height = $"${Banner}.UIButton.pSize.Y";
-        for (int look = 0; look < 40 && mPlayer.Get<float>(drop) > 1 - mPlayer.Get<float>(height); look++)
+        for (int look = 0; look < 40 && Player.Get<float>(drop) > 1 - Player.Get<float>(height); look++)
         {
-            mPlayer.Wait(0.05f);
+            Player.Wait(0.05f);
         }
 
-        Assert.True(mPlayer.Get<float>(drop) <= 1 - mPlayer.Get<float>(height), "The trophy's banner never came to rest in view.");
+        Assert.True(Player.Get<float>(drop) <= 1 - Player.Get<float>(height), "The trophy's banner never came to rest in view.");
 
         string[] toolbar = ["BtnProfile", "FoodCounter", "CoinCounter", "GemCounter", "BtnStoryQuest", "BtnDailies"];
         foreach (string part in toolbar.Select(name => $"UIToolbar/{name}"))
@@ -379,57 +354,23 @@ public sealed class FirstHourScreensJourney : IDisposable
     /// <summary>The two do not overlap on screen.</summary>
     private void AssertApart(string one, string other)
     {
-        float[] a = Edges(one), b = Edges(other);
+        float[] a = Player.ScreenEdges(one), b = Player.ScreenEdges(other);
         Assert.False(
             a[0] < b[2] && b[0] < a[2] && a[1] < b[3] && b[1] < a[3],
             $"{one} at [{string.Join(", ", a)}] overlaps {other} at [{string.Join(", ", b)}].");
     }
 
     /// <summary>Left, top, right and bottom on screen.</summary>
-    private float[] Edges(string target)
-    {
-        string rect = $"${target}.Transform.ScreenRect";
-        (float x, float y) = (mPlayer.Get<float>($"{rect}.X"), mPlayer.Get<float>($"{rect}.Y"));
-        return [x, y, x + mPlayer.Get<float>($"{rect}.Width"), y + mPlayer.Get<float>($"{rect}.Height")];
-    }
-
-    private void Note(string line)
-    {
-        if (IsComplaint(line))
-        {
-            lock (mComplaints)
-            {
-                mComplaints.Add(line);
-            }
-        }
-    }
-
     /// <summary>Claims a quest from the list beside the toolbar, opening the list if it is folded away.</summary>
     private void Claim(string quest)
     {
-        if (!mPlayer.Sees($"HudQuests/{quest}"))
+        if (!Player.Sees($"HudQuests/{quest}"))
         {
-            mPlayer.Click("BtnStoryQuest");
+            Player.Click("BtnStoryQuest");
         }
 
-        mPlayer.Click($"HudQuests/{quest}/BtnClaim");
-        mPlayer.SeeGone($"HudQuests/{quest}");
+        Player.Click($"HudQuests/{quest}/BtnClaim");
+        Player.SeeGone($"HudQuests/{quest}");
     }
 
-    /// <summary>Keeps the screen as it stands at each of the window's sizes, ending at the first, with its list.</summary>
-    private void Shot(string name)
-    {
-        if (Shots is not { } folder)
-        {
-            return;
-        }
-
-        Directory.CreateDirectory(folder);
-        foreach ((int width, int height) in Sizes.Skip(1).Append(Sizes[0]))
-        {
-            mPlayer.Do($"size {width} {height}");
-            mPlayer.Do($"shot {Path.Combine(folder, $"{name}-{width}x{height}.png")}");
-            File.WriteAllText(Path.Combine(folder, $"{name}-{width}x{height}.txt"), mPlayer.Do("list"));
-        }
-    }
 }

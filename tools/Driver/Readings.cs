@@ -13,10 +13,13 @@ public static class Readings
 
     extension(Player player)
     {
-        /// <summary>The left, lower, right and upper edges of a thing on screen, counted up from the screen's foot.</summary>
+        /// <summary>
+        /// The left, lower, right and upper edges of a thing on screen, counted up from the screen's foot. The target names a
+        /// thing, or a transform of its own ("….Transform").
+        /// </summary>
         public float[] ScreenEdges(string target)
         {
-            string rect = $"${target}.Transform.ScreenRect";
+            string rect = target.Contains(".Transform", StringComparison.Ordinal) ? $"${target}.ScreenRect" : $"${target}.Transform.ScreenRect";
             (float x, float y) = (player.Get<float>($"{rect}.X"), player.Get<float>($"{rect}.Y"));
             return [x, y, x + player.Get<float>($"{rect}.Width"), y + player.Get<float>($"{rect}.Height")];
         }
