@@ -114,9 +114,7 @@ public sealed class FamilyJourney : IDisposable
 
         // A guest is asked to register before buying gems, and registering leads to the family accounts.
         mPlayer.WelcomeThePet("Pip");
-        mPlayer.WalkToTheShop();
-        mPlayer.AwaitLevel("StoreScene", Patience);
-        mPlayer.AwaitPurse(Patience);
+        mPlayer.EnterTheShop();
         mPlayer.Click("Store/Gems");
         mPlayer.Click("Products/Pile*");
         mPlayer.Click("BtnBuyGems");

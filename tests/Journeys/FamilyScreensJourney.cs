@@ -60,10 +60,7 @@ public sealed class FamilyScreensJourney() : ScreensJourney("family", "FAMILY_SH
         Look("lodge-dressed");
 
         // The shop: a hat for the keeper and a lamp for the den.
-        Player.WalkToTheShop();
-        Player.AwaitLevel("StoreScene", Arrival.Patience);
-        Player.See("Items/'Sun Hat'", Arrival.Patience);
-        Player.AwaitPurse(Arrival.Patience);
+        Player.EnterTheShop();
         Look("shop");
         Player.Click("Tabs/Hats");
         Player.Click("Items/'Sun Hat'");
@@ -163,9 +160,7 @@ public sealed class FamilyScreensJourney() : ScreensJourney("family", "FAMILY_SH
         // The guest's lodge brings an owlet of its own to name, not the pet of the player before.
         Player.WelcomeThePet("Dot");
         Player.WaitForKeeper();
-        Player.WalkToTheShop();
-        Player.AwaitLevel("StoreScene", Arrival.Patience);
-        Player.AwaitPurse(Arrival.Patience);
+        Player.EnterTheShop();
         Player.Click("Store/Gems");
         Player.Click("Products/Pile*");
         Look("guest-gems");

@@ -96,10 +96,7 @@ public sealed class LodgeScreensJourney() : ScreensJourney("lodge", "LODGE_SHOTS
         Player.PressRide(mounted: false);
         Player.SeeGone("RideHint/TxtRideHint");
 
-        Player.WalkToTheShop();
-        Player.AwaitLevel("StoreScene", Arrival.Patience);
-        Player.See("Items/'Sun Hat'", Arrival.Patience);
-        Player.AwaitPurse(Arrival.Patience);
+        Player.EnterTheShop();
         Shot("shop");
 
         // The shop spends coins of its own, which it names, and a new keeper has some to buy a first hat with.

@@ -107,9 +107,7 @@ public sealed class PetLooksJourney : IDisposable
         mPlayer.SeeGone(Hearts);
         mPlayer.Console("Pet full");
         mPlayer.See(Hearts);
-        mPlayer.WalkToTheShop();
-        mPlayer.AwaitLevel("StoreScene", Arrival.Patience);
-        mPlayer.AwaitPurse(Arrival.Patience);
+        mPlayer.EnterTheShop();
         mPlayer.GrantPurseCoins(500);
         mPlayer.Click("Tabs/PetGear");
         mPlayer.Click("Items/'Party Hat'");

@@ -8,10 +8,7 @@ public static class KeeperGear
         /// <summary>Walks to the shop's counter, opens the shop and gives the player coins to spend there.</summary>
         public void OpenTheShopWithCoins(int coins)
         {
-            player.WalkToTheShop();
-            player.AwaitLevel("StoreScene", Arrival.Patience);
-            player.See("Items/'Sun Hat'", Arrival.Patience);
-            player.AwaitPurse(Arrival.Patience);
+            player.EnterTheShop();
             player.Get($"Money.AddMoney({coins},true)");
         }
 

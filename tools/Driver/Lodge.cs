@@ -34,6 +34,15 @@ public static class Lodge
             player.Click("LodgeShop/Sign");
         }
 
+        /// <summary>Walks the keeper into the lodge shop and waits until its wares and the purse's balance are shown.</summary>
+        public void EnterTheShop()
+        {
+            player.WalkToTheShop();
+            player.AwaitLevel("StoreScene", Arrival.Patience);
+            player.See("Items/'Sun Hat'", Arrival.Patience);
+            player.AwaitPurse(Arrival.Patience);
+        }
+
         public void WaitForLodge()
         {
             player.AwaitLevel("Lodge", Arrival.Patience);

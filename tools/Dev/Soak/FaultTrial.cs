@@ -84,10 +84,7 @@ internal sealed class FaultTrial : ISoakTrial
         },
         player =>
         {
-            player.WalkToTheShop();
-            player.AwaitLevel("StoreScene", Arrival.Patience);
-            player.See("Items/'Sun Hat'", Arrival.Patience);
-            player.AwaitPurse(Arrival.Patience);
+            player.EnterTheShop();
             int coins = player.PurseCoins;
             player.GrantPurseCoins(100);
             player.AwaitPurseCoins(coins + 100, Arrival.Patience);

@@ -30,14 +30,8 @@ public class AvatarControllerTests : WebTest
     public void AKeeperHeldUpOnItsWayToTheStonesAndOnThemStillWalksToTheLastStone()
     {
         AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
-        var stones = new SceneObject("PathStones");
         Vector3[] at = [new(0, 0, 4), new(0, 0, 7), new(4, 0, 7)];
-        for (int i = 0; i < at.Length; i++)
-        {
-            var stone = new SceneObject($"Stone{i}");
-            stone.Transform.SetParent(stones.Transform);
-            stone.Transform.Position = at[i];
-        }
+        SceneObject stones = Stones(at);
 
         var start = new SceneObject("PathStart");
         start.Transform.Position = new Vector3(0, 0, 3.5f);
@@ -78,14 +72,8 @@ public class AvatarControllerTests : WebTest
         eye.Transform.Position = new Vector3(0, 5, -6);
         eye.Transform.LookAt(new Vector3(0, 0, 4));
         AvAvatar.pAvatarCam = eye;
-        var stones = new SceneObject("PathStones");
         Vector3[] at = [new(0, 0, 6), new(2, 0, 7)];
-        for (int i = 0; i < at.Length; i++)
-        {
-            var stone = new SceneObject($"Stone{i}");
-            stone.Transform.SetParent(stones.Transform);
-            stone.Transform.Position = at[i];
-        }
+        SceneObject stones = Stones(at);
 
         var start = new SceneObject("PathStart");
         start.Transform.Position = new Vector3(0, 0, 4);
@@ -242,6 +230,20 @@ public class AvatarControllerTests : WebTest
         public List<string> Heard { get; } = [];
 
         private void OnActivate() => Heard.Add("activate");
+    }
+
+    /// <summary>A row of stepping stones, one at each point, in the order walked.</summary>
+    private static SceneObject Stones(Vector3[] at)
+    {
+        var stones = new SceneObject("PathStones");
+        for (int i = 0; i < at.Length; i++)
+        {
+            var stone = new SceneObject($"Stone{i}");
+            stone.Transform.SetParent(stones.Transform);
+            stone.Transform.Position = at[i];
+        }
+
+        return stones;
     }
 
     private static SceneObject Blocker(Vector3 at)
