@@ -31,6 +31,12 @@ public sealed class WindowTests(VirtualScreen screen) : EngineTest, IClassFixtur
             Slab: { use: Slab }
             Flapper: { use: Flapper, position: [-8, 0, 0] }
             Tiny: { use: Tiny, position: [-8, 0, -6] }
+        StillYard:
+          children:
+            Eye: { tag: MainCamera, position: [0, 30, 0], rotation: [90, 0, 0], components: { Camera: { FieldOfView: 30 } } }
+            Sun: { rotation: [45, 90, 0], components: { Light: {} } }
+            Ground: { use: Ground }
+            Slab: { use: Slab }
         Page:
           rect: {}
           components: { Canvas: {} }
@@ -194,6 +200,18 @@ public sealed class WindowTests(VirtualScreen screen) : EngineTest, IClassFixtur
             World.MakeCurrent();
             folder.Delete(recursive: true);
         }
+    }
+
+    [LinuxFact]
+    public void WhereNothingMovesTheKeptShadowAloneShadesTheGroundAndTheSunLightsTheRest()
+    {
+        MeshRenderer slab = Show("StillYard").Transform.Find("Slab")!.GetComponent<MeshRenderer>()!;
+        DrawFrames(40);
+        Assert.Equal((true, false), (IsShaded(3, 0), IsShaded(-5, 0)));
+
+        slab.Transform.Position = new Vector3(0, 0, -4);
+        DrawFrames(1);
+        Assert.Equal((false, true), (IsShaded(3, 0), IsShaded(3, -4)));
     }
 
     [LinuxFact]

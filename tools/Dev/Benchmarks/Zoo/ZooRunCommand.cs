@@ -15,7 +15,7 @@ namespace WildQuarters.Dev.Benchmarks.Zoo;
 /// </summary>
 internal sealed class ZooRunCommand : IDevCommand
 {
-    public string Usage => "zoo-run frames|logic|load|start|levels|hour DIR [DAYS-AWAY] [CROWD]   (started by bench)";
+    public string Usage => "zoo-run frames|trials|logic|load|start|levels|hour DIR [DAYS-AWAY] [CROWD]   (started by bench)";
 
     public int Run(string[] arguments)
     {
@@ -27,7 +27,7 @@ internal sealed class ZooRunCommand : IDevCommand
         };
         int crowd = arguments.Length > 3 ? int.Parse(arguments[3], CultureInfo.InvariantCulture) : 0;
         _ = Installation.IncludeGameTypes();
-        using DesktopWindow? window = what is "frames" or "start" or "hour"
+        using DesktopWindow? window = what is "frames" or "trials" or "start" or "hour"
             ? DesktopWindow.Open(Installation.Title, silent: true)
             : null;
         var clock = new JourneyClock(options.DataFolder, options.ClockAhead);
@@ -58,6 +58,7 @@ internal sealed class ZooRunCommand : IDevCommand
         foreach (var (name, value) in what switch
         {
             "frames" => zoo.MeasureFrames(),
+            "trials" => TrialTurns.Measure(zoo.DrawFrame, pairs: 61),
             "logic" => zoo.MeasureLogic(),
             _ => zoo.MeasureLevelChanges(),
         })
