@@ -31,12 +31,6 @@ public sealed class WindowTests(VirtualScreen screen) : EngineTest, IClassFixtur
             Slab: { use: Slab }
             Flapper: { use: Flapper, position: [-8, 0, 0] }
             Tiny: { use: Tiny, position: [-8, 0, -6] }
-        StillYard:
-          children:
-            Eye: { tag: MainCamera, position: [0, 30, 0], rotation: [90, 0, 0], components: { Camera: { FieldOfView: 30 } } }
-            Sun: { rotation: [45, 90, 0], components: { Light: {} } }
-            Ground: { use: Ground }
-            Slab: { use: Slab }
         Page:
           rect: {}
           components: { Canvas: {} }
@@ -205,7 +199,10 @@ public sealed class WindowTests(VirtualScreen screen) : EngineTest, IClassFixtur
     [LinuxFact]
     public void WhereNothingMovesTheKeptShadowAloneShadesTheGroundAndTheSunLightsTheRest()
     {
-        MeshRenderer slab = Show("StillYard").Transform.Find("Slab")!.GetComponent<MeshRenderer>()!;
+        SceneObject yard = Show("Yard");
+        yard.Transform.Find("Flapper")!.SceneObject.SetActive(false);
+        yard.Transform.Find("Tiny")!.SceneObject.SetActive(false);
+        MeshRenderer slab = yard.Transform.Find("Slab")!.GetComponent<MeshRenderer>()!;
         DrawFrames(40);
         Assert.Equal((true, false), (IsShaded(3, 0), IsShaded(-5, 0)));
 
