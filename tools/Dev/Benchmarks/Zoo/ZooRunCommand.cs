@@ -65,6 +65,17 @@ internal sealed class ZooRunCommand : IDevCommand
             Report(name, value);
         }
 
+        if (what == "frames" && SwitchInTurns.IsChosen)
+        {
+            foreach (var (name, value) in SwitchInTurns.Measure(zoo.DrawFrame, pairs: 61))
+            {
+                Report(name, value);
+            }
+
+            session.Dispose();
+            return 0;
+        }
+
         var still = what == "frames" ? StillView.Capture(Screen.Height, QualitySettings.Current.Active.FineMeshPixels) : null;
         if (still != null)
         {
