@@ -218,7 +218,7 @@ public sealed class StoreJourney : IDisposable
         [
             ("Clothes", "Striped Top", "Torso", "KeeperShirtStripes"),
             ("Clothes", "Explorer Trousers", "Legs", "KeeperTrousersBlue"),
-            ("Clothes", "Wellies", "Feet", "KeeperBootL"),
+            ("Clothes", "Wellies", "Feet", "KeeperWellyL"),
             ("Clothes", "Golden Boots", "Feet", "KeeperBootGoldL"),
             ("Clothes", "Wristband", "WristBand", "KeeperWristbandL"),
             ("Looks", "Ranger Hair", "Hair", "KeeperHairBun"),
