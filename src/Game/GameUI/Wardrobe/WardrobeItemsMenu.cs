@@ -5,8 +5,8 @@ using ZUVoriv.UI;
 namespace WQZoo.Wardrobe;
 
 /// <summary>
-/// The wardrobe's things of one kind, where what the keeper wears now carries the menu's chosen mark from the moment the
-/// list is shown, and a pressed thing takes the mark over as any menu's chosen row does.
+/// The wardrobe's things of one kind, where what the keeper wears now carries the menu's chosen frame from the moment the
+/// list is shown, and a pressed thing takes the frame over as any menu's chosen row does.
 /// </summary>
 public sealed class WardrobeItemsMenu : UIAvatarItemsMenu
 {
@@ -15,6 +15,16 @@ public sealed class WardrobeItemsMenu : UIAvatarItemsMenu
     {
         base.OnItemLoaded(idata);
         MarkWorn();
+    }
+
+    /// <summary>The frame stands behind the chosen tile, so that it rings the tile rather than covering its picture.</summary>
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (_SelectionHighlight is { } frame && frame.Transform.Parent != Transform && frame.Transform.SiblingIndex != 0)
+        {
+            frame.Transform.SetAsFirstSibling();
+        }
     }
 
     /// <summary>Marks the row of the thing that is worn, unless a row was pressed since the list was made.</summary>

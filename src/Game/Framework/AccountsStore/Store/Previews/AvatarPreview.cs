@@ -405,6 +405,29 @@ public class AvatarPreview : Component
             mCustomAvatar.FromAvatarData(record, true);
             mCustomAvatar.UpdateShaders(AvAvatar.mObject, null);
             mCustomAvatar.RestoreAll();
+            TakeOffFacePaint(mCustomAvatar);
+        }
+    }
+
+    /// <summary>
+    /// A picture that the record leaves empty leaves the face's material as it was, so face paint tried on would stay on
+    /// the stand-in keeper for every ware shown after it: a face slot that the look has no picture for is cleared.
+    /// </summary>
+    private static void TakeOffFacePaint(CustomAvatarState look)
+    {
+        string head = AvatarData.pPartSettings.AVATAR_PART_HEAD;
+        if (look.GetPartMaterial(AvAvatar.mObject, head) is not { } face)
+        {
+            return;
+        }
+
+        CustomAvatarSettings c = AvatarData.pCustomSettings;
+        foreach (string slot in (string[])[c.DECAL1, c.DECAL2])
+        {
+            if (look.GetData(head, slot).Length == 0)
+            {
+                face.SetTexture(slot, null);
+            }
         }
     }
 
