@@ -410,7 +410,7 @@ public class AvatarPreview : Component
     }
 
     /// <summary>
-    /// A picture that the record leaves empty leaves the face's material as it was, so face paint tried on would stay on
+    /// A picture that the record leaves out leaves the face's material as it was, so face paint tried on would stay on
     /// the stand-in keeper for every ware shown after it: a face slot that the look has no picture for is cleared.
     /// </summary>
     private static void TakeOffFacePaint(CustomAvatarState look)
@@ -424,7 +424,8 @@ public class AvatarPreview : Component
         CustomAvatarSettings c = AvatarData.pCustomSettings;
         foreach (string slot in (string[])[c.DECAL1, c.DECAL2])
         {
-            if (look.GetData(head, slot).Length == 0)
+            // Only a picture's whole path ("RS_DATA/avatar/FacePaintTiger") puts one on: anything else is no picture.
+            if (look.GetData(head, slot).Split('/').Length < 3)
             {
                 face.SetTexture(slot, null);
             }
