@@ -357,7 +357,8 @@ public sealed class FirstHourScreensJourney() : ScreensJourney("first-hour", "RO
 
         Assert.True(Player.Get<float>(drop) <= 1 - Player.Get<float>(height), "The trophy's banner never came to rest in view.");
         Assert.True(
-            Player.CanClick("UIStaffView/Window/BtnClose") && Player.CanClick("UIStaffView/Body/BtnStaffList") && Player.CanClick("UIStaffView/Body/BtnHiringBoard"),
+            Player.Get<int>("$UIAchievementUnlocked.Canvas.SortingOrder") < Player.Get<int>("$UIStaffView.Canvas.SortingOrder")
+                && Player.CanClick("UIStaffView/Window/BtnClose") && Player.CanClick("UIStaffView/Body/BtnStaffList") && Player.CanClick("UIStaffView/Body/BtnHiringBoard"),
             "The trophy's banner covers the keepers' dialog.");
         float[] banner = Player.ScreenEdges(Banner), slot = Player.ScreenEdges(Slot);
         // Within the last unit of its drop, as the wait above allows.
