@@ -101,10 +101,10 @@ public sealed partial class RaisedPetData
     private static ServiceEventHandler InThisSession()
     {
         ForgetAtLogout();
-        int session = mSession;
+        int session = Events.EventManager.pLogouts;
         return (inType, inEvent, inProgress, inObject, inUserData) =>
         {
-            if (session != mSession)
+            if (session != Events.EventManager.pLogouts)
             {
                 VTDebug.Log("A reply to " + inType + " came after the logout and is dropped");
                 return;

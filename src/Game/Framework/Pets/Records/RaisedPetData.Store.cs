@@ -16,9 +16,6 @@ public sealed partial class RaisedPetData
     private static RaisedPetReleaseEventHandler? mReleaseCallback;
     private static readonly LogoutListener mLogoutListener = new();
 
-    /// <summary>Counts the logouts: a reply to a request made before the last one belongs to a player who has gone.</summary>
-    private static int mSession;
-
     public static void Reset()
     {
         pActivePets.Clear();
@@ -133,8 +130,8 @@ public sealed partial class RaisedPetData
     }
 
     /// <summary>
-    /// From the first request, a logout empties the store again and ends the session that the requests on their way
-    /// belong to. The listener is handed to whichever events manager the run has now.
+    /// From the first request, a logout empties the store again and lets go of a waiting selection or release. The
+    /// listener is handed to whichever events manager the run has now.
     /// </summary>
     private static void ForgetAtLogout()
     {
@@ -153,7 +150,6 @@ public sealed partial class RaisedPetData
 
         public void OnUserLogout()
         {
-            mSession++;
             mSelectCallback = null;
             mReleaseCallback = null;
             Reset();
