@@ -51,7 +51,9 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
     {
         const string TopSpeed = "$PfAvatar.AvatarController.mCurrentStateData._MaxForwardSpeed";
         float slow = Player.Get<float>(TopSpeed);
-        float before = DashFromTheSpot();
+        Player.OpenConsole(Password);
+        Player.CloseConsole();
+        float before = RunDownTheOpenLawn();
         Player.LeaveLodge();
         Player.OpenLodge();
         Player.WaitForKeeper();
@@ -59,10 +61,11 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
         Player.BuyAndWear("Clothes", "Zoomy Trainers");
         Player.LeaveTheShop();
 
-        float after = DashFromTheSpot();
+        float after = RunDownTheOpenLawn();
         Shot("trainers");
         Assert.Equal(slow * 1.6f, Player.Get<float>(TopSpeed), 2);
-        Assert.True(after > before * 1.25f, $"In the trainers the keeper ran {after}, against {before} before.");
+        Assert.True(before > slow * 0.8f, $"In its own shoes the keeper ran {before} a second, against a top speed of {slow}.");
+        Assert.True(after > before * 1.4f, $"In the trainers the keeper ran {after} a second, against {before} before.");
     }
 
     [Fact]
@@ -84,12 +87,17 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
         Player.WaitForKeeperNear(new Vector3(start.X - 1, 0, start.Z + 2.5f), 0.8f);
     }
 
-    /// <summary>How far the keeper runs in a moment from its spot, where it comes into the yard facing the cottage.</summary>
-    private float DashFromTheSpot()
+    /// <summary>
+    /// How fast the keeper runs towards the cottage, as it faces when it comes into the yard, along the open lawn west of
+    /// its spot: from between the crate and the log, and clear of the fish bucket, the signpost and the path's first
+    /// stone, which a run from wherever the keeper happened to come in could meet.
+    /// </summary>
+    private float RunDownTheOpenLawn()
     {
-        Vector3 start = Player.KeeperPosition();
-        Player.Walk("W", 0.6f);
+        Player.TypeInConsole("TeleportAvatarPosition -3.8,0,-5.8");
         Player.AwaitKeeperState("IDLE", 3);
-        return Vector3.Distance(start, Player.KeeperPosition());
+        float speed = Player.RunningSpeed("W", 0.8f);
+        Player.AwaitKeeperState("IDLE", 3);
+        return speed;
     }
 }

@@ -44,6 +44,30 @@ public static class Keeper
             player.Do($"keyup {key}");
         }
 
+        /// <summary>
+        /// Holds a key and reads how fast the keeper runs, flat on the ground, by the game's clock: the middle one of a few
+        /// short stretches once it is up to speed, so that a brush against something on the way does not decide.
+        /// </summary>
+        public float RunningSpeed(string key, float seconds = 1)
+        {
+            const int Stretches = 5;
+            player.Do($"keydown {key}");
+            player.Wait(0.4f);
+            var speeds = new List<float>();
+            (Vector3 at, float time) = (player.KeeperPosition(), player.GameTime());
+            for (int stretch = 0; stretch < Stretches; stretch++)
+            {
+                player.Wait(seconds / Stretches);
+                (Vector3 next, float now) = (player.KeeperPosition(), player.GameTime());
+                speeds.Add(Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(next.X, next.Z)) / (now - time));
+                (at, time) = (next, now);
+            }
+
+            player.Do($"keyup {key}");
+            speeds.Sort();
+            return speeds[Stretches / 2];
+        }
+
         /// <summary>Presses the jump key once.</summary>
         public void Jump() => player.Key("Space");
 

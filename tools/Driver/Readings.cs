@@ -43,6 +43,9 @@ public static class Readings
         /// <summary>Purchases of the pretend app store that the game has yet to settle.</summary>
         public int UnsettledPurchases => player.Get<int>(UnsettledPath);
 
+        /// <summary>The game's clock in seconds since it started, which moves with its frames.</summary>
+        public float GameTime() => player.Get<float>("Time.Now");
+
         /// <summary>The window's size, as "width, height".</summary>
         public string ScreenSize => player.Get("Screen.Size");
 

@@ -185,6 +185,24 @@ public sealed class AvatarBuilderTests : WebTest
         Assert.Equal(Gender.Male, AvatarData.GetGender());
     }
 
+    /// <summary>The record asked for before a logout is the last player's: the next keeper neither wears it nor waits on it.</summary>
+    [Fact]
+    public void ARecordThatComesAfterTheLogoutIsDroppedAndTheNextKeeperFetchesItsOwn()
+    {
+        Add<ZUVoriv.Events.EventManager>();
+        Web.Serve("/GetAvatar", Util.ProcessSendObject(AvatarData.CreateDefault(Gender.Male)));
+        AvatarData.mInstanceInfo.mAvatar = Body();
+        AvatarData.Init();
+        Util.Logout();
+        Settle();
+
+        Assert.Single(Web.RequestsFor("/GetAvatar"));
+        Assert.Equal((null, false, false), (AvatarData.mInstanceInfo.mInstance, AvatarData.pInitialized, AvatarData.mInstanceInfo.mLoading));
+        AvatarData.Init();
+        RunUntil(() => AvatarData.pIsReady);
+        Assert.Equal(Gender.Male, AvatarData.GetGender());
+    }
+
     private AvatarData.InstanceInfo Dress(AvatarData record)
     {
         var info = new AvatarData.InstanceInfo { mAvatar = Body() };

@@ -96,6 +96,21 @@ public sealed class RoomListTests : WebTest
         Assert.DoesNotContain(placed, each => each.pKinetObject == table);
     }
 
+    /// <summary>The room asked for before a logout is the last player's: its reply neither fills the room nor reaches its caller.</summary>
+    [Fact]
+    public void ARoomThatAnswersAfterTheLogoutIsDropped()
+    {
+        Add<ZUVoriv.Events.EventManager>();
+        var answers = new List<ServiceEvent>();
+        UserItemPositionList.Init("me", "Attic", (serviceEvent, _, _, _) => answers.Add(serviceEvent), null);
+        Util.Logout();
+        Settle();
+
+        Assert.Equal(2, Web.RequestsFor("GetUserRoomItemPositions").Length);
+        Assert.Empty(answers);
+        Assert.Null(UserItemPositionList.GetList("Attic"));
+    }
+
     private static UserItemData Entry(int id) => new() { UserInventoryID = id };
 
     private static SceneObject Placed(string name, Vector3 position)

@@ -54,10 +54,13 @@ internal sealed class Pilot(GameSession session, DesktopWindow? window, JourneyC
     /// <summary>
     /// A step that acts on the screen, or looks at it to choose the next gesture. The waits watch the game over time and may
     /// mean to see what it shows while an answer is awaited; a reading or a change of a value is for the journey to time.
+    /// Letting go of a key or the pointer ends a hold that the journey timed, so it comes at once: frames run while an
+    /// answer is awaited would lengthen the hold by however long the server takes, and a keeper would run further on a
+    /// busy machine than on an idle one.
     /// </summary>
     private static bool IsLookOrGesture(string[] words) => words is
-        ["click" or "doubleclick" or "press" or "move" or "release" or "hold" or "drag" or "wheel" or "type" or "key" or "keydown"
-            or "keyup" or "sees" or "reaches" or "text" or "where" or "list", ..];
+        ["click" or "doubleclick" or "press" or "move" or "hold" or "drag" or "wheel" or "type" or "key" or "keydown"
+            or "sees" or "reaches" or "text" or "where" or "list", ..];
 
     private static float Number(string word) => float.Parse(word, CultureInfo.InvariantCulture);
 

@@ -34,6 +34,9 @@ internal sealed class ClickTrial : ISoakTrial
         ("the wardrobe", player => player.DressUpFromProfile()),
         ("the shop", player =>
         {
+            // Gestures in the settings may have left the keeper walked by the arrow keys alone, and then a click on the
+            // stepping stones walks it nowhere: a child who means to click its way there chooses clicks again first.
+            player.ChooseKeeperControls("BtnBoth");
             player.OpenLodge();
             player.WalkToTheShop();
             player.WaitUntil("Levels.Active.Name", "StoreScene", Arrival.Patience);

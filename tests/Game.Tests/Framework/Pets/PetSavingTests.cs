@@ -113,6 +113,36 @@ public sealed class PetSavingTests : BackendTest
         Assert.Equal(RaisedPetSetResult.Success, saved);
     }
 
+    /// <summary>
+    /// Replies that come after a logout were asked for the player who has gone: they fill nothing for the next one and
+    /// answer none of the last one's callers, and a release left waiting does not hold up the next.
+    /// </summary>
+    [Fact]
+    public void RepliesThatArriveAfterTheLogoutAreDropped()
+    {
+        Add<ZUVoriv.Events.EventManager>();
+        RaisedPetData pet = Create();
+        RaisedPetData.Reset();
+        var late = new List<string>();
+        RaisedPetData.GetSelectedRaisedPet(true, (_, _, _) => late.Add("pets"), null);
+        RaisedPetData.CreateNewPet(11, false, false, (_, _, _) => late.Add("created"), null);
+        pet.ReleasePet(_ => late.Add("released"));
+
+        Util.Logout();
+        Answered();
+        Assert.Empty(late);
+        Assert.Empty(RaisedPetData.pActivePets);
+
+        // The requests of the session that follows are answered as ever.
+        bool loaded = false;
+        RaisedPetData.GetSelectedRaisedPet(true, (_, _, _) => loaded = true, null);
+        var released = new List<bool>();
+        Create().ReleasePet(released.Add);
+        Answered();
+        Assert.True(loaded);
+        Assert.Equal([true], released);
+    }
+
     /// <summary>Runs until every web-service call has been answered.</summary>
     private void Answered()
     {

@@ -84,7 +84,26 @@ public sealed partial class AvatarData
         Local.Initialized = true;
         ReadPreferences();
         mInstanceInfo.mLoading = true;
-        AvatarService.GetAvatarData(mInstanceInfo.ServiceEventHandler, null);
+        int logouts = Events.EventManager.pLogouts, fetch = ++Local.RecordsAsked;
+        AvatarService.GetAvatarData(FetchedForThisPlayer, null);
+
+        // A record that comes after a logout is the last player's: the next one's keeper must not wear it, nor have it
+        // saved as theirs. Unless a newer record has been asked for or taken since, the next keeper fetches afresh.
+        void FetchedForThisPlayer(string inType, ServiceEvent inEvent, float inProgress, object? inObject, object? inUserData)
+        {
+            if (logouts == Events.EventManager.pLogouts)
+            {
+                mInstanceInfo.ServiceEventHandler(inType, inEvent, inProgress, inObject, inUserData);
+            }
+            else if (inEvent is ServiceEvent.COMPLETE or ServiceEvent.ERROR)
+            {
+                VTDebug.Log("The keeper's record came after the logout and is dropped");
+                if (fetch == Local.RecordsAsked)
+                {
+                    (Local.Initialized, mInstanceInfo.mLoading) = (false, false);
+                }
+            }
+        }
     }
 
     /// <summary>Takes the record that came with the user's profile in place of a fetch.</summary>
@@ -92,6 +111,7 @@ public sealed partial class AvatarData
     {
         _ = (countryURL, moodURL);
         Reset();
+        Local.RecordsAsked++;
         Local.Initialized = true;
         ReadPreferences();
         mInstanceInfo.mLoading = true;
@@ -125,6 +145,9 @@ public sealed partial class AvatarData
         public AvatarData? Default { get; set; }
 
         public bool Initialized { get; set; }
+
+        /// <summary>Counts the records asked for or taken, so that a dropped answer knows whether a newer one came since.</summary>
+        public int RecordsAsked { get; set; }
 
         public int ControlMode { get; set; }
 

@@ -8,6 +8,12 @@ public class EventManager : Singleton<EventManager>
 
     private readonly List<iEventListener?> mEventListener = [];
 
+    /// <summary>
+    /// Counts the logouts of the run. An answer to a call made before the last logout was meant for a player who has
+    /// gone: what keeps a player's records drops it, rather than fill it in for whoever logs in next.
+    /// </summary>
+    public static int pLogouts { get; private set; }
+
     /// <summary>Adds a listener to the manager, in a run that has one.</summary>
     public static void Listen(iEventListener listener)
     {
@@ -28,6 +34,7 @@ public class EventManager : Singleton<EventManager>
     /// <summary>Walks a copy, because a listener may add or remove itself while it resets.</summary>
     public void OnUserLogout()
     {
+        pLogouts++;
         mEventListener.RemoveAll(listener => listener is null || (listener is EngineObject component && component == null));
         foreach (iEventListener? listener in mEventListener.ToArray())
             listener!.OnUserLogout();

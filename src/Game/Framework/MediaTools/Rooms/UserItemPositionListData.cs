@@ -17,9 +17,13 @@ public partial class UserItemPositionListData(string roomID)
     /// <summary>None until the load has answered.</summary>
     public List<UserItemPosition>? pList { get; private set; }
 
+    /// <summary>The logouts counted when the load was asked for: a load that answers after a later one was the last player's.</summary>
+    private int mLoadedFor;
+
     public void Init(string userID, LoadItemPositionEventHandler? eventDelegate, object? userData)
     {
         OnLoadItemPosition = eventDelegate;
+        mLoadedFor = Events.EventManager.pLogouts;
         UserItemPositionService.Get(userID, mRoomID, OnLoaded, userData);
     }
 
@@ -106,9 +110,17 @@ public partial class UserItemPositionListData(string roomID)
 
     private UserItemPosition? RecordOf(SceneObject sceneObject) => pList?.Find(record => record.pKinetObject == sceneObject);
 
+    /// <summary>
+    /// The room's positions, or its failure. A reply that comes after a logout is the last player's room: it is dropped, so
+    /// that its pieces are neither placed in, nor furnished from the inventory of, whoever plays next.
+    /// </summary>
     private void OnLoaded(string serviceType, ServiceEvent serviceEvent, float progress, object? obj, object? userData)
     {
-        if (serviceEvent == ServiceEvent.ERROR)
+        if (mLoadedFor != Events.EventManager.pLogouts)
+        {
+            VTDebug.Log("The positions of room " + mRoomID + " came after the logout and are dropped");
+        }
+        else if (serviceEvent == ServiceEvent.ERROR)
         {
             VTDebug.LogError("Get User Item Position Failed!");
             pList = [];

@@ -19,15 +19,15 @@ public sealed partial class RaisedPetData
     {
         if (ptypes != null)
         {
-            PetService.GetUnselectedPetsByTypes(CurrentUser, ptypes, ServiceEventHandler, Context(callback, inUserData, 0));
+            PetService.GetUnselectedPetsByTypes(CurrentUser, ptypes, InThisSession(), Context(callback, inUserData, 0));
         }
     }
 
     public static void GetSelectedRaisedPet(bool selected, RaisedPetGetEventHandler? callback, object? inUserData) =>
-        PetService.GetSelectedRaisedPet(CurrentUser, selected, ServiceEventHandler, Context(callback, inUserData, 0));
+        PetService.GetSelectedRaisedPet(CurrentUser, selected, InThisSession(), Context(callback, inUserData, 0));
 
     public static void GetAllActivePets(bool active, RaisedPetGetEventHandler? callback, object? inUserData) =>
-        PetService.GetAllActivePetsByuserId(CurrentUser, active, ServiceEventHandler, Context(callback, inUserData, 0));
+        PetService.GetAllActivePetsByuserId(CurrentUser, active, InThisSession(), Context(callback, inUserData, 0));
 
     /// <summary>Another user's pets of a type, handed to the caller and never stored.</summary>
     public static void GetUserPetData(int ptype, string userID, bool isActive, RaisedPetGetEventHandler? callback, object? inUserData)
@@ -35,11 +35,11 @@ public sealed partial class RaisedPetData
         var context = new RaisedPetGetData { mCallback = callback, mUserData = inUserData, mType = ptype, mIsMMOUser = true };
         if (isActive)
         {
-            PetService.GetActivePet(userID, ptype, ServiceEventHandler, context);
+            PetService.GetActivePet(userID, ptype, InThisSession(), context);
         }
         else
         {
-            PetService.GetReleasedPet(userID, ptype, ServiceEventHandler, context);
+            PetService.GetReleasedPet(userID, ptype, InThisSession(), context);
         }
     }
 
@@ -47,7 +47,7 @@ public sealed partial class RaisedPetData
         int ptype, bool setAsSelectedPet, bool unselectOtherPets, RaisedPetCreateEventHandler? callback, object? inUserData)
     {
         VTDebug.Log("New Pet Creating type = " + ptype);
-        PetService.CreateRaisedPet(ptype, setAsSelectedPet, unselectOtherPets, ServiceEventHandler,
+        PetService.CreateRaisedPet(ptype, setAsSelectedPet, unselectOtherPets, InThisSession(),
             new RaisedPetCreateData { mCallback = callback, mUserData = inUserData, mType = ptype });
     }
 
@@ -55,14 +55,14 @@ public sealed partial class RaisedPetData
         List<CommonInventoryRequest>? inInventoryRequest, RaisedPetCreateEventHandler? callback, object? inUserData)
     {
         VTDebug.Log("New Pet Creating type = " + ptype);
-        PetService.CreatePet(ptype, setAsSelectedPet, unselectOtherPets, inData, inInventoryRequest, ServiceEventHandler,
+        PetService.CreatePet(ptype, setAsSelectedPet, unselectOtherPets, inData, inInventoryRequest, InThisSession(),
             new RaisedPetCreateData { mCallback = callback, mUserData = inUserData, mType = ptype });
     }
 
     public static void SetSelectedPet(int petID, bool unselectOtherPets, RaisedPetSelectEventHandler? callback, object? inUserData)
     {
         mSelectCallback = callback;
-        PetService.SetSelectedPet(petID, unselectOtherPets, ServiceEventHandler, inUserData);
+        PetService.SetSelectedPet(petID, unselectOtherPets, InThisSession(), inUserData);
     }
 
     public void ReleasePet(RaisedPetReleaseEventHandler? callback)
@@ -74,7 +74,7 @@ public sealed partial class RaisedPetData
         }
 
         mReleaseCallback = callback ?? (_ => { });
-        PetService.SetRaisedPetInactive(RaisedPetID, ServiceEventHandler, this);
+        PetService.SetRaisedPetInactive(RaisedPetID, InThisSession(), this);
     }
 
     /// <summary>
@@ -90,9 +90,28 @@ public sealed partial class RaisedPetData
         }
         else if (inEvent == ServiceEvent.COMPLETE)
         {
-            ForgetAtLogout();
             OnReply(inType, inObject, inUserData);
         }
+    }
+
+    /// <summary>
+    /// The reply handler for a request made now. A reply that comes after a logout was asked for the player who has gone:
+    /// it is dropped, and neither fills the next player's store nor answers a caller of the last one.
+    /// </summary>
+    private static ServiceEventHandler InThisSession()
+    {
+        ForgetAtLogout();
+        int session = Events.EventManager.pLogouts;
+        return (inType, inEvent, inProgress, inObject, inUserData) =>
+        {
+            if (session != Events.EventManager.pLogouts)
+            {
+                VTDebug.Log("A reply to " + inType + " came after the logout and is dropped");
+                return;
+            }
+
+            ServiceEventHandler(inType, inEvent, inProgress, inObject, inUserData);
+        };
     }
 
     private static void AnswerFailure(string inType, object? inUserData)
@@ -286,7 +305,7 @@ public sealed partial class RaisedPetData
         }
         else
         {
-            fetch(CurrentUser, ptype, ServiceEventHandler, Context(callback, inUserData, ptype));
+            fetch(CurrentUser, ptype, InThisSession(), Context(callback, inUserData, ptype));
         }
     }
 }

@@ -14,7 +14,7 @@ public sealed partial class RaisedPetData
 
     private static RaisedPetSelectEventHandler? mSelectCallback;
     private static RaisedPetReleaseEventHandler? mReleaseCallback;
-    private static LogoutListener? mLogoutListener;
+    private static readonly LogoutListener mLogoutListener = new();
 
     public static void Reset()
     {
@@ -129,19 +129,29 @@ public sealed partial class RaisedPetData
         return true;
     }
 
-    /// <summary>From the first answer that fills the store, a logout empties it again.</summary>
+    /// <summary>
+    /// From the first request, a logout empties the store again and lets go of a waiting selection or release. The
+    /// listener is handed to whichever events manager the run has now.
+    /// </summary>
     private static void ForgetAtLogout()
     {
-        if (mLogoutListener == null && Events.EventManager.pInstance != null)
+        if (Events.EventManager.pInstance is { } events)
         {
-            mLogoutListener = new LogoutListener();
+            events.RemoveEventListener(mLogoutListener);
+            events.AddEventListener(mLogoutListener);
         }
     }
 
-    private sealed class LogoutListener : LogoutAwareRecord
+    private sealed class LogoutListener : Events.iEventListener
     {
-        public override void OnUserLogout()
+        public void OnAppFocus()
         {
+        }
+
+        public void OnUserLogout()
+        {
+            mSelectCallback = null;
+            mReleaseCallback = null;
             Reset();
             SanctuaryManager.ForgetCurrentPet();
         }
