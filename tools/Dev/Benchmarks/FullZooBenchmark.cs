@@ -25,7 +25,9 @@ internal sealed class FullZooBenchmark : IBenchmark
         var crowded = InFull("logic", animalsPerPen: ZooFixture.AnimalsPerPen * Growth, crowd: (int)logic["visitors"] * Growth);
         yield return new Figure("growth-animals", crowded["animals"] / logic["animals"], Growth, IsLeast: true);
         yield return new Figure("growth-visitors", crowded["visitors"] / logic["visitors"], Growth, IsLeast: true);
-        yield return new Figure("growth-logic", crowded["logic-ms"] / logic["logic-ms"], Limit: 4.5);
+        // Timed by the game thread's own processor time: the two zoos run a minute apart, and a busy spell in one of them
+        // would stretch its time on the wall alone.
+        yield return new Figure("growth-logic", crowded["logic-processor-ms"] / logic["logic-processor-ms"], Limit: 4.5);
 
         var frames = InFull("frames");
         yield return new Figure("frame-over-still-mesh", frames["frame-over-still-in-turns"], Limit: 1.5);

@@ -68,7 +68,16 @@ internal sealed class ZooUnderTest(GameSession session, DesktopWindow? window, J
     {
         Run(2);
         var (seconds, bytes) = Sample();
+        var processor = new double[Samples];
+        for (int i = 0; i < Samples; i++)
+        {
+            double before = ThreadClock.Seconds();
+            Step(FrameTime);
+            processor[i] = ThreadClock.Seconds() - before;
+        }
+
         yield return ("logic-ms", Percentile(seconds, 0.5) * 1000);
+        yield return ("logic-processor-ms", Percentile(processor, 0.5) * 1000);
         yield return ("logic-ms-p99", Percentile(seconds, 0.99) * 1000);
         yield return ("logic-garbage-bytes", Percentile(bytes, 0.5));
     }
