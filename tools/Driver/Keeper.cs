@@ -127,6 +127,7 @@ public static class Keeper
         public string KeeperWalk()
         {
             const string Controller = "$PfAvatar.AvatarController";
+            const string Current = "AvAvatar.pObject.AvatarController";
             string Read(string path)
             {
                 try
@@ -144,7 +145,15 @@ public static class Keeper
                 + $"given up {Read($"{Controller}.mPathGivenUp")}, pressed against '{Read($"{Controller}.mPathBlockedBy")}', "
                 + $"ended by '{Read($"{Controller}.mPathEndedBy")}', agent {Read("$PfAvatar.AvatarNavMeshAgent.Enabled")}, "
                 + $"pet at {Read($"{Pets.Pet}.Transform.Position")}, clickables on {Read("ObjectClickable.pGlobalActive")}, "
-                + $"pointer hidden {Read("CursorManager.IsCursorHidden()")}, the first stone answers {Read("$PathStart.ObjectClickable.IsActive()")}.";
+                + $"pointer hidden {Read("CursorManager.IsCursorHidden()")}, the first stone answers {Read("$PathStart.ObjectClickable.IsActive()")}"
+                + $" (within reach {Read("$PathStart.ObjectClickable.WithinRange()")}, hovered {Read("$PathStart.ObjectClickable.pMouseOver")}, "
+                + $"pressed {Read("$PathStart.ObjectClickable.pMousePressed")}, switched on {Read("$PathStart.ObjectClickable.Enabled")}), "
+                + $"the last press at {Read("EventSystem.Current.mTracker.Pointer.PressPosition")} on '{Read("EventSystem.Current.mTracker.Pointer.PressHit.SceneObject.Name")}', the pointer over '{Read("ObjectClickable.pMouseOverObject.Name")}', "
+                + $"input on {Read("AvAvatar.pInputEnabled")}, the keeper '{Read("AvAvatar.pObject.Name")}' active {Read("AvAvatar.pObject.ActiveInHierarchy")}, "
+                + $"its controller on {Read($"{Current}.Enabled")} and the player's {Read($"{Current}.IsCurrentPlayer")}, "
+                + $"its own state {Read($"{Current}.mState")}, pulling up {Read($"{Current}.pIsPullingUp")}, bouncing {Read($"{Current}.mIsBouncing")}, "
+                + $"last thing clicked in frame {Read($"{Current}.mThingClickedFrame")} of {Read("Time.Frame")}, going to use '{Read($"{Current}.mActivateObject.Name")}', "
+                + $"velocity {Read($"{Current}.mVelocity")}, last on the ground at {Read($"{Current}.mLastTimeOnGround")} of {Read("Time.Now")}, the keepers named PfAvatar {Read("$PfAvatar.ActiveInHierarchy")}.";
         }
 
         /// <summary>Opens the developer console, unlocking it with the password set in the data folder.</summary>

@@ -10,6 +10,9 @@ public sealed class UserInfo : LogoutAwareRecord
 
     private static bool mInitialized;
 
+    /// <summary>The logout count when the record was last asked for.</summary>
+    private static int mAskedIn;
+
     public string UserID = "";
     public string? ParentUserID;
     public string? Username;
@@ -39,20 +42,33 @@ public sealed class UserInfo : LogoutAwareRecord
 
     private string pSummary => $"User ID is {UserID} MMO enabled: {MultiplayerEnabled} Chat enabled: {OpenChatEnabled}";
 
-    /// <summary>Asks for the record, once until <see cref="Reset"/>.</summary>
+    /// <summary>Asks for the record, once until <see cref="Reset"/> or the next logout.</summary>
     public static void Init()
     {
-        if (!mInitialized)
+        int session = Events.EventManager.pLogouts;
+        if (mInitialized && mAskedIn == session)
         {
-            mInitialized = true;
-            UserService.GetUserInfoByApiToken(WebService.pUserToken, WsGetEventHandler, null);
+            return;
         }
+
+        (mInitialized, mAskedIn) = (true, session);
+        // An answer that comes after a logout is the last player's record: it must not become the next player's.
+        UserService.GetUserInfoByApiToken(WebService.pUserToken, (type, serviceEvent, progress, result, userData) =>
+        {
+            if (session != Events.EventManager.pLogouts)
+            {
+                VTDebug.Log("A reply to " + type + " came after the logout and is dropped");
+                return;
+            }
+
+            WsGetEventHandler(type, serviceEvent, progress, result, userData);
+        }, null);
     }
 
     public static void Init(UserInfo userInfo)
     {
         pInstance = userInfo;
-        mInitialized = true;
+        (mInitialized, mAskedIn) = (true, Events.EventManager.pLogouts);
         VTDebug.LogWarning($"{userInfo.pSummary} IsApproved: {userInfo.IsApproved}");
     }
 
