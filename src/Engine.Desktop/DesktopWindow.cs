@@ -18,13 +18,16 @@ public sealed class DesktopWindow : IDisposable
     private readonly GraphicsDevice mDevice = new();
     private readonly Speaker? mSpeaker;
     private readonly Action mDraw;
+    private readonly Action mShowDrawnFrame;
     private World? mWorld;
     private bool mFullScreen;
+    private bool mFrameToShow;
 
     private DesktopWindow(bool silent)
     {
         mSpeaker = silent ? null : Speaker.TryOpen();
         mDraw = Draw;
+        mShowDrawnFrame = ShowDrawnFrame;
     }
 
     /// <summary>The path of a file that was dropped on the window.</summary>
@@ -35,6 +38,13 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>Off, the real mouse and keyboard are ignored, so that a script can play undisturbed.</summary>
     public bool TakesInput { get; set; } = true;
+
+    /// <summary>
+    /// On, a drawn frame is shown once the next frame's logic has run, or before the window waits for the next frame,
+    /// rather than at once: the logic runs while the device still fills the frame in. Off, each frame is shown as soon as
+    /// it is drawn.
+    /// </summary>
+    internal bool ShowsFrameAfterLogic { get; set; } = true;
 
     /// <summary>How many triangles the last frame drew of the world, shadows included.</summary>
     public int TriangleCount => mDevice.TriangleCount;
@@ -94,6 +104,7 @@ public sealed class DesktopWindow : IDisposable
         FollowWindow();
         if (Application.IsPaused)
         {
+            ShowDrawnFrame();
             World.Current.StandStill(realSeconds);
             return;
         }
@@ -105,7 +116,10 @@ public sealed class DesktopWindow : IDisposable
 
         World.Current.Step(realSeconds, mDraw);
         mSpeaker?.Feed();
-        Raylib.SwapScreenBuffer();
+        if (!ShowsFrameAfterLogic)
+        {
+            ShowDrawnFrame();
+        }
     }
 
     /// <summary>Draws the world as it stands, without stepping it, and saves the game's view as a PNG file.</summary>
@@ -128,7 +142,21 @@ public sealed class DesktopWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    private void Draw() => mDevice.DrawFrame();
+    private void Draw()
+    {
+        mDevice.DrawFrame(mShowDrawnFrame);
+        Gl.Flush();
+        mFrameToShow = true;
+    }
+
+    private void ShowDrawnFrame()
+    {
+        if (mFrameToShow)
+        {
+            mFrameToShow = false;
+            Raylib.SwapScreenBuffer();
+        }
+    }
 
     /// <summary>A first window larger than the screen would hide the edges of the game's view.</summary>
     private static void FitToMonitor(int width, int height)
@@ -149,6 +177,7 @@ public sealed class DesktopWindow : IDisposable
         TimeSpan left = TimeSpan.FromSeconds(1.0 / rate) - mSinceLastFrame.Elapsed;
         if (left > TimeSpan.Zero)
         {
+            ShowDrawnFrame();
             Thread.Sleep(left);
         }
     }

@@ -22,7 +22,9 @@ public sealed class FamilyScreensJourney() : ScreensJourney("family", "FAMILY_SH
         // The wardrobe as a new player first meets it: each kind of thing, the colours, eyes and skin.
         Player.DressUpFromProfile();
         Look("wardrobe");
+        AllKindsInView();
         Player.Wear("Spiky hair");
+        MarkedAsChosen("'Spiky hair'");
         Player.Click("UIWardrobe/BtnHairColor");
         Player.Click("Palette/ee4f45");
         Look("wardrobe-hair");
@@ -39,8 +41,14 @@ public sealed class FamilyScreensJourney() : ScreensJourney("family", "FAMILY_SH
             }
         }
 
+        // What is worn is ringed as soon as its kind is shown: no hat yet, the spiky hair put on before.
+        Player.ChooseKind("Hat");
+        MarkedAsChosen("IconNo/Text");
+        Player.ChooseKind("Hair");
+        MarkedAsChosen("'Spiky hair'");
         Player.ChooseKind("Torso");
         Player.Wear("Hoodie");
+        MarkedAsChosen("'Hoodie'");
         Player.ChooseKind("Eyes");
         Player.Click("UIWardrobe/BtnEyeColor");
         Player.Click("Palette/3a7bd5");
@@ -65,6 +73,7 @@ public sealed class FamilyScreensJourney() : ScreensJourney("family", "FAMILY_SH
         Player.Click("Tabs/Hats");
         Player.Click("Items/'Sun Hat'");
         Look("shop-hat");
+        WaresTurnAndExplainThemselves();
         Player.Click("Preview/BtnBuy");
         Look("shop-buy");
         Player.Click("BuyPopup/BtnBuy");
@@ -210,6 +219,71 @@ public sealed class FamilyScreensJourney() : ScreensJourney("family", "FAMILY_SH
         {
             Assert.All(colours, colour => Assert.True(Player.CanClick($"Palette/{colour}"), $"The colour {colour} is out of view at {width}x{height}."));
         }
+    }
+
+    /// <summary>Every kind of thing to wear stands whole in the wardrobe's column at each size, with no scrolling to find it.</summary>
+    private void AllKindsInView()
+    {
+        string[] kinds = ["Hair", "Hat", "Torso", "Legs", "Feet", "Hand", "HandPropR", "Back", "Tail", "Face_Decal", "Eyes", "Mouth", "Skin", "Wing"];
+        foreach ((int width, int height) in EachSize())
+        {
+            float[] column = Player.ScreenEdges("UIWardrobe/Categories");
+            foreach (string kind in kinds)
+            {
+                float[] button = Player.ScreenEdges($"Categories/{kind}");
+                Assert.True(
+                    Player.CanClick($"Categories/{kind}") && button[1] >= column[1] && button[3] <= column[3],
+                    $"At {width}x{height} the kind {kind} at [{string.Join(", ", button)}] is not whole in the column at [{string.Join(", ", column)}].");
+            }
+        }
+    }
+
+    /// <summary>The wardrobe's chosen ring shows, round the tile of the named text.</summary>
+    private void MarkedAsChosen(string text)
+    {
+        Player.WaitUntil("$Items/Chosen.Panel.Enabled", true);
+        float[] ring = Player.ScreenEdges("Items/Chosen"), label = Player.ScreenEdges($"Items/{text}");
+        Assert.True(
+            ring[0] <= label[0] && ring[1] <= label[1] && ring[2] >= label[2] && ring[3] >= label[3],
+            $"The chosen ring at [{string.Join(", ", ring)}] is not round {text} at [{string.Join(", ", label)}].");
+    }
+
+    /// <summary>
+    /// Every ware of the keeper's looks can be turned on the stand-in keeper with both buttons, face paint too. The
+    /// backpack is tried on with the trousers it goes with, and says so; the wellies are a model of their own and not
+    /// the keeper's own boots.
+    /// </summary>
+    private void WaresTurnAndExplainThemselves()
+    {
+        foreach ((string tab, string ware) in new[] { ("Hats", "Sun Hat"), ("Hats", "Ranger Cap"), ("Looks", "Face Paint"), ("Looks", "Fox Tail"), ("Looks", "Binoculars"), ("Looks", "Explorer Backpack"), ("Clothes", "Wellies") })
+        {
+            Player.Click($"Tabs/{tab}");
+            Player.Click($"Items/'{ware}'");
+            Player.WaitUntil("$Preview.UIStorePreview._TxtName.pText", ware, Arrival.Patience);
+            Player.WaitUntil("$Preview.UIStorePreview._PreviewCamTexture.pVisible", true, Arrival.Patience);
+            Assert.True(Player.CanClick("Preview/BtnTurnLeft") && Player.CanClick("Preview/BtnTurnRight"), $"The turning buttons cannot be pressed for {ware}.");
+        }
+
+        Player.WaitUntil("AvatarData.FindPart(Feet).Geometries[0]", "avatar/KeeperWellyL", Arrival.Patience);
+        // The face paint tried on before is off again.
+        Assert.Equal("null", Player.Get("$PfAvatarStore/Avatar/Head.SkinnedRenderer.Material.GetTexture(_Decal2)"));
+        Assert.Equal("RS_DATA/avatar/KeeperWellyLIcon", Player.Get("$Items/Wellies/Icon.RawImage.Texture.Name"));
+        Look("shop-wellies");
+
+        Player.Click("Tabs/Looks");
+        Player.Click("Items/'Explorer Backpack'");
+        Player.WaitUntil("$Preview.UIStorePreview._TxtNeeds.pText", "Goes with Explorer Trousers, so the keeper tries them on too.", Arrival.Patience);
+        Player.See("Preview/TxtNeeds");
+        Player.WaitUntil("AvatarData.FindPart(Legs).Geometries[0]", "avatar/KeeperTrousersBlue", Arrival.Patience);
+        Player.WaitUntil("AvatarData.FindPart(Back).Geometries[0]", "avatar/KeeperBackpack", Arrival.Patience);
+        Look("shop-backpack");
+        Player.Click("Items/'Fox Tail'");
+        Player.WaitUntil("$Preview.UIStorePreview._TxtName.pText", "Fox Tail", Arrival.Patience);
+        Assert.False(Player.Sees("Preview/TxtNeeds"));
+
+        Player.Click("Tabs/Hats");
+        Player.Click("Items/'Sun Hat'");
+        Player.WaitUntil("$Preview.UIStorePreview._TxtName.pText", "Sun Hat", Arrival.Patience);
     }
 
     /// <summary>The registration stands whole on screen below the heading at each size.</summary>

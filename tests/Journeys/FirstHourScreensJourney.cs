@@ -173,6 +173,12 @@ public sealed class FirstHourScreensJourney() : ScreensJourney("first-hour", "RO
         }
 
         Shot("friend-zoo");
+        // In a friend's zoo a trophy's banner drops in clear of the host's panel.
+        foreach ((int, int) _ in EachSize())
+        {
+            AssertApart("UIAchievementUnlocked/Slot", "UISocial/Host");
+        }
+
 
         // Sweeping for a friend: the way home gives way to the brush and its Done, and comes back after.
         Player.Click("PfBubbleCleanMode");
@@ -305,6 +311,11 @@ public sealed class FirstHourScreensJourney() : ScreensJourney("first-hour", "RO
         Assert.True(
             drawer[0] >= 0 && drawer[1] >= 0 && drawer[2] <= Sizes[1].Width && drawer[3] <= Sizes[1].Height,
             $"The friends' drawer at [{string.Join(", ", drawer)}] leaves the {Sizes[1].Width} x {Sizes[1].Height} window.");
+        // A trophy's banner drops in beside the drawer and under it, never over its close button.
+        Assert.True(
+            Player.ScreenEdges("UIAchievementUnlocked/Slot")[0] >= drawer[2]
+                && Player.Get<int>("$UIAchievementUnlocked.Canvas.SortingOrder") < Player.Get<int>("$UISocial.Canvas.SortingOrder"),
+            "The trophy's banner drops in over the friends' drawer.");
         foreach (string part in parts)
         {
             float[] edges = Player.ScreenEdges($"{Drawer}/{part}");
@@ -329,12 +340,14 @@ public sealed class FirstHourScreensJourney() : ScreensJourney("first-hour", "RO
     }
 
     /// <summary>
-    /// A trophy won just now drops into the toolbar's top row between the player's card and the counters: once it has
-    /// come to rest it covers neither of them, nor the buttons down the left side.
+    /// A trophy won just now drops out from under the toolbar into the open zoo: once it has come to rest it lies whole in
+    /// its slot, which at every size keeps clear of the player's card, the pass and the help button, the counters and the
+    /// buttons down either side. It stays under the dialog that is open, whose title, tabs and close button can still be
+    /// pressed.
     /// </summary>
     private void TrophyBannerLeavesTheToolbarInView()
     {
-        const string Banner = "UIAchievementUnlocked/Banner";
+        const string Banner = "UIAchievementUnlocked/Banner", Slot = "UIAchievementUnlocked/Slot";
         Player.See(Banner);
         string drop = $"${Banner}.UIButton.pAnchoredPosition.Y", height = $"${Banner}.UIButton.pSize.Y";
         for (int look = 0; look < 40 && Player.Get<float>(drop) > 1 - Player.Get<float>(height); look++)
@@ -343,11 +356,23 @@ public sealed class FirstHourScreensJourney() : ScreensJourney("first-hour", "RO
         }
 
         Assert.True(Player.Get<float>(drop) <= 1 - Player.Get<float>(height), "The trophy's banner never came to rest in view.");
+        Assert.True(
+            Player.Get<int>("$UIAchievementUnlocked.Canvas.SortingOrder") < Player.Get<int>("$UIStaffView.Canvas.SortingOrder")
+                && Player.CanClick("UIStaffView/Window/BtnClose") && Player.CanClick("UIStaffView/Body/BtnStaffList") && Player.CanClick("UIStaffView/Body/BtnHiringBoard"),
+            "The trophy's banner covers the keepers' dialog.");
+        float[] banner = Player.ScreenEdges(Banner), slot = Player.ScreenEdges(Slot);
+        // Within the last unit of its drop, as the wait above allows.
+        Assert.True(
+            banner[0] >= slot[0] && banner[1] >= slot[1] - 1 && banner[2] <= slot[2] && banner[3] <= slot[3] + 1,
+            $"The banner at rest, at [{string.Join(", ", banner)}], is not whole in its slot at [{string.Join(", ", slot)}].");
 
-        string[] toolbar = ["BtnProfile", "FoodCounter", "CoinCounter", "GemCounter", "BtnStoryQuest", "BtnDailies"];
-        foreach (string part in toolbar.Select(name => $"UIToolbar/{name}"))
+        string[] toolbar = ["BtnProfile", "PassPill", "BtnHelp", "FoodCounter", "CoinCounter", "GemCounter", "BtnStoryQuest", "BtnDailies"];
+        foreach ((int, int) _ in EachSize())
         {
-            AssertApart(Banner, part);
+            foreach (string part in toolbar.Select(name => $"UIToolbar/{name}").Append("UICalendar/BtnCalendar").Append("UIShortTermBonus/BtnDailyGifts"))
+            {
+                AssertApart(Slot, part);
+            }
         }
     }
 

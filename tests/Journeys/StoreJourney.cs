@@ -218,7 +218,7 @@ public sealed class StoreJourney : IDisposable
         [
             ("Clothes", "Striped Top", "Torso", "KeeperShirtStripes"),
             ("Clothes", "Explorer Trousers", "Legs", "KeeperTrousersBlue"),
-            ("Clothes", "Wellies", "Feet", "KeeperBootL"),
+            ("Clothes", "Wellies", "Feet", "KeeperWellyL"),
             ("Clothes", "Golden Boots", "Feet", "KeeperBootGoldL"),
             ("Clothes", "Wristband", "WristBand", "KeeperWristbandL"),
             ("Looks", "Ranger Hair", "Hair", "KeeperHairBun"),
@@ -329,11 +329,27 @@ public sealed class StoreJourney : IDisposable
     }
 
     /// <summary>Opens the tab and turns its pages until the item is there, and chooses it.</summary>
+    /// <summary>Whether the page lists the item, given the moment that a page takes to fill after a tab or a turn.</summary>
+    private bool ShownOnPage(string item)
+    {
+        for (int look = 0; look < 16; look++)
+        {
+            if (mPlayer.Sees(item))
+            {
+                return true;
+            }
+
+            mPlayer.Wait(0.25f);
+        }
+
+        return false;
+    }
+
     private void ShowItem(string tab, string item)
     {
         mPlayer.Click($"Tabs/{tab}");
         mPlayer.WaitUntil("$Items.UIStoreCategoryItemsMenu.mCurrentPage", 1);
-        for (int page = 1; page < 5 && !mPlayer.Sees($"Items/'{item}'"); page++)
+        for (int page = 1; page < 5 && !ShownOnPage($"Items/'{item}'"); page++)
         {
             mPlayer.Click("BtnNextPage");
             mPlayer.WaitUntil("$Items.UIStoreCategoryItemsMenu.mCurrentPage", page + 1);

@@ -37,7 +37,10 @@ public sealed class TrophyJourney
         Assert.Equal("True", player.Get("AchievementManager._Instance.GetCurrentLevel(12).isClaimed"));
     }
 
-    /// <summary>The banner shows over the keepers' board, and a friend's list is there to look at, not to claim from.</summary>
+    /// <summary>
+    /// The banner drops in under the keepers' board, whose buttons stay in reach, and is pressed once the board is closed;
+    /// a friend's list is there to look at, not to claim from.
+    /// </summary>
     [Fact]
     public void AHiredKeeperWinsATrophyThatIsClaimedAndComparedWithAFriends()
     {
@@ -52,6 +55,9 @@ public sealed class TrophyJourney
 
         player.Click("PfStaffBuilding");
         player.Click("BtnHire");
+        player.See("UIAchievementUnlocked/'Hire keepers'");
+        Assert.True(player.CanClick("UIStaffView/Window/BtnClose"));
+        player.Click("UIStaffView/Window/BtnClose");
         player.Click("UIAchievementUnlocked/'Hire keepers'");
         int coins = player.Get<int>(Coins);
         player.Click($"{Row}/BtnClaim");

@@ -46,7 +46,12 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 
     private static PixelArea View => new(Screen.Left, 0, Screen.Width, Screen.Height);
 
-    public void DrawFrame()
+    /// <summary>
+    /// Draws a frame into the window's back buffer. What comes before that buffer is first drawn into (the scenery sorted,
+    /// pictures that cameras draw into) is done before <paramref name="beforeWindow"/> is called, which may show the last
+    /// frame drawn.
+    /// </summary>
+    public void DrawFrame(Action? beforeWindow = null)
     {
         GiveBackWhatALevelLeft();
         mTextures.EndFrame();
@@ -54,6 +59,7 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
         FollowWorld();
         mScenery.Refresh(RenderSystem.Current.Renderers);
         DrawCamerasWithTargets();
+        beforeWindow?.Invoke();
         WipeWindow();
         DrawScreenCameras();
     }

@@ -58,6 +58,11 @@ internal sealed class GuiDrawer : IDisposable
         int split = mPainter.Vertices.Count - kept;
         BeginDrawing(view);
         DrawRun(camera, view, 0, split);
+        if (OverlayTrials.DrawsTwice)
+        {
+            DrawRun(camera, view, 0, split);
+        }
+
         Rlgl.DisableScissorTest();
         if (kept > 0)
         {
@@ -72,6 +77,11 @@ internal sealed class GuiDrawer : IDisposable
         {
             mPaintedFrame = Time.Frame;
             mPainter.PaintFrame();
+            if (OverlayTrials.PaintsTwice)
+            {
+                mPainter.PaintFrame();
+            }
+
             mPages.DropDiscarded();
             ReadOnlySpan<GuiVertex> vertices = CollectionsMarshal.AsSpan(mPainter.Vertices);
             ChooseKept(vertices);

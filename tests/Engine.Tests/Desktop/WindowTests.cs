@@ -197,6 +197,21 @@ public sealed class WindowTests(VirtualScreen screen) : EngineTest, IClassFixtur
     }
 
     [LinuxFact]
+    public void WhereNothingMovesTheKeptShadowAloneShadesTheGroundAndTheSunLightsTheRest()
+    {
+        SceneObject yard = Show("Yard");
+        yard.Transform.Find("Flapper")!.SceneObject.SetActive(false);
+        yard.Transform.Find("Tiny")!.SceneObject.SetActive(false);
+        MeshRenderer slab = yard.Transform.Find("Slab")!.GetComponent<MeshRenderer>()!;
+        DrawFrames(40);
+        Assert.Equal((true, false), (IsShaded(3, 0), IsShaded(-5, 0)));
+
+        slab.Transform.Position = new Vector3(0, 0, -4);
+        DrawFrames(1);
+        Assert.Equal((false, true), (IsShaded(3, 0), IsShaded(3, -4)));
+    }
+
+    [LinuxFact]
     public void AModelAndItsShadowAreDrawnWhereItsBonesAre()
     {
         Show("Yard");

@@ -43,6 +43,69 @@ public sealed class AvatarBuilderTests : WebTest
         Assert.Null(info.FindPart("Hat"));
     }
 
+    /// <summary>
+    /// A hat stands on the crown of the head and each hair style goes under it: no hair above the hat's lowest edge lies
+    /// outside the hat. The crown is left out, being open at the top.
+    /// </summary>
+    [Fact]
+    public void EveryHairStyleGoesUnderEveryHat()
+    {
+        string[] hats = ["KeeperHatSafari", "KeeperHatCap", "KeeperHatBeanie"];
+        string[] hairs = ["KeeperHairShort", "KeeperHairSpiky", "KeeperHairPigtails", "KeeperHairBob", "KeeperHairBun", "KeeperHairCurly"];
+        AvatarData.InstanceInfo info = Dress(AvatarData.CreateDefault(Gender.Male));
+        Transform keeper = info.mAvatar!.Transform;
+        List<string> through = [];
+        foreach (string hair in hairs)
+        {
+            foreach (string hat in hats)
+            {
+                info.mInstance!.FindPartOfType("Hair")!.Geometries![0] = "avatar/" + hair;
+                AvatarData.SetGeometry(info, "Hat", "avatar/" + hat);
+                Reload(info);
+                SkinnedRenderer worn = keeper.Find("Avatar/Hair")!.SceneObject.GetComponent<SkinnedRenderer>()!;
+                MeshRenderer cover = keeper.Find("Avatar/Main_Root/Hips_J/Chest_J/Head_J/Hat")!.SceneObject.GetComponentInChildren<MeshRenderer>()!;
+                Vector3[] strands = [.. worn.Bake().Vertices.Select(v => Vector3.Transform(v, worn.Transform.LocalToWorld))];
+                Vector3[] shell = [.. cover.Mesh!.Vertices.Select(v => Vector3.Transform(v, cover.Transform.LocalToWorld))];
+                float farthest = strands.Max(strand => OutsideOf(shell, strand));
+                if (farthest > 0.004f)
+                {
+                    through.Add($"{hair} shows through {hat} by {farthest:0.000}");
+                }
+            }
+        }
+
+        Assert.Empty(through);
+    }
+
+    /// <summary>
+    /// How far a point above the hat's lowest edge lies outside it, looked at level by level: at its height, the hat's
+    /// parts as high or higher have to reach beyond it in every direction round the head. Zero for a point inside or below.
+    /// </summary>
+    private static float OutsideOf(Vector3[] shell, Vector3 point)
+    {
+        if (point.Y <= shell.Min(v => v.Y))
+        {
+            return 0;
+        }
+
+        Vector3[] above = [.. shell.Where(v => v.Y >= point.Y)];
+        if (above.Length == 0)
+        {
+            return point.Y - shell.Max(v => v.Y);
+        }
+
+        float worst = 0;
+        for (int step = 0; step < 48; step++)
+        {
+            float angle = step * MathF.Tau / 48;
+            (float x, float z) = (MathF.Cos(angle), MathF.Sin(angle));
+            float reach = above.Max(v => v.X * x + v.Z * z);
+            worst = Math.Max(worst, point.X * x + point.Z * z - reach);
+        }
+
+        return worst;
+    }
+
     [Fact]
     public void WingsAndATailAreBuiltOnTheSkeleton()
     {

@@ -136,7 +136,9 @@ uniform sampler2D uThirdDecal;
 uniform sampler2D uFourthDecal;
 uniform sampler2D uShine;
 uniform sampler2DShadow uShadowMap;
+#ifdef MOVER_SHADOWS
 uniform sampler2DShadow uMoverShadowMap;
+#endif
 uniform vec4 uRadii;
 
 out vec4 result;
@@ -147,7 +149,11 @@ void main()
 #ifdef SHADOWED
     vec3 fromMiddle = abs(vShadowPoint - 0.5);
     float beyondMap = step(0.499, max(fromMiddle.x, max(fromMiddle.y, fromMiddle.z)));
+#ifdef MOVER_SHADOWS
     float sunny = max(min(texture(uShadowMap, vShadowPoint), texture(uMoverShadowMap, vShadowPoint)), beyondMap);
+#else
+    float sunny = max(texture(uShadowMap, vShadowPoint), beyondMap);
+#endif
     result.rgb += vSunlight * sunny;
 #else
     float sunny = 1.0;

@@ -1,8 +1,8 @@
 namespace WildQuarters.Engine.Desktop.Drawing;
 
 /// <summary>
-/// The shadow maps that shade a surface: none, the kept one, or that and the one of what moves. The shader always reads two,
-/// so the kept one stands in for the second when there is none.
+/// The shadow maps that shade a surface: none, the kept one, or that and the one of what moves. A surface with no map of
+/// what moves reads the kept one alone, once for each pixel.
 /// </summary>
 internal readonly record struct ShadowSource(uint Map, uint MoverMap = 0)
 {

@@ -21,4 +21,5 @@ internal enum SurfaceFeatures
     Shine = 1 << 13,
     ThirdDecal = 1 << 14,
     FourthDecal = 1 << 15,
+    MoverShadows = 1 << 16,
 }

@@ -137,8 +137,13 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
         {
             Rlgl.ActiveTextureSlot(SurfaceProgram.ShadowSlot);
             Rlgl.EnableTexture(shadows.Map);
-            Rlgl.ActiveTextureSlot(SurfaceProgram.MoverShadowSlot);
-            Rlgl.EnableTexture(shadows.MoverMap != 0 ? shadows.MoverMap : shadows.Map);
+            if (shadows.MoverMap != 0)
+            {
+                features |= SurfaceFeatures.MoverShadows;
+                Rlgl.ActiveTextureSlot(SurfaceProgram.MoverShadowSlot);
+                Rlgl.EnableTexture(shadows.MoverMap);
+            }
+
             Rlgl.ActiveTextureSlot(0);
         }
 

@@ -15,19 +15,18 @@ namespace WildQuarters.Dev.Benchmarks.Zoo;
 /// </summary>
 internal sealed class ZooRunCommand : IDevCommand
 {
-    public string Usage => "zoo-run frames|logic|load|start|levels|hour DIR [DAYS-AWAY] [CROWD]   (started by bench)";
+    public string Usage =>
+        "zoo-run frames|logic|load|start|levels|hour DIR [DAYS-AWAY] [CROWD] | zoo-run trials DIR SWITCH   (started by bench)";
 
     public int Run(string[] arguments)
     {
         string what = arguments[0];
-        var options = new LaunchOptions
-        {
-            DataFolder = arguments[1],
-            ClockAhead = TimeSpan.FromDays(arguments.Length > 2 ? int.Parse(arguments[2], CultureInfo.InvariantCulture) : 0),
-        };
-        int crowd = arguments.Length > 3 ? int.Parse(arguments[3], CultureInfo.InvariantCulture) : 0;
+        string? trial = what == "trials" ? arguments[2] : null;
+        int days = trial == null && arguments.Length > 2 ? int.Parse(arguments[2], CultureInfo.InvariantCulture) : 0;
+        var options = new LaunchOptions { DataFolder = arguments[1], ClockAhead = TimeSpan.FromDays(days) };
+        int crowd = trial == null && arguments.Length > 3 ? int.Parse(arguments[3], CultureInfo.InvariantCulture) : 0;
         _ = Installation.IncludeGameTypes();
-        using DesktopWindow? window = what is "frames" or "start" or "hour"
+        using DesktopWindow? window = what is "frames" or "trials" or "start" or "hour"
             ? DesktopWindow.Open(Installation.Title, silent: true)
             : null;
         var clock = new JourneyClock(options.DataFolder, options.ClockAhead);
@@ -58,6 +57,7 @@ internal sealed class ZooRunCommand : IDevCommand
         foreach (var (name, value) in what switch
         {
             "frames" => zoo.MeasureFrames(),
+            "trials" => SwitchInTurns.Measure(trial!, window!, zoo.DrawFrame, pairs: 61),
             "logic" => zoo.MeasureLogic(),
             _ => zoo.MeasureLevelChanges(),
         })

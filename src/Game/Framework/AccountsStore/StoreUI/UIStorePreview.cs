@@ -26,6 +26,13 @@ public class UIStorePreview : UI.UI
     public UIWidget? _Quantity;
     public UIWidget? _TotalPrice;
     public UIWidget? _TxtName;
+
+    /// <summary>
+    /// Names what a chosen thing needs first, which the keeper tries on with it, so that the other clothes on the keeper
+    /// come with a reason. Hidden for a thing that needs nothing.
+    /// </summary>
+    public UIWidget? _TxtNeeds;
+
     public UIWidget? _DragWidget;
     public bool _ShowBuyPopup = true;
 
@@ -47,6 +54,9 @@ public class UIStorePreview : UI.UI
 
     /// <summary>What the name says while nothing is chosen, so that an empty panel asks for a choice: its text as made.</summary>
     private string? mNothingChosen;
+
+    /// <summary>Counts the things shown, so that the names of what an earlier one needs come too late to be written.</summary>
+    private int mNeedsShown;
 
     public event Action<int, bool>? OnBuyButtonClicked;
 
@@ -81,6 +91,7 @@ public class UIStorePreview : UI.UI
         _ChosenIcon?.pVisible = false;
         _BtnPreviewMovie?.pVisible = false;
         _TxtName?.pText = mNothingChosen ?? "";
+        ShowNeeds(null);
         mSelectedItemData = null;
         mStorePreview?.Reset();
     }
@@ -117,6 +128,7 @@ public class UIStorePreview : UI.UI
     private void ShowChosen(Item.ItemData item, StorePreviewCategory category, StorePreviewPage? pageItem)
     {
         _TxtName?.pText = item.ItemName ?? "";
+        ShowNeeds(item);
         if (_ChosenIcon == null)
         {
             return;
@@ -127,6 +139,36 @@ public class UIStorePreview : UI.UI
         if (picture)
         {
             new Resource.BundleUIItemData(item.IconName, null) { pWidget = _ChosenIcon }.LoadResource();
+        }
+    }
+
+    /// <summary>
+    /// Names the things that the item needs first ("Prereq"), once their names have come; the keeper wears them with it.
+    /// </summary>
+    private void ShowNeeds(Item.ItemData? item)
+    {
+        int shown = ++mNeedsShown;
+        if (_TxtNeeds == null)
+        {
+            return;
+        }
+
+        _TxtNeeds.pVisible = false;
+        int[] needs = [.. (item?.Relationship ?? []).Where(r => r.Type == "Prereq" && r.ItemId > 0).Select(r => r.ItemId).Distinct()];
+        string?[] names = new string?[needs.Length];
+        int waiting = needs.Length;
+        for (int i = 0; i < needs.Length; i++)
+        {
+            int at = i;
+            Item.ItemData.Load(needs[i], (_, need, _) =>
+            {
+                names[at] = need?.ItemName;
+                if (--waiting == 0 && shown == mNeedsShown && names.Where(name => !string.IsNullOrEmpty(name)).ToArray() is { Length: > 0 } known)
+                {
+                    _TxtNeeds.pText = $"Goes with {string.Join(" and ", known)}, so the keeper tries them on too.";
+                    _TxtNeeds.pVisible = true;
+                }
+            }, null);
         }
     }
 

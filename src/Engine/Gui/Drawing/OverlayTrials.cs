@@ -1,0 +1,14 @@
+namespace WildQuarters.Engine.Gui;
+
+/// <summary>
+/// Switches that make the overlay do a part of its work twice in a frame, so that the benchmark can time, in turns with
+/// them off, what that part costs the whole frame.
+/// </summary>
+internal static class OverlayTrials
+{
+    /// <summary>On, the canvases are turned into quads twice a frame, the second time in place of the first.</summary>
+    public static bool PaintsTwice { get; set; }
+
+    /// <summary>On, the quads that are not laid down from the kept picture are sent to the device twice.</summary>
+    public static bool DrawsTwice { get; set; }
+}
