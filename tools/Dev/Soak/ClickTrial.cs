@@ -133,6 +133,9 @@ internal sealed class ClickTrial : ISoakTrial
         player.WaitForZoo();
     }
 
+    private static bool IsAgreementCovered(Player player) =>
+        player.Sees("UIUserAgreement") && !player.CanClick("BtnAgreeTerms");
+
     private static string? Try(Action gesture)
     {
         try
@@ -187,9 +190,10 @@ internal sealed class ClickTrial : ISoakTrial
                 return;
             }
 
-            if (player.Get("Levels.Active.Name") == "Login" && !player.Sees("UILogin"))
+            // A new child's zoo, played from family accounts, begins with the first hour, which has journeys of its own. A
+            // page read from the agreement lies over its box until it is closed, which the ways out below do first.
+            if (player.Get("Levels.Active.Name") == "Login" && !player.Sees("UILogin") && !IsAgreementCovered(player))
             {
-                // A new child's zoo, played from family accounts, begins with the first hour, which has journeys of its own.
                 WelcomeNewZoo(player);
                 continue;
             }

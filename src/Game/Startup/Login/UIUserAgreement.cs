@@ -71,7 +71,7 @@ public sealed class UIUserAgreement : UI
         string address = Deployment.Expand(url);
         Application.OpenUrl(address, opened =>
         {
-            if (!opened && this != null)
+            if (!opened && IsShown())
             {
                 MainThread.When(WebPage.Fetch(address), fetched => ShowHere(fetched.Result));
             }
@@ -81,7 +81,7 @@ public sealed class UIUserAgreement : UI
     /// <summary>Without a browser the page is read here, since the player is asked to have read it.</summary>
     private void ShowHere(WebPage? page)
     {
-        if (this == null)
+        if (!IsShown())
         {
             return;
         }
@@ -94,6 +94,12 @@ public sealed class UIUserAgreement : UI
 
         UIUtil.DisplayGenericDB(PageDialog, page.Text, page.Title, null, "OnDBClose", null, null, "OnDBClose", true);
     }
+
+    /// <summary>
+    /// A page is read before agreeing: one that comes after the player has agreed, or after the screen has gone, would
+    /// only cover whatever is shown next.
+    /// </summary>
+    private bool IsShown() => this != null && pVisible;
 
     private void SayOffline()
     {
