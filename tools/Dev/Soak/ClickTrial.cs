@@ -14,6 +14,7 @@ internal sealed class ClickTrial : ISoakTrial
     private const int Width = 1280;
     private const int Height = 720;
     private const string Home = "UIToolbar/BtnInventory";
+    private const string LodgeDoor = "UILodgeDoor/BtnLodge";
     private const string LeaveFamilyAccounts = "PfUIGenericDB/BtnYes";
 
     private static int mZoosWelcomed;
@@ -185,7 +186,9 @@ internal sealed class ClickTrial : ISoakTrial
         for (int attempt = 0; attempt < 18; attempt++)
         {
             player.Wait(1.5f);
-            if (player.Get("Levels.Active.Name") == "WQZoo" && player.CanClick(Home))
+            // The zoo's own screen: a window left open beside the toolbar, such as the animal shelter, still lies over the
+            // lodge's door, and the next place is entered by that door.
+            if (player.Get("Levels.Active.Name") == "WQZoo" && player.CanClick(Home) && player.CanClick(LodgeDoor))
             {
                 return;
             }
