@@ -2,6 +2,7 @@ using WildQuarters.Game.Tests.WebServices;
 using WQZoo.Lodge;
 using ZUVoriv.Avatar;
 using ZUVoriv.Input;
+using ZUVoriv.Pet;
 
 namespace WildQuarters.Game.Tests.Framework.Avatar;
 
@@ -58,41 +59,50 @@ public class AvatarControllerTests : WebTest
     }
 
     /// <summary>
-    /// The first stepping stone pressed while the pet trots into the view before the finger lifts: the stone is what the
-    /// child pressed, so the keeper walks the stones, and is not sent to the spot on the pet where the finger lifted. A
-    /// click on the pet itself walks the keeper nowhere.
+    /// The first stepping stone pressed, and by the lift something else lies under the finger, which has not moved: a pet
+    /// trotting into the view, or the grass beside the stone, which the camera, still gliding round the keeper that has
+    /// just come into the yard, slid from under the finger. The stone is what the child pressed, so the keeper walks the
+    /// stones, and is not sent to the spot on the pet or the grass where the finger lifted. A click on the pet itself
+    /// walks the keeper nowhere. The keeper's own pet finds its way by the walkable ground; the lodge's fox cub steps its
+    /// own way after the keeper and answers a click with a trick.
     /// </summary>
-    [Fact]
-    public void AStoneClickCoveredByThePetWalksTheStonesAndAClickOnThePetWalksNowhere()
+    [Theory]
+    [InlineData("the owlet")]
+    [InlineData("the fox cub")]
+    [InlineData("the camera")]
+    public void AStoneClickLostFromUnderTheFingerWalksTheStonesAndAClickOnThePetWalksNowhere(string slip)
     {
         AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
-        var eye = new SceneObject("Eye");
-        Camera camera = eye.AddComponent<Camera>();
-        eye.AddComponent<ColliderCaster>();
-        eye.Transform.Position = new Vector3(0, 5, -6);
-        eye.Transform.LookAt(new Vector3(0, 0, 4));
-        AvAvatar.pAvatarCam = eye;
-        Vector3[] at = [new(0, 0, 6), new(2, 0, 7)];
-        SceneObject stones = Stones(at);
-
-        var start = new SceneObject("PathStart");
-        start.Transform.Position = new Vector3(0, 0, 4);
-        BoxCollider box = start.AddComponent<BoxCollider>();
-        (box.Size, box.Center) = (new Vector3(1.2f, 0.2f, 1.2f), new Vector3(0, 0.1f, 0));
-        start.AddComponent<ObjectClickable>()._Range = 1.5f;
-        start.AddComponent<YardPathWalk>()._Points = stones.Transform;
+        (Camera camera, SceneObject start, Vector3[] at) = StonesInView();
         var pet = new SceneObject("Pet");
         pet.Transform.Position = new Vector3(4, 0, 2);
         CapsuleCollider body = pet.AddComponent<CapsuleCollider>();
         (body.Radius, body.Height, body.Center) = (0.4f, 1.2f, new Vector3(0, 0.6f, 0));
-        pet.AddComponent<NavAgent>().Enabled = false;
+        if (slip == "the fox cub")
+        {
+            pet.AddComponent<ObjectClickable>();
+            pet.AddComponent<PsPet>();
+        }
+        else
+        {
+            pet.AddComponent<NavAgent>().Enabled = false;
+        }
+
         Step(2);
 
         Vector2 onStone = camera.WorldToScreen(new Vector3(0, 0.2f, 4)).XY;
         Press(onStone);
-        pet.Transform.Position = new Vector3(0, 0, 2.6f);
+        if (slip == "the camera")
+        {
+            camera.Transform.Position += new Vector3(2, 0, 0);
+        }
+        else
+        {
+            pet.Transform.Position = new Vector3(0, 0, 2.6f);
+        }
+
         Step(2);
-        Assert.Equal("Pet", EventSystem.Current.TopAt(onStone)?.SceneObject.Name);
+        Assert.Equal(slip == "the camera" ? "Lawn" : "Pet", EventSystem.Current.TopAt(onStone)?.SceneObject.Name);
         Release();
 
         Assert.True(keeper.mSpline is { mNumNodes: > 0 } path && Vector3.Distance(path.mNodes[^1].mPoint.WithY(0), start.Transform.Position) < 0.1f, "the keeper should walk to the stone it was sent to");
@@ -108,20 +118,80 @@ public class AvatarControllerTests : WebTest
         Assert.Null(keeper.mSpline);
         Assert.False(keeper.GetComponent<AvatarNavMeshAgent>()?.Enabled ?? false);
         Assert.True(Vector3.Distance(keeper.Transform.Position, standing) < 0.1f, $"a click on the pet should walk the keeper nowhere, yet it is at {keeper.Transform.Position}");
+    }
 
-        void Press(Vector2 point)
+    /// <summary>
+    /// A plain click on a thing of the yard uses it once, though the pointer leaves the thing with the lift; a finger that
+    /// went down on it and drags off turns the camera and uses it not at all.
+    /// </summary>
+    [Fact]
+    public void APlainClickUsesAThingOnceAndADragOffItUsesItNot()
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
+        (Camera camera, _, _) = StonesInView();
+        var stall = new SceneObject("Stall");
+        stall.Transform.Position = new Vector3(-2, 0, 4);
+        BoxCollider box = stall.AddComponent<BoxCollider>();
+        (box.Size, box.Center) = (Vector3.One, new Vector3(0, 0.5f, 0));
+        stall.AddComponent<ObjectClickable>();
+        List<string> heard = stall.AddComponent<UseLog>().Heard;
+        Step(2);
+
+        Vector2 onStall = camera.WorldToScreen(new Vector3(-2, 0.5f, 4)).XY;
+        Press(onStall);
+        Release();
+        Run(0.5f);
+        Assert.Equal(["activate"], heard);
+
+        Press(onStall);
+        for (int step = 1; step <= 10; step++)
         {
-            Handheld.Current.MovePointer(point);
-            Step(2);
-            Handheld.Current.PressPointer();
+            Handheld.Current.MovePointer(onStall - new Vector2(step * 20, 0));
             Step();
         }
 
-        void Release()
-        {
-            Handheld.Current.ReleasePointer();
-            Step();
-        }
+        Assert.Equal("Lawn", EventSystem.Current.TopAt(onStall - new Vector2(200, 0))?.SceneObject.Name);
+        Release();
+        Run(1);
+
+        Assert.Equal(["activate"], heard);
+        Assert.Null(keeper.mSpline);
+        Assert.True(keeper.Transform.Position.WithY(0).Length() < 0.1f, $"a drag should walk the keeper nowhere, yet it is at {keeper.Transform.Position}");
+    }
+
+    /// <summary>A camera on the keeper's yard, and the first stone, which walks the keeper along two more.</summary>
+    private static (Camera Camera, SceneObject Start, Vector3[] Stones) StonesInView()
+    {
+        var eye = new SceneObject("Eye");
+        Camera camera = eye.AddComponent<Camera>();
+        eye.AddComponent<ColliderCaster>();
+        eye.Transform.Position = new Vector3(0, 5, -6);
+        eye.Transform.LookAt(new Vector3(0, 0, 4));
+        AvAvatar.pAvatarCam = eye;
+        Vector3[] at = [new(0, 0, 6), new(2, 0, 7)];
+        SceneObject stones = Stones(at);
+
+        var start = new SceneObject("PathStart");
+        start.Transform.Position = new Vector3(0, 0, 4);
+        BoxCollider box = start.AddComponent<BoxCollider>();
+        (box.Size, box.Center) = (new Vector3(1.2f, 0.2f, 1.2f), new Vector3(0, 0.1f, 0));
+        start.AddComponent<ObjectClickable>()._Range = 1.5f;
+        start.AddComponent<YardPathWalk>()._Points = stones.Transform;
+        return (camera, start, at);
+    }
+
+    private void Press(Vector2 point)
+    {
+        Handheld.Current.MovePointer(point);
+        Step(2);
+        Handheld.Current.PressPointer();
+        Step();
+    }
+
+    private void Release()
+    {
+        Handheld.Current.ReleasePointer();
+        Step();
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public partial class AvatarController
     /// <summary>The finger went down on the ground ahead, not on a thing, a screen or the sky.</summary>
     private bool mPressedOnGround;
 
-    /// <summary>The clickable thing that the finger went down on, if any.</summary>
+    /// <summary>The clickable thing that the finger went down on and that took the press, if any.</summary>
     private ObjectClickable? mPressedThing;
 
     /// <summary>The frame in which a clicked thing last sent the keeper to it.</summary>
@@ -77,7 +77,7 @@ public partial class AvatarController
         }
         else if (IsLift() && mThingClickedFrame != Time.Frame)
         {
-            PassOnCoveredClick();
+            PassOnLostClick();
         }
 
         if (VTInput.touchCount == 0)
@@ -255,14 +255,17 @@ public partial class AvatarController
     private bool IsLift() => VTInput.GetMouseButtonUp(0) && !mPinched && !mDragged;
 
     /// <summary>
-    /// A thing pressed, and covered by the lift by something that walks (the pet, most often, trotting past the first
-    /// stepping stone): the thing never hears the lift, since the pointer left it for the walker. The child pressed the
-    /// thing, so the thing gets the click all the same.
+    /// A thing pressed that the pointer had left by the lift, though the finger stayed where it went down: something that
+    /// walks covered it (the pet, most often, trotting past the first stepping stone), or the camera, still gliding round
+    /// the keeper as it comes into the yard, slid the thing from under the finger onto the grass. The lift then clicked
+    /// nothing, since the pointer was no longer on the thing, yet the child pressed it and let go, so it gets the click
+    /// all the same. A thing that the lift did click is not clicked twice, and a lift over a screen that has come up
+    /// meanwhile clicks nothing in the world.
     /// </summary>
-    private void PassOnCoveredClick()
+    private void PassOnLostClick()
     {
-        if (mPressedThing is { pMouseOver: false } thing && thing.Enabled && thing.IsActive()
-            && PointerHit() is { } covered && IsWalker(covered.SceneObject))
+        if (mPressedThing is { } thing && thing.pClickedFrame != Time.Frame && thing.Enabled && thing.IsActive()
+            && (thing._AvatarWalkTo || thing.WithinRange()) && !EventSystem.Current.IsPointerOverGui)
         {
             thing.ProcessMouseUp();
         }
@@ -275,7 +278,9 @@ public partial class AvatarController
         {
             mPressedAt = pointer;
             mPressedOnGround = ClickedGroundAhead() is not null;
-            mPressedThing = PointerHit()?.SceneObject.GetComponentInParent<ObjectClickable>();
+            mPressedThing = PointerHit()?.SceneObject.GetComponentInParent<ObjectClickable>() is { pMousePressed: true } pressed
+                ? pressed
+                : null;
         }
 
         mPinched |= VTInput.touchCount >= 2;

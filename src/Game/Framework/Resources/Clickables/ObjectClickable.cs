@@ -52,6 +52,7 @@ public partial class ObjectClickable : VTKinetBehaviour, IHoverTarget, IPressTar
 
     private bool mMouseOver;
     private bool mMousePressed;
+    private int mClickedFrame = -1;
     private float mLastUpdateTime;
 
     public delegate void ObjectClickedDelegate(SceneObject go);
@@ -65,6 +66,9 @@ public partial class ObjectClickable : VTKinetBehaviour, IHoverTarget, IPressTar
 
     public bool pMouseOver => mMouseOver;
     public bool pMousePressed => mMousePressed;
+
+    /// <summary>The frame in which a lift over the object last clicked it, for whoever must know whether this one did.</summary>
+    public int pClickedFrame => mClickedFrame;
 
     public static void AddActivatedEventHandler(ActivatedEventHandler objectclicked) => OnActivated += objectclicked;
 
@@ -136,6 +140,7 @@ public partial class ObjectClickable : VTKinetBehaviour, IHoverTarget, IPressTar
         mMousePressed = false;
         if (mMouseOver && IsActive())
         {
+            mClickedFrame = Time.Frame;
             ProcessMouseUp();
         }
     }
