@@ -27,7 +27,8 @@ internal sealed class ShadowMaps(int size) : IDisposable
 
     public ShadowSource ForMovers => new(mKept.TextureId);
 
-    public ShadowSource ForStills => new(mKept.TextureId, mHasMovers ? mMovers.TextureId : 0);
+    public ShadowSource ForStills =>
+        new(mKept.TextureId, mHasMovers && !DrawingTrials.StillsReadKeptMapAlone ? mMovers.TextureId : 0);
 
     public void Update(Camera camera, in SceneValues scene, Scenery scenery, SurfacePainter painter)
     {

@@ -92,7 +92,8 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
     }
 
     private static SurfaceFeatures SkinOf(MeshRenderer renderer, Mesh mesh) =>
-        renderer is SkinnedRenderer && mesh.Data.BindPoses.Length > 0 ? SurfaceFeatures.Skinned : SurfaceFeatures.None;
+        renderer is SkinnedRenderer && mesh.Data.BindPoses.Length > 0 && !DrawingTrials.UnbentSkins
+            ? SurfaceFeatures.Skinned : SurfaceFeatures.None;
 
     private static SurfaceFeatures RegionsOf(Mesh mesh) =>
         mesh.Data.Regions.Length > 0 ? SurfaceFeatures.Regions : SurfaceFeatures.None;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using WildQuarters.Engine.Desktop;
+using WildQuarters.Engine.Desktop.Drawing;
 using WildQuarters.Engine.Gui;
 
 namespace WildQuarters.Dev.Benchmarks.Zoo;
@@ -29,6 +30,12 @@ internal static class SwitchInTurns
 
             // A frame shown after the next frame's logic, which runs while the device fills the frame in, over at once.
             ["show-after-logic"] = (window, on) => window.ShowsFrameAfterLogic = on,
+
+            // Still things shaded by the kept shadow map alone, over by it and the map of what moves.
+            ["kept-map-alone"] = (_, on) => DrawingTrials.StillsReadKeptMapAlone = on,
+
+            // Skinned things drawn unbent, in their modelled pose, over bent by their bones.
+            ["unbent-skins"] = (_, on) => DrawingTrials.UnbentSkins = on,
         };
 
     public static IEnumerable<(string, double)> Measure(string name, DesktopWindow window, Action frame, int pairs)

@@ -1,0 +1,11 @@
+namespace WildQuarters.Engine.Desktop.Drawing;
+
+/// <summary>Parts of a frame that a benchmark can leave out while it times the frames in turns, to tell what each costs.</summary>
+internal static class DrawingTrials
+{
+    /// <summary>On, still things read the kept shadow map alone, as if nothing moved.</summary>
+    public static bool StillsReadKeptMapAlone { get; set; }
+
+    /// <summary>On, skinned things are drawn unbent, in their modelled pose where their object stands.</summary>
+    public static bool UnbentSkins { get; set; }
+}
