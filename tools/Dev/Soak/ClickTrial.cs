@@ -38,6 +38,10 @@ internal sealed class ClickTrial : ISoakTrial
             // Gestures in the settings may have left the keeper walked by the arrow keys alone, and then a click on the
             // stepping stones walks it nowhere: a child who means to click its way there chooses clicks again first.
             player.ChooseKeeperControls("BtnBoth");
+
+            // Opening the profile puts away a thing left half placed, and the shelter it came from opens again, as it
+            // does whenever a placing is left: the child closes that before going to the lodge.
+            FindWayOut(player);
             player.OpenLodge();
             player.WalkToTheShop();
             player.WaitUntil("Levels.Active.Name", "StoreScene", Arrival.Patience);
