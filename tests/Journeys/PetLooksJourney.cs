@@ -37,8 +37,13 @@ public sealed class PetLooksJourney : IDisposable
             mPlayer.Get($"CommonInventoryData.pInstance.AddPurchaseItem({item}, 1)");
         }
 
+        // Each bought thing comes into the inventory as its description loads, in whatever order those come back.
         mPlayer.Get("CommonInventoryData.pInstance.DoPurchase(1, 93, null)");
-        mPlayer.WaitUntil("CommonInventoryData.pInstance.FindItem(21601).Quantity", 1);
+        foreach (int item in new[] { 21010, 21501, 21601 })
+        {
+            mPlayer.WaitUntil($"CommonInventoryData.pInstance.FindItem({item}).Quantity", 1);
+        }
+
         Assert.True(mPlayer.Get<bool>($"{Pet}.SetAccessory(21010)"));
         Assert.True(mPlayer.Get<bool>($"{Pet}.SetAccessory(21501)"));
         mPlayer.See("PfEagleOwlAdult*/Head/PfPetHatCrown");
