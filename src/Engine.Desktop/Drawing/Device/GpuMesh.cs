@@ -5,6 +5,10 @@ namespace WildQuarters.Engine.Desktop.Drawing;
 /// <summary>Vertices and triangles held by the graphics device.</summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
+    // A driver that runs its work on a thread of its own queues a small upload and goes on, but waits for everything
+    // queued before it to be done for a large one: so what is rewritten every frame goes in pieces no larger than this.
+    private const int MostBytesAtOnce = 4096;
+
     private readonly uint mArray = Rlgl.LoadVertexArray();
     private readonly uint mVertices;
     private readonly uint mIndices;
@@ -33,7 +37,11 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         fixed (void* data = vertices)
         {
-            Rlgl.UpdateVertexBuffer(mVertices, data, vertices.Length * sizeof(GpuVertex), 0);
+            int bytes = vertices.Length * sizeof(GpuVertex);
+            for (int offset = 0; offset < bytes; offset += MostBytesAtOnce)
+            {
+                Rlgl.UpdateVertexBuffer(mVertices, (byte*)data + offset, Math.Min(MostBytesAtOnce, bytes - offset), offset);
+            }
         }
     }
 
@@ -44,7 +52,11 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.EnableVertexArray(mArray);
         fixed (void* data = indices)
         {
-            Rlgl.UpdateVertexBufferElements(mIndices, data, indices.Length * sizeof(int), 0);
+            int bytes = indices.Length * sizeof(int);
+            for (int offset = 0; offset < bytes; offset += MostBytesAtOnce)
+            {
+                Rlgl.UpdateVertexBufferElements(mIndices, (byte*)data + offset, Math.Min(MostBytesAtOnce, bytes - offset), offset);
+            }
         }
     }
 
