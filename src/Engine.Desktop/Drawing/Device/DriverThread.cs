@@ -4,9 +4,9 @@ namespace WildQuarters.Engine.Desktop.Drawing;
 
 /// <summary>
 /// Asks the graphics driver to do its work on a thread of its own, so that it sets up and sends one frame's triangles
-/// while the game's thread runs the logic and paints the canvases. The drivers that Linux systems draw with in software
-/// read this setting as a context is made; others pass it over. A value already set, such as "false" to try the game
-/// without it, is kept.
+/// while the game's thread runs the logic and paints the canvases. The open drivers of Linux systems, the software
+/// rasteriser among them, read this setting as a context is made; others pass it over. A value already set, such as
+/// "false" to try the game without it, is kept.
 /// </summary>
 internal static partial class DriverThread
 {
