@@ -27,7 +27,7 @@ internal sealed class GuiDrawer : IDisposable
     private readonly int mValues;
     private readonly SteadyTail mSteady = new();
     private readonly KeptCover mCover = new();
-    private GpuVertex[] mVertices = [];
+    private GuiVertex[] mVertices = [];
     private GpuMesh? mMesh;
     private ColorTarget? mKept;
     private PixelArea mKeptArea;
@@ -214,21 +214,13 @@ internal sealed class GuiDrawer : IDisposable
         {
             int quads = Math.Max(FirstQuads, (int)BitOperations.RoundUpToPowerOf2((uint)(vertices.Length + cover.Length) / 4));
             int[] corners = [0, 1, 2, 0, 2, 3];
-            mVertices = new GpuVertex[quads * 4];
+            mVertices = new GuiVertex[quads * 4];
             mMesh?.Dispose();
             mMesh = new GpuMesh(mVertices, [.. Enumerable.Range(0, quads * 6).Select(i => i / 6 * 4 + corners[i % 6])]);
         }
 
-        for (int i = 0; i < vertices.Length; i++)
-        {
-            mVertices[i] = new GpuVertex(new Vector3(vertices[i].Position, 0), default, vertices[i].Color, vertices[i].Uv);
-        }
-
-        for (int i = 0; i < cover.Length; i++)
-        {
-            mVertices[vertices.Length + i] = new GpuVertex(new Vector3(cover[i].Position, 0), default, cover[i].Color, cover[i].Uv);
-        }
-
+        vertices.CopyTo(mVertices);
+        cover.CopyTo(mVertices.AsSpan(vertices.Length));
         mMesh.Rewrite(mVertices.AsSpan(0, vertices.Length + cover.Length));
     }
 }

@@ -111,7 +111,7 @@ internal sealed class ShadowMaps(int size) : IDisposable
     {
         Frustum view = camera.Frustum;
         float smallest = Region.Width / size * ShadowStandIns.MostTexels;
-        mStandIns.Clear();
+        mStandIns.Clear(sunDirection);
         foreach (Prop prop in scenery.Loose)
         {
             if (prop.IsStill || !prop.CastsShadow || !camera.DrawsLayer(prop.Appearance.Layer)

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Rlgl = Raylib_cs.Rlgl;
 
 namespace WildQuarters.Engine.Desktop.Drawing;
 
@@ -6,39 +7,68 @@ namespace WildQuarters.Engine.Desktop.Drawing;
 /// The shadows of skinned things that are small in the shadow map, cast by a box for each bone instead of by their meshes.
 /// The boxes move with the bones, and all of them are drawn at once, where each mesh would be a draw of its own.
 /// </summary>
+/// <remarks>
+/// Each box is sent as the three faces that the sun sees, which are what the map would keep of the whole box once its
+/// back faces were culled: half the triangles, seven corners of eight, and positions alone. The faces are always sent in
+/// the same order over the box's corners, so the triangles' indices are written once and only the corners each frame.
+/// </remarks>
 internal sealed class ShadowStandIns : IDisposable
 {
     /// <summary>Below this many texels across, a skinned thing's shadow is cast by its boxes.</summary>
     public const float MostTexels = 80;
 
+    /// <summary>The corners of a box that its three sunlit faces touch.</summary>
+    public const int CornersSent = 7;
+
     // Parts are rounder than their boxes, so each box is drawn a little smaller, to cast about as much shadow.
     private const float Shrink = 0.9f;
 
+    // A corner's number holds its side of the box along x, y and z in its bits 4, 2 and 1, set for the positive side.
     private static readonly Vector3[] mCorners =
     [
         new(-1, -1, -1), new(-1, -1, 1), new(-1, 1, -1), new(-1, 1, 1), new(1, -1, -1), new(1, -1, 1), new(1, 1, -1),
         new(1, 1, 1),
     ];
 
-    private static readonly int[] mTriangles = Outward(
-        [0, 1, 3, 0, 3, 2, 4, 6, 7, 4, 7, 5, 0, 4, 5, 0, 5, 1, 2, 3, 7, 2, 7, 6, 0, 2, 6, 0, 6, 4, 1, 5, 7, 1, 7, 3]);
-
-    private static readonly int[] mMirroredTriangles = [.. mTriangles.Reverse()];
+    // The faces on the positive side along x, y and z, over corners 1 to 7 sent as 0 to 6. They are drawn with none
+    // culled, so which way each triangle winds does not matter.
+    private static readonly int[] mSunlitFaces = [3, 4, 6, 3, 6, 5, 1, 2, 6, 1, 6, 5, 0, 2, 6, 0, 6, 4];
 
     private readonly ConditionalWeakTable<Mesh, MeasuredBoxes> mBoxes = [];
     private readonly Matrix4x4[] mSkin = new Matrix4x4[SkinnedRenderer.MostBones];
-    private GpuVertex[] mVertices = [];
-    private int[] mIndices = [];
+    private readonly Vector3[] mPlaced = new Vector3[mCorners.Length];
+    private Vector3[] mPositions = [];
     private GpuMesh? mMesh;
-    private int mVertexCount;
-    private int mIndexCount;
+    private int mBoxCount;
+    private Vector3 mToSun = Vector3.UnitY;
 
     /// <summary>Whether a prop has bones to hang boxes on.</summary>
     public static bool CanStandIn(Prop prop) =>
         prop.Renderer is SkinnedRenderer && prop.Mesh.Data.BindPoses.Length > 0
         && prop.Mesh.Data.Bones.Length == prop.Mesh.Vertices.Length;
 
-    public void Clear() => (mVertexCount, mIndexCount) = (0, 0);
+    /// <summary>
+    /// Which of a box's corners takes the place of each corner of the standard box, given as the bits to flip: set along
+    /// each axis where the sun sees the face on the negative side. The corners are where they lie in the world.
+    /// </summary>
+    public static int SidesFacing(ReadOnlySpan<Vector3> corners, Vector3 toSun)
+    {
+        (Vector3 x, Vector3 y, Vector3 z) = (corners[4] - corners[0], corners[2] - corners[0], corners[1] - corners[0]);
+        // A mirrored box has its corners the other way about, and so its faces' normals too.
+        float outward = MathF.Sign(Vector3.Dot(Vector3.Cross(y, z), x));
+        int flip = 0;
+        flip |= outward * Vector3.Dot(Vector3.Cross(y, z), toSun) < 0 ? 4 : 0;
+        flip |= outward * Vector3.Dot(Vector3.Cross(z, x), toSun) < 0 ? 2 : 0;
+        flip |= outward * Vector3.Dot(Vector3.Cross(x, y), toSun) < 0 ? 1 : 0;
+        return flip;
+    }
+
+    /// <summary>The triangles of a box's sunlit faces, each as three of its corners' numbers.</summary>
+    public static IEnumerable<int> SunlitTriangles(int sidesFacing) =>
+        mSunlitFaces.Select(sent => (sent + 1) ^ sidesFacing);
+
+    /// <summary>Starts the boxes of a frame, with the sun shining along the given direction.</summary>
+    public void Clear(Vector3 sunDirection) => (mBoxCount, mToSun) = (0, -sunDirection);
 
     public void Add(Prop prop)
     {
@@ -49,7 +79,7 @@ internal sealed class ShadowStandIns : IDisposable
 
         BoneBox[] boxes = measured.Boxes;
         int bones = ((SkinnedRenderer)prop.Renderer).GetSkin(mSkin);
-        MakeRoom(mVertexCount + boxes.Length * mCorners.Length, mIndexCount + boxes.Length * mTriangles.Length);
+        MakeRoom(mBoxCount + boxes.Length);
         foreach (BoneBox box in boxes)
         {
             if (box.Bone >= bones)
@@ -58,32 +88,33 @@ internal sealed class ShadowStandIns : IDisposable
             }
 
             Matrix4x4 toWorld = mSkin[box.Bone];
-            bool mirrored = toWorld.GetDeterminant() < 0 != box.IsMirrored;
             for (int corner = 0; corner < mCorners.Length; corner++)
             {
-                Vector3 at = Vector3.Transform(box.Corners[corner], toWorld);
-                mVertices[mVertexCount + corner] = new GpuVertex(at, Vector3.UnitY, Rgba.White, default);
+                mPlaced[corner] = Vector3.Transform(box.Corners[corner], toWorld);
             }
 
-            foreach (int corner in mirrored ? mMirroredTriangles : mTriangles)
+            int flip = SidesFacing(mPlaced, mToSun);
+            Span<Vector3> sent = mPositions.AsSpan(mBoxCount * CornersSent, CornersSent);
+            for (int corner = 1; corner < mCorners.Length; corner++)
             {
-                mIndices[mIndexCount++] = mVertexCount + corner;
+                sent[corner - 1] = mPlaced[corner ^ flip];
             }
 
-            mVertexCount += mCorners.Length;
+            mBoxCount++;
         }
     }
 
     public void Draw(SurfacePainter painter)
     {
-        if (mIndexCount == 0)
+        if (mBoxCount == 0)
         {
             return;
         }
 
-        mMesh!.Rewrite(mVertices.AsSpan(0, mVertexCount));
-        mMesh.RewriteIndices(mIndices.AsSpan(0, mIndexCount));
-        painter.DrawDepth(mMesh, mIndexCount);
+        mMesh!.Rewrite(mPositions.AsSpan(0, mBoxCount * CornersSent));
+        Rlgl.DisableBackfaceCulling();
+        painter.DrawDepth(mMesh, mBoxCount * mSunlitFaces.Length);
+        Rlgl.EnableBackfaceCulling();
     }
 
     public void Dispose()
@@ -127,42 +158,31 @@ internal sealed class ShadowStandIns : IDisposable
         Matrix4x4.Invert(toBone, out Matrix4x4 toMesh);
         (Vector3 middle, Vector3 half) = ((min + max) / 2, (max - min) / 2 * Shrink);
         Vector3[] corners = Array.ConvertAll(mCorners, corner => Vector3.Transform(middle + half * corner, toMesh));
-        return new BoneBox(bone, corners, toMesh.GetDeterminant() < 0);
+        return new BoneBox(bone, corners);
     }
 
-    /// <summary>Turns each triangle of a cube to face out of it, as the front of a triangle is drawn clockwise.</summary>
-    private static int[] Outward(int[] triangles)
+    private void MakeRoom(int boxes)
     {
-        for (int i = 0; i < triangles.Length; i += 3)
-        {
-            (Vector3 a, Vector3 b, Vector3 c) = (mCorners[triangles[i]], mCorners[triangles[i + 1]], mCorners[triangles[i + 2]]);
-            if (Vector3.Dot(Vector3.Cross(b - a, c - a), a + b + c) < 0)
-            {
-                (triangles[i + 1], triangles[i + 2]) = (triangles[i + 2], triangles[i + 1]);
-            }
-        }
-
-        return triangles;
-    }
-
-    private void MakeRoom(int vertices, int indices)
-    {
-        if (mMesh != null && vertices <= mVertices.Length && indices <= mIndices.Length)
+        if (mMesh != null && boxes * CornersSent <= mPositions.Length)
         {
             return;
         }
 
-        GpuVertex[] oldVertices = mVertices;
-        int[] oldIndices = mIndices;
-        mVertices = new GpuVertex[Math.Max(2048, (int)BitOperations.RoundUpToPowerOf2((uint)vertices))];
-        mIndices = new int[Math.Max(8192, (int)BitOperations.RoundUpToPowerOf2((uint)indices))];
-        oldVertices.AsSpan(0, mVertexCount).CopyTo(mVertices);
-        oldIndices.AsSpan(0, mIndexCount).CopyTo(mIndices);
+        int room = Math.Max(256, (int)BitOperations.RoundUpToPowerOf2((uint)boxes));
+        Vector3[] kept = mPositions;
+        mPositions = new Vector3[room * CornersSent];
+        kept.AsSpan(0, mBoxCount * CornersSent).CopyTo(mPositions);
+        int[] indices = new int[room * mSunlitFaces.Length];
+        for (int i = 0; i < indices.Length; i++)
+        {
+            indices[i] = i / mSunlitFaces.Length * CornersSent + mSunlitFaces[i % mSunlitFaces.Length];
+        }
+
         mMesh?.Dispose();
-        mMesh = new GpuMesh(mVertices, mIndices);
+        mMesh = new GpuMesh(mPositions, indices);
     }
 
-    private readonly record struct BoneBox(int Bone, Vector3[] Corners, bool IsMirrored);
+    private readonly record struct BoneBox(int Bone, Vector3[] Corners);
 
     private sealed record MeasuredBoxes(int Version, BoneBox[] Boxes);
 }
