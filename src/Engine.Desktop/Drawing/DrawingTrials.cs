@@ -8,4 +8,10 @@ internal static class DrawingTrials
 
     /// <summary>On, skinned things are drawn unbent, in their modelled pose where their object stands.</summary>
     public static bool UnbentSkins { get; set; }
+
+    /// <summary>
+    /// On, as it is in play, the first camera's view and moving shadows are worked out before the last frame is shown;
+    /// off, after it.
+    /// </summary>
+    public static bool PreparesBeforeShowing { get; set; } = true;
 }

@@ -59,6 +59,11 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
         FollowWorld();
         mScenery.Refresh(RenderSystem.Current.Renderers);
         DrawCamerasWithTargets();
+        if (DrawingTrials.PreparesBeforeShowing && FirstScreenCamera() is { } first)
+        {
+            mCameraPass.Prepare(first, mScenery);
+        }
+
         beforeWindow?.Invoke();
         WipeWindow();
         DrawScreenCameras();
@@ -182,6 +187,20 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
                 DrawInto(target, cameras[i]);
             }
         }
+    }
+
+    private static Camera? FirstScreenCamera()
+    {
+        IReadOnlyList<Camera> cameras = Camera.All;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].Target == null && !View.Part(cameras[i].Viewport).IsEmpty)
+            {
+                return cameras[i];
+            }
+        }
+
+        return null;
     }
 
     private void DrawScreenCameras()

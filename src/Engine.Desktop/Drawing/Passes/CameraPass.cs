@@ -14,6 +14,8 @@ internal sealed class CameraPass : IDisposable
     private readonly FullViewPass mSky = new("SKY");
     private readonly FullViewPass mSmoothing = new("SMOOTH_EDGES");
     private readonly FullViewPass mOverlay = new();
+    private (Camera? Camera, int Frame) mPrepared;
+    private int mFrame;
 
     public CameraPass(TextureStore textures)
     {
@@ -26,9 +28,23 @@ internal sealed class CameraPass : IDisposable
 
     public void BeginFrame()
     {
+        mFrame++;
         mPainter.BeginFrame();
         mShadows.DropDestroyed();
         mDrafts.DropDestroyed();
+    }
+
+    /// <summary>
+    /// Works out, for the camera's next <see cref="Draw"/> in this frame, what it sees and what casts the shadows of what
+    /// moves. None of it needs the device, so it can be done before the last frame is shown, while the device still
+    /// draws it, rather than while the device waits for the next.
+    /// </summary>
+    public void Prepare(Camera camera, Scenery scenery)
+    {
+        mList.Collect(camera, scenery);
+        Sun sun = Sun.For(camera);
+        ShadowsFor(camera, sun)?.Gather(camera, sun.Direction, Atmosphere.Current.ShadowDistance, scenery);
+        mPrepared = (camera, mFrame);
     }
 
     /// <summary>
@@ -37,8 +53,15 @@ internal sealed class CameraPass : IDisposable
     /// </summary>
     public void Draw(Camera camera, Scenery scenery, uint framebuffer, PixelArea area, Action? meanwhile = null)
     {
-        mList.Collect(camera, scenery);
+        bool prepared = mPrepared == (camera, mFrame);
+        mPrepared = default;
         var scene = new SceneValues(camera.WorldToClip, camera.Transform.Position, Sun.For(camera), Atmosphere.Current);
+        if (!prepared)
+        {
+            mList.Collect(camera, scenery);
+            ShadowsFor(camera, scene.Sun)?.Gather(camera, scene.Sun.Direction, scene.Atmosphere.ShadowDistance, scenery);
+        }
+
         ShadowMaps? shadows = UpdateShadows(camera, scenery, ref scene);
         EdgeSmoothing smoothing = QualitySettings.Current.Active.Smoothing;
         if (smoothing == EdgeSmoothing.None || mList.Items.Count == 0 || camera.Clear == CameraClear.Nothing)
@@ -96,17 +119,27 @@ internal sealed class CameraPass : IDisposable
 
     private static Vector4 Premultiplied(Color color) => new Vector4(color.R, color.G, color.B, 1) * color.A;
 
-    private ShadowMaps? UpdateShadows(Camera camera, Scenery scenery, ref SceneValues scene)
+    /// <summary>The camera's shadow maps, made or remade for the quality chosen; none if nothing in view casts shadows.</summary>
+    private ShadowMaps? ShadowsFor(Camera camera, in Sun sun)
     {
         int size = QualitySettings.Current.Active.ShadowMapSize;
-        if (size == 0 || !scene.Sun.CastsShadows || mList.Items.Count == 0)
+        if (size == 0 || !sun.CastsShadows || mList.Items.Count == 0)
         {
             return null;
         }
 
-        ShadowMaps shadows = mShadows[camera] is { } kept && kept.Size == size ? kept : mShadows[camera] = new ShadowMaps(size);
+        return mShadows[camera] is { } kept && kept.Size == size ? kept : mShadows[camera] = new ShadowMaps(size);
+    }
+
+    private ShadowMaps? UpdateShadows(Camera camera, Scenery scenery, ref SceneValues scene)
+    {
+        if (ShadowsFor(camera, scene.Sun) is not { } shadows)
+        {
+            return null;
+        }
+
         shadows.Update(camera, scene, scenery, mPainter);
-        scene = scene with { WorldToShadow = shadows.Region.WorldToClip, ShadowTexel = shadows.Region.Width / size };
+        scene = scene with { WorldToShadow = shadows.Region.WorldToClip, ShadowTexel = shadows.Region.Width / shadows.Size };
         return shadows;
     }
 

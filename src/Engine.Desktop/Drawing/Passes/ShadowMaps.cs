@@ -18,7 +18,9 @@ internal sealed class ShadowMaps(int size) : IDisposable
     private readonly DepthTarget mKept = new(size);
     private readonly DepthTarget mMovers = new(size / MoverMapDivisor);
     private readonly ShadowStandIns mStandIns = new();
+    private readonly List<(MeshRenderer Renderer, Mesh Mesh)> mCasters = [];
     private (int Version, int Mask) mDrawnFor = (-1, 0);
+    private bool mRegionMoved;
     private bool mHasMovers;
 
     public int Size => size;
@@ -30,27 +32,41 @@ internal sealed class ShadowMaps(int size) : IDisposable
     public ShadowSource ForStills =>
         new(mKept.TextureId, mHasMovers && !DrawingTrials.StillsReadKeptMapAlone ? mMovers.TextureId : 0);
 
-    public void Update(Camera camera, in SceneValues scene, Scenery scenery, SurfacePainter painter)
+    /// <summary>
+    /// Works out the region the maps cover and what casts the shadows of what moves, which needs nothing of the device.
+    /// </summary>
+    public void Gather(Camera camera, Vector3 sunDirection, float distance, Scenery scenery)
     {
-        var needed = ShadowRegion.SeenBy(camera, scene.Sun.Direction, scene.Atmosphere.ShadowDistance);
-        (int, int) drawnFor = (scenery.ShadowVersion, camera.CullingMask);
-        bool stale = drawnFor != mDrawnFor;
+        var needed = ShadowRegion.SeenBy(camera, sunDirection, distance);
         if (!Region.Serves(needed))
         {
-            (Region, stale) = (needed.WithMargin(), true);
+            (Region, mRegionMoved) = (needed.WithMargin(), true);
         }
 
-        BeginPass(scene, painter);
-        if (stale)
-        {
-            mDrawnFor = drawnFor;
-            DrawStills(camera, scenery, painter);
-        }
-
+        mCasters.Clear();
+        mStandIns.Clear(sunDirection);
         mHasMovers = false;
         if (QualitySettings.Current.Active.MovingShadows)
         {
-            DrawMovers(camera, scene.Sun.Direction, scenery, painter);
+            GatherMovers(camera, sunDirection, scenery);
+        }
+    }
+
+    /// <summary>Draws the maps for what <see cref="Gather"/> found.</summary>
+    public void Update(Camera camera, in SceneValues scene, Scenery scenery, SurfacePainter painter)
+    {
+        (int, int) drawnFor = (scenery.ShadowVersion, camera.CullingMask);
+        bool stale = drawnFor != mDrawnFor || mRegionMoved;
+        BeginPass(scene, painter);
+        if (stale)
+        {
+            (mDrawnFor, mRegionMoved) = (drawnFor, false);
+            DrawStills(camera, scenery, painter);
+        }
+
+        if (mHasMovers)
+        {
+            DrawMovers(painter);
         }
 
         Gl.Disable(Gl.PolygonOffsetFill);
@@ -107,11 +123,10 @@ internal sealed class ShadowMaps(int size) : IDisposable
         }
     }
 
-    private void DrawMovers(Camera camera, Vector3 sunDirection, Scenery scenery, SurfacePainter painter)
+    private void GatherMovers(Camera camera, Vector3 sunDirection, Scenery scenery)
     {
         Frustum view = camera.Frustum;
         float smallest = Region.Width / size * ShadowStandIns.MostTexels;
-        mStandIns.Clear(sunDirection);
         foreach (Prop prop in scenery.Loose)
         {
             if (prop.IsStill || !prop.CastsShadow || !camera.DrawsLayer(prop.Appearance.Layer)
@@ -120,21 +135,25 @@ internal sealed class ShadowMaps(int size) : IDisposable
                 continue;
             }
 
-            if (!mHasMovers)
-            {
-                mHasMovers = true;
-                mMovers.Bind();
-                Gl.Clear(Gl.DepthBit);
-            }
-
+            mHasMovers = true;
             if (prop.Bounds.Size.Length() < smallest && ShadowStandIns.CanStandIn(prop))
             {
                 mStandIns.Add(prop);
             }
             else
             {
-                painter.DrawDepth(prop.Renderer, CheapestCaster(prop, camera.Transform.Position));
+                mCasters.Add((prop.Renderer, CheapestCaster(prop, camera.Transform.Position)));
             }
+        }
+    }
+
+    private void DrawMovers(SurfacePainter painter)
+    {
+        mMovers.Bind();
+        Gl.Clear(Gl.DepthBit);
+        foreach ((MeshRenderer renderer, Mesh mesh) in mCasters)
+        {
+            painter.DrawDepth(renderer, mesh);
         }
 
         mStandIns.Draw(painter);

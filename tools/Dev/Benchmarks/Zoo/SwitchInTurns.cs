@@ -34,6 +34,9 @@ internal static class SwitchInTurns
             // Still things shaded by the kept shadow map alone, over by it and the map of what moves.
             ["kept-map-alone"] = (_, on) => DrawingTrials.StillsReadKeptMapAlone = on,
 
+            // The first camera's view and moving shadows worked out before the last frame is shown, over after it.
+            ["prepare-before-show"] = (_, on) => DrawingTrials.PreparesBeforeShowing = on,
+
             // Skinned things drawn unbent, in their modelled pose, over bent by their bones.
             ["unbent-skins"] = (_, on) => DrawingTrials.UnbentSkins = on,
         };
