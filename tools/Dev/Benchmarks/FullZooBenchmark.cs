@@ -11,9 +11,24 @@ internal sealed class FullZooBenchmark : IBenchmark
     private const double FrameMs = 1000 / 60.0;
     private const int Growth = 4;
 
+    // Each zoo's logic is timed in this many processes, the two zoos taking turns.
+    private const int LogicRuns = 3;
+
     public IEnumerable<Figure> Measure()
     {
-        var logic = InFull("logic");
+        // What a zoo happens to be doing in one process moves its logic by half again, so each figure of the logic is the
+        // median of the processes' figures.
+        var plainRuns = new List<Dictionary<string, double>>();
+        var crowdedRuns = new List<Dictionary<string, double>>();
+        for (int run = 0; run < LogicRuns; run++)
+        {
+            plainRuns.Add(InFull("logic"));
+            int crowd = (int)plainRuns[0]["visitors"] * Growth;
+            crowdedRuns.Add(InFull("logic", animalsPerPen: ZooFixture.AnimalsPerPen * Growth, crowd: crowd));
+        }
+
+        var logic = MedianOf(plainRuns);
+        var crowded = MedianOf(crowdedRuns);
         yield return new Figure("zoo-segments", logic["segments"], 9, IsLeast: true);
         yield return new Figure("zoo-habitats", logic["habitats"], 30, IsLeast: true);
         yield return new Figure("zoo-animals", logic["animals"], 120, IsLeast: true);
@@ -21,12 +36,10 @@ internal sealed class FullZooBenchmark : IBenchmark
         yield return new Figure("zoo-visitors", logic["visitors"], 40, IsLeast: true);
         yield return new Figure("logic-share-median", logic["logic-ms"] / FrameMs, Limit: 0.10);
         yield return new Figure("logic-share-p99", logic["logic-ms-p99"] / FrameMs, Limit: 0.30);
-
-        var crowded = InFull("logic", animalsPerPen: ZooFixture.AnimalsPerPen * Growth, crowd: (int)logic["visitors"] * Growth);
         yield return new Figure("growth-animals", crowded["animals"] / logic["animals"], Growth, IsLeast: true);
         yield return new Figure("growth-visitors", crowded["visitors"] / logic["visitors"], Growth, IsLeast: true);
-        // Timed by the game thread's own processor time: the two zoos run a minute apart, and a busy spell in one of them
-        // would stretch its time on the wall alone.
+        // Timed by the game thread's own processor time: the zoos run minutes apart, and a busy spell in one of them would
+        // stretch its time on the wall alone.
         yield return new Figure("growth-logic", crowded["logic-processor-ms"] / logic["logic-processor-ms"], Limit: 4.5);
 
         var frames = InFull("frames");
@@ -40,6 +53,10 @@ internal sealed class FullZooBenchmark : IBenchmark
         double heapGrowth = levels["heap-mb-after-20"] / levels["heap-mb-after-2"];
         yield return new Figure("heap-after-20-levels-over-2", heapGrowth, Limit: 1.1);
     }
+
+    private static Dictionary<string, double> MedianOf(List<Dictionary<string, double>> runs) =>
+        runs[0].Keys.ToDictionary(
+            name => name, name => runs.Select(run => run[name]).Order().ElementAt(runs.Count / 2));
 
     private static Dictionary<string, double> InFull(string what, int animalsPerPen = ZooFixture.AnimalsPerPen, int crowd = 0)
     {
