@@ -71,9 +71,17 @@ public static class Keeper
         /// <summary>Presses the jump key once.</summary>
         public void Jump() => player.Key("Space");
 
-        /// <summary>Clicks a fixed point of the ground, which the keeper walks to when it lies ahead.</summary>
-        public void ClickGround(float x, float z) =>
-            player.Click(FormattableString.Invariant($"@{x},0,{z}"));
+        /// <summary>
+        /// Clicks a fixed point of the ground, which the keeper walks to when it lies ahead. Where the keeper or the pet
+        /// stands in front of it, as it may where either came to rest, the camera is first turned round the keeper until
+        /// the point can be pressed, as a child would turn it.
+        /// </summary>
+        public void ClickGround(float x, float z)
+        {
+            string point = FormattableString.Invariant($"@{x},0,{z}");
+            player.TurnUntilInView(point);
+            player.Click(point);
+        }
 
         /// <summary>Drags across the middle of the screen, which swings the camera round the keeper.</summary>
         public void Orbit(int pixels) => player.Drag($"{640 - pixels / 2},300", $"{640 + pixels / 2},300", 0.6f);
