@@ -236,7 +236,8 @@ public sealed class NeighbourJourney : IDisposable
         kit.Click("BtnShowQRDialog");
         kit.Click("BtnScanQR");
         kit.See("'Scan a friend's code'");
-        kit.Wait(1);
+        // The camera shows a picture only once the scanner has been given it and started it.
+        kit.WaitUntil("DeviceCamera.Current.IsPlaying", true);
         kit.Get($"DeviceCamera.Current.ShowFile({code})");
         kit.See($"TxtFriendCode/'{mPlayer.PlayerId}'");
         kit.See("Recommended/'Sunny'");
