@@ -7,7 +7,10 @@ public sealed class ShadowStandInsTests : EngineTest
     private static readonly Vector3[] Sunbeams =
         [new(0.1f, -1, 0.2f), new(-0.7f, -0.7f, 0.1f), new(0.3f, -0.5f, -0.8f), new(0.6f, 0.2f, 0.7f)];
 
-    /// <summary>However a bone turns, stretches or mirrors its box, the faces sent are the three that the sun sees.</summary>
+    /// <summary>
+    /// However a bone turns, stretches or mirrors its box, the triangles sent cover just what the sun sees of it: they all
+    /// wind one way as the sun sees them, so none lies over another, and together they are as large as the faces it sees.
+    /// </summary>
     [Theory]
     [InlineData("as modelled")]
     [InlineData("turned")]
@@ -30,19 +33,31 @@ public sealed class ShadowStandInsTests : EngineTest
         foreach (Vector3 sunbeam in Sunbeams)
         {
             Vector3 toSun = -Vector3.Normalize(sunbeam);
-            int[] triangles = [.. ShadowStandIns.SunlitTriangles(ShadowStandIns.SidesFacing(corners, toSun))];
+            int[] triangles = [.. ShadowStandIns.OutlineTriangles(ShadowStandIns.SidesFacing(corners, toSun))];
 
-            string[] sent = [.. triangles.Chunk(6).Select(face => Name(face.Distinct()))];
-            Assert.Equal(LitFaces(corners, toSun).Order(), sent.Order());
+            float[] areas = [.. triangles.Chunk(3).Select(triangle => SeenArea(corners, triangle, toSun) / 2)];
+            Assert.True(areas.All(area => area > 0) || areas.All(area => area < 0), string.Join(", ", areas));
+            float seen = LitFaces(corners, toSun).Sum(face => MathF.Abs(SeenArea(corners, face, toSun)));
+            Assert.Equal(seen, MathF.Abs(areas.Sum()), seen * 1e-4f);
             Assert.Equal(ShadowStandIns.CornersSent, triangles.Distinct().Count());
         }
     }
 
+    /// <summary>
+    /// The area, as the sun sees it and signed by its winding, of the parallelogram on three corners: the first and the two
+    /// beside it.
+    /// </summary>
+    private static float SeenArea(Vector3[] corners, int[] three, Vector3 toSun) =>
+        Vector3.Dot(Vector3.Cross(corners[three[1]] - corners[three[0]], corners[three[2]] - corners[three[0]]), toSun);
+
     private static Vector3 Corner(int number) =>
         new((number & 4) != 0 ? 1 : -1, (number & 2) != 0 ? 1 : -1, (number & 1) != 0 ? 1 : -1);
 
-    /// <summary>The faces whose outward normals lean towards the sun, each named by its corners.</summary>
-    private static IEnumerable<string> LitFaces(Vector3[] corners, Vector3 toSun)
+    /// <summary>
+    /// The faces whose outward normals lean towards the sun, each as three of its corners that span it: one corner and its
+    /// two neighbours on the face.
+    /// </summary>
+    private static IEnumerable<int[]> LitFaces(Vector3[] corners, Vector3 toSun)
     {
         Vector3 middle = corners.Aggregate(Vector3.Zero, (sum, corner) => sum + corner) / 8;
         foreach (int axis in new[] { 4, 2, 1 })
@@ -55,11 +70,9 @@ public sealed class ShadowStandInsTests : EngineTest
                 normal *= MathF.Sign(Vector3.Dot(normal, outward));
                 if (Vector3.Dot(normal, toSun) > 0)
                 {
-                    yield return Name(face);
+                    yield return face[..3];
                 }
             }
         }
     }
-
-    private static string Name(IEnumerable<int> corners) => string.Join(",", corners.Order());
 }

@@ -8,17 +8,19 @@ namespace WildQuarters.Engine.Desktop.Drawing;
 /// The boxes move with the bones, and all of them are drawn at once, where each mesh would be a draw of its own.
 /// </summary>
 /// <remarks>
-/// Each box is sent as the three faces that the sun sees, which are what the map would keep of the whole box once its
-/// back faces were culled: half the triangles, seven corners of eight, and positions alone. The faces are always sent in
-/// the same order over the box's corners, so the triangles' indices are written once and only the corners each frame.
+/// The sun sees three faces of each box, which it sees as a six-sided outline around the corner nearest to it. A shadow map
+/// needs no more of a box than that outline, at depths within the box: so each box is sent as the six corners of its
+/// outline and drawn as the four triangles that fan out from one of them. That is a third fewer triangles than the faces
+/// would take, positions alone, and none of them need to be culled. The corners are always sent in the same order around
+/// the outline, so the triangles' indices are written once and only the corners each frame.
 /// </remarks>
 internal sealed class ShadowStandIns : IDisposable
 {
     /// <summary>Below this many texels across, a skinned thing's shadow is cast by its boxes.</summary>
     public const float MostTexels = 80;
 
-    /// <summary>The corners of a box that its three sunlit faces touch.</summary>
-    public const int CornersSent = 7;
+    /// <summary>The corners of a box that outline it as the sun sees it.</summary>
+    public const int CornersSent = 6;
 
     // Parts are rounder than their boxes, so each box is drawn a little smaller, to cast about as much shadow.
     private const float Shrink = 0.9f;
@@ -30,9 +32,13 @@ internal sealed class ShadowStandIns : IDisposable
         new(1, 1, 1),
     ];
 
-    // The faces on the positive side along x, y and z, over corners 1 to 7 sent as 0 to 6. They are drawn with none
-    // culled, so which way each triangle winds does not matter.
-    private static readonly int[] mSunlitFaces = [3, 4, 6, 3, 6, 5, 1, 2, 6, 1, 6, 5, 0, 2, 6, 0, 6, 4];
+    // Seen from the positive side along x, y and z at once, the corners around the box's outline, each differing from the
+    // next along one axis. Corner 7 lies inside the outline, nearest that side, and corner 0 behind it.
+    private static readonly int[] mOutline = [1, 3, 2, 6, 4, 5];
+
+    // The outline's triangles, over its corners as they are sent. They are drawn with none culled, so which way each
+    // triangle winds does not matter.
+    private static readonly int[] mFan = [0, 1, 2, 0, 2, 3, 0, 3, 4, 0, 4, 5];
 
     private readonly ConditionalWeakTable<Mesh, MeasuredBoxes> mBoxes = [];
     private readonly Matrix4x4[] mSkin = new Matrix4x4[SkinnedRenderer.MostBones];
@@ -63,9 +69,9 @@ internal sealed class ShadowStandIns : IDisposable
         return flip;
     }
 
-    /// <summary>The triangles of a box's sunlit faces, each as three of its corners' numbers.</summary>
-    public static IEnumerable<int> SunlitTriangles(int sidesFacing) =>
-        mSunlitFaces.Select(sent => (sent + 1) ^ sidesFacing);
+    /// <summary>The triangles of a box's outline as the sun sees it, each as three of its corners' numbers.</summary>
+    public static IEnumerable<int> OutlineTriangles(int sidesFacing) =>
+        mFan.Select(sent => mOutline[sent] ^ sidesFacing);
 
     /// <summary>Starts the boxes of a frame, with the sun shining along the given direction.</summary>
     public void Clear(Vector3 sunDirection) => (mBoxCount, mToSun) = (0, -sunDirection);
@@ -95,9 +101,9 @@ internal sealed class ShadowStandIns : IDisposable
 
             int flip = SidesFacing(mPlaced, mToSun);
             Span<Vector3> sent = mPositions.AsSpan(mBoxCount * CornersSent, CornersSent);
-            for (int corner = 1; corner < mCorners.Length; corner++)
+            for (int corner = 0; corner < CornersSent; corner++)
             {
-                sent[corner - 1] = mPlaced[corner ^ flip];
+                sent[corner] = mPlaced[mOutline[corner] ^ flip];
             }
 
             mBoxCount++;
@@ -113,7 +119,7 @@ internal sealed class ShadowStandIns : IDisposable
 
         mMesh!.Rewrite(mPositions.AsSpan(0, mBoxCount * CornersSent));
         Rlgl.DisableBackfaceCulling();
-        painter.DrawDepth(mMesh, mBoxCount * mSunlitFaces.Length);
+        painter.DrawDepth(mMesh, mBoxCount * mFan.Length);
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -172,10 +178,10 @@ internal sealed class ShadowStandIns : IDisposable
         Vector3[] kept = mPositions;
         mPositions = new Vector3[room * CornersSent];
         kept.AsSpan(0, mBoxCount * CornersSent).CopyTo(mPositions);
-        int[] indices = new int[room * mSunlitFaces.Length];
+        int[] indices = new int[room * mFan.Length];
         for (int i = 0; i < indices.Length; i++)
         {
-            indices[i] = i / mSunlitFaces.Length * CornersSent + mSunlitFaces[i % mSunlitFaces.Length];
+            indices[i] = i / mFan.Length * CornersSent + mFan[i % mFan.Length];
         }
 
         mMesh?.Dispose();
