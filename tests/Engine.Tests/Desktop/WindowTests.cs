@@ -229,6 +229,38 @@ public sealed class WindowTests(VirtualScreen screen) : EngineTest, IClassFixtur
         Assert.True(ColorAt(-8, 3.05f, -2) is { R: < 0.1f, B: > 0.8f });
     }
 
+    /// <summary>
+    /// Small on screen, a model's vertex that two bones share goes all the way with the one that has the larger share:
+    /// its blend would not show at that size.
+    /// </summary>
+    [LinuxFact]
+    public void ASmallModelsVerticesFollowTheBoneTheyFollowMost()
+    {
+        Show("Yard");
+        var model = new SceneObject("Leaner");
+        model.Transform.Position = new Vector3(6, 0, 0);
+        var wing = new SceneObject("Wing");
+        wing.Transform.SetParent(model.Transform, keepWorldPose: false);
+        wing.Transform.LocalPosition = new Vector3(0, 0, 4);
+        Vector3[] corners = [new(-0.3f, 3, -0.3f), new(-0.3f, 3, 0.3f), new(0.3f, 3, 0.3f), new(0.3f, 3, -0.3f)];
+        SkinnedRenderer skin = model.AddComponent<SkinnedRenderer>();
+        skin.Mesh = new Mesh(new MeshData
+        {
+            Vertices = corners,
+            Normals = [.. corners.Select(_ => Vector3.UnitY)],
+            Colors = [.. corners.Select(_ => new Rgba(0, 0, 255, 255))],
+            Bones = [.. corners.Select(_ => new BoneBlend(0, 1, 200))],
+            BoneNames = ["Leaner", "Wing"],
+            BindPoses = [Matrix4x4.Identity, Matrix4x4.Identity],
+            Triangles = [0, 1, 2, 0, 2, 3],
+        });
+        skin.Bones = [model.Transform, wing.Transform];
+        DrawFrames(3);
+
+        Assert.True(ColorAt(6, 3, 4) is { R: < 0.1f, B: > 0.8f }, ColorAt(6, 3, 4).ToString());
+        Assert.False(ColorAt(6, 3, 3.1f) is { R: < 0.1f, B: > 0.8f });
+    }
+
     [LinuxFact]
     public void SmallThingsThatMoveAreDrawnWhereTheyAreNowInTheirOwnTints()
     {

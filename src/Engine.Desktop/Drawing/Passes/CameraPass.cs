@@ -190,7 +190,7 @@ internal sealed class CameraPass : IDisposable
             || (prop.Mesh.Coarse == null && !ShadowStandIns.CanStandIn(prop));
         ShadowSource map = shadows is null || !prop.Appearance.ReceivesShadows ? ShadowSource.None
             : shadedByMovers ? shadows.ForStills : shadows.ForMovers;
-        mPainter.Draw(prop.Renderer, small && prop.Mesh.Coarse != null ? prop.Mesh.Coarse : prop.Mesh, section, map);
+        mPainter.Draw(prop.Renderer, small && prop.Mesh.Coarse != null ? prop.Mesh.Coarse : prop.Mesh, section, map, small);
     }
 
     private void DrawSky(Camera camera)

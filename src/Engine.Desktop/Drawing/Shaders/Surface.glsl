@@ -63,7 +63,11 @@ uniform vec4 uRows[3];
 
 mat3x4 toWorld()
 {
-#ifdef SKINNED
+#if defined(SKINNED) && defined(ONE_BONE)
+    // The bone with the larger share: the second from half of it.
+    int at = int(aBones.z < 128.0 ? aBones.x : aBones.y) * 3;
+    return mat3x4(uRows[at], uRows[at + 1], uRows[at + 2]);
+#elif defined(SKINNED)
     ivec2 at = ivec2(aBones.xy) * 3;
     float share = aBones.z / 255.0;
     return mat3x4(

@@ -22,4 +22,7 @@ internal enum SurfaceFeatures
     ThirdDecal = 1 << 14,
     FourthDecal = 1 << 15,
     MoverShadows = 1 << 16,
+
+    /// <summary>Skinned, with each vertex following only the bone it follows most.</summary>
+    OneBone = 1 << 17,
 }

@@ -33,12 +33,21 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
         mMeshes.EndFrame();
     }
 
-    /// <summary>Draws one section of a renderer's mesh, shaded by the given shadows.</summary>
-    public void Draw(MeshRenderer renderer, Mesh mesh, int section, ShadowSource shadows)
+    /// <summary>
+    /// Draws one section of a renderer's mesh, shaded by the given shadows. A skinned mesh that is small on screen, where
+    /// the blend between two bones at a joint would not show, has each vertex follow one bone: that halves the work of
+    /// placing each of its vertices.
+    /// </summary>
+    public void Draw(MeshRenderer renderer, Mesh mesh, int section, ShadowSource shadows, bool small = false)
     {
         Material material = renderer.MaterialFor(section);
-        SurfaceProgram program =
-            Apply(material, material.BaseTexture, shadows, SkinOf(renderer, mesh) | RegionsOf(mesh), mesh.Uvs.Length > 0);
+        SurfaceFeatures skin = SkinOf(renderer, mesh);
+        if (small && skin == SurfaceFeatures.Skinned)
+        {
+            skin |= SurfaceFeatures.OneBone;
+        }
+
+        SurfaceProgram program = Apply(material, material.BaseTexture, shadows, skin | RegionsOf(mesh), mesh.Uvs.Length > 0);
         Place(program, renderer, mesh);
         (int start, int count) = mesh.Section(section);
         Submit(mMeshes.Get(mesh, mesh.Version), start, count);
