@@ -11,8 +11,8 @@ internal sealed class FullZooBenchmark : IBenchmark
     private const double FrameMs = 1000 / 60.0;
     private const int Growth = 4;
 
-    // Each zoo's logic is timed in this many processes, the two zoos taking turns.
-    private const int LogicRuns = 3;
+    // Each zoo's logic is timed in this many processes, the two zoos taking turns, and the frames in as many again.
+    private const int Runs = 3;
 
     public IEnumerable<Figure> Measure()
     {
@@ -20,7 +20,7 @@ internal sealed class FullZooBenchmark : IBenchmark
         // median of the processes' figures.
         var plainRuns = new List<Dictionary<string, double>>();
         var crowdedRuns = new List<Dictionary<string, double>>();
-        for (int run = 0; run < LogicRuns; run++)
+        for (int run = 0; run < Runs; run++)
         {
             plainRuns.Add(InFull("logic"));
             int crowd = (int)plainRuns[0]["visitors"] * Growth;
@@ -42,7 +42,9 @@ internal sealed class FullZooBenchmark : IBenchmark
         // stretch its time on the wall alone.
         yield return new Figure("growth-logic", crowded["logic-processor-ms"] / logic["logic-processor-ms"], Limit: 4.5);
 
-        var frames = InFull("frames");
+        // Which animals and visitors are in view in a process moves the frame's figures too: each counts by the median of
+        // the processes' figures.
+        var frames = MedianOf([.. Enumerable.Range(0, Runs).Select(_ => InFull("frames"))]);
         yield return new Figure("frame-over-still-mesh", frames["frame-over-still-in-turns"], Limit: 1.5);
         yield return new Figure("frame-triangles-in-view", frames["still-triangles"], Limit: 0, IsLeast: true);
         yield return new Figure("fps", 1000 / frames["frame-ms"], Limit: 45, IsLeast: true);
