@@ -45,7 +45,7 @@ internal sealed class FullZooBenchmark : IBenchmark
         // Which animals and visitors are in view in a process moves the frame's figures too: each counts by the median of
         // the processes' figures.
         var frames = MedianOf([.. Enumerable.Range(0, Runs).Select(_ => InFull("frames"))]);
-        yield return new Figure("frame-over-still-mesh", frames["frame-over-still-in-turns"], Limit: 1.5);
+        yield return new Figure("frame-over-still-mesh", frames["frame-over-still-in-turns"], Limit: 1.25);
         yield return new Figure("frame-triangles-in-view", frames["still-triangles"], Limit: 0, IsLeast: true);
         yield return new Figure("fps", 1000 / frames["frame-ms"], Limit: 45, IsLeast: true);
         yield return new Figure("idle-frame-garbage-bytes", frames["frame-garbage-bytes"], Limit: 1024);
