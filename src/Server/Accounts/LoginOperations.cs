@@ -5,10 +5,18 @@ internal static class LoginOperations
 {
     private const string WrongLogin = "That name and password don't match.";
 
-    /// <summary>A guest's first login opens a new account, which counts against the sender.</summary>
+    /// <summary>
+    /// A guest's first login opens a new account, which counts against the sender. A family child's live token is the
+    /// child's sign-in: it opens the child's zoo in the token's own session, which ends when the token does.
+    /// </summary>
     [Operation(Anonymous = true)]
     private static Func<Call, LoginResult> LogIn(Arrival arrival, IdentityLoginRequest request) => call =>
     {
+        if (request.Kind == IdentityKind.CustomId && FamilyAccounts.ZooOfChildToken(call, request.Secret) is { } child)
+        {
+            return OpenSession(call, child, request.Info, Sessions.Resume(call, child, request.Secret.ToUpperInvariant()));
+        }
+
         var player = Identities.Find(call, request.Kind, request.Secret);
         if (player == null)
         {
@@ -73,10 +81,10 @@ internal static class LoginOperations
         };
     }
 
-    private static LoginResult OpenSession(Call call, Player player, LoginInfo info) => new()
+    private static LoginResult OpenSession(Call call, Player player, LoginInfo info, string? ticket = null) => new()
     {
         PlayerId = player.Id,
-        SessionTicket = Sessions.Open(call, player),
+        SessionTicket = ticket ?? Sessions.Open(call, player),
         Entity = player.Account.Entity,
         Payload = new LoginPayload
         {

@@ -33,20 +33,33 @@ public sealed class LoginThrottle(TimeProvider clock)
     }
 
     /// <summary>Checks a password, outside any lock, and counts the outcome.</summary>
-    public bool Verify(string account, string sender, string password, string storedHash)
+    public bool Verify(string account, string sender, string password, string storedHash) =>
+        Verify(account, sender, password, [storedHash]) == 0;
+
+    /// <summary>
+    /// Checks a password against each of the hashes that may open the account, in order, and counts one outcome: the
+    /// index of the first that it matches, or -1.
+    /// </summary>
+    public int Verify(string account, string sender, string password, IReadOnlyList<string> storedHashes)
     {
-        bool right = Secrets.IsPassword(password, storedHash);
+        int matched = -1;
+        for (int index = 0; index < storedHashes.Count && matched < 0; index++)
+        {
+            matched = Secrets.IsPassword(password, storedHashes[index]) ? index : -1;
+        }
+
+        bool right = matched >= 0;
         lock (mLock)
         {
             if (right)
             {
                 mFailures.Remove(PairKey(account, sender));
-                return true;
+                return matched;
             }
 
             Fail(PairKey(account, sender));
             Fail(SenderKey(sender));
-            return false;
+            return -1;
         }
     }
 

@@ -11,6 +11,14 @@ internal static class Sessions
         call.Db.Execute($"DELETE FROM sessions WHERE expires <= {call.Now}");
         call.Db.Execute($"INSERT INTO sessions VALUES ({Secrets.Hash(ticket)}, {player.Id}, {call.Now + Lifetime})");
         call.Db.Execute($"UPDATE players SET last_login = {call.Now} WHERE id = {player.Id}");
+        call.Server.Lanes.RememberPlayer(ticket, player.Id);
+        return ticket;
+    }
+
+    /// <summary>A ticket that is already open, used for another login of the same player.</summary>
+    public static string Resume(Call call, Player player, string ticket)
+    {
+        call.Db.Execute($"UPDATE players SET last_login = {call.Now} WHERE id = {player.Id}");
         return ticket;
     }
 

@@ -25,7 +25,8 @@ internal static class BackendEndpoint
         {
             var operation = mOperations.GetValueOrDefault(name)
                 ?? throw new Refusal(BackendErrorCode.NoSuchOperation, "There is no such operation.");
-            using var turn = await server.Gate.EnterAsync(LaneOf(http), http.RequestAborted);
+            using var turn = await server.Lanes.EnterAsync(
+                http.Request.Headers[BackendRoute.TicketHeader].ToString(), SenderOf(http), http.RequestAborted);
             object request = ReadRequest(await ReadBodyAsync(http.Request), operation.RequestType);
             Func<Call, object?> work = operation.Prepare(new Arrival(server, SenderOf(http)), request);
             answer = server.Transact(call => Answer(call, operation, work, http.Request.Headers));
@@ -46,12 +47,6 @@ internal static class BackendEndpoint
         http.Response.ContentType = "application/json; charset=utf-8";
         await http.Response.WriteAsync(answer);
     }
-
-    /// <summary>A player's requests share one lane, whichever device they come from; a stranger's, their address's.</summary>
-    private static string LaneOf(HttpContext http) =>
-        http.Request.Headers[BackendRoute.TicketHeader].ToString() is { Length: > 0 } ticket
-            ? WebUsers.LaneOf(ticket)
-            : "@" + SenderOf(http);
 
     private static string SenderOf(HttpContext http) => http.Connection.RemoteIpAddress?.ToString() ?? "";
 

@@ -21,6 +21,7 @@ public sealed class GameServer : IDisposable
         Random = options.RandomSeed is int seed ? new Random(seed) : new Random();
         Throttle = new LoginThrottle(options.Clock);
         Senders = new SenderLimits(options.Clock);
+        Lanes = new RequestLanes(this);
         try
         {
             mDatabase = Database.Open(options.DataFolder);
@@ -42,6 +43,7 @@ public sealed class GameServer : IDisposable
     public LoginThrottle Throttle { get; }
     public SenderLimits Senders { get; }
     public RequestGate Gate { get; } = new();
+    public RequestLanes Lanes { get; }
 
     /// <summary>The address that the server listens on, ending in "/".</summary>
     public Uri Address => new(mApp.Urls.First() + "/");

@@ -38,7 +38,7 @@ public static partial class NameRules
             return (NameVerdict.Blocked, "Please use letters and numbers in your name.", tidied);
         }
 
-        if (Word().Matches(tidied).Any(word => rules.BlockedWords.Contains(word.Value, StringComparer.OrdinalIgnoreCase)))
+        if (HasBlockedWord(rules, tidied))
         {
             return (NameVerdict.Blocked, "Please choose a friendlier name.", tidied);
         }
@@ -47,6 +47,13 @@ public static partial class NameRules
             ? (NameVerdict.NotUnique, "Someone already has that name.", tidied)
             : (NameVerdict.Ok, "", tidied);
     }
+
+    /// <summary>Whether a word of the name is one that the rules block, whatever its letters' case.</summary>
+    public static bool HasBlockedWord(Call call, string name) =>
+        HasBlockedWord(call.Data.Find<Rules>("NameRules") ?? Rules.Plain, Tidy(name));
+
+    private static bool HasBlockedWord(Rules rules, string tidied) =>
+        Word().Matches(tidied).Any(word => rules.BlockedWords.Contains(word.Value, StringComparer.OrdinalIgnoreCase));
 
     /// <summary>Composed letters, and single spaces between the words.</summary>
     private static string Tidy(string name) =>

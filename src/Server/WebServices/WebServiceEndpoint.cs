@@ -28,8 +28,7 @@ internal static class WebServiceEndpoint
             string secret = server.Options.Settings.GetValueOrDefault(SettingNames.ProductSecret, "");
             WebForm form = WebForm.Read(await http.Request.ReadFormAsync(), secret);
             string sender = http.Connection.RemoteIpAddress?.ToString() ?? "";
-            string lane = form.Optional(operation.TokenField) is { Length: > 0 } token ? WebUsers.LaneOf(token) : "@" + sender;
-            using var turn = await server.Gate.EnterAsync(lane, http.RequestAborted);
+            using var turn = await server.Lanes.EnterAsync(form.Optional(operation.TokenField), sender, http.RequestAborted);
             Func<WebCall, XElement?> work = Prepare(method, new Arrival(server, sender), form);
             string answer = server.Transact(call => Run(new WebCall(call, form, operation.TokenField), work, operation));
             http.Response.ContentType = "text/xml; charset=utf-8";

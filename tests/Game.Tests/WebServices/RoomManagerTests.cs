@@ -43,4 +43,32 @@ public sealed class RoomManagerTests : WebTest
         Assert.False(raised);
         Assert.Contains("Default objects cannot be created because _DefaultObjectsData is empty", Messages(LogSeverity.Error));
     }
+    [Fact]
+    public void ItemsHandedOverAsEachOthersParentsAreLeftUnlinkedAndTheRestAreLinked()
+    {
+        Web.Serve("GetUserRoomItemPositions", $"""
+            <ArrayOfUserItemPosition xmlns="{RoomWire.Namespace}">
+              <UserItemPosition><id>1</id><i><id>5</id></i><pid>2</pid><invmdate>0001-01-01T00:00:00</invmdate></UserItemPosition>
+              <UserItemPosition><id>2</id><i><id>5</id></i><pid>1</pid><invmdate>0001-01-01T00:00:00</invmdate></UserItemPosition>
+              <UserItemPosition><id>3</id><i><id>5</id></i><pid>3</pid><invmdate>0001-01-01T00:00:00</invmdate></UserItemPosition>
+              <UserItemPosition><id>4</id><i><id>5</id></i><pid>1</pid><invmdate>0001-01-01T00:00:00</invmdate></UserItemPosition>
+            </ArrayOfUserItemPosition>
+            """);
+        var room = Add<RoomManager>("Room");
+        room._Id = "Loop";
+        UserItemPositionList.Init("me", "Loop", null, null);
+        RunUntil(() => UserItemPositionList.GetList("Loop") != null);
+        var records = UserItemPositionList.GetList("Loop")!;
+        foreach (UserItemPosition record in records)
+            record.pKinetObject = SceneObject.Create<Transform>($"Item{record.UserItemPositionID}");
+
+        room.LinkParentForObjects();
+
+        Transform Of(int id) => records.Single(record => record.UserItemPositionID == id).pKinetObject!.Transform;
+        Assert.Same(Of(1), Of(4).Parent);
+        Assert.Same(Of(2), Of(1).Parent);
+        Assert.Null(Of(2).Parent);
+        Assert.Null(Of(3).Parent);
+        Assert.Equal(2, Messages(LogSeverity.Error).Count(message => message.Contains("which stands on it", StringComparison.Ordinal)));
+    }
 }

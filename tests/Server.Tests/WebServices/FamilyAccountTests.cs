@@ -137,13 +137,175 @@ public class FamilyAccountTests : ServerTest
         Assert.Equal("<boolean>true</boolean>", await Authenticate("ann@example.com", "secret1"));
         Assert.Equal("<boolean>false</boolean>", await Authenticate("ann@example.com", "other1"));
 
-        Assert.Equal("<MembershipUserStatus>Success</MembershipUserStatus>", (await Post(
-            new() { ["apiKey"] = "key", ["email"] = "ann@example.com", ["username"] = "" }, "RecoverPassword", WebServicePaths.AuthenticationV3)).Text);
+        Assert.Equal("<MembershipUserStatus>Success</MembershipUserStatus>", (await Recover("ann@example.com")).Text);
         string mail = File.ReadAllText(Path.Combine(DataFolder, "outbox.txt"));
         string password = mail.Split("Your new password is ")[1].Split('.')[0];
         Assert.Contains("To: ann@example.com", mail, StringComparison.Ordinal);
         Assert.Equal("Success", (await LoginParent("ann@example.com", password)).Element("LoginStatus")!.Value);
         Assert.Equal("InvalidPassword", (await LoginParent("ann@example.com", "secret1")).Element("LoginStatus")!.Value);
+        Assert.Equal("Success", (await LoginParent("ann@example.com", password)).Element("LoginStatus")!.Value);
+    }
+
+    /// <summary>A stranger who knows nothing but the parent's address.</summary>
+    [Fact]
+    public async Task AStrangerWhoAsksForANewPasswordLocksNoOneOutAndMayAskOnlyAFewTimes()
+    {
+        await Register("ann@example.com", "secret1", "Ann");
+
+        Assert.Equal("<MembershipUserStatus>Success</MembershipUserStatus>", (await Recover("ann@example.com")).Text);
+        Assert.Equal("Success", (await LoginParent("ann@example.com", "secret1")).Element("LoginStatus")!.Value);
+        var answers = new List<string>();
+        for (int attempt = 0; attempt < 40; attempt++)
+        {
+            answers.Add((await Recover("ann@example.com")).Text);
+        }
+
+        Assert.Equal(FamilyRecoveries.MostForAnAccount - 1, answers.Count(answer => answer.Contains(">Success<", StringComparison.Ordinal)));
+        Assert.All(answers.Skip(FamilyRecoveries.MostForAnAccount - 1), answer => Assert.Equal(
+            "<MembershipUserStatus>PasswordRecoveryAttemptsTooMany</MembershipUserStatus>", answer));
+        Assert.Equal(FamilyRecoveries.MostForAnAccount, Server.Transact(call => call.Db.Scalar<int>($"SELECT COUNT(*) FROM family_outbox")));
+        Assert.Equal("Success", (await LoginParent("ann@example.com", "secret1")).Element("LoginStatus")!.Value);
+
+        // The last password sent works, once used it is the password, and the outbox is the server's user's alone.
+        string last = File.ReadAllText(Path.Combine(DataFolder, "outbox.txt")).Split("Your new password is ")[^1].Split('.')[0];
+        Assert.Equal("Success", (await LoginParent("ann@example.com", last)).Element("LoginStatus")!.Value);
+        Assert.Equal("InvalidPassword", (await LoginParent("ann@example.com", "secret1")).Element("LoginStatus")!.Value);
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(DataFolder, "outbox.txt")));
+        }
+
+        // A day later the account may ask again; one sender asking for many addresses is stopped as well.
+        Advance(FamilyRecoveries.Window);
+        Assert.Contains(">Success<", (await Recover("ann@example.com")).Text, StringComparison.Ordinal);
+        var strangers = new List<string>();
+        for (int attempt = 0; attempt < FamilyRecoveries.MostFromASender + 5; attempt++)
+        {
+            strangers.Add((await Recover($"nobody{attempt}@example.com")).Text);
+        }
+
+        Assert.Contains(">PasswordRecoveryAttemptsTooMany<", strangers[^1], StringComparison.Ordinal);
+    }
+
+    /// <summary>The token of a child, used as the zoo's own sign-in.</summary>
+    [Fact]
+    public async Task AChildsTokenOpensItsZooOnlyWhileTheTokenLastsAndLoginsFillNothing()
+    {
+        FamilyFixture family = await Family();
+        string childZoo = ZooOf(family.ChildToken).PlayerId;
+        int identities = Rows("identities");
+
+        var tokens = new List<string>();
+        for (int login = 0; login < FamilyAccounts.MostTokens + 10; login++)
+        {
+            tokens.Add(await ChildToken(family.Token, family.Child));
+        }
+
+        Assert.All(tokens.TakeLast(3), token => Assert.Equal(childZoo, ZooOf(token).PlayerId));
+        Assert.Equal(identities, Rows("identities"));
+        Assert.True(Server.Transact(call => call.Db.Scalar<int>($"SELECT COUNT(*) FROM sessions WHERE player_id = {childZoo}")) <= FamilyAccounts.MostTokens);
+        for (int login = 0; login < FamilyAccounts.MostTokens + 10; login++)
+        {
+            await LoginParent("ann@example.com", "secret1");
+        }
+
+        Assert.True(Rows("family_tokens") <= 2 * FamilyAccounts.MostTokens, $"{Rows("family_tokens")} tokens");
+
+        // The zoo session that the token opened is the token's own, and ends with it.
+        LoginResult zoo = ZooOf(tokens[^1]);
+        Assert.Equal(tokens[^1].ToUpperInvariant(), zoo.SessionTicket);
+        await Post(new() { ["apiKey"] = "key", ["apiToken"] = tokens[^1] }, "SetUserLogoff", WebServicePaths.Content);
+        Assert.NotEqual(childZoo, ZooOf(tokens[^1]).PlayerId);
+        Assert.Equal(BackendErrorCode.NotLoggedIn, new TestPlayer(this) { Login = zoo }.Fails("LogOut", "{}"));
+
+        string lasting = tokens[^2];
+        Advance(TimeSpan.FromDays(31));
+        Assert.NotEqual(childZoo, ZooOf(lasting).PlayerId);
+    }
+
+    /// <summary>A deleted child's token opens nothing of the child's.</summary>
+    [Fact]
+    public async Task ADeletedChildsTokenOpensNoZoo()
+    {
+        FamilyFixture family = await Family();
+        string childZoo = ZooOf(family.ChildToken).PlayerId;
+        await RegisterChild(family.Token, "Ben", "2018-05-01T00:00:00");
+        Assert.Contains(">SUCCESS<", (await DeleteProfile(family.Token, family.Child)).Text, StringComparison.Ordinal);
+
+        Assert.NotEqual(childZoo, ZooOf(family.ChildToken).PlayerId);
+        Assert.Equal(HttpStatusCode.Unauthorized, (await Post(
+            new() { ["apiKey"] = "key", ["apiToken"] = family.ChildToken }, "GetUserInfoByApiToken", WebServicePaths.Authentication)).Status);
+    }
+
+    /// <summary>Names that the name rules refuse, for a child and for a parent.</summary>
+    [Theory]
+    [InlineData("stupid", "UserNameContainsBadWord")]
+    [InlineData("Admin", "UserNameContainsBadWord")]
+    [InlineData("Ann\u200B", "InvalidChildUserName")]
+    [InlineData("\u202EnnA", "InvalidChildUserName")]
+    [InlineData("&lt;b&gt;Ann", "InvalidChildUserName")]
+    [InlineData("A", "UserNameLengthMismatch")]
+    public async Task NamesThatTheNameRulesRefuseAreNotStoredForChildrenOrParents(string name, string status)
+    {
+        name = System.Text.RegularExpressions.Regex.Unescape(name);
+        FamilyFixture family = await Family();
+        string before = Snapshot();
+
+        Assert.Equal(status, (await RegisterChild(family.Token, name, "2018-05-01T00:00:00")).Element("Status")!.Value);
+        Assert.Equal(status, (await Register("new@example.com", "secret1", name)).Element("Status")!.Value);
+        var updated = XElement.Parse((await Post(new()
+        {
+            ["apiKey"] = "key",
+            ["apiToken"] = family.ChildToken,
+            ["childrequest"] = $"<RCR><PGID>1</PGID><LCR><CUID>{family.Child}</CUID><CN>{name}</CN></LCR></RCR>",
+        }, "UpdateChild", WebServicePaths.Membership)).Text);
+        Assert.Equal("false", updated.Element("LCResponse")!.Element("S")!.Value);
+        if (status != "InvalidChildUserName")
+        {
+            Assert.Equal(status, (await Register("new@example.com", "secret1", "Newt", firstName: name)).Element("Status")!.Value);
+        }
+
+        Assert.NotEqual("<MembershipUserStatus>Success</MembershipUserStatus>", (await Post(new()
+        {
+            ["apiKey"] = "key",
+            ["apiToken"] = family.Token,
+            ["parentData"] = $"<UPD><UN>ann@example.com</UN><FN>{name}</FN><LN>{name}</LN><UI>{family.Parent}</UI></UPD>",
+        }, "UpdateParent", WebServicePaths.Membership)).Text);
+        Assert.Equal(before, Snapshot());
+    }
+
+    /// <summary>New zoos made by registering and deleting children over and over.</summary>
+    [Fact]
+    public async Task ChildrenCountAgainstTheNewZooLimitAndADeletedChildLeavesNoZooBehind()
+    {
+        FamilyFixture family = await Family();
+        int players = Rows("players");
+        int made = 0;
+        string last = "";
+        for (int round = 0; round < SenderLimits.NewAccountsAtOnce + 10; round++)
+        {
+            last = (await RegisterChild(family.Token, "Newt", "2016-06-06T00:00:00")).Element("Status")!.Value;
+            if (last != "Success")
+            {
+                break;
+            }
+
+            made++;
+            XElement parent = await LoginParent("ann@example.com", "secret1");
+            string child = parent.Elements("ChildList").Last().Element("UserID")!.Value;
+            family = family with { Token = parent.Element("ApiToken")!.Value };
+            string token = await ChildToken(family.Token, child);
+            await Post(Signed(token, "apiToken", ("apiKey", "key"), ("amount", "50")), "SetGameCurrency", WebServicePaths.Content);
+            Assert.Contains(">SUCCESS<", (await DeleteProfile(family.Token, child)).Text, StringComparison.Ordinal);
+        }
+
+        Assert.Equal("RegistrationFailedTryAgain", last);
+        Assert.True(made < SenderLimits.NewAccountsAtOnce, $"{made} zoos were made");
+        Assert.Equal(players, Rows("players"));
+        Assert.Equal(0, Server.Transact(call => call.Db.Scalar<int>(
+            $"SELECT COUNT(*) FROM web_users WHERE player_id IS NOT NULL AND player_id NOT IN (SELECT id FROM players)")));
+        Assert.Equal(Rows("web_users"), Server.Transact(call => call.Db.Scalar<int>(
+            $"SELECT COUNT(*) FROM web_users WHERE id IN (SELECT id FROM family_children) OR id IN (SELECT id FROM family_accounts) OR player_id IS NULL")));
     }
 
     [Theory]
@@ -214,10 +376,34 @@ public class FamilyAccountTests : ServerTest
         + ChildXml(child, birth, age, guest).Replace("ChildRegistrationData>", "ChildList>", StringComparison.Ordinal)
         + (policy ? Agreed : "<UserPolicy xsi:nil=\"true\"/>") + "</ParentRegistrationData>";
 
-    private async Task<XElement> Register(string email, string password, string child, string? guest = null) =>
+    private async Task<XElement> Register(string email, string password, string child, string? guest = null, string firstName = "") =>
         XElement.Parse(Open((await Post(
-            new() { ["apiKey"] = "key", ["appName"] = "WQ", ["parentRegistrationData"] = Enc(ParentXml(email, password, child, guest: guest)) },
+            new()
+            {
+                ["apiKey"] = "key",
+                ["appName"] = "WQ",
+                ["parentRegistrationData"] = Enc(ParentXml(email, password, child, guest: guest)
+                    .Replace("<FirstName/>", $"<FirstName>{firstName}</FirstName>", StringComparison.Ordinal)),
+            },
             "RegisterParent", WebServicePaths.RegistrationV3)).Text));
+
+    private Task<(HttpStatusCode Status, string Text)> Recover(string email) => Post(
+        new() { ["apiKey"] = "key", ["email"] = email, ["username"] = "" }, "RecoverPassword", WebServicePaths.AuthenticationV3);
+
+    private Task<(HttpStatusCode Status, string Text)> DeleteProfile(string parentToken, string child) => Post(
+        Signed(parentToken, "apiToken", ("apiKey", "key"), ("userID", child)), "DeleteProfile", WebServicePaths.RegistrationV3);
+
+    /// <summary>The zoo's own login, given a token as the device's sign-in, as the game logs a family child in.</summary>
+    private LoginResult ZooOf(string token) =>
+        new TestPlayer(this).Send(new IdentityLoginRequest(IdentityKind.CustomId, token, LoginInfo.None));
+
+    private int Rows(string table) => Server.Transact(call => table switch
+    {
+        "identities" => call.Db.Scalar<int>($"SELECT COUNT(*) FROM identities"),
+        "family_tokens" => call.Db.Scalar<int>($"SELECT COUNT(*) FROM family_tokens"),
+        "web_users" => call.Db.Scalar<int>($"SELECT COUNT(*) FROM web_users"),
+        _ => call.Db.Scalar<int>($"SELECT COUNT(*) FROM players"),
+    });
 
     private async Task<XElement> LoginParent(string email, string password, bool policy = false) =>
         XElement.Parse(Open((await Post(LoginForm(email, password, policy), "LoginParent", WebServicePaths.AuthenticationV3)).Text));

@@ -13,7 +13,8 @@ namespace WildQuarters.Dev.Soak;
 /// registrations, new guests, password guesses and heavy valid requests, sent at once from several loopback addresses,
 /// during which another player must be answered within a second. The web services' operations take their turns between
 /// the others', with forms whose fields are left out, mistyped, negative, huge or deep, badly signed, or carry a token that
-/// no one was given.
+/// no one was given. Between the two, the attacks of <see cref="HostileAttacks"/> are carried out to their ends on the
+/// family accounts, the store's inventory, the web rooms and pictures, and on the request gate.
 /// </summary>
 internal sealed class HostileTrial : ISoakTrial
 {
@@ -39,7 +40,7 @@ internal sealed class HostileTrial : ISoakTrial
     /// Every flood, then every operation and function, of the backend and of the web services, with each abuse, in as many
     /// rounds, each with values of its own.
     /// </summary>
-    public int FullCount => HostileFlood.All().Count() + Rounds
+    public int FullCount => HostileFlood.All().Count() + HostileAttacks.Count + Rounds
         * (MarkedMethods.With<OperationAttribute>().Count() + MarkedMethods.With<ServerFunctionAttribute>().Count()
             + MarkedMethods.With<WebOperationAttribute>().DistinctBy(each => each.Mark.Path).Count())
         * Enum.GetValues<Abuse>().Length;
@@ -80,10 +81,26 @@ internal sealed class HostileTrial : ISoakTrial
                 }
             }
 
-            for (int trial = floods.Count; trial < count; trial++)
+            var attacks = new HostileAttacks(server, loopback, folder.FullName, Bystand, report).All();
+            for (int trial = floods.Count; trial < Math.Min(count, floods.Count + attacks.Count); trial++)
             {
-                (string name, Func<Abuse, string?> check) = calls[(trial - floods.Count) % calls.Count];
-                var abuse = (Abuse)((trial - floods.Count) / calls.Count % Enum.GetValues<Abuse>().Length);
+                (string name, Func<string?> attack) = attacks[trial - floods.Count];
+                string?[] faults = [attack(), .. Drain()];
+                if (string.Join("\n", faults.Where(fault => fault != null)) is { Length: > 0 } fault)
+                {
+                    report.Failed(trial, $"{name}: {fault}", repeatsAlone: false);
+                }
+                else
+                {
+                    report.Passed();
+                }
+            }
+
+            int before = floods.Count + attacks.Count;
+            for (int trial = before; trial < count; trial++)
+            {
+                (string name, Func<Abuse, string?> check) = calls[(trial - before) % calls.Count];
+                var abuse = (Abuse)((trial - before) / calls.Count % Enum.GetValues<Abuse>().Length);
                 if (check(abuse) is { } fault)
                 {
                     report.Failed(trial, $"{name}, {abuse}: {fault}", repeatsAlone: false);

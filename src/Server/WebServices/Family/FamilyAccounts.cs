@@ -9,6 +9,12 @@ internal static class FamilyAccounts
     public const int MostChildren = 6;
     public const string GuestChildName = "Guest";
 
+    /// <summary>
+    /// Live tokens of one parent, and sessions of one child, kept at once: many a device, for a family's devices, while
+    /// a loop of logins fills nothing.
+    /// </summary>
+    public const int MostTokens = 32;
+
     private static readonly TimeSpan TokenLifetime = TimeSpan.FromDays(30);
 
     public static string? FindByEmail(Call call, string email) =>
@@ -47,7 +53,7 @@ internal static class FamilyAccounts
 
     /// <summary>The password arrives already stretched, as that is done outside the database's turn.</summary>
     public static void SetPasswordHash(Call call, string accountId, string passwordHash) => call.Db.Execute(
-        $"UPDATE family_accounts SET password_hash = {passwordHash} WHERE id = {accountId}");
+        $"UPDATE family_accounts SET password_hash = {passwordHash}, recovery_hash = NULL WHERE id = {accountId}");
 
     public static List<FamilyChild> Children(Call call, string accountId) => call.Db.Query(
         $"SELECT id, name FROM family_children WHERE account_id = {accountId} ORDER BY created, rowid",
@@ -107,12 +113,20 @@ internal static class FamilyAccounts
         call.Db.Execute($"DELETE FROM family_accounts WHERE id = {guestId}");
     }
 
-    /// <summary>A parent's or guest's own token, which opens the account but no zoo.</summary>
+    /// <summary>
+    /// A parent's or guest's own token, which opens the account but no zoo. An account keeps its newest
+    /// <see cref="MostTokens"/>, so that logging in over and over fills nothing.
+    /// </summary>
     public static string OpenToken(Call call, string accountId)
     {
         string token = Secrets.NewToken().ToLowerInvariant();
         call.Db.Execute($"DELETE FROM family_tokens WHERE expires <= {call.Now}");
         call.Db.Execute($"INSERT INTO family_tokens VALUES ({Secrets.Hash(token)}, {accountId}, {call.Now + TokenLifetime})");
+        call.Server.Lanes.RememberFamily(token, accountId);
+        call.Db.Execute($"""
+            DELETE FROM family_tokens WHERE account_id = {accountId} AND token_hash NOT IN (
+                SELECT token_hash FROM family_tokens WHERE account_id = {accountId} ORDER BY expires DESC, rowid DESC LIMIT {MostTokens})
+            """);
         return token;
     }
 
@@ -124,31 +138,43 @@ internal static class FamilyAccounts
         $"SELECT 1 FROM family_tokens WHERE token_hash = {Secrets.Hash(token.ToLowerInvariant())} AND expires <= {call.Now}");
 
     /// <summary>
-    /// A session of the child's zoo. The zoo's own login may present it as its sign-in, and then opens the same zoo.
+    /// A session of the child's zoo, which is the child's sign-in there too: the zoo's own login, given the token, opens
+    /// this same session, which ends with the token. A child keeps its newest <see cref="MostTokens"/> sessions.
     /// </summary>
     public static string OpenChildToken(Call call, string childId)
     {
         string playerId = call.Db.Scalar<string>($"SELECT player_id FROM web_users WHERE id = {childId}")!;
-        var player = call.GetPlayer(playerId);
-        string token = Sessions.Open(call, player).ToLowerInvariant();
-        Identities.Link(call, player, IdentityKind.CustomId, token);
+        string token = Sessions.Open(call, call.GetPlayer(playerId)).ToLowerInvariant();
+        call.Db.Execute($"""
+            DELETE FROM sessions WHERE player_id = {playerId} AND ticket_hash NOT IN (
+                SELECT ticket_hash FROM sessions WHERE player_id = {playerId} ORDER BY expires DESC, rowid DESC LIMIT {MostTokens})
+            """);
         return token;
     }
 
-    /// <summary>Ends a family token or a zoo session, with the sign-in that a child's session carries.</summary>
+    /// <summary>The zoo of the family child whose live token this is; null for anything else.</summary>
+    public static Player? ZooOfChildToken(Call call, string token) =>
+        Sessions.FindPlayer(call, token.ToUpperInvariant()) is { } player && call.Db.Exists(
+            $"SELECT 1 FROM web_users u JOIN family_children c ON c.id = u.id WHERE u.player_id = {player.Id}")
+            ? player
+            : null;
+
+    /// <summary>Ends a family token or a zoo session, and so the zoo sign-in that a child's token is.</summary>
     public static void EndToken(Call call, string token)
     {
-        string lower = token.ToLowerInvariant();
-        call.Db.Execute($"DELETE FROM family_tokens WHERE token_hash = {Secrets.Hash(lower)}");
+        call.Db.Execute($"DELETE FROM family_tokens WHERE token_hash = {Secrets.Hash(token.ToLowerInvariant())}");
         call.Db.Execute($"DELETE FROM sessions WHERE ticket_hash = {Secrets.Hash(token.ToUpperInvariant())}");
-        call.Db.Execute($"DELETE FROM identities WHERE kind = {IdentityKind.CustomId} AND secret_hash = {Secrets.Hash(lower)}");
     }
 
-    /// <summary>Removes a child's profile and ends its sessions; its zoo stays on the server, opened by nothing.</summary>
+    /// <summary>Removes a child's profile with its zoo and everything the zoo held: a deleted child leaves nothing behind.</summary>
     public static void RemoveChild(Call call, string childId)
     {
         string? playerId = call.Db.Scalar<string>($"SELECT player_id FROM web_users WHERE id = {childId}");
         call.Db.Execute($"DELETE FROM family_children WHERE id = {childId}");
-        call.Db.Execute($"DELETE FROM sessions WHERE player_id = {playerId}");
+        Erasure.WebUser(call.Db, childId);
+        if (playerId != null)
+        {
+            Erasure.Player(call.Db, playerId);
+        }
     }
 }

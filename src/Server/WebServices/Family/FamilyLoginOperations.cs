@@ -15,8 +15,8 @@ internal static class FamilyLoginOperations
     {
         var data = new FamilyRecord(form.EncryptedXml("parentLoginData"));
         string email = data.Text("UserName");
-        var (id, hash) = FamilyRules.IsEmail(email) ? FamilyPasswords.Find(arrival, email) : (null, null);
-        if (id == null)
+        var stored = FamilyRules.IsEmail(email) ? FamilyPasswords.Find(arrival, email) : FamilyPasswords.Nobody;
+        if (stored.Id is not { } id)
         {
             return Answer(FamilyAnswers.ParentLogin(AccountStatus.InvalidPassword));
         }
@@ -26,8 +26,8 @@ internal static class FamilyLoginOperations
             return Answer(FamilyAnswers.ParentLogin(AccountStatus.LoginAttemptsTooMany));
         }
 
-        bool right = FamilyPasswords.IsRight(arrival, id, hash, data.Text("Password"));
-        return call => WebXml.Encrypted(call, right && FamilyPasswords.IsUnchanged(call.Call, id, hash)
+        var match = FamilyPasswords.Check(arrival, stored, data.Text("Password"));
+        return call => WebXml.Encrypted(call, FamilyPasswords.Admit(call.Call, stored, match)
             ? Admit(call.Call, id, data)
             : FamilyAnswers.ParentLogin(AccountStatus.InvalidPassword));
     }
@@ -88,12 +88,17 @@ internal static class FamilyLoginOperations
     {
         string email = FamilyPasswords.Decrypted(arrival, form, "username");
         string password = FamilyPasswords.Decrypted(arrival, form, "password");
-        var (id, hash) = FamilyPasswords.Find(arrival, email);
-        bool right = id != null && !FamilyPasswords.MustWait(arrival, id) && FamilyPasswords.IsRight(arrival, id, hash, password);
-        return call => WebXml.Of(right && FamilyPasswords.IsUnchanged(call.Call, id!, hash));
+        var stored = FamilyPasswords.Find(arrival, email);
+        var match = stored.Id is { } id && !FamilyPasswords.MustWait(arrival, id)
+            ? FamilyPasswords.Check(arrival, stored, password)
+            : FamilyPasswords.Match.None;
+        return call => WebXml.Of(FamilyPasswords.Admit(call.Call, stored, match));
     }
 
-    /// <summary>Gives the parent a new password, by a message to the account's address.</summary>
+    /// <summary>
+    /// Sends the parent a new password. The old one keeps working until the new one is used, so that a stranger who knows
+    /// the address locks nobody out; recoveries are counted by account and by sender, before any password is stretched.
+    /// </summary>
     [WebOperation(WebServicePaths.AuthenticationV3, "RecoverPassword")]
     private static Func<WebCall, XElement?> RecoverPassword(Arrival arrival, WebForm form)
     {
@@ -103,17 +108,31 @@ internal static class FamilyLoginOperations
             return Answer(FamilyAnswers.Status(AccountStatus.InvalidEmail));
         }
 
+        if (arrival.Server.Transact(call => FamilyRecoveries.AreSpent(call, email, arrival.Sender)))
+        {
+            return Answer(FamilyAnswers.Status(AccountStatus.PasswordRecoveryAttemptsTooMany));
+        }
+
         string password = Secrets.NewId()[..10].ToLowerInvariant();
         string hash = FamilyPasswords.Hash(arrival, password);
         return call =>
         {
-            if (FamilyAccounts.FindByEmail(call.Call, email) is not { } id)
+            if (FamilyRecoveries.AreSpent(call.Call, email, arrival.Sender))
+            {
+                return FamilyAnswers.Status(AccountStatus.PasswordRecoveryAttemptsTooMany);
+            }
+
+            string? id = FamilyAccounts.FindByEmail(call.Call, email);
+            FamilyRecoveries.Count(call.Call, id, arrival.Sender);
+            if (id == null)
             {
                 return FamilyAnswers.Status(AccountStatus.EmailDoesNotMatchWithRegisteredEmail);
             }
 
-            FamilyAccounts.SetPasswordHash(call.Call, id, hash);
-            Outbox.Send(call.Call, email, "Your new password", $"Your new password is {password}. You can change it after you log in.");
+            call.Db.Execute($"UPDATE family_accounts SET recovery_hash = {hash} WHERE id = {id}");
+            Outbox.Send(
+                call.Call, email, "Your new password",
+                $"Your new password is {password}. Until you use it, your old password works too. You can change it after you log in.");
             return FamilyAnswers.Status(AccountStatus.Success);
         };
     }

@@ -18,7 +18,28 @@ internal sealed class FamilyPlan
         return plan;
     }
 
-    /// <summary>Writes the plan; answers the id of the first child that it added.</summary>
+    /// <summary>
+    /// Counts each new child's zoo against the sender, as any new zoo is counted, and a registration that brings only a
+    /// guest's zoos once; false, with nothing written, when the sender has opened too many of late.
+    /// </summary>
+    public bool CountZoos(Arrival arrival)
+    {
+        try
+        {
+            for (int zoo = 0; zoo < Math.Max(1, mNew.Count); zoo++)
+            {
+                arrival.Server.Senders.TakeNewAccount(arrival.Sender);
+            }
+
+            return true;
+        }
+        catch (Refusal refusal) when (refusal.Code == (int)BackendErrorCode.TooManyAttempts)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Writes the plan, once its zoos are counted; answers the id of the first child that it added.</summary>
     public string? Carry(Call call, string accountId)
     {
         foreach ((string guestId, string? firstName) in mAdopted)
@@ -57,9 +78,13 @@ internal sealed class FamilyPlan
     private AccountStatus? Plan(Call call, string? accountId, FamilyRecord entry, List<string> names)
     {
         string name = entry.Text("ChildName");
-        if (name.Length > 0 && !FamilyRules.IsChildName(name))
+        if (name.Length > 0)
         {
-            return AccountStatus.InvalidChildUserName;
+            (AccountStatus? refusal, name) = FamilyRules.JudgeChildName(call, name);
+            if (refusal != null)
+            {
+                return refusal;
+            }
         }
 
         if (entry.Bool("IsGuest") == true && FamilyAccounts.FindGuest(call, entry.Text("GuestUserName")) is { } guestId

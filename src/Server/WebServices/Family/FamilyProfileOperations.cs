@@ -25,12 +25,15 @@ internal static class FamilyProfileOperations
     private static Func<WebCall, XElement?> UpdateParent(Arrival arrival, WebForm form)
     {
         var request = new FamilyRecord(form.Xml("parentData"));
-        var (id, hash) = FamilyPasswords.OfToken(arrival, form.Optional("apiToken") ?? "");
+        var stored = FamilyPasswords.OfToken(arrival, form.Optional("apiToken") ?? "");
+        string? id = stored.Id;
         string? newEmail = request.Optional("NUN") is { Length: > 0 } email ? email : null;
         string? newPassword = request.Optional("NP") is { Length: > 0 } password ? password : null;
         bool asksPassword = id != null && (newEmail != null || newPassword != null);
         bool waits = asksPassword && FamilyPasswords.MustWait(arrival, id!);
-        bool right = !asksPassword || (!waits && FamilyPasswords.IsRight(arrival, id, hash, request.Text("CP")));
+        var match = !asksPassword ? FamilyPasswords.Match.Password
+            : waits ? FamilyPasswords.Match.None
+            : FamilyPasswords.Check(arrival, stored, request.Text("CP"));
         string? newHash = newPassword != null && FamilyRules.IsPassword(newPassword) ? FamilyPasswords.Hash(arrival, newPassword) : null;
         return call =>
         {
@@ -45,7 +48,7 @@ internal static class FamilyProfileOperations
                 return FamilyAnswers.Status(AccountStatus.LoginAttemptsTooMany);
             }
 
-            bool admitted = right && FamilyPasswords.IsUnchanged(call.Call, accountId, hash);
+            bool admitted = FamilyPasswords.Admit(call.Call, stored, match);
             return FamilyAnswers.Status(
                 admitted ? Change(call.Call, accountId, request, newEmail, newPassword, newHash) : AccountStatus.InvalidPassword);
         };
@@ -78,9 +81,13 @@ internal static class FamilyProfileOperations
         string? name = change.Optional("CN");
         string? gender = change.Optional("CG");
         DateTime? birthDate = change.Date("CDOB");
-        if (name != null && (!FamilyRules.IsChildName(name) || FamilyAccounts.HasChildNamed(call, accountId, name, childId)))
+        if (name != null)
         {
-            return "That name cannot be used.";
+            (AccountStatus? refusal, name) = FamilyRules.JudgeChildName(call, name);
+            if (refusal != null || FamilyAccounts.HasChildNamed(call, accountId, name, childId))
+            {
+                return "That name cannot be used.";
+            }
         }
 
         if ((gender != null && !FamilyRules.IsGender(gender)) || (birthDate != null && !FamilyRules.IsBirth(birthDate, null, call.Now)))
@@ -104,10 +111,12 @@ internal static class FamilyProfileOperations
             return refusal;
         }
 
+        string? firstName = request.Optional("FN") is { } first ? FamilyRules.JudgeParentName(call, first).Name : null;
+        string? lastName = request.Optional("LN") is { } last ? FamilyRules.JudgeParentName(call, last).Name : null;
         call.Db.Execute($"""
             UPDATE family_accounts SET email = COALESCE({newEmail}, email),
-                first_name = COALESCE({request.Optional("FN")}, first_name),
-                last_name = COALESCE({request.Optional("LN")}, last_name),
+                first_name = COALESCE({firstName}, first_name),
+                last_name = COALESCE({lastName}, last_name),
                 gender = COALESCE({request.Optional("Gender")}, gender),
                 locale = COALESCE({request.Optional("Locale")}, locale)
             WHERE id = {accountId}
@@ -138,7 +147,15 @@ internal static class FamilyProfileOperations
             return AccountStatus.PasswordLengthMismatch;
         }
 
-        bool fits = new[] { "FN", "LN", "Gender", "Locale" }
+        foreach (string member in new[] { "FN", "LN" })
+        {
+            if (request.Optional(member) is { } name && FamilyRules.JudgeParentName(call, name).Refusal is { } refusal)
+            {
+                return refusal;
+            }
+        }
+
+        bool fits = new[] { "Gender", "Locale" }
             .All(member => request.Optional(member) is not { } text || (text.Length <= LongestText && !text.Any(char.IsControl)));
         return fits ? null : AccountStatus.ValidationError;
     }

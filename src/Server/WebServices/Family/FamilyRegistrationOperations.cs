@@ -15,24 +15,33 @@ internal static class FamilyRegistrationOperations
         return call => WebXml.Encrypted(call, Register(arrival, call.Call, data, hash));
     }
 
+    /// <summary>The child's new zoo counts against the sender, as any new zoo does.</summary>
     [WebOperation(
         WebServicePaths.RegistrationV4, "RegisterChild", Signed = ["childRegistrationData"], TokenField = "parentApiToken")]
-    private static XElement RegisterChild(WebCall call)
+    private static Func<WebCall, XElement?> RegisterChild(Arrival arrival, WebForm form)
     {
-        var entry = new FamilyRecord(call.EncryptedXml("childRegistrationData"));
-        if (FamilyAccounts.AccountOf(call.Call, call.Token) is not { } accountId)
+        var entry = new FamilyRecord(form.EncryptedXml("childRegistrationData"));
+        return call =>
         {
-            return WebXml.Encrypted(call, FamilyAnswers.Registration(AccountStatus.InvalidApiToken));
-        }
+            if (FamilyAccounts.AccountOf(call.Call, call.Token) is not { } accountId)
+            {
+                return WebXml.Encrypted(call, FamilyAnswers.Registration(AccountStatus.InvalidApiToken));
+            }
 
-        var plan = FamilyPlan.Of(call.Call, accountId, [entry]);
-        if (plan.Refusal is { } status)
-        {
-            return WebXml.Encrypted(call, FamilyAnswers.Registration(status));
-        }
+            var plan = FamilyPlan.Of(call.Call, accountId, [entry]);
+            if (plan.Refusal is { } status)
+            {
+                return WebXml.Encrypted(call, FamilyAnswers.Registration(status));
+            }
 
-        string? childId = plan.Carry(call.Call, accountId);
-        return WebXml.Encrypted(call, FamilyAnswers.Registration(AccountStatus.Success, childId ?? ""));
+            if (!plan.CountZoos(arrival))
+            {
+                return WebXml.Encrypted(call, FamilyAnswers.Registration(AccountStatus.RegistrationFailedTryAgain));
+            }
+
+            string? childId = plan.Carry(call.Call, accountId);
+            return WebXml.Encrypted(call, FamilyAnswers.Registration(AccountStatus.Success, childId ?? ""));
+        };
     }
 
     [WebOperation(WebServicePaths.RegistrationV3, "DeleteProfile", Signed = ["userID"])]
@@ -47,8 +56,9 @@ internal static class FamilyRegistrationOperations
     private static Func<WebCall, XElement?> SendAccountActivationReminder(Arrival arrival, WebForm form)
     {
         var request = new FamilyRecord(form.EncryptedXml("activationReminderRequest"));
-        var (id, hash) = FamilyPasswords.Find(arrival, request.Text("Email"));
-        bool right = id != null && !FamilyPasswords.MustWait(arrival, id) && FamilyPasswords.IsRight(arrival, id, hash, request.Text("Pwd"));
+        var stored = FamilyPasswords.Find(arrival, request.Text("Email"));
+        string? id = stored.Id;
+        bool right = id != null && !FamilyPasswords.MustWait(arrival, id) && FamilyPasswords.IsRight(arrival, stored, request.Text("Pwd"));
         return call =>
         {
             int answer = !right ? EmailAuthorizationFailed
@@ -79,6 +89,12 @@ internal static class FamilyRegistrationOperations
             return FamilyAnswers.Registration(AccountStatus.UserPolicyNotAccepted);
         }
 
+        (AccountStatus? badName, string firstName) = FamilyRules.JudgeParentName(call, data.Text("FirstName"));
+        if (badName is { } nameStatus)
+        {
+            return FamilyAnswers.Registration(nameStatus);
+        }
+
         var plan = FamilyPlan.Of(call, null, [.. data.List("ChildList")]);
         if (plan.Refusal is { } status)
         {
@@ -90,8 +106,12 @@ internal static class FamilyRegistrationOperations
             return FamilyAnswers.Registration(AccountStatus.DuplicateEmail);
         }
 
-        arrival.Server.Senders.TakeNewAccount(arrival.Sender);
-        string id = FamilyAccounts.CreateParent(call, email, passwordHash, data.Text("FirstName"), data.Text("Locale"));
+        if (!plan.CountZoos(arrival))
+        {
+            return FamilyAnswers.Registration(AccountStatus.RegistrationFailedTryAgain);
+        }
+
+        string id = FamilyAccounts.CreateParent(call, email, passwordHash, firstName, data.Text("Locale"));
         plan.Carry(call, id);
         return FamilyAnswers.Registration(AccountStatus.Success, id);
     }

@@ -20,6 +20,30 @@ internal static partial class FamilyRules
     public static bool IsChildName(string text) =>
         text.Length is > 0 and <= LongestChildName && !text.Any(char.IsWhiteSpace) && !text.Any(char.IsControl);
 
+    /// <summary>
+    /// A child's name as it is to be stored, or the status that refuses it: one word that passes the name rules of every
+    /// name that another player can see.
+    /// </summary>
+    public static (AccountStatus? Refusal, string Name) JudgeChildName(Call call, string name) =>
+        IsChildName(name) ? Judge(call, name, AccountStatus.InvalidChildUserName) : (AccountStatus.InvalidChildUserName, name);
+
+    /// <summary>A parent's first or last name, which may be left empty, judged as a child's is but for its spaces.</summary>
+    public static (AccountStatus? Refusal, string Name) JudgeParentName(Call call, string name) =>
+        name.Length == 0 ? (null, name) : Judge(call, name, AccountStatus.InvalidUserName);
+
+    private static (AccountStatus?, string) Judge(Call call, string name, AccountStatus unshown)
+    {
+        (NameVerdict verdict, _, string tidied) = NameRules.Judge(call, name, mustBeUnique: false, ownerId: null);
+        AccountStatus? refusal = verdict switch
+        {
+            NameVerdict.Ok => null,
+            NameVerdict.InvalidLength => AccountStatus.UserNameLengthMismatch,
+            _ when NameRules.HasBlockedWord(call, tidied) => AccountStatus.UserNameContainsBadWord,
+            _ => unshown,
+        };
+        return (refusal, tidied);
+    }
+
     public static bool IsGender(string text) => text.Length <= LongestGender && !text.Any(char.IsControl);
 
     /// <summary>A birth date before today and within a lifetime, or, where no date was chosen, a plausible age.</summary>

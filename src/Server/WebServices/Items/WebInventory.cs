@@ -9,6 +9,12 @@ public sealed class WebInventory(Call call, string userId, int container = WebIn
 {
     public const int DefaultContainer = 1;
 
+    /// <summary>Entries that one user holds, in all containers: every item of the catalogue, many times over.</summary>
+    public const int MostEntries = 1_000;
+
+    /// <summary>Containers that one user's entries are kept in; the game uses one.</summary>
+    public const int MostContainers = 10;
+
     private const int MostUnits = 1_000_000;
 
     public List<Entry> Entries =>
@@ -27,6 +33,11 @@ public sealed class WebInventory(Call call, string userId, int container = WebIn
         var entry = Entries.Find(each => each.ItemId == itemId);
         int limit = item.Number("im") is > 0 and var most ? most : MostUnits;
         Refusal.Unless(quantity > 0 && quantity <= limit - (entry?.Quantity ?? 0), "There is no room for that many.");
+        if (entry == null)
+        {
+            RequireRoomForAnEntry();
+        }
+
         int id = entry == null
             ? call.Db.Scalar<int>($"""
                 INSERT INTO web_items (user_id, container_id, item_id, quantity, uses)
@@ -41,6 +52,19 @@ public sealed class WebInventory(Call call, string userId, int container = WebIn
         Refusal.Unless(quantity <= entry.Quantity, "There are not that many.");
         call.Db.Execute($"DELETE FROM web_items WHERE id = {entry.Id} AND quantity = {quantity}");
         call.Db.Execute($"UPDATE web_items SET quantity = quantity - {quantity} WHERE id = {entry.Id}");
+    }
+
+    private void RequireRoomForAnEntry()
+    {
+        Refusal.Unless(
+            call.Db.Scalar<int>($"SELECT COUNT(*) FROM web_items WHERE user_id = {userId}") < MostEntries,
+            $"The inventory is full: it holds {MostEntries} different things at most.");
+        bool knownContainer = call.Db.Exists(
+            $"SELECT 1 FROM web_items WHERE user_id = {userId} AND container_id = {container}");
+        Refusal.Unless(
+            knownContainer
+            || call.Db.Scalar<int>($"SELECT COUNT(DISTINCT container_id) FROM web_items WHERE user_id = {userId}") < MostContainers,
+            $"The inventory is kept in {MostContainers} containers at most.");
     }
 
     private static Refusal NotOwned() => new("That item is not in the inventory.");

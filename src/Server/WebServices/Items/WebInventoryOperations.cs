@@ -10,7 +10,12 @@ internal static class WebInventoryOperations
     private const int CashCurrency = 2;
     private const int RankPoints = 1;
     private const int MostUnitsBought = 99;
-    private const int LongestAttributes = 64 * 1024;
+
+    /// <summary>The attributes of one entry, as their XML: far more than the few pairs that the game keeps on one.</summary>
+    public const int LongestAttributes = 8 * 1024;
+
+    /// <summary>The attributes of all one user's entries together.</summary>
+    public const int MostAttributeCharacters = 256 * 1024;
 
     /// <summary>A parent's or guest's token reads what the family shares; any other token its owner's own.</summary>
     [WebOperation(WebServicePaths.Content, "GetCommonInventory")]
@@ -145,7 +150,12 @@ internal static class WebInventoryOperations
     {
         var entry = new WebInventory(call.Call, call.UserId).Get(call.Value<int>("commonInventoryID"));
         string pairs = new XElement("uia", call.Xml("pairxml").Elements("Pair")).ToString(SaveOptions.DisableFormatting);
-        Refusal.Unless(pairs.Length <= LongestAttributes, "The attributes are too long.");
+        Refusal.Unless(pairs.Length <= LongestAttributes, $"The attributes are too long: {LongestAttributes} characters at most.");
+        long others = call.Db.Scalar<long>(
+            $"SELECT IFNULL(SUM(LENGTH(attributes)), 0) FROM web_items WHERE user_id = {call.UserId} AND id != {entry.Id}");
+        Refusal.Unless(
+            others + pairs.Length <= MostAttributeCharacters,
+            $"The inventory's attributes are too long: {MostAttributeCharacters} characters at most, all together.");
         call.Db.Execute($"UPDATE web_items SET attributes = {pairs} WHERE id = {entry.Id}");
         return WebXml.Of(true);
     }

@@ -24,6 +24,24 @@ internal sealed class RoomChanges
         mStored = RoomPositions.Read(call.Db, call.UserId, room).ToDictionary(position => position.Id);
         mInventory = new WebInventory(call.Call, call.UserId);
         Refusal.Unless(mStored.Count + mCreates.Count <= RoomOperations.MostItems, "The room is full.");
+        if (mCreates.Count > 0)
+        {
+            RequireRoom();
+        }
+    }
+
+    /// <summary>A new room, or more positions, only within what one player may keep in all rooms together.</summary>
+    private void RequireRoom()
+    {
+        bool isNew = !mCall.Db.Exists($"SELECT 1 FROM web_room_items WHERE user_id = {mCall.UserId} AND room_id = {mRoom}");
+        Refusal.Unless(
+            !isNew || mCall.Db.Scalar<int>(
+                $"SELECT COUNT(DISTINCT room_id) FROM web_room_items WHERE user_id = {mCall.UserId}") < RoomOperations.MostRooms,
+            $"You have {RoomOperations.MostRooms} rooms already, which is the most there can be.");
+        int held = mCall.Db.Scalar<int>($"SELECT COUNT(*) FROM web_room_items WHERE user_id = {mCall.UserId}");
+        Refusal.Unless(
+            held - mRemovals.Count + mCreates.Count <= RoomOperations.MostPositions,
+            $"Your rooms are full: they hold {RoomOperations.MostPositions} things at most, all together.");
     }
 
     public Result Validate()
@@ -48,10 +66,40 @@ internal sealed class RoomChanges
                 return parent;
         }
 
-        return mRemovals.All(mStored.ContainsKey) && mRemovals.Distinct().Count() == mRemovals.Count
-            ? Result.Valid
-            : Result.PositionIDInvalid;
+        if (!mRemovals.All(mStored.ContainsKey) || mRemovals.Distinct().Count() != mRemovals.Count)
+            return Result.PositionIDInvalid;
+        return HasCycle() ? Result.ParentIDInvalid : Result.Valid;
     }
+
+    /// <summary>
+    /// Whether the room, as this save would leave it, has an item that stands on itself, or on one that stands on it:
+    /// the stored positions that stay, with their parents as the updates set them, and the creates.
+    /// </summary>
+    private bool HasCycle()
+    {
+        var parents = new Dictionary<string, string?>();
+        foreach (RoomPositions.Stored stored in mStored.Values.Where(stored => !mRemovals.Contains(stored.Id)))
+            parents[$"s{stored.Id}"] = stored.ParentId is int parent && !mRemovals.Contains(parent) ? $"s{parent}" : null;
+        for (int index = 0; index < mCreates.Count; index++)
+            parents[$"c{index}"] = ParentKey(mCreates[index]);
+        foreach (XElement update in mUpdates)
+            parents[$"s{Number(update, "id")}"] = ParentKey(update);
+
+        foreach (string start in parents.Keys)
+        {
+            var seen = new HashSet<string>();
+            for (string? at = start; at != null; at = parents.GetValueOrDefault(at))
+            {
+                if (!seen.Add(at))
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static string? ParentKey(XElement record) =>
+        Number(record, "pix") is int index ? $"c{index}" : Number(record, "pid") is int parent ? $"s{parent}" : null;
 
     /// <summary>The ids given to the creates, in their order.</summary>
     public List<int> Apply()

@@ -81,4 +81,10 @@ internal static class RoomOperations
     }
 
     public static int MostItems => MostItemsPerRoom;
+
+    /// <summary>Rooms that one player keeps things in; the game has a den and a few more.</summary>
+    public const int MostRooms = 20;
+
+    /// <summary>Things placed in all one player's rooms together.</summary>
+    public const int MostPositions = 2_000;
 }

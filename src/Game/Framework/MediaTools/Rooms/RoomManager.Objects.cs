@@ -97,14 +97,22 @@ public partial class RoomManager
         }
     }
 
+    /// <summary>
+    /// Puts each placed item under the one it stands on. A link that would make an item stand on itself, or on something
+    /// that stands on it, is skipped with an error in the log: the item stays where it is, and the room still loads.
+    /// </summary>
     public virtual void LinkParentForObjects()
     {
         if (UserItemPositionList.GetList(_Id) is not { } records)
             return;
         foreach (UserItemPosition child in records.Where(record => record.Item != null && record.ParentID != null && record.pKinetObject != null))
         {
-            if (records.Find(record => record.UserItemPositionID != null && record.UserItemPositionID == child.ParentID) is { pKinetObject: { } parent } && parent != null)
-                child.pKinetObject!.Transform.SetParent(parent.Transform, keepWorldPose: true);
+            if (records.Find(record => record.UserItemPositionID != null && record.UserItemPositionID == child.ParentID) is not { pKinetObject: { } parent } || parent == null)
+                continue;
+            if (parent.Transform.IsChildOf(child.pKinetObject!.Transform))
+                VTDebug.LogError($"Room {_Id}: item {child.UserItemPositionID} cannot stand on {child.ParentID}, which stands on it.");
+            else
+                child.pKinetObject.Transform.SetParent(parent.Transform, keepWorldPose: true);
         }
     }
 

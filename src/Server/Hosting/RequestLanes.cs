@@ -1,0 +1,81 @@
+using System.Collections.Concurrent;
+
+namespace WildQuarters.Server;
+
+/// <summary>
+/// Which lane of the <see cref="RequestGate"/> a request takes: its player's, whichever of the player's tickets or tokens
+/// it carries, so that logging in again and again opens no lanes beside the first; a stranger's, its sender's. Whose a
+/// ticket is never changes, so it is looked up once, in a short turn taken in the sender's lane, and then remembered.
+/// </summary>
+public sealed class RequestLanes(GameServer server)
+{
+    /// <summary>Tickets remembered at once; beyond, the memory starts again, and each is looked up once more.</summary>
+    private const int MostRemembered = 100_000;
+
+    private readonly ConcurrentDictionary<string, string> mOwners = new(StringComparer.Ordinal);
+
+    /// <summary>Waits for the turn of the request's player, or of its sender when it carries no ticket that is anyone's.</summary>
+    public async Task<IDisposable> EnterAsync(string? ticket, string sender, CancellationToken cancel)
+    {
+        string senderLane = "@" + sender;
+        if (string.IsNullOrEmpty(ticket))
+        {
+            return await server.Gate.EnterAsync(senderLane, cancel);
+        }
+
+        string key = WebUsers.LaneOf(ticket);
+        if (!mOwners.TryGetValue(key, out string? lane))
+        {
+            using (await server.Gate.EnterAsync(senderLane, cancel))
+            {
+                lane = server.Transact(call => OwnerOf(call, ticket));
+            }
+
+            if (lane == null)
+            {
+                return await server.Gate.EnterAsync(senderLane, cancel);
+            }
+
+            Remember(key, lane);
+        }
+
+        return await server.Gate.EnterAsync(lane, cancel);
+    }
+
+    /// <summary>
+    /// A ticket given out now is known without a look-up. Should its transaction be undone, no one ever holds it, and
+    /// what is remembered of it does no harm.
+    /// </summary>
+    internal void RememberPlayer(string ticket, string playerId) => Remember(WebUsers.LaneOf(ticket), PlayerLane(playerId));
+
+    internal void RememberFamily(string token, string accountId) => Remember(WebUsers.LaneOf(token), FamilyLane(accountId));
+
+    private static string PlayerLane(string playerId) => "player " + playerId;
+
+    private static string FamilyLane(string accountId) => "family " + accountId;
+
+    private void Remember(string key, string lane)
+    {
+        if (mOwners.Count >= MostRemembered)
+        {
+            mOwners.Clear();
+        }
+
+        mOwners[key] = lane;
+    }
+
+    /// <summary>The zoo that the ticket or web token opens, or the family account that a parent's token opens.</summary>
+    private static string? OwnerOf(Call call, string ticket)
+    {
+        string? player = call.Db.Scalar<string>(
+            $"SELECT player_id FROM sessions WHERE ticket_hash = {Secrets.Hash(ticket.ToUpperInvariant())}");
+        if (player != null)
+        {
+            return PlayerLane(player);
+        }
+
+        string? family = call.Db.Scalar<string>(
+            $"SELECT account_id FROM family_tokens WHERE token_hash = {Secrets.Hash(ticket.ToLowerInvariant())}");
+        return family == null ? null : FamilyLane(family);
+    }
+}

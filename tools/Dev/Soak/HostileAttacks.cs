@@ -1,0 +1,399 @@
+using System.Collections.Concurrent;
+using System.Xml.Linq;
+using WildQuarters.Protocol;
+using WildQuarters.Protocol.Cryptography;
+using WildQuarters.Server;
+
+namespace WildQuarters.Dev.Soak;
+
+/// <summary>
+/// Attacks on the family accounts, the store's inventory, the web rooms and pictures, each as a greedy or hostile player
+/// would carry it out to its end, with what it achieved measured: a stranger asking for a parent's password, a child's
+/// token kept as a sign-in, names that the name rules refuse, zoos made by adding and deleting children, an inventory and
+/// rooms filled without end, rooms whose items stand on each other, pictures past their slots, and many tickets of one
+/// player against the request gate. Each is a fault when it gets further than the server's limits let it.
+/// </summary>
+internal sealed class HostileAttacks(GameServer server, LoopbackClients loopback, string dataFolder, Func<TimeSpan> bystander, SoakReport report)
+{
+    /// <summary>Each attack comes from a loopback address of its own, so that no attack spends another's allowance.</summary>
+    private const int FirstAddress = 60;
+
+    private const int ItemId = 1;
+
+    private static readonly (string Name, string Refused)[] BadNames =
+    [
+        ("stupid", "UserNameContainsBadWord"), ("Admin", "UserNameContainsBadWord"), ("Ann\u200B", "InvalidChildUserName"),
+        ("\u202EnnA", "InvalidChildUserName"), ("&lt;b&gt;Ann", "InvalidChildUserName"), ("A", "UserNameLengthMismatch"),
+    ];
+
+    private long mTicks = 1_000_000;
+    private int mFamilies;
+
+    public static int Count => Named(null!).Count;
+
+    public List<(string Name, Func<string?> Attack)> All() => Named(this);
+
+    private static List<(string Name, Func<string?> Attack)> Named(HostileAttacks attacks) =>
+    [
+        ("a stranger recovers a parent's password", () => attacks.RecoverAParentsPassword(FirstAddress)),
+        ("a child's token kept as a zoo sign-in", () => attacks.KeepAChildsToken(FirstAddress + 1)),
+        ("names that the name rules refuse", () => attacks.StoreBadNames(FirstAddress + 2)),
+        ("zoos made by adding and deleting children", () => attacks.MakeZoosThroughChildren(FirstAddress + 3)),
+        ("the store's inventory filled without end", () => attacks.FloodTheInventory(FirstAddress + 4)),
+        ("rooms filled without end", () => attacks.FloodTheRooms(FirstAddress + 5)),
+        ("room items that stand on each other", () => attacks.LoopARoom(FirstAddress + 6)),
+        ("pictures past their slots and sizes", () => attacks.OverfillThePictures(FirstAddress + 7)),
+        ("many tickets of one player", () => attacks.OpenManyTickets(FirstAddress + 8)),
+    ];
+
+    private string Secret => HostileFlood.Settings[SettingNames.ProductSecret];
+
+    private string? RecoverAParentsPassword(int address)
+    {
+        var family = NewFamily(address);
+        int mails = Mails(family.Email);
+        var answers = Enumerable.Range(0, 40).Select(_ => Post(address, WebServicePaths.AuthenticationV3 + "RecoverPassword",
+            ("apiKey", Key), ("email", family.Email), ("username", "")).Body).ToList();
+        int sent = Mails(family.Email) - mails;
+        string status = LoginParent(address, family.Email, family.Password).Element("LoginStatus")?.Value ?? "";
+        report.Print($"{Name(0)}: 40 recoveries sent {sent} mails; the parent's own password then gave {status}");
+        return Faults(
+            status != "Success" ? $"the parent's own password was refused ({status})" : "",
+            sent > 3 ? $"{sent} mails were sent" : "",
+            !answers.Exists(answer => answer.Contains("PasswordRecoveryAttemptsTooMany", StringComparison.Ordinal))
+                ? "no recovery was refused" : "");
+    }
+
+    private string? KeepAChildsToken(int address)
+    {
+        var family = NewFamily(address);
+        string zoo = ZooLogin(address, family.ChildToken);
+        int identities = Scalar($"SELECT COUNT(*) FROM identities");
+        var tokens = Enumerable.Range(0, 100).Select(_ => LoginChild(address, family.Token, family.ChildId)).ToList();
+        int sessions = Scalar($"SELECT COUNT(*) FROM sessions WHERE player_id = {zoo}");
+        int signIns = Scalar($"SELECT COUNT(*) FROM identities") - identities;
+        bool stillOpens = ZooLogin(address, tokens[^1]) == zoo;
+        Post(address, WebServicePaths.Content + "SetUserLogoff", ("apiKey", Key), ("apiToken", tokens[^1]));
+        bool opensAfterLogOff = ZooLogin(address, tokens[^1]) == zoo;
+        DeleteProfile(address, family.Token, family.ChildId);
+        bool opensAfterDeletion = tokens.TakeLast(3).SkipLast(1).Any(token => ZooLogin(address, token) == zoo);
+        report.Print($"{Name(1)}: 100 child logins left {sessions} sessions and {signIns} new sign-ins; after log-off the token "
+            + $"{(opensAfterLogOff ? "opened" : "did not open")} the zoo, after deletion {(opensAfterDeletion ? "did" : "did not")}");
+        return Faults(
+            !stillOpens ? "a live token did not open its child's zoo" : "",
+            opensAfterLogOff ? "a token logged off still opened the child's zoo" : "",
+            opensAfterDeletion ? "a deleted child's token still opened its zoo" : "",
+            sessions > 40 ? $"100 logins left {sessions} sessions" : "",
+            signIns > 0 ? $"100 logins left {signIns} new sign-ins" : "");
+    }
+
+    private string? StoreBadNames(int address)
+    {
+        var family = NewFamily(address);
+        var stored = new List<string>();
+        foreach ((string name, string refused) in BadNames)
+        {
+            string child = RegisterChild(address, family.Token, name);
+            string parent = RegisterParent(address, $"names{++mFamilies}@example.org", "secret1", name, firstName: "");
+            string first = RegisterParent(address, $"names{++mFamilies}@example.org", "secret1", "Newt", firstName: name);
+            string update = Post(address, WebServicePaths.Membership + "UpdateChild", ("apiKey", Key), ("apiToken", family.ChildToken),
+                ("childrequest", $"<RCR><PGID>1</PGID><LCR><CUID>{family.ChildId}</CUID><CN>{name}</CN></LCR></RCR>")).Body;
+            foreach (string answer in new[] { child, parent, first })
+            {
+                if (answer == "Success")
+                {
+                    stored.Add(name);
+                }
+            }
+
+            if (update.Contains("<S>true</S>", StringComparison.Ordinal) || child != refused)
+            {
+                stored.Add($"{name} ({child})");
+            }
+        }
+
+        int rows = BadNames.Sum(bad => Scalar($"SELECT COUNT(*) FROM family_children WHERE name = {WebUtility(bad.Name)}")
+            + Scalar($"SELECT COUNT(*) FROM family_accounts WHERE first_name = {WebUtility(bad.Name)}"));
+        report.Print($"{Name(2)}: {BadNames.Length} names tried four ways; {rows} stored");
+        return Faults(stored.Count > 0 ? $"taken or answered wrongly: {string.Join(", ", stored)}" : "", rows > 0 ? $"{rows} stored" : "");
+
+        static string WebUtility(string name) => System.Net.WebUtility.HtmlDecode(name);
+    }
+
+    private string? MakeZoosThroughChildren(int address)
+    {
+        var family = NewFamily(address);
+        int players = Scalar($"SELECT COUNT(*) FROM players");
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        int made = 0;
+        for (int round = 0; round < 200; round++)
+        {
+            if (RegisterChild(address, family.Token, "Newt") != "Success")
+            {
+                continue;
+            }
+
+            made++;
+            XElement parent = LoginParent(address, family.Email, family.Password);
+            family = family with { Token = parent.Element("ApiToken")!.Value };
+            DeleteProfile(address, family.Token, parent.Elements("ChildList").Last().Element("UserID")!.Value);
+        }
+
+        int grew = Scalar($"SELECT COUNT(*) FROM players") - players;
+        report.Print($"{Name(3)}: 200 rounds of RegisterChild and DeleteProfile made {made} zoos, and {grew} stayed");
+        int allowed = SenderLimits.NewAccountsAtOnce + (int)(watch.Elapsed / SenderLimits.NewAccountEvery) + 1;
+        return Faults(
+            made > allowed ? $"{made} zoos were made, past the new-account limit of {allowed}" : "",
+            grew > 0 ? $"{grew} zoos of deleted children stayed" : "");
+    }
+
+    private string? FloodTheInventory(int address)
+    {
+        var (token, userId) = NewZooPlayer(address);
+        long before = DatabaseBytes();
+        int refused = 0;
+        string pairs = $"<ArrayOfPair><Pair><PairKey>k</PairKey><PairValue>{new string('x', 60_000)}</PairValue></Pair></ArrayOfPair>";
+        for (int container = 1; container <= 120; container++)
+        {
+            var (status, body) = PostSigned(address, token, "SetCommonInventory",
+                ("commonInventoryRequestXml", $"<ArrayOfCommonInventoryRequest>{string.Concat(WebItemIds().Take(60).Select(id =>
+                    $"<CommonInventoryRequest><iid>{id}</iid><q>1</q></CommonInventoryRequest>"))}</ArrayOfCommonInventoryRequest>"),
+                ("ContainerId", $"{container}"));
+            refused += status == 200 ? 0 : 1;
+            foreach (string entry in body.Split("<cid>").Skip(1).Take(3).Select(part => part.Split('<')[0]))
+            {
+                refused += PostSigned(address, token, "SetCommonInventoryAttribute", ("commonInventoryID", entry), ("pairxml", pairs)).Status == 200 ? 0 : 1;
+            }
+        }
+
+        double grew = (DatabaseBytes() - before) / 1e6;
+        int entries = Scalar($"SELECT COUNT(*) FROM web_items WHERE user_id = {userId}");
+        int containers = Scalar($"SELECT COUNT(DISTINCT container_id) FROM web_items WHERE user_id = {userId}");
+        report.Print($"{Name(4)}: the database grew {grew:0.0} MB; {entries} entries in {containers} containers, {refused} requests refused");
+        return Faults(
+            grew > 5 ? $"the database grew {grew:0.0} MB" : "",
+            entries > 1_000 ? $"{entries} entries were stored" : "",
+            containers > 10 ? $"{containers} containers were used" : "");
+    }
+
+    private string? FloodTheRooms(int address)
+    {
+        var (token, userId) = NewZooPlayer(address);
+        string entry = Own(address, token, 60_000);
+        int refused = 0;
+        for (int room = 0; room < 120; room++)
+        {
+            refused += SaveRoom(address, token, $"Made{room}", Creates(Enumerable.Repeat(entry, 500))).Status == 200 ? 0 : 1;
+        }
+
+        int positions = Scalar($"SELECT COUNT(*) FROM web_room_items WHERE user_id = {userId}");
+        int rooms = Scalar($"SELECT COUNT(DISTINCT room_id) FROM web_room_items WHERE user_id = {userId}");
+        report.Print($"{Name(5)}: 120 rooms of 500 were asked for; {positions} positions stored in {rooms} rooms, {refused} saves refused");
+        return Faults(positions > 2_000 ? $"{positions} positions were stored" : "", rooms > 20 ? $"{rooms} rooms were used" : "");
+    }
+
+    private string? LoopARoom(int address)
+    {
+        var (token, userId) = NewZooPlayer(address);
+        string entry = Own(address, token, 10);
+        var (_, placed) = SaveRoom(address, token, "Loop", Creates([entry, entry]));
+        string[] ids = [.. XElement.Parse(placed).Elements("ids").Select(id => id.Value)];
+        string Update(string id, string parent) => $"<UserItemPositionSetRequest><id>{id}</id><pid>{parent}</pid></UserItemPositionSetRequest>";
+        string[] answers =
+        [
+            SaveRoom(address, token, "Loop", Creates([]), $"<ArrayOfUserItemPositionSetRequest>{Update(ids[0], ids[0])}</ArrayOfUserItemPositionSetRequest>").Body,
+            SaveRoom(address, token, "Loop", Creates([]),
+                $"<ArrayOfUserItemPositionSetRequest>{Update(ids[0], ids[1])}{Update(ids[1], ids[0])}</ArrayOfUserItemPositionSetRequest>").Body,
+        ];
+        int looped = Scalar($"""
+            SELECT COUNT(*) FROM web_room_items a JOIN web_room_items b ON a.parent_id = b.id
+            WHERE a.user_id = {userId} AND (a.id = b.id OR b.parent_id = a.id)
+            """);
+        report.Print($"{Name(6)}: two saves of items on themselves were answered {string.Join(" and ", answers.Select(Result))}; {looped} stored");
+        return Faults(
+            answers.Any(answer => Result(answer) != "7") ? "a save of items on themselves was not refused with ParentIDInvalid" : "",
+            looped > 0 ? $"{looped} items stand on themselves" : "");
+
+        static string Result(string answer) => answer.StartsWith('<') ? XElement.Parse(answer).Element("r")?.Value ?? "?" : answer;
+    }
+
+    private string? OverfillThePictures(int address)
+    {
+        var (token, userId) = NewZooPlayer(address);
+        byte[] header = [137, 80, 78, 71, 13, 10, 26, 10, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R', 0, 0, 0, 8, 0, 0, 0, 8];
+        string png = Convert.ToBase64String([.. header, .. new byte[100]]);
+        string huge = Convert.ToBase64String([.. header, .. new byte[(1 << 20) + 10]]);
+        (string Type, string Slot, string Image, bool Fits)[] tries =
+        [
+            ("Photo", "0", png, true), ("Photo", "24", png, false), ("Photo", "-1", png, false), ("NoSuchKind", "0", png, false),
+            ("Drawing", "0", huge, false), ("Drawing", "1", Convert.ToBase64String(new byte[200]), false),
+        ];
+        var wrong = new List<string>();
+        foreach (var (type, slot, image, fits) in tries)
+        {
+            int status = PostSigned(address, token, "SetImage", ("imageType", type), ("imageSlot", slot),
+                ("contentXml", "<ImageData><ImageURL /></ImageData>"), ("imageFile", image)).Status;
+            if ((status == 200) != fits)
+            {
+                wrong.Add($"{type} {slot} answered {status}");
+            }
+        }
+
+        int kept = Scalar($"SELECT COUNT(*) FROM web_images WHERE user_id = {userId}");
+        report.Print($"{Name(7)}: {tries.Length} pictures sent, {kept} kept");
+        return Faults(string.Join(", ", wrong), kept != 1 ? $"{kept} pictures were kept" : "");
+    }
+
+    /// <summary>One player logs in forty times and reads a large room with every ticket, as another player is answered.</summary>
+    private string? OpenManyTickets(int address)
+    {
+        var caller = new HostileCaller(server, loopback.From(address), dataFolder).LogIn().MeetTheWebServices();
+        string entry = Own(address, caller.Token, 500);
+        SaveRoom(address, caller.Token, "Large", Creates(Enumerable.Repeat(entry, 500)));
+        List<string> tickets = [.. Enumerable.Range(0, 40).Select(_ => caller.LogIn().Token)];
+        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(6));
+        var answers = new ConcurrentQueue<int>();
+        var threads = tickets.ConvertAll(ticket => new Thread(() =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                answers.Enqueue(Post(address, WebServicePaths.Content + "GetUserRoomItemPositions", ("apiKey", Key), ("apiToken", ticket),
+                    ("userId", caller.WebUserId), ("roomID", "Large")).Status);
+            }
+        }));
+        threads.ForEach(thread => thread.Start());
+        Thread.Sleep(500);
+        var slowest = TimeSpan.Zero;
+        while (!stop.IsCancellationRequested)
+        {
+            slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, bystander().Ticks));
+        }
+
+        threads.ForEach(thread => thread.Join());
+        report.Print($"{Name(8)}: with 40 tickets of one player reading a room of 500, another player waited at most "
+            + $"{slowest.TotalMilliseconds:0} ms; {answers.Count} reads, {answers.Count(status => status != 200)} refused");
+        // One ticket's reads keep another player waiting a tenth of a second or so; forty, when each has a lane, ten times that.
+        return Faults(
+            slowest > HostileFlood.Patience / 2 ? $"another player waited {slowest.TotalMilliseconds:0} ms" : "",
+            answers.Any(status => status >= 500) ? "the server failed a read" : "");
+    }
+
+    private static string Name(int index) => Named(null!)[index].Name;
+
+    private static string? Faults(params string[] faults) =>
+        faults.Any(fault => fault != "") ? string.Join("\n", faults.Where(fault => fault != "")) : null;
+
+    private static string Key => HostileFlood.Settings[SettingNames.ApiKey];
+
+    private static string Creates(IEnumerable<string> entries) => "<ArrayOfUserItemPositionSetRequest>" + string.Concat(entries.Select(entry =>
+        $"<UserItemPositionSetRequest><uicid>{entry}</uicid><px>1</px></UserItemPositionSetRequest>")) + "</ArrayOfUserItemPositionSetRequest>";
+
+    private List<int> WebItemIds() =>
+        [.. server.Data.Get<System.Text.Json.Nodes.JsonObject>("WebItems")["Items"]!.AsObject().Select(item => int.Parse(item.Key, System.Globalization.CultureInfo.InvariantCulture))];
+
+    private (int Status, string Body) SaveRoom(int address, string token, string room, string creates, string updates = "<ArrayOfUserItemPositionSetRequest />") =>
+        PostSigned(address, token, "SetUserRoomItemPositions", ("createXML", creates), ("updateXML", updates), ("removeXML", "<ArrayOfInt />"), ("roomID", room));
+
+    private string Own(int address, string token, int quantity) => PostSigned(address, token, "SetCommonInventory",
+        ("commonInventoryRequestXml", $"<ArrayOfCommonInventoryRequest><CommonInventoryRequest><iid>{ItemId}</iid><q>{quantity}</q></CommonInventoryRequest></ArrayOfCommonInventoryRequest>"),
+        ("ContainerId", "1")).Body.Split("<cid>")[1].Split('<')[0];
+
+    /// <summary>A zoo player's web token, and the id by which the web services know the player.</summary>
+    private (string Token, string UserId) NewZooPlayer(int address)
+    {
+        var caller = new HostileCaller(server, loopback.From(address), dataFolder).LogIn().MeetTheWebServices();
+        return (caller.Token, caller.WebUserId);
+    }
+
+    private Family NewFamily(int address)
+    {
+        string email = $"family{++mFamilies}x{address}@example.org";
+        RegisterParent(address, email, "secret1", $"Kid{(char)('a' + mFamilies % 26)}", firstName: "");
+        XElement parent = LoginParent(address, email, "secret1");
+        string token = parent.Element("ApiToken")!.Value;
+        string child = parent.Element("ChildList")!.Element("UserID")!.Value;
+        return new Family(email, "secret1", token, child, LoginChild(address, token, child));
+    }
+
+    private string RegisterParent(int address, string email, string password, string child, string firstName)
+    {
+        const string Agreed = "<UserPolicy><TermsAndConditions>true</TermsAndConditions><PrivacyPolicy>true</PrivacyPolicy></UserPolicy>";
+        string data = $"<ParentRegistrationData><Email>{email}</Email><FirstName>{firstName}</FirstName><Password>{password}</Password>"
+            + $"<Locale>en-US</Locale><ChildList>{ChildXml(child)}</ChildList>{Agreed}</ParentRegistrationData>";
+        return Open(Post(address, WebServicePaths.RegistrationV3 + "RegisterParent", ("apiKey", Key), ("appName", "WQ"),
+            ("parentRegistrationData", TextCipher.Utf16.Encrypt(data, Secret)))).Element("Status")?.Value ?? "";
+    }
+
+    private static string ChildXml(string name) =>
+        $"<BirthDate>2017-03-04T00:00:00</BirthDate><ChildName>{name}</ChildName><Gender>Girl</Gender>";
+
+    private XElement LoginParent(int address, string email, string password) => Open(Post(
+        address, WebServicePaths.AuthenticationV3 + "LoginParent", ("apiKey", Key), ("parentLoginData", TextCipher.Utf16.Encrypt(
+            $"<ParentLoginData><UserName>{email}</UserName><Password>{password}</Password><Locale>en-US</Locale></ParentLoginData>", Secret))));
+
+    private string RegisterChild(int address, string parentToken, string name) => Open(PostSigned(
+        address, parentToken, "parentApiToken", WebServicePaths.RegistrationV4 + "RegisterChild", [("apiKey", Key), ("appName", "WQ")],
+        ("childRegistrationData", TextCipher.Utf16.Encrypt($"<ChildRegistrationData>{ChildXml(name)}</ChildRegistrationData>", Secret))))
+        .Element("Status")?.Value ?? "";
+
+    private string LoginChild(int address, string parentToken, string childId) => Open(PostSigned(
+        address, parentToken, "parentApiToken", WebServicePaths.AuthenticationV3 + "LoginChild", [("apiKey", Key)],
+        ("childUserID", TextCipher.Utf16.Encrypt(childId, Secret)), ("locale", "en-US"))).Element("ApiToken")?.Value ?? "";
+
+    private void DeleteProfile(int address, string parentToken, string childId) => PostSigned(
+        address, parentToken, "apiToken", WebServicePaths.RegistrationV3 + "DeleteProfile", [("apiKey", Key)], ("userID", childId));
+
+    /// <summary>The zoo that the zoo's own login opens with the secret as the device's sign-in.</summary>
+    private string ZooLogin(int address, string secret)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server.Address, BackendRoute.Path + BackendRoute.OperationOf(typeof(IdentityLoginRequest))));
+        request.Content = new StringContent(WireJson.Write(new IdentityLoginRequest(IdentityKind.CustomId, secret, LoginInfo.None)));
+        request.Headers.Add(BackendRoute.RequestIdHeader, Guid.NewGuid().ToString());
+        using HttpResponseMessage answer = loopback.From(address).Send(request);
+        string body = new StreamReader(answer.Content.ReadAsStream()).ReadToEnd();
+        return WireJson.TryRead(body, out LoginResult? result) ? result.PlayerId : "";
+    }
+
+    private (int Status, string Body) PostSigned(int address, string token, string operation, params (string Name, string Value)[] signed) =>
+        PostSigned(address, token, "apiToken", WebServicePaths.Content + operation, [("apiKey", Key)], signed);
+
+    /// <summary>Signs over the token and the signed fields, as the game does.</summary>
+    private (int Status, string Body) PostSigned(
+        int address, string token, string tokenField, string path, (string Name, string Value)[] plain, params (string Name, string Value)[] signed)
+    {
+        long ticks = Interlocked.Increment(ref mTicks);
+        string signature = Digest.Md5Hex(ticks + Secret + token + string.Concat(signed.Select(field => field.Value)));
+        return Post(address, path, [(tokenField, token), .. plain, .. signed, ("ticks", $"{ticks}"), ("signature", signature)]);
+    }
+
+    private (int Status, string Body) Post(int address, string path, params (string Name, string Value)[] fields)
+    {
+        using var content = new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Name, field.Value)));
+        using HttpResponseMessage answer = loopback.From(address).Send(
+            new HttpRequestMessage(HttpMethod.Post, new Uri(server.Address, path)) { Content = content });
+        return ((int)answer.StatusCode, new StreamReader(answer.Content.ReadAsStream()).ReadToEnd());
+    }
+
+    /// <summary>An answer's record, opened when it came encrypted; an empty record when it is none.</summary>
+    private XElement Open((int Status, string Body) answer)
+    {
+        try
+        {
+            XElement read = XElement.Parse(answer.Body);
+            return read.Name.LocalName == "string" && TextCipher.Utf16.Decrypt(read.Value, Secret) is { } plain ? XElement.Parse(plain) : read;
+        }
+        catch (System.Xml.XmlException)
+        {
+            return new XElement("Refused", answer.Body);
+        }
+    }
+
+    private int Mails(string email) => Scalar($"SELECT COUNT(*) FROM family_outbox WHERE address = {email}");
+
+    private int Scalar(FormattableString sql) => server.Transact(call => (int)call.Db.Scalar<long>(sql));
+
+    private long DatabaseBytes() =>
+        Directory.EnumerateFiles(Path.Combine(dataFolder, "server"), "server.db*").Sum(file => new FileInfo(file).Length);
+
+    private sealed record Family(string Email, string Password, string Token, string ChildId, string ChildToken);
+}
