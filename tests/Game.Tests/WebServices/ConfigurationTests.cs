@@ -66,6 +66,112 @@ public class ConfigurationTests() : WebTest(configured: false)
         config.Dispose();
     }
 
+    /// <summary>The server-type letter follows the exact environment name; anything else is live.</summary>
+    [Theory]
+    [InlineData("dev", "D")]
+    [InlineData("qa", "Q")]
+    [InlineData("staging", "S")]
+    [InlineData("live", "")]
+    [InlineData("Dev", "")]
+    [InlineData("test", "")]
+    public void TheServerTypeLetterComesFromTheExactName(string name, string letter)
+    {
+        ProductConfig.SetServerType(name);
+        Assert.Equal(letter, ProductConfig.pServerType);
+    }
+
+    /// <summary>
+    /// A language is served by the first locale that names it as its id or as a variant, and only by one that has variants; a
+    /// language that none serves, or any before the file is read, falls back to the game's own.
+    /// </summary>
+    [Theory]
+    [InlineData("fr-CA", "fr-FR", true)]
+    [InlineData("fr-FR", "fr-FR", true)]
+    [InlineData("de-DE", "en-US", false)]
+    [InlineData("es-MX", "es-ES", true)]
+    [InlineData("it-IT", "en-US", false)]
+    [InlineData("en-US", "en-US", true)]
+    public void ALanguageIsServedByTheFirstLocaleWithVariantsThatNamesIt(string language, string locale, bool available)
+    {
+        Assert.Equal(("en-US", language == "en-US"), (ProductConfig.GetLocale(language), ProductConfig.IsLocaleAvailable(language)));
+
+        var config = Util.DeserializeFromXml<ProductConfig>("""
+            <ProductConfig>
+              <Locale><ID>fr-FR</ID><Variant>fr-CA</Variant></Locale><Locale><ID>de-DE</ID></Locale>
+              <Locale><ID></ID><Variant>es-MX</Variant></Locale><Locale><ID>es-ES</ID><Variant>es-MX</Variant></Locale>
+              <Locale><ID>fr-BE</ID><Variant>fr-CA</Variant></Locale>
+            </ProductConfig>
+            """)!;
+        ProductConfig.Adopt(config);
+
+        Assert.Equal((locale, available), (ProductConfig.GetLocale(language), ProductConfig.IsLocaleAvailable(language)));
+    }
+
+    /// <summary>
+    /// The first device class that serves the device gives the content server's addresses its folder for "/Mid/", the packaged
+    /// ones never; a class whose only platform fragment is empty serves no device. A developer's choice of class is taken only
+    /// when the file has it.
+    /// </summary>
+    [Fact]
+    public void TheDeviceClassFillsOnlyTheServedAddresses()
+    {
+        Device.Current.SystemMemoryMegabytes = 500;
+        var config = Util.DeserializeFromXml<ProductConfig>("""
+            <ProductConfig>
+              <DataURL>http://a/Mid/d</DataURL><LocalDataURL>http://a/Mid/d</LocalDataURL>
+              <PlatformSettings><Platform>2Gb</Platform><Bundles>High</Bundles></PlatformSettings>
+              <PlatformSettings><Platform></Platform><Bundles>Any</Bundles></PlatformSettings>
+              <PlatformSettings><Bundles>Low</Bundles></PlatformSettings>
+            </ProductConfig>
+            """)!;
+        ProductConfig.Adopt(config);
+
+        Assert.Equal(("http://a/Low/d", "http://a/Mid/d"), (config.GetDataURL("x"), config.GetLocalDataURL("x")));
+        ProductConfig.SetPlatformSettings("High");
+        Assert.Equal("http://a/High/d", config.GetDataURL("x"));
+        ProductConfig.SetPlatformSettings("Mid");
+        Assert.Equal("http://a/High/d", config.GetDataURL("x"));
+    }
+
+    /// <summary>A token handed over replaces the one in use unless it is empty, and the web services sign with it.</summary>
+    [Theory]
+    [InlineData("Handed", "handed")]
+    [InlineData("", "earlier")]
+    public void AHandedOverTokenIsUsedUnlessItIsEmpty(string handed, string used)
+    {
+        ProductConfig.pToken = "earlier";
+        ProductConfig.OnGetToken(handed);
+        Assert.Equal((used, used), (ProductConfig.pToken.ToLowerInvariant(), WebService.pUserToken));
+    }
+
+    /// <summary>The product's version is that of the first entry for its id; none gives the empty text.</summary>
+    [Theory]
+    [InlineData("<Product><ProductID>51</ProductID><Version>2.1</Version></Product><Product><ProductID>51</ProductID><Version>3</Version></Product>", "2.1")]
+    [InlineData("<Product><ProductID>50</ProductID><Version>2.1</Version></Product>", "")]
+    [InlineData("<Product><Version>2.1</Version></Product>", "")]
+    public void TheProductsVersionIsTheFirstEntryForItsId(string entries, string version) =>
+        Assert.Equal(version, Util.DeserializeFromXml<ProductVersion>($"<ProductVersion>{entries}</ProductVersion>")!.GetProductVersion());
+
+    /// <summary>The developer's choice of environment is kept for the next run, or forgotten, and the command says which.</summary>
+    [Theory]
+    [InlineData(new[] { "STAGING" }, "staging", "Build type set to Staging. Quit & launch the app again")]
+    [InlineData(new[] { "qa" }, "qa", "Build type set to QA. Quit & launch the app again")]
+    [InlineData(new[] { "prod" }, "dev", "Usage: BuildType Qa/Dev/Staging/Live")]
+    [InlineData(new string[0], null, "Build type set to app Default.")]
+    [InlineData(new[] { "qa", "dev" }, null, "Build type set to app Default.")]
+    public void TheBuildTypeCommandKeepsTheChosenEnvironment(string[] args, string? kept, string written)
+    {
+        Preferences.SetString("BuildServerType", "dev");
+        var command = new BuildServerTypeCommand();
+        var lines = new List<string>();
+        command.OnWritingLine = lines.Add;
+
+        command.Execute(args);
+
+        Assert.Equal([written], lines);
+        Assert.Equal(kept, Preferences.Has("BuildServerType") ? Preferences.GetString("BuildServerType") : null);
+    }
+
     [Theory]
     [InlineData(512, 2)]
     [InlineData(511, 1)]

@@ -207,6 +207,97 @@ public class DownloaderTests : WebTest
             new() { _URL = "https://zoo.test/" + name, _ServiceCallRequestType = ServiceCallRequestType.POST };
     }
 
+    /// <summary>A call goes as its request type and content type say; a body of its own replaces the form.</summary>
+    [Theory]
+    [InlineData(ServiceCallRequestType.POST, ServiceCallContentType.Xml, null, "POST", "application/x-www-form-urlencoded", "animal=lion")]
+    [InlineData(ServiceCallRequestType.GET, ServiceCallContentType.Xml, null, "GET", null, "")]
+    [InlineData(ServiceCallRequestType.POST, ServiceCallContentType.Json, null, "POST", "application/json", "animal=lion")]
+    [InlineData(ServiceCallRequestType.POST, ServiceCallContentType.Json, "{\"animal\":\"lion\"}", "POST", "application/json", "{\"animal\":\"lion\"}")]
+    public void ACallIsSentAsItsRequestAsks(
+        ServiceCallRequestType requestType, ServiceCallContentType contentType, string? body, string method, string? sentType, string sentBody)
+    {
+        Web.Serve("call", "done");
+        var request = new ServiceRequest
+        {
+            _URL = "https://zoo.test/call", _ServiceCallRequestType = requestType, _ServiceCallContentType = contentType,
+            pData = body == null ? null : System.Text.Encoding.UTF8.GetBytes(body),
+        };
+        request.AddParam("animal", "lion");
+        request.AddParam("nothing", null);
+        request.AddHeader("X-Keeper", "Ada");
+
+        WWWAsync.Post(request, Record, false);
+        Settle();
+
+        FakeWeb.Sent sent = Web.RequestsFor("call").Single();
+        Assert.Equal((method, sentType, sentBody, "Ada"), (sent.Method, sent.ContentType, sent.Body, sent.Headers["X-Keeper"]));
+        Assert.Equal([WWWAsyncEvent.COMPLETE], mEvents);
+    }
+
+    /// <summary>
+    /// A call that is never answered fails thirty seconds after its form went up; a retry the policy allows starts the wait
+    /// again, and the caller hears of neither the first failure nor the retry.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 30f)]
+    [InlineData(1, 60f)]
+    public void AnUnansweredCallFailsOnceAfterThirtySecondsForEachAttempt(int retries, float failsAfter)
+    {
+        UseGameData($"""
+            <ServerErrorMessages><Error><ErrorText>Empty reply</ErrorText><MaxRetries>{retries}</MaxRetries></Error></ServerErrorMessages>
+            """);
+        Web.Hold("silent-call");
+        var request = new ServiceRequest { _URL = "https://zoo.test/silent-call", _ServiceCallRequestType = ServiceCallRequestType.POST };
+        WWWAsync.Post(request, Record, true);
+        RunUntil(() => Web.RequestsFor("silent-call").Length == 1, seconds: 5);
+
+        Run(failsAfter - 1f);
+        Assert.DoesNotContain(WWWAsyncEvent.ERROR, mEvents);
+        Run(2f);
+        Assert.Equal([WWWAsyncEvent.ERROR], mEvents.Where(asyncEvent => asyncEvent != WWWAsyncEvent.PROGRESS));
+        Assert.Equal(retries + 1, Web.RequestsFor("silent-call").Length);
+    }
+
+    /// <summary>The outcome is told one frame after the answer is in, never in the frame it arrives; without a callback the transfer still ends.</summary>
+    [Fact]
+    public void TheOutcomeIsToldOneFrameAfterTheAnswer()
+    {
+        Web.Serve("a.txt", "hello");
+        IWWWAsync transfer = WWWAsync.Load("RS_DATA/a.txt", ResourceType.TEXT_ASSET, Record, ignoreAssetVersion: true);
+        RunUntil(() => transfer.pIsDone, seconds: 5);
+        Assert.Empty(mEvents);
+        Step();
+        Assert.Equal([WWWAsyncEvent.COMPLETE], mEvents);
+
+        WWWAsync.Load("RS_DATA/a.txt", ResourceType.TEXT_ASSET, null, ignoreAssetVersion: true);
+        Settle();
+        Assert.Equal(2, Web.RequestsFor("a.txt").Length);
+    }
+
+    /// <summary>With the cache turned off a picture is fetched every time, and never kept.</summary>
+    [Fact]
+    public void APictureWithTheCacheOffIsFetchedEachTime()
+    {
+        Web.Serve("/pic.png", () => FakeWeb.Ok(new Texture(2, 2).EncodePng()));
+
+        foreach (bool disableCache in new[] { true, true, false, false })
+        {
+            WWWAsync.Load("RS_DATA/pic.png", ResourceType.IMAGE, Record, disableCache: disableCache);
+            Settle();
+        }
+
+        Assert.Equal(3, Web.RequestsFor("pic.png").Length);
+    }
+
+    /// <summary>Reading the server's version list says whether there was a list to read.</summary>
+    [Fact]
+    public void AVersionListWithoutEntriesIsNoList()
+    {
+        Assert.False(WWWAsync.CreateVersionList(null));
+        Assert.True(WWWAsync.CreateVersionList([new AssetVersion { AssetName = "RS_DATA/a.txt" }]));
+        Assert.True(WWWAsync.pVersionList.ContainsKey("a.txt"));
+    }
+
     private void Fetch(string url, ResourceType type)
     {
         WWWAsync.Load(url, type, Record);

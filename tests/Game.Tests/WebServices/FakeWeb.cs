@@ -8,9 +8,9 @@ namespace WildQuarters.Game.Tests.WebServices;
 public sealed class FakeWeb : HttpMessageHandler
 {
     private readonly ConcurrentDictionary<string, Func<Task<HttpResponseMessage>>> mRoutes = new();
-    private readonly ConcurrentQueue<(Uri Address, string Body)> mRequests = new();
+    private readonly ConcurrentQueue<Sent> mRequests = new();
 
-    public (Uri Address, string Body)[] RequestsFor(string ending) =>
+    public Sent[] RequestsFor(string ending) =>
         [.. mRequests.Where(request => request.Address.AbsolutePath.EndsWith(ending, StringComparison.Ordinal))];
 
     public static HttpResponseMessage Ok(string text) => Ok(Encoding.UTF8.GetBytes(text));
@@ -37,7 +37,12 @@ public sealed class FakeWeb : HttpMessageHandler
         string path = request.RequestUri!.AbsolutePath;
         Func<Task<HttpResponseMessage>>? answer =
             mRoutes.FirstOrDefault(route => path.EndsWith(route.Key, StringComparison.Ordinal)).Value;
-        mRequests.Enqueue((request.RequestUri, body));
+        string? contentType = request.Content?.Headers.ContentType?.MediaType;
+        Dictionary<string, string> headers = request.Headers.ToDictionary(header => header.Key, header => string.Join(",", header.Value));
+        mRequests.Enqueue(new(request.RequestUri, body, request.Method.Method, contentType, headers));
         return answer == null ? new HttpResponseMessage(HttpStatusCode.NotFound) : await answer().WaitAsync(cancellationToken);
     }
+
+    /// <summary>A request as it reached the web: where, what, how, and with which headers.</summary>
+    public sealed record Sent(Uri Address, string Body, string Method, string? ContentType, IReadOnlyDictionary<string, string> Headers);
 }

@@ -24,6 +24,33 @@ public class ServiceCallTests : WebTest
         Assert.Equal(Convert.ToHexStringLower(digest), form["signature"]);
     }
 
+    /// <summary>
+    /// After the configuration is read the api key is in lower case and the secret as given, and signed calls count up from the
+    /// clock by one each. A request keeps the first value of a key, the common keys included, and sends yes and no as words.
+    /// </summary>
+    [Fact]
+    public void TheTableCountsFromTheClockAndARequestKeepsTheFirstValueOfAKey()
+    {
+        long before = DateTime.UtcNow.Ticks;
+        WebService.Init();
+        long first = WebService.Ticks;
+        Assert.InRange(first, before, DateTime.UtcNow.Ticks);
+        Assert.Equal(first + 1, WebService.Ticks);
+        Assert.Equal(("key", Secret), (WebService.pAPIKey, WebService.pSecret));
+
+        var request = new ServiceRequest();
+        request.AddParam("apiKey", "mine");
+        request.AddParam("x", 1);
+        request.AddParam("x", 2);
+        request.AddParam("sure", true);
+        WebService.AddCommon(request);
+        WebService.AddCommon(null);
+
+        Assert.Equal(
+            "apiKey=mine x=1 sure=True apiToken=" + WebService.pUserToken,
+            string.Join(' ', request._Params.Select(pair => $"{pair.Key}={ServiceRequest.ToFieldText(pair.Value)}")));
+    }
+
     [Theory]
     [InlineData(ServiceCallType.NONE, "<int>12</int>", 12)]
     [InlineData(ServiceCallType.NONE, "", null)]

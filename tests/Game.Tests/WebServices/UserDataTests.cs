@@ -1,5 +1,7 @@
 using System.Web;
+using ZUVoriv.Core;
 using ZUVoriv.Currency;
+using ZUVoriv.Service;
 using ZUVoriv.User;
 
 namespace WildQuarters.Game.Tests.WebServices;
@@ -133,6 +135,83 @@ public class UserDataTests : WebTest
         Assert.Equal((4, -1), (UserRankData.GetAttribute(5, "Slots", -1, true), UserRankData.GetAttribute(3, "Slots", -1)));
         Assert.False(UserRankData.GetAttribute(2, "Fly", true));
     }
+
+    /// <summary>
+    /// A birthday week runs three days either side of the birthday in this calendar year, by the device's date until the clock
+    /// is known and by the clock's time of day after.
+    /// </summary>
+    [Theory]
+    [InlineData(-4)]
+    [InlineData(-3)]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void ABirthdayWeekRunsThreeDaysEitherSide(int daysAway)
+    {
+        Assert.False(UserInfo.IsBirthdayWeek());
+        DateTime birthday = DateTime.Today.AddDays(daysAway);
+        UserInfo.Init(new UserInfo { BirthDate = birthday.AddYears(-9) });
+        Assert.Equal(Math.Abs(daysAway) <= 3 && birthday.Year == DateTime.Today.Year, UserInfo.IsBirthdayWeek());
+
+        var noon = new DateTime(2026, 6, 15, 12, 0, 0, DateTimeKind.Utc);
+        ServerTime.AuthoritativeTimeEventHandler("", ServiceEvent.COMPLETE, 1, noon, null);
+        UserInfo.Init(new UserInfo { BirthDate = new DateTime(2017, 6, 15).AddDays(daysAway) });
+        // At noon the day three days after the birthday is past the week; the day three days before it is within.
+        Assert.Equal(daysAway is > -3 and <= 3, UserInfo.IsBirthdayWeek());
+        UserInfo.pBirthdayCheat = true;
+        Assert.True(UserInfo.IsBirthdayWeek());
+    }
+
+    /// <summary>
+    /// Every level starts with a blank state: a tutorial marked done there is not remembered, and films are counted on the
+    /// device. Without any state a film seen is counted on the device too.
+    /// </summary>
+    [Fact]
+    public void ALevelsBlankStateRemembersNothing()
+    {
+        Preferences.SetInt("Intro", 2);
+        UserState.Init();
+
+        Assert.True(UserState.AddTutorial("Feeding"));
+        Assert.False(UserState.TutorialComplete("Feeding"));
+        Assert.Null(UserState.GetSavedScene());
+        UserState.OnMovieSeen("Intro");
+        Assert.Equal(2, UserState.GetNumberOfTimesMovieSeen("Intro"));
+
+        UserState.Reset();
+        Assert.False(UserState.AddTutorial("Feeding"));
+        UserState.OnMovieSeen("Intro");
+        Assert.Equal(3, UserState.GetNumberOfTimesMovieSeen("Intro"));
+        Assert.Empty(Web.RequestsFor("SetKeyValuePair"));
+    }
+
+    /// <summary>A reward multiplier that ends within the second is spent and dropped; another point type's stays.</summary>
+    [Fact]
+    public void ARewardMultiplierThatIsAboutToEndIsDropped()
+    {
+        var now = new DateTime(2026, 6, 15, 12, 0, 0, DateTimeKind.Utc);
+        ServerTime.AuthoritativeTimeEventHandler("", ServiceEvent.COMPLETE, 1, now, null);
+        var shown = new AvatarDisplayData
+        {
+            RewardMultipliers =
+            [
+                new() { PointTypeID = 1, MultiplierEffectTime = now.AddSeconds(0.9) },
+                new() { PointTypeID = 2, MultiplierEffectTime = now.AddSeconds(1.5) },
+            ],
+        };
+
+        Assert.Equal((null, 2, null), (shown.GetRewardMultiplier(1), shown.GetRewardMultiplier(2)?.PointTypeID, shown.GetRewardMultiplier(3)));
+        Assert.Single(shown.RewardMultipliers);
+    }
+
+    /// <summary>A rank's colour is three numbers; a part that does not read is full, and any other form keeps the default.</summary>
+    [Theory]
+    [InlineData("0.5,0.25,0", 0.5f, 0.25f, 0f)]
+    [InlineData("0.5,red,0", 0.5f, 1f, 0f)]
+    [InlineData("0.5,0.25", 0.1f, 0.2f, 0.3f)]
+    [InlineData("", 0.1f, 0.2f, 0.3f)]
+    public void ARanksColourIsThreeNumbers(string text, float red, float green, float blue) =>
+        Assert.Equal(new Color(red, green, blue, 0.4f), UserRankData.GetColorFromAttribute(text, new Color(0.1f, 0.2f, 0.3f, 0.4f)));
 
     [Fact]
     public void UsersStandingsReadWithTheirRanksEitherSide()

@@ -25,6 +25,11 @@ public interface IAnalyticAgent
 
     void LogEvent(AnalyticEvent inEventID, string description);
 
+    /// <summary>An event with its parameters. The hub sends these by the event's name instead, so an agent need not take them.</summary>
+    void LogEvent(AnalyticEvent inEventID, Dictionary<string, object>? inParameter)
+    {
+    }
+
     void LogEvent(AnalyticEvent inEventId, string inEventName, string inMessage);
 
     void LogEvent(string inEventName, Dictionary<string, object>? inParameter);

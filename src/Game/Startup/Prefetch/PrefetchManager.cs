@@ -246,7 +246,12 @@ public partial class PrefetchManager : UI.UI
             VTDebug.LogError("Failed to download Prefetch List : " + url);
         }
 
-        PrefetchList? list = content is string xml ? Util.DeserializeFromXml<PrefetchList>(xml) : null;
+        PrefetchDataDownloaded(content is string xml ? Util.DeserializeFromXml<PrefetchList>(xml) : null);
+    }
+
+    /// <summary>Takes as work the bundles that the list allows and the cache lacks, and waits to start; offline it cannot.</summary>
+    private void PrefetchDataDownloaded(PrefetchList? list)
+    {
         mQueue = PrefetchQueue.OfMissingBundles(list ?? new PrefetchList());
         mQueue.OnDownloadEvent += OnDownloadEvent;
         mPrefetchState = PrefetchState.WAIT_FOR_START;
@@ -274,7 +279,7 @@ public partial class PrefetchManager : UI.UI
 
         mIdleDeadline = Time.Now + IDLE_TIME_OUT;
         mQueue.Launch(mPaused ? 0 : _BundleDownloadCount);
-        ShowProgressOrFinish();
+        CheckCompleted();
     }
 
     private void StepDownloads()
@@ -297,7 +302,7 @@ public partial class PrefetchManager : UI.UI
         {
             VTDebug.LogError("The prefetch is stuck: no download has reported for a long time.");
             mQueue.CountAllAsComplete();
-            ShowProgressOrFinish();
+            CheckCompleted();
         }
     }
 
@@ -311,11 +316,12 @@ public partial class PrefetchManager : UI.UI
         }
         else if (mErrorType == ErrorType.NONE)
         {
-            ShowProgressOrFinish();
+            CheckCompleted();
         }
     }
 
-    private void ShowProgressOrFinish()
+    /// <summary>Shows how far the downloads are, and ends the prefetch once each bundle is counted.</summary>
+    private void CheckCompleted()
     {
         UpdateProgressUI();
         if (mQueue.pIsComplete && mPrefetchState == PrefetchState.BUNDLE_DOWNLOADING)

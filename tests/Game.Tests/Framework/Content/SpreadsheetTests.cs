@@ -74,6 +74,26 @@ public class SpreadsheetTests : GameTest
         Assert.Equal(-1, mReader["t"]!.FindRecord(0, 0, 333u));
     }
 
+    /// <summary>A vector is up to three numbers, with or without brackets; the ones left out are 0.</summary>
+    [Theory]
+    [InlineData("[1.5,2,3]", "<1.5, 2, 3>")]
+    [InlineData("[4]", "<4, 0, 0>")]
+    [InlineData("1,2,3", "<1, 2, 3>")]
+    public void AVectorIsUpToThreeNumbers(string cell, string vector)
+    {
+        Assert.True(mReader.LoadString(Workbook("Field ID|at", "Field Type|vector", "Table ID|t", "Records", "|" + cell)));
+        Assert.Equal($"rec:0[{vector}]", mReader["t"]![0].ToString());
+    }
+
+    /// <summary>A property's key reaches the reader in capitals, its value as written.</summary>
+    [Fact]
+    public void APropertysKeyArrivesInCapitals()
+    {
+        var reader = new PropertyReader();
+        Assert.True(reader.LoadString(Workbook("Field ID|n", "Field Type|int", "Table ID|t", "//-Prop|Version|Three b")));
+        Assert.Equal(["VERSION=Three b"], reader.Heard);
+    }
+
     [Fact]
     public void OtherDocumentsYieldNoTable()
     {
@@ -93,5 +113,17 @@ public class SpreadsheetTests : GameTest
         return "<Workbook xmlns:ss='urn:sheet'><Styles><Row /></Styles><Worksheet><Table><Row />"
             + string.Join('\n', rows.Select(row => $"<Row>{Cells(row.Split('|'))}</Row>"))
             + "</Table></Worksheet></Workbook>";
+    }
+
+    /// <summary>Writes down the properties that the document gives.</summary>
+    private sealed class PropertyReader : TableXMLReader
+    {
+        public List<string> Heard { get; } = [];
+
+        protected override int OnPropertyValue(string key, string value)
+        {
+            Heard.Add($"{key}={value}");
+            return 0;
+        }
     }
 }

@@ -17,6 +17,53 @@ public class ResourceManagerTests : ContentSiteTest
     public void UrlsHaveOneNormalForm(string url, string expected) =>
         Assert.Equal(expected, ResourceManager.FormatBundleURL(url));
 
+    /// <summary>
+    /// A logical URL names its bundle by the root's folder, and its root gives the server's address (none when the configuration
+    /// lists none for it); others stay as they are.
+    /// </summary>
+    [Theory]
+    [InlineData("RS_DATA/foo", "data/foo", "/data/foo")]
+    [InlineData("RS_SHARED/Foo", "data/foo", "/data/foo")]
+    [InlineData("RS_SCENE/ZooScene", "scene/zooscene", "/scene/zooscene")]
+    [InlineData("RS_SOUND/roar/Roar", "sound/roar/Roar", "/sound/roar/Roar")]
+    [InlineData("RS_ROOT/wildquarters", "RS_ROOT/wildquarters", "/wildquarters")]
+    [InlineData("RS_MOVIES/Intro/Clip", "movies/intro/Clip", "")]
+    [InlineData("pets/Dog", "pets/Dog", null)]
+    public void ALogicalUrlGivesItsBundleNameAndItsAddress(string url, string bundleName, string? address)
+    {
+        string normal = ResourceManager.FormatBundleURL(url);
+        string root = ResourceManager.ParseURL("RS_ROOT/")[..^1];
+
+        Assert.Equal(bundleName, ResourceManager.GetKinetBundleName(normal));
+        Assert.Equal(address == null ? normal : address.Length == 0 ? normal[normal.IndexOf('/')..] : root + address, ResourceManager.ParseURL(url));
+    }
+
+    /// <summary>
+    /// A file's kind comes from its extension. A level change lets go of data files and bundles, while plain text, binary and
+    /// unknown files stay for the whole run.
+    /// </summary>
+    [Fact]
+    public void AFilesKindComesFromItsExtensionAndDecidesWhetherALevelChangeLetsItGo()
+    {
+        File.WriteAllText(ServedFile("data/Hello.txt"), "hi");
+        File.WriteAllText(ServedFile("data/Numbers.BIN"), "12");
+        File.WriteAllText(ServedFile("data/Other.dat"), "??");
+        string[] urls = ["RS_DATA/Hello.txt", "RS_DATA/Numbers.BIN", "RS_DATA/Other.dat", "RS_DATA/Store.xml", "RS_DATA/foo"];
+        foreach (string url in urls)
+        {
+            ResourceManager.Load(url, Record);
+        }
+
+        Settle();
+        Assert.Equal(
+            ["String", "Byte[]", "Byte[]", "String", "Bundle"],
+            urls.Select(url => Answers.Single(answer => answer.Url == url).Content?.GetType().Name));
+        Assert.True(ResourceManager.Compare("data/FOO.kinet3d", "RS_DATA/foo"));
+
+        ResourceManager.ReleaseResources(false);
+        Assert.Equal(["RS_DATA/Hello.txt", "RS_DATA/Numbers.BIN", "RS_DATA/Other.dat"], LoadedUrls);
+    }
+
     [Fact]
     public void AnItemsFileTakesOnlyTheFileItAwaitsAndOnlyOnce()
     {

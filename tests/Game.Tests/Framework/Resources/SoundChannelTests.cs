@@ -188,6 +188,79 @@ public class SoundChannelTests : GameTest
         Assert.Single(SceneObject.FindComponents<SoundChannel>());
     }
 
+    /// <summary>Two clips are the same sound when their names agree, whatever their case or file type.</summary>
+    [Theory]
+    [InlineData(null, null, true)]
+    [InlineData("Roar.wav", "roar.ogg", true)]
+    [InlineData("Roar", "ROAR", true)]
+    [InlineData("Roar", "Roars", false)]
+    [InlineData("Roar", null, false)]
+    [InlineData(null, "Roar", false)]
+    public void ClipsAreTheSameSoundWhenTheirNamesAgree(string? first, string? second, bool same) =>
+        Assert.Equal(same, SoundChannel.ClipCompare(first == null ? null : Clip(first), second == null ? null : Clip(second)));
+
+    /// <summary>
+    /// A free channel is taken before any busy one; among busy channels of one priority taken in the same frame, the first listed
+    /// gives way.
+    /// </summary>
+    [Fact]
+    public void AFreeChannelComesFirstAndAmongEqualsTheFirstListed()
+    {
+        Channel(Effects, "First");
+        Channel(Effects, "Second");
+        SoundChannel.Play(Clip("A", 5), Effects, 0, false);
+
+        SoundChannel second = SoundChannel.Play(Clip("B", 5), Effects, -5, false)!;
+        Assert.Equal("Second", second.pName);
+
+        second.Release();
+        SoundChannel.Play(Clip("B", 5), Effects, 0, false);
+        Assert.Equal("First", SoundChannel.Play(Clip("C", 5), Effects, 1, false)?.pName);
+    }
+
+    /// <summary>
+    /// A channel is found by name in its own pool, and by name alone only in the default pool; a pool that does not exist plays
+    /// nothing, and an absent pool name is the default pool. A sound is stopped by its clip's exact name.
+    /// </summary>
+    [Fact]
+    public void ChannelsAreFoundInTheirOwnPoolAndSoundsStoppedByTheirClipsName()
+    {
+        Assert.False(SoundChannel.AddChannels([new SoundSettings { _Pool = Effects, _Channel = "Roars" }, new SoundSettings { _Channel = "Plain" }]));
+
+        Assert.Equal(
+            ("Roars", null, "Plain", null),
+            (SoundChannel.FindChannel(Effects, "Roars")?.pName, SoundChannel.FindChannel("Roars")?.pName,
+                SoundChannel.FindChannel("Plain")?.pName, SoundChannel.Play(Clip("Roar"), "Birds_Pool", 0, true)?.pName));
+        Assert.Equal("Plain", SoundChannel.Play(Clip("Hum"), (string?)null, false)?.pName);
+
+        SoundChannel roars = SoundChannel.Play(Clip("Roar", 5), Effects, 0, false, mTarget.SceneObject)!;
+        SoundChannel.Stop("roar", Effects);
+        SoundChannel.Stop("Roar", Music);
+        Assert.True(roars.pInUse);
+        SoundChannel.Stop("Roar", Effects);
+        Assert.Equal((false, "STOP Roar"), (roars.pInUse, mTarget.Heard[^1]));
+    }
+
+    /// <summary>The global volume scales every channel, the speaking one and the ones it lowers alike.</summary>
+    [Fact]
+    public void TheGlobalVolumeScalesEveryChannel()
+    {
+        SoundChannel voice = Channel("VO_Pool", "VOChannel");
+        SoundChannel music = Channel(Music);
+        SoundChannel.SetGlobalVolumeReduction("VO_Pool", "VOChannel", 0.8f);
+        SoundChannel.Play(Clip("Song", 5), Music, false);
+        SoundChannel.Play(Clip("Hello", 5), "VO_Pool", false);
+        Assert.Equal((1f, 0.2f), (voice.pAudioSource.Volume, music.pAudioSource.Volume), Tolerance);
+
+        SoundChannel.pGlobalVolume = 0.5f;
+        Assert.Equal((0.5f, 0.1f), (voice.pAudioSource.Volume, music.pAudioSource.Volume), Tolerance);
+        voice.Release();
+        Assert.Equal(0.5f, music.pAudioSource.Volume, 0.001f);
+    }
+
+    private static readonly IEqualityComparer<(float, float)> Tolerance = EqualityComparer<(float, float)>.Create(
+        (a, b) => MathF.Abs(a.Item1 - b.Item1) < 0.001f && MathF.Abs(a.Item2 - b.Item2) < 0.001f);
+
     private static SoundChannel Channel(string pool, string name = "Channel") =>
         SoundChannel.AddChannel(new SoundSettings { _Pool = pool, _Channel = name });
 

@@ -3,6 +3,9 @@ namespace ZUVoriv.Product;
 /// <summary>Chooses the environment whose product configuration the next run fetches.</summary>
 public sealed class BuildServerTypeCommand() : Command("BuildServerType")
 {
+    // The environments as the command names them back to the developer.
+    private static readonly string[] NAMES = ["QA", "Dev", "Staging", "Live"];
+
     public override string Help() => "Build <qa|dev|staging|live>";
 
     public override List<string>? GetPrompts(string[] args) =>
@@ -15,12 +18,12 @@ public sealed class BuildServerTypeCommand() : Command("BuildServerType")
             Preferences.Delete(ServerType.PREFERENCE);
             WriteLine("Build type set to app Default.");
         }
-        else if (ServerType.Named(args[0], StringComparison.OrdinalIgnoreCase) is { } type)
+        else if (Array.Find(NAMES, name => name.Equals(args[0], StringComparison.OrdinalIgnoreCase)) is { } name)
         {
-            Preferences.SetString(ServerType.PREFERENCE, type.Name);
+            Preferences.SetString(ServerType.PREFERENCE, name.ToLowerInvariant());
             VTDebug.Log("Cache cleared : " + BundleCache.Clear());
             ClearTemporaryCache();
-            WriteLine($"Build type set to {type.Name}. Quit & launch the app again");
+            WriteLine($"Build type set to {name}. Quit & launch the app again");
         }
         else
         {

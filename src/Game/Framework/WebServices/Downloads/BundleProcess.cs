@@ -24,16 +24,23 @@ internal sealed class BundleProcess : WWWProcess
         Start();
     }
 
-    protected override Transfer? CreateRequest()
-    {
-        if (ProductConfig.pInstance == null)
-        {
-            return null;
-        }
+    protected override void Send() => StartDownload();
 
-        pAddress = ResourceManager.ParseURL(pAddress, false);
-        string address = WWWAsync.IsLocalPath(pAddress) ? pAddress : $"{pAddress}?v={mHash}";
-        return Transfer.GetBundle(address, mDisableCache ? default : mHash);
+    /// <summary>Resolves the bundle's address on the content server and sends for it; nothing has an address before the product configuration.</summary>
+    private void StartDownload()
+    {
+        if (ProductConfig.pInstance != null)
+        {
+            pAddress = ResourceManager.ParseURL(pAddress, false);
+            SendBundleWebRequest(pAddress);
+        }
+    }
+
+    /// <summary>Asks for the bundle at its hash's version, kept in and served from the bundle cache unless that is turned off.</summary>
+    private void SendBundleWebRequest(string url)
+    {
+        string address = WWWAsync.IsLocalPath(url) ? url : $"{url}?v={mHash}";
+        SendWebRequest(Transfer.GetBundle(address, mDisableCache ? default : mHash));
     }
 
     private Bundle? Open(byte[] bytes)

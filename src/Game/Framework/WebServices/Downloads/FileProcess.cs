@@ -12,6 +12,9 @@ internal sealed class FileProcess : WWWProcess
     private AudioClip? mAudioClip;
     private string? mCacheKey;
 
+    // The file's name as asked for, in the player's language.
+    private string mAssetName = "";
+
     public override Texture? pTexture => mTexture ??= Decode(bytes => Texture.Decode(bytes));
     public override AudioClip? pAudioClip => mAudioClip ??= Decode(bytes => Wav.Decode(bytes, ""));
 
@@ -39,40 +42,49 @@ internal sealed class FileProcess : WWWProcess
         }
 
         (mDisableCache, mIgnoreAssetVersion) = (!WWWAsync.UsesCache(disableCache, downloadOnly), ignoreAssetVersion);
-        (mTexture, mAudioClip, mCacheKey) = (null, null, null);
+        (mTexture, mAudioClip, mCacheKey, mAssetName) = (null, null, null, "");
         Aim(url, resourceType, callback, sendProgressEvents);
         pIsDownloadOnly = downloadOnly;
         Start();
     }
 
-    public override void Start()
-    {
-        if (ProductConfig.pInstance != null && !mIgnoreAssetVersion)
-        {
-            WWWAsync.InitializeAssetVersionLists();
-        }
+    protected override void Send() => StartDownload();
 
-        base.Start();
-    }
-
-    protected override Transfer? CreateRequest()
+    /// <summary>
+    /// Resolves the file's address and version and sends for it. Before the product configuration only the file that gives it can
+    /// be fetched. Unless versions are ignored, the asset-version list is fetched first and picks the language and version.
+    /// </summary>
+    private void StartDownload()
     {
         if (ProductConfig.pInstance == null)
         {
             // No root has an address yet, so only the file that gives them can be fetched.
-            bool isProductConfig = pAddress.EndsWith($"/{ProductSettings.pInstance._ProductName}.xml", StringComparison.Ordinal);
-            return isProductConfig ? Request(pAddress, pAddress, 0) : null;
+            if (pAddress.EndsWith($"/{ProductSettings.pInstance._ProductName}.xml", StringComparison.Ordinal))
+            {
+                mAssetName = pAddress;
+                SendResourceWebRequest(pAddress, 0);
+            }
+
+            return;
         }
 
         if (mIgnoreAssetVersion)
         {
-            return Request(pAddress, ResourceManager.ParseURL(pAddress, false), 0);
+            mAssetName = pAddress;
+            SendResourceWebRequest(ResourceManager.ParseURL(pAddress, false), 0);
+            return;
+        }
+
+        WWWAsync.InitializeAssetVersionLists();
+        if (pIsHeld)
+        {
+            return;
         }
 
         (AssetVersion record, bool useLocalAsset) = WWWAsync.MakeGetVersionCall(pAddress);
         string language = Util.GetLocaleLanguage();
-        string name = record.GetAssetNameForLocale(language);
-        return Request(name, ResourceManager.ParseURL(name, useLocalAsset), record.GetVersion(language));
+        mAssetName = record.GetAssetNameForLocale(language);
+        SendResourceWebRequest(ResourceManager.ParseURL(mAssetName, useLocalAsset), record.GetVersion(language));
     }
 
     protected override void OnSucceeded(Transfer request)
@@ -93,21 +105,25 @@ internal sealed class FileProcess : WWWProcess
         }
     }
 
-    private Transfer Request(string name, string address, int version)
+    /// <summary>
+    /// Asks for the file at one version. Pictures and sounds come from the temporary cache when it holds them; a data file carries
+    /// the time, so that no cache on the way answers for the server.
+    /// </summary>
+    private void SendResourceWebRequest(string url, int version)
     {
         if (!mDisableCache && (pIsAudio || pResourceType == ResourceType.IMAGE))
         {
             // Keyed by the logical name, since a root's address may differ from run to run.
-            mCacheKey = $"{version}/{name}";
-            address = FileUtil.GetTemporaryCacheLoadPathForURL(mCacheKey) ?? address;
+            mCacheKey = $"{version}/{mAssetName}";
+            url = FileUtil.GetTemporaryCacheLoadPathForURL(mCacheKey) ?? url;
         }
 
-        if (pIsAudio || WWWAsync.IsLocalPath(address))
+        if (!pIsAudio && !WWWAsync.IsLocalPath(url))
         {
-            return Transfer.Get(address);
+            url = pResourceType == ResourceType.XML ? $"{url}?t={DateTime.Now.Ticks}" : $"{url}?v={version}";
         }
 
-        return Transfer.Get(pResourceType == ResourceType.XML ? $"{address}?t={DateTime.Now.Ticks}" : $"{address}?v={version}");
+        SendWebRequest(Transfer.Get(url));
     }
 
     private T? Decode<T>(Func<byte[], T?> decode) where T : Asset

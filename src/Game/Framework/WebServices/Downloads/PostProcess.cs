@@ -17,7 +17,10 @@ internal sealed class PostProcess : WWWProcess
         Start();
     }
 
-    protected override Transfer CreateRequest()
+    protected override void Send() => StartPost();
+
+    /// <summary>Sends the form, or for a GET only the address; the call's content type, its headers and any body of its own go with it.</summary>
+    private void StartPost()
     {
         Transfer request = mServiceRequest._ServiceCallRequestType == ServiceCallRequestType.GET
             ? Transfer.Get(pAddress)
@@ -33,7 +36,7 @@ internal sealed class PostProcess : WWWProcess
         }
 
         request.Body = mServiceRequest.pData ?? request.Body;
-        return request;
+        SendWebRequest(request);
     }
 
     private Form BuildForm()

@@ -74,12 +74,18 @@ public sealed partial class WWWAsync
         pVersionDownloadState = VersionsDownloadState.DONE;
         if (asyncEvent == WWWAsyncEvent.COMPLETE)
         {
-            CreateVersionList(Util.DeserializeFromXml<AssetVersionList>(file.pData)?.AssetVersions ?? []);
+            CreateVersionList(Util.DeserializeFromXml<AssetVersionList>(file.pData)?.AssetVersions);
         }
     }
 
-    private static void CreateVersionList(IEnumerable<AssetVersion> assetVersions)
+    /// <summary>Adds the server's entries under their names without a root; the first of two with one name is kept. False when there was no list.</summary>
+    internal static bool CreateVersionList(IEnumerable<AssetVersion>? assetVersions)
     {
+        if (assetVersions == null)
+        {
+            return false;
+        }
+
         foreach (AssetVersion version in assetVersions)
         {
             string key = RemovePathFromAssetVersion(version.AssetName);
@@ -88,6 +94,8 @@ public sealed partial class WWWAsync
                 VTDebug.LogError($"AssetVersion already exists for {key}!");
             }
         }
+
+        return true;
     }
 
     private static string RemovePathFromAssetVersion(string assetName) =>

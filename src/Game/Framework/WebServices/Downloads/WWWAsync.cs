@@ -105,7 +105,6 @@ public sealed partial class WWWAsync : VTKinetBehaviour
         }
     }
 
-    /// <summary>Forgets every asset load; none of them reports.</summary>
     /// <summary>Steps one asset load each frame until it is finished; the component's own update does the same.</summary>
     internal static IEnumerator ProcessAsyncOperation(WWWAsyncOperation operation)
     {
@@ -115,6 +114,7 @@ public sealed partial class WWWAsync : VTKinetBehaviour
         }
     }
 
+    /// <summary>Forgets every asset load; none of them reports.</summary>
     public static void KillAsyncLoads()
     {
         pInstance.mPendingLoadList.ForEach(operation => operation.Forget());

@@ -44,7 +44,7 @@ internal abstract partial class WWWProcess : IWWWAsync
     /// <summary>Whether the transfer has to wait before it may be sent or go on.</summary>
     protected virtual bool pIsHeld => false;
 
-    public virtual void Start()
+    public void Start()
     {
         if (!pIsHeld)
         {
@@ -73,7 +73,7 @@ internal abstract partial class WWWProcess : IWWWAsync
         {
             return pWebRequest switch
             {
-                null => !Send(),
+                null => !TrySend(),
                 { IsDone: true } request => StepEnded(request),
                 { } request => StepRunning(request),
             };
@@ -109,8 +109,15 @@ internal abstract partial class WWWProcess : IWWWAsync
         return true;
     }
 
-    /// <summary>The request to send now; null when the transfer cannot be made.</summary>
-    protected abstract Transfer? CreateRequest();
+    /// <summary>Sends the work: a call's form, or a file or a bundle at the address it resolves to. Sends nothing while it cannot be made.</summary>
+    protected abstract void Send();
+
+    /// <summary>Keeps the request as the one in flight, and sends it.</summary>
+    protected void SendWebRequest(Transfer request)
+    {
+        pWebRequest = request;
+        request.Send();
+    }
 
     protected virtual void OnSucceeded(Transfer request)
     {
@@ -118,10 +125,10 @@ internal abstract partial class WWWProcess : IWWWAsync
 
     private static void LogFailure(Exception error) => VTDebug.LogError("System exception caught: " + error, 0);
 
-    private bool Send()
+    private bool TrySend()
     {
-        pWebRequest = CreateRequest();
-        pWebRequest?.Send();
+        pWebRequest = null;
+        Send();
         return pWebRequest != null;
     }
 
@@ -194,7 +201,7 @@ internal abstract partial class WWWProcess : IWWWAsync
         VTDebug.Log("\tStarting retry attempt " + mNumRetries, 0);
         mTimer = 0f;
         mLastProgress = 0f;
-        return !Send();
+        return !TrySend();
     }
 
     private void ReportGuarded(WWWAsyncEvent asyncEvent)

@@ -12,7 +12,8 @@ public static class UserState
     public static PairData? pPairData { get; private set; }
     public static bool pIsReady => pPairData != null;
 
-    public static void Init()
+    /// <summary>Starts the level with a blank state, whatever is asked: the record is never loaded here.</summary>
+    public static void Init(bool forcePairDataLoad = false)
     {
         Reset();
         pPairData = new PairData();
