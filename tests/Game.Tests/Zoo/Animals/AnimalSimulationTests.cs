@@ -170,6 +170,21 @@ public sealed class AnimalSimulationTests : AnimalTest
     }
 
     [Theory]
+    [InlineData(-1, false)]
+    [InlineData(1, true)]
+    public void ASickAnimalsKeeperIsWarnedOnlyOnceHalfItsTimeHasPassed(int minutesPastHalf, bool warned)
+    {
+        Animal zebra = Adopt(record: """{"hu":0}""");
+        Pen.pFoodStore = 0;
+        Live(zebra, 3);
+        Dismiss(zebra.StartSicknessTimer);
+
+        Live(zebra, (Config._SicknessTime / 120f) + minutesPastHalf);
+
+        Assert.Equal(warned, SceneObject.FindComponents<UIGenericDB>().Any());
+    }
+
+    [Theory]
     [InlineData(1.2f, false, 2, 100)]
     [InlineData(1.2f, true, 0, 100)]
     [InlineData(0, false, 0, 80)]
