@@ -65,6 +65,47 @@ public sealed class HoldingsTests() : BackendTest("""
         Assert.Equal(500, PlayerInfo.GetCurrency("ZC"));
     }
 
+    [Theory]
+    [InlineData(0, Protocol.Currency.Action.Add, "ZC update value less than equal 0", 500)]
+    [InlineData(-3, Protocol.Currency.Action.Subtract, "ZC update value less than equal 0", 500)]
+    [InlineData(1, Protocol.Currency.Action.Add, null, 501)]
+    [InlineData(500, Protocol.Currency.Action.Subtract, null, 0)]
+    public void OnlyAPositiveAmountIsEarnedOrPaidAndTheServersBalanceIsKept(
+        int amount, Protocol.Currency.Action action, string? refusal, int balance)
+    {
+        CurrencyServices.UpdatePlayerVirtualCurrency(amount, "ZC", action, Record);
+        Settle();
+
+        var answer = Answers.Single();
+        Assert.Equal(refusal == null ? ServiceEventType.COMPLETE : ServiceEventType.ERROR, answer.Type);
+        Assert.Equal(refusal ?? "ZC", refusal == null ? ((Protocol.CurrencyResponse)answer.Response!).VirtualCurrency : answer.Response);
+        Assert.Equal((balance, balance), (PlayerInfo.GetCurrency("ZC"), OnServer(player => player.Wallet.All()["ZC"])));
+    }
+
+    [Theory]
+    [InlineData("Add ZC 100", "New Money Total is 600", 600)]
+    [InlineData("Subtract ZC 100", "New Money Total is 400", 400)]
+    [InlineData("Take ZC 100", "New Money Total is 400", 400)]
+    [InlineData("Add ZC", "Something went wrong", 500)]
+    [InlineData("Add ZC 0", "Something went wrong", 500)]
+    [InlineData("Add ZC lots", "Something went wrong", 500)]
+    public void TheConsoleAddsOnlyWithAddAndTakesWithAnyOtherWord(string typed, string line, int balance)
+    {
+        Add<CurrencyConsole>();
+        var command = ZUVoriv.Console.CommandsList.pCommands.Single(each => each.pName == "Currency");
+        List<string> written = [];
+        command.OnWritingLine = written.Add;
+
+        command.Execute(typed.Split(' '));
+        Settle();
+
+        Assert.Equal([line], written);
+        Assert.Equal(balance, OnServer(player => player.Wallet.All()["ZC"]));
+        Assert.Equal(["Add", "Subtract"], command.GetPrompts([""]));
+        Assert.Equal(["ZC", "CC", "FI"], command.GetPrompts(["Add", ""]));
+        Assert.Equal(["100", "500", "1000", "5000"], command.GetPrompts(["Add", "ZC", ""]));
+    }
+
     [Fact]
     public void APurchaseLeavesTheGameAndTheServerAgreeing()
     {

@@ -10,8 +10,10 @@ public sealed class ChestTests() : ZooScreenTest("""
         "Ball": { "DisplayName": "Ball" }, "Rope": {}, "Log": {},
         "Purse": { "DisplayName": "Purse", "Bundle": { "Currencies": { "ZC": 50 } } },
         "Hamper": { "Bundle": { "Items": ["Rope", "Rope"], "Currencies": { "CC": 7 } } },
-        "Chest": { "Container": { "Items": ["Ball", "Purse"], "Tables": ["Toys", "Treats"], "Currencies": { "FI": 4 } } } },
-      "Tables": { "Toys": { "Ball": 1, "Log": 9999 }, "Treats": { "Hamper": 9999, "Purse": 1 } } }
+        "Chest": { "Container": { "Items": ["Ball", "Purse"], "Tables": ["Toys", "Treats"], "Currencies": { "FI": 4 } } },
+        "Crate": { "Bundle": { "Items": ["Rope", "Log"], "Currencies": { "CC": 3 } } },
+        "Pouch": { "Container": { "Tables": ["Crates"] } } },
+      "Tables": { "Toys": { "Ball": 1, "Log": 9999 }, "Treats": { "Hamper": 9999, "Purse": 1 }, "Crates": { "Crate": 1 } } }
     """)
 {
     [Fact]
@@ -19,6 +21,8 @@ public sealed class ChestTests() : ZooScreenTest("""
     {
         var (screen, chest) = Start(Give("Chest"));
         Click(screen, "Mask");
+        TapBesideTheChest(screen);
+        Assert.True(screen != null && UI._GlobalExclusiveUI == screen);
         while (chest.pStatus < ChestStatus.RewardsCollected)
         {
             Click(screen.pChildWidgets.Find(tile => tile.Name == "RewardTile" && tile.pVisible)!);
@@ -89,17 +93,69 @@ public sealed class ChestTests() : ZooScreenTest("""
         Assert.Equal("100%", Text(preview, "TxtChance"));
     }
 
+    [Fact]
+    public void EachDrawnTableShowsOneOfWhatItListsAndAPackAsWhatItHeld()
+    {
+        List<ItemInstance> granted =
+        [
+            new() { ItemId = "Ball", ItemInstanceId = "b1" }, new() { ItemId = "Log", ItemInstanceId = "l1" },
+            new() { ItemId = "Ball", ItemInstanceId = "b2" }, new() { ItemId = "Hamper", ItemInstanceId = "h" },
+            new() { ItemId = "Rope", ItemInstanceId = "r1", BundleParent = "h" },
+            new() { ItemId = "Rope", ItemInstanceId = "r2", BundleParent = "h" },
+        ];
+        List<MysteryChestData> tables =
+        [
+            new("Toys", [new("Ball", 1), new("Log", 1)]), new("Logs", [new("Log", 1)]), new("Balls", [new("Ball", 1)]),
+            new("Spare", [new("Ball", 1)]), new("Treats", [new("Hamper", 1)]),
+        ];
+
+        var matcher = new ChestMatcher(granted);
+        tables.ForEach(matcher.Resolve);
+
+        Assert.Equal(
+            ["Ball:1", "Log:1", "Ball:1", "", "Rope:2,CC:7"],
+            tables.Select(table => string.Join(',', table.Items.SelectMany(entry => entry.RewardList).Select(each => $"{each.Key}:{each.Value}"))));
+    }
+
+    [Fact]
+    public void AnOddBurstStandsHalfASlotLeftOfWhereItsTileWas()
+    {
+        var (screen, _) = Start(Give("Pouch"));
+        Click(screen.pChildWidgets.Find(tile => tile.Name == "RewardTile" && tile.pVisible)!);
+        Run(0.3f);
+
+        var burst = screen.pChildWidgets.FindAll(tile => tile.Name == "RewardTile" && tile.pVisible);
+        var grid = screen.GetComponentInChildren<GridLayout>()!;
+        float slot = grid.CellSize.X + grid.Spacing.X;
+        Assert.True(slot > 0);
+        Assert.Equal(["1", "1", "3"], burst.Select(tile => tile.pText));
+        Assert.Equal(
+            new[] { -1.5f, -0.5f, 0.5f }.Select(across => screen._RewardTweenStart.TransformPoint(new Vector3(across * slot, 0, 0))),
+            burst.Select(tile => tile.pPosition));
+    }
+
     private (UIMysteryChest, MysteryChest) Start(ItemInstance item)
     {
         Bundle chests = LoadGameBundle("data/chests");
         var chest = EngineObject.Instantiate(chests.Get<SceneObject>("PfWoodenChest")!).GetComponent<MysteryChest>()!;
         var screen = EngineObject.Instantiate(chests.Get<SceneObject>("PfUIMysteryChest")!).GetComponent<UIMysteryChest>()!;
-        screen.StartMysteryChestSequence(new MysteryChestInfo(CatalogManager.GetItem("Chest")!) { _ItemInstance = item }, chest);
+        screen.StartMysteryChestSequence(new MysteryChestInfo(CatalogManager.GetItem(item.ItemId)!) { _ItemInstance = item }, chest);
         Click(screen, "Chest");
         RunUntil(() => chest.pStatus != ChestStatus.Opened);
         Settle();
         Step(3);
         return (screen, chest);
+    }
+
+    /// <summary>Taps the backdrop well away from the chest and its tiles.</summary>
+    private void TapBesideTheChest(UIMysteryChest screen)
+    {
+        var backdrop = Find(screen, "Mask").pRectTransform.ScreenRect;
+        Handheld.Current.MovePointer(new Vector2(backdrop.X + 30, backdrop.Center.Y));
+        Handheld.Current.PressPointer();
+        Step();
+        Handheld.Current.ReleasePointer();
+        Step(2);
     }
 
     private void AssertCanLeave(UIMysteryChest screen)

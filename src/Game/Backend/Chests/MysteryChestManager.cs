@@ -13,8 +13,8 @@ public static class MysteryChestManager
     private static readonly Vector3 Stage = new(1000, 1000, 0);
 
     private static readonly List<SceneObject> mDisabledUIParentObjects = [];
-    private static ResolveHandler? mOnMysteryChestResolve;
-    private static ClosedHandler? mOnMysteryChestClosed;
+    private static ResolveHandler? OnMysteryChestResolve;
+    private static ClosedHandler? OnMysteryChestClosed;
     private static MysteryChestInfo? mMysteryChestInfo;
     private static SceneObject? mMysteryChestInstance;
 
@@ -38,10 +38,10 @@ public static class MysteryChestManager
             return;
         }
 
-        ResolveHandler request = mOnMysteryChestResolve = (sure, drawn) => callback?.Invoke(sure, drawn);
+        ResolveHandler request = OnMysteryChestResolve = (sure, drawn) => callback?.Invoke(sure, drawn);
         MysteryChestService.GetRandomResultTables(contents.Tables, (_, type, response, _) =>
         {
-            if (ReferenceEquals(request, mOnMysteryChestResolve))
+            if (ReferenceEquals(request, OnMysteryChestResolve))
             {
                 Reset();
                 Resolve(request, type, guaranteed, response as ResultTablesResult);
@@ -86,8 +86,8 @@ public static class MysteryChestManager
             EngineObject.Destroy(mMysteryChestInstance);
         }
 
-        var (info, onClosed) = (mMysteryChestInfo, mOnMysteryChestClosed);
-        (mMysteryChestInfo, mOnMysteryChestClosed) = (null, null);
+        var (info, onClosed) = (mMysteryChestInfo, OnMysteryChestClosed);
+        (mMysteryChestInfo, OnMysteryChestClosed) = (null, null);
         if (info != null)
         {
             onClosed?.Invoke(info._RewardList, info._VirtualCurrency);
@@ -95,7 +95,7 @@ public static class MysteryChestManager
     }
 
     /// <summary>Drops the request for a chest's contents that is still waiting.</summary>
-    public static void Reset() => mOnMysteryChestResolve = null;
+    public static void Reset() => OnMysteryChestResolve = null;
 
     /// <summary>A table with a single outcome is as good as a fixed item.</summary>
     private static void Resolve(
@@ -121,7 +121,7 @@ public static class MysteryChestManager
     private static void Show(MysteryChestInfo info, ClosedHandler? onClosed)
     {
         Reset();
-        (mMysteryChestInfo, mOnMysteryChestClosed) = (info, onClosed);
+        (mMysteryChestInfo, OnMysteryChestClosed) = (info, onClosed);
         ObjectPrefabLoader.Load(info._MysteryChestItem.AssetName ?? "", OnChestLoaded, true, info);
     }
 

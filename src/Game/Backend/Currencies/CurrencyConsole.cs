@@ -16,13 +16,17 @@ public sealed class CurrencyConsole : Component
 
     private sealed class CurrencyCommand() : Command("Currency")
     {
+        private readonly List<string> mCurrencyCommands = ["Add", "Subtract"];
+        private readonly List<string> mCurrencyTypes = [Currency.Types.Coins, Currency.Types.Gems, Currency.Types.Food];
+        private readonly List<string> mCurrencyValues = ["100", "500", "1000", "5000"];
+
         public override string Help() => "Currency Add <amount> - adds amount to the current total";
 
         public override List<string>? GetPrompts(string[] args) => args switch
         {
-            ["", ..] => ["Add", "Subtract"],
-            [_, "", ..] => [Currency.Types.Coins, Currency.Types.Gems, Currency.Types.Food],
-            [_, _, "", ..] => ["100", "500", "1000", "5000"],
+            ["", ..] => mCurrencyCommands,
+            [_, "", ..] => mCurrencyTypes,
+            [_, _, "", ..] => mCurrencyValues,
             _ => null,
         };
 

@@ -19,6 +19,32 @@ public sealed class AnimalSimulationTests : AnimalTest
         Assert.Equal(level == 3, record.UpdateDate == new DateTime(2020, 1, 1));
     }
 
+    [Theory]
+    [InlineData(Zebra, Animal.Gender.Female)]
+    [InlineData("MaleWQZZebraGrevys", Animal.Gender.Male)]
+    public void AnAnimalIsMaleOnlyWhenItsKindSaysMaleWithACapital(string itemId, Animal.Gender gender) =>
+        Assert.Equal(gender, Adopt(itemId).pGender);
+
+    [Fact]
+    public void ANewRecordIsAFedFirstLevelAnimalAndASaveRoundsItsProgressAndMarksTheMoment()
+    {
+        var record = Animal.SimulationData.Parse("");
+        Assert.Equal(
+            (100, 100, 0, 1, 0f, 0f),
+            (record.Wellness, record.Hunger, record.Comfort, record.AnimalLevel, record.Xp, record.CoinStored));
+        Assert.Equal(ServerTime.pCurrentTime, record.UpdateDate);
+
+        // Halves go to the even digit.
+        (record.Xp, record.CoinStored) = (0.125f, 0.375f);
+        DateTime saved = Utility.FromUnixTime(1_800_000_000);
+        string text = record.Stamp(saved);
+        Assert.Contains("\"ud\":\"1800000000\"", text);
+
+        Animal zebra = Adopt(record: text);
+        Assert.Equal((0.12f, 0.38f), (zebra.pSimulationData.Xp, zebra.pSimulationData.CoinStored));
+        Assert.Equal(saved, zebra.GetSimulationStartTime());
+    }
+
     [Fact]
     public void MealsCarryTheirFractionsAndAShortStoreIsEmptied()
     {
@@ -141,6 +167,21 @@ public sealed class AnimalSimulationTests : AnimalTest
 
         Live(zebra, 3);
         Assert.Equal((null, false), (zebra.pSicknessData.Time, zebra.pSicknessData.Notified));
+    }
+
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(1, true)]
+    public void ASickAnimalsKeeperIsWarnedOnlyOnceHalfItsTimeHasPassed(int minutesPastHalf, bool warned)
+    {
+        Animal zebra = Adopt(record: """{"hu":0}""");
+        Pen.pFoodStore = 0;
+        Live(zebra, 3);
+        Dismiss(zebra.StartSicknessTimer);
+
+        Live(zebra, (Config._SicknessTime / 120f) + minutesPastHalf);
+
+        Assert.Equal(warned, SceneObject.FindComponents<UIGenericDB>().Any());
     }
 
     [Theory]

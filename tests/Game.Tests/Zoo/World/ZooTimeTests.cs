@@ -52,6 +52,26 @@ public sealed class ZooTimeTests : GameTest
         Assert.Equal(["away 15 saved", "live 25", "live 35", "live 45 saved", "live 55"], dial.Passes);
     }
 
+    [Theory]
+    [InlineData("A1B2", "A1B2", true)]
+    [InlineData("FF00,A1B2,77", "A1B2", true)]
+    [InlineData("a1b2", "A1B2", false)]
+    [InlineData("A1B", "A1B2", false)]
+    [InlineData(null, "A1B2", false)]
+    [InlineData("A1B2", "", false)]
+    public void TheDefaultFriendsZooIsTheOneWhoseIdTheTitleDataNamesAndItsTimeStandsStill(
+        string? defaultFriend, string playerId, bool standsStill)
+    {
+        TitleInfo.pTitleData = defaultFriend == null ? [] : new() { ["DefaultFriend"] = defaultFriend };
+        PlayerInfo._PlayerInfo = new Login.PlayFabPlayerInfo { MasterPlayFabID = playerId };
+        var dial = new Dial(secondsAway: 15);
+
+        mClock.Init();
+
+        Assert.Equal(standsStill, TimeSimulationManager.IsNPCPlayer());
+        Assert.Equal(standsStill, dial.Passes.Count == 0);
+    }
+
     [Fact]
     public void NothingRunsInAVisitedZoo()
     {

@@ -1,4 +1,5 @@
 using ZUVoriv.PlayFabServices;
+using ZUVoriv.Resource;
 using ZUVoriv.UI;
 
 namespace WQZoo;
@@ -27,9 +28,9 @@ public sealed class RewardItemWidget : UIButton
     public static int CountOf(MysteryChestItemData entry) =>
         entry.Count * (entry.pCatalogItem?.Bundle?.Currencies is { Count: > 0 } amounts ? amounts.Values.Last() : 1);
 
-    public void Init(MysteryChestItemData data, bool isRandomReward)
+    public void Init(MysteryChestItemData data)
     {
-        (pMysteryChestItemData, _IsRandomReward) = (data, isRandomReward);
+        pMysteryChestItemData = data;
         SetReward(data.ItemId, pRewardImg, pTotalCurrencyCount);
     }
 
@@ -40,7 +41,16 @@ public sealed class RewardItemWidget : UIButton
         uImage.pSprite = null;
         if (CatalogManager.GetItem(rewardContentId)?.ItemImageUrl is { } picture)
         {
-            uImage.SetImage(picture);
+            ResourceManager.LoadAssetFromBundle(picture, ResourceLoadedEvent, typeof(Texture), inUserData: uImage);
+        }
+    }
+
+    /// <summary>A picture that arrives is shown on the image it was asked for.</summary>
+    public void ResourceLoadedEvent(string url, ResourceLoadEvent loadEvent, float progress, object? loaded, object? userData)
+    {
+        if (loadEvent == ResourceLoadEvent.COMPLETE && loaded is Texture texture && userData is UIWidget image && image != null)
+        {
+            image.pSprite = Sprite.From(texture);
         }
     }
 

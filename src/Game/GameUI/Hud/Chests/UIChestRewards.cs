@@ -108,16 +108,37 @@ public sealed class UIChestRewards : UI
 
         m_UIRewardPreview.Exit();
         RemoveExclusive();
-        Display([], []);
+        RemoveSpawnedWidgets();
     }
 
-    private static void Fill(UIMenu section, SceneObject frame, List<MysteryChestData> tables, bool isRandom)
+    /// <summary>Adds an entry of the guaranteed section for each of the table's entries.</summary>
+    public void PopulateGuaranteedRewardWidgets(MysteryChestData table) =>
+        Populate(m_GuaranteedChestPreviewSection, table, isRandom: false);
+
+    /// <summary>Adds an entry of the random section for each candidate of the table.</summary>
+    public void PopulateRandomRewardWidgets(MysteryChestData table) =>
+        Populate(m_RandomChestPreviewSection, table, isRandom: true);
+
+    /// <summary>Empties both sections, whose entries go back to their lists' pools.</summary>
+    public void RemoveSpawnedWidgets()
     {
-        section.ClearChildren();
-        frame.SetActive(tables.Count > 0);
-        foreach (var (index, entry) in tables.SelectMany(table => table.Items.Index()))
+        foreach (var entry in m_RandomChestPreviewSection.pChildWidgets.OfType<RewardItemWidget>())
         {
-            ((RewardItemWidget)section.AddWidget(index.ToString())).Init(entry, isRandom);
+            entry.pItemCountWidget.SceneObject.SetActive(false);
+        }
+
+        m_GuaranteedChestPreviewSection.ClearChildren();
+        m_RandomChestPreviewSection.ClearChildren();
+    }
+
+    private static void Populate(UIMenu section, MysteryChestData table, bool isRandom)
+    {
+        foreach (var (index, entry) in table.Items.Index())
+        {
+            var widget = (RewardItemWidget)section.AddWidget(index.ToString(CultureInfo.InvariantCulture));
+            widget.pItemCountWidget.SceneObject.SetActive(true);
+            widget._IsRandomReward = isRandom;
+            widget.Init(entry);
         }
     }
 
@@ -128,7 +149,7 @@ public sealed class UIChestRewards : UI
         int draws = (chest.Bundle ?? chest.Container)?.Tables.Count ?? 0;
         VTDebug.Log($"Drop Table count: {draws} Item id: {chest.ItemId}");
         m_TxtReceiveRewards.pText = string.Format(m_ReceiveRewardText.GetLocalizedString(), draws);
-        Display([], []);
+        RemoveSpawnedWidgets();
         m_Loading.SetActive(true);
         MysteryChestManager.GetMysteryChestDetails(chest, ChestDataAcquired);
     }
@@ -144,8 +165,10 @@ public sealed class UIChestRewards : UI
     private void Display(List<MysteryChestData> guaranteedChestData, List<MysteryChestData> randomChestData)
     {
         mRandomChestData = randomChestData;
-        Fill(m_GuaranteedChestPreviewSection, m_GuaranteedFrame, guaranteedChestData, isRandom: false);
-        Fill(m_RandomChestPreviewSection, m_RandomFrame, randomChestData, isRandom: true);
+        m_GuaranteedFrame.SetActive(guaranteedChestData.Count > 0);
+        m_RandomFrame.SetActive(randomChestData.Count > 0);
+        guaranteedChestData.ForEach(PopulateGuaranteedRewardWidgets);
+        randomChestData.ForEach(PopulateRandomRewardWidgets);
         m_Loading.SetActive(false);
     }
 }

@@ -229,6 +229,7 @@ public sealed class UIMysteryChest : UI
         }
     }
 
+    /// <summary>An even burst is centred where its tile was; an odd one stands half a slot to the left of it.</summary>
     private IEnumerator ShowBundleRewards(Dictionary<string, int> rewards)
     {
         yield return Wait.Seconds(m_BurstDelay);
@@ -238,7 +239,7 @@ public sealed class UIMysteryChest : UI
             var tile = CreateRewardWidget(null);
             tile.ShowReward(id, quantity);
             tile.pState = WidgetState.NOT_INTERACTIVE;
-            float across = (tiles.Count - (rewards.Count - 1) / 2f) * SlotWidth;
+            float across = (tiles.Count - 0.5f - ((rewards.Count - 1) / 2)) * SlotWidth;
             tile.DisplayItemAt(_RewardTweenStart.TransformPoint(Vector3.UnitX * across));
             tiles.Add(tile);
         }

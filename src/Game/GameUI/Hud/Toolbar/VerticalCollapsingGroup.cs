@@ -23,24 +23,58 @@ public sealed class VerticalCollapsingGroup : ColumnLayout
         if (value != mCollapsed)
         {
             mCollapsed = value;
-            StopAllRoutines();
-            StartRoutine(Slide(value ? 1 : 0));
+            StartSlideInOutAnimation();
         }
+    }
+
+    /// <summary>Slides the children up out of view, or back down into their stack.</summary>
+    public void StartSlideInOutAnimation()
+    {
+        StopAllRoutines();
+        StartRoutine(Slide(mCollapsed ? 1 : 0));
     }
 
     public override void Arrange(int axis)
     {
         base.Arrange(axis);
-        if (axis != MainAxis || mFold == 0)
+        if (axis == MainAxis)
         {
-            return;
+            SetLayoutVertical();
         }
+    }
 
-        float stacked = Padding.Leading[axis];
+    /// <summary>The layout pass: folded away when collapsed, else stacked, or partway while it slides.</summary>
+    public void SetLayoutVertical()
+    {
+        if (mFold >= 1)
+        {
+            CollapseGroup();
+        }
+        else
+        {
+            LayoutVertically();
+        }
+    }
+
+    /// <summary>Every child just above the top of the column, where the mask hides it.</summary>
+    public void CollapseGroup() => Fold(1);
+
+    /// <summary>The children stacked from the top, as the column lays them out, or on their way up while it slides.</summary>
+    public void LayoutVertically()
+    {
+        if (mFold > 0)
+        {
+            Fold(mFold);
+        }
+    }
+
+    private void Fold(float share)
+    {
+        float stacked = Padding.Leading[MainAxis];
         foreach (RectTransform item in CollectItems())
         {
             float height = item.Rect.Height;
-            item.Place(axis, float.Lerp(stacked, -height - Spacing, mFold), height);
+            item.Place(MainAxis, float.Lerp(stacked, -height - Spacing, share), height);
             stacked += height + Spacing;
         }
     }

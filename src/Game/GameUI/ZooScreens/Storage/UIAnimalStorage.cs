@@ -12,7 +12,12 @@ public class UIAnimalStorage : UIZooStorage<UIAnimalStorage>
         base.ProcessStorageItem(button, row, item);
         if (row is UIAnimalWidget animal && button == animal._BtnRelease)
         {
-            OfferToSell(item, _ => UnHide());
+            OfferToSell(item, ReleaseItem, OnReleaseUIClose);
         }
     }
+
+    /// <summary>The card comes back with the released animal gone.</summary>
+    private void ReleaseItem(ItemInstance item) => UnHide();
+
+    private void OnReleaseUIClose() => UnHide();
 }

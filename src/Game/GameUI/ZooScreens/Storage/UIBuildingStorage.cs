@@ -14,9 +14,11 @@ public class UIBuildingStorage : UIZooStorage<UIBuildingStorage>
         base.ProcessStorageItem(button, row, item);
         if (row is UIBuildingWidget building && button == building._BtnSell)
         {
-            OfferToSell(item, SellItem);
+            OfferToSell(item, SellItem, OnSellUIClose);
         }
     }
+
+    private void OnSellUIClose() => UnHide();
 
     private void SellItem(ItemInstance item)
     {

@@ -88,13 +88,13 @@ public abstract class UIZooStorage<T> : UIBuildingInfoCard<T>
         }
     }
 
-    /// <summary>The card comes back by itself if the player keeps the item.</summary>
-    protected void OfferToSell(ItemInstance item, Action<ItemInstance> onSold)
+    /// <summary>The card steps aside for the dialog, which ends in one of the two callbacks.</summary>
+    protected void OfferToSell(ItemInstance item, Action<ItemInstance> onSold, Action onKept)
     {
         if (m_UIZooObjectSell != null)
         {
             Hide();
-            m_UIZooObjectSell.Show(item, true, null, onSold, UnHide);
+            m_UIZooObjectSell.Show(item, true, null, onSold, onKept);
         }
     }
 }

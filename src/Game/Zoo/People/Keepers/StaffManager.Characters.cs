@@ -43,7 +43,7 @@ public sealed partial class StaffManager
         }
 
         mActiveStaffList.Add(character);
-        character.OnClicked += m_UIHiredStaffIDCard.Load;
+        character.OnClicked += OnStaffClicked;
         character.OnScheduledTimeOver += OnScheduleTimeOver;
         character.Initialize(keeper);
     }
@@ -52,8 +52,9 @@ public sealed partial class StaffManager
     {
         if (mActiveStaffList.Find(character => character.pStaffData == keeper) is { } character)
         {
-            mActiveStaffList.Remove(character);
+            character.OnClicked -= OnStaffClicked;
             character.Callback();
+            mActiveStaffList.Remove(character);
             Destroy(character.SceneObject);
         }
     }

@@ -85,10 +85,7 @@ public sealed partial class StaffManager : Component
     {
         var keeper = new HiredStaffData(item, m_StaffConfig);
         mStaffList.Add(keeper);
-        keeper.OnScheduled += OnScheduled;
-        keeper.OnScheduleCompleted += OnShiftEnded;
-        keeper.OnScheduleCancelled += OnShiftEnded;
-        keeper.OnRestingCompleted += _ => UpdateBuildingBubbleHighlight();
+        SubscribeHiredStaffEvents(keeper);
         if (keeper.pStaffState == StaffState.Active)
         {
             PutToWork(keeper);
@@ -132,6 +129,23 @@ public sealed partial class StaffManager : Component
         UpdateBuildingBubbleHighlight();
         AudioClips.pInstance?._StaffHiredSFX?.Play();
     }
+
+    private void SubscribeHiredStaffEvents(HiredStaffData keeper)
+    {
+        keeper.OnScheduled += OnScheduled;
+        keeper.OnScheduleCompleted += OnScheduledCompleted;
+        keeper.OnScheduleCancelled += OnScheduleCancelled;
+        keeper.OnRestingCompleted += OnRestingCompleted;
+    }
+
+    private void OnScheduledCompleted(HiredStaffData keeper) => OnShiftEnded(keeper);
+
+    private void OnScheduleCancelled(HiredStaffData keeper) => OnShiftEnded(keeper);
+
+    private void OnRestingCompleted(HiredStaffData keeper) => UpdateBuildingBubbleHighlight();
+
+    /// <summary>A tap on a keeper at work opens its card.</summary>
+    private void OnStaffClicked(HiredStaffData keeper) => m_UIHiredStaffIDCard.Load(keeper);
 
     private void OnScheduled(HiredStaffData keeper)
     {

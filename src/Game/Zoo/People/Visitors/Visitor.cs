@@ -74,7 +74,7 @@ public sealed partial class Visitor : ZooCharacter
         else if (pVisitorState == VisitorState.Explore && mCurExploreTime < pExploreTime
             && pManager.m_Map.TryGetNextEntryIndex(mAreaIndex, out mAreaIndex))
         {
-            StartRoutine(ObserveRoutine(VisitorState.Explore));
+            StartRoutine(ObserveRoutine());
         }
         else if (pVisitorState is VisitorState.Explore or VisitorState.Returning)
         {
@@ -84,9 +84,10 @@ public sealed partial class Visitor : ZooCharacter
 
     private void HeadForExit()
     {
+        pVisitorState = VisitorState.Returning;
         if (pManager.m_Map.TryGetNextExitIndex(mAreaIndex, out mAreaIndex))
         {
-            StartRoutine(ObserveRoutine(VisitorState.Returning));
+            StartRoutine(ObserveRoutine());
             return;
         }
 
@@ -101,7 +102,7 @@ public sealed partial class Visitor : ZooCharacter
     }
 
     /// <summary>Something not seen yet in the present area; failing that, a free cell not seen yet; failing that, any.</summary>
-    private Vector3 GetDestinationPosition()
+    public Vector3 GetDestinationPosition()
     {
         var grid = Rand.Pick(ZooSegmentManager.pInstance.GetAllZooSegments()[mAreaIndex]._HexGrids);
         List<HexCell> all = [.. grid.pCoordinatesToCellMap.Values];
@@ -115,11 +116,13 @@ public sealed partial class Visitor : ZooCharacter
                 Rand.Range(-CellSpread, CellSpread), 0, Rand.Range(-CellSpread, CellSpread));
     }
 
-    private Transform? GetLookAtTarget() =>
+    public Transform? GetLookAtTarget() =>
         pSelectedBuilding is Habitat { _Animals: [_, ..] animals } && Rand.Pick(animals) is var animal && animal != null ? animal.Transform : null;
 
-    private IEnumerator ObserveRoutine(VisitorState afterwards)
+    /// <summary>Watches for a while, facing an animal when there is one, then walks on as before.</summary>
+    public IEnumerator ObserveRoutine()
     {
+        VisitorState afterwards = pVisitorState;
         pVisitorState = VisitorState.Observing;
         PlayIdleAnim();
         PlayFidgetAnim();

@@ -83,14 +83,26 @@ public partial class Animal
         {
             ShowSicknessDialog("StartSicknessTimer", nameof(StartSicknessTimer));
         }
-        else if (elapsed > HalfSicknessTime && !pSicknessData.Notified)
+        else if (CanShowHalfTimeDB(elapsed.Value))
         {
-            ShowSicknessDialog("HalfSickNotify", nameof(OnOk));
+            return;
         }
         else if (elapsed > Config._SicknessTime)
         {
             ShowSicknessDialog("MovingToHospital", nameof(MoveToHospital));
         }
+    }
+
+    /// <summary>Warns once, after half the sickness time, that the animal is getting worse; tells whether it did.</summary>
+    public bool CanShowHalfTimeDB(double elapsed)
+    {
+        if (elapsed <= HalfSicknessTime || pSicknessData.Notified || mAnimalSicknessDB != null)
+        {
+            return false;
+        }
+
+        ShowSicknessDialog("HalfSickNotify", nameof(OnOk));
+        return true;
     }
 
     private void ShowSicknessDialog(string textId, string okMessage) => mAnimalSicknessDB = UIUtil.DisplayGenericDB(

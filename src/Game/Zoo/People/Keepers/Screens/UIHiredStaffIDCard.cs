@@ -64,7 +64,7 @@ public sealed class UIHiredStaffIDCard : UIStaffIDCard
         base.OnClick(widget, eventData);
         if (widget == m_BtnSchedule)
         {
-            OpenSchedule(forced: false);
+            OfferShift();
         }
         else if (widget == m_BtnWorking)
         {
@@ -105,9 +105,11 @@ public sealed class UIHiredStaffIDCard : UIStaffIDCard
         }
     }
 
+    /// <summary>A resting keeper may be called back early however many are at work.</summary>
     private void Reschedule() => OpenSchedule(forced: true);
 
-    private void OpenSchedule(bool forced)
+    /// <summary>A free keeper starts only while fewer are at work than the rank allows.</summary>
+    private void OfferShift()
     {
         var config = pKeeper.mStaffConfig;
         int limit =
@@ -118,8 +120,11 @@ public sealed class UIHiredStaffIDCard : UIStaffIDCard
             return;
         }
 
-        Open<UIStaffSchedule>("StaffSchedulingUI", dialog => dialog.Show(pKeeper, forced, Schedule));
+        OpenSchedule(forced: false);
     }
+
+    private void OpenSchedule(bool forced) =>
+        Open<UIStaffSchedule>("StaffSchedulingUI", dialog => dialog.Show(pKeeper, forced, Schedule));
 
     private void Schedule(float numberOfHours, int costMultiplier, bool forceSchedule, bool isAutoSchedule)
     {
