@@ -1,4 +1,3 @@
-using WildQuarters.Game.Tests.ZooScreens;
 using WQZoo;
 using WQZoo.Social;
 using ZUVoriv.PlayFabServices;
@@ -7,24 +6,9 @@ using ZUVoriv.UI;
 namespace WildQuarters.Game.Tests.Meta.Social;
 
 /// <summary>Another keeper's card, opened in the world watch's level against the real server, and used with the pointer.</summary>
-public sealed class PlayerCardTests : ZooScreenTest
+public sealed class PlayerCardTests : SocialLevelTest
 {
     private static readonly string[] Choices = ["BtnOK", "BtnAddFriend", "BtnAccept", "BtnReject", "BtnCancel", "BtnBlock", "BtnUnblock"];
-
-    private readonly string mOther;
-
-    public PlayerCardTests()
-        : base(null)
-    {
-        LogIn();
-        mOther = PlayerInfo.pPlayerId;
-        Server.Transact(call => call.Db.Execute($"UPDATE players SET display_name = 'Ada' WHERE id = {mOther}"));
-        LogIn();
-        LoadGameBundle("scene/worldwatch");
-        Levels.Load("WorldWatch");
-        Step(5);
-        Settle();
-    }
 
     private static UISocialFriendInfoDialog Card => SceneObject.FindComponent<UISocialFriendInfoDialog>(includeInactive: true)!;
 
@@ -38,10 +22,10 @@ public sealed class PlayerCardTests : ZooScreenTest
     [InlineData(1, "BtnOK", "You and Ada are friends.")]
     public void FromTheWorldWatchACardOffersWhatFitsTheKeepers(int relation, string offered, string line)
     {
-        Relate(PlayerInfo.pPlayerId, mOther, relation);
+        Relate(PlayerInfo.pPlayerId, Other, relation);
         Open(PlayerInfoDialogType.WorldWatch);
         Assert.Equal([offered], Shown());
-        Assert.Matches("^" + System.Text.RegularExpressions.Regex.Escape(line).Replace(@"\*", ".+") + "$", Line("TxtDetails"));
+        Assert.Matches("^" + System.Text.RegularExpressions.Regex.Escape(line).Replace(@"\*", ".+") + "$", Words(Card, "TxtDetails").Text);
     }
 
     /// <summary>What each kind of card offers; the kinds that only tell something offer none of the seven answers.</summary>
@@ -78,9 +62,9 @@ public sealed class PlayerCardTests : ZooScreenTest
     [Fact]
     public void AnAcceptedRequestClosesTheCardAndTheNextCanBeAcceptedAgain()
     {
-        Relate(mOther, PlayerInfo.pPlayerId, 2);
+        Relate(Other, PlayerInfo.pPlayerId, 2);
         Open(PlayerInfoDialogType.ReceivedRequest);
-        Assert.Equal(("Ada", "Ada would like to be your friend!"), (Line("TxtName"), Line("TxtDetails")));
+        Assert.Equal(("Ada", "Ada would like to be your friend!"), (Words(Card, "TxtName").Text, Words(Card, "TxtDetails").Text));
         var accept = Find(Card, "BtnAccept");
 
         Click(accept);
@@ -95,33 +79,27 @@ public sealed class PlayerCardTests : ZooScreenTest
     [Fact]
     public void AFriendWhoCanBeHelpedNowIsToldToVisitAndOffersNoAnswer()
     {
-        Relate(PlayerInfo.pPlayerId, mOther, 1);
-        Relate(mOther, PlayerInfo.pPlayerId, 1);
+        Relate(PlayerInfo.pPlayerId, Other, 1);
+        Relate(Other, PlayerInfo.pPlayerId, 1);
         Open(PlayerInfoDialogType.HelpingFriend);
-        Assert.Equal(("Visit your friend's zoo and help out to earn keys!", 0), (Line("TxtDetails"), Shown().Length));
+        Assert.Equal(("Visit your friend's zoo and help out to earn keys!", 0), (Words(Card, "TxtDetails").Text, Shown().Length));
     }
-
-    private static string Line(string owner) => Card.GetComponentsInChildren<Label>(includeInactive: true)
-        .First(label => label.Transform.Parent?.Name == owner).Text;
 
     private int Status()
     {
         int status = -1;
-        SocialAPIHandler.pInstance.GetFriendDetails(mOther, answer => status = answer.responseData!.status, _ => { });
+        SocialAPIHandler.pInstance.GetFriendDetails(Other, answer => status = answer.responseData!.status, _ => { });
         Settle();
         return status;
     }
 
     private void Open(PlayerInfoDialogType kind)
     {
-        UISocialGlobalDialogController._Instance!.ShowFriendInfoDialog(mOther, kind);
+        UISocialGlobalDialogController._Instance!.ShowFriendInfoDialog(Other, kind);
         Settle();
         Step(2);
         Assert.True(Card.pVisible);
     }
 
     private string[] Shown() => [.. Choices.Where(name => Find(Card, name).pVisible)];
-
-    private void Relate(string player, string other, int kind) => Server.Transact(call =>
-        call.Db.Execute($"REPLACE INTO relations VALUES ({player}, {other}, {kind}, {call.Now}, 0)"));
 }
