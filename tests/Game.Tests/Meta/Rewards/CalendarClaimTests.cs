@@ -1,4 +1,5 @@
 using WildQuarters.Game.Tests.ZooScreens;
+using WQZoo;
 using WQZoo.Calendar;
 using ZUVoriv.PlayFabServices;
 using ZUVoriv.Resource;
@@ -47,6 +48,24 @@ public sealed class CalendarClaimTests : ZooScreenTest
         Assert.Equal(owned + itemCount, PlayerInfo.Inventory._Items.Count);
         Assert.Equal(itemCount == 0 ? [] : [itemCount], added);
         Assert.Equal((notice != "", notice), (toast.pVisible, notice == "" ? "" : toast.m_TxtItemName.Text));
+    }
+
+    /// <summary>A day's chest at every pass level, in the order of the levels; a level that no row has has no rewards.</summary>
+    [Theory]
+    [InlineData(2, "1:Wood 2:Silver 3:Gold", "Silver")]
+    [InlineData(5, "", null)]
+    [InlineData(4, "", null)]
+    public void ADaysChestIsListedForEveryPassLevel(int day, string chests, string? levelTwoChest)
+    {
+        CalendarPassItem[] rows = [Row(1, "Wood"), Row(2, "Silver"), Row(3, "Gold")];
+
+        Assert.Equal(chests, string.Join(' ', rows.GetChestDetailByPassLevel(day).Select(each => $"{each.passLevel}:{each.contentId}")));
+        Assert.Equal(levelTwoChest, rows.GetRewardByPassLevel(2)!.FirstOrDefault(reward => reward.day == day)?.contentId);
+        Assert.Null(rows.GetRewardByPassLevel(day + 2));
+        Assert.Null(rows.GetRewardByPassLevel(0));
+
+        static CalendarPassItem Row(int level, string chest) => new(level,
+            [new() { day = 1, contentId = "Coins" }, new() { day = 2, contentId = chest }, new() { day = 3, contentId = "Food" }]);
     }
 
     private static int Gems => PlayerInfo.GetCurrency(Currency.Types.Gems);
