@@ -41,6 +41,32 @@ public sealed class PassPurchaseTests() : ZooScreenTest(data: null)
         Assert.False(tab.m_Loading.pVisible);
     }
 
+    /// <summary>
+    /// Asking twice before the answer shares one answer, in the order asked; the first answer of a run is news, a plain
+    /// second one is not.
+    /// </summary>
+    [Fact]
+    public void OverlappingAsksShareOneAnswerAndOnlyAChangeIsNews()
+    {
+        var handler = ZooPassAPIHandler.pInstance;
+        int news = 0;
+        handler.OnZooPassDataUpdate += () => news++;
+        List<(string, ZooPassResponse)> heard = [];
+
+        handler.GetZooPassDetail(answer => heard.Add(("first", answer)), null);
+        handler.GetZooPassDetail(answer => heard.Add(("second", answer)), null);
+        Assert.False(handler.pReady);
+        Settle();
+
+        Assert.Equal(["first", "second"], heard.Select(each => each.Item1));
+        Assert.Same(heard[0].Item2, heard[1].Item2);
+        Assert.Equal((true, 1, false), (handler.pReady, news, handler.pIsHeld));
+
+        handler.GetZooPassDetail(null, null);
+        Settle();
+        Assert.Equal(1, news);
+    }
+
     private UIZooPass OpenTab()
     {
         var template = (SceneObject)ResourceManager.LoadAssetFromResources("ZooPassTab")!;
