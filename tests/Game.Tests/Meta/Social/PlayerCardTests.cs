@@ -76,6 +76,31 @@ public sealed class PlayerCardTests : SocialLevelTest
         Assert.Equal(2, Status());
     }
 
+    /// <summary>
+    /// Asking a keeper met in the world watch marks the button done once the server has it; a keeper whose rank is still
+    /// too low is told why, and may press again.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "Invite sent!", WidgetState.DISABLED, 3, false)]
+    [InlineData(false, "Add friend", WidgetState.INTERACTIVE, 1, true)]
+    public void AskingAKeeperFromTheWorldWatchMarksTheButtonOnlyOnceTheServerHasIt(
+        bool rankReached, string caption, WidgetState state, int status, bool told)
+    {
+        if (rankReached)
+        {
+            OnServer(player => player.Statistics.Add("ZuvER", 100_000));
+        }
+
+        Open(PlayerInfoDialogType.WorldWatch);
+        var add = Find(Card, "BtnAddFriend");
+        Click(add);
+        Settle();
+
+        Assert.Equal((caption, state), (add.pText, add.pState));
+        Assert.Equal(status, Status());
+        Assert.Equal(told, SceneObject.FindComponents<UIGenericDB>().Any());
+    }
+
     [Fact]
     public void AFriendWhoCanBeHelpedNowIsToldToVisitAndOffersNoAnswer()
     {
