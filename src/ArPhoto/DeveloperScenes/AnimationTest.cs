@@ -46,9 +46,7 @@ public sealed class AnimationTest : Component, IDebugPanel
         {
             if (DeviceInput.WasKeyReleased(key))
             {
-                Log.Info(name);
-                Animator.SetBool(AnimalParameters.Tense, false);
-                run();
+                NextTest(name, run);
             }
         }
 
@@ -58,6 +56,13 @@ public sealed class AnimationTest : Component, IDebugPanel
         }
 
         Animator.SetLayerWeight(1, Maths.MoveTowards(Animator.GetLayerWeight(1), mLookAtMode ? 1 : 0, GameClock.Delta * 4));
+    }
+
+    private void NextTest(string name, Action test)
+    {
+        Log.Info(name);
+        Animator.SetBool(AnimalParameters.Tense, false);
+        test();
     }
 
     private float LengthOf(string name) =>

@@ -72,6 +72,10 @@ public sealed partial class UI : Component
 
     private State mState = State.None;
     private State? mPendingState;
+    private bool mInitialized;
+
+    /// <summary>An AR flag asked for before the HUD woke: -1 for none, else 0 or 1.</summary>
+    private int mPendingARMode = -1;
     private bool mARMode;
     private float mARModeButtonOnPos;
     private float mARModeButtonOffPos;
@@ -109,6 +113,12 @@ public sealed partial class UI : Component
 
     public void SetARMode(bool enable, bool skipAnimation)
     {
+        if (!mInitialized)
+        {
+            mPendingARMode = enable ? 1 : 0;
+            return;
+        }
+
         if (enable != mARMode)
         {
             mARMode = enable;
@@ -203,12 +213,14 @@ public sealed partial class UI : Component
         mDefaultTimerTextColour = TimerText.Color;
         mStick = Joystick.GetComponentInChildren<FirstPersonControlControlModeButton>(includeInactive: true)!;
         PhotoModeWarningText = LabelIn(PhotoModeWarning);
+        mInitialized = true;
         HideAllGroups();
         SetJoystickActive(false);
         SetUpCarousels();
         ResultCamera.Enabled = ARModeTouchHandler.CatchesPointer = false;
         StartRoutine(ValidateARSupportRoutine());
-        SetARMode(false, skipAnimation: true);
+        SetARMode(mPendingARMode == 1, skipAnimation: true);
+        mPendingARMode = -1;
         mIcons = GetComponentInChildren<AnimalIcons>(includeInactive: true);
     }
 
@@ -249,9 +261,8 @@ public sealed partial class UI : Component
 
     private void SetStateImpl(State state)
     {
-        mFeedControlMode = mState == State.Feed ? mStick.controlMode : mFeedControlMode;
-        mState = state;
         SetCanvasGroupEnabled(StartAR, false);
+        mFeedControlMode = mState == State.Feed ? mStick.controlMode : mFeedControlMode;
         SetCanvasGroupEnabled(BaseUI, true);
         SetCanvasGroupEnabled(GameUI, state is State.Feed or State.Photo);
         SetCanvasGroupEnabled(Countdown, state == State.Countdown);
@@ -269,8 +280,11 @@ public sealed partial class UI : Component
             SceneTexturePass.SetAlpha(state is State.Feed or State.Photo ? 1 : 0, cFadeDuration);
         }
 
-        RefreshJoystick();
+        RefreshJoystick(state);
+
+        // The state counts as changed only once the lesson has been shown again.
         TutorialManager.Singleton.RefreshState();
+        mState = state;
     }
 
     private void ShowControls(bool forPhoto)
@@ -300,8 +314,10 @@ public sealed partial class UI : Component
         }
     }
 
-    private void RefreshJoystick() =>
-        SetJoystickActive(!mARMode && (mState == State.Photo || (mState == State.Feed && IsMoveMode)));
+    private void RefreshJoystick() => RefreshJoystick(mState);
+
+    private void RefreshJoystick(State state) =>
+        SetJoystickActive(!mARMode && (state == State.Photo || (state == State.Feed && IsMoveMode)));
 
     private IEnumerator ValidateARSupportRoutine()
     {

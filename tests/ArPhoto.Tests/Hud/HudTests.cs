@@ -56,4 +56,27 @@ public sealed class HudTests : PhotoTest
         Run(0.5f);
         Assert.True(UI.IsCanvasGroupEnabled(Hud.FeedRoot));
     }
+
+    /// <summary>
+    /// A HUD that is asked for AR before it wakes tells the host nothing then, and takes AR at once when it wakes; the
+    /// first HUD stays the one the mode talks to.
+    /// </summary>
+    [Fact]
+    public void AnARFlagAskedForBeforeTheHudWakesIsTakenWhenItDoes()
+    {
+        Start();
+        Told.Clear();
+        var asleep = SceneObject.Create<Transform>("Asleep");
+        asleep.SetActive(false);
+        UI second = EngineObject.Instantiate(Hud.SceneObject, asleep.Transform).GetComponent<UI>()!;
+
+        second.SetARMode(true, skipAnimation: false);
+        Assert.Empty(Told);
+
+        asleep.SetActive(true);
+        Assert.Equal((true, 1f), (second.IsARMode(), second.ARModeOnBG.Color.A));
+        Assert.Equal(["ARModeSwitched"], Told);
+        Assert.NotSame(second, Hud);
+        Assert.Contains(Logged, entry => entry.Message.EndsWith("Multiple ZERezedAD.UI instances detected.", StringComparison.Ordinal));
+    }
 }

@@ -180,10 +180,19 @@ public sealed class PlayerControl : Component
     {
         foreach (AnimalControl agent in AnimalWorld.Singleton.Animals)
         {
-            if (Game.IsAnimal(agent) && !agent.Flying && IsTooClose(agent) && !mAnimalsInRedZone.Contains(agent))
+            if (Game.IsAnimal(agent) && !agent.Flying && IsTooClose(agent))
             {
-                StartRoutine(RedZoneRoutine(agent));
+                UpdateRedZone(agent);
             }
+        }
+    }
+
+    /// <summary>An animal already in the red zone has its routine running, which sees the player leave again.</summary>
+    private void UpdateRedZone(AnimalControl target)
+    {
+        if (!mAnimalsInRedZone.Contains(target))
+        {
+            StartRoutine(RedZoneRoutine(target));
         }
     }
 

@@ -33,7 +33,10 @@ public sealed class RewardManager : Component
             }
         }
 
-        PlayerInfo.Inventory.AddItems(claimed.rewardedItemsList);
+        if (claimed.rewardedItemsList.Count > 0)
+        {
+            PlayerInfo.Inventory.AddItems(claimed.rewardedItemsList);
+        }
     }
 
     /// <summary>Adds currencies and rank points here alone: the server has them already.</summary>

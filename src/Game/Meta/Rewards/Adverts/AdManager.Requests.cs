@@ -71,6 +71,49 @@ public sealed partial class AdManager
         }
     }
 
+    private void Hear(AdPlugin plugin, bool hear)
+    {
+        if (hear)
+        {
+            plugin.AdRequested += HeardRequested;
+            plugin.AdRequestCancelled += HeardCancelled;
+            plugin.AdOpened += HeardOpened;
+            plugin.AdClosed += HeardClosed;
+            plugin.AdFinished += HeardFinished;
+            plugin.AdSkipped += HeardSkipped;
+            plugin.ShowAdFailed += HeardFailed;
+            plugin.RewardPointsEarned += HeardPoints;
+        }
+        else
+        {
+            plugin.AdRequested -= HeardRequested;
+            plugin.AdRequestCancelled -= HeardCancelled;
+            plugin.AdOpened -= HeardOpened;
+            plugin.AdClosed -= HeardClosed;
+            plugin.AdFinished -= HeardFinished;
+            plugin.AdSkipped -= HeardSkipped;
+            plugin.ShowAdFailed -= HeardFailed;
+            plugin.RewardPointsEarned -= HeardPoints;
+        }
+    }
+
+    private void HeardRequested(AdPlugin plugin) => OnPluginReport(plugin, AdReport.Requested);
+
+    private void HeardCancelled(AdPlugin plugin) => OnPluginReport(plugin, AdReport.Cancelled);
+
+    private void HeardOpened(AdPlugin plugin) => OnPluginReport(plugin, AdReport.Opened);
+
+    private void HeardClosed(AdPlugin plugin) => OnPluginReport(plugin, AdReport.Closed);
+
+    private void HeardFinished(AdPlugin plugin) => OnPluginReport(plugin, AdReport.Finished);
+
+    private void HeardSkipped(AdPlugin plugin) => OnPluginReport(plugin, AdReport.Skipped);
+
+    private void HeardFailed(AdPlugin plugin, string error) => OnPluginReport(plugin, AdReport.Failed);
+
+    /// <summary>A network's own currency; the game grants nothing for it.</summary>
+    private void HeardPoints(int points) => VTDebug.Log($"AdManager: reward points earned {points}");
+
     private void OnPluginReport(AdPlugin plugin, AdReport report)
     {
         Record(plugin, report);

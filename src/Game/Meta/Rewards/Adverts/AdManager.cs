@@ -67,7 +67,7 @@ public sealed partial class AdManager : VTKinetBehaviour
             return false;
         }
 
-        inAdPlugin.Reported += pInstance.OnPluginReport;
+        pInstance.Hear(inAdPlugin, hear: true);
         pInstance.mAdProviders.Add(inAdPlugin);
         return true;
     }
@@ -80,7 +80,7 @@ public sealed partial class AdManager : VTKinetBehaviour
             return;
         }
 
-        inAdPlugin.Reported -= pInstance.OnPluginReport;
+        pInstance.Hear(inAdPlugin, hear: false);
         pInstance.mAdProviders.Remove(inAdPlugin);
     }
 

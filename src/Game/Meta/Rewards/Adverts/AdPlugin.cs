@@ -24,8 +24,29 @@ public abstract class AdPlugin : VTKinetBehaviour
     private bool mIsRegisteredForAds;
     private string mUserID = "";
 
-    /// <summary>Raised while the advert is still the current one.</summary>
-    public event Action<AdPlugin, AdReport>? Reported;
+    public event Action? ConnectSucceeded;
+
+    public event Action? ConnectFailed;
+
+    public event Action<AdPlugin>? Destroying;
+
+    /// <summary>Points of a network that pays in its own currency.</summary>
+    public event Action<int>? RewardPointsEarned;
+
+    // Each of these is raised while the advert is still the current one.
+    public event Action<AdPlugin>? AdRequested;
+
+    public event Action<AdPlugin>? AdRequestCancelled;
+
+    public event Action<AdPlugin>? AdOpened;
+
+    public event Action<AdPlugin>? AdClosed;
+
+    public event Action<AdPlugin>? AdFinished;
+
+    public event Action<AdPlugin>? AdSkipped;
+
+    public event Action<AdPlugin, string>? ShowAdFailed;
 
     public AdEventType pCurrentAdEvent { get; private set; } = AdEventType.GENERIC;
 
@@ -89,6 +110,7 @@ public abstract class AdPlugin : VTKinetBehaviour
     protected override void OnDestroy()
     {
         AdData.mOnAdDataReady -= CheckAndEnablePlugin;
+        Destroying?.Invoke(this);
         if (mIsRegisteredForAds)
         {
             if (mIsAdRequested || mIsShowingAd)
@@ -122,17 +144,22 @@ public abstract class AdPlugin : VTKinetBehaviour
 
     public virtual void SetUserID(string userId) => mUserID = userId ?? "";
 
-    protected void OnConnectSucceeded() => mIsConnected = true;
+    protected void OnConnectSucceeded()
+    {
+        mIsConnected = true;
+        ConnectSucceeded?.Invoke();
+    }
 
     /// <summary>A network that could not connect tries again at the next request.</summary>
     protected virtual void OnConnectFailed()
     {
         mIsConnected = false;
         VTDebug.Log($"AdPlugin {_ProviderName} could not connect.", LOG_MASK);
+        ConnectFailed?.Invoke();
     }
 
     /// <summary>Points of a network that pays in its own currency; the game grants nothing for them.</summary>
-    protected virtual void OnRewardPointsEarned(int points) => VTDebug.Log($"AdPlugin {_ProviderName} points: {points}", LOG_MASK);
+    protected virtual void OnRewardPointsEarned(int points) => RewardPointsEarned?.Invoke(points);
 
     protected virtual void OnCancelAdRequest() => End(AdReport.Cancelled);
 
@@ -145,25 +172,36 @@ public abstract class AdPlugin : VTKinetBehaviour
     protected void OnAdRequested()
     {
         mIsAdRequested = true;
-        Reported?.Invoke(this, AdReport.Requested);
+        AdRequested?.Invoke(this);
     }
 
     protected void OnAdOpened()
     {
         (mIsAdRequested, mIsShowingAd) = (false, true);
-        Reported?.Invoke(this, AdReport.Opened);
+        AdOpened?.Invoke(this);
     }
 
     protected void OnShowAdFailed(string error)
     {
         VTDebug.Log($"AdPlugin {_ProviderName}: {error}", LOG_MASK);
-        End(AdReport.Failed);
+        (mIsAdRequested, mIsShowingAd) = (false, false);
+        ShowAdFailed?.Invoke(this, error);
+        ResetCurrentAd();
     }
 
+    /// <summary>An advert that has ended, for every way but a failure, which carries its reason.</summary>
     protected void End(AdReport how)
     {
         (mIsAdRequested, mIsShowingAd) = (false, false);
-        Reported?.Invoke(this, how);
+        Action<AdPlugin>? ended = how switch
+        {
+            AdReport.Cancelled => AdRequestCancelled,
+            AdReport.Closed => AdClosed,
+            AdReport.Finished => AdFinished,
+            AdReport.Skipped => AdSkipped,
+            _ => throw new ArgumentOutOfRangeException(nameof(how), how, "Not a way for an advert to end."),
+        };
+        ended?.Invoke(this);
         ResetCurrentAd();
     }
 

@@ -21,17 +21,8 @@ public sealed class UICalendar : UI
     public bool pReadyForDisplay { get; private set; }
 
     /// <summary>Takes in what the server has granted.</summary>
-    public static void UpdateVirtualCurrencyAndRank(ClaimedRewardList claimedRewardList)
-    {
-        var totals = claimedRewardList.nonRewardedItemList.AggregateBy(
-            each => each.rewardType, 0, (sum, each) => sum + each.rewardCount).ToDictionary();
-        if (totals.Count > 0)
-        {
-            RewardManager.AddRewards(totals, "Calendar Reward Claimed", playParticles: true);
-        }
-
-        Answers.TakeItems(claimedRewardList.rewardedItemsList);
-    }
+    public static void UpdateVirtualCurrencyAndRank(ClaimedRewardList claimedRewardList) =>
+        RewardManager.ApplyClaimedRewards(claimedRewardList, "Calendar Reward Claimed", playParticles: true);
 
     public void ShowCalendar()
     {

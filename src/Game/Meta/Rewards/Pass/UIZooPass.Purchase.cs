@@ -81,11 +81,11 @@ public sealed partial class UIZooPass
         mPaidFor = null;
         Refresh();
         StartRoutine(Announce());
-        if (Answers.Accept(answer))
+        // The server has counted the points and granted the early animal already; the tab shows the month bought.
+        if (Answers.Accept(answer) && mPass?.month == pass.month
+            && mPass.GetPassBenefitByType(PassBenefitType.PassPoints) is { value: [int points, ..] })
         {
-            // The server has counted the points and granted the early animal already.
-            RankManager.UpdatePlayerXP(
-                RankType.PassPoints, pass.ValueOf(PassBenefitType.PassPoints), "ZooPass Purchased", updateServer: false);
+            RankManager.UpdatePlayerXP(RankType.PassPoints, points, "ZooPass Purchased", updateServer: false);
             PlayerInfo.Inventory.Refresh();
         }
     }

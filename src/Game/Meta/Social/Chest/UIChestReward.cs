@@ -110,7 +110,11 @@ public sealed class UIChestReward : UI
         if (this != null && ChestOf(level) is { } chest)
         {
             MysteryChestManager.ShowMysteryChest(chest, null, items);
-            UISocialManager._Instance!.GetFriendshipChestInfo();
+        }
+
+        if (UISocialManager._Instance != null)
+        {
+            UISocialManager._Instance.GetFriendshipChestInfo();
         }
     }
 }

@@ -105,6 +105,11 @@ public sealed class UISocialFriendInfoDialog : UI
                 UISocialManager.UpdateUnblockRequestButton(m_UnblockButton, false);
                 break;
         }
+
+        if (UISocialManager._Instance != null)
+        {
+            UISocialManager._Instance.FetchFriendsAndFriendRequests();
+        }
     }
 
     public void AcceptRequest(string playerFriendId) => pServer.AcceptFriendRequest(
@@ -155,11 +160,15 @@ public sealed class UISocialFriendInfoDialog : UI
     {
         base.OnVisibleChanged(newVisible);
         this.SortInFront(newVisible, UISocialGlobalDialogController.USER_INFO_DIALOG_CANVAS_ORDER);
-        if (!newVisible && UISocialManager._Instance != null)
+        if (!newVisible)
         {
             StopAllRoutines();
-            ResetButtons();
-            UISocialManager._Instance.FetchFriendsAndFriendRequests();
+
+            // The buttons' words are the social screen's, which a level that is closing may have taken away already.
+            if (UISocialManager._Instance != null)
+            {
+                ResetButtons();
+            }
         }
     }
 
