@@ -213,6 +213,37 @@ public class ConfigurationTests() : WebTest(configured: false)
                 GameDataConfig.pInstance.SupportProceduralTextures));
     }
 
+    /// <summary>
+    /// A screen opens in the current scene when asked to, or, left to the game, when the device has more memory free than the
+    /// first limit given for its kind; before the game data is read it opens in a scene of its own.
+    /// </summary>
+    [Theory]
+    [InlineData(800, UILoadOptions.AUTO, false)]
+    [InlineData(799, UILoadOptions.AUTO, true)]
+    [InlineData(0, UILoadOptions.NEW_SCENE, false)]
+    [InlineData(1000, UILoadOptions.CURRENT_SCENE, true)]
+    public void AScreenOpensInTheCurrentSceneWhenTheMemoryAllows(int megabytesInUse, UILoadOptions options, bool current)
+    {
+        Device.Current.SystemMemoryMegabytes = 1000;
+        Device.Current.Utility = new MemoryInUse(megabytesInUse);
+        MobileUtil.InitAndroid();
+        Assert.Equal(options == UILoadOptions.CURRENT_SCENE, GameDataConfig.CanLoadInCurrentScene(UiType.Store, options));
+
+        UseGameData("""
+            <UiMemoryData><UiType>Store</UiType><MinMemory>200</MinMemory></UiMemoryData>
+            <UiMemoryData><UiType>Store</UiType><MinMemory>100</MinMemory></UiMemoryData>
+            """);
+
+        Assert.Equal((200, 9999), (GameDataConfig.GetMinMemory(UiType.Store), GameDataConfig.GetMinMemory(UiType.Journal)));
+        Assert.Equal(current, GameDataConfig.CanLoadInCurrentScene(UiType.Store, options));
+    }
+
+    /// <summary>A device with a fixed amount of memory in use, in megabytes.</summary>
+    private sealed class MemoryInUse(long megabytes) : NativeUtility
+    {
+        public override long GetMemoryInUse() => megabytes * Device.Megabyte;
+    }
+
     [Fact]
     public void GameDataThatDoesNotParseLeavesTheDefaults()
     {
