@@ -66,6 +66,43 @@ public class ConfigurationTests() : WebTest(configured: false)
         config.Dispose();
     }
 
+    /// <summary>The environment follows the server-type letter; a letter it does not know, or none, is no environment.</summary>
+    [Theory]
+    [InlineData("D", ZUVoriv.Product.Environment.DEV)]
+    [InlineData("Q", ZUVoriv.Product.Environment.QA)]
+    [InlineData("S", ZUVoriv.Product.Environment.STAGING)]
+    [InlineData("", ZUVoriv.Product.Environment.LIVE)]
+    [InlineData("s", ZUVoriv.Product.Environment.UNKNOWN)]
+    [InlineData(null, ZUVoriv.Product.Environment.UNKNOWN)]
+    public void TheEnvironmentFollowsTheServerTypeLetter(string? letter, ZUVoriv.Product.Environment environment)
+    {
+        ProductConfig.pServerType = letter;
+        Assert.Equal(environment, ProductSettings.GetEnvironment());
+    }
+
+    /// <summary>A component's settings come from the first entry for this platform that holds in every environment or in this one.</summary>
+    [Fact]
+    public void TheFirstEntryThatFitsThePlatformAndEnvironmentGivesTheSettings()
+    {
+        static PlatformKey Entry(ProductPlatform platform, ZUVoriv.Product.Environment environment, string value) =>
+            new() { _Platform = platform, _Environment = environment, _Keys = [new() { _Key = "Host", _Value = value }] };
+        var data = new PlatformData
+        {
+            _Data =
+            [
+                Entry(ProductPlatform.ANDROID_GOOGLE, ZUVoriv.Product.Environment.QA, "qa"),
+                Entry(ProductPlatform.ANDROID_GOOGLE, ZUVoriv.Product.Environment.ALL, "all"),
+                Entry(ProductPlatform.ANDROID_GOOGLE, ZUVoriv.Product.Environment.LIVE, "live"),
+            ],
+        };
+
+        ProductConfig.pServerType = "";
+        Assert.Equal(("all", ""), (data.GetValue("Host"), data.GetValue("Port")));
+        ProductConfig.pServerType = "Q";
+        Assert.Equal("qa", data.GetValue("Host"));
+        Assert.Equal("", new PlatformData().GetValue("Host"));
+    }
+
     /// <summary>The server-type letter follows the exact environment name; anything else is live.</summary>
     [Theory]
     [InlineData("dev", "D")]
