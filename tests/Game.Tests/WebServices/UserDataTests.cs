@@ -211,6 +211,21 @@ public class UserDataTests : WebTest
         Assert.Empty(Web.RequestsFor("SetKeyValuePair"));
     }
 
+    /// <summary>The framework's clock takes a failed time for the device's own only while the device is offline.</summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void TheFrameworkClockFallsBackToTheDeviceOnlyOffline(bool online, bool set)
+    {
+        Platform.Devices.Device.Current.IsNetworkOnline = online;
+        ServiceEvent? heard = null;
+        ServerTime.OnServerTimeReady = outcome => heard = outcome;
+
+        ServerTime.AuthoritativeTimeEventHandler("", ServiceEvent.ERROR, 0, null, null);
+
+        Assert.Equal((set, ServiceEvent.ERROR), (ServerTime.pIsReady, heard));
+    }
+
     /// <summary>A reward multiplier that ends within the second is spent and dropped; another point type's stays.</summary>
     [Fact]
     public void ARewardMultiplierThatIsAboutToEndIsDropped()
