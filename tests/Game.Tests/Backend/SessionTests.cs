@@ -119,6 +119,30 @@ public sealed class SessionTests() : BackendTest("""{ "Catalogue": { "Pen": {} }
         Assert.Equal(start.AddDays(1).AddSeconds(90), ServerTime.pCurrentTime, TimeSpan.FromSeconds(0.1));
     }
 
+    /// <summary>
+    /// The clock takes the server's time when it comes; a failure sets it to the device's time only when the device is offline,
+    /// and leaves it unset online. Every answer is announced.
+    /// </summary>
+    [Theory]
+    [InlineData(ServiceEventType.COMPLETE, true, true, "COMPLETE")]
+    [InlineData(ServiceEventType.ERROR, true, false, "ERROR")]
+    [InlineData(ServiceEventType.ERROR, false, true, "ERROR")]
+    public void AFailedTimeSetsTheClockOnlyOffline(ServiceEventType type, bool online, bool set, string announced)
+    {
+        var noon = new DateTime(2026, 6, 15, 12, 0, 0, DateTimeKind.Utc);
+        Device.Current.IsNetworkOnline = online;
+        string heard = "";
+        ServerTime.OnServerTimeReady += outcome => heard += outcome;
+
+        ServerTime.AuthoritativeTimeEventHandler("GET_TIME", type, type == ServiceEventType.COMPLETE ? noon : null, null);
+
+        Assert.Equal((set, announced), (ServerTime.pIsReady, heard));
+        if (type == ServiceEventType.COMPLETE)
+        {
+            Assert.Equal(noon, ServerTime.pCurrentTime, TimeSpan.FromSeconds(1));
+        }
+    }
+
     [Fact]
     public void ABatchIsSentInChunksAndEachCallGetsItsOwnOutcome()
     {

@@ -53,6 +53,31 @@ public class LoadScreenTests : WebTest
         Assert.Equal("Any;3;", Preferences.GetString("LoadScreen3.0_me"));
     }
 
+    /// <summary>
+    /// The same picture is never given twice in a row, so a tag with one picture gives it again only after another was given. A priority group that
+    /// names no level is for every level entered and never for one left.
+    /// </summary>
+    [Fact]
+    public void NoPictureComesTwiceInARowAndAGroupForNoLevelIsForEveryEntry()
+    {
+        Web.Serve("LoadScreenData.xml", """
+            <LoadScreenData>
+              <LoadScreen><Name>owl</Name><Tag>Owls</Tag></LoadScreen>
+              <LoadScreen><Name>any</Name></LoadScreen>
+              <PriorityLoadScreen Frequency="0"><LoadScreen><Name>special</Name></LoadScreen></PriorityLoadScreen>
+            </LoadScreenData>
+            """);
+        UserInfo.Init(new UserInfo { UserID = "me" });
+        LoadScreenData.Init("RS_DATA/LoadScreenData.xml", true);
+        RunUntil(() => LoadScreenData.pIsReady);
+
+        Assert.Equal(
+            ["owl", null, "any", "owl"],
+            new[] { "Owls", "Owls", "Any", "Owls" }.Select(tag => LoadScreenData.GetLoadScreenWithTag(tag)?.Name));
+        Assert.Null(LoadScreenData.GetPriorityLoadScreen(true));
+        Assert.Equal("special", LoadScreenData.GetPriorityLoadScreen(false)?.Name);
+    }
+
     [Theory]
     [InlineData("Any;2;Owls", "")]
     [InlineData("Any;2;;Owls;1;", "Any;2;Owls;1;")]

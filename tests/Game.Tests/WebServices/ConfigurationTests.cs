@@ -66,6 +66,43 @@ public class ConfigurationTests() : WebTest(configured: false)
         config.Dispose();
     }
 
+    /// <summary>The environment follows the server-type letter; a letter it does not know, or none, is no environment.</summary>
+    [Theory]
+    [InlineData("D", ZUVoriv.Product.Environment.DEV)]
+    [InlineData("Q", ZUVoriv.Product.Environment.QA)]
+    [InlineData("S", ZUVoriv.Product.Environment.STAGING)]
+    [InlineData("", ZUVoriv.Product.Environment.LIVE)]
+    [InlineData("s", ZUVoriv.Product.Environment.UNKNOWN)]
+    [InlineData(null, ZUVoriv.Product.Environment.UNKNOWN)]
+    public void TheEnvironmentFollowsTheServerTypeLetter(string? letter, ZUVoriv.Product.Environment environment)
+    {
+        ProductConfig.pServerType = letter;
+        Assert.Equal(environment, ProductSettings.GetEnvironment());
+    }
+
+    /// <summary>A component's settings come from the first entry for this platform that holds in every environment or in this one.</summary>
+    [Fact]
+    public void TheFirstEntryThatFitsThePlatformAndEnvironmentGivesTheSettings()
+    {
+        static PlatformKey Entry(ProductPlatform platform, ZUVoriv.Product.Environment environment, string value) =>
+            new() { _Platform = platform, _Environment = environment, _Keys = [new() { _Key = "Host", _Value = value }] };
+        var data = new PlatformData
+        {
+            _Data =
+            [
+                Entry(ProductPlatform.ANDROID_GOOGLE, ZUVoriv.Product.Environment.QA, "qa"),
+                Entry(ProductPlatform.ANDROID_GOOGLE, ZUVoriv.Product.Environment.ALL, "all"),
+                Entry(ProductPlatform.ANDROID_GOOGLE, ZUVoriv.Product.Environment.LIVE, "live"),
+            ],
+        };
+
+        ProductConfig.pServerType = "";
+        Assert.Equal(("all", ""), (data.GetValue("Host"), data.GetValue("Port")));
+        ProductConfig.pServerType = "Q";
+        Assert.Equal("qa", data.GetValue("Host"));
+        Assert.Equal("", new PlatformData().GetValue("Host"));
+    }
+
     /// <summary>The server-type letter follows the exact environment name; anything else is live.</summary>
     [Theory]
     [InlineData("dev", "D")]
@@ -211,6 +248,37 @@ public class ConfigurationTests() : WebTest(configured: false)
             (true, true, false),
             (GameDataConfig.pInstance.GuestEnabled, GameDataConfig.pInstance.ShowLowMemoryWarning,
                 GameDataConfig.pInstance.SupportProceduralTextures));
+    }
+
+    /// <summary>
+    /// A screen opens in the current scene when asked to, or, left to the game, when the device has more memory free than the
+    /// first limit given for its kind; before the game data is read it opens in a scene of its own.
+    /// </summary>
+    [Theory]
+    [InlineData(800, UILoadOptions.AUTO, false)]
+    [InlineData(799, UILoadOptions.AUTO, true)]
+    [InlineData(0, UILoadOptions.NEW_SCENE, false)]
+    [InlineData(1000, UILoadOptions.CURRENT_SCENE, true)]
+    public void AScreenOpensInTheCurrentSceneWhenTheMemoryAllows(int megabytesInUse, UILoadOptions options, bool current)
+    {
+        Device.Current.SystemMemoryMegabytes = 1000;
+        Device.Current.Utility = new MemoryInUse(megabytesInUse);
+        MobileUtil.InitAndroid();
+        Assert.Equal(options == UILoadOptions.CURRENT_SCENE, GameDataConfig.CanLoadInCurrentScene(UiType.Store, options));
+
+        UseGameData("""
+            <UiMemoryData><UiType>Store</UiType><MinMemory>200</MinMemory></UiMemoryData>
+            <UiMemoryData><UiType>Store</UiType><MinMemory>100</MinMemory></UiMemoryData>
+            """);
+
+        Assert.Equal((200, 9999), (GameDataConfig.GetMinMemory(UiType.Store), GameDataConfig.GetMinMemory(UiType.Journal)));
+        Assert.Equal(current, GameDataConfig.CanLoadInCurrentScene(UiType.Store, options));
+    }
+
+    /// <summary>A device with a fixed amount of memory in use, in megabytes.</summary>
+    private sealed class MemoryInUse(long megabytes) : NativeUtility
+    {
+        public override long GetMemoryInUse() => megabytes * Device.Megabyte;
     }
 
     [Fact]

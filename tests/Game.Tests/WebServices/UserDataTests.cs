@@ -60,6 +60,32 @@ public class UserDataTests : WebTest
         Assert.Equal((0, true), (failed.GetIntValue("DevLesson", 0), failed._IsDirty));
     }
 
+    /// <summary>
+    /// A record that was never read from the server holds no list, changes nothing and says so; a read one sends nothing for a
+    /// value it already holds, and a key written twice as a new item is removed once at a time.
+    /// </summary>
+    [Fact]
+    public void APairRecordChangesOnlyWhatIsNew()
+    {
+        var unread = new PairData();
+        unread.SetValueAndSave("a", "1");
+        Assert.Equal((PairData.LIST_NOT_VALID, false), (unread.GetValue("a"), unread.KeyExists("a")));
+
+        PairData record = LoadGlobal("<Pairs><Pair><PairKey>a</PairKey><PairValue>12</PairValue></Pair></Pairs>");
+        Web.Serve("SetKeyValuePair", Yes);
+        record.SetValueAndSave("a", "12");
+        Settle();
+        Assert.Empty(Web.RequestsFor("SetKeyValuePair"));
+        Assert.Equal((12, 5, PairData.VALUE_NOT_DEFINED), (record.GetIntValue("a", 0), record.GetIntValue("b", 5), record.GetValue("b")));
+
+        record.AddNewItem("b", "first");
+        record.AddNewItem("b", "second");
+        Assert.True(record.RemoveByKey("b"));
+        Assert.Equal("second", record.GetValue("b"));
+        Assert.True(record.RemoveByKey("b"));
+        Assert.False(record.RemoveByKey("b"));
+    }
+
     private PairData LoadGlobal(string stored)
     {
         Web.Serve("GetKeyValuePair", stored);
@@ -183,6 +209,21 @@ public class UserDataTests : WebTest
         UserState.OnMovieSeen("Intro");
         Assert.Equal(3, UserState.GetNumberOfTimesMovieSeen("Intro"));
         Assert.Empty(Web.RequestsFor("SetKeyValuePair"));
+    }
+
+    /// <summary>The framework's clock takes a failed time for the device's own only while the device is offline.</summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void TheFrameworkClockFallsBackToTheDeviceOnlyOffline(bool online, bool set)
+    {
+        Platform.Devices.Device.Current.IsNetworkOnline = online;
+        ServiceEvent? heard = null;
+        ServerTime.OnServerTimeReady = outcome => heard = outcome;
+
+        ServerTime.AuthoritativeTimeEventHandler("", ServiceEvent.ERROR, 0, null, null);
+
+        Assert.Equal((set, ServiceEvent.ERROR), (ServerTime.pIsReady, heard));
     }
 
     /// <summary>A reward multiplier that ends within the second is spent and dropped; another point type's stays.</summary>

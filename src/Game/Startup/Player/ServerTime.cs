@@ -37,7 +37,11 @@ public static class ServerTime
     /// <summary>The duration's fields are years, months, days, hours, minutes and seconds.</summary>
     public static void AddOffsetTime(string duration) => AddOffsetTime(pCurrentTime.GetOffsetTime(duration));
 
-    private static void AuthoritativeTimeEventHandler(
+    /// <summary>
+    /// Takes the server's answer. A failure offline lets the game run on the device's time; online it leaves the clock unset,
+    /// since the device's own date could be anything.
+    /// </summary>
+    internal static void AuthoritativeTimeEventHandler(
         string serviceType, ServiceEventType type, object? response, object? userData)
     {
         if (response is DateTime time)

@@ -58,6 +58,43 @@ public class LoggingTests() : GameTest(options => options with { ContentFolder =
         Assert.Equal(["all", "Alpha"], prompts);
     }
 
+    /// <summary>
+    /// The log command's one argument chooses, by its letters, which kinds of message the file takes; "m" adds the manifest
+    /// warnings alone, and a wrong count of arguments changes nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { "E" }, "e", "")]
+    [InlineData(new[] { "lews" }, "lews", "")]
+    [InlineData(new[] { "sw" }, "ws", "")]
+    [InlineData(new[] { "m" }, "ewsm", "")]
+    [InlineData(new[] { "ALL" }, "lewsm", "Logging everything")]
+    [InlineData(new[] { "e", "w" }, "ews", "Invalid arguments")]
+    [InlineData(new string[0], "ews", "Invalid arguments")]
+    public void TheLogCommandChoosesTheKindsOfMessageByLetter(string[] args, string kinds, string written)
+    {
+        var console = Add<LogConsole>(LogConsole.OBJECT_NAME);
+        var command = new LogCommand();
+        var lines = new List<string>();
+        command.OnWritingLine = lines.Add;
+
+        command.Execute(args);
+
+        string shown = (console._ShowLog ? "l" : "") + (console._ShowError ? "e" : "") + (console._ShowWarning ? "w" : "")
+            + (console._ShowStackTrace ? "s" : "") + (console._ShowManifestWarning ? "m" : "");
+        Assert.Equal((kinds, written), (shown, string.Concat(lines)));
+    }
+
+    /// <summary>Without the log's object the command says so.</summary>
+    [Fact]
+    public void TheLogCommandSaysWhenThereIsNoLog()
+    {
+        var command = new LogCommand();
+        var lines = new List<string>();
+        command.OnWritingLine = lines.Add;
+        command.Execute(["lews"]);
+        Assert.Equal(["PfLogConsole object not found."], lines);
+    }
+
     [Fact]
     public void ARunsFileHoldsWhatWasAskedForAndSurvivesTheNextRun()
     {
