@@ -106,5 +106,27 @@ public sealed class HabitatTests : BuildingTest
     public void ATouchIsInACellByItsShape(float x, float z, bool inside) =>
         Assert.Equal(inside, Building.IsInsideHexagon(new Vector3(x + 5, 9, z - 5), new Vector3(5, 0, -5)));
 
+    /// <summary>A new biome arrives when its wait, counted from when it was asked for, is over; a long absence ends it.</summary>
+    [Theory]
+    [InlineData(3600, 0, "ArcticSmall")]
+    [InlineData(0, 5, "SavannaSmall")]
+    [InlineData(0, 11, "ArcticSmall")]
+    public void ANewBiomeArrivesOnceItsWaitFromTheAskingIsOver(int askedSecondsAgo, int secondsLater, string biome)
+    {
+        string bundles = new Uri(Path.Combine(GameContent, "web", "bundles")).AbsoluteUri;
+        ZUVoriv.Product.ProductConfig.Adopt(new ZUVoriv.Product.ProductConfig { RootURL = [bundles], DataURL = [bundles + "/data"] });
+        var asked = ServerTime.pCurrentTime.AddSeconds(-askedSecondsAgo).ToString("O", System.Globalization.CultureInfo.InvariantCulture);
+        var pen = Load<Habitat>(Own(
+            "PenSmall", ("SD", ""), ("Biome", "SavannaSmall"), (ZooKeys.NewBiome, "ArcticSmall"),
+            (ZooKeys.NewBiomeStartTime, asked), (ZooKeys.NewBiomeArrivalTime, "10")));
+        RunUntil(() => pen.pBiome != null, seconds: 30);
+
+        Pass(secondsLater / 60.0);
+        Step(3);
+
+        Assert.Equal(biome, pen.pCurrentBiomeData!.ItemId);
+        Assert.Equal(biome == "SavannaSmall", pen.pNewBiomeData != null);
+    }
+
     private Habitat OpenPen(string saved) => Load<Habitat>(Own("PenSmall", ("SD", saved), ("Biome", "SavannaSmall")));
 }

@@ -10,6 +10,7 @@ public partial class UIHabitatInfoCard : UIInfoCard<UIHabitatInfoCard>
 {
     private int m_MeterMax = 100;
     private string m_CleaningTutorialSlot = "Cleaning";
+    private Habitat? mCleanedHabitat;
     private UIHabitatSlotsMenu m_UIHabitatSlotsMenu = null!;
     private UIWidget m_TxtIncome = null!;
     private UIWidget m_TxtMultiSpeciesBonus = null!;
@@ -201,7 +202,17 @@ public partial class UIHabitatInfoCard : UIInfoCard<UIHabitatInfoCard>
         {
             OnExit();
             UITutorialWindow.ShowTutorial(m_CleaningTutorialSlot, null, true);
-            cleaning.Show(habitat, () => Show(habitat, OnClose));
+            mCleanedHabitat = habitat;
+            cleaning.Show(habitat, OnHabitatCleaningClosed);
+        }
+    }
+
+    /// <summary>The card comes back for the habitat that was cleaned.</summary>
+    private void OnHabitatCleaningClosed()
+    {
+        if (mCleanedHabitat != null)
+        {
+            Show(mCleanedHabitat, OnClose);
         }
     }
 }

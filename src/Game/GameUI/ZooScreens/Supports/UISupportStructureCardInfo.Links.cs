@@ -94,14 +94,15 @@ public partial class UISupportStructureCardInfo
             return;
         }
 
-        VirtualCurrency price = ZooConfig.pInstance._LinkingCost;
-        Pay(price, () =>
-        {
-            LinkSelectedHabitat(habitat);
-            AnalyticAgent.VirtualCurrencyUpdateEvent(
-                price.Code, -price._Amount, AnalyticConstants.Purchase,
-                new() { [AnalyticConstants.ItemID] = $"{habitat.pItemID} {AnalyticConstants.Link}" });
-        });
+        Pay(ZooConfig.pInstance._LinkingCost, () => OnLinkPurchaseComplete(habitat, ZooConfig.pInstance._LinkingCost));
+    }
+
+    private void OnLinkPurchaseComplete(Habitat habitat, VirtualCurrency price)
+    {
+        LinkSelectedHabitat(habitat);
+        AnalyticAgent.VirtualCurrencyUpdateEvent(
+            price.Code, -price._Amount, AnalyticConstants.Purchase,
+            new() { [AnalyticConstants.ItemID] = $"{habitat.pItemID} {AnalyticConstants.Link}" });
     }
 
     private int GetLinkTime(Habitat habitat) => habitat.pSize * pSelectedObject._LinkTime;
@@ -144,13 +145,15 @@ public partial class UISupportStructureCardInfo
 
     private void BuyLinkSpeedup(Habitat habitat)
     {
-        VirtualCurrency price = ZooConfig.pInstance._LinkingSpeedupCost;
-        Pay(price, () =>
-        {
-            SpeedupSelectedLink(habitat);
-            AnalyticAgent.VirtualCurrencyUpdateEvent(
-                price.Code, -price._Amount, $"{habitat.pItemID} {AnalyticConstants.Link} {AnalyticConstants.Speedup}");
-        });
+        Pay(ZooConfig.pInstance._LinkingSpeedupCost,
+            () => OnLinkSpeedupPurchaseComplete(habitat, ZooConfig.pInstance._LinkingSpeedupCost));
+    }
+
+    private void OnLinkSpeedupPurchaseComplete(Habitat habitat, VirtualCurrency price)
+    {
+        SpeedupSelectedLink(habitat);
+        AnalyticAgent.VirtualCurrencyUpdateEvent(
+            price.Code, -price._Amount, $"{habitat.pItemID} {AnalyticConstants.Link} {AnalyticConstants.Speedup}");
     }
 
     /// <summary>The link may have finished by itself during the video or the payment, and its comfort counts once.</summary>

@@ -69,18 +69,24 @@ public partial class Habitat
             return;
         }
 
-        if (mBiomeChange != null)
-        {
-            StopRoutine(mBiomeChange);
-        }
-
-        pNewBiomeData = biome;
         Show(m_NewBiomeParticles, true);
         if (pBiome != null)
         {
             pBiome.PlayBiomeChangeEffect();
         }
 
+        OnNewBiomeLoaded(biome);
+    }
+
+    /// <summary>Counts the change down from when it was asked for, so that one asked for long ago ends at once.</summary>
+    public void OnNewBiomeLoaded(CatalogItem biome)
+    {
+        if (mBiomeChange != null)
+        {
+            StopRoutine(mBiomeChange);
+        }
+
+        pNewBiomeData = biome;
         var start = GetItemAttribute(ZooKeys.NewBiomeStartTime, ServerTime.pCurrentTime);
         float seconds = GetItemAttribute(ZooKeys.NewBiomeArrivalTime, DefaultSwapSeconds);
         mBiomeChange = StartRoutine(ChangeBiome(biome, start.AddSeconds(seconds)));

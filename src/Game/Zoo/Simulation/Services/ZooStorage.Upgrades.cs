@@ -63,18 +63,20 @@ public partial class ZooStorage
     public override void DoSpeedup(VirtualCurrency currency)
     {
         UICursorManager.ShowExclusiveLoadingGear(true);
-        Payments.Charge(currency, paid =>
-        {
-            UICursorManager.ShowExclusiveLoadingGear(false);
-            if (!paid)
-            {
-                ErrorHandler.DisplayErrorWarning(Payments.SpeedupFailed);
-                return;
-            }
+        Payments.Charge(currency, paid => OnSpeedupCostDeducted(paid, currency));
+    }
 
-            OnUpgradeComplete();
-            ReportSpeedup(currency);
-        });
+    private void OnSpeedupCostDeducted(bool paid, VirtualCurrency cost)
+    {
+        UICursorManager.ShowExclusiveLoadingGear(false);
+        if (!paid)
+        {
+            ErrorHandler.DisplayErrorWarning(Payments.SpeedupFailed);
+            return;
+        }
+
+        OnUpgradeComplete();
+        ReportSpeedup(cost);
     }
 
     /// <summary>Finishes the running upgrade, or starts one.</summary>

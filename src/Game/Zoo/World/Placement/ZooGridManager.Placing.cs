@@ -55,7 +55,10 @@ public sealed partial class ZooGridManager
 
     private void Buy(ZooObject zooObject, bool editQuantity, Action onBought)
     {
-        m_StoreItemPopup?.Show(zooObject.pStoreItem!, true, editQuantity, OnPurchaseDone, () => OnPurchaseDone(null));
+        m_StoreItemPopup?.Show(zooObject.pStoreItem!, true, editQuantity, OnPurchaseDone, OnPurchaseClose);
+
+        // Closing the offer without buying leaves nothing to place.
+        void OnPurchaseClose() => OnPurchaseDone(null);
 
         void OnPurchaseDone(PurchaseResult? result)
         {
@@ -105,7 +108,11 @@ public sealed partial class ZooGridManager
     private void MoveBetweenSegments(ZooObject zooObject, ZooSegment from, ZooSegment to)
     {
         UICursorManager.ShowExclusiveLoadingGear(true);
-        from.RemoveRoomObject(zooObject, destroy: false, save: true, (serviceEvent, _, _, _, _) =>
+        from.RemoveRoomObject(zooObject, destroy: false, save: true, OnPreviousRoomObjectsSaveCompleted);
+
+        void OnPreviousRoomObjectsSaveCompleted(
+            ServiceEventType serviceEvent, List<ZooObject> created, List<ZooObject> updated, List<ZooObject> removed,
+            object? userData)
         {
             if (serviceEvent == ServiceEventType.COMPLETE)
             {
@@ -118,7 +125,7 @@ public sealed partial class ZooGridManager
                 zooObject.pZooSegment = from;
                 FailPlacement(from, zooObject);
             }
-        });
+        }
     }
 
     private void SaveInto(ZooSegment segment, ZooObject zooObject, bool isNewToRoom, bool isMove = false)
@@ -130,7 +137,11 @@ public sealed partial class ZooGridManager
             segment.UpdateRoomObject(passenger, save: false);
         }
 
-        segment.SaveRoomObjects((serviceEvent, created, updated, _, _) =>
+        segment.SaveRoomObjects(OnRoomObjectsSaveCompleted);
+
+        void OnRoomObjectsSaveCompleted(
+            ServiceEventType serviceEvent, List<ZooObject> created, List<ZooObject> updated, List<ZooObject> removed,
+            object? userData)
         {
             if (serviceEvent != ServiceEventType.COMPLETE)
             {
@@ -148,7 +159,7 @@ public sealed partial class ZooGridManager
             {
                 ReportPlacement(zooObject);
             }
-        });
+        }
     }
 
     /// <summary>The player may try again or give up, so the failed change must not ride along with a later save.</summary>

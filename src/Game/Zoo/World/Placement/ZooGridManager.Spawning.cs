@@ -40,14 +40,18 @@ public sealed partial class ZooGridManager
             ? middle
             : null;
 
-    private void Spawn(string? assetName, Action<IZooObject> bind) => ResourceManager.LoadAssetFromBundle(
-        assetName, (_, loadEvent, _, asset, _) =>
+    private void Spawn(string? assetName, Action<IZooObject> bind)
+    {
+        ResourceManager.LoadAssetFromBundle(assetName, AssetDownloadHandler, typeof(SceneObject));
+
+        void AssetDownloadHandler(string url, ResourceLoadEvent loadEvent, float progress, object? asset, object? userData)
         {
             if (this != null && loadEvent == ResourceLoadEvent.COMPLETE && asset is SceneObject template)
             {
                 Carry(Instantiate(template, GetSpawnPosition(), template.Transform.Rotation), bind);
             }
-        }, typeof(SceneObject));
+        }
+    }
 
     private void Carry(SceneObject spawned, Action<IZooObject> bind)
     {

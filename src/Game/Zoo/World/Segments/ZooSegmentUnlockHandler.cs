@@ -98,19 +98,22 @@ public sealed partial class ZooSegmentUnlockHandler : Component
         Pay(tier._UnlockCost, "Zoo Segment Unlock", () =>
         {
             UICursorManager.ShowExclusiveLoadingGear(true);
-            m_ZooSegmentManager.SaveUnlockedZooSegment(pAreaId, (saved, entry) =>
-            {
-                UICursorManager.ShowExclusiveLoadingGear(false);
-                if (!saved)
-                {
-                    Refund(tier._UnlockCost);
-                }
-                else if (this != null)
-                {
-                    ActivateZooSegment(entry.GetStartTime());
-                }
-            });
+            m_ZooSegmentManager.SaveUnlockedZooSegment(pAreaId, OnUnlockedSegmentSaveEvent);
         });
+
+        // Land that could not be recorded as bought is paid back.
+        void OnUnlockedSegmentSaveEvent(bool saved, UnlockSegmentData entry)
+        {
+            UICursorManager.ShowExclusiveLoadingGear(false);
+            if (!saved)
+            {
+                Refund(tier._UnlockCost);
+            }
+            else if (this != null)
+            {
+                ActivateZooSegment(entry.GetStartTime());
+            }
+        }
     }
 
     /// <summary>Goes on only once the price has been taken, or when there is none.</summary>

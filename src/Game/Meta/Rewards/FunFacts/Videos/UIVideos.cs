@@ -114,10 +114,21 @@ public class UIVideos : UI
         }
 
         mSelectedWidget = widget;
-        mCurrentIndex = mVideos.IndexOf(video);
+        SetCurrentVideoIndex(mVideos.IndexOf(video));
         if (!video.IsLocked)
         {
             PlayVideo(video);
+        }
+    }
+
+    /// <summary>The player may step back from any video but the first, and on to a next one that is open.</summary>
+    public void SetCurrentVideoIndex(int index)
+    {
+        mCurrentIndex = index;
+        if (mUIVideoController != null)
+        {
+            mUIVideoController.UpdateVideoNavigationButtons(
+                index > 0, mVideos.ElementAtOrDefault(index + 1) is { IsLocked: false });
         }
     }
 
@@ -222,8 +233,7 @@ public class UIVideos : UI
         mVideoController.pVideoPlayer.PlaysAtOnce = true;
         mUIVideoController!.pVisible = true;
         mVideoController.Init(_VideoRenderMode, [video.pVideoUrl]);
-        mUIVideoController.UpdateVideoNavigationButtons(
-            mCurrentIndex > 0, mVideos.ElementAtOrDefault(mCurrentIndex + 1) is { IsLocked: false });
+        SetCurrentVideoIndex(mCurrentIndex);
         m_TxtVideoName.SceneObject.SetActive(true);
         m_TxtVideoName.Text = video.VideoName;
         if (m_PlayBtn != null)
