@@ -42,6 +42,41 @@ public sealed class PassPurchaseTests() : ZooScreenTest(data: null)
     }
 
     /// <summary>
+    /// The tab opens on this month's pass with its benefits and animal; once this month is held it offers no second
+    /// purchase of it, but does of next month's, which the other button shows.
+    /// </summary>
+    [Fact]
+    public void TheTabOffersEachMonthThatIsNotHeldYet()
+    {
+        Add<RankManager>();
+        Step();
+        var tab = OpenTab();
+        ZooPassData data = ZooPassAPIHandler.pInstance.pData!;
+        int month = data.currentMonth, next = data.NextMonth();
+        Assert.Equal(
+            (MonthName(month) + " Zoo Pass", true, true, false),
+            (tab.m_TxtTitle.pText, tab.m_BtnBuy.pVisible, tab.m_BtnNextMonth.pVisible, tab.m_BtnPreviousMonth.pVisible));
+        Assert.Equal("Pass level 1", tab.m_TxtLevel.pText);
+        Assert.Equal(
+            ("10% off in the store", "100 pass points straight away"),
+            (tab.m_Benefits[PassBenefitType.StoreDiscount].pText, tab.m_Benefits[PassBenefitType.PassPoints].pText));
+        Assert.Equal(CatalogManager.GetItem(data.passDetails[0].GetPassBenefitByType(PassBenefitType.Animal)!.contentId)!.DisplayName,
+            tab.m_TxtAnimal.pText);
+
+        Give(data.passDetails[0].bundleId);
+        tab.SceneObject.SendMessage("OnSyncSuccess");
+        Settle();
+        Assert.False(tab.m_BtnBuy.pVisible);
+
+        tab.ToggleMonth();
+        Assert.Equal(
+            (MonthName(next) + " Zoo Pass", true, false, true),
+            (tab.m_TxtTitle.pText, tab.m_BtnBuy.pVisible, tab.m_BtnNextMonth.pVisible, tab.m_BtnPreviousMonth.pVisible));
+    }
+
+    private static string MonthName(int month) => System.Globalization.DateTimeFormatInfo.InvariantInfo.GetMonthName(month);
+
+    /// <summary>
     /// Asking twice before the answer shares one answer, in the order asked; the first answer of a run is news, a plain
     /// second one is not.
     /// </summary>

@@ -18,7 +18,10 @@ public sealed class AdData
 
     public List<AdsNetworkEnableInfo> adsNetworkEnableInfo = [];
 
-    public static event Action? mOnAdDataReady;
+    public delegate void OnAdDataReady();
+
+    /// <summary>Raised once the configuration has been looked for, whether or not it was found.</summary>
+    public static event OnAdDataReady? mOnAdDataReady;
 
     public static string pTitleKey => AdEventRules.TitleDataKey;
 

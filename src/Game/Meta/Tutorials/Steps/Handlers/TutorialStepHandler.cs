@@ -94,9 +94,13 @@ public partial class TutorialStepHandler(TutorialStep step)
                 target.SetActive(true);
                 mDisabledGameObjects.Remove(target);
                 break;
-            case TutorialGameObjectActions.DISABLE when !mDisabledGameObjects.Contains(target):
+            case TutorialGameObjectActions.DISABLE:
                 target.SetActive(false);
-                mDisabledGameObjects.Add(target);
+                if (!mDisabledGameObjects.Contains(target))
+                {
+                    mDisabledGameObjects.Add(target);
+                }
+
                 break;
             case TutorialGameObjectActions.VISIBLE or TutorialGameObjectActions.INVISIBLE
                 when target.TryGetComponent(out Renderer? renderer):
