@@ -1,9 +1,11 @@
+using WildQuarters.Platform;
 using WQZoo.DebugConsole;
 using ZUVoriv.PlayFabServices;
+using ZUVoriv.Product;
 
 namespace WildQuarters.Game.Tests.Hud;
 
-public sealed class StatisticsCommandTests() : GameTest(options => options with { ContentFolder = GameContent })
+public sealed class DeveloperCommandTests() : GameTest(options => options with { ContentFolder = GameContent })
 {
     /// <summary>Rows: the words typed after "UpdateStatistics", the tester's ZuvER points afterwards (from 100), and the line written.</summary>
     [Theory]
@@ -31,5 +33,18 @@ public sealed class StatisticsCommandTests() : GameTest(options => options with 
         Assert.Equal(["Server", "Local"], command.GetPrompts([RankType.ZuvER, ""]));
         Assert.Equal(["Server", "Local"], command.GetPrompts([RankType.ZuvER, "", "3"]));
         Assert.Null(command.GetPrompts([RankType.ZuvER]) ?? command.GetPrompts(["Zu"]) ?? command.GetPrompts([RankType.ZuvER, "Loc"]));
+    }
+
+    [Theory]
+    [InlineData("General", "", "General  InActive")]
+    [InlineData("PlayFab", "", "PlayFab  NA")]
+    [InlineData("PlayFab", "Zoo7", "PlayFab  Zoo7")]
+    [InlineData("Nobody", "Zoo7", "NobodyId is not available.")]
+    public void TheBuildInfoNamesEachIdentifierOrSaysItIsMissing(string requirement, string title, string line)
+    {
+        BackendClient.TitleId = title;
+        var info = new BuildInfoConsole.BuildInfo([new KeyDataPair { _Key = "General", _Value = "AppId" }]);
+        Assert.Equal(line, info.GetText(requirement));
+        Assert.Equal("InActive", info.GetAdRegisteredInfo("General", "AppId"));
     }
 }
