@@ -11,7 +11,8 @@ public sealed class ImageStoreTests : WebTest
 
     public ImageStoreTests()
     {
-        Web.Serve("GetKeyValuePair", "<Pairs><Pair><PairKey>Drawing</PairKey><PairValue>0|3|5|x|</PairValue></Pair></Pairs>");
+        Web.Serve("GetKeyValuePair", "<Pairs><Pair><PairKey>Drawing</PairKey><PairValue>0|3|5|x|</PairValue></Pair>"
+            + "<Pair><PairKey>DrawingColor</PairKey><PairValue>2|</PairValue></Pair><Pair><PairKey>Photo</PairKey><PairValue>13|3|</PairValue></Pair></Pairs>");
         Web.Serve("SetKeyValuePair", "<boolean>true</boolean>");
         ImageData.Init(Drawing, 6);
         RunUntil(() => ImageData.IsReady(Drawing));
@@ -32,6 +33,54 @@ public sealed class ImageStoreTests : WebTest
         ImageData.SetSlotState(Drawing, 3, SlotState.FREE);
         Assert.Equal("0|5|", ImageData.GetSlotData(Drawing));
         Assert.Equal((null, "st4mp"), (ImageData.GetTimeStampFromURL("a/b"), ImageData.GetTimeStampFromURL(Address)));
+    }
+
+    [Fact]
+    public void SlotsAreCountedByStateAndTheirTablesKeepWholeEntries()
+    {
+        VTDebug._Level = 100;
+        Assert.Equal((3, 3, 3), (ImageData.GetSlotCountInState(Drawing, SlotState.FREE), ImageData.GetSlotCountInState(Drawing, SlotState.USED), ImageData.GetSavedImageCount(Drawing)));
+        ImageData.SetSlotState(Drawing, 2, SlotState.SAVE_PENDING);
+        Assert.Equal((2, 4, "0|3|5|x|"), (ImageData.GetSlotCountInState(Drawing, SlotState.FREE), ImageData.GetSavedImageCount(Drawing), ImageData.GetSlotData(Drawing)));
+        ImageData.SetSlotState(Drawing, 1, SlotState.USED);
+        ImageData.SetSlotState(Drawing, 2, SlotState.USED);
+        ImageData.SetSlotState(Drawing, 4, SlotState.USED);
+        Assert.Equal((6, "0|3|5|1|2|4|"), (ImageData.GetNextFreeSlotIndex(Drawing), ImageData.GetSlotData(Drawing)));
+
+        // A drawing's coloured copies get slots with it, but their table is read only when they are set up themselves.
+        Assert.Equal((6, SlotState.FREE), (ImageData.GetImageList(IMAGE_TYPE_DRAWING_COLOR)!.Length, ImageData.GetSlotState(IMAGE_TYPE_DRAWING_COLOR, 2)));
+        ImageData.Init(IMAGE_TYPE_DRAWING_COLOR, 9);
+        Assert.Equal((6, SlotState.USED), (ImageData.GetImageList(IMAGE_TYPE_DRAWING_COLOR)!.Length, ImageData.GetSlotState(IMAGE_TYPE_DRAWING_COLOR, 2)));
+
+        ImageData.Init(IMAGE_TYPE_PHOTO, 14);
+        ImageData.SetSlotState(IMAGE_TYPE_PHOTO, 3, SlotState.FREE);
+        Assert.Equal(("13|", SlotState.USED), (ImageData.GetSlotData(IMAGE_TYPE_PHOTO), ImageData.GetSlotState(IMAGE_TYPE_PHOTO, 13)));
+
+        Assert.Null(ImageData.GetImageList("Nope"));
+        Assert.Null(ImageData.GetImage(Drawing, 6));
+        Assert.Equal(["Image array Nope not found "], Messages(LogSeverity.Error));
+    }
+
+    [Theory]
+    [InlineData(null, "Drawing.1.(PENDING).png")]
+    [InlineData(Address, "Drawing.1.st4mp.png")]
+    [InlineData("a/b", "Drawing.1..png")]
+    [InlineData("/a//b/c/d", "Drawing.1.c.png")]
+    public void APicturesCacheFileIsNamedByItsSlotAndStamp(string? address, string file)
+    {
+        Assert.Equal(file, ImageData.GetImageFilename(Drawing, 1, address));
+        Assert.Equal("Drawing.1.*.png", ImageData.GetImageFilenamePrefix(Drawing, 1));
+        Assert.Equal(("Drawing/4", 4), (ImageData.GetImageName(Drawing, 4), ImageData.GetIndexFromImageName("Drawing/4/x")));
+    }
+
+    [Theory]
+    [InlineData(300, 200, 128)]
+    [InlineData(7, 4, 109)]
+    [InlineData(192, 500, 500)]
+    public void AThumbnailIsAPictureNarrowedToItsWidthKeepingItsShape(int width, int height, int thumbnailHeight)
+    {
+        Texture thumbnail = ImageData.CreateThumbnail(new Texture(width, height));
+        Assert.Equal((THUMBNAIL_WIDTH, thumbnailHeight), (thumbnail.Width, thumbnail.Height));
     }
 
     [Fact]

@@ -96,6 +96,67 @@ public sealed class RoomListTests : WebTest
         Assert.DoesNotContain(placed, each => each.pKinetObject == table);
     }
 
+    /// <summary>
+    /// Each row is what a player does in the den before a save, and the changes then waiting: placings (creates), moves
+    /// of stored pieces (updates, with their stored id) and stored ids taken away. The stored chair is catalogue item 22001.
+    /// </summary>
+    [Theory]
+    [InlineData("take Chair; place Sofa 22001", "updates Sofa#7", "")]
+    [InlineData("take Chair; place Sofa 22002", "creates Sofa; removals 7", "")]
+    [InlineData("place Lamp 22003; take Lamp", "", "")]
+    [InlineData("place Lamp 22003; move Lamp; move Lamp", "creates Lamp", "")]
+    [InlineData("move Chair; move Chair", "updates Chair#7", "")]
+    [InlineData("move Chair; take Chair", "removals 7", "")]
+    [InlineData("take Chair; take Chair", "removals 7", "ERROR: OBJECT REMOVED MULTIPLE TIMES FOR USER ITEM POSITION ID: 7")]
+    [InlineData("take Ghost", "", "ERROR: NULL REFERENCE RETURNED FOR USER ITEM POSITION DATA: Ghost")]
+    [InlineData("move Ghost", "creates Ghost", "ERROR!! UserInventoryCommonID required!")]
+    [InlineData("move Chair 71", "updates Chair#7", "Error!! inUserItemData must be the same ItemID as before to go in UpdateObjectList!")]
+    public void WhatThePlayerDoesInTheDenIsWhatTheNextSaveSends(string steps, string pending, string error)
+    {
+        VTDebug._Level = 100;
+        var objects = new Dictionary<string, SceneObject> { ["Chair"] = Chair.pKinetObject = SceneObject.Create<Transform>("Chair") };
+        SceneObject Named(string name) => objects.TryGetValue(name, out SceneObject? known) ? known : objects[name] = Placed(name, Vector3.Zero);
+        foreach (string[] step in steps.Split("; ").Select(step => step.Split(' ')))
+        {
+            if (step[0] == "take")
+                UserItemPositionList.RemoveObject(Room, Named(step[1]));
+            else if (step[0] == "place")
+                UserItemPositionList.CreateObject(Room, Named(step[1]), new UserItemData { UserInventoryID = 90, Item = new() { ItemID = int.Parse(step[2]) } }, null);
+            else
+                UserItemPositionList.UpdateObject(Room, Named(step[1]), step.Length > 2 ? Entry(int.Parse(step[2])) : null, null);
+        }
+
+        UserItemPositionListData room = UserItemPositionList.GetInstance(Room);
+        string[] lists =
+        [
+            room.mCreateObjectList.Count == 0 ? "" : "creates " + string.Join(",", room.mCreateObjectList.Select(entry => entry.pKinetObject!.Name)),
+            room.mUpdateObjectList.Count == 0 ? "" : "updates " + string.Join(",", room.mUpdateObjectList.Select(entry => $"{entry.pKinetObject!.Name}#{entry.UserItemPositionID}")),
+            room.mRemoveObjectList.Count == 0 ? "" : "removals " + string.Join(",", room.mRemoveObjectList.Select(record => record.UserItemPositionID)),
+        ];
+        Assert.Equal(pending, string.Join("; ", lists.Where(list => list != "")));
+        Assert.Equal(error == "" ? [] : [error], Messages(LogSeverity.Error));
+        Assert.Equal(steps.EndsWith("Sofa 22001", StringComparison.Ordinal) ? "Sofa" : "Chair", Chair.pKinetObject!.Name);
+    }
+
+    [Fact]
+    public void ASaveTakesAwayChildrenBeforeTheirParents()
+    {
+        List<UserItemPosition> stored = UserItemPositionList.GetList(Room)!;
+        stored.AddRange([Stored(8, parent: 7, "Book"), Stored(9, parent: 8, "Cup"), Stored(10, parent: null, "Rug")]);
+        Chair.pKinetObject = SceneObject.Create<Transform>("Chair");
+        foreach (string name in new[] { "Book", "Rug", "Cup", "Chair" })
+            UserItemPositionList.RemoveObject(Room, stored.Single(record => record.pKinetObject!.Name == name).pKinetObject!);
+        Web.Serve("SetUserRoomItemPositions", "<UIPSRS><s>true</s><r>1</r></UIPSRS>");
+
+        Assert.True(Save());
+        string sent = System.Net.WebUtility.UrlDecode(Web.RequestsFor("SetUserRoomItemPositions").Single().Body);
+        int[] removed = [.. System.Text.RegularExpressions.Regex.Matches(sent, "<int>(\\d+)</int>").Select(match => int.Parse(match.Groups[1].Value))];
+        Assert.Equal([9, 8, 7, 10], [.. removed[..2], .. removed[2..].Order()]);
+        Assert.Empty(UserItemPositionList.GetList(Room)!);
+        Assert.Null(UserItemPositionList.GetKinetObjectReference(Room, 7));
+        Assert.Null(UserItemPositionList.GetKinetObjectReference(Room, null));
+    }
+
     /// <summary>The room asked for before a logout is the last player's: its reply neither fills the room nor reaches its caller.</summary>
     [Fact]
     public void ARoomThatAnswersAfterTheLogoutIsDropped()
@@ -112,6 +173,14 @@ public sealed class RoomListTests : WebTest
     }
 
     private static UserItemData Entry(int id) => new() { UserInventoryID = id };
+
+    private static UserItemPosition Stored(int id, int? parent, string name) => new()
+    {
+        UserItemPositionID = id,
+        ParentID = parent,
+        UserInventoryCommonID = id * 10,
+        pKinetObject = SceneObject.Create<Transform>(name),
+    };
 
     private static SceneObject Placed(string name, Vector3 position)
     {

@@ -8,7 +8,7 @@ public sealed partial class CommonInventoryData
 
     public delegate void EntryHandler(UserItemData? entry, object? userData);
 
-    public delegate void SaveHandler(bool success, object? userData);
+    public delegate void InventorySaveEventHandler(bool success, object? userData);
 
     public void ClearSaveCache() => mUpdateList.Clear();
 
@@ -78,7 +78,7 @@ public sealed partial class CommonInventoryData
     }
 
     /// <summary>Sends the pending changes, once: those of a failed save are not sent again.</summary>
-    public void Save(SaveHandler? callback = null, object? userData = null)
+    public void Save(InventorySaveEventHandler? callback = null, object? userData = null)
     {
         if (mUpdateList.Count == 0)
         {

@@ -38,7 +38,7 @@ public sealed partial class CommonInventoryData
             new RedeemRequest { ItemID = item.Item.ItemID, RedeemItemFetchCount = itemCount },
             WhenTraded("REDEEM_ITEMS", [item.UserInventoryID], callback), null);
 
-    public void UseItem(UserItemData item, int use, SaveHandler? callback, object? userData = null)
+    public void UseItem(UserItemData item, int use, InventorySaveEventHandler? callback, object? userData = null)
     {
         CommonInventoryService.UseInventory(
             item.UserInventoryID, use, CommonInventoryService.WhenDone<bool>("UseCommonInventoryData", OnAnswer), null);

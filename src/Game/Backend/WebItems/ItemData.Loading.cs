@@ -12,13 +12,15 @@ public sealed partial class ItemData
     private static readonly List<(int ID, ItemDataEventHandler? Callback, object? UserData)> mLoadingList = [];
 
     private ItemDataListEventHandler? mLoadBundleItemCallback;
+    private ResourceLoadEvent mLoadBundleItemsState;
+    private List<ItemData>? mBundledItems;
 
     [XmlIgnore]
-    public ResourceLoadEvent pLoadBundleItemsState { get; private set; }
+    public ResourceLoadEvent pLoadBundleItemsState => mLoadBundleItemsState;
 
     /// <summary>In order of arrival; null until all have come.</summary>
     [XmlIgnore]
-    public List<ItemData>? pBundledItems { get; private set; }
+    public List<ItemData>? pBundledItems => mBundledItems;
 
     /// <summary>Answers at once from the cache. Requests for one id share a call.</summary>
     public static void Load(int itemID, ItemDataEventHandler? callback, object? userData)
@@ -50,7 +52,7 @@ public sealed partial class ItemData
         mLoadBundleItemCallback += callback;
         if (pLoadBundleItemsState == ResourceLoadEvent.NONE && GetBundledItems() is { } ids)
         {
-            pLoadBundleItemsState = ResourceLoadEvent.PROGRESS;
+            mLoadBundleItemsState = ResourceLoadEvent.PROGRESS;
             var arrived = new List<ItemData>();
             ids.ForEach(id => Load(id, (_, item, _) => OnBundledItem(item, arrived, ids.Count), null));
         }
@@ -97,7 +99,7 @@ public sealed partial class ItemData
         arrived.Add(item);
         if (arrived.Count == expected)
         {
-            pBundledItems = arrived;
+            mBundledItems = arrived;
             EndBundleLoad(ResourceLoadEvent.COMPLETE);
         }
     }
@@ -105,7 +107,7 @@ public sealed partial class ItemData
     private void EndBundleLoad(ResourceLoadEvent outcome)
     {
         var waiting = mLoadBundleItemCallback;
-        (pLoadBundleItemsState, mLoadBundleItemCallback) = (outcome, null);
-        waiting?.Invoke(pBundledItems, ItemID);
+        (mLoadBundleItemsState, mLoadBundleItemCallback) = (outcome, null);
+        waiting?.Invoke(mBundledItems, ItemID);
     }
 }

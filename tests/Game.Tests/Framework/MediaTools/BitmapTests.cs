@@ -14,6 +14,12 @@ public sealed class BitmapTests : GameTest
     [InlineData(BlendOp.MULTIPLY, BlendOp.MULTIPLY, 0.5f, 0, 0, 0, 0.5f)]
     [InlineData(BlendOp.INVERSE, BlendOp.INVERSE, 0.25f, 0, 1, 1, 0.75f)]
     [InlineData(BlendOp.FROMCONSTANT, BlendOp.FROMCOLOR, 1, 1, 1, 1, 0.333333f)]
+    [InlineData(BlendOp.ADD, BlendOp.ADD, 0.5f, 1, 0, 1, 1)]
+    [InlineData(BlendOp.FROMALPHA, BlendOp.FROMALPHA, 0.25f, 0.25f, 0.25f, 0.25f, 0.25f)]
+    [InlineData(BlendOp.NONE, BlendOp.FROMCOLORINVERSE, 1, 0, 0, 1, 0.666667f)]
+    [InlineData(BlendOp.AND, BlendOp.AND, 0.4f, 1, 0, 0, 0.4f)]
+    [InlineData(BlendOp.USEALPHA, BlendOp.USEALPHA, 0.25f, 0.25f, 0, 0.75f, 0.25f)]
+    [InlineData(BlendOp.USEALPHAMULTCONST, BlendOp.FROMCONSTANT, 0.3f, 1, 0, 0, 1)]
     public void BlendModesCombineTheSourceWithTheDestination(
         BlendOp color, BlendOp alpha, float sourceAlpha, float r, float g, float b, float a)
     {
@@ -71,6 +77,11 @@ public sealed class BitmapTests : GameTest
         Assert.Equal(
             (source.GetPixel(0, 0), source.GetPixel(0, 0), source.GetPixel(1, 1)),
             (target.GetPixel(0, 0), target.GetPixel(1, 1), target.GetPixel(3, 3)));
+
+        var wide = Pattern(3, 1);
+        var narrow = new Bitmap("n", 2, 1, true, Blue);
+        wide.BlitTo(narrow, new Rect(0, 0, 3, 1), new Rect(0, 0, 2, 1));
+        Assert.Equal((wide.GetPixel(0, 0), wide.GetPixel(1, 0)), (narrow.GetPixel(0, 0), narrow.GetPixel(1, 0)));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using WildQuarters.Game.Tests.Screens;
 using WQZoo.Calendar;
+using WQZoo.MailBox;
 using ZUVoriv.DevTools;
 using ZUVoriv.UI;
 
@@ -43,6 +44,26 @@ public sealed class DebugScreenTests : UITest
               children:
                 Code: { use: TestWidget, components: { InputField: { Label: $Code/Caption }, UIEditBox: { replaces: UIButton } } }
                 Show: { use: TestWidget, at: [600, 100] }
+            Recovery:
+              extends: TestScreen
+              components:
+                UIDebugRecoverMissedCalendarReward:
+                  replaces: UI
+                  m_ToggleWindowButton: $Recovery/Toggle
+                  m_Window: $Recovery/Fields
+                  m_RecoveryType: $Recovery/Fields/Type
+                  m_Value: $Recovery/Fields/Value
+                  m_Day: $Recovery/Fields/Day
+                  m_Submit: $Recovery/Toggle
+              children:
+                Toggle: { use: TestWidget, components: { UIToggleButton: { replaces: UIButton } } }
+                Fields:
+                  children:
+                    Type:
+                      use: TestWidget
+                      components: { UIButton: remove, Dropdown: { Caption: $Recovery/Fields/Type/Caption, m_Options: [Paid by, Video, Gems] }, LabledDropDownWidget: { m_DropDown: $self } }
+                    Value: { use: Field }
+                    Day: { use: Field }
             ErrorToggle:
               extends: TestScreen
               components:
@@ -65,6 +86,40 @@ public sealed class DebugScreenTests : UITest
         Assert.Equal((sentLevel, sentPreview, sentDay, sentMonth), (wish._PassLevel, wish._IsPreview, wish._Day, wish._Month));
         Assert.Equal((shownLevel, shownPreview, shownMonth), (form.m_PassLevel.pValue, form.m_isPreview.pValue, form.m_Month.pValue));
         Assert.Equal(bad, Messages(LogSeverity.Error).Count(message => message == "Invalid entry!"));
+    }
+
+    [Theory]
+    [InlineData(2, "3", "5", Recover_Type.GEMS, 3, 5, "3", "5", 0)]
+    [InlineData(1, "", "", Recover_Type.ADVERTISEMENT, 1, 1, "1", "1", 2)]
+    [InlineData(1, "x", "7", Recover_Type.ADVERTISEMENT, 1, 7, "1", "7", 1)]
+    [InlineData(2, "4", "day", Recover_Type.GEMS, 4, 1, "4", "1", 1)]
+    public void AMissedDayIsAskedForWithItsPaymentValueAndDayAndBadEntriesBecomeOne(
+        int picked, string value, string day, Recover_Type sentType, int sentValue, int sentDay, string shownValue, string shownDay,
+        int bad)
+    {
+        Open<UIDebugClaimRewardCalendar>(Forms);
+        var form = Find<UIDebugRecoverMissedCalendarReward>("Recovery");
+        (form.m_RecoveryType.pValue, form.m_Value.pValue, form.m_Day.pValue) = (picked, value, day);
+
+        var wish = form.pDebugRecoverMissedLongTermRewardParams;
+        Assert.Equal((sentType, sentValue, sentDay, 0, 0), (wish._RecoveryType, wish._Value, wish._Day, wish._BuildingInventorySpace, wish._AnimalInventorySpace));
+        Assert.Equal((shownValue, shownDay), (form.m_Value.pValue, form.m_Day.pValue));
+        Assert.Equal(bad, Messages(LogSeverity.Error).Count(message => message == "Invalid entry!"));
+    }
+
+    [Theory]
+    [InlineData("404", 404)]
+    [InlineData(" 12 ", 12)]
+    [InlineData("twelve", 7)]
+    [InlineData("", 7)]
+    public void TheErrorScreenKeepsTheLastWholeCodeTyped(string typed, int shown)
+    {
+        Open<UIDebugClaimRewardCalendar>(Forms);
+        var errors = Find<UIDebugErrorHandler>("Errors");
+        errors.errorcode = 7;
+        errors.m_ErrorCodeTextBox.pText = typed;
+        Click(Find<UIButton>("Show"));
+        Assert.Equal(shown, errors.errorcode);
     }
 
     [Fact]

@@ -31,6 +31,22 @@ public sealed class TimerAndScrollTests : GameTest
         Assert.Empty(DateTimeManager.pInstance.timerList);
     }
 
+    /// <summary>Rows: the seconds given, the frame delays, the seconds shown on each frame, and what the end reports.</summary>
+    [Theory]
+    [InlineData(2, new[] { 0.5f, 1.6f, 0.1f }, new[] { 2, 2, 0 }, new[] { 0 })]
+    [InlineData(1, new[] { 2.6f, 0.1f }, new[] { 1 }, new[] { -2 })]
+    [InlineData(3, new[] { 2.5f, 0.1f, 0.1f }, new[] { 3, 1, 1 }, new int[0])]
+    [InlineData(5, new[] { 0.9f, 0.9f }, new[] { 5, 5 }, new int[0])]
+    public void TheTimeLeftIsShownOnEveryFrameAndTheEndOnceWithWhatIsLeft(int seconds, float[] delays, int[] shown, int[] ends)
+    {
+        List<int> shownSeconds = [], endedWith = [];
+        DateTimeManager.pInstance.AddTimer("Hatch", seconds, (left, _) => endedWith.Add(left), (_, _, _, second) => shownSeconds.Add(second));
+        foreach (float delay in delays)
+            World.Step(delay);
+        Assert.Equal(shown, shownSeconds);
+        Assert.Equal(ends, endedWith);
+    }
+
     [Theory]
     [InlineData(1f, 1f)]
     [InlineData(-1f, -1f)]

@@ -287,9 +287,9 @@ public class UIIAPStoreItemsMenu : UIMenu
         }
     }
 
-    private void OnPurchaseComplete(string type, ServiceEvent serviceEvent, float progress, object? answer, object? userData)
+    private void OnPurchaseComplete(string type, ServiceEvent loadevent, float progress, object? loadedObject, object? userData)
     {
-        if (serviceEvent == ServiceEvent.COMPLETE && answer is CommonInventoryResponse { Success: true } response)
+        if (loadevent == ServiceEvent.COMPLETE && loadedObject is CommonInventoryResponse { Success: true } response)
         {
             if (response.UserGameCurrency != null)
             {
@@ -301,7 +301,7 @@ public class UIIAPStoreItemsMenu : UIMenu
             mRefreshAccount = true;
             mChosenStoreItemData = null;
         }
-        else if (serviceEvent is ServiceEvent.COMPLETE or ServiceEvent.ERROR)
+        else if (loadevent is ServiceEvent.COMPLETE or ServiceEvent.ERROR)
         {
             OnPurchaseFailed("");
             mChosenStoreItemData = null;

@@ -12,9 +12,10 @@ public sealed class BuildInfoConsole : Component
 
     protected override void OnCreate() => CommandsList.pCommands.Add(new BuildInfo(m_AdIdentifiers));
 
-    private sealed class BuildInfo(List<KeyDataPair> adIdentifiers) : Command("BuildInfo")
+    public sealed class BuildInfo(List<KeyDataPair> adIdentifiers) : Command("BuildInfo")
     {
         private const int FontSize = 16;
+        private const string Backend = "PlayFab";
 
         public override string Help() => "Build info";
 
@@ -22,8 +23,8 @@ public sealed class BuildInfoConsole : Component
         {
             string[] lines =
             [
-                .. adIdentifiers.Select(ad => GetText(ad._Key, GetAdRegisteredInfo(ad._Key, ad._Value))),
-                GetText("PlayFab", BackendClient.TitleId is { Length: > 0 } title ? title : "NA"),
+                .. adIdentifiers.Select(ad => GetText(ad._Key)),
+                GetText(Backend),
                 "Kinet Project Id - " + ProductSettings.pInstance._ProductName,
                 ProductSettings.pInstance.GetChangelistNumber() is { Length: > 0 } number ? number : "P4 ChangeList not found",
             ];
@@ -35,10 +36,16 @@ public sealed class BuildInfoConsole : Component
             }
         }
 
-        private static string GetText(string requirement, string value) =>
-            value == "" ? requirement + "Id is not available." : $"{requirement}  {value}";
+        /// <summary>An advertisement provider's identifier, or the backend's title; a name that is neither has none.</summary>
+        public string GetText(string requirement)
+        {
+            string value = requirement == Backend
+                ? BackendClient.TitleId is { Length: > 0 } title ? title : "NA"
+                : adIdentifiers.Find(ad => ad._Key == requirement) is { } ad ? GetAdRegisteredInfo(requirement, ad._Value) : "";
+            return value == "" ? requirement + "Id is not available." : $"{requirement}  {value}";
+        }
 
-        private static string GetAdRegisteredInfo(string providerName, string inKey) =>
+        public string GetAdRegisteredInfo(string providerName, string inKey) =>
             AdManager.pInstance != null
             && AdManager.pInstance.pAdProviders.FirstOrDefault(each => each._ProviderName == providerName) is { } provider
             && provider._PlatformData.GetKeys() != null

@@ -7,17 +7,20 @@ public sealed class StatisticsConsole : Component
 {
     protected override void OnCreate() => CommandsList.pCommands.Add(new UpdateStatistics());
 
-    private sealed class UpdateStatistics() : Command("UpdateStatistics")
+    public sealed class UpdateStatistics() : Command("UpdateStatistics")
     {
         private const string Server = "Server";
+
+        private readonly List<string> mCommands = [RankType.ZuvER, RankType.PassPoints];
+        private readonly List<string> mSaveCommands = [Server, "Local"];
 
         public override string Help() =>
             "UpdateStatistics <Stat name> <Server/Local> <Value to add> - Add statistics value to provided stat name";
 
         public override List<string>? GetPrompts(string[] args) => args switch
         {
-            [""] => [RankType.ZuvER, RankType.PassPoints],
-            [_, "", ..] => [Server, "Local"],
+            [""] => mCommands,
+            [_, "", ..] => mSaveCommands,
             _ => null,
         };
 
