@@ -334,6 +334,32 @@ public sealed class WindowTests(VirtualScreen screen) : EngineTest, IClassFixtur
         Assert.True(IsShaded(3, 0));
     }
 
+    [LinuxFact]
+    public void TheUsualKeysAndTheGameSwitchTheWindowToFillTheScreenAndTheViewTakesItsSize()
+    {
+        Show("Page");
+        Window.Resize(320, 180);
+        StepUntil(() => Screen.Size == new Vector2(320, 180));
+
+        screen.Send("mousemove 100 100 key F11");
+        StepUntil(() => Screen.Size == new Vector2(640, 360));
+        Assert.True(Screen.FullScreen);
+
+        // Enter with Alt held is the window's: the game never hears the Enter.
+        screen.Send("keydown alt+Return");
+        StepUntil(() => Screen.Size == new Vector2(320, 180));
+        Assert.Equal((false, false), (Screen.FullScreen, DeviceInput.IsKeyHeld(Key.Enter)));
+        screen.Send("keyup alt+Return");
+
+        // As the settings' switch does; the game may look before the window has switched.
+        Screen.FullScreen = true;
+        Assert.True(Screen.FullScreen);
+        StepUntil(() => Screen.Size == new Vector2(640, 360));
+        Assert.True(Window.Capture() is { Width: 640, Height: 360 });
+        Screen.FullScreen = false;
+        StepUntil(() => Screen.Size == new Vector2(320, 180));
+    }
+
     private SceneObject Show(string template)
     {
         SceneObject shown = EngineObject.Instantiate(LoadContent(Content).Get<SceneObject>(template)!);
@@ -346,6 +372,16 @@ public sealed class WindowTests(VirtualScreen screen) : EngineTest, IClassFixtur
         for (int i = 0; i < count; i++)
         {
             Window.Step(FrameTime);
+        }
+    }
+
+    private void StepUntil(Func<bool> done)
+    {
+        for (int frame = 0; !done(); frame++)
+        {
+            Assert.True(frame < 120, $"The view is still {Screen.Size} after two seconds.");
+            Window.Step(FrameTime);
+            Thread.Sleep(16);
         }
     }
 
