@@ -65,7 +65,6 @@ public sealed class DesktopWindow : IDisposable, IGameWindow
         string title, int width = 1280, int height = 720, bool silent = false, bool fitsMonitor = false)
     {
         WindowLog.Install();
-        DriverThread.Ask();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(width, height, title);
         Raylib.SetWindowMinSize(640, 360);
