@@ -5,8 +5,11 @@ using WildQuarters.Engine.Inputs;
 
 namespace WildQuarters.Engine.Desktop;
 
-/// <summary>The game's window. It steps the current world, feeds it the mouse and keyboard, and shows and plays it.</summary>
-public sealed class DesktopWindow : IDisposable
+/// <summary>
+/// The game's window. It steps the current world, feeds it the mouse and keyboard, and shows and plays it. It fills its
+/// display when the game or the player asks (F11, or Alt and Enter), and the game lays itself out for the size it has.
+/// </summary>
+public sealed class DesktopWindow : IDisposable, IGameWindow
 {
     private const int PausedFrameRate = 10;
 
@@ -20,7 +23,6 @@ public sealed class DesktopWindow : IDisposable
     private readonly Action mDraw;
     private readonly Action mShowDrawnFrame;
     private World? mWorld;
-    private bool mFullScreen;
     private bool mFrameToShow;
 
     private DesktopWindow(bool silent)
@@ -46,6 +48,9 @@ public sealed class DesktopWindow : IDisposable
     /// </summary>
     internal bool ShowsFrameAfterLogic { get; set; } = true;
 
+    /// <summary>Whether the window fills its display, or is to by its next frame.</summary>
+    public bool FullScreen { get; set; }
+
     /// <summary>How many triangles the last frame drew of the world, shadows included.</summary>
     public int TriangleCount => mDevice.TriangleCount;
 
@@ -60,7 +65,6 @@ public sealed class DesktopWindow : IDisposable
         string title, int width = 1280, int height = 720, bool silent = false, bool fitsMonitor = false)
     {
         WindowLog.Install();
-        DriverThread.Ask();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(width, height, title);
         Raylib.SetWindowMinSize(640, 360);
@@ -113,6 +117,11 @@ public sealed class DesktopWindow : IDisposable
         if (TakesInput)
         {
             mInput.ReportTo(Handheld.Current);
+            if (mInput.SwitchesFullScreen)
+            {
+                mInput.SwitchesFullScreen = false;
+                FullScreen = !FullScreen;
+            }
         }
 
         World.Current.Step(realSeconds, mDraw);
@@ -121,6 +130,19 @@ public sealed class DesktopWindow : IDisposable
         {
             ShowDrawnFrame();
         }
+    }
+
+    /// <summary>
+    /// For a host that steps the world itself: switches the window to or from full screen as asked, and gives the game the
+    /// size the window has, without stepping the world or reading the mouse and keyboard. True when it switched: the
+    /// window takes its new size over the next frames that it shows.
+    /// </summary>
+    public bool FollowWithoutStepping()
+    {
+        Raylib.PollInputEvents();
+        bool switched = FollowFullScreen();
+        FollowWorld();
+        return switched;
     }
 
     /// <summary>Draws the world as it stands, without stepping it, and saves the game's view as a PNG file.</summary>
@@ -191,6 +213,7 @@ public sealed class DesktopWindow : IDisposable
             RenderSystem.Current.Device = mDevice;
             Handheld.Current.Clipboard = new SystemClipboard();
             Screen.IsWindowed = true;
+            Screen.Window = this;
             mSpeaker?.ListenToCurrentWorld();
         }
 
@@ -200,17 +223,23 @@ public sealed class DesktopWindow : IDisposable
         }
     }
 
+    private bool FollowFullScreen()
+    {
+        if (FullScreen == Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            return false;
+        }
+
+        Raylib.ToggleBorderlessWindowed();
+        return true;
+    }
+
     private void FollowWindow()
     {
         FollowWorld();
         Application.IsFocused = !TakesInput || Raylib.IsWindowFocused();
         Application.IsPaused = Raylib.IsWindowMinimized();
-        if (mFullScreen != Screen.FullScreen)
-        {
-            mFullScreen = Screen.FullScreen;
-            Raylib.ToggleBorderlessWindowed();
-        }
-
+        _ = FollowFullScreen();
         if (Raylib.IsFileDropped())
         {
             Array.ForEach(Raylib.GetDroppedFiles(), path => FileDropped?.Invoke(path));

@@ -15,6 +15,12 @@ internal sealed unsafe class WindowInput
     private readonly List<KeyboardKey> mHeld = [];
 
     /// <summary>
+    /// Set when the player pressed F11, or Enter with Alt held: the usual keys for switching a window to full screen and
+    /// back. They are the window's, and the game never hears them.
+    /// </summary>
+    public bool SwitchesFullScreen { get; set; }
+
+    /// <summary>
     /// The library keeps only a button's last state, so a click that begins and ends between two polls would vanish.
     /// Any button event also resets its gesture, though: one that no mouse can make is set here, to show that one came.
     /// </summary>
@@ -87,11 +93,19 @@ internal sealed unsafe class WindowInput
         return keys;
     }
 
+    private static bool IsFullScreenSwitch(KeyboardKey key) =>
+        key == KeyboardKey.F11 || (key is KeyboardKey.Enter or KeyboardKey.KpEnter
+            && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)));
+
     private void ReportKeys(Handheld handheld)
     {
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            if (Keys.TryGetValue(key, out Key pressed))
+            if (IsFullScreenSwitch(key))
+            {
+                SwitchesFullScreen = true;
+            }
+            else if (Keys.TryGetValue(key, out Key pressed))
             {
                 handheld.PressKey(pressed);
                 mHeld.Add(key);

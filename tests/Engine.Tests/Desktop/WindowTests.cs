@@ -1,9 +1,10 @@
+using System.Runtime.InteropServices;
 using WildQuarters.Engine.Desktop;
 using WildQuarters.Engine.Desktop.Gui;
 
 namespace WildQuarters.Engine.Tests.Desktop;
 
-public sealed class WindowTests(VirtualScreen screen) : EngineTest, IClassFixture<VirtualScreen>
+public sealed partial class WindowTests(VirtualScreen screen) : EngineTest, IClassFixture<VirtualScreen>
 {
     private const string Content = """
         Ground: { kind: model, shapes: [{ sheet: 60, color: "#808080" }] }
@@ -39,6 +40,8 @@ public sealed class WindowTests(VirtualScreen screen) : EngineTest, IClassFixtur
               rect: { anchor: top-left, size: 100 }
               components: { Panel: { Color: "#ff0000" }, Button: {} }
         """;
+
+    private const string DriverThreadSetting = "mesa_glthread";
 
     private DesktopWindow? mWindow;
 
@@ -334,6 +337,52 @@ public sealed class WindowTests(VirtualScreen screen) : EngineTest, IClassFixtur
         Assert.True(IsShaded(3, 0));
     }
 
+    /// <summary>
+    /// Asked to work on a thread of its own, the driver died on that thread once in a few hours of play; the window leaves
+    /// that to the driver, so that a driver that does not choose it of itself does all its work on the game's thread.
+    /// </summary>
+    [LinuxFact]
+    public void TheWindowDoesNotAskTheDriverForAThreadOfItsOwn()
+    {
+        Show("Yard");
+
+        // The driver reads its setting from the C library's environment, which only a player's own setting fills.
+        string? given = Environment.GetEnvironmentVariable(DriverThreadSetting);
+        Assert.Equal(given, Marshal.PtrToStringUTF8(ReadNativeVariable(DriverThreadSetting)));
+        if (given is null)
+        {
+            Assert.DoesNotContain(
+                Directory.GetDirectories("/proc/self/task"),
+                task => File.ReadAllText(Path.Combine(task, "comm")).Trim().EndsWith("gl0", StringComparison.Ordinal));
+        }
+    }
+
+    [LinuxFact]
+    public void TheUsualKeysAndTheGameSwitchTheWindowToFillTheScreenAndTheViewTakesItsSize()
+    {
+        Show("Page");
+        Window.Resize(320, 180);
+        StepUntil(() => Screen.Size == new Vector2(320, 180));
+
+        screen.Send("mousemove 100 100 key F11");
+        StepUntil(() => Screen.Size == new Vector2(640, 360));
+        Assert.True(Screen.FullScreen);
+
+        // Enter with Alt held is the window's: the game never hears the Enter.
+        screen.Send("keydown alt+Return");
+        StepUntil(() => Screen.Size == new Vector2(320, 180));
+        Assert.Equal((false, false), (Screen.FullScreen, DeviceInput.IsKeyHeld(Key.Enter)));
+        screen.Send("keyup alt+Return");
+
+        // As the settings' switch does; the game may look before the window has switched.
+        Screen.FullScreen = true;
+        Assert.True(Screen.FullScreen);
+        StepUntil(() => Screen.Size == new Vector2(640, 360));
+        Assert.True(Window.Capture() is { Width: 640, Height: 360 });
+        Screen.FullScreen = false;
+        StepUntil(() => Screen.Size == new Vector2(320, 180));
+    }
+
     private SceneObject Show(string template)
     {
         SceneObject shown = EngineObject.Instantiate(LoadContent(Content).Get<SceneObject>(template)!);
@@ -346,6 +395,19 @@ public sealed class WindowTests(VirtualScreen screen) : EngineTest, IClassFixtur
         for (int i = 0; i < count; i++)
         {
             Window.Step(FrameTime);
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "getenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint ReadNativeVariable(string name);
+
+    private void StepUntil(Func<bool> done)
+    {
+        for (int frame = 0; !done(); frame++)
+        {
+            Assert.True(frame < 120, $"The view is still {Screen.Size} after two seconds.");
+            Window.Step(FrameTime);
+            Thread.Sleep(16);
         }
     }
 

@@ -144,6 +144,11 @@ internal sealed class Pilot(GameSession session, DesktopWindow? window, JourneyC
         }
         else
         {
+            if (window?.FollowWithoutStepping() == true)
+            {
+                Settle(window);
+            }
+
             session.World.Step(seconds);
         }
 
@@ -277,6 +282,15 @@ internal sealed class Pilot(GameSession session, DesktopWindow? window, JourneyC
         {
             window?.Step(0);
             Step();
+        }
+    }
+
+    /// <summary>A window that has switched to or from full screen takes its new size once it has shown a few frames.</summary>
+    private static void Settle(DesktopWindow window)
+    {
+        for (int i = 0; i < 10; i++)
+        {
+            window.Step(0);
         }
     }
 

@@ -42,11 +42,31 @@ public static class Screen
         set => Own.IsWindowed = value;
     }
 
-    /// <summary>The game's wish, which a host with a window follows.</summary>
+    /// <summary>
+    /// Whether the host's window fills its display. Without a window it is only a wish, which nothing follows; with one,
+    /// the window switches before its next frame, and the view takes the new size then.
+    /// </summary>
     public static bool FullScreen
     {
-        get => Own.FullScreen;
-        set => Own.FullScreen = value;
+        get => Own.Window?.FullScreen ?? Own.FullScreen;
+        set
+        {
+            if (Own.Window is { } window)
+            {
+                window.FullScreen = value;
+            }
+            else
+            {
+                Own.FullScreen = value;
+            }
+        }
+    }
+
+    /// <summary>The window the host draws in, set by a host that has one. It outlives the world, and so does its state.</summary>
+    public static IGameWindow? Window
+    {
+        get => Own.Window;
+        set => Own.Window = value;
     }
 
     /// <summary>The game's wish that the display should not dim for want of input.</summary>
@@ -71,5 +91,6 @@ public static class Screen
         public bool IsWindowed;
         public bool FullScreen;
         public bool StaysAwake;
+        public IGameWindow? Window;
     }
 }
