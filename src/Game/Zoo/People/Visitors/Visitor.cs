@@ -31,6 +31,9 @@ public sealed partial class Visitor : ZooCharacter
     public HexCell? pCurHexCell { get; private set; }
 
     public Building? pSelectedBuilding { get; set; }
+
+    /// <summary>Holds up a tip, and so stays where it stands until the tip is taken or gone.</summary>
+    public bool pHoldsTip { get; set; }
     public List<HexCell> pVisitedCells { get; } = [];
 
     private Biome? pSelectedBiome => pSelectedBuilding is Habitat habitat && habitat != null ? habitat.pBiome : null;
@@ -124,7 +127,8 @@ public sealed partial class Visitor : ZooCharacter
         PlayIdleAnim();
         PlayFidgetAnim();
         var target = GetLookAtTarget();
-        for (float left = target != null ? pObservationRangeTime.GetRandomValue() : pObservationRangeTime.Min; left > 0; left -= Time.Delta)
+        float left = target != null ? pObservationRangeTime.GetRandomValue() : pObservationRangeTime.Min;
+        for (; left > 0 || pHoldsTip; left -= Time.Delta)
         {
             if (target != null)
             {

@@ -48,14 +48,17 @@ public sealed partial class VisitorManager
     {
         if ((mCurrentCoinSpawnTimer -= Time.Delta) < 0 && GetClosestVisitor() is { } visitor)
         {
-            mCoinCarrier = visitor;
+            (mCoinCarrier, visitor.pHoldsTip) = (visitor, true);
             mVisitorCoinBubble = Bubbles.Create(visitor, BubbleType.CoinGenerationComplete, OnCollectCoin);
             mCurrentCoinCollectTimer = _VisitorConfig._VisitorCoinBubbleTime;
         }
     }
 
-    /// <summary>To the middle of the view.</summary>
-    private Visitor? GetClosestVisitor() => mVisitorsList.MinBy(visitor =>
+    /// <summary>
+    /// To the middle of the view, of those who stand looking at something: a tip that walked about would be hard for a
+    /// child to press, and a press that missed it would open whatever lay beneath.
+    /// </summary>
+    private Visitor? GetClosestVisitor() => mVisitorsList.Where(visitor => visitor.pVisitorState == VisitorState.Observing).MinBy(visitor =>
         Vector2.Distance(
             Camera.Main!.WorldToScreen(visitor.Transform.Position).XY, new Vector2(Screen.Width, Screen.Height) / 2));
 
@@ -67,6 +70,11 @@ public sealed partial class VisitorManager
         }
 
         Bubbles.Remove(ref mVisitorCoinBubble);
+        if (mCoinCarrier != null)
+        {
+            mCoinCarrier.pHoldsTip = false;
+        }
+
         mCoinCarrier = null;
         mCurrentCoinSpawnTimer = GetCoinTimeBasedOnWellness();
     }
