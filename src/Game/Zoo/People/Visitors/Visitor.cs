@@ -33,7 +33,26 @@ public sealed partial class Visitor : ZooCharacter
     public Building? pSelectedBuilding { get; set; }
 
     /// <summary>Holds up a tip, and so stays where it stands until the tip is taken or gone.</summary>
-    public bool pHoldsTip { get; set; }
+    public bool pHoldsTip
+    {
+        get;
+        set
+        {
+            field = value;
+            if (mAgent == null)
+            {
+                return;
+            }
+
+            bool walking = mAgent.Enabled && mAgent.HasPath;
+            mAgent.IsPaused = value;
+            if (walking)
+            {
+                Action play = value ? PlayIdleAnim : PlayWalkAnim;
+                play();
+            }
+        }
+    }
     public List<HexCell> pVisitedCells { get; } = [];
 
     private Biome? pSelectedBiome => pSelectedBuilding is Habitat habitat && habitat != null ? habitat.pBiome : null;

@@ -48,17 +48,16 @@ public sealed partial class VisitorManager
     {
         if ((mCurrentCoinSpawnTimer -= Time.Delta) < 0 && GetClosestVisitor() is { } visitor)
         {
+            // A tip that walked about would be hard for a child to press, and a press that missed it would open
+            // whatever lay beneath: its visitor stops to hold it up.
             (mCoinCarrier, visitor.pHoldsTip) = (visitor, true);
             mVisitorCoinBubble = Bubbles.Create(visitor, BubbleType.CoinGenerationComplete, OnCollectCoin);
             mCurrentCoinCollectTimer = _VisitorConfig._VisitorCoinBubbleTime;
         }
     }
 
-    /// <summary>
-    /// To the middle of the view, of those who stand looking at something: a tip that walked about would be hard for a
-    /// child to press, and a press that missed it would open whatever lay beneath.
-    /// </summary>
-    private Visitor? GetClosestVisitor() => mVisitorsList.Where(visitor => visitor.pVisitorState == VisitorState.Observing).MinBy(visitor =>
+    /// <summary>To the middle of the view.</summary>
+    private Visitor? GetClosestVisitor() => mVisitorsList.MinBy(visitor =>
         Vector2.Distance(
             Camera.Main!.WorldToScreen(visitor.Transform.Position).XY, new Vector2(Screen.Width, Screen.Height) / 2));
 
