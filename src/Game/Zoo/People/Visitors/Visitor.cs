@@ -32,12 +32,17 @@ public sealed partial class Visitor : ZooCharacter
 
     public Building? pSelectedBuilding { get; set; }
 
-    /// <summary>Holds up a tip, and so stays where it stands until the tip is taken or gone.</summary>
+    /// <summary>Holds up a tip that can be seen, and so stays where it stands until the tip is taken, gone or put away.</summary>
     public bool pHoldsTip
     {
         get;
         set
         {
+            if (field == value)
+            {
+                return;
+            }
+
             field = value;
             if (mAgent == null)
             {

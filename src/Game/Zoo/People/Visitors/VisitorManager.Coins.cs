@@ -37,10 +37,26 @@ public sealed partial class VisitorManager
         {
             ResetCoinBubble();
         }
-        else if (mVisitorCoinBubble.pBlinkWidget is { } blinker)
+        else
         {
-            blinker.pVisible = mCurrentCoinCollectTimer >= _VisitorConfig._VisitorCoinBubbleBlinkTime
-                || (int)(mCurrentCoinCollectTimer / CoinBlinkRateTime) % 2 == 0;
+            HoldUpTip(mVisitorCoinBubble);
+            if (mVisitorCoinBubble.pBlinkWidget is { } blinker)
+            {
+                blinker.pVisible = mCurrentCoinCollectTimer >= _VisitorConfig._VisitorCoinBubbleBlinkTime
+                    || (int)(mCurrentCoinCollectTimer / CoinBlinkRateTime) % 2 == 0;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The visitor stands still while its tip shows; while the bubbles are put away, as when a habitat is being swept,
+    /// it walks on, so as not to stand in front of what is swept.
+    /// </summary>
+    private void HoldUpTip(UIBubbleWidget tip)
+    {
+        if (mCoinCarrier != null)
+        {
+            mCoinCarrier.pHoldsTip = tip.SceneObject.ActiveInHierarchy;
         }
     }
 
