@@ -33,9 +33,9 @@ public sealed class AgreementJourney : IDisposable
         mPlayer.See("BtnAgreeTerms", Arrival.Patience);
         (string Button, string Title, Action Leave)[] ways =
         [
-            ("BtnTerms", "Terms of play", () => mPlayer.Click($"{Page}/BtnOK")),
+            ("BtnTerms", "Rules of play", () => mPlayer.Click($"{Page}/BtnOK")),
             ("BtnPrivacy", "Your privacy", () => mPlayer.Click($"{Page}/BtnClose")),
-            ("BtnTerms", "Terms of play", () => mPlayer.Key("Escape")),
+            ("BtnTerms", "Rules of play", () => mPlayer.Key("Escape")),
         ];
         foreach ((string button, string title, Action leave) in ways)
         {

@@ -25,7 +25,13 @@ public sealed class ChestJourney : IDisposable
         mPlayer.Click("PfUIMysteryChest/Chest");
         mPlayer.Click("RewardTile");
         mPlayer.See("CollectedTile/'60'");
+
+        // The draw stops on what it holds, and that is what comes out of it.
         mPlayer.Click("RewardTile");
+        Assert.True(mPlayer.Sees("RewardTile"), "The tapped draw stays to show its prize.");
+        string prize = mPlayer.TextOf("RewardTile");
+        Assert.Contains(prize, new[] { "120", "50", "2" });
+        mPlayer.See($"CollectedTile/'{prize}'");
         mPlayer.See("'Tap anywhere to exit'");
         mPlayer.Click("100,100");
         mPlayer.SeeGone("PfUIMysteryChest");

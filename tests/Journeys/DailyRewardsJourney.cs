@@ -127,7 +127,7 @@ public sealed class DailyRewardsJourney : IDisposable
         Assert.False(mPlayer.Sees("Pass1/BtnCollect"));
         mPlayer.Click("UIShortTermBonus/BtnBuyPass");
         mPlayer.Click("BtnBuyZooPass");
-        mPlayer.Click("BtnPretendBuy");
+        mPlayer.BuyAsGrownUp();
         mPlayer.SeeGone("BtnBuyZooPass");
         mPlayer.See("'Well done! Your Zoo Pass has reached level 2.'");
         mPlayer.Click("PfUIGenericDB/BtnOK");

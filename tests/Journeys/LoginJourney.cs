@@ -52,7 +52,7 @@ public sealed class LoginJourney : IDisposable
     private void ReadThePages()
     {
         mPlayer.Click("BtnTerms");
-        mPlayer.See("PfUIWebPageDB/'Terms of play'");
+        mPlayer.See("PfUIWebPageDB/'Rules of play'");
         Assert.Contains("• Be kind to other players", mPlayer.TextOf("PfUIWebPageDB/TxtDialog"), StringComparison.Ordinal);
         mPlayer.Click("PfUIWebPageDB/BtnOK");
         mPlayer.Click("BtnPrivacy");

@@ -71,6 +71,12 @@ public sealed class PeopleJourney : IDisposable
         int before = Coins;
         mPlayer.Do($"set {Crowd}.mCurrentCoinSpawnTimer 0");
         mPlayer.See("PfBubbleCoinGenerationComplete", 60);
+
+        // The visitor who holds up a tip stands still, longer than any look at a sight, so that the tip stays where a
+        // child aims.
+        string held = mPlayer.Get($"{Crowd}.mCoinCarrier.Transform.Position");
+        mPlayer.Wait(15);
+        Assert.Equal(held, mPlayer.Get($"{Crowd}.mCoinCarrier.Transform.Position"));
         mPlayer.Get($"{Crowd}.OnCollectCoin()");
         mPlayer.Get($"{Crowd}.OnCollectCoin()");
         mPlayer.SeeGone("PfBubbleCoinGenerationComplete");

@@ -28,6 +28,11 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.Click("Mode1");
         mPlayer.Click("Food1");
         mPlayer.ReadPhotoMessages();
+
+        // A gentle drag that drops the food short of the ring says why, and the next food is at hand.
+        mPlayer.Drag(mPlayer.MiddlePixel(504), mPlayer.MiddlePixel(440), 1);
+        mPlayer.Wait(2);
+        Assert.StartsWith("That one fell short", mPlayer.TextOf("TutorialInstruction"), StringComparison.Ordinal);
         mPlayer.ThrowFood();
         mPlayer.WaitUntil($"{Animal}.Feeding", "True", 20);
         mPlayer.ReadPhotoMessages();

@@ -17,16 +17,29 @@ public sealed class PretendShopJourney : IDisposable
         mPlayer.ArriveAsNewPlayer();
         mPlayer.WaitUntil("IAPManager.pIsReady", true);
         int before = mPlayer.Get<int>(Gems);
-        foreach (string button in new[] { "BtnClose", "BtnPretendFail", "BtnPretendBuy" })
+        foreach (string button in new[] { "BtnClose", "BtnPretendFail" })
         {
             OpenTill();
             mPlayer.Click($".UIPretendCheckout/{button}");
             mPlayer.WaitUntil(Purchasing, false);
         }
 
+        // A press, or a wrong answer to the grown-ups' sum, buys nothing and asks again.
+        OpenTill();
+        string first = mPlayer.TextOf(".UIPretendCheckout/TxtQuestion");
+        Assert.StartsWith("Grown-ups only: what is ", first, StringComparison.Ordinal);
+        mPlayer.Click("BtnPretendBuy");
+        mPlayer.Click(".UIPretendCheckout/GrownUpAnswer");
+        mPlayer.Type($"{mPlayer.Get<int>("$PfUIPretendCheckout.UIPretendCheckout.pGrownUpAnswer") + 1}");
+        mPlayer.Click("BtnPretendBuy");
+        Assert.StartsWith("That is not it.", mPlayer.TextOf(".UIPretendCheckout/TxtQuestion"), StringComparison.Ordinal);
+        Assert.True(mPlayer.Get<bool>(Purchasing));
+        mPlayer.BuyAsGrownUp();
+        mPlayer.WaitUntil(Purchasing, false);
+
         OpenTill();
         mPlayer.Do("server stop");
-        mPlayer.Click("BtnPretendBuy");
+        mPlayer.BuyAsGrownUp();
         mPlayer.WaitUntil(Purchasing, false, 90);
         Assert.Equal(1, mPlayer.UnsettledPurchases);
 
@@ -44,7 +57,7 @@ public sealed class PretendShopJourney : IDisposable
         OpenPass();
         mPlayer.Click("BtnBuyZooPass");
         mPlayer.Do("server stop");
-        mPlayer.Click("BtnPretendBuy");
+        mPlayer.BuyAsGrownUp();
         mPlayer.WaitUntil(Purchasing, false, 90);
         mPlayer.Do("server start");
         mPlayer.Restart();

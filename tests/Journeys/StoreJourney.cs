@@ -93,7 +93,7 @@ public sealed class StoreJourney : IDisposable
         mPlayer.See("Products/'Handful of Gems'");
         mPlayer.Click("Products/Pile*");
         mPlayer.Click("BtnBuyGems");
-        mPlayer.Click("BtnPretendBuy");
+        mPlayer.BuyAsGrownUp();
         ContinueAfterGemPurchase();
         Assert.Equal($"{gems + 300}", mPlayer.TextOf("Store/Gems"));
 

@@ -248,6 +248,7 @@ public sealed partial class UI : Component
         UpdateGameModeUI();
         UpdateFoodPanelUI();
         UpdateFightFlight();
+        PlaceTutorialMessage();
     }
 
     private static float XOf(Graphic graphic) => graphic.RectTransform.AnchoredPosition.X;

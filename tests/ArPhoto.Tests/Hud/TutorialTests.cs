@@ -67,6 +67,32 @@ public sealed class TutorialTests : PhotoTest
         Follow(Texts.TutorialFeedThrow);
     }
 
+    /// <summary>
+    /// The penguin's fish lies far along the bag, so the lesson brings it to the middle; and no message of the lesson lies
+    /// over the animal.
+    /// </summary>
+    [Fact]
+    public void TheLessonOffersTheFavouriteAndKeepsItsMessagesOffTheAnimal()
+    {
+        StartFeeding("WQZPenguinEmperor", tutorial: true);
+        FaceAnimal();
+        foreach (string message in (string[])[Texts.TutorialJoystick, Texts.TutorialTimer, Texts.TutorialFightFlight,
+            Texts.TutorialAlert, Texts.TutorialFeedIntro0, Texts.TutorialFeedIntro1])
+        {
+            Until(() => Shows("TutorialMessage") && Hud.TutorialMessage.Text == message, what: message);
+            Run(0.3f);
+            Rect card = ((RectTransform)SceneObject.Find("MessageCard")!.Transform).ScreenRect;
+            Vector3 head = Game.MainCamera.WorldToScreen(Animal.HeadBoundingBox!.Bounds.Center);
+            Assert.False(card.Contains(new Vector2(head.X, head.Y)), $"\"{message}\" lies over the animal's head.");
+            Click("BtnNext");
+        }
+
+        Follow(Texts.TutorialFeedGoFeed);
+        Click(Hud.FeedModeButton!.Name);
+        Follow(Texts.TutorialFeedSelectFood);
+        Assert.True(Game.FeedState.IsFavourite(Hud.FoodPanelTargetFoodID), "The fish is in the middle of the bag.");
+    }
+
     private void FollowTheLessonToTheThrow()
     {
         StartFeeding(tutorial: true);

@@ -46,12 +46,18 @@ public sealed class FeedState : IGameStateBehaviour
 
     public int SelectedFoodID { get; private set; } = -1;
 
+    /// <summary>The food that came down last, and whether it came down in an animal's ring.</summary>
+    public (Transform Food, bool InRing)? LatestLanding { get; internal set; }
+
     /// <summary>A thrown food is still on its way, and no other is handed out.</summary>
     public bool Locked { get; set; }
 
     public bool Starting => mStartRoutine is { IsRunning: true };
 
     /// <summary>Whether the round's animal eats the food with this place in the bag.</summary>
+    /// <summary>The first place in the bag of a food that the round's animal eats, or -1.</summary>
+    public int FirstFavourite => Enumerable.Range(0, FoodPrefabs.Length).Where(IsFavourite).DefaultIfEmpty(-1).First();
+
     public bool IsFavourite(int foodID) =>
         foodID >= 0 && foodID < FoodPrefabs.Length && Game.TargetAnimal != null
         && Game.TargetAnimal.Species.IsFood(FoodPrefabs[foodID].GetComponent<AnimalSpecies>()!);
@@ -154,7 +160,7 @@ public sealed class FeedState : IGameStateBehaviour
         mFoodInstances.ForEach(food => Destroy(food.SceneObject));
         mFoodInstances.Clear();
         EmptyHand();
-        (SelectedFoodID, Locked) = (-1, false);
+        (SelectedFoodID, Locked, LatestLanding) = (-1, false, null);
     }
 
     internal static float ThrowSpeed(float length, float duration, float finalSpeed)

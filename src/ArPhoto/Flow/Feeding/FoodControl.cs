@@ -170,6 +170,7 @@ public sealed class FoodControl : Component, IContactHandler
         mAnimalControl.Enabled |= !IsIgnored()
             && (Rules.FoodVisibleOnlyIfLandingWithinRedDisc ? within : Rules.FoodInvisibleBeforeLanded);
         mLanded = true;
+        Rules.LatestLanding = (Transform, within);
         PlayLandingEffect();
         GameEventManager.Singleton.OnFoodLanded();
         if (within)

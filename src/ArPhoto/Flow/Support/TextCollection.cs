@@ -30,6 +30,8 @@ public sealed class TextCollection : Component
         + "Don't move and avoid eye-contact.\nWait a few seconds and it will calm down.";
     public string TutorialFeedThrowIntro2 = "If the food hit the animal,\ngame is over.";
     public string TutorialFeedThrow = "Drag and throw the food, let it lands on green ring.";
+    public string TutorialFeedThrowShort = "Too short! Drag the food further up.";
+    public string TutorialFeedThrowLong = "Too far! Drag the food up a little less.";
     public string TutorialFeedThrowSucceed = "Good job!\nNow wait until the target start eating.";
     public string TutorialPhotoFeed = "Feed the target before taking photo";
     public string TutorialPhotoIntro0 = "Target has stayed still.\nYou can take photo now.";

@@ -5,6 +5,7 @@ public sealed class FeedTutorial : PracticeTutorial<FeedTutorial.State>
 {
     private State mLatestState;
     private ThrowGuide? mArrow;
+    private Transform? mToldOf;
 
     public enum State
     {
@@ -32,7 +33,14 @@ public sealed class FeedTutorial : PracticeTutorial<FeedTutorial.State>
         mLatestState = State.None;
         mArrow ??= new ThrowGuide(Manager.ArrowMaterial);
         mArrow.Hide();
+        mToldOf = null;
         SetState(State.Introduction0);
+    }
+
+    public override void OnUpdate(float dt)
+    {
+        base.OnUpdate(dt);
+        TellOfMiss();
     }
 
     public override void OnLateUpdate(float dt)
@@ -101,6 +109,37 @@ public sealed class FeedTutorial : PracticeTutorial<FeedTutorial.State>
         {
             Highlight(Hud.FeedModeButton);
         }
+
+        if (state == State.SelectFood)
+        {
+            OfferFavourite();
+        }
+    }
+
+    /// <summary>The favourite is put in the middle of the bag, where it blinks, however far along the bag it lies.</summary>
+    private static void OfferFavourite()
+    {
+        if (!Game.FeedState.IsFavourite(Hud.FoodPanelTargetFoodID) && Game.FeedState.FirstFavourite is >= 0 and int favourite)
+        {
+            Hud.SetFoodPanelLayout(favourite);
+        }
+    }
+
+    /// <summary>
+    /// A throw that comes down outside the ring brings the next food at once, so the lesson says why that one did not
+    /// count: it fell short of the ring or went beyond it.
+    /// </summary>
+    private void TellOfMiss()
+    {
+        if (Step != State.Throw || IsChangingStep || Game.FeedState.LatestLanding is not ({ } food, false) || food == mToldOf)
+        {
+            return;
+        }
+
+        mToldOf = food;
+        float landed = Vector3.Distance(Eye.Position.WithY(0), food.Position.WithY(0));
+        float ring = Vector3.Distance(Eye.Position.WithY(0), Animal.Transform.Position.WithY(0));
+        ShowInstruction(landed < ring ? Texts.TutorialFeedThrowShort : Texts.TutorialFeedThrowLong, Upper);
     }
 
     protected override void HandOver() => Manager.StartPhotoTutorial();

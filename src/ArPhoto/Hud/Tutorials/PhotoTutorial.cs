@@ -118,7 +118,8 @@ public sealed class PhotoTutorial : PracticeTutorial<PhotoTutorial.State>
             ShowInstruction(
                 TextOf(state, Hud.IsARMode()), state == State.GoPhotoMode ? Lower : state == State.Zoom ? Lowest : Upper);
             Array.ForEach(ControlsFor(state, Hud.IsARMode()), Highlight);
-            Hud.EnableTutorialCheatButton(Hud.IsARMode() && state is State.MoveFront or State.MoveCloser);
+            // Walking round to a grazing animal's face can take longer than a child will try, on the pad as on foot.
+            Hud.EnableTutorialCheatButton(state is State.MoveFront or State.MoveCloser);
         }
     }
 

@@ -4,8 +4,9 @@ using ZUVoriv.UI;
 namespace ZUVoriv.IAP;
 
 /// <summary>
-/// The stand-in app store's till, which says that nothing is charged and asks for a grown-up's yes. A developer can also
-/// make it fail.
+/// The stand-in app store's till, which says that nothing is charged and asks for a grown-up's yes: a sum written in
+/// words, which a grown-up answers at a glance and a young child cannot pass by pressing. A developer can also make it
+/// fail.
 /// </summary>
 public sealed class UIPretendCheckout : UI.UI
 {
@@ -13,11 +14,25 @@ public sealed class UIPretendCheckout : UI.UI
     private UIWidget m_TxtPrice = null!;
     private UIWidget m_BtnBuy = null!;
     private UIWidget m_BtnFail = null!;
+    private UIWidget m_TxtQuestion = null!;
+    private UIEditBox m_Answer = null!;
+
+    /// <summary>{0} and {1} are the numbers to multiply, in words.</summary>
+    private LocaleString m_QuestionText = new("Grown-ups only: what is {0} times {1}?");
+
+    private LocaleString m_WrongText = new("That is not it. Ask your grown-up: what is {0} times {1}?");
+
+    private static readonly string[] Numbers =
+        ["zero", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine", "ten", "eleven", "twelve",
+            "thirteen", "fourteen", "fifteen", "sixteen", "seventeen", "eighteen", "nineteen"];
 
     /// <summary>{0} is the price that a real shop would ask.</summary>
     private LocaleString m_PriceText = new("In a real shop this would cost {0}.");
 
     private Action<CheckoutOutcome>? mDone;
+
+    /// <summary>What the grown-up must type for the purchase to go ahead.</summary>
+    public int pGrownUpAnswer { get; private set; }
 
     public void Show(StoreProduct product, Action<CheckoutOutcome> done)
     {
@@ -27,6 +42,7 @@ public sealed class UIPretendCheckout : UI.UI
 
         // Failing on purpose is for trying the game out; a child would only wonder at it.
         m_BtnFail.pVisible = Application.IsDevelopment;
+        AskGrownUp(m_QuestionText);
 
         // The buyer's loading gear would otherwise lie over the till, and take its clicks.
         UICursorManager.ShowExclusiveLoadingGear(false);
@@ -36,7 +52,11 @@ public sealed class UIPretendCheckout : UI.UI
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)
     {
         base.OnClick(widget, eventData);
-        if (widget is UIButton)
+        if (widget == m_BtnBuy && !IsGrownUpsAnswer())
+        {
+            AskGrownUp(m_WrongText);
+        }
+        else if (widget is UIButton)
         {
             RemoveExclusive();
             Destroy(SceneObject);
@@ -44,6 +64,17 @@ public sealed class UIPretendCheckout : UI.UI
                 : widget == m_BtnFail ? CheckoutOutcome.Failed
                 : CheckoutOutcome.Cancelled);
         }
+    }
+
+    private bool IsGrownUpsAnswer() => int.TryParse(m_Answer.pText.Trim(), out int answer) && answer == pGrownUpAnswer;
+
+    /// <summary>A new sum each time, so that an answer seen once is no key.</summary>
+    private void AskGrownUp(LocaleString question)
+    {
+        (int tens, int units) = (Rand.Range(12, 20), Rand.Range(3, 10));
+        pGrownUpAnswer = tens * units;
+        m_TxtQuestion.pText = string.Format(question.GetLocalizedString(), Numbers[tens], Numbers[units]);
+        m_Answer.pText = "";
     }
 
     /// <summary>A till that goes with its level has been walked away from.</summary>

@@ -219,8 +219,8 @@ public sealed class UIMysteryChest : UI
         mChest.OnClickingChest();
         if (tile.pContents is { } contents)
         {
-            RemoveWidget(tile);
-            StartRoutine(ShowBundleRewards(contents));
+            tile.StopOnPrize(contents);
+            StartRoutine(ShowBundleRewards(tile, contents));
         }
         else
         {
@@ -229,10 +229,14 @@ public sealed class UIMysteryChest : UI
         }
     }
 
-    /// <summary>An even burst is centred where its tile was; an odd one stands half a slot to the left of it.</summary>
-    private IEnumerator ShowBundleRewards(Dictionary<string, int> rewards)
+    /// <summary>
+    /// The tapped tile shows what it held until it bursts into it. An even burst is centred where its tile was; an odd
+    /// one stands half a slot to the left of it.
+    /// </summary>
+    private IEnumerator ShowBundleRewards(UIMysteryChestReward tapped, Dictionary<string, int> rewards)
     {
         yield return Wait.Seconds(m_BurstDelay);
+        RemoveWidget(tapped);
         List<UIMysteryChestReward> tiles = [];
         foreach (var (id, quantity) in rewards)
         {

@@ -39,6 +39,19 @@ public sealed class UIMysteryChestReward : UIWidget
         }
     }
 
+    /// <summary>
+    /// A draw that flicked through what it might be stops on what it was: a tile left on another candidate would
+    /// promise a prize that does not come.
+    /// </summary>
+    public void StopOnPrize(Dictionary<string, int> contents)
+    {
+        if (contents.Count == 1 && contents.First() is var (id, quantity))
+        {
+            ShowReward(id, quantity);
+            _Background!.Transform.LocalScale = Vector3.One;
+        }
+    }
+
     /// <summary>Shows the loaded picture of that item, if one has come.</summary>
     public void UpdateTexture(string itemId)
     {

@@ -63,7 +63,7 @@ public sealed class UIPlayerProfile : UI
         {
             string title = m_TitleText.GetLocalizedString();
             UINameSelection.Show(
-                title, PlayerInfo.pDisplayName, title + "..", "", acceptDefaultText: true, showPlayerIcon: true,
+                title, PlayerInfo.pDisplayName, "Type a name here", "", acceptDefaultText: true, showPlayerIcon: true,
                 ZooConfig.pInstance._ProfileRenameCost, dialog => mNameSelectionUI = dialog, OnNameAccepted, null);
         }
     }

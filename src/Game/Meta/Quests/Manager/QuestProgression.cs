@@ -55,9 +55,10 @@ internal static class QuestProgression
 
     private static void ReportBest(Objective objective, Func<Animal, int> measure)
     {
+        // An objective that names neither a species nor a kind of animal asks for any animal, as its events do.
         var animals = Animal.pAll.FindAll(animal => objective.item != ""
             ? animal.pSpecies == objective.item
-            : animal.pCatalogItem?.Tags.Contains(objective.category) == true);
+            : objective.category == "" || animal.pCatalogItem?.Tags.Contains(objective.category) == true);
         if (animals.Count > 0)
         {
             var (type, level, categories) = ((int)objective.type, animals.Max(measure), animals[0].pCategories);

@@ -65,7 +65,7 @@ public sealed class CommonLevelFTUEQuest : CommonLevelTask
     {
         string title = m_TitleText.GetLocalizedString();
         UINameSelection.Show(
-            title, mDisplayName, title + "..", m_InfoText.GetLocalizedString(), acceptDefaultText: mDisplayName != "",
+            title, mDisplayName, "Type a name here", m_InfoText.GetLocalizedString(), acceptDefaultText: mDisplayName != "",
             showPlayerIcon: true, null, dialog => dialog.pBtnClose.pVisible = false, SaveName, () => Retry.Offer(AskName));
     }
 

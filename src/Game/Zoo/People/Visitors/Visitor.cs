@@ -31,6 +31,33 @@ public sealed partial class Visitor : ZooCharacter
     public HexCell? pCurHexCell { get; private set; }
 
     public Building? pSelectedBuilding { get; set; }
+
+    /// <summary>Holds up a tip that can be seen, and so stays where it stands until the tip is taken, gone or put away.</summary>
+    public bool pHoldsTip
+    {
+        get;
+        set
+        {
+            if (field == value)
+            {
+                return;
+            }
+
+            field = value;
+            if (mAgent == null)
+            {
+                return;
+            }
+
+            bool walking = mAgent.Enabled && mAgent.HasPath;
+            mAgent.IsPaused = value;
+            if (walking)
+            {
+                Action play = value ? PlayIdleAnim : PlayWalkAnim;
+                play();
+            }
+        }
+    }
     public List<HexCell> pVisitedCells { get; } = [];
 
     private Biome? pSelectedBiome => pSelectedBuilding is Habitat habitat && habitat != null ? habitat.pBiome : null;
@@ -127,7 +154,8 @@ public sealed partial class Visitor : ZooCharacter
         PlayIdleAnim();
         PlayFidgetAnim();
         var target = GetLookAtTarget();
-        for (float left = target != null ? pObservationRangeTime.GetRandomValue() : pObservationRangeTime.Min; left > 0; left -= Time.Delta)
+        float left = target != null ? pObservationRangeTime.GetRandomValue() : pObservationRangeTime.Min;
+        for (; left > 0 || pHoldsTip; left -= Time.Delta)
         {
             if (target != null)
             {

@@ -37,10 +37,26 @@ public sealed partial class VisitorManager
         {
             ResetCoinBubble();
         }
-        else if (mVisitorCoinBubble.pBlinkWidget is { } blinker)
+        else
         {
-            blinker.pVisible = mCurrentCoinCollectTimer >= _VisitorConfig._VisitorCoinBubbleBlinkTime
-                || (int)(mCurrentCoinCollectTimer / CoinBlinkRateTime) % 2 == 0;
+            HoldUpTip(mVisitorCoinBubble);
+            if (mVisitorCoinBubble.pBlinkWidget is { } blinker)
+            {
+                blinker.pVisible = mCurrentCoinCollectTimer >= _VisitorConfig._VisitorCoinBubbleBlinkTime
+                    || (int)(mCurrentCoinCollectTimer / CoinBlinkRateTime) % 2 == 0;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The visitor stands still while its tip shows; while the bubbles are put away, as when a habitat is being swept,
+    /// it walks on, so as not to stand in front of what is swept.
+    /// </summary>
+    private void HoldUpTip(UIBubbleWidget tip)
+    {
+        if (mCoinCarrier != null)
+        {
+            mCoinCarrier.pHoldsTip = tip.SceneObject.ActiveInHierarchy;
         }
     }
 
@@ -48,7 +64,9 @@ public sealed partial class VisitorManager
     {
         if ((mCurrentCoinSpawnTimer -= Time.Delta) < 0 && GetClosestVisitor() is { } visitor)
         {
-            mCoinCarrier = visitor;
+            // A tip that walked about would be hard for a child to press, and a press that missed it would open
+            // whatever lay beneath: its visitor stops to hold it up.
+            (mCoinCarrier, visitor.pHoldsTip) = (visitor, true);
             mVisitorCoinBubble = Bubbles.Create(visitor, BubbleType.CoinGenerationComplete, OnCollectCoin);
             mCurrentCoinCollectTimer = _VisitorConfig._VisitorCoinBubbleTime;
         }
@@ -67,6 +85,11 @@ public sealed partial class VisitorManager
         }
 
         Bubbles.Remove(ref mVisitorCoinBubble);
+        if (mCoinCarrier != null)
+        {
+            mCoinCarrier.pHoldsTip = false;
+        }
+
         mCoinCarrier = null;
         mCurrentCoinSpawnTimer = GetCoinTimeBasedOnWellness();
     }

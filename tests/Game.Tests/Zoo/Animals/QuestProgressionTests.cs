@@ -1,0 +1,30 @@
+using WQZoo;
+using WQZoo.Quest;
+
+namespace WildQuarters.Game.Tests.Zoo.Animals;
+
+/// <summary>A quest that opens after its deed was done hears of it at once.</summary>
+public sealed class QuestProgressionTests : AnimalTest
+{
+    /// <summary>
+    /// An animal that grew to level 2 before the quest for it came counts, whether the quest names no animal, its species
+    /// or its kind; a quest for another species or another kind hears nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("", "", true)]
+    [InlineData("WQZZebraGrevys", "", true)]
+    [InlineData("WQZLionAfrican", "", false)]
+    [InlineData("", "Savanna", true)]
+    [InlineData("", "Arctic", false)]
+    public void AnAnimalThatGrewBeforeTheQuestCameCounts(string item, string category, bool heard)
+    {
+        Adopt(record: WireJson.Write(new Animal.SimulationData { AnimalLevel = 2 }));
+        List<int> levels = [];
+        QuestEvent.AddObjectiveListener(objective => levels.Add((int?)WireJson.ToNode(objective)!["level"] ?? -1));
+
+        var quest = new Quest { objective = { type = ObjectiveType.RaiseLevel, level = 2, item = item, category = category } };
+        QuestProgression.CheckProgression([quest]);
+
+        Assert.Equal(heard ? [2] : [], levels);
+    }
+}
