@@ -18,7 +18,13 @@ public partial class AvatarCamera
     private const float NEAREST_CLEAR = 2;
 
     /// <summary>Degrees a second by which the camera moves round to look past what is in the way.</summary>
-    private const float SHIFT_SPEED = 90;
+    private const float SHIFT_SPEED = 240;
+
+    /// <summary>The steps, in metres, by which the camera comes in front of what hides the keeper's body.</summary>
+    private const float HIDING_STEP = 0.5f;
+
+    /// <summary>A sphere cast stopped this near its start set out against a wall.</summary>
+    private const float NEAR_START = 0.3f;
 
     /// <summary>The highest pitch, in degrees, from which the camera looks down on the keeper past what is in the way.</summary>
     private const float MAX_RISE = 80;
@@ -134,12 +140,23 @@ public partial class AvatarCamera
     }
 
     /// <summary>
-    /// How far the camera may stand from the start along a line of sight before it meets a wall, keeping its own radius
-    /// off it; none when the line is clear. A line of sight may pass closer to a wall than the camera's sphere could, as
-    /// over the top of a wardrobe that the keeper stands against.
+    /// How far the camera may stand from the start along a line of sight before it meets a wall, its sphere clear of
+    /// everything; none when the line is clear. Where the sphere is stopped at once, the keeper's head being against a
+    /// wall, the line itself may still pass, as over the top of a wardrobe that the keeper stands against: then the
+    /// camera keeps its radius off the wall along the line.
     /// </summary>
     private float? ClearSight(Vector3 start, Vector3 dir, float length)
     {
+        if (ClearDistance(start, dir, length) is not { } sphere)
+        {
+            return null;
+        }
+
+        if (sphere >= NEAR_START)
+        {
+            return sphere;
+        }
+
         int layers = LayerMask.Everything.Without(COLLISION_IGNORED);
         return Physics.CastRay(new Ray(start, dir), out RayHit hit, length + _CollisionRadius, layers) && CountsAsWall(hit)
             ? MathF.Max(0, hit.Distance - _CollisionRadius)
@@ -342,7 +359,13 @@ public partial class AvatarCamera
 
         Vector3 shifted = Shifted(start, mOffset, mViewShift);
         Vector3 end = shifted;
-        if (CollisionCheck(start, ref end))
+        bool pulled = CollisionCheck(start, ref end);
+        if (!_IgnoreCollision && !SeesTarget(end))
+        {
+            (end, pulled) = (InFrontOfWhatHides(start, end), true);
+        }
+
+        if (pulled)
         {
             mCollideTween = 1;
             mCollisionOffset = end - mOffset;
@@ -352,6 +375,25 @@ public partial class AvatarCamera
             mCollisionOffset = Vector3.Lerp(mCollisionOffset, shifted - mOffset, PerFrame(0.1f));
             mCollideTween = 0;
         }
+    }
+
+    /// <summary>
+    /// The nearest place on the line from the camera to the point it looks at from which the keeper's middle is seen,
+    /// while the camera moves round to a better view: in front of what hides the keeper's body.
+    /// </summary>
+    private Vector3 InFrontOfWhatHides(Vector3 start, Vector3 end)
+    {
+        float length = Vector3.Distance(start, end);
+        for (float distance = length - HIDING_STEP; distance > HIDING_STEP; distance -= HIDING_STEP)
+        {
+            Vector3 place = start + (end - start) * (distance / length);
+            if (SeesTarget(place))
+            {
+                return place;
+            }
+        }
+
+        return end;
     }
 
     /// <summary>
