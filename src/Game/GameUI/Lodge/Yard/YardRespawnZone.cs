@@ -1,11 +1,12 @@
 using ZUVoriv.Avatar;
 using ZUVoriv.Locale;
+using ZUVoriv.Pet;
 
 namespace WQZoo.Lodge;
 
 /// <summary>
-/// Where a keeper who falls in comes back at one of the yard's respawn stones. A keeper who came down in it on a ride
-/// is told why the ride is over, since the ride ends with the move to the stones.
+/// Where a keeper who falls in comes back at one of the yard's respawn stones. A keeper who came down in it from a
+/// flight is told why the ride is over, since the flight ends with the move to the stones.
 /// </summary>
 public sealed class YardRespawnZone : Component, ITriggerHandler
 {
@@ -15,9 +16,10 @@ public sealed class YardRespawnZone : Component, ITriggerHandler
     {
         if (AvAvatar.IsCurrentPlayer(other.SceneObject) && other.SceneObject.GetComponent<AvatarController>() is { } keeper)
         {
-            bool riding = AvatarController.pCurrentMount() is { pIsMounted: true };
+            // A flight ends with the move to the stones; a ride on the ground goes along.
+            bool flying = SanctuaryManager.pCurPetInstance is { pIsMounted: true, pCurrentSkillType: PetSpecialSkillType.FLY };
             keeper.Respawn();
-            if (riding)
+            if (flying)
             {
                 Notice.Show(_RideOverText.GetLocalizedString());
             }
