@@ -59,17 +59,20 @@ public sealed class KeeperYardJourney : LodgeKeeperJourney
         Player.Wait(1);
         Assert.NotEqual(distance, Player.CameraOrbit().Z);
 
-        // With the cottage behind the keeper, the camera comes in front of its wall.
+        // With the cottage close behind the keeper, the camera comes out of it: in front of its wall, or, where that is
+        // too close to the keeper, over its roof.
         Vector3 start = Player.KeeperPosition();
         Assert.True(Vector3.Distance(start, Player.PositionOf("KeeperSpot")) < 1.6f, $"The camera's turns leave the keeper by its spot, at {start}.");
         Player.Orbit(-300);
         Player.ClickGround(1.5f, 6.8f);
         Player.WaitForKeeperNear(new Vector3(1.5f, 0, 6.8f), 1);
-        float open = Player.CameraDistance();
         Player.Orbit(900);
         Player.Wait(1);
         Shot("wall");
-        Assert.True(Player.CameraDistance() < open - 0.5f, "The cottage's wall pulls the camera in.");
+        Vector3 eye = Player.PositionOf("Camera");
+        bool inCottage = eye.X is > -0.8f and < 4.8f && eye.Y < 5.4f && eye.Z is > 7.7f and < 12.3f;
+        Assert.False(inCottage, $"The camera at {eye} stands in the cottage.");
+        Assert.True(eye.Z < 7.7f || eye.Y > 5.4f, $"The camera at {eye} is neither before the cottage's wall nor over its roof.");
     }
 
     [Fact]

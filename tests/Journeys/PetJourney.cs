@@ -39,6 +39,36 @@ public sealed class PetJourney : IDisposable
         Assert.False(mPlayer.Sees("PfUiDragonName"));
     }
 
+    /// <summary>
+    /// A press anywhere on the pet's panel stays on it, so that none walks the keeper off behind it; the portrait, the
+    /// energy and the mood open the pet's menu, and the rest of the panel opens nothing.
+    /// </summary>
+    [Fact]
+    public void APressOnThePetsPanelNeverWalksTheKeeperAndItsPortraitOpensItsMenu()
+    {
+        mPlayer.WelcomeThePet("Pip");
+        Vector3 spot = mPlayer.KeeperPosition();
+        // The parts that open nothing catch no press of their own, so they are pressed where they lie on the panel.
+        foreach ((string part, string at, bool opens) in new[]
+        {
+            ("portrait", $"{Meter}/DragonPic", true), ("name", "259,41", false), ("level", "125,91", false),
+            ("level's progress", "209,66", false), ("bare face", "305,66", false), ("energy", "280,97", true),
+            ("mood", $"{Meter}/DragonMood", true),
+        })
+        {
+            mPlayer.Click(at);
+            mPlayer.Wait(1);
+            Vector3 now = mPlayer.KeeperPosition();
+            Assert.True(Vector3.Distance(spot, now) < 0.2f, $"A press on the panel's {part} walked the keeper from {spot} to {now}.");
+            Assert.True(opens == mPlayer.Get<bool>("$PfPetCSM.UiPetMenu.pVisible"), $"A press on the panel's {part} should {(opens ? "" : "not ")}open the pet's menu.");
+            if (opens)
+            {
+                mPlayer.Click("PfPetCSM/BtnClose");
+                mPlayer.SeeGone("PfPetCSM/BtnSleep");
+            }
+        }
+    }
+
     [Fact]
     public void TheConsoleEmptiesAndFillsTheMetersPutsThePetToBedAndGrowsItForGood()
     {

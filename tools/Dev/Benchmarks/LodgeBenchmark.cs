@@ -8,7 +8,8 @@ namespace WildQuarters.Dev.Benchmarks;
 /// <summary>
 /// The keeper's lodge, each measurement in a process of its own from a starter zoo: it draws at 45 frames a second with
 /// the keeper and a pet walking, its logic takes a tenth of a 60 Hz frame, and entering it takes at most twice as long
-/// as entering the world watch.
+/// as entering the world watch. Over a round of the whole yard on foot, by clicks, swimming and riding, the camera never
+/// stands inside anything nor loses the keeper behind something, and never turns more than 20 degrees in a frame.
 /// </summary>
 internal sealed class LodgeBenchmark : IBenchmark
 {
@@ -24,6 +25,10 @@ internal sealed class LodgeBenchmark : IBenchmark
         var logic = Once("logic");
         yield return new Figure("lodge-pet-walked", logic["pet-walked-metres"], 5, IsLeast: true);
         yield return new Figure("lodge-logic-share", logic["frame-ms"] / FrameMs, Limit: 0.10);
+
+        var camera = Once("camera");
+        yield return new Figure("lodge-camera-hidden", camera["camera-hidden"], Limit: 0);
+        yield return new Figure("lodge-camera-swing", camera["camera-swing"], Limit: 20);
 
         var start = Once("start");
         yield return new Figure("lodge-start", start["lodge-seconds"] / start["world-watch-seconds"], Limit: 2);

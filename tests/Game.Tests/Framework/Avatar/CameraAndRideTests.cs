@@ -44,6 +44,65 @@ public class CameraAndRideTests : WebTest
         Assert.True(Vector3.Distance(camera.Transform.Position, AvAvatar.GetPosition()) < open - 1, "The camera comes in front of the hedge.");
     }
 
+    /// <summary>
+    /// A keeper who turns right round, as a click behind it does, has the camera swing round behind it at an easy pace,
+    /// a few degrees a frame, rather than whip or flip; and the camera ends behind it and above.
+    /// </summary>
+    [Fact]
+    public void AKeeperWhoTurnsRoundHasTheCameraSwingRoundBehindItAtAnEasyPace()
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero);
+        AvatarCamera camera = MakeCamera();
+        Run(2);
+        keeper.Transform.Forward = -Vector3.UnitZ;
+        float largest = 0;
+        Vector3 before = camera.Transform.Forward;
+        for (int frame = 0; frame < 4 * 60; frame++)
+        {
+            World.Step(1 / 60f);
+            largest = MathF.Max(largest, Vector3.Angle(before, camera.Transform.Forward));
+            before = camera.Transform.Forward;
+        }
+
+        Assert.True(largest < 3, $"The camera turned {largest} degrees in a frame.");
+        Vector3 toKeeper = keeper.Transform.Position - camera.Transform.Position;
+        Assert.True(Vector3.Dot(Vector3.Normalize(toKeeper.WithY(0)), keeper.Transform.Forward) > 0.95f, $"The camera at {camera.Transform.Position} is not behind the keeper.");
+        Assert.True(camera.Transform.Position.Y > 2.5f, $"The camera at {camera.Transform.Position} is not above the keeper.");
+    }
+
+    /// <summary>
+    /// Whatever comes between the camera and the keeper, at once or as it stands, the camera is never inside anything on
+    /// any frame, the keeper's own head included, and once settled it sees the keeper from a good distance: in front of
+    /// a wall, or over the owl that stands close behind the keeper.
+    /// </summary>
+    [Theory]
+    [InlineData("wall", 0, 2, -2.5f, 6, 4, 0.5f)]
+    [InlineData("owl close behind", 0, 1, -1.1f, 1.2f, 2, 1.2f)]
+    [InlineData("post", 0, 2, -2.2f, 0.6f, 4, 0.6f)]
+    [InlineData("low roof", 0, 3.3f, -2, 6, 0.4f, 6)]
+    public void WhatStandsBetweenNeverHasTheCameraInsideItAndTheKeeperStaysInSight(string what, float x, float y, float z, float wide, float high, float deep)
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero);
+        AvatarCamera camera = MakeCamera();
+        Run(1);
+        var thing = new SceneObject(what);
+        thing.Transform.Position = new Vector3(x, y, z);
+        thing.AddComponent<BoxCollider>().Size = new Vector3(wide, high, deep);
+        List<Collider> found = [];
+        for (int frame = 0; frame < 3 * 60; frame++)
+        {
+            World.Step(1 / 60f);
+            Physics.OverlapBox(new Bounds(camera.Transform.Position, new Vector3(0.1f)), found);
+            Assert.True(found.Count == 0, $"On frame {frame} the camera at {camera.Transform.Position} stood inside {string.Join(", ", found.Select(c => c.SceneObject.Name))}.");
+        }
+
+        Vector3 middle = keeper.Transform.Position + new Vector3(0, 0.8f, 0);
+        Vector3 at = camera.Transform.Position;
+        int notTheKeeper = Physics.CastLayers & ~(1 << Layers.FromName("Avatar"));
+        Assert.False(Physics.CastRay(new Ray(at, Vector3.Normalize(middle - at)), out _, Vector3.Distance(at, middle), notTheKeeper), $"The {what} hides the keeper from the camera at {at}.");
+        Assert.True(Vector3.Distance(at, middle) > 1.6f, $"The camera at {at} has come right up to the keeper.");
+    }
+
     [Fact]
     public void ARideKeepsTheKeeperWithinItsLaneAndTurnsItAlongIt()
     {

@@ -11,7 +11,8 @@ namespace WildQuarters.Dev.Benchmarks.Lodge;
 
 /// <summary>
 /// The process in which the lodge is measured: it opens a starter zoo, goes to the world watch and back, then into the
-/// lodge, and with the keeper and a pet walking measures frames; it prints each figure as "figure NAME VALUE".
+/// lodge, and with the keeper and a pet walking measures frames, or follows the camera round the yard; it prints each
+/// figure as "figure NAME VALUE".
 /// </summary>
 internal sealed class LodgeRunCommand : IDevCommand
 {
@@ -19,7 +20,7 @@ internal sealed class LodgeRunCommand : IDevCommand
     private const float Patience = 600;
     private const int Samples = 600;
 
-    public string Usage => "lodge-run frames|logic|start DIR   (started by bench)";
+    public string Usage => "lodge-run frames|logic|start|camera DIR   (started by bench)";
 
     public int Run(string[] arguments)
     {
@@ -42,6 +43,21 @@ internal sealed class LodgeRunCommand : IDevCommand
             Report("world-watch-seconds", run.Enter("WorldWatch"));
             run.Enter("WQZoo");
             Report("lodge-seconds", run.Enter("Lodge"));
+        }
+        else if (what == "camera")
+        {
+            run.Enter("Lodge");
+            var round = new LodgeCameraRound();
+            run.Run(2, null);
+            run.Follow(round);
+            foreach (string fault in round.Faults.Take(200))
+            {
+                Console.Error.WriteLine(fault);
+            }
+
+            Report("camera-frames", round.Frames);
+            Report("camera-hidden", round.Hidden + round.Inside);
+            Report("camera-swing", round.LargestTurn);
         }
         else
         {
@@ -102,6 +118,17 @@ internal sealed class LodgeRunCommand : IDevCommand
                 each?.Invoke();
                 MainThread.AwaitAnswer(TimeSpan.FromMilliseconds(1));
                 Step(FrameTime);
+            }
+        }
+
+        /// <summary>Steps the game through a round, one frame at each of its steps, and has it watch every frame.</summary>
+        public void Follow(LodgeCameraRound round)
+        {
+            foreach (bool _ in round.Route())
+            {
+                MainThread.AwaitAnswer(TimeSpan.FromMilliseconds(1));
+                Step(FrameTime);
+                round.Watch();
             }
         }
 

@@ -11,6 +11,33 @@ public partial class AvatarCamera
     private const float LEVEL_PITCH = 30;
     private const float THROTTLED_CHECK_SECONDS = 0.25f;
 
+    /// <summary>Degrees a second that the camera turns at most after its target.</summary>
+    private const float MAX_TURN_SPEED = 150;
+
+    /// <summary>The nearest that the camera comes to the point it looks at before it rises over what is in the way.</summary>
+    private const float NEAREST_CLEAR = 2;
+
+    /// <summary>Degrees a second by which the camera moves round to look past what is in the way.</summary>
+    private const float SHIFT_SPEED = 240;
+
+    /// <summary>The steps, in metres, by which the camera comes in front of what hides the keeper's body.</summary>
+    private const float HIDING_STEP = 0.5f;
+
+    /// <summary>A sphere cast stopped this near its start set out against a wall.</summary>
+    private const float NEAR_START = 0.3f;
+
+    /// <summary>The highest pitch, in degrees, from which the camera looks down on the keeper past what is in the way.</summary>
+    private const float MAX_RISE = 80;
+
+    /// <summary>The lowest pitch, in degrees, from which the camera looks at a keeper under a roof.</summary>
+    private const float LOWEST_DIP = -20;
+
+    /// <summary>The steps, as shares of the way, by which the camera goes further towards its place when its eased step is blocked.</summary>
+    private const float CATCH_UP_STEP = 0.1f;
+
+    /// <summary>The keeper's middle, as a share of the height that the camera looks at.</summary>
+    private const float MIDDLE_SHARE = 0.4f;
+
     /// <summary>Degrees of turn for each pixel that the finger or pointer moves.</summary>
     private const float DEGREES_PER_PIXEL = 0.2f;
 
@@ -41,8 +68,28 @@ public partial class AvatarCamera
         Vector3 v = new(0, 0, data.offset.Z - data.curAccelRadius);
         v = Quaternion.Euler(data.offset.Y, data.offset.X, 0) * v;
         v = data.lookQuat * v + data.lookAt.Position;
-        data.lookQuat = Quaternion.SlerpClamped(data.lookQuat, data.lookAt.Rotation, PerFrame(data.speed * cFixedRate * 2));
+        data.lookQuat = TurnAfter(data.lookQuat, Heading(data.lookAt), PerFrame(data.speed * cFixedRate * 2));
         return v + Vector3.UnitY * data.Height;
+    }
+
+    /// <summary>
+    /// The way the target faces, turned about the upright only: the camera stays behind and above a keeper who dives,
+    /// climbs or banks in flight, rather than tip under it.
+    /// </summary>
+    private static Quaternion Heading(Transform target)
+    {
+        Vector3 ahead = target.Forward.WithY(0);
+        return ahead.LengthSquared() < 1e-6f ? target.Rotation : Quaternion.LookRotation(Vector3.Normalize(ahead), Vector3.UnitY);
+    }
+
+    /// <summary>
+    /// The camera's turn after its target's: eased, but never faster than <see cref="MAX_TURN_SPEED"/>, so that a keeper
+    /// who turns round or sets off the other way has the camera swing round behind it rather than whip or flip over.
+    /// </summary>
+    private static Quaternion TurnAfter(Quaternion from, Quaternion to, float share)
+    {
+        float angle = Quaternion.Angle(from, to);
+        return angle < 1e-3f ? to : Quaternion.RotateTowards(from, to, MathF.Min(angle * share, MAX_TURN_SPEED * Time.Delta));
     }
 
     public static Vector3 GetLookAt(in CamInterpData data) =>
@@ -75,20 +122,55 @@ public partial class AvatarCamera
         }
 
         mLastCollisionHitSomething = false;
-        if (_IgnoreCollision)
+        if (_IgnoreCollision || ClearDistance(start, dir, length) is not { } distance)
         {
             return false;
+        }
+
+        end = start + dir * distance;
+        (mLastCollisionHitSomething, mLastCollisionCheckDist) = (true, distance);
+        return true;
+    }
+
+    /// <summary>How far the camera's sphere goes from the start along a direction before it meets a wall; none when it goes the whole length.</summary>
+    private float? ClearDistance(Vector3 start, Vector3 dir, float length)
+    {
+        int layers = LayerMask.Everything.Without(COLLISION_IGNORED);
+        return Physics.CastSphere(new Ray(start, dir), _CollisionRadius, out RayHit hit, length, layers) && CountsAsWall(hit) ? hit.Distance : null;
+    }
+
+    /// <summary>
+    /// How far the camera may stand from the start along a line of sight before it meets a wall, its sphere clear of
+    /// everything; none when the line is clear. Where the sphere is stopped at once, the keeper's head being against a
+    /// wall, the line itself may still pass, as over the top of a wardrobe that the keeper stands against: then the
+    /// camera keeps its radius off the wall along the line.
+    /// </summary>
+    private float? ClearSight(Vector3 start, Vector3 dir, float length)
+    {
+        if (ClearDistance(start, dir, length) is not { } sphere)
+        {
+            return null;
+        }
+
+        if (sphere >= NEAR_START)
+        {
+            return sphere;
         }
 
         int layers = LayerMask.Everything.Without(COLLISION_IGNORED);
-        if (!Physics.CastSphere(new Ray(start, dir), _CollisionRadius, out RayHit hit, length, layers) || !CountsAsWall(hit))
-        {
-            return false;
-        }
+        return Physics.CastRay(new Ray(start, dir), out RayHit hit, length + _CollisionRadius, layers) && CountsAsWall(hit)
+            ? MathF.Max(0, hit.Distance - _CollisionRadius)
+            : null;
+    }
 
-        end = start + dir * hit.Distance;
-        (mLastCollisionHitSomething, mLastCollisionCheckDist) = (true, hit.Distance);
-        return true;
+    /// <summary>Whether the keeper's middle can be seen from a place, nothing solid standing between.</summary>
+    private bool SeesTarget(Vector3 place)
+    {
+        Vector3 middle = Current.lookAt!.Position + Vector3.UnitY * (Current.Height * MIDDLE_SHARE);
+        Vector3 along = middle - place;
+        float length = along.Length();
+        int layers = LayerMask.Everything.Without(COLLISION_IGNORED);
+        return length < 1e-4f || !Physics.CastRay(new Ray(place, along / length), out RayHit hit, length, layers) || !CountsAsWall(hit);
     }
 
     /// <summary>
@@ -261,33 +343,169 @@ public partial class AvatarCamera
         layer.offset.Z = Maths.Lerp(layer.offset.Z, inRange, PerFrame(mSpeed * cFixedRate));
     }
 
+    /// <summary>
+    /// Comes in front of whatever stands between the keeper and the camera, at once: easing in would leave the camera
+    /// inside it for a few frames. Where that would bring the camera too close to the keeper, or leave the keeper hidden,
+    /// the camera moves round, at an easy pace, to the nearest view that looks past what is in the way, most often from
+    /// above; and back again once the way is clear.
+    /// </summary>
     private void PullInAtWalls()
     {
         Vector3 start = GetLookAt(Current);
-        Vector3 end = mOffset;
-        if (CollisionCheck(start, ref end))
+        if (!_IgnoreCollision)
         {
-            mCollideTween = MathF.Min(1, mCollideTween + PerFrame(0.2f));
-            float s = mCollideTween * mCollideTween * (3 - 2 * mCollideTween);
-            if (s > 0)
-            {
-                end = mOffset + (end - mOffset) * s;
-            }
+            mViewShift = MoveTowards(mViewShift, NeededShift(start, mOffset), SHIFT_SPEED * Time.Delta);
+        }
 
+        Vector3 shifted = Shifted(start, mOffset, mViewShift);
+        Vector3 end = shifted;
+        bool pulled = CollisionCheck(start, ref end);
+        if (!_IgnoreCollision && !SeesTarget(end))
+        {
+            (end, pulled) = (InFrontOfWhatHides(start, end), true);
+        }
+
+        if (pulled)
+        {
+            mCollideTween = 1;
             mCollisionOffset = end - mOffset;
         }
         else
         {
-            mCollisionOffset = Vector3.Lerp(mCollisionOffset, Vector3.Zero, PerFrame(0.1f));
+            mCollisionOffset = Vector3.Lerp(mCollisionOffset, shifted - mOffset, PerFrame(0.1f));
             mCollideTween = 0;
         }
+    }
+
+    /// <summary>
+    /// The nearest place on the line from the camera to the point it looks at from which the keeper's middle is seen,
+    /// while the camera moves round to a better view: in front of what hides the keeper's body.
+    /// </summary>
+    private Vector3 InFrontOfWhatHides(Vector3 start, Vector3 end)
+    {
+        float length = Vector3.Distance(start, end);
+        for (float distance = length - HIDING_STEP; distance > HIDING_STEP; distance -= HIDING_STEP)
+        {
+            Vector3 place = start + (end - start) * (distance / length);
+            if (SeesTarget(place))
+            {
+                return place;
+            }
+        }
+
+        return end;
+    }
+
+    /// <summary>
+    /// The shift, in degrees up and round, of the nearest view to the one wanted from which the keeper is seen at a good
+    /// distance: none when the wanted view is good, the present shift while that is, and else the first good one of the
+    /// tries; the present shift when none is.
+    /// </summary>
+    private Vector2 NeededShift(Vector3 start, Vector3 wanted)
+    {
+        if (IsGoodView(start, wanted, Vector2.Zero))
+        {
+            return Vector2.Zero;
+        }
+
+        if (mViewShift != Vector2.Zero && IsGoodView(start, wanted, mViewShift))
+        {
+            return mViewShift;
+        }
+
+        foreach ((float up, float round) in VIEW_TRIES)
+        {
+            var shift = new Vector2(up, round);
+            if (IsGoodView(start, wanted, shift))
+            {
+                return shift;
+            }
+        }
+
+        return mViewShift;
+    }
+
+    private bool IsGoodView(Vector3 start, Vector3 wanted, Vector2 shift)
+    {
+        Vector3 place = Shifted(start, wanted, shift);
+        float length = Vector3.Distance(start, place);
+        if (length < 1e-4f)
+        {
+            return true;
+        }
+
+        float clear = ClearSight(start, (place - start) / length, length) ?? length;
+        return clear >= MathF.Min(NEAREST_CLEAR, length) && SeesTarget(start + (place - start) * (clear / length));
+    }
+
+    /// <summary>The wanted place turned about the start by a shift of degrees up (within the pitches allowed) and round.</summary>
+    private static Vector3 Shifted(Vector3 start, Vector3 wanted, Vector2 shift)
+    {
+        if (shift == Vector2.Zero)
+        {
+            return wanted;
+        }
+
+        Vector3 along = wanted - start;
+        var flat = new Vector2(along.X, along.Z);
+        float heading = (MathF.Atan2(flat.Y, flat.X) * Maths.RadiansToDegrees) + shift.Y;
+        float pitch = Math.Clamp((MathF.Atan2(along.Y, flat.Length()) * Maths.RadiansToDegrees) + shift.X, LOWEST_DIP, MAX_RISE);
+        (float sinUp, float cosUp) = MathF.SinCos(pitch * Maths.DegreesToRadians);
+        (float sinRound, float cosRound) = MathF.SinCos(heading * Maths.DegreesToRadians);
+        return start + (new Vector3(cosUp * cosRound, sinUp, cosUp * sinRound) * along.Length());
+    }
+
+    private static Vector2 MoveTowards(Vector2 from, Vector2 to, float most)
+    {
+        Vector2 step = to - from;
+        return step.Length() <= most ? to : from + (step * (most / step.Length()));
+    }
+
+    /// <summary>The views tried in turn, as degrees up and round from the one wanted, nearest first.</summary>
+    private static readonly (float Up, float Round)[] VIEW_TRIES =
+    [
+        .. from up in Enumerable.Range(-10, 20).Select(step => step * 10f)
+           from round in new[] { 0f, -15, 15, -30, 30, -45, 45, -60, 60, -90, 90 }
+           where up != 0 || round != 0
+           orderby (up * up) + (round * round)
+           select (up, round),
+    ];
+
+    /// <summary>
+    /// The eased step from where the camera stands towards this frame's own place. The step lags behind, so whatever has
+    /// come between it and the keeper since still brings the camera in front of it; but close to the keeper the camera
+    /// would spin at the least step aside, so a step that would come that close, or that would not see the keeper, goes
+    /// further towards its own place, which is clear, instead.
+    /// </summary>
+    private Vector3 CatchUp(Vector3 from, Vector3 own, float f)
+    {
+        Vector3 target = GetLookAt(Current);
+        Vector3 place = Vector3.Lerp(from, own, f);
+        if (_IgnoreCollision)
+        {
+            return place;
+        }
+
+        for (float t = f; t <= 1; t += CATCH_UP_STEP)
+        {
+            Vector3 tried = Vector3.Lerp(from, own, t);
+            float length = Vector3.Distance(target, tried);
+            float clear = length < 1e-4f ? 0 : ClearSight(target, (tried - target) / length, length) ?? length;
+            if ((clear >= MathF.Min(NEAREST_CLEAR, length) && SeesTarget(tried)) || t + CATCH_UP_STEP > 1)
+            {
+                return clear >= length ? tried : target + (tried - target) * (clear / MathF.Max(length, 1e-4f));
+            }
+        }
+
+        return place;
     }
 
     private void EaseIntoPlace()
     {
         float f = mNoLerp || !Current.postLerp ? 1 : PerFrame(mSpeed * cFixedRate * mLerpMod);
         mDampLookAt = Vector3.Lerp(mDampLookAt, GetLookAt(Current), f);
-        Transform.Position = Vector3.Lerp(Transform.Position, mOffset + mCollisionOffset, f);
+        Vector3 own = mOffset + mCollisionOffset;
+        Transform.Position = CatchUp(Transform.Position, own, f);
         Vector3 look = mDampLookAt - Transform.Position;
         if (look.LengthSquared() > 1e-6f)
         {

@@ -92,6 +92,9 @@ public partial class AvatarCamera : VTKinetBehaviour
     public CamInterpData[]? mCamData;
     public CameraLayer mCurLayer = CameraLayer.LAYER_AVATAR;
 
+    /// <summary>Degrees up and round by which the camera looks past what stands between it and the keeper.</summary>
+    private Vector2 mViewShift;
+
     private ref CamInterpData Current => ref mCamData![(int)mCurLayer];
 
     public CamInterpData GetCurrentLayer() => Current;
@@ -124,7 +127,7 @@ public partial class AvatarCamera : VTKinetBehaviour
     {
         if (Current.lookAt != null)
         {
-            Current.lookQuat = Current.lookAt.Rotation;
+            Current.lookQuat = Heading(Current.lookAt);
         }
     }
 

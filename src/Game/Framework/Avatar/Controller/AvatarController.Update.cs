@@ -382,7 +382,11 @@ public partial class AvatarController
             Vector3 v = OnGround() ? mVelocity.WithY(0) : mVelocity;
             if (v.Length() > YAW_HAND_OVER_SPEED && camera.GetOffset().X != 0)
             {
-                Transform.Rotate(Vector3.UnitY, camera.GetOffset().X, Space.World);
+                // The keeper turns to where the camera looks from, which is its free yaw on top of its eased turn after
+                // the keeper: a camera still swinging round behind the keeper stays where it is, rather than jump.
+                CamInterpData layer = camera.GetCurrentLayer();
+                Vector3 ahead = layer.lookQuat * Quaternion.Euler(0, layer.offset.X, 0) * Vector3.UnitZ;
+                Transform.Rotate(Vector3.UnitY, Vector3.SignedAngle(Transform.Forward.WithY(0), ahead.WithY(0), Vector3.UnitY), Space.World);
                 camera.SetYaw(0);
                 camera.ResetLookAt();
             }

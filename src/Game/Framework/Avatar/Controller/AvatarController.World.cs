@@ -337,7 +337,8 @@ public partial class AvatarController
         bool water = hit.SceneObject.Tag == "Water";
         if (!water && mFlyingData != null)
         {
-            mFlightSpeed = Maths.Lerp(mFlightSpeed, mFlyingData._Speed.Min, k * Time.Delta * 5);
+            // A wall slows a flight down to the slowest pace; it never speeds up one that brakes against it to a hover.
+            mFlightSpeed = MathF.Min(mFlightSpeed, Maths.Lerp(mFlightSpeed, mFlyingData._Speed.Min, k * Time.Delta * 5));
         }
 
         if (hit.Normal.Y > GROUND_NORMAL_DOT && mPitch > 0)

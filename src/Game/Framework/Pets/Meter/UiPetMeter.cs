@@ -6,8 +6,8 @@ namespace ZUVoriv.Pet;
 
 /// <summary>
 /// The current pet's panel on the toolbar: its picture, name and level, how far it is through its level, its energy
-/// with "value / maximum", and whether it is fired up, happy or angry. A click on the energy or the mood opens the pet's
-/// menu of things to do.
+/// with "value / maximum", and whether it is fired up, happy or angry. A click on the portrait, the energy or the mood
+/// opens the pet's menu of things to do.
 /// </summary>
 public sealed class UiPetMeter : ZUVoriv.UI.UI
 {
@@ -261,7 +261,7 @@ public sealed class UiPetMeter : ZUVoriv.UI.UI
 
     public void OnClick(UIWidget item)
     {
-        if ((item == mMeterBarEnergyProgress || item == mMeterBarEnergyBkg || item == mPetMoodBkg) && mPetCSM != null
+        if ((item == mPetPortrait || item == mMeterBarEnergyProgress || item == mMeterBarEnergyBkg || item == mPetMoodBkg) && mPetCSM != null
             && SanctuaryManager.pInstance is { pDisablePetSwitch: false })
         {
             mPetCSM.SendMessage("OnActivate");

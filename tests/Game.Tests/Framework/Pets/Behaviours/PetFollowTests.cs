@@ -1,5 +1,6 @@
 using ZUVoriv.AI;
 using ZUVoriv.Pet;
+using ZUVoriv.User;
 
 namespace WildQuarters.Game.Tests.Framework.Pets.Behaviours;
 
@@ -18,14 +19,25 @@ public sealed class PetFollowTests : GameTest
         // The ground's top lies on the walkable surface, as the lodge's does.
         var ground = Add<BoxCollider>("Ground");
         (ground.Size, ground.Transform.Position) = (new Vector3(60, 0.2f, 60), new Vector3(0, -0.1f, 0));
+        // The pets' own settings, whose age rows give the owl its paces.
+        _ = EngineObject.Instantiate(LoadGameBundle("data/pfsanctuarydata").Get<SceneObject>("PfSanctuaryData")!);
 
         mKeeper = new SceneObject("Keeper").Transform;
-        SceneObject owl = EngineObject.Instantiate(LoadGameBundle("data/pets").Get<SceneObject>("PfEagleOwlAdultFemale")!);
-        owl.Transform.Position = new Vector3(2, 0, 0);
-        mPet = owl.GetComponent<SanctuaryPet>()!;
-        mPet.SetAvatar(mKeeper, false, false);
-        mPet.AIActor!.SetState(AISanctuaryPetFSM.NORMAL);
+        mPet = Owl("Adult");
         Run(0.5f);
+    }
+
+    /// <summary>An owl of the age as the lodge makes it: the model of its age, bound to a record of that age.</summary>
+    private SanctuaryPet Owl(string age)
+    {
+        SceneObject owl = EngineObject.Instantiate(LoadGameBundle("data/pets").Get<SceneObject>($"PfEagleOwl{age}Female")!);
+        owl.Transform.Position = new Vector3(2, 0, 0);
+        var pet = owl.GetComponent<SanctuaryPet>()!;
+        var stage = Enum.Parse<RaisedPetStage>(age, ignoreCase: true);
+        pet.Init(new RaisedPetData { PetTypeID = 11, pStage = stage, Gender = Gender.Female, Name = "Pip", pNoSave = true }, true);
+        pet.SetAvatar(mKeeper, false, false);
+        pet.AIActor!.SetState(AISanctuaryPetFSM.NORMAL);
+        return pet;
     }
 
     private string Playing => mPet.GetComponent<ClipPlayer>()!.States.Where(state => state.IsPlaying).MaxBy(state => state.Weight)?.Name ?? "";
@@ -47,6 +59,43 @@ public sealed class PetFollowTests : GameTest
 
         Assert.InRange(FromKeeper, 0.5f, mPet._FollowFrontDistance + 1);
         Assert.InRange(mPet.Transform.Position.Y, -0.01f, 0.3f);
+    }
+
+    /// <summary>
+    /// A keeper walking on at the keeper's pace, 5 m/s, is kept up with by an owl of every age: the owl runs to catch
+    /// up, then walks beside it, never more than 5 m behind (an owl that walked at 3 and ran at 5 fell 5.5 to 6 m behind).
+    /// </summary>
+    [Theory]
+    [InlineData("Baby")]
+    [InlineData("Teen")]
+    [InlineData("Titan")]
+    public void AnOwlOfEveryAgeKeepsUpWithAKeeperWalkingAtItsPace(string age)
+    {
+        const float KeeperPace = 5;
+        EngineObject.Destroy(mPet.SceneObject);
+        SanctuaryPet pet = Owl(age);
+        (pet.Transform.Position, mKeeper.Position) = (new Vector3(0, 0, 18), new Vector3(0, 0, 17));
+        Assert.Equal(age, pet.pCurAgeData?._Name);
+        Assert.True(pet.pCurAgeData!._WalkSpeed >= KeeperPace, $"The {age} owl walks at {pet.pCurAgeData._WalkSpeed} m/s.");
+        Run(0.5f);
+
+        float behind = 0, walked = 0;
+        Vector3 last = pet.Transform.Position;
+        for (float time = 0; time < 7; time += FrameTime)
+        {
+            mKeeper.Position -= new Vector3(0, 0, KeeperPace * FrameTime);
+            Step();
+            if (time > 2)
+            {
+                behind = MathF.Max(behind, AIEvaluator.Dist2D(pet.Transform, mKeeper));
+                walked += Vector2.Distance(new Vector2(last.X, last.Z), new Vector2(pet.Transform.Position.X, pet.Transform.Position.Z));
+            }
+
+            last = pet.Transform.Position;
+        }
+
+        Assert.True(behind < 5, $"The {age} owl fell {behind} m behind its keeper.");
+        Assert.True(walked / 5 > KeeperPace * 0.9f, $"The {age} owl went {walked / 5} m/s beside a keeper who walks {KeeperPace}.");
     }
 
     [Fact]

@@ -1,7 +1,9 @@
 using WildQuarters.Game.Tests.Framework.Avatar;
+using WQZoo.Lodge;
 using ZUVoriv.AI;
 using ZUVoriv.Avatar;
 using ZUVoriv.Pet;
+using ZUVoriv.UI;
 
 namespace WildQuarters.Game.Tests.Framework.Pets.Riding;
 
@@ -125,6 +127,43 @@ public sealed class MountingTests : RidingTest
         mPet.mTypeSettings = owls._Settings.Find(settings => settings._Name == "Default");
         mPet.mMood = (int)mood;
         Assert.Equal((mounted, flight), (mPet.GetMountedSpeedModifer(), mPet.GetFlightSpeedModifer()));
+    }
+
+    /// <summary>
+    /// The bog sends a keeper who comes down in it to the stones. A flight ends there, and its rider is told why; a ride
+    /// on the ground goes along, and neither it nor a keeper on foot is told anything.
+    /// </summary>
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(PetSpecialSkillType.RUN, true)]
+    [InlineData(PetSpecialSkillType.FLY, false)]
+    public void TheBogSendsAKeeperToTheStonesAndTellsAFlierWhyTheRideIsOver(PetSpecialSkillType? ride, bool stillRiding)
+    {
+        var stone = new SceneObject("Stone") { Tag = "Respawn" };
+        stone.Transform.Position = new Vector3(8, 0, 8);
+        if (ride is { } skill)
+        {
+            MountOnTheGround();
+            if (skill == PetSpecialSkillType.FLY)
+            {
+                // Taken off as two jumps take off: high above the lawn.
+                mKeeper.Transform.Position = new Vector3(0, 8, 0);
+                mKeeper.pSubState = AvatarSubState.FLYING;
+                mPet.Mount(mKeeper.SceneObject, skill);
+                Step(2);
+            }
+
+            Assert.True(mPet.pIsMounted && mPet.pCurrentSkillType == skill);
+        }
+
+        Add<YardRespawnZone>("Bog").OnTriggerEntered(mKeeper.GetComponent<CharacterMover>()!);
+        Step(2);
+
+        Assert.True(Vector3.Distance(new Vector3(8, 0, 8), AvAvatar.GetPosition().WithY(0)) < 1.5f, $"The keeper is at {AvAvatar.GetPosition()}.");
+        Assert.Equal(stillRiding, mPet.pIsMounted);
+        UIGenericDB? told = SceneObject.Find("PfUIGenericDB")?.GetComponent<UIGenericDB>();
+        string? why = ride == PetSpecialSkillType.FLY ? "Splash! You came down in the bog, so the ride is over. You are back at the stones." : null;
+        Assert.Equal(why, told?._TxtDialog.pText);
     }
 
     /// <summary>The local controller is found once and kept; a keeper made anew is looked up again.</summary>
