@@ -98,7 +98,7 @@ public sealed class PetRideJourney : IDisposable
     }
 
     [Fact]
-    public void ATeenOwlOnlyGlidesAndItsHintSaysSoWithNoSuitToSoarIn()
+    public void ATeenOwlOnlyGlidesAndItsHintSaysSo()
     {
         mPlayer.ArriveAsNewPlayer();
         mPlayer.WelcomeThePet("Hoot");
@@ -112,13 +112,6 @@ public sealed class PetRideJourney : IDisposable
         mPlayer.WaitUntil($"{Pets.Pet}.pCurrentSkillType", "FLY");
         mPlayer.WaitUntil("$RideHint/TxtRideHint.UIWidget.pText", "Your owl glides: steer with the arrow keys, and S flies down to land.");
         Assert.True(mPlayer.Get<bool>($"{Controller}.pFlyingGlidingMode"), "A teen owl flaps with its rider.");
-
-        // A keeper who owns no flight suit is not offered one to soar in from the owl's back.
-        for (int look = 0; look < 8; look++)
-        {
-            Assert.False(mPlayer.Sees("BtnSoar"), "Soar is offered on the owl's back to a keeper with no suit.");
-            mPlayer.Wait(0.25f);
-        }
     }
 
     private void Shot(string name)

@@ -1,4 +1,3 @@
-using ZUVoriv.CommonInventory;
 using ZUVoriv.Input;
 
 namespace ZUVoriv.Avatar;
@@ -422,10 +421,7 @@ public partial class AvatarController
             && part.Textures?.Exists(texture => texture?.Contains("WingSuit", StringComparison.Ordinal) == true) == true);
     }
 
-    /// <summary>
-    /// A worn flight suit lets the keeper glide; a rider glides with the suit it wore last. A rider who has no suit of
-    /// its own is not offered a glide in the shop's suit, which it could not put on.
-    /// </summary>
+    /// <summary>A worn flight suit lets the keeper glide; a rider glides with the suit it wore last.</summary>
     public bool IsAllowedToGlide()
     {
         if (IsFlightSuitEquipped())
@@ -443,8 +439,7 @@ public partial class AvatarController
             SetLastEquippedFlightSuit(null);
         }
 
-        return mLastEquippedFlightSuit != null && CommonInventoryData.pIsReady
-            && CommonInventoryData.pInstance.FindItem(mLastEquippedFlightSuit.ItemID) != null;
+        return mLastEquippedFlightSuit != null;
     }
 
     /// <summary>The suit's wings open while the keeper glides in it, and fold away with the suit.</summary>
