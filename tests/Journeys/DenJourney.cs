@@ -38,6 +38,21 @@ public sealed class DenJourney : IDisposable
         mPlayer.Click("DenChair*");
         mPlayer.Click("BtnRight");
         mPlayer.See(Saved);
+
+        // The table is moved and turned with the pot on it, which goes with it.
+        mPlayer.Click("DenTable*");
+        mPlayer.Click("BtnLeft");
+        mPlayer.Click("BtnTurn");
+        mPlayer.See(Saved);
+
+        // A drag takes the chair over the floor; dragged into the table, it stops short of it.
+        mPlayer.Do("drag DenChair* @-3.5,0,-2");
+        Assert.Equal(-3.5f, mPlayer.PositionOf("DenChair*").X, 1);
+        Assert.Equal(-2f, mPlayer.PositionOf("DenChair*").Z, 1);
+        mPlayer.Do("drag DenChair* DenTable*");
+        mPlayer.See(Saved);
+        float apart = System.Numerics.Vector3.Distance(mPlayer.PositionOf("DenChair*"), mPlayer.PositionOf("DenTable*"));
+        Assert.True(apart > 1, $"The chair was dragged to {apart} m from the table's middle, into it.");
         float chairX = mPlayer.PositionOf("DenChair*").X;
 
         // The bought lamp is placed from the den's list, after a walk out to the yard and back.
@@ -46,9 +61,16 @@ public sealed class DenJourney : IDisposable
         // The lamp was all there was to place: the empty list says where more comes from.
         mPlayer.See("TxtNoFurniture");
         mPlayer.See(Saved);
-        mPlayer.Click("BtnLeft");
-        mPlayer.Click("BtnForward");
+
+        // It comes in where there is room for it, and goes off to the open floor on the right, out of the rug's way.
+        Assert.True(mPlayer.Get<float>("$DenLamp*.Transform.Position.Y") < 0.01f, "The lamp was placed off the floor.");
+        for (int step = 0; step < 6; step++)
+        {
+            mPlayer.Click("BtnRight");
+        }
+
         mPlayer.See(Saved);
+        Assert.Equal(2.5f, mPlayer.PositionOf("DenLamp*").X, 1);
 
         mPlayer.Click("DenRug*");
         mPlayer.Click("BtnTakeBack");
@@ -78,6 +100,9 @@ public sealed class DenJourney : IDisposable
         mPlayer.See("Owned/'Round Rug x1'");
         Assert.False(mPlayer.Sees("Owned/'Reading Lamp x1'"));
         Assert.StartsWith("DenTable", mPlayer.Get("$DenPot*.Transform.Parent.SceneObject.Name"));
+        System.Numerics.Vector3 onTable = Keeper.ParseVector(mPlayer.Get("$DenPot*.Transform.LocalPosition"));
+        Assert.True(
+            System.Numerics.Vector3.Distance(onTable, new(0.3f, 0.85f, 0)) < 0.01f, $"The pot stands at {onTable} on the table, not on its spot.");
     }
 
     /// <summary>Goes into the den; on the first visit to the lodge the owlet that comes is named first.</summary>

@@ -36,11 +36,13 @@ public sealed class LodgeFirstVisitJourney(ITestOutputHelper output) : IDisposab
         mPlayer.See("PfUiDragonName/TxtNameEdit", Arrival.Patience);
         Assert.False(mPlayer.Sees(Card), "The card speaks while the naming screen asks for a name.");
         mPlayer.Wait(Reading);
-        mPlayer.Click("PfUiDragonName/TxtNameEdit");
+
+        // The name box takes the keys at once, and Enter gives the name.
         mPlayer.Type("Hoot");
         mPlayer.Wait(Typing * "Hoot".Length);
-        mPlayer.Click("PfUiDragonName/BtnAccept");
+        mPlayer.Do("key Enter");
         mPlayer.SeeGone("PfUiDragonName");
+        Assert.Equal("Hoot", mPlayer.Get("SanctuaryManager.pCurPetData.Name"));
         float named = Now - entered;
 
         mPlayer.See(Card);

@@ -42,7 +42,9 @@ public sealed class LodgeScreensJourney() : ScreensJourney("lodge", "LODGE_SHOTS
         Player.Console("Pet happy 40");
         Player.Console("Pet energy 40");
         Player.Do("press PettingHead");
-        Player.Wait(1.5f);
+        Player.Wait(0.3f);
+        Assert.True(Player.Get<bool>($"{Pets.Pet}.Clips.IsPlaying(GlassDownPetHead)"), "A stroke on the head shows nothing on the owl.");
+        Player.Wait(1.2f);
         Shot("petting");
         Player.Do("release");
         Player.ClickLookingRound("FishBucket");

@@ -97,6 +97,23 @@ public sealed class PetRideJourney : IDisposable
         mPlayer.PressRide(mounted: true);
     }
 
+    [Fact]
+    public void ATeenOwlOnlyGlidesAndItsHintSaysSo()
+    {
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.WelcomeThePet("Hoot");
+        mPlayer.WaitForKeeper();
+        mPlayer.GrowThePet(2);
+        mPlayer.PressRide(mounted: true);
+        mPlayer.Walk("A", 0.56f);
+        mPlayer.Jump();
+        mPlayer.Wait(0.25f);
+        mPlayer.Jump();
+        mPlayer.WaitUntil($"{Pets.Pet}.pCurrentSkillType", "FLY");
+        mPlayer.WaitUntil("$RideHint/TxtRideHint.UIWidget.pText", "Your owl glides: steer with the arrow keys, and S flies down to land.");
+        Assert.True(mPlayer.Get<bool>($"{Controller}.pFlyingGlidingMode"), "A teen owl flaps with its rider.");
+    }
+
     private void Shot(string name)
     {
         if (Shots != null)

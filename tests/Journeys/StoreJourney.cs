@@ -32,26 +32,45 @@ public sealed class StoreJourney : IDisposable
         mPlayer.Click("BtnNextPage");
         mPlayer.WaitUntil("$Items.UIStoreCategoryItemsMenu.mCurrentPage", 2);
 
+        // A short page's tiles line up under a full page's.
+        mPlayer.Click("Tabs/Furniture");
+        mPlayer.See("Items/Bookshelf");
+        float fullPage = mPlayer.ScreenEdges("Items/Content.Transform.GetChild(0)")[0];
+
         // A bundle is shown page by page.
         mPlayer.Click("Tabs/Bundles");
+        mPlayer.See("Items/'Cosy Corner'");
+        Assert.Equal(fullPage, mPlayer.ScreenEdges("Items/Content.Transform.GetChild(0)")[0], 1);
         mPlayer.Click("Items/'Cosy Corner'");
         mPlayer.WaitUntil("$Preview.UIStorePreview._TxtName.pText", "Armchair");
         mPlayer.Click("Preview/BtnPageNext");
         mPlayer.WaitUntil("$Preview.UIStorePreview._TxtName.pText", "Lamp");
         Assert.False(mPlayer.Get<bool>("$Preview.UIStorePreview._BtnPreviewMoveRight.pInteractable"));
 
-        // Three hats at a quarter off.
+        // Each tile tells its price; a hat is had once, so the shop asks only whether to buy it, and at what price.
         mPlayer.Click("Tabs/Hats");
+        Assert.Equal("30", mPlayer.TextOf("Items/Sun*Hat/Price"));
         mPlayer.Click("Items/'Sun Hat'");
         mPlayer.Click("Preview/BtnBuy");
+        Assert.Equal("Buy it?", mPlayer.TextOf("BuyPopup/TxtTitle"));
+        Assert.False(mPlayer.Sees("BuyPopup/BtnPlus"));
+        Assert.Equal("30", mPlayer.TextOf("BuyPopup/Total"));
+        mPlayer.Click("BuyPopup/BtnClose");
+
+        // Three bookshelves at half price.
+        mPlayer.Click("Tabs/Furniture");
+        Assert.Equal("28", mPlayer.TextOf("Items/Bookshelf/Price"));
+        mPlayer.Click("Items/Bookshelf");
+        mPlayer.Click("Preview/BtnBuy");
+        Assert.Equal("How many?", mPlayer.TextOf("BuyPopup/TxtTitle"));
         mPlayer.Click("BuyPopup/BtnPlus");
         mPlayer.Click("BuyPopup/BtnPlus");
-        Assert.Equal("90", mPlayer.TextOf("BuyPopup/Total"));
+        Assert.Equal("84", mPlayer.TextOf("BuyPopup/Total"));
         mPlayer.Click("BuyPopup/BtnBuy");
         mPlayer.See("SyncPopup/BtnContinue", Patience);
         Assert.Equal("It's yours!", mPlayer.TextOf("SyncPopup/TxtSyncStatus"));
         mPlayer.Click("SyncPopup/BtnContinue");
-        Assert.Equal($"{welcome + 410}", mPlayer.TextOf("Store/Coins"));
+        Assert.Equal($"{welcome + 416}", mPlayer.TextOf("Store/Coins"));
 
         Refused("Hats", "Crown", "This unlocks at rank 5.");
         Refused("Clothes", "'Golden Boots'", "You don't have enough coins for that yet.", throughBuyPopup: true);
@@ -66,7 +85,7 @@ public sealed class StoreJourney : IDisposable
         mPlayer.WaitForZoo();
         mPlayer.OpenLodge();
         OpenShop();
-        mPlayer.AwaitPurseCoins(welcome + 395, Patience);
+        mPlayer.AwaitPurseCoins(welcome + 401, Patience);
         mPlayer.Click("Tabs/Clothes");
         mPlayer.See("Items/Wristband/Owned", Patience);
 
@@ -136,8 +155,8 @@ public sealed class StoreJourney : IDisposable
         Assert.NotEqual(dragged, Turn(), 1);
 
         // A piece without a model of its own shows its picture instead.
-        mPlayer.Click("Items/Bookshelf");
-        mPlayer.WaitUntil("$Preview.UIStorePreview._TxtName.pText", "Bookshelf");
+        mPlayer.Click("Items/'Family Flag'");
+        mPlayer.WaitUntil("$Preview.UIStorePreview._TxtName.pText", "Family Flag");
         mPlayer.WaitUntil("$Preview.UIStorePreview._ChosenIcon.pVisible", true);
         Assert.False(mPlayer.Get<bool>("$Preview.UIStorePreview._PreviewCamTexture.pVisible"));
     }
@@ -186,7 +205,7 @@ public sealed class StoreJourney : IDisposable
         mPlayer.Click("Items/'Ranger Cap'");
         mPlayer.AwaitKeeperObject("PfAvatarStore", Patience);
         mPlayer.WaitUntil(Hat, "avatar/KeeperHatCap");
-        LeaveShop();
+        LeaveShopByTheBackKey();
         Assert.Equal(worn, mPlayer.Get(Hat));
         Assert.Equal("PfAvatar", mPlayer.KeeperObject);
 
@@ -294,14 +313,34 @@ public sealed class StoreJourney : IDisposable
     }
 
     [Fact]
-    public void ALampBoughtInTheShopWaitsInTheDen()
+    public void ALampAndAGemLanternBoughtInTheShopWaitInTheDen()
     {
         mPlayer.ArriveAsNewPlayer();
         mPlayer.WelcomeThePet("Pip");
-        OpenShop();
+        int gems = mPlayer.Balance("CC");
+
+        // The counter opens the shop as its sign does.
+        mPlayer.ClickLookingRound("PathStart");
+        mPlayer.WaitForKeeperNear(mPlayer.PositionOf("PathStones/Stone5"), 1.5f);
+        mPlayer.Click("LodgeShop/Counter");
+        mPlayer.AwaitLevel("StoreScene", Patience);
+        mPlayer.See("Items/'Sun Hat'", Patience);
         mPlayer.AwaitPurse(Patience);
         mPlayer.GrantPurseCoins(500);
         mPlayer.Click("Tabs/Furniture");
+
+        // The lantern costs gems, and every price of it says so; the zoo's gems go down with the shop's.
+        Assert.Equal("5", mPlayer.TextOf("Items/Gem*Lantern/Price"));
+        mPlayer.Click("Items/'Gem Lantern'");
+        mPlayer.WaitUntil("$Preview/BtnBuy/Icon.Image.Sprite.Name", "IconGem");
+        mPlayer.Click("Preview/BtnBuy");
+        Assert.Equal("IconGem", mPlayer.Get("$BuyPopup/Total.UIWidget.pSprite.Name"));
+        mPlayer.Click("BuyPopup/BtnBuy");
+        mPlayer.Click("SyncPopup/BtnContinue");
+        Assert.Equal($"{gems - 5}", mPlayer.TextOf("Store/Gems"));
+        Assert.Equal(gems - 5, mPlayer.Balance("CC"));
+        mPlayer.Click("Items/Lamp");
+        mPlayer.WaitUntil("$Preview/BtnBuy/Icon.Image.Sprite.Name", "IconCoin");
         mPlayer.See("Items/'Reading Chair'");
         for (int page = 1; page < 4 && !mPlayer.Sees("Items/'Reading Lamp'"); page++)
         {
@@ -317,6 +356,7 @@ public sealed class StoreJourney : IDisposable
         mPlayer.AwaitLevel("LodgeDenRoom", Patience);
         mPlayer.SeeGone("PfUILoadScreen", Patience);
         mPlayer.See("Owned/'Reading Lamp x1'", Patience);
+        mPlayer.See("Owned/'Gem Lantern x1'");
     }
 
     /// <summary>Waits for the gem shop's word that the purchase reached the server, and goes on from it.</summary>
@@ -371,6 +411,13 @@ public sealed class StoreJourney : IDisposable
     private void LeaveShop()
     {
         mPlayer.Click("BtnCloseShop");
+        mPlayer.WaitForLodge();
+    }
+
+    /// <summary>The back key leaves the shop, as its close button does.</summary>
+    private void LeaveShopByTheBackKey()
+    {
+        mPlayer.Do("key Escape");
         mPlayer.WaitForLodge();
     }
 

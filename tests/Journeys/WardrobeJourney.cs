@@ -45,6 +45,12 @@ public sealed class WardrobeJourney : IDisposable
         string facing = mPlayer.KeeperTurn();
         mPlayer.Drag("UIWardrobe/TurnArea", "UIWardrobe/BtnTurnRight");
         Assert.NotEqual(facing, mPlayer.KeeperTurn());
+
+        // One click of a turn arrow turns the keeper a step that can be seen.
+        float before = mPlayer.Get<float>($"${Wardrobe.Keeper}.Transform.LocalEulerAngles.Y");
+        mPlayer.Click("UIWardrobe/BtnTurnLeft");
+        float turned = MathF.Abs(((mPlayer.Get<float>($"${Wardrobe.Keeper}.Transform.LocalEulerAngles.Y") - before + 540) % 360) - 180);
+        Assert.True(turned > 30, $"One click of the turn arrow turned the keeper {turned} degrees.");
         Assert.True(mPlayer.Modified);
         mPlayer.LeaveWardrobe("Lodge");
         mPlayer.WaitUntil("$PfAvatar/Hair.SkinnedRenderer.Mesh.Name", "KeeperHairSpiky.Mesh");

@@ -78,7 +78,8 @@ internal sealed partial class Inspector(string path)
                 : ((IEnumerable)holder).Cast<object?>().ElementAtOrDefault(int.Parse(key, CultureInfo.InvariantCulture));
         }
 
-        if ((holder as SceneObject)?.Components.FirstOrDefault(each => each.GetType().Name == step.Value) is { } component)
+        // A component answers to its own type's name and to those of the types it derives from.
+        if ((holder as SceneObject)?.Components.FirstOrDefault(each => IsNamed(each.GetType(), step.Value)) is { } component)
         {
             return component;
         }
@@ -92,6 +93,8 @@ internal sealed partial class Inspector(string path)
             _ => Call((MethodInfo)member, instance, ArgumentsOf(step)),
         };
     }
+
+    private static bool IsNamed(Type? type, string name) => type is not null && (type.Name == name || IsNamed(type.BaseType, name));
 
     private static object? Call(MethodInfo method, object? instance, string[] arguments) => method.Invoke(
         instance,

@@ -36,6 +36,12 @@ public sealed class LodgeFirstSteps : Component
     public float _WalkDistance = 3;
 
     public LocaleString _WalkText = new("{{PetName}} follows you! Walk with the arrow keys, or click the grass.");
+
+    /// <summary>The walking line for a player who walks the keeper with the keys alone.</summary>
+    public LocaleString _WalkKeysText = new("{{PetName}} follows you! Walk with the arrow keys.");
+
+    /// <summary>The walking line for a player who walks the keeper with clicks alone.</summary>
+    public LocaleString _WalkClicksText = new("{{PetName}} follows you! Click the grass to walk there.");
     public LocaleString _StrokeText = new("Stroke {{PetName}}: hold the mouse button down on its head.");
     public LocaleString _FeedText = new("{{PetName}} loves fish. Click the fish bucket to give it one!");
     public LocaleString _RideText = new("Click Hazel, the big owl by the signpost, to ride her!");
@@ -58,7 +64,7 @@ public sealed class LodgeFirstSteps : Component
 
         string line = pStep switch
         {
-            Step.Walk => _WalkText.GetLocalizedString(),
+            Step.Walk => WalkLine().GetLocalizedString(),
             Step.Stroke => _StrokeText.GetLocalizedString(),
             Step.Feed => _FeedText.GetLocalizedString(),
             Step.Ride => _RideText.GetLocalizedString(),
@@ -80,6 +86,20 @@ public sealed class LodgeFirstSteps : Component
     }
 
     /// <summary>What the child has done is kept from the first line on, in any order: the line shown is the first not yet done.</summary>
+    /// <summary>The walking line names only the ways that walk this player's keeper.</summary>
+    private LocaleString WalkLine()
+    {
+        AvatarControlMode mode = AvAvatar.pObject != null && AvAvatar.pObject.GetComponent<AvatarController>() is { } keeper
+            ? keeper._ControlMode
+            : AvatarController.ChosenControlMode() ?? AvatarControlMode.BOTH;
+        return mode switch
+        {
+            AvatarControlMode.KEYBOARD => _WalkKeysText,
+            AvatarControlMode.MOUSE => _WalkClicksText,
+            _ => _WalkText,
+        };
+    }
+
     private Step Next(Step step)
     {
         SanctuaryPet? pet = SanctuaryManager.pCurPetInstance;

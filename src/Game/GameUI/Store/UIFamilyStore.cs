@@ -47,7 +47,18 @@ public sealed class UIFamilyStore : UIStore
         }
 
         CommonInventoryData.Init();
+        TakeTheZoosGems();
         base.OnStart();
+    }
+
+    /// <summary>The shop's gems are the zoo's own: what the shop spends or brings shows on the zoo's counter at once.</summary>
+    public override void OnMoneyUpdated()
+    {
+        base.OnMoneyUpdated();
+        if (ZUVoriv.PlayFabServices.PlayerInfo._PlayerInfo != null && Money.pIsReady && ZUVoriv.PlayFabServices.PlayerInfo.GetCurrency(Currency.Types.Gems) != Money.pCashCurrency)
+        {
+            ZUVoriv.PlayFabServices.PlayerInfo.UpdateCurrencyInfo(Currency.Types.Gems, Money.pCashCurrency, replace: true);
+        }
     }
 
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)
@@ -65,6 +76,15 @@ public sealed class UIFamilyStore : UIStore
 
     /// <summary>The in-app store closed: the balances may have changed.</summary>
     public void OnIAPStoreClosed() => OnMoneyUpdated();
+
+    /// <summary>Gems spent in the zoo since the shop last asked the server are gone from the shop's purse too.</summary>
+    private static void TakeTheZoosGems()
+    {
+        if (ZUVoriv.PlayFabServices.PlayerInfo._PlayerInfo != null && Money.pIsReady)
+        {
+            Money.AddToCashCurrency(ZUVoriv.PlayFabServices.PlayerInfo.GetCurrency(Currency.Types.Gems) - Money.pCashCurrency);
+        }
+    }
 
     private void ShowTabs(StoreInfo? storeInfo, StoreFilter? filter, string category) =>
         _UIStoreCategoryMenu?.CreateMenuItems(storeInfo, category);

@@ -1,5 +1,6 @@
 using WildQuarters.Game.Tests.Framework.Avatar;
 using ZUVoriv.Avatar;
+using ZUVoriv.User;
 
 namespace WildQuarters.Game.Tests.Screens;
 
@@ -32,7 +33,28 @@ public sealed class ControlModeTests : UITest
 
         AvatarController.ChooseControlMode(AvatarControlMode.NONE);
         Assert.Equal(AvatarControlMode.MOUSE, keeper._ControlMode);
-        Assert.Equal((int)AvatarControlMode.MOUSE, Preferences.GetInt(AvatarData.PREF_CONTROL_MODE));
+        Assert.Equal((int)AvatarControlMode.MOUSE, Preferences.GetInt(AvatarData.pControlModeKey));
+    }
+
+    [Fact]
+    public void EachChildOnTheDeviceKeepsItsOwnWayOfWalking()
+    {
+        try
+        {
+            UserInfo.Init(new UserInfo { UserID = "child-a" });
+            AvatarController.ChooseControlMode(AvatarControlMode.KEYBOARD);
+            UserInfo.Init(new UserInfo { UserID = "child-b" });
+            AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
+            Step();
+            Assert.Equal((AvatarControlMode.BOTH, (AvatarControlMode?)null), (keeper._ControlMode, AvatarController.ChosenControlMode()));
+
+            UserInfo.Init(new UserInfo { UserID = "child-a" });
+            Assert.Equal(AvatarControlMode.KEYBOARD, AvatarController.ChosenControlMode());
+        }
+        finally
+        {
+            UserInfo.Reset();
+        }
     }
 
     [Fact]

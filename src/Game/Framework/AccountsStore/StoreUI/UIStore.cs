@@ -154,7 +154,7 @@ public partial class UIStore : UI.UI
     public virtual void ShowDialog(StoreText.LocaleText? localeText, string closeMessage) =>
         ShowDialog(localeText?._Text.GetLocalizedString() ?? "", localeText?._Clip, closeMessage);
 
-    public void OnMoneyUpdated()
+    public virtual void OnMoneyUpdated()
     {
         _TxtCoinsTotal.pText = Money.pGameCurrency.ToString(System.Globalization.CultureInfo.InvariantCulture);
         _TxtGemsTotal?.pText = Money.pCashCurrency.ToString(System.Globalization.CultureInfo.InvariantCulture);

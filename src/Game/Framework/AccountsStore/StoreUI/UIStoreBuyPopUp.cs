@@ -17,6 +17,9 @@ public class UIStoreBuyPopUp : UIPopup
     private int mItemQuantity = 1;
     private StoreItemData? mItemData;
 
+    /// <summary>The item offered.</summary>
+    protected StoreItemData? pItemData => mItemData;
+
     public void Init(UIStore store) => mStoreUI = store;
 
     public void SetItemData(StoreItemData item, int qty)

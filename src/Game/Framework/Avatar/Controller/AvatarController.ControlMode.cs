@@ -13,11 +13,19 @@ public partial class AvatarController
     /// </summary>
     private void ApplyControlModePreference()
     {
-        if (Preferences.Has(AvatarData.PREF_CONTROL_MODE) && Enum.IsDefined((AvatarControlMode)AvatarData.pControlMode)
-            && (AvatarControlMode)AvatarData.pControlMode != AvatarControlMode.NONE)
+        if (ChosenControlMode() is { } mode)
         {
-            _ControlMode = (AvatarControlMode)AvatarData.pControlMode;
+            AvatarData.pControlMode = (int)mode;
+            _ControlMode = mode;
         }
+    }
+
+    /// <summary>The way of walking that the player now playing chose, if they chose one.</summary>
+    public static AvatarControlMode? ChosenControlMode()
+    {
+        string key = AvatarData.pControlModeKey;
+        var mode = (AvatarControlMode)Preferences.GetInt(key, 0);
+        return Preferences.Has(key) && Enum.IsDefined(mode) && mode != AvatarControlMode.NONE ? mode : null;
     }
 
     /// <summary>
@@ -32,7 +40,7 @@ public partial class AvatarController
         }
 
         AvatarData.pControlMode = (int)mode;
-        Preferences.SetInt(AvatarData.PREF_CONTROL_MODE, (int)mode);
+        Preferences.SetInt(AvatarData.pControlModeKey, (int)mode);
         if (AvAvatar.pObject != null && AvAvatar.pObject.GetComponent<AvatarController>() is { } controller)
         {
             controller.SetControlMode(mode);

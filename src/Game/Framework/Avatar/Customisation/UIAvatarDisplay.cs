@@ -63,7 +63,7 @@ public class UIAvatarDisplay : ZUVoriv.UI.UI
         }
     }
 
-    private static void Turn(float degrees)
+    protected static void Turn(float degrees)
     {
         if (degrees != 0 && AvAvatar.mTransform is { } avatar)
         {

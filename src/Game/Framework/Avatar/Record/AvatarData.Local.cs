@@ -46,6 +46,13 @@ public sealed partial class AvatarData
 
     public static int mControlMode => Local.ControlMode;
 
+    /// <summary>
+    /// Where the way of walking the keeper is kept. Each child on the device keeps its own, as the name tags are kept,
+    /// so that one child's choice never walks another child's keeper.
+    /// </summary>
+    public static string pControlModeKey =>
+        UserInfo.pInstance?.UserID is { Length: > 0 } userId ? PREF_CONTROL_MODE + userId : PREF_CONTROL_MODE;
+
     public static bool mDisplayYourName => Local.DisplayYourName;
 
     public static bool mDisplayOtherName => Local.DisplayOtherName;
@@ -130,7 +137,7 @@ public sealed partial class AvatarData
 
     private static void ReadPreferences()
     {
-        Local.ControlMode = Preferences.GetInt(PREF_CONTROL_MODE, 0);
+        Local.ControlMode = Preferences.GetInt(pControlModeKey, 0);
         if (UserInfo.pInstance?.UserID is { Length: > 0 } userId)
         {
             Local.DisplayYourName = Preferences.GetInt(PREF_DISPLAY_YOUR_NAME + userId, 0) == 1;

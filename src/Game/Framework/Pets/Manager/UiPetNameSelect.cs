@@ -43,6 +43,10 @@ public sealed class UiPetNameSelect : ZUVoriv.UI.UI
     {
         base.OnStart();
         SetExclusive();
+
+        // The box takes the keyboard as the screen opens, and Enter names the pet as OK does.
+        m_TxtNameEdit.pInputField.Submitted.Raised += OnNameSubmitted;
+        m_TxtNameEdit.pInputField.Activate();
         if (SanctuaryManager.pCurPetInstance is { } pet && pet != null && SanctuaryManager.pInstance is { } manager)
         {
             manager.TakePicture(pet.SceneObject, SceneObject, false);
@@ -59,6 +63,14 @@ public sealed class UiPetNameSelect : ZUVoriv.UI.UI
         else if (widget == m_BtnClose && !mSaving)
         {
             Close();
+        }
+    }
+
+    private void OnNameSubmitted(string text)
+    {
+        if (!mSaving)
+        {
+            Accept(CleanName(text));
         }
     }
 

@@ -23,8 +23,12 @@ public sealed class LodgeRideButton : Component
     public LocaleString _GroundHintText = new("Jump twice to take off.");
     public LocaleString _FlightHintText = new("Space flaps the wings, B hovers, S flies down to land.");
 
+    /// <summary>For a pet too young to flap and hover, which only glides with its rider.</summary>
+    public LocaleString _GlideHintText = new("Your owl glides: steer with the arrow keys, and S flies down to land.");
+
     private bool? mShownRiding;
     private bool? mShownFlying;
+    private bool? mShownGliding;
 
     protected override void OnUpdate()
     {
@@ -37,13 +41,14 @@ public sealed class LodgeRideButton : Component
 
         bool riding = pet != null && pet.pIsMounted;
         bool flying = riding && pet!.pCurrentSkillType == PetSpecialSkillType.FLY;
-        if (_Hint != null && (mShownRiding != riding || mShownFlying != flying))
+        bool gliding = flying && pet!.mAvatarController is { pFlyingGlidingMode: true };
+        if (_Hint != null && (mShownRiding != riding || mShownFlying != flying || mShownGliding != gliding))
         {
             _Hint.pVisible = riding;
-            _Hint.pText = (flying ? _FlightHintText : _GroundHintText).GetLocalizedString();
+            _Hint.pText = (gliding ? _GlideHintText : flying ? _FlightHintText : _GroundHintText).GetLocalizedString();
         }
 
-        mShownFlying = flying;
+        (mShownFlying, mShownGliding) = (flying, gliding);
         if (_Button != null && mShownRiding != riding)
         {
             _Button.pText = (riding ? _GetOffText : _RideText).GetLocalizedString();

@@ -16,7 +16,7 @@ public sealed class UIKeeperControlSettings : UI
     protected override void OnInitialize()
     {
         base.OnInitialize();
-        ShowChoice(Preferences.Has(AvatarData.PREF_CONTROL_MODE) ? (AvatarControlMode)AvatarData.pControlMode : AvatarControlMode.BOTH);
+        ShowChoice(AvatarController.ChosenControlMode() ?? AvatarControlMode.BOTH);
     }
 
     protected override void OnCheckedChanged(UIToggleButton toggleButton, bool isChecked)

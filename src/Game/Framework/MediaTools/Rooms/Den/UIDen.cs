@@ -36,8 +36,18 @@ public partial class UIDen : UI.UI
     /// <summary>Metres a press of an arrow moves the chosen piece.</summary>
     public float m_Step = 0.5f;
 
-    /// <summary>How far from the room's middle a piece may stand.</summary>
-    public Vector2 m_Reach = new(5, 3.5f);
+    /// <summary>
+    /// The open floor a piece may stand on, from the room's middle: left and back, then right and front. The right edge
+    /// stops short of the wall the furniture list covers, so that no piece slides out of sight under it.
+    /// </summary>
+    public Vector2 m_FloorMin = new(-5, -3.5f);
+
+    public Vector2 m_FloorMax = new(3.5f, 3.5f);
+
+    /// <summary>A piece lower than this, such as a rug, can lie under another; anything taller needs room of its own.</summary>
+    public float m_FlatHeight = 0.2f;
+
+    public string m_NoRoomText = "There is no room there.";
 
     private SceneObject? mChosen;
     private CommonInventoryData? mOwned;
