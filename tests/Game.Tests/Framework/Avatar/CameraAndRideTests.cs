@@ -1,3 +1,4 @@
+using WildQuarters.Engine.Inputs;
 using WildQuarters.Game.Tests.WebServices;
 using WQZoo.Lodge;
 using ZUVoriv.Avatar;
@@ -68,6 +69,38 @@ public class CameraAndRideTests : WebTest
         Vector3 toKeeper = keeper.Transform.Position - camera.Transform.Position;
         Assert.True(Vector3.Dot(Vector3.Normalize(toKeeper.WithY(0)), keeper.Transform.Forward) > 0.95f, $"The camera at {camera.Transform.Position} is not behind the keeper.");
         Assert.True(camera.Transform.Position.Y > 2.5f, $"The camera at {camera.Transform.Position} is not above the keeper.");
+    }
+
+    /// <summary>
+    /// A keeper who sets off after the camera was turned round it faces the way the camera looks, and the camera, still
+    /// swinging round after a turn of the keeper's a moment before, stays where it was meant to be rather than jump.
+    /// </summary>
+    [Fact]
+    public void AKeeperWhoSetsOffAfterADragFacesTheCamerasWayAndTheCameraDoesNotJump()
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
+        AvatarCamera camera = MakeCamera();
+        Run(2);
+        keeper.Transform.Forward = Vector3.UnitX;
+        Run(0.2f);
+        camera.SetYaw(40);
+        Step();
+
+        float largest = 0;
+        Vector3 meant = camera.GetCurrentLayer().mDesWorldPos;
+        Handheld.Current.PressKey(Key.W);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Step();
+            Vector3 now = camera.GetCurrentLayer().mDesWorldPos;
+            (largest, meant) = (MathF.Max(largest, Vector3.Distance(meant, now)), now);
+        }
+
+        Handheld.Current.ReleaseKey(Key.W);
+        Assert.Equal(0, camera.GetOffset().X);
+        Assert.True(largest < 0.4f, $"The camera's place jumped by {largest} in a frame.");
+        Vector3 looks = (keeper.Transform.Position - meant).WithY(0);
+        Assert.True(Vector3.Dot(Vector3.Normalize(looks), keeper.Transform.Forward) > 0.95f, $"The keeper faces {keeper.Transform.Forward}, the camera looks along {looks}.");
     }
 
     /// <summary>

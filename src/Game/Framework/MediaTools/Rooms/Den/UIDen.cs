@@ -36,12 +36,13 @@ public partial class UIDen : UI.UI
     /// <summary>Metres a press of an arrow moves the chosen piece.</summary>
     public float m_Step = 0.5f;
 
-    /// <summary>
-    /// The open floor a piece may stand on, from the room's middle: left and back, then right and front. The right edge
-    /// stops short of the wall the furniture list covers, so that no piece slides out of sight under it.
-    /// </summary>
+    /// <summary>The open floor's left and front edges, from the room's middle, in metres (x and z).</summary>
     public Vector2 m_FloorMin = new(-5, -3.5f);
 
+    /// <summary>
+    /// The open floor's right and back edges. The right edge stops short of the wall that the furniture list covers,
+    /// so that no piece slides out of sight under it.
+    /// </summary>
     public Vector2 m_FloorMax = new(3.5f, 3.5f);
 
     /// <summary>A piece lower than this, such as a rug, can lie under another; anything taller needs room of its own.</summary>
