@@ -65,9 +65,10 @@ public sealed partial class VisitorManager
         if ((mCurrentCoinSpawnTimer -= Time.Delta) < 0 && GetClosestVisitor() is { } visitor)
         {
             // A tip that walked about would be hard for a child to press, and a press that missed it would open
-            // whatever lay beneath: its visitor stops to hold it up.
-            (mCoinCarrier, visitor.pHoldsTip) = (visitor, true);
+            // whatever lay beneath: its visitor stops to hold it up, but only once there is a bubble to hold.
+            mCoinCarrier = visitor;
             mVisitorCoinBubble = Bubbles.Create(visitor, BubbleType.CoinGenerationComplete, OnCollectCoin);
+            visitor.pHoldsTip = mVisitorCoinBubble != null;
             mCurrentCoinCollectTimer = _VisitorConfig._VisitorCoinBubbleTime;
         }
     }
