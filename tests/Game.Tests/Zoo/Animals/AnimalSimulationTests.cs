@@ -45,6 +45,24 @@ public sealed class AnimalSimulationTests : AnimalTest
         Assert.Equal(saved, zebra.GetSimulationStartTime());
     }
 
+    [Theory]
+    [InlineData(AnimalStates.ARMode, FTUEStage.ConstructHabitat, 1)]
+    [InlineData(AnimalStates.ARMode, FTUEStage.PlaceAnimal, 0)]
+    [InlineData(AnimalStates.Arrival, FTUEStage.ConstructHabitat, 0)]
+    public void AWelcomedAnimalCountsAsAdoptedOnceItIsPlacedOutsideTheFirstSteps(string from, FTUEStage stage, int adoptions)
+    {
+        Animal zebra = Adopt();
+        zebra.SetState(new UserItemState { Name = from });
+        FTUEController.pStage = stage;
+        int counted = 0;
+        QuestEvent.AddObjectiveListener(objective =>
+            counted += (int?)WireJson.ToNode(objective)!["type"] == (int)ObjectiveType.Adopt ? 1 : 0);
+
+        zebra.SetState(new UserItemState { Name = AnimalStates.Placed });
+
+        Assert.Equal(adoptions, counted);
+    }
+
     [Fact]
     public void MealsCarryTheirFractionsAndAShortStoreIsEmptied()
     {
