@@ -45,6 +45,24 @@ public sealed class AnimalSimulationTests : AnimalTest
         Assert.Equal(saved, zebra.GetSimulationStartTime());
     }
 
+    [Theory]
+    [InlineData(AnimalStates.ARMode, FTUEStage.ConstructHabitat, 1)]
+    [InlineData(AnimalStates.ARMode, FTUEStage.PlaceAnimal, 0)]
+    [InlineData(AnimalStates.Arrival, FTUEStage.ConstructHabitat, 0)]
+    public void AWelcomedAnimalCountsAsAdoptedOnceItIsPlacedOutsideTheFirstSteps(string from, FTUEStage stage, int adoptions)
+    {
+        Animal zebra = Adopt();
+        zebra.SetState(new UserItemState { Name = from });
+        FTUEController.pStage = stage;
+        int counted = 0;
+        QuestEvent.AddObjectiveListener(objective =>
+            counted += (int?)WireJson.ToNode(objective)!["type"] == (int)ObjectiveType.Adopt ? 1 : 0);
+
+        zebra.SetState(new UserItemState { Name = AnimalStates.Placed });
+
+        Assert.Equal(adoptions, counted);
+    }
+
     [Fact]
     public void MealsCarryTheirFractionsAndAShortStoreIsEmptied()
     {
@@ -167,6 +185,32 @@ public sealed class AnimalSimulationTests : AnimalTest
 
         Live(zebra, 3);
         Assert.Equal((null, false), (zebra.pSicknessData.Time, zebra.pSicknessData.Notified));
+    }
+
+    /// <summary>A group of two to three zebras; hunger and mess count from the game's own thresholds.</summary>
+    [Theory]
+    [InlineData(1, 100, 100, 100, "Lonely")]
+    [InlineData(2, 100, 100, 100, "")]
+    [InlineData(3, 100, 100, 100, "")]
+    [InlineData(4, 100, 100, 100, "Crowded")]
+    [InlineData(2, 0, 50, 100, "Hungry")]
+    [InlineData(2, 0, 51, 100, "")]
+    [InlineData(2, 1, 10, 100, "")]
+    [InlineData(2, 100, 100, 40, "Messy")]
+    [InlineData(2, 100, 100, 41, "")]
+    public void TheCardTellsWhatBothersAnAnimal(int zebras, int food, int hunger, int cleanliness, string hints)
+    {
+        Animal zebra = Adopt(record: $$"""{"hu":{{hunger}}}""");
+        (zebra.pAnimalConfig._MinimumGroupCount, zebra.pAnimalConfig._MaximumGroupCount) = (2, 3);
+        for (int more = 1; more < zebras; more++)
+        {
+            Adopt("MaleWQZZebraGrevys");
+        }
+
+        (Pen.pFoodStore, zebra.pCleanliness) = (food, cleanliness);
+
+        string[] told = [.. AnimalHint.Of(zebra).Select(hint => hint.Name).Where(name => name is "Lonely" or "Crowded" or "Hungry" or "Messy")];
+        Assert.Equal(hints == "" ? [] : [hints], told);
     }
 
     [Theory]
