@@ -53,6 +53,30 @@ public class ProfileAnswerTests : WebTest
         Assert.Equal(229, ProfileQuestionData.ANSWER_UNKNOWN);
     }
 
+    /// <summary>
+    /// The signed-in player's own profile is ready at once without asking; another player's is fetched, and the answer becomes
+    /// the player's own profile only when it is the signed-in player's.
+    /// </summary>
+    [Fact]
+    public void OnlyTheSignedInPlayersOwnProfileBecomesTheirs()
+    {
+        WebService.mProfileURL = "http://zoo.test/profile/";
+        UserInfo.Init(new UserInfo { UserID = "me" });
+        var own = new UserProfileData { ID = "me" };
+        UserProfile.Init(own);
+
+        var mine = new UserProfile();
+        mine.Init("me");
+        Assert.True(mine.pIsReady);
+        Assert.Empty(Web.RequestsFor("GetUserProfileByUserID"));
+
+        Web.Serve("GetUserProfileByUserID", "<UserProfileDisplayData><ID>friend</ID></UserProfileDisplayData>");
+        var friends = new UserProfile();
+        friends.Init("friend");
+        Settle();
+        Assert.Equal(("friend", own), (friends.pIsReady ? "friend" : null, UserProfile.pProfileData));
+    }
+
     private static string AnswerField(string body) =>
         body.Split('&').Single(field => field.StartsWith("profileAnswerIDs=", StringComparison.Ordinal));
 }

@@ -53,6 +53,11 @@ public sealed class LogicalInputTests : UITest
         Assert.Equal((false, false), States());
         hub.EnableInputType("Fire", InputType.ALL, enable: true);
         Assert.Equal((false, true), States());
+
+        // A set of kinds counts as on only when none of them is off.
+        hub.EnableInputType("Fire", InputType.MOUSE, enable: false);
+        Assert.Equal(
+            (false, true), (hub.GetInputTypeState("Fire", InputType.MOUSE | InputType.TOUCH), hub.GetInputTypeState("Fire", InputType.TOUCH)));
     }
 
     [Theory]

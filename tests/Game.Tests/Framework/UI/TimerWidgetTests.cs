@@ -78,6 +78,27 @@ public sealed class TimerWidgetTests : UITest
         Assert.Equal(1, mEnds);
     }
 
+    /// <summary>
+    /// A counter, which grows by its rate each minute, shows its count with the bar filled by what is left of it; one whose target is already reached ends as it is
+    /// bound, and one that does not move never ends.
+    /// </summary>
+    [Theory]
+    [InlineData(10, 120f, 3f, "6", 0.4f, 0)]
+    [InlineData(0, 120f, 0f, null, 0f, 1)]
+    [InlineData(5, 0f, 30f, "0", 1f, 0)]
+    public void ACounterShowsItsCountAndEndsAtItsTarget(int total, float rate, float seconds, string? text, float bar, int ends)
+    {
+        mTimer.CheckCounterCompletion(total, rate, ServerTime.pCurrentTime, CountEnd);
+        Run(seconds);
+
+        Assert.Equal((ends, ends == 0), (mEnds, mTimer.pVisible));
+        if (text != null)
+        {
+            Assert.Equal(text, mTimer.pText);
+            Assert.Equal(bar, mTimer.m_ProgressBar!.pProgress, 0.05f);
+        }
+    }
+
     private void CountEnd(UITimerWidget timer) => mEnds++;
 
     private void SwitchOffFor(float seconds)
