@@ -219,7 +219,9 @@ public class DownloaderTests : WebTest
         Web.Serve("call", "done");
         var request = new ServiceRequest
         {
-            _URL = "https://zoo.test/call", _ServiceCallRequestType = requestType, _ServiceCallContentType = contentType,
+            _URL = "https://zoo.test/call",
+            _ServiceCallRequestType = requestType,
+            _ServiceCallContentType = contentType,
             pData = body == null ? null : System.Text.Encoding.UTF8.GetBytes(body),
         };
         request.AddParam("animal", "lion");
