@@ -60,7 +60,18 @@ public sealed class HabitatJourney : IDisposable
         mPlayer.BuildFromTheStore("Enrichment", "Puzzle Feeder", "@-3,0,21");
         Assert.Equal(comfort + 13, Comfort);
 
-        mPlayer.BuildFromTheStore("Support", "Heat Lamp", "@20.8,0,18");
+        // A look at the pass from the lamp's offer: the lamp waits where it stood, and the offer comes back.
+        mPlayer.Click("BtnStore");
+        mPlayer.Click("UIStore/'Build'");
+        mPlayer.Click("UIStore/Support");
+        mPlayer.Drag("UIStore/'Heat Lamp'", "@20.8,0,18", 1);
+        mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
+        mPlayer.Click("UIStoreItemPopUp/BtnGetPass");
+        mPlayer.See("UIProfile/BtnClose");
+        mPlayer.Click("UIProfile/BtnClose");
+        mPlayer.Click("UIStoreItemPopUp/BtnBuy");
+        mPlayer.See(".SupportStructure");
+
         mPlayer.BuildFromTheStore("Storehouse", "Food Barn", "@31.2,0,0");
         Restart(TimeSpan.FromMinutes(2));
         mPlayer.Click(".SupportStructure");

@@ -78,6 +78,7 @@ public class PrefetchTests : WebTest
 
     [Theory]
     [InlineData(30, "< 1 minute")]
+    [InlineData(60, "1 minute")]
     [InlineData(90, "2 minutes")]
     [InlineData(7500, "02:05")]
     public void TheTimeRemainingIsRoundedUp(int seconds, string expected) =>

@@ -63,8 +63,9 @@ public partial class PrefetchManager
     internal string FormatTimeRemaining(int seconds)
     {
         var time = TimeSpan.FromSeconds(seconds);
+        double minutes = Math.Ceiling(time.TotalMinutes);
         return time.TotalHours >= 1 ? $"{(int)time.TotalHours:00}:{time.Minutes:00}"
-            : time.Minutes >= 1 ? $"{Math.Ceiling(time.TotalMinutes)} {_MinutesText.GetLocalizedString()}"
+            : time.Minutes >= 1 ? $"{minutes} {(minutes == 1 ? _MinuteText : _MinutesText).GetLocalizedString()}"
             : "< 1 " + _MinuteText.GetLocalizedString();
     }
 

@@ -150,6 +150,32 @@ public sealed class AnimalSimulationTests : AnimalTest
     }
 
     [Fact]
+    public void AWanderingAnimalStandsStillWhileItsCoinsOrItsLevelUpAreOfferedAndWalksOnOnceTheyAreTaken()
+    {
+        EngineObject.Instantiate((SceneObject)ZUVoriv.Resource.ResourceManager.LoadAssetFromResources("PfUIZooObjectBubble")!);
+        Animal zebra = Adopt();
+        zebra.EnableMovement(true);
+        Step(3);
+        Assert.False(zebra.pHoldsBubble);
+
+        zebra.pCoinStored = zebra.pAnimalConfig.GetLevelInfo(1)!._CoinGenerationLimit;
+        Live(zebra, 1);
+        Step();
+        Assert.True(zebra.pCurrentXp < zebra.pRequiredXp && zebra.pHoldsBubble);
+
+        zebra.CollectGeneratedCoin();
+        zebra.pCurrentXp = zebra.pRequiredXp;
+        Live(zebra, 1);
+        Step();
+        Assert.True(zebra.pHoldsBubble);
+
+        // Not while it is kept still anyway, as in its crate or a close view.
+        zebra.EnableMovement(false);
+        Step();
+        Assert.False(zebra.pHoldsBubble);
+    }
+
+    [Fact]
     public void CollectingSavesTheEmptyPurseAtOnceAndAFailedCreditRefillsIt()
     {
         Animal zebra = Adopt(record: """{"cs":12.7}""");

@@ -22,6 +22,25 @@ public sealed class ZooCharacterTests : GameTest
         Assert.Single(Trail(walker, seconds: 10).Distinct());
     }
 
+    [Fact]
+    public void ACharacterHoldingUpABubbleStandsWhereItIsAndWalksOnOnceItIsLetGo()
+    {
+        var yard = Add<NavSurface>("Yard");
+        yard.Size = new Vector2(20, 20);
+        yard.Rebuild();
+        var walker = Add<NavAgent>("Walker").SceneObject.AddComponent<ZooCharacter>();
+        (walker.m_NavigationAreaMask, walker.m_SamplePositionMaxDistance, walker.m_ThinkTime) = (1, 8, new(0.5f, 0.5f));
+        walker.EnableMovement(true);
+        Run(1);
+
+        // Held both in mid-walk and through the rests that would have sent it on.
+        walker.pHoldsBubble = true;
+        Assert.Single(Trail(walker, seconds: 20).Distinct());
+
+        walker.pHoldsBubble = false;
+        Assert.InRange(Trail(walker, seconds: 10).Distinct().Count(), 5, int.MaxValue);
+    }
+
     private List<Vector3> Trail(ZooCharacter walker, int seconds) => [.. Enumerable.Range(0, seconds * 2).Select(_ =>
     {
         Run(0.5f);

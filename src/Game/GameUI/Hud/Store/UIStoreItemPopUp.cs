@@ -1,3 +1,4 @@
+using System.Collections;
 using WQZoo.ZooPass;
 using ZUVoriv.PlayFabServices;
 using ZUVoriv.UI;
@@ -37,6 +38,7 @@ public sealed partial class UIStoreItemPopUp : UI
     private Action<PurchaseResult?>? mBuyCallback;
     private Action? mCloseCallback;
     private bool mEditQuantity;
+    private bool mCheckDiscount;
 
     /// <summary>Whether the player may change how many to buy: shows or hides both quantity buttons.</summary>
     public bool pEditQuantity
@@ -77,7 +79,7 @@ public sealed partial class UIStoreItemPopUp : UI
         Action? closeCallback = null)
     {
         (mStoreItem, mCatalogItem) = (storeItem, storeItem.ItemData!);
-        (mBuyCallback, mCloseCallback) = (buyCallback, closeCallback);
+        (mBuyCallback, mCloseCallback, mCheckDiscount) = (buyCallback, closeCallback, checkDiscount);
         pEditQuantity = editQuantity && !IsBundle && !storeItem.CostsRealMoney;
         if (!checkDiscount || Pass.pData != null)
         {
@@ -109,15 +111,31 @@ public sealed partial class UIStoreItemPopUp : UI
         {
             pQuantity += widget == m_BtnIncQuantity ? 1 : -1;
         }
+        else if (widget == m_BtnGetPass && UIProfile.pInstance is { } profile)
+        {
+            Close();
+            profile.ShowZooPass();
+            StartRoutine(OfferAgainAfter(profile));
+        }
         else if (widget == m_BtnCancel || widget == _BackButton || widget == m_BtnGetPass)
         {
             Close();
             mCloseCallback?.Invoke();
-            if (widget == m_BtnGetPass && UIProfile.pInstance != null)
-            {
-                UIProfile.pInstance.ShowZooPass();
-            }
         }
+    }
+
+    /// <summary>
+    /// A look at the pass is not a "no": the offer comes back once the pass screen closes, at the price the player
+    /// now pays, and whatever was being placed waits where it stood rather than being dropped.
+    /// </summary>
+    private IEnumerator OfferAgainAfter(UIProfile profile)
+    {
+        while (profile != null && profile.pVisible)
+        {
+            yield return null;
+        }
+
+        Show(mStoreItem, mCheckDiscount, mEditQuantity, mBuyCallback, mCloseCallback);
     }
 
     private static bool TakesStorage(CatalogItem item) =>

@@ -190,7 +190,7 @@ public sealed partial class Visitor
     private void Watch()
     {
         TurnTowards(mObserved, RotationSpeed * Time.Delta);
-        if ((mCurObserveTime -= Time.Delta) >= 0 || pHoldsTip)
+        if ((mCurObserveTime -= Time.Delta) >= 0 || pHoldsBubble)
         {
             return;
         }

@@ -32,32 +32,6 @@ public sealed partial class Visitor : ZooCharacter
 
     public Building? pSelectedBuilding { get; set; }
 
-    /// <summary>Holds up a tip that can be seen, and so stays where it stands until the tip is taken, gone or put away.</summary>
-    public bool pHoldsTip
-    {
-        get;
-        set
-        {
-            if (field == value)
-            {
-                return;
-            }
-
-            field = value;
-            if (mAgent == null)
-            {
-                return;
-            }
-
-            bool walking = mAgent.Enabled && mAgent.HasPath;
-            mAgent.IsPaused = value;
-            if (walking)
-            {
-                Action play = value ? PlayIdleAnim : PlayWalkAnim;
-                play();
-            }
-        }
-    }
     public List<HexCell> pVisitedCells { get; } = [];
 
     private Biome? pSelectedBiome => pSelectedBuilding is Habitat habitat && habitat != null ? habitat.pBiome : null;
@@ -155,7 +129,7 @@ public sealed partial class Visitor : ZooCharacter
         PlayFidgetAnim();
         var target = GetLookAtTarget();
         float left = target != null ? pObservationRangeTime.GetRandomValue() : pObservationRangeTime.Min;
-        for (; left > 0 || pHoldsTip; left -= Time.Delta)
+        for (; left > 0 || pHoldsBubble; left -= Time.Delta)
         {
             if (target != null)
             {

@@ -56,7 +56,7 @@ public sealed partial class VisitorManager
     {
         if (mCoinCarrier != null)
         {
-            mCoinCarrier.pHoldsTip = tip.SceneObject.ActiveInHierarchy;
+            mCoinCarrier.pHoldsBubble = tip.SceneObject.ActiveInHierarchy;
         }
     }
 
@@ -64,11 +64,10 @@ public sealed partial class VisitorManager
     {
         if ((mCurrentCoinSpawnTimer -= Time.Delta) < 0 && GetClosestVisitor() is { } visitor)
         {
-            // A tip that walked about would be hard for a child to press, and a press that missed it would open
-            // whatever lay beneath: its visitor stops to hold it up, but only once there is a bubble to hold.
+            // Its visitor stops to hold the tip up, but only once there is a bubble to hold.
             mCoinCarrier = visitor;
             mVisitorCoinBubble = Bubbles.Create(visitor, BubbleType.CoinGenerationComplete, OnCollectCoin);
-            visitor.pHoldsTip = mVisitorCoinBubble != null;
+            visitor.pHoldsBubble = mVisitorCoinBubble != null;
             mCurrentCoinCollectTimer = _VisitorConfig._VisitorCoinBubbleTime;
         }
     }
@@ -88,7 +87,7 @@ public sealed partial class VisitorManager
         Bubbles.Remove(ref mVisitorCoinBubble);
         if (mCoinCarrier != null)
         {
-            mCoinCarrier.pHoldsTip = false;
+            mCoinCarrier.pHoldsBubble = false;
         }
 
         mCoinCarrier = null;

@@ -156,6 +156,7 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
         base.OnUpdate();
         UpdateMood();
         KeepRewardBubblesClear();
+        HoldUpRewardBubbles();
     }
 
     protected override void OnDisable()
@@ -279,6 +280,16 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
             Clear(mCoinGenerationCompleteBubble, food, clean);
         }
     }
+
+    /// <summary>
+    /// A wandering animal stands still while its level-up or coin bubble shows, as a visitor does with a tip; while the
+    /// bubbles are put away, or while it hunts or flees, it moves as before. Its picture, which shows whenever the view is
+    /// near, does not hold it.
+    /// </summary>
+    private void HoldUpRewardBubbles() => pHoldsBubble = pCanWander && pCurrentAnimalAction == AnimalAction.Wandering
+        && (IsHeldUp(mLevelUpBubble) || IsHeldUp(mCoinGenerationCompleteBubble));
+
+    private static bool IsHeldUp(UIBubbleWidget? bubble) => IsShowing(bubble) && bubble!.SceneObject.ActiveInHierarchy;
 
     /// <summary>The animal's picture gives way to whatever it has for the player.</summary>
     private void RefreshAnimalBubble()

@@ -38,6 +38,37 @@ public class ZooCharacter : ZooObject
 
     public bool pCanWander { get; set; }
 
+    /// <summary>
+    /// Holds up a bubble that can be seen, and so stays where it stands until the bubble is answered, gone or put away:
+    /// a bubble that walked about would be hard for a child to press, and a press that missed it would open whatever
+    /// lay beneath.
+    /// </summary>
+    public bool pHoldsBubble
+    {
+        get;
+        set
+        {
+            if (field == value)
+            {
+                return;
+            }
+
+            field = value;
+            if (mAgent == null)
+            {
+                return;
+            }
+
+            bool walking = mAgent.Enabled && mAgent.HasPath;
+            mAgent.IsPaused = value;
+            if (walking)
+            {
+                Action play = value ? PlayIdleAnim : PlayWalkAnim;
+                play();
+            }
+        }
+    }
+
     public float GetDistance(Vector3 dest) => Vector3.Distance(Transform.Position, dest);
 
     public virtual Vector3? GetRandomPositionOnNavMesh(Vector3 origin)
@@ -101,7 +132,10 @@ public class ZooCharacter : ZooObject
 
         if (mDestinationPosition == null)
         {
-            SetOff(mAgent);
+            if (!pHoldsBubble)
+            {
+                SetOff(mAgent);
+            }
         }
         else if (mCurrentState == Actions.Walk && mAgent.Path.Length <= float.Epsilon)
         {
