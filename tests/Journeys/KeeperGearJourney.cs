@@ -47,6 +47,44 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
     }
 
     [Fact]
+    public void TheWardrobePutsTheFlightSuitOnAndTakesItOffWhole()
+    {
+        Player.OpenTheShopWithCoins(300);
+        Player.BuyAndWear("Looks", "Sky Flight Suit");
+        Player.LeaveTheShop();
+        Player.OpenWardrobeFromLodge();
+        Player.ChooseKind("Wing");
+        AssertHands("KeeperWingSuitL.Mesh", "KeeperWingSuitR.Mesh", "The bought suit is on both hands in the wardrobe.");
+
+        // Under the wings, "No wings" takes the suit off both hands, and the suit goes back on both, wings or not.
+        Player.Wear("No wings");
+        AssertHands("KeeperHandL.Mesh", "KeeperHandR.Mesh", "No wings leaves the keeper's own hands.");
+        Player.Wear("Butterfly wings");
+        Player.Wear("Sky Flight Suit");
+        AssertHands("KeeperWingSuitL.Mesh", "KeeperWingSuitR.Mesh", "The suit chosen in the wardrobe dresses both hands.");
+        Player.SeeGone($"{Wardrobe.Keeper}/Wing/KeeperWingsButterfly");
+        Shot("wardrobe-suit");
+        Player.LeaveWardrobe("Lodge");
+        Player.WaitForKeeper();
+        Assert.True(Player.Get<bool>($"{Keeper}.IsFlightSuitEquipped()"), "The keeper wears the suit chosen in the wardrobe.");
+
+        Player.OpenWardrobeFromLodge();
+        Player.ChooseKind("Wing");
+        Player.Wear("Butterfly wings");
+        AssertHands("KeeperHandL.Mesh", "KeeperHandR.Mesh", "Wings on the back take the suit off the hands.");
+        Player.LeaveWardrobe("Lodge");
+        Player.WaitForKeeper();
+        Assert.False(Player.Get<bool>($"{Keeper}.IsFlightSuitEquipped()"), "The suit stays off after the wardrobe.");
+    }
+
+    private void AssertHands(string left, string right, string why)
+    {
+        Player.Wait(0.3f);
+        Assert.True(Player.WornMesh("HandL") == left && Player.WornMesh("HandR") == right,
+            $"{why} The hands wear {Player.WornMesh("HandL")} and {Player.WornMesh("HandR")}.");
+    }
+
+    [Fact]
     public void ZoomyTrainersFromTheShopMakeTheKeeperRunVisiblyFaster()
     {
         const string TopSpeed = "$PfAvatar.AvatarController.mCurrentStateData._MaxForwardSpeed";

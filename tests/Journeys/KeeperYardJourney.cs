@@ -138,12 +138,17 @@ public sealed class KeeperYardJourney : LodgeKeeperJourney
         Player.WaitUntil("$PfAvatar.AvatarController.pPlayerCarrying", false, 5);
         Assert.True(Player.PositionOf("Bucket").Y < 0.1f, $"The bucket is down on the lawn, at {Player.PositionOf("Bucket")}.");
 
-        // At the lookout the keeper takes out its binoculars, and walking on puts them away.
+        // At the lookout the keeper takes out its binoculars and looks through them, and walking on puts them away.
         ComeInAgain();
         Player.TypeInConsole("TeleportAvatarPosition -6.4,0,-2.8");
         Player.Click("Lookout");
         Player.WaitUntil("$PfAvatar.AvatarController.UsingProp(Binoculars)", true, 10);
         Player.See("PfAvatar/*/KeeperBinocularsModel");
+        Player.WaitUntil("$PfAvatar/Avatar.Animator.CurrentState(0).Name", "LookOut", 3);
+        Player.Wait(0.5f);
+        float shoulder = Player.Get<float>("$PfAvatar/*/R_Arm_J.Transform.Position.Y");
+        float held = Player.Get<float>("$PfAvatar/*/KeeperBinocularsModel.Transform.Position.Y");
+        Assert.True(held > shoulder + 0.1f, $"The binoculars are held at {held}, not up to the eyes over the shoulder at {shoulder}.");
         Shot("binoculars");
         Player.Walk("S", 0.5f);
         Player.WaitUntil("$PfAvatar.AvatarController.UsingProp(Binoculars)", false, 5);

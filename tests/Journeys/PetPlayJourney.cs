@@ -57,8 +57,16 @@ public sealed class PetPlayJourney : IDisposable
         mPlayer.StrokeThePet(4.5f);
         Assert.True(mPlayer.PetHappiness() > happiness, $"Four seconds of stroking left happiness at {mPlayer.PetHappiness()}.");
 
+        // Held, the rope is tugged: the pet leans back and wiggles as it pulls.
         happiness = mPlayer.PetHappiness();
-        mPlayer.TugTheRope(3.5f);
+        mPlayer.ClickLookingRound("ToyBox");
+        mPlayer.WaitUntil($"{Pets.Pet}.mTOWObj.Name", "RopeToy", 10);
+        mPlayer.Do("press RopeToy");
+        mPlayer.Wait(1);
+        Assert.True(mPlayer.Get<bool>($"{Pets.Pet}.IsAnimationPlaying(Tug)"), "The pet plays its tugging clip while the rope is held.");
+        Shot("tugging");
+        mPlayer.Wait(2.5f);
+        mPlayer.Do("release");
         mPlayer.WaitUntil($"{Pets.Pet}.mTOWObj", "null", 10);
         Assert.True(mPlayer.PetHappiness() > happiness, $"Tugging left happiness at {mPlayer.PetHappiness()}.");
 

@@ -57,7 +57,8 @@ public sealed class WardrobeItemsMenu : UIAvatarItemsMenu
                 && look.GetData(n.AVATAR_PART_HEAD, AvatarData.pCustomSettings.DECAL2) == paint;
         }
 
-        AvatarDataPart? worn = AvatarData.pInstance?.FindPartOfType(part);
+        // A flight suit is listed with the wings and worn on the hands.
+        AvatarDataPart? worn = AvatarData.pInstance?.FindPartOfType(part == n.AVATAR_PART_WING && UIAvatarCustomization.IsWornOnHands(item) ? n.AVATAR_PART_HAND : part);
         if (part == n.AVATAR_PART_EYES || part == n.AVATAR_PART_MOUTH || part == n.AVATAR_PART_SKIN)
         {
             string type = part == n.AVATAR_PART_EYES ? t.TEXTURE_TYPE_EYES_OPEN : part == n.AVATAR_PART_MOUTH ? t.TEXTURE_TYPE_MOUTH_OPEN : t.TEXTURE_TYPE_SKIN;

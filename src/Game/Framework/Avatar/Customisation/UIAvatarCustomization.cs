@@ -113,8 +113,62 @@ public class UIAvatarCustomization : ZUVoriv.UI.UI
             ApplyCustomizationItem(GetCustomizationItemData(part, item));
         }
 
-        mCurrentTab?.ApplySelection(itemData);
+        AvatarPartSettings n = AvatarData.pPartSettings;
+        if (partType == n.AVATAR_PART_WING && IsWornOnHands(item))
+        {
+            // A flight suit is listed with the wings but is worn on both hands, and in place of any wings on the back.
+            new UIAvatarPartChangerData { _PrtTypeName = n.AVATAR_PART_HAND }.ApplySelection(itemData);
+            SetWingGeometry(AvatarDataPart.NULL_RESOURCE);
+        }
+        else
+        {
+            if (partType == n.AVATAR_PART_WING && WornHandSuit() != null)
+            {
+                TakeSuitOffHands();
+            }
+
+            mCurrentTab?.ApplySelection(itemData);
+        }
+
         OnAvatarItemSelected?.Invoke(itemData);
+    }
+
+    /// <summary>A thing of the wings' kind with a piece for each hand is a flight suit, worn on the hands.</summary>
+    public static bool IsWornOnHands(ItemData item) =>
+        !string.IsNullOrEmpty(item.Geometry2) && !string.Equals(item.AssetName, AvatarDataPart.NULL_RESOURCE, StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>The listed flight suit that the keeper's hands wear now, if any.</summary>
+    public ItemData? WornHandSuit()
+    {
+        string? worn = AvatarData.pInstanceInfo?.mInstance?.FindPartOfType(AvatarData.pPartSettings.AVATAR_PART_HAND)?.Geometries is [{ } left, ..] ? left : null;
+        return worn == null ? null : _ItemsMenu?.mItems.Select(info => info._Item)
+            .FirstOrDefault(item => IsWornOnHands(item) && item.AssetName?.Split('/') is [_, var bundle, var name] && bundle + "/" + name == worn);
+    }
+
+    /// <summary>The keeper's own bare hands again, as a new keeper has them.</summary>
+    private void TakeSuitOffHands()
+    {
+        AvatarPartSettings n = AvatarData.pPartSettings;
+        AvatarDataPart? bare = AvatarData.CreateDefault(AvatarData.GetGender()).FindPartOfType(n.AVATAR_PART_HAND);
+        for (int side = 0; side < 2 && side < (bare?.Geometries?.Count ?? 0); side++)
+        {
+            if (bare!.Geometries![side] is { Length: > 0 } geometry)
+            {
+                AvatarData.SetGeometry(AvatarData.pInstanceInfo, n.AVATAR_PART_HAND, geometry, side);
+            }
+        }
+
+        CustomAvatarSettings c = CustomAvatarState.pCustomAvatarSettings;
+        pCustomAvatar?.SetTextureData(n.AVATAR_PART_HAND_LEFT, c.DETAIL, "");
+        pCustomAvatar?.SetTextureData(n.AVATAR_PART_HAND_RIGHT, c.DETAIL, "");
+        AvatarData.RestoreCurrentPartCheckBundle(n.AVATAR_PART_HAND);
+    }
+
+    private static void SetWingGeometry(string geometry)
+    {
+        string wing = AvatarData.pPartSettings.AVATAR_PART_WING;
+        AvatarData.SetGeometry(AvatarData.pInstanceInfo, wing, geometry, 0);
+        AvatarData.RestoreCurrentPartCheckBundle(wing);
     }
 
     public CustomizationItemData GetCustomizationItemData(string inPartName, ItemData inItemData)

@@ -2,11 +2,19 @@ using ZUVoriv.Pet;
 
 namespace WQZoo.Lodge;
 
-/// <summary>The toy box of the play yard: a click hands the pet a rope toy to tug, unless it holds one already.</summary>
+/// <summary>
+/// The toy box of the play yard: a click hands the pet a rope toy to tug, unless it holds one already. While the rope
+/// is tugged the pet plays its tugging clip, so that a child sees it pull back.
+/// </summary>
 public sealed class PlayToyBox : Component
 {
     /// <summary>The toy that the pet is handed a copy of.</summary>
     public SceneObject? _Toy;
+
+    /// <summary>The pet's clip while it tugs.</summary>
+    public string _TugAnim = "Tug";
+
+    private SanctuaryPet? mTugging;
 
     public void OnActivate()
     {
@@ -23,6 +31,20 @@ public sealed class PlayToyBox : Component
         if (!pet.SetTOW(toy.Transform))
         {
             Destroy(toy);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (SanctuaryManager.pCurPetInstance is not { } pet || pet == null || pet.mTOWObj == null
+            || pet.GetState() != Character_State.action || pet.mAction != Character_Action.userAction1)
+        {
+            mTugging = null;
+        }
+        else if (mTugging != pet && _TugAnim.Length > 0)
+        {
+            pet.PlayAnimLoop(_TugAnim);
+            mTugging = pet;
         }
     }
 }
