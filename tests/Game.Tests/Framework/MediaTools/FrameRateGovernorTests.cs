@@ -44,6 +44,19 @@ public sealed class FrameRateGovernorTests : GameTest
     }
 
     [Fact]
+    public void ARateBetweenTheBoundsStartsTheSlowCountAgain()
+    {
+        Add<GrFPS>();
+        Quality.Level = 3;
+        Frames(80, 1 / 10f);
+        Frames(200, 1 / 20f);
+        Frames(100, 1 / 10f);
+        Assert.Equal(3, Quality.Level);
+        Frames(60, 1 / 10f);
+        Assert.Equal(2, Quality.Level);
+    }
+
+    [Fact]
     public void AfterARaiseEveryLoweringLiftsTheUpperBound()
     {
         var governor = Add<GrFPS>();
