@@ -33,10 +33,10 @@ public sealed class FrameRateGovernorTests : GameTest
     [Fact]
     public void ASlowRunLowersTheQualityLevelByLevelAndStopsAtTheLowest()
     {
-        Add<GrFPS>();
+        var governor = Add<GrFPS>();
         Quality.Level = 1;
         Frames(110, 1 / 10f);
-        Assert.Equal("Fastest", Quality.Active.Name);
+        Assert.Equal(("Fastest", 25f), (Quality.Active.Name, governor._MaximumFrameRate));
         Assert.False(GrFPS._IsBelowMinimum);
 
         Frames(110, 1 / 10f);
