@@ -83,6 +83,31 @@ public sealed class ImageStoreTests : WebTest
         Assert.Equal((THUMBNAIL_WIDTH, thumbnailHeight), (thumbnail.Width, thumbnail.Height));
     }
 
+    /// <summary>A write's signature covers its counter, the secret, the token, the type and the slot, and for a picture its record and file.</summary>
+    [Theory]
+    [InlineData("DelImage")]
+    [InlineData("SubmitImage")]
+    [InlineData("SetImage")]
+    public void EachPictureWriteIsSignedOverWhatItSends(string operation)
+    {
+        Web.Serve(operation, operation == "SubmitImage" ? "<ImageSubmitStatus>Submitted</ImageSubmitStatus>" : "<boolean>true</boolean>");
+        if (operation == "DelImage")
+            ImageService.DeleteImageData(IMAGE_TYPE_PHOTO, 4, null, null);
+        else if (operation == "SubmitImage")
+            ImageService.SubmitImageData(IMAGE_TYPE_PHOTO, 4, null, null);
+        else
+            ImageService.SetImageData(IMAGE_TYPE_PHOTO, 4, Picture, new ImageData(), null, null);
+        Settle();
+
+        Dictionary<string, string> form = Web.RequestsFor(operation).Single().Body.Split('&')
+            .Select(pair => pair.Split('=', 2)).ToDictionary(pair => pair[0], pair => System.Net.WebUtility.UrlDecode(pair[1]));
+        string signed = form["ticks"] + Secret + form["apiToken"] + "Photo" + "4"
+            + (operation == "SetImage" ? form["contentXml"] + form["imageFile"] : "");
+        string digest = Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(System.Text.Encoding.UTF8.GetBytes(signed)));
+        Assert.Equal(digest, form["signature"]);
+        Assert.Equal(("Photo", "4"), (form["imageType"], form["imageSlot"]));
+    }
+
     [Fact]
     public void ASavedPictureIsCachedUnderItsNewStampAndLoadedFromThere()
     {

@@ -96,5 +96,41 @@ public class LoginManagerTests : WebTest
         Assert.Null(LoginManager.pParentInfo);
     }
 
+    /// <summary>Rows: the child's token and its parent's token state in the answer (none for no answer), then the outcome and the message.</summary>
+    [Theory]
+    [InlineData("Kid", "1", true, "")]
+    [InlineData("Kid", "2", false, "Ask a grown-up to log in again.")]
+    [InlineData("", "1", false, "")]
+    [InlineData(null, null, false, "Nobody is logged in.")]
+    public void AChildPlaysOnlyWithItsOwnTokenAndItsParentsTokenStillValid(string? token, string? parentTokenState, bool plays, string message)
+    {
+        mManager._ApiTokenStatusMessage =
+        [
+            new() { _ApiTokenStatus = ZUVoriv.Token.ApiTokenStatus.TokenExpired, _MessageText = new("Ask a grown-up to log in again.") },
+            new() { _ApiTokenStatus = ZUVoriv.Token.ApiTokenStatus.TokenNotFound, _MessageText = new("Nobody is logged in.") },
+        ];
+        ZUVoriv.Startup.TokenMonitor.pCheckToken = false;
+        Web.Serve("/auth/LoginChild", token == null
+            ? Encrypted("<ChildLoginInfo xmlns:xsi=\"http://www.w3.org/2001/XMLSchema-instance\" xsi:nil=\"true\" />")
+            : Encrypted($"<ChildLoginInfo><ApiToken>{token}</ApiToken><ParentTokenStatus>{parentTokenState}</ParentTokenStatus></ChildLoginInfo>"));
+
+        mManager.LoginChild("ParentToken", "u9", "en-US", "u9", mAnswers.Add);
+        Settle();
+
+        Assert.Equal((plays, message), (mAnswers.Single()._Status, mAnswers.Single()._Message ?? ""));
+        Assert.Equal((plays ? "Kid" : "", plays), (ProductConfig.pToken, ZUVoriv.Startup.TokenMonitor.pCheckToken));
+    }
+
+    [Theory]
+    [InlineData(null, null, "")]
+    [InlineData("abc", "abc", "Bearer abc")]
+    [InlineData("abc", "Bearer abc", "Bearer abc")]
+    [InlineData("abc", "bearer abc", "Bearer bearer abc")]
+    public void TheAuthenticationTokenIsTheChildsOwnBehindBearer(string? api, string? vesko, string header)
+    {
+        LoginManager.pChildInfo = api == null ? null : new ChildLoginInfo { ApiToken = api, VeskoToken = vesko };
+        Assert.Equal(header, LoginManager.OnGetAuthenticationTokenEvent());
+    }
+
     private static string Encrypted(string xml) => $"<string>{TextCipher.Utf16.Encrypt(xml, Secret)}</string>";
 }

@@ -33,14 +33,27 @@ public sealed class FrameRateGovernorTests : GameTest
     [Fact]
     public void ASlowRunLowersTheQualityLevelByLevelAndStopsAtTheLowest()
     {
-        Add<GrFPS>();
+        var governor = Add<GrFPS>();
         Quality.Level = 1;
         Frames(110, 1 / 10f);
-        Assert.Equal("Fastest", Quality.Active.Name);
+        Assert.Equal(("Fastest", 25f), (Quality.Active.Name, governor._MaximumFrameRate));
         Assert.False(GrFPS._IsBelowMinimum);
 
         Frames(110, 1 / 10f);
         Assert.Equal(("Fastest", true), (Quality.Active.Name, GrFPS._IsBelowMinimum));
+    }
+
+    [Fact]
+    public void ARateBetweenTheBoundsStartsTheSlowCountAgain()
+    {
+        Add<GrFPS>();
+        Quality.Level = 3;
+        Frames(80, 1 / 10f);
+        Frames(200, 1 / 20f);
+        Frames(100, 1 / 10f);
+        Assert.Equal(3, Quality.Level);
+        Frames(60, 1 / 10f);
+        Assert.Equal(2, Quality.Level);
     }
 
     [Fact]

@@ -57,6 +57,37 @@ public sealed class VideoControllerTests : GameTest
         Assert.Single(Camera.All);
     }
 
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(3, 0)]
+    [InlineData(7, 0)]
+    [InlineData(-1, 2)]
+    [InlineData(0, 0)]
+    public void TheCurrentVideoWrapsAroundThePlaylist(int asked, int kept)
+    {
+        mController.pVideoClipIndex = asked;
+        Assert.Equal(kept, mController.pVideoClipIndex);
+        Assert.Equal((null, null, "Second"), (mController.GetClipAtIndex(-1), mController.GetClipAtIndex(3), mController.GetClipAtIndex(1)?.Name));
+    }
+
+    [Fact]
+    public void SpeedStaysBetweenStillAndTenfoldAStopResetsItAndTheScreenSleepsAgainWhenTheControllerGoes()
+    {
+        Assert.True(Screen.StaysAwake);
+        mController.Play();
+        Run(1);
+        mController.IncreasePlaybackSpeed(20);
+        Assert.Equal(10, mController.pVideoPlayer.Speed);
+        mController.DecreasePlaybackSpeed(15);
+        Assert.Equal(0, mController.pVideoPlayer.Speed);
+        mController.Stop();
+        Assert.Equal((1, false), (mController.pVideoPlayer.Speed, mController.pIsPlaying));
+
+        EngineObject.Destroy(mController.SceneObject);
+        Step();
+        Assert.False(Screen.StaysAwake);
+    }
+
     private static VideoScript Film(string name, string actor) => new()
     {
         Name = name,

@@ -47,7 +47,7 @@ public class UIVideoController : UI.UI
     private float mControlsHideTimer;
     private bool mControlsVisible = true;
     private Vector2 mLastMousePosition;
-    private int mShownSecond = -1;
+    private (int Gone, int Left) mShownSeconds = (-1, -1);
 
     public Action<Projector>? OnVideoPlayerClosed { get; set; }
     public Action? OnNextButtonClicked { get; set; }
@@ -193,7 +193,7 @@ public class UIVideoController : UI.UI
 
     private void VideoControllerInitialized()
     {
-        mShownSecond = -1;
+        mShownSeconds = (-1, -1);
         if (_VideoController.pVideoPlayer.PlaysAtOnce)
         {
             _PlayPauseToggleButton.pChecked = true;
@@ -232,12 +232,13 @@ public class UIVideoController : UI.UI
     private void ShowProgress()
     {
         _ProgressSlider.pSliderPosition = _VideoController.pNormalizedTime;
-        int second = (int)_VideoController.pTimeElapsed;
-        if (second != mShownSecond)
+        (int Gone, int Left) seconds =
+            ((int)_VideoController.pTimeElapsed, (int)(_VideoController.pDuration - _VideoController.pTimeElapsed));
+        if (seconds != mShownSeconds)
         {
-            mShownSecond = second;
-            ShowTime(_TimeElapsedText, second);
-            ShowTime(_TimeRemainText, _VideoController.pDuration - second);
+            mShownSeconds = seconds;
+            ShowTime(_TimeElapsedText, seconds.Gone);
+            ShowTime(_TimeRemainText, seconds.Left);
         }
     }
 
