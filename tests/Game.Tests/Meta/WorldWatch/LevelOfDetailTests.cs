@@ -72,6 +72,24 @@ public sealed class LevelOfDetailTests : GameTest
         }
     }
 
+    /// <summary>Pins put out while the camera is already near show their near parts at once, before it moves again.</summary>
+    [Fact]
+    public void ARendererTakesTheCurrentLevelAsSoonAsItListens()
+    {
+        mCamera.LocalPosition = new Vector3(0, 0, 2.5f);
+        Step();
+        SceneObject rig = new("Pins");
+        rig.SetActive(false);
+        LODRenderer renderer = rig.AddComponent<LODRenderer>();
+        (renderer.m_LodChangeDetector, renderer.lodGroup.renderSet) = (mDetector, [new LODRendererSet { m_Level = 2 }]);
+        SceneObject label = new("Label");
+        renderer.lodGroup.Add(0, label);
+        Assert.False(label.ActiveSelf);
+
+        rig.SetActive(true);
+        Assert.Equal((true, 2u), (label.ActiveSelf, renderer.lodGroup.currLodLevel));
+    }
+
     [Fact]
     public void AnEmptyTableIsReportedAndLeavesTheDetectorIdle()
     {

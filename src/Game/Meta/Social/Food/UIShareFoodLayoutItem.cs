@@ -17,8 +17,14 @@ public sealed class UIShareFoodLayoutItem : WaitingPlayerRow
     public override void SetValues(FriendDetailsInfo player)
     {
         base.SetValues(player);
-        ShowWait(player.timeRemainingForNextFoodShare, m_FoodShared);
-        UpdateSendButton(player.timeRemainingForNextFoodShare > 0, m_SendFoodButton);
+        FoodShared(player.timeRemainingForNextFoodShare);
+    }
+
+    /// <summary>With time left, the row is marked shared and counts down to the next gift; without, it may send.</summary>
+    public void FoodShared(int timeLeft)
+    {
+        ShowWait(timeLeft, m_FoodShared);
+        UpdateSendButton(timeLeft > 0, m_SendFoodButton);
     }
 
     public void SendFoodToThisFriend(int foodItemsCount)

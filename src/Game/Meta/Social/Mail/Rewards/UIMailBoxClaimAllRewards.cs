@@ -7,7 +7,7 @@ public sealed class UIMailBoxClaimAllRewards : UI
 {
     private UIMailBoxRewardsController m_RewardsController = null!;
 
-    public void ClaimAllRewards() => m_RewardsController.Claim(mailId: null, chest: null);
+    public void ClaimAllRewards() => m_RewardsController.Claim(mailId: null);
 
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)
     {

@@ -26,15 +26,13 @@ public sealed class UIMailBoxRewardItem : UIWidget
 
     public int pItemCount { get; private set; }
 
-    /// <summary>Null unless the reward is a chest.</summary>
-    public CatalogItem? pChest => _isChest ? CatalogManager.GetItem(_CatalogItemId) : null;
-
     /// <summary>Asks the mailbox for this reward; a chest is opened once it arrives.</summary>
     public void ClaimReward()
     {
         if (GetComponentInParent<UIMailBoxRewardsController>(includeInactive: true) is { } mailbox)
         {
-            mailbox.Claim(pItemId, pChest);
+            mailbox.MarkChest(_isChest, _CatalogItemId);
+            mailbox.Claim(pItemId);
         }
     }
 

@@ -11,6 +11,9 @@ public sealed class UIMailBoxRewardsController : MailPanel
     private UINotificationBadgeWidget m_NewItemNotificationBadgeCount = null!;
     private SceneObject m_TxtNoReward = null!;
 
+    private string mCatalogId = "";
+    private bool mIsCurrentRewardChest;
+
     /// <summary>The zoo's storages. The mailbox belongs in the zoo, next to them.</summary>
     private ZooStorageManager? m_ZooStorageManager;
 
@@ -25,12 +28,15 @@ public sealed class UIMailBoxRewardsController : MailPanel
         .Where(sum => sum.Key is RewardType.CC or RewardType.FI or RewardType.ZC && sum.Value > 0)
         .ToDictionary(sum => sum.Key.ToString(), sum => sum.Value);
 
-    /// <summary>Without an id, claims everything. A chest is shown opening when it is named.</summary>
-    public void Claim(string? mailId, CatalogItem? chest) => MailAPIHandler.pInstance.ClaimRewardItem(
-        mailId, claimAll: mailId == null, answer => OnRewardClaimedSuccess(answer, chest), OnRewardClaimedFailure);
+    /// <summary>Without an id, claims everything; a claim of everything leaves the chest mark as it was.</summary>
+    public void Claim(string? mailId) => MailAPIHandler.pInstance.ClaimRewardItem(
+        mailId, claimAll: mailId == null, OnRewardClaimedSuccess, OnRewardClaimedFailure);
+
+    /// <summary>Marks the chest of the single claim about to be sent, whose answer then shows it opening.</summary>
+    internal void MarkChest(bool isChest, string catalogId) => (mIsCurrentRewardChest, mCatalogId) = (isChest, catalogId);
 
     /// <summary>Nothing changes here; the player may press collect again.</summary>
-    private static void OnRewardClaimedFailure(BackendError error) => SocialScreens.ShowFailure(error);
+    public void OnRewardClaimedFailure(BackendError error) => SocialScreens.ShowFailure(error);
 
     protected override void OnCreate()
     {
@@ -87,29 +93,30 @@ public sealed class UIMailBoxRewardsController : MailPanel
         }
     }
 
-    private void OnRewardClaimedSuccess(ClaimRewardResponse? answer, CatalogItem? chest)
+    /// <summary>Brings the game up to date with what a claim granted; any code but success changes nothing.</summary>
+    public void OnRewardClaimedSuccess(ClaimRewardResponse? answer)
     {
         if (!Answers.Accept(answer) || answer.pResponseData?.claimRewardList is not { } claimed)
         {
             return;
         }
 
+        if (this != null)
+        {
+            UpdateData();
+        }
+
         Answers.TakeItems(claimed.rewardedItemsList);
-        if (claimed.nonRewardedItemList.Count > 0)
-        {
-            RewardManager.AddRewards(Sum(claimed.nonRewardedItemList), "MailBox Reward Claimed", playParticles: true);
-        }
-
-        if (this == null)
-        {
-            return;
-        }
-
-        UpdateData();
-        if (chest != null)
+        if (mIsCurrentRewardChest && CatalogManager.GetItem(mCatalogId) is { } chest)
         {
             MysteryChestManager.ShowMysteryChest(
                 chest, null, claimed.rewardedItemsList, GetVirtualCurrency(claimed.nonRewardedItemList));
+        }
+
+        mIsCurrentRewardChest = false;
+        if (claimed.nonRewardedItemList.Count > 0)
+        {
+            RewardManager.AddRewards(Sum(claimed.nonRewardedItemList), "MailBox Reward Claimed", playParticles: true);
         }
     }
 }
