@@ -119,6 +119,44 @@ public sealed class HoldingsTests() : BackendTest("""
     }
 
     [Fact]
+    public void AStoreListsLowRanksFirstIsLoadedOnceAndABoughtPackLeavesOnlyItsContents()
+    {
+        List<string> loaded = [];
+        List<string> bought = [];
+        StoreServices.OnItemsPurchased += items => bought.AddRange(items.Select(item => item.ItemId));
+        StoreManager.GetStore("Shop", (store, _) => loaded.Add(string.Join(' ', store!.Store.Select(item => item.ItemId))));
+        Settle();
+        StoreManager.GetStore("Shop", (store, _) => loaded.Add(string.Join(' ', store!.Store.Select(item => item.ItemId))));
+
+        Assert.Equal(["Pack Pen", "Pack Pen"], loaded);
+        Assert.Equal("Pen", StoreManager.GetStoreItem("Pen")!.ItemData!.ItemId);
+
+        StoreServices.Purchase(StoreManager.GetStoreItem("Pack")!, "ZC", Record);
+        Settle();
+
+        Assert.Equal((200, 100), (PlayerInfo.GetCurrency("ZC"), PlayerInfo.GetCurrency("CC")));
+        Assert.Contains("Pack", bought);
+        Assert.Equal(["Lion", "Lion"], PlayerInfo.Inventory._Items.Select(item => item.ItemId).Where(id => id is "Lion" or "Pack"));
+        AssertInStep();
+    }
+
+    [Theory]
+    [InlineData("ZC 10 CC 1", "CC")]
+    [InlineData("ZC 10 FI 1", "ZC")]
+    [InlineData("FI 1 ZC 10", "FI")]
+    [InlineData("", "")]
+    public void AStoreItemIsPricedInGemsWhenItCanBeElseInItsFirstCurrency(string prices, string currency)
+    {
+        var words = prices.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var item = new StoreItem
+        {
+            VirtualCurrencyPrices = words.Chunk(2).ToDictionary(pair => pair[0], pair => int.Parse(pair[1])),
+        };
+
+        Assert.Equal(currency, item.GetDefaultCurrency());
+    }
+
+    [Fact]
     public void AChestTellsItsOddsAndEverythingInItArrivesOnce()
     {
         var chest = Give("Chest");

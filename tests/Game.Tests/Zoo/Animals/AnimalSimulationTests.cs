@@ -290,7 +290,7 @@ public sealed class AnimalSimulationTests : AnimalTest
     [Theory]
     [InlineData(2, false, "90", 97)]
     [InlineData(2, false, "90 20", 97)]
-    [InlineData(2, false, "90 20 30", 96)]
+    [InlineData(2, false, "90 20 20", 96)]
     [InlineData(0, false, "600", 100)]
     [InlineData(1, false, "1800 1800 1800", 10)]
     [InlineData(1, true, "1800 1800 1800", 40)]

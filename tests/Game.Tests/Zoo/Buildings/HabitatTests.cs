@@ -97,16 +97,21 @@ public sealed class HabitatTests : BuildingTest
         }
 
         Minute(10, 50);
-        pen.AddAttributeModifier(Skill(ZooAttributeModifierType.FoodStorage, ZooAttributeValueType.Value, 3.7f));
+        pen.AddAttributeModifier(Skill(ZooAttributeModifierType.FoodStorage, ZooAttributeValueType.Value, 0.5f));
         Minute(11, 50);
         Minute(12, 0);
         Minute(13, 50);
-        pen.pFoodCapacity = 9;
+        var second = Skill(ZooAttributeModifierType.FoodStorage, ZooAttributeValueType.Value, 3.2f);
+        second.pSourceID = "Second keeper";
+        pen.AddAttributeModifier(second);
         Minute(14, 50);
-        pen.pFoodCapacity = 20;
         Minute(15, 50);
+        pen.pFoodCapacity = 10;
+        Minute(16, 50);
+        pen.pFoodCapacity = 20;
+        Minute(17, 50);
 
-        Assert.Equal([0, 3, 3, 7, 9, 12], stored);
+        Assert.Equal([0, 0, 0, 1, 4, 8, 10, 13], stored);
     }
 
     [Theory]
