@@ -147,11 +147,7 @@ public sealed class HoldingsTests() : BackendTest("""
     [InlineData("", "")]
     public void AStoreItemIsPricedInGemsWhenItCanBeElseInItsFirstCurrency(string prices, string currency)
     {
-        var words = prices.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        var item = new StoreItem
-        {
-            VirtualCurrencyPrices = words.Chunk(2).ToDictionary(pair => pair[0], pair => int.Parse(pair[1])),
-        };
+        var item = new StoreItem { VirtualCurrencyPrices = Prices(prices) };
 
         Assert.Equal(currency, item.GetDefaultCurrency());
     }
@@ -221,11 +217,7 @@ public sealed class HoldingsTests() : BackendTest("""
     [InlineData("", "ZC", "CC 0")]
     public void SellingPaysBackHalfOfThePriceInTheAskedCurrencyOrTheFirst(string prices, string asked, string paid)
     {
-        var words = prices.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        var item = new CatalogItem
-        {
-            VirtualCurrencyPrices = words.Chunk(2).ToDictionary(pair => pair[0], pair => int.Parse(pair[1])),
-        };
+        var item = new CatalogItem { VirtualCurrencyPrices = Prices(prices) };
 
         var price = ItemConfig.GetSellingPrice(item, asked);
 
@@ -302,6 +294,10 @@ public sealed class HoldingsTests() : BackendTest("""
         Assert.Equal((350, 0), (level.Value, empty.Value));
         Assert.Equal("Well done! Your Zoo Pass has reached level 2.", SceneObject.FindComponent<UIGenericDB>()!._TxtDialog.pText);
     }
+
+    /// <summary>Prices written as "ZC 10 CC 1", in that order.</summary>
+    private static Dictionary<string, int> Prices(string written) =>
+        written.Split(' ', StringSplitOptions.RemoveEmptyEntries).Chunk(2).ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
 
     private Dictionary<string, string> Stored(ItemInstance item) =>
         OnServer(player => player.Inventory.Get(item.ItemInstanceId)).CustomData;
