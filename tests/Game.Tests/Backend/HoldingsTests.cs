@@ -1,4 +1,5 @@
 using ZUVoriv.PlayFabServices;
+using ZUVoriv.UI;
 
 namespace WildQuarters.Game.Tests.Backend;
 
@@ -118,6 +119,40 @@ public sealed class HoldingsTests() : BackendTest("""
     }
 
     [Fact]
+    public void AStoreListsLowRanksFirstIsLoadedOnceAndABoughtPackLeavesOnlyItsContents()
+    {
+        List<string> loaded = [];
+        List<string> bought = [];
+        StoreServices.OnItemsPurchased += items => bought.AddRange(items.Select(item => item.ItemId));
+        StoreManager.GetStore("Shop", (store, _) => loaded.Add(string.Join(' ', store!.Store.Select(item => item.ItemId))));
+        Settle();
+        StoreManager.GetStore("Shop", (store, _) => loaded.Add(string.Join(' ', store!.Store.Select(item => item.ItemId))));
+
+        Assert.Equal(["Pack Pen", "Pack Pen"], loaded);
+        Assert.Equal("Pen", StoreManager.GetStoreItem("Pen")!.ItemData!.ItemId);
+
+        StoreServices.Purchase(StoreManager.GetStoreItem("Pack")!, "ZC", Record);
+        Settle();
+
+        Assert.Equal((200, 100), (PlayerInfo.GetCurrency("ZC"), PlayerInfo.GetCurrency("CC")));
+        Assert.Contains("Pack", bought);
+        Assert.Equal(["Lion", "Lion"], PlayerInfo.Inventory._Items.Select(item => item.ItemId).Where(id => id is "Lion" or "Pack"));
+        AssertInStep();
+    }
+
+    [Theory]
+    [InlineData("ZC 10 CC 1", "CC")]
+    [InlineData("ZC 10 FI 1", "ZC")]
+    [InlineData("FI 1 ZC 10", "FI")]
+    [InlineData("", "")]
+    public void AStoreItemIsPricedInGemsWhenItCanBeElseInItsFirstCurrency(string prices, string currency)
+    {
+        var item = new StoreItem { VirtualCurrencyPrices = Prices(prices) };
+
+        Assert.Equal(currency, item.GetDefaultCurrency());
+    }
+
+    [Fact]
     public void AChestTellsItsOddsAndEverythingInItArrivesOnce()
     {
         var chest = Give("Chest");
@@ -172,6 +207,97 @@ public sealed class HoldingsTests() : BackendTest("""
             return pen.GetAssetName();
         }));
     }
+
+    [Theory]
+    [InlineData("ZC 125", "ZC", "ZC 62")]
+    [InlineData("ZC 125", "", "ZC 62")]
+    [InlineData("CC 10 ZC 100", "ZC", "ZC 50")]
+    [InlineData("CC 10 ZC 100", "", "CC 5")]
+    [InlineData("CC 10 ZC 100", "FI", "CC 0")]
+    [InlineData("", "ZC", "CC 0")]
+    public void SellingPaysBackHalfOfThePriceInTheAskedCurrencyOrTheFirst(string prices, string asked, string paid)
+    {
+        var item = new CatalogItem { VirtualCurrencyPrices = Prices(prices) };
+
+        var price = ItemConfig.GetSellingPrice(item, asked);
+
+        Assert.Equal(paid, $"{price.Code} {price._Amount}");
+    }
+
+    [Theory]
+    [InlineData(-1f, 0, null)]
+    [InlineData(0f, 0, null)]
+    [InlineData(0.5f, 1, "CC 1")]
+    [InlineData(60f, 1, "CC 1")]
+    [InlineData(61f, 2, "CC 2")]
+    [InlineData(600f, 10, "CC 10")]
+    public void SkippingAWaitCostsOneGemForEachMinuteBegun(float seconds, int cost, string? speedup)
+    {
+        var price = ItemConfig.GetSpeedup(seconds);
+
+        Assert.Equal(cost, ItemConfig.GetSpeedupCost(seconds));
+        Assert.Equal(speedup, price == null ? null : $"{price.Code} {price._Amount}");
+        Assert.Equal(Protocol.Currency.Type.CC, ItemConfig.GetSpeedupCurrencyType());
+    }
+
+    [Theory]
+    [InlineData("0 100 300", 0, 1, 2, 0f)]
+    [InlineData("0 100 300", 99, 1, 2, 0.99f)]
+    [InlineData("0 100 300", 100, 2, 3, 0f)]
+    [InlineData("0 100 300", 150, 2, 3, 0.25f)]
+    [InlineData("0 100 300", 350, 3, 3, 1f)]
+    [InlineData("10 100", 5, 0, 1, null)]
+    [InlineData("", 50, 0, 0, null)]
+    public void ARankBeginsAtItsThresholdAndTheTopRankHasNoNext(
+        string thresholds, int value, int rank, int next, float? progress)
+    {
+        var track = new UserRankData { Thresholds = [.. thresholds.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)] };
+        track.Value = value;
+
+        Assert.Equal((rank, next), (track.Rank, track.NextRank));
+        Assert.Equal(track.Thresholds.Count - 1, track.GetMaxRank());
+        if (progress is { } share)
+        {
+            Assert.Equal(share, track.GetProgress(), 3);
+        }
+    }
+
+    [Fact]
+    public void OnlyANewRankOfTheZooPassIsCelebratedWithAMessageAndTheTopRankTakesNoMorePoints()
+    {
+        var level = new UserRankData { Name = RankType.ZuvER, Thresholds = [0, 100, 300] };
+        var pass = new UserRankData { Name = RankType.PassPoints, Thresholds = [0, 10] };
+        var empty = new UserRankData { Name = "Other", Thresholds = [] };
+        var late = new UserRankData { Name = "Late", Thresholds = [10, 100] };
+        RankManager.pRankList["Late"] = late;
+        RankManager.pRankList[RankType.ZuvER] = level;
+        RankManager.pRankList[RankType.PassPoints] = pass;
+        RankManager.pRankList["Other"] = empty;
+        List<string> heard = [];
+        RankManager.OnRankUpdated += track => heard.Add($"{track.Name} rank {track.Rank}");
+        RankManager.OnRankValueUpdated += (track, difference) => heard.Add($"{track.Name} {difference:+0;-0}");
+
+        RankManager.UpdatePlayerXP(RankType.ZuvER, 0, "Test", updateServer: false, playParticles: false);
+        RankManager.UpdatePlayerXP(RankType.ZuvER, 50, "Test", updateServer: false, playParticles: false);
+        Assert.Null(SceneObject.FindComponent<UIGenericDB>());
+        RankManager.UpdatePlayerXP(RankType.ZuvER, 100, "Test", updateServer: false, playParticles: false);
+        Assert.Null(SceneObject.FindComponent<UIGenericDB>());
+        RankManager.SetRankValue(RankType.ZuvER, 350);
+        RankManager.SetRankValue(RankType.ZuvER, 500);
+        RankManager.SetRankValue("Other", 500);
+        RankManager.SetRankValue("Late", 10);
+        RankManager.UpdatePlayerXP(RankType.PassPoints, 10, "Test", updateServer: false, playParticles: false);
+
+        Assert.Equal(
+            ["ZuvER +50", "ZuvER rank 2", "ZuvER +100", "ZuvER rank 3", "ZuvER +200", "Late +10", "PassPoints rank 2", "PassPoints +10"],
+            heard);
+        Assert.Equal((350, 0), (level.Value, empty.Value));
+        Assert.Equal("Well done! Your Zoo Pass has reached level 2.", SceneObject.FindComponent<UIGenericDB>()!._TxtDialog.pText);
+    }
+
+    /// <summary>Prices written as "ZC 10 CC 1", in that order.</summary>
+    private static Dictionary<string, int> Prices(string written) =>
+        written.Split(' ', StringSplitOptions.RemoveEmptyEntries).Chunk(2).ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
 
     private Dictionary<string, string> Stored(ItemInstance item) =>
         OnServer(player => player.Inventory.Get(item.ItemInstanceId)).CustomData;

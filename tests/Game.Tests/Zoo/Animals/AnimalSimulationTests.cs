@@ -313,6 +313,31 @@ public sealed class AnimalSimulationTests : AnimalTest
         Assert.Equal(100 - (int)(20 * Config._CleanlinessReducePerMinute * 1.5f), Pen.pCleanliness);
     }
 
+    [Theory]
+    [InlineData(2, false, "90", 97)]
+    [InlineData(2, false, "90 20", 97)]
+    [InlineData(2, false, "90 20 20", 96)]
+    [InlineData(0, false, "600", 100)]
+    [InlineData(1, false, "1800 1800 1800", 10)]
+    [InlineData(1, true, "1800 1800 1800", 40)]
+    public void APenGetsMessierWithEachAnimalAndOnlySoFarWhileThePlayerIsAway(
+        int animals, bool away, string stepSeconds, int cleanliness)
+    {
+        Pen.mHabitatName = "Savanna";
+        Pen.Simulate(away, ServerTime.pCurrentTime, save: false, batchCall: false);
+        var animal = Enumerable.Range(0, animals).Select(_ => Adopt()).ToList().LastOrDefault();
+        Pen.pCleanliness = 100;
+
+        foreach (int seconds in stepSeconds.Split(' ').Select(int.Parse))
+        {
+            ServerTime.AddOffsetTime(seconds);
+            Pen.Simulate(away, ServerTime.pCurrentTime, save: false, batchCall: false);
+        }
+
+        Assert.Equal(cleanliness, Pen.pCleanliness);
+        Assert.Equal(cleanliness, animal?.pCleanliness ?? cleanliness);
+    }
+
     private void Dismiss(Action answer)
     {
         EngineObject.DestroyNow(Assert.Single(SceneObject.FindComponents<UIGenericDB>()).SceneObject);

@@ -82,6 +82,52 @@ public sealed class HabitatTests : BuildingTest
         Assert.Equal((stored, left), (pen.pFoodStore, Balance("FI")));
     }
 
+    [Fact]
+    public void KeepersCarryFoodInWholeUnitsAndKeepTheFractionOnlyWhileThereIsRoomAndFood()
+    {
+        var pen = OpenPen("");
+        pen.pFoodCapacity = 1000;
+        var start = pen.GetSimulationStartTime();
+        List<int> stored = [];
+        void Minute(int minute, int food)
+        {
+            PlayerInfo.UpdateCurrencyInfo("FI", food, replace: true);
+            pen.Simulate(true, start.AddMinutes(minute), false, false);
+            stored.Add(pen.pFoodStore);
+        }
+
+        Minute(10, 50);
+        pen.AddAttributeModifier(Skill(ZooAttributeModifierType.FoodStorage, ZooAttributeValueType.Value, 0.5f));
+        Minute(11, 50);
+        Minute(12, 0);
+        Minute(13, 50);
+        var second = Skill(ZooAttributeModifierType.FoodStorage, ZooAttributeValueType.Value, 3.2f);
+        second.pSourceID = "Second keeper";
+        pen.AddAttributeModifier(second);
+        Minute(14, 50);
+        Minute(15, 50);
+        pen.pFoodCapacity = 10;
+        Minute(16, 50);
+        pen.pFoodCapacity = 20;
+        Minute(17, 50);
+
+        Assert.Equal([0, 0, 0, 1, 4, 8, 10, 13], stored);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 10, 0)]
+    [InlineData(5, 0, 10, 5)]
+    [InlineData(50, 8, 10, 2)]
+    public void RefillingFillsTheStoreAsFarAsThePlayersFoodGoes(int food, int stored, int capacity, int ordered)
+    {
+        var pen = OpenPen($$"""{"fs":{{stored}}}""");
+        pen.pFoodCapacity = capacity;
+        PlayerInfo.UpdateCurrencyInfo("FI", food, replace: true);
+
+        Assert.Equal(ordered, pen.RefillFood());
+        Assert.Equal(food < 1, SceneObject.FindComponent<ZUVoriv.UI.UIGenericDB>() != null);
+    }
+
     [Theory]
     [InlineData(30, 30)]
     [InlineData(29, 0)]
