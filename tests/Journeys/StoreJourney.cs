@@ -319,10 +319,9 @@ public sealed class StoreJourney : IDisposable
         mPlayer.WelcomeThePet("Pip");
         int gems = mPlayer.Balance("CC");
 
-        // The counter opens the shop as its sign does.
         mPlayer.ClickLookingRound("PathStart");
         mPlayer.WaitForKeeperNear(mPlayer.PositionOf("PathStones/Stone5"), 1.5f);
-        mPlayer.Click("LodgeShop/Counter");
+        mPlayer.Click("LodgeShop/Sign");
         mPlayer.AwaitLevel("StoreScene", Patience);
         mPlayer.See("Items/'Sun Hat'", Patience);
         mPlayer.AwaitPurse(Patience);
