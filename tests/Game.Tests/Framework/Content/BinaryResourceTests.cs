@@ -156,6 +156,75 @@ public class BinaryResourceTests : GameTest
         Assert.True(dict.Remove(2) && !dict.Remove(2) && !dict.ContainsKey(2));
     }
 
+    [Fact]
+    public void EachReadAndWriteOfAContainerGivesItsResultAndStatus()
+    {
+        Data Herd()
+        {
+            var data = new Data();
+            data.SetValue(null, "legs", 4, 1);
+            data.SetValue(null, "kind", "zebra");
+            data.SetArrayElementValue(null, "spots", 7, 0, 2);
+            return data;
+        }
+        Herd().WriteToResource(out byte[]? saved);
+
+        var rows = new (string Rule, Func<Data, object?> Act, object? Result, Status Status)[]
+        {
+            ("a record written past the end adds the records before it", d => d.GetRecordCount(null), 2, Status.NO_ERROR),
+            ("the added records hold the field's zero value", d => d.GetValue<int>(null, "legs", 0), 0, Status.NO_ERROR),
+            ("the written record holds the value", d => d.GetValue<int>(null, "legs", 1), 4, Status.NO_ERROR),
+            ("a data given its first record is named Root", d => d.pName, "Root", Status.NO_ERROR),
+            ("a list element written past its end pads the list", d => d.GetArrayElementCount(null, "spots", 0), 3, Status.NO_ERROR),
+            ("the padding of a list is zero", d => d.GetArrayElementValue<int>(null, "spots", 0, 1), 0, Status.NO_ERROR),
+            ("every record holds a list of its own", d => d.GetArrayElementCount(null, "spots", 1), 0, Status.NO_ERROR),
+            ("record -1 of a typed read is the property", d => d.GetValue<string>(null, "kind", -1), "zebra", Status.NO_ERROR),
+            ("a missing property reads as zero", d => d.GetValue<int>(null, "tail"), 0, Status.ERROR_NOT_FOUND),
+            ("the record at the count does not exist", d => d.GetValue<int>(null, "legs", 2), 0, Status.ERROR_NOT_FOUND),
+            ("a missing field reads as zero", d => d.GetValue<int>(null, "wings", 0), 0, Status.ERROR_NOT_FOUND),
+            ("a property is a key", d => d.HasKey(null, "kind"), true, Status.NO_ERROR),
+            ("a field is a key", d => d.HasKey(null, "legs"), true, Status.NO_ERROR),
+            ("anything else is not", d => d.HasKey(null, "wings"), false, Status.NO_ERROR),
+            ("a property's type is its value's", d => d.GetKeyType(null, "kind"), DataType.STRING, Status.NO_ERROR),
+            ("a field's type is its column's", d => d.GetKeyType(null, "legs"), DataType.SLONG, Status.NO_ERROR),
+            ("an unknown key has no type", d => d.GetKeyType(null, "wings"), DataType.NONE, Status.ERROR_NOT_FOUND),
+            ("a record is found by its value", d => d.FindRecord(null, 0, "legs", 4), 1, Status.NO_ERROR),
+            ("a search starting past the record stops", d => d.FindRecord(null, 2, "legs", 4), -1, Status.ERROR_NOT_FOUND),
+            ("a value no record holds is not found", d => d.FindRecord(null, 0, "legs", 3), -1, Status.ERROR_NOT_FOUND),
+            ("an added record comes last", d => d.AddRecord(null), 2, Status.NO_ERROR),
+            ("a record is removed", d => d.RemoveRecord(null, 0), Status.NO_ERROR, Status.NO_ERROR),
+            ("a missing container is not deleted", d => d.DeleteContainer(null, "barn"), Status.ERROR_NOT_FOUND, Status.ERROR_NOT_FOUND),
+            ("any entry of that name is deleted", d => d.DeleteContainer(null, "kind"), Status.NO_ERROR, Status.NO_ERROR),
+            ("cleared data has no table", d => d.Clear() == Status.NO_ERROR ? d.GetRecordCount(null) : null, 0, Status.ERROR_NOT_FOUND),
+            ("a path a:b walks through a", d => d.GetContainer("pen:stall")?.pName, "stall", Status.NO_ERROR),
+            ("a path part that is missing ends the walk", d => d.GetContainer("pen:barn"), null, Status.ERROR_NOT_FOUND),
+            ("read-only data refuses a value", d => d.SetValue(null, "kind", "okapi"), Status.ERROR_INVALID_OPERATION, Status.ERROR_INVALID_OPERATION),
+            ("read-only data refuses a field", d => d.SetValue(null, "legs", 3, 0), Status.ERROR_INVALID_OPERATION, Status.ERROR_INVALID_OPERATION),
+            ("read-only data refuses a list element", d => d.SetArrayElementValue(null, "spots", 1, 0, 0), Status.ERROR_INVALID_OPERATION, Status.ERROR_INVALID_OPERATION),
+            ("read-only data refuses a record", d => d.AddRecord(null), -1, Status.ERROR_INVALID_OPERATION),
+            ("read-only data refuses a removal", d => d.RemoveRecord(null, 0), Status.ERROR_INVALID_OPERATION, Status.ERROR_INVALID_OPERATION),
+            ("read-only data refuses a container", d => d.AddContainer(null, "pen"), null, Status.ERROR_INVALID_OPERATION),
+            ("read-only data refuses a deletion", d => d.DeleteContainer(null, "kind"), Status.ERROR_INVALID_OPERATION, Status.ERROR_INVALID_OPERATION),
+            ("read-only data still answers reads", d => d.GetValue<int>(null, "legs", 1), 4, Status.NO_ERROR),
+        };
+
+        var wrong = new List<string>();
+        foreach (var row in rows)
+        {
+            Data data = row.Rule.StartsWith("read-only") ? new Data(saved!, readOnly: true) : Herd();
+            Data pen = new(), stall = new();
+            pen.SetValue(null, Container.NAME_KEY, "pen");
+            stall.SetValue(null, Container.NAME_KEY, "stall");
+            pen.AppendContainer(null, stall);
+            if (!row.Rule.StartsWith("read-only"))
+                data.AppendContainer(null, pen);
+            object? result = row.Act(data);
+            if (!Equals(row.Result, result) || row.Status != data.pLastStatus)
+                wrong.Add($"{row.Rule}: {result ?? "none"}, {data.pLastStatus}");
+        }
+        Assert.Empty(wrong);
+    }
+
     private static byte[] SampleTree()
     {
         Data zoo = new(), pen = new();

@@ -115,4 +115,46 @@ public class LevelChangeTests : ContentSiteTest
         Assert.True(Levels.CanLoad("Pond"));
         Assert.Same(Answers[0].Content, ResourceManager.PreloadLevel("Pond", null));
     }
+
+    [Fact]
+    public void ABuiltInLevelFetchesNothingAndItsOnlyProgressIsFull()
+    {
+        ResourceManager.LoadLevel("Startup");
+        var during = (ResourceManager.pLevelLoading, ResourceManager.pIsTransition);
+        RunUntil(() => Levels.Active.Name == "Transition");
+        Settle();
+
+        Assert.Equal((true, true), during);
+        Assert.Equal((false, false), (ResourceManager.pLevelLoading, ResourceManager.pIsTransition));
+        Assert.Equal(
+            ["LevelLoad", "CommonLevel", "LevelLoad 1"],
+            SceneObject.Find("PfUILoadScreen")!.GetComponent<MessageRecorder>()!.Heard);
+        Assert.Empty(LoadedUrls);
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    public void TheLoadScreenGoesUnlessOneOfItsPartsHoldsIt(bool screenUp, bool held, bool gone)
+    {
+        ResourceManager.LoadLevel("Park");
+        Settle();
+        if (!screenUp)
+            ResourceManager.DestroyLoadScreen();
+        else if (held)
+            SceneObject.Find("PfUILoadScreen")!.AddComponent<HoldsTheLoadScreen>();
+        var completed = new List<string>();
+        ResourceManager.LoadLevelCompleted += completed.Add;
+
+        Assert.Equal(gone, ResourceManager.DestroyLoadScreen());
+        Step();
+        Assert.Equal(["Startup"], completed);
+        Assert.Equal(screenUp && !gone, SceneObject.Find("PfUILoadScreen") != null);
+    }
+
+    private sealed class HoldsTheLoadScreen : Component, ILoadScreenGate
+    {
+        public bool DestroyLoadScreen() => false;
+    }
 }

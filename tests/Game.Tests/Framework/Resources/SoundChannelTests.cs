@@ -95,6 +95,20 @@ public class SoundChannelTests : GameTest
     }
 
     [Fact]
+    public void APlayWithoutAClipWarnsAndEndsOnTheNextFrame()
+    {
+        SoundChannel channel = Channel(Effects);
+        channel._EventTarget = mTarget.SceneObject;
+        channel.Play();
+        List<string> atOnce = [.. mTarget.Heard];
+        Step();
+
+        Assert.Equal(["PLAY "], atOnce);
+        Assert.Equal(["PLAY ", "END "], mTarget.Heard);
+        Assert.StartsWith("WARNING: Play called with null clip, channel: Channel, pool: SFX_Pool", Messages(LogSeverity.Warning)[0]);
+    }
+
+    [Fact]
     public void AReceiverCanPlayOnFromTheEndOfItsSoundEvenIfItThenThrows()
     {
         SoundChannel channel = Channel(Effects);

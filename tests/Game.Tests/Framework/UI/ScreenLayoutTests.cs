@@ -32,6 +32,7 @@ public sealed class ScreenLayoutTests : UITest
 
     [Theory]
     [InlineData("Tablet", 1280, 1)]
+    [InlineData("tablet", 1280, 2)]
     [InlineData("Phone", 1440, 2)]
     [InlineData("Phone", 1500, 3)]
     [InlineData("Phone", 700, 0)]
@@ -48,6 +49,9 @@ public sealed class ScreenLayoutTests : UITest
 
         Canvas canvas = root.GetComponent<Canvas>()!;
         Assert.Equal((expectedOrder, CanvasMode.Overlay), (canvas.SortingOrder, canvas.Mode));
+        Assert.Equal(
+            expectedOrder == 0 ? [] : ["Couldn't find the game object Gone  in the gameobject " + root.Name],
+            Messages(LogSeverity.Warning));
     }
 
     [Theory]

@@ -163,6 +163,75 @@ public sealed class WidgetExtrasTests : UITest
         Assert.Equal(0.5f, Widget("Damage").pLocalScale.X, 1);
     }
 
+    [Theory]
+    [InlineData(75, "1:15")]
+    [InlineData(5, "0:05")]
+    [InlineData(0, "0:00")]
+    [InlineData(59, "0:59")]
+    [InlineData(60, "1:00")]
+    [InlineData(600, "10:00")]
+    public void AMiniGameClockReadsMinutesAndTwoDigitSeconds(int seconds, string shown)
+    {
+        UIGameHUD hud = Open<UIGameHUD>("""
+            Subject: { extends: TestScreen, components: { UIGameHUD: { replaces: UI } } }
+            """);
+        Assert.Equal(shown, hud.GetTimerString(seconds));
+    }
+
+    [Fact]
+    public void AMiniGameShowsItsScoreGoalsLivesAndEnding()
+    {
+        UIGameHUD hud = Open<UIGameHUD>("""
+            Subject:
+              extends: TestScreen
+              components:
+                UIGameHUD:
+                  replaces: UI
+                  _TimerDirection: -1
+                  _GameOverDelayTime: 2
+                  _HUDItems:
+                    { _ScoreItem: $Score, _AccuracyItem: $Aim, _GoalCountText: $Goal, _LivesItem: $Lives, _TimerText: $Clock }
+              children:
+                Score: { use: TestWidget }
+                Aim: { use: TestWidget }
+                Goal: { use: TestWidget }
+                Clock: { use: TestWidget }
+                Lives:
+                  use: TestWidget
+                  children: { A: { use: TestWidget }, B: { use: TestWidget }, C: { use: TestWidget }, D: { use: TestWidget } }
+            """);
+        Game game = Add<Game>();
+        (game.Heard, hud._EventObject) = (Heard, game.SceneObject);
+
+        hud.SetScore(7);
+        hud.AddScore(5);
+        hud.SetAccuracy(80);
+        hud.SetAccuracy(0);
+        hud.SetGoal(2);
+        hud.UpdateGoal(-5);
+        hud.SetLives(2);
+        Assert.Equal(
+            ("12", 12, "80", "0"),
+            (Widget("Score").pText, hud.GetScore(), Widget("Aim").pText, Widget("Goal").pText));
+        Assert.Equal([true, true, false, false], "ABCD".Select(life => Widget(life.ToString()).pVisible));
+        AssertHeard("goal 0");
+
+        hud.SetTimer(90);
+        string set = Widget("Clock").pText;
+        hud.StartTimer();
+        Run(0.5f);
+        Assert.Equal(("1:30", "1:29"), (set, Widget("Clock").pText));
+
+        hud.StartCountDown();
+        hud.Collect(game.SceneObject);
+        AssertHeard("start game", "collect");
+        hud.EndScaleTo(game.SceneObject);
+        Run(1.9f);
+        AssertHeard();
+        Run(0.2f);
+        AssertHeard("game over");
+    }
+
     private sealed class Game : Component
     {
         public List<string> Heard { get; set; } = [];
@@ -172,5 +241,15 @@ public sealed class WidgetExtrasTests : UITest
         public void OnTimeUp() => Heard.Add("time up");
 
         public void OnHealthUpdate(int health) => Heard.Add("health " + health);
+
+        public void OnGoalUpdate(int goals) => Heard.Add("goal " + goals);
+
+        public void OnStartCountDown() => Heard.Add("count down");
+
+        public void OnStartGame() => Heard.Add("start game");
+
+        public void OnCollect(SceneObject collected) => Heard.Add("collect");
+
+        public void OnGameOver() => Heard.Add("game over");
     }
 }

@@ -88,6 +88,6 @@ public sealed class GalleryGame : UI
         m_Star.pVisible = false;
         m_Hud.PauseTimer(true);
         m_Hud.ShowGameOver();
-        m_Hud.EndScaleTo();
+        m_Hud.EndScaleTo(m_Hud._HUDItems._GameOver?.SceneObject);
     }
 }

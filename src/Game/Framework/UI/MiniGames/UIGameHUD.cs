@@ -91,9 +91,10 @@ public partial class UIGameHUD : UI
         _HUDItems._PowerUpItem?.pAnim2D?.Play("Still", -1);
     }
 
-    public virtual void FlashPowerUp() => _HUDItems._PowerUpItem?.pAnim2D?.Play("Flash", -1);
+    /// <summary>The HUD has one power-up item, so the name is not needed.</summary>
+    public virtual void FlashPowerUp(string itemName) => _HUDItems._PowerUpItem?.pAnim2D?.Play("Flash", -1);
 
-    public virtual void StopPowerUp()
+    public virtual void StopPowerUp(string itemName)
     {
         Show(_HUDItems._PowerUpItem, false);
         _HUDItems._PowerUpItem?.pAnim2D?.Stop();
@@ -127,7 +128,7 @@ public partial class UIGameHUD : UI
     }
 
     /// <summary>Starts the delay after which the HUD hides and reports "OnGameOver".</summary>
-    public void EndScaleTo() => mGameOverTimer = _GameOverDelayTime;
+    public void EndScaleTo(SceneObject? item) => mGameOverTimer = _GameOverDelayTime;
 
     public void Collect(SceneObject collectObj) => Report("OnCollect", collectObj);
 
