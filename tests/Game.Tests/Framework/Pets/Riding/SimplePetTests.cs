@@ -15,8 +15,7 @@ public sealed class SimplePetTests : GameTest
     {
         mKeeper = KeeperFixture.Make(Vector3.Zero);
         SceneObject cub = EngineObject.Instantiate(LoadGameBundle("data/pets").Get<SceneObject>("PfLodgeFoxCub")!);
-        // Where the cub keeps by the keeper: behind on the left, the other side from the owl.
-        cub.Transform.Position = new Vector3(-1.3f, 0, -0.75f);
+        cub.Transform.Position = new Vector3(1.5f, 0, 0);
         mCub = cub.GetComponent<PsPet>()!;
         Step();
         mCub.SetAvatar(mKeeper.Transform, false, false);
