@@ -38,9 +38,10 @@ public sealed class KeeperYardJourney : LodgeKeeperJourney
         Player.WaitForKeeperNear(Player.PositionOf("FarPost"), 2, seconds: 30);
         Shot("ride");
 
-        // The stepping stones are a path: the keeper follows it from stone to stone, though the keys are read too.
-        Player.Orbit(900);
-        Player.Click("PathStart");
+        // The stepping stones are a path: the keeper follows it from stone to stone, though the keys are read too. The ride
+        // may leave the camera as it was turned, or set it behind the keeper again, so it is turned until the first stone
+        // shows, as a child would.
+        Player.ClickLookingRound("PathStart");
         Player.WaitForKeeperNear(Player.PositionOf("PathStones/Stone5"), 1, seconds: 30);
         Shot("stones");
     }

@@ -321,7 +321,9 @@ public sealed class StoreJourney : IDisposable
 
         mPlayer.ClickLookingRound("PathStart");
         mPlayer.WaitForKeeperNear(mPlayer.PositionOf("PathStones/Stone5"), 1.5f);
-        mPlayer.Click("LodgeShop/Sign");
+
+        // The counter opens the shop as its awning does.
+        mPlayer.Click("LodgeShop/Counter");
         mPlayer.AwaitLevel("StoreScene", Patience);
         mPlayer.See("Items/'Sun Hat'", Patience);
         mPlayer.AwaitPurse(Patience);
