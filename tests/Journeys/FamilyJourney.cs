@@ -24,10 +24,10 @@ public sealed class FamilyJourney : IDisposable
         Assert.NotEqual(deviceZoo, annZoo);
         string annHair = DressKeeper("Top bun");
 
-        // The zoo that this computer played before is still there, and the family's login is remembered.
+        // The game opens again in the zoo of the child who played last, and the family's login is remembered.
         mPlayer.Restart();
         mPlayer.WaitForZoo();
-        Assert.Equal(deviceZoo, ZooId());
+        Assert.Equal(annZoo, ZooId());
         mPlayer.OpenFamilyAccounts();
         mPlayer.See("UIChildLogin/ChildItem_Ann", Patience);
 
@@ -45,6 +45,7 @@ public sealed class FamilyJourney : IDisposable
 
         mPlayer.Restart();
         mPlayer.WaitForZoo();
+        Assert.Equal(benZoo, ZooId());
         mPlayer.OpenFamilyAccounts();
         mPlayer.See("UIChildLogin/ChildItem_Ben", Patience);
         Assert.Equal("Ben", mPlayer.Get($"{Frame}._UIChildLogin.pCurrentChildData._Info.UserName"));
@@ -53,6 +54,18 @@ public sealed class FamilyJourney : IDisposable
         Assert.Equal(annZoo, Play(name: null));
         mPlayer.OpenLodge();
         Assert.Equal(annHair, KeeperHair());
+
+        // A month on, the child's login has ended: the family is told so, and this computer's own zoo opens, as the next
+        // start does too.
+        mPlayer.Restart(after: TimeSpan.FromDays(31));
+        mPlayer.See(".UIGenericDB/BtnOK", Patience);
+        Assert.StartsWith("The family login has ended", mPlayer.TextOf(".UIGenericDB/TxtDialog"), StringComparison.Ordinal);
+        mPlayer.Click(".UIGenericDB/BtnOK");
+        mPlayer.WaitForZoo();
+        Assert.Equal(deviceZoo, ZooId());
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        Assert.Equal(deviceZoo, ZooId());
     }
 
     [Fact]

@@ -7,4 +7,10 @@ public enum IdentityKind
     Apple,
     AndroidDevice,
     IosDevice,
+
+    /// <summary>
+    /// The token of the family child who played last, kept so that the next start opens that child's zoo. It opens only
+    /// a zoo whose session it still is, never a new one, and no account keeps it as a sign-in of its own.
+    /// </summary>
+    FamilyChild,
 }

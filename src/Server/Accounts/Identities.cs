@@ -12,7 +12,7 @@ internal static class Identities
 
     public static void Link(Call call, Player player, IdentityKind kind, string secret)
     {
-        bool sound = Enum.IsDefined(kind) && secret.Length >= MinSecretLength;
+        bool sound = Enum.IsDefined(kind) && kind != IdentityKind.FamilyChild && secret.Length >= MinSecretLength;
         Refusal.Unless(sound, "That sign-in is not valid.", BackendErrorCode.BadRequest);
         call.Db.Execute($"REPLACE INTO identities VALUES ({kind}, {Secrets.Hash(secret)}, {player.Id})");
     }

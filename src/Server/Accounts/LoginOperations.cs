@@ -4,18 +4,23 @@ namespace WildQuarters.Server;
 internal static class LoginOperations
 {
     private const string WrongLogin = "That name and password don't match.";
+    private const string ChildSessionEnded = "That child's login has ended. A grown-up can log in to the family again.";
 
     /// <summary>
     /// A guest's first login opens a new account, which counts against the sender. A family child's live token is the
-    /// child's sign-in: it opens the child's zoo in the token's own session, which ends when the token does.
+    /// child's sign-in: it opens the child's zoo in the token's own session, which ends when the token does. Kept by the
+    /// game to open that zoo at its next start, it opens it only while that session lasts.
     /// </summary>
     [Operation(Anonymous = true)]
     private static Func<Call, LoginResult> LogIn(Arrival arrival, IdentityLoginRequest request) => call =>
     {
-        if (request.Kind == IdentityKind.CustomId && FamilyAccounts.ZooOfChildToken(call, request.Secret) is { } child)
+        if (request.Kind is IdentityKind.CustomId or IdentityKind.FamilyChild
+            && FamilyAccounts.ZooOfChildToken(call, request.Secret) is { } child)
         {
             return OpenSession(call, child, request.Info, Sessions.Resume(call, child, request.Secret.ToUpperInvariant()));
         }
+
+        Refusal.Unless(request.Kind != IdentityKind.FamilyChild, ChildSessionEnded, BackendErrorCode.NotLoggedIn);
 
         var player = Identities.Find(call, request.Kind, request.Secret);
         if (player == null)

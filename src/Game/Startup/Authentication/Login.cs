@@ -42,6 +42,18 @@ public sealed partial class Login
         Send(new CallLog("LoginWithApple", LoginSuccess, LoginFailure), request, LoginType, new(callback, userData));
     }
 
+    /// <summary>
+    /// Opens the zoo of the family child who played last, by the token kept of that child's login. It makes no zoo: a
+    /// token whose session has ended is refused with <see cref="BackendErrorCode.NotLoggedIn"/>.
+    /// </summary>
+    public void ResumeFamilyChild(string token, LoginInfo requestParams, ServiceEventHandler? callback, object? userData)
+    {
+        mGuestLogin = true;
+        VTPlayer.UserID = token;
+        var request = new IdentityLoginRequest(IdentityKind.FamilyChild, token, requestParams, CreateAccount: false);
+        Send(new CallLog("ResumeFamilyChild", LoginSuccess, LoginFailure), request, LoginType, new(callback, userData));
+    }
+
     /// <summary>Looks for the zoo that the device's own sign-in was linked to, and makes none when there is none.</summary>
     public void RestoreWithDeviceSignIn(
         string token, LoginInfo requestParams, ServiceEventHandler? callback, object? userData)

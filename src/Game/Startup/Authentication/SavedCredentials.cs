@@ -11,6 +11,9 @@ public static class SavedCredentials
     public const string PLAYFAB_PASSWORD = "PLAYFAB_PASSWORD";
     public const string APPLE_JWT = "APPLE_JWT";
 
+    /// <summary>The token of the family child who played last: its zoo opens by it at the next start.</summary>
+    public const string FAMILY_CHILD_TOKEN = "FAMILY_CHILD_TOKEN";
+
     /// <summary>A preference that outlives the protected entries: this device has kept a guest's sign-in.</summary>
     private const string GuestKeptKey = "GuestSignInKept";
 
@@ -22,6 +25,13 @@ public static class SavedCredentials
     public static void SaveAppleToken(string token) => ProtectedStorage.Set(APPLE_JWT, token);
 
     public static void ForgetAppleToken() => ProtectedStorage.Delete(APPLE_JWT);
+
+    /// <summary>The server ends it when the child's session ends; a password is never kept for it.</summary>
+    public static string? GetFamilyChildToken() => Read(FAMILY_CHILD_TOKEN) is { Length: > 0 } token ? token : null;
+
+    public static void SaveFamilyChildToken(string token) => ProtectedStorage.Set(FAMILY_CHILD_TOKEN, token);
+
+    public static void ForgetFamilyChildToken() => ProtectedStorage.Delete(FAMILY_CHILD_TOKEN);
 
     /// <summary>A user name whose password is lost is of no use, and is forgotten too.</summary>
     public static (string UserName, string Password)? GetAccount()

@@ -29,6 +29,10 @@ public class UiPlayFabLogin : UI.UI
     private PoolInfo[] m_TurnOffPoolInfo = [];
     private LocaleString m_AccountRefusedText = new("Your saved login no longer works. You can log in again in the settings.");
 
+    /// <summary>Told when the login of the family child who played last has ended, before the computer's own zoo opens.</summary>
+    private LocaleString m_FamilyChildEndedText = new(
+        "The family login has ended, so this computer's own zoo opens now. A grown-up can log in again under Settings, Family accounts, to open a child's zoo.");
+
     private Login mPlayFabLogin = new();
     private bool mStartPrefetching;
     private bool mTasksStarted;
@@ -125,6 +129,11 @@ public class UiPlayFabLogin : UI.UI
         {
             mPlayFabLogin.LoginUser(ProductConfig.pToken, guest: true, LoginInfo.All, OnPlayFabLogin, null);
         }
+        else if (SavedCredentials.GetFamilyChildToken() is { } child)
+        {
+            mPlayFabLogin.ResumeFamilyChild(child, LoginInfo.All, (serviceType, eventType, response, userData) =>
+                OnFamilyChildLogin(child, serviceType, eventType, response, userData), null);
+        }
         else if (AppleToken() is { } token)
         {
             mPlayFabLogin.LoginWithApple(token, LoginInfo.All, OnPlayFabLogin, null);
@@ -164,6 +173,26 @@ public class UiPlayFabLogin : UI.UI
                 Retry.Offer(() => Restore(deviceToken));
             }
         }, null);
+    }
+
+    /// <summary>
+    /// The child's zoo opens as it did from the family accounts, its token serving the web services too. A token that
+    /// the server has ended is forgotten, and the next sign-in is used.
+    /// </summary>
+    private void OnFamilyChildLogin(string token, string serviceType, ServiceEventType eventType, object? response, object? userData)
+    {
+        if (response is BackendError { Code: BackendErrorCode.NotLoggedIn })
+        {
+            Retry.Offer(SavedCredentials.ForgetFamilyChildToken + (Action)LogIn, m_FamilyChildEndedText.GetLocalizedString());
+            return;
+        }
+
+        if (response is LoginResult)
+        {
+            ProductConfig.pToken = token;
+        }
+
+        OnPlayFabLogin(serviceType, eventType, response, userData);
     }
 
     private static string? AppleToken()

@@ -160,6 +160,7 @@ public partial class LoginManager
         {
             ProductConfig.pToken = pChildInfo.ApiToken;
             WebService.SetToken(pChildInfo.ApiToken);
+            PlayFabServices.SavedCredentials.SaveFamilyChildToken(pChildInfo.ApiToken);
             TokenMonitor.pHaveCheckedToken = true;
             TokenMonitor.pCheckToken = true;
             pChildID = userData as string ?? pChildID;

@@ -53,6 +53,7 @@ public partial class LoginManager : Singleton<LoginManager>, iEventListener
     public virtual void OnUserLogout()
     {
         DeleteUserCredentials();
+        PlayFabServices.SavedCredentials.ForgetFamilyChildToken();
         pParentInfo = null;
     }
 

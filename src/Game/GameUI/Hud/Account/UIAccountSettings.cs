@@ -63,6 +63,7 @@ public sealed class UIAccountSettings : UI
         SavedCredentials.ForgetAccount();
         SavedCredentials.ForgetAppleToken();
         SavedCredentials.ForgetGuestId();
+        SavedCredentials.ForgetFamilyChildToken();
         MobileUtil.ForgetUniqueID();
         Preferences.DeleteAll();
         UIRegisterLogin.ReturnToLogin();
