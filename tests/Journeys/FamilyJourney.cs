@@ -39,9 +39,10 @@ public sealed class FamilyJourney : IDisposable
         string benZoo = Play("Benny");
         Assert.NotEqual(annZoo, benZoo);
 
-        // Ben's keeper is his own, and Ann's keeps the hair she chose.
+        // Ben's keeper is his own, a boy's, since his family chose a boy for him; Ann's keeps the hair she chose.
         mPlayer.WelcomeThePet("Hoot");
-        Assert.NotEqual(annHair, KeeperHair());
+        Assert.Equal("avatar/KeeperHairShort", KeeperHair());
+        Assert.Equal("Male", mPlayer.Get("AvatarData.GetGender()"));
 
         mPlayer.Restart();
         mPlayer.WaitForZoo();

@@ -26,13 +26,29 @@ public static class WebUsers
 
     /// <summary>A user's record, as the element "UserInfo".</summary>
     public static XElement Describe(Call call, string userId) => call.Db.Query(
-        $"SELECT display_name, u.created FROM web_users u LEFT JOIN players p ON p.id = player_id WHERE u.id = {userId}",
+        $"""
+        SELECT display_name, u.created, c.gender FROM web_users u
+        LEFT JOIN players p ON p.id = player_id LEFT JOIN family_children c ON c.id = u.id
+        WHERE u.id = {userId}
+        """,
         row => new XElement(
             "UserInfo",
             new XElement("UserID", userId),
             new XElement("Username", row.Get<string?>(0)),
+            GenderOf(row.Get<string?>(2)),
             new XElement("IsApproved", true),
             new XElement("CreationDate", row.Get<DateTime>(1)))).Single();
+
+    /// <summary>
+    /// The gender that a family's screens chose for a child, in the numbers the game reads ("1" a boy, "2" a girl);
+    /// nothing for a child whose gender was not asked, and for anyone else.
+    /// </summary>
+    private static XElement? GenderOf(string? chosen) => chosen?.ToUpperInvariant() switch
+    {
+        "BOY" or "MALE" => new XElement("GenderID", 1),
+        "GIRL" or "FEMALE" => new XElement("GenderID", 2),
+        _ => null,
+    };
 
     [WebOperation(WebServicePaths.Authentication, "GetValidatedUserID")]
     private static XElement GetValidatedUserID(WebCall call) => WebXml.Of(Guid.Parse(call.UserId));

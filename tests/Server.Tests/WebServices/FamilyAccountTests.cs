@@ -223,6 +223,70 @@ public class FamilyAccountTests : ServerTest
         Assert.NotEqual(childZoo, ZooOf(lasting).PlayerId);
     }
 
+    /// <summary>
+    /// The token that the game keeps of the child who played last opens that child's zoo at the next start, and, once
+    /// its session has ended, is refused and opens no zoo at all, nor becomes anyone's sign-in.
+    /// </summary>
+    [Theory]
+    [InlineData("logged off")]
+    [InlineData("expired")]
+    [InlineData("child deleted")]
+    public async Task AKeptChildsTokenOpensItsZooOnlyWhileItsSessionLasts(string end)
+    {
+        FamilyFixture family = await Family();
+        string childZoo = ZooOf(family.ChildToken).PlayerId;
+        var kept = new IdentityLoginRequest(IdentityKind.FamilyChild, family.ChildToken, LoginInfo.None, CreateAccount: false);
+        Assert.Equal(childZoo, new TestPlayer(this).Send(kept).PlayerId);
+
+        switch (end)
+        {
+            case "logged off":
+                await Post(new() { ["apiKey"] = "key", ["apiToken"] = family.ChildToken }, "SetUserLogoff", WebServicePaths.Content);
+                break;
+            case "expired":
+                Advance(TimeSpan.FromDays(31));
+                break;
+            default:
+                await RegisterChild(family.Token, "Ben", "2018-05-01T00:00:00");
+                Assert.Contains(">SUCCESS<", (await DeleteProfile(family.Token, family.Child)).Text, StringComparison.Ordinal);
+                break;
+        }
+
+        int players = Rows("players"), identities = Rows("identities");
+        Assert.Equal(BackendErrorCode.NotLoggedIn, new TestPlayer(this).Fails(kept));
+        Assert.Equal(BackendErrorCode.NotLoggedIn, new TestPlayer(this).Fails(kept with { CreateAccount = true }));
+        Assert.Equal((players, identities), (Rows("players"), Rows("identities")));
+    }
+
+    /// <summary>A child's user info tells the gender that the family's screens chose, and nothing where none was chosen.</summary>
+    [Theory]
+    [InlineData("Boy", "1")]
+    [InlineData("Girl", "2")]
+    [InlineData("", null)]
+    [InlineData("Unknown", null)]
+    public async Task AChildsUserInfoTellsTheGenderChosenForIt(string chosen, string? sent)
+    {
+        FamilyFixture family = await Family();
+        await RegisterChild(family.Token, "Ben", "2018-05-01T00:00:00", chosen);
+        List<XElement> children = [.. (await LoginParent("ann@example.com", "secret1")).Elements("ChildList")];
+        string ben = children.Single(child => child.Element("UserName")!.Value == "Ben").Element("UserID")!.Value;
+
+        XElement info = XElement.Parse((await Post(
+            new() { ["apiKey"] = "key", ["apiToken"] = await ChildToken(family.Token, ben) }, "GetUserInfoByApiToken",
+            WebServicePaths.Authentication)).Text);
+        Assert.Equal(sent, info.Element("GenderID")?.Value);
+    }
+
+    /// <summary>A kept child's token is no sign-in that an account can take for itself.</summary>
+    [Fact]
+    public async Task AChildsTokenCannotBeLinkedAsAKeptSignIn()
+    {
+        FamilyFixture family = await Family();
+        TestPlayer stranger = new TestPlayer(this).LogIn();
+        Assert.Equal(
+            BackendErrorCode.BadRequest, stranger.Fails(new LinkIdentityRequest(IdentityKind.FamilyChild, family.ChildToken)));
+    }
+
     /// <summary>A deleted child's token opens nothing of the child's.</summary>
     [Fact]
     public async Task ADeletedChildsTokenOpensNoZoo()
@@ -363,9 +427,9 @@ public class FamilyAccountTests : ServerTest
         .Select(option => option.Split('=', 2))
         .ToDictionary(pair => pair[0], pair => pair.Length > 1 ? pair[1] : "");
 
-    private static string ChildXml(string name, string birth, string? age = null, string? guest = null) =>
+    private static string ChildXml(string name, string birth, string? age = null, string? guest = null, string gender = "Girl") =>
         $"<ChildRegistrationData>{(age == null ? "" : $"<Age>{age}</Age>")}<BirthDate>{birth}</BirthDate><ChildName>{name}</ChildName>"
-        + $"<Gender>Girl</Gender><GuestUserName>{guest}</GuestUserName>{(guest == null ? "" : "<IsGuest>true</IsGuest>")}</ChildRegistrationData>";
+        + $"<Gender>{gender}</Gender><GuestUserName>{guest}</GuestUserName>{(guest == null ? "" : "<IsGuest>true</IsGuest>")}</ChildRegistrationData>";
 
     private static string ParentXml(
         string email, string password, string child, string birth = "2017-03-04T00:00:00", string? age = null,
@@ -428,12 +492,13 @@ public class FamilyAccountTests : ServerTest
             + $"{(policy ? Agreed : "")}</GuestLoginData>"),
     };
 
-    private async Task<XElement> RegisterChild(string parentToken, string name, string birth) => XElement.Parse(Open((await Post(
-        RegisterChildForm(parentToken, name, birth), "RegisterChild", WebServicePaths.RegistrationV4)).Text));
+    private async Task<XElement> RegisterChild(string parentToken, string name, string birth, string gender = "Girl") =>
+        XElement.Parse(Open((await Post(
+            RegisterChildForm(parentToken, name, birth, gender), "RegisterChild", WebServicePaths.RegistrationV4)).Text));
 
-    private Dictionary<string, string> RegisterChildForm(string parentToken, string name, string birth)
+    private Dictionary<string, string> RegisterChildForm(string parentToken, string name, string birth, string gender = "Girl")
     {
-        string data = Enc(ChildXml(name, birth));
+        string data = Enc(ChildXml(name, birth, gender: gender));
         return Signed(parentToken, "parentApiToken", ("apiKey", "key"), ("appName", "WQ"), ("childRegistrationData", data));
     }
 

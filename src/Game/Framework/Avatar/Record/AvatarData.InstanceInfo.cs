@@ -128,6 +128,13 @@ public sealed partial class AvatarData
             }
         }
 
+        /// <summary>
+        /// A player who has no keeper yet gets the default keeper of the gender that the family's screens chose for them,
+        /// so that a boy's first keeper is a boy; anyone else's missing keeper stays the one default.
+        /// </summary>
+        private static Gender FirstKeeperGender(string inType) =>
+            inType == AvatarService.GET_AVATAR ? UserInfo.GetGender() : Gender.Unknown;
+
         private void OnRecordAnswer(string inType, ServiceEvent inEvent, object? inObject)
         {
             if (inEvent == ServiceEvent.ERROR)
@@ -140,7 +147,7 @@ public sealed partial class AvatarData
             {
                 mInstance = inObject as AvatarData;
                 mInitializedFromPreviousSave = mInstance != null;
-                mInstance ??= CreateDefault(Gender.Unknown);
+                mInstance ??= CreateDefault(FirstKeeperGender(inType));
                 mFetched = true;
                 if (inType == AvatarService.GET_AVATAR && UserInfo.pInstance?.UserID is { Length: > 0 } userId)
                 {
