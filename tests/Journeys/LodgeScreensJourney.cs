@@ -49,6 +49,7 @@ public sealed class LodgeScreensJourney() : ScreensJourney("lodge", "LODGE_SHOTS
         Player.Do("release");
         Player.ClickLookingRound("FishBucket");
         Player.WaitUntil($"{Pets.Pet}.mState", "action", 10);
+        Player.PetPlaysInView("eating its fish");
         Shot("feeding");
         Player.WaitUntil($"{Pets.Pet}.mState", "idle", 20);
 

@@ -64,6 +64,7 @@ public sealed class PetPlayJourney : IDisposable
         mPlayer.Do("press RopeToy");
         mPlayer.Wait(1);
         Assert.True(mPlayer.Get<bool>($"{Pets.Pet}.IsAnimationPlaying(Tug)"), "The pet plays its tugging clip while the rope is held.");
+        mPlayer.PetPlaysInView("tugging");
         Shot("tugging");
         mPlayer.Wait(2.5f);
         mPlayer.Do("release");

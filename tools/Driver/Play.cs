@@ -24,6 +24,24 @@ public static class Play
             player.WaitUntil($"{Pets.Pet}.mState", "idle", 20);
         }
 
+        /// <summary>
+        /// Where the pet's feet show in the camera's view: x and y from 0 at the left and at the foot to 1, and how far
+        /// ahead of the camera they are.
+        /// </summary>
+        public System.Numerics.Vector3 PetInView() => Keeper.ParseVector(player.Get(
+            $"$Camera.Camera.WorldToViewport(&{Pets.Pet}.Transform.Position)"));
+
+        /// <summary>Fails unless the pet stands where the child sees it, clear of the edges and of the hint along the foot.</summary>
+        public void PetPlaysInView(string doing)
+        {
+            System.Numerics.Vector3 view = player.PetInView();
+            bool clear = view.Z > 0 && view.X is > 0.08f and < 0.92f && view.Y is > 0.15f and < 0.9f;
+            if (!clear)
+            {
+                throw new JourneyException($"The pet is {doing} at {view} of the view, at its edge or under the hint.");
+            }
+        }
+
         /// <summary>How happy the pet is, on its panel's record.</summary>
         public float PetHappiness() => player.Get<float>($"{Pets.Pet}.GetMeterValue(HAPPINESS)");
 

@@ -33,6 +33,7 @@ public sealed class PlayFishBucket : Component
         fish.Name = _Fish.Name;
         fish.SetActive(true);
         pet.AIActor?.SetState(AISanctuaryPetFSM.PET_PLAY);
+        PlayInView.Bring(pet);
         PlayTurn.TowardTheViewer(pet.Transform);
         if (pet.DoEatFood(fish.Transform, null))
         {
@@ -48,8 +49,14 @@ public sealed class PlayFishBucket : Component
 
     protected override void OnUpdate()
     {
-        if (mEating == null || mEating.GetState() == Character_State.action)
+        if (mEating == null)
         {
+            return;
+        }
+
+        if (mEating.GetState() == Character_State.action)
+        {
+            PlayInView.Bring(mEating);
             return;
         }
 

@@ -27,6 +27,7 @@ public sealed class PlayToyBox : Component
         toy.Name = _Toy.Name;
         toy.SetActive(true);
         pet.SetCanBePetted(true);
+        PlayInView.Bring(pet);
         PlayTurn.TowardTheViewer(pet.Transform);
         if (!pet.SetTOW(toy.Transform))
         {
@@ -41,10 +42,14 @@ public sealed class PlayToyBox : Component
         {
             mTugging = null;
         }
-        else if (mTugging != pet && _TugAnim.Length > 0)
+        else
         {
-            pet.PlayAnimLoop(_TugAnim);
-            mTugging = pet;
+            PlayInView.Bring(pet);
+            if (mTugging != pet && _TugAnim.Length > 0)
+            {
+                pet.PlayAnimLoop(_TugAnim);
+                mTugging = pet;
+            }
         }
     }
 }
