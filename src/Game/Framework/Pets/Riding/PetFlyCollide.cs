@@ -20,7 +20,7 @@ public sealed class PetFlyCollide : VTKinetBehaviour, ITriggerHandler
     {
         if (SceneObject.Layer == Layers.FromName("IgnoreGroundRay"))
         {
-            SceneObject.Layer = Layers.FromName("Ignore Raycast");
+            SceneObject.Layer = Layers.IgnoreRays;
         }
 
         SanctuaryPet? pet = Transform.Parent != null ? Transform.Parent.SceneObject.GetComponent<SanctuaryPet>() : null;

@@ -147,6 +147,22 @@ public sealed class CompanionTests : RidingTest
         Assert.Equal(1, listener.Hits);
     }
 
+    /// <summary>The flying owl's trigger stands aside from every ray: a click, the camera's wall checks, the ground's rays.</summary>
+    [Fact]
+    public void TheFlyingOwlsColliderIsOnTheLayerThatRaysPass()
+    {
+        Transform fly = mPet.Transform.Find("FlyCollider")!;
+        SphereCollider sphere = fly.SceneObject.GetComponent<SphereCollider>()!;
+        fly.SceneObject.SetActive(true);
+        Step();
+
+        Vector3 middle = sphere.Bounds.Center;
+        var through = new Ray(middle - (Vector3.UnitX * 10), Vector3.UnitX);
+        Assert.DoesNotContain(Physics.CastRayAll(through, 20), hit => hit.Collider == sphere);
+        Assert.Contains(Physics.CastRayAll(through, 20, Physics.AllLayers), hit => hit.Collider == sphere);
+        Assert.Equal(nameof(Layers.IgnoreRays), Layers.NameOf(fly.SceneObject.Layer));
+    }
+
     private void PressKey(Key key)
     {
         Handheld.Current.PressKey(key);
