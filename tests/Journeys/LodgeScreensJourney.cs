@@ -49,7 +49,7 @@ public sealed class LodgeScreensJourney() : ScreensJourney("lodge", "LODGE_SHOTS
         Player.Do("release");
         Player.ClickLookingRound("FishBucket");
         Player.WaitUntil($"{Pets.Pet}.mState", "action", 10);
-        Player.PetPlaysInView("eating its fish");
+        Player.PetPlaysInView("eating its fish", Play.TheFish);
         Shot("feeding");
         Player.WaitUntil($"{Pets.Pet}.mState", "idle", 20);
 

@@ -64,8 +64,14 @@ public sealed class PetPlayJourney : IDisposable
         mPlayer.Do("press RopeToy");
         mPlayer.Wait(1);
         Assert.True(mPlayer.Get<bool>($"{Pets.Pet}.IsAnimationPlaying(Tug)"), "The pet plays its tugging clip while the rope is held.");
-        mPlayer.PetPlaysInView("tugging");
-        Shot("tugging");
+        foreach ((int width, int height) in new[] { (1024, 768), (1280, 720) })
+        {
+            mPlayer.Do($"size {width} {height}");
+            mPlayer.Wait(0.3f);
+            mPlayer.PetPlaysInView($"tugging at {width} x {height}", $"{Pets.Pet}.mTOWObj");
+            Shot($"tugging-{width}x{height}");
+        }
+
         mPlayer.Wait(2.5f);
         mPlayer.Do("release");
         mPlayer.WaitUntil($"{Pets.Pet}.mTOWObj", "null", 10);

@@ -3,6 +3,9 @@ namespace WildQuarters.Driver;
 /// <summary>Steps of the lodge's play yard: stroking the pet, its rope toy and its fish.</summary>
 public static class Play
 {
+    /// <summary>The fish in the pet's beak while it eats.</summary>
+    public const string TheFish = "$FishBucket.PlayFishBucket.pFish";
+
     extension(Player player)
     {
         /// <summary>Holds the pointer on the pet's head, which strokes it.</summary>
@@ -21,6 +24,7 @@ public static class Play
         {
             player.ClickLookingRound("FishBucket");
             player.WaitUntil($"{Pets.Pet}.mState", "action", 10);
+            player.PetPlaysInView("eating its fish", TheFish);
             player.WaitUntil($"{Pets.Pet}.mState", "idle", 20);
         }
 
@@ -31,14 +35,29 @@ public static class Play
         public System.Numerics.Vector3 PetInView() => Keeper.ParseVector(player.Get(
             $"$Camera.Camera.WorldToViewport(&{Pets.Pet}.Transform.Position)"));
 
-        /// <summary>Fails unless the pet stands where the child sees it, clear of the edges and of the hint along the foot.</summary>
-        public void PetPlaysInView(string doing)
+        /// <summary>
+        /// Fails unless the pet stands where the child sees it, clear of the edges and of the hint along the foot, and
+        /// what it holds, at the end of a path, is on screen and not hidden, by what is drawn or solid, from the child.
+        /// </summary>
+        public void PetPlaysInView(string doing, string held)
         {
             System.Numerics.Vector3 view = player.PetInView();
             bool clear = view.Z > 0 && view.X is > 0.08f and < 0.92f && view.Y is > 0.15f and < 0.9f;
             if (!clear)
             {
                 throw new JourneyException($"The pet is {doing} at {view} of the view, at its edge or under the hint.");
+            }
+
+            System.Numerics.Vector3 thing = Keeper.ParseVector(player.Get($"$Camera.Camera.WorldToViewport(&{held}.Position)"));
+            if (!(thing.Z > 0 && thing.X is > 0.05f and < 0.95f && thing.Y is > 0.15f and < 0.95f))
+            {
+                throw new JourneyException($"What the pet holds while {doing} is at {thing} of the view, off it or under the hint.");
+            }
+
+            string hider = player.Get($"PlayInView.HiddenBy(&{held}, &{Pets.Pet}.Transform)");
+            if (hider != "null")
+            {
+                throw new JourneyException($"What the pet holds while {doing} is hidden by {hider}.");
             }
         }
 

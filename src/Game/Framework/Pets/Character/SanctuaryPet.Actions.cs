@@ -39,6 +39,12 @@ public partial class SanctuaryPet
 
         base.EnablePetting(t);
         EnablePettingCollider(t);
+
+        // The toy in the beak fills a petting slot, so that a press takes it; it stays in sight while it is tugged.
+        if (mTOWObj != null && !mTOWObj.SceneObject.ActiveSelf)
+        {
+            mTOWObj.SceneObject.SetActive(true);
+        }
     }
 
     public void EnablePettingCollider(bool t)

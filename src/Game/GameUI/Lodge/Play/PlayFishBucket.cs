@@ -17,9 +17,13 @@ public sealed class PlayFishBucket : Component
     public string _EatAnim = "Feed";
 
     private SanctuaryPet? mEating;
+    private Transform? mFish;
 
     /// <summary>The pet is eating a fish from the bucket.</summary>
     public bool pIsFeeding => mEating != null;
+
+    /// <summary>The fish in the pet's beak while it eats.</summary>
+    public Transform? pFish => mEating != null ? mFish : null;
 
     public void OnActivate()
     {
@@ -39,7 +43,7 @@ public sealed class PlayFishBucket : Component
         {
             pet.DoEat((ItemData?)null);
             pet.PlayAnimOnce(_EatAnim);
-            mEating = pet;
+            (mEating, mFish) = (pet, fish.Transform);
         }
         else
         {
@@ -56,11 +60,17 @@ public sealed class PlayFishBucket : Component
 
         if (mEating.GetState() == Character_State.action)
         {
-            PlayInView.Bring(mEating);
+            Transform? fish = mFish != null && mFish.SceneObject.ActiveInHierarchy ? mFish : null;
+            if (PlayInView.Bring(mEating, fish) && fish != null)
+            {
+                // The fish is held before the beak, not by it: it goes along when the pet hops.
+                mEating.SetFoodOffset(fish, PetToyType.FOOD);
+            }
+
             return;
         }
 
         mEating.AIActor?.SetState(AISanctuaryPetFSM.NORMAL);
-        mEating = null;
+        (mEating, mFish) = (null, null);
     }
 }

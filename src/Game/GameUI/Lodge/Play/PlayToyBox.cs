@@ -44,7 +44,7 @@ public sealed class PlayToyBox : Component
         }
         else
         {
-            PlayInView.Bring(pet);
+            PlayInView.Bring(pet, pet.mTOWObj);
             if (mTugging != pet && _TugAnim.Length > 0)
             {
                 pet.PlayAnimLoop(_TugAnim);

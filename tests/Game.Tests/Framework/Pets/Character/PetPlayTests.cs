@@ -124,6 +124,7 @@ public sealed class PetPlayTests : GameTest
 
         PressOn(toy.Transform.Position);
         Run(seconds);
+        Assert.True((mPet.GetState(), toy.ActiveInHierarchy) == (Character_State.action, true), "The rope goes out of sight while it is tugged.");
         Handheld.Current.ReleasePointer();
         Run(0.5f);
         Assert.True(toy != null);
@@ -147,6 +148,41 @@ public sealed class PetPlayTests : GameTest
         var refused = new SceneObject("Rope");
         Assert.False(mPet.SetTOW(refused.Transform));
         Assert.Null(mPet.mTOWObj);
+    }
+
+    /// <summary>
+    /// Sight counts what is drawn: a board with nothing solid to it hides the pet and what it holds as a wall does, and
+    /// the owl's own body hides what it holds behind it, though the owl's colliders hide nothing.
+    /// </summary>
+    [Fact]
+    public void APetAndWhatItHoldsAreHiddenByWhatIsDrawnBeforeThemTheOwlsOwnBodyIncluded()
+    {
+        Camera camera = Camera.Main!;
+        Vector3 middle = mPet.Transform.Position + (Vector3.UnitY * 1.2f);
+        Vector3 toCamera = (camera.Transform.Position - middle).Normalized;
+        var fish = Add<MeshRenderer>("Fish");
+        fish.Mesh = Mesh.Quad();
+        fish.Transform.LocalScale = new Vector3(0.3f);
+        fish.Transform.Position = middle + (toCamera * 1.8f);
+        var board = Add<MeshRenderer>("Board");
+        board.Mesh = Mesh.Quad();
+        board.Enabled = false;
+        board.Transform.Position = (camera.Transform.Position + fish.Transform.Position) / 2;
+        Step();
+
+        Assert.Equal((null, true), (PlayInView.HiddenBy(fish.Transform, mPet.Transform), PlayInView.Shows(camera, mPet, mPet.Transform.Position)));
+
+        board.Enabled = true;
+        Step();
+        Assert.StartsWith("Board", PlayInView.HiddenBy(fish.Transform, mPet.Transform));
+        board.Transform.Position = (camera.Transform.Position + middle) / 2;
+        Step();
+        Assert.False(PlayInView.Shows(camera, mPet, mPet.Transform.Position));
+
+        board.Enabled = false;
+        fish.Transform.Position = middle - (toCamera * 0.6f);
+        Step();
+        Assert.Contains("EagleOwl", PlayInView.HiddenBy(fish.Transform, mPet.Transform));
     }
 
     /// <summary>Missing skills count for growing only by what they have reached; an age that asks for none never grows.</summary>
