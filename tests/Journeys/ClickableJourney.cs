@@ -38,6 +38,28 @@ public sealed class ClickableJourney : IDisposable
         mPlayer.SeeGone(Card);
     }
 
+    /// <summary>
+    /// A press where a bubble was a moment ago was meant for the bubble, though it has just gone from under the finger:
+    /// the kitchen behind it opens nothing, and only a press there a while later opens it.
+    /// </summary>
+    [Fact]
+    public void APressWhereABubbleWasAMomentAgoOpensNothingBehindIt()
+    {
+        // The kitchen's bubble is moved down over the kitchen's own door, and then it goes.
+        string door = mPlayer.Do("where PfCommissary");
+        float[] from = PhotoRound.Numbers(mPlayer.Do("where PfBubbleCommissary"));
+        float[] to = PhotoRound.Numbers(door);
+        mPlayer.Do(FormattableString.Invariant($"set $PfBubbleCommissary.UIBubbleWidget.pScreenOffset {to[0] - from[0]};{from[1] - to[1]};0"));
+        Assert.Equal(door, mPlayer.Do("where PfBubbleCommissary"));
+        mPlayer.Get("$PfBubbleCommissary.UIBubbleWidget.Hide()");
+        mPlayer.Click(door);
+        mPlayer.Wait(1);
+        Assert.False(mPlayer.Sees("UIZooCommissary"), "The kitchen behind the bubble took the press.");
+
+        mPlayer.Click(door);
+        mPlayer.See("UIZooCommissary");
+    }
+
     [Fact]
     public void WhileSomethingIsBeingPlacedTheRestOfTheZooIgnoresClicks()
     {
