@@ -120,12 +120,13 @@ internal sealed class Target(string name)
         return target.Transform is RectTransform
             ? PointerTargets.Nearest<IClickTarget>(top?.SceneObject) is { } control
                 && control == PointerTargets.Nearest<IClickTarget>(target)
-            : LandsInWorld(target, top);
+            : LandsInWorld(target, top) && !WQZoo.BubbleTrail.LiesUnder(point);
     }
 
     /// <summary>
     /// A press lands on a thing of the world where the thing itself takes it: not where an animal of its pen walks over it,
-    /// which would take the press for itself. A thing that takes no press is reached wherever nothing else would take it.
+    /// which would take the press for itself, nor where a bubble was a moment ago, whose press it would be. A thing that
+    /// takes no press is reached wherever nothing else would take it.
     /// </summary>
     private static bool LandsInWorld(SceneObject target, PointerHit? top)
     {

@@ -9,12 +9,15 @@ public static class BubbleTrail
     /// <summary>Seconds for which a bubble's place still takes a press, a little longer than a double tap.</summary>
     public const float Linger = 0.5f;
 
-    /// <summary>A bubble's face, with the margin whose presses it takes, in screen pixels, at this frame's time.</summary>
+    /// <summary>
+    /// A bubble's face in screen pixels, at this frame's time. Its face alone: a press beside a bubble that is still there
+    /// is its near miss already.
+    /// </summary>
     public static void Leave(Rect face)
     {
         Trail trail = World.Current.Get<Trail>();
         trail.Forget(Time.Now);
-        trail.Places.Add((BubbleSpacing.Reach(face), Time.Now));
+        trail.Places.Add((face, Time.Now));
     }
 
     /// <summary>Whether a bubble lay over this pixel in the last moment.</summary>
