@@ -1,5 +1,5 @@
-using WildQuarters.Engine.Nodes;
 using WildQuarters.Content;
+using WildQuarters.Engine.Nodes;
 using WQZoo;
 
 namespace WildQuarters.Dev.Lint;
