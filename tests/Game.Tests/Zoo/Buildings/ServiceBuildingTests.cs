@@ -88,6 +88,34 @@ public sealed class ServiceBuildingTests : BuildingTest
         Assert.Equal((kitchen.pProductionCap, 0), (Balance("FI"), kitchen.pFoodStore));
     }
 
+    /// <summary>
+    /// A batch started just before the player leaves the zoo, for a photo round, is paid for while the zoo is gone, or
+    /// only once it is back: either way the kitchen that stands when the answer comes, or the one built after it, cooks
+    /// the batch, and the food comes.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABatchPaidForAfterTheZooWasLeftCooksInTheZooThatComesBack(bool backBeforeTheAnswer)
+    {
+        var item = Own("Commissary");
+        SetBalance("ZC", 100);
+        var kitchen = Load<ZooCommissary>(item, settled: false);
+        kitchen.pState = ZooCommissary.State.running;
+        EngineObject.Destroy(kitchen.SceneObject);
+        Step();
+        ZooCommissary? early = backBeforeTheAnswer ? Load<ZooCommissary>(item, settled: false) : null;
+        Settle();
+        Assert.Equal(100 - kitchen.pProductionCost, Balance("ZC"));
+
+        Pass(0.5);
+        ZooCommissary returned = early ?? Load<ZooCommissary>(item);
+        returned.CalculateFoodGeneration();
+        Assert.NotEqual(ZooCommissary.State.idle, returned.pState);
+        Assert.InRange(returned.pFoodStore, 1, returned.pProductionCap);
+        Assert.Equal(ZooCommissary.State.running.ToString(), Stored(item).GetAttribute(ZooKeys.State, ""));
+    }
+
     [Fact]
     public void TheCommissarysCardTimesABatchInWholeMinutesAndListensOnlyWhileOpen()
     {

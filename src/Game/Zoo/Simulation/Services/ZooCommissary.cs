@@ -166,21 +166,37 @@ public class ZooCommissary : ProducingBuilding
     {
         var cost = new VirtualCurrency(Currency.Type.ZC, pProductionCost);
         mIsBusy = true;
-        Payments.Charge(cost, paid =>
+        Payments.Charge(cost, paid => StandingKitchen().OnBatchPaid(paid, cost));
+    }
+
+    /// <summary>The batch is paid for, or refused, by the kitchen that stands for this one's item when the answer comes.</summary>
+    private void OnBatchPaid(bool paid, VirtualCurrency cost)
+    {
+        mIsBusy = false;
+        if (!paid)
         {
-            mIsBusy = false;
-            if (!paid)
+            if (this != null)
             {
                 Upgrades.ShowFailure(m_TriggerFailedText.GetLocalizedString(), SceneObject, "OnInfoCardClose");
                 RefreshUI();
-                return;
             }
 
-            pSimulationData.UpdateDate = ServerTime.pCurrentTime;
-            SaveState(State.running);
-            AnalyticAgent.VirtualCurrencyUpdateEvent(cost.Code, -cost._Amount, pCatalogItem?.ItemId ?? "");
-        });
+            return;
+        }
+
+        pSimulationData.UpdateDate = ServerTime.pCurrentTime;
+        SaveState(State.running);
+        AnalyticAgent.VirtualCurrencyUpdateEvent(cost.Code, -cost._Amount, pCatalogItem?.ItemId ?? "");
     }
+
+    /// <summary>
+    /// This kitchen, or, when the zoo was left and has come back while the payment was on its way, the one built since
+    /// for the same item, which must cook the batch. With none yet, this one's item keeps the batch for the next.
+    /// </summary>
+    private ZooCommissary StandingKitchen() => this != null || pItemInstance == null
+        ? this
+        : SceneObject.FindComponents<ZooCommissary>().FirstOrDefault(
+            other => other.pItemInstance?.ItemInstanceId == pItemInstance.ItemInstanceId) ?? this;
 
     private void Collect()
     {
