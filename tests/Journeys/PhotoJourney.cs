@@ -1,9 +1,13 @@
+using System.Globalization;
 using System.Numerics;
 using WildQuarters.Driver;
 
 namespace WildQuarters.Journeys;
 
-/// <summary>Takes the zoo's zebra into the photo mode, and plays it with the pointer alone.</summary>
+/// <summary>
+/// Takes the zoo's zebra into the photo mode, and plays it with the pointer alone. With PHOTO_SHOTS set to a folder, the
+/// lesson's steps are kept there as pictures.
+/// </summary>
 public sealed class PhotoJourney : IDisposable
 {
     private const string Zebra = "PfWQZZebraGrevysFemale";
@@ -14,6 +18,8 @@ public sealed class PhotoJourney : IDisposable
     private const string GoRound = "Click the footprints. Go round";
 
     private Player mPlayer = null!;
+
+    private static string? Shots => Environment.GetEnvironmentVariable("PHOTO_SHOTS");
 
     public void Dispose() => mPlayer?.Dispose();
 
@@ -44,6 +50,8 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.Click("Mode0");
         StrideUntilStartled();
         WaitForInstruction(IsCoaching);
+        mPlayer.Wait(0.5f);
+        AssertOffTheZebra("TutorialInstruction", "stand-still");
         mPlayer.PushStick(new Vector2(0, 40), 1);
         mPlayer.PushStick(new Vector2(70, 0), 1);
         WaitForInstruction(text => !IsCoaching(text));
@@ -123,14 +131,14 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.Do(FormattableString.Invariant($"set $Player.Transform.Rotation 0;{MathF.Sin(yaw / 2)};0;{MathF.Cos(yaw / 2)}"));
         WaitForInstruction(text => text.StartsWith(GoRound, StringComparison.Ordinal));
         mPlayer.FaceAnimal();
-        mPlayer.Do("shot /work/notes/zoo37-shots/walk-round-side-1024.png");
+        AssertOffTheZebra("TutorialInstruction", "walk-round-side");
 
         float started = mPlayer.Get<float>("Time.Now");
         Assert.True(mPlayer.WalkRoundToTheFront(GoRound), mPlayer.TextOf("TutorialInstruction"));
         Assert.True(mPlayer.Get<float>("Time.Now") - started < 60, "Going round took the child over a minute.");
         mPlayer.FaceAnimal();
         WaitForInstruction(text => text == "Click the camera to take a photo");
-        mPlayer.Do("shot /work/notes/zoo37-shots/walk-round-front-1024.png");
+        AssertOffTheZebra("TutorialInstruction", "walk-round-front");
         mPlayer.Click("Mode2");
         mPlayer.AimAtTheHead();
         mPlayer.TakeTheCard();
@@ -324,6 +332,31 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.Do($"move {mPlayer.StickPixel(new Vector2(0, -70))} 0.05");
         mPlayer.WaitUntil($"{Animal}.IsExclamationActive(White)", "True", 4);
         mPlayer.Do("release");
+    }
+
+    /// <summary>The lesson's panel lies off the zebra's body, as the camera sees it.</summary>
+    private void AssertOffTheZebra(string panel, string step)
+    {
+        if (Shots is { } folder)
+        {
+            mPlayer.Do($"shot {Path.Combine(folder, $"{step}-{PhotoRound.Numbers(mPlayer.ScreenSize)[0]}-b.png")}");
+        }
+
+        float[] card = [.. mPlayer.Get($"${panel}.RectTransform.ScreenRect").Trim('(', ')').Split(',', 'x')
+            .Select(part => float.Parse(part, CultureInfo.InvariantCulture))];
+        float[] min = PhotoRound.Numbers(mPlayer.Get($"{Animal}.BodyBoundingBox.Bounds.Min"));
+        float[] max = PhotoRound.Numbers(mPlayer.Get($"{Animal}.BodyBoundingBox.Bounds.Max"));
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int corner = 0; corner < 8; corner++)
+        {
+            string point = FormattableString.Invariant(
+                $"{((corner & 1) == 0 ? min : max)[0]};{((corner & 2) == 0 ? min : max)[1]};{((corner & 4) == 0 ? min : max)[2]}");
+            float[] seen = PhotoRound.Numbers(mPlayer.Get($"Camera.Main.WorldToScreen({point})"));
+            (low, high) = (Vector2.Min(low, new Vector2(seen[0], seen[1])), Vector2.Max(high, new Vector2(seen[0], seen[1])));
+        }
+
+        bool apart = card[0] + card[2] <= low.X || high.X <= card[0] || card[1] + card[3] <= low.Y || high.Y <= card[1];
+        Assert.True(apart, $"The lesson's \"{mPlayer.TextOf(panel)}\" at ({string.Join(", ", card)}) covers the zebra at {low} to {high}.");
     }
 
     private void ArriveWithZebra()
