@@ -8,6 +8,8 @@ public sealed class ClickableJourney : IDisposable
     private const string Card = "UIHabitatInfoCard";
     private const string Lit = "$PfPenSmall.ZooObjectClickable.mHighlighted";
 
+    private const string Zebra = "PfWQZZebraGrevysFemale";
+
     private readonly Player mPlayer = new();
 
     public ClickableJourney() => mPlayer.ArriveAsNewPlayer();
@@ -58,6 +60,27 @@ public sealed class ClickableJourney : IDisposable
 
         mPlayer.Click(door);
         mPlayer.See("UIZooCommissary");
+    }
+
+    /// <summary>
+    /// Two quick taps on an animal open its card; but when a bubble lay under the second a moment before, that tap was the
+    /// bubble's and is no second tap of the animal's.
+    /// </summary>
+    [Fact]
+    public void APressWhereABubbleWasAMomentAgoIsNoAnimalsSecondTap()
+    {
+        mPlayer.WelcomeFirstAnimal();
+        mPlayer.DoubleClick(mPlayer.Do($"where {Zebra}"));
+        mPlayer.Click("UIAnimalInfoCard/BtnClose");
+        mPlayer.Wait(1);
+
+        string zebra = mPlayer.Do($"where {Zebra}");
+        float[] at = PhotoRound.Numbers(zebra);
+        mPlayer.Click(zebra);
+        mPlayer.Get(FormattableString.Invariant($"WQZoo.BubbleTrail.Leave({at[0] - 30};{at[1] - 30};60;60)"));
+        mPlayer.Click(zebra);
+        mPlayer.Wait(1);
+        Assert.False(mPlayer.Sees("UIAnimalInfoCard"), "The zebra took the press where a bubble had been as its second tap.");
     }
 
     [Fact]
