@@ -74,9 +74,11 @@ public sealed class ClickableJourney : IDisposable
         mPlayer.Click("UIAnimalInfoCard/BtnClose");
         mPlayer.Wait(1);
 
+        // The bubble's face is left round the pointer as the game reads it, which counts up from the bottom.
         string zebra = mPlayer.Do($"where {Zebra}");
-        float[] at = PhotoRound.Numbers(zebra);
         mPlayer.Click(zebra);
+        Assert.True(mPlayer.Get<bool>($"${Zebra}.Animal.pAwaitsSecondTap"), "The first tap missed the zebra.");
+        float[] at = PhotoRound.Numbers(mPlayer.Get("Handheld.Current.PointerPosition"));
         mPlayer.Get(FormattableString.Invariant($"WQZoo.BubbleTrail.Leave({at[0] - 30};{at[1] - 30};60;60)"));
         mPlayer.Click(zebra);
         mPlayer.Wait(1);
