@@ -23,6 +23,51 @@ public class LoggingTests() : GameTest(options => options with { ContentFolder =
         Assert.Equal(["ASSERT FAILED: --NO MESSAGE--", "raised"], Messages(Error));
     }
 
+    /// <summary>Rows: the level, the mask and the error override set, the call made, and the severity it comes out with (none when filtered).</summary>
+    [Theory]
+    [InlineData(0, 0u, false, "Error", null)]
+    [InlineData(0, 0u, false, "Log", null)]
+    [InlineData(0, 0u, false, "Warning 0", Warning)]
+    [InlineData(0, 0u, false, "Error 0", Error)]
+    [InlineData(50, 0u, false, "Log", Info)]
+    [InlineData(50, 0u, false, "Warning", Warning)]
+    [InlineData(50, 0u, false, "Log 51", null)]
+    [InlineData(-20, 0u, false, "Log -20", Info)]
+    [InlineData(-20, 0u, false, "Log 0", null)]
+    [InlineData(50, 0u, true, "Log", Error)]
+    [InlineData(50, 0u, true, "Warning", Error)]
+    [InlineData(0, 0u, true, "Warning", null)]
+    [InlineData(0, 0u, true, "Error", null)]
+    [InlineData(0, 4u, false, "Mask 4", Info)]
+    [InlineData(0, 4u, false, "Mask 31", Info)]
+    [InlineData(0, 4u, false, "Mask 8", null)]
+    [InlineData(0, uint.MaxValue, false, "Mask 0", null)]
+    [InlineData(0, 4u, true, "FastM 4", Error)]
+    [InlineData(50, 0u, false, "FastP 100", null)]
+    [InlineData(100, 0u, false, "FastP 100", Info)]
+    public void AMessagePassesByItsPriorityOrItsMaskAndTheOverrideMakesItAnError(int level, uint mask, bool toError, string call, LogSeverity? severity)
+    {
+        (VTDebug._Level, VTDebug._Mask, VTDebug._IsOverridenToError) = (level, mask, toError);
+        string[] words = call.Split(' ');
+        int number = words.Length > 1 ? int.Parse(words[1], System.Globalization.CultureInfo.InvariantCulture) : 50;
+        switch (words[0])
+        {
+            case "Log" when words.Length == 1: VTDebug.Log("m"); break;
+            case "Log": VTDebug.Log("m", number); break;
+            case "Mask": VTDebug.Log("m", (uint)number); break;
+            case "Warning" when words.Length == 1: VTDebug.LogWarning("m"); break;
+            case "Warning": VTDebug.LogWarning("m", number); break;
+            case "Error" when words.Length == 1: VTDebug.LogError("m"); break;
+            case "Error": VTDebug.LogError("m", number); break;
+            case "FastP": VTDebug.LogFastP(number, "m", "", null); break;
+            default: VTDebug.LogFastM((uint)number, "m"); break;
+        }
+
+        VTDebug._IsOverridenToError = false;
+        LogSeverity[] all = [Info, Warning, Error];
+        Assert.Equal(all.Select(each => each == severity ? ["m"] : Array.Empty<string>()), all.Select(each => Messages(each).ToArray()));
+    }
+
     [Theory]
     [InlineData("DebugMask", "4 1", new[] { "DebugMask 4 added", "DebugMask is 4" })]
     [InlineData("DebugMask", "4 0", new[] { "DebugMask 4 cleared", "DebugMask is 0" })]
