@@ -23,6 +23,51 @@ public class ComponentTests : GameTest
     }
 
     [Fact]
+    public void TwoCopiesStartingTogetherBothLeaveAndTheNextOneIsFound()
+    {
+        Add<EventManager>("First");
+        Add<EventManager>("Second");
+        Step();
+        Step();
+        Assert.Null(EventManager.pInstance);
+        Assert.Equal(2, Messages(LogSeverity.Info).Count(text => text.EndsWith(" has been destroyed because another object already has the same component.", StringComparison.Ordinal)));
+
+        var third = Add<EventManager>("Third");
+        Assert.Same(third, EventManager.pInstance);
+        Step();
+        var extra = Add<EventManager>("Extra");
+        Step();
+        Assert.True(extra == null);
+        Assert.Same(third, EventManager.pInstance);
+        EngineObject.Destroy(third.SceneObject);
+        Step();
+        var fourth = Add<EventManager>("Fourth");
+        Assert.Same(fourth, EventManager.pInstance);
+    }
+
+    [Fact]
+    public void ANeighbourIsLookedForUntilItIsThereAndASetColliderIsKeptUntilCleared()
+    {
+        var behaviour = Add<VTKinetBehaviour>("Crate");
+        Assert.True(behaviour.renderer == null);
+        var renderer = behaviour.SceneObject.AddComponent<MeshRenderer>();
+        Assert.Same(renderer, behaviour.renderer);
+        EngineObject.Destroy(renderer);
+        Step();
+        var replacement = behaviour.SceneObject.AddComponent<MeshRenderer>();
+        Assert.Same(replacement, behaviour.renderer);
+
+        var own = behaviour.SceneObject.AddComponent<BoxCollider>();
+        var other = Add<SphereCollider>("Ball");
+        Assert.Same(own, behaviour.collider);
+        behaviour.collider = other;
+        Assert.Same(other, behaviour.collider);
+        behaviour.collider = null;
+        Assert.Same(own, behaviour.collider);
+        Assert.Same(behaviour.SceneObject, behaviour.sceneObject);
+    }
+
+    [Fact]
     public void EveryListenerHearsOfALogoutEvenWhenOneLeavesDuringIt()
     {
         var events = Add<EventManager>();
