@@ -68,6 +68,42 @@ public class ComponentTests : GameTest
     }
 
     [Fact]
+    public void AListenerAddedTwiceHearsTwiceUntilRemovedOnce()
+    {
+        var events = Add<EventManager>();
+        var counter = new Counter();
+        events.AddEventListener(counter);
+        events.AddEventListener(counter);
+        events.OnUserLogout();
+        events.RemoveEventListener(counter);
+        events.OnUserLogout();
+        events.RemoveEventListener(counter);
+        events.OnUserLogout();
+
+        Assert.Equal(3, counter.Logouts);
+    }
+
+    /// <summary>Rows: the chance that a due prompt plays, how long the player stays idle, and the prompts heard (every 2 s).</summary>
+    [Theory]
+    [InlineData(100, 7, "a,b,c")]
+    [InlineData(100, 9, "a,b,c,a")]
+    [InlineData(100, 1.5f, "")]
+    [InlineData(0, 9, "")]
+    public void IdlePromptsComeInTurnAtTheirChanceOnceTheWaitIsOver(int chance, float seconds, string heard)
+    {
+        SoundChannel.AddChannel(new SoundSettings { _Pool = "VO_Pool" });
+        var idle = Add<IdleManager>();
+        var ear = idle.SceneObject.AddComponent<Ear>();
+        (idle._ShuffleVO, idle._Interval, idle._PlayProbabilty) = (false, 2, chance);
+        idle.SetIdleVOs([Clip("a"), Clip("b"), Clip("c")]);
+        Step();
+        idle.StartIdles();
+
+        Run(seconds);
+        Assert.Equal(heard, string.Join(",", ear.Heard));
+    }
+
+    [Fact]
     public void EveryListenerHearsOfALogoutEvenWhenOneLeavesDuringIt()
     {
         var events = Add<EventManager>();
@@ -292,6 +328,17 @@ public class ComponentTests : GameTest
         public void OnCoIdlePlay(SoundEvent sound) => Heard.Add(sound.mClip!.Name);
 
         public void OnOrient() => Heard.Add("turned");
+    }
+
+    private sealed class Counter : iEventListener
+    {
+        public int Logouts { get; private set; }
+
+        public void OnAppFocus()
+        {
+        }
+
+        public void OnUserLogout() => Logouts++;
     }
 
     private sealed class Leaver : iEventListener
