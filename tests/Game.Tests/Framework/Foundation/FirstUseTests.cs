@@ -80,7 +80,11 @@ public class FirstUseTests : WebTest
         Step();
         (button.pState, button.pVisible) = (WidgetState.NOT_INTERACTIVE, action == HUDWidgetState.INVISIBLE);
 
-        new HudAction { _ItemName = name, _Action = action }.Apply();
+        UserState.Init();
+        UserState.pPairData!.Init();
+        var manager = Add<FUEManager>();
+        manager._FUESteps = [new() { _Id = "Shop", _SubStep = [new() { _WidgetActions = [new() { _ItemName = name, _Action = action }] }] }];
+        RunUntil(() => FUEManager.pIsComplete);
 
         Assert.Equal((state, visible), (button.pState, button.pVisible));
     }
