@@ -76,6 +76,11 @@ public class LoggingTests() : GameTest(options => options with { ContentFolder =
     [InlineData("Debug", "showerror yes", new[] { "Debug Logs overriden to error: False" })]
     [InlineData("Debug", "1,000", new[] { "Debug Level = 1000" })]
     [InlineData("Debug", "2.5", new string[0])]
+    [InlineData("Debug", "-5", new[] { "Debug Level = -5" })]
+    [InlineData("Debug", "5.00", new[] { "Debug Level = 5" })]
+    [InlineData("Debug", "SHOWERROR true", new[] { "Debug Logs overriden to error: True" })]
+    [InlineData("Debug", "show true", new string[0])]
+    [InlineData("DebugMask", "12 1", new[] { "DebugMask 12 added", "DebugMask is 12" })]
     [InlineData("Debug", "", new string[0])]
     [InlineData("Debug", "10 20", new string[0])]
     public void ADebuggingCommandWritesWhatItChanged(string name, string arguments, string[] written)
@@ -88,6 +93,22 @@ public class LoggingTests() : GameTest(options => options with { ContentFolder =
         command.Execute(arguments.Split(' '));
 
         Assert.Equal(written, lines);
+    }
+
+    [Fact]
+    public void TheDebuggingCommandsAreRegisteredInTheirOrderAndOfferLevelsForAnEmptyWord()
+    {
+        Add<DebugConsole>();
+        Assert.Equal(["Debug", "DebugMask", "Crash"], CommandsList.pCommands.Select(command => command.pName));
+        Command debug = CommandsList.pCommands[0], crash = CommandsList.pCommands[2];
+        Assert.Equal(["0", "10", "50", "100"], debug.GetPrompts([""]));
+        Assert.Null(debug.GetPrompts(["5"]) ?? debug.GetPrompts(["", ""]));
+        Assert.Equal(("DebugMask <mask> <1|0>", "Crash"), (CommandsList.pCommands[1].Help(), crash.Help()));
+
+        List<string> lines = [];
+        crash.OnWritingLine += lines.Add;
+        crash.Execute([]);
+        Assert.Equal(["GenerateTestCrash called."], lines);
     }
 
     [Fact]
