@@ -164,6 +164,25 @@ public class ComponentTests : GameTest
         Assert.False(gate.IsPlayingAny);
     }
 
+    [Fact]
+    public void AClipPlayedOnceReachesEveryActivePartThatHasItAndAMissingChildIsReported()
+    {
+        var controller = Add<AnimController>();
+        ClipPlayer body = controller.SceneObject.AddComponent<ClipPlayer>();
+        ClipPlayer tail = Add<ClipPlayer>("Tail", controller.Transform), hidden = Add<ClipPlayer>("Hidden", controller.Transform);
+        Add<ClipPlayer>("Ear", tail.Transform);
+        Array.ForEach([body, tail, hidden], player => player.AddClip(new AnimationClip(), "Wag"));
+        hidden.SceneObject.SetActive(false);
+
+        controller.OnSetCrossFade(0);
+        controller.OnPlayAnimOnce("Wag");
+        controller.OnPlayAnimChildOnce("Nose/Wag");
+
+        Assert.True(body["Wag"] is { IsPlaying: true, Wrap: ClipWrap.Once } && tail["Wag"] is { IsPlaying: true, Wrap: ClipWrap.Once });
+        Assert.False(hidden.IsPlayingAny);
+        Assert.Equal(["Object not found: Nose"], Messages(LogSeverity.Error));
+    }
+
     [Theory]
     [InlineData(1510, "Wide")]
     [InlineData(1504, "Normal")]
