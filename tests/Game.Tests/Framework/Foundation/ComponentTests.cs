@@ -319,6 +319,15 @@ public class ComponentTests : GameTest
     [Theory]
     [InlineData(true, ScreenOrientation.LandscapeRight, DeviceOrientation.Portrait, ScreenOrientation.LandscapeRight)]
     [InlineData(true, ScreenOrientation.Portrait, DeviceOrientation.FaceUp, ScreenOrientation.LandscapeLeft)]
+    [InlineData(true, ScreenOrientation.LandscapeRight, DeviceOrientation.FaceDown, ScreenOrientation.LandscapeRight)]
+    [InlineData(true, ScreenOrientation.Portrait, DeviceOrientation.Portrait, ScreenOrientation.LandscapeLeft)]
+    [InlineData(true, ScreenOrientation.PortraitUpsideDown, DeviceOrientation.PortraitUpsideDown, ScreenOrientation.LandscapeLeft)]
+    [InlineData(false, ScreenOrientation.LandscapeLeft, DeviceOrientation.LandscapeRight, ScreenOrientation.LandscapeRight)]
+    [InlineData(false, ScreenOrientation.Portrait, DeviceOrientation.LandscapeLeft, ScreenOrientation.LandscapeLeft)]
+    [InlineData(false, ScreenOrientation.LandscapeLeft, DeviceOrientation.Portrait, ScreenOrientation.Portrait)]
+    [InlineData(false, ScreenOrientation.Portrait, DeviceOrientation.Portrait, ScreenOrientation.Portrait)]
+    [InlineData(false, ScreenOrientation.Portrait, DeviceOrientation.FaceUp, ScreenOrientation.Portrait)]
+    [InlineData(false, ScreenOrientation.LandscapeLeft, DeviceOrientation.Unknown, ScreenOrientation.LandscapeLeft)]
     [InlineData(
         false, ScreenOrientation.LandscapeLeft, DeviceOrientation.PortraitUpsideDown, ScreenOrientation.PortraitUpsideDown)]
     public void TheScreenFollowsTheDevice(
