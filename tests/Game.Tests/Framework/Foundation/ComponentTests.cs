@@ -328,6 +328,7 @@ public class ComponentTests : GameTest
     [InlineData(false, ScreenOrientation.Portrait, DeviceOrientation.Portrait, ScreenOrientation.Portrait)]
     [InlineData(false, ScreenOrientation.Portrait, DeviceOrientation.FaceUp, ScreenOrientation.Portrait)]
     [InlineData(false, ScreenOrientation.LandscapeLeft, DeviceOrientation.Unknown, ScreenOrientation.LandscapeLeft)]
+    [InlineData(true, ScreenOrientation.Portrait, DeviceOrientation.Unknown, ScreenOrientation.Portrait)]
     [InlineData(
         false, ScreenOrientation.LandscapeLeft, DeviceOrientation.PortraitUpsideDown, ScreenOrientation.PortraitUpsideDown)]
     public void TheScreenFollowsTheDevice(
