@@ -171,6 +171,37 @@ public class SoundChannelTests : GameTest
         Assert.Equal((0, 1), (Preferences.GetInt("TOPM_", -1), Preferences.GetInt("TOPS_", -1)));
     }
 
+    /// <summary>Rows: the stored switch for sounds (none when never stored), and whether sounds are off.</summary>
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(7, false)]
+    public void OnlyAStoredZeroSwitchesSoundsOff(int? stored, bool off)
+    {
+        if (stored is { } value)
+            Preferences.SetInt("TOPS_", value);
+        Assert.Equal((off, false, 1f, 1f), (SoundChannel.pTurnOffSoundGroup, SoundChannel.pTurnOffMusicGroup, SoundChannel.pMusicGroupVolume, SoundChannel.pSoundGroupVolume));
+    }
+
+    [Fact]
+    public void WithNoPoolsGovernedASwitchIsStoredAndMutesNothing()
+    {
+        VTDebug._Mask = 4;
+        SoundChannel effect = Channel(Effects);
+        SoundChannel.AddToTurnOffPools([new() { _Name = Effects, _Group = PoolGroup.SOUND }]);
+        SoundChannel.AddToTurnOffPools([]);
+
+        SoundChannel.pTurnOffSoundGroup = true;
+        SoundChannel.pSoundGroupVolume = 0.5f;
+
+        Assert.False(effect.pAudioSource.Mute);
+        Assert.Equal((0, 0.5f), (Preferences.GetInt("TOPS_", -1), Preferences.GetFloat("VolPS_", -1)));
+        Assert.Equal(
+            ["############################## NO POOLS TO TURN OFF ", "############################## NO POOLS TO CHANGE VOLUME "],
+            Messages(LogSeverity.Info).Where(text => text.StartsWith('#')));
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(7, 0.5f)]
