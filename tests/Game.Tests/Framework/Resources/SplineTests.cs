@@ -17,6 +17,33 @@ public class SplineTests : GameTest
         Assert.Equal(4, position.X, 0.001f);
     }
 
+    /// <summary>
+    /// Rows: a parameter along a straight open path through 0, 1 and 2 whose points fall at 0, 0.5 and 1, the segment it
+    /// falls in with its local parameter, and the point the curve gives there (the ends repeat their own point).
+    /// </summary>
+    [Theory]
+    [InlineData(0.25f, 0, 0.5f, 0.4375f)]
+    [InlineData(0.5f, 0, 1, 1)]
+    [InlineData(0.75f, 1, 0.5f, 1.5625f)]
+    [InlineData(-1, 0, 0, 0)]
+    public void APathsParameterFindsItsSegmentAndItsPoint(float t, int segment, float local, float x)
+    {
+        var spline = new Spline([Vector3.Zero, Vector3.Right, Vector3.Right * 2], null, [0, 0.5f, 1], false, false, alignTangent: false);
+        Assert.True(spline.GetSectionTimeInfo(Math.Max(t, 0), out float rt, out int n1, out int n2));
+        Assert.Equal((segment, segment + 1), (n1, n2));
+        Assert.Equal(local, rt, 0.0001f);
+        spline.GetPosQuatByTime(t, out Vector3 position, out _);
+        Assert.Equal(x, position.X, 0.0001f);
+    }
+
+    /// <summary>Rows: the heading of a turning step against the way to the goal, and the step's length for a radius of 2.</summary>
+    [Theory]
+    [InlineData(1, 0, 0.6f)]
+    [InlineData(-1, 0, 2)]
+    [InlineData(0, 1, 1.3f)]
+    public void ATurningStepIsShortHeadingAtTheGoalAndLongHeadingAway(float x, float z, float step) =>
+        Assert.Equal(step, Spline.GetHeartPoint(Vector3.Zero, Vector3.Right * 10, new Vector3(x, 0, z), 2).Length(), 0.0001f);
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
