@@ -83,6 +83,32 @@ public class ResourceManagerTests : ContentSiteTest
     }
 
     [Fact]
+    public void AnItemWithNoAddressesIsReadyAtOnceAndWrongContentIsNamedInTheLog()
+    {
+        VTDebug._Level = 50;
+        var empty = new UrlItemData();
+        empty.LoadResource();
+        Assert.True(empty.pIsReady);
+
+        var picture = new TextureData();
+        picture.Init("");
+        Assert.Equal("", picture._ResUrl);
+        picture.Init("RS_DATA/Lion.png");
+        picture.LoadContent("not a picture");
+        picture.LoadContent(null);
+        var sound = new AudioData();
+        sound.Init("RS_DATA/Roar.ogg");
+        sound.LoadContent(new Texture(1, 1));
+        Texture lion = new(2, 2);
+        picture.LoadContent(lion);
+
+        Assert.Equal(("Lion.png", lion), (lion.Name, picture._Texture));
+        Assert.Equal(
+            ["=====  Empty URL   =====", "Obj is not convertible to Texture", "Loaded object is null", "Obj is not convertible to AudioClip"],
+            Messages(LogSeverity.Error));
+    }
+
+    [Fact]
     public void RequestersShareOneRecordWhichGoesWithTheLastReference()
     {
         ResourceManager.Load("RS_DATA/Foo", Record, inUserData: "first");
