@@ -123,6 +123,44 @@ public class TweenTests : GameTest
         Assert.Equal(0, mCompletions);
     }
 
+    /// <summary>Rows: a flat tween a quarter of the way from (0, 0) to (4, 8), and the object's position and scale then (it starts at depth 5 under a parent at (10, 0, 1)).</summary>
+    [Theory]
+    [InlineData("move", 1, 2, 6, 1)]
+    [InlineData("move local", 11, 2, 6, 1)]
+    [InlineData("scale", 10, 0, 6, 1)]
+    public void AFlatTweenKeepsTheDepthItFinds(string kind, float x, float y, float z, float scaleX)
+    {
+        var parent = new SceneObject("Parent");
+        parent.Transform.Position = new Vector3(10, 0, 1);
+        mObject.Transform.SetParent(parent.Transform, false);
+        (mObject.Transform.LocalPosition, mObject.Transform.LocalScale) = (new Vector3(0, 0, 5), new Vector3(1, 1, 3));
+        var param = new TweenParam(1);
+        if (kind == "move")
+            Tween.MoveTo(mObject, Vector2.Zero, new Vector2(4, 8), param);
+        else if (kind == "move local")
+            Tween.MoveLocalTo(mObject, Vector2.Zero, new Vector2(4, 8), param);
+        else
+            Tween.ScaleTo(mObject, Vector2.Zero, new Vector2(4, 8), param);
+        World.Step(0.25f);
+
+        Vector3 position = mObject.Transform.Position, scale = mObject.Transform.LocalScale;
+        Assert.Equal((x, y, z), (position.X, position.Y, position.Z));
+        Assert.Equal(kind == "scale" ? new Vector3(1, 2, 3) : new Vector3(scaleX, 1, 3), scale);
+    }
+
+    [Fact]
+    public void AFadeKeepsEachMaterialsColourAndRunsBackOnTheWayHome()
+    {
+        var renderer = mObject.AddComponent<MeshRenderer>();
+        renderer.SharedMaterials = [new Material { Color = new Color(1, 0, 0, 1) }, new Material { Color = new Color(0, 0, 1, 1) }];
+        Tween.AlphaTo(mObject, 1, 0, new TweenParam(0.5f, 0, 1, true, EaseType.Linear, null));
+        World.Step(0.25f);
+        Assert.Equal([new Color(1, 0, 0, 0.5f), new Color(0, 0, 1, 0.5f)], renderer.Materials.Select(material => material.Color));
+        World.Step(0.25f);
+        World.Step(0.125f);
+        Assert.Equal(0.25f, renderer.Materials[0].Color.A, 0.01f);
+    }
+
     [Fact]
     public void ALabelCountsAndChangesColour()
     {
