@@ -17,6 +17,7 @@ public class ObjectMotionTests : GameTest
     [InlineData(false, new[] { false }, false)]
     [InlineData(false, new[] { false, true }, true)]
     [InlineData(true, new[] { true }, false)]
+    [InlineData(true, new[] { false }, false)]
     [InlineData(true, new[] { false, false }, true)]
     public void ASpinnerFollowsItsSwitchOrFlipsOnEachOne(bool flips, bool[] switches, bool turns)
     {
