@@ -27,9 +27,7 @@ public sealed class ConsoleTests() : WebTest(configured: false)
         ProductConfig.Init();
         RunUntil(() => ProductConfig.pIsReady);
         VTConsole.pUnlocked = unlocked;
-        SceneObject console = EngineObject.Instantiate(Bundle.BuiltIn.Get<SceneObject>("PfConsole")!);
-        UIConsole window = console.GetComponentInChildren<UIConsole>(includeInactive: true)!;
-        Step();
+        UIConsole window = OpenConsole();
 
         window.pCurrentCommand = line;
         window.ProcessCurrentCommand();
@@ -42,9 +40,7 @@ public sealed class ConsoleTests() : WebTest(configured: false)
     [Fact]
     public void PromptsFollowTheWordsTypedAndAChosenOneIsPutInPlaceOfTheLastWord()
     {
-        SceneObject console = EngineObject.Instantiate(Bundle.BuiltIn.Get<SceneObject>("PfConsole")!);
-        UIConsole window = console.GetComponentInChildren<UIConsole>(includeInactive: true)!;
-        Step();
+        UIConsole window = OpenConsole();
 
         Assert.Equal(CommandsList.pCommands.Select(command => command.pName), VTConsole.GetPrompts("")!);
         Assert.Equal(["Debug", "DebugMask"], VTConsole.GetPrompts("deB")!);
@@ -59,5 +55,12 @@ public sealed class ConsoleTests() : WebTest(configured: false)
         Assert.Equal(["0", "10", "50", "100"], window._PromptListMenu.pChildWidgets.Select(row => row.pText));
         window._PromptListMenu.pSelectedWidget = window._PromptListMenu.pChildWidgets.Single(row => row.pText == "50");
         Assert.Equal("Debug 50 ", window.pCurrentCommand);
+    }
+
+    private UIConsole OpenConsole()
+    {
+        SceneObject console = EngineObject.Instantiate(Bundle.BuiltIn.Get<SceneObject>("PfConsole")!);
+        Step();
+        return console.GetComponentInChildren<UIConsole>(includeInactive: true)!;
     }
 }
