@@ -286,11 +286,20 @@ public class ComponentTests : GameTest
         var zoom = Add<ObjectCameraZoom>();
         Transform camera = zoom._PreviewCamera = new SceneObject().Transform;
         SceneObject.Create<Transform>("Neck", zoom.Transform).Transform.Position = Vector3.UnitY;
-        zoom._ObjectPathMap = [new() { _Name = "Head", _Path = "Neck", _Offset = Vector3.UnitZ }];
+        SceneObject.Create<Transform>("Ankle", zoom.Transform).Transform.Position = -Vector3.UnitY;
+        zoom._ObjectPathMap = [new() { _Name = "Head", _Path = "Neck", _Offset = Vector3.UnitZ }, new() { _Name = "Feet", _Path = "Ankle", _Offset = Vector3.UnitZ }];
 
         zoom.DoZoomInOut(true, zoom.Transform, "Head");
         Run(1.2f);
         Assert.Equal(new Vector3(0, 1, 1), camera.Position);
+
+        // Asked again for the same part nothing moves; another part moves on, and zooming out goes back to the very start.
+        zoom.DoZoomInOut(true, zoom.Transform, "Head");
+        Run(0.1f);
+        Assert.Equal(new Vector3(0, 1, 1), camera.Position);
+        zoom.DoZoomInOut(true, zoom.Transform, "Feet");
+        Run(1.2f);
+        Assert.Equal(new Vector3(0, -1, 1), camera.Position);
 
         zoom.DoZoomInOut(false, zoom.Transform);
         Run(1.2f);
