@@ -113,6 +113,49 @@ public class SplineTests : GameTest
         Assert.Equal(3, follower.Speed, 0.1f);
     }
 
+    /// <summary>
+    /// Rows: the zone's slow-down (seconds, held at its end), halt and speed-up seconds (to 6), the follower's speed
+    /// 1.5 s after it enters at 4, and whether entering again 3.5 s after that is refused. A step of no length is
+    /// skipped; one that is skipped while it holds ends the visit there and the zone keeps the follower.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false, 0, 0, 4, false)]
+    [InlineData(0, true, 0, 1, 4, true)]
+    [InlineData(0, false, 0, 1, 6, false)]
+    [InlineData(0, false, 1, 0, 0, false)]
+    [InlineData(1, false, 0, 0, 2, false)]
+    public void AZoneSkipsStepsOfNoLengthAndForgetsItsFollowerOnlyAfterAFullVisit(
+        float slow, bool holdSlow, float halt, float speedUp, float speedAfter, bool refused)
+    {
+        VTDebug._Level = 50;
+        SplineControl follower = Follower(Square, looping: true);
+        follower.Speed = 4;
+        SplineControlModifier zone = Add<SplineControlModifier>();
+        zone._Slowdown = new() { _Duration = slow, _Speed = 2, _PauseStep = holdSlow };
+        zone._Halt = new() { _Duration = halt };
+        zone._Accelerate = new() { _Duration = speedUp, _Speed = 6 };
+        Collider body = follower.SceneObject.AddComponent<BoxCollider>();
+
+        zone.OnTriggerEntered(body);
+        Run(1.5f);
+        Assert.Equal(speedAfter, follower.Speed, 0.01f);
+        Run(3.5f);
+        zone.OnTriggerEntered(body);
+        Assert.Equal(refused ? ["Error !!! Same trigger being invoked again"] : [], Messages(LogSeverity.Error));
+    }
+
+    [Fact]
+    public void AZoneForOneObjectLetsOthersPass()
+    {
+        SplineControl follower = Follower(Square, looping: true);
+        follower.Speed = 4;
+        SplineControlModifier zone = Add<SplineControlModifier>();
+        (zone._Object, zone._Halt) = (new SceneObject("Cart"), new() { _Duration = 1 });
+        zone.OnTriggerEntered(follower.SceneObject.AddComponent<BoxCollider>());
+        Step();
+        Assert.Equal(4, follower.Speed);
+    }
+
     private static SplineControl Follower(Vector3[] points, bool looping)
     {
         SplineControl follower = Add<SplineControl>();
