@@ -60,10 +60,25 @@ public class SoundChannelTests : GameTest
         Channel(Effects);
         var queue = new SoundQueue(2, new SoundSettings { _Pool = Effects, _Loop = loop, _EventTarget = mTarget.SceneObject });
         Assert.Equal([0, 1, -1], [queue.AddClip(Clip("A")), queue.AddClip(Clip("B")), queue.AddClip(Clip("C"))]);
+        Assert.Equal(-1, queue.GetNextAvailableIndex());
 
         queue.Play();
         Run(2.5f);
         Assert.Equal(expected.Split(','), mTarget.Heard);
+    }
+
+    [Fact]
+    public void ARandomSoundFromNothingOrAnEmptySlotPlaysNothing()
+    {
+        SoundChannel channel = Channel(Effects);
+        var settings = new SoundSettings { _Pool = Effects };
+        Assert.Null(new RandomSound([], settings).Play() ?? new RandomSound(null, settings).Play() ?? new RandomSound([null], settings).Play());
+        Assert.False(channel.pInUse);
+        Assert.Same(channel, new RandomSound([Clip("Roar")], settings).Play());
+
+        var queue = new SoundQueue(3, settings);
+        queue.AddClip(Clip("A"));
+        Assert.Equal(1, queue.GetNextAvailableIndex());
     }
 
     [Fact]
