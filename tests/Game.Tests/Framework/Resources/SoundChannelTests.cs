@@ -74,7 +74,10 @@ public class SoundChannelTests : GameTest
         var settings = new SoundSettings { _Pool = Effects };
         Assert.Null(new RandomSound([], settings).Play() ?? new RandomSound(null, settings).Play() ?? new RandomSound([null], settings).Play());
         Assert.False(channel.pInUse);
-        Assert.Same(channel, new RandomSound([Clip("Roar")], settings).Play());
+
+        // A pick that lands on the empty slot plays nothing that time: it does not pick again.
+        int silent = Enumerable.Range(0, 40).Count(_ => new RandomSound([null, Clip("Roar")], settings).Play(force: true) == null);
+        Assert.InRange(silent, 1, 39);
 
         var queue = new SoundQueue(3, settings);
         queue.AddClip(Clip("A"));
