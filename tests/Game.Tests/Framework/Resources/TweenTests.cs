@@ -85,6 +85,47 @@ public class TweenTests : GameTest
     }
 
     [Fact]
+    public void ADelayCountsWholeFramesWhileRunningAndAStopInItWritesNothing()
+    {
+        Move(new TweenParam(1, 0.5f, 1, false, EaseType.Linear, _ => mCompletions++));
+        List<float> path = [];
+        for (int frame = 0; frame < 5; frame++)
+        {
+            World.Step(0.125f);
+            path.Add(X);
+        }
+
+        Assert.Equal([0, 0, 0, 0, 1], path);
+
+        // Paused in its delay, the delay waits too; stopped in its delay, it never writes nor calls back.
+        var other = new SceneObject("Other");
+        Tween.MoveTo(other, Vector3.One, Vector3.One * 2, new TweenParam(1, 0.25f, 1, false, EaseType.Linear, _ => mCompletions++));
+        Tween.Pause(other, true);
+        World.Step(0.25f);
+        World.Step(0.25f);
+        Tween.Pause(other, false);
+        World.Step(0.125f);
+        Assert.Equal(Vector3.Zero, other.Transform.Position);
+        Tween.Stop(other);
+        for (int frame = 0; frame < 8; frame++)
+            World.Step(0.25f);
+        Assert.Equal((Vector3.Zero, 1, 8f), (other.Transform.Position, mCompletions, X));
+    }
+
+    [Fact]
+    public void OfTwoTweensOnOneThingTheLaterShowsAndTheOtherGoesOnWhenItEnds()
+    {
+        Move(new TweenParam(1));
+        Tween.MoveTo(mObject, Vector3.Right * 100, Vector3.Right * 104, new TweenParam(0.5f));
+        World.Step(0.25f);
+        Assert.Equal(102, X);
+        World.Step(0.25f);
+        Assert.Equal(104, X);
+        World.Step(0.25f);
+        Assert.Equal(6, X);
+    }
+
+    [Fact]
     public void ACallbackMayStopAndStartTweensWithoutAnotherLosingItsFrame()
     {
         var earlier = new SceneObject();
