@@ -265,16 +265,21 @@ public class ResourceManagerTests : ContentSiteTest
         Assert.Equal(speaks, item._Dlg != null);
     }
 
+    /// <summary>Rows: the placeholder's name, whether another sound takes the channel or the channel is paused
+    /// while the real clip loads, and what the channel's listener hears.</summary>
     [Theory]
-    [InlineData("Roar", false, new[] { "PLAY Roar", "END Roar" })]
-    [InlineData("Missing", false, new[] { "STOP Missing" })]
-    [InlineData("Roar", true, new[] { "PLAY Beep", "END Beep" })]
-    [InlineData("Missing", true, new[] { "PLAY Beep", "END Beep" })]
-    public void APlaceholderStreamsItsClipUnlessTheChannelHasMovedOn(string name, bool replaced, string[] expected)
+    [InlineData("Roar", false, false, new[] { "PLAY Roar", "END Roar" })]
+    [InlineData("Missing", false, false, new[] { "STOP Missing" })]
+    [InlineData("Roar", true, false, new[] { "PLAY Beep", "END Beep" })]
+    [InlineData("Missing", true, false, new[] { "PLAY Beep", "END Beep" })]
+    [InlineData("Roar", false, true, new[] { "PAUSE Roar" })]
+    public void APlaceholderStreamsItsClipUnlessTheChannelHasMovedOn(
+        string name, bool replaced, bool paused, string[] expected)
     {
         SoundChannel channel = Add<SoundChannel>();
         MessageRecorder target = Add<MessageRecorder>();
-        SoundChannel.Play(new AudioClip { Name = name }, "", false, target.SceneObject);
+        var placeholder = new AudioClip { Name = name };
+        SoundChannel.Play(placeholder, "", false, target.SceneObject);
         Assert.True(channel.pIsPlaying);
         Assert.Empty(target.Heard);
 
@@ -283,8 +288,18 @@ public class ResourceManagerTests : ContentSiteTest
             SoundChannel.Play(new AudioClip { Name = "Beep", Samples = new short[44100] }, "", true, target.SceneObject);
         }
 
+        if (paused)
+        {
+            channel.Pause();
+        }
+
         Settle();
         Run(2.1f);
         Assert.Equal(expected, target.Heard);
+        if (paused)
+        {
+            Assert.NotSame(placeholder, channel.pAudioSource.Clip);
+            Assert.False(channel.pAudioSource.IsPlaying);
+        }
     }
 }

@@ -235,6 +235,56 @@ public class SoundChannelTests : GameTest
     }
 
     [Fact]
+    public void ASequencerPlaysItsClipsInTurnAndKnowsWhichSoundEndsIt()
+    {
+        Channel(Effects);
+        AudioClip[] clips = [Clip("A"), Clip("B"), Clip("C")];
+        var sequencer = new AudioSequencer { _Clips = clips, _PoolName = Effects };
+        List<string?> played = [];
+        for (int play = 0; play < 4; play++)
+        {
+            Assert.NotNull(sequencer.Play(mTarget.SceneObject));
+            played.Add(sequencer.pClip?.Name);
+        }
+
+        Assert.Equal(["A", "B", "C", "A"], played);
+        Assert.Equal("PLAY A", mTarget.Heard[^1]);
+
+        // Rows: mode, the event's kind and clip, and whether it ends the last play (of A in turn, of all three queued).
+        (AudioSequencer.Mode, SoundEventType, string, bool)[] rows =
+        [
+            (AudioSequencer.Mode.ROTATE, SoundEventType.STOP, "A", true),
+            (AudioSequencer.Mode.ROTATE, SoundEventType.END, "a", true),
+            (AudioSequencer.Mode.ROTATE, SoundEventType.END, "B", false),
+            (AudioSequencer.Mode.ROTATE, SoundEventType.PAUSE, "A", false),
+            (AudioSequencer.Mode.All, SoundEventType.END_QUEUE, "C", true),
+            (AudioSequencer.Mode.All, SoundEventType.END_QUEUE, "A", false),
+            (AudioSequencer.Mode.All, SoundEventType.STOP, "B", true),
+            (AudioSequencer.Mode.All, SoundEventType.STOP, "D", false),
+            (AudioSequencer.Mode.All, SoundEventType.END, "C", false),
+        ];
+        foreach ((AudioSequencer.Mode mode, SoundEventType kind, string clip, bool ends) in rows)
+        {
+            sequencer._Mode = mode;
+            if (mode == AudioSequencer.Mode.All)
+            {
+                sequencer.Play(mTarget.SceneObject);
+                Assert.Equal("C", sequencer.pClip?.Name);
+            }
+
+            Assert.True(
+                ends == sequencer.CheckForCompletion(new SoundEvent(kind, Effects, "Channel", null, Clip(clip))),
+                $"{mode} {kind} {clip}");
+        }
+
+        var empty = new AudioSequencer { _Clips = [] };
+        Assert.Null(empty.Play(mTarget.SceneObject));
+        Assert.Empty(Messages(LogSeverity.Error));
+        Assert.Null(empty.GetNextClip());
+        Assert.Equal(["No AudioClips provided."], Messages(LogSeverity.Error));
+    }
+
+    [Fact]
     public void NoStreamIsMadeByNameAlone() =>
         Assert.All([SoundStream.Create("Intro_VO"), SoundStream.Create("Intro_VO", 3, 0.5f)], Assert.Null);
 
