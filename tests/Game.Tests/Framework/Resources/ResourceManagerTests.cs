@@ -204,18 +204,43 @@ public class ResourceManagerTests : ContentSiteTest
         Assert.Equal("data/strings.en-us", Assert.IsType<Bundle>(Answers[0].Content).Name);
     }
 
-    [Theory]
-    [InlineData("EN-US", "RS_DATA/Store.xml", 1)]
-    [InlineData("FR-fr", "RS_DATA/Store.fr-fr.xml", 2)]
-    [InlineData("it-it", "RS_DATA/Store.xml", 3)]
-    public void AFileComesInTheClosestVariant(string locale, string name, int version)
-    {
-        const string Xml = """
-            <AVL><A N="RS_DATA/Store.xml"><V L="" N="1" S="0.5"/><V L="fr-fr" N="2"/><V L="en-us" N="9"/><V N="3"/></A></AVL>
-            """;
-        AssetVersion file = Util.DeserializeFromXml<AssetVersionList>(Xml)!.AssetVersions[0];
+    private const string StoreVariants =
+        """<AVL><A N="RS_DATA/Store.xml"><V L="" N="1" S="0.5"/><V L="fr-fr" N="2" S="2.5"/><V L="en-us" N="9"/><V N="3"/></A></AVL>""";
 
-        Assert.Equal((name, version), (file.GetAssetNameForLocale(locale), file.GetVersion(locale)));
+    /// <summary>Rows: the file's variants, the locale asked for, and the file name, version and size it gives.</summary>
+    [Theory]
+    [InlineData(StoreVariants, "EN-US", "RS_DATA/Store.xml", 1, 0.5f)]
+    [InlineData(StoreVariants, "FR-fr", "RS_DATA/Store.fr-fr.xml", 2, 2.5f)]
+    [InlineData(StoreVariants, "it-it", "RS_DATA/Store.xml", 3, 0)]
+    [InlineData("""<AVL><A N="RS_DATA/Store.xml"><V L="fr-fr" N="2"/></A></AVL>""", "it-it", "RS_DATA/Store.xml", 0, 0)]
+    [InlineData("""<AVL><A N="RS_DATA/Store"><V L="fr-fr" N="2"/></A></AVL>""", "fr-fr", "RS_DATA/Store.fr-fr", 2, 0)]
+    [InlineData("""<AVL><A N="RS_DATA/Store.xml"></A></AVL>""", "fr-fr", "RS_DATA/Store.xml", 0, 0)]
+    public void AFileComesInTheClosestVariant(string xml, string locale, string name, int version, float size)
+    {
+        AssetVersion file = Util.DeserializeFromXml<AssetVersionList>(xml)!.AssetVersions[0];
+
+        Assert.Equal(
+            (name, version, size),
+            (file.GetAssetNameForLocale(locale), file.GetVersion(locale), file.GetFileSize(locale)));
+    }
+
+    /// <summary>Rows: the variants a manifest lists for a bundle, the name asked for, and the bundle fetched.</summary>
+    [Theory]
+    [InlineData("data/strings.en-us,data/strings.fr-fr", "data/strings", "data/strings.en-us")]
+    [InlineData("data/strings.fr-fr,data/strings.en-us", "data/strings.fr-fr", "data/strings.en-us")]
+    [InlineData("data/strings.es-mx,data/strings.fr-fr", "data/strings", "data/strings.es-mx")]
+    [InlineData("data/strings.es-mx,data/strings.fr-fr", "data/other.fr-fr", "data/other.fr-fr")]
+    [InlineData("data/strings", "data/strings", "data/strings")]
+    public void ABundleNameTakesTheVariantThatFits(string listed, string asked, string fetched)
+    {
+        var manifest = new BundleManifest();
+        foreach (string bundle in listed.Split(','))
+            manifest.Bundles[bundle] = new BundleManifest.Entry();
+        ResourceManager.CacheVariants(manifest);
+
+        string[] names = [asked];
+        ResourceManager.AddVariantSuffixes(names);
+        Assert.Equal(fetched, names[0]);
     }
 
     [Fact]
