@@ -224,6 +224,34 @@ public class ResourceManagerTests : ContentSiteTest
             (file.GetAssetNameForLocale(locale), file.GetVersion(locale), file.GetFileSize(locale)));
     }
 
+    private sealed class CountingLoader : BundleLoader
+    {
+        public int Finished { get; private set; }
+
+        public override void OnAllBundlesLoaded() => Finished++;
+    }
+
+    [Fact]
+    public void ABundleSetFinishesOnceEvenWhenItsLastBundleFails()
+    {
+        VTDebug._Level = 50;
+        var loader = new CountingLoader();
+        foreach (string name in new[] { "RS_DATA/foo", "RS_DATA/foo", "RS_DATA/nosuch" })
+            loader.ProcessBundle(name);
+        loader.CreateAndLoadBundleList();
+        Assert.True(loader.IsLoading());
+        Settle();
+
+        Assert.Equal((1, 1, false), (loader.Finished, loader._Bundles.Count, loader.IsLoading()));
+        Assert.Null(BundleLoader.LoadTexture(null, "Icon"));
+        Assert.Null(BundleLoader.LoadAudioClip(loader._Bundles[0], "Nothing"));
+        Assert.Equal(["Bundle for Icon not loaded yet.", "Resource [Nothing] doesn't exist."], Messages(LogSeverity.Error).TakeLast(2));
+
+        var empty = new CountingLoader();
+        empty.CreateAndLoadBundleList();
+        Assert.Equal(1, empty.Finished);
+    }
+
     /// <summary>Rows: the variants a manifest lists for a bundle, the name asked for, and the bundle fetched.</summary>
     [Theory]
     [InlineData("data/strings.en-us,data/strings.fr-fr", "data/strings", "data/strings.en-us")]
