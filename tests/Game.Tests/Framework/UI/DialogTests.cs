@@ -1,3 +1,4 @@
+using ZUVoriv.Input;
 using ZUVoriv.UI;
 using ZUVoriv.UI.Util;
 
@@ -111,6 +112,42 @@ public sealed class DialogTests : UITest
         Click("Quit");
         AssertHeard("click Quit");
         Assert.Empty(Messages(LogSeverity.Error));
+    }
+
+    /// <summary>
+    /// On a touch screen and away from a load screen, "Loading" shows the gear over a blocker that darkens nothing, and
+    /// any other name takes it away; with a mouse, or behind a load screen, the gear never shows, and the named cursor
+    /// follows the pointer. An unknown or empty name leaves no cursor, and the system pointer shows only for an unknown one;
+    /// the same name again changes nothing but the gear.
+    /// </summary>
+    [Theory]
+    [InlineData(InputMode.TOUCH, true, "Loading", true, "Loading", true)]
+    [InlineData(InputMode.TOUCH, true, "Arrow", false, "Arrow", false)]
+    [InlineData(InputMode.TOUCH, true, "Activate", false, "Activate", false)]
+    [InlineData(InputMode.MOUSE, true, "Loading", false, "Loading", true)]
+    [InlineData(InputMode.TOUCH, false, "Loading", false, "Loading", true)]
+    [InlineData(InputMode.TOUCH, true, "Nowhere", false, "", true)]
+    [InlineData(InputMode.TOUCH, true, "", false, "", false)]
+    public void OnlyATouchScreenAwayFromALoadScreenShowsTheGearAndOnlyForLoading(
+        InputMode mode, bool visibility, string name, bool gear, string cursor, bool systemPointer)
+    {
+        EngineObject.Instantiate(Bundle.BuiltIn.Get<SceneObject>("PfUICursorManager")!);
+        Step();
+        (UICursorManager.pVisibility, VTInput.pInstance.pInputMode) = (visibility, mode);
+        UICursorManager.SetCursor("Loading");
+        UICursorManager.ShowExclusiveLoadingGear(true);
+        DeviceInput.SystemPointerWanted = true;
+
+        UICursorManager.SetCursor(name);
+
+        Assert.Equal(gear, UI._GlobalExclusiveUI is { Name: "PfUILoadingGears" } blocker && blocker.pVisible);
+        Assert.Equal(gear ? new Color(1, 1, 1, 0) : null, gear ? UI._GlobalExclusiveUI!.GetComponent<Image>()?.Color : null);
+        Assert.Equal(cursor, UICursorManager.GetCursorName());
+        Assert.Equal(systemPointer, DeviceInput.SystemPointerWanted);
+        if (name == "Nowhere")
+        {
+            Assert.Contains("Cursor [Nowhere] doesn't exist!", Messages(LogSeverity.Warning));
+        }
     }
 
     [Theory]
