@@ -103,6 +103,35 @@ public sealed class ScreenTests : UITest
         Assert.Equal(Color.Red, play.pColor);
     }
 
+    /// <summary>A button hidden while held stops repeating at once and reports no release; one being dragged takes no click.</summary>
+    [Fact]
+    public void AHiddenOrDraggedButtonReportsNothingMore()
+    {
+        UI screen = Listen(Open<UI>(Nested));
+        UIWidget outer = Widget("Outer");
+        screen.pEventReceiver.OnPress += (widget, pressed, _) => Heard.Add($"{(pressed ? "press" : "release")} {widget.Name}");
+        int repeats = 0;
+        screen.pEventReceiver.OnPressRepeated += _ => repeats++;
+
+        Press(CenterOf(outer));
+        Step(2);
+        int heldRepeats = repeats;
+        outer.pVisible = false;
+        Step(5);
+        Release();
+        outer.pVisible = true;
+        Assert.True(heldRepeats > 0);
+        Assert.Equal(heldRepeats, repeats);
+        AssertHeard("press Outer");
+
+        outer.SetDragging(true);
+        Click(outer);
+        AssertHeard("press Outer", "release Outer");
+        outer.SetDragging(false);
+        Click(outer);
+        AssertHeard("press Outer", "release Outer", "click Outer");
+    }
+
     [Fact]
     public void RadioButtonsExcludeEachOtherAndReportBeforeTheClick()
     {
