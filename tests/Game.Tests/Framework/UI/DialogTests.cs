@@ -30,6 +30,34 @@ public sealed class DialogTests : UITest
         Assert.Equal(answer != null, dialog == null);
     }
 
+    /// <summary>No title keeps the dialog's own; an empty one clears it.</summary>
+    [Theory]
+    [InlineData(null, "Wild Quarters")]
+    [InlineData("", "")]
+    [InlineData("Sell it?", "Sell it?")]
+    public void ADialogWithoutATitleKeepsItsOwn(string? title, string shown) =>
+        Assert.Equal(shown, UIUtil.DisplayGenericDB("PfUIGenericDB", "Sell?", title, null, "OnOK")!._TxtTitle!.pText);
+
+    /// <summary>A dialog that stays after a click answers every further click too.</summary>
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 2)]
+    public void ADialogThatStaysAnswersEachClick(bool destroyOnClick, int answers)
+    {
+        UIGenericDB dialog = UIUtil.DisplayGenericDB("PfUIGenericDB", "Sell?", null, null, "OnOK", destroyOnClick: destroyOnClick)!;
+        dialog.OnMessageReceived += Heard.Add;
+        Run(0.5f);
+
+        Click(dialog._BtnOK!);
+        if (dialog != null)
+        {
+            Click(dialog._BtnOK!);
+        }
+
+        Assert.Equal(Enumerable.Repeat("OnOK", answers), Heard);
+        Assert.Equal(destroyOnClick, dialog == null);
+    }
+
     [Fact]
     public void DialogsStackAndOnlyTheTopOneAnswers()
     {

@@ -205,6 +205,7 @@ public sealed class ScreenTests : UITest
     [InlineData("RightToLeft", 0.25f, 75, 0, 25, 100)]
     [InlineData("BottomToTop", 0.5f, 0, 0, 100, 50)]
     [InlineData("LeftToRight", 1.5f, 0, 0, 100, 100)]
+    [InlineData("LeftToRight", -0.2f, 0, 0, 0, 100)]
     public void AProgressBarGrowsFromItsEdge(string direction, float progress, float x, float y, float width, float height)
     {
         Open<UI>($$"""
