@@ -1,4 +1,6 @@
 using ZUVoriv.Input;
+using ZUVoriv.Product;
+using ZUVoriv.Startup;
 using ZUVoriv.UI;
 using ZUVoriv.UI.Util;
 
@@ -37,6 +39,32 @@ public sealed class DialogTests : UITest
     [InlineData("Sell it?", "Sell it?")]
     public void ADialogWithoutATitleKeepsItsOwn(string? title, string shown) =>
         Assert.Equal(shown, UIUtil.DisplayGenericDB("PfUIGenericDB", "Sell?", title, null, "OnOK")!._TxtTitle!.pText);
+
+    /// <summary>A server's message picks the first group that one of its entries belongs to, in any case; an empty entry never does.</summary>
+    [Theory]
+    [InlineData("Connection refused by the zoo", "closed")]
+    [InlineData("EMPTY REPLY from server", "silent")]
+    [InlineData("Something else", null)]
+    public void AServersMessageShowsTheFirstGroupItBelongsTo(string message, string? shown)
+    {
+        GameDataConfig.pInstance = new GameDataConfig
+        {
+            ServerErrorMessages = new ServerErrorMessages
+            {
+                Errors =
+                [
+                    new() { ErrorTexts = [""], ErrorMessageText = new("empty") },
+                    new() { ErrorTexts = ["nothing", "REFUSED"], ErrorMessageText = new("closed") },
+                    new() { ErrorTexts = ["refused", "empty reply"], ErrorMessageText = new("silent") },
+                ],
+            },
+        };
+
+        UIUtil.ShowServerError(message, null);
+        Step();
+
+        Assert.Equal(shown, UIErrorHandler.pInstance?.FindWidget("TxtDialog", true)!.pText);
+    }
 
     /// <summary>A dialog that stays after a click answers every further click too.</summary>
     [Theory]
