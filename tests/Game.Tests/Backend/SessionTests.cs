@@ -38,6 +38,30 @@ public sealed class SessionTests() : BackendTest("""{ "Catalogue": { "Pen": {} }
         }
     }
 
+    /// <summary>
+    /// A login by the device's id answers as a guest's, one by name and password as a user's; a name login made with the
+    /// same login object as a guest login before it still answers as that guest's.
+    /// </summary>
+    [Fact]
+    public void EachLoginAnswersUnderItsKind()
+    {
+        new Login().RegisterGuest(new() { Username = "robin", Email = "r@example.org", Password = Password }, null, null);
+        Settle();
+        var heard = new List<string>();
+        void Hear(string serviceType, ServiceEventType type, object? response, object? userData) => heard.Add($"{serviceType} {type}");
+
+        var login = new Login();
+        login.LoginUser(Guid.NewGuid().ToString(), guest: true, LoginInfo.None, Hear, null);
+        Settle();
+        login.LoginUser(new UserNameLoginRequest("robin", Password), Hear, null);
+        Settle();
+        new Login().LoginUser(new UserNameLoginRequest("robin", Password), Hear, null);
+        new Login().LoginUser(new UserNameLoginRequest("robin", "wrong"), Hear, null);
+        Settle();
+
+        Assert.Equal(["LOGIN_GUEST COMPLETE", "LOGIN_GUEST COMPLETE", "LOGIN_USER COMPLETE", "LOGIN_USER ERROR"], heard);
+    }
+
     [Fact]
     public void ALoginWithoutCredentialsAsksForThemAndSendsNothing()
     {
