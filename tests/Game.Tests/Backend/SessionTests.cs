@@ -62,6 +62,49 @@ public sealed class SessionTests() : BackendTest("""{ "Catalogue": { "Pen": {} }
         Assert.Equal(["LOGIN_GUEST COMPLETE", "LOGIN_GUEST COMPLETE", "LOGIN_USER COMPLETE", "LOGIN_USER ERROR"], heard);
     }
 
+    /// <summary>
+    /// A price is affordable at exactly the balance and not one below; short of gems the player is told about gems, short
+    /// of anything else about coins, and only when asked to be told. An unknown kind counts as none.
+    /// </summary>
+    [Theory]
+    [InlineData("CC", 10, 10, true, true, null)]
+    [InlineData("CC", 9, 10, true, false, "InsufficientCashCurrency")]
+    [InlineData("FI", 9, 10, true, false, "InsufficientGameCurrency")]
+    [InlineData("ZC", 0, 1, false, false, null)]
+    [InlineData("XX", null, 0, true, true, null)]
+    [InlineData("XX", null, 1, true, false, "InsufficientGameCurrency")]
+    public void APriceIsAffordableFromTheBalanceUpAndAShortfallIsToldByKind(
+        string code, int? balance, int price, bool tell, bool affordable, string? told)
+    {
+        if (balance != null)
+        {
+            PlayerInfo.UpdateCurrencyInfo(code, balance.Value, replace: true);
+        }
+
+        Assert.Equal(affordable, PlayerInfo.HasCurrency(code, price, tell));
+        Step();
+        Assert.Equal(
+            told == null ? null : WQZoo.ZooConfig.GetTextByID(told),
+            SceneObject.FindComponents<UIGenericDB>().SingleOrDefault()?._TxtDialog.pText);
+    }
+
+    /// <summary>A change adds to the balance, a replacement sets it, and a kind not yet known starts from the change.</summary>
+    [Fact]
+    public void BalancesAddUpOrAreReplaced()
+    {
+        int told = 0;
+        PlayerInfo.OnUpdateCurrency += () => told++;
+        var balances = new List<int>();
+        foreach (var (amount, replace) in new[] { (50, false), (50, false), (20, true), (-30, false) })
+        {
+            PlayerInfo.UpdateCurrencyInfo("QQ", amount, replace);
+            balances.Add(PlayerInfo.GetCurrency("QQ"));
+        }
+
+        Assert.Equal([50, 100, 20, -10], balances);
+        Assert.Equal(4, told);
+    }
+
     [Fact]
     public void ALoginWithoutCredentialsAsksForThemAndSendsNothing()
     {
