@@ -105,6 +105,25 @@ public sealed class SessionTests() : BackendTest("""{ "Catalogue": { "Pen": {} }
         Assert.Equal(4, told);
     }
 
+    /// <summary>
+    /// A language asked for before the profile is there is neither sent nor answered; a profile without a language is
+    /// given English on the server, and it is ready after that answer.
+    /// </summary>
+    [Fact]
+    public void AProfileWithoutALanguageIsGivenEnglish()
+    {
+        int answered = 0;
+        ZUVoriv.PlayFabServices.ProfileService.SetLanguage("fr", (_, _, _, _) => answered++, null);
+        Settle();
+        Assert.Equal((0, null), (answered, OnServer(player => player.Account.Language)));
+
+        ZUVoriv.PlayFabServices.ProfileService.Init();
+        Settle();
+
+        Assert.True(ZUVoriv.PlayFabServices.ProfileService.pIsReady);
+        Assert.Equal("en", OnServer(player => player.Account.Language));
+    }
+
     [Fact]
     public void ALoginWithoutCredentialsAsksForThemAndSendsNothing()
     {
