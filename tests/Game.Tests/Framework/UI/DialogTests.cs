@@ -86,6 +86,31 @@ public sealed class DialogTests : UITest
         Assert.Equal(destroyOnClick, dialog == null);
     }
 
+    /// <summary>One press of Escape goes back once, however many screens have a way back.</summary>
+    [Fact]
+    public void OneEscapeGoesBackOnceWhateverScreensCanGoBack()
+    {
+        Open<UI>("""
+            Subject:
+              extends: TestScreen
+              children:
+                Left:
+                  use: TestScreen
+                  components: { UI: { _BackButton: $BackLeft } }
+                  children: { BackLeft: { use: TestWidget } }
+                Right:
+                  use: TestScreen
+                  components: { UI: { _BackButton: $BackRight } }
+                  children: { BackRight: { use: TestWidget, at: [200, 0] } }
+            """);
+        Listen(Find<UI>("Left"));
+        Listen(Find<UI>("Right"));
+
+        Escape();
+
+        Assert.Single(Heard);
+    }
+
     [Fact]
     public void DialogsStackAndOnlyTheTopOneAnswers()
     {
