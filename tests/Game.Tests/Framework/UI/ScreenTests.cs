@@ -157,6 +157,28 @@ public sealed class ScreenTests : UITest
         Assert.Same(Widget("B"), screen.GetCheckedToggleButtonInGroup("Tabs"));
     }
 
+    /// <summary>A box set to what it already shows says nothing; a disabled box does not change when clicked.</summary>
+    [Fact]
+    public void ATickBoxReportsOnlyRealChanges()
+    {
+        UI screen = Listen(Open<UI>("""
+            Subject:
+              extends: TestScreen
+              children:
+                Box: { use: TestWidget, components: { UIToggleButton: { replaces: UIButton } } }
+            """));
+        var box = Find<UIToggleButton>("Box");
+
+        box.pChecked = true;
+        box.pChecked = true;
+        AssertHeard("check Box");
+
+        box.pState = WidgetState.DISABLED;
+        Click(box);
+        Assert.True(box.pChecked);
+        AssertHeard();
+    }
+
     [Fact]
     public void TheCopyOfAHiddenControlCanBeShown()
     {
