@@ -124,6 +124,27 @@ public sealed class SessionTests() : BackendTest("""{ "Catalogue": { "Pen": {} }
         Assert.Equal("en", OnServer(player => player.Account.Language));
     }
 
+    /// <summary>An empty list of children leaves the children the game knows; a list with one replaces them.</summary>
+    [Fact]
+    public void AnEmptyListOfChildrenKeepsTheOnesKnown()
+    {
+        var login = new Login();
+        var known = new CharacterRecord("old", "Sam", "child");
+        login.PlayFabPlayer._Characters = [known];
+
+        login.GetChildList(Record, "none yet");
+        Settle();
+        Assert.Equal([known], login.PlayFabPlayer._Characters);
+
+        login.RegisterChild(new RegisterChildRequest { Name = "Kim" }, null, null);
+        Settle();
+        login.GetChildList(Record, "one");
+        Settle();
+
+        Assert.Equal(["Kim"], login.PlayFabPlayer._Characters.Select(child => child.Name));
+        Assert.Equal([(ServiceEventType.COMPLETE, "none yet"), (ServiceEventType.COMPLETE, "one")], Answers.Select(each => (each.Type, each.UserData)));
+    }
+
     [Fact]
     public void ALoginWithoutCredentialsAsksForThemAndSendsNothing()
     {
