@@ -224,7 +224,14 @@ public partial class PrefetchManager : UI.UI
         }
     }
 
-    private static void OnMoviePlayed() => pOnPrefetchingDone?.Invoke();
+    /// <summary>The film may end before the downloads do: only a finished prefetch is announced.</summary>
+    private static void OnMoviePlayed()
+    {
+        if (pIsReady)
+        {
+            pOnPrefetchingDone?.Invoke();
+        }
+    }
 
     private void AnswerPermission(string message)
     {
