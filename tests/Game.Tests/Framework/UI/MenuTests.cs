@@ -101,6 +101,7 @@ public sealed class MenuTests : UITest
     [InlineData(0.05f, 0)]
     [InlineData(3f, 3)]
     [InlineData(3.05f, 3)]
+    [InlineData(3.09f, 3)]
     [InlineData(3.15f, 4)]
     public void ASliverOfContentAddsNoPage(float length, int pages) => Assert.Equal(pages, PageFlip.RoundPageCount(length));
 
@@ -120,9 +121,18 @@ public sealed class MenuTests : UITest
         Assert.Equal(200, ScrolledAfterSnap());
         Drag(new Vector2(150, 110), new Vector2(150, 190));
         Assert.Equal(200, ScrolledAfterSnap());
-        Drag(new Vector2(150, 110), new Vector2(150, 700));
+        Drag(new Vector2(150, 110), new Vector2(150, 230));
         Assert.Equal(400, ScrolledAfterSnap());
         Assert.Equal(WidgetState.DISABLED, Widget("On").pState);
+
+        // Held past the last page, the content stays on it.
+        Click("Back");
+        Assert.Equal(200, ScrolledAfterSnap());
+        Press(new Vector2(150, 110));
+        MoveTo(new Vector2(150, 700));
+        Assert.Equal(400, MathF.Round(Menu.pScrollRect!.Content.AnchoredPosition.Y));
+        Release();
+        Assert.Equal(400, ScrolledAfterSnap());
 
         Menu.pChildWidgets.Skip(2).ToList().ForEach(row => Menu.RemoveWidget(row));
         Assert.Equal(0, ScrolledAfterSnap());
@@ -141,6 +151,29 @@ public sealed class MenuTests : UITest
         Run(2);
 
         Assert.Equal(0, Menu.pScrollRect!.VerticalPosition, 2);
+
+        var view = (ScrollableRect)Menu.pScrollRect;
+        view.SetScrollValue(1.5f);
+        Assert.Equal(1, view.VerticalPosition, 2);
+        view.SetScrollValue(-0.5f);
+        Assert.Equal(0, view.VerticalPosition, 2);
+    }
+
+    [Fact]
+    public void HeldSideButtonsScrollAWideViewRightAndLeft()
+    {
+        OpenMenu(
+            "{ ScrollableRect: { replaces: ScrollView, Horizontal: true, Vertical: false,"
+            + " _ScrollRightButton: $On, _ScrollLeftButton: $Back } }",
+            rows: 0);
+        var view = Menu.GetComponent<ScrollableRect>()!;
+        view.Content.SizeDelta = new Vector2(600, view.Content.SizeDelta.Y);
+        Step(2);
+
+        view.OnWidgetPressRepeated(Widget("On"));
+        Assert.Equal(10f / 600, view.HorizontalPosition, 3);
+        view.OnWidgetPressRepeated(Widget("Back"));
+        Assert.Equal(0, view.HorizontalPosition, 3);
     }
 
     [Theory]
