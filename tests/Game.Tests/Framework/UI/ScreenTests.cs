@@ -210,17 +210,37 @@ public sealed class ScreenTests : UITest
                     InputField: { Label: $Caption }
                     UIEditBox: { replaces: UIButton, _RegularExpression: "^[0-9]{0,2}$" }
             """);
-        screen.pEventReceiver.OnEndEdit += (_, text) => Heard.Add(text);
+        screen.pEventReceiver.OnEndEdit += (_, text) => Heard.Add("end " + text);
+        screen.pEventReceiver.OnValueChanged += (_, text) => Heard.Add("change " + text);
         UIEditBox box = Find<UIEditBox>("Age");
 
         Click(box);
         Hand.Type("1x23");
         Step();
         Click(new Vector2(600, 600));
-        AssertHeard("12");
+        AssertHeard("change 1", "change 12", "end 12");
+        Assert.True(box.IsValidText());
 
         box.pText = "many";
         Assert.False(box.IsValidText());
+    }
+
+    [Theory]
+    [InlineData("^a", "a", 0, 'b', 'b')]
+    [InlineData("^a", "", 0, 'b', '\0')]
+    [InlineData("^[0-9]+$", "12", 1, 'x', '\0')]
+    [InlineData("^[0-9]+$", "12", 1, '3', '3')]
+    public void ATypedCharacterIsJudgedAsIfAppendedAtTheEnd(string expression, string old, int caret, char typed, char taken)
+    {
+        Open<UI>("""
+            Subject:
+              extends: TestScreen
+              children:
+                Box: { use: TestWidget, components: { InputField: { Label: $Caption }, UIEditBox: { replaces: UIButton } } }
+            """);
+        UIEditBox box = Find<UIEditBox>("Box");
+        box._RegularExpression = expression;
+        Assert.Equal(taken, box.OnValidateInput(old, caret, typed));
     }
 
     [Theory]
