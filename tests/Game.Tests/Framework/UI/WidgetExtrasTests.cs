@@ -1,3 +1,4 @@
+using ZUVoriv.Events;
 using ZUVoriv.UI;
 
 namespace WildQuarters.Game.Tests.Screens;
@@ -28,12 +29,32 @@ public sealed class WidgetExtrasTests : UITest
         AssertHeard("Apple on Lion");
         Assert.Equal(0, Widget("Apple").Transform.SiblingIndex);
 
+        // Carried, it is drawn above its siblings; leaving the game keeps it, coming back drops it where it is.
+        Press(new Vector2(50, 50));
+        MoveTo(new Vector2(300, 300));
+        Assert.Equal(Widget("Apple").Transform.Parent!.ChildCount - 1, Widget("Apple").Transform.SiblingIndex);
+        EventManager._AppFocus!(false);
+        AssertHeard();
+        EventManager._AppFocus(true);
+        AssertHeard("Apple on ");
+        Release();
+
+        Widget("Apple").pState = WidgetState.NOT_INTERACTIVE;
+        Drag(new Vector2(50, 50), new Vector2(450, 50));
+        AssertHeard();
+        Widget("Apple").pState = WidgetState.INTERACTIVE;
+
         Press(new Vector2(50, 50));
         MoveTo(new Vector2(300, 300));
         Assert.Equal(new Vector2(300, 300), Widget("Apple").GetScreenPosition());
         Find<UIPopup>("Popup").pVisible = true;
         Step();
         AssertHeard("Apple on ");
+        Release();
+
+        // The dialog takes the finger: nothing is picked up under it.
+        Drag(new Vector2(50, 50), new Vector2(450, 50));
+        AssertHeard();
     }
 
     [Fact]
@@ -53,6 +74,10 @@ public sealed class WidgetExtrasTests : UITest
         AssertHeard("drop Slot", "end Card");
         Drag(new Vector2(10, 50), new Vector2(90, 50));
         AssertHeard("drop Card", "end Card");
+
+        Widget("Card").pState = WidgetState.NOT_INTERACTIVE;
+        Drag(new Vector2(50, 50), new Vector2(450, 50));
+        AssertHeard("drop Slot");
     }
 
     [Fact]
