@@ -88,6 +88,8 @@ public sealed class WidgetExtrasTests : UITest
               extends: TestScreen
               children:
                 Lion: { use: TestWidget, components: { UIButton: { _TooltipInfo: { _Text: Roar, _Offset: [0, 200] } } } }
+                Shy: { use: TestWidget, at: [200, 0], components: { UIButton: { _TooltipInfo: { _Text: Hi, _HideTooltip: true } } } }
+                Mute: { use: TestWidget, at: [400, 0], components: { UIButton: { _TooltipInfo: { _Text: "" } } } }
                 Tip:
                   rect: {}
                   components: { Image: { CatchesPointer: false }, Tooltip: { mBackground: $self, mLabel: $Words } }
@@ -100,11 +102,22 @@ public sealed class WidgetExtrasTests : UITest
         Run(0.9f);
         Assert.False(words.Enabled);
         Run(0.3f);
-        Assert.InRange(words.Color.A, 0.2f, 0.8f);
+        Assert.Equal(0.49f, words.Color.A, 0.02f);
         Run(0.5f);
         Assert.Equal((true, "Roar", 1), (words.Enabled, words.Text, words.Color.A));
+        Assert.Equal(200, Find<Tooltip>("Tip").Transform.Position.Y - Widget("Lion").pPosition.Y, 1);
         Release();
         Assert.False(words.Enabled);
+
+        // One that hides its tooltip, or says nothing, shows none.
+        foreach (Vector2 widget in (Vector2[])[new(250, 50), new(450, 50)])
+        {
+            Press(new Vector2(600, 300));
+            MoveTo(widget);
+            Run(1.5f);
+            Assert.False(words.Enabled);
+            Release();
+        }
     }
 
     [Fact]
