@@ -213,6 +213,7 @@ public sealed class MenuTests : UITest
 
         UIDropDown drop = Find<UIDropDown>("Drop");
         Menu.AddWidget("Lion").pText = "Lion";
+        int order = drop.pCanvas.SortingOrder;
 
         Click("Shown");
         Click(new Vector2(800, 500));
@@ -223,7 +224,13 @@ public sealed class MenuTests : UITest
         Click("Lion");
         Click(new Vector2(800, 500));
         AssertHeard("click Shown", "click Lion", "select Lion in Drop", "click Cover");
-        Assert.Equal("Lion", Widget("Shown").pText);
+        Assert.Equal(("Lion", order), (Widget("Shown").pText, drop.pCanvas.SortingOrder));
+
+        drop.pSelectedWidget = null;
+        Click("Shown");
+        Click("Shown");
+        AssertHeard("select none in Drop", "click Shown", "click Shown");
+        Assert.Equal((false, "Pick"), (drop.pIsDropped, Widget("Shown").pText));
     }
 
     private void OpenMenu(string components, int rows)
