@@ -50,6 +50,7 @@ public sealed class MenuTests : UITest
         Assert.False(Menu._SelectionHighlight == null, "The highlight must outlive the row that it was on.");
 
         Fill(8);
+        Assert.Equal(1, Menu.pScrollRect.VerticalPosition, 2);
         Menu.pState = WidgetState.NOT_INTERACTIVE;
         Drag(new Vector2(150, 120), new Vector2(150, 280));
         Assert.Equal(1, Menu.pScrollRect.VerticalPosition, 2);
