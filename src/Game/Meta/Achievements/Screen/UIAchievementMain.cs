@@ -104,9 +104,9 @@ public sealed class UIAchievementMain : UI
             FilterAchievements(filter);
             m_AchievementMenu.ResetScrollRect();
         }
-        else if (widget.Name.StartsWith("F_DD", StringComparison.Ordinal) && widget.pData is string playerId)
+        else if (widget.Name.StartsWith("F_DD", StringComparison.Ordinal) && widget is FriendDropdownItem player)
         {
-            UpdateAchievements(playerId);
+            UpdateAchievements(player.pFriendId);
         }
     }
 
@@ -155,14 +155,30 @@ public sealed class UIAchievementMain : UI
         List<FriendInfo> friends = UISocialManager._Instance != null ? UISocialManager._Instance.pFriendsInfoList : [];
         foreach (var (index, player) in friends.Prepend(new(PlayerInfo.pDisplayName, PlayerInfo.pPlayerId)).Index())
         {
-            AddChoice(m_FriendNamesDropDown, "F_DD " + index, player._FriendName, player._FriendId);
+            var row = (FriendDropdownItem)m_FriendNamesDropDown._Menu.AddWidget("F_DD " + index);
+            row.SetValues(player._FriendName, player._FriendId);
         }
+    }
+
+    /// <summary>The row of that player becomes the choice and alone shows its tick.</summary>
+    private void HighLightNameFilter(string playerId)
+    {
+        var rows = m_FriendNamesDropDown._Menu.pChildWidgets.OfType<FriendDropdownItem>().ToList();
+        FriendDropdownItem? chosen = rows.Find(row => row.pFriendId == playerId);
+
+        // Choosing closes the menu: a refresh that keeps the choice must leave a menu the player has opened alone.
+        if (chosen != m_FriendNamesDropDown.pSelectedWidget)
+        {
+            m_FriendNamesDropDown.pSelectedWidget = chosen;
+        }
+
+        rows.ForEach(row => row.pIsSelected = row == chosen);
     }
 
     private void UpdateAchievements(string playerId)
     {
         mSelectedPlayerId = playerId;
-        Choose(m_FriendNamesDropDown, playerId);
+        HighLightNameFilter(playerId);
         bool isOwn = pShowsOwnList;
         if (isOwn && pHub.pUserAchievementsData is { } own)
         {
