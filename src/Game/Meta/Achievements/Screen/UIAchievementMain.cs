@@ -8,7 +8,7 @@ namespace WQZoo;
 /// <summary>The profile's page of achievements, the player's own or a friend's.</summary>
 public sealed class UIAchievementMain : UI
 {
-    private UIMenu m_AchievementMenu = null!;
+    private UIAchievementMenu m_AchievementMenu = null!;
     private UIWidget m_LoadingImg = null!;
     private UIDropDown m_FilterDropDown = null!;
     private UIDropDown m_FriendNamesDropDown = null!;
@@ -94,10 +94,6 @@ public sealed class UIAchievementMain : UI
         if (widget == m_AchievementButton)
         {
             ShowNativeAchievements();
-        }
-        else if (widget.Name == "BtnClaim")
-        {
-            widget.GetComponentInParent<UIAchievementItemWidget>()!.ClaimAchievement(pHub);
         }
         else if (widget.Name.StartsWith("Filter", StringComparison.Ordinal) && widget.pData is AchievementTextType filter)
         {
