@@ -16,7 +16,7 @@ public sealed class StorePopUpTests() : ZooScreenTest("""
           "Tags": ["Bundle"], "Stores": ["Habitat"], "Bundle": { "Items": ["Ball", "Ball"] } },
         "FemaleLion": { "Tags": ["Animals"], "VirtualCurrencyPrices": { "ZC": 9 }, "CustomData": { "rid": 5 },
           "Stores": ["Animals"] },
-        "MaleLion": { "Tags": ["Animals"], "VirtualCurrencyPrices": { "ZC": 9 }, "CustomData": { "rid": 5 },
+        "MaleLion": { "DisplayName": "Lion", "Tags": ["Animals"], "VirtualCurrencyPrices": { "ZC": 9 }, "CustomData": { "rid": 5 },
           "Stores": ["Animals"] } } }
     """)
 {
@@ -68,6 +68,27 @@ public sealed class StorePopUpTests() : ZooScreenTest("""
             [("MaleLion", ItemType.Animals), ("Pen", ItemType.Habitat)],
             rankUp.FliterStoreItemOnRank(5).Select(unlock => (unlock._StoreItem!.ItemId, unlock._ItemType)).Order());
         Assert.Empty(rankUp.FliterStoreItemOnRank(4));
+    }
+
+    [Fact]
+    public void ANewRankListsItsItemsThenOneRowForItsLandAndTheOkCloses()
+    {
+        var land = new SceneObject("Land").AddComponent<ZooSegmentUnlockHandler>();
+        land.m_SegmentUnlockData = [new() { _RankRequired = 4 }, new() { _RankRequired = 5 }, new() { _RankRequired = 5 }];
+        var rankUp = Open<UIZuvERRankUp>();
+        Settle();
+
+        Assert.Equal([ItemType.ZooSegments], rankUp.FliterStoreItemOnRank(4).Select(unlock => unlock._ItemType));
+        Assert.Empty(rankUp.FliterStoreItemOnRank(3));
+        rankUp.ShowUnlockedItems(5);
+        Assert.True(rankUp.pVisible && UI._GlobalExclusiveUI == rankUp);
+        var rows = rankUp.GetComponentsInChildren<UIWidget>().Where(row => row.Name.StartsWith("Unlock Item ", StringComparison.Ordinal));
+        Assert.Equal(
+            ["Unlock Item 0 Lion", "Unlock Item 1 Pen", $"Unlock Item 2 {ZooConfig.GetTextByID("ZooSegments")}"],
+            rows.Select(row => $"{row.Name} {row.pText}"));
+
+        Click(rankUp, "BtnOK");
+        Assert.True(!rankUp.pVisible && UI._GlobalExclusiveUI == null);
     }
 
     private static string Price(UIStoreItemPopUp popUp, string widget) =>
