@@ -98,6 +98,8 @@ public sealed class CardTests : ZooScreenTest
                 patient.GetAnimalRecord()?.AnimalLevel ?? 1, card.GetComponentsInChildren<UIHospitalWidget>().Length > 0));
         // The server starts the player on 100 coins.
         Assert.Equal(serverAgrees ? 70 : 500, Coins);
+        Assert.Equal(serverAgrees ? null : ZooConfig.GetTextByID("PaymentFailed"), Message?._TxtDialog.pText);
+        Assert.Equal(serverAgrees, UI._GlobalExclusiveUI == card);
     }
 
     private (UIHospital, ItemInstance) OpenHospital(bool healed)

@@ -157,15 +157,10 @@ public class UIHospital : UIBuildingInfoCard<UIHospital>
     private IEnumerator ChargeHospitalFee(VirtualCurrency? fee, ItemInstance animal)
     {
         yield return null;
-        UICursorManager.ShowExclusiveLoadingGear(true);
         if (fee != null && PlayerInfo.HasCurrency(fee, showDB: false))
         {
             mSelectedAnimalHospitalFee = animal;
             Upgrades.Pay(fee, OnHospitalFeeDeducted, () => { });
-        }
-        else
-        {
-            UICursorManager.ShowExclusiveLoadingGear(false);
         }
     }
 
