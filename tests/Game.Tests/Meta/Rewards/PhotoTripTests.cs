@@ -1,5 +1,7 @@
 using WildQuarters.Game.Tests.Backend;
+using WildQuarters.Platform;
 using WQZoo;
+using ZERezedAD;
 
 namespace WildQuarters.Game.Tests.Meta.Rewards;
 
@@ -30,5 +32,28 @@ public sealed class PhotoTripTests : BackendTest
     {
         ZooConfig.pInstance._ARModeDifficultyData = [];
         Assert.Equal(ARModeDifficulty.Easy, ARModeHandler.GetDifficulty(7));
+    }
+
+    /// <summary>How a round ended is recorded with the animal and whether the camera was on; other moments are not.</summary>
+    [Theory]
+    [InlineData(GameAPI.GameEvent.GameSucceeded, true, "Success")]
+    [InlineData(GameAPI.GameEvent.GameFailedFight, false, "Failed Fight")]
+    [InlineData(GameAPI.GameEvent.GameFailedFlight, true, "Failed Flight")]
+    [InlineData(GameAPI.GameEvent.GameFailedTimeout, true, "Failed Timeout")]
+    [InlineData(GameAPI.GameEvent.OnExitGame, false, "Quit")]
+    [InlineData(GameAPI.GameEvent.GameStarted, true, null)]
+    [InlineData(GameAPI.GameEvent.OnRetryGame, true, null)]
+    [InlineData(GameAPI.GameEvent.OnGiveupGame, true, null)]
+    [InlineData(GameAPI.GameEvent.ARModeSwitched, true, null)]
+    public void AnEndedRoundIsRecordedAndOtherMomentsAreNot(GameAPI.GameEvent gameEvent, bool isARMode, string? result)
+    {
+        Add<ZUVoriv.Analytics.KinetAnalyticsAgent>();
+        Step();
+        ARModeHandler.pAnimalID = "MaleWQZLionAfrican";
+        int before = EventJournal.Current.Entries.Count;
+        ARModeHandler.OnARGameEvent(gameEvent, isARMode);
+
+        var added = EventJournal.Current.Entries.Skip(before).Select(entry => entry.ToString()).ToList();
+        Assert.Equal(result == null ? [] : [$"Kinet ar (animal_id=MaleWQZLionAfrican; ar_mode={isARMode}; result={result})"], added);
     }
 }
