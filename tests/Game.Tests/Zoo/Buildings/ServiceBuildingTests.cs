@@ -114,6 +114,27 @@ public sealed class ServiceBuildingTests : BuildingTest
     }
 
     [Fact]
+    public void TheGateListsEachSpeciesOnceByRankAndLocksThoseNotYetOpen()
+    {
+        Add<UIManager>();
+        var gate = Load<MainGate>(Own("MainGate"));
+        var card = EngineObject.Instantiate((SceneObject)ResourceManager.LoadAssetFromResources("PfUIMainGate")!)
+            .GetComponent<UIMainGate>()!;
+        Step(3);
+        card.Show(gate, null);
+        Settle();
+
+        var species = card.GetComponentsInChildren<UIMenu>(includeInactive: true).First(menu => menu.Name == "Species");
+        List<CatalogItem> kinds = [.. CatalogManager.GetItemsByCategory(ZooConfig.pInstance._AnimalCategories)
+            .Where(item => !item.ItemId.Contains("Female")).OrderBy(item => item.RankId)];
+        int rank = RankManager.GetRank(RankType.ZuvER);
+        Assert.Contains(kinds, kind => kind.RankId > rank);
+        Assert.Equal(
+            kinds.Select(kind => (kind.DisplayName, $"{kind.RankId}", kind.RankId > rank ? WidgetState.DISABLED : WidgetState.INTERACTIVE)),
+            species.pChildWidgets.Select(row => (row.Name, row.pText, row.pState)));
+    }
+
+    [Fact]
     public void AnUnfinishedBatchIsCollectedOnlyAfterTheKitchenAsksAndAFullOneAtOnce()
     {
         Add<UIManager>();
