@@ -38,6 +38,28 @@ public sealed class StorePopUpTests() : ZooScreenTest("""
         Assert.Null(UI._GlobalExclusiveUI);
     }
 
+    /// <summary>More is offered only below 25 and fewer only above 1: "quantity, more shown, fewer shown" after each press.</summary>
+    [Fact]
+    public void TheQuantityStaysBetweenOneAndTwentyFive()
+    {
+        var popUp = Offer("Ball");
+        string Seen() => $"{popUp.pQuantity} {Shows(popUp, "BtnMore")} {Shows(popUp, "BtnFewer")}";
+        List<string> seen = [Seen()];
+        Click(popUp, "BtnMore");
+        seen.Add(Seen());
+        for (int press = 2; press < 24; press++)
+        {
+            Click(popUp, "BtnMore");
+        }
+
+        seen.Add(Seen());
+        Click(popUp, "BtnMore");
+        seen.Add(Seen());
+        Click(popUp, "BtnFewer");
+        seen.Add(Seen());
+        Assert.Equal(["1 True False", "2 True True", "24 True True", "25 False True", "24 True True"], seen);
+    }
+
     [Fact]
     public void ABundleIsComparedWithItsContentsOneByOne()
     {
