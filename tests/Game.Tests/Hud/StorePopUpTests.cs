@@ -60,6 +60,30 @@ public sealed class StorePopUpTests() : ZooScreenTest("""
         Assert.Equal(["1 True False", "2 True True", "24 True True", "25 False True", "24 True True"], seen);
     }
 
+    /// <summary>
+    /// A pass holder pays the discounted price and sees the regular one beside it; anyone else pays the regular price and
+    /// sees what the pass would cost. Only the holder's own price is marked with the discount, and each follows the
+    /// quantity: "yours, other, your mark, other mark, label" at one and at three.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 20, "40 50 -20% - RegularPrice", "120 150")]
+    [InlineData(false, 20, "50 40 - -20% ZooPassPrice", "150 120")]
+    [InlineData(true, 0, "50 - - - -", "150 -")]
+    public void APassHolderAndAnyoneElseSeeTheirOwnPriceFirst(bool holder, int discount, string atOne, string atThree)
+    {
+        var panel = Offer("Ball").GetComponentInChildren<UIStoreItemPopUpPanel>()!;
+        panel.SetPrice(holder, "ZC", discount, 50, discount > 0 ? 40 : 50);
+        string Seen(string widget, string text) => Shows(panel, widget) ? text : "-";
+        string label = holder ? "RegularPrice" : "ZooPassPrice";
+        Assert.Equal(atOne, string.Join(' ',
+            Price(panel, "YourPrice"), Seen("OtherPrice", Price(panel, "OtherPrice")), Seen("YourDiscount", Price(panel, "YourDiscount")),
+            Seen("OtherDiscount", Price(panel, "OtherDiscount")),
+            Seen("TxtOtherPrice", Text(panel, "TxtOtherPrice") == ZooConfig.GetTextByID(label) ? label : "?")));
+
+        panel.UpdateQuantity(3);
+        Assert.Equal(atThree, string.Join(' ', Price(panel, "YourPrice"), Seen("OtherPrice", Price(panel, "OtherPrice"))));
+    }
+
     [Fact]
     public void ABundleIsComparedWithItsContentsOneByOne()
     {
@@ -114,7 +138,9 @@ public sealed class StorePopUpTests() : ZooScreenTest("""
     }
 
     private static string Price(UIStoreItemPopUp popUp, string widget) =>
-        Text(popUp.GetComponentInChildren<UIStoreItemPopUpPanel>()!, widget);
+        Price(popUp.GetComponentInChildren<UIStoreItemPopUpPanel>()!, widget);
+
+    private static string Price(UIStoreItemPopUpPanel panel, string widget) => Text(panel, widget);
 
     private UIStoreItemPopUp Offer(string itemId)
     {
