@@ -142,6 +142,73 @@ public sealed class ServiceBuildingTests : BuildingTest
     }
 
     [Fact]
+    public void TheGateListsEachSpeciesOnceByRankAndLocksThoseNotYetOpen()
+    {
+        Add<UIManager>();
+        var gate = Load<MainGate>(Own("MainGate"));
+        var card = EngineObject.Instantiate((SceneObject)ResourceManager.LoadAssetFromResources("PfUIMainGate")!)
+            .GetComponent<UIMainGate>()!;
+        Step(3);
+        card.Show(gate, null);
+        Settle();
+
+        var species = card.GetComponentsInChildren<UIMenu>(includeInactive: true).First(menu => menu.Name == "Species");
+        List<CatalogItem> kinds = [.. CatalogManager.GetItemsByCategory(ZooConfig.pInstance._AnimalCategories)
+            .Where(item => !item.ItemId.Contains("Female")).OrderBy(item => item.RankId)];
+        int rank = RankManager.GetRank(RankType.ZuvER);
+        Assert.Contains(kinds, kind => kind.RankId > rank);
+        Assert.Equal(
+            kinds.Select(kind => (kind.DisplayName, $"{kind.RankId}", kind.RankId > rank ? WidgetState.DISABLED : WidgetState.INTERACTIVE)),
+            species.pChildWidgets.Select(row => (row.Name, row.pText, row.pState)));
+    }
+
+    [Fact]
+    public void AnUnfinishedBatchIsCollectedOnlyAfterTheKitchenAsksAndAFullOneAtOnce()
+    {
+        Add<UIManager>();
+        SetBalance("ZC", 100);
+        var kitchen = Load<ZooCommissary>(Own("Commissary"));
+        var card = EngineObject.Instantiate((SceneObject)ResourceManager.LoadAssetFromResources("PfUIZooCommissary")!)
+            .GetComponent<UIZooCommissary>()!;
+        Step(3);
+        card.Show(kitchen, null);
+        Settle();
+        UIWidget Widget(UIBase owner, string name) =>
+            owner.GetComponentsInChildren<UIWidget>(includeInactive: true).First(each => each.Name == name);
+        Assert.Equal((WidgetState.INTERACTIVE, false), (Widget(card, "BtnGenerateFood").pState, Widget(card, "BtnCollect").pVisible));
+
+        Tap(Widget(card, "BtnGenerateFood"));
+        Settle();
+        Pass(kitchen.pProductionCap / kitchen.pProductionRate / 2.0);
+        Step();
+        Assert.Equal((WidgetState.DISABLED, true), (Widget(card, "BtnGenerateFood").pState, Widget(card, "BtnCollect").pVisible));
+
+        SetBalance("FI", 0);
+        Tap(Widget(card, "BtnCollect"));
+        var question = SceneObject.FindComponent<UIGenericDB>()!;
+        Assert.Equal("Still cooking!", question._TxtTitle?.pText);
+        Tap(Widget(question, "BtnNo"));
+        Settle();
+        Assert.Equal((ZooCommissary.State.running, 0), (kitchen.pState, Balance("FI")));
+
+        Pass(kitchen.pProductionCap / kitchen.pProductionRate);
+        Step();
+        Tap(Widget(card, "BtnCollect"));
+        Settle();
+        Assert.Null(SceneObject.FindComponent<UIGenericDB>());
+        Assert.Equal((ZooCommissary.State.idle, kitchen.pProductionCap), (kitchen.pState, Balance("FI")));
+
+        void Tap(UIWidget widget)
+        {
+            Handheld.Current.MovePointer(widget.pRectTransform.ScreenRect.Center);
+            Handheld.Current.PressPointer();
+            Step();
+            Handheld.Current.ReleasePointer();
+            Step(2);
+        }
+    }
+
+    [Fact]
     public void OnlyWhatIsPutAwayTakesRoomInStorage()
     {
         var storage = Load<ZooStorage>(Own("BuildingStorage"));
