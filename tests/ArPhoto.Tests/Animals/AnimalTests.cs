@@ -118,6 +118,29 @@ public sealed class AnimalTests : PhotoTest
         Assert.False(Within(15, () => Animal.Feeding));
     }
 
+    // Inside the inner ring alarms; anywhere inside the outer ring the animal notices the food, and the next food waits
+    // four seconds for it; beyond, the food stays unnoticed and the next comes at once.
+    [Theory]
+    [InlineData(false, -0.15f, true, true)]
+    [InlineData(false, 0.15f, false, true)]
+    [InlineData(true, -0.15f, false, true)]
+    [InlineData(true, 0.15f, false, false)]
+    public void WhereTheFoodLandsDecidesAlarmNoticeAndTheNextFood(bool outerRing, float beyond, bool alarms, bool noticed)
+    {
+        StartFeeding();
+        float ring = outerRing ? Animal.Settings!.FoodZoneOuterRadius : Animal.Settings!.FoodZoneInnerRadius;
+        Transform thrown = DropFoodAt(Animal.Transform.TransformPoint(new Vector3(ring + beyond, 0.3f, 0)), favourite: false);
+        bool alarmed = false;
+        thrown.GetComponent<FoodControl>()!.OnAlert += (_, target) => alarmed |= target == Animal;
+        Until(() => Game.FeedState.LatestLanding?.Food == thrown, seconds: 2);
+
+        Run(0.5f);
+        Assert.Equal((alarms, noticed), (alarmed, thrown.GetComponent<AnimalControl>()!.Enabled));
+        Assert.Equal(!noticed, Game.FeedState.FoodInstance != null);
+        Run(3.7f);
+        Assert.NotNull(Game.FeedState.FoodInstance);
+    }
+
     [Fact]
     public void ABirdTakesOffBanksGlidesAndLandsAndItsRingFadesMeanwhile()
     {
@@ -198,13 +221,14 @@ public sealed class AnimalTests : PhotoTest
         Assert.Equal(length / 3, curve.CalculateNPointsBezierCurvePointByDistance(length / 3).X, 0.1f);
     }
 
-    private void DropFoodAt(Vector3 place, bool favourite = true)
+    private Transform DropFoodAt(Vector3 place, bool favourite = true)
     {
         TakeFood(favourite);
         Transform food = Game.FeedState.FoodInstance!;
         Game.FeedState.OnThrow(Vector2.UnitY, 1, 0);
         var body = food.GetComponent<RigidBody>()!;
         (food.Position, body.Velocity, body.Spin) = (place, Vector3.Zero, Vector3.Zero);
+        return food;
     }
 
     // Whole-number counting: r ≤ 0 chooses in one way, and choosing more than there are passes through 0.
