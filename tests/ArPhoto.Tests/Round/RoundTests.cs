@@ -95,6 +95,69 @@ public sealed class RoundTests : PhotoTest
         Assert.Equal(Game.TextCollection.PhotoModeFrameWarning, Hud.PhotoModeWarningText.Text);
     }
 
+    // A square in the middle: its side is a share of the width on a screen at least 16:9 tall, else of the height.
+    [Theory]
+    [InlineData(720, 1280, 488.57f)]
+    [InlineData(720, 1600, 488.57f)]
+    [InlineData(720, 1000, 381.70f)]
+    [InlineData(1280, 720, 274.82f)]
+    public void TheCaptureFrameIsASquareSizedByTheNarrowerWayOfTheScreen(int width, int height, float side)
+    {
+        Screen.SetWindowSize(width, height);
+        Vector2 frame = CaptureFrame.Size * Screen.Size;
+        Assert.Equal((side, side), (MathF.Round(frame.X, 2), MathF.Round(frame.Y, 2)));
+    }
+
+    [Fact]
+    public void ZoomingInLetsAFarAnimalCountAsNearEnough()
+    {
+        StartFeeding();
+        Feed();
+        Click("Mode2");
+        Aim();
+        Animal.Settings!.MaxPhotoDistance = 0.85f * Vector3.Distance(Eye.Position, Animal.BodyBoundingBox!.Transform.Position);
+        Run(0.7f);
+        Assert.Equal((Game.TextCollection.PhotoModeFarWarning, false), (Hud.PhotoModeWarningText.Text, Game.PhotoState.PhotoStarted));
+
+        Game.PhotoState.Zoom = 0.5f;
+        Run(1.5f);
+        Assert.Equal(("", true), (Hud.PhotoModeWarningText.Text, Game.PhotoState.PhotoStarted));
+    }
+
+    [Fact]
+    public void TheCountdownLightsOneMoreSpotEachIntervalAndThePhotoComesAfterFourSeconds()
+    {
+        StartFeeding();
+        Feed();
+        List<(float Time, int Lit)> lit = [];
+        GameEventManager.Singleton.PhotoCountdown +=
+            () => lit.Add((Game.GameTime, Hud.PhotoModeSpots.Count(spot => spot.Enabled)));
+        Photograph();
+
+        int spots = Hud.PhotoModeSpots.Length;
+        float interval = 4f / (spots - 1);
+        Assert.Equal([.. Enumerable.Range(1, spots)], lit.Select(tick => tick.Lit));
+        Assert.All(lit, tick => Assert.Equal((tick.Lit - 1) * interval, tick.Time - lit[0].Time, 0.05f));
+        Assert.InRange(Game.GameTime - lit[0].Time, 4, 4.1f);
+    }
+
+    [Fact]
+    public void WhileTheAnimalIsNotEatingThePlainFrameAsksForItToBeDistracted()
+    {
+        StartFeeding();
+        Game.PhotoState.FeedingOnly = false;
+        Click("Mode2");
+        Aim();
+        Game.PhotoState.FeedingOnly = true;
+        Run(1);
+        Assert.Equal(Game.TextCollection.PhotoModeFeedWarning, Hud.PhotoModeWarningText.Text);
+        Assert.Equal(
+            [true, false, false, false],
+            new[] { Hud.PhotoModeNormalPanel, Hud.PhotoModePhotoPanel, Hud.PhotoModeInvalidPanel, Hud.PhotoModeAlertPanel }
+                .Select(panel => panel.SceneObject.ActiveSelf));
+        Assert.False(Game.PhotoState.PhotoTaken);
+    }
+
     [Fact]
     public void FoodThatNeverLandsOrGoesEarlyDoesNotLeaveTheHandEmpty()
     {
