@@ -49,6 +49,50 @@ public sealed class RoundTests : PhotoTest
     }
 
     [Fact]
+    public void TheCountdownShowsThreeTwoOneGoASecondApartAndFeedingStartsAfterFiveWithTheAnimalFacingThePlayer()
+    {
+        Start();
+        Until(() => Game.IsCountdownState());
+        float begun = Game.GameTime;
+        Image[] digits = [Hud.Countdown3, Hud.Countdown2, Hud.Countdown1, Hud.CountdownGo];
+        List<(int Digit, float At)> shown = [];
+        Assert.False(Animal.Enabled || PlayerControl.Singleton.Enabled);
+        Until(() =>
+        {
+            int lit = Array.FindIndex(digits, UI.IsImageEnabled);
+            if (lit >= 0 && (shown.Count == 0 || shown[^1].Digit != lit))
+            {
+                shown.Add((lit, Game.GameTime - begun));
+            }
+
+            return Game.IsFeedState();
+        });
+
+        Assert.Equal([0, 1, 2, 3], shown.Select(each => each.Digit));
+        Assert.All(shown, each => Assert.Equal(each.Digit + 1, each.At, 0.05f));
+        Assert.InRange(Game.GameTime - begun, 5, 20);
+        Assert.True(Animal.Enabled);
+        float facing = Vector3.Angle(Animal.Transform.Forward, Utility.DirectionXZ(Animal.Transform.Position, Eye.Position));
+        Assert.InRange(facing, 0, 75);
+    }
+
+    // Before any turn, the walk-in counts as done within 70 degrees of the player, give or take the threshold.
+    [Theory]
+    [InlineData(0, 5, true)]
+    [InlineData(74, 5, true)]
+    [InlineData(76, 5, false)]
+    [InlineData(72, 0, false)]
+    [InlineData(180, 5, false)]
+    public void TheCountdownWaitsForTheAnimalToFaceThePlayer(float awayDegrees, float threshold, bool reached)
+    {
+        Start();
+        Until(() => Game.IsCountdownState());
+        Vector3 toPlayer = Utility.DirectionXZ(Animal.Transform.Position, PlayerControl.Singleton.Transform.Position);
+        Animal.Transform.Rotation = Quaternion.LookRotation(Quaternion.AngleAxis(awayDegrees, Vector3.Up) * toPlayer);
+        Assert.Equal(reached, Game.CountdownState.HasTargetRotationReached(threshold));
+    }
+
+    [Fact]
     public void BackSlowsTheGameUntilNoAndLeavesUnrewardedOnYes()
     {
         StartFeeding();
