@@ -29,6 +29,35 @@ public sealed class RoundTests : PhotoTest
     }
 
     [Fact]
+    public void APhotoIsReportedAtOnceCheeredHalfASecondLaterAndTheRoundEndsTwoAndAHalfSecondsAfterThat()
+    {
+        StartFeeding();
+        Feed();
+        float? cheered = null;
+        GameEventManager.Singleton.GameSucceeded += () => cheered = Game.GameTime;
+        Photograph();
+        float taken = Game.GameTime;
+        Step();
+        Assert.Equal("GameSucceeded", Told[^1]);
+
+        AwaitWord("won");
+        Assert.Equal(0.5f, cheered!.Value - taken, 0.05f);
+        Assert.Equal(2.5f, Game.GameTime - cheered.Value, 0.05f);
+        Assert.True(Hud.ResultPhotoRoot.LocalPosition.X < 0 && Hud.ResultWording.Transform.LocalPosition.X < 0);
+        Assert.False(Hud.ResultCamera.Enabled);
+    }
+
+    [Fact]
+    public void EndingTheRoundBeforeAnyPhotoTellsTheHostItWasLostAtOnce()
+    {
+        StartFeeding();
+        GameAPI.EndARGame();
+        Step(2);
+        Assert.Equal("lost", Told[^1]);
+        Assert.DoesNotContain("GameSucceeded", Told);
+    }
+
+    [Fact]
     public void TimeRunsOutWithSixTicksAndTheBoxOffersRetryAndExitInTheHostsWords()
     {
         GameAPI.SetGameText(nameof(TextCollection.MessageBoxRetryMessage), "So close!");
