@@ -246,6 +246,57 @@ public sealed class RoundTests : PhotoTest
         Until(() => Game.FeedState.FoodInstance != null);
     }
 
+    [Fact]
+    public void TheHandKeepsItsFoodForTheSameChoiceSwapsItForAnotherAndADownwardSwipeThrowsNothing()
+    {
+        StartFeeding();
+        FeedState feeding = Game.FeedState;
+        Assert.True(feeding.FoodPrefabs.Length >= 2);
+        feeding.OnFoodClicked(0);
+        Transform held = feeding.FoodInstance!;
+        string number = held.Name[^1..];
+        feeding.OnFoodClicked(0);
+        Assert.Same(held, feeding.FoodInstance);
+
+        feeding.OnFoodClicked(1);
+        Step();
+        Assert.True(held == null);
+        Assert.Equal(number, feeding.FoodInstance!.Name[^1..]);
+
+        feeding.OnThrow(new Vector2(0.2f, -0.3f), 0.3f, -1);
+        feeding.OnThrow(new Vector2(0.3f, 0), 0.3f, -1);
+        Assert.Equal((false, Game.MainCamera.Transform), (feeding.Locked, feeding.FoodInstance!.Parent));
+
+        feeding.OnFoodClicked(feeding.FoodPrefabs.Length);
+        Assert.Equal(feeding.FoodPrefabs.Length, feeding.SelectedFoodID);
+        Assert.Null(feeding.FoodInstance);
+    }
+
+    // The next food comes only while feeding, unlocked, out of move mode and before the round's end.
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("locked", false)]
+    [InlineData("move", false)]
+    [InlineData("ending", false)]
+    public void TheNextFoodIsHandedOutOnlyWhileNothingHoldsItBack(string holdsBack, bool handedOut)
+    {
+        StartFeeding();
+        FeedState feeding = Game.FeedState;
+        feeding.RetainSelectedFood = true;
+        feeding.OnFoodClicked(0);
+        feeding.RemoveFoodInstance();
+        Step();
+        feeding.Locked = holdsBack == "locked";
+        Hud.SetGameModeCenterButton(holdsBack == "move" ? Hud.MoveModeButton! : Hud.FeedModeButton!);
+        if (holdsBack == "ending")
+        {
+            Game.PendEndGame();
+        }
+
+        feeding.RespawnSelectedFood();
+        Assert.Equal(handedOut, feeding.FoodInstance != null);
+    }
+
     [Theory]
     [InlineData(0.1f, 0.5f, 0, 1.33f)]
     [InlineData(0.5f, 0.1f, 0, 5.74f)]
