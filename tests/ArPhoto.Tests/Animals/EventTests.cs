@@ -21,6 +21,28 @@ public sealed class EventTests : PhotoTest
         Assert.True(move.HasTargetDirection());
     }
 
+    // Every event but the three about loading and starting plays the cue of its own name, once, over what already plays.
+    [Fact]
+    public void EachGameEventPlaysTheCueOfItsNameAndTheQuietOnesNone()
+    {
+        Start();
+        AudioPlayer player = SceneObject.FindComponent<AudioPlayer>()!;
+        List<AudioClip> heard = [];
+        AudioSystem.Current.VoiceStarted += voice => heard.Add(voice.Clip);
+        GameEventManager events = GameEventManager.Singleton;
+        string[] quiet = ["GameLoaded", "GameUnloaded", "GameStarted"];
+        foreach (string name in typeof(GameEventManager).GetEvents().Select(e => e.Name))
+        {
+            heard.Clear();
+            typeof(GameEventManager).GetMethod($"On{name}")!.Invoke(events, null);
+            object? cue = typeof(AudioPlayer).GetField(name)?.GetValue(player);
+            Assert.Equal(quiet.Contains(name) ? [] : [(AudioClip)cue!], heard);
+        }
+
+        Assert.Equal(24, typeof(GameEventManager).GetEvents().Length);
+        Assert.Equal(21, typeof(AudioPlayer).GetFields().Count(field => field.FieldType == typeof(AudioClip)));
+    }
+
     [Fact]
     public void APathStepComesWithTheGaitOfItsModeAndAFlightAlwaysRuns()
     {
