@@ -16,6 +16,41 @@ public sealed class DeveloperSceneTests : PhotoTest
         Assert.DoesNotContain(Logged, entry => entry.Severity != LogSeverity.Info);
     }
 
+    // A full fade takes twenty frames at the least, and the phone sweeps only while the instruction shows or fades.
+    [Fact]
+    public void TheScanInstructionFadesOverTwentyFramesAndSweepsOnlyWhileSeen()
+    {
+        Levels.Load("DevPhotoScan");
+        Step(2);
+        SceneObject.FindComponent<ARScanInstructionTest>()!.Enabled = false;
+        var instruction = SceneObject.FindComponent<UIARScanInstruction>()!;
+        instruction.StopAnimation();
+        Run(1);
+        Assert.Equal((false, 0f), (instruction.IsPlaying, instruction.Text.Alpha));
+
+        instruction.StartAnimation();
+        Step(10);
+        Assert.Equal(0.5f, instruction.Text.Alpha, 0.01f);
+        Step(10);
+        Assert.Equal(1, instruction.Text.Alpha, 0.01f);
+        float widest = 0;
+        for (int frame = 0; frame < 240; frame++)
+        {
+            Step();
+            widest = MathF.Max(widest, MathF.Abs(instruction.PhoneRoot.LocalPosition.X));
+            Assert.InRange(instruction.PhoneRoot.LocalPosition.Z, 0.27f, 0.3f);
+        }
+
+        Assert.Equal(0.052f, widest, 0.002f);
+
+        instruction.StopAnimation();
+        Step(20);
+        Assert.Equal(0, instruction.Text.Alpha, 0.01f);
+        Vector3 resting = instruction.PhoneRoot.LocalPosition;
+        Step(10);
+        Assert.Equal(resting, instruction.PhoneRoot.LocalPosition);
+    }
+
     [Fact]
     public void KeysWalkTheAnimatorThroughItsStates()
     {
