@@ -99,6 +99,38 @@ public sealed class ControlsTests : PhotoTest
             buttons.Select(b => b.GetComponent<GameModeButtonEventHandler>()!).ToArray());
     }
 
+    // The bag shows the chosen food in the middle with its neighbours either side, wrapping round the list; a step to
+    // the next food picks the slot that shows it, and a locked hand keeps the bag as it is.
+    [Theory]
+    [InlineData(1, 0, "0 0 0")]
+    [InlineData(2, 0, "1 0 1")]
+    [InlineData(3, 0, "2 0 1")]
+    [InlineData(3, 2, "1 2 0")]
+    [InlineData(4, 1, "0 1 2")]
+    public void TheBagLaysItsFoodsOutRoundTheChosenOneAndWraps(int foods, int centre, string slots)
+    {
+        StartFeeding();
+        Transform food = Game.FeedState.FoodPrefabs[0];
+        Game.FeedState.FoodPrefabs = [.. Enumerable.Repeat(food, foods)];
+        Hud.SetFoodPanelLayout(centre);
+        Image[] shown = [Hud.FoodPanelFood0, Hud.FoodPanelFood1, Hud.FoodPanelFood2];
+        Assert.Equal(slots, string.Join(' ', shown.Select(slot => slot.GetComponent<FoodPanelFoodEventHandler>()!.FoodID)));
+        Assert.Equal((centre, Hud.FoodPanelFood1), (Hud.FoodPanelTargetFoodID, Hud.Foods.Target));
+
+        Hud.SetFoodPanelNextFood(1);
+        Assert.Equal((centre + 1) % foods, Hud.FoodPanelTargetFoodID);
+        Hud.SetFoodPanelNextFood(-1);
+        Assert.Equal(centre, Hud.FoodPanelTargetFoodID);
+
+        bool open = Hud.BagOpened;
+        Game.FeedState.Locked = true;
+        Hud.ToogleBag();
+        Assert.Equal(open, Hud.BagOpened);
+        Game.FeedState.Locked = false;
+        Hud.ToogleBag();
+        Assert.Equal(!open, Hud.BagOpened);
+    }
+
     [Fact]
     public void ADragOffsetHoldsTheCentredButtonAndFoodAwayFromTheMiddle()
     {
