@@ -136,6 +136,48 @@ public sealed class RoundTests : PhotoTest
         Assert.Equal(["OnExitGame", "lost"], Told[^2..]);
     }
 
+    // The round slows by two a second of real time after its delay, so 1 to 0.1 takes 0.45 s, and so does the way back.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(0.3f, false)]
+    [InlineData(0, true)]
+    public void APauseSlowsTheRoundAfterItsDelayAndTheAnimalWithIt(float delay, bool skipAnimation)
+    {
+        StartFeeding();
+        Game.PauseGame(delay, 0.1f, skipAnimation);
+        Step();
+        Run(delay);
+        float halfway = skipAnimation ? 0.1f : 1 - 2 * FrameTime;
+        Assert.Equal(halfway, Game.TimeScale, 0.05f);
+        if (!skipAnimation)
+        {
+            Run(0.4f);
+            Assert.InRange(Game.TimeScale, 0.11f, 0.3f);
+        }
+
+        Run(0.07f);
+        Assert.Equal((0.1f, 0.1f), (Game.TimeScale, Animal.RawAnimator!.Speed));
+
+        Game.ResumeGame(skipAnimation);
+        Run(skipAnimation ? FrameTime * 2 : 0.47f);
+        Assert.Equal((1f, 1f), (Game.TimeScale, Animal.RawAnimator.Speed));
+    }
+
+    // A full meter ends the round with the fleeing animal's mark at once, and its failure box three seconds later.
+    [Fact]
+    public void AFullMeterEndsTheRoundAndTheBoxComesThreeSecondsLater()
+    {
+        StartFeeding();
+        Animal.Settings!.FightChance = 0;
+        Animal.FightFlightMind!.FightFlightMeter = 1;
+        AwaitWord("GameFailedFlight", 2);
+        float failed = Game.GameTime;
+        Assert.True(Animal.IsExclamationActive(AnimalControl.ExclamationColour.Yellow));
+        Assert.False(Within(2.8f, () => UI.IsCanvasGroupEnabled(Hud.MessageBox)));
+        Until(() => UI.IsCanvasGroupEnabled(Hud.MessageBox), seconds: 0.5f);
+        Assert.InRange(Game.GameTime - failed, 2.8f, 3.3f);
+    }
+
     [Fact]
     public void TheHostsPauseStopsTheClockAndTheAnimalAtOnce()
     {
