@@ -57,6 +57,37 @@ public sealed class ControlsTests : PhotoTest
         Assert.Equal(15, Eye.Root.EulerAngles.Y, 2f);
     }
 
+    // Two taps within half a second switch the stick's mode once; a third does not switch back; a lock keeps the mode.
+    [Fact]
+    public void ADoubleTapSwitchesTheSticksModeOnceUnlessItIsLocked()
+    {
+        StartFeeding();
+        var stick = Hud.Joystick.GetComponentInChildren<FirstPersonControlControlModeButton>()!;
+        Assert.Equal(FirstPersonControlControlModeButton.ControlMode.Move, stick.controlMode);
+        void Tap() => Drag(CentreOf(stick.Name), Vector2.Zero, 0.02f);
+
+        Tap();
+        Run(0.2f);
+        Tap();
+        Assert.Equal(FirstPersonControlControlModeButton.ControlMode.CameraAdjustment, stick.controlMode);
+        Run(0.2f);
+        Tap();
+        Assert.Equal(FirstPersonControlControlModeButton.ControlMode.CameraAdjustment, stick.controlMode);
+
+        Run(0.6f);
+        Tap();
+        Run(0.6f);
+        Tap();
+        Assert.Equal(FirstPersonControlControlModeButton.ControlMode.CameraAdjustment, stick.controlMode);
+
+        stick.LockControlMode = true;
+        Run(0.6f);
+        Tap();
+        Run(0.1f);
+        Tap();
+        Assert.Equal(FirstPersonControlControlModeButton.ControlMode.CameraAdjustment, stick.controlMode);
+    }
+
     [Fact]
     public void ZoomFollowsItsButtonAndEasesBackOnReturningToFeed()
     {
