@@ -221,6 +221,41 @@ public sealed class AnimalTests : PhotoTest
         Assert.Equal(length / 3, curve.CalculateNPointsBezierCurvePointByDistance(length / 3).X, 0.1f);
     }
 
+    // Along a straight flight 101 long each measured chord is 1, so a distance names its own point; a bend is weighed
+    // by its neighbours and heads from the first leg to the last.
+    [Fact]
+    public void AFlightCurveGivesItsPointsAndHeadingsByDistanceAndAlongTheWay()
+    {
+        BezierCurve straight = Curve(Vector3.Zero, Vector3.UnitX * 101);
+        BezierCurve bend = Curve(Vector3.Zero, new Vector3(1, 2, 0), new Vector3(3, 0, 0));
+        (string Case, Vector3 Got, Vector3 Expected)[] rows =
+        [
+            ("start", straight.CalculateNPointsBezierCurvePointByDistance(0), Vector3.Zero),
+            ("on a measured point", straight.CalculateNPointsBezierCurvePointByDistance(37), Vector3.UnitX * 37),
+            ("half way", straight.CalculateNPointsBezierCurvePointByDistance(50.5f), Vector3.UnitX * 50.5f),
+            ("just short of the end", straight.CalculateNPointsBezierCurvePointByDistance(100.99f), Vector3.UnitX * 100.99f),
+            ("the end", straight.CalculateNPointsBezierCurvePointByDistance(101), Vector3.UnitX * 101),
+            ("past the end", straight.CalculateNPointsBezierCurvePointByDistance(500), Vector3.UnitX * 101),
+            ("bend half way", bend.CalculateNPointsBezierCurvePoint(0.5f), new Vector3(1.25f, 1, 0)),
+            ("heading at the start", bend.GetTangentVector(0), new Vector3(1, 2, 0)),
+            ("heading half way", bend.GetTangentVector(0.5f), new Vector3(1.5f, 0, 0)),
+            ("heading at the end", bend.GetTangentVector(1), new Vector3(2, -2, 0)),
+            ("one point has no heading", Curve(Vector3.One).GetTangentVector(0.5f), Vector3.Zero),
+            ("no points", Curve().CalculateNPointsBezierCurvePoint(0.5f), Vector3.Zero),
+        ];
+
+        Assert.Equal(101, straight.BezierCurveLength, 0.001f);
+        Assert.All(rows, row => Assert.True(Vector3.Distance(row.Got, row.Expected) < 0.001f, $"{row.Case}: {row.Got}"));
+
+        static BezierCurve Curve(params Vector3[] points)
+        {
+            var curve = new BezierCurve();
+            Array.ForEach(points, curve.SetBezierPoint);
+            curve.Prepare();
+            return curve;
+        }
+    }
+
     private Transform DropFoodAt(Vector3 place, bool favourite = true)
     {
         TakeFood(favourite);
