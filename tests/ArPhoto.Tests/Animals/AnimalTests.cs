@@ -68,6 +68,53 @@ public sealed class AnimalTests : PhotoTest
         Assert.False(Within(11, () => mind.pStaysOnGround));
     }
 
+    // A flight the bird takes for its own sake is ended by a rest at top priority three to five seconds after take-off;
+    // once down, its wings stay folded for half a second to a second and a half unless a spell on the ground begins.
+    [Fact]
+    public void AnIdleFlightIsCutShortAndTheWingsRestAfterEveryLanding()
+    {
+        StartFeeding("WQZEagleBald", easy: false);
+        Game.EndGameTime = 1000;
+        FlyMind mind = Animal.GetComponent<FlyMind>()!;
+        FlyAbility wings = Animal.GetComponentInChildren<FlyAbility>()!;
+        List<(string Flier, float CutAfter, float Folded, bool Grounded, float Flew)> flights = [];
+        Within(400, () =>
+        {
+            if (!Animal.Flying)
+            {
+                return false;
+            }
+
+            float start = Game.GameTime;
+            string flier = "";
+            float cut = -1;
+            Until(() =>
+            {
+                flier = flier.Length > 0 ? flier : wings.ActiveCommand?.Intention?.Mind.GetTypeName() ?? "";
+                cut = cut < 0 && Animal.ActiveCommand is RestCommand { Intention.Mind: FlyMind } rest && rest.Priority == 100
+                    ? Game.GameTime - start
+                    : cut;
+                return !Animal.Flying;
+            }, seconds: 60);
+            float landed = Game.GameTime;
+            Until(() => !wings.Active || mind.pStaysOnGround, seconds: 1);
+            Until(() => wings.Active || mind.pStaysOnGround, seconds: 10);
+            flights.Add((flier, cut, Game.GameTime - landed, mind.pStaysOnGround, landed - start));
+            return flights.Count == 3;
+        });
+
+        Assert.True(flights.Count > 0 && flights.Exists(flight => flight.Flier == "IdleMind"), string.Join(", ", flights));
+        Assert.All(flights, flight =>
+        {
+            bool idle = flight.Flier == "IdleMind";
+            Assert.True(idle || flight.CutAfter < 0, $"{flight}");
+            Assert.True(flight.CutAfter < 0 ? flight.Flew < 5.1f || !idle : flight.CutAfter is >= 3 and <= 5.1f, $"{flight}");
+            Assert.True(flight.Grounded || flight.Folded is >= 0.45f and <= 1.55f, $"{flight}");
+        });
+        Assert.Contains(flights, flight => flight.CutAfter > 0);
+        Assert.Contains(flights, flight => !flight.Grounded);
+    }
+
     [Fact]
     public void WalkingFastAlertsItUntilThePlayerKeepsStillAndLooksAside()
     {
