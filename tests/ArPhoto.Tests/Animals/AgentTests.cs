@@ -152,6 +152,32 @@ public sealed class AgentTests : EngineTest
         });
     }
 
+    // The head always sweeps across the front of the body: from one side to the other it turns towards the far side,
+    // even when the short way lies behind; on one side it takes the short way; from or to straight ahead it turns
+    // towards the side it is heading for.
+    [Theory]
+    [InlineData(-1f, 0f, 1f, 0f, 1)]
+    [InlineData(1f, 0f, -1f, 0f, -1)]
+    [InlineData(-1f, -1f, 1f, -1f, 1)]
+    [InlineData(1f, -1f, -1f, -1f, -1)]
+    [InlineData(0f, 1f, 1f, 0f, 1)]
+    [InlineData(0f, 1f, -1f, 0f, -1)]
+    [InlineData(1f, 0f, 0f, 1f, -1)]
+    [InlineData(-1f, 0f, 0f, 1f, 1)]
+    [InlineData(0f, 1f, 0f, 1f, 0)]
+    [InlineData(0f, -1f, 1f, 0f, 1)]
+    [InlineData(0f, -1f, -1f, 0f, -1)]
+    [InlineData(-1f, 1f, -1f, 0f, -1)]
+    [InlineData(-1f, 0f, -1f, 1f, 1)]
+    [InlineData(-1f, 0f, -1f, 0f, 0)]
+    public void AWatchingHeadTurnsAcrossTheFrontOfTheBody(float fromX, float fromZ, float toX, float toZ, int sense)
+    {
+        var posture = new PostureControl();
+        posture.Initialize(Agent("zebra", Vector3.Zero));
+
+        Assert.Equal(sense, posture.GetHeadLerpDir(new Vector3(fromX, 0.3f, fromZ), new Vector3(toX, 0, toZ)));
+    }
+
     private static AnimalControl Agent(string name, Vector3 position, bool withMark = false)
     {
         Transform root = SceneObject.Create<Transform>(name).Transform;
