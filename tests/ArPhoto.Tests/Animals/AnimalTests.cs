@@ -115,6 +115,25 @@ public sealed class AnimalTests : PhotoTest
         Assert.Contains(flights, flight => !flight.Grounded);
     }
 
+    // Watching something more than 60 degrees off its heading turns the body towards that side; watching within 60
+    // degrees lets it come back; the head alone follows a narrow look.
+    [Fact]
+    public void AWideLookTurnsTheBodyToItsSideAndANarrowOneLetsItReturn()
+    {
+        StartFeeding();
+        Transform body = Animal.Transform;
+        (string Look, float Degrees, int Turn)[] looks =
+            [("wide right", 90, 1), ("wide left", -90, -1), ("narrow", 30, 0), ("wide right again", 100, 1)];
+
+        Assert.All(looks, look =>
+        {
+            Vector3 aside = Quaternion.AngleAxis(look.Degrees, Vector3.Up) * body.Forward.WithY(0).Normalized;
+            Animal.LookAt(body.Position + (aside * 3));
+            Step();
+            Assert.Equal((look.Look, look.Turn), (look.Look, Animal.RawAnimator!.GetInt(AnimalParameters.InteractionTurnDir)));
+        });
+    }
+
     [Fact]
     public void WalkingFastAlertsItUntilThePlayerKeepsStillAndLooksAside()
     {
