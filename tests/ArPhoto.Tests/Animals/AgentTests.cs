@@ -178,6 +178,24 @@ public sealed class AgentTests : EngineTest
         Assert.Equal(sense, posture.GetHeadLerpDir(new Vector3(fromX, 0.3f, fromZ), new Vector3(toX, 0, toZ)));
     }
 
+    // A mind keeps its more urgent wish: a new command of lower priority is refused, one of the same or higher replaces.
+    [Theory]
+    [InlineData(20f, false)]
+    [InlineData(30f, true)]
+    [InlineData(31f, true)]
+    public void AMindsWishGivesWayOnlyToOneAsUrgent(float newPriority, bool replaced)
+    {
+        var intention = new AnimalMind.Intention(null!);
+        var held = new RestCommand(null) { Priority = 30 };
+        var offered = new IdleCommand(null) { Priority = newPriority };
+        intention.SetCommand(held);
+
+        intention.SetCommand(offered);
+
+        Assert.Equal([replaced ? offered : held], intention.Commands);
+        Assert.Same(replaced ? intention : null, offered.Intention);
+    }
+
     private static AnimalControl Agent(string name, Vector3 position, bool withMark = false)
     {
         Transform root = SceneObject.Create<Transform>(name).Transform;

@@ -134,6 +134,75 @@ public sealed class AnimalTests : PhotoTest
         });
     }
 
+    // Hunger sets how badly it wants food: below a third of its hungry point most, below five sixths less, below the
+    // point or until it has eaten its fill a little, and not at all when full.
+    [Theory]
+    [InlineData(29.5f, "ate", 35)]
+    [InlineData(30f, "ate", 25)]
+    [InlineData(74f, "ate", 25)]
+    [InlineData(75f, "ate", 15)]
+    [InlineData(89f, "ate", 15)]
+    [InlineData(95f, "hungry", 15)]
+    [InlineData(95f, "filled up without eating", 15)]
+    [InlineData(95f, "ate", 0)]
+    public void HungerDecidesHowBadlyItGoesForFood(float food, string before, float priority)
+    {
+        StartFeeding();
+        FeedMind mind = Animal.GetComponent<FeedMind>()!;
+        Animal.Foods.Clear();
+        Animal.NewFood(FoodAt(2, 100));
+        (Animal.Feeding, Animal.Food) = (false, 80);
+        mind.UpdateMind([]);
+        (Animal.Feeding, Animal.Food) = before == "hungry" ? (false, 80) : (before == "ate", 100);
+        mind.UpdateMind([]);
+        Animal.Feeding = false;
+
+        Animal.Food = food;
+        Assert.Equal(priority, mind.UpdateMind([]).Priority);
+    }
+
+    // The best food gives the most per step away; food with nothing left or already being eaten is never chosen, and of
+    // two equally good the one remembered first wins.
+    [Theory]
+    [InlineData("near and empty, being eaten, good, as good", "good")]
+    [InlineData("as good, good", "as good")]
+    [InlineData("near and empty, being eaten", "")]
+    public void ItChoosesTheFoodThatGivesMostForTheWay(string remembered, string chosen)
+    {
+        StartFeeding();
+        FeedMind mind = Animal.GetComponent<FeedMind>()!;
+        Animal.Foods.Clear();
+        foreach (string name in remembered.Split(", "))
+        {
+            AnimalControl food = name switch
+            {
+                "near and empty" => FoodAt(1, 0),
+                "being eaten" => FoodAt(1, 500),
+                "good" => FoodAt(2, 100),
+                _ => FoodAt(4, 200),
+            };
+            food.SceneObject.Name = name;
+            food.BeingEaten = name == "being eaten";
+            Animal.NewFood(food);
+        }
+
+        Animal.Food = 50;
+        AnimalMind.Intention intention = mind.UpdateMind([]);
+
+        Assert.Equal(chosen, mind.LatestTarget?.Name ?? "");
+        Assert.Equal(chosen.Length > 0 ? 25 : 0, intention.Priority);
+    }
+
+    private AnimalControl FoodAt(float away, float fp)
+    {
+        Transform root = SceneObject.Create<Transform>("food").Transform;
+        root.Position = Animal.Transform.Position + (Animal.Transform.Forward.WithY(0).Normalized * away);
+        root.SceneObject.AddComponent<AnimalSpecies>().NewGUID();
+        AnimalControl food = root.SceneObject.AddComponent<AnimalControl>();
+        food.FP = fp;
+        return food;
+    }
+
     [Fact]
     public void WalkingFastAlertsItUntilThePlayerKeepsStillAndLooksAside()
     {
