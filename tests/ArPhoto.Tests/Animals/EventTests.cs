@@ -21,6 +21,23 @@ public sealed class EventTests : PhotoTest
         Assert.True(move.HasTargetDirection());
     }
 
+    // A disturbance is where the player is now, not where the player stood when it happened; a sighting keeps the
+    // distance at which it was made.
+    [Fact]
+    public void ADisturbanceFollowsThePlayerAndASightingKeepsItsDistance()
+    {
+        StartFeeding();
+        var disturbed = new DisturbEvent(0.1f);
+        var seen = new NewAllyEvent(Game.HumanControl, 2.5f);
+        Eye.Root.Position += new Vector3(3, 1, -2);
+        Step();
+
+        Assert.Equal(Game.HumanControl.Transform.Position, disturbed.GetPosition());
+        Assert.Equal(Utility.DistanceXZ(Game.HumanControl.Transform.Position, Animal.Transform.Position),
+            disturbed.GetHostDistance(Animal.Transform.Position), 4);
+        Assert.Equal((Game.HumanControl.Transform.Position, 2.5f), (seen.GetPosition(), seen.GetHostDistance(Vector3.Zero)));
+    }
+
     // Every event but the three about loading and starting plays the cue of its own name, once, over what already plays.
     [Fact]
     public void EachGameEventPlaysTheCueOfItsNameAndTheQuietOnesNone()
