@@ -60,6 +60,55 @@ public sealed class PetPlayTests : GameTest
         Handheld.Current.PressPointer();
     }
 
+    [Theory]
+    // happiness as a share of its greatest, in per cent; the mood's threshold; whether it shows
+    [InlineData(49.2f, 50, true)]
+    [InlineData(48.9f, 50, false)]
+    [InlineData(49f, 50, false)]
+    [InlineData(50f, 50, true)]
+    [InlineData(94.5f, 95, true)]
+    [InlineData(0f, 0, true)]
+    public void AMoodShowsOnceItsMeterRoundedUpToAWholePercentReachesItsThreshold(float percent, int threshold, bool shows)
+    {
+        float most = SanctuaryData.GetMaxMeter(SanctuaryPetMeterType.HAPPINESS, mData);
+        mPet.SetMeter(SanctuaryPetMeterType.HAPPINESS, most * percent / 100, true);
+        Assert.Equal(shows, mPet.PetMoodParticleAllowed(SanctuaryPetMeterType.HAPPINESS, threshold));
+    }
+
+    /// <summary>The effect's template arrives as the content would deliver it; only the mood asked for last takes it.</summary>
+    [Fact]
+    public void AMoodEffectStopsWhenItsMeterFallsAndAnotherMeterBelowItsThresholdDoesNotReplaceIt()
+    {
+        float most = SanctuaryData.GetMaxMeter(SanctuaryPetMeterType.HAPPINESS, mData);
+        PetMoodParticleData happy = new() { _Type = SanctuaryPetMeterType.HAPPINESS, _ParticleObject = "RS_DATA/pets/PfPetMoodHearts", _ParentBone = "Head", _ParticleOffset = Vector3.UnitY, _ThresholdPercentage = 90, _AllowInLowDevice = true };
+        PetMoodParticleData lively = new() { _Type = SanctuaryPetMeterType.ENERGY, _ParticleObject = "RS_DATA/pets/PfPetSkinSparkles", _ParentBone = "Head", _ThresholdPercentage = 90, _AllowInLowDevice = true };
+        mPet.pCurAgeData!._MoodParticlesOnPet = [happy, lively];
+        var hearts = new SceneObject("Effect");
+        void Arrives(PetMoodParticleData entry) =>
+            mPet.OnMoodPrtEffectEventHandler(entry._ParticleObject, ZUVoriv.Resource.ResourceLoadEvent.COMPLETE, 1, hearts, entry);
+
+        mPet.SetMeter(SanctuaryPetMeterType.HAPPINESS, most, true);
+        mPet.SetMeter(SanctuaryPetMeterType.ENERGY, 0, true);
+        mPet.PlayPetMoodParticle("happiness", false);
+        Arrives(lively);
+        Assert.Null(mPet.pMoodPrtEffect);
+        Arrives(happy);
+        Assert.Equal(("PfPetMoodHearts", Vector3.UnitY), (mPet.pMoodPrtEffect!.Name, mPet.pMoodPrtEffect.Transform.LocalPosition));
+        Assert.Same(mPet.FindBone("Head"), mPet.pMoodPrtEffect.Transform.Parent);
+
+        mPet.PlayPetMoodParticle(SanctuaryPetMeterType.ENERGY, false);
+        Arrives(lively);
+        Assert.Equal("PfPetMoodHearts", mPet.pMoodPrtEffect!.Name);
+
+        mPet.SetMeter(SanctuaryPetMeterType.HAPPINESS, most / 2, true);
+        mPet.PlayPetMoodParticle(SanctuaryPetMeterType.HAPPINESS, false);
+        Assert.Null(mPet.pMoodPrtEffect);
+        // Forced, a mood shows whatever its meter says.
+        mPet.PlayPetMoodParticle(SanctuaryPetMeterType.ENERGY, true);
+        Arrives(lively);
+        Assert.Equal("PfPetSkinSparkles", mPet.pMoodPrtEffect!.Name);
+    }
+
     [Fact]
     public void HoldingThePointerOnItsHeadPetsItForFourSecondsAtATimeAndEachWholeStrokeMakesItHappier()
     {
