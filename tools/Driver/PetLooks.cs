@@ -20,7 +20,8 @@ public static class PetLooks
 
         /// <summary>Waits until a pet, the keeper's unless another is named, wears the saddle, which its saddle renderer draws.</summary>
         public void SeeSaddleOn(string pet = Pets.Pet, float within = 30) =>
-            player.WaitUntil($"{pet}.FindBone(SaddleSeat).SceneObject.SkinnedRenderer.Mesh.Name", "PfPetSaddle.Mesh", within);
+            player.WaitUntil(
+                $"TransformUtil.FindChildTransform(&{pet}.SceneObject, SaddleSeat).SceneObject.SkinnedRenderer.Mesh.Name", "PfPetSaddle.Mesh", within);
 
         /// <summary>A colour of the pet's body, such as "_PrimaryColor", as its material has it.</summary>
         public string PetBodyColour(string property) =>
