@@ -1,4 +1,5 @@
 using ZUVoriv.Pet;
+using ZUVoriv.Avatar;
 using ZUVoriv.User;
 
 namespace WildQuarters.Game.Tests.Framework.Pets;
@@ -154,6 +155,34 @@ public sealed class PetAppearanceTests : GameTest
 
         Assert.Equal((1f, 0f), (painted.GetPixel(0, 0).R, painted.GetPixel(0, 0).G));
         Assert.Equal((1f, 1f), (painted.GetPixel(1, 0).R, painted.GetPixel(1, 0).G));
+    }
+
+    [Fact]
+    public void ColoursSavedInThePairDataPaintThePetAndWithoutAPrimaryColourNothingChanges()
+    {
+        mRecord.Colors = [new RaisedPetColor { Red = 0.5f }, new RaisedPetColor { Order = 1 }, new RaisedPetColor { Order = 2 }];
+        PairData Pairs(params (string Key, string Value)[] pairs) =>
+            new() { pPairList = [.. pairs.Select(pair => new Pair { PairKey = pair.Key, PairValue = pair.Value })] };
+
+        mPet.PatchPairDataHandler(Pairs(("Color_SecondaryDragonC", "00ff00")), null);
+        Assert.Equal(0.5f, mRecord.GetColor(0).R);
+        Assert.False(mRecord.mIsDirty);
+
+        mPet.PatchPairDataHandler(Pairs(("Color_PrimaryDragonC", "6b4fd8"), ("Color_SecondaryDragonC", "00ff00")), null);
+        Assert.Equal("6b4fd8", UIColorPicker.Describe(mRecord.GetColor(0)));
+        Assert.Equal((0f, 1f), (mRecord.GetColor(1).R, mRecord.GetColor(1).G));
+        // A key that is not there reads as white.
+        Assert.Equal(Color.White, mRecord.GetColor(2));
+        Assert.Equal("6b4fd8", UIColorPicker.Describe(mBody.Material.GetColor(SanctuaryPet.PRICOLOR)));
+        Assert.True(mRecord.mIsDirty);
+    }
+
+    [Fact]
+    public void WithoutColourMasksAPetWithColoursWearsNoPaintedTexture()
+    {
+        mRecord.pTexture = new Texture(1, 1);
+        mPet.InitTextureFromData();
+        Assert.Null(mRecord.pTexture);
     }
 
     [Theory]
