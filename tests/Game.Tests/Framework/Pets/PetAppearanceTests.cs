@@ -1,5 +1,5 @@
-using ZUVoriv.Pet;
 using ZUVoriv.Avatar;
+using ZUVoriv.Pet;
 using ZUVoriv.User;
 
 namespace WildQuarters.Game.Tests.Framework.Pets;
