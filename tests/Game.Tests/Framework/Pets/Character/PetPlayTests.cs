@@ -61,6 +61,52 @@ public sealed class PetPlayTests : GameTest
     }
 
     [Theory]
+    // what the developer types after "Pet", what the console says, and the owl's happiness after
+    [InlineData("", "", 50)]
+    [InlineData("happy", "", 50)]
+    [InlineData("happy 42", "- pet meter happy set to .42", 42)]
+    [InlineData("happy lots", "- pet meter happy set to .0", 0)]
+    [InlineData("energy 7", "- pet meter energy set to .7", 50)]
+    [InlineData("meter", "Happy : 50, Energy : 50", 50)]
+    [InlineData("empty", "- all pet meters set empty", 0)]
+    [InlineData("fire", "", 50)]
+    [InlineData("clean", "", 50)]
+    [InlineData("feed", "", 50)]
+    [InlineData("feed bread", "", 50)]
+    [InlineData("hunt 2", "Error !!! No message object", 50)]
+    [InlineData("reset", "", 50)]
+    public void TheDevelopersPetCommandShowsAndSetsTheCurrentPetsMeters(string typed, string said, float happiness)
+    {
+        Add<SanctuaryConsole>("PfSanctuaryConsole");
+        Command pet = CommandsList.pCommands.Single(command => command.pName == "Pet");
+        List<string> lines = [];
+        pet.OnWritingLine += lines.Add;
+
+        pet.Execute(typed.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
+        Assert.Equal(said.Length == 0 ? [] : [said], lines);
+        Assert.Equal(happiness, Happiness);
+        Assert.Equal(typed == "reset" ? RaisedPetStage.BABY : RaisedPetStage.ADULT, mData.pStage);
+    }
+
+    [Fact]
+    public void WithoutACurrentPetThePetCommandSaysSoAndAGrownPetCannotBeResetTwice()
+    {
+        Add<SanctuaryConsole>("PfSanctuaryConsole");
+        Command command = CommandsList.pCommands.Single(each => each.pName == "Pet");
+        List<string> lines = [];
+        command.OnWritingLine += lines.Add;
+
+        command.Execute(["reset"]);
+        command.Execute(["reset"]);
+        SanctuaryManager.pCurPetInstance = null;
+        command.Execute(["age", "2"]);
+        command.Execute(["give", "999"]);
+
+        Assert.Equal(["you need to incubate your larva first.", "No pet found!!!"], lines);
+    }
+
+    [Theory]
     // happiness as a share of its greatest, in per cent; the mood's threshold; whether it shows
     [InlineData(49.2f, 50, true)]
     [InlineData(48.9f, 50, false)]
