@@ -28,6 +28,8 @@ public sealed class CompositeNodeTests : BehaviourTreeTest
         // The end of the list is reached without either condition: it completes.
         { "cfc", AIBehaviorAmount.ALL, false, ["COMPLETED"], "ABC" },
         { "caa", AIBehaviorAmount.ANY, false, ["COMPLETED"], "A" },
+        // Every child failing fails it at the last.
+        { "fff", AIBehaviorAmount.ALL, false, ["FAILED"], "ABC" },
     };
 
     [Theory]
@@ -151,6 +153,20 @@ public sealed class CompositeNodeTests : BehaviourTreeTest
         }
 
         Assert.Equal([0, 1, 2], chosen.Order());
+    }
+
+    [Fact]
+    public void ARandomNodeAnswersForItsChosenChildAndOnceThatHasEndedOnlyItsState()
+    {
+        var random = Node<AIBehavior_Random>("Random");
+        Leaves(random, "af");
+        random.OnStart(Actor);
+
+        Assert.Equal(["ACTIVE", "FAILED", "FAILED"], Ticks(random, 3).Select(state => state.ToString()));
+        Assert.Equal(2, Journal.Count(line => line == "think A"));
+        Assert.Equal(AIBehaviorState.ACTIVE, random.State);
+        random.OnTerminate(Actor);
+        Assert.Equal((-1, AIBehaviorState.COMPLETED), (random.mCurrentBehavior, random.Think(Actor)));
     }
 
     [Fact]
