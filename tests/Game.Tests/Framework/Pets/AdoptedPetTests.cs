@@ -194,6 +194,23 @@ public sealed class AdoptedPetTests : WebTest
         Assert.Empty(Web.RequestsFor("GetAdoptedPet"));
     }
 
+    [Fact]
+    public void ASimplePetSavesWhatItIsAsTheCurrentPetAndOneSentAwayLeavesNone()
+    {
+        PsPet pet = Add<PsPet>("Pet");
+        (pet._PfName, pet._TexName, pet._Type, pet._Name) = (FoxCub, "", "FoxCub", "Rusty");
+        pet.SaveAsCurrent();
+        Settle();
+        Assert.Equal(("Rusty", FoxCub), (PetData.pCurrentPet!.Pet![0].Name, PetData.pCurrentPet.Pet[0].Geometry));
+        Assert.Contains("<Type>FoxCub</Type>", Sent("SetCurrentPet"));
+
+        pet.SetNoCurrentPet();
+        Settle();
+        Assert.Null(pet.mData);
+        Assert.False(PetData.HasCurrentPet());
+        Assert.Single(Web.RequestsFor("DelCurrentPet"));
+    }
+
     /// <summary>The lodge's pet loader with its own record, beside a keeper standing on a lawn.</summary>
     private PsPet Lodge(PetDataPet record)
     {
