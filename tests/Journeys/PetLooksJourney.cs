@@ -53,6 +53,7 @@ public sealed class PetLooksJourney : IDisposable
         // A skin brings its own colours, and its sparkles over the head.
         Assert.True(mPlayer.Get<bool>($"{Pet}.SetAccessory(21601)"));
         mPlayer.WaitUntil($"{Pet}.mSkinApplied", "PfPetSkinStarry(Clone)");
+        mPlayer.SeeSaddleOn();
         mPlayer.See("PfEagleOwlAdult*/Head/PfPetSkinSparkles");
         Assert.StartsWith("Color { R = 0.227", mPlayer.PetBodyColour("_PrimaryColor"), StringComparison.Ordinal);
         Shot("starry");
