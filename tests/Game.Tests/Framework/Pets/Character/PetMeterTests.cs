@@ -61,6 +61,31 @@ public sealed class PetMeterTests : WebTest
     private float Happiness => mPet.GetMeterValue(SanctuaryPetMeterType.HAPPINESS);
 
     [Theory]
+    // the meter; the energy's share added at the owl's age (and at which age); the energy shares of the held worn items; the most
+    [InlineData(SanctuaryPetMeterType.HAPPINESS, 0.5f, RaisedPetStage.ADULT, "", 1)]
+    [InlineData(SanctuaryPetMeterType.ENERGY, 0f, RaisedPetStage.ADULT, "", 2)]
+    [InlineData(SanctuaryPetMeterType.ENERGY, 0.5f, RaisedPetStage.ADULT, "", 3)]
+    [InlineData(SanctuaryPetMeterType.ENERGY, 0.5f, RaisedPetStage.CHILD, "", 2)]
+    [InlineData(SanctuaryPetMeterType.ENERGY, 0f, RaisedPetStage.ADULT, "1", 4)]
+    [InlineData(SanctuaryPetMeterType.ENERGY, 0f, RaisedPetStage.ADULT, "1 2", 8)]
+    [InlineData(SanctuaryPetMeterType.ENERGY, 0.5f, RaisedPetStage.ADULT, "1", 6)]
+    [InlineData(SanctuaryPetMeterType.HEALTH, 0f, RaisedPetStage.ADULT, "", 50)]
+    public void TheMostOfAMeterComesFromTheRankTheAgeAndWhatThePetWears(
+        SanctuaryPetMeterType meter, float share, RaisedPetStage atAge, string worn, float most)
+    {
+        SanctuaryData.pInstance!._Settings[0]._EnergyModifier = new() { _MeterMultiplierAtAge = [new() { _PetStage = atAge, _Value = share }] };
+        int id = 21700;
+        foreach (string bonus in worn.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var item = new ZUVoriv.Item.ItemData { ItemID = ++id, Attribute = [new ZUVoriv.Item.ItemAttribute { Key = "EnergyMultiplier", Value = bonus }] };
+            ZUVoriv.CommonInventory.CommonInventoryData.pInstance.AddItem(new ZUVoriv.CommonInventory.UserItemData { Item = item, Quantity = 1 }, false);
+            mData.SetAccessory(id % 2 == 0 ? RaisedPetAccType.Hat : RaisedPetAccType.Saddle, "RS_DATA/pets/Thing" + id, "", id);
+        }
+
+        Assert.Equal(most, Most(meter), 4);
+    }
+
+    [Theory]
     // the value set, as a share of the most; the value kept, likewise; a new meter starts full
     [InlineData(0f, -1f)]
     [InlineData(-3f, -1f)]
