@@ -13,14 +13,7 @@ public sealed class AdoptedPetTests : WebTest
 
     public AdoptedPetTests()
     {
-        string root = new Uri(Path.Combine(GameContent, "web", "bundles")).AbsoluteUri;
-        ZUVoriv.Product.ProductConfig.Adopt(new ZUVoriv.Product.ProductConfig
-        {
-            RootURL = [root],
-            DataURL = [root + "/data"],
-            ContentServerURL = "http://zoo.test/service/",
-        });
-        ZUVoriv.Service.WebService.Init();
+        ServeGameBundles();
         mListener = Add<Listener>("Pets screen");
         Web.Serve("SetCurrentPet", "<boolean>true</boolean>");
         Web.Serve("DelCurrentPet", "<boolean>true</boolean>");

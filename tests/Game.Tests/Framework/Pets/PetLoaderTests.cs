@@ -1,6 +1,5 @@
 using WildQuarters.Game.Tests.WebServices;
 using ZUVoriv.Pet;
-using ZUVoriv.Product;
 using ZUVoriv.User;
 
 namespace WildQuarters.Game.Tests.Framework.Pets;
@@ -8,11 +7,7 @@ namespace WildQuarters.Game.Tests.Framework.Pets;
 /// <summary>Making a pet and a piece it wears from their records, out of the game's own content bundles.</summary>
 public sealed class PetLoaderTests : WebTest
 {
-    public PetLoaderTests()
-    {
-        string root = new Uri(Path.Combine(GameContent, "web", "bundles")).AbsoluteUri;
-        ProductConfig.Adopt(new ProductConfig { RootURL = [root], DataURL = [root + "/data"] });
-    }
+    public PetLoaderTests() => ServeGameBundles();
 
     [Fact]
     public void AWornPieceIsMadeAtTheOriginAndOneWithoutAModelIsHandedBackAtOnceWithNone()

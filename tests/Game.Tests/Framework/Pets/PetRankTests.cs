@@ -15,9 +15,7 @@ public sealed class PetRankTests : WebTest
     {
         string ranks = string.Concat(new[] { 0, 50, 120 }.Select((points, index) =>
             $"<UserRank><Value>{points}</Value><PointTypeID>8</PointTypeID><GlobalRankID>{index + 80}</GlobalRankID></UserRank>"));
-        Web.Serve("GetAllRanks", $"<ArrayOfUserRank>{ranks}</ArrayOfUserRank>");
-        Web.Serve("GetUserAchievements", "<ArrayOfUserAchievementInfo/>");
-        Web.Serve("GetRankAttributeData", "<ArrayOfRankAttributeData/>");
+        ServeRanks(ranks);
         UserRankData.Init();
         RunUntil(() => UserRankData.pIsReady);
     }

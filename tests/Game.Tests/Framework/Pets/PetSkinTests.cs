@@ -1,6 +1,5 @@
 using WildQuarters.Game.Tests.WebServices;
 using ZUVoriv.Pet;
-using ZUVoriv.Product;
 using ZUVoriv.Resource;
 using ZUVoriv.User;
 
@@ -13,8 +12,7 @@ public sealed class PetSkinTests : WebTest
 
     public PetSkinTests()
     {
-        string root = new Uri(Path.Combine(GameContent, "web", "bundles")).AbsoluteUri;
-        ProductConfig.Adopt(new ProductConfig { RootURL = [root], DataURL = [root + "/data"] });
+        ServeGameBundles();
         bool loaded = false;
         ResourceManager.Load("RS_DATA/pets", (_, loadEvent, _, _, _) => loaded |= loadEvent == ResourceLoadEvent.COMPLETE);
         RunUntil(() => loaded);

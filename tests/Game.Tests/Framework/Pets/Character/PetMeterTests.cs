@@ -13,9 +13,7 @@ public sealed class PetMeterTests : WebTest
 
     public PetMeterTests()
     {
-        Web.Serve("GetAllRanks", "<ArrayOfUserRank/>");
-        Web.Serve("GetUserAchievements", "<ArrayOfUserAchievementInfo/>");
-        Web.Serve("GetRankAttributeData", "<ArrayOfRankAttributeData/>");
+        ServeRanks();
         UserRankData.Init();
         RunUntil(() => UserRankData.pIsReady);
 
