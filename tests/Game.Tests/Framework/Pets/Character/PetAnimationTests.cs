@@ -95,4 +95,32 @@ public sealed class PetAnimationTests : GameTest
         Assert.True(mPet.RemovePowerUpScale());
         Assert.Equal(SanctuaryPowerUpType.NONE, mPet.pPowerUpType);
     }
+
+    [Fact]
+    public void ASpeedPowerUpSpeedsTheRiddenKeeperAndItsEndPutsTheSpeedsBackAndIsHeard()
+    {
+        ZUVoriv.Avatar.AvatarController keeper = Avatar.KeeperFixture.Make(Vector3.Zero);
+        mPet.mAvatar = keeper.Transform;
+        var heard = Add<EndHeard>("Play");
+        mPet._ActionDoneMessageObject = heard.SceneObject;
+        mPet._PowerUpData = [new() { _Type = SanctuaryPowerUpType.SPEED, _Duration = 20, _Value = 0.5f }];
+        var walking = keeper._StateData[0];
+        (walking._MaxForwardSpeed, walking._MaxBackwardSpeed, walking._MaxAirSpeed) = (6, 2, 4);
+
+        mPet.ProcessPowerUpData("Effect_3_");
+        Assert.Equal((SanctuaryPowerUpType.SPEED, 20f), (mPet.pPowerUpType, mPet.mPowerUpTimer));
+        Assert.Equal((9f, 3f, 6f), (walking._MaxForwardSpeed, walking._MaxBackwardSpeed, walking._MaxAirSpeed));
+
+        mPet.EndPowerUp(false);
+        Assert.Equal((6f, 2f, 4f), (walking._MaxForwardSpeed, walking._MaxBackwardSpeed, walking._MaxAirSpeed));
+        Assert.Equal([SanctuaryPowerUpType.SPEED], heard.Ended);
+        Assert.Equal(SanctuaryPowerUpType.NONE, mPet.pPowerUpType);
+    }
+
+    private sealed class EndHeard : Component
+    {
+        public readonly List<SanctuaryPowerUpType> Ended = [];
+
+        public void OnEndPowerUp(SanctuaryPowerUpType type) => Ended.Add(type);
+    }
 }
