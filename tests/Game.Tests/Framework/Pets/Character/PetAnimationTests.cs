@@ -53,6 +53,15 @@ public sealed class PetAnimationTests : GameTest
     }
 
     [Fact]
+    public void ThePetsHeadBoneIsTheFirstOfItsHeadsOrNoneWithoutThem()
+    {
+        mPet._BoneHeads = ["Beak_J", "Head_J"];
+        Assert.Equal("Beak_J", mPet.GetHeadBoneName());
+        mPet._BoneHeads = [];
+        Assert.Equal("", mPet.GetHeadBoneName());
+    }
+
+    [Fact]
     public void AClipPlayedAtAnotherSpeedGetsItsOwnSpeedBackAfterOnePass()
     {
         mPet.PlayAnimation("Feed", ClipWrap.Once, 1, 0.2f);
