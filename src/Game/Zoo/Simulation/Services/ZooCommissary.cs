@@ -128,10 +128,30 @@ public class ZooCommissary : ProducingBuilding
 
     protected override void Produce(bool offlineGameplay, float totalSeconds) => AddFoodForDuration(offlineGameplay, totalSeconds);
 
-    protected override void ApplyZooPass(int percent)
+    /// <summary>The zoo pass's kitchen discount comes off the level's price of a batch.</summary>
+    public void UpdateNewpProductionCost()
     {
         int cost = pItemState?.GetAttribute("pcst", 0) ?? 0;
-        pProductionCost = cost - PercentOf(percent, cost);
+        pProductionCost = cost - PercentOf(ShowZooPassBenefit(), cost);
+        RefreshUI();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        ZooPassAPIHandler.pInstance.OnZooPassDataUpdate += UpdateNewpProductionCost;
+    }
+
+    protected override void OnDestroy()
+    {
+        ZooPassAPIHandler.pInstance.OnZooPassDataUpdate -= UpdateNewpProductionCost;
+        base.OnDestroy();
+    }
+
+    protected override void OnStateChange(UserItemState? previousState, UserItemState currentState)
+    {
+        base.OnStateChange(previousState, currentState);
+        UpdateNewpProductionCost();
     }
 
     protected override void OnUpgraded()
@@ -162,24 +182,34 @@ public class ZooCommissary : ProducingBuilding
         }
     }
 
+    /// <summary>A batch that costs nothing starts without asking the server, which takes no payment of nothing.</summary>
     private void StartBatch()
     {
-        var cost = new VirtualCurrency(Currency.Type.ZC, pProductionCost);
         mIsBusy = true;
-        Payments.Charge(cost, paid =>
+        if (pProductionCost <= 0)
         {
-            mIsBusy = false;
-            if (!paid)
-            {
-                Upgrades.ShowFailure(m_TriggerFailedText.GetLocalizedString(), SceneObject, "OnInfoCardClose");
-                RefreshUI();
-                return;
-            }
+            OnProductionCostUpdated("", ServiceEventType.COMPLETE, null, null);
+            return;
+        }
 
-            pSimulationData.UpdateDate = ServerTime.pCurrentTime;
-            SaveState(State.running);
-            AnalyticAgent.VirtualCurrencyUpdateEvent(cost.Code, -cost._Amount, pCatalogItem?.ItemId ?? "");
-        });
+        CurrencyServices.UpdatePlayerVirtualCurrency(
+            pProductionCost, nameof(Currency.Type.ZC), Currency.Action.Subtract, OnProductionCostUpdated);
+    }
+
+    /// <summary>Paid, the batch starts now; refused, the player is told and the kitchen stays as it was.</summary>
+    private void OnProductionCostUpdated(string serviceType, ServiceEventType type, object? response, object? userData)
+    {
+        mIsBusy = false;
+        if (type != ServiceEventType.COMPLETE)
+        {
+            Upgrades.ShowFailure(m_TriggerFailedText.GetLocalizedString(), SceneObject, "OnInfoCardClose");
+            RefreshUI();
+            return;
+        }
+
+        pSimulationData.UpdateDate = ServerTime.pCurrentTime;
+        SaveState(State.running);
+        AnalyticAgent.VirtualCurrencyUpdateEvent(nameof(Currency.Type.ZC), -pProductionCost, pCatalogItem?.ItemId ?? "");
     }
 
     private void Collect()
