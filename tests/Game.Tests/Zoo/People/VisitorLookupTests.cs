@@ -19,4 +19,25 @@ public sealed class VisitorLookupTests : GameTest
         Assert.Empty(VisitorManager.GetHabitatsList([]));
         Assert.Equal(0, VisitorManager.GetRandomIndexFromWeights([]));
     }
+
+    /// <summary>
+    /// A draw from 0 to the sum, both included, goes to the first choice whose running total reaches it, so the first
+    /// wins a draw of 0 even when it weighs nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 0, 5 }, new[] { 1, 5 })]
+    [InlineData(new[] { 1, 1, 2 }, new[] { 2, 1, 2 })]
+    [InlineData(new[] { 3 }, new[] { 1 })]
+    public void AWeightedChoiceFavoursEachChoiceByItsWeight(int[] weights, int[] shares)
+    {
+        const int Draws = 6000;
+        int[] counts = new int[weights.Length];
+        for (int draw = 0; draw < Draws; draw++)
+        {
+            counts[VisitorManager.GetRandomIndexFromWeights(weights)]++;
+        }
+
+        double parts = shares.Sum();
+        Assert.All(counts.Index(), each => Assert.InRange(each.Item / (double)Draws, (shares[each.Index] / parts) - 0.03, (shares[each.Index] / parts) + 0.03));
+    }
 }
