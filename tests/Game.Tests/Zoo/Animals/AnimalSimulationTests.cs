@@ -131,6 +131,40 @@ public sealed class AnimalSimulationTests : AnimalTest
         Assert.Equal((52, 40), (mover.pComfort, left.pComfort));
     }
 
+    /// <summary>
+    /// Coins come at the rate of the highest wellness row that the animal's own wellness reaches, none below every
+    /// row; the keepers' help, a whole number and then a share of it, shows in the wellness but earns nothing more.
+    /// </summary>
+    [Theory]
+    [InlineData(19, 0, 0, 0, 19)]
+    [InlineData(49, 0, 0, 2, 49)]
+    [InlineData(50, 0, 0, 4, 50)]
+    [InlineData(79, 0, 0, 4, 79)]
+    [InlineData(80, 0, 0, 6, 80)]
+    [InlineData(75, 3.6f, 10, 4, 85)]
+    public void CoinsComeAtTheRateOfTheHighestWellnessReached(int wellness, float help, float helpShare, int coins, int shown)
+    {
+        Config._AnimalCoinGenerationSpeeds = [Row(80, 200), Row(50, 100), Row(20, 0)];
+        Animal zebra = Adopt();
+        zebra.m_CoinsPerMinute = 2;
+        zebra.AddAttributeModifier(new() { pSourceID = "Keeper", _Type = ZooAttributeModifierType.Wellness, _Value = help });
+        zebra.AddAttributeModifier(new()
+        {
+            pSourceID = "Keeper",
+            _Type = ZooAttributeModifierType.Wellness,
+            _ValueType = ZooAttributeValueType.Percentage,
+            _Value = helpShare,
+        });
+        zebra.pWellness = 0;
+        zebra.pWellness = wellness;
+
+        Live(zebra, 1);
+
+        Assert.Equal((coins, shown), ((int)Math.Round(zebra.pCoinStored), zebra.pWellness));
+
+        static ThresholdData Row(int threshold, int bonus) => new() { _Threshold = threshold, _Value = bonus };
+    }
+
     [Fact]
     public void ExperienceAndCoinsStopAtTheLevelsLimitsAndKeepersAddToTheirOwnSpeciesOnly()
     {
