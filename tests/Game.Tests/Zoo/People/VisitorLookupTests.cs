@@ -1,3 +1,4 @@
+using HexTileMap;
 using WQZoo;
 using WQZoo.VisitorSystem;
 
@@ -18,6 +19,45 @@ public sealed class VisitorLookupTests : GameTest
         Assert.Empty(VisitorManager.GetUnoccupiedCellsList(null));
         Assert.Empty(VisitorManager.GetHabitatsList([]));
         Assert.Equal(0, VisitorManager.GetRandomIndexFromWeights([]));
+    }
+
+    /// <summary>
+    /// A segment's occupied share is in whole percent; its built-on cells lead to each of their habitats and buildings
+    /// once, in the order they are first met, and its free cells are the rest.
+    /// </summary>
+    [Fact]
+    public void ASegmentsBuiltOnShareAndItsBuildingsAreCountedOnce()
+    {
+        var grid = SceneObject.Create<Transform>("Grid");
+        grid.SetActive(false);
+        var cells = grid.AddComponent<HexGrid>();
+        cells._Config = new HexConfig { _LongDiagonalLength = 24, _PointedSideUp = true };
+        HexCoords[] where = [new(0, 0), new(1, 0), new(0, 1)];
+        foreach (var coords in where)
+        {
+            Add<MeshRenderer>("Tile", grid.Transform).Transform.Position = cells.GetCellPosition(coords);
+        }
+
+        grid.SetActive(true);
+        var holder = SceneObject.Create<Transform>("Segment");
+        holder.SetActive(false);
+        var segment = holder.AddComponent<ZooSegment>();
+        segment._HexGrids = [cells];
+        var (pen, store) = (Add<Habitat>("Pen"), Add<Habitat>("Store"));
+
+        List<int> shares = [VisitorManager.GetSegmentOccupiedPercentage(segment)];
+        foreach (var (coords, building) in new[] { (where[1], pen), (where[0], store), (where[2], pen) })
+        {
+            cells.FindCellAt(coords)!.pData = building;
+            shares.Add(VisitorManager.GetSegmentOccupiedPercentage(segment));
+        }
+
+        cells.FindCellAt(where[2])!.pData = null;
+        var built = VisitorManager.GetAvailableCellsList(cells);
+        Assert.Equal([0, 33, 66, 100], shares);
+        Assert.Equal([where[0], where[1]], built.Select(cell => cell._Position).Order(Comparer<HexCoords>.Create((a, b) => a.Q.CompareTo(b.Q))));
+        Assert.Equal([where[2]], VisitorManager.GetUnoccupiedCellsList(cells).Select(cell => cell._Position));
+        Assert.Equal([pen, store], VisitorManager.GetHabitatsList([cells.FindCellAt(where[1])!, .. built, cells.FindCellAt(where[1])!]));
     }
 
     /// <summary>
