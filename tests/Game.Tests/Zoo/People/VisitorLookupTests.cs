@@ -61,6 +61,31 @@ public sealed class VisitorLookupTests : GameTest
     }
 
     /// <summary>
+    /// The crowd that the zoo draws is the largest that the player's rank has reached, times the share that the animals'
+    /// wellness brings in, in whole visitors: a zoo without animals draws the share of wellness 0.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(4, 1)]
+    [InlineData(5, 1)]
+    [InlineData(9, 1)]
+    [InlineData(10, 3)]
+    public void TheCrowdGrowsWithTheRankReachedAndTheAnimalsWellness(int rank, int crowd)
+    {
+        var manager = Add<VisitorManager>("Crowd");
+        manager._VisitorConfig = new VisitorConfig
+        {
+            _MaxVisitorThresholds = [Row(0, 4), Row(5, 7), Row(10, 12)],
+            _VisitorAmountThresholds = [Row(0, 25), Row(50, 50), Row(80, 100)],
+        };
+
+        Assert.Equal(crowd, manager.GetDesiredNumberVisitor(rank));
+        Assert.Equal(3, manager.GetVisitorBasedOnWellness(14));
+
+        static ThresholdData Row(int threshold, int value) => new() { _Threshold = threshold, _Value = value };
+    }
+
+    /// <summary>
     /// A draw from 0 to the sum, both included, goes to the first choice whose running total reaches it, so the first
     /// wins a draw of 0 even when it weighs nothing.
     /// </summary>
