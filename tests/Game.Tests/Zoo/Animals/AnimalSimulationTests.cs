@@ -165,6 +165,37 @@ public sealed class AnimalSimulationTests : AnimalTest
         static ThresholdData Row(int threshold, int bonus) => new() { _Threshold = threshold, _Value = bonus };
     }
 
+    /// <summary>
+    /// A hunter within reach pounces at once; its prey goes to hospital once the admission delay has passed from that
+    /// moment, and the hunter wanders on; an attack stopped during the wait sends nobody, and both wander again.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "zebra", AnimalAction.Wandering, AnimalAction.Wandering)]
+    [InlineData(true, "", AnimalAction.Wandering, AnimalAction.Wandering)]
+    public void APreyGoesToHospitalOnceTheDelayHasPassedUnlessTheAttackIsStopped(
+        bool stopped, string sent, AnimalAction hunter, AnimalAction prey)
+    {
+        Add<ZooGridManager>()._GridManager = Add<HexTileMap.HexGridManager>();
+        Config._HospitalAdmissionDelay = 2;
+        Animal lion = Adopt("MaleWQZLionAfrican"), zebra = Adopt();
+        zebra.Transform.Position = lion.Transform.Position + new Vector3(0.5f, 0, 0);
+        List<string> hospital = [];
+        zebra.OnHospitalizationTriggered += _ => hospital.Add("zebra");
+
+        var attack = Pen.StartRoutine(lion.AttackPrey(zebra));
+        Step();
+        Assert.Equal((AnimalAction.Attacking, AnimalAction.BeingAttacked), (lion.pCurrentAnimalAction, zebra.pCurrentAnimalAction));
+        Run(1.9f);
+        Assert.Empty(hospital);
+        if (stopped)
+        {
+            lion.StopAttack(attack);
+        }
+
+        Run(0.2f);
+        Assert.Equal((sent, hunter, prey), (string.Join(' ', hospital), lion.pCurrentAnimalAction, zebra.pCurrentAnimalAction));
+    }
+
     [Fact]
     public void ExperienceAndCoinsStopAtTheLevelsLimitsAndKeepersAddToTheirOwnSpeciesOnly()
     {
