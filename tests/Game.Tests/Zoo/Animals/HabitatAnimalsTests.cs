@@ -1,0 +1,48 @@
+using WQZoo;
+using ZUVoriv.PlayFabServices;
+
+namespace WildQuarters.Game.Tests.Zoo.Animals;
+
+/// <summary>What a pen reckons from the animals in it.</summary>
+public sealed class HabitatAnimalsTests : AnimalTest
+{
+    /// <summary>A pen does well when its animals' wellness, averaged and cut to a whole number, reaches the bar.</summary>
+    [Theory]
+    [InlineData(60, "60 60", true)]
+    [InlineData(60, "60 59", false)]
+    [InlineData(60, "61 60", true)]
+    [InlineData(60, "", false)]
+    [InlineData(0, "", true)]
+    public void APenDoesWellWhenItsAnimalsWholeAverageWellnessReachesTheBar(int bar, string wellness, bool well)
+    {
+        Config._HabitatWellnessThreshold = bar;
+        int[] each = [.. wellness.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
+        List<Animal> animals = [.. each.Select(_ => Adopt())];
+        animals.ForEach(animal => animal.pWellness = each[animals.IndexOf(animal)]);
+        Assert.Equal(each, animals.Select(animal => animal.pWellness));
+
+        Assert.Equal(well, Pen.IsDoingWell());
+    }
+
+    /// <summary>
+    /// Every animal's room counts against the pen's, crated or not, but only those out of their crates and past their welcome count as
+    /// arrived.
+    /// </summary>
+    [Fact]
+    public void EveryAnimalTakesRoomButOnlyThosePlacedHaveArrived()
+    {
+        Animal placed = Adopt(), crated = Adopt(), greeting = Adopt();
+        Mark(crated, AnimalStates.Arrival);
+        Mark(greeting, AnimalStates.ARMode);
+
+        Assert.Equal(placed.pRequiredSpace + crated.pRequiredSpace + greeting.pRequiredSpace, Pen.pOccupiedSpace);
+        Assert.Equal([placed], Pen.GetArrivedAnimals());
+    }
+
+    /// <summary>Gives the animal a state without what entering it would do.</summary>
+    private static void Mark(Animal animal, string state)
+    {
+        animal.pUserItemState = new UserItemState { Name = state, StateChangeDate = ServerTime.pCurrentTime };
+        animal.pItemState = animal.GetStateDetails(state);
+    }
+}
