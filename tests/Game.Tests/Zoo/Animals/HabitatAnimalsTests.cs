@@ -39,6 +39,42 @@ public sealed class HabitatAnimalsTests : AnimalTest
         Assert.Equal([placed], Pen.GetArrivedAnimals());
     }
 
+    /// <summary>
+    /// A keeper's help given to a pen reaches the animals already in it and those that come later; it leaves them when
+    /// the keeper's help is taken back or the animal leaves the pen.
+    /// </summary>
+    [Theory]
+    [InlineData("helped, then adopted", 5)]
+    [InlineData("adopted, then helped", 5)]
+    [InlineData("help taken back", 3)]
+    [InlineData("moved out", 3)]
+    public void AKeepersHelpToAPenReachesEachAnimalWhileItIsThere(string story, int experiencePerMinute)
+    {
+        var help = new ZooAttributeModifier { pSourceID = "Keeper", _Type = ZooAttributeModifierType.XP, _Value = 2 };
+        if (story == "helped, then adopted")
+        {
+            Pen.AddAttributeModifier(help);
+        }
+
+        Animal zebra = Adopt(record: """{"al":2,"xp":11}""");
+        if (story != "helped, then adopted")
+        {
+            Pen.AddAttributeModifier(help);
+        }
+
+        if (story == "help taken back")
+        {
+            Pen.RemoveAttributeModifier("Keeper");
+        }
+        else if (story == "moved out")
+        {
+            Pen.RemoveAnimal(zebra);
+        }
+
+        Live(zebra, 2);
+        Assert.Equal(11 + (2 * experiencePerMinute), zebra.pCurrentXp, 0.1);
+    }
+
     /// <summary>Gives the animal a state without what entering it would do.</summary>
     private static void Mark(Animal animal, string state)
     {
