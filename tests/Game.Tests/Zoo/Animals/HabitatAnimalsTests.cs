@@ -75,6 +75,23 @@ public sealed class HabitatAnimalsTests : AnimalTest
         Assert.Equal(11 + (2 * experiencePerMinute), zebra.pCurrentXp, 0.1);
     }
 
+    /// <summary>
+    /// Species that get on earn the pen an experience bonus by how many there are, a zebra's two sexes being one species;
+    /// a hunter among its prey earns nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("FemaleWQZZebraGrevys MaleWQZZebraGrevys", 0)]
+    [InlineData("FemaleWQZZebraGrevys FemaleWQZMeerkat", 10)]
+    [InlineData("FemaleWQZZebraGrevys FemaleWQZMeerkat MaleWQZZebraGrevys", 10)]
+    [InlineData("FemaleWQZZebraGrevys FemaleWQZMeerkat MaleWQZTortoiseAfricanPancake", 20)]
+    [InlineData("FemaleWQZZebraGrevys MaleWQZLionAfrican", 0)]
+    public void SpeciesThatGetOnEarnThePenABonusByHowManyTheyAre(string animals, int bonus)
+    {
+        Array.ForEach(animals.Split(' '), each => Adopt(each));
+        Pen.CalculateMultiSpeciesBonus();
+        Assert.Equal(bonus, Pen.pMultiSpeciesXPBonus);
+    }
+
     /// <summary>Gives the animal a state without what entering it would do.</summary>
     private static void Mark(Animal animal, string state)
     {
