@@ -1,4 +1,6 @@
+using WildQuarters.Server;
 using WQZoo;
+using WQZoo.ZooPass;
 using ZUVoriv.PlayFabServices;
 using ZUVoriv.Resource;
 using ZUVoriv.UI;
@@ -114,6 +116,55 @@ public sealed class ServiceBuildingTests : BuildingTest
         Assert.NotEqual(ZooCommissary.State.idle, returned.pState);
         Assert.InRange(returned.pFoodStore, 1, returned.pProductionCap);
         Assert.Equal(ZooCommissary.State.running.ToString(), Stored(item).GetAttribute(ZooKeys.State, ""));
+    }
+
+    /// <summary>A batch's food is its whole minutes times the rate, and it is done on reaching the cap.</summary>
+    [Theory]
+    [InlineData(0.53, 26, ZooCommissary.State.running)]
+    [InlineData(1.99, 99, ZooCommissary.State.running)]
+    [InlineData(2, 100, ZooCommissary.State.complete)]
+    [InlineData(40, 100, ZooCommissary.State.complete)]
+    public void ABatchCooksByTheMinuteUpToTheKitchensCap(double minutes, int food, ZooCommissary.State state)
+    {
+        SetBalance("ZC", 100);
+        var kitchen = Load<ZooCommissary>(Own("Commissary"));
+        kitchen.pState = ZooCommissary.State.running;
+        Settle();
+
+        Pass(minutes);
+        kitchen.CalculateFoodGeneration();
+
+        Assert.Equal((50, 100), (kitchen.pProductionRate, kitchen.pProductionCap));
+        Assert.Equal((food, state), (kitchen.pFoodStore, kitchen.pState));
+    }
+
+    /// <summary>
+    /// This month's pass takes a quarter off a batch and adds half to the gate's cap, in whole coins, and lights both
+    /// buildings; without it they keep their level's figures, and a pass that arrives later is heard.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 20, 500)]
+    [InlineData(true, 15, 750)]
+    public void TheZooPassMakesFoodCheaperAndTheGatesMoneyBoxBigger(bool held, int batchCost, int gateCap)
+    {
+        var kitchen = Load<ZooCommissary>(Own("Commissary"));
+        var gate = Load<MainGate>(Own("MainGate"));
+        Assert.Equal((20, 500), (kitchen.pProductionCost, gate.pProductionCap));
+
+        if (held)
+        {
+            HoldThisMonthsPass();
+        }
+
+        ZooPassAPIHandler.pInstance.GetZooPassDetail(null, null);
+        Settle();
+
+        Assert.Equal((batchCost, gateCap), (kitchen.pProductionCost, gate.pProductionCap));
+        Assert.Equal([held, held], new ProducingBuilding[] { kitchen, gate }.Select(Glows));
+        SetBalance("ZC", 100);
+        kitchen.pState = ZooCommissary.State.running;
+        Settle();
+        Assert.Equal(100 - batchCost, Balance("ZC"));
     }
 
     [Fact]
@@ -252,4 +303,17 @@ public sealed class ServiceBuildingTests : BuildingTest
         Settle();
         Assert.Equal((2, 2), (storage.pLevel, Load<ZooStorage>(Stored(item)).pLevel));
     }
+
+    private static bool Glows(ProducingBuilding building) =>
+        building.SceneObject.GetComponentsInChildren<Transform>(includeInactive: true)
+            .Any(part => part.Name == "PassGlow" && part.SceneObject.ActiveSelf);
+
+    private void HoldThisMonthsPass() => Server.Transact(call =>
+    {
+        var player = call.GetPlayer(PlayerInfo.pPlayerId);
+        var pass = new PassHolding(call, player);
+        player.Inventory.Grant(pass.Describe().passDetails[0].bundleId);
+        pass.Redeem(call.Now.Month);
+        return 0;
+    });
 }
