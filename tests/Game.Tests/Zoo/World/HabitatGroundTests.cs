@@ -33,7 +33,7 @@ public sealed class HabitatGroundTests : GameTest
     public void EveryPondLeavesTheKeepersGateDry()
     {
         // The fence's materials are built in.
-        Bundle.Load(File.ReadAllBytes(Path.Combine(GameContent, World.BuiltInFile)));
+        Bundle.Load(File.ReadAllBytes(Path.Combine(GameContent, WildQuarters.Engine.World.BuiltInFile)));
         Bundle buildings = LoadGameBundle("data/buildings");
         var wet = new List<string>();
         foreach (string size in Sizes)
