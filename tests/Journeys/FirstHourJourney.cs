@@ -124,8 +124,8 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
 
         // A photo round played to its end: the lesson, the photo, the card and the way home.
         const string ZebraCards = "FunFactCardService.GetCardLevel(WQZZebraGrevys)";
-        (int cards, int coins) = (mPlayer.Get<int>(ZebraCards), mPlayer.Coins);
         mPlayer.LaunchPhotoFromCard(Zebra);
+        (int cards, int coins) = (mPlayer.Get<int>(ZebraCards), mPlayer.Coins);
         mPlayer.PhotographAfterFeeding("Food1");
         mPlayer.Click("BtnBackToZoo");
         mPlayer.WaitForZoo();

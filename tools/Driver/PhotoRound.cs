@@ -21,11 +21,12 @@ public static class PhotoRound
     extension(Player player)
     {
         /// <summary>
-        /// Opens the photo mode from an animal's card. A walking animal may take the second click for the close-up view,
-        /// which has a photo button of its own.
+        /// Opens the photo mode from an animal's card, taking first a bubble that hides the animal. A walking animal may
+        /// take the second click for the close-up view, which has a photo button of its own.
         /// </summary>
         public void LaunchPhotoFromCard(string animal)
         {
+            player.TakeBubbleOver(animal);
             player.DoubleClick(animal);
             string[] buttons = ["UIAnimalInfoCard/BtnPhoto", "UIAnimalZoomHud/BtnPhoto"];
             for (int look = 0; look < 20 && !Array.Exists(buttons, player.CanClick); look++)

@@ -69,6 +69,16 @@ internal sealed class Target(string name)
     }
 
     /// <summary>
+    /// The pixel, counted from the top left, at the middle of a thing of the world on screen where a zoo bubble lies over
+    /// it, which a press there takes.
+    /// </summary>
+    public string? BubbleOverMiddle() =>
+        FindVisible() is { } seen && seen.Transform is not RectTransform && AreaOf(seen).Center is var middle
+            && EventSystem.Current.TopAt(middle)?.SceneObject.GetComponentInParent<WQZoo.UIBubbleWidget>() is not null
+            ? string.Create(CultureInfo.InvariantCulture, $"{middle.X:0},{Screen.Height - middle.Y:0}")
+            : null;
+
+    /// <summary>
     /// Each step of a path is a descendant of the one before: by name, by name with "*", by component or by its text.
     /// </summary>
     public IEnumerable<SceneObject> Candidates() => name.Split('#')[0].Split('/').Aggregate<string, IEnumerable<SceneObject>?>(
