@@ -71,8 +71,9 @@ public sealed class Player : IDisposable
     public bool CanClick(string target) => bool.Parse(Step("reaches", target));
 
     /// <summary>
-    /// Takes the bubble that lies over a thing of the zoo, as a child who wants the thing does: an animal stands still
-    /// under its bubble until the bubble is taken, and may stand where its bubble hides it.
+    /// Takes the bubble that lies over an animal of the zoo, as a child who wants the animal does: an animal stands still
+    /// under its bubble until the bubble is taken, and may stand where its bubble hides it. A close-up that taking it
+    /// brings is left again.
     /// </summary>
     public void TakeBubbleOver(string thing)
     {
@@ -82,6 +83,11 @@ public sealed class Player : IDisposable
 
             // A bubble's place keeps its press for half a second after it has gone.
             Wait(0.6f);
+            if (CanClick("BtnExitZoom"))
+            {
+                Click("BtnExitZoom");
+                Wait(0.6f);
+            }
         }
     }
 

@@ -69,12 +69,13 @@ internal sealed class Target(string name)
     }
 
     /// <summary>
-    /// The pixel, counted from the top left, at the middle of a thing of the world on screen where a zoo bubble lies over
-    /// it, which a press there takes.
+    /// The pixel, counted from the top left, at the middle of a thing of the world on screen where an animal's bubble lies
+    /// over it, which a press there takes.
     /// </summary>
     public string? BubbleOverMiddle() =>
         FindVisible() is { } seen && seen.Transform is not RectTransform && AreaOf(seen).Center is var middle
-            && EventSystem.Current.TopAt(middle)?.SceneObject.GetComponentInParent<WQZoo.UIBubbleWidget>() is not null
+            && EventSystem.Current.TopAt(middle)?.SceneObject.GetComponentInParent<WQZoo.UIBubbleWidget>() is { } bubble
+            && bubble.SceneObject.Name.StartsWith("PfBubbleAnimal", StringComparison.Ordinal)
             ? string.Create(CultureInfo.InvariantCulture, $"{middle.X:0},{Screen.Height - middle.Y:0}")
             : null;
 
