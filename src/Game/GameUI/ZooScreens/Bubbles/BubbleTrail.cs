@@ -11,13 +11,13 @@ public static class BubbleTrail
 
     /// <summary>
     /// A bubble's face in screen pixels, at this frame's time. Its face alone: a press beside a bubble that is still there
-    /// is its near miss already.
+    /// is its near miss already. A bubble that stands still keeps one place, renewed each frame.
     /// </summary>
     public static void Leave(Rect face)
     {
         Trail trail = World.Current.Get<Trail>();
         trail.Forget(Time.Now);
-        trail.Places.Add((face, Time.Now));
+        trail.Places[face] = Time.Now;
     }
 
     /// <summary>Whether a bubble lay over this pixel in the last moment.</summary>
@@ -25,13 +25,40 @@ public static class BubbleTrail
     {
         Trail trail = World.Current.Get<Trail>();
         trail.Forget(Time.Now);
-        return trail.Places.Exists(place => place.Area.Contains(screenPoint));
+        foreach (Rect area in trail.Places.Keys)
+        {
+            if (area.Contains(screenPoint))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private sealed class Trail : WorldSystem
     {
-        public List<(Rect Area, float At)> Places { get; } = [];
+        private float mForgotAt = float.NaN;
 
-        public void Forget(float now) => Places.RemoveAll(place => now - place.At > Linger || place.At > now);
+        /// <summary>Each place a bubble has lately shown, with when it last showed there.</summary>
+        public Dictionary<Rect, float> Places { get; } = [];
+
+        /// <summary>Lets go of the places older than a moment, once a frame however many bubbles show.</summary>
+        public void Forget(float now)
+        {
+            if (now == mForgotAt)
+            {
+                return;
+            }
+
+            mForgotAt = now;
+            foreach ((Rect area, float at) in Places)
+            {
+                if (now - at > Linger || at > now)
+                {
+                    Places.Remove(area);
+                }
+            }
+        }
     }
 }
