@@ -175,13 +175,13 @@ public sealed class AnimalJourney : IDisposable
         mPlayer.Click("BtnVideos");
         mPlayer.Wait(0.5f);
         mPlayer.Click("BtnPlayVideo");
-        mPlayer.See("'It is the biggest kind of zebra.'");
+        mPlayer.See("'It lives in the dry lands of Kenya and Ethiopia.'", 10);
     }
 
     private void SkipToEnd()
     {
         mPlayer.Drag("Controls/Progress", "990,590");
-        mPlayer.See("Controls/'00:31'", 6);
+        mPlayer.See("Controls/'00:21'", 6);
     }
 
     private void Restart(TimeSpan after)

@@ -8,6 +8,8 @@ public sealed class ClickableJourney : IDisposable
     private const string Card = "UIHabitatInfoCard";
     private const string Lit = "$PfPenSmall.ZooObjectClickable.mHighlighted";
 
+    private const string Zebra = "PfWQZZebraGrevysFemale";
+
     private readonly Player mPlayer = new();
 
     public ClickableJourney() => mPlayer.ArriveAsNewPlayer();
@@ -36,6 +38,51 @@ public sealed class ClickableJourney : IDisposable
         mPlayer.See(Card);
         mPlayer.Key("Escape");
         mPlayer.SeeGone(Card);
+    }
+
+    /// <summary>
+    /// A press where a bubble was a moment ago was meant for the bubble, though it has just gone from under the finger:
+    /// the kitchen behind it opens nothing, and only a press there a while later opens it.
+    /// </summary>
+    [Fact]
+    public void APressWhereABubbleWasAMomentAgoOpensNothingBehindIt()
+    {
+        // The kitchen's bubble is moved down over the kitchen's own door, and then it goes.
+        string door = mPlayer.Do("where PfCommissary");
+        float[] from = PhotoRound.Numbers(mPlayer.Do("where PfBubbleCommissary"));
+        float[] to = PhotoRound.Numbers(door);
+        mPlayer.Do(FormattableString.Invariant($"set $PfBubbleCommissary.UIBubbleWidget.pScreenOffset {to[0] - from[0]};{from[1] - to[1]};0"));
+        Assert.Equal(door, mPlayer.Do("where PfBubbleCommissary"));
+        mPlayer.Get("$PfBubbleCommissary.UIBubbleWidget.Hide()");
+        mPlayer.Click(door);
+        mPlayer.Wait(1);
+        Assert.False(mPlayer.Sees("UIZooCommissary"), "The kitchen behind the bubble took the press.");
+
+        mPlayer.Click(door);
+        mPlayer.See("UIZooCommissary");
+    }
+
+    /// <summary>
+    /// Two quick taps on an animal open its card; but when a bubble lay under the second a moment before, that tap was the
+    /// bubble's and is no second tap of the animal's.
+    /// </summary>
+    [Fact]
+    public void APressWhereABubbleWasAMomentAgoIsNoAnimalsSecondTap()
+    {
+        mPlayer.WelcomeFirstAnimal();
+        mPlayer.DoubleClick(mPlayer.Do($"where {Zebra}"));
+        mPlayer.Click("UIAnimalInfoCard/BtnClose");
+        mPlayer.Wait(1);
+
+        // The bubble's face is left round the pointer as the game reads it, which counts up from the bottom.
+        string zebra = mPlayer.Do($"where {Zebra}");
+        mPlayer.Click(zebra);
+        Assert.True(mPlayer.Get<bool>($"${Zebra}.Animal.pAwaitsSecondTap"), "The first tap missed the zebra.");
+        float[] at = PhotoRound.Numbers(mPlayer.Get("Handheld.Current.PointerPosition"));
+        mPlayer.Get(FormattableString.Invariant($"WQZoo.BubbleTrail.Leave({at[0] - 30};{at[1] - 30};60;60)"));
+        mPlayer.Click(zebra);
+        mPlayer.Wait(1);
+        Assert.False(mPlayer.Sees("UIAnimalInfoCard"), "The zebra took the press where a bubble had been as its second tap.");
     }
 
     [Fact]

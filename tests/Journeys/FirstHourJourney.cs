@@ -124,8 +124,11 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
 
         // A photo round played to its end: the lesson, the photo, the card and the way home.
         const string ZebraCards = "FunFactCardService.GetCardLevel(WQZZebraGrevys)";
-        (int cards, int coins) = (mPlayer.Get<int>(ZebraCards), mPlayer.Coins);
+        int cards = mPlayer.Get<int>(ZebraCards);
+
+        // The coins are counted once in the round, since a bubble taken on the way in may pay some.
         mPlayer.LaunchPhotoFromCard(Zebra);
+        int coins = mPlayer.Coins;
         mPlayer.PhotographAfterFeeding("Food1");
         mPlayer.Click("BtnBackToZoo");
         mPlayer.WaitForZoo();

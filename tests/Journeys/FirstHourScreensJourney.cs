@@ -252,6 +252,7 @@ public sealed class FirstHourScreensJourney() : ScreensJourney("first-hour", "RO
                 Player.Click(KeeperCard);
             }
 
+            Player.TakeBubbleOver(Zebra);
             Player.Click(Zebra);
             for (int look = 0; look < 10 && !Player.Sees("UIAnimalZoomHud/BtnCard") && !Player.CanClick(KeeperCard); look++)
             {

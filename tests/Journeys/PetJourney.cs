@@ -139,7 +139,7 @@ public sealed class PetJourney : IDisposable
         mPlayer.WaitForZoo();
         mPlayer.OpenLodge();
         mPlayer.WaitUntil($"{Pet}.pAge", 3);
-        mPlayer.See("PfEagleOwlAdult*/PfPetSaddle*");
+        mPlayer.SeeSaddleOn();
         Assert.Equal("RS_DATA/pets/PfPetSaddle&21010", mPlayer.Get($"{Record}.Accessories[0].Geometry"));
         Assert.Equal("RS_DATA/pets/PfPetSkinSunset&21011", mPlayer.Get($"{Record}.Accessories[1].Geometry"));
         mPlayer.WaitUntil($"{Pet}.mSkinApplied", "PfPetSkinSunset(Clone)");

@@ -47,12 +47,13 @@ public sealed class PetLooksJourney : IDisposable
         Assert.True(mPlayer.Get<bool>($"{Pet}.SetAccessory(21010)"));
         Assert.True(mPlayer.Get<bool>($"{Pet}.SetAccessory(21501)"));
         mPlayer.See("PfEagleOwlAdult*/Head/PfPetHatCrown");
-        mPlayer.See("PfEagleOwlAdult*/PfPetSaddle");
+        mPlayer.SeeSaddleOn();
         Assert.StartsWith("Color { R = 0.658", mPlayer.PetBodyColour("_PrimaryColor"), StringComparison.Ordinal);
 
         // A skin brings its own colours, and its sparkles over the head.
         Assert.True(mPlayer.Get<bool>($"{Pet}.SetAccessory(21601)"));
         mPlayer.WaitUntil($"{Pet}.mSkinApplied", "PfPetSkinStarry(Clone)");
+        mPlayer.SeeSaddleOn();
         mPlayer.See("PfEagleOwlAdult*/Head/PfPetSkinSparkles");
         Assert.StartsWith("Color { R = 0.227", mPlayer.PetBodyColour("_PrimaryColor"), StringComparison.Ordinal);
         Shot("starry");
@@ -74,7 +75,7 @@ public sealed class PetLooksJourney : IDisposable
         mPlayer.OpenLodge();
         mPlayer.WaitUntil($"{Pet}.pAge", 3);
         mPlayer.See("PfEagleOwlAdult*/Head/PfPetHatCrown");
-        mPlayer.See("PfEagleOwlAdult*/PfPetSaddle");
+        mPlayer.SeeSaddleOn();
         mPlayer.WaitUntil($"{Pet}.mSkinApplied", "PfPetSkinStarry(Clone)");
         Assert.StartsWith(Purple, mPlayer.PetBodyColour("_PrimaryColor"), StringComparison.Ordinal);
 

@@ -151,7 +151,8 @@ public sealed class PetPlayJourney : IDisposable
 
         mPlayer.Console("Pet age 4");
         mPlayer.WaitUntil($"{Pets.Pet}.pAge", 4);
-        mPlayer.See("PfEagleOwlTitan*/PfPetSaddle*");
+        mPlayer.See("PfEagleOwlTitan*");
+        mPlayer.SeeSaddleOn();
         WaitForThePetBeside("once grown", 20);
         Vector3 grown = mPlayer.PetPosition();
         mPlayer.Walk("W", 1.5f);

@@ -1,9 +1,13 @@
+using System.Globalization;
 using System.Numerics;
 using WildQuarters.Driver;
 
 namespace WildQuarters.Journeys;
 
-/// <summary>Takes the zoo's zebra into the photo mode, and plays it with the pointer alone.</summary>
+/// <summary>
+/// Takes the zoo's zebra into the photo mode, and plays it with the pointer alone. With PHOTO_SHOTS set to a folder, the
+/// lesson's steps are kept there as pictures.
+/// </summary>
 public sealed class PhotoJourney : IDisposable
 {
     private const string Zebra = "PfWQZZebraGrevysFemale";
@@ -11,8 +15,11 @@ public sealed class PhotoJourney : IDisposable
     private const string ZebraCards = "FunFactCardService.GetCardLevel(WQZZebraGrevys)";
     private const string Animal = PhotoRound.Animal;
     private const string RoundControls = "$GameUI.CanvasGroup.Alpha";
+    private const string GoRound = "Click the footprints. Go round";
 
     private Player mPlayer = null!;
+
+    private static string? Shots => Environment.GetEnvironmentVariable("PHOTO_SHOTS");
 
     public void Dispose() => mPlayer?.Dispose();
 
@@ -43,8 +50,10 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.Click("Mode0");
         StrideUntilStartled();
         WaitForInstruction(IsCoaching);
-        Push(new Vector2(0, 40), 1);
-        Push(new Vector2(70, 0), 1);
+        mPlayer.Wait(0.5f);
+        AssertOffTheZebra("TutorialInstruction", "stand-still");
+        mPlayer.PushStick(new Vector2(0, 40), 1);
+        mPlayer.PushStick(new Vector2(70, 0), 1);
         WaitForInstruction(text => !IsCoaching(text));
         mPlayer.FaceAnimal();
         WaitForInstruction(text => text == "Click the camera to take a photo");
@@ -93,6 +102,48 @@ public sealed class PhotoJourney : IDisposable
         Assert.Equal((cards + 2, coins + 25), (mPlayer.Get<int>(ZebraCards), mPlayer.Coins));
     }
 
+    /// <summary>
+    /// A zebra that eats side on is walked round to with the pad alone, as the lesson says, well within a minute; then
+    /// the lesson goes on to its photo.
+    /// </summary>
+    [Fact]
+    public void TheLessonsWalkRoundToASideOnZebraIsDoneWithThePadAsItSays()
+    {
+        ArriveWithZebra();
+        mPlayer.Do("size 1024 768");
+        mPlayer.LaunchPhotoFromCard(Zebra);
+        mPlayer.ReadPhotoMessages();
+        mPlayer.FaceAnimal();
+        mPlayer.Click("Mode1");
+        mPlayer.Click("Food1");
+        mPlayer.ReadPhotoMessages();
+        mPlayer.ThrowFood();
+        mPlayer.WaitUntil($"{Animal}.Feeding", "True", 20);
+        mPlayer.ReadPhotoMessages();
+        mPlayer.Click("Mode0");
+
+        // The keeper stands at the zebra's side, five steps off, looking away from it until it is calm again.
+        float[] at = PhotoRound.Numbers(mPlayer.Get($"{Animal}.Transform.Position"));
+        float[] nose = PhotoRound.Numbers(mPlayer.Get($"{Animal}.Transform.Forward"));
+        var side = new Vector2(at[0] + (nose[2] * 5), at[2] - (nose[0] * 5));
+        float yaw = MathF.Atan2(at[0] - side.X, at[2] - side.Y) + 1;
+        mPlayer.Do(FormattableString.Invariant($"set $Player.Transform.Position {side.X};0;{side.Y}"));
+        mPlayer.Do(FormattableString.Invariant($"set $Player.Transform.Rotation 0;{MathF.Sin(yaw / 2)};0;{MathF.Cos(yaw / 2)}"));
+        WaitForInstruction(text => text.StartsWith(GoRound, StringComparison.Ordinal));
+        mPlayer.FaceAnimal();
+        AssertOffTheZebra("TutorialInstruction", "walk-round-side");
+
+        float started = mPlayer.Get<float>("Time.Now");
+        Assert.True(mPlayer.WalkRoundToTheFront(GoRound), mPlayer.TextOf("TutorialInstruction"));
+        Assert.True(mPlayer.Get<float>("Time.Now") - started < 60, "Going round took the child over a minute.");
+        mPlayer.FaceAnimal();
+        WaitForInstruction(text => text == "Click the camera to take a photo");
+        AssertOffTheZebra("TutorialInstruction", "walk-round-front");
+        mPlayer.Click("Mode2");
+        mPlayer.AimAtTheHead();
+        mPlayer.TakeTheCard();
+    }
+
     [Fact]
     public void WaitingOutTheClockFailsAndOffersRetryWithOrWithoutTheLesson()
     {
@@ -131,7 +182,7 @@ public sealed class PhotoJourney : IDisposable
         Assert.NotEqual(0, PhotoRound.Numbers(mPlayer.Get("$TemperKnob.Transform.LocalPosition"))[0]);
 
         // Looking aside and keeping still calms it.
-        Push(new Vector2(60, 0), 1.2f);
+        mPlayer.PushStick(new Vector2(60, 0), 1.2f);
         mPlayer.WaitUntil($"{Animal}.FightFlightMind.FightFlightMeter", "0", 10);
         mPlayer.WaitUntil($"{Animal}.ExclamationMark.ActiveSelf", "False", 10);
 
@@ -156,7 +207,7 @@ public sealed class PhotoJourney : IDisposable
         // The same zebra with a fighting temper charges and attacks instead.
         mPlayer.Do($"set {Animal}.Settings.FightChance 1");
         mPlayer.FaceAnimal();
-        Push(new Vector2(0, -70), 1.6f);
+        mPlayer.PushStick(new Vector2(0, -70), 1.6f);
         mPlayer.FaceAnimal();
         HitAnimal("Food1");
         mPlayer.Wait(1);
@@ -186,7 +237,7 @@ public sealed class PhotoJourney : IDisposable
         int crept = 0;
         for (; crept < 12 && DistanceToAnimal() < tooFar; crept++)
         {
-            Push(new Vector2(0, 10), 1);
+            mPlayer.PushStick(new Vector2(0, 10), 1);
         }
 
         mPlayer.Click("Mode2");
@@ -195,7 +246,7 @@ public sealed class PhotoJourney : IDisposable
         Assert.False(mPlayer.Get<bool>("GameManager.Singleton.PhotoState.PhotoTaken"));
 
         mPlayer.Click("Mode0");
-        Push(new Vector2(0, -10), crept);
+        mPlayer.PushStick(new Vector2(0, -10), crept);
         mPlayer.Click("Mode2");
         mPlayer.AimAtTheHead(zoom: false);
         mPlayer.TakeTheCard();
@@ -283,13 +334,29 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.Do("release");
     }
 
-    /// <summary>Holds the stick so far from its middle for a while.</summary>
-    private void Push(Vector2 by, float seconds)
+    /// <summary>The lesson's panel lies off the zebra's body, as the camera sees it.</summary>
+    private void AssertOffTheZebra(string panel, string step)
     {
-        mPlayer.Do("press Joystick");
-        mPlayer.Do($"move {mPlayer.StickPixel(by)} 0.05");
-        mPlayer.Wait(seconds);
-        mPlayer.Do("release");
+        if (Shots is { } folder)
+        {
+            mPlayer.Do($"shot {Path.Combine(folder, $"{step}-{PhotoRound.Numbers(mPlayer.ScreenSize)[0]}-b.png")}");
+        }
+
+        float[] card = [.. mPlayer.Get($"${panel}.RectTransform.ScreenRect").Trim('(', ')').Split(',', 'x')
+            .Select(part => float.Parse(part, CultureInfo.InvariantCulture))];
+        float[] min = PhotoRound.Numbers(mPlayer.Get($"{Animal}.BodyBoundingBox.Bounds.Min"));
+        float[] max = PhotoRound.Numbers(mPlayer.Get($"{Animal}.BodyBoundingBox.Bounds.Max"));
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int corner = 0; corner < 8; corner++)
+        {
+            string point = FormattableString.Invariant(
+                $"{((corner & 1) == 0 ? min : max)[0]};{((corner & 2) == 0 ? min : max)[1]};{((corner & 4) == 0 ? min : max)[2]}");
+            float[] seen = PhotoRound.Numbers(mPlayer.Get($"Camera.Main.WorldToScreen({point})"));
+            (low, high) = (Vector2.Min(low, new Vector2(seen[0], seen[1])), Vector2.Max(high, new Vector2(seen[0], seen[1])));
+        }
+
+        bool apart = card[0] + card[2] <= low.X || high.X <= card[0] || card[1] + card[3] <= low.Y || high.Y <= card[1];
+        Assert.True(apart, $"The lesson's \"{mPlayer.TextOf(panel)}\" at ({string.Join(", ", card)}) covers the zebra at {low} to {high}.");
     }
 
     private void ArriveWithZebra()

@@ -175,7 +175,7 @@ public sealed class StoreJourney : IDisposable
         // A saddle made for grown owls is shown on a grown owl, since Pip is still an owlet.
         mPlayer.Click("Items/Saddle");
         mPlayer.WaitUntil($"{Pet}.Name", "PfEagleOwlAdultMale(Clone)", Patience);
-        mPlayer.WaitUntil("$PfPetSaddle.Transform.Parent.Name", "Saddle");
+        mPlayer.SeeSaddleOn(Pet);
         Assert.True(mPlayer.Get<bool>("$Preview.UIStorePreview._PreviewCamTexture.pVisible"));
         float before = mPlayer.Get<float>($"{Pet}.EulerAngles.Y");
         mPlayer.Drag("Preview/Stage", "Preview/BtnTurnLeft");

@@ -18,6 +18,11 @@ public static class PetLooks
         /// <summary>Picks a colour, such as "6b4fd8", in one of the rows Coat, Wings and Tufts.</summary>
         public void ChoosePetColour(string row, string colour) => player.Click($"{Screen}/{row}/{colour}");
 
+        /// <summary>Waits until a pet, the keeper's unless another is named, wears the saddle, which its saddle renderer draws.</summary>
+        public void SeeSaddleOn(string pet = Pets.Pet, float within = 30) =>
+            player.WaitUntil(
+                $"TransformUtil.FindChildTransform(&{pet}.SceneObject, SaddleSeat).SceneObject.SkinnedRenderer.Mesh.Name", "PfPetSaddle.Mesh", within);
+
         /// <summary>A colour of the pet's body, such as "_PrimaryColor", as its material has it.</summary>
         public string PetBodyColour(string property) =>
             player.Get($"{Pets.Pet}.SceneObject.SkinnedRenderer.Material.Colors[{property}]");

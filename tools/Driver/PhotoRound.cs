@@ -21,11 +21,12 @@ public static class PhotoRound
     extension(Player player)
     {
         /// <summary>
-        /// Opens the photo mode from an animal's card. A walking animal may take the second click for the close-up view,
-        /// which has a photo button of its own.
+        /// Opens the photo mode from an animal's card, taking first a bubble that hides the animal. A walking animal may
+        /// take the second click for the close-up view, which has a photo button of its own.
         /// </summary>
         public void LaunchPhotoFromCard(string animal)
         {
+            player.TakeBubbleOver(animal);
             player.DoubleClick(animal);
             string[] buttons = ["UIAnimalInfoCard/BtnPhoto", "UIAnimalZoomHud/BtnPhoto"];
             for (int look = 0; look < 20 && !Array.Exists(buttons, player.CanClick); look++)
@@ -168,6 +169,46 @@ public static class PhotoRound
         {
             float[] size = Numbers(player.ScreenSize);
             return FormattableString.Invariant($"{size[0] / 2:0},{heightIn720 * size[1] / 720:0}");
+        }
+
+        /// <summary>
+        /// Goes round an animal that stands side on, with the pad as a child does while the lesson asks: turns towards the
+        /// way its nose points, walks slowly, and turns back to it. False when the lesson still asks after eight goes.
+        /// </summary>
+        public bool WalkRoundToTheFront(string asking)
+        {
+            for (int go = 0; go < 8; go++)
+            {
+                if (!player.TextOf("TutorialInstruction").StartsWith(asking, StringComparison.Ordinal))
+                {
+                    return true;
+                }
+
+                player.PushStick(new Vector2(player.SideOfTheNose() * 80, 0), 1.6f);
+                player.PushStick(new Vector2(0, -40), 2);
+                player.FaceAnimal();
+            }
+
+            return !player.TextOf("TutorialInstruction").StartsWith(asking, StringComparison.Ordinal);
+        }
+
+        /// <summary>Which way the animal's nose points as seen from the lens: 1 to the right, -1 to the left.</summary>
+        public float SideOfTheNose()
+        {
+            float[] lens = Numbers(player.Get("Camera.Main.Transform.Position"));
+            float[] animal = Numbers(player.Get($"{Animal}.Transform.Position"));
+            float[] nose = Numbers(player.Get($"{Animal}.Transform.Forward"));
+            var toAnimal = new Vector2(animal[0] - lens[0], animal[2] - lens[2]);
+            return (toAnimal.X * nose[2]) - (toAnimal.Y * nose[0]) < 0 ? 1 : -1;
+        }
+
+        /// <summary>Holds the stick so far from its middle for a while.</summary>
+        public void PushStick(Vector2 by, float seconds)
+        {
+            player.Do("press Joystick");
+            player.Do($"move {player.StickPixel(by)} 0.05");
+            player.Wait(seconds);
+            player.Do("release");
         }
 
         /// <summary>Turns on the spot with the stick until the animal is ahead.</summary>

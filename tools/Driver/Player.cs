@@ -70,6 +70,27 @@ public sealed class Player : IDisposable
 
     public bool CanClick(string target) => bool.Parse(Step("reaches", target));
 
+    /// <summary>
+    /// Takes the bubble that lies over an animal of the zoo, as a child who wants the animal does: an animal stands still
+    /// under its bubble until the bubble is taken, and may stand where its bubble hides it. A close-up that taking it
+    /// brings is left again.
+    /// </summary>
+    public void TakeBubbleOver(string thing)
+    {
+        for (int press = 0; press < 3 && Step("bubbleover", thing) is { Length: > 0 } pixel; press++)
+        {
+            Click(pixel);
+
+            // A bubble's place keeps its press for half a second after it has gone.
+            Wait(0.6f);
+            if (CanClick("BtnExitZoom"))
+            {
+                Click("BtnExitZoom");
+                Wait(0.6f);
+            }
+        }
+    }
+
     /// <summary>The texts shown in the target, joined by " | ".</summary>
     public string TextOf(string target) => Step("text", target);
 

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace ZERezedAD;
 
 /// <summary>For developers: walks an animal's animator through its states from the keyboard.</summary>
@@ -14,6 +16,7 @@ public sealed class AnimationTest : Component, IDebugPanel
     private bool mLookAtMode;
     private float mWalkSpeed;
     private float mRunSpeed;
+    private Routine? mTestRoutine;
 
     public void OnDebugGui(DebugGui gui) => gui.Label(new Rect(10, 10, 600, 160), Help);
 
@@ -38,24 +41,38 @@ public sealed class AnimationTest : Component, IDebugPanel
             (Key.F, nameof(TestLookAtEnd), TestLookAtEnd),
         ];
         DebugGui.Show(this);
+        StartRoutine(TestRoutine());
     }
 
     protected override void OnUpdate()
     {
-        foreach ((Key key, string name, Action run) in mTests)
-        {
-            if (DeviceInput.WasKeyReleased(key))
-            {
-                NextTest(name, run);
-            }
-        }
-
         if (mStride.Advance(mWalkSpeed, mRunSpeed) is { } running)
         {
             Animator.SetBool(AnimalParameters.Running, running);
         }
 
         Animator.SetLayerWeight(1, Maths.MoveTowards(Animator.GetLayerWeight(1), mLookAtMode ? 1 : 0, GameClock.Delta * 4));
+    }
+
+    /// <summary>One test at a time: a key released while one still runs waits for it, and the frame after a test ends
+    /// looks at no key.</summary>
+    private IEnumerator TestRoutine()
+    {
+        while (true)
+        {
+            if (Array.Find(mTests, test => DeviceInput.WasKeyReleased(test.Key)) is { Run: not null } chosen)
+            {
+                NextTest(chosen.Name, chosen.Run);
+                while (mTestRoutine is { IsRunning: true })
+                {
+                    yield return null;
+                }
+
+                yield return null;
+            }
+
+            yield return null;
+        }
     }
 
     private void NextTest(string name, Action test)
@@ -117,7 +134,7 @@ public sealed class AnimationTest : Component, IDebugPanel
         if (mFeeding)
         {
             mFeeding = false;
-            StartRoutine(Utility.SetWeakAnimatorTriggerRoutine(Animator, AnimalParameters.FeedEnd));
+            mTestRoutine = StartRoutine(Utility.SetWeakAnimatorTriggerRoutine(Animator, AnimalParameters.FeedEnd));
         }
     }
 

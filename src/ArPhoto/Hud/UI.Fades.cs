@@ -23,18 +23,37 @@ public sealed partial class UI
         }
     }
 
-    /// <summary>Safe to repeat every frame: a fade that is already heading the right way is left alone.</summary>
-    public void SetCanvasGroupEnabled(CanvasGroup cg, bool enable)
+    public void SetCanvasGroupEnabled(CanvasGroup cg, bool enable) =>
+        SetCanvasGroupEnabled(cg, enable, mFades[cg], skipFading: false);
+
+    /// <summary>Safe to repeat every frame: when the last fade through <paramref name="fadeContext"/> had the same
+    /// target, it is left alone.</summary>
+    public static void SetCanvasGroupEnabled(CanvasGroup cg, bool enable, Utility.FloatRoutine fadeContext, bool skipFading)
     {
         SetCanvasGroupLocked(cg, !enable);
-        if (IsShowing(cg) != enable)
+        if (skipFading || fadeContext.TargetValue != (enable ? 1 : 0))
         {
-            SetCanvasGroupVisible(cg, enable);
+            SetCanvasGroupVisible(cg, enable, fadeContext, skipFading);
         }
     }
 
     public void SetCanvasGroupVisible(CanvasGroup cg, bool visible) =>
-        Utility.CrossFadeFloat(cg, cg.Alpha, visible ? 1 : 0, cFadeDuration, alpha => cg.Alpha = alpha, mFades[cg]);
+        SetCanvasGroupVisible(cg, visible, mFades[cg], skipFading: false);
+
+    /// <summary>Fades the alpha only; a new fade always replaces the last.</summary>
+    public static void SetCanvasGroupVisible(CanvasGroup cg, bool visible, Utility.FloatRoutine fadeContext, bool skipFading)
+    {
+        float target = visible ? 1 : 0;
+        if (skipFading)
+        {
+            Utility.StopRoutine(fadeContext.Routine);
+            (cg.Alpha, fadeContext.TargetValue) = (target, target);
+        }
+        else
+        {
+            Utility.CrossFadeFloat(cg, cg.Alpha, target, cFadeDuration, alpha => cg.Alpha = alpha, fadeContext);
+        }
+    }
 
     /// <summary>Makes the controls deaf, without changing how they look.</summary>
     public void Lock()

@@ -2,35 +2,64 @@ namespace ZERezedAD;
 
 public sealed partial class UI
 {
-    /// <summary>Canvas units kept between a moved message and the screen's side.</summary>
+    /// <summary>Canvas units kept between a moved panel and what it goes beside.</summary>
     private const float cMessageMargin = 24;
 
     private RectTransform? mMessageCard;
+    private Vector2 mMessageCardHome;
+
+    /// <summary>Where the lesson last put its instruction, and where it was moved to since.</summary>
+    private Vector2 mInstructionHome;
+    private Vector2? mInstructionPlaced;
 
     /// <summary>
-    /// A lesson's message talks about the animal or points at a control, so it stays off both: in the middle when that is
-    /// clear, else beside them on whichever side covers least.
+    /// A lesson's message and instruction talk about the animal or point at a control, so they stay off both: where the
+    /// lesson put them when that is clear, else beside, above or below them, off the rest of the HUD.
     /// </summary>
     private void PlaceTutorialMessage()
     {
-        mMessageCard ??= TutorialMessageRoot.Transform.Find("MessageCard") as RectTransform;
-        if (mMessageCard == null || !IsCanvasGroupEnabled(TutorialMessageRoot))
+        if (mMessageCard == null && TutorialMessageRoot.Transform.Find("MessageCard") is RectTransform card)
         {
-            return;
+            (mMessageCard, mMessageCardHome) = (card, card.AnchoredPosition);
         }
 
-        Rect[] keepClear = [.. KeptClearOfMessages()];
-        float side = (((RectTransform)TutorialMessageRoot.Transform).Rect.Width - mMessageCard.Rect.Width) / 2 - cMessageMargin;
-        float best = float.MaxValue;
-        float bestX = 0;
-        foreach (float x in (float[])[0, -side, side])
+        if (mMessageCard != null && IsCanvasGroupEnabled(TutorialMessageRoot))
         {
-            mMessageCard.AnchoredPosition = mMessageCard.AnchoredPosition.WithX(x);
-            float covered = keepClear.Sum(area => Area(mMessageCard.ScreenRect.Intersect(area)));
-            (best, bestX) = covered < best ? (covered, x) : (best, bestX);
+            Place(mMessageCard, mMessageCardHome);
         }
 
-        mMessageCard.AnchoredPosition = mMessageCard.AnchoredPosition.WithX(bestX);
+        RectTransform instruction = TutorialInstructionRoot.RectTransform;
+        if (instruction.AnchoredPosition != mInstructionPlaced)
+        {
+            mInstructionHome = instruction.AnchoredPosition;
+        }
+
+        if (TutorialInstructionRoot.Alpha > 0)
+        {
+            mInstructionPlaced = Place(instruction, mInstructionHome);
+        }
+    }
+
+    /// <summary>Moves a panel to where it covers nothing the lesson talks about, and says where that is.</summary>
+    private Vector2 Place(RectTransform panel, Vector2 home)
+    {
+        if (panel.Parent is not RectTransform parent)
+        {
+            return panel.AnchoredPosition;
+        }
+
+        Vector2 was = panel.AnchoredPosition;
+        Rect current = panel.ScreenRect;
+        panel.AnchoredPosition = home;
+        Rect homeRect = panel.ScreenRect;
+        float margin = cMessageMargin * homeRect.Width / MathF.Max(panel.Rect.Width, 1);
+        Rect target = MessagePlacement.Place(
+            homeRect, current, new Rect(Vector2.Zero, Screen.Size), [.. KeptClearOfMessages()], [.. HudBeside(panel)], margin);
+        Camera? camera = panel.ViewCamera;
+        bool seen = parent.TryScreenToLocal(target.Center, camera, out Vector2 to)
+            & parent.TryScreenToLocal(homeRect.Center, camera, out Vector2 from);
+        panel.AnchoredPosition = seen ? home + to - from : was;
+        return panel.AnchoredPosition;
     }
 
     private IEnumerable<Rect> KeptClearOfMessages()
@@ -43,6 +72,35 @@ public sealed partial class UI
         if (TutorialOverlayRoot.Alpha > 0)
         {
             yield return TutorialArrow.RectTransform.ScreenRect;
+        }
+
+        foreach (Transform element in TutorialManager.Singleton.HighlightedElements)
+        {
+            if (element is RectTransform rect && element.SceneObject.ActiveInHierarchy)
+            {
+                yield return rect.ScreenRect;
+            }
+        }
+    }
+
+    /// <summary>The controls and gauges on screen, which a panel that has to move keeps clear of too.</summary>
+    private IEnumerable<Rect> HudBeside(RectTransform panel)
+    {
+        bool game = GameUI.Alpha > 0;
+        Transform?[] shown =
+        [
+            game ? Timer : null, game ? FightFlightRoot.Transform : null, game ? EyeContactRoot : null,
+            game ? Joystick : null, game ? GameModeButton1.Transform.Parent : null,
+            game && FoodPanel.Alpha > 0 ? FoodPanel.Transform : null, game && ZoomRoot.Alpha > 0 ? ZoomRoot.Transform : null,
+            TutorialCheatButton.Alpha > 0 ? TutorialCheatButton.Transform : null,
+            BaseUI.Alpha > 0 ? BaseUI.Transform.Find("BtnBack") : null, BaseUI.Alpha > 0 ? ARModeRoot : null,
+        ];
+        foreach (Transform? element in shown)
+        {
+            if (element is RectTransform rect && rect != panel && element.SceneObject.ActiveInHierarchy)
+            {
+                yield return rect.ScreenRect;
+            }
         }
     }
 
@@ -69,6 +127,4 @@ public sealed partial class UI
 
         return Rect.FromMinMax(min, max);
     }
-
-    private static float Area(Rect rect) => MathF.Max(rect.Width, 0) * MathF.Max(rect.Height, 0);
 }

@@ -37,7 +37,8 @@ void main()
 {
     vec4 color = texture(uTexture, vUv) * vColor;
     float light = dot(color.rgb, vec3(0.3, 0.55, 0.15)) * 0.8 + color.a * 0.2;
-    result = vec4(min(mix(color.rgb, light * WARM, GREYNESS) + GLOW * color.a, color.a), color.a);
+    // A glow lights a thing up in its own colours, so that it still looks pressable: adding white would wash it out.
+    result = vec4(min(mix(color.rgb, light * WARM, GREYNESS) * (1.0 + GLOW * 0.6), color.a), color.a);
 }
 
 #endif

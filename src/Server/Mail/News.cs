@@ -1,6 +1,9 @@
 namespace WildQuarters.Server;
 
-/// <summary>The news that is published to all players, each item from its date on.</summary>
+/// <summary>
+/// The news that is published to all players, each item from its date on. An item written before a zoo was opened is
+/// news to that zoo on its first day, and is dated so: the game's own welcome is never months old to a new player.
+/// </summary>
 internal static class News
 {
     private const string Key = "news";
@@ -9,6 +12,7 @@ internal static class News
     public static List<NewListDatum> For(Call call)
     {
         var read = call.Player.Load<HashSet<string>>(Key);
+        DateTime opened = call.Player.Account.Info.Created;
         return
         [
             .. from article in call.Data.Get<List<Article>>(nameof(News))
@@ -18,7 +22,7 @@ internal static class News
                {
                    pNewsId = article.Id,
                    pIsRead = read.Contains(article.Id),
-                   pTimestamp = PlayerCards.DateOf(article.Published),
+                   pTimestamp = PlayerCards.DateOf(article.Published > opened ? article.Published : opened),
                    pTitle = article.Title,
                    pDescription = article.Summary,
                    pThumb = article.Thumb,

@@ -68,6 +68,141 @@ public sealed class AnimalTests : PhotoTest
         Assert.False(Within(11, () => mind.pStaysOnGround));
     }
 
+    // A flight the bird takes for its own sake is ended by a rest at top priority three to five seconds after take-off;
+    // once down, its wings stay folded for half a second to a second and a half unless a spell on the ground begins.
+    [Fact]
+    public void AnIdleFlightIsCutShortAndTheWingsRestAfterEveryLanding()
+    {
+        StartFeeding("WQZEagleBald", easy: false);
+        Game.EndGameTime = 1000;
+        FlyMind mind = Animal.GetComponent<FlyMind>()!;
+        FlyAbility wings = Animal.GetComponentInChildren<FlyAbility>()!;
+        List<(string Flier, float CutAfter, float Folded, bool Grounded, float Flew)> flights = [];
+        Within(400, () =>
+        {
+            if (!Animal.Flying)
+            {
+                return false;
+            }
+
+            float start = Game.GameTime;
+            string flier = "";
+            float cut = -1;
+            Until(() =>
+            {
+                flier = flier.Length > 0 ? flier : wings.ActiveCommand?.Intention?.Mind.GetTypeName() ?? "";
+                cut = cut < 0 && Animal.ActiveCommand is RestCommand { Intention.Mind: FlyMind } rest && rest.Priority == 100
+                    ? Game.GameTime - start
+                    : cut;
+                return !Animal.Flying;
+            }, seconds: 60);
+            float landed = Game.GameTime;
+            Until(() => !wings.Active || mind.pStaysOnGround, seconds: 1);
+            Until(() => wings.Active || mind.pStaysOnGround, seconds: 10);
+            flights.Add((flier, cut, Game.GameTime - landed, mind.pStaysOnGround, landed - start));
+            return flights.Count == 3;
+        });
+
+        Assert.True(flights.Count > 0 && flights.Exists(flight => flight.Flier == "IdleMind"), string.Join(", ", flights));
+        Assert.All(flights, flight =>
+        {
+            bool idle = flight.Flier == "IdleMind";
+            Assert.True(idle || flight.CutAfter < 0, $"{flight}");
+            Assert.True(flight.CutAfter < 0 ? flight.Flew < 5.1f || !idle : flight.CutAfter is >= 3 and <= 5.1f, $"{flight}");
+            Assert.True(flight.Grounded || flight.Folded is >= 0.45f and <= 1.55f, $"{flight}");
+        });
+        Assert.Contains(flights, flight => flight.CutAfter > 0);
+        Assert.Contains(flights, flight => !flight.Grounded);
+    }
+
+    // Watching something more than 60 degrees off its heading turns the body towards that side; watching within 60
+    // degrees lets it come back; the head alone follows a narrow look.
+    [Fact]
+    public void AWideLookTurnsTheBodyToItsSideAndANarrowOneLetsItReturn()
+    {
+        StartFeeding();
+        Transform body = Animal.Transform;
+        (string Look, float Degrees, int Turn)[] looks =
+            [("wide right", 90, 1), ("wide left", -90, -1), ("narrow", 30, 0), ("wide right again", 100, 1)];
+
+        Assert.All(looks, look =>
+        {
+            Vector3 aside = Quaternion.AngleAxis(look.Degrees, Vector3.Up) * body.Forward.WithY(0).Normalized;
+            Animal.LookAt(body.Position + (aside * 3));
+            Step();
+            Assert.Equal((look.Look, look.Turn), (look.Look, Animal.RawAnimator!.GetInt(AnimalParameters.InteractionTurnDir)));
+        });
+    }
+
+    // Hunger sets how badly it wants food: below a third of its hungry point most, below five sixths less, below the
+    // point or until it has eaten its fill a little, and not at all when full.
+    [Theory]
+    [InlineData(29.5f, "ate", 35)]
+    [InlineData(30f, "ate", 25)]
+    [InlineData(74f, "ate", 25)]
+    [InlineData(75f, "ate", 15)]
+    [InlineData(89f, "ate", 15)]
+    [InlineData(95f, "hungry", 15)]
+    [InlineData(95f, "filled up without eating", 15)]
+    [InlineData(95f, "ate", 0)]
+    public void HungerDecidesHowBadlyItGoesForFood(float food, string before, float priority)
+    {
+        StartFeeding();
+        FeedMind mind = Animal.GetComponent<FeedMind>()!;
+        Animal.Foods.Clear();
+        Animal.NewFood(FoodAt(2, 100));
+        (Animal.Feeding, Animal.Food) = (false, 80);
+        mind.UpdateMind([]);
+        (Animal.Feeding, Animal.Food) = before == "hungry" ? (false, 80) : (before == "ate", 100);
+        mind.UpdateMind([]);
+        Animal.Feeding = false;
+
+        Animal.Food = food;
+        Assert.Equal(priority, mind.UpdateMind([]).Priority);
+    }
+
+    // The best food gives the most per step away; food with nothing left or already being eaten is never chosen, and of
+    // two equally good the one remembered first wins.
+    [Theory]
+    [InlineData("near and empty, being eaten, good, as good", "good")]
+    [InlineData("as good, good", "as good")]
+    [InlineData("near and empty, being eaten", "")]
+    public void ItChoosesTheFoodThatGivesMostForTheWay(string remembered, string chosen)
+    {
+        StartFeeding();
+        FeedMind mind = Animal.GetComponent<FeedMind>()!;
+        Animal.Foods.Clear();
+        foreach (string name in remembered.Split(", "))
+        {
+            AnimalControl food = name switch
+            {
+                "near and empty" => FoodAt(1, 0),
+                "being eaten" => FoodAt(1, 500),
+                "good" => FoodAt(2, 100),
+                _ => FoodAt(4, 200),
+            };
+            food.SceneObject.Name = name;
+            food.BeingEaten = name == "being eaten";
+            Animal.NewFood(food);
+        }
+
+        Animal.Food = 50;
+        AnimalMind.Intention intention = mind.UpdateMind([]);
+
+        Assert.Equal(chosen, mind.LatestTarget?.Name ?? "");
+        Assert.Equal(chosen.Length > 0 ? 25 : 0, intention.Priority);
+    }
+
+    private AnimalControl FoodAt(float away, float fp)
+    {
+        Transform root = SceneObject.Create<Transform>("food").Transform;
+        root.Position = Animal.Transform.Position + (Animal.Transform.Forward.WithY(0).Normalized * away);
+        root.SceneObject.AddComponent<AnimalSpecies>().NewGUID();
+        AnimalControl food = root.SceneObject.AddComponent<AnimalControl>();
+        food.FP = fp;
+        return food;
+    }
+
     [Fact]
     public void WalkingFastAlertsItUntilThePlayerKeepsStillAndLooksAside()
     {
@@ -116,6 +251,29 @@ public sealed class AnimalTests : PhotoTest
         Until(() => PlayerControl.Singleton.IsAnimalAlerted(Animal));
         Assert.Equal(0.5f, Meter, 0.02f);
         Assert.False(Within(15, () => Animal.Feeding));
+    }
+
+    // Inside the inner ring alarms; anywhere inside the outer ring the animal notices the food, and the next food waits
+    // four seconds for it; beyond, the food stays unnoticed and the next comes at once.
+    [Theory]
+    [InlineData(false, -0.15f, true, true)]
+    [InlineData(false, 0.15f, false, true)]
+    [InlineData(true, -0.15f, false, true)]
+    [InlineData(true, 0.15f, false, false)]
+    public void WhereTheFoodLandsDecidesAlarmNoticeAndTheNextFood(bool outerRing, float beyond, bool alarms, bool noticed)
+    {
+        StartFeeding();
+        float ring = outerRing ? Animal.Settings!.FoodZoneOuterRadius : Animal.Settings!.FoodZoneInnerRadius;
+        Transform thrown = DropFoodAt(Animal.Transform.TransformPoint(new Vector3(ring + beyond, 0.3f, 0)), favourite: false);
+        bool alarmed = false;
+        thrown.GetComponent<FoodControl>()!.OnAlert += (_, target) => alarmed |= target == Animal;
+        Until(() => Game.FeedState.LatestLanding?.Food == thrown, seconds: 2);
+
+        Run(0.5f);
+        Assert.Equal((alarms, noticed), (alarmed, thrown.GetComponent<AnimalControl>()!.Enabled));
+        Assert.Equal(!noticed, Game.FeedState.FoodInstance != null);
+        Run(3.7f);
+        Assert.NotNull(Game.FeedState.FoodInstance);
     }
 
     [Fact]
@@ -198,13 +356,49 @@ public sealed class AnimalTests : PhotoTest
         Assert.Equal(length / 3, curve.CalculateNPointsBezierCurvePointByDistance(length / 3).X, 0.1f);
     }
 
-    private void DropFoodAt(Vector3 place, bool favourite = true)
+    // Along a straight flight 101 long each measured chord is 1, so a distance names its own point; a bend is weighed
+    // by its neighbours and heads from the first leg to the last.
+    [Fact]
+    public void AFlightCurveGivesItsPointsAndHeadingsByDistanceAndAlongTheWay()
+    {
+        BezierCurve straight = Curve(Vector3.Zero, Vector3.UnitX * 101);
+        BezierCurve bend = Curve(Vector3.Zero, new Vector3(1, 2, 0), new Vector3(3, 0, 0));
+        (string Case, Vector3 Got, Vector3 Expected)[] rows =
+        [
+            ("start", straight.CalculateNPointsBezierCurvePointByDistance(0), Vector3.Zero),
+            ("on a measured point", straight.CalculateNPointsBezierCurvePointByDistance(37), Vector3.UnitX * 37),
+            ("half way", straight.CalculateNPointsBezierCurvePointByDistance(50.5f), Vector3.UnitX * 50.5f),
+            ("just short of the end", straight.CalculateNPointsBezierCurvePointByDistance(100.99f), Vector3.UnitX * 100.99f),
+            ("the end", straight.CalculateNPointsBezierCurvePointByDistance(101), Vector3.UnitX * 101),
+            ("past the end", straight.CalculateNPointsBezierCurvePointByDistance(500), Vector3.UnitX * 101),
+            ("bend half way", bend.CalculateNPointsBezierCurvePoint(0.5f), new Vector3(1.25f, 1, 0)),
+            ("heading at the start", bend.GetTangentVector(0), new Vector3(1, 2, 0)),
+            ("heading half way", bend.GetTangentVector(0.5f), new Vector3(1.5f, 0, 0)),
+            ("heading at the end", bend.GetTangentVector(1), new Vector3(2, -2, 0)),
+            ("one point has no heading", Curve(Vector3.One).GetTangentVector(0.5f), Vector3.Zero),
+            ("no points", Curve().CalculateNPointsBezierCurvePoint(0.5f), Vector3.Zero),
+        ];
+
+        Assert.Equal(101, straight.BezierCurveLength, 0.001f);
+        Assert.All(rows, row => Assert.True(Vector3.Distance(row.Got, row.Expected) < 0.001f, $"{row.Case}: {row.Got}"));
+
+        static BezierCurve Curve(params Vector3[] points)
+        {
+            var curve = new BezierCurve();
+            Array.ForEach(points, curve.SetBezierPoint);
+            curve.Prepare();
+            return curve;
+        }
+    }
+
+    private Transform DropFoodAt(Vector3 place, bool favourite = true)
     {
         TakeFood(favourite);
         Transform food = Game.FeedState.FoodInstance!;
         Game.FeedState.OnThrow(Vector2.UnitY, 1, 0);
         var body = food.GetComponent<RigidBody>()!;
         (food.Position, body.Velocity, body.Spin) = (place, Vector3.Zero, Vector3.Zero);
+        return food;
     }
 
     // Whole-number counting: r ≤ 0 chooses in one way, and choosing more than there are passes through 0.

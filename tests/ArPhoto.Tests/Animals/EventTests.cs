@@ -21,6 +21,45 @@ public sealed class EventTests : PhotoTest
         Assert.True(move.HasTargetDirection());
     }
 
+    // A disturbance is where the player is now, not where the player stood when it happened; a sighting keeps the
+    // distance at which it was made.
+    [Fact]
+    public void ADisturbanceFollowsThePlayerAndASightingKeepsItsDistance()
+    {
+        StartFeeding();
+        var disturbed = new DisturbEvent(0.1f);
+        var seen = new NewAllyEvent(Game.HumanControl, 2.5f);
+        Eye.Root.Position += new Vector3(3, 1, -2);
+        Step();
+
+        Assert.Equal(Game.HumanControl.Transform.Position, disturbed.GetPosition());
+        Assert.Equal(Utility.DistanceXZ(Game.HumanControl.Transform.Position, Animal.Transform.Position),
+            disturbed.GetHostDistance(Animal.Transform.Position), 4);
+        Assert.Equal((Game.HumanControl.Transform.Position, 2.5f), (seen.GetPosition(), seen.GetHostDistance(Vector3.Zero)));
+    }
+
+    // Every event but the three about loading and starting plays the cue of its own name, once, over what already plays.
+    [Fact]
+    public void EachGameEventPlaysTheCueOfItsNameAndTheQuietOnesNone()
+    {
+        Start();
+        AudioPlayer player = SceneObject.FindComponent<AudioPlayer>()!;
+        List<AudioClip> heard = [];
+        AudioSystem.Current.VoiceStarted += voice => heard.Add(voice.Clip);
+        GameEventManager events = GameEventManager.Singleton;
+        string[] quiet = ["GameLoaded", "GameUnloaded", "GameStarted"];
+        foreach (string name in typeof(GameEventManager).GetEvents().Select(e => e.Name))
+        {
+            heard.Clear();
+            typeof(GameEventManager).GetMethod($"On{name}")!.Invoke(events, null);
+            object? cue = typeof(AudioPlayer).GetField(name)?.GetValue(player);
+            Assert.Equal(quiet.Contains(name) ? [] : [(AudioClip)cue!], heard);
+        }
+
+        Assert.Equal(24, typeof(GameEventManager).GetEvents().Length);
+        Assert.Equal(21, typeof(AudioPlayer).GetFields().Count(field => field.FieldType == typeof(AudioClip)));
+    }
+
     [Fact]
     public void APathStepComesWithTheGaitOfItsModeAndAFlightAlwaysRuns()
     {

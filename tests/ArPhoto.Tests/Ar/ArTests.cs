@@ -72,6 +72,32 @@ public sealed class ArTests : PhotoTest
         Assert.Equal(scene, Levels.Active.Name);
     }
 
+    // Only an installed service, or one whose install is requested or succeeds, counts as AR; each answer is logged.
+    [Theory]
+    [InlineData(ArAvailability.Error, ArInstallResult.Success, false, "CheckAosARSupport: Unknown error.")]
+    [InlineData(ArAvailability.Checking, ArInstallResult.Success, false, "CheckAosARSupport: Unknown checking.")]
+    [InlineData(ArAvailability.TimedOut, ArInstallResult.Success, false, "CheckAosARSupport: Unknown timeout.")]
+    [InlineData(ArAvailability.NotCapable, ArInstallResult.Success, false, "CheckAosARSupport: Unsupported.")]
+    [InlineData(ArAvailability.Installed, ArInstallResult.Error, true, "CheckAosARSupport: Supported and Apk installed.")]
+    [InlineData(ArAvailability.NotInstalled, ArInstallResult.NotStarted, false, "InstallAosArApk: Uninitialized.")]
+    [InlineData(ArAvailability.NotInstalled, ArInstallResult.Requested, true, "InstallAosArApk: Requested.")]
+    [InlineData(ArAvailability.TooOld, ArInstallResult.Success, true, "InstallAosArApk: Success.")]
+    [InlineData(ArAvailability.TooOld, ArInstallResult.Error, false, "InstallAosArApk: Error.")]
+    [InlineData(ArAvailability.NotInstalled, ArInstallResult.NotCompatible, false, "InstallAosArApk: Device not compatible.")]
+    [InlineData(ArAvailability.NotInstalled, ArInstallResult.Declined, false, "InstallAosArApk: User declined.")]
+    [InlineData(ArAvailability.NotInstalled, ArInstallResult.SystemTooOld, false, "InstallAosArApk: Unknown result.")]
+    public void AnAndroidHandsetCountsAsArOnlyWithTheServiceInstalledOrOnItsWay(
+        ArAvailability availability, ArInstallResult install, bool supported, string line)
+    {
+        (ArDevice.Current.Kind, ArDevice.Current.Availability, ArDevice.Current.InstallResult) =
+            (ArDeviceKind.Android, availability, install);
+        Utility.SetLogEnabled(true);
+        Utility.ARSupportHandle handle = Utility.IsARSupported();
+        Until(() => handle.Ready, seconds: 2);
+        Assert.Equal(supported, handle.Supported);
+        Assert.Contains(Logged, entry => entry.Message.EndsWith(line, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void TheSwitchSwapsScenesWithoutTellingTheHostOfAnotherLoad()
     {

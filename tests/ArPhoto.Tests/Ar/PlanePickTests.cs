@@ -32,7 +32,11 @@ public sealed class PlanePickTests : PhotoTest
         }
 
         Assert.Equal(chosen, SceneObject.FindComponent<PlaneSelectionBase>()!.HasCameraSelectedPlane);
-        Assert.Equal(chosen, UI.IsCanvasGroupEnabled(Hud.StartAR));
+        Assert.Equal((chosen, chosen ? 1 : 0), (UI.IsCanvasGroupEnabled(Hud.StartAR), Hud.StartAR.Alpha));
+        if (chosen && SceneObject.FindComponent<PlaneSelection>() is { } ios)
+        {
+            Assert.Equal([room.Surfaces[0].Id], ios.ARAnchorManager.Values.Select(display => display.Root.Name));
+        }
     }
 
     private static ArPlane Surface(string name) => name switch

@@ -16,6 +16,41 @@ public sealed class DeveloperSceneTests : PhotoTest
         Assert.DoesNotContain(Logged, entry => entry.Severity != LogSeverity.Info);
     }
 
+    // A full fade takes twenty frames at the least, and the phone sweeps only while the instruction shows or fades.
+    [Fact]
+    public void TheScanInstructionFadesOverTwentyFramesAndSweepsOnlyWhileSeen()
+    {
+        Levels.Load("DevPhotoScan");
+        Step(2);
+        SceneObject.FindComponent<ARScanInstructionTest>()!.Enabled = false;
+        var instruction = SceneObject.FindComponent<UIARScanInstruction>()!;
+        instruction.StopAnimation();
+        Run(1);
+        Assert.Equal((false, 0f), (instruction.IsPlaying, instruction.Text.Alpha));
+
+        instruction.StartAnimation();
+        Step(10);
+        Assert.Equal(0.5f, instruction.Text.Alpha, 0.01f);
+        Step(10);
+        Assert.Equal(1, instruction.Text.Alpha, 0.01f);
+        float widest = 0;
+        for (int frame = 0; frame < 240; frame++)
+        {
+            Step();
+            widest = MathF.Max(widest, MathF.Abs(instruction.PhoneRoot.LocalPosition.X));
+            Assert.InRange(instruction.PhoneRoot.LocalPosition.Z, 0.27f, 0.3f);
+        }
+
+        Assert.Equal(0.052f, widest, 0.002f);
+
+        instruction.StopAnimation();
+        Step(20);
+        Assert.Equal(0, instruction.Text.Alpha, 0.01f);
+        Vector3 resting = instruction.PhoneRoot.LocalPosition;
+        Step(10);
+        Assert.Equal(resting, instruction.PhoneRoot.LocalPosition);
+    }
+
     [Fact]
     public void KeysWalkTheAnimatorThroughItsStates()
     {
@@ -75,6 +110,36 @@ public sealed class DeveloperSceneTests : PhotoTest
         Until(() => stick.ActiveSelf);
     }
 
+    // A push past the stick's rim gives its full value and holds the knob at the rim; the slider counts one axis at a
+    // time, sideways until it is pulled out past its own height.
+    [Theory]
+    [InlineData("LookStick", 300, 0, 40, 0, 75, 0)]
+    [InlineData("LookStick", 30, 40, 16, 21.33f, 30, 40)]
+    [InlineData("StepSlider", 60, 20, 0.6f, 0, 60, 0)]
+    [InlineData("StepSlider", 30, 50, 0, 0.5f, 30, 50)]
+    [InlineData("StepSlider", 300, 0, 1, 0, 100, 0)]
+    [InlineData("StepSlider", 300, 50, 0, 0.5f, 100, 50)]
+    public void AStickGivesItsPushUpToItsRimAndTheSliderOneAxisAtATime(
+        string control, float x, float y, float valueX, float valueY, float knobX, float knobY)
+    {
+        Levels.Load("DevPhotoRound");
+        Until(() => GameManager.Singleton != null && Game.IsFeedState());
+        var stick = SceneObject.Find(control)!.GetComponent<FirstPersonControlJoyStick>()!;
+        Vector2 centre = CentreOf(control);
+
+        Handheld.Current.MovePointer(centre);
+        Handheld.Current.PressPointer();
+        Step();
+        Handheld.Current.MovePointer(centre + new Vector2(x, y) * Hud.Canvas.ScaleFactor);
+        Step(2);
+
+        Assert.Equal(new Vector2(valueX, valueY), stick.Value, new Vector2Tolerance(0.02f));
+        Assert.Equal(new Vector2(knobX, knobY), stick.joyStick!.RectTransform.AnchoredPosition, new Vector2Tolerance(0.5f));
+        Handheld.Current.ReleasePointer();
+        Step();
+        Assert.Equal(Vector2.Zero, stick.Value);
+    }
+
     [Fact]
     public void ADragOnThePadWalksThePlayerTheWayItPoints()
     {
@@ -85,5 +150,24 @@ public sealed class DeveloperSceneTests : PhotoTest
         Drag(CentreOf("DragPad"), new Vector2(-100, 100), 0.2f, hold: 1);
         Vector3 walked = Game.HumanControl.Transform.InverseTransformDirection(Game.HumanControl.Transform.Position - start);
         Assert.True(walked.X < -0.3f && walked.Z > 0.3f, $"Walked {walked}");
+
+        // Half the screen's width is a full push: two metres a second; and nothing while the round is paused.
+        var pad = SceneObject.Find("DragPad")!.GetComponent<FirstPersonControlScreenDrag>()!;
+        pad.characterAutoLookAtTarget = false;
+        start = Game.HumanControl.Transform.Position;
+        Drag(CentreOf("DragPad"), new Vector2(0, Screen.Width * 0.6f), 0.02f, hold: 1);
+        Assert.Equal(2, Utility.DistanceXZ(start, Game.HumanControl.Transform.Position), 0.15f);
+
+        Game.PauseGame(0, 0, skipAnimation: true);
+        start = Game.HumanControl.Transform.Position;
+        Drag(CentreOf("DragPad"), new Vector2(0, Screen.Width * 0.6f), 0.02f, hold: 1);
+        Assert.Equal(start, Game.HumanControl.Transform.Position);
+    }
+
+    private sealed class Vector2Tolerance(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector2 value) => 0;
     }
 }

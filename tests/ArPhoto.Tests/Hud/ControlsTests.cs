@@ -57,6 +57,37 @@ public sealed class ControlsTests : PhotoTest
         Assert.Equal(15, Eye.Root.EulerAngles.Y, 2f);
     }
 
+    // Two taps within half a second switch the stick's mode once; a third does not switch back; a lock keeps the mode.
+    [Fact]
+    public void ADoubleTapSwitchesTheSticksModeOnceUnlessItIsLocked()
+    {
+        StartFeeding();
+        var stick = Hud.Joystick.GetComponentInChildren<FirstPersonControlControlModeButton>()!;
+        Assert.Equal(FirstPersonControlControlModeButton.ControlMode.Move, stick.controlMode);
+        void Tap() => Drag(CentreOf(stick.Name), Vector2.Zero, 0.02f);
+
+        Tap();
+        Run(0.2f);
+        Tap();
+        Assert.Equal(FirstPersonControlControlModeButton.ControlMode.CameraAdjustment, stick.controlMode);
+        Run(0.2f);
+        Tap();
+        Assert.Equal(FirstPersonControlControlModeButton.ControlMode.CameraAdjustment, stick.controlMode);
+
+        Run(0.6f);
+        Tap();
+        Run(0.6f);
+        Tap();
+        Assert.Equal(FirstPersonControlControlModeButton.ControlMode.CameraAdjustment, stick.controlMode);
+
+        stick.LockControlMode = true;
+        Run(0.6f);
+        Tap();
+        Run(0.1f);
+        Tap();
+        Assert.Equal(FirstPersonControlControlModeButton.ControlMode.CameraAdjustment, stick.controlMode);
+    }
+
     [Fact]
     public void ZoomFollowsItsButtonAndEasesBackOnReturningToFeed()
     {
@@ -97,6 +128,38 @@ public sealed class ControlsTests : PhotoTest
         Assert.Equal(
             [Hud.GameModeButton0EventHandler, Hud.GameModeButton1EventHandler, Hud.GameModeButton2EventHandler],
             buttons.Select(b => b.GetComponent<GameModeButtonEventHandler>()!).ToArray());
+    }
+
+    // The bag shows the chosen food in the middle with its neighbours either side, wrapping round the list; a step to
+    // the next food picks the slot that shows it, and a locked hand keeps the bag as it is.
+    [Theory]
+    [InlineData(1, 0, "0 0 0")]
+    [InlineData(2, 0, "1 0 1")]
+    [InlineData(3, 0, "2 0 1")]
+    [InlineData(3, 2, "1 2 0")]
+    [InlineData(4, 1, "0 1 2")]
+    public void TheBagLaysItsFoodsOutRoundTheChosenOneAndWraps(int foods, int centre, string slots)
+    {
+        StartFeeding();
+        Transform food = Game.FeedState.FoodPrefabs[0];
+        Game.FeedState.FoodPrefabs = [.. Enumerable.Repeat(food, foods)];
+        Hud.SetFoodPanelLayout(centre);
+        Image[] shown = [Hud.FoodPanelFood0, Hud.FoodPanelFood1, Hud.FoodPanelFood2];
+        Assert.Equal(slots, string.Join(' ', shown.Select(slot => slot.GetComponent<FoodPanelFoodEventHandler>()!.FoodID)));
+        Assert.Equal((centre, Hud.FoodPanelFood1), (Hud.FoodPanelTargetFoodID, Hud.Foods.Target));
+
+        Hud.SetFoodPanelNextFood(1);
+        Assert.Equal((centre + 1) % foods, Hud.FoodPanelTargetFoodID);
+        Hud.SetFoodPanelNextFood(-1);
+        Assert.Equal(centre, Hud.FoodPanelTargetFoodID);
+
+        bool open = Hud.BagOpened;
+        Game.FeedState.Locked = true;
+        Hud.ToogleBag();
+        Assert.Equal(open, Hud.BagOpened);
+        Game.FeedState.Locked = false;
+        Hud.ToogleBag();
+        Assert.Equal(!open, Hud.BagOpened);
     }
 
     [Fact]

@@ -136,10 +136,17 @@ public sealed class TutorialTests : PhotoTest
         tutorials.SetElementEnabled(bag, true, skipFading: true);
         Assert.Equal((true, 1f), (bag.SceneObject.ActiveSelf, bag.Opacity));
 
+        Hud.Lock();
         tutorials.SetElementHighlighted(bag.Transform, true, reparentToTutorialRoot: true);
-        Assert.Same(Hud.TutorialHighlightRoot.Transform, bag.Transform.Parent);
+        Transform wrapper = bag.Transform.Parent!;
+        Assert.Equal(($"{bag.Name}highlighted", Hud.TutorialHighlightRoot.Transform), (wrapper.Name, wrapper.Parent));
+        Assert.True(UI.IsCanvasGroupEnabled(wrapper.GetComponent<CanvasGroup>()!));
+        Assert.Equal(1f, wrapper.GetComponent<CanvasGroup>()!.Alpha);
         tutorials.SetElementHighlighted(bag.Transform, false, reparentToTutorialRoot: true);
+        Hud.Unlock();
+        Step();
         Assert.Equal((parent, index, 0f), (bag.Transform.Parent, bag.Transform.SiblingIndex, bag.Glow));
+        Assert.True(wrapper == null);
 
         tutorials.StartJoystick3DTutorial();
         Assert.True(tutorials.HasPendingGameState);

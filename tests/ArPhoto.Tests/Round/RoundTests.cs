@@ -29,6 +29,35 @@ public sealed class RoundTests : PhotoTest
     }
 
     [Fact]
+    public void APhotoIsReportedAtOnceCheeredHalfASecondLaterAndTheRoundEndsTwoAndAHalfSecondsAfterThat()
+    {
+        StartFeeding();
+        Feed();
+        float? cheered = null;
+        GameEventManager.Singleton.GameSucceeded += () => cheered = Game.GameTime;
+        Photograph();
+        float taken = Game.GameTime;
+        Step();
+        Assert.Equal("GameSucceeded", Told[^1]);
+
+        AwaitWord("won");
+        Assert.Equal(0.5f, cheered!.Value - taken, 0.05f);
+        Assert.Equal(2.5f, Game.GameTime - cheered.Value, 0.05f);
+        Assert.True(Hud.ResultPhotoRoot.LocalPosition.X < 0 && Hud.ResultWording.Transform.LocalPosition.X < 0);
+        Assert.False(Hud.ResultCamera.Enabled);
+    }
+
+    [Fact]
+    public void EndingTheRoundBeforeAnyPhotoTellsTheHostItWasLostAtOnce()
+    {
+        StartFeeding();
+        GameAPI.EndARGame();
+        Step(2);
+        Assert.Equal("lost", Told[^1]);
+        Assert.DoesNotContain("GameSucceeded", Told);
+    }
+
+    [Fact]
     public void TimeRunsOutWithSixTicksAndTheBoxOffersRetryAndExitInTheHostsWords()
     {
         GameAPI.SetGameText(nameof(TextCollection.MessageBoxRetryMessage), "So close!");
@@ -49,6 +78,50 @@ public sealed class RoundTests : PhotoTest
     }
 
     [Fact]
+    public void TheCountdownShowsThreeTwoOneGoASecondApartAndFeedingStartsAfterFiveWithTheAnimalFacingThePlayer()
+    {
+        Start();
+        Until(() => Game.IsCountdownState());
+        float begun = Game.GameTime;
+        Image[] digits = [Hud.Countdown3, Hud.Countdown2, Hud.Countdown1, Hud.CountdownGo];
+        List<(int Digit, float At)> shown = [];
+        Assert.False(Animal.Enabled || PlayerControl.Singleton.Enabled);
+        Until(() =>
+        {
+            int lit = Array.FindIndex(digits, UI.IsImageEnabled);
+            if (lit >= 0 && (shown.Count == 0 || shown[^1].Digit != lit))
+            {
+                shown.Add((lit, Game.GameTime - begun));
+            }
+
+            return Game.IsFeedState();
+        });
+
+        Assert.Equal([0, 1, 2, 3], shown.Select(each => each.Digit));
+        Assert.All(shown, each => Assert.Equal(each.Digit + 1, each.At, 0.05f));
+        Assert.InRange(Game.GameTime - begun, 5, 20);
+        Assert.True(Animal.Enabled);
+        float facing = Vector3.Angle(Animal.Transform.Forward, Utility.DirectionXZ(Animal.Transform.Position, Eye.Position));
+        Assert.InRange(facing, 0, 75);
+    }
+
+    // Before any turn, the walk-in counts as done within 70 degrees of the player, give or take the threshold.
+    [Theory]
+    [InlineData(0, 5, true)]
+    [InlineData(74, 5, true)]
+    [InlineData(76, 5, false)]
+    [InlineData(72, 0, false)]
+    [InlineData(180, 5, false)]
+    public void TheCountdownWaitsForTheAnimalToFaceThePlayer(float awayDegrees, float threshold, bool reached)
+    {
+        Start();
+        Until(() => Game.IsCountdownState());
+        Vector3 toPlayer = Utility.DirectionXZ(Animal.Transform.Position, PlayerControl.Singleton.Transform.Position);
+        Animal.Transform.Rotation = Quaternion.LookRotation(Quaternion.AngleAxis(awayDegrees, Vector3.Up) * toPlayer);
+        Assert.Equal(reached, Game.CountdownState.HasTargetRotationReached(threshold));
+    }
+
+    [Fact]
     public void BackSlowsTheGameUntilNoAndLeavesUnrewardedOnYes()
     {
         StartFeeding();
@@ -61,6 +134,48 @@ public sealed class RoundTests : PhotoTest
         Click("BtnBack");
         Click("BtnAnswer0");
         Assert.Equal(["OnExitGame", "lost"], Told[^2..]);
+    }
+
+    // The round slows by two a second of real time after its delay, so 1 to 0.1 takes 0.45 s, and so does the way back.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(0.3f, false)]
+    [InlineData(0, true)]
+    public void APauseSlowsTheRoundAfterItsDelayAndTheAnimalWithIt(float delay, bool skipAnimation)
+    {
+        StartFeeding();
+        Game.PauseGame(delay, 0.1f, skipAnimation);
+        Step();
+        Run(delay);
+        float halfway = skipAnimation ? 0.1f : 1 - 2 * FrameTime;
+        Assert.Equal(halfway, Game.TimeScale, 0.05f);
+        if (!skipAnimation)
+        {
+            Run(0.4f);
+            Assert.InRange(Game.TimeScale, 0.11f, 0.3f);
+        }
+
+        Run(0.07f);
+        Assert.Equal((0.1f, 0.1f), (Game.TimeScale, Animal.RawAnimator!.Speed));
+
+        Game.ResumeGame(skipAnimation);
+        Run(skipAnimation ? FrameTime * 2 : 0.47f);
+        Assert.Equal((1f, 1f), (Game.TimeScale, Animal.RawAnimator.Speed));
+    }
+
+    // A full meter ends the round with the fleeing animal's mark at once, and its failure box three seconds later.
+    [Fact]
+    public void AFullMeterEndsTheRoundAndTheBoxComesThreeSecondsLater()
+    {
+        StartFeeding();
+        Animal.Settings!.FightChance = 0;
+        Animal.FightFlightMind!.FightFlightMeter = 1;
+        AwaitWord("GameFailedFlight", 2);
+        float failed = Game.GameTime;
+        Assert.True(Animal.IsExclamationActive(AnimalControl.ExclamationColour.Yellow));
+        Assert.False(Within(2.8f, () => UI.IsCanvasGroupEnabled(Hud.MessageBox)));
+        Until(() => UI.IsCanvasGroupEnabled(Hud.MessageBox), seconds: 0.5f);
+        Assert.InRange(Game.GameTime - failed, 2.8f, 3.3f);
     }
 
     [Fact]
@@ -95,6 +210,69 @@ public sealed class RoundTests : PhotoTest
         Assert.Equal(Game.TextCollection.PhotoModeFrameWarning, Hud.PhotoModeWarningText.Text);
     }
 
+    // A square in the middle: its side is a share of the width on a screen at least 16:9 tall, else of the height.
+    [Theory]
+    [InlineData(720, 1280, 488.57f)]
+    [InlineData(720, 1600, 488.57f)]
+    [InlineData(720, 1000, 381.70f)]
+    [InlineData(1280, 720, 274.82f)]
+    public void TheCaptureFrameIsASquareSizedByTheNarrowerWayOfTheScreen(int width, int height, float side)
+    {
+        Screen.SetWindowSize(width, height);
+        Vector2 frame = CaptureFrame.Size * Screen.Size;
+        Assert.Equal((side, side), (MathF.Round(frame.X, 2), MathF.Round(frame.Y, 2)));
+    }
+
+    [Fact]
+    public void ZoomingInLetsAFarAnimalCountAsNearEnough()
+    {
+        StartFeeding();
+        Feed();
+        Click("Mode2");
+        Aim();
+        Animal.Settings!.MaxPhotoDistance = 0.85f * Vector3.Distance(Eye.Position, Animal.BodyBoundingBox!.Transform.Position);
+        Run(0.7f);
+        Assert.Equal((Game.TextCollection.PhotoModeFarWarning, false), (Hud.PhotoModeWarningText.Text, Game.PhotoState.PhotoStarted));
+
+        Game.PhotoState.Zoom = 0.5f;
+        Run(1.5f);
+        Assert.Equal(("", true), (Hud.PhotoModeWarningText.Text, Game.PhotoState.PhotoStarted));
+    }
+
+    [Fact]
+    public void TheCountdownLightsOneMoreSpotEachIntervalAndThePhotoComesAfterFourSeconds()
+    {
+        StartFeeding();
+        Feed();
+        List<(float Time, int Lit)> lit = [];
+        GameEventManager.Singleton.PhotoCountdown +=
+            () => lit.Add((Game.GameTime, Hud.PhotoModeSpots.Count(spot => spot.Enabled)));
+        Photograph();
+
+        int spots = Hud.PhotoModeSpots.Length;
+        float interval = 4f / (spots - 1);
+        Assert.Equal([.. Enumerable.Range(1, spots)], lit.Select(tick => tick.Lit));
+        Assert.All(lit, tick => Assert.Equal((tick.Lit - 1) * interval, tick.Time - lit[0].Time, 0.05f));
+        Assert.InRange(Game.GameTime - lit[0].Time, 4, 4.1f);
+    }
+
+    [Fact]
+    public void WhileTheAnimalIsNotEatingThePlainFrameAsksForItToBeDistracted()
+    {
+        StartFeeding();
+        Game.PhotoState.FeedingOnly = false;
+        Click("Mode2");
+        Aim();
+        Game.PhotoState.FeedingOnly = true;
+        Run(1);
+        Assert.Equal(Game.TextCollection.PhotoModeFeedWarning, Hud.PhotoModeWarningText.Text);
+        Assert.Equal(
+            [true, false, false, false],
+            new[] { Hud.PhotoModeNormalPanel, Hud.PhotoModePhotoPanel, Hud.PhotoModeInvalidPanel, Hud.PhotoModeAlertPanel }
+                .Select(panel => panel.SceneObject.ActiveSelf));
+        Assert.False(Game.PhotoState.PhotoTaken);
+    }
+
     [Fact]
     public void FoodThatNeverLandsOrGoesEarlyDoesNotLeaveTheHandEmpty()
     {
@@ -108,6 +286,57 @@ public sealed class RoundTests : PhotoTest
         Game.Floor!.SetActive(false);
         Throw();
         Until(() => Game.FeedState.FoodInstance != null);
+    }
+
+    [Fact]
+    public void TheHandKeepsItsFoodForTheSameChoiceSwapsItForAnotherAndADownwardSwipeThrowsNothing()
+    {
+        StartFeeding();
+        FeedState feeding = Game.FeedState;
+        Assert.True(feeding.FoodPrefabs.Length >= 2);
+        feeding.OnFoodClicked(0);
+        Transform held = feeding.FoodInstance!;
+        string number = held.Name[^1..];
+        feeding.OnFoodClicked(0);
+        Assert.Same(held, feeding.FoodInstance);
+
+        feeding.OnFoodClicked(1);
+        Step();
+        Assert.True(held == null);
+        Assert.Equal(number, feeding.FoodInstance!.Name[^1..]);
+
+        feeding.OnThrow(new Vector2(0.2f, -0.3f), 0.3f, -1);
+        feeding.OnThrow(new Vector2(0.3f, 0), 0.3f, -1);
+        Assert.Equal((false, Game.MainCamera.Transform), (feeding.Locked, feeding.FoodInstance!.Parent));
+
+        feeding.OnFoodClicked(feeding.FoodPrefabs.Length);
+        Assert.Equal(feeding.FoodPrefabs.Length, feeding.SelectedFoodID);
+        Assert.Null(feeding.FoodInstance);
+    }
+
+    // The next food comes only while feeding, unlocked, out of move mode and before the round's end.
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("locked", false)]
+    [InlineData("move", false)]
+    [InlineData("ending", false)]
+    public void TheNextFoodIsHandedOutOnlyWhileNothingHoldsItBack(string holdsBack, bool handedOut)
+    {
+        StartFeeding();
+        FeedState feeding = Game.FeedState;
+        feeding.RetainSelectedFood = true;
+        feeding.OnFoodClicked(0);
+        feeding.RemoveFoodInstance();
+        Step();
+        feeding.Locked = holdsBack == "locked";
+        Hud.SetGameModeCenterButton(holdsBack == "move" ? Hud.MoveModeButton! : Hud.FeedModeButton!);
+        if (holdsBack == "ending")
+        {
+            Game.PendEndGame();
+        }
+
+        feeding.RespawnSelectedFood();
+        Assert.Equal(handedOut, feeding.FoodInstance != null);
     }
 
     [Theory]

@@ -81,6 +81,21 @@ public sealed partial class WindowTests(VirtualScreen screen) : EngineTest, ICla
         Assert.True(Window.Capture().GetPixel(50, 310) is { R: < 0.2f, G: > 0.8f });
     }
 
+    /// <summary>A glow lights a thing up in its own colour, not towards white, so that what glows still looks pressable.</summary>
+    [LinuxFact]
+    public void AGlowLightsAThingUpInItsOwnColour()
+    {
+        Panel panel = Show("Page").GetComponentInChildren<Panel>()!;
+        panel.Color = new Color(0.2f, 0.4f, 0.8f);
+        DrawFrames(2);
+        Color plain = Window.Capture().GetPixel(50, 310);
+        panel.Glow = 0.5f;
+        DrawFrames(2);
+        Color lit = Window.Capture().GetPixel(50, 310);
+        Assert.True(lit.G > plain.G + 0.1f, $"{lit} is no brighter than {plain}.");
+        Assert.True(lit.B - lit.R > (plain.B - plain.R) * 0.8f, $"{lit} is washed out from {plain}.");
+    }
+
     [LinuxFact]
     public void AnOverlayThatStaysTheSameIsKeptAsItLooksAndEachChangeShowsAtOnce()
     {

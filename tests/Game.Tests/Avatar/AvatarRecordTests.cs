@@ -1,4 +1,5 @@
 using ZUVoriv.Avatar;
+using ZUVoriv.Item;
 using ZUVoriv.User;
 
 namespace WildQuarters.Game.Tests.Avatar;
@@ -120,6 +121,61 @@ public sealed class AvatarRecordTests : GameTest
 
         Assert.Equal("avatar/KeeperHairPigtails", info.FindPart("Hair")!.Geometries![0]);
         Assert.Null(info.FindPart("Hat"));
+        Assert.False(info.IsDefaultSaved());
+    }
+
+    [Fact]
+    public void EditsGrowSlotsKeepAttributesInPlaceAndRemoveOnlyWhatIsThere()
+    {
+        AvatarData record = AvatarData.CreateDefault(Gender.Female);
+        var info = new AvatarData.InstanceInfo { mInstance = record, mBundlesReady = true };
+        string worn = info.FindPart("Hat")?.Geometries?[0] ?? "";
+        info.FindPart("Hat")!.Geometries = [worn];
+
+        AvatarData.SetGeometry(info, "Hat", "avatar/KeeperHatCap", 2);
+        Assert.Equal([worn, null, "avatar/KeeperHatCap"], info.FindPart("Hat")!.Geometries!);
+
+        AvatarData.SetAttributes(info, "Hat", [new ItemAttribute { Key = "Gender", Value = "F" }, new ItemAttribute { Key = "New", Value = "true" }, new ItemAttribute { Key = "Color", Value = "red" }]);
+        Assert.Equal(["Color"], info.FindPart("Hat")!.Attributes!.Select(attribute => attribute.Key));
+        AvatarData.SetAttribute(info, "Hat", new AvatarPartAttribute("Speed", "0.1"));
+        AvatarData.SetAttribute(info, "Hat", new AvatarPartAttribute("Color", "blue"));
+        Assert.Equal(["Color=blue", "Speed=0.1"], info.FindPart("Hat")!.Attributes!.Select(attribute => attribute.Key + "=" + attribute.Value));
+
+        int parts = record.Part!.Count;
+        info.RemovePartData("Cape");
+        Assert.Equal(parts, record.Part!.Count);
+        info.RemovePartData("hat");
+        Assert.Null(info.FindPart("Hat"));
+        Assert.Equal(parts - 1, record.Part!.Count);
+
+        // A builder still loading changes nothing.
+        info.mLoading = true;
+        AvatarData.SetGeometry(info, "Hair", "avatar/KeeperHairBob", 0);
+        Assert.NotEqual("avatar/KeeperHairBob", info.FindPart("Hair")!.Geometries![0]);
+    }
+
+    [Theory]
+    [InlineData("avatar/KeeperTailFox", true)]
+    [InlineData("NULL", false)]
+    [InlineData("__EMPTY__", false)]
+    public void APartHasAModelOnlyWhenItsFirstIsARealOne(string geometry, bool has)
+    {
+        var info = new AvatarData.InstanceInfo { mInstance = AvatarData.CreateDefault(Gender.Male), mBundlesReady = true };
+        AvatarData.SetGeometry(info, "Tail", geometry, 0);
+        Assert.Equal(has, AvatarData.PartHasGeo(info, "Tail"));
+    }
+
+    [Fact]
+    public void ATrialOfFacePaintIsPutBackUnderItsOwnName()
+    {
+        var info = new AvatarData.InstanceInfo { mInstance = AvatarData.CreateDefault(Gender.Male), mBundlesReady = true };
+        AvatarData.SetGeometry(info, "Face_Decal", "faces/Star", 0);
+        AvatarData.SetGeometrySaveDefault(info, "Face_Decal", "faces/Tiger", 0);
+        Assert.True(info.IsDefaultSaved("Face_Decal"));
+
+        info.RestorePartData();
+
+        Assert.Equal("faces/Star", info.FindPart("Face_Decal")!.Geometries![0]);
         Assert.False(info.IsDefaultSaved());
     }
 }

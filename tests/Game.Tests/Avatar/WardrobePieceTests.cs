@@ -1,4 +1,6 @@
+using System.Globalization;
 using ZUVoriv.Avatar;
+using ZUVoriv.CommonInventory;
 using ZUVoriv.Item;
 using ZUVoriv.User;
 
@@ -90,6 +92,28 @@ public sealed class WardrobePieceTests : GameTest
         Assert.Equal((Gender.Male, Gender.Male), (first.mInstance!.GenderType, second.mInstance!.GenderType));
         Assert.Equal(1, first.FindPart("Head")!.Offsets![0].Z);
         Assert.NotEqual(1, second.FindPart("Head")!.Offsets![0].Z);
+    }
+
+    [Theory]
+    // the item's relationships, as type and item id, and whether the player may have it while holding item 7 only
+    [InlineData("", true)]
+    [InlineData("Prereq 7", true)]
+    [InlineData("Prereq 8", false)]
+    [InlineData("Prereq 7;Prereq 8", true)]
+    [InlineData("Prereq 8;Prereq 7", false)]
+    [InlineData("GroupChild 1;Prereq 8", true)]
+    [InlineData("Bundle 8", true)]
+    public void AnItemIsOfferedOnlyWhenItsFirstPrerequisiteIsHeld(string relationships, bool offered)
+    {
+        CommonInventoryData.pInstance.AddItem(new UserItemData { Item = new ItemData { ItemID = 7 }, Quantity = 1 }, false);
+        var item = new ItemData
+        {
+            ItemID = 100,
+            Relationship = [.. relationships.Split(';', StringSplitOptions.RemoveEmptyEntries).Select(each => each.Split(' '))
+                .Select(each => new ItemDataRelationship { Type = each[0], ItemId = int.Parse(each[1], CultureInfo.InvariantCulture) })],
+        };
+
+        Assert.Equal(offered, AvatarGenerator.PrereqCheck(item));
     }
 
     [Fact]

@@ -37,6 +37,58 @@ public sealed class CommonInventoryTests : BackendTest
         Assert.False(Saved());
     }
 
+    /// <summary>
+    /// Each entry stands in every category of its item, one without categories under none at all, and one with an empty
+    /// list nowhere; a list of categories names an entry of two of them twice; adding to an entry moves it where asked.
+    /// </summary>
+    [Fact]
+    public void EntriesStandInEachOfTheirCategoriesAndMoveWhereTheyAreAdded()
+    {
+        Entry(10, [1, 2]);
+        Entry(11, [1]);
+        Entry(12, null);
+        Entry(13, []);
+
+        Assert.Equal(["10 11", "10 11 10", "12", ""], new[] { Ids(Inventory.GetItems(1)), Ids(Inventory.GetItems([1, 2])),
+            Ids(Inventory.GetItems(CommonInventoryData.NoCategory)), Ids(Inventory.GetItems([])) });
+        Assert.Null(Inventory.FindItem(13));
+
+        Assert.Equal(0, Inventory.AddItemAt(11, 0, 1));
+        Assert.Equal(("11 10", 2), (Ids(Inventory.GetItems(1)), Inventory.GetQuantity(11)));
+    }
+
+    /// <summary>An item is at its limit once what is held reaches it; an item without a limit never is.</summary>
+    [Theory]
+    [InlineData(0, 5, false, false)]
+    [InlineData(3, 2, false, false)]
+    [InlineData(3, 3, false, true)]
+    [InlineData(1, 5, true, false)]
+    public void AnItemIsAtItsLimitOnceWhatIsHeldReachesIt(int most, int held, bool parentsOnly, bool atLimit)
+    {
+        var item = Entry(20, null, held);
+        (item.InventoryMax, item.Attribute) = (most, parentsOnly ? [new ItemAttribute { Key = "Parent" }] : null);
+
+        Assert.Equal(atLimit, Inventory.IsMaxCountInInventory(item));
+    }
+
+    /// <summary>
+    /// A save the server refuses reports its failure, and its changes are not sent again; a load that fails leaves its
+    /// holder ready with an empty inventory, so that nobody waits for it.
+    /// </summary>
+    [Fact]
+    public void ARefusedSaveIsNotSentAgainAndAFailedLoadLeavesAnEmptyInventory()
+    {
+        Inventory.AddItem(9999, quantity: 2);
+        Finish();
+        Assert.False(Saved());
+        Assert.True(Saved());
+
+        var stranger = CommonInventoryDataInstance.LoadByUserID("nobody");
+        Finish();
+        ServerFaults.Clear();
+        Assert.Equal((true, 0), (stranger.pIsReady, stranger.GetQuantity(Star)));
+    }
+
     [Fact]
     public void BuyingUsingAndSellingKeepTheGameInStepWithTheServer()
     {
@@ -197,4 +249,18 @@ public sealed class CommonInventoryTests : BackendTest
     }
 
     private string Reloaded() => string.Join(' ', Load().Item!.Select(entry => $"{entry.Item.ItemID}x{entry.Quantity}"));
+
+    private static string Ids(UserItemData[]? entries) => string.Join(' ', (entries ?? []).Select(entry => entry.Item.ItemID));
+
+    /// <summary>An entry of an item that the inventory takes as it is, without loading it.</summary>
+    private static ItemData Entry(int itemId, int[]? categories, int quantity = 1)
+    {
+        var item = new ItemData
+        {
+            ItemID = itemId,
+            Category = categories?.Select(category => new ItemDataCategory { CategoryId = category }).ToArray(),
+        };
+        Inventory.AddItem(new UserItemData { Item = item, UserInventoryID = itemId }, updateServer: false, quantity);
+        return item;
+    }
 }

@@ -68,6 +68,63 @@ public sealed class RoomTests : BackendTest
         Assert.Equal([true, false], PlayerInfo.Inventory._Items.Select(item => item.HasAttribute("uipid")));
     }
 
+    /// <summary>
+    /// Changes made between two saves go out as one: the last place of an object moved or created and moved, nothing
+    /// for one created and taken away, and only its removal for one moved and then taken away.
+    /// </summary>
+    [Theory]
+    [InlineData("create move3 move7 save", "7")]
+    [InlineData("create remove save", "")]
+    [InlineData("create save move3 move7 save", "7")]
+    [InlineData("create save move3 remove save", "")]
+    [InlineData("create save move3 save move7 save", "7")]
+    public void ChangesBetweenTwoSavesGoOutAsOne(string steps, string stored)
+    {
+        SceneObject? pen = null;
+        foreach (string step in steps.Split(' '))
+        {
+            switch (step)
+            {
+                case "create":
+                    pen = Place("Pen");
+                    break;
+                case "remove":
+                    UserItemPositionList.RemoveObject(Room, pen);
+                    break;
+                case "save":
+                    Save();
+                    Settle();
+                    break;
+                default:
+                    Move(pen!, float.Parse(step[4..], System.Globalization.CultureInfo.InvariantCulture));
+                    break;
+            }
+        }
+
+        Assert.Equal(stored, string.Join(' ', Stored.Select(record => record.Position.X)));
+        Assert.Equal(stored != "", UserItemPositionList.GetList(Room)!.Exists(record => record.UserInventoryCommonID == pen!.Name));
+    }
+
+    /// <summary>A child placed on a new pen names the pen by its place in the list; one on a stored pen, by its id.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AChildOnANewPenOrAStoredOneFindsItsParent(bool penStoredFirst)
+    {
+        var pen = Place("Pen");
+        if (penStoredFirst)
+        {
+            Save();
+            Settle();
+        }
+
+        Place("Lion", pen);
+        Save();
+        Settle();
+
+        Assert.Equal([null, Stored[0].Id], Stored.Select(record => record.ParentId));
+    }
+
     [Fact]
     public void AnEmptyRoomIsFurnishedOnceAndComesBackAsItWasSaved()
     {

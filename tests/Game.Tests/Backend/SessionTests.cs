@@ -38,6 +38,113 @@ public sealed class SessionTests() : BackendTest("""{ "Catalogue": { "Pen": {} }
         }
     }
 
+    /// <summary>
+    /// A login by the device's id answers as a guest's, one by name and password as a user's; a name login made with the
+    /// same login object as a guest login before it still answers as that guest's.
+    /// </summary>
+    [Fact]
+    public void EachLoginAnswersUnderItsKind()
+    {
+        new Login().RegisterGuest(new() { Username = "robin", Email = "r@example.org", Password = Password }, null, null);
+        Settle();
+        var heard = new List<string>();
+        void Hear(string serviceType, ServiceEventType type, object? response, object? userData) => heard.Add($"{serviceType} {type}");
+
+        var login = new Login();
+        login.LoginUser(Guid.NewGuid().ToString(), guest: true, LoginInfo.None, Hear, null);
+        Settle();
+        login.LoginUser(new UserNameLoginRequest("robin", Password), Hear, null);
+        Settle();
+        new Login().LoginUser(new UserNameLoginRequest("robin", Password), Hear, null);
+        new Login().LoginUser(new UserNameLoginRequest("robin", "wrong"), Hear, null);
+        Settle();
+
+        Assert.Equal(["LOGIN_GUEST COMPLETE", "LOGIN_GUEST COMPLETE", "LOGIN_USER COMPLETE", "LOGIN_USER ERROR"], heard);
+    }
+
+    /// <summary>
+    /// A price is affordable at exactly the balance and not one below; short of gems the player is told about gems, short
+    /// of anything else about coins, and only when asked to be told. An unknown kind counts as none.
+    /// </summary>
+    [Theory]
+    [InlineData("CC", 10, 10, true, true, null)]
+    [InlineData("CC", 9, 10, true, false, "InsufficientCashCurrency")]
+    [InlineData("FI", 9, 10, true, false, "InsufficientGameCurrency")]
+    [InlineData("ZC", 0, 1, false, false, null)]
+    [InlineData("XX", null, 0, true, true, null)]
+    [InlineData("XX", null, 1, true, false, "InsufficientGameCurrency")]
+    public void APriceIsAffordableFromTheBalanceUpAndAShortfallIsToldByKind(
+        string code, int? balance, int price, bool tell, bool affordable, string? told)
+    {
+        if (balance != null)
+        {
+            PlayerInfo.UpdateCurrencyInfo(code, balance.Value, replace: true);
+        }
+
+        Assert.Equal(affordable, PlayerInfo.HasCurrency(code, price, tell));
+        Step();
+        Assert.Equal(
+            told == null ? null : WQZoo.ZooConfig.GetTextByID(told),
+            SceneObject.FindComponents<UIGenericDB>().SingleOrDefault()?._TxtDialog.pText);
+    }
+
+    /// <summary>A change adds to the balance, a replacement sets it, and a kind not yet known starts from the change.</summary>
+    [Fact]
+    public void BalancesAddUpOrAreReplaced()
+    {
+        int told = 0;
+        PlayerInfo.OnUpdateCurrency += () => told++;
+        var balances = new List<int>();
+        foreach (var (amount, replace) in new[] { (50, false), (50, false), (20, true), (-30, false) })
+        {
+            PlayerInfo.UpdateCurrencyInfo("QQ", amount, replace);
+            balances.Add(PlayerInfo.GetCurrency("QQ"));
+        }
+
+        Assert.Equal([50, 100, 20, -10], balances);
+        Assert.Equal(4, told);
+    }
+
+    /// <summary>
+    /// A language asked for before the profile is there is neither sent nor answered; a profile without a language is
+    /// given English on the server, and it is ready after that answer.
+    /// </summary>
+    [Fact]
+    public void AProfileWithoutALanguageIsGivenEnglish()
+    {
+        int answered = 0;
+        ZUVoriv.PlayFabServices.ProfileService.SetLanguage("fr", (_, _, _, _) => answered++, null);
+        Settle();
+        Assert.Equal((0, null), (answered, OnServer(player => player.Account.Language)));
+
+        ZUVoriv.PlayFabServices.ProfileService.Init();
+        Settle();
+
+        Assert.True(ZUVoriv.PlayFabServices.ProfileService.pIsReady);
+        Assert.Equal("en", OnServer(player => player.Account.Language));
+    }
+
+    /// <summary>An empty list of children leaves the children the game knows; a list with one replaces them.</summary>
+    [Fact]
+    public void AnEmptyListOfChildrenKeepsTheOnesKnown()
+    {
+        var login = new Login();
+        var known = new CharacterRecord("old", "Sam", "child");
+        login.PlayFabPlayer._Characters = [known];
+
+        login.GetChildList(Record, "none yet");
+        Settle();
+        Assert.Equal([known], login.PlayFabPlayer._Characters);
+
+        login.RegisterChild(new RegisterChildRequest { Name = "Kim" }, null, null);
+        Settle();
+        login.GetChildList(Record, "one");
+        Settle();
+
+        Assert.Equal(["Kim"], login.PlayFabPlayer._Characters.Select(child => child.Name));
+        Assert.Equal([(ServiceEventType.COMPLETE, "none yet"), (ServiceEventType.COMPLETE, "one")], Answers.Select(each => (each.Type, each.UserData)));
+    }
+
     [Fact]
     public void ALoginWithoutCredentialsAsksForThemAndSendsNothing()
     {

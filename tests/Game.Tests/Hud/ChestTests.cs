@@ -134,6 +134,49 @@ public sealed class ChestTests() : ZooScreenTest("""
             burst.Select(tile => tile.pPosition));
     }
 
+    [Fact]
+    public void APackCountsItsChildrenAndTheirChildrenAfterThem()
+    {
+        List<ItemInstance> granted =
+        [
+            new() { ItemId = "Hamper", ItemInstanceId = "h" }, new() { ItemId = "Crate", ItemInstanceId = "c", BundleParent = "h" },
+            new() { ItemId = "Rope", ItemInstanceId = "r1", BundleParent = "c" }, new() { ItemId = "Rope", ItemInstanceId = "r2", BundleParent = "h" },
+            new() { ItemId = "Log", ItemInstanceId = "l", BundleParent = "c" }, new() { ItemId = "Ball", ItemInstanceId = "b" },
+        ];
+
+        string Ids(bool reccursive) => string.Join(',', UIMysteryChest.GetChildItems(granted, "h", reccursive).Select(item => item.ItemInstanceId));
+
+        Assert.Equal(("c,r2,r1,l", "c,r2", ""), (Ids(true), Ids(false), string.Join(',', UIMysteryChest.GetChildItems(granted, "b", true))));
+    }
+
+    [Fact]
+    public void ADrawFlicksThroughItsPicturesAndStopsWhenTapped()
+    {
+        var screen = EngineObject.Instantiate(LoadGameBundle("data/chests").Get<SceneObject>("PfUIMysteryChest")!).GetComponent<UIMysteryChest>()!;
+        var tile = (UIMysteryChestReward)screen._RewardWidgetTemplate.Duplicate();
+        screen.AddWidget(tile);
+        tile.SetRewardData(new("", [new("Hamper", 1), new("Purse", 1)]), null);
+        tile.DisplayItemAt(screen._RewardTweenStart.Position);
+        float beat = tile._AnimDuration;
+        List<(string, string)> seen = [];
+        Run(beat / 2);
+        for (int look = 0; look < 8; look++)
+        {
+            float size = tile._Background!.Transform.LocalScale.X;
+            seen.Add((tile.pText, size > 0.9f ? "full" : size < 0.1f ? "gone" : "between"));
+            Run(beat);
+        }
+
+        // Each picture grows to full size, shrinks away, and the next one takes its turn, round and round.
+        Assert.Equal(
+            [("7", "full"), ("7", "gone"), ("50", "full"), ("50", "gone"), ("7", "full"), ("7", "gone"), ("50", "full"), ("50", "gone")],
+            seen);
+
+        Click(tile);
+        Run(beat * 3);
+        Assert.Equal(("7", 1f), (tile.pText, tile._Background!.Transform.LocalScale.X));
+    }
+
     private (UIMysteryChest, MysteryChest) Start(ItemInstance item)
     {
         Bundle chests = LoadGameBundle("data/chests");

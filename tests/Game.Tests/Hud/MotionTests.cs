@@ -63,9 +63,12 @@ public sealed class MotionTests : UITest
     }
 
     [Theory]
+    [InlineData(0, 5)]
     [InlineData(10, 5)]
     [InlineData(11, 15)]
+    [InlineData(100, 15)]
     [InlineData(101, 10)]
+    [InlineData(-1, 10)]
     public void AnAmountBurstsWithTheParticlesOfItsRange(int amount, float particles)
     {
         var burst = new WQZoo.RewardImage.BurstParticleData

@@ -31,6 +31,54 @@ public sealed class ServerCallTests() : ZooScreenTest(null)
         Assert.Equal(TextFor(206), TextFor(222));
     }
 
+    [Theory]
+    [InlineData("201 203 213 219 220 221 227", "MandatoryParameter")]
+    [InlineData("202", "Blocked")]
+    [InlineData("204", "MaxFriendLimit")]
+    [InlineData("205", "RequestNotFound")]
+    [InlineData("206 222", "FriendNotFound")]
+    [InlineData("207", "RequestPending")]
+    [InlineData("208", "RewardClaimed")]
+    [InlineData("210", "FriendBlocked")]
+    [InlineData("211", "SendFoodNotEnough")]
+    [InlineData("212", "SendFoodStillTime")]
+    [InlineData("214", "MaxFriendRequestLimit")]
+    [InlineData("215", "FriendMaxFriendLimit")]
+    [InlineData("216", "MaxBlockLimit")]
+    [InlineData("217", "RewardNotFound")]
+    [InlineData("218", "InventoryFull")]
+    [InlineData("223", "BulletinAlreadyLiked")]
+    [InlineData("224", "BulletinNotFound")]
+    [InlineData("226", "ChestUnavailable")]
+    [InlineData("228 1183", "AlreadyFriends")]
+    [InlineData("10000", "SpeedupFailed")]
+    [InlineData("10001", "AdRewardFailed")]
+    public void EachCodeShowsTheWordsMeantForIt(string codes, string textId)
+    {
+        string expected = ZooConfig.GetTextByID(textId);
+        Assert.NotEqual("", expected);
+        Assert.All(codes.Split(' ').Select(int.Parse), code => Assert.Equal(expected, TextFor(code)));
+    }
+
+    [Fact]
+    public void AWarningSendsTheMessagesOfItsButtonsToWhoAskedAndAPlainOneOnlyCloses()
+    {
+        ErrorHandler.DisplayErrorWarning(208);
+        Step();
+        Assert.Equal((ZooConfig.GetTextByID("Error"), true, false), (Message!._TxtTitle?.pText, Shows(Message, "BtnOK"), Shows(Message, "BtnYes")));
+        Click(Message, "BtnOK");
+        Assert.Null(Message);
+
+        var asker = new SceneObject("Asker");
+        asker.AddComponent<Listener>().Heard = Heard;
+        ErrorHandler.DisplayErrorWarning(208, asker, yesMessage: "OnYes");
+        Step();
+        Assert.Equal((true, true, false), (Shows(Message!, "BtnOK"), Shows(Message!, "BtnYes"), Shows(Message!, "BtnNo")));
+        Click(Message!, "BtnYes");
+        Assert.Equal(["OnYes"], Heard);
+        Assert.Null(Message);
+    }
+
     [Fact]
     public void OneFailureReportedTwiceShowsOneWarningButADifferentOneStacks()
     {
@@ -71,5 +119,15 @@ public sealed class ServerCallTests() : ZooScreenTest(null)
         Message.Destroy();
         Step();
         return text;
+    }
+
+    /// <summary>Writes down each message sent to its object.</summary>
+    private sealed class Listener : Component
+    {
+        public List<string> Heard { get; set; } = [];
+
+        public void OnYes() => Heard.Add("OnYes");
+
+        public void OnOK() => Heard.Add("OnOK");
     }
 }

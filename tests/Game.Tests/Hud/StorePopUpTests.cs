@@ -16,7 +16,7 @@ public sealed class StorePopUpTests() : ZooScreenTest("""
           "Tags": ["Bundle"], "Stores": ["Habitat"], "Bundle": { "Items": ["Ball", "Ball"] } },
         "FemaleLion": { "Tags": ["Animals"], "VirtualCurrencyPrices": { "ZC": 9 }, "CustomData": { "rid": 5 },
           "Stores": ["Animals"] },
-        "MaleLion": { "Tags": ["Animals"], "VirtualCurrencyPrices": { "ZC": 9 }, "CustomData": { "rid": 5 },
+        "MaleLion": { "DisplayName": "Lion", "Tags": ["Animals"], "VirtualCurrencyPrices": { "ZC": 9 }, "CustomData": { "rid": 5 },
           "Stores": ["Animals"] } } }
     """)
 {
@@ -36,6 +36,52 @@ public sealed class StorePopUpTests() : ZooScreenTest("""
         Assert.Equal((10, 3), (Coins, PlayerInfo.Inventory.GetItems("Ball").Count));
         Assert.Equal(["bought 3"], Heard);
         Assert.Null(UI._GlobalExclusiveUI);
+    }
+
+    /// <summary>More is offered only below 25 and fewer only above 1: "quantity, more shown, fewer shown" after each press.</summary>
+    [Fact]
+    public void TheQuantityStaysBetweenOneAndTwentyFive()
+    {
+        var popUp = Offer("Ball");
+        string Seen() => $"{popUp.pQuantity} {Shows(popUp, "BtnMore")} {Shows(popUp, "BtnFewer")}";
+        List<string> seen = [Seen()];
+        Click(popUp, "BtnMore");
+        seen.Add(Seen());
+        for (int press = 2; press < 24; press++)
+        {
+            Click(popUp, "BtnMore");
+        }
+
+        seen.Add(Seen());
+        Click(popUp, "BtnMore");
+        seen.Add(Seen());
+        Click(popUp, "BtnFewer");
+        seen.Add(Seen());
+        Assert.Equal(["1 True False", "2 True True", "24 True True", "25 False True", "24 True True"], seen);
+    }
+
+    /// <summary>
+    /// A pass holder pays the discounted price and sees the regular one beside it; anyone else pays the regular price and
+    /// sees what the pass would cost. Only the holder's own price is marked with the discount, and each follows the
+    /// quantity: "yours, other, your mark, other mark, label" at one and at three.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 20, "40 50 -20% - RegularPrice", "120 150")]
+    [InlineData(false, 20, "50 40 - -20% ZooPassPrice", "150 120")]
+    [InlineData(true, 0, "50 - - - -", "150 -")]
+    public void APassHolderAndAnyoneElseSeeTheirOwnPriceFirst(bool holder, int discount, string atOne, string atThree)
+    {
+        var panel = Offer("Ball").GetComponentInChildren<UIStoreItemPopUpPanel>()!;
+        panel.SetPrice(holder, "ZC", discount, 50, discount > 0 ? 40 : 50);
+        string Seen(string widget, string text) => Shows(panel, widget) ? text : "-";
+        string label = holder ? "RegularPrice" : "ZooPassPrice";
+        Assert.Equal(atOne, string.Join(' ',
+            Price(panel, "YourPrice"), Seen("OtherPrice", Price(panel, "OtherPrice")), Seen("YourDiscount", Price(panel, "YourDiscount")),
+            Seen("OtherDiscount", Price(panel, "OtherDiscount")),
+            Seen("TxtOtherPrice", Text(panel, "TxtOtherPrice") == ZooConfig.GetTextByID(label) ? label : "?")));
+
+        panel.UpdateQuantity(3);
+        Assert.Equal(atThree, string.Join(' ', Price(panel, "YourPrice"), Seen("OtherPrice", Price(panel, "OtherPrice"))));
     }
 
     [Fact]
@@ -70,8 +116,31 @@ public sealed class StorePopUpTests() : ZooScreenTest("""
         Assert.Empty(rankUp.FliterStoreItemOnRank(4));
     }
 
+    [Fact]
+    public void ANewRankListsItsItemsThenOneRowForItsLandAndTheOkCloses()
+    {
+        var land = new SceneObject("Land").AddComponent<ZooSegmentUnlockHandler>();
+        land.m_SegmentUnlockData = [new() { _RankRequired = 4 }, new() { _RankRequired = 5 }, new() { _RankRequired = 5 }];
+        var rankUp = Open<UIZuvERRankUp>();
+        Settle();
+
+        Assert.Equal([ItemType.ZooSegments], rankUp.FliterStoreItemOnRank(4).Select(unlock => unlock._ItemType));
+        Assert.Empty(rankUp.FliterStoreItemOnRank(3));
+        rankUp.ShowUnlockedItems(5);
+        Assert.True(rankUp.pVisible && UI._GlobalExclusiveUI == rankUp);
+        var rows = rankUp.GetComponentsInChildren<UIWidget>().Where(row => row.Name.StartsWith("Unlock Item ", StringComparison.Ordinal));
+        Assert.Equal(
+            ["Unlock Item 0 Lion", "Unlock Item 1 Pen", $"Unlock Item 2 {ZooConfig.GetTextByID("ZooSegments")}"],
+            rows.Select(row => $"{row.Name} {row.pText}"));
+
+        Click(rankUp, "BtnOK");
+        Assert.True(!rankUp.pVisible && UI._GlobalExclusiveUI == null);
+    }
+
     private static string Price(UIStoreItemPopUp popUp, string widget) =>
-        Text(popUp.GetComponentInChildren<UIStoreItemPopUpPanel>()!, widget);
+        Price(popUp.GetComponentInChildren<UIStoreItemPopUpPanel>()!, widget);
+
+    private static string Price(UIStoreItemPopUpPanel panel, string widget) => Text(panel, widget);
 
     private UIStoreItemPopUp Offer(string itemId)
     {

@@ -70,6 +70,29 @@ public sealed class FieldMissionUpdateTests : GameTest
                 .Order());
     }
 
+    [Fact]
+    public void ARefusedUpdateEndsItsContributionWhateverFriendsItNames()
+    {
+        var handler = Add<UpdateFieldMissionHandler>();
+        _ = Task.Run(() =>
+        {
+            for (int answered = 0; answered < 2; answered++)
+            {
+                Answer(request =>
+                {
+                    mSent.Enqueue(JsonNode.Parse(request)!["Parameters"]!);
+                    return """{ "Result": { "responseCode": 500, "responseData": { "pendingFriendsToUpdate": ["B"] } } }""";
+                });
+            }
+        });
+
+        handler.UpdateFieldMission(2, "LevelUp", null);
+        Step();
+        RunUntil(() => !mSent.IsEmpty && !MainThread.IsWaiting, seconds: 60);
+        Run(1);
+        Assert.Single(mSent);
+    }
+
     private static TcpListener Listen()
     {
         var listener = new TcpListener(IPAddress.Loopback, 0);

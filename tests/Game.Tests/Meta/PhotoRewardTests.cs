@@ -15,6 +15,8 @@ public sealed class PhotoRewardTests
 
     [Theory]
     [InlineData("Lion", 1, 30)]
+    [InlineData("Lion", 3, 30)]
+    [InlineData("Lion", 4, 60)]
     [InlineData("Lion", 5, 60)]
     [InlineData("Lion", 6, 60)]
     [InlineData("Lion", 12, 100)]

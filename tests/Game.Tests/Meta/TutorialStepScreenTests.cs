@@ -81,6 +81,44 @@ public sealed class TutorialStepScreenTests : UITest
         Assert.True(Widget("Shop").pVisible);
     }
 
+    /// <summary>
+    /// Two tutorials blinking at once, the second started a little later: each one's beat shows or hides only its own
+    /// step's widget, whichever tutorial beats.
+    /// </summary>
+    [Fact]
+    public void EachTutorialBlinksOnlyItsOwnWidgets()
+    {
+        Open<UI>(Screen);
+        TutorialManager Start(string widget)
+        {
+            var tutorial = SceneObject.Create<Transform>("Tutorial " + widget).AddComponent<TutorialManager>();
+            tutorial._TutorialDBRes = "";
+            tutorial._TutSteps =
+            [
+                new()
+                {
+                    _Interfaces = [new() { _Interface = "Subject", _Items = [new() { _Button = widget, _Action = TutorialActions.BLINK_ON }] }],
+                },
+            ];
+            tutorial.ShowTutorial();
+            return tutorial;
+        }
+
+        Start("Play");
+        Run(0.25f);
+        Start("Shop");
+        string Seen() => $"{Widget("Play").pVisible} {Widget("Shop").pVisible}";
+
+        Run(0.3f);
+        Assert.Equal("True True", Seen());
+        Run(0.5f);
+        Assert.Equal("False True", Seen());
+        Run(0.25f);
+        Assert.Equal("False False", Seen());
+        Run(0.25f);
+        Assert.Equal("True False", Seen());
+    }
+
     private static string State(UIBase element) =>
         !element.pVisible ? "hidden" : element.pState == WidgetState.DISABLED ? "off" : "on";
 }

@@ -1,4 +1,5 @@
 using WildQuarters.Game.Tests.WebServices;
+using ZUVoriv.PlayFabServices;
 
 namespace WildQuarters.Game.Tests.Startup;
 
@@ -66,6 +67,49 @@ public class CommonLevelTests : WebTest
         last.OnWaitEnd();
         Assert.Equal(["ready", "completed"], listener.Heard);
     }
+
+    /// <summary>
+    /// Once both the title data and the catalogue are there, each item takes the first chain of states the title data
+    /// names it in; an item it does not name keeps its own, and a chain for an item the catalogue lacks is ignored.
+    /// </summary>
+    [Theory]
+    [InlineData(null, "Pen:own Hut:own")]
+    [InlineData("", "Pen:own Hut:own")]
+    [InlineData("[]", "Pen:own Hut:own")]
+    [InlineData("""[{ "id": "Pen", "s": [{ "n": "first" }] }, { "id": "Pen", "s": [{ "n": "second" }] }]""", "Pen:first Hut:own")]
+    [InlineData("""[{ "id": "Gate", "s": [{ "n": "gate" }] }, { "id": "Hut", "s": [{ "n": "a" }, { "n": "b" }] }]""", "Pen:own Hut:a,b")]
+    public void ItemsTakeTheirChainsOfStatesOnceTheCatalogueAndTitleDataAreThere(string? chains, string expected)
+    {
+        var mapper = new SceneObject("Login").AddComponent<CommonLevelCatalogItemStateMapper>();
+        Assert.True(mapper.IsReady());
+        CatalogManager.pCatalogItems = null;
+        TitleInfo.pTitleData = null;
+        mapper.Init();
+        Step(2);
+        Assert.False(mapper.IsReady());
+
+        CatalogManager.pCatalogItems = [Item("Pen"), Item("Hut")];
+        Step(2);
+        Assert.False(mapper.IsReady());
+        TitleInfo.pTitleData = chains == null ? [] : new() { ["ItemStates"] = chains };
+        Step(2);
+
+        Assert.True(mapper.IsReady());
+        Assert.Equal(expected, string.Join(' ', CatalogManager.pCatalogItems.Select(item =>
+            $"{item.ItemId}:{string.Join(',', item.ItemStates!.Select(state => state.Name))}")));
+
+        static CatalogItem Item(string id) => new() { ItemId = id, ItemStates = [new() { Name = "own" }] };
+    }
+
+    /// <summary>The welcome hands over to the choice of a mentor at the speech whose use starts with "End", in any case.</summary>
+    [Theory]
+    [InlineData("End", true)]
+    [InlineData("EndGift", true)]
+    [InlineData("endgift", true)]
+    [InlineData("TheEnd", false)]
+    [InlineData("Welcome", false)]
+    public void TheMentorChoiceOpensAtTheSpeechWhoseUseStartsWithTheEndWord(string usage, bool opens) =>
+        Assert.Equal(opens, new WQZoo.Quest.Dialogue { usage = usage }.IsUsedFor("End"));
 
     private sealed class ManualTask : CommonLevelTask
     {

@@ -32,4 +32,23 @@ public class LevelLoaderTests : WebTest
         Assert.All(parent.Transform.Children, child => Assert.Equal(
             ("Boulder", new Vector3(1, 2, 3), new Quaternion(0, 1, 0, 0)), (child.Name, child.LocalPosition, child.Rotation)));
     }
+
+    /// <summary>A level of the asked difficulty is drawn at random among its equals; failing one, the next harder.</summary>
+    [Theory]
+    [InlineData(1, "A B")]
+    [InlineData(0, "A B")]
+    [InlineData(2, "C")]
+    [InlineData(3, "C")]
+    [InlineData(4, "")]
+    public void ALevelIsDrawnAmongThoseOfTheNearestDifficultyNotBelowTheOneAsked(int difficulty, string drawn)
+    {
+        List<LevelInfo> levels = [Level("A", 1), Level("C", 3), Level("B", 1)];
+
+        var names = Enumerable.Range(0, 100).Select(_ => LevelLoader.ChooseByDifficulty(levels, difficulty)?.LevelName).ToHashSet();
+
+        Assert.Equal(drawn, string.Join(' ', names.Where(name => name != null).Order()));
+        Assert.Equal(drawn == "", names.Contains(null));
+
+        static LevelInfo Level(string name, int difficulty) => new() { LevelName = name, LevelDifficulty = difficulty };
+    }
 }

@@ -26,6 +26,7 @@ public class PrefetchTests : WebTest
         Step();
     }
 
+    /// <summary>The film ending early announces nothing: the prefetch is done once, when the last bundle has come.</summary>
     [Fact]
     public void ARetryFetchesOnlyWhatFailedAndEndsWhenThatHasCome()
     {
@@ -38,7 +39,9 @@ public class PrefetchTests : WebTest
         mManager.OnRetry();
         RunUntil(() => Web.RequestsFor("/data/lion").Length == 2);
         Assert.Equal("2 / 3", mManager.FindWidget("ProgressBar")!.pText);
+        mManager.ShowMovie();
         Assert.False(PrefetchManager.pIsReady);
+        Assert.Equal(0, mDoneEvents);
 
         lion.SetResult(FakeWeb.Ok(BundleFile.Write("data/lion", [])));
         RunUntil(() => PrefetchManager.pIsReady);

@@ -218,10 +218,134 @@ public sealed class ImageStoreTests : WebTest
         Assert.Same(GetImage(Drawing, 1), receiver.Received);
     }
 
+    /// <summary>Rows: the answer that fails (the record's, the picture's, or a picture that is no picture), and the text the load gives.</summary>
+    [Theory]
+    [InlineData("GetImage", "Failed to load image from the server")]
+    [InlineData("1.png", "Could not load image from " + Address)]
+    [InlineData("not a picture", "Could not load image from " + Address)]
+    public void AFailedLoadSaysWhatFailedAndTheSlotKeepsItsState(string failing, string error)
+    {
+        if (failing == "GetImage")
+            Web.Fail("GetImage");
+        else
+            Web.Serve("GetImage", $"<ImageData><ImageURL>{Address}</ImageURL></ImageData>");
+        if (failing == "1.png")
+            Web.Fail("1.png");
+        else
+            Web.Serve("1.png", "Please sign in to the network");
+        ImageData.LoadImage(Drawing, 0, mResults.Add);
+        Settle();
+
+        Assert.Equal((false, error, (Texture?)null), (mResults.Single().pSuccess, mResults[0].pError, mResults[0].pImage));
+        Assert.Equal(SlotState.USED, ImageData.GetSlotState(Drawing, 0));
+    }
+
+    [Fact]
+    public void TwoLoadsShareOneDownloadAndASaveWaitsForNoOne()
+    {
+        List<string> heard = [];
+        Action<ImageResult> listener = result => heard.Add($"listener {result.pOperationType} {result.pSuccess}");
+        ImageData.AddImageOperationListener(Drawing, listener);
+        ImageData.AddImageOperationListener(Drawing, listener);
+        Web.Serve("GetImage", $"<ImageData><ImageURL>{Address}</ImageURL></ImageData>");
+        var download = Web.Hold("1.png");
+        ImageData.LoadImage(Drawing, 0, result => heard.Add($"first {result.pImage?.Width}"));
+        RunUntil(() => Web.RequestsFor("1.png").Length == 1);
+
+        // The slot is busy, so a save is turned away at once, and only its caller hears of it.
+        ImageData.SaveImage(Drawing, 0, Picture, result => heard.Add($"save {result.pError}"));
+        Assert.Equal(["save There is already a pending save operation on this slot"], heard);
+        ImageData.LoadThumbnail(Drawing, 0, result => heard.Add($"second {result.pImage?.Width}"));
+
+        download.SetResult(FakeWeb.Ok(new Texture(300, 150).EncodePng()));
+        Settle();
+        Assert.Equal(["save There is already a pending save operation on this slot", "first 300", "second 300", "listener LOAD True", "listener LOAD True"], heard);
+        Assert.Single(Web.RequestsFor("1.png"));
+        Assert.Single(Web.RequestsFor("GetImage"));
+        Assert.Empty(Web.RequestsFor("SetImage"));
+
+        ImageData.RemoveImageOperationListener(Drawing, listener);
+        ImageData.LoadImage(Drawing, 2, null);
+        Assert.Equal("listener LOAD True", heard[^1]);
+        Assert.Equal(6, heard.Count);
+    }
+
+    [Fact]
+    public void ASavedPictureIsCachedAsWaitingUntilItsAddressIsKnown()
+    {
+        Web.Serve("SetImage", "<boolean>true</boolean>");
+        var address = Web.Hold("GetImage");
+        ImageData.SaveImage(Drawing, 1, Picture, mResults.Add);
+        RunUntil(() => Web.RequestsFor("GetImage").Length == 1);
+
+        Assert.True(mResults.Single().pSuccess);
+        Assert.NotNull(ImageData.GetCachedImage("Drawing.1.(PENDING).png", thumbnail: false));
+        Assert.NotNull(ImageData.GetCachedImage("Drawing.1.(PENDING).png", thumbnail: true));
+
+        address.SetResult(FakeWeb.Ok($"<ImageData><ImageURL>{Address}</ImageURL></ImageData>"));
+        Settle();
+        Assert.Null(ImageData.GetCachedImage("Drawing.1.(PENDING).png", thumbnail: false));
+        Assert.NotNull(ImageData.GetCachedImage("Drawing.1.st4mp.png", thumbnail: false));
+        Assert.Single(mResults);
+    }
+
+    [Fact]
+    public void AnAskedForPictureTellsOnlyTheLatestReceiverAndEmptiedSlotsAreSentInTheBatch()
+    {
+        var answer = Web.Hold("GetImage");
+        var first = Add<ImageReceiver>("First");
+        var second = Add<ImageReceiver>("Second");
+        ImageData.Load(Drawing, 1, first.SceneObject);
+        ImageData.Load(Drawing, 1, second.SceneObject, "OnOtherImage");
+        answer.SetResult(FakeWeb.Ok("""<ImageData xmlns:xsi="http://www.w3.org/2001/XMLSchema-instance" xsi:nil="true" />"""));
+        Settle();
+        Assert.Single(Web.RequestsFor("GetImage"));
+        Assert.Equal(((ImageDataInstance?)null, GetImage(Drawing, 1)), (first.Received, second.Other));
+
+        // Emptying a slot that was never filled asks the server at once; emptying a filled one waits for the batch.
+        Web.Serve("DelImage", "<boolean>true</boolean>");
+        ImageData.Save(Drawing, 4, null);
+        Settle();
+        Assert.Single(Web.RequestsFor("DelImage"));
+        ImageData.Save(Drawing, 2, Picture);
+        ImageData.Save(Drawing, 2, null);
+        Settle();
+        Assert.Single(Web.RequestsFor("DelImage"));
+        ImageData.UpdateImages(Drawing);
+        Settle();
+        Assert.Equal(2, Web.RequestsFor("DelImage").Length);
+        Assert.Empty(Web.RequestsFor("SetImage"));
+    }
+
+    [Fact]
+    public void ABatchCallbackStaysAndOnceAnUploadFailedItKeepsReportingFailure()
+    {
+        List<bool> batches = [];
+        Web.Serve("SetImage", "<boolean>true</boolean>");
+        ImageData.Save(Drawing, 1, Picture);
+        ImageData.UpdateImages(Drawing, batches.Add);
+        Settle();
+        Web.Serve("SetImage", "<boolean>false</boolean>");
+        ImageData.Save(Drawing, 2, Picture);
+        ImageData.UpdateImages(Drawing);
+        Settle();
+        Web.Serve("SetImage", "<boolean>true</boolean>");
+        ImageData.Save(Drawing, 4, Picture);
+        ImageData.UpdateImages(Drawing);
+        Settle();
+
+        Assert.Equal([true, false, false], batches);
+        Assert.Equal(3, Web.RequestsFor("SetImage").Length);
+    }
+
     private sealed class ImageReceiver : Component
     {
         public ImageDataInstance? Received { get; private set; }
 
+        public ImageDataInstance? Other { get; private set; }
+
         public void OnImageLoaded(ImageDataInstance record) => Received = record;
+
+        public void OnOtherImage(ImageDataInstance record) => Other = record;
     }
 }

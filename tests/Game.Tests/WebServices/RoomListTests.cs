@@ -172,6 +172,42 @@ public sealed class RoomListTests : WebTest
         Assert.Null(UserItemPositionList.GetList("Attic"));
     }
 
+    [Fact]
+    public void ASaveSendsItsThreeListsAndTheRoomSignedAsSentAndAReadIsNotSigned()
+    {
+        Web.Serve("SetUserRoomItemPositions", "<UIPSRS><s>true</s><r>1</r></UIPSRS>");
+        UserItemPositionSetRequest[] creates = [new() { UserInventoryCommonID = 4 }], updates = [new() { UserInventoryCommonID = 5, ParentIndex = 0 }];
+        UserItemPositionService.Set(Room, creates, updates, [], null, null);
+        UserItemPositionService.Set(Room, creates, updates, [], null, null);
+        Settle();
+
+        List<KeyValuePair<string, string>>[] forms = [.. Web.RequestsFor("SetUserRoomItemPositions").Select(request => Form(request.Body))];
+        Assert.Equal(["createXML", "updateXML", "removeXML", "roomID", "ticks", "signature"], forms[0].Select(pair => pair.Key).SkipWhile(key => key != "createXML"));
+        Dictionary<string, string> form = forms[0].ToDictionary();
+        string digest = Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(System.Text.Encoding.UTF8.GetBytes(
+            form["ticks"] + Secret + form["apiToken"] + form["createXML"] + form["updateXML"] + form["removeXML"] + Room)));
+        Assert.Equal(digest, form["signature"]);
+        Assert.NotEqual(form["signature"], forms[1].ToDictionary()["signature"]);
+
+        // Nothing to take away still sends an empty list; a piece whose parent is being placed points into the creates.
+        Assert.Matches("^<\\?xml [^>]*\\?>\\s*<ArrayOfInt[^>]*/>$", form["removeXML"]);
+        Assert.Contains("<ArrayOfUserItemPositionSetRequest", form["createXML"]);
+        Assert.Contains("<UserItemPositionSetRequest>", form["createXML"]);
+        Assert.DoesNotContain("UIPSR", form["createXML"]);
+        foreach (string part in new[] { "<pix>0</pix>", "<pid xsi:nil=\"true\" />", "<px xsi:nil=\"true\" />", "<invmdate>0001-01-01T00:00:00</invmdate>" })
+            Assert.Contains(part, form["updateXML"]);
+        foreach (string absent in new[] { "<i>", "<i ", "<uis", "<uia", "<rid" })
+            Assert.DoesNotContain(absent, form["updateXML"]);
+
+        Dictionary<string, string> read = Form(Web.RequestsFor("GetUserRoomItemPositions")[0].Body).ToDictionary();
+        Assert.Equal(("me", Room, false), (read["userId"], read["roomID"], read.ContainsKey("signature")));
+        UserItemData unplaced = new UserItemPosition().pUserItemData;
+        Assert.Equal((-1, 0, 4), (unplaced.UserInventoryID, unplaced.Uses, creates[0].pUserItemData.UserInventoryID));
+    }
+
+    private static List<KeyValuePair<string, string>> Form(string body) => [.. body.Split('&').Select(pair => pair.Split('=', 2))
+        .Select(pair => KeyValuePair.Create(pair[0], System.Net.WebUtility.UrlDecode(pair[1])))];
+
     private static UserItemData Entry(int id) => new() { UserInventoryID = id };
 
     private static UserItemPosition Stored(int id, int? parent, string name) => new()

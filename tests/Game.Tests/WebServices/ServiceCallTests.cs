@@ -73,4 +73,28 @@ public class ServiceCallTests : WebTest
         Assert.Equal(
             ("GetIt", ServiceEvent.COMPLETE, expected, "mine"), outcomes.Single(each => each.Item2 != ServiceEvent.PROGRESS));
     }
+
+    /// <summary>
+    /// A call reads when its name starts with "get" and writes when it starts with "set", in any case; any other name sends
+    /// nothing. (The content provider reads by GET, so the two can be told apart.)
+    /// </summary>
+    [Theory]
+    [InlineData("GetKeyValuePair", "GET")]
+    [InlineData("getPairs", "GET")]
+    [InlineData("SetKeyValuePair", "POST")]
+    [InlineData("setPairs", "POST")]
+    [InlineData("UpdateChild", null)]
+    [InlineData("TargetGet", null)]
+    public void ACallReadsOrWritesAsItsNameSays(string name, string? method)
+    {
+        Web.Serve(name, "<int>1</int>");
+        int answers = 0;
+        ServiceRequest request = WebService.NewRequest(WebService.mContentURL, name, (_, _, _, _, _) => answers++, null);
+
+        ServiceCall<int>.Create(new OnlineWebContentProvider<int>(), request, ServiceCallType.NONE, ServiceCallContentType.Xml).Process();
+        Settle();
+
+        Assert.Equal(method, Web.RequestsFor(name).SingleOrDefault()?.Method);
+        Assert.Equal(method != null, answers > 0);
+    }
 }

@@ -133,6 +133,24 @@ public class UserDataTests : WebTest
         Assert.Equal(["10", "3", "10"], AmountsSent());
     }
 
+    /// <summary>The server's own total, read while a change waits to be sent, replaces the change and what would send it.</summary>
+    [Fact]
+    public void ATotalReadFromTheServerReplacesAChangeNotYetSent()
+    {
+        OpenWallet();
+        Money.AddMoney(10);
+        Assert.Equal(110, Money.pGameCurrency);
+
+        Web.Serve("GetUserGameCurrency", "<UserGameCurrency><gc>200</gc><cc>2</cc></UserGameCurrency>");
+        Money.UpdateMoneyFromServer();
+        Settle();
+        Run(31);
+        Settle();
+
+        Assert.Equal(200, Money.pGameCurrency);
+        Assert.Empty(AmountsSent());
+    }
+
     [Fact]
     public void RanksAreFoundByPointsAndCarryAttributes()
     {

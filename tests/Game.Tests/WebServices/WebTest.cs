@@ -46,6 +46,22 @@ public abstract class WebTest : GameTest
         """,
         Settings[SettingNames.ConfigurationKey]));
 
+    /// <summary>Content bundles come from the game's own compiled content; the web services stay with the fake web.</summary>
+    protected static void ServeGameBundles()
+    {
+        string root = new Uri(Path.Combine(GameContent, "web", "bundles")).AbsoluteUri;
+        ProductConfig.Adopt(new ProductConfig { RootURL = [root], DataURL = [root + "/data"], ContentServerURL = "http://zoo.test/service/" });
+        WebService.Init();
+    }
+
+    /// <summary>Rank tables that hold the given ranks, with no achievements and no rank attributes.</summary>
+    protected void ServeRanks(string ranks = "")
+    {
+        Web.Serve("GetAllRanks", $"<ArrayOfUserRank>{ranks}</ArrayOfUserRank>");
+        Web.Serve("GetUserAchievements", "<ArrayOfUserAchievementInfo/>");
+        Web.Serve("GetRankAttributeData", "<ArrayOfRankAttributeData/>");
+    }
+
     protected void Settle() => RunUntil(() => WWWAsync.pPendingProcessCount == 0);
 
     protected static void UseGameData(string elements) =>

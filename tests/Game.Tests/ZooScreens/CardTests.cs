@@ -66,8 +66,52 @@ public sealed class CardTests : ZooScreenTest
         // The game believes in coins that the server does not know of.
         ZUVoriv.PlayFabServices.PlayerInfo.UpdateCurrencyInfo(Currency.Types.Coins, 500, replace: true);
         ZooConfig.pInstance._HospitalFirstVisitSpeedupFee = new VirtualCurrency(Currency.Type.ZC, serverAgrees ? 40 : 400);
+        var (card, patient) = OpenHospital(healed: false);
+        Click(Find(Find(card, "Lion"), "BtnHeal"));
+        Settle();
+
+        Assert.Equal(serverAgrees, Hospital.GetHospitalizedTime(patient) == null);
+        Assert.Equal(serverAgrees, Find(Find(card, "Lion"), "BtnRelease").pInteractable);
+        Assert.Equal(serverAgrees, Message == null);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AHealedPatientLeavesForStorageOnlyOnceTheVetIsPaid(bool serverAgrees)
+    {
+        ZUVoriv.PlayFabServices.PlayerInfo.UpdateCurrencyInfo(Currency.Types.Coins, 500, replace: true);
+        ZooConfig.pInstance._HospitalFee = new VirtualCurrency(Currency.Type.ZC, serverAgrees ? 30 : 300);
+        var (card, patient) = OpenHospital(healed: true);
+        patient.SetAttribute(ZooConfig.GetKeyData("Cleanliness"), "20");
+        var dialog = EngineObject.Instantiate(LoadGameBundle("data/hospital").Get<SceneObject>("PfUIHospitalReleaseSelectionDB")!)
+            .GetComponent<UIHospitalReleaseSelectionDB>()!;
+        dialog.Show(patient.GetGivenName(), ZooConfig.pInstance._HospitalFee, patient, card.OnPlace, card.OnStore);
+        Assert.Equal(("Release Lion from hospital?", serverAgrees ? "30" : "300"), (dialog._TxtTitle?.pText, dialog._TxtDialog.pText));
+
+        Click(dialog, "BtnStore");
+        Settle();
+
+        Assert.Equal(
+            serverAgrees ? ("False", "100", 1, false) : ("True", "20", 3, true),
+            (patient.GetAttribute(ZooConfig.GetKeyData("Hospitalized"), ""), patient.GetAttribute(ZooConfig.GetKeyData("Cleanliness"), ""),
+                patient.GetAnimalRecord()?.AnimalLevel ?? 1, card.GetComponentsInChildren<UIHospitalWidget>().Length > 0));
+        // The server starts the player on 100 coins.
+        Assert.Equal(serverAgrees ? 70 : 500, Coins);
+        Assert.Equal(serverAgrees ? null : ZooConfig.GetTextByID("PaymentFailed"), Message?._TxtDialog.pText);
+        Assert.Equal(serverAgrees, UI._GlobalExclusiveUI == card);
+    }
+
+    private (UIHospital, ItemInstance) OpenHospital(bool healed)
+    {
         ItemInstance patient = Give("MaleLion");
         Hospital.RecordAdmission(patient);
+        if (healed)
+        {
+            patient.SetAttribute(ZooConfig.GetKeyData("HospitalizedTime"), "-1");
+        }
+
+        patient.SetAttribute(ItemKeys.SimulationData, new Animal.SimulationData { AnimalLevel = 3 });
         ZooConfig.pInstance._AnimalCategories = [Category.Animals];
         var hospital = Add<Hospital>();
         hospital.pCatalogItem = new() { ItemStates = [new() { Name = "Level1", CustomData = new() { ["ht"] = "600" } }] };
@@ -75,13 +119,7 @@ public sealed class CardTests : ZooScreenTest
         hospital.SetState(new UserItemState { Name = "Level1" });
         var card = Open<UIHospital>("data/hospital");
         card.Show(hospital, null);
-
         Run(0.5f);
-        Click(Find(Find(card, "Lion"), "BtnHeal"));
-        Settle();
-
-        Assert.Equal(serverAgrees, Hospital.GetHospitalizedTime(patient) == null);
-        Assert.Equal(serverAgrees, Find(Find(card, "Lion"), "BtnRelease").pInteractable);
-        Assert.Equal(serverAgrees, Message == null);
+        return (card, patient);
     }
 }

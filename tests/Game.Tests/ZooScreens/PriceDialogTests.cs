@@ -82,6 +82,23 @@ public sealed class PriceDialogTests : ZooScreenTest
         }
     }
 
+    [Theory]
+    [InlineData(Currency.Type.ZC, true, false)]
+    [InlineData(Currency.Type.CC, false, true)]
+    [InlineData(Currency.Type.FI, false, false)]
+    public void LandShowsThePicturesOfItsCurrencyAndNoClosesItWithTheCallersData(Currency.Type type, bool coins, bool gems)
+    {
+        var land = Open<UISegmentPurchase>();
+        land.Show(1250, type, data => Heard.Add($"buy {data}"), data => Heard.Add($"no {data}"), "meadow");
+        Run(0.3f);
+        Assert.Equal((coins, gems, "1,250"), (Shows(land, "IcoCoins"), Shows(land, "IcoGems"), Text(land, "TxtCost")));
+        Assert.Equal(land, UI._GlobalExclusiveUI);
+
+        Click(land, "BtnNo");
+        Assert.Equal(["no meadow"], Heard);
+        Assert.True(!land.pVisible && UI._GlobalExclusiveUI == null);
+    }
+
     private UISpeedupDB ShowSpeedup(int seconds, bool autoComplete)
     {
         var dialog = Open<UISpeedupDB>();

@@ -60,7 +60,7 @@ internal sealed class Pilot(GameSession session, DesktopWindow? window, JourneyC
     /// </summary>
     private static bool IsLookOrGesture(string[] words) => words is
         ["click" or "doubleclick" or "press" or "move" or "hold" or "drag" or "wheel" or "type" or "key" or "keydown"
-            or "sees" or "reaches" or "text" or "where" or "list", ..];
+            or "sees" or "reaches" or "bubbleover" or "text" or "where" or "list", ..];
 
     private static float Number(string word) => float.Parse(word, CultureInfo.InvariantCulture);
 
@@ -71,6 +71,7 @@ internal sealed class Pilot(GameSession session, DesktopWindow? window, JourneyC
             Sight.Tree(new Target(name).Candidates().FirstOrDefault() ?? throw new JourneyException($"There is no {name}.")),
         ["sees", var name] => $"{new Target(name).FindVisible() is not null}",
         ["reaches", var name] => $"{new Target(name).FindPoint() is not null}",
+        ["bubbleover", var name] => new Target(name).BubbleOverMiddle() ?? "",
         ["where", var name] => Target.Describe(new Target(name).FixedPoint() ?? Reach(name)),
         ["text", var name] => Sight.TextOf(WaitToSee(name, Patience)),
         ["get", var path] => Inspector.Describe(new Inspector(path).Read()),

@@ -69,6 +69,17 @@ internal sealed class Target(string name)
     }
 
     /// <summary>
+    /// The pixel, counted from the top left, at the middle of a thing of the world on screen where an animal's bubble lies
+    /// over it, which a press there takes.
+    /// </summary>
+    public string? BubbleOverMiddle() =>
+        FindVisible() is { } seen && seen.Transform is not RectTransform && AreaOf(seen).Center is var middle
+            && EventSystem.Current.TopAt(middle)?.SceneObject.GetComponentInParent<WQZoo.UIBubbleWidget>() is { } bubble
+            && bubble.SceneObject.Name.StartsWith("PfBubbleAnimal", StringComparison.Ordinal)
+            ? string.Create(CultureInfo.InvariantCulture, $"{middle.X:0},{Screen.Height - middle.Y:0}")
+            : null;
+
+    /// <summary>
     /// Each step of a path is a descendant of the one before: by name, by name with "*", by component or by its text.
     /// </summary>
     public IEnumerable<SceneObject> Candidates() => name.Split('#')[0].Split('/').Aggregate<string, IEnumerable<SceneObject>?>(
@@ -120,12 +131,13 @@ internal sealed class Target(string name)
         return target.Transform is RectTransform
             ? PointerTargets.Nearest<IClickTarget>(top?.SceneObject) is { } control
                 && control == PointerTargets.Nearest<IClickTarget>(target)
-            : LandsInWorld(target, top);
+            : LandsInWorld(target, top) && !WQZoo.BubbleTrail.LiesUnder(point);
     }
 
     /// <summary>
     /// A press lands on a thing of the world where the thing itself takes it: not where an animal of its pen walks over it,
-    /// which would take the press for itself. A thing that takes no press is reached wherever nothing else would take it.
+    /// which would take the press for itself, nor where a bubble was a moment ago, whose press it would be. A thing that
+    /// takes no press is reached wherever nothing else would take it.
     /// </summary>
     private static bool LandsInWorld(SceneObject target, PointerHit? top)
     {

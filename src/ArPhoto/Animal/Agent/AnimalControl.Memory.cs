@@ -121,7 +121,7 @@ public sealed partial class AnimalControl
 
     /// <summary>Forgets what has not been seen for too long, and tells <paramref name="removeDelegate"/> of each in
     /// turn; what no longer exists is dropped without a word.</summary>
-    private static void RemoveOutdatedTargets(List<MonitorTarget> targets, OnMonitorTargetRemoved? removeDelegate)
+    public static void RemoveOutdatedTargets(List<MonitorTarget> targets, OnMonitorTargetRemoved? removeDelegate)
     {
         targets.RemoveAll(static target => target.Animal == null);
         List<MonitorTarget> removed = targets.FindAll(static target => target.IsOutdated);
@@ -133,7 +133,7 @@ public sealed partial class AnimalControl
     public delegate void OnMonitorTargetRemoved(MonitorTarget target);
 
     /// <summary>Losing track of a threat makes the animal look for it.</summary>
-    private void AlertTarget(MonitorTarget target) => mExternalEvents.Add(new AlertEvent(target.Animal));
+    public void AlertTarget(MonitorTarget target) => mExternalEvents.Add(new AlertEvent(target.Animal));
 
     /// <summary>A remembered acquaintance.</summary>
     public sealed class MonitorTarget(AnimalControl animal, float maxTouchTime)

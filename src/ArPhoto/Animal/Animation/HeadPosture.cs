@@ -29,6 +29,9 @@ public abstract class HeadPosture
 
     protected Vector3 Forward => mHost.Transform.Forward.WithY(0);
 
+    /// <summary>The sense the head must turn in this frame: +1 right, -1 left, 0 hold.</summary>
+    protected int HeadLerpDir { get; private set; }
+
     public void Initialize(AnimalControl host)
     {
         mHost = host;
@@ -85,8 +88,8 @@ public abstract class HeadPosture
     }
 
     /// <summary>Blends the long way round when the short way would turn against <paramref name="sense"/>.</summary>
-    protected static Quaternion LerpInSense(Quaternion p, Quaternion q, float t, int sense, bool shortWayAgrees) =>
-        sense == 0 ? p : shortWayAgrees ? Utility.LerpShortPath(p, q, t) : Utility.LerpLongPath(p, q, t);
+    protected Quaternion LerpInSense(Quaternion p, Quaternion q, float t, bool shortWayAgrees) =>
+        HeadLerpDir == 0 ? p : shortWayAgrees ? Utility.LerpShortPath(p, q, t) : Utility.LerpLongPath(p, q, t);
 
     protected virtual Vector3 ChooseSide(Vector3 direction) => direction;
 
@@ -97,21 +100,22 @@ public abstract class HeadPosture
     /// <summary>Eases the head back while nothing is being looked at.</summary>
     protected abstract void Relax(float amount);
 
-    protected abstract Quaternion HeadBoneLerp(Quaternion p, Quaternion q, float t, int sense);
+    /// <summary>Blends the head from <paramref name="p"/> towards <paramref name="q"/> in this frame's sense.</summary>
+    public abstract Quaternion HeadBoneLerp(Quaternion p, Quaternion q, float t);
 
     private static int SignOf(float value) => value > Utility.Epsilon ? 1 : value < -Utility.Epsilon ? -1 : 0;
 
-    private void UpdateLookAt(float deltaTime)
+    public void UpdateLookAt(float deltaTime)
     {
         Vector3 direction = ChooseSide(Utility.DirectionXZ(mHost.Transform.Position, mLookAtWorldPosition).Normalized);
         int side = Vector3.Cross(Forward, direction).Y < 0 ? -1 : 1;
         SignalBodyTurn(Vector3.Angle(Forward, direction), side);
 
+        HeadLerpDir = GetHeadLerpDir(mCurrentHeadDir, direction);
         Quaternion target =
             Limited(Quaternion.LookRotation(direction, mHost.Transform.Up) * DefaultHeadBoneObjectSpaceRotation, side);
-        Head.Rotation = CurrentHeadBoneWorldSpaceRotation = HeadBoneLerp(
-            CurrentHeadBoneWorldSpaceRotation, target, Maths.Clamp01(cHeadLerp * deltaTime),
-            GetHeadLerpDir(mCurrentHeadDir, direction));
+        Head.Rotation = CurrentHeadBoneWorldSpaceRotation =
+            HeadBoneLerp(CurrentHeadBoneWorldSpaceRotation, target, Maths.Clamp01(cHeadLerp * deltaTime));
     }
 
     private void SignalBodyTurn(float angle, int side)
@@ -139,7 +143,7 @@ public abstract class HeadPosture
     }
 
     /// <summary>+1 to turn right, -1 left: always across the front of the body, never over its back.</summary>
-    private int GetHeadLerpDir(Vector3 headWorldDirStart, Vector3 headWorldDirEnd)
+    public int GetHeadLerpDir(Vector3 headWorldDirStart, Vector3 headWorldDirEnd)
     {
         float start = Vector3.Cross(headWorldDirStart, Forward).Y;
         float end = Vector3.Cross(headWorldDirEnd, Forward).Y;

@@ -9,13 +9,13 @@ public sealed class PostureControl : HeadPosture
     protected override void Relax(float amount) =>
         Head.LocalRotation = Quaternion.Lerp(Head.LocalRotation, Quaternion.Identity, amount);
 
-    protected override Quaternion HeadBoneLerp(Quaternion p, Quaternion q, float t, int sense)
+    public override Quaternion HeadBoneLerp(Quaternion p, Quaternion q, float t)
     {
         (Vector3 from, Vector3 to) = (p * Vector3.Forward, q * Vector3.Forward);
         Vector3 turn = Vector3.Cross(from, to);
         if (turn.Length() > 0.05f && MathF.Abs(turn.Y) >= MathF.Abs(turn.X))
         {
-            return LerpInSense(p, q, t, sense, turn.Y * sense >= 0);
+            return LerpInSense(p, q, t, turn.Y * HeadLerpDir >= 0);
         }
 
         return Vector3.Dot(from, to) > 0 ? Quaternion.Lerp(p, q, t) : p;

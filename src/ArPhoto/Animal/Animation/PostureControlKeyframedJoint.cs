@@ -18,6 +18,6 @@ public sealed class PostureControlKeyframedJoint : HeadPosture
         Head.Rotation *= mReturnHeadBoneWorldSpaceRotationOffset;
     }
 
-    protected override Quaternion HeadBoneLerp(Quaternion p, Quaternion q, float t, int sense) =>
-        LerpInSense(p, q, t, sense, Vector3.Cross(p * Vector3.Forward, q * Vector3.Forward).Y * sense > 0);
+    public override Quaternion HeadBoneLerp(Quaternion p, Quaternion q, float t) =>
+        LerpInSense(p, q, t, Vector3.Cross(p * Vector3.Forward, q * Vector3.Forward).Y * HeadLerpDir > 0);
 }

@@ -36,7 +36,7 @@ public sealed class ARStateAos : ARState
     protected override PlaneSelectionBase AddPlaneSelection()
     {
         var selection = SceneObject.AddComponent<PlaneSelectionAos>();
-        selection.PlanePrefab = DefaultPlanePrefab;
+        selection.Initialize(DefaultPlanePrefab);
         return selection;
     }
 

@@ -33,9 +33,8 @@ public sealed class ARStateIos : IGameStateBehaviour
         if (mPlaneSelection == null)
         {
             mPlaneSelection = SceneObject.AddComponent<PlaneSelection>();
-            (mPlaneSelection.MaxRayDistance, mPlaneSelection.CollisionLayer) = (PickingMaxRayDistance, PickingCollisionLayer);
-            (mPlaneSelection.PlanePrefab, mPlaneSelection.TapToSelect, mPlaneSelection.SelectByCamera) =
-                (DefaultPlanePrefab, true, false);
+            mPlaneSelection.Initialize(PickingMaxRayDistance, PickingCollisionLayer, DefaultPlanePrefab);
+            (mPlaneSelection.TapToSelect, mPlaneSelection.SelectByCamera) = (true, false);
             mPlaneSelection.OnPlaneSelected += OnPlaneSelected;
             mPointCloudInstance = PointCloud == null ? null : Instantiate(PointCloud, Vector3.Zero, Quaternion.Identity);
             SceneObject? builder = SceneObject.Find("NavigationBuilder");

@@ -23,8 +23,7 @@ public sealed class ARStateIosV2 : ARState
     protected override PlaneSelectionBase AddPlaneSelection()
     {
         var selection = SceneObject.AddComponent<PlaneSelection>();
-        (selection.MaxRayDistance, selection.CollisionLayer) = (PickingMaxRayDistance, PickingCollisionLayer);
-        selection.PlanePrefab = DefaultPlanePrefab;
+        selection.Initialize(PickingMaxRayDistance, PickingCollisionLayer, DefaultPlanePrefab);
         return selection;
     }
 

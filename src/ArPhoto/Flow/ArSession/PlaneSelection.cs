@@ -9,6 +9,12 @@ public sealed class PlaneSelection : PlaneSelectionBase
     public float MaxRayDistance = 30;
     public LayerMask CollisionLayer = PlaneLayer;
 
+    /// <summary>The one scene object kept for each plane that the handset has found, by plane.</summary>
+    public IReadOnlyDictionary<ArPlane, ARPlaneController> ARAnchorManager => PlaneMap;
+
+    public void Initialize(float maxRayDistance, LayerMask collisionLayer, SceneObject planePrefab) =>
+        (MaxRayDistance, CollisionLayer, PlanePrefab) = (maxRayDistance, collisionLayer, planePrefab);
+
     protected override bool IsTap(Touch touch) => touch.Stage is TouchStage.Began or TouchStage.Moved;
 
     protected override ArHit? PickPlane(Vector2 screenPoint)

@@ -3,6 +3,8 @@ namespace ZERezedAD;
 /// <summary>Plane selection on Android: only the nearest hit counts, and each display has a mesh of its plane's size.</summary>
 public sealed class PlaneSelectionAos : PlaneSelectionBase
 {
+    public void Initialize(SceneObject planePrefab) => PlanePrefab = planePrefab;
+
     protected override bool IsTap(Touch touch) => touch.Stage == TouchStage.Began;
 
     protected override ArHit? PickPlane(Vector2 screenPoint)

@@ -21,6 +21,9 @@ public abstract class PlaneSelectionBase : Component
 
     protected int PlaneCount => mPlaneMap.Count;
 
+    /// <summary>The display kept for each plane that the handset has found.</summary>
+    protected IReadOnlyDictionary<ArPlane, ARPlaneController> PlaneMap => mPlaneMap;
+
     public ARPlaneController? GetARPlaneController(ArPlane? plane) => plane is null ? null : mPlaneMap.GetValueOrDefault(plane);
 
     public List<ARPlaneController> GetARPlaneControllers() => [.. mPlaneMap.Values];

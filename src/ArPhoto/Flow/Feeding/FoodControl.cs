@@ -68,7 +68,7 @@ public sealed class FoodControl : Component, IContactHandler
         }
         else if (contact.Other.GetComponent<AnimalControl>() is { Settings: not null } animal)
         {
-            StartRoutine(NextFrame(animal, () => OnIrritate?.Invoke(this, animal)));
+            StartRoutine(OnIrritateRoutine(animal));
         }
     }
 
@@ -104,6 +104,7 @@ public sealed class FoodControl : Component, IContactHandler
         }
     }
 
+    /// <summary>Gives the landing's other effects the frame first. An animal gone by then is left alone.</summary>
     private static IEnumerator NextFrame(AnimalControl animal, Action act)
     {
         yield return null;
@@ -112,6 +113,21 @@ public sealed class FoodControl : Component, IContactHandler
             act();
         }
     }
+
+    private IEnumerator OnStimulusRoutine(AnimalControl target) => NextFrame(target, () => MakeNoise(target));
+
+    private IEnumerator OnAlertRoutine(AnimalControl target) => NextFrame(target, () => OnAlert?.Invoke(this, target));
+
+    private IEnumerator OnIrritateRoutine(AnimalControl target) => NextFrame(target, () => OnIrritate?.Invoke(this, target));
+
+    private IEnumerator RespawnFoodRoutine()
+    {
+        yield return Wait.Seconds(cRespawnFoodDelay);
+        HandOutNext();
+    }
+
+    private void MakeNoise(AnimalControl animal) =>
+        animal.OnStimulus(new NoiseStimulus(Transform.Position, animal.Settings!.FoodZoneOuterRadius));
 
     private static IEnumerator ExclaimationRoutine(AnimalControl animal)
     {
@@ -175,7 +191,7 @@ public sealed class FoodControl : Component, IContactHandler
         GameEventManager.Singleton.OnFoodLanded();
         if (within)
         {
-            CallLater(nameof(HandOutNext), cRespawnFoodDelay);
+            StartRoutine(RespawnFoodRoutine());
         }
         else
         {
@@ -190,7 +206,7 @@ public sealed class FoodControl : Component, IContactHandler
         bool tooClose = distance <= settings.FoodZoneInnerRadius;
         if (tooClose)
         {
-            StartRoutine(NextFrame(animal, () => OnAlert?.Invoke(this, animal)));
+            StartRoutine(OnAlertRoutine(animal));
         }
 
         if (IsIgnored())
@@ -200,13 +216,13 @@ public sealed class FoodControl : Component, IContactHandler
 
         if (!tooClose && distance >= settings.FoodZoneOuterRadius)
         {
-            MakeNoise();
+            MakeNoise(animal);
             return false;
         }
 
         if (!tooClose)
         {
-            StartRoutine(NextFrame(animal, MakeNoise));
+            StartRoutine(OnStimulusRoutine(animal));
         }
 
         if (tooClose || Rules.FoodAutoSeen)
@@ -215,8 +231,6 @@ public sealed class FoodControl : Component, IContactHandler
         }
 
         return true;
-
-        void MakeNoise() => animal.OnStimulus(new NoiseStimulus(Transform.Position, settings.FoodZoneOuterRadius));
     }
 
     private void PlayLandingEffect()

@@ -10,15 +10,17 @@ internal static class CaptureFrame
     public static Vector2 Size =>
         new Vector2(ShareOfWidth * MathF.Min(Screen.Width, Screen.Height / TallestAspect)) / Screen.Size;
 
-    /// <summary>How many of a box's eight corners and its centre are in the frame.</summary>
-    public static int CheckBounds(MeshRenderer box, Camera camera)
+    /// <summary>How many of a box's eight corners and its centre are strictly inside <paramref name="frame"/>, which
+    /// is in pixels from the screen's top-left.</summary>
+    public static int CheckBounds(MeshRenderer box, Camera camera, Rect frame)
     {
-        Vector2 half = Size / 2;
         int inside = 0;
         for (int i = 0; i <= BoxPoints.CornerCount; i++)
         {
-            Vector2 offCentre = Vector2.Abs(camera.WorldToViewport(BoxPoints.At(box, i)).XY - new Vector2(0.5f));
-            inside += offCentre.X < half.X && offCentre.Y < half.Y ? 1 : 0;
+            Vector2 viewport = camera.WorldToViewport(BoxPoints.At(box, i)).XY;
+            var fromTop = new Vector2(viewport.X, 1 - viewport.Y) * Screen.Size;
+            inside += fromTop.X > frame.X && fromTop.X < frame.X + frame.Width
+                && fromTop.Y > frame.Y && fromTop.Y < frame.Y + frame.Height ? 1 : 0;
         }
 
         return inside;

@@ -6,16 +6,17 @@ internal readonly record struct Framing(Subject? Nearest, Subject? Partly, Subje
     private const int HeadPointsNeeded = 9;
     private const int BodyPointsNeeded = 5;
 
-    public static Framing Of(Camera camera)
+    /// <summary>Scans the animals in view, in order; <paramref name="frame"/> is the capture frame in pixels.</summary>
+    public static Framing Of(Camera camera, IEnumerable<AnimalControl> inView, Rect frame)
     {
         Framing framing = default;
-        foreach (AnimalControl animal in AnimalWorld.Singleton.Animals)
+        foreach (AnimalControl animal in inView)
         {
-            if (animal is { HeadBoundingBox: { } head, BodyBoundingBox: { } body, Collider: { } collider }
-                && camera.Sees(collider.Bounds))
+            if (animal is { HeadBoundingBox: { } head, BodyBoundingBox: { } body })
             {
                 var subject = new Subject(animal, Vector3.Distance(body.Transform.Position, camera.Transform.Position));
-                framing = framing.With(subject, CaptureFrame.CheckBounds(head, camera), CaptureFrame.CheckBounds(body, camera));
+                framing = framing.With(
+                    subject, CaptureFrame.CheckBounds(head, camera, frame), CaptureFrame.CheckBounds(body, camera, frame));
             }
         }
 

@@ -31,6 +31,13 @@ public sealed class PhotoState : IGameStateBehaviour
     private RenderTexture? mResultPhoto;
     private bool mARCamera;
 
+    /// <summary>How much of an animal's real distance counts against its photo distance: less when zoomed in.</summary>
+    private float mPhotoDistanceScale = 1;
+    private readonly List<AnimalControl> mTempAnimals = [];
+
+    /// <summary>The capture frame in pixels, from the screen's top-left, as of the last framing step.</summary>
+    private Rect mPhotoBound;
+
     /// <summary>-1, 0 or 1, from the zoom buttons.</summary>
     public float ZoomDir { get; set; }
 
@@ -66,15 +73,14 @@ public sealed class PhotoState : IGameStateBehaviour
 
     public override void OnLateUpdate(float dt)
     {
-        Zoom += ZoomDir * cZoomSpeed * dt;
-        UpdateZoom(mTargetZoom);
+        UpdateZoom(Lens);
         if (CanTakePhoto)
         {
-            UpdatePhotoMode(Framing.Of(Lens));
+            UpdatePhotoMode();
         }
         else
         {
-            Hud.ShowPhotoFrame(Hud.PhotoModeNormalPanel, Texts.PhotoModeFeedWarning);
+            UpdateDisabledPhotoMode();
         }
     }
 
@@ -87,13 +93,7 @@ public sealed class PhotoState : IGameStateBehaviour
         }
     }
 
-    public void OnBackgroundLateUpdate(float dt)
-    {
-        if (mZoom > cZoomMin)
-        {
-            UpdateZoom(Game.IsFeedState() ? cZoomMin : mZoom);
-        }
-    }
+    public void OnBackgroundLateUpdate(float dt) => UpdateZoom(Lens);
 
     public void ResetGame()
     {
@@ -103,10 +103,15 @@ public sealed class PhotoState : IGameStateBehaviour
 
     public void ResetZoom()
     {
-        mZoom = mTargetZoom = cZoomMin;
-        Hud.SetZoom(0);
+        mTargetZoom = cZoomMin;
+        SetZoomImpl(cZoomMin);
         Lens.ResetProjection();
+        ApplyZoom(Lens, cZoomMin);
     }
+
+    /// <summary>Enlarges the picture by <paramref name="z"/> about the screen's centre. The AR camera image is part of
+    /// the scene, so it is enlarged with it.</summary>
+    public static void ApplyZoom(Camera camera, float z) => camera.Projection *= Matrix4x4.CreateScale(z, z, 1);
 
     protected override void OnDestroy() => Destroy(mResultPhoto);
 
@@ -128,18 +133,60 @@ public sealed class PhotoState : IGameStateBehaviour
         flash.Color.A = 0;
     }
 
-    private void UpdateZoom(float target)
+    /// <summary>While framing, the zoom follows its buttons; while feeding, it eases back to none.</summary>
+    private void UpdateZoom(Camera camera)
     {
-        mZoom = Maths.Lerp(mZoom, target, cZoomLerp * Game.DeltaTime);
-        Hud.SetZoom(mZoom - cZoomMin);
-        Lens.Projection *= Matrix4x4.CreateScale(mZoom, mZoom, 1);
+        float step = Game.DeltaTime;
+        float blend = Maths.Clamp(cZoomLerp * step, 0, 1);
+        if (Game.IsPhotoState())
+        {
+            if (ZoomDir != 0)
+            {
+                mTargetZoom = Maths.Clamp(mTargetZoom + ZoomDir * cZoomSpeed * step, cZoomMin, cZoomMax);
+            }
+
+            SetZoomImpl(mZoom * (1 - blend) + blend * mTargetZoom);
+        }
+        else if (Game.IsFeedState())
+        {
+            SetZoomImpl(blend * cZoomMin + mZoom * (1 - blend));
+        }
+
+        ApplyZoom(camera, mZoom);
     }
 
-    private bool IsTooFar(Subject subject) =>
-        subject.Animal.Settings!.MaxPhotoDistance < ApparentDistance(subject.Distance, mZoom - cZoomMin);
-
-    private void UpdatePhotoMode(Framing framing)
+    private void SetZoomImpl(float z)
     {
+        mZoom = z;
+        Hud.SetZoom(z - cZoomMin);
+        mPhotoDistanceScale = 1 - (z - cZoomMin) + (z - cZoomMin) * cZoomPhotoDistanceScale;
+    }
+
+    /// <summary>The capture frame: a square in the middle of the screen.</summary>
+    private void UpdatePhotoBound()
+    {
+        Vector2 side = CaptureFrame.Size * Screen.Size;
+        mPhotoBound = new Rect((Screen.Width - side.X) / 2, (Screen.Height - side.Y) / 2, side.X, side.Y);
+    }
+
+    /// <summary>The animals whose bodies are at least partly in the camera's view.</summary>
+    private void CollectAnimalsInView()
+    {
+        mTempAnimals.Clear();
+        mTempAnimals.AddRange(
+            AnimalWorld.Singleton.Animals.Where(animal => animal.Collider is { } collider && Lens.Sees(collider.Bounds)));
+    }
+
+    /// <summary>While the animal is not eating there is no photo: the plain frame asks for it to be distracted.</summary>
+    private void UpdateDisabledPhotoMode() => Hud.ShowPhotoFrame(Hud.PhotoModeNormalPanel, Texts.PhotoModeFeedWarning);
+
+    private bool IsTooFar(Subject subject) => subject.Animal.Settings!.MaxPhotoDistance < subject.Distance * mPhotoDistanceScale;
+
+    private void UpdatePhotoMode()
+    {
+        UpdatePhotoBound();
+        CollectAnimalsInView();
+        Framing framing = Framing.Of(Lens, mTempAnimals, mPhotoBound);
         bool tolerated = Game.GameTime <= mTargetInViewTimeout;
         if (framing.Qualified is { } subject && !Game.PendingEndGame)
         {

@@ -20,6 +20,9 @@ public sealed class SceneTexturePass : Component
 
     public float Alpha { get; set; } = 1;
 
+    /// <summary>What the main camera draws last: the pass's picture laid over everything else it drew.</summary>
+    public Material RenderCommand => mMaterial;
+
     public void SetAlpha(float targetValue, float transitionDuration) =>
         Utility.CrossFadeFloat(this, Alpha, targetValue, transitionDuration, alpha => Alpha = alpha, mFade);
 
@@ -38,6 +41,8 @@ public sealed class SceneTexturePass : Component
         game.PostLateUpdate += RenderSceneTexture;
     }
 
+    protected override void OnUpdate() => mMaterial.SetFloat(MaterialProperties.Alpha, Alpha);
+
     protected override void OnDestroy() => Destroy(mTarget);
 
     private void RenderSceneTexture()
@@ -52,7 +57,6 @@ public sealed class SceneTexturePass : Component
         Transform.SetPose(main.Transform.Position, main.Transform.Rotation);
         (mCamera.FieldOfView, mCamera.NearClip, mCamera.FarClip) = (main.FieldOfView, main.NearClip, main.FarClip);
         (mCamera.Viewport, mCamera.Projection) = (main.Viewport, main.Projection);
-        mMaterial.SetFloat(MaterialProperties.Alpha, Alpha);
         mCamera.Render();
     }
 }

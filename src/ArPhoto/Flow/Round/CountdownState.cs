@@ -130,11 +130,11 @@ public sealed class CountdownState : IGameStateBehaviour
     }
 
     /// <summary>True when the animal faces the player closely enough, or has turned past.</summary>
-    private bool HasTargetRotationReached(float threshold) =>
+    public bool HasTargetRotationReached(float threshold) =>
         Vector3.Angle(Body.Forward, ToPlayer) <= mTargetAngle + threshold
             || Vector3.Cross(Body.Forward, ToPlayer).Y * mRotateDir < 0;
 
-    private void StopMovement()
+    public void StopMovement()
     {
         mTargetAnimalMoveAbility.Deactivate();
         mTargetAnimal.Animator.SetMovement(AnimalControl.MovementType.Stand);

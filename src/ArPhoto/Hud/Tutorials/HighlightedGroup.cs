@@ -13,6 +13,12 @@ public sealed class HighlightedGroup(Transform element)
 
     public int OriginalSiblingIndex { get; private set; }
 
+    /// <summary>The wrapper that holds the element while it is lifted: shown and taking presses whatever the HUD's lock.
+    /// None while it has not been lifted.</summary>
+    public CanvasGroup? Group { get; private set; }
+
+    public Utility.FloatRoutine FadeContext { get; } = new();
+
     public void SetGlow(float glow)
     {
         foreach (Graphic graphic in ((IEnumerable<Graphic>)Images).Concat(Texts))
@@ -26,8 +32,14 @@ public sealed class HighlightedGroup(Transform element)
         if (OriginalParent == null)
         {
             (OriginalParent, OriginalSiblingIndex) = (element.Parent, element.SiblingIndex);
-            element.SetParent(highlightRoot, keepWorldPose: false);
+            RectTransform wrapper = RectTransform.Create($"{element.Name}highlighted");
+            (wrapper.AnchorMin, wrapper.AnchorMax, wrapper.SizeDelta) = (Vector2.Zero, Vector2.One, Vector2.Zero);
+            Group = wrapper.SceneObject.AddComponent<CanvasGroup>();
+            element.SetParent(wrapper, keepWorldPose: false);
+            wrapper.SetParent(highlightRoot, keepWorldPose: false);
         }
+
+        UI.SetCanvasGroupEnabled(Group!, true, FadeContext, skipFading: true);
     }
 
     public void Restore()
@@ -37,6 +49,7 @@ public sealed class HighlightedGroup(Transform element)
         {
             element.SetParent(OriginalParent, keepWorldPose: false);
             element.SiblingIndex = OriginalSiblingIndex;
+            EngineObject.Destroy(Group!.SceneObject);
         }
     }
 }

@@ -33,6 +33,9 @@ public sealed class TutorialManager : Component
 
     public bool HasPendingGameState => mTutorialStateManager.GetPendingGameState() != null;
 
+    /// <summary>What the lessons point out now.</summary>
+    public IEnumerable<Transform> HighlightedElements => mHighlighted.Keys;
+
     internal ITutorialState? Current => (ITutorialState?)mTutorialStateManager.GetCurrentGameState();
 
     public void StartTutorial()

@@ -77,8 +77,11 @@ public sealed partial class CommonInventoryData
         }
     }
 
-    /// <summary>Sends the pending changes, once: those of a failed save are not sent again.</summary>
-    public void Save(InventorySaveEventHandler? callback = null, object? userData = null)
+    /// <summary>
+    /// Sends the pending changes, once: those of a failed save are not sent again. The answer goes to the holder given,
+    /// else to this inventory.
+    /// </summary>
+    public void Save(InventorySaveEventHandler? callback = null, object? userData = null, CommonInventoryDataInstance? instance = null)
     {
         if (mUpdateList.Count == 0)
         {
@@ -91,19 +94,19 @@ public sealed partial class CommonInventoryData
         CommonInventoryRequest[] changes = [.. mUpdateList];
         mUpdateList.Clear();
         CommonInventoryService.SetCommonInventory(
-            changes, mContainerId, CommonInventoryService.WhenDone<CommonInventoryResponse>("SET_INVENTORY", OnAnswer), null);
+            changes, mContainerId, AnswerTo((ICommonInventorySlot?)instance ?? this), new CommonInventorySaveInstance(callback, userData));
+    }
 
-        void OnAnswer(CommonInventoryResponse? answer)
+    private void OnSaved(CommonInventoryResponse? answer, CommonInventorySaveInstance save)
+    {
+        if (answer is not { Success: true })
         {
-            if (answer is not { Success: true })
-            {
-                callback?.Invoke(false, userData);
-                return;
-            }
-
-            ApplyIds(answer, units: 0, () => callback?.Invoke(true, userData));
-            OnUpdated?.Invoke();
+            save.Finish(false);
+            return;
         }
+
+        ApplyIds(answer, units: 0, save);
+        OnUpdated?.Invoke();
     }
 
     private UserItemData? AddToKnownEntry(int itemID, int idx, int categoryID, int quantity)
@@ -148,11 +151,19 @@ public sealed partial class CommonInventoryData
         }
     }
 
-    /// <summary>Gives the answer's entries their ids and that many more units, loading the items that are new here.</summary>
-    private void ApplyIds(CommonInventoryResponse answer, int units, Action onDone)
+    /// <summary>
+    /// Gives the answer's entries their ids and that many more units, loading the items that are new here; the save is
+    /// done when the last has loaded.
+    /// </summary>
+    private void ApplyIds(CommonInventoryResponse answer, int units, CommonInventorySaveInstance save)
     {
         var pairs = answer.CommonInventoryIDs ?? [];
-        int outstanding = pairs.Length + 1;
+        save.mLoadItemCount = pairs.Length;
+        if (pairs.Length == 0)
+        {
+            save.Finish(true);
+        }
+
         foreach (var pair in pairs)
         {
             ItemData.AddToCache(FindItemByUserInventoryID(pair.CommonInventoryID)?.Item);
@@ -163,18 +174,8 @@ public sealed partial class CommonInventoryData
                     Receive(item, pair.CommonInventoryID, units);
                 }
 
-                CountOut();
+                save.CountDown();
             }, null);
-        }
-
-        CountOut();
-
-        void CountOut()
-        {
-            if (--outstanding == 0)
-            {
-                onDone();
-            }
         }
     }
 

@@ -29,19 +29,19 @@ public sealed partial class CommonInventoryData
 
         CommonInventoryService.SellItems(
             new SellItemsRequest { ContainerID = mContainerId, UserInventoryCommonIDs = sold },
-            WhenTraded("SELL_ITEMS", sold, answer => callback?.Invoke(answer is { Success: true }, answer)), null);
+            AnswerTo(this), new Trade(sold, answer => callback?.Invoke(answer is { Success: true }, answer)));
     }
 
     /// <summary>Trades one unit of a mystery item for a prize.</summary>
     public void RedeemItem(UserItemData item, int? itemCount, Action<CommonInventoryResponse?>? callback) =>
         CommonInventoryService.RedeemItems(
             new RedeemRequest { ItemID = item.Item.ItemID, RedeemItemFetchCount = itemCount },
-            WhenTraded("REDEEM_ITEMS", [item.UserInventoryID], callback), null);
+            AnswerTo(this), new Trade([item.UserInventoryID], callback));
 
     public void UseItem(UserItemData item, int use, InventorySaveEventHandler? callback, object? userData = null)
     {
         CommonInventoryService.UseInventory(
-            item.UserInventoryID, use, CommonInventoryService.WhenDone<bool>("UseCommonInventoryData", OnAnswer), null);
+            item.UserInventoryID, use, AnswerTo(this), (Action<bool>)OnAnswer);
 
         void OnAnswer(bool used)
         {
@@ -69,7 +69,7 @@ public sealed partial class CommonInventoryData
             entry.UserItemAttributes = pairData;
             CommonInventoryService.SetCommonInventoryAttribute(
                 inventoryID, pairData,
-                CommonInventoryService.WhenDone<bool>("SetCommonInventoryAttribute", saved => callback?.Invoke(saved)), null);
+                AnswerTo(this), (Action<bool>)(saved => callback?.Invoke(saved)));
         }
     }
 
@@ -78,7 +78,7 @@ public sealed partial class CommonInventoryData
         if (TakeUnits(mItemPurchase) is [_, ..] itemIDs)
         {
             CommonInventoryService.PurchaseItems(
-                token, itemIDs, currencyType, storeID, mContainerId, WhenTraded("PURCHASE_ITEMS", [], callback), null);
+                token, itemIDs, currencyType, storeID, mContainerId, AnswerTo(this), new Trade([], callback));
         }
     }
 
@@ -106,22 +106,21 @@ public sealed partial class CommonInventoryData
         Money.SetMoney(money);
     }
 
-    private ServiceEventHandler WhenTraded(string callName, int[] entriesGivenUp, Action<CommonInventoryResponse?>? callback) =>
-        CommonInventoryService.WhenDone<CommonInventoryResponse>(callName, answer =>
+    private void OnTraded(CommonInventoryResponse? answer, Trade trade)
+    {
+        if (answer is not { Success: true })
         {
-            if (answer is not { Success: true })
-            {
-                callback?.Invoke(answer);
-                return;
-            }
+            trade.Callback?.Invoke(answer);
+            return;
+        }
 
-            entriesGivenUp.Select(FindItemByUserInventoryID).OfType<UserItemData>().ToList().ForEach(entry => RemoveItem(entry));
-            answer.PrizeItems?.SelectMany(prize => prize.MysteryPrizeItems ?? []).ToList().ForEach(ItemData.AddToCache);
-            ApplyMoney(answer.UserGameCurrency);
-            ApplyIds(answer, units: 1, () =>
-            {
-                OnUpdated?.Invoke();
-                callback?.Invoke(answer);
-            });
-        });
+        trade.EntriesGivenUp.Select(FindItemByUserInventoryID).OfType<UserItemData>().ToList().ForEach(entry => RemoveItem(entry));
+        answer.PrizeItems?.SelectMany(prize => prize.MysteryPrizeItems ?? []).ToList().ForEach(ItemData.AddToCache);
+        ApplyMoney(answer.UserGameCurrency);
+        ApplyIds(answer, units: 1, new CommonInventorySaveInstance((_, _) =>
+        {
+            OnUpdated?.Invoke();
+            trade.Callback?.Invoke(answer);
+        }, null));
+    }
 }

@@ -19,7 +19,7 @@ public sealed partial class CommonInventoryData : LogoutAwareRecord
     [XmlElement("i")] public UserItemData[]? Item;
 
     private readonly OrderedDictionary<int, List<UserItemData>> mInventory = [];
-    private int mContainerId = DefaultContainer;
+    internal int mContainerId = DefaultContainer;
     private bool mLoadAsked;
 
     /// <summary>The server has confirmed a change.</summary>
@@ -48,8 +48,7 @@ public sealed partial class CommonInventoryData : LogoutAwareRecord
         }
 
         inventory.mLoadAsked = true;
-        CommonInventoryService.GetCommonInventory(
-            DefaultContainer, WhenLoaded(DefaultContainer, loaded => inventory.TakeLoaded(loaded)), null);
+        CommonInventoryService.GetCommonInventory(DefaultContainer, AnswerTo(inventory), null);
     }
 
     /// <summary>Starts again empty, filling from the answers to its own calls.</summary>
@@ -112,21 +111,6 @@ public sealed partial class CommonInventoryData : LogoutAwareRecord
         int own = item.HasAttribute("Parent") ? 0 : GetQuantity(item.ItemID);
         return item.InventoryMax > 0 && parents + own >= item.InventoryMax;
     }
-
-    /// <summary>A handler for a load. A failed one gives an empty inventory, so that no reader waits for ever.</summary>
-    internal static ServiceEventHandler WhenLoaded(int containerID, Action<CommonInventoryData> loaded) =>
-        CommonInventoryService.WhenDone<CommonInventoryData>("GetCommonInventoryData", answer =>
-        {
-            var inventory = answer ?? new CommonInventoryData();
-            inventory.mContainerId = containerID;
-            foreach (var entry in inventory.Item ?? [])
-            {
-                inventory.Enter(entry);
-                ItemData.AddToCache(entry.Item);
-            }
-
-            loaded(inventory);
-        });
 
     private IEnumerable<ItemData> WithGeometry(string[] geometries, int categoryID) =>
         from entry in GetItems(categoryID) ?? []

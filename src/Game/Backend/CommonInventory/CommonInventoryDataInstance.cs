@@ -4,7 +4,7 @@ using ZUVoriv.User;
 namespace ZUVoriv.CommonInventory;
 
 /// <summary>Holds the inventory of another user, or of the parent account. Until that has loaded it reads as empty.</summary>
-public sealed class CommonInventoryDataInstance
+public sealed class CommonInventoryDataInstance : ICommonInventorySlot
 {
     private const int Container = CommonInventoryData.DefaultContainer;
 
@@ -23,7 +23,7 @@ public sealed class CommonInventoryDataInstance
         }
         else
         {
-            CommonInventoryService.GetCommonInventoryByUserID(userID, Container, holder.WhenLoaded(), null);
+            CommonInventoryService.GetCommonInventoryByUserID(userID, Container, CommonInventoryData.AnswerTo(holder), null);
         }
 
         return holder;
@@ -33,7 +33,7 @@ public sealed class CommonInventoryDataInstance
     public static CommonInventoryDataInstance LoadByToken(string token)
     {
         var holder = new CommonInventoryDataInstance { pUserToken = token.ToLowerInvariant() };
-        CommonInventoryService.GetCommonInventory(Container, holder.WhenLoaded(), null);
+        CommonInventoryService.GetCommonInventory(Container, CommonInventoryData.AnswerTo(holder), null);
         return holder;
     }
 
@@ -46,5 +46,5 @@ public sealed class CommonInventoryDataInstance
     public void DoPurchase(int currencyType, int storeID, Action<CommonInventoryResponse?>? callback) =>
         pData?.DoPurchase(pUserToken, currencyType, storeID, callback);
 
-    private ServiceEventHandler WhenLoaded() => CommonInventoryData.WhenLoaded(Container, inventory => pData = inventory);
+    public void Fill(CommonInventoryData loaded) => pData = loaded;
 }

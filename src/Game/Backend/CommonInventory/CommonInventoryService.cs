@@ -74,20 +74,6 @@ public static class CommonInventoryService
             WebService.NewRequest(WebService.mContentURL, "UseInventory", callback, userData),
             ("userInventoryId", inventoryID), ("numberOfUses", numberOfUses));
 
-    /// <summary>A handler that waits for the end of a call, logs its failure, and passes on its answer or none.</summary>
-    internal static ServiceEventHandler WhenDone<T>(string callName, Action<T?> done) => (_, serviceEvent, _, answer, _) =>
-    {
-        if (serviceEvent == ServiceEvent.ERROR)
-        {
-            VTDebug.LogError($"WEB SERVICE CALL {callName} FAILED!!!");
-            done(default);
-        }
-        else if (serviceEvent == ServiceEvent.COMPLETE)
-        {
-            done(answer is T typed ? typed : default);
-        }
-    };
-
     /// <summary>Sends the fields and signs them, both in the order given.</summary>
     internal static void Write<T>(ServiceRequest request, params (string Name, object Value)[] fields)
     {

@@ -20,14 +20,22 @@ public sealed partial class UserItemPositionListData
         }
 
         var removedIds = mRemoveObjectList.ConvertAll(record => record.UserItemPositionID!.Value);
-        UserItemPositionService.SaveRoom(roomID, mCreateObjectList, mUpdateObjectList, removedIds, (_, type, response, _) =>
-        {
-            var reply = response as SaveRoomResult ?? new SaveRoomResult();
-            var created = Merge(reply.CreateList, record => ConfirmCreate(record, sent));
-            var updated = Merge(reply.UpdateList, record => ConfirmUpdate(record, sent));
-            var removed = Merge(reply.RemoveList, ConfirmRemoval);
-            handler?.Invoke(type, roomID, created, updated, removed, userData);
-        }, null);
+        UserItemPositionService.SaveRoom(
+            roomID, mCreateObjectList, mUpdateObjectList, removedIds, SaveEventHandler, new SentSave(sent, handler, userData));
+    }
+
+    /// <summary>
+    /// Confirms what the reply holds and tells the caller of the save. A refused save confirms nothing, and every
+    /// change goes out again with the next.
+    /// </summary>
+    private void SaveEventHandler(string serviceType, ServiceEventType type, object? response, object? userData)
+    {
+        var save = (SentSave)userData!;
+        var reply = response as SaveRoomResult ?? new SaveRoomResult();
+        var created = Merge(reply.CreateList, record => ConfirmCreate(record, save.Revisions));
+        var updated = Merge(reply.UpdateList, record => ConfirmUpdate(record, save.Revisions));
+        var removed = Merge(reply.RemoveList, ConfirmRemoval);
+        save.Handler?.Invoke(type, roomID, created, updated, removed, save.UserData);
     }
 
     private static List<UserItemPosition> Merge<T>(List<T> replies, Func<T, UserItemPosition?> confirm) =>
@@ -121,4 +129,8 @@ public sealed partial class UserItemPositionListData
 
         return record;
     }
+
+    /// <summary>A save on its way: the revisions of the entries sent, and whom to tell of the reply.</summary>
+    private sealed record SentSave(
+        Dictionary<UserItemPositionSetRequest, int> Revisions, SaveItemPositionEventHandler? Handler, object? UserData);
 }

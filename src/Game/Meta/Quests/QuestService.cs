@@ -22,10 +22,10 @@ public static class QuestService
         ExecuteCloudMethod("RaiseState", parameter, onSuccess, onError);
 
     private static void ExecuteCloudMethod(
-        string name, object parameter, Action<FunctionAnswer> onSuccess, Action<BackendError> onError)
+        string FunctionName, object FunctionParameter, Action<FunctionAnswer> successCallback, Action<BackendError> errorCallback)
     {
         mInProgress = true;
-        BackendRoad.Call<JsonNode>(new(name, name + "Success", name + "Failure"), new(name, parameter),
-            result => onSuccess(new FunctionAnswer { Result = result }), onError);
+        BackendRoad.Call<JsonNode>(new(FunctionName, FunctionName + "Success", FunctionName + "Failure"), new(FunctionName, FunctionParameter),
+            result => successCallback(new FunctionAnswer { Result = result }), errorCallback);
     }
 }

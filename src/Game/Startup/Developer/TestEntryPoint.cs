@@ -7,6 +7,9 @@ public sealed class TestEntryPoint : Component, IDebugPanel
 {
     private static readonly Rect LogArea = new(10, 10, 380, 500);
 
+    /// <summary>A line the scene may show; nothing writes to it.</summary>
+    public Label? notificationText;
+
     public UIEditBox playfabIdInputField = null!;
     public UIEditBox friendIDInput = null!;
     public UIButton submitFriendRequestButton = null!;

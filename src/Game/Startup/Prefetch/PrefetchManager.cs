@@ -196,7 +196,7 @@ public partial class PrefetchManager : UI.UI
     {
         base.OnDestroy();
         CloseErrorDB();
-        mQueue.OnDownloadEvent -= OnDownloadEvent;
+        mQueue.OnDownloadEvent -= OnResPrefetchingEvent;
         if (OneInstance<PrefetchManager>.Release(this))
         {
             Device.Current.KeepsScreenAwake = false;
@@ -224,7 +224,14 @@ public partial class PrefetchManager : UI.UI
         }
     }
 
-    private static void OnMoviePlayed() => pOnPrefetchingDone?.Invoke();
+    /// <summary>The film may end before the downloads do: only a finished prefetch is announced.</summary>
+    private static void OnMoviePlayed()
+    {
+        if (pIsReady)
+        {
+            pOnPrefetchingDone?.Invoke();
+        }
+    }
 
     private void AnswerPermission(string message)
     {
@@ -252,14 +259,21 @@ public partial class PrefetchManager : UI.UI
     /// <summary>Takes as work the bundles that the list allows and the cache lacks, and waits to start; offline it cannot.</summary>
     private void PrefetchDataDownloaded(PrefetchList? list)
     {
-        mQueue = PrefetchQueue.OfMissingBundles(list ?? new PrefetchList());
-        mQueue.OnDownloadEvent += OnDownloadEvent;
         mPrefetchState = PrefetchState.WAIT_FOR_START;
-        UpdateProgressUI();
-        if (!mQueue.pIsComplete && !Util.IsConnectedToWWW())
+        if (GetDownloadBundleCount(list ?? new PrefetchList()) > 0 && !Util.IsConnectedToWWW())
         {
             Fail();
         }
+    }
+
+    /// <summary>Makes the work list of the bundles to download, and shows how many there are.</summary>
+    private int GetDownloadBundleCount(PrefetchList list)
+    {
+        mQueue.OnDownloadEvent -= OnResPrefetchingEvent;
+        mQueue = PrefetchQueue.OfMissingBundles(list);
+        mQueue.OnDownloadEvent += OnResPrefetchingEvent;
+        UpdateProgressUI();
+        return mQueue.pCount;
     }
 
     private void DownloadBundles()
@@ -306,7 +320,8 @@ public partial class PrefetchManager : UI.UI
         }
     }
 
-    private void OnDownloadEvent(ResourceLoadEvent loadEvent)
+    /// <summary>Each download reports here, with how far it is; the queue has already noted it.</summary>
+    private void OnResPrefetchingEvent(string url, ResourceLoadEvent loadEvent, float progress)
     {
         mIdleDeadline = Time.Now + IDLE_TIME_OUT;
         mDownloadNewBundles |= loadEvent == ResourceLoadEvent.COMPLETE;

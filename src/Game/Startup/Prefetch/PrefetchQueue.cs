@@ -12,8 +12,8 @@ internal sealed class PrefetchQueue
 
     public PrefetchQueue(IEnumerable<BundleDownloadProgress> bundles) => mBundles = [.. bundles];
 
-    /// <summary>Raised whenever a download reports.</summary>
-    public event Action<ResourceLoadEvent>? OnDownloadEvent;
+    /// <summary>Raised whenever a download reports: the bundle, the event and the download's progress.</summary>
+    public event Action<string, ResourceLoadEvent, float>? OnDownloadEvent;
 
     public int pCount => mBundles.Count;
     public int pCompletedCount { get; private set; }
@@ -90,7 +90,7 @@ internal sealed class PrefetchQueue
             bundle._IsRunning = false;
         }
 
-        OnDownloadEvent?.Invoke(loadEvent);
+        OnDownloadEvent?.Invoke(bundle._URL, loadEvent, progress);
     }
 
     private void Complete(BundleDownloadProgress bundle)

@@ -68,7 +68,7 @@ public sealed class ConnectivityMonitor : Component
     /// <summary>A routine that pings the server, when the game believes it gone, and records what it finds.</summary>
     public static IEnumerator TestConnection()
     {
-        if (Util._ConnectedToInternet || ProductConfig.pInstance is not { } config)
+        if (Util.ConnectedToInternet || ProductConfig.pInstance is not { } config)
         {
             yield break;
         }
@@ -76,7 +76,7 @@ public sealed class ConnectivityMonitor : Component
         Transfer ping = Transfer.Get(config.ContentServerURL.TrimEnd('/'));
         ping.Send();
         yield return Wait.Until(() => ping.IsDone);
-        Util._ConnectedToInternet = ping.Error == null;
+        Util.ConnectedToInternet = ping.Error == null;
     }
 
     public delegate void OnInternetAvailable();

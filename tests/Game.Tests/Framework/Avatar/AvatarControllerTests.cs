@@ -240,6 +240,30 @@ public class AvatarControllerTests : WebTest
     }
 
     [Fact]
+    public void AWalkOverTheGroundTellsItsEndWhetherItArrivesOrIsStoppedAndGivesTheKeeperBack()
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero);
+        AvatarNavMeshAgent agent = KeeperFixture.WalkingAgent(keeper);
+        var goal = Add<PathEnds>("Goal");
+        (agent.pTargetPos, agent.pMessageObject) = (new Vector3(4, 0, 0), goal.SceneObject);
+        Step();
+
+        agent.Enabled = true;
+        Step(2);
+        Assert.False(keeper.Enabled);
+        RunUntil(() => !agent.Enabled, 10);
+        Assert.Equal([keeper.SceneObject], goal.Walkers);
+        Assert.True(keeper.Enabled);
+
+        agent.pTargetPos = new Vector3(-8, 0, 0);
+        agent.Enabled = true;
+        Run(0.3f);
+        agent.Enabled = false;
+        Assert.Equal(2, goal.Walkers.Count);
+        Assert.True(keeper.Enabled);
+    }
+
+    [Fact]
     public void TheNewestClickWinsBetweenAWalkToAThingAndAWalkToAPoint()
     {
         AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
@@ -295,6 +319,13 @@ public class AvatarControllerTests : WebTest
     }
 
     /// <summary>Hears a thing being used.</summary>
+    private sealed class PathEnds : Component
+    {
+        public List<SceneObject> Walkers { get; } = [];
+
+        public void OnPathEndReached(SceneObject walker) => Walkers.Add(walker);
+    }
+
     private sealed class UseLog : Component
     {
         public List<string> Heard { get; } = [];

@@ -210,6 +210,42 @@ public class CameraAndRideTests : WebTest
         Assert.StartsWith("ERROR: Position must be defined", lines[0]);
     }
 
+    [Theory]
+    // what is typed, where the keeper then stands (none: it stays), what the console says
+    [InlineData("", null, "ERROR: No agruments")]
+    [InlineData("Nowhere", null, "ERROR: Can't find Nowhere")]
+    [InlineData("Rock", "4,0,0", "Avatar teleported to (4.00, 0.00, 0.00)")]
+    [InlineData("Rock 3", "4,0,3", "Avatar teleported to (4.00, 0.00, 3.00)")]
+    [InlineData("Rock far", "4,0,0", "Avatar teleported to (4.00, 0.00, 0.00)")]
+    [InlineData("Rock 90", null, "ERROR: Can't find valid position near Rock")]
+    public void TheConsoleTeleportsTheKeeperBesideANamedObject(string typed, string? at, string said)
+    {
+        KeeperFixture.Make(new Vector3(-5, 0, -5));
+        new SceneObject("Rock").Transform.Position = new Vector3(4, 0, 0);
+        var lines = new List<string>();
+        var command = new AvatarConsoleCommands.TeleportAvatarToObject();
+        command.OnWritingLine += lines.Add;
+
+        command.Execute(typed.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
+        float[] spot = at == null ? [-5, 0, -5] : [.. at.Split(',').Select(float.Parse)];
+        Assert.Equal(new Vector3(spot[0], spot[1], spot[2]), AvAvatar.GetPosition());
+        Assert.Equal([said], lines);
+    }
+
+    [Fact]
+    public void TheConsoleTeleportsNoKeeperThatIsNotThere()
+    {
+        new SceneObject("Rock");
+        var lines = new List<string>();
+        var command = new AvatarConsoleCommands.TeleportAvatarToObject();
+        command.OnWritingLine += lines.Add;
+
+        command.Execute(["Rock"]);
+
+        Assert.Equal(["ERROR: Avatar not found"], lines);
+    }
+
     private static AvatarCamera MakeCamera()
     {
         var eye = new SceneObject("Eye");

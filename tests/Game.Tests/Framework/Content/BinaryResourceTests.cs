@@ -44,6 +44,21 @@ public class BinaryResourceTests : GameTest
         Assert.Empty(Messages(LogSeverity.Error));
     }
 
+    [Fact]
+    public void ATableResourceHasExactlyTheAgreedBytes()
+    {
+        var table = new Table();
+        table.SetFieldUserData(table.AddField<uint>(), "n");
+        table.SetValue(0, table.AddRecord(), 7u);
+        table.SetValue(0, table.AddRecord(), 9u);
+
+        // Little-endian: one field, texts as records; the column carries its default 0 before its two values, then its name.
+        Assert.Equal(
+            Bytes("01000000 00000000 02000200  01000000 02000000 0C000000 02000000 00000000 07000000 09000000"
+                + "0C000000 02000000 03000000 6E000000"),
+            DataIO.TableResCreate(table, Endian.Get(Endian.LITTLE)!));
+    }
+
     [Theory]
     [InlineData(Endian.BIG)]
     [InlineData(Endian.LITTLE)]

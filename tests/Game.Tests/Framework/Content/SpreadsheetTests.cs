@@ -103,6 +103,26 @@ public class SpreadsheetTests : GameTest
         Assert.Empty(mReader);
     }
 
+    /// <summary>
+    /// Only the workbook's own elements are entered: anything else is passed over with all it holds, a cell's column
+    /// follows the last one given, and of a cell's pieces of text the last is kept.
+    /// </summary>
+    [Fact]
+    public void TheReaderEntersOnlyTheWorkbooksElements()
+    {
+        string row = "<Row><Cell ss:Index='10'><Data>x</Data></Cell><Note><Cell><Data>lost</Data></Cell></Note>"
+            + "<Cell><Data>first<!-- note -->last</Data><ss:Data>rich</ss:Data></Cell><Cell /><Cell><Data>far</Data></Cell></Row>";
+        string document = Workbook("Field ID||||||||||a||b", "Field Type||||||||||string||string", "Table ID|t", "Records")
+            .Replace("</Table>", row + "</Table>");
+
+        Assert.True(mReader.LoadString(document));
+        Assert.Equal(["rec:0[last,far]"], mReader["t"]!.Select(record => record.ToString()));
+
+        var root = new TableXML.Root(mReader);
+        var data = new TableXML.Data(new TableXML.Cell(new TableXML.Row(new TableXML.Table(new TableXML.Worksheet(new TableXML.Workbook(root))), 1, false), 1, -1));
+        Assert.Same(mReader, data.GetParser());
+    }
+
     /// <summary>As a spreadsheet program writes it: empty cells are left out, and the next one says its column.</summary>
     private static string Workbook(params string[] rows)
     {

@@ -23,6 +23,87 @@ public class ComponentTests : GameTest
     }
 
     [Fact]
+    public void TwoCopiesStartingTogetherBothLeaveAndTheNextOneIsFound()
+    {
+        Add<EventManager>("First");
+        Add<EventManager>("Second");
+        Step();
+        Step();
+        Assert.Null(EventManager.pInstance);
+        Assert.Equal(2, Messages(LogSeverity.Info).Count(text => text.EndsWith(" has been destroyed because another object already has the same component.", StringComparison.Ordinal)));
+
+        var third = Add<EventManager>("Third");
+        Assert.Same(third, EventManager.pInstance);
+        Step();
+        var extra = Add<EventManager>("Extra");
+        Step();
+        Assert.True(extra == null);
+        Assert.Same(third, EventManager.pInstance);
+        EngineObject.Destroy(third.SceneObject);
+        Step();
+        var fourth = Add<EventManager>("Fourth");
+        Assert.Same(fourth, EventManager.pInstance);
+    }
+
+    [Fact]
+    public void ANeighbourIsLookedForUntilItIsThereAndASetColliderIsKeptUntilCleared()
+    {
+        var behaviour = Add<VTKinetBehaviour>("Crate");
+        Assert.True(behaviour.renderer == null);
+        var renderer = behaviour.SceneObject.AddComponent<MeshRenderer>();
+        Assert.Same(renderer, behaviour.renderer);
+        EngineObject.Destroy(renderer);
+        Step();
+        var replacement = behaviour.SceneObject.AddComponent<MeshRenderer>();
+        Assert.Same(replacement, behaviour.renderer);
+
+        var own = behaviour.SceneObject.AddComponent<BoxCollider>();
+        var other = Add<SphereCollider>("Ball");
+        Assert.Same(own, behaviour.collider);
+        behaviour.collider = other;
+        Assert.Same(other, behaviour.collider);
+        behaviour.collider = null;
+        Assert.Same(own, behaviour.collider);
+        Assert.Same(behaviour.SceneObject, behaviour.sceneObject);
+    }
+
+    [Fact]
+    public void AListenerAddedTwiceHearsTwiceUntilRemovedOnce()
+    {
+        var events = Add<EventManager>();
+        var counter = new Counter();
+        events.AddEventListener(counter);
+        events.AddEventListener(counter);
+        events.OnUserLogout();
+        events.RemoveEventListener(counter);
+        events.OnUserLogout();
+        events.RemoveEventListener(counter);
+        events.OnUserLogout();
+
+        Assert.Equal(3, counter.Logouts);
+    }
+
+    /// <summary>Rows: the chance that a due prompt plays, how long the player stays idle, and the prompts heard (every 2 s).</summary>
+    [Theory]
+    [InlineData(100, 7, "a,b,c")]
+    [InlineData(100, 9, "a,b,c,a")]
+    [InlineData(100, 1.5f, "")]
+    [InlineData(0, 9, "")]
+    public void IdlePromptsComeInTurnAtTheirChanceOnceTheWaitIsOver(int chance, float seconds, string heard)
+    {
+        SoundChannel.AddChannel(new SoundSettings { _Pool = "VO_Pool" });
+        var idle = Add<IdleManager>();
+        var ear = idle.SceneObject.AddComponent<Ear>();
+        (idle._ShuffleVO, idle._Interval, idle._PlayProbabilty) = (false, 2, chance);
+        idle.SetIdleVOs([Clip("a"), Clip("b"), Clip("c")]);
+        Step();
+        idle.StartIdles();
+
+        Run(seconds);
+        Assert.Equal(heard, string.Join(",", ear.Heard));
+    }
+
+    [Fact]
     public void EveryListenerHearsOfALogoutEvenWhenOneLeavesDuringIt()
     {
         var events = Add<EventManager>();
@@ -81,6 +162,25 @@ public class ComponentTests : GameTest
 
         Assert.True(door["Open"] is { IsPlaying: true, Speed: 2, Wrap: ClipWrap.Loop });
         Assert.False(gate.IsPlayingAny);
+    }
+
+    [Fact]
+    public void AClipPlayedOnceReachesEveryActivePartThatHasItAndAMissingChildIsReported()
+    {
+        var controller = Add<AnimController>();
+        ClipPlayer body = controller.SceneObject.AddComponent<ClipPlayer>();
+        ClipPlayer tail = Add<ClipPlayer>("Tail", controller.Transform), hidden = Add<ClipPlayer>("Hidden", controller.Transform);
+        Add<ClipPlayer>("Ear", tail.Transform);
+        Array.ForEach([body, tail, hidden], player => player.AddClip(new AnimationClip(), "Wag"));
+        hidden.SceneObject.SetActive(false);
+
+        controller.OnSetCrossFade(0);
+        controller.OnPlayAnimOnce("Wag");
+        controller.OnPlayAnimChildOnce("Nose/Wag");
+
+        Assert.True(body["Wag"] is { IsPlaying: true, Wrap: ClipWrap.Once } && tail["Wag"] is { IsPlaying: true, Wrap: ClipWrap.Once });
+        Assert.False(hidden.IsPlayingAny);
+        Assert.Equal(["Object not found: Nose"], Messages(LogSeverity.Error));
     }
 
     [Theory]
@@ -186,11 +286,20 @@ public class ComponentTests : GameTest
         var zoom = Add<ObjectCameraZoom>();
         Transform camera = zoom._PreviewCamera = new SceneObject().Transform;
         SceneObject.Create<Transform>("Neck", zoom.Transform).Transform.Position = Vector3.UnitY;
-        zoom._ObjectPathMap = [new() { _Name = "Head", _Path = "Neck", _Offset = Vector3.UnitZ }];
+        SceneObject.Create<Transform>("Ankle", zoom.Transform).Transform.Position = -Vector3.UnitY;
+        zoom._ObjectPathMap = [new() { _Name = "Head", _Path = "Neck", _Offset = Vector3.UnitZ }, new() { _Name = "Feet", _Path = "Ankle", _Offset = Vector3.UnitZ }];
 
         zoom.DoZoomInOut(true, zoom.Transform, "Head");
         Run(1.2f);
         Assert.Equal(new Vector3(0, 1, 1), camera.Position);
+
+        // Asked again for the same part nothing moves; another part moves on, and zooming out goes back to the very start.
+        zoom.DoZoomInOut(true, zoom.Transform, "Head");
+        Run(0.1f);
+        Assert.Equal(new Vector3(0, 1, 1), camera.Position);
+        zoom.DoZoomInOut(true, zoom.Transform, "Feet");
+        Run(1.2f);
+        Assert.Equal(new Vector3(0, -1, 1), camera.Position);
 
         zoom.DoZoomInOut(false, zoom.Transform);
         Run(1.2f);
@@ -219,6 +328,16 @@ public class ComponentTests : GameTest
     [Theory]
     [InlineData(true, ScreenOrientation.LandscapeRight, DeviceOrientation.Portrait, ScreenOrientation.LandscapeRight)]
     [InlineData(true, ScreenOrientation.Portrait, DeviceOrientation.FaceUp, ScreenOrientation.LandscapeLeft)]
+    [InlineData(true, ScreenOrientation.LandscapeRight, DeviceOrientation.FaceDown, ScreenOrientation.LandscapeRight)]
+    [InlineData(true, ScreenOrientation.Portrait, DeviceOrientation.Portrait, ScreenOrientation.LandscapeLeft)]
+    [InlineData(true, ScreenOrientation.PortraitUpsideDown, DeviceOrientation.PortraitUpsideDown, ScreenOrientation.LandscapeLeft)]
+    [InlineData(false, ScreenOrientation.LandscapeLeft, DeviceOrientation.LandscapeRight, ScreenOrientation.LandscapeRight)]
+    [InlineData(false, ScreenOrientation.Portrait, DeviceOrientation.LandscapeLeft, ScreenOrientation.LandscapeLeft)]
+    [InlineData(false, ScreenOrientation.LandscapeLeft, DeviceOrientation.Portrait, ScreenOrientation.Portrait)]
+    [InlineData(false, ScreenOrientation.Portrait, DeviceOrientation.Portrait, ScreenOrientation.Portrait)]
+    [InlineData(false, ScreenOrientation.Portrait, DeviceOrientation.FaceUp, ScreenOrientation.Portrait)]
+    [InlineData(false, ScreenOrientation.LandscapeLeft, DeviceOrientation.Unknown, ScreenOrientation.LandscapeLeft)]
+    [InlineData(true, ScreenOrientation.Portrait, DeviceOrientation.Unknown, ScreenOrientation.Portrait)]
     [InlineData(
         false, ScreenOrientation.LandscapeLeft, DeviceOrientation.PortraitUpsideDown, ScreenOrientation.PortraitUpsideDown)]
     public void TheScreenFollowsTheDevice(
@@ -247,6 +366,17 @@ public class ComponentTests : GameTest
         public void OnCoIdlePlay(SoundEvent sound) => Heard.Add(sound.mClip!.Name);
 
         public void OnOrient() => Heard.Add("turned");
+    }
+
+    private sealed class Counter : iEventListener
+    {
+        public int Logouts { get; private set; }
+
+        public void OnAppFocus()
+        {
+        }
+
+        public void OnUserLogout() => Logouts++;
     }
 
     private sealed class Leaver : iEventListener

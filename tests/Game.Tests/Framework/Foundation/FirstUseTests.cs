@@ -1,5 +1,6 @@
 using WildQuarters.Game.Tests.WebServices;
 using ZUVoriv.FUE;
+using ZUVoriv.UI;
 using ZUVoriv.User;
 
 namespace WildQuarters.Game.Tests.Framework.Foundation;
@@ -64,5 +65,27 @@ public class FirstUseTests : WebTest
         manager._FUESteps = [new() { _SubStep = [new() { _StepEvent = new Signal() }] }];
         RunUntil(() => FUEManager.pIsComplete);
         Assert.False(UserState.pPairData.KeyExists(""));
+    }
+
+    /// <summary>Rows: what a step does to the named button, and the button's state and visibility afterwards (it starts not interactive, and shown only when a step hides it).</summary>
+    [Theory]
+    [InlineData("BtnShop", HUDWidgetState.ENABLE, WidgetState.INTERACTIVE, false)]
+    [InlineData("BtnShop", HUDWidgetState.DISABLE, WidgetState.DISABLED, false)]
+    [InlineData("BtnShop", HUDWidgetState.VISIBLE, WidgetState.NOT_INTERACTIVE, true)]
+    [InlineData("BtnShop", HUDWidgetState.INVISIBLE, WidgetState.NOT_INTERACTIVE, false)]
+    [InlineData("BtnGone", HUDWidgetState.VISIBLE, WidgetState.NOT_INTERACTIVE, false)]
+    public void AStepChangesTheButtonsItNames(string name, HUDWidgetState action, WidgetState state, bool visible)
+    {
+        var button = SceneObject.Create<RectTransform>("BtnShop").AddComponent<UIWidget>();
+        Step();
+        (button.pState, button.pVisible) = (WidgetState.NOT_INTERACTIVE, action == HUDWidgetState.INVISIBLE);
+
+        UserState.Init();
+        UserState.pPairData!.Init();
+        var manager = Add<FUEManager>();
+        manager._FUESteps = [new() { _Id = "Shop", _SubStep = [new() { _WidgetActions = [new() { _ItemName = name, _Action = action }] }] }];
+        RunUntil(() => FUEManager.pIsComplete);
+
+        Assert.Equal((state, visible), (button.pState, button.pVisible));
     }
 }

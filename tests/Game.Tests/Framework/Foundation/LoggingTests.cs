@@ -23,6 +23,51 @@ public class LoggingTests() : GameTest(options => options with { ContentFolder =
         Assert.Equal(["ASSERT FAILED: --NO MESSAGE--", "raised"], Messages(Error));
     }
 
+    /// <summary>Rows: the level, the mask and the error override set, the call made, and the severity it comes out with (none when filtered).</summary>
+    [Theory]
+    [InlineData(0, 0u, false, "Error", null)]
+    [InlineData(0, 0u, false, "Log", null)]
+    [InlineData(0, 0u, false, "Warning 0", Warning)]
+    [InlineData(0, 0u, false, "Error 0", Error)]
+    [InlineData(50, 0u, false, "Log", Info)]
+    [InlineData(50, 0u, false, "Warning", Warning)]
+    [InlineData(50, 0u, false, "Log 51", null)]
+    [InlineData(-20, 0u, false, "Log -20", Info)]
+    [InlineData(-20, 0u, false, "Log 0", null)]
+    [InlineData(50, 0u, true, "Log", Error)]
+    [InlineData(50, 0u, true, "Warning", Error)]
+    [InlineData(0, 0u, true, "Warning", null)]
+    [InlineData(0, 0u, true, "Error", null)]
+    [InlineData(0, 4u, false, "Mask 4", Info)]
+    [InlineData(0, 4u, false, "Mask 31", Info)]
+    [InlineData(0, 4u, false, "Mask 8", null)]
+    [InlineData(0, uint.MaxValue, false, "Mask 0", null)]
+    [InlineData(0, 4u, true, "FastM 4", Error)]
+    [InlineData(50, 0u, false, "FastP 100", null)]
+    [InlineData(100, 0u, false, "FastP 100", Info)]
+    public void AMessagePassesByItsPriorityOrItsMaskAndTheOverrideMakesItAnError(int level, uint mask, bool toError, string call, LogSeverity? severity)
+    {
+        (VTDebug._Level, VTDebug._Mask, VTDebug._IsOverridenToError) = (level, mask, toError);
+        string[] words = call.Split(' ');
+        int number = words.Length > 1 ? int.Parse(words[1], System.Globalization.CultureInfo.InvariantCulture) : 50;
+        switch (words[0])
+        {
+            case "Log" when words.Length == 1: VTDebug.Log("m"); break;
+            case "Log": VTDebug.Log("m", number); break;
+            case "Mask": VTDebug.Log("m", (uint)number); break;
+            case "Warning" when words.Length == 1: VTDebug.LogWarning("m"); break;
+            case "Warning": VTDebug.LogWarning("m", number); break;
+            case "Error" when words.Length == 1: VTDebug.LogError("m"); break;
+            case "Error": VTDebug.LogError("m", number); break;
+            case "FastP": VTDebug.LogFastP(number, "m", "", null); break;
+            default: VTDebug.LogFastM((uint)number, "m"); break;
+        }
+
+        VTDebug._IsOverridenToError = false;
+        LogSeverity[] all = [Info, Warning, Error];
+        Assert.Equal(all.Select(each => each == severity ? ["m"] : Array.Empty<string>()), all.Select(each => Messages(each).ToArray()));
+    }
+
     [Theory]
     [InlineData("DebugMask", "4 1", new[] { "DebugMask 4 added", "DebugMask is 4" })]
     [InlineData("DebugMask", "4 0", new[] { "DebugMask 4 cleared", "DebugMask is 0" })]
@@ -31,6 +76,11 @@ public class LoggingTests() : GameTest(options => options with { ContentFolder =
     [InlineData("Debug", "showerror yes", new[] { "Debug Logs overriden to error: False" })]
     [InlineData("Debug", "1,000", new[] { "Debug Level = 1000" })]
     [InlineData("Debug", "2.5", new string[0])]
+    [InlineData("Debug", "-5", new[] { "Debug Level = -5" })]
+    [InlineData("Debug", "5.00", new[] { "Debug Level = 5" })]
+    [InlineData("Debug", "SHOWERROR true", new[] { "Debug Logs overriden to error: True" })]
+    [InlineData("Debug", "show true", new string[0])]
+    [InlineData("DebugMask", "12 1", new[] { "DebugMask 12 added", "DebugMask is 12" })]
     [InlineData("Debug", "", new string[0])]
     [InlineData("Debug", "10 20", new string[0])]
     public void ADebuggingCommandWritesWhatItChanged(string name, string arguments, string[] written)
@@ -43,6 +93,22 @@ public class LoggingTests() : GameTest(options => options with { ContentFolder =
         command.Execute(arguments.Split(' '));
 
         Assert.Equal(written, lines);
+    }
+
+    [Fact]
+    public void TheDebuggingCommandsAreRegisteredInTheirOrderAndOfferLevelsForAnEmptyWord()
+    {
+        Add<DebugConsole>();
+        Assert.Equal(["Debug", "DebugMask", "Crash"], CommandsList.pCommands.Select(command => command.pName));
+        Command debug = CommandsList.pCommands[0], crash = CommandsList.pCommands[2];
+        Assert.Equal(["0", "10", "50", "100"], debug.GetPrompts([""]));
+        Assert.Null(debug.GetPrompts(["5"]) ?? debug.GetPrompts(["", ""]));
+        Assert.Equal(("DebugMask <mask> <1|0>", "Crash"), (CommandsList.pCommands[1].Help(), crash.Help()));
+
+        List<string> lines = [];
+        crash.OnWritingLine += lines.Add;
+        crash.Execute([]);
+        Assert.Equal(["GenerateTestCrash called."], lines);
     }
 
     [Fact]

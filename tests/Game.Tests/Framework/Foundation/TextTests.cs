@@ -101,9 +101,15 @@ public class TextTests : GameTest
     [InlineData("hi-IN", " \u093F", " \u093F")]
     [InlineData("hi-IN", "\u0927\u0930\u094D\u092E\u093E\u0915", "\u0927\u092E\u093E\uA8F7\u0915")]
     [InlineData("hi-IN", "\u0927\u0930\u094D", "\u0927\u0930\u094D")]
+    [InlineData("hi-IN", "\u093F\u0915", "\u093F\u0915")]
+    [InlineData("hi-IN", "\u0930\u094D\u0915 \u0927\u0930\u094D\u092E", "\u0930\u094D\u0915 \u0927\u0930\u094D\u092E")]
+    [InlineData("hi-IN", "\u0927\u0930\u094D\u092E \u0930\u094D\u092E\u093F", "\u0927\u092E\uA8F7 \u093F\u092E\uA8F7")]
     [InlineData("th-TH", "\u0E19\u0E49\u0E33", "\u0E19\u0E4D\u0E49\u0E32")]
-    public void MarksAreReorderedForPlainDrawing(string language, string text, string expected) =>
+    public void MarksAreReorderedForPlainDrawing(string language, string text, string expected)
+    {
         Assert.Equal(expected, GlyphManager.GetGlyphCorrector(language)!.GetCharMapping(text));
+        Assert.Null(GlyphManager.GetGlyphCorrector(language.ToLowerInvariant()));
+    }
 
     [Fact]
     public void ASignsTextShrinksUntilItFits()

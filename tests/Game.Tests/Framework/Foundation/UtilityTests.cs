@@ -1,3 +1,4 @@
+using System.Globalization;
 using WildQuarters.Platform.Devices;
 
 namespace WildQuarters.Game.Tests.Framework.Foundation;
@@ -134,6 +135,11 @@ public class UtilityTests() : GameTest(options => options with { ContentFolder =
     [Theory]
     [InlineData(1023, "ANDROID_LOW")]
     [InlineData(1024, "ANDROID_1Gb")]
+    [InlineData(2047, "ANDROID_1Gb")]
+    [InlineData(2048, "ANDROID_2Gb")]
+    [InlineData(3071, "ANDROID_2Gb")]
+    [InlineData(3072, "ANDROID_3Gb")]
+    [InlineData(4095, "ANDROID_3Gb")]
     [InlineData(4096, "ANDROID_4Gb")]
     [InlineData(-1, "ANDROID_3Gb")]
     public void TheDeviceClassFollowsItsMemory(int megabytes, string expected)
@@ -162,6 +168,31 @@ public class UtilityTests() : GameTest(options => options with { ContentFolder =
     [InlineData(MobileUtil.TextureFormat.DXT5, 1)]
     public void ATexturesBytesPerPixelFollowItsFormat(MobileUtil.TextureFormat format, float bytes) =>
         Assert.Equal(bytes, MobileUtil.GetBpp(format));
+
+    /// <summary>Rows: the device classes that settings are listed for, the device's class, and whether the settings apply.</summary>
+    [Theory]
+    [InlineData(null, "ANDROID_2Gb", true)]
+    [InlineData("", "ANDROID_2Gb", true)]
+    [InlineData("ANDROID_2Gb", "ANDROID_2Gb", true)]
+    [InlineData("ANDROID_3Gb", "ANDROID_2Gb", false)]
+    [InlineData("ANDROID_", "ANDROID_2Gb", true)]
+    [InlineData("android_2gb", "ANDROID_2Gb", false)]
+    [InlineData("|ANDROID_3Gb", "ANDROID_2Gb", false)]
+    [InlineData("ANDROID_3Gb|2Gb", "ANDROID_2Gb", true)]
+    public void SettingsApplyToTheDeviceClassesTheyName(string? listed, string device, bool applies) =>
+        Assert.Equal(applies, PlatformUtil.PlatformCanBeUsed(listed == null ? null : listed == "" ? [] : listed.Split('|'), device));
+
+    [Theory]
+    [InlineData(1023, "1023.0 Bytes")]
+    [InlineData(1024, "1.0 KB")]
+    [InlineData(1048575, "1024.0 KB")]
+    [InlineData(1048576, "1.0 MB")]
+    [InlineData(1610612736, "1.5 GB")]
+    public void ByteCountsAreShownInTheLargestWholeUnit(double bytes, string shown)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        Assert.Equal(shown, MobileUtil.FormatBytes(bytes));
+    }
 
     [Fact]
     public void ABirthdayCountsFromItsFirstMoment()

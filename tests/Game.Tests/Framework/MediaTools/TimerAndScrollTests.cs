@@ -63,10 +63,23 @@ public sealed class TimerAndScrollTests : GameTest
         var scroll = renderer.SceneObject.AddComponent<ScrollUV>();
         (scroll._Material, scroll._USpeed, scroll._VSpeed) = (water, 0.5f, -0.25f);
         var idle = Add<ScrollUV>("Idle");
+        var dry = Add<MeshRenderer>("Dry");
+        dry.SharedMaterials = [new Material { Name = "Stone" }];
+        var puddle = dry.SceneObject.AddComponent<ScrollUV>();
+        (puddle._Material, puddle._USpeed) = (water, 1);
 
         Run(1);
         Assert.Equal(0.5f, scroll.pMaterial!.TextureOffset.X, 0.02f);
         Assert.Equal(-0.25f, scroll.pMaterial.TextureOffset.Y, 0.02f);
-        Assert.Equal((Vector2.Zero, (Material?)null), (water.TextureOffset, idle.pMaterial));
+        Assert.Equal((Vector2.Zero, (Material?)null, (Material?)null), (water.TextureOffset, idle.pMaterial, puddle.pMaterial));
+        Assert.Equal(Vector2.Zero, dry.Materials[0].TextureOffset);
+
+        // Past a whole turn the offset drops it, and keeps flowing from there.
+        Run(2);
+        Assert.Equal(0.5f, scroll.pMaterial.TextureOffset.X, 0.05f);
+        Assert.Equal(-0.75f, scroll.pMaterial.TextureOffset.Y, 0.05f);
+        Run(1.5f);
+        Assert.Equal(0.25f, scroll.pMaterial.TextureOffset.X, 0.05f);
+        Assert.Equal(-0.125f, scroll.pMaterial.TextureOffset.Y, 0.05f);
     }
 }

@@ -49,6 +49,34 @@ public sealed class PetAgeTests : GameTest
         Assert.Equal((RaisedPetStage.TEEN, "RS_DATA/pets/PfEagleOwlTeenFemale"), (baby.pStage, baby.Geometry));
     }
 
+    /// <summary>A baby grows straight to a teen, a child to a teen, and a pet at its type's last age grows no more.</summary>
+    [Theory]
+    [InlineData(RaisedPetStage.BABY, true, RaisedPetStage.TEEN)]
+    [InlineData(RaisedPetStage.CHILD, true, RaisedPetStage.TEEN)]
+    [InlineData(RaisedPetStage.TEEN, false, RaisedPetStage.TEEN)]
+    public void APetGrowsToItsNextAgeSkippingChildhoodAndNoFurtherThanItsLast(RaisedPetStage stage, bool grows, RaisedPetStage after)
+    {
+        var record = new RaisedPetData { PetTypeID = 11, pStage = stage, Gender = Gender.Female, pNoSave = true };
+        var pet = Add<SanctuaryPet>("Pet");
+        pet.Init(record, false);
+        VTDebug._Level = 100;
+
+        Assert.Equal(grows, pet.GrowToNextAge());
+        Assert.Equal(after, record.pStage);
+        Assert.Equal(grows ? [] : ["Pet growing :: Already reached max age"], Messages(LogSeverity.Error));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(3)]
+    public void AnAgeTheTypeDoesNotHaveIsRefused(int age)
+    {
+        var pet = Add<SanctuaryPet>("Pet");
+        pet.Init(new RaisedPetData { PetTypeID = 11, pStage = RaisedPetStage.CHILD, Gender = Gender.Female, pNoSave = true }, false);
+        Assert.False(pet.SetAge(age, false, false, null));
+        Assert.Equal(1, pet.pAge);
+    }
+
     [Fact]
     public void OnlyEggsInHandAndHatchedPetsGetAnObjectAndABlockedStageGetsNone()
     {

@@ -1,3 +1,4 @@
+using ZUVoriv.Avatar;
 using ZUVoriv.Pet;
 using ZUVoriv.User;
 
@@ -11,6 +12,7 @@ public sealed class PetAppearanceTests : GameTest
 
     private readonly SanctuaryPet mPet;
     private readonly SkinnedRenderer mBody;
+    private readonly SkinnedRenderer mSeat;
     private readonly RaisedPetData mRecord = new() { PetTypeID = 11, pStage = RaisedPetStage.ADULT, Gender = Gender.Female };
 
     public PetAppearanceTests()
@@ -19,6 +21,10 @@ public sealed class PetAppearanceTests : GameTest
         mBody = mPet.SceneObject.AddComponent<SkinnedRenderer>();
         mBody.SharedMaterials = [Masked(Coat, new Color(0.3f, 0.2f, 0.1f, 1), new Color(0.2f, 0.1f, 0, 1))];
         new SceneObject("Head").Transform.SetParent(mPet.Transform, false);
+        var saddleBone = new SceneObject("Saddle");
+        saddleBone.Transform.SetParent(mPet.Transform, false);
+        mSeat = SceneObject.Create<Transform>("SaddleSeat", saddleBone.Transform).AddComponent<SkinnedRenderer>();
+        mSeat.SharedMaterials = [new Material(Shader.Find("Masked")!)];
         mPet._BoneHeads = ["Head"];
         mPet.pData = mRecord;
         mRecord.Colors = [new RaisedPetColor { Red = 1 }, new RaisedPetColor { Order = 1, Green = 1 }];
@@ -95,6 +101,45 @@ public sealed class PetAppearanceTests : GameTest
     }
 
     [Fact]
+    public void ASaddleGivesItsMeshToTheSeatUnderTheSaddleBoneAndARecordWithoutOneTakesItOff()
+    {
+        var saddle = new SceneObject("PfPetSaddle");
+        var mesh = new Mesh(new MeshData()) { Name = "PfPetSaddle.Mesh" };
+        saddle.AddComponent<SkinnedRenderer>().Mesh = mesh;
+        var leather = new Texture(1, 1) { Name = "Leather" };
+
+        mPet.SetAccessory(RaisedPetAccType.Saddle, saddle, leather);
+        Step();
+        Assert.Same(mesh, mSeat.Mesh);
+        Assert.Same(leather, mSeat.Material.MainTexture);
+        Assert.True(saddle == null, "The saddle's own object is done with.");
+
+        // A saddle without a mesh of its kind leaves the seat as it was.
+        var plain = new SceneObject("Plain");
+        plain.AddComponent<MeshRenderer>().Mesh = new Mesh(new MeshData());
+        mPet.SetAccessory(RaisedPetAccType.Saddle, plain, (Texture?)null);
+        Assert.Same(mesh, mSeat.Mesh);
+
+        mRecord.Accessories = [];
+        mPet.UpdateAccessories(mRecord, false);
+        Assert.Null(mSeat.Mesh);
+    }
+
+    [Fact]
+    public void AHatSitsOnTheHeadBoneWithoutTurningAndWithNoHatStillWornItStays()
+    {
+        var cap = new SceneObject("Cap");
+        mPet.SetAccessory(RaisedPetAccType.Hat, cap, (Texture?)null);
+        Assert.Equal(Quaternion.Identity, cap.Transform.LocalRotation);
+
+        // Without hats, a record's hat is not put on and the one worn stays.
+        mRecord.Accessories = [new RaisedPetAccessory { Type = nameof(RaisedPetAccType.Hat), Geometry = "RS_DATA/pets/PfPetHatCrown" }];
+        mPet.UpdateAccessories(mRecord, true);
+        Step();
+        Assert.Same(cap, mPet.GetAccessoryObject(RaisedPetAccType.Hat));
+    }
+
+    [Fact]
     public void APaintedTextureTakesEachColourWhereItsMaskShowsAndNoneWithoutMasks()
     {
         var feathers = new Texture(2, 1);
@@ -110,6 +155,34 @@ public sealed class PetAppearanceTests : GameTest
 
         Assert.Equal((1f, 0f), (painted.GetPixel(0, 0).R, painted.GetPixel(0, 0).G));
         Assert.Equal((1f, 1f), (painted.GetPixel(1, 0).R, painted.GetPixel(1, 0).G));
+    }
+
+    [Fact]
+    public void ColoursSavedInThePairDataPaintThePetAndWithoutAPrimaryColourNothingChanges()
+    {
+        mRecord.Colors = [new RaisedPetColor { Red = 0.5f }, new RaisedPetColor { Order = 1 }, new RaisedPetColor { Order = 2 }];
+        PairData Pairs(params (string Key, string Value)[] pairs) =>
+            new() { pPairList = [.. pairs.Select(pair => new Pair { PairKey = pair.Key, PairValue = pair.Value })] };
+
+        mPet.PatchPairDataHandler(Pairs(("Color_SecondaryDragonC", "00ff00")), null);
+        Assert.Equal(0.5f, mRecord.GetColor(0).R);
+        Assert.False(mRecord.mIsDirty);
+
+        mPet.PatchPairDataHandler(Pairs(("Color_PrimaryDragonC", "6b4fd8"), ("Color_SecondaryDragonC", "00ff00")), null);
+        Assert.Equal("6b4fd8", UIColorPicker.Describe(mRecord.GetColor(0)));
+        Assert.Equal((0f, 1f), (mRecord.GetColor(1).R, mRecord.GetColor(1).G));
+        // A key that is not there reads as white.
+        Assert.Equal(Color.White, mRecord.GetColor(2));
+        Assert.Equal("6b4fd8", UIColorPicker.Describe(mBody.Material.GetColor(SanctuaryPet.PRICOLOR)));
+        Assert.True(mRecord.mIsDirty);
+    }
+
+    [Fact]
+    public void WithoutColourMasksAPetWithColoursWearsNoPaintedTexture()
+    {
+        mRecord.pTexture = new Texture(1, 1);
+        mPet.InitTextureFromData();
+        Assert.Null(mRecord.pTexture);
     }
 
     [Theory]

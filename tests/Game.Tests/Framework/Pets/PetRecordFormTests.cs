@@ -36,7 +36,26 @@ public sealed class PetRecordFormTests : GameTest
         { "late March", pet => pet.CreateDate = new DateTime(2019, 3, 20), "CD$-1585444893*", pet => pet.CreateDate, new DateTime(2019, 3, 20) },
         { "an empty accessory list", pet => pet.Accessories = [], "S$*", pet => pet.Accessories!.Length, 0 },
         { "a name keeps no markers", pet => pet.Name = "Ho$o*t", "NM$Hoot*", pet => pet.Name, "Hoot" },
+        { "an egg", pet => pet.pStage = RaisedPetStage.EGGINHAND, "A$E*", pet => pet.pStage, RaisedPetStage.EGGINHAND },
+        { "a baby", pet => pet.pStage = RaisedPetStage.BABY, "A$B*", pet => pet.pStage, RaisedPetStage.BABY },
+        { "a child", pet => pet.pStage = RaisedPetStage.CHILD, "A$C*", pet => pet.pStage, RaisedPetStage.CHILD },
+        { "a teen", pet => pet.pStage = RaisedPetStage.TEEN, "A$T*", pet => pet.pStage, RaisedPetStage.TEEN },
+        { "a titan", pet => pet.pStage = RaisedPetStage.TITAN, "A$Ti*", pet => pet.pStage, RaisedPetStage.TITAN },
+        { "asleep", pet => pet.pIsSleeping = true, "P$T*", pet => pet.pIsSleeping, true },
+        { "awake", pet => pet.pIsSleeping = false, "P$F*", pet => pet.pIsSleeping, false },
+        { "a rank", pet => pet.pRank = 4, "RK$4*", pet => pet.pRank, 4 },
+        { "a picture slot", pet => pet.ImagePosition = 3, "IP$3*", pet => pet.ImagePosition, 3 },
+        { "a type", pet => pet.PetTypeID = 12, "I$12*", pet => pet.PetTypeID, 12 },
+        { "two accessories", pet => pet.Accessories = [new() { Type = "Hat", Geometry = "g", Texture = "" }, new() { Type = "Saddle", Geometry = "s", Texture = "t" }], "S$Hat$g$$Saddle$s$t$*", pet => pet.Accessories![1].Texture, "t" },
     };
+
+    [Theory]
+    [InlineData("U$1*A$N*", true)]
+    [InlineData("U$12*A$N*", true)]
+    [InlineData("U$0*A$N*", false)]
+    [InlineData("A$N*U$1*", false)]
+    public void APetIsRiddenWhenItsTextStartsWithTheUserDataOne(string text, bool ridden) =>
+        Assert.Equal(ridden, RaisedPetData.IsMounted(text));
 
     [Theory]
     [MemberData(nameof(TextForms))]

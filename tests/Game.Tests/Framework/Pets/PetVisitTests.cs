@@ -13,9 +13,7 @@ public sealed class PetVisitTests : WebTest
     [Fact]
     public void ALaterVisitAsksAgainForThePointsThatALogoutForgot()
     {
-        Web.Serve("GetAllRanks", "<ArrayOfUserRank/>");
-        Web.Serve("GetUserAchievements", "<ArrayOfUserAchievementInfo/>");
-        Web.Serve("GetRankAttributeData", "<ArrayOfRankAttributeData/>");
+        ServeRanks();
         var first = Add<SanctuaryManager>("PfSanctuaryManager");
         first._SanctuaryDataURL = "";
         RunUntil(() => UserRankData.pIsReady);

@@ -57,6 +57,26 @@ public class AnimatorWrapperTests : GameTest
     }
 
     [Fact]
+    public void ParametersAreKnownByNameAndKindAndAPlayingStateIsNotAskedForAgain()
+    {
+        Assert.Equal(
+            [true, true, false, false, false],
+            new[] { ("Mood", ParameterKind.Int), ("Greet", ParameterKind.Trigger), ("mood", ParameterKind.Int), ("Mood", ParameterKind.Float), ("Mood", (ParameterKind)2) }
+                .Select(each => mGuide.HasParameter(each.Item1, each.Item2)));
+        Assert.Equal((false, -1), (mGuide.GetBool("Mood"), mGuide.GetInt("Greet")));
+
+        mGuide.Play("Wave");
+        mGuide.Play("Mood", ParameterKind.Int, 2);
+        mGuide.Play("Wave");
+        Assert.Equal("Mood", mGuide.pCurrentAnimName);
+
+        VTDebug._Level = 50;
+        Assert.Null(mGuide.GetAnimationInfo("Goodbye"));
+        Assert.NotNull(mGuide.GetAnimationInfo("HELLO"));
+        Assert.Equal("Animation Name not found", Assert.Single(Messages(LogSeverity.Info)));
+    }
+
+    [Fact]
     public void AMisspeltParameterIsReported()
     {
         Assert.Equal(-1, mGuide.GetFloat("Mood"));

@@ -80,6 +80,14 @@ public class LevelChangeTests : ContentSiteTest
         Add<ResourceConsole>();
         Command load = CommandsList.pCommands.Single(command => command.pName == "Load");
         Assert.Equal(["Park", "Pond"], load.GetPrompts(["p"]));
+        Assert.Equal(["Park", "Pond"], load.GetPrompts(["P"]));
+        Assert.True(load.GetPrompts([""])!.Count > 2);
+        Assert.Null(load.GetPrompts([]) ?? load.GetPrompts(["P", ""]));
+        Assert.Equal("Load <levelname>", load.Help());
+        List<string> lines = [];
+        load.OnWritingLine += lines.Add;
+        load.Execute([]);
+        Assert.Equal(["The level to load is not specified"], lines);
 
         load.Execute(["Nowhere"]);
         Settle();

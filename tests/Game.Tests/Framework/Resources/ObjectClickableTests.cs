@@ -71,6 +71,30 @@ public class ObjectClickableTests : GameTest
         Assert.Equal(["enter", "press", "enter", "press", "click", "exit"], mHeard);
     }
 
+    /// <summary>Rows: the object's own switch, whether it obeys the global one, the global switch, and whether a tap clicks it.</summary>
+    [Theory]
+    [InlineData(true, true, true, true)]
+    [InlineData(false, true, true, false)]
+    [InlineData(true, true, false, false)]
+    [InlineData(true, false, false, true)]
+    [InlineData(false, false, true, false)]
+    public void ATapClicksOnlyWhatItsSwitchesAllow(bool own, bool obeysGlobal, bool global, bool clicks)
+    {
+        (mClickable._Active, mClickable._UseGlobalActive, ObjectClickable.pGlobalActive) = (own, obeysGlobal, global);
+        List<SceneObject> activated = [];
+        ObjectClickable.ActivatedEventHandler onActivated = activated.Add;
+        ObjectClickable.AddActivatedEventHandler(onActivated);
+        mClickable._ObjectClickedCallback = clicked => mHeard.Add("callback " + clicked.Name);
+
+        Press();
+        Release();
+        ObjectClickable.RemoveActivatedEventHandler(onActivated);
+
+        Assert.Equal(clicks ? ["enter", "press", "callback Habitat", "click", "exit"] : [], mHeard);
+        Assert.Equal(clicks ? [mClickable.SceneObject] : [], activated);
+        Assert.Equal(clicks, SceneObject.Find("Card") != null);
+    }
+
     private void Press()
     {
         Handheld.Current.PressPointer();

@@ -83,6 +83,32 @@ public class ResourceManagerTests : ContentSiteTest
     }
 
     [Fact]
+    public void AnItemWithNoAddressesIsReadyAtOnceAndWrongContentIsNamedInTheLog()
+    {
+        VTDebug._Level = 50;
+        var empty = new UrlItemData();
+        empty.LoadResource();
+        Assert.True(empty.pIsReady);
+
+        var picture = new TextureData();
+        picture.Init("");
+        Assert.Equal("", picture._ResUrl);
+        picture.Init("RS_DATA/Lion.png");
+        picture.LoadContent("not a picture");
+        picture.LoadContent(null);
+        var sound = new AudioData();
+        sound.Init("RS_DATA/Roar.ogg");
+        sound.LoadContent(new Texture(1, 1));
+        Texture lion = new(2, 2);
+        picture.LoadContent(lion);
+
+        Assert.Equal(("Lion.png", lion), (lion.Name, picture._Texture));
+        Assert.Equal(
+            ["=====  Empty URL   =====", "Obj is not convertible to Texture", "Loaded object is null", "Obj is not convertible to AudioClip"],
+            Messages(LogSeverity.Error));
+    }
+
+    [Fact]
     public void RequestersShareOneRecordWhichGoesWithTheLastReference()
     {
         ResourceManager.Load("RS_DATA/Foo", Record, inUserData: "first");
@@ -178,18 +204,71 @@ public class ResourceManagerTests : ContentSiteTest
         Assert.Equal("data/strings.en-us", Assert.IsType<Bundle>(Answers[0].Content).Name);
     }
 
-    [Theory]
-    [InlineData("EN-US", "RS_DATA/Store.xml", 1)]
-    [InlineData("FR-fr", "RS_DATA/Store.fr-fr.xml", 2)]
-    [InlineData("it-it", "RS_DATA/Store.xml", 3)]
-    public void AFileComesInTheClosestVariant(string locale, string name, int version)
-    {
-        const string Xml = """
-            <AVL><A N="RS_DATA/Store.xml"><V L="" N="1" S="0.5"/><V L="fr-fr" N="2"/><V L="en-us" N="9"/><V N="3"/></A></AVL>
-            """;
-        AssetVersion file = Util.DeserializeFromXml<AssetVersionList>(Xml)!.AssetVersions[0];
+    private const string StoreVariants =
+        """<AVL><A N="RS_DATA/Store.xml"><V L="" N="1" S="0.5"/><V L="fr-fr" N="2" S="2.5"/><V L="en-us" N="9"/><V N="3"/></A></AVL>""";
 
-        Assert.Equal((name, version), (file.GetAssetNameForLocale(locale), file.GetVersion(locale)));
+    /// <summary>Rows: the file's variants, the locale asked for, and the file name, version and size it gives.</summary>
+    [Theory]
+    [InlineData(StoreVariants, "EN-US", "RS_DATA/Store.xml", 1, 0.5f)]
+    [InlineData(StoreVariants, "FR-fr", "RS_DATA/Store.fr-fr.xml", 2, 2.5f)]
+    [InlineData(StoreVariants, "it-it", "RS_DATA/Store.xml", 3, 0)]
+    [InlineData("""<AVL><A N="RS_DATA/Store.xml"><V L="fr-fr" N="2"/></A></AVL>""", "it-it", "RS_DATA/Store.xml", 0, 0)]
+    [InlineData("""<AVL><A N="RS_DATA/Store"><V L="fr-fr" N="2"/></A></AVL>""", "fr-fr", "RS_DATA/Store.fr-fr", 2, 0)]
+    [InlineData("""<AVL><A N="RS_DATA/Store.xml"></A></AVL>""", "fr-fr", "RS_DATA/Store.xml", 0, 0)]
+    public void AFileComesInTheClosestVariant(string xml, string locale, string name, int version, float size)
+    {
+        AssetVersion file = Util.DeserializeFromXml<AssetVersionList>(xml)!.AssetVersions[0];
+
+        Assert.Equal(
+            (name, version, size),
+            (file.GetAssetNameForLocale(locale), file.GetVersion(locale), file.GetFileSize(locale)));
+    }
+
+    private sealed class CountingLoader : BundleLoader
+    {
+        public int Finished { get; private set; }
+
+        public override void OnAllBundlesLoaded() => Finished++;
+    }
+
+    [Fact]
+    public void ABundleSetFinishesOnceEvenWhenItsLastBundleFails()
+    {
+        VTDebug._Level = 50;
+        var loader = new CountingLoader();
+        foreach (string name in new[] { "RS_DATA/foo", "RS_DATA/foo", "RS_DATA/nosuch" })
+            loader.ProcessBundle(name);
+        loader.CreateAndLoadBundleList();
+        Assert.True(loader.IsLoading());
+        Settle();
+
+        Assert.Equal((1, 1, false), (loader.Finished, loader._Bundles.Count, loader.IsLoading()));
+        Assert.Null(BundleLoader.LoadTexture(null, "Icon"));
+        Assert.Null(BundleLoader.LoadAudioClip(loader._Bundles[0], "Nothing"));
+        Assert.Equal(["Bundle for Icon not loaded yet.", "Resource [Nothing] doesn't exist."], Messages(LogSeverity.Error).TakeLast(2));
+
+        var empty = new CountingLoader();
+        empty.CreateAndLoadBundleList();
+        Assert.Equal(1, empty.Finished);
+    }
+
+    /// <summary>Rows: the variants a manifest lists for a bundle, the name asked for, and the bundle fetched.</summary>
+    [Theory]
+    [InlineData("data/strings.en-us,data/strings.fr-fr", "data/strings", "data/strings.en-us")]
+    [InlineData("data/strings.fr-fr,data/strings.en-us", "data/strings.fr-fr", "data/strings.en-us")]
+    [InlineData("data/strings.es-mx,data/strings.fr-fr", "data/strings", "data/strings.es-mx")]
+    [InlineData("data/strings.es-mx,data/strings.fr-fr", "data/other.fr-fr", "data/other.fr-fr")]
+    [InlineData("data/strings", "data/strings", "data/strings")]
+    public void ABundleNameTakesTheVariantThatFits(string listed, string asked, string fetched)
+    {
+        var manifest = new BundleManifest();
+        foreach (string bundle in listed.Split(','))
+            manifest.Bundles[bundle] = new BundleManifest.Entry();
+        ResourceManager.CacheVariants(manifest);
+
+        string[] names = [asked];
+        ResourceManager.AddVariantSuffixes(names);
+        Assert.Equal(fetched, names[0]);
     }
 
     [Fact]
@@ -239,16 +318,21 @@ public class ResourceManagerTests : ContentSiteTest
         Assert.Equal(speaks, item._Dlg != null);
     }
 
+    /// <summary>Rows: the placeholder's name, whether another sound takes the channel or the channel is paused
+    /// while the real clip loads, and what the channel's listener hears.</summary>
     [Theory]
-    [InlineData("Roar", false, new[] { "PLAY Roar", "END Roar" })]
-    [InlineData("Missing", false, new[] { "STOP Missing" })]
-    [InlineData("Roar", true, new[] { "PLAY Beep", "END Beep" })]
-    [InlineData("Missing", true, new[] { "PLAY Beep", "END Beep" })]
-    public void APlaceholderStreamsItsClipUnlessTheChannelHasMovedOn(string name, bool replaced, string[] expected)
+    [InlineData("Roar", false, false, new[] { "PLAY Roar", "END Roar" })]
+    [InlineData("Missing", false, false, new[] { "STOP Missing" })]
+    [InlineData("Roar", true, false, new[] { "PLAY Beep", "END Beep" })]
+    [InlineData("Missing", true, false, new[] { "PLAY Beep", "END Beep" })]
+    [InlineData("Roar", false, true, new[] { "PAUSE Roar" })]
+    public void APlaceholderStreamsItsClipUnlessTheChannelHasMovedOn(
+        string name, bool replaced, bool paused, string[] expected)
     {
         SoundChannel channel = Add<SoundChannel>();
         MessageRecorder target = Add<MessageRecorder>();
-        SoundChannel.Play(new AudioClip { Name = name }, "", false, target.SceneObject);
+        var placeholder = new AudioClip { Name = name };
+        SoundChannel.Play(placeholder, "", false, target.SceneObject);
         Assert.True(channel.pIsPlaying);
         Assert.Empty(target.Heard);
 
@@ -257,8 +341,18 @@ public class ResourceManagerTests : ContentSiteTest
             SoundChannel.Play(new AudioClip { Name = "Beep", Samples = new short[44100] }, "", true, target.SceneObject);
         }
 
+        if (paused)
+        {
+            channel.Pause();
+        }
+
         Settle();
         Run(2.1f);
         Assert.Equal(expected, target.Heard);
+        if (paused)
+        {
+            Assert.NotSame(placeholder, channel.pAudioSource.Clip);
+            Assert.False(channel.pAudioSource.IsPlaying);
+        }
     }
 }

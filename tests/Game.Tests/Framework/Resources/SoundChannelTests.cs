@@ -60,10 +60,28 @@ public class SoundChannelTests : GameTest
         Channel(Effects);
         var queue = new SoundQueue(2, new SoundSettings { _Pool = Effects, _Loop = loop, _EventTarget = mTarget.SceneObject });
         Assert.Equal([0, 1, -1], [queue.AddClip(Clip("A")), queue.AddClip(Clip("B")), queue.AddClip(Clip("C"))]);
+        Assert.Equal(-1, queue.GetNextAvailableIndex());
 
         queue.Play();
         Run(2.5f);
         Assert.Equal(expected.Split(','), mTarget.Heard);
+    }
+
+    [Fact]
+    public void ARandomSoundFromNothingOrAnEmptySlotPlaysNothing()
+    {
+        SoundChannel channel = Channel(Effects);
+        var settings = new SoundSettings { _Pool = Effects };
+        Assert.Null(new RandomSound([], settings).Play() ?? new RandomSound(null, settings).Play() ?? new RandomSound([null], settings).Play());
+        Assert.False(channel.pInUse);
+
+        // A pick that lands on the empty slot plays nothing that time: it does not pick again.
+        int silent = Enumerable.Range(0, 40).Count(_ => new RandomSound([null, Clip("Roar")], settings).Play(force: true) == null);
+        Assert.InRange(silent, 1, 39);
+
+        var queue = new SoundQueue(3, settings);
+        queue.AddClip(Clip("A"));
+        Assert.Equal(1, queue.GetNextAvailableIndex());
     }
 
     [Fact]
@@ -171,6 +189,37 @@ public class SoundChannelTests : GameTest
         Assert.Equal((0, 1), (Preferences.GetInt("TOPM_", -1), Preferences.GetInt("TOPS_", -1)));
     }
 
+    /// <summary>Rows: the stored switch for sounds (none when never stored), and whether sounds are off.</summary>
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(7, false)]
+    public void OnlyAStoredZeroSwitchesSoundsOff(int? stored, bool off)
+    {
+        if (stored is { } value)
+            Preferences.SetInt("TOPS_", value);
+        Assert.Equal((off, false, 1f, 1f), (SoundChannel.pTurnOffSoundGroup, SoundChannel.pTurnOffMusicGroup, SoundChannel.pMusicGroupVolume, SoundChannel.pSoundGroupVolume));
+    }
+
+    [Fact]
+    public void WithNoPoolsGovernedASwitchIsStoredAndMutesNothing()
+    {
+        VTDebug._Mask = 4;
+        SoundChannel effect = Channel(Effects);
+        SoundChannel.AddToTurnOffPools([new() { _Name = Effects, _Group = PoolGroup.SOUND }]);
+        SoundChannel.AddToTurnOffPools([]);
+
+        SoundChannel.pTurnOffSoundGroup = true;
+        SoundChannel.pSoundGroupVolume = 0.5f;
+
+        Assert.False(effect.pAudioSource.Mute);
+        Assert.Equal((0, 0.5f), (Preferences.GetInt("TOPS_", -1), Preferences.GetFloat("VolPS_", -1)));
+        Assert.Equal(
+            ["############################## NO POOLS TO TURN OFF ", "############################## NO POOLS TO CHANGE VOLUME "],
+            Messages(LogSeverity.Info).Where(text => text.StartsWith('#')));
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(7, 0.5f)]
@@ -183,6 +232,56 @@ public class SoundChannelTests : GameTest
         Step();
 
         Assert.Equal(volume, channel.pVolume);
+    }
+
+    [Fact]
+    public void ASequencerPlaysItsClipsInTurnAndKnowsWhichSoundEndsIt()
+    {
+        Channel(Effects);
+        AudioClip[] clips = [Clip("A"), Clip("B"), Clip("C")];
+        var sequencer = new AudioSequencer { _Clips = clips, _PoolName = Effects };
+        List<string?> played = [];
+        for (int play = 0; play < 4; play++)
+        {
+            Assert.NotNull(sequencer.Play(mTarget.SceneObject));
+            played.Add(sequencer.pClip?.Name);
+        }
+
+        Assert.Equal(["A", "B", "C", "A"], played);
+        Assert.Equal("PLAY A", mTarget.Heard[^1]);
+
+        // Rows: mode, the event's kind and clip, and whether it ends the last play (of A in turn, of all three queued).
+        (AudioSequencer.Mode, SoundEventType, string, bool)[] rows =
+        [
+            (AudioSequencer.Mode.ROTATE, SoundEventType.STOP, "A", true),
+            (AudioSequencer.Mode.ROTATE, SoundEventType.END, "a", true),
+            (AudioSequencer.Mode.ROTATE, SoundEventType.END, "B", false),
+            (AudioSequencer.Mode.ROTATE, SoundEventType.PAUSE, "A", false),
+            (AudioSequencer.Mode.All, SoundEventType.END_QUEUE, "C", true),
+            (AudioSequencer.Mode.All, SoundEventType.END_QUEUE, "A", false),
+            (AudioSequencer.Mode.All, SoundEventType.STOP, "B", true),
+            (AudioSequencer.Mode.All, SoundEventType.STOP, "D", false),
+            (AudioSequencer.Mode.All, SoundEventType.END, "C", false),
+        ];
+        foreach ((AudioSequencer.Mode mode, SoundEventType kind, string clip, bool ends) in rows)
+        {
+            sequencer._Mode = mode;
+            if (mode == AudioSequencer.Mode.All)
+            {
+                sequencer.Play(mTarget.SceneObject);
+                Assert.Equal("C", sequencer.pClip?.Name);
+            }
+
+            Assert.True(
+                ends == sequencer.CheckForCompletion(new SoundEvent(kind, Effects, "Channel", null, Clip(clip))),
+                $"{mode} {kind} {clip}");
+        }
+
+        var empty = new AudioSequencer { _Clips = [] };
+        Assert.Null(empty.Play(mTarget.SceneObject));
+        Assert.Empty(Messages(LogSeverity.Error));
+        Assert.Null(empty.GetNextClip());
+        Assert.Equal(["No AudioClips provided."], Messages(LogSeverity.Error));
     }
 
     [Fact]

@@ -17,6 +17,33 @@ public class SplineTests : GameTest
         Assert.Equal(4, position.X, 0.001f);
     }
 
+    /// <summary>
+    /// Rows: a parameter along a straight open path through 0, 1 and 2 whose points fall at 0, 0.5 and 1, the segment it
+    /// falls in with its local parameter, and the point the curve gives there (the ends repeat their own point).
+    /// </summary>
+    [Theory]
+    [InlineData(0.25f, 0, 0.5f, 0.4375f)]
+    [InlineData(0.5f, 0, 1, 1)]
+    [InlineData(0.75f, 1, 0.5f, 1.5625f)]
+    [InlineData(-1, 0, 0, 0)]
+    public void APathsParameterFindsItsSegmentAndItsPoint(float t, int segment, float local, float x)
+    {
+        var spline = new Spline([Vector3.Zero, Vector3.Right, Vector3.Right * 2], null, [0, 0.5f, 1], false, false, alignTangent: false);
+        Assert.True(spline.GetSectionTimeInfo(Math.Max(t, 0), out float rt, out int n1, out int n2));
+        Assert.Equal((segment, segment + 1), (n1, n2));
+        Assert.Equal(local, rt, 0.0001f);
+        spline.GetPosQuatByTime(t, out Vector3 position, out _);
+        Assert.Equal(x, position.X, 0.0001f);
+    }
+
+    /// <summary>Rows: the heading of a turning step against the way to the goal, and the step's length for a radius of 2.</summary>
+    [Theory]
+    [InlineData(1, 0, 0.6f)]
+    [InlineData(-1, 0, 2)]
+    [InlineData(0, 1, 1.3f)]
+    public void ATurningStepIsShortHeadingAtTheGoalAndLongHeadingAway(float x, float z, float step) =>
+        Assert.Equal(step, Spline.GetHeartPoint(Vector3.Zero, Vector3.Right * 10, new Vector3(x, 0, z), 2).Length(), 0.0001f);
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -84,6 +111,49 @@ public class SplineTests : GameTest
         zone.OnTriggerEntered(body);
         Run(1);
         Assert.Equal(3, follower.Speed, 0.1f);
+    }
+
+    /// <summary>
+    /// Rows: the zone's slow-down (seconds, held at its end), halt and speed-up seconds (to 6), the follower's speed
+    /// 1.5 s after it enters at 4, and whether entering again 3.5 s after that is refused. A step of no length is
+    /// skipped; one that is skipped while it holds ends the visit there and the zone keeps the follower.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false, 0, 0, 4, false)]
+    [InlineData(0, true, 0, 1, 4, true)]
+    [InlineData(0, false, 0, 1, 6, false)]
+    [InlineData(0, false, 1, 0, 0, false)]
+    [InlineData(1, false, 0, 0, 2, false)]
+    public void AZoneSkipsStepsOfNoLengthAndForgetsItsFollowerOnlyAfterAFullVisit(
+        float slow, bool holdSlow, float halt, float speedUp, float speedAfter, bool refused)
+    {
+        VTDebug._Level = 50;
+        SplineControl follower = Follower(Square, looping: true);
+        follower.Speed = 4;
+        SplineControlModifier zone = Add<SplineControlModifier>();
+        zone._Slowdown = new() { _Duration = slow, _Speed = 2, _PauseStep = holdSlow };
+        zone._Halt = new() { _Duration = halt };
+        zone._Accelerate = new() { _Duration = speedUp, _Speed = 6 };
+        Collider body = follower.SceneObject.AddComponent<BoxCollider>();
+
+        zone.OnTriggerEntered(body);
+        Run(1.5f);
+        Assert.Equal(speedAfter, follower.Speed, 0.01f);
+        Run(3.5f);
+        zone.OnTriggerEntered(body);
+        Assert.Equal(refused ? ["Error !!! Same trigger being invoked again"] : [], Messages(LogSeverity.Error));
+    }
+
+    [Fact]
+    public void AZoneForOneObjectLetsOthersPass()
+    {
+        SplineControl follower = Follower(Square, looping: true);
+        follower.Speed = 4;
+        SplineControlModifier zone = Add<SplineControlModifier>();
+        (zone._Object, zone._Halt) = (new SceneObject("Cart"), new() { _Duration = 1 });
+        zone.OnTriggerEntered(follower.SceneObject.AddComponent<BoxCollider>());
+        Step();
+        Assert.Equal(4, follower.Speed);
     }
 
     private static SplineControl Follower(Vector3[] points, bool looping)

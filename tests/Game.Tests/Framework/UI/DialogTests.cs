@@ -1,3 +1,6 @@
+using ZUVoriv.Input;
+using ZUVoriv.Product;
+using ZUVoriv.Startup;
 using ZUVoriv.UI;
 using ZUVoriv.UI.Util;
 
@@ -27,6 +30,85 @@ public sealed class DialogTests : UITest
 
         Assert.Equal(answer, Heard.SingleOrDefault());
         Assert.Equal(answer != null, dialog == null);
+    }
+
+    /// <summary>No title keeps the dialog's own; an empty one clears it.</summary>
+    [Theory]
+    [InlineData(null, "Wild Quarters")]
+    [InlineData("", "")]
+    [InlineData("Sell it?", "Sell it?")]
+    public void ADialogWithoutATitleKeepsItsOwn(string? title, string shown) =>
+        Assert.Equal(shown, UIUtil.DisplayGenericDB("PfUIGenericDB", "Sell?", title, null, "OnOK")!._TxtTitle!.pText);
+
+    /// <summary>A server's message picks the first group that one of its entries belongs to, in any case; an empty entry never does.</summary>
+    [Theory]
+    [InlineData("Connection refused by the zoo", "closed")]
+    [InlineData("EMPTY REPLY from server", "silent")]
+    [InlineData("Something else", null)]
+    public void AServersMessageShowsTheFirstGroupItBelongsTo(string message, string? shown)
+    {
+        GameDataConfig.pInstance = new GameDataConfig
+        {
+            ServerErrorMessages = new ServerErrorMessages
+            {
+                Errors =
+                [
+                    new() { ErrorTexts = [""], ErrorMessageText = new("empty") },
+                    new() { ErrorTexts = ["nothing", "REFUSED"], ErrorMessageText = new("closed") },
+                    new() { ErrorTexts = ["refused", "empty reply"], ErrorMessageText = new("silent") },
+                ],
+            },
+        };
+
+        UIUtil.ShowServerError(message, null);
+        Step();
+
+        Assert.Equal(shown, UIErrorHandler.pInstance?.FindWidget("TxtDialog", true)!.pText);
+    }
+
+    /// <summary>A dialog that stays after a click answers every further click too.</summary>
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 2)]
+    public void ADialogThatStaysAnswersEachClick(bool destroyOnClick, int answers)
+    {
+        UIGenericDB dialog = UIUtil.DisplayGenericDB("PfUIGenericDB", "Sell?", null, null, "OnOK", destroyOnClick: destroyOnClick)!;
+        dialog.OnMessageReceived += Heard.Add;
+        Run(0.5f);
+
+        Click(dialog._BtnOK!);
+        if (dialog != null)
+        {
+            Click(dialog._BtnOK!);
+        }
+
+        Assert.Equal(Enumerable.Repeat("OnOK", answers), Heard);
+        Assert.Equal(destroyOnClick, dialog == null);
+    }
+
+    /// <summary>One press of Escape goes back once, however many screens have a way back.</summary>
+    [Fact]
+    public void OneEscapeGoesBackOnceWhateverScreensCanGoBack()
+    {
+        Open<UI>("""
+            Subject:
+              extends: TestScreen
+              children:
+                Left:
+                  use: TestScreen
+                  components: { UI: { _BackButton: $BackLeft } }
+                  children: { BackLeft: { use: TestWidget } }
+                Right:
+                  use: TestScreen
+                  components: { UI: { _BackButton: $BackRight } }
+                  children: { BackRight: { use: TestWidget, at: [200, 0] } }
+            """);
+        Listen(Find<UI>("Left"));
+        Listen(Find<UI>("Right"));
+
+        Escape();
+
+        Assert.Single(Heard);
     }
 
     [Fact]
@@ -111,6 +193,42 @@ public sealed class DialogTests : UITest
         Click("Quit");
         AssertHeard("click Quit");
         Assert.Empty(Messages(LogSeverity.Error));
+    }
+
+    /// <summary>
+    /// On a touch screen and away from a load screen, "Loading" shows the gear over a blocker that darkens nothing, and
+    /// any other name takes it away; with a mouse, or behind a load screen, the gear never shows, and the named cursor
+    /// follows the pointer. An unknown or empty name leaves no cursor, and the system pointer shows only for an unknown one;
+    /// the same name again changes nothing but the gear.
+    /// </summary>
+    [Theory]
+    [InlineData(InputMode.TOUCH, true, "Loading", true, "Loading", true)]
+    [InlineData(InputMode.TOUCH, true, "Arrow", false, "Arrow", false)]
+    [InlineData(InputMode.TOUCH, true, "Activate", false, "Activate", false)]
+    [InlineData(InputMode.MOUSE, true, "Loading", false, "Loading", true)]
+    [InlineData(InputMode.TOUCH, false, "Loading", false, "Loading", true)]
+    [InlineData(InputMode.TOUCH, true, "Nowhere", false, "", true)]
+    [InlineData(InputMode.TOUCH, true, "", false, "", false)]
+    public void OnlyATouchScreenAwayFromALoadScreenShowsTheGearAndOnlyForLoading(
+        InputMode mode, bool visibility, string name, bool gear, string cursor, bool systemPointer)
+    {
+        EngineObject.Instantiate(Bundle.BuiltIn.Get<SceneObject>("PfUICursorManager")!);
+        Step();
+        (UICursorManager.pVisibility, VTInput.pInstance.pInputMode) = (visibility, mode);
+        UICursorManager.SetCursor("Loading");
+        UICursorManager.ShowExclusiveLoadingGear(true);
+        DeviceInput.SystemPointerWanted = true;
+
+        UICursorManager.SetCursor(name);
+
+        Assert.Equal(gear, UI._GlobalExclusiveUI is { Name: "PfUILoadingGears" } blocker && blocker.pVisible);
+        Assert.Equal(gear ? new Color(1, 1, 1, 0) : null, gear ? UI._GlobalExclusiveUI!.GetComponent<Image>()?.Color : null);
+        Assert.Equal(cursor, UICursorManager.GetCursorName());
+        Assert.Equal(systemPointer, DeviceInput.SystemPointerWanted);
+        if (name == "Nowhere")
+        {
+            Assert.Contains("Cursor [Nowhere] doesn't exist!", Messages(LogSeverity.Warning));
+        }
     }
 
     [Theory]

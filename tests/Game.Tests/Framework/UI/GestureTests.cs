@@ -60,6 +60,16 @@ public sealed class GestureTests : UITest
         Release();
     }
 
+    [Theory]
+    [InlineData(4, "down 640 420")]
+    [InlineData(5)]
+    public void OnlyTheFirstFiveFingersCount(int finger, params string[] heard)
+    {
+        TouchManager.pInstance!.ProcessTouch(new VTTouch(finger, new Vector2(640, 300), default, 0, 0, TouchStage.Began));
+
+        AssertHeard(heard);
+    }
+
     [Fact]
     public void TheStepsOfADragAddUpToItsLength()
     {

@@ -50,6 +50,7 @@ public sealed class MenuTests : UITest
         Assert.False(Menu._SelectionHighlight == null, "The highlight must outlive the row that it was on.");
 
         Fill(8);
+        Assert.Equal(1, Menu.pScrollRect.VerticalPosition, 2);
         Menu.pState = WidgetState.NOT_INTERACTIVE;
         Drag(new Vector2(150, 120), new Vector2(150, 280));
         Assert.Equal(1, Menu.pScrollRect.VerticalPosition, 2);
@@ -101,6 +102,7 @@ public sealed class MenuTests : UITest
     [InlineData(0.05f, 0)]
     [InlineData(3f, 3)]
     [InlineData(3.05f, 3)]
+    [InlineData(3.09f, 3)]
     [InlineData(3.15f, 4)]
     public void ASliverOfContentAddsNoPage(float length, int pages) => Assert.Equal(pages, PageFlip.RoundPageCount(length));
 
@@ -120,9 +122,18 @@ public sealed class MenuTests : UITest
         Assert.Equal(200, ScrolledAfterSnap());
         Drag(new Vector2(150, 110), new Vector2(150, 190));
         Assert.Equal(200, ScrolledAfterSnap());
-        Drag(new Vector2(150, 110), new Vector2(150, 700));
+        Drag(new Vector2(150, 110), new Vector2(150, 230));
         Assert.Equal(400, ScrolledAfterSnap());
         Assert.Equal(WidgetState.DISABLED, Widget("On").pState);
+
+        // Held past the last page, the content stays on it.
+        Click("Back");
+        Assert.Equal(200, ScrolledAfterSnap());
+        Press(new Vector2(150, 110));
+        MoveTo(new Vector2(150, 700));
+        Assert.Equal(400, MathF.Round(Menu.pScrollRect!.Content.AnchoredPosition.Y));
+        Release();
+        Assert.Equal(400, ScrolledAfterSnap());
 
         Menu.pChildWidgets.Skip(2).ToList().ForEach(row => Menu.RemoveWidget(row));
         Assert.Equal(0, ScrolledAfterSnap());
@@ -141,6 +152,29 @@ public sealed class MenuTests : UITest
         Run(2);
 
         Assert.Equal(0, Menu.pScrollRect!.VerticalPosition, 2);
+
+        var view = (ScrollableRect)Menu.pScrollRect;
+        view.SetScrollValue(1.5f);
+        Assert.Equal(1, view.VerticalPosition, 2);
+        view.SetScrollValue(-0.5f);
+        Assert.Equal(0, view.VerticalPosition, 2);
+    }
+
+    [Fact]
+    public void HeldSideButtonsScrollAWideViewRightAndLeft()
+    {
+        OpenMenu(
+            "{ ScrollableRect: { replaces: ScrollView, Horizontal: true, Vertical: false,"
+            + " _ScrollRightButton: $On, _ScrollLeftButton: $Back } }",
+            rows: 0);
+        var view = Menu.GetComponent<ScrollableRect>()!;
+        view.Content.SizeDelta = new Vector2(600, view.Content.SizeDelta.Y);
+        Step(2);
+
+        view.OnWidgetPressRepeated(Widget("On"));
+        Assert.Equal(10f / 600, view.HorizontalPosition, 3);
+        view.OnWidgetPressRepeated(Widget("Back"));
+        Assert.Equal(0, view.HorizontalPosition, 3);
     }
 
     [Theory]
@@ -180,6 +214,7 @@ public sealed class MenuTests : UITest
 
         UIDropDown drop = Find<UIDropDown>("Drop");
         Menu.AddWidget("Lion").pText = "Lion";
+        int order = drop.pCanvas.SortingOrder;
 
         Click("Shown");
         Click(new Vector2(800, 500));
@@ -190,7 +225,13 @@ public sealed class MenuTests : UITest
         Click("Lion");
         Click(new Vector2(800, 500));
         AssertHeard("click Shown", "click Lion", "select Lion in Drop", "click Cover");
-        Assert.Equal("Lion", Widget("Shown").pText);
+        Assert.Equal(("Lion", order), (Widget("Shown").pText, drop.pCanvas.SortingOrder));
+
+        drop.pSelectedWidget = null;
+        Click("Shown");
+        Click("Shown");
+        AssertHeard("select none in Drop", "click Shown", "click Shown");
+        Assert.Equal((false, "Pick"), (drop.pIsDropped, Widget("Shown").pText));
     }
 
     private void OpenMenu(string components, int rows)

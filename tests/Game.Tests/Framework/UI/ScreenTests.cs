@@ -103,6 +103,35 @@ public sealed class ScreenTests : UITest
         Assert.Equal(Color.Red, play.pColor);
     }
 
+    /// <summary>A button hidden while held stops repeating at once and reports no release; one being dragged takes no click.</summary>
+    [Fact]
+    public void AHiddenOrDraggedButtonReportsNothingMore()
+    {
+        UI screen = Listen(Open<UI>(Nested));
+        UIWidget outer = Widget("Outer");
+        screen.pEventReceiver.OnPress += (widget, pressed, _) => Heard.Add($"{(pressed ? "press" : "release")} {widget.Name}");
+        int repeats = 0;
+        screen.pEventReceiver.OnPressRepeated += _ => repeats++;
+
+        Press(CenterOf(outer));
+        Step(2);
+        int heldRepeats = repeats;
+        outer.pVisible = false;
+        Step(5);
+        Release();
+        outer.pVisible = true;
+        Assert.True(heldRepeats > 0);
+        Assert.Equal(heldRepeats, repeats);
+        AssertHeard("press Outer");
+
+        outer.SetDragging(true);
+        Click(outer);
+        AssertHeard("press Outer", "release Outer");
+        outer.SetDragging(false);
+        Click(outer);
+        AssertHeard("press Outer", "release Outer", "click Outer");
+    }
+
     [Fact]
     public void RadioButtonsExcludeEachOtherAndReportBeforeTheClick()
     {
@@ -126,6 +155,28 @@ public sealed class ScreenTests : UITest
         Click("Box");
         AssertHeard("check Box", "click Box", "uncheck Box", "click Box");
         Assert.Same(Widget("B"), screen.GetCheckedToggleButtonInGroup("Tabs"));
+    }
+
+    /// <summary>A box set to what it already shows says nothing; a disabled box does not change when clicked.</summary>
+    [Fact]
+    public void ATickBoxReportsOnlyRealChanges()
+    {
+        UI screen = Listen(Open<UI>("""
+            Subject:
+              extends: TestScreen
+              children:
+                Box: { use: TestWidget, components: { UIToggleButton: { replaces: UIButton } } }
+            """));
+        var box = Find<UIToggleButton>("Box");
+
+        box.pChecked = true;
+        box.pChecked = true;
+        AssertHeard("check Box");
+
+        box.pState = WidgetState.DISABLED;
+        Click(box);
+        Assert.True(box.pChecked);
+        AssertHeard();
     }
 
     [Fact]
@@ -159,23 +210,44 @@ public sealed class ScreenTests : UITest
                     InputField: { Label: $Caption }
                     UIEditBox: { replaces: UIButton, _RegularExpression: "^[0-9]{0,2}$" }
             """);
-        screen.pEventReceiver.OnEndEdit += (_, text) => Heard.Add(text);
+        screen.pEventReceiver.OnEndEdit += (_, text) => Heard.Add("end " + text);
+        screen.pEventReceiver.OnValueChanged += (_, text) => Heard.Add("change " + text);
         UIEditBox box = Find<UIEditBox>("Age");
 
         Click(box);
         Hand.Type("1x23");
         Step();
         Click(new Vector2(600, 600));
-        AssertHeard("12");
+        AssertHeard("change 1", "change 12", "end 12");
+        Assert.True(box.IsValidText());
 
         box.pText = "many";
         Assert.False(box.IsValidText());
     }
 
     [Theory]
+    [InlineData("^a", "a", 0, 'b', 'b')]
+    [InlineData("^a", "", 0, 'b', '\0')]
+    [InlineData("^[0-9]+$", "12", 1, 'x', '\0')]
+    [InlineData("^[0-9]+$", "12", 1, '3', '3')]
+    public void ATypedCharacterIsJudgedAsIfAppendedAtTheEnd(string expression, string old, int caret, char typed, char taken)
+    {
+        Open<UI>("""
+            Subject:
+              extends: TestScreen
+              children:
+                Box: { use: TestWidget, components: { InputField: { Label: $Caption }, UIEditBox: { replaces: UIButton } } }
+            """);
+        UIEditBox box = Find<UIEditBox>("Box");
+        box._RegularExpression = expression;
+        Assert.Equal(taken, box.OnValidateInput(old, caret, typed));
+    }
+
+    [Theory]
     [InlineData("RightToLeft", 0.25f, 75, 0, 25, 100)]
     [InlineData("BottomToTop", 0.5f, 0, 0, 100, 50)]
     [InlineData("LeftToRight", 1.5f, 0, 0, 100, 100)]
+    [InlineData("LeftToRight", -0.2f, 0, 0, 0, 100)]
     public void AProgressBarGrowsFromItsEdge(string direction, float progress, float x, float y, float width, float height)
     {
         Open<UI>($$"""

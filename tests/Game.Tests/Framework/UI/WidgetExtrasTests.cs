@@ -1,3 +1,4 @@
+using ZUVoriv.Events;
 using ZUVoriv.UI;
 
 namespace WildQuarters.Game.Tests.Screens;
@@ -28,12 +29,32 @@ public sealed class WidgetExtrasTests : UITest
         AssertHeard("Apple on Lion");
         Assert.Equal(0, Widget("Apple").Transform.SiblingIndex);
 
+        // Carried, it is drawn above its siblings; leaving the game keeps it, coming back drops it where it is.
+        Press(new Vector2(50, 50));
+        MoveTo(new Vector2(300, 300));
+        Assert.Equal(Widget("Apple").Transform.Parent!.ChildCount - 1, Widget("Apple").Transform.SiblingIndex);
+        EventManager._AppFocus!(false);
+        AssertHeard();
+        EventManager._AppFocus(true);
+        AssertHeard("Apple on ");
+        Release();
+
+        Widget("Apple").pState = WidgetState.NOT_INTERACTIVE;
+        Drag(new Vector2(50, 50), new Vector2(450, 50));
+        AssertHeard();
+        Widget("Apple").pState = WidgetState.INTERACTIVE;
+
         Press(new Vector2(50, 50));
         MoveTo(new Vector2(300, 300));
         Assert.Equal(new Vector2(300, 300), Widget("Apple").GetScreenPosition());
         Find<UIPopup>("Popup").pVisible = true;
         Step();
         AssertHeard("Apple on ");
+        Release();
+
+        // The dialog takes the finger: nothing is picked up under it.
+        Drag(new Vector2(50, 50), new Vector2(450, 50));
+        AssertHeard();
     }
 
     [Fact]
@@ -53,6 +74,10 @@ public sealed class WidgetExtrasTests : UITest
         AssertHeard("drop Slot", "end Card");
         Drag(new Vector2(10, 50), new Vector2(90, 50));
         AssertHeard("drop Card", "end Card");
+
+        Widget("Card").pState = WidgetState.NOT_INTERACTIVE;
+        Drag(new Vector2(50, 50), new Vector2(450, 50));
+        AssertHeard("drop Slot");
     }
 
     [Fact]
@@ -63,6 +88,8 @@ public sealed class WidgetExtrasTests : UITest
               extends: TestScreen
               children:
                 Lion: { use: TestWidget, components: { UIButton: { _TooltipInfo: { _Text: Roar, _Offset: [0, 200] } } } }
+                Shy: { use: TestWidget, at: [200, 0], components: { UIButton: { _TooltipInfo: { _Text: Hi, _HideTooltip: true } } } }
+                Mute: { use: TestWidget, at: [400, 0], components: { UIButton: { _TooltipInfo: { _Text: "" } } } }
                 Tip:
                   rect: {}
                   components: { Image: { CatchesPointer: false }, Tooltip: { mBackground: $self, mLabel: $Words } }
@@ -75,11 +102,22 @@ public sealed class WidgetExtrasTests : UITest
         Run(0.9f);
         Assert.False(words.Enabled);
         Run(0.3f);
-        Assert.InRange(words.Color.A, 0.2f, 0.8f);
+        Assert.Equal(0.49f, words.Color.A, 0.02f);
         Run(0.5f);
         Assert.Equal((true, "Roar", 1), (words.Enabled, words.Text, words.Color.A));
+        Assert.Equal(200, Find<Tooltip>("Tip").Transform.Position.Y - Widget("Lion").pPosition.Y, 1);
         Release();
         Assert.False(words.Enabled);
+
+        // One that hides its tooltip, or says nothing, shows none.
+        foreach (Vector2 widget in (Vector2[])[new(250, 50), new(450, 50)])
+        {
+            Press(new Vector2(600, 300));
+            MoveTo(widget);
+            Run(1.5f);
+            Assert.False(words.Enabled);
+            Release();
+        }
     }
 
     [Fact]

@@ -131,6 +131,71 @@ public sealed class AnimalSimulationTests : AnimalTest
         Assert.Equal((52, 40), (mover.pComfort, left.pComfort));
     }
 
+    /// <summary>
+    /// Coins come at the rate of the highest wellness row that the animal's own wellness reaches, none below every
+    /// row; the keepers' help, a whole number and then a share of it, shows in the wellness but earns nothing more.
+    /// </summary>
+    [Theory]
+    [InlineData(19, 0, 0, 0, 19)]
+    [InlineData(49, 0, 0, 2, 49)]
+    [InlineData(50, 0, 0, 4, 50)]
+    [InlineData(79, 0, 0, 4, 79)]
+    [InlineData(80, 0, 0, 6, 80)]
+    [InlineData(75, 3.6f, 10, 4, 85)]
+    public void CoinsComeAtTheRateOfTheHighestWellnessReached(int wellness, float help, float helpShare, int coins, int shown)
+    {
+        Config._AnimalCoinGenerationSpeeds = [Row(80, 200), Row(50, 100), Row(20, 0)];
+        Animal zebra = Adopt();
+        zebra.m_CoinsPerMinute = 2;
+        zebra.AddAttributeModifier(new() { pSourceID = "Keeper", _Type = ZooAttributeModifierType.Wellness, _Value = help });
+        zebra.AddAttributeModifier(new()
+        {
+            pSourceID = "Keeper",
+            _Type = ZooAttributeModifierType.Wellness,
+            _ValueType = ZooAttributeValueType.Percentage,
+            _Value = helpShare,
+        });
+        zebra.pWellness = 0;
+        zebra.pWellness = wellness;
+
+        Live(zebra, 1);
+
+        Assert.Equal((coins, shown), ((int)Math.Round(zebra.pCoinStored), zebra.pWellness));
+
+        static ThresholdData Row(int threshold, int bonus) => new() { _Threshold = threshold, _Value = bonus };
+    }
+
+    /// <summary>
+    /// A hunter within reach pounces at once; its prey goes to hospital once the admission delay has passed from that
+    /// moment, and the hunter wanders on; an attack stopped during the wait sends nobody, and both wander again.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "zebra", AnimalAction.Wandering, AnimalAction.Wandering)]
+    [InlineData(true, "", AnimalAction.Wandering, AnimalAction.Wandering)]
+    public void APreyGoesToHospitalOnceTheDelayHasPassedUnlessTheAttackIsStopped(
+        bool stopped, string sent, AnimalAction hunter, AnimalAction prey)
+    {
+        Add<ZooGridManager>()._GridManager = Add<HexTileMap.HexGridManager>();
+        Config._HospitalAdmissionDelay = 2;
+        Animal lion = Adopt("MaleWQZLionAfrican"), zebra = Adopt();
+        zebra.Transform.Position = lion.Transform.Position + new Vector3(0.5f, 0, 0);
+        List<string> hospital = [];
+        zebra.OnHospitalizationTriggered += _ => hospital.Add("zebra");
+
+        var attack = Pen.StartRoutine(lion.AttackPrey(zebra));
+        Step();
+        Assert.Equal((AnimalAction.Attacking, AnimalAction.BeingAttacked), (lion.pCurrentAnimalAction, zebra.pCurrentAnimalAction));
+        Run(1.9f);
+        Assert.Empty(hospital);
+        if (stopped)
+        {
+            lion.StopAttack(attack);
+        }
+
+        Run(0.2f);
+        Assert.Equal((sent, hunter, prey), (string.Join(' ', hospital), lion.pCurrentAnimalAction, zebra.pCurrentAnimalAction));
+    }
+
     [Fact]
     public void ExperienceAndCoinsStopAtTheLevelsLimitsAndKeepersAddToTheirOwnSpeciesOnly()
     {

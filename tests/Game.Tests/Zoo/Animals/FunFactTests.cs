@@ -1,4 +1,5 @@
 using WQZoo;
+using WQZoo.DebugConsole;
 using ZUVoriv.PlayFabServices;
 
 namespace WildQuarters.Game.Tests.Zoo.Animals;
@@ -74,5 +75,34 @@ public sealed class FunFactTests : AnimalTest
         Assert.Equal(
             [(1, false), (2, true)],
             FunFactCardManager.GetVideosInfo(Lion, 5)!.Select(video => (video.VideoLevel, video.IsLocked)));
+    }
+
+    /// <summary>
+    /// Rows: the words typed after "ffc", the lines written, the level the card screen is told to force (5 before), and the
+    /// lion's card level afterwards. The lion has no card yet.
+    /// </summary>
+    [Theory]
+    [InlineData(null, "", 5, 0)]
+    [InlineData(" 2", "Invalid Arguement : Correct Usage - ffc <animalId> <lvl>", 5, 0)]
+    [InlineData("Male WQZLionAfrican 2", "Catalog Item not found for Male WQZLionAfrican", 0, 0)]
+    [InlineData("Male  WQZLionAfrican", "Catalog Item not found for Male WQZLionAfrican", 0, 0)]
+    [InlineData("FunFactCard 2", "FFC for FunFactCard not configured.", 0, 0)]
+    [InlineData(Lion + " 2", "", 2, 0)]
+    [InlineData(Lion + " ALL", "", 0, 6)]
+    [InlineData(Lion, "FFC for MaleWQZLionAfrican not rewarded. Specify FFC Level.|ffc <animalId> <lvl>", 0, 0)]
+    [InlineData("WQZLion 0", "Catalog Item not found for WQZLion 0", 0, 0)]
+    public void TheCardCommandShowsOrGrantsAnAnimalsCards(string? typed, string written, int forced, int level)
+    {
+        Add<FunFactCardConsole>();
+        Command command = CommandsList.pCommands.Single(each => each.pName == "ffc");
+        List<string> lines = [];
+        command.OnWritingLine += lines.Add;
+        FunFactCardConsole.FFCLevel = 5;
+
+        command.Execute(typed == null ? [] : typed.Split(' '));
+        Settle();
+
+        Assert.Equal(written == "" ? [] : written.Split('|'), lines);
+        Assert.Equal((forced, level), (FunFactCardConsole.FFCLevel, FunFactCardService.GetCardLevel(Lion)));
     }
 }

@@ -39,15 +39,19 @@ public abstract class BuildingTest : BackendTest
         });
     }
 
-    /// <summary>Makes the item's building as loading the zoo would.</summary>
-    protected T Load<T>(ItemInstance item) where T : RoomObject, IZooObject
+    /// <summary>Makes the item's building as loading the zoo would, and by default lets the server answer what it asked.</summary>
+    protected T Load<T>(ItemInstance item, bool settled = true) where T : RoomObject, IZooObject
     {
         var building = EngineObject.Instantiate(mBuildings.Get<SceneObject>("Pf" + item.ItemId)!).GetComponent<T>()!;
         building.pUserItemPosition = new UserItemPosition { UserItemPositionID = 1 };
         building.pItemInstance = item;
         building.pCatalogItem = CatalogManager.GetItem(item.ItemId);
         building.Init();
-        Settle();
+        if (settled)
+        {
+            Settle();
+        }
+
         return building;
     }
 

@@ -27,6 +27,36 @@ public sealed class HabitatTests : BuildingTest
         Assert.Equal((false, false), (pen.pIsUnderConstruction, pen.pIsFunctioning));
     }
 
+    /// <summary>
+    /// A pen whose building time is over when it loads, or that has none, stands finished at once; one with time left is
+    /// built with its finished look hidden; a paid speed-up leaves it a tenth of a second to finish.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(600, 700, false)]
+    [InlineData(600, 600, false)]
+    [InlineData(600, 599, true)]
+    public void APenIsBuiltUntilItsTimeFromTheServersStateIsOver(int duration, int elapsed, bool building)
+    {
+        var item = Own("PenSmall");
+        item.SetUserItemState(new UserItemState
+        {
+            Name = "Level1",
+            UpgradeDuration = duration,
+            StateChangeDate = ServerTime.pCurrentTime.AddSeconds(-elapsed),
+        });
+        var pen = Load<Habitat>(item);
+        Assert.Equal((building, !building), (pen.pIsUnderConstruction, pen._ElementRoot!.ActiveSelf));
+
+        SetBalance("CC", 100);
+        SetNextItemStateResult? answer = null;
+        pen.SpeedupState(result => answer = result);
+        Settle();
+        Assert.NotNull(answer);
+        Run(0.11f);
+        Assert.Equal((false, true), (pen.pIsUnderConstruction, pen._ElementRoot!.ActiveSelf));
+    }
+
     [Theory]
     [InlineData("""{"fs":-1,"cl":-1}""", 0, 100)]
     [InlineData("""{"fs":70}""", 70, 100)]

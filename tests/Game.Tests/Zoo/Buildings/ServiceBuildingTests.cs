@@ -1,4 +1,6 @@
+using WildQuarters.Server;
 using WQZoo;
+using WQZoo.ZooPass;
 using ZUVoriv.PlayFabServices;
 using ZUVoriv.Resource;
 using ZUVoriv.UI;
@@ -88,6 +90,83 @@ public sealed class ServiceBuildingTests : BuildingTest
         Assert.Equal((kitchen.pProductionCap, 0), (Balance("FI"), kitchen.pFoodStore));
     }
 
+    /// <summary>
+    /// A batch started just before the player leaves the zoo, for a photo round, is paid for while the zoo is gone, or
+    /// only once it is back: either way the kitchen that stands when the answer comes, or the one built after it, cooks
+    /// the batch, and the food comes.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABatchPaidForAfterTheZooWasLeftCooksInTheZooThatComesBack(bool backBeforeTheAnswer)
+    {
+        var item = Own("Commissary");
+        SetBalance("ZC", 100);
+        var kitchen = Load<ZooCommissary>(item, settled: false);
+        kitchen.pState = ZooCommissary.State.running;
+        EngineObject.Destroy(kitchen.SceneObject);
+        Step();
+        ZooCommissary? early = backBeforeTheAnswer ? Load<ZooCommissary>(item, settled: false) : null;
+        Settle();
+        Assert.Equal(100 - kitchen.pProductionCost, Balance("ZC"));
+
+        Pass(0.5);
+        ZooCommissary returned = early ?? Load<ZooCommissary>(item);
+        returned.CalculateFoodGeneration();
+        Assert.NotEqual(ZooCommissary.State.idle, returned.pState);
+        Assert.InRange(returned.pFoodStore, 1, returned.pProductionCap);
+        Assert.Equal(ZooCommissary.State.running.ToString(), Stored(item).GetAttribute(ZooKeys.State, ""));
+    }
+
+    /// <summary>A batch's food is its whole minutes times the rate, and it is done on reaching the cap.</summary>
+    [Theory]
+    [InlineData(0.53, 26, ZooCommissary.State.running)]
+    [InlineData(1.99, 99, ZooCommissary.State.running)]
+    [InlineData(2, 100, ZooCommissary.State.complete)]
+    [InlineData(40, 100, ZooCommissary.State.complete)]
+    public void ABatchCooksByTheMinuteUpToTheKitchensCap(double minutes, int food, ZooCommissary.State state)
+    {
+        SetBalance("ZC", 100);
+        var kitchen = Load<ZooCommissary>(Own("Commissary"));
+        kitchen.pState = ZooCommissary.State.running;
+        Settle();
+
+        Pass(minutes);
+        kitchen.CalculateFoodGeneration();
+
+        Assert.Equal((50, 100), (kitchen.pProductionRate, kitchen.pProductionCap));
+        Assert.Equal((food, state), (kitchen.pFoodStore, kitchen.pState));
+    }
+
+    /// <summary>
+    /// This month's pass takes a quarter off a batch and adds half to the gate's cap, in whole coins, and lights both
+    /// buildings; without it they keep their level's figures, and a pass that arrives later is heard.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 20, 500)]
+    [InlineData(true, 15, 750)]
+    public void TheZooPassMakesFoodCheaperAndTheGatesMoneyBoxBigger(bool held, int batchCost, int gateCap)
+    {
+        var kitchen = Load<ZooCommissary>(Own("Commissary"));
+        var gate = Load<MainGate>(Own("MainGate"));
+        Assert.Equal((20, 500), (kitchen.pProductionCost, gate.pProductionCap));
+
+        if (held)
+        {
+            HoldThisMonthsPass();
+        }
+
+        ZooPassAPIHandler.pInstance.GetZooPassDetail(null, null);
+        Settle();
+
+        Assert.Equal((batchCost, gateCap), (kitchen.pProductionCost, gate.pProductionCap));
+        Assert.Equal([held, held], new ProducingBuilding[] { kitchen, gate }.Select(Glows));
+        SetBalance("ZC", 100);
+        kitchen.pState = ZooCommissary.State.running;
+        Settle();
+        Assert.Equal(100 - batchCost, Balance("ZC"));
+    }
+
     [Fact]
     public void TheCommissarysCardTimesABatchInWholeMinutesAndListensOnlyWhileOpen()
     {
@@ -111,6 +190,73 @@ public sealed class ServiceBuildingTests : BuildingTest
 
         card.OnExit();
         Assert.False(kitchen.pHasFoodMeterListeners);
+    }
+
+    [Fact]
+    public void TheGateListsEachSpeciesOnceByRankAndLocksThoseNotYetOpen()
+    {
+        Add<UIManager>();
+        var gate = Load<MainGate>(Own("MainGate"));
+        var card = EngineObject.Instantiate((SceneObject)ResourceManager.LoadAssetFromResources("PfUIMainGate")!)
+            .GetComponent<UIMainGate>()!;
+        Step(3);
+        card.Show(gate, null);
+        Settle();
+
+        var species = card.GetComponentsInChildren<UIMenu>(includeInactive: true).First(menu => menu.Name == "Species");
+        List<CatalogItem> kinds = [.. CatalogManager.GetItemsByCategory(ZooConfig.pInstance._AnimalCategories)
+            .Where(item => !item.ItemId.Contains("Female")).OrderBy(item => item.RankId)];
+        int rank = RankManager.GetRank(RankType.ZuvER);
+        Assert.Contains(kinds, kind => kind.RankId > rank);
+        Assert.Equal(
+            kinds.Select(kind => (kind.DisplayName, $"{kind.RankId}", kind.RankId > rank ? WidgetState.DISABLED : WidgetState.INTERACTIVE)),
+            species.pChildWidgets.Select(row => (row.Name, row.pText, row.pState)));
+    }
+
+    [Fact]
+    public void AnUnfinishedBatchIsCollectedOnlyAfterTheKitchenAsksAndAFullOneAtOnce()
+    {
+        Add<UIManager>();
+        SetBalance("ZC", 100);
+        var kitchen = Load<ZooCommissary>(Own("Commissary"));
+        var card = EngineObject.Instantiate((SceneObject)ResourceManager.LoadAssetFromResources("PfUIZooCommissary")!)
+            .GetComponent<UIZooCommissary>()!;
+        Step(3);
+        card.Show(kitchen, null);
+        Settle();
+        UIWidget Widget(UIBase owner, string name) =>
+            owner.GetComponentsInChildren<UIWidget>(includeInactive: true).First(each => each.Name == name);
+        Assert.Equal((WidgetState.INTERACTIVE, false), (Widget(card, "BtnGenerateFood").pState, Widget(card, "BtnCollect").pVisible));
+
+        Tap(Widget(card, "BtnGenerateFood"));
+        Settle();
+        Pass(kitchen.pProductionCap / kitchen.pProductionRate / 2.0);
+        Step();
+        Assert.Equal((WidgetState.DISABLED, true), (Widget(card, "BtnGenerateFood").pState, Widget(card, "BtnCollect").pVisible));
+
+        SetBalance("FI", 0);
+        Tap(Widget(card, "BtnCollect"));
+        var question = SceneObject.FindComponent<UIGenericDB>()!;
+        Assert.Equal("Still cooking!", question._TxtTitle?.pText);
+        Tap(Widget(question, "BtnNo"));
+        Settle();
+        Assert.Equal((ZooCommissary.State.running, 0), (kitchen.pState, Balance("FI")));
+
+        Pass(kitchen.pProductionCap / kitchen.pProductionRate);
+        Step();
+        Tap(Widget(card, "BtnCollect"));
+        Settle();
+        Assert.Null(SceneObject.FindComponent<UIGenericDB>());
+        Assert.Equal((ZooCommissary.State.idle, kitchen.pProductionCap), (kitchen.pState, Balance("FI")));
+
+        void Tap(UIWidget widget)
+        {
+            Handheld.Current.MovePointer(widget.pRectTransform.ScreenRect.Center);
+            Handheld.Current.PressPointer();
+            Step();
+            Handheld.Current.ReleasePointer();
+            Step(2);
+        }
     }
 
     [Fact]
@@ -157,4 +303,17 @@ public sealed class ServiceBuildingTests : BuildingTest
         Settle();
         Assert.Equal((2, 2), (storage.pLevel, Load<ZooStorage>(Stored(item)).pLevel));
     }
+
+    private static bool Glows(ProducingBuilding building) =>
+        building.SceneObject.GetComponentsInChildren<Transform>(includeInactive: true)
+            .Any(part => part.Name == "PassGlow" && part.SceneObject.ActiveSelf);
+
+    private void HoldThisMonthsPass() => Server.Transact(call =>
+    {
+        var player = call.GetPlayer(PlayerInfo.pPlayerId);
+        var pass = new PassHolding(call, player);
+        player.Inventory.Grant(pass.Describe().passDetails[0].bundleId);
+        pass.Redeem(call.Now.Month);
+        return 0;
+    });
 }

@@ -24,6 +24,42 @@ public sealed class KeeperAreaChoiceTests() : GameTest(options => options with {
         Assert.Same(challengerWins ? challenger : holder, StaffAreaAutomaticSelection.GetFinalItem(challenger, holder));
     }
 
+    /// <summary>An area turns a sixth at a time; one with an outer ring takes two full turns to come round.</summary>
+    [Theory]
+    [InlineData(0, 6, 60)]
+    [InlineData(300, 6, 360)]
+    [InlineData(360, 6, 60)]
+    [InlineData(360, 1, 60)]
+    [InlineData(360, 7, 420)]
+    [InlineData(660, 12, 720)]
+    [InlineData(720, 12, 60)]
+    public void AnAreaTurnsBySixthsAndComesRoundAfterItsRings(int rotation, int range, int next) =>
+        Assert.Equal(next, AreaDetails.SetAreaRotation(rotation, range));
+
+    /// <summary>
+    /// Each of the keeper's cleaning, feeding and collecting skills counts, by its level, what a habitat lacks: dirt,
+    /// an empty food store, and its animals' wellness in whole points; other skills count nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(ZooAttributeModifierType.Cleanliness, 2, 1.2f)]
+    [InlineData(ZooAttributeModifierType.FoodStorage, 1, 0.75f)]
+    [InlineData(ZooAttributeModifierType.CoinCollection, 1, 0.55f)]
+    [InlineData(ZooAttributeModifierType.XP, 3, 0f)]
+    [InlineData(ZooAttributeModifierType.CoinGeneration, 3, 0f)]
+    public void AKeepersSkillsCountWhatTheAreasHabitatsLack(ZooAttributeModifierType skill, int level, float need)
+    {
+        var area = Area("Pen", animals: 2, need: 0);
+        var habitat = area._Habitats[0];
+        (habitat.m_FoodCapacity, habitat.pFoodStore) = (100, 25);
+        habitat.pCleanliness = 40;
+        (habitat._Animals[0].pWellness, habitat._Animals[1].pWellness) = (50, 61);
+        var choice = new StaffAreaAutomaticSelection([], 1, [new StaffSkill { _SkillType = skill, _SkillLevel = level }]);
+
+        choice.CheckMostNeededArea([area]);
+
+        Assert.Equal(need, area._TotalAttributeRelativeValue, 0.001f);
+    }
+
     private static AreaDetails Area(string name, int animals, float need)
     {
         var habitat = Add<Habitat>(name);

@@ -124,6 +124,45 @@ public sealed class KeeperShiftTests : ZooScreenTest
         string Seen() => $"{Text(dialog, "TxtHours")} {Text(dialog, "Wage")}";
     }
 
+    /// <summary>
+    /// A shift ends, or is called off, once the server holds the rest, which a reload then finds: those who listened
+    /// when it was sent hear of it, one who came later does not, and a refused save leaves the keeper at work.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true, StaffState.Resting, "ended")]
+    [InlineData(false, true, StaffState.Resting, "called off")]
+    [InlineData(true, false, StaffState.Active, "")]
+    public void AShiftEndsOnlyOnceTheServerHoldsTheRest(bool ended, bool held, StaffState after, string heard)
+    {
+        Add<ZooSegmentManager>();
+        var item = Give("KeeperOllie");
+        item.SetAttribute(ZooConfig.GetKeyData("StaffState")!, StaffState.Active);
+        var keeper = new HiredStaffData(item, Shifts(most: 9, perRank: 0));
+        List<string> told = [];
+        keeper.OnScheduleCompleted += _ => told.Add("ended");
+        keeper.OnScheduleCancelled += _ => told.Add("called off");
+        if (!held)
+        {
+            OnServer(player =>
+            {
+                player.Inventory.Remove(player.Inventory.Get(item.ItemInstanceId));
+                return true;
+            });
+        }
+
+        (ended ? (Action)keeper.CompleteSchedule : keeper.CancelSchedule)();
+        keeper.OnStateChanged += _ => told.Add("came later");
+        Settle();
+        ServerFaults.Clear();
+
+        Assert.Equal((after, heard), (keeper.pStaffState, string.Join(", ", told)));
+        if (held)
+        {
+            var stored = OnServer(player => player.Inventory.Get(item.ItemInstanceId));
+            Assert.Equal(after, new HiredStaffData(stored, Shifts(most: 9, perRank: 0)).pStaffState);
+        }
+    }
+
     private static StaffConfig Shifts(int most, float perRank) => new()
     {
         _MaxWorkingStaffCount = most,

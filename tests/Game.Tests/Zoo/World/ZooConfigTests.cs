@@ -29,8 +29,37 @@ public sealed class ZooConfigTests() : GameTest(options => options with { Conten
     [InlineData("1.03:20:00", "1d 3h")]
     [InlineData("03:20:09", "3h 20m")]
     [InlineData("00:00:09", "9s")]
+    [InlineData("00:00:00.900", "")]
     public void ASpanShowsItsTwoLargestUnits(string span, string shown) =>
         Assert.Equal(shown, Utility.FormatTime(TimeSpan.Parse(span)));
+
+    /// <summary>Of two rows with one threshold, the one written first is the lowest and the one written last the highest.</summary>
+    [Fact]
+    public void RowsWithOneThresholdKeepTheirWrittenOrder()
+    {
+        List<ThresholdData> rows = [Row(10, 1), Row(10, 5), Row(5, 9)];
+
+        Assert.Equal((9, 5, 1), (Utility.GetLeastValue(rows, 7), Utility.GetMostValue(rows, 10), Utility.GetLeastValue<ThresholdData, int>(rows, 6)));
+        Assert.Equal(1, Utility.GetLeastValue([Row(10, 1), Row(10, 5)], 5));
+    }
+
+    /// <summary>A kind's gender word comes off its id in any case, with the blanks round it; only at the start.</summary>
+    [Theory]
+    [InlineData("FemaleWQZZebraGrevys", "WQZZebraGrevys")]
+    [InlineData("  MALE  Lion", "Lion")]
+    [InlineData("female Ant", "Ant")]
+    [InlineData("ZebraMale", "ZebraMale")]
+    public void AKindsGenderWordComesOffItsStart(string id, string species) =>
+        Assert.Equal(species, Utility.GetNameWithoutGender(id));
+
+    /// <summary>Unix time goes there and back unchanged, and a half second rounds to the even second.</summary>
+    [Theory]
+    [InlineData(1700000000, 0, 1700000000)]
+    [InlineData(0, 2500, 2)]
+    [InlineData(0, 3500, 4)]
+    [InlineData(0, 3499, 3)]
+    public void UnixTimeRoundsToTheNearestSecond(long seconds, int extraMilliseconds, long back) =>
+        Assert.Equal(back, Utility.ToUnixTime(Utility.FromUnixTime(seconds).AddMilliseconds(extraMilliseconds)));
 
     [Theory]
     [InlineData("ZooObjectName", ItemKeys.Name)]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using ZUVoriv.Pet;
 using ZUVoriv.User;
 
 namespace ZUVoriv.Avatar;
@@ -11,9 +12,6 @@ public partial class AvatarController
 
     /// <summary>Attribute names and the movement values they scale, shared by every keeper.</summary>
     public static Dictionary<string, string> mModifierFieldMap => World.Current.Get<ModifierMap>().Fields;
-
-    /// <summary>The attributes of the saddle on the pet the keeper rides; the pet's records answer it.</summary>
-    public static Func<IEnumerable<KeyValuePair<string, string>>> pSaddleAttributes { get; set; } = () => [];
 
     public void SetupModifiers()
     {
@@ -137,14 +135,17 @@ public partial class AvatarController
         }
     }
 
+    /// <summary>The current pet's saddle, as the player holds it, scales the flight by its item's attributes.</summary>
     public void ApplyPetModifiers(ref AvatarFlyingData? data)
     {
-        if (data == null)
+        if (data == null || SanctuaryManager.pCurPetData is not { } pet || pet.GetAccessoryItemID(RaisedPetAccType.Saddle) is var saddle && saddle < 1
+            || !CommonInventory.CommonInventoryData.pIsReady
+            || CommonInventory.CommonInventoryData.pInstance.FindItem(saddle)?.Item?.Attribute is not { Length: > 0 } attributes)
         {
             return;
         }
 
-        foreach ((string field, float modifier) in Gather(pSaddleAttributes()))
+        foreach ((string field, float modifier) in Gather(attributes.Select(attribute => new KeyValuePair<string, string>(attribute.Key, attribute.Value))))
         {
             ApplyAvAvatarFlyingDataModifier(field, modifier, ref data);
         }

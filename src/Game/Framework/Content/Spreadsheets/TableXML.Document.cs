@@ -1,12 +1,14 @@
-using System.Globalization;
 using System.Xml;
 
 namespace ZUVoriv.Content.Util;
 
-// The walk through a workbook's elements, down to the text of each cell.
+// The walk through a workbook's elements: each accepted element has its node on the stack while it is open.
 public partial class TableXML
 {
     private static readonly XmlReaderSettings mSettings = new() { DtdProcessing = DtdProcessing.Ignore, CloseInput = true };
+
+    private readonly Stack<Node> parserStack = new();
+    private XmlReader? reader;
 
     /// <summary>False when reading stopped early; what was reported until then stands.</summary>
     public bool LoadString(string? fileData) => Parse(() => new StringReader(fileData?.TrimStart('\uFEFF') ?? ""));
@@ -20,8 +22,8 @@ public partial class TableXML
         mSchema.Clear();
         try
         {
-            using var reader = XmlReader.Create(open(), mSettings);
-            ReadWorkbook(reader);
+            using (reader = XmlReader.Create(open(), mSettings))
+                Walk(reader);
             return true;
         }
         catch (Exception error) when (
@@ -30,66 +32,44 @@ public partial class TableXML
         {
             return false;
         }
-    }
-
-    private void ReadWorkbook(XmlReader reader)
-    {
-        reader.MoveToContent();
-        if (reader.Name == "Workbook")
-            ForEach(reader, "Worksheet", () => ForEach(reader, "Table", () => ForEach(reader, "Row", () => ReadRow(reader))));
-
-        // Damage after the last row must be noticed too.
-        while (reader.Read())
+        finally
         {
+            reader = null;
+            mSchema.Clear();
+            parserStack.Clear();
         }
     }
 
-    private void ReadRow(XmlReader reader)
+    /// <summary>An element that the open node does not take is skipped with all it holds.</summary>
+    private void Walk(XmlReader xml)
     {
-        _ = ReadIndex(reader);
-        if (reader.IsEmptyElement)
-            return;
-
-        var row = new Row(isRecord: mMode == ParseMode.RECORDS && tableValid);
-        ForEach(reader, "Cell", () =>
+        parserStack.Push(new Root(this));
+        bool more = xml.Read();
+        while (more)
         {
-            row.cellIndex = ReadIndex(reader) ?? row.cellIndex + 1;
-            if (!reader.IsEmptyElement)
-                EndCell(row, ReadCellText(reader));
-        });
-        EndRow(row);
-    }
+            switch (xml.NodeType)
+            {
+                case XmlNodeType.Element:
+                    if (parserStack.Peek().Add(xml) is not { } node)
+                    {
+                        xml.Skip();
+                        more = !xml.EOF;
+                        continue;
+                    }
 
-    private static int? ReadIndex(XmlReader reader) =>
-        reader.GetAttribute("ss:Index") is { } index ? int.Parse(index, CultureInfo.InvariantCulture) : null;
+                    parserStack.Push(node);
+                    if (xml.IsEmptyElement)
+                        parserStack.Pop().End(xml);
+                    break;
+                case XmlNodeType.Text:
+                    parserStack.Peek().SetData(xml);
+                    break;
+                case XmlNodeType.EndElement:
+                    parserStack.Pop().End(xml);
+                    break;
+            }
 
-    private static string ReadCellText(XmlReader reader)
-    {
-        string text = "";
-        ForEach(reader, "Data", () => ForEachChild(reader, () =>
-        {
-            if (reader.NodeType == XmlNodeType.Text)
-                text = reader.Value;
-        }));
-        return text;
-    }
-
-    private static void ForEach(XmlReader reader, string element, Action read) => ForEachChild(reader, () =>
-    {
-        if (reader.NodeType == XmlNodeType.Element && reader.Name == element)
-            read();
-    });
-
-    /// <summary>Visits the nodes directly inside the current element and leaves the reader on its end.</summary>
-    private static void ForEachChild(XmlReader reader, Action visit)
-    {
-        if (reader.IsEmptyElement)
-            return;
-        int childDepth = reader.Depth + 1;
-        while (reader.Read() && reader.Depth >= childDepth)
-        {
-            if (reader.Depth == childDepth)
-                visit();
+            more = xml.Read();
         }
     }
 }

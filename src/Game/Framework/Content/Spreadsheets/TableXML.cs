@@ -53,14 +53,14 @@ public partial class TableXML
 
     protected virtual int OnTableEnd() => 0;
 
-    private void EndCell(Row row, string text)
+    private void EndCell(Row row, Cell cell)
     {
+        string text = cell.data;
         row.commentFound |= text.StartsWith(commentMark, StringComparison.Ordinal) && text != propTag;
         if (row.commentFound)
             return;
 
-        int column = row.cellIndex;
-        int field = FindField(column);
+        (int column, int field) = (cell.index, cell.field);
         switch (mMode)
         {
             case ParseMode.RECORDS when tableValid && field >= 0:

@@ -1,16 +1,18 @@
 using System.Collections;
 using System.Globalization;
 
+using ContentTable = ZUVoriv.Content.Util.Table;
+
 namespace ZUVoriv.Content.Util;
 
 /// <summary>Builds named tables from spreadsheet documents. Numbers read alike in every culture.</summary>
-public class TableXMLReader : TableXML, IEnumerable<KeyValuePair<string, Table>>
+public class TableXMLReader : TableXML, IEnumerable<KeyValuePair<string, ContentTable>>
 {
     private const int REFUSED = -1;
 
-    private readonly List<KeyValuePair<string, Table>> mTableList = [];
+    private readonly List<KeyValuePair<string, ContentTable>> mTableList = [];
 
-    public Table? this[string name] => mTableList.Find(pair => pair.Key == name).Value;
+    public ContentTable? this[string name] => mTableList.Find(pair => pair.Key == name).Value;
 
     public static Vector3 ParseVector3(string inValue)
     {
@@ -20,7 +22,7 @@ public class TableXMLReader : TableXML, IEnumerable<KeyValuePair<string, Table>>
         return vector;
     }
 
-    public virtual IEnumerator<KeyValuePair<string, Table>> GetEnumerator() => mTableList.GetEnumerator();
+    public virtual IEnumerator<KeyValuePair<string, ContentTable>> GetEnumerator() => mTableList.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
@@ -28,7 +30,7 @@ public class TableXMLReader : TableXML, IEnumerable<KeyValuePair<string, Table>>
 
     protected override int OnTableBegin(string id, IReadOnlyList<Field> schema)
     {
-        var table = new Table();
+        var table = new ContentTable();
         foreach (Field field in schema)
         {
             if (TypeConvert.NewColumn(StoredType(field.type)) is { } column)
@@ -44,7 +46,7 @@ public class TableXMLReader : TableXML, IEnumerable<KeyValuePair<string, Table>>
 
     protected override int OnFieldValue(Field field, string value)
     {
-        Table? table = mTableList.LastOrDefault().Value;
+        ContentTable? table = mTableList.LastOrDefault().Value;
         int column = table?.GetFieldIndex(field.name) ?? Invalid.INDEX;
         if (table == null || table.pRecordCount == 0 || column < 0)
             return REFUSED;

@@ -16,13 +16,16 @@ public class FontInstance
     /// <summary>A font with a malformed path counts as ready, so that nothing waits for it.</summary>
     public void Init(string? fontResource)
     {
-        if (fontResource?.Split('/') is [var root, var bundle, { Length: > 0 } asset])
+        if (fontResource?.Split('/') is [var root, var bundle, var asset])
         {
-            _FontBundlePath = root + "/" + bundle;
-            _FontBundleName = asset;
-            pIsReady = false;
-            return;
+            (_FontBundlePath, _FontBundleName) = (root + "/" + bundle, asset);
+            if (asset != "")
+            {
+                pIsReady = false;
+                return;
+            }
         }
+
         VTDebug.LogError("Bad locale font res = " + fontResource);
         pIsReady = true;
     }

@@ -16,6 +16,9 @@ public static partial class Util
     /// <summary>Cleared by whoever notices that the servers cannot be reached.</summary>
     public static bool _ConnectedToInternet { get; set; } = true;
 
+    /// <summary>The same flag, by the name the start-up and session code use.</summary>
+    public static bool ConnectedToInternet { get => _ConnectedToInternet; set => _ConnectedToInternet = value; }
+
     public static string mSysLanguage { get; private set; } = "en-US";
 
     public static bool IsConnectedToWWW() => Device.Current.IsNetworkOnline && _ConnectedToInternet;

@@ -319,28 +319,38 @@ public partial class SanctuaryPet
         }
     }
 
-    /// <summary>The saddle sits on the back's saddle bone; it is an object of its own, so the pet's mesh stays one.</summary>
+    /// <summary>
+    /// The saddle is drawn by the renderer that the pet carries under its saddle bone: a saddle put on gives that renderer
+    /// its mesh and is then done with, and one taken off leaves the renderer with none.
+    /// </summary>
     private void SetSaddle(SceneObject? obj, Texture? newTexture)
     {
-        if (mAccObjects.Remove(RaisedPetAccType.Saddle, out object? before) && before is SceneObject old && old != null && old != obj)
-        {
-            Destroy(old);
-        }
-
+        Transform? bone = FindBone(SADDLE);
+        SkinnedRenderer? seat = bone?.SceneObject.GetComponentInChildren<SkinnedRenderer>(true);
         if (obj == null)
         {
+            if (seat != null)
+            {
+                seat.Mesh = null;
+            }
+
             Log("Applying Saddle = null");
             return;
         }
 
-        if (newTexture != null)
+        if (seat != null && obj.GetComponentInChildren<SkinnedRenderer>(true) is { } saddle)
         {
-            Util.SetObjectTexture(obj, 0, newTexture);
+            seat.Mesh = saddle.Mesh;
         }
 
-        obj.Transform.SetParent(FindBone(SADDLE) ?? Transform, false);
-        mAccObjects[RaisedPetAccType.Saddle] = obj;
+        if (newTexture != null && bone != null)
+        {
+            Util.SetObjectTexture(bone.SceneObject, 0, newTexture);
+        }
+
         Log("Applying Saddle " + obj.Name);
+        obj.SetActive(false);
+        Destroy(obj);
     }
 
     private void SetPattern(Texture? newTexture)

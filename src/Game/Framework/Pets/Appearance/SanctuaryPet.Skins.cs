@@ -102,7 +102,8 @@ public partial class SanctuaryPet
             {
                 worn.Materials = [.. own.SharedMaterials.Select(material => new Material(material))];
                 mGivenMaterials[name] = own.SharedMaterials;
-                worn.Mesh = own.Mesh;
+                // A renderer that the template leaves empty, as the saddle's, keeps what the pet wears there.
+                worn.Mesh = own.Mesh ?? worn.Mesh;
             }
         }
 

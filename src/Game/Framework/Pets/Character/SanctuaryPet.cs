@@ -152,7 +152,7 @@ public partial class SanctuaryPet : PetBase
     /// Takes an age. A pet of another age needs another model, so the manager makes it anew; an egg that has not
     /// hatched keeps its stage, since its age index is that of a baby.
     /// </summary>
-    public bool SetAge(int age, bool save, bool resetSkills, SceneObject? inPictureDoneReceiver)
+    public virtual bool SetAge(int age, bool save, bool resetSkills, SceneObject? inPictureDoneReceiver)
     {
         if (pData == null || mTypeInfo == null || age < 0 || age >= mTypeInfo._AgeData.Count)
         {
@@ -208,7 +208,7 @@ public partial class SanctuaryPet : PetBase
     }
 
     /// <summary>The heads look about; the head and the hip take strokes, and the third part is the tug toy's.</summary>
-    public void InitBones()
+    public virtual void InitBones()
     {
         mNumPettingBones = 0;
         foreach (string head in _BoneHeads)
@@ -220,7 +220,7 @@ public partial class SanctuaryPet : PetBase
         SetPettingBone(_Bone_Hip, "PettingHip", Vector3.Zero, _PettingBodySize);
     }
 
-    public List<string> GetBathBoneArray() => ["LWing04", "FaceL", "HeadJ", "LElb", "LAnkl", "Chst", "Hip", "Tail02", "Tail03", "Tail04", "Tail05"];
+    public virtual List<string> GetBathBoneArray() => ["LWing04", "FaceL", "HeadJ", "LElb", "LAnkl", "Chst", "Hip", "Tail02", "Tail03", "Tail04", "Tail05"];
 
     public string GetGrowthMsg(out AudioClip? vo)
     {

@@ -21,6 +21,7 @@ public sealed class PetData
 
     private static PetData? mCurPetData;
     private static PetData? mPetData;
+    private static readonly LogoutListener mLogoutListener = new();
 
     [XmlElement("Pet")] public PetDataPet[]? Pet;
 
@@ -32,6 +33,7 @@ public sealed class PetData
 
     public static void InitCurrent(SceneObject? msgObj)
     {
+        ForgetAtLogout();
         if (mCurPetData?.Pet is { Length: > 0 } pets)
         {
             msgObj?.SendMessage("OnCurPetDataLoaded", pets[0]);
@@ -44,6 +46,7 @@ public sealed class PetData
 
     public static void SaveCurrent(PetDataPet? pd)
     {
+        ForgetAtLogout();
         if (pd == null)
         {
             mCurPetData = null;
@@ -59,6 +62,7 @@ public sealed class PetData
 
     public static void InitPets(SceneObject? msgObj)
     {
+        ForgetAtLogout();
         if (mPetData == null)
         {
             PetService.GetAdoptedPetData(WsGetEventHandler, msgObj?.Name);
@@ -102,6 +106,25 @@ public sealed class PetData
         }
 
         return match;
+    }
+
+    /// <summary>The next player on this device is asked for afresh and never handed the last player's pets.</summary>
+    private static void ForgetAtLogout()
+    {
+        if (Events.EventManager.pInstance is { } events)
+        {
+            events.RemoveEventListener(mLogoutListener);
+            events.AddEventListener(mLogoutListener);
+        }
+    }
+
+    private sealed class LogoutListener : Events.iEventListener
+    {
+        public void OnAppFocus()
+        {
+        }
+
+        public void OnUserLogout() => (mCurPetData, mPetData) = (null, null);
     }
 
     private static string? Swap(string? value, bool addSlash) =>

@@ -37,18 +37,24 @@ internal sealed class ChestMatcher(List<ItemInstance> granted)
 
     private void Unpack(ItemInstance item, MysteryChestItemData entry)
     {
-        if (CatalogManager.GetItem(item.ItemId) is not { } kind)
+        foreach (var each in UIMysteryChest.GetChildItems(granted, item.ItemInstanceId, true).Append(item))
         {
-            return;
+            if (CatalogManager.GetItem(each.ItemId) is { } kind)
+            {
+                Count(kind, entry);
+            }
         }
+    }
 
+    /// <summary>A plain item counts once; a pack counts as its currencies, its items being granted beside it.</summary>
+    private static void Count(CatalogItem kind, MysteryChestItemData entry)
+    {
         if (kind.Bundle == null)
         {
             entry.AddReward(kind, 1);
             return;
         }
 
-        granted.FindAll(child => child.BundleParent == item.ItemInstanceId).ForEach(child => Unpack(child, entry));
         foreach (var (code, amount) in kind.Bundle.Currencies)
         {
             entry.AddReward(code, amount);

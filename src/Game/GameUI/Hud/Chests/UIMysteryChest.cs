@@ -180,7 +180,7 @@ public sealed class UIMysteryChest : UI
         matcher.Resolve(table);
         if (table.Items.Exists(entry => entry.RewardList.Count > 0))
         {
-            mRewardWidgets.Enqueue(CreateRewardWidget(table));
+            AddRewardWidget(CreateRewardWidget(table));
         }
     }
 
@@ -188,7 +188,21 @@ public sealed class UIMysteryChest : UI
     {
         var tile = CreateRewardWidget(null);
         tile.ShowReward(id, quantity);
-        mRewardWidgets.Enqueue(tile);
+        AddRewardWidget(tile);
+    }
+
+    private void AddRewardWidget(UIMysteryChestReward rewardWidget) => mRewardWidgets.Enqueue(rewardWidget);
+
+    /// <summary>The granted items packed in the one with that instance id; with recursion, what those held follows them.</summary>
+    public static List<ItemInstance> GetChildItems(List<ItemInstance> itemList, string parentItemId, bool reccursive)
+    {
+        List<ItemInstance> children = itemList.FindAll(item => item.BundleParent == parentItemId);
+        if (reccursive)
+        {
+            children.AddRange([.. children.SelectMany(child => GetChildItems(itemList, child.ItemInstanceId, true))]);
+        }
+
+        return children;
     }
 
     private UIMysteryChestReward CreateRewardWidget(MysteryChestData? table)

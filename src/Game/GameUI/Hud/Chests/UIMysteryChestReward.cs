@@ -1,6 +1,7 @@
 using System.Collections;
 using ZUVoriv.PlayFabServices;
 using ZUVoriv.Resource;
+using ZUVoriv.Tween;
 using ZUVoriv.UI;
 
 namespace WQZoo;
@@ -15,6 +16,7 @@ public sealed class UIMysteryChestReward : UIWidget
     private readonly List<RewardTexture> mRandomItemTextures = [];
     private Action<UIMysteryChestReward>? mOnRewardItemClicked;
     private bool mIsItemRewarded;
+    private int mCurrentDisplayingIdx = -1;
 
     /// <summary>The table that the tile stands for; a plain reward has none.</summary>
     public MysteryChestData? pMysteryChestData { get; private set; }
@@ -67,7 +69,7 @@ public sealed class UIMysteryChestReward : UIWidget
         pPosition = position;
         if (pMysteryChestData != null)
         {
-            StartRoutine(AnimateRandomItems());
+            StartRoutine(WaitForPictures());
         }
     }
 
@@ -81,6 +83,8 @@ public sealed class UIMysteryChestReward : UIWidget
         base.OnPointerClick(eventData);
         mIsItemRewarded = true;
         StopAllRoutines();
+        Tween.Stop(_Background!.SceneObject);
+        _Background!.Transform.LocalScale = Vector3.One;
         mOnRewardItemClicked?.Invoke(this);
     }
 
@@ -107,21 +111,39 @@ public sealed class UIMysteryChestReward : UIWidget
         }
     }
 
-    private IEnumerator AnimateRandomItems()
+    /// <summary>Pictures that load after the tile is shown still get their turn, so a draw is never left blank.</summary>
+    private IEnumerator WaitForPictures()
     {
         yield return Wait.Until(() => mRandomItemTextures.Count > 0);
-        for (int turn = 0; ; turn++)
+        AnimateRandomItems();
+        if (mRandomItemTextures.Count == 1)
         {
-            var shown = mRandomItemTextures[turn % mRandomItemTextures.Count];
-            (pSprite, pText) = (shown._Texture, Amounts.Format(shown._Count));
             yield return Wait.Until(() => mRandomItemTextures.Count > 1);
-            for (float phase = -1; phase < 1; phase += Time.Delta / _AnimDuration)
-            {
-                _Background!.Transform.LocalScale = Vector3.One * _RandomRewardsAnimCurve.Evaluate(1 - MathF.Abs(phase));
-                yield return null;
-            }
+            AnimateRandomItems();
         }
     }
+
+    /// <summary>Shows the next picture; with more than one, it grows and shrinks before the next takes its turn.</summary>
+    private void AnimateRandomItems()
+    {
+        if (mRandomItemTextures.Count == 0)
+        {
+            return;
+        }
+
+        mCurrentDisplayingIdx = (mCurrentDisplayingIdx + 1) % mRandomItemTextures.Count;
+        var shown = mRandomItemTextures[mCurrentDisplayingIdx];
+        (pSprite, pText) = (shown._Texture, Amounts.Format(shown._Count));
+        if (mRandomItemTextures.Count > 1)
+        {
+            Tween.ScaleTo(_Background!.SceneObject, Vector3.Zero, Vector3.One, new TweenParam(_AnimDuration, _RandomRewardsAnimCurve, OnScaleUpComplete));
+        }
+    }
+
+    private void OnScaleUpComplete(object? picture) =>
+        Tween.ScaleTo(_Background!.SceneObject, Vector3.One, Vector3.Zero, new TweenParam(_AnimDuration, _RandomRewardsAnimCurve, OnScaleDownComplete));
+
+    private void OnScaleDownComplete(object? picture) => AnimateRandomItems();
 }
 
 /// <summary>One of the pictures a tile flicks through, with the item it stands for and how many.</summary>

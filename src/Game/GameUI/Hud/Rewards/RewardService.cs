@@ -16,7 +16,7 @@ public static class RewardService
 
     /// <summary>Runs a server function and hands over its answer as it came, unread.</summary>
     public static void ExecuteCloudMethod(
-        string name, object parameter, Action<FunctionAnswer> onSuccess, Action<BackendError> onError) =>
-        BackendRoad.Call<JsonNode>(new(name, name + "Success", name + "Failure"), new(name, parameter),
-            result => onSuccess(new FunctionAnswer { Result = result }), onError);
+        string FunctionName, object FunctionParameter, Action<FunctionAnswer> successCallback, Action<BackendError> errorCallback) =>
+        BackendRoad.Call<JsonNode>(new(FunctionName, FunctionName + "Success", FunctionName + "Failure"), new(FunctionName, FunctionParameter),
+            result => successCallback(new FunctionAnswer { Result = result }), errorCallback);
 }

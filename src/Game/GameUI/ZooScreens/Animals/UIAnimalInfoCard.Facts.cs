@@ -48,27 +48,23 @@ public partial class UIAnimalInfoCard
 
     public void AddFFCData(string animalId)
     {
+        animalId = Utility.GetNameWithoutGender(animalId);
         int level = FunFactCardConsole.FFCLevel >= 1 ? FunFactCardConsole.FFCLevel : FunFactCardService.GetCardLevel(animalId);
         FunFactCardConsole.FFCLevel = 0;
-        List<FunFactCard> deck = FunFactCardConfigs.GetDeck(animalId);
-        FunFactCard? newest = mFFCMode ? deck.ElementAtOrDefault(level - 1) : null;
-        List<AnimalFact> known =
-            [.. deck.Take(level).Where(card => card._Type == FunFactCardType.Fact).SelectMany(card => card._Facts)];
-        ShowFacts(m_TxtBiome, AnimalFactType.Biome);
-        ShowFacts(m_TxtSpaceReference, AnimalFactType.SpacePreference);
-        ShowFacts(m_TxtSupportRequirement, AnimalFactType.Support);
-        ShowFacts(m_TxtEnrichment, AnimalFactType.Enrichment);
-        ShowFacts(m_TxtSocial, AnimalFactType.Social);
-
-        void ShowFacts(UIWidget widget, AnimalFactType type)
+        UIWidget[] tips = [m_TxtBiome, m_TxtSpaceReference, m_TxtSupportRequirement, m_TxtEnrichment, m_TxtSocial];
+        Array.ForEach(tips, tip => tip.pText = "");
+        foreach (var (index, card) in FunFactCardConfigs.GetDeck(animalId).Take(Math.Max(level, 0)).Index())
         {
-            string facts =
-                string.Join(", ", known.Where(fact => fact._Type == type).Select(fact => fact._Text.GetLocalizedString()));
-            widget.pText = facts.Length > 0 ? facts : m_UnknownFactText.GetLocalizedString();
-            if (newest != null && newest._Facts.Exists(fact => fact._Type == type))
+            if (card._Type == FunFactCardType.Fact)
             {
-                Flash(widget);
+                UpdateFactsInfo(card, showEffect: mFFCMode && index == level - 1);
             }
+        }
+
+        // A tip that no card has revealed yet says so, rather than standing blank.
+        foreach (UIWidget tip in tips.Where(tip => tip.pText.Length == 0))
+        {
+            tip.pText = m_UnknownFactText.GetLocalizedString();
         }
     }
 
@@ -86,9 +82,32 @@ public partial class UIAnimalInfoCard
         }
     }
 
-    private void Flash(UIWidget widget)
+    private void UpdateFactsInfo(FunFactCard card, bool showEffect)
     {
-        if (widget.GetComponentInChildren<TextFlash>(includeInactive: true) is { } flash && !mTxtEffectObjs.Contains(flash))
+        foreach (AnimalFact fact in card._Facts)
+        {
+            if (GetFactWidget(fact._Type) is { } widget)
+            {
+                UpdateFact(widget, fact._Text.GetLocalizedString(), showEffect);
+            }
+        }
+    }
+
+    private UIWidget? GetFactWidget(AnimalFactType type) => type switch
+    {
+        AnimalFactType.Biome => m_TxtBiome,
+        AnimalFactType.SpacePreference => m_TxtSpaceReference,
+        AnimalFactType.Support => m_TxtSupportRequirement,
+        AnimalFactType.Enrichment => m_TxtEnrichment,
+        AnimalFactType.Social => m_TxtSocial,
+        _ => null,
+    };
+
+    /// <summary>Adds a tip to those of its kind; the tips of the card just won flash.</summary>
+    private void UpdateFact(UIWidget widget, string fact, bool showEffect)
+    {
+        widget.pText = widget.pText.Length > 0 ? widget.pText + ", " + fact : fact;
+        if (showEffect && widget.GetComponentInChildren<TextFlash>(includeInactive: true) is { } flash && !mTxtEffectObjs.Contains(flash))
         {
             flash.Enabled = true;
             mTxtEffectObjs.Add(flash);

@@ -108,7 +108,9 @@ public class UIBubbleWidget : UIWidget
             pRectTransform.AnchoredPosition += to - from;
         }
 
-        BubbleSpacing.Place(bubble with { X = bubble.X + shift.X, Y = bubble.Y + shift.Y });
+        Rect placed = bubble with { X = bubble.X + shift.X, Y = bubble.Y + shift.Y };
+        BubbleSpacing.Place(placed);
+        BubbleTrail.Leave(placed);
     }
 
     /// <summary>Whether the pointer is on the bubble or about to be, so that the bubble waits to be pressed.</summary>

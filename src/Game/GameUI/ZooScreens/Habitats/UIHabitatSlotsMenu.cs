@@ -18,6 +18,9 @@ public class UIHabitatSlotsMenu : UIMenu
     private readonly List<Animal> mListed = [];
     private Habitat? mHabitat;
 
+    /// <summary>The row of the animal whose wait is being shortened.</summary>
+    private UIWidget? mAnimalCardWidget;
+
     public void DisplayHabitatSlots(Habitat habitat)
     {
         OnExit();
@@ -42,6 +45,7 @@ public class UIHabitatSlotsMenu : UIMenu
         }
 
         mListed.Clear();
+        ForgetSpeedupRow();
         ClearChildren();
     }
 
@@ -72,7 +76,7 @@ public class UIHabitatSlotsMenu : UIMenu
         }
         else if (widget.Name == m_SpeedUpBtnName)
         {
-            animal.OnArrivalSpeedupSelection();
+            SpeedUpArrival(row, animal);
         }
         else if (UIAnimalInfoCard.pInstance != null)
         {
@@ -80,6 +84,29 @@ public class UIHabitatSlotsMenu : UIMenu
             grid.RegisterEventsToZooObject(animal);
             UIAnimalInfoCard.pInstance.Show(animal, null);
         }
+    }
+
+    /// <summary>The wait of the chosen row's animal ends at once, paid for with the price's currency.</summary>
+    public void OnArrivalSpeedupByCurrency(VirtualCurrency price) => (mAnimalCardWidget?.pData as Animal)?.PayForArrival(price);
+
+    /// <summary>A film shortens the chosen row's animal's wait once the server grants it.</summary>
+    public void OnArrivalSpeedupByAd() => (mAnimalCardWidget?.pData as Animal)?.WatchVideoForArrival();
+
+    private void SpeedUpArrival(UIWidget row, Animal animal)
+    {
+        ForgetSpeedupRow();
+        mAnimalCardWidget = row;
+        animal.OnStateChanged += OnAnimalStateChanged;
+        animal.OnArrivalSpeedupSelection(OnArrivalSpeedupByCurrency, OnArrivalSpeedupByAd);
+    }
+
+    /// <summary>The row shows the animal's new state itself.</summary>
+    private void OnAnimalStateChanged(ItemState? previous, ItemState? current) => ForgetSpeedupRow();
+
+    private void ForgetSpeedupRow()
+    {
+        (mAnimalCardWidget?.pData as Animal)?.OnStateChanged -= OnAnimalStateChanged;
+        mAnimalCardWidget = null;
     }
 
     private void ShowSpace() =>

@@ -27,6 +27,10 @@ public class UIHospital : UIBuildingInfoCard<UIHospital>
 
     private static ZooConfig Config => ZooConfig.pInstance;
 
+    /// <summary>The patient whose release fee is being taken, and the row whose healing is being paid for.</summary>
+    private ItemInstance? mSelectedAnimalHospitalFee;
+    private UIHospitalWidget? mHealingRow;
+
     public override void RefreshUI()
     {
         base.RefreshUI();
@@ -55,27 +59,55 @@ public class UIHospital : UIBuildingInfoCard<UIHospital>
     /// <summary>Heals the row's patient at once, once its fee has been paid.</summary>
     public void SpeedUpHealing(UIHospitalWidget row)
     {
-        if (row.pData is ItemInstance patient)
+        if (row.pData is ItemInstance patient && UIHospitalWidget.GetSpeedupFee(patient) is var fee
+            && PlayerInfo.HasCurrency(fee, showDB: true))
         {
-            Charge(UIHospitalWidget.GetSpeedupFee(patient), AnalyticConstants.HealingAnimal, () => HealAnimal(patient));
+            mHealingRow = row;
+            Upgrades.Pay(fee, OnHospitalSpeedupFeeDeducted, () => { });
         }
+    }
+
+    /// <summary>A refused payment leaves the patient resting: the healing is what was paid for.</summary>
+    public void OnHospitalSpeedupFeeDeducted(string serviceType, ServiceEventType eventType, object? response, object? fee)
+    {
+        UICursorManager.ShowExclusiveLoadingGear(false);
+        if (TookFee(eventType, fee, AnalyticConstants.HealingAnimal) && mHealingRow != null)
+        {
+            HealAnimal(mHealingRow);
+        }
+
+        mHealingRow = null;
+    }
+
+    /// <summary>A refused fee leaves the animal in hospital; one already put back in a habitat stays there.</summary>
+    public void OnHospitalFeeDeducted(string serviceType, ServiceEventType eventType, object? response, object? fee)
+    {
+        UICursorManager.ShowExclusiveLoadingGear(false);
+        if (TookFee(eventType, fee, AnalyticConstants.HosiptalFee) && mSelectedAnimalHospitalFee != null)
+        {
+            OnReleased(mSelectedAnimalHospitalFee);
+        }
+
+        mSelectedAnimalHospitalFee = null;
     }
 
     protected override string GetUpgradeMessage() =>
         $"{base.GetUpgradeMessage()} -{-GetGainOfNextLevel(Hospital.CustomDataHealTimeKey, pHospital.pHealingTime)}";
 
-    private static void Charge(VirtualCurrency fee, string source, Action onPaid)
+    private static bool TookFee(ServiceEventType eventType, object? fee, string source)
     {
-        if (PlayerInfo.HasCurrency(fee, showDB: true))
+        if (eventType != ServiceEventType.COMPLETE)
         {
-            ZooDialogs.Pay(fee, Paid, () => ZooDialogs.TellFailure("PaymentFailed"));
+            ZooDialogs.TellFailure("PaymentFailed");
+            return false;
         }
 
-        void Paid()
+        if (fee is VirtualCurrency paid)
         {
-            onPaid();
-            AnalyticAgent.VirtualCurrencyUpdateEvent(fee.Code, -fee._Amount, source);
+            AnalyticAgent.VirtualCurrencyUpdateEvent(paid.Code, -paid._Amount, source);
         }
+
+        return true;
     }
 
     private void RefreshMenu()
@@ -89,8 +121,9 @@ public class UIHospital : UIBuildingInfoCard<UIHospital>
         }
     }
 
-    private void HealAnimal(ItemInstance patient)
+    private void HealAnimal(UIHospitalWidget row)
     {
+        var patient = (ItemInstance)row.pData!;
         patient.SetAttributeAndSave(ZooConfig.GetKeyData("HospitalizedTime"), NotAdmitted);
         pHospital.OnAnimalHealed(patient);
         RefreshMenu();
@@ -105,9 +138,9 @@ public class UIHospital : UIBuildingInfoCard<UIHospital>
         }
     }
 
-    private void OnPlace(ItemInstance patient) => PlaceInZoo(patient, _ => StartRoutine(ChargeHospitalFee(patient)));
+    public void OnPlace(ItemInstance patient) => PlaceInZoo(patient, _ => StartRoutine(ChargeHospitalFee(Config._HospitalFee, patient)));
 
-    private void OnStore(ItemInstance patient)
+    public void OnStore(ItemInstance patient)
     {
         int size = CatalogManager.GetItem(patient.ItemId)?.GetSize() ?? 1;
         if (pAnimalStorage is { } storage && !storage.CanOccupy(size))
@@ -116,15 +149,19 @@ public class UIHospital : UIBuildingInfoCard<UIHospital>
         }
         else
         {
-            StartRoutine(ChargeHospitalFee(patient));
+            StartRoutine(ChargeHospitalFee(Config._HospitalFee, patient));
         }
     }
 
     /// <summary>Waits a frame for the card to come back, so that the loading gear lies on top of it.</summary>
-    private IEnumerator ChargeHospitalFee(ItemInstance patient)
+    private IEnumerator ChargeHospitalFee(VirtualCurrency? fee, ItemInstance animal)
     {
         yield return null;
-        Charge(Config._HospitalFee, AnalyticConstants.HosiptalFee, () => OnReleased(patient));
+        if (fee != null && PlayerInfo.HasCurrency(fee, showDB: false))
+        {
+            mSelectedAnimalHospitalFee = animal;
+            Upgrades.Pay(fee, OnHospitalFeeDeducted, () => { });
+        }
     }
 
     /// <summary>A stay in hospital is a fresh start: the animal leaves healthy, and at its first level.</summary>
@@ -149,9 +186,13 @@ public class UIHospital : UIBuildingInfoCard<UIHospital>
         {
             ZooDialogs.TellFailure("ReleaseFailed");
         }
-        else if (m_ZooGridManager != null)
+        else
         {
-            m_ZooGridManager.SendStorageUpdateEvent((ItemInstance)userData!);
+            if (m_ZooGridManager != null)
+            {
+                m_ZooGridManager.SendStorageUpdateEvent((ItemInstance)userData!);
+            }
+
             RefreshMenu();
         }
     }

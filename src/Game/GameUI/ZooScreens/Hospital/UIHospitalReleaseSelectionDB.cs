@@ -16,10 +16,10 @@ public class UIHospitalReleaseSelectionDB : UIGenericDB
     private Action<ItemInstance>? OnStoreEvent;
 
     public void Show(
-        string animalName, VirtualCurrency virtualCurrency, ItemInstance animal, Action<ItemInstance> onPlaceCallback,
-        Action<ItemInstance> onStoreCallback)
+        string animalName, VirtualCurrency virtualCurrency, ItemInstance animal, Action<ItemInstance> OnPlaceCallback,
+        Action<ItemInstance> OnStoreCallback)
     {
-        (mAnimal, mVirtualCurrency, OnPlaceEvent, OnStoreEvent) = (animal, virtualCurrency, onPlaceCallback, onStoreCallback);
+        (mAnimal, mVirtualCurrency, OnPlaceEvent, OnStoreEvent) = (animal, virtualCurrency, OnPlaceCallback, OnStoreCallback);
         SetMessage(SceneObject, nameof(OnPlace), nameof(OnStore), null, nameof(OnDBClosed));
         SetTitle(m_TitleText.Format(animalName));
         SetText(Amounts.Format(virtualCurrency._Amount));

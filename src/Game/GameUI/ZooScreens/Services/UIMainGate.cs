@@ -21,6 +21,9 @@ public class UIMainGate : UIBuildingInfoCard<UIMainGate>
     /// <summary>Every species of the catalogue. Its rows may have an "IcoLock".</summary>
     private UIMenu m_UnlockedAnimals = null!;
 
+    /// <summary>The species that the list offers, gathered the first time it is shown.</summary>
+    private List<CatalogItem> mAnimalsList = [];
+
     /// <summary>The species that live here. Its rows have "TxtQuantity", "TxtName" and "TxtWellness".</summary>
     private UIMenu m_ZooAnimals = null!;
     private LocaleString m_IncomeUnitText = new();
@@ -139,8 +142,19 @@ public class UIMainGate : UIBuildingInfoCard<UIMainGate>
     private void PopulateAllAnimals()
     {
         m_UnlockedAnimals.ClearChildren();
-        List<CatalogItem> animals = CatalogManager.GetItemsByCategory(ZooConfig.pInstance._AnimalCategories);
-        foreach (CatalogItem species in animals.Where(item => !item.ItemId.Contains("Female")).OrderBy(item => item.RankId))
+        if (mAnimalsList.Count == 0)
+        {
+            mAnimalsList = [.. CatalogManager.GetItemsByCategory(ZooConfig.pInstance._AnimalCategories)
+                .Where(item => !item.ItemId.Contains("Female")).OrderBy(item => item.RankId)];
+        }
+
+        OnAnimalsListLoaded(mAnimalsList);
+    }
+
+    /// <summary>One row a species, open or locked; a locked one shows its rank and a lock, not its picture.</summary>
+    public void OnAnimalsListLoaded(List<CatalogItem> animals)
+    {
+        foreach (CatalogItem species in animals)
         {
             bool isLocked = species.IsLocked();
             CatalogItem? icon =

@@ -63,9 +63,12 @@ public partial class UIZooStorageMenu
         mPrevTouchPosition = eventData.Position;
         if (m_PlaceAnimation != null && FTUEController.pIsUnderFTUE)
         {
-            m_PlaceAnimation.Play(widget.Transform);
+            SetupSwingAnimationCurve(widget.Transform);
         }
     }
+
+    /// <summary>The hand swings from the pressed row, so that it shows the drag of the very row under the finger.</summary>
+    private void SetupSwingAnimationCurve(Transform startTransform) => m_PlaceAnimation!.Play(startTransform);
 
     private void OnTouchMove(int fingerID, Vector2 newPosition)
     {

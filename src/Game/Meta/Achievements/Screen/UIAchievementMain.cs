@@ -8,7 +8,7 @@ namespace WQZoo;
 /// <summary>The profile's page of achievements, the player's own or a friend's.</summary>
 public sealed class UIAchievementMain : UI
 {
-    private UIMenu m_AchievementMenu = null!;
+    private UIAchievementMenu m_AchievementMenu = null!;
     private UIWidget m_LoadingImg = null!;
     private UIDropDown m_FilterDropDown = null!;
     private UIDropDown m_FriendNamesDropDown = null!;
@@ -95,18 +95,14 @@ public sealed class UIAchievementMain : UI
         {
             ShowNativeAchievements();
         }
-        else if (widget.Name == "BtnClaim")
-        {
-            widget.GetComponentInParent<UIAchievementItemWidget>()!.ClaimAchievement(pHub);
-        }
         else if (widget.Name.StartsWith("Filter", StringComparison.Ordinal) && widget.pData is AchievementTextType filter)
         {
             FilterAchievements(filter);
             m_AchievementMenu.ResetScrollRect();
         }
-        else if (widget.Name.StartsWith("F_DD", StringComparison.Ordinal) && widget.pData is string playerId)
+        else if (widget.Name.StartsWith("F_DD", StringComparison.Ordinal) && widget is FriendDropdownItem player)
         {
-            UpdateAchievements(playerId);
+            UpdateAchievements(player.pFriendId);
         }
     }
 
@@ -155,14 +151,30 @@ public sealed class UIAchievementMain : UI
         List<FriendInfo> friends = UISocialManager._Instance != null ? UISocialManager._Instance.pFriendsInfoList : [];
         foreach (var (index, player) in friends.Prepend(new(PlayerInfo.pDisplayName, PlayerInfo.pPlayerId)).Index())
         {
-            AddChoice(m_FriendNamesDropDown, "F_DD " + index, player._FriendName, player._FriendId);
+            var row = (FriendDropdownItem)m_FriendNamesDropDown._Menu.AddWidget("F_DD " + index);
+            row.SetValues(player._FriendName, player._FriendId);
         }
+    }
+
+    /// <summary>The row of that player becomes the choice and alone shows its tick.</summary>
+    private void HighLightNameFilter(string playerId)
+    {
+        var rows = m_FriendNamesDropDown._Menu.pChildWidgets.OfType<FriendDropdownItem>().ToList();
+        FriendDropdownItem? chosen = rows.Find(row => row.pFriendId == playerId);
+
+        // Choosing closes the menu: a refresh that keeps the choice must leave a menu the player has opened alone.
+        if (chosen != m_FriendNamesDropDown.pSelectedWidget)
+        {
+            m_FriendNamesDropDown.pSelectedWidget = chosen;
+        }
+
+        rows.ForEach(row => row.pIsSelected = row == chosen);
     }
 
     private void UpdateAchievements(string playerId)
     {
         mSelectedPlayerId = playerId;
-        Choose(m_FriendNamesDropDown, playerId);
+        HighLightNameFilter(playerId);
         bool isOwn = pShowsOwnList;
         if (isOwn && pHub.pUserAchievementsData is { } own)
         {

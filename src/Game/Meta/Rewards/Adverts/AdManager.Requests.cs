@@ -220,8 +220,7 @@ public sealed partial class AdManager
         if (Counters.Counts(adEvent))
         {
             Counters.RecordWatched(adEvent);
-            UICursorManager.SetCursor("Loading");
-            Counters.Save(saved => OnCountSaved(eventType, requester, saved));
+            SavePairData(new EventObjectData(requester, eventType));
         }
         else if (adEvent.LimitsPerDay == -1)
         {
@@ -229,15 +228,28 @@ public sealed partial class AdManager
         }
     }
 
-    private void OnCountSaved(AdEventType eventType, SceneObject requester, bool saved)
+    /// <summary>Stores the counters; a requester is told whether its film counted, and a refused count is taken back.</summary>
+    private void SavePairData(EventObjectData? data)
+    {
+        if (data == null)
+        {
+            Counters.Save();
+            return;
+        }
+
+        UICursorManager.SetCursor("Loading");
+        Counters.Save(saved => OnCountSaved(data, saved));
+    }
+
+    private void OnCountSaved(EventObjectData data, bool saved)
     {
         UICursorManager.SetCursor("Arrow");
         if (!saved)
         {
-            SyncAdAvailableCount(eventType, isConsumed: false, updateOnServer: false);
+            SyncAdAvailableCount(data._AdEventType, isConsumed: false, updateOnServer: false);
             DisplayOKMessage(_AdRewardFailedText.GetLocalizedString());
         }
 
-        Tell(requester, "OnAdWatched", saved);
+        Tell(data.requester, "OnAdWatched", saved);
     }
 }

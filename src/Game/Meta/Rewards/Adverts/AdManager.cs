@@ -165,7 +165,7 @@ public sealed partial class AdManager : VTKinetBehaviour
         if (AdData.Find(eventType) is { } adEvent)
         {
             Counters.SetCoolDown(adEvent, DateTime.MinValue);
-            Counters.Save();
+            SavePairData(null);
         }
     }
 
@@ -185,7 +185,7 @@ public sealed partial class AdManager : VTKinetBehaviour
         Counters.StoreCount(adEvent, adEvent.pAvailableCount);
         if (updateOnServer)
         {
-            Counters.Save();
+            SavePairData(null);
         }
     }
 

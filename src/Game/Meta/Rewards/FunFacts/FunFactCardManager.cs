@@ -127,15 +127,19 @@ public static class FunFactCardManager
     }
 
     private static void SaveNextCard(string animalId, string itemInstanceId, Action<bool>? onSaved, Animal? animal) =>
-        FunFactCardService.SaveData(animalId, FunFactCardService.GetCardLevel(animalId) + 1, itemInstanceId, (success, card) =>
-        {
-            if (success)
-            {
-                Present(card, animal);
-            }
+        FunFactCardService.SaveData(animalId, FunFactCardService.GetCardLevel(animalId) + 1, itemInstanceId,
+            (success, record) => OnDataSaved(success, record, onSaved, animal));
 
-            onSaved?.Invoke(success);
-        });
+    /// <summary>A stored card is shown at once; the caller hears whether it was stored.</summary>
+    private static void OnDataSaved(bool success, UnlockFFC record, Action<bool>? onSaved, Animal? animal)
+    {
+        if (success)
+        {
+            Present(record, animal);
+        }
+
+        onSaved?.Invoke(success);
+    }
 
     private static void Present(UnlockFFC card, Animal? animal)
     {

@@ -141,7 +141,7 @@ public class ARModeHandler : Component
         Screen.Orientation = mLastOrientation;
     }
 
-    private static void OnARGameEvent(GameAPI.GameEvent gameEvent, bool isARMode)
+    public static void OnARGameEvent(GameAPI.GameEvent gameEvent, bool isARMode)
     {
         string? result = gameEvent switch
         {

@@ -8,23 +8,33 @@ public sealed class UpdateFieldMissionHandler : Component
     public static UpdateFieldMissionHandler? pInstance { get; private set; }
 
     /// <summary>The server may ask for a repeat for some friends; those go on only while their list shrinks.</summary>
-    public void UpdateFieldMission(int count, string userMissionDetails, List<string>? friendPlayFabIds) =>
-        UpdateFieldMissionAPIHandler.pInstance.UpdateMissionData(count, userMissionDetails, friendPlayFabIds ?? [], answer =>
-        {
-            if (answer is not { responseCode: 200, responseData: { } data })
-            {
-                VTDebug.Log($"Data fetching Failure custom error code:{answer.responseCode}");
-                return;
-            }
+    public void UpdateFieldMission(int count, string userMissionDetails, List<string>? friendPlayFabIds)
+    {
+        List<string> sent = friendPlayFabIds ?? [];
+        UpdateFieldMissionAPIHandler.pInstance.UpdateMissionData(
+            count, userMissionDetails, sent, data => OnUserDataSuccess(data, count, userMissionDetails, sent), OnUserDataFailure);
+    }
 
-            CountIf(data.isFriendMissionFirstContribution);
-            CountIf(data.isGlobalMissionFirstContribution);
-            if (data.pendingFriendsToUpdate is { Count: > 0 } pending
-                && pending.Count < (friendPlayFabIds?.Count ?? int.MaxValue))
-            {
-                UpdateFieldMission(count, userMissionDetails, pending);
-            }
-        }, _ => VTDebug.Log("Error"));
+    private static void OnUserDataFailure(BackendError error) => VTDebug.Log("Error");
+
+    /// <summary>Each contribution keeps its own count, details and friends, since a relocation sends several in one
+    /// frame.</summary>
+    private void OnUserDataSuccess(
+        DataResponse<UpdateFieldMissionData> data, int count, string userMissionDetails, List<string> sent)
+    {
+        if (data is not { responseCode: 200, responseData: { } answer })
+        {
+            VTDebug.Log($"Data fetching Failure custom error code:{data.responseCode}");
+            return;
+        }
+
+        CountIf(answer.isFriendMissionFirstContribution);
+        CountIf(answer.isGlobalMissionFirstContribution);
+        if (answer.pendingFriendsToUpdate is { Count: > 0 } pending && (sent.Count == 0 || pending.Count < sent.Count))
+        {
+            UpdateFieldMission(count, userMissionDetails, pending);
+        }
+    }
 
     protected override void OnCreate() => pInstance = pInstance == null ? this : pInstance;
 

@@ -34,6 +34,10 @@ public partial class TutorialManager : Component
     private bool mIsShowingTutorial;
     private bool mInitShowTutorial;
     private bool mHasExited;
+    private bool mListensToBlink;
+
+    /// <summary>The tutorial whose beat is being raised.</summary>
+    private static TutorialManager? sBeating;
 
     public delegate void StepStartedEvent(int stepIdx, string stepName);
 
@@ -44,6 +48,15 @@ public partial class TutorialManager : Component
     public delegate void WaitEndEvent();
 
     public delegate void TutorialDialogShow(bool isShown);
+
+    public delegate void BlinkTextEvent(bool flag);
+
+    /// <summary>
+    /// The beat of the blinking, raised every half second with the flag inverted (true first). Each tutorial listens from
+    /// its first step until a level loads or it goes, and answers only its own beats, so one tutorial's blinking never
+    /// shows or hides another's widgets.
+    /// </summary>
+    public static event BlinkTextEvent? _BlinkEvent;
 
     public static SceneObject? _CurrentActiveTutorialObject { get; private set; }
 
@@ -228,6 +241,16 @@ public partial class TutorialManager : Component
 
     protected override void OnLateUpdate() => mTutorialStepHandler?.StepLateUpdate();
 
+    protected override void OnEnable() => Levels.LevelLoaded += OnLevelLoaded;
+
+    protected override void OnDisable()
+    {
+        Levels.LevelLoaded -= OnLevelLoaded;
+        ListenToBlink(false);
+    }
+
+    protected override void OnDestroy() => OnDisable();
+
     protected virtual void StartTutorialStep()
     {
         if (pIsTutorialPaused)
@@ -254,6 +277,7 @@ public partial class TutorialManager : Component
         UICursorManager.SetCursor("Arrow");
         ShowTutorialDB();
         mTutorialStepHandler = TutorialStepHandler.InitTutorialStepHandler(step);
+        ListenToBlink(true);
         mTutorialStepHandler._StepProgressCallback = StepProgressCallback;
         mTutorialStepHandler.SetupTutorialStep();
         SpecificTutorialActions();
@@ -321,7 +345,42 @@ public partial class TutorialManager : Component
         if (mBlinkTimer >= BlinkInterval)
         {
             (mBlinkTimer, mBlinkOn) = (0, !mBlinkOn);
-            mTutorialStepHandler?.SetUIVisibility(mBlinkOn);
+            (sBeating, TutorialManager? outer) = (this, sBeating);
+            try
+            {
+                _BlinkEvent?.Invoke(mBlinkOn);
+            }
+            finally
+            {
+                sBeating = outer;
+            }
         }
     }
+
+    /// <summary>The beat reaches the current step's widgets, whichever step that is.</summary>
+    private void OnBlink(bool flag)
+    {
+        if (sBeating == this)
+        {
+            mTutorialStepHandler?.SetUIVisibility(flag);
+        }
+    }
+
+    private void ListenToBlink(bool listen)
+    {
+        if (listen != mListensToBlink)
+        {
+            mListensToBlink = listen;
+            if (listen)
+            {
+                _BlinkEvent += OnBlink;
+            }
+            else
+            {
+                _BlinkEvent -= OnBlink;
+            }
+        }
+    }
+
+    private void OnLevelLoaded(Level level, bool additive) => ListenToBlink(false);
 }

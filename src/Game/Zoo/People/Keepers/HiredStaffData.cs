@@ -152,18 +152,25 @@ public sealed class HiredStaffData : StaffData
     {
         Enter(state);
         UICursorManager.ShowExclusiveLoadingGear(true);
-        pItemInstance.SaveAttributes((_, eventType, _, _) =>
-        {
-            UICursorManager.ShowExclusiveLoadingGear(false);
-            if (eventType != ServiceEventType.COMPLETE)
-            {
-                Enter(ifRefused);
-                return;
-            }
+        pItemInstance.SaveAttributes(OnAttributeSaved, new StateSave(onSaved, ifRefused));
+    }
 
-            SetStaffState();
-            onSaved?.Invoke(this);
-        });
+    /// <summary>
+    /// Tells those who listened when the save was sent. A refused save puts the keeper back as it was, so that the card
+    /// and the zoo do not show a change that the server does not hold.
+    /// </summary>
+    private void OnAttributeSaved(string serviceType, ServiceEventType eventType, object? response, object? userData)
+    {
+        UICursorManager.ShowExclusiveLoadingGear(false);
+        var save = (StateSave)userData!;
+        if (eventType != ServiceEventType.COMPLETE)
+        {
+            Enter(save.IfRefused);
+            return;
+        }
+
+        SetStaffState();
+        save.OnSaved?.Invoke(this);
     }
 
     private void Enter(StaffState state)
@@ -171,4 +178,7 @@ public sealed class HiredStaffData : StaffData
         pStaffState = state;
         pItemInstance.SetAttribute(ZooConfig.GetKeyData(StateKey), (int)state);
     }
+
+    /// <summary>The listeners of a state change as they were when its save was sent, and the state to fall back to.</summary>
+    private sealed record StateSave(Action<HiredStaffData>? OnSaved, StaffState IfRefused);
 }

@@ -7,12 +7,12 @@ public sealed partial class VisitorManager
 {
     private const int NoveltyWeight = 10;
 
-    public static int GetRandomIndexFromWeights(IReadOnlyList<int> weights)
+    public static int GetRandomIndexFromWeights(IReadOnlyList<int> Weights)
     {
-        int draw = Rand.Range(0, weights.Sum() + 1);
-        for (int index = 0; index < weights.Count; index++)
+        int draw = Rand.Range(0, Weights.Sum() + 1);
+        for (int index = 0; index < Weights.Count; index++)
         {
-            if ((draw -= weights[index]) <= 0)
+            if ((draw -= Weights[index]) <= 0)
             {
                 return index;
             }

@@ -48,7 +48,10 @@ public partial class Animal
         }
     }
 
-    public void OnArrivalSpeedupSelection()
+    public void OnArrivalSpeedupSelection() => OnArrivalSpeedupSelection(PayForArrival, WatchVideoForArrival);
+
+    /// <summary>Offers to shorten the wait, for currency or for a film; the caller's answers pass on to those below.</summary>
+    public void OnArrivalSpeedupSelection(Action<VirtualCurrency> onSpeedup, Action onPlay)
     {
         if (UISpeedupDB.pInstance == null)
         {
@@ -60,7 +63,7 @@ public partial class Animal
         UISpeedupDB.pInstance.Set(
             mArrivalTime, pUserItemState?.UpgradeDuration ?? 0, ZooConfig.GetTextByID(texts + "Title"),
             ZooConfig.GetTextByID(texts + "Message"), "", true);
-        UISpeedupDB.pInstance.Show(PayForArrival, WatchVideoForArrival, null, null);
+        UISpeedupDB.pInstance.Show(onSpeedup, onPlay, null, null);
     }
 
     public void SpeedUpArrival()
@@ -189,13 +192,15 @@ public partial class Animal
         }
     }
 
-    private void PayForArrival(VirtualCurrency cost)
+    /// <summary>The wait ends at once, paid for with the given currency.</summary>
+    public void PayForArrival(VirtualCurrency cost)
     {
         SpeedUpArrival();
         AnalyticAgent.VirtualCurrencyUpdateEvent(cost.Code, -cost._Amount, SpeedupSource);
     }
 
-    private void WatchVideoForArrival()
+    /// <summary>A film is played; the animal hears when it has finished and asks the server for its reward.</summary>
+    public void WatchVideoForArrival()
     {
         AdManager.DisplayAd(AdEventType.SPEEDUPS, AdType.REWARDED_VIDEO, SceneObject);
         AnalyticAgent.LogEvent(

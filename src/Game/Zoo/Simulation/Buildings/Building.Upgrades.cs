@@ -79,9 +79,9 @@ public partial class Building
         }
     }
 
-    protected virtual void OnSpeedupComplete(SetNextItemStateResult? result)
+    protected virtual void OnSpeedupComplete(SetNextItemStateResult? setNextItemStateResult)
     {
-        if (result == null)
+        if (setNextItemStateResult == null)
         {
             ErrorHandler.DisplayErrorWarning(Payments.SpeedupFailed);
             return;

@@ -104,6 +104,7 @@ public class MainGate : ProducingBuilding
     protected override void OnDestroy()
     {
         Bubbles.Remove(ref mCoinGenerationCompleteBubble);
+        ZooPassAPIHandler.pInstance.OnZooPassDataUpdate -= UpdateNewProductionCap;
         base.OnDestroy();
     }
 
@@ -124,11 +125,25 @@ public class MainGate : ProducingBuilding
         pCoinStored = Maths.Clamp(pCoinStored + earned, 0, Math.Max(pProductionCap, pCoinStored));
     }
 
-    protected override void ApplyZooPass(int percent)
+    /// <summary>The zoo pass's gate benefit raises the level's cap on the coins the gate holds.</summary>
+    public void UpdateNewProductionCap()
     {
         int cap = pItemState?.GetAttribute("pcap", 0) ?? 0;
-        pProductionCap = cap + PercentOf(percent, cap);
+        pProductionCap = cap + PercentOf(ShowZooPassBenefit(), cap);
         CheckForBubbleVisibility();
+        RefreshUI();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        ZooPassAPIHandler.pInstance.OnZooPassDataUpdate += UpdateNewProductionCap;
+    }
+
+    protected override void OnStateChange(UserItemState? previousState, UserItemState currentState)
+    {
+        base.OnStateChange(previousState, currentState);
+        UpdateNewProductionCap();
     }
 
     protected override void OnUpgraded()

@@ -60,28 +60,18 @@ public abstract class ProducingBuilding : StaticBuilding, ITimeSimulatorObject
 
     protected abstract void Produce(bool offlineGameplay, float totalSeconds);
 
-    protected abstract void ApplyZooPass(int percent);
-
     protected static int PercentOf(int percent, int amount) => (int)(percent / 100f * amount);
 
     protected override void OnStart()
     {
         base.OnStart();
         RegisterTimeObject();
-        ZooPassAPIHandler.pInstance.OnZooPassDataUpdate += UpdateZooPassBenefit;
     }
 
     protected override void OnDestroy()
     {
         UnRegisterTimeObject();
-        ZooPassAPIHandler.pInstance.OnZooPassDataUpdate -= UpdateZooPassBenefit;
         base.OnDestroy();
-    }
-
-    protected override void OnStateChange(UserItemState? previousState, UserItemState currentState)
-    {
-        base.OnStateChange(previousState, currentState);
-        UpdateZooPassBenefit();
     }
 
     /// <summary>Credits what the building has made, and tells whether the server took it.</summary>
@@ -129,15 +119,15 @@ public abstract class ProducingBuilding : StaticBuilding, ITimeSimulatorObject
         AnalyticAgent.VirtualCurrencyUpdateEvent(currency.ToString(), amount, pCatalogItem?.ItemId ?? "");
     }
 
-    private void UpdateZooPassBenefit()
+    /// <summary>The percentage by which the player's zoo pass improves this building; the glow shows while it does.</summary>
+    protected int ShowZooPassBenefit()
     {
         int percent = (int)Math.Max(0, ZooPassAPIHandler.pInstance.pZooPassResponse?.GetCoinCapByType(pBenefit) ?? 0);
-        ApplyZooPass(percent);
         if (m_ZooPassGlowMesh != null)
         {
             m_ZooPassGlowMesh.SetActive(percent > 0);
         }
 
-        RefreshUI();
+        return percent;
     }
 }

@@ -156,9 +156,9 @@ public partial class StaticBuilding
         HighlightBubble(false);
     }
 
-    private void OnSpeedupComplete(SetNextItemStateResult? result)
+    private void OnSpeedupComplete(SetNextItemStateResult? setNextItemStateResult)
     {
-        if (result == null)
+        if (setNextItemStateResult == null)
         {
             ErrorHandler.DisplayErrorWarning(Payments.SpeedupFailed);
             return;

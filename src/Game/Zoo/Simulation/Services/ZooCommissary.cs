@@ -128,10 +128,30 @@ public class ZooCommissary : ProducingBuilding
 
     protected override void Produce(bool offlineGameplay, float totalSeconds) => AddFoodForDuration(offlineGameplay, totalSeconds);
 
-    protected override void ApplyZooPass(int percent)
+    /// <summary>The zoo pass's kitchen discount comes off the level's price of a batch.</summary>
+    public void UpdateNewpProductionCost()
     {
         int cost = pItemState?.GetAttribute("pcst", 0) ?? 0;
-        pProductionCost = cost - PercentOf(percent, cost);
+        pProductionCost = cost - PercentOf(ShowZooPassBenefit(), cost);
+        RefreshUI();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        ZooPassAPIHandler.pInstance.OnZooPassDataUpdate += UpdateNewpProductionCost;
+    }
+
+    protected override void OnDestroy()
+    {
+        ZooPassAPIHandler.pInstance.OnZooPassDataUpdate -= UpdateNewpProductionCost;
+        base.OnDestroy();
+    }
+
+    protected override void OnStateChange(UserItemState? previousState, UserItemState currentState)
+    {
+        base.OnStateChange(previousState, currentState);
+        UpdateNewpProductionCost();
     }
 
     protected override void OnUpgraded()
@@ -162,25 +182,58 @@ public class ZooCommissary : ProducingBuilding
         }
     }
 
+    /// <summary>A batch that costs nothing starts without asking the server, which takes no payment of nothing.</summary>
     private void StartBatch()
     {
-        var cost = new VirtualCurrency(Currency.Type.ZC, pProductionCost);
         mIsBusy = true;
-        Payments.Charge(cost, paid =>
+        if (pProductionCost <= 0)
+        {
+            OnProductionCostUpdated("", ServiceEventType.COMPLETE, null, null);
+            return;
+        }
+
+        CurrencyServices.UpdatePlayerVirtualCurrency(
+            pProductionCost, nameof(Currency.Type.ZC), Currency.Action.Subtract, OnProductionCostUpdated);
+    }
+
+    /// <summary>
+    /// Paid, the batch starts now; refused, the player is told and the kitchen stays as it was. The answer is taken by
+    /// the kitchen that stands for this one's item when it comes.
+    /// </summary>
+    private void OnProductionCostUpdated(string serviceType, ServiceEventType type, object? response, object? userData)
+    {
+        if (StandingKitchen() is var kitchen && !ReferenceEquals(kitchen, this))
         {
             mIsBusy = false;
-            if (!paid)
+            kitchen.OnProductionCostUpdated(serviceType, type, response, userData);
+            return;
+        }
+
+        mIsBusy = false;
+        if (type != ServiceEventType.COMPLETE)
+        {
+            if (this != null)
             {
                 Upgrades.ShowFailure(m_TriggerFailedText.GetLocalizedString(), SceneObject, "OnInfoCardClose");
                 RefreshUI();
-                return;
             }
 
-            pSimulationData.UpdateDate = ServerTime.pCurrentTime;
-            SaveState(State.running);
-            AnalyticAgent.VirtualCurrencyUpdateEvent(cost.Code, -cost._Amount, pCatalogItem?.ItemId ?? "");
-        });
+            return;
+        }
+
+        pSimulationData.UpdateDate = ServerTime.pCurrentTime;
+        SaveState(State.running);
+        AnalyticAgent.VirtualCurrencyUpdateEvent(nameof(Currency.Type.ZC), -pProductionCost, pCatalogItem?.ItemId ?? "");
     }
+
+    /// <summary>
+    /// This kitchen, or, when the zoo was left and has come back while the payment was on its way, the one built since
+    /// for the same item, which must cook the batch. With none yet, this one's item keeps the batch for the next.
+    /// </summary>
+    private ZooCommissary StandingKitchen() => this != null || pItemInstance == null
+        ? this
+        : SceneObject.FindComponents<ZooCommissary>().FirstOrDefault(
+            other => other.pItemInstance?.ItemInstanceId == pItemInstance.ItemInstanceId) ?? this;
 
     private void Collect()
     {

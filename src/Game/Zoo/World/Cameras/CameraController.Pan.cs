@@ -109,7 +109,7 @@ public sealed partial class CameraController
         if (Ground.PointUnder(Ground.RayThroughFinger(newPanPosition)) is { } under)
         {
             mTargetPos = (Transform.Position + mStart3DPosition - under).WithY(m_ParentYPos);
-            MoveTowardsTarget(m_TouchFollowSpeed * Time.Delta);
+            MoveTowardsTarget(m_TouchFollowSpeed * Time.Delta, flick: false);
         }
     }
 
@@ -145,34 +145,67 @@ public sealed partial class CameraController
         if (mFlickDamping > 0)
         {
             mFlickDamping -= m_FlickDampingRate * Time.Delta;
-            MoveTowardsTarget(Math.Max(0, mFlickDamping) * mFlickSpeed * m_FlickSpeedFactor * Time.Delta);
+            MoveTowardsTarget(Math.Max(0, mFlickDamping) * mFlickSpeed * m_FlickSpeedFactor * Time.Delta, flick: true);
         }
     }
 
-    private void MoveTowardsTarget(float step)
+    /// <summary>
+    /// Where a pan towards a point this far along the direction ends when a wall is in the way: as far along the wall
+    /// as the way runs beside it, or where the rig is when that too runs into a wall. None when no wall is in the way.
+    /// </summary>
+    public Vector3? GetBoundryPointFromRaycast(Vector3 direction, float distance, Vector3 endPoint)
+    {
+        if (!SweepsIntoBoundary(direction, distance, out var wall))
+        {
+            return null;
+        }
+
+        var point = AlongWall(direction, wall, distance);
+        return IsBlocked(point, Vector3.Distance(Transform.Position, point)) ? Transform.Position : point;
+    }
+
+    /// <summary>
+    /// The same for a flick, which looks only this frame's step ahead: the way along the wall is the rest of the way to
+    /// the flick's end, and only this step of it needs to be free.
+    /// </summary>
+    public Vector3? GetBoundryPointFromRaycastForFlick(Vector3 direction, float distance, Vector3 endPoint)
+    {
+        if (!SweepsIntoBoundary(direction, distance, out var wall))
+        {
+            return null;
+        }
+
+        var point = AlongWall(direction, wall, Vector3.Distance(Transform.Position, endPoint));
+        return IsBlocked(point, distance) ? Transform.Position : point;
+    }
+
+    private void MoveTowardsTarget(float step, bool flick)
     {
         if (Transform.Position.IsNear(mTargetPos))
         {
             return;
         }
 
-        SlideTargetAlongBoundary(step);
+        var direction = (mTargetPos - Transform.Position).Normalized;
+        mTargetPos = (flick
+            ? GetBoundryPointFromRaycastForFlick(direction, step, mTargetPos)
+            : GetBoundryPointFromRaycast(direction, Vector3.Distance(Transform.Position, mTargetPos), mTargetPos)) ?? mTargetPos;
         ResetTargetPointWithinBoundary();
         Transform.Position = Vector3.MoveTowards(Transform.Position, mTargetPos, step);
         OnCameraPositionUpdate?.Invoke();
     }
 
-    /// <summary>Keeps the share of the way that runs along the wall. In a corner nothing is left of it.</summary>
-    private void SlideTargetAlongBoundary(float step)
+    /// <summary>The share of a way of this length that runs beside the wall, on the side that the way leans to.</summary>
+    private Vector3 AlongWall(Vector3 direction, RayHit wall, float length)
     {
-        var way = mTargetPos - Transform.Position;
-        if (SweepsIntoBoundary(way, Math.Min(step, way.Length()), out var wall))
-        {
-            var along = Vector3.Project(way, Vector3.Cross(wall.Normal, Vector3.Up));
-            mTargetPos =
-                Transform.Position + (SweepsIntoBoundary(along, Math.Min(step, along.Length()), out _) ? default : along);
-        }
+        var tangent = Vector3.Cross(wall.Normal, Vector3.Up);
+        float share = MathF.Sin(Vector3.Angle(-direction, wall.Normal) * Maths.DegreesToRadians) * length;
+        return Transform.Position + (Vector3.Dot(tangent, direction) > 0 ? tangent : -tangent) * share;
     }
+
+    /// <summary>A head-on way leaves nothing to slide along, and the rig stays.</summary>
+    private bool IsBlocked(Vector3 point, float reach) =>
+        point.IsNear(Transform.Position) || SweepsIntoBoundary(point - Transform.Position, reach, out _);
 
     private bool SweepsIntoBoundary(Vector3 direction, float distance, out RayHit wall) => Physics.CastSphere(
         new Ray(Transform.Position, direction), m_CameraDistanceFromBoundry, out wall, distance, Ground.BoundaryLayer);

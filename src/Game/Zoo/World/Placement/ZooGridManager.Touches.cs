@@ -15,6 +15,9 @@ public sealed partial class ZooGridManager
     public float m_TransformToolProgressDelay = 1;
 
     private bool mZooObjectHit;
+
+    /// <summary>The press came down where a bubble was a moment ago, so its click is the bubble's, not the world's.</summary>
+    private bool mPressMeantForBubble;
     private Routine? mLongPress;
 
     /// <summary>The drag put the carried object's buttons away; a lift over a message leaves them waiting for it to go.</summary>
@@ -29,6 +32,7 @@ public sealed partial class ZooGridManager
     public void OnPress(SceneObject pressed)
     {
         CancelLongPress();
+        mPressMeantForBubble = BubbleTrail.LiesUnder(Handheld.Current.PointerPosition);
         if (!pIsDragging && !VisitManager.pIsVisiting && pressed.TryGetComponent(out Building? building))
         {
             mLongPress = StartRoutine(PickUpAfterLongPress(building));
@@ -38,7 +42,7 @@ public sealed partial class ZooGridManager
     public void OnClick(SceneObject clicked)
     {
         CancelLongPress();
-        if (pIsDragging || pTapTaken)
+        if (pIsDragging || pTapTaken || mPressMeantForBubble)
         {
             return;
         }
@@ -132,7 +136,9 @@ public sealed partial class ZooGridManager
 
     private void OnFingerDown(int fingerID, Vector2 position)
     {
-        HoldForSecondTap(position, overScreen: IsScreenInTheWay || EventSystem.Current.IsPointerOverGui);
+        bool overScreen = IsScreenInTheWay || EventSystem.Current.IsPointerOverGui
+            || BubbleTrail.LiesUnder(Handheld.Current.PointerPosition);
+        HoldForSecondTap(position, overScreen);
         if (Carried is not { } carried)
         {
             mZooObjectHit = true;

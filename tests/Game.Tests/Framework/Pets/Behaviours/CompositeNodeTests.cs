@@ -28,6 +28,8 @@ public sealed class CompositeNodeTests : BehaviourTreeTest
         // The end of the list is reached without either condition: it completes.
         { "cfc", AIBehaviorAmount.ALL, false, ["COMPLETED"], "ABC" },
         { "caa", AIBehaviorAmount.ANY, false, ["COMPLETED"], "A" },
+        // Every child failing fails it at the last.
+        { "fff", AIBehaviorAmount.ALL, false, ["FAILED"], "ABC" },
     };
 
     [Theory]
@@ -92,15 +94,40 @@ public sealed class CompositeNodeTests : BehaviourTreeTest
     }
 
     [Theory]
-    [InlineData(AIBehaviorAmount.ALL, AIBehaviorState.ACTIVE)]
-    [InlineData(AIBehaviorAmount.ANY, AIBehaviorState.COMPLETED)]
-    public void AParallelOfADoneChildAndARunningOneEndsByItsCondition(AIBehaviorAmount completed, AIBehaviorState expected)
+    // answers of the children, when it fails, when it completes, what the first tick answers
+    [InlineData("ca", AIBehaviorAmount.ALL, AIBehaviorAmount.ALL, AIBehaviorState.ACTIVE)]
+    [InlineData("ca", AIBehaviorAmount.ALL, AIBehaviorAmount.ANY, AIBehaviorState.COMPLETED)]
+    [InlineData("cc", AIBehaviorAmount.ALL, AIBehaviorAmount.ALL, AIBehaviorState.COMPLETED)]
+    [InlineData("cc", AIBehaviorAmount.NEVER, AIBehaviorAmount.NEVER, AIBehaviorState.ACTIVE)]
+    [InlineData("fa", AIBehaviorAmount.ANY, AIBehaviorAmount.ALL, AIBehaviorState.FAILED)]
+    [InlineData("fa", AIBehaviorAmount.ALL, AIBehaviorAmount.ALL, AIBehaviorState.ACTIVE)]
+    [InlineData("ff", AIBehaviorAmount.ALL, AIBehaviorAmount.ALL, AIBehaviorState.FAILED)]
+    [InlineData("fc", AIBehaviorAmount.ALL, AIBehaviorAmount.ANY, AIBehaviorState.COMPLETED)]
+    [InlineData("fc", AIBehaviorAmount.ANY, AIBehaviorAmount.ANY, AIBehaviorState.FAILED)]
+    [InlineData("", AIBehaviorAmount.ANY, AIBehaviorAmount.ALL, AIBehaviorState.COMPLETED)]
+    public void AParallelEndsByItsConditions(string answers, AIBehaviorAmount failed, AIBehaviorAmount completed, AIBehaviorState expected)
     {
         var parallel = Node<AIBehavior_Parallel>("Parallel");
-        parallel.CompletedCondition = completed;
-        Leaves(parallel, "c", "a");
+        (parallel.FailCondition, parallel.CompletedCondition) = (failed, completed);
+        Leaves(parallel, [.. answers.Select(answer => answer.ToString())]);
 
         Assert.Equal(expected, parallel.Think(Actor));
+    }
+
+    [Fact]
+    public void AParallelThinksOnlyItsRunningChildrenAndLeavesThemRunningWhenItEnds()
+    {
+        var parallel = Node<AIBehavior_Parallel>("Parallel");
+        parallel.CompletedCondition = AIBehaviorAmount.ANY;
+        ScriptedNode[] leaves = Leaves(parallel, "c", "a", "a");
+        parallel.OnStart(Actor);
+        leaves[2].State = AIBehaviorState.INACTIVE;
+
+        Assert.Equal(AIBehaviorState.COMPLETED, parallel.Think(Actor));
+        Assert.DoesNotContain("think C", Journal);
+        // one not running, one running, none failed, one done
+        Assert.Equal([1, 1, 0, 1], parallel.mResults);
+        Assert.DoesNotContain(Journal, line => line.StartsWith("end", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -126,6 +153,20 @@ public sealed class CompositeNodeTests : BehaviourTreeTest
         }
 
         Assert.Equal([0, 1, 2], chosen.Order());
+    }
+
+    [Fact]
+    public void ARandomNodeAnswersForItsChosenChildAndOnceThatHasEndedOnlyItsState()
+    {
+        var random = Node<AIBehavior_Random>("Random");
+        Leaves(random, "af");
+        random.OnStart(Actor);
+
+        Assert.Equal(["ACTIVE", "FAILED", "FAILED"], Ticks(random, 3).Select(state => state.ToString()));
+        Assert.Equal(2, Journal.Count(line => line == "think A"));
+        Assert.Equal(AIBehaviorState.ACTIVE, random.State);
+        random.OnTerminate(Actor);
+        Assert.Equal((-1, AIBehaviorState.COMPLETED), (random.mCurrentBehavior, random.Think(Actor)));
     }
 
     [Fact]

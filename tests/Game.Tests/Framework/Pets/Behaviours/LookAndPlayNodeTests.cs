@@ -18,6 +18,58 @@ public sealed class LookAndPlayNodeTests : BehaviourTreeTest
         Assert.True(AIBehavior_RotateToward.Angle2D(Actor.Transform.Rotation, Quaternion.Euler(0, 90, 0)) < 0.5f);
     }
 
+    /// <summary>A turn starts only past a degree off the target, so a small drift is let be.</summary>
+    [Theory]
+    [InlineData(0.8f, 0.8f)]
+    [InlineData(1.2f, 0f)]
+    public void ATurnStartsOnlyWhenTheTargetIsMoreThanADegreeOff(float off, float left)
+    {
+        var turn = Node<AIBehavior_RotateToward>("Turn");
+        (turn._Target, turn._ReturnCompleteAfterFinishing) = (new AITarget(Actor.Position + new Vector3(5, 0, 0)), false);
+        Actor.Transform.Rotation = Quaternion.Euler(0, 90 - off, 0);
+        Actor.DeltaTime = 0.15f;
+
+        Assert.Equal(AIBehaviorState.ACTIVE, turn.Think(Actor));
+        Assert.Equal(left, AIBehavior_RotateToward.Angle2D(Actor.Transform.Rotation, Quaternion.Euler(0, 90, 0)), 0.05f);
+    }
+
+    [Fact]
+    public void AClipWithoutANameIsNotPlayedAndOneThatIsToEndOnceStartedEndsAndForgetsItsName()
+    {
+        ClipPlayer clips = Actor.SceneObject.AddComponent<ClipPlayer>();
+        clips.AddClip(new AnimationClip { Length = 1 }, "Hop");
+        var play = Node<AIBehavior_PlayAnim>("Play");
+        Assert.False(play.CanBeExecuted(Actor));
+
+        (play._AnimName, play._CompletedAfterPlay, play._ClearAnimNameWhenCompleted, play._CrossFadeTime) = ("Hop", true, true, 0);
+        Assert.True(play.CanBeExecuted(Actor));
+        play.OnStart(Actor);
+        Assert.Equal(AIBehaviorState.COMPLETED, play.Think(Actor));
+        Assert.True(clips.IsPlaying("Hop"));
+        Assert.Equal("", play._AnimName);
+    }
+
+    [Fact]
+    public void AListOfClipsStartsWithItsFirstAndAnEmptyListEndsAtOnce()
+    {
+        ClipPlayer clips = Actor.SceneObject.AddComponent<ClipPlayer>();
+        foreach (string name in (string[])["Hop", "Skip", "Jump"])
+        {
+            clips.AddClip(new AnimationClip { Length = 1 }, name);
+        }
+
+        var random = Node<AIBehavior_PlayRandomAnim>("Random");
+        random.OnStart(Actor);
+        Assert.Equal((AIBehaviorState.COMPLETED, -1), (random.State, random.mCurrentAnim));
+
+        random._Animations = ["Hop", "Skip", "Jump"];
+        random.OnStart(Actor);
+        Assert.Equal((AIBehaviorState.ACTIVE, 0), (random.State, random.mCurrentAnim));
+        Assert.True(clips.IsPlaying("Hop"));
+        random.OnTerminate(Actor);
+        Assert.Equal((AIBehaviorState.INACTIVE, -1), (random.State, random.mCurrentAnim));
+    }
+
     [Fact]
     public void AClipPlaysItsExtraLoopsThenCompletesAndAMissingClipFails()
     {

@@ -73,6 +73,34 @@ public sealed class CharacterTests : GameTest
         Assert.Equal(mPet._RunSpeed, mPet.mMoveSpeed, 0.01f);
     }
 
+    /// <summary>At 60 frames a second a height eases 1.5 a second, faster past a gap of 5, and never overshoots.</summary>
+    [Theory]
+    [InlineData(1f, 0.025f)]
+    [InlineData(5f, 0.025f)]
+    [InlineData(20f, 0.075f)]
+    [InlineData(-6f, -0.04f)]
+    [InlineData(0.01f, 0.01f)]
+    public void APetsHeightEasesTowardItsGoalFasterOverABigGap(float goal, float reached)
+    {
+        mPet.mPrevHeight = 0;
+        Step();
+        Assert.Equal(reached, mPet.TweenY(goal, 0), 0.0001f);
+        Assert.Equal(0, mPet.mPrevHeight);
+    }
+
+    [Fact]
+    public void APetWithoutBandsGetsThreeAndItsIdleTurnsToSwimmingInWater()
+    {
+        Assert.Equal([(0.4f, 5f), (1f, 12f), (1.5f, 20f)], mPet._PetFollowArray.Select(band => (band.Speed, band.FarDistance)));
+        Assert.Equal([0, 1, 1, -1], new[] { 4.99f, 5f, 11.9f, 20f }.Select(mPet.FindPathIndex));
+
+        mPet.ApplySwim(true);
+        Assert.Equal("Swim", mPet.GetIdleAnimationName());
+        Assert.True(mPet.IsAnimIdle("Swim", out bool looks) && !looks && !mPet.IsAnimIdle("Idle", out _));
+        mPet.ApplySwim(false);
+        Assert.Equal("Idle", mPet.GetIdleAnimationName());
+    }
+
     /// <summary>A flight from the ground hops 0.5 at 2 a second, flutters up to 2, and then flies along its path.</summary>
     [Fact]
     public void AFlightFromTheGroundHopsFluttersAndThenFlies()

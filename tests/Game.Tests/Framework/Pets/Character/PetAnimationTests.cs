@@ -53,6 +53,15 @@ public sealed class PetAnimationTests : GameTest
     }
 
     [Fact]
+    public void ThePetsHeadBoneIsTheFirstOfItsHeadsOrNoneWithoutThem()
+    {
+        mPet._BoneHeads = ["Beak_J", "Head_J"];
+        Assert.Equal("Beak_J", mPet.GetHeadBoneName());
+        mPet._BoneHeads = [];
+        Assert.Equal("", mPet.GetHeadBoneName());
+    }
+
+    [Fact]
     public void AClipPlayedAtAnotherSpeedGetsItsOwnSpeedBackAfterOnePass()
     {
         mPet.PlayAnimation("Feed", ClipWrap.Once, 1, 0.2f);
@@ -94,5 +103,33 @@ public sealed class PetAnimationTests : GameTest
         Assert.Equal((SanctuaryPowerUpType.SHRIMP, 45f), (mPet.pPowerUpType, mPet.mPowerUpTimer));
         Assert.True(mPet.RemovePowerUpScale());
         Assert.Equal(SanctuaryPowerUpType.NONE, mPet.pPowerUpType);
+    }
+
+    [Fact]
+    public void ASpeedPowerUpSpeedsTheRiddenKeeperAndItsEndPutsTheSpeedsBackAndIsHeard()
+    {
+        ZUVoriv.Avatar.AvatarController keeper = Avatar.KeeperFixture.Make(Vector3.Zero);
+        mPet.mAvatar = keeper.Transform;
+        var heard = Add<EndHeard>("Play");
+        mPet._ActionDoneMessageObject = heard.SceneObject;
+        mPet._PowerUpData = [new() { _Type = SanctuaryPowerUpType.SPEED, _Duration = 20, _Value = 0.5f }];
+        var walking = keeper._StateData[0];
+        (walking._MaxForwardSpeed, walking._MaxBackwardSpeed, walking._MaxAirSpeed) = (6, 2, 4);
+
+        mPet.ProcessPowerUpData("Effect_3_");
+        Assert.Equal((SanctuaryPowerUpType.SPEED, 20f), (mPet.pPowerUpType, mPet.mPowerUpTimer));
+        Assert.Equal((9f, 3f, 6f), (walking._MaxForwardSpeed, walking._MaxBackwardSpeed, walking._MaxAirSpeed));
+
+        mPet.EndPowerUp(false);
+        Assert.Equal((6f, 2f, 4f), (walking._MaxForwardSpeed, walking._MaxBackwardSpeed, walking._MaxAirSpeed));
+        Assert.Equal([SanctuaryPowerUpType.SPEED], heard.Ended);
+        Assert.Equal(SanctuaryPowerUpType.NONE, mPet.pPowerUpType);
+    }
+
+    private sealed class EndHeard : Component
+    {
+        public readonly List<SanctuaryPowerUpType> Ended = [];
+
+        public void OnEndPowerUp(SanctuaryPowerUpType type) => Ended.Add(type);
     }
 }

@@ -60,6 +60,101 @@ public sealed class PetPlayTests : GameTest
         Handheld.Current.PressPointer();
     }
 
+    [Theory]
+    // what the developer types after "Pet", what the console says, and the owl's happiness after
+    [InlineData("", "", 50)]
+    [InlineData("happy", "", 50)]
+    [InlineData("happy 42", "- pet meter happy set to .42", 42)]
+    [InlineData("happy lots", "- pet meter happy set to .0", 0)]
+    [InlineData("energy 7", "- pet meter energy set to .7", 50)]
+    [InlineData("meter", "Happy : 50, Energy : 50", 50)]
+    [InlineData("empty", "- all pet meters set empty", 0)]
+    [InlineData("fire", "", 50)]
+    [InlineData("clean", "", 50)]
+    [InlineData("feed", "", 50)]
+    [InlineData("feed bread", "", 50)]
+    [InlineData("hunt 2", "Error !!! No message object", 50)]
+    [InlineData("reset", "", 50)]
+    public void TheDevelopersPetCommandShowsAndSetsTheCurrentPetsMeters(string typed, string said, float happiness)
+    {
+        Add<SanctuaryConsole>("PfSanctuaryConsole");
+        Command pet = CommandsList.pCommands.Single(command => command.pName == "Pet");
+        List<string> lines = [];
+        pet.OnWritingLine += lines.Add;
+
+        pet.Execute(typed.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
+        Assert.Equal(said.Length == 0 ? [] : [said], lines);
+        Assert.Equal(happiness, Happiness);
+        Assert.Equal(typed == "reset" ? RaisedPetStage.BABY : RaisedPetStage.ADULT, mData.pStage);
+    }
+
+    [Fact]
+    public void WithoutACurrentPetThePetCommandSaysSoAndAGrownPetCannotBeResetTwice()
+    {
+        Add<SanctuaryConsole>("PfSanctuaryConsole");
+        Command command = CommandsList.pCommands.Single(each => each.pName == "Pet");
+        List<string> lines = [];
+        command.OnWritingLine += lines.Add;
+
+        command.Execute(["reset"]);
+        command.Execute(["reset"]);
+        SanctuaryManager.pCurPetInstance = null;
+        command.Execute(["age", "2"]);
+        command.Execute(["give", "999"]);
+
+        Assert.Equal(["you need to incubate your larva first.", "No pet found!!!"], lines);
+    }
+
+    [Theory]
+    // happiness as a share of its greatest, in per cent; the mood's threshold; whether it shows
+    [InlineData(49.2f, 50, true)]
+    [InlineData(48.9f, 50, false)]
+    [InlineData(49f, 50, false)]
+    [InlineData(50f, 50, true)]
+    [InlineData(94.5f, 95, true)]
+    [InlineData(0f, 0, true)]
+    public void AMoodShowsOnceItsMeterRoundedUpToAWholePercentReachesItsThreshold(float percent, int threshold, bool shows)
+    {
+        float most = SanctuaryData.GetMaxMeter(SanctuaryPetMeterType.HAPPINESS, mData);
+        mPet.SetMeter(SanctuaryPetMeterType.HAPPINESS, most * percent / 100, true);
+        Assert.Equal(shows, mPet.PetMoodParticleAllowed(SanctuaryPetMeterType.HAPPINESS, threshold));
+    }
+
+    /// <summary>The effect's template arrives as the content would deliver it; only the mood asked for last takes it.</summary>
+    [Fact]
+    public void AMoodEffectStopsWhenItsMeterFallsAndAnotherMeterBelowItsThresholdDoesNotReplaceIt()
+    {
+        float most = SanctuaryData.GetMaxMeter(SanctuaryPetMeterType.HAPPINESS, mData);
+        PetMoodParticleData happy = new() { _Type = SanctuaryPetMeterType.HAPPINESS, _ParticleObject = "RS_DATA/pets/PfPetMoodHearts", _ParentBone = "Head", _ParticleOffset = Vector3.UnitY, _ThresholdPercentage = 90, _AllowInLowDevice = true };
+        PetMoodParticleData lively = new() { _Type = SanctuaryPetMeterType.ENERGY, _ParticleObject = "RS_DATA/pets/PfPetSkinSparkles", _ParentBone = "Head", _ThresholdPercentage = 90, _AllowInLowDevice = true };
+        mPet.pCurAgeData!._MoodParticlesOnPet = [happy, lively];
+        var hearts = new SceneObject("Effect");
+        void Arrives(PetMoodParticleData entry) =>
+            mPet.OnMoodPrtEffectEventHandler(entry._ParticleObject, ZUVoriv.Resource.ResourceLoadEvent.COMPLETE, 1, hearts, entry);
+
+        mPet.SetMeter(SanctuaryPetMeterType.HAPPINESS, most, true);
+        mPet.SetMeter(SanctuaryPetMeterType.ENERGY, 0, true);
+        mPet.PlayPetMoodParticle("happiness", false);
+        Arrives(lively);
+        Assert.Null(mPet.pMoodPrtEffect);
+        Arrives(happy);
+        Assert.Equal(("PfPetMoodHearts", Vector3.UnitY), (mPet.pMoodPrtEffect!.Name, mPet.pMoodPrtEffect.Transform.LocalPosition));
+        Assert.Same(mPet.FindBone("Head"), mPet.pMoodPrtEffect.Transform.Parent);
+
+        mPet.PlayPetMoodParticle(SanctuaryPetMeterType.ENERGY, false);
+        Arrives(lively);
+        Assert.Equal("PfPetMoodHearts", mPet.pMoodPrtEffect!.Name);
+
+        mPet.SetMeter(SanctuaryPetMeterType.HAPPINESS, most / 2, true);
+        mPet.PlayPetMoodParticle(SanctuaryPetMeterType.HAPPINESS, false);
+        Assert.Null(mPet.pMoodPrtEffect);
+        // Forced, a mood shows whatever its meter says.
+        mPet.PlayPetMoodParticle(SanctuaryPetMeterType.ENERGY, true);
+        Arrives(lively);
+        Assert.Equal("PfPetSkinSparkles", mPet.pMoodPrtEffect!.Name);
+    }
+
     [Fact]
     public void HoldingThePointerOnItsHeadPetsItForFourSecondsAtATimeAndEachWholeStrokeMakesItHappier()
     {

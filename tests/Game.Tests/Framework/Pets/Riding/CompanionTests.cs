@@ -25,6 +25,25 @@ public sealed class CompanionTests : RidingTest
         Step();
     }
 
+    [Theory]
+    // the gender of the lodge's owl, and the model it is ridden as when the age lists the female model first
+    [InlineData(Gender.Male, "RS_DATA/pets/PfEagleOwlAdultMale")]
+    [InlineData(Gender.Female, "RS_DATA/pets/PfEagleOwlAdultFemale")]
+    public void TheRiddenOwlIsTheModelOfItsAgeForItsGenderAndKeepsIt(Gender gender, string model)
+    {
+        int adult = RaisedPetData.GetAgeIndex(RaisedPetStage.ADULT);
+        mType._AgeData[adult]._PetResList =
+        [
+            new() { _Gender = Gender.Female, _Prefab = "RS_DATA/pets/PfEagleOwlAdultFemale" },
+            new() { _Gender = Gender.Male, _Prefab = "RS_DATA/pets/PfEagleOwlAdultMale" },
+        ];
+        mCompanion._PetData = new() { _TypeID = 11, _Age = RaisedPetStage.ADULT, _Gender = gender };
+
+        mCompanion.StartMount();
+
+        Assert.Equal(model, mCompanion._PetData._Prefab);
+    }
+
     [Fact]
     public void RidingTheLodgesOwlSetsTheKeepersPetAsideAndGettingOffGivesItBack()
     {

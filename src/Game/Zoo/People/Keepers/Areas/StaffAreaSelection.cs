@@ -89,16 +89,23 @@ public sealed class StaffAreaSelection(
         rotation = cell == mAreaSelected?._CenterCell ? AreaDetails.SetAreaRotation(rotation, mStaffRange) : rotation;
         mAreaSelected = new AreaDetails(cell, rotation, mStaffRange);
         Despawn(mHighlightArea);
-        mHighlightArea = Mark(mAreaSelected._WorkableArea, highlightConfig);
+        mHighlightArea = mAreaSelected._WorkableArea.ConvertAll(each => GenerateHighlight(each.pParentHexGrid, each._Position));
         OnAreaSelected?.Invoke(mAreaSelected.pPosition, rotation);
     }
 
-    private List<HexHighlight> Mark(List<HexCell> cells, HexHighlightConfig look) => cells.ConvertAll(cell =>
+    /// <summary>Lays a marker of the area's look on those coordinates of the grid.</summary>
+    public HexHighlight GenerateHighlight(HexGrid hexGrid, HexCoords hexCoord) => GenerateHighlight(hexGrid, hexCoord, highlightConfig);
+
+    /// <summary>The other keepers' cells are marked paler than the area being chosen.</summary>
+    private List<HexHighlight> Mark(List<HexCell> cells, HexHighlightConfig look) =>
+        cells.ConvertAll(cell => GenerateHighlight(cell.pParentHexGrid, cell._Position, look));
+
+    private HexHighlight GenerateHighlight(HexGrid hexGrid, HexCoords hexCoord, HexHighlightConfig look)
     {
         var highlight = mHighlightPool.Spawn(marker, Vector3.Zero, Quaternion.Identity);
-        highlight.Highlight(look, cell._Position, cell.pParentHexGrid);
+        highlight.Highlight(look, hexCoord, hexGrid);
         return highlight;
-    });
+    }
 
     private void Despawn(List<HexHighlight> highlights)
     {

@@ -1,0 +1,35 @@
+using ZUVoriv.Console;
+using ZUVoriv.PlayFabServices;
+
+namespace WildQuarters.Game.Tests.Backend;
+
+/// <summary>The developer console's command that marks a tutorial as seen.</summary>
+public sealed class TutorialCommandTests() : BackendTest("""{ "Catalogue": { "Pen": {} } }""")
+{
+    /// <summary>
+    /// The words after the command word name the topic, joined by one blank; a topic marked once is only reported the
+    /// second time, and without a topic nothing is done.
+    /// </summary>
+    [Fact]
+    public void ATopicOfSeveralWordsIsMarkedSeenOnce()
+    {
+        Add<TutorialWindowConsole>();
+        Command tutorial = CommandsList.pCommands.Single(command => command.pName == "Tutorial");
+        List<string> lines = [];
+        tutorial.OnWritingLine += lines.Add;
+
+        foreach (string[] typed in new string[][] { [], ["Complete"], ["Complete", "My", "Topic"], ["Complete", "My", "Topic"] })
+        {
+            tutorial.Execute(typed);
+            Settle();
+        }
+
+        Assert.Equal(
+            ["Something went wrong", "Something went wrong", "Successfully marked tutorial as completed ",
+                "My Topic is already marked as completed"],
+            lines);
+        Assert.Equal("1", OnServer(player => player.UserData["My Topic"]));
+        Assert.Equal(["Show", "Complete"], tutorial.GetPrompts([""]));
+        Assert.Null(tutorial.GetPrompts([]) ?? tutorial.GetPrompts(["Show", "My"]));
+    }
+}
