@@ -184,17 +184,25 @@ public sealed class PetPlayJourney : IDisposable
         Assert.Fail($"The pet at {mPlayer.PetPosition()} did not swim after the keeper at {mPlayer.KeeperPosition()}: it chose {mPlayer.Get(Choice)}, navigating by {mPlayer.Get(Navigation)}.");
     }
 
-    /// <summary>Waits until the pet has come to rest beside the keeper, at the keeper's height.</summary>
+    /// <summary>
+    /// Waits until the keeper stands still and the pet has come to rest beside it, at the keeper's height, for two looks
+    /// in a row. A keeper still gliding to a stop after its walk can leave the idle pet behind a moment later, and the
+    /// pet then walks off from under a stroke.
+    /// </summary>
     private void WaitForThePetBeside(string where, float seconds)
     {
+        bool restedBefore = false;
         for (float waited = 0; waited < seconds; waited += 0.5f)
         {
             Vector3 pet = mPlayer.PetPosition(), keeper = mPlayer.KeeperPosition();
-            if (Distance2D(pet, keeper) < 5 && MathF.Abs(pet.Y - keeper.Y) < 0.5f && mPlayer.Get(Choice) == "Idle")
+            bool rested = mPlayer.KeeperState() == "IDLE" && Distance2D(pet, keeper) < 5 && MathF.Abs(pet.Y - keeper.Y) < 0.5f
+                && mPlayer.Get(Choice) == "Idle";
+            if (rested && restedBefore)
             {
                 return;
             }
 
+            restedBefore = rested;
             mPlayer.Wait(0.5f);
         }
 
