@@ -180,6 +180,12 @@ public sealed class CompanionTests : RidingTest
         Assert.DoesNotContain(Physics.CastRayAll(through, 20), hit => hit.Collider == sphere);
         Assert.Contains(Physics.CastRayAll(through, 20, Physics.AllLayers), hit => hit.Collider == sphere);
         Assert.Equal(nameof(Layers.IgnoreRays), Layers.NameOf(fly.SceneObject.Layer));
+
+        // A ray for the ground from above the owl, as a keeper landing from a glide casts, comes down through the trigger
+        // to what is solid, so that the keeper does not come to stand on the owl's head.
+        List<RayHit> down = Physics.CastRayAll(new Ray(middle + (Vector3.UnitY * 10), -Vector3.UnitY), 20, Util.GetGroundRayCheckLayers());
+        Assert.NotEmpty(down);
+        Assert.DoesNotContain(down, hit => hit.Collider == sphere);
     }
 
     private void PressKey(Key key)
