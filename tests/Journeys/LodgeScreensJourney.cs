@@ -259,7 +259,9 @@ public sealed class LodgeScreensJourney() : ScreensJourney("lodge", "LODGE_SHOTS
             AssertWithin("Items/Viewport", $"Items/Content.Transform.GetChild({tile})");
         }
 
-        // Screen positions count up from the bottom: a rectangle's top is its greatest height.
+        // Screen positions count up from the bottom: a rectangle's top is its greatest height. The bar is laid out
+        // once the page is, which a change of the window's size puts off by a frame or two.
+        Player.See("Items/Bar/Handle");
         float[] track = Player.ScreenEdges("Items/Bar/Track"), first = Player.ScreenEdges("Items/Bar/Handle");
         Assert.True(Math.Abs(first[3] - track[3]) < 8, $"On the first page the handle's top is at {first[3]}, the track's at {track[3]}.");
         Player.Click("Pages/BtnNextPage");

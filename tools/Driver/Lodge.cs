@@ -3,6 +3,9 @@ namespace WildQuarters.Driver;
 /// <summary>The steps between the zoo and the keeper's lodge.</summary>
 public static class Lodge
 {
+    /// <summary>The way up the pond's steps from their foot, in degrees from the yard's z towards its x.</summary>
+    private const float StepsHeading = 30;
+
     extension(Player player)
     {
         /// <summary>
@@ -57,6 +60,22 @@ public static class Lodge
         public void WalkIntoThePond()
         {
             player.TypeInConsole("TeleportAvatarPosition -9,0,-13");
+
+            // W walks the way that the camera looks, which the steps before may have left turned aside: the view is
+            // turned to look up the steps first, as a child turns it before walking.
+            for (int turn = 0; turn < 4; turn++)
+            {
+                System.Numerics.Vector2 heading = player.CameraHeading();
+                float aside = StepsHeading - (MathF.Atan2(heading.X, heading.Y) * 180 / MathF.PI);
+                if (MathF.Abs(aside) < 2)
+                {
+                    break;
+                }
+
+                player.Get(FormattableString.Invariant($"$Camera.AvatarCamera.SetYaw({player.CameraOrbit().X + aside})"));
+                player.Wait(0.5f);
+            }
+
             player.Walk("W", 1.2f);
             player.AwaitKeeperSubState("SWIMMING", 3);
         }

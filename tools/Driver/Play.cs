@@ -6,6 +6,9 @@ public static class Play
     /// <summary>The fish in the pet's beak while it eats.</summary>
     public const string TheFish = "$FishBucket.PlayFishBucket.pFish";
 
+    /// <summary>The card along the foot of the yard's screen that names the next thing to do.</summary>
+    public const string Hint = "FirstSteps/TxtFirstStep";
+
     extension(Player player)
     {
         /// <summary>Holds the pointer on the pet's head, which strokes it.</summary>
@@ -41,15 +44,18 @@ public static class Play
         /// </summary>
         public void PetPlaysInView(string doing, string held)
         {
+            // The hint card along the foot, while it shows, is what the pet and what it holds must stand above; without
+            // it, the band of the buttons there.
+            float foot = player.Sees(Hint) ? player.ScreenEdges(Hint)[3] / player.Get<float>("Screen.Height") : 0.15f;
             System.Numerics.Vector3 view = player.PetInView();
-            bool clear = view.Z > 0 && view.X is > 0.08f and < 0.92f && view.Y is > 0.15f and < 0.9f;
+            bool clear = view.Z > 0 && view.X is > 0.08f and < 0.92f && view.Y > foot && view.Y < 0.9f;
             if (!clear)
             {
                 throw new JourneyException($"The pet is {doing} at {view} of the view, at its edge or under the hint.");
             }
 
             System.Numerics.Vector3 thing = Keeper.ParseVector(player.Get($"$Camera.Camera.WorldToViewport(&{held}.Position)"));
-            if (!(thing.Z > 0 && thing.X is > 0.05f and < 0.95f && thing.Y is > 0.15f and < 0.95f))
+            if (!(thing.Z > 0 && thing.X is > 0.05f and < 0.95f && thing.Y > foot && thing.Y < 0.95f))
             {
                 throw new JourneyException($"What the pet holds while {doing} is at {thing} of the view, off it or under the hint.");
             }
