@@ -54,13 +54,22 @@ public partial class SanctuaryPet
 
     /// <summary>
     /// The spot is on the walking ground at the pet's distance from the keeper, trying angles round the keeper, so
-    /// that the pet's path can always reach it; with none near, the spot is the keeper's own place.
+    /// that the pet's path can always reach it; with none near, the spot is the keeper's own place. A keeper gliding
+    /// down on its own wings is followed to where it will come down: the spot lies beside the ground below it, so
+    /// that the pet waits there and not under the keeper, who would land on its head.
     /// </summary>
     public override void UpdateAvatarTargetPosition()
     {
         if (mAvatar == null || mAvatarTarget == null)
         {
             return;
+        }
+
+        Vector3 keeper = mAvatar.Position;
+        if (mAvatarController is { pSubState: Avatar.AvatarSubState.GLIDING, mPlayerMounted: false }
+            && Util.GetGroundHeight(keeper, float.PositiveInfinity) is var below && below > float.NegativeInfinity)
+        {
+            keeper.Y = below;
         }
 
         float distance = _FollowFront ? _FollowFrontDistance : _FollowRearDistance;
@@ -70,8 +79,8 @@ public partial class SanctuaryPet
         for (float turned = 0; turned < 360; turned += step)
         {
             Quaternion around = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (start + turned) * MathF.PI / 180);
-            Vector3 wanted = mAvatar.Position + (mAvatar.Rotation * (around * (Vector3.UnitZ * distance)));
-            if (NavMap.Sample(wanted, SPOT_REACH, NavMap.AllAreas, out Vector3 ground) && MathF.Abs(ground.Y - mAvatar.Position.Y) <= _MaxHeightDiffWithAvatar)
+            Vector3 wanted = keeper + (mAvatar.Rotation * (around * (Vector3.UnitZ * distance)));
+            if (NavMap.Sample(wanted, SPOT_REACH, NavMap.AllAreas, out Vector3 ground) && MathF.Abs(ground.Y - keeper.Y) <= _MaxHeightDiffWithAvatar)
             {
                 PlaceFollowSpot(ground);
                 return;

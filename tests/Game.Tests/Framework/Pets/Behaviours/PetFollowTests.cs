@@ -1,4 +1,5 @@
 using ZUVoriv.AI;
+using ZUVoriv.Avatar;
 using ZUVoriv.Pet;
 using ZUVoriv.User;
 
@@ -96,6 +97,28 @@ public sealed class PetFollowTests : GameTest
 
         Assert.True(behind < 5, $"The {age} owl fell {behind} m behind its keeper.");
         Assert.True(walked / 5 > KeeperPace * 0.9f, $"The {age} owl went {walked / 5} m/s beside a keeper who walks {KeeperPace}.");
+    }
+
+    /// <summary>
+    /// A keeper gliding down on its own wings, high over the lawn, is waited for beside the ground it will come down on,
+    /// not under it: an owl that stood under a keeper gliding down had the keeper land on its head.
+    /// </summary>
+    [Fact]
+    public void AnOwlWaitsBesideTheGroundThatAGlidingKeeperWillComeDownOn()
+    {
+        var wings = new SceneObject("Controller");
+        wings.Transform.SetParent(mKeeper, keepWorldPose: false);
+        wings.AddComponent<AvatarController>().pSubState = AvatarSubState.GLIDING;
+        mPet.SetAvatar(mKeeper, false, false);
+        mKeeper.Position = new Vector3(-6, 9, 8);
+        Run(0.5f);
+        RunUntil(() => CurrentChoice() == "Idle", 15);
+
+        Vector3 spot = mPet.mAvatarTarget!.Position;
+        Assert.InRange(spot.Y, -0.01f, 0.3f);
+        Assert.InRange(AIEvaluator.Dist2D(mPet.mAvatarTarget, mKeeper), mPet._FollowFrontDistance - 0.5f, mPet._FollowFrontDistance + 0.5f);
+        Assert.InRange(FromKeeper, 0.5f, mPet._FollowFrontDistance + 1.5f);
+        Assert.InRange(mPet.Transform.Position.Y, -0.01f, 0.3f);
     }
 
     [Fact]
