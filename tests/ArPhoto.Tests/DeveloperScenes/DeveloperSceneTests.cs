@@ -164,6 +164,36 @@ public sealed class DeveloperSceneTests : PhotoTest
         Assert.Equal(start, Game.HumanControl.Transform.Position);
     }
 
+    /// <summary>The pad covers the whole screen, whatever its shape, and its marks show only while it is pressed, from
+    /// where the press began to where it is now.</summary>
+    [Fact]
+    public void TheDragPadFillsTheScreenAndMarksTheDragOnlyWhilePressed()
+    {
+        Screen.SetWindowSize(1000, 1300);
+        Levels.Load("DevPhotoDragPad");
+        Until(() => GameManager.Singleton != null && Game.IsFeedState());
+        var pad = SceneObject.Find("DragPad")!.GetComponent<FirstPersonControlScreenDrag>()!;
+        Image[] marks = [pad.startPoint!, pad.midPoint01!, pad.midPoint02!, pad.endPoint!];
+        Assert.Equal(new Rect(0, 0, 1000, 1300), ((RectTransform)pad.Transform).ScreenRect);
+        Assert.All(marks, mark => Assert.False(mark.Enabled));
+
+        Vector2 from = CentreOf("DragPad") + new Vector2(0, 200);
+        Handheld.Current.MovePointer(from);
+        Handheld.Current.PressPointer();
+        Step();
+        Handheld.Current.MovePointer(from + new Vector2(-300, 0));
+        Step(2);
+        Assert.All(marks, mark => Assert.True(mark.Enabled));
+        float scale = Hud.Canvas.ScaleFactor;
+        Assert.Equal(
+            [0, -99, -198, -300],
+            marks.Select(mark => MathF.Round((mark.Transform.LocalPosition.X - marks[0].Transform.LocalPosition.X) * scale)));
+
+        Handheld.Current.ReleasePointer();
+        Step();
+        Assert.All(marks, mark => Assert.False(mark.Enabled));
+    }
+
     private sealed class Vector2Tolerance(float tolerance) : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
