@@ -402,12 +402,16 @@ public sealed class RoundTests : PhotoTest
         Assert.Single(Levels.Loaded, loaded => loaded.Name.StartsWith("ARPhoto", StringComparison.Ordinal));
     }
 
+    /// <summary>The later of two texts for one name wins, and the failure box's lesson label takes it at once.</summary>
     [Fact]
     public void AHostTextGivenDuringTheRoundIsLiveAtOnce()
     {
         StartFeeding();
         GameAPI.SetGameText(nameof(TextCollection.MessageBoxRetryMessage), "Nearly!");
-        Assert.Equal("Nearly!", Game.TextCollection.MessageBoxRetryMessage);
+        GameAPI.SetGameText(nameof(TextCollection.MessageBoxRetryTutorialCheckbox), "Show me");
+        GameAPI.SetGameText(nameof(TextCollection.MessageBoxRetryTutorialCheckbox), "Show me how");
+        Label option = Hud.MessageBoxTutorialOption.GetComponentInChildren<Label>(includeInactive: true)!;
+        Assert.Equal(("Nearly!", "Show me how"), (Game.TextCollection.MessageBoxRetryMessage, option.Text));
     }
 
     [Fact]
