@@ -42,6 +42,13 @@ public sealed class ArTests : PhotoTest
         Run(2);
         KinetARCameraManager manager = KinetARCameraManager.Singleton;
         Assert.True(manager.sessionStarted);
+        Assert.Equal(60, Application.TargetFrameRate);
+        Transform handset = SceneObject.FindComponent<SimulatedRoom>()!.Handset;
+        Assert.Equal((handset.Position, handset.Rotation), (manager.m_camera!.Transform.LocalPosition, manager.m_camera.Transform.LocalRotation));
+        var second = Add<KinetARCameraManager>("Second");
+        Assert.Same(manager, KinetARCameraManager.Singleton);
+        Assert.Contains(Logged, entry => entry.Message.EndsWith(" - Multiple KinetARCameraManager instances detected.", StringComparison.Ordinal));
+        EngineObject.Destroy(second.SceneObject);
         Assert.Equal(
             new ArConfig(ArPlaneFinding.Horizontal, ArLightMode.Ambient, true, ArWorldAlignment.Gravity, true, null),
             manager.NewARKitConfig);
