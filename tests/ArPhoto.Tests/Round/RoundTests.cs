@@ -402,6 +402,30 @@ public sealed class RoundTests : PhotoTest
         Assert.Single(Levels.Loaded, loaded => loaded.Name.StartsWith("ARPhoto", StringComparison.Ordinal));
     }
 
+    /// <summary>In the 3D scene the host's animal stands its spawn distance away, on the ground, no more than 20 degrees
+    /// off the way the camera looks, and turned no more than 70 degrees from facing the camera; the scene's unload
+    /// is written to the log.</summary>
+    [Fact]
+    public void TheHostsAnimalStandsInFrontOfTheCameraFacingItRoughly()
+    {
+        Start();
+        Transform eye = Game.MainCamera.Transform;
+        Vector3 animal = Animal.Transform.Position;
+        Vector3 toAnimal = Utility.DirectionXZ(eye.Position, animal);
+        Assert.Equal(Animal.Settings!.SpawnDistanceFromPlayer, toAnimal.Length(), 0.01f);
+        Assert.Equal(0, animal.Y, 0.01f);
+        float off = Vector3.SignedAngle(eye.Forward.WithY(0), toAnimal, Vector3.Up);
+        float turned = Vector3.SignedAngle(-toAnimal, Animal.Transform.Forward.WithY(0), Vector3.Up);
+        Assert.InRange(off, -20.01f, 19.01f);
+        Assert.InRange(turned, -70.01f, 69.01f);
+        Assert.Equal(MathF.Round(off), off, 0.05f);
+
+        Utility.SetLogEnabled(true);
+        GameAPI.DestroyARGame();
+        AwaitWord("destroyed");
+        Assert.Contains(Logged, entry => entry.Message.EndsWith(" - GameManager: Unloaded scene \"ARPhoto3D\"", StringComparison.Ordinal));
+    }
+
     /// <summary>The later of two texts for one name wins, and the failure box's lesson label takes it at once.</summary>
     [Fact]
     public void AHostTextGivenDuringTheRoundIsLiveAtOnce()
