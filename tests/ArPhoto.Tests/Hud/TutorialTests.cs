@@ -171,5 +171,27 @@ public sealed class TutorialTests : PhotoTest
         Assert.Equal(0.075f, Vector3.Distance(vertices[2], vertices[3]), 0.001f);
         Assert.Equal(1.5f, ((vertices[2] + vertices[3]) / 2).X, 0.05f);
         Assert.Equal(0.4f, Vector3.Distance(vertices[^3], vertices[^2]), 0.001f);
+
+        // A long arc thrown along the view: 100 ribbon pairs, a head of three, its wings along the camera's right.
+        var arrow = new ParabolicArrow();
+        arrow.Setup(segmentCount: 100, lineWidthStart: 0.05f, lineWidthEnd: 0.1f, TutorialManager.Singleton.ArrowMaterial);
+        Vector3 right = Game.MainCamera.Transform.Right;
+        Vector3 along = Game.MainCamera.Transform.Forward.WithY(0).Normalized;
+        arrow.SetBezierCurve(Vector3.Zero, along + Vector3.Up, along * 2 + Vector3.Up, along * 3);
+        Mesh mesh = arrow.SceneObject.GetComponent<MeshRenderer>()!.Mesh!;
+        Assert.Equal(("ParabolicArrow", ModeLayers.Scene), (arrow.SceneObject.Name, arrow.SceneObject.Layer));
+        Assert.Equal((203, 201 * 3), (mesh.Vertices.Length, mesh.Triangles.Length));
+        Assert.Equal([200, 198, 202, 198, 199, 202, 199, 201, 202, 197, 198, 199], mesh.Triangles[..12]);
+        Assert.Equal([new(0, 0), new(1, 0), new(0, 2 / 202f), new(1, 2 / 202f), new(0.5f, 1)], [.. mesh.Uvs[..4], mesh.Uvs[^1]]);
+        Assert.Equal(along * 3 + Vector3.Up * 0.2f - right * 0.2f, mesh.Vertices[^3], new Vector3Tolerance(0.001f));
+        Assert.Equal(along * 3 + Vector3.Up * 0.2f + right * 0.2f, mesh.Vertices[^2], new Vector3Tolerance(0.001f));
+        Assert.Equal(0.075f, Vector3.Distance(mesh.Vertices[98], mesh.Vertices[99]), 0.001f);
+    }
+
+    private sealed class Vector3Tolerance(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector3 value) => 0;
     }
 }
