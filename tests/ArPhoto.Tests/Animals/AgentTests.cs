@@ -237,6 +237,32 @@ public sealed class AgentTests : EngineTest
         }
     }
 
+    /// <summary>With a speed scale of 2: each way of moving, its speed and the speed its legs show, its stamina cost per
+    /// second, its noise, how fast it turns and how fast it speeds up. An unknown way stands still and says so.</summary>
+    [Theory]
+    [InlineData(MoveCommand.MovementMode.Walk, 2, 2, 5, 11, 1.5f, 4)]
+    [InlineData(MoveCommand.MovementMode.Run, 6, 6, 7, 13, 3, 10)]
+    [InlineData(MoveCommand.MovementMode.Stealth, 1, 1, 9, 17, 0.75f, 4)]
+    [InlineData(MoveCommand.MovementMode.Rotate, 0, 2, 5, 11, 2, 4)]
+    [InlineData((MoveCommand.MovementMode)9, 0, 0, 0, 0, 0, 0)]
+    public void EachWayOfMovingHasItsOwnPaceCostNoiseAndTurn(
+        MoveCommand.MovementMode mode, float speed, float legs, float sp, float noise, float turn, float speedUp)
+    {
+        Transform root = SceneObject.Create<Transform>("zebra").Transform;
+        root.SceneObject.AddComponent<AnimalSpecies>().NewGUID();
+        var move = root.SceneObject.AddComponent<MoveAbility>();
+        (move.WalkSpeed, move.RunSpeed, move.StealthSpeed, move.WalkRotateSpeedScale, move.RunRotateSpeedScale) = (1, 3, 0.5f, 2, 4);
+        (move.WalkSP, move.RunSP, move.StealthSP, move.WalkNoiseRange, move.RunNoiseRange, move.StealthNoiseRange) =
+            (5, 7, 9, 11, 13, 17);
+        root.SceneObject.AddComponent<AnimalControl>();
+        Utility.SetLogEnabled(true);
+
+        Assert.Equal(new Gait(speed, legs, sp, noise, turn, speedUp), move.GaitFor(mode, 2));
+        Assert.Equal(
+            speed == 0 && legs == 0,
+            Logged.Any(entry => entry.Message.EndsWith("PathFinding.MoveStep(): unknown MoveCommand movement mode.", StringComparison.Ordinal)));
+    }
+
     private static AnimalControl Agent(string name, Vector3 position, bool withMark = false)
     {
         Transform root = SceneObject.Create<Transform>(name).Transform;
