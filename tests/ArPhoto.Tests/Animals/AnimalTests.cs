@@ -366,6 +366,44 @@ public sealed class AnimalTests : PhotoTest
         Assert.Null(states.GetInfo(animator));
     }
 
+    /// <summary>With nothing else going on a special animation is asked for at once; withdrawn before the animator takes
+    /// it, it is never played; one waiting for another to end gives way to a newer one, and a flight counts as begun
+    /// while it waits.</summary>
+    [Fact]
+    public void ASpecialAnimationBeginsAtOnceWhenNothingElsePlaysAndAWaitingOneGivesWayToTheNewest()
+    {
+        StartFeeding("WQZEagleBald");
+        AnimatorStateManager states = AnimatorStateManager.Singleton;
+        AnimalAnimator animator = Animal.Animator;
+        Animator model = animator.Animator;
+        AnimatorStateManager.AnimatorInfo info = states.GetInfo(animator)!;
+        Animal.Enabled = false;
+        states.EndIdle(animator);
+        Until(() => !info.HasActiveState);
+
+        model.SetTrigger("FeedEnd");
+        states.BeginFeed(animator);
+        Assert.Equal((true, false, false), (model.GetBool("FeedStart"), model.GetBool("FeedEnd"), model.GetBool("PendingBehaviour")));
+        states.EndFeed(animator);
+        Assert.Equal((false, false), (model.GetBool("FeedStart"), model.GetBool("FeedEnd")));
+        Run(0.5f);
+        Assert.False(Utility.IsAnimationStateActive(animator, "FeedStart"));
+
+        states.BeginFight(animator);
+        Until(() => model.CurrentState().Is("Fight"));
+        states.BeginFeed(animator);
+        Assert.Equal((true, true, false), (model.GetBool("FightEnd"), model.GetBool("PendingBehaviour"), states.WillFlyActive(animator)));
+        states.BeginFly(animator);
+        Assert.True(states.WillFlyActive(animator));
+        bool steady = true;
+        Until(() =>
+        {
+            steady &= states.WillFlyActive(animator) && !model.GetBool("FeedStart");
+            return states.IsFlyActive(animator) && model.CurrentState().Is("FlyIn");
+        });
+        Assert.True(steady);
+    }
+
     [Fact]
     public void AStrangerOnTheVerySpotPushesItBackwards()
     {
