@@ -93,6 +93,41 @@ public sealed class TutorialTests : PhotoTest
         Assert.True(Game.FeedState.IsFavourite(Hud.FoodPanelTargetFoodID), "The fish is in the middle of the bag.");
     }
 
+    /// <summary>Each of the first lessons points at its part of the HUD from its own height, lifts that part above the
+    /// dimmed screen and holds the round; "next" leads to the lesson after it.</summary>
+    [Theory]
+    [InlineData("timer", 500, 0, "fight or flight")]
+    [InlineData("fight or flight", 400, 0, "alert")]
+    [InlineData("alert", 320, 180, "feed")]
+    public void EachFirstLessonPointsAtItsPartOfTheHudAndLeadsToTheNext(string lesson, float arrowHeight, float turn, string next)
+    {
+        StartFeeding();
+        TutorialManager tutorials = TutorialManager.Singleton;
+        (Action start, string text, Transform element) = lesson switch
+        {
+            "timer" => ((Action)tutorials.StartTimerTutorial, Texts.TutorialTimer, Hud.Timer),
+            "fight or flight" => (tutorials.StartFightFlightTutorial, Texts.TutorialFightFlight, Hud.FightFlightRoot.Transform),
+            _ => (tutorials.StartAlertTutorial, Texts.TutorialAlert, Hud.EyeContactRoot),
+        };
+        start();
+        Until(() => Shows("TutorialMessage") && Hud.TutorialMessage.Text == text);
+        Assert.Equal(new Vector2(0, arrowHeight), Hud.TutorialArrow.RectTransform.AnchoredPosition);
+        Assert.Equal(turn, Hud.TutorialArrow.Transform.LocalRotation.EulerAngles.Z, 0.01f);
+        Assert.Contains(element, tutorials.HighlightedElements);
+        Until(() => Game.TimeScale == 0, seconds: 2);
+        Assert.Equal(lesson == "alert" ? 1 : 0, Hud.EyeContactAlert.Opacity);
+
+        Click("BtnNext");
+        string following = next switch
+        {
+            "fight or flight" => Texts.TutorialFightFlight,
+            "alert" => Texts.TutorialAlert,
+            _ => Texts.TutorialFeedIntro0,
+        };
+        Until(() => Shows("TutorialMessage") && Hud.TutorialMessage.Text == following);
+        Assert.DoesNotContain(element, tutorials.HighlightedElements);
+    }
+
     private void FollowTheLessonToTheThrow()
     {
         StartFeeding(tutorial: true);
