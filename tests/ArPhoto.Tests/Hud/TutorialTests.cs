@@ -128,6 +128,32 @@ public sealed class TutorialTests : PhotoTest
         Assert.DoesNotContain(element, tutorials.HighlightedElements);
     }
 
+    /// <summary>The photo lesson slows the animal's eating and stops its hunger until it ends, when both come back as they
+    /// were; its cheat brings the animal to its spawn distance in front of the player, on its own ground.</summary>
+    [Fact]
+    public void ThePhotoLessonSlowsTheMealUntilItEndsAndItsCheatBringsTheAnimalInFront()
+    {
+        StartFeeding();
+        TutorialManager tutorials = TutorialManager.Singleton;
+        FeedAbility eating = Animal.GetComponentInChildren<FeedAbility>()!;
+        (float speed, float hunger) = (eating.EatingSpeed, Animal.FoodConsumeRate);
+        tutorials.StartPhotoTutorial();
+        Run(0.5f);
+        Assert.Equal((0.02f, 0f), (eating.EatingSpeed, Animal.FoodConsumeRate));
+
+        Animal.Transform.Position += new Vector3(8, 0, 8);
+        tutorials.OnCheat();
+        Transform eye = Game.MainCamera.Transform;
+        Vector3 toAnimal = Utility.DirectionXZ(eye.Position, Animal.Transform.Position);
+        Assert.Equal(Animal.Settings!.SpawnDistanceFromPlayer, toAnimal.Length(), 0.01f);
+        Assert.InRange(Vector3.Angle(eye.Forward.WithY(0), toAnimal), 0, 20.01f);
+        Assert.Equal(Animal.GameStartPosition.Y, Animal.Transform.Position.Y, 0.001f);
+
+        tutorials.StopTutorial();
+        Run(0.5f);
+        Assert.Equal((speed, hunger), (eating.EatingSpeed, Animal.FoodConsumeRate));
+    }
+
     private void FollowTheLessonToTheThrow()
     {
         StartFeeding(tutorial: true);
