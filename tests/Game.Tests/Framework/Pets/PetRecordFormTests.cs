@@ -62,6 +62,30 @@ public sealed class PetRecordFormTests : GameTest
         Assert.Equal("2=3/4/2026 3:06:07 PM|5=12/30/2026 12:00:01 AM", pet.GetFoodEffectString().Replace('\u202F', ' '));
     }
 
+    /// <summary>The store keeps one record per pet id of a type, in the order added; the last one out leaves the type
+    /// waiting to be fetched. A record that may not be saved is never marked, and a save of it answers yes at once.</summary>
+    [Fact]
+    public void TheStoreKeepsOneRecordPerPetAndARecordThatMayNotBeSavedIsNeverSent()
+    {
+        RaisedPetData.Reset();
+        var first = new RaisedPetData { RaisedPetID = 1, PetTypeID = 11 };
+        var second = new RaisedPetData { RaisedPetID = 2, PetTypeID = 11 };
+        Assert.Equal(
+            [true, false, true],
+            new[] { first, new RaisedPetData { RaisedPetID = 1, PetTypeID = 11 }, second }.Select(pet => pet.AppendToActivePet()));
+        Assert.Equal([first, second], RaisedPetData.pActivePets[11]!);
+        Assert.True(first.RemoveFromActivePet() && second.RemoveFromActivePet());
+        Assert.False(first.RemoveFromActivePet() || RaisedPetData.IsActivePetDataReady(11));
+        Assert.True(second.AppendToInactivePet() && !second.pIsActive);
+
+        var preview = new RaisedPetData { PetTypeID = 11, pNoSave = true };
+        preview.SaveData();
+        Assert.False(preview.mIsDirty);
+        RaisedPetSetResult? answer = null;
+        preview.SaveDataReal(response => answer = response?.RaisedPetSetResult, null, false);
+        Assert.Equal(RaisedPetSetResult.Success, answer);
+    }
+
     [Fact]
     public void TheXmlFormWritesAbsentIdsAsNilListsAsRepeatedElementsAndReadsBack()
     {
