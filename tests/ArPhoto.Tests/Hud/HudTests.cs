@@ -110,6 +110,6 @@ public sealed class HudTests : PhotoTest
 
         root.Glow = 0.7f;
         Assert.Equal((0.7f, 0f, 0.3f), (root.Glow, words.Glow, lit.Glow));
-        Assert.Equal(Color.Black, Hud.FoodEmissive.GetColor(Graphic.EmissiveProperty));
+        Assert.False(Hud.FoodEmissive.Colors.ContainsKey(Graphic.EmissiveProperty));
     }
 }
