@@ -154,6 +154,36 @@ public sealed class TutorialTests : PhotoTest
         Assert.Equal((speed, hunger), (eating.EatingSpeed, Animal.FoodConsumeRate));
     }
 
+    /// <summary>The coach's advice: standing too close comes first, then eye contact, then the plain alarm; with the
+    /// joystick's words outside AR, and none once the animal is calm.</summary>
+    [Theory]
+    [InlineData("calm", false, false, null)]
+    [InlineData("alarmed", false, false, "TutorialAlertWarning")]
+    [InlineData("alarmed", true, false, "TutorialEyeContactWarningNonAR")]
+    [InlineData("alarmed", true, true, "TutorialEyeContactWarning")]
+    [InlineData("too close", true, false, "TutorialNearWarningNonAR")]
+    [InlineData("too close", false, true, "TutorialNearWarning")]
+    public void TheCoachSaysWhatMattersMost(string animal, bool eyeContact, bool ar, string? advice)
+    {
+        StartFeeding();
+        if (animal == "too close")
+        {
+            Eye.Root.Position += (Animal.Transform.Position - Eye.Position).WithY(0);
+            Run(0.2f);
+            Assert.True(PlayerControl.Singleton.IsAnimalInRedZone(Animal));
+        }
+        else if (animal == "alarmed")
+        {
+            PlayerControl.Singleton.OnAnimalDisturbed(Animal, 1);
+            Step();
+        }
+
+        Hud.SetImageEnabled(Hud.EyeContactAlert, eyeContact, skipFading: true);
+        Hud.SetARMode(ar, skipAnimation: true);
+        string? expected = advice is null ? null : (string)typeof(TextCollection).GetField(advice)!.GetValue(Texts)!;
+        Assert.Equal(expected, AlertTutorialSubState.Advice);
+    }
+
     private void FollowTheLessonToTheThrow()
     {
         StartFeeding(tutorial: true);
