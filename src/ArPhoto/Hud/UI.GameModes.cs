@@ -91,6 +91,7 @@ public sealed partial class UI
     {
         GameModes = new Carousel([GameModeButton0, GameModeButton1, GameModeButton2]);
         Foods = new Carousel([FoodPanelFood0, FoodPanelFood1, FoodPanelFood2]);
+        Array.ForEach([.. GameModes.Slots, .. Foods.Slots, TutorialArrow], GiveOwnGlow);
     }
 
     private void UpdateGameModeUI()

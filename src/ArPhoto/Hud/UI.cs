@@ -70,6 +70,9 @@ public sealed partial class UI : Component
     /// <summary>Holds the stick. Needed in the AR scenes too, where it stays hidden.</summary>
     public Transform Joystick = null!;
 
+    /// <summary>The glow look, with its glow colour "_Emissive". Each element that glows gets a copy of its own.</summary>
+    public Material FoodEmissive = null!;
+
     private State mState = State.None;
     private State? mPendingState;
     private bool mInitialized;
@@ -83,7 +86,6 @@ public sealed partial class UI : Component
     private int mShownSeconds = -1;
     private FirstPersonControlControlModeButton mStick = null!;
     private AnimalIcons? mIcons;
-    private readonly HashSet<Graphic> mEmissive = [];
     private FirstPersonControlControlModeButton.ControlMode mFeedControlMode;
 
     public enum State
@@ -188,15 +190,15 @@ public sealed partial class UI : Component
     public void PrintDebugInfo(string name, float sp, float food) =>
         (DebugText("Name").Text, DebugText("SP").Text, DebugText("Food").Text) = (name, $"SP: {sp}", $"Food: {food}");
 
-    /// <summary>Gives every shown picture and word under <paramref name="root"/> a glow of its own, starting dark;
-    /// one that already has its own keeps it.</summary>
+    /// <summary>Gives every shown picture and word under <paramref name="root"/> (itself included) a copy of the glow
+    /// look of its own, starting dark; one that already draws with that look keeps it.</summary>
     public void EnabledEmissive(Transform root)
     {
         foreach (Graphic graphic in root.SceneObject.GetComponentsInChildren<Graphic>())
         {
-            if (mEmissive.Add(graphic))
+            if (graphic is Image or Label && graphic.Enabled && graphic.Material?.Shader != FoodEmissive.Shader)
             {
-                graphic.Glow = 0;
+                GiveOwnGlow(graphic);
             }
         }
     }
@@ -249,6 +251,12 @@ public sealed partial class UI : Component
         UpdateFoodPanelUI();
         UpdateFightFlight();
         PlaceTutorialMessage();
+    }
+
+    private void GiveOwnGlow(Graphic graphic)
+    {
+        graphic.Material = new Material(FoodEmissive);
+        graphic.Material.SetColor(Graphic.EmissiveProperty, Color.Black);
     }
 
     private static float XOf(Graphic graphic) => graphic.RectTransform.AnchoredPosition.X;

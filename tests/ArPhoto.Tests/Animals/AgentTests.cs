@@ -196,6 +196,73 @@ public sealed class AgentTests : EngineTest
         Assert.Same(replaced ? intention : null, offered.Intention);
     }
 
+    /// <summary>Abilities in the animal's order, each with its score for a rest and whether it works; the one that gets
+    /// the rest (-1 for none). The best score wins, a tie and a score of 0 go to the earliest, -1 never wins, and an ability
+    /// switched off is not asked.</summary>
+    [Theory]
+    [InlineData("0 0 0", "", 0)]
+    [InlineData("0 5 5", "", 1)]
+    [InlineData("0 5 7", "", 2)]
+    [InlineData("-1 -1", "", -1)]
+    [InlineData("3 5 4", "1", 2)]
+    [InlineData("0 0", "0", 1)]
+    public void ACommandGoesToTheAbilityThatScoresItBest(string scores, string off, int chosen)
+    {
+        Transform root = SceneObject.Create<Transform>("zebra").Transform;
+        root.SceneObject.AddComponent<AnimalSpecies>().NewGUID();
+        Scored[] abilities = [.. scores.Split(' ').Select(score =>
+        {
+            var ability = root.SceneObject.AddComponent<Scored>();
+            ability.Score = float.Parse(score, System.Globalization.CultureInfo.InvariantCulture);
+            return ability;
+        })];
+        foreach (string index in off.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            abilities[int.Parse(index, System.Globalization.CultureInfo.InvariantCulture)].Active = false;
+        }
+
+        AnimalControl animal = root.SceneObject.AddComponent<AnimalControl>();
+        var rest = new RestCommand(null);
+        animal.ExecuteCommand(rest);
+        Assert.Equal(chosen, Array.FindIndex(abilities, ability => ability.Activated));
+        Assert.Equal(chosen < 0 ? null : rest, chosen < 0 ? null : abilities[chosen].ActiveCommand);
+        Assert.Equal("Scored", abilities[0].GetTypeName());
+
+        // Once another ability takes over, the one before lets go.
+        if (chosen >= 0 && chosen + 1 < abilities.Length && abilities[chosen + 1].Active)
+        {
+            abilities[chosen + 1].Score = 100;
+            animal.ExecuteCommand(new IdleCommand(null));
+            Assert.Equal((false, true), (abilities[chosen].Activated, abilities[chosen + 1].Activated));
+        }
+    }
+
+    /// <summary>With a speed scale of 2: each way of moving, its speed and the speed its legs show, its stamina cost per
+    /// second, its noise, how fast it turns and how fast it speeds up. An unknown way stands still and says so.</summary>
+    [Theory]
+    [InlineData(MoveCommand.MovementMode.Walk, 2, 2, 5, 11, 1.5f, 4)]
+    [InlineData(MoveCommand.MovementMode.Run, 6, 6, 7, 13, 3, 10)]
+    [InlineData(MoveCommand.MovementMode.Stealth, 1, 1, 9, 17, 0.75f, 4)]
+    [InlineData(MoveCommand.MovementMode.Rotate, 0, 2, 5, 11, 2, 4)]
+    [InlineData((MoveCommand.MovementMode)9, 0, 0, 0, 0, 0, 0)]
+    public void EachWayOfMovingHasItsOwnPaceCostNoiseAndTurn(
+        MoveCommand.MovementMode mode, float speed, float legs, float sp, float noise, float turn, float speedUp)
+    {
+        Transform root = SceneObject.Create<Transform>("zebra").Transform;
+        root.SceneObject.AddComponent<AnimalSpecies>().NewGUID();
+        var move = root.SceneObject.AddComponent<MoveAbility>();
+        (move.WalkSpeed, move.RunSpeed, move.StealthSpeed, move.WalkRotateSpeedScale, move.RunRotateSpeedScale) = (1, 3, 0.5f, 2, 4);
+        (move.WalkSP, move.RunSP, move.StealthSP, move.WalkNoiseRange, move.RunNoiseRange, move.StealthNoiseRange) =
+            (5, 7, 9, 11, 13, 17);
+        root.SceneObject.AddComponent<AnimalControl>();
+        Utility.SetLogEnabled(true);
+
+        Assert.Equal(new Gait(speed, legs, sp, noise, turn, speedUp), move.GaitFor(mode, 2));
+        Assert.Equal(
+            speed == 0 && legs == 0,
+            Logged.Any(entry => entry.Message.EndsWith("PathFinding.MoveStep(): unknown MoveCommand movement mode.", StringComparison.Ordinal)));
+    }
+
     private static AnimalControl Agent(string name, Vector3 position, bool withMark = false)
     {
         Transform root = SceneObject.Create<Transform>(name).Transform;
@@ -204,5 +271,12 @@ public sealed class AgentTests : EngineTest
         AnimalControl animal = root.SceneObject.AddComponent<AnimalControl>();
         animal.ExclamationMark = withMark ? SceneObject.Create<Transform>("ExclamationMark", root) : null;
         return animal;
+    }
+
+    private sealed class Scored : AnimalAbility
+    {
+        public float Score;
+
+        public override float EvaluatePerformance(AnimalCommand? command) => Score;
     }
 }

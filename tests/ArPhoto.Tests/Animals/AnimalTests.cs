@@ -70,6 +70,57 @@ public sealed class AnimalTests : PhotoTest
 
     // A flight the bird takes for its own sake is ended by a rest at top priority three to five seconds after take-off;
     // once down, its wings stay folded for half a second to a second and a half unless a spell on the ground begins.
+    /// <summary>On the ground a bird bids for a walk farther than 2.3 m above walking, for a flight from danger too, and
+    /// only 1 for a nearer walk or a turn; for anything else nothing.</summary>
+    [Theory]
+    [InlineData("walk", 2.299f, 1)]
+    [InlineData("walk", 2.301f, 25)]
+    [InlineData("turn", 5, 1)]
+    [InlineData("flee", 0, 25)]
+    [InlineData("rest", 0, 0)]
+    public void ABirdBidsToFlyOnlyForAWalkTooFarOrAnEscape(string command, float distance, float score)
+    {
+        StartFeeding("WQZEagleBald");
+        FlyAbility wings = Animal.GetComponentInChildren<FlyAbility>()!;
+        Until(() => !Animal.Flying);
+        wings.Performance = 15;
+        AnimalCommand offered = command switch
+        {
+            "walk" or "turn" => new MoveCommand(null)
+            {
+                Mode = command == "turn" ? MoveCommand.MovementMode.Rotate : MoveCommand.MovementMode.Walk,
+                TargetPosition = Animal.Transform.Position + new Vector3(0.6f * distance, 7, 0.8f * distance),
+            },
+            "flee" => new FleeCommand(null),
+            _ => new RestCommand(null),
+        };
+        Assert.Equal(score, wings.EvaluatePerformance(offered));
+    }
+
+    /// <summary>Each of eight glides lasts half a second to two seconds; one ends at once when the bird begins to land.</summary>
+    [Fact]
+    public void AGlideEndsWithinTwoSecondsOrWhenTheBirdLands()
+    {
+        StartFeeding("WQZEagleBald");
+        FlyAbility wings = Animal.GetComponentInChildren<FlyAbility>()!;
+        Animator model = Animal.Animator.Animator;
+        model.SetBool(AnimalParameters.Landing, false);
+        for (int glide = 0; glide < 8; glide++)
+        {
+            wings.StartRoutine(wings.Gliding());
+            Run(0.45f);
+            Assert.True(model.GetBool(AnimalParameters.Gliding));
+            Run(1.6f);
+            Assert.False(model.GetBool(AnimalParameters.Gliding));
+        }
+
+        wings.StartRoutine(wings.Gliding());
+        Step();
+        model.SetBool(AnimalParameters.Landing, true);
+        Step(2);
+        Assert.False(model.GetBool(AnimalParameters.Gliding));
+    }
+
     [Fact]
     public void AnIdleFlightIsCutShortAndTheWingsRestAfterEveryLanding()
     {
@@ -313,6 +364,44 @@ public sealed class AnimalTests : PhotoTest
         Step();
         Assert.False(waiting.IsRunning);
         Assert.Null(states.GetInfo(animator));
+    }
+
+    /// <summary>With nothing else going on a special animation is asked for at once; withdrawn before the animator takes
+    /// it, it is never played; one waiting for another to end gives way to a newer one, and a flight counts as begun
+    /// while it waits.</summary>
+    [Fact]
+    public void ASpecialAnimationBeginsAtOnceWhenNothingElsePlaysAndAWaitingOneGivesWayToTheNewest()
+    {
+        StartFeeding("WQZEagleBald");
+        AnimatorStateManager states = AnimatorStateManager.Singleton;
+        AnimalAnimator animator = Animal.Animator;
+        Animator model = animator.Animator;
+        AnimatorStateManager.AnimatorInfo info = states.GetInfo(animator)!;
+        Animal.Enabled = false;
+        states.EndIdle(animator);
+        Until(() => !info.HasActiveState);
+
+        model.SetTrigger("FeedEnd");
+        states.BeginFeed(animator);
+        Assert.Equal((true, false, false), (model.GetBool("FeedStart"), model.GetBool("FeedEnd"), model.GetBool("PendingBehaviour")));
+        states.EndFeed(animator);
+        Assert.Equal((false, false), (model.GetBool("FeedStart"), model.GetBool("FeedEnd")));
+        Run(0.5f);
+        Assert.False(Utility.IsAnimationStateActive(animator, "FeedStart"));
+
+        states.BeginFight(animator);
+        Until(() => model.CurrentState().Is("Fight"));
+        states.BeginFeed(animator);
+        Assert.Equal((true, true, false), (model.GetBool("FightEnd"), model.GetBool("PendingBehaviour"), states.WillFlyActive(animator)));
+        states.BeginFly(animator);
+        Assert.True(states.WillFlyActive(animator));
+        bool steady = true;
+        Until(() =>
+        {
+            steady &= states.WillFlyActive(animator) && !model.GetBool("FeedStart");
+            return states.IsFlyActive(animator) && model.CurrentState().Is("FlyIn");
+        });
+        Assert.True(steady);
     }
 
     [Fact]

@@ -42,6 +42,13 @@ public sealed class ArTests : PhotoTest
         Run(2);
         KinetARCameraManager manager = KinetARCameraManager.Singleton;
         Assert.True(manager.sessionStarted);
+        Assert.Equal(60, Application.TargetFrameRate);
+        Transform handset = SceneObject.FindComponent<SimulatedRoom>()!.Handset;
+        Assert.Equal((handset.Position, handset.Rotation), (manager.m_camera!.Transform.LocalPosition, manager.m_camera.Transform.LocalRotation));
+        var second = Add<KinetARCameraManager>("Second");
+        Assert.Same(manager, KinetARCameraManager.Singleton);
+        Assert.Contains(Logged, entry => entry.Message.EndsWith(" - Multiple KinetARCameraManager instances detected.", StringComparison.Ordinal));
+        EngineObject.Destroy(second.SceneObject);
         Assert.Equal(
             new ArConfig(ArPlaneFinding.Horizontal, ArLightMode.Ambient, true, ArWorldAlignment.Gravity, true, null),
             manager.NewARKitConfig);
@@ -126,6 +133,60 @@ public sealed class ArTests : PhotoTest
         LookAround();
         Assert.StartsWith("Camera too close", Hud.InstantMessage.GetComponentInChildren<Label>()!.Text);
         Assert.False(UI.IsCanvasGroupEnabled(Hud.StartAR));
+    }
+
+    /// <summary>Once the chosen floor's glow has spread, the other planes found stay to hide what is behind them, or go;
+    /// the animal stands its spawn distance away, along the line to the chosen point at its height, facing a whole-degree
+    /// way.</summary>
+    [Theory]
+    [InlineData(ArDeviceKind.Android, true)]
+    [InlineData(ArDeviceKind.Android, false)]
+    [InlineData(ArDeviceKind.Ios, true)]
+    [InlineData(ArDeviceKind.Ios, false)]
+    public void TheOtherPlanesHideWhatIsBehindThemOrGoOnceTheFloorIsChosen(ArDeviceKind handset, bool keepPlanes)
+    {
+        ArDevice.Current.Kind = handset;
+        Start();
+        // Off the walkable ground, so the animal stands just where it is placed.
+        (Game.ARState!.InGameARPlane, Game.ARState.NavMeshPositioning) = (keepPlanes, false);
+        var room = SceneObject.FindComponent<SimulatedRoom>()!;
+        room.Surfaces =
+        [
+            new ArPlane { Id = "Floor", Center = new(0, 0, 4), Size = new(5, 6) },
+            new ArPlane { Id = "Step", Center = new(0, 0.15f, 2.5f), Size = new(2, 1) },
+        ];
+        Run(1);
+        var selection = SceneObject.FindComponent<PlaneSelectionBase>()!;
+        for (int sweep = 0; sweep < 5 && selection.GetARPlaneControllers().Count < 2; sweep++)
+        {
+            LookAround();
+        }
+
+        // Aimed to one side of the floor's middle.
+        room.Handset.EulerAngles = new Vector3(16, 20, 0);
+        Run(0.5f);
+        Vector3 eye = Eye.Position;
+        Vector3 aim = Eye.Forward.WithY(0).Normalized;
+        Click("StartAR");
+        Step();
+        Vector3 animal = Animal.Transform.Position;
+        Assert.Equal(Animal.Settings!.SpawnDistanceFromPlayer, Utility.DistanceXZ(eye, animal), 0.3f);
+        Assert.True(
+            Vector3.Dot(aim, Utility.DirectionXZ(eye, animal).Normalized) > 0.99f,
+            $"The animal at {animal} is off the line {aim}");
+        Assert.Equal(0, animal.Y, 0.01f);
+        float heading = Animal.Transform.EulerAngles.Y;
+        Assert.Equal(MathF.Round(heading), heading, 0.01f);
+
+        Run(0.5f);
+        List<ARPlaneController> others = selection.GetARPlaneControllers().FindAll(display => display.Shown);
+        Assert.NotEmpty(others);
+        Assert.All(others, display => Assert.Equal(ARPlaneController.RenderModeType.Default, display.RenderMode));
+
+        Run(1);
+        Assert.All(others, display => Assert.Equal(keepPlanes, display.Shown));
+        Assert.All(others.FindAll(display => display.Shown),
+            display => Assert.Equal(ARPlaneController.RenderModeType.Depth, display.RenderMode));
     }
 
     private void LookAround()

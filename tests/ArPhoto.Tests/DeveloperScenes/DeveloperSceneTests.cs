@@ -164,6 +164,65 @@ public sealed class DeveloperSceneTests : PhotoTest
         Assert.Equal(start, Game.HumanControl.Transform.Position);
     }
 
+    /// <summary>The pad covers the whole screen, whatever its shape, and its marks show only while it is pressed, from
+    /// where the press began to where it is now.</summary>
+    [Fact]
+    public void TheDragPadFillsTheScreenAndMarksTheDragOnlyWhilePressed()
+    {
+        Screen.SetWindowSize(1000, 1300);
+        Levels.Load("DevPhotoDragPad");
+        Until(() => GameManager.Singleton != null && Game.IsFeedState());
+        var pad = SceneObject.Find("DragPad")!.GetComponent<FirstPersonControlScreenDrag>()!;
+        Image[] marks = [pad.startPoint!, pad.midPoint01!, pad.midPoint02!, pad.endPoint!];
+        Assert.Equal(new Rect(0, 0, 1000, 1300), ((RectTransform)pad.Transform).ScreenRect);
+        Assert.All(marks, mark => Assert.False(mark.Enabled));
+
+        Vector2 from = CentreOf("DragPad") + new Vector2(0, 200);
+        Handheld.Current.MovePointer(from);
+        Handheld.Current.PressPointer();
+        Step();
+        Handheld.Current.MovePointer(from + new Vector2(-300, 0));
+        Step(2);
+        Assert.All(marks, mark => Assert.True(mark.Enabled));
+        float scale = Hud.Canvas.ScaleFactor;
+        Assert.Equal(
+            [0, -99, -198, -300],
+            marks.Select(mark => MathF.Round((mark.Transform.LocalPosition.X - marks[0].Transform.LocalPosition.X) * scale)));
+
+        Handheld.Current.ReleasePointer();
+        Step();
+        Assert.All(marks, mark => Assert.False(mark.Enabled));
+    }
+
+    /// <summary>Eight walls of 10 m around a spot: Collider000 to Collider007 halfway up their 2 m, each an edge of the
+    /// octagon plus the thickness long, standing across the line to the middle.</summary>
+    [Fact]
+    public void ARingOfWallsStandsRoundItsSpot()
+    {
+        var spot = Add<EnvironmentRangeLimiter>("Pond");
+        spot.Transform.Position = new Vector3(3, 1, -2);
+        Step();
+        Transform ring = spot.Transform.Find("EnvironmentRangeLimiter")!;
+        BoxCollider[] walls = ring.SceneObject.GetComponentsInChildren<BoxCollider>();
+        float edge = 2 * 10 * MathF.Sin(MathF.PI / 8);
+        Assert.Equal(new Vector3(3, 2, -2), ring.Position);
+        Assert.Equal(Enumerable.Range(0, 8).Select(i => $"Collider{i:000}"), walls.Select(wall => wall.Name));
+        Assert.All(walls, wall =>
+        {
+            Assert.Equal(new Vector3(edge + 0.5f, 2, 0.5f), wall.Size, new Vector3Tolerance(0.001f));
+            Assert.Equal(10 * MathF.Cos(MathF.PI / 8), wall.Transform.LocalPosition.Length(), 0.001f);
+            Assert.Equal(-1, Vector3.Dot(wall.Transform.LocalPosition.Normalized, wall.Transform.Forward), 0.001f);
+        });
+        Assert.Equal(22.5f, Vector3.SignedAngle(Vector3.Right, walls[0].Transform.LocalPosition, Vector3.Down), 0.01f);
+    }
+
+    private sealed class Vector3Tolerance(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector3 value) => 0;
+    }
+
     private sealed class Vector2Tolerance(float tolerance) : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;

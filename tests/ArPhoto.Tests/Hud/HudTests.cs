@@ -79,4 +79,37 @@ public sealed class HudTests : PhotoTest
         Assert.NotSame(second, Hud);
         Assert.Contains(Logged, entry => entry.Message.EndsWith("Multiple ZERezedAD.UI instances detected.", StringComparison.Ordinal));
     }
+
+    /// <summary>The carousels and the arrow glow alone from the start; a highlight gives every shown picture and word of
+    /// an element a dark glow of its own, and leaves one that already has its own as it is.</summary>
+    [Fact]
+    public void EveryGlowingPictureGlowsOnItsOwn()
+    {
+        StartFeeding();
+        Graphic[] glowing =
+        [
+            Hud.GameModeButton0, Hud.GameModeButton1, Hud.GameModeButton2,
+            Hud.FoodPanelFood0, Hud.FoodPanelFood1, Hud.FoodPanelFood2, Hud.TutorialArrow,
+        ];
+        Assert.All(glowing, graphic => Assert.Same(Hud.FoodEmissive.Shader, graphic.Material!.Shader));
+        Assert.Equal(glowing.Length + 1, glowing.Select(graphic => graphic.Material).Append(Hud.FoodEmissive).Distinct().Count());
+
+        Image root = RectTransform.Create("Sign", Hud.Transform).SceneObject.AddComponent<Image>();
+        Label words = RectTransform.Create("Words", root.Transform).SceneObject.AddComponent<Label>();
+        Image hidden = RectTransform.Create("Hidden", root.Transform).SceneObject.AddComponent<Image>();
+        Image lit = RectTransform.Create("Lit", root.Transform).SceneObject.AddComponent<Image>();
+        hidden.SceneObject.SetActive(false);
+        (root.Glow, lit.Material) = (0.4f, Hud.FoodPanelFood1.Material);
+        lit.Glow = 0.3f;
+        Hud.EnabledEmissive(root.Transform);
+
+        Assert.Equal((0f, 0f, 0.3f), (root.Glow, words.Glow, lit.Glow));
+        Assert.Same(Hud.FoodPanelFood1.Material, lit.Material);
+        Assert.Null(hidden.Material);
+        Assert.NotSame(root.Material, words.Material);
+
+        root.Glow = 0.7f;
+        Assert.Equal((0.7f, 0f, 0.3f), (root.Glow, words.Glow, lit.Glow));
+        Assert.False(Hud.FoodEmissive.Colors.ContainsKey(Graphic.EmissiveProperty));
+    }
 }

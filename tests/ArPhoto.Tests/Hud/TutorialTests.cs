@@ -93,6 +93,97 @@ public sealed class TutorialTests : PhotoTest
         Assert.True(Game.FeedState.IsFavourite(Hud.FoodPanelTargetFoodID), "The fish is in the middle of the bag.");
     }
 
+    /// <summary>Each of the first lessons points at its part of the HUD from its own height, lifts that part above the
+    /// dimmed screen and holds the round; "next" leads to the lesson after it.</summary>
+    [Theory]
+    [InlineData("timer", 500, 0, "fight or flight")]
+    [InlineData("fight or flight", 400, 0, "alert")]
+    [InlineData("alert", 320, 180, "feed")]
+    public void EachFirstLessonPointsAtItsPartOfTheHudAndLeadsToTheNext(string lesson, float arrowHeight, float turn, string next)
+    {
+        StartFeeding();
+        TutorialManager tutorials = TutorialManager.Singleton;
+        (Action start, string text, Transform element) = lesson switch
+        {
+            "timer" => ((Action)tutorials.StartTimerTutorial, Texts.TutorialTimer, Hud.Timer),
+            "fight or flight" => (tutorials.StartFightFlightTutorial, Texts.TutorialFightFlight, Hud.FightFlightRoot.Transform),
+            _ => (tutorials.StartAlertTutorial, Texts.TutorialAlert, Hud.EyeContactRoot),
+        };
+        start();
+        Until(() => Shows("TutorialMessage") && Hud.TutorialMessage.Text == text);
+        Assert.Equal(new Vector2(0, arrowHeight), Hud.TutorialArrow.RectTransform.AnchoredPosition);
+        Assert.Equal(turn, Hud.TutorialArrow.Transform.LocalRotation.EulerAngles.Z, 0.01f);
+        Assert.Contains(element, tutorials.HighlightedElements);
+        Until(() => Game.TimeScale == 0, seconds: 2);
+        Assert.Equal(lesson == "alert" ? 1 : 0, Hud.EyeContactAlert.Opacity);
+
+        Click("BtnNext");
+        string following = next switch
+        {
+            "fight or flight" => Texts.TutorialFightFlight,
+            "alert" => Texts.TutorialAlert,
+            _ => Texts.TutorialFeedIntro0,
+        };
+        Until(() => Shows("TutorialMessage") && Hud.TutorialMessage.Text == following);
+        Assert.DoesNotContain(element, tutorials.HighlightedElements);
+    }
+
+    /// <summary>The photo lesson slows the animal's eating and stops its hunger until it ends, when both come back as they
+    /// were; its cheat brings the animal to its spawn distance in front of the player, on its own ground.</summary>
+    [Fact]
+    public void ThePhotoLessonSlowsTheMealUntilItEndsAndItsCheatBringsTheAnimalInFront()
+    {
+        StartFeeding();
+        TutorialManager tutorials = TutorialManager.Singleton;
+        FeedAbility eating = Animal.GetComponentInChildren<FeedAbility>()!;
+        (float speed, float hunger) = (eating.EatingSpeed, Animal.FoodConsumeRate);
+        tutorials.StartPhotoTutorial();
+        Run(0.5f);
+        Assert.Equal((0.02f, 0f), (eating.EatingSpeed, Animal.FoodConsumeRate));
+
+        Animal.Transform.Position += new Vector3(8, 0, 8);
+        tutorials.OnCheat();
+        Transform eye = Game.MainCamera.Transform;
+        Vector3 toAnimal = Utility.DirectionXZ(eye.Position, Animal.Transform.Position);
+        Assert.Equal(Animal.Settings!.SpawnDistanceFromPlayer, toAnimal.Length(), 0.01f);
+        Assert.InRange(Vector3.Angle(eye.Forward.WithY(0), toAnimal), 0, 20.01f);
+        Assert.Equal(Animal.GameStartPosition.Y, Animal.Transform.Position.Y, 0.001f);
+
+        tutorials.StopTutorial();
+        Run(0.5f);
+        Assert.Equal((speed, hunger), (eating.EatingSpeed, Animal.FoodConsumeRate));
+    }
+
+    /// <summary>The coach's advice: standing too close comes first, then eye contact, then the plain alarm; with the
+    /// joystick's words outside AR, and none once the animal is calm.</summary>
+    [Theory]
+    [InlineData("calm", false, false, null)]
+    [InlineData("alarmed", false, false, "TutorialAlertWarning")]
+    [InlineData("alarmed", true, false, "TutorialEyeContactWarningNonAR")]
+    [InlineData("alarmed", true, true, "TutorialEyeContactWarning")]
+    [InlineData("too close", true, false, "TutorialNearWarningNonAR")]
+    [InlineData("too close", false, true, "TutorialNearWarning")]
+    public void TheCoachSaysWhatMattersMost(string animal, bool eyeContact, bool ar, string? advice)
+    {
+        StartFeeding();
+        if (animal == "too close")
+        {
+            Eye.Root.Position += (Animal.Transform.Position - Eye.Position).WithY(0);
+            Run(0.2f);
+            Assert.True(PlayerControl.Singleton.IsAnimalInRedZone(Animal));
+        }
+        else if (animal == "alarmed")
+        {
+            PlayerControl.Singleton.OnAnimalDisturbed(Animal, 1);
+            Step();
+        }
+
+        Hud.SetImageEnabled(Hud.EyeContactAlert, eyeContact, skipFading: true);
+        Hud.SetARMode(ar, skipAnimation: true);
+        string? expected = advice is null ? null : (string)typeof(TextCollection).GetField(advice)!.GetValue(Texts)!;
+        Assert.Equal(expected, AlertTutorialSubState.Advice);
+    }
+
     private void FollowTheLessonToTheThrow()
     {
         StartFeeding(tutorial: true);
@@ -171,5 +262,27 @@ public sealed class TutorialTests : PhotoTest
         Assert.Equal(0.075f, Vector3.Distance(vertices[2], vertices[3]), 0.001f);
         Assert.Equal(1.5f, ((vertices[2] + vertices[3]) / 2).X, 0.05f);
         Assert.Equal(0.4f, Vector3.Distance(vertices[^3], vertices[^2]), 0.001f);
+
+        // A long arc thrown along the view: 100 ribbon pairs, a head of three, its wings along the camera's right.
+        var arrow = new ParabolicArrow();
+        arrow.Setup(segmentCount: 100, lineWidthStart: 0.05f, lineWidthEnd: 0.1f, TutorialManager.Singleton.ArrowMaterial);
+        Vector3 right = Game.MainCamera.Transform.Right;
+        Vector3 along = Game.MainCamera.Transform.Forward.WithY(0).Normalized;
+        arrow.SetBezierCurve(Vector3.Zero, along + Vector3.Up, along * 2 + Vector3.Up, along * 3);
+        Mesh mesh = arrow.SceneObject.GetComponent<MeshRenderer>()!.Mesh!;
+        Assert.Equal(("ParabolicArrow", ModeLayers.Scene), (arrow.SceneObject.Name, arrow.SceneObject.Layer));
+        Assert.Equal((203, 201 * 3), (mesh.Vertices.Length, mesh.Triangles.Length));
+        Assert.Equal([200, 198, 202, 198, 199, 202, 199, 201, 202, 197, 198, 199], mesh.Triangles[..12]);
+        Assert.Equal([new(0, 0), new(1, 0), new(0, 2 / 202f), new(1, 2 / 202f), new(0.5f, 1)], [.. mesh.Uvs[..4], mesh.Uvs[^1]]);
+        Assert.Equal(along * 3 + Vector3.Up * 0.2f - right * 0.2f, mesh.Vertices[^3], new Vector3Tolerance(0.001f));
+        Assert.Equal(along * 3 + Vector3.Up * 0.2f + right * 0.2f, mesh.Vertices[^2], new Vector3Tolerance(0.001f));
+        Assert.Equal(0.075f, Vector3.Distance(mesh.Vertices[98], mesh.Vertices[99]), 0.001f);
+    }
+
+    private sealed class Vector3Tolerance(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector3 value) => 0;
     }
 }

@@ -347,18 +347,95 @@ public sealed class RoundTests : PhotoTest
     public void AThrowIsAsFastAsTheSwipeOrItsLastFlick(float length, float duration, float flick, float speed) =>
         Assert.Equal(speed, FeedState.ThrowSpeed(length, duration, flick), 0.01f);
 
-    [Fact]
-    public void DifficultySetsTheDistanceFromTheFoodZoneUnlessOneIsGiven()
+    /// <summary>The food zone here runs from 2 m to 4 m; the spawn distance is the animal's own.</summary>
+    [Theory]
+    [InlineData("easy", -1, 20, 6.5f, true)]
+    [InlineData("easy", 0, 20, 6.5f, true)]
+    [InlineData("easy", 0.5f, 20, 0.5f, true)]
+    [InlineData("medium", -1, 20, 10, false)]
+    [InlineData("medium", -1, 10, 6.5f, false)]
+    [InlineData("medium", 3, 20, 3, false)]
+    [InlineData("hard", -1, 20, 20, false)]
+    [InlineData("hard", 3, 20, 3, false)]
+    [InlineData("no settings", -1, 20, -1, false)]
+    public void DifficultySetsTheDistanceFromTheFoodZoneUnlessOneIsGiven(
+        string level, float given, float spawnDistance, float distance, bool stationary)
     {
         var settings = Add<AnimalSettings>();
-        (settings.FoodZoneInnerRadius, settings.FoodZoneOuterRadius, settings.SpawnDistanceFromPlayer) = (2, 4, 20);
+        (settings.FoodZoneInnerRadius, settings.FoodZoneOuterRadius, settings.SpawnDistanceFromPlayer) = (2, 4, spawnDistance);
         Transform animal = settings.Transform;
-        GameAPI.Difficulty[] levels =
-        [
-            GameAPI.Difficulty.Easy(animal, -1), GameAPI.Difficulty.Medium(animal, -1), GameAPI.Difficulty.Hard(animal, -1),
-            GameAPI.Difficulty.Hard(animal, 3), GameAPI.Difficulty.Medium(new SceneObject().Transform, -1),
-        ];
-        Assert.Equal([6.5f, 10, 20, 3, -1], levels.Select(level => level.MaxDistanceFromPlayer));
+        GameAPI.Difficulty difficulty = level switch
+        {
+            "easy" => GameAPI.Difficulty.Easy(animal, given),
+            "medium" => GameAPI.Difficulty.Medium(animal, given),
+            "hard" => GameAPI.Difficulty.Hard(animal, given),
+            _ => GameAPI.Difficulty.Medium(new SceneObject().Transform, given),
+        };
+        Assert.Equal((distance, stationary), (difficulty.MaxDistanceFromPlayer, difficulty.Stationary));
+
+        var spawned = Add<AnimalSettings>();
+        spawned.SpawnDistanceFromPlayer = 12;
+        difficulty.DifficultyImpl.Apply(spawned.Transform);
+        Assert.Equal(distance > 0 ? distance : 12, spawned.SpawnDistanceFromPlayer);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyTheEasyAnimalStaysWhereItIs(bool easy)
+    {
+        StartFeeding(easy: easy);
+        Assert.Equal(easy, Animal.GetComponentInChildren<IdleMind>()!.Stationary);
+    }
+
+    /// <summary>With no scene names given, each kind of handset gets its own scene, and one without AR the 3D scene.</summary>
+    [Theory]
+    [InlineData(ArDeviceKind.None, ArAvailability.Installed, "ARPhoto3D")]
+    [InlineData(ArDeviceKind.Android, ArAvailability.Installed, "ARPhotoAos")]
+    [InlineData(ArDeviceKind.Ios, ArAvailability.Installed, "ARPhotoIos")]
+    [InlineData(ArDeviceKind.Android, ArAvailability.NotCapable, "ARPhoto3D")]
+    public void TheHandsetChoosesTheScene(ArDeviceKind handset, ArAvailability availability, string scene)
+    {
+        (ArDevice.Current.Kind, ArDevice.Current.Availability) = (handset, availability);
+        Start();
+        Assert.Contains(scene, Levels.Loaded.Select(loaded => loaded.Name));
+        Assert.Single(Levels.Loaded, loaded => loaded.Name.StartsWith("ARPhoto", StringComparison.Ordinal));
+    }
+
+    /// <summary>In the 3D scene the host's animal stands its spawn distance away, on the ground, no more than 20 degrees
+    /// off the way the camera looks, and turned no more than 70 degrees from facing the camera; the scene's unload
+    /// is written to the log.</summary>
+    [Fact]
+    public void TheHostsAnimalStandsInFrontOfTheCameraFacingItRoughly()
+    {
+        Start();
+        Transform eye = Game.MainCamera.Transform;
+        Vector3 animal = Animal.Transform.Position;
+        Vector3 toAnimal = Utility.DirectionXZ(eye.Position, animal);
+        Assert.Equal(Animal.Settings!.SpawnDistanceFromPlayer, toAnimal.Length(), 0.01f);
+        Assert.Equal(0, animal.Y, 0.01f);
+        float off = Vector3.SignedAngle(eye.Forward.WithY(0), toAnimal, Vector3.Up);
+        float turned = Vector3.SignedAngle(-toAnimal, Animal.Transform.Forward.WithY(0), Vector3.Up);
+        Assert.InRange(off, -20.01f, 19.01f);
+        Assert.InRange(turned, -70.01f, 69.01f);
+        Assert.Equal(MathF.Round(off), off, 0.05f);
+
+        Utility.SetLogEnabled(true);
+        GameAPI.DestroyARGame();
+        AwaitWord("destroyed");
+        Assert.Contains(Logged, entry => entry.Message.EndsWith(" - GameManager: Unloaded scene \"ARPhoto3D\"", StringComparison.Ordinal));
+    }
+
+    /// <summary>The later of two texts for one name wins, and the failure box's lesson label takes it at once.</summary>
+    [Fact]
+    public void AHostTextGivenDuringTheRoundIsLiveAtOnce()
+    {
+        StartFeeding();
+        GameAPI.SetGameText(nameof(TextCollection.MessageBoxRetryMessage), "Nearly!");
+        GameAPI.SetGameText(nameof(TextCollection.MessageBoxRetryTutorialCheckbox), "Show me");
+        GameAPI.SetGameText(nameof(TextCollection.MessageBoxRetryTutorialCheckbox), "Show me how");
+        Label option = Hud.MessageBoxTutorialOption.GetComponentInChildren<Label>(includeInactive: true)!;
+        Assert.Equal(("Nearly!", "Show me how"), (Game.TextCollection.MessageBoxRetryMessage, option.Text));
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 namespace ZERezedAD;
 
 /// <summary>Works out the control points of flights and landings over level ground.</summary>
-internal sealed class FlightPlanner(IPathFinding pathFinding, float groundHeight)
+internal sealed class FlightPlanner(IPathFinding pathFinding, float groundHeight, float searchRange)
 {
     public const float cMaxHeight = 3;
     public const float cArriveThreshold = 0.01f;
@@ -9,7 +9,7 @@ internal sealed class FlightPlanner(IPathFinding pathFinding, float groundHeight
     /// <summary>The track over the ground, cut to a length when that is above 0. Empty where there is no way.</summary>
     public Vector3[] EvaluatePath(Vector3 startPos, Vector3 targetPos, float moveDistance)
     {
-        List<Vector3> track = [.. pathFinding.EvaluatePath(startPos, targetPos).Select(point => point.WithY(startPos.Y))];
+        List<Vector3> track = [.. pathFinding.EvaluatePath(startPos, targetPos, searchRange).Select(point => point.WithY(startPos.Y))];
         if (track.Count > 0)
         {
             track[0] = startPos;

@@ -11,6 +11,8 @@ public sealed partial class FlyAbility
     private const float cGlideAcceleration = 0;
     private const float cLandingTargetRadius = 2;
     private const float cMaxMoveRandomAngle = 120;
+    private const float cMinGlidingDuration = 0.5f;
+    private const float cMaxGlidingDuration = 2;
     private const float OneFrame = 1 / 24f;
 
     private static readonly string[] FlyStates = ["FlyIn", "Fly", "FlyOut", "Glide"];
@@ -228,6 +230,20 @@ public sealed partial class FlyAbility
 
         Vector3 away = Utility.DirectionXZ(threat.Animal.Transform.Position, Body.Position).Normalized;
         return Utility.TurnedAtRandom(away, 60) * MathF.Max(distance, MathF.Max(zone + 0.5f, cLandingTargetRadius));
+    }
+
+    /// <summary>Glides for a random half second to two seconds, or until the bird begins to land. Nothing in the
+    /// flight starts it: the flight glides whenever it loses height.</summary>
+    internal IEnumerator Gliding()
+    {
+        Host.Animator.SetBool(AnimalParameters.Gliding, true);
+        float end = GameClock.Now + Rand.Range(cMinGlidingDuration, cMaxGlidingDuration);
+        while (GameClock.Now < end && !Model.GetBool(AnimalParameters.Landing))
+        {
+            yield return null;
+        }
+
+        Host.Animator.SetBool(AnimalParameters.Gliding, false);
     }
 
     private IEnumerator Landing()

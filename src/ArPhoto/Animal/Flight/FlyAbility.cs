@@ -128,7 +128,7 @@ public sealed partial class FlyAbility : AnimalAbility
         mCommandTarget = mGroundPosition = Body.Position;
         IPathFinding finder = IPathFinding.Create(PathFindingMode, mNavMeshMaxSearchRange);
         finder.Initialize(this);
-        mPlanner = new FlightPlanner(finder, mGroundPosition.Y);
+        mPlanner = new FlightPlanner(finder, mGroundPosition.Y, mNavMeshMaxSearchRange);
         MeasureClips();
         lineRenderer = lineRenderer != null ? lineRenderer : GetComponent<LineRenderer>();
         if (lineRenderer != null)

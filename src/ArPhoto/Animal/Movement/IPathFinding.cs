@@ -11,7 +11,8 @@ public abstract class IPathFinding
 
     public abstract Quaternion GetMoveStep(AnimalControl host, FleeCommand command);
 
-    public abstract Vector3[] EvaluatePath(Vector3 rawStartPosition, Vector3 rawTargetPosition);
+    /// <summary>The way between two points, each first moved onto the walkable ground within the range.</summary>
+    public abstract Vector3[] EvaluatePath(Vector3 rawStartPosition, Vector3 rawTargetPosition, float maxSearchRange);
 
     public abstract IReadOnlyList<Vector3> GetLatestPath();
 

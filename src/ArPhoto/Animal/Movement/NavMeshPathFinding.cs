@@ -6,7 +6,7 @@ public sealed class NavMeshPathFinding(float searchRange) : IPathFinding
     private const float LookAhead = 10;
 
     private readonly NavPath mLatestPath = new();
-    private readonly TrivalPathFinding mStandBy = new();
+    private readonly TrivalPathFinding mLatestTrivalPath = new();
     private Vector3 mLatestTargetPosition;
     private Vector3 mLatestTargetDirection;
     private int mTargetCornerIndex = -1;
@@ -19,7 +19,7 @@ public sealed class NavMeshPathFinding(float searchRange) : IPathFinding
         if (corners.Count <= 1)
         {
             mLatestPath.Clear();
-            return mStandBy.GetMoveStep(host, command, out targetPosition);
+            return mLatestTrivalPath.GetMoveStep(host, command, out targetPosition);
         }
 
         float radius = host.Collider == null ? 0 : host.Collider.Radius;
@@ -35,22 +35,22 @@ public sealed class NavMeshPathFinding(float searchRange) : IPathFinding
     public override Quaternion GetMoveStep(AnimalControl host, FleeCommand command)
     {
         Vector3 position = host.Transform.Position;
-        EvaluatePathImpl(position, position + command.EscapeDirection * Vector3.Forward * LookAhead, mLatestPath);
+        EvaluatePathImpl(position, position + command.EscapeDirection * Vector3.Forward, searchRange, true, mLatestPath);
         mTargetCornerIndex = -1;
         return mLatestPath.Corners.Count > 1
             ? Facing(host.Transform, mLatestPath.Corners[1])
-            : mStandBy.GetMoveStep(host, command);
+            : mLatestTrivalPath.GetMoveStep(host, command);
     }
 
-    public override Vector3[] EvaluatePath(Vector3 rawStartPosition, Vector3 rawTargetPosition)
+    public override Vector3[] EvaluatePath(Vector3 rawStartPosition, Vector3 rawTargetPosition, float maxSearchRange)
     {
         var path = new NavPath();
-        EvaluatePathImpl(rawStartPosition, rawTargetPosition, path);
+        EvaluatePathImpl(rawStartPosition, rawTargetPosition, maxSearchRange, false, path);
         return [.. path.Corners];
     }
 
     public override IReadOnlyList<Vector3> GetLatestPath() =>
-        mLatestPath.Corners.Count > 0 ? mLatestPath.Corners : mStandBy.GetLatestPath();
+        mLatestPath.Corners.Count > 0 ? mLatestPath.Corners : mLatestTrivalPath.GetLatestPath();
 
     public override void ResetDefault() =>
         (mLatestTargetPosition, mLatestTargetDirection, mTargetCornerIndex) = (default, default, -1);
@@ -74,18 +74,28 @@ public sealed class NavMeshPathFinding(float searchRange) : IPathFinding
 
         (mLatestTargetDirection, mLatestTargetPosition, mTargetCornerIndex) =
             (command.TargetDirection, command.TargetPosition, 1);
-        Vector3 ahead = command.TargetDirection.Normalized * (LookAhead * MathF.Max(command.TargetDirection.Length(), 1));
-        EvaluatePathImpl(position, byDirection ? position + ahead : command.TargetPosition, mLatestPath);
+        EvaluatePathImpl(
+            position, byDirection ? position + command.TargetDirection * LookAhead : command.TargetPosition, searchRange,
+            useMinSearchDistance: byDirection, mLatestPath);
     }
 
-    private void EvaluatePathImpl(Vector3 start, Vector3 target, NavPath path)
+    /// <summary>The nearest walkable point within the range, or the point itself where there is none.</summary>
+    private static Vector3 CorrectPosition(Vector3 position, float maxSearchRange) =>
+        NavMap.Sample(position, maxSearchRange, NavMap.AllAreas, out Vector3 ground) ? ground : position;
+
+    /// <summary>With <paramref name="useMinSearchDistance"/>, a target nearer than the look-ahead is pushed out to it, the
+    /// same way.</summary>
+    private static void EvaluatePathImpl(
+        Vector3 rawStartPosition, Vector3 rawTargetPosition, float maxSearchRange, bool useMinSearchDistance, NavPath path)
     {
-        path.Clear();
-        if (CorrectPosition(ref start) && CorrectPosition(ref target))
+        Vector3 target = rawTargetPosition;
+        if (useMinSearchDistance && Vector3.Distance(rawStartPosition, target) <= LookAhead)
         {
-            NavMap.FindPath(start, target, NavMap.AllAreas, path);
+            target = rawStartPosition + (target - rawStartPosition).Normalized * LookAhead;
         }
-    }
 
-    private bool CorrectPosition(ref Vector3 position) => NavMap.Sample(position, searchRange, NavMap.AllAreas, out position);
+        path.Clear();
+        NavMap.FindPath(
+            CorrectPosition(rawStartPosition, maxSearchRange), CorrectPosition(target, maxSearchRange), NavMap.AllAreas, path);
+    }
 }

@@ -22,7 +22,7 @@ public sealed class TrivalPathFinding : IPathFinding
         return command.EscapeDirection;
     }
 
-    public override Vector3[] EvaluatePath(Vector3 rawStartPosition, Vector3 rawTargetPosition) =>
+    public override Vector3[] EvaluatePath(Vector3 rawStartPosition, Vector3 rawTargetPosition, float maxSearchRange) =>
         [rawStartPosition, rawTargetPosition];
 
     public override IReadOnlyList<Vector3> GetLatestPath() => mLatestPath;

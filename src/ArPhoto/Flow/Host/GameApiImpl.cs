@@ -5,6 +5,14 @@ namespace ZERezedAD;
 /// <summary>The mode's side of the host interface: it keeps what the host gave, which outlives the mode's scenes.</summary>
 public static class GameApiImpl
 {
+    public delegate void OnGameLoadedImpl();
+
+    public delegate void OnGameEndImpl(bool succeed);
+
+    public delegate void OnGameDestroyImpl();
+
+    public delegate void OnGameEventImpl(GameEvent gameEvent, bool isARMode);
+
     public enum GameEvent
     {
         GameStarted,
@@ -33,10 +41,10 @@ public static class GameApiImpl
     /// <summary>False when a scene of the mode is played by itself.</summary>
     public static bool IsHosted => PendingAnimalPrefab != null;
 
-    private static Action? OnGameLoadedDelegate { get; set; }
-    private static Action<bool>? OnGameEndDelegate { get; set; }
-    private static Action? OnGameDestroyDelegate { get; set; }
-    private static Action<GameEvent, bool>? OnGameEventDelegate { get; set; }
+    private static OnGameLoadedImpl? OnGameLoadedDelegate { get; set; }
+    private static OnGameEndImpl? OnGameEndDelegate { get; set; }
+    private static OnGameDestroyImpl? OnGameDestroyDelegate { get; set; }
+    private static OnGameEventImpl? OnGameEventDelegate { get; set; }
 
     private static bool IsRunning => GameManager.Singleton != null && UI.Singleton != null;
 
@@ -49,10 +57,10 @@ public static class GameApiImpl
         Transform? environmentPrefab,
         Difficulty difficulty,
         bool enableTutorial,
-        Action? onGameLoaded,
-        Action<bool>? onGameEnd,
-        Action? onGameDestroy,
-        Action<GameEvent, bool>? onGameEvent,
+        OnGameLoadedImpl? onGameLoaded,
+        OnGameEndImpl? onGameEnd,
+        OnGameDestroyImpl? onGameDestroy,
+        OnGameEventImpl? onGameEvent,
         LoadSceneMode loadSceneMode)
     {
         (PendingAnimalPrefab, PendingFoodInventory, Pending3DEnvironmentPrefab) =
@@ -143,7 +151,7 @@ public static class GameApiImpl
     /// <summary>The host hears of the first load only, not of a switch between the AR and 3D scenes.</summary>
     internal static void ReportLoaded()
     {
-        Action? loaded = OnGameLoadedDelegate;
+        OnGameLoadedImpl? loaded = OnGameLoadedDelegate;
         OnGameLoadedDelegate = null;
         loaded?.Invoke();
     }

@@ -31,24 +31,29 @@ public class FirstPersonControlJoyStick : FirstPersonControl
     protected override float ScreenScale =>
         canvasScaler != null && canvasScaler.GetComponent<Canvas>() is { } canvas ? canvas.ScaleFactor : base.ScreenScale;
 
-    /// <summary>The part of the drag that counts, and where the knob is shown.</summary>
-    protected virtual Vector2 Push => Dragged.ClampLength(HalfSize.X);
-
-    protected virtual Vector2 KnobOffset => Push;
-
     protected override void OnStart()
     {
         base.OnStart();
         canvasScaler = canvasScaler != null ? canvasScaler : SceneObject.FindComponent<CanvasScaler>();
     }
 
-    protected override void UpdateControl()
+    protected override void UpdateControl() => UpdateJoyStick();
+
+    /// <summary>Takes the value from the push, and shows the knob where the push has taken it.</summary>
+    protected void ShowPush(Vector2 push, Vector2 knobOffset)
     {
-        Value = Push / HalfSize.X * joyStickMagnitude;
+        Value = push / HalfSize.X * joyStickMagnitude;
         if (joyStick != null)
         {
-            joyStick.RectTransform.AnchoredPosition = KnobOffset;
+            joyStick.RectTransform.AnchoredPosition = knobOffset;
         }
+    }
+
+    /// <summary>The drag counts up to the stick's rim, and the knob stops there.</summary>
+    private void UpdateJoyStick()
+    {
+        Vector2 push = Dragged.ClampLength(HalfSize.X);
+        ShowPush(push, push);
     }
 
     protected override void ControlCharacterRig(FirstPersonControlCharacterRig rig, float dt)

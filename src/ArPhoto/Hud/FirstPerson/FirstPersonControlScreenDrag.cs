@@ -21,14 +21,21 @@ public sealed class FirstPersonControlScreenDrag : FirstPersonControl
     protected override string DebugText =>
         $"TouchDown{Press?.PressPosition} - TouchMove{Press?.Position} - DragDist{DraggedPixels} - JoyStickValue{Value}";
 
-    private Vector2 Value => (DraggedPixels / (Screen.Width / 2f)).ClampLength(1);
+    /// <summary>A drag of this many pixels is a full push: half the screen's width.</summary>
+    private float MaxDragRange => Screen.Width / 2f;
+
+    private Vector2 Value => DraggedPixels.ClampLength(MaxDragRange) / MaxDragRange;
+
+    private bool HasMarks => startPoint != null && midPoint01 != null && midPoint02 != null && endPoint != null;
 
     protected override void UpdateControl()
     {
-        Mark(startPoint, 0);
-        Mark(midPoint01, 0.33f);
-        Mark(midPoint02, 0.66f);
-        Mark(endPoint, 1);
+        SetScreen();
+        if (HasMarks)
+        {
+            UpdateUIVisibility();
+            UpdateUIPosition();
+        }
     }
 
     protected override void ControlCharacterRig(FirstPersonControlCharacterRig rig, float dt)
@@ -45,15 +52,34 @@ public sealed class FirstPersonControlScreenDrag : FirstPersonControl
         }
     }
 
-    private void Mark(Image? mark, float along)
+    /// <summary>Keeps the pad over the whole screen, whatever its size.</summary>
+    private void SetScreen()
     {
-        if (mark == null)
-        {
-            return;
-        }
-
         var pad = (RectTransform)Transform;
-        mark.Enabled = Press is not null;
+        pad.SetLength(0, Screen.Width / ScreenScale);
+        pad.SetLength(1, Screen.Height / ScreenScale);
+    }
+
+    private void UpdateUIVisibility()
+    {
+        foreach (Image mark in (ReadOnlySpan<Image>)[startPoint!, midPoint01!, midPoint02!, endPoint!])
+        {
+            mark.Enabled = Press is not null;
+        }
+    }
+
+    /// <summary>The marks run from where the press began to where it is now.</summary>
+    private void UpdateUIPosition()
+    {
+        Mark(startPoint!, 0);
+        Mark(midPoint01!, 0.33f);
+        Mark(midPoint02!, 0.66f);
+        Mark(endPoint!, 1);
+    }
+
+    private void Mark(Image mark, float along)
+    {
+        var pad = (RectTransform)Transform;
         if (Press is not null
             && pad.TryScreenToLocal(Press.PressPosition + DraggedPixels * along, pad.ViewCamera, out Vector2 local))
         {

@@ -5,14 +5,14 @@ public sealed class FirstPersonControlSlider : FirstPersonControlJoyStick
 {
     protected override string DebugText => $"Slider{Value} {DraggedPixels}";
 
-    protected override Vector2 Push => KnobOffset.Y == 0 ? KnobOffset : KnobOffset.WithX(0);
+    protected override void UpdateControl() => UpdateSlider();
 
-    protected override Vector2 KnobOffset
+    /// <summary>The knob is held within the slider, and leaves its line only when pulled out past its height; the value
+    /// then takes the pull alone.</summary>
+    private void UpdateSlider()
     {
-        get
-        {
-            Vector2 offset = Vector2.Clamp(Dragged, new Vector2(-HalfSize.X), new Vector2(HalfSize.X));
-            return MathF.Abs(offset.Y) > HalfSize.Y ? offset : offset.WithY(0);
-        }
+        Vector2 shown = Vector2.Clamp(Dragged, new Vector2(-HalfSize.X), new Vector2(HalfSize.X));
+        shown = MathF.Abs(shown.Y) > HalfSize.Y ? shown : shown.WithY(0);
+        ShowPush(shown.Y == 0 ? shown : shown.WithX(0), shown);
     }
 }

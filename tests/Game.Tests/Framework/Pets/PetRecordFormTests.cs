@@ -6,6 +6,86 @@ namespace WildQuarters.Game.Tests.Framework.Pets;
 
 public sealed class PetRecordFormTests : GameTest
 {
+    /// <summary>A worn item's id follows the first "&amp;" of its model path; one entry per kind of accessory; a kind's
+    /// name that is not worn reads as none; attributes note each real change; colours past the list are white; ages, release
+    /// and food effects read as the pet's screens expect.</summary>
+    [Fact]
+    public void ARecordsPartsAreReadAndChangedByTheirRules()
+    {
+        var pet = new RaisedPetData { PetTypeID = 12, Geometry = "RS_DATA/pets/PfDragon", pStage = RaisedPetStage.TEEN };
+        Assert.True(pet.HasAccessory(0));
+        pet.SetAccessory(RaisedPetAccType.Saddle, "RS_DATA/saddles/PfLeather", "Brown", 77);
+        pet.SetAccessory(RaisedPetAccType.Hat, "RS_DATA/hats/PfCap", null, 5);
+        pet.SetAccessory(RaisedPetAccType.Saddle, "RS_DATA/saddles/PfGold", "Gold", 78);
+        Assert.Equal(["Saddle", "Hat"], pet.Accessories!.Select(ac => ac.Type));
+        Assert.Equal(
+            (78, "RS_DATA/saddles/PfGold", "Gold", true, false),
+            (pet.GetAccessoryItemID(RaisedPetAccType.Saddle), pet.GetAccessoryGeometry(RaisedPetAccType.Saddle),
+                pet.GetAccessoryTexture(RaisedPetAccType.Saddle), pet.HasAccessory(78), pet.HasAccessory(77)));
+        Assert.Equal(
+            [0, 0, 0],
+            new RaisedPetAccessory?[] { new() { Geometry = "RS_DATA/hats/PfCap" }, new() { Geometry = "" }, null }
+                .Select(RaisedPetData.GetAccessoryItemID));
+        pet.RemoveAccessory(RaisedPetAccType.Hat);
+        Assert.Equal((2, "", 0), (pet.Accessories!.Length, pet.GetAccessoryGeometry(RaisedPetAccType.Hat), pet.GetAccessoryItemID(RaisedPetAccType.Hat)));
+        Assert.Equal(
+            [RaisedPetAccType.Saddle, RaisedPetAccType.Materials, RaisedPetAccType.None, RaisedPetAccType.None],
+            [RaisedPetData.GetAccessoryType(380), RaisedPetData.GetAccessoryType(424), RaisedPetData.GetAccessoryType(1),
+                RaisedPetData.GetAccessoryType("PatternTexture")]);
+
+        pet.SetAttrData("Mood", "Happy", DataType.STRING);
+        pet.SetAttrData("Mood", "Happy", DataType.STRING);
+        pet.SetAttrData("Mood", "Sleepy", DataType.STRING);
+        pet.SetAttrData("NameCustomized", "true", DataType.BOOL);
+        Assert.Equal(["Mood", "Mood", "NameCustomized"], pet.mChangedAttributeNames);
+        Assert.True(pet.IsPetCustomized());
+        Assert.True(pet.RemoveAttrData("Mood") && !pet.RemoveAttrData("Mood"));
+
+        pet.UpdateSkillData("Fly", 3, save: false);
+        pet.RemoveSkillData("Fly", save: false);
+        Assert.Empty(pet.Skills!);
+
+        pet.SetColors([new Color(1, 0, 0), new Color(0, 1, 0), new Color(0, 0, 1)]);
+        Assert.Equal((new Color(0, 0, 1), Color.White), (pet.GetColor(2), pet.GetColor(3)));
+
+        Assert.Equal(
+            (0, 2, RaisedPetStage.NONE, RaisedPetStage.TITAN),
+            (RaisedPetData.GetAgeIndex(RaisedPetStage.HATCHING), RaisedPetData.GetAgeIndex(RaisedPetStage.TEEN),
+                RaisedPetData.GetGrowthStage(5), RaisedPetData.GetGrowthStage(4)));
+        Assert.True(pet.IsReleasePetDataOK());
+        Assert.False(new RaisedPetData { PetTypeID = 18, Geometry = "g", pStage = RaisedPetStage.ADULT }.IsReleasePetDataOK());
+        Assert.False(new RaisedPetData { PetTypeID = 17, Geometry = "g", pStage = RaisedPetStage.TITAN }.IsReleasePetDataOK());
+        Assert.True(new RaisedPetData { PetTypeID = 17, Geometry = "g", pStage = RaisedPetStage.ADULT }.IsReleasePetDataOK());
+
+        pet.pFoodEffect[2] = new DateTime(2026, 3, 4, 15, 6, 7);
+        pet.pFoodEffect[5] = new DateTime(2026, 12, 30, 0, 0, 1);
+        Assert.Equal("2=3/4/2026 3:06:07 PM|5=12/30/2026 12:00:01 AM", pet.GetFoodEffectString().Replace('\u202F', ' '));
+    }
+
+    /// <summary>The store keeps one record per pet id of a type, in the order added; the last one out leaves the type
+    /// waiting to be fetched. A record that may not be saved is never marked, and a save of it answers yes at once.</summary>
+    [Fact]
+    public void TheStoreKeepsOneRecordPerPetAndARecordThatMayNotBeSavedIsNeverSent()
+    {
+        RaisedPetData.Reset();
+        var first = new RaisedPetData { RaisedPetID = 1, PetTypeID = 11 };
+        var second = new RaisedPetData { RaisedPetID = 2, PetTypeID = 11 };
+        Assert.Equal(
+            [true, false, true],
+            new[] { first, new RaisedPetData { RaisedPetID = 1, PetTypeID = 11 }, second }.Select(pet => pet.AppendToActivePet()));
+        Assert.Equal([first, second], RaisedPetData.pActivePets[11]!);
+        Assert.True(first.RemoveFromActivePet() && second.RemoveFromActivePet());
+        Assert.False(first.RemoveFromActivePet() || RaisedPetData.IsActivePetDataReady(11));
+        Assert.True(second.AppendToInactivePet() && !second.pIsActive);
+
+        var preview = new RaisedPetData { PetTypeID = 11, pNoSave = true };
+        preview.SaveData();
+        Assert.False(preview.mIsDirty);
+        RaisedPetSetResult? answer = null;
+        preview.SaveDataReal(response => answer = response?.RaisedPetSetResult, null, false);
+        Assert.Equal(RaisedPetSetResult.Success, answer);
+    }
+
     [Fact]
     public void TheXmlFormWritesAbsentIdsAsNilListsAsRepeatedElementsAndReadsBack()
     {

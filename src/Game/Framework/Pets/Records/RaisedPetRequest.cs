@@ -15,4 +15,15 @@ public sealed class RaisedPetRequest
     [XmlElement("cid")] public int? ContainerId;
     [XmlElement("cir")] public CommonInventoryRequest[]? CommonInventoryRequests;
     [XmlElement("rpd")] public RaisedPetData? RaisedPetData;
+
+    // An optional value that is not set is left out, not sent as an empty element.
+    public bool ShouldSerializeUserID() => UserID.HasValue;
+
+    public bool ShouldSerializeSetAsSelectedPet() => SetAsSelectedPet.HasValue;
+
+    public bool ShouldSerializeUnSelectOtherPets() => UnSelectOtherPets.HasValue;
+
+    public bool ShouldSerializeProductGroupID() => ProductGroupID.HasValue;
+
+    public bool ShouldSerializeContainerId() => ContainerId.HasValue;
 }
