@@ -98,6 +98,28 @@ public sealed class PetFollowTests : GameTest
         Assert.True(walked / 5 > KeeperPace * 0.9f, $"The {age} owl went {walked / 5} m/s beside a keeper who walks {KeeperPace}.");
     }
 
+    /// <summary>
+    /// The pet's way takes its paces from the age it has, and, walking at the keeper's pace, measures walking and running
+    /// from its spot in front of the keeper only for the one question: the marks read the same afterwards.
+    /// </summary>
+    [Fact]
+    public void APetsWayTakesItsAgesPacesAndLeavesItsMarksAsTheyWere()
+    {
+        AIBehavior_PetPathTo way = mPet.GetComponentInChildren<AIBehavior_PetPathTo>(true)!;
+        (way._WalkSpeed, way._RunSpeed, way._WalkWhenCloserThan, way._RunWhenFartherThan) = (1, 2, 7, 10);
+        way._Target = new AITarget(mPet.Transform.Position + new Vector3(0, 0, 14.5f));
+        (way._WalkWithAvatarSpeed, mPet._FollowFrontDistance) = (true, 6);
+
+        float speed = way.GetSpeed(mPet.AIActor!);
+
+        Assert.Equal((mPet.pCurAgeData!._WalkSpeed, mPet.pCurAgeData._RunSpeed), (way._WalkSpeed, way._RunSpeed));
+        Assert.Equal((7f, 10f), (way._WalkWhenCloserThan, way._RunWhenFartherThan));
+        // 14.5 m off is past the run mark, but half way between the marks once the spot in front of the keeper is added.
+        Assert.Equal(way._WalkSpeed, speed);
+        Assert.True(AIBehavior_PetPathTo.ApproximatelyEqual(0.0001f, 0));
+        Assert.False(AIBehavior_PetPathTo.ApproximatelyEqual(0, 0.00011f));
+    }
+
     [Fact]
     public void APetThatMayNotSleepStandsAWhileThenSits()
     {
