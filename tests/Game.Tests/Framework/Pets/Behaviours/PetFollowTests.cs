@@ -1,5 +1,7 @@
+using System.Reflection;
 using ZUVoriv.AI;
 using ZUVoriv.Pet;
+using ZUVoriv.Product;
 using ZUVoriv.User;
 
 namespace WildQuarters.Game.Tests.Framework.Pets.Behaviours;
@@ -118,6 +120,40 @@ public sealed class PetFollowTests : GameTest
         Assert.Equal(way._WalkSpeed, speed);
         Assert.True(AIBehavior_PetPathTo.ApproximatelyEqual(0.0001f, 0));
         Assert.False(AIBehavior_PetPathTo.ApproximatelyEqual(0, 0.00011f));
+    }
+
+    /// <summary>
+    /// Only the current pet, allowed to, falls asleep, with its looking at the pointer off while it sleeps; any other
+    /// stands, then sits for good. Each state lasts four to six clips, and ending the idle gives the pointer back.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true, false, new[] { 0, 1, 2, 2 })]
+    [InlineData(false, true, false, new[] { 0, 1, 1, 1 })]
+    [InlineData(true, false, false, new[] { 0, 1, 1, 1 })]
+    [InlineData(true, true, true, new[] { 0, 0, 0, 0 })]
+    [InlineData(true, false, true, new[] { 0, 1, 1, 1 })]
+    public void OnlyTheCurrentPetAllowedToSleepFallsAsleepAndOnASmallDeviceOneThatMayStaysStanding(bool current, bool allowed, bool smallDevice, int[] states)
+    {
+        // The device class as the product's settings give it (the settings are not loaded here).
+        typeof(ProductConfig).GetField("mPlatformSettings", BindingFlags.NonPublic | BindingFlags.Static)!
+            .SetValue(null, new PlatformSettings { IsLowMemory = smallDevice });
+        SanctuaryManager.pCurPetInstance = current ? mPet : null;
+        AIBehavior_PetIdle idle = mPet.GetComponentInChildren<AIBehavior_PetIdle>(true)!;
+        var pointer = Add<AIBehavior_LookAtMouse>("Pointer");
+        (idle._AllowGoToSleep, idle._LookAtToDisable, idle.mIdleState) = (allowed, pointer, -1);
+
+        var seen = new List<int>();
+        foreach (int _ in states)
+        {
+            idle.GotoNextIdleState(mPet.AIActor!);
+            seen.Add(idle.mIdleState);
+            Assert.InRange(idle.mNumAnimsRemaining, 4, 6);
+            Assert.Equal(idle.mIdleState != 2, pointer.Enabled);
+        }
+
+        Assert.Equal(states, seen);
+        idle.OnTerminate(mPet.AIActor!);
+        Assert.True(pointer.Enabled);
     }
 
     [Fact]
