@@ -411,6 +411,24 @@ public class AvatarControllerTests : WebTest
         Assert.Null(keeper.mWaterObject);
     }
 
+    /// <summary>The keeper's air refills at 0.2 a second up to its most, except under water or while the keeper is paused.</summary>
+    [Theory]
+    [InlineData(AvatarSubState.NORMAL, AvatarState.IDLE, 50, 50.2f)]
+    [InlineData(AvatarSubState.NORMAL, AvatarState.IDLE, 99.9f, 100)]
+    [InlineData(AvatarSubState.UWSWIMMING, AvatarState.IDLE, 50, 50)]
+    [InlineData(AvatarSubState.NORMAL, AvatarState.PAUSED, 50, 50)]
+    public void TheKeepersAirRefillsUpToItsMostButNotUnderWaterOrWhilePaused(AvatarSubState sub, AvatarState state, float air, float after)
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero);
+        Assert.Equal((100f, -0.2f), (keeper._Stats._MaxAir, keeper._Stats._AirUseRate));
+        Step();
+        (keeper.mSubState, keeper.mState, keeper._Stats._CurrentAir) = (sub, state, air);
+
+        Run(1);
+
+        Assert.Equal(after, keeper._Stats._CurrentAir, 0.01f);
+    }
+
     [Fact]
     public void HitsCostHealthWithImmunityBetweenAndADefeatedKeeperStartsAgainAtAStone()
     {
