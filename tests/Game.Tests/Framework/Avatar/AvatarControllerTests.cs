@@ -524,6 +524,34 @@ public class AvatarControllerTests : WebTest
         Assert.Null(AvatarStateOverride.FindOverride(keeper.SceneObject, AvatarSubState.NORMAL));
     }
 
+    /// <summary>
+    /// An override whose timer is reset stays until a level loads, if it is to end then, or for good; a copy of a
+    /// medium's record taken from the keeper is the taker's own, and changes nothing of the keeper's.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AnOverrideWithItsTimerResetLastsTillALevelLoadsIfAskedAndACopiedRecordIsTheTakersOwn(bool removeOnLevelLoad, bool kept)
+    {
+        LoadContent("Den: { kind: level, children: { Rug: {} } }");
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero);
+        AvatarStateOverride lowGravity = AvatarStateOverride.SetOrCreate(keeper.SceneObject, AvatarSubState.NORMAL, removeOnLevelLoad, 5, -4, 3, 4)!;
+        lowGravity.OnStartTimer();
+        lowGravity.OnResetTimer();
+        Run(6);
+        Assert.Equal(-4, keeper.pGravity);
+
+        AvatarStateData copy = keeper.GetStateDataFromSubState(AvatarSubState.NORMAL)!;
+        copy._Gravity = -50;
+        Assert.NotSame(copy, keeper.GetStateDataFromSubState(AvatarSubState.NORMAL));
+        Assert.Equal((-4f, -4f), (keeper.GetStateDataFromSubState(AvatarSubState.NORMAL)!._Gravity, keeper.pGravity));
+
+        Levels.Load("Den", additive: true);
+        Step(2);
+        Assert.Equal(kept, AvatarStateOverride.FindOverride(keeper.SceneObject, AvatarSubState.NORMAL) != null);
+        Assert.Equal(kept ? -4 : -16, keeper.pGravity);
+    }
+
     private static void MakeWall(float height)
     {
         var wall = new SceneObject("Wall") { Layer = Layers.FromName("Wall") };
