@@ -411,6 +411,24 @@ public class AvatarControllerTests : WebTest
         Assert.Null(keeper.mWaterObject);
     }
 
+    /// <summary>The keeper's air refills at 0.2 a second up to its most, except under water or while the keeper is paused.</summary>
+    [Theory]
+    [InlineData(AvatarSubState.NORMAL, AvatarState.IDLE, 50, 50.2f)]
+    [InlineData(AvatarSubState.NORMAL, AvatarState.IDLE, 99.9f, 100)]
+    [InlineData(AvatarSubState.UWSWIMMING, AvatarState.IDLE, 50, 50)]
+    [InlineData(AvatarSubState.NORMAL, AvatarState.PAUSED, 50, 50)]
+    public void TheKeepersAirRefillsUpToItsMostButNotUnderWaterOrWhilePaused(AvatarSubState sub, AvatarState state, float air, float after)
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero);
+        Assert.Equal((100f, -0.2f), (keeper._Stats._MaxAir, keeper._Stats._AirUseRate));
+        Step();
+        (keeper.mSubState, keeper.mState, keeper._Stats._CurrentAir) = (sub, state, air);
+
+        Run(1);
+
+        Assert.Equal(after, keeper._Stats._CurrentAir, 0.01f);
+    }
+
     [Fact]
     public void HitsCostHealthWithImmunityBetweenAndADefeatedKeeperStartsAgainAtAStone()
     {
@@ -504,6 +522,34 @@ public class AvatarControllerTests : WebTest
 
         Assert.Equal(-16, keeper.pGravity);
         Assert.Null(AvatarStateOverride.FindOverride(keeper.SceneObject, AvatarSubState.NORMAL));
+    }
+
+    /// <summary>
+    /// An override whose timer is reset stays until a level loads, if it is to end then, or for good; a copy of a
+    /// medium's record taken from the keeper is the taker's own, and changes nothing of the keeper's.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AnOverrideWithItsTimerResetLastsTillALevelLoadsIfAskedAndACopiedRecordIsTheTakersOwn(bool removeOnLevelLoad, bool kept)
+    {
+        LoadContent("Den: { kind: level, children: { Rug: {} } }");
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero);
+        AvatarStateOverride lowGravity = AvatarStateOverride.SetOrCreate(keeper.SceneObject, AvatarSubState.NORMAL, removeOnLevelLoad, 5, -4, 3, 4)!;
+        lowGravity.OnStartTimer();
+        lowGravity.OnResetTimer();
+        Run(6);
+        Assert.Equal(-4, keeper.pGravity);
+
+        AvatarStateData copy = keeper.GetStateDataFromSubState(AvatarSubState.NORMAL)!;
+        copy._Gravity = -50;
+        Assert.NotSame(copy, keeper.GetStateDataFromSubState(AvatarSubState.NORMAL));
+        Assert.Equal((-4f, -4f), (keeper.GetStateDataFromSubState(AvatarSubState.NORMAL)!._Gravity, keeper.pGravity));
+
+        Levels.Load("Den", additive: true);
+        Step(2);
+        Assert.Equal(kept, AvatarStateOverride.FindOverride(keeper.SceneObject, AvatarSubState.NORMAL) != null);
+        Assert.Equal(kept ? -4 : -16, keeper.pGravity);
     }
 
     private static void MakeWall(float height)

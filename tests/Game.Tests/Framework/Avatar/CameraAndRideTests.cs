@@ -155,6 +155,44 @@ public class CameraAndRideTests : WebTest
         Assert.Equal(new Vector3(0, 0, 20), ride.mCurrTaxiPath!.GetNearestPos(new Vector3(3, 0, 40), true));
     }
 
+    [Theory]
+    // where the keeper is, the lane's nearest point held to the lane and not, and whether the keeper is past its end
+    [InlineData(3, 0, 4, "0,0,4", "0,0,4", false)]
+    [InlineData(3, 0, 12, "0,0,10", "0,0,12", true)]
+    [InlineData(-3, 0, -2, "0,0,0", "0,0,-2", false)]
+    [InlineData(0, 0, 9.9f, "0,0,9.9", "0,0,9.9", false)]
+    public void ALanesNearestPointIsHeldToTheLaneWhenAskedAndItsEndIsPassedOnlyBeyondIt(float x, float y, float z, string held, string free, bool past)
+    {
+        var lane = new TaxiPath(Vector3.Zero, new Vector3(0, 0, 10));
+        var at = new Vector3(x, y, z);
+
+        Assert.Equal(Point(held), lane.GetNearestPos(at, true));
+        Assert.Equal(Point(free), lane.GetNearestPos(at, false));
+        Assert.Equal(past, lane.ReachedEnd(at));
+
+        static Vector3 Point(string text) => text.Split(',').Select(float.Parse).ToArray() is [var a, var b, var c] ? new Vector3(a, b, c) : default;
+    }
+
+    /// <summary>Within the cone of 90 degrees about the lane the keeper is left facing as it is; outside, it turns a tenth of the way a frame.</summary>
+    [Theory]
+    [InlineData(40, 40)]
+    [InlineData(50, 45)]
+    public void ARideTurnsAKeeperOnlyWhenItFacesOutsideItsConeAndThenATenthOfTheWay(float facing, float after)
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero);
+        var post = new SceneObject("Post");
+        post.Transform.Position = new Vector3(0, 0, 20);
+        AvatarTaxiController ride = keeper.SceneObject.AddComponent<AvatarTaxiController>();
+        ride._TargetObject = post;
+        Step(2);
+
+        keeper.Transform.Rotation = Quaternion.Euler(0, facing, 0);
+        Step();
+
+        float angle = MathF.Acos(Math.Clamp(Vector3.Dot(keeper.Transform.Forward, Vector3.UnitZ), -1, 1)) * 180 / MathF.PI;
+        Assert.Equal(after, angle, 0.5f);
+    }
+
     /// <summary>
     /// The player leaves the lodge while the keeper rides the signpost's lane: the keeper is kept for the next visit, but
     /// the ride and the walk stay behind, so that the keeper comes in again where it is put, facing as it is put.

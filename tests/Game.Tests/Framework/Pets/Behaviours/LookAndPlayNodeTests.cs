@@ -132,4 +132,67 @@ public sealed class LookAndPlayNodeTests : BehaviourTreeTest
         attach._BoneName = "Tail";
         Assert.Same(eye, attach.GetBone(Actor.Transform));
     }
+
+    /// <summary>
+    /// The plain idle plays no clip on its own: its count of clips starts at none, so each look only raises its state, to
+    /// sleep at most. A clip it is told to play runs till 0.2 s before its end, and the one already looping goes on.
+    /// </summary>
+    [Fact]
+    public void AnIdleRisesToSleepAndPlaysAClipTillJustBeforeItsEndWithoutRestartingOneThatLoops()
+    {
+        ClipPlayer clips = Actor.SceneObject.AddComponent<ClipPlayer>();
+        clips.AddClip(new AnimationClip { Length = 1.5f }, "IdleStand");
+        var idle = Node<AIBehavior_Idle>("Idle");
+        Actor.DeltaTime = 0.1f;
+        idle.OnStart(Actor);
+        Assert.Equal(0, idle.mIdleState);
+        Assert.Equal([1, 2, 2], Enumerable.Range(0, 3).Select(_ => { idle.Think(Actor); return idle.mIdleState; }));
+        Assert.Null(idle.mCurrentAnim);
+
+        idle.mNumAnimsRemaining = 3;
+        idle.PlayAnim(Actor, "IdleStand", queued: true);
+        Assert.Equal((1.3f, 2, ClipWrap.Loop), (idle.mAnimRemainingTime, idle.mNumAnimsRemaining, idle.mCurrentAnim!.Wrap));
+        Assert.True(clips.IsPlaying("IdleStand"));
+        idle.mCurrentAnim.Time = 0.7f;
+        idle.PlayAnim(Actor, "IdleStand", queued: false);
+        Assert.Equal((0.7f, 1), (idle.mCurrentAnim.Time, idle.mNumAnimsRemaining));
+
+        // A clip the body lacks is told of and counts for nothing, so another is tried on the next look.
+        (idle.mAnimRemainingTime, VTDebug._Level) = (0, 100);
+        idle.PlayAnim(Actor, "IdleYawn", queued: true);
+        Assert.Null(idle.mCurrentAnim);
+        Assert.Equal((0f, 1), (idle.mAnimRemainingTime, idle.mNumAnimsRemaining));
+        Assert.Contains("mCurrentAnim is null. Could not find : IdleYawn", Messages(LogSeverity.Error));
+
+        // From any place in the list, the first clip the body has is the one played.
+        idle._SleepIdleAnims = ["IdleYawn", "IdleDream", "IdleStand", "IdleSnore"];
+        idle.mIdleState = 2;
+        for (int i = 0; i < 12; i++)
+        {
+            idle.mCurrentAnim = null;
+            idle.PlayNextAnimation(Actor);
+            Assert.Equal("IdleStand", idle.mCurrentAnim?.Name);
+        }
+
+        idle.OnTerminate(Actor);
+        Assert.Equal((AIBehaviorState.INACTIVE, null), (idle.State, idle.mCurrentAnim));
+    }
+
+    [Theory]
+    [InlineData("Head", "Toy")]
+    [InlineData("Hand", "Box")]
+    public void AnObjectsHolderIsMovedInsteadUnlessTheHolderIsTheBoneItself(string holder, string moved)
+    {
+        Transform head = new SceneObject("Head").Transform;
+        head.SetParent(Actor.Transform);
+        Transform box = new SceneObject("Box").Transform;
+        Transform toy = new SceneObject("Toy").Transform;
+        toy.SetParent(holder == "Head" ? head : box);
+        var attach = Node<AIBehavior_AttachObjectTo>("Attach");
+        (attach._Object, attach._BoneName, attach._UseObjectParent) = (toy, "Head", true);
+
+        attach.Think(Actor);
+
+        Assert.Same(head, (moved == "Toy" ? toy : box).Parent);
+    }
 }

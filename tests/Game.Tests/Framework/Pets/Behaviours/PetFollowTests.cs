@@ -1,6 +1,8 @@
+using System.Reflection;
 using ZUVoriv.AI;
 using ZUVoriv.Avatar;
 using ZUVoriv.Pet;
+using ZUVoriv.Product;
 using ZUVoriv.User;
 
 namespace WildQuarters.Game.Tests.Framework.Pets.Behaviours;
@@ -119,6 +121,62 @@ public sealed class PetFollowTests : GameTest
         Assert.InRange(AIEvaluator.Dist2D(mPet.mAvatarTarget, mKeeper), mPet._FollowFrontDistance - 0.5f, mPet._FollowFrontDistance + 0.5f);
         Assert.InRange(FromKeeper, 0.5f, mPet._FollowFrontDistance + 1.5f);
         Assert.InRange(mPet.Transform.Position.Y, -0.01f, 0.3f);
+    }
+
+    /// <summary>
+    /// The pet's way takes its paces from the age it has, and, walking at the keeper's pace, measures walking and running
+    /// from its spot in front of the keeper only for the one question: the marks read the same afterwards.
+    /// </summary>
+    [Fact]
+    public void APetsWayTakesItsAgesPacesAndLeavesItsMarksAsTheyWere()
+    {
+        AIBehavior_PetPathTo way = mPet.GetComponentInChildren<AIBehavior_PetPathTo>(true)!;
+        (way._WalkSpeed, way._RunSpeed, way._WalkWhenCloserThan, way._RunWhenFartherThan) = (1, 2, 7, 10);
+        way._Target = new AITarget(mPet.Transform.Position + new Vector3(0, 0, 14.5f));
+        (way._WalkWithAvatarSpeed, mPet._FollowFrontDistance) = (true, 6);
+
+        float speed = way.GetSpeed(mPet.AIActor!);
+
+        Assert.Equal((mPet.pCurAgeData!._WalkSpeed, mPet.pCurAgeData._RunSpeed), (way._WalkSpeed, way._RunSpeed));
+        Assert.Equal((7f, 10f), (way._WalkWhenCloserThan, way._RunWhenFartherThan));
+        // 14.5 m off is past the run mark, but half way between the marks once the spot in front of the keeper is added.
+        Assert.Equal(way._WalkSpeed, speed);
+        Assert.True(AIBehavior_PetPathTo.ApproximatelyEqual(0.0001f, 0));
+        Assert.False(AIBehavior_PetPathTo.ApproximatelyEqual(0, 0.00011f));
+    }
+
+    /// <summary>
+    /// Only the current pet, allowed to, falls asleep, with its looking at the pointer off while it sleeps; any other
+    /// stands, then sits for good. Each state lasts four to six clips, and ending the idle gives the pointer back.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true, false, new[] { 0, 1, 2, 2 })]
+    [InlineData(false, true, false, new[] { 0, 1, 1, 1 })]
+    [InlineData(true, false, false, new[] { 0, 1, 1, 1 })]
+    [InlineData(true, true, true, new[] { 0, 0, 0, 0 })]
+    [InlineData(true, false, true, new[] { 0, 1, 1, 1 })]
+    public void OnlyTheCurrentPetAllowedToSleepFallsAsleepAndOnASmallDeviceOneThatMayStaysStanding(bool current, bool allowed, bool smallDevice, int[] states)
+    {
+        // The device class as the product's settings give it (the settings are not loaded here).
+        typeof(ProductConfig).GetField("mPlatformSettings", BindingFlags.NonPublic | BindingFlags.Static)!
+            .SetValue(null, new PlatformSettings { IsLowMemory = smallDevice });
+        SanctuaryManager.pCurPetInstance = current ? mPet : null;
+        AIBehavior_PetIdle idle = mPet.GetComponentInChildren<AIBehavior_PetIdle>(true)!;
+        var pointer = Add<AIBehavior_LookAtMouse>("Pointer");
+        (idle._AllowGoToSleep, idle._LookAtToDisable, idle.mIdleState) = (allowed, pointer, -1);
+
+        var seen = new List<int>();
+        foreach (int _ in states)
+        {
+            idle.GotoNextIdleState(mPet.AIActor!);
+            seen.Add(idle.mIdleState);
+            Assert.InRange(idle.mNumAnimsRemaining, 4, 6);
+            Assert.Equal(idle.mIdleState != 2, pointer.Enabled);
+        }
+
+        Assert.Equal(states, seen);
+        idle.OnTerminate(mPet.AIActor!);
+        Assert.True(pointer.Enabled);
     }
 
     [Fact]

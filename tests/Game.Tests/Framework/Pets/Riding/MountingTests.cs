@@ -2,6 +2,7 @@ using WildQuarters.Game.Tests.Framework.Avatar;
 using WQZoo.Lodge;
 using ZUVoriv.AI;
 using ZUVoriv.Avatar;
+using ZUVoriv.Input;
 using ZUVoriv.Pet;
 using ZUVoriv.UI;
 
@@ -83,6 +84,46 @@ public sealed class MountingTests : RidingTest
         mType._Flightless = flightlessAndFlying;
         AvAvatar.pSubState = flightlessAndFlying ? AvatarSubState.FLYING : AvatarSubState.NORMAL;
         Assert.Equal(allowed && !flightlessAndFlying, mPet.IsMountAllowed());
+    }
+
+    /// <summary>
+    /// The ride button climbs onto a pet old enough and off one ridden on the ground; in the air it does nothing, since
+    /// a flight is ended by the keeper's own controls. A ride asked for ends with the pets' own speed of a ride.
+    /// </summary>
+    [Theory]
+    [InlineData(null, RaisedPetStage.ADULT, true)]
+    [InlineData(null, RaisedPetStage.CHILD, false)]
+    [InlineData(PetSpecialSkillType.RUN, RaisedPetStage.ADULT, false)]
+    [InlineData(PetSpecialSkillType.FLY, RaisedPetStage.ADULT, true)]
+    public void TheRideButtonClimbsOnAPetOldEnoughAndOffOneOnTheGroundButNotInTheAir(PetSpecialSkillType? riding, RaisedPetStage stage, bool ridden)
+    {
+        VTInput.Init();
+        RunUntil(() => VTInput.pInstance.pIsReady);
+        mPet.pAge = RaisedPetData.GetAgeIndex(stage);
+        if (riding is { } skill)
+        {
+            MountOnTheGround();
+            if (skill == PetSpecialSkillType.FLY)
+            {
+                // High over the lawn, so that the flight goes on while the button is pressed.
+                mKeeper.Transform.Position = new Vector3(0, 30, 0);
+                mPet.StartMount(mKeeper.SceneObject, PetSpecialSkillType.FLY);
+            }
+        }
+
+        AvAvatar.pInputEnabled = true;
+        Step();
+        Assert.Equal(riding, mPet.pIsMounted ? mPet.pCurrentSkillType : null);
+        Handheld.Current.PressKey(Key.M);
+        Step();
+        Handheld.Current.ReleaseKey(Key.M);
+        Step(3);
+
+        Assert.Equal(ridden, mPet.pIsMounted);
+        if (ridden)
+        {
+            Assert.Equal((6f, 6f), (mPet._RunSpeed, mPet._FlySpeed));
+        }
     }
 
     [Fact]
