@@ -19,6 +19,26 @@ public sealed class HoldingsTests() : BackendTest("""
     """)
 {
     [Fact]
+    public void ALoadOnlyAddsKindsNotYetCachedAndAFailedOneChangesNothing()
+    {
+        var first = CatalogManager.pCatalogItems!.ToList();
+        ZUVoriv.Console.VTDebug._Level = 100;
+
+        CatalogManager.LoadCatalog();
+        CatalogManager.LoadCatalog("Main");
+        CatalogManager.LoadCatalog("Elsewhere");
+        Settle();
+
+        Assert.Equal(["Pen", "Lion", "Gems", "Pack", "Chest"], first.Select(item => item.ItemId));
+        Assert.Equal(first, CatalogManager.pCatalogItems!, ReferenceEqualityComparer.Instance);
+        Assert.Contains("On catalog items load failed There is no such catalogue.", Messages(LogSeverity.Info));
+
+        PlayerInfo._PlayerInfo = null;
+        CatalogManager.LoadCatalog();
+        Assert.Equal("Player has to be logged in to initialise store data", Messages(LogSeverity.Error).Last());
+    }
+
+    [Fact]
     public void ASaveConfirmsOnlyWhatItSent()
     {
         var pen = Give("Pen");
