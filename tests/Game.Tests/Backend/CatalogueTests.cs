@@ -115,6 +115,31 @@ public sealed class CatalogueTests : GameTest
     }
 
     [Theory]
+    [InlineData(null, "pcap", "0")]
+    [InlineData("pcap=", "pcap", "0")]
+    [InlineData("p=5", "pcap", "0")]
+    [InlineData("pcap=12", "pcap", "12")]
+    [InlineData("ht=1.5", "ht", "1.5")]
+    [InlineData("k=FAILED", "k", "FAILED")]
+    [InlineData("k=1", "k", "CANCELLED")]
+    public void AStatesTuningIsReadAsItsTypeOrTheDefault(string? data, string key, string read)
+    {
+        var state = new ItemState
+        {
+            CustomData = data?.Split(' ').Select(pair => pair.Split('=')).ToDictionary(pair => pair[0], pair => pair[1]),
+        };
+
+        string value = key switch
+        {
+            "k" => state.GetAttribute(key, ZUVoriv.IAP.PurchaseStatus.NONE).ToString(),
+            "ht" => state.GetAttribute(key, 0f).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            _ => state.GetAttribute(key, 0).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        };
+
+        Assert.Equal(read, value);
+    }
+
+    [Theory]
     [InlineData("ZC 100 CC 5", "CC")]
     [InlineData("ZC 100 FI 5", "ZC")]
     [InlineData("FI 5 ZC 100", "FI")]
