@@ -81,7 +81,9 @@ public sealed class CatalogueTests : GameTest
             // A track whose rank is the number of thresholds passed, the first of them at 0.
             RankManager.pRankList[RankType.ZuvER] = new UserRankData
             {
-                Name = RankType.ZuvER, Thresholds = [0, 10, 20, 30, 40], Value = Math.Max(0, (reached - 1) * 10),
+                Name = RankType.ZuvER,
+                Thresholds = [0, 10, 20, 30, 40],
+                Value = Math.Max(0, (reached - 1) * 10),
             };
             Assert.Equal(Math.Max(1, reached), RankManager.GetRank(RankType.ZuvER));
         }
