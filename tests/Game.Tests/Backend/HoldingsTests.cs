@@ -58,6 +58,30 @@ public sealed class HoldingsTests() : BackendTest("""
     }
 
     [Fact]
+    public void ASaveOfOneValueSendsOnlyItAndARemovalReachesTheServer()
+    {
+        var pen = Give("Pen");
+        pen.SetAttribute("b", 2);
+        pen.SetAttributeAndSave("a", 1, Record, "one");
+        Settle();
+        Assert.Equal(new Dictionary<string, string> { ["a"] = "1" }, Stored(pen));
+        Assert.Equal("2", pen.ModifiedAttributes["b"]);
+
+        pen.SaveAttributes(Record, "all");
+        Settle();
+        pen.RemoveAttributeAndSave("a", Record, "gone");
+        Settle();
+        Assert.Equal(new Dictionary<string, string> { ["b"] = "2" }, Stored(pen));
+        Assert.Equal(new Dictionary<string, string> { ["b"] = "2" }, pen.CustomData);
+
+        pen.SaveAttributes(Record, "nothing");
+        Assert.Equal(
+            [(ServiceEventType.COMPLETE, "one"), (ServiceEventType.COMPLETE, "all"), (ServiceEventType.COMPLETE, "gone"), (ServiceEventType.COMPLETE, "nothing")],
+            Answers.Select(answer => (answer.Type, answer.UserData)));
+        Assert.Null(Answers[^1].Response);
+    }
+
+    [Fact]
     public void ABatchedSaveNeverOverwritesANewerDirectOne()
     {
         var pen = Give("Pen");
