@@ -118,6 +118,36 @@ public sealed class CommonInventoryTests : BackendTest
         Assert.Equal("1x2", Reloaded());
     }
 
+    /// <summary>Rows: what is typed, one command after another, and the lines written back.</summary>
+    [Theory]
+    [InlineData("Inventory", "- inventory failed.")]
+    [InlineData("Inventory 0", "- inventory failed.")]
+    [InlineData("Inventory x", "- inventory failed.")]
+    [InlineData("Inventory par|Inventory PARENT|Inventory remove", "")]
+    [InlineData("Inventory parents", "- inventory failed.")]
+    [InlineData("Inventory 1 quantity3", "Item [Gold Star] added quantity = 3")]
+    [InlineData("Inventory 1 2", "--- Added item = 1 thru = 2|Item [Gold Star] added quantity = 1|Item [Medal] added quantity = 1")]
+    [InlineData("Inventory 2 x", "--- Added item = 2 thru = 1")]
+    [InlineData("Inventory 2|Inventory remove 2", "--- Added item = 2 thru = 2|Item [Medal] added quantity = 1|--- Item = 2 removed quantity = 0")]
+    [InlineData("Inventory 1|Inventory clear", "--- Added item = 1 thru = 1|Item [Gold Star] added quantity = 1|- inventory cleared.")]
+    [InlineData("ItemID 1|ItemID 0|ItemID 2|ItemID", "--- Show ItemID = True|--- Show ItemID = False|--- Show ItemID = True|--- Show ItemID = False")]
+    public void TheConsoleAddsAndRemovesUnitsWithoutSavingAndShowsItemIds(string typed, string lines)
+    {
+        Add<InventoryConsole>();
+        List<string> written = [];
+        foreach (string line in typed.Split('|'))
+        {
+            string[] words = line.Split(' ');
+            var command = ZUVoriv.Console.CommandsList.pCommands.Single(each => each.pName == words[0]);
+            command.OnWritingLine = written.Add;
+            command.Execute(words[1..]);
+            Finish();
+        }
+
+        Assert.Equal(lines, string.Join('|', written));
+        Assert.Empty(Load().Item ?? []);
+    }
+
     [Fact]
     public void ARedeemedBoxBecomesOneOfItsPrizesWhichKeepsItsAttributes()
     {

@@ -19,6 +19,26 @@ public sealed class HoldingsTests() : BackendTest("""
     """)
 {
     [Fact]
+    public void ALoadOnlyAddsKindsNotYetCachedAndAFailedOneChangesNothing()
+    {
+        var first = CatalogManager.pCatalogItems!.ToList();
+        ZUVoriv.Console.VTDebug._Level = 100;
+
+        CatalogManager.LoadCatalog();
+        CatalogManager.LoadCatalog("Main");
+        CatalogManager.LoadCatalog("Elsewhere");
+        Settle();
+
+        Assert.Equal(["Pen", "Lion", "Gems", "Pack", "Chest"], first.Select(item => item.ItemId));
+        Assert.Equal(first, CatalogManager.pCatalogItems!, ReferenceEqualityComparer.Instance);
+        Assert.Contains("On catalog items load failed There is no such catalogue.", Messages(LogSeverity.Info));
+
+        PlayerInfo._PlayerInfo = null;
+        CatalogManager.LoadCatalog();
+        Assert.Equal("Player has to be logged in to initialise store data", Messages(LogSeverity.Error).Last());
+    }
+
+    [Fact]
     public void ASaveConfirmsOnlyWhatItSent()
     {
         var pen = Give("Pen");
@@ -35,6 +55,30 @@ public sealed class HoldingsTests() : BackendTest("""
 
         Assert.Equal(new Dictionary<string, string> { ["food"] = "2.5" }, Stored(pen));
         Assert.Equal(0, pen.ModifiedAttributes.Count + pen.RemovedAttributes.Count);
+    }
+
+    [Fact]
+    public void ASaveOfOneValueSendsOnlyItAndARemovalReachesTheServer()
+    {
+        var pen = Give("Pen");
+        pen.SetAttribute("b", 2);
+        pen.SetAttributeAndSave("a", 1, Record, "one");
+        Settle();
+        Assert.Equal(new Dictionary<string, string> { ["a"] = "1" }, Stored(pen));
+        Assert.Equal("2", pen.ModifiedAttributes["b"]);
+
+        pen.SaveAttributes(Record, "all");
+        Settle();
+        pen.RemoveAttributeAndSave("a", Record, "gone");
+        Settle();
+        Assert.Equal(new Dictionary<string, string> { ["b"] = "2" }, Stored(pen));
+        Assert.Equal(new Dictionary<string, string> { ["b"] = "2" }, pen.CustomData);
+
+        pen.SaveAttributes(Record, "nothing");
+        Assert.Equal(
+            [(ServiceEventType.COMPLETE, "one"), (ServiceEventType.COMPLETE, "all"), (ServiceEventType.COMPLETE, "gone"), (ServiceEventType.COMPLETE, "nothing")],
+            Answers.Select(answer => (answer.Type, answer.UserData)));
+        Assert.Null(Answers[^1].Response);
     }
 
     [Fact]

@@ -19,11 +19,11 @@ public sealed class RewardDialogTests : UITest
                   components:
                     RewardWidget:
                       replaces: UIButton
-                      _RewardPositions: [{ _Positions: [[0, 0]] }, { _Positions: [[-100, 0], [100, 0]] }]
+                      _RewardPositions: [{ _Positions: [[0, 0]] }, { _Positions: [[-100, 0], [100, 0]] }, { _Positions: [[-200, 0], [0, 0], [200, 0]] }]
                   children:
                     RewardTemplate:
                       use: TestWidget
-                      children: { TxtReward: { use: TestWidget }, IcoSprite: { use: TestWidget } }
+                      children: { TxtReward: { use: TestWidget }, IcoSprite: { use: TestWidget }, IcoTexture: { use: TestWidget } }
             """);
         var row = Find<RewardWidget>("Rewards");
         List<RewardData> looks =
@@ -40,6 +40,17 @@ public sealed class RewardDialogTests : UITest
             .Select(widget => (widget.FindWidget("TxtReward")!.pText, widget.pAnchoredPosition.X));
         Assert.Equal([("15 coins", -100f), ("1 gem", 100f)], shown);
         Assert.Equal([RewardWidget.SetRewardStatus.LOADING, RewardWidget.SetRewardStatus.COMPLETE], reported);
+
+        // Items are shown one for each item, beside the one entry of each other kind, whatever their order.
+        reported.Clear();
+        row.SetRewards(
+            [.. looks, new() { _PointType = 6 }],
+            [Reward(6, 1, item: 8), Reward(2, 10), Reward(6, 2, item: 7), Reward(2, 5), Reward(6, 1, item: 8), Reward(11, 3)],
+            null, status => reported.Add(status));
+        RunUntil(() => reported.Count == 2);
+        Assert.Equal([("15 coins", -200f), ("2 ", 0f), ("2 ", 200f)], shown);
+        Assert.Equal(["RewardWidget0", "RewardWidget1", "RewardWidget2"], row.pChildWidgets.Select(widget => widget.Name).Where(name => name.StartsWith("RewardWidget", StringComparison.Ordinal)));
+        Assert.Equal(RewardWidget.SetRewardStatus.COMPLETE, reported[^1]);
     }
 
     [Theory]
@@ -67,5 +78,6 @@ public sealed class RewardDialogTests : UITest
         Assert.Equal([chosen + " False"], heard);
     }
 
-    private static AchievementReward Reward(int type, int amount) => new() { PointTypeID = type, Amount = amount };
+    private static AchievementReward Reward(int type, int amount, int item = 0) =>
+        new() { PointTypeID = type, Amount = amount, ItemID = item };
 }

@@ -138,6 +138,29 @@ public sealed class RoomTests : BackendTest
     }
 
     [Fact]
+    public void AFurnishedRoomSaysItIsSavedAfterItIsLoadedAndRemovingAPenTakesWhatStandsInIt()
+    {
+        var manager = Furnishable();
+        List<string> heard = [];
+        manager.OnAllObjectsLoaded += () => heard.Add("loaded");
+        manager.OnSaveSuccessful += saved => heard.Add($"saved {saved}");
+        Load(manager);
+        var pen = SceneObject.FindComponents<RoomObject>().First(each => each.Transform.ChildCount > 1).SceneObject;
+
+        manager.RemoveRoomObject(null, destroy: true);
+        manager.RemoveRoomObject(pen, destroy: true);
+        Assert.Equal(4, Stored.Count);
+        Save();
+        Settle();
+
+        Assert.Equal(["loaded", "saved True"], heard);
+        Assert.Equal(2, Stored.Count);
+        Assert.Equal(2, SceneObject.FindComponents<RoomObject>().Count());
+        Load(manager);
+        Assert.Equal(2, SceneObject.FindComponents<RoomObject>().Count());
+    }
+
+    [Fact]
     public void RecordsThatCannotBeShownArePassedOverAndKept()
     {
         Array.ForEach(["Ghost", "Blob", "Lion", "Pen"], itemId => Place(itemId));

@@ -135,7 +135,7 @@ public sealed class IAPManager : Component
         pPurchaseInitiated = true;
         mBuyer = inMessageObject;
         TokenMonitor.pReloadSceneAllowed = false;
-        mIAPProvider.Purchase(itemData);
+        mIAPProvider.Purchase(itemData, 1);
     }
 
     protected override void OnCreate()
@@ -243,7 +243,7 @@ public sealed class IAPManager : Component
         MainThread.Post(() =>
         {
             mIsReady = mIAPProvider == null;
-            mIAPProvider?.Init(pIAPStoreData);
+            mIAPProvider?.Init(pIAPStoreData.GetListOfProductIDs(), pIAPStoreData);
         });
     }
 

@@ -14,9 +14,11 @@ public interface IAPProvider
     /// <summary>The current player's purchases, of this run or an earlier one, that have not been credited.</summary>
     IEnumerable<StoreReceipt> pPendingProducts { get; }
 
-    void Init(IAPStoreData storeData);
+    /// <summary>Opens the store for the products of the settings that it sells; the ids are every product that they name.</summary>
+    void Init(List<string> productIdentifiers, IAPStoreData storeData);
 
-    void Purchase(IAPItemData item);
+    /// <summary>A purchase is always of one unit, whatever the quantity.</summary>
+    void Purchase(IAPItemData item, int quantity);
 
     /// <summary>Tells the store that the purchase has been credited.</summary>
     void FinishPurchase(string transactionID, bool isNewPurchase);

@@ -22,7 +22,7 @@ public sealed class KinetIAP : Component, IAPProvider
 
     private static PretendAppStore Store => PretendAppStore.Current;
 
-    public void Init(IAPStoreData storeData)
+    public void Init(List<string> productIdentifiers, IAPStoreData storeData)
     {
         mStoreData = storeData;
         Store.Till = (product, done) => Instantiate(m_Checkout).Show(product, done);
@@ -35,7 +35,7 @@ public sealed class KinetIAP : Component, IAPProvider
             OnInitialized);
     }
 
-    public void Purchase(IAPItemData item) => Store.Buy(item.AppStoreID, PlayerInfo.pPlayerId, (outcome, receipt) =>
+    public void Purchase(IAPItemData item, int quantity) => Store.Buy(item.AppStoreID, PlayerInfo.pPlayerId, (outcome, receipt) =>
     {
         if (receipt != null)
         {

@@ -58,10 +58,11 @@ public class RewardWidget : UIWidget
         mWidgetsCreated.Clear();
     }
 
-    protected virtual void AddRewardItem(List<RewardData> rewardData, RewardPositionsData layout, AchievementReward reward)
+    protected virtual void AddRewardItem(
+        List<RewardData> rewardData, RewardPositionsData inRewardPositionData, AchievementReward achievementReward)
     {
-        var look = rewardData.Find(data => data._PointType == reward.PointTypeID);
-        if (look == null || mWidgetsCreated.Count >= layout._Positions.Count || FindWidget("RewardTemplate") is not { } template)
+        var look = rewardData.Find(data => data._PointType == achievementReward.PointTypeID);
+        if (look == null || mWidgetsCreated.Count >= inRewardPositionData._Positions.Count || FindWidget("RewardTemplate") is not { } template)
         {
             return;
         }
@@ -69,13 +70,13 @@ public class RewardWidget : UIWidget
         var widget = template.Duplicate();
         widget.SceneObject.Name = "RewardWidget" + mWidgetsCreated.Count;
         AddWidget(widget);
-        widget.pAnchoredPosition = new Vector3(layout._Positions[mWidgetsCreated.Count], 0);
+        widget.pAnchoredPosition = new Vector3(inRewardPositionData._Positions[mWidgetsCreated.Count], 0);
         widget.pVisible = true;
         mWidgetsCreated.Add(widget);
         SetText(
-            widget, $"{reward.Amount} {(reward.Amount == 1 ? look._DescriptionFor1 : look._Description).GetLocalizedString()}");
-        ShowIcon(widget, look, reward);
-        _OnRewardItemCreated?.Invoke(widget, reward);
+            widget, $"{achievementReward.Amount} {(achievementReward.Amount == 1 ? look._DescriptionFor1 : look._Description).GetLocalizedString()}");
+        ShowIcon(widget, look, achievementReward);
+        _OnRewardItemCreated?.Invoke(widget, achievementReward);
     }
 
     protected virtual void OnLoadItemDataReady(UIWidget widget, ItemData? item, int quantity)

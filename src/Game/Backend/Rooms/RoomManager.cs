@@ -198,9 +198,9 @@ public class RoomManager : Component
         OnSaveSuccessful?.Invoke(saved);
     }
 
-    protected virtual SceneObject? CreateDefaultObject(DefaultObjectData data, object? createObject, SceneObject? parentObject)
+    protected virtual SceneObject? CreateDefaultObject(DefaultObjectData defaultObjectData, object? createObject, SceneObject? parentObject)
     {
-        if (FreeItemFor(data) is not { } item)
+        if (FreeItemFor(defaultObjectData) is not { } item)
         {
             return null;
         }
@@ -208,8 +208,8 @@ public class RoomManager : Component
         var record = new UserItemPosition
         {
             UserInventoryCommonID = item.ItemInstanceId,
-            Position = parentObject != null ? parentObject.Transform.InverseTransformPoint(data.pPosition) : data.pPosition,
-            Rotation = data.pRotation,
+            Position = parentObject != null ? parentObject.Transform.InverseTransformPoint(defaultObjectData.pPosition) : defaultObjectData.pPosition,
+            Rotation = defaultObjectData.pRotation,
         };
         var created = CreateObject(createObject, record, parentObject, item);
         if (created != null)

@@ -63,6 +63,40 @@ public sealed class ServiceBuildingTests : BuildingTest
     }
 
     [Fact]
+    public void AnAnsweredStateChangeSetsThePaidBalanceBeforeItsCallerHearsAndARefusedOneChangesNothing()
+    {
+        var item = Own("MainGate");
+        OnServer(player => player.Reward().Add(RewardType.ZuvER, 100));
+        SetBalance("CC", 40);
+        PlayerInfo.UpdateCurrencyInfo("CC", 7, replace: true);
+        PlayerInfo.UpdateCurrencyInfo("ZC", 7, replace: true);
+        List<string> heard = [];
+        void Hear(string service, ServiceEventType type, object? response, object? data)
+        {
+            var state = (response as SetNextItemStateResult)?.UserItemState;
+            heard.Add($"{service} {type} {state?.Name ?? response}>{state?.UpgradeStateName} {data} " +
+                $"CC={PlayerInfo.GetCurrency("CC")} ZC={PlayerInfo.GetCurrency("ZC")}");
+        }
+
+        InventoryService.SetNextItemState(new() { UserInventoryCommonID = item.ItemInstanceId }, Hear, "start");
+        Settle();
+        InventoryService.SetNextItemState(new() { UserInventoryCommonID = item.ItemInstanceId, UseSpeedUp = true }, Hear, "skip");
+        Settle();
+        InventoryService.SetNextItemState(new() { UserInventoryCommonID = "nothing" }, Hear, "none");
+        Settle();
+
+        Assert.Equal(
+            [
+                "SET_NEXT_STATE COMPLETE Level1>Level2 start CC=7 ZC=7",
+                $"SET_NEXT_STATE COMPLETE Level2> skip CC={Balance("CC")} ZC=7",
+                "SET_NEXT_STATE ERROR You don't have that item.> none CC=39 ZC=7",
+            ],
+            heard);
+        Assert.Equal(39, Balance("CC"));
+        Assert.Equal("""{"CIID":"X","SpdUp":false}""", WildQuarters.Protocol.WireJson.Write(new SetNextItemStateRequest { UserInventoryCommonID = "X" }));
+    }
+
+    [Fact]
     public void ABatchIsPaidForOnceCooksWhileAwayAndIsKeptUntilItIsCredited()
     {
         var item = Own("Commissary");

@@ -163,6 +163,48 @@ public sealed class KeeperShiftTests : ZooScreenTest
         }
     }
 
+    /// <summary>
+    /// An answered shift sets the balances and writes the keeper's shift into its item before the caller hears; a refused
+    /// one changes neither.
+    /// </summary>
+    [Fact]
+    public void AnAnsweredShiftIsWrittenIntoTheKeeperAndARefusedOneChangesNothing()
+    {
+        var item = Give("KeeperOllie");
+        item.SetAttribute("StaffState", StaffState.Resting);
+        int before = OnServer(player => player.Wallet["ZC"]);
+        PlayerInfo.UpdateCurrencyInfo("ZC", 3, replace: true);
+        List<string> heard = [];
+        var request = new ScheduleStaffRequest
+        {
+            StaffId = item.ItemInstanceId,
+            CostMultiplier = 1,
+            ScheduledHours = 1.5f,
+            Position = new(1, 2, 3),
+            Rotation = 90,
+        };
+        void Hear(string service, ServiceEventType type, object? response, object? data) => heard.Add(
+            $"{service} {type} {data} ZC={PlayerInfo.GetCurrency("ZC")} " +
+            string.Join(' ', new[] { "StaffState", "StaffScheduledTime", "StaffWorkingPosition", "StaffWorkingRotation" }
+                .Select(key => item.CustomData.GetValueOrDefault(ZooConfig.GetKeyData(key)!))));
+
+        StaffService.ScheduleStaff(request, Hear, "first");
+        Settle();
+        string start = item.CustomData[ZooConfig.GetKeyData("StaffActiveStartTime")!];
+        StaffService.ScheduleStaff(request, Hear, "again");
+        Settle();
+
+        int balance = OnServer(player => player.Wallet["ZC"]);
+        Assert.True(balance < before);
+        Assert.Equal(
+            [
+                $"SCHEDULE_STAFF COMPLETE first ZC={balance} {StaffState.Active:D} 1.5 " + """{"x":1,"y":2,"z":3} 90""",
+                $"SCHEDULE_STAFF ERROR again ZC={balance} {StaffState.Active:D} 1.5 " + """{"x":1,"y":2,"z":3} 90""",
+            ],
+            heard);
+        Assert.Equal((start, 0), (item.CustomData[ZooConfig.GetKeyData("StaffActiveStartTime")!], item.ModifiedAttributes.Count));
+    }
+
     private static StaffConfig Shifts(int most, float perRank) => new()
     {
         _MaxWorkingStaffCount = most,

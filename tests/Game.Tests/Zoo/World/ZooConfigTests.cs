@@ -74,11 +74,15 @@ public sealed class ZooConfigTests() : GameTest(options => options with { Conten
     [InlineData(true, 2, "Ant", "Moth", "Bee")]
     [InlineData(true, 0, "Ant")]
     [InlineData(false, 2, "Ant", "Bee", "Wasp")]
+    [InlineData(true, 2, "Bee", "Ant")]
+    [InlineData(true, 2, "Ant", "Owl")]
+    [InlineData(false, 0, "Wasp", "Bee")]
     public void OnlySpeciesThatLikeEachOtherCountAsVariety(bool compatible, int variety, params string[] species)
     {
         var config = new ZooConfig();
         config.GetComfortRelations(" female Ant").Add(new IDValuesMap("Bee", ItemCategory.animal, 5));
         config.GetComfortRelations("MaleBee").Add(new IDValuesMap("Wasp", ItemCategory.animal, -5));
+        config.GetComfortRelations("Ant").Add(new IDValuesMap("Owl", ItemCategory.animal, 0));
 
         Assert.Equal((compatible, variety), (config.TryFindAnimalCompatibility(species, out int count), count));
     }

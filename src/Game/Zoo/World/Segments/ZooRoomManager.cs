@@ -5,13 +5,13 @@ namespace WQZoo;
 /// <summary>A segment's room. The habitat that it starts out with gets the biome of the player's team.</summary>
 public sealed class ZooRoomManager : RoomManager
 {
-    protected override SceneObject? CreateDefaultObject(DefaultObjectData data, object? createObject, SceneObject? parentObject)
+    protected override SceneObject? CreateDefaultObject(DefaultObjectData defaultObjectData, object? createObject, SceneObject? parentObject)
     {
-        var created = base.CreateDefaultObject(data, createObject, parentObject);
+        var created = base.CreateDefaultObject(defaultObjectData, createObject, parentObject);
         if (created != null && created.TryGetComponent(out Habitat? habitat))
         {
             habitat.pItemInstance = PlayerInfo.Inventory.GetItemByInstanceID(habitat.pUserItemPosition!.UserInventoryCommonID);
-            habitat.pCatalogItem = CatalogManager.GetItem(data._ItemID);
+            habitat.pCatalogItem = CatalogManager.GetItem(defaultObjectData._ItemID);
             InitializeDefaultProperties(habitat);
         }
 
