@@ -7,15 +7,9 @@ namespace WildQuarters.Game.Tests.Zoo.Buildings;
 /// Storehouses beside a pen of three cells, on two rows of cells: a storehouse reaches two steps away, and adds its
 /// capacity to the pen's food store once for every pen cell that it reaches.
 /// </summary>
-public sealed class StorehouseTests : GameTest
+public sealed class StorehouseTests : GroundTest
 {
-    private readonly HexGrid mGrid;
-
-    public StorehouseTests() : base(options => options with { ContentFolder = GameContent })
-    {
-        FoodStoreHouse.pAll.Clear();
-        mGrid = RowOfCells(8);
-    }
+    public StorehouseTests() => FoodStoreHouse.pAll.Clear();
 
     public override void Dispose()
     {
@@ -66,7 +60,7 @@ public sealed class StorehouseTests : GameTest
     [Fact]
     public void ShownInfluenceAddsUpTheStorehousesThatReachEachCell()
     {
-        var highlights = mGrid.GetComponentsInChildren<MeshRenderer>().Select(tile =>
+        var highlights = Grid.GetComponentsInChildren<MeshRenderer>().Select(tile =>
         {
             var tint = tile.SceneObject.AddComponent<Highlight>();
             tint.m_HighlightMaterial = new Material();
@@ -75,7 +69,7 @@ public sealed class StorehouseTests : GameTest
         FoodStoreHouse near = Storehouse(new(2, 0), 100), far = Storehouse(new(5, 0), 50);
         near.Initialize();
         far.Initialize();
-        int Influence(int q, int r) => mGrid.FindCellAt(new HexCoords(q, r))!.pObject!.GetComponent<Highlight>()!.pInfluence;
+        int Influence(int q, int r) => Grid.FindCellAt(new HexCoords(q, r))!.pObject!.GetComponent<Highlight>()!.pInfluence;
 
         near.EnableInflunecHighlight();
         Assert.Equal((100, 150, 50), (Influence(0, 0), Influence(3, 0), Influence(7, 0)));
@@ -92,58 +86,15 @@ public sealed class StorehouseTests : GameTest
 
     private Habitat Pen()
     {
-        var pen = Add<Habitat>("Pen");
-        HexCoords[] cells = [new(2, 0), new(3, 0), new(3, -1)];
-        pen.Transform.Position = mGrid.GetCellPosition(cells[0]);
-        foreach (var place in cells)
-        {
-            var piece = new SceneObject("Piece");
-            piece.Transform.SetParent(pen.Transform);
-            piece.Transform.Position = mGrid.GetCellPosition(place);
-            pen._HexPieces.Add(piece);
-            mGrid.FindCellAt(place)!.pData = pen;
-        }
-
-        pen.pGrid = mGrid;
+        var pen = Stand<Habitat>(new(2, 0), new(3, 0), new(3, -1));
         pen.pFoodCapacity = 1000;
         return pen;
     }
 
     private FoodStoreHouse Storehouse(HexCoords place, int capacity)
     {
-        var storehouse = Add<FoodStoreHouse>("Storehouse");
-        storehouse.Transform.Position = mGrid.GetCellPosition(place);
-        storehouse.Init();
+        var storehouse = Stand<FoodStoreHouse>(place);
         storehouse.pCapacity = capacity;
-        mGrid.FindCellAt(place)!.pData = storehouse;
         return storehouse;
-    }
-
-    private static HexGrid RowOfCells(int count)
-    {
-        var root = new SceneObject("Grid");
-        root.SetActive(false);
-        var grid = root.AddComponent<HexGrid>();
-        grid._Config = new HexConfig { _LongDiagonalLength = 24, _PointedSideUp = true };
-        for (int place = 0; place < count; place++)
-        {
-            Add<MeshRenderer>("Tile", root.Transform).Transform.Position = grid.GetCellPosition(new HexCoords(place, 0));
-            Add<MeshRenderer>("Tile", root.Transform).Transform.Position = grid.GetCellPosition(new HexCoords(place, -1));
-        }
-
-        root.SetActive(true);
-
-        // The segment's ground, which a building finds its grid and cell by.
-        var segment = new SceneObject("Segment");
-        segment.SetActive(false);
-        segment.Layer = 8;
-        segment.AddComponent<BoxCollider>().Size = new Vector3(1000, 1, 1000);
-        var rooms = new SceneObject("Rooms");
-        rooms.SetActive(false);
-        rooms.Transform.SetParent(segment.Transform);
-        var land = segment.AddComponent<ZooSegment>();
-        (land._RoomManager, land._HexGrids) = (rooms.AddComponent<ZooRoomManager>(), [grid]);
-        segment.SetActive(true);
-        return grid;
     }
 }
