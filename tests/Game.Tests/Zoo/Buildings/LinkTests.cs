@@ -73,13 +73,57 @@ public sealed class LinkTests : GroundTest
         Assert.Empty(Shown(pipes));
     }
 
+    [Fact]
+    public void ALinkedPenIsServedOnlyOnceItsWaitIsOverOrSpedUp()
+    {
+        var machine = Owned(Stand<SupportStructure>(new HexCoords(2, 0)), 1);
+        Habitat pen = Owned(Stand<Habitat>(new HexCoords(3, 0)), 2), other = Owned(Stand<Habitat>(new HexCoords(1, 0)), 3);
+        foreach (var linked in new[] { pen, other })
+        {
+            machine.Link(linked, 15, save: false);
+            machine.StartHabitatEvent(linked, 15);
+        }
+
+        Pass(14);
+        Assert.Equal((false, false), (machine.IsServing(pen), machine.IsServing(other)));
+        machine.SpeedupLink(other);
+        Assert.Equal((false, true, 0), (machine.IsServing(pen), machine.IsServing(other), machine.pZooObjectLinkData!.Items[1].TimeLeft));
+
+        Pass(2);
+        Assert.True(machine.IsServing(pen));
+
+        // A pen unlinked before its wait is over is never served.
+        machine.Link(pen, 0, save: false);
+        machine.UnLink(pen, save: false);
+        machine.Link(pen, 10, save: false);
+        machine.StartHabitatEvent(pen, 10);
+        machine.UnLink(pen, save: false);
+        Pass(12);
+        Assert.False(machine.IsServing(pen));
+
+        // Nor is its next link served by the wait of the one before.
+        machine.Link(pen, 10, save: false);
+        machine.StartHabitatEvent(pen, 10);
+        machine.UnLink(pen, save: false);
+        machine.Link(pen, 100, save: false);
+        Pass(12);
+        Assert.Equal(100, machine.pZooObjectLinkData.Items.Single(link => link.pBuilding == pen).TimeLeft);
+    }
+
+    /// <summary>The waits count by the server's clock.</summary>
+    private void Pass(int seconds)
+    {
+        ServerTime.AddOffsetTime(seconds);
+        Step(2);
+    }
+
     private static List<string> Shown(LinkConnections pipes) =>
     [
         .. pipes._StatesLinks.SelectMany(link => link._Connections.Index()
             .Where(each => each.Item.ActiveSelf).Select(each => $"{link._CoordOffset.Q},{link._CoordOffset.R}:{each.Index}")),
     ];
 
-    private static Post Owned(Post building, int position)
+    private static T Owned<T>(T building, int position) where T : Building
     {
         (building.pItemInstance, building.pUserItemPosition) = (new ItemInstance(), new UserItemPosition { UserItemPositionID = position });
         return building;
