@@ -149,8 +149,8 @@ public sealed class ZooCharacterTests : GameTest
         Run(0.4f);
         Assert.True(walker.Asked > 6);
 
-        // The rest ends by setting the walk going again, as the next stop is sought.
-        Assert.Equal(2, walker.Walks);
+        // With nowhere to go after its rest it stands idle, rather than walk on the spot.
+        Assert.Equal(1, walker.Walks);
 
         walker.EnableMovement(false);
         int asked = walker.Asked;

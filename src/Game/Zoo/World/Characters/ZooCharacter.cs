@@ -166,13 +166,6 @@ public class ZooCharacter : ZooObject
 
         PlayIdleAnim();
         yield return Wait.Seconds(m_ThinkTime.GetRandomValue());
-
-        // One holding up a bubble stays still, so it keeps its idle.
-        if (!pHoldsBubble)
-        {
-            PlayWalkAnim();
-        }
-
         mDestinationPosition = null;
     }
 
