@@ -1,5 +1,6 @@
 using WildQuarters.Game.Tests.Screens;
 using WQZoo;
+using ZUVoriv.Audio;
 using ZUVoriv.UI;
 
 namespace WildQuarters.Game.Tests.Hud;
@@ -53,6 +54,38 @@ public sealed class FullScreenSettingTests : UITest
         Click(toggle);
         Click(toggle);
         Assert.False(window.FullScreen || toggle.pChecked);
+    }
+
+    /// <summary>A volume is stored once it moves by more than a twentieth, or reaches an end of its slider.</summary>
+    [Theory]
+    [InlineData("Music", 0.5f, 0.54f, 0.5f)]
+    [InlineData("Music", 0.5f, 0.56f, 0.56f)]
+    [InlineData("Music", 0.5f, 0.44f, 0.44f)]
+    [InlineData("Music", 0.02f, 0, 0)]
+    [InlineData("Music", 0.97f, 1, 1)]
+    [InlineData("Sound", 0.5f, 0.54f, 0.5f)]
+    [InlineData("Sound", 0.5f, 0.3f, 0.3f)]
+    public void AVolumeIsStoredOnlyOnceItsSliderHasMovedFarEnough(string slider, float stored, float moved, float kept)
+    {
+        bool music = slider == "Music";
+        (SoundChannel.pMusicGroupVolume, SoundChannel.pSoundGroupVolume) = (0.8f, 0.8f);
+        if (music)
+        {
+            SoundChannel.pMusicGroupVolume = stored;
+        }
+        else
+        {
+            SoundChannel.pSoundGroupVolume = stored;
+        }
+
+        Open<UISoundSettings>(Page);
+        Assert.Equal(stored, Find<Slider>(slider).Value);
+        Find<Slider>(slider).Value = moved;
+        Step();
+
+        Assert.Equal(kept, music ? SoundChannel.pMusicGroupVolume : SoundChannel.pSoundGroupVolume);
+        Assert.Equal(0.8f, music ? SoundChannel.pSoundGroupVolume : SoundChannel.pMusicGroupVolume);
+        Assert.Equal(kept, Preferences.GetFloat(music ? "VolPM_" : "VolPS_", -1));
     }
 
     private sealed class Window : IGameWindow

@@ -26,6 +26,21 @@ public sealed class ServiceBuildingTests : BuildingTest
         Assert.Equal(earned, gate.pCoinStored, 0.01);
     }
 
+    /// <summary>A state that the catalogue does not know binds its first; a building without an item is at level 1.</summary>
+    [Fact]
+    public void AnUnknownStateBindsTheFirstLevelAndItsRates()
+    {
+        var item = Own("MainGate");
+        item.SetUserItemState(new UserItemState { Name = "Level9", StateChangeDate = ServerTime.pCurrentTime });
+        var gate = Load<MainGate>(item);
+        var first = CatalogManager.GetItem("MainGate")!.ItemStates![0];
+
+        Assert.Equal((first.Name, first.GetAttribute("p", 0)), (gate.pItemState!.Name, gate.pProductionRate));
+        Assert.Equal(first.Endstate, gate.pNextItemState?.Name);
+        gate.pItemInstance = null;
+        Assert.Equal(1, gate.pLevel);
+    }
+
     [Fact]
     public void TheGatesSavedCoinsAreCollectedOnceAndComeBackWhenTheCreditIsRefused()
     {

@@ -1,0 +1,57 @@
+using WildQuarters.Game.Tests.Backend;
+using WQZoo;
+using ZUVoriv;
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.UI;
+using ServerTime = ZUVoriv.PlayFabServices.ServerTime;
+
+namespace WildQuarters.Game.Tests.Zoo.Buildings;
+
+/// <summary>The billboard offers gems for a video, and after one it rests for an hour.</summary>
+public sealed class BillboardTests : BackendTest
+{
+    public BillboardTests()
+    {
+        Add<UIManager>();
+        AdData.Init();
+        ServerTime.Init();
+        RunUntil(() => ServerTime.pIsReady);
+        Add<AdManager>("Adverts");
+    }
+
+    private static UIGenericDB? Message => SceneObject.FindComponent<UIGenericDB>();
+
+    [Theory]
+    [InlineData("ready", true, false)]
+    [InlineData("resting", false, true)]
+    [InlineData("visiting", false, false)]
+    public void TheBillboardOffersAVideoOnlyWhenItIsReadyAndOnlyInTheOwnZoo(string story, bool offersVideo, bool onlyOk)
+    {
+        if (story == "resting")
+        {
+            var counters = new AdCounters(null);
+            counters.UpdateEventsData();
+            counters.RecordWatched(AdData.Find(AdEventType.EARN_GEMS)!);
+            counters.Save();
+            Settle();
+        }
+        else if (story == "visiting")
+        {
+            VisitManager._VisitedPlayer = new();
+        }
+
+        Add<Billboard>("Billboard").OnSelected();
+        Step(3);
+
+        if (!offersVideo && !onlyOk)
+        {
+            Assert.Null(Message);
+            return;
+        }
+
+        var buttons = Message!.GetComponentsInChildren<UIWidget>(includeInactive: true)
+            .Where(widget => widget.Name.StartsWith("Btn") && widget.Name != "BtnClose" && widget.pVisible && widget.SceneObject.ActiveSelf)
+            .Select(widget => widget.Name).Order();
+        Assert.Equal(offersVideo ? ["BtnNo", "BtnYes"] : ["BtnOK"], buttons);
+    }
+}
