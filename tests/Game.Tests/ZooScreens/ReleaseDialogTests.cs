@@ -1,10 +1,11 @@
 using WQZoo;
+using ZUVoriv.PlayFabServices;
 using ZUVoriv.UI;
 
 namespace WildQuarters.Game.Tests.ZooScreens;
 
-/// <summary>The animals of a habitat that is sold, and what releasing them would bring.</summary>
-public sealed class HabitatReleaseTests() : ZooScreenTest("""
+/// <summary>Animals that go back to the wild, alone or with their habitat, and what releasing them would bring.</summary>
+public sealed class ReleaseDialogTests() : ZooScreenTest("""
     { "StartingKit": { "Currencies": { "ZC": 100 } },
       "TitleData": {
         "ItemConfig": { "sf": 0.5 },
@@ -46,6 +47,36 @@ public sealed class HabitatReleaseTests() : ZooScreenTest("""
         Assert.False(Shows(dialog, "BtnRelease"));
     }
 
-    private static IEnumerable<string> ShownRewards(UIHabitatSell dialog) =>
+    [Theory]
+    [InlineData(80, null, 110)]
+    [InlineData(20, "BtnYes", 105)]
+    [InlineData(20, "BtnNo", 100)]
+    public void AnAnimalThatWouldEarnLessIsReleasedOnlyOnceThePlayerAgrees(int wellness, string? answer, int coins)
+    {
+        var dialog = Open<UIAnimalSell>();
+        var lion = Own<Animal>("MaleLion");
+        lion.pWellness = wellness;
+
+        // The server pays by the animal's saved state.
+        lion.SaveSimulation(false);
+        Settle();
+        dialog.Show(lion, true, null, _ => Heard.Add("released"), _ => Heard.Add("kept"));
+        Run(0.3f);
+        Assert.Equal(wellness < 30 ? "ZC 5" : "ZC 10", string.Join(' ', ShownRewards(dialog)));
+
+        Click(dialog, "BtnSell");
+        Assert.Equal(answer != null, Message is { pVisible: true });
+        if (answer != null)
+        {
+            Click(Message!, answer);
+        }
+
+        Settle();
+        Assert.Equal(answer == "BtnNo" ? ["kept"] : ["released"], Heard);
+        Assert.Equal((coins, answer == "BtnNo"), (Coins, PlayerInfo.Inventory._Items.Count > 0));
+        Assert.False(dialog.pVisible);
+    }
+
+    private static IEnumerable<string> ShownRewards(UIZooObjectSell dialog) =>
         dialog.GetComponentsInChildren<UIRewardWidget>().Select(widget => $"{widget.Name} {widget.pText}");
 }
