@@ -1,4 +1,5 @@
 using WQZoo;
+using WQZoo.Quest;
 using ZUVoriv;
 using ZUVoriv.PlayFabServices;
 using ZUVoriv.UI;
@@ -153,6 +154,38 @@ public sealed class BubbleAndToolTests : ZooScreenTest
         tool.ShowTransformToolProgress(Vector3.Zero, _ => Heard.Add("held"));
         Run(1);
         Assert.Equal(["held"], Heard);
+    }
+
+    [Theory]
+    [InlineData(FTUEStage.PlaceAnimal, false, true)]
+    [InlineData(FTUEStage.PlaceAnimal, true, false)]
+    [InlineData(FTUEStage.WelcomeAnimal, false, false)]
+    [InlineData(FTUEStage.ConstructHabitat, false, false)]
+    public void ThePlaceButtonGlowsOnlyWhileTheTutorialWaitsForAPlacementThatCanBeMade(
+        FTUEStage stage, bool placeDisabled, bool glows)
+    {
+        FTUEController.pStage = stage;
+        var tool = Open<UIZooObjectTransformTool>();
+        tool.Show(Vector3.Zero, null, null, null, null);
+
+        tool.SetButtonDisabled(placeDisabled, false, true, false);
+
+        Assert.Equal(glows, tool._BtnPlaceHighlight!.ActiveSelf);
+        Assert.Equal((!placeDisabled, true, false), (tool._BtnPlace!.pInteractable, tool._BtnRotate!.pInteractable, tool._BtnStore!.pInteractable));
+    }
+
+    [Fact]
+    public void AScreenIsHiddenForAMoveOnlyWhileTheToolsButtonsAreUp()
+    {
+        var tool = Open<UIZooObjectTransformTool>();
+        var card = Open<UIUpgradeDB>();
+        card.pVisible = true;
+
+        tool.ShowTransformToolProgress(Vector3.Zero, null);
+        tool.AddToHiddenUIList(card);
+        tool.HideUIs();
+
+        Assert.True(card.pVisible);
     }
 
     [Fact]
