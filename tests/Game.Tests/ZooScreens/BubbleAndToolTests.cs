@@ -36,6 +36,55 @@ public sealed class BubbleAndToolTests : ZooScreenTest
         Assert.Equal(["tap"], Heard);
     }
 
+    [Theory]
+    [InlineData("default", true, "Idle")]
+    [InlineData("default", false, "Running Completed Glow")]
+    [InlineData("running", true, "Running")]
+    [InlineData("completed", true, "Completed Glow")]
+    [InlineData("completed", false, "Idle Running")]
+    public void TheKitchensBubbleWearsOneLookAtATimeAndGlowsWhenTheFoodIsReady(string look, bool active, string shown)
+    {
+        var bubble = (UICommissaryBubbleWidget)Open<UIZooObjectBubble>().CreateBubbleWidget(mOwner, BubbleType.Commissary, null)!;
+        bubble.SetCompleted(true);
+
+        switch (look)
+        {
+            case "default":
+                bubble.SetDefault(active);
+                break;
+            case "running":
+                bubble.SetRunning(active, 10, 1, ServerTime.pCurrentTime);
+                break;
+            default:
+                bubble.SetCompleted(active);
+                break;
+        }
+
+        string[] looks = ["Idle", "Running", "Completed", "Glow"];
+        Assert.Equal(shown, string.Join(' ', looks.Where(name =>
+            bubble.GetComponentsInChildren<Transform>(includeInactive: true).First(part => part.SceneObject.Name == name).SceneObject.ActiveSelf)));
+    }
+
+    [Fact]
+    public void AReusedBubbleKeepsItsLiftUnlessItsNewOwnerGivesOne()
+    {
+        var layer = Open<UIZooObjectBubble>();
+        UIBubbleWidget first = layer.CreateBubbleWidget(mOwner, BubbleType.CleanMode, null, new Vector3(0, 30, 0))!;
+        Step(2);
+        float lifted = first.pRectTransform.ScreenRect.Center.Y;
+        layer.RemoveZooObjectBubble(first);
+
+        UIBubbleWidget again = layer.CreateBubbleWidget(mOwner, BubbleType.CleanMode, null)!;
+        Step(2);
+        Assert.Same(first, again);
+        Assert.Equal(lifted, again.pRectTransform.ScreenRect.Center.Y, 1f);
+
+        layer.RemoveZooObjectBubble(again);
+        UIBubbleWidget lowered = layer.CreateBubbleWidget(mOwner, BubbleType.CleanMode, null, Vector3.Zero)!;
+        Step(2);
+        Assert.NotEqual(lifted, lowered.pRectTransform.ScreenRect.Center.Y, 1f);
+    }
+
     [Fact]
     public void ABubbleUnderAPieceOfTheHudComesOutToBePressedAndGoesBackWhenThePieceHides()
     {
