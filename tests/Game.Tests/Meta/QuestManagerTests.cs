@@ -44,6 +44,59 @@ public sealed class QuestManagerTests : BackendTest
         Assert.Equal(held.Length - 1, StorySystem.tasks.Count);
     }
 
+    /// <summary>
+    /// A full list after a claim is told as what left, what is new and what changed, in that order. A task listed as done
+    /// has been claimed, and counts as gone so that it is paid once; so does one that the list no longer holds.
+    /// </summary>
+    [Theory]
+    [InlineData("same", "Update:all", 0)]
+    [InlineData("none", "Remove:all", 3)]
+    [InlineData("first gone, one new", "Remove:1 Create:1 Update:rest", 1)]
+    [InlineData("first done", "Remove:1 Update:rest", 1)]
+    public void AFullListIsToldAsWhatLeftWhatIsNewAndWhatChanged(string change, string told, int paid)
+    {
+        Task[] held = [.. new[] { "Feed", "Clean", "Build" }.Select(name => new Task { name = name, maxUnit = 2, rewardItem = name })];
+        StorySystem.tasks = [.. held];
+        List<Task> listed = change switch
+        {
+            "same" => [.. held.Select(task => Copy(task, done: false))],
+            "none" => [],
+            "first done" => [.. held.Select((task, i) => Copy(task, done: i == 0))],
+            _ => [.. held[1..].Select(task => Copy(task, done: false)), new Task { name = "BrandNew", maxUnit = 1 }],
+        };
+        var heard = new List<string>();
+        QuestEvent.AddTasksListener((tasks, _, type) =>
+        {
+            if (type != QuestEventType.Sync)
+            {
+                heard.Add($"{type}:{tasks.Count}");
+            }
+        });
+
+        QuestEvent.Raise(listed, Story, QuestEventType.Sync);
+
+        string expected = told.Replace("all", $"{held.Length}", StringComparison.Ordinal)
+            .Replace("rest", $"{held.Length - 1}", StringComparison.Ordinal);
+        Assert.Equal(expected, string.Join(' ', heard));
+        Assert.Equal(paid, mCompleted.Count);
+        Assert.Equal(
+            listed.Where(task => !task.done).Select(task => task.name).Order(),
+            StorySystem.tasks.Select(task => task.name).Order());
+    }
+
+    [Fact]
+    public void ATaskIsPaidForOnceWhenItTurnsDoneAndNotForArrivingDone()
+    {
+        Task Fresh(string name, bool done) =>
+            new() { name = name, maxUnit = 1, progressedUnit = 1, done = done, rewardItem = name, rewardQuantity = 5 };
+
+        QuestEvent.Raise([Fresh("ArrivedDone", true), Fresh("Open", false)], Story, QuestEventType.Create);
+        QuestEvent.Raise([Fresh("Open", true), Fresh("ArrivedDone", true)], Story, QuestEventType.Update);
+        QuestEvent.Raise([Fresh("Open", true)], Story, QuestEventType.Update);
+
+        Assert.Equal(["Open"], mCompleted);
+    }
+
     [Fact]
     public void ARefusedClaimGivesTheTaskBackAndADroppedObjectiveHoldsUpNothing()
     {

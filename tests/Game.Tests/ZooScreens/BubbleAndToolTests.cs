@@ -1,4 +1,5 @@
 using WQZoo;
+using WQZoo.Quest;
 using ZUVoriv;
 using ZUVoriv.PlayFabServices;
 using ZUVoriv.UI;
@@ -33,6 +34,55 @@ public sealed class BubbleAndToolTests : ZooScreenTest
         ObjectClickable.pGlobalActive = false;
         Click(bubble);
         Assert.Equal(["tap"], Heard);
+    }
+
+    [Theory]
+    [InlineData("default", true, "Idle")]
+    [InlineData("default", false, "Running Completed Glow")]
+    [InlineData("running", true, "Running")]
+    [InlineData("completed", true, "Completed Glow")]
+    [InlineData("completed", false, "Idle Running")]
+    public void TheKitchensBubbleWearsOneLookAtATimeAndGlowsWhenTheFoodIsReady(string look, bool active, string shown)
+    {
+        var bubble = (UICommissaryBubbleWidget)Open<UIZooObjectBubble>().CreateBubbleWidget(mOwner, BubbleType.Commissary, null)!;
+        bubble.SetCompleted(true);
+
+        switch (look)
+        {
+            case "default":
+                bubble.SetDefault(active);
+                break;
+            case "running":
+                bubble.SetRunning(active, 10, 1, ServerTime.pCurrentTime);
+                break;
+            default:
+                bubble.SetCompleted(active);
+                break;
+        }
+
+        string[] looks = ["Idle", "Running", "Completed", "Glow"];
+        Assert.Equal(shown, string.Join(' ', looks.Where(name =>
+            bubble.GetComponentsInChildren<Transform>(includeInactive: true).First(part => part.SceneObject.Name == name).SceneObject.ActiveSelf)));
+    }
+
+    [Fact]
+    public void AReusedBubbleKeepsItsLiftUnlessItsNewOwnerGivesOne()
+    {
+        var layer = Open<UIZooObjectBubble>();
+        UIBubbleWidget first = layer.CreateBubbleWidget(mOwner, BubbleType.CleanMode, null, new Vector3(0, 30, 0))!;
+        Step(2);
+        float lifted = first.pRectTransform.ScreenRect.Center.Y;
+        layer.RemoveZooObjectBubble(first);
+
+        UIBubbleWidget again = layer.CreateBubbleWidget(mOwner, BubbleType.CleanMode, null)!;
+        Step(2);
+        Assert.Same(first, again);
+        Assert.Equal(lifted, again.pRectTransform.ScreenRect.Center.Y, 1f);
+
+        layer.RemoveZooObjectBubble(again);
+        UIBubbleWidget lowered = layer.CreateBubbleWidget(mOwner, BubbleType.CleanMode, null, Vector3.Zero)!;
+        Step(2);
+        Assert.NotEqual(lifted, lowered.pRectTransform.ScreenRect.Center.Y, 1f);
     }
 
     [Fact]
@@ -153,6 +203,38 @@ public sealed class BubbleAndToolTests : ZooScreenTest
         tool.ShowTransformToolProgress(Vector3.Zero, _ => Heard.Add("held"));
         Run(1);
         Assert.Equal(["held"], Heard);
+    }
+
+    [Theory]
+    [InlineData(FTUEStage.PlaceAnimal, false, true)]
+    [InlineData(FTUEStage.PlaceAnimal, true, false)]
+    [InlineData(FTUEStage.WelcomeAnimal, false, false)]
+    [InlineData(FTUEStage.ConstructHabitat, false, false)]
+    public void ThePlaceButtonGlowsOnlyWhileTheTutorialWaitsForAPlacementThatCanBeMade(
+        FTUEStage stage, bool placeDisabled, bool glows)
+    {
+        FTUEController.pStage = stage;
+        var tool = Open<UIZooObjectTransformTool>();
+        tool.Show(Vector3.Zero, null, null, null, null);
+
+        tool.SetButtonDisabled(placeDisabled, false, true, false);
+
+        Assert.Equal(glows, tool._BtnPlaceHighlight!.ActiveSelf);
+        Assert.Equal((!placeDisabled, true, false), (tool._BtnPlace!.pInteractable, tool._BtnRotate!.pInteractable, tool._BtnStore!.pInteractable));
+    }
+
+    [Fact]
+    public void AScreenIsHiddenForAMoveOnlyWhileTheToolsButtonsAreUp()
+    {
+        var tool = Open<UIZooObjectTransformTool>();
+        var card = Open<UIUpgradeDB>();
+        card.pVisible = true;
+
+        tool.ShowTransformToolProgress(Vector3.Zero, null);
+        tool.AddToHiddenUIList(card);
+        tool.HideUIs();
+
+        Assert.True(card.pVisible);
     }
 
     [Fact]

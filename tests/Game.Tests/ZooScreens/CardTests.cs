@@ -35,6 +35,42 @@ public sealed class CardTests : ZooScreenTest
     }
 
     [Theory]
+    [InlineData(null, null, false, "")]
+    [InlineData("Level1", "", false, "Level1")]
+    [InlineData("Level1", "Roomy", false, "Roomy")]
+    [InlineData("Level1", "Roomy", true, "Roomy")]
+    public void TheCardNamesTheStateAndKeepsSellingForAfterTheFirstTutorial(
+        string? state, string? shownAs, bool underTutorial, string levelText)
+    {
+        FTUEController.pStage = underTutorial ? FTUEStage.PlaceAnimal : FTUEStage.ConstructHabitat;
+        var card = Open<UIFoodStoreHouse>();
+        var building = Own<Building>("Pen");
+        building.pItemState = state == null ? null : new ItemState { Name = state, DisplayName = shownAs! };
+
+        card.Show(building, null);
+
+        Assert.Equal(levelText, Text(card, "TxtLevel"));
+        Assert.Equal((!underTutorial, !underTutorial), (Find(card, "BtnSell").pInteractable, Find(card, "BtnStore").pInteractable));
+    }
+
+    [Theory]
+    [InlineData(-1, "ZooPage")]
+    [InlineData(3, "ZooPage")]
+    [InlineData(1, "Residents")]
+    [InlineData(2, "Species")]
+    public void OnlyATabThatExistsCanBeChosenAndItShowsItsPageAlone(int tab, string page)
+    {
+        var card = Open<UIMainGate>();
+
+        card.SelectTab(tab);
+        Step(2);
+
+        string[] pages = ["ZooPage", "Residents", "Species"];
+        Assert.Equal(pages.Select(each => each == page), pages.Select(each =>
+            card.GetComponentsInChildren<Transform>(includeInactive: true).First(part => part.SceneObject.Name == each).SceneObject.ActiveSelf));
+    }
+
+    [Theory]
     [InlineData("Level2", null, "Upgrade", true, false)]
     [InlineData("Level2", 10, "Upgrade", false, true)]
     [InlineData("Level2", 70, "Upgrade", false, false)]

@@ -99,6 +99,22 @@ public sealed class PriceDialogTests : ZooScreenTest
         Assert.True(!land.pVisible && UI._GlobalExclusiveUI == null);
     }
 
+    [Theory]
+    [InlineData(Currency.Type.ZC, true, false)]
+    [InlineData(Currency.Type.CC, false, true)]
+    [InlineData(Currency.Type.FI, false, false)]
+    public void AnUpgradeShowsThePictureOfItsOwnCurrencyOnly(Currency.Type type, bool coins, bool gems)
+    {
+        var upgrade = Open<UIUpgradeDB>();
+        upgrade.Set(new VirtualCurrency(type, 30), "Bigger barn", "Room for more");
+        upgrade.Show(null, null);
+        Run(0.3f);
+
+        Assert.Equal((coins, gems, "30", "Bigger barn"), (Shows(upgrade, "IcoCoins"), Shows(upgrade, "IcoGems"), Text(upgrade, "TxtCost"), Text(upgrade, "TxtTitle")));
+        Click(upgrade, "BtnClose");
+        Assert.Equal(("", null), (Text(upgrade, "TxtTitle"), UI._GlobalExclusiveUI));
+    }
+
     private UISpeedupDB ShowSpeedup(int seconds, bool autoComplete)
     {
         var dialog = Open<UISpeedupDB>();

@@ -33,6 +33,51 @@ public sealed class SellingTests : ZooScreenTest
         Assert.Empty(PlayerInfo.Inventory._Items);
     }
 
+    [Theory]
+    [InlineData(true, "BtnStore", "Ball", 112)]
+    [InlineData(true, "BtnRelease", "", 117)]
+    [InlineData(false, "BtnStore", "Ball Pen", 100)]
+    [InlineData(false, "BtnRelease", "Pen", 105)]
+    [InlineData(false, null, "Pen", 100)]
+    public void EachGroupInsideGoesWhereThePlayerSaysAndTheObjectWhereTheDialogWasOpenedFor(
+        bool sell, string? groupChoice, string kept, int coins)
+    {
+        ZooObject pen = Own<ZooObject>("Pen");
+        ZooObject? ball = groupChoice == null ? null : Own<ZooObject>("Ball", pen.Transform);
+        PlaceOnServer(pen, ball);
+
+        mDialog.Show(pen, sell, null, _ => Heard.Add("done"), _ => Heard.Add("kept"));
+        if (groupChoice != null)
+        {
+            Click(mDialog, groupChoice);
+        }
+
+        if (sell)
+        {
+            Assert.Equal("12", Text(mDialog, "TxtSellPrice"));
+            Click(mDialog, "BtnSell");
+        }
+
+        Settle();
+        Assert.Equal(["done"], Heard);
+        Assert.Equal(kept, string.Join(' ', PlayerInfo.Inventory._Items.Select(item => item.ItemId).Order()));
+        Assert.Equal(coins, Coins);
+    }
+
+    /// <summary>The server learns what stands on what from the room's list, as it would from a saved zoo.</summary>
+    private void PlaceOnServer(ZooObject holder, ZooObject? content) => OnServer(player =>
+    {
+        var room = new List<WildQuarters.Server.RoomRecord>();
+        var below = player.Rooms.Place(player.Inventory.Find(holder.pItemInstance!.ItemInstanceId)!, room);
+        if (content != null)
+        {
+            player.Rooms.Place(player.Inventory.Find(content.pItemInstance!.ItemInstanceId)!, room).ParentId = below.Id;
+        }
+
+        player.Rooms.Save("Room_Meadow", room);
+        return room.Count;
+    });
+
     [Fact]
     public void ARefusedSaleSaysSoAndGivesTheScreenBack()
     {

@@ -116,9 +116,9 @@ public sealed partial class AchievementManager
     }
 
     /// <summary>A fully raised animal that is released counts toward the achievement its catalogue item names.</summary>
-    public void OnItemsSold(SellItemResponse sale)
+    public void OnItemsSold(SellItemResponse sellItemResponse)
     {
-        foreach (var item in sale.SellItemsList.Select(PlayerInfo.Inventory.GetItemByInstanceID).OfType<ItemInstance>())
+        foreach (var item in sellItemResponse.SellItemsList.Select(PlayerInfo.Inventory.GetItemByInstanceID).OfType<ItemInstance>())
         {
             if (CatalogManager.GetItem(item.ItemId) is { } kind && kind.HasCategory(Category.Animals)
                 && item.GetAnimalRecord()?.AnimalLevel == ZooConfig.pInstance.GetAnimalConfig(item.ItemId)._LevelInfo.Count)

@@ -46,6 +46,31 @@ public sealed class AnimalSimulationTests : AnimalTest
     }
 
     [Theory]
+    [InlineData(80, 51, "80 Zoo:65")]
+    [InlineData(30, 50, "30 Zoo:40")]
+    [InlineData(10, 50, "")]
+    [InlineData(5, 50, "")]
+    public void ARiseInWellnessIsToldForTheAnimalAndThenForTheWholeZoo(int wellness, int other, string told)
+    {
+        Animal zebra = Adopt();
+        Animal neighbour = Adopt();
+        (zebra.pWellness, neighbour.pWellness) = (10, other);
+        var heard = new List<string>();
+        QuestEvent.AddObjectiveListener(objective =>
+        {
+            var node = WireJson.ToNode(objective)!;
+            if ((int?)node["type"] == (int)ObjectiveType.RaiseWellness)
+            {
+                heard.Add(node["item"] != null ? $"{node["level"]}" : $"{WireJson.Read<string[]>((string)node["categories"]!)![0]}:{node["level"]}");
+            }
+        });
+
+        zebra.pWellness = wellness;
+
+        Assert.Equal(told, string.Join(' ', heard));
+    }
+
+    [Theory]
     [InlineData(AnimalStates.ARMode, FTUEStage.ConstructHabitat, 1)]
     [InlineData(AnimalStates.ARMode, FTUEStage.PlaceAnimal, 0)]
     [InlineData(AnimalStates.Arrival, FTUEStage.ConstructHabitat, 0)]

@@ -27,4 +27,20 @@ public sealed class QuestProgressionTests : AnimalTest
 
         Assert.Equal(heard ? [2] : [], levels);
     }
+
+    [Theory]
+    [InlineData(ObjectiveType.RaiseLevel, "WQZZebraGrevys", 5)]
+    [InlineData(ObjectiveType.RaiseWellness, "WQZZebraGrevys", 95)]
+    public void TheBestAnimalOfTheSpeciesIsTold(ObjectiveType type, string wanted, int told)
+    {
+        Adopt(record: WireJson.Write(new Animal.SimulationData { AnimalLevel = 2 })).pWellness = 90;
+        Adopt(record: WireJson.Write(new Animal.SimulationData { AnimalLevel = 5 })).pWellness = 95;
+        List<int> levels = [];
+        QuestEvent.AddObjectiveListener(objective => levels.Add((int?)WireJson.ToNode(objective)!["level"] ?? -1));
+
+        var objective = wanted == "Zoo" ? new Objective { type = type, category = Category.Zoo } : new Objective { type = type, item = wanted };
+        QuestProgression.CheckProgression([new Quest { objective = objective }]);
+
+        Assert.Equal([told], levels);
+    }
 }

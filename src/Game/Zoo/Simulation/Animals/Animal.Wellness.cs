@@ -25,8 +25,9 @@ public partial class Animal
         {
             if (value > mWellness)
             {
-                ReportWellnessRise(value);
+                // The zoo's average is told with this animal's rise already in it.
                 SetWellness(value);
+                ReportWellnessRise(value);
             }
             else if (value < mWellness)
             {

@@ -3,7 +3,7 @@ using ZUVoriv;
 /// <summary>Makes the named scene objects clickable, and ends its step when one is clicked.</summary>
 public sealed class TutorialStepHandlerObjectClick(TutorialStep step) : TutorialStepHandler(step)
 {
-    private readonly List<(ObjectClickable Clickable, string CursorName)> mWaitForGameObjects = [];
+    private readonly List<ObjectData> mWaitForGameObjects = [];
     private bool mWasClicked;
 
     public override void SetupTutorialStep()
@@ -29,22 +29,28 @@ public sealed class TutorialStepHandlerObjectClick(TutorialStep step) : Tutorial
     public override void FinishTutorialStep()
     {
         base.FinishTutorialStep();
-        foreach ((ObjectClickable clickable, string cursorName) in mWaitForGameObjects)
+        foreach (ObjectData awaited in mWaitForGameObjects)
         {
-            clickable._RollOverCursorName = cursorName;
-            clickable._ObjectClickedCallback -= ObjectClicked;
+            awaited.Clickable._RollOverCursorName = awaited.CursorName;
+            awaited.Clickable._ObjectClickedCallback -= ObjectClicked;
         }
     }
 
     public void ObjectClicked(SceneObject go) =>
-        mWasClicked |= mWaitForGameObjects.Exists(awaited => awaited.Clickable.SceneObject == go);
+        mWasClicked |= mWaitForGameObjects.Exists(awaited => awaited.Object == go);
 
     private void Await(ObjectClickable clickable)
     {
-        mWaitForGameObjects.Add((clickable, clickable._RollOverCursorName));
+        mWaitForGameObjects.Add(new ObjectData(clickable, clickable._RollOverCursorName));
         clickable._Range = pDetails._ProximityDistance;
         clickable._ObjectClickedCallback += ObjectClicked;
         clickable._UseGlobalActive = false;
         clickable._RollOverCursorName = pDetails._RollOverCursorName;
+    }
+
+    /// <summary>An object the step waits for, with the pointer it had before the step gave it the step's own.</summary>
+    public sealed record ObjectData(ObjectClickable Clickable, string CursorName)
+    {
+        public SceneObject Object => Clickable.SceneObject;
     }
 }

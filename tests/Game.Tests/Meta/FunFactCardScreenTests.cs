@@ -1,0 +1,45 @@
+using WildQuarters.Game.Tests.ZooScreens;
+using WQZoo;
+using ZUVoriv.UI;
+
+namespace WildQuarters.Game.Tests.Meta;
+
+/// <summary>The screen of one species' fun-fact cards, at the level the player has reached.</summary>
+public sealed class FunFactCardScreenTests() : ZooScreenTest(null)
+{
+    private const string Zebra = "FemaleWQZZebraGrevys";
+
+    /// <summary>Only the simple facts of the cards up to the level are listed; a video card reached opens the videos.</summary>
+    [Theory]
+    [InlineData(0, "", false)]
+    [InlineData(2, "fact_0 fact_0 fact_1", false)]
+    [InlineData(3, "fact_0 fact_0 fact_1", true)]
+    [InlineData(4, "fact_0 fact_0 fact_1 fact_3", true)]
+    [InlineData(9, "fact_0 fact_0 fact_1 fact_3", true)]
+    public void TheCardsUpToTheLevelGiveTheirSimpleFactsAndAVideoCardItsButton(int level, string rows, bool videos)
+    {
+        ZooConfig.pInstance.GetAnimalConfig(Zebra)._FunFactCards =
+        [
+            Card(FunFactCardType.Fact, AnimalFactType.Simple, AnimalFactType.Simple),
+            Card(FunFactCardType.Fact, AnimalFactType.Simple, AnimalFactType.Biome),
+            Card(FunFactCardType.Video),
+            Card(FunFactCardType.Fact, AnimalFactType.Social, AnimalFactType.Simple),
+        ];
+        var screen = EngineObject.Instantiate(LoadGameBundle("data/funfacts").Get<SceneObject>("PfUIFunFactCard")!)
+            .GetComponentInChildren<UIFunFactCards>()!;
+        Step(3);
+
+        screen.PopulateFactCard(Zebra, level, false, Hear("closed"), null);
+        Step(2);
+
+        Assert.Equal(($"{level}", "/4"), (Label(screen, "TxtCardLevel"), Label(screen, "TxtCardMaxLevel")));
+        Assert.Equal(rows, string.Join(' ', screen.GetComponentsInChildren<UIWidget>().Where(row => row.Name.StartsWith("fact_", StringComparison.Ordinal)).Select(row => row.Name)));
+        Assert.Equal(videos, Find(screen, "BtnVideos").pState == WidgetState.INTERACTIVE);
+    }
+
+    private static FunFactCard Card(FunFactCardType type, params AnimalFactType[] facts) =>
+        new() { _Type = type, _Facts = [.. facts.Select(fact => new AnimalFact { _Type = fact, _Text = new() { _Text = $"{fact}" } })] };
+
+    private static string Label(UIBase screen, string name) =>
+        screen.GetComponentsInChildren<Label>(includeInactive: true).First(label => label.SceneObject.Name == name).Text;
+}
