@@ -1,4 +1,3 @@
-using WildQuarters.Game.Tests.ZooScreens;
 using WQZoo;
 using WQZoo.Calendar;
 using ZUVoriv.PlayFabServices;
@@ -7,20 +6,9 @@ using ZUVoriv.UI;
 namespace WildQuarters.Game.Tests.Meta.Rewards;
 
 /// <summary>The month's calendar as the zoo's level draws it, from a month that the test makes up.</summary>
-public sealed class CalendarScreenTests : ZooScreenTest
+public sealed class CalendarScreenTests : ZooLevelTest
 {
     private const int Days = 30;
-
-    public CalendarScreenTests()
-        : base(null)
-    {
-        LogIn();
-        LoadGameBundle("scene/wqzoo");
-        Levels.Load("WQZoo");
-        Add<AdManager>("AdManager");
-        Step(5);
-        Settle();
-    }
 
     private static UICalendarPanel Panel => SceneObject.FindComponent<UICalendarPanel>(includeInactive: true)!;
 
