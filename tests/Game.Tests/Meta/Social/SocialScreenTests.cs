@@ -1,0 +1,75 @@
+using WQZoo;
+using WQZoo.Social;
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.UI;
+
+namespace WildQuarters.Game.Tests.Meta.Social;
+
+/// <summary>The social menu's own lists, its share-with-all button and its locks.</summary>
+public sealed class SocialScreenTests : SocialLevelTest
+{
+    private static UISocialManager Social => UISocialManager._Instance!;
+
+    /// <summary>Each keeper of the answer goes to the list of its kind; a kind the game does not know goes nowhere.</summary>
+    [Fact]
+    public void EachKeeperGoesToTheListOfItsKind()
+    {
+        Social.ShowFriends([.. new[] { 1, 2, 3, 4, 0, 5, 1 }.Select((type, i) => Keeper($"p{i}", type, 0))]);
+        Step(3);
+
+        Assert.Equal(
+            ("p0 p6", "p1", "p2", "p3"),
+            (Ids(Social.pFriendsDetailsList), Ids(Social.pPendingRequestsList), Ids(Social.pReceivedRequestsList),
+                Ids(Social.pBlockedRequestsList)));
+        Assert.Equal(["p0", "p6"], Social.pFriendsInfoList.Select(each => each._FriendId));
+        Assert.Equal(["Friend 1", "Friend 2"], Social.GetComponentsInChildren<UIFriendLayoutItem>()
+            .Where(row => row.pVisible).Select(row => row.Name));
+    }
+
+    /// <summary>
+    /// Sharing with all needs friends, one of them whose wait is over (a wait of nothing is over), and food to share;
+    /// else a message says which is missing.
+    /// </summary>
+    [Theory]
+    [InlineData("", "5", "You have no friends to share food.")]
+    [InlineData("60 1", "5", "You have already shared food to all your friends")]
+    [InlineData("60 0", "0", "You have no food items to share")]
+    [InlineData("60 0", "lots", "You have no food items to share")]
+    [InlineData("60 0 -5", "5", "")]
+    public void SharingWithAllSaysWhatIsMissing(string waits, string shareCount, string refusal)
+    {
+        TitleInfo.pTitleData!["FoodShareCount"] = shareCount;
+        Social.ShowFriends([.. waits.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select((wait, i) => Keeper($"p{i}", 1, int.Parse(wait)))]);
+
+        Social.pEventReceiver.TriggerOnClick(Find(Social, "BtnSendFoodToAll"), null);
+        Step(2);
+
+        Assert.Equal(refusal, Message?._TxtDialog.pText ?? "");
+        var question = SceneObject.FindComponent<UIShareFoodDialog>(includeInactive: true)!;
+        Assert.Equal(refusal == "", question.pVisible);
+        if (refusal == "")
+        {
+            Assert.Equal(["p1", "p2"], question.pFriendIds);
+        }
+    }
+
+    /// <summary>A locked button names the rank it opens at, in two digits; the world's tab names it in brackets.</summary>
+    [Theory]
+    [InlineData(false, 7, "At rank\n07", "World\n<size=20>(At rank:7)</size>")]
+    [InlineData(false, 12, "At rank\n12", "World\n<size=20>(At rank:12)</size>")]
+    [InlineData(true, 7, "", "World")]
+    public void ALockNamesTheRankItOpensAt(bool open, int rank, string button, string tab)
+    {
+        Social.ToggleSocialButton(open, rank);
+        Social.ToggleWorldWatchTab(open, rank);
+
+        Assert.Equal((button, tab), (Social._SocialButton.pText, Find(Social, "TabWorldWatch").pText));
+        Assert.Equal(open ? WidgetState.INTERACTIVE : WidgetState.DISABLED, Social._SocialButton.pState);
+    }
+
+    private static string Ids(List<FriendDetailsInfo> list) => string.Join(' ', list.Select(each => each.friendPlayFabId));
+
+    private static FriendDetailsInfo Keeper(string id, int type, int foodWait) =>
+        new() { friendPlayFabId = id, name = id, type = type, status = 2, timeRemainingForNextFoodShare = foodWait };
+}
