@@ -68,6 +68,40 @@ public sealed class SocialScreenTests : SocialLevelTest
         Assert.Equal(open ? WidgetState.INTERACTIVE : WidgetState.DISABLED, Social._SocialButton.pState);
     }
 
+    /// <summary>
+    /// A friend's button says what it would do, and once done says so, cannot be pressed again and has the lists asked
+    /// for anew.
+    /// </summary>
+    [Theory]
+    [InlineData("add", "Add friend", "Invite sent!")]
+    [InlineData("accept", "Accept", "Friends!")]
+    [InlineData("reject", "No thanks", "Declined")]
+    [InlineData("cancel", "Cancel request", "Cancelled")]
+    [InlineData("block", "Block", "Blocked")]
+    [InlineData("unblock", "Unblock", "Unblocked")]
+    public void AFriendsButtonSaysWhatItDoesAndWhatItDid(string action, string toDo, string done)
+    {
+        Action<UIWidget, bool> update = action switch
+        {
+            "add" => UISocialManager.UpdateAddFriendButton,
+            "accept" => UISocialManager.UpdateAcceptRequestButton,
+            "reject" => UISocialManager.UpdateRejectRequestButton,
+            "cancel" => UISocialManager.UpdateCancelRequestButton,
+            "block" => UISocialManager.UpdateBlockRequestButton,
+            _ => UISocialManager.UpdateUnblockRequestButton,
+        };
+        var button = Find(Social, "BtnSendFoodToAll");
+        Social.ShowFriends([Keeper("stale", 1, 0)]);
+
+        update(button, false);
+        Settle();
+        Assert.Equal((toDo, WidgetState.INTERACTIVE, "stale"), (button.pText, button.pState, Ids(Social.pFriendsDetailsList)));
+
+        update(button, true);
+        Settle();
+        Assert.Equal((done, WidgetState.DISABLED, ""), (button.pText, button.pState, Ids(Social.pFriendsDetailsList)));
+    }
+
     private static string Ids(List<FriendDetailsInfo> list) => string.Join(' ', list.Select(each => each.friendPlayFabId));
 
     private static FriendDetailsInfo Keeper(string id, int type, int foodWait) =>
