@@ -102,6 +102,53 @@ public sealed class SocialScreenTests : SocialLevelTest
         Assert.Equal((done, WidgetState.DISABLED, ""), (button.pText, button.pState, Ids(Social.pFriendsDetailsList)));
     }
 
+    /// <summary>
+    /// An id typed with blanks around it and in small letters asks that keeper; an empty box says so for a second and
+    /// asks nobody. Either way the box is emptied afterwards.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnIdTypedInTheBoxAsksThatKeeper(bool typed)
+    {
+        OnServer(player => player.Statistics.Add("ZuvER", 100_000));
+        var dialog = SceneObject.FindComponent<UIAddFriendDialog>(includeInactive: true)!;
+        var box = Find(dialog, "TxtFriendCode");
+        dialog.SetFriendID(typed ? $"  {Other.ToLowerInvariant()}  " : "   ");
+
+        dialog.SentInviteByID();
+        Settle();
+        Assert.Equal(typed ? "" : "Friend ID Empty", typed ? "" : box.pText);
+        Run(typed ? 2.1f : 1.1f);
+
+        Assert.Equal("", box.pText);
+        Assert.Equal(typed, Server.Transact(call => call.Db.Exists(
+            $"SELECT 1 FROM relations WHERE player_id = {PlayerInfo.pPlayerId} AND other_id = {Other} AND kind = 2")));
+        Assert.Equal(typed ? "Invite sent!" : "", Message?._TxtDialog.pText ?? "");
+    }
+
+    /// <summary>The three counters show how many received requests are new, and hide when none is.</summary>
+    [Theory]
+    [InlineData("new new old", "2")]
+    [InlineData("old old", "")]
+    public void TheCountersShowTheNewRequests(string requests, string shown)
+    {
+        Social.ShowFriends([.. requests.Split(' ').Select((age, i) => New(Keeper($"p{i}", 3, 0), age == "new"))]);
+        Step(3);
+
+        foreach (string badge in new[] { "RequestBadge", "FindBadge", "SocialBadge" })
+        {
+            var counter = Social.GetComponentsInChildren<Transform>(includeInactive: true).First(each => each.Name == badge);
+            Assert.Equal(shown, counter.SceneObject.ActiveSelf ? counter.Find("Text")!.GetComponent<Label>()!.Text : "");
+        }
+    }
+
+    private static FriendDetailsInfo New(FriendDetailsInfo request, bool isNew)
+    {
+        request.newRequest = isNew;
+        return request;
+    }
+
     private static string Ids(List<FriendDetailsInfo> list) => string.Join(' ', list.Select(each => each.friendPlayFabId));
 
     private static FriendDetailsInfo Keeper(string id, int type, int foodWait) =>
