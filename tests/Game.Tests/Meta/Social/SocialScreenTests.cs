@@ -127,6 +127,32 @@ public sealed class SocialScreenTests : SocialLevelTest
         Assert.Equal(typed ? "Invite sent!" : "", Message?._TxtDialog.pText ?? "");
     }
 
+    /// <summary>
+    /// The code dialog shows the player's own id in words and as a code; that code, held up to the scanner, puts exactly
+    /// that id into the friend code box, and the dialog and the scanner close.
+    /// </summary>
+    [Fact]
+    public void AFriendCodeShownIsReadBackIntoTheBox()
+    {
+        var codes = SceneObject.FindComponent<UISocialQRDialog>(includeInactive: true)!;
+        codes.pVisible = true;
+        Step(2);
+        Assert.Equal(PlayerInfo.pPlayerId, codes.GetComponentsInChildren<Label>(includeInactive: true)
+            .Select(label => label.Text).First(text => text == PlayerInfo.pPlayerId));
+        Texture shown = codes.GetComponentInChildren<UICreateQRCode>(includeInactive: true)!.target.Texture!;
+
+        var camera = WildQuarters.Platform.Devices.DeviceCamera.Current;
+        (camera.HasPermission, camera.Names) = (true, ["Back"]);
+        codes.pEventReceiver.TriggerOnClick(Find(codes, "BtnScanQR"), null);
+        Run(2);
+        camera.Show(shown);
+        Run(1);
+
+        var box = Find(SceneObject.FindComponent<UIAddFriendDialog>(includeInactive: true)!, "TxtFriendCode");
+        Assert.Equal(PlayerInfo.pPlayerId, box.pText);
+        Assert.False(codes.pVisible || UIScanQRCode.pInstance!.pVisible);
+    }
+
     /// <summary>The three counters show how many received requests are new, and hide when none is.</summary>
     [Theory]
     [InlineData("new new old", "2")]
