@@ -23,6 +23,7 @@ public sealed class PetWeaponTutorialTests : GameTest
         var tutorial = Add<PetWeaponTutorial>("WeaponTutorial");
         UIWidget? arrow = hasArrow ? SceneObject.Create<RectTransform>("Arrow").AddComponent<UIWidget>() : null;
         tutorial.mPointerArrow = arrow;
+        arrow?.pVisible = false;
         AvAvatar.pInputEnabled = true;
 
         tutorial.ShowTutorial();
@@ -33,9 +34,11 @@ public sealed class PetWeaponTutorialTests : GameTest
         tutorial._StepEndedEvent?.Invoke(0, "ShowFire", false);
         Assert.False(AvAvatar.pInputEnabled);
         Assert.False(arrow != null && arrow.pVisible);
+        tutorial._StepEndedEvent?.Invoke(1, "ShowShield", false);
+        Assert.False(AvAvatar.pInputEnabled);
 
-        tutorial._StepStartedEvent?.Invoke(1, "ShowHealth");
-        tutorial._StepEndedEvent?.Invoke(1, "ShowHealth", false);
+        tutorial._StepStartedEvent?.Invoke(2, "ShowHealth");
+        tutorial._StepEndedEvent?.Invoke(2, "ShowHealth", false);
         Assert.True(AvAvatar.pInputEnabled);
     }
 }
