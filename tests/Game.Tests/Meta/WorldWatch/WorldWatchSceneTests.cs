@@ -290,6 +290,36 @@ public sealed class WorldWatchSceneTests : ZooScreenTest
             0, [.. Enumerable.Range(1, players).Select(place => new LeaderBoardRankData($"P{place}", $"P{place}", place, 0, place == players))]);
     }
 
+    /// <summary>
+    /// Each player of a board gets a row named by its place; the player's own row is green and cannot be tapped, the
+    /// others keep the plain look even where a row was the player's in the board before; the total is shown.
+    /// </summary>
+    [Theory]
+    [InlineData(2, "Name 1 Name 2 Name 3", "plain own plain")]
+    [InlineData(3, "Name 1 Name 2 Name 3", "plain plain own")]
+    public void EachPlayerHasARowByPlaceAndTheirOwnStandsOut(int ownPlace, string names, string looks)
+    {
+        UILeaderBoardGlobalPanel board = UILeaderBoardGlobalPanel.pInstance;
+        board.UpdatePanels();
+        Settle();
+        board.InitLeaderBoardData(Board(2));
+        Step(2);
+
+        board.InitLeaderBoardData(Board(ownPlace));
+        Step(2);
+
+        var rows = board.m_RankMenu.pChildWidgets.Cast<LeaderBoardGlobalWidget>().ToList();
+        Assert.Equal(names, string.Join(' ', rows.Select(row => row.Name)));
+        Assert.Equal(looks, string.Join(' ', rows.Select(row =>
+            (row.pState, row.m_PlayerName.Color) == (WidgetState.NOT_INTERACTIVE, row.m_OwnColor) ? "own"
+            : row.pState == WidgetState.INTERACTIVE && row.m_PlayerName.Color != row.m_OwnColor ? "plain" : "odd")));
+        Assert.Equal($"P{ownPlace}", ((LeaderBoardGlobalWidget)board.m_OwnRow).m_PlayerName.Text);
+        Assert.Equal("Total Relocated: 42", UILeaderboardPanel.pInstance.m_TxtTotalRelocated.pText);
+
+        static LeaderBoardData Board(int own) => new(
+            42, [.. Enumerable.Range(1, 3).Select(place => new LeaderBoardRankData($"P{place}", $"P{place}", place, 0, place == own))]);
+    }
+
     private static UserFieldMissionData Missions(GlobalMissionData mission) => new(
         3600, "", [new(1, 1, "GoldenChest"), new(2, 10, "SilverChest"), new(11, 50, "WoodenChest")], mission, mission);
 
