@@ -1,3 +1,4 @@
+using WildQuarters.Protocol;
 using WQZoo.MailBox;
 using ZUVoriv.UI;
 
@@ -38,6 +39,39 @@ public sealed class MailboxScreenTests : ZooLevelTest
         Step(2);
         Assert.Equal(WidgetState.INTERACTIVE, Mailbox.m_MailBoxButton.pState);
         Assert.Equal(badge.pUnreadNewsCount > 0, badge.pVisible);
+    }
+
+    /// <summary>
+    /// A news row opens to its title's height and, for each section, a subtitle and a line of height for each
+    /// paragraph; it closes to its own height. A row that was never filled keeps its height when opened.
+    /// </summary>
+    [Theory]
+    // The zoo's rows: a title of 290, subtitles of 38 and paragraph lines of 40; closed, a row is 136 high.
+    [InlineData("", 290)]
+    [InlineData("3", 290 + 38 + 120)]
+    [InlineData("1 2", 290 + 38 + 40 + 38 + 80)]
+    [InlineData("-", -1)]
+    public void ANewsRowOpensToTheHeightOfItsSections(string sections, float opened)
+    {
+        var news = Mailbox.GetComponentsInChildren<UIMailBoxNewsController>(includeInactive: true).First();
+        var row = (UIMailBoxNewsItem)news.AddWidget("News");
+        float before = row.GetComponent<LayoutItem>()!.PreferredHeight;
+        if (sections != "-")
+        {
+            row.SetValues(new NewListDatum
+            {
+                pTitle = "Cubs", pDescription = "Two cubs were born.",
+                pNewsDetailList = [.. sections.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(count => new NewsDetailDatum
+                {
+                    pSubtitle = "More", pDescriptions = [.. Enumerable.Repeat("A line. ", int.Parse(count))],
+                })],
+            });
+        }
+
+        row.ExpandNewsItem();
+        Assert.Equal(opened < 0 ? before : opened, row.GetComponent<LayoutItem>()!.PreferredHeight);
+        row.CondenseNewsItem();
+        Assert.Equal(136, row.GetComponent<LayoutItem>()!.PreferredHeight);
     }
 
     private static UINotificationBadgeWidget Badge(string name) =>

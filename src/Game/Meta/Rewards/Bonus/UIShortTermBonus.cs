@@ -146,6 +146,7 @@ public sealed class UIShortTermBonus : UI
         }
         else if (this != null)
         {
+            VTDebug.LogWarning("OnDataReceiveSuccess");
             mChests = answer.responseData!;
             UpdateTime(mChests.timeLeftToUnlock);
             Refresh();
