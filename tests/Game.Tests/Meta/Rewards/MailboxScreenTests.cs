@@ -60,7 +60,8 @@ public sealed class MailboxScreenTests : ZooLevelTest
         {
             row.SetValues(new NewListDatum
             {
-                pTitle = "Cubs", pDescription = "Two cubs were born.",
+                pTitle = "Cubs",
+                pDescription = "Two cubs were born.",
                 pNewsDetailList = [.. sections.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(count => new NewsDetailDatum
                 {
                     pSubtitle = "More", pDescriptions = [.. Enumerable.Repeat("A line. ", int.Parse(count))],
