@@ -75,6 +75,36 @@ public sealed class MailboxScreenTests : ZooLevelTest
         Assert.Equal(136, row.GetComponent<LayoutItem>()!.PreferredHeight);
     }
 
+    /// <summary>
+    /// Two presses of like before the answer like a bulletin once, and the server is asked once, so it refuses nothing; a press on a liked bulletin takes the like back.
+    /// </summary>
+    [Fact]
+    public void ABulletinIsLikedOnceAndThenUnliked()
+    {
+        MailAPIHandler.pInstance.AddBulletin(_ => { }, _ => { });
+        Settle();
+        Mailbox.ToggleMainMailBoxDialog(true);
+        Mailbox.ShowPanel(MailBoxPanelType.Bulletin);
+        Settle();
+        Step(3);
+        UIMailBoxBulletinItem bulletin = Mailbox.GetComponentsInChildren<UIMailBoxBulletinItem>()
+            .First(each => each.pLikeButton != null);
+        int likes = Likes(bulletin);
+
+        bulletin.ToggleLikeOnThisBulletin();
+        bulletin.ToggleLikeOnThisBulletin();
+        Settle();
+        Assert.Equal((likes + 1, true), (Likes(bulletin), bulletin.pIsLikedByThisUser));
+        Assert.Null(Message);
+
+        bulletin.ToggleLikeOnThisBulletin();
+        Settle();
+        Assert.Equal((likes, false), (Likes(bulletin), bulletin.pIsLikedByThisUser));
+
+        static int Likes(UIMailBoxBulletinItem row) => int.Parse(row.GetComponentsInChildren<Label>(includeInactive: true)
+            .First(label => label.Transform.Parent?.Name == "BtnLike").Text);
+    }
+
     private static UINotificationBadgeWidget Badge(string name) =>
         Mailbox.GetComponentsInChildren<UINotificationBadgeWidget>(includeInactive: true).First(each => each.Name == name);
 
