@@ -290,6 +290,40 @@ public sealed class WorldWatchSceneTests : ZooScreenTest
             0, [.. Enumerable.Range(1, players).Select(place => new LeaderBoardRankData($"P{place}", $"P{place}", place, 0, place == players))]);
     }
 
+    /// <summary>Of two texts for one mission, the first is shown.</summary>
+    [Fact]
+    public void OfTwoTextsForAMissionTheFirstIsShown()
+    {
+        UIWorldWatch.pInstance.m_GlobalMissionLocalizedStrings.AddRange(
+            [new() { _MissionId = 77, _Text = new("Plant trees") }, new() { _MissionId = 77, _Text = new("Count birds") }]);
+
+        Assert.Equal("Plant trees", UIWorldWatch.GetString(Enums.missionType.Global, 77));
+        Assert.Equal("", UIWorldWatch.GetString(Enums.missionType.Friends, 77));
+    }
+
+    /// <summary>
+    /// The boards' tab hides the missions and asks the board that shows again; the globe flies only to a species that
+    /// was chosen. The missions' tab brings the missions back.
+    /// </summary>
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("WQZKoala", true)]
+    public void TheBoardsTabAsksAgainAndFliesOnlyToAChosenSpecies(string species, bool flies)
+    {
+        UIMissionLeaderboardPanel tabs = UIMissionLeaderboardPanel.pInstance;
+        GlobeSystem.pInstance.mCurrAnimalId = species;
+
+        tabs.ManageMissionLeaderboardPanel(tabs.m_BtnLeaderboard);
+        Assert.Equal((false, true), (tabs.m_PanelMission.pVisible, tabs.m_PanelLeaderBoard.pVisible));
+        Assert.Equal((false, true), (tabs.m_BtnMission.pChecked, tabs.m_BtnLeaderboard.pChecked));
+        Assert.Equal(flies, GlobeSystem.pInstance.pIsFlying);
+        Assert.True(UILeaderBoardGlobalPanel.pInstance.m_LoadingImgLB.pVisible, "the board that shows asks again");
+        Settle();
+
+        tabs.ManageMissionLeaderboardPanel(tabs.m_BtnMission);
+        Assert.Equal((true, false, true), (tabs.m_PanelMission.pVisible, tabs.m_PanelLeaderBoard.pVisible, tabs.m_BtnMission.pChecked));
+    }
+
     /// <summary>
     /// Each player of a board gets a row named by its place; the player's own row is green and cannot be tapped, the
     /// others keep the plain look even where a row was the player's in the board before; the total is shown.
