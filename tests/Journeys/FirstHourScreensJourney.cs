@@ -77,7 +77,7 @@ public sealed class FirstHourScreensJourney() : ScreensJourney("first-hour", "RO
         Player.Hear("BtnContinue");
         Player.Wait(1);
         Shot("hud");
-        Assert.Matches(@"^At rank\s+3$", Player.TextOf("UISocial/BtnSocial"));
+        Assert.Matches(@"^At rank\s+03$", Player.TextOf("UISocial/BtnSocial"));
 
         Player.Click("PfMainGate");
         Shot("gate");
@@ -162,7 +162,7 @@ public sealed class FirstHourScreensJourney() : ScreensJourney("first-hour", "RO
         Player.See("'Neighbour Nia'");
         FriendsDrawerFitsTheSmallWindow();
         Shot("friends");
-        Assert.EndsWith("(At rank 4)</size>", Player.TextOf("UISocial/TabWorldWatch"));
+        Assert.EndsWith("(At rank:4)</size>", Player.TextOf("UISocial/TabWorldWatch"));
         Player.Click("'Neighbour Nia'");
         Shot("friend");
         Player.Click("UISocialDialogs/BtnVisit");

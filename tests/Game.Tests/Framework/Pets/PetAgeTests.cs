@@ -109,4 +109,38 @@ public sealed class PetAgeTests : GameTest
         Assert.Equal(("NewRipples", "NewSplash"), (mManager._PetSwimIdleFx!.Name, mManager._PetSwimFx!.Name));
         Assert.True(mManager._PetSwimIdleFx != null && mManager._PetSwimFx != null);
     }
+
+    /// <summary>
+    /// A pet put to bed lies on its gender's bed: a nursery pet on it, or in it when pets belong to their beds; any other
+    /// pet, and any pet without a bed but a nursery one, is put out of sight.
+    /// </summary>
+    [Theory]
+    [InlineData(Gender.Female, RaisedPetStage.BABY, true, true, "in Girls 0 0.25 0")]
+    [InlineData(Gender.Female, RaisedPetStage.BABY, true, false, "on 10 0.25 0")]
+    [InlineData(Gender.Male, RaisedPetStage.BABY, true, false, "on -10 0.25 0")]
+    [InlineData(Gender.Female, RaisedPetStage.ADULT, true, true, "on 10 -500 0")]
+    [InlineData(Gender.Female, RaisedPetStage.ADULT, false, false, "on 0 -500 0")]
+    [InlineData(Gender.Female, RaisedPetStage.BABY, false, false, "on 3 4 5")]
+    public void APetGoesToTheBedOfItsGender(Gender gender, RaisedPetStage stage, bool beds, bool attached, string place)
+    {
+        if (beds)
+        {
+            mManager._PetSleepMarkerFemale = SceneObject.Create<Transform>("Girls").Transform;
+            mManager._PetSleepMarkerFemale.Position = new(10, 0, 0);
+            mManager._PetSleepMarkerMale = SceneObject.Create<Transform>("Boys").Transform;
+            mManager._PetSleepMarkerMale.Position = new(-10, 0, 0);
+        }
+
+        (mManager._NurseryAges, mManager._AttachPetToBed) = ([RaisedPetStage.BABY], attached);
+        var pet = Add<SanctuaryPet>("Pet");
+        pet.Init(new RaisedPetData { PetTypeID = 11, pStage = stage, Gender = gender, pNoSave = true }, false);
+        pet.Transform.Position = new(3, 4, 5);
+
+        mManager.SendPetToBed(pet);
+
+        bool inBed = pet.Transform.Parent != null;
+        var at = inBed ? pet.Transform.LocalPosition : pet.Transform.Position;
+        string parent = inBed ? $"in {pet.Transform.Parent!.Name} " : "on ";
+        Assert.Equal(place, FormattableString.Invariant($"{parent}{at.X:0.##} {at.Y:0.##} {at.Z:0.##}"));
+    }
 }

@@ -290,6 +290,70 @@ public sealed class WorldWatchSceneTests : ZooScreenTest
             0, [.. Enumerable.Range(1, players).Select(place => new LeaderBoardRankData($"P{place}", $"P{place}", place, 0, place == players))]);
     }
 
+    /// <summary>Of two texts for one mission, the first is shown.</summary>
+    [Fact]
+    public void OfTwoTextsForAMissionTheFirstIsShown()
+    {
+        UIWorldWatch.pInstance.m_GlobalMissionLocalizedStrings.AddRange(
+            [new() { _MissionId = 77, _Text = new("Plant trees") }, new() { _MissionId = 77, _Text = new("Count birds") }]);
+
+        Assert.Equal("Plant trees", UIWorldWatch.GetString(Enums.missionType.Global, 77));
+        Assert.Equal("", UIWorldWatch.GetString(Enums.missionType.Friends, 77));
+    }
+
+    /// <summary>
+    /// The boards' tab hides the missions and asks the board that shows again; the globe flies only to a species that
+    /// was chosen. The missions' tab brings the missions back.
+    /// </summary>
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("WQZKoala", true)]
+    public void TheBoardsTabAsksAgainAndFliesOnlyToAChosenSpecies(string species, bool flies)
+    {
+        UIMissionLeaderboardPanel tabs = UIMissionLeaderboardPanel.pInstance;
+        GlobeSystem.pInstance.mCurrAnimalId = species;
+
+        tabs.ManageMissionLeaderboardPanel(tabs.m_BtnLeaderboard);
+        Assert.Equal((false, true), (tabs.m_PanelMission.pVisible, tabs.m_PanelLeaderBoard.pVisible));
+        Assert.Equal((false, true), (tabs.m_BtnMission.pChecked, tabs.m_BtnLeaderboard.pChecked));
+        Assert.Equal(flies, GlobeSystem.pInstance.pIsFlying);
+        Assert.True(UILeaderBoardGlobalPanel.pInstance.m_LoadingImgLB.pVisible, "the board that shows asks again");
+        Settle();
+
+        tabs.ManageMissionLeaderboardPanel(tabs.m_BtnMission);
+        Assert.Equal((true, false, true), (tabs.m_PanelMission.pVisible, tabs.m_PanelLeaderBoard.pVisible, tabs.m_BtnMission.pChecked));
+    }
+
+    /// <summary>
+    /// Each player of a board gets a row named by its place; the player's own row is green and cannot be tapped, the
+    /// others keep the plain look even where a row was the player's in the board before; the total is shown.
+    /// </summary>
+    [Theory]
+    [InlineData(2, "Name 1 Name 2 Name 3", "plain own plain")]
+    [InlineData(3, "Name 1 Name 2 Name 3", "plain plain own")]
+    public void EachPlayerHasARowByPlaceAndTheirOwnStandsOut(int ownPlace, string names, string looks)
+    {
+        UILeaderBoardGlobalPanel board = UILeaderBoardGlobalPanel.pInstance;
+        board.UpdatePanels();
+        Settle();
+        board.InitLeaderBoardData(Board(2));
+        Step(2);
+
+        board.InitLeaderBoardData(Board(ownPlace));
+        Step(2);
+
+        var rows = board.m_RankMenu.pChildWidgets.Cast<LeaderBoardGlobalWidget>().ToList();
+        Assert.Equal(names, string.Join(' ', rows.Select(row => row.Name)));
+        Assert.Equal(looks, string.Join(' ', rows.Select(row =>
+            (row.pState, row.m_PlayerName.Color) == (WidgetState.NOT_INTERACTIVE, row.m_OwnColor) ? "own"
+            : row.pState == WidgetState.INTERACTIVE && row.m_PlayerName.Color != row.m_OwnColor ? "plain" : "odd")));
+        Assert.Equal($"P{ownPlace}", ((LeaderBoardGlobalWidget)board.m_OwnRow).m_PlayerName.Text);
+        Assert.Equal("Total Relocated: 42", UILeaderboardPanel.pInstance.m_TxtTotalRelocated.pText);
+
+        static LeaderBoardData Board(int own) => new(
+            42, [.. Enumerable.Range(1, 3).Select(place => new LeaderBoardRankData($"P{place}", $"P{place}", place, 0, place == own))]);
+    }
+
     private static UserFieldMissionData Missions(GlobalMissionData mission) => new(
         3600, "", [new(1, 1, "GoldenChest"), new(2, 10, "SilverChest"), new(11, 50, "WoodenChest")], mission, mission);
 

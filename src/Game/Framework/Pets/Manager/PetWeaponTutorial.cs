@@ -1,3 +1,4 @@
+using ZUVoriv.Avatar;
 using ZUVoriv.UI;
 
 namespace ZUVoriv.Pet;
@@ -10,14 +11,11 @@ public sealed class PetWeaponTutorial : TutorialManager
 {
     public UIWidget? mPointerArrow;
 
-    /// <summary>Whether the keeper takes input; the tutorial holds it back while it shows.</summary>
-    public static bool pAvatarInputEnabled { get; private set; } = true;
-
     public override void ShowTutorial()
     {
         _StepStartedEvent += OnStepStart;
         _StepEndedEvent += OnStepEnd;
-        pAvatarInputEnabled = false;
+        AvAvatar.pInputEnabled = false;
         base.ShowTutorial();
     }
 
@@ -39,7 +37,7 @@ public sealed class PetWeaponTutorial : TutorialManager
 
         if (stepName == "ShowHealth")
         {
-            pAvatarInputEnabled = true;
+            AvAvatar.pInputEnabled = true;
         }
     }
 }

@@ -94,6 +94,9 @@ public sealed class UIShortTermBonus : UI
     protected override void OnStart()
     {
         base.OnStart();
+
+        // The list sits inside the box, a widget, so no screen collects it: its choices are heard here.
+        m_Levels.pEventTarget = pEventReceiver;
         GetLatestDatafromServer();
     }
 
@@ -143,6 +146,7 @@ public sealed class UIShortTermBonus : UI
         }
         else if (this != null)
         {
+            VTDebug.LogWarning("OnDataReceiveSuccess");
             mChests = answer.responseData!;
             UpdateTime(mChests.timeLeftToUnlock);
             Refresh();

@@ -97,7 +97,8 @@ public sealed partial class UICalendarPanel
 
     private void MoveToCurrentDay(int day, int days)
     {
-        if (mPointToRealDay)
+        // The first two days are in view from the top already, and the scroll stays where it was.
+        if (mPointToRealDay && day > RestingRow)
         {
             mPointToRealDay = false;
             float row = m_Grid.CellSize.Y + m_Grid.Spacing.Y;

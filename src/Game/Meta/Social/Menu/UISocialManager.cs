@@ -83,13 +83,13 @@ public sealed partial class UISocialManager : UI
     public void ToggleSocialButton(bool enable, int requiredRank)
     {
         _SocialButton.pState = enable ? WidgetState.INTERACTIVE : WidgetState.DISABLED;
-        _SocialButton.pText = enable ? "" : $"{SocialMainLocalization.GetString(SocialMain.RankRequired)}\n{requiredRank}";
+        _SocialButton.pText = enable ? "" : $"{SocialMainLocalization.GetString(SocialMain.RankRequired)}\n{requiredRank:00}";
         TellRankOnPress(_SocialButton, requiredRank);
     }
 
     public void ToggleWorldWatchTab(bool enable, int requiredRank)
     {
-        string lockText = $"\n<size=20>({SocialMainLocalization.GetString(SocialMain.RankRequired)} {requiredRank})</size>";
+        string lockText = $"\n<size=20>({SocialMainLocalization.GetString(SocialMain.RankRequired)}:{requiredRank})</size>";
         m_WorldWatchTabButton.pState = enable ? WidgetState.INTERACTIVE : WidgetState.DISABLED;
         m_WorldWatchTabButton.pText = SocialMainLocalization.GetString(SocialMain.WorldWatchTabName) + (enable ? "" : lockText);
         TellRankOnPress(m_WorldWatchTabButton, requiredRank);
