@@ -65,6 +65,86 @@ public sealed class WardrobePieceTests : GameTest
         Assert.Equal(before, state.GetData("Head", "_Decal2"));
     }
 
+    [Theory]
+    [InlineData("Feet", "b/t", "FootL _DetailTex=, FootR _DetailTex=")]
+    [InlineData("Feet", "b/l b/r", "FootL _DetailTex=RS_DATA/b/l, FootR _DetailTex=RS_DATA/b/r")]
+    [InlineData("Hand", "b/t", "HandL _DetailTex=, HandR _DetailTex=")]
+    [InlineData("WristBand", "b/t", "WristbandL _DetailTex=RS_DATA/b/t, WristbandR _DetailTex=RS_DATA/b/t")]
+    [InlineData("ShoulderPad", "b/t", "ShoulderPadL _DetailTex=RS_DATA/b/t, ShoulderPadR _DetailTex=RS_DATA/b/t")]
+    [InlineData("Hair", "b/d b/m", "Hair _DetailTex=RS_DATA/b/d, Hair _DetailMask=RS_DATA/b/m, Hair _Highlight=")]
+    [InlineData("Hat", "b/h", "Hat _DetailTex=RS_DATA/b/h")]
+    [InlineData("Wing", "b/w", "Wing _DetailTex=")]
+    public void TheEditableLookReadsEachPartsTexturesIntoItsSlots(string part, string textures, string slots)
+    {
+        var record = new AvatarData { Part = [new AvatarDataPart(part) { Textures = [.. textures.Split(' ')] }] };
+        var state = new CustomAvatarState();
+        state.FromAvatarData(record, false);
+
+        string read = string.Join(", ", slots.Split(", ").Select(slot => slot.Split('=')[0]).Select(key =>
+            $"{key}={state.GetData(key.Split(' ')[0], key.Split(' ')[1])}"));
+        Assert.Equal(slots, read);
+        Assert.True(state.mIsDirty);
+    }
+
+    [Fact]
+    public void TheEditableLookTakesColoursOnlyFromAFullHeadAndWritesOnlyRealGeometries()
+    {
+        var state = new CustomAvatarState();
+        state.SetColors(new Color(1, 0, 0, 1), new Color(0, 1, 0, 1), new Color(0, 0, 1, 1), new Color(1, 1, 1, 1));
+        Assert.False(state.mIsDirty);
+        state.RestoreAll();
+        Assert.False(state.mIsDirty);
+        state.FromAvatarData(new AvatarData { Part = [new AvatarDataPart("Head") { Offsets = [new(0.2f, 0.4f, 0.6f), new(), new()] }] }, false);
+        Assert.Equal(new Color(1, 0, 0, 1), state.mColors[0]);
+        state.FromAvatarData(new AvatarData { Part = [new AvatarDataPart("Head") { Offsets = [new(0.2f, 0.4f, 0.6f), new(), new(), new()] }] }, false);
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 1), state.mColors[0]);
+
+        AvatarData record = AvatarData.CreateDefault(Gender.Female);
+        string? legs = record.FindPartOfType("Legs")!.Geometries![0];
+        state.SetGeometryData("Hat", "NULL");
+        state.SetGeometryData("Legs", "x/y");
+        state.SetGeometryData("Torso", "RS_DATA/avatar/KeeperHoodie/extra");
+        state.SetGeometryData("FaceMask", "RS_DATA/avatar/Mask");
+        state.ToAvatarData(new AvatarData.InstanceInfo { mInstance = record, mBundlesReady = true });
+        Assert.Equal(
+            ("NULL", legs, "avatar/KeeperHoodie", "NULL"),
+            (record.FindPartOfType("Hat")!.Geometries![0], record.FindPartOfType("Legs")!.Geometries![0],
+                record.FindPartOfType("Torso")!.Geometries![0], record.FindPartOfType("FaceMask")!.Geometries![0]));
+        Assert.Equal(6, record.FindPartOfType("Head")!.Textures!.Count);
+        Assert.Equal(2, record.FindPartOfType("WristBand")!.Textures!.Count);
+    }
+
+    [Theory]
+    [InlineData("Skin", "Skin _SkinColor=RS_DATA/t/skin")]
+    [InlineData("Scar", "Head _Decal1=RS_DATA/t/style")]
+    [InlineData("Face_Decal", "Head _Decal2=RS_DATA/t/style")]
+    [InlineData("WristBand", "WristbandL=RS_DATA/g/one, WristbandR=RS_DATA/g/two, WristbandL _DetailTex=RS_DATA/t/style, WristbandR _DetailTex=RS_DATA/t/style")]
+    [InlineData("Eyes", "Eyes=RS_DATA/g/one, Eyes _DetailTex=, Head _DetailEyes=RS_DATA/t/eyes, Head _EyeColorMask=RS_DATA/t/mask")]
+    [InlineData("Hair", "Hair=RS_DATA/g/one, Hair _DetailTex=RS_DATA/t/style, Hair _DetailMask=RS_DATA/t/mask, Hair _Highlight=RS_DATA/t/high")]
+    [InlineData("Head", "Head=RS_DATA/g/one, Head _DetailTex=")]
+    public void AnItemPutsItsGeometriesAndTexturesIntoThePartsItDresses(string part, string expected)
+    {
+        var item = new ItemData
+        {
+            AssetName = "RS_DATA/g/one",
+            Geometry2 = "RS_DATA/g/two",
+            Texture =
+            [
+                new() { TextureTypeName = "Style", TextureName = "RS_DATA/t/style" },
+                new() { TextureTypeName = "Skin", TextureName = "RS_DATA/t/skin" },
+                new() { TextureTypeName = "EyesOpen", TextureName = "RS_DATA/t/eyes" },
+                new() { TextureTypeName = "Mask", TextureName = "RS_DATA/t/mask" },
+                new() { TextureTypeName = "Highlight", TextureName = "RS_DATA/t/high" },
+            ],
+        };
+        var state = new CustomAvatarState();
+        state.ApplyItem(item, part);
+
+        string read = string.Join(", ", expected.Split(", ").Select(slot => slot.Split('=')[0]).Select(key =>
+            key.Split(' ') is [var name, var slot] ? $"{key}={state.GetData(name, slot)}" : $"{key}={state.GetGeometryData(key)}"));
+        Assert.Equal(expected, read);
+    }
+
     [Fact]
     public void AnOlderRecordReadsAsTheDefaultOfItsGender()
     {
