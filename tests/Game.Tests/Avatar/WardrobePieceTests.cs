@@ -44,6 +44,42 @@ public sealed class WardrobePieceTests : GameTest
         Assert.Equal("avatar/KeeperWingsButterfly", info.FindPart("Wing")!.Geometries![0]);
     }
 
+    [Theory]
+    [InlineData("Feet", "avatar/KeeperBootL avatar/KeeperBootR", "")]
+    [InlineData("Legs", "avatar/KeeperBootL", "")]
+    [InlineData("Tail", "", "LEFS=1")]
+    [InlineData("Eyes", "", "LEFS=1")]
+    public void AChangerPutsOnGeometriesOnlyForPartsThatWearThem(string part, string geometries, string attributes)
+    {
+        var info = new AvatarData.InstanceInfo { mInstance = AvatarData.CreateDefault(Gender.Female), mBundlesReady = true };
+        info.mInstance.Part!.Add(new AvatarDataPart("Tail"));
+        List<string?> before = [.. info.FindPart(part)!.Geometries!];
+        var item = new ItemData
+        {
+            ItemID = 1,
+            AssetName = "RS_DATA/avatar/KeeperBootL",
+            Geometry2 = part == "Feet" ? "RS_DATA/avatar/KeeperBootR" : null,
+            Attribute = [new() { Key = "LEFS", Value = "1" }],
+            Texture = [new ItemDataTexture { TextureName = "RS_DATA/faces/Wide", TextureTypeName = "EyesOpen" }],
+        };
+
+        new AvatarPartChanger { _PrtTypeName = part }.ApplySelection(info, item.AssetName, item);
+
+        AvatarDataPart worn = info.FindPart(part)!;
+        Assert.Equal(geometries.Length == 0 ? before : [.. geometries.Split(' ')], worn.Geometries!);
+        if (attributes.Length > 0)
+        {
+            Assert.Equal(attributes, string.Join(",", worn.Attributes!.Select(attribute => $"{attribute.Key}={attribute.Value}")));
+        }
+
+        // The open eyes are worn, and the closed eyes are not taken from them as a mouth's would be.
+        if (part == "Eyes")
+        {
+            Assert.Equal("faces/Wide", worn.Textures![0]);
+            Assert.NotEqual("faces/Wide", worn.Textures.ElementAtOrDefault(1));
+        }
+    }
+
     [Fact]
     public void TheEditableLookRoundTripsItsColoursAndTexturesAndUndoesToItsSnapshot()
     {
