@@ -22,7 +22,7 @@ public sealed class StorePreviewTests : UITest
         [6] = StorePreviewCategory.None,
     };
 
-    private readonly Panel mPanel;
+    private readonly ListeningStorePreview mPanel;
     private readonly UIWidget mLoading;
     private readonly StorePreview mPager;
 
@@ -37,7 +37,7 @@ public sealed class StorePreviewTests : UITest
 
             """);
         mLoading = Widget("Loading");
-        mPanel = screen.Find("Holder")!.SceneObject.AddComponent<Panel>();
+        mPanel = screen.Find("Holder")!.SceneObject.AddComponent<ListeningStorePreview>();
         ItemStoreDataLoader.AddStoreData(new StoreData { _ID = 9, _Items = [.. Kinds.Keys.Select(id => new ItemData { ItemID = id, AssetName = "NULL" })] });
         mPager = new StorePreview(mLoading, mPanel);
     }
@@ -97,7 +97,7 @@ public sealed class StorePreviewTests : UITest
         Assert.Null(mPager.pCurItemData);
     }
 
-    private sealed class Panel : UIStorePreview
+    private sealed class ListeningStorePreview : UIStorePreview
     {
         public List<(StorePreviewCategory, int)> Ready { get; } = [];
 
