@@ -181,6 +181,36 @@ public sealed class WardrobePieceTests : GameTest
         Assert.Equal(expected, read);
     }
 
+    [Theory]
+    [InlineData("Eyes", "Head _DetailEyes=RS_DATA/t/style, Head _EyeColorMask=RS_DATA/t/mask, Head _DetailTex=, Eyes _DetailTex=")]
+    [InlineData("Head", "Head _DetailTex=, Head _DetailEyes=")]
+    [InlineData("Scar", "Head _Decal1=RS_DATA/t/style, Head _Decal2=")]
+    [InlineData("Feet", "Feet _DetailTex=RS_DATA/t/style, FootL _DetailTex=RS_DATA/t/style, FootR _DetailTex=RS_DATA/t/style")]
+    [InlineData("Hair", "Hair _DetailTex=RS_DATA/t/style, Hair _DetailMask=RS_DATA/t/mask, Hair _Highlight=RS_DATA/t/high")]
+    [InlineData("Tail", "Tail _DetailTex=RS_DATA/t/style")]
+    public void ThePreviewDressesOnlyTheSlotsOfTheChosenPart(string part, string expected)
+    {
+        var preview = new AvatarCustomization { mCustomAvatar = new CustomAvatarState() };
+        var item = new ItemData
+        {
+            ItemID = 1,
+            Texture =
+            [
+                new() { TextureTypeName = "Style", TextureName = "RS_DATA/t/style" },
+                new() { TextureTypeName = "Mask", TextureName = "RS_DATA/t/mask" },
+                new() { TextureTypeName = "Highlight", TextureName = "RS_DATA/t/high" },
+            ],
+        };
+
+        preview.ApplyItem(item, part);
+
+        string read = string.Join(", ", expected.Split(", ").Select(slot => slot.Split('=')[0]).Select(key =>
+            $"{key}={preview.mCustomAvatar.GetData(key.Split(' ')[0], key.Split(' ')[1])}"));
+        Assert.Equal(expected, read);
+        Assert.False(preview.ApplyItems(item, true, null));
+        Assert.Equal(0, preview.mItemsToDownload);
+    }
+
     [Fact]
     public void AnOlderRecordReadsAsTheDefaultOfItsGender()
     {
