@@ -81,15 +81,21 @@ public sealed class WardrobeJourney : IDisposable
         mPlayer.DressUpFromProfile();
         Assert.Equal("MouthSmile", FacePicture(Wardrobe.Keeper, "_MainTex3"));
 
+        // The eyes bring the camera close to the face, and the wings take it back to the whole keeper.
+        float whole = CameraDistance();
         mPlayer.ChooseKind("Eyes");
+        mPlayer.Wait(0.7f);
+        Assert.True(CameraDistance() < whole / 2, $"The camera stands {CameraDistance()} m from the keeper for its eyes, {whole} m for the whole keeper.");
         mPlayer.Wear("Long lashes");
+        Shot("eyes-close");
         mPlayer.ChooseKind("Mouth");
         mPlayer.Wear("Big grin");
         mPlayer.ChooseKind("Skin");
         mPlayer.Wear("Freckles");
         mPlayer.ChooseKind("Wing");
         mPlayer.Wear("Butterfly wings");
-        mPlayer.Wait(0.2f);
+        mPlayer.Wait(0.7f);
+        Assert.Equal(whole, CameraDistance(), 0.01f);
         Shot("dressed-face");
         AssertFaceAndWings(Wardrobe.Keeper);
 
@@ -120,6 +126,10 @@ public sealed class WardrobeJourney : IDisposable
         Assert.Equal("SkinFreckles", FacePicture(keeper, "_Skin"));
         Assert.True(mPlayer.Sees($"{keeper}/Wing/KeeperWingsButterfly"), "The keeper wears the butterfly wings.");
     }
+
+    /// <summary>How far in front of the keeper the wardrobe's camera stands.</summary>
+    private float CameraDistance() =>
+        mPlayer.Get<float>($"${Wardrobe.Keeper}.Transform.Position.Z") - mPlayer.Get<float>("$Camera.Transform.Position.Z");
 
     private string FacePicture(string keeper, string property) =>
         mPlayer.Get($"${keeper}/Head.SkinnedRenderer.Material.Textures[{property}].Name");

@@ -179,10 +179,23 @@ public sealed class AvatarBuilderTests : WebTest
         Settle();
 
         string body = Assert.Single(Web.RequestsFor("/SetAvatar")).Body;
-        Assert.Contains("contentXML=", body, StringComparison.Ordinal);
-        Assert.Contains("signature=", body, StringComparison.Ordinal);
+        Assert.Equal(["apiToken", "apiKey", "contentXML", "ticks", "signature"], body.Split('&').Select(field => field.Split('=')[0]));
         Assert.False(AvatarData.pIsSaving);
         Assert.Equal(Gender.Male, AvatarData.GetGender());
+
+        // A second save is signed anew, as its moment differs.
+        Run(0.2f);
+        AvatarData.Save();
+        Settle();
+        string[] signatures = [.. Web.RequestsFor("/SetAvatar").Select(sent => sent.Body.Split("signature=")[1])];
+        Assert.Equal(2, signatures.Length);
+        Assert.NotEqual(signatures[0], signatures[1]);
+
+        // The head's colours, by index; white beyond them.
+        Assert.Equal(AvatarSettings.pInstance._MaleSettings.DEFAULT_HAIR_COLOR with { A = 1 }, AvatarData.GetColor(1));
+        Assert.Equal(AvatarSettings.pInstance._MaleSettings.DEFAULT_WARPAINT_COLOR with { A = 1 }, AvatarData.GetColor(3));
+        Assert.Equal(Color.White, AvatarData.GetColor(4));
+        Assert.Equal(Color.White, AvatarData.GetColor(-1));
     }
 
     /// <summary>The record asked for before a logout is the last player's: the next keeper neither wears it nor waits on it.</summary>

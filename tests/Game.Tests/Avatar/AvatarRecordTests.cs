@@ -104,6 +104,70 @@ public sealed class AvatarRecordTests : GameTest
         Assert.Equal(18, AvatarData.GetPartTypeEnumIdx("ShoulderPad", 1));
     }
 
+    [Theory]
+    [InlineData("Legs", 0, 0, "")]
+    [InlineData("feet", 0, 1, "Legs")]
+    [InlineData("Feet", 1, 2, "Legs")]
+    [InlineData("FootR", 0, 2, "Legs")]
+    [InlineData("Torso", 0, 3, "Legs")]
+    [InlineData("Head", 0, 4, "Torso")]
+    [InlineData("Mouth", 0, 8, "")]
+    [InlineData("Wing", 0, 10, "Torso")]
+    [InlineData("Tail", 0, 11, "")]
+    [InlineData("WristBand", 1, 14, "Torso")]
+    [InlineData("handl", 1, 15, "Torso")]
+    [InlineData("ShoulderPad", 0, 17, "Torso")]
+    [InlineData("FaceMask", 0, 19, "Torso")]
+    [InlineData("Back", 0, 0, "Torso")]
+    [InlineData("", 0, 20, "")]
+    [InlineData("Gloves", 0, 0, "")]
+    public void EachPartHasItsSlotAndThePartThatCarriesIt(string part, int side, int slot, string carrier)
+    {
+        Assert.Equal(slot, AvatarData.GetPartTypeEnumIdx(part, side));
+        Assert.Equal(carrier, AvatarData.GetParentPartType(part));
+    }
+
+    [Fact]
+    public void PartsKnowTheirVersionDefaultsAndDownloads()
+    {
+        var version = new AvatarDataPart("Version");
+        version.SetVersion(new Vector3(6.9f, 1.2f, 0));
+        Assert.Equal(new Vector3(6, 1, 0), version.GetVersion());
+        Assert.Equal(Vector3.Zero, new AvatarDataPart().GetVersion());
+
+        Assert.True(new AvatarDataPart("DEFAULT_Hat").IsDefault());
+        Assert.True(new AvatarDataPart("My_DEFAULT_Hat").IsDefault());
+        Assert.False(new AvatarDataPart("Default_Hat").IsDefault());
+        Assert.True(new AvatarDataPart("Hat") { Geometries = ["PLACEHOLDER"] }.IsPlaceHolder());
+        Assert.Equal((2, 0), (new AvatarDataPart("Head").GetPartScaleIdx(), new AvatarDataPart("head").GetPartScaleIdx()));
+
+        List<string> downloads = ["avatar/KeeperBootL"];
+        new AvatarDataPart("Feet") { Geometries = ["avatar/KeeperBootL", "NULL"], Textures = ["avatar/BootTex", "avatar/BootTex", "__EMPTY__"] }
+            .AddBundles(downloads);
+        new AvatarDataPart("Version") { Geometries = ["avatar/Odd"] }.AddBundles(downloads);
+        Assert.Equal(["avatar/KeeperBootL", "avatar/BootTex"], downloads);
+    }
+
+    [Fact]
+    public void AnUnknownGenderIsFilledWithTheMaleSetAndAPartlessRecordSharesTheOtherList()
+    {
+        var record = new AvatarData { Id = 4, DisplayName = "Sam", Part = [new AvatarDataPart("Hat")] };
+        AvatarData.MakeDefault(record);
+        Assert.Equal((Gender.Unknown, 4, "Sam"), (record.GenderType, record.Id, record.DisplayName));
+        Assert.Equal("avatar/KeeperHeadM", record.FindPartOfType("Head")!.Geometries![0]);
+        Assert.Equal(17, record.Part!.Count);
+
+        var empty = new AvatarData();
+        AvatarData.Merge(empty, record);
+        Assert.Same(record.Part, empty.Part);
+
+        // The first of an item's categories that names a part decides it.
+        var item = new ItemData { Category = [new() { CategoryId = 5 }, new() { CategoryId = 19 }, new() { CategoryId = 12 }] };
+        Assert.Equal("Hat", AvatarData.GetItemPartType(item));
+        Assert.Equal("", AvatarData.GetItemPartType(new ItemData { Category = [new() { CategoryId = 5 }] }));
+        Assert.Equal("", AvatarData.GetItemPartType(null));
+    }
+
     [Fact]
     public void TrialsSetTheWornPartAsideAndRestoringBringsItBack()
     {

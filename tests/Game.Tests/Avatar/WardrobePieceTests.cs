@@ -44,6 +44,42 @@ public sealed class WardrobePieceTests : GameTest
         Assert.Equal("avatar/KeeperWingsButterfly", info.FindPart("Wing")!.Geometries![0]);
     }
 
+    [Theory]
+    [InlineData("Feet", "avatar/KeeperBootL avatar/KeeperBootR", "")]
+    [InlineData("Legs", "avatar/KeeperBootL", "")]
+    [InlineData("Tail", "", "LEFS=1")]
+    [InlineData("Eyes", "", "LEFS=1")]
+    public void AChangerPutsOnGeometriesOnlyForPartsThatWearThem(string part, string geometries, string attributes)
+    {
+        var info = new AvatarData.InstanceInfo { mInstance = AvatarData.CreateDefault(Gender.Female), mBundlesReady = true };
+        info.mInstance.Part!.Add(new AvatarDataPart("Tail"));
+        List<string?> before = [.. info.FindPart(part)!.Geometries!];
+        var item = new ItemData
+        {
+            ItemID = 1,
+            AssetName = "RS_DATA/avatar/KeeperBootL",
+            Geometry2 = part == "Feet" ? "RS_DATA/avatar/KeeperBootR" : null,
+            Attribute = [new() { Key = "LEFS", Value = "1" }],
+            Texture = [new ItemDataTexture { TextureName = "RS_DATA/faces/Wide", TextureTypeName = "EyesOpen" }],
+        };
+
+        new AvatarPartChanger { _PrtTypeName = part }.ApplySelection(info, item.AssetName, item);
+
+        AvatarDataPart worn = info.FindPart(part)!;
+        Assert.Equal(geometries.Length == 0 ? before : [.. geometries.Split(' ')], worn.Geometries!);
+        if (attributes.Length > 0)
+        {
+            Assert.Equal(attributes, string.Join(",", worn.Attributes!.Select(attribute => $"{attribute.Key}={attribute.Value}")));
+        }
+
+        // The open eyes are worn, and the closed eyes are not taken from them as a mouth's would be.
+        if (part == "Eyes")
+        {
+            Assert.Equal("faces/Wide", worn.Textures![0]);
+            Assert.NotEqual("faces/Wide", worn.Textures.ElementAtOrDefault(1));
+        }
+    }
+
     [Fact]
     public void TheEditableLookRoundTripsItsColoursAndTexturesAndUndoesToItsSnapshot()
     {
@@ -63,6 +99,116 @@ public sealed class WardrobePieceTests : GameTest
 
         state.RestoreAll();
         Assert.Equal(before, state.GetData("Head", "_Decal2"));
+    }
+
+    [Theory]
+    [InlineData("Feet", "b/t", "FootL _DetailTex=, FootR _DetailTex=")]
+    [InlineData("Feet", "b/l b/r", "FootL _DetailTex=RS_DATA/b/l, FootR _DetailTex=RS_DATA/b/r")]
+    [InlineData("Hand", "b/t", "HandL _DetailTex=, HandR _DetailTex=")]
+    [InlineData("WristBand", "b/t", "WristbandL _DetailTex=RS_DATA/b/t, WristbandR _DetailTex=RS_DATA/b/t")]
+    [InlineData("ShoulderPad", "b/t", "ShoulderPadL _DetailTex=RS_DATA/b/t, ShoulderPadR _DetailTex=RS_DATA/b/t")]
+    [InlineData("Hair", "b/d b/m", "Hair _DetailTex=RS_DATA/b/d, Hair _DetailMask=RS_DATA/b/m, Hair _Highlight=")]
+    [InlineData("Hat", "b/h", "Hat _DetailTex=RS_DATA/b/h")]
+    [InlineData("Wing", "b/w", "Wing _DetailTex=")]
+    public void TheEditableLookReadsEachPartsTexturesIntoItsSlots(string part, string textures, string slots)
+    {
+        var record = new AvatarData { Part = [new AvatarDataPart(part) { Textures = [.. textures.Split(' ')] }] };
+        var state = new CustomAvatarState();
+        state.FromAvatarData(record, false);
+
+        string read = string.Join(", ", slots.Split(", ").Select(slot => slot.Split('=')[0]).Select(key =>
+            $"{key}={state.GetData(key.Split(' ')[0], key.Split(' ')[1])}"));
+        Assert.Equal(slots, read);
+        Assert.True(state.mIsDirty);
+    }
+
+    [Fact]
+    public void TheEditableLookTakesColoursOnlyFromAFullHeadAndWritesOnlyRealGeometries()
+    {
+        var state = new CustomAvatarState();
+        state.SetColors(new Color(1, 0, 0, 1), new Color(0, 1, 0, 1), new Color(0, 0, 1, 1), new Color(1, 1, 1, 1));
+        Assert.False(state.mIsDirty);
+        state.RestoreAll();
+        Assert.False(state.mIsDirty);
+        state.FromAvatarData(new AvatarData { Part = [new AvatarDataPart("Head") { Offsets = [new(0.2f, 0.4f, 0.6f), new(), new()] }] }, false);
+        Assert.Equal(new Color(1, 0, 0, 1), state.mColors[0]);
+        state.FromAvatarData(new AvatarData { Part = [new AvatarDataPart("Head") { Offsets = [new(0.2f, 0.4f, 0.6f), new(), new(), new()] }] }, false);
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 1), state.mColors[0]);
+
+        AvatarData record = AvatarData.CreateDefault(Gender.Female);
+        string? legs = record.FindPartOfType("Legs")!.Geometries![0];
+        state.SetGeometryData("Hat", "NULL");
+        state.SetGeometryData("Legs", "x/y");
+        state.SetGeometryData("Torso", "RS_DATA/avatar/KeeperHoodie/extra");
+        state.SetGeometryData("FaceMask", "RS_DATA/avatar/Mask");
+        state.ToAvatarData(new AvatarData.InstanceInfo { mInstance = record, mBundlesReady = true });
+        Assert.Equal(
+            ("NULL", legs, "avatar/KeeperHoodie", "NULL"),
+            (record.FindPartOfType("Hat")!.Geometries![0], record.FindPartOfType("Legs")!.Geometries![0],
+                record.FindPartOfType("Torso")!.Geometries![0], record.FindPartOfType("FaceMask")!.Geometries![0]));
+        Assert.Equal(6, record.FindPartOfType("Head")!.Textures!.Count);
+        Assert.Equal(2, record.FindPartOfType("WristBand")!.Textures!.Count);
+    }
+
+    [Theory]
+    [InlineData("Skin", "Skin _SkinColor=RS_DATA/t/skin")]
+    [InlineData("Scar", "Head _Decal1=RS_DATA/t/style")]
+    [InlineData("Face_Decal", "Head _Decal2=RS_DATA/t/style")]
+    [InlineData("WristBand", "WristbandL=RS_DATA/g/one, WristbandR=RS_DATA/g/two, WristbandL _DetailTex=RS_DATA/t/style, WristbandR _DetailTex=RS_DATA/t/style")]
+    [InlineData("Eyes", "Eyes=RS_DATA/g/one, Eyes _DetailTex=, Head _DetailEyes=RS_DATA/t/eyes, Head _EyeColorMask=RS_DATA/t/mask")]
+    [InlineData("Hair", "Hair=RS_DATA/g/one, Hair _DetailTex=RS_DATA/t/style, Hair _DetailMask=RS_DATA/t/mask, Hair _Highlight=RS_DATA/t/high")]
+    [InlineData("Head", "Head=RS_DATA/g/one, Head _DetailTex=")]
+    public void AnItemPutsItsGeometriesAndTexturesIntoThePartsItDresses(string part, string expected)
+    {
+        var item = new ItemData
+        {
+            AssetName = "RS_DATA/g/one",
+            Geometry2 = "RS_DATA/g/two",
+            Texture =
+            [
+                new() { TextureTypeName = "Style", TextureName = "RS_DATA/t/style" },
+                new() { TextureTypeName = "Skin", TextureName = "RS_DATA/t/skin" },
+                new() { TextureTypeName = "EyesOpen", TextureName = "RS_DATA/t/eyes" },
+                new() { TextureTypeName = "Mask", TextureName = "RS_DATA/t/mask" },
+                new() { TextureTypeName = "Highlight", TextureName = "RS_DATA/t/high" },
+            ],
+        };
+        var state = new CustomAvatarState();
+        state.ApplyItem(item, part);
+
+        string read = string.Join(", ", expected.Split(", ").Select(slot => slot.Split('=')[0]).Select(key =>
+            key.Split(' ') is [var name, var slot] ? $"{key}={state.GetData(name, slot)}" : $"{key}={state.GetGeometryData(key)}"));
+        Assert.Equal(expected, read);
+    }
+
+    [Theory]
+    [InlineData("Eyes", "Head _DetailEyes=RS_DATA/t/style, Head _EyeColorMask=RS_DATA/t/mask, Head _DetailTex=, Eyes _DetailTex=")]
+    [InlineData("Head", "Head _DetailTex=, Head _DetailEyes=")]
+    [InlineData("Scar", "Head _Decal1=RS_DATA/t/style, Head _Decal2=")]
+    [InlineData("Feet", "Feet _DetailTex=RS_DATA/t/style, FootL _DetailTex=RS_DATA/t/style, FootR _DetailTex=RS_DATA/t/style")]
+    [InlineData("Hair", "Hair _DetailTex=RS_DATA/t/style, Hair _DetailMask=RS_DATA/t/mask, Hair _Highlight=RS_DATA/t/high")]
+    [InlineData("Tail", "Tail _DetailTex=RS_DATA/t/style")]
+    public void ThePreviewDressesOnlyTheSlotsOfTheChosenPart(string part, string expected)
+    {
+        var preview = new AvatarCustomization { mCustomAvatar = new CustomAvatarState() };
+        var item = new ItemData
+        {
+            ItemID = 1,
+            Texture =
+            [
+                new() { TextureTypeName = "Style", TextureName = "RS_DATA/t/style" },
+                new() { TextureTypeName = "Mask", TextureName = "RS_DATA/t/mask" },
+                new() { TextureTypeName = "Highlight", TextureName = "RS_DATA/t/high" },
+            ],
+        };
+
+        preview.ApplyItem(item, part);
+
+        string read = string.Join(", ", expected.Split(", ").Select(slot => slot.Split('=')[0]).Select(key =>
+            $"{key}={preview.mCustomAvatar.GetData(key.Split(' ')[0], key.Split(' ')[1])}"));
+        Assert.Equal(expected, read);
+        Assert.False(preview.ApplyItems(item, true, null));
+        Assert.Equal(0, preview.mItemsToDownload);
     }
 
     [Fact]

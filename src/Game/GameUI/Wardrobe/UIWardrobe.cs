@@ -1,9 +1,14 @@
 using ZUVoriv.Avatar;
 using ZUVoriv.Resource;
+using ZUVoriv.UI;
 
 namespace WQZoo.Wardrobe;
 
-/// <summary>The game's wardrobe: leaving it goes back to where it was opened from, else where its settings say.</summary>
+/// <summary>
+/// The game's wardrobe: leaving it goes back to where it was opened from, else where its settings say. Choosing a kind
+/// of thing worn on the head or the feet brings the camera close to it, and any other kind takes it back to the whole
+/// keeper.
+/// </summary>
 public sealed class UIWardrobe : UIAvatarCustomization
 {
     public override void OnClose()
@@ -16,6 +21,15 @@ public sealed class UIWardrobe : UIAvatarCustomization
         }
 
         base.OnClose();
+    }
+
+    protected override void OnSelected(UIWidget? widget, ZUVoriv.UI.UI fromUI)
+    {
+        base.OnSelected(widget, fromUI);
+        if (fromUI == _PartCategoriesMenu && widget?.pData is PartCategory category)
+        {
+            _UIAvatarDisplay?.DoZoomInOut(category._ShowZoomed, category._PartName);
+        }
     }
 
     protected override void OnUpdate()

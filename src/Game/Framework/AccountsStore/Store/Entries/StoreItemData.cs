@@ -1,5 +1,6 @@
 using ZUVoriv.CommonInventory;
 using ZUVoriv.Item;
+using ZUVoriv.Pet;
 using ZUVoriv.UI;
 using ZUVoriv.User;
 
@@ -91,5 +92,6 @@ public class StoreItemData : StoreWidgetUserData
     }
 
     /// <summary>The pet's own rank, while the keeper's lodge has no pet of its own, is the pet rank of the account.</summary>
-    private static UserRank? PetRank() => UserRankData.GetUserRankByType(PetRankType);
+    /// <summary>Items on the pets' track are judged by the current pet's own rank, not by a track of the player's.</summary>
+    private static UserRank? PetRank() => PetRankData.GetUserRank(SanctuaryManager.pCurPetData);
 }
