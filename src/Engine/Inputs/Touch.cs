@@ -4,5 +4,5 @@ namespace WildQuarters.Engine.Inputs;
 public readonly record struct Touch(
     int FingerId, Vector2 Position, Vector2 Delta, float DeltaTime, int TapCount, TouchStage Stage)
 {
-    public bool IsLifted => Stage is TouchStage.Ended or TouchStage.Cancelled;
+    public bool IsLifted => Stage is TouchStage.Ended or TouchStage.Canceled;
 }

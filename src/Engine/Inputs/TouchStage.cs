@@ -7,5 +7,5 @@ public enum TouchStage
     Moved,
     Stationary,
     Ended,
-    Cancelled,
+    Canceled,
 }

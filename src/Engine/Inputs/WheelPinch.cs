@@ -51,7 +51,7 @@ internal sealed class WheelPinch
         if (interrupted || rested || mGap + step < SmallestGap)
         {
             IsActive = false;
-            AddFingers(TouchStage.Cancelled, 0, touches);
+            AddFingers(TouchStage.Canceled, 0, touches);
             return;
         }
 

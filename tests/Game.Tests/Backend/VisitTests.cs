@@ -1,4 +1,5 @@
 using ZUVoriv.PlayFabServices;
+using ZUVoriv.Resource;
 using ZUVoriv.UI;
 
 namespace WildQuarters.Game.Tests.Backend;
@@ -14,16 +15,22 @@ public sealed class VisitTests() : BackendTest("""{ "Catalogue": { "Pen": {} } }
         LogIn();
 
         visits.VisitPlayer(PlayerInfo.pPlayerId, friend: false);
+        Settle();
+        Assert.False(VisitManager.pIsVisiting);
         visits.VisitPlayer("NOBODY", friend: false);
         Settle();
         Assert.False(VisitManager.pIsVisiting);
         Assert.Single(SceneObject.FindComponents<UIGenericDB>());
 
+        List<bool> completeAtLoad = [];
+        ResourceManager.LoadLevelStarted += _ =>
+            completeAtLoad.Add(VisitManager._VisitedPlayer is { pIsReady: true });
         visits.VisitPlayer(first.Id, friend: false);
         visits.VisitPlayer(second.Id, friend: true);
         Assert.False(VisitManager.pIsVisiting);
         RunUntil(() => VisitManager.pIsVisiting);
         Assert.Equal(second.Id, VisitManager._VisitedPlayer!._Id);
+        Assert.Equal([true], completeAtLoad);
         Assert.Equal(second.Pen, VisitManager._VisitedPlayer.GetItemByItemID("Pen")!.ItemInstanceId);
 
         visits.BackToOwnZoo();

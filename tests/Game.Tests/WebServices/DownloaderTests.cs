@@ -132,7 +132,8 @@ public class DownloaderTests : WebTest
         Bundle bundle = LoadContent("Lion: {}");
         var reports = new List<string>();
         void Load(string name) =>
-            WWWAsync.AsyncLoad(name, bundle, name, null, (url, outcome, _, _, _) => reports.Add($"{url} {outcome}"), null);
+            WWWAsync.AsyncLoad(
+                name, bundle, name, null, (url, outcome, progress, loaded, _) => reports.Add($"{url} {outcome} {progress} {loaded != null}"), null);
 
         Load("Forgotten");
         WWWAsync.KillAsyncLoads();
@@ -144,7 +145,7 @@ public class DownloaderTests : WebTest
         WWWAsync.SuspendLoad(false);
         Step(2);
 
-        Assert.Equal(["Lion COMPLETE", "Unicorn ERROR"], reports);
+        Assert.Equal(["Lion COMPLETE 1 True", "Unicorn ERROR 0 False"], reports);
     }
 
     [Fact]

@@ -8,11 +8,11 @@ public class Operation : Wait
     public bool IsDone { get; private set; }
 
     /// <summary>From 0 to 1.</summary>
-    public float Progress { get; internal set; }
+    public float Progress { get; protected internal set; }
 
     internal override bool IsOver => IsDone;
 
-    internal void Complete()
+    protected internal void Complete()
     {
         IsDone = true;
         Progress = 1;

@@ -11,5 +11,9 @@ public sealed class ClickableArea
     [XmlAttribute] public int Height;
     public string URL = "";
 
-    public bool Contains(Vector2 point) => new Rect(X, Y, Width, Height).Contains(point);
+    /// <summary>The rectangle, with its top measured from the top of the screen.</summary>
+    [XmlIgnore]
+    public Rect _ClickableArea => new(X, Y, Width, Height);
+
+    public bool Contains(Vector2 point) => _ClickableArea.Contains(point);
 }

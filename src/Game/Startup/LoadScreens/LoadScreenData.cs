@@ -17,15 +17,15 @@ public sealed class LoadScreenData
     [XmlElement] public List<LoadScreen> LoadScreen = [];
     [XmlElement] public List<PriorityLoadScreen> PriorityLoadScreen = [];
 
-    public static LoadScreenData? pInstance { get; internal set; }
-    public static bool pIsReady => pInstance != null && UserInfo.pIsReady;
+    public static LoadScreenData? _LoadScreenData { get; internal set; }
+    public static bool pIsReady => _LoadScreenData != null && UserInfo.pIsReady;
 
     private static string pPreferenceKey => "LoadScreen3.0_" + UserInfo.pInstance?.UserID;
 
     public static void Init(string fileName, bool getGenderFromUserInfo)
     {
         mGetGenderFromUserInfo = getGenderFromUserInfo;
-        if (pInstance == null)
+        if (_LoadScreenData == null)
         {
             ResourceManager.Load(fileName, OnFileEvent, ResourceType.NONE, true);
         }
@@ -55,7 +55,7 @@ public sealed class LoadScreenData
     {
         string entered = ResourceManager.pLevelLoading ? ResourceManager.pLevelToLoad : ResourceManager.pCurrentLevel;
         string level = isExitScreen ? ResourceManager.pLastLevel : entered;
-        LoadScreen? screen = pInstance?.PriorityLoadScreen
+        LoadScreen? screen = _LoadScreenData?.PriorityLoadScreen
             .Where(group => group.IsSceneNameMatching(isExitScreen, level))
             .Select(group => group.TakeIfDue(SuitsPlayer))
             .FirstOrDefault(taken => taken != null);
@@ -66,12 +66,12 @@ public sealed class LoadScreenData
     /// <summary>The next picture of a tag's rotation.</summary>
     public static LoadScreen? GetLoadScreenWithTag(string tag)
     {
-        if (pInstance == null)
+        if (_LoadScreenData == null)
         {
             return null;
         }
 
-        List<LoadScreen> candidates = pInstance.LoadScreen.FindAll(screen => screen.IsTagMatching(tag));
+        List<LoadScreen> candidates = _LoadScreenData.LoadScreen.FindAll(screen => screen.IsTagMatching(tag));
         int start = mPlayerPrefsTagDictionary.TryAdd(tag, 0) ? 0 : mPlayerPrefsTagDictionary[tag] + 1;
         start = start >= 0 && start < candidates.Count ? start : 0;
         for (int step = 0; step < candidates.Count; step++)
@@ -120,7 +120,7 @@ public sealed class LoadScreenData
     {
         if (loadEvent == ResourceLoadEvent.COMPLETE)
         {
-            pInstance = Util.DeserializeFromXml<LoadScreenData>(content as string);
+            _LoadScreenData = Util.DeserializeFromXml<LoadScreenData>(content as string);
         }
     }
 }

@@ -93,6 +93,12 @@ public class TextTests : GameTest
         Assert.Equal(2, SerializationUtil.DeserializeBinary<MinMax>(bytes)!.Max);
         Assert.Null(SerializationUtil.DeserializeBinary<object>(bytes) as MinMax);
         Assert.Null(SerializationUtil.DeserializeBinary<MinMax>(bytes[..^3]));
+
+        // A stored type's name is looked up in the game's own module, whichever module it names.
+        var binder = new SerializationUtil.DeserializationBinder();
+        Assert.Same(typeof(MinMax), binder.BindToType("SomeOldModule, Version=1.0.0.0", typeof(MinMax).FullName!));
+        Assert.Null(binder.BindToType(typeof(FileInfo).Assembly.FullName!, typeof(FileInfo).FullName!));
+        Assert.Null(binder.BindToType("", "NoSuchType"));
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using WildQuarters.Platform.Devices;
+using ZUVoriv.Events;
 
 namespace WildQuarters.Game.Tests.Framework.Foundation;
 
@@ -93,6 +94,62 @@ public class UtilityTests() : GameTest(options => options with { ContentFolder =
     }
 
     [Fact]
+    public void GroundRaysLeaveOutTheListedLayersAndAWalledInSpotIsNotFound()
+    {
+        Assert.Equal(~(int)LayerMask.Of("UI", "Avatar", "Water"), Util.GetGroundRayCheckLayers());
+        Assert.Null(Util.GetGroundHeight(new Vector3(0, 50, 0), 100, out float height, out Vector3 normal));
+        Assert.Equal((float.NegativeInfinity, Vector3.Zero), (height, normal));
+
+        var animal = new SceneObject();
+        Block(new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        Block(new Vector3(0, 10, 0), new Vector3(12, 20, 12));
+        float offset = 30;
+        Assert.False(Util.FindPosNextToObject(out Vector3 spot, animal, 4.5f, 100, ref offset, 45, 10, 0));
+        Assert.Equal((Vector3.Zero, 30f), (spot, offset));
+    }
+
+    [Fact]
+    public void ColoursListsAndGridsKeepTheirForms()
+    {
+        Assert.Equal("[FF8000]", Util.GetOBUIColorString(new Color(1, 0.5f, 0, 0.2f)));
+        Assert.Equal("[FF0040]", Util.GetOBUIColorString(new Color(2, -1, 0.25f, 1)));
+        (string Text, bool Read, Color Colour)[] colours =
+        [
+            ("0.5,0.25,1", true, new Color(0.5f, 0.25f, 1, 1)), ("0.5,0.25,1,0.5,9", true, new Color(0.5f, 0.25f, 1, 0.5f)),
+            ("0.5,0.25", false, Color.Black), ("0.5,x,1", false, Color.Black), ("0.5,0.25,1,x", false, Color.Black),
+        ];
+        Assert.All(colours, row => Assert.Equal((row.Read, row.Colour), (Util.GetColorFromString(row.Text, out Color read), read)));
+
+        List<int> pens = [1];
+        pens.AddRange([1, 2, 2, 3], allowDuplicate: false);
+        Assert.Equal([1, 2, 3], pens);
+        pens.AddRange([1], allowDuplicate: true);
+        Assert.Equal([1, 2, 3, 1], pens);
+
+        int[,] grid = { { 1, 2 }, { 3, 4 } };
+        Assert.Equal(2, grid.Find(n => n > 1));
+        Assert.Equal([2, 3, 4], grid.FindAll(n => n > 1));
+        Assert.Equal(((1, 0), (-1, -1)), (grid.IndexOf(3), grid.IndexOf(9)));
+        Assert.Equal((4, 0, 0), (grid.GetValue((1, 1)), grid.GetValue((2, 0)), grid.GetValue((0, -1))));
+
+        int[] two = new[] { 1, 2, 3, 4, 5 }.GetRandomElements(2);
+        Assert.Equal(2, two.Distinct().Count());
+    }
+
+    [Fact]
+    public void OnlyAFullLogoutTellsTheListeners()
+    {
+        Util.Logout(true);
+        Add<EventManager>();
+        int before = EventManager.pLogouts;
+
+        Util.Logout(false);
+        Assert.Equal(before, EventManager.pLogouts);
+        Util.Logout(true);
+        Assert.Equal(before + 1, EventManager.pLogouts);
+    }
+
+    [Fact]
     public void AnObjectIsInViewByTheMiddleOfItsCollider()
     {
         var camera = Add<Camera>();
@@ -130,6 +187,36 @@ public class UtilityTests() : GameTest(options => options with { ContentFolder =
 
         string best = QualitySettings.Names[^1];
         Assert.Equal((QualitySettings.Names.Count - 1, -1), (Util.GetQualityByName(best), Util.GetQualityByName(best.ToUpperInvariant())));
+    }
+
+    [Fact]
+    public void AnObjectsPartsAreHiddenLayeredAndFoundTogether()
+    {
+        MeshRenderer body = Add<MeshRenderer>("Body");
+        body.SharedMaterials = [new Material(Shader.Diffuse) { Name = "Fur" }, new Material(Shader.Diffuse) { Name = "EyeWhite" }];
+        var tail = SceneObject.Create<Transform>("Tail", body.Transform).AddComponent<MeshRenderer>();
+        var hidden = SceneObject.Create<Transform>("Hidden", body.Transform).AddComponent<MeshRenderer>();
+        hidden.SceneObject.SetActive(false);
+
+        Util.HideObject(body.SceneObject, true);
+        Assert.Equal((false, false, true), (body.Enabled, tail.Enabled, hidden.Enabled));
+        Util.SetObjectVisibility(body.SceneObject, true);
+        Assert.Equal((true, false), (body.Enabled, tail.Enabled));
+
+        Util.SetLayerRecursively(body.SceneObject, Layers.UI);
+        Assert.All(new[] { body, tail, hidden }, part => Assert.Equal(Layers.UI, part.SceneObject.Layer));
+
+        Assert.Equal((1, -1), (Util.FindMaterialIdx(body.SceneObject, "Eye"), Util.FindMaterialIdx(body.SceneObject, "Scales")));
+        VTDebug._Level = 50;
+        Util.SetMaterialShader(body.SceneObject, 0, "Glitter");
+        Util.SetMaterialShader(body.SceneObject, 5, "Self-Illumin/Diffuse");
+        Assert.Equal("Diffuse", Util.GetMaterialShader(body.SceneObject, 0)!.Name);
+        Assert.Null(Util.GetMaterialShader(body.SceneObject, 5));
+        Assert.Equal(["Missing Shader Glitter"], Messages(LogSeverity.Error));
+
+        Assert.Equal(new Vector3(0, 0, 2), Util.ClosestPointOnLine(Vector3.Zero, new Vector3(0, 0, 2), new Vector3(1, 0, 5)));
+        Assert.Equal(new Vector3(0, 0, 1), Util.ClosestPointOnLine(Vector3.Zero, new Vector3(0, 0, 2), new Vector3(3, 0, 1)));
+        Assert.Equal(Vector3.One, Util.ClosestPointOnLine(Vector3.One, Vector3.One, Vector3.Zero));
     }
 
     [Theory]

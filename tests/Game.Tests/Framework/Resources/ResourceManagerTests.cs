@@ -290,6 +290,26 @@ public class ResourceManagerTests : ContentSiteTest
     }
 
     [Fact]
+    public void AJobWithNothingLeftToFetchReportsOnceFromInsideItsLoadAndRunsOnlyOnce()
+    {
+        ResourceManager.Load("RS_DATA/foo", null);
+        ResourceManager.Load("RS_DATA/foobar", null);
+        Settle();
+        List<string> empty = [], loaded = [];
+        var (nothing, ready) = (new AssetLoader(), new AssetLoader());
+
+        nothing.Load([], null, (_, loadEvent, progress, _) => empty.Add($"{loadEvent} {progress}"));
+        ready.Load(["foo/Note", "foobar/Lion"], "RS_DATA", (_, loadEvent, progress, data) => loaded.Add($"{loadEvent} {progress} {data}"), userData: "pen");
+        Assert.Equal(["COMPLETE 1"], empty);
+        Assert.Equal(["COMPLETE 1 pen"], loaded);
+
+        ready.Load(["missing/Note"], "RS_DATA", (_, loadEvent, _, _) => loaded.Add($"again {loadEvent}"));
+        Settle();
+        Assert.Equal(["COMPLETE 1 pen"], loaded);
+        Assert.Equal((AssetLoader.State.READY, 0), (ready.pState, ready.pErrorCount));
+    }
+
+    [Fact]
     public void ABucketReleasesWhatWasLoadedUnderItsName()
     {
         ResourceManager.pDefaultBucketID = "speech";
@@ -316,6 +336,33 @@ public class ResourceManagerTests : ContentSiteTest
         Assert.True(item.pIsReady);
         Assert.Null(item._IconTexture);
         Assert.Equal(speaks, item._Dlg != null);
+    }
+
+    [Fact]
+    public void AnItemAsksOnceForABundleItsResourcesShareAndNamesAResourceWithoutABundle()
+    {
+        VTDebug._Level = 50;
+        var shared = new CountedItem("RS_SOUND/roar/Roar", "RS_SOUND/roar/Roar");
+        var nameless = new BundleItemData("NoBundle", "");
+        var quiet = new ItemTextureResData();
+        List<string> heard = [];
+        quiet.Init(_ => heard.Add("told"), "NULL");
+
+        shared.LoadResource();
+        nameless.LoadResource();
+        quiet.LoadData();
+        Assert.True(nameless.pIsReady);
+        Settle();
+
+        Assert.Equal(["RS_SOUND/roar"], shared._BundleNames);
+        Assert.Equal(1, shared.Finished);
+        Assert.NotNull(shared._Dlg);
+        Assert.Empty(nameless._BundleNames);
+        Assert.Empty(heard);
+        // The voice's bundle holds no picture of that name, which the bundle names; "NULL" says nothing.
+        Assert.Equal(["Invalid resource NoBundle", "Resource [Roar] doesn't exist in bundle sound/roar"], Messages(LogSeverity.Error));
+        ItemTextureResData duck = new BundleItemData("pond/Duck", null)._ItemTextureData;
+        Assert.Equal(("RS_DATA/pond", "Duck"), (duck._ResBundleName, duck._ResName));
     }
 
     /// <summary>Rows: the placeholder's name, whether another sound takes the channel or the channel is paused
@@ -353,6 +400,17 @@ public class ResourceManagerTests : ContentSiteTest
         {
             Assert.NotSame(placeholder, channel.pAudioSource.Clip);
             Assert.False(channel.pAudioSource.IsPlaying);
+        }
+    }
+
+    private sealed class CountedItem(string icon, string voice) : BundleItemData(icon, voice)
+    {
+        public int Finished { get; private set; }
+
+        public override void OnAllDownloaded()
+        {
+            Finished++;
+            base.OnAllDownloaded();
         }
     }
 }

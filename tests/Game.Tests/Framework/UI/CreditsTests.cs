@@ -18,7 +18,7 @@ public sealed class CreditsTests : UITest
                   _AnchorObject: $Roll
                   _ScrollRate: 4
                   _NextLineOffset: 10
-                  _ResetOffset: 5
+                  _ResetOffset: 2
                   _UnderlineTextColor: [0, 1, 1, 1]
               children:
                 Roll: { rect: {} }

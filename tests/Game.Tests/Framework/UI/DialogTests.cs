@@ -155,6 +155,12 @@ public sealed class DialogTests : UITest
         Assert.Equal(20002, next.pCanvas.SortingOrder);
         Escape();
         Assert.Same(dialog, UI._GlobalExclusiveUI);
+
+        // A screen that was never exclusive leaves the list and its listeners alone.
+        UIManager.pInstance.OnRemoveExclusive += screen => Heard.Add("removed " + screen.Name);
+        Open<UI>(Hud).RemoveExclusive();
+        Assert.Same(dialog, UI._GlobalExclusiveUI);
+        Assert.DoesNotContain(Heard, heard => heard.StartsWith("removed", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -232,12 +238,13 @@ public sealed class DialogTests : UITest
     }
 
     [Theory]
-    [InlineData("", "enter the password")]
-    [InlineData("SECRET", "incorrect")]
-    [InlineData("secret", null)]
-    public void OnlyTheExactPasswordConfirms(string typed, string? complaint)
+    [InlineData("secret", "", "enter the password")]
+    [InlineData("", "", "enter the password")]
+    [InlineData("secret", "SECRET", "incorrect")]
+    [InlineData("secret", "secret", null)]
+    public void OnlyTheExactPasswordConfirms(string password, string typed, string? complaint)
     {
-        UIPasswordConfirmationDB.Init("Grown-ups only", "secret", () => Heard.Add("confirmed"), null);
+        UIPasswordConfirmationDB.Init("Grown-ups only", password, () => Heard.Add("confirmed"), null);
         Run(0.5f);
         var dialog = (UIPasswordConfirmationDB)UI._GlobalExclusiveUI!;
 

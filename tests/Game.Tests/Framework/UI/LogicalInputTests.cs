@@ -94,6 +94,27 @@ public sealed class LogicalInputTests : UITest
     }
 
     [Fact]
+    public void AQuickTapCountsOnlyAsATapAndATiltAtRestSitsInTheMiddleOfItsRange()
+    {
+        VTInput.AddInput("Tap", 0);
+        VTInput.AddModifier(0, 1, InputType.TOUCH, Key.None, Axis.NONE, TouchID.DOUBLE_TAP, 10);
+        VTInput.AddInput("Lift", 0);
+        VTInput.AddModifier(0, 1, InputType.TOUCH, Key.None, Axis.NONE, TouchID.SINGLE_TAP, 10);
+        VTInput.AddInput("Level", 0);
+        VTInput.AddModifier("", -1, 1, InputType.ACCELEROMETER, Axis.VERTICAL);
+        VTInput.AddInput("Half", 0);
+        VTInput.AddModifier("", 0, 1, InputType.ACCELEROMETER, Axis.VERTICAL);
+        VTInput.pInstance.SetCalibration(0, 1, 0, InputType.ACCELEROMETER);
+        DeviceInput.Acceleration = new Vector3(0, 1, 0);
+
+        Press(new Vector2(100, 100));
+        Release();
+
+        Assert.Equal((true, false), (VTInput.IsPressed("Tap"), VTInput.IsPressed("Lift")));
+        Assert.Equal((0, 0.5f), (VTInput.GetValue("Level"), VTInput.GetValue("Half")));
+    }
+
+    [Fact]
     public void APadButtonIsDownAndClickedForOneFrameEach()
     {
         VTInput.AddInput("Fire", 0);

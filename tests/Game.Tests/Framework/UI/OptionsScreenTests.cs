@@ -1,5 +1,6 @@
 using WildQuarters.Game.Tests.Screens;
 using WildQuarters.Platform.Devices;
+using ZUVoriv.Audio;
 using ZUVoriv.UI;
 
 namespace WildQuarters.Game.Tests.Framework.UI;
@@ -35,6 +36,18 @@ public sealed class OptionsScreenTests : UITest
         Screen.FullScreen = false;
         Step();
         Assert.False(options._BtnFullScreen!.pChecked);
+    }
+
+    [Fact]
+    public void TheMusicSwitchTurnsTheMusicOffAndBackOn()
+    {
+        UIOptions options = Open();
+        bool first = SoundChannel.pTurnOffMusicGroup;
+
+        Click(options._BtnMusic);
+        Assert.Equal((!first, !first), (SoundChannel.pTurnOffMusicGroup, options._BtnMusic.pChecked));
+        Click(options._BtnMusic);
+        Assert.Equal((first, first), (SoundChannel.pTurnOffMusicGroup, options._BtnMusic.pChecked));
     }
 
     private UIOptions Open()

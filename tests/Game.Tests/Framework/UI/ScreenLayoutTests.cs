@@ -55,8 +55,8 @@ public sealed class ScreenLayoutTests : UITest
     }
 
     [Theory]
-    [InlineData(1280, 30, new[] { 0f, 30, 30, 30 })]
-    [InlineData(2000, 40, new[] { 0f, 0, 40, 40 })]
+    [InlineData(1280, 30, new[] { 0f, 30, 30, 30, 0, 30 })]
+    [InlineData(2000, 40, new[] { 0f, 0, 40, 40, 0, 40 })]
     public void CornerWidgetsOutsideTheCentralBandKeepTheirHeightWhenTheSafeAreaRises(int width, int inset, float[] heights)
     {
         Screen.SetWindowSize(width, 720);
@@ -72,13 +72,15 @@ public sealed class ScreenLayoutTests : UITest
                     Narrow: { use: TestWidget, size: [300, 100] }
                     Wide: { use: TestWidget, size: [500, 100] }
                     Centre: { use: TestWidget, rect: { anchor: bottom } }
+                    Right: { use: TestWidget, rect: { anchor: bottom-right } }
+                    AsideCentre: { use: TestWidget, rect: { anchor: bottom, position: [-500, 0] } }
             """);
         RectTransform safe = Find<RectTransform>("SafeArea");
         Assert.Equal((Vector2.Zero, Vector2.One), (safe.AnchorMin, safe.AnchorMax));
 
         area.ApplySafeArea(new Rect(0, inset, width, 720 - inset));
 
-        string[] names = ["Corner", "Narrow", "Wide", "Centre"];
+        string[] names = ["Corner", "Narrow", "Wide", "Centre", "Right", "AsideCentre"];
         Assert.Equal(heights, names.Select(name => MathF.Round(Widget(name).pRectTransform.ScreenRect.Y)));
     }
 
@@ -93,6 +95,7 @@ public sealed class ScreenLayoutTests : UITest
         area.OnResolutionChanged += () => resizes++;
 
         Screen.Orientation = ScreenOrientation.Portrait;
+        Screen.SetWindowSize(720, 1280);
         Run(0.2f);
 
         Assert.Equal((1, 0), (turns, resizes));

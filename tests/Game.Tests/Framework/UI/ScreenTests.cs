@@ -62,6 +62,7 @@ public sealed class ScreenTests : UITest
         Assert.Empty(Find<UI>("Panel").pChildWidgets);
         Assert.Null(screen.FindWidget("Inner", recursive: false));
         Assert.Same(Widget("Inner"), screen.FindWidget("Inner"));
+        Assert.Null(screen.GetWidgetAt(screen.pChildWidgets.Count));
     }
 
     [Fact]

@@ -120,19 +120,41 @@ public sealed class WidgetExtrasTests : UITest
         }
     }
 
+    private const string TwoFrameStar = """
+        Subject:
+          extends: TestScreen
+          children:
+            Star:
+              use: TestWidget
+              components:
+                UIAnim2D:
+                  _Anims: [{ _Name: Play, _Length: 1, _Image: $Face, _SpriteInfo: [{ _Sprite: {} }, { _Sprite: {} }] }]
+        """;
+
+    [Fact]
+    public void AnEndlessAnimationPlaysUntilStoppedByItsOwnNameAndAReplayStartsAtItsFirstFrame()
+    {
+        UI screen = Open<UI>(TwoFrameStar);
+        screen.pEventReceiver.OnAnimEnd += (widget, index) => Heard.Add($"{widget.Name} {index}");
+        UIAnim2D anim = Widget("Star").pAnim2D!;
+        UIAnimSpriteInfo[] frames = anim._Anims[0]._SpriteInfo;
+
+        anim.Play("Play", -1);
+        Run(5.75f);
+        anim.Stop("Other");
+        Assert.Same(frames[1]._Sprite, Widget("Star").pSprite);
+        anim.Play("Play", -1);
+        Assert.Same(frames[0]._Sprite, Widget("Star").pSprite);
+        AssertHeard();
+
+        anim.Stop("Play");
+        AssertHeard("Star 0");
+    }
+
     [Fact]
     public void ASpriteAnimationRunsInRealTimeAndPutsThePictureBack()
     {
-        UI screen = Open<UI>("""
-            Subject:
-              extends: TestScreen
-              children:
-                Star:
-                  use: TestWidget
-                  components:
-                    UIAnim2D:
-                      _Anims: [{ _Name: Play, _Length: 1, _Image: $Face, _SpriteInfo: [{ _Sprite: {} }, { _Sprite: {} }] }]
-            """);
+        UI screen = Open<UI>(TwoFrameStar);
         screen.pEventReceiver.OnAnimEnd += (widget, index) => Heard.Add($"{widget.Name} {index}");
         UIAnim2D anim = Widget("Star").pAnim2D!;
         Time.Scale = 0;

@@ -43,6 +43,17 @@ public static class SerializationUtil
         return (T?)new DataContractSerializer(typeof(T)).ReadObject(reader);
     }
 
+    /// <summary>
+    /// Names a stored type as the type of that name in the game's own module, whatever module the name came with, so that
+    /// a type moved between modules still reads. Reading never builds a type that the bytes name, so this only looks up.
+    /// </summary>
+    public sealed class DeserializationBinder
+    {
+        /// <summary>Null for a name that the game's own module does not have.</summary>
+        public Type? BindToType(string assemblyName, string typeName) =>
+            typeof(SerializationUtil).Assembly.GetType(typeName, throwOnError: false);
+    }
+
     private static T? Try<T>(Func<T?> work, string failure) where T : class
     {
         try

@@ -33,8 +33,12 @@ public sealed partial class Staff : ZooCharacter
     public StaffData pStaffData { get; private set; } = null!;
     public HiredStaffData? pHiredStaffData => pStaffData as HiredStaffData;
 
-    public void Initialize(HiredStaffData keeper)
+    /// <summary>The places of the keeper's working area.</summary>
+    internal StaffNavigationData pNavigationData => mStaffNavData;
+
+    public void Initialize(HiredStaffData hiredStaffData)
     {
+        HiredStaffData keeper = hiredStaffData;
         pStaffData = keeper;
         pItemInstance = keeper.pItemInstance;
         mStaffNavData.Init(keeper.pWorkingArea);
@@ -48,7 +52,8 @@ public sealed partial class Staff : ZooCharacter
 
         EnableMovement(true);
         RegisterTimeObject();
-        mUIBubbleWidget = Bubbles.Create(this, BubbleType.StaffWorking, () => OnClicked?.Invoke(keeper));
+        keeper.OnScheduleCancelled += OnScheduleCancelled;
+        mUIBubbleWidget = Bubbles.Create(this, BubbleType.StaffWorking, OnClick);
         if (mUIBubbleWidget != null && mUIBubbleWidget.GetComponentInChildren<UITimerWidget>() is { } countdown)
         {
             countdown.CheckTimerCompletion(
@@ -58,10 +63,10 @@ public sealed partial class Staff : ZooCharacter
         StartRoutine(WaitForEndOfShift(keeper));
     }
 
-    public void StartWandering(StaffData keeper)
+    public void StartWandering(StaffData staffData)
     {
-        pStaffData = keeper;
-        mIsStrolling = keeper.pIsWandering = true;
+        pStaffData = staffData;
+        mIsStrolling = staffData.pIsWandering = true;
         InfoCards.SetClickable(this, false);
         if (GetDestination() is { } start)
         {
@@ -77,8 +82,36 @@ public sealed partial class Staff : ZooCharacter
         CreditCoins();
     }
 
+    /// <summary>A tap on the working bubble.</summary>
+    public void OnClick()
+    {
+        if (pHiredStaffData is { } keeper)
+        {
+            OnClicked?.Invoke(keeper);
+        }
+    }
+
+    /// <summary>A tap on the shift-complete bubble sends the keeper to rest; its collections start afresh.</summary>
+    public void OnCompleteBubbleSelected()
+    {
+        ForgetCollections();
+        pHiredStaffData!.CompleteSchedule();
+    }
+
+    /// <summary>A shift called off takes the working bubble away at once.</summary>
+    public void OnScheduleCancelled(HiredStaffData record)
+    {
+        record.OnScheduleCancelled -= OnScheduleCancelled;
+        Bubbles.Remove(ref mUIBubbleWidget);
+    }
+
     protected override void OnDestroy()
     {
+        if (pHiredStaffData is { } keeper)
+        {
+            keeper.OnScheduleCancelled -= OnScheduleCancelled;
+        }
+
         UnRegisterTimeObject();
         Bubbles.Remove(ref mUIBubbleWidget);
         base.OnDestroy();
@@ -164,11 +197,5 @@ public sealed partial class Staff : ZooCharacter
         EnableMovement(false);
         PlayIdleAnim();
         CollectRestOfShift(pHiredStaffData!);
-    }
-
-    private void OnCompleteBubbleSelected()
-    {
-        ForgetCollections();
-        pHiredStaffData!.CompleteSchedule();
     }
 }

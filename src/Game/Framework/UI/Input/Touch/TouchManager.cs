@@ -126,7 +126,7 @@ public sealed class TouchManager : Component
         }
 
         Vector2 point = ConvertToScreenPoint(touch.position);
-        if (touch.phase is TouchStage.Ended or TouchStage.Cancelled)
+        if (touch.phase is TouchStage.Ended or TouchStage.Canceled)
         {
             OnTouchEnded(touch, point);
             return;
