@@ -96,7 +96,7 @@ public class UtilityTests() : GameTest(options => options with { ContentFolder =
     [Fact]
     public void GroundRaysLeaveOutTheListedLayersAndAWalledInSpotIsNotFound()
     {
-        Assert.Equal(~(int)LayerMask.Of("UI", "Avatar", "Water"), Util.GetGroundRayCheckLayers());
+        Assert.Equal(~(int)LayerMask.Of("UI", "Avatar", "Water", "IgnoreRays", "IgnoreGroundRay"), Util.GetGroundRayCheckLayers());
         Assert.Null(Util.GetGroundHeight(new Vector3(0, 50, 0), 100, out float height, out Vector3 normal));
         Assert.Equal((float.NegativeInfinity, Vector3.Zero), (height, normal));
 
