@@ -1,0 +1,169 @@
+using WildQuarters.Game.Tests.ZooScreens;
+using WQZoo;
+using ZUVoriv.Input;
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.UI;
+
+namespace WildQuarters.Game.Tests.Hud;
+
+/// <summary>Items pulled out of the store's list to the left go to the zoo; other pulls, lifts and locks keep them.</summary>
+public sealed class StoreItemListTests : ZooScreenTest
+{
+    private const string Screen = """
+        Row:
+          abstract: true
+          rect: { size: [100, 100] }
+          components: { NonDrawableGraphic: {}, UIButton: {} }
+          children:
+            TxtPrice: { rect: {}, components: { Label: {}, UIWidget: { _Text: $self } } }
+        Subject:
+          rect: { anchor: bottom-left, position: [600, 200], size: [100, 300] }
+          components:
+            Canvas: {}
+            UIStoreCategoryItemsMenuWQZoo:
+              _Template: $Template
+              _ProxyTransform: $Content
+              m_IconDragRect: $self
+              m_CameraController: $Rig
+              m_ZooGridManager: $Grid
+              m_CoinWidgetName: TxtPrice
+              m_StoreItemPopup: $PopUp
+          children:
+            Content: { rect: { anchor: stretch }, components: { ColumnLayout: {} } }
+            Template: { use: Row, active: false }
+            Rig: { components: { CameraController: { m_Camera: $self, m_AudioListener: $self } } }
+            Grid: { components: { HexGridManager: {}, ZooGridManager: { _GridManager: $self, m_CameraController: $Rig } } }
+            PopUp: { use: UnusedPopUp }
+
+        # Taps on items that cannot be pulled out open it; none is tapped here.
+        UnusedPopUp:
+          abstract: true
+          components:
+            UIStoreItemPopUp:
+              _Visible: false
+              m_ItemBoxSinglePanel: $Panel
+              m_ItemBoxMultiplePanel: $Panel
+              m_ItemBoxBundlePanel: $Panel
+              m_ItemMenu: $Menu
+              m_TxtItemName: $Text
+              m_TxtItemQuantity: $Text
+              m_TxtInventoryMessage: $Text
+              m_BtnCancel: $Text
+              m_BtnBuy: $Text
+              m_BtnAdopt: $Text
+              m_BtnGetPass: $Text
+              m_BtnIncQuantity: $Text
+              m_BtnDecQuantity: $Text
+          children:
+            Text: { rect: {}, components: { UIWidget: {} } }
+            Panel: { rect: {}, components: { UIStoreItemPopUpPanel: { m_OtherPriceText: $Text } } }
+            Menu: { rect: {}, components: { UIMenu: { _Template: $Text, _ProxyTransform: $self } } }
+        """;
+
+    private readonly UIStoreCategoryItemsMenuWQZoo mList;
+
+    public StoreItemListTests()
+        : base("""
+            { "TitleData": { "ZuvER": [0, 100] },
+              "Catalogue": {
+                "Pen": { "DisplayName": "Pen", "VirtualCurrencyPrices": { "ZC": 25 }, "Tags": ["Habitat"], "Stores": ["Habitat"] },
+                "Hut": { "DisplayName": "Hut", "VirtualCurrencyPrices": { "ZC": 30 }, "CustomData": { "rid": 5 },
+                  "Tags": ["Habitat"], "Stores": ["Habitat"] } } }
+            """)
+    {
+        VTInput.Init();
+        mList = EngineObject.Instantiate(LoadContent(Screen).Get<SceneObject>("Subject")!).GetComponent<UIStoreCategoryItemsMenuWQZoo>()!;
+        Step(2);
+        StoreManager.GetStore("Habitat", (store, _) => mList.PopulateItems(store!.Store, disableDrag: false));
+        Settle();
+        mList.OnItemSelected += item => Heard.Add("placed " + item._StoreItem.ItemId);
+        Step(2);
+        Camera.SetActive(true);
+    }
+
+    private UIWidget Pen => mList.pChildWidgets.Single(row => row.Name == "Pen");
+
+    private CameraController Camera => mList.GetComponentInChildren<CameraController>()!;
+
+    /// <summary>
+    /// A pull begins past 10 pixels, to the left, and no steeper than 0.8 up or down. A pull to the right lets go of the
+    /// item; a steep one keeps it, so that a flatter one after it can still take it. "pulled" is the item's copy on the
+    /// finger, with the item's place left empty.
+    /// </summary>
+    [Theory]
+    [InlineData("-10 0", "held")]
+    [InlineData("-11 0", "pulled")]
+    [InlineData("-30 -20", "pulled")]
+    [InlineData("10 0", "held")]
+    [InlineData("30 0", "held")]
+    [InlineData("30 0, -30 0", "held")]
+    [InlineData("-10 30", "held")]
+    [InlineData("-10 30, -30 0", "pulled")]
+    [InlineData("-30 0, 0 0", "pulled")]
+    public void OnlyAFlatPullToTheLeftTakesTheItemOut(string moves, string seen)
+    {
+        Vector2 start = Pen.pRectTransform.ScreenRect.Center;
+        Handheld.Current.MovePointer(start);
+        Handheld.Current.PressPointer();
+        Run(0.5f);
+        foreach (var move in moves.Split(", ").Select(each => each.Split(' ').Select(float.Parse).ToArray()))
+        {
+            Handheld.Current.MovePointer(start + new Vector2(move[0], move[1]));
+            Step();
+        }
+
+        bool pulled = mList.pChildWidgets.Count(row => row.Name.StartsWith("Pen", StringComparison.Ordinal)) == 2;
+        Assert.Equal((seen, seen == "held"), (pulled ? "pulled" : "held", Pen.pVisible));
+        Assert.False(Camera.pActive);
+        Handheld.Current.ReleasePointer();
+        Step(2);
+        Assert.Equal(("Pen Hut", true, true), (string.Join(' ', mList.pChildWidgets.Select(row => row.Name)), Pen.pVisible, Camera.pActive));
+        Assert.Empty(Heard);
+    }
+
+    [Fact]
+    public void AnItemPulledOutOfTheListGoesToTheZooAndItsPlaceComesBack()
+    {
+        Vector2 start = Pen.pRectTransform.ScreenRect.Center;
+        Handheld.Current.MovePointer(start);
+        Handheld.Current.PressPointer();
+        Run(0.5f);
+        Handheld.Current.MovePointer(start - new Vector2(30, 0));
+        Step();
+        Assert.Equal(WidgetState.NOT_INTERACTIVE, mList.pState);
+        Handheld.Current.MovePointer(start - new Vector2(200, 0));
+        Step();
+
+        Assert.Equal(["placed Pen"], Heard);
+        Assert.Equal((2, true, WidgetState.INTERACTIVE), (mList.pChildWidgets.Count, Pen.pVisible, mList.pState));
+        Assert.False(mList.GetComponentInChildren<ZooGridManager>()!.pSpawnOnClick);
+        Handheld.Current.ReleasePointer();
+        Step(2);
+    }
+
+    /// <summary>A tap on an item has the zoo place it at the next tap; an item above the player's rank is neither tapped nor pulled.</summary>
+    [Fact]
+    public void ATapHandsTheItemToTheZooUnlessItIsAboveThePlayersRank()
+    {
+        Assert.Equal(("25", "30"), (Text(Pen, "TxtPrice"), Text(Find(mList, "Hut"), "TxtPrice")));
+        var hut = Find(mList, "Hut");
+        Vector2 start = hut.pRectTransform.ScreenRect.Center;
+        Handheld.Current.MovePointer(start);
+        Handheld.Current.PressPointer();
+        Run(0.5f);
+        Handheld.Current.MovePointer(start - new Vector2(200, 0));
+        Step();
+        Assert.Equal((2, true), (mList.pChildWidgets.Count, hut.pVisible));
+        Handheld.Current.ReleasePointer();
+        Step(2);
+        Assert.Empty(Heard);
+
+        Click(hut);
+        Assert.Equal((string.Format(ZooConfig.GetTextByID("StoreItemLocked"), 5), 0), (Message?._TxtDialog.pText, Heard.Count));
+        Click(Message!, "BtnOK");
+
+        Click(Pen);
+        Assert.Equal(["placed Pen"], Heard);
+        Assert.True(mList.GetComponentInChildren<ZooGridManager>()!.pSpawnOnClick);
+    }
+}
