@@ -140,13 +140,14 @@ public class UIRegister : UI.UI
         age = null;
         if (_UIDateMenu.pVisibleInHierarchy)
         {
-            TimeSpan span = DateTime.Now - _UIDateMenu.GetSelectedDate();
-            if (!_UIDateMenu.pIsComplete || span.TotalDays < 1 || _UIDateMenu.GetSelectedDate() == DateTime.MinValue)
+            DateTime birthday = _UIDateMenu.GetSelectedDate();
+            DateTime now = DateTime.Now;
+            if (!_UIDateMenu.pIsComplete || (now - birthday).TotalDays < 1 || birthday == DateTime.MinValue)
             {
                 return false;
             }
 
-            age = (DateTime.MinValue + span).Year - 1;
+            age = AgeOn(now.Date, birthday);
         }
         else if (_AgeData != null && _AgeData.pVisibleInHierarchy)
         {
@@ -154,6 +155,16 @@ public class UIRegister : UI.UI
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Whole years by the calendar. Counting the days since the birthday as years from year 1 would, with more leap days
+    /// between, make a child a year older on the eve of a birthday.
+    /// </summary>
+    private static int AgeOn(DateTime today, DateTime birthday)
+    {
+        int age = today.Year - birthday.Year;
+        return today < birthday.AddYears(age) ? age - 1 : age;
     }
 
     private static bool Refuse(bool refused, string? message)
