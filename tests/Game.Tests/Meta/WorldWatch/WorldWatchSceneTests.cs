@@ -446,15 +446,21 @@ public sealed class WorldWatchSceneTests : ZooScreenTest
 
         pins[1].OnPointerClick(new PointerEvent());
         Assert.Equal(pins[1].m_AnimalId, globe.mCurrAnimalId);
+        float before = halfWay;
         for (int i = 0; i < 10; i++)
         {
-            float before = globe.m_GlobeCamera.LocalPosition.Z;
-            Step();
             Assert.True(globe.m_GlobeCamera.LocalPosition.Z <= before, $"The camera goes on in from {before}.");
+            before = globe.m_GlobeCamera.LocalPosition.Z;
+            Step();
         }
 
         Assert.True(globe.pIsFlying);
         Assert.False(globe.mIsRotationStarted);
+
+        // The first flight would be on its way out by now; only the second one moves the camera, which still holds.
+        Run(globe.m_DurationToFocusAnimal + globe._PauseDuration - 0.3f);
+        Assert.Equal((true, false), (globe.pIsFlying, globe.mIsRotationStarted));
+        Assert.True(globe.m_GlobeCamera.LocalPosition.Z < globe.m_ZoomValueMin + 0.05f, "The camera holds the close view.");
     }
 
     /// <summary>Degrees of longitude that the globe turns by itself in that time.</summary>
