@@ -357,6 +357,112 @@ public sealed class WorldWatchSceneTests : ZooScreenTest
     private static UserFieldMissionData Missions(GlobalMissionData mission) => new(
         3600, "", [new(1, 1, "GoldenChest"), new(2, 10, "SilverChest"), new(11, 50, "WoodenChest")], mission, mission);
 
+    /// <summary>
+    /// Pinching takes the camera away up to its farthest point, where the decorations turn again; spreading brings it
+    /// nearer but never closer than its nearest; a still hand moves nothing and starts nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(5f, -1e9f, 5f, true)]
+    [InlineData(4.9f, -1e9f, 5f, true)]
+    [InlineData(3f, 1e9f, 2f, false)]
+    [InlineData(3f, 600f, 3f, false)]
+    [InlineData(5f, 0f, 5f, false)]
+    public void PinchingAndSpreadingMoveTheCameraBetweenItsLimits(float startZ, float delta, float endZ, bool decorationsTurn)
+    {
+        GlobeSystem globe = GlobeSystem.pInstance;
+        globe.m_GlobeCamera.LocalPosition = globe.m_GlobeCamera.LocalPosition.WithZ(startZ);
+        globe.StopRotation();
+        float expected = delta is > -1e6f and < 1e6f ? endZ - (Time.Delta * globe.m_CamZoomSpeed * delta * 0.0001f) : endZ;
+        globe.ZoomWithDetla(delta, 0.0001f);
+        Assert.Equal(expected, globe.m_GlobeCamera.LocalPosition.Z, 4);
+        Assert.Equal(decorationsTurn, globe.mIsRotationStarted);
+    }
+
+    /// <summary>
+    /// The point of the globe that faces the camera, and the slower turn of a drag when the camera is near.
+    /// </summary>
+    [Fact]
+    public void APointOnTheGlobeHasItsLatitudeAndLongitudeAndANearCameraTurnsItSlower()
+    {
+        foreach ((Vector3 point, float latitude, float longitude) in (ReadOnlySpan<(Vector3, float, float)>)
+            [(new(0, 0, -1), 0, 0), (new(1, 0, 0), 0, 90), (new(-1, 0, 0), 0, -90), (new(0, 0, 1), 0, 180),
+                (new(0, 1, -1), 45, 0), (new(0, -2, -2), -45, 0), (new(-1, 0, -1), 0, -45)])
+        {
+            (float lat, float lon) = RotationControl.GetLatLonAtSpherePoint(point);
+            Assert.Equal((latitude, longitude), (MathF.Round(lat, 3), MathF.Round(lon, 3)));
+        }
+
+        GlobeSystem globe = GlobeSystem.pInstance;
+        foreach ((float z, float factor) in (ReadOnlySpan<(float, float)>)[(2, 0.5f), (3.5f, 0.5f), (4.25f, 0.75f), (5, 1)])
+        {
+            globe.m_GlobeCamera.LocalPosition = globe.m_GlobeCamera.LocalPosition.WithZ(z);
+            Assert.Equal(factor, globe.RotatingSpeedFactor(), 4);
+        }
+    }
+
+    /// <summary>A quick press that does not move is a tap on the globe; a held press or a drag is none.</summary>
+    [Theory]
+    [InlineData(0f, 0, 1)]
+    [InlineData(0.3f, 0, 0)]
+    [InlineData(0f, 30, 0)]
+    public void AQuickStillPressIsATapOnTheGlobe(float heldSeconds, int moved, int taps)
+    {
+        int heard = 0;
+        Sphere.m_OnClick.Raised += () => heard++;
+        Vector2 beside = GlobeCentre() + new Vector2(0, GlobeSystem.pInstance.m_ViewPort.ScreenRect.Size.Y / 5);
+        Handheld.Current.MovePointer(beside);
+        Handheld.Current.PressPointer();
+        Step();
+        Run(heldSeconds);
+        for (int i = 1; i <= moved / 10; i++)
+        {
+            Handheld.Current.MovePointer(beside + new Vector2(i * 10, 0));
+            Step();
+        }
+
+        Handheld.Current.ReleasePointer();
+        Step();
+        Assert.Equal(taps, heard);
+    }
+
+    /// <summary>
+    /// A species with no site, or none at all, flies nowhere; a tap on another pin during a flight starts a new flight
+    /// from where the camera is.
+    /// </summary>
+    [Fact]
+    public void ANewFlightStartsFromWhereTheCameraIs()
+    {
+        GlobeSystem globe = GlobeSystem.pInstance;
+        globe.MoveGlobeToPoint("");
+        globe.MoveGlobeToPoint("NoSuchAnimal");
+        Step();
+        Assert.False(globe.pIsFlying);
+
+        AnimalDetector[] pins = SceneObject.FindComponents<AnimalDetector>().ToArray();
+        pins[0].OnPointerClick(new PointerEvent());
+        Run(globe.m_DurationToFocusAnimal / 2);
+        float halfWay = globe.m_GlobeCamera.LocalPosition.Z;
+        Assert.InRange(halfWay, globe.m_ZoomValueMin + 0.5f, globe.m_ZoomValueMax - 0.5f);
+
+        pins[1].OnPointerClick(new PointerEvent());
+        Assert.Equal(pins[1].m_AnimalId, globe.mCurrAnimalId);
+        float before = halfWay;
+        for (int i = 0; i < 10; i++)
+        {
+            Assert.True(globe.m_GlobeCamera.LocalPosition.Z <= before, $"The camera goes on in from {before}.");
+            before = globe.m_GlobeCamera.LocalPosition.Z;
+            Step();
+        }
+
+        Assert.True(globe.pIsFlying);
+        Assert.False(globe.mIsRotationStarted);
+
+        // The first flight would be on its way out by now; only the second one moves the camera, which still holds.
+        Run(globe.m_DurationToFocusAnimal + globe._PauseDuration - 0.3f);
+        Assert.Equal((true, false), (globe.pIsFlying, globe.mIsRotationStarted));
+        Assert.True(globe.m_GlobeCamera.LocalPosition.Z < globe.m_ZoomValueMin + 0.05f, "The camera holds the close view.");
+    }
+
     /// <summary>Degrees of longitude that the globe turns by itself in that time.</summary>
     private float Spin(float seconds)
     {

@@ -34,9 +34,15 @@ public sealed class DebugAPI : MailService
     public void DebugClearZooPassMonth(int monthIndex, Action<BaseResponse?> onSuccess, Failed onError) =>
         Post("debugClearZooPassMonth", new { month = monthIndex }, onSuccess, onError);
 
-    public void DebugLongTerm(DebugLongTermParams wish, Action<CalendarResponse?> onSuccess, Failed onError) => Post(
+    public void DebugLongTerm(DebugLongTermParams debugLongTermParams, Action<CalendarResponse?> onSuccess, Failed onError) => Post(
         "debugLongTerm",
-        new { passLevel = wish._PassLevel, isPreview = wish._IsPreview, day = wish._Day, month = wish._Month },
+        new
+        {
+            passLevel = debugLongTermParams._PassLevel,
+            isPreview = debugLongTermParams._IsPreview,
+            day = debugLongTermParams._Day,
+            month = debugLongTermParams._Month,
+        },
         onSuccess,
         onError);
 
