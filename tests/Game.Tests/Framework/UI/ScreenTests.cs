@@ -102,6 +102,12 @@ public sealed class ScreenTests : UITest
         Assert.Equal(Color.Black, play.pColor);
         Run(1);
         Assert.Equal(Color.Red, play.pColor);
+
+        // A button on a disabled screen looks disabled too.
+        play.pState = WidgetState.INTERACTIVE;
+        screen.pState = WidgetState.DISABLED;
+        Run(0.5f);
+        Assert.Equal(Color.Black, play.pColor);
     }
 
     /// <summary>A button hidden while held stops repeating at once and reports no release; one being dragged takes no click.</summary>
