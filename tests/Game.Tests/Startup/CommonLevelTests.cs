@@ -46,6 +46,9 @@ public class CommonLevelTests : WebTest
         task._Name = "Manual";
         ObjectStatus status = Add<ObjectStatus>("Map");
         (Notice first, Notice last, Notice listener) = (Add<Notice>(), Add<Notice>(), Add<Notice>());
+        VTDebug._Level = 50;
+        last.OnWaitEnd();
+        Assert.Equal(["OnWaitEnd call without parent object or Object is corrupted!!! "], Messages(LogSeverity.Error));
         CommonLevel level = host.AddComponent<CommonLevel>();
         level._CheckReadyStatusList = [status.SceneObject];
         level._WaitList = [first.SceneObject, null, status.SceneObject, last.SceneObject];

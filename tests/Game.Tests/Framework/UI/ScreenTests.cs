@@ -102,6 +102,12 @@ public sealed class ScreenTests : UITest
         Assert.Equal(Color.Black, play.pColor);
         Run(1);
         Assert.Equal(Color.Red, play.pColor);
+
+        // A button on a disabled screen looks disabled too.
+        play.pState = WidgetState.INTERACTIVE;
+        screen.pState = WidgetState.DISABLED;
+        Run(0.5f);
+        Assert.Equal(Color.Black, play.pColor);
     }
 
     /// <summary>A button hidden while held stops repeating at once and reports no release; one being dragged takes no click.</summary>
@@ -264,5 +270,57 @@ public sealed class ScreenTests : UITest
         bar.pProgress = progress;
 
         Assert.Equal(new Rect(x, y, width, height), bar._FillImage.RectTransform.ScreenRect);
+    }
+
+    [Fact]
+    public void EachEventReachesItsOwnListenersInTheOrderTheyCameWithItsOwnArguments()
+    {
+        var hub = new UIEvents();
+        var lion = SceneObject.Create<RectTransform>("Lion").AddComponent<UIWidget>();
+        // The edit box is only named here: it is never shown, so it needs no text field behind it.
+        var box = SceneObject.Create<RectTransform>("Name");
+        box.SetActive(false);
+        var name = box.AddComponent<UIEditBox>();
+        var sound = SceneObject.Create<RectTransform>("Sound").AddComponent<UIToggleButton>();
+        var screen = SceneObject.Create<RectTransform>("Shop").AddComponent<UI>();
+        var touch = new PointerEvent();
+        foreach (string who in new[] { "first", "second" })
+        {
+            hub.OnAnimEnd += (widget, index) => Heard.Add($"{who} anim end {widget.Name} {index}");
+            hub.OnDrag += (widget, data) => Heard.Add($"{who} drag {widget.Name} {data == touch}");
+            hub.OnDrop += (widget, data) => Heard.Add($"{who} drop {widget.Name} {data == touch}");
+            hub.OnBeginDrag += (widget, data) => Heard.Add($"{who} begin drag {widget.Name} {data == touch}");
+            hub.OnEndDrag += (widget, data) => Heard.Add($"{who} end drag {widget.Name} {data == touch}");
+            hub.OnClick += (widget, data) => Heard.Add($"{who} click {widget.Name} {data == touch}");
+            hub.OnPress += (widget, down, data) => Heard.Add($"{who} press {widget.Name} {down} {data == touch}");
+            hub.OnPressRepeated += widget => Heard.Add($"{who} held {widget.Name}");
+            hub.OnHover += (widget, over, data) => Heard.Add($"{who} hover {widget.Name} {over} {data == touch}");
+            hub.OnEndEdit += (box, text) => Heard.Add($"{who} end edit {box.Name} {text}");
+            hub.OnValueChanged += (box, text) => Heard.Add($"{who} typed {box.Name} {text}");
+            hub.OnCheckedChanged += (toggle, on) => Heard.Add($"{who} checked {toggle.Name} {on}");
+            hub.OnSelected += (widget, from) => Heard.Add($"{who} select {widget?.Name} in {from.Name}");
+        }
+
+        var raises = new (Action Raise, string Heard)[]
+        {
+            (() => hub.TriggerOnAnimEnd(lion, 3), "anim end Lion 3"),
+            (() => hub.TriggerOnDrag(lion, touch), "drag Lion True"),
+            (() => hub.TriggerOnDrop(lion, touch), "drop Lion True"),
+            (() => hub.TriggerOnBeginDrag(lion, touch), "begin drag Lion True"),
+            (() => hub.TriggerOnEndDrag(lion, touch), "end drag Lion True"),
+            (() => hub.TriggerOnClick(lion, touch), "click Lion True"),
+            (() => hub.TriggerOnPress(lion, false, touch), "press Lion False True"),
+            (() => hub.TriggerOnPressRepeated(lion), "held Lion"),
+            (() => hub.TriggerOnHover(lion, false, touch), "hover Lion False True"),
+            (() => hub.TriggerOnEdit(name, "Zuri"), "end edit Name Zuri"),
+            (() => hub.TriggerOnValueChanged(name, "Zu"), "typed Name Zu"),
+            (() => hub.TriggerOnCheckedChanged(sound, false), "checked Sound False"),
+            (() => hub.TriggerOnSelected(lion, screen), "select Lion in Shop"),
+        };
+        foreach (var (raise, heard) in raises)
+        {
+            raise();
+            AssertHeard("first " + heard, "second " + heard);
+        }
     }
 }
