@@ -1,7 +1,6 @@
 using WildQuarters.Game.Tests.WebServices;
 using ZUVoriv.Avatar;
 using ZUVoriv.Item;
-using ZUVoriv.Product;
 using ZUVoriv.Store;
 using ZUVoriv.User;
 
@@ -15,15 +14,7 @@ public sealed class AvatarPreviewTests : WebTest
 
     public AvatarPreviewTests()
     {
-        string root = new Uri(Path.Combine(GameContent, "web", "bundles")).AbsoluteUri;
-        ProductConfig.Adopt(new ProductConfig
-        {
-            RootURL = [root],
-            DataURL = [root + "/data"],
-            ContentServerURL = "http://zoo.test/service/",
-            ItemStoreServerURL = "http://zoo.test/store/",
-        });
-        ZUVoriv.Service.WebService.Init();
+        ServeGameBundles();
         Web.Serve("/GetAvatar", Util.ProcessSendObject(AvatarData.CreateDefault(Gender.Female)));
         _ = AvatarData.pInstance;
         RunUntil(() => AvatarData.pIsReady);
