@@ -6,7 +6,10 @@ using ZUVoriv.UI;
 
 namespace WildQuarters.Game.Tests.Framework.Store;
 
-/// <summary>The web-service store screen: which tabs have something to show, which one opens, and whose answer it takes.</summary>
+/// <summary>
+/// The web-service store screen: which tabs have something to show, which one opens, whose answer it takes, and its buy
+/// pop-up's count and total.
+/// </summary>
 public sealed class StoreScreenTests : WebTest
 {
     // Store 1 sells hats (10), store 2 sells shoes (20); nothing is sold as a scarf (40).
@@ -109,5 +112,33 @@ public sealed class StoreScreenTests : WebTest
         mScreen.SelectCategory(mScreen.pStoreInfo!.GetCategory("Shoes"));
         Settle();
         Assert.Equal((-1, "Shoes"), (mScreen.pBoughtItemID, mScreen.pSelectedCategory?._Name));
+    }
+
+    [Theory]
+    [InlineData(0, 1, "5 INTERACTIVE DISABLED")]
+    [InlineData(0, 7, "35 INTERACTIVE INTERACTIVE")]
+    [InlineData(3, 2, "10 INTERACTIVE INTERACTIVE")]
+    [InlineData(3, 3, "15 DISABLED INTERACTIVE")]
+    [InlineData(1, 1, "5 DISABLED DISABLED")]
+    public void TheBuyPopUpTotalsThePriceAndStopsTheCountAtTheMostThatMayBeOwned(int most, int count, string shown)
+    {
+        UIWidget Widget(string name)
+        {
+            var text = SceneObject.Create<RectTransform>(name);
+            UIWidget widget = text.AddComponent<UIWidget>();
+            widget._Text = text.AddComponent<Label>();
+            return widget;
+        }
+
+        UIButton Button(string name) => SceneObject.Create<RectTransform>(name).AddComponent<UIButton>();
+        UIStoreBuyPopUp popUp = mScreen._BuyPopup;
+        (popUp._ItemName, popUp._Quantity, popUp._TotalPrice) = (Widget("Name"), Widget("Count"), Widget("Total"));
+        (popUp._QuantityPlus, popUp._QuantityMinus) = (Button("Plus"), Button("Minus"));
+        var item = new ItemData { ItemID = 101, ItemName = "Cap", Cost = 5, InventoryMax = most };
+
+        popUp.SetItemData(new StoreItemData(item, 1), count);
+
+        Assert.Equal(("Cap", $"{count}"), (popUp._ItemName.pText, popUp._Quantity.pText));
+        Assert.Equal(shown, $"{popUp._TotalPrice.pText} {popUp._QuantityPlus.pState} {popUp._QuantityMinus.pState}");
     }
 }
