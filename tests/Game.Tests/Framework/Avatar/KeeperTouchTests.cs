@@ -1,6 +1,6 @@
 using WildQuarters.Game.Tests.WebServices;
-using ZUVoriv.Avatar;
 using ZUVoriv.Audio;
+using ZUVoriv.Avatar;
 
 namespace WildQuarters.Game.Tests.Framework.Avatar;
 
