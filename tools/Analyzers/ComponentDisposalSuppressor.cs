@@ -21,19 +21,11 @@ public sealed class ComponentDisposalSuppressor : DiagnosticSuppressor
 
     public override void ReportSuppressions(SuppressionAnalysisContext context)
     {
-        foreach (Diagnostic diagnostic in context.ReportedDiagnostics)
+        foreach ((Diagnostic diagnostic, ISymbol symbol) in ReportedDeclarations.Of(context))
         {
-            SyntaxTree? tree = diagnostic.Location.SourceTree;
-            if (tree == null)
-            {
-                continue;
-            }
-
-            SemanticModel model = context.GetSemanticModel(tree);
-            SyntaxNode node = tree.GetRoot(context.CancellationToken).FindNode(diagnostic.Location.SourceSpan);
-            if (model.GetDeclaredSymbol(node, context.CancellationToken) is INamedTypeSymbol type
+            if (symbol is INamedTypeSymbol type
                 && IsComponent(type)
-                && DisposableFields(type, model.Compilation).All(field => DisposesOnDestroy(type, field)))
+                && DisposableFields(type, context.Compilation).All(field => DisposesOnDestroy(type, field)))
             {
                 context.ReportSuppression(Suppression.Create(DisposedOnDestroy, diagnostic));
             }

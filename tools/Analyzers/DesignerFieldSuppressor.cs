@@ -22,17 +22,9 @@ public sealed class DesignerFieldSuppressor : DiagnosticSuppressor
 
     public override void ReportSuppressions(SuppressionAnalysisContext context)
     {
-        foreach (Diagnostic diagnostic in context.ReportedDiagnostics)
+        foreach ((Diagnostic diagnostic, ISymbol symbol) in ReportedDeclarations.Of(context))
         {
-            SyntaxTree? tree = diagnostic.Location.SourceTree;
-            if (tree == null)
-            {
-                continue;
-            }
-
-            SemanticModel model = context.GetSemanticModel(tree);
-            SyntaxNode node = tree.GetRoot(context.CancellationToken).FindNode(diagnostic.Location.SourceSpan);
-            if (model.GetDeclaredSymbol(node, context.CancellationToken) is IFieldSymbol field && IsDesignerField(field))
+            if (symbol is IFieldSymbol field && IsDesignerField(field))
             {
                 context.ReportSuppression(Suppression.Create(SetByContent, diagnostic));
             }
