@@ -25,7 +25,8 @@ public sealed class ContentCompiler(Problems problems, string? cacheFolder = nul
 
     public List<CompiledItem> Compile(IReadOnlyList<SourceFile> files)
     {
-        Library library = new LibraryLoader(problems).Load(files);
+        using var library = new Library();
+        new LibraryLoader(problems, library).Load(files);
         new GeneratorRunner(library, problems, cacheFolder).Run();
         return
         [

@@ -19,6 +19,7 @@ public sealed class WindowJourney : IDisposable
     {
         mGame?.Kill();
         mGame?.WaitForExit();
+        mGame?.Dispose();
         Directory.Delete(mData, recursive: true);
     }
 

@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace WildQuarters.Content;
 
 /// <summary>All definitions by name, and the rules by which one builds on another.</summary>
-internal sealed class Library
+internal sealed class Library : IDisposable
 {
     private readonly OrderedDictionary<string, Definition> mDefinitions = new(StringComparer.OrdinalIgnoreCase);
     private readonly ConcurrentDictionary<string, IReadOnlyList<Node>> mTables = [];
@@ -13,6 +13,8 @@ internal sealed class Library
     public IEnumerable<Definition> Definitions => mDefinitions.Values;
 
     public Substitution Plain => new(this, new Scope(mConstants, null), new ObjectScope());
+
+    public void Dispose() => mExpanding.Dispose();
 
     public static Node? BaseOf(MapNode body) => body["extends"] ?? body["use"];
 

@@ -1,14 +1,13 @@
 namespace WildQuarters.Content;
 
 /// <summary>Fills a library from the text of content files.</summary>
-internal sealed class LibraryLoader(Problems problems)
+internal sealed class LibraryLoader(Problems problems, Library library)
 {
     private const string FolderFile = "_folder.yaml";
 
     private static readonly string[] mFileKeys = ["kind", "bundle", "abstract"];
     private static readonly string[] mDefinitionKeys = [.. mFileKeys, "params", "each", "when"];
 
-    private readonly Library mLibrary = new();
     private readonly Dictionary<string, MapNode> mFolders = [];
 
     public Library Load(IReadOnlyList<SourceFile> files)
@@ -27,7 +26,7 @@ internal sealed class LibraryLoader(Problems problems)
             problems.Guard(() => Define(entry));
         }
 
-        return mLibrary;
+        return library;
     }
 
     private List<Entry> ReadEntries(SourceFile file)
@@ -64,15 +63,15 @@ internal sealed class LibraryLoader(Problems problems)
         MapNode body = entry.Body.Without(mDefinitionKeys);
         if (entry.IsAddition)
         {
-            Definition target = mLibrary.Get(entry.Name[..^1], body);
-            mLibrary.Replace(target with { Body = Merging.AddTo(target.Body, body) });
+            Definition target = library.Get(entry.Name[..^1], body);
+            library.Replace(target with { Body = Merging.AddTo(target.Body, body) });
             return;
         }
 
-        foreach (Substitution row in mLibrary.Plain.Rows(entry.Body))
+        foreach (Substitution row in library.Plain.Rows(entry.Body))
         {
             Node? bundles = entry.Body["bundle"] ?? entry.Defaults["bundle"];
-            mLibrary.Add(new Definition(row.Interpolate(entry.Name, body), entry.Body["kind"]?.AsText(), body)
+            library.Add(new Definition(row.Interpolate(entry.Name, body), entry.Body["kind"]?.AsText(), body)
             {
                 FallbackKind = entry.Defaults["kind"]?.AsText(),
                 Bundles =

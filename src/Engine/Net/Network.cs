@@ -1,7 +1,7 @@
 namespace WildQuarters.Engine.Net;
 
 /// <summary>A world's connection to the web, and the transfers that are under way on it.</summary>
-public sealed class Network : WorldSystem
+public sealed class Network : WorldSystem, IDisposable
 {
     /// <summary>How long a closing game waits for what it is still sending.</summary>
     private static readonly TimeSpan Farewell = TimeSpan.FromSeconds(2);
@@ -9,6 +9,8 @@ public sealed class Network : WorldSystem
     private readonly HashSet<Task> mPosts = [];
     private readonly CancellationTokenSource mClosing = new();
     private HttpMessageInvoker? mClient;
+
+    public Network() => Closing = mClosing.Token;
 
     public static Network Current => World.Current.Get<Network>();
 
@@ -20,7 +22,8 @@ public sealed class Network : WorldSystem
 
     internal HttpMessageInvoker Client => mClient ??= new HttpMessageInvoker(new SocketsHttpHandler { UseCookies = false });
 
-    internal CancellationToken Closing => mClosing.Token;
+    /// <summary>Cancelled when the world closes; still readable after that.</summary>
+    internal CancellationToken Closing { get; }
 
     internal void FinishBeforeClosing(Task post)
     {
@@ -32,6 +35,12 @@ public sealed class Network : WorldSystem
     {
         Task.WaitAny([Task.WhenAll(mPosts)], Farewell);
         mClosing.Cancel();
+        Dispose();
+    }
+
+    public void Dispose()
+    {
         mClient?.Dispose();
+        mClosing.Dispose();
     }
 }

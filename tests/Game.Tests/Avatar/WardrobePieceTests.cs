@@ -15,6 +15,21 @@ public sealed class WardrobePieceTests : GameTest
     }
 
     [Theory]
+    [InlineData("Eyes", "Head _DetailEyes EyesOpen", "Head _EyeColorMask Mask")]
+    [InlineData("Hair", "Hair _DetailTex Style", "Hair _DetailMask Mask", "Hair _Highlight Highlight")]
+    [InlineData("Scar", "Head _Decal1 Style")]
+    [InlineData("Feet", "Feet _DetailTex Style", "FootL _DetailTex Style", "FootR _DetailTex Style")]
+    [InlineData("Hand", "Hand _DetailTex Style", "HandL _DetailTex Style", "HandR _DetailTex Style")]
+    [InlineData("Head")]
+    [InlineData("Torso", "Torso _DetailTex Style")]
+    public void AnItemsTexturesGoToTheSameSlotsInTheWardrobeAndTheShop(string part, params string[] slots)
+    {
+        var settings = new CustomAvatarSettings();
+
+        Assert.Equal(slots, AvatarTextureSlots.Of(part, settings).Select(each => $"{each.Part} {each.Slot} {each.Type}"));
+    }
+
+    [Theory]
     [InlineData("RS_DATA/avatar/KeeperHatCap", "avatar/KeeperHatCap")]
     [InlineData("avatar/KeeperHatCap", "NULL")]
     [InlineData("null", "NULL")]

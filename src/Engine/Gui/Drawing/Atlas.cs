@@ -19,7 +19,8 @@ internal sealed class Atlas : IDisposable
     private readonly Dictionary<(Glyph, float Size, bool Italic, float Rim, int Phase), PaintedGlyph> mGlyphs = [];
     private readonly Dictionary<(Sprite, int Width, int Height), Picture> mDrawings = [];
     private readonly Dictionary<PanelShape, Picture> mPanels = [];
-    private AtlasPage? mSharedPage;
+    // The page that small pictures share, as a place in mPages, which owns it.
+    private int mSharedPage = -1;
     private Picture? mBlank;
     private long mPixels;
 
@@ -58,7 +59,7 @@ internal sealed class Atlas : IDisposable
         mGlyphs.Clear();
         mDrawings.Clear();
         mPanels.Clear();
-        mSharedPage = null;
+        mSharedPage = -1;
         mBlank = null;
         mPixels = 0;
     }
@@ -97,8 +98,14 @@ internal sealed class Atlas : IDisposable
             return NewPage(width, height).TryAdd(width, height, paint)!.Value;
         }
 
-        return mSharedPage?.TryAdd(width, height, paint)
-            ?? (mSharedPage = NewPage(PageSize, PageSize)).TryAdd(width, height, paint)!.Value;
+        if (mSharedPage >= 0 && mPages[mSharedPage].TryAdd(width, height, paint) is { } picture)
+        {
+            return picture;
+        }
+
+        NewPage(PageSize, PageSize);
+        mSharedPage = mPages.Count - 1;
+        return mPages[mSharedPage].TryAdd(width, height, paint)!.Value;
     }
 
     private AtlasPage NewPage(int width, int height)

@@ -13,5 +13,9 @@ public abstract class LogoutAwareRecord : iEventListener, IDisposable
 
     public abstract void OnUserLogout();
 
-    public virtual void Dispose() => EventManager.StopListening(this);
+    public virtual void Dispose()
+    {
+        EventManager.StopListening(this);
+        GC.SuppressFinalize(this);
+    }
 }

@@ -274,7 +274,7 @@ public class CameraAndRideTests : WebTest
     [Fact]
     public void TheConsoleTeleportsNoKeeperThatIsNotThere()
     {
-        new SceneObject("Rock");
+        _ = new SceneObject("Rock"); // joins the world as it is made
         var lines = new List<string>();
         var command = new AvatarConsoleCommands.TeleportAvatarToObject();
         command.OnWritingLine += lines.Add;

@@ -86,6 +86,18 @@ public class TextTests : GameTest
     }
 
     [Fact]
+    public void XmlThatDeclaresADocumentTypeIsRefusedBeforeAnythingIsExpanded()
+    {
+        string xml = Util.SerializeToXml(new LocaleString("Löwe") { _ID = 3 }, noNamespace: true);
+        int body = xml.IndexOf("?>", StringComparison.Ordinal) + 2;
+        string planted = xml[..body] + "<!DOCTYPE x [<!ENTITY name \"Tiger\">]>" + xml[body..].Replace("Löwe", "&name;");
+
+        Assert.Null(Util.DeserializeFromXml<LocaleString>(planted));
+        Assert.Null(Util.ProcessResultValue<LocaleString>(planted));
+        Assert.Equal("Löwe", Util.DeserializeFromXml<LocaleString>(xml)!._Text);
+    }
+
+    [Fact]
     public void BinaryObjectsAreReadOnlyAsTheDeclaredType()
     {
         byte[] bytes = SerializationUtil.GenerateBinary(new MinMax(1, 2))!;

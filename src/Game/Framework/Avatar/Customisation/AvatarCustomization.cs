@@ -228,38 +228,9 @@ public class AvatarCustomization
             return;
         }
 
-        AvatarPartSettings n = AvatarData.pPartSettings;
-        CustomAvatarSettings c = CustomAvatarState.pCustomAvatarSettings;
-        TextureSettings t = AvatarData.pTextureSettings;
-        void Set(string part, string slot, string type) => mCustomAvatar.SetTextureData(part, slot, inItem.GetTextureName(type));
-        if (partName == n.AVATAR_PART_SCAR)
+        foreach ((string part, string slot, string type) in AvatarTextureSlots.Of(partName, CustomAvatarState.pCustomAvatarSettings))
         {
-            Set(n.AVATAR_PART_HEAD, c.DECAL1, t.TEXTURE_TYPE_STYLE);
-        }
-        else if (partName == n.AVATAR_PART_FACE_DECAL)
-        {
-            Set(n.AVATAR_PART_HEAD, c.DECAL2, t.TEXTURE_TYPE_STYLE);
-        }
-        else if (partName == n.AVATAR_PART_EYES)
-        {
-            Set(n.AVATAR_PART_HEAD, c.DETAILEYES, t.TEXTURE_TYPE_STYLE);
-            Set(n.AVATAR_PART_HEAD, c.EYEMASK, t.TEXTURE_TYPE_MASK);
-        }
-        else if (partName == n.AVATAR_PART_HAIR)
-        {
-            Set(n.AVATAR_PART_HAIR, c.DETAIL, t.TEXTURE_TYPE_STYLE);
-            Set(n.AVATAR_PART_HAIR, c.MASK, t.TEXTURE_TYPE_MASK);
-            Set(n.AVATAR_PART_HAIR, c.HIGHLIGHT, t.TEXTURE_TYPE_HIGHLIGHT);
-        }
-        else if (Paired(n, partName) is { } sides)
-        {
-            Set(partName, c.DETAIL, t.TEXTURE_TYPE_STYLE);
-            Set(sides.Left, c.DETAIL, t.TEXTURE_TYPE_STYLE);
-            Set(sides.Right, c.DETAIL, t.TEXTURE_TYPE_STYLE);
-        }
-        else if (partName != n.AVATAR_PART_HEAD)
-        {
-            Set(partName, c.DETAIL, t.TEXTURE_TYPE_STYLE);
+            mCustomAvatar.SetTextureData(part, slot, inItem.GetTextureName(type));
         }
     }
 
@@ -300,11 +271,4 @@ public class AvatarCustomization
             UICursorManager.SetCursor("Arrow", true);
         }
     }
-
-    private static (string Left, string Right)? Paired(AvatarPartSettings n, string partName) =>
-        partName == n.AVATAR_PART_WRISTBAND ? (n.AVATAR_PART_WRISTBAND_LEFT, n.AVATAR_PART_WRISTBAND_RIGHT)
-        : partName == n.AVATAR_PART_SHOULDERPAD ? (n.AVATAR_PART_SHOULDERPAD_LEFT, n.AVATAR_PART_SHOULDERPAD_RIGHT)
-        : partName == n.AVATAR_PART_FEET ? (n.AVATAR_PART_FOOT_LEFT, n.AVATAR_PART_FOOT_RIGHT)
-        : partName == n.AVATAR_PART_HAND ? (n.AVATAR_PART_HAND_LEFT, n.AVATAR_PART_HAND_RIGHT)
-        : null;
 }

@@ -74,8 +74,15 @@ public static partial class Util
 
     internal static object? ReadXml(string text, Type type) => ReadXml(text, new XmlSerializer(type));
 
-    private static object? ReadXml(string text, XmlSerializer serializer) =>
-        serializer.Deserialize(new StringReader(text.TrimStart('\uFEFF')));
+    // Text from outside may carry a document type: it is refused, and nothing outside the text is ever fetched.
+    private static readonly XmlReaderSettings mSafeReading =
+        new() { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null, IgnoreWhitespace = true };
+
+    private static object? ReadXml(string text, XmlSerializer serializer)
+    {
+        using var reader = XmlReader.Create(new StringReader(text.TrimStart('\uFEFF')), mSafeReading);
+        return serializer.Deserialize(reader);
+    }
 
     // Only the outer description is reported: the inner ones quote the text, which may hold credentials.
     private static object? TryReadXml(string text, Type type, Action<string> report)

@@ -14,16 +14,8 @@ internal abstract partial class WWWProcess
 
     public const string DATA_TAMPERED_ERROR = "Data Validation Failed";
 
-    private static Transfer? mProductRuleRequest;
-
     /// <summary>Nothing starts this: it is there for a server that would set rules.</summary>
-    public static void StartProductRuleDownload()
-    {
-        if (mProductRuleRequest == null)
-        {
-            WWWAsync.pInstance.StartRoutine(DownloadProductRule());
-        }
-    }
+    public static void StartProductRuleDownload() => WWWAsync.pInstance.StartRoutine(DownloadProductRule());
 
     /// <summary>Makes sure that the product configuration is loaded, and fetches no rules.</summary>
     public static IEnumerator DownloadProductRule()

@@ -9,7 +9,7 @@ public sealed partial class PairData
     {
         if (forceLoad || !mPairData.ContainsKey(dataID))
         {
-            mPairData[dataID] = new PairDataInstance(dataID);
+            Put(dataID, new PairDataInstance(dataID));
         }
 
         mPairData[dataID].Load(callback, userData);
@@ -35,19 +35,38 @@ public sealed partial class PairData
 
     public static void DeleteData(int dataID)
     {
-        mPairData[dataID] = PairDataInstance.Empty(dataID);
+        Put(dataID, PairDataInstance.Empty(dataID));
 
         UserService.DeleteKeyValuePair(dataID, null, null);
     }
 
-    public static void Reset() => mPairData.Clear();
+    public static void Reset()
+    {
+        foreach (PairDataInstance entry in mPairData.Values)
+        {
+            entry.Dispose();
+        }
+
+        mPairData.Clear();
+    }
 
     /// <summary>Makes this the record of a pair id and saves it whole.</summary>
     public void SaveAs(int dataID)
     {
         _DataID = dataID;
         _IsDirty = true;
-        mPairData[dataID] = new PairDataInstance(dataID) { _Data = this, _DataReady = true };
+        Put(dataID, new PairDataInstance(dataID) { _Data = this, _DataReady = true });
         Save(dataID);
+    }
+
+    /// <summary>Puts an entry in an id's place; the record it replaces is let go unless another entry still holds it.</summary>
+    private static void Put(int dataID, PairDataInstance entry)
+    {
+        mPairData.Remove(dataID, out PairDataInstance? old);
+        mPairData[dataID] = entry;
+        if (old?._Data is { } record && mPairData.Values.All(each => each._Data != record))
+        {
+            old.Dispose();
+        }
     }
 }

@@ -6,7 +6,7 @@ namespace ZUVoriv.User;
 /// The registry's entry for one pair id. The first load reads the stored record; callers that ask meanwhile wait for
 /// it. A record that cannot be read starts empty, and its saves then merge into what the server holds.
 /// </summary>
-internal sealed class PairDataInstance(int dataID)
+internal sealed class PairDataInstance(int dataID) : IDisposable
 {
     private readonly List<(PairDataEventHandler Callback, object? UserData)> mWaiting = [];
     private bool mIsReading;
@@ -17,6 +17,9 @@ internal sealed class PairDataInstance(int dataID)
     /// <summary>An entry whose record is known to be empty, such as one just deleted.</summary>
     public static PairDataInstance Empty(int dataID) =>
         new(dataID) { _Data = new PairData { _DataID = dataID, pPairList = [] }, _DataReady = true };
+
+    /// <summary>The record stops hearing of logouts once no entry holds it.</summary>
+    public void Dispose() => _Data?.Dispose();
 
     public void Load(PairDataEventHandler? callback, object? userData)
     {

@@ -170,35 +170,9 @@ public class AvatarPreview : Component
             return;
         }
 
-        AvatarPartSettings n = AvatarData.pPartSettings;
-        CustomAvatarSettings c = AvatarData.pCustomSettings;
-        TextureSettings t = AvatarData.pTextureSettings;
-        void Texture(string part, string slot, string type) => mCustomAvatar.SetTextureData(part, slot, itemData.GetTextureName(type));
-        if (partName == n.AVATAR_PART_SCAR)
+        foreach ((string part, string slot, string type) in AvatarTextureSlots.Of(partName, AvatarData.pCustomSettings))
         {
-            Texture(n.AVATAR_PART_HEAD, c.DECAL1, t.TEXTURE_TYPE_STYLE);
-        }
-        else if (partName == n.AVATAR_PART_FACE_DECAL)
-        {
-            Texture(n.AVATAR_PART_HEAD, c.DECAL2, t.TEXTURE_TYPE_STYLE);
-        }
-        else if (partName == n.AVATAR_PART_EYES)
-        {
-            Texture(n.AVATAR_PART_HEAD, c.DETAILEYES, t.TEXTURE_TYPE_EYES_OPEN);
-            Texture(n.AVATAR_PART_HEAD, c.EYEMASK, t.TEXTURE_TYPE_MASK);
-        }
-        else if (partName == n.AVATAR_PART_HAIR)
-        {
-            Texture(n.AVATAR_PART_HAIR, c.DETAIL, t.TEXTURE_TYPE_STYLE);
-            Texture(n.AVATAR_PART_HAIR, c.MASK, t.TEXTURE_TYPE_MASK);
-            Texture(n.AVATAR_PART_HAIR, c.HIGHLIGHT, t.TEXTURE_TYPE_HIGHLIGHT);
-        }
-        else if (partName != n.AVATAR_PART_HEAD)
-        {
-            foreach (string part in WithSides(partName))
-            {
-                Texture(part, c.DETAIL, t.TEXTURE_TYPE_STYLE);
-            }
+            mCustomAvatar.SetTextureData(part, slot, itemData.GetTextureName(type));
         }
     }
 
@@ -338,16 +312,6 @@ public class AvatarPreview : Component
             || part == n.AVATAR_PART_HAT || part == n.AVATAR_PART_FACEMASK || part == n.AVATAR_PART_HAND_PROP_RIGHT
             || part == n.AVATAR_PART_BACK || part == n.AVATAR_PART_WRISTBAND || part == n.AVATAR_PART_HAND
             || part == n.AVATAR_PART_SHOULDERPAD || part == n.AVATAR_PART_TAIL || part == n.AVATAR_PART_HEAD;
-    }
-
-    private static string[] WithSides(string part)
-    {
-        AvatarPartSettings n = AvatarData.pPartSettings;
-        return part == n.AVATAR_PART_WRISTBAND ? [part, n.AVATAR_PART_WRISTBAND_LEFT, n.AVATAR_PART_WRISTBAND_RIGHT]
-            : part == n.AVATAR_PART_SHOULDERPAD ? [part, n.AVATAR_PART_SHOULDERPAD_LEFT, n.AVATAR_PART_SHOULDERPAD_RIGHT]
-            : part == n.AVATAR_PART_FEET ? [part, n.AVATAR_PART_FOOT_LEFT, n.AVATAR_PART_FOOT_RIGHT]
-            : part == n.AVATAR_PART_HAND ? [part, n.AVATAR_PART_HAND_LEFT, n.AVATAR_PART_HAND_RIGHT]
-            : [part];
     }
 
     /// <summary>Switches the stand-in keeper off as a player's keeper and stands it at the marker.</summary>
