@@ -28,10 +28,12 @@ public sealed class PathsPropsAndMountingTests : WebTest
         Assert.Equal(new Vector3(0, settle, 0), keeper.mVelocity);
     }
 
-    [Fact]
-    public void APropSitsOnItsBoneDeepInTheModelAndGoesWhenItsAnimationEndsOrAnUnknownPropIsAsked()
+    [Theory]
+    [InlineData("Hand")]
+    [InlineData("Avatar/Arm/Hand")]
+    public void APropSitsOnItsBoneDeepInTheModelAndGoesWhenItsAnimationEndsOrAnUnknownPropIsAsked(string bone)
     {
-        (AvatarController keeper, Transform hand) = PropKeeper(out SceneObject broom);
+        (AvatarController keeper, Transform hand) = PropKeeper(bone, out SceneObject broom);
 
         keeper.UseProp("Sweep");
         Assert.True(keeper.UsingProp("Sweep"));
@@ -113,8 +115,11 @@ public sealed class PathsPropsAndMountingTests : WebTest
         Assert.Equal((Vector3.Zero, new Vector3(0, 2, 0)), (keeper._MainRoot.LocalPosition, label.LocalPosition));
     }
 
-    /// <summary>A keeper whose hand lies two levels down its model, and who knows one prop, a broom swept with "Sweeping".</summary>
-    private static (AvatarController, Transform) PropKeeper(out SceneObject broom)
+    /// <summary>
+    /// A keeper whose hand lies two levels down its model, and who knows one prop, a broom held by the bone named as given
+    /// and swept with "Sweeping".
+    /// </summary>
+    private static (AvatarController, Transform) PropKeeper(string bone, out SceneObject broom)
     {
         var keeper = new SceneObject("PfAvatar") { Layer = Layers.FromName("Avatar") };
         keeper.SetActive(false);
@@ -133,7 +138,7 @@ public sealed class PathsPropsAndMountingTests : WebTest
             {
                 _Name = "Sweep",
                 _AnimState = "Sweeping",
-                _Objects = [new EquipObject { _Object = broom, _Bone = "Hand", _Offset = new Vector3(0, 0.2f, 0) }],
+                _Objects = [new EquipObject { _Object = broom, _Bone = bone, _Offset = new Vector3(0, 0.2f, 0) }],
             },
         ];
         keeper.AddComponent<CharacterMover>();

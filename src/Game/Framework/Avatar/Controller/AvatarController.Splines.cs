@@ -409,9 +409,13 @@ public partial class AvatarController
         SetLayer(held.Transform, SceneObject.Layer);
     }
 
-    /// <summary>The bone a prop is held by, however deep in the model it lies; the keeper itself when it has no such bone.</summary>
-    private Transform PropBone(EquipObject equip) =>
-        (string.IsNullOrEmpty(equip._Bone) ? null : TransformUtil.FindChildTransform(SceneObject, equip._Bone, inactive: true)) ?? Transform;
+    /// <summary>
+    /// The bone a prop is held by, named by its path below the keeper or by its name alone however deep in the model it
+    /// lies; the keeper itself when it has no such bone.
+    /// </summary>
+    private Transform PropBone(EquipObject equip) => string.IsNullOrEmpty(equip._Bone)
+        ? Transform
+        : Transform.Find(equip._Bone) ?? TransformUtil.FindChildTransform(SceneObject, equip._Bone, inactive: true) ?? Transform;
 
     private static void SetLayer(Transform t, int layer)
     {
