@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using ZUVoriv.Audio;
+using ZUVoriv.Core.Util;
 using ZUVoriv.Pet;
 
 namespace ZUVoriv.Avatar;
@@ -202,7 +203,7 @@ public partial class AvatarController
 
         foreach (EquipObject equip in prop._Objects)
         {
-            if (equip._Object != null && Transform.Find(equip._Bone) is { } bone && bone.Find(equip._Object.Name) is { } held)
+            if (equip._Object != null && PropBone(equip).Find(equip._Object.Name) is { } held)
             {
                 EngineObject.Destroy(held.SceneObject);
             }
@@ -401,13 +402,20 @@ public partial class AvatarController
             return;
         }
 
-        Transform bone = Transform.Find(equip._Bone) ?? Transform;
-        SceneObject held = EngineObject.Instantiate(equip._Object, bone);
+        SceneObject held = EngineObject.Instantiate(equip._Object, PropBone(equip));
         held.Name = equip._Object.Name;
         held.Transform.LocalPosition = equip._Offset;
         held.Transform.LocalRotation = Quaternion.Euler(equip._Rotation);
         SetLayer(held.Transform, SceneObject.Layer);
     }
+
+    /// <summary>
+    /// The bone a prop is held by, named by its path below the keeper or by its name alone however deep in the model it
+    /// lies; the keeper itself when it has no such bone.
+    /// </summary>
+    private Transform PropBone(EquipObject equip) => string.IsNullOrEmpty(equip._Bone)
+        ? Transform
+        : Transform.Find(equip._Bone) ?? TransformUtil.FindChildTransform(SceneObject, equip._Bone, inactive: true) ?? Transform;
 
     private static void SetLayer(Transform t, int layer)
     {
