@@ -111,7 +111,10 @@ public sealed class KeeperYardJourney : LodgeKeeperJourney
         Assert.True(Player.KeeperPosition().Y > -1, $"The keeper is back on the ground, at {Player.KeeperPosition()}.");
         Player.TypeInConsole("TeleportAvatarPosition 2,1,10");
         Player.Wait(1);
-        Player.Walk("S", 1.5f);
+        // The keys walk the keeper forward or back along its own facing, which the earlier steps leave as they happen to:
+        // out through the wall to the south is back for a keeper facing in, forward for one facing out.
+        float facingNorth = PhotoRound.Numbers(Player.Get("$PfAvatar.Transform.Forward"))[2];
+        Player.Walk(facingNorth > 0 ? "S" : "W", 1.5f);
         Assert.True(Player.KeeperPosition().Z < 7.4f, $"The keeper walks out of the cottage's wall, to {Player.KeeperPosition()}.");
 
         // Back to the zoo and in again: one keeper, standing at its spot.

@@ -27,6 +27,9 @@ public sealed class WardrobePieceTests : GameTest
         var settings = new CustomAvatarSettings();
 
         Assert.Equal(slots, AvatarTextureSlots.Of(part, settings).Select(each => $"{each.Part} {each.Slot} {each.Type}"));
+        // The wardrobe's keeper takes the eyes from the item's style; every other slot is the shop's.
+        string[] wardrobe = [.. slots.Select(slot => slot == "Head _DetailEyes EyesOpen" ? "Head _DetailEyes Style" : slot)];
+        Assert.Equal(wardrobe, AvatarTextureSlots.Of(part, settings, "Style").Select(each => $"{each.Part} {each.Slot} {each.Type}"));
     }
 
     [Theory]

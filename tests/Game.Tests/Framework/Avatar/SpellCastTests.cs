@@ -76,6 +76,8 @@ public sealed class SpellCastTests : WebTest
         (AvatarSpellCast spell, _, Heard heard) = Caster(asset: "Glove");
 
         spell.PlaySpellCastAnim();
+        // The bundle's answer comes in real time; once it has, two more seconds ask for nothing again.
+        RunUntil(() => !spell.mIsSpellCastPending);
         Run(2);
 
         Assert.False(spell.mIsSpellCastPending);

@@ -228,7 +228,7 @@ public class AvatarCustomization
             return;
         }
 
-        foreach ((string part, string slot, string type) in AvatarTextureSlots.Of(partName, CustomAvatarState.pCustomAvatarSettings))
+        foreach ((string part, string slot, string type) in AvatarTextureSlots.Of(partName, CustomAvatarState.pCustomAvatarSettings, AvatarData.pTextureSettings.TEXTURE_TYPE_STYLE))
         {
             mCustomAvatar.SetTextureData(part, slot, inItem.GetTextureName(type));
         }

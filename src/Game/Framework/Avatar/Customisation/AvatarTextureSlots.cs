@@ -2,12 +2,16 @@ namespace ZUVoriv.Avatar;
 
 /// <summary>
 /// Which of a catalogue item's textures goes into which slot of which part when the item is tried on: the wardrobe and
-/// the shop's preview both dress their keeper by it.
+/// the shop's preview both dress their keeper by it. They differ only in the picture the eyes take: the shop's keeper
+/// shows the open eyes, the wardrobe's the item's style.
 /// </summary>
 public static class AvatarTextureSlots
 {
-    /// <summary>(part, slot, texture type) for each texture that an item of the part gives, in the order they are set.</summary>
-    public static IEnumerable<(string Part, string Slot, string Type)> Of(string partName, CustomAvatarSettings c)
+    /// <summary>
+    /// (part, slot, texture type) for each texture that an item of the part gives, in the order they are set; the eyes
+    /// take <paramref name="eyesType"/>, the open eyes when none is given.
+    /// </summary>
+    public static IEnumerable<(string Part, string Slot, string Type)> Of(string partName, CustomAvatarSettings c, string? eyesType = null)
     {
         AvatarPartSettings n = AvatarData.pPartSettings;
         TextureSettings t = AvatarData.pTextureSettings;
@@ -23,7 +27,7 @@ public static class AvatarTextureSlots
 
         if (partName == n.AVATAR_PART_EYES)
         {
-            return [(n.AVATAR_PART_HEAD, c.DETAILEYES, t.TEXTURE_TYPE_EYES_OPEN), (n.AVATAR_PART_HEAD, c.EYEMASK, t.TEXTURE_TYPE_MASK)];
+            return [(n.AVATAR_PART_HEAD, c.DETAILEYES, eyesType ?? t.TEXTURE_TYPE_EYES_OPEN), (n.AVATAR_PART_HEAD, c.EYEMASK, t.TEXTURE_TYPE_MASK)];
         }
 
         if (partName == n.AVATAR_PART_HAIR)
