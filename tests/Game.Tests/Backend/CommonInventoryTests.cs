@@ -144,7 +144,8 @@ public sealed class CommonInventoryTests : BackendTest
             Finish();
         }
 
-        Assert.Equal(lines, string.Join('|', written));
+        // The answers for several items of one command come in whatever order the server sends them.
+        Assert.Equal(lines.Split('|').Where(line => line.Length > 0).Order(), written.Order());
         Assert.Empty(Load().Item ?? []);
     }
 
