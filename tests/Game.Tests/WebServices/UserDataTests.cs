@@ -1,6 +1,7 @@
 using System.Web;
 using ZUVoriv.Core;
 using ZUVoriv.Currency;
+using ZUVoriv.Events;
 using ZUVoriv.Service;
 using ZUVoriv.User;
 
@@ -58,6 +59,28 @@ public class UserDataTests : WebTest
         PairDataConfig.Load("Global", (record, _) => failed = record!, null, forceLoad: true);
         Settle();
         Assert.Equal((0, true), (failed.GetIntValue("DevLesson", 0), failed._IsDirty));
+    }
+
+    /// <summary>
+    /// A pair record put in another's place, by a save under its id or a deletion, lets go of the one it replaces: the
+    /// replaced record no longer hears of logouts, so the listeners do not pile up over a session.
+    /// </summary>
+    [Fact]
+    public void APairRecordThatIsReplacedStopsHearingOfLogouts()
+    {
+        EventManager events = EventManager.pInstance ?? Add<EventManager>("Events");
+        int Listening() => ((System.Collections.ICollection)typeof(EventManager)
+            .GetField("mEventListener", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(events)!).Count;
+        new PairData().SaveAs(7);
+        int before = Listening();
+
+        for (int i = 0; i < 5; i++)
+        {
+            new PairData().SaveAs(7);
+            PairData.DeleteData(7);
+        }
+
+        Assert.Equal(before, Listening());
     }
 
     /// <summary>
