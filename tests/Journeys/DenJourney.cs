@@ -16,17 +16,10 @@ public sealed class DenJourney : IDisposable
     {
         mPlayer.ArriveAsNewPlayer();
 
-        // The lamp is bought through the server, as the store would.
-        // The purse asks the server once the player's web record is known, as the shop has it: asked any sooner, its
-        // answer is a refusal that would read as an empty purse.
-        mPlayer.Get("UserInfo.Init()");
-        mPlayer.Get("Money.Init()");
-        mPlayer.AwaitPurse();
-        int tickets = mPlayer.PurseCoins;
-        mPlayer.GrantPurseCoins(100);
-        mPlayer.AwaitPurseCoins(tickets + 100);
-        mPlayer.Get("CommonInventoryData.pInstance.AddPurchaseItem(22005, 1)");
-        mPlayer.Get("CommonInventoryData.pInstance.DoPurchase(1, 22000, null)");
+        // The lamp is bought through the server, as the store would, once the purse can know the player.
+        mPlayer.LoadWebRecord();
+        int tickets = mPlayer.FillPurse(100);
+        mPlayer.BuyFromStore(Purchases.DenShop, 22005);
         mPlayer.AwaitPurseCoins(tickets + 75);
         EnterDen(firstVisit: true);
 

@@ -101,13 +101,13 @@ public sealed class PetJourney : IDisposable
         Assert.True(Vector3.Distance(Position($"{Pet}.Transform.Position"), Position("$KeeperSpot/PetSpot.Transform.Position")) < 0.1f);
 
         mPlayer.Console("Pet age 2");
-        mPlayer.WaitUntil($"{Pet}.pAge", 2);
+        mPlayer.AwaitPetAge(2);
         Assert.Contains("PfEagleOwlTeen", mPlayer.Get($"{Record}.Geometry"));
         Assert.Equal("TEEN", mPlayer.Get($"{Record}.GrowthState.Name"));
         mPlayer.Restart();
         mPlayer.WaitForZoo();
         mPlayer.OpenLodge();
-        mPlayer.WaitUntil($"{Pet}.pAge", 2);
+        mPlayer.AwaitPetAge(2);
         Assert.Contains("PfEagleOwlTeen", mPlayer.Get($"{Pet}.SceneObject.Name"));
     }
 
@@ -120,25 +120,19 @@ public sealed class PetJourney : IDisposable
     {
         mPlayer.WelcomeThePet("Sky");
         mPlayer.Console("Pet age 3");
-        mPlayer.WaitUntil($"{Pet}.pAge", 3);
-        mPlayer.Get("Money.Init()");
-        mPlayer.AwaitPurse();
-        int coins = mPlayer.PurseCoins;
-        mPlayer.GrantPurseCoins(400);
-        mPlayer.AwaitPurseCoins(coins + 400);
-        mPlayer.Get("CommonInventoryData.pInstance.AddPurchaseItem(21010, 1)");
-        mPlayer.Get("CommonInventoryData.pInstance.AddPurchaseItem(21011, 1)");
-        mPlayer.Get("CommonInventoryData.pInstance.DoPurchase(1, 93, null)");
-        mPlayer.WaitUntil("CommonInventoryData.pInstance.FindItem(21011).Quantity", 1);
+        mPlayer.AwaitPetAge(3);
+        mPlayer.FillPurse(400);
+        mPlayer.BuyFromStore(Purchases.PetShop, 21010, 21011);
+        mPlayer.AwaitHeld(21011);
         // The purchase's inventory may still be settling: what is not held yet cannot be put on.
-        mPlayer.WaitUntil($"{Pet}.SetAccessory(21010)", true);
-        mPlayer.WaitUntil($"{Pet}.SetAccessory(21011)", true);
+        mPlayer.AwaitPutOnPet(21010);
+        mPlayer.AwaitPutOnPet(21011);
         mPlayer.WaitUntil($"{Record}.mIsDirty", false);
 
         mPlayer.Restart();
         mPlayer.WaitForZoo();
         mPlayer.OpenLodge();
-        mPlayer.WaitUntil($"{Pet}.pAge", 3);
+        mPlayer.AwaitPetAge(3);
         mPlayer.SeeSaddleOn();
         Assert.Equal("RS_DATA/pets/PfPetSaddle&21010", mPlayer.Get($"{Record}.Accessories[0].Geometry"));
         Assert.Equal("RS_DATA/pets/PfPetSkinSunset&21011", mPlayer.Get($"{Record}.Accessories[1].Geometry"));

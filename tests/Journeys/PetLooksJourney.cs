@@ -24,34 +24,27 @@ public sealed class PetLooksJourney : IDisposable
     {
         mPlayer.WelcomeThePet("Hoot");
         mPlayer.Console("Pet age 3");
-        mPlayer.WaitUntil($"{Pet}.pAge", 3);
+        mPlayer.AwaitPetAge(3);
         Assert.StartsWith("PetPicture-Hoot", mPlayer.Get(Portrait), StringComparison.Ordinal);
         string portrait = mPlayer.Get($"{Portrait}.GetHashCode()");
-        mPlayer.Get("Money.Init()");
-        mPlayer.AwaitPurse();
-        int coins = mPlayer.PurseCoins;
-        mPlayer.GrantPurseCoins(1000);
-        mPlayer.AwaitPurseCoins(coins + 1000);
-        foreach (int item in new[] { 21010, 21501, 21601 })
-        {
-            mPlayer.Get($"CommonInventoryData.pInstance.AddPurchaseItem({item}, 1)");
-        }
+        mPlayer.FillPurse(1000);
+        int[] bought = [21010, 21501, 21601];
+        mPlayer.BuyFromStore(Purchases.PetShop, bought);
 
         // Each bought thing comes into the inventory as its description loads, in whatever order those come back.
-        mPlayer.Get("CommonInventoryData.pInstance.DoPurchase(1, 93, null)");
-        foreach (int item in new[] { 21010, 21501, 21601 })
+        foreach (int item in bought)
         {
-            mPlayer.WaitUntil($"CommonInventoryData.pInstance.FindItem({item}).Quantity", 1);
+            mPlayer.AwaitHeld(item);
         }
 
-        Assert.True(mPlayer.Get<bool>($"{Pet}.SetAccessory(21010)"));
-        Assert.True(mPlayer.Get<bool>($"{Pet}.SetAccessory(21501)"));
+        Assert.True(mPlayer.PutOnPet(21010));
+        Assert.True(mPlayer.PutOnPet(21501));
         mPlayer.See("PfEagleOwlAdult*/Head/PfPetHatCrown");
         mPlayer.SeeSaddleOn();
         Assert.StartsWith("Color { R = 0.658", mPlayer.PetBodyColour("_PrimaryColor"), StringComparison.Ordinal);
 
         // A skin brings its own colours, and its sparkles over the head.
-        Assert.True(mPlayer.Get<bool>($"{Pet}.SetAccessory(21601)"));
+        Assert.True(mPlayer.PutOnPet(21601));
         mPlayer.WaitUntil($"{Pet}.mSkinApplied", "PfPetSkinStarry(Clone)");
         mPlayer.SeeSaddleOn();
         mPlayer.See("PfEagleOwlAdult*/Head/PfPetSkinSparkles");
@@ -73,7 +66,7 @@ public sealed class PetLooksJourney : IDisposable
         mPlayer.Restart();
         mPlayer.WaitForZoo();
         mPlayer.OpenLodge();
-        mPlayer.WaitUntil($"{Pet}.pAge", 3);
+        mPlayer.AwaitPetAge(3);
         mPlayer.See("PfEagleOwlAdult*/Head/PfPetHatCrown");
         mPlayer.SeeSaddleOn();
         mPlayer.WaitUntil($"{Pet}.mSkinApplied", "PfPetSkinStarry(Clone)");
@@ -81,7 +74,7 @@ public sealed class PetLooksJourney : IDisposable
 
         // The grown owl keeps its hat, skin and colours.
         mPlayer.Console("Pet age 4");
-        mPlayer.WaitUntil($"{Pet}.pAge", 4);
+        mPlayer.AwaitPetAge(4);
         mPlayer.See("PfEagleOwlTitan*/Head/PfPetHatCrown");
         mPlayer.See("PfEagleOwlTitan*/Head/PfPetSkinSparkles");
         Assert.StartsWith(Purple, mPlayer.PetBodyColour("_PrimaryColor"), StringComparison.Ordinal);

@@ -138,19 +138,14 @@ public sealed class PetPlayJourney : IDisposable
         mPlayer.WelcomeThePet("Sky");
         mPlayer.WaitForKeeper();
         mPlayer.Console("Pet age 3");
-        mPlayer.WaitUntil($"{Pets.Pet}.pAge", 3);
-        mPlayer.Get("Money.Init()");
-        mPlayer.AwaitPurse();
-        int coins = mPlayer.PurseCoins;
-        mPlayer.GrantPurseCoins(400);
-        mPlayer.AwaitPurseCoins(coins + 400);
-        mPlayer.Get("CommonInventoryData.pInstance.AddPurchaseItem(21010, 1)");
-        mPlayer.Get("CommonInventoryData.pInstance.DoPurchase(1, 93, null)");
-        mPlayer.WaitUntil("CommonInventoryData.pInstance.FindItem(21010).Quantity", 1);
-        Assert.True(mPlayer.Get<bool>($"{Pets.Pet}.SetAccessory(21010)"));
+        mPlayer.AwaitPetAge(3);
+        mPlayer.FillPurse(400);
+        mPlayer.BuyFromStore(Purchases.PetShop, 21010);
+        mPlayer.AwaitHeld(21010);
+        Assert.True(mPlayer.PutOnPet(21010));
 
         mPlayer.Console("Pet age 4");
-        mPlayer.WaitUntil($"{Pets.Pet}.pAge", 4);
+        mPlayer.AwaitPetAge(4);
         mPlayer.See("PfEagleOwlTitan*");
         mPlayer.SeeSaddleOn();
         WaitForThePetBeside("once grown", 20);

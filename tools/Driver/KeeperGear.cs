@@ -9,7 +9,7 @@ public static class KeeperGear
         public void OpenTheShopWithCoins(int coins)
         {
             player.EnterTheShop();
-            player.Get($"Money.AddMoney({coins},true)");
+            player.GrantPurseCoins(coins);
         }
 
         /// <summary>Buys one of a thing shown under the tab, which the keeper then wears.</summary>

@@ -1,3 +1,11 @@
+using WildQuarters.Engine;
+using WildQuarters.Platform;
+using WQZoo;
+using ZUVoriv.Avatar;
+using ZUVoriv.Currency;
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.Product;
+
 namespace WildQuarters.Driver;
 
 /// <summary>
@@ -6,10 +14,13 @@ namespace WildQuarters.Driver;
 /// </summary>
 public static class Readings
 {
-    private const string LevelPath = "Levels.Active.Name";
-    private const string AnimalsPath = "Animal.pAll.Count";
-    private const string PursePath = "Money.pGameCurrency";
-    private const string UnsettledPath = "PretendAppStore.Current.Unsettled.Count";
+    private static readonly GamePath LevelPath = GamePath.Of(nameof(Levels.Active.Name));
+    private static readonly GamePath AnimalsPath = GamePath.Of(nameof(Animal.pAll.Count));
+    private static readonly GamePath PursePath = GamePath.Of(nameof(Money.pGameCurrency));
+    private static readonly GamePath UnsettledPath = GamePath.Of(nameof(PretendAppStore.Current.Unsettled.Count));
+    private static readonly GamePath FirstAnimal = GamePath.Of(nameof(Animal.pAll)).At(0);
+    private static readonly GamePath Currency = GamePath.Of(nameof(PlayerInfo.GetCurrency));
+    private static readonly GamePath KeeperObjectName = GamePath.Of(nameof(AvAvatar.mObject.Name));
 
     extension(Player player)
     {
@@ -28,14 +39,14 @@ public static class Readings
         public string Level => player.Get(LevelPath);
 
         /// <summary>The backend's id of whoever is logged in; empty before the login.</summary>
-        public string PlayerId => player.Get("PlayerInfo.pPlayerId");
+        public string PlayerId => player.Get(GamePath.Of(nameof(PlayerInfo.pPlayerId)));
 
         public int AnimalCount => player.Get<int>(AnimalsPath);
 
         /// <summary>How comfortable the zoo's first animal is, out of 100.</summary>
-        public int FirstAnimalComfort => player.Get<int>("Animal.pAll[0].pComfort");
+        public int FirstAnimalComfort => player.Get<int>(FirstAnimal.Then(nameof(Animal.pComfort)));
 
-        public int HabitatCount => player.Get<int>("Habitat.pAllHabitats.Count");
+        public int HabitatCount => player.Get<int>(GamePath.Of(nameof(Habitat.pAllHabitats.Count)));
 
         /// <summary>The web services' purse, which is not the zoo's own coins.</summary>
         public int PurseCoins => player.Get<int>(PursePath);
@@ -44,58 +55,58 @@ public static class Readings
         public int UnsettledPurchases => player.Get<int>(UnsettledPath);
 
         /// <summary>The game's clock in seconds since it started, which moves with its frames.</summary>
-        public float GameTime() => player.Get<float>("Time.Now");
+        public float GameTime() => player.Get<float>(GamePath.Of(nameof(Time.Now)));
 
         /// <summary>The window's size, as "width, height".</summary>
-        public string ScreenSize => player.Get("Screen.Size");
+        public string ScreenSize => player.Get(GamePath.Of(nameof(Screen.Size)));
 
         /// <summary>The object that stands for the keeper.</summary>
-        public string KeeperObject => player.Get("AvAvatar.mObject.Name");
+        public string KeeperObject => player.Get(KeeperObjectName);
 
         /// <summary>A balance of the zoo: "ZC" coins, "CC" gems, "FI" food; 0 for one the player never had.</summary>
-        public int Balance(string code) => player.Get<int>($"PlayerInfo.GetCurrency({code})");
+        public int Balance(string code) => player.Get<int>(Currency.Call(code));
 
         public void AwaitLevel(string name, float within = 30) => player.WaitUntil(LevelPath, name, within);
 
         public void AwaitBalance(string code, int amount, float within = 30) =>
-            player.WaitUntil($"PlayerInfo.GetCurrency({code})", amount, within);
+            player.WaitUntil(Currency.Call(code), amount, within);
 
         public void AwaitAnimalCount(int count, float within = 30) => player.WaitUntil(AnimalsPath, count, within);
 
         /// <summary>Waits until the zoo's first animal stands in a habitat, out of its crate.</summary>
-        public void AwaitFirstAnimalPlaced(float within = 30) => player.WaitUntil("Animal.pAll[0].IsPlaced", true, within);
+        public void AwaitFirstAnimalPlaced(float within = 30) => player.WaitUntil(FirstAnimal.Then(nameof(Animal.IsPlaced)), true, within);
 
         public void AwaitFirstAnimalComfort(int comfort, float within = 30) =>
-            player.WaitUntil("Animal.pAll[0].pComfort", comfort, within);
+            player.WaitUntil(FirstAnimal.Then(nameof(Animal.pComfort)), comfort, within);
 
-        public void AwaitPurse(float within = 30) => player.WaitUntil("Money.pIsReady", true, within);
+        public void AwaitPurse(float within = 30) => player.WaitUntil(GamePath.Of(nameof(Money.pIsReady)), true, within);
 
         public void AwaitPurseCoins(int amount, float within = 30) => player.WaitUntil(PursePath, amount, within);
 
         public void AwaitPurchasesSettled(float within = 30) => player.WaitUntil(UnsettledPath, 0, within);
 
         /// <summary>Waits for the product's settings, which come before the login.</summary>
-        public void AwaitProductConfig(float within = 30) => player.WaitUntil("ProductConfig.pIsReady", true, within);
+        public void AwaitProductConfig(float within = 30) => player.WaitUntil(GamePath.Of(nameof(ProductConfig.pIsReady)), true, within);
 
-        public void AwaitKeeperState(string state, float within = 30) => player.WaitUntil("AvAvatar.pState", state, within);
+        public void AwaitKeeperState(string state, float within = 30) => player.WaitUntil(GamePath.Of(nameof(AvAvatar.pState)), state, within);
 
         public void AwaitKeeperSubState(string state, float within = 30) =>
-            player.WaitUntil("AvAvatar.pSubState", state, within);
+            player.WaitUntil(GamePath.Of(nameof(AvAvatar.pSubState)), state, within);
 
         public void AwaitKeeperObject(string name, float within = 30) =>
-            player.WaitUntil("AvAvatar.mObject.Name", name, within);
+            player.WaitUntil(KeeperObjectName, name, within);
 
         /// <summary>Marks a guide's slides as seen, so that they do not open by themselves.</summary>
-        public void MarkTutorialSeen(string topic) => player.Get($"UITutorialWindow.SaveTutorial({topic}, null, null)");
+        public void MarkTutorialSeen(string topic) => player.Get(GamePath.Of(nameof(UITutorialWindow.SaveTutorial)).Call(topic, null, null));
 
         /// <summary>Gives the player rank points, as a quest would, with the rank-up that they bring.</summary>
-        public void GrantRank(int points) => player.Get($"RankManager.UpdatePlayerXP(ZuvER, {points}, Journey, true)");
+        public void GrantRank(int points) => player.Get(GamePath.Of(nameof(RankManager.UpdatePlayerXP)).Call("ZuvER", points, "Journey", true));
 
         /// <summary>Adds to a balance of the zoo on the server, as a reward would.</summary>
         public void GrantBalance(string code, int amount) =>
-            player.Get($"CurrencyServices.UpdatePlayerVirtualCurrency({amount}, {code}, Add, null)");
+            player.Get(GamePath.Of(nameof(CurrencyServices.UpdatePlayerVirtualCurrency)).Call(amount, code, "Add", null));
 
         /// <summary>Adds coins to the web services' purse, on the server too.</summary>
-        public void GrantPurseCoins(int amount) => player.Get($"Money.AddMoney({amount},true)");
+        public void GrantPurseCoins(int amount) => player.Get(GamePath.Of(nameof(Money.AddMoney)).Call(amount, true));
     }
 }

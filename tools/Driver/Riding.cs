@@ -11,7 +11,7 @@ public static class Riding
         public void GrowThePet(int age)
         {
             player.Console($"Pet age {age}");
-            player.WaitUntil($"{Pets.Pet}.pAge", age, Arrival.Patience);
+            player.AwaitPetAge(age, Arrival.Patience);
             player.WaitUntil("$PetArrival.LodgePetArrival.pSettled", true, Arrival.Patience);
         }
 
