@@ -164,7 +164,22 @@ public sealed class DebugScreenTests : UITest
 
         errors.PopulateDropDown();
         errors.PopulateDropDown();
-        Assert.Equal(96, errors.m_ApiDropDown.Options.Count);
-        Assert.Equal(("sendFriendRequest", "updateTotalRelocatedData"), (errors.m_ApiDropDown.Options[48], errors.m_ApiDropDown.Options[^1]));
+        int names = Enum.GetNames<AllApis>().Length;
+        Assert.Equal(2 * names, errors.m_ApiDropDown.Options.Count);
+        Assert.Equal(("sendFriendRequest", "updateTotalRelocatedData"), (errors.m_ApiDropDown.Options[names], errors.m_ApiDropDown.Options[names + 47]));
+    }
+
+    /// <summary>The screen's list holds every function that the server offers, and only those besides its six old names.</summary>
+    [Fact]
+    public void TheErrorScreenListsTheServersFunctions()
+    {
+        string[] offered = [.. WildQuarters.Server.MarkedMethods.With<WildQuarters.Server.ServerFunctionAttribute>().Select(found => found.Mark.Name)];
+        string[] listed = Enum.GetNames<AllApis>();
+
+        Assert.Empty(offered.Except(listed, StringComparer.Ordinal));
+        Assert.Equal(
+            ["chestView", "getFieldMissionsMasterList", "getZooPassMasterDetails", "likeBulletinNews", "updateTotalRelocatedData", "viewLoginChestRewards"],
+            listed.Except(offered, StringComparer.Ordinal).Order(StringComparer.Ordinal));
+        Assert.Equal((0, 47), ((int)AllApis.sendFriendRequest, (int)AllApis.updateTotalRelocatedData));
     }
 }

@@ -1,6 +1,11 @@
 namespace ZUVoriv.DevTools;
 
-/// <summary>The game's server functions, for the developer's error screen.</summary>
+/// <summary>
+/// The game's server functions, for the developer's error screen. The first 48, up to updateTotalRelocatedData, keep their
+/// order and numbers; six of them (chestView, getFieldMissionsMasterList, getZooPassMasterDetails, likeBulletinNews,
+/// updateTotalRelocatedData, viewLoginChestRewards) name functions that the server does not offer. The rest follow in
+/// order of name. A test holds the list to the server's functions, so a new function is added here too.
+/// </summary>
 public enum AllApis
 {
     sendFriendRequest,
@@ -51,4 +56,40 @@ public enum AllApis
     isSocialFeatureUnlocked,
     clearMissionRewardNotification,
     updateTotalRelocatedData,
+    addDefaultRoomObjects,
+    createCharacter,
+    debugAddBulletinEvent,
+    debugAddPassPoints,
+    debugAddRewards,
+    debugAddRewardsToMailBox,
+    debugClearZooPassMonth,
+    debugLongTerm,
+    debugRecoverMissedLongTermReward,
+    DeliverAdVideoReward,
+    DeliverARModeReward,
+    EvaluateRandomResultTable,
+    ExecuteBatchedCalls,
+    getFFCVideoReward,
+    GetPlayerStatisticsById,
+    GetRandomResultTables,
+    GetTasks,
+    GetUserDataById,
+    GetUserInventoryById,
+    PostProcessItemsPurchase,
+    RaiseCondition,
+    RaiseObjective,
+    RaiseState,
+    SaveFFCAndRevokeItem,
+    saveRoomData,
+    scheduleStaff,
+    SellOrStoreItem,
+    SendFriendRequest,
+    setNextItemState,
+    speedupItemState,
+    UnlockContainerInstance,
+    UpdatePlayerStatistics,
+    updatePlayerVirtualCurrency,
+    UpdatePlayerXP,
+    UpdateUserInventoryItemCustomData,
+    UPDATE_INVENTORY_ITEM_CUSTOM_DATA,
 }
