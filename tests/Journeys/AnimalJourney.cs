@@ -1,4 +1,6 @@
 using WildQuarters.Driver;
+using WQZoo;
+using ZUVoriv.Audio;
 
 namespace WildQuarters.Journeys;
 
@@ -6,7 +8,6 @@ public sealed class AnimalJourney : IDisposable
 {
     private const float SaveInterval = 35;
     private const string Zebra = "PfWQZZebraGrevysFemale";
-    private const string ZebraCards = "FunFactCardService.GetCardLevel(WQZZebraGrevys)";
 
     private readonly Player mPlayer = new();
 
@@ -84,13 +85,13 @@ public sealed class AnimalJourney : IDisposable
 
         Restart(default);
         Assert.True(Read("pHunger") > 90);
-        Assert.False(mPlayer.Get<bool>("Animal.pAll[0].IsHospitalized()"));
+        Assert.False(mPlayer.Get<bool>(GamePath.Of(nameof(Animal.pAll)).At(0).Then(nameof(Animal.IsHospitalized)).Call()));
     }
 
     [Fact]
     public void APredatorSendsItsPreyToHospital()
     {
-        mPlayer.Get("RankManager.UpdatePlayerXP(ZuvER,610,Journey,true,null)");
+        mPlayer.GrantRank(610);
         mPlayer.Click("UIZuvERRankUp/BtnOK");
         mPlayer.Click("BtnStore");
         mPlayer.Click("Stores/Animals");
@@ -118,7 +119,7 @@ public sealed class AnimalJourney : IDisposable
     [Fact]
     public void APhotoWinsACardAndPrizesAndTheCardsVideoPaysOnce()
     {
-        mPlayer.Get("FunFactCardService.SaveData(WQZZebraGrevys,2,null,null)");
+        mPlayer.Get(GamePath.Of(nameof(FunFactCardService.SaveData)).Call("WQZZebraGrevys", 2, null, null));
         int coins = mPlayer.Coins;
         mPlayer.DoubleClick(Zebra);
         mPlayer.Click("UIAnimalInfoCard/BtnPhoto");
@@ -131,7 +132,7 @@ public sealed class AnimalJourney : IDisposable
         // The second click comes before the answer, and must not claim again.
         mPlayer.DoubleClick("BtnBackToZoo");
         mPlayer.WaitForZoo();
-        Assert.Equal((coins + 25, 3), (mPlayer.Coins, mPlayer.Get<int>(ZebraCards)));
+        Assert.Equal((coins + 25, 3), (mPlayer.Coins, mPlayer.CardLevel("WQZZebraGrevys")));
 
         mPlayer.Do("set SoundChannel.pMusicGroupVolume 0.4");
         StartVideo();
@@ -164,7 +165,7 @@ public sealed class AnimalJourney : IDisposable
     }
 
     /// <summary>The player's music volume, as the music is playing.</summary>
-    private float Music => mPlayer.Get<float>("SoundChannel.FindPool(Music_Pool).pChannels[0].pVolume");
+    private float Music => mPlayer.Get<float>(GamePath.Of(nameof(SoundChannel.FindPool)).Call("Music_Pool").Then(nameof(SoundChannel.Pool.pChannels)).At(0).Then(nameof(SoundChannel.pVolume)));
 
     private int Read(string member) => mPlayer.Get<int>("Animal.pAll[0]." + member);
 

@@ -23,7 +23,7 @@ public sealed class BodiesLevelJourney : IDisposable
     [Fact]
     public void KeepersClimbRideSlidePushAndWadeAndThePetHopsTheLink()
     {
-        mPlayer.Get("ResourceManager.LoadLevel(DevBodies)");
+        mPlayer.LoadLevel("DevBodies");
         mPlayer.AwaitLevel("DevBodies");
         mPlayer.See("'Rider: standing on the Platform, riding the Platform*'");
         mPlayer.See("'Water: in it, Swimmer for * (Swimmer came in)'");

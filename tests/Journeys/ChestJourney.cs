@@ -45,5 +45,5 @@ public sealed class ChestJourney : IDisposable
         Assert.Equal(shown, Balances);
     }
 
-    private int Balance(string code) => mPlayer.Get<int>($"PlayerInfo.GetCurrency({code})");
+    private int Balance(string code) => mPlayer.Balance(code);
 }

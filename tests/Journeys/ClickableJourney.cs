@@ -1,4 +1,5 @@
 using WildQuarters.Driver;
+using WQZoo;
 
 namespace WildQuarters.Journeys;
 
@@ -53,7 +54,7 @@ public sealed class ClickableJourney : IDisposable
         float[] to = PhotoRound.Numbers(door);
         mPlayer.Do(FormattableString.Invariant($"set $PfBubbleCommissary.UIBubbleWidget.pScreenOffset {to[0] - from[0]};{from[1] - to[1]};0"));
         Assert.Equal(door, mPlayer.Do("where PfBubbleCommissary"));
-        mPlayer.Get("$PfBubbleCommissary.UIBubbleWidget.Hide()");
+        mPlayer.Get(GamePath.On("PfBubbleCommissary", nameof(UIBubbleWidget)).Then(nameof(UIBubbleWidget.Hide)).Call());
         mPlayer.Click(door);
         mPlayer.Wait(1);
         Assert.False(mPlayer.Sees("UIZooCommissary"), "The kitchen behind the bubble took the press.");
@@ -79,7 +80,7 @@ public sealed class ClickableJourney : IDisposable
         mPlayer.Click(zebra);
         Assert.True(mPlayer.Get<bool>($"${Zebra}.Animal.pAwaitsSecondTap"), "The first tap missed the zebra.");
         float[] at = PhotoRound.Numbers(mPlayer.Get("Handheld.Current.PointerPosition"));
-        mPlayer.Get(FormattableString.Invariant($"WQZoo.BubbleTrail.Leave({at[0] - 30};{at[1] - 30};60;60)"));
+        mPlayer.Get(FormattableString.Invariant($"{nameof(WQZoo)}.{nameof(BubbleTrail)}.{nameof(BubbleTrail.Leave)}({at[0] - 30};{at[1] - 30};60;60)"));
         mPlayer.Click(zebra);
         mPlayer.Wait(1);
         Assert.False(mPlayer.Sees("UIAnimalInfoCard"), "The zebra took the press where a bubble had been as its second tap.");

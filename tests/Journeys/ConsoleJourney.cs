@@ -1,4 +1,5 @@
 using WildQuarters.Driver;
+using WQZoo;
 
 namespace WildQuarters.Journeys;
 
@@ -111,7 +112,7 @@ public sealed class ConsoleJourney : IDisposable
         Assert.EndsWith("ERROR: Container Id cannot be empty", Output);
 
         Enter($"Tutorial Complete {topic}");
-        mPlayer.WaitUntil($"UITutorialWindow.IsTutorialPlayed({topic})", true);
+        mPlayer.WaitUntil(GamePath.Of(nameof(UITutorialWindow.IsTutorialPlayed)).Call(topic), true);
         Enter($"Tutorial Complete {topic}");
         Assert.EndsWith($"{topic} is already marked as completed", Output);
 

@@ -12,21 +12,20 @@ public sealed class DailyRewardsJourney : IDisposable
     [Fact]
     public void TheFirstEntryOfADayOpensTheCalendarAndMissedDaysAreCaughtUpByFilmAndByGems()
     {
-        const string Gems = "PlayerInfo.GetCurrency(CC)";
         using var player = new Player();
         player.ArriveAsNewPlayer();
         player.Restart(after: TimeSpan.FromDays(3));
         player.AwaitLevel("WQZoo", 90);
         // The calendar began on the day the player first came, and moves on by one for each day they come.
         player.See("UICalendarPanel/Reached/'11'", 90);
-        (int coins, int gems) = (player.Coins, player.Get<int>(Gems));
+        (int coins, int gems) = (player.Coins, player.Balance("CC"));
 
         player.Click("UICalendarPanel/11/BtnPlayAd");
         player.Click("BtnWatchAd");
         player.See("PfUIHouseVideo");
         player.SeeGone("PfUIHouseVideo", 60);
         player.See("UICalendarPanel/Reached/'12'");
-        player.WaitUntil(Gems, gems + 10);
+        player.AwaitBalance("CC", gems + 10);
 
         // Until this day's price has come the gems button spends nothing.
         player.Do("server stop");
@@ -43,7 +42,7 @@ public sealed class DailyRewardsJourney : IDisposable
         player.See("BtnSpendGems/'3'");
         player.Click("BtnSpendGems");
         player.See("UICalendarPanel/Reached/'13'");
-        player.WaitUntil(Gems, gems + 10 - 3);
+        player.AwaitBalance("CC", gems + 10 - 3);
 
         // The film and the gems are recorded with what they were for.
         string events = player.Get("EventJournal.Current.Entries");
@@ -56,7 +55,7 @@ public sealed class DailyRewardsJourney : IDisposable
         player.SeeGone("PfUILoadScreen", 90);
         player.Wait(2);
         Assert.False(player.Sees("UICalendarPanel/BtnClose"));
-        Assert.Equal((coins, gems + 10 - 3), (player.Coins, player.Get<int>(Gems)));
+        Assert.Equal((coins, gems + 10 - 3), (player.Coins, player.Balance("CC")));
 
         // The same events reached our server, which keeps them under this player.
         string[] stored = StoredEvents(player);
@@ -67,10 +66,9 @@ public sealed class DailyRewardsJourney : IDisposable
     [Fact]
     public void TheBillboardsFilmsStopAtTheDailyLimitAlsoAfterARestart()
     {
-        const string Gems = "PlayerInfo.GetCurrency(CC)";
         using var player = new Player();
         player.ArriveAsNewPlayer();
-        int gems = player.Get<int>(Gems);
+        int gems = player.Balance("CC");
 
         // A film closed early pays nothing, counts for nothing and gives the sound back.
         player.Click("PfBillboard");
@@ -80,7 +78,7 @@ public sealed class DailyRewardsJourney : IDisposable
         player.Key("Escape");
         player.SeeGone("PfUIHouseVideo");
         player.Wait(1);
-        Assert.Equal((gems, 1f), (player.Get<int>(Gems), player.Get<float>("AudioSystem.Current.MasterVolume")));
+        Assert.Equal((gems, 1f), (player.Balance("CC"), player.Get<float>("AudioSystem.Current.MasterVolume")));
 
         for (int film = 1; film <= 3; film++)
         {
@@ -88,7 +86,7 @@ public sealed class DailyRewardsJourney : IDisposable
             player.Click("PfUIGenericDB/BtnYes");
             player.See("PfUIHouseVideo");
             player.SeeGone("PfUIHouseVideo", 60);
-            player.WaitUntil(Gems, gems + (3 * film));
+            player.AwaitBalance("CC", gems + (3 * film));
 
             // Each film is followed by an hour's rest.
             player.Restart(after: TimeSpan.FromMinutes(61));
@@ -104,7 +102,7 @@ public sealed class DailyRewardsJourney : IDisposable
         player.Click("PfBillboard");
         player.Click("PfUIGenericDB/BtnYes");
         player.See(limit);
-        Assert.Equal(gems + 9, player.Get<int>(Gems));
+        Assert.Equal(gems + 9, player.Balance("CC"));
 
         // Every film came from the same network: the one closed early did not leave it busy.
         const string FromFamily = """ad_start {"rewarded":true,"network":"Family","placement":"EARN_GEMS"}""";

@@ -65,7 +65,7 @@ public sealed class DeveloperLevelsJourney : IDisposable
     {
         mPlayer.ArriveAsNewPlayer();
         string id = mPlayer.PlayerId;
-        mPlayer.Get($"VTConsole.Execute(Load {level})");
+        mPlayer.Console($"Load {level}");
         mPlayer.AwaitLevel(level);
         return id;
     }

@@ -1,4 +1,5 @@
 using WildQuarters.Driver;
+using ZUVoriv.Avatar;
 
 namespace WildQuarters.Journeys;
 
@@ -42,7 +43,7 @@ public sealed class FamilyJourney : IDisposable
         // Ben's keeper is his own, a boy's, since his family chose a boy for him; Ann's keeps the hair she chose.
         mPlayer.WelcomeThePet("Hoot");
         Assert.Equal("avatar/KeeperHairShort", KeeperHair());
-        Assert.Equal("Male", mPlayer.Get("AvatarData.GetGender()"));
+        Assert.Equal("Male", mPlayer.Get(GamePath.Of(nameof(AvatarData.GetGender)).Call()));
 
         mPlayer.Restart();
         mPlayer.WaitForZoo();
@@ -155,7 +156,7 @@ public sealed class FamilyJourney : IDisposable
     private string KeeperHair()
     {
         mPlayer.WaitUntil("AvatarData.pIsReady", true, Patience);
-        return mPlayer.Get("AvatarData.FindPart(Hair).Geometries[0]");
+        return mPlayer.WornModel("Hair");
     }
 
     private string ZooId() => mPlayer.Get("PlayerInfo._PlayerInfo.MasterPlayFabID");

@@ -264,7 +264,7 @@ public sealed class FamilyScreensJourney() : ScreensJourney("family", "FAMILY_SH
             Assert.True(Player.CanClick("Preview/BtnTurnLeft") && Player.CanClick("Preview/BtnTurnRight"), $"The turning buttons cannot be pressed for {ware}.");
         }
 
-        Player.WaitUntil("AvatarData.FindPart(Feet).Geometries[0]", "avatar/KeeperWellyL", Arrival.Patience);
+        Player.AwaitWornModel("Feet", "avatar/KeeperWellyL", Arrival.Patience);
         // The face paint tried on before is off again.
         Assert.Equal("null", Player.Get("$PfAvatarStore/Avatar/Head.SkinnedRenderer.Material.GetTexture(_Decal2)"));
         Assert.Equal("RS_DATA/avatar/KeeperWellyLIcon", Player.Get("$Items/Wellies/Icon.RawImage.Texture.Name"));
@@ -274,8 +274,8 @@ public sealed class FamilyScreensJourney() : ScreensJourney("family", "FAMILY_SH
         Player.Click("Items/'Explorer Backpack'");
         Player.WaitUntil("$Preview.UIStorePreview._TxtNeeds.pText", "Goes with Explorer Trousers, so the keeper tries them on too.", Arrival.Patience);
         Player.See("Preview/TxtNeeds");
-        Player.WaitUntil("AvatarData.FindPart(Legs).Geometries[0]", "avatar/KeeperTrousersBlue", Arrival.Patience);
-        Player.WaitUntil("AvatarData.FindPart(Back).Geometries[0]", "avatar/KeeperBackpack", Arrival.Patience);
+        Player.AwaitWornModel("Legs", "avatar/KeeperTrousersBlue", Arrival.Patience);
+        Player.AwaitWornModel("Back", "avatar/KeeperBackpack", Arrival.Patience);
         Look("shop-backpack");
         Player.Click("Items/'Fox Tail'");
         Player.WaitUntil("$Preview.UIStorePreview._TxtName.pText", "Fox Tail", Arrival.Patience);

@@ -123,8 +123,7 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
         Assert.Equal("Sunny's Zoo", mPlayer.TextOf("UIToolbar/TxtZooName"));
 
         // A photo round played to its end: the lesson, the photo, the card and the way home.
-        const string ZebraCards = "FunFactCardService.GetCardLevel(WQZZebraGrevys)";
-        int cards = mPlayer.Get<int>(ZebraCards);
+        int cards = mPlayer.CardLevel("WQZZebraGrevys");
 
         // The coins are counted once in the round, since a bubble taken on the way in may pay some.
         mPlayer.LaunchPhotoFromCard(Zebra);
@@ -132,7 +131,7 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
         mPlayer.PhotographAfterFeeding("Food1");
         mPlayer.Click("BtnBackToZoo");
         mPlayer.WaitForZoo();
-        Assert.Equal(cards + 1, mPlayer.Get<int>(ZebraCards));
+        Assert.Equal(cards + 1, mPlayer.CardLevel("WQZZebraGrevys"));
         Assert.True(mPlayer.Coins > coins, "The photo pays a prize.");
 
         // Rank 3 lets the land behind the zoo be bought; clearing it takes a couple of minutes.
@@ -152,7 +151,7 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
             mPlayer.See("PfBubbleSegmentUnlocked", 30);
         });
         mPlayer.Click("PfBubbleSegmentUnlocked");
-        mPlayer.WaitUntil("ZooSegmentManager.pInstance.GetUnlockedZooSegmentsCount()", 2);
+        mPlayer.AwaitOpenLand(2);
         Assert.InRange(mPlayer.Coins, coins - 1500, coins - 1400);
         mPlayer.LookAt(0, 10);
 

@@ -222,7 +222,7 @@ public sealed class FirstHourScreensJourney() : ScreensJourney("first-hour", "RO
         Player.Click("UISpeedupDB/BtnSpeedup");
         Player.See("PfBubbleSegmentUnlocked");
         Player.Click("PfBubbleSegmentUnlocked");
-        Player.WaitUntil("ZooSegmentManager.pInstance.GetUnlockedZooSegmentsCount()", 2);
+        Player.AwaitOpenLand(2);
         Shot("land-cleared");
         Player.LookAt(0, 10);
 

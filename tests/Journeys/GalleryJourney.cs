@@ -1,4 +1,5 @@
 using WildQuarters.Driver;
+using ZUVoriv.Input;
 
 namespace WildQuarters.Journeys;
 
@@ -55,7 +56,7 @@ public sealed class GalleryJourney : IDisposable
 
         mPlayer.Do("press Dpad");
         mPlayer.Do("move BtnGrow");
-        Assert.Equal(1, mPlayer.Get<float>("VTInput.GetAxis(GalleryAcross)"));
+        Assert.Equal(1, mPlayer.Get<float>(GamePath.Of(nameof(VTInput.GetAxis)).Call("GalleryAcross")));
         mPlayer.Do("release");
 
         mPlayer.Click("Seconds");

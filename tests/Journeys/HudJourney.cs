@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using WildQuarters.Driver;
+using WQZoo;
 
 namespace WildQuarters.Journeys;
 
@@ -59,7 +60,7 @@ public sealed class HudJourney
 
             for (int pen = 0; pen < 2; pen++)
             {
-                float[] ends = Numbers(player.Get($"Habitat.pAllHabitats[{pen}].GetBoundryPositionsOnScreen()"));
+                float[] ends = Numbers(player.Get(GamePath.Of(nameof(Habitat.pAllHabitats)).At(pen).Then(nameof(Habitat.GetBoundryPositionsOnScreen)).Call()));
                 Assert.All(ends.Chunk(2), end => Assert.False(IsCovered(end), $"At {width} x {height} the rows cover pen {pen}."));
             }
 

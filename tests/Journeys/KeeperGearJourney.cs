@@ -6,7 +6,7 @@ namespace WildQuarters.Journeys;
 /// <summary>Gear from the lodge's shop on the keeper in the yard: a flight suit to glide in, trainers to run in.</summary>
 public sealed class KeeperGearJourney : LodgeKeeperJourney
 {
-    private const string Keeper = "$PfAvatar.AvatarController";
+    private const string Keeper = KeeperGear.Controller;
 
     [Fact]
     public void InAFlightSuitTheKeeperSoarsFromTheWindGlidesDownLandsAndTakesTheSuitOff()
@@ -14,7 +14,7 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
         Player.OpenTheShopWithCoins(300);
         Player.BuyAndWear("Looks", "Sky Flight Suit");
         Player.LeaveTheShop();
-        Assert.True(Player.Get<bool>($"{Keeper}.IsFlightSuitEquipped()"), "The keeper wears the suit it bought.");
+        Assert.True(Player.WearsFlightSuit(), "The keeper wears the suit it bought.");
         Assert.False(Player.Sees("BtnSoar"), "Soar waits for a fall.");
         Assert.Contains(Player.Get($"{Keeper}.mStoreFlightSuit.ItemID"), new[] { "24001", "24002" });
 
@@ -42,7 +42,7 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
         Shot("remove");
         Player.Click("BtnRemove");
         Player.SeeGone("BtnRemove");
-        Player.WaitUntil($"{Keeper}.IsFlightSuitEquipped()", false, 10);
+        Player.AwaitFlightSuit(false, 10);
         Assert.False(Player.Get<bool>($"{Keeper}._FlightSuitWings.SceneObject.ActiveSelf"), "The wings fold away with the suit.");
     }
 
@@ -66,7 +66,7 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
         Shot("wardrobe-suit");
         Player.LeaveWardrobe("Lodge");
         Player.WaitForKeeper();
-        Assert.True(Player.Get<bool>($"{Keeper}.IsFlightSuitEquipped()"), "The keeper wears the suit chosen in the wardrobe.");
+        Assert.True(Player.WearsFlightSuit(), "The keeper wears the suit chosen in the wardrobe.");
 
         Player.OpenWardrobeFromLodge();
         Player.ChooseKind("Wing");
@@ -74,7 +74,7 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
         AssertHands("KeeperHandL.Mesh", "KeeperHandR.Mesh", "Wings on the back take the suit off the hands.");
         Player.LeaveWardrobe("Lodge");
         Player.WaitForKeeper();
-        Assert.False(Player.Get<bool>($"{Keeper}.IsFlightSuitEquipped()"), "The suit stays off after the wardrobe.");
+        Assert.False(Player.WearsFlightSuit(), "The suit stays off after the wardrobe.");
     }
 
     private void AssertHands(string left, string right, string why)

@@ -146,7 +146,7 @@ public sealed class KeeperYardJourney : LodgeKeeperJourney
         ComeInAgain();
         Player.TypeInConsole("TeleportAvatarPosition -6.4,0,-2.8");
         Player.Click("Lookout");
-        Player.WaitUntil("$PfAvatar.AvatarController.UsingProp(Binoculars)", true, 10);
+        Player.AwaitProp("Binoculars", true, 10);
         Player.See("PfAvatar/*/KeeperBinocularsModel");
         Player.WaitUntil("$PfAvatar/Avatar.Animator.CurrentState(0).Name", "LookOut", 3);
         Player.Wait(0.5f);
@@ -155,7 +155,7 @@ public sealed class KeeperYardJourney : LodgeKeeperJourney
         Assert.True(held > shoulder + 0.1f, $"The binoculars are held at {held}, not up to the eyes over the shoulder at {shoulder}.");
         Shot("binoculars");
         Player.Walk("S", 0.5f);
-        Player.WaitUntil("$PfAvatar.AvatarController.UsingProp(Binoculars)", false, 5);
+        Player.AwaitProp("Binoculars", false, 5);
         Assert.False(Player.Sees("PfAvatar/*/KeeperBinocularsModel"), "The binoculars are put away.");
 
         // The log comes along with the keeper while it is held. The bucket stays in the yard where it was put.

@@ -97,7 +97,7 @@ public sealed class LevelChangeJourney : IDisposable
 
     private void LoadRailway()
     {
-        mPlayer.Get("ResourceManager.LoadLevel(DevRailway)");
+        mPlayer.LoadLevel("DevRailway");
         Assert.False(mPlayer.Get<bool>("$Music.AudioSource.IsPlaying"));
         mPlayer.See("PfUILoadScreen");
         mPlayer.SeeGone("PfUILoadScreen");

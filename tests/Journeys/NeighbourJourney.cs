@@ -1,4 +1,6 @@
 using WildQuarters.Driver;
+using WildQuarters.Platform.Devices;
+using WQZoo.MailBox;
 
 namespace WildQuarters.Journeys;
 
@@ -73,8 +75,7 @@ public sealed class NeighbourJourney : IDisposable
     [Fact]
     public void MailIsReadAndCollectedOneByOneThenAllAtOnceAndPaysOnce()
     {
-        const string Food = "PlayerInfo.GetCurrency(FI)";
-        int food = mPlayer.Get<int>(Food);
+        int food = mPlayer.Balance("FI");
         mPlayer.Click("BtnMailBoxMain");
         mPlayer.Click("BtnNewsTab");
         mPlayer.Click("BtnExpandNews");
@@ -83,21 +84,21 @@ public sealed class NeighbourJourney : IDisposable
         // The neighbour's welcome gift is the only reward yet.
         mPlayer.Click("BtnRewardsTab");
         mPlayer.Click("RewardList/'Collect'");
-        mPlayer.WaitUntil(Food, food + 20);
+        mPlayer.AwaitBalance("FI", food + 20);
         mPlayer.See("'No rewards are waiting.'");
 
         // More comes while the mailbox is open, and shows when the tab is opened again: among it, another 25 food.
-        mPlayer.Get("DebugAPI.pInstance.DebugAddRewardToMailBox(null, null)");
+        mPlayer.Get(GamePath.Of(nameof(DebugAPI.pInstance.DebugAddRewardToMailBox)).Call(null, null));
         mPlayer.Click("BtnNewsTab");
         mPlayer.Click("BtnRewardsTab");
         mPlayer.See("RewardList/'Collect'");
         mPlayer.Click("BtnClaimAll");
         mPlayer.See("'No rewards are waiting.'");
-        mPlayer.WaitUntil(Food, food + 45);
+        mPlayer.AwaitBalance("FI", food + 45);
 
         mPlayer.Restart();
         mPlayer.WaitForZoo();
-        Assert.Equal(food + 45, mPlayer.Get<int>(Food));
+        Assert.Equal(food + 45, mPlayer.Balance("FI"));
     }
 
     [Fact]
@@ -110,7 +111,7 @@ public sealed class NeighbourJourney : IDisposable
         mPlayer.See("'No rewards are waiting.'");
         mPlayer.Click("UIMailBox/BtnClose");
         int free = mPlayer.Get<int>($"{Warehouse}.pMaxSize") - mPlayer.Get<int>($"{Warehouse}.pOccupiedSize");
-        mPlayer.Get($"DebugAPI.pInstance.DebugAddItem(HayBale, {free}, null, null)");
+        mPlayer.Get(GamePath.Of(nameof(DebugAPI.pInstance.DebugAddItem)).Call("HayBale", free, null, null));
         mPlayer.Restart();
         mPlayer.WaitForZoo();
         mPlayer.WaitUntil($"{Warehouse}.pOccupiedSize", mPlayer.Get<int>($"{Warehouse}.pMaxSize"));
@@ -238,7 +239,7 @@ public sealed class NeighbourJourney : IDisposable
         kit.See("'Scan a friend's code'");
         // The camera shows a picture only once the scanner has been given it and started it.
         kit.WaitUntil("DeviceCamera.Current.IsPlaying", true);
-        kit.Get($"DeviceCamera.Current.ShowFile({code})");
+        kit.Get(GamePath.Of(nameof(DeviceCamera.Current.ShowFile)).Call(code));
         kit.See($"TxtFriendCode/'{mPlayer.PlayerId}'");
         kit.See("Recommended/'Sunny'");
         kit.Click("BtnSendInviteByID");

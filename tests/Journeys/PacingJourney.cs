@@ -1,4 +1,6 @@
+using WildQuarters.Driver;
 using WildQuarters.Driver.Pacing;
+using ZUVoriv.PlayFabServices;
 
 namespace WildQuarters.Journeys;
 
@@ -42,8 +44,8 @@ public sealed class PacingJourney : IDisposable
 
     private void Spend(string currency, int amount)
     {
-        mPlayer.Get($"CurrencyServices.UpdatePlayerVirtualCurrency({amount}, {currency}, Subtract, null, null)");
-        mPlayer.WaitUntil($"PlayerInfo.GetCurrency({currency})", 0);
+        mPlayer.Get(GamePath.Of(nameof(CurrencyServices.UpdatePlayerVirtualCurrency)).Call(amount, currency, "Subtract", null, null));
+        mPlayer.AwaitBalance(currency, 0);
     }
 
     private string Story(object standing) => $"{standing}: {string.Join("; ", mDiary.TakeLast(200))}";

@@ -1,4 +1,5 @@
 using WildQuarters.Driver;
+using WQZoo.VisitorSystem;
 
 namespace WildQuarters.Journeys;
 
@@ -6,7 +7,7 @@ public sealed class PeopleJourney : IDisposable
 {
     private const string Keeper = "StaffManager.pInstance.mStaffList[0]";
     private const string GateEffects = "$PfMainGate.MainGate.mActiveAttributeModifiers.Count";
-    private const string Crowd = "VisitorManager.pInstance";
+    private const string Crowd = $"{nameof(VisitorManager)}.{nameof(VisitorManager.pInstance)}";
 
     private readonly Player mPlayer = new();
 
@@ -65,7 +66,7 @@ public sealed class PeopleJourney : IDisposable
     public void VisitorsComeTipLeaveAndAreCountedOnce()
     {
         mPlayer.WaitUntil($"{Crowd}.mVisitorsList.Count", 6, within: 60);
-        mPlayer.Get($"{Crowd}.SetInitialHexCellForVisitor(&{Crowd}.mVisitorsList[1])");
+        mPlayer.Get($"{Crowd}.{nameof(VisitorManager.SetInitialHexCellForVisitor)}(&{Crowd}.mVisitorsList[1])");
         mPlayer.WaitUntil($"{Crowd}.mVisitorsList[1].pVisitorState", "Observing", 120);
 
         int before = Coins;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using WildQuarters.Driver;
+using ZUVoriv.Pet;
 
 namespace WildQuarters.Journeys;
 
@@ -11,6 +12,7 @@ public sealed class PetPlayJourney : IDisposable
 {
     private const string Password = "open sesame";
     private const string PasswordDigest = "54ef36ec71201fdf9d1423fd26f97f6b";
+    private const string Swimming = $"{Pets.Pet}.{nameof(SanctuaryPet.IsSwimming)}()";
 
     private readonly string mFolder = Directory.CreateTempSubdirectory("wq-pet-play-").FullName;
     private readonly Player mPlayer;
@@ -63,7 +65,7 @@ public sealed class PetPlayJourney : IDisposable
         mPlayer.WaitUntil($"{Pets.Pet}.mTOWObj.Name", "RopeToy", 10);
         mPlayer.Do("press RopeToy");
         mPlayer.Wait(1);
-        Assert.True(mPlayer.Get<bool>($"{Pets.Pet}.IsAnimationPlaying(Tug)"), "The pet plays its tugging clip while the rope is held.");
+        Assert.True(mPlayer.Get<bool>($"{Pets.Pet}.{nameof(SanctuaryPet.IsAnimationPlaying)}(Tug)"), "The pet plays its tugging clip while the rope is held.");
         mPlayer.PetPlaysInView("tugging", $"{Pets.Pet}.mTOWObj");
         Shot("tugging-1280x720");
         if (Shots != null)
@@ -118,14 +120,14 @@ public sealed class PetPlayJourney : IDisposable
         Vector3 swimming = mPlayer.PetPosition();
         Assert.True(swimming.X is > -12 and < -6 && swimming.Z is > -10.5f and < -5.5f, $"The pet is swimming outside the pond, at {swimming}.");
         mPlayer.Wait(3);
-        Assert.True(mPlayer.Get<bool>($"{Pets.Pet}.IsSwimming()"), $"The pet at {mPlayer.PetPosition()} stopped swimming though it waits in the pond.");
+        Assert.True(mPlayer.Get<bool>(Swimming), $"The pet at {mPlayer.PetPosition()} stopped swimming though it waits in the pond.");
         Assert.Equal("SWIMMING", mPlayer.Get($"{Pets.Pet}.AIActor._State"));
-        Assert.Equal("SwimIdle", mPlayer.Get($"{Pets.Pet}.GetIdleAnimationName()"));
+        Assert.Equal("SwimIdle", mPlayer.Get($"{Pets.Pet}.{nameof(SanctuaryPet.GetIdleAnimationName)}()"));
         Assert.StartsWith("PfPetSwimRipple", mPlayer.Get($"{Pets.Pet}.mWaterParticleObj.Name"));
         Shot("pond");
         mPlayer.TypeInConsole("TeleportAvatarPosition -2,0,1");
         WaitForThePetBeside("back at its spot", 30);
-        Assert.False(mPlayer.Get<bool>($"{Pets.Pet}.IsSwimming()"), $"The pet at {mPlayer.PetPosition()} still swims on the lawn.");
+        Assert.False(mPlayer.Get<bool>(Swimming), $"The pet at {mPlayer.PetPosition()} still swims on the lawn.");
         Assert.Equal("NORMAL", mPlayer.Get($"{Pets.Pet}.AIActor._State"));
         Shot("back");
     }
@@ -168,7 +170,7 @@ public sealed class PetPlayJourney : IDisposable
     {
         for (float waited = 0; waited < seconds; waited += 0.5f)
         {
-            if (mPlayer.Get<bool>($"{Pets.Pet}.IsSwimming()"))
+            if (mPlayer.Get<bool>(Swimming))
             {
                 return;
             }

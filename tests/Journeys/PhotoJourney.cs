@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using WildQuarters.Driver;
+using ZERezedAD;
 
 namespace WildQuarters.Journeys;
 
@@ -12,7 +13,6 @@ public sealed class PhotoJourney : IDisposable
 {
     private const string Zebra = "PfWQZZebraGrevysFemale";
     private const string RoundClock = "GameManager.Singleton.GameTime";
-    private const string ZebraCards = "FunFactCardService.GetCardLevel(WQZZebraGrevys)";
     private const string Animal = PhotoRound.Animal;
     private const string RoundControls = "$GameUI.CanvasGroup.Alpha";
     private const string GoRound = "Click the footprints. Go round";
@@ -27,7 +27,7 @@ public sealed class PhotoJourney : IDisposable
     public void TheFirstPhotoIsTaughtAndEachWinByPointerBringsACard()
     {
         ArriveWithZebra();
-        (int cards, int coins) = (mPlayer.Get<int>(ZebraCards), mPlayer.Coins);
+        (int cards, int coins) = (mPlayer.CardLevel("WQZZebraGrevys"), mPlayer.Coins);
         mPlayer.LaunchPhotoFromCard(Zebra);
         Assert.Contains("Zebra", mPlayer.Get("ZERezedAD.UI.Singleton.FightFlightBar.Sprite.Name"), StringComparison.Ordinal);
         mPlayer.ReadPhotoMessages();
@@ -87,7 +87,7 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.TakeTheCard();
         mPlayer.Click("BtnBackToZoo");
         mPlayer.WaitForZoo();
-        Assert.Equal((cards + 2, coins + 25), (mPlayer.Get<int>(ZebraCards), mPlayer.Coins));
+        Assert.Equal((cards + 2, coins + 25), (mPlayer.CardLevel("WQZZebraGrevys"), mPlayer.Coins));
 
         mPlayer.LaunchPhotoFromCard(Zebra);
         mPlayer.Wait(3);
@@ -99,7 +99,7 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.Click("BtnBack");
         mPlayer.Click("BtnAnswer0");
         mPlayer.WaitForZoo();
-        Assert.Equal((cards + 2, coins + 25), (mPlayer.Get<int>(ZebraCards), mPlayer.Coins));
+        Assert.Equal((cards + 2, coins + 25), (mPlayer.CardLevel("WQZZebraGrevys"), mPlayer.Coins));
     }
 
     /// <summary>
@@ -148,7 +148,7 @@ public sealed class PhotoJourney : IDisposable
     public void WaitingOutTheClockFailsAndOffersRetryWithOrWithoutTheLesson()
     {
         ArriveWithZebra();
-        int cards = mPlayer.Get<int>(ZebraCards);
+        int cards = mPlayer.CardLevel("WQZZebraGrevys");
         mPlayer.MarkTutorialSeen("ARPhotoPractice");
         mPlayer.LaunchPhotoFromCard(Zebra);
         mPlayer.Wait(85);
@@ -167,14 +167,14 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.Click("BtnBack");
         mPlayer.Click("BtnAnswer0");
         mPlayer.WaitForZoo();
-        Assert.Equal(cards, mPlayer.Get<int>(ZebraCards));
+        Assert.Equal(cards, mPlayer.CardLevel("WQZZebraGrevys"));
     }
 
     [Fact]
     public void AStartledZebraRefusesCornAndRunsOffOrChargesWhenHit()
     {
         ArriveWithZebra();
-        int cards = mPlayer.Get<int>(ZebraCards);
+        int cards = mPlayer.CardLevel("WQZZebraGrevys");
         mPlayer.MarkTutorialSeen("ARPhotoPractice");
         mPlayer.LaunchPhotoFromCard(Zebra);
         mPlayer.FaceAnimal();
@@ -212,12 +212,12 @@ public sealed class PhotoJourney : IDisposable
         HitAnimal("Food1");
         mPlayer.Wait(1);
         Assert.True(mPlayer.Get<bool>($"{Animal}.FightFlightMind.WillFight"));
-        mPlayer.WaitUntil($"AnimatorStateManager.Singleton.IsFightActive(&{Animal}.Animator)", "True", 10);
+        mPlayer.WaitUntil(GamePath.Of(nameof(AnimatorStateManager.Singleton.IsFightActive)).Call($"&{Animal}.Animator"), "True", 10);
         Assert.True(DistanceToAnimal() < 3, "It charges at the player.");
         mPlayer.See("'Not this time!'", 10);
         mPlayer.Click("BtnAnswer2");
         mPlayer.WaitForZoo();
-        Assert.Equal(cards, mPlayer.Get<int>(ZebraCards));
+        Assert.Equal(cards, mPlayer.CardLevel("WQZZebraGrevys"));
     }
 
     [Fact]
@@ -312,7 +312,7 @@ public sealed class PhotoJourney : IDisposable
             for (int look = 0; look < 5; look++)
             {
                 mPlayer.Wait(0.3f);
-                if (mPlayer.Get<bool>($"{Animal}.IsExclamationActive(Yellow)"))
+                if (mPlayer.Get<bool>($"{Animal}.{nameof(AnimalControl.IsExclamationActive)}({AnimalControl.ExclamationColour.Yellow})"))
                 {
                     return;
                 }
@@ -330,7 +330,7 @@ public sealed class PhotoJourney : IDisposable
     {
         mPlayer.Do("press Joystick");
         mPlayer.Do($"move {mPlayer.StickPixel(new Vector2(0, -70))} 0.05");
-        mPlayer.WaitUntil($"{Animal}.IsExclamationActive(White)", "True", 4);
+        mPlayer.WaitUntil($"{Animal}.{nameof(AnimalControl.IsExclamationActive)}({AnimalControl.ExclamationColour.White})", "True", 4);
         mPlayer.Do("release");
     }
 

@@ -1,10 +1,10 @@
 using WildQuarters.Driver;
+using ZUVoriv.IAP;
 
 namespace WildQuarters.Journeys;
 
 public sealed class PretendShopJourney : IDisposable
 {
-    private const string Gems = "PlayerInfo.GetCurrency(CC)";
     private const string Purchasing = "IAPManager.pInstance.pPurchaseInitiated";
 
     private readonly Player mPlayer = new();
@@ -16,7 +16,7 @@ public sealed class PretendShopJourney : IDisposable
     {
         mPlayer.ArriveAsNewPlayer();
         mPlayer.WaitUntil("IAPManager.pIsReady", true);
-        int before = mPlayer.Get<int>(Gems);
+        int before = mPlayer.Balance("CC");
         foreach (string button in new[] { "BtnClose", "BtnPretendFail" })
         {
             OpenTill();
@@ -46,7 +46,7 @@ public sealed class PretendShopJourney : IDisposable
         mPlayer.Restart();
         mPlayer.WaitForZoo();
         mPlayer.AwaitPurchasesSettled();
-        Assert.Equal(before + 200, mPlayer.Get<int>(Gems));
+        Assert.Equal(before + 200, mPlayer.Balance("CC"));
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public sealed class PretendShopJourney : IDisposable
 
     private void OpenTill()
     {
-        mPlayer.Get("IAPManager.pInstance.PurchaseProduct(&IAPManager.pIAPStoreData.CategoryData[0].ItemData[0],null)");
+        mPlayer.Get(GamePath.Of(nameof(IAPManager.pInstance.PurchaseProduct)).Call(GamePath.Of(nameof(IAPManager.pIAPStoreData.CategoryData)).At(0).Then(nameof(IAPItemCategory.ItemData)).At(0).Reference, null));
         mPlayer.See("'Pretend shop'");
     }
 }

@@ -1,4 +1,5 @@
 using WildQuarters.Driver;
+using WQZoo;
 
 namespace WildQuarters.Journeys;
 
@@ -62,7 +63,7 @@ public sealed class ProfileJourney : IDisposable
         OpenAccountPage();
 
         // The sign-in button belongs to handhelds that have that sign-in, and this one reports that it has none.
-        mPlayer.Get("UIRegisterLogin.LoginWithApple()");
+        mPlayer.Get(GamePath.Of(nameof(UIRegisterLogin.LoginWithApple)).Call());
         mPlayer.See("BtnLogout");
         mPlayer.Restart();
         mPlayer.WaitForZoo();
@@ -72,7 +73,7 @@ public sealed class ProfileJourney : IDisposable
         mPlayer.Click("BtnLogout");
         mPlayer.ArriveAsNewPlayer("Guest");
         OpenAccountPage();
-        mPlayer.Get("UIRegisterLogin.LoginWithApple()");
+        mPlayer.Get(GamePath.Of(nameof(UIRegisterLogin.LoginWithApple)).Call());
         mPlayer.Click("PfUIGenericDB/BtnYes");
         mPlayer.AwaitLevel("Login");
         mPlayer.WaitForZoo();

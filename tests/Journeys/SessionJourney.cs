@@ -72,7 +72,7 @@ public sealed class SessionJourney : IDisposable
 
     private void OpenPanel()
     {
-        mPlayer.Get("ResourceManager.LoadLevel(DevWebServices)");
+        mPlayer.LoadLevel("DevWebServices");
         mPlayer.AwaitPurse();
     }
 }

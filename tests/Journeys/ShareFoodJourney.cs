@@ -5,7 +5,6 @@ namespace WildQuarters.Journeys;
 /// <summary>Sharing food with every friend from the social menu.</summary>
 public sealed class ShareFoodJourney : IDisposable
 {
-    private const string Food = "PlayerInfo.GetCurrency(FI)";
 
     private readonly Player mPlayer = new();
 
@@ -21,7 +20,7 @@ public sealed class ShareFoodJourney : IDisposable
     [Fact]
     public void FoodIsSentToEveryFriendAtOnceAndNotTwice()
     {
-        int food = mPlayer.Get<int>(Food);
+        int food = mPlayer.Balance("FI");
         mPlayer.Click("BtnSocial");
         mPlayer.Click("TabFoodRequests");
         mPlayer.Click("BtnSendFoodToAll");
@@ -35,6 +34,6 @@ public sealed class ShareFoodJourney : IDisposable
         mPlayer.Click("PfUIGenericDB/BtnOK");
         mPlayer.Restart();
         mPlayer.WaitForZoo();
-        Assert.Equal(food - 20, mPlayer.Get<int>(Food));
+        Assert.Equal(food - 20, mPlayer.Balance("FI"));
     }
 }

@@ -1,4 +1,5 @@
 using WildQuarters.Driver;
+using ZUVoriv.User;
 
 namespace WildQuarters.Journeys;
 
@@ -34,15 +35,15 @@ public sealed class StepTutorialJourney : IDisposable
         DoTheChores();
 
         // A level starts with a blank user state, which records nothing until it is reset.
-        mPlayer.Get("UserState.ResetTutorial(null)");
+        mPlayer.Get(GamePath.Of(nameof(UserState.ResetTutorial)).Call((object?)null));
         mPlayer.Click("BtnHelpDone");
         mPlayer.SeeGone("PfUiTutMsgDB");
-        Assert.True(mPlayer.Get<bool>("UserState.TutorialComplete(DevLesson)"));
+        Assert.True(mPlayer.Get<bool>(GamePath.Of(nameof(UserState.TutorialComplete)).Call("DevLesson")));
     }
 
     private void LoadLesson()
     {
-        mPlayer.Get("ResourceManager.LoadLevel(DevTutorial)");
+        mPlayer.LoadLevel("DevTutorial");
         mPlayer.See("PfUILoadScreen");
         mPlayer.SeeGone("PfUILoadScreen");
     }

@@ -193,10 +193,9 @@ public sealed class StoreJourney : IDisposable
     [Fact]
     public void AHatTriedOnComesOffOnLeavingAndABoughtOneIsWorn()
     {
-        const string Hat = "AvatarData.FindPart(Hat).Geometries[0]";
         mPlayer.ArriveAsNewPlayer();
         mPlayer.WelcomeThePet("Pip");
-        string worn = mPlayer.Get(Hat);
+        string worn = mPlayer.WornModel("Hat");
         OpenShop();
         mPlayer.AwaitPurse(Patience);
         mPlayer.GrantPurseCoins(500);
@@ -204,9 +203,9 @@ public sealed class StoreJourney : IDisposable
         // Trying a hat on dresses a stand-in keeper at the stage; the player's keeper waits aside.
         mPlayer.Click("Items/'Ranger Cap'");
         mPlayer.AwaitKeeperObject("PfAvatarStore", Patience);
-        mPlayer.WaitUntil(Hat, "avatar/KeeperHatCap");
+        mPlayer.AwaitWornModel("Hat", "avatar/KeeperHatCap");
         LeaveShopByTheBackKey();
-        Assert.Equal(worn, mPlayer.Get(Hat));
+        Assert.Equal(worn, mPlayer.WornModel("Hat"));
         Assert.Equal("PfAvatar", mPlayer.KeeperObject);
 
         // Another day, a bought hat stays on after the shop.
@@ -215,19 +214,19 @@ public sealed class StoreJourney : IDisposable
         mPlayer.OpenLodge();
         OpenShop();
         mPlayer.Click("Items/'Ranger Cap'");
-        mPlayer.WaitUntil(Hat, "avatar/KeeperHatCap", Patience);
+        mPlayer.AwaitWornModel("Hat", "avatar/KeeperHatCap", Patience);
         BuyOne();
         mPlayer.Click("Items/'Sun Hat'");
-        mPlayer.WaitUntil(Hat, "avatar/KeeperHatSafari", Patience);
+        mPlayer.AwaitWornModel("Hat", "avatar/KeeperHatSafari", Patience);
         LeaveShop();
-        Assert.Equal("avatar/KeeperHatCap", mPlayer.Get(Hat));
+        Assert.Equal("avatar/KeeperHatCap", mPlayer.WornModel("Hat"));
         Assert.Equal("PfAvatar", mPlayer.KeeperObject);
 
         // The bought hat is still worn after a restart, by the lodge's keeper and in the wardrobe.
         mPlayer.Restart();
         mPlayer.WaitForZoo();
         mPlayer.OpenLodge();
-        mPlayer.WaitUntil(Hat, "avatar/KeeperHatCap", Patience);
+        mPlayer.AwaitWornModel("Hat", "avatar/KeeperHatCap", Patience);
     }
 
     [Fact]
@@ -252,7 +251,7 @@ public sealed class StoreJourney : IDisposable
         foreach ((string tab, string item, string part, string model) in clothes)
         {
             ShowItem(tab, item);
-            mPlayer.WaitUntil($"AvatarData.FindPart({part}).Geometries[0]", $"avatar/{model}", Patience);
+            mPlayer.AwaitWornModel(part, $"avatar/{model}", Patience);
         }
 
         // Face paint is a picture on the face rather than a model.
@@ -265,51 +264,49 @@ public sealed class StoreJourney : IDisposable
         ShowItem("Looks", "Fox Tail");
         BuyOne();
         mPlayer.LeaveTheShop();
-        Assert.Equal("avatar/KeeperShirtStripes", mPlayer.Get("AvatarData.FindPart(Torso).Geometries[0]"));
-        Assert.Equal("avatar/KeeperTailFox", mPlayer.Get("AvatarData.FindPart(Tail).Geometries[0]"));
+        Assert.Equal("avatar/KeeperShirtStripes", mPlayer.WornModel("Torso"));
+        Assert.Equal("avatar/KeeperTailFox", mPlayer.WornModel("Tail"));
 
         // The fox tail is a set: the ears that come with it are worn for good too.
-        mPlayer.WaitUntil("AvatarData.FindPart(Head).Geometries[0]", "avatar/KeeperHeadFox", Patience);
+        mPlayer.AwaitWornModel("Head", "avatar/KeeperHeadFox", Patience);
     }
 
     [Fact]
     public void AFlightSuitBoughtStaysOnAndAHatTriedAfterItComesOff()
     {
-        const string Hat = "AvatarData.FindPart(Hat).Geometries[0]";
         mPlayer.ArriveAsNewPlayer();
         mPlayer.WelcomeThePet("Pip");
-        string worn = mPlayer.Get(Hat);
+        string worn = mPlayer.WornModel("Hat");
         mPlayer.OpenTheShopWithCoins(500);
         mPlayer.BuyAndWear("Looks", "Sky Flight Suit");
         mPlayer.Click("Tabs/Hats");
         mPlayer.Click("Items/'Sun Hat'");
-        mPlayer.WaitUntil(Hat, "avatar/KeeperHatSafari", Patience);
+        mPlayer.AwaitWornModel("Hat", "avatar/KeeperHatSafari", Patience);
         mPlayer.LeaveTheShop();
-        Assert.Equal(worn, mPlayer.Get(Hat));
-        Assert.True(mPlayer.Get<bool>("$PfAvatar.AvatarController.IsFlightSuitEquipped()"), "The keeper wears the suit it bought.");
+        Assert.Equal(worn, mPlayer.WornModel("Hat"));
+        Assert.True(mPlayer.WearsFlightSuit(), "The keeper wears the suit it bought.");
     }
 
     [Fact]
     public void AHatBoughtIsWornAfterARestartEvenIfTheGameClosedInTheShop()
     {
-        const string Hat = "AvatarData.FindPart(Hat).Geometries[0]";
         mPlayer.ArriveAsNewPlayer();
         mPlayer.WelcomeThePet("Pip");
         OpenShop();
         mPlayer.AwaitPurse(Patience);
         mPlayer.GrantPurseCoins(500);
         mPlayer.Click("Items/'Ranger Cap'");
-        mPlayer.WaitUntil(Hat, "avatar/KeeperHatCap", Patience);
+        mPlayer.AwaitWornModel("Hat", "avatar/KeeperHatCap", Patience);
         BuyOne();
 
         mPlayer.Restart();
         mPlayer.WaitForZoo();
         mPlayer.OpenLodge();
         mPlayer.WaitUntil("AvatarData.pIsReady", true, Patience);
-        Assert.Equal("avatar/KeeperHatCap", mPlayer.Get(Hat));
+        Assert.Equal("avatar/KeeperHatCap", mPlayer.WornModel("Hat"));
         Assert.Equal("KeeperHatCap(Clone)", mPlayer.Get("$PfAvatar/Hat/KeeperHatCap.Name"));
         mPlayer.OpenWardrobeFromLodge();
-        Assert.Equal("avatar/KeeperHatCap", mPlayer.Get(Hat));
+        Assert.Equal("avatar/KeeperHatCap", mPlayer.WornModel("Hat"));
     }
 
     [Fact]

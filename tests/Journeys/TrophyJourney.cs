@@ -1,29 +1,31 @@
 using WildQuarters.Driver;
+using WildQuarters.Protocol;
+using WQZoo;
 
 namespace WildQuarters.Journeys;
 
 public sealed class TrophyJourney
 {
-    private const string Coins = "PlayerInfo.GetCurrency(ZC)";
+    private static readonly GamePath Trophies = GamePath.Of(nameof(AchievementManager._Instance));
 
     [Fact]
     public void TheBannerLeadsToClaimsThatLast()
     {
         using var player = new Player();
         player.ArriveAsNewPlayer();
-        int coins = player.Get<int>(Coins);
+        int coins = player.Balance("ZC");
 
         // Both levels at once: claiming the first must leave the last one claimable.
-        player.Get("AchievementManager._Instance.IncrementAchievement(UPGRADE_MAIN_GATE, null, 2)");
+        player.Get(Trophies.Then(nameof(AchievementManager.IncrementAchievement)).Call("UPGRADE_MAIN_GATE", null, 2));
         player.See("UIAchievementUnlocked/Banner");
         player.Wait(0.5f);
         // The counters stay in view and in reach while the banner is down.
         Assert.All(["FoodCounter", "CoinCounter", "GemCounter", "BtnStoryQuest"], counter => Assert.True(player.CanClick(counter), counter));
         player.Click("UIAchievementUnlocked/Banner");
         player.Click("AchievementsPage/BtnClaim");
-        player.WaitUntil(Coins, coins + 250);
+        player.AwaitBalance("ZC", coins + 250);
         player.Click("AchievementsPage/BtnClaim");
-        player.WaitUntil(Coins, coins + 750);
+        player.AwaitBalance("ZC", coins + 750);
         player.SeeGone("AchievementsPage/BtnClaim");
 
         player.Click("StatusChooser/Display");
@@ -33,8 +35,8 @@ public sealed class TrophyJourney
 
         player.Restart();
         player.WaitForZoo();
-        Assert.Equal(coins + 750, player.Get<int>(Coins));
-        Assert.Equal("True", player.Get("AchievementManager._Instance.GetCurrentLevel(12).isClaimed"));
+        Assert.Equal(coins + 750, player.Balance("ZC"));
+        Assert.Equal("True", player.Get(Trophies.Then(nameof(AchievementManager.GetCurrentLevel)).Call(12).Then(nameof(UserAchievementLevel.isClaimed))));
     }
 
     /// <summary>
@@ -59,9 +61,9 @@ public sealed class TrophyJourney
         Assert.True(player.CanClick("UIStaffView/Window/BtnClose"));
         player.Click("UIStaffView/Window/BtnClose");
         player.Click("UIAchievementUnlocked/'Hire keepers'");
-        int coins = player.Get<int>(Coins);
+        int coins = player.Balance("ZC");
         player.Click($"{Row}/BtnClaim");
-        player.WaitUntil(Coins, coins + 150);
+        player.AwaitBalance("ZC", coins + 150);
         Assert.Equal("1/3", player.TextOf($"{Row}/Progress/Text"));
         player.SeeGone($"{Row}/BtnClaim");
 
@@ -99,7 +101,7 @@ public sealed class TrophyJourney
 
         // The rank, species of any kind, gentle species, hunting species, habitats.
         Assert.Equal([1, 1, 1, 0, 1], Enumerable.Range(1, 5).Select(
-            id => player.Get<int>($"AchievementManager._Instance.GetCurrentLevel({id}).progress")));
+            id => player.Get<int>(Trophies.Then(nameof(AchievementManager.GetCurrentLevel)).Call(id).Then(nameof(UserAchievementLevel.progress)))));
     }
 
     [Fact]
@@ -111,7 +113,7 @@ public sealed class TrophyJourney
         // The repeat finds its topic played by then, and must not hold up the request behind it.
         Array.ForEach(
             ["Store", "Store", "Cleaning"],
-            topic => player.Get($"UITutorialWindow.ShowTutorial({topic}, null, true)"));
+            topic => player.Get(GamePath.Of(nameof(UITutorialWindow.ShowTutorial)).Call(topic, null, true)));
         player.See("'The store'");
         Assert.False(player.Sees("Show/BtnClose"));
         player.PageThroughSlides();

@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using WildQuarters.Driver;
+using ZUVoriv.Avatar;
 
 namespace WildQuarters.Journeys;
 
@@ -169,10 +170,10 @@ public sealed class WardrobeJourney : IDisposable
         // The server goes away, and the keeper is asked for again: the default keeper stands in, and is not saved.
         mPlayer.Do("server stop");
         mPlayer.Do("set AvatarData.pInitialized False");
-        mPlayer.Get("AvatarData.Init()");
+        mPlayer.Get(GamePath.Of(nameof(AvatarData.Init)).Call());
         mPlayer.WaitUntil("AvatarData.pIsReady", true, 60);
-        Assert.Equal("KeeperHairPigtails", mPlayer.Get("AvatarData.FindPart(Hair).Geometries[0]").Split('/')[1]);
-        mPlayer.Get("AvatarData.Save()");
+        Assert.Equal("KeeperHairPigtails", mPlayer.WornModel("Hair").Split('/')[1]);
+        mPlayer.Get(GamePath.Of(nameof(AvatarData.Save)).Call());
         Assert.False(mPlayer.Get<bool>("AvatarData.pIsSaving"));
         mPlayer.Do("server start");
 

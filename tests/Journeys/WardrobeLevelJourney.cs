@@ -1,4 +1,5 @@
 using WildQuarters.Driver;
+using ZUVoriv;
 
 namespace WildQuarters.Journeys;
 
@@ -16,7 +17,7 @@ public sealed class WardrobeLevelJourney : IDisposable
     public void TheKeepersShirtAndHatChangeAndTakeNewColoursWhileWornOnTheBodysBones()
     {
         mPlayer.AwaitProductConfig();
-        mPlayer.Get("VTConsole.Execute(Load DevWardrobe)");
+        mPlayer.Console($"Load DevWardrobe");
         mPlayer.AwaitLevel("DevWardrobe");
         mPlayer.See("Keeper/Shirt");
         mPlayer.Do("set $Shirt.ObjectPartCycle._Interval 0");
@@ -24,8 +25,8 @@ public sealed class WardrobeLevelJourney : IDisposable
         (string shirt, string hat) = (mPlayer.Get($"{Shirt}.Mesh.Name"), mPlayer.Get($"{Hat}.Mesh.Name"));
         string colour = mPlayer.Get($"{Shirt}.Material.Colors[_PrimaryColor]");
 
-        mPlayer.Get("$Shirt.ObjectPartCycle.Next()");
-        mPlayer.Get("$Hat.ObjectPartCycle.Next()");
+        mPlayer.Get(GamePath.On("Shirt", nameof(ObjectPartCycle)).Then(nameof(ObjectPartCycle.Next)).Call());
+        mPlayer.Get(GamePath.On("Hat", nameof(ObjectPartCycle)).Then(nameof(ObjectPartCycle.Next)).Call());
 
         Assert.NotEqual(shirt, mPlayer.Get($"{Shirt}.Mesh.Name"));
         Assert.NotEqual(hat, mPlayer.Get($"{Hat}.Mesh.Name"));

@@ -1,4 +1,5 @@
 using WildQuarters.Driver;
+using ZUVoriv.DevTools;
 
 namespace WildQuarters.Journeys;
 
@@ -28,7 +29,7 @@ public sealed class WorkshopJourney : IDisposable
         // Right of the centre lies the inner ring's quarter, away from every line.
         string[] centre = mPlayer.Do("where Picture").Split(',');
         mPlayer.Click($"{int.Parse(centre[0]) + 40},{centre[1]}");
-        Assert.StartsWith("Color { R = 0.933", mPlayer.Get("$UIWorkshop.UIWorkshopPicture.pPicture.GetPixel(81, 64)"));
+        Assert.StartsWith("Color { R = 0.933", mPlayer.Get(GamePath.On("UIWorkshop", nameof(UIWorkshopPicture)).Then(nameof(UIWorkshopPicture.pPicture)).Then("GetPixel").Call(81, 64)));
         mPlayer.Click("BtnSave");
         mPlayer.See("'Saved in slot 1.'");
         mPlayer.Click("BtnClearCache");

@@ -80,7 +80,7 @@ public sealed class ZooCameraJourney : IDisposable
         Assert.InRange(Height, 31, 80);
 
         // The console opens the same panel.
-        mPlayer.Get("VTConsole.Execute(CamSettings Show)");
+        mPlayer.Console($"CamSettings Show");
         Assert.Equal("100", mPlayer.TextOf("MaxZoomDistance/TxtValue"));
     }
 

@@ -12,7 +12,7 @@ public sealed class ZooCardsJourney : IDisposable
     public ZooCardsJourney()
     {
         mPlayer.ArriveAsNewPlayer();
-        mPlayer.Get("RankManager.UpdatePlayerXP(ZuvER, 50, Journey, true, null)");
+        mPlayer.GrantRank(50);
         mPlayer.Click("UIZuvERRankUp/BtnOK");
     }
 

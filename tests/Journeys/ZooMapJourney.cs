@@ -1,9 +1,12 @@
 using WildQuarters.Driver;
+using WQZoo;
+using ZUVoriv.PlayFabServices;
 
 namespace WildQuarters.Journeys;
 
 public sealed class ZooMapJourney : IDisposable
 {
+    private const string EntranceCells = $"$Entrance.{nameof(ZooSegment)}.{nameof(ZooSegment.GetTotalOccupiedCellCount)}()";
     private readonly Player mPlayer = new();
 
     public ZooMapJourney() => mPlayer.ArriveAsNewPlayer();
@@ -24,7 +27,7 @@ public sealed class ZooMapJourney : IDisposable
 
         // The game believes in coins that the server does not have, so the charge is refused.
         mPlayer.Do("set $Heartland.ZooSegmentUnlockHandler.m_SegmentUnlockData[0]._UnlockCost._Amount 90000");
-        mPlayer.Get("PlayerInfo.UpdateCurrencyInfo(ZC, 90000, true)");
+        mPlayer.Get(GamePath.Of(nameof(PlayerInfo.UpdateCurrencyInfo)).Call("ZC", 90000, true));
         BuyHeartland();
         mPlayer.Click("PfUIGenericDB/BtnOK");
         Assert.Equal(0, mPlayer.Get<int>("ZooSegmentManager.pInstance.pNumOfUnlockedSegments"));
@@ -42,14 +45,14 @@ public sealed class ZooMapJourney : IDisposable
         mPlayer.Click("PfBubbleSegmentUnlocked");
         mPlayer.Wait(1);
         Restart();
-        Assert.Equal(2, mPlayer.Get<int>("ZooSegmentManager.pInstance.GetUnlockedZooSegmentsCount()"));
+        Assert.Equal(2, mPlayer.OpenLand);
     }
 
     [Fact]
     public void AHabitatIsMovedByALongPressAndGoesBackWhenTheMoveIsCalledOff()
     {
         const string Place = "$PfPenSmall.Transform.Position.X";
-        Assert.Equal(12, mPlayer.Get<int>("$Entrance.ZooSegment.GetTotalOccupiedCellCount()"));
+        Assert.Equal(12, mPlayer.Get<int>(EntranceCells));
 
         CarryPen("@-20.8,0,18");
         mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
@@ -61,13 +64,13 @@ public sealed class ZooMapJourney : IDisposable
 
         Restart();
         Assert.Equal(-21, MathF.Round(mPlayer.Get<float>(Place)));
-        Assert.Equal(12, mPlayer.Get<int>("$Entrance.ZooSegment.GetTotalOccupiedCellCount()"));
+        Assert.Equal(12, mPlayer.Get<int>(EntranceCells));
     }
 
     [Fact]
     public void AHabitatTakesItsAnimalOntoBoughtLandAndAFailedSaveLeavesItToTryAgain()
     {
-        mPlayer.Get("RankManager.UpdatePlayerXP(ZuvER,200,Journey,true,null)");
+        mPlayer.GrantRank(200);
         mPlayer.Click("UIZuvERRankUp/BtnOK");
         mPlayer.WelcomeFirstAnimal();
         mPlayer.LookAt(0, -90);

@@ -1,3 +1,5 @@
+using WQZoo;
+
 namespace WildQuarters.Driver;
 
 /// <summary>The steps from launch to the zoo, with which most journeys begin.</summary>
@@ -54,12 +56,12 @@ public static class Arrival
         /// <summary>Keeps slide shows from opening by themselves in the middle of a journey.</summary>
         public void MarkSlidesSeen(string[] except)
         {
-            const string Topics = "TutorialWindowSlidesConfig.pInstance.Topics";
+            const string Topics = $"{nameof(TutorialWindowSlidesConfig)}.{nameof(TutorialWindowSlidesConfig.pInstance)}.{nameof(TutorialWindowSlidesConfig.Topics)}";
             for (int index = player.Get<int>($"{Topics}.Count") - 1; index >= 0; index--)
             {
                 if (!except.Contains(player.Get($"{Topics}[{index}].Name")))
                 {
-                    player.Get($"UITutorialWindow.SaveTutorial(&{Topics}[{index}].Name, null, null)");
+                    player.Get(GamePath.Of(nameof(UITutorialWindow.SaveTutorial)).Call($"&{Topics}[{index}].{nameof(TutorialWindowSlidesConfig.Topic.Name)}", null, null));
                 }
             }
         }

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 
+using ZUVoriv.Avatar;
+
 namespace WildQuarters.Driver;
 
 /// <summary>The steps that play the keeper in the lodge's yard: keys held, clicks on things, drags, and where it is.</summary>
@@ -15,16 +17,16 @@ public static class Keeper
             player.See("PfAvatar");
         }
 
-        public Vector3 KeeperPosition() => ParseVector(player.Get("AvAvatar.GetPosition()"));
+        public Vector3 KeeperPosition() => ParseVector(player.Get(GamePath.Of(nameof(AvAvatar.GetPosition)).Call()));
 
         public Vector3 PositionOf(string target) => ParseVector(player.Get($"${target}.Transform.Position"));
 
-        public string KeeperState() => player.Get("AvAvatar.pState");
+        public string KeeperState() => player.Get(GamePath.Of(nameof(AvAvatar.pState)));
 
-        public string KeeperSubState() => player.Get("AvAvatar.pSubState");
+        public string KeeperSubState() => player.Get(GamePath.Of(nameof(AvAvatar.pSubState)));
 
         /// <summary>The camera's yaw, pitch and distance about the keeper.</summary>
-        public Vector3 CameraOrbit() => ParseVector(player.Get("$Camera.AvatarCamera.GetOffset()"));
+        public Vector3 CameraOrbit() => ParseVector(player.Get(GamePath.On("Camera", nameof(AvatarCamera)).Then(nameof(AvatarCamera.GetOffset)).Call()));
 
         /// <summary>Which way the camera looks at the keeper, flat on the ground: the way that W walks it.</summary>
         public Vector2 CameraHeading()

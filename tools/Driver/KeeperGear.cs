@@ -1,10 +1,25 @@
+using ZUVoriv.Avatar;
+
 namespace WildQuarters.Driver;
 
 /// <summary>The steps that dress the keeper in gear from the lodge's shop, and that choose how it is walked.</summary>
 public static class KeeperGear
 {
+    /// <summary>The keeper's controller, on the keeper that the player walks.</summary>
+    public const string Controller = $"$PfAvatar.{nameof(AvatarController)}";
+
     extension(Player player)
     {
+        /// <summary>Whether the keeper wears its flight suit.</summary>
+        public bool WearsFlightSuit() => player.Get<bool>(FlightSuitPath);
+
+        public void AwaitFlightSuit(bool worn, float within = 30) => player.WaitUntil(FlightSuitPath, worn, within);
+
+        /// <summary>Whether the keeper holds a prop of that name, such as its Binoculars.</summary>
+        public bool UsesProp(string prop) => player.Get<bool>(PropPath(prop));
+
+        public void AwaitProp(string prop, bool used, float within = 30) => player.WaitUntil(PropPath(prop), used, within);
+
         /// <summary>Walks to the shop's counter, opens the shop and gives the player coins to spend there.</summary>
         public void OpenTheShopWithCoins(int coins)
         {
@@ -58,4 +73,8 @@ public static class KeeperGear
             player.WaitForZoo();
         }
     }
+
+    private static string FlightSuitPath => $"{Controller}.{nameof(AvatarController.IsFlightSuitEquipped)}()";
+
+    private static string PropPath(string prop) => $"{Controller}.{nameof(AvatarController.UsingProp)}({prop})";
 }

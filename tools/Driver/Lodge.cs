@@ -1,3 +1,5 @@
+using ZUVoriv.Avatar;
+
 namespace WildQuarters.Driver;
 
 /// <summary>The steps between the zoo and the keeper's lodge.</summary>
@@ -72,7 +74,7 @@ public static class Lodge
                     break;
                 }
 
-                player.Get(FormattableString.Invariant($"$Camera.AvatarCamera.SetYaw({player.CameraOrbit().X + aside})"));
+                player.Get(GamePath.On("Camera", nameof(AvatarCamera)).Then(nameof(AvatarCamera.SetYaw)).Call(player.CameraOrbit().X + aside));
                 player.Wait(0.5f);
             }
 

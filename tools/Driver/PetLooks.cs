@@ -1,3 +1,5 @@
+using ZUVoriv.Core.Util;
+
 namespace WildQuarters.Driver;
 
 /// <summary>The steps of dressing the keeper's pet: its menu's dressing screen, and what its body is drawn with.</summary>
@@ -21,7 +23,7 @@ public static class PetLooks
         /// <summary>Waits until a pet, the keeper's unless another is named, wears the saddle, which its saddle renderer draws.</summary>
         public void SeeSaddleOn(string pet = Pets.Pet, float within = 30) =>
             player.WaitUntil(
-                $"TransformUtil.FindChildTransform(&{pet}.SceneObject, SaddleSeat).SceneObject.SkinnedRenderer.Mesh.Name", "PfPetSaddle.Mesh", within);
+                $"{GamePath.Of(nameof(TransformUtil.FindChildTransform)).Call($"&{pet}.SceneObject", "SaddleSeat")}.SceneObject.SkinnedRenderer.Mesh.Name", "PfPetSaddle.Mesh", within);
 
         /// <summary>A colour of the pet's body, such as "_PrimaryColor", as its material has it.</summary>
         public string PetBodyColour(string property) =>

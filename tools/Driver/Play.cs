@@ -1,3 +1,6 @@
+using WQZoo.Lodge;
+using ZUVoriv.Pet;
+
 namespace WildQuarters.Driver;
 
 /// <summary>Steps of the lodge's play yard: stroking the pet, its rope toy and its fish.</summary>
@@ -60,7 +63,7 @@ public static class Play
                 throw new JourneyException($"What the pet holds while {doing} is at {thing} of the view, off it or under the hint.");
             }
 
-            string hider = player.Get($"PlayInView.HiddenBy(&{held}, &{Pets.Pet}.Transform)");
+            string hider = player.Get(GamePath.Of(nameof(PlayInView.HiddenBy)).Call($"&{held}", $"&{Pets.Pet}.Transform"));
             if (hider != "null")
             {
                 throw new JourneyException($"What the pet holds while {doing} is hidden by {hider}.");
@@ -68,8 +71,10 @@ public static class Play
         }
 
         /// <summary>How happy the pet is, on its panel's record.</summary>
-        public float PetHappiness() => player.Get<float>($"{Pets.Pet}.GetMeterValue(HAPPINESS)");
+        public float PetHappiness() => player.Get<float>(MeterPath(SanctuaryPetMeterType.HAPPINESS));
 
-        public float PetEnergy() => player.Get<float>($"{Pets.Pet}.GetMeterValue(ENERGY)");
+        public float PetEnergy() => player.Get<float>(MeterPath(SanctuaryPetMeterType.ENERGY));
     }
+
+    private static string MeterPath(SanctuaryPetMeterType meter) => $"{Pets.Pet}.{nameof(SanctuaryPet.GetMeterValue)}({meter})";
 }

@@ -5,6 +5,7 @@ using ZUVoriv.Avatar;
 using ZUVoriv.Currency;
 using ZUVoriv.PlayFabServices;
 using ZUVoriv.Product;
+using ZUVoriv.Resource;
 
 namespace WildQuarters.Driver;
 
@@ -21,6 +22,7 @@ public static class Readings
     private static readonly GamePath FirstAnimal = GamePath.Of(nameof(Animal.pAll)).At(0);
     private static readonly GamePath Currency = GamePath.Of(nameof(PlayerInfo.GetCurrency));
     private static readonly GamePath KeeperObjectName = GamePath.Of(nameof(AvAvatar.mObject.Name));
+    private static readonly GamePath OpenLandPath = GamePath.Of(nameof(ZooSegmentManager.pInstance.GetUnlockedZooSegmentsCount)).Call();
 
     extension(Player player)
     {
@@ -62,6 +64,17 @@ public static class Readings
 
         /// <summary>The object that stands for the keeper.</summary>
         public string KeeperObject => player.Get(KeeperObjectName);
+
+        /// <summary>How many of an animal's fun-fact cards the player has collected, such as "WQZZebraGrevys".</summary>
+        public int CardLevel(string animal) => player.Get<int>(GamePath.Of(nameof(FunFactCardService.GetCardLevel)).Call(animal));
+
+        /// <summary>How many pieces of the zoo's land are open, the entrance's included.</summary>
+        public int OpenLand => player.Get<int>(OpenLandPath);
+
+        public void AwaitOpenLand(int count, float within = 30) => player.WaitUntil(OpenLandPath, count, within);
+
+        /// <summary>Loads a level by name, as the game's own ways do, such as one of the developer's levels.</summary>
+        public void LoadLevel(string name) => player.Get(GamePath.Of(nameof(ResourceManager.LoadLevel)).Call(name));
 
         /// <summary>A balance of the zoo: "ZC" coins, "CC" gems, "FI" food; 0 for one the player never had.</summary>
         public int Balance(string code) => player.Get<int>(Currency.Call(code));

@@ -1,3 +1,5 @@
+using ZUVoriv.Avatar;
+
 namespace WildQuarters.Driver;
 
 /// <summary>The steps in the keeper's wardrobe, where the keeper stands in for the player's own as "PfAvatarSubstance".</summary>
@@ -49,6 +51,11 @@ public static class Wardrobe
             player.WaitUntil("AvatarData.pIsReady", true);
         }
 
+        /// <summary>The model that the player's own look has for a part, such as "avatar/KeeperHatCap" for the Hat.</summary>
+        public string WornModel(string part) => player.Get(ModelOf(part));
+
+        public void AwaitWornModel(string part, string model, float within = 30) => player.WaitUntil(ModelOf(part), model, within);
+
         /// <summary>The mesh that the keeper wears in one of its part holders, such as Hair or Torso.</summary>
         public string WornMesh(string holder) => player.Get($"${Keeper}/{holder}.SkinnedRenderer.Mesh.Name");
 
@@ -68,4 +75,7 @@ public static class Wardrobe
             player.SeeGone("PfUILoadScreen", Arrival.Patience);
         }
     }
+
+    private static GamePath ModelOf(string part) =>
+        GamePath.Of(nameof(AvatarData.FindPart)).Call(part).Then(nameof(AvatarDataPart.Geometries)).At(0);
 }

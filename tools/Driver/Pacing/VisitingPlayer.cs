@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using WQZoo;
+using ZUVoriv.PlayFabServices;
 
 namespace WildQuarters.Driver.Pacing;
 
@@ -79,19 +81,19 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
 
     private int mLandsBought;
 
-    public int Rank => player.Get<int>("RankManager.GetRank(ZuvER)");
+    public int Rank => player.Get<int>(GamePath.Of(nameof(RankManager.GetRank)).Call("ZuvER"));
 
     public int Coins => player.Get<int>("PlayerInfo._Currency[ZC]");
 
     public int Food => player.Get<int>("PlayerInfo._Currency[FI]");
 
     /// <summary>The points earned towards the ranks, all told.</summary>
-    public int Points => player.Get<int>("RankManager.GetValue(ZuvER)");
+    public int Points => player.Get<int>(GamePath.Of(nameof(RankManager.GetValue)).Call("ZuvER"));
 
     public int Animals => player.Get<int>("Animal.pAll.Count");
 
     /// <summary>Animals that fell ill and wait in the hospital, out of their habitats.</summary>
-    public int Patients => player.Get<int>("Hospital.GetHospitalizedAnimals(&ZooConfig.pInstance._AnimalCategories).Count");
+    public int Patients => player.Get<int>(GamePath.Of(nameof(Hospital.GetHospitalizedAnimals)).Call(GamePath.Of(nameof(ZooConfig.pInstance._AnimalCategories)).Reference).Then("Count"));
 
     public int Habitats => player.Get<int>("Habitat.pAllHabitats.Count");
 
