@@ -5,6 +5,19 @@ namespace WildQuarters.Journeys;
 /// <summary>The game that a journey or a script drives does not outlive its driver.</summary>
 public sealed class DriverJourney
 {
+    /// <summary>
+    /// The driver and the journeys take the game's member names when they are built, and nothing else of it: the game
+    /// runs in a process of its own, and a value of its types read here would load it beside the journeys.
+    /// </summary>
+    [Fact]
+    public void TheJourneysHoldNoneOfTheGamesAssemblies()
+    {
+        string[] game = ["WildQuarters.App", "WildQuarters.ArPhoto", "WildQuarters.Engine", "WildQuarters.Game", "WildQuarters.Platform"];
+        Assert.All(
+            new[] { typeof(Player).Assembly, typeof(DriverJourney).Assembly },
+            assembly => Assert.DoesNotContain(assembly.GetReferencedAssemblies(), reference => game.Contains(reference.Name)));
+    }
+
     [Fact]
     public void AGameWhoseDriverIsKilledInTheMiddleOfALongStepEnds()
     {

@@ -88,7 +88,7 @@ public sealed class PetLooksJourney : IDisposable
         mPlayer.Click($"{PetLooks.Screen}/BtnHatOff");
         mPlayer.SeeGone("PfEagleOwlTitan*/Head/PfPetHatCrown");
         mPlayer.Click($"{PetLooks.Screen}/BtnDone");
-        mPlayer.Get($"{Pet}.{nameof(SanctuaryPet.RemoveAccessory)}({RaisedPetAccType.Materials})");
+        mPlayer.Get($"{Pet}.{nameof(SanctuaryPet.RemoveAccessory)}({nameof(RaisedPetAccType.Materials)})");
         mPlayer.WaitUntil($"{Pet}.mSkinApplied", "");
         mPlayer.SeeGone("PfEagleOwlTitan*/Head/PfPetSkinSparkles");
         Assert.StartsWith("Color { R = 0.549", mPlayer.PetBodyColour("_PrimaryColor"), StringComparison.Ordinal);

@@ -312,7 +312,7 @@ public sealed class PhotoJourney : IDisposable
             for (int look = 0; look < 5; look++)
             {
                 mPlayer.Wait(0.3f);
-                if (mPlayer.Get<bool>($"{Animal}.{nameof(AnimalControl.IsExclamationActive)}({AnimalControl.ExclamationColour.Yellow})"))
+                if (mPlayer.Get<bool>($"{Animal}.{nameof(AnimalControl.IsExclamationActive)}({nameof(AnimalControl.ExclamationColour.Yellow)})"))
                 {
                     return;
                 }
@@ -330,7 +330,7 @@ public sealed class PhotoJourney : IDisposable
     {
         mPlayer.Do("press Joystick");
         mPlayer.Do($"move {mPlayer.StickPixel(new Vector2(0, -70))} 0.05");
-        mPlayer.WaitUntil($"{Animal}.{nameof(AnimalControl.IsExclamationActive)}({AnimalControl.ExclamationColour.White})", "True", 4);
+        mPlayer.WaitUntil($"{Animal}.{nameof(AnimalControl.IsExclamationActive)}({nameof(AnimalControl.ExclamationColour.White)})", "True", 4);
         mPlayer.Do("release");
     }
 

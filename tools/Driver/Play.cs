@@ -71,10 +71,10 @@ public static class Play
         }
 
         /// <summary>How happy the pet is, on its panel's record.</summary>
-        public float PetHappiness() => player.Get<float>(MeterPath(SanctuaryPetMeterType.HAPPINESS));
+        public float PetHappiness() => player.Get<float>(MeterPath(nameof(SanctuaryPetMeterType.HAPPINESS)));
 
-        public float PetEnergy() => player.Get<float>(MeterPath(SanctuaryPetMeterType.ENERGY));
+        public float PetEnergy() => player.Get<float>(MeterPath(nameof(SanctuaryPetMeterType.ENERGY)));
     }
 
-    private static string MeterPath(SanctuaryPetMeterType meter) => $"{Pets.Pet}.{nameof(SanctuaryPet.GetMeterValue)}({meter})";
+    private static string MeterPath(string meter) => $"{Pets.Pet}.{nameof(SanctuaryPet.GetMeterValue)}({meter})";
 }
