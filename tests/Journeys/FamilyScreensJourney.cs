@@ -1,4 +1,5 @@
 using WildQuarters.Driver;
+using WildQuarters.Engine.Rendering;
 
 namespace WildQuarters.Journeys;
 
@@ -266,7 +267,7 @@ public sealed class FamilyScreensJourney() : ScreensJourney("family", "FAMILY_SH
 
         Player.AwaitWornModel("Feet", "avatar/KeeperWellyL", Arrival.Patience);
         // The face paint tried on before is off again.
-        Assert.Equal("null", Player.Get("$PfAvatarStore/Avatar/Head.SkinnedRenderer.Material.GetTexture(_Decal2)"));
+        Assert.Equal("null", Player.Get($"$PfAvatarStore/Avatar/Head.{nameof(SkinnedRenderer)}.{nameof(SkinnedRenderer.Material)}.{nameof(Material.GetTexture)}(_Decal2)"));
         Assert.Equal("RS_DATA/avatar/KeeperWellyLIcon", Player.Get("$Items/Wellies/Icon.RawImage.Texture.Name"));
         Look("shop-wellies");
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using WildQuarters.Driver;
+using WildQuarters.Engine.Rendering;
 using WQZoo;
 
 namespace WildQuarters.Journeys;
@@ -66,7 +67,7 @@ public sealed class HudJourney
 
             foreach (string thing in Buildings)
             {
-                float[] place = Numbers(player.Get($"Camera.Main.WorldToScreen(&${thing}.Transform.Position)"));
+                float[] place = Numbers(player.Get(GamePath.Of(nameof(Camera.Main.WorldToScreen)).Call($"&${thing}.Transform.Position")));
                 Assert.False(IsCovered(place), $"At {width} x {height} the rows cover {thing}.");
             }
         }

@@ -1,4 +1,6 @@
 using WildQuarters.Driver;
+using WildQuarters.Engine.Gui;
+using WildQuarters.Engine.Rendering;
 
 namespace WildQuarters.Journeys;
 
@@ -31,7 +33,7 @@ public sealed class KeeperPortraitsJourney : IDisposable
         Assert.StartsWith("PhotoManager-", mPlayer.Get("$OtherPortrait/Icon.RawImage.Texture.Name"), StringComparison.Ordinal);
 
         // Drawn in the window, a portrait is the keeper's face, not the sky behind it.
-        Assert.NotEqual(Sky, mPlayer.Get("$BoyPortrait/Icon.RawImage.Texture.GetPixel(64, 64)"));
-        Assert.NotEqual(Sky, mPlayer.Get("$OwnPortrait/Icon.RawImage.Texture.GetPixel(64, 64)"));
+        Assert.NotEqual(Sky, mPlayer.Get($"$BoyPortrait/Icon.{nameof(RawImage)}.{nameof(RawImage.Texture)}.{nameof(Texture.GetPixel)}(64, 64)"));
+        Assert.NotEqual(Sky, mPlayer.Get($"$OwnPortrait/Icon.{nameof(RawImage)}.{nameof(RawImage.Texture)}.{nameof(Texture.GetPixel)}(64, 64)"));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using WildQuarters.Driver;
+using WildQuarters.Engine.Animation;
 
 namespace WildQuarters.Journeys;
 
@@ -148,7 +149,7 @@ public sealed class KeeperYardJourney : LodgeKeeperJourney
         Player.Click("Lookout");
         Player.AwaitProp("Binoculars", true, 10);
         Player.See("PfAvatar/*/KeeperBinocularsModel");
-        Player.WaitUntil("$PfAvatar/Avatar.Animator.CurrentState(0).Name", "LookOut", 3);
+        Player.WaitUntil($"$PfAvatar/Avatar.{nameof(Animator)}.{nameof(Animator.CurrentState)}(0).{nameof(StateSnapshot.Name)}", "LookOut", 3);
         Player.Wait(0.5f);
         float shoulder = Player.Get<float>("$PfAvatar/*/R_Arm_J.Transform.Position.Y");
         float held = Player.Get<float>("$PfAvatar/*/KeeperBinocularsModel.Transform.Position.Y");

@@ -1,4 +1,5 @@
 using WildQuarters.Driver;
+using ZUVoriv.Tween;
 
 namespace WildQuarters.Journeys;
 
@@ -20,7 +21,7 @@ public sealed class LevelChangeJourney : IDisposable
 
         // A second updater would run the tween at twice the speed.
         const string Tweens = "TweenUpdater.pTweeners.Count";
-        mPlayer.Get("Tween.Timer(1, null)");
+        mPlayer.Get(GamePath.Of(nameof(Tween.Timer)).Call(1, null));
         mPlayer.Wait(0.7f);
         Assert.Equal(1, mPlayer.Get<int>(Tweens));
         mPlayer.Wait(0.5f);

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using WildQuarters.Driver;
+using WildQuarters.Engine;
+using WildQuarters.Engine.Rendering;
 
 namespace WildQuarters.Journeys;
 
@@ -219,7 +221,7 @@ public sealed class LodgeScreensJourney() : ScreensJourney("lodge", "LODGE_SHOTS
         // The frame is round, and so is the picture in it: its corners are clear, its middle is not.
         foreach ((int x, int y, float alpha) in new[] { (0, 0, 0f), (size - 1, 0, 0f), (0, size - 1, 0f), (size - 1, size - 1, 0f), (size / 2, size / 2, 1f) })
         {
-            Assert.Equal(alpha, Player.Get<float>($"{picture}.GetPixel({x}, {y}).A"), 2);
+            Assert.Equal(alpha, Player.Get<float>($"{picture}.{nameof(Texture.GetPixel)}({x}, {y}).A"), 2);
         }
 
         int[,] orange = new int[2, 2];
@@ -228,7 +230,7 @@ public sealed class LodgeScreensJourney() : ScreensJourney("lodge", "LODGE_SHOTS
             for (int x = step / 2; x < size; x += step)
             {
                 // As "Color { R = 0.6, G = 0.32, B = 0.06, A = 1 }".
-                float[] colour = [.. Player.Get($"{picture}.GetPixel({x}, {y})").Split(' ')
+                float[] colour = [.. Player.Get($"{picture}.{nameof(Texture.GetPixel)}({x}, {y})").Split(' ')
                     .Select(word => float.TryParse(word.TrimEnd(','), NumberStyles.Float, CultureInfo.InvariantCulture, out float value) ? value : float.NaN)
                     .Where(value => !float.IsNaN(value))];
                 if (colour[0] > 0.5f && colour[1] is > 0.2f and < 0.6f && colour[2] < 0.25f)
@@ -256,7 +258,7 @@ public sealed class LodgeScreensJourney() : ScreensJourney("lodge", "LODGE_SHOTS
         int tiles = Player.Get<int>("$Items/Content.Transform.ChildCount");
         for (int tile = 0; tile < tiles; tile++)
         {
-            AssertWithin("Items/Viewport", $"Items/Content.Transform.GetChild({tile})");
+            AssertWithin("Items/Viewport", $"Items/Content.{nameof(Transform)}.{nameof(Transform.GetChild)}({tile})");
         }
 
         // Screen positions count up from the bottom: a rectangle's top is its greatest height. The bar is laid out

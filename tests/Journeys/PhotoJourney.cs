@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using WildQuarters.Driver;
+using WildQuarters.Engine.Animation;
+using WildQuarters.Engine.Rendering;
 using ZERezedAD;
 
 namespace WildQuarters.Journeys;
@@ -261,7 +263,7 @@ public sealed class PhotoJourney : IDisposable
         for (int look = 0; look < 240 && !landed; look++)
         {
             mPlayer.Wait(0.25f);
-            string state = mPlayer.Get($"{Animal}.RawAnimator.CurrentState().Name");
+            string state = mPlayer.Get($"{Animal}.RawAnimator.{nameof(Animator.CurrentState)}().{nameof(StateSnapshot.Name)}");
             if (state is "Fly" or "Glide")
             {
                 float[] turn = PhotoRound.Numbers(mPlayer.Get($"{Animal}.Transform.Rotation").Replace("X:", "").Replace(" Y:", ",")
@@ -351,7 +353,7 @@ public sealed class PhotoJourney : IDisposable
         {
             string point = FormattableString.Invariant(
                 $"{((corner & 1) == 0 ? min : max)[0]};{((corner & 2) == 0 ? min : max)[1]};{((corner & 4) == 0 ? min : max)[2]}");
-            float[] seen = PhotoRound.Numbers(mPlayer.Get($"Camera.Main.WorldToScreen({point})"));
+            float[] seen = PhotoRound.Numbers(mPlayer.Get(GamePath.Of(nameof(Camera.Main.WorldToScreen)).Call(point)));
             (low, high) = (Vector2.Min(low, new Vector2(seen[0], seen[1])), Vector2.Max(high, new Vector2(seen[0], seen[1])));
         }
 

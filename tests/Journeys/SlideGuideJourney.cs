@@ -1,10 +1,11 @@
 using WildQuarters.Driver;
+using WildQuarters.Engine.Animation;
 
 namespace WildQuarters.Journeys;
 
 public sealed class SlideGuideJourney : IDisposable
 {
-    private const string Gesture = "$PfGuide.Animator.CurrentState(0).Name";
+    private const string Gesture = $"$PfGuide.{nameof(Animator)}.{nameof(Animator.CurrentState)}(0).{nameof(StateSnapshot.Name)}";
 
     private readonly Player mPlayer = new();
 

@@ -1,4 +1,5 @@
 using WildQuarters.Driver;
+using WildQuarters.Engine;
 
 namespace WildQuarters.Journeys;
 
@@ -35,12 +36,12 @@ public sealed class StoreJourney : IDisposable
         // A short page's tiles line up under a full page's.
         mPlayer.Click("Tabs/Furniture");
         mPlayer.See("Items/Bookshelf");
-        float fullPage = mPlayer.ScreenEdges("Items/Content.Transform.GetChild(0)")[0];
+        float fullPage = mPlayer.ScreenEdges($"Items/Content.{nameof(Transform)}.{nameof(Transform.GetChild)}(0)")[0];
 
         // A bundle is shown page by page.
         mPlayer.Click("Tabs/Bundles");
         mPlayer.See("Items/'Cosy Corner'");
-        Assert.Equal(fullPage, mPlayer.ScreenEdges("Items/Content.Transform.GetChild(0)")[0], 1);
+        Assert.Equal(fullPage, mPlayer.ScreenEdges($"Items/Content.{nameof(Transform)}.{nameof(Transform.GetChild)}(0)")[0], 1);
         mPlayer.Click("Items/'Cosy Corner'");
         mPlayer.WaitUntil("$Preview.UIStorePreview._TxtName.pText", "Armchair");
         mPlayer.Click("Preview/BtnPageNext");

@@ -1,4 +1,6 @@
 using WildQuarters.Driver;
+using WildQuarters.Engine;
+using WildQuarters.Engine.Rendering;
 using ZUVoriv;
 
 namespace WildQuarters.Journeys;
@@ -32,6 +34,6 @@ public sealed class WardrobeLevelJourney : IDisposable
         Assert.NotEqual(hat, mPlayer.Get($"{Hat}.Mesh.Name"));
         Assert.NotEqual(colour, mPlayer.Get($"{Shirt}.Material.Colors[_PrimaryColor]"));
         Assert.EndsWith(" (Instance)", mPlayer.Get($"{Shirt}.Material.Name"));
-        Assert.Equal(mPlayer.Get("$Keeper/Hips/Chest/Head.Transform.Position"), mPlayer.Get($"{Hat}.FindBone(Head).Position"));
+        Assert.Equal(mPlayer.Get("$Keeper/Hips/Chest/Head.Transform.Position"), mPlayer.Get($"{Hat}.{nameof(SkinnedRenderer.FindBone)}(Head).{nameof(Transform.Position)}"));
     }
 }

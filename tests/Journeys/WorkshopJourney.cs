@@ -1,5 +1,6 @@
 using WildQuarters.Driver;
 using ZUVoriv.DevTools;
+using ZUVoriv.Graphics;
 
 namespace WildQuarters.Journeys;
 
@@ -29,7 +30,7 @@ public sealed class WorkshopJourney : IDisposable
         // Right of the centre lies the inner ring's quarter, away from every line.
         string[] centre = mPlayer.Do("where Picture").Split(',');
         mPlayer.Click($"{int.Parse(centre[0]) + 40},{centre[1]}");
-        Assert.StartsWith("Color { R = 0.933", mPlayer.Get(GamePath.On("UIWorkshop", nameof(UIWorkshopPicture)).Then(nameof(UIWorkshopPicture.pPicture)).Then("GetPixel").Call(81, 64)));
+        Assert.StartsWith("Color { R = 0.933", mPlayer.Get(GamePath.On("UIWorkshop", nameof(UIWorkshopPicture)).Then(nameof(UIWorkshopPicture.pPicture)).Then(nameof(Bitmap.GetPixel)).Call(81, 64)));
         mPlayer.Click("BtnSave");
         mPlayer.See("'Saved in slot 1.'");
         mPlayer.Click("BtnClearCache");

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
+using WildQuarters.Engine.Rendering;
 namespace WildQuarters.Driver;
 
 /// <summary>The steps of a photo round, played with the stick, the food slots and the swipe of a throw.</summary>
@@ -273,7 +274,7 @@ public static class PhotoRound
         /// <summary>Where the animal's head is on screen, from the middle, with up positive.</summary>
         public Vector2 HeadOffCentre()
         {
-            float[] at = Numbers(player.Get($"Camera.Main.WorldToScreen(&{Animal}.HeadBoundingBox.Bounds.Center)"));
+            float[] at = Numbers(player.Get(GamePath.Of(nameof(Camera.Main.WorldToScreen)).Call($"&{Animal}.HeadBoundingBox.Bounds.Center")));
             float[] size = Numbers(player.ScreenSize);
             return new Vector2(at[0] - (size[0] / 2), (size[1] / 2) - at[1]);
         }

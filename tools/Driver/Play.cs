@@ -1,6 +1,6 @@
+using WildQuarters.Engine.Rendering;
 using WQZoo.Lodge;
 using ZUVoriv.Pet;
-
 namespace WildQuarters.Driver;
 
 /// <summary>Steps of the lodge's play yard: stroking the pet, its rope toy and its fish.</summary>
@@ -39,7 +39,7 @@ public static class Play
         /// ahead of the camera they are.
         /// </summary>
         public System.Numerics.Vector3 PetInView() => Keeper.ParseVector(player.Get(
-            $"$Camera.Camera.WorldToViewport(&{Pets.Pet}.Transform.Position)"));
+            ViewportOf($"&{Pets.Pet}.Transform.Position")));
 
         /// <summary>
         /// Fails unless the pet stands where the child sees it, clear of the edges and of the hint along the foot, and
@@ -57,7 +57,7 @@ public static class Play
                 throw new JourneyException($"The pet is {doing} at {view} of the view, at its edge or under the hint.");
             }
 
-            System.Numerics.Vector3 thing = Keeper.ParseVector(player.Get($"$Camera.Camera.WorldToViewport(&{held}.Position)"));
+            System.Numerics.Vector3 thing = Keeper.ParseVector(player.Get(ViewportOf($"&{held}.Position")));
             if (!(thing.Z > 0 && thing.X is > 0.05f and < 0.95f && thing.Y > foot && thing.Y < 0.95f))
             {
                 throw new JourneyException($"What the pet holds while {doing} is at {thing} of the view, off it or under the hint.");
@@ -75,6 +75,9 @@ public static class Play
 
         public float PetEnergy() => player.Get<float>(MeterPath(nameof(SanctuaryPetMeterType.ENERGY)));
     }
+
+    private static GamePath ViewportOf(string world) =>
+        GamePath.On("Camera", nameof(Camera)).Then(nameof(Camera.WorldToViewport)).Call(world);
 
     private static string MeterPath(string meter) => $"{Pets.Pet}.{nameof(SanctuaryPet.GetMeterValue)}({meter})";
 }

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using WildQuarters.Engine;
+using WildQuarters.Engine.Gui;
 using WQZoo;
 using ZUVoriv.PlayFabServices;
 
@@ -518,8 +520,10 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
     }
 
     /// <summary>Whether a press there lands on the map, not on a bubble or a button, which would keep the view still.</summary>
-    private bool IsBareGround(Vector2 pixel) => !player.Get(FormattableString.Invariant(
-        $"EventSystem.Current.TopAt({pixel.X:0};{player.Get<int>("Screen.Height") - pixel.Y:0}).IsGui")).Contains("True", StringComparison.Ordinal);
+    private bool IsBareGround(Vector2 pixel) => !player.Get(
+        GamePath.Of(nameof(EventSystem.Current.TopAt))
+            .Call(FormattableString.Invariant($"{pixel.X:0};{player.Get<int>(GamePath.Of(nameof(Screen.Height))) - pixel.Y:0}"))
+            .Then(nameof(PointerHit.IsGui))).Contains("True", StringComparison.Ordinal);
 
     private string[] HabitatSpots() =>
         [.. Enumerable.Range(0, player.Get<int>("Habitat.pAllHabitats.Count")).Select(index => SpotOf($"Habitat.pAllHabitats[{index}]"))];
