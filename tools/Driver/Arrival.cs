@@ -1,4 +1,5 @@
 using WQZoo;
+using ZUVoriv.UI;
 
 namespace WildQuarters.Driver;
 
@@ -21,7 +22,7 @@ public static class Arrival
         public void AcceptAgreement()
         {
             player.See("BtnAgreeTerms", Patience);
-            if (player.Get("$BtnAgreeTerms.UIToggleButton.pChecked") != "True")
+            if (player.Get($"$BtnAgreeTerms.{nameof(UIToggleButton)}.{nameof(UIToggleButton.pChecked)}") != "True")
             {
                 player.Click("BtnAgreeTerms");
             }

@@ -1,3 +1,5 @@
+using ZUVoriv.IAP;
+
 namespace WildQuarters.Driver;
 
 /// <summary>The pretend shop's till, answered as a grown-up would.</summary>
@@ -9,7 +11,7 @@ public static class Checkout
         public void BuyAsGrownUp()
         {
             player.Click(".UIPretendCheckout/GrownUpAnswer");
-            player.Type(player.Get("$PfUIPretendCheckout.UIPretendCheckout.pGrownUpAnswer"));
+            player.Type(player.Get($"$PfUIPretendCheckout.{nameof(UIPretendCheckout)}.{nameof(UIPretendCheckout.pGrownUpAnswer)}"));
             player.Click("BtnPretendBuy");
         }
     }

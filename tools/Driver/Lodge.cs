@@ -1,4 +1,5 @@
 using ZUVoriv.Avatar;
+using ZUVoriv.Pet;
 
 namespace WildQuarters.Driver;
 
@@ -18,7 +19,7 @@ public static class Lodge
         {
             player.Click("UILodgeDoor/BtnLodge");
             player.WaitForLodge();
-            player.WaitUntil("$PetArrival.LodgePetArrival.pSettled", true, Arrival.Patience);
+            player.WaitUntil($"$PetArrival.{nameof(LodgePetArrival)}.{nameof(LodgePetArrival.pSettled)}", true, Arrival.Patience);
             if (petName != null && player.Sees("PfUiDragonName/TxtNameEdit"))
             {
                 player.Click("PfUiDragonName/TxtNameEdit");

@@ -2,18 +2,21 @@ using System.Globalization;
 using System.Numerics;
 
 using WildQuarters.Engine.Rendering;
+using ZERezedAD;
+
 namespace WildQuarters.Driver;
 
 /// <summary>The steps of a photo round, played with the stick, the food slots and the swipe of a throw.</summary>
 public static class PhotoRound
 {
-    public const string Animal = "GameManager.Singleton.TargetAnimal";
+    public const string Animal = $"{nameof(GameManager)}.{nameof(GameManager.Singleton)}.{nameof(GameManager.TargetAnimal)}";
 
-    private const string PhotoTaken = "GameManager.Singleton.PhotoState.PhotoTaken";
+    private const string PhotoTaken = $"{nameof(GameManager)}.{nameof(GameManager.Singleton)}.{nameof(GameManager.PhotoState)}.{nameof(PhotoState.PhotoTaken)}";
 
-    private const string FoodInHand = "GameManager.Singleton.FeedState.FoodInstance";
+    private const string FoodInHand = $"{nameof(GameManager)}.{nameof(GameManager.Singleton)}.{nameof(GameManager.FeedState)}.{nameof(FeedState.FoodInstance)}";
 
     /// <summary>Metres within which a throw from the middle of the view lands near enough for the animal to see it.</summary>
+    private const string Feeding = $"{Animal}.{nameof(AnimalControl.Feeding)}";
     private const float ThrowReach = 7;
 
     /// <summary>The warning that the animal is beyond the lens's reach at this zoom.</summary>
@@ -55,7 +58,7 @@ public static class PhotoRound
                 player.FeedTheAnimal(food);
                 player.ReadPhotoMessages();
                 player.Click("Mode2");
-                if (player.AimAtTheHead(until: () => !player.Get<bool>($"{Animal}.Feeding") && !player.Get<bool>(PhotoTaken)))
+                if (player.AimAtTheHead(until: () => !player.Get<bool>(Feeding) && !player.Get<bool>(PhotoTaken)))
                 {
                     break;
                 }
@@ -84,7 +87,7 @@ public static class PhotoRound
                 player.ThrowFood();
                 for (int look = 0; look < 20; look++)
                 {
-                    if (player.Get<bool>($"{Animal}.Feeding"))
+                    if (player.Get<bool>(Feeding))
                     {
                         return;
                     }
@@ -137,7 +140,7 @@ public static class PhotoRound
 
         /// <summary>What a failed round saw: where the animal was, and what it was doing.</summary>
         public string DescribeTheAim() => FormattableString.Invariant(
-            $"the animal was {player.DistanceToAnimal():0.0} m away, {player.HeadOffCentre()} from the middle, eating {player.Get($"{Animal}.Feeding")}, food meter {player.Get($"{Animal}.Food")}, food in hand {player.Get(FoodInHand) != "null"}.");
+            $"the animal was {player.DistanceToAnimal():0.0} m away, {player.HeadOffCentre()} from the middle, eating {player.Get(Feeding)}, food meter {player.Get($"{Animal}.{nameof(AnimalControl.Food)}")}, food in hand {player.Get(FoodInHand) != "null"}.");
 
         /// <summary>Reads the lesson's messages until none is left to page on.</summary>
         public void ReadPhotoMessages()

@@ -7,7 +7,7 @@ namespace WildQuarters.Driver;
 public static class Play
 {
     /// <summary>The fish in the pet's beak while it eats.</summary>
-    public const string TheFish = "$FishBucket.PlayFishBucket.pFish";
+    public const string TheFish = $"$FishBucket.{nameof(PlayFishBucket)}.{nameof(PlayFishBucket.pFish)}";
 
     /// <summary>The card along the foot of the yard's screen that names the next thing to do.</summary>
     public const string Hint = "FirstSteps/TxtFirstStep";
@@ -21,7 +21,7 @@ public static class Play
         public void TugTheRope(float seconds)
         {
             player.ClickLookingRound("ToyBox");
-            player.WaitUntil($"{Pets.Pet}.mTOWObj.Name", "RopeToy", 10);
+            player.WaitUntil($"{Pets.Pet}.{nameof(SanctuaryPet.mTOWObj)}.Name", "RopeToy", 10);
             player.Hold("RopeToy", seconds);
         }
 
@@ -29,9 +29,9 @@ public static class Play
         public void FeedAFish()
         {
             player.ClickLookingRound("FishBucket");
-            player.WaitUntil($"{Pets.Pet}.mState", "action", 10);
+            player.WaitUntil($"{Pets.Pet}.{nameof(SanctuaryPet.mState)}", "action", 10);
             player.PetPlaysInView("eating its fish", TheFish);
-            player.WaitUntil($"{Pets.Pet}.mState", "idle", 20);
+            player.WaitUntil($"{Pets.Pet}.{nameof(SanctuaryPet.mState)}", "idle", 20);
         }
 
         /// <summary>

@@ -1,3 +1,4 @@
+using WQZoo.Wardrobe;
 using ZUVoriv.Avatar;
 
 namespace WildQuarters.Driver;
@@ -28,7 +29,7 @@ public static class Wardrobe
         {
             player.AwaitLevel("Wardrobe", Arrival.Patience);
             player.SeeGone("PfUILoadScreen", Arrival.Patience);
-            player.WaitUntil("$UIWardrobe.UIWardrobe.mInitApplyProperties", true, Arrival.Patience);
+            player.WaitUntil($"$UIWardrobe.{nameof(UIWardrobe)}.{nameof(UIWardrobe.mInitApplyProperties)}", true, Arrival.Patience);
             player.See("UIWardrobe/BtnDone");
         }
 
@@ -48,7 +49,7 @@ public static class Wardrobe
         public void Wear(string item)
         {
             player.Click($"Items/'{item}'");
-            player.WaitUntil("AvatarData.pIsReady", true);
+            player.WaitUntil(GamePath.Of(nameof(AvatarData.pIsReady)), true);
         }
 
         /// <summary>The model that the player's own look has for a part, such as "avatar/KeeperHatCap" for the Hat.</summary>
@@ -65,7 +66,7 @@ public static class Wardrobe
 
         public string KeeperTurn() => player.Get($"${Keeper}.Transform.LocalEulerAngles");
 
-        public bool Modified => player.Get<bool>("$UIWardrobe.UIWardrobe.mModified");
+        public bool Modified => player.Get<bool>($"$UIWardrobe.{nameof(UIWardrobe)}.{nameof(UIWardrobe.mModified)}");
 
         /// <summary>Leaves by "Done", which keeps the look when something changed.</summary>
         public void LeaveWardrobe(string to)

@@ -85,19 +85,19 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
 
     public int Rank => player.Get<int>(GamePath.Of(nameof(RankManager.GetRank)).Call("ZuvER"));
 
-    public int Coins => player.Get<int>("PlayerInfo._Currency[ZC]");
+    public int Coins => player.Get<int>(GamePath.Of(nameof(PlayerInfo._Currency)).At("ZC"));
 
-    public int Food => player.Get<int>("PlayerInfo._Currency[FI]");
+    public int Food => player.Get<int>(GamePath.Of(nameof(PlayerInfo._Currency)).At("FI"));
 
     /// <summary>The points earned towards the ranks, all told.</summary>
     public int Points => player.Get<int>(GamePath.Of(nameof(RankManager.GetValue)).Call("ZuvER"));
 
-    public int Animals => player.Get<int>("Animal.pAll.Count");
+    public int Animals => player.AnimalCount;
 
     /// <summary>Animals that fell ill and wait in the hospital, out of their habitats.</summary>
     public int Patients => player.Get<int>(GamePath.Of(nameof(Hospital.GetHospitalizedAnimals)).Call(GamePath.Of(nameof(ZooConfig.pInstance._AnimalCategories)).Reference).Then("Count"));
 
-    public int Habitats => player.Get<int>("Habitat.pAllHabitats.Count");
+    public int Habitats => player.HabitatCount;
 
     /// <summary>One visit: everything on offer, until nothing more can be done.</summary>
     public void Visit()
@@ -203,12 +203,12 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
     /// </summary>
     private void TendHabitats()
     {
-        int low = player.Get<int>("ZooConfig.pInstance._FoodStorageThreshold");
+        int low = player.Get<int>(GamePath.Of(nameof(ZooConfig.pInstance._FoodStorageThreshold)));
         for (int index = 0; index < Habitats; index++)
         {
             string habitat = $"Habitat.pAllHabitats[{index}]";
-            bool hungry = player.Get<int>($"{habitat}.pFoodStore") * 100 <= low * player.Get<int>($"{habitat}.pFoodCapacity");
-            if (hungry || player.Get($"{habitat}.pCleanBubble") != "null")
+            bool hungry = player.Get<int>($"{habitat}.{nameof(Habitat.pFoodStore)}") * 100 <= low * player.Get<int>($"{habitat}.{nameof(Habitat.pFoodCapacity)}");
+            if (hungry || player.Get($"{habitat}.{nameof(Habitat.pCleanBubble)}") != "null")
             {
                 note($"tend the habitat at {SpotOf(habitat)}");
                 Look(SpotOf(habitat));
@@ -526,7 +526,7 @@ public sealed class VisitingPlayer(Player player, Action<string> note)
             .Then(nameof(PointerHit.IsGui))).Contains("True", StringComparison.Ordinal);
 
     private string[] HabitatSpots() =>
-        [.. Enumerable.Range(0, player.Get<int>("Habitat.pAllHabitats.Count")).Select(index => SpotOf($"Habitat.pAllHabitats[{index}]"))];
+        [.. Enumerable.Range(0, player.HabitatCount).Select(index => SpotOf(GamePath.Of(nameof(Habitat.pAllHabitats)).At(index)))];
 
     /// <summary>Where an object stands, as a point of the world.</summary>
     private string SpotOf(string name)
