@@ -109,7 +109,7 @@ public sealed class AnimalJourney : IDisposable
         mPlayer.HurryAndOpenCrate();
 
         mPlayer.See("*DustCloud*", 60);
-        mPlayer.WaitUntil("Hospital.pInstance.pAnimalInfos.Count", 1);
+        mPlayer.WaitUntil($"{nameof(Hospital)}.{nameof(Hospital.pInstance)}.{nameof(Hospital.pInstance.pAnimalInfos)}.{nameof(Hospital.pInstance.pAnimalInfos.Count)}", 1);
         mPlayer.AwaitAnimalCount(1);
         mPlayer.See("PfWQZLionAfricanMale");
         mPlayer.Wait(10);
@@ -134,7 +134,7 @@ public sealed class AnimalJourney : IDisposable
         mPlayer.WaitForZoo();
         Assert.Equal((coins + 25, 3), (mPlayer.Coins, mPlayer.CardLevel("WQZZebraGrevys")));
 
-        mPlayer.Do("set SoundChannel.pMusicGroupVolume 0.4");
+        mPlayer.Do($"set {nameof(SoundChannel)}.{nameof(SoundChannel.pMusicGroupVolume)} 0.4");
         StartVideo();
         Assert.Equal(0, Music, 0.01f);
         mPlayer.Click("BtnFullScreen");

@@ -1,5 +1,7 @@
 using WildQuarters.Driver;
+using WildQuarters.Engine.Inputs;
 using WQZoo;
+using ZUVoriv;
 
 namespace WildQuarters.Journeys;
 
@@ -79,7 +81,7 @@ public sealed class ClickableJourney : IDisposable
         string zebra = mPlayer.Do($"where {Zebra}");
         mPlayer.Click(zebra);
         Assert.True(mPlayer.Get<bool>($"${Zebra}.Animal.pAwaitsSecondTap"), "The first tap missed the zebra.");
-        float[] at = PhotoRound.Numbers(mPlayer.Get("Handheld.Current.PointerPosition"));
+        float[] at = PhotoRound.Numbers(mPlayer.Get($"{nameof(Handheld)}.{nameof(Handheld.Current)}.{nameof(Handheld.Current.PointerPosition)}"));
         mPlayer.Get(FormattableString.Invariant($"{nameof(WQZoo)}.{nameof(BubbleTrail)}.{nameof(BubbleTrail.Leave)}({at[0] - 30};{at[1] - 30};60;60)"));
         mPlayer.Click(zebra);
         mPlayer.Wait(1);

@@ -1,4 +1,5 @@
 using WildQuarters.Driver;
+using WildQuarters.Engine;
 using WQZoo;
 
 namespace WildQuarters.Journeys;
@@ -93,7 +94,7 @@ public sealed class ConsoleJourney : IDisposable
     [Fact]
     public void InAZooTheConsoleChangesBalancesAndMarksSlidesSeen()
     {
-        const string Topics = "TutorialWindowSlidesConfig.pInstance.Topics";
+        const string Topics = $"{nameof(TutorialWindowSlidesConfig)}.{nameof(TutorialWindowSlidesConfig.pInstance)}.{nameof(TutorialWindowSlidesConfig.pInstance.Topics)}";
         string topic = mPlayer.Get($"{Topics}[0].Name");
         mPlayer.ArriveAsNewPlayer(unseenTopics: [topic]);
         (int coins, int gems) = (mPlayer.Coins, Gems);

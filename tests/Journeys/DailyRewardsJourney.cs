@@ -1,5 +1,8 @@
 using Microsoft.Data.Sqlite;
 using WildQuarters.Driver;
+using WildQuarters.Engine.Audio;
+using WildQuarters.Platform;
+using WQZoo.Calendar;
 
 namespace WildQuarters.Journeys;
 
@@ -31,7 +34,7 @@ public sealed class DailyRewardsJourney : IDisposable
         player.Do("server stop");
         player.Click("UICalendarPanel/12/BtnPlayAd");
         player.See("PfUIGenericDB/BtnOK");
-        Assert.Equal("DISABLED", player.Get("$UIRecoveryDay.UIRecoveryDay.m_BtnSpendGems.pState"));
+        Assert.Equal("DISABLED", player.Get($"$UIRecoveryDay.{nameof(UIRecoveryDay)}.{nameof(UIRecoveryDay.m_BtnSpendGems)}.{nameof(UIRecoveryDay.m_BtnSpendGems.pState)}"));
         Assert.Equal("", player.TextOf("BtnSpendGems"));
         player.Do("server start");
         player.Click("PfUIGenericDB/BtnOK");
@@ -45,7 +48,7 @@ public sealed class DailyRewardsJourney : IDisposable
         player.AwaitBalance("CC", gems + 10 - 3);
 
         // The film and the gems are recorded with what they were for.
-        string events = player.Get("EventJournal.Current.Entries");
+        string events = player.Get($"{nameof(EventJournal)}.{nameof(EventJournal.Current)}.{nameof(EventJournal.Current.Entries)}");
         Assert.Contains("ad_watched (event_source=Recover Missed Reward)", events);
         Assert.Matches(@"gems_spent \([^)]*amount=3\b", events);
         Assert.Matches(@"ad_complete \(rewarded=True; network=\w+; placement=DAILY_LOGIN\)", events);
@@ -74,11 +77,11 @@ public sealed class DailyRewardsJourney : IDisposable
         player.Click("PfBillboard");
         player.Click("PfUIGenericDB/BtnYes");
         player.See("PfUIHouseVideo");
-        Assert.Equal(0, player.Get<float>("AudioSystem.Current.MasterVolume"));
+        Assert.Equal(0, player.Get<float>($"{nameof(AudioSystem)}.{nameof(AudioSystem.Current)}.{nameof(AudioSystem.Current.MasterVolume)}"));
         player.Key("Escape");
         player.SeeGone("PfUIHouseVideo");
         player.Wait(1);
-        Assert.Equal((gems, 1f), (player.Balance("CC"), player.Get<float>("AudioSystem.Current.MasterVolume")));
+        Assert.Equal((gems, 1f), (player.Balance("CC"), player.Get<float>($"{nameof(AudioSystem)}.{nameof(AudioSystem.Current)}.{nameof(AudioSystem.Current.MasterVolume)}")));
 
         for (int film = 1; film <= 3; film++)
         {

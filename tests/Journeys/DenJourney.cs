@@ -1,4 +1,5 @@
 using WildQuarters.Driver;
+using WildQuarters.Engine;
 
 namespace WildQuarters.Journeys;
 
@@ -26,7 +27,7 @@ public sealed class DenJourney : IDisposable
         // A chair, a rug, a table with a pot on it, and an aquarium.
         mPlayer.WaitUntil(Pieces, 5, 60);
         mPlayer.See(Saved);
-        Assert.StartsWith("DenTable", mPlayer.Get("$DenPot*.Transform.Parent.SceneObject.Name"));
+        Assert.StartsWith("DenTable", mPlayer.Get($"$DenPot*.{nameof(Transform)}.{nameof(Transform.Parent)}.{nameof(Transform.Parent.SceneObject)}.{nameof(Transform.Parent.SceneObject.Name)}"));
 
         mPlayer.Click("DenChair*");
         mPlayer.Click("BtnRight");
@@ -56,7 +57,7 @@ public sealed class DenJourney : IDisposable
         mPlayer.See(Saved);
 
         // It comes in where there is room for it, and goes off to the open floor on the right, out of the rug's way.
-        Assert.True(mPlayer.Get<float>("$DenLamp*.Transform.Position.Y") < 0.01f, "The lamp was placed off the floor.");
+        Assert.True(mPlayer.Get<float>($"$DenLamp*.{nameof(Transform)}.{nameof(Transform.Position)}.{nameof(Transform.Position.Y)}") < 0.01f, "The lamp was placed off the floor.");
         for (int step = 0; step < 6; step++)
         {
             mPlayer.Click("BtnRight");
@@ -92,8 +93,8 @@ public sealed class DenJourney : IDisposable
         Assert.Equal(chairZ, mPlayer.PositionOf("DenChair*").Z, 2);
         mPlayer.See("Owned/'Round Rug x1'");
         Assert.False(mPlayer.Sees("Owned/'Reading Lamp x1'"));
-        Assert.StartsWith("DenTable", mPlayer.Get("$DenPot*.Transform.Parent.SceneObject.Name"));
-        System.Numerics.Vector3 onTable = Keeper.ParseVector(mPlayer.Get("$DenPot*.Transform.LocalPosition"));
+        Assert.StartsWith("DenTable", mPlayer.Get($"$DenPot*.{nameof(Transform)}.{nameof(Transform.Parent)}.{nameof(Transform.Parent.SceneObject)}.{nameof(Transform.Parent.SceneObject.Name)}"));
+        System.Numerics.Vector3 onTable = Keeper.ParseVector(mPlayer.Get($"$DenPot*.{nameof(Transform)}.{nameof(Transform.LocalPosition)}"));
         Assert.True(
             System.Numerics.Vector3.Distance(onTable, new(0.3f, 0.85f, 0)) < 0.01f, $"The pot stands at {onTable} on the table, not on its spot.");
     }

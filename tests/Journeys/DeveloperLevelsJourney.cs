@@ -1,4 +1,6 @@
 using WildQuarters.Driver;
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.UI;
 
 namespace WildQuarters.Journeys;
 
@@ -45,8 +47,8 @@ public sealed class DeveloperLevelsJourney : IDisposable
         string own = Load("DevPush");
 
         // The device's sign-in is an account of its own, which now asks the journey's player to be friends.
-        mPlayer.WaitUntil("$OwnId.UIEditBox.pText.Length", 16);
-        Assert.NotEqual(own, mPlayer.Get("$OwnId.UIEditBox.pText"));
+        mPlayer.WaitUntil($"$OwnId.{nameof(UIEditBox)}.{nameof(UIEditBox.pText)}.{nameof(UIEditBox.pText.Length)}", 16);
+        Assert.NotEqual(own, mPlayer.Get($"$OwnId.{nameof(UIEditBox)}.{nameof(UIEditBox.pText)}"));
         mPlayer.WaitUntil("$Panel.TestEntryPoint.mMessages.Count", 1);
         Assert.StartsWith("Push Notification Token Received!", Messages);
 

@@ -1,4 +1,6 @@
 using WildQuarters.Driver;
+using WildQuarters.Engine.Rendering;
+using ZUVoriv.PlayFabServices;
 
 namespace WildQuarters.Journeys;
 
@@ -39,10 +41,10 @@ public sealed class DeveloperToolsJourney : IDisposable
         mPlayer.Enter("FrameRate on");
         Assert.EndsWith("framerate display ON", Output);
 
-        string quality = mPlayer.Get("QualitySettings.Current.Active.Name");
+        string quality = mPlayer.Get($"{nameof(QualitySettings)}.{nameof(QualitySettings.Current)}.{nameof(QualitySettings.Current.Active)}.{nameof(QualitySettings.Current.Active.Name)}");
         mPlayer.See($"DebugGui/'{quality}'");
         mPlayer.Click("DebugGui/'Down'");
-        string lower = mPlayer.Get("QualitySettings.Current.Active.Name");
+        string lower = mPlayer.Get($"{nameof(QualitySettings)}.{nameof(QualitySettings.Current)}.{nameof(QualitySettings.Current.Active)}.{nameof(QualitySettings.Current.Active.Name)}");
         Assert.NotEqual(quality, lower);
         mPlayer.See($"DebugGui/'{lower}'");
         mPlayer.Key("Equal");
@@ -56,15 +58,15 @@ public sealed class DeveloperToolsJourney : IDisposable
         mPlayer.SeeGone($"DebugGui/'{quality}'");
 
         mPlayer.Enter("Visit NEIGHBOURNIA");
-        mPlayer.WaitUntil("VisitManager.pIsVisiting", true, 90);
+        mPlayer.WaitUntil($"{nameof(VisitManager)}.{nameof(VisitManager.pIsVisiting)}", true, 90);
         mPlayer.WaitForZoo();
         mPlayer.Click("Console/BtnClose");
         mPlayer.See("'Neighbour Nia's Zoo'");
-        Assert.Equal("NEIGHBOURNIA", mPlayer.Get("VisitManager._VisitedPlayer._Id"));
+        Assert.Equal("NEIGHBOURNIA", mPlayer.Get($"{nameof(VisitManager)}.{nameof(VisitManager._VisitedPlayer)}.{nameof(VisitManager._VisitedPlayer._Id)}"));
         mPlayer.Click("BtnLaunch");
         mPlayer.Click("CommandInput");
         mPlayer.Enter("Visit Self");
-        mPlayer.WaitUntil("VisitManager.pIsVisiting", false, 90);
+        mPlayer.WaitUntil($"{nameof(VisitManager)}.{nameof(VisitManager.pIsVisiting)}", false, 90);
         mPlayer.WaitForZoo();
         Assert.Equal(own, mPlayer.PlayerId);
     }

@@ -1,12 +1,15 @@
 using WildQuarters.Driver;
+using WildQuarters.Engine;
 using ZUVoriv.Avatar;
+using ZUVoriv.Login;
+using ZUVoriv.PlayFabServices;
 
 namespace WildQuarters.Journeys;
 
 public sealed class FamilyJourney : IDisposable
 {
     private const float Patience = 90;
-    private const string Frame = "UILoginRegisterCommon.pInstance";
+    private const string Frame = $"{nameof(UILoginRegisterCommon)}.{nameof(UILoginRegisterCommon.pInstance)}";
 
     private readonly Player mPlayer = new();
 
@@ -51,7 +54,7 @@ public sealed class FamilyJourney : IDisposable
         mPlayer.OpenFamilyAccounts();
         mPlayer.See("UIChildLogin/ChildItem_Ben", Patience);
         Assert.Equal("Ben", mPlayer.Get($"{Frame}._UIChildLogin.pCurrentChildData._Info.UserName"));
-        Assert.Equal("0", mPlayer.Get("$ChildItem_Ben.Transform.SiblingIndex"));
+        Assert.Equal("0", mPlayer.Get($"$ChildItem_Ben.{nameof(Transform)}.{nameof(Transform.SiblingIndex)}"));
         mPlayer.Click("UIChildLogin/ChildItem_Ann");
         Assert.Equal(annZoo, Play(name: null));
         mPlayer.OpenLodge();
@@ -104,7 +107,7 @@ public sealed class FamilyJourney : IDisposable
         mPlayer.Click("UIPasswordRecover/BtnCancel");
         LogIn("cat@example.com", password);
         mPlayer.WaitUntil($"{Frame}._UIChildLogin.pVisible", true, Patience);
-        Assert.Equal("6", mPlayer.Get("LoginManager.pParentInfo.ChildList.Count"));
+        Assert.Equal("6", mPlayer.Get($"{nameof(LoginManager)}.{nameof(LoginManager.pParentInfo)}.{nameof(LoginManager.pParentInfo.ChildList)}.{nameof(LoginManager.pParentInfo.ChildList.Count)}"));
     }
 
     [Fact]
@@ -125,7 +128,7 @@ public sealed class FamilyJourney : IDisposable
         mPlayer.Click("UIRegister/BtnLoginAsGuest");
         mPlayer.WaitForZoo();
         Assert.Equal(guestZoo, ZooId());
-        Assert.True(mPlayer.Get<bool>("LoginManager.pLoginAsGuest"));
+        Assert.True(mPlayer.Get<bool>($"{nameof(LoginManager)}.{nameof(LoginManager.pLoginAsGuest)}"));
 
         // A guest is asked to register before buying gems, and registering leads to the family accounts.
         mPlayer.WelcomeThePet("Pip");
@@ -155,11 +158,11 @@ public sealed class FamilyJourney : IDisposable
 
     private string KeeperHair()
     {
-        mPlayer.WaitUntil("AvatarData.pIsReady", true, Patience);
+        mPlayer.WaitUntil($"{nameof(AvatarData)}.{nameof(AvatarData.pIsReady)}", true, Patience);
         return mPlayer.WornModel("Hair");
     }
 
-    private string ZooId() => mPlayer.Get("PlayerInfo._PlayerInfo.MasterPlayFabID");
+    private string ZooId() => mPlayer.Get($"{nameof(PlayerInfo)}.{nameof(PlayerInfo._PlayerInfo)}.{nameof(PlayerInfo._PlayerInfo.MasterPlayFabID)}");
 
     /// <summary>Plays the chosen child's zoo; a new one first asks for the agreement and a name.</summary>
     private string Play(string? name)

@@ -1,5 +1,9 @@
 using WildQuarters.Driver;
+using WildQuarters.Engine.Gui;
 using WildQuarters.Engine.Rendering;
+using ZUVoriv.Login;
+using ZUVoriv.Store;
+using ZUVoriv.UI;
 
 namespace WildQuarters.Journeys;
 
@@ -10,7 +14,7 @@ namespace WildQuarters.Journeys;
 /// </summary>
 public sealed class FamilyScreensJourney() : ScreensJourney("family", "FAMILY_SHOTS")
 {
-    private const string Frame = "UILoginRegisterCommon.pInstance";
+    private const string Frame = $"{nameof(UILoginRegisterCommon)}.{nameof(UILoginRegisterCommon.pInstance)}";
 
     /// <summary>Texts that overflow their place, with the screen and size they were seen at.</summary>
     private readonly List<string> mMisfits = [];
@@ -125,9 +129,9 @@ public sealed class FamilyScreensJourney() : ScreensJourney("family", "FAMILY_SH
         Look("register-filled");
 
         // A guest's registration shows one row more, to bring the guest's zoo along; it still stands whole.
-        Player.Do("set $UIRegister/BtnSync.UIToggleButton.pVisible true");
+        Player.Do($"set $UIRegister/BtnSync.{nameof(UIToggleButton)}.{nameof(UIToggleButton.pVisible)} true");
         FormStandsWhole();
-        Player.Do("set $UIRegister/BtnSync.UIToggleButton.pVisible false");
+        Player.Do($"set $UIRegister/BtnSync.{nameof(UIToggleButton)}.{nameof(UIToggleButton.pVisible)} false");
         Player.Click("UIRegister/BtnRegister");
         Player.See("UIChildLogin/ChildItem_Ann", Arrival.Patience);
         Look("children");
@@ -242,7 +246,7 @@ public sealed class FamilyScreensJourney() : ScreensJourney("family", "FAMILY_SH
     /// <summary>The wardrobe's chosen ring shows, round the tile of the named text.</summary>
     private void MarkedAsChosen(string text)
     {
-        Player.WaitUntil("$Items/Chosen.Panel.Enabled", true);
+        Player.WaitUntil($"$Items/Chosen.{nameof(Panel)}.{nameof(Panel.Enabled)}", true);
         float[] ring = Player.ScreenEdges("Items/Chosen"), label = Player.ScreenEdges($"Items/{text}");
         Assert.True(
             ring[0] <= label[0] && ring[1] <= label[1] && ring[2] >= label[2] && ring[3] >= label[3],
@@ -260,31 +264,31 @@ public sealed class FamilyScreensJourney() : ScreensJourney("family", "FAMILY_SH
         {
             Player.Click($"Tabs/{tab}");
             Player.Click($"Items/'{ware}'");
-            Player.WaitUntil("$Preview.UIStorePreview._TxtName.pText", ware, Arrival.Patience);
-            Player.WaitUntil("$Preview.UIStorePreview._PreviewCamTexture.pVisible", true, Arrival.Patience);
+            Player.WaitUntil($"$Preview.{nameof(UIStorePreview)}.{nameof(UIStorePreview._TxtName)}.{nameof(UIStorePreview._TxtName.pText)}", ware, Arrival.Patience);
+            Player.WaitUntil($"$Preview.{nameof(UIStorePreview)}.{nameof(UIStorePreview._PreviewCamTexture)}.{nameof(UIStorePreview._PreviewCamTexture.pVisible)}", true, Arrival.Patience);
             Assert.True(Player.CanClick("Preview/BtnTurnLeft") && Player.CanClick("Preview/BtnTurnRight"), $"The turning buttons cannot be pressed for {ware}.");
         }
 
         Player.AwaitWornModel("Feet", "avatar/KeeperWellyL", Arrival.Patience);
         // The face paint tried on before is off again.
         Assert.Equal("null", Player.Get($"$PfAvatarStore/Avatar/Head.{nameof(SkinnedRenderer)}.{nameof(SkinnedRenderer.Material)}.{nameof(Material.GetTexture)}(_Decal2)"));
-        Assert.Equal("RS_DATA/avatar/KeeperWellyLIcon", Player.Get("$Items/Wellies/Icon.RawImage.Texture.Name"));
+        Assert.Equal("RS_DATA/avatar/KeeperWellyLIcon", Player.Get($"$Items/Wellies/Icon.{nameof(RawImage)}.{nameof(RawImage.Texture)}.{nameof(RawImage.Texture.Name)}"));
         Look("shop-wellies");
 
         Player.Click("Tabs/Looks");
         Player.Click("Items/'Explorer Backpack'");
-        Player.WaitUntil("$Preview.UIStorePreview._TxtNeeds.pText", "Goes with Explorer Trousers, so the keeper tries them on too.", Arrival.Patience);
+        Player.WaitUntil($"$Preview.{nameof(UIStorePreview)}.{nameof(UIStorePreview._TxtNeeds)}.{nameof(UIStorePreview._TxtNeeds.pText)}", "Goes with Explorer Trousers, so the keeper tries them on too.", Arrival.Patience);
         Player.See("Preview/TxtNeeds");
         Player.AwaitWornModel("Legs", "avatar/KeeperTrousersBlue", Arrival.Patience);
         Player.AwaitWornModel("Back", "avatar/KeeperBackpack", Arrival.Patience);
         Look("shop-backpack");
         Player.Click("Items/'Fox Tail'");
-        Player.WaitUntil("$Preview.UIStorePreview._TxtName.pText", "Fox Tail", Arrival.Patience);
+        Player.WaitUntil($"$Preview.{nameof(UIStorePreview)}.{nameof(UIStorePreview._TxtName)}.{nameof(UIStorePreview._TxtName.pText)}", "Fox Tail", Arrival.Patience);
         Assert.False(Player.Sees("Preview/TxtNeeds"));
 
         Player.Click("Tabs/Hats");
         Player.Click("Items/'Sun Hat'");
-        Player.WaitUntil("$Preview.UIStorePreview._TxtName.pText", "Sun Hat", Arrival.Patience);
+        Player.WaitUntil($"$Preview.{nameof(UIStorePreview)}.{nameof(UIStorePreview._TxtName)}.{nameof(UIStorePreview._TxtName.pText)}", "Sun Hat", Arrival.Patience);
     }
 
     /// <summary>The registration stands whole on screen below the heading at each size.</summary>

@@ -1,4 +1,6 @@
 using WildQuarters.Driver;
+using WildQuarters.Engine;
+using WQZoo.Quest;
 using Xunit.Abstractions;
 
 namespace WildQuarters.Journeys;
@@ -21,7 +23,7 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
 
     public void Dispose() => mPlayer.Dispose();
 
-    private float Now => mPlayer.Get<float>("Time.Now");
+    private float Now => mPlayer.Get<float>($"{nameof(Time)}.{nameof(Time.Now)}");
 
     [Fact]
     public void ANewPlayerGetsAnAnimalHomeInThreeMinutesAndPlaysOnThroughTheStory()
@@ -54,7 +56,7 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
         mPlayer.Click("PfUIFunFactCard/BtnClose");
         mPlayer.SeeGone("UIAnimalInfoCard");
         mPlayer.FillTheTroughAndRankUp();
-        Assert.Equal("ConstructHabitat", mPlayer.Get("FTUEController.pStage"));
+        Assert.Equal("ConstructHabitat", mPlayer.Get($"{nameof(FTUEController)}.{nameof(FTUEController.pStage)}"));
 
         mPlayer.Click("PfMainGate");
         mPlayer.Click("UIMainGate/BtnCollect*");

@@ -1,4 +1,5 @@
 using WildQuarters.Driver;
+using WildQuarters.Engine.Gui;
 
 namespace WildQuarters.Journeys;
 
@@ -315,7 +316,7 @@ public sealed class FirstHourScreensJourney() : ScreensJourney("first-hour", "RO
         // A trophy's banner drops in beside the drawer and under it, never over its close button.
         Assert.True(
             Player.ScreenEdges("UIAchievementUnlocked/Slot")[0] >= drawer[2]
-                && Player.Get<int>("$UIAchievementUnlocked.Canvas.SortingOrder") < Player.Get<int>("$UISocial.Canvas.SortingOrder"),
+                && Player.Get<int>($"$UIAchievementUnlocked.{nameof(Canvas)}.{nameof(Canvas.SortingOrder)}") < Player.Get<int>($"$UISocial.{nameof(Canvas)}.{nameof(Canvas.SortingOrder)}"),
             "The trophy's banner drops in over the friends' drawer.");
         foreach (string part in parts)
         {
@@ -358,7 +359,7 @@ public sealed class FirstHourScreensJourney() : ScreensJourney("first-hour", "RO
 
         Assert.True(Player.Get<float>(drop) <= 1 - Player.Get<float>(height), "The trophy's banner never came to rest in view.");
         Assert.True(
-            Player.Get<int>("$UIAchievementUnlocked.Canvas.SortingOrder") < Player.Get<int>("$UIStaffView.Canvas.SortingOrder")
+            Player.Get<int>($"$UIAchievementUnlocked.{nameof(Canvas)}.{nameof(Canvas.SortingOrder)}") < Player.Get<int>($"$UIStaffView.{nameof(Canvas)}.{nameof(Canvas.SortingOrder)}")
                 && Player.CanClick("UIStaffView/Window/BtnClose") && Player.CanClick("UIStaffView/Body/BtnStaffList") && Player.CanClick("UIStaffView/Body/BtnHiringBoard"),
             "The trophy's banner covers the keepers' dialog.");
         float[] banner = Player.ScreenEdges(Banner), slot = Player.ScreenEdges(Slot);

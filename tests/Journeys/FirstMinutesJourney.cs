@@ -1,10 +1,11 @@
 using WildQuarters.Driver;
+using WQZoo.Quest;
 
 namespace WildQuarters.Journeys;
 
 public sealed class FirstMinutesJourney : IDisposable
 {
-    private const string Stage = "FTUEController.pStage";
+    private const string Stage = $"{nameof(FTUEController)}.{nameof(FTUEController.pStage)}";
 
     private readonly Player mPlayer = new();
 

@@ -1,3 +1,6 @@
+using WildQuarters.Engine;
+using ZUVoriv.UI;
+
 namespace WildQuarters.Journeys;
 
 /// <summary>
@@ -26,7 +29,7 @@ public sealed class FullScreenJourney() : ScreensJourney("fullscreen", "FULLSCRE
         Player.Click("BtnFullScreen");
         (int Width, int Height) full = WaitForViewOtherThan(windowed);
         Assert.True(full.Width > windowed.Width && full.Height > windowed.Height, $"The full screen is {full}.");
-        Assert.True(Player.Get<bool>("$BtnFullScreen.UIToggleButton.pChecked"));
+        Assert.True(Player.Get<bool>($"$BtnFullScreen.{nameof(UIToggleButton)}.{nameof(UIToggleButton.pChecked)}"));
         Look("sound-full-screen", full);
 
         Player.Key("Escape");
@@ -38,14 +41,14 @@ public sealed class FullScreenJourney() : ScreensJourney("fullscreen", "FULLSCRE
         Player.Click("TabSound");
         Player.Click("BtnFullScreen");
         Assert.Equal(windowed, WaitForViewOtherThan(full));
-        Assert.False(Player.Get<bool>("$BtnFullScreen.UIToggleButton.pChecked"));
+        Assert.False(Player.Get<bool>($"$BtnFullScreen.{nameof(UIToggleButton)}.{nameof(UIToggleButton.pChecked)}"));
 
         KeepBeside("misfits.txt", mMisfits);
         Assert.Empty(mMisfits);
         Assert.Empty(Complaints);
     }
 
-    private (int Width, int Height) ViewSize() => (Player.Get<int>("Screen.Width"), Player.Get<int>("Screen.Height"));
+    private (int Width, int Height) ViewSize() => (Player.Get<int>($"{nameof(Screen)}.{nameof(Screen.Width)}"), Player.Get<int>($"{nameof(Screen)}.{nameof(Screen.Height)}"));
 
     private (int Width, int Height) WaitForViewOtherThan((int Width, int Height) before)
     {

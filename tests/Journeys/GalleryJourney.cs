@@ -1,5 +1,8 @@
 using WildQuarters.Driver;
+using WildQuarters.Engine;
+using ZUVoriv.Audio;
 using ZUVoriv.Input;
+using ZUVoriv.Startup;
 
 namespace WildQuarters.Journeys;
 
@@ -11,7 +14,7 @@ public sealed class GalleryJourney : IDisposable
     public GalleryJourney()
     {
         mPlayer.See("Spinner");
-        mPlayer.Do("set $UIStartup.UIStartup._StartLevel DevGallery");
+        mPlayer.Do($"set $UIStartup.{nameof(UIStartup)}.{nameof(UIStartup._StartLevel)} DevGallery");
         mPlayer.See("BtnDialog");
     }
 
@@ -31,7 +34,7 @@ public sealed class GalleryJourney : IDisposable
         Assert.False(mPlayer.CanClick("BtnOptions"));
         mPlayer.Click("BtnOptions");
         mPlayer.Click("BtnMusic");
-        Assert.True(mPlayer.Get<bool>("SoundChannel.pTurnOffMusicGroup"));
+        Assert.True(mPlayer.Get<bool>($"{nameof(SoundChannel)}.{nameof(SoundChannel.pTurnOffMusicGroup)}"));
         mPlayer.Click("BtnCredits");
         mPlayer.See("'Made with'");
         Assert.True(CreditsStartAgain(), "The credits never started again.");
@@ -80,7 +83,7 @@ public sealed class GalleryJourney : IDisposable
     /// <summary>The lines rise until the last has gone by, and then come up from the start again.</summary>
     private bool CreditsStartAgain()
     {
-        const string Lines = "$PfUICredits*/Anchor.Transform.LocalPosition.Y";
+        const string Lines = $"$PfUICredits*/Anchor.{nameof(Transform)}.{nameof(Transform.LocalPosition)}.{nameof(Transform.LocalPosition.Y)}";
         float height = mPlayer.Get<float>(Lines);
         for (int second = 0; second < 90; second++)
         {

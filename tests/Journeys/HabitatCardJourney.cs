@@ -1,11 +1,12 @@
 using WildQuarters.Driver;
+using WQZoo;
 
 namespace WildQuarters.Journeys;
 
 /// <summary>The buttons on an animal's row in its habitat's card.</summary>
 public sealed class HabitatCardJourney : IDisposable
 {
-    private const string Storage = "$PfAnimalStorage.ZooStorage.pOccupiedSize";
+    private const string Storage = $"$PfAnimalStorage.{nameof(ZooStorage)}.{nameof(ZooStorage.pOccupiedSize)}";
 
     private readonly Player mPlayer = new();
 

@@ -1,4 +1,5 @@
 using WildQuarters.Driver;
+using WQZoo;
 
 namespace WildQuarters.Journeys;
 
@@ -40,7 +41,7 @@ public sealed class HabitatJourney : IDisposable
         mPlayer.Wait(2);
         Assert.False(mPlayer.Get<bool>($"{House}.m_Roof.ActiveSelf"));
         mPlayer.Click("UIHabitatInfoCard/BtnStore");
-        mPlayer.WaitUntil("$PfBuildingStorage.ZooStorage.pOccupiedSize", 2);
+        mPlayer.WaitUntil($"$PfBuildingStorage.{nameof(ZooStorage)}.{nameof(ZooStorage.pOccupiedSize)}", 2);
         Restart();
 
         mPlayer.Click("BtnInventory");
@@ -49,7 +50,7 @@ public sealed class HabitatJourney : IDisposable
         mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
         mPlayer.WaitUntil($"{House}.pIsFunctioning", true, within: 3);
         Assert.Equal(
-            ("Jungle", "0"), (mPlayer.Get($"{House}.pHabitatName"), mPlayer.Get("$PfBuildingStorage.ZooStorage.pOccupiedSize")));
+            ("Jungle", "0"), (mPlayer.Get($"{House}.pHabitatName"), mPlayer.Get($"$PfBuildingStorage.{nameof(ZooStorage)}.{nameof(ZooStorage.pOccupiedSize)}")));
     }
 
     [Fact]
@@ -140,7 +141,7 @@ public sealed class HabitatJourney : IDisposable
         mPlayer.Wait(1);
         Restart(TimeSpan.FromMinutes(2));
         mPlayer.Click("PfBubbleUpgradeComplete");
-        mPlayer.WaitUntil("$PfMainGate.MainGate.pItemState.Name", "Level2");
+        mPlayer.WaitUntil($"$PfMainGate.{nameof(MainGate)}.{nameof(MainGate.pItemState)}.{nameof(MainGate.pItemState.Name)}", "Level2");
 
         int gems = Balance("CC");
         mPlayer.Click("PfBillboard");

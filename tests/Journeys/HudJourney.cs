@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using WildQuarters.Driver;
+using WildQuarters.Engine;
 using WildQuarters.Engine.Rendering;
 using WQZoo;
+using WQZoo.Social;
 
 namespace WildQuarters.Journeys;
 
@@ -48,7 +50,7 @@ public sealed class HudJourney
         player.Click("UIZooObjectTransformTool/BtnPlace");
         player.Click("UIStoreItemPopUp/BtnBuy");
         player.Click("UIStore/BtnClose");
-        player.WaitUntil("Habitat.pAllHabitats.Count", 2);
+        player.WaitUntil($"{nameof(Habitat)}.{nameof(Habitat.pAllHabitats)}.{nameof(Habitat.pAllHabitats.Count)}", 2);
         player.See("HudQuests/PlaceFirstAnimal");
 
         foreach ((int width, int height) in new[] { (1280, 720), (1024, 768), (1920, 1080) })
@@ -97,7 +99,7 @@ public sealed class HudJourney
         player.WelcomeFirstAnimal();
         player.GrantRank(170);
         player.Click("UIZuvERRankUp/BtnOK");
-        player.WaitUntil("UISocialManager._Instance._SocialButton.pState", "INTERACTIVE");
+        player.WaitUntil($"{nameof(UISocialManager)}.{nameof(UISocialManager._Instance)}.{nameof(UISocialManager._Instance._SocialButton)}.{nameof(UISocialManager._Instance._SocialButton.pState)}", "INTERACTIVE");
         player.Click("BtnSocial");
         player.See("'Neighbour Nia'");
         player.Wait(1);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using WildQuarters.Driver;
+using ZUVoriv.Avatar;
 
 namespace WildQuarters.Journeys;
 
@@ -87,7 +88,7 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
     [Fact]
     public void ZoomyTrainersFromTheShopMakeTheKeeperRunVisiblyFaster()
     {
-        const string TopSpeed = "$PfAvatar.AvatarController.mCurrentStateData._MaxForwardSpeed";
+        const string TopSpeed = $"$PfAvatar.{nameof(AvatarController)}.{nameof(AvatarController.mCurrentStateData)}.{nameof(AvatarController.mCurrentStateData._MaxForwardSpeed)}";
         float slow = Player.Get<float>(TopSpeed);
         Player.OpenConsole(Password);
         Player.CloseConsole();

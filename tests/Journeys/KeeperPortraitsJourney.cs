@@ -21,16 +21,16 @@ public sealed class KeeperPortraitsJourney : IDisposable
         mPlayer.Click("BtnProfile");
         mPlayer.Click("TabSettings");
         mPlayer.Click("TabDeveloper");
-        mPlayer.WaitUntil("$OwnPortrait/Icon.RawImage.Texture.Name", "Portrait of OwnPortrait", 60);
+        mPlayer.WaitUntil($"$OwnPortrait/Icon.{nameof(RawImage)}.{nameof(RawImage.Texture)}.{nameof(RawImage.Texture.Name)}", "Portrait of OwnPortrait", 60);
 
         mPlayer.Click("KeeperForm/OtherUserID");
         mPlayer.Type(Guid.NewGuid().ToString());
         mPlayer.Click("KeeperForm/BtnPhoto");
         mPlayer.Click("KeeperForm/BtnMakeBoy");
         mPlayer.Click("KeeperForm/BtnMakeGirl");
-        mPlayer.WaitUntil("$BoyPortrait/Icon.RawImage.Texture.Name", "Portrait of BoyPortrait", 60);
-        mPlayer.WaitUntil("$GirlPortrait/Icon.RawImage.Texture.Name", "Portrait of GirlPortrait", 60);
-        Assert.StartsWith("PhotoManager-", mPlayer.Get("$OtherPortrait/Icon.RawImage.Texture.Name"), StringComparison.Ordinal);
+        mPlayer.WaitUntil($"$BoyPortrait/Icon.{nameof(RawImage)}.{nameof(RawImage.Texture)}.{nameof(RawImage.Texture.Name)}", "Portrait of BoyPortrait", 60);
+        mPlayer.WaitUntil($"$GirlPortrait/Icon.{nameof(RawImage)}.{nameof(RawImage.Texture)}.{nameof(RawImage.Texture.Name)}", "Portrait of GirlPortrait", 60);
+        Assert.StartsWith("PhotoManager-", mPlayer.Get($"$OtherPortrait/Icon.{nameof(RawImage)}.{nameof(RawImage.Texture)}.{nameof(RawImage.Texture.Name)}"), StringComparison.Ordinal);
 
         // Drawn in the window, a portrait is the keeper's face, not the sky behind it.
         Assert.NotEqual(Sky, mPlayer.Get($"$BoyPortrait/Icon.{nameof(RawImage)}.{nameof(RawImage.Texture)}.{nameof(Texture.GetPixel)}(64, 64)"));

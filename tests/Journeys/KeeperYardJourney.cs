@@ -1,6 +1,10 @@
 using System.Numerics;
 using WildQuarters.Driver;
+using WildQuarters.Engine;
 using WildQuarters.Engine.Animation;
+using WildQuarters.Engine.Rendering;
+using WQZoo.Lodge;
+using ZUVoriv.Avatar;
 
 namespace WildQuarters.Journeys;
 
@@ -100,10 +104,10 @@ public sealed class KeeperYardJourney : LodgeKeeperJourney
 
         // The puddle splashes the keeper's clothes; at the range's mark the keeper casts at the targets.
         Player.TypeInConsole("TeleportAvatarPosition 0,0.5,-9");
-        Player.WaitUntil("$PfAvatar/Avatar/Torso.SkinnedRenderer.Material.ShaderName", "Masked/Splash", 3);
+        Player.WaitUntil($"$PfAvatar/Avatar/Torso.{nameof(SkinnedRenderer)}.{nameof(SkinnedRenderer.Material)}.{nameof(SkinnedRenderer.Material.ShaderName)}", "Masked/Splash", 3);
         Player.TypeInConsole("TeleportAvatarPosition 17,0,-7.5");
         Player.Click("Range/Mark");
-        Player.WaitUntil("$Range/Target1.YardTarget.pHits", 1, 20);
+        Player.WaitUntil($"$Range/Target1.{nameof(YardTarget)}.{nameof(YardTarget.pHits)}", 1, 20);
         Shot("cast");
 
         // A teleport below the world or into the cottage neither loses nor traps the keeper.
@@ -114,7 +118,7 @@ public sealed class KeeperYardJourney : LodgeKeeperJourney
         Player.Wait(1);
         // The keys walk the keeper forward or back along its own facing, which the earlier steps leave as they happen to:
         // out through the wall to the south is back for a keeper facing in, forward for one facing out.
-        float facingNorth = PhotoRound.Numbers(Player.Get("$PfAvatar.Transform.Forward"))[2];
+        float facingNorth = PhotoRound.Numbers(Player.Get($"$PfAvatar.{nameof(Transform)}.{nameof(Transform.Forward)}"))[2];
         Player.Walk(facingNorth > 0 ? "S" : "W", 1.5f);
         Assert.True(Player.KeeperPosition().Z < 7.4f, $"The keeper walks out of the cottage's wall, to {Player.KeeperPosition()}.");
 
@@ -135,12 +139,12 @@ public sealed class KeeperYardJourney : LodgeKeeperJourney
         // The bucket rides in the keeper's arms, and a click puts it down again.
         Player.TypeInConsole("TeleportAvatarPosition -4.4,0,-3");
         Player.Click("Bucket");
-        Player.WaitUntil("$Bucket.YardCarryable.pCarried", true, 10);
-        Assert.True(Player.Get<bool>("$PfAvatar.AvatarController.pPlayerCarrying"), "The keeper carries the bucket.");
+        Player.WaitUntil($"$Bucket.{nameof(YardCarryable)}.{nameof(YardCarryable.pCarried)}", true, 10);
+        Assert.True(Player.Get<bool>($"$PfAvatar.{nameof(AvatarController)}.{nameof(AvatarController.pPlayerCarrying)}"), "The keeper carries the bucket.");
         Player.Walk("W", 0.5f);
         Shot("carry");
         Player.Click("Bucket");
-        Player.WaitUntil("$PfAvatar.AvatarController.pPlayerCarrying", false, 5);
+        Player.WaitUntil($"$PfAvatar.{nameof(AvatarController)}.{nameof(AvatarController.pPlayerCarrying)}", false, 5);
         Assert.True(Player.PositionOf("Bucket").Y < 0.1f, $"The bucket is down on the lawn, at {Player.PositionOf("Bucket")}.");
 
         // At the lookout the keeper takes out its binoculars and looks through them, and walking on puts them away.
@@ -151,8 +155,8 @@ public sealed class KeeperYardJourney : LodgeKeeperJourney
         Player.See("PfAvatar/*/KeeperBinocularsModel");
         Player.WaitUntil($"$PfAvatar/Avatar.{nameof(Animator)}.{nameof(Animator.CurrentState)}(0).{nameof(StateSnapshot.Name)}", "LookOut", 3);
         Player.Wait(0.5f);
-        float shoulder = Player.Get<float>("$PfAvatar/*/R_Arm_J.Transform.Position.Y");
-        float held = Player.Get<float>("$PfAvatar/*/KeeperBinocularsModel.Transform.Position.Y");
+        float shoulder = Player.Get<float>($"$PfAvatar/*/R_Arm_J.{nameof(Transform)}.{nameof(Transform.Position)}.{nameof(Transform.Position.Y)}");
+        float held = Player.Get<float>($"$PfAvatar/*/KeeperBinocularsModel.{nameof(Transform)}.{nameof(Transform.Position)}.{nameof(Transform.Position.Y)}");
         Assert.True(held > shoulder + 0.1f, $"The binoculars are held at {held}, not up to the eyes over the shoulder at {shoulder}.");
         Shot("binoculars");
         Player.Walk("S", 0.5f);
@@ -166,23 +170,23 @@ public sealed class KeeperYardJourney : LodgeKeeperJourney
         Assert.False(Player.Sees("Bucket#2"), "There is one bucket.");
         Vector3 log = Player.PositionOf("Log");
         Player.Click("Log");
-        Player.WaitUntil("$Log.YardDraggable.pDragged", true, 10);
+        Player.WaitUntil($"$Log.{nameof(YardDraggable)}.{nameof(YardDraggable.pDragged)}", true, 10);
         Player.Walk("W", 0.8f);
         Shot("drag");
         Assert.True(Vector3.Distance(log, Player.PositionOf("Log")) > 1, $"The log is hauled from {log} to {Player.PositionOf("Log")}.");
         Player.Click("Log");
-        Player.WaitUntil("$Log.YardDraggable.pDragged", false, 5);
+        Player.WaitUntil($"$Log.{nameof(YardDraggable)}.{nameof(YardDraggable.pDragged)}", false, 5);
 
         // In the ring of toadstools the keeper becomes a bunny for a while, then itself again.
         Player.TypeInConsole("TeleportAvatarObject ToadstoolRing 2");
         Player.Walk("W", 0.6f);
         Player.WaitUntilSet("$PfAvatar.AvatarSpellCast.mMorphAvatar");
         Shot("bunny");
-        Player.WaitUntil("$PfAvatar.AvatarSpellCast.mMorphAvatar", "null", 15);
+        Player.WaitUntil($"$PfAvatar.{nameof(AvatarSpellCast)}.{nameof(AvatarSpellCast.mMorphAvatar)}", "null", 15);
 
         // The developers' buttons: the splash, a cast where the keeper stands, and the signpost's ride.
         Player.Click("BtnDevSplash");
-        Player.WaitUntil("$PfAvatar/Avatar/Torso.SkinnedRenderer.Material.ShaderName", "Masked/Splash", 3);
+        Player.WaitUntil($"$PfAvatar/Avatar/Torso.{nameof(SkinnedRenderer)}.{nameof(SkinnedRenderer.Material)}.{nameof(SkinnedRenderer.Material.ShaderName)}", "Masked/Splash", 3);
         Player.Click("BtnDevCast");
         Player.WaitUntilSet("$PfAvatar.AvatarSpellCast.mGauntlet");
         Player.Click("BtnDevTaxi");

@@ -1,13 +1,17 @@
 using WildQuarters.Driver;
+using ZUVoriv.Console;
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.Prefetch;
+using ZUVoriv.Product;
 
 namespace WildQuarters.Journeys;
 
 public sealed class LaunchJourney : IDisposable
 {
     private const string OwnVersion = "ProductSettings.pInstance._ProductDetails[0]._ProductVersion";
-    private const string BundlesToFetch = "PrefetchManager.pInstance.pDownloadBundleCount";
-    private const string TitleId = "ProductConfig.pInstance.PlayFabTitleId";
-    private const string PlayerId = "PlayerInfo.pPlayerId";
+    private const string BundlesToFetch = $"{nameof(PrefetchManager)}.{nameof(PrefetchManager.pInstance)}.{nameof(PrefetchManager.pInstance.pDownloadBundleCount)}";
+    private const string TitleId = $"{nameof(ProductConfig)}.{nameof(ProductConfig.pInstance)}.{nameof(ProductConfig.pInstance.PlayFabTitleId)}";
+    private const string PlayerId = $"{nameof(PlayerInfo)}.{nameof(PlayerInfo.pPlayerId)}";
 
     private readonly Player mPlayer = new();
 
@@ -17,7 +21,7 @@ public sealed class LaunchJourney : IDisposable
     public void TheFirstRunDownloadsAndAsksAndTheSecondGoesStraightToTheSameZoo()
     {
         mPlayer.See("BtnAgreeTerms");
-        mPlayer.Do("set PrefetchManager.pInstance._BundleDownloadCount 1");
+        mPlayer.Do($"set {nameof(PrefetchManager)}.{nameof(PrefetchManager.pInstance)}.{nameof(PrefetchManager.pInstance._BundleDownloadCount)} 1");
         mPlayer.AcceptAgreement();
         mPlayer.See("PfPrefetchManager/ProgressBar");
         Assert.Matches(@"^\d+ / [1-9]\d*$", mPlayer.TextOf("PfPrefetchManager/ProgressBar"));
@@ -27,7 +31,7 @@ public sealed class LaunchJourney : IDisposable
         string firstId = mPlayer.Get(PlayerId);
 
         mPlayer.Restart();
-        mPlayer.WaitUntil("PrefetchManager.pIsVersionDownloadComplete", true);
+        mPlayer.WaitUntil($"{nameof(PrefetchManager)}.{nameof(PrefetchManager.pIsVersionDownloadComplete)}", true);
         Assert.Equal(0, mPlayer.Get<int>(BundlesToFetch));
         mPlayer.WaitForZoo();
         Assert.Equal(firstId, mPlayer.Get(PlayerId));
@@ -53,7 +57,7 @@ public sealed class LaunchJourney : IDisposable
 
         // And now the downloads break off.
         mPlayer.See("BtnAgreeTerms");
-        mPlayer.Do("set PrefetchManager.pInstance._BundleDownloadCount 1");
+        mPlayer.Do($"set {nameof(PrefetchManager)}.{nameof(PrefetchManager.pInstance)}.{nameof(PrefetchManager.pInstance._BundleDownloadCount)} 1");
         mPlayer.AcceptAgreement();
         mPlayer.See("PfPrefetchManager/ProgressBar");
         mPlayer.Do("server stop");
@@ -68,7 +72,7 @@ public sealed class LaunchJourney : IDisposable
     {
         mPlayer.See("BtnAgreeTerms");
         Assert.Equal("WQ-live", mPlayer.Get(TitleId));
-        mPlayer.Do("set VTConsole.pUnlocked true");
+        mPlayer.Do($"set {nameof(VTConsole)}.{nameof(VTConsole.pUnlocked)} true");
         mPlayer.Key("Ctrl+Shift+BackQuote");
         mPlayer.Type("BuildServerType qa");
         mPlayer.Key("Enter");

@@ -1,5 +1,7 @@
 using WildQuarters.Driver;
+using WildQuarters.Engine;
 using Xunit.Abstractions;
+using ZUVoriv.Pet;
 
 namespace WildQuarters.Journeys;
 
@@ -21,7 +23,7 @@ public sealed class LodgeFirstVisitJourney(ITestOutputHelper output) : IDisposab
 
     private readonly Player mPlayer = new(new PlayerOptions { HasWindow = true });
 
-    private float Now => mPlayer.Get<float>("Time.Now");
+    private float Now => mPlayer.Get<float>($"{nameof(Time)}.{nameof(Time.Now)}");
 
     public void Dispose() => mPlayer.Dispose();
 
@@ -42,7 +44,7 @@ public sealed class LodgeFirstVisitJourney(ITestOutputHelper output) : IDisposab
         mPlayer.Wait(Typing * "Hoot".Length);
         mPlayer.Do("key Enter");
         mPlayer.SeeGone("PfUiDragonName");
-        Assert.Equal("Hoot", mPlayer.Get("SanctuaryManager.pCurPetData.Name"));
+        Assert.Equal("Hoot", mPlayer.Get($"{nameof(SanctuaryManager)}.{nameof(SanctuaryManager.pCurPetData)}.{nameof(SanctuaryManager.pCurPetData.Name)}"));
         float named = Now - entered;
 
         mPlayer.See(Card);

@@ -2,7 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using WildQuarters.Driver;
 using WildQuarters.Engine;
+using WildQuarters.Engine.Collision;
+using WildQuarters.Engine.Gui;
 using WildQuarters.Engine.Rendering;
+using ZUVoriv.Pet;
 
 namespace WildQuarters.Journeys;
 
@@ -67,7 +70,7 @@ public sealed class LodgeScreensJourney() : ScreensJourney("lodge", "LODGE_SHOTS
         Player.Click("PfPetCSM/BtnDressUp");
         Player.See($"{PetLooks.Screen}/BtnDone");
         Shot("dress-up");
-        Assert.Equal((false, true), (Player.Get<bool>("$PfPetCSM.UiPetMenu.pVisible"), Player.Get<bool>($"${PetLooks.Screen}.UiPetDressUp.pVisible")));
+        Assert.Equal((false, true), (Player.Get<bool>($"$PfPetCSM.{nameof(UiPetMenu)}.{nameof(UiPetMenu.pVisible)}"), Player.Get<bool>($"${PetLooks.Screen}.UiPetDressUp.pVisible")));
         Assert.False(Player.CanClick($"{Pets.Meter}/DragonMood"), "The dressing screen keeps the yard's panel from the pointer.");
         Player.Click($"{PetLooks.Screen}/BtnDone");
         Player.SeeGone($"{PetLooks.Screen}/BtnDone");
@@ -108,7 +111,7 @@ public sealed class LodgeScreensJourney() : ScreensJourney("lodge", "LODGE_SHOTS
         Player.See("Store/CoinsName/'Lodge coins:'");
         Assert.Equal("Choose something", Player.TextOf("Preview/TxtChosen"));
         Assert.Equal("100", Player.TextOf("Store/Coins"));
-        Assert.NotEqual(Player.Get("$Preview/BtnTurnLeft/Icon.Image.Sprite.Name"), Player.Get("$Preview/BtnTurnRight/Icon.Image.Sprite.Name"));
+        Assert.NotEqual(Player.Get($"$Preview/BtnTurnLeft/Icon.{nameof(Image)}.{nameof(Image.Sprite)}.{nameof(Image.Sprite.Name)}"), Player.Get($"$Preview/BtnTurnRight/Icon.{nameof(Image)}.{nameof(Image.Sprite)}.{nameof(Image.Sprite.Name)}"));
         PagesShowOnTheBar();
         foreach (string tab in new[] { "Everything", "Clothes", "Furniture", "Bundles", "Hats" })
         {
@@ -171,8 +174,8 @@ public sealed class LodgeScreensJourney() : ScreensJourney("lodge", "LODGE_SHOTS
         while (Vector3.Distance(before, Player.KeeperPosition()) > 0.01f);
 
         Vector3 camera = Player.PositionOf("Camera"), keeper = Player.KeeperPosition();
-        Vector3 size = Keeper.ParseVector(Player.Get("$PlayCrate.BoxCollider.Size"));
-        Vector3 centre = Player.PositionOf("PlayCrate") + Keeper.ParseVector(Player.Get("$PlayCrate.BoxCollider.Center"));
+        Vector3 size = Keeper.ParseVector(Player.Get($"$PlayCrate.{nameof(BoxCollider)}.{nameof(BoxCollider.Size)}"));
+        Vector3 centre = Player.PositionOf("PlayCrate") + Keeper.ParseVector(Player.Get($"$PlayCrate.{nameof(BoxCollider)}.{nameof(BoxCollider.Center)}"));
         Vector3 aside = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, keeper - camera));
         foreach (float step in new[] { -0.6f, -0.3f, 0, 0.3f, 0.6f })
         {
@@ -255,7 +258,7 @@ public sealed class LodgeScreensJourney() : ScreensJourney("lodge", "LODGE_SHOTS
     {
         Player.Click("Tabs/Everything");
         Player.See("Items/'Sun Hat'");
-        int tiles = Player.Get<int>("$Items/Content.Transform.ChildCount");
+        int tiles = Player.Get<int>($"$Items/Content.{nameof(Transform)}.{nameof(Transform.ChildCount)}");
         for (int tile = 0; tile < tiles; tile++)
         {
             AssertWithin("Items/Viewport", $"Items/Content.{nameof(Transform)}.{nameof(Transform.GetChild)}({tile})");

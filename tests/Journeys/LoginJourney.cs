@@ -1,5 +1,7 @@
 using System.Text.RegularExpressions;
+using UserAgreement;
 using WildQuarters.Driver;
+using ZUVoriv.PlayFabServices;
 
 namespace WildQuarters.Journeys;
 
@@ -13,7 +15,7 @@ public sealed class LoginJourney : IDisposable
     public void EveryStepOfTheWelcomeHasAWayOnAfterItFails()
     {
         mPlayer.See("BtnAgreeTerms");
-        Assert.False(mPlayer.Get<bool>("UIUserAgreement._OkBtn.pInteractable"));
+        Assert.False(mPlayer.Get<bool>($"{nameof(UIUserAgreement)}.{nameof(UIUserAgreement._OkBtn)}.{nameof(UIUserAgreement._OkBtn.pInteractable)}"));
         ReadThePages();
         mPlayer.AcceptAgreement();
 
@@ -45,7 +47,7 @@ public sealed class LoginJourney : IDisposable
 
         mPlayer.Restart();
         mPlayer.WaitForZoo();
-        Assert.Equal("Arctic", mPlayer.Get("PlayerInfo._Team"));
+        Assert.Equal("Arctic", mPlayer.Get($"{nameof(PlayerInfo)}.{nameof(PlayerInfo._Team)}"));
     }
 
     /// <summary>Each button asks for a page of our own server; with no browser to take it, the game shows the page itself.</summary>

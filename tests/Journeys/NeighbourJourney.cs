@@ -238,7 +238,7 @@ public sealed class NeighbourJourney : IDisposable
         kit.Click("BtnScanQR");
         kit.See("'Scan a friend's code'");
         // The camera shows a picture only once the scanner has been given it and started it.
-        kit.WaitUntil("DeviceCamera.Current.IsPlaying", true);
+        kit.WaitUntil($"{nameof(DeviceCamera)}.{nameof(DeviceCamera.Current)}.{nameof(DeviceCamera.Current.IsPlaying)}", true);
         kit.Get(GamePath.Of(nameof(DeviceCamera.Current.ShowFile)).Call(code));
         kit.See($"TxtFriendCode/'{mPlayer.PlayerId}'");
         kit.See("Recommended/'Sunny'");

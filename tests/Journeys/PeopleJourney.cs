@@ -1,4 +1,5 @@
 using WildQuarters.Driver;
+using WQZoo;
 using WQZoo.VisitorSystem;
 
 namespace WildQuarters.Journeys;

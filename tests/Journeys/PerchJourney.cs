@@ -1,4 +1,5 @@
 using WildQuarters.Driver;
+using WQZoo;
 
 namespace WildQuarters.Journeys;
 
@@ -44,7 +45,7 @@ public sealed class PerchJourney : IDisposable
         mPlayer.Click("UIStore/BtnClose");
         mPlayer.HurryAndOpenCrate();
         mPlayer.See("*DustCloud*", 60);
-        mPlayer.WaitUntil("Hospital.pInstance.pAnimalInfos.Count", 1);
+        mPlayer.WaitUntil($"{nameof(Hospital)}.{nameof(Hospital.pInstance)}.{nameof(Hospital.pInstance.pAnimalInfos)}.{nameof(Hospital.pInstance.pAnimalInfos.Count)}", 1);
 
         // It perches again once it is back: still, at the height it left from.
         mPlayer.WaitUntil($"{Owl}.mAgent.Transform.LocalPosition", "<0, 3, 0>");

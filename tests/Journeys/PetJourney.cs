@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using WildQuarters.Driver;
+using ZUVoriv.Pet;
 
 namespace WildQuarters.Journeys;
 
@@ -60,7 +61,7 @@ public sealed class PetJourney : IDisposable
             mPlayer.Wait(1);
             Vector3 now = mPlayer.KeeperPosition();
             Assert.True(Vector3.Distance(spot, now) < 0.2f, $"A press on the panel's {part} walked the keeper from {spot} to {now}.");
-            Assert.True(opens == mPlayer.Get<bool>("$PfPetCSM.UiPetMenu.pVisible"), $"A press on the panel's {part} should {(opens ? "" : "not ")}open the pet's menu.");
+            Assert.True(opens == mPlayer.Get<bool>($"$PfPetCSM.{nameof(UiPetMenu)}.{nameof(UiPetMenu.pVisible)}"), $"A press on the panel's {part} should {(opens ? "" : "not ")}open the pet's menu.");
             if (opens)
             {
                 mPlayer.Click("PfPetCSM/BtnClose");

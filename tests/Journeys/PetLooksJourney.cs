@@ -1,5 +1,7 @@
 using WildQuarters.Driver;
+using WildQuarters.Engine;
 using ZUVoriv.Pet;
+using ZUVoriv.Store;
 
 namespace WildQuarters.Journeys;
 
@@ -97,7 +99,7 @@ public sealed class PetLooksJourney : IDisposable
     [Fact]
     public void AHatIsTriedOnInTheShopAndTheBoughtOneIsWornAtHome()
     {
-        const string Shown = "$Preview.PetPreview.pPreviewPet";
+        const string Shown = $"$Preview.{nameof(PetPreview)}.{nameof(PetPreview.pPreviewPet)}";
         mPlayer.WelcomeThePet("Pip");
 
         // A very happy owl has hearts over its head; one that is not has none.
@@ -111,8 +113,8 @@ public sealed class PetLooksJourney : IDisposable
         mPlayer.GrantPurseCoins(500);
         mPlayer.Click("Tabs/PetGear");
         mPlayer.Click("Items/'Party Hat'");
-        mPlayer.WaitUntil($"{Shown}.SceneObject", mPlayer.Get("$Preview.PetPreview.pCurrentPet.SceneObject"), Arrival.Patience);
-        mPlayer.WaitUntil("$PfPetHatParty.Transform.Parent.Name", "Head");
+        mPlayer.WaitUntil($"{Shown}.SceneObject", mPlayer.Get($"$Preview.{nameof(PetPreview)}.{nameof(PetPreview.pCurrentPet)}.{nameof(PetPreview.pCurrentPet.SceneObject)}"), Arrival.Patience);
+        mPlayer.WaitUntil($"$PfPetHatParty.{nameof(Transform)}.{nameof(Transform.Parent)}.{nameof(Transform.Parent.Name)}", "Head");
         Shot("shop-hat");
         mPlayer.Click("Preview/BtnBuy");
         mPlayer.Click("BuyPopup/BtnBuy");

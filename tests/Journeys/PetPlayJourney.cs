@@ -1,5 +1,6 @@
 using System.Numerics;
 using WildQuarters.Driver;
+using ZUVoriv.AI;
 using ZUVoriv.Pet;
 
 namespace WildQuarters.Journeys;
@@ -163,8 +164,8 @@ public sealed class PetPlayJourney : IDisposable
         Assert.True(mPlayer.PetHappiness() > 40, $"The grown owl was not stroked: happiness is {mPlayer.PetHappiness()}.");
     }
 
-    private const string Choice = "$FSM_PetState/Normal.AIBehavior_Arbiter.mBestBehavior.Name";
-    private const string Navigation = "$FSM_PetState/Normal/Follow/Walk/Go.AIBehavior_NavigateTo.mNavigationState";
+    private const string Choice = $"$FSM_PetState/Normal.{nameof(AIBehavior_Arbiter)}.{nameof(AIBehavior_Arbiter.mBestBehavior)}.{nameof(AIBehavior_Arbiter.mBestBehavior.Name)}";
+    private const string Navigation = $"$FSM_PetState/Normal/Follow/Walk/Go.{nameof(AIBehavior_NavigateTo)}.{nameof(AIBehavior_NavigateTo.mNavigationState)}";
 
     private void WaitForThePetToSwim(float seconds)
     {

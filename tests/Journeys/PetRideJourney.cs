@@ -1,5 +1,7 @@
 using System.Numerics;
 using WildQuarters.Driver;
+using WildQuarters.Engine.Collision;
+using ZUVoriv.UI;
 
 namespace WildQuarters.Journeys;
 
@@ -74,12 +76,12 @@ public sealed class PetRideJourney : IDisposable
         mPlayer.WaitUntil($"{Pets.Pet}.pIsMounted", true, 20);
         Assert.Equal("Hazel", mPlayer.Get($"{Pets.Record}.Name"));
         mPlayer.See($"{Pets.Meter}/'Hazel'");
-        Assert.Equal("False", mPlayer.Get("$LodgeCompanions/Companion.CapsuleCollider.Enabled"));
+        Assert.Equal("False", mPlayer.Get($"$LodgeCompanions/Companion.{nameof(CapsuleCollider)}.{nameof(CapsuleCollider.Enabled)}"));
 
         mPlayer.Walk("S", 1f);
         mPlayer.PressRide(mounted: false);
         mPlayer.WaitUntil($"{Pets.Record}.Name", own);
-        Assert.Equal("True", mPlayer.Get("$LodgeCompanions/Companion.CapsuleCollider.Enabled"));
+        Assert.Equal("True", mPlayer.Get($"$LodgeCompanions/Companion.{nameof(CapsuleCollider)}.{nameof(CapsuleCollider.Enabled)}"));
         Assert.False(mPlayer.IsRiding());
         Assert.Equal("False", mPlayer.Get($"{Controller}.mPlayerMounted"));
 
@@ -110,7 +112,7 @@ public sealed class PetRideJourney : IDisposable
         mPlayer.Wait(0.25f);
         mPlayer.Jump();
         mPlayer.WaitUntil($"{Pets.Pet}.pCurrentSkillType", "FLY");
-        mPlayer.WaitUntil("$RideHint/TxtRideHint.UIWidget.pText", "Your owl glides: steer with the arrow keys, and S flies down to land.");
+        mPlayer.WaitUntil($"$RideHint/TxtRideHint.{nameof(UIWidget)}.{nameof(UIWidget.pText)}", "Your owl glides: steer with the arrow keys, and S flies down to land.");
         Assert.True(mPlayer.Get<bool>($"{Controller}.pFlyingGlidingMode"), "A teen owl flaps with its rider.");
     }
 

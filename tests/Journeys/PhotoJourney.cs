@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using WildQuarters.Driver;
+using WildQuarters.Engine;
 using WildQuarters.Engine.Animation;
+using WildQuarters.Engine.Gui;
 using WildQuarters.Engine.Rendering;
 using ZERezedAD;
 
@@ -14,9 +16,9 @@ namespace WildQuarters.Journeys;
 public sealed class PhotoJourney : IDisposable
 {
     private const string Zebra = "PfWQZZebraGrevysFemale";
-    private const string RoundClock = "GameManager.Singleton.GameTime";
+    private const string RoundClock = $"{nameof(GameManager)}.{nameof(GameManager.Singleton)}.{nameof(GameManager.Singleton.GameTime)}";
     private const string Animal = PhotoRound.Animal;
-    private const string RoundControls = "$GameUI.CanvasGroup.Alpha";
+    private const string RoundControls = $"$GameUI.{nameof(CanvasGroup)}.{nameof(CanvasGroup.Alpha)}";
     private const string GoRound = "Click the footprints. Go round";
 
     private Player mPlayer = null!;
@@ -71,7 +73,7 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.WaitUntil(RoundControls, "1", 5);
         mPlayer.Wait(3);
         Assert.False(mPlayer.Sees("TutorialMessage"));
-        Assert.Equal((1, 1), (mPlayer.Get<float>("Time.Scale"), mPlayer.Get<float>($"{Animal}.RawAnimator.Speed")));
+        Assert.Equal((1, 1), (mPlayer.Get<float>($"{nameof(Time)}.{nameof(Time.Scale)}"), mPlayer.Get<float>($"{Animal}.RawAnimator.Speed")));
         mPlayer.FaceAnimal();
         mPlayer.Click("Mode1");
         mPlayer.Click("Food1");
@@ -97,7 +99,7 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.Click("BtnBack");
         mPlayer.Click("BtnAnswer2");
         mPlayer.Wait(1);
-        Assert.Equal(1, mPlayer.Get<float>("Time.Scale"));
+        Assert.Equal(1, mPlayer.Get<float>($"{nameof(Time)}.{nameof(Time.Scale)}"));
         mPlayer.Click("BtnBack");
         mPlayer.Click("BtnAnswer0");
         mPlayer.WaitForZoo();
@@ -135,9 +137,9 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.FaceAnimal();
         AssertOffTheZebra("TutorialInstruction", "walk-round-side");
 
-        float started = mPlayer.Get<float>("Time.Now");
+        float started = mPlayer.Get<float>($"{nameof(Time)}.{nameof(Time.Now)}");
         Assert.True(mPlayer.WalkRoundToTheFront(GoRound), mPlayer.TextOf("TutorialInstruction"));
-        Assert.True(mPlayer.Get<float>("Time.Now") - started < 60, "Going round took the child over a minute.");
+        Assert.True(mPlayer.Get<float>($"{nameof(Time)}.{nameof(Time.Now)}") - started < 60, "Going round took the child over a minute.");
         mPlayer.FaceAnimal();
         WaitForInstruction(text => text == "Click the camera to take a photo");
         AssertOffTheZebra("TutorialInstruction", "walk-round-front");
@@ -154,11 +156,11 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.MarkTutorialSeen("ARPhotoPractice");
         mPlayer.LaunchPhotoFromCard(Zebra);
         mPlayer.Wait(85);
-        Assert.Equal("Color { R = 0.8, G = 0, B = 0, A = 1 }", mPlayer.Get("$TimerText.Label.Color"));
+        Assert.Equal("Color { R = 0.8, G = 0, B = 0, A = 1 }", mPlayer.Get($"$TimerText.{nameof(Label)}.{nameof(Label.Color)}"));
         mPlayer.See("'Not this time!'", 15);
         mPlayer.Wait(1);
         mPlayer.Click("BtnAnswer0");
-        Assert.True(mPlayer.Get<int>("$TimerText.Label.Text") >= 89, "Retry starts the clock afresh.");
+        Assert.True(mPlayer.Get<int>($"$TimerText.{nameof(Label)}.{nameof(Label.Text)}") >= 89, "Retry starts the clock afresh.");
 
         mPlayer.Wait(5);
         mPlayer.See("'Not this time!'", 100);
@@ -181,7 +183,7 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.LaunchPhotoFromCard(Zebra);
         mPlayer.FaceAnimal();
         StrideUntilStartled();
-        Assert.NotEqual(0, PhotoRound.Numbers(mPlayer.Get("$TemperKnob.Transform.LocalPosition"))[0]);
+        Assert.NotEqual(0, PhotoRound.Numbers(mPlayer.Get($"$TemperKnob.{nameof(Transform)}.{nameof(Transform.LocalPosition)}"))[0]);
 
         // Looking aside and keeping still calms it.
         mPlayer.PushStick(new Vector2(60, 0), 1.2f);
@@ -245,7 +247,7 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.Click("Mode2");
         mPlayer.AimAtTheHead(until: () => mPlayer.Sees("'Too far away, get closer'"));
         Assert.True(mPlayer.Sees("'Too far away, get closer'"));
-        Assert.False(mPlayer.Get<bool>("GameManager.Singleton.PhotoState.PhotoTaken"));
+        Assert.False(mPlayer.Get<bool>($"{nameof(GameManager)}.{nameof(GameManager.Singleton)}.{nameof(GameManager.Singleton.PhotoState)}.{nameof(GameManager.Singleton.PhotoState.PhotoTaken)}"));
 
         mPlayer.Click("Mode0");
         mPlayer.PushStick(new Vector2(0, -10), crept);
@@ -299,7 +301,7 @@ public sealed class PhotoJourney : IDisposable
         foreach (int top in (int[])[90, 50, 10])
         {
             mPlayer.Click("Mode1");
-            mPlayer.WaitUntil("GameManager.Singleton.FeedState.Locked", "False", 10);
+            mPlayer.WaitUntil($"{nameof(GameManager)}.{nameof(GameManager.Singleton)}.{nameof(GameManager.Singleton.FeedState)}.{nameof(GameManager.Singleton.FeedState.Locked)}", "False", 10);
             mPlayer.Wait(0.5f);
             if (mPlayer.CanClick(food))
             {

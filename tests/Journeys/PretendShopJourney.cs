@@ -5,7 +5,7 @@ namespace WildQuarters.Journeys;
 
 public sealed class PretendShopJourney : IDisposable
 {
-    private const string Purchasing = "IAPManager.pInstance.pPurchaseInitiated";
+    private const string Purchasing = $"{nameof(IAPManager)}.{nameof(IAPManager.pInstance)}.{nameof(IAPManager.pInstance.pPurchaseInitiated)}";
 
     private readonly Player mPlayer = new();
 
@@ -15,7 +15,7 @@ public sealed class PretendShopJourney : IDisposable
     public void OnlyCompletedPurchasesAreCreditedAndOneThatWasCutOffArrivesInTheNextRun()
     {
         mPlayer.ArriveAsNewPlayer();
-        mPlayer.WaitUntil("IAPManager.pIsReady", true);
+        mPlayer.WaitUntil($"{nameof(IAPManager)}.{nameof(IAPManager.pIsReady)}", true);
         int before = mPlayer.Balance("CC");
         foreach (string button in new[] { "BtnClose", "BtnPretendFail" })
         {
@@ -30,7 +30,7 @@ public sealed class PretendShopJourney : IDisposable
         Assert.StartsWith("Grown-ups only: what is ", first, StringComparison.Ordinal);
         mPlayer.Click("BtnPretendBuy");
         mPlayer.Click(".UIPretendCheckout/GrownUpAnswer");
-        mPlayer.Type($"{mPlayer.Get<int>("$PfUIPretendCheckout.UIPretendCheckout.pGrownUpAnswer") + 1}");
+        mPlayer.Type($"{mPlayer.Get<int>($"$PfUIPretendCheckout.{nameof(UIPretendCheckout)}.{nameof(UIPretendCheckout.pGrownUpAnswer)}") + 1}");
         mPlayer.Click("BtnPretendBuy");
         Assert.StartsWith("That is not it.", mPlayer.TextOf(".UIPretendCheckout/TxtQuestion"), StringComparison.Ordinal);
         Assert.True(mPlayer.Get<bool>(Purchasing));
@@ -53,7 +53,7 @@ public sealed class PretendShopJourney : IDisposable
     public void APassPaidForButNotYetGrantedIsGrantedOnTheNextTryWithoutPayingAgain()
     {
         mPlayer.ArriveAsNewPlayer();
-        mPlayer.WaitUntil("IAPManager.pIsReady", true);
+        mPlayer.WaitUntil($"{nameof(IAPManager)}.{nameof(IAPManager.pIsReady)}", true);
         OpenPass();
         mPlayer.Click("BtnBuyZooPass");
         mPlayer.Do("server stop");

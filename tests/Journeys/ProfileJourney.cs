@@ -1,5 +1,8 @@
 using WildQuarters.Driver;
 using WQZoo;
+using ZUVoriv.Audio;
+using ZUVoriv.PlayFabServices;
+using ZUVoriv.UI;
 
 namespace WildQuarters.Journeys;
 
@@ -26,12 +29,12 @@ public sealed class ProfileJourney : IDisposable
         mPlayer.Click("TabSettings");
         mPlayer.Click("TabSound");
         mPlayer.Click("MusicVolume/Slider");
-        Assert.Equal(0.5f, mPlayer.Get<float>("SoundChannel.pMusicGroupVolume"), 0.05f);
+        Assert.Equal(0.5f, mPlayer.Get<float>($"{nameof(SoundChannel)}.{nameof(SoundChannel.pMusicGroupVolume)}"), 0.05f);
 
         // The product speaks one language, which a new player's profile takes.
         mPlayer.Click("TabLanguage");
         Assert.Equal("English", mPlayer.TextOf("LanguageItem_0"));
-        Assert.True(mPlayer.Get<bool>("$LanguageItem_0.UIToggleButton.pChecked"));
+        Assert.True(mPlayer.Get<bool>($"$LanguageItem_0.{nameof(UIToggleButton)}.{nameof(UIToggleButton.pChecked)}"));
 
         mPlayer.Click("TabAccount");
         mPlayer.Click("BtnRegister");
@@ -52,7 +55,7 @@ public sealed class ProfileJourney : IDisposable
         Submit("UILogin", "robin", "a long secret");
         WaitForLoginAndZoo();
         Assert.Equal((id, "Robin's Zoo"), (mPlayer.PlayerId, mPlayer.TextOf("TxtZooName")));
-        Assert.Contains("Meerkat", mPlayer.Get("PlayerInfo.PlayerCombinedInfo.Payload.Profile.AvatarUrl"));
+        Assert.Contains("Meerkat", mPlayer.Get($"{nameof(PlayerInfo)}.{nameof(PlayerInfo.PlayerCombinedInfo)}.{nameof(PlayerInfo.PlayerCombinedInfo.Payload)}.{nameof(PlayerInfo.PlayerCombinedInfo.Payload.Profile)}.{nameof(PlayerInfo.PlayerCombinedInfo.Payload.Profile.AvatarUrl)}"));
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using WildQuarters.Driver;
+using WildQuarters.Platform.Devices;
+using ZUVoriv.Console;
 
 namespace WildQuarters.Journeys;
 
@@ -14,9 +16,9 @@ public sealed class SessionJourney : IDisposable
     public void ALostConnectionIsReportedAndOnlyALongPauseLeadsBackToLogin()
     {
         mPlayer.Wait(6);
-        mPlayer.Do("set Device.Current.IsNetworkOnline false");
+        mPlayer.Do($"set {nameof(Device)}.{nameof(Device.Current)}.{nameof(Device.Current.IsNetworkOnline)} false");
         mPlayer.See("'Could not connect to internet. Please check your connection and try again.'");
-        mPlayer.Do("set Device.Current.IsNetworkOnline true");
+        mPlayer.Do($"set {nameof(Device)}.{nameof(Device.Current)}.{nameof(Device.Current.IsNetworkOnline)} true");
         mPlayer.Click("OKBtn");
         mPlayer.SeeGone("PfUIErrorHandler");
 
@@ -60,7 +62,7 @@ public sealed class SessionJourney : IDisposable
     [Fact]
     public void TheConsoleShowsASlideShowThatWasAlreadySeen()
     {
-        mPlayer.Do("set VTConsole.pUnlocked true");
+        mPlayer.Do($"set {nameof(VTConsole)}.{nameof(VTConsole.pUnlocked)} true");
         mPlayer.Key("Ctrl+Shift+BackQuote");
         mPlayer.Type("Tutorial Show Player Level Up");
         mPlayer.Click("PfConsole/CommandLine/BtnExecute");

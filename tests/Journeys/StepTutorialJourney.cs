@@ -1,11 +1,14 @@
 using WildQuarters.Driver;
+using ZERezedAD;
+using ZUVoriv.Currency;
+using ZUVoriv.UI;
 using ZUVoriv.User;
 
 namespace WildQuarters.Journeys;
 
 public sealed class StepTutorialJourney : IDisposable
 {
-    private const string Coins = "Money.pGameCurrency";
+    private const string Coins = $"{nameof(Money)}.{nameof(Money.pGameCurrency)}";
 
     private readonly Player mPlayer = new();
 
@@ -68,7 +71,7 @@ public sealed class StepTutorialJourney : IDisposable
         mPlayer.Click("BtnWalk");
         Assert.StartsWith("Click Walk", mPlayer.TextOf("uiText"));
         mPlayer.Click("BtnWalk");
-        mPlayer.WaitUntil("$BtnBell.UIButton.pVisible", false);
+        mPlayer.WaitUntil($"$BtnBell.{nameof(UIButton)}.{nameof(UIButton.pVisible)}", false);
         mPlayer.See("'Now ring the bell.'");
         mPlayer.Click("BtnBell");
         for (int sweep = 0; sweep < 3; sweep++)

@@ -1,5 +1,11 @@
 using WildQuarters.Driver;
 using WildQuarters.Engine;
+using WildQuarters.Engine.Gui;
+using ZUVoriv.Avatar;
+using ZUVoriv.Currency;
+using ZUVoriv.Pet;
+using ZUVoriv.Store;
+using ZUVoriv.UI;
 
 namespace WildQuarters.Journeys;
 
@@ -43,10 +49,10 @@ public sealed class StoreJourney : IDisposable
         mPlayer.See("Items/'Cosy Corner'");
         Assert.Equal(fullPage, mPlayer.ScreenEdges($"Items/Content.{nameof(Transform)}.{nameof(Transform.GetChild)}(0)")[0], 1);
         mPlayer.Click("Items/'Cosy Corner'");
-        mPlayer.WaitUntil("$Preview.UIStorePreview._TxtName.pText", "Armchair");
+        mPlayer.WaitUntil($"$Preview.{nameof(UIStorePreview)}.{nameof(UIStorePreview._TxtName)}.{nameof(UIStorePreview._TxtName.pText)}", "Armchair");
         mPlayer.Click("Preview/BtnPageNext");
-        mPlayer.WaitUntil("$Preview.UIStorePreview._TxtName.pText", "Lamp");
-        Assert.False(mPlayer.Get<bool>("$Preview.UIStorePreview._BtnPreviewMoveRight.pInteractable"));
+        mPlayer.WaitUntil($"$Preview.{nameof(UIStorePreview)}.{nameof(UIStorePreview._TxtName)}.{nameof(UIStorePreview._TxtName.pText)}", "Lamp");
+        Assert.False(mPlayer.Get<bool>($"$Preview.{nameof(UIStorePreview)}.{nameof(UIStorePreview._BtnPreviewMoveRight)}.{nameof(UIStorePreview._BtnPreviewMoveRight.pInteractable)}"));
 
         // Each tile tells its price; a hat is had once, so the shop asks only whether to buy it, and at what price.
         mPlayer.Click("Tabs/Hats");
@@ -132,7 +138,7 @@ public sealed class StoreJourney : IDisposable
         mPlayer.WaitForZoo();
         mPlayer.OpenLodge();
         OpenShop();
-        mPlayer.WaitUntil("Money.pCashCurrency", gems + 295, Patience);
+        mPlayer.WaitUntil($"{nameof(Money)}.{nameof(Money.pCashCurrency)}", gems + 295, Patience);
     }
 
     [Fact]
@@ -157,15 +163,15 @@ public sealed class StoreJourney : IDisposable
 
         // A piece without a model of its own shows its picture instead.
         mPlayer.Click("Items/'Family Flag'");
-        mPlayer.WaitUntil("$Preview.UIStorePreview._TxtName.pText", "Family Flag");
-        mPlayer.WaitUntil("$Preview.UIStorePreview._ChosenIcon.pVisible", true);
-        Assert.False(mPlayer.Get<bool>("$Preview.UIStorePreview._PreviewCamTexture.pVisible"));
+        mPlayer.WaitUntil($"$Preview.{nameof(UIStorePreview)}.{nameof(UIStorePreview._TxtName)}.{nameof(UIStorePreview._TxtName.pText)}", "Family Flag");
+        mPlayer.WaitUntil($"$Preview.{nameof(UIStorePreview)}.{nameof(UIStorePreview._ChosenIcon)}.{nameof(UIStorePreview._ChosenIcon.pVisible)}", true);
+        Assert.False(mPlayer.Get<bool>($"$Preview.{nameof(UIStorePreview)}.{nameof(UIStorePreview._PreviewCamTexture)}.{nameof(UIStorePreview._PreviewCamTexture.pVisible)}"));
     }
 
     [Fact]
     public void SaddlesAreTriedOnAnOwlAndTheBoughtOneIsKeptByThePet()
     {
-        const string Pet = "$Preview.PetPreview.pPreviewPet";
+        const string Pet = $"$Preview.{nameof(PetPreview)}.{nameof(PetPreview.pPreviewPet)}";
         mPlayer.ArriveAsNewPlayer();
         mPlayer.WelcomeThePet("Pip");
         OpenShop();
@@ -177,16 +183,16 @@ public sealed class StoreJourney : IDisposable
         mPlayer.Click("Items/Saddle");
         mPlayer.WaitUntil($"{Pet}.Name", "PfEagleOwlAdultMale(Clone)", Patience);
         mPlayer.SeeSaddleOn(Pet);
-        Assert.True(mPlayer.Get<bool>("$Preview.UIStorePreview._PreviewCamTexture.pVisible"));
+        Assert.True(mPlayer.Get<bool>($"$Preview.{nameof(UIStorePreview)}.{nameof(UIStorePreview._PreviewCamTexture)}.{nameof(UIStorePreview._PreviewCamTexture.pVisible)}"));
         float before = mPlayer.Get<float>($"{Pet}.EulerAngles.Y");
         mPlayer.Drag("Preview/Stage", "Preview/BtnTurnLeft");
         Assert.NotEqual(before, mPlayer.Get<float>($"{Pet}.EulerAngles.Y"), 1);
 
         // A saddle for any owl goes on Pip; trying it on saves nothing.
         mPlayer.Click("Items/'Riding Saddle'");
-        mPlayer.WaitUntil($"{Pet}.SceneObject", mPlayer.Get("$Preview.PetPreview.pCurrentPet.SceneObject"), Patience);
+        mPlayer.WaitUntil($"{Pet}.SceneObject", mPlayer.Get($"$Preview.{nameof(PetPreview)}.{nameof(PetPreview.pCurrentPet)}.{nameof(PetPreview.pCurrentPet.SceneObject)}"), Patience);
         Assert.StartsWith("PfEagleOwlBaby", mPlayer.Get($"{Pet}.Name"));
-        Assert.Equal("null", mPlayer.Get("SanctuaryManager.pCurPetData.Accessories"));
+        Assert.Equal("null", mPlayer.Get($"{nameof(SanctuaryManager)}.{nameof(SanctuaryManager.pCurPetData)}.{nameof(SanctuaryManager.pCurPetData.Accessories)}"));
         BuyOne();
         Assert.Equal("RS_DATA/pets/PfPetSaddle&21010", mPlayer.Get("SanctuaryManager.pCurPetData.Accessories[0].Geometry"));
     }
@@ -303,7 +309,7 @@ public sealed class StoreJourney : IDisposable
         mPlayer.Restart();
         mPlayer.WaitForZoo();
         mPlayer.OpenLodge();
-        mPlayer.WaitUntil("AvatarData.pIsReady", true, Patience);
+        mPlayer.WaitUntil($"{nameof(AvatarData)}.{nameof(AvatarData.pIsReady)}", true, Patience);
         Assert.Equal("avatar/KeeperHatCap", mPlayer.WornModel("Hat"));
         Assert.Equal("KeeperHatCap(Clone)", mPlayer.Get("$PfAvatar/Hat/KeeperHatCap.Name"));
         mPlayer.OpenWardrobeFromLodge();
@@ -331,15 +337,15 @@ public sealed class StoreJourney : IDisposable
         // The lantern costs gems, and every price of it says so; the zoo's gems go down with the shop's.
         Assert.Equal("5", mPlayer.TextOf("Items/Gem*Lantern/Price"));
         mPlayer.Click("Items/'Gem Lantern'");
-        mPlayer.WaitUntil("$Preview/BtnBuy/Icon.Image.Sprite.Name", "IconGem");
+        mPlayer.WaitUntil($"$Preview/BtnBuy/Icon.{nameof(Image)}.{nameof(Image.Sprite)}.{nameof(Image.Sprite.Name)}", "IconGem");
         mPlayer.Click("Preview/BtnBuy");
-        Assert.Equal("IconGem", mPlayer.Get("$BuyPopup/Total.UIWidget.pSprite.Name"));
+        Assert.Equal("IconGem", mPlayer.Get($"$BuyPopup/Total.{nameof(UIWidget)}.{nameof(UIWidget.pSprite)}.{nameof(UIWidget.pSprite.Name)}"));
         mPlayer.Click("BuyPopup/BtnBuy");
         mPlayer.Click("SyncPopup/BtnContinue");
         Assert.Equal($"{gems - 5}", mPlayer.TextOf("Store/Gems"));
         Assert.Equal(gems - 5, mPlayer.Balance("CC"));
         mPlayer.Click("Items/Lamp");
-        mPlayer.WaitUntil("$Preview/BtnBuy/Icon.Image.Sprite.Name", "IconCoin");
+        mPlayer.WaitUntil($"$Preview/BtnBuy/Icon.{nameof(Image)}.{nameof(Image.Sprite)}.{nameof(Image.Sprite.Name)}", "IconCoin");
         mPlayer.See("Items/'Reading Chair'");
         for (int page = 1; page < 4 && !mPlayer.Sees("Items/'Reading Lamp'"); page++)
         {
@@ -395,7 +401,7 @@ public sealed class StoreJourney : IDisposable
         }
 
         mPlayer.Click($"Items/'{item}'");
-        mPlayer.WaitUntil("$Preview.UIStorePreview._TxtName.pText", item, Patience);
+        mPlayer.WaitUntil($"$Preview.{nameof(UIStorePreview)}.{nameof(UIStorePreview._TxtName)}.{nameof(UIStorePreview._TxtName.pText)}", item, Patience);
     }
 
     /// <summary>Buys one of the chosen item and closes the purchase pop-up.</summary>

@@ -1,4 +1,5 @@
 using WildQuarters.Driver;
+using WildQuarters.Platform;
 
 namespace WildQuarters.Journeys;
 
@@ -46,7 +47,7 @@ public sealed class StoryJourney : IDisposable
         mPlayer.Click("BtnExitStore");
         mPlayer.OpenCrate();
         Claim("SecondAnimal");
-        Assert.Contains("quest_completed (quest_id=SecondAnimal)", mPlayer.Get("EventJournal.Current.Entries"));
+        Assert.Contains("quest_completed (quest_id=SecondAnimal)", mPlayer.Get($"{nameof(EventJournal)}.{nameof(EventJournal.Current)}.{nameof(EventJournal.Current.Entries)}"));
         mPlayer.See("HudQuests/FirstToy");
         mPlayer.See("HudQuests/CookFood");
 

@@ -78,7 +78,7 @@ public sealed class TrophyJourney
         player.SeeGone("AchievementsPage/Loading");
 
         // Only the chosen player's row is ticked.
-        Assert.Equal(("False", "True"), (player.Get("$F_DD 0.FriendDropdownItem.pIsSelected"), player.Get("$F_DD 1.FriendDropdownItem.pIsSelected")));
+        Assert.Equal(("False", "True"), (player.Get($"$F_DD 0.{nameof(FriendDropdownItem)}.{nameof(FriendDropdownItem.pIsSelected)}"), player.Get($"$F_DD 1.{nameof(FriendDropdownItem)}.{nameof(FriendDropdownItem.pIsSelected)}")));
         Assert.Equal("0/3", player.TextOf("Achieve 1/Progress/Text"));
         player.Do($"set {Friend}.responseData.achievementList[0].achievementLevels[0].progress 3");
         player.Click("PlayerChooser/Display");

@@ -1,5 +1,7 @@
 using Microsoft.Data.Sqlite;
 using WildQuarters.Driver;
+using WildQuarters.Engine;
+using WildQuarters.Engine.Rendering;
 using ZUVoriv.Avatar;
 
 namespace WildQuarters.Journeys;
@@ -54,7 +56,7 @@ public sealed class WardrobeJourney : IDisposable
         Assert.True(turned > 30, $"One click of the turn arrow turned the keeper {turned} degrees.");
         Assert.True(mPlayer.Modified);
         mPlayer.LeaveWardrobe("Lodge");
-        mPlayer.WaitUntil("$PfAvatar/Hair.SkinnedRenderer.Mesh.Name", "KeeperHairSpiky.Mesh");
+        mPlayer.WaitUntil($"$PfAvatar/Hair.{nameof(SkinnedRenderer)}.{nameof(SkinnedRenderer.Mesh)}.{nameof(SkinnedRenderer.Mesh.Name)}", "KeeperHairSpiky.Mesh");
         Assert.True(mPlayer.Sees("PfAvatar/Hat"), "The keeper in the lodge wears the outfit's hat.");
 
         mPlayer.Restart();
@@ -70,7 +72,7 @@ public sealed class WardrobeJourney : IDisposable
         Assert.True(saves > 0, "The dressed keeper was saved on the server.");
         mPlayer.LeaveWardrobe("WQZoo");
         mPlayer.Wait(2);
-        Assert.Equal("0", mPlayer.Get("AvatarData.pInstanceInfo.mSaveCount"));
+        Assert.Equal("0", mPlayer.Get($"{nameof(AvatarData)}.{nameof(AvatarData.pInstanceInfo)}.{nameof(AvatarData.pInstanceInfo.mSaveCount)}"));
         Assert.Equal(saves, KeeperSaves());
     }
 
@@ -104,7 +106,7 @@ public sealed class WardrobeJourney : IDisposable
         mPlayer.Restart();
         mPlayer.WaitForZoo();
         mPlayer.OpenLodge();
-        mPlayer.WaitUntil("AvatarData.pIsReady", true);
+        mPlayer.WaitUntil($"{nameof(AvatarData)}.{nameof(AvatarData.pIsReady)}", true);
         AssertFaceAndWings("PfAvatar");
         Shot("lodge");
         mPlayer.OpenWardrobeFromLodge();
@@ -130,7 +132,7 @@ public sealed class WardrobeJourney : IDisposable
 
     /// <summary>How far in front of the keeper the wardrobe's camera stands.</summary>
     private float CameraDistance() =>
-        mPlayer.Get<float>($"${Wardrobe.Keeper}.Transform.Position.Z") - mPlayer.Get<float>("$Camera.Transform.Position.Z");
+        mPlayer.Get<float>($"${Wardrobe.Keeper}.Transform.Position.Z") - mPlayer.Get<float>($"$Camera.{nameof(Transform)}.{nameof(Transform.Position)}.{nameof(Transform.Position.Z)}");
 
     private string FacePicture(string keeper, string property) =>
         mPlayer.Get($"${keeper}/Head.SkinnedRenderer.Material.Textures[{property}].Name");
@@ -169,12 +171,12 @@ public sealed class WardrobeJourney : IDisposable
 
         // The server goes away, and the keeper is asked for again: the default keeper stands in, and is not saved.
         mPlayer.Do("server stop");
-        mPlayer.Do("set AvatarData.pInitialized False");
+        mPlayer.Do($"set {nameof(AvatarData)}.{nameof(AvatarData.pInitialized)} False");
         mPlayer.Get(GamePath.Of(nameof(AvatarData.Init)).Call());
-        mPlayer.WaitUntil("AvatarData.pIsReady", true, 60);
+        mPlayer.WaitUntil($"{nameof(AvatarData)}.{nameof(AvatarData.pIsReady)}", true, 60);
         Assert.Equal("KeeperHairPigtails", mPlayer.WornModel("Hair").Split('/')[1]);
         mPlayer.Get(GamePath.Of(nameof(AvatarData.Save)).Call());
-        Assert.False(mPlayer.Get<bool>("AvatarData.pIsSaving"));
+        Assert.False(mPlayer.Get<bool>($"{nameof(AvatarData)}.{nameof(AvatarData.pIsSaving)}"));
         mPlayer.Do("server start");
 
         mPlayer.Restart();

@@ -22,8 +22,8 @@ public sealed class WardrobeLevelJourney : IDisposable
         mPlayer.Console($"Load DevWardrobe");
         mPlayer.AwaitLevel("DevWardrobe");
         mPlayer.See("Keeper/Shirt");
-        mPlayer.Do("set $Shirt.ObjectPartCycle._Interval 0");
-        mPlayer.Do("set $Hat.ObjectPartCycle._Interval 0");
+        mPlayer.Do($"set $Shirt.{nameof(ObjectPartCycle)}.{nameof(ObjectPartCycle._Interval)} 0");
+        mPlayer.Do($"set $Hat.{nameof(ObjectPartCycle)}.{nameof(ObjectPartCycle._Interval)} 0");
         (string shirt, string hat) = (mPlayer.Get($"{Shirt}.Mesh.Name"), mPlayer.Get($"{Hat}.Mesh.Name"));
         string colour = mPlayer.Get($"{Shirt}.Material.Colors[_PrimaryColor]");
 
@@ -34,6 +34,6 @@ public sealed class WardrobeLevelJourney : IDisposable
         Assert.NotEqual(hat, mPlayer.Get($"{Hat}.Mesh.Name"));
         Assert.NotEqual(colour, mPlayer.Get($"{Shirt}.Material.Colors[_PrimaryColor]"));
         Assert.EndsWith(" (Instance)", mPlayer.Get($"{Shirt}.Material.Name"));
-        Assert.Equal(mPlayer.Get("$Keeper/Hips/Chest/Head.Transform.Position"), mPlayer.Get($"{Hat}.{nameof(SkinnedRenderer.FindBone)}(Head).{nameof(Transform.Position)}"));
+        Assert.Equal(mPlayer.Get($"$Keeper/Hips/Chest/Head.{nameof(Transform)}.{nameof(Transform.Position)}"), mPlayer.Get($"{Hat}.{nameof(SkinnedRenderer.FindBone)}(Head).{nameof(Transform.Position)}"));
     }
 }

@@ -1,4 +1,5 @@
 using WildQuarters.Driver;
+using WildQuarters.Engine.Gui;
 using ZUVoriv.DevTools;
 using ZUVoriv.Graphics;
 
@@ -38,7 +39,7 @@ public sealed class WorkshopJourney : IDisposable
         mPlayer.Restart();
         mPlayer.WaitForZoo();
         OpenWorkshop();
-        mPlayer.WaitUntil("$Slot0/Thumbnail.RawImage.Texture.Width", 192);
+        mPlayer.WaitUntil($"$Slot0/Thumbnail.{nameof(RawImage)}.{nameof(RawImage.Texture)}.{nameof(RawImage.Texture.Width)}", 192);
         mPlayer.Click("Slot0/BtnDelete");
         mPlayer.See("'Slot 1 is empty again.'");
 

@@ -1,5 +1,8 @@
 using System.Globalization;
 using WildQuarters.Driver;
+using WildQuarters.Engine;
+using WildQuarters.Engine.Gui;
+using WQZoo.WorldWatch;
 
 namespace WildQuarters.Journeys;
 
@@ -7,8 +10,8 @@ public sealed class WorldWatchJourney : IDisposable
 {
     private const string Zebra = "PfWQZZebraGrevysFemale";
     private const string Notice = "'Your field mission has won you a chest. It is in your mailbox!'";
-    private const string CameraZ = "$GlobeCamera.Transform.LocalPosition.Z";
-    private const string Turn = "$Sphere.Transform.LocalRotation";
+    private const string CameraZ = $"$GlobeCamera.{nameof(Transform)}.{nameof(Transform.LocalPosition)}.{nameof(Transform.LocalPosition.Z)}";
+    private const string Turn = $"$Sphere.{nameof(Transform)}.{nameof(Transform.LocalRotation)}";
     private const string OwnGreen = "Color { R = 0.18431373, G = 0.6039216, B = 0.20784314, A = 1 }";
 
     private readonly Player mPlayer = new();
@@ -34,15 +37,15 @@ public sealed class WorldWatchJourney : IDisposable
 
         mPlayer.Click("PinWQZZebraGrevys/Face");
         mPlayer.Wait(0.5f);
-        Assert.True(mPlayer.Get<bool>("GlobeSystem.pInstance.pIsFlying"));
+        Assert.True(mPlayer.Get<bool>($"{nameof(GlobeSystem)}.{nameof(GlobeSystem.pInstance)}.{nameof(GlobeSystem.pInstance.pIsFlying)}"));
         mPlayer.See("GlobalBoard/Species/'Grevy's Zebra'");
         mPlayer.See("GlobalBoard/Ranks/'Sunny'");
         Assert.False(mPlayer.Sees("GlobalBoard/Own/'Sunny'"), "The player is shown twice, in the list and apart from it.");
         Assert.Equal("1 | Sunny | 1", mPlayer.TextOf("GlobalBoard/Ranks/Name 1"));
-        Assert.Equal("NOT_INTERACTIVE", mPlayer.Get("$GlobalBoard/Ranks/Name 1.LeaderBoardGlobalWidget.pState"));
-        Assert.Equal(OwnGreen, mPlayer.Get("$GlobalBoard/Ranks/Name 1/Name.Label.Color"));
+        Assert.Equal("NOT_INTERACTIVE", mPlayer.Get($"$GlobalBoard/Ranks/Name 1.{nameof(LeaderBoardGlobalWidget)}.{nameof(LeaderBoardGlobalWidget.pState)}"));
+        Assert.Equal(OwnGreen, mPlayer.Get($"$GlobalBoard/Ranks/Name 1/Name.{nameof(Label)}.{nameof(Label.Color)}"));
 
-        mPlayer.WaitUntil("GlobeSystem.pInstance.pIsFlying", false, 10);
+        mPlayer.WaitUntil($"{nameof(GlobeSystem)}.{nameof(GlobeSystem.pInstance)}.{nameof(GlobeSystem.pInstance.pIsFlying)}", false, 10);
         string turned = mPlayer.Get(Turn);
         mPlayer.Drag("320,420", "460,330");
         mPlayer.Wait(1);
@@ -109,7 +112,7 @@ public sealed class WorldWatchJourney : IDisposable
 
         OpenWorldWatch();
         mPlayer.See($"{card}/Done");
-        int periodLeft = mPlayer.Get<int>("UIMissionPanel.pInstance.pNextMissionUpdateTime");
+        int periodLeft = mPlayer.Get<int>($"{nameof(UIMissionPanel)}.{nameof(UIMissionPanel.pInstance)}.{nameof(UIMissionPanel.pInstance.pNextMissionUpdateTime)}");
         mPlayer.Click("BtnCloseWorldWatch");
         mPlayer.WaitForZoo();
 

@@ -1,4 +1,5 @@
 using WildQuarters.Driver;
+using WildQuarters.Engine;
 using WQZoo;
 using ZUVoriv.PlayFabServices;
 
@@ -30,7 +31,7 @@ public sealed class ZooMapJourney : IDisposable
         mPlayer.Get(GamePath.Of(nameof(PlayerInfo.UpdateCurrencyInfo)).Call("ZC", 90000, true));
         BuyHeartland();
         mPlayer.Click("PfUIGenericDB/BtnOK");
-        Assert.Equal(0, mPlayer.Get<int>("ZooSegmentManager.pInstance.pNumOfUnlockedSegments"));
+        Assert.Equal(0, mPlayer.Get<int>($"{nameof(ZooSegmentManager)}.{nameof(ZooSegmentManager.pInstance)}.{nameof(ZooSegmentManager.pInstance.pNumOfUnlockedSegments)}"));
 
         mPlayer.Do("set $Heartland.ZooSegmentUnlockHandler.m_SegmentUnlockData[0]._UnlockCost._Amount 1500");
         BuyHeartland();
@@ -51,7 +52,7 @@ public sealed class ZooMapJourney : IDisposable
     [Fact]
     public void AHabitatIsMovedByALongPressAndGoesBackWhenTheMoveIsCalledOff()
     {
-        const string Place = "$PfPenSmall.Transform.Position.X";
+        const string Place = $"$PfPenSmall.{nameof(Transform)}.{nameof(Transform.Position)}.{nameof(Transform.Position.X)}";
         Assert.Equal(12, mPlayer.Get<int>(EntranceCells));
 
         CarryPen("@-20.8,0,18");

@@ -1,4 +1,5 @@
 using WildQuarters.Driver;
+using WildQuarters.Engine.Audio;
 
 namespace WildQuarters.Journeys;
 
@@ -65,7 +66,7 @@ public sealed class ZooSoundsJourney : IDisposable
 
     private List<string> Sounding()
     {
-        const string Voices = "AudioSystem.Current.Voices";
+        const string Voices = $"{nameof(AudioSystem)}.{nameof(AudioSystem.Current)}.{nameof(AudioSystem.Current.Voices)}";
         int count = mPlayer.Get<int>($"{Voices}.Count");
         return [.. Enumerable.Range(0, count).Select(index => mPlayer.Get($"{Voices}[{index}].Clip.Name"))];
     }

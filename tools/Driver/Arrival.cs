@@ -1,4 +1,5 @@
 using WQZoo;
+using ZUVoriv.PlayFabServices;
 using ZUVoriv.UI;
 
 namespace WildQuarters.Driver;

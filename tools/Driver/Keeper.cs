@@ -123,7 +123,7 @@ public static class Keeper
                 Vector3 at = player.KeeperPosition();
                 if (Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(point.X, point.Z)) < within)
                 {
-                    player.WaitUntil("$PfAvatar.AvatarNavMeshAgent.Enabled", false, seconds);
+                    player.WaitUntil($"$PfAvatar.{nameof(AvatarNavMeshAgent)}.{nameof(AvatarNavMeshAgent.Enabled)}", false, seconds);
                     return;
                 }
 

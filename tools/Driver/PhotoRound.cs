@@ -133,7 +133,7 @@ public static class PhotoRound
         /// <summary>How far the animal stands from the lens, along the ground.</summary>
         public float DistanceToAnimal()
         {
-            float[] lens = Numbers(player.Get("Camera.Main.Transform.Position"));
+            float[] lens = Numbers(player.Get($"{nameof(Camera)}.{nameof(Camera.Main)}.{nameof(Camera.Main.Transform)}.{nameof(Camera.Main.Transform.Position)}"));
             float[] animal = Numbers(player.Get($"{Animal}.Transform.Position"));
             return new Vector2(lens[0] - animal[0], lens[2] - animal[2]).Length();
         }
@@ -199,7 +199,7 @@ public static class PhotoRound
         /// <summary>Which way the animal's nose points as seen from the lens: 1 to the right, -1 to the left.</summary>
         public float SideOfTheNose()
         {
-            float[] lens = Numbers(player.Get("Camera.Main.Transform.Position"));
+            float[] lens = Numbers(player.Get($"{nameof(Camera)}.{nameof(Camera.Main)}.{nameof(Camera.Main.Transform)}.{nameof(Camera.Main.Transform.Position)}"));
             float[] animal = Numbers(player.Get($"{Animal}.Transform.Position"));
             float[] nose = Numbers(player.Get($"{Animal}.Transform.Forward"));
             var toAnimal = new Vector2(animal[0] - lens[0], animal[2] - lens[2]);

@@ -1,6 +1,8 @@
+using WildQuarters.Engine;
 using WildQuarters.Engine.Rendering;
 using WQZoo.Lodge;
 using ZUVoriv.Pet;
+
 namespace WildQuarters.Driver;
 
 /// <summary>Steps of the lodge's play yard: stroking the pet, its rope toy and its fish.</summary>
@@ -49,7 +51,7 @@ public static class Play
         {
             // The hint card along the foot, while it shows, is what the pet and what it holds must stand above; without
             // it, the band of the buttons there.
-            float foot = player.Sees(Hint) ? player.ScreenEdges(Hint)[3] / player.Get<float>("Screen.Height") : 0.15f;
+            float foot = player.Sees(Hint) ? player.ScreenEdges(Hint)[3] / player.Get<float>($"{nameof(Screen)}.{nameof(Screen.Height)}") : 0.15f;
             System.Numerics.Vector3 view = player.PetInView();
             bool clear = view.Z > 0 && view.X is > 0.08f and < 0.92f && view.Y > foot && view.Y < 0.9f;
             if (!clear)

@@ -1,11 +1,12 @@
 using System.Numerics;
+using WildQuarters.Engine;
 
 namespace WildQuarters.Driver;
 
 /// <summary>Moves the zoo's view as a child would: by dragging the ground from near the middle of the screen.</summary>
 public static class Views
 {
-    private const string Rig = "$CameraRig.Transform.Position";
+    private const string Rig = $"$CameraRig.{nameof(Transform)}.{nameof(Transform.Position)}";
 
     /// <summary>How far one drag moves the view, in pixels, so that it starts and ends clear of the edges' buttons.</summary>
     private const float Stride = 250;
