@@ -17,7 +17,7 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
         Player.LeaveTheShop();
         Assert.True(Player.WearsFlightSuit(), "The keeper wears the suit it bought.");
         Assert.False(Player.Sees("BtnSoar"), "Soar waits for a fall.");
-        Assert.Contains(Player.Get($"{Keeper}.mStoreFlightSuit.ItemID"), new[] { "24001", "24002" });
+        Assert.Contains(Player.Get($"{Keeper}.{nameof(AvatarController.mStoreFlightSuit)}.{nameof(AvatarController.mStoreFlightSuit.ItemID)}"), new[] { "24001", "24002" });
 
         // The whirl of wind over the fan lifts the keeper high over the yard, where Soar is offered.
         Player.OpenConsole(Password);
@@ -30,7 +30,7 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
         Shot("soar");
         Player.Click("BtnSoar");
         Player.AwaitKeeperSubState("GLIDING", 5);
-        Assert.True(Player.Get<bool>($"{Keeper}._FlightSuitWings.SceneObject.ActiveSelf"), "The suit's wings open.");
+        Assert.True(Player.Get<bool>($"{Keeper}.{nameof(AvatarController._FlightSuitWings)}.{nameof(AvatarController._FlightSuitWings.SceneObject)}.{nameof(AvatarController._FlightSuitWings.SceneObject.ActiveSelf)}"), "The suit's wings open.");
         Shot("glide");
 
         // The glide sinks to the lawn and lands, and the suit can be taken off for a while after.
@@ -44,7 +44,7 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
         Player.Click("BtnRemove");
         Player.SeeGone("BtnRemove");
         Player.AwaitFlightSuit(false, 10);
-        Assert.False(Player.Get<bool>($"{Keeper}._FlightSuitWings.SceneObject.ActiveSelf"), "The wings fold away with the suit.");
+        Assert.False(Player.Get<bool>($"{Keeper}.{nameof(AvatarController._FlightSuitWings)}.{nameof(AvatarController._FlightSuitWings.SceneObject)}.{nameof(AvatarController._FlightSuitWings.SceneObject.ActiveSelf)}"), "The wings fold away with the suit.");
     }
 
     [Fact]

@@ -57,7 +57,7 @@ public sealed class LodgeFirstVisitJourney(ITestOutputHelper output) : IDisposab
         mPlayer.Wait(Reading);
         int turns = mPlayer.TurnUntilInView("PettingHead");
         mPlayer.Do("press PettingHead");
-        mPlayer.WaitUntil($"{Pets.Pet}.pIsPetting", true, 5);
+        mPlayer.WaitUntil($"{Pets.Pet}.{nameof(SanctuaryPet.pIsPetting)}", true, 5);
         float stroked = Now - entered;
         mPlayer.Wait(1);
         mPlayer.Do("release");
@@ -65,13 +65,13 @@ public sealed class LodgeFirstVisitJourney(ITestOutputHelper output) : IDisposab
         mPlayer.WaitUntil($"${Card}.UIWidget.pText", "Hoot loves fish. Click the fish bucket to give it one!", 5);
         mPlayer.Wait(Reading);
         mPlayer.ClickLookingRound("FishBucket");
-        mPlayer.WaitUntil($"{Pets.Pet}.mState", "action", 10);
+        mPlayer.WaitUntil($"{Pets.Pet}.{nameof(SanctuaryPet.mState)}", "action", 10);
 
         mPlayer.WaitUntil($"${Card}.UIWidget.pText", "Click Hazel, the big owl by the signpost, to ride her!", 5);
-        mPlayer.WaitUntil($"{Pets.Pet}.mState", "idle", 20);
+        mPlayer.WaitUntil($"{Pets.Pet}.{nameof(SanctuaryPet.mState)}", "idle", 20);
         mPlayer.Wait(Reading);
         mPlayer.ClickLookingRound("LodgeCompanions/Companion");
-        mPlayer.WaitUntil($"{Pets.Pet}.pIsMounted", true, 30);
+        mPlayer.WaitUntil($"{Pets.Pet}.{nameof(SanctuaryPet.pIsMounted)}", true, 30);
         mPlayer.SeeGone(Card);
 
         // A keeper who comes back finds the pet named and the card silent.

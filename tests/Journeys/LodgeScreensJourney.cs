@@ -53,10 +53,10 @@ public sealed class LodgeScreensJourney() : ScreensJourney("lodge", "LODGE_SHOTS
         Shot("petting");
         Player.Do("release");
         Player.ClickLookingRound("FishBucket");
-        Player.WaitUntil($"{Pets.Pet}.mState", "action", 10);
+        Player.WaitUntil($"{Pets.Pet}.{nameof(SanctuaryPet.mState)}", "action", 10);
         Player.PetPlaysInView("eating its fish", Play.TheFish);
         Shot("feeding");
-        Player.WaitUntil($"{Pets.Pet}.mState", "idle", 20);
+        Player.WaitUntil($"{Pets.Pet}.{nameof(SanctuaryPet.mState)}", "idle", 20);
 
         Player.Click($"{Pets.Meter}/DragonMood");
         Player.See("PfPetCSM/BtnDressUp");
@@ -96,11 +96,11 @@ public sealed class LodgeScreensJourney() : ScreensJourney("lodge", "LODGE_SHOTS
         Player.Jump();
         Player.Wait(0.25f);
         Player.Jump();
-        Player.WaitUntil($"{Pets.Pet}.pCurrentSkillType", "FLY");
+        Player.WaitUntil($"{Pets.Pet}.{nameof(SanctuaryPet.pCurrentSkillType)}", "FLY");
         Player.Walk("Space", 0.5f);
         Shot("flying");
         Assert.Equal("Space flaps the wings, B hovers, S flies down to land.", Player.TextOf("RideHint/TxtRideHint"));
-        Player.HoldKeyUntil("S", $"{Pets.Pet}.pCurrentSkillType", "RUN");
+        Player.HoldKeyUntil("S", $"{Pets.Pet}.{nameof(SanctuaryPet.pCurrentSkillType)}", "RUN");
         Player.PressRide(mounted: false);
         Player.SeeGone("RideHint/TxtRideHint");
 

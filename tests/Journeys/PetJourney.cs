@@ -22,9 +22,9 @@ public sealed class PetJourney : IDisposable
     {
         mPlayer.WelcomeThePet("Hoot");
 
-        Assert.Equal("RS_DATA/pets/PfEagleOwlBaby", mPlayer.Get($"{Record}.Geometry")[..27]);
-        Assert.Equal("BABY", mPlayer.Get($"{Record}.GrowthState.Name"));
-        Assert.True(Vector3.Distance(Position($"{Pet}.Transform.Position"), Position("$KeeperSpot/PetSpot.Transform.Position")) < 0.1f);
+        Assert.Equal("RS_DATA/pets/PfEagleOwlBaby", mPlayer.Get($"{Record}.{nameof(RaisedPetData.Geometry)}")[..27]);
+        Assert.Equal("BABY", mPlayer.Get($"{Record}.{nameof(RaisedPetData.GrowthState)}.{nameof(RaisedPetData.GrowthState.Name)}"));
+        Assert.True(Vector3.Distance(Position($"{Pet}.{nameof(SanctuaryPet.Transform)}.{nameof(SanctuaryPet.Transform.Position)}"), Position("$KeeperSpot/PetSpot.Transform.Position")) < 0.1f);
         Assert.Equal("1", mPlayer.TextOf($"{Meter}/TxtDragonLevel"));
         Assert.Equal("100 / 100", mPlayer.TextOf($"{Meter}/TxtMeterBarEnergy"));
         Assert.NotEqual("null", mPlayer.Get($"${Meter}/DragonPic/Icon.RawImage.Texture"));
@@ -86,30 +86,30 @@ public sealed class PetJourney : IDisposable
         mPlayer.Click($"{Meter}/DragonMood");
         mPlayer.Click("PfPetCSM/BtnSleep");
         mPlayer.Click("PetSleepConfirm/BtnNo");
-        Assert.False(mPlayer.Get<bool>($"{Record}.pIsSleeping"));
+        Assert.False(mPlayer.Get<bool>($"{Record}.{nameof(RaisedPetData.pIsSleeping)}"));
         mPlayer.Click($"{Meter}/DragonMood");
         mPlayer.Click("PfPetCSM/BtnSleep");
         mPlayer.Click("PetSleepConfirm/BtnYes");
-        Assert.True(mPlayer.Get<bool>($"{Record}.pIsSleeping"));
-        Assert.True(Vector3.Distance(Position($"{Pet}.Transform.Position"), Position("$Nest.Transform.Position")) < 1);
+        Assert.True(mPlayer.Get<bool>($"{Record}.{nameof(RaisedPetData.pIsSleeping)}"));
+        Assert.True(Vector3.Distance(Position($"{Pet}.{nameof(SanctuaryPet.Transform)}.{nameof(SanctuaryPet.Transform.Position)}"), Position("$Nest.Transform.Position")) < 1);
         // The console asks as the nest does when it is clicked.
         mPlayer.Console("Pet sleep");
         mPlayer.Click("PetSleepConfirm/BtnNo");
-        Assert.True(mPlayer.Get<bool>($"{Record}.pIsSleeping"));
+        Assert.True(mPlayer.Get<bool>($"{Record}.{nameof(RaisedPetData.pIsSleeping)}"));
         mPlayer.Click("Nest");
         mPlayer.Click("PetSleepConfirm/BtnYes");
-        Assert.False(mPlayer.Get<bool>($"{Record}.pIsSleeping"));
-        Assert.True(Vector3.Distance(Position($"{Pet}.Transform.Position"), Position("$KeeperSpot/PetSpot.Transform.Position")) < 0.1f);
+        Assert.False(mPlayer.Get<bool>($"{Record}.{nameof(RaisedPetData.pIsSleeping)}"));
+        Assert.True(Vector3.Distance(Position($"{Pet}.{nameof(SanctuaryPet.Transform)}.{nameof(SanctuaryPet.Transform.Position)}"), Position("$KeeperSpot/PetSpot.Transform.Position")) < 0.1f);
 
         mPlayer.Console("Pet age 2");
         mPlayer.AwaitPetAge(2);
-        Assert.Contains("PfEagleOwlTeen", mPlayer.Get($"{Record}.Geometry"));
-        Assert.Equal("TEEN", mPlayer.Get($"{Record}.GrowthState.Name"));
+        Assert.Contains("PfEagleOwlTeen", mPlayer.Get($"{Record}.{nameof(RaisedPetData.Geometry)}"));
+        Assert.Equal("TEEN", mPlayer.Get($"{Record}.{nameof(RaisedPetData.GrowthState)}.{nameof(RaisedPetData.GrowthState.Name)}"));
         mPlayer.Restart();
         mPlayer.WaitForZoo();
         mPlayer.OpenLodge();
         mPlayer.AwaitPetAge(2);
-        Assert.Contains("PfEagleOwlTeen", mPlayer.Get($"{Pet}.SceneObject.Name"));
+        Assert.Contains("PfEagleOwlTeen", mPlayer.Get($"{Pet}.{nameof(SanctuaryPet.SceneObject)}.{nameof(SanctuaryPet.SceneObject.Name)}"));
     }
 
     /// <summary>
@@ -128,16 +128,16 @@ public sealed class PetJourney : IDisposable
         // The purchase's inventory may still be settling: what is not held yet cannot be put on.
         mPlayer.AwaitPutOnPet(21010);
         mPlayer.AwaitPutOnPet(21011);
-        mPlayer.WaitUntil($"{Record}.mIsDirty", false);
+        mPlayer.WaitUntil($"{Record}.{nameof(RaisedPetData.mIsDirty)}", false);
 
         mPlayer.Restart();
         mPlayer.WaitForZoo();
         mPlayer.OpenLodge();
         mPlayer.AwaitPetAge(3);
         mPlayer.SeeSaddleOn();
-        Assert.Equal("RS_DATA/pets/PfPetSaddle&21010", mPlayer.Get($"{Record}.Accessories[0].Geometry"));
-        Assert.Equal("RS_DATA/pets/PfPetSkinSunset&21011", mPlayer.Get($"{Record}.Accessories[1].Geometry"));
-        mPlayer.WaitUntil($"{Pet}.mSkinApplied", "PfPetSkinSunset(Clone)");
+        Assert.Equal("RS_DATA/pets/PfPetSaddle&21010", mPlayer.Get($"{Record}.{nameof(RaisedPetData.Accessories)}[0].Geometry"));
+        Assert.Equal("RS_DATA/pets/PfPetSkinSunset&21011", mPlayer.Get($"{Record}.{nameof(RaisedPetData.Accessories)}[1].Geometry"));
+        mPlayer.WaitUntil($"{Pet}.{nameof(SanctuaryPet.mSkinApplied)}", "PfPetSkinSunset(Clone)");
     }
 
     [Fact]
@@ -148,9 +148,9 @@ public sealed class PetJourney : IDisposable
         mPlayer.Console("Pet energy 33");
         // The meters are saved every half minute; that save fails, and the pet stays marked to be saved.
         mPlayer.Wait(35);
-        Assert.True(mPlayer.Get<bool>($"{Record}.mIsDirty"));
+        Assert.True(mPlayer.Get<bool>($"{Record}.{nameof(RaisedPetData.mIsDirty)}"));
         mPlayer.Do("server start");
-        mPlayer.WaitUntil($"{Record}.mIsDirty", false, 60);
+        mPlayer.WaitUntil($"{Record}.{nameof(RaisedPetData.mIsDirty)}", false, 60);
 
         mPlayer.Restart();
         mPlayer.WaitForZoo();

@@ -48,7 +48,7 @@ public sealed class PetLooksJourney : IDisposable
 
         // A skin brings its own colours, and its sparkles over the head.
         Assert.True(mPlayer.PutOnPet(21601));
-        mPlayer.WaitUntil($"{Pet}.mSkinApplied", "PfPetSkinStarry(Clone)");
+        mPlayer.WaitUntil($"{Pet}.{nameof(SanctuaryPet.mSkinApplied)}", "PfPetSkinStarry(Clone)");
         mPlayer.SeeSaddleOn();
         mPlayer.See("PfEagleOwlAdult*/Head/PfPetSkinSparkles");
         Assert.StartsWith("Color { R = 0.227", mPlayer.PetBodyColour("_PrimaryColor"), StringComparison.Ordinal);
@@ -64,7 +64,7 @@ public sealed class PetLooksJourney : IDisposable
         mPlayer.Wait(0.5f);
         Assert.NotEqual(portrait, mPlayer.Get($"{Portrait}.GetHashCode()"));
         mPlayer.Click($"{PetLooks.Screen}/BtnDone");
-        mPlayer.WaitUntil($"{Record}.mIsDirty", false);
+        mPlayer.WaitUntil($"{Record}.{nameof(RaisedPetData.mIsDirty)}", false);
 
         mPlayer.Restart();
         mPlayer.WaitForZoo();
@@ -72,7 +72,7 @@ public sealed class PetLooksJourney : IDisposable
         mPlayer.AwaitPetAge(3);
         mPlayer.See("PfEagleOwlAdult*/Head/PfPetHatCrown");
         mPlayer.SeeSaddleOn();
-        mPlayer.WaitUntil($"{Pet}.mSkinApplied", "PfPetSkinStarry(Clone)");
+        mPlayer.WaitUntil($"{Pet}.{nameof(SanctuaryPet.mSkinApplied)}", "PfPetSkinStarry(Clone)");
         Assert.StartsWith(Purple, mPlayer.PetBodyColour("_PrimaryColor"), StringComparison.Ordinal);
 
         // The grown owl keeps its hat, skin and colours.
@@ -91,7 +91,7 @@ public sealed class PetLooksJourney : IDisposable
         mPlayer.SeeGone("PfEagleOwlTitan*/Head/PfPetHatCrown");
         mPlayer.Click($"{PetLooks.Screen}/BtnDone");
         mPlayer.Get($"{Pet}.{nameof(SanctuaryPet.RemoveAccessory)}({nameof(RaisedPetAccType.Materials)})");
-        mPlayer.WaitUntil($"{Pet}.mSkinApplied", "");
+        mPlayer.WaitUntil($"{Pet}.{nameof(SanctuaryPet.mSkinApplied)}", "");
         mPlayer.SeeGone("PfEagleOwlTitan*/Head/PfPetSkinSparkles");
         Assert.StartsWith("Color { R = 0.549", mPlayer.PetBodyColour("_PrimaryColor"), StringComparison.Ordinal);
     }
@@ -120,7 +120,7 @@ public sealed class PetLooksJourney : IDisposable
         mPlayer.Click("BuyPopup/BtnBuy");
         mPlayer.See("SyncPopup/BtnContinue", Arrival.Patience);
         mPlayer.Click("SyncPopup/BtnContinue");
-        Assert.Equal("RS_DATA/pets/PfPetHatParty&21500", mPlayer.Get($"{Record}.Accessories[0].Geometry"));
+        Assert.Equal("RS_DATA/pets/PfPetHatParty&21500", mPlayer.Get($"{Record}.{nameof(RaisedPetData.Accessories)}[0].Geometry"));
 
         mPlayer.Click("BtnCloseShop");
         mPlayer.AwaitLevel("Lodge", Arrival.Patience);

@@ -63,11 +63,11 @@ public sealed class PetPlayJourney : IDisposable
         // Held, the rope is tugged: the pet leans back and wiggles as it pulls.
         happiness = mPlayer.PetHappiness();
         mPlayer.ClickLookingRound("ToyBox");
-        mPlayer.WaitUntil($"{Pets.Pet}.mTOWObj.Name", "RopeToy", 10);
+        mPlayer.WaitUntil($"{Pets.Pet}.{nameof(SanctuaryPet.mTOWObj)}.{nameof(SanctuaryPet.mTOWObj.Name)}", "RopeToy", 10);
         mPlayer.Do("press RopeToy");
         mPlayer.Wait(1);
         Assert.True(mPlayer.Get<bool>($"{Pets.Pet}.{nameof(SanctuaryPet.IsAnimationPlaying)}(Tug)"), "The pet plays its tugging clip while the rope is held.");
-        mPlayer.PetPlaysInView("tugging", $"{Pets.Pet}.mTOWObj");
+        mPlayer.PetPlaysInView("tugging", $"{Pets.Pet}.{nameof(SanctuaryPet.mTOWObj)}");
         Shot("tugging-1280x720");
         if (Shots != null)
         {
@@ -79,14 +79,14 @@ public sealed class PetPlayJourney : IDisposable
 
         mPlayer.Wait(2.5f);
         mPlayer.Do("release");
-        mPlayer.WaitUntil($"{Pets.Pet}.mTOWObj", "null", 10);
+        mPlayer.WaitUntil($"{Pets.Pet}.{nameof(SanctuaryPet.mTOWObj)}", "null", 10);
         Assert.True(mPlayer.PetHappiness() > happiness, $"Tugging left happiness at {mPlayer.PetHappiness()}.");
 
         Shot("tugged");
         float energy = mPlayer.PetEnergy();
         mPlayer.FeedAFish();
         Assert.True(mPlayer.PetEnergy() > energy, $"A fish left energy at {mPlayer.PetEnergy()}.");
-        mPlayer.WaitUntil($"{Pets.Pet}.AIActor._State", "NORMAL", 5);
+        mPlayer.WaitUntil($"{Pets.Pet}.{nameof(SanctuaryPet.AIActor)}.{nameof(SanctuaryPet.AIActor._State)}", "NORMAL", 5);
 
         // Past the wardrobe by the cottage's wall and round behind the cottage: the pet goes round both to the keeper.
         mPlayer.Walk("W", 2.5f);
@@ -122,14 +122,14 @@ public sealed class PetPlayJourney : IDisposable
         Assert.True(swimming.X is > -12 and < -6 && swimming.Z is > -10.5f and < -5.5f, $"The pet is swimming outside the pond, at {swimming}.");
         mPlayer.Wait(3);
         Assert.True(mPlayer.Get<bool>(Swimming), $"The pet at {mPlayer.PetPosition()} stopped swimming though it waits in the pond.");
-        Assert.Equal("SWIMMING", mPlayer.Get($"{Pets.Pet}.AIActor._State"));
+        Assert.Equal("SWIMMING", mPlayer.Get($"{Pets.Pet}.{nameof(SanctuaryPet.AIActor)}.{nameof(SanctuaryPet.AIActor._State)}"));
         Assert.Equal("SwimIdle", mPlayer.Get($"{Pets.Pet}.{nameof(SanctuaryPet.GetIdleAnimationName)}()"));
-        Assert.StartsWith("PfPetSwimRipple", mPlayer.Get($"{Pets.Pet}.mWaterParticleObj.Name"));
+        Assert.StartsWith("PfPetSwimRipple", mPlayer.Get($"{Pets.Pet}.{nameof(SanctuaryPet.mWaterParticleObj)}.{nameof(SanctuaryPet.mWaterParticleObj.Name)}"));
         Shot("pond");
         mPlayer.TypeInConsole("TeleportAvatarPosition -2,0,1");
         WaitForThePetBeside("back at its spot", 30);
         Assert.False(mPlayer.Get<bool>(Swimming), $"The pet at {mPlayer.PetPosition()} still swims on the lawn.");
-        Assert.Equal("NORMAL", mPlayer.Get($"{Pets.Pet}.AIActor._State"));
+        Assert.Equal("NORMAL", mPlayer.Get($"{Pets.Pet}.{nameof(SanctuaryPet.AIActor)}.{nameof(SanctuaryPet.AIActor._State)}"));
         Shot("back");
     }
 

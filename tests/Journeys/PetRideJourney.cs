@@ -1,6 +1,7 @@
 using System.Numerics;
 using WildQuarters.Driver;
 using WildQuarters.Engine.Collision;
+using ZUVoriv.Pet;
 using ZUVoriv.UI;
 
 namespace WildQuarters.Journeys;
@@ -42,7 +43,7 @@ public sealed class PetRideJourney : IDisposable
         mPlayer.Jump();
         mPlayer.Wait(0.25f);
         mPlayer.Jump();
-        mPlayer.WaitUntil($"{Pets.Pet}.pCurrentSkillType", "FLY");
+        mPlayer.WaitUntil($"{Pets.Pet}.{nameof(SanctuaryPet.pCurrentSkillType)}", "FLY");
         Assert.Equal("FLYING", mPlayer.KeeperSubState());
         mPlayer.SeeGone(Riding.RideButton);
 
@@ -56,7 +57,7 @@ public sealed class PetRideJourney : IDisposable
         Assert.Equal("Normal", mPlayer.FlyingState());
 
         // Nose down to the lawn: the owl lands with the keeper still on.
-        mPlayer.HoldKeyUntil("S", $"{Pets.Pet}.pCurrentSkillType", "RUN");
+        mPlayer.HoldKeyUntil("S", $"{Pets.Pet}.{nameof(SanctuaryPet.pCurrentSkillType)}", "RUN");
         Assert.Equal(("NORMAL", "Grounded", true), (mPlayer.KeeperSubState(), mPlayer.FlyingState(), mPlayer.IsRiding()));
 
         mPlayer.PressRide(mounted: false);
@@ -70,17 +71,17 @@ public sealed class PetRideJourney : IDisposable
     public void TheKeeperRidesTheLodgesOwlAndGetsItsOwnPetBackWhenItGetsOff()
     {
         ComeWithAGrownOwl();
-        string own = mPlayer.Get($"{Pets.Record}.Name");
+        string own = mPlayer.Get($"{Pets.Record}.{nameof(RaisedPetData.Name)}");
 
         mPlayer.Click("LodgeCompanions/Companion");
-        mPlayer.WaitUntil($"{Pets.Pet}.pIsMounted", true, 20);
-        Assert.Equal("Hazel", mPlayer.Get($"{Pets.Record}.Name"));
+        mPlayer.WaitUntil($"{Pets.Pet}.{nameof(SanctuaryPet.pIsMounted)}", true, 20);
+        Assert.Equal("Hazel", mPlayer.Get($"{Pets.Record}.{nameof(RaisedPetData.Name)}"));
         mPlayer.See($"{Pets.Meter}/'Hazel'");
         Assert.Equal("False", mPlayer.Get($"$LodgeCompanions/Companion.{nameof(CapsuleCollider)}.{nameof(CapsuleCollider.Enabled)}"));
 
         mPlayer.Walk("S", 1f);
         mPlayer.PressRide(mounted: false);
-        mPlayer.WaitUntil($"{Pets.Record}.Name", own);
+        mPlayer.WaitUntil($"{Pets.Record}.{nameof(RaisedPetData.Name)}", own);
         Assert.Equal("True", mPlayer.Get($"$LodgeCompanions/Companion.{nameof(CapsuleCollider)}.{nameof(CapsuleCollider.Enabled)}"));
         Assert.False(mPlayer.IsRiding());
         Assert.Equal("False", mPlayer.Get($"{Controller}.mPlayerMounted"));
@@ -111,7 +112,7 @@ public sealed class PetRideJourney : IDisposable
         mPlayer.Jump();
         mPlayer.Wait(0.25f);
         mPlayer.Jump();
-        mPlayer.WaitUntil($"{Pets.Pet}.pCurrentSkillType", "FLY");
+        mPlayer.WaitUntil($"{Pets.Pet}.{nameof(SanctuaryPet.pCurrentSkillType)}", "FLY");
         mPlayer.WaitUntil($"$RideHint/TxtRideHint.{nameof(UIWidget)}.{nameof(UIWidget.pText)}", "Your owl glides: steer with the arrow keys, and S flies down to land.");
         Assert.True(mPlayer.Get<bool>($"{Controller}.pFlyingGlidingMode"), "A teen owl flaps with its rider.");
     }

@@ -45,7 +45,7 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.Wait(2);
         Assert.StartsWith("That one fell short", mPlayer.TextOf("TutorialInstruction"), StringComparison.Ordinal);
         mPlayer.ThrowFood();
-        mPlayer.WaitUntil($"{Animal}.Feeding", "True", 20);
+        mPlayer.WaitUntil($"{Animal}.{nameof(AnimalControl.Feeding)}", "True", 20);
         mPlayer.ReadPhotoMessages();
         mPlayer.Click("Mode2");
 
@@ -73,12 +73,12 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.WaitUntil(RoundControls, "1", 5);
         mPlayer.Wait(3);
         Assert.False(mPlayer.Sees("TutorialMessage"));
-        Assert.Equal((1, 1), (mPlayer.Get<float>($"{nameof(Time)}.{nameof(Time.Scale)}"), mPlayer.Get<float>($"{Animal}.RawAnimator.Speed")));
+        Assert.Equal((1, 1), (mPlayer.Get<float>($"{nameof(Time)}.{nameof(Time.Scale)}"), mPlayer.Get<float>($"{Animal}.{nameof(AnimalControl.RawAnimator)}.{nameof(AnimalControl.RawAnimator.Speed)}")));
         mPlayer.FaceAnimal();
         mPlayer.Click("Mode1");
         mPlayer.Click("Food1");
         mPlayer.ThrowFood();
-        mPlayer.WaitUntil($"{Animal}.Feeding", "True", 20);
+        mPlayer.WaitUntil($"{Animal}.{nameof(AnimalControl.Feeding)}", "True", 20);
         mPlayer.Click("Mode2");
         mPlayer.AimAtTheHead();
         Assert.NotEqual("90", mPlayer.TextOf("TimerText"));
@@ -122,13 +122,13 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.Click("Food1");
         mPlayer.ReadPhotoMessages();
         mPlayer.ThrowFood();
-        mPlayer.WaitUntil($"{Animal}.Feeding", "True", 20);
+        mPlayer.WaitUntil($"{Animal}.{nameof(AnimalControl.Feeding)}", "True", 20);
         mPlayer.ReadPhotoMessages();
         mPlayer.Click("Mode0");
 
         // The keeper stands at the zebra's side, five steps off, looking away from it until it is calm again.
-        float[] at = PhotoRound.Numbers(mPlayer.Get($"{Animal}.Transform.Position"));
-        float[] nose = PhotoRound.Numbers(mPlayer.Get($"{Animal}.Transform.Forward"));
+        float[] at = PhotoRound.Numbers(mPlayer.Get($"{Animal}.{nameof(AnimalControl.Transform)}.{nameof(AnimalControl.Transform.Position)}"));
+        float[] nose = PhotoRound.Numbers(mPlayer.Get($"{Animal}.{nameof(AnimalControl.Transform)}.{nameof(AnimalControl.Transform.Forward)}"));
         var side = new Vector2(at[0] + (nose[2] * 5), at[2] - (nose[0] * 5));
         float yaw = MathF.Atan2(at[0] - side.X, at[2] - side.Y) + 1;
         mPlayer.Do(FormattableString.Invariant($"set $Player.Transform.Position {side.X};0;{side.Y}"));
@@ -187,20 +187,20 @@ public sealed class PhotoJourney : IDisposable
 
         // Looking aside and keeping still calms it.
         mPlayer.PushStick(new Vector2(60, 0), 1.2f);
-        mPlayer.WaitUntil($"{Animal}.FightFlightMind.FightFlightMeter", "0", 10);
-        mPlayer.WaitUntil($"{Animal}.ExclamationMark.ActiveSelf", "False", 10);
+        mPlayer.WaitUntil($"{Animal}.{nameof(AnimalControl.FightFlightMind)}.{nameof(AnimalControl.FightFlightMind.FightFlightMeter)}", "0", 10);
+        mPlayer.WaitUntil($"{Animal}.{nameof(AnimalControl.ExclamationMark)}.{nameof(AnimalControl.ExclamationMark.ActiveSelf)}", "False", 10);
 
         mPlayer.FaceAnimal();
         mPlayer.Click("Mode1");
         mPlayer.Click("Food0");
         mPlayer.ThrowFood();
         mPlayer.Wait(5);
-        Assert.True(Distance("GameManager.Singleton.FeedState.mFoodInstances[0].Position", $"{Animal}.Transform.Position")
-            < mPlayer.Get<float>($"{Animal}.Settings.FoodZoneOuterRadius"), "The corn lies within its reach.");
-        Assert.False(mPlayer.Get<bool>($"{Animal}.Feeding"), "A zebra does not eat corn.");
+        Assert.True(Distance("GameManager.Singleton.FeedState.mFoodInstances[0].Position", $"{Animal}.{nameof(AnimalControl.Transform)}.{nameof(AnimalControl.Transform.Position)}")
+            < mPlayer.Get<float>($"{Animal}.{nameof(AnimalControl.Settings)}.{nameof(AnimalControl.Settings.FoodZoneOuterRadius)}"), "The corn lies within its reach.");
+        Assert.False(mPlayer.Get<bool>($"{Animal}.{nameof(AnimalControl.Feeding)}"), "A zebra does not eat corn.");
 
         // Hit by food, a zebra of a fleeing temper runs off.
-        mPlayer.Do($"set {Animal}.Settings.FightChance 0");
+        mPlayer.Do($"set {Animal}.{nameof(AnimalControl.Settings)}.{nameof(AnimalControl.Settings.FightChance)} 0");
         float before = DistanceToAnimal();
         HitAnimal("Food2");
         mPlayer.Wait(2);
@@ -209,14 +209,14 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.Click("BtnAnswer0");
 
         // The same zebra with a fighting temper charges and attacks instead.
-        mPlayer.Do($"set {Animal}.Settings.FightChance 1");
+        mPlayer.Do($"set {Animal}.{nameof(AnimalControl.Settings)}.{nameof(AnimalControl.Settings.FightChance)} 1");
         mPlayer.FaceAnimal();
         mPlayer.PushStick(new Vector2(0, -70), 1.6f);
         mPlayer.FaceAnimal();
         HitAnimal("Food1");
         mPlayer.Wait(1);
-        Assert.True(mPlayer.Get<bool>($"{Animal}.FightFlightMind.WillFight"));
-        mPlayer.WaitUntil(GamePath.Of(nameof(AnimatorStateManager.Singleton.IsFightActive)).Call($"&{Animal}.Animator"), "True", 10);
+        Assert.True(mPlayer.Get<bool>($"{Animal}.{nameof(AnimalControl.FightFlightMind)}.{nameof(AnimalControl.FightFlightMind.WillFight)}"));
+        mPlayer.WaitUntil(GamePath.Of(nameof(AnimatorStateManager.Singleton.IsFightActive)).Call($"&{Animal}.{nameof(AnimalControl.Animator)}"), "True", 10);
         Assert.True(DistanceToAnimal() < 3, "It charges at the player.");
         mPlayer.See("'Not this time!'", 10);
         mPlayer.Click("BtnAnswer2");
@@ -234,10 +234,10 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.Click("Mode1");
         mPlayer.Click("Food1");
         mPlayer.ThrowFood();
-        mPlayer.WaitUntil($"{Animal}.Feeding", "True", 20);
+        mPlayer.WaitUntil($"{Animal}.{nameof(AnimalControl.Feeding)}", "True", 20);
         // Creeping back slowly enough not to alarm it, until it is beyond the distance its size allows for a photo.
         mPlayer.Click("Mode0");
-        float tooFar = mPlayer.Get<float>($"{Animal}.Settings.MaxPhotoDistance") + 0.5f;
+        float tooFar = mPlayer.Get<float>($"{Animal}.{nameof(AnimalControl.Settings)}.{nameof(AnimalControl.Settings.MaxPhotoDistance)}") + 0.5f;
         int crept = 0;
         for (; crept < 12 && DistanceToAnimal() < tooFar; crept++)
         {
@@ -265,17 +265,17 @@ public sealed class PhotoJourney : IDisposable
         for (int look = 0; look < 240 && !landed; look++)
         {
             mPlayer.Wait(0.25f);
-            string state = mPlayer.Get($"{Animal}.RawAnimator.{nameof(Animator.CurrentState)}().{nameof(StateSnapshot.Name)}");
+            string state = mPlayer.Get($"{Animal}.{nameof(AnimalControl.RawAnimator)}.{nameof(Animator.CurrentState)}().{nameof(StateSnapshot.Name)}");
             if (state is "Fly" or "Glide")
             {
-                float[] turn = PhotoRound.Numbers(mPlayer.Get($"{Animal}.Transform.Rotation").Replace("X:", "").Replace(" Y:", ",")
+                float[] turn = PhotoRound.Numbers(mPlayer.Get($"{Animal}.{nameof(AnimalControl.Transform)}.{nameof(AnimalControl.Transform.Rotation)}").Replace("X:", "").Replace(" Y:", ",")
                     .Replace(" Z:", ",").Replace(" W:", ",").Trim('{', '}'));
                 tilt = MathF.Max(tilt, MathF.Abs(turn[0]) + MathF.Abs(turn[2]));
                 ringInFlight = MathF.Max(ringInFlight, mPlayer.Get<float>($"{Animal}.HUD.mAlpha"));
             }
 
             states.Add(state);
-            landed = states.Contains("FlyOut") && !mPlayer.Get<bool>($"{Animal}.Flying");
+            landed = states.Contains("FlyOut") && !mPlayer.Get<bool>($"{Animal}.{nameof(AnimalControl.Flying)}");
         }
 
         Assert.True(landed, $"It flew and came down: {string.Join(", ", states)}.");
@@ -286,7 +286,7 @@ public sealed class PhotoJourney : IDisposable
         Assert.True(mPlayer.Get<float>($"{Animal}.HUD.mAlpha") > 0, "Its ring shows again once it has landed.");
     }
 
-    private float DistanceToAnimal() => Distance($"{Animal}.Transform.Position", "GameManager.Singleton.HumanControl.Transform.Position");
+    private float DistanceToAnimal() => Distance($"{Animal}.{nameof(AnimalControl.Transform)}.{nameof(AnimalControl.Transform.Position)}", "GameManager.Singleton.HumanControl.Transform.Position");
 
     /// <summary>How far apart two positions are on the ground.</summary>
     private float Distance(string from, string to)
@@ -348,8 +348,8 @@ public sealed class PhotoJourney : IDisposable
 
         float[] card = [.. mPlayer.Get($"${panel}.RectTransform.ScreenRect").Trim('(', ')').Split(',', 'x')
             .Select(part => float.Parse(part, CultureInfo.InvariantCulture))];
-        float[] min = PhotoRound.Numbers(mPlayer.Get($"{Animal}.BodyBoundingBox.Bounds.Min"));
-        float[] max = PhotoRound.Numbers(mPlayer.Get($"{Animal}.BodyBoundingBox.Bounds.Max"));
+        float[] min = PhotoRound.Numbers(mPlayer.Get($"{Animal}.{nameof(AnimalControl.BodyBoundingBox)}.{nameof(AnimalControl.BodyBoundingBox.Bounds)}.{nameof(AnimalControl.BodyBoundingBox.Bounds.Min)}"));
+        float[] max = PhotoRound.Numbers(mPlayer.Get($"{Animal}.{nameof(AnimalControl.BodyBoundingBox)}.{nameof(AnimalControl.BodyBoundingBox.Bounds)}.{nameof(AnimalControl.BodyBoundingBox.Bounds.Max)}"));
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (int corner = 0; corner < 8; corner++)
         {

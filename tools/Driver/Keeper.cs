@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 
 using ZUVoriv.Avatar;
+using ZUVoriv.Pet;
 
 namespace WildQuarters.Driver;
 
@@ -150,20 +151,20 @@ public static class Keeper
                 }
             }
 
-            return $"State {player.KeeperState()}/{player.KeeperSubState()}, control {Read($"{Controller}._ControlMode")}, "
-                + $"path point {Read($"{Controller}.mPathPoint")} of {Read($"{Controller}.mSpline.mNumNodes")}, "
-                + $"given up {Read($"{Controller}.mPathGivenUp")}, pressed against '{Read($"{Controller}.mPathBlockedBy")}', "
-                + $"ended by '{Read($"{Controller}.mPathEndedBy")}', agent {Read("$PfAvatar.AvatarNavMeshAgent.Enabled")}, "
-                + $"pet at {Read($"{Pets.Pet}.Transform.Position")}, clickables on {Read("ObjectClickable.pGlobalActive")}, "
+            return $"State {player.KeeperState()}/{player.KeeperSubState()}, control {Read($"{Controller}.{nameof(AvatarController._ControlMode)}")}, "
+                + $"path point {Read($"{Controller}.{nameof(AvatarController.mPathPoint)}")} of {Read($"{Controller}.{nameof(AvatarController.mSpline)}.{nameof(AvatarController.mSpline.mNumNodes)}")}, "
+                + $"given up {Read($"{Controller}.{nameof(AvatarController.mPathGivenUp)}")}, pressed against '{Read($"{Controller}.{nameof(AvatarController.mPathBlockedBy)}")}', "
+                + $"ended by '{Read($"{Controller}.{nameof(AvatarController.mPathEndedBy)}")}', agent {Read("$PfAvatar.AvatarNavMeshAgent.Enabled")}, "
+                + $"pet at {Read($"{Pets.Pet}.{nameof(SanctuaryPet.Transform)}.{nameof(SanctuaryPet.Transform.Position)}")}, clickables on {Read("ObjectClickable.pGlobalActive")}, "
                 + $"pointer hidden {Read("CursorManager.IsCursorHidden()")}, the first stone answers {Read("$PathStart.ObjectClickable.IsActive()")}"
                 + $" (within reach {Read("$PathStart.ObjectClickable.WithinRange()")}, hovered {Read("$PathStart.ObjectClickable.pMouseOver")}, "
                 + $"pressed {Read("$PathStart.ObjectClickable.pMousePressed")}, switched on {Read("$PathStart.ObjectClickable.Enabled")}), "
                 + $"the last press at {Read("EventSystem.Current.mTracker.Pointer.PressPosition")} on '{Read("EventSystem.Current.mTracker.Pointer.PressHit.SceneObject.Name")}', the pointer over '{Read("ObjectClickable.pMouseOverObject.Name")}', "
                 + $"input on {Read("AvAvatar.pInputEnabled")}, the keeper '{Read("AvAvatar.pObject.Name")}' active {Read("AvAvatar.pObject.ActiveInHierarchy")}, "
-                + $"its controller on {Read($"{Current}.Enabled")} and the player's {Read($"{Current}.IsCurrentPlayer")}, "
-                + $"its own state {Read($"{Current}.mState")}, pulling up {Read($"{Current}.pIsPullingUp")}, bouncing {Read($"{Current}.mIsBouncing")}, "
+                + $"its controller on {Read($"{Current}.{nameof(AvatarController.Enabled)}")} and the player's {Read($"{Current}.{nameof(AvatarController.IsCurrentPlayer)}")}, "
+                + $"its own state {Read($"{Current}.{nameof(AvatarController.mState)}")}, pulling up {Read($"{Current}.{nameof(AvatarController.pIsPullingUp)}")}, bouncing {Read($"{Current}.{nameof(AvatarController.mIsBouncing)}")}, "
                 + $"last thing clicked in frame {Read($"{Current}.mThingClickedFrame")} of {Read("Time.Frame")}, going to use '{Read($"{Current}.mActivateObject.Name")}', "
-                + $"velocity {Read($"{Current}.mVelocity")}, last on the ground at {Read($"{Current}.mLastTimeOnGround")} of {Read("Time.Now")}, the keepers named PfAvatar {Read("$PfAvatar.ActiveInHierarchy")}.";
+                + $"velocity {Read($"{Current}.{nameof(AvatarController.mVelocity)}")}, last on the ground at {Read($"{Current}.{nameof(AvatarController.mLastTimeOnGround)}")} of {Read("Time.Now")}, the keepers named PfAvatar {Read("$PfAvatar.ActiveInHierarchy")}.";
         }
 
         /// <summary>Opens the developer console, unlocking it with the password set in the data folder.</summary>

@@ -1,4 +1,5 @@
 using ZUVoriv.Core.Util;
+using ZUVoriv.Pet;
 
 namespace WildQuarters.Driver;
 

@@ -134,7 +134,7 @@ public static class PhotoRound
         public float DistanceToAnimal()
         {
             float[] lens = Numbers(player.Get($"{nameof(Camera)}.{nameof(Camera.Main)}.{nameof(Camera.Main.Transform)}.{nameof(Camera.Main.Transform.Position)}"));
-            float[] animal = Numbers(player.Get($"{Animal}.Transform.Position"));
+            float[] animal = Numbers(player.Get($"{Animal}.{nameof(AnimalControl.Transform)}.{nameof(AnimalControl.Transform.Position)}"));
             return new Vector2(lens[0] - animal[0], lens[2] - animal[2]).Length();
         }
 
@@ -200,8 +200,8 @@ public static class PhotoRound
         public float SideOfTheNose()
         {
             float[] lens = Numbers(player.Get($"{nameof(Camera)}.{nameof(Camera.Main)}.{nameof(Camera.Main.Transform)}.{nameof(Camera.Main.Transform.Position)}"));
-            float[] animal = Numbers(player.Get($"{Animal}.Transform.Position"));
-            float[] nose = Numbers(player.Get($"{Animal}.Transform.Forward"));
+            float[] animal = Numbers(player.Get($"{Animal}.{nameof(AnimalControl.Transform)}.{nameof(AnimalControl.Transform.Position)}"));
+            float[] nose = Numbers(player.Get($"{Animal}.{nameof(AnimalControl.Transform)}.{nameof(AnimalControl.Transform.Forward)}"));
             var toAnimal = new Vector2(animal[0] - lens[0], animal[2] - lens[2]);
             return (toAnimal.X * nose[2]) - (toAnimal.Y * nose[0]) < 0 ? 1 : -1;
         }
@@ -277,7 +277,7 @@ public static class PhotoRound
         /// <summary>Where the animal's head is on screen, from the middle, with up positive.</summary>
         public Vector2 HeadOffCentre()
         {
-            float[] at = Numbers(player.Get(GamePath.Of(nameof(Camera.Main.WorldToScreen)).Call($"&{Animal}.HeadBoundingBox.Bounds.Center")));
+            float[] at = Numbers(player.Get(GamePath.Of(nameof(Camera.Main.WorldToScreen)).Call($"&{Animal}.{nameof(AnimalControl.HeadBoundingBox)}.{nameof(AnimalControl.HeadBoundingBox.Bounds)}.{nameof(AnimalControl.HeadBoundingBox.Bounds.Center)}")));
             float[] size = Numbers(player.ScreenSize);
             return new Vector2(at[0] - (size[0] / 2), (size[1] / 2) - at[1]);
         }

@@ -41,7 +41,7 @@ public static class Play
         /// ahead of the camera they are.
         /// </summary>
         public System.Numerics.Vector3 PetInView() => Keeper.ParseVector(player.Get(
-            ViewportOf($"&{Pets.Pet}.Transform.Position")));
+            ViewportOf($"&{Pets.Pet}.{nameof(SanctuaryPet.Transform)}.{nameof(SanctuaryPet.Transform.Position)}")));
 
         /// <summary>
         /// Fails unless the pet stands where the child sees it, clear of the edges and of the hint along the foot, and
@@ -65,7 +65,7 @@ public static class Play
                 throw new JourneyException($"What the pet holds while {doing} is at {thing} of the view, off it or under the hint.");
             }
 
-            string hider = player.Get(GamePath.Of(nameof(PlayInView.HiddenBy)).Call($"&{held}", $"&{Pets.Pet}.Transform"));
+            string hider = player.Get(GamePath.Of(nameof(PlayInView.HiddenBy)).Call($"&{held}", $"&{Pets.Pet}.{nameof(SanctuaryPet.Transform)}"));
             if (hider != "null")
             {
                 throw new JourneyException($"What the pet holds while {doing} is hidden by {hider}.");
