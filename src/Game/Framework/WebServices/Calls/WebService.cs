@@ -14,18 +14,32 @@ public static partial class WebService
     public const string PARAM_CURRENCY_TYPE = "currencyType";
     public const string GET_VALIDATED_USER_ID = "GetValidatedUserID";
 
-    public static string mApiKey = Deployment.pApiKey;
-    public static string mSecret = Deployment.pProductSecret;
-    public static string mUserToken = Guid.Empty.ToString();
+    public static string mApiKey
+    {
+        get => Own.ApiKey;
+        set => Own.ApiKey = value;
+    }
 
-    private static long mTicks;
+    public static string mSecret
+    {
+        get => Own.Secret;
+        set => Own.Secret = value;
+    }
+
+    public static string mUserToken
+    {
+        get => Own.UserToken;
+        set => Own.UserToken = value;
+    }
 
     public static string pAPIKey => mApiKey;
     public static string pSecret => mSecret;
     public static string pUserToken => mUserToken;
 
     /// <summary>A new value at every read, so that no two signed calls look alike.</summary>
-    public static long Ticks => mTicks++;
+    public static long Ticks => Own.Ticks++;
+
+    private static State Own => World.Current.Get<State>();
 
     /// <summary>Fills the table from the loaded product configuration.</summary>
     public static void Init()
@@ -35,7 +49,7 @@ public static partial class WebService
         SetToken(ProductConfig.pToken);
         mApiKey = ProductConfig.pApiKey.ToLowerInvariant();
         mSecret = ProductConfig.pSecret;
-        mTicks = DateTime.UtcNow.Ticks;
+        Own.Ticks = DateTime.UtcNow.Ticks;
     }
 
     public static void SetToken(string token) => mUserToken = token.ToLowerInvariant();
