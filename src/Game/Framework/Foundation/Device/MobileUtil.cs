@@ -15,7 +15,11 @@ public static partial class MobileUtil
     private const string UNIQUE_ID_KEY = "UNIQRE_ID";
 
     private static readonly List<Component> mPersistentScript = [];
-    private static NativeUtility? mPluginClass;
+    private static NativeUtility? mPluginClass
+    {
+        get => Own.PluginClass;
+        set => Own.PluginClass = value;
+    }
 
     public static void InitAndroid()
     {
@@ -132,5 +136,12 @@ public static partial class MobileUtil
         if (mPluginClass == null)
             InitAndroid();
         return mPluginClass;
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public NativeUtility? PluginClass { get; set; }
     }
 }

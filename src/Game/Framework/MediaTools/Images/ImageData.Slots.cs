@@ -7,8 +7,16 @@ public partial class ImageData
 {
     private static readonly Dictionary<string, ImageDataInstance?[]> mImageTypeDataMap = [];
     private static readonly List<string> mImageTypesSlotDataLoadPending = [];
-    private static PairData? mPairData;
-    private static bool mIsPairDataLoading;
+    private static PairData? mPairData
+    {
+        get => Own.PairData;
+        set => Own.PairData = value;
+    }
+    private static bool mIsPairDataLoading
+    {
+        get => Own.IsPairDataLoading;
+        set => Own.IsPairDataLoading = value;
+    }
 
     private static string mImageDataCachePath => Application.CacheFolder + "/ImageData/";
 
