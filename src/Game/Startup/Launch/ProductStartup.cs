@@ -14,6 +14,7 @@ public sealed partial class ProductStartup : VTKinetBehaviour
         get => Own.Current;
         set => Own.Current = value;
     }
+
     public static bool pIsReady => pState == State.READY;
     public static bool pCanLogin => pState > State.WAITING_FOR_APP_VERSION_CHECK;
 

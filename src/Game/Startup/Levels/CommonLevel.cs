@@ -27,7 +27,7 @@ public class CommonLevel : Component
     ];
 
     /// <summary>Names of objects that receive "OnActivate" whenever a level becomes ready.</summary>
-    public static readonly List<string> _ActivateObjectsOnLoad = [];
+    public static List<string> _ActivateObjectsOnLoad => Own.ActivateObjectsOnLoad;
 
     /// <summary>The level waits for the <see cref="ObjectStatus"/> of each of these.</summary>
     public List<SceneObject> _CheckReadyStatusList = [];
@@ -264,6 +264,7 @@ public class CommonLevel : Component
 
     private sealed class State : WorldSystem
     {
+        public List<string> ActivateObjectsOnLoad { get; } = [];
         public Action? WaitListCompleted { get; set; }
     }
 }

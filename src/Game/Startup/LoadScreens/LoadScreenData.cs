@@ -10,16 +10,19 @@ public sealed class LoadScreenData
     public const string Tag_Any = "Any";
 
     private static OrderedDictionary<string, int> mPlayerPrefsTagDictionary => Own.PlayerPrefsTagDictionary;
+
     private static bool mGetGenderFromUserInfo
     {
         get => Own.GetGenderFromUserInfo;
         set => Own.GetGenderFromUserInfo = value;
     }
+
     private static bool mInitialized
     {
         get => Own.Initialized;
         set => Own.Initialized = value;
     }
+
     private static string mPrevLSName
     {
         get => Own.PrevLSName;
@@ -34,6 +37,7 @@ public sealed class LoadScreenData
         get => Own.LoadScreenData;
         internal set => Own.LoadScreenData = value;
     }
+
     public static bool pIsReady => _LoadScreenData != null && UserInfo.pIsReady;
 
     private static string pPreferenceKey => "LoadScreen3.0_" + UserInfo.pInstance?.UserID;

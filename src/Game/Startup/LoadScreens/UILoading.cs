@@ -16,16 +16,19 @@ public class UILoading : UI.UI
         get => Own.CurScreenIdx;
         set => Own.CurScreenIdx = value;
     }
+
     private static int[]? mSplashScreenIndexArray
     {
         get => Own.SplashScreenIndexArray;
         set => Own.SplashScreenIndexArray = value;
     }
+
     private static bool mShowWelcome
     {
         get => Own.ShowWelcome;
         set => Own.ShowWelcome = value;
     }
+
     private static Texture? mLocalizedLoadingTexture
     {
         get => Own.LocalizedLoadingTexture;

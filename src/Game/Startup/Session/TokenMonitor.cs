@@ -18,21 +18,25 @@ public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
         get => Own.LastCheckTime;
         set => Own.LastCheckTime = value;
     }
+
     private static bool mMonitorToken
     {
         get => Own.MonitorToken;
         set => Own.MonitorToken = value;
     }
+
     private static bool mRefreshServerTime
     {
         get => Own.RefreshServerTime;
         set => Own.RefreshServerTime = value;
     }
+
     private static bool mReloadSceneAllowed
     {
         get => Own.ReloadSceneAllowed;
         set => Own.ReloadSceneAllowed = value;
     }
+
     private static DateTime? mTimeWhenItWasMinimized
     {
         get => Own.TimeWhenItWasMinimized;
@@ -65,11 +69,13 @@ public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
         get => Own.CheckToken;
         set => Own.CheckToken = value;
     }
+
     public static bool pHaveCheckedToken
     {
         get => Own.HaveCheckedToken;
         set => Own.HaveCheckedToken = value;
     }
+
     public static int NumTimesThatHasPaused
     {
         get => Own.NumTimesThatHasPaused;

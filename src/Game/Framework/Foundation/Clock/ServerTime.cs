@@ -16,11 +16,13 @@ public static class ServerTime
         get => Own.ServerTime;
         set => Own.ServerTime = value;
     }
+
     private static float mLocalTime
     {
         get => Own.LocalTime;
         set => Own.LocalTime = value;
     }
+
     private static double mOffsetSeconds
     {
         get => Own.OffsetSeconds;

@@ -14,7 +14,8 @@ public static partial class MobileUtil
     private const int BYTES_PER_PIXEL = 4;
     private const string UNIQUE_ID_KEY = "UNIQRE_ID";
 
-    private static readonly List<Component> mPersistentScript = [];
+    private static List<Component> mPersistentScript => Own.PersistentScript;
+
     private static NativeUtility? mPluginClass
     {
         get => Own.PluginClass;
@@ -142,6 +143,7 @@ public static partial class MobileUtil
 
     private sealed class State : WorldSystem
     {
+        public List<Component> PersistentScript { get; } = [];
         public NativeUtility? PluginClass { get; set; }
     }
 }

@@ -15,6 +15,7 @@ public static partial class PlatformUtil
         get => Own.ForcedAvatarLimit;
         set => Own.ForcedAvatarLimit = value;
     }
+
     public static int MaxFullMMO
     {
         get => Own.MaxFullMMO;

@@ -22,6 +22,7 @@ public class FUEManager : Component
         get => Own.IsComplete;
         set => Own.IsComplete = value;
     }
+
     public static bool pReady
     {
         get => Own.Ready;

@@ -13,18 +13,20 @@ public class LocaleData
     [XmlElement("fi")]
     public FontData[]? FontData;
 
-    private static readonly List<FontInstance> mLoadingList = [];
+    private static List<FontInstance> mLoadingList => Own.LoadingList;
 
     public static LocaleData? pInstance
     {
         get => Own.Instance;
         private set => Own.Instance = value;
     }
+
     public static bool pIsReady
     {
         get => Own.IsReady;
         private set => Own.IsReady = value;
     }
+
     public static int pNumBundleLoading
     {
         get => Own.NumBundleLoading;
@@ -88,6 +90,7 @@ public class LocaleData
 
     private sealed class State : WorldSystem
     {
+        public List<FontInstance> LoadingList { get; } = [];
         public LocaleData? Instance { get; set; }
         public bool IsReady { get; set; }
         public int NumBundleLoading { get; set; }

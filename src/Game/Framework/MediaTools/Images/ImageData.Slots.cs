@@ -5,13 +5,15 @@ namespace ZUVoriv.ImageData;
 
 public partial class ImageData
 {
-    private static readonly Dictionary<string, ImageDataInstance?[]> mImageTypeDataMap = [];
-    private static readonly List<string> mImageTypesSlotDataLoadPending = [];
+    private static Dictionary<string, ImageDataInstance?[]> mImageTypeDataMap => Own.ImageTypeDataMap;
+    private static List<string> mImageTypesSlotDataLoadPending => Own.ImageTypesSlotDataLoadPending;
+
     private static PairData? mPairData
     {
         get => Own.PairData;
         set => Own.PairData = value;
     }
+
     private static bool mIsPairDataLoading
     {
         get => Own.IsPairDataLoading;

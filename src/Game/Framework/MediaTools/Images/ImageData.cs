@@ -73,6 +73,10 @@ public partial class ImageData : iEventListener, IDisposable
 
     private sealed class State : WorldSystem
     {
+        public Dictionary<string, List<Action<ImageResult>>> ImageTypeOperationListenerMap { get; } = [];
+        public Dictionary<string, ImageSavedCallback> ImageSavedCallbackDict { get; } = [];
+        public Dictionary<string, ImageDataInstance?[]> ImageTypeDataMap { get; } = [];
+        public List<string> ImageTypesSlotDataLoadPending { get; } = [];
         public PairData? PairData { get; set; }
         public bool IsPairDataLoading { get; set; }
     }

@@ -4,11 +4,13 @@ namespace ZUVoriv.Audio;
 public partial class SoundChannel
 {
     private static List<Pool> mChannelPools => Own.ChannelPools;
+
     private static Pool? mDefaultPool
     {
         get => Own.DefaultPool;
         set => Own.DefaultPool = value;
     }
+
     private static SceneObject? mChannelUnderConstruction
     {
         get => Own.ChannelUnderConstruction;

@@ -8,6 +8,7 @@ public partial class SoundChannel
         get => Own.GlobalVolume;
         set => Own.GlobalVolume = value;
     }
+
     private static SoundChannel? mGlobalReductionInstance
     {
         get => Own.GlobalReductionInstance;
@@ -19,6 +20,7 @@ public partial class SoundChannel
         get => Own.GlobalReductionPool;
         set => Own.GlobalReductionPool = value;
     }
+
     public static string? pGlobalReductionChannel
     {
         get => Own.GlobalReductionChannel;

@@ -12,11 +12,13 @@ public static partial class ResourceManager
     private static List<ManifestLoadCallback> mManifestLoadCallbacks => Own.ManifestLoadCallbacks;
     private static Dictionary<string, List<string>> mBundlesWithVariant => Own.BundlesWithVariant;
     private static List<string> mCurrentVariants => Own.CurrentVariants;
+
     private static string[] mManifestBundlesNames
     {
         get => Own.ManifestBundlesNames;
         set => Own.ManifestBundlesNames = value;
     }
+
     private static ManifestLoadState mManifestLoadState
     {
         get => Own.ManifestLoadState;

@@ -70,6 +70,7 @@ public partial class ObjectClickable : VTKinetBehaviour, IHoverTarget, IPressTar
         get => Own.GlobalActive;
         set => Own.GlobalActive = value;
     }
+
     public static SceneObject? pMouseOverObject
     {
         get => Own.MouseOverObject;

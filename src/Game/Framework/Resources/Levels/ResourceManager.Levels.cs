@@ -23,6 +23,7 @@ public static partial class ResourceManager
         get => Own.CurrentLevel;
         set => Own.CurrentLevel = value;
     }
+
     private static bool mLoadingLevel
     {
         get => Own.LoadingLevel;
@@ -35,6 +36,7 @@ public static partial class ResourceManager
         get => Own.CurrentLevelResource;
         set => Own.CurrentLevelResource = value;
     }
+
     private static ResourceRecord? mLastLevelResource
     {
         get => Own.LastLevelResource;
@@ -55,17 +57,20 @@ public static partial class ResourceManager
         get => Own.LastLevel;
         private set => Own.LastLevel = value;
     }
+
     public static string pLevelToLoad
     {
         get => Own.LevelToLoad;
         private set => Own.LevelToLoad = value;
     }
+
     public static bool pLevelLoading => pLevelToLoad.Length > 0;
     public static bool pIsTransition
     {
         get => Own.IsTransition;
         private set => Own.IsTransition = value;
     }
+
     public static bool pForceDisableLevelReload { get => mForceDisableLevelReload; set => mForceDisableLevelReload = value; }
 
     /// <summary>Starts a level change behind the load screen; ignored while one is under way.</summary>

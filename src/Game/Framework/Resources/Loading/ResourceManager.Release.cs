@@ -15,6 +15,7 @@ public static partial class ResourceManager
     }
 
     private static ResourceList mLastAdditiveResources => Own.LastAdditiveResources;
+
     private static bool mUnloadUnusedAssets
     {
         get => Own.UnloadUnusedAssets;

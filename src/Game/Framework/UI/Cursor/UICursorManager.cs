@@ -18,6 +18,7 @@ public sealed class UICursorManager : UI
         get => Own.Visibility;
         set => Own.Visibility = value;
     }
+
     private static UI? mLoadingGear
     {
         get => Own.LoadingGear;

@@ -25,42 +25,50 @@ public sealed partial class ProductConfig : LogoutAwareRecord
         get => Own.Instance;
         private set => Own.Instance = value;
     }
+
     public static bool pIsReady => pInstance != null;
     public static string pProductName
     {
         get => Own.ProductName;
         private set => Own.ProductName = value;
     }
+
     public static string pToken
     {
         get => Own.Token;
         set => Own.Token = value;
     }
+
     public static string pApiKey
     {
         get => Own.ApiKey;
         private set => Own.ApiKey = value;
     }
+
     public static string pSecret
     {
         get => Own.Secret;
         private set => Own.Secret = value;
     }
+
     public static int pProductID
     {
         get => Own.ProductID;
         private set => Own.ProductID = value;
     }
+
     public static int pProductGroupID
     {
         get => Own.ProductGroupID;
         private set => Own.ProductGroupID = value;
     }
+
     public static string pProductVersion
     {
         get => Own.ProductVersion;
         private set => Own.ProductVersion = value;
     }
+
     public static string[] pNonBundledLevels
     {
         get => Own.NonBundledLevels;

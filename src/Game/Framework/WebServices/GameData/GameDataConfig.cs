@@ -41,6 +41,7 @@ public sealed class GameDataConfig
         get => Own.Instance;
         internal set => Own.Instance = value;
     }
+
     public static bool pIsReady => pInstance != null;
 
     /// <summary>The terrain detail last chosen by <see cref="OptimizeTerrain"/>, for whatever draws terrain.</summary>
