@@ -11,30 +11,6 @@ public class UILoading : UI.UI
     private const string ENGLISH = "en-US";
     private const string IMAGE_PATH = $"RS_CONTENT/loading/{ENGLISH}/LoadScreen.png";
 
-    private static int mCurScreenIdx
-    {
-        get => Own.CurScreenIdx;
-        set => Own.CurScreenIdx = value;
-    }
-
-    private static int[]? mSplashScreenIndexArray
-    {
-        get => Own.SplashScreenIndexArray;
-        set => Own.SplashScreenIndexArray = value;
-    }
-
-    private static bool mShowWelcome
-    {
-        get => Own.ShowWelcome;
-        set => Own.ShowWelcome = value;
-    }
-
-    private static Texture? mLocalizedLoadingTexture
-    {
-        get => Own.LocalizedLoadingTexture;
-        set => Own.LocalizedLoadingTexture = value;
-    }
-
     public UIWidget _LoadScreenBackground = null!;
 
     /// <summary>Background pictures, shown in a shuffled rotation.</summary>
@@ -94,7 +70,7 @@ public class UILoading : UI.UI
         base.OnStart();
         if (_Screens.Count > 0)
         {
-            mSplashScreenIndexArray ??= [.. Util.GenerateShuffledInts(_Screens.Count)];
+            Own.SplashScreenIndexArray ??= [.. Util.GenerateShuffledInts(_Screens.Count)];
         }
 
         ShowFirstPicture();
@@ -151,15 +127,15 @@ public class UILoading : UI.UI
     {
         if (loadEvent == ResourceLoadEvent.COMPLETE)
         {
-            mLocalizedLoadingTexture = picture as Texture;
+            Own.LocalizedLoadingTexture = picture as Texture;
         }
     }
 
     private void ShowFirstPicture()
     {
-        if (!mShowWelcome)
+        if (!Own.ShowWelcome)
         {
-            mLoadScreenImage = mLocalizedLoadingTexture;
+            mLoadScreenImage = Own.LocalizedLoadingTexture;
             UpdateBackground();
         }
         else if (FindPartnerPicture() is { } partner)
@@ -168,7 +144,7 @@ public class UILoading : UI.UI
         }
         else
         {
-            mShowWelcome = false;
+            Own.ShowWelcome = false;
             ShowWelcome(_WelcomeSprite != null ? _WelcomeSprite : _WelcomeBackSprite);
         }
     }
@@ -195,11 +171,11 @@ public class UILoading : UI.UI
         {
             _LoadScreenBackground.pSprite = Sprite.From(mLoadScreenImage);
         }
-        else if (_Screens.Count > 0 && mSplashScreenIndexArray is { } order)
+        else if (_Screens.Count > 0 && Own.SplashScreenIndexArray is { } order)
         {
             // The order is made once a run, and another load screen may have fewer pictures.
-            _LoadScreenBackground.pSprite = _Screens[order[mCurScreenIdx] % _Screens.Count];
-            mCurScreenIdx = (mCurScreenIdx + 1) % order.Length;
+            _LoadScreenBackground.pSprite = _Screens[order[Own.CurScreenIdx] % _Screens.Count];
+            Own.CurScreenIdx = (Own.CurScreenIdx + 1) % order.Length;
         }
     }
 
@@ -212,7 +188,7 @@ public class UILoading : UI.UI
             pClickable = mLoadScreen.Area.Count > 0;
             ResourceManager.Load(mLoadScreen.Name, OnCataloguePictureEvent, ResourceType.NONE, true);
         }
-        else if (mSplashScreenIndexArray != null)
+        else if (Own.SplashScreenIndexArray != null)
         {
             mGetLoadingScreen = false;
             UpdateBackground();

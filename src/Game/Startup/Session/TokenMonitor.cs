@@ -13,35 +13,6 @@ namespace ZUVoriv.Startup;
 public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
 {
     private static TokenMonitor? mInstance => OneInstance<TokenMonitor>.Current;
-    private static float mLastCheckTime
-    {
-        get => Own.LastCheckTime;
-        set => Own.LastCheckTime = value;
-    }
-
-    private static bool mMonitorToken
-    {
-        get => Own.MonitorToken;
-        set => Own.MonitorToken = value;
-    }
-
-    private static bool mRefreshServerTime
-    {
-        get => Own.RefreshServerTime;
-        set => Own.RefreshServerTime = value;
-    }
-
-    private static bool mReloadSceneAllowed
-    {
-        get => Own.ReloadSceneAllowed;
-        set => Own.ReloadSceneAllowed = value;
-    }
-
-    private static DateTime? mTimeWhenItWasMinimized
-    {
-        get => Own.TimeWhenItWasMinimized;
-        set => Own.TimeWhenItWasMinimized = value;
-    }
 
     /// <summary>Seconds between two checks that the session is still the player's.</summary>
     public float _TokenCheckSeconds = 120f;
@@ -85,11 +56,11 @@ public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
     /// <summary>Cleared during a purchase, when the store's own screens put the game in the background.</summary>
     public static bool pReloadSceneAllowed
     {
-        get => mReloadSceneAllowed;
+        get => Own.ReloadSceneAllowed;
         set
         {
-            mReloadSceneAllowed = value;
-            mTimeWhenItWasMinimized = Time.DeviceUtcNow;
+            Own.ReloadSceneAllowed = value;
+            Own.TimeWhenItWasMinimized = Time.DeviceUtcNow;
         }
     }
 
@@ -108,7 +79,7 @@ public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
     public static void ForceCheckToken()
     {
         pHaveCheckedToken = false;
-        mLastCheckTime = Time.Now;
+        Own.LastCheckTime = Time.Now;
         CheckToken();
     }
 
@@ -135,7 +106,7 @@ public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
         }
 
         ResourceManager.DestroyLoadScreen();
-        mMonitorToken = true;
+        Own.MonitorToken = true;
         Util.LoadLoginLevel(false);
     }
 
@@ -151,23 +122,23 @@ public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
 
     protected override void OnStart()
     {
-        mMonitorToken = true;
-        mLastCheckTime = Time.Now;
+        Own.MonitorToken = true;
+        Own.LastCheckTime = Time.Now;
     }
 
     protected override void OnDestroy() => EventManager.StopListening(this);
 
     protected override void OnUpdate()
     {
-        if (ProductConfig.pIsReady && mMonitorToken && Time.Now - mLastCheckTime > _TokenCheckSeconds)
+        if (ProductConfig.pIsReady && Own.MonitorToken && Time.Now - Own.LastCheckTime > _TokenCheckSeconds)
         {
             CheckToken();
-            mLastCheckTime = Time.Now;
+            Own.LastCheckTime = Time.Now;
         }
 
-        if (mRefreshServerTime && Util.IsConnectedToWWW())
+        if (Own.RefreshServerTime && Util.IsConnectedToWWW())
         {
-            mRefreshServerTime = false;
+            Own.RefreshServerTime = false;
             ServerTime.Init(true);
         }
     }
@@ -176,18 +147,18 @@ public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
     {
         if (paused)
         {
-            mTimeWhenItWasMinimized = Time.DeviceUtcNow;
+            Own.TimeWhenItWasMinimized = Time.DeviceUtcNow;
             return;
         }
 
         NumTimesThatHasPaused++;
-        mRefreshServerTime |= ServerTime.pIsReady;
+        Own.RefreshServerTime |= ServerTime.pIsReady;
         if (ResourceManager.pForceDisableLevelReload)
         {
             ResourceManager.pForceDisableLevelReload = false;
         }
-        else if (mReloadSceneAllowed && GameDataConfig.CanReloadOnMinimize()
-            && Time.DeviceUtcNow - mTimeWhenItWasMinimized > TimeSpan.FromSeconds(mOnPauseReloadingThreshold))
+        else if (Own.ReloadSceneAllowed && GameDataConfig.CanReloadOnMinimize()
+            && Time.DeviceUtcNow - Own.TimeWhenItWasMinimized > TimeSpan.FromSeconds(mOnPauseReloadingThreshold))
         {
             ResourceManager.LoadLevel(ResourceManager.pCurrentLevel);
         }
@@ -214,7 +185,7 @@ public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
         pHaveCheckedToken = status == ApiTokenStatus.TokenValid;
         if (!pHaveCheckedToken && mInstance != null)
         {
-            mMonitorToken = false;
+            Own.MonitorToken = false;
             mInstance.ShowSessionEnded(status == ApiTokenStatus.UserLoggedInFromAnotherLocation);
         }
     }

@@ -3,28 +3,22 @@ namespace ZUVoriv.Cursor;
 /// <summary>Forwards to the installed cursor; without one every call does nothing.</summary>
 public static class CursorManager
 {
-    private static iCursor? mCursor
-    {
-        get => Own.Cursor;
-        set => Own.Cursor = value;
-    }
+    public static void Init(iCursor? cursor) => Own.Cursor = cursor;
 
-    public static void Init(iCursor? cursor) => mCursor = cursor;
+    public static bool IsCursorAvaialable() => Own.Cursor != null;
 
-    public static bool IsCursorAvaialable() => mCursor != null;
+    public static bool IsCursorHidden() => Own.Cursor?.IsCursorHidden() ?? false;
 
-    public static bool IsCursorHidden() => mCursor?.IsCursorHidden() ?? false;
+    public static void SetHoverAutoHide(bool set) => Own.Cursor?.SetHoverAutoHide(set);
 
-    public static void SetHoverAutoHide(bool set) => mCursor?.SetHoverAutoHide(set);
+    public static void SetToDefaultCursor(bool set) => Own.Cursor?.SetToDefaultCursor(set);
 
-    public static void SetToDefaultCursor(bool set) => mCursor?.SetToDefaultCursor(set);
-
-    public static void ShowExclusiveLoadingGear(bool show) => mCursor?.ShowExclusiveLoadingGear(show);
+    public static void ShowExclusiveLoadingGear(bool show) => Own.Cursor?.ShowExclusiveLoadingGear(show);
 
     public static void SetCursor(string cursorName, bool showHideSystemCursor = true) =>
-        mCursor?.SetCursor(cursorName, showHideSystemCursor);
+        Own.Cursor?.SetCursor(cursorName, showHideSystemCursor);
 
-    public static object? GetCursorItem() => mCursor?.GetCursorItem();
+    public static object? GetCursorItem() => Own.Cursor?.GetCursorItem();
 
     private static State Own => World.Current.Get<State>();
 

@@ -5,74 +5,59 @@ namespace ZUVoriv.ImageData;
 
 public partial class ImageData
 {
-    private static Dictionary<string, ImageDataInstance?[]> mImageTypeDataMap => Own.ImageTypeDataMap;
-    private static List<string> mImageTypesSlotDataLoadPending => Own.ImageTypesSlotDataLoadPending;
-
-    private static PairData? mPairData
-    {
-        get => Own.PairData;
-        set => Own.PairData = value;
-    }
-
-    private static bool mIsPairDataLoading
-    {
-        get => Own.IsPairDataLoading;
-        set => Own.IsPairDataLoading = value;
-    }
-
     private static string mImageDataCachePath => Application.CacheFolder + "/ImageData/";
 
     /// <summary>Makes the type's slots and reads its table, at once or when the player's pairs arrive.</summary>
     public static void Init(string imageType, int numSlots)
     {
-        if (mPairData == null && !mIsPairDataLoading)
+        if (Own.PairData == null && !Own.IsPairDataLoading)
         {
-            mIsPairDataLoading = true;
+            Own.IsPairDataLoading = true;
             PairData.Load(PAIR_DATA_ID, PairDataLoaded, null);
         }
 
         Directory.CreateDirectory(mImageDataCachePath);
-        if (imageType == IMAGE_TYPE_DRAWING && !mImageTypeDataMap.ContainsKey(IMAGE_TYPE_DRAWING))
+        if (imageType == IMAGE_TYPE_DRAWING && !Own.ImageTypeDataMap.ContainsKey(IMAGE_TYPE_DRAWING))
         {
-            mImageTypeDataMap[IMAGE_TYPE_DRAWING] = new ImageDataInstance?[numSlots];
-            mImageTypeDataMap[IMAGE_TYPE_DRAWING_COLOR] = new ImageDataInstance?[numSlots];
+            Own.ImageTypeDataMap[IMAGE_TYPE_DRAWING] = new ImageDataInstance?[numSlots];
+            Own.ImageTypeDataMap[IMAGE_TYPE_DRAWING_COLOR] = new ImageDataInstance?[numSlots];
         }
-        else if (!mImageTypeDataMap.ContainsKey(imageType))
+        else if (!Own.ImageTypeDataMap.ContainsKey(imageType))
         {
-            mImageTypeDataMap[imageType] = new ImageDataInstance?[numSlots];
+            Own.ImageTypeDataMap[imageType] = new ImageDataInstance?[numSlots];
         }
 
-        if (mPairData != null)
+        if (Own.PairData != null)
             LoadSlots(imageType);
-        else if (mIsPairDataLoading)
-            mImageTypesSlotDataLoadPending.Add(imageType);
+        else if (Own.IsPairDataLoading)
+            Own.ImageTypesSlotDataLoadPending.Add(imageType);
     }
 
     public static void PairDataLoaded(PairData? pairData, object? userData)
     {
-        if (!mIsPairDataLoading)
+        if (!Own.IsPairDataLoading)
             return;
-        (mPairData, mIsPairDataLoading) = (pairData, false);
+        (Own.PairData, Own.IsPairDataLoading) = (pairData, false);
         if (pairData != null)
-            mImageTypesSlotDataLoadPending.ForEach(LoadSlots);
-        mImageTypesSlotDataLoadPending.Clear();
+            Own.ImageTypesSlotDataLoadPending.ForEach(LoadSlots);
+        Own.ImageTypesSlotDataLoadPending.Clear();
     }
 
-    public static bool IsReady(string imageType) => mImageTypeDataMap.ContainsKey(imageType) && mPairData != null;
+    public static bool IsReady(string imageType) => Own.ImageTypeDataMap.ContainsKey(imageType) && Own.PairData != null;
 
     public static ImageDataInstance?[]? GetImageList(string imageType)
     {
-        if (mImageTypeDataMap.TryGetValue(imageType, out var slots))
+        if (Own.ImageTypeDataMap.TryGetValue(imageType, out var slots))
             return slots;
         Log.Error("Image array " + imageType + " not found ");
         return null;
     }
 
     public static ImageDataInstance? GetImage(string iType, int slotIdx) =>
-        mImageTypeDataMap.TryGetValue(iType, out var slots) && slotIdx >= 0 && slotIdx < slots.Length ? slots[slotIdx] : null;
+        Own.ImageTypeDataMap.TryGetValue(iType, out var slots) && slotIdx >= 0 && slotIdx < slots.Length ? slots[slotIdx] : null;
 
     public static string GetSlotData(string imageType) =>
-        mPairData?.GetValue(imageType) is { } value && value != PairData.VALUE_NOT_DEFINED && value != PairData.LIST_NOT_VALID
+        Own.PairData?.GetValue(imageType) is { } value && value != PairData.VALUE_NOT_DEFINED && value != PairData.LIST_NOT_VALID
             ? value
             : "";
 
@@ -164,14 +149,14 @@ public partial class ImageData
     /// <summary>Forgets every type's slots and the player's pairs, as at logout.</summary>
     public static void Reset()
     {
-        mImageTypeDataMap.Clear();
-        mImageTypesSlotDataLoadPending.Clear();
-        (mIsPairDataLoading, mPairData) = (false, null);
+        Own.ImageTypeDataMap.Clear();
+        Own.ImageTypesSlotDataLoadPending.Clear();
+        (Own.IsPairDataLoading, Own.PairData) = (false, null);
     }
 
     private static void LoadSlots(string imageType)
     {
-        ImageDataInstance?[] slots = mImageTypeDataMap[imageType];
+        ImageDataInstance?[] slots = Own.ImageTypeDataMap[imageType];
         foreach (int slot in TableOf(imageType).Where(slot => slot >= 0 && slot < slots.Length))
         {
             slots[slot] = new ImageDataInstance
@@ -191,7 +176,7 @@ public partial class ImageData
             .Where(slot => slot >= 0),
     ];
 
-    private static void StoreTable(string imageType, List<int> table) => mPairData?.SetValueAndSave(
+    private static void StoreTable(string imageType, List<int> table) => Own.PairData?.SetValueAndSave(
         imageType, string.Concat(table.Select(slot => slot.ToString(CultureInfo.InvariantCulture) + SLOT_SEPARATOR)));
 
     private static List<int> SequentialOrder(string imageType)

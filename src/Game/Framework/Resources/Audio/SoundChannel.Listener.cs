@@ -3,12 +3,6 @@ namespace ZUVoriv.Audio;
 // Channels that move with the listener, or fade with their distance from it.
 public partial class SoundChannel
 {
-    private static AudioListener? mListener
-    {
-        get => Own.Listener;
-        set => Own.Listener = value;
-    }
-
     /// <summary>The channel's scene object moves to the listener after every frame.</summary>
     public bool _FollowListener;
 
@@ -19,7 +13,7 @@ public partial class SoundChannel
     public float _RolloffMinVolume;
     public float _RolloffMaxVolume = 1;
 
-    public static AudioListener? pListener { get => mListener; set => mListener = value; }
+    public static AudioListener? pListener { get => Own.Listener; set => Own.Listener = value; }
 
     public bool pFollowListener { get => _FollowListener; set => _FollowListener = value; }
     public bool pUseRolloffDistance { get => _UseRolloffDistance; set => _UseRolloffDistance = value; }
@@ -47,19 +41,19 @@ public partial class SoundChannel
             return;
         }
 
-        if (mListener == null || !mListener.IsActiveAndEnabled)
+        if (Own.Listener == null || !Own.Listener.IsActiveAndEnabled)
         {
-            mListener = AudioSystem.Current.Listener;
+            Own.Listener = AudioSystem.Current.Listener;
         }
 
-        if (mListener != null && _FollowListener)
+        if (Own.Listener != null && _FollowListener)
         {
-            Transform.Position = mListener.Transform.Position;
+            Transform.Position = Own.Listener.Transform.Position;
         }
 
-        if (mListener != null && _UseRolloffDistance)
+        if (Own.Listener != null && _UseRolloffDistance)
         {
-            ApplyRolloffToVolume(mListener.SceneObject);
+            ApplyRolloffToVolume(Own.Listener.SceneObject);
         }
     }
 }

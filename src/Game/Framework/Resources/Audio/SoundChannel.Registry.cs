@@ -3,34 +3,20 @@ namespace ZUVoriv.Audio;
 // The pools of the run, and what can be done to a whole pool. An empty pool name always means the default pool.
 public partial class SoundChannel
 {
-    private static List<Pool> mChannelPools => Own.ChannelPools;
-
-    private static Pool? mDefaultPool
-    {
-        get => Own.DefaultPool;
-        set => Own.DefaultPool = value;
-    }
-
-    private static SceneObject? mChannelUnderConstruction
-    {
-        get => Own.ChannelUnderConstruction;
-        set => Own.ChannelUnderConstruction = value;
-    }
-
-    public static IReadOnlyList<Pool> pChannelPools => mChannelPools;
-    public static SceneObject? pChannelUnderConstruction => mChannelUnderConstruction;
+    public static IReadOnlyList<Pool> pChannelPools => Own.ChannelPools;
+    public static SceneObject? pChannelUnderConstruction => Own.ChannelUnderConstruction;
 
     public static string? pDefaultPool
     {
-        get => mDefaultPool?.pName;
-        set => mDefaultPool = FindPool(value) ?? mDefaultPool;
+        get => Own.DefaultPool?.pName;
+        set => Own.DefaultPool = FindPool(value) ?? Own.DefaultPool;
     }
 
     public static bool Initialize()
     {
-        if (mDefaultPool == null)
+        if (Own.DefaultPool == null)
         {
-            mDefaultPool = AddPool(DEFAULT_POOL_NAME);
+            Own.DefaultPool = AddPool(DEFAULT_POOL_NAME);
             Note("SnSoundInitialize - Sound system initialized.");
             SyncListenerWithGlobalVolume();
         }
@@ -47,9 +33,9 @@ public partial class SoundChannel
     /// <summary>Makes a channel on a scene object of its own, which goes with the current level.</summary>
     public static SoundChannel AddChannel(SoundSettings settings)
     {
-        mChannelUnderConstruction = new SceneObject(settings._Channel);
-        SoundChannel channel = mChannelUnderConstruction.AddComponent<SoundChannel>();
-        mChannelUnderConstruction = null;
+        Own.ChannelUnderConstruction = new SceneObject(settings._Channel);
+        SoundChannel channel = Own.ChannelUnderConstruction.AddComponent<SoundChannel>();
+        Own.ChannelUnderConstruction = null;
 
         channel._Pool = settings._Pool;
         channel.ApplySettings(settings);
@@ -73,10 +59,10 @@ public partial class SoundChannel
     {
         if (string.IsNullOrEmpty(name))
         {
-            return mDefaultPool;
+            return Own.DefaultPool;
         }
 
-        foreach (Pool pool in mChannelPools)
+        foreach (Pool pool in Own.ChannelPools)
         {
             if (pool.pName == name)
             {
@@ -153,16 +139,16 @@ public partial class SoundChannel
     private static Pool AddPool(string name)
     {
         var pool = new Pool(name);
-        mChannelPools.Add(pool);
+        Own.ChannelPools.Add(pool);
         return pool;
     }
 
     /// <summary>Walks by index, because the receiver of a channel's event may bring a new pool into being.</summary>
     private static void ForEachPool(Action<Pool> action)
     {
-        for (int i = 0; i < mChannelPools.Count; i++)
+        for (int i = 0; i < Own.ChannelPools.Count; i++)
         {
-            action(mChannelPools[i]);
+            action(Own.ChannelPools[i]);
         }
     }
 }

@@ -3,18 +3,6 @@ namespace ZUVoriv.Audio;
 // The global volume, and the ducking that lowers every other channel while one chosen channel is in use.
 public partial class SoundChannel
 {
-    private static float mGlobalVolume
-    {
-        get => Own.GlobalVolume;
-        set => Own.GlobalVolume = value;
-    }
-
-    private static SoundChannel? mGlobalReductionInstance
-    {
-        get => Own.GlobalReductionInstance;
-        set => Own.GlobalReductionInstance = value;
-    }
-
     public static string? pGlobalReductionPool
     {
         get => Own.GlobalReductionPool;
@@ -36,10 +24,10 @@ public partial class SoundChannel
 
     public static float pGlobalVolume
     {
-        get => mGlobalVolume;
+        get => Own.GlobalVolume;
         set
         {
-            mGlobalVolume = value;
+            Own.GlobalVolume = value;
             SyncListenerWithGlobalVolume();
         }
     }
@@ -68,13 +56,13 @@ public partial class SoundChannel
 
     public void SyncVolume()
     {
-        bool ducked = mGlobalReductionInstance != null && mGlobalReductionInstance != this;
-        pAudioSource.Volume = mVolume * mGlobalVolume * (ducked ? 1 - pGlobalVolumeReduction : 1);
+        bool ducked = Own.GlobalReductionInstance != null && Own.GlobalReductionInstance != this;
+        pAudioSource.Volume = mVolume * Own.GlobalVolume * (ducked ? 1 - pGlobalVolumeReduction : 1);
     }
 
     private static void DuckFor(SoundChannel? channel)
     {
-        mGlobalReductionInstance = channel != null && channel.pInUse ? channel : null;
+        Own.GlobalReductionInstance = channel != null && channel.pInUse ? channel : null;
         ForEachPool(pool => pool.SyncVolumes());
     }
 

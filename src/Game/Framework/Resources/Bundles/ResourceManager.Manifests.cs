@@ -7,55 +7,37 @@ public static partial class ResourceManager
 {
     public const string DEFAULT_VARIANT = "en-us";
     public const string MANIFEST_NAME = BundleManifest.AssetName;
-
-    private static List<BundleManifest> mManifests => Own.Manifests;
-    private static List<ManifestLoadCallback> mManifestLoadCallbacks => Own.ManifestLoadCallbacks;
-    private static Dictionary<string, List<string>> mBundlesWithVariant => Own.BundlesWithVariant;
-    private static List<string> mCurrentVariants => Own.CurrentVariants;
-
-    private static string[] mManifestBundlesNames
-    {
-        get => Own.ManifestBundlesNames;
-        set => Own.ManifestBundlesNames = value;
-    }
-
-    private static ManifestLoadState mManifestLoadState
-    {
-        get => Own.ManifestLoadState;
-        set => Own.ManifestLoadState = value;
-    }
-
     public static void LoadManifests(ManifestLoadCallback manifestLoadCallback)
     {
-        if (mManifestLoadState == ManifestLoadState.LOADED)
+        if (Own.ManifestLoadState == ManifestLoadState.LOADED)
         {
             manifestLoadCallback(true);
             return;
         }
 
-        mManifestLoadCallbacks.Add(manifestLoadCallback);
-        if (mManifestLoadState == ManifestLoadState.NOT_LOADED)
+        Own.ManifestLoadCallbacks.Add(manifestLoadCallback);
+        if (Own.ManifestLoadState == ManifestLoadState.NOT_LOADED)
         {
-            mManifestLoadState = ManifestLoadState.LOADING;
+            Own.ManifestLoadState = ManifestLoadState.LOADING;
             string[] names = [ProjectConfig.pInstance._ProjectName.ToLowerInvariant(), .. ProductConfig.Init()?.Manifests ?? []];
-            mManifestBundlesNames = [.. names.Where(name => !string.IsNullOrEmpty(name)).Select(name => "RS_ROOT/" + name)];
+            Own.ManifestBundlesNames = [.. names.Where(name => !string.IsNullOrEmpty(name)).Select(name => "RS_ROOT/" + name)];
             new AssetLoader().Load(
-                mManifestBundlesNames, null, OnManifestLoadEvent, dontDestroy: true, ignoreAssetVersion: true);
+                Own.ManifestBundlesNames, null, OnManifestLoadEvent, dontDestroy: true, ignoreAssetVersion: true);
         }
     }
 
-    public static bool IsManifest(string bundleName) => mManifestBundlesNames.Any(name => Compare(name, bundleName));
+    public static bool IsManifest(string bundleName) => Own.ManifestBundlesNames.Any(name => Compare(name, bundleName));
 
     /// <summary>The bundle in the player's locale, else in the default one, else in the first that there is.</summary>
     public static string GetCurrentBundleVariant(string bundleName)
     {
         SplitBundleNameAndVariant(bundleName, out string baseName, out _);
-        if (!mBundlesWithVariant.TryGetValue(baseName, out List<string>? variants))
+        if (!Own.BundlesWithVariant.TryGetValue(baseName, out List<string>? variants))
         {
             return bundleName;
         }
 
-        string variant = variants.Find(mCurrentVariants.Contains) ?? variants.Find(DEFAULT_VARIANT.Equals) ?? variants[0];
+        string variant = variants.Find(Own.CurrentVariants.Contains) ?? variants.Find(DEFAULT_VARIANT.Equals) ?? variants[0];
         return baseName + "." + variant;
     }
 
@@ -80,13 +62,13 @@ public static partial class ResourceManager
         foreach (string name in manifest.BundleNames.Where(name => name.Contains('.')))
         {
             SplitBundleNameAndVariant(name, out string baseName, out string variant);
-            mBundlesWithVariant.TryAdd(baseName, []);
-            mBundlesWithVariant[baseName].Add(variant);
+            Own.BundlesWithVariant.TryAdd(baseName, []);
+            Own.BundlesWithVariant[baseName].Add(variant);
         }
     }
 
     public static BundleManifest? GetManifestContainingBundle(string bundleName) =>
-        mManifests.Find(manifest => manifest.GetHash(bundleName) != default);
+        Own.Manifests.Find(manifest => manifest.GetHash(bundleName) != default);
 
     public static BundleManifest? GetManifestContainingBundle(string bundleName, out BundleHash hash)
     {
@@ -132,9 +114,9 @@ public static partial class ResourceManager
             ReadManifests();
         }
 
-        mManifestLoadState = success ? ManifestLoadState.LOADED : ManifestLoadState.NOT_LOADED;
-        ManifestLoadCallback[] waiting = [.. mManifestLoadCallbacks];
-        mManifestLoadCallbacks.Clear();
+        Own.ManifestLoadState = success ? ManifestLoadState.LOADED : ManifestLoadState.NOT_LOADED;
+        ManifestLoadCallback[] waiting = [.. Own.ManifestLoadCallbacks];
+        Own.ManifestLoadCallbacks.Clear();
         foreach (ManifestLoadCallback callback in waiting)
         {
             Log.Guard(() => callback(success));
@@ -143,16 +125,16 @@ public static partial class ResourceManager
 
     private static void ReadManifests()
     {
-        foreach (string url in mManifestBundlesNames)
+        foreach (string url in Own.ManifestBundlesNames)
         {
             if (LoadAssetFromBundle(url, MANIFEST_NAME, typeof(BundleManifest)) is BundleManifest manifest
-                && !mManifests.Contains(manifest))
+                && !Own.Manifests.Contains(manifest))
             {
-                mManifests.Add(manifest);
+                Own.Manifests.Add(manifest);
                 CacheVariants(manifest);
             }
         }
 
-        mCurrentVariants.Add(Util.GetLocaleLanguage().ToLowerInvariant());
+        Own.CurrentVariants.Add(Util.GetLocaleLanguage().ToLowerInvariant());
     }
 }

@@ -5,12 +5,6 @@ public class AsyncMonitor : Component
 {
     private const float ProgressStep = 0.25f;
 
-    private static AsyncMonitor? mInstance
-    {
-        get => Own.Instance;
-        set => Own.Instance = value;
-    }
-
     private Operation? mLoader;
     private string mLevel = "";
     private ResourceEventHandler? mEventDelegate;
@@ -20,13 +14,13 @@ public class AsyncMonitor : Component
     {
         get
         {
-            if (mInstance == null)
+            if (Own.Instance == null)
             {
-                mInstance = new SceneObject("PfAsyncMonitor").AddComponent<AsyncMonitor>();
-                KeepAcrossLevels(mInstance);
+                Own.Instance = new SceneObject("PfAsyncMonitor").AddComponent<AsyncMonitor>();
+                KeepAcrossLevels(Own.Instance);
             }
 
-            return mInstance;
+            return Own.Instance;
         }
     }
 

@@ -3,31 +3,25 @@ namespace ZUVoriv.Resource;
 // Levels loaded on top of the current one. Their bundles stay until the next load screen goes.
 public static partial class ResourceManager
 {
-    private static string mLevelAdditiveToLoad
-    {
-        get => Own.LevelAdditiveToLoad;
-        set => Own.LevelAdditiveToLoad = value;
-    }
-
-    public static bool pLevelAdditiveLoading => mLevelAdditiveToLoad.Length > 0;
+    public static bool pLevelAdditiveLoading => Own.LevelAdditiveToLoad.Length > 0;
 
     public static void LoadLevelAdditive(string levelName, object? inUserData = null)
     {
-        mLevelAdditiveToLoad = levelName;
+        Own.LevelAdditiveToLoad = levelName;
         LoadAdditive("RS_DATA/" + levelName, LoadLevelAdditiveCallback, inUserData);
     }
 
     public static object? LoadAdditive(string inURL, ResourceEventHandler? inCallback, object? inUserData = null)
     {
         string url = FormatBundleURL(inURL);
-        if (mLastAdditiveResources.FindNode(url) is { } postponed)
+        if (Own.LastAdditiveResources.FindNode(url) is { } postponed)
         {
-            mLastAdditiveResources.Remove(postponed);
-            mLoadedResources.Add(postponed);
+            Own.LastAdditiveResources.Remove(postponed);
+            Own.LoadedResources.Add(postponed);
         }
 
         object? content = Load(url, inCallback, inUserData: inUserData);
-        mLoadedResources.FindNode(url)?.pAdditive = true;
+        Own.LoadedResources.FindNode(url)?.pAdditive = true;
         return content;
     }
 
@@ -39,15 +33,15 @@ public static partial class ResourceManager
             return;
         }
 
-        if (loadEvent == ResourceLoadEvent.COMPLETE && Levels.CanLoad(mLevelAdditiveToLoad))
+        if (loadEvent == ResourceLoadEvent.COMPLETE && Levels.CanLoad(Own.LevelAdditiveToLoad))
         {
-            Levels.Load(mLevelAdditiveToLoad, additive: true);
+            Levels.Load(Own.LevelAdditiveToLoad, additive: true);
         }
         else
         {
-            VTDebug.LogError("Loading Additive level " + mLevelAdditiveToLoad + " failed", LOG_PRIORITY);
+            VTDebug.LogError("Loading Additive level " + Own.LevelAdditiveToLoad + " failed", LOG_PRIORITY);
         }
 
-        mLevelAdditiveToLoad = "";
+        Own.LevelAdditiveToLoad = "";
     }
 }

@@ -18,31 +18,6 @@ public static partial class ResourceManager
         set => Own.ForceDisableLevelReload = value;
     }
 
-    private static string? mCurrentLevel
-    {
-        get => Own.CurrentLevel;
-        set => Own.CurrentLevel = value;
-    }
-
-    private static bool mLoadingLevel
-    {
-        get => Own.LoadingLevel;
-        set => Own.LoadingLevel = value;
-    }
-
-    // Scene bundles are held here and not in the loaded list. The second is the previous level's, or a preloaded one.
-    private static ResourceRecord? mCurrentLevelResource
-    {
-        get => Own.CurrentLevelResource;
-        set => Own.CurrentLevelResource = value;
-    }
-
-    private static ResourceRecord? mLastLevelResource
-    {
-        get => Own.LastLevelResource;
-        set => Own.LastLevelResource = value;
-    }
-
     /// <summary>Raised with the name of the level that is coming.</summary>
     public static event ResourceLoadLevelStarted? LoadLevelStarted
     {
@@ -51,7 +26,7 @@ public static partial class ResourceManager
     }
 
     /// <summary>Changes when the new scene starts to load, not when it is there.</summary>
-    public static string pCurrentLevel => mCurrentLevel ??= Levels.Active.Name;
+    public static string pCurrentLevel => Own.CurrentLevel ??= Levels.Active.Name;
     public static string pLastLevel
     {
         get => Own.LastLevel;
@@ -102,10 +77,10 @@ public static partial class ResourceManager
     public static void ProcessTransitionLevel()
     {
         VTDebug.Assert(pLevelLoading, "Level to load is null when calling ProcessTransitionLevel!");
-        mLastLevelResource?.Release(forceRelease: true);
-        mCurrentLevelResource?.Release(forceRelease: true);
-        mLastLevelResource = null;
-        mCurrentLevelResource = null;
+        Own.LastLevelResource?.Release(forceRelease: true);
+        Own.CurrentLevelResource?.Release(forceRelease: true);
+        Own.LastLevelResource = null;
+        Own.CurrentLevelResource = null;
         UnloadUnusedAssets(canGCCollect: true);
     }
 
@@ -150,21 +125,21 @@ public static partial class ResourceManager
 
         UpdateLoadProgress(LOAD_PROGRESS_TASK, 1);
         RememberLevelLeftFor(inLevel);
-        mCurrentLevel = inLevel;
+        Own.CurrentLevel = inLevel;
         WWWAsync.KillAsyncLoads();
-        mLoadingLevel = true;
+        Own.LoadingLevel = true;
         AsyncMonitor.pInstance.AddTarget(Levels.Load(inLevel), inLevel, LoadLevelAsyncCallback);
     }
 
     /// <summary>Drops the scene bundle's file data; the loaded scene keeps its objects.</summary>
     public static void UnloadSceneData()
     {
-        if (mCurrentLevelResource?.pResource is Bundle bundle)
+        if (Own.CurrentLevelResource?.pResource is Bundle bundle)
         {
             bundle.Unload(withAssets: false);
             UnloadUnusedAssets(canGCCollect: true);
         }
-        else if (mCurrentLevelResource != null)
+        else if (Own.CurrentLevelResource != null)
         {
             VTDebug.LogError("Could not unload scene data.");
         }
@@ -181,21 +156,21 @@ public static partial class ResourceManager
     public static object? PreloadLevel(string inLevel, ResourceEventHandler? inCallback)
     {
         string url = SceneRoot + inLevel;
-        if (mCurrentLevelResource is { pIsLoading: true } && mCurrentLevelResource.pURL == url)
+        if (Own.CurrentLevelResource is { pIsLoading: true } && Own.CurrentLevelResource.pURL == url)
         {
             VTDebug.LogError("ERROR: Attempting to preload a level that is still loading: " + url);
-            mCurrentLevelResource.AddCallback(inCallback);
+            Own.CurrentLevelResource.AddCallback(inCallback);
             return null;
         }
 
-        ResourceRecord? held = Holds(mLastLevelResource, url) ? mLastLevelResource
-            : Holds(mCurrentLevelResource, url) ? mCurrentLevelResource
+        ResourceRecord? held = Holds(Own.LastLevelResource, url) ? Own.LastLevelResource
+            : Holds(Own.CurrentLevelResource, url) ? Own.CurrentLevelResource
             : null;
         if (held == null)
         {
-            mLastLevelResource?.Release(forceRelease: false);
-            mLastLevelResource = new BundleResource(url, inCallback);
-            mLastLevelResource.Load();
+            Own.LastLevelResource?.Release(forceRelease: false);
+            Own.LastLevelResource = new BundleResource(url, inCallback);
+            Own.LastLevelResource.Load();
         }
         else if (held.pIsLoading)
         {
@@ -223,26 +198,26 @@ public static partial class ResourceManager
 
     private static ResourceRecord? TakeHeldLevelResource(string url)
     {
-        if (!Holds(mCurrentLevelResource, url) && Holds(mLastLevelResource, url))
+        if (!Holds(Own.CurrentLevelResource, url) && Holds(Own.LastLevelResource, url))
         {
-            (mCurrentLevelResource, mLastLevelResource) = (mLastLevelResource, mCurrentLevelResource);
+            (Own.CurrentLevelResource, Own.LastLevelResource) = (Own.LastLevelResource, Own.CurrentLevelResource);
         }
 
-        return Holds(mCurrentLevelResource, url) ? mCurrentLevelResource : null;
+        return Holds(Own.CurrentLevelResource, url) ? Own.CurrentLevelResource : null;
     }
 
     private static void ReplaceLevelResource(ResourceRecord? record)
     {
-        mLastLevelResource?.Release(forceRelease: true);
-        mLastLevelResource = mCurrentLevelResource;
-        mCurrentLevelResource = record;
+        Own.LastLevelResource?.Release(forceRelease: true);
+        Own.LastLevelResource = Own.CurrentLevelResource;
+        Own.CurrentLevelResource = record;
     }
 
     /// <summary>A record that a prefetch or a plain request has made for the scene bundle is taken over.</summary>
     private static void FetchLevel(string url, string level)
     {
         UpdateLoadProgress(LOAD_PROGRESS_TASK, 0.01f);
-        if (mLoadedResources.FindNode(url) is { } requested && mLoadedResources.Remove(requested) && Holds(requested, url))
+        if (Own.LoadedResources.FindNode(url) is { } requested && Own.LoadedResources.Remove(requested) && Holds(requested, url))
         {
             requested.pDontDestroy = false;
             requested.pDownloadOnly = false;
@@ -292,7 +267,7 @@ public static partial class ResourceManager
         if (loadEvent == ResourceLoadEvent.COMPLETE)
         {
             pLevelToLoad = "";
-            mLoadingLevel = false;
+            Own.LoadingLevel = false;
             UnloadSceneData();
         }
     }

@@ -5,12 +5,6 @@ public static partial class ResourceManager
 {
     public const string LOAD_PROGRESS_TASK = "LevelLoad";
 
-    private static SceneObject? mLevelProgress
-    {
-        get => Own.LevelProgress;
-        set => Own.LevelProgress = value;
-    }
-
     /// <summary>Raised with the name of the level that was left; the new one is <see cref="pCurrentLevel"/>.</summary>
     public static event ResourceLoadLevelStarted? LoadLevelCompleted
     {
@@ -18,7 +12,7 @@ public static partial class ResourceManager
         remove => Own.LoadLevelCompleted -= value;
     }
 
-    public static bool pLevelLoadingScreen => mLevelProgress != null;
+    public static bool pLevelLoadingScreen => Own.LevelProgress != null;
 
     public static void AddLoadProgressTask(string inTask) => TellLoadScreen("AddTask", inTask);
 
@@ -30,30 +24,30 @@ public static partial class ResourceManager
     {
         Own.LoadLevelCompleted?.Invoke(pLastLevel);
         UnloadUnusedAssets(canGCCollect: true);
-        if (mLevelProgress == null)
+        if (Own.LevelProgress == null)
         {
             return true;
         }
 
-        if (!mLevelProgress.GetComponents<ILoadScreenGate>().All(gate => gate.DestroyLoadScreen()))
+        if (!Own.LevelProgress.GetComponents<ILoadScreenGate>().All(gate => gate.DestroyLoadScreen()))
         {
             return false;
         }
 
         ReleaseAdditiveResources();
-        EngineObject.Destroy(mLevelProgress);
-        mLevelProgress = null;
+        EngineObject.Destroy(Own.LevelProgress);
+        Own.LevelProgress = null;
         return true;
     }
 
     private static void ShowLoadScreen()
     {
         string templateName = PlatformUtil.IsLowMemoryDevice() ? "PfUiLoadScreenLow" : "PfUiLoadScreen";
-        if (mLevelProgress == null && LoadAssetFromResources(templateName) is SceneObject template)
+        if (Own.LevelProgress == null && LoadAssetFromResources(templateName) is SceneObject template)
         {
-            mLevelProgress = EngineObject.Instantiate(template);
-            mLevelProgress.Name = "PfUILoadScreen";
-            EngineObject.KeepAcrossLevels(mLevelProgress);
+            Own.LevelProgress = EngineObject.Instantiate(template);
+            Own.LevelProgress.Name = "PfUILoadScreen";
+            EngineObject.KeepAcrossLevels(Own.LevelProgress);
         }
 
         AddLoadProgressTask(LOAD_PROGRESS_TASK);
@@ -62,9 +56,9 @@ public static partial class ResourceManager
 
     private static void TellLoadScreen(string message, object argument)
     {
-        if (mLevelProgress != null)
+        if (Own.LevelProgress != null)
         {
-            mLevelProgress.SendMessage(message, argument);
+            Own.LevelProgress.SendMessage(message, argument);
         }
     }
 }

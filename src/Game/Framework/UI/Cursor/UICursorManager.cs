@@ -13,18 +13,6 @@ public sealed class UICursorManager : UI
 
     private static readonly Color InvisibleBlocker = new(1, 1, 1, 0);
 
-    private static bool mVisibility
-    {
-        get => Own.Visibility;
-        set => Own.Visibility = value;
-    }
-
-    private static UI? mLoadingGear
-    {
-        get => Own.LoadingGear;
-        set => Own.LoadingGear = value;
-    }
-
     /// <summary>An idle mouse cursor hides only while this and the next switch are both on.</summary>
     public bool _GlobalAutoHideCursor = true;
 
@@ -61,10 +49,10 @@ public sealed class UICursorManager : UI
     /// <summary>Whether cursors show, and whether <see cref="SetCursor"/> may show the gear. Off behind a load screen.</summary>
     public static bool pVisibility
     {
-        get => mVisibility;
+        get => Own.Visibility;
         set
         {
-            mVisibility = value;
+            Own.Visibility = value;
             if (pCursorManager != null)
             {
                 pCursorManager.pVisible = value;
@@ -75,12 +63,12 @@ public sealed class UICursorManager : UI
     /// <summary>In touch mode "Loading" shows the gear and any other name hides it.</summary>
     public static void SetCursor(string? cursorName, bool showHideSystemCursor = true)
     {
-        if (mVisibility)
+        if (Own.Visibility)
         {
             pIsForceCursorVisibility = cursorName == CustomCursor;
         }
 
-        ShowExclusiveLoadingGear(mVisibility && cursorName == LoadingCursor && VTInput.pInstance.pInputMode == InputMode.TOUCH);
+        ShowExclusiveLoadingGear(Own.Visibility && cursorName == LoadingCursor && VTInput.pInstance.pInputMode == InputMode.TOUCH);
         if (pCursorManager != null)
         {
             pCursorManager.SelectCursor(cursorName, showHideSystemCursor);
@@ -91,34 +79,34 @@ public sealed class UICursorManager : UI
     public static void ShowExclusiveLoadingGear(bool inShow)
     {
         ShowLoadingGear(inShow);
-        if (mLoadingGear == null)
+        if (Own.LoadingGear == null)
         {
             return;
         }
 
         if (inShow)
         {
-            mLoadingGear.SetExclusive(InvisibleBlocker);
+            Own.LoadingGear.SetExclusive(InvisibleBlocker);
         }
         else
         {
-            mLoadingGear.RemoveExclusive();
+            Own.LoadingGear.RemoveExclusive();
         }
     }
 
     public static void ShowLoadingGear(bool inShow)
     {
-        if (inShow && mLoadingGear == null && ResourceManager.LoadAssetFromResources(GearTemplate) is SceneObject template)
+        if (inShow && Own.LoadingGear == null && ResourceManager.LoadAssetFromResources(GearTemplate) is SceneObject template)
         {
             SceneObject gear = Instantiate(template);
             gear.Name = GearTemplate;
             KeepAcrossLevels(gear);
-            mLoadingGear = gear.GetComponent<UI>();
+            Own.LoadingGear = gear.GetComponent<UI>();
         }
 
-        if (mLoadingGear != null)
+        if (Own.LoadingGear != null)
         {
-            mLoadingGear.SceneObject.SetActive(inShow);
+            Own.LoadingGear.SceneObject.SetActive(inShow);
         }
     }
 
@@ -209,7 +197,7 @@ public sealed class UICursorManager : UI
 
         pCursorManager = this;
         mHideCursorTimer = _AutoHideCursorTime;
-        pVisible = mVisibility;
+        pVisible = Own.Visibility;
         DeviceInput.SystemPointerWanted = false;
         SetCursor(_DefaultCursorName.Length > 0 ? _DefaultCursorName : ArrowCursor);
     }

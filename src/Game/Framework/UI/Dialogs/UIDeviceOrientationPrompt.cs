@@ -7,12 +7,6 @@ namespace ZUVoriv.UI;
 /// <summary>Asks the player to turn the device, and calls back once it is held that way or the prompt is closed.</summary>
 public sealed class UIDeviceOrientationPrompt : UI
 {
-    private static UIDeviceOrientationPrompt? mInstance
-    {
-        get => Own.Instance;
-        set => Own.Instance = value;
-    }
-
     /// <summary>Destroy the prompt when it exits, rather than keep it hidden for the next time.</summary>
     public bool m_SelfDestroy;
 
@@ -25,9 +19,9 @@ public sealed class UIDeviceOrientationPrompt : UI
 
     public static void Show(DeviceOrientation orientation, Action? onOrientationChanged, Action? onOrientationPromptClosed)
     {
-        if (mInstance != null)
+        if (Own.Instance != null)
         {
-            mInstance.Init(orientation, onOrientationChanged, onOrientationPromptClosed);
+            Own.Instance.Init(orientation, onOrientationChanged, onOrientationPromptClosed);
         }
         else if (GameConfig.GetKeyData("DeviceOrientationPromptUI") is { } path && path.Split('/').Length == 3)
         {
@@ -60,7 +54,7 @@ public sealed class UIDeviceOrientationPrompt : UI
         pVisible = false;
         if (m_SelfDestroy)
         {
-            mInstance = null;
+            Own.Instance = null;
             Destroy(SceneObject);
         }
     }
@@ -99,14 +93,14 @@ public sealed class UIDeviceOrientationPrompt : UI
             return;
         }
 
-        if (mInstance == null && loaded is SceneObject template)
+        if (Own.Instance == null && loaded is SceneObject template)
         {
-            mInstance = Instantiate(template).GetComponent<UIDeviceOrientationPrompt>();
+            Own.Instance = Instantiate(template).GetComponent<UIDeviceOrientationPrompt>();
         }
 
-        if (mInstance != null)
+        if (Own.Instance != null)
         {
-            mInstance.Init(request.Orientation, request.OnOrientationChanged, request.OnOrientationPromptClosed);
+            Own.Instance.Init(request.Orientation, request.OnOrientationChanged, request.OnOrientationPromptClosed);
         }
         else
         {

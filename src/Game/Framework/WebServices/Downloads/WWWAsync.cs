@@ -12,12 +12,6 @@ public sealed partial class WWWAsync : VTKinetBehaviour
         set => Own.DebugLevel = value;
     }
 
-    private static WWWAsync? mInstance
-    {
-        get => Own.Instance;
-        set => Own.Instance = value;
-    }
-
     private readonly List<WWWProcess> mPendingProcessList = [];
     private readonly List<WWWAsyncOperation> mPendingLoadList = [];
 
@@ -31,15 +25,15 @@ public sealed partial class WWWAsync : VTKinetBehaviour
     {
         get
         {
-            if (mInstance == null)
+            if (Own.Instance == null)
             {
                 var host = new SceneObject("WWWAsyncDownloader");
                 KeepAcrossLevels(host);
-                mInstance = host.AddComponent<WWWAsync>();
-                MobileUtil.AddToPersistentScriptList(mInstance);
+                Own.Instance = host.AddComponent<WWWAsync>();
+                MobileUtil.AddToPersistentScriptList(Own.Instance);
             }
 
-            return mInstance;
+            return Own.Instance;
         }
     }
 

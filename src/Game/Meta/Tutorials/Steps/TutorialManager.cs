@@ -36,13 +36,6 @@ public partial class TutorialManager : Component
     private bool mHasExited;
     private bool mListensToBlink;
 
-    /// <summary>The tutorial whose beat is being raised.</summary>
-    private static TutorialManager? sBeating
-    {
-        get => Own.Beating;
-        set => Own.Beating = value;
-    }
-
     public delegate void StepStartedEvent(int stepIdx, string stepName);
 
     public delegate void StepEndedEvent(int stepIdx, string stepName, bool tutQuit);
@@ -357,14 +350,14 @@ public partial class TutorialManager : Component
         if (mBlinkTimer >= BlinkInterval)
         {
             (mBlinkTimer, mBlinkOn) = (0, !mBlinkOn);
-            (sBeating, TutorialManager? outer) = (this, sBeating);
+            (Own.Beating, TutorialManager? outer) = (this, Own.Beating);
             try
             {
                 Own.BlinkEvent?.Invoke(mBlinkOn);
             }
             finally
             {
-                sBeating = outer;
+                Own.Beating = outer;
             }
         }
     }
@@ -372,7 +365,7 @@ public partial class TutorialManager : Component
     /// <summary>The beat reaches the current step's widgets, whichever step that is.</summary>
     private void OnBlink(bool flag)
     {
-        if (sBeating == this)
+        if (Own.Beating == this)
         {
             mTutorialStepHandler?.SetUIVisibility(flag);
         }
@@ -400,6 +393,7 @@ public partial class TutorialManager : Component
 
     private sealed class State : WorldSystem
     {
+        /// <summary>The tutorial whose beat is being raised.</summary>
         public TutorialManager? Beating { get; set; }
         public BlinkTextEvent? BlinkEvent { get; set; }
         public SceneObject? CurrentActiveTutorialObject { get; set; }

@@ -5,23 +5,17 @@ public class DateTimeManager : Component
 {
     public List<TimeCalculator> timerList = [];
 
-    private static DateTimeManager? mInstance
-    {
-        get => Own.Instance;
-        set => Own.Instance = value;
-    }
-
     public static DateTimeManager pInstance
     {
         get
         {
-            if (mInstance == null)
+            if (Own.Instance == null)
             {
-                mInstance = SceneObject.Create<Transform>("DateTimeManager").AddComponent<DateTimeManager>();
-                KeepAcrossLevels(mInstance.SceneObject);
+                Own.Instance = SceneObject.Create<Transform>("DateTimeManager").AddComponent<DateTimeManager>();
+                KeepAcrossLevels(Own.Instance.SceneObject);
             }
 
-            return mInstance;
+            return Own.Instance;
         }
     }
 
@@ -68,8 +62,8 @@ public class DateTimeManager : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(mInstance, this))
-            mInstance = null;
+        if (ReferenceEquals(Own.Instance, this))
+            Own.Instance = null;
     }
 
     private static State Own => World.Current.Get<State>();
