@@ -4,6 +4,13 @@ namespace ZUVoriv.UI;
 [Requires(typeof(Canvas))]
 public partial class UI : UIBase
 {
+    // Shared by all screens, so that one release of Escape clicks one back button.
+    private static int mOnClickFrameCount
+    {
+        get => Own.OnClickFrameCount;
+        set => Own.OnClickFrameCount = value;
+    }
+
     /// <summary>The button that the Escape key clicks.</summary>
     public UIButton? _BackButton;
 
@@ -193,7 +200,7 @@ public partial class UI : UIBase
     }
 
     /// <summary>Overrides call this first. A click made by the Escape key has no pointer event.</summary>
-    protected virtual void OnClick(UIWidget widget, PointerEvent? eventData) => Own.OnClickFrameCount = Time.Frame;
+    protected virtual void OnClick(UIWidget widget, PointerEvent? eventData) => mOnClickFrameCount = Time.Frame;
 
     protected virtual void OnPress(UIWidget widget, bool isPressed, PointerEvent eventData)
     {
@@ -326,10 +333,10 @@ public partial class UI : UIBase
     private void ClickBackButton()
     {
         bool isOnTop = _GlobalExclusiveUI == null || _GlobalExclusiveUI == this;
-        if (isOnTop && Own.OnClickFrameCount != Time.Frame
+        if (isOnTop && mOnClickFrameCount != Time.Frame
             && _BackButton != null && _BackButton.pInteractableInHierarchy && _BackButton.SceneObject.ActiveInHierarchy)
         {
-            Own.OnClickFrameCount = Time.Frame;
+            mOnClickFrameCount = Time.Frame;
             pEventReceiver.TriggerOnClick(_BackButton, null);
         }
     }
@@ -338,7 +345,6 @@ public partial class UI : UIBase
 
     private sealed class State : WorldSystem
     {
-        // Shared by all screens, so that one release of Escape clicks one back button.
         public int OnClickFrameCount { get; set; } = -1;
         public UI? GlobalExclusiveUI { get; set; }
     }

@@ -20,7 +20,13 @@ internal static class DocumentReaders
         typeof(PrefetchList), typeof(GameDataConfig), typeof(IAPStoreData),
     ];
 
-    public static void Prepare() => Own.Preparing ??= Task.Run(() => Array.ForEach(mDocuments, Make));
+    private static Task? mPreparing
+    {
+        get => Own.Preparing;
+        set => Own.Preparing = value;
+    }
+
+    public static void Prepare() => mPreparing ??= Task.Run(() => Array.ForEach(mDocuments, Make));
 
     private static void Make(Type document)
     {

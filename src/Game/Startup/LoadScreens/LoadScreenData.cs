@@ -8,6 +8,27 @@ namespace ZUVoriv.Startup;
 public sealed class LoadScreenData
 {
     public const string Tag_Any = "Any";
+
+    private static OrderedDictionary<string, int> mPlayerPrefsTagDictionary => Own.PlayerPrefsTagDictionary;
+
+    private static bool mGetGenderFromUserInfo
+    {
+        get => Own.GetGenderFromUserInfo;
+        set => Own.GetGenderFromUserInfo = value;
+    }
+
+    private static bool mInitialized
+    {
+        get => Own.Initialized;
+        set => Own.Initialized = value;
+    }
+
+    private static string mPrevLSName
+    {
+        get => Own.PrevLSName;
+        set => Own.PrevLSName = value;
+    }
+
     [XmlElement] public List<LoadScreen> LoadScreen = [];
     [XmlElement] public List<PriorityLoadScreen> PriorityLoadScreen = [];
 
@@ -23,14 +44,14 @@ public sealed class LoadScreenData
 
     public static void Init(string fileName, bool getGenderFromUserInfo)
     {
-        Own.GetGenderFromUserInfo = getGenderFromUserInfo;
+        mGetGenderFromUserInfo = getGenderFromUserInfo;
         if (_LoadScreenData == null)
         {
             ResourceManager.Load(fileName, OnFileEvent, ResourceType.NONE, true);
         }
     }
 
-    public static int GetGender() => Own.GetGenderFromUserInfo ? (int)UserInfo.GetGender() : 1;
+    public static int GetGender() => mGetGenderFromUserInfo ? (int)UserInfo.GetGender() : 1;
 
     public static LoadScreen? GetLoadScreen(bool getPriorityLoadScreen)
     {
@@ -58,7 +79,7 @@ public sealed class LoadScreenData
             .Where(group => group.IsSceneNameMatching(isExitScreen, level))
             .Select(group => group.TakeIfDue(SuitsPlayer))
             .FirstOrDefault(taken => taken != null);
-        Own.PrevLSName = screen?.Name ?? Own.PrevLSName;
+        mPrevLSName = screen?.Name ?? mPrevLSName;
         return screen;
     }
 
@@ -71,16 +92,16 @@ public sealed class LoadScreenData
         }
 
         List<LoadScreen> candidates = _LoadScreenData.LoadScreen.FindAll(screen => screen.IsTagMatching(tag));
-        int start = Own.PlayerPrefsTagDictionary.TryAdd(tag, 0) ? 0 : Own.PlayerPrefsTagDictionary[tag] + 1;
+        int start = mPlayerPrefsTagDictionary.TryAdd(tag, 0) ? 0 : mPlayerPrefsTagDictionary[tag] + 1;
         start = start >= 0 && start < candidates.Count ? start : 0;
         for (int step = 0; step < candidates.Count; step++)
         {
             int index = (start + step) % candidates.Count;
             LoadScreen screen = candidates[index];
-            if (screen.Name != Own.PrevLSName && (screen.Partner == null || screen.Partner == UserInfo.GetPartner()))
+            if (screen.Name != mPrevLSName && (screen.Partner == null || screen.Partner == UserInfo.GetPartner()))
             {
-                Own.PrevLSName = screen.Name;
-                Own.PlayerPrefsTagDictionary[tag] = index;
+                mPrevLSName = screen.Name;
+                mPlayerPrefsTagDictionary[tag] = index;
                 return screen;
             }
         }
@@ -91,9 +112,9 @@ public sealed class LoadScreenData
     /// <summary>Reads the rotation of each tag once a run.</summary>
     public static void Initialize()
     {
-        if (!Own.Initialized)
+        if (!mInitialized)
         {
-            Own.Initialized = true;
+            mInitialized = true;
             ReadFromPlayerPrefs();
         }
     }
@@ -103,17 +124,17 @@ public sealed class LoadScreenData
         string[] parts = Preferences.GetString(pPreferenceKey).Split(';', StringSplitOptions.RemoveEmptyEntries);
         foreach (string[] entry in parts.Length % 2 == 0 ? parts.Chunk(2) : [])
         {
-            Own.PlayerPrefsTagDictionary[entry[0]] = StringUtil.Parse(entry[1], 0);
+            mPlayerPrefsTagDictionary[entry[0]] = StringUtil.Parse(entry[1], 0);
         }
     }
 
     public static void SaveToPlayerPrefs() =>
         Preferences.SetString(
-            pPreferenceKey, string.Concat(Own.PlayerPrefsTagDictionary.Select(entry => $"{entry.Key};{entry.Value};")));
+            pPreferenceKey, string.Concat(mPlayerPrefsTagDictionary.Select(entry => $"{entry.Key};{entry.Value};")));
 
     private static bool SuitsPlayer(LoadScreen screen) =>
         screen.IsAgeMatching(UserInfo.GetAge(), false) && screen.IsGenderMatching(GetGender(), false)
-        && screen.Name != Own.PrevLSName;
+        && screen.Name != mPrevLSName;
 
     private static void OnFileEvent(string url, ResourceLoadEvent loadEvent, float progress, object? content, object? userData)
     {

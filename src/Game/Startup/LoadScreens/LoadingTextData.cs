@@ -6,10 +6,16 @@ namespace ZUVoriv.Startup;
 /// <summary>The hints that the player reads while waiting.</summary>
 public sealed class LoadingTextData : Asset
 {
+    private static LoadingTextData? mInstance
+    {
+        get => Own.Instance;
+        set => Own.Instance = value;
+    }
+
     public List<TextDataByLoadType> _TextDataByLoadType = [];
 
     public static LoadingTextData pInstance =>
-        Own.Instance ??= Bundle.BuiltIn.Get<LoadingTextData>("LoadingTextData") ?? new LoadingTextData();
+        mInstance ??= Bundle.BuiltIn.Get<LoadingTextData>("LoadingTextData") ?? new LoadingTextData();
 
     /// <summary>The hints for a scene; with an empty name, the first hints of the type.</summary>
     public void GetLoadTextData(LoadingTextType type, string sceneName, out List<LocaleString> texts, out float delaySeconds)

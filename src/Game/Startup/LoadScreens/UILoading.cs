@@ -11,6 +11,30 @@ public class UILoading : UI.UI
     private const string ENGLISH = "en-US";
     private const string IMAGE_PATH = $"RS_CONTENT/loading/{ENGLISH}/LoadScreen.png";
 
+    private static int mCurScreenIdx
+    {
+        get => Own.CurScreenIdx;
+        set => Own.CurScreenIdx = value;
+    }
+
+    private static int[]? mSplashScreenIndexArray
+    {
+        get => Own.SplashScreenIndexArray;
+        set => Own.SplashScreenIndexArray = value;
+    }
+
+    private static bool mShowWelcome
+    {
+        get => Own.ShowWelcome;
+        set => Own.ShowWelcome = value;
+    }
+
+    private static Texture? mLocalizedLoadingTexture
+    {
+        get => Own.LocalizedLoadingTexture;
+        set => Own.LocalizedLoadingTexture = value;
+    }
+
     public UIWidget _LoadScreenBackground = null!;
 
     /// <summary>Background pictures, shown in a shuffled rotation.</summary>
@@ -70,7 +94,7 @@ public class UILoading : UI.UI
         base.OnStart();
         if (_Screens.Count > 0)
         {
-            Own.SplashScreenIndexArray ??= [.. Util.GenerateShuffledInts(_Screens.Count)];
+            mSplashScreenIndexArray ??= [.. Util.GenerateShuffledInts(_Screens.Count)];
         }
 
         ShowFirstPicture();
@@ -127,15 +151,15 @@ public class UILoading : UI.UI
     {
         if (loadEvent == ResourceLoadEvent.COMPLETE)
         {
-            Own.LocalizedLoadingTexture = picture as Texture;
+            mLocalizedLoadingTexture = picture as Texture;
         }
     }
 
     private void ShowFirstPicture()
     {
-        if (!Own.ShowWelcome)
+        if (!mShowWelcome)
         {
-            mLoadScreenImage = Own.LocalizedLoadingTexture;
+            mLoadScreenImage = mLocalizedLoadingTexture;
             UpdateBackground();
         }
         else if (FindPartnerPicture() is { } partner)
@@ -144,7 +168,7 @@ public class UILoading : UI.UI
         }
         else
         {
-            Own.ShowWelcome = false;
+            mShowWelcome = false;
             ShowWelcome(_WelcomeSprite != null ? _WelcomeSprite : _WelcomeBackSprite);
         }
     }
@@ -171,11 +195,11 @@ public class UILoading : UI.UI
         {
             _LoadScreenBackground.pSprite = Sprite.From(mLoadScreenImage);
         }
-        else if (_Screens.Count > 0 && Own.SplashScreenIndexArray is { } order)
+        else if (_Screens.Count > 0 && mSplashScreenIndexArray is { } order)
         {
             // The order is made once a run, and another load screen may have fewer pictures.
-            _LoadScreenBackground.pSprite = _Screens[order[Own.CurScreenIdx] % _Screens.Count];
-            Own.CurScreenIdx = (Own.CurScreenIdx + 1) % order.Length;
+            _LoadScreenBackground.pSprite = _Screens[order[mCurScreenIdx] % _Screens.Count];
+            mCurScreenIdx = (mCurScreenIdx + 1) % order.Length;
         }
     }
 
@@ -188,7 +212,7 @@ public class UILoading : UI.UI
             pClickable = mLoadScreen.Area.Count > 0;
             ResourceManager.Load(mLoadScreen.Name, OnCataloguePictureEvent, ResourceType.NONE, true);
         }
-        else if (Own.SplashScreenIndexArray != null)
+        else if (mSplashScreenIndexArray != null)
         {
             mGetLoadingScreen = false;
             UpdateBackground();

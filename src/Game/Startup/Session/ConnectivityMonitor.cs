@@ -10,6 +10,12 @@ public sealed class ConnectivityMonitor : Component
 {
     private const int NO_CONNECTION_AT_STARTUP_PRIORITY = 10;
 
+    private static bool mCheckingForConnectivity
+    {
+        get => Own.CheckingForConnectivity;
+        set => Own.CheckingForConnectivity = value;
+    }
+
     /// <summary>Told when the game finds itself online again; while any are listening, the player is not told.</summary>
     public static OnInternetAvailable? OnConnectedHandlers
     {
@@ -53,7 +59,7 @@ public sealed class ConnectivityMonitor : Component
         mErrorDB != null && mErrorDB.pErrorMessageType == ErrorMessageType.CONNECTION_UNAVAILABLE;
 
     /// <summary>Has the next check report even if nothing has changed.</summary>
-    public static void ForceCheck() => Own.CheckingForConnectivity = true;
+    public static void ForceCheck() => mCheckingForConnectivity = true;
 
     public static void AddConnectionHandler(OnInternetAvailable handler) => OnConnectedHandlers += handler;
 
@@ -125,9 +131,9 @@ public sealed class ConnectivityMonitor : Component
     private void Check()
     {
         bool isOnline = pIsOnline;
-        bool mustReport = isOnline != mIsConnected || Own.CheckingForConnectivity;
+        bool mustReport = isOnline != mIsConnected || mCheckingForConnectivity;
         mIsConnected = isOnline;
-        Own.CheckingForConnectivity = false;
+        mCheckingForConnectivity = false;
         mNoConnectionAtStartup &= !isOnline;
         if (mustReport && isOnline)
         {

@@ -13,6 +13,35 @@ namespace ZUVoriv.Startup;
 public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
 {
     private static TokenMonitor? mInstance => OneInstance<TokenMonitor>.Current;
+    private static float mLastCheckTime
+    {
+        get => Own.LastCheckTime;
+        set => Own.LastCheckTime = value;
+    }
+
+    private static bool mMonitorToken
+    {
+        get => Own.MonitorToken;
+        set => Own.MonitorToken = value;
+    }
+
+    private static bool mRefreshServerTime
+    {
+        get => Own.RefreshServerTime;
+        set => Own.RefreshServerTime = value;
+    }
+
+    private static bool mReloadSceneAllowed
+    {
+        get => Own.ReloadSceneAllowed;
+        set => Own.ReloadSceneAllowed = value;
+    }
+
+    private static DateTime? mTimeWhenItWasMinimized
+    {
+        get => Own.TimeWhenItWasMinimized;
+        set => Own.TimeWhenItWasMinimized = value;
+    }
 
     /// <summary>Seconds between two checks that the session is still the player's.</summary>
     public float _TokenCheckSeconds = 120f;
@@ -56,11 +85,11 @@ public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
     /// <summary>Cleared during a purchase, when the store's own screens put the game in the background.</summary>
     public static bool pReloadSceneAllowed
     {
-        get => Own.ReloadSceneAllowed;
+        get => mReloadSceneAllowed;
         set
         {
-            Own.ReloadSceneAllowed = value;
-            Own.TimeWhenItWasMinimized = Time.DeviceUtcNow;
+            mReloadSceneAllowed = value;
+            mTimeWhenItWasMinimized = Time.DeviceUtcNow;
         }
     }
 
@@ -79,7 +108,7 @@ public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
     public static void ForceCheckToken()
     {
         pHaveCheckedToken = false;
-        Own.LastCheckTime = Time.Now;
+        mLastCheckTime = Time.Now;
         CheckToken();
     }
 
@@ -106,7 +135,7 @@ public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
         }
 
         ResourceManager.DestroyLoadScreen();
-        Own.MonitorToken = true;
+        mMonitorToken = true;
         Util.LoadLoginLevel(false);
     }
 
@@ -122,23 +151,23 @@ public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
 
     protected override void OnStart()
     {
-        Own.MonitorToken = true;
-        Own.LastCheckTime = Time.Now;
+        mMonitorToken = true;
+        mLastCheckTime = Time.Now;
     }
 
     protected override void OnDestroy() => EventManager.StopListening(this);
 
     protected override void OnUpdate()
     {
-        if (ProductConfig.pIsReady && Own.MonitorToken && Time.Now - Own.LastCheckTime > _TokenCheckSeconds)
+        if (ProductConfig.pIsReady && mMonitorToken && Time.Now - mLastCheckTime > _TokenCheckSeconds)
         {
             CheckToken();
-            Own.LastCheckTime = Time.Now;
+            mLastCheckTime = Time.Now;
         }
 
-        if (Own.RefreshServerTime && Util.IsConnectedToWWW())
+        if (mRefreshServerTime && Util.IsConnectedToWWW())
         {
-            Own.RefreshServerTime = false;
+            mRefreshServerTime = false;
             ServerTime.Init(true);
         }
     }
@@ -147,18 +176,18 @@ public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
     {
         if (paused)
         {
-            Own.TimeWhenItWasMinimized = Time.DeviceUtcNow;
+            mTimeWhenItWasMinimized = Time.DeviceUtcNow;
             return;
         }
 
         NumTimesThatHasPaused++;
-        Own.RefreshServerTime |= ServerTime.pIsReady;
+        mRefreshServerTime |= ServerTime.pIsReady;
         if (ResourceManager.pForceDisableLevelReload)
         {
             ResourceManager.pForceDisableLevelReload = false;
         }
-        else if (Own.ReloadSceneAllowed && GameDataConfig.CanReloadOnMinimize()
-            && Time.DeviceUtcNow - Own.TimeWhenItWasMinimized > TimeSpan.FromSeconds(mOnPauseReloadingThreshold))
+        else if (mReloadSceneAllowed && GameDataConfig.CanReloadOnMinimize()
+            && Time.DeviceUtcNow - mTimeWhenItWasMinimized > TimeSpan.FromSeconds(mOnPauseReloadingThreshold))
         {
             ResourceManager.LoadLevel(ResourceManager.pCurrentLevel);
         }
@@ -185,7 +214,7 @@ public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
         pHaveCheckedToken = status == ApiTokenStatus.TokenValid;
         if (!pHaveCheckedToken && mInstance != null)
         {
-            Own.MonitorToken = false;
+            mMonitorToken = false;
             mInstance.ShowSessionEnded(status == ApiTokenStatus.UserLoggedInFromAnotherLocation);
         }
     }

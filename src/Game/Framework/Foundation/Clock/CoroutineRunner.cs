@@ -5,17 +5,23 @@ namespace ZUVoriv.Core;
 /// <summary>The host, kept across levels, on which static code starts routines.</summary>
 public class CoroutineRunner : Component
 {
+    private static CoroutineRunner? mInstance
+    {
+        get => Own.Instance;
+        set => Own.Instance = value;
+    }
+
     /// <summary>Created on first use. Once destroyed, only <see cref="Init"/> brings it back.</summary>
-    public static CoroutineRunner pInstance => ReferenceEquals(Own.Instance, null) ? Init() : Own.Instance;
+    public static CoroutineRunner pInstance => ReferenceEquals(mInstance, null) ? Init() : mInstance;
 
     public static CoroutineRunner Init()
     {
-        if (Own.Instance == null)
+        if (mInstance == null)
         {
-            Own.Instance = new SceneObject("CoroutineRunner").AddComponent<CoroutineRunner>();
-            KeepAcrossLevels(Own.Instance.SceneObject);
+            mInstance = new SceneObject("CoroutineRunner").AddComponent<CoroutineRunner>();
+            KeepAcrossLevels(mInstance.SceneObject);
         }
-        return Own.Instance;
+        return mInstance;
     }
 
     public static void RunCoroutine(IEnumerator routine)

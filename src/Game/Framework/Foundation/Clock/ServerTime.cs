@@ -11,18 +11,36 @@ public static class ServerTime
         set => Own.OnServerTimeReady = value;
     }
 
-    public static bool pIsReady => Own.ServerTime.HasValue;
+    private static DateTime? mServerTime
+    {
+        get => Own.ServerTime;
+        set => Own.ServerTime = value;
+    }
 
-    public static DateTime? pServerTime => Own.ServerTime;
+    private static float mLocalTime
+    {
+        get => Own.LocalTime;
+        set => Own.LocalTime = value;
+    }
 
-    public static DateTime pCurrentTime => Own.ServerTime is { } baseTime
-        ? AddClamped(baseTime, Own.OffsetSeconds + (Time.RealNow - Own.LocalTime))
-        : AddClamped(Time.DeviceUtcNow, Own.OffsetSeconds);
+    private static double mOffsetSeconds
+    {
+        get => Own.OffsetSeconds;
+        set => Own.OffsetSeconds = value;
+    }
+
+    public static bool pIsReady => mServerTime.HasValue;
+
+    public static DateTime? pServerTime => mServerTime;
+
+    public static DateTime pCurrentTime => mServerTime is { } baseTime
+        ? AddClamped(baseTime, mOffsetSeconds + (Time.RealNow - mLocalTime))
+        : AddClamped(Time.DeviceUtcNow, mOffsetSeconds);
 
     public static void Init(bool inForceInit = false)
     {
         if (!pIsReady || inForceInit)
-            Own.ServerTime = DateTime.MinValue;
+            mServerTime = DateTime.MinValue;
     }
 
     public static void AuthoritativeTimeEventHandler(
@@ -42,17 +60,17 @@ public static class ServerTime
         }
     }
 
-    public static void ResetOffsetTime() => Own.OffsetSeconds = 0;
+    public static void ResetOffsetTime() => mOffsetSeconds = 0;
 
-    public static void AddOffsetTime(double seconds) => Own.OffsetSeconds += seconds;
+    public static void AddOffsetTime(double seconds) => mOffsetSeconds += seconds;
 
     /// <summary>Moves the clock by a duration written as years:months:days:hours:minutes:seconds.</summary>
     public static void AddOffsetTime(string duration) => AddOffsetTime(pCurrentTime.GetOffsetTime(duration));
 
     private static void SetBase(DateTime time)
     {
-        Own.ServerTime = time;
-        Own.LocalTime = Time.RealNow;
+        mServerTime = time;
+        mLocalTime = Time.RealNow;
     }
 
     // The base is normally the first day of the calendar, so a negative offset could leave it.

@@ -3,22 +3,28 @@ namespace ZUVoriv.Cursor;
 /// <summary>Forwards to the installed cursor; without one every call does nothing.</summary>
 public static class CursorManager
 {
-    public static void Init(iCursor? cursor) => Own.Cursor = cursor;
+    private static iCursor? mCursor
+    {
+        get => Own.Cursor;
+        set => Own.Cursor = value;
+    }
 
-    public static bool IsCursorAvaialable() => Own.Cursor != null;
+    public static void Init(iCursor? cursor) => mCursor = cursor;
 
-    public static bool IsCursorHidden() => Own.Cursor?.IsCursorHidden() ?? false;
+    public static bool IsCursorAvaialable() => mCursor != null;
 
-    public static void SetHoverAutoHide(bool set) => Own.Cursor?.SetHoverAutoHide(set);
+    public static bool IsCursorHidden() => mCursor?.IsCursorHidden() ?? false;
 
-    public static void SetToDefaultCursor(bool set) => Own.Cursor?.SetToDefaultCursor(set);
+    public static void SetHoverAutoHide(bool set) => mCursor?.SetHoverAutoHide(set);
 
-    public static void ShowExclusiveLoadingGear(bool show) => Own.Cursor?.ShowExclusiveLoadingGear(show);
+    public static void SetToDefaultCursor(bool set) => mCursor?.SetToDefaultCursor(set);
+
+    public static void ShowExclusiveLoadingGear(bool show) => mCursor?.ShowExclusiveLoadingGear(show);
 
     public static void SetCursor(string cursorName, bool showHideSystemCursor = true) =>
-        Own.Cursor?.SetCursor(cursorName, showHideSystemCursor);
+        mCursor?.SetCursor(cursorName, showHideSystemCursor);
 
-    public static object? GetCursorItem() => Own.Cursor?.GetCursorItem();
+    public static object? GetCursorItem() => mCursor?.GetCursorItem();
 
     private static State Own => World.Current.Get<State>();
 

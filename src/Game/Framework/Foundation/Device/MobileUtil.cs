@@ -13,10 +13,19 @@ public static partial class MobileUtil
     private const int ASSUMED_MEGABYTES = 3072;
     private const int BYTES_PER_PIXEL = 4;
     private const string UNIQUE_ID_KEY = "UNIQRE_ID";
+
+    private static List<Component> mPersistentScript => Own.PersistentScript;
+
+    private static NativeUtility? mPluginClass
+    {
+        get => Own.PluginClass;
+        set => Own.PluginClass = value;
+    }
+
     public static void InitAndroid()
     {
-        Own.PluginClass = Device.Current.Utility;
-        if (Own.PluginClass == null)
+        mPluginClass = Device.Current.Utility;
+        if (mPluginClass == null)
             VTDebug.LogError("Could not find JavaClass : com.Orbisk.Utility");
         else
             VTDebug.Log("Initialized Android Utility.");
@@ -25,11 +34,11 @@ public static partial class MobileUtil
     public static long GetDeviceTotalMemory() => BoundPlugin()?.GetDeviceTotalMemory() ?? 0;
     public static long GetAvailableExternalMemory() => BoundPlugin()?.GetAvailableExternalMemory() ?? 0;
     public static long GetAvailableInternalMemory() => BoundPlugin()?.GetAvailableInternalMemory() ?? 0;
-    public static long GetDeviceMemoryInUse() => Own.PluginClass?.GetMemoryInUse() ?? 0;
-    public static long GetDeviceFreeMemory() => Own.PluginClass?.GetAvailableMemory() ?? 0;
-    public static string GetLocale() => Own.PluginClass?.GetLocale() ?? "en-US";
-    public static string GetDeviceOSVersion() => Own.PluginClass?.GetDeviceOSVersion() ?? "";
-    public static bool IsValidCustomURL(string customURL) => Own.PluginClass?.IsAppInstalled(customURL) == 1;
+    public static long GetDeviceMemoryInUse() => mPluginClass?.GetMemoryInUse() ?? 0;
+    public static long GetDeviceFreeMemory() => mPluginClass?.GetAvailableMemory() ?? 0;
+    public static string GetLocale() => mPluginClass?.GetLocale() ?? "en-US";
+    public static string GetDeviceOSVersion() => mPluginClass?.GetDeviceOSVersion() ?? "";
+    public static bool IsValidCustomURL(string customURL) => mPluginClass?.IsAppInstalled(customURL) == 1;
 
     public static long GetSystemMemory() => GetDeviceTotalMemory();
     public static long GetPhysicalMemory() => GetDeviceTotalMemory();
@@ -72,12 +81,12 @@ public static partial class MobileUtil
         return today.Year - inDOB.Year - (birthdayToCome ? 1 : 0) >= inMinAge;
     }
 
-    public static void AddToPersistentScriptList(Component inScript) => Own.PersistentScript.Add(inScript, allowDuplicate: false);
+    public static void AddToPersistentScriptList(Component inScript) => mPersistentScript.Add(inScript, allowDuplicate: false);
 
     public static void RemoveFromPersistentScriptList(Component? script)
     {
         if (script != null)
-            Own.PersistentScript.Remove(script);
+            mPersistentScript.Remove(script);
     }
 
     /// <summary>Stops the game's components but not the engine's, sparing the persistent ones unless told otherwise.</summary>
@@ -86,7 +95,7 @@ public static partial class MobileUtil
         foreach (Component script in SceneObject.FindComponents<Component>(includeInactive: true))
         {
             bool isEngines = script.GetType().Assembly == typeof(Component).Assembly;
-            if (isEngines || (!all && Own.PersistentScript.Contains(script)))
+            if (isEngines || (!all && mPersistentScript.Contains(script)))
                 continue;
             script.Enabled = false;
             script.StopAllRoutines();
@@ -125,9 +134,9 @@ public static partial class MobileUtil
 
     private static NativeUtility? BoundPlugin()
     {
-        if (Own.PluginClass == null)
+        if (mPluginClass == null)
             InitAndroid();
-        return Own.PluginClass;
+        return mPluginClass;
     }
 
     private static State Own => World.Current.Get<State>();

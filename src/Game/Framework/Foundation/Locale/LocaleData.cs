@@ -12,6 +12,9 @@ public class LocaleData
 
     [XmlElement("fi")]
     public FontData[]? FontData;
+
+    private static List<FontInstance> mLoadingList => Own.LoadingList;
+
     public static LocaleData? pInstance
     {
         get => Own.Instance;
@@ -64,18 +67,18 @@ public class LocaleData
 
     public static void CreateTables(LocaleData record)
     {
-        Own.LoadingList.Clear();
+        mLoadingList.Clear();
         FontTable.pInstance = FontTable.CreateFontTable(record.FontData);
         StringTable.pInstance = StringTable.CreateStringTable(record.StringData);
 
-        List<FontInstance> waiting = Own.LoadingList.FindAll(font => !font.pIsReady);
+        List<FontInstance> waiting = mLoadingList.FindAll(font => !font.pIsReady);
         pNumBundleLoading += waiting.Count;
         if (pNumBundleLoading < 1)
             pIsReady = true;
         waiting.ForEach(font => font.LoadRes());
     }
 
-    public static void AddFont(FontInstance fontInstance) => Own.LoadingList.Add(fontInstance);
+    public static void AddFont(FontInstance fontInstance) => mLoadingList.Add(fontInstance);
 
     public static void ReportLoaded()
     {

@@ -7,12 +7,18 @@ public static partial class Util
     private const int GROUND_MASK_UNKNOWN = -1;
     private const float ABYSS_HEIGHT = -10000;
 
+    private static int mRCL
+    {
+        get => Own.RCL;
+        set => Own.RCL = value;
+    }
+
     /// <summary>Every layer but those that the game configuration tells ground rays to ignore; none without that key.</summary>
     public static int GetGroundRayCheckLayers()
     {
-        if (Own.RCL == GROUND_MASK_UNKNOWN && GameConfig.GetKeyValues("GroundCheckIgnoreLayers") is { Length: > 0 } names)
-            Own.RCL = LayerMask.Of(names);
-        return ~Own.RCL;
+        if (mRCL == GROUND_MASK_UNKNOWN && GameConfig.GetKeyValues("GroundCheckIgnoreLayers") is { Length: > 0 } names)
+            mRCL = LayerMask.Of(names);
+        return ~mRCL;
     }
 
     /// <summary>Minus infinity when there is no ground within reach.</summary>

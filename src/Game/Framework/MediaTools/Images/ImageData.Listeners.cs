@@ -2,15 +2,17 @@ namespace ZUVoriv.ImageData;
 
 public partial class ImageData
 {
+    private static Dictionary<string, List<Action<ImageResult>>> mImageTypeOperationListenerMap => Own.ImageTypeOperationListenerMap;
+
     public static void AddImageOperationListener(string imageType, Action<ImageResult> onImageOperation)
     {
-        if (!Own.ImageTypeOperationListenerMap.TryGetValue(imageType, out var listeners))
-            Own.ImageTypeOperationListenerMap[imageType] = listeners = [];
+        if (!mImageTypeOperationListenerMap.TryGetValue(imageType, out var listeners))
+            mImageTypeOperationListenerMap[imageType] = listeners = [];
         listeners.Add(onImageOperation);
     }
 
     public static void RemoveImageOperationListener(string imageType, Action<ImageResult> onImageOperation) =>
-        Own.ImageTypeOperationListenerMap.GetValueOrDefault(imageType)?.Remove(onImageOperation);
+        mImageTypeOperationListenerMap.GetValueOrDefault(imageType)?.Remove(onImageOperation);
 
     /// <summary>Answers the waiting requests in their order and empties the queue, then tells the type's listeners.</summary>
     public static void TriggerImageOperationListener(string imageType, List<ImageUserData> pendingRequests, ImageResult imageResult)
@@ -30,7 +32,7 @@ public partial class ImageData
 
     private static void TellListeners(string imageType, ImageResult imageResult)
     {
-        foreach (Action<ImageResult> listener in Own.ImageTypeOperationListenerMap.GetValueOrDefault(imageType)?.ToArray() ?? [])
+        foreach (Action<ImageResult> listener in mImageTypeOperationListenerMap.GetValueOrDefault(imageType)?.ToArray() ?? [])
             listener(imageResult);
     }
 }

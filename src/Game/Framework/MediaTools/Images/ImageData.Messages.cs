@@ -10,6 +10,9 @@ namespace ZUVoriv.ImageData;
 public partial class ImageData
 {
     private const string DefaultReadyMessage = "OnImageLoaded";
+
+    private static Dictionary<string, ImageSavedCallback> mImageSavedCallbackDict => Own.ImageSavedCallbackDict;
+
     public static void Load(string iType, int slotIdx, SceneObject? msgObject) => Load(iType, slotIdx, msgObject, DefaultReadyMessage);
 
     public static void Load(string iType, int slotIdx, SceneObject? msgObject, string readyMsg)
@@ -80,7 +83,7 @@ public partial class ImageData
     public static void UpdateImages(string iType, OnImageSaved? saveCallback)
     {
         if (saveCallback != null)
-            Own.ImageSavedCallbackDict[iType] = new ImageSavedCallback { OnSaveCallback = saveCallback };
+            mImageSavedCallbackDict[iType] = new ImageSavedCallback { OnSaveCallback = saveCallback };
         UpdateImages(iType);
     }
 
@@ -101,7 +104,7 @@ public partial class ImageData
             else if (record.mIconTexture is { } texture)
             {
                 sent.CopyData(record);
-                if (Own.ImageSavedCallbackDict.TryGetValue(iType, out ImageSavedCallback? counted))
+                if (mImageSavedCallbackDict.TryGetValue(iType, out ImageSavedCallback? counted))
                     counted.TotalSavingCount++;
                 ImageService.SetImageData(record.mType, record.mSlotIndex, texture, sent, OnBatchImageSaved, request);
             }
@@ -148,7 +151,7 @@ public partial class ImageData
     {
         var request = (ImageUserData)userData!;
         if (serviceEvent is not (ServiceEvent.COMPLETE or ServiceEvent.ERROR)
-            || !Own.ImageSavedCallbackDict.TryGetValue(request._Type, out ImageSavedCallback? counted))
+            || !mImageSavedCallbackDict.TryGetValue(request._Type, out ImageSavedCallback? counted))
             return;
         counted.TotalSavingCount--;
         if (serviceEvent == ServiceEvent.ERROR || obj is not true)

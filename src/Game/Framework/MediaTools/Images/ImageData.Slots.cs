@@ -5,59 +5,74 @@ namespace ZUVoriv.ImageData;
 
 public partial class ImageData
 {
+    private static Dictionary<string, ImageDataInstance?[]> mImageTypeDataMap => Own.ImageTypeDataMap;
+    private static List<string> mImageTypesSlotDataLoadPending => Own.ImageTypesSlotDataLoadPending;
+
+    private static PairData? mPairData
+    {
+        get => Own.PairData;
+        set => Own.PairData = value;
+    }
+
+    private static bool mIsPairDataLoading
+    {
+        get => Own.IsPairDataLoading;
+        set => Own.IsPairDataLoading = value;
+    }
+
     private static string mImageDataCachePath => Application.CacheFolder + "/ImageData/";
 
     /// <summary>Makes the type's slots and reads its table, at once or when the player's pairs arrive.</summary>
     public static void Init(string imageType, int numSlots)
     {
-        if (Own.PairData == null && !Own.IsPairDataLoading)
+        if (mPairData == null && !mIsPairDataLoading)
         {
-            Own.IsPairDataLoading = true;
+            mIsPairDataLoading = true;
             PairData.Load(PAIR_DATA_ID, PairDataLoaded, null);
         }
 
         Directory.CreateDirectory(mImageDataCachePath);
-        if (imageType == IMAGE_TYPE_DRAWING && !Own.ImageTypeDataMap.ContainsKey(IMAGE_TYPE_DRAWING))
+        if (imageType == IMAGE_TYPE_DRAWING && !mImageTypeDataMap.ContainsKey(IMAGE_TYPE_DRAWING))
         {
-            Own.ImageTypeDataMap[IMAGE_TYPE_DRAWING] = new ImageDataInstance?[numSlots];
-            Own.ImageTypeDataMap[IMAGE_TYPE_DRAWING_COLOR] = new ImageDataInstance?[numSlots];
+            mImageTypeDataMap[IMAGE_TYPE_DRAWING] = new ImageDataInstance?[numSlots];
+            mImageTypeDataMap[IMAGE_TYPE_DRAWING_COLOR] = new ImageDataInstance?[numSlots];
         }
-        else if (!Own.ImageTypeDataMap.ContainsKey(imageType))
+        else if (!mImageTypeDataMap.ContainsKey(imageType))
         {
-            Own.ImageTypeDataMap[imageType] = new ImageDataInstance?[numSlots];
+            mImageTypeDataMap[imageType] = new ImageDataInstance?[numSlots];
         }
 
-        if (Own.PairData != null)
+        if (mPairData != null)
             LoadSlots(imageType);
-        else if (Own.IsPairDataLoading)
-            Own.ImageTypesSlotDataLoadPending.Add(imageType);
+        else if (mIsPairDataLoading)
+            mImageTypesSlotDataLoadPending.Add(imageType);
     }
 
     public static void PairDataLoaded(PairData? pairData, object? userData)
     {
-        if (!Own.IsPairDataLoading)
+        if (!mIsPairDataLoading)
             return;
-        (Own.PairData, Own.IsPairDataLoading) = (pairData, false);
+        (mPairData, mIsPairDataLoading) = (pairData, false);
         if (pairData != null)
-            Own.ImageTypesSlotDataLoadPending.ForEach(LoadSlots);
-        Own.ImageTypesSlotDataLoadPending.Clear();
+            mImageTypesSlotDataLoadPending.ForEach(LoadSlots);
+        mImageTypesSlotDataLoadPending.Clear();
     }
 
-    public static bool IsReady(string imageType) => Own.ImageTypeDataMap.ContainsKey(imageType) && Own.PairData != null;
+    public static bool IsReady(string imageType) => mImageTypeDataMap.ContainsKey(imageType) && mPairData != null;
 
     public static ImageDataInstance?[]? GetImageList(string imageType)
     {
-        if (Own.ImageTypeDataMap.TryGetValue(imageType, out var slots))
+        if (mImageTypeDataMap.TryGetValue(imageType, out var slots))
             return slots;
         Log.Error("Image array " + imageType + " not found ");
         return null;
     }
 
     public static ImageDataInstance? GetImage(string iType, int slotIdx) =>
-        Own.ImageTypeDataMap.TryGetValue(iType, out var slots) && slotIdx >= 0 && slotIdx < slots.Length ? slots[slotIdx] : null;
+        mImageTypeDataMap.TryGetValue(iType, out var slots) && slotIdx >= 0 && slotIdx < slots.Length ? slots[slotIdx] : null;
 
     public static string GetSlotData(string imageType) =>
-        Own.PairData?.GetValue(imageType) is { } value && value != PairData.VALUE_NOT_DEFINED && value != PairData.LIST_NOT_VALID
+        mPairData?.GetValue(imageType) is { } value && value != PairData.VALUE_NOT_DEFINED && value != PairData.LIST_NOT_VALID
             ? value
             : "";
 
@@ -149,14 +164,14 @@ public partial class ImageData
     /// <summary>Forgets every type's slots and the player's pairs, as at logout.</summary>
     public static void Reset()
     {
-        Own.ImageTypeDataMap.Clear();
-        Own.ImageTypesSlotDataLoadPending.Clear();
-        (Own.IsPairDataLoading, Own.PairData) = (false, null);
+        mImageTypeDataMap.Clear();
+        mImageTypesSlotDataLoadPending.Clear();
+        (mIsPairDataLoading, mPairData) = (false, null);
     }
 
     private static void LoadSlots(string imageType)
     {
-        ImageDataInstance?[] slots = Own.ImageTypeDataMap[imageType];
+        ImageDataInstance?[] slots = mImageTypeDataMap[imageType];
         foreach (int slot in TableOf(imageType).Where(slot => slot >= 0 && slot < slots.Length))
         {
             slots[slot] = new ImageDataInstance
@@ -176,7 +191,7 @@ public partial class ImageData
             .Where(slot => slot >= 0),
     ];
 
-    private static void StoreTable(string imageType, List<int> table) => Own.PairData?.SetValueAndSave(
+    private static void StoreTable(string imageType, List<int> table) => mPairData?.SetValueAndSave(
         imageType, string.Concat(table.Select(slot => slot.ToString(CultureInfo.InvariantCulture) + SLOT_SEPARATOR)));
 
     private static List<int> SequentialOrder(string imageType)

@@ -10,6 +10,12 @@ public class ModelStage : Component
     private static readonly Vector3 mFirstPlace = new(0, -3000, 0);
     private static readonly Vector3 mApart = new(40, 0, 0);
 
+    private static int mStagesBuilt
+    {
+        get => Own.StagesBuilt;
+        set => Own.StagesBuilt = value;
+    }
+
     /// <summary>Where the models go; a model faces the camera as it faces forwards.</summary>
     private Transform m_Stand = null!;
 
@@ -40,7 +46,7 @@ public class ModelStage : Component
         }
 
         mSet = new SceneObject("Model Stage");
-        mSet.Transform.Position = mFirstPlace + mApart * Own.StagesBuilt++;
+        mSet.Transform.Position = mFirstPlace + mApart * mStagesBuilt++;
         m_Stand.SetParent(mSet.Transform, false);
         m_Stand.LocalPosition = Vector3.Zero;
         m_Stand.LocalRotation = Quaternion.Identity;

@@ -8,8 +8,10 @@ public partial class SoundChannel
     private const string MusicVolumeKey = "VolPM_";
     private const string SoundVolumeKey = "VolPS_";
 
+    private static List<PoolInfo> mTurnedOffPools => Own.TurnedOffPools;
+
     /// <summary>The pools that the switches and volumes govern.</summary>
-    public static IReadOnlyList<PoolInfo> pTurnedOffPools => Own.TurnedOffPools;
+    public static IReadOnlyList<PoolInfo> pTurnedOffPools => mTurnedOffPools;
 
     public static bool pTurnOffMusicGroup
     {
@@ -54,13 +56,13 @@ public partial class SoundChannel
     /// <summary>Replaces the governed pools and applies the stored switches and volumes to them.</summary>
     public static void AddToTurnOffPools(PoolInfo[]? poolInfo)
     {
-        Own.TurnedOffPools.Clear();
+        mTurnedOffPools.Clear();
         if (poolInfo is not { Length: > 0 })
         {
             return;
         }
 
-        Own.TurnedOffPools.AddRange(poolInfo.Where(info => !string.IsNullOrEmpty(info._Name)).Distinct());
+        mTurnedOffPools.AddRange(poolInfo.Where(info => !string.IsNullOrEmpty(info._Name)).Distinct());
         TurnOffPools(pTurnOffMusicGroup, PoolGroup.MUSIC);
         TurnOffPools(pTurnOffSoundGroup, PoolGroup.SOUND);
         SetVolumeForPoolGroup(pMusicGroupVolume, PoolGroup.MUSIC);
@@ -75,18 +77,18 @@ public partial class SoundChannel
 
     private static void ForEachPoolOf(PoolGroup group, Action<string> action, string noteWhenNone)
     {
-        if (Own.TurnedOffPools.Count == 0)
+        if (mTurnedOffPools.Count == 0)
         {
             Note(NoteMark + noteWhenNone);
         }
 
-        foreach (PoolInfo info in Own.TurnedOffPools.Where(info => info._Group == group))
+        foreach (PoolInfo info in mTurnedOffPools.Where(info => info._Group == group))
         {
             action(info._Name);
         }
     }
 
-    private static PoolGroup? GroupOf(string poolName) => Own.TurnedOffPools.Find(info => info._Name == poolName)?._Group;
+    private static PoolGroup? GroupOf(string poolName) => mTurnedOffPools.Find(info => info._Name == poolName)?._Group;
 
     private static bool IsTurnedOff(string poolName) => GroupOf(poolName) switch
     {

@@ -3,6 +3,12 @@ namespace ZUVoriv.Audio;
 // Channels that move with the listener, or fade with their distance from it.
 public partial class SoundChannel
 {
+    private static AudioListener? mListener
+    {
+        get => Own.Listener;
+        set => Own.Listener = value;
+    }
+
     /// <summary>The channel's scene object moves to the listener after every frame.</summary>
     public bool _FollowListener;
 
@@ -13,7 +19,7 @@ public partial class SoundChannel
     public float _RolloffMinVolume;
     public float _RolloffMaxVolume = 1;
 
-    public static AudioListener? pListener { get => Own.Listener; set => Own.Listener = value; }
+    public static AudioListener? pListener { get => mListener; set => mListener = value; }
 
     public bool pFollowListener { get => _FollowListener; set => _FollowListener = value; }
     public bool pUseRolloffDistance { get => _UseRolloffDistance; set => _UseRolloffDistance = value; }
@@ -41,19 +47,19 @@ public partial class SoundChannel
             return;
         }
 
-        if (Own.Listener == null || !Own.Listener.IsActiveAndEnabled)
+        if (mListener == null || !mListener.IsActiveAndEnabled)
         {
-            Own.Listener = AudioSystem.Current.Listener;
+            mListener = AudioSystem.Current.Listener;
         }
 
-        if (Own.Listener != null && _FollowListener)
+        if (mListener != null && _FollowListener)
         {
-            Transform.Position = Own.Listener.Transform.Position;
+            Transform.Position = mListener.Transform.Position;
         }
 
-        if (Own.Listener != null && _UseRolloffDistance)
+        if (mListener != null && _UseRolloffDistance)
         {
-            ApplyRolloffToVolume(Own.Listener.SceneObject);
+            ApplyRolloffToVolume(mListener.SceneObject);
         }
     }
 }

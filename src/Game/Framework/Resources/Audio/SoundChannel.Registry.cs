@@ -3,20 +3,34 @@ namespace ZUVoriv.Audio;
 // The pools of the run, and what can be done to a whole pool. An empty pool name always means the default pool.
 public partial class SoundChannel
 {
-    public static IReadOnlyList<Pool> pChannelPools => Own.ChannelPools;
-    public static SceneObject? pChannelUnderConstruction => Own.ChannelUnderConstruction;
+    private static List<Pool> mChannelPools => Own.ChannelPools;
+
+    private static Pool? mDefaultPool
+    {
+        get => Own.DefaultPool;
+        set => Own.DefaultPool = value;
+    }
+
+    private static SceneObject? mChannelUnderConstruction
+    {
+        get => Own.ChannelUnderConstruction;
+        set => Own.ChannelUnderConstruction = value;
+    }
+
+    public static IReadOnlyList<Pool> pChannelPools => mChannelPools;
+    public static SceneObject? pChannelUnderConstruction => mChannelUnderConstruction;
 
     public static string? pDefaultPool
     {
-        get => Own.DefaultPool?.pName;
-        set => Own.DefaultPool = FindPool(value) ?? Own.DefaultPool;
+        get => mDefaultPool?.pName;
+        set => mDefaultPool = FindPool(value) ?? mDefaultPool;
     }
 
     public static bool Initialize()
     {
-        if (Own.DefaultPool == null)
+        if (mDefaultPool == null)
         {
-            Own.DefaultPool = AddPool(DEFAULT_POOL_NAME);
+            mDefaultPool = AddPool(DEFAULT_POOL_NAME);
             Note("SnSoundInitialize - Sound system initialized.");
             SyncListenerWithGlobalVolume();
         }
@@ -33,9 +47,9 @@ public partial class SoundChannel
     /// <summary>Makes a channel on a scene object of its own, which goes with the current level.</summary>
     public static SoundChannel AddChannel(SoundSettings settings)
     {
-        Own.ChannelUnderConstruction = new SceneObject(settings._Channel);
-        SoundChannel channel = Own.ChannelUnderConstruction.AddComponent<SoundChannel>();
-        Own.ChannelUnderConstruction = null;
+        mChannelUnderConstruction = new SceneObject(settings._Channel);
+        SoundChannel channel = mChannelUnderConstruction.AddComponent<SoundChannel>();
+        mChannelUnderConstruction = null;
 
         channel._Pool = settings._Pool;
         channel.ApplySettings(settings);
@@ -59,10 +73,10 @@ public partial class SoundChannel
     {
         if (string.IsNullOrEmpty(name))
         {
-            return Own.DefaultPool;
+            return mDefaultPool;
         }
 
-        foreach (Pool pool in Own.ChannelPools)
+        foreach (Pool pool in mChannelPools)
         {
             if (pool.pName == name)
             {
@@ -139,16 +153,16 @@ public partial class SoundChannel
     private static Pool AddPool(string name)
     {
         var pool = new Pool(name);
-        Own.ChannelPools.Add(pool);
+        mChannelPools.Add(pool);
         return pool;
     }
 
     /// <summary>Walks by index, because the receiver of a channel's event may bring a new pool into being.</summary>
     private static void ForEachPool(Action<Pool> action)
     {
-        for (int i = 0; i < Own.ChannelPools.Count; i++)
+        for (int i = 0; i < mChannelPools.Count; i++)
         {
-            action(Own.ChannelPools[i]);
+            action(mChannelPools[i]);
         }
     }
 }

@@ -3,6 +3,18 @@ namespace ZUVoriv.Audio;
 // The global volume, and the ducking that lowers every other channel while one chosen channel is in use.
 public partial class SoundChannel
 {
+    private static float mGlobalVolume
+    {
+        get => Own.GlobalVolume;
+        set => Own.GlobalVolume = value;
+    }
+
+    private static SoundChannel? mGlobalReductionInstance
+    {
+        get => Own.GlobalReductionInstance;
+        set => Own.GlobalReductionInstance = value;
+    }
+
     public static string? pGlobalReductionPool
     {
         get => Own.GlobalReductionPool;
@@ -24,10 +36,10 @@ public partial class SoundChannel
 
     public static float pGlobalVolume
     {
-        get => Own.GlobalVolume;
+        get => mGlobalVolume;
         set
         {
-            Own.GlobalVolume = value;
+            mGlobalVolume = value;
             SyncListenerWithGlobalVolume();
         }
     }
@@ -56,13 +68,13 @@ public partial class SoundChannel
 
     public void SyncVolume()
     {
-        bool ducked = Own.GlobalReductionInstance != null && Own.GlobalReductionInstance != this;
-        pAudioSource.Volume = mVolume * Own.GlobalVolume * (ducked ? 1 - pGlobalVolumeReduction : 1);
+        bool ducked = mGlobalReductionInstance != null && mGlobalReductionInstance != this;
+        pAudioSource.Volume = mVolume * mGlobalVolume * (ducked ? 1 - pGlobalVolumeReduction : 1);
     }
 
     private static void DuckFor(SoundChannel? channel)
     {
-        Own.GlobalReductionInstance = channel != null && channel.pInUse ? channel : null;
+        mGlobalReductionInstance = channel != null && channel.pInUse ? channel : null;
         ForEachPool(pool => pool.SyncVolumes());
     }
 

@@ -101,7 +101,7 @@ public partial class SoundChannel : VTKinetBehaviour, ISoundChannel
 
     protected override void OnCreate()
     {
-        if (SceneObject == Own.ChannelUnderConstruction || (_Persistent && !BecomePersistent()))
+        if (SceneObject == mChannelUnderConstruction || (_Persistent && !BecomePersistent()))
         {
             return;
         }
@@ -122,7 +122,7 @@ public partial class SoundChannel : VTKinetBehaviour, ISoundChannel
 
     protected override void OnEnable()
     {
-        if (SceneObject != Own.ChannelUnderConstruction && FindPool(_Pool) is { } pool && !pool.pChannels.Contains(this))
+        if (SceneObject != mChannelUnderConstruction && FindPool(_Pool) is { } pool && !pool.pChannels.Contains(this))
         {
             pool.AddChannel(this);
         }

@@ -7,37 +7,55 @@ public static partial class ResourceManager
 {
     public const string DEFAULT_VARIANT = "en-us";
     public const string MANIFEST_NAME = BundleManifest.AssetName;
+
+    private static List<BundleManifest> mManifests => Own.Manifests;
+    private static List<ManifestLoadCallback> mManifestLoadCallbacks => Own.ManifestLoadCallbacks;
+    private static Dictionary<string, List<string>> mBundlesWithVariant => Own.BundlesWithVariant;
+    private static List<string> mCurrentVariants => Own.CurrentVariants;
+
+    private static string[] mManifestBundlesNames
+    {
+        get => Own.ManifestBundlesNames;
+        set => Own.ManifestBundlesNames = value;
+    }
+
+    private static ManifestLoadState mManifestLoadState
+    {
+        get => Own.ManifestLoadState;
+        set => Own.ManifestLoadState = value;
+    }
+
     public static void LoadManifests(ManifestLoadCallback manifestLoadCallback)
     {
-        if (Own.ManifestLoadState == ManifestLoadState.LOADED)
+        if (mManifestLoadState == ManifestLoadState.LOADED)
         {
             manifestLoadCallback(true);
             return;
         }
 
-        Own.ManifestLoadCallbacks.Add(manifestLoadCallback);
-        if (Own.ManifestLoadState == ManifestLoadState.NOT_LOADED)
+        mManifestLoadCallbacks.Add(manifestLoadCallback);
+        if (mManifestLoadState == ManifestLoadState.NOT_LOADED)
         {
-            Own.ManifestLoadState = ManifestLoadState.LOADING;
+            mManifestLoadState = ManifestLoadState.LOADING;
             string[] names = [ProjectConfig.pInstance._ProjectName.ToLowerInvariant(), .. ProductConfig.Init()?.Manifests ?? []];
-            Own.ManifestBundlesNames = [.. names.Where(name => !string.IsNullOrEmpty(name)).Select(name => "RS_ROOT/" + name)];
+            mManifestBundlesNames = [.. names.Where(name => !string.IsNullOrEmpty(name)).Select(name => "RS_ROOT/" + name)];
             new AssetLoader().Load(
-                Own.ManifestBundlesNames, null, OnManifestLoadEvent, dontDestroy: true, ignoreAssetVersion: true);
+                mManifestBundlesNames, null, OnManifestLoadEvent, dontDestroy: true, ignoreAssetVersion: true);
         }
     }
 
-    public static bool IsManifest(string bundleName) => Own.ManifestBundlesNames.Any(name => Compare(name, bundleName));
+    public static bool IsManifest(string bundleName) => mManifestBundlesNames.Any(name => Compare(name, bundleName));
 
     /// <summary>The bundle in the player's locale, else in the default one, else in the first that there is.</summary>
     public static string GetCurrentBundleVariant(string bundleName)
     {
         SplitBundleNameAndVariant(bundleName, out string baseName, out _);
-        if (!Own.BundlesWithVariant.TryGetValue(baseName, out List<string>? variants))
+        if (!mBundlesWithVariant.TryGetValue(baseName, out List<string>? variants))
         {
             return bundleName;
         }
 
-        string variant = variants.Find(Own.CurrentVariants.Contains) ?? variants.Find(DEFAULT_VARIANT.Equals) ?? variants[0];
+        string variant = variants.Find(mCurrentVariants.Contains) ?? variants.Find(DEFAULT_VARIANT.Equals) ?? variants[0];
         return baseName + "." + variant;
     }
 
@@ -62,13 +80,13 @@ public static partial class ResourceManager
         foreach (string name in manifest.BundleNames.Where(name => name.Contains('.')))
         {
             SplitBundleNameAndVariant(name, out string baseName, out string variant);
-            Own.BundlesWithVariant.TryAdd(baseName, []);
-            Own.BundlesWithVariant[baseName].Add(variant);
+            mBundlesWithVariant.TryAdd(baseName, []);
+            mBundlesWithVariant[baseName].Add(variant);
         }
     }
 
     public static BundleManifest? GetManifestContainingBundle(string bundleName) =>
-        Own.Manifests.Find(manifest => manifest.GetHash(bundleName) != default);
+        mManifests.Find(manifest => manifest.GetHash(bundleName) != default);
 
     public static BundleManifest? GetManifestContainingBundle(string bundleName, out BundleHash hash)
     {
@@ -114,9 +132,9 @@ public static partial class ResourceManager
             ReadManifests();
         }
 
-        Own.ManifestLoadState = success ? ManifestLoadState.LOADED : ManifestLoadState.NOT_LOADED;
-        ManifestLoadCallback[] waiting = [.. Own.ManifestLoadCallbacks];
-        Own.ManifestLoadCallbacks.Clear();
+        mManifestLoadState = success ? ManifestLoadState.LOADED : ManifestLoadState.NOT_LOADED;
+        ManifestLoadCallback[] waiting = [.. mManifestLoadCallbacks];
+        mManifestLoadCallbacks.Clear();
         foreach (ManifestLoadCallback callback in waiting)
         {
             Log.Guard(() => callback(success));
@@ -125,16 +143,16 @@ public static partial class ResourceManager
 
     private static void ReadManifests()
     {
-        foreach (string url in Own.ManifestBundlesNames)
+        foreach (string url in mManifestBundlesNames)
         {
             if (LoadAssetFromBundle(url, MANIFEST_NAME, typeof(BundleManifest)) is BundleManifest manifest
-                && !Own.Manifests.Contains(manifest))
+                && !mManifests.Contains(manifest))
             {
-                Own.Manifests.Add(manifest);
+                mManifests.Add(manifest);
                 CacheVariants(manifest);
             }
         }
 
-        Own.CurrentVariants.Add(Util.GetLocaleLanguage().ToLowerInvariant());
+        mCurrentVariants.Add(Util.GetLocaleLanguage().ToLowerInvariant());
     }
 }

@@ -5,6 +5,12 @@ public class AsyncMonitor : Component
 {
     private const float ProgressStep = 0.25f;
 
+    private static AsyncMonitor? mInstance
+    {
+        get => Own.Instance;
+        set => Own.Instance = value;
+    }
+
     private Operation? mLoader;
     private string mLevel = "";
     private ResourceEventHandler? mEventDelegate;
@@ -14,13 +20,13 @@ public class AsyncMonitor : Component
     {
         get
         {
-            if (Own.Instance == null)
+            if (mInstance == null)
             {
-                Own.Instance = new SceneObject("PfAsyncMonitor").AddComponent<AsyncMonitor>();
-                KeepAcrossLevels(Own.Instance);
+                mInstance = new SceneObject("PfAsyncMonitor").AddComponent<AsyncMonitor>();
+                KeepAcrossLevels(mInstance);
             }
 
-            return Own.Instance;
+            return mInstance;
         }
     }
 

@@ -3,25 +3,31 @@ namespace ZUVoriv.Resource;
 // Levels loaded on top of the current one. Their bundles stay until the next load screen goes.
 public static partial class ResourceManager
 {
-    public static bool pLevelAdditiveLoading => Own.LevelAdditiveToLoad.Length > 0;
+    private static string mLevelAdditiveToLoad
+    {
+        get => Own.LevelAdditiveToLoad;
+        set => Own.LevelAdditiveToLoad = value;
+    }
+
+    public static bool pLevelAdditiveLoading => mLevelAdditiveToLoad.Length > 0;
 
     public static void LoadLevelAdditive(string levelName, object? inUserData = null)
     {
-        Own.LevelAdditiveToLoad = levelName;
+        mLevelAdditiveToLoad = levelName;
         LoadAdditive("RS_DATA/" + levelName, LoadLevelAdditiveCallback, inUserData);
     }
 
     public static object? LoadAdditive(string inURL, ResourceEventHandler? inCallback, object? inUserData = null)
     {
         string url = FormatBundleURL(inURL);
-        if (Own.LastAdditiveResources.FindNode(url) is { } postponed)
+        if (mLastAdditiveResources.FindNode(url) is { } postponed)
         {
-            Own.LastAdditiveResources.Remove(postponed);
-            Own.LoadedResources.Add(postponed);
+            mLastAdditiveResources.Remove(postponed);
+            mLoadedResources.Add(postponed);
         }
 
         object? content = Load(url, inCallback, inUserData: inUserData);
-        Own.LoadedResources.FindNode(url)?.pAdditive = true;
+        mLoadedResources.FindNode(url)?.pAdditive = true;
         return content;
     }
 
@@ -33,15 +39,15 @@ public static partial class ResourceManager
             return;
         }
 
-        if (loadEvent == ResourceLoadEvent.COMPLETE && Levels.CanLoad(Own.LevelAdditiveToLoad))
+        if (loadEvent == ResourceLoadEvent.COMPLETE && Levels.CanLoad(mLevelAdditiveToLoad))
         {
-            Levels.Load(Own.LevelAdditiveToLoad, additive: true);
+            Levels.Load(mLevelAdditiveToLoad, additive: true);
         }
         else
         {
-            VTDebug.LogError("Loading Additive level " + Own.LevelAdditiveToLoad + " failed", LOG_PRIORITY);
+            VTDebug.LogError("Loading Additive level " + mLevelAdditiveToLoad + " failed", LOG_PRIORITY);
         }
 
-        Own.LevelAdditiveToLoad = "";
+        mLevelAdditiveToLoad = "";
     }
 }

@@ -18,6 +18,31 @@ public static partial class ResourceManager
         set => Own.ForceDisableLevelReload = value;
     }
 
+    private static string? mCurrentLevel
+    {
+        get => Own.CurrentLevel;
+        set => Own.CurrentLevel = value;
+    }
+
+    private static bool mLoadingLevel
+    {
+        get => Own.LoadingLevel;
+        set => Own.LoadingLevel = value;
+    }
+
+    // Scene bundles are held here and not in the loaded list. The second is the previous level's, or a preloaded one.
+    private static ResourceRecord? mCurrentLevelResource
+    {
+        get => Own.CurrentLevelResource;
+        set => Own.CurrentLevelResource = value;
+    }
+
+    private static ResourceRecord? mLastLevelResource
+    {
+        get => Own.LastLevelResource;
+        set => Own.LastLevelResource = value;
+    }
+
     /// <summary>Raised with the name of the level that is coming.</summary>
     public static event ResourceLoadLevelStarted? LoadLevelStarted
     {
@@ -26,7 +51,7 @@ public static partial class ResourceManager
     }
 
     /// <summary>Changes when the new scene starts to load, not when it is there.</summary>
-    public static string pCurrentLevel => Own.CurrentLevel ??= Levels.Active.Name;
+    public static string pCurrentLevel => mCurrentLevel ??= Levels.Active.Name;
     public static string pLastLevel
     {
         get => Own.LastLevel;
@@ -77,10 +102,10 @@ public static partial class ResourceManager
     public static void ProcessTransitionLevel()
     {
         VTDebug.Assert(pLevelLoading, "Level to load is null when calling ProcessTransitionLevel!");
-        Own.LastLevelResource?.Release(forceRelease: true);
-        Own.CurrentLevelResource?.Release(forceRelease: true);
-        Own.LastLevelResource = null;
-        Own.CurrentLevelResource = null;
+        mLastLevelResource?.Release(forceRelease: true);
+        mCurrentLevelResource?.Release(forceRelease: true);
+        mLastLevelResource = null;
+        mCurrentLevelResource = null;
         UnloadUnusedAssets(canGCCollect: true);
     }
 
@@ -125,21 +150,21 @@ public static partial class ResourceManager
 
         UpdateLoadProgress(LOAD_PROGRESS_TASK, 1);
         RememberLevelLeftFor(inLevel);
-        Own.CurrentLevel = inLevel;
+        mCurrentLevel = inLevel;
         WWWAsync.KillAsyncLoads();
-        Own.LoadingLevel = true;
+        mLoadingLevel = true;
         AsyncMonitor.pInstance.AddTarget(Levels.Load(inLevel), inLevel, LoadLevelAsyncCallback);
     }
 
     /// <summary>Drops the scene bundle's file data; the loaded scene keeps its objects.</summary>
     public static void UnloadSceneData()
     {
-        if (Own.CurrentLevelResource?.pResource is Bundle bundle)
+        if (mCurrentLevelResource?.pResource is Bundle bundle)
         {
             bundle.Unload(withAssets: false);
             UnloadUnusedAssets(canGCCollect: true);
         }
-        else if (Own.CurrentLevelResource != null)
+        else if (mCurrentLevelResource != null)
         {
             VTDebug.LogError("Could not unload scene data.");
         }
@@ -156,21 +181,21 @@ public static partial class ResourceManager
     public static object? PreloadLevel(string inLevel, ResourceEventHandler? inCallback)
     {
         string url = SceneRoot + inLevel;
-        if (Own.CurrentLevelResource is { pIsLoading: true } && Own.CurrentLevelResource.pURL == url)
+        if (mCurrentLevelResource is { pIsLoading: true } && mCurrentLevelResource.pURL == url)
         {
             VTDebug.LogError("ERROR: Attempting to preload a level that is still loading: " + url);
-            Own.CurrentLevelResource.AddCallback(inCallback);
+            mCurrentLevelResource.AddCallback(inCallback);
             return null;
         }
 
-        ResourceRecord? held = Holds(Own.LastLevelResource, url) ? Own.LastLevelResource
-            : Holds(Own.CurrentLevelResource, url) ? Own.CurrentLevelResource
+        ResourceRecord? held = Holds(mLastLevelResource, url) ? mLastLevelResource
+            : Holds(mCurrentLevelResource, url) ? mCurrentLevelResource
             : null;
         if (held == null)
         {
-            Own.LastLevelResource?.Release(forceRelease: false);
-            Own.LastLevelResource = new BundleResource(url, inCallback);
-            Own.LastLevelResource.Load();
+            mLastLevelResource?.Release(forceRelease: false);
+            mLastLevelResource = new BundleResource(url, inCallback);
+            mLastLevelResource.Load();
         }
         else if (held.pIsLoading)
         {
@@ -198,26 +223,26 @@ public static partial class ResourceManager
 
     private static ResourceRecord? TakeHeldLevelResource(string url)
     {
-        if (!Holds(Own.CurrentLevelResource, url) && Holds(Own.LastLevelResource, url))
+        if (!Holds(mCurrentLevelResource, url) && Holds(mLastLevelResource, url))
         {
-            (Own.CurrentLevelResource, Own.LastLevelResource) = (Own.LastLevelResource, Own.CurrentLevelResource);
+            (mCurrentLevelResource, mLastLevelResource) = (mLastLevelResource, mCurrentLevelResource);
         }
 
-        return Holds(Own.CurrentLevelResource, url) ? Own.CurrentLevelResource : null;
+        return Holds(mCurrentLevelResource, url) ? mCurrentLevelResource : null;
     }
 
     private static void ReplaceLevelResource(ResourceRecord? record)
     {
-        Own.LastLevelResource?.Release(forceRelease: true);
-        Own.LastLevelResource = Own.CurrentLevelResource;
-        Own.CurrentLevelResource = record;
+        mLastLevelResource?.Release(forceRelease: true);
+        mLastLevelResource = mCurrentLevelResource;
+        mCurrentLevelResource = record;
     }
 
     /// <summary>A record that a prefetch or a plain request has made for the scene bundle is taken over.</summary>
     private static void FetchLevel(string url, string level)
     {
         UpdateLoadProgress(LOAD_PROGRESS_TASK, 0.01f);
-        if (Own.LoadedResources.FindNode(url) is { } requested && Own.LoadedResources.Remove(requested) && Holds(requested, url))
+        if (mLoadedResources.FindNode(url) is { } requested && mLoadedResources.Remove(requested) && Holds(requested, url))
         {
             requested.pDontDestroy = false;
             requested.pDownloadOnly = false;
@@ -267,7 +292,7 @@ public static partial class ResourceManager
         if (loadEvent == ResourceLoadEvent.COMPLETE)
         {
             pLevelToLoad = "";
-            Own.LoadingLevel = false;
+            mLoadingLevel = false;
             UnloadSceneData();
         }
     }

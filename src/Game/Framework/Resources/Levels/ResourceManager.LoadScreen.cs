@@ -5,6 +5,12 @@ public static partial class ResourceManager
 {
     public const string LOAD_PROGRESS_TASK = "LevelLoad";
 
+    private static SceneObject? mLevelProgress
+    {
+        get => Own.LevelProgress;
+        set => Own.LevelProgress = value;
+    }
+
     /// <summary>Raised with the name of the level that was left; the new one is <see cref="pCurrentLevel"/>.</summary>
     public static event ResourceLoadLevelStarted? LoadLevelCompleted
     {
@@ -12,7 +18,7 @@ public static partial class ResourceManager
         remove => Own.LoadLevelCompleted -= value;
     }
 
-    public static bool pLevelLoadingScreen => Own.LevelProgress != null;
+    public static bool pLevelLoadingScreen => mLevelProgress != null;
 
     public static void AddLoadProgressTask(string inTask) => TellLoadScreen("AddTask", inTask);
 
@@ -24,30 +30,30 @@ public static partial class ResourceManager
     {
         Own.LoadLevelCompleted?.Invoke(pLastLevel);
         UnloadUnusedAssets(canGCCollect: true);
-        if (Own.LevelProgress == null)
+        if (mLevelProgress == null)
         {
             return true;
         }
 
-        if (!Own.LevelProgress.GetComponents<ILoadScreenGate>().All(gate => gate.DestroyLoadScreen()))
+        if (!mLevelProgress.GetComponents<ILoadScreenGate>().All(gate => gate.DestroyLoadScreen()))
         {
             return false;
         }
 
         ReleaseAdditiveResources();
-        EngineObject.Destroy(Own.LevelProgress);
-        Own.LevelProgress = null;
+        EngineObject.Destroy(mLevelProgress);
+        mLevelProgress = null;
         return true;
     }
 
     private static void ShowLoadScreen()
     {
         string templateName = PlatformUtil.IsLowMemoryDevice() ? "PfUiLoadScreenLow" : "PfUiLoadScreen";
-        if (Own.LevelProgress == null && LoadAssetFromResources(templateName) is SceneObject template)
+        if (mLevelProgress == null && LoadAssetFromResources(templateName) is SceneObject template)
         {
-            Own.LevelProgress = EngineObject.Instantiate(template);
-            Own.LevelProgress.Name = "PfUILoadScreen";
-            EngineObject.KeepAcrossLevels(Own.LevelProgress);
+            mLevelProgress = EngineObject.Instantiate(template);
+            mLevelProgress.Name = "PfUILoadScreen";
+            EngineObject.KeepAcrossLevels(mLevelProgress);
         }
 
         AddLoadProgressTask(LOAD_PROGRESS_TASK);
@@ -56,9 +62,9 @@ public static partial class ResourceManager
 
     private static void TellLoadScreen(string message, object argument)
     {
-        if (Own.LevelProgress != null)
+        if (mLevelProgress != null)
         {
-            Own.LevelProgress.SendMessage(message, argument);
+            mLevelProgress.SendMessage(message, argument);
         }
     }
 }

@@ -4,6 +4,14 @@ namespace ZUVoriv.Resource;
 public static partial class ResourceManager
 {
     private static readonly string[] BUCKET_ASSETS_TAG = ["RS_SOUND"];
+    private static Dictionary<string, List<string>> mResourceBucket => Own.ResourceBucket;
+
+    /// <summary>The URL that a bucket took last, which the default bucket therefore leaves alone.</summary>
+    private static string mBundleID
+    {
+        get => Own.BundleID;
+        set => Own.BundleID = value;
+    }
 
     /// <summary>While set, this bucket takes every sound bundle that is loaded outside any other.</summary>
     public static string? pDefaultBucketID
@@ -45,7 +53,7 @@ public static partial class ResourceManager
     public static void Release(string inBucketID, bool inUnloadUnusedAssets)
     {
         VTDebug.LogWarning("@@ Releaseing Resource for: " + inBucketID);
-        if (Own.ResourceBucket.TryGetValue(inBucketID, out List<string>? urls))
+        if (mResourceBucket.TryGetValue(inBucketID, out List<string>? urls))
         {
             urls.ForEach(url => Unload(url, splitURL: true));
             urls.Clear();
@@ -59,7 +67,7 @@ public static partial class ResourceManager
 
     public static void ReleaseAllBucket()
     {
-        foreach (string bucketId in Own.ResourceBucket.Keys)
+        foreach (string bucketId in mResourceBucket.Keys)
         {
             Release(bucketId, inUnloadUnusedAssets: false);
         }
@@ -69,17 +77,17 @@ public static partial class ResourceManager
 
     private static void AddEntry(string inBucketId, string inBundleURL)
     {
-        Own.BundleID = inBundleURL;
-        Own.ResourceBucket.TryAdd(inBucketId, []);
-        if (!Own.ResourceBucket[inBucketId].Contains(inBundleURL))
+        mBundleID = inBundleURL;
+        mResourceBucket.TryAdd(inBucketId, []);
+        if (!mResourceBucket[inBucketId].Contains(inBundleURL))
         {
-            Own.ResourceBucket[inBucketId].Add(inBundleURL);
+            mResourceBucket[inBucketId].Add(inBundleURL);
         }
     }
 
     private static void OfferToDefaultBucket(string url)
     {
-        if (!string.IsNullOrEmpty(pDefaultBucketID) && url != Own.BundleID && BUCKET_ASSETS_TAG.Any(url.Contains))
+        if (!string.IsNullOrEmpty(pDefaultBucketID) && url != mBundleID && BUCKET_ASSETS_TAG.Any(url.Contains))
         {
             AddEntry(pDefaultBucketID, url);
         }

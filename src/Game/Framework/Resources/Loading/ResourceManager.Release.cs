@@ -13,6 +13,15 @@ public static partial class ResourceManager
         get => Own.ReleaseBundleData;
         set => Own.ReleaseBundleData = value;
     }
+
+    private static ResourceList mLastAdditiveResources => Own.LastAdditiveResources;
+
+    private static bool mUnloadUnusedAssets
+    {
+        get => Own.UnloadUnusedAssets;
+        set => Own.UnloadUnusedAssets = value;
+    }
+
     /// <summary>Gives up one reference; true when the record went. With splitURL an asset names its bundle.</summary>
     public static bool Unload(string? inURL, bool splitURL = true)
     {
@@ -22,70 +31,70 @@ public static partial class ResourceManager
         }
 
         string url = FormatBundleURL(inURL);
-        ResourceRecord? record = Own.LoadedResources.FindNode(splitURL ? WithoutAssetName(url) : url);
-        return record != null && record.Release(forceRelease: false) && Own.LoadedResources.Remove(record);
+        ResourceRecord? record = mLoadedResources.FindNode(splitURL ? WithoutAssetName(url) : url);
+        return record != null && record.Release(forceRelease: false) && mLoadedResources.Remove(record);
     }
 
     /// <summary>Gives up one reference to everything that is not kept across levels.</summary>
     public static void ReleaseResources(bool inPostponeAdditiveRelease)
     {
-        foreach (ResourceRecord record in Own.LoadedResources.FindAll(record => !record.pDontDestroy))
+        foreach (ResourceRecord record in mLoadedResources.FindAll(record => !record.pDontDestroy))
         {
             if (inPostponeAdditiveRelease && record.pAdditive)
             {
-                Own.LastAdditiveResources.Add(record);
-                Own.LoadedResources.Remove(record);
+                mLastAdditiveResources.Add(record);
+                mLoadedResources.Remove(record);
             }
             else if (!record.pDownloadOnly && record.Release(forceRelease: false))
             {
-                Own.LoadedResources.Remove(record);
+                mLoadedResources.Remove(record);
             }
         }
     }
 
     public static void ReleaseAdditiveResources()
     {
-        Own.LastAdditiveResources.ForEach(record => record.Release(forceRelease: true));
-        Own.LastAdditiveResources.Clear();
+        mLastAdditiveResources.ForEach(record => record.Release(forceRelease: true));
+        mLastAdditiveResources.Clear();
     }
 
     /// <summary>Drops a bundle's file data, while the assets already taken from it live on.</summary>
     public static bool ReleaseBundleData(string? inURL)
     {
         if (!mReleaseBundleData || !PlatformUtil.IsMobile() || string.IsNullOrEmpty(inURL)
-            || Own.LoadedResources.FindNode(WithoutAssetName(FormatBundleURL(inURL))) is not { pResource: Bundle bundle } record)
+            || mLoadedResources.FindNode(WithoutAssetName(FormatBundleURL(inURL))) is not { pResource: Bundle bundle } record)
         {
             return false;
         }
 
         bundle.Unload(withAssets: false);
         UnloadUnusedAssets(canGCCollect: false);
-        return Own.LoadedResources.Remove(record);
+        return mLoadedResources.Remove(record);
     }
 
     /// <summary>Frees what nothing refers to any more, as soon as no load is under way.</summary>
     public static void UnloadUnusedAssets(bool canGCCollect = false)
     {
-        if (!Own.UnloadUnusedAssets)
+        if (!mUnloadUnusedAssets)
         {
-            Own.UnloadUnusedAssets = true;
+            mUnloadUnusedAssets = true;
             CoroutineRunner.RunCoroutine(RunUnusedAssetPass(canGCCollect));
         }
     }
 
     internal static void Forget(ResourceRecord record)
     {
-        Own.LoadedResources.Remove(record);
-        Own.LastAdditiveResources.Remove(record);
+        mLoadedResources.Remove(record);
+        mLastAdditiveResources.Remove(record);
     }
 
     internal static bool HasDependants(BundleResource bundle) =>
-        Own.LoadedResources.Concat(Own.LastAdditiveResources).Append(Own.CurrentLevelResource).Append(Own.LastLevelResource)
+        mLoadedResources.Concat(mLastAdditiveResources).Append(mCurrentLevelResource).Append(mLastLevelResource)
             .Any(record => record is BundleResource other && other.DependsOn(bundle));
 
     private static IEnumerator RunUnusedAssetPass(bool canGCCollect)
     {
-        while (WWWAsync.pPendingLoadCount > 0 || WWWAsync.pPendingProcessCount > 0 || Own.LoadingLevel)
+        while (WWWAsync.pPendingLoadCount > 0 || WWWAsync.pPendingProcessCount > 0 || mLoadingLevel)
         {
             yield return null;
         }
@@ -100,6 +109,6 @@ public static partial class ResourceManager
         }
 
         WWWAsync.SuspendLoad(false);
-        Own.UnloadUnusedAssets = false;
+        mUnloadUnusedAssets = false;
     }
 }

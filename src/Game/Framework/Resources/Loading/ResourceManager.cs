@@ -8,6 +8,8 @@ public static partial class ResourceManager
 {
     public const int LOG_PRIORITY = 10;
 
+    private static ResourceList mLoadedResources => Own.LoadedResources;
+
     /// <summary>Gives the content at once when it is already loaded; either way the callback reports the outcome.</summary>
     public static object? Load(
         string? inURL, ResourceEventHandler? inCallback, ResourceType inType = ResourceType.NONE, bool inDontDestroy = false,
@@ -19,7 +21,7 @@ public static partial class ResourceManager
         }
 
         string url = FormatBundleURL(inURL);
-        if (Own.LoadedResources.FindNode(url) is { } existing)
+        if (mLoadedResources.FindNode(url) is { } existing)
         {
             return existing.pDownloadOnly && inDownloadOnly ? null : Join(existing, inCallback, inDontDestroy, inUserData);
         }
@@ -32,7 +34,7 @@ public static partial class ResourceManager
         record.pDownloadOnly = inDownloadOnly && !IsManifest(url);
         record.pDisableCache = inDisableCache;
         record.pIgnoreAssetVersion = inIgnoreAssetVersion;
-        Own.LoadedResources.Add(record);
+        mLoadedResources.Add(record);
         record.Load();
         return null;
     }
@@ -43,7 +45,7 @@ public static partial class ResourceManager
     {
         string url = FormatBundleURL(inURL);
         string[] nameParts = url[(url.LastIndexOf('/') + 1)..].Split('.');
-        if (Own.LastLevelResource?.pURL.Contains(nameParts[0]) == true)
+        if (mLastLevelResource?.pURL.Contains(nameParts[0]) == true)
         {
             inCallback?.Invoke(url, ResourceLoadEvent.COMPLETE, 1, null, inUserData);
             return null;
@@ -65,13 +67,13 @@ public static partial class ResourceManager
         }
 
         string url = FormatBundleURL(inBundleURL);
-        ResourceRecord? record = Own.LoadedResources.FindNode(url);
+        ResourceRecord? record = mLoadedResources.FindNode(url);
         if (record == null)
         {
             OfferToDefaultBucket(url);
             record = new BundleResource(url, callback: null);
             record.AddAssetRequest(inAssetName, inType, inCallback, inUserData);
-            Own.LoadedResources.Add(record);
+            mLoadedResources.Add(record);
             record.Load();
         }
         else if (record.pIsLoading)
@@ -107,7 +109,7 @@ public static partial class ResourceManager
 
     /// <summary>Takes an asset at once; null unless its bundle is already loaded.</summary>
     public static object? LoadAssetFromBundle(string inBundlePath, string inAssetName, Type? inType = null) =>
-        Own.LoadedResources.FindNode(FormatBundleURL(inBundlePath)) is { pIsLoading: false } record
+        mLoadedResources.FindNode(FormatBundleURL(inBundlePath)) is { pIsLoading: false } record
             ? TakeBundle(record)?.Get(inAssetName, inType)
             : null;
 
@@ -128,22 +130,22 @@ public static partial class ResourceManager
 
     public static bool SetDontDestroy(string inURL, bool inDontDestroy)
     {
-        ResourceRecord? record = Own.LoadedResources.FindNode(FormatBundleURL(inURL));
+        ResourceRecord? record = mLoadedResources.FindNode(FormatBundleURL(inURL));
         record?.pDontDestroy = inDontDestroy;
         return record != null;
     }
 
-    public static ResourceLoadEvent GetCurrentLoadEvent(string inURL) => Own.LoadedResources.FindNode(FormatBundleURL(inURL)) switch
+    public static ResourceLoadEvent GetCurrentLoadEvent(string inURL) => mLoadedResources.FindNode(FormatBundleURL(inURL)) switch
     {
         null => ResourceLoadEvent.NONE,
         { pIsLoading: true } => ResourceLoadEvent.PROGRESS,
         var record => EngineObject.IsAlive(record.pResource) ? ResourceLoadEvent.COMPLETE : ResourceLoadEvent.ERROR,
     };
 
-    public static bool IsLoading() => Own.LoadedResources.Exists(record => record.pIsLoading);
+    public static bool IsLoading() => mLoadedResources.Exists(record => record.pIsLoading);
 
     public static List<string> GetResourcesList() =>
-        Own.LoadedResources.ConvertAll(record => record.pURL + " : ref count = " + record.pRefCount);
+        mLoadedResources.ConvertAll(record => record.pURL + " : ref count = " + record.pRefCount);
 
     private static object? Join(ResourceRecord record, ResourceEventHandler? callback, bool dontDestroy, object? userData)
     {
@@ -207,8 +209,6 @@ public static partial class ResourceManager
         public ResourceList LastAdditiveResources { get; } = [];
         public bool UnloadUnusedAssets { get; set; }
         public Dictionary<string, List<string>> ResourceBucket { get; } = [];
-
-        /// <summary>The URL that a bucket took last, which the default bucket therefore leaves alone.</summary>
         public string BundleID { get; set; } = "";
         public string? DefaultBucketID { get; set; }
         public List<BundleManifest> Manifests { get; } = [];
@@ -221,8 +221,6 @@ public static partial class ResourceManager
         public bool ForceDisableLevelReload { get; set; }
         public string? CurrentLevel { get; set; }
         public bool LoadingLevel { get; set; }
-
-        // Scene bundles are held here and not in the loaded list. The second is the previous level's, or a preloaded one.
         public ResourceRecord? CurrentLevelResource { get; set; }
         public ResourceRecord? LastLevelResource { get; set; }
         public ResourceLoadLevelStarted? LoadLevelStarted { get; set; }

@@ -13,6 +13,18 @@ public sealed class UICursorManager : UI
 
     private static readonly Color InvisibleBlocker = new(1, 1, 1, 0);
 
+    private static bool mVisibility
+    {
+        get => Own.Visibility;
+        set => Own.Visibility = value;
+    }
+
+    private static UI? mLoadingGear
+    {
+        get => Own.LoadingGear;
+        set => Own.LoadingGear = value;
+    }
+
     /// <summary>An idle mouse cursor hides only while this and the next switch are both on.</summary>
     public bool _GlobalAutoHideCursor = true;
 
@@ -49,10 +61,10 @@ public sealed class UICursorManager : UI
     /// <summary>Whether cursors show, and whether <see cref="SetCursor"/> may show the gear. Off behind a load screen.</summary>
     public static bool pVisibility
     {
-        get => Own.Visibility;
+        get => mVisibility;
         set
         {
-            Own.Visibility = value;
+            mVisibility = value;
             if (pCursorManager != null)
             {
                 pCursorManager.pVisible = value;
@@ -63,12 +75,12 @@ public sealed class UICursorManager : UI
     /// <summary>In touch mode "Loading" shows the gear and any other name hides it.</summary>
     public static void SetCursor(string? cursorName, bool showHideSystemCursor = true)
     {
-        if (Own.Visibility)
+        if (mVisibility)
         {
             pIsForceCursorVisibility = cursorName == CustomCursor;
         }
 
-        ShowExclusiveLoadingGear(Own.Visibility && cursorName == LoadingCursor && VTInput.pInstance.pInputMode == InputMode.TOUCH);
+        ShowExclusiveLoadingGear(mVisibility && cursorName == LoadingCursor && VTInput.pInstance.pInputMode == InputMode.TOUCH);
         if (pCursorManager != null)
         {
             pCursorManager.SelectCursor(cursorName, showHideSystemCursor);
@@ -79,34 +91,34 @@ public sealed class UICursorManager : UI
     public static void ShowExclusiveLoadingGear(bool inShow)
     {
         ShowLoadingGear(inShow);
-        if (Own.LoadingGear == null)
+        if (mLoadingGear == null)
         {
             return;
         }
 
         if (inShow)
         {
-            Own.LoadingGear.SetExclusive(InvisibleBlocker);
+            mLoadingGear.SetExclusive(InvisibleBlocker);
         }
         else
         {
-            Own.LoadingGear.RemoveExclusive();
+            mLoadingGear.RemoveExclusive();
         }
     }
 
     public static void ShowLoadingGear(bool inShow)
     {
-        if (inShow && Own.LoadingGear == null && ResourceManager.LoadAssetFromResources(GearTemplate) is SceneObject template)
+        if (inShow && mLoadingGear == null && ResourceManager.LoadAssetFromResources(GearTemplate) is SceneObject template)
         {
             SceneObject gear = Instantiate(template);
             gear.Name = GearTemplate;
             KeepAcrossLevels(gear);
-            Own.LoadingGear = gear.GetComponent<UI>();
+            mLoadingGear = gear.GetComponent<UI>();
         }
 
-        if (Own.LoadingGear != null)
+        if (mLoadingGear != null)
         {
-            Own.LoadingGear.SceneObject.SetActive(inShow);
+            mLoadingGear.SceneObject.SetActive(inShow);
         }
     }
 
@@ -197,7 +209,7 @@ public sealed class UICursorManager : UI
 
         pCursorManager = this;
         mHideCursorTimer = _AutoHideCursorTime;
-        pVisible = Own.Visibility;
+        pVisible = mVisibility;
         DeviceInput.SystemPointerWanted = false;
         SetCursor(_DefaultCursorName.Length > 0 ? _DefaultCursorName : ArrowCursor);
     }

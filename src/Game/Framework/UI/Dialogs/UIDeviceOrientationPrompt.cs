@@ -7,6 +7,12 @@ namespace ZUVoriv.UI;
 /// <summary>Asks the player to turn the device, and calls back once it is held that way or the prompt is closed.</summary>
 public sealed class UIDeviceOrientationPrompt : UI
 {
+    private static UIDeviceOrientationPrompt? mInstance
+    {
+        get => Own.Instance;
+        set => Own.Instance = value;
+    }
+
     /// <summary>Destroy the prompt when it exits, rather than keep it hidden for the next time.</summary>
     public bool m_SelfDestroy;
 
@@ -19,9 +25,9 @@ public sealed class UIDeviceOrientationPrompt : UI
 
     public static void Show(DeviceOrientation orientation, Action? onOrientationChanged, Action? onOrientationPromptClosed)
     {
-        if (Own.Instance != null)
+        if (mInstance != null)
         {
-            Own.Instance.Init(orientation, onOrientationChanged, onOrientationPromptClosed);
+            mInstance.Init(orientation, onOrientationChanged, onOrientationPromptClosed);
         }
         else if (GameConfig.GetKeyData("DeviceOrientationPromptUI") is { } path && path.Split('/').Length == 3)
         {
@@ -54,7 +60,7 @@ public sealed class UIDeviceOrientationPrompt : UI
         pVisible = false;
         if (m_SelfDestroy)
         {
-            Own.Instance = null;
+            mInstance = null;
             Destroy(SceneObject);
         }
     }
@@ -93,14 +99,14 @@ public sealed class UIDeviceOrientationPrompt : UI
             return;
         }
 
-        if (Own.Instance == null && loaded is SceneObject template)
+        if (mInstance == null && loaded is SceneObject template)
         {
-            Own.Instance = Instantiate(template).GetComponent<UIDeviceOrientationPrompt>();
+            mInstance = Instantiate(template).GetComponent<UIDeviceOrientationPrompt>();
         }
 
-        if (Own.Instance != null)
+        if (mInstance != null)
         {
-            Own.Instance.Init(request.Orientation, request.OnOrientationChanged, request.OnOrientationPromptClosed);
+            mInstance.Init(request.Orientation, request.OnOrientationChanged, request.OnOrientationPromptClosed);
         }
         else
         {

@@ -5,6 +5,12 @@ public sealed class GameConfig : Asset
 {
     private const string NO_KEYS_ERROR = "GameConfig: No keys defined. Please populate the necessary data.";
 
+    private static GameConfig? mInstance
+    {
+        get => Own.Instance;
+        set => Own.Instance = value;
+    }
+
     public List<GameConfigKeys> _KeyData = [];
     public List<KeyValuesMap> _KeyValues = [];
 
@@ -15,16 +21,16 @@ public sealed class GameConfig : Asset
     {
         get
         {
-            if (Own.Instance == null)
+            if (mInstance == null)
             {
-                Own.Instance = ProjectConfig.LoadForProduct<GameConfig>("GameConfig_");
-                if (Own.Instance != null)
+                mInstance = ProjectConfig.LoadForProduct<GameConfig>("GameConfig_");
+                if (mInstance != null)
                 {
-                    Own.Instance.BuildCaches();
+                    mInstance.BuildCaches();
                 }
             }
 
-            return Own.Instance;
+            return mInstance;
         }
     }
 

@@ -3,6 +3,12 @@ namespace ZUVoriv.Product;
 /// <summary>The product's identity on each platform, and where each environment keeps its product configuration file.</summary>
 public sealed class ProductSettings : Asset
 {
+    private static ProductSettings? mInstance
+    {
+        get => Own.Instance;
+        set => Own.Instance = value;
+    }
+
     public int _ProductGroupID = 14;
 
     /// <summary>Sent with account registrations.</summary>
@@ -52,7 +58,7 @@ public sealed class ProductSettings : Asset
 
     public static void Reload()
     {
-        Own.Instance = null;
+        mInstance = null;
         Find();
     }
 
@@ -84,7 +90,7 @@ public sealed class ProductSettings : Asset
     public string GetChangelistNumber() =>
         Bundle.BuiltIn.Get<TextAsset>(_LastP4CLFileName) is { } number ? "CL" + number.Text : "";
 
-    private static ProductSettings? Find() => Own.Instance ??= ProjectConfig.LoadForProduct<ProductSettings>("ProductSettings_");
+    private static ProductSettings? Find() => mInstance ??= ProjectConfig.LoadForProduct<ProductSettings>("ProductSettings_");
 
     private static State Own => World.Current.Get<State>();
 

@@ -3,6 +3,12 @@ namespace ZUVoriv.Product;
 /// <summary>The head of the configuration chain: names the product that this build is for.</summary>
 public sealed class ProjectConfig : Asset
 {
+    private static ProjectConfig? mProductList
+    {
+        get => Own.ProductList;
+        set => Own.ProductList = value;
+    }
+
     /// <summary>In lower case, the name of the main manifest bundle.</summary>
     public string _ProjectName = "";
     public List<string> _ProductNames = [];
@@ -17,7 +23,7 @@ public sealed class ProjectConfig : Asset
     internal static T? LoadForProduct<T>(string prefix) where T : Asset =>
         Find() is { } project ? Bundle.BuiltIn.Get<T>(prefix + project.pSelectedProductName) : null;
 
-    private static ProjectConfig? Find() => Own.ProductList ??= Bundle.BuiltIn.Get<ProjectConfig>("ProjectConfig");
+    private static ProjectConfig? Find() => mProductList ??= Bundle.BuiltIn.Get<ProjectConfig>("ProjectConfig");
 
     private static State Own => World.Current.Get<State>();
 

@@ -8,11 +8,14 @@ public sealed partial class WWWAsync
 {
     private static readonly string[] ROOTS_OUTSIDE_KEYS = ["RS_DATA/", "RS_SHARED/", "RS_CONTENT/", "RS_SOUND/", "RS_MOVIES/"];
 
+    private static OrderedDictionary<string, AssetVersion> mVersionList => Own.VersionList;
+    private static Dictionary<string, AssetVersion> mDefaultVersionList => Own.DefaultVersionList;
+
     /// <summary>The server's list, in the order of its file.</summary>
-    public static IReadOnlyDictionary<string, AssetVersion> pVersionList => Own.VersionList;
+    public static IReadOnlyDictionary<string, AssetVersion> pVersionList => mVersionList;
 
     /// <summary>The versions of the files shipped with the game.</summary>
-    public static IReadOnlyDictionary<string, AssetVersion> pDefaultVersionList => Own.DefaultVersionList;
+    public static IReadOnlyDictionary<string, AssetVersion> pDefaultVersionList => mDefaultVersionList;
 
     public static bool pIsVersionDownloadComplete => pVersionDownloadState == VersionsDownloadState.DONE;
 
@@ -38,13 +41,13 @@ public sealed partial class WWWAsync
     /// <summary>The version record of a file, and whether the copy shipped with the game is still that version.</summary>
     internal static (AssetVersion Record, bool UseLocalAsset) MakeGetVersionCall(string url)
     {
-        if (!Own.VersionList.TryGetValue(url[(url.LastIndexOf('/') + 1)..], out AssetVersion? record))
+        if (!mVersionList.TryGetValue(url[(url.LastIndexOf('/') + 1)..], out AssetVersion? record))
         {
             return (AssetVersion.CreateDefault(url), false);
         }
 
         string language = Util.GetLocaleLanguage();
-        bool isCurrent = Own.DefaultVersionList.GetValueOrDefault(url)?.GetClosestVariant(language) is { } shipped
+        bool isCurrent = mDefaultVersionList.GetValueOrDefault(url)?.GetClosestVariant(language) is { } shipped
             && record.GetClosestVariant(language) is { } served
             && shipped.Locale == served.Locale
             && shipped.Version == served.Version;
@@ -66,7 +69,7 @@ public sealed partial class WWWAsync
 
         foreach (AssetVersion version in versions)
         {
-            Own.DefaultVersionList.TryAdd(version.AssetName, version);
+            mDefaultVersionList.TryAdd(version.AssetName, version);
         }
     }
 
@@ -90,7 +93,7 @@ public sealed partial class WWWAsync
         foreach (AssetVersion version in assetVersions)
         {
             string key = RemovePathFromAssetVersion(version.AssetName);
-            if (!Own.VersionList.TryAdd(key, version))
+            if (!mVersionList.TryAdd(key, version))
             {
                 VTDebug.LogError($"AssetVersion already exists for {key}!");
             }

@@ -12,6 +12,12 @@ public sealed partial class WWWAsync : VTKinetBehaviour
         set => Own.DebugLevel = value;
     }
 
+    private static WWWAsync? mInstance
+    {
+        get => Own.Instance;
+        set => Own.Instance = value;
+    }
+
     private readonly List<WWWProcess> mPendingProcessList = [];
     private readonly List<WWWAsyncOperation> mPendingLoadList = [];
 
@@ -25,15 +31,15 @@ public sealed partial class WWWAsync : VTKinetBehaviour
     {
         get
         {
-            if (Own.Instance == null)
+            if (mInstance == null)
             {
                 var host = new SceneObject("WWWAsyncDownloader");
                 KeepAcrossLevels(host);
-                Own.Instance = host.AddComponent<WWWAsync>();
-                MobileUtil.AddToPersistentScriptList(Own.Instance);
+                mInstance = host.AddComponent<WWWAsync>();
+                MobileUtil.AddToPersistentScriptList(mInstance);
             }
 
-            return Own.Instance;
+            return mInstance;
         }
     }
 

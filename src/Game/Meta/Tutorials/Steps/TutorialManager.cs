@@ -36,6 +36,13 @@ public partial class TutorialManager : Component
     private bool mHasExited;
     private bool mListensToBlink;
 
+    /// <summary>The tutorial whose beat is being raised.</summary>
+    private static TutorialManager? sBeating
+    {
+        get => Own.Beating;
+        set => Own.Beating = value;
+    }
+
     public delegate void StepStartedEvent(int stepIdx, string stepName);
 
     public delegate void StepEndedEvent(int stepIdx, string stepName, bool tutQuit);
@@ -350,14 +357,14 @@ public partial class TutorialManager : Component
         if (mBlinkTimer >= BlinkInterval)
         {
             (mBlinkTimer, mBlinkOn) = (0, !mBlinkOn);
-            (Own.Beating, TutorialManager? outer) = (this, Own.Beating);
+            (sBeating, TutorialManager? outer) = (this, sBeating);
             try
             {
                 Own.BlinkEvent?.Invoke(mBlinkOn);
             }
             finally
             {
-                Own.Beating = outer;
+                sBeating = outer;
             }
         }
     }
@@ -365,7 +372,7 @@ public partial class TutorialManager : Component
     /// <summary>The beat reaches the current step's widgets, whichever step that is.</summary>
     private void OnBlink(bool flag)
     {
-        if (Own.Beating == this)
+        if (sBeating == this)
         {
             mTutorialStepHandler?.SetUIVisibility(flag);
         }
@@ -393,7 +400,6 @@ public partial class TutorialManager : Component
 
     private sealed class State : WorldSystem
     {
-        /// <summary>The tutorial whose beat is being raised.</summary>
         public TutorialManager? Beating { get; set; }
         public BlinkTextEvent? BlinkEvent { get; set; }
         public SceneObject? CurrentActiveTutorialObject { get; set; }

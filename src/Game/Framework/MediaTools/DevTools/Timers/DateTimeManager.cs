@@ -5,17 +5,23 @@ public class DateTimeManager : Component
 {
     public List<TimeCalculator> timerList = [];
 
+    private static DateTimeManager? mInstance
+    {
+        get => Own.Instance;
+        set => Own.Instance = value;
+    }
+
     public static DateTimeManager pInstance
     {
         get
         {
-            if (Own.Instance == null)
+            if (mInstance == null)
             {
-                Own.Instance = SceneObject.Create<Transform>("DateTimeManager").AddComponent<DateTimeManager>();
-                KeepAcrossLevels(Own.Instance.SceneObject);
+                mInstance = SceneObject.Create<Transform>("DateTimeManager").AddComponent<DateTimeManager>();
+                KeepAcrossLevels(mInstance.SceneObject);
             }
 
-            return Own.Instance;
+            return mInstance;
         }
     }
 
@@ -62,8 +68,8 @@ public class DateTimeManager : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Own.Instance, this))
-            Own.Instance = null;
+        if (ReferenceEquals(mInstance, this))
+            mInstance = null;
     }
 
     private static State Own => World.Current.Get<State>();
