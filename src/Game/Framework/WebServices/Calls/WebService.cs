@@ -37,7 +37,13 @@ public static partial class WebService
     public static string pUserToken => mUserToken;
 
     /// <summary>A new value at every read, so that no two signed calls look alike.</summary>
-    public static long Ticks => Own.Ticks++;
+    public static long Ticks => mTicks++;
+
+    private static long mTicks
+    {
+        get => Own.Ticks;
+        set => Own.Ticks = value;
+    }
 
     private static State Own => World.Current.Get<State>();
 
@@ -49,7 +55,7 @@ public static partial class WebService
         SetToken(ProductConfig.pToken);
         mApiKey = ProductConfig.pApiKey.ToLowerInvariant();
         mSecret = ProductConfig.pSecret;
-        Own.Ticks = DateTime.UtcNow.Ticks;
+        mTicks = DateTime.UtcNow.Ticks;
     }
 
     public static void SetToken(string token) => mUserToken = token.ToLowerInvariant();
