@@ -5,7 +5,11 @@ namespace ZUVoriv.UI;
 public partial class UI : UIBase
 {
     // Shared by all screens, so that one release of Escape clicks one back button.
-    private static int mOnClickFrameCount = -1;
+    private static int mOnClickFrameCount
+    {
+        get => Own.OnClickFrameCount;
+        set => Own.OnClickFrameCount = value;
+    }
 
     /// <summary>The button that the Escape key clicks.</summary>
     public UIButton? _BackButton;
@@ -15,7 +19,11 @@ public partial class UI : UIBase
     private bool mOnInitializeCalled;
 
     /// <summary>The exclusive screen that is on top, if any.</summary>
-    public static UI? _GlobalExclusiveUI { get; internal set; }
+    public static UI? _GlobalExclusiveUI
+    {
+        get => Own.GlobalExclusiveUI;
+        internal set => Own.GlobalExclusiveUI = value;
+    }
 
     public object? pCustomData { get; set; }
 
@@ -331,5 +339,13 @@ public partial class UI : UIBase
             mOnClickFrameCount = Time.Frame;
             pEventReceiver.TriggerOnClick(_BackButton, null);
         }
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public int OnClickFrameCount { get; set; } = -1;
+        public UI? GlobalExclusiveUI { get; set; }
     }
 }

@@ -20,7 +20,11 @@ internal static class DocumentReaders
         typeof(PrefetchList), typeof(GameDataConfig), typeof(IAPStoreData),
     ];
 
-    private static Task? mPreparing;
+    private static Task? mPreparing
+    {
+        get => Own.Preparing;
+        set => Own.Preparing = value;
+    }
 
     public static void Prepare() => mPreparing ??= Task.Run(() => Array.ForEach(mDocuments, Make));
 
@@ -34,5 +38,12 @@ internal static class DocumentReaders
         {
             // The document's own reading meets the same fault, and reports it where it is read.
         }
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public Task? Preparing { get; set; }
     }
 }

@@ -9,7 +9,12 @@ public sealed partial class ProductStartup : VTKinetBehaviour
 {
     private AssetLoader? mPreloader;
 
-    public static State pState { get; set; } = State.UNINITIALIZED;
+    public static State pState
+    {
+        get => Own.Current;
+        set => Own.Current = value;
+    }
+
     public static bool pIsReady => pState == State.READY;
     public static bool pCanLogin => pState > State.WAITING_FOR_APP_VERSION_CHECK;
 
@@ -70,5 +75,12 @@ public sealed partial class ProductStartup : VTKinetBehaviour
             mPreloader = new AssetLoader();
             mPreloader.Load(bundles, null, null, true, false, null);
         }
+    }
+
+    private static Progress Own => World.Current.Get<Progress>();
+
+    private sealed class Progress : WorldSystem
+    {
+        public State Current { get; set; } = State.UNINITIALIZED;
     }
 }

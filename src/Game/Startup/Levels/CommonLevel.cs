@@ -27,7 +27,7 @@ public class CommonLevel : Component
     ];
 
     /// <summary>Names of objects that receive "OnActivate" whenever a level becomes ready.</summary>
-    public static readonly List<string> _ActivateObjectsOnLoad = [];
+    public static List<string> _ActivateObjectsOnLoad => Own.ActivateObjectsOnLoad;
 
     /// <summary>The level waits for the <see cref="ObjectStatus"/> of each of these.</summary>
     public List<SceneObject> _CheckReadyStatusList = [];
@@ -54,7 +54,11 @@ public class CommonLevel : Component
     private int mWaitIndex;
     private float? mProgressFullAt;
 
-    public static event Action? WaitListCompleted;
+    public static event Action? WaitListCompleted
+    {
+        add => Own.WaitListCompleted += value;
+        remove => Own.WaitListCompleted -= value;
+    }
 
     /// <summary>The level is ready and its load screen gone.</summary>
     public bool pInitialized { get; private set; }
@@ -235,7 +239,7 @@ public class CommonLevel : Component
 
         CursorManager.SetCursor("Arrow", true);
         SendToAll(_WaitListCompletedNotifyList, "OnWaitListCompleted");
-        WaitListCompleted?.Invoke();
+        Own.WaitListCompleted?.Invoke();
     }
 
     private bool BeginWaitEntry(SceneObject? entry)
@@ -254,5 +258,13 @@ public class CommonLevel : Component
 
         notification.OnWaitBegin(SceneObject);
         return true;
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public List<string> ActivateObjectsOnLoad { get; } = [];
+        public Action? WaitListCompleted { get; set; }
     }
 }

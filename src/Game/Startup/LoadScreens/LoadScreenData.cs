@@ -9,15 +9,35 @@ public sealed class LoadScreenData
 {
     public const string Tag_Any = "Any";
 
-    private static readonly OrderedDictionary<string, int> mPlayerPrefsTagDictionary = [];
-    private static bool mGetGenderFromUserInfo;
-    private static bool mInitialized;
-    private static string mPrevLSName = "";
+    private static OrderedDictionary<string, int> mPlayerPrefsTagDictionary => Own.PlayerPrefsTagDictionary;
+
+    private static bool mGetGenderFromUserInfo
+    {
+        get => Own.GetGenderFromUserInfo;
+        set => Own.GetGenderFromUserInfo = value;
+    }
+
+    private static bool mInitialized
+    {
+        get => Own.Initialized;
+        set => Own.Initialized = value;
+    }
+
+    private static string mPrevLSName
+    {
+        get => Own.PrevLSName;
+        set => Own.PrevLSName = value;
+    }
 
     [XmlElement] public List<LoadScreen> LoadScreen = [];
     [XmlElement] public List<PriorityLoadScreen> PriorityLoadScreen = [];
 
-    public static LoadScreenData? _LoadScreenData { get; internal set; }
+    public static LoadScreenData? _LoadScreenData
+    {
+        get => Own.LoadScreenData;
+        internal set => Own.LoadScreenData = value;
+    }
+
     public static bool pIsReady => _LoadScreenData != null && UserInfo.pIsReady;
 
     private static string pPreferenceKey => "LoadScreen3.0_" + UserInfo.pInstance?.UserID;
@@ -122,5 +142,16 @@ public sealed class LoadScreenData
         {
             _LoadScreenData = Util.DeserializeFromXml<LoadScreenData>(content as string);
         }
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public OrderedDictionary<string, int> PlayerPrefsTagDictionary { get; } = [];
+        public bool GetGenderFromUserInfo { get; set; }
+        public bool Initialized { get; set; }
+        public string PrevLSName { get; set; } = "";
+        public LoadScreenData? LoadScreenData { get; set; }
     }
 }

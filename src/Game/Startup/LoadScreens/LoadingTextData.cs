@@ -6,7 +6,11 @@ namespace ZUVoriv.Startup;
 /// <summary>The hints that the player reads while waiting.</summary>
 public sealed class LoadingTextData : Asset
 {
-    private static LoadingTextData? mInstance;
+    private static LoadingTextData? mInstance
+    {
+        get => Own.Instance;
+        set => Own.Instance = value;
+    }
 
     public List<TextDataByLoadType> _TextDataByLoadType = [];
 
@@ -37,5 +41,12 @@ public sealed class LoadingTextData : Asset
             label!.pText = text.GetLocalizedString();
             yield return Wait.Seconds(delaySeconds);
         }
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public LoadingTextData? Instance { get; set; }
     }
 }

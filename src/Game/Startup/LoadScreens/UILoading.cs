@@ -11,10 +11,29 @@ public class UILoading : UI.UI
     private const string ENGLISH = "en-US";
     private const string IMAGE_PATH = $"RS_CONTENT/loading/{ENGLISH}/LoadScreen.png";
 
-    private static int mCurScreenIdx;
-    private static int[]? mSplashScreenIndexArray;
-    private static bool mShowWelcome = true;
-    private static Texture? mLocalizedLoadingTexture;
+    private static int mCurScreenIdx
+    {
+        get => Own.CurScreenIdx;
+        set => Own.CurScreenIdx = value;
+    }
+
+    private static int[]? mSplashScreenIndexArray
+    {
+        get => Own.SplashScreenIndexArray;
+        set => Own.SplashScreenIndexArray = value;
+    }
+
+    private static bool mShowWelcome
+    {
+        get => Own.ShowWelcome;
+        set => Own.ShowWelcome = value;
+    }
+
+    private static Texture? mLocalizedLoadingTexture
+    {
+        get => Own.LocalizedLoadingTexture;
+        set => Own.LocalizedLoadingTexture = value;
+    }
 
     public UIWidget _LoadScreenBackground = null!;
 
@@ -226,5 +245,15 @@ public class UILoading : UI.UI
         {
             Application.OpenUrl(area.URL);
         }
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public int CurScreenIdx { get; set; }
+        public int[]? SplashScreenIndexArray { get; set; }
+        public bool ShowWelcome { get; set; } = true;
+        public Texture? LocalizedLoadingTexture { get; set; }
     }
 }

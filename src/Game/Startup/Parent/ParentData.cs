@@ -12,7 +12,11 @@ public sealed class ParentData : LogoutAwareRecord
 {
     private ArrayOfMessageInfo mMessageObject = new();
 
-    public static ParentData? pInstance { get; private set; }
+    public static ParentData? pInstance
+    {
+        get => Own.Instance;
+        private set => Own.Instance = value;
+    }
 
     /// <summary>A request that failed counts as answered.</summary>
     public static bool pIsReady => pInstance is { pInventory.pIsReady: true, pUserMessageReady: true, pUserInfoReady: true };
@@ -106,5 +110,12 @@ public sealed class ParentData : LogoutAwareRecord
         {
             (pUserInfo, pUserInfoReady) = (answer as UserInfo, true);
         }
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public ParentData? Instance { get; set; }
     }
 }

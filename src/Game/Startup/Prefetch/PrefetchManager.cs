@@ -52,7 +52,11 @@ public partial class PrefetchManager : UI.UI
     private UIGenericDB? mGenericDB;
     private SceneObject? mPermissionNotifyObject;
 
-    public static event Action? pOnPrefetchingDone;
+    public static event Action? pOnPrefetchingDone
+    {
+        add => Own.OnPrefetchingDone += value;
+        remove => Own.OnPrefetchingDone -= value;
+    }
 
     /// <summary>What has gone wrong with the downloads.</summary>
     public enum ErrorType
@@ -229,7 +233,7 @@ public partial class PrefetchManager : UI.UI
     {
         if (pIsReady)
         {
-            pOnPrefetchingDone?.Invoke();
+            Own.OnPrefetchingDone?.Invoke();
         }
     }
 
@@ -407,5 +411,12 @@ public partial class PrefetchManager : UI.UI
 
         mGenericDB = null;
         mNetworkDisconnect = false;
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public Action? OnPrefetchingDone { get; set; }
     }
 }

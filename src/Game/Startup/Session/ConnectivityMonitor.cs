@@ -10,13 +10,25 @@ public sealed class ConnectivityMonitor : Component
 {
     private const int NO_CONNECTION_AT_STARTUP_PRIORITY = 10;
 
-    private static bool mCheckingForConnectivity;
+    private static bool mCheckingForConnectivity
+    {
+        get => Own.CheckingForConnectivity;
+        set => Own.CheckingForConnectivity = value;
+    }
 
     /// <summary>Told when the game finds itself online again; while any are listening, the player is not told.</summary>
-    public static OnInternetAvailable? OnConnectedHandlers { get; private set; }
+    public static OnInternetAvailable? OnConnectedHandlers
+    {
+        get => Own.OnConnectedHandlers;
+        private set => Own.OnConnectedHandlers = value;
+    }
 
     /// <summary>Told when the game finds itself offline; while any are listening, the player is not told.</summary>
-    public static OnInternetUnavailable? OnDisconnectedHandlers { get; private set; }
+    public static OnInternetUnavailable? OnDisconnectedHandlers
+    {
+        get => Own.OnDisconnectedHandlers;
+        private set => Own.OnDisconnectedHandlers = value;
+    }
 
     public string[] _ScenesToIgnore = ["Startup", "LoginRV"];
 
@@ -226,5 +238,14 @@ public sealed class ConnectivityMonitor : Component
         }
 
         mErrorDB = null;
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public bool CheckingForConnectivity { get; set; }
+        public OnInternetAvailable? OnConnectedHandlers { get; set; }
+        public OnInternetUnavailable? OnDisconnectedHandlers { get; set; }
     }
 }

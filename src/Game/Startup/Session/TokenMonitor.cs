@@ -13,11 +13,35 @@ namespace ZUVoriv.Startup;
 public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
 {
     private static TokenMonitor? mInstance => OneInstance<TokenMonitor>.Current;
-    private static float mLastCheckTime;
-    private static bool mMonitorToken = true;
-    private static bool mRefreshServerTime;
-    private static bool mReloadSceneAllowed = true;
-    private static DateTime? mTimeWhenItWasMinimized;
+    private static float mLastCheckTime
+    {
+        get => Own.LastCheckTime;
+        set => Own.LastCheckTime = value;
+    }
+
+    private static bool mMonitorToken
+    {
+        get => Own.MonitorToken;
+        set => Own.MonitorToken = value;
+    }
+
+    private static bool mRefreshServerTime
+    {
+        get => Own.RefreshServerTime;
+        set => Own.RefreshServerTime = value;
+    }
+
+    private static bool mReloadSceneAllowed
+    {
+        get => Own.ReloadSceneAllowed;
+        set => Own.ReloadSceneAllowed = value;
+    }
+
+    private static DateTime? mTimeWhenItWasMinimized
+    {
+        get => Own.TimeWhenItWasMinimized;
+        set => Own.TimeWhenItWasMinimized = value;
+    }
 
     /// <summary>Seconds between two checks that the session is still the player's.</summary>
     public float _TokenCheckSeconds = 120f;
@@ -33,12 +57,30 @@ public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
     private UIGenericDB? mUIGenericDB;
 
     /// <summary>Raised with the status of every answered check.</summary>
-    public static event Action<int>? OnTokenStatus;
+    public static event Action<int>? OnTokenStatus
+    {
+        add => Own.OnTokenStatus += value;
+        remove => Own.OnTokenStatus -= value;
+    }
 
     /// <summary>Set by a login over the web services; until then there is no token to check.</summary>
-    public static bool pCheckToken { get; set; }
-    public static bool pHaveCheckedToken { get; set; }
-    public static int NumTimesThatHasPaused { get; private set; }
+    public static bool pCheckToken
+    {
+        get => Own.CheckToken;
+        set => Own.CheckToken = value;
+    }
+
+    public static bool pHaveCheckedToken
+    {
+        get => Own.HaveCheckedToken;
+        set => Own.HaveCheckedToken = value;
+    }
+
+    public static int NumTimesThatHasPaused
+    {
+        get => Own.NumTimesThatHasPaused;
+        private set => Own.NumTimesThatHasPaused = value;
+    }
 
     /// <summary>Cleared during a purchase, when the store's own screens put the game in the background.</summary>
     public static bool pReloadSceneAllowed
@@ -168,7 +210,7 @@ public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
 
     private static void TakeStatus(ApiTokenStatus status)
     {
-        OnTokenStatus?.Invoke((int)status);
+        Own.OnTokenStatus?.Invoke((int)status);
         pHaveCheckedToken = status == ApiTokenStatus.TokenValid;
         if (!pHaveCheckedToken && mInstance != null)
         {
@@ -187,5 +229,20 @@ public sealed class TokenMonitor : VTKinetBehaviour, iEventListener
             LocaleString text = loggedInElsewhere ? config.LoginFromOtherLocationText : config.TokenExpiredText;
             mUIGenericDB.SetText(text.GetLocalizedString(), !loggedInElsewhere);
         }
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public float LastCheckTime { get; set; }
+        public bool MonitorToken { get; set; } = true;
+        public bool RefreshServerTime { get; set; }
+        public bool ReloadSceneAllowed { get; set; } = true;
+        public DateTime? TimeWhenItWasMinimized { get; set; }
+        public Action<int>? OnTokenStatus { get; set; }
+        public bool CheckToken { get; set; }
+        public bool HaveCheckedToken { get; set; }
+        public int NumTimesThatHasPaused { get; set; }
     }
 }

@@ -25,7 +25,11 @@ public partial class UIErrorHandler : UI.UI
     private bool mIsButtonVisible = true;
 
     public static UIErrorHandler? pInstance => OneInstance<UIErrorHandler>.Current;
-    public static bool pHandleErrors { get; set; } = true;
+    public static bool pHandleErrors
+    {
+        get => Own.HandleErrors;
+        set => Own.HandleErrors = value;
+    }
 
     public ErrorMessageType pErrorMessageType { get; set; }
 
@@ -205,4 +209,11 @@ public partial class UIErrorHandler : UI.UI
     }
 
     private void StopBeingInstance() => OneInstance<UIErrorHandler>.Release(this);
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public bool HandleErrors { get; set; } = true;
+    }
 }

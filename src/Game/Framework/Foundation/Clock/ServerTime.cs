@@ -5,11 +5,29 @@ namespace ZUVoriv.Core;
 /// <summary>The framework modules' clock. Differences between readings are real durations; the dates need not be real.</summary>
 public static class ServerTime
 {
-    public static Action<ServiceEvent>? OnServerTimeReady;
+    public static Action<ServiceEvent>? OnServerTimeReady
+    {
+        get => Own.OnServerTimeReady;
+        set => Own.OnServerTimeReady = value;
+    }
 
-    private static DateTime? mServerTime;
-    private static float mLocalTime;
-    private static double mOffsetSeconds;
+    private static DateTime? mServerTime
+    {
+        get => Own.ServerTime;
+        set => Own.ServerTime = value;
+    }
+
+    private static float mLocalTime
+    {
+        get => Own.LocalTime;
+        set => Own.LocalTime = value;
+    }
+
+    private static double mOffsetSeconds
+    {
+        get => Own.OffsetSeconds;
+        set => Own.OffsetSeconds = value;
+    }
 
     public static bool pIsReady => mServerTime.HasValue;
 
@@ -60,5 +78,15 @@ public static class ServerTime
     {
         double earliest = -Math.Floor((time - DateTime.MinValue).TotalSeconds);
         return time.AddSeconds(Math.Max(seconds, earliest));
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public Action<ServiceEvent>? OnServerTimeReady { get; set; }
+        public DateTime? ServerTime { get; set; }
+        public float LocalTime { get; set; }
+        public double OffsetSeconds { get; set; }
     }
 }

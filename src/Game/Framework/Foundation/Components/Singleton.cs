@@ -6,7 +6,11 @@ public class Singleton<T> : VTKinetBehaviour where T : Component
     /// <summary>Keep this object when another level loads.</summary>
     public bool _PersistentOnSceneChange;
 
-    protected static T? mInstance;
+    protected static T? mInstance
+    {
+        get => Own.Instance;
+        set => Own.Instance = value;
+    }
 
     /// <summary>Null while no loaded scene holds one; code that may run in such a scene compares it with null.</summary>
     public static T pInstance
@@ -37,5 +41,12 @@ public class Singleton<T> : VTKinetBehaviour where T : Component
     {
         if (ReferenceEquals(mInstance, this))
             mInstance = null;
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public T? Instance { get; set; }
     }
 }

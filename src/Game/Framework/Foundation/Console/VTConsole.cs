@@ -21,7 +21,11 @@ public class VTConsole : UI.UI
 
     public static VTConsole? mInstance => OneInstance<VTConsole>.Current;
 
-    public static bool pUnlocked { get; set; }
+    public static bool pUnlocked
+    {
+        get => Own.Unlocked;
+        set => Own.Unlocked = value;
+    }
 
     public static bool pShowConsoleLauncher => PlatformUtil.IsMobile() && !PlatformUtil.IsEditor();
 
@@ -120,4 +124,11 @@ public class VTConsole : UI.UI
         CommandsList.pCommands.Find(command => command.pName.Equals(name, StringComparison.OrdinalIgnoreCase));
 
     private void Toggle() => pConsoleEnabled = !pConsoleEnabled;
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public bool Unlocked { get; set; }
+    }
 }

@@ -3,7 +3,11 @@ namespace ZUVoriv.Cursor;
 /// <summary>Forwards to the installed cursor; without one every call does nothing.</summary>
 public static class CursorManager
 {
-    private static iCursor? mCursor;
+    private static iCursor? mCursor
+    {
+        get => Own.Cursor;
+        set => Own.Cursor = value;
+    }
 
     public static void Init(iCursor? cursor) => mCursor = cursor;
 
@@ -21,4 +25,11 @@ public static class CursorManager
         mCursor?.SetCursor(cursorName, showHideSystemCursor);
 
     public static object? GetCursorItem() => mCursor?.GetCursorItem();
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public iCursor? Cursor { get; set; }
+    }
 }

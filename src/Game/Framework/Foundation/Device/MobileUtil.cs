@@ -14,8 +14,13 @@ public static partial class MobileUtil
     private const int BYTES_PER_PIXEL = 4;
     private const string UNIQUE_ID_KEY = "UNIQRE_ID";
 
-    private static readonly List<Component> mPersistentScript = [];
-    private static NativeUtility? mPluginClass;
+    private static List<Component> mPersistentScript => Own.PersistentScript;
+
+    private static NativeUtility? mPluginClass
+    {
+        get => Own.PluginClass;
+        set => Own.PluginClass = value;
+    }
 
     public static void InitAndroid()
     {
@@ -132,5 +137,13 @@ public static partial class MobileUtil
         if (mPluginClass == null)
             InitAndroid();
         return mPluginClass;
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public List<Component> PersistentScript { get; } = [];
+        public NativeUtility? PluginClass { get; set; }
     }
 }

@@ -10,8 +10,17 @@ public static partial class PlatformUtil
     private const int DEFAULT_AVATAR_LIMIT = 5;
     private const float TABLET_INCHES = 6;
 
-    public static int ForcedAvatarLimit = -1;
-    public static int MaxFullMMO = -1;
+    public static int ForcedAvatarLimit
+    {
+        get => Own.ForcedAvatarLimit;
+        set => Own.ForcedAvatarLimit = value;
+    }
+
+    public static int MaxFullMMO
+    {
+        get => Own.MaxFullMMO;
+        set => Own.MaxFullMMO = value;
+    }
 
     public static int pPlatformID => (int)GetPlatformType();
     public static int pDeviceTypeID => (int)GetDeviceType();
@@ -93,4 +102,12 @@ public static partial class PlatformUtil
         ? null
         : CrowdLimits()?.SceneData?.FirstOrDefault(
             data => string.Equals(data.Scene, ResourceManager.pCurrentLevel, StringComparison.OrdinalIgnoreCase));
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public int ForcedAvatarLimit { get; set; } = -1;
+        public int MaxFullMMO { get; set; } = -1;
+    }
 }

@@ -6,7 +6,11 @@ namespace ZUVoriv.Core.Util;
 /// <summary>Applies the game-data configuration's policy to a failed request: try again, tell the player, or neither.</summary>
 public static class ErrorHandlerUtil
 {
-    public static iErrorHandlerDB? pErrorHandlerDB { get; set; }
+    public static iErrorHandlerDB? pErrorHandlerDB
+    {
+        get => Own.ErrorHandlerDB;
+        set => Own.ErrorHandlerDB = value;
+    }
 
     private static ServerErrorMessages? pPolicy => GameDataConfig.pInstance?.ServerErrorMessages;
 
@@ -62,5 +66,12 @@ public static class ErrorHandlerUtil
             Log.Error("ExcludeUrl: " + error.Message);
             return false;
         }
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public iErrorHandlerDB? ErrorHandlerDB { get; set; }
     }
 }

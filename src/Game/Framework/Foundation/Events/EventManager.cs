@@ -4,7 +4,11 @@ namespace ZUVoriv.Events;
 public class EventManager : Singleton<EventManager>
 {
     /// <summary>Raised with true when the application has the player's attention again.</summary>
-    public static Action<bool>? _AppFocus;
+    public static Action<bool>? _AppFocus
+    {
+        get => Own.AppFocus;
+        set => Own.AppFocus = value;
+    }
 
     private readonly List<iEventListener?> mEventListener = [];
 
@@ -12,7 +16,11 @@ public class EventManager : Singleton<EventManager>
     /// Counts the logouts of the run. An answer to a call made before the last logout was meant for a player who has
     /// gone: what keeps a player's records drops it, rather than fill it in for whoever logs in next.
     /// </summary>
-    public static int pLogouts { get; private set; }
+    public static int pLogouts
+    {
+        get => Own.Logouts;
+        private set => Own.Logouts = value;
+    }
 
     /// <summary>Adds a listener to the manager, in a run that has one.</summary>
     public static void Listen(iEventListener listener)
@@ -43,4 +51,12 @@ public class EventManager : Singleton<EventManager>
     protected override void OnApplicationFocus(bool hasFocus) => _AppFocus?.Invoke(hasFocus);
 
     protected override void OnApplicationPause(bool paused) => _AppFocus?.Invoke(!paused);
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public Action<bool>? AppFocus { get; set; }
+        public int Logouts { get; set; }
+    }
 }

@@ -17,8 +17,17 @@ public class FUEManager : Component
     private bool mStepStarted;
 
     public static FUEManager? pInstance => OneInstance<FUEManager>.Current;
-    public static bool pIsComplete { get; set; }
-    public static bool pReady { get; set; }
+    public static bool pIsComplete
+    {
+        get => Own.IsComplete;
+        set => Own.IsComplete = value;
+    }
+
+    public static bool pReady
+    {
+        get => Own.Ready;
+        set => Own.Ready = value;
+    }
 
     public Action? pOnFUEComplete { get; set; }
 
@@ -172,5 +181,13 @@ public class FUEManager : Component
         UICursorManager.ShowExclusiveLoadingGear(withGear);
         if (_LoadScreen != null && (withLoadScreen || !withGear))
             _LoadScreen.pVisible = withLoadScreen;
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public bool IsComplete { get; set; }
+        public bool Ready { get; set; }
     }
 }

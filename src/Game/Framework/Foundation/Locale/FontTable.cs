@@ -5,7 +5,11 @@ public class FontTable
 {
     private readonly Dictionary<string, FontInstance> mDictionary = [];
 
-    public static FontTable? pInstance { get; set; }
+    public static FontTable? pInstance
+    {
+        get => Own.Instance;
+        set => Own.Instance = value;
+    }
 
     public static FontTable CreateFontTable(IEnumerable<FontData>? fonts)
     {
@@ -27,4 +31,11 @@ public class FontTable
 
     public static Font? GetFontAtlas(string baseFont, Font? defaultFont) =>
         GetFont(baseFont) is { } font ? font._FontAtlas : defaultFont;
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public FontTable? Instance { get; set; }
+    }
 }

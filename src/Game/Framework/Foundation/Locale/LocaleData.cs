@@ -13,11 +13,25 @@ public class LocaleData
     [XmlElement("fi")]
     public FontData[]? FontData;
 
-    private static readonly List<FontInstance> mLoadingList = [];
+    private static List<FontInstance> mLoadingList => Own.LoadingList;
 
-    public static LocaleData? pInstance { get; private set; }
-    public static bool pIsReady { get; private set; }
-    public static int pNumBundleLoading { get; private set; }
+    public static LocaleData? pInstance
+    {
+        get => Own.Instance;
+        private set => Own.Instance = value;
+    }
+
+    public static bool pIsReady
+    {
+        get => Own.IsReady;
+        private set => Own.IsReady = value;
+    }
+
+    public static int pNumBundleLoading
+    {
+        get => Own.NumBundleLoading;
+        private set => Own.NumBundleLoading = value;
+    }
 
     /// <summary>The game ships in one language, so the default texts are all that it needs.</summary>
     public static void Init() => pIsReady = true;
@@ -70,5 +84,15 @@ public class LocaleData
     {
         if (--pNumBundleLoading < 1)
             pIsReady = true;
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public List<FontInstance> LoadingList { get; } = [];
+        public LocaleData? Instance { get; set; }
+        public bool IsReady { get; set; }
+        public int NumBundleLoading { get; set; }
     }
 }

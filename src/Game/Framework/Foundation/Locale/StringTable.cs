@@ -5,7 +5,11 @@ public class StringTable
 {
     private readonly Dictionary<int, string> mDictionary = [];
 
-    public static StringTable? pInstance { get; set; }
+    public static StringTable? pInstance
+    {
+        get => Own.Instance;
+        set => Own.Instance = value;
+    }
 
     public static string GetStringData(int id, string defaultText) =>
         id != 0 && pInstance != null ? pInstance.mDictionary.GetValueOrDefault(id, defaultText) : defaultText;
@@ -30,5 +34,12 @@ public class StringTable
             LocaleData.AddFont(font);
         }
         return table;
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public StringTable? Instance { get; set; }
     }
 }

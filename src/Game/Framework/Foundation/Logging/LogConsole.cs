@@ -46,7 +46,11 @@ public class LogConsole : Component
     private bool mCanFlush;
     private float mElapsedTime;
 
-    public static int pNumExceptions { get; private set; }
+    public static int pNumExceptions
+    {
+        get => Own.NumExceptions;
+        private set => Own.NumExceptions = value;
+    }
 
     private string pFullPath => Path.Combine(Application.DataFolder, _FileName + ".txt");
 
@@ -223,4 +227,11 @@ public class LogConsole : Component
         : OperatingSystem.IsWindows() ? "Windows"
         : OperatingSystem.IsMacOS() ? "macOS"
         : System.Runtime.InteropServices.RuntimeInformation.OSDescription;
+
+    private static Counts Own => World.Current.Get<Counts>();
+
+    private sealed class Counts : WorldSystem
+    {
+        public int NumExceptions { get; set; }
+    }
 }

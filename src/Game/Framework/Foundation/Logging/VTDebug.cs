@@ -10,9 +10,23 @@ public static class VTDebug
 
     private const int DEFAULT_PRIORITY = 50;
 
-    public static int _Level;
-    public static bool _IsOverridenToError;
-    public static uint _Mask = LOG_MASK_NONE;
+    public static int _Level
+    {
+        get => Own.Level;
+        set => Own.Level = value;
+    }
+
+    public static bool _IsOverridenToError
+    {
+        get => Own.IsOverridenToError;
+        set => Own.IsOverridenToError = value;
+    }
+
+    public static uint _Mask
+    {
+        get => Own.Mask;
+        set => Own.Mask = value;
+    }
 
     public static void Log(object? message, int priority = DEFAULT_PRIORITY)
     {
@@ -72,4 +86,13 @@ public static class VTDebug
     }
 
     private static string TextOf(object? message) => message?.ToString() ?? "Null";
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public int Level { get; set; }
+        public bool IsOverridenToError { get; set; }
+        public uint Mask { get; set; } = LOG_MASK_NONE;
+    }
 }

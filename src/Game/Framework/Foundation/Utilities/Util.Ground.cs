@@ -7,7 +7,11 @@ public static partial class Util
     private const int GROUND_MASK_UNKNOWN = -1;
     private const float ABYSS_HEIGHT = -10000;
 
-    private static int mRCL = GROUND_MASK_UNKNOWN;
+    private static int mRCL
+    {
+        get => Own.RCL;
+        set => Own.RCL = value;
+    }
 
     /// <summary>Every layer but those that the game configuration tells ground rays to ignore; none without that key.</summary>
     public static int GetGroundRayCheckLayers()

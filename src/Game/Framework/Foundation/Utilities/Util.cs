@@ -14,12 +14,20 @@ public static partial class Util
     public const float DISTANCE_FOR_STOP_UPDATE = 100;
 
     /// <summary>Cleared by whoever notices that the servers cannot be reached.</summary>
-    public static bool _ConnectedToInternet { get; set; } = true;
+    public static bool _ConnectedToInternet
+    {
+        get => Own.ConnectedToInternet;
+        set => Own.ConnectedToInternet = value;
+    }
 
     /// <summary>The same flag, by the name the start-up and session code use.</summary>
     public static bool ConnectedToInternet { get => _ConnectedToInternet; set => _ConnectedToInternet = value; }
 
-    public static string mSysLanguage { get; private set; } = "en-US";
+    public static string mSysLanguage
+    {
+        get => Own.SysLanguage;
+        private set => Own.SysLanguage = value;
+    }
 
     public static bool IsConnectedToWWW() => Device.Current.IsNetworkOnline && _ConnectedToInternet;
 
@@ -57,4 +65,13 @@ public static partial class Util
     public static string GetLocaleLanguage() => ProductConfig.GetLocale(MobileUtil.GetLocale());
 
     public static void SetLocaleLanguage(string locale) => mSysLanguage = ProductConfig.GetLocale(locale);
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public bool ConnectedToInternet { get; set; } = true;
+        public string SysLanguage { get; set; } = "en-US";
+        public int RCL { get; set; } = GROUND_MASK_UNKNOWN;
+    }
 }

@@ -15,13 +15,25 @@ public partial class GrFPS : Component
     private const string FastLevel = "Fast";
 
     /// <summary>Whether the overlay is shown.</summary>
-    public static bool _Display;
+    public static bool _Display
+    {
+        get => Own.Display;
+        set => Own.Display = value;
+    }
 
     /// <summary>Set once the rate is too low at the lowest quality the governor may choose.</summary>
-    public static bool _IsBelowMinimum;
+    public static bool _IsBelowMinimum
+    {
+        get => Own.IsBelowMinimum;
+        set => Own.IsBelowMinimum = value;
+    }
 
     /// <summary>Whether the quality follows the frame rate.</summary>
-    public static bool _AutoDegradeActive = true;
+    public static bool _AutoDegradeActive
+    {
+        get => Own.AutoDegradeActive;
+        set => Own.AutoDegradeActive = value;
+    }
 
     protected static GrFPS? mInstance => OneInstance<GrFPS>.Current;
 
@@ -190,5 +202,14 @@ public partial class GrFPS : Component
             return;
         mCurrentQualityLevel = level;
         GameDataConfig.OptimizeTerrain(level);
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public bool Display { get; set; }
+        public bool IsBelowMinimum { get; set; }
+        public bool AutoDegradeActive { get; set; } = true;
     }
 }

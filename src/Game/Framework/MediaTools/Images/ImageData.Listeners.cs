@@ -2,7 +2,7 @@ namespace ZUVoriv.ImageData;
 
 public partial class ImageData
 {
-    private static readonly Dictionary<string, List<Action<ImageResult>>> mImageTypeOperationListenerMap = [];
+    private static Dictionary<string, List<Action<ImageResult>>> mImageTypeOperationListenerMap => Own.ImageTypeOperationListenerMap;
 
     public static void AddImageOperationListener(string imageType, Action<ImageResult> onImageOperation)
     {

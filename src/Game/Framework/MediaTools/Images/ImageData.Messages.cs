@@ -11,7 +11,7 @@ public partial class ImageData
 {
     private const string DefaultReadyMessage = "OnImageLoaded";
 
-    private static readonly Dictionary<string, ImageSavedCallback> mImageSavedCallbackDict = [];
+    private static Dictionary<string, ImageSavedCallback> mImageSavedCallbackDict => Own.ImageSavedCallbackDict;
 
     public static void Load(string iType, int slotIdx, SceneObject? msgObject) => Load(iType, slotIdx, msgObject, DefaultReadyMessage);
 

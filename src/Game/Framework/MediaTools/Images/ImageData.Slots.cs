@@ -5,10 +5,20 @@ namespace ZUVoriv.ImageData;
 
 public partial class ImageData
 {
-    private static readonly Dictionary<string, ImageDataInstance?[]> mImageTypeDataMap = [];
-    private static readonly List<string> mImageTypesSlotDataLoadPending = [];
-    private static PairData? mPairData;
-    private static bool mIsPairDataLoading;
+    private static Dictionary<string, ImageDataInstance?[]> mImageTypeDataMap => Own.ImageTypeDataMap;
+    private static List<string> mImageTypesSlotDataLoadPending => Own.ImageTypesSlotDataLoadPending;
+
+    private static PairData? mPairData
+    {
+        get => Own.PairData;
+        set => Own.PairData = value;
+    }
+
+    private static bool mIsPairDataLoading
+    {
+        get => Own.IsPairDataLoading;
+        set => Own.IsPairDataLoading = value;
+    }
 
     private static string mImageDataCachePath => Application.CacheFolder + "/ImageData/";
 

@@ -1,5 +1,6 @@
 using System.Xml.Serialization;
 using ZUVoriv.Events;
+using ZUVoriv.User;
 
 namespace ZUVoriv.ImageData;
 
@@ -67,4 +68,16 @@ public partial class ImageData : iEventListener, IDisposable
     private static void CopyFields(ImageData from, ImageData to) =>
         (to.ImageURL, to.TemplateName, to.SubType, to.PhotoFrame, to.PhotoFrameMask, to.Border, to.Decal) =
         (from.ImageURL, from.TemplateName, from.SubType, from.PhotoFrame, from.PhotoFrameMask, from.Border, from.Decal);
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public Dictionary<string, List<Action<ImageResult>>> ImageTypeOperationListenerMap { get; } = [];
+        public Dictionary<string, ImageSavedCallback> ImageSavedCallbackDict { get; } = [];
+        public Dictionary<string, ImageDataInstance?[]> ImageTypeDataMap { get; } = [];
+        public List<string> ImageTypesSlotDataLoadPending { get; } = [];
+        public PairData? PairData { get; set; }
+        public bool IsPairDataLoading { get; set; }
+    }
 }

@@ -5,7 +5,11 @@ namespace ZUVoriv.AI;
 /// <summary>Offers an activity, its evaluator and behaviour, to the actors that come within its radius.</summary>
 public class AIBeacon : Component
 {
-    public static List<AIBeacon> Beacons = [];
+    public static List<AIBeacon> Beacons
+    {
+        get => Own.Beacons;
+        set => Own.Beacons = value;
+    }
 
     public AIEvaluator? _EvaluatorRoot;
 
@@ -46,5 +50,12 @@ public class AIBeacon : Component
         {
             Beacons.Remove(this);
         }
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public List<AIBeacon> Beacons { get; set; } = [];
     }
 }

@@ -9,7 +9,11 @@ namespace ZUVoriv.AI;
 public sealed class CoroutineWrapper
 {
     /// <summary>The wrapper taking a step right now; none between steps.</summary>
-    public static CoroutineWrapper? CurrentContext;
+    public static CoroutineWrapper? CurrentContext
+    {
+        get => Own.CurrentContext;
+        set => Own.CurrentContext = value;
+    }
 
     public bool Finished;
     public CoroutineWrapper? Parent;
@@ -64,5 +68,12 @@ public sealed class CoroutineWrapper
 
         Finished = true;
         CurrentContext = null;
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public CoroutineWrapper? CurrentContext { get; set; }
     }
 }

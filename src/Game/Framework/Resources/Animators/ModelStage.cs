@@ -10,7 +10,11 @@ public class ModelStage : Component
     private static readonly Vector3 mFirstPlace = new(0, -3000, 0);
     private static readonly Vector3 mApart = new(40, 0, 0);
 
-    private static int mStagesBuilt;
+    private static int mStagesBuilt
+    {
+        get => Own.StagesBuilt;
+        set => Own.StagesBuilt = value;
+    }
 
     /// <summary>Where the models go; a model faces the camera as it faces forwards.</summary>
     private Transform m_Stand = null!;
@@ -71,5 +75,12 @@ public class ModelStage : Component
         (camera.Clear, camera.Background) = (CameraClear.Color, new Color(0, 0, 0, 0));
         camera.Target = picture;
         return camera;
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public int StagesBuilt { get; set; }
     }
 }

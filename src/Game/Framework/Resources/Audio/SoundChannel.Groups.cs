@@ -8,7 +8,7 @@ public partial class SoundChannel
     private const string MusicVolumeKey = "VolPM_";
     private const string SoundVolumeKey = "VolPS_";
 
-    private static readonly List<PoolInfo> mTurnedOffPools = [];
+    private static List<PoolInfo> mTurnedOffPools => Own.TurnedOffPools;
 
     /// <summary>The pools that the switches and volumes govern.</summary>
     public static IReadOnlyList<PoolInfo> pTurnedOffPools => mTurnedOffPools;

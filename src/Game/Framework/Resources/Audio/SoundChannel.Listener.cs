@@ -3,7 +3,11 @@ namespace ZUVoriv.Audio;
 // Channels that move with the listener, or fade with their distance from it.
 public partial class SoundChannel
 {
-    private static AudioListener? mListener;
+    private static AudioListener? mListener
+    {
+        get => Own.Listener;
+        set => Own.Listener = value;
+    }
 
     /// <summary>The channel's scene object moves to the listener after every frame.</summary>
     public bool _FollowListener;

@@ -3,9 +3,19 @@ namespace ZUVoriv.Audio;
 // The pools of the run, and what can be done to a whole pool. An empty pool name always means the default pool.
 public partial class SoundChannel
 {
-    private static readonly List<Pool> mChannelPools = [];
-    private static Pool? mDefaultPool;
-    private static SceneObject? mChannelUnderConstruction;
+    private static List<Pool> mChannelPools => Own.ChannelPools;
+
+    private static Pool? mDefaultPool
+    {
+        get => Own.DefaultPool;
+        set => Own.DefaultPool = value;
+    }
+
+    private static SceneObject? mChannelUnderConstruction
+    {
+        get => Own.ChannelUnderConstruction;
+        set => Own.ChannelUnderConstruction = value;
+    }
 
     public static IReadOnlyList<Pool> pChannelPools => mChannelPools;
     public static SceneObject? pChannelUnderConstruction => mChannelUnderConstruction;

@@ -3,14 +3,36 @@ namespace ZUVoriv.Audio;
 // The global volume, and the ducking that lowers every other channel while one chosen channel is in use.
 public partial class SoundChannel
 {
-    private static float mGlobalVolume = 1;
-    private static SoundChannel? mGlobalReductionInstance;
+    private static float mGlobalVolume
+    {
+        get => Own.GlobalVolume;
+        set => Own.GlobalVolume = value;
+    }
 
-    public static string? pGlobalReductionPool { get; set; }
-    public static string? pGlobalReductionChannel { get; set; }
+    private static SoundChannel? mGlobalReductionInstance
+    {
+        get => Own.GlobalReductionInstance;
+        set => Own.GlobalReductionInstance = value;
+    }
+
+    public static string? pGlobalReductionPool
+    {
+        get => Own.GlobalReductionPool;
+        set => Own.GlobalReductionPool = value;
+    }
+
+    public static string? pGlobalReductionChannel
+    {
+        get => Own.GlobalReductionChannel;
+        set => Own.GlobalReductionChannel = value;
+    }
 
     /// <summary>The fraction of their volume that the other channels lose.</summary>
-    public static float pGlobalVolumeReduction { get; set; }
+    public static float pGlobalVolumeReduction
+    {
+        get => Own.GlobalVolumeReduction;
+        set => Own.GlobalVolumeReduction = value;
+    }
 
     public static float pGlobalVolume
     {

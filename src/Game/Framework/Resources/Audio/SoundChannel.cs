@@ -233,4 +233,20 @@ public partial class SoundChannel : VTKinetBehaviour, ISoundChannel
             SendEvent(SoundEventType.STOP, clip, target);
         }
     }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public List<PoolInfo> TurnedOffPools { get; } = [];
+        public AudioListener? Listener { get; set; }
+        public float GlobalVolume { get; set; } = 1;
+        public SoundChannel? GlobalReductionInstance { get; set; }
+        public string? GlobalReductionPool { get; set; }
+        public string? GlobalReductionChannel { get; set; }
+        public float GlobalVolumeReduction { get; set; }
+        public List<Pool> ChannelPools { get; } = [];
+        public Pool? DefaultPool { get; set; }
+        public SceneObject? ChannelUnderConstruction { get; set; }
+    }
 }

@@ -8,12 +8,22 @@ public static partial class ResourceManager
     public const string DEFAULT_VARIANT = "en-us";
     public const string MANIFEST_NAME = BundleManifest.AssetName;
 
-    private static readonly List<BundleManifest> mManifests = [];
-    private static readonly List<ManifestLoadCallback> mManifestLoadCallbacks = [];
-    private static readonly Dictionary<string, List<string>> mBundlesWithVariant = [];
-    private static readonly List<string> mCurrentVariants = [];
-    private static string[] mManifestBundlesNames = [];
-    private static ManifestLoadState mManifestLoadState;
+    private static List<BundleManifest> mManifests => Own.Manifests;
+    private static List<ManifestLoadCallback> mManifestLoadCallbacks => Own.ManifestLoadCallbacks;
+    private static Dictionary<string, List<string>> mBundlesWithVariant => Own.BundlesWithVariant;
+    private static List<string> mCurrentVariants => Own.CurrentVariants;
+
+    private static string[] mManifestBundlesNames
+    {
+        get => Own.ManifestBundlesNames;
+        set => Own.ManifestBundlesNames = value;
+    }
+
+    private static ManifestLoadState mManifestLoadState
+    {
+        get => Own.ManifestLoadState;
+        set => Own.ManifestLoadState = value;
+    }
 
     public static void LoadManifests(ManifestLoadCallback manifestLoadCallback)
     {

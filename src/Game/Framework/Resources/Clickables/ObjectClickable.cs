@@ -59,10 +59,23 @@ public partial class ObjectClickable : VTKinetBehaviour, IHoverTarget, IPressTar
 
     public delegate void ActivatedEventHandler(SceneObject go);
 
-    public static event ActivatedEventHandler? OnActivated;
+    public static event ActivatedEventHandler? OnActivated
+    {
+        add => Own.OnActivated += value;
+        remove => Own.OnActivated -= value;
+    }
 
-    public static bool pGlobalActive { get; set; } = true;
-    public static SceneObject? pMouseOverObject { get; set; }
+    public static bool pGlobalActive
+    {
+        get => Own.GlobalActive;
+        set => Own.GlobalActive = value;
+    }
+
+    public static SceneObject? pMouseOverObject
+    {
+        get => Own.MouseOverObject;
+        set => Own.MouseOverObject = value;
+    }
 
     public bool pMouseOver => mMouseOver;
     public bool pMousePressed => mMousePressed;
@@ -191,7 +204,7 @@ public partial class ObjectClickable : VTKinetBehaviour, IHoverTarget, IPressTar
 
     public virtual void OnActivate()
     {
-        OnActivated?.Invoke(SceneObject);
+        Own.OnActivated?.Invoke(SceneObject);
         StopRolloverSound();
         mRolloverTime = NoRollover;
         if (!string.IsNullOrEmpty(_LoadLevel))
@@ -278,5 +291,14 @@ public partial class ObjectClickable : VTKinetBehaviour, IHoverTarget, IPressTar
             animation.Wrap = wrap;
             animation.FadeTo(to, HoverFade);
         }
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public ActivatedEventHandler? OnActivated { get; set; }
+        public bool GlobalActive { get; set; } = true;
+        public SceneObject? MouseOverObject { get; set; }
     }
 }

@@ -5,7 +5,11 @@ public class AsyncMonitor : Component
 {
     private const float ProgressStep = 0.25f;
 
-    private static AsyncMonitor? mInstance;
+    private static AsyncMonitor? mInstance
+    {
+        get => Own.Instance;
+        set => Own.Instance = value;
+    }
 
     private Operation? mLoader;
     private string mLevel = "";
@@ -52,5 +56,12 @@ public class AsyncMonitor : Component
             mPrevious = mLoader.Progress;
             mEventDelegate?.Invoke(mLevel, ResourceLoadEvent.PROGRESS, mPrevious, null, null);
         }
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public AsyncMonitor? Instance { get; set; }
     }
 }

@@ -3,7 +3,11 @@ namespace ZUVoriv.Resource;
 // Levels loaded on top of the current one. Their bundles stay until the next load screen goes.
 public static partial class ResourceManager
 {
-    private static string mLevelAdditiveToLoad = "";
+    private static string mLevelAdditiveToLoad
+    {
+        get => Own.LevelAdditiveToLoad;
+        set => Own.LevelAdditiveToLoad = value;
+    }
 
     public static bool pLevelAdditiveLoading => mLevelAdditiveToLoad.Length > 0;
 

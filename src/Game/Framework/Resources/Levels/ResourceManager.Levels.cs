@@ -12,24 +12,65 @@ public static partial class ResourceManager
     private const string DownloadError = "***************** Error downloading ****************";
 
     /// <summary>Spares the level one reload after the game comes back from the background.</summary>
-    public static bool mForceDisableLevelReload;
+    public static bool mForceDisableLevelReload
+    {
+        get => Own.ForceDisableLevelReload;
+        set => Own.ForceDisableLevelReload = value;
+    }
 
-    private static string? mCurrentLevel;
-    private static bool mLoadingLevel;
+    private static string? mCurrentLevel
+    {
+        get => Own.CurrentLevel;
+        set => Own.CurrentLevel = value;
+    }
+
+    private static bool mLoadingLevel
+    {
+        get => Own.LoadingLevel;
+        set => Own.LoadingLevel = value;
+    }
 
     // Scene bundles are held here and not in the loaded list. The second is the previous level's, or a preloaded one.
-    private static ResourceRecord? mCurrentLevelResource;
-    private static ResourceRecord? mLastLevelResource;
+    private static ResourceRecord? mCurrentLevelResource
+    {
+        get => Own.CurrentLevelResource;
+        set => Own.CurrentLevelResource = value;
+    }
+
+    private static ResourceRecord? mLastLevelResource
+    {
+        get => Own.LastLevelResource;
+        set => Own.LastLevelResource = value;
+    }
 
     /// <summary>Raised with the name of the level that is coming.</summary>
-    public static event ResourceLoadLevelStarted? LoadLevelStarted;
+    public static event ResourceLoadLevelStarted? LoadLevelStarted
+    {
+        add => Own.LoadLevelStarted += value;
+        remove => Own.LoadLevelStarted -= value;
+    }
 
     /// <summary>Changes when the new scene starts to load, not when it is there.</summary>
     public static string pCurrentLevel => mCurrentLevel ??= Levels.Active.Name;
-    public static string pLastLevel { get; private set; } = "";
-    public static string pLevelToLoad { get; private set; } = "";
+    public static string pLastLevel
+    {
+        get => Own.LastLevel;
+        private set => Own.LastLevel = value;
+    }
+
+    public static string pLevelToLoad
+    {
+        get => Own.LevelToLoad;
+        private set => Own.LevelToLoad = value;
+    }
+
     public static bool pLevelLoading => pLevelToLoad.Length > 0;
-    public static bool pIsTransition { get; private set; }
+    public static bool pIsTransition
+    {
+        get => Own.IsTransition;
+        private set => Own.IsTransition = value;
+    }
+
     public static bool pForceDisableLevelReload { get => mForceDisableLevelReload; set => mForceDisableLevelReload = value; }
 
     /// <summary>Starts a level change behind the load screen; ignored while one is under way.</summary>
@@ -49,7 +90,7 @@ public static partial class ResourceManager
     public static void LoadLevelReal(string inLevel)
     {
         VTDebug.Assert(pLevelToLoad == inLevel, "Level to load does not match what is passed to LoadLevelReal!");
-        LoadLevelStarted?.Invoke(inLevel);
+        Own.LoadLevelStarted?.Invoke(inLevel);
         ReleaseResources(inPostponeAdditiveRelease: true);
         WWWAsync.KillAsyncLoads();
         RememberLevelLeftFor(inLevel);

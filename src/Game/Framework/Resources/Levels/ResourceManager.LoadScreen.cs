@@ -5,10 +5,18 @@ public static partial class ResourceManager
 {
     public const string LOAD_PROGRESS_TASK = "LevelLoad";
 
-    private static SceneObject? mLevelProgress;
+    private static SceneObject? mLevelProgress
+    {
+        get => Own.LevelProgress;
+        set => Own.LevelProgress = value;
+    }
 
     /// <summary>Raised with the name of the level that was left; the new one is <see cref="pCurrentLevel"/>.</summary>
-    public static event ResourceLoadLevelStarted? LoadLevelCompleted;
+    public static event ResourceLoadLevelStarted? LoadLevelCompleted
+    {
+        add => Own.LoadLevelCompleted += value;
+        remove => Own.LoadLevelCompleted -= value;
+    }
 
     public static bool pLevelLoadingScreen => mLevelProgress != null;
 
@@ -20,7 +28,7 @@ public static partial class ResourceManager
     /// <summary>False when a component of the screen keeps it up.</summary>
     public static bool DestroyLoadScreen()
     {
-        LoadLevelCompleted?.Invoke(pLastLevel);
+        Own.LoadLevelCompleted?.Invoke(pLastLevel);
         UnloadUnusedAssets(canGCCollect: true);
         if (mLevelProgress == null)
         {

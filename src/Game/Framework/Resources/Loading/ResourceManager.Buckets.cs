@@ -4,13 +4,21 @@ namespace ZUVoriv.Resource;
 public static partial class ResourceManager
 {
     private static readonly string[] BUCKET_ASSETS_TAG = ["RS_SOUND"];
-    private static readonly Dictionary<string, List<string>> mResourceBucket = [];
+    private static Dictionary<string, List<string>> mResourceBucket => Own.ResourceBucket;
 
     /// <summary>The URL that a bucket took last, which the default bucket therefore leaves alone.</summary>
-    private static string mBundleID = "";
+    private static string mBundleID
+    {
+        get => Own.BundleID;
+        set => Own.BundleID = value;
+    }
 
     /// <summary>While set, this bucket takes every sound bundle that is loaded outside any other.</summary>
-    public static string? pDefaultBucketID { get; set; }
+    public static string? pDefaultBucketID
+    {
+        get => Own.DefaultBucketID;
+        set => Own.DefaultBucketID = value;
+    }
 
     public static object? BucketLoad(
         string inBucketId, string inURL, ResourceEventHandler? inCallback, ResourceType inType = ResourceType.NONE,

@@ -8,10 +8,19 @@ namespace ZUVoriv.Resource;
 public static partial class ResourceManager
 {
     /// <summary>Lets a handheld drop a bundle's file data early, at the price of loading it again for a later asset.</summary>
-    public static bool mReleaseBundleData;
+    public static bool mReleaseBundleData
+    {
+        get => Own.ReleaseBundleData;
+        set => Own.ReleaseBundleData = value;
+    }
 
-    private static readonly ResourceList mLastAdditiveResources = [];
-    private static bool mUnloadUnusedAssets;
+    private static ResourceList mLastAdditiveResources => Own.LastAdditiveResources;
+
+    private static bool mUnloadUnusedAssets
+    {
+        get => Own.UnloadUnusedAssets;
+        set => Own.UnloadUnusedAssets = value;
+    }
 
     /// <summary>Gives up one reference; true when the record went. With splitURL an asset names its bundle.</summary>
     public static bool Unload(string? inURL, bool splitURL = true)

@@ -8,7 +8,7 @@ public static partial class ResourceManager
 {
     public const int LOG_PRIORITY = 10;
 
-    private static readonly ResourceList mLoadedResources = [];
+    private static ResourceList mLoadedResources => Own.LoadedResources;
 
     /// <summary>Gives the content at once when it is already loaded; either way the callback reports the outcome.</summary>
     public static object? Load(
@@ -198,5 +198,36 @@ public static partial class ResourceManager
     {
         callback?.Invoke(url, ResourceLoadEvent.ERROR, 0, null, userData);
         VTDebug.LogError("ERROR: URL is bad : " + url, LOG_PRIORITY);
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public ResourceList LoadedResources { get; } = [];
+        public bool ReleaseBundleData { get; set; }
+        public ResourceList LastAdditiveResources { get; } = [];
+        public bool UnloadUnusedAssets { get; set; }
+        public Dictionary<string, List<string>> ResourceBucket { get; } = [];
+        public string BundleID { get; set; } = "";
+        public string? DefaultBucketID { get; set; }
+        public List<BundleManifest> Manifests { get; } = [];
+        public List<ManifestLoadCallback> ManifestLoadCallbacks { get; } = [];
+        public Dictionary<string, List<string>> BundlesWithVariant { get; } = [];
+        public List<string> CurrentVariants { get; } = [];
+        public string[] ManifestBundlesNames { get; set; } = [];
+        public ManifestLoadState ManifestLoadState { get; set; }
+        public string LevelAdditiveToLoad { get; set; } = "";
+        public bool ForceDisableLevelReload { get; set; }
+        public string? CurrentLevel { get; set; }
+        public bool LoadingLevel { get; set; }
+        public ResourceRecord? CurrentLevelResource { get; set; }
+        public ResourceRecord? LastLevelResource { get; set; }
+        public ResourceLoadLevelStarted? LoadLevelStarted { get; set; }
+        public string LastLevel { get; set; } = "";
+        public string LevelToLoad { get; set; } = "";
+        public bool IsTransition { get; set; }
+        public SceneObject? LevelProgress { get; set; }
+        public ResourceLoadLevelStarted? LoadLevelCompleted { get; set; }
     }
 }

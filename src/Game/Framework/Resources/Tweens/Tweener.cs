@@ -19,7 +19,11 @@ public abstract class Tweener(SceneObject tweenObject)
     public delegate void AnimationCompleteEvent(Tweener tweener);
 
     /// <summary>Raised when any tween completes or loses its scene object.</summary>
-    public static event AnimationCompleteEvent? pOnAnimationCompleted;
+    public static event AnimationCompleteEvent? pOnAnimationCompleted
+    {
+        add => Own.OnAnimationCompleted += value;
+        remove => Own.OnAnimationCompleted -= value;
+    }
 
     public OnAnimationCompleteCallback? pOnAnimationCompleteCallback { get; set; }
     public SceneObject pTweenObject { get; set; } = tweenObject;
@@ -57,7 +61,7 @@ public abstract class Tweener(SceneObject tweenObject)
     {
         if (pTweenObject == null)
         {
-            pOnAnimationCompleted?.Invoke(this);
+            Own.OnAnimationCompleted?.Invoke(this);
             return;
         }
 
@@ -112,8 +116,15 @@ public abstract class Tweener(SceneObject tweenObject)
         if (mCompletedLoopCount == (mPingPong ? mLoopCount << 1 : mLoopCount))
         {
             pState = TweenState.DONE;
-            pOnAnimationCompleted?.Invoke(this);
+            Own.OnAnimationCompleted?.Invoke(this);
             pOnAnimationCompleteCallback?.Invoke(null);
         }
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public AnimationCompleteEvent? OnAnimationCompleted { get; set; }
     }
 }

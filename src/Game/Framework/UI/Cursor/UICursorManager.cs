@@ -13,8 +13,17 @@ public sealed class UICursorManager : UI
 
     private static readonly Color InvisibleBlocker = new(1, 1, 1, 0);
 
-    private static bool mVisibility;
-    private static UI? mLoadingGear;
+    private static bool mVisibility
+    {
+        get => Own.Visibility;
+        set => Own.Visibility = value;
+    }
+
+    private static UI? mLoadingGear
+    {
+        get => Own.LoadingGear;
+        set => Own.LoadingGear = value;
+    }
 
     /// <summary>An idle mouse cursor hides only while this and the next switch are both on.</summary>
     public bool _GlobalAutoHideCursor = true;
@@ -36,10 +45,18 @@ public sealed class UICursorManager : UI
     private bool mIsSystemCursorVisible;
 
     /// <summary>The manager whose scene started last.</summary>
-    public static UICursorManager? pCursorManager { get; private set; }
+    public static UICursorManager? pCursorManager
+    {
+        get => Own.CursorManager;
+        private set => Own.CursorManager = value;
+    }
 
     /// <summary>Keeps the cursor widget visible in touch mode too.</summary>
-    public static bool pIsForceCursorVisibility { get; set; }
+    public static bool pIsForceCursorVisibility
+    {
+        get => Own.IsForceCursorVisibility;
+        set => Own.IsForceCursorVisibility = value;
+    }
 
     /// <summary>Whether cursors show, and whether <see cref="SetCursor"/> may show the gear. Off behind a load screen.</summary>
     public static bool pVisibility
@@ -304,5 +321,15 @@ public sealed class UICursorManager : UI
             mHideCursorTimer = _AutoHideCursorTime;
             HideCursor(true);
         }
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public bool Visibility { get; set; }
+        public UI? LoadingGear { get; set; }
+        public UICursorManager? CursorManager { get; set; }
+        public bool IsForceCursorVisibility { get; set; }
     }
 }

@@ -7,7 +7,11 @@ namespace ZUVoriv.UI;
 /// <summary>Asks the player to turn the device, and calls back once it is held that way or the prompt is closed.</summary>
 public sealed class UIDeviceOrientationPrompt : UI
 {
-    private static UIDeviceOrientationPrompt? mInstance;
+    private static UIDeviceOrientationPrompt? mInstance
+    {
+        get => Own.Instance;
+        set => Own.Instance = value;
+    }
 
     /// <summary>Destroy the prompt when it exits, rather than keep it hidden for the next time.</summary>
     public bool m_SelfDestroy;
@@ -112,4 +116,11 @@ public sealed class UIDeviceOrientationPrompt : UI
 
     private sealed record Request(
         DeviceOrientation Orientation, Action? OnOrientationChanged, Action? OnOrientationPromptClosed);
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public UIDeviceOrientationPrompt? Instance { get; set; }
+    }
 }

@@ -30,9 +30,17 @@ public sealed class UIOptions : UI
     public event Action? OnClosed;
 
     /// <summary>Asks a guest to register before purchases are restored.</summary>
-    public static Action? ShowPurchaseRestoreDB { get; set; }
+    public static Action? ShowPurchaseRestoreDB
+    {
+        get => Own.ShowPurchaseRestoreDB;
+        set => Own.ShowPurchaseRestoreDB = value;
+    }
 
-    public static Action? PurchaseRestore { get; set; }
+    public static Action? PurchaseRestore
+    {
+        get => Own.PurchaseRestore;
+        set => Own.PurchaseRestore = value;
+    }
 
     public static float pCalibratedX
     {
@@ -158,5 +166,13 @@ public sealed class UIOptions : UI
         {
             VTDebug.LogError($"The screen {url} could not be loaded.");
         }
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public Action? ShowPurchaseRestoreDB { get; set; }
+        public Action? PurchaseRestore { get; set; }
     }
 }

@@ -5,41 +5,215 @@ namespace ZUVoriv.Service;
 
 public static partial class WebService
 {
-    public static string mContentURL = OnOwnServer(WebServicePaths.Content);
-    public static string mContentV2URL = OnOwnServer(WebServicePaths.ContentV2);
-    public static string mContentV3URL = OnOwnServer(WebServicePaths.ContentV3);
-    public static string mAnalyticsURL = OnOwnServer(WebServicePaths.Analytics);
-    public static string mAuthenticationURL = OnOwnServer(WebServicePaths.Authentication);
-    public static string mAuthenticationV3URL = OnOwnServer(WebServicePaths.AuthenticationV3);
-    public static string mMembershipURL = OnOwnServer(WebServicePaths.Membership);
-    public static string mConfigurationURL = OnOwnServer(WebServicePaths.Configuration);
-    public static string mAvatarURL = OnOwnServer(WebServicePaths.Avatar);
-    public static string mMessagingURL = OnOwnServer(WebServicePaths.Messaging);
-    public static string mAchievementURL = OnOwnServer(WebServicePaths.Achievement);
-    public static string mAchievementV2URL = OnOwnServer(WebServicePaths.AchievementV2);
-    public static string mItemStoreURL = OnOwnServer(WebServicePaths.ItemStore);
-    public static string mMissionURL = OnOwnServer(WebServicePaths.Mission);
-    public static string mFacebookURL = OnOwnServer(WebServicePaths.Facebook);
-    public static string mRatingURL = OnOwnServer(WebServicePaths.Rating);
-    public static string mRatingV2URL = OnOwnServer(WebServicePaths.RatingV2);
-    public static string mScoreURL = OnOwnServer(WebServicePaths.Score);
-    public static string mTrackURL = OnOwnServer(WebServicePaths.Track);
-    public static string mLocaleURL = OnOwnServer(WebServicePaths.Locale);
-    public static string mLocaleV2URL = OnOwnServer(WebServicePaths.LocaleV2);
-    public static string mProfileURL = OnOwnServer(WebServicePaths.Profile);
-    public static string mMessageURL = OnOwnServer(WebServicePaths.Message);
-    public static string mMessageV2URL = OnOwnServer(WebServicePaths.MessageV2);
-    public static string mChatURL = OnOwnServer(WebServicePaths.Chat);
-    public static string mChallengeURL = OnOwnServer(WebServicePaths.Challenge);
-    public static string mRegistrationV3URL = OnOwnServer(WebServicePaths.RegistrationV3);
-    public static string mRegistrationV4URL = OnOwnServer(WebServicePaths.RegistrationV4);
-    public static string mInviteV2URL = OnOwnServer(WebServicePaths.InviteV2);
-    public static string mPushNotificationURL = OnOwnServer(WebServicePaths.PushNotification);
-    public static string mGroupURL = OnOwnServer(WebServicePaths.Group);
-    public static string mGroupV2URL = OnOwnServer(WebServicePaths.GroupV2);
-    public static string mPrizeCodeURL = OnOwnServer(WebServicePaths.PrizeCode);
-    public static string mVeskoUserURL = OnOwnServer(WebServicePaths.VeskoUser);
-    public static string mVeskoAuthenticationURL = OnOwnServer(WebServicePaths.VeskoAuthentication);
+    public static string mContentURL
+    {
+        get => Own.Address(WebServicePaths.Content);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mContentV2URL
+    {
+        get => Own.Address(WebServicePaths.ContentV2);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mContentV3URL
+    {
+        get => Own.Address(WebServicePaths.ContentV3);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mAnalyticsURL
+    {
+        get => Own.Address(WebServicePaths.Analytics);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mAuthenticationURL
+    {
+        get => Own.Address(WebServicePaths.Authentication);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mAuthenticationV3URL
+    {
+        get => Own.Address(WebServicePaths.AuthenticationV3);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mMembershipURL
+    {
+        get => Own.Address(WebServicePaths.Membership);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mConfigurationURL
+    {
+        get => Own.Address(WebServicePaths.Configuration);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mAvatarURL
+    {
+        get => Own.Address(WebServicePaths.Avatar);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mMessagingURL
+    {
+        get => Own.Address(WebServicePaths.Messaging);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mAchievementURL
+    {
+        get => Own.Address(WebServicePaths.Achievement);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mAchievementV2URL
+    {
+        get => Own.Address(WebServicePaths.AchievementV2);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mItemStoreURL
+    {
+        get => Own.Address(WebServicePaths.ItemStore);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mMissionURL
+    {
+        get => Own.Address(WebServicePaths.Mission);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mFacebookURL
+    {
+        get => Own.Address(WebServicePaths.Facebook);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mRatingURL
+    {
+        get => Own.Address(WebServicePaths.Rating);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mRatingV2URL
+    {
+        get => Own.Address(WebServicePaths.RatingV2);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mScoreURL
+    {
+        get => Own.Address(WebServicePaths.Score);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mTrackURL
+    {
+        get => Own.Address(WebServicePaths.Track);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mLocaleURL
+    {
+        get => Own.Address(WebServicePaths.Locale);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mLocaleV2URL
+    {
+        get => Own.Address(WebServicePaths.LocaleV2);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mProfileURL
+    {
+        get => Own.Address(WebServicePaths.Profile);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mMessageURL
+    {
+        get => Own.Address(WebServicePaths.Message);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mMessageV2URL
+    {
+        get => Own.Address(WebServicePaths.MessageV2);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mChatURL
+    {
+        get => Own.Address(WebServicePaths.Chat);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mChallengeURL
+    {
+        get => Own.Address(WebServicePaths.Challenge);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mRegistrationV3URL
+    {
+        get => Own.Address(WebServicePaths.RegistrationV3);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mRegistrationV4URL
+    {
+        get => Own.Address(WebServicePaths.RegistrationV4);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mInviteV2URL
+    {
+        get => Own.Address(WebServicePaths.InviteV2);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mPushNotificationURL
+    {
+        get => Own.Address(WebServicePaths.PushNotification);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mGroupURL
+    {
+        get => Own.Address(WebServicePaths.Group);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mGroupV2URL
+    {
+        get => Own.Address(WebServicePaths.GroupV2);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mPrizeCodeURL
+    {
+        get => Own.Address(WebServicePaths.PrizeCode);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mVeskoUserURL
+    {
+        get => Own.Address(WebServicePaths.VeskoUser);
+        set => Own.SetAddress(value);
+    }
+
+    public static string mVeskoAuthenticationURL
+    {
+        get => Own.Address(WebServicePaths.VeskoAuthentication);
+        set => Own.SetAddress(value);
+    }
 
     private static string OnOwnServer(string path) => Deployment.pServerAddress + path;
 

@@ -14,11 +14,23 @@ public static partial class WebService
     public const string PARAM_CURRENCY_TYPE = "currencyType";
     public const string GET_VALIDATED_USER_ID = "GetValidatedUserID";
 
-    public static string mApiKey = Deployment.pApiKey;
-    public static string mSecret = Deployment.pProductSecret;
-    public static string mUserToken = Guid.Empty.ToString();
+    public static string mApiKey
+    {
+        get => Own.ApiKey;
+        set => Own.ApiKey = value;
+    }
 
-    private static long mTicks;
+    public static string mSecret
+    {
+        get => Own.Secret;
+        set => Own.Secret = value;
+    }
+
+    public static string mUserToken
+    {
+        get => Own.UserToken;
+        set => Own.UserToken = value;
+    }
 
     public static string pAPIKey => mApiKey;
     public static string pSecret => mSecret;
@@ -26,6 +38,14 @@ public static partial class WebService
 
     /// <summary>A new value at every read, so that no two signed calls look alike.</summary>
     public static long Ticks => mTicks++;
+
+    private static long mTicks
+    {
+        get => Own.Ticks;
+        set => Own.Ticks = value;
+    }
+
+    private static State Own => World.Current.Get<State>();
 
     /// <summary>Fills the table from the loaded product configuration.</summary>
     public static void Init()

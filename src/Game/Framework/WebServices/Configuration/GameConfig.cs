@@ -5,7 +5,11 @@ public sealed class GameConfig : Asset
 {
     private const string NO_KEYS_ERROR = "GameConfig: No keys defined. Please populate the necessary data.";
 
-    private static GameConfig? mInstance;
+    private static GameConfig? mInstance
+    {
+        get => Own.Instance;
+        set => Own.Instance = value;
+    }
 
     public List<GameConfigKeys> _KeyData = [];
     public List<KeyValuesMap> _KeyValues = [];
@@ -69,5 +73,12 @@ public sealed class GameConfig : Asset
         {
             mCachedKeyValues.TryAdd(entry._Key, entry._Values);
         }
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public GameConfig? Instance { get; set; }
     }
 }

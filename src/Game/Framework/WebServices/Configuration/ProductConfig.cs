@@ -8,34 +8,97 @@ public sealed partial class ProductConfig : LogoutAwareRecord
 {
     private const string DEFAULT_LOCALE = "en-US";
 
-    public static LocaleString _NoNetworkText =
-        new("Could not connect to internet. Please check your connection and try again.");
+    public static LocaleString _NoNetworkText
+    {
+        get => Own.NoNetworkText;
+        set => Own.NoNetworkText = value;
+    }
 
-    private static PlatformSettings? mPlatformSettings;
+    private static PlatformSettings? mPlatformSettings
+    {
+        get => Own.PlatformSettings;
+        set => Own.PlatformSettings = value;
+    }
 
-    public static ProductConfig? pInstance { get; private set; }
+    public static ProductConfig? pInstance
+    {
+        get => Own.Instance;
+        private set => Own.Instance = value;
+    }
+
     public static bool pIsReady => pInstance != null;
-    public static string pProductName { get; private set; } = "";
-    public static string pToken { get; set; } = "";
-    public static string pApiKey { get; private set; } = "";
-    public static string pSecret { get; private set; } = "";
-    public static int pProductID { get; private set; } = 51;
-    public static int pProductGroupID { get; private set; } = 9;
-    public static string pProductVersion { get; private set; } = "1.0.0";
-    public static string[] pNonBundledLevels { get; private set; } = ["Startup", "Transition"];
+    public static string pProductName
+    {
+        get => Own.ProductName;
+        private set => Own.ProductName = value;
+    }
+
+    public static string pToken
+    {
+        get => Own.Token;
+        set => Own.Token = value;
+    }
+
+    public static string pApiKey
+    {
+        get => Own.ApiKey;
+        private set => Own.ApiKey = value;
+    }
+
+    public static string pSecret
+    {
+        get => Own.Secret;
+        private set => Own.Secret = value;
+    }
+
+    public static int pProductID
+    {
+        get => Own.ProductID;
+        private set => Own.ProductID = value;
+    }
+
+    public static int pProductGroupID
+    {
+        get => Own.ProductGroupID;
+        private set => Own.ProductGroupID = value;
+    }
+
+    public static string pProductVersion
+    {
+        get => Own.ProductVersion;
+        private set => Own.ProductVersion = value;
+    }
+
+    public static string[] pNonBundledLevels
+    {
+        get => Own.NonBundledLevels;
+        private set => Own.NonBundledLevels = value;
+    }
 
     /// <summary>Whether the game runs as a social network's app.</summary>
-    public static bool pFacebookApp { get; set; }
+    public static bool pFacebookApp
+    {
+        get => Own.FacebookApp;
+        set => Own.FacebookApp = value;
+    }
 
     public static bool pSocialApp
     {
         get => pFacebookApp;
         set => pFacebookApp = value;
     }
-    public static bool pDevFlag { get; set; }
+    public static bool pDevFlag
+    {
+        get => Own.DevFlag;
+        set => Own.DevFlag = value;
+    }
 
     /// <summary>"D" for development, "Q" for QA, "S" for staging, empty for live.</summary>
-    public static string? pServerType { get; set; } = "D";
+    public static string? pServerType
+    {
+        get => Own.ServerType;
+        set => Own.ServerType = value;
+    }
 
     /// <summary>The record when it is there; otherwise starts a download of it and returns null.</summary>
     public static ProductConfig? Init()
@@ -221,4 +284,24 @@ public sealed partial class ProductConfig : LogoutAwareRecord
 
     private void FillVersion() =>
         ReplaceInAll("{Version}", pProductVersion, RootURL, ContentDataURL, DataURL, SceneURL, SoundURL, MoviesURL);
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public LocaleString NoNetworkText { get; set; } = new("Could not connect to internet. Please check your connection and try again.");
+        public PlatformSettings? PlatformSettings { get; set; }
+        public ProductConfig? Instance { get; set; }
+        public string ProductName { get; set; } = "";
+        public string Token { get; set; } = "";
+        public string ApiKey { get; set; } = "";
+        public string Secret { get; set; } = "";
+        public int ProductID { get; set; } = 51;
+        public int ProductGroupID { get; set; } = 9;
+        public string ProductVersion { get; set; } = "1.0.0";
+        public string[] NonBundledLevels { get; set; } = ["Startup", "Transition"];
+        public bool FacebookApp { get; set; }
+        public bool DevFlag { get; set; }
+        public string? ServerType { get; set; } = "D";
+    }
 }

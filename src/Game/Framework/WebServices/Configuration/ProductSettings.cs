@@ -3,7 +3,11 @@ namespace ZUVoriv.Product;
 /// <summary>The product's identity on each platform, and where each environment keeps its product configuration file.</summary>
 public sealed class ProductSettings : Asset
 {
-    private static ProductSettings? mInstance;
+    private static ProductSettings? mInstance
+    {
+        get => Own.Instance;
+        set => Own.Instance = value;
+    }
 
     public int _ProductGroupID = 14;
 
@@ -87,4 +91,11 @@ public sealed class ProductSettings : Asset
         Bundle.BuiltIn.Get<TextAsset>(_LastP4CLFileName) is { } number ? "CL" + number.Text : "";
 
     private static ProductSettings? Find() => mInstance ??= ProjectConfig.LoadForProduct<ProductSettings>("ProductSettings_");
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public ProductSettings? Instance { get; set; }
+    }
 }

@@ -3,7 +3,11 @@ namespace ZUVoriv.Product;
 /// <summary>The head of the configuration chain: names the product that this build is for.</summary>
 public sealed class ProjectConfig : Asset
 {
-    private static ProjectConfig? mProductList;
+    private static ProjectConfig? mProductList
+    {
+        get => Own.ProductList;
+        set => Own.ProductList = value;
+    }
 
     /// <summary>In lower case, the name of the main manifest bundle.</summary>
     public string _ProjectName = "";
@@ -20,4 +24,11 @@ public sealed class ProjectConfig : Asset
         Find() is { } project ? Bundle.BuiltIn.Get<T>(prefix + project.pSelectedProductName) : null;
 
     private static ProjectConfig? Find() => mProductList ??= Bundle.BuiltIn.Get<ProjectConfig>("ProjectConfig");
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public ProjectConfig? ProductList { get; set; }
+    }
 }

@@ -8,8 +8,8 @@ public sealed partial class WWWAsync
 {
     private static readonly string[] ROOTS_OUTSIDE_KEYS = ["RS_DATA/", "RS_SHARED/", "RS_CONTENT/", "RS_SOUND/", "RS_MOVIES/"];
 
-    private static readonly OrderedDictionary<string, AssetVersion> mVersionList = [];
-    private static readonly Dictionary<string, AssetVersion> mDefaultVersionList = [];
+    private static OrderedDictionary<string, AssetVersion> mVersionList => Own.VersionList;
+    private static Dictionary<string, AssetVersion> mDefaultVersionList => Own.DefaultVersionList;
 
     /// <summary>The server's list, in the order of its file.</summary>
     public static IReadOnlyDictionary<string, AssetVersion> pVersionList => mVersionList;
@@ -19,7 +19,11 @@ public sealed partial class WWWAsync
 
     public static bool pIsVersionDownloadComplete => pVersionDownloadState == VersionsDownloadState.DONE;
 
-    internal static VersionsDownloadState pVersionDownloadState { get; private set; }
+    internal static VersionsDownloadState pVersionDownloadState
+    {
+        get => Own.VersionDownloadState;
+        private set => Own.VersionDownloadState = value;
+    }
 
     public static void InitializeAssetVersionLists()
     {

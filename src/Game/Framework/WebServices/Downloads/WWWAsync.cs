@@ -6,9 +6,17 @@ namespace ZUVoriv.Service;
 /// <summary>The downloader: drives every post, download and asset load from one step a frame.</summary>
 public sealed partial class WWWAsync : VTKinetBehaviour
 {
-    public static int debugLevel = 80;
+    public static int debugLevel
+    {
+        get => Own.DebugLevel;
+        set => Own.DebugLevel = value;
+    }
 
-    private static WWWAsync? mInstance;
+    private static WWWAsync? mInstance
+    {
+        get => Own.Instance;
+        set => Own.Instance = value;
+    }
 
     private readonly List<WWWProcess> mPendingProcessList = [];
     private readonly List<WWWAsyncOperation> mPendingLoadList = [];
@@ -234,5 +242,16 @@ public sealed partial class WWWAsync : VTKinetBehaviour
     {
         mPendingProcessList.Remove(process);
         process.Kill();
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public int DebugLevel { get; set; } = 80;
+        public WWWAsync? Instance { get; set; }
+        public OrderedDictionary<string, AssetVersion> VersionList { get; } = [];
+        public Dictionary<string, AssetVersion> DefaultVersionList { get; } = [];
+        public VersionsDownloadState VersionDownloadState { get; set; }
     }
 }

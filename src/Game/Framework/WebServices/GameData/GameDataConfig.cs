@@ -10,7 +10,11 @@ public sealed class GameDataConfig
     private const long BYTES_PER_MEGABYTE = 1 << 20;
 
     /// <summary>The highest quality level that this device may use; -1 when there is no limit.</summary>
-    public static int MaxQualityLevel = -1;
+    public static int MaxQualityLevel
+    {
+        get => Own.MaxQualityLevel;
+        set => Own.MaxQualityLevel = value;
+    }
 
     public MMOLevelData? MMOLevelData;
     public OptimizationData? OptimizationData;
@@ -32,11 +36,20 @@ public sealed class GameDataConfig
     /// <summary>Elements meant for other products that share the file format.</summary>
     [XmlAnyElement] public System.Xml.XmlElement[]? OtherElements;
 
-    public static GameDataConfig? pInstance { get; internal set; }
+    public static GameDataConfig? pInstance
+    {
+        get => Own.Instance;
+        internal set => Own.Instance = value;
+    }
+
     public static bool pIsReady => pInstance != null;
 
     /// <summary>The terrain detail last chosen by <see cref="OptimizeTerrain"/>, for whatever draws terrain.</summary>
-    public static TerrainSettings? pTerrainSettings { get; private set; }
+    public static TerrainSettings? pTerrainSettings
+    {
+        get => Own.TerrainSettings;
+        private set => Own.TerrainSettings = value;
+    }
 
     public static void Init()
     {
@@ -115,5 +128,14 @@ public sealed class GameDataConfig
             pInstance = config ?? new GameDataConfig();
             pInstance.SetQualityLevel();
         }
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public int MaxQualityLevel { get; set; } = -1;
+        public GameDataConfig? Instance { get; set; }
+        public TerrainSettings? TerrainSettings { get; set; }
     }
 }

@@ -21,14 +21,26 @@ public sealed class AdData
     public delegate void OnAdDataReady();
 
     /// <summary>Raised once the configuration has been looked for, whether or not it was found.</summary>
-    public static event OnAdDataReady? mOnAdDataReady;
+    public static event OnAdDataReady? mOnAdDataReady
+    {
+        add => Own.OnAdDataReady += value;
+        remove => Own.OnAdDataReady -= value;
+    }
 
     public static string pTitleKey => AdEventRules.TitleDataKey;
 
-    public static AdData? pAdSettings { get; private set; }
+    public static AdData? pAdSettings
+    {
+        get => Own.AdSettings;
+        private set => Own.AdSettings = value;
+    }
 
     /// <summary>True once the load has been tried, whatever came of it.</summary>
-    public static bool pIsReady { get; private set; }
+    public static bool pIsReady
+    {
+        get => Own.IsReady;
+        private set => Own.IsReady = value;
+    }
 
     public static void Init()
     {
@@ -45,7 +57,7 @@ public sealed class AdData
 
         pAdSettings?.Dump();
         pIsReady = true;
-        mOnAdDataReady?.Invoke();
+        Own.OnAdDataReady?.Invoke();
     }
 
     public static AdsNetworkEnableInfo? GetAdsNetworkEnableInfo(ProductPlatform platform, string providerName) =>
@@ -55,4 +67,13 @@ public sealed class AdData
 
     public void Dump() =>
         adsWeight.ForEach(each => VTDebug.Log($"AdsWeight {each.AdType} Percent {each.Percentage}", LogPriority));
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public OnAdDataReady? OnAdDataReady { get; set; }
+        public AdData? AdSettings { get; set; }
+        public bool IsReady { get; set; }
+    }
 }

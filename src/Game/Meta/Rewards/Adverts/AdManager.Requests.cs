@@ -151,7 +151,7 @@ public sealed partial class AdManager
         StopTimeOut();
         pIsAdShown = true;
         AudioSystem.Current.MasterVolume = 0;
-        OnAdOpened?.Invoke();
+        Own.OnAdOpened?.Invoke();
     }
 
     private void OnFailed(AdPlugin plugin)

@@ -27,9 +27,17 @@ public sealed partial class AdManager : VTKinetBehaviour
     private bool mIsReady;
 
     /// <summary>Says whether an advert was on screen.</summary>
-    public static event Action<bool>? OnAppPaused;
+    public static event Action<bool>? OnAppPaused
+    {
+        add => Own.OnAppPaused += value;
+        remove => Own.OnAppPaused -= value;
+    }
 
-    public static event Action? OnAdOpened;
+    public static event Action? OnAdOpened
+    {
+        add => Own.OnAdOpened += value;
+        remove => Own.OnAdOpened -= value;
+    }
 
     public static AdManager pInstance => OneInstance<AdManager>.Current!;
 
@@ -211,13 +219,13 @@ public sealed partial class AdManager : VTKinetBehaviour
     {
         if (paused)
         {
-            OnAppPaused?.Invoke(pIsAdShown);
+            Own.OnAppPaused?.Invoke(pIsAdShown);
         }
         else if (pIsAdShown)
         {
             StopTimeOut();
             RestoreSound();
-            OnAppPaused?.Invoke(false);
+            Own.OnAppPaused?.Invoke(false);
         }
     }
 
@@ -230,4 +238,12 @@ public sealed partial class AdManager : VTKinetBehaviour
         (AdData.pAdSettings?.adsWeight ?? []).Where(suits).Select(entry => PluginNamed(entry.ProviderName)).OfType<AdPlugin>();
 
     private void DisplayOKMessage(string text) => UIUtil.DisplayGenericDB("PfUIGenericDB", text, null, SceneObject, "OnDBClose");
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public Action<bool>? OnAppPaused { get; set; }
+        public Action? OnAdOpened { get; set; }
+    }
 }

@@ -22,7 +22,11 @@ public partial class TutorialManager
     private UIGenericDB? mUiGenericDBObj;
     private int mCurrentTutDBIndex;
 
-    public static event TutorialDialogShow? OnTutorialDialogShowEvent;
+    public static event TutorialDialogShow? OnTutorialDialogShowEvent
+    {
+        add => Own.OnTutorialDialogShowEvent += value;
+        remove => Own.OnTutorialDialogShowEvent -= value;
+    }
 
     public void OnNextButtonClicked()
     {
@@ -115,7 +119,7 @@ public partial class TutorialManager
             return;
         }
 
-        OnTutorialDialogShowEvent?.Invoke(true);
+        Own.OnTutorialDialogShowEvent?.Invoke(true);
         bool isNew = mTutorialDB == null;
         if (mTutorialDB == null)
         {

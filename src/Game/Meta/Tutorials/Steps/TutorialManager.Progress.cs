@@ -22,7 +22,11 @@ public partial class TutorialManager
     private int mTimesShown;
 
     /// <summary>When off, no tutorial saves anything.</summary>
-    public static bool _Save { get; set; } = true;
+    public static bool _Save
+    {
+        get => Own.Save;
+        set => Own.Save = value;
+    }
 
     public bool pIsReady => mPairData != null;
 

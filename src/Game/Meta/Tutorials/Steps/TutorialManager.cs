@@ -37,7 +37,11 @@ public partial class TutorialManager : Component
     private bool mListensToBlink;
 
     /// <summary>The tutorial whose beat is being raised.</summary>
-    private static TutorialManager? sBeating;
+    private static TutorialManager? sBeating
+    {
+        get => Own.Beating;
+        set => Own.Beating = value;
+    }
 
     public delegate void StepStartedEvent(int stepIdx, string stepName);
 
@@ -56,9 +60,17 @@ public partial class TutorialManager : Component
     /// its first step until a level loads or it goes, and answers only its own beats, so one tutorial's blinking never
     /// shows or hides another's widgets.
     /// </summary>
-    public static event BlinkTextEvent? _BlinkEvent;
+    public static event BlinkTextEvent? _BlinkEvent
+    {
+        add => Own.BlinkEvent += value;
+        remove => Own.BlinkEvent -= value;
+    }
 
-    public static SceneObject? _CurrentActiveTutorialObject { get; private set; }
+    public static SceneObject? _CurrentActiveTutorialObject
+    {
+        get => Own.CurrentActiveTutorialObject;
+        private set => Own.CurrentActiveTutorialObject = value;
+    }
 
     public bool pIsTutorialPaused { get; private set; } = true;
 
@@ -200,7 +212,7 @@ public partial class TutorialManager : Component
         mHasExited = pIsTutorialPaused = true;
         CleanUp();
         EnableAllItems();
-        OnTutorialDialogShowEvent?.Invoke(false);
+        Own.OnTutorialDialogShowEvent?.Invoke(false);
         DestroyScreens();
         mIsShowingTutorial = false;
         RestoreUI();
@@ -348,7 +360,7 @@ public partial class TutorialManager : Component
             (sBeating, TutorialManager? outer) = (this, sBeating);
             try
             {
-                _BlinkEvent?.Invoke(mBlinkOn);
+                Own.BlinkEvent?.Invoke(mBlinkOn);
             }
             finally
             {
@@ -383,4 +395,15 @@ public partial class TutorialManager : Component
     }
 
     private void OnLevelLoaded(Level level, bool additive) => ListenToBlink(false);
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public TutorialManager? Beating { get; set; }
+        public BlinkTextEvent? BlinkEvent { get; set; }
+        public SceneObject? CurrentActiveTutorialObject { get; set; }
+        public TutorialDialogShow? OnTutorialDialogShowEvent { get; set; }
+        public bool Save { get; set; } = true;
+    }
 }

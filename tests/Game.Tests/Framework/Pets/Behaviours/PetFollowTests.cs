@@ -158,7 +158,7 @@ public sealed class PetFollowTests : GameTest
     public void OnlyTheCurrentPetAllowedToSleepFallsAsleepAndOnASmallDeviceOneThatMayStaysStanding(bool current, bool allowed, bool smallDevice, int[] states)
     {
         // The device class as the product's settings give it (the settings are not loaded here).
-        typeof(ProductConfig).GetField("mPlatformSettings", BindingFlags.NonPublic | BindingFlags.Static)!
+        typeof(ProductConfig).GetProperty("mPlatformSettings", BindingFlags.NonPublic | BindingFlags.Static)!
             .SetValue(null, new PlatformSettings { IsLowMemory = smallDevice });
         SanctuaryManager.pCurPetInstance = current ? mPet : null;
         AIBehavior_PetIdle idle = mPet.GetComponentInChildren<AIBehavior_PetIdle>(true)!;

@@ -5,7 +5,11 @@ public class DateTimeManager : Component
 {
     public List<TimeCalculator> timerList = [];
 
-    private static DateTimeManager? mInstance;
+    private static DateTimeManager? mInstance
+    {
+        get => Own.Instance;
+        set => Own.Instance = value;
+    }
 
     public static DateTimeManager pInstance
     {
@@ -66,5 +70,12 @@ public class DateTimeManager : Component
     {
         if (ReferenceEquals(mInstance, this))
             mInstance = null;
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public DateTimeManager? Instance { get; set; }
     }
 }

@@ -46,29 +46,77 @@ public sealed class TouchManager : Component
 
     public delegate void DragHandler(Vector2 newPosition, Vector2 oldPosition, int fingerID);
 
-    public static event FingerHandler? OnTouchEvent;
+    public static event FingerHandler? OnTouchEvent
+    {
+        add => Own.OnTouchEvent += value;
+        remove => Own.OnTouchEvent -= value;
+    }
 
-    public static event FingerHandler? OnTouchMoveEvent;
+    public static event FingerHandler? OnTouchMoveEvent
+    {
+        add => Own.OnTouchMoveEvent += value;
+        remove => Own.OnTouchMoveEvent -= value;
+    }
 
-    public static event FingerHandler? OnFingerDownEvent;
+    public static event FingerHandler? OnFingerDownEvent
+    {
+        add => Own.OnFingerDownEvent += value;
+        remove => Own.OnFingerDownEvent -= value;
+    }
 
-    public static event FingerHandler? OnFingerUpEvent;
+    public static event FingerHandler? OnFingerUpEvent
+    {
+        add => Own.OnFingerUpEvent += value;
+        remove => Own.OnFingerUpEvent -= value;
+    }
 
-    public static event FingerHandler? OnTapEvent;
+    public static event FingerHandler? OnTapEvent
+    {
+        add => Own.OnTapEvent += value;
+        remove => Own.OnTapEvent -= value;
+    }
 
-    public static event FlickHandler? OnFlickEvent;
+    public static event FlickHandler? OnFlickEvent
+    {
+        add => Own.OnFlickEvent += value;
+        remove => Own.OnFlickEvent -= value;
+    }
 
-    public static event ZoomHandler? OnZoomEvent;
+    public static event ZoomHandler? OnZoomEvent
+    {
+        add => Own.OnZoomEvent += value;
+        remove => Own.OnZoomEvent -= value;
+    }
 
-    public static event RotateHandler? OnRotateEvent;
+    public static event RotateHandler? OnRotateEvent
+    {
+        add => Own.OnRotateEvent += value;
+        remove => Own.OnRotateEvent -= value;
+    }
 
-    public static event DragEdgeHandler? OnDragStartEvent;
+    public static event DragEdgeHandler? OnDragStartEvent
+    {
+        add => Own.OnDragStartEvent += value;
+        remove => Own.OnDragStartEvent -= value;
+    }
 
-    public static event DragHandler? OnDragEvent;
+    public static event DragHandler? OnDragEvent
+    {
+        add => Own.OnDragEvent += value;
+        remove => Own.OnDragEvent -= value;
+    }
 
-    public static event DragEdgeHandler? OnDragEndEvent;
+    public static event DragEdgeHandler? OnDragEndEvent
+    {
+        add => Own.OnDragEndEvent += value;
+        remove => Own.OnDragEndEvent -= value;
+    }
 
-    public static event Action<string>? OnGestureEvent;
+    public static event Action<string>? OnGestureEvent
+    {
+        add => Own.OnGestureEvent += value;
+        remove => Own.OnGestureEvent -= value;
+    }
 
     public static TouchManager? pInstance => OneInstance<TouchManager>.Current;
 
@@ -83,7 +131,7 @@ public sealed class TouchManager : Component
 
     public static void SetFlickDistance(float squaredPixels) => Tune(manager => manager._FlickDistance = squaredPixels);
 
-    public static void OnGesture(string gesture) => OnGestureEvent?.Invoke(gesture);
+    public static void OnGesture(string gesture) => Own.OnGestureEvent?.Invoke(gesture);
 
     /// <summary>Converts between the engine's bottom-left origin and the gestures' top-left one, either way.</summary>
     public static Vector2 ConvertToScreenPoint(Vector2 point) => new(point.X, Screen.Height - point.Y);
@@ -132,7 +180,7 @@ public sealed class TouchManager : Component
             return;
         }
 
-        OnTouchEvent?.Invoke(touch.fingerID, point);
+        Own.OnTouchEvent?.Invoke(touch.fingerID, point);
         if (touch.phase == TouchStage.Began)
         {
             OnTouchBegan(touch, point);
@@ -198,7 +246,7 @@ public sealed class TouchManager : Component
     private static void StartDrag(TouchInfo info, Vector2 point)
     {
         info.pState = TouchInfo.State.DRAGGING;
-        OnDragStartEvent?.Invoke(point, info.pFingerID);
+        Own.OnDragStartEvent?.Invoke(point, info.pFingerID);
     }
 
     private static void Flick(VTTouch touch, TouchInfo info, Vector2 point)
@@ -206,7 +254,7 @@ public sealed class TouchManager : Component
         info.MoveTo(touch.position);
         Vector2 delta = info.pPosition - info.pLastPosition;
         FlickDir direction = GetDirection(GetAngle(info.pPosition, info.pLastPosition));
-        OnFlickEvent?.Invoke(info.pFingerID, point, delta, direction, (int)delta.Length());
+        Own.OnFlickEvent?.Invoke(info.pFingerID, point, delta, direction, (int)delta.Length());
     }
 
     /// <summary>Raises a zoom or a rotation when the line between the fingers changed enough.</summary>
@@ -216,13 +264,13 @@ public sealed class TouchManager : Component
         float closer = before.Length() - after.Length();
         if (turn <= MaxZoomTurn && MathF.Abs(closer) > MinZoomPixels)
         {
-            OnZoomEvent?.Invoke(closer > 0, closer);
+            Own.OnZoomEvent?.Invoke(closer > 0, closer);
             return TouchInfo.State.ZOOM;
         }
 
         if (turn is > MaxZoomTurn and < MaxRotateTurn)
         {
-            OnRotateEvent?.Invoke(before.X * after.Y - before.Y * after.X < 0);
+            Own.OnRotateEvent?.Invoke(before.X * after.Y - before.Y * after.X < 0);
             return TouchInfo.State.ROTATE;
         }
 
@@ -234,7 +282,7 @@ public sealed class TouchManager : Component
         if (mTouchInProgress[touch.fingerID] == null)
         {
             mTouchInProgress[touch.fingerID] = new TouchInfo(touch.fingerID, touch.position, Time.Now, pTouchStartedOnUI);
-            OnFingerDownEvent?.Invoke(touch.fingerID, point);
+            Own.OnFingerDownEvent?.Invoke(touch.fingerID, point);
         }
     }
 
@@ -246,7 +294,7 @@ public sealed class TouchManager : Component
             return;
         }
 
-        OnTouchMoveEvent?.Invoke(touch.fingerID, point);
+        Own.OnTouchMoveEvent?.Invoke(touch.fingerID, point);
         if (TryTwoFingerGesture())
         {
             return;
@@ -259,7 +307,7 @@ public sealed class TouchManager : Component
         }
 
         info.MoveTo(touch.position);
-        OnDragEvent?.Invoke(point, ConvertToScreenPoint(info.pLastPosition), touch.fingerID);
+        Own.OnDragEvent?.Invoke(point, ConvertToScreenPoint(info.pLastPosition), touch.fingerID);
     }
 
     private bool TryTwoFingerGesture()
@@ -284,7 +332,7 @@ public sealed class TouchManager : Component
 
     private void OnTouchEnded(VTTouch touch, Vector2 point)
     {
-        OnFingerUpEvent?.Invoke(touch.fingerID, point);
+        Own.OnFingerUpEvent?.Invoke(touch.fingerID, point);
         if (GetTouchForFinger(touch.fingerID) is not { } info)
         {
             return;
@@ -292,7 +340,7 @@ public sealed class TouchManager : Component
 
         if (IsTap(touch, info))
         {
-            OnTapEvent?.Invoke(info.pFingerID, point);
+            Own.OnTapEvent?.Invoke(info.pFingerID, point);
         }
         else if (info.SecondsDown < _FlickSensitivity && SquaredMove(touch, info) > _FlickDistance)
         {
@@ -301,9 +349,27 @@ public sealed class TouchManager : Component
 
         if (info.pState == TouchInfo.State.DRAGGING)
         {
-            OnDragEndEvent?.Invoke(point, info.pFingerID);
+            Own.OnDragEndEvent?.Invoke(point, info.pFingerID);
         }
 
         mTouchInProgress[touch.fingerID] = null;
+    }
+
+    private static State Own => World.Current.Get<State>();
+
+    private sealed class State : WorldSystem
+    {
+        public FingerHandler? OnTouchEvent { get; set; }
+        public FingerHandler? OnTouchMoveEvent { get; set; }
+        public FingerHandler? OnFingerDownEvent { get; set; }
+        public FingerHandler? OnFingerUpEvent { get; set; }
+        public FingerHandler? OnTapEvent { get; set; }
+        public FlickHandler? OnFlickEvent { get; set; }
+        public ZoomHandler? OnZoomEvent { get; set; }
+        public RotateHandler? OnRotateEvent { get; set; }
+        public DragEdgeHandler? OnDragStartEvent { get; set; }
+        public DragHandler? OnDragEvent { get; set; }
+        public DragEdgeHandler? OnDragEndEvent { get; set; }
+        public Action<string>? OnGestureEvent { get; set; }
     }
 }
