@@ -36,7 +36,7 @@ public partial class AvatarController
         {
             SetupModifiers();
             ApplyControlModePreference();
-            ShowFlightDataPanel();
+            mFlight.ShowFlightDataPanel();
             CreateProjectileCollider();
             CreateCSMCollider();
         }
@@ -343,7 +343,7 @@ public partial class AvatarController
         }
     }
 
-    private static AvatarCamera? AvatarCameraOrNull() =>
+    internal static AvatarCamera? AvatarCameraOrNull() =>
         AvAvatar.pAvatarCam == null ? null : AvAvatar.pAvatarCam.GetComponent<AvatarCamera>();
 
     private static void SetCameraIgnoresCollision(bool ignore)

@@ -85,7 +85,7 @@ public partial class AvatarController
         FollowDrag();
         AvAvatar.mNetworkVelocity = mLockVelocity ? mLockedVelocity : mVelocity;
         UpdateWaterSplash();
-        UpdateSoarButton();
+        mFlight.UpdateSoarButton();
     }
 
     /// <summary>Eases the speed towards the target and points the level velocity where the keeper faces.</summary>

@@ -157,7 +157,18 @@ public partial class AvatarController : SplineControl, IMoverHitHandler, ITrigge
     private bool mHealthSetUp;
 
     /// <summary>Where the keeper finds the pet it rides; none without a pet.</summary>
-    public static Func<IAvatarMount?> pCurrentMount { get; set; } = () => null;
+    public static Func<IAvatarMount?> pCurrentMount
+    {
+        get => Shared.CurrentMount;
+        set => Shared.CurrentMount = value;
+    }
+
+    private static AvatarControllerState Shared => World.Current.Get<AvatarControllerState>();
+
+    public AvatarController()
+    {
+        mFlight = new AvatarFlight(this);
+    }
 
     public CharacterMover pController => mController;
 
