@@ -10,7 +10,7 @@ namespace ZUVoriv.Avatar;
 /// </summary>
 public partial class AvatarController
 {
-    private readonly AvatarFlight mFlight;
+    internal readonly AvatarFlight mFlight;
 
     public const float MinHoverSpeed = 1;
 
@@ -212,4 +212,14 @@ public partial class AvatarController
 
     /// <summary>The flight's speed, its tuning and its attitude, a caption and a number a line.</summary>
     public string[] FlightDataLines() => mFlight.FlightDataLines();
+
+    public float mMMOPitch { get => mFlight.MMOPitch; set => mFlight.MMOPitch = value; }
+    public float mMMORoll { get => mFlight.MMORoll; set => mFlight.MMORoll = value; }
+    public bool mDisplayFlyingData { get => mFlight.DisplayFlyingData; set => mFlight.DisplayFlyingData = value; }
+
+    public void OnEffectSlow(float strength, float time) => mFlight.OnEffectSlow(strength, time);
+
+    public void UpdateEffectModifiers() => mFlight.UpdateEffectModifiers();
+
+    public void SetPushSpeed(float speed) => mFlight.SetPushSpeed(speed);
 }

@@ -149,8 +149,8 @@ public partial class AvatarController
             OnAvatarStateChange?.Invoke();
         }
 
-        TellPetOfRideEnd();
-        LeaveState(mPrevState);
+        mRiding.TellPetOfRideEnd();
+        mRides.LeaveState(mPrevState);
         EnterState(mState);
     }
 
@@ -187,88 +187,6 @@ public partial class AvatarController
         mAnimator ??= GetComponentInChildren<Animator>();
         LeaveSubState(old);
         EnterSubState(mSubState);
-    }
-
-    private void TellPetOfRideEnd()
-    {
-        if (mPetObject == null)
-        {
-            return;
-        }
-
-        switch (mPrevState)
-        {
-            case AvatarState.SPRINGBOARD when mState != AvatarState.SPRINGBOARD:
-                mPetObject.OnAvatarSpringBoardStateEnded();
-                break;
-            case AvatarState.SLIDING when mState != AvatarState.SLIDING:
-                mPetObject.OnAvatarSlidingStateEnded(Transform.Position);
-                break;
-            case AvatarState.ZIPLINE when mState != AvatarState.ZIPLINE:
-                mPetObject.OnAvatarZiplineStateEnded();
-                break;
-        }
-    }
-
-    private void LeaveState(AvatarState previous)
-    {
-        switch (previous)
-        {
-            case AvatarState.NONE when mState != AvatarState.NONE:
-                mCurrentAnim = "";
-                break;
-            case AvatarState.ZIPLINE or AvatarState.SLIDING or AvatarState.SPRINGBOARD when mState != previous:
-                LeaveRide(previous);
-                break;
-            case AvatarState.CANNON when mState != previous:
-                ClearSpline();
-                EndLaunch();
-                break;
-            case AvatarState.ONSPLINE when mState != previous:
-                ClearSpline();
-                (mEndReached, CurrentPos, Speed) = (false, 0, 0);
-                break;
-        }
-    }
-
-    /// <summary>Off a zip line, slide or springboard the keeper stands upright and the player takes over again.</summary>
-    private void LeaveRide(AvatarState ride)
-    {
-        bool reachedEnd = mEndReached;
-        ClearSpline();
-        Transform.LocalRotation = Quaternion.Euler(0, Transform.LocalEulerAngles.Y, 0);
-        if (IsCurrentPlayer)
-        {
-            AvAvatar.SetUIActive(true);
-            AvAvatar.pInputEnabled = true;
-            SetCameraIgnoresCollision(false);
-        }
-
-        if (ride == AvatarState.ZIPLINE && Transform.Parent is { } carriage)
-        {
-            Unparent();
-            EngineObject.Destroy(carriage.SceneObject);
-        }
-
-        if (ride is AvatarState.ZIPLINE or AvatarState.SLIDING && !reachedEnd)
-        {
-            SoundChannel.StopPool("Music_Pool");
-        }
-
-        if (ride == AvatarState.SPRINGBOARD)
-        {
-            EndLaunch();
-        }
-    }
-
-    private void EndLaunch()
-    {
-        if (IsCurrentPlayer && AvAvatar.pAvatarCam != null)
-        {
-            AvAvatar.pAvatarCam.SendMessage("ResetSpeed");
-        }
-
-        SoundChannel.StopPool("SFX_Pool");
     }
 
     private void EnterState(AvatarState state)
@@ -346,7 +264,7 @@ public partial class AvatarController
     internal static AvatarCamera? AvatarCameraOrNull() =>
         AvAvatar.pAvatarCam == null ? null : AvAvatar.pAvatarCam.GetComponent<AvatarCamera>();
 
-    private static void SetCameraIgnoresCollision(bool ignore)
+    internal static void SetCameraIgnoresCollision(bool ignore)
     {
         if (AvatarCameraOrNull() is { } camera)
         {
@@ -374,7 +292,7 @@ public partial class AvatarController
         }
     }
 
-    private void Unparent()
+    internal void Unparent()
     {
         if (Transform.Parent == null)
         {

@@ -38,6 +38,9 @@ internal sealed class AvatarFlight(AvatarController owner)
     public List<SceneObject>? GlidingFxList { get; set; }
     public Transform? FlyingRotationPivot { get; set; }
     public float OriginalBonusMaxSpeedWithBoost { get; set; }
+    public float MMOPitch { get; set; }
+    public float MMORoll { get; set; }
+    public bool DisplayFlyingData { get; set; }
 
     /// <summary>
     /// A suit's glide opened from a standstill, as over the yard's rising air, starts at the slowest flying speed: at
@@ -747,7 +750,7 @@ internal sealed class AvatarFlight(AvatarController owner)
 
     public void OnDebugGui(DebugGui gui)
     {
-        if (!Owner.mDisplayFlyingData || !Owner.IsCurrentPlayer)
+        if (!DisplayFlyingData || !Owner.IsCurrentPlayer)
         {
             return;
         }
@@ -786,4 +789,103 @@ internal sealed class AvatarFlight(AvatarController owner)
 
     /// <summary>The player's keeper tells the developers' overlay about itself once, when it is made.</summary>
     internal void ShowFlightDataPanel() => DebugGui.Show(Owner);
+
+    public void OnEffectSlow(float strength, float time)
+    {
+        SlowPenaltyStrength = strength;
+        SlowPenaltyStep = strength / time;
+    }
+
+    public void UpdateEffectModifiers() => SlowPenaltyStrength = MathF.Max(0, SlowPenaltyStrength - SlowPenaltyStep * Time.Delta);
+
+    public void SetPushSpeed(float speed)
+    {
+        if (Owner.mPlayerMounted)
+        {
+            FlightSpeed = speed;
+        }
+    }
+
+    internal void BrakeFlightOnHit(MoverHit hit)
+    {
+        if (!Owner.IsFlyingOrGliding() || FlyingGlidingMode || Owner._MainRoot == null)
+        {
+            return;
+        }
+
+        float k = Math.Clamp(-Vector3.Dot(Owner._MainRoot.Forward, hit.Normal), 0, 1);
+        bool water = hit.SceneObject.Tag == "Water";
+        if (!water && FlyingData != null)
+        {
+            // A wall slows a flight down to the slowest pace; it never speeds up one that brakes against it to a hover.
+            FlightSpeed = MathF.Min(FlightSpeed, Maths.Lerp(FlightSpeed, FlyingData._Speed.Min, k * Time.Delta * 5));
+        }
+
+        if (hit.Normal.Y > AvatarController.GROUND_NORMAL_DOT && Pitch > 0)
+        {
+            if (AvAvatar.pLevelState == AvatarLevelState.NORMAL && !water)
+            {
+                FlightSpeed = Maths.Lerp(FlightSpeed, 0, k * Time.Delta * 5);
+            }
+
+            Pitch = Maths.Lerp(Pitch, 0, Time.Delta * 5);
+        }
+    }
+
+    /// <summary>A slow flight, or a glide, ends on solid ground that is not water or marked against landing.</summary>
+    internal void TryLandFlight()
+    {
+        IAvatarMount? pet = AvatarController.pCurrentMount();
+        if (Owner._NoFlyingLanding || !(FlyingGlidingMode || (pet != null && FlightSpeed < pet.pRunSpeed)))
+        {
+            return;
+        }
+
+        bool hit = Physics.CastRay(new Ray(Owner.Transform.Position + new Vector3(0, 0.5f, 0), -Vector3.UnitY), out RayHit ground, 1,
+            Util.GetGroundRayCheckLayers());
+        if (!hit || ground.SceneObject.Tag is "Water" or "NoLanding")
+        {
+            return;
+        }
+
+        LevelFlyingBone();
+        Owner.ProcessOnLand();
+        if (IsPlayerGliding)
+        {
+            OnGlideEnd();
+        }
+    }
+
+    private void LevelFlyingBone()
+    {
+        if (FlyingRotationPivot == null || Owner._FlyingBone == null)
+        {
+            return;
+        }
+
+        Vector3 euler = Owner._FlyingBone.LocalEulerAngles;
+        Vector3 pivot = FlyingRotationPivot.Position;
+        RotateAround(Owner._FlyingBone, pivot, Owner._FlyingBone.Right, -euler.X);
+        RotateAround(Owner._FlyingBone, pivot, Owner._FlyingBone.Forward, -euler.Z);
+    }
+
+    private static void RotateAround(Transform bone, Vector3 pivot, Vector3 axis, float degrees)
+    {
+        Quaternion turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathF.PI / 180);
+        bone.Position = pivot + Vector3.Transform(bone.Position - pivot, turn);
+        bone.Rotation = turn * bone.Rotation;
+    }
+
+    internal void TiltOtherPlayersFlight()
+    {
+        if (Owner.mSubState != AvatarSubState.FLYING || Owner._FlyingBone == null)
+        {
+            return;
+        }
+
+        float t = Math.Clamp(Time.Delta, 0, 1);
+        MMOPitch = Maths.Lerp(MMOPitch, Math.Clamp(Owner.mVelocity.Y * -5, -45, 45), t);
+        MMORoll = Maths.Lerp(MMORoll, Math.Clamp(Owner.mRotVel * 25, -45, 45), t * 0.5f);
+        Owner._FlyingBone.LocalRotation = Quaternion.Euler(MMOPitch, 0, MMORoll);
+    }
 }
