@@ -1,6 +1,8 @@
 namespace ZUVoriv.Avatar;
 
-/// <summary>Bouncing, as the keeper shows it; the bouncing component owns the bounce and the object that carries it.</summary>
+/// <summary>
+/// Bouncing, as the keeper shows it; the bouncing component owns the bounce and the object that carries it.
+/// </summary>
 public partial class AvatarController
 {
     internal readonly AvatarBouncing mBouncing;

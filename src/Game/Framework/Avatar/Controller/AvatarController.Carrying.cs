@@ -1,6 +1,8 @@
 namespace ZUVoriv.Avatar;
 
-/// <summary>Carrying and dragging, as the keeper shows them; the carrying component owns what is carried or dragged.</summary>
+/// <summary>
+/// Carrying and dragging, as the keeper shows them; the carrying component owns what is carried or dragged.
+/// </summary>
 public partial class AvatarController
 {
     internal readonly AvatarCarrying mCarrying;

@@ -1,6 +1,9 @@
 namespace ZUVoriv.Avatar;
 
-/// <summary>The click path, as the keeper shows it; the click-path component owns how far along it the keeper is and why it stopped.</summary>
+/// <summary>
+/// The click path, as the keeper shows it; the click-path component owns how far along it the keeper is and why it
+/// stopped.
+/// </summary>
 public partial class AvatarController
 {
     internal readonly AvatarClickPath mClickPath;

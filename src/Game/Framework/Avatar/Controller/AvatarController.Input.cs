@@ -2,7 +2,9 @@ using ZUVoriv.Audio;
 
 namespace ZUVoriv.Avatar;
 
-/// <summary>The input readers, as the keeper shows them; the input component owns what a press and a drag leave behind.</summary>
+/// <summary>
+/// The input readers, as the keeper shows them; the input component owns what a press and a drag leave behind.
+/// </summary>
 public partial class AvatarController
 {
     internal readonly AvatarInput mInput;

@@ -3,7 +3,10 @@ using System.Reflection;
 
 namespace ZUVoriv.Avatar;
 
-/// <summary>Worn things that scale how the keeper moves: each attribute of an item scales one named movement value. The map of attributes to values is shared by every keeper; the modifiers component does the scaling.</summary>
+/// <summary>
+/// Worn things that scale how the keeper moves: each attribute of an item scales one named movement value. The map of
+/// attributes to values is shared by every keeper; the modifiers component does the scaling.
+/// </summary>
 public partial class AvatarController
 {
     internal readonly AvatarModifiers mModifiers;

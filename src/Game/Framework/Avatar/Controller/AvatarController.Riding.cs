@@ -2,7 +2,10 @@ using ZUVoriv.Pet;
 
 namespace ZUVoriv.Avatar;
 
-/// <summary>Riding a pet, as the keeper shows it; the riding component owns whether the keeper is mounted and the colliders that change with it.</summary>
+/// <summary>
+/// Riding a pet, as the keeper shows it; the riding component owns whether the keeper is mounted and the colliders that
+/// change with it.
+/// </summary>
 public partial class AvatarController
 {
     internal readonly AvatarRiding mRiding;

@@ -5,7 +5,7 @@ using ZUVoriv.Pet;
 
 namespace ZUVoriv.Avatar;
 
-/// <summary>Paths the keeper follows, props it holds, mounting a pet and starting over.</summary>
+/// <summary>Paths the keeper follows, and starting over on foot.</summary>
 public partial class AvatarController
 {
     internal readonly AvatarRides mRides;

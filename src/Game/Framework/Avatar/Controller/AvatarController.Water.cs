@@ -1,6 +1,8 @@
 namespace ZUVoriv.Avatar;
 
-/// <summary>Water, as the keeper shows it; the swimming component owns the water the keeper is in and the effects about it.</summary>
+/// <summary>
+/// Water, as the keeper shows it; the swimming component owns the water the keeper is in and the effects about it.
+/// </summary>
 public partial class AvatarController
 {
     internal readonly AvatarSwimming mSwimming;

@@ -140,6 +140,8 @@ public partial class AvatarController : SplineControl, IMoverHitHandler, ITrigge
     {
         mFlight = new AvatarFlight(this);
         mInput = new AvatarInput(this);
+        mCollisions = new AvatarCollisions(this);
+        mStates = new AvatarStates(this);
         mRides = new AvatarRides(this);
         mStep = new AvatarStep(this);
         mCarrying = new AvatarCarrying(this);
@@ -335,7 +337,7 @@ public partial class AvatarController : SplineControl, IMoverHitHandler, ITrigge
         }
     }
 
-    private void ResetFidget()
+    internal void ResetFidget()
     {
         if (mCurrentStateData != null)
         {

@@ -7,7 +7,9 @@ using ZUVoriv.Store;
 
 namespace ZUVoriv.Avatar;
 
-/// <summary>Flying on a pet and gliding in a flight suit: one flight state, one control law, and the suits that open it.</summary>
+/// <summary>
+/// Flying on a pet and gliding in a flight suit: one flight state, one control law, and the suits that open it.
+/// </summary>
 internal sealed class AvatarFlight(AvatarController owner)
 {
     private AvatarController Owner { get; } = owner;

@@ -5,7 +5,9 @@ using ZUVoriv.User;
 
 namespace ZUVoriv.Avatar;
 
-/// <summary>Worn things and the pet's saddle that scale how the keeper moves and flies, and the health its rank gives it.</summary>
+/// <summary>
+/// Worn things and the pet's saddle that scale how the keeper moves and flies, and the health its rank gives it.
+/// </summary>
 internal sealed class AvatarModifiers(AvatarController owner)
 {
     private AvatarController Owner { get; } = owner;

@@ -3,7 +3,10 @@ using ZUVoriv.Input;
 
 namespace ZUVoriv.Avatar;
 
-/// <summary>Rides along a path that carries the keeper: zip lines, slides, springboards, cannons and set paths, and getting off them.</summary>
+/// <summary>
+/// Rides along a path that carries the keeper: zip lines, slides, springboards, cannons and set paths, and getting off
+/// them.
+/// </summary>
 internal sealed class AvatarRides(AvatarController owner)
 {
     private AvatarController Owner { get; } = owner;

@@ -2,7 +2,10 @@ using ZUVoriv.Pet;
 
 namespace ZUVoriv.Avatar;
 
-/// <summary>Riding a pet: mounting and getting off, the colliders that change with it, and what the pet that walks along is told.</summary>
+/// <summary>
+/// Riding a pet: mounting and getting off, the colliders that change with it, and what the pet that walks along is
+/// told.
+/// </summary>
 internal sealed class AvatarRiding(AvatarController owner)
 {
     private AvatarController Owner { get; } = owner;

@@ -3,7 +3,10 @@ using ZUVoriv.Input;
 
 namespace ZUVoriv.Avatar;
 
-/// <summary>The keeper's step each frame: gravity, input, the move, landing, falling, and catching a keeper that fell through the world.</summary>
+/// <summary>
+/// The keeper's step each frame: gravity, input, the move, landing, falling, and catching a keeper that fell through
+/// the world.
+/// </summary>
 internal sealed class AvatarStep(AvatarController owner)
 {
     private AvatarController Owner { get; } = owner;

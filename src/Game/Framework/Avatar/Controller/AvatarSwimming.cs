@@ -2,7 +2,9 @@
 
 namespace ZUVoriv.Avatar;
 
-/// <summary>Water: going in and out of it, and the splash, ripples and wake about a swimming or skimming keeper.</summary>
+/// <summary>
+/// Water: going in and out of it, and the splash, ripples and wake about a swimming or skimming keeper.
+/// </summary>
 internal sealed class AvatarSwimming(AvatarController owner)
 {
     private AvatarController Owner { get; } = owner;
