@@ -11,7 +11,7 @@ public class AvAvatarTests : WebTest
     [Fact]
     public void StateChangesAreToldToTheKeeperWithThePreviousSubState()
     {
-        Heard heard = Keeper();
+        KeeperFixture.Heard heard = KeeperFixture.Listener();
 
         AvAvatar.pState = AvatarState.MOVING;
         AvAvatar.pState = AvatarState.MOVING;
@@ -26,7 +26,7 @@ public class AvAvatarTests : WebTest
     [Fact]
     public void APositionSetThroughTheFacadeReadsBackForTheRestOfTheFrame()
     {
-        Keeper();
+        KeeperFixture.Listener();
         AvAvatar.mTransform!.Forward = Vector3.UnitX;
         Step();
         Assert.Equal(Vector3.UnitX, AvAvatar.forward, Approx);
@@ -47,7 +47,7 @@ public class AvAvatarTests : WebTest
     [InlineData(10, 5, 2, true)]
     public void ATeleportWithinItsIgnoreDistanceStaysAndARandomOffsetLandsOnTheRing(float away, float ignore, float offset, bool moves)
     {
-        Heard heard = Keeper();
+        KeeperFixture.Heard heard = KeeperFixture.Listener();
         var target = new Vector3(away, 0, 0);
 
         AvAvatar.TeleportTo(target, Vector3.Zero, offset, false, ignore);
@@ -65,7 +65,7 @@ public class AvAvatarTests : WebTest
     [Fact]
     public void SwitchingOffTellsTheKeeperWhileItStillRunsAndStopsIt()
     {
-        Heard heard = Keeper();
+        KeeperFixture.Heard heard = KeeperFixture.Listener();
 
         AvAvatar.SetUIActive(false);
         AvAvatar.SetOnlyAvatarActive(false);
@@ -101,7 +101,7 @@ public class AvAvatarTests : WebTest
     [Fact]
     public void TheLevelTaskPlacesTheKeeperAtASetPositionExactlyAndAtAMarkerWithASpread()
     {
-        Heard heard = Keeper();
+        KeeperFixture.Heard heard = KeeperFixture.Listener();
         Transform marker = new SceneObject("Marker").Transform;
         marker.Position = new Vector3(5, 0, 5);
         CommonLevelAvatar task = Add<CommonLevelAvatar>();
@@ -120,7 +120,7 @@ public class AvAvatarTests : WebTest
     [Fact]
     public void TheLevelTaskBringsTheKeeperInOnceTheLevelIsReady()
     {
-        Heard heard = Keeper();
+        KeeperFixture.Heard heard = KeeperFixture.Listener();
         var host = new SceneObject("Level");
         host.SetActive(false);
         CommonLevelAvatar task = host.AddComponent<CommonLevelAvatar>();
@@ -141,7 +141,7 @@ public class AvAvatarTests : WebTest
     [Fact]
     public void AChildsProfileDressesTheKeeperWithoutTheQuestionCatalogueAndWithoutAnError()
     {
-        Keeper().SceneObject.AddComponent<UserProperties>()._DefaultCountryURL = "flag.png";
+        KeeperFixture.Listener().SceneObject.AddComponent<UserProperties>()._DefaultCountryURL = "flag.png";
         UserProfile.pQuestionData = null;
         AvatarData record = AvatarData.CreateDefault(ZUVoriv.User.Gender.Female);
 
@@ -153,27 +153,4 @@ public class AvAvatarTests : WebTest
 
     private static readonly IEqualityComparer<Vector3> Approx =
         EqualityComparer<Vector3>.Create((a, b) => Vector3.Distance(a, b) < 1e-4f, v => 0);
-
-    private static Heard Keeper()
-    {
-        Heard heard = Add<Heard>("PfAvatar");
-        AvAvatar.pObject = heard.SceneObject;
-        return heard;
-    }
-
-    private sealed class Heard : Component
-    {
-        public List<string> Messages { get; } = [];
-
-        public void OnSetState() => Messages.Add("OnSetState");
-
-        public void OnSetSubState(AvatarSubState old) => Messages.Add("OnSetSubState " + old);
-
-        public void OnSetPosition(Vector3 p) => Messages.Add("OnSetPosition");
-
-        public void OnActive(bool active) => Messages.Add("OnActive " + active);
-
-        public void ResetVelocity() => Messages.Add("ResetVelocity");
-
-    }
 }

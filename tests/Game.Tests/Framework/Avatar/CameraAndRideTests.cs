@@ -13,7 +13,7 @@ public class CameraAndRideTests : WebTest
     public void TheCameraCatchesUpWithAMovedKeeperInTheSameTimeAtAnyFrameRate()
     {
         KeeperFixture.Make(Vector3.Zero);
-        AvatarCamera camera = MakeCamera();
+        AvatarCamera camera = KeeperFixture.Camera(0.5f);
         List<float> shares = [];
         foreach (int frameRate in new[] { 30, 60, 144 })
         {
@@ -33,7 +33,7 @@ public class CameraAndRideTests : WebTest
     public void AWallBetweenTheCameraAndTheKeeperPullsTheCameraIn()
     {
         KeeperFixture.Make(Vector3.Zero);
-        AvatarCamera camera = MakeCamera();
+        AvatarCamera camera = KeeperFixture.Camera(0.5f);
         Run(1);
         float open = Vector3.Distance(camera.Transform.Position, AvAvatar.GetPosition());
 
@@ -53,7 +53,7 @@ public class CameraAndRideTests : WebTest
     public void AKeeperWhoTurnsRoundHasTheCameraSwingRoundBehindItAtAnEasyPace()
     {
         AvatarController keeper = KeeperFixture.Make(Vector3.Zero);
-        AvatarCamera camera = MakeCamera();
+        AvatarCamera camera = KeeperFixture.Camera(0.5f);
         Run(2);
         keeper.Transform.Forward = -Vector3.UnitZ;
         float largest = 0;
@@ -79,7 +79,7 @@ public class CameraAndRideTests : WebTest
     public void AKeeperWhoSetsOffAfterADragFacesTheCamerasWayAndTheCameraDoesNotJump()
     {
         AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
-        AvatarCamera camera = MakeCamera();
+        AvatarCamera camera = KeeperFixture.Camera(0.5f);
         Run(2);
         keeper.Transform.Forward = Vector3.UnitX;
         Run(0.2f);
@@ -116,7 +116,7 @@ public class CameraAndRideTests : WebTest
     public void WhatStandsBetweenNeverHasTheCameraInsideItAndTheKeeperStaysInSight(string what, float x, float y, float z, float wide, float high, float deep)
     {
         AvatarController keeper = KeeperFixture.Make(Vector3.Zero);
-        AvatarCamera camera = MakeCamera();
+        AvatarCamera camera = KeeperFixture.Camera(0.5f);
         Run(1);
         var thing = new SceneObject(what);
         thing.Transform.Position = new Vector3(x, y, z);
@@ -284,16 +284,6 @@ public class CameraAndRideTests : WebTest
         Assert.Equal(["ERROR: Avatar not found"], lines);
     }
 
-    private static AvatarCamera MakeCamera()
-    {
-        var eye = new SceneObject("Eye");
-        eye.SetActive(false);
-        eye.AddComponent<Camera>();
-        AvatarCamera camera = eye.AddComponent<AvatarCamera>();
-        camera._Speed = 0.5f;
-        eye.SetActive(true);
-        return camera;
-    }
 
     private void RunAt(int frameRate, float seconds)
     {

@@ -12,7 +12,7 @@ public sealed class KeeperCameraTests : WebTest
     public void LookingAtNothingForgetsTheKeeperInEveryLayer()
     {
         KeeperFixture.Make(Vector3.Zero);
-        AvatarCamera camera = MakeCamera();
+        AvatarCamera camera = KeeperFixture.Camera();
         Step();
         Assert.All(camera.mCamData!, layer => Assert.NotNull(layer.lookAt));
 
@@ -25,7 +25,7 @@ public sealed class KeeperCameraTests : WebTest
     public void AShakeIsNotStartedAgainWhileItRunsAndHoldsTheLayerThroughAFlightThenGivesItsModeBack()
     {
         KeeperFixture.Make(Vector3.Zero);
-        AvatarCamera camera = MakeCamera();
+        AvatarCamera camera = KeeperFixture.Camera();
         Step();
 
         camera.Shake(0.3f, 0.2f, 1);
@@ -39,13 +39,4 @@ public sealed class KeeperCameraTests : WebTest
         Assert.Equal(AvatarCamera.CameraMode.MODE_RELATIVE, camera.GetCurrentLayer().mode);
     }
 
-    private static AvatarCamera MakeCamera()
-    {
-        var eye = new SceneObject("Eye");
-        eye.SetActive(false);
-        eye.AddComponent<Camera>();
-        AvatarCamera camera = eye.AddComponent<AvatarCamera>();
-        eye.SetActive(true);
-        return camera;
-    }
 }

@@ -41,6 +41,30 @@ internal static class KeeperFixture
         return agent;
     }
 
+    /// <summary>A keeper's camera on an eye of its own; a speed, when given, is set before the camera starts.</summary>
+    public static AvatarCamera Camera(float? speed = null)
+    {
+        var eye = new SceneObject("Eye");
+        eye.SetActive(false);
+        eye.AddComponent<Camera>();
+        AvatarCamera camera = eye.AddComponent<AvatarCamera>();
+        if (speed is { } value)
+        {
+            camera._Speed = value;
+        }
+
+        eye.SetActive(true);
+        return camera;
+    }
+
+    /// <summary>A stand-in keeper, published as the player's, that writes down what the facade tells it.</summary>
+    public static Heard Listener()
+    {
+        Heard heard = SceneObject.Create<Transform>("PfAvatar").AddComponent<Heard>();
+        AvAvatar.pObject = heard.SceneObject;
+        return heard;
+    }
+
     private static AvatarStateData Walking() => new()
     {
         _State = AvatarSubState.NORMAL,
@@ -51,4 +75,22 @@ internal static class KeeperFixture
     private static AvatarStateData Swimming() => new() { _State = AvatarSubState.SWIMMING, _Gravity = 0, _Height = 0.8f };
 
     private static AvatarStateData Climbing() => new() { _State = AvatarSubState.WALLCLIMB, _Gravity = 0 };
+
+    /// <summary>Writes down, in order, each message the facade sends the keeper.</summary>
+    public sealed class Heard : Component
+    {
+        public List<string> Messages { get; } = [];
+
+        public void OnSetState() => Messages.Add("OnSetState");
+
+        public void OnSetSubState(AvatarSubState old) => Messages.Add("OnSetSubState " + old);
+
+        public void OnSetPosition(Vector3 p) => Messages.Add("OnSetPosition");
+
+        public void OnActive(bool active) => Messages.Add("OnActive " + active);
+
+        public void DisableFlightControls(bool off) => Messages.Add("DisableFlightControls " + off);
+
+        public void ResetVelocity() => Messages.Add("ResetVelocity");
+    }
 }

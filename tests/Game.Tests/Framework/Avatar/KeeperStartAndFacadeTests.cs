@@ -21,7 +21,7 @@ public class KeeperStartAndFacadeTests : WebTest
     [MemberData(nameof(Starts))]
     public void ALevelStartsTheKeeperAtANamedObjectOnceElseAtAMarkerElseAtTheOrigin(string? location, bool marker, string landsBy, bool cleared)
     {
-        Heard heard = Keeper();
+        KeeperFixture.Heard heard = KeeperFixture.Listener();
         var places = new Dictionary<string, Transform>
         {
             ["Gate"] = Place("Gate", new Vector3(10, 0, -4), 90),
@@ -45,7 +45,7 @@ public class KeeperStartAndFacadeTests : WebTest
     [Fact]
     public void ALevelSetsTheKeepersStartStateAndSubStateWhenItIsReady()
     {
-        Keeper();
+        KeeperFixture.Listener();
         CommonLevelAvatar task = Add<CommonLevelAvatar>();
         (task._AvatarStartState, task._AvatarStartSubState) = (AvatarState.ONSPLINE, AvatarSubState.SKATING);
 
@@ -60,7 +60,7 @@ public class KeeperStartAndFacadeTests : WebTest
     [InlineData(4.9f, 5, false)]
     public void ATeleportToAnObjectGoesThereFacingItsWayUnlessAlreadyNearer(float away, float ignore, bool moves)
     {
-        Heard heard = Keeper();
+        KeeperFixture.Heard heard = KeeperFixture.Listener();
         Transform post = Place("Post", new Vector3(away, 0, 0), 90);
 
         Assert.True(AvAvatar.TeleportToObject("Post", 0, false, ignore));
@@ -78,7 +78,7 @@ public class KeeperStartAndFacadeTests : WebTest
     [InlineData(AvatarSubState.NORMAL, true, "")]
     public void SwitchingInputsTellsOnlyAFlyingKeeperToDropItsFlightControls(AvatarSubState sub, bool on, string told)
     {
-        Heard heard = Keeper();
+        KeeperFixture.Heard heard = KeeperFixture.Listener();
         AvAvatar.pSubState = sub;
         heard.Messages.Clear();
 
@@ -91,7 +91,7 @@ public class KeeperStartAndFacadeTests : WebTest
     [Fact]
     public void TheToolbarComingBackClearsWhatWaitedForIt()
     {
-        Keeper();
+        KeeperFixture.Listener();
         var toolbar = new SceneObject("Toolbar");
         var waiting = new SceneObject("Waiting");
         AvAvatar.pToolbar = toolbar;
@@ -130,23 +130,5 @@ public class KeeperStartAndFacadeTests : WebTest
         t.Position = at;
         t.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180);
         return t;
-    }
-
-    private static Heard Keeper()
-    {
-        Heard heard = Add<Heard>("PfAvatar");
-        AvAvatar.pObject = heard.SceneObject;
-        return heard;
-    }
-
-    private sealed class Heard : Component
-    {
-        public List<string> Messages { get; } = [];
-
-        public void OnSetPosition(Vector3 p) => Messages.Add("OnSetPosition");
-
-        public void DisableFlightControls(bool off) => Messages.Add("DisableFlightControls " + off);
-
-        public void ResetVelocity() => Messages.Add("ResetVelocity");
     }
 }

@@ -51,13 +51,13 @@ public partial class AvatarController
     /// Clicks alone still need a way to jump and to steer in the air: the jump key jumps, leaving a click path first,
     /// and in flight the arrows, which the pointer's movement also drives, steer as they do for the keys.
     /// </summary>
-    private void MouseModeActions()
+    internal void MouseModeActions()
     {
         if (mSpline != null && VTInput.GetButtonDown("Jump"))
         {
             ClearSpline();
         }
 
-        ReadJumpKeys();
+        mInput.ReadJumpKeys();
     }
 }

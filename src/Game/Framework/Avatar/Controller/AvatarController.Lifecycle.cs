@@ -36,7 +36,7 @@ public partial class AvatarController
         {
             SetupModifiers();
             ApplyControlModePreference();
-            ShowFlightDataPanel();
+            mFlight.ShowFlightDataPanel();
             CreateProjectileCollider();
             CreateCSMCollider();
         }
@@ -141,212 +141,10 @@ public partial class AvatarController
         }
     }
 
-    public void OnSetState()
-    {
-        if (IsCurrentPlayer)
-        {
-            (mState, mPrevState) = (AvAvatar.pState, AvAvatar.pPrevState);
-            OnAvatarStateChange?.Invoke();
-        }
-
-        TellPetOfRideEnd();
-        LeaveState(mPrevState);
-        EnterState(mState);
-    }
-
-    public void OnSetSubState(AvatarSubState old)
-    {
-        if (IsCurrentPlayer)
-        {
-            mSubState = AvAvatar.pSubState;
-        }
-
-        AvatarStateData? data = GetStateDataFromSubState(mSubState);
-        if (data == null)
-        {
-            if (IsCurrentPlayer)
-            {
-                VTDebug.LogError("Missing avatar substate " + mSubState);
-            }
-
-            return;
-        }
-
-        mCurrentStateData = data;
-        if (old == mSubState)
-        {
-            return;
-        }
-
-        ApplyCameraOfSubState(data);
-        if (data._Gravity == 0)
-        {
-            mVelocity.Y = 0;
-        }
-
-        mAnimator ??= GetComponentInChildren<Animator>();
-        LeaveSubState(old);
-        EnterSubState(mSubState);
-    }
-
-    private void TellPetOfRideEnd()
-    {
-        if (mPetObject == null)
-        {
-            return;
-        }
-
-        switch (mPrevState)
-        {
-            case AvatarState.SPRINGBOARD when mState != AvatarState.SPRINGBOARD:
-                mPetObject.OnAvatarSpringBoardStateEnded();
-                break;
-            case AvatarState.SLIDING when mState != AvatarState.SLIDING:
-                mPetObject.OnAvatarSlidingStateEnded(Transform.Position);
-                break;
-            case AvatarState.ZIPLINE when mState != AvatarState.ZIPLINE:
-                mPetObject.OnAvatarZiplineStateEnded();
-                break;
-        }
-    }
-
-    private void LeaveState(AvatarState previous)
-    {
-        switch (previous)
-        {
-            case AvatarState.NONE when mState != AvatarState.NONE:
-                mCurrentAnim = "";
-                break;
-            case AvatarState.ZIPLINE or AvatarState.SLIDING or AvatarState.SPRINGBOARD when mState != previous:
-                LeaveRide(previous);
-                break;
-            case AvatarState.CANNON when mState != previous:
-                ClearSpline();
-                EndLaunch();
-                break;
-            case AvatarState.ONSPLINE when mState != previous:
-                ClearSpline();
-                (mEndReached, CurrentPos, Speed) = (false, 0, 0);
-                break;
-        }
-    }
-
-    /// <summary>Off a zip line, slide or springboard the keeper stands upright and the player takes over again.</summary>
-    private void LeaveRide(AvatarState ride)
-    {
-        bool reachedEnd = mEndReached;
-        ClearSpline();
-        Transform.LocalRotation = Quaternion.Euler(0, Transform.LocalEulerAngles.Y, 0);
-        if (IsCurrentPlayer)
-        {
-            AvAvatar.SetUIActive(true);
-            AvAvatar.pInputEnabled = true;
-            SetCameraIgnoresCollision(false);
-        }
-
-        if (ride == AvatarState.ZIPLINE && Transform.Parent is { } carriage)
-        {
-            Unparent();
-            EngineObject.Destroy(carriage.SceneObject);
-        }
-
-        if (ride is AvatarState.ZIPLINE or AvatarState.SLIDING && !reachedEnd)
-        {
-            SoundChannel.StopPool("Music_Pool");
-        }
-
-        if (ride == AvatarState.SPRINGBOARD)
-        {
-            EndLaunch();
-        }
-    }
-
-    private void EndLaunch()
-    {
-        if (IsCurrentPlayer && AvAvatar.pAvatarCam != null)
-        {
-            AvAvatar.pAvatarCam.SendMessage("ResetSpeed");
-        }
-
-        SoundChannel.StopPool("SFX_Pool");
-    }
-
-    private void EnterState(AvatarState state)
-    {
-        switch (state)
-        {
-            case AvatarState.NONE or AvatarState.IDLE or AvatarState.PAUSED:
-                if (_MainRoot != null && !mPlayerMounted)
-                {
-                    LevelMainRoot();
-                }
-
-                ResetFidget();
-                break;
-            case AvatarState.SPRINGBOARD or AvatarState.CANNON:
-                if (IsCurrentPlayer && AvAvatar.pAvatarCam != null)
-                {
-                    AvAvatar.pAvatarCam.SendMessage("SetSpeed", 100);
-                }
-
-                break;
-            case AvatarState.SPIN:
-                mVelocity.Y = 0;
-                break;
-        }
-    }
-
-    private void LeaveSubState(AvatarSubState old)
-    {
-        switch (old)
-        {
-            case AvatarSubState.SWIMMING when AvAvatar.pSubState != AvatarSubState.SWIMMING:
-                ApplySwimAnim(SwimAnimState.NONE);
-                break;
-            case AvatarSubState.FLYING:
-                FlyingCleanup();
-                break;
-            case AvatarSubState.DIVESUIT when mAnimator != null && mAnimator.GetBool("bUnderwaterWalk"):
-                mAnimator.SetBool("bUnderwaterWalk", false);
-                break;
-            case AvatarSubState.GLIDING:
-                FlyingCleanup();
-                mAnimator?.SetFloat("fVertical", 0);
-                LeaveGlideSubState();
-                break;
-        }
-    }
-
-    private void EnterSubState(AvatarSubState state)
-    {
-        if (state != AvatarSubState.NORMAL && mPlayerCarrying)
-        {
-            RemoveCarriedObject(false);
-        }
-
-        if (state == AvatarSubState.DIVESUIT && mAnimator != null)
-        {
-            mAnimator.SetBool("bUnderwaterWalk", true);
-        }
-
-        if (state == AvatarSubState.GLIDING)
-        {
-            EnterGlideSubState();
-        }
-    }
-
-    private void ApplyCameraOfSubState(AvatarStateData data)
-    {
-        if (IsCurrentPlayer && AvatarCameraOrNull() is { } camera)
-        {
-            camera.SetAvatarCamParams(data._AvatarCameraParams, mSubState);
-        }
-    }
-
-    private static AvatarCamera? AvatarCameraOrNull() =>
+    internal static AvatarCamera? AvatarCameraOrNull() =>
         AvAvatar.pAvatarCam == null ? null : AvAvatar.pAvatarCam.GetComponent<AvatarCamera>();
 
-    private static void SetCameraIgnoresCollision(bool ignore)
+    internal static void SetCameraIgnoresCollision(bool ignore)
     {
         if (AvatarCameraOrNull() is { } camera)
         {
@@ -374,7 +172,7 @@ public partial class AvatarController
         }
     }
 
-    private void Unparent()
+    internal void Unparent()
     {
         if (Transform.Parent == null)
         {

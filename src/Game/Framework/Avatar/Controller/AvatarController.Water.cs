@@ -1,82 +1,19 @@
 namespace ZUVoriv.Avatar;
 
-/// <summary>The splash, ripples and wake about a swimming or skimming keeper.</summary>
+/// <summary>
+/// Water, as the keeper shows it; the swimming component owns the water the keeper is in and the effects about it.
+/// </summary>
 public partial class AvatarController
 {
-    private const float SWIM_SPLASH_HEIGHT = 0.4f;
-    private const float SKIM_SPEED = 5;
+    internal readonly AvatarSwimming mSwimming;
 
-    public void ApplySwimAnim(SwimAnimState state)
-    {
-        if (state == mSwimAnimState)
-        {
-            return;
-        }
+    public SceneObject? mWaterObject { get => mSwimming.WaterObject; set => mSwimming.WaterObject = value; }
+    public SwimAnimState mSwimAnimState { get => mSwimming.SwimAnimState; set => mSwimming.SwimAnimState = value; }
+    public float mWaterSplashInterval { get => mSwimming.WaterSplashInterval; set => mSwimming.WaterSplashInterval = value; }
+    public float mWaterCheckTime { get => mSwimming.WaterCheckTime; set => mSwimming.WaterCheckTime = value; }
+    public SceneObject? mWaterParticles { get => mSwimming.WaterParticles; set => mSwimming.WaterParticles = value; }
 
-        mSwimAnimState = state;
-        StopParticles(mWaterParticles);
-        mWaterParticles = null;
-        SceneObject? effect = state switch
-        {
-            SwimAnimState.IDLE => _SwimIdleParticle,
-            SwimAnimState.SWIM => _SwimParticle,
-            SwimAnimState.SPLASH => _WaterSplashParticle,
-            _ => null,
-        };
-        if (_SwimParticleBone == null)
-        {
-            VTDebug.LogError("_SwimParticleBone not set to attach water particle.");
-            return;
-        }
+    public void ApplySwimAnim(SwimAnimState state) => mSwimming.ApplySwimAnim(state);
 
-        if (effect != null)
-        {
-            mWaterParticles = PlayParticles(effect, _SwimParticleBone.Position + new Vector3(0, SWIM_SPLASH_HEIGHT, 0), _SwimParticleBone.SceneObject);
-        }
-    }
-
-    public void UpdateWaterSplash()
-    {
-        float speed = mVelocity.WithY(0).Length();
-        bool swim = mSubState == AvatarSubState.SWIMMING && !mPlayerMounted;
-        bool skim = IsFlyingOrGliding() && speed > SKIM_SPEED;
-        if (!swim && !skim)
-        {
-            return;
-        }
-
-        Vector3 point = Transform.Position.WithY(mWaterObject == null ? 0 : mWaterObject.Transform.Position.Y);
-        if (mWaterObject == null)
-        {
-            var down = new Ray(Transform.Position + new Vector3(0, 0.5f, 0), -Vector3.UnitY);
-            if (!Physics.CastRay(down, out RayHit hit, 5.5f, Util.GetGroundRayCheckLayers()))
-            {
-                mWaterCheckTime = 0;
-                return;
-            }
-
-            if (hit.SceneObject.Tag != "Water")
-            {
-                return;
-            }
-
-            point = hit.Point;
-        }
-
-        if (skim)
-        {
-            PlayParticleAtPos(_WaterSkimParticle, point, Transform.Rotation);
-        }
-        else if (mSwimAnimState == SwimAnimState.NONE)
-        {
-            ApplySwimAnim(SwimAnimState.SPLASH);
-            mWaterCheckTime = 0;
-        }
-        else if (mWaterCheckTime >= mWaterSplashInterval)
-        {
-            ApplySwimAnim(speed < 0.2f ? SwimAnimState.IDLE : SwimAnimState.SWIM);
-        }
-
-        mWaterCheckTime += Time.Delta;
-    }
+    public void UpdateWaterSplash() => mSwimming.UpdateWaterSplash();
 }

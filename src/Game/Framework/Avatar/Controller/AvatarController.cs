@@ -85,12 +85,7 @@ public partial class AvatarController : SplineControl, IMoverHitHandler, ITrigge
     public string mGender = "";
     public bool mLockVelocity;
     public Vector3 mLockedVelocity;
-    public float mMMOPitch;
-    public float mMMORoll;
     public bool mRefreshFlightData;
-    public bool mPlayerMounted;
-    public bool mPlayerCarrying;
-    public bool mPlayerDragging;
     public SceneObject? mEndSplineMessageObject;
     public AvatarState mState;
     public AvatarState mPrevState;
@@ -109,44 +104,22 @@ public partial class AvatarController : SplineControl, IMoverHitHandler, ITrigge
     public Vector3 mGroundCollisionNormal;
     public bool mCanJump;
     public SceneObject? mActivateObject;
-    public SceneObject? mWaterObject;
     public string mCurrentAnim = "none";
     public float mSlopeLimit;
     public float mStepOffset;
     public float mImmuneTimer;
     public float mPlatformHitTime;
     public float mSkateSpeed;
-    public bool mIsBouncing;
-    public float mBounceVelocity;
-    public SceneObject? mBouncingObject;
     public bool mTriggerJump;
     public ISound? mJumpSound;
-    public CarriedObject? mCarriedObject;
-    public SceneObject? mDragObject;
-
-    /// <summary>Where the dragged thing lies from the keeper, in the keeper's own frame, as it was taken hold of.</summary>
-    private Vector3 mDragOffset;
-    public Transform? mHandleMarker;
     public float mGravityMultiplier = 1;
     public AvatarStateData[]? mModifiedStateData;
-    public SwimAnimState mSwimAnimState;
-    public float mWaterSplashInterval = 1;
-    public float mWaterCheckTime;
-    public SceneObject? mWaterParticles;
     public Vector3 mPushVelocity;
     public float mPushTimer;
     public bool mCanRegenHealth;
-    public SphereCollider? mProjCollider;
-    public CapsuleCollider? mCSMCollider;
     public Vector3 mMouseStart;
-    public PropStates? mCurrentUsedProp;
     public Vector3 mLastPositionOnGround = DEFAULT_GROUND_POS;
-    public float mFlashingTimer;
-    public float mFlashingInterval;
-    public List<Renderer> mActiveRenderers = [];
     public Animator? mAnimator;
-    public PsPet? mPetObject;
-
     public OnTakeDamageDelegate? OnTakeDamage;
     public OnAvatarCollisionDelegate? OnAvatarCollision;
     public OnAvatarStateChanged? OnAvatarStateChange;
@@ -154,10 +127,33 @@ public partial class AvatarController : SplineControl, IMoverHitHandler, ITrigge
 
     private CharacterMover mController = null!;
     private AvatarProperties? mProperties;
-    private bool mHealthSetUp;
-
     /// <summary>Where the keeper finds the pet it rides; none without a pet.</summary>
-    public static Func<IAvatarMount?> pCurrentMount { get; set; } = () => null;
+    public static Func<IAvatarMount?> pCurrentMount
+    {
+        get => Shared.CurrentMount;
+        set => Shared.CurrentMount = value;
+    }
+
+    private static AvatarControllerState Shared => World.Current.Get<AvatarControllerState>();
+
+    public AvatarController()
+    {
+        mFlight = new AvatarFlight(this);
+        mInput = new AvatarInput(this);
+        mCollisions = new AvatarCollisions(this);
+        mStates = new AvatarStates(this);
+        mRides = new AvatarRides(this);
+        mStep = new AvatarStep(this);
+        mCarrying = new AvatarCarrying(this);
+        mHits = new AvatarHits(this);
+        mBouncing = new AvatarBouncing(this);
+        mModifiers = new AvatarModifiers(this);
+        mProps = new AvatarProps(this);
+        mClickPath = new AvatarClickPath(this);
+        mRiding = new AvatarRiding(this);
+        mClimbing = new AvatarClimbing(this);
+        mSwimming = new AvatarSwimming(this);
+    }
 
     public CharacterMover pController => mController;
 
@@ -333,7 +329,7 @@ public partial class AvatarController : SplineControl, IMoverHitHandler, ITrigge
     public void OnAllItemsDownloaded() => InitiateGliding();
 
     /// <summary>The model root lies level again, as it does when walking.</summary>
-    private void LevelMainRoot()
+    internal void LevelMainRoot()
     {
         if (_MainRoot != null)
         {
@@ -341,7 +337,7 @@ public partial class AvatarController : SplineControl, IMoverHitHandler, ITrigge
         }
     }
 
-    private void ResetFidget()
+    internal void ResetFidget()
     {
         if (mCurrentStateData != null)
         {

@@ -1,0 +1,141 @@
+using ZUVoriv.Resource;
+
+namespace ZUVoriv.Avatar;
+
+/// <summary>What the keeper meets: platforms, walls, crates, jump pads, bouncy things, pushes and water.</summary>
+internal sealed class AvatarCollisions(AvatarController owner)
+{
+    private AvatarController Owner { get; } = owner;
+
+    public void OnMoverHit(MoverHit hit)
+    {
+        SceneObject other = hit.SceneObject;
+        Owner.OnAvatarCollision?.Invoke(Owner.SceneObject, other);
+        Owner.mFlight.BrakeFlightOnHit(hit);
+        RideOrLeavePlatform(other);
+        GatherNormal(hit.Normal, other);
+        PushBody(hit);
+        Owner.mClickPath.NoteBlocker(hit);
+        if (other.Tag == "JumpTrigger" && Owner.mState == AvatarState.FALLING && !Owner.mTriggerJump)
+        {
+            Owner.mTriggerJump = true;
+            Owner.mJumpSound = Owner._JumpTriggerSound;
+        }
+
+        if (other.Tag == "Bounceable" && Owner.IsAllowedToBounce() && !Owner.mIsBouncing
+            && MathF.Abs(Vector3.Dot(Owner.mVelocity, hit.Normal)) > Owner._AvatarBounceParams._BounceStartThreshold)
+        {
+            Owner.StartBouncing();
+        }
+    }
+
+    public void OnTriggerEntered(Collider other)
+    {
+        if (Owner.mState != AvatarState.NONE)
+        {
+            CheckForSubStateChange(other);
+        }
+    }
+
+    public void OnTriggerStayed(Collider other) => OnTriggerEntered(other);
+
+    public void OnTriggerLeft(Collider other)
+    {
+        if (other.SceneObject != Owner.mWaterObject)
+        {
+            return;
+        }
+
+        if (Owner.IsFlyingOrGliding())
+        {
+            Owner.SetFlyingState(FlyingState.Normal);
+        }
+
+        Owner.ApplySwimAnim(SwimAnimState.NONE);
+        Owner.mWaterObject = null;
+    }
+
+    /// <summary>Water deep enough starts a swim; a climbing wall faced squarely starts a climb.</summary>
+    public void CheckForSubStateChange(Collider c)
+    {
+        if (c.SceneObject.Layer == Layers.FromName("Water"))
+        {
+            Owner.mSwimming.EnterWater(c);
+        }
+        else if (c.SceneObject.Tag == "WallClimb" && Owner.mSubState != AvatarSubState.WALLCLIMB)
+        {
+            Owner.mClimbing.TryAttachToWall();
+        }
+    }
+
+    /// <summary>A push throws a flyer along it; one on foot hops away from it.</summary>
+    public void OnEffectPush(Vector3 direction, float strength, float time)
+    {
+        if (Owner.IsFlyingOrGliding())
+        {
+            Owner.mPushVelocity = direction * strength;
+        }
+        else
+        {
+            Owner.mTriggerJump = true;
+            Owner.mPushVelocity = Vector3.Reflect(direction, Vector3.UnitY).WithY(0) * strength * 0.5f;
+        }
+
+        Owner.mPushTimer = time;
+    }
+
+    /// <summary>A platform carries the keeper by holding it as a child; anything else under it lets go.</summary>
+    private void RideOrLeavePlatform(SceneObject other)
+    {
+        if (other.Tag == "Platform")
+        {
+            if (Owner.Transform.Parent != other.Transform)
+            {
+                if (Owner.IsCurrentPlayer)
+                {
+                    AvAvatar.SetParentTransform(other.Transform);
+                }
+                else
+                {
+                    Owner.Transform.SetParent(other.Transform);
+                }
+            }
+
+            Owner.mPlatformHitTime = Time.Now;
+        }
+        else if (Owner.Transform.Parent != null && Owner.mPlatformHitTime != Time.Now)
+        {
+            Owner.Unparent();
+        }
+    }
+
+    private void GatherNormal(Vector3 normal, SceneObject other)
+    {
+        if (normal.Y <= 0)
+        {
+            return;
+        }
+
+        if (normal.Y < AvatarController.WALL_NORMAL_Y)
+        {
+            Owner.mForwardCollisionNormal = Vector3.Normalize(Owner.mForwardCollisionNormal + normal);
+        }
+        else
+        {
+            Owner.mGroundCollisionNormal = Vector3.Normalize(Owner.mGroundCollisionNormal + (other.Tag == "NoOrient" ? Vector3.UnitY : normal));
+        }
+    }
+
+    private void PushBody(MoverHit hit)
+    {
+        string tag = hit.SceneObject.Tag;
+        if (hit.Body is not { IsKinematic: false } body || hit.MoveDirection.Y < -0.3f || tag == "Projectile"
+            || tag.StartsWith("PowerBall", StringComparison.Ordinal) || tag.StartsWith("Draggable", StringComparison.Ordinal))
+        {
+            return;
+        }
+
+        body.Velocity = new Vector3(hit.MoveDirection.X, 0, hit.MoveDirection.Z) * (Owner.mCurrentStateData?._PushPower ?? 0);
+        hit.SceneObject.SendMessage("OnPushed", Owner.SceneObject);
+    }
+}
