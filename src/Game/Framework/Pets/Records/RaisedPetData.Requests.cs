@@ -61,19 +61,19 @@ public sealed partial class RaisedPetData
 
     public static void SetSelectedPet(int petID, bool unselectOtherPets, RaisedPetSelectEventHandler? callback, object? inUserData)
     {
-        mSelectCallback = callback;
+        Own.SelectCallback = callback;
         PetService.SetSelectedPet(petID, unselectOtherPets, InThisSession(), inUserData);
     }
 
     public void ReleasePet(RaisedPetReleaseEventHandler? callback)
     {
-        if (mReleaseCallback != null)
+        if (Own.ReleaseCallback != null)
         {
             VTDebug.Log("Calling Releasing Pet twice");
             return;
         }
 
-        mReleaseCallback = callback ?? (_ => { });
+        Own.ReleaseCallback = callback ?? (_ => { });
         PetService.SetRaisedPetInactive(RaisedPetID, InThisSession(), this);
     }
 
@@ -277,15 +277,15 @@ public sealed partial class RaisedPetData
 
     private static RaisedPetSelectEventHandler? TakeSelectCallback()
     {
-        RaisedPetSelectEventHandler? callback = mSelectCallback;
-        mSelectCallback = null;
+        RaisedPetSelectEventHandler? callback = Own.SelectCallback;
+        Own.SelectCallback = null;
         return callback;
     }
 
     private static RaisedPetReleaseEventHandler? TakeReleaseCallback()
     {
-        RaisedPetReleaseEventHandler? callback = mReleaseCallback;
-        mReleaseCallback = null;
+        RaisedPetReleaseEventHandler? callback = Own.ReleaseCallback;
+        Own.ReleaseCallback = null;
         return callback;
     }
 
