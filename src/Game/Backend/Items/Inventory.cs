@@ -7,10 +7,18 @@ public sealed class Inventory
 
     public List<ItemInstance> _Items = [];
 
-    public static event Action<List<ItemInstance>>? OnItemsAdded { add => Own.OnItemsAdded += value; remove => Own.OnItemsAdded -= value; }
+    public static event Action<List<ItemInstance>>? OnItemsAdded
+    {
+        add => Own.OnItemsAdded += value;
+        remove => Own.OnItemsAdded -= value;
+    }
 
     /// <summary>Carries instance ids.</summary>
-    public static event Action<List<string>>? OnItemsRemoved { add => Own.OnItemsRemoved += value; remove => Own.OnItemsRemoved -= value; }
+    public static event Action<List<string>>? OnItemsRemoved
+    {
+        add => Own.OnItemsRemoved += value;
+        remove => Own.OnItemsRemoved -= value;
+    }
 
     public void Init(List<ItemInstance> items) => _Items = items;
 

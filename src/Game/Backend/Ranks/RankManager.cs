@@ -14,12 +14,24 @@ public sealed class RankManager : VTKinetBehaviour
 {
     private static RankManagerState Own => World.Current.Get<RankManagerState>();
 
-    public static event Action? OnRankInitialized { add => Own.OnRankInitialized += value; remove => Own.OnRankInitialized -= value; }
+    public static event Action? OnRankInitialized
+    {
+        add => Own.OnRankInitialized += value;
+        remove => Own.OnRankInitialized -= value;
+    }
 
     /// <summary>Carries the difference. It is raised once the reward particles, if any, have arrived.</summary>
-    public static event Action<UserRankData, int>? OnRankValueUpdated { add => Own.OnRankValueUpdated += value; remove => Own.OnRankValueUpdated -= value; }
+    public static event Action<UserRankData, int>? OnRankValueUpdated
+    {
+        add => Own.OnRankValueUpdated += value;
+        remove => Own.OnRankValueUpdated -= value;
+    }
 
-    public static event Action<UserRankData>? OnRankUpdated { add => Own.OnRankUpdated += value; remove => Own.OnRankUpdated -= value; }
+    public static event Action<UserRankData>? OnRankUpdated
+    {
+        add => Own.OnRankUpdated += value;
+        remove => Own.OnRankUpdated -= value;
+    }
 
     public static Dictionary<string, UserRankData> pRankList { get; } = [];
 

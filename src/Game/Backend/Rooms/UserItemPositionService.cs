@@ -8,7 +8,11 @@ public static class UserItemPositionService
     public const string RoomKeyPrefix = UserDataKeys.RoomPrefix;
 
     /// <summary>Marks the next save, and only that, as a move between rooms.</summary>
-    public static bool pIgnoreItemStartDateChange { get => Own.IgnoreItemStartDateChange; set => Own.IgnoreItemStartDateChange = value; }
+    public static bool pIgnoreItemStartDateChange
+    {
+        get => Own.IgnoreItemStartDateChange;
+        set => Own.IgnoreItemStartDateChange = value;
+    }
 
     public static string GetRoomName(string roomID) => RoomKeyPrefix + roomID;
 

@@ -9,7 +9,11 @@ public static class StoreServices
     private static StoreServicesState Own => World.Current.Get<StoreServicesState>();
 
     /// <summary>Raised after the buyer's handler, with all that was bought.</summary>
-    public static event Action<List<ItemInstance>>? OnItemsPurchased { add => Own.OnItemsPurchased += value; remove => Own.OnItemsPurchased -= value; }
+    public static event Action<List<ItemInstance>>? OnItemsPurchased
+    {
+        add => Own.OnItemsPurchased += value;
+        remove => Own.OnItemsPurchased -= value;
+    }
 
     /// <summary>Answers with a <see cref="StoreResult"/>, or with the error record.</summary>
     public static void GetStoreItems(string? catalogId, string storeId, ServiceEventHandler? handler, object? userData)

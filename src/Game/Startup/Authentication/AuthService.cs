@@ -29,10 +29,22 @@ public sealed class AuthService
     public AuthService() => Own.Instance = this;
 
     /// <summary>Credentials are needed. Like the other events, it carries the caller's user data.</summary>
-    public static event Action<object?>? OnDisplayAuthentication { add => Own.OnDisplayAuthentication += value; remove => Own.OnDisplayAuthentication -= value; }
+    public static event Action<object?>? OnDisplayAuthentication
+    {
+        add => Own.OnDisplayAuthentication += value;
+        remove => Own.OnDisplayAuthentication -= value;
+    }
 
-    public static event Action<LoginResult, object?>? OnLoginSuccess { add => Own.OnLoginSuccess += value; remove => Own.OnLoginSuccess -= value; }
-    public static event Action<BackendError, object?>? OnPlayFabError { add => Own.OnPlayFabError += value; remove => Own.OnPlayFabError -= value; }
+    public static event Action<LoginResult, object?>? OnLoginSuccess
+    {
+        add => Own.OnLoginSuccess += value;
+        remove => Own.OnLoginSuccess -= value;
+    }
+    public static event Action<BackendError, object?>? OnPlayFabError
+    {
+        add => Own.OnPlayFabError += value;
+        remove => Own.OnPlayFabError -= value;
+    }
 
     public static AuthService Instance => Own.Instance ?? new AuthService();
     public static string? PlayFabId { get => Own.PlayFabId; private set => Own.PlayFabId = value; }

@@ -16,10 +16,18 @@ public static class PlayerInfo
     public static Dictionary<string, int> _Currency => Own.Currency;
     public static string _Team { get => Own.Team; set => Own.Team = value; }
 
-    public static event Action? OnUpdateCurrency { add => Own.OnUpdateCurrency += value; remove => Own.OnUpdateCurrency -= value; }
+    public static event Action? OnUpdateCurrency
+    {
+        add => Own.OnUpdateCurrency += value;
+        remove => Own.OnUpdateCurrency -= value;
+    }
 
     /// <summary>The login's answer, kept up to date with the player's own writes. Empty before the login.</summary>
-    public static LoginResult PlayerCombinedInfo { get => Own.PlayerCombinedInfo; private set => Own.PlayerCombinedInfo = value; }
+    public static LoginResult PlayerCombinedInfo
+    {
+        get => Own.PlayerCombinedInfo;
+        private set => Own.PlayerCombinedInfo = value;
+    }
 
     public static string pPlayerId => _PlayerInfo?.MasterPlayFabID ?? "";
 

@@ -7,7 +7,11 @@ public static class ServerTime
 {
     private static ServerTimeState Own => World.Current.Get<ServerTimeState>();
 
-    public static event Action<ServiceEventType>? OnServerTimeReady { add => Own.OnServerTimeReady += value; remove => Own.OnServerTimeReady -= value; }
+    public static event Action<ServiceEventType>? OnServerTimeReady
+    {
+        add => Own.OnServerTimeReady += value;
+        remove => Own.OnServerTimeReady -= value;
+    }
 
     /// <summary>The time as it was when last set, which is when the clock starts counting from.</summary>
     public static DateTime? pServerTime

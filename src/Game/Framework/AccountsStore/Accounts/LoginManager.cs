@@ -34,14 +34,22 @@ public partial class LoginManager : Singleton<LoginManager>, iEventListener
     public delegate void Callback(LoginServiceResponse response);
 
     public static bool pLoginAsGuest { get => Own.LoginAsGuest; set => Own.LoginAsGuest = value; }
-    public static bool pShowRegistrationPage { get => Own.ShowRegistrationPage; set => Own.ShowRegistrationPage = value; }
+    public static bool pShowRegistrationPage
+    {
+        get => Own.ShowRegistrationPage;
+        set => Own.ShowRegistrationPage = value;
+    }
     public static string pLocale { get => Own.Locale; set => Own.Locale = value; }
     public static string pUserName { get => Own.UserName; set => Own.UserName = value; }
     public static string pPassword { get => Own.Password; set => Own.Password = value; }
     public static string pChildID { get => Own.ChildID; set => Own.ChildID = value; }
     public static ParentLoginInfo? pParentInfo { get => Own.ParentInfo; set => Own.ParentInfo = value; }
     public static ChildLoginInfo? pChildInfo { get => Own.ChildInfo; set => Own.ChildInfo = value; }
-    public static int pRewardForRegistering { get => Own.RewardForRegistering; set => Own.RewardForRegistering = value; }
+    public static int pRewardForRegistering
+    {
+        get => Own.RewardForRegistering;
+        set => Own.RewardForRegistering = value;
+    }
     public static string pMacAddress { get => Own.MacAddress; set => Own.MacAddress = value; }
     public static string pProductName { get => Own.ProductName; set => Own.ProductName = value; }
 

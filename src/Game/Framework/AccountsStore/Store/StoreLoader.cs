@@ -14,8 +14,16 @@ public static class StoreLoader
     private const string StoreKey = "Store";
     private const string StoreSceneKey = "StoreScene";
 
-    public static Action<bool>? OnStoreLoadInitiated { get => Own.OnStoreLoadInitiated; set => Own.OnStoreLoadInitiated = value; }
-    public static Action<ResourceLoadEvent, UIStore?>? OnStoreLoaded { get => Own.OnStoreLoaded; set => Own.OnStoreLoaded = value; }
+    public static Action<bool>? OnStoreLoadInitiated
+    {
+        get => Own.OnStoreLoadInitiated;
+        set => Own.OnStoreLoadInitiated = value;
+    }
+    public static Action<ResourceLoadEvent, UIStore?>? OnStoreLoaded
+    {
+        get => Own.OnStoreLoaded;
+        set => Own.OnStoreLoaded = value;
+    }
 
     public static void Load(string storeResource, Selection selection, UILoadOptions loadOption) =>
         Load(storeResource, selection._Store, selection._Category, loadOption);

@@ -12,7 +12,11 @@ public class CustomAvatarState
 {
     private static CustomAvatarWorldState Own => World.Current.Get<CustomAvatarWorldState>();
 
-    public static CustomAvatarState? mCurrentInstance { get => Own.CurrentInstance; set => Own.CurrentInstance = value; }
+    public static CustomAvatarState? mCurrentInstance
+    {
+        get => Own.CurrentInstance;
+        set => Own.CurrentInstance = value;
+    }
 
     public Color[] mColors = [new(0, 0, 0, 0), new(0, 0, 0, 0), new(0, 0, 0, 0), new(0, 0, 0, 0)];
     public bool mIsDirty;

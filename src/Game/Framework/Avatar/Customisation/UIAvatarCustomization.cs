@@ -53,7 +53,11 @@ public class UIAvatarCustomization : ZUVoriv.UI.UI
 
     private AvatarCustomization? mAvatarCustomization;
 
-    public static event Action<UIAvatarCustomization>? OnAvatarCustomizationLoaded { add => Own.OnAvatarCustomizationLoaded += value; remove => Own.OnAvatarCustomizationLoaded -= value; }
+    public static event Action<UIAvatarCustomization>? OnAvatarCustomizationLoaded
+    {
+        add => Own.OnAvatarCustomizationLoaded += value;
+        remove => Own.OnAvatarCustomizationLoaded -= value;
+    }
 
     public event Action<AvatarItemData>? OnAvatarItemSelected;
 

@@ -10,7 +10,11 @@ public class UserProfile : iEventListener
 {
     private static UserProfileState Own => World.Current.Get<UserProfileState>();
 
-    public static Action<UserProfileData>? OnDistributeData { get => Own.OnDistributeData; set => Own.OnDistributeData = value; }
+    public static Action<UserProfileData>? OnDistributeData
+    {
+        get => Own.OnDistributeData;
+        set => Own.OnDistributeData = value;
+    }
 
     private static readonly UserProfile mLogoutListener = new();
 

@@ -9,7 +9,11 @@ public static partial class UserRankData
     private static UserRankDataState Own => World.Current.Get<UserRankDataState>();
 
     /// <summary>Raised with the picture of the user's rank when it is known, and with the empty text after a rank-up.</summary>
-    public static event Action<string>? OnUpdateRank { add => Own.OnUpdateRank += value; remove => Own.OnUpdateRank -= value; }
+    public static event Action<string>? OnUpdateRank
+    {
+        add => Own.OnUpdateRank += value;
+        remove => Own.OnUpdateRank -= value;
+    }
 
     public static bool pIsReady => Own.Achievements != null && Own.Ranks != null && Own.RankAttributeData != null;
     public static UserAchievementInfo? pInstance => GetUserAchievementInfoByType(UserRankType.UserRank);

@@ -10,7 +10,11 @@ public partial class UIZooObjectSell
 {
     private static UIZooObjectSellState Own => World.Current.Get<UIZooObjectSellState>();
 
-    public static event Action<SellItemResponse>? OnItemsSold { add => Own.OnItemsSold += value; remove => Own.OnItemsSold -= value; }
+    public static event Action<SellItemResponse>? OnItemsSold
+    {
+        add => Own.OnItemsSold += value;
+        remove => Own.OnItemsSold -= value;
+    }
 
     protected virtual void SellOrStoreItems()
     {

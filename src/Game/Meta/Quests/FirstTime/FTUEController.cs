@@ -29,7 +29,11 @@ public sealed partial class FTUEController : Component
     /// <summary>Shown from the stage at which food is spent.</summary>
     private List<UIWidget> m_Counters = [];
 
-    public static event Action<FTUEStage>? OnFTUEStage { add => Own.OnFTUEStage += value; remove => Own.OnFTUEStage -= value; }
+    public static event Action<FTUEStage>? OnFTUEStage
+    {
+        add => Own.OnFTUEStage += value;
+        remove => Own.OnFTUEStage -= value;
+    }
 
     /// <summary>The last stage stands for a finished tutorial.</summary>
     public static FTUEStage pStage { get => Own.Stage; set => Own.Stage = value; }

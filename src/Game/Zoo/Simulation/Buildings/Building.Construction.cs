@@ -26,7 +26,11 @@ public partial class Building
     private UIBubbleWidget? mSpeedupBubble;
 
     /// <summary>Also raised for a finished building when it is loaded or moved.</summary>
-    public static event Action<Building>? OnConstructionComplete { add => Own.OnConstructionComplete += value; remove => Own.OnConstructionComplete -= value; }
+    public static event Action<Building>? OnConstructionComplete
+    {
+        add => Own.OnConstructionComplete += value;
+        remove => Own.OnConstructionComplete -= value;
+    }
 
     public bool pIsUnderConstruction => mConstructionTimer != NotChecked && mConstructionTimer < mConstructionDuration;
     public virtual bool pIsFunctioning => !pIsUnderConstruction;

@@ -22,7 +22,11 @@ public partial class Habitat : Building, ITimeSimulatorObject
     private UIHabitatCleaning? mCleaningScreen;
     private List<SupportStructure> mNeighborSupports = [];
 
-    public static event Action<Habitat>? OnPlacementCompleted { add => Own.OnPlacementCompleted += value; remove => Own.OnPlacementCompleted -= value; }
+    public static event Action<Habitat>? OnPlacementCompleted
+    {
+        add => Own.OnPlacementCompleted += value;
+        remove => Own.OnPlacementCompleted -= value;
+    }
 
     public static List<Habitat> pAllHabitats { get; } = [];
 
