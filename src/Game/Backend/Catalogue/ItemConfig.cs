@@ -8,7 +8,7 @@ public sealed class ItemConfig : ItemPricing
     private static ItemConfigState Own => World.Current.Get<ItemConfigState>();
 
     /// <summary>Null while the title data has none.</summary>
-    public static ItemConfig? GetItemConfig() => Own.ItemConfig ??= TitleInfo.Read<ItemConfig>(ItemConfigTitleDataKey);
+    public static ItemConfig? GetItemConfig() => Own.mItemConfig ??= TitleInfo.Read<ItemConfig>(ItemConfigTitleDataKey);
 
     public static VirtualCurrency GetSellingPrice(CatalogItem catalogItem, string? currencyType = null) =>
         GetItemConfig()?.SalePrice(catalogItem, currencyType) ?? new VirtualCurrency();

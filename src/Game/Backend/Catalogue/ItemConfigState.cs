@@ -3,5 +3,5 @@ namespace ZUVoriv.PlayFabServices;
 /// <summary>What ItemConfig keeps for one world, so that each world starts afresh.</summary>
 internal sealed class ItemConfigState : WorldSystem
 {
-    public ItemConfig? ItemConfig { get; set; }
+    public ItemConfig? mItemConfig { get; set; }
 }

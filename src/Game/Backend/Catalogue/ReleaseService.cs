@@ -9,10 +9,10 @@ public static class ReleaseService
     public const string ReleaseWellnessThresholdKey = ReleaseRules.ThresholdsKey;
 
     public static List<ReleaseData> pReleaseDataList =>
-        (Own.ReleaseDataList ??= TitleInfo.Read<List<ReleaseData>>(ReleaseConfigTitleDataKey)) ?? [];
+        (Own.mReleaseDataList ??= TitleInfo.Read<List<ReleaseData>>(ReleaseConfigTitleDataKey)) ?? [];
 
     public static List<ReleaseWellnessThreshold> pReleaseWellnessThresholdList =>
-        (Own.ReleaseWellnessThresholdList ??= TitleInfo.Read<List<ReleaseWellnessThreshold>>(ReleaseWellnessThresholdKey)) ?? [];
+        (Own.mReleaseWellnessThresholdList ??= TitleInfo.Read<List<ReleaseWellnessThreshold>>(ReleaseWellnessThresholdKey)) ?? [];
 
     /// <summary>Amounts by currency code and by statistic name.</summary>
     public static Dictionary<string, int> GetRewards(

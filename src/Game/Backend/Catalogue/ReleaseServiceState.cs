@@ -3,6 +3,6 @@ namespace ZUVoriv.PlayFabServices;
 /// <summary>What ReleaseService keeps for one world, so that each world starts afresh.</summary>
 internal sealed class ReleaseServiceState : WorldSystem
 {
-    public List<ReleaseData>? ReleaseDataList { get; set; }
-    public List<ReleaseWellnessThreshold>? ReleaseWellnessThresholdList { get; set; }
+    public List<ReleaseData>? mReleaseDataList { get; set; }
+    public List<ReleaseWellnessThreshold>? mReleaseWellnessThresholdList { get; set; }
 }

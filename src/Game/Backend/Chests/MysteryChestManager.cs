@@ -75,15 +75,15 @@ public static class MysteryChestManager
 
     public static void ExitMysteryChestSequence()
     {
-        Own.DisabledUIParentObjects.FindAll(hidden => hidden != null).ForEach(hidden => hidden.SetActive(true));
-        Own.DisabledUIParentObjects.Clear();
-        if (Own.MysteryChestInstance != null)
+        Own.mDisabledUIParentObjects.FindAll(hidden => hidden != null).ForEach(hidden => hidden.SetActive(true));
+        Own.mDisabledUIParentObjects.Clear();
+        if (Own.mMysteryChestInstance != null)
         {
-            EngineObject.Destroy(Own.MysteryChestInstance);
+            EngineObject.Destroy(Own.mMysteryChestInstance);
         }
 
-        var (info, onClosed) = (Own.MysteryChestInfo, Own.OnMysteryChestClosed);
-        (Own.MysteryChestInfo, Own.OnMysteryChestClosed) = (null, null);
+        var (info, onClosed) = (Own.mMysteryChestInfo, Own.OnMysteryChestClosed);
+        (Own.mMysteryChestInfo, Own.OnMysteryChestClosed) = (null, null);
         if (info != null)
         {
             onClosed?.Invoke(info._RewardList, info._VirtualCurrency);
@@ -117,14 +117,14 @@ public static class MysteryChestManager
     private static void Show(MysteryChestInfo info, ClosedHandler? onClosed)
     {
         Reset();
-        (Own.MysteryChestInfo, Own.OnMysteryChestClosed) = (info, onClosed);
+        (Own.mMysteryChestInfo, Own.OnMysteryChestClosed) = (info, onClosed);
         ObjectPrefabLoader.Load(info._MysteryChestItem.AssetName ?? "", OnChestLoaded, true, info);
     }
 
     /// <summary>When chest or screen cannot be loaded the show is over, and whoever waits for its end is told.</summary>
     private static void OnChestLoaded(SceneObject? chest, object? info)
     {
-        Own.MysteryChestInstance = chest;
+        Own.mMysteryChestInstance = chest;
         if (chest == null)
         {
             ExitMysteryChestSequence();
@@ -137,15 +137,15 @@ public static class MysteryChestManager
 
     private static void OnScreenLoaded(SceneObject? loaded, object? info)
     {
-        if (loaded == null || Own.MysteryChestInstance == null)
+        if (loaded == null || Own.mMysteryChestInstance == null)
         {
             ExitMysteryChestSequence();
             return;
         }
 
         var screen = loaded.GetComponent<UIMysteryChest>()!;
-        screen.StartMysteryChestSequence((MysteryChestInfo)info!, Own.MysteryChestInstance.GetComponent<MysteryChest>()!);
-        Own.DisabledUIParentObjects.AddRange(screen._DisableUIList.Select(SceneObject.Find).OfType<SceneObject>());
-        Own.DisabledUIParentObjects.ForEach(hidden => hidden.SetActive(false));
+        screen.StartMysteryChestSequence((MysteryChestInfo)info!, Own.mMysteryChestInstance.GetComponent<MysteryChest>()!);
+        Own.mDisabledUIParentObjects.AddRange(screen._DisableUIList.Select(SceneObject.Find).OfType<SceneObject>());
+        Own.mDisabledUIParentObjects.ForEach(hidden => hidden.SetActive(false));
     }
 }

@@ -5,7 +5,7 @@ internal sealed class MysteryChestManagerState : WorldSystem
 {
     public MysteryChestManager.ClosedHandler? OnMysteryChestClosed { get; set; }
     public MysteryChestManager.ResolveHandler? OnMysteryChestResolve { get; set; }
-    public MysteryChestInfo? MysteryChestInfo { get; set; }
-    public SceneObject? MysteryChestInstance { get; set; }
-    public List<SceneObject> DisabledUIParentObjects { get; } = [];
+    public MysteryChestInfo? mMysteryChestInfo { get; set; }
+    public SceneObject? mMysteryChestInstance { get; set; }
+    public List<SceneObject> mDisabledUIParentObjects { get; } = [];
 }

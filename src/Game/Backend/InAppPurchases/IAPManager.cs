@@ -44,8 +44,8 @@ public sealed class IAPManager : Component
     /// <summary>Null until the settings have loaded.</summary>
     public static IAPStoreData? pIAPStoreData { get => Own.IAPStoreData; private set => Own.IAPStoreData = value; }
 
-    public static bool pIsReady => Own.IsReady && Own.PairDataReady;
-    public static bool pIsAvailable => Own.IsReady && Own.ProductsReceived;
+    public static bool pIsReady => Own.IsReady && Own.mPairDataReady;
+    public static bool pIsAvailable => Own.IsReady && Own.mProductsReceived;
 
     /// <summary>From the start of a purchase until it has been cancelled, has failed or has been credited.</summary>
     public bool pPurchaseInitiated { get; internal set; }
@@ -54,19 +54,19 @@ public sealed class IAPManager : Component
 
     public static void SetProvider(IAPProvider provider)
     {
-        RemoveProvider(Own.IAPProvider);
-        Own.IAPProvider = provider;
+        RemoveProvider(Own.mIAPProvider);
+        Own.mIAPProvider = provider;
         provider.OnProductsReceived += OnProductsReceived;
         provider.OnPurchaseDone += OnPurchaseDone;
     }
 
     public static void RemoveProvider(IAPProvider? provider)
     {
-        if (provider != null && provider == Own.IAPProvider)
+        if (provider != null && provider == Own.mIAPProvider)
         {
             provider.OnProductsReceived -= OnProductsReceived;
             provider.OnPurchaseDone -= OnPurchaseDone;
-            Own.IAPProvider = null;
+            Own.mIAPProvider = null;
         }
     }
 
@@ -91,8 +91,8 @@ public sealed class IAPManager : Component
     {
         if (pInstance != null)
         {
-            Own.MessageObjects.Clear();
-            Own.PairDataReady = pInstance.pPurchaseInitiated = false;
+            Own.mMessageObjects.Clear();
+            Own.mPairDataReady = pInstance.pPurchaseInitiated = false;
             pInstance.mPairData = null;
         }
     }
@@ -100,9 +100,9 @@ public sealed class IAPManager : Component
     /// <summary>Has the object told about every purchase, not only about its own.</summary>
     public void AddToMsglist(SceneObject go)
     {
-        if (!Own.MessageObjects.Contains(go))
+        if (!Own.mMessageObjects.Contains(go))
         {
-            Own.MessageObjects.Add(go);
+            Own.mMessageObjects.Add(go);
         }
     }
 
@@ -114,13 +114,13 @@ public sealed class IAPManager : Component
         {
             yield return Wait.EndOfFrame;
             yield return Wait.EndOfFrame;
-            Own.MessageObjects.Remove(go);
+            Own.mMessageObjects.Remove(go);
         }
     }
 
     public void PurchaseProduct(IAPItemData itemData, SceneObject? inMessageObject)
     {
-        if (!pIsAvailable || Own.IAPProvider == null || pPurchaseInitiated || !Util.IsConnectedToWWW())
+        if (!pIsAvailable || Own.mIAPProvider == null || pPurchaseInitiated || !Util.IsConnectedToWWW())
         {
             UIUtil.DisplayGenericDB(
                 "PfUIGenericDB", _StoreUnavailableText.GetLocalizedString(), null, inMessageObject, "OnIAPStoreClosed",
@@ -131,7 +131,7 @@ public sealed class IAPManager : Component
         pPurchaseInitiated = true;
         mBuyer = inMessageObject;
         TokenMonitor.pReloadSceneAllowed = false;
-        Own.IAPProvider.Purchase(itemData, 1);
+        Own.mIAPProvider.Purchase(itemData, 1);
     }
 
     protected override void OnCreate()
@@ -154,7 +154,7 @@ public sealed class IAPManager : Component
 
     protected override void OnUpdate()
     {
-        if (PlayerInfo._PlayerInfo == null || Own.IAPProvider == null)
+        if (PlayerInfo._PlayerInfo == null || Own.mIAPProvider == null)
         {
             return;
         }
@@ -168,7 +168,7 @@ public sealed class IAPManager : Component
 
         if (pIsAvailable && !pPurchaseInitiated && Time.RealNow >= mNextCreditAttempt)
         {
-            CreditLeftovers(Own.IAPProvider);
+            CreditLeftovers(Own.mIAPProvider);
         }
     }
 
@@ -176,14 +176,14 @@ public sealed class IAPManager : Component
     {
         if (ReferenceEquals(pInstance, this))
         {
-            RemoveProvider(Own.IAPProvider);
+            RemoveProvider(Own.mIAPProvider);
             OneInstance<IAPManager>.Release(this);
         }
     }
 
     private static void OnProductsReceived(bool success)
     {
-        (Own.IsReady, Own.ProductsReceived) = (true, success);
+        (Own.IsReady, Own.mProductsReceived) = (true, success);
         pInstance!.CheckOffers();
     }
 
@@ -238,21 +238,21 @@ public sealed class IAPManager : Component
         // The provider starts in the same frame as the manager, perhaps after it.
         MainThread.Post(() =>
         {
-            Own.IsReady = Own.IAPProvider == null;
-            Own.IAPProvider?.Init(pIAPStoreData.GetListOfProductIDs(), pIAPStoreData);
+            Own.IsReady = Own.mIAPProvider == null;
+            Own.mIAPProvider?.Init(pIAPStoreData.GetListOfProductIDs(), pIAPStoreData);
         });
     }
 
     private void OnPairDataLoaded(PairData? pairData, object? userData)
     {
-        (mPairData, Own.PairDataReady) = (pairData, true);
+        (mPairData, Own.mPairDataReady) = (pairData, true);
         CheckOffers();
     }
 
     /// <summary>Of a product and the offer that follows it, exactly one is on sale.</summary>
     private void CheckOffers()
     {
-        if (!Own.PairDataReady || !Own.ProductsReceived || pIAPStoreData is not { } store)
+        if (!Own.mPairDataReady || !Own.mProductsReceived || pIAPStoreData is not { } store)
         {
             return;
         }
@@ -286,7 +286,7 @@ public sealed class IAPManager : Component
     private void Credit(StoreReceipt receipt, bool isNew, Action<ReceiptResult> onCredited, Action<BackendError>? onFailure) =>
         BackendRoad.Send("CreditPurchase", new ReceiptRequest(receipt.ProductId, receipt.TransactionId), goods =>
         {
-            Own.IAPProvider?.FinishPurchase(receipt.TransactionId, isNew);
+            Own.mIAPProvider?.FinishPurchase(receipt.TransactionId, isNew);
             CacheOfferItem(receipt.ProductId);
             onCredited(goods);
         }, onFailure);
@@ -299,7 +299,7 @@ public sealed class IAPManager : Component
 
     private void Tell(string message, string? argument)
     {
-        foreach (var listener in Own.MessageObjects.Union([mBuyer]).Where(each => each != null).ToList())
+        foreach (var listener in Own.mMessageObjects.Union([mBuyer]).Where(each => each != null).ToList())
         {
             listener!.SendMessage(message, argument);
         }

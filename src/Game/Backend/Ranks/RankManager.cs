@@ -49,7 +49,7 @@ public sealed class RankManager : VTKinetBehaviour
         string name, int points, string source, bool updateServer, ServiceEventHandler? handler = null,
         Vector3 particlePosition = default, bool playParticles = true)
     {
-        Own.RewardParticlePosition = particlePosition == default
+        Own.mRewardParticlePosition = particlePosition == default
             ? new Vector3(Screen.Width / 2, Screen.Height / 2, 0)
             : particlePosition;
         if (updateServer)
@@ -87,7 +87,7 @@ public sealed class RankManager : VTKinetBehaviour
         if (playParticles && points >= 1 && RewardImages.pInstance != null && ParticleManager.pInstance != null)
         {
             var type = track.Name == RankType.ZuvER ? RewardType.ZuvER : RewardType.PassPoint;
-            ParticleManager.pInstance.InitParticleWithCount(type, Own.RewardParticlePosition, AnnounceValue, false, points);
+            ParticleManager.pInstance.InitParticleWithCount(type, Own.mRewardParticlePosition, AnnounceValue, false, points);
         }
         else
         {

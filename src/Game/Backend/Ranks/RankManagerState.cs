@@ -6,7 +6,7 @@ internal sealed class RankManagerState : WorldSystem
     public Action? OnRankInitialized { get; set; }
     public Action<UserRankData>? OnRankUpdated { get; set; }
     public Action<UserRankData, int>? OnRankValueUpdated { get; set; }
-    public Vector3 RewardParticlePosition { get; set; }
+    public Vector3 mRewardParticlePosition { get; set; }
     public LoginResult? TracksLogin { get; set; }
     public bool IsReady { get; set; }
 }

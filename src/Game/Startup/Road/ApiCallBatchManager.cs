@@ -13,9 +13,9 @@ public static class ApiCallBatchManager
     /// </summary>
     public static void BatchCall(
         string functionName, object? requestObject, ServiceEventHandler? serviceEventHandler, object? userData) =>
-        Own.PendingCalls.Add(new BatchedCallData
+        Own.mPendingCalls.Add(new BatchedCallData
         {
-            _Index = Own.ServiceCallIndex++,
+            _Index = Own.mServiceCallIndex++,
             _FunctionName = functionName,
             _RequestObject = requestObject,
             _ServiceRequest = new ServiceRequest(serviceEventHandler, userData),
@@ -24,8 +24,8 @@ public static class ApiCallBatchManager
     /// <summary>Sends the first <paramref name="count"/> queued calls; all of them for a count below 1.</summary>
     public static void Execute(int count = 0)
     {
-        var calls = count < 1 ? [.. Own.PendingCalls] : Own.PendingCalls.Take(count).ToList();
-        Own.PendingCalls.RemoveRange(0, calls.Count);
+        var calls = count < 1 ? [.. Own.mPendingCalls] : Own.mPendingCalls.Take(count).ToList();
+        Own.mPendingCalls.RemoveRange(0, calls.Count);
         var chunk = new List<BatchedCallData>();
         int cost = 0;
         foreach (var call in calls)

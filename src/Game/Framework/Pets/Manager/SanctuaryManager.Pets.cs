@@ -10,7 +10,7 @@ public sealed partial class SanctuaryManager
     /// <summary>A pet's animations are in: it becomes the current pet when its record is, and is put in its place.</summary>
     public void OnPetReady(SanctuaryPet pet)
     {
-        bool current = pet.pData != null && (pet.pData == Own.CurPetData || pet.pData == Own.UnselectedPet);
+        bool current = pet.pData != null && (pet.pData == Own.mCurPetData || pet.pData == Own.mUnselectedPet);
         if (current)
         {
             pCurPetInstance = pet;
@@ -104,9 +104,9 @@ public sealed partial class SanctuaryManager
         }
 
         pet.pUiPetMeter?.pVisible = false;
-        if (pCurPetInstance != null && Own.CurPetData != null)
+        if (pCurPetInstance != null && Own.mCurPetData != null)
         {
-            HandleZzzParticles(Own.CurPetData.pIsSleeping, pCurPetInstance);
+            HandleZzzParticles(Own.mCurPetData.pIsSleeping, pCurPetInstance);
         }
     }
 
@@ -184,7 +184,7 @@ public sealed partial class SanctuaryManager
 
         pCurPetInstance = null;
         mSetFollowAvatar = false;
-        Own.CurPetData = inData;
+        Own.mCurPetData = inData;
         mTakePictureReceiver = inTakePictureReceiver;
         pPetMeter?.RefreshAll();
         CreatePet(inData, _PetOffScreenPosition, Quaternion.Identity, SceneObject, "Full");
@@ -209,25 +209,25 @@ public sealed partial class SanctuaryManager
     /// <summary>Points for the current pet; a new rank fills its happiness and grows its energy with its maximum.</summary>
     public void AddXP(int inAmount)
     {
-        if (Own.CurPetData == null)
+        if (Own.mCurPetData == null)
         {
             return;
         }
 
-        float oldEnergy = SanctuaryData.GetMaxMeter(SanctuaryPetMeterType.ENERGY, Own.CurPetData);
-        int oldRank = PetRankData.GetUserAchievementInfo(Own.CurPetData)?.RankID ?? 1;
-        PetRankData.AddPoints(Own.CurPetData, inAmount);
+        float oldEnergy = SanctuaryData.GetMaxMeter(SanctuaryPetMeterType.ENERGY, Own.mCurPetData);
+        int oldRank = PetRankData.GetUserAchievementInfo(Own.mCurPetData)?.RankID ?? 1;
+        PetRankData.AddPoints(Own.mCurPetData, inAmount);
         pPetMeter?.SetLevelandRankProgress();
-        if (pCurPetInstance == null || PetRankData.GetUserAchievementInfo(Own.CurPetData) is not { } info)
+        if (pCurPetInstance == null || PetRankData.GetUserAchievementInfo(Own.mCurPetData) is not { } info)
         {
             return;
         }
 
-        Own.CurPetData.pRank = info.RankID;
+        Own.mCurPetData.pRank = info.RankID;
         if (info.RankID != oldRank)
         {
-            pCurPetInstance.SetMeter(SanctuaryPetMeterType.HAPPINESS, SanctuaryData.GetMaxMeter(SanctuaryPetMeterType.HAPPINESS, Own.CurPetData));
-            float grown = SanctuaryData.GetMaxMeter(SanctuaryPetMeterType.ENERGY, Own.CurPetData) - oldEnergy;
+            pCurPetInstance.SetMeter(SanctuaryPetMeterType.HAPPINESS, SanctuaryData.GetMaxMeter(SanctuaryPetMeterType.HAPPINESS, Own.mCurPetData));
+            float grown = SanctuaryData.GetMaxMeter(SanctuaryPetMeterType.ENERGY, Own.mCurPetData) - oldEnergy;
             pCurPetInstance.UpdateMeter(SanctuaryPetMeterType.ENERGY, grown);
         }
     }
@@ -251,10 +251,10 @@ public sealed partial class SanctuaryManager
 
     public static void StartHatching(string petTypeName)
     {
-        if (Own.CurPetData != null && SanctuaryData.FindSanctuaryPetTypeInfo(petTypeName) is { } type)
+        if (Own.mCurPetData != null && SanctuaryData.FindSanctuaryPetTypeInfo(petTypeName) is { } type)
         {
-            Own.CurPetData.PetTypeID = type._TypeID;
-            Own.CurPetData.StartHatching(type._HatchDuration, -1);
+            Own.mCurPetData.PetTypeID = type._TypeID;
+            Own.mCurPetData.StartHatching(type._HatchDuration, -1);
         }
     }
 
@@ -292,16 +292,16 @@ public sealed partial class SanctuaryManager
         }
         else
         {
-            Own.UnselectedPet = tempPet.pData;
+            Own.mUnselectedPet = tempPet.pData;
         }
     }
 
     public static void ResetToActivePet()
     {
-        if (Own.UnselectedPet != null)
+        if (Own.mUnselectedPet != null)
         {
-            Own.UnselectedPet.SaveDataReal(null, null, false);
-            Own.UnselectedPet = null;
+            Own.mUnselectedPet.SaveDataReal(null, null, false);
+            Own.mUnselectedPet = null;
             return;
         }
 
@@ -346,18 +346,18 @@ public sealed partial class SanctuaryManager
 
     public int GetCurrentPetImagePosition()
     {
-        if (Own.CurPetData == null)
+        if (Own.mCurPetData == null)
         {
             return 0;
         }
 
-        if (Own.CurPetData.ImagePosition == null)
+        if (Own.mCurPetData.ImagePosition == null)
         {
-            Own.CurPetData.ImagePosition = pNextRaisedPetIndex++;
-            Own.CurPetData.SaveDataReal(null, null, false);
+            Own.mCurPetData.ImagePosition = pNextRaisedPetIndex++;
+            Own.mCurPetData.SaveDataReal(null, null, false);
         }
 
-        return Own.CurPetData.ImagePosition.Value;
+        return Own.mCurPetData.ImagePosition.Value;
     }
 
     // The pets of this game keep their colours in their models, carry no weapon, and ask the server for nothing here.
@@ -397,7 +397,7 @@ public sealed partial class SanctuaryManager
 
     private void ShowOnMeter(UiPetMeter meter)
     {
-        meter.SetPetName(Own.CurPetData?.Name ?? "");
+        meter.SetPetName(Own.mCurPetData?.Name ?? "");
         meter.SetLevelandRankProgress();
         pCurPetInstance?.SetMeterUI(meter);
         pCurPetInstance?.UpdateAllMeters();

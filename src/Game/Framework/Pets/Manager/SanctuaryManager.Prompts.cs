@@ -47,13 +47,13 @@ public sealed partial class SanctuaryManager
     public void OnSleepDBYes()
     {
         CloseDialog();
-        if (pCurPetInstance is not { } pet || Own.CurPetData == null)
+        if (pCurPetInstance is not { } pet || Own.mCurPetData == null)
         {
             EnableAvatar();
             return;
         }
 
-        if (Own.CurPetData.pIsSleeping)
+        if (Own.mCurPetData.pIsSleeping)
         {
             WakeUp(pet);
         }
@@ -93,7 +93,7 @@ public sealed partial class SanctuaryManager
 
     public void ShowGrowthPrompt(SceneObject? go)
     {
-        PetAgeData? age = pCurPetInstance?.pTypeInfo?._AgeData.ElementAtOrDefault(RaisedPetData.GetAgeIndex(Own.CurPetData?.pStage ?? RaisedPetStage.BABY));
+        PetAgeData? age = pCurPetInstance?.pTypeInfo?._AgeData.ElementAtOrDefault(RaisedPetData.GetAgeIndex(Own.mCurPetData?.pStage ?? RaisedPetStage.BABY));
         string text = age?._GrowthText?.GetLocalizedString() is { Length: > 0 } grown ? grown : "Your pet has grown!";
         KillGenericDB();
         PauseAvatar();

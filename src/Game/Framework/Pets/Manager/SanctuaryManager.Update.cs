@@ -78,27 +78,27 @@ public sealed partial class SanctuaryManager
 
     private void StartCreation()
     {
-        if (Own.UnselectedPet != null)
+        if (Own.mUnselectedPet != null)
         {
-            Own.CurPetData = Own.UnselectedPet;
-            Own.UnselectedPet = null;
+            Own.mCurPetData = Own.mUnselectedPet;
+            Own.mUnselectedPet = null;
         }
 
         // A player without pets waits here until the lodge gives one; the records' answer has said it is ready.
-        if (!IsActivePetDataReady() || !UserRankData.pIsReady || !Own.AchievementInfoReady)
+        if (!IsActivePetDataReady() || !UserRankData.pIsReady || !Own.mAchievementInfoReady)
         {
             return;
         }
 
         mCreateInstance = false;
         mAllPetLoaded = false;
-        if (Own.CurPetData == null)
+        if (Own.mCurPetData == null)
         {
             Own.IsReady = true;
         }
         else
         {
-            CreateLevelPets(Own.CurPetData);
+            CreateLevelPets(Own.mCurPetData);
         }
 
         if (!mPetNeedFinalize && mReloadPetMsgObj != null)
@@ -166,9 +166,9 @@ public sealed partial class SanctuaryManager
             toolbar.SendMessage("OnPetReady", pet);
         }
 
-        if (!Own.LowStatWarningShown && pToolbar is { ActiveInHierarchy: true } && !ResourceManager.pLevelLoadingScreen)
+        if (!Own.mLowStatWarningShown && pToolbar is { ActiveInHierarchy: true } && !ResourceManager.pLevelLoadingScreen)
         {
-            Own.LowStatWarningShown = true;
+            Own.mLowStatWarningShown = true;
             PlayLowStatWarning(pet);
         }
     }
@@ -191,17 +191,17 @@ public sealed partial class SanctuaryManager
     {
         pCurrentPetType = ptype;
         pdata?.ForEach(pet => pet.DumpData());
-        Own.CurPetData = RaisedPetData.GetCurrentInstance(ptype);
-        if (Own.CurPetData == null)
+        Own.mCurPetData = RaisedPetData.GetCurrentInstance(ptype);
+        if (Own.mCurPetData == null)
         {
             Own.IsReady = true;
-            Own.AchievementInfoReady = true;
+            Own.mAchievementInfoReady = true;
             return;
         }
 
-        Own.AchievementInfoReady = false;
-        PetRankData.LoadUserAchievementInfo(Own.CurPetData, OnPetAchievementInfoReady, false, null);
+        Own.mAchievementInfoReady = false;
+        PetRankData.LoadUserAchievementInfo(Own.mCurPetData, OnPetAchievementInfoReady, false, null);
     }
 
-    private void OnPetAchievementInfoReady(ZUVoriv.Achievement.UserAchievementInfo? info, object? userData) => Own.AchievementInfoReady = true;
+    private void OnPetAchievementInfoReady(ZUVoriv.Achievement.UserAchievementInfo? info, object? userData) => Own.mAchievementInfoReady = true;
 }

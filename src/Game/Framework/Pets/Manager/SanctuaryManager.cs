@@ -113,17 +113,17 @@ public sealed partial class SanctuaryManager : Component
 
     public static RaisedPetData? pCurPetData
     {
-        get => Own.CurPetData;
+        get => Own.mCurPetData;
         set
         {
-            if (Own.CurPetData != value)
+            if (Own.mCurPetData != value)
             {
-                Own.CurPetData = value;
+                Own.mCurPetData = value;
             }
         }
     }
 
-    public static bool pMountedState => Own.MountedState;
+    public static bool pMountedState => Own.mMountedState;
 
     /// <summary>The screen that the pet's panel hangs on; none in a level without one.</summary>
     public static SceneObject? pToolbar => SceneObject.Find(TOOLBAR_NAME) is { } toolbar && toolbar != null ? toolbar : null;
@@ -154,7 +154,7 @@ public sealed partial class SanctuaryManager : Component
     /// </summary>
     internal static void ForgetCurrentPet()
     {
-        (Own.CurPetData, Own.UnselectedPet, pCurrentPetType) = (null, null, -1);
+        (Own.mCurPetData, Own.mUnselectedPet, pCurrentPetType) = (null, null, -1);
         if (pInstance != null)
         {
             pInstance.mLoadData = true;
@@ -229,7 +229,7 @@ public sealed partial class SanctuaryManager : Component
         }
 
         (pPetStartMarkerName, pCheckPetAge, pCheatGrowth, pCurrentPetType) = ("", false, false, -1);
-        (pCurPetInstance, Own.CurPetData, pLevelReady, pNextRaisedPetIndex, pLevelName, pPendingMMOPetCheck) = (null, null, false, 0, "", false);
+        (pCurPetInstance, Own.mCurPetData, pLevelReady, pNextRaisedPetIndex, pLevelName, pPendingMMOPetCheck) = (null, null, false, 0, "", false);
         if (mSanctuaryBundle != null)
         {
             ResourceManager.SetDontDestroy(mSanctuaryBundle, false);
@@ -292,9 +292,9 @@ public sealed partial class SanctuaryManager : Component
 
         // The pet is made once the keeper's points are in: a logout forgets them, and a lost answer leaves none.
         UserRankData.Init();
-        if (Own.CurPetData != null && !_ForceLoadPetData && pCurrentPetType == Own.CurPetData.PetTypeID)
+        if (Own.mCurPetData != null && !_ForceLoadPetData && pCurrentPetType == Own.mCurPetData.PetTypeID)
         {
-            Own.CurPetData = RaisedPetData.GetCurrentInstance(pCurrentPetType);
+            Own.mCurPetData = RaisedPetData.GetCurrentInstance(pCurrentPetType);
         }
         else
         {

@@ -3,12 +3,12 @@ namespace ZUVoriv.Pet;
 /// <summary>What SanctuaryManager keeps for one world, so that each world starts afresh.</summary>
 internal sealed class SanctuaryManagerState : WorldSystem
 {
-    public bool AchievementInfoReady { get; set; }
-    public RaisedPetData? CurPetData { get; set; }
+    public bool mAchievementInfoReady { get; set; }
+    public RaisedPetData? mCurPetData { get; set; }
     public bool IsReady { get; set; }
-    public bool LowStatWarningShown { get; set; }
-    public bool MountedState { get; set; }
-    public RaisedPetData? UnselectedPet { get; set; }
+    public bool mLowStatWarningShown { get; set; }
+    public bool mMountedState { get; set; }
+    public RaisedPetData? mUnselectedPet { get; set; }
     public bool AvatarPaused { get; set; }
     public bool CheatGrowth { get; set; }
     public bool CheckPetAge { get; set; }

@@ -25,16 +25,16 @@ public sealed class PetData
 
     [XmlElement("Pet")] public PetDataPet[]? Pet;
 
-    public static PetData? pCurrentPet => Own.CurPetData;
+    public static PetData? pCurrentPet => Own.mCurPetData;
 
-    public static bool HasCurrentPet() => Own.CurPetData != null;
+    public static bool HasCurrentPet() => Own.mCurPetData != null;
 
     public static bool IsFreePet(PetDataPet pd) => FreePets.Contains(pd.Geometry);
 
     public static void InitCurrent(SceneObject? msgObj)
     {
         ForgetAtLogout();
-        if (Own.CurPetData?.Pet is { Length: > 0 } pets)
+        if (Own.mCurPetData?.Pet is { Length: > 0 } pets)
         {
             msgObj?.SendMessage("OnCurPetDataLoaded", pets[0]);
         }
@@ -49,15 +49,15 @@ public sealed class PetData
         ForgetAtLogout();
         if (pd == null)
         {
-            Own.CurPetData = null;
+            Own.mCurPetData = null;
             PetService.DeleteCurrentPetData(WsSetCurEventHandler, null);
             return;
         }
 
-        Own.CurPetData ??= new PetData { Pet = [pd] };
-        Own.CurPetData.Pet = Own.CurPetData.Pet is { Length: > 0 } list ? list : [pd];
-        Own.CurPetData.Pet[0] = pd;
-        PetService.SetCurrentPetData(Own.CurPetData, WsSetCurEventHandler, null);
+        Own.mCurPetData ??= new PetData { Pet = [pd] };
+        Own.mCurPetData.Pet = Own.mCurPetData.Pet is { Length: > 0 } list ? list : [pd];
+        Own.mCurPetData.Pet[0] = pd;
+        PetService.SetCurrentPetData(Own.mCurPetData, WsSetCurEventHandler, null);
     }
 
     public static void InitPets(SceneObject? msgObj)
@@ -124,7 +124,7 @@ public sealed class PetData
         {
         }
 
-        public void OnUserLogout() => (Own.CurPetData, Own.PetData) = (null, null);
+        public void OnUserLogout() => (Own.mCurPetData, Own.PetData) = (null, null);
     }
 
     private static string? Swap(string? value, bool addSlash) =>
@@ -157,7 +157,7 @@ public sealed class PetData
         if (inEvent == ServiceEvent.ERROR)
         {
             Log.Error("-----WEB SERVICE CALL GeCurPetData FAILED!!!");
-            Own.CurPetData = null;
+            Own.mCurPetData = null;
             return;
         }
 
@@ -166,8 +166,8 @@ public sealed class PetData
             VTDebug.Log("------WEB SERVICE CALL GetCurPetData RETURNED NO DATA!!!");
         }
 
-        Own.CurPetData = inObject as PetData is { Pet.Length: > 0 } loaded ? loaded : null;
-        receiver?.SendMessage("OnCurPetDataLoaded", Own.CurPetData?.Pet![0] ?? new PetDataPet { Geometry = "" });
+        Own.mCurPetData = inObject as PetData is { Pet.Length: > 0 } loaded ? loaded : null;
+        receiver?.SendMessage("OnCurPetDataLoaded", Own.mCurPetData?.Pet![0] ?? new PetDataPet { Geometry = "" });
     }
 
     private static void WsSetCurEventHandler(string inType, ServiceEvent inEvent, float inProgress, object? inObject, object? inUserData)

@@ -93,14 +93,14 @@ public static class PetRankData
     {
         if (petID != null)
         {
-            Own.PetAchievementInfo[Key(petID.Value)] = info;
+            Own.mPetAchievementInfo[Key(petID.Value)] = info;
         }
     }
 
     public static UserAchievementInfo? GetUserAchievementInfo(RaisedPetData? petData) => GetUserAchievementInfo(petData?.EntityID);
 
     public static UserAchievementInfo? GetUserAchievementInfo(Guid? petID) =>
-        petID == null ? null : Own.PetAchievementInfo.GetValueOrDefault(Key(petID.Value));
+        petID == null ? null : Own.mPetAchievementInfo.GetValueOrDefault(Key(petID.Value));
 
     public static UserRank GetUserRank(RaisedPetData? petData) => GetUserRank(petData?.EntityID);
 
@@ -205,7 +205,7 @@ public static class PetRankData
 
     public static void ResetCache()
     {
-        Own.PetAchievementInfo.Clear();
+        Own.mPetAchievementInfo.Clear();
         pIsReady = false;
     }
 

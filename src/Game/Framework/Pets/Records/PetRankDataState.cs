@@ -7,5 +7,5 @@ internal sealed class PetRankDataState : WorldSystem
 {
     public PetAchievementInfoReady? Callback { get; set; }
     public bool IsReady { get; set; }
-    public Dictionary<string, UserAchievementInfo> PetAchievementInfo { get; } = [];
+    public Dictionary<string, UserAchievementInfo> mPetAchievementInfo { get; } = [];
 }

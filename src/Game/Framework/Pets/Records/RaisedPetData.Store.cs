@@ -148,8 +148,8 @@ public sealed partial class RaisedPetData
 
         public void OnUserLogout()
         {
-            Own.SelectCallback = null;
-            Own.ReleaseCallback = null;
+            Own.mSelectCallback = null;
+            Own.mReleaseCallback = null;
             Reset();
             SanctuaryManager.ForgetCurrentPet();
         }

@@ -4,6 +4,6 @@ namespace ZUVoriv.Pet;
 internal sealed class RaisedPetDataState : WorldSystem
 {
     public string DEFAULT_PET_MODEL { get; set; } = "RS_DATA/pets/PfEagleOwlBabyMale";
-    public RaisedPetReleaseEventHandler? ReleaseCallback { get; set; }
-    public RaisedPetSelectEventHandler? SelectCallback { get; set; }
+    public RaisedPetReleaseEventHandler? mReleaseCallback { get; set; }
+    public RaisedPetSelectEventHandler? mSelectCallback { get; set; }
 }

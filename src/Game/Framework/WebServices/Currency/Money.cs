@@ -14,15 +14,15 @@ public sealed class Money : Component, iEventListener
 
     public static Money? pInstance { get => Own.Instance; private set => Own.Instance = value; }
     public static bool pIsReady { get => Own.IsReady; private set => Own.IsReady = value; }
-    public static int pGameCurrency => (Own.ServerValue.GameCurrency ?? 0) + Own.DeltaGameCurrency;
-    public static int pCashCurrency => Own.ServerValue.CashCurrency ?? 0;
+    public static int pGameCurrency => (Own.mServerValue.GameCurrency ?? 0) + Own.mDeltaGameCurrency;
+    public static int pCashCurrency => Own.mServerValue.CashCurrency ?? 0;
 
     public static bool pUpdateToolbar
     {
-        get => Own.UpdateToolbar;
+        get => Own.mUpdateToolbar;
         set
         {
-            Own.UpdateToolbar = value;
+            Own.mUpdateToolbar = value;
             if (value)
             {
                 UpdateDisplay();
@@ -37,7 +37,7 @@ public sealed class Money : Component, iEventListener
             var host = new SceneObject("MoneyObj");
             KeepAcrossLevels(host);
             pInstance = host.AddComponent<Money>();
-            Own.ServerValue = new UserGameCurrency();
+            Own.mServerValue = new UserGameCurrency();
         }
 
         ResetTimer();
@@ -64,8 +64,8 @@ public sealed class Money : Component, iEventListener
 
     public static void AddMoney(int val, bool bForceUpdate = false) => ChangeIfReady(() =>
     {
-        Own.DeltaGameCurrency += val;
-        Own.UpdateServerTimer ??= UPDATE_SERVER_SECONDS;
+        Own.mDeltaGameCurrency += val;
+        Own.mUpdateServerTimer ??= UPDATE_SERVER_SECONDS;
         if (bForceUpdate)
         {
             UpdateServer();
@@ -73,12 +73,12 @@ public sealed class Money : Component, iEventListener
     });
 
     /// <summary>Shows an amount that the server has already booked; nothing is sent.</summary>
-    public static void AddToGameCurrency(int val) => ChangeIfReady(() => Own.ServerValue.GameCurrency += val);
+    public static void AddToGameCurrency(int val) => ChangeIfReady(() => Own.mServerValue.GameCurrency += val);
 
     /// <summary>Shows an amount that the server has already booked; nothing is sent.</summary>
-    public static void AddToCashCurrency(int val) => ChangeIfReady(() => Own.ServerValue.CashCurrency += val);
+    public static void AddToCashCurrency(int val) => ChangeIfReady(() => Own.mServerValue.CashCurrency += val);
 
-    public static void SetMoney(UserGameCurrency val) => ChangeIfReady(() => Own.ServerValue = val);
+    public static void SetMoney(UserGameCurrency val) => ChangeIfReady(() => Own.mServerValue = val);
 
     public static void SetCurrency(int gameCurrency, int cashCurrency)
     {
@@ -99,38 +99,38 @@ public sealed class Money : Component, iEventListener
 
     public static void Save()
     {
-        if (pIsReady && Own.DeltaGameCurrency != 0)
+        if (pIsReady && Own.mDeltaGameCurrency != 0)
         {
-            CurrencyService.SetGameCurrency(Own.DeltaGameCurrency, OnWriteEvent, Own.DeltaGameCurrency);
-            Own.DeltaGameCurrency = 0;
+            CurrencyService.SetGameCurrency(Own.mDeltaGameCurrency, OnWriteEvent, Own.mDeltaGameCurrency);
+            Own.mDeltaGameCurrency = 0;
         }
     }
 
     public static void UpdateMoneyFromServer() =>
         CurrencyService.GetUserGameCurrency(UserInfo.pInstance?.UserID ?? "", OnReadEvent, null);
 
-    public static void ResetTimer() => Own.UpdateServerTimer = null;
+    public static void ResetTimer() => Own.mUpdateServerTimer = null;
 
     public static void UpdateDisplay()
     {
         if (pIsReady)
         {
-            Own.MessageObjectList.RemoveAll(receiver => receiver == null);
-            Array.ForEach(Own.MessageObjectList.ToArray(), receiver => receiver.SendMessage(MONEY_UPDATED));
+            Own.mMessageObjectList.RemoveAll(receiver => receiver == null);
+            Array.ForEach(Own.mMessageObjectList.ToArray(), receiver => receiver.SendMessage(MONEY_UPDATED));
         }
     }
 
     public static void AddNotificationObject(SceneObject inMsgObj)
     {
-        if (!Own.MessageObjectList.Contains(inMsgObj))
+        if (!Own.mMessageObjectList.Contains(inMsgObj))
         {
-            Own.MessageObjectList.Add(inMsgObj);
+            Own.mMessageObjectList.Add(inMsgObj);
         }
 
         inMsgObj.SendMessage(MONEY_UPDATED);
     }
 
-    public static void RemoveNotificationObject(SceneObject inMsgObj) => Own.MessageObjectList.Remove(inMsgObj);
+    public static void RemoveNotificationObject(SceneObject inMsgObj) => Own.mMessageObjectList.Remove(inMsgObj);
 
     public void OnAppFocus()
     {
@@ -152,8 +152,8 @@ public sealed class Money : Component, iEventListener
             UpdateMoneyFromServer();
         }
 
-        Own.UpdateServerTimer -= Time.Delta;
-        if (Own.UpdateServerTimer <= 0f)
+        Own.mUpdateServerTimer -= Time.Delta;
+        if (Own.mUpdateServerTimer <= 0f)
         {
             UpdateServer();
         }
@@ -171,8 +171,8 @@ public sealed class Money : Component, iEventListener
     private static void TakeServerValue(UserGameCurrency value)
     {
         pIsReady = true;
-        Own.ServerValue = value;
-        Own.DeltaGameCurrency = 0;
+        Own.mServerValue = value;
+        Own.mDeltaGameCurrency = 0;
         ResetTimer();
         UpdateDisplay();
     }
@@ -194,14 +194,14 @@ public sealed class Money : Component, iEventListener
     {
         if (inObject is int total)
         {
-            Own.ServerValue.GameCurrency = total;
+            Own.mServerValue.GameCurrency = total;
             UpdateDisplay();
         }
         else if (inEvent != ServiceEvent.PROGRESS)
         {
             VTDebug.LogError("WEB SERVICE CALL SetGameCurrency FAILED!!!");
-            Own.DeltaGameCurrency += (int)sentChange!;
-            Own.UpdateServerTimer ??= UPDATE_SERVER_SECONDS;
+            Own.mDeltaGameCurrency += (int)sentChange!;
+            Own.mUpdateServerTimer ??= UPDATE_SERVER_SECONDS;
         }
     }
 }

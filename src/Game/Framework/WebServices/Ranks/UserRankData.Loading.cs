@@ -74,8 +74,8 @@ public static partial class UserRankData
 
     private static void TakeRanks(UserRank[] ranks)
     {
-        Own.Ranks = ranks.GroupBy(rank => rank.PointTypeID).ToDictionary(table => table.Key, table => table.ToList());
-        foreach ((int index, UserRank rank) in Own.Ranks.Values.SelectMany(table => table.Index()))
+        Own.mRanks = ranks.GroupBy(rank => rank.PointTypeID).ToDictionary(table => table.Key, table => table.ToList());
+        foreach ((int index, UserRank rank) in Own.mRanks.Values.SelectMany(table => table.Index()))
         {
             rank.RankID = index + 1;
         }
@@ -96,13 +96,13 @@ public static partial class UserRankData
     }
 
     private static void TakeAttributes(ArrayOfRankAttributeData? answer) =>
-        Own.RankAttributeData = (answer?.RankAttributeData ?? [])
+        Own.mRankAttributeData = (answer?.RankAttributeData ?? [])
             .DistinctBy(data => data.RankID)
             .ToDictionary(data => data.RankID, data => data.Attributes);
 
     private static void AnnounceRank()
     {
-        if (Own.Achievements == null || Own.Ranks == null)
+        if (Own.Achievements == null || Own.mRanks == null)
         {
             return;
         }

@@ -15,7 +15,7 @@ public static partial class UserRankData
         remove => Own.OnUpdateRank -= value;
     }
 
-    public static bool pIsReady => Own.Achievements != null && Own.Ranks != null && Own.RankAttributeData != null;
+    public static bool pIsReady => Own.Achievements != null && Own.mRanks != null && Own.mRankAttributeData != null;
     public static UserAchievementInfo? pInstance => GetUserAchievementInfoByType(UserRankType.UserRank);
 
     public static UserAchievementInfo? GetUserAchievementInfoByType(int rankType) =>
@@ -53,7 +53,7 @@ public static partial class UserRankData
         int firstGlobalID = GetUserRankByType(rankType, 1).GlobalRankID;
         for (int step = rank; step > 0 && (orLower || step == rank); step--)
         {
-            foreach (RankAttribute candidate in Own.RankAttributeData?.GetValueOrDefault(firstGlobalID + step - 1) ?? [])
+            foreach (RankAttribute candidate in Own.mRankAttributeData?.GetValueOrDefault(firstGlobalID + step - 1) ?? [])
             {
                 if (candidate.Key == attribute && Convert(candidate.Value, defaultValue) is T value)
                 {
@@ -96,7 +96,7 @@ public static partial class UserRankData
         }
     }
 
-    private static List<UserRank>? TableOf(int rankType) => Own.Ranks?.GetValueOrDefault(rankType);
+    private static List<UserRank>? TableOf(int rankType) => Own.mRanks?.GetValueOrDefault(rankType);
 
     /// <summary>Null for a text that is no truth value, so that the search goes on.</summary>
     private static object? Convert<T>(string text, T defaultValue) => defaultValue switch

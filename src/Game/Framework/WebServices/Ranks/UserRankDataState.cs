@@ -9,6 +9,6 @@ internal sealed class UserRankDataState : WorldSystem
     public List<UserAchievementInfo>? Achievements { get; set; }
     public bool Initialized { get; set; }
     public bool RankAnnounced { get; set; }
-    public Dictionary<int, List<RankAttribute>>? RankAttributeData { get; set; }
-    public Dictionary<int, List<UserRank>>? Ranks { get; set; }
+    public Dictionary<int, List<RankAttribute>>? mRankAttributeData { get; set; }
+    public Dictionary<int, List<UserRank>>? mRanks { get; set; }
 }

@@ -48,7 +48,7 @@ public sealed partial class QuestManager : Component
 
     protected override void OnStart()
     {
-        Own.ZooVisited |= VisitManager.pIsVisiting;
+        Own.mZooVisited |= VisitManager.pIsVisiting;
         if (m_Active)
         {
             LoadNextDescriptions();
@@ -125,9 +125,9 @@ public sealed partial class QuestManager : Component
     private IEnumerator ReportVisit()
     {
         yield return Wait.Until(() => mLoaded);
-        if (Own.ZooVisited)
+        if (Own.mZooVisited)
         {
-            Own.ZooVisited = false;
+            Own.mZooVisited = false;
             QuestEvent.RaiseObjective(new { type = (int)ObjectiveType.VisitZoo });
         }
     }

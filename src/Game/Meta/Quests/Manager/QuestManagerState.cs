@@ -3,5 +3,5 @@ namespace WQZoo.Quest;
 /// <summary>What QuestManager keeps for one world, so that each world starts afresh.</summary>
 internal sealed class QuestManagerState : WorldSystem
 {
-    public bool ZooVisited { get; set; }
+    public bool mZooVisited { get; set; }
 }

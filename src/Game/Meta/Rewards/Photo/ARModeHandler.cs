@@ -87,8 +87,8 @@ public class ARModeHandler : Component
     {
         Preload(m_ARPhoto3DSceneName);
         Preload(PlatformUtil.IsiOS() ? m_ARPhotoIOSSceneName : m_ARPhotoAndroidSceneName);
-        string? animalPath = Own.AnimalAssetPath.Length > 0 ? Own.AnimalAssetPath + GameConfig.GetKeyData("ARAssetSuffix") : null;
-        string? biomePath = m_BiomePath.Find(path => path._BiomeType == Own.AnimalBiomeType)?._BundlePath;
+        string? animalPath = Own.mAnimalAssetPath.Length > 0 ? Own.mAnimalAssetPath + GameConfig.GetKeyData("ARAssetSuffix") : null;
+        string? biomePath = m_BiomePath.Find(path => path._BiomeType == Own.mAnimalBiomeType)?._BundlePath;
         LoadTemplate(animalPath, _TempAnimal, template => mAnimalReference = template);
         LoadTemplate(biomePath, _TempBiome, template => mBiomeReference = template);
         LoadAnimalPicture();
@@ -99,9 +99,9 @@ public class ARModeHandler : Component
 
     private static void Remember(Animal animal)
     {
-        Own.AnimalAssetPath = animal.pCatalogItem?.AssetName ?? "";
-        Own.AnimalBiomeType = animal.GetHabitat() is { } habitat ? habitat.pCurrentBiomeData?.DisplayName : null;
-        Own.AnimalRank = Math.Max(animal.pCatalogItem?.RankId ?? 1, 1);
+        Own.mAnimalAssetPath = animal.pCatalogItem?.AssetName ?? "";
+        Own.mAnimalBiomeType = animal.GetHabitat() is { } habitat ? habitat.pCurrentBiomeData?.DisplayName : null;
+        Own.mAnimalRank = Math.Max(animal.pCatalogItem?.RankId ?? 1, 1);
         pAnimalID = animal.pItemID ?? "";
         pAnimalLevel = animal.pCurrentLevel;
         pAnimalInstanceID = animal.pItemInstance?.ItemInstanceId ?? "";
@@ -114,7 +114,7 @@ public class ARModeHandler : Component
     private static GameAPI.Difficulty CreateDifficulty(Transform animal)
     {
         const float distanceToSuitAnimal = -1;
-        return GetDifficulty(Own.AnimalRank) switch
+        return GetDifficulty(Own.mAnimalRank) switch
         {
             ARModeDifficulty.Hard => GameAPI.Difficulty.Hard(animal, distanceToSuitAnimal),
             ARModeDifficulty.Medium => GameAPI.Difficulty.Medium(animal, distanceToSuitAnimal),
@@ -130,8 +130,8 @@ public class ARModeHandler : Component
 
     private static void OnARModeDestroyed()
     {
-        Own.AnimalAssetPath = "";
-        Own.AnimalBiomeType = null;
+        Own.mAnimalAssetPath = "";
+        Own.mAnimalBiomeType = null;
         Own.AnimalPictureAddress = "";
         ResourceManager.LoadLevel(GameConfig.GetKeyData("ZooScene") ?? "");
         Screen.Orientation = Own.LastOrientation;

@@ -13,17 +13,17 @@ public sealed class SocialAPIHandler : BaseAPIHandler
     public static SocialAPIHandler pInstance => Own.Instance ??= new();
 
     /// <summary>Queues work for the next successful lock check.</summary>
-    public static void AddInitialActions(params Action[] initActions) => Own.InitActions.AddRange(initActions);
+    public static void AddInitialActions(params Action[] initActions) => Own.mInitActions.AddRange(initActions);
 
     /// <summary>Empties the queue. What a screen queued before its level ended is dropped.</summary>
     public static void RunInitialActions()
     {
-        Action[] actions = [.. Own.InitActions.Where(action => action.Target is not EngineObject owner || owner != null)];
+        Action[] actions = [.. Own.mInitActions.Where(action => action.Target is not EngineObject owner || owner != null)];
         ClearInitialActions();
         Array.ForEach(actions, action => action());
     }
 
-    public static void ClearInitialActions() => Own.InitActions.Clear();
+    public static void ClearInitialActions() => Own.mInitActions.Clear();
 
     public void GetFriendList(Action<FriendListDataResponse> onSuccess, Failed onError) =>
         Post("getFriendList", null, onSuccess, onError);

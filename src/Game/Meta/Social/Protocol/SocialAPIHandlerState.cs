@@ -4,5 +4,5 @@ namespace WQZoo.Social;
 internal sealed class SocialAPIHandlerState : WorldSystem
 {
     public SocialAPIHandler? Instance { get; set; }
-    public List<Action> InitActions { get; } = [];
+    public List<Action> mInitActions { get; } = [];
 }

@@ -41,7 +41,7 @@ public class FoodStoreHouse : Building
         pAll.SafeAdd(this);
         RemoveFoodStorageFromNeighborHabitats();
         AddFoodStorageToNeighborHabitats();
-        if (Own.HighlightEnabled)
+        if (Own.mHighlightEnabled)
         {
             AddInfluenceHighlight();
         }
@@ -112,16 +112,16 @@ public class FoodStoreHouse : Building
 
     public void EnableInflunecHighlight()
     {
-        if (!Own.HighlightEnabled)
+        if (!Own.mHighlightEnabled)
         {
-            Own.HighlightEnabled = true;
+            Own.mHighlightEnabled = true;
             pAll.Union([this]).ToList().ForEach(storehouse => storehouse.AddInfluenceHighlight());
         }
     }
 
     public void DisableInfluenceHighlight()
     {
-        Own.HighlightEnabled = false;
+        Own.mHighlightEnabled = false;
         pAll.Union([this]).ToList().ForEach(storehouse => storehouse.RemoveInfluenceHighlight());
     }
 

@@ -3,5 +3,5 @@ namespace WQZoo;
 /// <summary>What FoodStoreHouse keeps for one world, so that each world starts afresh.</summary>
 internal sealed class FoodStoreHouseState : WorldSystem
 {
-    public bool HighlightEnabled { get; set; }
+    public bool mHighlightEnabled { get; set; }
 }

@@ -86,9 +86,9 @@ public partial class ZooObject
 
     protected static void StraightenDragMarker()
     {
-        if (Own.DragMarker != null)
+        if (Own.mDragMarker != null)
         {
-            Own.DragMarker.Transform.Rotation = Quaternion.Identity;
+            Own.mDragMarker.Transform.Rotation = Quaternion.Identity;
         }
     }
 
@@ -107,24 +107,24 @@ public partial class ZooObject
             return;
         }
 
-        if (Own.DragMarker == null)
+        if (Own.mDragMarker == null)
         {
             LoadDragMarker();
             return;
         }
 
-        Own.DragMarker.SetActive(true);
-        Own.DragMarker.Transform.SetParent(Transform);
-        Own.DragMarker.Transform.SetPose(Transform.Position, Quaternion.Identity);
+        Own.mDragMarker.SetActive(true);
+        Own.mDragMarker.Transform.SetParent(Transform);
+        Own.mDragMarker.Transform.SetPose(Transform.Position, Quaternion.Identity);
         CacheColliders();
     }
 
     private void HideDragMarker()
     {
-        if (Own.DragMarker != null && Own.DragMarker.Transform.Parent == Transform)
+        if (Own.mDragMarker != null && Own.mDragMarker.Transform.Parent == Transform)
         {
-            Own.DragMarker.SetActive(false);
-            Own.DragMarker.Transform.SetParent(null);
+            Own.mDragMarker.SetActive(false);
+            Own.mDragMarker.Transform.SetParent(null);
             CacheColliders();
         }
     }
@@ -136,7 +136,7 @@ public partial class ZooObject
     {
         if (loadEvent == ResourceLoadEvent.COMPLETE && asset is SceneObject template && this != null && pPickedUp)
         {
-            Own.DragMarker = Own.DragMarker != null ? Own.DragMarker : Instantiate(template);
+            Own.mDragMarker = Own.mDragMarker != null ? Own.mDragMarker : Instantiate(template);
             ShowDragMarker();
         }
     }

@@ -3,5 +3,5 @@ namespace WQZoo;
 /// <summary>What ZooObject keeps for one world, so that each world starts afresh.</summary>
 internal sealed class ZooObjectState : WorldSystem
 {
-    public SceneObject? DragMarker { get; set; }
+    public SceneObject? mDragMarker { get; set; }
 }
