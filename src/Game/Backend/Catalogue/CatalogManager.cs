@@ -3,8 +3,10 @@ namespace ZUVoriv.PlayFabServices;
 /// <summary>The catalogue, cached for the run.</summary>
 public static class CatalogManager
 {
+    private static CatalogManagerState Own => World.Current.Get<CatalogManagerState>();
+
     /// <summary>Null until a load has brought an item; from then on it only grows.</summary>
-    public static List<CatalogItem>? pCatalogItems { get; set; }
+    public static List<CatalogItem>? pCatalogItems { get => Own.CatalogItems; set => Own.CatalogItems = value; }
 
     public static void LoadCatalog(string? catalogId = null)
     {

@@ -5,10 +5,10 @@ using Currency = WildQuarters.Protocol.Currency;
 /// <summary>What selling an item pays and what skipping a wait costs, from the title data.</summary>
 public sealed class ItemConfig : ItemPricing
 {
-    private static ItemConfig? mItemConfig;
+    private static ItemConfigState Own => World.Current.Get<ItemConfigState>();
 
     /// <summary>Null while the title data has none.</summary>
-    public static ItemConfig? GetItemConfig() => mItemConfig ??= TitleInfo.Read<ItemConfig>(ItemConfigTitleDataKey);
+    public static ItemConfig? GetItemConfig() => Own.mItemConfig ??= TitleInfo.Read<ItemConfig>(ItemConfigTitleDataKey);
 
     public static VirtualCurrency GetSellingPrice(CatalogItem catalogItem, string? currencyType = null) =>
         GetItemConfig()?.SalePrice(catalogItem, currencyType) ?? new VirtualCurrency();

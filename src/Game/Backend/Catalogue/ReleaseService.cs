@@ -3,17 +3,16 @@ namespace ZUVoriv.PlayFabServices;
 /// <summary>Tells what releasing an animal would earn. The release itself is a sale.</summary>
 public static class ReleaseService
 {
+    private static ReleaseServiceState Own => World.Current.Get<ReleaseServiceState>();
+
     public const string ReleaseConfigTitleDataKey = ReleaseRules.SpeciesKey;
     public const string ReleaseWellnessThresholdKey = ReleaseRules.ThresholdsKey;
 
-    private static List<ReleaseData>? mReleaseDataList;
-    private static List<ReleaseWellnessThreshold>? mReleaseWellnessThresholdList;
-
     public static List<ReleaseData> pReleaseDataList =>
-        (mReleaseDataList ??= TitleInfo.Read<List<ReleaseData>>(ReleaseConfigTitleDataKey)) ?? [];
+        (Own.mReleaseDataList ??= TitleInfo.Read<List<ReleaseData>>(ReleaseConfigTitleDataKey)) ?? [];
 
     public static List<ReleaseWellnessThreshold> pReleaseWellnessThresholdList =>
-        (mReleaseWellnessThresholdList ??= TitleInfo.Read<List<ReleaseWellnessThreshold>>(ReleaseWellnessThresholdKey)) ?? [];
+        (Own.mReleaseWellnessThresholdList ??= TitleInfo.Read<List<ReleaseWellnessThreshold>>(ReleaseWellnessThresholdKey)) ?? [];
 
     /// <summary>Amounts by currency code and by statistic name.</summary>
     public static Dictionary<string, int> GetRewards(

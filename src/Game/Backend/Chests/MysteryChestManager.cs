@@ -7,16 +7,12 @@ namespace ZUVoriv.PlayFabServices;
 /// <summary>Tells what a chest can hold, and starts and ends the show of its opening.</summary>
 public static class MysteryChestManager
 {
+    private static MysteryChestManagerState Own => World.Current.Get<MysteryChestManagerState>();
+
     private const int GuaranteedWeight = 100;
 
     /// <summary>Far from the zoo, so that the chest's own camera sees nothing else.</summary>
     private static readonly Vector3 Stage = new(1000, 1000, 0);
-
-    private static readonly List<SceneObject> mDisabledUIParentObjects = [];
-    private static ResolveHandler? OnMysteryChestResolve;
-    private static ClosedHandler? OnMysteryChestClosed;
-    private static MysteryChestInfo? mMysteryChestInfo;
-    private static SceneObject? mMysteryChestInstance;
 
     public delegate void ResolveHandler(List<MysteryChestData>? guaranteedItems, List<MysteryChestData>? dropItems);
 
@@ -38,10 +34,10 @@ public static class MysteryChestManager
             return;
         }
 
-        ResolveHandler request = OnMysteryChestResolve = (sure, drawn) => callback?.Invoke(sure, drawn);
+        ResolveHandler request = Own.OnMysteryChestResolve = (sure, drawn) => callback?.Invoke(sure, drawn);
         MysteryChestService.GetRandomResultTables(contents.Tables, (_, type, response, _) =>
         {
-            if (ReferenceEquals(request, OnMysteryChestResolve))
+            if (ReferenceEquals(request, Own.OnMysteryChestResolve))
             {
                 Reset();
                 Resolve(request, type, guaranteed, response as ResultTablesResult);
@@ -79,15 +75,15 @@ public static class MysteryChestManager
 
     public static void ExitMysteryChestSequence()
     {
-        mDisabledUIParentObjects.FindAll(hidden => hidden != null).ForEach(hidden => hidden.SetActive(true));
-        mDisabledUIParentObjects.Clear();
-        if (mMysteryChestInstance != null)
+        Own.mDisabledUIParentObjects.FindAll(hidden => hidden != null).ForEach(hidden => hidden.SetActive(true));
+        Own.mDisabledUIParentObjects.Clear();
+        if (Own.mMysteryChestInstance != null)
         {
-            EngineObject.Destroy(mMysteryChestInstance);
+            EngineObject.Destroy(Own.mMysteryChestInstance);
         }
 
-        var (info, onClosed) = (mMysteryChestInfo, OnMysteryChestClosed);
-        (mMysteryChestInfo, OnMysteryChestClosed) = (null, null);
+        var (info, onClosed) = (Own.mMysteryChestInfo, Own.OnMysteryChestClosed);
+        (Own.mMysteryChestInfo, Own.OnMysteryChestClosed) = (null, null);
         if (info != null)
         {
             onClosed?.Invoke(info._RewardList, info._VirtualCurrency);
@@ -95,7 +91,7 @@ public static class MysteryChestManager
     }
 
     /// <summary>Drops the request for a chest's contents that is still waiting.</summary>
-    public static void Reset() => OnMysteryChestResolve = null;
+    public static void Reset() => Own.OnMysteryChestResolve = null;
 
     /// <summary>A table with a single outcome is as good as a fixed item.</summary>
     private static void Resolve(
@@ -121,14 +117,14 @@ public static class MysteryChestManager
     private static void Show(MysteryChestInfo info, ClosedHandler? onClosed)
     {
         Reset();
-        (mMysteryChestInfo, OnMysteryChestClosed) = (info, onClosed);
+        (Own.mMysteryChestInfo, Own.OnMysteryChestClosed) = (info, onClosed);
         ObjectPrefabLoader.Load(info._MysteryChestItem.AssetName ?? "", OnChestLoaded, true, info);
     }
 
     /// <summary>When chest or screen cannot be loaded the show is over, and whoever waits for its end is told.</summary>
     private static void OnChestLoaded(SceneObject? chest, object? info)
     {
-        mMysteryChestInstance = chest;
+        Own.mMysteryChestInstance = chest;
         if (chest == null)
         {
             ExitMysteryChestSequence();
@@ -141,15 +137,15 @@ public static class MysteryChestManager
 
     private static void OnScreenLoaded(SceneObject? loaded, object? info)
     {
-        if (loaded == null || mMysteryChestInstance == null)
+        if (loaded == null || Own.mMysteryChestInstance == null)
         {
             ExitMysteryChestSequence();
             return;
         }
 
         var screen = loaded.GetComponent<UIMysteryChest>()!;
-        screen.StartMysteryChestSequence((MysteryChestInfo)info!, mMysteryChestInstance.GetComponent<MysteryChest>()!);
-        mDisabledUIParentObjects.AddRange(screen._DisableUIList.Select(SceneObject.Find).OfType<SceneObject>());
-        mDisabledUIParentObjects.ForEach(hidden => hidden.SetActive(false));
+        screen.StartMysteryChestSequence((MysteryChestInfo)info!, Own.mMysteryChestInstance.GetComponent<MysteryChest>()!);
+        Own.mDisabledUIParentObjects.AddRange(screen._DisableUIList.Select(SceneObject.Find).OfType<SceneObject>());
+        Own.mDisabledUIParentObjects.ForEach(hidden => hidden.SetActive(false));
     }
 }

@@ -8,12 +8,12 @@ namespace ZUVoriv.CommonInventory;
 [XmlRoot("CI")]
 public sealed partial class CommonInventoryData : LogoutAwareRecord
 {
+    private static CommonInventoryDataState Own => World.Current.Get<CommonInventoryDataState>();
+
     /// <summary>As a category to search, all of them; as one to stand in, that of items with no category list.</summary>
     public const int NoCategory = -1;
 
     internal const int DefaultContainer = 1;
-
-    private static CommonInventoryData? mInstance;
 
     [XmlElement("uid")] public Guid UserID;
     [XmlElement("i")] public UserItemData[]? Item;
@@ -26,12 +26,12 @@ public sealed partial class CommonInventoryData : LogoutAwareRecord
     public event Action? OnUpdated;
 
     /// <summary>The current user's. It starts empty, and fills from local additions and the answers to its own calls.</summary>
-    public static CommonInventoryData pInstance => mInstance ??= new CommonInventoryData();
+    public static CommonInventoryData pInstance => Own.Instance ??= new CommonInventoryData();
 
-    public static bool pIsReady => mInstance != null;
+    public static bool pIsReady => Own.Instance != null;
 
     /// <summary>Whether menus show item ids.</summary>
-    public static bool pShowItemID { get; set; }
+    public static bool pShowItemID { get => Own.ShowItemID; set => Own.ShowItemID = value; }
 
     private IEnumerable<UserItemData> Entries => mInventory.Values.SelectMany(entries => entries);
 
@@ -60,8 +60,8 @@ public sealed partial class CommonInventoryData : LogoutAwareRecord
 
     public static void Reset()
     {
-        mInstance?.Dispose();
-        mInstance = null;
+        Own.Instance?.Dispose();
+        Own.Instance = null;
     }
 
     public override void OnUserLogout() => Reset();
@@ -124,7 +124,7 @@ public sealed partial class CommonInventoryData : LogoutAwareRecord
     /// </summary>
     private void TakeLoaded(CommonInventoryData loaded)
     {
-        if (mInstance != this || Entries.Any())
+        if (Own.Instance != this || Entries.Any())
         {
             return;
         }

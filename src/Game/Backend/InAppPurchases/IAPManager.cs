@@ -17,15 +17,11 @@ namespace ZUVoriv.IAP;
 /// </summary>
 public sealed class IAPManager : Component
 {
+    private static IAPManagerState Own => World.Current.Get<IAPManagerState>();
+
     public const string OFFER_ITEMS_PURCHASED_KEY = "offeritemspurchased";
 
     private const float SecondsBetweenCreditAttempts = 20;
-
-    private static readonly List<SceneObject> mMessageObjects = [];
-    private static IAPProvider? mIAPProvider;
-    private static bool mIsReady;
-    private static bool mProductsReceived;
-    private static bool mPairDataReady;
 
     public string _IAPStoreSettingsLocal = "RS_DATA/StoreData.xml";
 
@@ -46,10 +42,10 @@ public sealed class IAPManager : Component
     public static IAPManager? pInstance => OneInstance<IAPManager>.Current;
 
     /// <summary>Null until the settings have loaded.</summary>
-    public static IAPStoreData? pIAPStoreData { get; private set; }
+    public static IAPStoreData? pIAPStoreData { get => Own.IAPStoreData; private set => Own.IAPStoreData = value; }
 
-    public static bool pIsReady => mIsReady && mPairDataReady;
-    public static bool pIsAvailable => mIsReady && mProductsReceived;
+    public static bool pIsReady => Own.IsReady && Own.mPairDataReady;
+    public static bool pIsAvailable => Own.IsReady && Own.mProductsReceived;
 
     /// <summary>From the start of a purchase until it has been cancelled, has failed or has been credited.</summary>
     public bool pPurchaseInitiated { get; internal set; }
@@ -58,19 +54,19 @@ public sealed class IAPManager : Component
 
     public static void SetProvider(IAPProvider provider)
     {
-        RemoveProvider(mIAPProvider);
-        mIAPProvider = provider;
+        RemoveProvider(Own.mIAPProvider);
+        Own.mIAPProvider = provider;
         provider.OnProductsReceived += OnProductsReceived;
         provider.OnPurchaseDone += OnPurchaseDone;
     }
 
     public static void RemoveProvider(IAPProvider? provider)
     {
-        if (provider != null && provider == mIAPProvider)
+        if (provider != null && provider == Own.mIAPProvider)
         {
             provider.OnProductsReceived -= OnProductsReceived;
             provider.OnPurchaseDone -= OnPurchaseDone;
-            mIAPProvider = null;
+            Own.mIAPProvider = null;
         }
     }
 
@@ -95,8 +91,8 @@ public sealed class IAPManager : Component
     {
         if (pInstance != null)
         {
-            mMessageObjects.Clear();
-            mPairDataReady = pInstance.pPurchaseInitiated = false;
+            Own.mMessageObjects.Clear();
+            Own.mPairDataReady = pInstance.pPurchaseInitiated = false;
             pInstance.mPairData = null;
         }
     }
@@ -104,9 +100,9 @@ public sealed class IAPManager : Component
     /// <summary>Has the object told about every purchase, not only about its own.</summary>
     public void AddToMsglist(SceneObject go)
     {
-        if (!mMessageObjects.Contains(go))
+        if (!Own.mMessageObjects.Contains(go))
         {
-            mMessageObjects.Add(go);
+            Own.mMessageObjects.Add(go);
         }
     }
 
@@ -118,13 +114,13 @@ public sealed class IAPManager : Component
         {
             yield return Wait.EndOfFrame;
             yield return Wait.EndOfFrame;
-            mMessageObjects.Remove(go);
+            Own.mMessageObjects.Remove(go);
         }
     }
 
     public void PurchaseProduct(IAPItemData itemData, SceneObject? inMessageObject)
     {
-        if (!pIsAvailable || mIAPProvider == null || pPurchaseInitiated || !Util.IsConnectedToWWW())
+        if (!pIsAvailable || Own.mIAPProvider == null || pPurchaseInitiated || !Util.IsConnectedToWWW())
         {
             UIUtil.DisplayGenericDB(
                 "PfUIGenericDB", _StoreUnavailableText.GetLocalizedString(), null, inMessageObject, "OnIAPStoreClosed",
@@ -135,7 +131,7 @@ public sealed class IAPManager : Component
         pPurchaseInitiated = true;
         mBuyer = inMessageObject;
         TokenMonitor.pReloadSceneAllowed = false;
-        mIAPProvider.Purchase(itemData, 1);
+        Own.mIAPProvider.Purchase(itemData, 1);
     }
 
     protected override void OnCreate()
@@ -158,7 +154,7 @@ public sealed class IAPManager : Component
 
     protected override void OnUpdate()
     {
-        if (PlayerInfo._PlayerInfo == null || mIAPProvider == null)
+        if (PlayerInfo._PlayerInfo == null || Own.mIAPProvider == null)
         {
             return;
         }
@@ -172,7 +168,7 @@ public sealed class IAPManager : Component
 
         if (pIsAvailable && !pPurchaseInitiated && Time.RealNow >= mNextCreditAttempt)
         {
-            CreditLeftovers(mIAPProvider);
+            CreditLeftovers(Own.mIAPProvider);
         }
     }
 
@@ -180,14 +176,14 @@ public sealed class IAPManager : Component
     {
         if (ReferenceEquals(pInstance, this))
         {
-            RemoveProvider(mIAPProvider);
+            RemoveProvider(Own.mIAPProvider);
             OneInstance<IAPManager>.Release(this);
         }
     }
 
     private static void OnProductsReceived(bool success)
     {
-        (mIsReady, mProductsReceived) = (true, success);
+        (Own.IsReady, Own.mProductsReceived) = (true, success);
         pInstance!.CheckOffers();
     }
 
@@ -229,7 +225,7 @@ public sealed class IAPManager : Component
         if (pIAPStoreData == null)
         {
             VTDebug.LogError("IAP Store settings missing!!!");
-            mIsReady = true;
+            Own.IsReady = true;
             return;
         }
 
@@ -242,21 +238,21 @@ public sealed class IAPManager : Component
         // The provider starts in the same frame as the manager, perhaps after it.
         MainThread.Post(() =>
         {
-            mIsReady = mIAPProvider == null;
-            mIAPProvider?.Init(pIAPStoreData.GetListOfProductIDs(), pIAPStoreData);
+            Own.IsReady = Own.mIAPProvider == null;
+            Own.mIAPProvider?.Init(pIAPStoreData.GetListOfProductIDs(), pIAPStoreData);
         });
     }
 
     private void OnPairDataLoaded(PairData? pairData, object? userData)
     {
-        (mPairData, mPairDataReady) = (pairData, true);
+        (mPairData, Own.mPairDataReady) = (pairData, true);
         CheckOffers();
     }
 
     /// <summary>Of a product and the offer that follows it, exactly one is on sale.</summary>
     private void CheckOffers()
     {
-        if (!mPairDataReady || !mProductsReceived || pIAPStoreData is not { } store)
+        if (!Own.mPairDataReady || !Own.mProductsReceived || pIAPStoreData is not { } store)
         {
             return;
         }
@@ -290,7 +286,7 @@ public sealed class IAPManager : Component
     private void Credit(StoreReceipt receipt, bool isNew, Action<ReceiptResult> onCredited, Action<BackendError>? onFailure) =>
         BackendRoad.Send("CreditPurchase", new ReceiptRequest(receipt.ProductId, receipt.TransactionId), goods =>
         {
-            mIAPProvider?.FinishPurchase(receipt.TransactionId, isNew);
+            Own.mIAPProvider?.FinishPurchase(receipt.TransactionId, isNew);
             CacheOfferItem(receipt.ProductId);
             onCredited(goods);
         }, onFailure);
@@ -303,7 +299,7 @@ public sealed class IAPManager : Component
 
     private void Tell(string message, string? argument)
     {
-        foreach (var listener in mMessageObjects.Union([mBuyer]).Where(each => each != null).ToList())
+        foreach (var listener in Own.mMessageObjects.Union([mBuyer]).Where(each => each != null).ToList())
         {
             listener!.SendMessage(message, argument);
         }

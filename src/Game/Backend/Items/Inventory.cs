@@ -3,12 +3,22 @@ namespace ZUVoriv.PlayFabServices;
 /// <summary>The game's copy of the items that the player owns.</summary>
 public sealed class Inventory
 {
+    private static InventoryState Own => World.Current.Get<InventoryState>();
+
     public List<ItemInstance> _Items = [];
 
-    public static event Action<List<ItemInstance>>? OnItemsAdded;
+    public static event Action<List<ItemInstance>>? OnItemsAdded
+    {
+        add => Own.OnItemsAdded += value;
+        remove => Own.OnItemsAdded -= value;
+    }
 
     /// <summary>Carries instance ids.</summary>
-    public static event Action<List<string>>? OnItemsRemoved;
+    public static event Action<List<string>>? OnItemsRemoved
+    {
+        add => Own.OnItemsRemoved += value;
+        remove => Own.OnItemsRemoved -= value;
+    }
 
     public void Init(List<ItemInstance> items) => _Items = items;
 
@@ -58,7 +68,7 @@ public sealed class Inventory
         Keep(item);
         if (sendEvent)
         {
-            OnItemsAdded?.Invoke([item]);
+            Own.OnItemsAdded?.Invoke([item]);
         }
     }
 
@@ -66,7 +76,7 @@ public sealed class Inventory
     {
         List<ItemInstance> added = [.. items];
         added.ForEach(item => AddItem(item, sendEvent: false));
-        OnItemsAdded?.Invoke(added);
+        Own.OnItemsAdded?.Invoke(added);
     }
 
     public void RemoveItem(string instanceId, bool sendEvent = true)
@@ -74,14 +84,14 @@ public sealed class Inventory
         _Items.RemoveAll(item => item.ItemInstanceId == instanceId);
         if (sendEvent)
         {
-            OnItemsRemoved?.Invoke([instanceId]);
+            Own.OnItemsRemoved?.Invoke([instanceId]);
         }
     }
 
     public void RemoveItems(List<string> instanceIds)
     {
         instanceIds.ForEach(id => RemoveItem(id, sendEvent: false));
-        OnItemsRemoved?.Invoke(instanceIds);
+        Own.OnItemsRemoved?.Invoke(instanceIds);
     }
 
     private List<ItemInstance> ItemsOf(List<CatalogItem> kinds) => [.. kinds.SelectMany(kind => GetItems(kind.ItemId))];

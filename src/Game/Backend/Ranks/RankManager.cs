@@ -12,20 +12,31 @@ namespace ZUVoriv.PlayFabServices;
 [Requires(typeof(ObjectStatus))]
 public sealed class RankManager : VTKinetBehaviour
 {
-    private static LoginResult? mTracksLogin;
-    private static Vector3 mRewardParticlePosition;
+    private static RankManagerState Own => World.Current.Get<RankManagerState>();
 
-    public static event Action? OnRankInitialized;
+    public static event Action? OnRankInitialized
+    {
+        add => Own.OnRankInitialized += value;
+        remove => Own.OnRankInitialized -= value;
+    }
 
     /// <summary>Carries the difference. It is raised once the reward particles, if any, have arrived.</summary>
-    public static event Action<UserRankData, int>? OnRankValueUpdated;
+    public static event Action<UserRankData, int>? OnRankValueUpdated
+    {
+        add => Own.OnRankValueUpdated += value;
+        remove => Own.OnRankValueUpdated -= value;
+    }
 
-    public static event Action<UserRankData>? OnRankUpdated;
+    public static event Action<UserRankData>? OnRankUpdated
+    {
+        add => Own.OnRankUpdated += value;
+        remove => Own.OnRankUpdated -= value;
+    }
 
     public static Dictionary<string, UserRankData> pRankList { get; } = [];
 
     /// <summary>True once the tracks are set up, or could not be.</summary>
-    public static bool pIsReady { get; private set; }
+    public static bool pIsReady { get => Own.IsReady; private set => Own.IsReady = value; }
 
     public static UserRankData? GetRankData(string name) => pRankList.GetValueOrDefault(name);
 
@@ -38,7 +49,7 @@ public sealed class RankManager : VTKinetBehaviour
         string name, int points, string source, bool updateServer, ServiceEventHandler? handler = null,
         Vector3 particlePosition = default, bool playParticles = true)
     {
-        mRewardParticlePosition = particlePosition == default
+        Own.mRewardParticlePosition = particlePosition == default
             ? new Vector3(Screen.Width / 2, Screen.Height / 2, 0)
             : particlePosition;
         if (updateServer)
@@ -76,21 +87,21 @@ public sealed class RankManager : VTKinetBehaviour
         if (playParticles && points >= 1 && RewardImages.pInstance != null && ParticleManager.pInstance != null)
         {
             var type = track.Name == RankType.ZuvER ? RewardType.ZuvER : RewardType.PassPoint;
-            ParticleManager.pInstance.InitParticleWithCount(type, mRewardParticlePosition, AnnounceValue, false, points);
+            ParticleManager.pInstance.InitParticleWithCount(type, Own.mRewardParticlePosition, AnnounceValue, false, points);
         }
         else
         {
             AnnounceValue();
         }
 
-        void AnnounceValue() => OnRankValueUpdated?.Invoke(track, difference);
+        void AnnounceValue() => Own.OnRankValueUpdated?.Invoke(track, difference);
     }
 
     protected override void OnCreate() => StartRoutine(InitialiseWhenReady());
 
     private static void AnnounceRank(UserRankData track)
     {
-        OnRankUpdated?.Invoke(track);
+        Own.OnRankUpdated?.Invoke(track);
         AnalyticAgent.LogProgressionEvent(KinetProgressionEvent.LEVEL_UP, track.Name, new() { ["level"] = track.Rank });
         if (track.Name == RankType.PassPoints)
         {
@@ -116,9 +127,9 @@ public sealed class RankManager : VTKinetBehaviour
     /// <summary>A later level keeps the tracks, which are newer than the login's figures; a new login replaces them.</summary>
     private static void AddTracks(List<StatisticValue> statistics)
     {
-        if (mTracksLogin != PlayerInfo.PlayerCombinedInfo)
+        if (Own.TracksLogin != PlayerInfo.PlayerCombinedInfo)
         {
-            mTracksLogin = PlayerInfo.PlayerCombinedInfo;
+            Own.TracksLogin = PlayerInfo.PlayerCombinedInfo;
             pRankList.Clear();
         }
 
@@ -164,7 +175,7 @@ public sealed class RankManager : VTKinetBehaviour
     {
         AddTracks(statistics);
         pIsReady = true;
-        OnRankInitialized?.Invoke();
+        Own.OnRankInitialized?.Invoke();
         if (this != null)
         {
             GetComponent<ObjectStatus>()!.pIsReady = true;

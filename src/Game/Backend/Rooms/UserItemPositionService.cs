@@ -3,10 +3,16 @@ namespace ZUVoriv.PlayFabServices;
 /// <summary>The backend calls on rooms. Each fails with no detail.</summary>
 public static class UserItemPositionService
 {
+    private static UserItemPositionServiceState Own => World.Current.Get<UserItemPositionServiceState>();
+
     public const string RoomKeyPrefix = UserDataKeys.RoomPrefix;
 
     /// <summary>Marks the next save, and only that, as a move between rooms.</summary>
-    public static bool pIgnoreItemStartDateChange { get; set; }
+    public static bool pIgnoreItemStartDateChange
+    {
+        get => Own.IgnoreItemStartDateChange;
+        set => Own.IgnoreItemStartDateChange = value;
+    }
 
     public static string GetRoomName(string roomID) => RoomKeyPrefix + roomID;
 

@@ -6,8 +6,14 @@ namespace ZUVoriv.PlayFabServices;
 /// <summary>Reads stores and buys from them with the game's own currencies.</summary>
 public static class StoreServices
 {
+    private static StoreServicesState Own => World.Current.Get<StoreServicesState>();
+
     /// <summary>Raised after the buyer's handler, with all that was bought.</summary>
-    public static event Action<List<ItemInstance>>? OnItemsPurchased;
+    public static event Action<List<ItemInstance>>? OnItemsPurchased
+    {
+        add => Own.OnItemsPurchased += value;
+        remove => Own.OnItemsPurchased -= value;
+    }
 
     /// <summary>Answers with a <see cref="StoreResult"/>, or with the error record.</summary>
     public static void GetStoreItems(string? catalogId, string storeId, ServiceEventHandler? handler, object? userData)
@@ -76,6 +82,6 @@ public static class StoreServices
             item => finished?.Find(each => each.ItemInstanceId == item.ItemInstanceId) ?? item);
         PlayerInfo.Inventory.AddItems(items.Where(item => item.BundleContents == null));
         caller.Complete(ServiceTypes.Purchase, purchase with { Items = items });
-        OnItemsPurchased?.Invoke(items);
+        Own.OnItemsPurchased?.Invoke(items);
     }
 }

@@ -6,7 +6,9 @@ namespace WQZoo;
 /// <summary>The server's achievement functions. Only a success is handed on; the player is told of a failure.</summary>
 public sealed class AchievementsAPIHandler : BaseAPIHandler
 {
-    public static AchievementsAPIHandler pInstance => field ??= new();
+    private static AchievementsAPIHandlerState Own => World.Current.Get<AchievementsAPIHandlerState>();
+
+    public static AchievementsAPIHandler pInstance => Own.Instance ??= new();
 
     /// <summary>A copy of the display document that nothing fills: the hub's own copy is the one in use.</summary>
     public ExternalAchievementData? pExternalAchievementData { get; private set; }

@@ -7,7 +7,9 @@ namespace WQZoo;
 /// <summary>Mirrors achievements to the device's own service, and opens that service's view of them.</summary>
 public static class NativeAchievementManager
 {
-    public static bool pIsUserSignedIn { get; private set; }
+    private static NativeAchievementManagerState Own => World.Current.Get<NativeAchievementManagerState>();
+
+    public static bool pIsUserSignedIn { get => Own.IsUserSignedIn; private set => Own.IsUserSignedIn = value; }
 
     public static void SignIn(Action? Onsuccess, Action? OnFail)
     {
@@ -70,7 +72,6 @@ public static class NativeAchievementManager
 
     internal static void ShowTrophies() =>
         Say(string.Format(UIAchievementMain.GetString(AchievementTextType.DEVICE_TROPHIES), DeviceTrophyCase.Earned.Length));
-
 
     private static void Say(string text) => UIUtil.DisplayGenericDB("PfUIGenericDB", text, "", null, "DummyMessage");
 }

@@ -6,8 +6,10 @@ namespace WQZoo.Quest;
 /// <summary>The server functions of the quests. A script error is reported as a failure.</summary>
 public static class QuestService
 {
+    private static QuestServiceState Own => World.Current.Get<QuestServiceState>();
+
     /// <summary>Set by every call, and cleared by whoever receives its answer.</summary>
-    public static bool mInProgress;
+    public static bool mInProgress { get => Own.InProgress; set => Own.InProgress = value; }
 
     public static void GetTask(object parameter, Action<FunctionAnswer> onSuccess, Action<BackendError> onError) =>
         ExecuteCloudMethod("GetTasks", parameter, onSuccess, onError);

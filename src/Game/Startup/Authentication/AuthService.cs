@@ -5,11 +5,11 @@ namespace ZUVoriv.PlayFabServices;
 /// <summary>Opens the backend session from the credentials of the attempt in progress.</summary>
 public sealed class AuthService
 {
+    private static AuthServiceState Own => World.Current.Get<AuthServiceState>();
+
     private const string RememberKey = "PlayFabLoginRemember";
     private const string AuthTypeKey = "PlayFabAuthType";
     private const string RememberedIdKey = "PlayFabIdPassGuid";
-
-    private static AuthService? mInstance;
 
     public string Email = "";
     public string? Username;
@@ -26,17 +26,29 @@ public sealed class AuthService
     /// <summary>Whether a remembered identifier is taken over from an account that already has it.</summary>
     public bool ForceLink;
 
-    public AuthService() => mInstance = this;
+    public AuthService() => Own.Instance = this;
 
     /// <summary>Credentials are needed. Like the other events, it carries the caller's user data.</summary>
-    public static event Action<object?>? OnDisplayAuthentication;
+    public static event Action<object?>? OnDisplayAuthentication
+    {
+        add => Own.OnDisplayAuthentication += value;
+        remove => Own.OnDisplayAuthentication -= value;
+    }
 
-    public static event Action<LoginResult, object?>? OnLoginSuccess;
-    public static event Action<BackendError, object?>? OnPlayFabError;
+    public static event Action<LoginResult, object?>? OnLoginSuccess
+    {
+        add => Own.OnLoginSuccess += value;
+        remove => Own.OnLoginSuccess -= value;
+    }
+    public static event Action<BackendError, object?>? OnPlayFabError
+    {
+        add => Own.OnPlayFabError += value;
+        remove => Own.OnPlayFabError -= value;
+    }
 
-    public static AuthService Instance => mInstance ?? new AuthService();
-    public static string? PlayFabId { get; private set; }
-    public static string? SessionTicket { get; private set; }
+    public static AuthService Instance => Own.Instance ?? new AuthService();
+    public static string? PlayFabId { get => Own.PlayFabId; private set => Own.PlayFabId = value; }
+    public static string? SessionTicket { get => Own.SessionTicket; private set => Own.SessionTicket = value; }
 
     public bool RememberMe
     {
@@ -77,7 +89,7 @@ public sealed class AuthService
         switch (AuthType)
         {
             case AuthTypes.None:
-                OnDisplayAuthentication?.Invoke(userData);
+                Own.OnDisplayAuthentication?.Invoke(userData);
                 break;
             case AuthTypes.Silent:
                 SilentlyAuthenticate(null, userData);
@@ -103,14 +115,14 @@ public sealed class AuthService
         }
         else if (string.IsNullOrEmpty(Email) && string.IsNullOrEmpty(Password))
         {
-            OnDisplayAuthentication?.Invoke(userData);
+            Own.OnDisplayAuthentication?.Invoke(userData);
         }
         else
         {
             BackendRoad.Send(
                 CallLog.Worded("LoginWithEmailAddress", "Failed"), new EmailLoginRequest(Email, Password, InfoRequestParams),
                 result => FinishNamedLogin(result, userData),
-                error => OnPlayFabError?.Invoke(error, userData));
+                error => Own.OnPlayFabError?.Invoke(error, userData));
         }
     }
 
@@ -119,7 +131,7 @@ public sealed class AuthService
     {
         if (login == null)
         {
-            OnPlayFabError?.Invoke(
+            Own.OnPlayFabError?.Invoke(
                 new BackendError(BackendErrorCode.Unexpected, "Silent Authentication by Device failed"), userData);
             return;
         }
@@ -128,13 +140,13 @@ public sealed class AuthService
         BackendRoad.Send(CallLog.Worded("AddUsernamePassword", "Failed"), request,
             _ =>
             {
-                if (OnLoginSuccess != null)
+                if (Own.OnLoginSuccess != null)
                 {
                     AuthType = AuthTypes.EmailAndPassword;
                     FinishNamedLogin(login, userData);
                 }
             },
-            error => OnPlayFabError?.Invoke(error, userData));
+            error => Own.OnPlayFabError?.Invoke(error, userData));
     }, userData);
 
     public void UnlinkSilentAuth() => SilentlyAuthenticate(
@@ -172,9 +184,9 @@ public sealed class AuthService
             result =>
             {
                 (PlayFabId, SessionTicket) = (result.PlayerId, result.SessionTicket);
-                (callback ?? (_ => OnLoginSuccess?.Invoke(result, userData)))(result);
+                (callback ?? (_ => Own.OnLoginSuccess?.Invoke(result, userData)))(result);
             },
-            error => (callback ?? (_ => OnPlayFabError?.Invoke(error, userData)))(null));
+            error => (callback ?? (_ => Own.OnPlayFabError?.Invoke(error, userData)))(null));
     }
 
     private void FinishNamedLogin(LoginResult result, object? userData)
@@ -187,6 +199,6 @@ public sealed class AuthService
             LinkCustomId(RememberMeId, ForceLink);
         }
 
-        OnLoginSuccess?.Invoke(result, userData);
+        Own.OnLoginSuccess?.Invoke(result, userData);
     }
 }

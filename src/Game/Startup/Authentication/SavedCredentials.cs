@@ -6,6 +6,8 @@ namespace ZUVoriv.PlayFabServices;
 /// <summary>The credentials that this device remembers. Whatever opens an account by itself is in protected storage.</summary>
 public static class SavedCredentials
 {
+    private static SavedCredentialsState Own => World.Current.Get<SavedCredentialsState>();
+
     public const string PLAYFAB_LINKED_ACCOUNT = "PLAYFAB_LINKED_ACCOUNT";
     public const string PLAYFAB_USERNAME = "PLAYFAB_USERNAME";
     public const string PLAYFAB_PASSWORD = "PLAYFAB_PASSWORD";
@@ -18,7 +20,6 @@ public static class SavedCredentials
     private const string GuestKeptKey = "GuestSignInKept";
 
     /// <summary>A protected entry could not be read since the game started.</summary>
-    private static bool mFoundDamage;
 
     public static string? GetAppleToken() => Read(APPLE_JWT);
 
@@ -95,12 +96,12 @@ public static class SavedCredentials
     /// one. Logging in as a guest then would open a new, empty zoo, while the old one waits on the server.
     /// </summary>
     public static bool IsGuestSignInLost() =>
-        Read(PLAYFAB_LINKED_ACCOUNT) is not { Length: > 0 } && (mFoundDamage || Preferences.Has(GuestKeptKey));
+        Read(PLAYFAB_LINKED_ACCOUNT) is not { Length: > 0 } && (Own.FoundDamage || Preferences.Has(GuestKeptKey));
 
     /// <summary>The player has chosen to start again: the next guest login makes a new zoo.</summary>
     public static void AcceptLostSignIn()
     {
-        mFoundDamage = false;
+        Own.FoundDamage = false;
         Preferences.Delete(GuestKeptKey);
     }
 
@@ -115,7 +116,7 @@ public static class SavedCredentials
         {
             Log.Warning($"The saved sign-in {key} cannot be read and has been set aside: {error.Message}");
             ProtectedStorage.SetAside(key);
-            mFoundDamage = true;
+            Own.FoundDamage = true;
             return null;
         }
     }

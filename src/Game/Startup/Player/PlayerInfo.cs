@@ -8,16 +8,26 @@ using Currency = WildQuarters.Protocol.Currency;
 /// <summary>The current player: their session, what the login told about them, and their balances.</summary>
 public static class PlayerInfo
 {
+    private static PlayerInfoState Own => World.Current.Get<PlayerInfoState>();
+
     /// <summary>Null before the login and after a logout.</summary>
-    public static Login.PlayFabPlayerInfo? _PlayerInfo;
+    public static Login.PlayFabPlayerInfo? _PlayerInfo { get => Own.PlayerInfo; set => Own.PlayerInfo = value; }
 
-    public static readonly Dictionary<string, int> _Currency = [];
-    public static string _Team = "";
+    public static Dictionary<string, int> _Currency => Own.Currency;
+    public static string _Team { get => Own.Team; set => Own.Team = value; }
 
-    public static event Action? OnUpdateCurrency;
+    public static event Action? OnUpdateCurrency
+    {
+        add => Own.OnUpdateCurrency += value;
+        remove => Own.OnUpdateCurrency -= value;
+    }
 
     /// <summary>The login's answer, kept up to date with the player's own writes. Empty before the login.</summary>
-    public static LoginResult PlayerCombinedInfo { get; private set; } = new();
+    public static LoginResult PlayerCombinedInfo
+    {
+        get => Own.PlayerCombinedInfo;
+        private set => Own.PlayerCombinedInfo = value;
+    }
 
     public static string pPlayerId => _PlayerInfo?.MasterPlayFabID ?? "";
 
@@ -39,7 +49,7 @@ public static class PlayerInfo
     public static void UpdateCurrencyInfo(string currencyType, int amount, bool replace)
     {
         _Currency[currencyType] = replace ? amount : GetCurrency(currencyType) + amount;
-        OnUpdateCurrency?.Invoke();
+        Own.OnUpdateCurrency?.Invoke();
     }
 
     public static void UpdateCurrencyInfo(Dictionary<string, int> currencyList, bool replace)

@@ -3,10 +3,12 @@ namespace ZUVoriv.PlayFabServices;
 /// <summary>The player's entity profile, which holds their language.</summary>
 public static class ProfileService
 {
+    private static ProfileServiceState Own => World.Current.Get<ProfileServiceState>();
+
     public const string DefaultLanguage = "en";
 
-    public static EntityProfile? pProfile { get; private set; }
-    public static bool pIsReady { get; private set; }
+    public static EntityProfile? pProfile { get => Own.Profile; private set => Own.Profile = value; }
+    public static bool pIsReady { get => Own.IsReady; private set => Own.IsReady = value; }
 
     public static void Init() => BackendRoad.Send("GetProfile", new ProfileRequest(), OnProfile, null);
 

@@ -5,22 +5,25 @@ namespace ZUVoriv.PlayFabServices;
 /// <summary>The clock of all the zoo's timers: the backend's time, fetched once and advanced by real time.</summary>
 public static class ServerTime
 {
-    private static TimeSpan mLocalTime;
-    private static double mOffsetSeconds;
+    private static ServerTimeState Own => World.Current.Get<ServerTimeState>();
 
-    public static event Action<ServiceEventType>? OnServerTimeReady;
+    public static event Action<ServiceEventType>? OnServerTimeReady
+    {
+        add => Own.OnServerTimeReady += value;
+        remove => Own.OnServerTimeReady -= value;
+    }
 
     /// <summary>The time as it was when last set, which is when the clock starts counting from.</summary>
     public static DateTime? pServerTime
     {
-        get;
-        set => (field, mLocalTime) = (value, Time.SinceStart);
+        get => Own.ServerTime;
+        set => (Own.ServerTime, Own.LocalTime) = (value, Time.SinceStart);
     }
 
     public static bool pIsReady => pServerTime.HasValue;
 
     public static DateTime pCurrentTime =>
-        (pServerTime + (Time.SinceStart - mLocalTime) ?? Time.DeviceUtcNow).AddSeconds(mOffsetSeconds);
+        (pServerTime + (Time.SinceStart - Own.LocalTime) ?? Time.DeviceUtcNow).AddSeconds(Own.OffsetSeconds);
 
     public static void Init(bool inForceInit = false)
     {
@@ -30,9 +33,9 @@ public static class ServerTime
         }
     }
 
-    public static void ResetOffsetTime() => mOffsetSeconds = 0;
+    public static void ResetOffsetTime() => Own.OffsetSeconds = 0;
 
-    public static void AddOffsetTime(double seconds) => mOffsetSeconds += seconds;
+    public static void AddOffsetTime(double seconds) => Own.OffsetSeconds += seconds;
 
     /// <summary>The duration's fields are years, months, days, hours, minutes and seconds.</summary>
     public static void AddOffsetTime(string duration) => AddOffsetTime(pCurrentTime.GetOffsetTime(duration));
@@ -57,6 +60,6 @@ public static class ServerTime
             }
         }
 
-        OnServerTimeReady?.Invoke(type);
+        Own.OnServerTimeReady?.Invoke(type);
     }
 }

@@ -3,8 +3,10 @@ namespace ZUVoriv.PlayFabServices;
 /// <summary>The backend's tuning values, by key.</summary>
 public static class TitleInfo
 {
+    private static TitleInfoState Own => World.Current.Get<TitleInfoState>();
+
     /// <summary>Null until loaded.</summary>
-    public static Dictionary<string, string>? pTitleData { get; set; }
+    public static Dictionary<string, string>? pTitleData { get => Own.TitleData; set => Own.TitleData = value; }
 
     public static bool pIsReady => pTitleData != null;
 

@@ -3,20 +3,19 @@ namespace ZUVoriv.PlayFabServices;
 /// <summary>Queues small server-function calls and sends them a chunk at a time.</summary>
 public static class ApiCallBatchManager
 {
+    private static ApiCallBatchManagerState Own => World.Current.Get<ApiCallBatchManagerState>();
+
     /// <summary>How many calls one request may make on the server, the batching call itself included.</summary>
     public const int PlayFabInternalCallLimit = 25;
-
-    private static readonly List<BatchedCallData> mPendingCalls = [];
-    private static int mServiceCallIndex;
 
     /// <summary>
     /// A request object that is a <see cref="Func{Object}"/> is asked for the parameters when the batch is sent.
     /// </summary>
     public static void BatchCall(
         string functionName, object? requestObject, ServiceEventHandler? serviceEventHandler, object? userData) =>
-        mPendingCalls.Add(new BatchedCallData
+        Own.mPendingCalls.Add(new BatchedCallData
         {
-            _Index = mServiceCallIndex++,
+            _Index = Own.mServiceCallIndex++,
             _FunctionName = functionName,
             _RequestObject = requestObject,
             _ServiceRequest = new ServiceRequest(serviceEventHandler, userData),
@@ -25,8 +24,8 @@ public static class ApiCallBatchManager
     /// <summary>Sends the first <paramref name="count"/> queued calls; all of them for a count below 1.</summary>
     public static void Execute(int count = 0)
     {
-        var calls = count < 1 ? [.. mPendingCalls] : mPendingCalls.Take(count).ToList();
-        mPendingCalls.RemoveRange(0, calls.Count);
+        var calls = count < 1 ? [.. Own.mPendingCalls] : Own.mPendingCalls.Take(count).ToList();
+        Own.mPendingCalls.RemoveRange(0, calls.Count);
         var chunk = new List<BatchedCallData>();
         int cost = 0;
         foreach (var call in calls)

@@ -8,8 +8,10 @@ namespace ZUVoriv.PlayFabServices;
 /// <summary>Takes the player to another player's zoo and home again.</summary>
 public sealed class VisitManager : Component
 {
+    private static VisitManagerState Own => World.Current.Get<VisitManagerState>();
+
     /// <summary>Null at home, and until a visit has all it needs: the zoo on screen must never pass for the friend's.</summary>
-    public static VisitedPlayerData? _VisitedPlayer;
+    public static VisitedPlayerData? _VisitedPlayer { get => Own.VisitedPlayer; set => Own.VisitedPlayer = value; }
 
     private string m_SceneToLoad = "WQZoo";
     private List<DefaultFriendByEnvironment> m_DefaultFriendList = [];

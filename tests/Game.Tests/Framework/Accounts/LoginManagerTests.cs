@@ -96,6 +96,35 @@ public class LoginManagerTests : WebTest
         Assert.Null(LoginManager.pParentInfo);
     }
 
+    /// <summary>Rows: how the player logs out, through the event listener or the logout helper keeping what was remembered.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LoggingOutForgetsThePasswordAndTheTokensButNotWhatWasRemembered(bool asListener)
+    {
+        Web.Serve("/auth/LoginParent", Encrypted(
+            "<ParentLoginInfo><LoginStatus>Success</LoginStatus><ApiToken>ParentToken</ApiToken><UserID>p1</UserID></ParentLoginInfo>"));
+        (LoginManager.pUserName, LoginManager.pPassword) = ("ann@example.com", "secret1");
+        LoginManager.SaveUserCredentials();
+        mManager.LoginParent(LoginManager.pUserName, LoginManager.pPassword, "", "en-US", mAnswers.Add, null);
+        Settle();
+        LoginManager.pChildInfo = new ChildLoginInfo { ApiToken = "ChildToken" };
+        Assert.Equal("ParentToken", LoginManager.pParentInfo?.ApiToken);
+
+        if (asListener)
+        {
+            mManager.OnUserLogout();
+        }
+        else
+        {
+            LoginUtil.Logout(deleteCredential: false);
+        }
+
+        Assert.Equal(("", null, null), (LoginManager.pPassword, LoginManager.pParentInfo, LoginManager.pChildInfo));
+        Assert.Equal(!asListener, LoginManager.IsUserInfoSaved());
+        Assert.Equal(asListener ? "" : "secret1", LoginManager.pPassword);
+    }
+
     /// <summary>Rows: the child's token and its parent's token state in the answer (none for no answer), then the outcome and the message.</summary>
     [Theory]
     [InlineData("Kid", "1", true, "")]

@@ -112,9 +112,7 @@ public sealed class MailClaimTests : ZooScreenTest
         }))));
 
     /// <summary>The chest whose opening is on show, from the moment it is asked for until the show ends.</summary>
-    private static MysteryChestInfo? ChestOnShow => (MysteryChestInfo?)typeof(MysteryChestManager)
-        .GetField("mMysteryChestInfo", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!
-        .GetValue(null);
+    private static MysteryChestInfo? ChestOnShow => World.Current.Get<MysteryChestManagerState>().mMysteryChestInfo;
 
     private static string Amounts(Dictionary<string, int> amounts) =>
         string.Join(", ", amounts.OrderBy(each => each.Key, StringComparer.Ordinal).Select(each => $"{each.Key} {each.Value}"));

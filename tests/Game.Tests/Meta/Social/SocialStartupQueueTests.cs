@@ -3,12 +3,8 @@ using WQZoo.Social;
 namespace WildQuarters.Game.Tests.Meta.Social;
 
 /// <summary>The work the social screen queues for the lock check: run once, in order, then gone.</summary>
-public sealed class SocialStartupQueueTests : IDisposable
+public sealed class SocialStartupQueueTests : GameTest
 {
-    public SocialStartupQueueTests() => SocialAPIHandler.ClearInitialActions();
-
-    public void Dispose() => SocialAPIHandler.ClearInitialActions();
-
     [Fact]
     public void QueuedWorkRunsInOrderOnceAndAClearedQueueRunsNothing()
     {

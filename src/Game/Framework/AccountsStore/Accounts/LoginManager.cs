@@ -13,6 +13,8 @@ namespace ZUVoriv.Login;
 /// </summary>
 public partial class LoginManager : Singleton<LoginManager>, iEventListener
 {
+    private static LoginManagerState Own => World.Current.Get<LoginManagerState>();
+
     public string _StartLevel = "";
     public string _FirstTimeUserStartLevel = "";
     public int _MaxNumChild = 6;
@@ -31,17 +33,25 @@ public partial class LoginManager : Singleton<LoginManager>, iEventListener
 
     public delegate void Callback(LoginServiceResponse response);
 
-    public static bool pLoginAsGuest { get; set; }
-    public static bool pShowRegistrationPage { get; set; }
-    public static string pLocale { get; set; } = "en-US";
-    public static string pUserName { get; set; } = "";
-    public static string pPassword { get; set; } = "";
-    public static string pChildID { get; set; } = "";
-    public static ParentLoginInfo? pParentInfo { get; set; }
-    public static ChildLoginInfo? pChildInfo { get; set; }
-    public static int pRewardForRegistering { get; set; }
-    public static string pMacAddress { get; set; } = "";
-    public static string pProductName { get; set; } = "";
+    public static bool pLoginAsGuest { get => Own.LoginAsGuest; set => Own.LoginAsGuest = value; }
+    public static bool pShowRegistrationPage
+    {
+        get => Own.ShowRegistrationPage;
+        set => Own.ShowRegistrationPage = value;
+    }
+    public static string pLocale { get => Own.Locale; set => Own.Locale = value; }
+    public static string pUserName { get => Own.UserName; set => Own.UserName = value; }
+    public static string pPassword { get => Own.Password; set => Own.Password = value; }
+    public static string pChildID { get => Own.ChildID; set => Own.ChildID = value; }
+    public static ParentLoginInfo? pParentInfo { get => Own.ParentInfo; set => Own.ParentInfo = value; }
+    public static ChildLoginInfo? pChildInfo { get => Own.ChildInfo; set => Own.ChildInfo = value; }
+    public static int pRewardForRegistering
+    {
+        get => Own.RewardForRegistering;
+        set => Own.RewardForRegistering = value;
+    }
+    public static string pMacAddress { get => Own.MacAddress; set => Own.MacAddress = value; }
+    public static string pProductName { get => Own.ProductName; set => Own.ProductName = value; }
 
     /// <summary>While set, every parent or guest login asks for the user policy.</summary>
     public bool pTestUserPolicy { get; set; }
@@ -54,7 +64,19 @@ public partial class LoginManager : Singleton<LoginManager>, iEventListener
     {
         DeleteUserCredentials();
         PlayFabServices.SavedCredentials.ForgetFamilyChildToken();
+        ForgetLoggedInAccount();
+    }
+
+    /// <summary>
+    /// Lets go of what only the logged-in account may use: its answer and tokens, the child's, and the password of the
+    /// attempt, which would otherwise stay in memory for whoever plays next. The password the player asked to have
+    /// remembered stays in the protected storage and is read back from there.
+    /// </summary>
+    internal static void ForgetLoggedInAccount()
+    {
         pParentInfo = null;
+        pChildInfo = null;
+        pPassword = "";
     }
 
     /// <summary>Nothing of ours calls it: the prefetch is started when the scene starts.</summary>

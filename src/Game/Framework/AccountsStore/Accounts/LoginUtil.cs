@@ -13,7 +13,7 @@ public static class LoginUtil
             LoginManager.DeleteUserCredentials();
         }
 
-        LoginManager.pParentInfo = null;
+        LoginManager.ForgetLoggedInAccount();
     }
 
     public static void ResetGuestAccountData()

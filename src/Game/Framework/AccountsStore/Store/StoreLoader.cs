@@ -7,13 +7,23 @@ namespace ZUVoriv.Store;
 /// <summary>Brings the store screen into the current scene, or switches to the store's own level.</summary>
 public static class StoreLoader
 {
+    private static StoreLoaderState Own => World.Current.Get<StoreLoaderState>();
+
     public const string STORE_OBJECT_NAME = "PfUiStores";
 
     private const string StoreKey = "Store";
     private const string StoreSceneKey = "StoreScene";
 
-    public static Action<bool>? OnStoreLoadInitiated { get; set; }
-    public static Action<ResourceLoadEvent, UIStore?>? OnStoreLoaded { get; set; }
+    public static Action<bool>? OnStoreLoadInitiated
+    {
+        get => Own.OnStoreLoadInitiated;
+        set => Own.OnStoreLoadInitiated = value;
+    }
+    public static Action<ResourceLoadEvent, UIStore?>? OnStoreLoaded
+    {
+        get => Own.OnStoreLoaded;
+        set => Own.OnStoreLoaded = value;
+    }
 
     public static void Load(string storeResource, Selection selection, UILoadOptions loadOption) =>
         Load(storeResource, selection._Store, selection._Category, loadOption);

@@ -5,13 +5,15 @@ namespace ZUVoriv.Store;
 /// <summary>The texts and voice clips of the store screens, by id, and the lock messages of items that need points.</summary>
 public sealed class StoreText
 {
+    private static StoreTextState Own => World.Current.Get<StoreTextState>();
+
     public List<LocaleText> _Texts = [];
     public List<PointTypeLockText> _PointTypeLockText = [];
 
     public StoreText() => MakeCurrent();
 
     /// <summary>The table in use.</summary>
-    public static StoreText? mStoreText { get; private set; }
+    public static StoreText? mStoreText { get => Own.StoreText; private set => Own.StoreText = value; }
 
     public static LocaleText? GetLocaleTextByID(string ID) => mStoreText?._Texts.Find(entry => entry._ID == ID);
 

@@ -13,6 +13,8 @@ namespace ZUVoriv.Store;
 /// </summary>
 public partial class UIStore : UI.UI
 {
+    private static UIStoreState Own => World.Current.Get<UIStoreState>();
+
     public StoreDataConfig _StoreDataConfig = null!;
     public UIStoreMainMenu? _UIStoreMainMenu;
     public UIStoreCategoryMenu? _UIStoreCategoryMenu;
@@ -36,10 +38,10 @@ public partial class UIStore : UI.UI
 
     public event StoreLoadedEvent? OnStoreLoadedEvent;
 
-    public static string _EnterStoreName { get; set; } = "";
-    public static string _EnterCategoryName { get; set; } = "";
-    public static Action<UIStore>? OnStoreOpen { get; set; }
-    public static Action? OnStoreClosed { get; set; }
+    public static string _EnterStoreName { get => Own.EnterStoreName; set => Own.EnterStoreName = value; }
+    public static string _EnterCategoryName { get => Own.EnterCategoryName; set => Own.EnterCategoryName = value; }
+    public static Action<UIStore>? OnStoreOpen { get => Own.OnStoreOpen; set => Own.OnStoreOpen = value; }
+    public static Action? OnStoreClosed { get => Own.OnStoreClosed; set => Own.OnStoreClosed = value; }
 
     public StoreMenuItemData? pSelectedCategory { get; set; }
     public StoreWidgetUserData? pSelectedItem { get; set; }

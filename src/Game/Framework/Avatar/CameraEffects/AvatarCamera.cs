@@ -12,6 +12,8 @@ namespace ZUVoriv.Avatar;
 /// </summary>
 public partial class AvatarCamera : VTKinetBehaviour
 {
+    private static AvatarCameraState Own => World.Current.Get<AvatarCameraState>();
+
     public enum CameraLayer
     {
         LAYER_AVATAR = 0,
@@ -42,7 +44,7 @@ public partial class AvatarCamera : VTKinetBehaviour
     private const float TUNED_FRAME_RATE = 60;
 
     /// <summary>Distance added behind a keeper while a wing flap runs.</summary>
-    public static float _AccelRadius { get; set; } = 3;
+    public static float _AccelRadius { get => Own.AccelRadius; set => Own.AccelRadius = value; }
 
     /// <summary>How quickly the camera follows.</summary>
     public float _Speed = 5;

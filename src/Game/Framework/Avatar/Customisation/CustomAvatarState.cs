@@ -10,7 +10,13 @@ namespace ZUVoriv.Avatar;
 /// </summary>
 public class CustomAvatarState
 {
-    public static CustomAvatarState? mCurrentInstance;
+    private static CustomAvatarWorldState Own => World.Current.Get<CustomAvatarWorldState>();
+
+    public static CustomAvatarState? mCurrentInstance
+    {
+        get => Own.CurrentInstance;
+        set => Own.CurrentInstance = value;
+    }
 
     public Color[] mColors = [new(0, 0, 0, 0), new(0, 0, 0, 0), new(0, 0, 0, 0), new(0, 0, 0, 0)];
     public bool mIsDirty;

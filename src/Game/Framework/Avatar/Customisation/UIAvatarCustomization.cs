@@ -14,6 +14,8 @@ namespace ZUVoriv.Avatar;
 /// </summary>
 public class UIAvatarCustomization : ZUVoriv.UI.UI
 {
+    private static UIAvatarCustomizationState Own => World.Current.Get<UIAvatarCustomizationState>();
+
     public const string TEXTURE_TYPE_DECAL = "Decal";
     public const string PREVIEW_NAME = "PfAvatarSubstance";
 
@@ -51,7 +53,11 @@ public class UIAvatarCustomization : ZUVoriv.UI.UI
 
     private AvatarCustomization? mAvatarCustomization;
 
-    public static event Action<UIAvatarCustomization>? OnAvatarCustomizationLoaded;
+    public static event Action<UIAvatarCustomization>? OnAvatarCustomizationLoaded
+    {
+        add => Own.OnAvatarCustomizationLoaded += value;
+        remove => Own.OnAvatarCustomizationLoaded -= value;
+    }
 
     public event Action<AvatarItemData>? OnAvatarItemSelected;
 
@@ -446,7 +452,7 @@ public class UIAvatarCustomization : ZUVoriv.UI.UI
             _UIAvatarDisplay?.PositionAvatar();
             SetupColorPickerTabsColor();
             pState = WidgetState.INTERACTIVE;
-            OnAvatarCustomizationLoaded?.Invoke(this);
+            Own.OnAvatarCustomizationLoaded?.Invoke(this);
             PlayTutorial();
         }
 

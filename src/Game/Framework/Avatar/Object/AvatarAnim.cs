@@ -9,6 +9,8 @@ namespace ZUVoriv.Avatar;
 /// </summary>
 public sealed class AvatarAnim : VTKinetBehaviour
 {
+    private static AvatarAnimState Own => World.Current.Get<AvatarAnimState>();
+
     /// <summary>The switches that are packed, one bit each in this order.</summary>
     public static readonly string[] PARAMETERS =
     [
@@ -40,7 +42,7 @@ public sealed class AvatarAnim : VTKinetBehaviour
     public float mLandTimer;
 
     /// <summary>Seconds that the local keeper's packed state has stayed the same.</summary>
-    public static float mLocalIdleTime { get; set; }
+    public static float mLocalIdleTime { get => Own.LocalIdleTime; set => Own.LocalIdleTime = value; }
 
     private bool IsValid => mAnim != null && mAnim.Controller != null;
 

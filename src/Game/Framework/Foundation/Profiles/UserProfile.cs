@@ -8,20 +8,26 @@ namespace ZUVoriv.Profile;
 /// <summary>Keeps the signed-in player's profile and the questions; an instance is one profile that a screen asked for.</summary>
 public class UserProfile : iEventListener
 {
-    public static Action<UserProfileData>? OnDistributeData;
+    private static UserProfileState Own => World.Current.Get<UserProfileState>();
+
+    public static Action<UserProfileData>? OnDistributeData
+    {
+        get => Own.OnDistributeData;
+        set => Own.OnDistributeData = value;
+    }
 
     private static readonly UserProfile mLogoutListener = new();
 
     private UserProfileData? mProfileData;
 
-    public static ProfileQuestionData? pQuestionData { get; set; }
+    public static ProfileQuestionData? pQuestionData { get => Own.QuestionData; set => Own.QuestionData = value; }
 
     public static UserProfileData? pProfileData
     {
-        get;
+        get => Own.ProfileData;
         private set
         {
-            field = value;
+            Own.ProfileData = value;
             ListenForLogout();
         }
     }

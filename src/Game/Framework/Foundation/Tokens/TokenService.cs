@@ -5,10 +5,12 @@ namespace ZUVoriv.Token;
 /// <summary>Asks the authentication service whether the user's token still holds.</summary>
 public static class TokenService
 {
+    private static TokenServiceState Own => World.Current.Get<TokenServiceState>();
+
     public const string IS_VALID_TOKEN = "IsValidApiToken";
     public const string IS_VALID_API_TOKEN = "IsValidApiToken_V2";
 
-    public static ApiTokenStatus pTokenStatus { get; set; } = ApiTokenStatus.TokenValid;
+    public static ApiTokenStatus pTokenStatus { get => Own.TokenStatus; set => Own.TokenStatus = value; }
 
     /// <summary>Answers with an <see cref="ApiTokenStatus"/>.</summary>
     public static void IsValidApiToken(ServiceEventHandler? handler, object? userData) =>

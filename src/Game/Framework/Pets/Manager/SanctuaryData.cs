@@ -9,6 +9,8 @@ namespace ZUVoriv.Pet;
 /// </summary>
 public sealed class SanctuaryData : Component
 {
+    private static SanctuaryDataState Own => World.Current.Get<SanctuaryDataState>();
+
     public List<PetAgeLevel> _PetLevels = [];
     public List<SanctuaryPetTypeInfo> _PetTypes = [];
     public List<SanctuaryPetTypeSettings> _Settings = [];
@@ -23,9 +25,9 @@ public sealed class SanctuaryData : Component
     public List<PetActionAchievement> _PetActionAchievement = [];
     public List<PetAgeDisplayText> _PetAgeDisplayTextMap = [];
 
-    public static SanctuaryData? pInstance { get; private set; }
+    public static SanctuaryData? pInstance { get => Own.Instance; private set => Own.Instance = value; }
 
-    public static List<SanctuaryPetTypeInfo>? pPetTypes { get; private set; }
+    public static List<SanctuaryPetTypeInfo>? pPetTypes { get => Own.PetTypes; private set => Own.PetTypes = value; }
 
     public static SanctuaryPetTypeInfo? FindSanctuaryPetTypeInfo(int typeID) => pPetTypes?.Find(type => type._TypeID == typeID);
 

@@ -10,7 +10,7 @@ public sealed partial class SanctuaryManager
     /// <summary>A pet's animations are in: it becomes the current pet when its record is, and is put in its place.</summary>
     public void OnPetReady(SanctuaryPet pet)
     {
-        bool current = pet.pData != null && (pet.pData == mCurPetData || pet.pData == mUnselectedPet);
+        bool current = pet.pData != null && (pet.pData == Own.mCurPetData || pet.pData == Own.mUnselectedPet);
         if (current)
         {
             pCurPetInstance = pet;
@@ -36,7 +36,7 @@ public sealed partial class SanctuaryManager
         }
 
         mAllPetLoaded |= _MultiPets && CheckAllPetsLoaded();
-        mIsReady |= mAllPetLoaded;
+        Own.IsReady |= mAllPetLoaded;
         if (current && mReloadPetMsgObj != null)
         {
             mReloadPetMsgObj.SendMessage("OnPetReloaded", true);
@@ -104,9 +104,9 @@ public sealed partial class SanctuaryManager
         }
 
         pet.pUiPetMeter?.pVisible = false;
-        if (pCurPetInstance != null && mCurPetData != null)
+        if (pCurPetInstance != null && Own.mCurPetData != null)
         {
-            HandleZzzParticles(mCurPetData.pIsSleeping, pCurPetInstance);
+            HandleZzzParticles(Own.mCurPetData.pIsSleeping, pCurPetInstance);
         }
     }
 
@@ -184,7 +184,7 @@ public sealed partial class SanctuaryManager
 
         pCurPetInstance = null;
         mSetFollowAvatar = false;
-        mCurPetData = inData;
+        Own.mCurPetData = inData;
         mTakePictureReceiver = inTakePictureReceiver;
         pPetMeter?.RefreshAll();
         CreatePet(inData, _PetOffScreenPosition, Quaternion.Identity, SceneObject, "Full");
@@ -209,25 +209,25 @@ public sealed partial class SanctuaryManager
     /// <summary>Points for the current pet; a new rank fills its happiness and grows its energy with its maximum.</summary>
     public void AddXP(int inAmount)
     {
-        if (mCurPetData == null)
+        if (Own.mCurPetData == null)
         {
             return;
         }
 
-        float oldEnergy = SanctuaryData.GetMaxMeter(SanctuaryPetMeterType.ENERGY, mCurPetData);
-        int oldRank = PetRankData.GetUserAchievementInfo(mCurPetData)?.RankID ?? 1;
-        PetRankData.AddPoints(mCurPetData, inAmount);
+        float oldEnergy = SanctuaryData.GetMaxMeter(SanctuaryPetMeterType.ENERGY, Own.mCurPetData);
+        int oldRank = PetRankData.GetUserAchievementInfo(Own.mCurPetData)?.RankID ?? 1;
+        PetRankData.AddPoints(Own.mCurPetData, inAmount);
         pPetMeter?.SetLevelandRankProgress();
-        if (pCurPetInstance == null || PetRankData.GetUserAchievementInfo(mCurPetData) is not { } info)
+        if (pCurPetInstance == null || PetRankData.GetUserAchievementInfo(Own.mCurPetData) is not { } info)
         {
             return;
         }
 
-        mCurPetData.pRank = info.RankID;
+        Own.mCurPetData.pRank = info.RankID;
         if (info.RankID != oldRank)
         {
-            pCurPetInstance.SetMeter(SanctuaryPetMeterType.HAPPINESS, SanctuaryData.GetMaxMeter(SanctuaryPetMeterType.HAPPINESS, mCurPetData));
-            float grown = SanctuaryData.GetMaxMeter(SanctuaryPetMeterType.ENERGY, mCurPetData) - oldEnergy;
+            pCurPetInstance.SetMeter(SanctuaryPetMeterType.HAPPINESS, SanctuaryData.GetMaxMeter(SanctuaryPetMeterType.HAPPINESS, Own.mCurPetData));
+            float grown = SanctuaryData.GetMaxMeter(SanctuaryPetMeterType.ENERGY, Own.mCurPetData) - oldEnergy;
             pCurPetInstance.UpdateMeter(SanctuaryPetMeterType.ENERGY, grown);
         }
     }
@@ -251,10 +251,10 @@ public sealed partial class SanctuaryManager
 
     public static void StartHatching(string petTypeName)
     {
-        if (mCurPetData != null && SanctuaryData.FindSanctuaryPetTypeInfo(petTypeName) is { } type)
+        if (Own.mCurPetData != null && SanctuaryData.FindSanctuaryPetTypeInfo(petTypeName) is { } type)
         {
-            mCurPetData.PetTypeID = type._TypeID;
-            mCurPetData.StartHatching(type._HatchDuration, -1);
+            Own.mCurPetData.PetTypeID = type._TypeID;
+            Own.mCurPetData.StartHatching(type._HatchDuration, -1);
         }
     }
 
@@ -292,16 +292,16 @@ public sealed partial class SanctuaryManager
         }
         else
         {
-            mUnselectedPet = tempPet.pData;
+            Own.mUnselectedPet = tempPet.pData;
         }
     }
 
     public static void ResetToActivePet()
     {
-        if (mUnselectedPet != null)
+        if (Own.mUnselectedPet != null)
         {
-            mUnselectedPet.SaveDataReal(null, null, false);
-            mUnselectedPet = null;
+            Own.mUnselectedPet.SaveDataReal(null, null, false);
+            Own.mUnselectedPet = null;
             return;
         }
 
@@ -346,18 +346,18 @@ public sealed partial class SanctuaryManager
 
     public int GetCurrentPetImagePosition()
     {
-        if (mCurPetData == null)
+        if (Own.mCurPetData == null)
         {
             return 0;
         }
 
-        if (mCurPetData.ImagePosition == null)
+        if (Own.mCurPetData.ImagePosition == null)
         {
-            mCurPetData.ImagePosition = pNextRaisedPetIndex++;
-            mCurPetData.SaveDataReal(null, null, false);
+            Own.mCurPetData.ImagePosition = pNextRaisedPetIndex++;
+            Own.mCurPetData.SaveDataReal(null, null, false);
         }
 
-        return mCurPetData.ImagePosition.Value;
+        return Own.mCurPetData.ImagePosition.Value;
     }
 
     // The pets of this game keep their colours in their models, carry no weapon, and ask the server for nothing here.
@@ -397,7 +397,7 @@ public sealed partial class SanctuaryManager
 
     private void ShowOnMeter(UiPetMeter meter)
     {
-        meter.SetPetName(mCurPetData?.Name ?? "");
+        meter.SetPetName(Own.mCurPetData?.Name ?? "");
         meter.SetLevelandRankProgress();
         pCurPetInstance?.SetMeterUI(meter);
         pCurPetInstance?.UpdateAllMeters();

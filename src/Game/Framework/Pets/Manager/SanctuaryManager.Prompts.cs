@@ -16,7 +16,7 @@ public sealed partial class SanctuaryManager
     private const string MESSAGE_DIALOG = "PfOBUIGenericDB";
 
     /// <summary>Whether the keeper's controls are given over to a question about the pet.</summary>
-    public static bool pAvatarPaused { get; private set; }
+    public static bool pAvatarPaused { get => Own.AvatarPaused; private set => Own.AvatarPaused = value; }
 
     public bool DoSleepPrompt(SanctuaryPet pet, bool sleepOnly)
     {
@@ -47,13 +47,13 @@ public sealed partial class SanctuaryManager
     public void OnSleepDBYes()
     {
         CloseDialog();
-        if (pCurPetInstance is not { } pet || mCurPetData == null)
+        if (pCurPetInstance is not { } pet || Own.mCurPetData == null)
         {
             EnableAvatar();
             return;
         }
 
-        if (mCurPetData.pIsSleeping)
+        if (Own.mCurPetData.pIsSleeping)
         {
             WakeUp(pet);
         }
@@ -93,7 +93,7 @@ public sealed partial class SanctuaryManager
 
     public void ShowGrowthPrompt(SceneObject? go)
     {
-        PetAgeData? age = pCurPetInstance?.pTypeInfo?._AgeData.ElementAtOrDefault(RaisedPetData.GetAgeIndex(mCurPetData?.pStage ?? RaisedPetStage.BABY));
+        PetAgeData? age = pCurPetInstance?.pTypeInfo?._AgeData.ElementAtOrDefault(RaisedPetData.GetAgeIndex(Own.mCurPetData?.pStage ?? RaisedPetStage.BABY));
         string text = age?._GrowthText?.GetLocalizedString() is { Length: > 0 } grown ? grown : "Your pet has grown!";
         KillGenericDB();
         PauseAvatar();

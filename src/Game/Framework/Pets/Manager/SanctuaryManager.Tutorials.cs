@@ -43,7 +43,7 @@ public sealed partial class SanctuaryManager
     /// <summary>A teen is shown how to ride; any other pet's scene has no use for the tutorial.</summary>
     public void PlayMountTutorial()
     {
-        if (mCurPetData?.pStage == RaisedPetStage.TEEN && _MountTutorial != null && !_MountTutorial.TutorialComplete())
+        if (Own.mCurPetData?.pStage == RaisedPetStage.TEEN && _MountTutorial != null && !_MountTutorial.TutorialComplete())
         {
             PauseAvatar();
             _MountTutorial._StepStartedEvent += OnMountStepStarted;

@@ -37,7 +37,7 @@ public sealed partial class SanctuaryManager
             return;
         }
 
-        mIsReady = true;
+        Own.IsReady = true;
         if (pLevelReady && mPetNeedFinalize && mAllPetLoaded)
         {
             FinalizeAllPet();
@@ -78,27 +78,27 @@ public sealed partial class SanctuaryManager
 
     private void StartCreation()
     {
-        if (mUnselectedPet != null)
+        if (Own.mUnselectedPet != null)
         {
-            mCurPetData = mUnselectedPet;
-            mUnselectedPet = null;
+            Own.mCurPetData = Own.mUnselectedPet;
+            Own.mUnselectedPet = null;
         }
 
         // A player without pets waits here until the lodge gives one; the records' answer has said it is ready.
-        if (!IsActivePetDataReady() || !UserRankData.pIsReady || !mAchievementInfoReady)
+        if (!IsActivePetDataReady() || !UserRankData.pIsReady || !Own.mAchievementInfoReady)
         {
             return;
         }
 
         mCreateInstance = false;
         mAllPetLoaded = false;
-        if (mCurPetData == null)
+        if (Own.mCurPetData == null)
         {
-            mIsReady = true;
+            Own.IsReady = true;
         }
         else
         {
-            CreateLevelPets(mCurPetData);
+            CreateLevelPets(Own.mCurPetData);
         }
 
         if (!mPetNeedFinalize && mReloadPetMsgObj != null)
@@ -140,7 +140,7 @@ public sealed partial class SanctuaryManager
         else
         {
             VTDebug.Log("Pet cannot be instanced here");
-            mIsReady = true;
+            Own.IsReady = true;
             mPetNeedFinalize = false;
         }
     }
@@ -166,9 +166,9 @@ public sealed partial class SanctuaryManager
             toolbar.SendMessage("OnPetReady", pet);
         }
 
-        if (!mLowStatWarningShown && pToolbar is { ActiveInHierarchy: true } && !ResourceManager.pLevelLoadingScreen)
+        if (!Own.mLowStatWarningShown && pToolbar is { ActiveInHierarchy: true } && !ResourceManager.pLevelLoadingScreen)
         {
-            mLowStatWarningShown = true;
+            Own.mLowStatWarningShown = true;
             PlayLowStatWarning(pet);
         }
     }
@@ -191,17 +191,17 @@ public sealed partial class SanctuaryManager
     {
         pCurrentPetType = ptype;
         pdata?.ForEach(pet => pet.DumpData());
-        mCurPetData = RaisedPetData.GetCurrentInstance(ptype);
-        if (mCurPetData == null)
+        Own.mCurPetData = RaisedPetData.GetCurrentInstance(ptype);
+        if (Own.mCurPetData == null)
         {
-            mIsReady = true;
-            mAchievementInfoReady = true;
+            Own.IsReady = true;
+            Own.mAchievementInfoReady = true;
             return;
         }
 
-        mAchievementInfoReady = false;
-        PetRankData.LoadUserAchievementInfo(mCurPetData, OnPetAchievementInfoReady, false, null);
+        Own.mAchievementInfoReady = false;
+        PetRankData.LoadUserAchievementInfo(Own.mCurPetData, OnPetAchievementInfoReady, false, null);
     }
 
-    private void OnPetAchievementInfoReady(ZUVoriv.Achievement.UserAchievementInfo? info, object? userData) => mAchievementInfoReady = true;
+    private void OnPetAchievementInfoReady(ZUVoriv.Achievement.UserAchievementInfo? info, object? userData) => Own.mAchievementInfoReady = true;
 }

@@ -11,6 +11,8 @@ namespace ZUVoriv.Pet;
 /// </summary>
 public sealed partial class SanctuaryManager : Component
 {
+    private static SanctuaryManagerState Own => World.Current.Get<SanctuaryManagerState>();
+
     /// <summary>The screen that carries the pet's panel, in a level where the keeper's toolbar is not.</summary>
     public const string TOOLBAR_NAME = "UILodge";
 
@@ -77,13 +79,6 @@ public sealed partial class SanctuaryManager : Component
     public const string COLOR_PARAM_SPIKES = "";
     public const string PARAM_PATTERN_TEXTURE = "_MainTex";
 
-    private static RaisedPetData? mCurPetData;
-    private static RaisedPetData? mUnselectedPet;
-    private static bool mIsReady;
-    private static bool mAchievementInfoReady;
-    private static bool mMountedState;
-    private static bool mLowStatWarningShown;
-
     private bool mLoadData;
     private bool mAllPetLoaded;
     private UIGenericDB? mUIGenericDB;
@@ -100,35 +95,35 @@ public sealed partial class SanctuaryManager : Component
 
     public event Action<SanctuaryPet>? OnPetChanged;
 
-    public static SanctuaryManager? pInstance { get; private set; }
-    public static SanctuaryPet? pCurPetInstance { get; set; }
-    public static SanctuaryPet? pPrevPetInstance { get; set; }
-    public static int pCurrentPetType { get; set; } = -1;
-    public static string pLevelName { get; set; } = "";
-    public static bool pLevelReady { get; set; }
-    public static bool pCheckPetAge { get; set; }
-    public static bool pCheatGrowth { get; set; }
-    public static int pNextRaisedPetIndex { get; set; }
-    public static string pPetStartMarkerName { get; set; } = "";
-    public static bool pPendingMMOPetCheck { get; set; }
-    public static bool pRequestSkillSync { get; set; }
+    public static SanctuaryManager? pInstance { get => Own.Instance; private set => Own.Instance = value; }
+    public static SanctuaryPet? pCurPetInstance { get => Own.CurPetInstance; set => Own.CurPetInstance = value; }
+    public static SanctuaryPet? pPrevPetInstance { get => Own.PrevPetInstance; set => Own.PrevPetInstance = value; }
+    public static int pCurrentPetType { get => Own.CurrentPetType; set => Own.CurrentPetType = value; }
+    public static string pLevelName { get => Own.LevelName; set => Own.LevelName = value; }
+    public static bool pLevelReady { get => Own.LevelReady; set => Own.LevelReady = value; }
+    public static bool pCheckPetAge { get => Own.CheckPetAge; set => Own.CheckPetAge = value; }
+    public static bool pCheatGrowth { get => Own.CheatGrowth; set => Own.CheatGrowth = value; }
+    public static int pNextRaisedPetIndex { get => Own.NextRaisedPetIndex; set => Own.NextRaisedPetIndex = value; }
+    public static string pPetStartMarkerName { get => Own.PetStartMarkerName; set => Own.PetStartMarkerName = value; }
+    public static bool pPendingMMOPetCheck { get => Own.PendingMMOPetCheck; set => Own.PendingMMOPetCheck = value; }
+    public static bool pRequestSkillSync { get => Own.RequestSkillSync; set => Own.RequestSkillSync = value; }
 
     /// <summary>Ready once it has finished its work for the level; also when there is no manager at all.</summary>
-    public static bool pIsReady => pInstance == null || mIsReady;
+    public static bool pIsReady => pInstance == null || Own.IsReady;
 
     public static RaisedPetData? pCurPetData
     {
-        get => mCurPetData;
+        get => Own.mCurPetData;
         set
         {
-            if (mCurPetData != value)
+            if (Own.mCurPetData != value)
             {
-                mCurPetData = value;
+                Own.mCurPetData = value;
             }
         }
     }
 
-    public static bool pMountedState => mMountedState;
+    public static bool pMountedState => Own.mMountedState;
 
     /// <summary>The screen that the pet's panel hangs on; none in a level without one.</summary>
     public static SceneObject? pToolbar => SceneObject.Find(TOOLBAR_NAME) is { } toolbar && toolbar != null ? toolbar : null;
@@ -159,7 +154,7 @@ public sealed partial class SanctuaryManager : Component
     /// </summary>
     internal static void ForgetCurrentPet()
     {
-        (mCurPetData, mUnselectedPet, pCurrentPetType) = (null, null, -1);
+        (Own.mCurPetData, Own.mUnselectedPet, pCurrentPetType) = (null, null, -1);
         if (pInstance != null)
         {
             pInstance.mLoadData = true;
@@ -234,7 +229,7 @@ public sealed partial class SanctuaryManager : Component
         }
 
         (pPetStartMarkerName, pCheckPetAge, pCheatGrowth, pCurrentPetType) = ("", false, false, -1);
-        (pCurPetInstance, mCurPetData, pLevelReady, pNextRaisedPetIndex, pLevelName, pPendingMMOPetCheck) = (null, null, false, 0, "", false);
+        (pCurPetInstance, Own.mCurPetData, pLevelReady, pNextRaisedPetIndex, pLevelName, pPendingMMOPetCheck) = (null, null, false, 0, "", false);
         if (mSanctuaryBundle != null)
         {
             ResourceManager.SetDontDestroy(mSanctuaryBundle, false);
@@ -297,9 +292,9 @@ public sealed partial class SanctuaryManager : Component
 
         // The pet is made once the keeper's points are in: a logout forgets them, and a lost answer leaves none.
         UserRankData.Init();
-        if (mCurPetData != null && !_ForceLoadPetData && pCurrentPetType == mCurPetData.PetTypeID)
+        if (Own.mCurPetData != null && !_ForceLoadPetData && pCurrentPetType == Own.mCurPetData.PetTypeID)
         {
-            mCurPetData = RaisedPetData.GetCurrentInstance(pCurrentPetType);
+            Own.mCurPetData = RaisedPetData.GetCurrentInstance(pCurrentPetType);
         }
         else
         {
@@ -337,7 +332,7 @@ public sealed partial class SanctuaryManager : Component
                 Log.Error("The pets' settings could not be loaded from " + _SanctuaryDataURL);
                 mSanctuaryDataReady = true;
                 mLoadData = false;
-                mIsReady = true;
+                Own.IsReady = true;
             }
         }, typeof(SceneObject));
     }

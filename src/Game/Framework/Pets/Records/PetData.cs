@@ -10,6 +10,8 @@ namespace ZUVoriv.Pet;
 [XmlRoot("PetData")]
 public sealed class PetData
 {
+    private static PetDataState Own => World.Current.Get<PetDataState>();
+
     private static readonly string[] FreePets =
     [
         "RS_SHARED/PullToyDragon.kinet3d/PfPullToyDragon",
@@ -19,22 +21,20 @@ public sealed class PetData
         "RS_SHARED/PetTurtle.kinet3d/PfPetTurtleMagic",
     ];
 
-    private static PetData? mCurPetData;
-    private static PetData? mPetData;
     private static readonly LogoutListener mLogoutListener = new();
 
     [XmlElement("Pet")] public PetDataPet[]? Pet;
 
-    public static PetData? pCurrentPet => mCurPetData;
+    public static PetData? pCurrentPet => Own.mCurPetData;
 
-    public static bool HasCurrentPet() => mCurPetData != null;
+    public static bool HasCurrentPet() => Own.mCurPetData != null;
 
     public static bool IsFreePet(PetDataPet pd) => FreePets.Contains(pd.Geometry);
 
     public static void InitCurrent(SceneObject? msgObj)
     {
         ForgetAtLogout();
-        if (mCurPetData?.Pet is { Length: > 0 } pets)
+        if (Own.mCurPetData?.Pet is { Length: > 0 } pets)
         {
             msgObj?.SendMessage("OnCurPetDataLoaded", pets[0]);
         }
@@ -49,38 +49,38 @@ public sealed class PetData
         ForgetAtLogout();
         if (pd == null)
         {
-            mCurPetData = null;
+            Own.mCurPetData = null;
             PetService.DeleteCurrentPetData(WsSetCurEventHandler, null);
             return;
         }
 
-        mCurPetData ??= new PetData { Pet = [pd] };
-        mCurPetData.Pet = mCurPetData.Pet is { Length: > 0 } list ? list : [pd];
-        mCurPetData.Pet[0] = pd;
-        PetService.SetCurrentPetData(mCurPetData, WsSetCurEventHandler, null);
+        Own.mCurPetData ??= new PetData { Pet = [pd] };
+        Own.mCurPetData.Pet = Own.mCurPetData.Pet is { Length: > 0 } list ? list : [pd];
+        Own.mCurPetData.Pet[0] = pd;
+        PetService.SetCurrentPetData(Own.mCurPetData, WsSetCurEventHandler, null);
     }
 
     public static void InitPets(SceneObject? msgObj)
     {
         ForgetAtLogout();
-        if (mPetData == null)
+        if (Own.PetData == null)
         {
             PetService.GetAdoptedPetData(WsGetEventHandler, msgObj?.Name);
         }
         else
         {
-            msgObj?.SendMessage("OnPetDataLoaded", mPetData);
+            msgObj?.SendMessage("OnPetDataLoaded", Own.PetData);
         }
     }
 
     public static void SavePets(SceneObject? msgObj)
     {
-        foreach (PetDataPet pet in mPetData?.Pet ?? [])
+        foreach (PetDataPet pet in Own.PetData?.Pet ?? [])
         {
             pet.Dirtiness = Math.Clamp(pet.Dirtiness, 0.01f, 0.99f);
         }
 
-        PetService.SetAdoptedPetData(mPetData, WsSetEventHandler, msgObj);
+        PetService.SetAdoptedPetData(Own.PetData, WsSetEventHandler, msgObj);
     }
 
     public static void ChangeEmptyStrings(PetData petData, bool addSlash)
@@ -124,7 +124,7 @@ public sealed class PetData
         {
         }
 
-        public void OnUserLogout() => (mCurPetData, mPetData) = (null, null);
+        public void OnUserLogout() => (Own.mCurPetData, Own.PetData) = (null, null);
     }
 
     private static string? Swap(string? value, bool addSlash) =>
@@ -157,7 +157,7 @@ public sealed class PetData
         if (inEvent == ServiceEvent.ERROR)
         {
             Log.Error("-----WEB SERVICE CALL GeCurPetData FAILED!!!");
-            mCurPetData = null;
+            Own.mCurPetData = null;
             return;
         }
 
@@ -166,8 +166,8 @@ public sealed class PetData
             VTDebug.Log("------WEB SERVICE CALL GetCurPetData RETURNED NO DATA!!!");
         }
 
-        mCurPetData = inObject as PetData is { Pet.Length: > 0 } loaded ? loaded : null;
-        receiver?.SendMessage("OnCurPetDataLoaded", mCurPetData?.Pet![0] ?? new PetDataPet { Geometry = "" });
+        Own.mCurPetData = inObject as PetData is { Pet.Length: > 0 } loaded ? loaded : null;
+        receiver?.SendMessage("OnCurPetDataLoaded", Own.mCurPetData?.Pet![0] ?? new PetDataPet { Geometry = "" });
     }
 
     private static void WsSetCurEventHandler(string inType, ServiceEvent inEvent, float inProgress, object? inObject, object? inUserData)
@@ -193,7 +193,7 @@ public sealed class PetData
         if (inEvent == ServiceEvent.ERROR)
         {
             Log.Error("-----WEB SERVICE CALL GeCurPetData FAILED!!!");
-            mPetData = null;
+            Own.PetData = null;
             return;
         }
 
@@ -202,8 +202,8 @@ public sealed class PetData
             VTDebug.Log("------WEB SERVICE CALL GetPetData RETURNED NO DATA!!!");
         }
 
-        mPetData = inObject as PetData ?? new PetData();
-        receiver?.SendMessage("OnPetDataLoaded", mPetData);
+        Own.PetData = inObject as PetData ?? new PetData();
+        receiver?.SendMessage("OnPetDataLoaded", Own.PetData);
     }
 
     private static void WsSetEventHandler(string inType, ServiceEvent inEvent, float inProgress, object? inObject, object? inUserData)

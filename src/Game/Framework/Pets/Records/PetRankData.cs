@@ -10,23 +10,22 @@ namespace ZUVoriv.Pet;
 /// </summary>
 public static class PetRankData
 {
+    private static PetRankDataState Own => World.Current.Get<PetRankDataState>();
+
     private const string GET_PET_ACHIEVEMENTS = "GetPetAchievementsByUserID";
 
-    private static readonly Dictionary<string, UserAchievementInfo> mPetAchievementInfo = [];
-    private static PetAchievementInfoReady? mCallback;
-
-    public static bool pIsReady { get; private set; }
+    public static bool pIsReady { get => Own.IsReady; private set => Own.IsReady = value; }
 
     public static void InitAchievementInfo(PetAchievementInfoReady? callback)
     {
-        mCallback = callback;
+        Own.Callback = callback;
         LoadUserAchievementInfoForAllPets(UserInfo.pInstance?.UserID, OnAllPetAchievementsReady, null);
     }
 
     public static void OnAllPetAchievementsReady(List<UserAchievementInfo>? achievementInfo, object? userData)
     {
         pIsReady = true;
-        mCallback?.Invoke();
+        Own.Callback?.Invoke();
     }
 
     public static void LoadUserAchievementInfoForAllPets(string? userID, UserAchievementInfoForAllPetsReady? callback, object? inUserData)
@@ -94,14 +93,14 @@ public static class PetRankData
     {
         if (petID != null)
         {
-            mPetAchievementInfo[Key(petID.Value)] = info;
+            Own.mPetAchievementInfo[Key(petID.Value)] = info;
         }
     }
 
     public static UserAchievementInfo? GetUserAchievementInfo(RaisedPetData? petData) => GetUserAchievementInfo(petData?.EntityID);
 
     public static UserAchievementInfo? GetUserAchievementInfo(Guid? petID) =>
-        petID == null ? null : mPetAchievementInfo.GetValueOrDefault(Key(petID.Value));
+        petID == null ? null : Own.mPetAchievementInfo.GetValueOrDefault(Key(petID.Value));
 
     public static UserRank GetUserRank(RaisedPetData? petData) => GetUserRank(petData?.EntityID);
 
@@ -206,7 +205,7 @@ public static class PetRankData
 
     public static void ResetCache()
     {
-        mPetAchievementInfo.Clear();
+        Own.mPetAchievementInfo.Clear();
         pIsReady = false;
     }
 

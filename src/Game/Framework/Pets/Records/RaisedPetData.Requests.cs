@@ -61,19 +61,19 @@ public sealed partial class RaisedPetData
 
     public static void SetSelectedPet(int petID, bool unselectOtherPets, RaisedPetSelectEventHandler? callback, object? inUserData)
     {
-        mSelectCallback = callback;
+        Own.mSelectCallback = callback;
         PetService.SetSelectedPet(petID, unselectOtherPets, InThisSession(), inUserData);
     }
 
     public void ReleasePet(RaisedPetReleaseEventHandler? callback)
     {
-        if (mReleaseCallback != null)
+        if (Own.mReleaseCallback != null)
         {
             VTDebug.Log("Calling Releasing Pet twice");
             return;
         }
 
-        mReleaseCallback = callback ?? (_ => { });
+        Own.mReleaseCallback = callback ?? (_ => { });
         PetService.SetRaisedPetInactive(RaisedPetID, InThisSession(), this);
     }
 
@@ -277,15 +277,15 @@ public sealed partial class RaisedPetData
 
     private static RaisedPetSelectEventHandler? TakeSelectCallback()
     {
-        RaisedPetSelectEventHandler? callback = mSelectCallback;
-        mSelectCallback = null;
+        RaisedPetSelectEventHandler? callback = Own.mSelectCallback;
+        Own.mSelectCallback = null;
         return callback;
     }
 
     private static RaisedPetReleaseEventHandler? TakeReleaseCallback()
     {
-        RaisedPetReleaseEventHandler? callback = mReleaseCallback;
-        mReleaseCallback = null;
+        RaisedPetReleaseEventHandler? callback = Own.mReleaseCallback;
+        Own.mReleaseCallback = null;
         return callback;
     }
 

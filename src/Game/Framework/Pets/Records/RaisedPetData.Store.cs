@@ -12,8 +12,6 @@ public sealed partial class RaisedPetData
     public static Dictionary<int, List<RaisedPetData>?> pReleasedPets { get; } = [];
     public static Dictionary<int, List<RaisedPetGrowthState>?> pGrowStates { get; } = [];
 
-    private static RaisedPetSelectEventHandler? mSelectCallback;
-    private static RaisedPetReleaseEventHandler? mReleaseCallback;
     private static readonly LogoutListener mLogoutListener = new();
 
     public static void Reset()
@@ -150,8 +148,8 @@ public sealed partial class RaisedPetData
 
         public void OnUserLogout()
         {
-            mSelectCallback = null;
-            mReleaseCallback = null;
+            Own.mSelectCallback = null;
+            Own.mReleaseCallback = null;
             Reset();
             SanctuaryManager.ForgetCurrentPet();
         }

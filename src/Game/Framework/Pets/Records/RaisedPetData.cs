@@ -11,8 +11,10 @@ namespace ZUVoriv.Pet;
 [XmlRoot("RPD", Namespace = "")]
 public sealed partial class RaisedPetData
 {
+    private static RaisedPetDataState Own => World.Current.Get<RaisedPetDataState>();
+
     /// <summary>The model of a pet made without one.</summary>
-    public static string DEFAULT_PET_MODEL = "RS_DATA/pets/PfEagleOwlBabyMale";
+    public static string DEFAULT_PET_MODEL { get => Own.DEFAULT_PET_MODEL; set => Own.DEFAULT_PET_MODEL = value; }
 
     [XmlElement("id")] public int RaisedPetID;
     [XmlElement("eid", IsNullable = true)] public Guid? EntityID;

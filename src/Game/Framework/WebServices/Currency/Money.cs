@@ -7,27 +7,22 @@ namespace ZUVoriv.Currency;
 /// <summary>The wallet over the web services. A burst of changes goes to the server as one write.</summary>
 public sealed class Money : Component, iEventListener
 {
+    private static MoneyState Own => World.Current.Get<MoneyState>();
+
     private const float UPDATE_SERVER_SECONDS = 30f;
     private const string MONEY_UPDATED = "OnMoneyUpdated";
 
-    private static readonly List<SceneObject> mMessageObjectList = [];
-    private static UserGameCurrency mServerValue = new();
-    private static bool mInitialized;
-    private static bool mUpdateToolbar = true;
-    private static int mDeltaGameCurrency;
-    private static float? mUpdateServerTimer;
-
-    public static Money? pInstance { get; private set; }
-    public static bool pIsReady { get; private set; }
-    public static int pGameCurrency => (mServerValue.GameCurrency ?? 0) + mDeltaGameCurrency;
-    public static int pCashCurrency => mServerValue.CashCurrency ?? 0;
+    public static Money? pInstance { get => Own.Instance; private set => Own.Instance = value; }
+    public static bool pIsReady { get => Own.IsReady; private set => Own.IsReady = value; }
+    public static int pGameCurrency => (Own.mServerValue.GameCurrency ?? 0) + Own.mDeltaGameCurrency;
+    public static int pCashCurrency => Own.mServerValue.CashCurrency ?? 0;
 
     public static bool pUpdateToolbar
     {
-        get => mUpdateToolbar;
+        get => Own.mUpdateToolbar;
         set
         {
-            mUpdateToolbar = value;
+            Own.mUpdateToolbar = value;
             if (value)
             {
                 UpdateDisplay();
@@ -42,7 +37,7 @@ public sealed class Money : Component, iEventListener
             var host = new SceneObject("MoneyObj");
             KeepAcrossLevels(host);
             pInstance = host.AddComponent<Money>();
-            mServerValue = new UserGameCurrency();
+            Own.mServerValue = new UserGameCurrency();
         }
 
         ResetTimer();
@@ -52,7 +47,7 @@ public sealed class Money : Component, iEventListener
     public static void ReInit()
     {
         Init();
-        mInitialized = false;
+        Own.Initialized = false;
     }
 
     /// <summary>Sends what is pending and puts the wallet away.</summary>
@@ -60,7 +55,7 @@ public sealed class Money : Component, iEventListener
     {
         if (pInstance != null)
         {
-            mInitialized = false;
+            Own.Initialized = false;
             UpdateServer();
             Destroy(pInstance.SceneObject);
             pInstance = null;
@@ -69,8 +64,8 @@ public sealed class Money : Component, iEventListener
 
     public static void AddMoney(int val, bool bForceUpdate = false) => ChangeIfReady(() =>
     {
-        mDeltaGameCurrency += val;
-        mUpdateServerTimer ??= UPDATE_SERVER_SECONDS;
+        Own.mDeltaGameCurrency += val;
+        Own.mUpdateServerTimer ??= UPDATE_SERVER_SECONDS;
         if (bForceUpdate)
         {
             UpdateServer();
@@ -78,16 +73,16 @@ public sealed class Money : Component, iEventListener
     });
 
     /// <summary>Shows an amount that the server has already booked; nothing is sent.</summary>
-    public static void AddToGameCurrency(int val) => ChangeIfReady(() => mServerValue.GameCurrency += val);
+    public static void AddToGameCurrency(int val) => ChangeIfReady(() => Own.mServerValue.GameCurrency += val);
 
     /// <summary>Shows an amount that the server has already booked; nothing is sent.</summary>
-    public static void AddToCashCurrency(int val) => ChangeIfReady(() => mServerValue.CashCurrency += val);
+    public static void AddToCashCurrency(int val) => ChangeIfReady(() => Own.mServerValue.CashCurrency += val);
 
-    public static void SetMoney(UserGameCurrency val) => ChangeIfReady(() => mServerValue = val);
+    public static void SetMoney(UserGameCurrency val) => ChangeIfReady(() => Own.mServerValue = val);
 
     public static void SetCurrency(int gameCurrency, int cashCurrency)
     {
-        mInitialized = true;
+        Own.Initialized = true;
         TakeServerValue(new UserGameCurrency { GameCurrency = gameCurrency, CashCurrency = cashCurrency });
     }
 
@@ -104,38 +99,38 @@ public sealed class Money : Component, iEventListener
 
     public static void Save()
     {
-        if (pIsReady && mDeltaGameCurrency != 0)
+        if (pIsReady && Own.mDeltaGameCurrency != 0)
         {
-            CurrencyService.SetGameCurrency(mDeltaGameCurrency, OnWriteEvent, mDeltaGameCurrency);
-            mDeltaGameCurrency = 0;
+            CurrencyService.SetGameCurrency(Own.mDeltaGameCurrency, OnWriteEvent, Own.mDeltaGameCurrency);
+            Own.mDeltaGameCurrency = 0;
         }
     }
 
     public static void UpdateMoneyFromServer() =>
         CurrencyService.GetUserGameCurrency(UserInfo.pInstance?.UserID ?? "", OnReadEvent, null);
 
-    public static void ResetTimer() => mUpdateServerTimer = null;
+    public static void ResetTimer() => Own.mUpdateServerTimer = null;
 
     public static void UpdateDisplay()
     {
         if (pIsReady)
         {
-            mMessageObjectList.RemoveAll(receiver => receiver == null);
-            Array.ForEach(mMessageObjectList.ToArray(), receiver => receiver.SendMessage(MONEY_UPDATED));
+            Own.mMessageObjectList.RemoveAll(receiver => receiver == null);
+            Array.ForEach(Own.mMessageObjectList.ToArray(), receiver => receiver.SendMessage(MONEY_UPDATED));
         }
     }
 
     public static void AddNotificationObject(SceneObject inMsgObj)
     {
-        if (!mMessageObjectList.Contains(inMsgObj))
+        if (!Own.mMessageObjectList.Contains(inMsgObj))
         {
-            mMessageObjectList.Add(inMsgObj);
+            Own.mMessageObjectList.Add(inMsgObj);
         }
 
         inMsgObj.SendMessage(MONEY_UPDATED);
     }
 
-    public static void RemoveNotificationObject(SceneObject inMsgObj) => mMessageObjectList.Remove(inMsgObj);
+    public static void RemoveNotificationObject(SceneObject inMsgObj) => Own.mMessageObjectList.Remove(inMsgObj);
 
     public void OnAppFocus()
     {
@@ -151,14 +146,14 @@ public sealed class Money : Component, iEventListener
 
     protected override void OnUpdate()
     {
-        if (!mInitialized && UserInfo.pIsReady)
+        if (!Own.Initialized && UserInfo.pIsReady)
         {
-            mInitialized = true;
+            Own.Initialized = true;
             UpdateMoneyFromServer();
         }
 
-        mUpdateServerTimer -= Time.Delta;
-        if (mUpdateServerTimer <= 0f)
+        Own.mUpdateServerTimer -= Time.Delta;
+        if (Own.mUpdateServerTimer <= 0f)
         {
             UpdateServer();
         }
@@ -176,8 +171,8 @@ public sealed class Money : Component, iEventListener
     private static void TakeServerValue(UserGameCurrency value)
     {
         pIsReady = true;
-        mServerValue = value;
-        mDeltaGameCurrency = 0;
+        Own.mServerValue = value;
+        Own.mDeltaGameCurrency = 0;
         ResetTimer();
         UpdateDisplay();
     }
@@ -199,14 +194,14 @@ public sealed class Money : Component, iEventListener
     {
         if (inObject is int total)
         {
-            mServerValue.GameCurrency = total;
+            Own.mServerValue.GameCurrency = total;
             UpdateDisplay();
         }
         else if (inEvent != ServiceEvent.PROGRESS)
         {
             VTDebug.LogError("WEB SERVICE CALL SetGameCurrency FAILED!!!");
-            mDeltaGameCurrency += (int)sentChange!;
-            mUpdateServerTimer ??= UPDATE_SERVER_SECONDS;
+            Own.mDeltaGameCurrency += (int)sentChange!;
+            Own.mUpdateServerTimer ??= UPDATE_SERVER_SECONDS;
         }
     }
 }

@@ -5,12 +5,12 @@ namespace ZUVoriv.User;
 /// <summary>Lets code name a pair record by a logical key, such as "Global". An unknown key is logged and ignored.</summary>
 public sealed class PairDataConfig : Asset
 {
-    private static PairDataConfig? mInstance;
+    private static PairDataConfigState Own => World.Current.Get<PairDataConfigState>();
 
     public List<PairDataID> _PairDataIDs = [];
 
     public static PairDataConfig pInstance =>
-        mInstance ??= Bundle.BuiltIn.Get<PairDataConfig>("PairDataConfig") ?? new PairDataConfig();
+        Own.Instance ??= Bundle.BuiltIn.Get<PairDataConfig>("PairDataConfig") ?? new PairDataConfig();
 
     public static void Load(string key, PairDataEventHandler? callback, object? userData, bool forceLoad = false) =>
         WithID(key, id => PairData.Load(id, callback, userData, forceLoad));

@@ -6,20 +6,17 @@ namespace ZUVoriv.User;
 // The three requests that fill the rank data, and their answers.
 public static partial class UserRankData
 {
-    private static bool mInitialized;
-    private static bool mRankAnnounced;
-
     public static void Init()
     {
-        if (!mInitialized)
+        if (!Own.Initialized)
         {
-            mInitialized = true;
+            Own.Initialized = true;
             _ = new LogoutListener();
             AchievementService.GetAllRanks(WsGetEventHandler, null);
             TempServices.GetRankAttributeData(WsGetEventHandler, null);
         }
 
-        if (mAchievements == null)
+        if (Own.Achievements == null)
         {
             AchievementService.GetUserAchievements(WsGetEventHandler, null);
         }
@@ -29,19 +26,19 @@ public static partial class UserRankData
 
     public static void Init(IEnumerable<UserAchievementInfo>? userAchievementInfo)
     {
-        mAchievements = [.. userAchievementInfo ?? []];
+        Own.Achievements = [.. userAchievementInfo ?? []];
         Init();
     }
 
     public static void ReInit()
     {
         Reset();
-        mRankAnnounced = false;
+        Own.RankAnnounced = false;
         AchievementService.GetUserAchievements(WsGetEventHandler, null);
     }
 
     /// <summary>Forgets the user's points; the tables are the same for everyone and stay.</summary>
-    public static void Reset() => mAchievements = null;
+    public static void Reset() => Own.Achievements = null;
 
     public static void WsGetEventHandler(
         string inType, ServiceEvent inEvent, float inProgress, object? inObject, object? inUserData)
@@ -77,13 +74,13 @@ public static partial class UserRankData
 
     private static void TakeRanks(UserRank[] ranks)
     {
-        mRanks = ranks.GroupBy(rank => rank.PointTypeID).ToDictionary(table => table.Key, table => table.ToList());
-        foreach ((int index, UserRank rank) in mRanks.Values.SelectMany(table => table.Index()))
+        Own.mRanks = ranks.GroupBy(rank => rank.PointTypeID).ToDictionary(table => table.Key, table => table.ToList());
+        foreach ((int index, UserRank rank) in Own.mRanks.Values.SelectMany(table => table.Index()))
         {
             rank.RankID = index + 1;
         }
 
-        if (!mRankAnnounced)
+        if (!Own.RankAnnounced)
         {
             AnnounceRank();
         }
@@ -93,27 +90,27 @@ public static partial class UserRankData
     {
         if (answer != null)
         {
-            mAchievements = [.. answer.UserAchievementInfo ?? []];
+            Own.Achievements = [.. answer.UserAchievementInfo ?? []];
             AnnounceRank();
         }
     }
 
     private static void TakeAttributes(ArrayOfRankAttributeData? answer) =>
-        mRankAttributeData = (answer?.RankAttributeData ?? [])
+        Own.mRankAttributeData = (answer?.RankAttributeData ?? [])
             .DistinctBy(data => data.RankID)
             .ToDictionary(data => data.RankID, data => data.Attributes);
 
     private static void AnnounceRank()
     {
-        if (mAchievements == null || mRanks == null)
+        if (Own.Achievements == null || Own.mRanks == null)
         {
             return;
         }
 
-        mRankAnnounced = true;
+        Own.RankAnnounced = true;
         if (pInstance is { } info)
         {
-            OnUpdateRank?.Invoke(GetUserRank(info.RankID).Image ?? "");
+            Own.OnUpdateRank?.Invoke(GetUserRank(info.RankID).Image ?? "");
         }
     }
 

@@ -6,18 +6,20 @@ namespace ZUVoriv.User;
 /// <summary>The user's points of each type, the rank tables that they climb, and the attributes that come with ranks.</summary>
 public static partial class UserRankData
 {
+    private static UserRankDataState Own => World.Current.Get<UserRankDataState>();
+
     /// <summary>Raised with the picture of the user's rank when it is known, and with the empty text after a rank-up.</summary>
-    public static event Action<string>? OnUpdateRank;
+    public static event Action<string>? OnUpdateRank
+    {
+        add => Own.OnUpdateRank += value;
+        remove => Own.OnUpdateRank -= value;
+    }
 
-    private static List<UserAchievementInfo>? mAchievements;
-    private static Dictionary<int, List<UserRank>>? mRanks;
-    private static Dictionary<int, List<RankAttribute>>? mRankAttributeData;
-
-    public static bool pIsReady => mAchievements != null && mRanks != null && mRankAttributeData != null;
+    public static bool pIsReady => Own.Achievements != null && Own.mRanks != null && Own.mRankAttributeData != null;
     public static UserAchievementInfo? pInstance => GetUserAchievementInfoByType(UserRankType.UserRank);
 
     public static UserAchievementInfo? GetUserAchievementInfoByType(int rankType) =>
-        mAchievements?.Find(info => info.PointTypeID == rankType);
+        Own.Achievements?.Find(info => info.PointTypeID == rankType);
 
     /// <summary>The first record of the list on that rank type; none for no list.</summary>
     public static UserAchievementInfo? GetUserAchievementInfoByType(IEnumerable<UserAchievementInfo>? achievementInfo, int rankType) =>
@@ -51,7 +53,7 @@ public static partial class UserRankData
         int firstGlobalID = GetUserRankByType(rankType, 1).GlobalRankID;
         for (int step = rank; step > 0 && (orLower || step == rank); step--)
         {
-            foreach (RankAttribute candidate in mRankAttributeData?.GetValueOrDefault(firstGlobalID + step - 1) ?? [])
+            foreach (RankAttribute candidate in Own.mRankAttributeData?.GetValueOrDefault(firstGlobalID + step - 1) ?? [])
             {
                 if (candidate.Key == attribute && Convert(candidate.Value, defaultValue) is T value)
                 {
@@ -94,7 +96,7 @@ public static partial class UserRankData
         }
     }
 
-    private static List<UserRank>? TableOf(int rankType) => mRanks?.GetValueOrDefault(rankType);
+    private static List<UserRank>? TableOf(int rankType) => Own.mRanks?.GetValueOrDefault(rankType);
 
     /// <summary>Null for a text that is no truth value, so that the search goes on.</summary>
     private static object? Convert<T>(string text, T defaultValue) => defaultValue switch
@@ -107,7 +109,7 @@ public static partial class UserRankData
     private static UserAchievementInfo StartAchievement(int rankType)
     {
         var info = new UserAchievementInfo { PointTypeID = rankType, RankID = 1, AchievementPointTotal = 0 };
-        mAchievements!.Add(info);
+        Own.Achievements!.Add(info);
         return info;
     }
 
@@ -123,6 +125,6 @@ public static partial class UserRankData
             missions.SendMessage("OnNextRank", rank);
         }
 
-        OnUpdateRank?.Invoke("");
+        Own.OnUpdateRank?.Invoke("");
     }
 }

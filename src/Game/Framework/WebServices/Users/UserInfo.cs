@@ -6,12 +6,11 @@ namespace ZUVoriv.User;
 /// <summary>What the web services know of a user, and the holder of the signed-in user's record.</summary>
 public sealed class UserInfo : LogoutAwareRecord
 {
+    private static UserInfoState Own => World.Current.Get<UserInfoState>();
+
     private const int BIRTHDAY_DAYS_EITHER_SIDE = 3;
 
-    private static bool mInitialized;
-
     /// <summary>The logout count when the record was last asked for.</summary>
-    private static int mAskedIn;
 
     public string UserID = "";
     public string? ParentUserID;
@@ -30,15 +29,15 @@ public sealed class UserInfo : LogoutAwareRecord
     [XmlElement("FBID")] public long? FacebookUserID;
     public DateTime? CreationDate;
 
-    public static UserInfo? pInstance { get; private set; }
+    public static UserInfo? pInstance { get => Own.Instance; private set => Own.Instance = value; }
     public static bool pIsReady => pInstance != null;
-    public static string pBuddyCode { get; set; } = "";
+    public static string pBuddyCode { get => Own.BuddyCode; set => Own.BuddyCode = value; }
 
     /// <summary>The token that the record was fetched with.</summary>
-    public static string pUserToken { get; private set; } = "";
+    public static string pUserToken { get => Own.UserToken; private set => Own.UserToken = value; }
 
     /// <summary>A developer's switch: every user with a birth date has a birthday this week.</summary>
-    public static bool pBirthdayCheat { get; set; }
+    public static bool pBirthdayCheat { get => Own.BirthdayCheat; set => Own.BirthdayCheat = value; }
 
     private string pSummary => $"User ID is {UserID} MMO enabled: {MultiplayerEnabled} Chat enabled: {OpenChatEnabled}";
 
@@ -46,12 +45,12 @@ public sealed class UserInfo : LogoutAwareRecord
     public static void Init()
     {
         int session = Events.EventManager.pLogouts;
-        if (mInitialized && mAskedIn == session)
+        if (Own.Initialized && Own.AskedIn == session)
         {
             return;
         }
 
-        (mInitialized, mAskedIn) = (true, session);
+        (Own.Initialized, Own.AskedIn) = (true, session);
         // An answer that comes after a logout is the last player's record: it must not become the next player's.
         UserService.GetUserInfoByApiToken(WebService.pUserToken, (type, serviceEvent, progress, result, userData) =>
         {
@@ -68,14 +67,14 @@ public sealed class UserInfo : LogoutAwareRecord
     public static void Init(UserInfo userInfo)
     {
         pInstance = userInfo;
-        (mInitialized, mAskedIn) = (true, Events.EventManager.pLogouts);
+        (Own.Initialized, Own.AskedIn) = (true, Events.EventManager.pLogouts);
         VTDebug.LogWarning($"{userInfo.pSummary} IsApproved: {userInfo.IsApproved}");
     }
 
     public static void Reset()
     {
         pBuddyCode = "";
-        mInitialized = false;
+        Own.Initialized = false;
         pInstance = null;
     }
 

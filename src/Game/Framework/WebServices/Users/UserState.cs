@@ -5,11 +5,13 @@ namespace ZUVoriv.User;
 /// <summary>The user's saved scene, finished tutorials and movie counts, in a record that each level starts afresh.</summary>
 public static class UserState
 {
+    private static PairDataState Own => World.Current.Get<PairDataState>();
+
     public const string LAST_SCENE_NAME_KEY = "sceneName";
 
     private const string PAIR_KEY = "Global";
 
-    public static PairData? pPairData { get; private set; }
+    public static PairData? pPairData { get => Own.PairData; private set => Own.PairData = value; }
     public static bool pIsReady => pPairData != null;
 
     /// <summary>Starts the level with a blank state, whatever is asked: the record is never loaded here.</summary>

@@ -8,7 +8,7 @@ namespace WQZoo;
 /// <summary>Lets the player pick a habitat's biome. The first is free; a change is bought.</summary>
 public sealed class UIBiomeSelection : UI
 {
-    private static UIBiomeSelection? mInstance;
+    private static UIBiomeSelectionState Own => World.Current.Get<UIBiomeSelectionState>();
 
     public UIButton _BtnAccept = null!;
     public UIButton _BtnClose = null!;
@@ -27,11 +27,11 @@ public sealed class UIBiomeSelection : UI
     public static void Show(
         Action<CatalogItem>? onBiomeSelected, Action? onBiomeClosed, string habitatID, CatalogItem? currentBiome)
     {
-        if (mInstance != null)
+        if (Own.Instance != null)
         {
-            (mInstance.mOnBiomeSelected, mInstance.mOnBiomeClosed, mInstance.mCurrentBiome) =
+            (Own.Instance.mOnBiomeSelected, Own.Instance.mOnBiomeClosed, Own.Instance.mCurrentBiome) =
                 (onBiomeSelected, onBiomeClosed, currentBiome);
-            mInstance.Open(habitatID);
+            Own.Instance.Open(habitatID);
             return;
         }
 
@@ -43,7 +43,7 @@ public sealed class UIBiomeSelection : UI
                 return;
             }
 
-            mInstance = loaded.GetComponent<UIBiomeSelection>()!;
+            Own.Instance = loaded.GetComponent<UIBiomeSelection>()!;
             Show(onBiomeSelected, onBiomeClosed, habitatID, currentBiome);
         });
     }

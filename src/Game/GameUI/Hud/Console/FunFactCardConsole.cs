@@ -5,8 +5,10 @@ namespace WQZoo.DebugConsole;
 /// <summary>Adds the console command that shows or grants an animal's fun-fact cards.</summary>
 public sealed class FunFactCardConsole : Component
 {
+    private static FunFactCardConsoleState Own => World.Current.Get<FunFactCardConsoleState>();
+
     /// <summary>Above 0, the level that the next card shows in place of the one that is unlocked.</summary>
-    public static int FFCLevel { get; set; }
+    public static int FFCLevel { get => Own.FFCLevel; set => Own.FFCLevel = value; }
 
     protected override void OnCreate() => CommandsList.pCommands.Add(new FFC());
 

@@ -5,14 +5,14 @@ namespace WQZoo.RewardImage;
 /// <summary>The icon, colour and particle burst of each kind of reward.</summary>
 public sealed class RewardImages : Asset
 {
-    private static RewardImages? mInstance;
+    private static RewardImagesState Own => World.Current.Get<RewardImagesState>();
 
     /// <summary>The first entry of a type counts.</summary>
     public RewardTypeItems[] RewardTypeItems = [];
 
-    public static RewardImages? pInstance => mInstance != null
-        ? mInstance
-        : mInstance = ResourceManager.LoadAssetFromResources("RewardImageData.asset") as RewardImages;
+    public static RewardImages? pInstance => Own.Instance != null
+        ? Own.Instance
+        : Own.Instance = ResourceManager.LoadAssetFromResources("RewardImageData.asset") as RewardImages;
 
     public static RewardTypeItems? Find(RewardType rewardType) =>
         pInstance is { } images ? Array.Find(images.RewardTypeItems, entry => entry.RewardType == rewardType) : null;

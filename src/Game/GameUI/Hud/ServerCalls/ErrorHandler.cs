@@ -6,6 +6,8 @@ namespace WQZoo.CustomErrorHandler;
 /// <summary>Tells the player what the code of a refusal or a failure means.</summary>
 public static class ErrorHandler
 {
+    private static ErrorHandlerState Own => World.Current.Get<ErrorHandlerState>();
+
     public const int _SuccessCode = 200;
 
     public enum CustomError
@@ -43,7 +45,6 @@ public static class ErrorHandler
     }
 
     /// <summary>The last warning that nobody waits to hear about, while it shows.</summary>
-    private static UIGenericDB? mPlainWarning;
 
     /// <summary>
     /// OK always shows, and sends "OnOK"; each other button shows when it has a message. A warning that nobody waits
@@ -57,7 +58,7 @@ public static class ErrorHandler
             ? ZooConfig.GetTextByID(id)
             : string.Format(ZooConfig.GetTextByID("PlayFabError"), errorCode);
         bool plain = callBackGameObj == null && yesMessage == null && noMessage == null && closeMessage == null;
-        if (plain && mPlainWarning != null && mPlainWarning._TxtDialog.pText == text)
+        if (plain && Own.PlainWarning != null && Own.PlainWarning._TxtDialog.pText == text)
         {
             return;
         }
@@ -66,7 +67,7 @@ public static class ErrorHandler
             "PfUIGenericDB", text, ZooConfig.GetTextByID("Error"), callBackGameObj, "OnOK", yesMessage, noMessage, closeMessage);
         if (plain)
         {
-            mPlainWarning = dialog;
+            Own.PlainWarning = dialog;
         }
     }
 

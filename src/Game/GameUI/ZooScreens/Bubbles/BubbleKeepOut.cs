@@ -8,42 +8,40 @@ namespace WQZoo;
 /// </summary>
 public sealed class BubbleKeepOut : Component
 {
-    private static readonly List<BubbleKeepOut> mShown = [];
-    private static readonly List<Rect> mAreas = [];
-    private static int mAreasFrame = -1;
+    private static BubbleKeepOutState Own => World.Current.Get<BubbleKeepOutState>();
 
     private UIBase? mOwner;
 
     /// <summary>Where the shown pieces lie this frame, in screen pixels.</summary>
     public static List<Rect> GetScreenAreas()
     {
-        if (mAreasFrame != Time.Frame)
+        if (Own.AreasFrame != Time.Frame)
         {
-            mAreasFrame = Time.Frame;
-            mAreas.Clear();
-            foreach (BubbleKeepOut keepOut in mShown)
+            Own.AreasFrame = Time.Frame;
+            Own.Areas.Clear();
+            foreach (BubbleKeepOut keepOut in Own.Shown)
             {
                 if (keepOut != null && keepOut.TryGetScreenArea(out Rect area))
                 {
-                    mAreas.Add(area);
+                    Own.Areas.Add(area);
                 }
             }
         }
 
-        return mAreas;
+        return Own.Areas;
     }
 
     protected override void OnEnable()
     {
         mOwner ??= GetComponentInParent<UIBase>(includeInactive: true);
-        mShown.Add(this);
-        mAreasFrame = -1;
+        Own.Shown.Add(this);
+        Own.AreasFrame = -1;
     }
 
     protected override void OnDisable()
     {
-        mShown.Remove(this);
-        mAreasFrame = -1;
+        Own.Shown.Remove(this);
+        Own.AreasFrame = -1;
     }
 
     private bool TryGetScreenArea(out Rect area)

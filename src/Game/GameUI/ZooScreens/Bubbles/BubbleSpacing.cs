@@ -6,31 +6,29 @@ namespace WQZoo;
 /// </summary>
 public static class BubbleSpacing
 {
+    private static BubbleSpacingState Own => World.Current.Get<BubbleSpacingState>();
+
     /// <summary>
     /// How far beyond its face the pointer holds a bubble still, as a share of its width: for the smallest bubble a little
     /// more than the near miss that its press takes, so that a bubble waits wherever a press would take it.
     /// </summary>
     public const float ReachShare = 0.3f;
 
-    private static readonly List<Rect> mPlaced = [];
-    private static readonly List<Rect> mAreas = [];
-    private static int mFrame = -1;
-
     /// <summary>The HUD's pieces, and the bubbles already placed this frame.</summary>
     public static List<Rect> AreasToAvoid()
     {
         StartFrame();
-        mAreas.Clear();
-        mAreas.AddRange(BubbleKeepOut.GetScreenAreas());
-        mAreas.AddRange(mPlaced);
-        return mAreas;
+        Own.Areas.Clear();
+        Own.Areas.AddRange(BubbleKeepOut.GetScreenAreas());
+        Own.Areas.AddRange(Own.Placed);
+        return Own.Areas;
     }
 
     /// <summary>Where a bubble was put this frame, in screen pixels, for those that come after it.</summary>
     public static void Place(Rect bubble)
     {
         StartFrame();
-        mPlaced.Add(bubble);
+        Own.Placed.Add(bubble);
     }
 
     /// <summary>The bubble's face with the margin around it in which the pointer holds it still.</summary>
@@ -42,10 +40,10 @@ public static class BubbleSpacing
 
     private static void StartFrame()
     {
-        if (mFrame != Time.Frame)
+        if (Own.Frame != Time.Frame)
         {
-            mFrame = Time.Frame;
-            mPlaced.Clear();
+            Own.Frame = Time.Frame;
+            Own.Placed.Clear();
         }
     }
 }

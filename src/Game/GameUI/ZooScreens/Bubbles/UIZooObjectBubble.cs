@@ -8,9 +8,9 @@ namespace WQZoo;
 /// <summary>The layer that owns every bubble, lends them to the zoo's objects and passes their clicks on.</summary>
 public class UIZooObjectBubble : UI
 {
-    public const string PoolName = "ZooObjectBubble";
+    private static UIZooObjectBubbleState Own => World.Current.Get<UIZooObjectBubbleState>();
 
-    private static UIZooObjectBubble? mInstance;
+    public const string PoolName = "ZooObjectBubble";
 
     private BubbleInfo[] m_BubbleInfo = [];
     private UIWidget m_AmountText = null!;
@@ -18,7 +18,7 @@ public class UIZooObjectBubble : UI
     private ObjectPool? mSpawnPool;
 
     public static UIZooObjectBubble? pInstance =>
-        mInstance != null ? mInstance : mInstance = SceneObject.FindComponent<UIZooObjectBubble>();
+        Own.Instance != null ? Own.Instance : Own.Instance = SceneObject.FindComponent<UIZooObjectBubble>();
 
     public IReadOnlyList<BubbleInfo> pBubbleInfo => m_BubbleInfo;
 

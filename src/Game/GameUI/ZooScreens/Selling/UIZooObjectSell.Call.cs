@@ -8,7 +8,13 @@ namespace WQZoo;
 // The one server call that carries the whole decision, and what follows its answer.
 public partial class UIZooObjectSell
 {
-    public static event Action<SellItemResponse>? OnItemsSold;
+    private static UIZooObjectSellState Own => World.Current.Get<UIZooObjectSellState>();
+
+    public static event Action<SellItemResponse>? OnItemsSold
+    {
+        add => Own.OnItemsSold += value;
+        remove => Own.OnItemsSold -= value;
+    }
 
     protected virtual void SellOrStoreItems()
     {
@@ -81,7 +87,7 @@ public partial class UIZooObjectSell
 
     private void Apply(SellItemResponse response, string? roomId)
     {
-        OnItemsSold?.Invoke(response);
+        Own.OnItemsSold?.Invoke(response);
         ReleaseReport.UpdateFieldMission(roomId, response.SellItemsList);
         if (!string.IsNullOrEmpty(roomId) && m_ZooGridManager != null)
         {

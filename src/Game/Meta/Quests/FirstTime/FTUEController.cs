@@ -8,6 +8,8 @@ namespace WQZoo.Quest;
 [Requires(typeof(RetryPrompt))]
 public sealed partial class FTUEController : Component
 {
+    private static FTUEControllerState Own => World.Current.Get<FTUEControllerState>();
+
     private const string LevelUpEvent = "LevelUp";
 
     private static FTUEController? mInstance => OneInstance<FTUEController>.Current;
@@ -27,10 +29,14 @@ public sealed partial class FTUEController : Component
     /// <summary>Shown from the stage at which food is spent.</summary>
     private List<UIWidget> m_Counters = [];
 
-    public static event Action<FTUEStage>? OnFTUEStage;
+    public static event Action<FTUEStage>? OnFTUEStage
+    {
+        add => Own.OnFTUEStage += value;
+        remove => Own.OnFTUEStage -= value;
+    }
 
     /// <summary>The last stage stands for a finished tutorial.</summary>
-    public static FTUEStage pStage { get; set; } = FTUEStage.ConstructHabitat;
+    public static FTUEStage pStage { get => Own.Stage; set => Own.Stage = value; }
 
     public static bool pIsUnderFTUE => pStage < FTUEStage.ConstructHabitat;
 
@@ -103,7 +109,7 @@ public sealed partial class FTUEController : Component
 
     private void EnterStage(bool resumed)
     {
-        OnFTUEStage?.Invoke(pStage);
+        Own.OnFTUEStage?.Invoke(pStage);
         ApplyControls();
         StartStep(resumed);
     }

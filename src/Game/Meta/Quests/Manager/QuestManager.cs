@@ -8,7 +8,7 @@ namespace WQZoo.Quest;
 /// <summary>Holds the player's task systems, and keeps them in step with the server.</summary>
 public sealed partial class QuestManager : Component
 {
-    private static bool mZooVisited;
+    private static QuestManagerState Own => World.Current.Get<QuestManagerState>();
 
     private readonly List<TaskSystem> mSystems = [];
 
@@ -48,7 +48,7 @@ public sealed partial class QuestManager : Component
 
     protected override void OnStart()
     {
-        mZooVisited |= VisitManager.pIsVisiting;
+        Own.mZooVisited |= VisitManager.pIsVisiting;
         if (m_Active)
         {
             LoadNextDescriptions();
@@ -125,9 +125,9 @@ public sealed partial class QuestManager : Component
     private IEnumerator ReportVisit()
     {
         yield return Wait.Until(() => mLoaded);
-        if (mZooVisited)
+        if (Own.mZooVisited)
         {
-            mZooVisited = false;
+            Own.mZooVisited = false;
             QuestEvent.RaiseObjective(new { type = (int)ObjectiveType.VisitZoo });
         }
     }

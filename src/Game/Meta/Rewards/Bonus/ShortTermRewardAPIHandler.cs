@@ -5,7 +5,9 @@ namespace WQZoo.ShortTermBonus;
 /// <summary>The gift chests' calls.</summary>
 public sealed class ShortTermRewardAPIHandler : BaseAPIHandler
 {
-    public static ShortTermRewardAPIHandler pInstance => field ??= new();
+    private static ShortTermRewardAPIHandlerState Own => World.Current.Get<ShortTermRewardAPIHandlerState>();
+
+    public static ShortTermRewardAPIHandler pInstance => Own.Instance ??= new();
 
     public void GetShortTermLoginBonusList(Action<ShortTermResponse>? onSuccess, Action<BackendError>? onFailure) =>
         Post("getShortTermLoginBonusList", null, onSuccess, onFailure);

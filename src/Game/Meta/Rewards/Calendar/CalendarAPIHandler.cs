@@ -5,7 +5,9 @@ namespace WQZoo.Calendar;
 /// <summary>The calendar's calls. Asking for the list is also what grants the day's reward.</summary>
 public sealed class CalendarAPIHandler : BaseAPIHandler
 {
-    public static CalendarAPIHandler pInstance => field ??= new();
+    private static CalendarAPIHandlerState Own => World.Current.Get<CalendarAPIHandlerState>();
+
+    public static CalendarAPIHandler pInstance => Own.Instance ??= new();
 
     public CalendarResponse? pCalendarResponse { get; private set; }
 

@@ -8,25 +8,24 @@ namespace WQZoo;
 /// <summary>The player's fun-fact cards, and the calls that store them and claim their videos' rewards.</summary>
 public static class FunFactCardService
 {
+    private static FunFactCardServiceState Own => World.Current.Get<FunFactCardServiceState>();
+
     public const string UnlockedFFCKey = UserDataKeys.FunFactCards;
 
     private const string VideoRewardService = "GET_FFC_VIDEO_REWARD";
-
-    private static List<UnlockFFC> mUnlockData = [];
-    private static LoginResult? mLogin;
 
     /// <summary>Read once from each login's answer.</summary>
     public static List<UnlockFFC> pUnlockData
     {
         get
         {
-            if (mLogin != PlayerInfo.PlayerCombinedInfo)
+            if (Own.Login != PlayerInfo.PlayerCombinedInfo)
             {
-                mLogin = PlayerInfo.PlayerCombinedInfo;
-                mUnlockData = WireJson.Read<List<UnlockFFC>>(PlayerInfo.GetUserData(UnlockedFFCKey)) ?? [];
+                Own.Login = PlayerInfo.PlayerCombinedInfo;
+                Own.UnlockData = WireJson.Read<List<UnlockFFC>>(PlayerInfo.GetUserData(UnlockedFFCKey)) ?? [];
             }
 
-            return mUnlockData;
+            return Own.UnlockData;
         }
     }
 

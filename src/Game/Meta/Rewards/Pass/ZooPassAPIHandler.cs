@@ -7,6 +7,8 @@ namespace WQZoo.ZooPass;
 /// <summary>Holds the state of the zoo pass. Requests for it that overlap share one call.</summary>
 public sealed class ZooPassAPIHandler : BaseAPIHandler
 {
+    private static ZooPassAPIHandlerState Own => World.Current.Get<ZooPassAPIHandlerState>();
+
     private readonly string mPlayerId = PlayerInfo.pPlayerId;
     private List<(Action<ZooPassResponse>? OnSuccess, Action<BackendError>? OnFailure)> mWaiting = [];
 
@@ -14,7 +16,7 @@ public sealed class ZooPassAPIHandler : BaseAPIHandler
     public event Action? OnZooPassDataUpdate;
 
     /// <summary>A new one for each player, since one's pass must not show for the next.</summary>
-    public static ZooPassAPIHandler pInstance => field?.mPlayerId == PlayerInfo.pPlayerId ? field : field = new();
+    public static ZooPassAPIHandler pInstance => Own.Instance?.mPlayerId == PlayerInfo.pPlayerId ? Own.Instance : Own.Instance = new();
 
     public ZooPassResponse? pZooPassResponse { get; private set; }
 

@@ -10,11 +10,7 @@ namespace WQZoo;
 /// <summary>Takes one of the zoo's animals into the photo mode, and brings the player back.</summary>
 public class ARModeHandler : Component
 {
-    private static ScreenOrientation mLastOrientation;
-    private static string mAnimalAssetPath = "";
-    private static string? mAnimalBiomeType;
-    private static int mAnimalRank = 1;
-    private static string mAnimalPictureAddress = "";
+    private static ARModeHandlerState Own => World.Current.Get<ARModeHandlerState>();
 
     /// <summary>Shows the placeholders, whatever animal was sent.</summary>
     public bool _UseTempAnimalAsset;
@@ -48,11 +44,11 @@ public class ARModeHandler : Component
     private bool mAnimalPictureTried;
 
     /// <summary>What the last round earned, for the animal to show back in the zoo.</summary>
-    public static List<RewardedItem> pRewardedItems { get; set; } = [];
+    public static List<RewardedItem> pRewardedItems { get => Own.RewardedItems; set => Own.RewardedItems = value; }
 
-    public static int pAnimalLevel { get; set; }
-    public static string pAnimalID { get; set; } = "";
-    public static string pAnimalInstanceID { get; set; } = "";
+    public static int pAnimalLevel { get => Own.AnimalLevel; set => Own.AnimalLevel = value; }
+    public static string pAnimalID { get => Own.AnimalID; set => Own.AnimalID = value; }
+    public static string pAnimalInstanceID { get => Own.AnimalInstanceID; set => Own.AnimalInstanceID = value; }
 
     /// <summary>On a handheld, waits until the player has turned it upright; a declined prompt runs the second step.</summary>
     public static void RequirePortrait(Action onUpright, Action? onDeclined = null)
@@ -74,7 +70,7 @@ public class ARModeHandler : Component
             Remember(animal);
         }
 
-        mLastOrientation = Screen.Orientation;
+        Own.LastOrientation = Screen.Orientation;
         Screen.Orientation = ScreenOrientation.Portrait;
         if (SceneObject.FindComponent<CameraController>() is { } camera)
         {
@@ -91,8 +87,8 @@ public class ARModeHandler : Component
     {
         Preload(m_ARPhoto3DSceneName);
         Preload(PlatformUtil.IsiOS() ? m_ARPhotoIOSSceneName : m_ARPhotoAndroidSceneName);
-        string? animalPath = mAnimalAssetPath.Length > 0 ? mAnimalAssetPath + GameConfig.GetKeyData("ARAssetSuffix") : null;
-        string? biomePath = m_BiomePath.Find(path => path._BiomeType == mAnimalBiomeType)?._BundlePath;
+        string? animalPath = Own.mAnimalAssetPath.Length > 0 ? Own.mAnimalAssetPath + GameConfig.GetKeyData("ARAssetSuffix") : null;
+        string? biomePath = m_BiomePath.Find(path => path._BiomeType == Own.mAnimalBiomeType)?._BundlePath;
         LoadTemplate(animalPath, _TempAnimal, template => mAnimalReference = template);
         LoadTemplate(biomePath, _TempBiome, template => mBiomeReference = template);
         LoadAnimalPicture();
@@ -103,13 +99,13 @@ public class ARModeHandler : Component
 
     private static void Remember(Animal animal)
     {
-        mAnimalAssetPath = animal.pCatalogItem?.AssetName ?? "";
-        mAnimalBiomeType = animal.GetHabitat() is { } habitat ? habitat.pCurrentBiomeData?.DisplayName : null;
-        mAnimalRank = Math.Max(animal.pCatalogItem?.RankId ?? 1, 1);
+        Own.mAnimalAssetPath = animal.pCatalogItem?.AssetName ?? "";
+        Own.mAnimalBiomeType = animal.GetHabitat() is { } habitat ? habitat.pCurrentBiomeData?.DisplayName : null;
+        Own.mAnimalRank = Math.Max(animal.pCatalogItem?.RankId ?? 1, 1);
         pAnimalID = animal.pItemID ?? "";
         pAnimalLevel = animal.pCurrentLevel;
         pAnimalInstanceID = animal.pItemInstance?.ItemInstanceId ?? "";
-        mAnimalPictureAddress = animal.pCatalogItem?.ItemImageUrl ?? "";
+        Own.AnimalPictureAddress = animal.pCatalogItem?.ItemImageUrl ?? "";
     }
 
     private static bool IsOver(ResourceLoadEvent loadEvent) =>
@@ -118,7 +114,7 @@ public class ARModeHandler : Component
     private static GameAPI.Difficulty CreateDifficulty(Transform animal)
     {
         const float distanceToSuitAnimal = -1;
-        return GetDifficulty(mAnimalRank) switch
+        return GetDifficulty(Own.mAnimalRank) switch
         {
             ARModeDifficulty.Hard => GameAPI.Difficulty.Hard(animal, distanceToSuitAnimal),
             ARModeDifficulty.Medium => GameAPI.Difficulty.Medium(animal, distanceToSuitAnimal),
@@ -134,11 +130,11 @@ public class ARModeHandler : Component
 
     private static void OnARModeDestroyed()
     {
-        mAnimalAssetPath = "";
-        mAnimalBiomeType = null;
-        mAnimalPictureAddress = "";
+        Own.mAnimalAssetPath = "";
+        Own.mAnimalBiomeType = null;
+        Own.AnimalPictureAddress = "";
         ResourceManager.LoadLevel(GameConfig.GetKeyData("ZooScene") ?? "");
-        Screen.Orientation = mLastOrientation;
+        Screen.Orientation = Own.LastOrientation;
     }
 
     public static void OnARGameEvent(GameAPI.GameEvent gameEvent, bool isARMode)
@@ -205,13 +201,13 @@ public class ARModeHandler : Component
 
     private void LoadAnimalPicture()
     {
-        if (mAnimalPictureAddress.Length == 0)
+        if (Own.AnimalPictureAddress.Length == 0)
         {
             mAnimalPictureTried = true;
             return;
         }
 
-        ResourceManager.LoadAssetFromBundle(mAnimalPictureAddress, (_, loadEvent, _, picture, _) =>
+        ResourceManager.LoadAssetFromBundle(Own.AnimalPictureAddress, (_, loadEvent, _, picture, _) =>
         {
             if (IsOver(loadEvent))
             {

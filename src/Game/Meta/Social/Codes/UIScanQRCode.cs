@@ -8,6 +8,8 @@ namespace WQZoo.Social;
 /// <summary>Shows what the camera sees, until it sees a QR code.</summary>
 public sealed class UIScanQRCode : UI
 {
+    private static UIScanQRCodeState Own => World.Current.Get<UIScanQRCodeState>();
+
     private const float SCAN_FREQUENCY = 0.5f;
     private const float SearchSeconds = 1;
 
@@ -19,7 +21,7 @@ public sealed class UIScanQRCode : UI
     private IReadOnlyList<string> mWebCams = [];
     private AndroidPermissionGrantState mCurrentState;
 
-    public static UIScanQRCode? pInstance { get; private set; }
+    public static UIScanQRCode? pInstance { get => Own.Instance; private set => Own.Instance = value; }
 
     public Action<string>? OnQRDetected { get; set; }
 

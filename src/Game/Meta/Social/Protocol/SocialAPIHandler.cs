@@ -6,24 +6,24 @@ namespace WQZoo.Social;
 /// <summary>The calls about friends, help, food and the friendship chest. The server holds all their rules.</summary>
 public sealed class SocialAPIHandler : BaseAPIHandler
 {
+    private static SocialAPIHandlerState Own => World.Current.Get<SocialAPIHandlerState>();
+
     public const int ALREADY_FOOD_SENT_CODE = 212;
 
-    private static readonly List<Action> mInitActions = [];
-
-    public static SocialAPIHandler pInstance => field ??= new();
+    public static SocialAPIHandler pInstance => Own.Instance ??= new();
 
     /// <summary>Queues work for the next successful lock check.</summary>
-    public static void AddInitialActions(params Action[] initActions) => mInitActions.AddRange(initActions);
+    public static void AddInitialActions(params Action[] initActions) => Own.mInitActions.AddRange(initActions);
 
     /// <summary>Empties the queue. What a screen queued before its level ended is dropped.</summary>
     public static void RunInitialActions()
     {
-        Action[] actions = [.. mInitActions.Where(action => action.Target is not EngineObject owner || owner != null)];
+        Action[] actions = [.. Own.mInitActions.Where(action => action.Target is not EngineObject owner || owner != null)];
         ClearInitialActions();
         Array.ForEach(actions, action => action());
     }
 
-    public static void ClearInitialActions() => mInitActions.Clear();
+    public static void ClearInitialActions() => Own.mInitActions.Clear();
 
     public void GetFriendList(Action<FriendListDataResponse> onSuccess, Failed onError) =>
         Post("getFriendList", null, onSuccess, onError);

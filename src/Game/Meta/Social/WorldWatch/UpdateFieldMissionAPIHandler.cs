@@ -6,7 +6,9 @@ namespace WQZoo.UpdateFieldMission;
 /// <summary>The one call that writes contributions to the field missions.</summary>
 public sealed class UpdateFieldMissionAPIHandler : BaseAPIHandler
 {
-    public static UpdateFieldMissionAPIHandler pInstance => field ??= new();
+    private static UpdateFieldMissionAPIHandlerState Own => World.Current.Get<UpdateFieldMissionAPIHandlerState>();
+
+    public static UpdateFieldMissionAPIHandler pInstance => Own.Instance ??= new();
 
     public void UpdateMissionData(
         int countRef, string userMissionDetailsRef, List<string> playFabIdRefs,

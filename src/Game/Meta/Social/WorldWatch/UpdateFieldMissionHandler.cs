@@ -5,7 +5,9 @@ namespace WQZoo.UpdateFieldMission;
 /// <summary>Tells the server of relocations and level-ups, which count towards the field missions.</summary>
 public sealed class UpdateFieldMissionHandler : Component
 {
-    public static UpdateFieldMissionHandler? pInstance { get; private set; }
+    private static UpdateFieldMissionHandlerState Own => World.Current.Get<UpdateFieldMissionHandlerState>();
+
+    public static UpdateFieldMissionHandler? pInstance { get => Own.Instance; private set => Own.Instance = value; }
 
     /// <summary>The server may ask for a repeat for some friends; those go on only while their list shrinks.</summary>
     public void UpdateFieldMission(int count, string userMissionDetails, List<string>? friendPlayFabIds)

@@ -6,7 +6,9 @@ namespace WQZoo.WorldWatch;
 /// <summary>The calls of the boards and the field missions.</summary>
 public sealed class WorldWatchAPIHandler : BaseAPIHandler
 {
-    public static WorldWatchAPIHandler pInstance => field ??= new();
+    private static WorldWatchAPIHandlerState Own => World.Current.Get<WorldWatchAPIHandlerState>();
+
+    public static WorldWatchAPIHandler pInstance => Own.Instance ??= new();
 
     public void GetLeaderBoardDataFromServer(
         Component asker, Enums.leaderboardType type, string animal, Enums.RECORDTYPE record, Action<LeaderBoardData?> done) =>

@@ -6,13 +6,13 @@ namespace WQZoo;
 /// <summary>The slide shows that explain the game, by topic.</summary>
 public sealed class TutorialWindowSlidesConfig : Asset
 {
-    private static TutorialWindowSlidesConfig? mInstance;
+    private static TutorialWindowSlidesConfigState Own => World.Current.Get<TutorialWindowSlidesConfigState>();
 
     public List<Topic> Topics = [];
 
-    public static TutorialWindowSlidesConfig? pInstance => mInstance != null
-        ? mInstance
-        : mInstance = ResourceManager.LoadAssetFromResources("TutorialWindowSlidesConfig.asset") as TutorialWindowSlidesConfig;
+    public static TutorialWindowSlidesConfig? pInstance => Own.Instance != null
+        ? Own.Instance
+        : Own.Instance = ResourceManager.LoadAssetFromResources("TutorialWindowSlidesConfig.asset") as TutorialWindowSlidesConfig;
 
     public Topic? GetTopic(string topicName) => Topics.Find(topic => topic.Name == topicName);
 

@@ -8,10 +8,9 @@ namespace WQZoo;
 /// <summary>The game's requests for slide shows, served one at a time, and the record of which have been played.</summary>
 public sealed partial class UITutorialWindow
 {
-    private const string Played = "1";
+    private static UITutorialWindowState Own => World.Current.Get<UITutorialWindowState>();
 
-    private static readonly Queue<Request> Requests = [];
-    private static Request? mServing;
+    private const string Played = "1";
 
     /// <summary>Set on a window that was loaded for a request, and lasts no longer than it.</summary>
     private Request? mRequest;
@@ -39,13 +38,13 @@ public sealed partial class UITutorialWindow
         {
             onWindowClosed?.Invoke();
         }
-        else if (mServing != null)
+        else if (Own.Serving != null)
         {
-            Requests.Enqueue(request);
+            Own.Requests.Enqueue(request);
         }
         else
         {
-            mServing = request;
+            Own.Serving = request;
             ObjectPrefabLoader.Load(
                 GameConfig.GetKeyData("TutorialWindowUI") ?? "", (loaded, _) => OnWindowLoaded(loaded, request));
         }
@@ -58,8 +57,8 @@ public sealed partial class UITutorialWindow
         // The level has gone, and with it those who asked.
         if (mRequest != null)
         {
-            mServing = null;
-            Requests.Clear();
+            Own.Serving = null;
+            Own.Requests.Clear();
         }
     }
 
@@ -90,9 +89,9 @@ public sealed partial class UITutorialWindow
 
     private static void Finish(Request request)
     {
-        mServing = null;
+        Own.Serving = null;
         request._CloseCallback?.Invoke();
-        while (mServing == null && Requests.TryDequeue(out var next))
+        while (Own.Serving == null && Own.Requests.TryDequeue(out var next))
         {
             ShowTutorial(next._Topic, next._CloseCallback, next._CheckAlreadyPlayed);
         }
@@ -109,5 +108,5 @@ public sealed partial class UITutorialWindow
         ShowTutorial(topicName);
     }
 
-    private sealed record Request(string _Topic, Action? _CloseCallback, bool _CheckAlreadyPlayed);
+    internal sealed record Request(string _Topic, Action? _CloseCallback, bool _CheckAlreadyPlayed);
 }

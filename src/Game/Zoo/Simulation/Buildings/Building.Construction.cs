@@ -9,6 +9,8 @@ namespace WQZoo;
 
 public partial class Building
 {
+    private static BuildingState Own => World.Current.Get<BuildingState>();
+
     private const float NotChecked = -1;
     private const float LastMoment = 0.1f;
 
@@ -24,7 +26,11 @@ public partial class Building
     private UIBubbleWidget? mSpeedupBubble;
 
     /// <summary>Also raised for a finished building when it is loaded or moved.</summary>
-    public static event Action<Building>? OnConstructionComplete;
+    public static event Action<Building>? OnConstructionComplete
+    {
+        add => Own.OnConstructionComplete += value;
+        remove => Own.OnConstructionComplete -= value;
+    }
 
     public bool pIsUnderConstruction => mConstructionTimer != NotChecked && mConstructionTimer < mConstructionDuration;
     public virtual bool pIsFunctioning => !pIsUnderConstruction;
@@ -66,7 +72,7 @@ public partial class Building
         mConstructionTimer = mConstructionDuration;
         ShowStage(null);
         Show(_ElementRoot, true);
-        OnConstructionComplete?.Invoke(this);
+        Own.OnConstructionComplete?.Invoke(this);
         Bubbles.Remove(ref mSpeedupBubble);
     }
 

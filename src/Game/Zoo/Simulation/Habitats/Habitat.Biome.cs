@@ -10,8 +10,6 @@ public partial class Habitat
 {
     private const float DefaultSwapSeconds = 60;
 
-    private static bool mShowEnrichmentMarker;
-
     /// <summary>Shown while the biome changes, and as the habitat's highlight.</summary>
     private SceneObject? m_NewBiomeParticles;
 
@@ -24,10 +22,10 @@ public partial class Habitat
     /// <summary>Whether the enrichment slots of all habitats are marked.</summary>
     public static bool pShowEnrichmentMarker
     {
-        get => mShowEnrichmentMarker;
+        get => Own.ShowEnrichmentMarker;
         set
         {
-            mShowEnrichmentMarker = value;
+            Own.ShowEnrichmentMarker = value;
             foreach (var habitat in pAllHabitats.Where(habitat => habitat.pBiome != null))
             {
                 habitat.pBiome!.ShowEnrichmentMarkers(value);

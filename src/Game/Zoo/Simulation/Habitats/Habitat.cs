@@ -6,6 +6,8 @@ namespace WQZoo;
 /// <summary>An enclosure: its biome, the animals that live in it, their food store and its cleanliness.</summary>
 public partial class Habitat : Building, ITimeSimulatorObject
 {
+    private static HabitatState Own => World.Current.Get<HabitatState>();
+
     public HabitatSpace _HabitatSpace = HabitatSpace.Spacious;
 
     /// <summary>The area that the cleaning screen focuses on. Its parent is kept from turning with the habitat.</summary>
@@ -20,7 +22,11 @@ public partial class Habitat : Building, ITimeSimulatorObject
     private UIHabitatCleaning? mCleaningScreen;
     private List<SupportStructure> mNeighborSupports = [];
 
-    public static event Action<Habitat>? OnPlacementCompleted;
+    public static event Action<Habitat>? OnPlacementCompleted
+    {
+        add => Own.OnPlacementCompleted += value;
+        remove => Own.OnPlacementCompleted -= value;
+    }
 
     public static List<Habitat> pAllHabitats { get; } = [];
 
@@ -112,7 +118,7 @@ public partial class Habitat : Building, ITimeSimulatorObject
         UpdatePositionsOfAnimals();
         RenewCareBubbles();
         CheckAnimalRelations(false);
-        OnPlacementCompleted?.Invoke(this);
+        Own.OnPlacementCompleted?.Invoke(this);
         if (pIsUnderConstruction && AchievementManager._Instance != null)
         {
             AchievementManager._Instance.CheckAndUpdateConstructionAchievement(AchievementType.HAVE_HABITATS, false);

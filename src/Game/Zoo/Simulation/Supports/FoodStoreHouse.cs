@@ -5,7 +5,7 @@ namespace WQZoo;
 /// <summary>Enlarges the food store of each habitat nearby, by its capacity for every habitat cell that it reaches.</summary>
 public class FoodStoreHouse : Building
 {
-    private static bool mHighlightEnabled;
+    private static FoodStoreHouseState Own => World.Current.Get<FoodStoreHouseState>();
 
     /// <summary>Its reach, in cells.</summary>
     private int m_HexRadius = 2;
@@ -41,7 +41,7 @@ public class FoodStoreHouse : Building
         pAll.SafeAdd(this);
         RemoveFoodStorageFromNeighborHabitats();
         AddFoodStorageToNeighborHabitats();
-        if (mHighlightEnabled)
+        if (Own.mHighlightEnabled)
         {
             AddInfluenceHighlight();
         }
@@ -112,16 +112,16 @@ public class FoodStoreHouse : Building
 
     public void EnableInflunecHighlight()
     {
-        if (!mHighlightEnabled)
+        if (!Own.mHighlightEnabled)
         {
-            mHighlightEnabled = true;
+            Own.mHighlightEnabled = true;
             pAll.Union([this]).ToList().ForEach(storehouse => storehouse.AddInfluenceHighlight());
         }
     }
 
     public void DisableInfluenceHighlight()
     {
-        mHighlightEnabled = false;
+        Own.mHighlightEnabled = false;
         pAll.Union([this]).ToList().ForEach(storehouse => storehouse.RemoveInfluenceHighlight());
     }
 

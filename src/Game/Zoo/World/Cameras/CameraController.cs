@@ -7,13 +7,14 @@ namespace WQZoo;
 /// <summary>The rig that glides over the map and carries the camera: pan, flick, pinch, focus and the close-up.</summary>
 public sealed partial class CameraController : VTKinetBehaviour
 {
+    private static CameraControllerState Own => World.Current.Get<CameraControllerState>();
+
     private const int NoFinger = -1;
 
     public Transform m_Camera = null!;
     public Transform m_AudioListener = null!;
 
     /// <summary>Where the rig and the camera were when the zoo was left for the photo mode.</summary>
-    private static (Vector3 Rig, Vector3 Camera)? mCachedPositions;
 
     private bool mIsOverScreen;
 
@@ -42,7 +43,7 @@ public sealed partial class CameraController : VTKinetBehaviour
 
     /// <summary>Has the zoo open at this view the next time that it loads.</summary>
     public void CacheCameraPosition() =>
-        mCachedPositions = (Transform.Position, pIsCameraZoomedIn ? mPreviousPosition : m_Camera.Position);
+        Own.CachedPositions = (Transform.Position, pIsCameraZoomedIn ? mPreviousPosition : m_Camera.Position);
 
     protected override void OnStart()
     {
@@ -61,10 +62,10 @@ public sealed partial class CameraController : VTKinetBehaviour
         TouchManager.OnZoomEvent += OnZoomStart;
         UIManager.pInstance.OnSetExclusive += OnSetExclusive;
         UIManager.pInstance.OnRemoveExclusive += OnRemoveExclusive;
-        if (mCachedPositions is { } cached)
+        if (Own.CachedPositions is { } cached)
         {
             (Transform.Position, m_Camera.Position) = cached;
-            mCachedPositions = null;
+            Own.CachedPositions = null;
         }
     }
 

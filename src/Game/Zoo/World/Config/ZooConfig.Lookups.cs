@@ -4,15 +4,15 @@ namespace WQZoo;
 
 public sealed partial class ZooConfig
 {
-    private static ZooConfig? mInstance;
+    private static ZooConfigState Own => World.Current.Get<ZooConfigState>();
 
     private readonly Dictionary<string, string> mCachedKeyData = [];
 
     public static ZooConfig pInstance
     {
-        get => mInstance ?? (pInstance = ResourceManager.LoadAssetFromResources("ZooConfig.asset") as ZooConfig
+        get => Own.Instance ?? (pInstance = ResourceManager.LoadAssetFromResources("ZooConfig.asset") as ZooConfig
             ?? throw new InvalidOperationException("The game was packed without its ZooConfig."));
-        internal set => (mInstance = value).Initialize();
+        internal set => (Own.Instance = value).Initialize();
     }
 
     /// <summary>The key under which items keep an attribute; empty, after an error in the log, for an unknown one.</summary>

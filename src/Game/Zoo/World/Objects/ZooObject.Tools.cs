@@ -6,6 +6,8 @@ namespace WQZoo;
 // What the player sees around a carried object: the floating tool, the tint and the marker on the ground.
 public partial class ZooObject
 {
+    private static ZooObjectState Own => World.Current.Get<ZooObjectState>();
+
     /// <summary>The tints of a place where the object may, and may not, be put.</summary>
     public Material? _ValidPositionMaterial;
     public Material? _InvalidPositionMaterial;
@@ -13,7 +15,6 @@ public partial class ZooObject
     protected UIZooObjectTransformTool? mUITransformTool;
 
     /// <summary>One for the whole zoo, handed to whichever object is carried.</summary>
-    private static SceneObject? mDragMarker;
 
     private Material? mDefaultHighlightMaterial;
     private bool? mIsValidPosition;
@@ -85,9 +86,9 @@ public partial class ZooObject
 
     protected static void StraightenDragMarker()
     {
-        if (mDragMarker != null)
+        if (Own.mDragMarker != null)
         {
-            mDragMarker.Transform.Rotation = Quaternion.Identity;
+            Own.mDragMarker.Transform.Rotation = Quaternion.Identity;
         }
     }
 
@@ -106,24 +107,24 @@ public partial class ZooObject
             return;
         }
 
-        if (mDragMarker == null)
+        if (Own.mDragMarker == null)
         {
             LoadDragMarker();
             return;
         }
 
-        mDragMarker.SetActive(true);
-        mDragMarker.Transform.SetParent(Transform);
-        mDragMarker.Transform.SetPose(Transform.Position, Quaternion.Identity);
+        Own.mDragMarker.SetActive(true);
+        Own.mDragMarker.Transform.SetParent(Transform);
+        Own.mDragMarker.Transform.SetPose(Transform.Position, Quaternion.Identity);
         CacheColliders();
     }
 
     private void HideDragMarker()
     {
-        if (mDragMarker != null && mDragMarker.Transform.Parent == Transform)
+        if (Own.mDragMarker != null && Own.mDragMarker.Transform.Parent == Transform)
         {
-            mDragMarker.SetActive(false);
-            mDragMarker.Transform.SetParent(null);
+            Own.mDragMarker.SetActive(false);
+            Own.mDragMarker.Transform.SetParent(null);
             CacheColliders();
         }
     }
@@ -135,7 +136,7 @@ public partial class ZooObject
     {
         if (loadEvent == ResourceLoadEvent.COMPLETE && asset is SceneObject template && this != null && pPickedUp)
         {
-            mDragMarker = mDragMarker != null ? mDragMarker : Instantiate(template);
+            Own.mDragMarker = Own.mDragMarker != null ? Own.mDragMarker : Instantiate(template);
             ShowDragMarker();
         }
     }

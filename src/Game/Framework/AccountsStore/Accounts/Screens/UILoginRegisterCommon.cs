@@ -9,6 +9,8 @@ namespace ZUVoriv.Login;
 /// <summary>The frame of the account screens: shows one of them at a time, with the tabs and the back button.</summary>
 public class UILoginRegisterCommon : UI.UI
 {
+    private static UILoginRegisterCommonState Own => World.Current.Get<UILoginRegisterCommonState>();
+
     public const string GenericDB = "PfUIGenericDB";
 
     public LocaleString _ExitGameText = new("Are you sure you want to leave?");
@@ -30,7 +32,7 @@ public class UILoginRegisterCommon : UI.UI
 
     private UI.UI? mCurrentEnabledUI;
 
-    public static UILoginRegisterCommon? pInstance { get; private set; }
+    public static UILoginRegisterCommon? pInstance { get => Own.Instance; private set => Own.Instance = value; }
 
     /// <summary>The one way the account screens speak: a dialog, or, with no text, its OK message sent at once.</summary>
     public static void ShowMessageDialog(string? displayMessage, string? titleMessage, string okMessage, SceneObject? messageObject)

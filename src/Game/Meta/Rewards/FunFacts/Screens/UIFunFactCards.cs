@@ -8,8 +8,10 @@ namespace WQZoo;
 /// <summary>A species' fun-fact card: the facts won so far on its face, and its videos on its back.</summary>
 public class UIFunFactCards : UI
 {
+    private static UIFunFactCardsState Own => World.Current.Get<UIFunFactCardsState>();
+
     /// <summary>Raised whenever any card screen closes.</summary>
-    public static Action? _OnClose;
+    public static Action? _OnClose { get => Own.OnClose; set => Own.OnClose = value; }
 
     private LocaleString m_XPBonusText = new("+{0} Animal XP/min");
     private LocaleString m_WellnessBonusText = new("-{0}% Wellness Decrease");

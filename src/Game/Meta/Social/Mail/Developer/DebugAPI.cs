@@ -10,7 +10,9 @@ namespace WQZoo.MailBox;
 /// </summary>
 public sealed class DebugAPI : MailService
 {
-    public static DebugAPI pInstance => field ??= new();
+    private static DebugAPIState Own => World.Current.Get<DebugAPIState>();
+
+    public static DebugAPI pInstance => Own.Instance ??= new();
 
     public void DebugAddReward(RewardType rwdType, int count, Action<DebugAddRewardResponse?> onSuccess, Failed onError) =>
         Post("debugAddRewards", new { rewardType = (int)rwdType, rewardCount = count }, onSuccess, onError);

@@ -9,7 +9,9 @@ namespace WQZoo.MailBox;
 /// <summary>The calls about news, bulletins and reward mail.</summary>
 public sealed class MailAPIHandler : MailService
 {
-    public static MailAPIHandler pInstance => field ??= new();
+    private static MailAPIHandlerState Own => World.Current.Get<MailAPIHandlerState>();
+
+    public static MailAPIHandler pInstance => Own.Instance ??= new();
 
     public void GetMailBoxUpdates(Action<GetMailBoxUpdatesResponse?> onSuccess, Failed onError) =>
         Post("getMailBoxUpdates", null, onSuccess, onError);

@@ -1,0 +1,8 @@
+namespace WQZoo.Quest;
+
+/// <summary>What FTUEController keeps for one world, so that each world starts afresh.</summary>
+internal sealed class FTUEControllerState : WorldSystem
+{
+    public Action<FTUEStage>? OnFTUEStage { get; set; }
+    public FTUEStage Stage { get; set; } = FTUEStage.ConstructHabitat;
+}
