@@ -136,4 +136,33 @@ public sealed class HiringBoardTests : ZooScreenTest
         Assert.Equal(("0", 0f), (Card.m_FeedingSkill.pText, Card.m_FeedingSkill.pProgress));
         Assert.Equal(("3", 0.3f), (Card.m_CleaningSkill.pText, Card.m_CleaningSkill.pProgress));
     }
+
+    /// <summary>
+    /// Buying the keeper on the card takes its row away, moves the card to the first keeper left, counts the hired one
+    /// and tells the quests once. The staff manager, which hears of the purchase first, puts the hired keeper in the list.
+    /// </summary>
+    [Fact]
+    public void BuyingTheKeeperOnTheCardTakesItsRowAwayAndTheCardMovesOn()
+    {
+        var objectives = new List<string>();
+        WQZoo.Quest.QuestEvent.AddObjectiveListener(objective => objectives.Add(System.Text.Json.JsonSerializer.Serialize(objective)));
+        List<StaffData> list = [Offered("KeeperOllie"), Offered("KeeperZuri"), Owned("KeeperElsa")];
+        foreach (var offered in list.ToList())
+        {
+            offered.OnPurchased += (keeper, result) => list[list.IndexOf(keeper)] = new HiredStaffData(result!.Items[0], Scale);
+        }
+
+        Menu.Load(Card, list);
+        Assert.Equal(("Ollie", "1/3"), (Card.m_StaffName.pText, Menu.m_StaffCounter.pText));
+        int coins = Coins;
+        Card.m_BtnBuy.pEventTarget!.TriggerOnClick(Card.m_BtnBuy, null);
+        Settle();
+
+        Assert.Equal(coins - 300, Coins);
+        Assert.Equal(["Zuri"], Menu.pChildWidgets.Select(row => row.Name));
+        Assert.Same(Menu.GetWidgetAt(0), Menu.pSelectedWidget);
+        Assert.Equal(("Zuri", "2/3", false), (Card.m_StaffName.pText, Menu.m_StaffCounter.pText, Menu.m_NoHireableStaffs!.pVisible));
+        Assert.Equal(["""{"type":9,"quantity":1}"""], objectives);
+        Assert.Contains(PlayerInfo.Inventory._Items, item => item.ItemId == "KeeperOllie");
+    }
 }
