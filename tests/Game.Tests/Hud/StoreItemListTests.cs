@@ -192,6 +192,8 @@ public sealed class StoreItemListTests : ZooScreenTest
         var popUp = mList.GetComponentInChildren<UIStoreItemPopUp>(includeInactive: true)!;
 
         Click(Find(mList, "Box"));
+        Settle();
+        Step(2);
         Assert.False(popUp.pVisible);
         Click(Find(mList, "Sparkles"));
         Settle();
