@@ -33,6 +33,21 @@ public sealed class HiringBoardTests : ZooScreenTest
                 Needs: { use: Label }
             Count: { use: Label }
             AllHired: { use: Label }
+            Staff:
+              rect: { size: [300, 300] }
+              components: { UIHiredStaffMenu: { _Template: $HiredRow, m_StaffCounter: $AtWork } }
+            HiredRow:
+              active: false
+              rect: { size: [100, 40] }
+              components:
+                UIHiredStaffInfo:
+                  { m_StaffImage: $HiredRow/Picture, m_StaffName: $HiredRow/Who, m_ReadyToWork: $HiredRow/Who, m_ActiveTimer: $HiredRow/Shift, m_RestingTimer: $HiredRow/Rest }
+              children:
+                Picture: { rect: { size: [10, 10] }, components: { Image: {}, UIWidget: {} } }
+                Who: { use: Label }
+                Shift: { rect: { size: [10, 10] }, components: { UITimerWidget: {} } }
+                Rest: { rect: { size: [10, 10] }, components: { UITimerWidget: {} } }
+            AtWork: { use: Label }
             Card:
               rect: { size: [200, 200] }
               components:
@@ -164,5 +179,24 @@ public sealed class HiringBoardTests : ZooScreenTest
         Assert.Equal(("Zuri", "2/3", false), (Card.m_StaffName.pText, Menu.m_StaffCounter.pText, Menu.m_NoHireableStaffs!.pVisible));
         Assert.Equal(["""{"type":9,"quantity":1}"""], objectives);
         Assert.Contains(PlayerInfo.Inventory._Items, item => item.ItemId == "KeeperOllie");
+    }
+
+    /// <summary>The staff list counts the keepers at work out of those hired, and lists only the hired ones.</summary>
+    [Fact]
+    public void TheStaffListCountsTheKeepersAtWorkOutOfThoseHired()
+    {
+        var staff = mScreen.GetComponentInChildren<UIHiredStaffMenu>()!;
+        HiredStaffData InState(string id, string state)
+        {
+            var item = Give(id);
+            item.CustomData["StaffState"] = state;
+            return new HiredStaffData(item, Scale);
+        }
+
+        // A keeper at work needs the zoo's ground for the working area; resting and waiting ones are not at work.
+        staff.Load(Card, [InState("KeeperRavi", "Resting"), Offered("KeeperZuri"), InState("KeeperElsa", "Schedule")]);
+
+        Assert.Equal("0/2", staff.m_StaffCounter.pText);
+        Assert.Equal(["Ravi", "Elsa"], staff.pChildWidgets.Select(row => row.Name));
     }
 }
