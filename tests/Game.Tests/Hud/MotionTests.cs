@@ -35,15 +35,28 @@ public sealed class MotionTests : UITest
         AssertHeard("click Second");
     }
 
-    [Fact]
-    public void ACardIsEdgeOnOnceAndThenWholeAgain()
+    /// <summary>At speed 1 the card closes in a second and opens in the next; a new turn starts again from full width.</summary>
+    [Theory]
+    [InlineData(4, false, 0.5)]
+    [InlineData(1, true, 2)]
+    public void ACardIsEdgeOnOnceAndThenWholeAgain(float speed, bool toBack, float seconds)
     {
-        var flip = Open<FFCPageFlip>("\nSubject: { components: { FFCPageFlip: { m_Target: $self, m_Speed: 4 } } }");
+        var flip = Open<FFCPageFlip>($"\nSubject: {{ components: {{ FFCPageFlip: {{ m_Target: $self, m_Speed: {speed} }} }} }}");
         flip.HalfFlipCompleted += toBack => Heard.Add($"half {toBack} {flip.Transform.LocalScale.X}");
         flip.FlipCompleted += toBack => Heard.Add($"whole {toBack} {flip.Transform.LocalScale.X}");
-        flip.Execute(false);
-        Run(2);
-        AssertHeard("half False 0", "whole False 1");
+        flip.Execute(toBack);
+        Run(seconds * 0.2f);
+        flip.Execute(toBack);
+        Run(seconds * 0.45f);
+        AssertHeard();
+        Run(seconds * 0.1f);
+        AssertHeard($"half {toBack} 0");
+        Run(seconds * 0.35f);
+        AssertHeard();
+        Run(seconds * 0.2f);
+        AssertHeard($"whole {toBack} 1");
+        Run(seconds);
+        AssertHeard();
     }
 
     [Theory]

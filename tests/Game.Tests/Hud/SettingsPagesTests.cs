@@ -119,4 +119,23 @@ public sealed class SettingsPagesTests : UITest
             Assert.Equal(onAccount, Widget("Invitation").pVisible);
         }
     }
+
+    /// <summary>A refused sign-up or log-in says why in the player's words, and nothing is kept.</summary>
+    [Theory]
+    [InlineData(BackendErrorCode.EmailTaken, "Email ID already exists")]
+    [InlineData(BackendErrorCode.UserNameTaken, "UserName already exists")]
+    [InlineData(BackendErrorCode.WrongNameOrPassword, "Invalid UserName or Password")]
+    [InlineData(BackendErrorCode.IdentityTaken, "Try again later")]
+    public void ARefusedAccountSaysWhyAndKeepsNothing(BackendErrorCode code, string told)
+    {
+        Open<UIGameSettings>(Settings);
+        var forms = Find<UIRegisterLogin>("Forms");
+
+        forms.Attempt("Leo", "secret", (_, answer) =>
+            answer("REGISTER_GUEST", ServiceEventType.ERROR, new BackendError(code, "Try again later"), null));
+        Step(3);
+
+        Assert.Equal(told, SceneObject.FindComponent<UIGenericDB>()?._TxtDialog.pText);
+        Assert.Null(SavedCredentials.GetAccount());
+    }
 }

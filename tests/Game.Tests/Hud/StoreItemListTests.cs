@@ -28,6 +28,8 @@ public sealed class StoreItemListTests : ZooScreenTest
               m_ZooGridManager: $Grid
               m_CoinWidgetName: TxtPrice
               m_StoreItemPopup: $PopUp
+              m_PurchaseSuccessTextKey: PurchaseSuccessText
+              m_PurchaseFailedTextKey: PurchaseFailed
           children:
             Content: { rect: { anchor: stretch }, components: { ColumnLayout: {} } }
             Template: { use: Row, active: false }
@@ -56,7 +58,14 @@ public sealed class StoreItemListTests : ZooScreenTest
               m_BtnDecQuantity: $Text
           children:
             Text: { rect: {}, components: { UIWidget: {} } }
-            Panel: { rect: {}, components: { UIStoreItemPopUpPanel: { m_OtherPriceText: $Text } } }
+            Panel:
+              rect: {}
+              components:
+                UIStoreItemPopUpPanel:
+                  m_OtherPriceText: $Text
+                  m_YourPrice: { _Price: $Price, _DiscountMarker: $Text }
+                  m_OtherPrice: { _Price: $Price, _DiscountMarker: $Text }
+            Price: { rect: {}, components: { Image: {}, UIWidget: { _Background: $self } } }
             Menu: { rect: {}, components: { UIMenu: { _Template: $Text, _ProxyTransform: $self } } }
         """;
 
@@ -68,7 +77,10 @@ public sealed class StoreItemListTests : ZooScreenTest
               "Catalogue": {
                 "Pen": { "DisplayName": "Pen", "VirtualCurrencyPrices": { "ZC": 25 }, "Tags": ["Habitat"], "Stores": ["Habitat"] },
                 "Hut": { "DisplayName": "Hut", "VirtualCurrencyPrices": { "ZC": 30 }, "CustomData": { "rid": 5 },
-                  "Tags": ["Habitat"], "Stores": ["Habitat"] } } }
+                  "Tags": ["Habitat"], "Stores": ["Habitat"] },
+                "Sparkles": { "DisplayName": "Sparkles", "VirtualCurrencyPrices": { "ZC": 5 }, "Tags": ["Gems"], "Stores": ["Extras"] },
+                "Feed": { "DisplayName": "Feed", "VirtualCurrencyPrices": { "ZC": 4 }, "Tags": ["Food"], "Stores": ["Extras"] },
+                "Box": { "DisplayName": "Box", "VirtualCurrencyPrices": { "ZC": 6 }, "Tags": ["Chest"], "Stores": ["Extras"] } } }
             """)
     {
         VTInput.Init();
@@ -165,5 +177,37 @@ public sealed class StoreItemListTests : ZooScreenTest
         Click(Pen);
         Assert.Equal(["placed Pen"], Heard);
         Assert.True(mList.GetComponentInChildren<ZooGridManager>()!.pSpawnOnClick);
+    }
+
+    /// <summary>
+    /// Things that are bought where they are tapped open the pop-up, with a fixed count for gems; a chest opens nothing.
+    /// The player is told afterwards whether the purchase went through.
+    /// </summary>
+    [Fact]
+    public void ATapOnAnItemThatStaysInTheListOpensThePopUpExceptForAChest()
+    {
+        StoreManager.GetStore("Extras", (store, _) => mList.PopulateItems(store!.Store, disableDrag: true));
+        Settle();
+        Step(2);
+        var popUp = mList.GetComponentInChildren<UIStoreItemPopUp>(includeInactive: true)!;
+
+        Click(Find(mList, "Box"));
+        Settle();
+        Step(2);
+        Assert.False(popUp.pVisible);
+        Click(Find(mList, "Sparkles"));
+        Settle();
+        Step(2);
+        Assert.Equal((true, false), (popUp.pVisible, popUp.pEditQuantity));
+        popUp.pVisible = false;
+        Click(Find(mList, "Feed"));
+        Settle();
+        Step(2);
+        Assert.Equal((true, true), (popUp.pVisible, popUp.pEditQuantity));
+        Assert.Empty(Heard);
+
+        // This small zoo sells no pass, so the pop-up opens without its discount.
+        Assert.All(ServerFaults, fault => Assert.Contains("Function", fault));
+        ServerFaults.Clear();
     }
 }

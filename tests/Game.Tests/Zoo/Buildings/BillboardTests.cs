@@ -54,4 +54,28 @@ public sealed class BillboardTests : BackendTest
             .Select(widget => widget.Name).Order();
         Assert.Equal(offersVideo ? ["BtnNo", "BtnYes"] : ["BtnOK"], buttons);
     }
+
+    /// <summary>The gems of a watched video reach the counter and the quests; a refused delivery adds nothing.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheGemsOfAWatchedVideoAreAddedAndCountedForTheQuests(bool refused)
+    {
+        var objectives = new List<string>();
+        WQZoo.Quest.QuestEvent.AddObjectiveListener(objective => objectives.Add(System.Text.Json.JsonSerializer.Serialize(objective)));
+        var billboard = Add<Billboard>("Billboard");
+        int gems = PlayerInfo.GetCurrency(Currency.Types.Gems);
+        int granted = int.Parse(AdData.Find(AdEventType.EARN_GEMS)!.RewardData, System.Globalization.CultureInfo.InvariantCulture);
+        if (refused)
+        {
+            Server.Transact(call => call.Db.Execute($"CREATE TRIGGER broken BEFORE INSERT ON balances BEGIN SELECT RAISE(ABORT, 'broken'); END"));
+        }
+
+        billboard.SendMessage("OnAdFinished", "");
+        Settle();
+        ServerFaults.Clear();
+
+        Assert.Equal(refused ? gems : gems + granted, PlayerInfo.GetCurrency(Currency.Types.Gems));
+        Assert.Equal(refused ? [] : [$$"""{"type":4,"item":"CC","quantity":{{granted}},"from":"Billboard"}"""], objectives);
+    }
 }

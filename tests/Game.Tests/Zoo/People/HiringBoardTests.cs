@@ -33,6 +33,21 @@ public sealed class HiringBoardTests : ZooScreenTest
                 Needs: { use: Label }
             Count: { use: Label }
             AllHired: { use: Label }
+            Staff:
+              rect: { size: [300, 300] }
+              components: { UIHiredStaffMenu: { _Template: $HiredRow, m_StaffCounter: $AtWork } }
+            HiredRow:
+              active: false
+              rect: { size: [100, 40] }
+              components:
+                UIHiredStaffInfo:
+                  { m_StaffImage: $HiredRow/Picture, m_StaffName: $HiredRow/Who, m_ReadyToWork: $HiredRow/Who, m_ActiveTimer: $HiredRow/Shift, m_RestingTimer: $HiredRow/Rest }
+              children:
+                Picture: { rect: { size: [10, 10] }, components: { Image: {}, UIWidget: {} } }
+                Who: { use: Label }
+                Shift: { rect: { size: [10, 10] }, components: { UITimerWidget: {} } }
+                Rest: { rect: { size: [10, 10] }, components: { UITimerWidget: {} } }
+            AtWork: { use: Label }
             Card:
               rect: { size: [200, 200] }
               components:
@@ -135,5 +150,53 @@ public sealed class HiringBoardTests : ZooScreenTest
 
         Assert.Equal(("0", 0f), (Card.m_FeedingSkill.pText, Card.m_FeedingSkill.pProgress));
         Assert.Equal(("3", 0.3f), (Card.m_CleaningSkill.pText, Card.m_CleaningSkill.pProgress));
+    }
+
+    /// <summary>
+    /// Buying the keeper on the card takes its row away, moves the card to the first keeper left, counts the hired one
+    /// and tells the quests once. The staff manager, which hears of the purchase first, puts the hired keeper in the list.
+    /// </summary>
+    [Fact]
+    public void BuyingTheKeeperOnTheCardTakesItsRowAwayAndTheCardMovesOn()
+    {
+        var objectives = new List<string>();
+        WQZoo.Quest.QuestEvent.AddObjectiveListener(objective => objectives.Add(System.Text.Json.JsonSerializer.Serialize(objective)));
+        List<StaffData> list = [Offered("KeeperOllie"), Offered("KeeperZuri"), Owned("KeeperElsa")];
+        foreach (var offered in list.ToList())
+        {
+            offered.OnPurchased += (keeper, result) => list[list.IndexOf(keeper)] = new HiredStaffData(result!.Items[0], Scale);
+        }
+
+        Menu.Load(Card, list);
+        Assert.Equal(("Ollie", "1/3"), (Card.m_StaffName.pText, Menu.m_StaffCounter.pText));
+        int coins = Coins;
+        Card.m_BtnBuy.pEventTarget!.TriggerOnClick(Card.m_BtnBuy, null);
+        Settle();
+
+        Assert.Equal(coins - 300, Coins);
+        Assert.Equal(["Zuri"], Menu.pChildWidgets.Select(row => row.Name));
+        Assert.Same(Menu.GetWidgetAt(0), Menu.pSelectedWidget);
+        Assert.Equal(("Zuri", "2/3", false), (Card.m_StaffName.pText, Menu.m_StaffCounter.pText, Menu.m_NoHireableStaffs!.pVisible));
+        Assert.Equal(["""{"type":9,"quantity":1}"""], objectives);
+        Assert.Contains(PlayerInfo.Inventory._Items, item => item.ItemId == "KeeperOllie");
+    }
+
+    /// <summary>The staff list counts the keepers at work out of those hired, and lists only the hired ones.</summary>
+    [Fact]
+    public void TheStaffListCountsTheKeepersAtWorkOutOfThoseHired()
+    {
+        var staff = mScreen.GetComponentInChildren<UIHiredStaffMenu>()!;
+        HiredStaffData InState(string id, string state)
+        {
+            var item = Give(id);
+            item.CustomData["StaffState"] = state;
+            return new HiredStaffData(item, Scale);
+        }
+
+        // A keeper at work needs the zoo's ground for the working area; resting and waiting ones are not at work.
+        staff.Load(Card, [InState("KeeperRavi", "Resting"), Offered("KeeperZuri"), InState("KeeperElsa", "Schedule")]);
+
+        Assert.Equal("0/2", staff.m_StaffCounter.pText);
+        Assert.Equal(["Ravi", "Elsa"], staff.pChildWidgets.Select(row => row.Name));
     }
 }

@@ -72,18 +72,21 @@ public class UIInventory : UI
     public ZooStorage? GetStorage(List<string> categories)
     {
         var storages = SceneObject.FindComponents<ZooStorage>();
+        var buildings = storages.FirstOrDefault(storage => storage.IsType(ZooStorageType.BUILDING_AND_ENRICHMENT_STORAGE));
+        var animals = storages.FirstOrDefault(storage => storage.IsType(ZooStorageType.ANIMAL_STORAGE));
         if (categories.Intersect(ZooConfig.pInstance._BuildingCategories).Any())
         {
-            return storages.FirstOrDefault(storage => storage.IsType(ZooStorageType.BUILDING_AND_ENRICHMENT_STORAGE));
+            return buildings;
         }
 
         if (categories.Intersect(ZooConfig.pInstance._AnimalCategories).Any())
         {
-            return storages.FirstOrDefault(storage => storage.IsType(ZooStorageType.ANIMAL_STORAGE));
+            return animals;
         }
 
+        // A tab of its own names the storage by the beginning of its name; the animals' is asked first.
         return Array.Find(m_InventoryCategories, entry => categories.Contains(entry._Category)) is { _StorageName: var name }
-            ? storages.FirstOrDefault(storage => storage.Name.StartsWith(name, StringComparison.Ordinal))
+            ? new[] { animals, buildings }.FirstOrDefault(storage => storage?.Name.StartsWith(name, StringComparison.Ordinal) == true)
             : null;
     }
 

@@ -1,0 +1,104 @@
+using WildQuarters.Game.Tests.ZooScreens;
+using WQZoo;
+using ZUVoriv.UI;
+
+namespace WildQuarters.Game.Tests.Hud;
+
+/// <summary>The top-up screen: a tab for each kind of pack, the asked one open, each tab's packs cheapest first.</summary>
+public sealed class CurrencyStoreTests() : ZooScreenTest("""
+    { "Catalogue": {
+        "CoinsBig": { "DisplayName": "Chest of coins", "VirtualCurrencyPrices": { "CC": 20 }, "Tags": ["Coins"], "Stores": ["Packs"] },
+        "CoinsSmall": { "DisplayName": "Bag of coins", "VirtualCurrencyPrices": { "CC": 5 }, "Tags": ["Coins"], "Stores": ["Packs"] },
+        "CoinsTin": { "DisplayName": "Tin of coins", "VirtualCurrencyPrices": { "CC": 5 }, "Tags": ["Coins"], "Stores": ["Packs"] },
+        "GemPack": { "DisplayName": "Gems", "VirtualCurrencyPrices": { "ZC": 100 }, "Tags": ["Gems"], "Stores": ["Packs"] } } }
+    """)
+{
+    private const string Screen = """
+        Stores: { kind: StoreDataConfig, _StoreData: [{ _Name: Packs }] }
+        Widget: { abstract: true, rect: { size: [100, 40] }, components: { NonDrawableGraphic: {}, Label: {}, UIButton: { _Text: $self } } }
+        Pack:
+          abstract: true
+          rect: { size: [100, 40] }
+          components: { NonDrawableGraphic: {}, Label: {}, UICurrencyStoreWidget: { _Text: $self, m_BtnBuy: $BtnBuy } }
+          children:
+            BtnBuy: { rect: { size: [40, 20] }, components: { Image: {}, UIButton: { _Background: $self } } }
+        Tab: { abstract: true, rect: { size: [100, 40] }, components: { NonDrawableGraphic: {}, UIToggleButton: {} } }
+        Shelf:
+          abstract: true
+          rect: { size: [300, 200] }
+          components: { UIMenu: { _Template: $Template, _ProxyTransform: $Content } }
+          children:
+            Content: { rect: { anchor: stretch }, components: { ColumnLayout: {} } }
+            Template: { use: Pack, active: false }
+        Subject:
+          rect: { anchor: stretch }
+          components:
+            Canvas: {}
+            UICurrencyStore:
+              _Visible: false
+              m_StoreDataConfig: ^Stores
+              m_BtnExit: $BtnExit
+              m_StoreItemPopup: $PopUp
+              m_UICurrencyStoreMenuDataList: [{ _Name: Coins, _Toggle: $TabCoins, _Menu: $CoinsPacks }, { _Name: Gems, _Toggle: $TabGems, _Menu: $GemsPacks }]
+          children:
+            BtnExit: { use: Widget, rect: { anchor: bottom-left, position: [400, 50], size: [100, 40] } }
+            TabCoins: { use: Tab, rect: { anchor: bottom-left, position: [100, 50], size: [100, 40] } }
+            TabGems: { use: Tab, rect: { anchor: bottom-left, position: [250, 50], size: [100, 40] } }
+            CoinsPacks: { use: Shelf, rect: { anchor: bottom-left, position: [200, 300], size: [300, 200] } }
+            GemsPacks: { use: Shelf, rect: { anchor: bottom-left, position: [600, 300], size: [300, 200] } }
+            PopUp: { use: UnusedPopUp }
+
+        # Packs open it when tapped; none is tapped here.
+        UnusedPopUp:
+          abstract: true
+          components:
+            UIStoreItemPopUp:
+              _Visible: false
+              m_ItemBoxSinglePanel: $Panel
+              m_ItemBoxMultiplePanel: $Panel
+              m_ItemBoxBundlePanel: $Panel
+              m_ItemMenu: $Menu
+              m_TxtItemName: $Text
+              m_TxtItemQuantity: $Text
+              m_TxtInventoryMessage: $Text
+              m_BtnCancel: $Text
+              m_BtnBuy: $Text
+              m_BtnAdopt: $Text
+              m_BtnGetPass: $Text
+              m_BtnIncQuantity: $Text
+              m_BtnDecQuantity: $Text
+          children:
+            Text: { rect: {}, components: { UIWidget: {} } }
+            Panel: { rect: {}, components: { UIStoreItemPopUpPanel: { m_OtherPriceText: $Text } } }
+            Menu: { rect: {}, components: { UIMenu: { _Template: $Text, _ProxyTransform: $self } } }
+        """;
+
+    [Fact]
+    public void TheAskedTabOpensAndEachTabListsItsPacksCheapestFirst()
+    {
+        var store = EngineObject.Instantiate(LoadContent(Screen).Get<SceneObject>("Subject")!).GetComponent<UICurrencyStore>()!;
+        Step(2);
+        UIMenu Shelf(string name) => store.GetComponentsInChildren<UIMenu>(includeInactive: true).First(menu => menu.Name == name);
+        UIToggleButton Tab(string name) => store.GetComponentsInChildren<UIToggleButton>(includeInactive: true).First(tab => tab.Name == name);
+
+        store.OpenStore("Gems", Hear("closed"));
+        Settle();
+        Step(2);
+
+        Assert.Equal((true, true, false), (store.pVisible, Shelf("GemsPacks").pVisible, Shelf("CoinsPacks").pVisible));
+        Assert.True(Tab("TabGems").pChecked);
+        Assert.Same(store, UI._GlobalExclusiveUI);
+        Assert.Equal(["Bag of coins", "Tin of coins", "Chest of coins"], Shelf("CoinsPacks").pChildWidgets.Select(row => row.Name));
+        Assert.Equal(["Gems"], Shelf("GemsPacks").pChildWidgets.Select(row => row.Name));
+
+        Click(store, "TabCoins");
+        Assert.Equal((false, true), (Shelf("GemsPacks").pVisible, Shelf("CoinsPacks").pVisible));
+
+        Click(store, "BtnExit");
+        Assert.Equal((false, "closed"), (store.pVisible, string.Join(", ", Heard)));
+        Assert.Null(UI._GlobalExclusiveUI);
+
+        store.OpenStore("Hats", null);
+        Assert.Equal((false, false), (Shelf("GemsPacks").pVisible, Shelf("CoinsPacks").pVisible));
+    }
+}
