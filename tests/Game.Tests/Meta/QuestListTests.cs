@@ -162,6 +162,9 @@ public sealed class QuestListTests : ZooScreenTest
         Task paid = Told("Paid", 2);
         paid.done = true;
         QuestManager.FindSystem("StoryTasks")!.tasks.Add(paid);
+
+        // All seen already, so that closing the list asks nothing of the server, whose answer would rebuild the list.
+        QuestManager.FindSystem("StoryTasks")!.tasks.ForEach(task => task.viewed = true);
         var glows = new List<string>();
         for (int opened = 0; opened < 2; opened++)
         {
