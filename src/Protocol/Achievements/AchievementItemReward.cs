@@ -2,13 +2,16 @@ using System.Globalization;
 
 namespace WildQuarters.Protocol;
 
-/// <summary>One of the rewards for a level of an achievement.</summary>
-public sealed class AchievementItemReward
+public static partial class AchievementsSerializedClasses
 {
-    public string contentId = "";
-    public int rewardCount;
-    public RewardType rewardType;
+    /// <summary>One of the rewards for a level of an achievement.</summary>
+    public sealed class AchievementItemReward
+    {
+        public string contentId = "";
+        public int rewardCount;
+        public RewardType rewardType;
 
-    public override string ToString() =>
-        string.Format(CultureInfo.InvariantCulture, "Content ID: {0}, Reward Count: {1}, Type: {2}", contentId, rewardCount, rewardType);
+        public override string ToString() =>
+            string.Format(CultureInfo.InvariantCulture, "Content ID: {0}, Reward Count: {1}, Type: {2}", contentId, rewardCount, rewardType);
+    }
 }

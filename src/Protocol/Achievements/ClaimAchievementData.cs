@@ -1,7 +1,10 @@
 namespace WildQuarters.Protocol;
 
-/// <summary>What the claim of a level paid.</summary>
-public sealed class ClaimAchievementData
+public static partial class AchievementsSerializedClasses
 {
-    public ClaimedRewardList claimedRewardList = new();
+    /// <summary>What the claim of a level paid.</summary>
+    public sealed class ClaimAchievementData
+    {
+        public ClaimedRewardList claimedRewardList = new();
+    }
 }

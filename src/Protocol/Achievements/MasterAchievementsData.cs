@@ -1,9 +1,12 @@
 namespace WildQuarters.Protocol;
 
-/// <summary>Every achievement that can be earned.</summary>
-public sealed class MasterAchievementsData
+public static partial class AchievementsSerializedClasses
 {
-    public List<MasterAchievementsItem> achievementList = [];
+    /// <summary>Every achievement that can be earned.</summary>
+    public sealed class MasterAchievementsData
+    {
+        public List<MasterAchievementsItem> achievementList = [];
 
-    public override string ToString() => "Master Achievement List\n" + LogLines.Of(achievementList);
+        public override string ToString() => "Master Achievement List\n" + LogLines.Of(achievementList);
+    }
 }

@@ -2,12 +2,15 @@ using System.Globalization;
 
 namespace WildQuarters.Protocol;
 
-/// <summary>An achievement, with its levels from lowest to highest.</summary>
-public sealed class MasterAchievementsItem
+public static partial class AchievementsSerializedClasses
 {
-    public int achievementId;
-    public List<AchievementLevel> achievementLevels = [];
+    /// <summary>An achievement, with its levels from lowest to highest.</summary>
+    public sealed class MasterAchievementsItem
+    {
+        public int achievementId;
+        public List<AchievementLevel> achievementLevels = [];
 
-    public override string ToString() =>
-        string.Format(CultureInfo.InvariantCulture, "Achievement ID: {0}\nLevels\n", achievementId) + LogLines.Of(achievementLevels);
+        public override string ToString() =>
+            string.Format(CultureInfo.InvariantCulture, "Achievement ID: {0}\nLevels\n", achievementId) + LogLines.Of(achievementLevels);
+    }
 }

@@ -2,15 +2,18 @@ using System.Globalization;
 
 namespace WildQuarters.Protocol;
 
-/// <summary>What was added to an achievement, and its new total.</summary>
-public sealed class UpdateAchievementData
+public static partial class AchievementsSerializedClasses
 {
-    public int achievementId;
-    public int count;
-    public int progress;
-    public List<UpdateAchievementLevel> achievementLevels = [];
+    /// <summary>What was added to an achievement, and its new total.</summary>
+    public sealed class UpdateAchievementData
+    {
+        public int achievementId;
+        public int count;
+        public int progress;
+        public List<UpdateAchievementLevel> achievementLevels = [];
 
-    public override string ToString() => string.Format(
-        CultureInfo.InvariantCulture, "Achievement ID: {0}, Progress: {1}, Count: {2}", achievementId, progress, count)
-        + LogLines.Of(achievementLevels);
+        public override string ToString() => string.Format(
+            CultureInfo.InvariantCulture, "Achievement ID: {0}, Progress: {1}, Count: {2}", achievementId, progress, count)
+            + LogLines.Of(achievementLevels);
+    }
 }

@@ -2,13 +2,16 @@ using System.Globalization;
 
 namespace WildQuarters.Protocol;
 
-/// <summary>A level of the achievement that was counted.</summary>
-public sealed class UpdateAchievementLevel
+public static partial class AchievementsSerializedClasses
 {
-    public int level;
-    public int maxProgress;
-    public bool isClaimed;
+    /// <summary>A level of the achievement that was counted.</summary>
+    public sealed class UpdateAchievementLevel
+    {
+        public int level;
+        public int maxProgress;
+        public bool isClaimed;
 
-    public override string ToString() =>
-        string.Format(CultureInfo.InvariantCulture, "Level: {0}, Max Progress: {1}, Is Claimed: {2}", level, maxProgress, isClaimed);
+        public override string ToString() =>
+            string.Format(CultureInfo.InvariantCulture, "Level: {0}, Max Progress: {1}, Is Claimed: {2}", level, maxProgress, isClaimed);
+    }
 }

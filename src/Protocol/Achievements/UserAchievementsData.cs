@@ -1,9 +1,12 @@
 namespace WildQuarters.Protocol;
 
-/// <summary>A player's standing in every achievement.</summary>
-public sealed class UserAchievementsData
+public static partial class AchievementsSerializedClasses
 {
-    public List<UserAchievementItem> achievementList = [];
+    /// <summary>A player's standing in every achievement.</summary>
+    public sealed class UserAchievementsData
+    {
+        public List<UserAchievementItem> achievementList = [];
 
-    public override string ToString() => "User Achievement List\n" + LogLines.Of(achievementList);
+        public override string ToString() => "User Achievement List\n" + LogLines.Of(achievementList);
+    }
 }

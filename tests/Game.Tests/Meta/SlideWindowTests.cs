@@ -71,16 +71,18 @@ public sealed class SlideWindowTests : ZooScreenTest
             TutorialWindowSlidesConfig.pInstance!.Topics.Add(new() { Name = topic, Header = new() { _Text = topic }, Slides = [new()] });
         }
 
-        UITutorialWindow.ShowTutorial("Hello", Hear("hello closed"), true);
-        UITutorialWindow.ShowTutorial("Feeding", Hear("feeding closed"), true);
+        Action[] closed = [Hear("hello closed"), Hear("feeding closed")];
+        UITutorialWindow.ShowTutorial("Hello", closed[0], true);
+        UITutorialWindow.ShowTutorial("Feeding", closed[1], true);
         UITutorialWindow.ShowTutorial("Nowhere", Hear("nothing to show"), true);
         Assert.Equal(["nothing to show"], Heard);
 
-        foreach (string topic in new[] { "Hello", "Feeding" })
+        foreach ((string topic, int i) in new[] { "Hello", "Feeding" }.Select((topic, i) => (topic, i)))
         {
             RunUntil(() => SceneObject.FindComponent<UITutorialWindow>() is { pVisible: true });
             var window = SceneObject.FindComponent<UITutorialWindow>()!;
             Assert.Equal((topic, false), (Text(window, "TxtTutorialHeader"), UITutorialWindow.IsTutorialPlayed(topic)));
+            Assert.Same(closed[i], UITutorialWindow.OnWindowClosed);
             Click(window, "BtnClose");
             Settle();
             Step(2);
@@ -88,6 +90,7 @@ public sealed class SlideWindowTests : ZooScreenTest
 
         Assert.Equal(["nothing to show", "hello closed", "feeding closed"], Heard);
         Assert.True(UITutorialWindow.IsTutorialPlayed("Hello") && UITutorialWindow.IsTutorialPlayed("Feeding"));
+        Assert.Null(UITutorialWindow.OnWindowClosed);
 
         UITutorialWindow.ShowTutorial("Hello", Hear("seen already"), true);
         Assert.Equal("seen already", Heard[^1]);

@@ -7,6 +7,7 @@ public sealed partial class FlyAbility : AnimalAbility
     private const float cFlyDistance = 2.3f;
     private const float cFleeDistance = 10;
     private const float cCheckTargetChangedTime = 1.5f;
+    private const float cPathFindingRange = 10;
     private const float ChangeOfCourse = 30;
     private const float PreferenceOverWalking = 10;
 
@@ -30,18 +31,19 @@ public sealed partial class FlyAbility : AnimalAbility
     private readonly BezierCurve mBezierCurve = new();
     private readonly List<SceneObject> mMarkers = [];
     [Designer]
-    private float mNavMeshMaxSearchRange = 10;
+    private float mNavMeshMaxSearchRange = cPathFindingRange;
     private FlightPlanner? mPlanner;
     private Vector3 mGroundPosition;
     private Vector3 mCommandTarget;
     private Vector3 mTarget;
     private Quaternion mFleeDirection = Quaternion.Identity;
     private float mTargetCheckTimer;
+    private Vector3[] mFlyPath = [];
 
     public FlyAbility() => Performance = 15;
 
     /// <summary>The ground track of the present flight.</summary>
-    public Vector3[] Path { get; private set; } = [];
+    public Vector3[] Path => mFlyPath;
 
     /// <summary>In the air, or about to be.</summary>
     public bool Flying => States.WillFlyActive(Host.Animator);
@@ -209,9 +211,9 @@ public sealed partial class FlyAbility : AnimalAbility
 
     private void Plan(float distance)
     {
-        Path = mPlanner!.EvaluatePath(Body.Position, mTarget, distance);
-        mTarget = Path.Length > 0 ? Path[^1] : mTarget;
-        BezierCurveSetup(Path.Length > 0 ? mPlanner.ControlPoints(Path, Body.Forward) : [Body.Position, mTarget]);
+        mFlyPath = mPlanner!.EvaluatePath(Body.Position, mTarget, distance);
+        mTarget = mFlyPath.Length > 0 ? mFlyPath[^1] : mTarget;
+        BezierCurveSetup(mFlyPath.Length > 0 ? mPlanner.ControlPoints(mFlyPath, Body.Forward) : [Body.Position, mTarget]);
     }
 
     private void BezierCurveSetup(IEnumerable<Vector3> pts)

@@ -80,6 +80,30 @@ public class BinaryResourceTests : GameTest
     }
 
     [Fact]
+    public void TextsOfEveryLengthComeBackWholeBesideEachOther()
+    {
+        // Two bytes a letter: 127 letters fill most of the shared text buffer, 128 fill it exactly, 129 overflow it.
+        string[] texts = ["ab", new string('m', 127), "c", new string('n', 128), "", new string('o', 129), "d"];
+        var dict = new Dict();
+        foreach ((string text, int i) in texts.Select((text, i) => (text, i)))
+            dict[KeyUtil.Get($"t{i}")] = text;
+        var table = new Table();
+        table.AddField<uint>();
+        var read = new Dict();
+        var tables = new Dictionary<string, Table>();
+
+        Assert.Equal(Status.NO_ERROR, DataIO.DictResAssign(DataIO.DictResCreate(dict, Big)!, read));
+        Assert.Equal(
+            Status.NO_ERROR,
+            DataIO.TableCollectionResAssign(
+                DataIO.TableCollectionResCreate([.. texts.Where(text => text != "").Select(text => new KeyValuePair<string?, Table?>(text, table))], Big)!,
+                tables));
+
+        Assert.Equal(texts, texts.Select((_, i) => read[KeyUtil.Get($"t{i}")]));
+        Assert.Equal(texts.Where(text => text != "").Order(), tables.Keys.Order());
+    }
+
+    [Fact]
     public void AnUnknownEntryIsSteppedOver()
     {
         var dict = new Dict();

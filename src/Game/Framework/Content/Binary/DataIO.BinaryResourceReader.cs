@@ -5,6 +5,10 @@ public static partial class DataIO
     /// <summary>Hands out a resource's bytes in order. A length is checked before anything of that size is made.</summary>
     private sealed class BinaryResourceReader(byte[] bytes)
     {
+        /// <summary>Every number goes through this many bytes, so reading one makes nothing new.</summary>
+        private const int READ_BUFFER_SIZE = 4;
+
+        private readonly byte[] mReadBuffer = new byte[READ_BUFFER_SIZE];
         private int mPosition;
 
         public ReadOnlySpan<byte> ReadBytes(long count)
@@ -19,9 +23,8 @@ public static partial class DataIO
 
         public T ReadWord<T>(Endian endian) where T : unmanaged, INumber<T>
         {
-            Span<byte> word = stackalloc byte[sizeof(uint)];
-            ReadBytes(word.Length).CopyTo(word);
-            endian.Swap(word, out T value);
+            ReadBytes(READ_BUFFER_SIZE).CopyTo(mReadBuffer);
+            endian.Swap(mReadBuffer, out T value);
             return value;
         }
 

@@ -5,7 +5,11 @@ public static partial class DataIO
     /// <summary>Reads the bodies of one resource. Damage that it cannot step over ends the read with an exception.</summary>
     private sealed class ResourceReadStream
     {
+        /// <summary>Texts shorter than this are decoded from one buffer that the stream keeps; longer ones from their own block.</summary>
+        private const int STRING_BUFFER_SIZE = 256;
+
         private readonly BinaryResourceReader mResReader;
+        private readonly byte[] mStringBuffer = new byte[STRING_BUFFER_SIZE];
         private int mDepth;
 
         public ResourceReadStream(byte[] bytes)
@@ -168,7 +172,7 @@ public static partial class DataIO
         private string ReadDictString(uint entryLength, uint encoding)
         {
             uint byteCount = ReadUInt32();
-            ReadOnlySpan<byte> bytes = mResReader.ReadBytes(byteCount);
+            ReadOnlySpan<byte> bytes = ReadTextBytes(byteCount);
             mResReader.Advance((long)entryLength - byteCount - sizeof(uint));
             return Decode(bytes, encoding);
         }
@@ -178,13 +182,22 @@ public static partial class DataIO
             mResReader.Advance(sizeof(uint));
             uint byteCount = ReadUInt32();
             uint encoding = ReadUInt32();
-            ReadOnlySpan<byte> bytes = mResReader.ReadBytes(byteCount);
+            ReadOnlySpan<byte> bytes = ReadTextBytes(byteCount);
             mResReader.Advance(StringEncoding.PaddingAfter(byteCount));
             if (encoding != StringEncoding.INVALID)
                 return Decode(bytes, encoding);
             if (byteCount != 0)
                 Log.Error("ERROR: Null string entry is not empty!!");
             return null;
+        }
+
+        private ReadOnlySpan<byte> ReadTextBytes(uint byteCount)
+        {
+            ReadOnlySpan<byte> bytes = mResReader.ReadBytes(byteCount);
+            if (byteCount >= STRING_BUFFER_SIZE)
+                return bytes.ToArray();
+            bytes.CopyTo(mStringBuffer);
+            return mStringBuffer.AsSpan(0, (int)byteCount);
         }
 
         private string Decode(ReadOnlySpan<byte> bytes, uint encoding) =>

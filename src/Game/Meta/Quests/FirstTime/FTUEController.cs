@@ -72,7 +72,7 @@ public sealed partial class FTUEController : Component
     protected override void OnCreate()
     {
         OneInstance<FTUEController>.Take(this);
-        pStage = Enum.TryParse(PlayerInfo.GetUserData(m_StageKey), out FTUEStage stage) ? stage : FTUEStage.ConstructHabitat;
+        pStage = StageNamed(PlayerInfo.GetUserData(m_StageKey));
     }
 
     protected override void OnStart() => StartRoutine(Begin());
@@ -82,6 +82,10 @@ public sealed partial class FTUEController : Component
         UIFunFactCards._OnClose -= OnFactCardClosed;
         pStage = mInstance == this ? FTUEStage.ConstructHabitat : pStage;
     }
+
+    /// <summary>Only a stage's own name counts: a number, even of a stage, is none.</summary>
+    private static FTUEStage StageNamed(string? name) =>
+        Enum.GetNames<FTUEStage>().Contains(name) ? Enum.Parse<FTUEStage>(name!) : FTUEStage.ConstructHabitat;
 
     private static void ShowLevelUpEvent()
     {

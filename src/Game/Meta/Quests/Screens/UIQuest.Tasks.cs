@@ -43,8 +43,10 @@ public sealed partial class UIQuest
         Array.ForEach(m_ActivePanels, each => each.SetActive(true));
         pVisible = true;
         SetExclusive();
+
+        // A list that comes into view builds its rows; built twice, a task's one-time glow would go with the first rows.
         panel._Menu.pVisible = true;
-        panel._Menu.Show(held, index);
+        panel._Menu.SelectItem(index);
     }
 
     /// <summary>Tells what is to be done, or, once it is, the dialogues from the end-marked one on.</summary>
@@ -110,8 +112,9 @@ public sealed partial class UIQuest
             return;
         }
 
-        if (QuestManager.FindSystem(mSystem) is { refreshDate: "" } story
-            && story.tasks.Where(task => !task.viewed).Select(task => task.name).ToList() is { Count: > 0 } names)
+        // Only what the list showed has been seen: a task being claimed has no row.
+        if (QuestManager.FindSystem(mSystem) is { refreshDate: "" } && m_StoriesMenu != null
+            && m_StoriesMenu.Where(row => !row.pTask.viewed).Select(row => row.pTask.name).ToList() is { Count: > 0 } names)
         {
             QuestEvent.RaiseState(new { system = mSystem.Replace("Tasks", ""), names, viewed = true });
         }

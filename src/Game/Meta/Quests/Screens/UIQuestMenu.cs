@@ -5,7 +5,7 @@ using ZUVoriv.UI;
 namespace WQZoo.Quest;
 
 /// <summary>The tasks of one system as rows, kept up to date while the list is visible.</summary>
-public sealed class UIQuestMenu : UIMenu
+public sealed class UIQuestMenu : UIMenu, IEnumerable<UIQuestWidget>
 {
     /// <summary>A claimed row stays for a moment, whenever the server answers.</summary>
     public bool _DestoryAfterClaim;
@@ -45,6 +45,11 @@ public sealed class UIQuestMenu : UIMenu
     public UIQuestWidget? GetChild(int index) => mChildren.ElementAtOrDefault(index);
 
     public int IndexOf(UIQuestWidget row) => mChildren.IndexOf(row);
+
+    /// <summary>The rows, from the top.</summary>
+    public IEnumerator<UIQuestWidget> GetEnumerator() => mChildren.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     public void SelectItem(int index)
     {

@@ -15,6 +15,9 @@ public sealed partial class UITutorialWindow
     /// <summary>Set on a window that was loaded for a request, and lasts no longer than it.</summary>
     private Request? mRequest;
 
+    /// <summary>What the request now being shown asked to be told when its window closes.</summary>
+    public static Action? OnWindowClosed => mServing?._CloseCallback;
+
     public static bool IsTutorialPlayed(string topicName) => PlayerInfo.GetUserData(topicName) == Played;
 
     public static void SaveTutorial(string topicName, Action? onSuccess, Action? onFail)

@@ -1,9 +1,0 @@
-using WQZoo.APIHandler;
-
-namespace WQZoo;
-
-/// <summary>A list of players with their names; no request of the achievements asks for one yet.</summary>
-public sealed class PlayersDataResponse : BaseResponse
-{
-    public List<PlayerData> playerSubDatas = [];
-}
