@@ -10,7 +10,11 @@ namespace ZUVoriv.Pet;
 public partial class PetBase : Character
 {
     /// <summary>An angle that each new pet adds to its search for a follow spot, so that several pets spread out.</summary>
-    public static float pAvatarOffSetOffSetNow;
+    public static float pAvatarOffSetOffSetNow
+    {
+        get => World.Current.Get<PetWorldState>().AvatarOffSetOffSetNow;
+        set => World.Current.Get<PetWorldState>().AvatarOffSetOffSetNow = value;
+    }
 
     public bool _FollowAvatar = true;
 

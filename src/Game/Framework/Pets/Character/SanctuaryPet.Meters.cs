@@ -185,7 +185,7 @@ public partial class SanctuaryPet
         }
     }
 
-    private bool IsCurrentPet => SanctuaryManager.pCurPetInstance == this;
+    internal bool IsCurrentPet => SanctuaryManager.pCurPetInstance == this;
 
     private float Share(SanctuaryPetMeterType type, RaisedPetData current) =>
         GetMeterValue(type) / Math.Max(0.0001f, SanctuaryData.GetMaxMeter(type, current));

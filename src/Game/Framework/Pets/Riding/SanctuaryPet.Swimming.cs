@@ -55,7 +55,7 @@ public partial class SanctuaryPet
     }
 
     /// <summary>The keeper rode the pet out of the water: it swims no more.</summary>
-    private void CheckRiddenSwimEnd()
+    internal void CheckRiddenSwimEnd()
     {
         if (pIsMounted && IsSwimming() && mAvatarController != null && mAvatarController.pSubState != AvatarSubState.SWIMMING)
         {
