@@ -47,6 +47,10 @@ public partial class PetBase : Character
 
     /// <summary>Seconds that a change of speed between bands takes.</summary>
     public float _TweenTime = 1;
+    /// <summary>
+    /// Bands of distance to the follow spot, each a share of the keeper's top speed, for a pet that moves itself there
+    /// (the fox cub). A raised pet is walked by its tree at its age's walk and run, so these do not set its pace.
+    /// </summary>
     public List<PetFollowArray> _PetFollowArray = [];
     public float _UpdateAvatarTargetPositionDelayRate = 0.2f;
 
