@@ -77,9 +77,6 @@ public partial class SanctuaryPet : PetBase
     [Runtime] public Vector3 mFlyPivot;
     [Runtime] public List<SceneObject> mTrailFX = [];
 
-    private float mUpdateTimer;
-    private float mMeterAutoSaveTimer;
-    private bool mIsMeterDirty;
     private bool mReadySent;
     private SceneObject? mSleepParticle;
     private Transform? mRootBone;
