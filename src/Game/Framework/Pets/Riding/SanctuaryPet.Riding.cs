@@ -147,14 +147,7 @@ public partial class SanctuaryPet
     }
 
     /// <summary>A pet that rides cannot be shrunk by a shrimp.</summary>
-    internal void EndShrimp()
-    {
-        if (mPowerUpType == SanctuaryPowerUpType.SHRIMP)
-        {
-            mPowerUpTimer = 0;
-            mPowerUpType = SanctuaryPowerUpType.NONE;
-        }
-    }
+    internal void EndShrimp() => PowerUps.EndShrimp();
 
     /// <summary>The riding step of the pet's frame: completes requests, and hears the ride button.</summary>
     private void UpdateRiding()
