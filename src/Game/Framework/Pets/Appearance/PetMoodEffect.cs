@@ -8,11 +8,11 @@ namespace ZUVoriv.Pet;
 /// </summary>
 internal sealed class PetMoodEffect(SanctuaryPet pet)
 {
-    private SceneObject? mEffect;
-    private PetMoodParticleData? mShown;
-    private bool mIgnored;
+    private SceneObject? mMoodPrtEffect;
+    private PetMoodParticleData? mCurrMoodPrtData;
+    private bool mDisableMoodParticle;
 
-    public SceneObject? Effect => mEffect;
+    public SceneObject? Effect => mMoodPrtEffect;
 
     public void PlayPetMoodParticle(SanctuaryPetMeterType inMeter, bool isForcePlay)
     {
@@ -21,7 +21,7 @@ internal sealed class PetMoodEffect(SanctuaryPet pet)
             return;
         }
 
-        if (mIgnored)
+        if (mDisableMoodParticle)
         {
             StopPetMoodParticles();
             return;
@@ -33,13 +33,13 @@ internal sealed class PetMoodEffect(SanctuaryPet pet)
         }
 
         bool reached = isForcePlay || pet.PetMoodParticleAllowed(inMeter, entry._ThresholdPercentage);
-        if (mShown != null && mShown._Type == inMeter)
+        if (mCurrMoodPrtData != null && mCurrMoodPrtData._Type == inMeter)
         {
             if (!reached)
             {
                 StopPetMoodParticles();
             }
-            else if (mEffect == null)
+            else if (mMoodPrtEffect == null)
             {
                 LoadMoodParticle(entry);
             }
@@ -53,18 +53,18 @@ internal sealed class PetMoodEffect(SanctuaryPet pet)
 
     public void StopPetMoodParticles()
     {
-        if (mEffect != null)
+        if (mMoodPrtEffect != null)
         {
-            EngineObject.Destroy(mEffect);
+            EngineObject.Destroy(mMoodPrtEffect);
         }
 
-        mEffect = null;
-        mShown = null;
+        mMoodPrtEffect = null;
+        mCurrMoodPrtData = null;
     }
 
     public void SetMoodParticleIgnore(bool isIgnore)
     {
-        mIgnored = isIgnore;
+        mDisableMoodParticle = isIgnore;
         if (isIgnore)
         {
             StopPetMoodParticles();
@@ -74,8 +74,8 @@ internal sealed class PetMoodEffect(SanctuaryPet pet)
     /// <summary>Forgets the shown effect, and takes every effect of this age off the bones, as a preview of the pet needs.</summary>
     public void DisableAllMoodParticles()
     {
-        mEffect = null;
-        mShown = null;
+        mMoodPrtEffect = null;
+        mCurrMoodPrtData = null;
         foreach (PetMoodParticleData entry in pet.pCurAgeData?._MoodParticlesOnPet ?? [])
         {
             Transform parent = pet.FindBone(entry._ParentBone) ?? pet.Transform;
@@ -95,14 +95,14 @@ internal sealed class PetMoodEffect(SanctuaryPet pet)
         }
 
         if (inEvent != ResourceLoadEvent.COMPLETE || pet == null || inObject is not SceneObject template
-            || inUserData is not PetMoodParticleData entry || entry != mShown)
+            || inUserData is not PetMoodParticleData entry || entry != mCurrMoodPrtData)
         {
             return;
         }
 
-        if (mEffect != null)
+        if (mMoodPrtEffect != null)
         {
-            EngineObject.Destroy(mEffect);
+            EngineObject.Destroy(mMoodPrtEffect);
         }
 
         SceneObject effect = EngineObject.Instantiate(template);
@@ -111,12 +111,12 @@ internal sealed class PetMoodEffect(SanctuaryPet pet)
         effect.Transform.LocalPosition = entry._ParticleOffset;
         effect.Transform.LocalRotation = Quaternion.Identity;
         effect.Transform.LocalScale = Vector3.One;
-        mEffect = effect;
+        mMoodPrtEffect = effect;
     }
 
     private void LoadMoodParticle(PetMoodParticleData entry)
     {
-        mShown = entry;
+        mCurrMoodPrtData = entry;
         ResourceManager.LoadAssetFromBundle(entry._ParticleObject, pet.OnMoodPrtEffectEventHandler, typeof(SceneObject), false, entry);
     }
 
