@@ -93,11 +93,11 @@ public partial class SanctuaryPet
 
     public void UpdateAnimationSettings(AvatarAnimation inSettings) => Flight.UpdateAnimationSettings(inSettings);
 
-    private void BlendFlight(ClipPlayer clips, AvatarController controller) => Flight.Blend(clips, controller);
+    internal void BlendFlight(ClipPlayer clips, AvatarController controller) => Flight.Blend(clips, controller);
 
-    private void LeaveFlightBlending(ClipPlayer clips) => Flight.Leave(clips);
+    internal void LeaveFlightBlending(ClipPlayer clips) => Flight.Leave(clips);
 
-    private void PlaySyncedAnimation() => Flight.PlaySyncedAnimation();
+    internal void PlaySyncedAnimation() => Flight.PlaySyncedAnimation();
 
     /// <summary>The first sound of a clip in a sound map, with its blend between flat and positional sound.</summary>
     public bool PlayAnimSFX(List<SFXMap>? soundMapper, string aname, bool looping) => PlaySoundOf(soundMapper, aname, looping, spatial: true);
