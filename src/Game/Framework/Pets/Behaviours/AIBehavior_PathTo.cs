@@ -12,8 +12,14 @@ public class AIBehavior_PathTo : AIBehavior
     public float _ArriveWhenCloserThan = 0.05f;
     public string? _BoneName;
     public string _IdleStandAnim = "IdleStand";
+    /// <summary>The walker's speeds; a pet's way takes its age's walk and run in their place at every step.</summary>
     public float _WalkSpeed = 3;
     public float _RunSpeed = 5;
+
+    /// <summary>
+    /// Where walking turns to running, in metres from the target: these choose the gait, and the speeds above (for a pet
+    /// its age's) how fast each goes.
+    /// </summary>
     public float _WalkWhenCloserThan = 7;
     public float _RunWhenFartherThan = 10;
     public bool _WalkWithAvatarSpeed;

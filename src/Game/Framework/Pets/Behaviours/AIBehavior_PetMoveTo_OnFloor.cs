@@ -3,9 +3,12 @@ namespace ZUVoriv.AI;
 /// <summary>The pet's straight move over the floor, walking near the target and running far from it.</summary>
 public class AIBehavior_PetMoveTo_OnFloor : AIBehavior_MoveTo
 {
+    /// <summary>Where walking turns to running, in metres from the target; they choose the gait, not its speed.</summary>
     public float _WalkWhenCloserThan = 7;
     public float _RunWhenFartherThan = 10;
     public string _WalkAnim = "Walk";
+
+    /// <summary>Speeds for a pet without an age; a pet with one goes at its age's walk and run.</summary>
     public float _WalkSpeed = 3;
     public string _RunAnim = "Run";
     public float _RunSpeed = 5;

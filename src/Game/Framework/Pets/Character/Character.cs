@@ -23,6 +23,10 @@ public partial class Character : SplineControl
     public float _HeadRotateSpeed = 2;
     public bool _Debug;
     public bool _CanFly;
+    /// <summary>
+    /// A raised pet takes its age's walk and run here at every age, and a ride sets both; on foot its tree walks it at
+    /// its age's paces through its way, so content does not set these for it.
+    /// </summary>
     public float _WalkSpeed = 2;
 
     /// <summary>A move at this speed or more runs.</summary>
@@ -35,7 +39,10 @@ public partial class Character : SplineControl
     public float _JumpHeight = 0.5f;
     public float _MaxFlySpeed = 40;
 
-    /// <summary>The speed grows with the distance left beyond <see cref="_VarMinDist"/>.</summary>
+    /// <summary>
+    /// The speed of a move along a path grows with the distance left beyond <see cref="_VarMinDist"/>. No content turns it
+    /// on: a pet's pace on foot is its age's walk and run (the age rows of the pets' settings).
+    /// </summary>
     public bool _VarSpeed;
     public float _VarMinDist = 3.2f;
     public float _MaxRunSpeed = 20;

@@ -10,7 +10,11 @@ namespace ZUVoriv.Pet;
 public partial class PetBase : Character
 {
     /// <summary>An angle that each new pet adds to its search for a follow spot, so that several pets spread out.</summary>
-    public static float pAvatarOffSetOffSetNow;
+    public static float pAvatarOffSetOffSetNow
+    {
+        get => World.Current.Get<PetWorldState>().AvatarOffSetOffSetNow;
+        set => World.Current.Get<PetWorldState>().AvatarOffSetOffSetNow = value;
+    }
 
     public bool _FollowAvatar = true;
 
@@ -43,6 +47,10 @@ public partial class PetBase : Character
 
     /// <summary>Seconds that a change of speed between bands takes.</summary>
     public float _TweenTime = 1;
+    /// <summary>
+    /// Bands of distance to the follow spot, each a share of the keeper's top speed, for a pet that moves itself there
+    /// (the fox cub). A raised pet is walked by its tree at its age's walk and run, so these do not set its pace.
+    /// </summary>
     public List<PetFollowArray> _PetFollowArray = [];
     public float _UpdateAvatarTargetPositionDelayRate = 0.2f;
 

@@ -15,19 +15,22 @@ public partial class SanctuaryPet
     public float _PettingBodySize = 0.18f;
     public string _CustomPettingAnim = "";
 
-    [Runtime] public Transform? mBrushObj;
-    [Runtime] public Transform? mTOWObj;
+    private PetToys? mToys;
+
+    private PetToys Toys => mToys ??= new PetToys(this);
+
+    public Transform? mBrushObj { get => Toys.BrushObj; set => Toys.BrushObj = value; }
+
+    public Transform? mTOWObj { get => Toys.TOWObj; set => Toys.TOWObj = value; }
 
     /// <summary>Seconds until the tug toy is let go of: 10 once handed over, held at 2 while tugged.</summary>
-    [Runtime] public float mTOWTimer;
-    [Runtime] public float mTOWPlayTime;
-    [Runtime] public bool mChewToy;
-    [Runtime] public ItemData? mFoodItemData;
+    public float mTOWTimer { get => Toys.TOWTimer; set => Toys.TOWTimer = value; }
 
-    private const int TOY_SLOT = 2;
-    private const float TOW_HANDED = 10;
-    private const float TOW_HELD = 2;
-    private const float TOW_COUNTS = 3;
+    public float mTOWPlayTime { get => Toys.TOWPlayTime; set => Toys.TOWPlayTime = value; }
+
+    public bool mChewToy { get => Toys.ChewToy; set => Toys.ChewToy = value; }
+
+    public ItemData? mFoodItemData { get => Toys.FoodItemData; set => Toys.FoodItemData = value; }
 
     /// <summary>The pet's own collider shrinks out of the way so that the petting parts take the pointer.</summary>
     public override void EnablePetting(bool t)
@@ -158,28 +161,7 @@ public partial class SanctuaryPet
     /// Hands the pet a tug toy, or takes it back with none. An angry pet will not take one. A toy taken back after at
     /// least three seconds of tugging counts as play.
     /// </summary>
-    public bool SetTOW(Transform? obj)
-    {
-        if (obj != null)
-        {
-            if (HasMood(Character_Mood.angry))
-            {
-                obj.SceneObject.SetActive(false);
-                DoAction(obj, Character_Action.userAction8);
-                return false;
-            }
-
-            obj.SceneObject.Layer = Math.Max(0, Layers.FromName("IgnoreGroundRay"));
-            AttachTOW(obj);
-            mTOWTimer = TOW_HANDED;
-            mTOWObj = obj;
-            HoldToyInPettingSlot(obj.SceneObject);
-            return true;
-        }
-
-        ReleaseTOW();
-        return true;
-    }
+    public bool SetTOW(Transform? obj) => Toys.SetTOW(obj);
 
     public void DoTOW(Transform obj) => DoAction(obj, Character_Action.userAction1);
 
@@ -197,20 +179,7 @@ public partial class SanctuaryPet
             return;
         }
 
-        if (!Input.VTInput.GetMouseButton(0))
-        {
-            SetState(Character_State.idle);
-            SetLookAtObject(null, true, Vector3.Zero);
-            return;
-        }
-
-        mTOWTimer = TOW_HELD;
-        mTOWPlayTime += Time.Delta;
-        if (mCamera != null)
-        {
-            Ray ray = mCamera.ScreenToRay(new Vector2(Input.VTInput.mousePosition.X, Input.VTInput.mousePosition.Y));
-            SetLookAt(ray.Origin + (ray.Direction * 1.2f) + (Vector3.UnitY * 0.2f), true);
-        }
+        Toys.Tug();
     }
 
     /// <summary>Food from the bowl is eaten at once: its meters and power-up apply.</summary>
@@ -222,43 +191,9 @@ public partial class SanctuaryPet
     }
 
     /// <summary>Takes food into the beak and eats it; a full pet refuses it.</summary>
-    public bool DoEatFood(Transform obj, ItemData? inItemData)
-    {
-        mChewToy = false;
-        SetFoodOffset(obj, PetToyType.FOOD);
-        if (HasMood(Character_Mood.full))
-        {
-            DoAction(obj, Character_Action.userAction8);
-            return false;
-        }
+    public bool DoEatFood(Transform obj, ItemData? inItemData) => Toys.DoEatFood(obj, inItemData);
 
-        if (mPowerUpType == SanctuaryPowerUpType.SHRIMP)
-        {
-            mPowerUpTimer = 0;
-            mPowerUpType = SanctuaryPowerUpType.NONE;
-        }
-
-        SetFoodOffset(obj, PetToyType.FOOD);
-        DoEat(obj);
-        mFoodItemData = inItemData;
-        return true;
-    }
-
-    public bool DoChewToy(Transform obj)
-    {
-        mChewToy = false;
-        if (HasMood(Character_Mood.angry))
-        {
-            obj.SceneObject.SetActive(false);
-            DoAction(obj, Character_Action.userAction8);
-            return false;
-        }
-
-        mChewToy = true;
-        AttachChewToy(obj);
-        DoEat(obj);
-        return true;
-    }
+    public bool DoChewToy(Transform obj) => Toys.DoChewToy(obj);
 
     public void AttachChewToy(Transform obj) => AttachToNose(obj, PetToyType.CHEWTOY);
 
@@ -267,26 +202,7 @@ public partial class SanctuaryPet
     public string GetEatBerryAnim() => Rand.Range(0, 2) == 0 ? "EatFireflyStanding01" : "EatFireflyStanding02";
 
     /// <summary>What was eaten or refused is gone; eaten food starts its power-up.</summary>
-    public override void ActionDone(Character_Action actionid, bool ended, Transform? actObj)
-    {
-        if (actionid == Character_Action.eat)
-        {
-            if (mChewToy)
-            {
-                TellActionDone("OnActionDone", PetActions.CHEWTOY);
-            }
-            else if (mFoodItemData != null)
-            {
-                StartPowerUp(GetPowerUpType(mFoodItemData), GetAttributes(mFoodItemData) ?? "");
-            }
-
-            DestroyObject(actObj);
-        }
-        else if (actionid == Character_Action.userAction8)
-        {
-            DestroyObject(actObj);
-        }
-    }
+    public override void ActionDone(Character_Action actionid, bool ended, Transform? actObj) => Toys.ActionDone(actionid, actObj);
 
     /// <summary>Puts food where the pet's age holds it, in front of its beak.</summary>
     public void SetFoodOffset(Transform inObject, PetToyType inType)
@@ -353,60 +269,14 @@ public partial class SanctuaryPet
         ApplyPetToyOffset(obj, toyType);
     }
 
-    private void HoldToyInPettingSlot(SceneObject? toy)
-    {
-        if (mPettingBones != null && mPettingBones.Length > TOY_SLOT)
-        {
-            mPettingBones[TOY_SLOT] = toy;
-        }
-    }
+    /// <summary>The toy's step of the pet's frame.</summary>
+    private void StepToy(float delta) => Toys.Step(delta);
 
-    private void ReleaseTOW()
-    {
-        if (mTOWObj != null)
-        {
-            mTOWObj.SetParent(null);
-            Destroy(mTOWObj.SceneObject);
-        }
-
-        mTOWTimer = 0;
-        if (mTOWPlayTime >= TOW_COUNTS)
-        {
-            UpdateActionMeters(PetActions.TOW, 1, true, true);
-        }
-
-        mTOWPlayTime = 0;
-        mTOWObj = null;
-        HoldToyInPettingSlot(null);
-        TellActionDone("OnActionDone", PetActions.TOW);
-    }
-
-    /// <summary>A toy handed over and never tugged is let go of after its time; tugging holds the timer.</summary>
-    private void StepToy(float delta)
-    {
-        if (mTOWTimer > 0 && mTOWObj != null)
-        {
-            mTOWTimer -= delta;
-            if (mTOWTimer <= 0)
-            {
-                SetTOW(null);
-            }
-        }
-    }
-
-    private void TellActionDone(string message, object? value)
+    internal void TellActionDone(string message, object? value)
     {
         if (_ActionDoneMessageObject != null)
         {
             _ActionDoneMessageObject.SendMessage(message, value);
-        }
-    }
-
-    private void DestroyObject(Transform? obj)
-    {
-        if (obj != null)
-        {
-            Destroy(obj.SceneObject);
         }
     }
 }

@@ -20,19 +20,31 @@ public partial class SanctuaryPet
     [Runtime] public bool mEnablePetAnim = true;
 
     /// <summary>-1 before the first step, 0 while blending flight clips, 1 on the ground.</summary>
-    [Runtime] public int mPrevAnimState = -1;
-    [Runtime] public Vector3 mPrevPosition;
-    [Runtime] public Vector3 mPrevFacing = Vector3.UnitZ;
-    [Runtime] public float mPrevVelocity;
-    [Runtime] public bool mIsAccelerating;
-    [Runtime] public float mFlyGlideTime;
-    [Runtime] public float mFlyGlideTimer = 4;
-    [Runtime] public float mFlyGlideWeight;
-    [Runtime] public ClipState? mAnimationWithSpeedDt;
-    [Runtime] public float mAnimationOldSpeed;
-    [Runtime] public float mAnimationSpeedCorrectionTimeLeft;
+    public int mPrevAnimState { get => Gait.PrevAnimState; set => Gait.PrevAnimState = value; }
 
-    private const float TURN_WALKS = 0.0017453283f;
+    public Vector3 mPrevPosition { get => Gait.PrevPosition; set => Gait.PrevPosition = value; }
+
+    public Vector3 mPrevFacing { get => Gait.PrevFacing; set => Gait.PrevFacing = value; }
+
+    public float mPrevVelocity { get => Gait.PrevVelocity; set => Gait.PrevVelocity = value; }
+
+    public bool mIsAccelerating { get => Gait.IsAccelerating; set => Gait.IsAccelerating = value; }
+
+    public float mFlyGlideTime { get => Gait.FlyGlideTime; set => Gait.FlyGlideTime = value; }
+
+    public float mFlyGlideTimer { get => Gait.FlyGlideTimer; set => Gait.FlyGlideTimer = value; }
+
+    public float mFlyGlideWeight { get => Gait.FlyGlideWeight; set => Gait.FlyGlideWeight = value; }
+
+    public ClipState? mAnimationWithSpeedDt { get => Gait.AnimationWithSpeedDt; set => Gait.AnimationWithSpeedDt = value; }
+
+    public float mAnimationOldSpeed { get => Gait.AnimationOldSpeed; set => Gait.AnimationOldSpeed = value; }
+
+    public float mAnimationSpeedCorrectionTimeLeft { get => Gait.SpeedCorrectionTimeLeft; set => Gait.SpeedCorrectionTimeLeft = value; }
+
+    private PetGait? mGait;
+
+    private PetGait Gait => mGait ??= new PetGait(this);
 
     public string pAnimToPlay
     {
@@ -46,7 +58,7 @@ public partial class SanctuaryPet
         set => mEnablePetAnim = value;
     }
 
-    private ClipPlayer? Clips => GetComponent<ClipPlayer>();
+    internal ClipPlayer? Clips => GetComponent<ClipPlayer>();
 
     /// <summary>The clips that the pet's bundles brought are in its clip player; the idle one plays when named.</summary>
     public void ApplyAnimation()
@@ -122,172 +134,23 @@ public partial class SanctuaryPet
     public string GetCurrentPlayingAnimation() => Clips?.States.FirstOrDefault(state => state.Weight > 0)?.Name ?? "";
 
     /// <summary>Plays a clip; one played at another speed than its own is put back to it after one pass.</summary>
-    public void PlayAnimation(string AnimName, ClipWrap wrapMode, float speed, float CrossFadeTime)
-    {
-        if (Clips is not { } clips || clips[AnimName] is not { } state)
-        {
-            VTDebug.LogError("Animation failed to play :" + AnimName);
-            return;
-        }
+    public void PlayAnimation(string AnimName, ClipWrap wrapMode, float speed, float CrossFadeTime) =>
+        Gait.PlayAnimation(AnimName, wrapMode, speed, CrossFadeTime);
 
-        if (state.Speed != speed)
-        {
-            RestoreSpeedChanged();
-            mAnimationOldSpeed = state.Speed;
-            mAnimationWithSpeedDt = state;
-            mAnimationSpeedCorrectionTimeLeft = state.Length / MathF.Max(0.0001f, MathF.Abs(state.Speed));
-        }
+    /// <summary>Picks the clip from how the pet moves, in the states that the behaviour tree leaves to the pet.</summary>
+    public void PetAnimUpdate() => Gait.PetAnimUpdate();
 
-        state.Wrap = wrapMode;
-        state.Speed = speed;
-        if (CrossFadeTime > 0)
-        {
-            clips.FadeTo(AnimName, CrossFadeTime);
-        }
-        else
-        {
-            clips.Stop(AnimName);
-            clips.Play(AnimName);
-        }
+    private void StepSpeedCorrection(float delta) => Gait.StepSpeedCorrection(delta);
 
-        mLastAnimName = AnimName;
-        if (_SoundMapper != null)
-        {
-            PlayAnimSFX(AnimName, wrapMode == ClipWrap.Loop);
-        }
-    }
+    private void StepGlideWeight(float delta) => Gait.StepGlideWeight(delta);
 
     public void PlayAnimLoop(string anim) => PlayAnimation(anim, ClipWrap.Loop, 1, 0.2f);
 
     public void PlayAnimOnce(string anim) => PlayAnimation(anim, ClipWrap.Once, 1, 0.2f);
 
-    /// <summary>
-    /// Picks the clip from how the pet moves, in the states that the behaviour tree leaves to the pet: running, walking
-    /// (also when it turns on the spot), swimming or idling; a forced clip goes first.
-    /// </summary>
-    public void PetAnimUpdate()
-    {
-        if (AIActor != null && AIActor._State is not (AISanctuaryPetFSM.MOUNTED or AISanctuaryPetFSM.SCIENCE_LAB or AISanctuaryPetFSM.IDLE))
-        {
-            SetLookAtObject(null, true, Vector3.Zero);
-            return;
-        }
-
-        if (Clips is not { } clips)
-        {
-            return;
-        }
-
-        if (mAnimToPlay.Length > 0 && clips[mAnimToPlay] is { } forced)
-        {
-            if (!forced.IsPlaying || mPrevAnimState == 0)
-            {
-                clips.FadeTo(mAnimToPlay, _CrossFadeTime);
-                PlayAnimSFX(mAnimToPlay, false);
-            }
-
-            return;
-        }
-
-        float speed = MeasureMovement(out float turn, out bool rising);
-        AvatarController? rider = IsRidden ? mAvatarController : null;
-        if (mCurrentSkillType == PetSpecialSkillType.FLY && rider != null && speed > float.Epsilon)
-        {
-            BlendFlight(clips, rider);
-            return;
-        }
-
-        LeaveFlightBlending(clips);
-        string chosen = ChooseGroundClip(speed, turn, rising, rider);
-        if (clips[chosen] is { } state && (!state.IsPlaying || mPrevAnimState != 1))
-        {
-            clips.FadeTo(chosen, _CrossFadeTime);
-            state.Wrap = ClipWrap.Loop;
-            if (_SoundMapper != null)
-            {
-                PlayAnimSFX(chosen, false);
-            }
-        }
-
-        mPrevAnimState = 1;
-        if (rider != null)
-        {
-            PlaySyncedAnimation();
-        }
-    }
-
-    private bool IsRidden => AIActor != null && AIActor._State == AISanctuaryPetFSM.MOUNTED;
-
-    /// <summary>Speed and turn since the last frame, measured on the root of the pet's hierarchy.</summary>
-    private float MeasureMovement(out float turn, out bool rising)
-    {
-        Transform root = Transform.Root;
-        float speed = Time.Delta > 0 ? Vector3.Distance(root.Position, mPrevPosition) / Time.Delta : 0;
-        rising = root.Position.Y > mPrevPosition.Y;
-        mIsAccelerating = speed > mPrevVelocity;
-        mPrevPosition = root.Position;
-        mPrevVelocity = speed;
-        float dot = Vector3.Dot(root.Forward, mPrevFacing);
-        turn = dot >= 1 - float.Epsilon ? 0 : MathF.Acos(Math.Clamp(dot, -1, 1));
-        mPrevFacing = root.Forward;
-        return speed;
-    }
-
-    /// <summary>Ridden, the pet runs, walks or stands by the rider's pace, and in the air hops or hangs; else by its own.</summary>
-    private string ChooseGroundClip(float speed, float turn, bool rising, AvatarController? rider)
-    {
-        string idle = GetIdleAnimationName();
-        string chosen = rider != null
-            ? mCurrentSkillType == PetSpecialSkillType.FLY || AvAvatar.pState == AvatarState.FALLING ? (rising ? "Jump01" : "FlyIdle")
-                : speed > 3 ? _MountRunAnim : speed > 0.1f ? "Walk" : idle
-            : speed > 4 ? _MountRunAnim : speed > 0.025f ? "Walk" : idle;
-        if (chosen == idle && turn > TURN_WALKS)
-        {
-            chosen = "Walk";
-        }
-
-        return IsSwimming() ? _AnimNameSwim + (speed <= 0.1f ? "Idle" : "") : chosen;
-    }
+    internal bool IsRidden => AIActor != null && AIActor._State == AISanctuaryPetFSM.MOUNTED;
 
     public bool IsSwimming() => mWaterObject != null;
-
-    private void StepSpeedCorrection(float delta)
-    {
-        if (mAnimationWithSpeedDt == null)
-        {
-            return;
-        }
-
-        mAnimationSpeedCorrectionTimeLeft -= delta;
-        if (mAnimationSpeedCorrectionTimeLeft <= 0)
-        {
-            mAnimationWithSpeedDt.Speed = mAnimationOldSpeed;
-            mAnimationWithSpeedDt = null;
-        }
-    }
-
-    private void RestoreSpeedChanged()
-    {
-        if (mAnimationWithSpeedDt != null)
-        {
-            Clips?.Stop(mAnimationWithSpeedDt.Name);
-            mAnimationWithSpeedDt.Speed = mAnimationOldSpeed;
-            mAnimationWithSpeedDt = null;
-        }
-    }
-
-    /// <summary>A weight that swings slowly between flapping (1) and gliding (0).</summary>
-    private void StepGlideWeight(float delta)
-    {
-        mFlyGlideTime += delta;
-        float x = (MathF.Sin(mFlyGlideTime / mFlyGlideTimer) + 1) * 0.5f;
-        for (int i = 0; i < 3; i++)
-        {
-            x = x * x * (3 - (2 * x));
-        }
-
-        mFlyGlideWeight = x;
-    }
 
     /// <summary>The tree turns the pet's head itself, but while ridden or in the lab.</summary>
     public override void UpdateHeadBone(LookAtHeadBoneData headBoneData)

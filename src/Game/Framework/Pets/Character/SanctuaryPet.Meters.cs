@@ -44,38 +44,6 @@ public partial class SanctuaryPet
         }
     }
 
-    /// <summary>Stores a value, kept between the least value and the maximum unless the meter is kept locally.</summary>
-    public void SetMeter(SanctuaryPetMeterInstance ins, float val, bool forceUpdate)
-    {
-        if ((pMeterPaused && !forceUpdate) || ins.mMeterValData == null || pData == null)
-        {
-            return;
-        }
-
-        SanctuaryPetMeterType type = ins.mMeterTypeInfo._Type;
-        if (!ins.mMeterTypeInfo._LocalOnly && UserRankData.pIsReady && SanctuaryManager.pCurPetData != null)
-        {
-            val = Math.Clamp(val, _MinPetMeterValue, Math.Max(_MinPetMeterValue, SanctuaryData.GetMaxMeter(type, pData)));
-        }
-
-        ins.mMeterValData.Value = val;
-        if (pUiPetMeter != null && ins.mMeterTypeInfo._MeterIdx >= 0)
-        {
-            pUiPetMeter.SetMeter(type, val);
-        }
-
-        ApplyMeter();
-    }
-
-    /// <summary>Only the current pet's meters move by steps.</summary>
-    public void UpdateMeter(SanctuaryPetMeterInstance ins, float deltaVal)
-    {
-        if (deltaVal != 0 && IsCurrentPet && ins.mMeterValData != null)
-        {
-            SetMeter(ins, ins.mMeterValData.Value + deltaVal, false);
-        }
-    }
-
     public void UpdateAllMeters()
     {
         if (!IsCurrentPet)
@@ -89,104 +57,23 @@ public partial class SanctuaryPet
         }
     }
 
+    /// <summary>Stores a value, kept between the least value and the maximum unless the meter is kept locally.</summary>
+    public void SetMeter(SanctuaryPetMeterInstance ins, float val, bool forceUpdate) => Meters.SetMeter(ins, val, forceUpdate);
+
+    /// <summary>Only the current pet's meters move by steps.</summary>
+    public void UpdateMeter(SanctuaryPetMeterInstance ins, float deltaVal) => Meters.UpdateMeter(ins, deltaVal);
+
     /// <summary>The moods follow the meters: fired up, happy or angry by happiness, and tired by energy.</summary>
-    public void ApplyMeter()
-    {
-        if (!UserRankData.pIsReady || SanctuaryManager.pCurPetData is not { } current || mTypeSettings == null)
-        {
-            return;
-        }
+    public void ApplyMeter() => Meters.ApplyMeter();
 
-        float happiness = Share(SanctuaryPetMeterType.HAPPINESS, current);
-        float energy = Share(SanctuaryPetMeterType.ENERGY, current);
-        SetMood(
-            happiness >= mTypeSettings._FiredUpThreshold ? Character_Mood.firedup
-            : happiness >= mTypeSettings._HappyThreshold ? Character_Mood.happy
-            : Character_Mood.angry,
-            true);
-        SetMood(Character_Mood.tired, energy <= mTypeSettings._TiredThreshold);
-    }
+    public float GetDecreaseRate(SanctuaryPetMeterInstance ins) => Meters.GetDecreaseRate(ins);
 
-    public float GetDecreaseRate(SanctuaryPetMeterInstance ins)
-    {
-        SanctuaryPetMeterInfo info = ins.mMeterTypeInfo;
-        float rate = info._DecreaseRate;
-        foreach (DecreaseRateAtAge atAge in (info.DecreaseRateModifierAtAge ?? []).Where(entry => entry._PetStage == pData?.pStage))
-        {
-            rate = atAge._Rate;
-        }
+    private PetMeters? mMeters;
 
-        foreach (SanctuaryPetMeterDecreaseRate related in (info._RelatedMeters ?? []).Where(entry => GetMeterValue(entry._Type) < entry._Value))
-        {
-            rate = related._DecreaseRate;
-        }
+    private PetMeters Meters => mMeters ??= new PetMeters(this);
 
-        return rate * (1 - info._DecreaseRateAttributeMultiplier - info._DecreaseRateMultiplier);
-    }
+    private void StepMeters(float seconds) => Meters.Step(seconds);
 
-    /// <summary>The whole interval is charged at once, when it is over; a meter under a food's effect does not fall.</summary>
-    private void StepMeters(float seconds)
-    {
-        mUpdateTimer += seconds;
-        if (mTypeSettings != null && mUpdateTimer >= mTypeSettings._UpdateFrequency && mMeterInstances.Length > 0 && pData != null)
-        {
-            bool expired = false;
-            foreach (SanctuaryPetMeterInstance meter in mMeterInstances)
-            {
-                int key = (int)meter.mMeterTypeInfo._Type;
-                if (pData.pFoodEffect.TryGetValue(key, out DateTime ends))
-                {
-                    if (ends > ServerTime.pCurrentTime)
-                    {
-                        continue;
-                    }
+    internal bool IsCurrentPet => SanctuaryManager.pCurPetInstance == this;
 
-                    pData.pFoodEffect.Remove(key);
-                    expired = true;
-                }
-
-                float rate = GetDecreaseRate(meter);
-                if (meter.mMeterTypeInfo._DecreaseRateInPercent)
-                {
-                    rate *= 0.01f * SanctuaryData.GetMaxMeter(meter.mMeterTypeInfo._Type, pData);
-                }
-
-                UpdateMeter(meter, -rate * mUpdateTimer);
-            }
-
-            if (expired)
-            {
-                pData.SaveData();
-            }
-
-            mIsMeterDirty = !expired && (_UseMeterAutoSaving || mIsMeterDirty);
-            mUpdateTimer = 0;
-        }
-
-        AutoSave(seconds);
-    }
-
-    private void AutoSave(float seconds)
-    {
-        if (!_UseMeterAutoSaving)
-        {
-            return;
-        }
-
-        mMeterAutoSaveTimer += seconds;
-        if (mMeterAutoSaveTimer >= _MeterAutoSaveFrequency)
-        {
-            mMeterAutoSaveTimer = 0;
-            if (mIsMeterDirty)
-            {
-                mIsMeterDirty = false;
-                pData?.SaveDataReal(null, null, true);
-            }
-        }
-    }
-
-    private bool IsCurrentPet => SanctuaryManager.pCurPetInstance == this;
-
-    private float Share(SanctuaryPetMeterType type, RaisedPetData current) =>
-        GetMeterValue(type) / Math.Max(0.0001f, SanctuaryData.GetMaxMeter(type, current));
 }

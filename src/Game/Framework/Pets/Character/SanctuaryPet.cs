@@ -20,10 +20,20 @@ public partial class SanctuaryPet : PetBase
     public const uint LOG_MASK = 32;
 
     /// <summary>An action raises its skill every time, not once a day.</summary>
-    public static bool pSkillNoDateCheck = true;
+    public static bool pSkillNoDateCheck
+    {
+        get => Shared.SkillNoDateCheck;
+        set => Shared.SkillNoDateCheck = value;
+    }
 
     /// <summary>The pet last clicked or activated.</summary>
-    public static SanctuaryPet? pLastClickedPet;
+    public static SanctuaryPet? pLastClickedPet
+    {
+        get => Shared.LastClickedPet;
+        set => Shared.LastClickedPet = value;
+    }
+
+    private static PetWorldState Shared => World.Current.Get<PetWorldState>();
 
     public RaisedPetData? pData;
     public SceneObject? _MessageObject;
@@ -67,9 +77,6 @@ public partial class SanctuaryPet : PetBase
     [Runtime] public Vector3 mFlyPivot;
     [Runtime] public List<SceneObject> mTrailFX = [];
 
-    private float mUpdateTimer;
-    private float mMeterAutoSaveTimer;
-    private bool mIsMeterDirty;
     private bool mReadySent;
     private SceneObject? mSleepParticle;
     private Transform? mRootBone;

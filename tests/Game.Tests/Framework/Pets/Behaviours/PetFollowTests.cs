@@ -102,6 +102,54 @@ public sealed class PetFollowTests : GameTest
     }
 
     /// <summary>
+    /// Of the settings that look like the owl's pace, only its age's row moves it: the speed bands that follow a keeper,
+    /// the speeds of its way, its own walk and run and the speed that grows with the distance are each set far off, and
+    /// the owl runs to its keeper as fast as before; halve its age's run and it goes at half the pace.
+    /// </summary>
+    [Theory]
+    [InlineData("none")]
+    [InlineData("bands")]
+    [InlineData("way")]
+    [InlineData("own")]
+    [InlineData("growing")]
+    [InlineData("age")]
+    public void OnlyItsAgesRowSetsHowFastTheOwlRuns(string planted)
+    {
+        AIBehavior_PetPathTo way = mPet.GetComponentInChildren<AIBehavior_PetPathTo>(true)!;
+        PetAgeData age = mPet.pCurAgeData!;
+        float run = age._RunSpeed;
+        switch (planted)
+        {
+            case "bands":
+                mPet._PetFollowArray = [new() { Speed = 20, FarDistance = 100 }];
+                break;
+            case "way":
+                (way._WalkSpeed, way._RunSpeed) = (40, 40);
+                break;
+            case "own":
+                (mPet._WalkSpeed, mPet._RunSpeed) = (40, 40);
+                break;
+            case "growing":
+                (mPet._VarSpeed, mPet._VarMinDist, mPet._MaxRunSpeed) = (true, 0, 100);
+                break;
+            case "age":
+                age._RunSpeed = run / 2;
+                break;
+        }
+
+        // Far enough that it runs, near enough that it neither flies nor jumps to the keeper.
+        mKeeper.Position = new Vector3(2, 0, 17);
+        Run(0.4f);
+        Vector3 from = mPet.Transform.Position;
+        Run(1);
+        float pace = Vector3.Distance(from, mPet.Transform.Position);
+
+        float expected = planted == "age" ? run / 2 : run;
+        Assert.InRange(pace, expected * 0.85f, expected * 1.05f);
+        age._RunSpeed = run;
+    }
+
+    /// <summary>
     /// A keeper gliding down on its own wings, high over the lawn, is waited for beside the ground it will come down on,
     /// not under it: an owl that stood under a keeper gliding down had the keeper land on its head.
     /// </summary>

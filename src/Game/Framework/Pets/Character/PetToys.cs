@@ -1,0 +1,180 @@
+using ZUVoriv.Item;
+
+namespace ZUVoriv.Pet;
+
+/// <summary>
+/// What one pet holds in its beak: a tug toy handed over and let go of, food and chew toys that it eats or refuses, the
+/// brush that strokes it, and the time it was tugged. The pet makes one and keeps the toys' names for it.
+/// </summary>
+internal sealed class PetToys(SanctuaryPet pet)
+{
+    private const int TOY_SLOT = 2;
+    private const float TOW_HANDED = 10;
+    private const float TOW_HELD = 2;
+    private const float TOW_COUNTS = 3;
+
+    public Transform? BrushObj { get; set; }
+
+    public Transform? TOWObj { get; set; }
+
+    public float TOWTimer { get; set; }
+
+    public float TOWPlayTime { get; set; }
+
+    public bool ChewToy { get; set; }
+
+    public ItemData? FoodItemData { get; set; }
+
+    public bool SetTOW(Transform? obj)
+    {
+        if (obj != null)
+        {
+            if (pet.HasMood(Character_Mood.angry))
+            {
+                obj.SceneObject.SetActive(false);
+                pet.DoAction(obj, Character_Action.userAction8);
+                return false;
+            }
+
+            obj.SceneObject.Layer = Math.Max(0, Layers.FromName("IgnoreGroundRay"));
+            pet.AttachTOW(obj);
+            TOWTimer = TOW_HANDED;
+            TOWObj = obj;
+            HoldToyInPettingSlot(obj.SceneObject);
+            return true;
+        }
+
+        ReleaseTOW();
+        return true;
+    }
+
+
+    /// <summary>Takes food into the beak and eats it; a full pet refuses it.</summary>
+    public bool DoEatFood(Transform obj, ItemData? inItemData)
+    {
+        ChewToy = false;
+        pet.SetFoodOffset(obj, PetToyType.FOOD);
+        if (pet.HasMood(Character_Mood.full))
+        {
+            pet.DoAction(obj, Character_Action.userAction8);
+            return false;
+        }
+
+        pet.EndShrimp();
+
+        pet.SetFoodOffset(obj, PetToyType.FOOD);
+        pet.DoEat(obj);
+        FoodItemData = inItemData;
+        return true;
+    }
+
+    public bool DoChewToy(Transform obj)
+    {
+        ChewToy = false;
+        if (pet.HasMood(Character_Mood.angry))
+        {
+            obj.SceneObject.SetActive(false);
+            pet.DoAction(obj, Character_Action.userAction8);
+            return false;
+        }
+
+        ChewToy = true;
+        pet.AttachChewToy(obj);
+        pet.DoEat(obj);
+        return true;
+    }
+
+
+    /// <summary>What was eaten or refused is gone; eaten food starts its power-up.</summary>
+    public void ActionDone(Character_Action actionid, Transform? actObj)
+    {
+        if (actionid == Character_Action.eat)
+        {
+            if (ChewToy)
+            {
+                pet.TellActionDone("OnActionDone", PetActions.CHEWTOY);
+            }
+            else if (FoodItemData != null)
+            {
+                pet.StartPowerUp(pet.GetPowerUpType(FoodItemData), pet.GetAttributes(FoodItemData) ?? "");
+            }
+
+            DestroyObject(actObj);
+        }
+        else if (actionid == Character_Action.userAction8)
+        {
+            DestroyObject(actObj);
+        }
+    }
+
+
+    private void HoldToyInPettingSlot(SceneObject? toy)
+    {
+        if (pet.mPettingBones != null && pet.mPettingBones.Length > TOY_SLOT)
+        {
+            pet.mPettingBones[TOY_SLOT] = toy;
+        }
+    }
+
+    private void ReleaseTOW()
+    {
+        if (TOWObj != null)
+        {
+            TOWObj.SetParent(null);
+            EngineObject.Destroy(TOWObj.SceneObject);
+        }
+
+        TOWTimer = 0;
+        if (TOWPlayTime >= TOW_COUNTS)
+        {
+            pet.UpdateActionMeters(PetActions.TOW, 1, true, true);
+        }
+
+        TOWPlayTime = 0;
+        TOWObj = null;
+        HoldToyInPettingSlot(null);
+        pet.TellActionDone("OnActionDone", PetActions.TOW);
+    }
+
+    /// <summary>A toy handed over and never tugged is let go of after its time; tugging holds the timer.</summary>
+    public void Step(float delta)
+    {
+        if (TOWTimer > 0 && TOWObj != null)
+        {
+            TOWTimer -= delta;
+            if (TOWTimer <= 0)
+            {
+                SetTOW(null);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Tugging lasts while the pointer is held, the pet's head following it; let go, the pet stands and looks about again.
+    /// </summary>
+    public void Tug()
+    {
+        if (!Input.VTInput.GetMouseButton(0))
+        {
+            pet.SetState(Character_State.idle);
+            pet.SetLookAtObject(null, true, Vector3.Zero);
+            return;
+        }
+
+        TOWTimer = TOW_HELD;
+        TOWPlayTime += Time.Delta;
+        if (pet.mCamera != null)
+        {
+            Ray ray = pet.mCamera.ScreenToRay(new Vector2(Input.VTInput.mousePosition.X, Input.VTInput.mousePosition.Y));
+            pet.SetLookAt(ray.Origin + (ray.Direction * 1.2f) + (Vector3.UnitY * 0.2f), true);
+        }
+    }
+
+    private static void DestroyObject(Transform? obj)
+    {
+        if (obj != null)
+        {
+            EngineObject.Destroy(obj.SceneObject);
+        }
+    }
+}
