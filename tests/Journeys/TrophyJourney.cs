@@ -1,6 +1,7 @@
 using WildQuarters.Driver;
 using WildQuarters.Protocol;
 using WQZoo;
+using static WildQuarters.Protocol.AchievementsSerializedClasses;
 
 namespace WildQuarters.Journeys;
 

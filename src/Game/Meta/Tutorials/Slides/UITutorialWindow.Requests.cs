@@ -16,7 +16,7 @@ public sealed partial class UITutorialWindow
     private Request? mRequest;
 
     /// <summary>What the request now being shown asked to be told when its window closes.</summary>
-    public static Action? OnWindowClosed => mServing?._CloseCallback;
+    public static Action? OnWindowClosed => Own.Serving?._CloseCallback;
 
     public static bool IsTutorialPlayed(string topicName) => PlayerInfo.GetUserData(topicName) == Played;
 
