@@ -82,6 +82,48 @@ public sealed class FlightControlTests : WebTest
         Assert.Equal((FlyingState.TakeOffGliding, 2f, 6f, 0f, 0f), (keeper.mFlyingState, keeper.mVelocity.Y, Round(keeper.pFlightSpeed, 2), keeper.mPitch, keeper.pFlyingRoll));
     }
 
+    /// <summary>A suit is worn when the hands' part carries a wing suit's texture, whatever the hand part's letters.</summary>
+    [Theory]
+    [InlineData("Hand", "RS_DATA/avatar/KeeperWingSuitF", true)]
+    [InlineData("hand", "avatar/KeeperWingSuit", true)]
+    [InlineData("Hand", "avatar/KeeperGloves", false)]
+    [InlineData("Hand", "avatar/KeeperWingGloves", false)]
+    [InlineData("Hand", "avatar/Keeperwingsuit", false)]
+    [InlineData("Torso", "avatar/KeeperWingSuit", false)]
+    public void ASuitIsWornWhenTheHandsCarryAWingSuit(string part, string texture, bool worn)
+    {
+        AvatarController keeper = Flying("Normal", false, 0, 0, 0);
+        AvatarData.mInstanceInfo.mInstance = new AvatarData { Part = [new AvatarDataPart(part) { Textures = ["", texture] }] };
+
+        Assert.Equal(worn, keeper.IsFlightSuitEquipped());
+    }
+
+    /// <summary>A glide may open only more than its height (2) above the ground; over no ground at all it always may.</summary>
+    [Theory]
+    [InlineData(0f, 2, false)]
+    [InlineData(0f, 2.05f, true)]
+    [InlineData(-1f, 1.05f, true)]
+    [InlineData(null, 0.5f, true)]
+    public void AGlideOpensOnlyHighEnoughAboveTheGround(float? ground, float height, bool high)
+    {
+        AvatarController keeper = Flying("Normal", false, 0, 0, 0);
+        SceneObject lawn = SceneObject.Find("Lawn")!;
+        if (ground is { } top)
+        {
+            lawn.Transform.Position = new Vector3(0, top - 0.5f, 0);
+        }
+        else
+        {
+            lawn.SetActive(false);
+        }
+
+        keeper.Transform.Position = new Vector3(0, height, 0);
+        Step();
+        keeper.Transform.Position = new Vector3(0, height, 0);
+
+        Assert.Equal(high, keeper.AboveGlideModeHeight());
+    }
+
     private static float Round(float value, int digits) => MathF.Round(value, digits) is var r && r == 0 ? 0 : r;
 
     private AvatarController Flying(string state, bool gliding, float pitch, float roll, float speed)
