@@ -1,7 +1,5 @@
-using WildQuarters.Game.Tests.WebServices;
 using ZUVoriv;
 using ZUVoriv.Login;
-using ZUVoriv.Product;
 using ZUVoriv.UI;
 
 namespace WildQuarters.Game.Tests.Framework.Accounts;
@@ -10,25 +8,8 @@ namespace WildQuarters.Game.Tests.Framework.Accounts;
 /// The family accounts' frame and child choice on the real scene: which tabs and buttons each screen shows, and which
 /// child is listed first, chosen, and how a long name is shown.
 /// </summary>
-public sealed class FamilyLoginScreensTests : WebTest
+public sealed partial class RegistrationFormTests
 {
-    private readonly UILoginRegisterCommon mFrame;
-
-    public FamilyLoginScreensTests()
-        : base(configured: false)
-    {
-        ServeConfiguration("""
-            <AuthenticationServerV3URL>http://zoo.test/auth/</AuthenticationServerV3URL>
-            <RegistrationServerV3URL>http://zoo.test/reg3/</RegistrationServerV3URL>
-            """);
-        ProductConfig.Init();
-        RunUntil(() => ProductConfig.pIsReady);
-        LoadGameBundle("scene/familyaccounts");
-        Levels.Load("FamilyAccounts");
-        Step(5);
-        mFrame = UILoginRegisterCommon.pInstance!;
-    }
-
     /// <summary>
     /// Registration and login each disable their own tab and leave the other; a screen without tabs hides both and
     /// leaves their states; the back button shows as asked.
