@@ -146,20 +146,7 @@ public sealed class AvatarPartBuilderTests : WebTest
     /// <summary>An empty holder for one side of a part, where the settings hang it.</summary>
     private Transform Holder(string type, int side)
     {
-        Transform at = mKeeper.Transform;
         string path = AvatarData.GetParentBone(type, side);
-        foreach (string name in (path.Length == 0 ? [] : path.Split('/')).Append(AvatarData.GetPartInstanceName(type, side)))
-        {
-            at = at.Find(name) ?? Child(at, name);
-        }
-
-        return at;
-
-        static Transform Child(Transform parent, string name)
-        {
-            var bone = new SceneObject(name);
-            bone.Transform.SetParent(parent, keepWorldPose: false);
-            return bone.Transform;
-        }
+        return BarePath.Under(mKeeper.Transform, (path.Length == 0 ? [] : path.Split('/')).Append(AvatarData.GetPartInstanceName(type, side)));
     }
 }

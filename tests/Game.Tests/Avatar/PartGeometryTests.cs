@@ -159,23 +159,7 @@ public sealed class PartGeometryTests : GameTest
         Assert.Null(pad.Transform.Parent);
     }
 
-    private Transform Bone(string path)
-    {
-        Transform at = mKeeper.Transform;
-        foreach (string name in path.Split('/'))
-        {
-            at = at.Find(name) ?? Child(at, name);
-        }
-
-        return at;
-
-        static Transform Child(Transform parent, string name)
-        {
-            var bone = new SceneObject(name);
-            bone.Transform.SetParent(parent, keepWorldPose: false);
-            return bone.Transform;
-        }
-    }
+    private Transform Bone(string path) => BarePath.Under(mKeeper.Transform, path.Split('/'));
 
     private static SkinnedRenderer Skinned(Transform at, string mesh)
     {

@@ -22,8 +22,8 @@ public sealed class StorePreviewPanelTests : WebTest
         var holder = SceneObject.Create<RectTransform>("Preview");
         holder.SetActive(false);
         mPanel = holder.AddComponent<UIStorePreview>();
-        (mPanel._Quantity, mPanel._TotalPrice) = (Label("Count"), Label("Total"));
-        (mPanel._BtnQuantityPlus, mPanel._BtnQuantityMinus, mPanel._BtnBuy) = (Button("Plus"), Button("Minus"), Button("Buy"));
+        (mPanel._Quantity, mPanel._TotalPrice) = (StoreWidgets.Label("Count"), StoreWidgets.Label("Total"));
+        (mPanel._BtnQuantityPlus, mPanel._BtnQuantityMinus, mPanel._BtnBuy) = (StoreWidgets.Button("Plus"), StoreWidgets.Button("Minus"), StoreWidgets.Button("Buy"));
         mPanel._ShowBuyPopup = false;
         holder.SetActive(true);
         Step();
@@ -99,13 +99,4 @@ public sealed class StorePreviewPanelTests : WebTest
 
     private void Click(UIWidget widget) => mPanel.pEventReceiver.TriggerOnClick(widget, null);
 
-    private static UIWidget Label(string name)
-    {
-        var text = SceneObject.Create<RectTransform>(name);
-        UIWidget widget = text.AddComponent<UIWidget>();
-        widget._Text = text.AddComponent<Label>();
-        return widget;
-    }
-
-    private static UIButton Button(string name) => SceneObject.Create<RectTransform>(name).AddComponent<UIButton>();
 }

@@ -31,25 +31,16 @@ public sealed class StorePurchasePopUpTests : WebTest
         mStore = SceneObject.Create<RectTransform>("Store").AddComponent<RecordingStore>();
         mStore.SceneObject.SetActive(false);
         mBuy = SceneObject.Create<RectTransform>("Buy").AddComponent<UIStoreBuyPopUp>();
-        (mBuy._ItemName, mBuy._Quantity, mBuy._TotalPrice) = (Label("Name"), Label("Count"), Label("Total"));
-        (mBuy._QuantityPlus, mBuy._QuantityMinus, mBuy._BtnBuy) = (Button("Plus"), Button("Minus"), Button("BtnBuy"));
+        (mBuy._ItemName, mBuy._Quantity, mBuy._TotalPrice) = (StoreWidgets.Label("Name"), StoreWidgets.Label("Count"), StoreWidgets.Label("Total"));
+        (mBuy._QuantityPlus, mBuy._QuantityMinus, mBuy._BtnBuy) = (StoreWidgets.Button("Plus"), StoreWidgets.Button("Minus"), StoreWidgets.Button("BtnBuy"));
         mBuy.Init(mStore);
         mSync = SceneObject.Create<RectTransform>("Sync").AddComponent<UIStoreSyncPopUp>();
-        (mSync._Progress, mSync._BtnContinue, mSync._TxtSyncStatus) = (Label("Progress"), Button("Continue"), Label("Status"));
+        (mSync._Progress, mSync._BtnContinue, mSync._TxtSyncStatus) = (StoreWidgets.Label("Progress"), StoreWidgets.Button("Continue"), StoreWidgets.Label("Status"));
         mSync.Init(mStore);
     }
 
     private static StoreText.LocaleText Text(string id, string text) => new() { _ID = id, _Text = new LocaleString(text) };
 
-    private static UIWidget Label(string name)
-    {
-        var text = SceneObject.Create<RectTransform>(name);
-        UIWidget widget = text.AddComponent<UIWidget>();
-        widget._Text = text.AddComponent<Label>();
-        return widget;
-    }
-
-    private static UIButton Button(string name) => SceneObject.Create<RectTransform>(name).AddComponent<UIButton>();
 
     private static ItemData Hat(int most = 0, int cash = 0, string? attribute = null) => new()
     {
