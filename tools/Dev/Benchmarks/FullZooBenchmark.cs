@@ -11,6 +11,9 @@ internal sealed class FullZooBenchmark : IBenchmark
     private const double FrameMs = 1000 / 60.0;
     private const int Growth = 4;
 
+    // A frame that takes more than three 60 Hz frames is a hitch that a child sees.
+    private const double FrameP99Ms = 50;
+
     // Each zoo's logic is timed in this many processes, the two zoos taking turns, and the frames in as many again.
     private const int Runs = 3;
 
@@ -45,11 +48,21 @@ internal sealed class FullZooBenchmark : IBenchmark
         // Which animals and visitors are in view in a process moves the frame's figures too: each counts by the median of
         // the processes' figures.
         var frames = MedianOf([.. Enumerable.Range(0, Runs).Select(_ => InFull("frames"))]);
-        yield return new Figure("frame-over-still-mesh", frames["frame-over-still-in-turns"], Limit: 1.25);
-        yield return new Figure("frame-triangles-in-view", frames["still-triangles"], Limit: 0, IsLeast: true);
-        yield return new Figure("fps", 1000 / frames["frame-ms"], Limit: 45, IsLeast: true);
-        yield return new Figure("idle-frame-garbage-bytes", frames["frame-garbage-bytes"], Limit: 1024);
-        yield return new Figure("resident-mb", frames["resident-mb"], Limit: 550);
+        string quality = Figure.QualityNamed(frames["quality-level"]);
+        yield return new Figure("frame-over-still-mesh", frames["frame-over-still-in-turns"], Limit: 1.25) { Quality = quality };
+        yield return new Figure("frame-triangles-in-view", frames["still-triangles"], Limit: 0, IsLeast: true) { Quality = quality };
+
+        // The frames as the game ships them: held to its frame rate and drawn at the quality its governor settled on.
+        yield return new Figure("fps", 1000 / frames["frame-ms"], Limit: 45, IsLeast: true) { Quality = quality };
+        yield return new Figure("frame-ms-p99", frames["frame-ms-p99"], Limit: FrameP99Ms) { Quality = quality };
+        yield return new Figure("frames-over-33-ms", frames["frames-over-33-ms"], Limit: 0.05) { Quality = quality };
+        yield return new Figure("frames-over-50-ms", frames["frames-over-50-ms"], Limit: 0.02) { Quality = quality };
+        yield return new Figure("quality-changes", frames["quality-changes"], Limit: 1) { Quality = quality };
+
+        // The mean over the frames, on every thread: most frames allocate nothing, and a median hides those that do.
+        yield return new Figure("idle-frame-garbage-bytes", frames["frame-garbage-bytes"], Limit: 1024) { Quality = quality };
+        yield return new Figure("idle-frames-allocating", frames["frames-allocating"], Limit: 0.5) { Quality = quality };
+        yield return new Figure("resident-mb", frames["resident-mb"], Limit: 550) { Quality = quality };
 
         var levels = InFull("levels");
         double heapGrowth = levels["heap-mb-after-20"] / levels["heap-mb-after-2"];

@@ -111,11 +111,14 @@ internal sealed class StillView
 
     /// <summary>
     /// Times the zoo's frames and the still mesh's in turns while the zoo still runs: a short block of the zoo's frames,
-    /// then one of the still mesh's, drawn in a world of its own beside the zoo's, and so on. Each block's figure is its
-    /// median frame, and the result is the median pair's ratio of the zoo's block to the still mesh's, with the median of
-    /// the still mesh's blocks. A busy spell on the machine slows both blocks of a pair alike.
+    /// then one of the still mesh's, drawn in a world of its own beside the zoo's, and so on. Each block's figures are its
+    /// median frame on the wall and the processor time that the whole process spent on a frame of it, every thread counted:
+    /// the game's, the driver's and the rasteriser's. The results are the median pair's ratios of the zoo's block to the
+    /// still mesh's, with the median of the still mesh's blocks. A busy spell on the machine slows both blocks of a pair
+    /// alike, but a machine that stays busy does not: see the processor's figure.
     /// </summary>
-    public (double Ratio, double StillMs) MeasureInTurns(DesktopWindow window, World zoo, Action zooFrame, int pairs)
+    public (double Ratio, double ProcessorRatio, double StillMs) MeasureInTurns(
+        DesktopWindow window, World zoo, Action zooFrame, int pairs)
     {
         var still = new ScratchWorld(withContent: true);
         try
@@ -128,26 +131,29 @@ internal sealed class StillView
             GC.WaitForPendingFinalizers();
             GC.Collect();
             var ratios = new double[pairs];
+            var processorRatios = new double[pairs];
             var stillBlocks = new double[pairs];
             for (int pair = 0; pair < pairs; pair++)
             {
                 // Which comes first takes turns too, so that neither always follows the other's switch.
-                double zooMs = 0;
+                (double Ms, double Cpu) zooBlock = default;
                 if (pair % 2 == 0)
                 {
-                    zooMs = Block(zoo, zooFrame, TurnFrames);
+                    zooBlock = Block(zoo, zooFrame, TurnFrames);
                 }
 
-                stillBlocks[pair] = Block(still.World, StillFrame, TurnFrames);
+                (double Ms, double Cpu) stillBlock = Block(still.World, StillFrame, TurnFrames);
                 if (pair % 2 == 1)
                 {
-                    zooMs = Block(zoo, zooFrame, TurnFrames);
+                    zooBlock = Block(zoo, zooFrame, TurnFrames);
                 }
 
-                ratios[pair] = zooMs / stillBlocks[pair];
+                stillBlocks[pair] = stillBlock.Ms;
+                ratios[pair] = zooBlock.Ms / stillBlock.Ms;
+                processorRatios[pair] = zooBlock.Cpu / stillBlock.Cpu;
             }
 
-            return (Median(ratios), Median(stillBlocks));
+            return (Median(ratios), Median(processorRatios), Median(stillBlocks));
         }
         finally
         {
@@ -157,14 +163,19 @@ internal sealed class StillView
         }
     }
 
-    /// <summary>Steps a world for some frames and returns the median of all but the first two, in milliseconds.</summary>
-    private static double Block(World world, Action frame, int frames)
+    /// <summary>
+    /// Steps a world for some frames; the median of all but the first two, in milliseconds, and the processor time of the
+    /// whole process over those frames, in milliseconds a frame.
+    /// </summary>
+    private static (double Ms, double Cpu) Block(World world, Action frame, int frames)
     {
         world.MakeCurrent();
         // The first frames after a change of world follow the window to it; they are not timed.
         frame();
         frame();
         var seconds = new double[frames];
+        using var process = Process.GetCurrentProcess();
+        TimeSpan processor = process.TotalProcessorTime;
         for (int i = 0; i < frames; i++)
         {
             long start = Stopwatch.GetTimestamp();
@@ -172,7 +183,8 @@ internal sealed class StillView
             seconds[i] = Stopwatch.GetElapsedTime(start).TotalSeconds;
         }
 
-        return Median(seconds) * 1000;
+        process.Refresh();
+        return (Median(seconds) * 1000, (process.TotalProcessorTime - processor).TotalMilliseconds / frames);
     }
 
     private static double Median(double[] samples) => samples.Order().ElementAt(samples.Length / 2);

@@ -68,11 +68,13 @@ internal sealed class ZooRunCommand : IDevCommand
         var still = what == "frames" ? StillView.Capture(Screen.Height, QualitySettings.Current.Active.FineMeshPixels) : null;
         if (still != null)
         {
-            var (ratio, stillMs) = still.MeasureInTurns(window!, session.World, zoo.DrawFrame, pairs: 31);
+            var (ratio, processorRatio, stillMs) = still.MeasureInTurns(window!, session.World, zoo.DrawFrame, pairs: 31);
             Report("frame-over-still-in-turns", ratio);
+            Report("frame-over-still-processor-in-turns", processorRatio);
             Report("still-ms-in-turns", stillMs);
         }
 
+        Report("quality-level", QualitySettings.Current.Level);
         session.Dispose();
         if (still != null)
         {
