@@ -11,6 +11,9 @@ internal sealed class FullZooBenchmark : IBenchmark
     private const double FrameMs = 1000 / 60.0;
     private const int Growth = 4;
 
+    // Days that the returning player was away: long enough for animals to fall sick.
+    private const int DaysAway = 3;
+
     // A frame that takes more than three 60 Hz frames is a hitch that a child sees.
     private const double FrameP99Ms = 50;
 
@@ -64,6 +67,24 @@ internal sealed class FullZooBenchmark : IBenchmark
         yield return new Figure("idle-frames-allocating", frames["frames-allocating"], Limit: 0.5) { Quality = quality };
         yield return new Figure("resident-mb", frames["resident-mb"], Limit: 550) { Quality = quality };
 
+        // The camera panned over the full zoo by a drag on the ground, to and fro, as a child looks round it.
+        var pan = InFull("pan");
+        string panQuality = Figure.QualityNamed(pan["quality-level"]);
+        yield return new Figure("pan-camera-metres", pan["pan-metres"], 20, IsLeast: true);
+        yield return new Figure("pan-fps", 1000 / pan["frame-ms"], Limit: 45, IsLeast: true) { Quality = panQuality };
+        yield return new Figure("pan-frame-ms-p99", pan["frame-ms-p99"], Limit: FrameP99Ms) { Quality = panQuality };
+        yield return new Figure("pan-frames-over-50-ms", pan["frames-over-50-ms"], Limit: 0.02) { Quality = panQuality };
+
+        // The full zoo that its player comes back to after days away: sick animals, their bubbles, a full hospital.
+        var returning = InFull("returning", daysAway: DaysAway);
+        string returningQuality = Figure.QualityNamed(returning["quality-level"]);
+        yield return new Figure("returning-sick-animals", returning["sick-animals"], 10, IsLeast: true);
+        yield return new Figure("returning-hospital-patients", returning["hospital-patients"], ReturningZoo.Patients, IsLeast: true);
+        yield return new Figure("returning-bubbles-shown", returning["bubbles-shown"], 10, IsLeast: true);
+        yield return new Figure("returning-fps", 1000 / returning["frame-ms"], Limit: 45, IsLeast: true) { Quality = returningQuality };
+        yield return new Figure("returning-frame-ms-p99", returning["frame-ms-p99"], Limit: FrameP99Ms) { Quality = returningQuality };
+        yield return new Figure("returning-frames-over-50-ms", returning["frames-over-50-ms"], Limit: 0.02) { Quality = returningQuality };
+
         var levels = InFull("levels");
         double heapGrowth = levels["heap-mb-after-20"] / levels["heap-mb-after-2"];
         yield return new Figure("heap-after-20-levels-over-2", heapGrowth, Limit: 1.1);
@@ -73,12 +94,13 @@ internal sealed class FullZooBenchmark : IBenchmark
         runs[0].Keys.ToDictionary(
             name => name, name => runs.Select(run => run[name]).Order().ElementAt(runs.Count / 2));
 
-    private static Dictionary<string, double> InFull(string what, int animalsPerPen = ZooFixture.AnimalsPerPen, int crowd = 0)
+    private static Dictionary<string, double> InFull(
+        string what, int animalsPerPen = ZooFixture.AnimalsPerPen, int crowd = 0, int daysAway = 0)
     {
         string folder = ZooFixture.Full(animalsPerPen);
         try
         {
-            return ZooProcess.Run(what, folder, crowd: crowd);
+            return ZooProcess.Run(what, folder, daysAway, crowd);
         }
         finally
         {

@@ -4,12 +4,15 @@ using WildQuarters.Engine.Desktop;
 namespace WildQuarters.Dev.Benchmarks.Zoo;
 
 /// <summary>
-/// What the main camera sees in a frame, as one still mesh in the world's space, with the same camera, sun, sky and quality:
+/// What the main camera sees in a frame, as still meshes in the world's space, with the same camera, sun, sky and quality:
 /// the least that drawing those triangles can cost.
 /// </summary>
 internal sealed class StillView
 {
     private const int Rounds = 3;
+
+    // The still triangles are drawn in about as many pieces as the zoo has draws of the same size: see Stage.
+    private const int Pieces = 44;
     private const int TurnFrames = 10;
 
     private MeshData mMesh = new();
@@ -204,7 +207,46 @@ internal sealed class StillView
         Light light = sun.AddComponent<Light>();
         (light.Color, light.Intensity, light.Shadows) = (mSun.Color, mSun.Intensity, mSun.Shadows);
         sun.AddComponent<Surroundings>().Atmosphere = mAtmosphere;
-        new SceneObject("View").AddComponent<MeshRenderer>().Mesh = new Mesh(mMesh);
+        // In pieces rather than as one draw: the rasteriser fills in a draw's triangles while the next is sent, as it does
+        // the zoo's, whereas one long draw is filled in only once all of it has been sent. On a busy machine the two ways
+        // lose to the other processes in different measure, and the ratio of one draw's frame to the zoo's would follow
+        // the machine's load rather than what the zoo draws.
+        foreach (MeshData piece in Cut(mMesh, Pieces))
+        {
+            new SceneObject("View").AddComponent<MeshRenderer>().Mesh = new Mesh(piece);
+        }
+    }
+
+    /// <summary>The mesh's triangles, in order, in so many meshes of about the same size, each with the corners it uses.</summary>
+    private static IEnumerable<MeshData> Cut(MeshData whole, int pieces)
+    {
+        int triangles = whole.Triangles.Length / 3;
+        int each = Math.Max(1, (triangles + pieces - 1) / pieces);
+        for (int first = 0; first < triangles; first += each)
+        {
+            var corners = new Dictionary<int, int>();
+            var used = new List<int>();
+            var indices = new List<int>();
+            for (int i = first * 3; i < Math.Min(triangles, first + each) * 3; i++)
+            {
+                int corner = whole.Triangles[i];
+                if (!corners.TryGetValue(corner, out int local))
+                {
+                    corners[corner] = local = used.Count;
+                    used.Add(corner);
+                }
+
+                indices.Add(local);
+            }
+
+            yield return new MeshData
+            {
+                Vertices = [.. used.Select(corner => whole.Vertices[corner])],
+                Normals = [.. used.Select(corner => whole.Normals[corner])],
+                Colors = [.. used.Select(corner => whole.Colors[corner])],
+                Triangles = [.. indices],
+            };
+        }
     }
 
     private static Mesh Choose(MeshRenderer renderer, Mesh mesh, Camera camera, int pixelHeight, float finePixels)

@@ -16,7 +16,7 @@ namespace WildQuarters.Dev.Benchmarks.Zoo;
 internal sealed class ZooRunCommand : IDevCommand
 {
     public string Usage =>
-        "zoo-run frames|logic|load|start|levels|hour DIR [DAYS-AWAY] [CROWD] | zoo-run trials DIR SWITCH   (started by bench)";
+        "zoo-run frames|pan|returning|logic|load|start|levels|hour DIR [DAYS-AWAY] [CROWD] | zoo-run trials DIR SWITCH   (started by bench)";
 
     public int Run(string[] arguments)
     {
@@ -26,7 +26,7 @@ internal sealed class ZooRunCommand : IDevCommand
         var options = new LaunchOptions { DataFolder = arguments[1], ClockAhead = TimeSpan.FromDays(days) };
         int crowd = trial == null && arguments.Length > 3 ? int.Parse(arguments[3], CultureInfo.InvariantCulture) : 0;
         _ = Installation.IncludeGameTypes();
-        using DesktopWindow? window = what is "frames" or "trials" or "start" or "hour"
+        using DesktopWindow? window = what is "frames" or "pan" or "returning" or "trials" or "start" or "hour"
             ? DesktopWindow.Open(Installation.Title, silent: true)
             : null;
         var clock = new JourneyClock(options.DataFolder, options.ClockAhead);
@@ -54,9 +54,18 @@ internal sealed class ZooRunCommand : IDevCommand
         Report("visitors", SceneObject.FindComponents<Visitor>().Length);
         Report("keepers", SceneObject.FindComponents<Staff>().Count(keeper => keeper.pHiredStaffData != null));
         Report("segments", ZooSegmentManager.pInstance.GetUnlockedZooSegmentsCount());
+        if (window != null && what is "pan" or "returning")
+        {
+            // The pointer is the benchmark's, not the display's.
+            window.TakesInput = false;
+        }
+
+        var pan = what == "pan" ? new Pan() : null;
         foreach (var (name, value) in what switch
         {
             "frames" => zoo.MeasureFrames(),
+            "pan" => zoo.MeasureFrames(pan!.Step),
+            "returning" => ReturningZoo.MeasureFrames(zoo),
             "trials" => SwitchInTurns.Measure(trial!, window!, zoo.DrawFrame, pairs: 61),
             "logic" => zoo.MeasureLogic(),
             _ => zoo.MeasureLevelChanges(),
@@ -72,6 +81,11 @@ internal sealed class ZooRunCommand : IDevCommand
             Report("frame-over-still-in-turns", ratio);
             Report("frame-over-still-processor-in-turns", processorRatio);
             Report("still-ms-in-turns", stillMs);
+        }
+
+        if (pan != null)
+        {
+            Report("pan-metres", pan.CameraTravel);
         }
 
         Report("quality-level", QualitySettings.Current.Level);

@@ -57,11 +57,12 @@ internal sealed class ZooUnderTest(GameSession session, DesktopWindow? window, J
     /// last, and drawn at the quality that its governor chooses, after a spell in which the governor may settle. Their
     /// times from one to the next, the quality they were drawn at, and the garbage they leave on every thread.
     /// </summary>
-    public IEnumerable<(string, double)> MeasureFrames()
+    public IEnumerable<(string, double)> MeasureFrames(Action? eachFrame = null)
     {
         var shown = window ?? throw new InvalidOperationException("Frames are measured in a window.");
         for (var settling = Stopwatch.StartNew(); settling.Elapsed.TotalSeconds < GovernorSeconds;)
         {
+            eachFrame?.Invoke();
             PlayedFrame(shown);
         }
 
@@ -73,6 +74,7 @@ internal sealed class ZooUnderTest(GameSession session, DesktopWindow? window, J
         PlayedFrame(shown);
         for (int i = 0; i < Samples; i++)
         {
+            eachFrame?.Invoke();
             long before = GC.GetTotalAllocatedBytes(precise: true);
             long ownBefore = GC.GetAllocatedBytesForCurrentThread();
             seconds[i] = PlayedFrame(shown);
