@@ -1,8 +1,9 @@
 namespace WildQuarters.Dev.Benchmarks.Zoo;
 
 /// <summary>
-/// Pans the zoo's camera as a child does, by dragging the ground: the pointer held down low in the view and swept from side
-/// to side and back, over and over, and let go of now and then. Notes how far the camera went.
+/// Pans the zoo's camera as a child does, by dragging the ground: the pointer (counted from the bottom of the screen) held
+/// down low in the view and swept from side to side and back, over and over, and let go of now and then. Notes how far the
+/// camera went.
 /// </summary>
 internal sealed class Pan
 {
@@ -29,7 +30,7 @@ internal sealed class Pan
         Handheld hand = Handheld.Current;
         float inSweep = mTime % SweepSeconds;
         var point = new Vector2(
-            Screen.Width * (0.5f + (0.3f * MathF.Sin(inSweep / SweepSeconds * 2 * MathF.PI))), Screen.Height * 0.6f);
+            Screen.Width * (0.5f + (0.3f * MathF.Sin(inSweep / SweepSeconds * 2 * MathF.PI))), Screen.Height * 0.3f);
         bool down = inSweep < HoldSeconds;
         hand.MovePointer(point);
         if (down != mPressed)

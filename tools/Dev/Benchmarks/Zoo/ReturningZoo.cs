@@ -4,13 +4,26 @@ using WQZoo;
 namespace WildQuarters.Dev.Benchmarks.Zoo;
 
 /// <summary>
-/// A zoo that its player comes back to after days away: many of its animals have fallen sick, their bubbles and the
-/// warnings about them are up, and the hospital takes in as many as the player sends.
+/// A zoo that its player comes back to after days away: many of its animals, left without food, a clean pen or comfort,
+/// have fallen sick, their bubbles and the warnings about them are up, and the hospital takes in as many as the player
+/// sends. The keepers at work keep a zoo's animals well through days away, so the neglect is set rather than waited for.
 /// </summary>
 internal static class ReturningZoo
 {
     /// <summary>The patients that the returning player sends to the hospital.</summary>
     public const int Patients = 6;
+
+    /// <summary>The animals left without food, a clean pen or comfort while the player was away.</summary>
+    public const int Neglected = 40;
+
+    /// <summary>Empties the needs of so many animals, as days without care do, so that they fall sick.</summary>
+    public static void Neglect(int animals)
+    {
+        foreach (Animal animal in Animal.pAll.Take(animals).ToList())
+        {
+            (animal.pHunger, animal.pCleanliness, animal.pComfort) = (0, 0, 0);
+        }
+    }
 
     /// <summary>Sends the sick animals to the hospital, as the player's answer to each warning does, up to so many.</summary>
     public static void SendToHospital(int most)
@@ -24,6 +37,7 @@ internal static class ReturningZoo
     /// <summary>Whole frames of the zoo as the player finds it, with the hospital's patients sent there first.</summary>
     public static IEnumerable<(string, double)> MeasureFrames(ZooUnderTest zoo)
     {
+        Neglect(Neglected);
         SendToHospital(Patients);
         return zoo.MeasureFrames().Concat(Count());
     }
