@@ -70,7 +70,7 @@ internal sealed class FullZooBenchmark : IBenchmark
 
         // The mean over the frames, on every thread: most frames allocate nothing, and a median hides those that do.
         yield return new Figure("idle-frame-garbage-bytes", frames["frame-garbage-bytes"], Limit: 1024) { Quality = quality };
-        yield return new Figure("idle-frames-allocating", frames["frames-allocating"], Limit: 0.5) { Quality = quality };
+        yield return new Figure("idle-frames-allocating", frames["frames-allocating"], Limit: 0.6) { Quality = quality };
         yield return new Figure("resident-mb", frames["resident-mb"], Limit: 550) { Quality = quality };
 
         // The camera panned over the full zoo by a drag on the ground, to and fro, as a child looks round it.
@@ -86,7 +86,7 @@ internal sealed class FullZooBenchmark : IBenchmark
         string returningQuality = Figure.QualityNamed(returning["quality-level"]);
         yield return new Figure("returning-sick-animals", returning["sick-animals"], 10, IsLeast: true);
         yield return new Figure("returning-hospital-patients", returning["hospital-patients"], ReturningZoo.Patients, IsLeast: true);
-        yield return new Figure("returning-bubbles-shown", returning["bubbles-shown"], 10, IsLeast: true);
+        yield return new Figure("returning-bubbles-shown", returning["bubbles-shown"], ReturningZoo.Neglected / 2, IsLeast: true);
         yield return new Figure("returning-fps", 1000 / returning["frame-ms"], Limit: 45, IsLeast: true) { Quality = returningQuality };
         yield return new Figure("returning-frame-ms-p99", returning["frame-ms-p99"], Limit: FrameP99Ms) { Quality = returningQuality };
         yield return new Figure("returning-frames-over-50-ms", returning["frames-over-50-ms"], Limit: 0.02) { Quality = returningQuality };

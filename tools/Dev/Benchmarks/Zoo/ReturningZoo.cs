@@ -47,7 +47,10 @@ internal static class ReturningZoo
     {
         yield return ("sick-animals", Animal.pAll.Count(animal => animal.IsSick));
         yield return ("hospital-patients", Hospital.pInstance?.pAnimalInfos.Count ?? 0);
-        yield return ("bubbles-shown", SceneObject.FindComponents<UIZooObjectBubble>().Count(bubble => bubble.pVisible));
+        yield return ("bubbles-shown", SceneObject.FindComponents<UIZooObjectBubble>()
+            .Where(layer => layer.pVisible)
+            .Sum(layer => layer.SceneObject.GetComponentsInChildren<Transform>()
+                .Count(each => each.SceneObject.Name.StartsWith("PfBubble", StringComparison.Ordinal))));
         yield return ("dialog-shown", new Target("PfUIGenericDB").FindVisible() is null ? 0 : 1);
     }
 }
