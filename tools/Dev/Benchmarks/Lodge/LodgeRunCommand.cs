@@ -70,7 +70,9 @@ internal sealed class LodgeRunCommand : IDevCommand
         else
         {
             run.Enter("Lodge");
-            NameTheOwl(new Pilot(session, window, clock) { DrawsEachFrame = window != null });
+            var pilot = new Pilot(session, window, clock) { DrawsEachFrame = window != null };
+            NameTheOwl(pilot);
+            pilot.Do(["wait", "1"]);
             var walkers = new LodgeWalkers();
             run.Run(2, walkers.Step);
             double[] seconds = run.Sample(Samples, walkers.Step);
@@ -97,9 +99,9 @@ internal sealed class LodgeRunCommand : IDevCommand
 
     /// <summary>
     /// Names the owlet that hatches on the first visit through its naming screen, as a player does: a click in the box, the
-    /// name typed, and OK.
+    /// name typed, and OK. It waits until the pet has come; a pet that has a name already asks for none.
     /// </summary>
-    private static void NameTheOwl(Pilot pilot)
+    internal static void NameTheOwl(Pilot pilot)
     {
         pilot.Do(["until", $"$PetArrival.{nameof(LodgePetArrival)}.{nameof(LodgePetArrival.pSettled)}", $"{true}", "120"]);
         string box = $"{LodgePetArrival.NAMING_SCREEN}/TxtNameEdit";
@@ -110,8 +112,6 @@ internal sealed class LodgeRunCommand : IDevCommand
             pilot.Do(["click", $"{LodgePetArrival.NAMING_SCREEN}/BtnAccept"]);
             pilot.Do(["gone", LodgePetArrival.NAMING_SCREEN]);
         }
-
-        pilot.Do(["wait", "1"]);
     }
 
     private static double Median(double[] samples) => samples.Order().ElementAt(samples.Length / 2);

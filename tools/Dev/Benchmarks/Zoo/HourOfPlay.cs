@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using WildQuarters.Dev.Benchmarks.Lodge;
 using WildQuarters.Dev.Driving;
 using WildQuarters.Driver;
 using ZUVoriv.Resource;
@@ -114,7 +115,7 @@ internal sealed class HourOfPlay(Pilot pilot, double minutes)
             {
                 if (step == "name-the-owl")
                 {
-                    NameTheOwl();
+                    LodgeRunCommand.NameTheOwl(pilot);
                 }
                 else
                 {
@@ -138,19 +139,6 @@ internal sealed class HourOfPlay(Pilot pilot, double minutes)
             }
 
             return false;
-        }
-    }
-
-    /// <summary>The owlet that hatches on the first visit asks for a name, which it gets as a player gives it.</summary>
-    private void NameTheOwl()
-    {
-        const string Box = "PfUiDragonName/TxtNameEdit";
-        if (pilot.Do(["sees", Box]) == $"{true}")
-        {
-            pilot.Do(["click", Box]);
-            pilot.Do(["type", "Pip"]);
-            pilot.Do(["click", "PfUiDragonName/BtnAccept"]);
-            pilot.Do(["gone", "PfUiDragonName"]);
         }
     }
 
