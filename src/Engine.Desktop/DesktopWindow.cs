@@ -95,11 +95,27 @@ public sealed class DesktopWindow : IDisposable, IGameWindow
     {
         while (!ShouldClose)
         {
-            WaitForNextFrame();
-            float seconds = (float)mSinceLastFrame.Elapsed.TotalSeconds;
-            mSinceLastFrame.Restart();
-            Step(seconds);
+            Step(WaitForNextFrame());
         }
+    }
+
+    /// <summary>
+    /// Waits, as <see cref="Run"/> does between frames, until the frame rate that the game asks for allows the next frame,
+    /// showing the frame drawn last meanwhile; the seconds since the last frame, which the next step is to play.
+    /// </summary>
+    public float WaitForNextFrame()
+    {
+        int rate = Application.IsPaused ? PausedFrameRate : Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60;
+        TimeSpan left = TimeSpan.FromSeconds(1.0 / rate) - mSinceLastFrame.Elapsed;
+        if (left > TimeSpan.Zero)
+        {
+            ShowDrawnFrame();
+            Thread.Sleep(left);
+        }
+
+        float seconds = (float)mSinceLastFrame.Elapsed.TotalSeconds;
+        mSinceLastFrame.Restart();
+        return seconds;
     }
 
     /// <summary>Runs and shows one frame of the current world. While the window is minimised the world stands still.</summary>
@@ -191,17 +207,6 @@ public sealed class DesktopWindow : IDisposable, IGameWindow
         {
             Raylib.SetWindowSize(fitWidth, fitHeight);
             Raylib.SetWindowPosition((monitorWidth - fitWidth) / 2, (monitorHeight - fitHeight - FrameRoom.Height) / 2);
-        }
-    }
-
-    private void WaitForNextFrame()
-    {
-        int rate = Application.IsPaused ? PausedFrameRate : Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60;
-        TimeSpan left = TimeSpan.FromSeconds(1.0 / rate) - mSinceLastFrame.Elapsed;
-        if (left > TimeSpan.Zero)
-        {
-            ShowDrawnFrame();
-            Thread.Sleep(left);
         }
     }
 

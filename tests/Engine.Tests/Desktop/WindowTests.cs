@@ -83,6 +83,30 @@ public sealed partial class WindowTests(VirtualScreen screen) : EngineTest, ICla
 
     /// <summary>A glow lights a thing up in its own colour, not towards white, so that what glows still looks pressable.</summary>
     [LinuxFact]
+    public void EachFrameWaitsUntilTheFrameRateThatTheGameAsksForAllowsIt()
+    {
+        Show("Yard");
+        int rate = Application.TargetFrameRate;
+        Application.TargetFrameRate = 20;
+        try
+        {
+            Window.WaitForNextFrame();
+            float[] gaps = [.. Enumerable.Range(0, 3).Select(_ =>
+            {
+                Window.Step(FrameTime);
+                return Window.WaitForNextFrame();
+            })];
+
+            // A frame's step is timed from one frame to the next; the sleep may come short by a rounding of a millisecond.
+            Assert.All(gaps, gap => Assert.True(gap >= 0.049f, $"{gap} s from one frame to the next at 20 a second."));
+        }
+        finally
+        {
+            Application.TargetFrameRate = rate;
+        }
+    }
+
+    [LinuxFact]
     public void AGlowLightsAThingUpInItsOwnColour()
     {
         Panel panel = Show("Page").GetComponentInChildren<Panel>()!;

@@ -11,6 +11,12 @@ internal sealed class FullZooBenchmark : IBenchmark
     private const double FrameMs = 1000 / 60.0;
     private const int Growth = 4;
 
+    // Days that the returning player was away: long enough for animals to fall sick.
+    private const int DaysAway = 3;
+
+    // A frame that takes more than three 60 Hz frames is a hitch that a child sees.
+    private const double FrameP99Ms = 50;
+
     // Each zoo's logic is timed in this many processes, the two zoos taking turns, and the frames in as many again.
     private const int Runs = 3;
 
@@ -45,11 +51,45 @@ internal sealed class FullZooBenchmark : IBenchmark
         // Which animals and visitors are in view in a process moves the frame's figures too: each counts by the median of
         // the processes' figures.
         var frames = MedianOf([.. Enumerable.Range(0, Runs).Select(_ => InFull("frames"))]);
-        yield return new Figure("frame-over-still-mesh", frames["frame-over-still-in-turns"], Limit: 1.25);
-        yield return new Figure("frame-triangles-in-view", frames["still-triangles"], Limit: 0, IsLeast: true);
-        yield return new Figure("fps", 1000 / frames["frame-ms"], Limit: 45, IsLeast: true);
-        yield return new Figure("idle-frame-garbage-bytes", frames["frame-garbage-bytes"], Limit: 1024);
-        yield return new Figure("resident-mb", frames["resident-mb"], Limit: 550);
+        string quality = Figure.QualityNamed(frames["quality-level"]);
+        yield return new Figure("frame-over-still-mesh", frames["frame-over-still-in-turns"], Limit: 1.25) { Quality = quality };
+
+        // The same pairs by the processor time of the whole process, which counts the work done rather than the waiting
+        // for a processor that a busy machine adds to one way of drawing more than to the other.
+        yield return new Figure(
+            "frame-over-still-processor", frames["frame-over-still-processor-in-turns"], Limit: 1.25)
+        { Quality = quality };
+        yield return new Figure("frame-triangles-in-view", frames["still-triangles"], Limit: 0, IsLeast: true) { Quality = quality };
+
+        // The frames as the game ships them: held to its frame rate and drawn at the quality its governor settled on.
+        yield return new Figure("fps", 1000 / frames["frame-ms"], Limit: 45, IsLeast: true) { Quality = quality };
+        yield return new Figure("frame-ms-p99", frames["frame-ms-p99"], Limit: FrameP99Ms) { Quality = quality };
+        yield return new Figure("frames-over-33-ms", frames["frames-over-33-ms"], Limit: 0.05) { Quality = quality };
+        yield return new Figure("frames-over-50-ms", frames["frames-over-50-ms"], Limit: 0.02) { Quality = quality };
+        yield return new Figure("quality-changes", frames["quality-changes"], Limit: 1) { Quality = quality };
+
+        // The mean over the frames, on every thread: most frames allocate nothing, and a median hides those that do.
+        yield return new Figure("idle-frame-garbage-bytes", frames["frame-garbage-bytes"], Limit: 1024) { Quality = quality };
+        yield return new Figure("idle-frames-allocating", frames["frames-allocating"], Limit: 0.6) { Quality = quality };
+        yield return new Figure("resident-mb", frames["resident-mb"], Limit: 550) { Quality = quality };
+
+        // The camera panned over the full zoo by a drag on the ground, to and fro, as a child looks round it.
+        var pan = InFull("pan");
+        string panQuality = Figure.QualityNamed(pan["quality-level"]);
+        yield return new Figure("pan-camera-metres", pan["pan-metres"], 20, IsLeast: true);
+        yield return new Figure("pan-fps", 1000 / pan["frame-ms"], Limit: 45, IsLeast: true) { Quality = panQuality };
+        yield return new Figure("pan-frame-ms-p99", pan["frame-ms-p99"], Limit: FrameP99Ms) { Quality = panQuality };
+        yield return new Figure("pan-frames-over-50-ms", pan["frames-over-50-ms"], Limit: 0.02) { Quality = panQuality };
+
+        // The full zoo that its player comes back to after days away: sick animals, their bubbles, a full hospital.
+        var returning = InFull("returning", daysAway: DaysAway);
+        string returningQuality = Figure.QualityNamed(returning["quality-level"]);
+        yield return new Figure("returning-sick-animals", returning["sick-animals"], 10, IsLeast: true);
+        yield return new Figure("returning-hospital-patients", returning["hospital-patients"], ReturningZoo.Patients, IsLeast: true);
+        yield return new Figure("returning-bubbles-shown", returning["bubbles-shown"], ReturningZoo.Neglected / 2, IsLeast: true);
+        yield return new Figure("returning-fps", 1000 / returning["frame-ms"], Limit: 45, IsLeast: true) { Quality = returningQuality };
+        yield return new Figure("returning-frame-ms-p99", returning["frame-ms-p99"], Limit: FrameP99Ms) { Quality = returningQuality };
+        yield return new Figure("returning-frames-over-50-ms", returning["frames-over-50-ms"], Limit: 0.02) { Quality = returningQuality };
 
         var levels = InFull("levels");
         double heapGrowth = levels["heap-mb-after-20"] / levels["heap-mb-after-2"];
@@ -60,12 +100,13 @@ internal sealed class FullZooBenchmark : IBenchmark
         runs[0].Keys.ToDictionary(
             name => name, name => runs.Select(run => run[name]).Order().ElementAt(runs.Count / 2));
 
-    private static Dictionary<string, double> InFull(string what, int animalsPerPen = ZooFixture.AnimalsPerPen, int crowd = 0)
+    private static Dictionary<string, double> InFull(
+        string what, int animalsPerPen = ZooFixture.AnimalsPerPen, int crowd = 0, int daysAway = 0)
     {
         string folder = ZooFixture.Full(animalsPerPen);
         try
         {
-            return ZooProcess.Run(what, folder, crowd: crowd);
+            return ZooProcess.Run(what, folder, daysAway, crowd);
         }
         finally
         {

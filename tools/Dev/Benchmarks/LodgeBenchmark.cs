@@ -6,9 +6,10 @@ using WildQuarters.Driver;
 namespace WildQuarters.Dev.Benchmarks;
 
 /// <summary>
-/// The keeper's lodge, each measurement in a process of its own from a starter zoo: it draws at 45 frames a second with
-/// the keeper and a pet walking, its logic takes a tenth of a 60 Hz frame, and entering it takes at most twice as long
-/// as entering the world watch. Over a round of the whole yard on foot, by clicks, swimming and riding, the camera never
+/// The keeper's lodge, each measurement in a process of its own from a starter zoo: played as a child plays it, the owlet
+/// named and following, the keeper walked by keys and by clicks, it draws at 45 frames a second, its logic takes a tenth
+/// of a 60 Hz frame, and entering it, the first time in a session or later, takes at most twice as long as entering the
+/// world watch. Over a round of the whole yard on foot, by clicks, swimming and riding, the camera never
 /// stands inside anything nor loses the keeper behind something, and never turns more than 20 degrees in a frame.
 /// </summary>
 internal sealed class LodgeBenchmark : IBenchmark
@@ -17,20 +18,31 @@ internal sealed class LodgeBenchmark : IBenchmark
 
     public IEnumerable<Figure> Measure()
     {
+        // The lodge as it is played: the owlet named through its naming screen and following, the keeper walked by the
+        // keys and by clicks on the ground, and no dialog over the view.
         var frames = Once("frames");
+        string quality = Figure.QualityNamed(frames["quality-level"]);
         yield return new Figure("lodge-keeper-walked", frames["keeper-walked-metres"], 5, IsLeast: true);
-        yield return new Figure("lodge-fps", 1000 / frames["frame-ms"], Limit: 45, IsLeast: true);
-        yield return new Figure("lodge-triangles-drawn", frames["triangles-drawn"], Limit: 100_000);
+        yield return new Figure("lodge-keeper-by-keys", frames["keeper-by-keys-metres"], 5, IsLeast: true);
+        yield return new Figure("lodge-keeper-by-clicks", frames["keeper-by-clicks-metres"], 5, IsLeast: true);
+        yield return new Figure("lodge-pet-walked", frames["pet-walked-metres"], 5, IsLeast: true);
+        yield return new Figure("lodge-pet-following", frames["pet-following-frames"], 1, IsLeast: true);
+        yield return new Figure("lodge-dialog-frames", frames["dialog-frames"], Limit: 0);
+        yield return new Figure("lodge-fps", 1000 / frames["frame-ms"], Limit: 45, IsLeast: true) { Quality = quality };
+        yield return new Figure("lodge-triangles-drawn", frames["triangles-drawn"], Limit: 100_000) { Quality = quality };
 
         var logic = Once("logic");
-        yield return new Figure("lodge-pet-walked", logic["pet-walked-metres"], 5, IsLeast: true);
+        yield return new Figure("lodge-logic-pet-walked", logic["pet-walked-metres"], 5, IsLeast: true);
         yield return new Figure("lodge-logic-share", logic["frame-ms"] / FrameMs, Limit: 0.10);
 
         var camera = Once("camera");
         yield return new Figure("lodge-camera-hidden", camera["camera-hidden"], Limit: 0);
         yield return new Figure("lodge-camera-swing", camera["camera-swing"], Limit: 20);
 
+        // Entering the lodge over entering the world watch: the first entry of a session, which loads the content cold,
+        // and a later one, with it cached.
         var start = Once("start");
+        yield return new Figure("lodge-start-first", start["lodge-first-seconds"] / start["world-watch-first-seconds"], Limit: 2);
         yield return new Figure("lodge-start", start["lodge-seconds"] / start["world-watch-seconds"], Limit: 2);
     }
 

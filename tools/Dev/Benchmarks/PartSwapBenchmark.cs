@@ -5,12 +5,13 @@ namespace WildQuarters.Dev.Benchmarks;
 
 /// <summary>
 /// Keepers dressed in parts made on their skeleton: swapping a part leaves no garbage in the frames after it, and the
-/// frame that first draws a new part costs at most twice a frame without one.
+/// frame that first draws a keeper's new shirt and cap costs at most twice a settled frame without a change.
 /// </summary>
 internal sealed class PartSwapBenchmark : IBenchmark
 {
     private const int Keepers = 24;
     private const int Trials = 21;
+    private const int SettledFrames = 5;
 
     private const string Wardrobe = """
         Keeper:
@@ -68,27 +69,45 @@ internal sealed class PartSwapBenchmark : IBenchmark
         int turn = 0;
         yield return new Figure(
             "skinned-part-swap-garbage", Meter.BytesAllocated(() => { Swap(shirts, ++turn % 2 == 0 ? shirt : cap); Frame(); }), Limit: 0);
-        yield return new Figure("skinned-part-swap-over-frame", FirstDrawOverFrame(shirts[0], shirt), Limit: 2);
+        SkinnedRenderer firstCap = shirts[0].Transform.Parent!.GetChild(shirts[0].Transform.Parent!.ChildCount - 2).SceneObject
+            .GetComponent<SkinnedRenderer>()!;
+        yield return new Figure("skinned-part-swap-over-frame", FirstDrawOverFrame([(shirts[0], shirt), (firstCap, cap)]), Limit: 2);
 
         void Frame() => window.Step(1 / 30f);
 
-        // A mesh the device has never seen is sent to it on the frame that first draws it.
-        double FirstDrawOverFrame(SkinnedRenderer worn, Mesh model)
+        // A keeper changing its clothes: each part that it puts on is a mesh the device has never seen, sent to it on the
+        // frame that first draws it. That frame is timed against a frame with no change, after a few settled frames, so
+        // that neither follows the other's sending.
+        double FirstDrawOverFrame((SkinnedRenderer Worn, Mesh Model)[] parts)
         {
             var plain = new double[Trials];
             var swapped = new double[Trials];
             for (int i = 0; i < Trials; i++)
             {
+                Settle();
                 plain[i] = Timed(Frame);
-                var fresh = new Mesh(model.Data);
+                Mesh[] fresh = [.. parts.Select(part => new Mesh(part.Model.Data))];
+                Settle();
                 swapped[i] = Timed(() =>
                 {
-                    worn.Mesh = fresh;
+                    for (int part = 0; part < parts.Length; part++)
+                    {
+                        parts[part].Worn.Mesh = fresh[part];
+                    }
+
                     Frame();
                 });
             }
 
             return Median(swapped) / Median(plain);
+        }
+
+        void Settle()
+        {
+            for (int frame = 0; frame < SettledFrames; frame++)
+            {
+                Frame();
+            }
         }
     }
 

@@ -5,6 +5,7 @@ using WildQuarters.Dev.Benchmarks.Zoo;
 using WildQuarters.Dev.Driving;
 using WildQuarters.Engine.Desktop;
 using ZUVoriv.Avatar;
+using ZUVoriv.Pet;
 using ZUVoriv.Resource;
 
 namespace WildQuarters.Dev.Benchmarks.Lodge;
@@ -28,6 +29,12 @@ internal sealed class LodgeRunCommand : IDevCommand
         var options = new LaunchOptions { DataFolder = arguments[1] };
         _ = Installation.IncludeGameTypes();
         using DesktopWindow? window = what == "frames" ? DesktopWindow.Open(Installation.Title, silent: true) : null;
+        if (window != null)
+        {
+            // The keys and the pointer are the benchmark's, not the display's.
+            window.TakesInput = false;
+        }
+
         var clock = new JourneyClock(options.DataFolder, TimeSpan.Zero);
         var session = new GameSession(options, clock, seed: 1);
         var zoo = new ZooUnderTest(session, window, clock);
@@ -35,10 +42,11 @@ internal sealed class LodgeRunCommand : IDevCommand
         var run = new Runner(session, window, clock);
         if (what == "start")
         {
-            // Both levels are entered once first, so that each is timed with its content cached.
-            run.Enter("WorldWatch");
+            // The first entry of a session loads the lodge's content cold, as every player's first visit does; each level
+            // is then entered again to be timed with its content cached.
+            Report("world-watch-first-seconds", run.Enter("WorldWatch"));
             run.Enter("WQZoo");
-            run.Enter("Lodge");
+            Report("lodge-first-seconds", run.Enter("Lodge"));
             run.Enter("WQZoo");
             Report("world-watch-seconds", run.Enter("WorldWatch"));
             run.Enter("WQZoo");
@@ -62,22 +70,48 @@ internal sealed class LodgeRunCommand : IDevCommand
         else
         {
             run.Enter("Lodge");
+            var pilot = new Pilot(session, window, clock) { DrawsEachFrame = window != null };
+            NameTheOwl(pilot);
+            pilot.Do(["wait", "1"]);
             var walkers = new LodgeWalkers();
             run.Run(2, walkers.Step);
-            Report("keeper-walked-metres", walkers.KeeperTravel);
             double[] seconds = run.Sample(Samples, walkers.Step);
+            walkers.Stop();
             Report("frame-ms", Median(seconds) * 1000);
             if (window != null)
             {
                 Report("triangles-drawn", window.TriangleCount);
+                Report("quality-level", QualitySettings.Current.Level);
             }
 
+            Report("keeper-by-keys-metres", walkers.KeeperByKeys);
+            Report("keeper-by-clicks-metres", walkers.KeeperByClicks);
             Report("keeper-walked-metres", walkers.KeeperTravel);
+            Report("clicks", walkers.Clicks);
             Report("pet-walked-metres", walkers.PetTravel);
+            Report("pet-following-frames", walkers.PetFollowingFrames);
+            Report("dialog-frames", walkers.DialogFrames);
         }
 
         session.Dispose();
         return 0;
+    }
+
+    /// <summary>
+    /// Names the owlet that hatches on the first visit through its naming screen, as a player does: a click in the box, the
+    /// name typed, and OK. It waits until the pet has come; a pet that has a name already asks for none.
+    /// </summary>
+    internal static void NameTheOwl(Pilot pilot)
+    {
+        pilot.Do(["until", $"$PetArrival.{nameof(LodgePetArrival)}.{nameof(LodgePetArrival.pSettled)}", $"{true}", "120"]);
+        string box = $"{LodgePetArrival.NAMING_SCREEN}/TxtNameEdit";
+        if (pilot.Do(["sees", box]) == $"{true}")
+        {
+            pilot.Do(["click", box]);
+            pilot.Do(["type", "Pip"]);
+            pilot.Do(["click", $"{LodgePetArrival.NAMING_SCREEN}/BtnAccept"]);
+            pilot.Do(["gone", LodgePetArrival.NAMING_SCREEN]);
+        }
     }
 
     private static double Median(double[] samples) => samples.Order().ElementAt(samples.Length / 2);

@@ -1,50 +1,131 @@
+using WildQuarters.Dev.Driving;
+using WildQuarters.Engine.Inputs;
+using ZUVoriv.AI;
 using ZUVoriv.Avatar;
+using ZUVoriv.Pet;
 
 namespace WildQuarters.Dev.Benchmarks.Lodge;
 
 /// <summary>
-/// Keeps the keeper walking round the yard, as clicks on the ground send it, and a pet trotting after it. The pet is the
-/// lodge's own when it has one, else a walker of the same size.
+/// Plays the keeper round the yard as a child does, by turns: a spell on the keys, walking ahead and turning left and
+/// right, then a spell of clicks on the ground at the yard's corners, each as soon as the keeper has stopped. The lodge's
+/// own owl keeps up with it. Each frame it notes how far each walked, whether the owl was following, and whether a dialog
+/// stood over the view.
 /// </summary>
 internal sealed class LodgeWalkers
 {
+    private const float Frame = 1 / 60f;
+    private const float Spell = 8;
+    private const float ClickPause = 0.5f;
+
     private static readonly Vector3[] Round = [new(-4, 0, -2), new(6, 0, -2), new(6, 0, 4), new(-4, 0, 4)];
 
-    private readonly NavAgent mPet;
+    /// <summary>The keys held through a spell on the keys, each for a quarter of it.</summary>
+    private static readonly Key[][] Chords = [[Key.W], [Key.W, Key.A], [Key.W], [Key.W, Key.D]];
+
+    private static readonly Target[] Dialogs = [new(LodgePetArrival.NAMING_SCREEN), new("PfUIGenericDB")];
+
+    private Key[] mHeld = [];
+    private float mTime;
+    private float mSinceClick = ClickPause;
+    private bool mPressed;
     private int mNext;
-    private Vector3 mKeeperLast;
-    private Vector3 mPetLast;
+    private Vector3 mKeeperLast = AvAvatar.GetPosition();
+    private Vector3? mPetLast;
 
-    public LodgeWalkers()
-    {
-        var pet = new SceneObject("PetStandIn");
-        pet.Transform.Position = AvAvatar.GetPosition() + new Vector3(1.5f, 0, 0);
-        pet.AddComponent<SphereCollider>().Radius = 0.4f;
-        mPet = pet.AddComponent<NavAgent>();
-        (mPet.Speed, mPet.StoppingDistance) = (3.5f, 1.2f);
-        (mKeeperLast, mPetLast) = (AvAvatar.GetPosition(), pet.Transform.Position);
-    }
+    public float KeeperByKeys { get; private set; }
 
-    public float KeeperTravel { get; private set; }
+    public float KeeperByClicks { get; private set; }
+
+    public float KeeperTravel => KeeperByKeys + KeeperByClicks;
 
     public float PetTravel { get; private set; }
 
+    public int Clicks { get; private set; }
+
+    public int PetFollowingFrames { get; private set; }
+
+    public int DialogFrames { get; private set; }
+
+    /// <summary>Sets the keys and the pointer for the next frame, and notes what the last one did.</summary>
     public void Step()
     {
-        if (AvAvatar.pObject == null || AvAvatar.pObject.GetComponent<AvatarController>() is not { } keeper)
+        Handheld hand = Handheld.Current;
+        bool onKeys = mTime % (2 * Spell) < Spell;
+        Note(onKeys);
+        if (mPressed)
+        {
+            hand.ReleasePointer();
+            mPressed = false;
+        }
+
+        Hold(onKeys ? Chords[(int)(mTime % Spell / (Spell / Chords.Length)) % Chords.Length] : [], hand);
+        mSinceClick += Frame;
+        if (!onKeys && mSinceClick >= ClickPause && !IsWalkingToAPoint())
+        {
+            ClickTheGround(hand);
+        }
+
+        mTime += Frame;
+    }
+
+    /// <summary>Lets go of every key, so that the keeper stands once the frames have been timed.</summary>
+    public void Stop() => Hold([], Handheld.Current);
+
+    private static bool IsWalkingToAPoint() => AvAvatar.pObject?.GetComponent<AvatarNavMeshAgent>() is { Enabled: true };
+
+    private void Note(bool onKeys)
+    {
+        Vector3 keeper = AvAvatar.GetPosition();
+        float walked = Vector3.Distance(mKeeperLast, keeper);
+        (KeeperByKeys, KeeperByClicks) = onKeys ? (KeeperByKeys + walked, KeeperByClicks) : (KeeperByKeys, KeeperByClicks + walked);
+        mKeeperLast = keeper;
+
+        if (SanctuaryManager.pCurPetInstance is { } pet && pet != null)
+        {
+            Vector3 at = pet.Transform.Position;
+            PetTravel += mPetLast is { } last ? Vector3.Distance(last, at) : 0;
+            mPetLast = at;
+            PetFollowingFrames += pet.AIActor?.mFSMCharacter?.mStates?[0] is AIBehavior_Arbiter { mBestBehavior.Name: "Follow" } ? 1 : 0;
+        }
+
+        DialogFrames += Dialogs.Any(dialog => dialog.FindVisible() is not null) ? 1 : 0;
+    }
+
+    private void Hold(Key[] keys, Handheld hand)
+    {
+        foreach (Key key in mHeld.Except(keys))
+        {
+            hand.ReleaseKey(key);
+        }
+
+        foreach (Key key in keys.Except(mHeld))
+        {
+            hand.PressKey(key);
+        }
+
+        mHeld = keys;
+    }
+
+    /// <summary>Presses the pointer on the ground at the next corner in view; it is let go of at the next frame.</summary>
+    private void ClickTheGround(Handheld hand)
+    {
+        if (Camera.Main is not { } camera)
         {
             return;
         }
 
-        bool walking = AvAvatar.pObject.GetComponent<AvatarNavMeshAgent>() is { Enabled: true };
-        if (!walking)
+        for (int tried = 0; tried < Round.Length; tried++)
         {
-            keeper.MoveTo(Round[mNext++ % Round.Length]);
+            Vector3 point = camera.WorldToScreen(Round[mNext++ % Round.Length]);
+            if (point.Z > 0 && point.X >= 0 && point.Y >= 0 && point.X < Screen.Width && point.Y < Screen.Height)
+            {
+                hand.MovePointer(point.XY);
+                hand.PressPointer();
+                (mPressed, mSinceClick) = (true, 0);
+                Clicks++;
+                return;
+            }
         }
-
-        mPet.SetDestination(AvAvatar.GetPosition());
-        KeeperTravel += Vector3.Distance(mKeeperLast, AvAvatar.GetPosition());
-        PetTravel += Vector3.Distance(mPetLast, mPet.Transform.Position);
-        (mKeeperLast, mPetLast) = (AvAvatar.GetPosition(), mPet.Transform.Position);
     }
 }

@@ -1,83 +1,161 @@
 using System.Diagnostics;
+using WildQuarters.Dev.Benchmarks.Lodge;
 using WildQuarters.Dev.Driving;
 using WildQuarters.Driver;
+using ZUVoriv.Resource;
 
 namespace WildQuarters.Dev.Benchmarks.Zoo;
 
 /// <summary>
-/// An hour of the game's clock played by pointer in the starter zoo, every frame drawn: over and over, a photo round and
-/// back, the store, the pen's card, the profile and the daily tasks, and a stretch of watching the zoo, which runs at
-/// twenty times the speed so that the hour takes minutes. It weighs the process after five minutes and after the hour.
+/// An hour of real play by pointer in the full zoo, every frame drawn in real time: over and over, a photo round and back,
+/// the store, the pen's card, the profile and the daily tasks, a visit to the lodge that goes into the wardrobe and the
+/// den and out again, and a stretch of watching the zoo. It weighs the process after five real minutes and every five
+/// minutes after, the managed heap and the rest of the process apart, and keeps the most that it weighed.
 /// </summary>
-internal sealed class HourOfPlay(Pilot pilot)
+internal sealed class HourOfPlay(Pilot pilot, double minutes)
 {
-    private const float Early = 5 * 60;
-    private const float Hour = 60 * 60;
-    private const float WatchingFrames = 15;
-    private const string WatchingSpeed = "20";
+    private const double SampleMinutes = 5;
+    private const float WatchingSeconds = 15;
+    private const string Patience = "120";
 
     private static readonly string[][] mRounds =
     [
         [
             "doubleclick PfWQZZebraGrevysFemale", "wait 1", "click BtnPhoto", "see Mode1 60", "wait 2", "click BtnBack",
-            "click BtnAnswer0", "until Levels.Active.Name WQZoo 60", "gone PfUILoadScreen 60",
+            "click BtnAnswer0", $"until Levels.Active.Name WQZoo {Patience}", $"gone PfUILoadScreen {Patience}",
         ],
         ["click BtnStore", "wait 1", "key Escape"],
         ["click PfPenSmall", "wait 1", "key Escape"],
         ["click UIToolbar/BtnProfile", "wait 1", "key Escape"],
         ["click UIToolbar/BtnDailies", "wait 1", "key Escape"],
+        [
+            "click UILodgeDoor/BtnLodge", $"until Levels.Active.Name Lodge {Patience}", $"gone PfUILoadScreen {Patience}",
+            "wait 3", "name-the-owl", "click LodgeWardrobeDoor/Door", $"until Levels.Active.Name Wardrobe {Patience}",
+            $"gone PfUILoadScreen {Patience}", "see UIWardrobe/BtnDone 60", "wait 2", "click UIWardrobe/BtnDone",
+            $"until Levels.Active.Name Lodge {Patience}", $"gone PfUILoadScreen {Patience}", "wait 2", "click DenDoor",
+            $"until Levels.Active.Name LodgeDenRoom {Patience}", $"gone PfUILoadScreen {Patience}", "wait 3",
+            "click UIDen/BtnBack", $"until Levels.Active.Name Lodge {Patience}", $"gone PfUILoadScreen {Patience}",
+            "click UILodge/BtnGate", $"until Levels.Active.Name WQZoo {Patience}", $"gone PfUILoadScreen {Patience}",
+        ],
     ];
+
+    private readonly Stopwatch mPlayed = Stopwatch.StartNew();
+    private readonly List<(double Minutes, Weight Weight)> mSamples = [];
+    private double mPeakMb;
 
     public IEnumerable<(string, double)> Play()
     {
-        double early = 0;
         int done = 0;
         int missed = 0;
-        while (Time.Now < Hour)
+        while (mPlayed.Elapsed.TotalMinutes < minutes)
         {
             foreach (string[] round in mRounds)
             {
                 (done, missed) = TryPlay(round) ? (done + 1, missed) : (done, missed + 1);
-                early = early == 0 && Time.Now >= Early ? ResidentMb() : early;
+                Weigh();
             }
 
             Watch();
-            early = early == 0 && Time.Now >= Early ? ResidentMb() : early;
-            Console.Error.WriteLine($"{Time.Now:F0} s of play: {ResidentMb():F0} MB, {done} rounds played, {missed} missed");
+            Weigh();
+            Weight now = Weight.Now();
+            Console.Error.WriteLine(FormattableString.Invariant(
+                $"{mPlayed.Elapsed.TotalMinutes:F1} min of play: {now.ResidentMb:F0} MB, {now.ManagedMb:F0} MB managed, {done} rounds played, {missed} missed"));
         }
 
+        Weight end = Weight.Now();
+        mSamples.Add((mPlayed.Elapsed.TotalMinutes, end));
+        mPeakMb = Math.Max(mPeakMb, end.ResidentMb);
+        Weight baseline = mSamples[0].Weight;
+        yield return ("hour-minutes-played", mPlayed.Elapsed.TotalMinutes);
         yield return ("hour-rounds-played", done);
         yield return ("hour-rounds-missed", missed);
-        yield return ("resident-mb-after-5-minutes", early);
-        yield return ("resident-mb-after-hour", ResidentMb());
+        yield return ("resident-mb-after-5-minutes", baseline.ResidentMb);
+        yield return ("resident-mb-after-hour", end.ResidentMb);
+        yield return ("resident-mb-peak", mPeakMb);
+        yield return ("managed-mb-after-5-minutes", baseline.ManagedMb);
+        yield return ("managed-mb-after-hour", end.ManagedMb);
+        yield return ("native-mb-after-5-minutes", baseline.NativeMb);
+        yield return ("native-mb-after-hour", end.NativeMb);
+        yield return ("resident-mb-slope-per-hour", Slope(mSamples.Select(sample => (sample.Minutes, sample.Weight.ResidentMb))) * 60);
+        yield return ("samples", mSamples.Count);
     }
 
-    private static double ResidentMb()
+    /// <summary>The least-squares slope of the values over the minutes, in megabytes a minute; 0 for fewer than two.</summary>
+    internal static double Slope(IEnumerable<(double Minutes, double Mb)> samples)
     {
-        using var process = Process.GetCurrentProcess();
-        return process.WorkingSet64 / 1e6;
+        var points = samples.ToList();
+        if (points.Count < 2)
+        {
+            return 0;
+        }
+
+        double meanX = points.Average(point => point.Minutes);
+        double meanY = points.Average(point => point.Mb);
+        double across = points.Sum(point => (point.Minutes - meanX) * (point.Minutes - meanX));
+        return across == 0 ? 0 : points.Sum(point => (point.Minutes - meanX) * (point.Mb - meanY)) / across;
+    }
+
+    /// <summary>Keeps the peak, and takes a sample at five minutes and every five after.</summary>
+    private void Weigh()
+    {
+        Weight now = Weight.Now();
+        mPeakMb = Math.Max(mPeakMb, now.ResidentMb);
+        double due = SampleMinutes * (mSamples.Count + 1);
+        if (mPlayed.Elapsed.TotalMinutes >= due)
+        {
+            mSamples.Add((mPlayed.Elapsed.TotalMinutes, now));
+        }
     }
 
     private bool TryPlay(string[] steps)
     {
         try
         {
-            Array.ForEach(steps, step => pilot.Do(Words.Split(step)));
+            foreach (string step in steps)
+            {
+                if (step == "name-the-owl")
+                {
+                    LodgeRunCommand.NameTheOwl(pilot);
+                }
+                else
+                {
+                    pilot.Do(Words.Split(step));
+                }
+            }
+
             return true;
         }
         catch (JourneyException)
         {
-            // A bubble or a speech may have come in the way: put away what is open and go on with the next round.
+            // A bubble or a speech may have come in the way: put away what is open, go back to the zoo if the round left
+            // it, and go on with the next round.
             pilot.Do(["key", "Escape"]);
             pilot.Do(["wait", "1"]);
+            if (Levels.Active.Name != "WQZoo")
+            {
+                ResourceManager.LoadLevel("WQZoo");
+                pilot.Do(["until", "Levels.Active.Name", "WQZoo", Patience]);
+                pilot.Do(["gone", "PfUILoadScreen", Patience]);
+            }
+
             return false;
         }
     }
 
-    private void Watch()
+    private void Watch() => pilot.Do(["wait", $"{WatchingSeconds}"]);
+
+    /// <summary>
+    /// What the process holds: all that is resident, the managed heap's committed memory, and the rest, which is native:
+    /// the graphics driver's, the sound's, the runtime's own and the code.
+    /// </summary>
+    private readonly record struct Weight(double ResidentMb, double ManagedMb)
     {
-        pilot.Do(["set", "Time.Scale", WatchingSpeed]);
-        pilot.Do(["wait", $"{WatchingFrames}"]);
-        pilot.Do(["set", "Time.Scale", "1"]);
+        public double NativeMb => ResidentMb - ManagedMb;
+
+        public static Weight Now()
+        {
+            using var process = Process.GetCurrentProcess();
+            return new Weight(process.WorkingSet64 / 1e6, GC.GetGCMemoryInfo().TotalCommittedBytes / 1e6);
+        }
     }
 }

@@ -4,12 +4,15 @@ using WildQuarters.Engine.Desktop;
 namespace WildQuarters.Dev.Benchmarks.Zoo;
 
 /// <summary>
-/// What the main camera sees in a frame, as one still mesh in the world's space, with the same camera, sun, sky and quality:
+/// What the main camera sees in a frame, as still meshes in the world's space, with the same camera, sun, sky and quality:
 /// the least that drawing those triangles can cost.
 /// </summary>
 internal sealed class StillView
 {
     private const int Rounds = 3;
+
+    // The still triangles are drawn in about as many pieces as the zoo has draws of the same size: see Stage.
+    private const int Pieces = 44;
     private const int TurnFrames = 10;
 
     private MeshData mMesh = new();
@@ -111,11 +114,14 @@ internal sealed class StillView
 
     /// <summary>
     /// Times the zoo's frames and the still mesh's in turns while the zoo still runs: a short block of the zoo's frames,
-    /// then one of the still mesh's, drawn in a world of its own beside the zoo's, and so on. Each block's figure is its
-    /// median frame, and the result is the median pair's ratio of the zoo's block to the still mesh's, with the median of
-    /// the still mesh's blocks. A busy spell on the machine slows both blocks of a pair alike.
+    /// then one of the still mesh's, drawn in a world of its own beside the zoo's, and so on. Each block's figures are its
+    /// median frame on the wall and the processor time that the whole process spent on a frame of it, every thread counted:
+    /// the game's, the driver's and the rasteriser's. The results are the median pair's ratios of the zoo's block to the
+    /// still mesh's, with the median of the still mesh's blocks. A busy spell on the machine slows both blocks of a pair
+    /// alike, but a machine that stays busy does not: see the processor's figure.
     /// </summary>
-    public (double Ratio, double StillMs) MeasureInTurns(DesktopWindow window, World zoo, Action zooFrame, int pairs)
+    public (double Ratio, double ProcessorRatio, double StillMs) MeasureInTurns(
+        DesktopWindow window, World zoo, Action zooFrame, int pairs)
     {
         var still = new ScratchWorld(withContent: true);
         try
@@ -128,26 +134,29 @@ internal sealed class StillView
             GC.WaitForPendingFinalizers();
             GC.Collect();
             var ratios = new double[pairs];
+            var processorRatios = new double[pairs];
             var stillBlocks = new double[pairs];
             for (int pair = 0; pair < pairs; pair++)
             {
                 // Which comes first takes turns too, so that neither always follows the other's switch.
-                double zooMs = 0;
+                (double Ms, double Cpu) zooBlock = default;
                 if (pair % 2 == 0)
                 {
-                    zooMs = Block(zoo, zooFrame, TurnFrames);
+                    zooBlock = Block(zoo, zooFrame, TurnFrames);
                 }
 
-                stillBlocks[pair] = Block(still.World, StillFrame, TurnFrames);
+                (double Ms, double Cpu) stillBlock = Block(still.World, StillFrame, TurnFrames);
                 if (pair % 2 == 1)
                 {
-                    zooMs = Block(zoo, zooFrame, TurnFrames);
+                    zooBlock = Block(zoo, zooFrame, TurnFrames);
                 }
 
-                ratios[pair] = zooMs / stillBlocks[pair];
+                stillBlocks[pair] = stillBlock.Ms;
+                ratios[pair] = zooBlock.Ms / stillBlock.Ms;
+                processorRatios[pair] = zooBlock.Cpu / stillBlock.Cpu;
             }
 
-            return (Median(ratios), Median(stillBlocks));
+            return (Median(ratios), Median(processorRatios), Median(stillBlocks));
         }
         finally
         {
@@ -157,14 +166,19 @@ internal sealed class StillView
         }
     }
 
-    /// <summary>Steps a world for some frames and returns the median of all but the first two, in milliseconds.</summary>
-    private static double Block(World world, Action frame, int frames)
+    /// <summary>
+    /// Steps a world for some frames; the median of all but the first two, in milliseconds, and the processor time of the
+    /// whole process over those frames, in milliseconds a frame.
+    /// </summary>
+    private static (double Ms, double Cpu) Block(World world, Action frame, int frames)
     {
         world.MakeCurrent();
         // The first frames after a change of world follow the window to it; they are not timed.
         frame();
         frame();
         var seconds = new double[frames];
+        using var process = Process.GetCurrentProcess();
+        TimeSpan processor = process.TotalProcessorTime;
         for (int i = 0; i < frames; i++)
         {
             long start = Stopwatch.GetTimestamp();
@@ -172,7 +186,8 @@ internal sealed class StillView
             seconds[i] = Stopwatch.GetElapsedTime(start).TotalSeconds;
         }
 
-        return Median(seconds) * 1000;
+        process.Refresh();
+        return (Median(seconds) * 1000, (process.TotalProcessorTime - processor).TotalMilliseconds / frames);
     }
 
     private static double Median(double[] samples) => samples.Order().ElementAt(samples.Length / 2);
@@ -192,7 +207,46 @@ internal sealed class StillView
         Light light = sun.AddComponent<Light>();
         (light.Color, light.Intensity, light.Shadows) = (mSun.Color, mSun.Intensity, mSun.Shadows);
         sun.AddComponent<Surroundings>().Atmosphere = mAtmosphere;
-        new SceneObject("View").AddComponent<MeshRenderer>().Mesh = new Mesh(mMesh);
+        // In pieces rather than as one draw: the rasteriser fills in a draw's triangles while the next is sent, as it does
+        // the zoo's, whereas one long draw is filled in only once all of it has been sent. On a busy machine the two ways
+        // lose to the other processes in different measure, and the ratio of one draw's frame to the zoo's would follow
+        // the machine's load rather than what the zoo draws.
+        foreach (MeshData piece in Cut(mMesh, Pieces))
+        {
+            new SceneObject("View").AddComponent<MeshRenderer>().Mesh = new Mesh(piece);
+        }
+    }
+
+    /// <summary>The mesh's triangles, in order, in so many meshes of about the same size, each with the corners it uses.</summary>
+    private static IEnumerable<MeshData> Cut(MeshData whole, int pieces)
+    {
+        int triangles = whole.Triangles.Length / 3;
+        int each = Math.Max(1, (triangles + pieces - 1) / pieces);
+        for (int first = 0; first < triangles; first += each)
+        {
+            var corners = new Dictionary<int, int>();
+            var used = new List<int>();
+            var indices = new List<int>();
+            for (int i = first * 3; i < Math.Min(triangles, first + each) * 3; i++)
+            {
+                int corner = whole.Triangles[i];
+                if (!corners.TryGetValue(corner, out int local))
+                {
+                    corners[corner] = local = used.Count;
+                    used.Add(corner);
+                }
+
+                indices.Add(local);
+            }
+
+            yield return new MeshData
+            {
+                Vertices = [.. used.Select(corner => whole.Vertices[corner])],
+                Normals = [.. used.Select(corner => whole.Normals[corner])],
+                Colors = [.. used.Select(corner => whole.Colors[corner])],
+                Triangles = [.. indices],
+            };
+        }
     }
 
     private static Mesh Choose(MeshRenderer renderer, Mesh mesh, Camera camera, int pixelHeight, float finePixels)

@@ -10,12 +10,15 @@ internal static class ZooProcess
     private const string Mark = "figure ";
 
     /// <summary>The figures by name, with "wall-seconds": from starting the process until it printed its first figure.</summary>
-    public static Dictionary<string, double> Run(string what, string folder, int daysAway = 0, int crowd = 0)
+    public static Dictionary<string, double> Run(string what, string folder, int daysAway = 0, int crowd = 0) =>
+        RunWith([what, folder, $"{daysAway}", $"{crowd}"]);
+
+    /// <summary>The figures of a process started with the given words after "zoo-run".</summary>
+    public static Dictionary<string, double> RunWith(string[] words)
     {
         var figures = new Dictionary<string, double>();
         var started = Stopwatch.StartNew();
-        using var process = Process.Start(new ProcessStartInfo(
-            "dotnet", [Programs.PathOf("Dev"), "zoo-run", what, folder, $"{daysAway}", $"{crowd}"])
+        using var process = Process.Start(new ProcessStartInfo("dotnet", [Programs.PathOf("Dev"), "zoo-run", .. words])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -16,17 +16,17 @@ namespace WildQuarters.Dev.Benchmarks.Zoo;
 internal sealed class ZooRunCommand : IDevCommand
 {
     public string Usage =>
-        "zoo-run frames|logic|load|start|levels|hour DIR [DAYS-AWAY] [CROWD] | zoo-run trials DIR SWITCH   (started by bench)";
+        "zoo-run frames|pan|returning|logic|load|start|levels DIR [DAYS-AWAY] [CROWD] | zoo-run hour DIR [--minutes N] | zoo-run trials DIR SWITCH   (started by bench)";
 
     public int Run(string[] arguments)
     {
         string what = arguments[0];
         string? trial = what == "trials" ? arguments[2] : null;
-        int days = trial == null && arguments.Length > 2 ? int.Parse(arguments[2], CultureInfo.InvariantCulture) : 0;
+        int days = trial == null && arguments.Length > 2 && arguments[2] != "--minutes" ? int.Parse(arguments[2], CultureInfo.InvariantCulture) : 0;
         var options = new LaunchOptions { DataFolder = arguments[1], ClockAhead = TimeSpan.FromDays(days) };
-        int crowd = trial == null && arguments.Length > 3 ? int.Parse(arguments[3], CultureInfo.InvariantCulture) : 0;
+        int crowd = trial == null && arguments.Length > 3 && arguments[2] != "--minutes" ? int.Parse(arguments[3], CultureInfo.InvariantCulture) : 0;
         _ = Installation.IncludeGameTypes();
-        using DesktopWindow? window = what is "frames" or "trials" or "start" or "hour"
+        using DesktopWindow? window = what is "frames" or "pan" or "returning" or "trials" or "start" or "hour"
             ? DesktopWindow.Open(Installation.Title, silent: true)
             : null;
         var clock = new JourneyClock(options.DataFolder, options.ClockAhead);
@@ -34,7 +34,9 @@ internal sealed class ZooRunCommand : IDevCommand
         var session = new GameSession(options, clock, seed: 1);
         if (what == "hour")
         {
-            PlayAnHour(session, window!, clock);
+            int at = Array.IndexOf(arguments, "--minutes");
+            double minutes = at >= 0 ? double.Parse(arguments[at + 1], CultureInfo.InvariantCulture) : 60;
+            PlayAnHour(session, window!, clock, minutes);
             return 0;
         }
 
@@ -54,9 +56,18 @@ internal sealed class ZooRunCommand : IDevCommand
         Report("visitors", SceneObject.FindComponents<Visitor>().Length);
         Report("keepers", SceneObject.FindComponents<Staff>().Count(keeper => keeper.pHiredStaffData != null));
         Report("segments", ZooSegmentManager.pInstance.GetUnlockedZooSegmentsCount());
+        if (window != null && what is "pan" or "returning")
+        {
+            // The pointer is the benchmark's, not the display's.
+            window.TakesInput = false;
+        }
+
+        var pan = what == "pan" ? new Pan() : null;
         foreach (var (name, value) in what switch
         {
             "frames" => zoo.MeasureFrames(),
+            "pan" => zoo.MeasureFrames(pan!.Step),
+            "returning" => ReturningZoo.MeasureFrames(zoo),
             "trials" => SwitchInTurns.Measure(trial!, window!, zoo.DrawFrame, pairs: 61),
             "logic" => zoo.MeasureLogic(),
             _ => zoo.MeasureLevelChanges(),
@@ -68,11 +79,18 @@ internal sealed class ZooRunCommand : IDevCommand
         var still = what == "frames" ? StillView.Capture(Screen.Height, QualitySettings.Current.Active.FineMeshPixels) : null;
         if (still != null)
         {
-            var (ratio, stillMs) = still.MeasureInTurns(window!, session.World, zoo.DrawFrame, pairs: 31);
+            var (ratio, processorRatio, stillMs) = still.MeasureInTurns(window!, session.World, zoo.DrawFrame, pairs: 31);
             Report("frame-over-still-in-turns", ratio);
+            Report("frame-over-still-processor-in-turns", processorRatio);
             Report("still-ms-in-turns", stillMs);
         }
 
+        if (pan != null)
+        {
+            Report("pan-metres", pan.CameraTravel);
+        }
+
+        Report("quality-level", QualitySettings.Current.Level);
         session.Dispose();
         if (still != null)
         {
@@ -83,14 +101,14 @@ internal sealed class ZooRunCommand : IDevCommand
         return 0;
     }
 
-    private static void PlayAnHour(GameSession session, DesktopWindow window, JourneyClock clock)
+    private static void PlayAnHour(GameSession session, DesktopWindow window, JourneyClock clock, double minutes)
     {
         window.TakesInput = false;
         var pilot = new Pilot(session, window, clock) { DrawsEachFrame = true };
         pilot.Begin("Startup");
         pilot.Do(["until", "Levels.Active.Name", "WQZoo", "600"]);
         pilot.Do(["gone", "PfUILoadScreen", "600"]);
-        foreach (var (name, value) in new HourOfPlay(pilot).Play())
+        foreach (var (name, value) in new HourOfPlay(pilot, minutes).Play())
         {
             Report(name, value);
         }

@@ -16,6 +16,9 @@ internal sealed class ZooUnderTest(GameSession session, DesktopWindow? window, J
     private const int Samples = 600;
     private const float SettlingSeconds = 20;
 
+    /// <summary>Real seconds played as the game ships before its frames are timed: the governor changes level after ten.</summary>
+    private const float GovernorSeconds = 45;
+
     /// <summary>Starts the game and steps it in real time until the zoo is loaded and its load screen has gone.</summary>
     public void Open()
     {
@@ -49,14 +52,49 @@ internal sealed class ZooUnderTest(GameSession session, DesktopWindow? window, J
         Run(SettlingSeconds);
     }
 
-    /// <summary>Whole frames, drawn in the window: their times and the garbage they leave.</summary>
-    public IEnumerable<(string, double)> MeasureFrames()
+    /// <summary>
+    /// Whole frames as the game plays them when it ships: held to its frame rate, each step as long as the time since the
+    /// last, and drawn at the quality that its governor chooses, after a spell in which the governor may settle. Their
+    /// times from one to the next, the quality they were drawn at, and the garbage they leave on every thread.
+    /// </summary>
+    public IEnumerable<(string, double)> MeasureFrames(Action? eachFrame = null)
     {
-        var (seconds, bytes) = Sample();
+        var shown = window ?? throw new InvalidOperationException("Frames are measured in a window.");
+        for (var settling = Stopwatch.StartNew(); settling.Elapsed.TotalSeconds < GovernorSeconds;)
+        {
+            eachFrame?.Invoke();
+            PlayedFrame(shown);
+        }
+
+        var seconds = new double[Samples];
+        var bytes = new double[Samples];
+        var ownBytes = new double[Samples];
+        int qualityChanges = 0;
+        int quality = QualitySettings.Current.Level;
+        PlayedFrame(shown);
+        for (int i = 0; i < Samples; i++)
+        {
+            eachFrame?.Invoke();
+            long before = GC.GetTotalAllocatedBytes(precise: true);
+            long ownBefore = GC.GetAllocatedBytesForCurrentThread();
+            seconds[i] = PlayedFrame(shown);
+            ownBytes[i] = GC.GetAllocatedBytesForCurrentThread() - ownBefore;
+            bytes[i] = GC.GetTotalAllocatedBytes(precise: true) - before;
+            qualityChanges += QualitySettings.Current.Level == quality ? 0 : 1;
+            quality = QualitySettings.Current.Level;
+        }
+
         yield return ("frame-ms", Percentile(seconds, 0.5) * 1000);
         yield return ("frame-ms-p99", Percentile(seconds, 0.99) * 1000);
-        yield return ("frame-garbage-bytes", Percentile(bytes, 0.5));
-        yield return ("triangles-drawn", window!.TriangleCount);
+        yield return ("frames-over-33-ms", seconds.Count(frame => frame > 0.033) / (double)Samples);
+        yield return ("frames-over-50-ms", seconds.Count(frame => frame > 0.050) / (double)Samples);
+        yield return ("quality-level", quality);
+        yield return ("quality-changes", qualityChanges);
+        yield return ("frame-garbage-bytes", bytes.Average());
+        yield return ("frame-garbage-bytes-p99", Percentile(bytes, 0.99));
+        yield return ("frame-garbage-game-thread-bytes", ownBytes.Average());
+        yield return ("frames-allocating", bytes.Count(frame => frame > 0) / (double)Samples);
+        yield return ("triangles-drawn", shown.TriangleCount);
         yield return ("resident-mb", Process.GetCurrentProcess().WorkingSet64 / 1e6);
     }
 
@@ -161,6 +199,15 @@ internal sealed class ZooUnderTest(GameSession session, DesktopWindow? window, J
             MainThread.AwaitAnswer(TimeSpan.FromMilliseconds(1));
             Step(FrameTime);
         }
+    }
+
+    /// <summary>One frame as the game's own loop plays it: the seconds from the last frame to this one.</summary>
+    private float PlayedFrame(DesktopWindow shown)
+    {
+        float seconds = shown.WaitForNextFrame();
+        clock.Advance(TimeSpan.FromSeconds(seconds));
+        shown.Step(seconds);
+        return seconds;
     }
 
     private void Step(float seconds)
