@@ -162,6 +162,24 @@ public sealed class ControlsTests : PhotoTest
         Assert.Equal(!open, Hud.BagOpened);
     }
 
+    /// <summary>A drag ends on the slot nearest the middle, or on the earlier of two that are equally near; one that
+    /// cannot be chosen is passed over.</summary>
+    [Theory]
+    [InlineData(-50, 50, 150, true, 0)]
+    [InlineData(-51, 50, 150, true, 1)]
+    [InlineData(-150, -50, 50, true, 1)]
+    [InlineData(100, 200, -10, true, 2)]
+    [InlineData(-50, 50, 150, false, 1)]
+    public void ADragEndsOnTheNearestSlotAndOnTheEarlierOfTwoEquallyNear(
+        float x0, float x1, float x2, bool firstChoosable, int nearest)
+    {
+        Image[] slots = [.. Enumerable.Range(0, 3).Select(i => SceneObject.Create<RectTransform>($"Slot{i}").AddComponent<Image>())];
+        var carousel = new Carousel(slots);
+        (slots[0].RectTransform.AnchoredPosition, slots[1].RectTransform.AnchoredPosition) = (new(x0, 0), new(x1, 0));
+        slots[2].RectTransform.AnchoredPosition = new(x2, 0);
+        Assert.Same(slots[nearest], carousel.Nearest(slot => firstChoosable || slot != slots[0]));
+    }
+
     [Fact]
     public void ADragOffsetHoldsTheCentredButtonAndFoodAwayFromTheMiddle()
     {
