@@ -162,6 +162,29 @@ public sealed class ControlsTests : PhotoTest
         Assert.Equal(!open, Hud.BagOpened);
     }
 
+    /// <summary>
+    /// A flick that stops before the finger lifts still throws at the speed of its last movement, and an Android handset
+    /// measures that speed half as much again as other devices do.
+    /// </summary>
+    [Fact]
+    public void AThrowKeepsTheSpeedOfItsLastMovementAndAnAndroidHandsetMakesItHalfAsMuchAgain()
+    {
+        StartFeeding();
+        float Thrown(ArDeviceKind handset)
+        {
+            ArDevice.Current.Kind = handset;
+            Game.FeedState.Locked = false;
+            Game.FeedState.OnFoodClicked(0);
+            RigidBody food = Game.FeedState.FoodInstance!.GetComponent<RigidBody>()!;
+            Drag(Screen.Size * new Vector2(0.5f, 0.3f), new Vector2(0, Screen.Height * 0.3f), 0.075f, hold: 0.5f);
+            Step();
+            return food.Velocity.Length();
+        }
+
+        float elsewhere = Thrown(ArDeviceKind.None);
+        Assert.Equal(1.5f, Thrown(ArDeviceKind.Android) / elsewhere, 0.02f);
+    }
+
     /// <summary>A drag ends on the slot nearest the middle, or on the earlier of two that are equally near; one that
     /// cannot be chosen is passed over.</summary>
     [Theory]
