@@ -197,7 +197,7 @@ public sealed class ControlsTests : PhotoTest
         float x0, float x1, float x2, bool firstChoosable, int nearest)
     {
         Image[] slots = [.. Enumerable.Range(0, 3).Select(i => SceneObject.Create<RectTransform>($"Slot{i}").AddComponent<Image>())];
-        var carousel = new Carousel(slots);
+        var carousel = new Carousel(slots, UI.cFoodPanelPosLerp, UI.cFoodPanelSizeLerp);
         (slots[0].RectTransform.AnchoredPosition, slots[1].RectTransform.AnchoredPosition) = (new(x0, 0), new(x1, 0));
         slots[2].RectTransform.AnchoredPosition = new(x2, 0);
         Assert.Same(slots[nearest], carousel.Nearest(slot => firstChoosable || slot != slots[0]));
@@ -211,6 +211,14 @@ public sealed class ControlsTests : PhotoTest
         Run(1);
         float button = Hud.GameModeTargetCenterButton!.RectTransform.AnchoredPosition.X;
         float food = Hud.FoodPanelFood1.RectTransform.AnchoredPosition.X;
+
+        // The next food grows to the middle's size as it slides there.
+        Vector2 middleSize = Hud.Foods.Target!.RectTransform.SizeDelta;
+        Hud.SetFoodPanelNextFood(1);
+        Run(1);
+        Assert.Equal(middleSize.X, Hud.Foods.Target!.RectTransform.SizeDelta.X, 1f);
+        Hud.SetFoodPanelNextFood(-1);
+        Run(1);
 
         Hud.SetUpAnimalIcon("Panda", 0);
         (Hud.GameModeDragOffset, Hud.FoodPanelDragOffset) = (40, -30);
