@@ -5,8 +5,6 @@ public sealed class Carousel
 {
     public const int SlotCount = 3;
 
-    private const float PositionLerp = 8;
-    private const float SizeLerp = 30;
     private const float WrapDistance = 1.5f;
 
     private readonly Image[] mSlots;
@@ -14,11 +12,14 @@ public sealed class Carousel
     private readonly float mSpacing;
     private readonly Vector2 mActiveSize;
     private readonly Vector2 mInactiveSize;
+    private readonly float mPositionLerp;
+    private readonly float mSizeLerp;
 
-    /// <summary>Takes its spacing and sizes from the slots as the designer laid them out.</summary>
-    public Carousel(Image[] slots)
+    /// <summary>Takes its spacing and sizes from the slots as the designer laid them out; the slots glide to their places
+    /// and grow or shrink to their sizes at the given rates per second.</summary>
+    public Carousel(Image[] slots, float positionLerp, float sizeLerp)
     {
-        mSlots = slots;
+        (mSlots, mPositionLerp, mSizeLerp) = (slots, positionLerp, sizeLerp);
         mCenter = slots[1].RectTransform.AnchoredPosition;
         mSpacing = XOf(slots[2]) - mCenter.X;
         (mActiveSize, mInactiveSize) = (slots[1].RectTransform.SizeDelta, slots[0].RectTransform.SizeDelta);
@@ -70,7 +71,7 @@ public sealed class Carousel
     {
         if (Target != null)
         {
-            Shift((mCenter.X + DragOffset - XOf(Target)) * Maths.Clamp01(GameClock.Delta * PositionLerp));
+            Shift((mCenter.X + DragOffset - XOf(Target)) * Maths.Clamp01(GameClock.Delta * mPositionLerp));
         }
     }
 
@@ -85,7 +86,7 @@ public sealed class Carousel
     {
         Vector2 wanted =
             Vector2.Lerp(mActiveSize, mInactiveSize, mayShrinkAway ? PlacesOut(slot) : MathF.Min(PlacesOut(slot), 1));
-        slot.RectTransform.SizeDelta = Vector2.LerpClamped(slot.RectTransform.SizeDelta, wanted, GameClock.Delta * SizeLerp);
+        slot.RectTransform.SizeDelta = Vector2.LerpClamped(slot.RectTransform.SizeDelta, wanted, GameClock.Delta * mSizeLerp);
     }
 
     /// <summary>Fades a leaving slot and brings it round to the other end. Returns the places it jumped right.</summary>

@@ -4,6 +4,10 @@ public sealed partial class UI
 {
     public const float cEmissive = 0.5f;
     public const float cEmissiveSpeed = GameClock.cEmissiveSpeed;
+    public const float cGameModePosLerp = 8;
+    public const float cGameModeSizeLerp = 30;
+    public const float cFoodPanelPosLerp = 8;
+    public const float cFoodPanelSizeLerp = 30;
 
     private static readonly Color cGameModeButtonDisabledColour = Color.Grey;
 
@@ -89,8 +93,8 @@ public sealed partial class UI
 
     private void SetUpCarousels()
     {
-        GameModes = new Carousel([GameModeButton0, GameModeButton1, GameModeButton2]);
-        Foods = new Carousel([FoodPanelFood0, FoodPanelFood1, FoodPanelFood2]);
+        GameModes = new Carousel([GameModeButton0, GameModeButton1, GameModeButton2], cGameModePosLerp, cGameModeSizeLerp);
+        Foods = new Carousel([FoodPanelFood0, FoodPanelFood1, FoodPanelFood2], cFoodPanelPosLerp, cFoodPanelSizeLerp);
         Array.ForEach([.. GameModes.Slots, .. Foods.Slots, TutorialArrow], GiveOwnGlow);
     }
 

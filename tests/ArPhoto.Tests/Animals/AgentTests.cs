@@ -279,4 +279,20 @@ public sealed class AgentTests : EngineTest
 
         public override float EvaluatePerformance(AnimalCommand? command) => Score;
     }
+
+    /// <summary>An animal has reached what it closes on once it is within reach and faces it to within the limit, or
+    /// stands right on it; a limit a degree wider lets one that has arrived keep it.</summary>
+    [Theory]
+    [InlineData(1, 19.5f, 20, true)]
+    [InlineData(1, 20.5f, 20, false)]
+    [InlineData(1, 20.5f, 21, true)]
+    [InlineData(1.99f, 0, 20, true)]
+    [InlineData(2.01f, 0, 20, false)]
+    [InlineData(0, 0, 20, true)]
+    public void AnAnimalArrivesWithinReachAndFacingItsTarget(float distance, float off, float limit, bool arrived)
+    {
+        Transform host = SceneObject.Create<Transform>("Host").Transform;
+        Vector3 target = Quaternion.AngleAxis(off, Vector3.Up) * Vector3.Forward * distance;
+        Assert.Equal(arrived, new Approach(host, target, reach: 2).HasArrived(limit));
+    }
 }

@@ -244,6 +244,22 @@ public sealed class AnimalTests : PhotoTest
         Assert.Equal(chosen.Length > 0 ? 25 : 0, intention.Priority);
     }
 
+    /// <summary>Each bite takes what the food has left at most, and what the food loses the animal gains.</summary>
+    [Fact]
+    public void AnEatingAnimalTakesNoMoreThanTheFoodHasLeft()
+    {
+        StartFeeding();
+        Feed();
+        AnimalControl food = Assert.IsType<FeedCommand>(Animal.ActiveCommand).Food!;
+        (Animal.FoodConsumeRate, Animal.Food, food.FP) = (0, 10, 0.5f);
+        Run(0.2f);
+        Assert.InRange(food.FP, 0, 0.49f);
+        Assert.Equal(10.5f - food.FP, Animal.Food, 0.001f);
+
+        Run(3);
+        Assert.Equal(10.5f, Animal.Food, 0.001f);
+    }
+
     private AnimalControl FoodAt(float away, float fp)
     {
         Transform root = SceneObject.Create<Transform>("food").Transform;

@@ -162,6 +162,47 @@ public sealed class ControlsTests : PhotoTest
         Assert.Equal(!open, Hud.BagOpened);
     }
 
+    /// <summary>
+    /// A flick that stops before the finger lifts still throws at the speed of its last movement, and an Android handset
+    /// measures that speed half as much again as other devices do.
+    /// </summary>
+    [Fact]
+    public void AThrowKeepsTheSpeedOfItsLastMovementAndAnAndroidHandsetMakesItHalfAsMuchAgain()
+    {
+        StartFeeding();
+        float Thrown(ArDeviceKind handset)
+        {
+            ArDevice.Current.Kind = handset;
+            Game.FeedState.Locked = false;
+            Game.FeedState.OnFoodClicked(0);
+            RigidBody food = Game.FeedState.FoodInstance!.GetComponent<RigidBody>()!;
+            Drag(Screen.Size * new Vector2(0.5f, 0.3f), new Vector2(0, Screen.Height * 0.3f), 0.075f, hold: 0.5f);
+            Step();
+            return food.Velocity.Length();
+        }
+
+        float elsewhere = Thrown(ArDeviceKind.None);
+        Assert.Equal(1.5f, Thrown(ArDeviceKind.Android) / elsewhere, 0.02f);
+    }
+
+    /// <summary>A drag ends on the slot nearest the middle, or on the earlier of two that are equally near; one that
+    /// cannot be chosen is passed over.</summary>
+    [Theory]
+    [InlineData(-50, 50, 150, true, 0)]
+    [InlineData(-51, 50, 150, true, 1)]
+    [InlineData(-150, -50, 50, true, 1)]
+    [InlineData(100, 200, -10, true, 2)]
+    [InlineData(-50, 50, 150, false, 1)]
+    public void ADragEndsOnTheNearestSlotAndOnTheEarlierOfTwoEquallyNear(
+        float x0, float x1, float x2, bool firstChoosable, int nearest)
+    {
+        Image[] slots = [.. Enumerable.Range(0, 3).Select(i => SceneObject.Create<RectTransform>($"Slot{i}").AddComponent<Image>())];
+        var carousel = new Carousel(slots, UI.cFoodPanelPosLerp, UI.cFoodPanelSizeLerp);
+        (slots[0].RectTransform.AnchoredPosition, slots[1].RectTransform.AnchoredPosition) = (new(x0, 0), new(x1, 0));
+        slots[2].RectTransform.AnchoredPosition = new(x2, 0);
+        Assert.Same(slots[nearest], carousel.Nearest(slot => firstChoosable || slot != slots[0]));
+    }
+
     [Fact]
     public void ADragOffsetHoldsTheCentredButtonAndFoodAwayFromTheMiddle()
     {
@@ -170,6 +211,14 @@ public sealed class ControlsTests : PhotoTest
         Run(1);
         float button = Hud.GameModeTargetCenterButton!.RectTransform.AnchoredPosition.X;
         float food = Hud.FoodPanelFood1.RectTransform.AnchoredPosition.X;
+
+        // The next food grows to the middle's size as it slides there.
+        Vector2 middleSize = Hud.Foods.Target!.RectTransform.SizeDelta;
+        Hud.SetFoodPanelNextFood(1);
+        Run(1);
+        Assert.Equal(middleSize.X, Hud.Foods.Target!.RectTransform.SizeDelta.X, 1f);
+        Hud.SetFoodPanelNextFood(-1);
+        Run(1);
 
         Hud.SetUpAnimalIcon("Panda", 0);
         (Hud.GameModeDragOffset, Hud.FoodPanelDragOffset) = (40, -30);

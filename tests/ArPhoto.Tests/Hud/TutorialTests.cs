@@ -154,6 +154,50 @@ public sealed class TutorialTests : PhotoTest
         Assert.Equal((speed, hunger), (eating.EatingSpeed, Animal.FoodConsumeRate));
     }
 
+    /// <summary>
+    /// The photo lesson tells its introduction once: when the food is lost it sends the player back to feed, and once the
+    /// animal eats again it goes on without telling it again. Losing the countdown sends it back to the zoom, and a photo,
+    /// whatever step the lesson had reached, ends it and marks the lesson learnt.
+    /// </summary>
+    [Fact]
+    public void ThePhotoLessonFallsBackWhenUndoneAndTellsItsIntroductionOnce()
+    {
+        StartFeeding();
+        Feed();
+        TutorialManager tutorials = TutorialManager.Singleton;
+        tutorials.StartPhotoTutorial();
+        Read(Texts.TutorialPhotoIntro0, Texts.TutorialPhotoIntro1);
+        Follow(Texts.TutorialPhotoGoPhoto);
+
+        // Looking away while the food is lost, so that the animal's stare does not alarm it; and throwing short of it.
+        Eye.Root.Rotation *= Quaternion.AngleAxis(180, Vector3.Up);
+        EngineObject.DestroyNow(Animal.GetComponentInChildren<FeedMind>()!.LatestTarget!.SceneObject);
+        Follow(Texts.TutorialPhotoFeed);
+        Eye.Root.Rotation *= Quaternion.AngleAxis(180, Vector3.Up);
+        TakeFood();
+        Throw(0.25f);
+        bool toldAgain = false;
+        Until(() =>
+        {
+            toldAgain |= Shows("TutorialMessage");
+            return Hud.TutorialInstruction.Text == Texts.TutorialPhotoGoPhoto;
+        });
+        Assert.False(toldAgain, "the introduction was told again");
+
+        Click("Mode2");
+        Aim();
+        Follow(Texts.TutorialPhotoSoon);
+        Eye.Root.Rotation *= Quaternion.AngleAxis(120, Vector3.Up);
+        Until(() => Hud.TutorialInstruction.Text is var text
+            && (text == Texts.TutorialPhotoZoom || text == Texts.TutorialPhotoAdjustFrameNonAR));
+
+        GameApiImpl.PendingTutorial = true;
+        Assert.True(tutorials.IsActive);
+        Game.PhotoState.PhotoTaken = true;
+        Until(() => !tutorials.IsActive);
+        Assert.False(GameApiImpl.PendingTutorial);
+    }
+
     /// <summary>The coach's advice: standing too close comes first, then eye contact, then the plain alarm; with the
     /// joystick's words outside AR, and none once the animal is calm.</summary>
     [Theory]

@@ -4,6 +4,7 @@ namespace ZERezedAD;
 public abstract class HeadPosture
 {
     private const float cBodyTurnThreshold = 60;
+    private const float cEpsilon = 0.001f;
     private const float cHeadLerp = 1;
     private const float cInteractionLayerWeightLerp = 2;
     private const float cInteractionLayerWeightLerpTense = 10;
@@ -103,7 +104,7 @@ public abstract class HeadPosture
     /// <summary>Blends the head from <paramref name="p"/> towards <paramref name="q"/> in this frame's sense.</summary>
     public abstract Quaternion HeadBoneLerp(Quaternion p, Quaternion q, float t);
 
-    private static int SignOf(float value) => value > Utility.Epsilon ? 1 : value < -Utility.Epsilon ? -1 : 0;
+    private static int SignOf(float value) => value > cEpsilon ? 1 : value < -cEpsilon ? -1 : 0;
 
     public void UpdateLookAt(float deltaTime)
     {

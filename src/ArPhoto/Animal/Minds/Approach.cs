@@ -3,8 +3,6 @@ namespace ZERezedAD;
 /// <summary>Closing on a target until it is within reach and straight ahead.</summary>
 internal readonly struct Approach
 {
-    private const float FacingAngle = 20;
-
     private readonly Transform mHost;
     private readonly Vector3 mTarget;
     private readonly Vector3 mDirection;
@@ -20,10 +18,10 @@ internal readonly struct Approach
 
     public float Distance { get; }
 
-    /// <summary>An animal that has already arrived is allowed a degree more, so that it does not dither at the limit.</summary>
-    public bool HasArrived(bool hadArrived) =>
+    /// <summary>Within reach and facing the target to within so many degrees, or right on it.</summary>
+    public bool HasArrived(float facingLimit) =>
         Distance < Utility.Epsilon
-        || (Distance < mReach && Vector3.Angle(mHost.Forward.WithY(0), mDirection) < FacingAngle + (hadArrived ? 1 : 0));
+        || (Distance < mReach && Vector3.Angle(mHost.Forward.WithY(0), mDirection) < facingLimit);
 
     public void Aim(MoveCommand command, MoveCommand.MovementMode gait, float groundHeight)
     {

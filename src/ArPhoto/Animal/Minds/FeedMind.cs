@@ -7,6 +7,10 @@ public sealed class FeedMind : AnimalMind
     private const float SettlingTime = 2.5f;
     private const float SlowApproachDistance = 0.5f;
 
+    // An animal already eating is allowed a degree more, so that it does not dither at the limit.
+    private const float ReachingAngle = 20;
+    private const float EatingAngle = 21;
+
     /// <summary>It wants to eat once its food meter is below this.</summary>
     public int HungryPoint = 90;
 
@@ -92,7 +96,7 @@ public sealed class FeedMind : AnimalMind
     {
         LatestTarget = food;
         var approach = new Approach(Host.Transform, food.Transform.Position, Host.Reach);
-        if (approach.HasArrived(mIntention.FirstCommand == mFeedCommand))
+        if (approach.HasArrived(mIntention.FirstCommand == mFeedCommand ? EatingAngle : ReachingAngle))
         {
             mFeedCommand.Food = food;
             mIntention.Want(mFeedCommand, Urgency);

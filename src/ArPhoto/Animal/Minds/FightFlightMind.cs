@@ -16,6 +16,10 @@ public sealed class FightFlightMind : AnimalMind
     private const float cIrritatedMinDuration = 2;
     private const float cIrritatedMaxDuration = 3;
     private const float cNearPlayerDistance = 1.5f;
+
+    // A fighter already at the player is allowed a degree more, so that it does not dither at the limit.
+    private const float cFightAngleSearchEpsilon = 20;
+    private const float cFightAngleEpsilon = 21;
     private const float ForGood = 99999;
 
     public float SafeDistance = 5;
@@ -164,7 +168,7 @@ public sealed class FightFlightMind : AnimalMind
     private void Attack(AnimalControl player)
     {
         var approach = new Approach(Host.Transform, player.Transform.Position, Host.Reach + cNearPlayerDistance);
-        if (approach.HasArrived(mFightCommand.Active))
+        if (approach.HasArrived(mFightCommand.Active ? cFightAngleEpsilon : cFightAngleSearchEpsilon))
         {
             mFightCommand.Enemy = player;
             mIntention.Want(mFightCommand, cFightFlightPriority);
