@@ -48,13 +48,13 @@ public partial class Animal
 
     private void StepCoins(float minutes)
     {
-        if (mCoinRate <= 0)
+        if (Wellness.CoinRate <= 0)
         {
             return;
         }
 
-        pCoinStored = Math.Clamp(pCoinStored + mCoinRate * minutes, 0, mCoinGenerationCap);
-        if (pCoinStored > 0 && pCoinStored >= mCoinGenerationCap)
+        pCoinStored = Math.Clamp(pCoinStored + Wellness.CoinRate * minutes, 0, Levels.CoinCap);
+        if (pCoinStored > 0 && pCoinStored >= Levels.CoinCap)
         {
             ShowCoinBubble(true);
         }
@@ -68,14 +68,14 @@ public partial class Animal
         }
 
         // Both would float at the same spot, and levelling up collects the coins too.
-        ShowBubble(mCoinGenerationCompleteBubble, show && mLevelUpBubble == null);
+        ShowBubble(mCoinGenerationCompleteBubble, show && Levels.Bubble == null);
         RefreshAnimalBubble();
     }
 
     private void RemoveRewardBubbles()
     {
         RemoveBubble(ref mCoinGenerationCompleteBubble);
-        RemoveBubble(ref mLevelUpBubble);
+        Levels.RemoveBubble();
     }
 
     private void OnCoinsCredited(string serviceType, ServiceEventType type, object? response, object? userData)
@@ -90,7 +90,7 @@ public partial class Animal
         }
 
         const string item = Currency.Types.Coins;
-        PlayRewardParticles(RewardType.ZC, coins);
+        Levels.PlayRewardParticles(RewardType.ZC, coins);
         QuestEvent.RaiseObjective(
             new { type = (int)ObjectiveType.Collect, item, quantity = coins, from = pSpecies, categories = pCategories });
         AnalyticAgent.VirtualCurrencyUpdateEvent(item, coins, pItemID ?? "");

@@ -73,10 +73,10 @@ public partial class Animal
         return whole;
     }
 
-    private float KeeperAmount(ZooAttributeModifierType type) =>
+    internal float KeeperAmount(ZooAttributeModifierType type) =>
         mActiveAttributeModifiers.GetModifierValue(type, ZooAttributeValueType.Value);
 
-    private float KeeperShare(ZooAttributeModifierType type) =>
+    internal float KeeperShare(ZooAttributeModifierType type) =>
         mActiveAttributeModifiers.GetModifierValue(type, ZooAttributeValueType.Percentage) / 100;
 
     /// <summary>Time in a crate or in storage is not made up for: it would be one huge meal that no store could hold.</summary>
@@ -97,12 +97,12 @@ public partial class Animal
         {
             StepExperience(habitat, minutes);
             StepCoins(minutes);
-            ShowLevelUpBubble();
+            Levels.ShowBubble();
         }
 
         if (!IsHospitalized())
         {
-            SimulateSickness(endTime);
+            Sickness.Simulate(endTime);
         }
     }
 

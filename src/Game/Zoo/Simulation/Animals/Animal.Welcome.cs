@@ -37,8 +37,8 @@ public partial class Animal
 
     private void OfferWelcome()
     {
-        EndArrivalCountDown();
-        ShutInCrate();
+        Arrival.EndCountDown();
+        Arrival.ShutInCrate();
         ShowARBubble();
     }
 
@@ -53,7 +53,7 @@ public partial class Animal
 
     private void OpenCrate()
     {
-        if (mArrivalCrateObject != null)
+        if (Arrival.Crate != null)
         {
             ShowArrivalIndicator(false);
             DisplayAnimal(true);
@@ -88,7 +88,7 @@ public partial class Animal
     private IEnumerator CelebratePhoto(List<RewardedItem> rewards)
     {
         yield return Wait.Until(() => !ZUVoriv.Resource.ResourceManager.pLevelLoadingScreen);
-        rewards.ForEach(reward => PlayRewardParticles(reward.rewardType, reward.rewardCount));
+        rewards.ForEach(reward => Levels.PlayRewardParticles(reward.rewardType, reward.rewardCount));
         yield return Wait.Until(() => QuestManager.pLoaded);
         RaiseObjective(ObjectiveType.AR);
         ARModeHandler.pAnimalID = "";

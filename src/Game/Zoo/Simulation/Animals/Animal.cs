@@ -8,7 +8,7 @@ namespace WQZoo;
 /// <summary>An animal of the zoo: it arrives in a crate, wanders its habitat, eats, earns, grows and may fall sick.</summary>
 public partial class Animal : ZooCharacter, ITimeSimulatorObject
 {
-    private const string GenericDialog = "PfUIGenericDB";
+    internal const string GenericDialog = "PfUIGenericDB";
 
     /// <summary>Whether the animal prefers Minimal/Moderate/Spacious habitat. In a less roomy one its card calls it cramped.</summary>
     public HabitatSpace m_SpacePreference = HabitatSpace.Spacious;
@@ -53,7 +53,7 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
     /// <summary>The catalogue tags, in the form that quests take them.</summary>
     public string pCategories => WireJson.Write(pCatalogItem?.Tags ?? []);
 
-    private static ZooConfig Config => ZooConfig.pInstance;
+    internal static ZooConfig Config => ZooConfig.pInstance;
 
     private static string NameKey => ZooConfig.GetKeyData("ZooObjectName");
 
@@ -93,11 +93,11 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
     public void LoadRecords()
     {
         mSimulationData = null;
-        mSicknessData = null;
+        Sickness.Forget();
         mClealiness = GetItemAttribute(ZooConfig.GetKeyData("Cleanliness"), FullMeter);
         mLastSimulationEndTime = GetSimulationStartTime();
         UpdateWellness();
-        SetLevelUpConfig();
+        Levels.SetUp();
     }
 
     public virtual void SetPositionOnHabitat()
@@ -154,7 +154,7 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        UpdateMood();
+        Wellness.UpdateMood();
         KeepRewardBubblesClear();
         HoldUpRewardBubbles();
     }
@@ -171,12 +171,9 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
         base.OnDestroy();
         UnRegisterTimeObject();
         pAll.Remove(this);
-        RemoveBubble(ref mArrivalTimerBubble);
+        Arrival.RemoveTimerBubble();
         RemoveRewardBubbles();
-        if (mArrivalCrateObject != null)
-        {
-            Destroy(mArrivalCrateObject);
-        }
+        Arrival.DestroyCrate();
     }
 
     protected void SetAgentEnabled(bool enable)
@@ -217,7 +214,7 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
         return MathF.Abs(apart.X) < room.X && apart.Y > -room.Y && apart.Y < room.Y ? room.Y - apart.Y : 0;
     }
 
-    private static void RemoveBubble(ref UIBubbleWidget? bubble)
+    internal static void RemoveBubble(ref UIBubbleWidget? bubble)
     {
         if (bubble != null && UIZooObjectBubble.pInstance != null)
         {
@@ -227,7 +224,7 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
         bubble = null;
     }
 
-    private UIBubbleWidget? CreateBubble(BubbleType type, Action onTap) => UIZooObjectBubble.pInstance != null
+    internal UIBubbleWidget? CreateBubble(BubbleType type, Action onTap) => UIZooObjectBubble.pInstance != null
         ? UIZooObjectBubble.pInstance.CreateZooObjectBubble(this, type, onTap, m_BubbleOffset)
         : null;
 
@@ -261,7 +258,7 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
     /// <summary>The animal's own bubbles wander with it, and must not hide its habitat's food and cleaning bubbles.</summary>
     private void KeepRewardBubblesClear()
     {
-        if (mLevelUpBubble == null && mCoinGenerationCompleteBubble == null)
+        if (Levels.Bubble == null && mCoinGenerationCompleteBubble == null)
         {
             return;
         }
@@ -270,9 +267,9 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
         Habitat? habitat = GetHabitat();
         UIBubbleWidget? food = habitat != null ? habitat.pFoodStorageBubble : null;
         UIBubbleWidget? clean = habitat != null ? habitat.pCleanBubble : null;
-        if (mLevelUpBubble != null)
+        if (Levels.Bubble != null)
         {
-            Clear(mLevelUpBubble, food, clean);
+            Clear(Levels.Bubble, food, clean);
         }
 
         if (mCoinGenerationCompleteBubble != null)
@@ -287,17 +284,17 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
     /// near, does not hold it.
     /// </summary>
     private void HoldUpRewardBubbles() => pHoldsBubble = pCanWander && pCurrentAnimalAction == AnimalAction.Wandering
-        && (IsHeldUp(mLevelUpBubble) || IsHeldUp(mCoinGenerationCompleteBubble));
+        && (IsHeldUp(Levels.Bubble) || IsHeldUp(mCoinGenerationCompleteBubble));
 
     private static bool IsHeldUp(UIBubbleWidget? bubble) => IsShowing(bubble) && bubble!.SceneObject.ActiveInHierarchy;
 
     /// <summary>The animal's picture gives way to whatever it has for the player.</summary>
-    private void RefreshAnimalBubble()
+    internal void RefreshAnimalBubble()
     {
         if (mAnimalBubble != null)
         {
             mAnimalBubble.SceneObject.SetActive(
-                IsPlaced && !IsShowing(mCoinGenerationCompleteBubble) && !IsShowing(mLevelUpBubble));
+                IsPlaced && !IsShowing(mCoinGenerationCompleteBubble) && !IsShowing(Levels.Bubble));
         }
     }
 
