@@ -58,7 +58,7 @@ public partial class Animal
         }
     }
 
-    private static void CalculateComfortOf(Habitat habitat)
+    internal static void CalculateComfortOf(Habitat habitat)
     {
         foreach (Animal animal in habitat._Animals.ToArray())
         {
