@@ -12,41 +12,24 @@ public partial class Animal
 {
     public const string ArrivalMarkerIndexTitleDataKey = "ArrivalIdx";
 
-    private const int NoMarker = -1;
     private const int SpeedupFailedError = 10000;
     private const float ArrivalRetrySeconds = 10;
 
-    private float mArrivalTime;
-    private Routine? mArrivalRoutine;
-    private SceneObject? mArrivalCrateObject;
-    private UIBubbleWidget? mArrivalTimerBubble;
+    private AnimalArrival? mArrival;
 
     /// <summary>Seconds until the crate can be opened.</summary>
-    public float pArrivalTime => mArrivalTime;
+    public float pArrivalTime => Arrival.Time;
 
-    public UIBubbleWidget? pArrivalTimerBubble => mArrivalTimerBubble;
+    public UIBubbleWidget? pArrivalTimerBubble => Arrival.TimerBubble;
+
+    /// <summary>The wait in the crate and its count-down.</summary>
+    private AnimalArrival Arrival => mArrival ??= new AnimalArrival(this);
 
     private string SpeedupSource => $"{pItemID} {AnalyticConstants.AnimalArrival} {AnalyticConstants.Speedup}";
 
-    public void StartArrival(float seconds)
-    {
-        EndArrivalCountDown();
-        mArrivalRoutine = StartRoutine(CountDownArrival(seconds));
-    }
+    public void StartArrival(float seconds) => Arrival.Start(seconds);
 
-    public void ShowArrivalIndicator(bool show)
-    {
-        if (show && mArrivalCrateObject == null)
-        {
-            mArrivalCrateObject = SpawnInHabitat(Config._AnimalArrivalObject, Transform);
-        }
-        else if (!show && mArrivalCrateObject != null)
-        {
-            SpawnInHabitat(m_PrtArrivedObject, mArrivalCrateObject.Transform);
-            Destroy(mArrivalCrateObject);
-            mArrivalCrateObject = null;
-        }
-    }
+    public void ShowArrivalIndicator(bool show) => Arrival.ShowCrate(show);
 
     public void OnArrivalSpeedupSelection() => OnArrivalSpeedupSelection(PayForArrival, WatchVideoForArrival);
 
@@ -59,9 +42,9 @@ public partial class Animal
         }
 
         string texts = FTUEController.pIsUnderFTUE ? "SpeedupArrivalFTUE" : "SpeedupArrival";
-        UISpeedupDB.pInstance.Set(AdEventType.SPEEDUPS, mArrivalTime);
+        UISpeedupDB.pInstance.Set(AdEventType.SPEEDUPS, Arrival.Time);
         UISpeedupDB.pInstance.Set(
-            mArrivalTime, pUserItemState?.UpgradeDuration ?? 0, ZooConfig.GetTextByID(texts + "Title"),
+            Arrival.Time, pUserItemState?.UpgradeDuration ?? 0, ZooConfig.GetTextByID(texts + "Title"),
             ZooConfig.GetTextByID(texts + "Message"), "", true);
         UISpeedupDB.pInstance.Show(onSpeedup, onPlay, null, null);
     }
@@ -71,17 +54,13 @@ public partial class Animal
         if (StateName == AnimalStates.Arrival)
         {
             // Left running, the count-down could ask for a second state before this one is answered.
-            EndArrivalCountDown();
+            Arrival.EndCountDown();
             SetNextState(true, null);
         }
     }
 
     /// <summary>Ends the wait at the count-down's next tick.</summary>
-    public void CompleteArrivalTimer()
-    {
-        pUserItemState?.StateChangeDate = pUserItemState.StateChangeDate.AddSeconds(-pUserItemState.UpgradeDuration);
-        mArrivalTime = 0;
-    }
+    public void CompleteArrivalTimer() => Arrival.Complete();
 
     public void OnAdFinished(string rewardData)
     {
@@ -91,105 +70,7 @@ public partial class Animal
             itemInstanceId = pItemInstance?.ItemInstanceId,
             adDataTitle = AdData.pTitleKey,
         };
-        RewardService.DeliverAdVideoReward(request, OnVideoRewarded, _ => ErrorHandler.DisplayErrorWarning(SpeedupFailedError));
-    }
-
-    private SceneObject? SpawnInHabitat(SceneObject? template, Transform place)
-    {
-        if (template == null)
-        {
-            return null;
-        }
-
-        SceneObject spawned = Instantiate(template, place.Position, place.Rotation);
-        spawned.Transform.SetParent(Transform.Parent);
-        return spawned;
-    }
-
-    private void ShutInCrate()
-    {
-        ShowArrivalIndicator(true);
-        EnableMovement(false);
-        DisplayAnimal(false);
-    }
-
-    private void AwaitArrival()
-    {
-        ShutInCrate();
-        if (VisitManager.pIsVisiting)
-        {
-            return;
-        }
-
-        if (GetTimeLeft() is > 0 and float seconds)
-        {
-            StartArrival(seconds);
-        }
-        else
-        {
-            SetNextState(false, null);
-        }
-    }
-
-    private IEnumerator CountDownArrival(float seconds)
-    {
-        ShowArrivalTimer();
-        for (mArrivalTime = seconds; mArrivalTime > 0; mArrivalTime = MathF.Max(mArrivalTime - 1, 0))
-        {
-            // Asked at every tick, because a loading habitat has no markers yet.
-            ReserveArrivalMarker();
-            yield return Wait.RealSeconds(1);
-        }
-
-        RemoveBubble(ref mArrivalTimerBubble);
-        SetNextState(false, null);
-    }
-
-    private void ShowArrivalTimer()
-    {
-        mArrivalTimerBubble = CreateBubble(BubbleType.SegmentSpeedUp, OnArrivalSpeedupSelection);
-        if (mArrivalTimerBubble != null && mArrivalTimerBubble is UISegmentBubbleWidget timer && pUserItemState is { } state)
-        {
-            timer.Set(state.UpgradeDuration, state.StateChangeDate, () => RemoveBubble(ref mArrivalTimerBubble));
-        }
-    }
-
-    private void EndArrivalCountDown()
-    {
-        if (mArrivalRoutine != null)
-        {
-            StopRoutine(mArrivalRoutine);
-            mArrivalRoutine = null;
-        }
-
-        RemoveBubble(ref mArrivalTimerBubble);
-    }
-
-    private void ReserveArrivalMarker()
-    {
-        if (GetHabitat() is not { } habitat)
-        {
-            return;
-        }
-
-        int marker = GetItemAttribute(ArrivalMarkerIndexTitleDataKey, NoMarker);
-        if (marker == NoMarker && (marker = habitat.GetClosestAvailableArrivalMarkerIndex(Transform.Position)) != NoMarker)
-        {
-            SetItemAttribute(ArrivalMarkerIndexTitleDataKey, AttributeText.Write(marker), true, null, null, false);
-        }
-
-        habitat.BlockArrivalMarker(marker, true);
-    }
-
-    /// <summary>The marker itself stays blocked until the zoo is next loaded.</summary>
-    private void ReleaseArrivalMarker()
-    {
-        int marker = GetItemAttribute(ArrivalMarkerIndexTitleDataKey, NoMarker);
-        if (marker != NoMarker && GetHabitat() is { } habitat)
-        {
-            RemoveItemAttribute(ArrivalMarkerIndexTitleDataKey, true, null, null, false);
-            habitat.BlockArrivalMarker(marker, true);
-        }
+        RewardService.DeliverAdVideoReward(request, Arrival.OnVideoRewarded, _ => ErrorHandler.DisplayErrorWarning(SpeedupFailedError));
     }
 
     /// <summary>The wait ends at once, paid for with the given currency.</summary>
@@ -205,13 +86,5 @@ public partial class Animal
         AdManager.DisplayAd(AdEventType.SPEEDUPS, AdType.REWARDED_VIDEO, SceneObject);
         AnalyticAgent.LogEvent(
             AnalyticEvent.AD_WATCHED, new Dictionary<string, object> { [AnalyticConstants.Source] = SpeedupSource });
-    }
-
-    private void OnVideoRewarded(FunctionAnswer answer)
-    {
-        if (WireJson.Read<bool>(answer.Member("speedupSuccess")))
-        {
-            CompleteArrivalTimer();
-        }
     }
 }

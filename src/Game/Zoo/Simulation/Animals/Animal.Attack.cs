@@ -1,6 +1,4 @@
 using System.Collections;
-using ZUVoriv.Audio;
-
 namespace WQZoo;
 
 /// <summary>A predator's chase, the dust cloud that hides the scuffle, and its prey's trip to the hospital.</summary>
@@ -9,13 +7,15 @@ public partial class Animal
     protected const float AttackReach = 1;
     private const float DustCloudHeight = 2;
 
-    private Animal? mPrey;
+    private AnimalHunt? mHunt;
 
     public event Action<Animal>? OnHospitalizationTriggered;
 
-    public AnimalAction pCurrentAnimalAction { get; private set; }
+    public AnimalAction pCurrentAnimalAction { get; internal set; }
 
-    protected bool IsAttacking => pCurrentAnimalAction == AnimalAction.Attacking && mPrey != null;
+    private AnimalHunt Hunt => mHunt ??= new AnimalHunt(this);
+
+    protected bool IsAttacking => pCurrentAnimalAction == AnimalAction.Attacking && Hunt.Prey != null;
 
     public virtual bool CanMoveTo(Vector3 position)
     {
@@ -33,7 +33,7 @@ public partial class Animal
 
         if (IsAttacking)
         {
-            Pounce(prey);
+            Hunt.Pounce(prey);
             yield return Wait.Seconds(Config._HospitalAdmissionDelay);
             LookAwayFrom(prey);
             HospitalizePrey(prey);
@@ -48,13 +48,13 @@ public partial class Animal
         }
 
         ClearDustCloud();
-        CalmDown();
-        if (mPrey != null)
+        AnimalHunt.CalmDown(this);
+        if (Hunt.Prey != null)
         {
-            mPrey.CalmDown();
+            AnimalHunt.CalmDown(Hunt.Prey);
         }
 
-        mPrey = null;
+        Hunt.Prey = null;
     }
 
     public virtual void HospitalizePrey(Animal prey)
@@ -62,7 +62,7 @@ public partial class Animal
         if (IsAttacking)
         {
             pCurrentAnimalAction = AnimalAction.Wandering;
-            mPrey = null;
+            Hunt.Prey = null;
             prey.Hospitalize();
             OnPreyHospitalized();
         }
@@ -78,13 +78,13 @@ public partial class Animal
     public virtual void OnPreyHospitalized()
     {
         ClearDustCloud();
-        CalmDown();
+        AnimalHunt.CalmDown(this);
     }
 
     protected void StartChase(Animal prey)
     {
         pCurrentAnimalAction = AnimalAction.Attacking;
-        mPrey = prey;
+        Hunt.Prey = prey;
         prey.pCurrentAnimalAction = AnimalAction.BeingAttacked;
         RunTo(prey.Transform.Position, m_AttackMovementSpeed);
     }
@@ -100,7 +100,7 @@ public partial class Animal
         }
     }
 
-    protected void RaiseDustCloud(Vector3 position)
+    protected internal void RaiseDustCloud(Vector3 position)
     {
         if (GetHabitat() is { } habitat)
         {
@@ -127,29 +127,5 @@ public partial class Animal
         {
             UIAnimalInfoCard.pInstance.ExitZoomView();
         }
-    }
-
-    private void Pounce(Animal prey)
-    {
-        if (AudioClips.pInstance != null)
-        {
-            AudioClips.pInstance._PredatorAttackSFX?.Play();
-        }
-
-        EnableMovement(false);
-        RaiseDustCloud(Transform.Position);
-        DisplayAnimal(false);
-        prey.DisplayAnimal(false);
-        if (UIAnimalZoomHud.pIsZooming)
-        {
-            UIAnimalZoomHud.pInstance!.Hide();
-        }
-    }
-
-    private void CalmDown()
-    {
-        pCurrentAnimalAction = AnimalAction.Wandering;
-        DisplayAnimal(true);
-        EnableMovement(true);
     }
 }

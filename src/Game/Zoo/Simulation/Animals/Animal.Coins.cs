@@ -1,5 +1,3 @@
-using WQZoo.Quest;
-using ZUVoriv.Analytics;
 using ZUVoriv.PlayFabServices;
 
 namespace WQZoo;
@@ -7,7 +5,7 @@ namespace WQZoo;
 /// <summary>The coins that an animal earns, and their collection.</summary>
 public partial class Animal
 {
-    private UIBubbleWidget? mCoinGenerationCompleteBubble;
+    private AnimalCoins? mCoins;
 
     public event Action? OnCoinGeneration;
 
@@ -24,6 +22,10 @@ public partial class Animal
         }
     }
 
+    private AnimalCoins Coins => mCoins ??= new AnimalCoins(this);
+
+    private UIBubbleWidget? CoinBubble => Coins.Bubble;
+
     /// <summary>The emptied purse is saved at once, or quitting now would bring the same coins back.</summary>
     public void CollectGeneratedCoin()
     {
@@ -33,7 +35,7 @@ public partial class Animal
             pCoinStored = 0;
             SaveSimulation(batchCall: false);
             CurrencyServices.UpdatePlayerVirtualCurrency(
-                coins, Currency.Types.Coins, Currency.Action.Add, OnCoinsCredited, coins);
+                coins, Currency.Types.Coins, Currency.Action.Add, Coins.OnCredited, coins);
         }
 
         ShowCoinBubble(false);
@@ -46,53 +48,17 @@ public partial class Animal
         ShowCoinBubble(false);
     }
 
-    private void StepCoins(float minutes)
-    {
-        if (mCoinRate <= 0)
-        {
-            return;
-        }
+    internal void PlayRewardParticles(RewardType type, int count) => Levels.PlayRewardParticles(type, count);
 
-        pCoinStored = Math.Clamp(pCoinStored + mCoinRate * minutes, 0, mCoinGenerationCap);
-        if (pCoinStored > 0 && pCoinStored >= mCoinGenerationCap)
-        {
-            ShowCoinBubble(true);
-        }
-    }
+    private void StepCoins(float minutes) => Coins.Step(Wellness.CoinRate, Levels.CoinCap, minutes);
 
-    private void ShowCoinBubble(bool show)
-    {
-        if (show && mCoinGenerationCompleteBubble == null)
-        {
-            mCoinGenerationCompleteBubble = CreateBubble(BubbleType.CoinGenerationComplete, CollectGeneratedCoin);
-        }
+    internal void ShowCoinBubbleAtCap() => ShowCoinBubble(true);
 
-        // Both would float at the same spot, and levelling up collects the coins too.
-        ShowBubble(mCoinGenerationCompleteBubble, show && mLevelUpBubble == null);
-        RefreshAnimalBubble();
-    }
+    private void ShowCoinBubble(bool show) => Coins.ShowBubble(show, Levels.Bubble != null);
 
     private void RemoveRewardBubbles()
     {
-        RemoveBubble(ref mCoinGenerationCompleteBubble);
-        RemoveBubble(ref mLevelUpBubble);
-    }
-
-    private void OnCoinsCredited(string serviceType, ServiceEventType type, object? response, object? userData)
-    {
-        int coins = (int)userData!;
-        if (type != ServiceEventType.COMPLETE)
-        {
-            VTDebug.LogError("Failed to update currency for:: " + response);
-            pCoinStored += coins;
-            SaveSimulation(batchCall: false);
-            return;
-        }
-
-        const string item = Currency.Types.Coins;
-        PlayRewardParticles(RewardType.ZC, coins);
-        QuestEvent.RaiseObjective(
-            new { type = (int)ObjectiveType.Collect, item, quantity = coins, from = pSpecies, categories = pCategories });
-        AnalyticAgent.VirtualCurrencyUpdateEvent(item, coins, pItemID ?? "");
+        Coins.RemoveBubble();
+        Levels.RemoveBubble();
     }
 }

@@ -1,6 +1,3 @@
-using WQZoo.ParticleSystemManager;
-using WQZoo.Quest;
-using WQZoo.UpdateFieldMission;
 using ZUVoriv.Analytics;
 using ZUVoriv.PlayFabServices;
 
@@ -9,17 +6,12 @@ namespace WQZoo;
 /// <summary>An animal's experience and its levels.</summary>
 public partial class Animal
 {
-    private const int LevelMissionContent = 2;
-
-    private int mNextLevel;
-    private int mCoinGenerationCap;
-    private int mZuvERReward;
-    private UIBubbleWidget? mLevelUpBubble;
+    private AnimalLevels? mLevels;
 
     public event Action? OnXpUpdated;
 
     public int pCurrentLevel => pSimulationData.AnimalLevel;
-    public int pRequiredXp { get; private set; }
+    public int pRequiredXp => Levels.RequiredXp;
 
     public float pCurrentXp
     {
@@ -44,105 +36,40 @@ public partial class Animal
         }
     }
 
+    private AnimalLevels Levels => mLevels ??= new AnimalLevels(this);
+
     public bool HasMaxLevel() => pCurrentLevel >= mAnimalConfig._LevelInfo.Count;
 
     public void OnLevelUpSelected()
     {
         CollectGeneratedCoin();
-        if (mZuvERReward > 0)
+        if (Levels.RankReward > 0)
         {
             RankManager.UpdatePlayerXP(
-                RankType.ZuvER, mZuvERReward, AnalyticConstants.AnimalLevelUp, true, null, Transform.Position);
+                RankType.ZuvER, Levels.RankReward, AnalyticConstants.AnimalLevelUp, true, null, Transform.Position);
         }
 
         pSimulationData.AnimalLevel++;
         SaveSimulation(batchCall: false);
-        SetLevelUpConfig();
-        RemoveBubble(ref mLevelUpBubble);
+        Levels.SetUp();
+        Levels.RemoveBubble();
         FunFactCardManager.AwardFunFactCard(
-            FunFactCardSourceType.LevelUp, pItemID ?? "", pCurrentLevel, "", OnCardAwarded, _ => RefreshAnimalBubble(), this);
-        ReportLevel();
-    }
-
-    private void SetLevelUpConfig()
-    {
-        mNextLevel = HasMaxLevel() ? pCurrentLevel : pCurrentLevel + 1;
-        if (mAnimalConfig.GetLevelInfo(mNextLevel) is { } row)
-        {
-            pRequiredXp = row._RequiredXp;
-            mCoinGenerationCap = row._CoinGenerationLimit;
-            mZuvERReward = row._ZuvERReward;
-        }
+            FunFactCardSourceType.LevelUp, pItemID ?? "", pCurrentLevel, "", Levels.OnCardAwarded, _ => RefreshAnimalBubble(),
+            this);
+        Levels.Report();
     }
 
     private void StepExperience(Habitat habitat, float minutes)
     {
-        if (mXPRate <= 0)
+        if (Wellness.XpRate <= 0)
         {
             return;
         }
 
-        float rate = mXPRate + mXPRate * Math.Max(habitat.pMultiSpeciesXPBonus, 0) / 100;
+        float rate = Wellness.XpRate + Wellness.XpRate * Math.Max(habitat.pMultiSpeciesXPBonus, 0) / 100;
         float gain = minutes * (rate + KeeperAmount(ZooAttributeModifierType.XP));
         gain += minutes * (gain * KeeperShare(ZooAttributeModifierType.XP)
             + FunFactCardManager.GetBonus(pSpecies, isXpRateBonus: true));
         pCurrentXp = Math.Clamp(pCurrentXp + gain, 0, pRequiredXp);
-    }
-
-    private void ShowLevelUpBubble()
-    {
-        if (mLevelUpBubble == null && !HasMaxLevel() && pCurrentXp > 0 && pCurrentXp >= pRequiredXp)
-        {
-            mLevelUpBubble = CreateBubble(BubbleType.AnimalLevelUp, OnLevelUpSelected);
-            RefreshAnimalBubble();
-        }
-    }
-
-    /// <summary>A complete deck pays currency in place of a card.</summary>
-    private void OnCardAwarded(bool isNewCard, List<CatalogItem>? rewards)
-    {
-        foreach (RewardedItem reward in RewardedItem.CurrenciesOf(rewards))
-        {
-            PlayRewardParticles(reward.rewardType, reward.rewardCount);
-        }
-    }
-
-    private void ReportLevel()
-    {
-        QuestEvent.RaiseObjective(
-            new { type = (int)ObjectiveType.RaiseLevel, item = pSpecies, level = pCurrentLevel, categories = pCategories });
-        if (HasMaxLevel())
-        {
-            CelebrateLastLevel();
-        }
-
-        if (UpdateFieldMissionHandler.pInstance != null)
-        {
-            var details = new UserMissionDetails
-            {
-                contentType = LevelMissionContent,
-                contentLevel = pCurrentLevel,
-                contentName = pSpecies,
-                contentTags = pCatalogItem?.Tags ?? [],
-            };
-            UpdateFieldMissionHandler.pInstance.UpdateFieldMission(1, WireJson.Write(details), null);
-        }
-    }
-
-    private void CelebrateLastLevel()
-    {
-        UITutorialWindow.ShowTutorial(m_ReleaseTutorialSlot, null, true);
-        if (AchievementManager._Instance != null)
-        {
-            AchievementManager._Instance.IncrementAchievement(AchievementType.RAISE_ANIMALS_TO_MAX_LEVEL, null, 1);
-        }
-    }
-
-    private void PlayRewardParticles(RewardType type, int count)
-    {
-        if (this != null && ParticleManager.pInstance != null)
-        {
-            ParticleManager.pInstance.InitParticleWithCount(type, Transform.Position, null, true, count);
-        }
     }
 }

@@ -7,16 +7,9 @@ namespace WQZoo;
 /// <summary>Carrying an animal to a habitat, naming it, and taking it out again.</summary>
 public partial class Animal
 {
-    private const int LongestName = 20;
+    private AnimalMove? mMove;
 
-    private Dictionary<int, List<SceneObject>>? mLayerSnap;
-    private Habitat? mPrevEnteredHabitat;
-
-    /// <summary>Where it lived before the move that is being saved.</summary>
-    private Habitat? mFormerHabitat;
-
-    private bool mHasMovedIn;
-    private bool mForPlaceOption;
+    private AnimalMove Move => mMove ??= new AnimalMove(this);
 
     private bool HasName => GetItemAttribute(NameKey, "").Length > 0;
 
@@ -45,25 +38,20 @@ public partial class Animal
 
         base.PickUp();
         EnableMovement(false);
-        mLayerSnap ??= Utility.GetLayerSnap(SceneObject);
-        Utility.SetLayer(mLayerSnap, Layers.FromName("Proxy"));
+        Move.Lift();
     }
 
     public override void Drop()
     {
         base.Drop();
-        RememberEntered(null);
+        Move.Enter(null);
         StartWandering();
         if (GetHabitat() is { } habitat)
         {
             habitat.CheckAnimalRelations(skipAttack: false);
         }
 
-        if (mLayerSnap != null)
-        {
-            Utility.RestoreLayer(mLayerSnap);
-            mLayerSnap = null;
-        }
+        Move.Land();
     }
 
     public override void OnDrag(Vector2 newPosition, Vector2 oldPosition, int fingerID)
@@ -71,7 +59,7 @@ public partial class Animal
         base.OnDrag(newPosition, oldPosition, fingerID);
         Habitat? habitat = FindHabitatUnderfoot() is { pIsFunctioning: true } found ? found : null;
         Highlight(habitat != null);
-        RememberEntered(habitat);
+        Move.Enter(habitat);
     }
 
     public override void OnDragEnd(Vector2 position, int fingerID)
@@ -100,7 +88,7 @@ public partial class Animal
         }
         else
         {
-            AskForName(toPlace: true);
+            Move.AskForName(toPlace: true);
         }
     }
 
@@ -112,7 +100,7 @@ public partial class Animal
         }
         else
         {
-            AskForName(toPlace: false);
+            Move.AskForName(toPlace: false);
         }
     }
 
@@ -153,7 +141,7 @@ public partial class Animal
         base.OnPlacementComplete(success);
         if (success)
         {
-            UpdateComfortAfterMove();
+            Move.UpdateComfort();
             pZooGridManager.UnregisterEventsToZooObject(this);
             RaiseTransformToolClose();
         }
@@ -183,39 +171,16 @@ public partial class Animal
         base.OnRemoveComplete(success);
     }
 
-    /// <summary>Drops leading words until a species' name fits the name chooser.</summary>
-    private static string Shorten(string name) =>
-        name.Length > LongestName && name.Split(' ', 2) is [_, var rest] ? Shorten(rest) : name;
-
     private void AttachToGridManager()
     {
         pZooGridManager.UnregisterEventsToZooObject(this);
         pZooGridManager.RegisterEventsToZooObject(this);
     }
 
-    private Habitat? FindHabitatUnderfoot()
+    internal Habitat? FindHabitatUnderfoot()
     {
         GetZooSegmentAtWorldPoint(Transform.Position, out _, out HexCell? cell, checkBuildingData: true);
         return cell?.pData is Habitat habitat && habitat != null ? habitat : null;
-    }
-
-    private void RememberEntered(Habitat? habitat)
-    {
-        if (habitat == mPrevEnteredHabitat)
-        {
-            return;
-        }
-
-        if (mPrevEnteredHabitat != null)
-        {
-            mPrevEnteredHabitat.OnAnimalExitOnDrag();
-        }
-
-        mPrevEnteredHabitat = habitat;
-        if (habitat != null)
-        {
-            habitat.OnAnimalEnterOnDrag();
-        }
     }
 
     private void PlaceOnHabitatMarker()
@@ -241,15 +206,15 @@ public partial class Animal
     {
         if (!habitat._Animals.Contains(this))
         {
-            mFormerHabitat = GetHabitat();
-            if (mFormerHabitat != null)
+            Habitat? former = GetHabitat();
+            if (former != null)
             {
-                mFormerHabitat.RemoveAnimal(this);
+                former.RemoveAnimal(this);
             }
 
             pParentObject = habitat.SceneObject;
             habitat.AddAnimal(this);
-            mHasMovedIn = true;
+            Move.MovedIn(former);
         }
 
         mDraggedZooSegment = habitat.pZooSegment;
@@ -258,45 +223,8 @@ public partial class Animal
         base.OnPlace();
     }
 
-    private void UpdateComfortAfterMove()
-    {
-        if (mFormerHabitat != null)
-        {
-            CalculateComfortOf(mFormerHabitat);
-        }
+    /// <summary>Stores the animal once it has a name.</summary>
+    internal void StoreNamed() => base.OnStore();
 
-        if (mHasMovedIn && IsPlaced && GetHabitat() is { } habitat)
-        {
-            CalculateComfortOf(habitat);
-        }
-
-        mFormerHabitat = null;
-        mHasMovedIn = false;
-    }
-
-    private void AskForName(bool toPlace)
-    {
-        mForPlaceOption = toPlace;
-        UINameSelection.Show(
-            ZooConfig.GetTextByID("NameAnimalTitle"), Shorten(pName), "", "", true, false, null, null, OnNameAccepted,
-            OnDBClosed);
-    }
-
-    private void OnNameAccepted(string name)
-    {
-        pName = name;
-        SaveName();
-        if (!mForPlaceOption)
-        {
-            base.OnStore();
-        }
-        else if (FindHabitatUnderfoot() is { } habitat)
-        {
-            MoveInto(habitat);
-        }
-    }
-
-    private void OnDBClosed() => ShowTransformTool(pPickedUp);
-
-    private void SaveName() => SetItemAttribute(NameKey, pName, true, null, null, false);
+    internal void SaveName() => SetItemAttribute(NameKey, pName, true, null, null, false);
 }

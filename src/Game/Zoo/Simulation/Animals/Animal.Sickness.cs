@@ -1,6 +1,5 @@
 using ZUVoriv.PlayFabServices;
 using ZUVoriv.UI;
-using ZUVoriv.UI.Util;
 using ServerTime = ZUVoriv.PlayFabServices.ServerTime;
 
 namespace WQZoo;
@@ -10,37 +9,29 @@ public partial class Animal
 {
     public const string SicknessDataKey = "Sick";
 
-    private SicknessData? mSicknessData;
-    private UIGenericDB? mAnimalSicknessDB;
+    private AnimalSickness? mSickness;
 
-    public SicknessData pSicknessData => mSicknessData ??= GetItemAttribute(SicknessDataKey, new SicknessData());
+    public SicknessData pSicknessData => Sickness.Data;
 
-    public bool IsSick => Config._WellnessThresholdForSickness >= mTotalWellness;
+    public bool IsSick => Config._WellnessThresholdForSickness >= Wellness.Total;
 
-    private static int HalfSicknessTime => Config._SicknessTime / 2;
+    private AnimalSickness Sickness => mSickness ??= new AnimalSickness(this);
 
     public bool IsHospitalized() => pItemInstance != null && Hospital.IsPatient(pItemInstance);
 
     public void StartSicknessTimer()
     {
-        SaveSickness(ServerTime.pCurrentTime, notified: false);
-        mAnimalSicknessDB = null;
+        Sickness.Save(ServerTime.pCurrentTime, notified: false);
+        Sickness.CloseDialog();
         UITutorialWindow.ShowTutorial(m_SicknessTutorialSlot, null, true);
     }
 
     /// <summary>However late the warning is read, half the time is left to act on it.</summary>
-    public void OnOk()
-    {
-        mAnimalSicknessDB = null;
-        if (pSicknessData.Time != null)
-        {
-            SaveSickness(ServerTime.pCurrentTime.AddSeconds(-HalfSicknessTime), notified: true);
-        }
-    }
+    public void OnOk() => Sickness.Acknowledge();
 
     public void MoveToHospital()
     {
-        mAnimalSicknessDB = null;
+        Sickness.CloseDialog();
         if (pItemInstance == null || VisitManager.pIsVisiting)
         {
             return;
@@ -56,62 +47,12 @@ public partial class Animal
         }
     }
 
+    /// <summary>Warns once, after half the sickness time, that the animal is getting worse; tells whether it did.</summary>
+    public bool CanShowHalfTimeDB(double elapsed) => Sickness.ShowHalfTimeDialog(elapsed);
+
     private void LeaveMap()
     {
         AttachToGridManager();
         OnRemove();
-    }
-
-    private void SimulateSickness(DateTime at)
-    {
-        if (!IsSick)
-        {
-            if (pSicknessData.Time != null)
-            {
-                SaveSickness(null, notified: false);
-            }
-        }
-        else if (mAnimalSicknessDB == null)
-        {
-            AnnounceSickness((at - pSicknessData.Time)?.TotalSeconds);
-        }
-    }
-
-    private void AnnounceSickness(double? elapsed)
-    {
-        if (elapsed == null)
-        {
-            ShowSicknessDialog("StartSicknessTimer", nameof(StartSicknessTimer));
-        }
-        else if (CanShowHalfTimeDB(elapsed.Value))
-        {
-            return;
-        }
-        else if (elapsed > Config._SicknessTime)
-        {
-            ShowSicknessDialog("MovingToHospital", nameof(MoveToHospital));
-        }
-    }
-
-    /// <summary>Warns once, after half the sickness time, that the animal is getting worse; tells whether it did.</summary>
-    public bool CanShowHalfTimeDB(double elapsed)
-    {
-        if (elapsed <= HalfSicknessTime || pSicknessData.Notified || mAnimalSicknessDB != null)
-        {
-            return false;
-        }
-
-        ShowSicknessDialog("HalfSickNotify", nameof(OnOk));
-        return true;
-    }
-
-    private void ShowSicknessDialog(string textId, string okMessage) => mAnimalSicknessDB = UIUtil.DisplayGenericDB(
-        GenericDialog, string.Format(ZooConfig.GetTextByID(textId), pName), ZooConfig.GetTextByID("AnimalSick"), SceneObject,
-        okMessage);
-
-    private void SaveSickness(DateTime? start, bool notified)
-    {
-        mSicknessData = new SicknessData { Time = start, Notified = notified };
-        SetItemAttribute(SicknessDataKey, WireJson.Write(mSicknessData), true, null, null, false);
     }
 }

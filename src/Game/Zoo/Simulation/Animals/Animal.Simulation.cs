@@ -7,17 +7,17 @@ namespace WQZoo;
 /// <summary>An animal's step through time, and its meals.</summary>
 public partial class Animal
 {
-    private const int FullMeter = 100;
+    internal const int FullMeter = 100;
 
     private readonly List<ZooAttributeModifier> mActiveAttributeModifiers = [];
     private SimulationData? mSimulationData;
     private DateTime mLastSimulationEndTime;
-    private float mPendingFoodRequired;
-    private float mPendingHungerIncrease;
-    private int mHungerIncreased;
+    private AnimalHunger? mHunger;
 
     public SimulationData pSimulationData =>
         mSimulationData ??= SimulationData.Parse(GetItemAttribute(ItemKeys.SimulationData, ""));
+
+    private AnimalHunger Hunger => mHunger ??= new AnimalHunger(this);
 
     public virtual DateTime GetSimulationStartTime() => pSimulationData.UpdateDate;
 
@@ -64,19 +64,10 @@ public partial class Animal
     public void RemoveAttributeModifier(string? sourceID) =>
         mActiveAttributeModifiers.RemoveAll(modifier => modifier.pSourceID == sourceID);
 
-    /// <summary>Takes the whole part out of a sum and leaves the fraction for the next step.</summary>
-    private static int TakeWhole(ref float pending, float addition)
-    {
-        pending += addition;
-        int whole = (int)pending;
-        pending -= whole;
-        return whole;
-    }
-
-    private float KeeperAmount(ZooAttributeModifierType type) =>
+    internal float KeeperAmount(ZooAttributeModifierType type) =>
         mActiveAttributeModifiers.GetModifierValue(type, ZooAttributeValueType.Value);
 
-    private float KeeperShare(ZooAttributeModifierType type) =>
+    internal float KeeperShare(ZooAttributeModifierType type) =>
         mActiveAttributeModifiers.GetModifierValue(type, ZooAttributeValueType.Percentage) / 100;
 
     /// <summary>Time in a crate or in storage is not made up for: it would be one huge meal that no store could hold.</summary>
@@ -88,49 +79,21 @@ public partial class Animal
     {
         float minutes = (float)(endTime - mLastSimulationEndTime).TotalMinutes;
         mLastSimulationEndTime = endTime;
-        if (!offlineGameplay || mHungerIncreased <= Config._MaxHungerIncreaseThreshold)
+        if (!offlineGameplay || Hunger.Increased <= Config._MaxHungerIncreaseThreshold)
         {
-            StepHunger(habitat, minutes);
+            Hunger.Step(habitat, minutes);
         }
 
         if (!FTUEController.pIsUnderFTUE)
         {
             StepExperience(habitat, minutes);
             StepCoins(minutes);
-            ShowLevelUpBubble();
+            Levels.ShowBubble();
         }
 
         if (!IsHospitalized())
         {
-            SimulateSickness(endTime);
-        }
-    }
-
-    /// <summary>Eats from the habitat's store; a short store is emptied and leaves the animal unfed.</summary>
-    private void StepHunger(Habitat habitat, float minutes)
-    {
-        int needed = TakeWhole(ref mPendingFoodRequired, minutes * mAnimalConfig._FoodRequiredPerMinute);
-        int stored = Math.Max(habitat.pFoodStore, 0);
-        habitat.pFoodStore = Math.Max(stored - needed, 0);
-
-        // A step too short for a whole mouthful is no meal when there is nothing to eat.
-        ApplyHunger(minutes, fed: stored >= needed && (stored > 0 || mAnimalConfig._FoodRequiredPerMinute == 0));
-        if (!FTUEController.pIsUnderFTUE)
-        {
-            habitat.ShowFoodStorageBubble();
-        }
-    }
-
-    private void ApplyHunger(float minutes, bool fed)
-    {
-        float rate = fed ? -Config._HungerDecreasePerMinute : mAnimalConfig._HungerIncreasePerMinute;
-        mPendingHungerIncrease += minutes * (rate + KeeperAmount(ZooAttributeModifierType.Hunger));
-        float keeperChange = minutes * mPendingHungerIncrease * KeeperShare(ZooAttributeModifierType.Hunger);
-        int increase = TakeWhole(ref mPendingHungerIncrease, keeperChange);
-        pHunger = Math.Clamp(pHunger - increase, 0, FullMeter);
-        if (!fed)
-        {
-            mHungerIncreased += increase;
+            Sickness.Simulate(endTime);
         }
     }
 }

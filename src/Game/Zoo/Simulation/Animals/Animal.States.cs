@@ -75,7 +75,7 @@ public partial class Animal
         switch (StateName)
         {
             case AnimalStates.Arrival:
-                AwaitArrival();
+                Arrival.Await();
                 break;
             case AnimalStates.ARMode:
                 OfferWelcome();
@@ -113,9 +113,9 @@ public partial class Animal
 
     private void SettleIn()
     {
-        EndArrivalCountDown();
+        Arrival.EndCountDown();
         OpenCrate();
-        ReleaseArrivalMarker();
+        Arrival.ReleaseMarker();
         SkipTimeAway();
         StartWandering();
         if (GetHabitat() is { } habitat)

@@ -1,13 +1,15 @@
-using System.Collections;
 using WQZoo.Quest;
 using ZUVoriv.Audio;
-using ZUVoriv.UI.Util;
 
 namespace WQZoo;
 
 /// <summary>Opening the crate, with or without a photo first, and coming back from the photo mode.</summary>
 public partial class Animal
 {
+    private AnimalWelcome? mWelcome;
+
+    private AnimalWelcome Welcome => mWelcome ??= new AnimalWelcome(this);
+
     public override void OnBubbleWidgetSelected()
     {
         base.OnBubbleWidgetSelected();
@@ -18,11 +20,11 @@ public partial class Animal
         }
         else
         {
-            UITutorialWindow.ShowTutorial(m_ARModeTutorialSlot, OfferPhoto, true);
+            UITutorialWindow.ShowTutorial(m_ARModeTutorialSlot, Welcome.OfferPhoto, true);
         }
     }
 
-    public void OnYes() => ARModeHandler.RequirePortrait(OnARPortraitAccept);
+    public void OnYes() => ARModeHandler.RequirePortrait(Welcome.OnPortraitAccepted);
 
     public void OnNo()
     {
@@ -37,8 +39,8 @@ public partial class Animal
 
     private void OfferWelcome()
     {
-        EndArrivalCountDown();
-        ShutInCrate();
+        Arrival.EndCountDown();
+        Arrival.ShutInCrate();
         ShowARBubble();
     }
 
@@ -53,44 +55,12 @@ public partial class Animal
 
     private void OpenCrate()
     {
-        if (mArrivalCrateObject != null)
+        if (Arrival.Crate != null)
         {
             ShowArrivalIndicator(false);
             DisplayAnimal(true);
         }
 
         RemoveBubble(ref mBubbleWidget);
-    }
-
-    private void OfferPhoto()
-    {
-        RaiseObjective(ObjectiveType.WelcomeAnimal);
-        UIUtil.DisplayGenericDB(
-            GenericDialog, ZooConfig.GetTextByID("ARModeDescription"), ZooConfig.GetTextByID("ARModeTitle"), SceneObject,
-            okMessage: null, yesMessage: nameof(OnYes), noMessage: nameof(OnNo));
-    }
-
-    private void OnARPortraitAccept() => SetNextState(false, _ =>
-    {
-        if (IsPlaced)
-        {
-            ARModeHandler.LoadARMode(this);
-        }
-    });
-
-    private void ReturnFromARMode()
-    {
-        StartRoutine(CelebratePhoto([.. ARModeHandler.pRewardedItems]));
-        ARModeHandler.pAnimalInstanceID = "";
-        ARModeHandler.pRewardedItems.Clear();
-    }
-
-    private IEnumerator CelebratePhoto(List<RewardedItem> rewards)
-    {
-        yield return Wait.Until(() => !ZUVoriv.Resource.ResourceManager.pLevelLoadingScreen);
-        rewards.ForEach(reward => PlayRewardParticles(reward.rewardType, reward.rewardCount));
-        yield return Wait.Until(() => QuestManager.pLoaded);
-        RaiseObjective(ObjectiveType.AR);
-        ARModeHandler.pAnimalID = "";
     }
 }

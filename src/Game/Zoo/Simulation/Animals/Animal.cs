@@ -8,7 +8,7 @@ namespace WQZoo;
 /// <summary>An animal of the zoo: it arrives in a crate, wanders its habitat, eats, earns, grows and may fall sick.</summary>
 public partial class Animal : ZooCharacter, ITimeSimulatorObject
 {
-    private const string GenericDialog = "PfUIGenericDB";
+    internal const string GenericDialog = "PfUIGenericDB";
 
     /// <summary>Whether the animal prefers Minimal/Moderate/Spacious habitat. In a less roomy one its card calls it cramped.</summary>
     public HabitatSpace m_SpacePreference = HabitatSpace.Spacious;
@@ -31,7 +31,7 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
     private AnimalConfig mAnimalConfig = new();
     private Renderer[] mRenderers = [];
     private ZooGridManager? mZooGridManager;
-    private UIBubbleWidget? mAnimalBubble;
+    private AnimalBubbles? mBubbles;
 
     public enum Gender
     {
@@ -53,9 +53,11 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
     /// <summary>The catalogue tags, in the form that quests take them.</summary>
     public string pCategories => WireJson.Write(pCatalogItem?.Tags ?? []);
 
-    private static ZooConfig Config => ZooConfig.pInstance;
+    internal static ZooConfig Config => ZooConfig.pInstance;
 
     private static string NameKey => ZooConfig.GetKeyData("ZooObjectName");
+
+    private AnimalBubbles Bubbles => mBubbles ??= new AnimalBubbles(this);
 
     private ZooGridManager pZooGridManager =>
         mZooGridManager != null ? mZooGridManager : mZooGridManager = SceneObject.FindComponent<ZooGridManager>()!;
@@ -76,7 +78,7 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
             LoadRecords();
         }
 
-        ResourceManager.LoadAssetFromBundle(pCatalogItem?.ItemImageUrl, OnPictureLoaded, typeof(Texture));
+        ResourceManager.LoadAssetFromBundle(pCatalogItem?.ItemImageUrl, Bubbles.OnPictureLoaded, typeof(Texture));
         if (pUserItemPosition == null)
         {
             SkipTimeAway();
@@ -85,7 +87,7 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
 
         if (pItemInstance != null && pItemInstance.ItemInstanceId == ARModeHandler.pAnimalInstanceID)
         {
-            ReturnFromARMode();
+            Welcome.ReturnFromPhoto();
         }
     }
 
@@ -93,11 +95,11 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
     public void LoadRecords()
     {
         mSimulationData = null;
-        mSicknessData = null;
+        Sickness.Forget();
         mClealiness = GetItemAttribute(ZooConfig.GetKeyData("Cleanliness"), FullMeter);
         mLastSimulationEndTime = GetSimulationStartTime();
         UpdateWellness();
-        SetLevelUpConfig();
+        Levels.SetUp();
     }
 
     public virtual void SetPositionOnHabitat()
@@ -121,7 +123,7 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
             renderer.Enabled = show;
         }
 
-        ShowBubble(mAnimalBubble, show);
+        Bubbles.Show(show);
         SetClickable(show);
     }
 
@@ -154,8 +156,8 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        UpdateMood();
-        KeepRewardBubblesClear();
+        Wellness.UpdateMood();
+        Bubbles.KeepClear(Levels.Bubble, CoinBubble);
         HoldUpRewardBubbles();
     }
 
@@ -163,7 +165,7 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
     {
         base.OnDisable();
         RemoveBubble(ref mBubbleWidget);
-        RemoveBubble(ref mAnimalBubble);
+        Bubbles.RemovePicture();
     }
 
     protected override void OnDestroy()
@@ -171,12 +173,9 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
         base.OnDestroy();
         UnRegisterTimeObject();
         pAll.Remove(this);
-        RemoveBubble(ref mArrivalTimerBubble);
+        Arrival.RemoveTimerBubble();
         RemoveRewardBubbles();
-        if (mArrivalCrateObject != null)
-        {
-            Destroy(mArrivalCrateObject);
-        }
+        Arrival.DestroyCrate();
     }
 
     protected void SetAgentEnabled(bool enable)
@@ -187,37 +186,7 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
         }
     }
 
-    private static bool IsShowing(UIBubbleWidget? bubble) => bubble != null && bubble.pVisible;
-
-    private static void ShowBubble(UIBubbleWidget? bubble, bool show)
-    {
-        if (bubble != null)
-        {
-            bubble.pVisible = show;
-        }
-    }
-
-    /// <summary>Lifts a bubble that would cover a care bubble of the habitat just above it, as far as it must.</summary>
-    private static void Clear(UIBubbleWidget bubble, UIBubbleWidget? food, UIBubbleWidget? clean)
-    {
-        Vector3 own = bubble.pAnchoredPosition - bubble.pScreenOffset;
-        float lift = MathF.Max(LiftAbove(bubble, own, food), LiftAbove(bubble, own, clean));
-        bubble.pScreenOffset = new Vector3(0, lift, 0);
-    }
-
-    private static float LiftAbove(UIBubbleWidget bubble, Vector3 own, UIBubbleWidget? other)
-    {
-        if (!IsShowing(other) || !other!.SceneObject.ActiveInHierarchy)
-        {
-            return 0;
-        }
-
-        Vector2 room = Vector2.Max(bubble.pSize, other.pSize);
-        Vector3 apart = own - other.pAnchoredPosition;
-        return MathF.Abs(apart.X) < room.X && apart.Y > -room.Y && apart.Y < room.Y ? room.Y - apart.Y : 0;
-    }
-
-    private static void RemoveBubble(ref UIBubbleWidget? bubble)
+    internal static void RemoveBubble(ref UIBubbleWidget? bubble)
     {
         if (bubble != null && UIZooObjectBubble.pInstance != null)
         {
@@ -227,7 +196,7 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
         bubble = null;
     }
 
-    private UIBubbleWidget? CreateBubble(BubbleType type, Action onTap) => UIZooObjectBubble.pInstance != null
+    internal UIBubbleWidget? CreateBubble(BubbleType type, Action onTap) => UIZooObjectBubble.pInstance != null
         ? UIZooObjectBubble.pInstance.CreateZooObjectBubble(this, type, onTap, m_BubbleOffset)
         : null;
 
@@ -238,69 +207,17 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
         mAnimalConfig = Config.GetAnimalConfig(itemId);
     }
 
-    private void OnPictureLoaded(string url, ResourceLoadEvent loadEvent, float progress, object? picture, object? userData)
-    {
-        if (loadEvent != ResourceLoadEvent.COMPLETE || this == null || !IsActiveAndEnabled)
-        {
-            return;
-        }
-
-        mAnimalBubble = CreateBubble(BubbleType.Animal, OnSelected);
-        if (mAnimalBubble != null)
-        {
-            mAnimalBubble.pIconThumb!.pTexture = picture as Texture;
-            mAnimalBubble.pVisible = true;
-
-            // In a friend's zoo the bubble only shows who lives there: a tap on an animal does nothing there.
-            mAnimalBubble.pState = VisitManager.pIsVisiting ? WidgetState.NOT_INTERACTIVE : WidgetState.INTERACTIVE;
-            mAnimalBubble.pVisibleDistance = mAnimalConfig._AnimalBubbleVisibleDistance;
-            RefreshAnimalBubble();
-        }
-    }
-
-    /// <summary>The animal's own bubbles wander with it, and must not hide its habitat's food and cleaning bubbles.</summary>
-    private void KeepRewardBubblesClear()
-    {
-        if (mLevelUpBubble == null && mCoinGenerationCompleteBubble == null)
-        {
-            return;
-        }
-
-        // Checked one by one rather than gathered into arrays, since every animal does this every frame.
-        Habitat? habitat = GetHabitat();
-        UIBubbleWidget? food = habitat != null ? habitat.pFoodStorageBubble : null;
-        UIBubbleWidget? clean = habitat != null ? habitat.pCleanBubble : null;
-        if (mLevelUpBubble != null)
-        {
-            Clear(mLevelUpBubble, food, clean);
-        }
-
-        if (mCoinGenerationCompleteBubble != null)
-        {
-            Clear(mCoinGenerationCompleteBubble, food, clean);
-        }
-    }
-
     /// <summary>
     /// A wandering animal stands still while its level-up or coin bubble shows, as a visitor does with a tip; while the
     /// bubbles are put away, or while it hunts or flees, it moves as before. Its picture, which shows whenever the view is
     /// near, does not hold it.
     /// </summary>
     private void HoldUpRewardBubbles() => pHoldsBubble = pCanWander && pCurrentAnimalAction == AnimalAction.Wandering
-        && (IsHeldUp(mLevelUpBubble) || IsHeldUp(mCoinGenerationCompleteBubble));
-
-    private static bool IsHeldUp(UIBubbleWidget? bubble) => IsShowing(bubble) && bubble!.SceneObject.ActiveInHierarchy;
+        && (AnimalBubbles.IsHeldUp(Levels.Bubble) || AnimalBubbles.IsHeldUp(CoinBubble));
 
     /// <summary>The animal's picture gives way to whatever it has for the player.</summary>
-    private void RefreshAnimalBubble()
-    {
-        if (mAnimalBubble != null)
-        {
-            mAnimalBubble.SceneObject.SetActive(
-                IsPlaced && !IsShowing(mCoinGenerationCompleteBubble) && !IsShowing(mLevelUpBubble));
-        }
-    }
+    internal void RefreshAnimalBubble() => Bubbles.Refresh(Levels.Bubble, CoinBubble);
 
-    private void RaiseObjective(ObjectiveType type) =>
+    internal void RaiseObjective(ObjectiveType type) =>
         QuestEvent.RaiseObjective(new { type = (int)type, item = pSpecies, categories = pCategories });
 }
