@@ -3,8 +3,9 @@ using System.Globalization;
 namespace ZUVoriv.Pet;
 
 /// <summary>
-/// One pet's growing up: whether the skills its age asks for are learnt, the progress shown while some are missing,
-/// the skills put back to nothing for a new age, and the click collider that each age sizes. The pet makes one.
+/// One pet's growing up: the age taken, with its bones' sizes and its pace; whether the skills its age asks for are
+/// learnt, and the progress shown while some are missing; the skills put back to nothing for a new age; and the click
+/// collider that each age sizes. The pet makes one.
 /// </summary>
 internal sealed class PetGrowth(SanctuaryPet pet)
 {
@@ -57,6 +58,52 @@ internal sealed class PetGrowth(SanctuaryPet pet)
 
         pet.mSkillLevel = reached >= needed - unmetRequired ? unmetReached + (needed - unmetRequired) : reached;
         return false;
+    }
+
+    /// <summary>
+    /// Takes an age. A pet of another age needs another model, so the manager makes it anew; an egg that has not
+    /// hatched keeps its stage, since its age index is that of a baby.
+    /// </summary>
+    public bool SetAge(int age, bool save, bool resetSkills, SceneObject? inPictureDoneReceiver)
+    {
+        if (pet.pData == null || pet.mTypeInfo == null || age < 0 || age >= pet.mTypeInfo._AgeData.Count)
+        {
+            return false;
+        }
+
+        bool hatched = pet.pData.pStage >= RaisedPetStage.BABY;
+        if (hatched && age != RaisedPetData.GetAgeIndex(pet.pData.pStage) && SanctuaryManager.pInstance is { } manager && manager != null)
+        {
+            if (resetSkills)
+            {
+                ResetSkills();
+            }
+
+            manager.CreateCurrentPet(pet.pData, age, inPictureDoneReceiver, save, null);
+            return true;
+        }
+
+        pet.pAge = age;
+        PetAgeData data = pet.pCurAgeData = pet.mTypeInfo._AgeData[age];
+        foreach (PetAgeBoneData bone in data._BoneInfo)
+        {
+            pet.SetBoneScale0(bone._BoneName, bone._Scale);
+        }
+
+        pet._WalkSpeed = data._WalkSpeed;
+        pet._RunSpeed = data._RunSpeed;
+        if (resetSkills)
+        {
+            ResetSkills();
+        }
+
+        RestoreClickCollider(pet.mPettingAllowed);
+        if (save && SanctuaryManager.pInstance is { } owner && owner != null)
+        {
+            owner.TakePicture(pet.SceneObject, null, true);
+        }
+
+        return true;
     }
 
     public void ResetSkills()

@@ -161,47 +161,8 @@ public partial class SanctuaryPet : PetBase
     /// Takes an age. A pet of another age needs another model, so the manager makes it anew; an egg that has not
     /// hatched keeps its stage, since its age index is that of a baby.
     /// </summary>
-    public virtual bool SetAge(int age, bool save, bool resetSkills, SceneObject? inPictureDoneReceiver)
-    {
-        if (pData == null || mTypeInfo == null || age < 0 || age >= mTypeInfo._AgeData.Count)
-        {
-            return false;
-        }
-
-        bool hatched = pData.pStage >= RaisedPetStage.BABY;
-        if (hatched && age != RaisedPetData.GetAgeIndex(pData.pStage) && SanctuaryManager.pInstance is { } manager && manager != null)
-        {
-            if (resetSkills)
-            {
-                ResetSkills();
-            }
-
-            manager.CreateCurrentPet(pData, age, inPictureDoneReceiver, save, null);
-            return true;
-        }
-
-        pAge = age;
-        pCurAgeData = mTypeInfo._AgeData[age];
-        foreach (PetAgeBoneData bone in pCurAgeData._BoneInfo)
-        {
-            SetBoneScale0(bone._BoneName, bone._Scale);
-        }
-
-        _WalkSpeed = pCurAgeData._WalkSpeed;
-        _RunSpeed = pCurAgeData._RunSpeed;
-        if (resetSkills)
-        {
-            ResetSkills();
-        }
-
-        RestoreClickCollider();
-        if (save && SanctuaryManager.pInstance is { } owner && owner != null)
-        {
-            owner.TakePicture(SceneObject, null, true);
-        }
-
-        return true;
-    }
+    public virtual bool SetAge(int age, bool save, bool resetSkills, SceneObject? inPictureDoneReceiver) =>
+        Growth.SetAge(age, save, resetSkills, inPictureDoneReceiver);
 
     private void RestoreClickCollider() => Growth.RestoreClickCollider(mPettingAllowed);
 
