@@ -116,13 +116,21 @@ internal sealed class PetPowerUps(SanctuaryPet pet)
         }
     }
 
-    /// <summary>A pet that rides cannot be shrunk by a shrimp.</summary>
-    public void EndShrimp()
+    public bool IsShrimp => Type == SanctuaryPowerUpType.SHRIMP;
+
+    /// <summary>
+    /// Ends a shrink at once, without the power-up's farewell: a pet that rides, plays or is put to its play size
+    /// cannot stay shrunk. Says whether there was one.
+    /// </summary>
+    public bool EndShrimp()
     {
-        if (Type == SanctuaryPowerUpType.SHRIMP)
+        if (!IsShrimp)
         {
-            Timer = 0;
-            Type = SanctuaryPowerUpType.NONE;
+            return false;
         }
+
+        Timer = 0;
+        Type = SanctuaryPowerUpType.NONE;
+        return true;
     }
 }

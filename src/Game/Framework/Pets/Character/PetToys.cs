@@ -177,4 +177,68 @@ internal sealed class PetToys(SanctuaryPet pet)
             EngineObject.Destroy(obj.SceneObject);
         }
     }
+
+    /// <summary>Puts food where the pet's age holds it, in front of its beak.</summary>
+    public void SetFoodOffset(Transform inObject, PetToyType inType)
+    {
+        if (GetPetToyOffset(inType) is not { } offset)
+        {
+            return;
+        }
+
+        inObject.LocalPosition = pet.Transform.TransformPoint(offset._PositionOffset);
+        inObject.LocalScale = offset._Scale;
+        inObject.LocalRotation = Quaternion.Euler(offset._Rotation + pet.Transform.LocalRotation.EulerAngles);
+    }
+
+    public SanctuaryPetToyOffset? GetPetToyOffset(PetToyType toyType)
+    {
+        if (pet.pCurAgeData?._PetToyOffset.Find(offset => offset._PetToyType == toyType) is { } found)
+        {
+            return found;
+        }
+
+        VTDebug.LogError("Could not find PetToy offset : " + pet.mTypeInfo?._Name + ", " + pet.pCurAgeData?._Name + ", " + toyType);
+        return null;
+    }
+
+    public void ApplyPetToyOffset(Transform? trans, PetToyType toyType)
+    {
+        if (trans == null)
+        {
+            return;
+        }
+
+        SanctuaryPetToyOffset? offset = GetPetToyOffset(toyType);
+        trans.LocalPosition = offset?._PositionOffset ?? Vector3.Zero;
+        trans.LocalScale = offset?._Scale ?? Vector3.One;
+        trans.LocalRotation = offset != null ? Quaternion.Euler(offset._Rotation) : Quaternion.Identity;
+    }
+
+    /// <summary>Held things go still in the beak and fall freely again once dropped.</summary>
+    public void DoPickUp(Transform obj, PetToyType toyType)
+    {
+        AttachToNose(obj, toyType);
+        SetHeld(obj, true);
+    }
+
+    public static void DoDrop(Transform obj)
+    {
+        obj.SetParent(null);
+        SetHeld(obj, false);
+    }
+
+    public void AttachToNose(Transform obj, PetToyType toyType)
+    {
+        obj.SetParent(pet.FindBoneTransform(pet._Bone_Nose) ?? pet.Transform, false);
+        ApplyPetToyOffset(obj, toyType);
+    }
+
+    private static void SetHeld(Transform obj, bool held)
+    {
+        if (obj.SceneObject.GetComponent<RigidBody>() is { } body)
+        {
+            body.IsKinematic = held;
+        }
+    }
 }

@@ -205,69 +205,21 @@ public partial class SanctuaryPet
     public override void ActionDone(Character_Action actionid, bool ended, Transform? actObj) => Toys.ActionDone(actionid, actObj);
 
     /// <summary>Puts food where the pet's age holds it, in front of its beak.</summary>
-    public void SetFoodOffset(Transform inObject, PetToyType inType)
-    {
-        if (GetPetToyOffset(inType) is not { } offset)
-        {
-            return;
-        }
+    public void SetFoodOffset(Transform inObject, PetToyType inType) => Toys.SetFoodOffset(inObject, inType);
 
-        inObject.LocalPosition = Transform.TransformPoint(offset._PositionOffset);
-        inObject.LocalScale = offset._Scale;
-        inObject.LocalRotation = Quaternion.Euler(offset._Rotation + Transform.LocalRotation.EulerAngles);
-    }
+    public SanctuaryPetToyOffset? GetPetToyOffset(PetToyType toyType) => Toys.GetPetToyOffset(toyType);
 
-    public SanctuaryPetToyOffset? GetPetToyOffset(PetToyType toyType)
-    {
-        if (pCurAgeData?._PetToyOffset.Find(offset => offset._PetToyType == toyType) is { } found)
-        {
-            return found;
-        }
-
-        VTDebug.LogError("Could not find PetToy offset : " + mTypeInfo?._Name + ", " + pCurAgeData?._Name + ", " + toyType);
-        return null;
-    }
-
-    public void ApplyPetToyOffset(Transform? trans, PetToyType toyType)
-    {
-        if (trans == null)
-        {
-            return;
-        }
-
-        SanctuaryPetToyOffset? offset = GetPetToyOffset(toyType);
-        trans.LocalPosition = offset?._PositionOffset ?? Vector3.Zero;
-        trans.LocalScale = offset?._Scale ?? Vector3.One;
-        trans.LocalRotation = offset != null ? Quaternion.Euler(offset._Rotation) : Quaternion.Identity;
-    }
+    public void ApplyPetToyOffset(Transform? trans, PetToyType toyType) => Toys.ApplyPetToyOffset(trans, toyType);
 
     public void DoPickUp(Transform obj) => DoPickUp(obj, PetToyType.BALL);
 
-    public void DoPickUp(Transform obj, PetToyType toyType)
-    {
-        AttachPickup(obj, toyType);
-        if (obj.SceneObject.GetComponent<RigidBody>() is { } body)
-        {
-            body.IsKinematic = true;
-        }
-    }
+    public void DoPickUp(Transform obj, PetToyType toyType) => Toys.DoPickUp(obj, toyType);
 
     public void AttachPickup(Transform obj, PetToyType toyType) => AttachToNose(obj, toyType);
 
-    public void DoDrop(Transform obj)
-    {
-        obj.SetParent(null);
-        if (obj.SceneObject.GetComponent<RigidBody>() is { } body)
-        {
-            body.IsKinematic = false;
-        }
-    }
+    public void DoDrop(Transform obj) => PetToys.DoDrop(obj);
 
-    private void AttachToNose(Transform obj, PetToyType toyType)
-    {
-        obj.SetParent(FindBoneTransform(_Bone_Nose) ?? Transform, false);
-        ApplyPetToyOffset(obj, toyType);
-    }
+    private void AttachToNose(Transform obj, PetToyType toyType) => Toys.AttachToNose(obj, toyType);
 
     /// <summary>The toy's step of the pet's frame.</summary>
     private void StepToy(float delta) => Toys.Step(delta);

@@ -104,7 +104,7 @@ public partial class SanctuaryPet
     /// <summary>A shrunk pet keeps its size until its power-up ends.</summary>
     public void RestoreScale()
     {
-        if (mPowerUpType != SanctuaryPowerUpType.SHRIMP)
+        if (!PowerUps.IsShrimp)
         {
             Transform.LocalScale = Vector3.One;
         }
@@ -112,26 +112,17 @@ public partial class SanctuaryPet
 
     public void SetPlayScale()
     {
-        EndShrink();
+        PowerUps.EndShrimp();
         Transform.LocalScale = new Vector3(pCurAgeData?._PlayScale is > 0 and var scale ? scale : 1);
     }
 
     public void SetZorbelScale()
     {
-        EndShrink();
+        PowerUps.EndShrimp();
         Transform.LocalScale = new Vector3(pCurAgeData?._ZorbelScale ?? 1);
     }
 
-    public bool RemovePowerUpScale()
-    {
-        if (mPowerUpType != SanctuaryPowerUpType.SHRIMP)
-        {
-            return false;
-        }
-
-        EndShrink();
-        return true;
-    }
+    public bool RemovePowerUpScale() => PowerUps.EndShrimp();
 
     public void SetBirthScale()
     {
@@ -143,14 +134,5 @@ public partial class SanctuaryPet
 
     public void SetScale(string bname, float s)
     {
-    }
-
-    private void EndShrink()
-    {
-        if (mPowerUpType == SanctuaryPowerUpType.SHRIMP)
-        {
-            mPowerUpTimer = 0;
-            mPowerUpType = SanctuaryPowerUpType.NONE;
-        }
     }
 }

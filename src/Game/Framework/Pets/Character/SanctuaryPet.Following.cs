@@ -12,12 +12,15 @@ public partial class SanctuaryPet
     /// <summary>The pet's behaviour tree, when its template carries one.</summary>
     public AIActor_Pet? AIActor;
 
-    /// <summary>How far from the wanted spot walking ground may be, up or across: a swimming keeper is below the pond's.</summary>
-    private const float SPOT_REACH = 1;
+    private PetFollowing? mFollowing;
 
-    [Runtime] public float mMoveToTimer;
-    [Runtime] public float mMoveToHeight;
-    [Runtime] public float mMoveFromHeight;
+    public float mMoveToTimer { get => Following.MoveToTimer; set => Following.MoveToTimer = value; }
+
+    public float mMoveToHeight { get => Following.MoveToHeight; set => Following.MoveToHeight = value; }
+
+    public float mMoveFromHeight { get => Following.MoveFromHeight; set => Following.MoveFromHeight = value; }
+
+    private PetFollowing Following => mFollowing ??= new PetFollowing(this);
 
     public string GetHeadBoneName() => _BoneHeads is [{ } first, ..] ? first : "";
 
@@ -65,26 +68,10 @@ public partial class SanctuaryPet
             return;
         }
 
-        Vector3 keeper = mAvatar.Position;
-        if (mAvatarController is { pSubState: Avatar.AvatarSubState.GLIDING, mPlayerMounted: false }
-            && Util.GetGroundHeight(keeper, float.PositiveInfinity) is var below && below > float.NegativeInfinity)
+        if (Following.FindFollowSpot(mAvatar) is { } ground)
         {
-            keeper.Y = below;
-        }
-
-        float distance = _FollowFront ? _FollowFrontDistance : _FollowRearDistance;
-        float start = (_FollowFront ? _StartOffsetFront : _StartOffsetRear) + mAvatarOffsetOffset;
-        float step = MathF.Max(1, _AvatarDistanceCheckInterval);
-        mAvatarLookAt = _FollowFront ? Vector3.Zero : Vector3.UnitZ;
-        for (float turned = 0; turned < 360; turned += step)
-        {
-            Quaternion around = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (start + turned) * MathF.PI / 180);
-            Vector3 wanted = keeper + (mAvatar.Rotation * (around * (Vector3.UnitZ * distance)));
-            if (NavMap.Sample(wanted, SPOT_REACH, NavMap.AllAreas, out Vector3 ground) && MathF.Abs(ground.Y - keeper.Y) <= _MaxHeightDiffWithAvatar)
-            {
-                PlaceFollowSpot(ground);
-                return;
-            }
+            PlaceFollowSpot(ground);
+            return;
         }
 
         mAvatarTarget.SetPose(mAvatar.Position, mAvatar.Rotation);
@@ -117,25 +104,15 @@ public partial class SanctuaryPet
     private bool IsWalkedByAgent() => GetComponent<NavAgent>() is { Enabled: true, HasPath: true };
 
     /// <summary>Glides the pet's height toward a height for half a second; 0 stops the glide.</summary>
-    public void MoveToHeight(float to)
-    {
-        mMoveToTimer = to != 0 ? 0.5f : 0;
-        mMoveToHeight = to;
-        mMoveFromHeight = Transform.Position.Y;
-    }
+    public void MoveToHeight(float to) => Following.StartHeightGlide(to);
 
     /// <summary>Not while the agent walks the pet: its walking ground decides the height, as for <see cref="FallToGround"/>.</summary>
     private void GlideHeight(float delta)
     {
-        if (mMoveToTimer <= 0 || IsWalkedByAgent())
+        if (!IsWalkedByAgent())
         {
-            return;
+            Following.GlideHeight(delta);
         }
-
-        mMoveToTimer -= delta;
-        float step = delta * 0.5f;
-        mMoveFromHeight = MathF.Abs(mMoveToHeight - mMoveFromHeight) <= step ? mMoveToHeight : mMoveFromHeight + (MathF.Sign(mMoveToHeight - mMoveFromHeight) * step);
-        Transform.Position = Transform.Position with { Y = mMoveFromHeight };
     }
 
     /// <summary>A pet with no keeper takes the player's; the follow spot goes with the level it was made in.</summary>

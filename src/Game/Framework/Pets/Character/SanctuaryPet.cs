@@ -1,4 +1,3 @@
-using System.Globalization;
 using ZUVoriv.AI;
 using ZUVoriv.Core;
 using ZUVoriv.UI;
@@ -78,14 +77,17 @@ public partial class SanctuaryPet : PetBase
     [Runtime] public List<SceneObject> mTrailFX = [];
 
     private bool mReadySent;
-    private SceneObject? mSleepParticle;
-    private Transform? mRootBone;
-    private bool mRootBoneLooked;
+    private PetGrowth? mGrowth;
+    private PetStance? mStance;
 
     /// <summary>The Zs over a sleeping pet.</summary>
     public ParticleSystem? _SleepingParticleSystem;
 
     public UiPetMeter? pUiPetMeter { get; set; }
+
+    private PetGrowth Growth => mGrowth ??= new PetGrowth(this);
+
+    private PetStance Stance => mStance ??= new PetStance(this);
 
     public SanctuaryPetTypeInfo? pTypeInfo => mTypeInfo;
 
@@ -159,60 +161,10 @@ public partial class SanctuaryPet : PetBase
     /// Takes an age. A pet of another age needs another model, so the manager makes it anew; an egg that has not
     /// hatched keeps its stage, since its age index is that of a baby.
     /// </summary>
-    public virtual bool SetAge(int age, bool save, bool resetSkills, SceneObject? inPictureDoneReceiver)
-    {
-        if (pData == null || mTypeInfo == null || age < 0 || age >= mTypeInfo._AgeData.Count)
-        {
-            return false;
-        }
+    public virtual bool SetAge(int age, bool save, bool resetSkills, SceneObject? inPictureDoneReceiver) =>
+        Growth.SetAge(age, save, resetSkills, inPictureDoneReceiver);
 
-        bool hatched = pData.pStage >= RaisedPetStage.BABY;
-        if (hatched && age != RaisedPetData.GetAgeIndex(pData.pStage) && SanctuaryManager.pInstance is { } manager && manager != null)
-        {
-            if (resetSkills)
-            {
-                ResetSkills();
-            }
-
-            manager.CreateCurrentPet(pData, age, inPictureDoneReceiver, save, null);
-            return true;
-        }
-
-        pAge = age;
-        pCurAgeData = mTypeInfo._AgeData[age];
-        foreach (PetAgeBoneData bone in pCurAgeData._BoneInfo)
-        {
-            SetBoneScale0(bone._BoneName, bone._Scale);
-        }
-
-        _WalkSpeed = pCurAgeData._WalkSpeed;
-        _RunSpeed = pCurAgeData._RunSpeed;
-        if (resetSkills)
-        {
-            ResetSkills();
-        }
-
-        RestoreClickCollider();
-        if (save && SanctuaryManager.pInstance is { } owner && owner != null)
-        {
-            owner.TakePicture(SceneObject, null, true);
-        }
-
-        return true;
-    }
-
-    /// <summary>The pet's own collider takes the age's size, unless petting has shrunk it out of the pointer's way.</summary>
-    private void RestoreClickCollider()
-    {
-        if (pClickCollider == null || pCurAgeData == null || pCurAgeData._ClickRadius <= 0 || mPettingAllowed)
-        {
-            return;
-        }
-
-        pClickCollider.Radius = pCurAgeData._ClickRadius;
-        pClickCollider.Height = pCurAgeData._ClickHeight;
-        pClickCollider.Center = pCurAgeData._ClickCenter;
-    }
+    private void RestoreClickCollider() => Growth.RestoreClickCollider(mPettingAllowed);
 
     /// <summary>The heads look about; the head and the hip take strokes, and the third part is the tug toy's.</summary>
     public virtual void InitBones()
@@ -270,69 +222,13 @@ public partial class SanctuaryPet : PetBase
         return SetAge(age, true, true, null);
     }
 
-    public void ResetSkills()
-    {
-        foreach (PetSkillRequirements required in pCurAgeData?._SkillsRequired ?? [])
-        {
-            pData?.UpdateSkillData(required._Skill.ToString(), 0, false);
-            Log("Age Change Skill reset " + required._Skill);
-        }
-    }
+    public void ResetSkills() => Growth.ResetSkills();
 
     /// <summary>
-    /// Whether the skills that this age asks for are learnt, so that the pet may grow. An age that asks for none never
-    /// says so: the manager asks every frame, and such a pet would grow on and on. While skills are missing, the
-    /// progress shown counts them only by what they have reached.
+    /// Whether the skills that this age asks for are learnt, so that the pet may grow; an age that asks for none never
+    /// says so.
     /// </summary>
-    public bool CheckForSkillCompleted()
-    {
-        if (pCurAgeData == null || mTypeInfo == null || pData == null)
-        {
-            return false;
-        }
-
-        float needed = pCurAgeData._MinTotalSkillLevelToNextAge;
-        Log("Check pet skills, needed = " + Invariant(needed));
-        if (pData.pStage == RaisedPetStage.ADULT)
-        {
-            return false;
-        }
-
-        mSkillLevel = 0;
-        float unmetRequired = 0, unmetReached = 0;
-        bool met = true;
-        var note = new System.Text.StringBuilder();
-        foreach (PetSkillRequirements required in pCurAgeData._SkillsRequired)
-        {
-            float level = pData.GetSkillLevel(required._Skill.ToString());
-            note.Append("---- Checking ").Append(required._Skill).Append(" = ").Append(Invariant(level)).Append('\n');
-            if (level >= required._Level)
-            {
-                mSkillLevel += level;
-            }
-            else
-            {
-                met = false;
-                unmetRequired += required._Level;
-                unmetReached += level;
-            }
-        }
-
-        Log(note.ToString());
-        if (met)
-        {
-            bool enough = pCurAgeData._SkillsRequired.Count > 0 && mSkillLevel >= needed;
-            Log((enough ? "Check pet skills Met total = " : "Check pet skills NOT MET total = ") + Invariant(mSkillLevel));
-            return enough;
-        }
-
-        if (mSkillLevel >= needed - unmetRequired)
-        {
-            mSkillLevel = unmetReached + (needed - unmetRequired);
-        }
-
-        return false;
-    }
+    public bool CheckForSkillCompleted() => Growth.CheckForSkillCompleted();
 
     /// <summary>A sleeping pet rests in its bed rather than going after the keeper.</summary>
     public void DoSleep()
@@ -368,32 +264,7 @@ public partial class SanctuaryPet : PetBase
     }
 
     /// <summary>The sleep particle rises from the head, made from the template on first use.</summary>
-    public void SetSleepParticle(bool active, Transform? defaultParticle)
-    {
-        if (mSleepParticle == null && defaultParticle != null)
-        {
-            Transform head = FindBone(_Bone_Nose) ?? Transform;
-            mSleepParticle = Instantiate(defaultParticle.SceneObject, head);
-            _SleepingParticleSystem = mSleepParticle.GetComponentInChildren<ParticleSystem>();
-        }
-
-        if (mSleepParticle != null)
-        {
-            mSleepParticle.SetActive(active);
-        }
-
-        if (_SleepingParticleSystem != null)
-        {
-            if (active)
-            {
-                _SleepingParticleSystem.Play();
-            }
-            else
-            {
-                _SleepingParticleSystem.Stop();
-            }
-        }
-    }
+    public void SetSleepParticle(bool active, Transform? defaultParticle) => Stance.SetSleepParticle(active, defaultParticle);
 
     /// <summary>Whether a press on the pet reaches it.</summary>
     public void SetClickable(bool clickable) => SetClickableActive(clickable);
@@ -464,47 +335,9 @@ public partial class SanctuaryPet : PetBase
     }
 
     /// <summary>Turns the root bone so that the pet stands square to the ground under it.</summary>
-    public void OrientToNormal(Vector3 n, bool bLerp)
-    {
-        if (RootBone() is not { } root || n.LengthSquared() < 1e-6f)
-        {
-            return;
-        }
+    public void OrientToNormal(Vector3 n, bool bLerp) => Stance.OrientToNormal(n, bLerp);
 
-        Vector3 forward = Transform.Forward;
-        Vector3 level = Vector3.Cross(Vector3.Cross(n, forward), n);
-        if (forward == n || level == n || level.LengthSquared() < 1e-6f)
-        {
-            return;
-        }
-
-        Quaternion wanted = Quaternion.LookRotation(level.Normalized, n);
-        root.Rotation = bLerp ? Quaternion.SlerpClamped(root.Rotation, wanted, Time.Delta * 5) : wanted;
-    }
-
-    public void ClearRoot(bool bClearPos)
-    {
-        if (RootBone() is { } root)
-        {
-            root.LocalRotation = Quaternion.Identity;
-            if (bClearPos)
-            {
-                root.LocalPosition = Vector3.Zero;
-            }
-        }
-    }
-
-    /// <summary>The root bone, looked for once: the pet turns it every frame.</summary>
-    private Transform? RootBone()
-    {
-        if (!mRootBoneLooked)
-        {
-            mRootBone = FindBone(_RootBone);
-            mRootBoneLooked = true;
-        }
-
-        return mRootBone;
-    }
+    public void ClearRoot(bool bClearPos) => Stance.ClearRoot(bClearPos);
 
     public void OnClick() => pLastClickedPet = this;
 
@@ -557,6 +390,4 @@ public partial class SanctuaryPet : PetBase
     }
 
     private void Log(string note) => VTDebug.Log(note, LOG_MASK);
-
-    private static string Invariant(float value) => value.ToString(CultureInfo.InvariantCulture);
 }

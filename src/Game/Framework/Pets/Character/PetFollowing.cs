@@ -1,0 +1,68 @@
+namespace ZUVoriv.Pet;
+
+/// <summary>
+/// One pet's keeping with its keeper: the follow spot on walking ground beside the keeper, and the short glide of its
+/// height toward a wanted one. The pet makes one.
+/// </summary>
+internal sealed class PetFollowing(SanctuaryPet pet)
+{
+    /// <summary>How far from the wanted spot walking ground may be, up or across: a swimming keeper is below the pond's.</summary>
+    private const float SPOT_REACH = 1;
+
+    public float MoveToTimer { get; set; }
+
+    public float MoveToHeight { get; set; }
+
+    public float MoveFromHeight { get; set; }
+
+    /// <summary>
+    /// The spot on the walking ground at the pet's distance from the keeper, trying angles round the keeper, or none
+    /// when no walking ground is near. A keeper gliding down on its own wings is followed to where it will come down.
+    /// </summary>
+    public Vector3? FindFollowSpot(Transform keeperTransform)
+    {
+        Vector3 keeper = keeperTransform.Position;
+        if (pet.mAvatarController is { pSubState: Avatar.AvatarSubState.GLIDING, mPlayerMounted: false }
+            && Util.GetGroundHeight(keeper, float.PositiveInfinity) is var below && below > float.NegativeInfinity)
+        {
+            keeper.Y = below;
+        }
+
+        float distance = pet._FollowFront ? pet._FollowFrontDistance : pet._FollowRearDistance;
+        float start = (pet._FollowFront ? pet._StartOffsetFront : pet._StartOffsetRear) + pet.mAvatarOffsetOffset;
+        float step = MathF.Max(1, pet._AvatarDistanceCheckInterval);
+        pet.mAvatarLookAt = pet._FollowFront ? Vector3.Zero : Vector3.UnitZ;
+        for (float turned = 0; turned < 360; turned += step)
+        {
+            Quaternion around = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (start + turned) * MathF.PI / 180);
+            Vector3 wanted = keeper + (keeperTransform.Rotation * (around * (Vector3.UnitZ * distance)));
+            if (NavMap.Sample(wanted, SPOT_REACH, NavMap.AllAreas, out Vector3 ground) && MathF.Abs(ground.Y - keeper.Y) <= pet._MaxHeightDiffWithAvatar)
+            {
+                return ground;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Glides the pet's height toward a height for half a second; 0 stops the glide.</summary>
+    public void StartHeightGlide(float to)
+    {
+        MoveToTimer = to != 0 ? 0.5f : 0;
+        MoveToHeight = to;
+        MoveFromHeight = pet.Transform.Position.Y;
+    }
+
+    public void GlideHeight(float delta)
+    {
+        if (MoveToTimer <= 0)
+        {
+            return;
+        }
+
+        MoveToTimer -= delta;
+        float step = delta * 0.5f;
+        MoveFromHeight = MathF.Abs(MoveToHeight - MoveFromHeight) <= step ? MoveToHeight : MoveFromHeight + (MathF.Sign(MoveToHeight - MoveFromHeight) * step);
+        pet.Transform.Position = pet.Transform.Position with { Y = MoveFromHeight };
+    }
+}
