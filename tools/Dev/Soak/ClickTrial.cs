@@ -38,6 +38,10 @@ internal sealed class ClickTrial : ISoakTrial
     [
         ("the photo round", player =>
         {
+            // The gestures in the zoo may have left the view anywhere: the child looks back to the first pen, where the
+            // mentor's zebra lives or is to be placed.
+            player.LookAt(0, 8);
+
             // The mentor's zebra may still wait in My things, and comes in a crate that is opened, once its wait is over,
             // before the animal can be photographed.
             if (!player.Sees(Zebra))
