@@ -44,13 +44,14 @@ internal sealed class ClickTrial : ISoakTrial
 
             // The mentor's zebra may still wait in My things, and comes in a crate that is opened, once its wait is over,
             // before the animal can be photographed.
-            if (!player.Sees(Zebra))
+            bool placed = !player.Sees(Zebra);
+            if (placed)
             {
                 player.PlaceTheGift();
                 player.Click("UIInventory/BtnClose");
             }
 
-            if (player.Sees("UIToolbar/WelcomeFirstAnimal") || player.Sees("PfBubbleAnimalArrive"))
+            if (placed || player.Sees("PfBubbleAnimalArrive"))
             {
                 player.See("PfBubbleAnimalArrive", 300);
                 player.Click("PfBubbleAnimalArrive");
