@@ -9,7 +9,7 @@ public sealed class SoakJourney
 
     [Theory]
     [InlineData("kill", 4, 3)]
-    [InlineData("faults", 0, 4)]
+    [InlineData("faults", 0, 6)]
     [InlineData("clicks", 5, 1500)]
     [InlineData("hostile", 1, 600)]
     public async Task ATrialMeetsNoFault(string trial, int seed, int count)
