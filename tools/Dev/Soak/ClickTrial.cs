@@ -42,15 +42,20 @@ internal sealed class ClickTrial : ISoakTrial
             // mentor's zebra lives or is to be placed.
             player.LookAt(0, 8);
 
-            // The mentor's zebra may still wait in My things, and comes in a crate that is opened, once its wait is over,
-            // before the animal can be photographed.
-            bool placed = !player.Sees(Zebra);
+            // The mentor's zebra may still wait among the animals in My things, and comes in a crate that is opened, once
+            // its wait is over, before the animal can be photographed.
+            player.Click("BtnInventory");
+            player.Click("UIInventory/Strip/Animals");
+            player.Wait(0.5f);
+            bool placed = player.CanClick("UIInventory/*Zebra*");
             if (placed)
             {
-                player.PlaceTheGift();
-                player.Click("UIInventory/BtnClose");
+                player.Drag("UIInventory/*Zebra*", AnimalKeeping.FirstPen);
+                player.Click("BtnPlace");
+                player.Click("BtnAccept");
             }
 
+            player.Click("UIInventory/BtnClose");
             if (placed || player.Sees("PfBubbleAnimalArrive"))
             {
                 player.See("PfBubbleAnimalArrive", 300);
