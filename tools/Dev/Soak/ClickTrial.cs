@@ -42,21 +42,27 @@ internal sealed class ClickTrial : ISoakTrial
             // mentor's zebra lives or is to be placed.
             player.LookAt(0, 8);
 
-            // The mentor's zebra may still wait among the animals in My things, and comes in a crate that is opened, once
-            // its wait is over, before the animal can be photographed.
+            // The mentor's zebra may still wait among the animals in My things, or wait there again after the gestures put
+            // it away. Only the first placing names it, and only the first comes in a crate, which is opened once its wait
+            // is over before the animal can be photographed.
             player.Click("BtnInventory");
             player.Click("UIInventory/Strip/Animals");
             player.Wait(0.5f);
-            bool placed = player.CanClick("UIInventory/*Zebra*");
-            if (placed)
+            bool named = false;
+            if (player.CanClick("UIInventory/*Zebra*"))
             {
                 player.Drag("UIInventory/*Zebra*", AnimalKeeping.FirstPen);
                 player.Click("BtnPlace");
-                player.Click("BtnAccept");
+                player.Wait(1);
+                named = player.CanClick("BtnAccept");
+                if (named)
+                {
+                    player.Click("BtnAccept");
+                }
             }
 
             player.Click("UIInventory/BtnClose");
-            if (placed || player.Sees("PfBubbleAnimalArrive"))
+            if (named || player.Sees("PfBubbleAnimalArrive"))
             {
                 player.See("PfBubbleAnimalArrive", 300);
                 player.Click("PfBubbleAnimalArrive");
