@@ -24,12 +24,12 @@ internal static class SoakSaves
 
     private static readonly string[] mHair = ["Short hair", "Spiky hair", "Curly hair", "Pigtails", "Bob", "Top bun"];
 
-    /// <summary>Wares of the lodge's shop that a new keeper may buy and a grant pays for, by the shelf that shows them.</summary>
+    /// <summary>
+    /// Wares of the lodge's shop that a new keeper may buy and a grant pays for, by the shelf that shows them: furniture,
+    /// which a keeper may buy again and again, where a hat or clothes are bought once.
+    /// </summary>
     private static readonly (string Shelf, string Ware)[] mWares =
-    [
-        ("Hats", "Sun Hat"), ("Hats", "Ranger Cap"), ("Furniture", "Armchair"), ("Furniture", "Bookshelf"),
-        ("Furniture", "Lamp"),
-    ];
+        [("Furniture", "Armchair"), ("Furniture", "Bookshelf"), ("Furniture", "Lamp")];
 
     /// <summary>Each way, by the save that it ends in; the seed chooses what it changes.</summary>
     public static readonly (string Name, Func<Random, SaveStep[]> Steps)[] All =
