@@ -109,6 +109,9 @@ internal sealed class KillTrial : ISoakTrial
         player.WaitForAnswers();
         Holdings shown = Holdings.OfGame(player);
         Holdings after = Holdings.OfServer(player.DataFolder, id);
+
+        // Read before the den is entered, which may take bought furniture out of what the purse bought and set it down.
+        string purchase = name == $"the way to {SoakSaves.Purchase}" ? PaidForWhatCame(purse, Holdings.PurseOf(player.DataFolder, id)) : "";
         if (after.Records.ContainsKey("pet") || after.Records.ContainsKey("keeper") || after.Records.ContainsKey("den"))
         {
             shown = LodgeShows(player, after, random);
@@ -122,7 +125,7 @@ internal sealed class KillTrial : ISoakTrial
             durable.Against(after, "the server after the kill", "the server after the restart"),
             shown.Against(after, "the game", "the server"),
             string.Join(", ", Holdings.DuplicateInstances(player.DataFolder).Select(each => $"item {each} is held twice")),
-            name == SoakSaves.Purchase ? PaidForWhatCame(purse, Holdings.PurseOf(player.DataFolder, id)) : "",
+            purchase,
         ];
         return faults.Any(each => each != "") ? string.Join("\n", faults.Where(each => each != "")) : null;
     }
@@ -136,12 +139,11 @@ internal sealed class KillTrial : ISoakTrial
     {
         string[] gained = [.. from item in after.Bought where item.Value > before.Bought.GetValueOrDefault(item.Key) select item.Key];
         int bought = gained.Sum(item => after.Bought[item] - before.Bought.GetValueOrDefault(item));
-        bool granted = after.Coins >= before.Coins + SoakSaves.PurchaseGrant;
         return bought switch
         {
             > 1 => $"one purchase brought {string.Join(", ", gained)} {bought} times",
             1 when after.Coins >= before.Coins + SoakSaves.PurchaseGrant => $"{gained[0]} came, and the purse paid nothing",
-            0 when after.Coins != before.Coins && !(granted && after.Coins == before.Coins + SoakSaves.PurchaseGrant) =>
+            0 when after.Coins != before.Coins && after.Coins != before.Coins + SoakSaves.PurchaseGrant =>
                 $"the purse went from {before.Coins} to {after.Coins} coins, and nothing came",
             _ => "",
         };
