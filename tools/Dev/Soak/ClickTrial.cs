@@ -64,7 +64,8 @@ internal sealed class ClickTrial : ISoakTrial
                 }
             }
 
-            player.Click("UIInventory/BtnClose");
+            // An animal placed again from the shelter opens the shelter beside the toolbar, which the child closes too.
+            FindWayOut(player);
             if (named || player.Sees("PfBubbleAnimalArrive"))
             {
                 player.See("PfBubbleAnimalArrive", 300);
@@ -80,7 +81,16 @@ internal sealed class ClickTrial : ISoakTrial
                 player.Wait(0.5f);
             }
 
-            player.LaunchPhotoFromCard(Zebra);
+            // A walking zebra may dodge the double click: the child closes whatever opened and tries once more.
+            try
+            {
+                player.LaunchPhotoFromCard(Zebra);
+            }
+            catch (JourneyException)
+            {
+                FindWayOut(player);
+                player.LaunchPhotoFromCard(Zebra);
+            }
         }),
         ("the lodge", player => player.OpenLodge()),
         ("the wardrobe", player => player.DressUpFromProfile()),
