@@ -8,8 +8,8 @@ public sealed class SoakJourney
     private static readonly TimeSpan mPatience = TimeSpan.FromMinutes(6);
 
     [Theory]
-    [InlineData("kill", 4, 3)]
-    [InlineData("faults", 0, 4)]
+    [InlineData("kill", 4, 12)]
+    [InlineData("faults", 0, 6)]
     [InlineData("clicks", 5, 1500)]
     [InlineData("hostile", 1, 600)]
     public async Task ATrialMeetsNoFault(string trial, int seed, int count)

@@ -4,20 +4,25 @@ using WildQuarters.Driver;
 namespace WildQuarters.Dev.Soak;
 
 /// <summary>
-/// Clicks, drags, scrolls and types at random all over the zoo, and in turns in the keeper's lodge, the wardrobe, the
-/// shop, the den and family accounts, each entered the way a child would. No gesture may raise an exception, and every so
+/// Clicks, drags, scrolls and types at random all over the zoo, and in turns in a photo round, the keeper's lodge, the
+/// wardrobe, the shop, the den and family accounts, each entered the way a child would. No gesture may raise an exception, and every so
 /// often the back key and the close buttons must lead back to the zoo's own screen.
 /// </summary>
 internal sealed class ClickTrial : ISoakTrial
 {
-    private const int GesturesBetweenWayOut = 250;
+    private const int GesturesBetweenWayOut = 200;
     private const int Width = 1280;
     private const int Height = 720;
     private const string Home = "UIToolbar/BtnInventory";
     private const string LodgeDoor = "UILodgeDoor/BtnLodge";
     private const string LeaveFamilyAccounts = "PfUIGenericDB/BtnYes";
+    private const string Zebra = "PfWQZZebraGrevysFemale";
+    private const string InZoo = "the zoo";
 
     private static int mZoosWelcomed;
+
+    private static readonly string[] mLessonsAndQuestions =
+        ["PfUIGenericDB/BtnNo", "PfUITutorialWindow/BtnScrollRight", "PfUITutorialWindow/BtnClose", "PfUITutorialWindow/BtnOK"];
 
     private static readonly string[] mKeys =
         ["Escape", "Enter", "Space", "Tab", "Backspace", "Delete", "Up", "Down", "Left", "Right", "A", "Z", "5", "F1", "Ctrl+Z"];
@@ -25,12 +30,68 @@ internal sealed class ClickTrial : ISoakTrial
     private static readonly string[] mWaysOut =
     [
         "Escape", "BtnClose", "CloseBtn", "BtnScrollRight", "BtnBack", "OKBtn", "BtnOK", "BtnContinue", "BtnNext", "BtnCancel",
-        "BtnNo", "BtnGate", "BtnDone", "BtnCloseShop",
+        "BtnNo", "BtnGate", "BtnDone", "BtnCloseShop", "BtnBackToZoo",
     ];
 
     // Where a stretch of gestures is played, beside the zoo itself, which takes its turn after the last of these.
     private static readonly (string Name, Action<Player> Enter)[] mPlaces =
     [
+        ("the photo round", player =>
+        {
+            // The gestures in the zoo may have left the view anywhere, and a drag that lands on a building moves no view:
+            // the child drags on until the first pen, where the mentor's zebra lives or is to be placed, is in the middle.
+            for (int look = 0; look < 4 && !IsNearTheMiddle(player, AnimalKeeping.FirstPen); look++)
+            {
+                player.LookAt(0, 8);
+            }
+
+            // The mentor's zebra may still wait among the animals in My things, or wait there again after the gestures put
+            // it away. Only the first placing names it, and only the first comes in a crate, which is opened once its wait
+            // is over before the animal can be photographed.
+            player.Click("BtnInventory");
+            player.Click("UIInventory/Strip/Animals");
+            player.Wait(0.5f);
+            bool named = false;
+            if (player.CanClick("UIInventory/*Zebra*"))
+            {
+                player.Drag("UIInventory/*Zebra*", AnimalKeeping.FirstPen);
+                player.Click("BtnPlace");
+                player.Wait(1);
+                named = player.CanClick("BtnAccept");
+                if (named)
+                {
+                    player.Click("BtnAccept");
+                }
+            }
+
+            // An animal placed again from the shelter opens the shelter beside the toolbar, which the child closes too.
+            FindWayOut(player);
+            if (named || player.Sees("PfBubbleAnimalArrive"))
+            {
+                player.See("PfBubbleAnimalArrive", 300);
+                player.Click("PfBubbleAnimalArrive");
+                player.Wait(1);
+            }
+
+            // The first animal out of its crate brings a question about its name and the lesson about photos, each
+            // read through or refused.
+            for (int page = 0; page < 8 && Array.Find(mLessonsAndQuestions, player.CanClick) is { } next; page++)
+            {
+                player.Click(next);
+                player.Wait(0.5f);
+            }
+
+            // A walking zebra may dodge the double click: the child closes whatever opened and tries once more.
+            try
+            {
+                player.LaunchPhotoFromCard(Zebra);
+            }
+            catch (JourneyException)
+            {
+                FindWayOut(player);
+                player.LaunchPhotoFromCard(Zebra);
+            }
+        }),
         ("the lodge", player => player.OpenLodge()),
         ("the wardrobe", player => player.DressUpFromProfile()),
         ("the shop", player =>
@@ -73,14 +134,23 @@ internal sealed class ClickTrial : ISoakTrial
     {
         var random = new Random(seed);
         var player = new Player();
+        var clicksIn = new Dictionary<string, int>();
+        string place = InZoo;
         try
         {
             player.ReachZoo();
             for (int gesture = 0; gesture < count; gesture++)
             {
                 int stretch = gesture / GesturesBetweenWayOut;
-                string? fault = gesture % GesturesBetweenWayOut == 0 ? Try(() => GoSomewhere(player, seed + stretch)) : null;
+                string? fault = null;
+                if (gesture % GesturesBetweenWayOut == 0)
+                {
+                    place = InZoo;
+                    fault = Try(() => place = GoSomewhere(player, seed + stretch));
+                }
+
                 fault ??= Try(() => Gesture(player, random));
+                clicksIn[place] = clicksIn.GetValueOrDefault(place) + 1;
                 if (fault is null && (gesture % GesturesBetweenWayOut == GesturesBetweenWayOut - 1 || gesture == count - 1))
                 {
                     fault = Try(() => FindWayOut(player));
@@ -96,23 +166,35 @@ internal sealed class ClickTrial : ISoakTrial
                 player.Dispose();
                 player = new Player();
                 player.ReachZoo();
+                place = InZoo;
             }
         }
         finally
         {
             player.Dispose();
         }
+
+        report.Print($"gestures by place: {string.Join(", ", clicksIn.OrderBy(each => each.Key).Select(each => $"{each.Key} {each.Value}"))}");
+
+        // Every place has its turn within a run long enough for each to have a stretch, so one never entered is a fault.
+        if (count >= (mPlaces.Length + 1) * GesturesBetweenWayOut)
+        {
+            foreach (string name in mPlaces.Select(each => each.Name).Append(InZoo).Where(name => !clicksIn.ContainsKey(name)))
+            {
+                report.Failed(count, $"No gesture was played in {name}", repeatsAlone: false);
+            }
+        }
     }
 
     /// <summary>
     /// From the zoo's own screen, goes by its named way to the place whose turn it is, or stays in the zoo, so that a short
-    /// run sees every place.
+    /// run sees every place; gives the place where the next gestures are played.
     /// </summary>
-    private static void GoSomewhere(Player player, int turn)
+    private static string GoSomewhere(Player player, int turn)
     {
         if (turn % (mPlaces.Length + 1) == mPlaces.Length)
         {
-            return;
+            return InZoo;
         }
 
         (string name, Action<Player> enter) = mPlaces[turn % (mPlaces.Length + 1)];
@@ -125,6 +207,8 @@ internal sealed class ClickTrial : ISoakTrial
         {
             throw new JourneyException($"The way to {name} failed: {problem.Message}");
         }
+
+        return name;
     }
 
     private static void WelcomeNewZoo(Player player)
@@ -136,6 +220,12 @@ internal sealed class ClickTrial : ISoakTrial
 
         player.GoThroughWelcome($"Bramble{Interlocked.Increment(ref mZoosWelcomed)}");
         player.WaitForZoo();
+    }
+
+    private static bool IsNearTheMiddle(Player player, string point)
+    {
+        float[] at = PhotoRound.Numbers(player.Do($"where {point}"));
+        return Math.Abs(at[0] - (Width / 2)) < Width / 4 && Math.Abs(at[1] - (Height / 2)) < Height / 4;
     }
 
     private static bool IsAgreementCovered(Player player) =>

@@ -24,9 +24,10 @@ internal sealed class FaultTrial : ISoakTrial
     public void Run(int seed, int count, SoakReport report)
     {
         List<string> calls;
+        List<string> places;
         try
         {
-            calls = Rehearse();
+            (calls, places) = Rehearse();
         }
         catch (JourneyException problem)
         {
@@ -34,12 +35,14 @@ internal sealed class FaultTrial : ISoakTrial
             return;
         }
 
-        int all = calls.Count * Enum.GetValues<Fault>().Length;
         report.Print($"The journey makes {calls.Count} calls: {string.Join(", ", calls)}");
-        for (int trial = 0; trial < (count == 0 ? all : count); trial++)
+        List<(int Call, Fault Fault)> order = Order(places, seed);
+        var struckIn = new Dictionary<string, int>();
+        for (int trial = 0; trial < (count == 0 ? order.Count : Math.Min(count, order.Count)); trial++)
         {
-            int chosen = (seed + trial) % all;
-            (int call, var fault) = (chosen / Enum.GetValues<Fault>().Length, (Fault)(chosen % Enum.GetValues<Fault>().Length));
+            (int call, Fault fault) = order[trial];
+            report.Print($"Trial {trial}: call {call} ({calls[call]}) in {places[call]} meets {fault}");
+            struckIn[places[call]] = struckIn.GetValueOrDefault(places[call]) + 1;
             string? problem = Strike(call, fault, report);
             if (problem is null)
             {
@@ -47,9 +50,54 @@ internal sealed class FaultTrial : ISoakTrial
             }
             else
             {
-                report.Failed(trial, $"call {call} ({calls[call]}), {fault}: {problem}", repeatsAlone: true);
+                // Each trial stands alone, but where it comes in the order depends on those before it.
+                report.Failed(trial, $"call {call} ({calls[call]}), {fault}: {problem}", repeatsAlone: false);
             }
         }
+
+        report.Print($"Faults met by place: {string.Join(", ", struckIn.Select(each => $"{each.Key} {each.Value}"))}");
+
+        // The places take turns, so a run of as many trials as there are places meets a fault in each.
+        string[] all = [.. places.Distinct()];
+        if (count == 0 || count >= all.Length)
+        {
+            foreach (string place in all.Where(place => !struckIn.ContainsKey(place)))
+            {
+                report.Failed(count, $"No call in {place} met a fault", repeatsAlone: false);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Every call with every fault, in an order that the seed shuffles: the places of the journey take turns, so that the
+    /// first few trials of any seed meet a fault in each place, and the calls of a place come in shuffled order.
+    /// </summary>
+    private static List<(int Call, Fault Fault)> Order(IReadOnlyList<string> places, int seed)
+    {
+        var random = new Random(seed);
+        Fault[] faults = Enum.GetValues<Fault>();
+        List<Queue<(int, Fault)>> turns =
+        [
+            .. from call in Enumerable.Range(0, places.Count)
+               group call by places[call] into place
+               orderby random.Next()
+               let strikes = (from call in place from fault in faults select (call, fault)).ToArray()
+               select new Queue<(int, Fault)>(Shuffled(strikes, random)),
+        ];
+
+        var order = new List<(int Call, Fault Fault)>();
+        while (turns.Exists(each => each.Count > 0))
+        {
+            order.AddRange(from turn in turns where turn.Count > 0 select turn.Dequeue());
+        }
+
+        return order;
+    }
+
+    private static (int, Fault)[] Shuffled((int, Fault)[] strikes, Random random)
+    {
+        random.Shuffle(strikes);
+        return strikes;
     }
 
     /// <summary>
@@ -57,39 +105,39 @@ internal sealed class FaultTrial : ISoakTrial
     /// look, a hat from the lodge's shop, and the den; then a family registered, and its child's zoo. Each step makes calls
     /// of its own.
     /// </summary>
-    private static readonly Action<Player>[] mJourney =
+    private static readonly (string Place, Action<Player> Take)[] mJourney =
     [
-        player => player.ReachZoo(),
-        player =>
+        ("the zoo", player => player.ReachZoo()),
+        ("the zoo", player =>
         {
             player.Click("PfMainGate");
             player.Click("UIMainGate/BtnCollect*");
             player.Wait(2);
             player.Key("Escape");
-        },
-        player =>
+        }),
+        ("the zoo", player =>
         {
             player.Click("BtnStore");
             player.Wait(2);
             player.WaitForAnswers();
             player.Key("Escape");
             player.Wait(1);
-        },
-        player => player.OpenLodge(),
-        player =>
+        }),
+        ("the pet", player => player.OpenLodge()),
+        ("the look", player =>
         {
             player.OpenWardrobeFromLodge();
             player.Wear("Spiky hair");
             player.LeaveWardrobe("Lodge");
-        },
-        player =>
+        }),
+        ("the lodge's shop", player =>
         {
             player.EnterTheShop();
             int coins = player.PurseCoins;
             player.GrantPurseCoins(100);
             player.AwaitPurseCoins(coins + 100, Arrival.Patience);
-        },
-        player =>
+        }),
+        ("the lodge's shop", player =>
         {
             player.Click("Items/'Sun Hat'");
             player.Click("Preview/BtnBuy");
@@ -98,8 +146,8 @@ internal sealed class FaultTrial : ISoakTrial
             player.Click("SyncPopup/BtnContinue");
             player.Click("BtnCloseShop");
             player.WaitForLodge();
-        },
-        player =>
+        }),
+        ("the den", player =>
         {
             player.Click("DenDoor");
             player.AwaitLevel("LodgeDenRoom", Arrival.Patience);
@@ -108,16 +156,16 @@ internal sealed class FaultTrial : ISoakTrial
             player.Click("UIDen/BtnBack");
             player.WaitForLodge();
             player.LeaveLodge();
-        },
-        player => player.RegisterAFamily("family@example.com", "Ann"),
-        player => player.PlayTheChildsZoo(),
+        }),
+        ("family accounts", player => player.RegisterAFamily("family@example.com", "Ann")),
+        ("family accounts", player => player.PlayTheChildsZoo()),
     ];
 
     /// <summary>
     /// The journey, or, when a call is to meet a fault, the journey until one step after that call: what comes later meets
     /// no fault, and a short run stays short.
     /// </summary>
-    private static void Journey(Player player, FaultyLine line)
+    private static void Journey(Player player, FaultyLine line, List<int>? stepEnds = null)
     {
         int? struckAt = null;
         for (int step = 0; step < mJourney.Length && (struckAt is not { } at || step <= at + 1); step++)
@@ -128,19 +176,26 @@ internal sealed class FaultTrial : ISoakTrial
                 player.PageThroughSlides();
             }
 
-            mJourney[step](player);
+            mJourney[step].Take(player);
             struckAt ??= line.HasStruck ? step : null;
+            stepEnds?.Add(line.Calls.Count);
         }
 
         player.WaitForAnswers();
     }
 
-    private static List<string> Rehearse()
+    /// <summary>The journey with no fault: its calls in order, and the place of the step that made each.</summary>
+    private static (List<string> Calls, List<string> Places) Rehearse()
     {
         using var stage = new Stage();
         using var player = stage.NewPlayer();
-        Journey(player, stage.Line);
-        return stage.Line.Calls;
+        var stepEnds = new List<int>();
+        Journey(player, stage.Line, stepEnds);
+        List<string> calls = stage.Line.Calls;
+
+        // Answers still awaited when the last step ended belong to that step.
+        stepEnds[^1] = calls.Count;
+        return (calls, [.. Enumerable.Range(0, calls.Count).Select(call => mJourney[stepEnds.FindIndex(end => call < end)].Place)]);
     }
 
     private static string? Strike(int call, Fault fault, SoakReport report)

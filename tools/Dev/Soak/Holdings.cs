@@ -56,6 +56,18 @@ internal sealed partial record Holdings(
         return Single(connection, "SELECT id FROM web_users WHERE player_id = $id", playerId);
     }
 
+    /// <summary>The lodge's purse and what it bought, by item; nothing before the web services' first call.</summary>
+    public static (int Coins, Dictionary<string, int> Bought) PurseOf(string dataFolder, string playerId)
+    {
+        using SqliteConnection connection = Open(dataFolder);
+        const string User = "(SELECT id FROM web_users WHERE player_id = $id)";
+        int coins = int.Parse(Single(connection, $"SELECT coalesce(sum(game_currency), 0) FROM web_users WHERE id = {User}",
+            playerId)!, CultureInfo.InvariantCulture);
+        SortedDictionary<string, int> bought = Read(connection,
+            $"SELECT item_id, sum(quantity) FROM web_items WHERE user_id = {User} GROUP BY item_id", playerId);
+        return (coins, new Dictionary<string, int>(bought));
+    }
+
     /// <summary>Item ids that are held twice over, which no grant can make.</summary>
     public static List<string> DuplicateInstances(string dataFolder)
     {
@@ -123,6 +135,11 @@ internal sealed partial record Holdings(
         if (den != "0")
         {
             records["den"] = GameRecords.DenOf(int.Parse(den, CultureInfo.InvariantCulture));
+        }
+
+        if (Single(connection, $"SELECT game_currency FROM web_users WHERE id = {User}", playerId) is { } purse)
+        {
+            records["purse"] = $"{purse} coins";
         }
 
         if (Single(connection, $"""

@@ -10,8 +10,9 @@ namespace WildQuarters.Dev.Soak;
 /// Attacks on the family accounts, the store's inventory, the web rooms and pictures, each as a greedy or hostile player
 /// would carry it out to its end, with what it achieved measured: a stranger asking for a parent's password, a child's
 /// token kept as a sign-in, names that the name rules refuse, zoos made by adding and deleting children, an inventory and
-/// rooms filled without end, rooms whose items stand on each other, pictures past their slots, and many tickets of one
-/// player against the request gate. Each is a fault when it gets further than the server's limits let it.
+/// rooms filled without end, rooms whose items stand on each other, pictures past their slots, many tickets of one player
+/// against the request gate, a parent's names past the name rules, a guest who logs in over and over, and the file of new
+/// passwords. Each is a fault when it gets further than the server's limits let it.
 /// </summary>
 internal sealed class HostileAttacks(GameServer server, LoopbackClients loopback, string dataFolder, Func<TimeSpan> bystander, SoakReport report)
 {
@@ -44,6 +45,9 @@ internal sealed class HostileAttacks(GameServer server, LoopbackClients loopback
         ("room items that stand on each other", () => attacks.LoopARoom(FirstAddress + 6)),
         ("pictures past their slots and sizes", () => attacks.OverfillThePictures(FirstAddress + 7)),
         ("many tickets of one player", () => attacks.OpenManyTickets(FirstAddress + 8)),
+        ("a parent renamed past the name rules", () => attacks.RenameAParentBadly(FirstAddress + 9)),
+        ("a guest who logs in again and again", () => attacks.LogInAGuestOverAndOver(FirstAddress + 10)),
+        ("new passwords in a file that others read", () => attacks.ReadTheOutbox(FirstAddress + 11)),
     ];
 
     private string Secret => HostileFlood.Settings[SettingNames.ProductSecret];
@@ -277,6 +281,76 @@ internal sealed class HostileAttacks(GameServer server, LoopbackClients loopback
             slowest > HostileFlood.Patience / 2 ? $"another player waited {slowest.TotalMilliseconds:0} ms" : "",
             answers.Any(status => status >= 500) ? "the server failed a read" : "");
     }
+
+    private string? RenameAParentBadly(int address)
+    {
+        var family = NewFamily(address);
+        string account = LoginParent(address, family.Email, family.Password).Element("UserID")!.Value;
+        var taken = new List<string>();
+        foreach ((string name, _) in BadNames)
+        {
+            foreach (string member in new[] { "FN", "LN" })
+            {
+                string answer = Post(address, WebServicePaths.Membership + "UpdateParent", ("apiKey", Key), ("apiToken", family.Token),
+                    ("parentData", $"<UPD><UN>{family.Email}</UN><{member}>{name}</{member}><UI>{account}</UI></UPD>")).Body;
+                if (answer.Contains(">Success<", StringComparison.Ordinal))
+                {
+                    taken.Add($"{name} as {member}");
+                }
+            }
+        }
+
+        int rows = BadNames.Sum(bad => Scalar($"""
+            SELECT COUNT(*) FROM family_accounts
+            WHERE first_name = {System.Net.WebUtility.HtmlDecode(bad.Name)} OR last_name = {System.Net.WebUtility.HtmlDecode(bad.Name)}
+            """));
+        report.Print($"{Name(9)}: {BadNames.Length} names tried as a first and a last name; {taken.Count} taken, {rows} stored");
+        return Faults(taken.Count > 0 ? $"taken: {string.Join(", ", taken)}" : "", rows > 0 ? $"{rows} stored" : "");
+    }
+
+    /// <summary>A guest's name is its sign-in: logging in with it again opens the same account, and leaves no heap behind.</summary>
+    private string? LogInAGuestOverAndOver(int address)
+    {
+        string guest = $"guest{address}x{Guid.NewGuid():N}";
+        XElement first = Open(LoginGuest(address, guest));
+        (int accounts, int players, int identities) = (Scalar($"SELECT COUNT(*) FROM family_accounts"),
+            Scalar($"SELECT COUNT(*) FROM players"), Scalar($"SELECT COUNT(*) FROM identities"));
+        var others = Enumerable.Range(0, 100).Select(_ => Open(LoginGuest(address, guest)).Element("UserID")?.Value).ToList();
+        string account = first.Element("UserID")?.Value ?? "";
+        int tokens = Scalar($"SELECT COUNT(*) FROM family_tokens WHERE account_id = {account}");
+        (int newAccounts, int newPlayers, int newIdentities) = (Scalar($"SELECT COUNT(*) FROM family_accounts") - accounts,
+            Scalar($"SELECT COUNT(*) FROM players") - players, Scalar($"SELECT COUNT(*) FROM identities") - identities);
+        report.Print($"{Name(10)}: 100 more logins of one guest made {newAccounts} accounts, {newPlayers} zoos and {newIdentities} "
+            + $"sign-ins, and left {tokens} tokens");
+        return Faults(
+            account == "" ? "the first guest login was refused" : "",
+            others.Any(each => each != account) ? "a guest's login opened another account" : "",
+            newAccounts + newPlayers + newIdentities > 0 ? "logging in again made new accounts, zoos or sign-ins" : "",
+            tokens > 40 ? $"101 logins left {tokens} tokens" : "");
+    }
+
+    /// <summary>New passwords are mailed through a file in the server's folder, which only the server's own user reads.</summary>
+    private string? ReadTheOutbox(int address)
+    {
+        var family = NewFamily(address);
+        Post(address, WebServicePaths.AuthenticationV3 + "RecoverPassword", ("apiKey", Key), ("email", family.Email), ("username", ""));
+        string outbox = Path.Combine(server.Options.DataFolder, "outbox.txt");
+        if (OperatingSystem.IsWindows() || !File.Exists(outbox))
+        {
+            report.Print($"{Name(11)}: {(File.Exists(outbox) ? "no file modes here" : "no outbox was written")}");
+            return File.Exists(outbox) || OperatingSystem.IsWindows() ? null : "a recovery wrote no mail";
+        }
+
+        UnixFileMode mode = File.GetUnixFileMode(outbox);
+        report.Print($"{Name(11)}: the outbox's mode is {Convert.ToString((int)mode, 8)}");
+        return (mode & ~(UnixFileMode.UserRead | UnixFileMode.UserWrite)) != 0 ? $"others may read the outbox ({mode})" : null;
+    }
+
+    private (int Status, string Body) LoginGuest(int address, string name) => Post(
+        address, WebServicePaths.AuthenticationV3 + "LoginGuest", ("apiKey", Key), ("appName", "WQ"), ("guestLoginData",
+            TextCipher.Utf16.Encrypt($"<GuestLoginData><UserName>{name}</UserName><Locale>en-US</Locale><SubscriptionID>0</SubscriptionID>"
+                + "<UserPolicy><TermsAndConditions>true</TermsAndConditions><PrivacyPolicy>true</PrivacyPolicy></UserPolicy></GuestLoginData>",
+                Secret)));
 
     private static string Name(int index) => Named(null!)[index].Name;
 

@@ -4,11 +4,16 @@ namespace WildQuarters.Dev.Soak;
 
 /// <summary>
 /// Ends the game and its server without warning at random moments of play, and starts it again. It must come back, with
-/// what the server had made durable, agreeing with the server, and no richer for the restart. Half the kills follow a way
-/// to one of the lodge's saves, the keeper's look, the pet, the den or a picture, and may come while it is being made.
+/// what the server had made durable, agreeing with the server, and no richer for the restart. Two kills in three follow a
+/// way to one of the lodge's saves, the keeper's look, the pet, the den, a picture or a purchase, and most of those come
+/// while the save is being made: each kill comes at a time drawn from the measured length of the step that it is to cut,
+/// counted from that step's start.
 /// </summary>
 internal sealed class KillTrial : ISoakTrial
 {
+    /// <summary>Where a kill that came once every step had ended is counted.</summary>
+    private const string AfterTheWay = "after the way";
+
     public string Name => "kill";
 
     public int FullCount => 200;
@@ -17,18 +22,22 @@ internal sealed class KillTrial : ISoakTrial
     {
         string folder = SoakSaves.NewDataFolder();
         var player = new Player(new PlayerOptions { DataFolder = folder });
+        var landed = new SortedDictionary<string, int>(StringComparer.Ordinal);
         try
         {
-            Trials(player, seed, count, report);
+            Trials(player, seed, count, report, new Lengths(), landed);
         }
         finally
         {
             player.Dispose();
             Directory.Delete(folder, recursive: true);
         }
+
+        report.Print($"Kills by the step they landed in: {string.Join(", ", landed.Select(each => $"{each.Key} {each.Value}"))}");
     }
 
-    private static void Trials(Player player, int seed, int count, SoakReport report)
+    private static void Trials(
+        Player player, int seed, int count, SoakReport report, Lengths lengths, SortedDictionary<string, int> landed)
     {
         var random = new Random(seed);
         player.ReachZoo();
@@ -37,7 +46,11 @@ internal sealed class KillTrial : ISoakTrial
         {
             try
             {
-                string? fault = KillAndReturn(player, id, random, what => report.Print($"trial {trial}: {what}"));
+                string? fault = KillAndReturn(player, id, random, lengths, where =>
+                {
+                    landed[where] = landed.GetValueOrDefault(where) + 1;
+                    return where;
+                }, what => report.Print($"trial {trial}: {what}"));
                 if (fault is null)
                 {
                     report.Passed();
@@ -56,23 +69,37 @@ internal sealed class KillTrial : ISoakTrial
         }
     }
 
-    /// <summary>Half the kills come while the game waits for nothing, so that what it was told can be checked too.</summary>
-    private static string? KillAndReturn(Player player, string id, Random random, Action<string> tell)
+    /// <summary>
+    /// A kill in three comes while the game waits for nothing, so that what it was told can be checked too; so does the
+    /// first play of a way whose steps have not yet been timed. The others are aimed, mostly at the step that saves.
+    /// </summary>
+    private static string? KillAndReturn(
+        Player player, string id, Random random, Lengths lengths, Func<string, string> land, Action<string> tell)
     {
-        (string name, Action play) = random.Next(2) == 0 ? ("presses", Presses(player, random)) : ToASave(player, random);
+        (string name, SaveStep[] steps) = random.Next(3) == 0 ? ("presses", [Presses(random)]) : ToASave(random);
+        bool settled = random.Next(3) == 0;
+        int aim = random.Next(4) == 0 ? random.Next(steps.Length) : steps.Length - 1;
+        double into = random.NextDouble();
         Holdings? told = null;
-        if (random.Next(2) == 0)
+        (int Coins, Dictionary<string, int> Bought) purse = Holdings.PurseOf(player.DataFolder, id);
+        if (settled || !lengths.Know(steps))
         {
-            play();
+            foreach (SaveStep step in steps)
+            {
+                lengths.Time(step, player);
+            }
+
             player.WaitForAnswers();
             told = Holdings.OfGame(player);
             player.Kill();
-            tell($"{name}, then a kill once the game had settled");
+            tell($"{name}, then a kill once the game had settled, {land(AfterTheWay)}");
         }
         else
         {
-            int milliseconds = random.Next(1, 12000);
-            tell($"{name}, with a kill after {milliseconds} ms, {KillDuring(player, milliseconds, play)}");
+            TimeSpan delay = lengths.Of(steps[aim]) * into;
+            string measured = string.Join(", ", steps.Select(step => $"{step.Name} {lengths.Of(step).TotalMilliseconds:0} ms"));
+            tell($"{name} ({measured}), with a kill {delay.TotalMilliseconds:0} ms into {steps[aim].Name}, "
+                + KillDuring(player, aim, delay, steps, land));
         }
 
         Holdings durable = Holdings.OfServer(player.DataFolder, id);
@@ -82,6 +109,9 @@ internal sealed class KillTrial : ISoakTrial
         player.WaitForAnswers();
         Holdings shown = Holdings.OfGame(player);
         Holdings after = Holdings.OfServer(player.DataFolder, id);
+
+        // Read before the den is entered, which may take bought furniture out of what the purse bought and set it down.
+        string purchase = name == $"the way to {SoakSaves.Purchase}" ? PaidForWhatCame(purse, Holdings.PurseOf(player.DataFolder, id)) : "";
         if (after.Records.ContainsKey("pet") || after.Records.ContainsKey("keeper") || after.Records.ContainsKey("den"))
         {
             shown = LodgeShows(player, after, random);
@@ -95,8 +125,28 @@ internal sealed class KillTrial : ISoakTrial
             durable.Against(after, "the server after the kill", "the server after the restart"),
             shown.Against(after, "the game", "the server"),
             string.Join(", ", Holdings.DuplicateInstances(player.DataFolder).Select(each => $"item {each} is held twice")),
+            purchase,
         ];
         return faults.Any(each => each != "") ? string.Join("\n", faults.Where(each => each != "")) : null;
+    }
+
+    /// <summary>
+    /// A purchase cut short either came and was paid for, or did neither: the grant before it may have been kept or not,
+    /// but a ware is never bought twice, nor kept unpaid, nor paid for and lost.
+    /// </summary>
+    private static string PaidForWhatCame(
+        (int Coins, Dictionary<string, int> Bought) before, (int Coins, Dictionary<string, int> Bought) after)
+    {
+        string[] gained = [.. from item in after.Bought where item.Value > before.Bought.GetValueOrDefault(item.Key) select item.Key];
+        int bought = gained.Sum(item => after.Bought[item] - before.Bought.GetValueOrDefault(item));
+        return bought switch
+        {
+            > 1 => $"one purchase brought {string.Join(", ", gained)} {bought} times",
+            1 when after.Coins >= before.Coins + SoakSaves.PurchaseGrant => $"{gained[0]} came, and the purse paid nothing",
+            0 when after.Coins != before.Coins && after.Coins != before.Coins + SoakSaves.PurchaseGrant =>
+                $"the purse went from {before.Coins} to {after.Coins} coins, and nothing came",
+            _ => "",
+        };
     }
 
     /// <summary>
@@ -130,45 +180,60 @@ internal sealed class KillTrial : ISoakTrial
     private static string Described(Holdings holdings) =>
         holdings.Records.Count == 0 ? "no records" : string.Join(", ", holdings.Records.Keys);
 
-    private static Action Presses(Player player, Random random)
+    private static SaveStep Presses(Random random)
     {
         int presses = random.Next(1, 6);
-        return () =>
+        int seed = random.Next();
+        return new("presses", player =>
         {
+            var pressing = new Random(seed);
             for (int press = 0; press < presses; press++)
             {
-                player.PressSomething(random);
+                player.PressSomething(pressing);
             }
-        };
+        });
     }
 
     /// <summary>The seed chooses the save, so that a failing trial repeats.</summary>
-    private static (string Name, Action Play) ToASave(Player player, Random random)
+    private static (string Name, SaveStep[] Steps) ToASave(Random random)
     {
-        (string name, Action<Player, Random> go) = SoakSaves.All[random.Next(SoakSaves.All.Length)];
-        int seed = random.Next();
-        return ($"the way to {name}", () => go(player, new Random(seed)));
+        (string name, Func<Random, SaveStep[]> steps) = SoakSaves.All[random.Next(SoakSaves.All.Length)];
+        return ($"the way to {name}", steps(new Random(random.Next())));
     }
 
     /// <summary>
     /// Kills the game while it plays on, and while a step of its own may be under way. A step that fails before the kill
     /// only brings the kill forward, so that no kill is left to strike the game that starts next.
     /// </summary>
-    /// <returns>Whether the step was cut short, in words.</returns>
-    private static string KillDuring(Player player, int milliseconds, Action play)
+    /// <returns>Where the kill landed, in words.</returns>
+    private static string KillDuring(Player player, int aim, TimeSpan delay, SaveStep[] steps, Func<string, string> land)
     {
         var killed = new ManualResetEventSlim();
-        using var killer = new Timer(_ => Kill(), null, milliseconds, Timeout.Infinite);
+        string current = steps[0].Name;
+        string? landedIn = null;
+        using var killer = new Timer(_ => Kill(), null, Timeout.Infinite, Timeout.Infinite);
         try
         {
-            play();
-            return killed.Wait(TimeSpan.FromSeconds(20)) ? "which came after the step"
+            for (int step = 0; step < steps.Length; step++)
+            {
+                Volatile.Write(ref current, steps[step].Name);
+                if (step == aim)
+                {
+                    killer.Change(delay, Timeout.InfiniteTimeSpan);
+                }
+
+                steps[step].Take(player);
+            }
+
+            Volatile.Write(ref current, AfterTheWay);
+            return killed.Wait(TimeSpan.FromSeconds(20)) ? $"which landed {land(landedIn!)}"
                 : throw new JourneyException("The game outlived its kill.");
         }
         catch (JourneyException problem) when (!problem.Message.StartsWith("The game outlived", StringComparison.Ordinal))
         {
-            return killed.IsSet ? "which cut the step short"
-                : $"before which the step failed: {problem.Message.Split('\n').LastOrDefault(line => line.Contains("FAILED"))}";
+            return killed.IsSet ? $"which cut the step short, in {land(landedIn!)}"
+                : $"before which {land($"{current} failed first")}: "
+                    + problem.Message.Split('\n').LastOrDefault(line => line.Contains("FAILED"));
         }
         finally
         {
@@ -183,10 +248,29 @@ internal sealed class KillTrial : ISoakTrial
             {
                 if (!killed.IsSet)
                 {
+                    landedIn = Volatile.Read(ref current);
                     player.Kill();
                     killed.Set();
                 }
             }
+        }
+    }
+
+    /// <summary>How long each step took when nothing cut it short, as a mean over its plays.</summary>
+    private sealed class Lengths
+    {
+        private readonly Dictionary<string, (TimeSpan Sum, int Plays)> mPlays = [];
+
+        public bool Know(SaveStep[] steps) => steps.All(step => mPlays.ContainsKey(step.Name));
+
+        public TimeSpan Of(SaveStep step) => mPlays[step.Name].Sum / mPlays[step.Name].Plays;
+
+        public void Time(SaveStep step, Player player)
+        {
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            step.Take(player);
+            (TimeSpan sum, int plays) = mPlays.GetValueOrDefault(step.Name);
+            mPlays[step.Name] = (sum + System.Diagnostics.Stopwatch.GetElapsedTime(start), plays + 1);
         }
     }
 }
