@@ -7,6 +7,7 @@ public sealed class Network : WorldSystem, IDisposable
     private static readonly TimeSpan Farewell = TimeSpan.FromSeconds(2);
 
     private readonly HashSet<Task> mPosts = [];
+    private readonly HashSet<Task> mCaching = [];
     private readonly CancellationTokenSource mClosing = new();
     private HttpMessageInvoker? mClient;
 
@@ -31,10 +32,18 @@ public sealed class Network : WorldSystem, IDisposable
         MainThread.When(post, finished => mPosts.Remove(finished));
     }
 
+    /// <summary>A download that may write the bundle cache ends, cancelled, before the world has gone.</summary>
+    internal void SettleBeforeClosing(Task download)
+    {
+        mCaching.Add(download);
+        MainThread.When(download, finished => mCaching.Remove(finished));
+    }
+
     protected internal override void Shutdown()
     {
         Task.WaitAny([Task.WhenAll(mPosts)], Farewell);
         mClosing.Cancel();
+        Task.WaitAny([Task.WhenAll(mCaching)], Farewell);
         Dispose();
     }
 

@@ -76,6 +76,10 @@ public sealed class Transfer
         {
             network.FinishBeforeClosing(running);
         }
+        else if (mCacheSlot != null)
+        {
+            network.SettleBeforeClosing(running);
+        }
     }
 
     public void Abort()
@@ -95,7 +99,10 @@ public sealed class Transfer
         }
 
         TransferResult result = await mExchange.RunAsync(client, abort);
-        bool isDamaged = result is { Error: null, Bytes: { } bytes } && mCacheSlot?.TryStore(bytes) == false;
+        // A world that is closing keeps nothing more in the cache: its folder may be on its way out.
+        bool isDamaged = result is { Error: null, Bytes: { } bytes }
+            && !abort.IsCancellationRequested
+            && mCacheSlot?.TryStore(bytes) == false;
         return isDamaged ? result with { Bytes = null, Error = "Received a damaged bundle" } : result;
     }
 

@@ -258,6 +258,9 @@ public class DownloaderTests : WebTest
         Assert.DoesNotContain(WWWAsyncEvent.ERROR, mEvents);
         Run(2f);
         Assert.Equal([WWWAsyncEvent.ERROR], mEvents.Where(asyncEvent => asyncEvent != WWWAsyncEvent.PROGRESS));
+
+        // The game's clock runs ahead of the wire here: a retry sent just before the end may still be on its way.
+        RunUntil(() => Web.RequestsFor("silent-call").Length >= retries + 1, seconds: 5);
         Assert.Equal(retries + 1, Web.RequestsFor("silent-call").Length);
     }
 
