@@ -63,17 +63,26 @@ public sealed class QuestListTests : ZooScreenTest
                 Continue: { rect: { anchor: bottom, position: [200, 40], size: 60 }, components: { NonDrawableGraphic: {}, UIButton: {} } }
             StoryList: { use: List, system: StoryTasks, components: { UIQuestMenu: { m_UIQuest: $root } } }
             DailyList: { use: List, system: DailyTasks, components: { UIQuestMenu: { m_UIQuest: $root } } }
+        StoryPanel:
+          rect: { anchor: bottom-right, size: [600, 200] }
+          components: { RectMask: {} }
+          children:
+            Column:
+              rect: { anchor: stretch }
+              components: { CanvasGroup: {}, VerticalCollapsingGroup: {} }
+              children: { HudList: { use: List } }
         """;
 
     private readonly List<string> mStates = [];
     private readonly UIQuest mWindow;
+    private readonly Bundle mBundle;
 
     /// <summary>The game's own data, so that the server knows the task systems that the lists tell of.</summary>
     public QuestListTests() : base(data: null)
     {
-        Bundle bundle = LoadContent(Window);
-        EngineObject.Instantiate(bundle.Get<SceneObject>("Quests")!);
-        mWindow = EngineObject.Instantiate(bundle.Get<SceneObject>("Window")!).GetComponent<UIQuest>()!;
+        mBundle = LoadContent(Window);
+        EngineObject.Instantiate(mBundle.Get<SceneObject>("Quests")!);
+        mWindow = EngineObject.Instantiate(mBundle.Get<SceneObject>("Window")!).GetComponent<UIQuest>()!;
         Step(2);
         QuestManager.pSystems.AddRange([
             new TaskSystem { name = "StoryTasks", tasks = [Told("Feed", 0), Told("Build", 1), Told("Clean", 0, claiming: true)] },
@@ -178,6 +187,27 @@ public sealed class QuestListTests : ZooScreenTest
 
         string[] rows = ["Feed:False:False:0/2,Build:True:{0}:2/2,Paid:False:False:" + ZooConfig.GetTextByID("TaskDone"), "False,False,False"];
         Assert.Equal([string.Format(rows[0], true), rows[1], string.Format(rows[0], false), rows[1]], glows);
+    }
+
+    /// <summary>A row of the folded story panel is slid out of sight, and leaves the one-time glow to the window's row.</summary>
+    [Theory]
+    [InlineData(false, "Hud:True:True,Window:False:True")]
+    [InlineData(true, "Hud:False:False,Window:True:True")]
+    public void TheClaimGlowPlaysOnlyOnTheFirstRowInSight(bool folded, string glows)
+    {
+        QuestManager.FindSystem("StoryTasks")!.tasks = [Told("Build", 2)];
+        SceneObject panel = EngineObject.Instantiate(mBundle.Get<SceneObject>("StoryPanel")!);
+        panel.GetComponentInChildren<VerticalCollapsingGroup>()!.pCollapsed = folded;
+        Run(1);
+
+        var seen = new List<string>();
+        panel.GetComponentInChildren<UIQuestMenu>()!.Show(QuestManager.FindSystem("StoryTasks")!, -1);
+        Step(2);
+        seen.Add($"Hud:{Glows(panel.GetComponentsInChildren<UIQuestWidget>().Single(row => row.Name == "Build"))}:{Preferences.Has("Build Highlight")}");
+        mWindow.Show("StoryTasks", 0);
+        Step(2);
+        seen.Add($"Window:{Glows(Rows("StoryList").Single())}:{Preferences.Has("Build Highlight")}");
+        Assert.Equal(glows, string.Join(',', seen));
     }
 
     private static bool Glows(UIQuestWidget row) =>

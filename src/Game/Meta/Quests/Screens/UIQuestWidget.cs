@@ -154,9 +154,13 @@ public sealed class UIQuestWidget : UIWidget
         }
     }
 
+    /// <summary>
+    /// The glow is spent only where it can be seen: a row of the folded story panel is out of sight above its mask, and
+    /// leaves the glow to the toolbar's button and the quest window.
+    /// </summary>
     private void HighlightOnce(string shownKey)
     {
-        if (Preferences.Has(shownKey) || !SceneObject.ActiveInHierarchy)
+        if (Preferences.Has(shownKey) || !SceneObject.ActiveInHierarchy || GetComponentInParent<VerticalCollapsingGroup>() is { pCollapsed: true })
         {
             return;
         }
