@@ -31,6 +31,13 @@ public static class PhotoRound
         public void LaunchPhotoFromCard(string animal)
         {
             player.TakeBubbleOver(animal);
+
+            // A keeper at work keeps a bubble over one spot of the pen for hours: the animal walks out from under it.
+            for (int look = 0; look < 120 && !player.CanClick(animal); look++)
+            {
+                player.Wait(0.5f);
+            }
+
             player.DoubleClick(animal);
             string[] buttons = ["UIAnimalInfoCard/BtnPhoto", "UIAnimalZoomHud/BtnPhoto"];
             for (int look = 0; look < 20 && !Array.Exists(buttons, player.CanClick); look++)
