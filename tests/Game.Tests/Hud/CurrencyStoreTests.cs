@@ -13,7 +13,7 @@ public sealed class CurrencyStoreTests() : ZooScreenTest("""
         "GemPack": { "DisplayName": "Gems", "VirtualCurrencyPrices": { "ZC": 100 }, "Tags": ["Gems"], "Stores": ["Packs"] } } }
     """)
 {
-    private const string Screen = """
+    private const string Screen = $$"""
         Stores: { kind: StoreDataConfig, _StoreData: [{ _Name: Packs }] }
         Widget: { abstract: true, rect: { size: [100, 40] }, components: { NonDrawableGraphic: {}, Label: {}, UIButton: { _Text: $self } } }
         Pack:
@@ -49,28 +49,7 @@ public sealed class CurrencyStoreTests() : ZooScreenTest("""
             PopUp: { use: UnusedPopUp }
 
         # Packs open it when tapped; none is tapped here.
-        UnusedPopUp:
-          abstract: true
-          components:
-            UIStoreItemPopUp:
-              _Visible: false
-              m_ItemBoxSinglePanel: $Panel
-              m_ItemBoxMultiplePanel: $Panel
-              m_ItemBoxBundlePanel: $Panel
-              m_ItemMenu: $Menu
-              m_TxtItemName: $Text
-              m_TxtItemQuantity: $Text
-              m_TxtInventoryMessage: $Text
-              m_BtnCancel: $Text
-              m_BtnBuy: $Text
-              m_BtnAdopt: $Text
-              m_BtnGetPass: $Text
-              m_BtnIncQuantity: $Text
-              m_BtnDecQuantity: $Text
-          children:
-            Text: { rect: {}, components: { UIWidget: {} } }
-            Panel: { rect: {}, components: { UIStoreItemPopUpPanel: { m_OtherPriceText: $Text } } }
-            Menu: { rect: {}, components: { UIMenu: { _Template: $Text, _ProxyTransform: $self } } }
+        {{UnusedStorePopUp.Yaml}}
         """;
 
     [Fact]

@@ -9,7 +9,7 @@ namespace WildQuarters.Game.Tests.Hud;
 /// <summary>Items pulled out of the store's list to the left go to the zoo; other pulls, lifts and locks keep them.</summary>
 public sealed class StoreItemListTests : ZooScreenTest
 {
-    private const string Screen = """
+    private const string Screen = $$"""
         Row:
           abstract: true
           rect: { size: [100, 100] }
@@ -38,35 +38,7 @@ public sealed class StoreItemListTests : ZooScreenTest
             PopUp: { use: UnusedPopUp }
 
         # Taps on items that cannot be pulled out open it; none is tapped here.
-        UnusedPopUp:
-          abstract: true
-          components:
-            UIStoreItemPopUp:
-              _Visible: false
-              m_ItemBoxSinglePanel: $Panel
-              m_ItemBoxMultiplePanel: $Panel
-              m_ItemBoxBundlePanel: $Panel
-              m_ItemMenu: $Menu
-              m_TxtItemName: $Text
-              m_TxtItemQuantity: $Text
-              m_TxtInventoryMessage: $Text
-              m_BtnCancel: $Text
-              m_BtnBuy: $Text
-              m_BtnAdopt: $Text
-              m_BtnGetPass: $Text
-              m_BtnIncQuantity: $Text
-              m_BtnDecQuantity: $Text
-          children:
-            Text: { rect: {}, components: { UIWidget: {} } }
-            Panel:
-              rect: {}
-              components:
-                UIStoreItemPopUpPanel:
-                  m_OtherPriceText: $Text
-                  m_YourPrice: { _Price: $Price, _DiscountMarker: $Text }
-                  m_OtherPrice: { _Price: $Price, _DiscountMarker: $Text }
-            Price: { rect: {}, components: { Image: {}, UIWidget: { _Background: $self } } }
-            Menu: { rect: {}, components: { UIMenu: { _Template: $Text, _ProxyTransform: $self } } }
+        {{UnusedStorePopUp.Yaml}}
         """;
 
     private readonly UIStoreCategoryItemsMenuWQZoo mList;
