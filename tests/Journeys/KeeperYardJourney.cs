@@ -114,13 +114,17 @@ public sealed class KeeperYardJourney : LodgeKeeperJourney
         Player.TypeInConsole("TeleportAvatarPosition 0,-40,0");
         Player.Wait(2);
         Assert.True(Player.KeeperPosition().Y > -1, $"The keeper is back on the ground, at {Player.KeeperPosition()}.");
+        // Dropped into the cottage's middle, the keeper is left standing inside it, put up on its roof or out past its back
+        // wall, as the frames' steps happen to fall; from each of them it walks away from the middle and out of the cottage.
         Player.TypeInConsole("TeleportAvatarPosition 2,1,10");
         Player.Wait(1);
-        // The keys walk the keeper forward or back along its own facing, which the earlier steps leave as they happen to:
-        // out through the wall to the south is back for a keeper facing in, forward for one facing out.
+        Vector3 landed = Player.KeeperPosition();
+        bool outNorth = landed.Z > 10;
+        // The keys walk the keeper forward or back along its own facing, which the earlier steps leave as they happen to.
         float facingNorth = PhotoRound.Numbers(Player.Get($"$PfAvatar.{nameof(Transform)}.{nameof(Transform.Forward)}"))[2];
-        Player.Walk(facingNorth > 0 ? "S" : "W", 1.5f);
-        Assert.True(Player.KeeperPosition().Z < 7.4f, $"The keeper walks out of the cottage's wall, to {Player.KeeperPosition()}.");
+        Player.Walk(facingNorth > 0 == outNorth ? "W" : "S", 1.5f);
+        Vector3 walked = Player.KeeperPosition();
+        Assert.True(outNorth ? walked.Z > 13 : walked.Z < 7.4f, $"The keeper, dropped at {landed}, walks out of the cottage's wall, to {walked}.");
 
         // Back to the zoo and in again: one keeper, standing at its spot.
         Player.LeaveLodge();
