@@ -1,6 +1,7 @@
 using System.Numerics;
 using WildQuarters.Driver;
 using ZUVoriv.AI;
+using ZUVoriv.Avatar;
 using ZUVoriv.Pet;
 
 namespace WildQuarters.Journeys;
@@ -69,13 +70,14 @@ public sealed class PetPlayJourney : IDisposable
         Assert.True(mPlayer.Get<bool>($"{Pets.Pet}.{nameof(SanctuaryPet.IsAnimationPlaying)}(Tug)"), "The pet plays its tugging clip while the rope is held.");
         mPlayer.PetPlaysInView("tugging", $"{Pets.Pet}.{nameof(SanctuaryPet.mTOWObj)}");
         Shot("tugging-1280x720");
-        if (Shots != null)
-        {
-            mPlayer.Do("size 1024 768");
-            mPlayer.Wait(0.3f);
-            Shot("tugging-1024x768");
-            mPlayer.Do("size 1280 720");
-        }
+
+        // The window takes another size and back while the rope is held: the pointer has not moved, so the camera stays.
+        string camera = mPlayer.Get(GamePath.On("Camera", nameof(AvatarCamera)).Then(nameof(AvatarCamera.GetOffset)).Call());
+        mPlayer.Do("size 1024 768");
+        mPlayer.Wait(0.3f);
+        Shot("tugging-1024x768");
+        mPlayer.Do("size 1280 720");
+        Assert.Equal(camera, mPlayer.Get(GamePath.On("Camera", nameof(AvatarCamera)).Then(nameof(AvatarCamera.GetOffset)).Call()));
 
         mPlayer.Wait(2.5f);
         mPlayer.Do("release");

@@ -44,7 +44,8 @@ public static class Play
             ViewportOf($"&{Pets.Pet}.{nameof(SanctuaryPet.Transform)}.{nameof(SanctuaryPet.Transform.Position)}")));
 
         /// <summary>
-        /// Fails unless the pet stands where the child sees it, clear of the edges and of the hint along the foot, and
+        /// Fails unless the game shows the pet as it promises to while it plays: its middle inside the clear part of the
+        /// view, which lies above the hint card along the foot, and its head and most of its body in sight; and unless
         /// what it holds, at the end of a path, is on screen and not hidden, by what is drawn or solid, from the child.
         /// </summary>
         public void PetPlaysInView(string doing, string held)
@@ -52,11 +53,17 @@ public static class Play
             // The hint card along the foot, while it shows, is what the pet and what it holds must stand above; without
             // it, the band of the buttons there.
             float foot = player.Sees(Hint) ? player.ScreenEdges(Hint)[3] / player.Get<float>($"{nameof(Screen)}.{nameof(Screen.Height)}") : 0.15f;
-            System.Numerics.Vector3 view = player.PetInView();
-            bool clear = view.Z > 0 && view.X is > 0.08f and < 0.92f && view.Y > foot && view.Y < 0.9f;
-            if (!clear)
+            float clear = player.Get<float>(ClearFoot);
+            if (foot > clear)
             {
-                throw new JourneyException($"The pet is {doing} at {view} of the view, at its edge or under the hint.");
+                throw new JourneyException($"The hint reaches {foot} up the view, above the {clear} that the game keeps clear for the pet.");
+            }
+
+            string pet = $"&{Pets.Pet}";
+            string place = $"&{Pets.Pet}.{nameof(SanctuaryPet.Transform)}.{nameof(SanctuaryPet.Transform.Position)}";
+            if (!player.Get<bool>(GamePath.Of(nameof(PlayInView.Shows)).Call(GamePath.Of(nameof(Camera.Main)).Reference, pet, place)))
+            {
+                throw new JourneyException($"The pet is {doing} at {player.PetInView()} of the view, at its edge, under the hint or hidden.");
             }
 
             System.Numerics.Vector3 thing = Keeper.ParseVector(player.Get(ViewportOf($"&{held}.Position")));
@@ -77,6 +84,9 @@ public static class Play
 
         public float PetEnergy() => player.Get<float>(MeterPath(nameof(SanctuaryPetMeterType.ENERGY)));
     }
+
+    /// <summary>The share of the view from its foot below which the game never leaves the pet's middle: a private setting, so written as text.</summary>
+    private const string ClearFoot = $"{nameof(PlayInView)}.FOOT";
 
     private static GamePath ViewportOf(string world) =>
         GamePath.On("Camera", nameof(Camera)).Then(nameof(Camera.WorldToViewport)).Call(world);

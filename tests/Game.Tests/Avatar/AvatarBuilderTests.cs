@@ -45,13 +45,15 @@ public sealed class AvatarBuilderTests : WebTest
 
     /// <summary>
     /// A hat stands on the crown of the head and each hair style goes under it: no hair above the hat's lowest edge lies
-    /// outside the hat. The crown is left out, being open at the top.
+    /// outside the hat. Every hat and hair style of the keeper's parts is tried, but the crown, which is open at the top.
     /// </summary>
     [Fact]
     public void EveryHairStyleGoesUnderEveryHat()
     {
-        string[] hats = ["KeeperHatSafari", "KeeperHatCap", "KeeperHatBeanie"];
-        string[] hairs = ["KeeperHairShort", "KeeperHairSpiky", "KeeperHairPigtails", "KeeperHairBob", "KeeperHairBun", "KeeperHairCurly"];
+        string[] parts = [.. LoadGameBundle("data/avatar").AssetNames.Where(name => !name.Contains('.') && !name.EndsWith("Icon", StringComparison.Ordinal))];
+        string[] hats = [.. parts.Where(name => name.StartsWith("KeeperHat", StringComparison.Ordinal) && name != "KeeperHatCrown")];
+        string[] hairs = [.. parts.Where(name => name.StartsWith("KeeperHair", StringComparison.Ordinal))];
+        Assert.True(hats.Contains("KeeperHatSafari") && hairs.Contains("KeeperHairBun"), $"The parts found are {string.Join(", ", parts)}.");
         AvatarData.InstanceInfo info = Dress(AvatarData.CreateDefault(Gender.Male));
         Transform keeper = info.mAvatar!.Transform;
         List<string> through = [];

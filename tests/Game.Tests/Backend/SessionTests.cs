@@ -145,6 +145,44 @@ public sealed class SessionTests() : BackendTest("""{ "Catalogue": { "Pen": {} }
         Assert.Equal([(ServiceEventType.COMPLETE, "none yet"), (ServiceEventType.COMPLETE, "one")], Answers.Select(each => (each.Type, each.UserData)));
     }
 
+    /// <summary>
+    /// The sign-in holds the password only until the request that carries it is built: after a registration, and after a
+    /// login by e-mail, right or wrong, nothing of it is left on the service.
+    /// </summary>
+    [Fact]
+    public void TheSignInLetsGoOfThePasswordOnceItIsSent()
+    {
+        AuthService auth = AuthService.Instance;
+        auth.RememberMe = false;
+        new Login().RegisterGuest(new() { Username = "robin", Email = "r@example.org", Password = Password }, Record, null);
+        Settle();
+        Assert.Equal((ServiceEventType.COMPLETE, ""), (Answers.Single().Type, auth.Password));
+
+        var outcomes = new List<string>();
+        void Success(LoginResult result, object? _) => outcomes.Add("in");
+        void Failure(BackendError error, object? _) => outcomes.Add(error.Code.ToString());
+        AuthService.OnLoginSuccess += Success;
+        AuthService.OnPlayFabError += Failure;
+        try
+        {
+            foreach (string password in (string[])[Password, "wrong"])
+            {
+                (auth.Email, auth.Password) = ("r@example.org", password);
+                auth.Authenticate(AuthTypes.EmailAndPassword, null);
+                Assert.Equal("", auth.Password);
+                Settle();
+            }
+        }
+        finally
+        {
+            AuthService.OnLoginSuccess -= Success;
+            AuthService.OnPlayFabError -= Failure;
+        }
+
+        Assert.Equal(["in", nameof(BackendErrorCode.WrongNameOrPassword)], outcomes);
+        Assert.Equal("", auth.Password);
+    }
+
     [Fact]
     public void ALoginWithoutCredentialsAsksForThemAndSendsNothing()
     {

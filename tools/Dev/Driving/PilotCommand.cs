@@ -23,6 +23,13 @@ internal sealed class PilotCommand : IDevCommand
         var options = LaunchOptions.Parse(arguments[2..]);
         _ = Installation.IncludeGameTypes();
         using DesktopWindow? window = arguments[0] == "window" ? DesktopWindow.Open(Installation.Title, silent: true) : null;
+        if (window != null)
+        {
+            // The script is the only hand on the game. Stepped to take a new size, a window that read the desktop's own
+            // pointer would see it jump, as the window moves under it, and the game would take that for a drag.
+            window.TakesInput = false;
+        }
+
         var clock = new JourneyClock(options.DataFolder, options.ClockAhead);
         using var session = new GameSession(options, clock, seed: clock.GetUtcNow().ToUnixTimeSeconds().GetHashCode());
         var pilot = new Pilot(session, window, clock);

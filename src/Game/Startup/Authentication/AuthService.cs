@@ -13,6 +13,7 @@ public sealed class AuthService
 
     public string Email = "";
     public string? Username;
+    /// <summary>The password of the attempt in progress, kept only until the request that carries it is built.</summary>
     public string Password = "";
 
     /// <summary>Kept with the attempt's credentials, though no login reads it.</summary>
@@ -119,8 +120,9 @@ public sealed class AuthService
         }
         else
         {
+            var request = new EmailLoginRequest(Email, TakePassword(), InfoRequestParams);
             BackendRoad.Send(
-                CallLog.Worded("LoginWithEmailAddress", "Failed"), new EmailLoginRequest(Email, Password, InfoRequestParams),
+                CallLog.Worded("LoginWithEmailAddress", "Failed"), request,
                 result => FinishNamedLogin(result, userData),
                 error => Own.OnPlayFabError?.Invoke(error, userData));
         }
@@ -131,12 +133,13 @@ public sealed class AuthService
     {
         if (login == null)
         {
+            Password = "";
             Own.OnPlayFabError?.Invoke(
                 new BackendError(BackendErrorCode.Unexpected, "Silent Authentication by Device failed"), userData);
             return;
         }
 
-        var request = new AddCredentialsRequest(Username ?? login.PlayerId, Email, Password);
+        var request = new AddCredentialsRequest(Username ?? login.PlayerId, Email, TakePassword());
         BackendRoad.Send(CallLog.Worded("AddUsernamePassword", "Failed"), request,
             _ =>
             {
@@ -187,6 +190,17 @@ public sealed class AuthService
                 (callback ?? (_ => Own.OnLoginSuccess?.Invoke(result, userData)))(result);
             },
             error => (callback ?? (_ => Own.OnPlayFabError?.Invoke(error, userData)))(null));
+    }
+
+    /// <summary>
+    /// The password for the request about to be sent, let go of here: the request carries it to the server, and a new
+    /// attempt brings its own from the screen.
+    /// </summary>
+    private string TakePassword()
+    {
+        string password = Password;
+        Password = "";
+        return password;
     }
 
     private void FinishNamedLogin(LoginResult result, object? userData)

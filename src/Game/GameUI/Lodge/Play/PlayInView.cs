@@ -20,9 +20,12 @@ public static class PlayInView
     /// <summary>
     /// Where beside the keeper the pet may be brought, in the order tried: how far across the view, and how far nearer
     /// the camera (or, for a camera that has come in close, further from it), never straight before or behind the
-    /// keeper; and how far off that its ground may be.
+    /// keeper; and how far off that its ground may be. The last lie well beyond the keeper: a camera pulled in low and
+    /// close, in front of what stands behind the keeper, has the keeper's feet and all its side below the clear part
+    /// of the view, and only ground further off shows higher up.
     /// </summary>
-    private static readonly (float Beside, float Ahead)[] SPOTS = [(1.3f, 0), (1.2f, 1), (2, 0), (1.8f, 1.5f), (1.1f, -1.2f), (1.6f, -2.2f)];
+    private static readonly (float Beside, float Ahead)[] SPOTS =
+        [(1.3f, 0), (1.2f, 1), (2, 0), (1.8f, 1.5f), (1.1f, -1.2f), (1.6f, -2.2f), (1.4f, -3.5f), (1.8f, -5)];
     private const float GROUND_REACH = 0.6f;
 
     /// <summary>How far up the pet the point lies that must be inside the clear part of the view.</summary>

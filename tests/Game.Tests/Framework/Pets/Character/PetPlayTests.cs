@@ -1,5 +1,6 @@
 using WQZoo.Lodge;
 using ZUVoriv.AI;
+using ZUVoriv.Avatar;
 using ZUVoriv.Pet;
 using ZUVoriv.User;
 
@@ -278,6 +279,39 @@ public sealed class PetPlayTests : GameTest
         fish.Transform.Position = middle - (toCamera * 0.6f);
         Step();
         Assert.Contains("EagleOwl", PlayInView.HiddenBy(fish.Transform, mPet.Transform));
+    }
+
+    /// <summary>
+    /// A pet that the camera does not show well hops to a place by the keeper where it does, however the camera frames
+    /// the keeper: from high and far off as the lodge's camera starts, or pulled in low and close, as it is in front of
+    /// what stands behind the keeper, when the keeper's own feet and every place at its side lie below the clear part of
+    /// the view.
+    /// </summary>
+    [Theory]
+    [InlineData(24, 9, 8, 0)]
+    [InlineData(8, 2.6f, 1.3f, 0)]
+    [InlineData(2, 3.5f, -1.3f, 0.5f)]
+    public void APetOutOfTheClearPartOfTheViewIsBroughtWhereTheCameraShowsIt(float pitch, float distance, float petX, float petZ)
+    {
+        var yard = Add<NavSurface>("Yard");
+        yard.Size = new Vector2(40, 40);
+        yard.Rebuild();
+        AvAvatar.pObject = new SceneObject("Keeper");
+        Camera camera = Camera.Main!;
+        camera.FieldOfView = 40;
+        // The lodge's camera looks at a point above the keeper's head, along the keeper's way.
+        Vector3 look = new(0, 2.1f, 0);
+        Quaternion turn = Quaternion.Euler(pitch, 0, 0);
+        camera.Transform.SetPose(look - (turn * Vector3.UnitZ * distance), turn);
+        mPet.Transform.Position = new Vector3(petX, 0, petZ);
+        mPet.AIActor!.SetState(AISanctuaryPetFSM.PET_PLAY);
+        Step();
+        Assert.False(PlayInView.Shows(camera, mPet, mPet.Transform.Position));
+
+        Assert.True(PlayInView.Bring(mPet), "The pet was left where the camera does not show it.");
+        Vector3 at = mPet.Transform.Position;
+        Assert.True(PlayInView.Shows(camera, mPet, at), $"The pet was brought to {at}, at {camera.WorldToViewport(at)} of the view.");
+        Assert.True(Vector2.Distance(new Vector2(at.X, at.Z), Vector2.Zero) < 7, $"The pet was brought to {at}, far from its keeper.");
     }
 
     /// <summary>Missing skills count for growing only by what they have reached; an age that asks for none never grows.</summary>
