@@ -23,6 +23,7 @@ public sealed class TutorialManagerTests : PhotoTest
         Tutorials.StartTutorial();
         Step();
         Assert.IsType(first, Tutorials.Current);
+        Assert.True(Tutorials.Current!.Initialized);
 
         Tutorials.OnTutorialFinished();
         Step();
