@@ -88,6 +88,47 @@ public sealed class CarouselLayoutTests : PhotoTest
         Assert.Equal(0, photo.Glow);
     }
 
+    /// <summary>
+    /// A food pulled more than a place and a half to the left comes back on the right showing the food three further on,
+    /// without changing the choice; the chosen food pulses only while the animal eats it, and fades out otherwise.
+    /// </summary>
+    [Fact]
+    public void TheBagWrapsItsFoodsRoundAndMakesOnlyAFoodTheAnimalEatsGlow()
+    {
+        StartFeeding();
+        Game.FeedState.FoodPrefabs = Game.FeedState.FoodPrefabs[..5];
+        Hud.SetBagEnabled(true);
+        Run(1);
+        int foods = Game.FeedState.FoodPrefabs.Length;
+        int chosen = Hud.FoodPanelTargetFoodID;
+        (int left, int middle) = (Hud.FoodPanelFood0EventHandler.FoodID, Hud.FoodPanelFood1EventHandler.FoodID);
+
+        Hud.FoodPanelDragOffset = -1.7f * Hud.Foods.Spacing;
+        Run(1);
+        Assert.Equal(((left + 3) % foods, (middle + 3) % foods), (Hud.FoodPanelFood0EventHandler.FoodID, Hud.FoodPanelFood1EventHandler.FoodID));
+        Assert.True(Hud.FoodPanelFood0.RectTransform.AnchoredPosition.X > 0);
+        Assert.Equal(chosen, Hud.FoodPanelTargetFoodID);
+        Hud.FoodPanelDragOffset = 0;
+
+        int eaten = Enumerable.Range(0, foods).First(Game.FeedState.IsFavourite);
+        int refused = Enumerable.Range(0, foods).First(id => !Game.FeedState.IsFavourite(id));
+        Hud.SetFoodPanelLayout(eaten);
+        Run(1);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Step();
+            Assert.Equal(0.5f * (0.5f + (0.5f * MathF.Sin(Game.GameTime * 5))), Hud.Foods.Target!.Glow, 0.03f);
+        }
+
+        Image glowing = Hud.Foods.Target!;
+        float before = glowing.Glow;
+        Hud.SetFoodPanelLayout(refused);
+        Step();
+        Assert.Equal(before * (1 - (FrameTime * 5)), glowing.Glow, 0.01f);
+        Run(1);
+        Assert.All(Hud.Foods.Slots, slot => Assert.True(slot.Glow < 0.01f));
+    }
+
     private static string ModeOf(Image button) =>
         !button.SceneObject.ActiveSelf ? "-"
         : button.Sprite == Hud.GameModeFeed ? "feed"
