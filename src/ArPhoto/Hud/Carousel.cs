@@ -36,6 +36,10 @@ public sealed class Carousel
     /// <summary>Of two that are equally near, the earlier.</summary>
     public Image? Nearest(Func<Image, bool> eligible) => mSlots.Where(eligible).MinBy(slot => MathF.Abs(XOf(slot)));
 
+    /// <summary>The first slot, in order, that is shown and whose box on the screen holds the point.</summary>
+    public Image? SlotAt(Vector2 screenPoint) =>
+        mSlots.FirstOrDefault(slot => slot.IsActiveAndEnabled && slot.RectTransform.ScreenRect.Contains(screenPoint));
+
     public void LayOut(int centredSlot)
     {
         Target = mSlots[centredSlot];

@@ -21,7 +21,7 @@ public sealed class ControlsTests : PhotoTest
     }
 
     [Fact]
-    public void TheCarouselsSnapToWhereADragEndsTheFoodsWrapAndASlowClickIsStillAClick()
+    public void TheCarouselsSnapToWhereADragEndsAndTheFoodsWrapWithoutTakingOne()
     {
         StartFeeding();
         Drag(CentreOf("Modes"), new Vector2(-190, 0), 0.5f, hold: 0.5f);
@@ -31,10 +31,7 @@ public sealed class ControlsTests : PhotoTest
 
         Drag(CentreOf("Foods") - new Vector2(100, 0), new Vector2(190, 0), 1, hold: 0.5f);
         Run(1);
-        Assert.Equal((4, -1), (Hud.FoodPanelTargetFoodID, Game.FeedState.SelectedFoodID));
-
-        Drag(CentreOf("Foods") + new Vector2(95, 0), Vector2.Zero, 0.6f);
-        Assert.StartsWith("PfFoodSeeds", Game.FeedState.FoodInstance!.Name);
+        Assert.Equal((4, -1, true), (Hud.FoodPanelTargetFoodID, Game.FeedState.SelectedFoodID, Hud.BagOpened));
     }
 
     [Fact]

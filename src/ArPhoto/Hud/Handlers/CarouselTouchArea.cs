@@ -1,41 +1,70 @@
 namespace ZERezedAD;
 
-/// <summary>Slides a carousel by a drag. A click goes to the slot itself, however long the button was held.</summary>
-public abstract class CarouselTouchArea : HudHandler, IPressTarget, IDragTarget
+/// <summary>
+/// Slides a carousel with the finger, and decides which slot a press was for. A quick tap goes to the slot under the
+/// finger; a press held longer is a drag, which settles on the slot that it leaves nearest the middle.
+/// </summary>
+public abstract class CarouselTouchArea : HudHandler, IPressTarget, IClickTarget
 {
+    /// <summary>A press shorter than this, in the round's time, is a tap.</summary>
+    public const float cClickTimeThreshold = 0.2f;
+
     public float DragSpeed = 1;
 
     private bool mDragging;
-    private float mPrevDragX;
+    private Vector3 mPrevDragPosition;
+    private float mDragStartTime = -1;
     private Image? mCurrentCenterButton;
+    private PointerEvent? mPointer;
 
     protected abstract Carousel Carousel { get; }
 
-    public void OnPointerDown(PointerEvent pointer) =>
-        (mDragging, mPrevDragX, mCurrentCenterButton) = (true, pointer.Position.X, Carousel.Nearest(CanChoose));
+    /// <summary>Whether the last press has been held long enough not to be a tap.</summary>
+    private bool WasHeld => Game.GameTime - mDragStartTime >= cClickTimeThreshold;
 
-    public void OnDrag(PointerEvent pointer)
+    public void OnPointerDown(PointerEvent pointer)
     {
-        Carousel.DragOffset += DragSpeed * ToHudUnits(pointer.Position.X - mPrevDragX);
-        mPrevDragX = pointer.Position.X;
+        Carousel.DragOffset = 0;
+        (mPointer, mPrevDragPosition, mDragging) = (pointer, new Vector3(pointer.Position, 0), true);
+        mDragStartTime = Game.GameTime;
+        mCurrentCenterButton = Carousel.Nearest(CanChoose);
     }
 
     public void OnPointerUp(PointerEvent pointer)
     {
-        (mDragging, Carousel.DragOffset) = (false, 0);
-        if (pointer.IsDragging && Carousel.Nearest(CanChoose) is { } nearest)
+        OnReleased(WasHeld);
+        Carousel.DragOffset = 0;
+        (mPointer, mDragging, mCurrentCenterButton) = (null, false, null);
+    }
+
+    /// <summary>The first slot, in order, whose place on the screen holds the tap, takes it.</summary>
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (!WasHeld && Carousel.SlotAt(pointer.Position) is { } slot)
         {
-            OnDraggedTo(nearest);
+            slot.GetComponent<TappableHandler>()!.Tap();
         }
     }
 
+    /// <summary>Whether a drag may settle on the slot.</summary>
     protected virtual bool CanChoose(Image slot) => true;
 
-    protected abstract void OnDraggedTo(Image slot);
+    /// <summary>What the end of a press does, before any tap, with the slot nearest the middle.</summary>
+    protected abstract void OnReleased(bool held);
+
+    protected Image? NearestSlot => Carousel.Nearest(CanChoose);
 
     protected override void OnUpdate()
     {
-        if (mDragging && Carousel.Nearest(CanChoose) is { } nearest && nearest != mCurrentCenterButton)
+        if (!mDragging || mPointer is null)
+        {
+            return;
+        }
+
+        float dx = mPointer.Position.X - mPrevDragPosition.X;
+        mPrevDragPosition = new Vector3(mPointer.Position, 0);
+        Carousel.DragOffset += DragSpeed * ToHudUnits(dx);
+        if (NearestSlot is { } nearest && nearest != mCurrentCenterButton)
         {
             mCurrentCenterButton = nearest;
             Events.OnScrollSelectionChanged();

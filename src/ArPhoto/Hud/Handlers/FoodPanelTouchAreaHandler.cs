@@ -1,9 +1,16 @@
 namespace ZERezedAD;
 
-/// <summary>The touch area of the bag. A drag moves the selection but takes no food yet.</summary>
+/// <summary>The touch area of the bag. However long the press, the selection follows it to the food nearest the middle;
+/// only a tap takes a food.</summary>
 public sealed class FoodPanelTouchAreaHandler : CarouselTouchArea
 {
     protected override Carousel Carousel => Hud.Foods;
 
-    protected override void OnDraggedTo(Image slot) => Hud.SetFoodPanelCenterFood(slot);
+    protected override void OnReleased(bool held)
+    {
+        if (NearestSlot is { } nearest)
+        {
+            Hud.SetFoodPanelCenterFood(nearest);
+        }
+    }
 }

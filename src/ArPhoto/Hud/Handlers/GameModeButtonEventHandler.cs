@@ -1,7 +1,7 @@
 namespace ZERezedAD;
 
-/// <summary>Switches to the mode whose picture its button shows.</summary>
-public sealed class GameModeButtonEventHandler : TapHandler
+/// <summary>Switches to the mode whose picture its button shows, when the touch area of the modes passes it a tap.</summary>
+public sealed class GameModeButtonEventHandler : TappableHandler
 {
     private Image Button => GetComponent<Image>()!;
 

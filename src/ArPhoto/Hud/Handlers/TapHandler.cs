@@ -1,7 +1,7 @@
 namespace ZERezedAD;
 
-/// <summary>A control that acts when it is tapped, unless the round's result is already on show.</summary>
-public abstract class TapHandler : HudHandler, IClickTarget
+/// <summary>A control that acts when it is clicked.</summary>
+public abstract class TapHandler : TappableHandler, IClickTarget
 {
     public void OnPointerClick(PointerEvent pointer)
     {
@@ -10,14 +10,4 @@ public abstract class TapHandler : HudHandler, IClickTarget
             Tap();
         }
     }
-
-    public void Tap()
-    {
-        if (!Game.IsShowingResult())
-        {
-            OnTap();
-        }
-    }
-
-    protected abstract void OnTap();
 }

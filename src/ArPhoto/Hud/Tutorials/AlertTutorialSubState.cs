@@ -17,7 +17,11 @@ public sealed class AlertTutorialSubState : SteppedTutorial<NoteStep>
         }
     }
 
-    public override void OnBegin() => SetState(NoteStep.Message);
+    public override void OnBegin()
+    {
+        SetState(NoteStep.Message);
+        Initialized = true;
+    }
 
     public override void OnUpdate(float dt)
     {

@@ -13,6 +13,9 @@ public abstract class ITutorialState : IGameState
 
     protected static TextCollection Texts => Game.TextCollection;
 
+    /// <summary>Whether the lesson's first step has begun.</summary>
+    public bool Initialized { get; protected set; }
+
     public abstract void OnBegin();
 
     public virtual void OnUpdate(float dt)

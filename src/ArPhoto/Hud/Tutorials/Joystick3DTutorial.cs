@@ -3,8 +3,6 @@ namespace ZERezedAD;
 /// <summary>Introduces the stick, as soon as it is on the screen.</summary>
 public sealed class Joystick3DTutorial() : PointingTutorial(-315, 180)
 {
-    public bool Initialized { get; private set; }
-
     protected override string Text => Texts.TutorialJoystick;
 
     protected override Transform Element => Hud.Joystick;

@@ -7,7 +7,11 @@ public abstract class PointingTutorial(float arrowHeight, float arrowTurn) : Ste
 
     protected abstract Transform Element { get; }
 
-    public override void OnBegin() => SetState(NoteStep.Message);
+    public override void OnBegin()
+    {
+        SetState(NoteStep.Message);
+        Initialized = true;
+    }
 
     protected override bool IsMessage(NoteStep state) => state == NoteStep.Message;
 

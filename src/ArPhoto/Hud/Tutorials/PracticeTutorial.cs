@@ -17,7 +17,11 @@ public abstract class PracticeTutorial<TState> : SteppedTutorial<TState> where T
 
     protected bool HasFood => FeedMind != null && FeedMind.LatestTarget != null;
 
-    public override void OnBegin() => FeedMind = Animal.GetComponentInChildren<FeedMind>();
+    public override void OnBegin()
+    {
+        FeedMind = Animal.GetComponentInChildren<FeedMind>();
+        Initialized = true;
+    }
 
     public override void OnEnd()
     {

@@ -10,6 +10,7 @@ public sealed class TutorialInactiveState : ITutorialState
         Manager.StartRoutine(HideMessageRoutine());
         HideGuidance();
         Hud.LockPhotoModeButtonBlinking = false;
+        Initialized = true;
     }
 
     /// <summary>There is nothing to show again.</summary>
