@@ -207,7 +207,7 @@ public partial class PetBase : Character
     }
 
     /// <summary>The spot faces the keeper, or the point just ahead of the keeper, at the pet's own height.</summary>
-    protected void PlaceFollowSpot(Vector3 spot)
+    protected internal void PlaceFollowSpot(Vector3 spot)
     {
         mAvatarTarget!.Position = spot;
         Vector3 facing = (mAvatar!.Position + (mAvatar.Rotation * mAvatarLookAt)) with { Y = Transform.Position.Y };
@@ -305,7 +305,7 @@ public partial class PetBase : Character
 
     public virtual void ApplySwim(bool apply) => _IdleAnimName = apply ? _AnimNameSwim : _AnimNameIdle;
 
-    protected void MakeFollowSpot()
+    protected internal void MakeFollowSpot()
     {
         if (mAvatarTarget == null)
         {

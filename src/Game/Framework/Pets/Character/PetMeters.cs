@@ -19,6 +19,66 @@ internal sealed class PetMeters(SanctuaryPet pet)
     private float mMeterAutoSaveTimer;
     private bool mIsMeterDirty;
 
+    /// <summary>The type's meters, each over the record's value; a meter that the record lacks starts full.</summary>
+    public void TakeMeters(RaisedPetData data, bool updateMeter)
+    {
+        pet.mMeterInstances = [.. (pet.mTypeSettings?._Meters ?? []).Select(info => new SanctuaryPetMeterInstance
+        {
+            mMeterTypeInfo = info,
+            mMeterValData = data.FindStateData(info._Type.ToString())
+                ?? data.SetStateData(info._Type.ToString(), SanctuaryData.GetMaxMeter(info._Type, data)),
+        })];
+        if (updateMeter)
+        {
+            UpdateAllMeters();
+        }
+    }
+
+    public float GetMeterValue(SanctuaryPetMeterType meterType)
+    {
+        if (pet.mMeterInstances.Length == 0)
+        {
+            return 0;
+        }
+
+        if (pet.GetPetMeter(meterType) is not { } meter)
+        {
+            VTDebug.LogError("Meter not found " + meterType);
+            return 0;
+        }
+
+        return meter.mMeterValData?.Value ?? 0;
+    }
+
+    public void SetMeter(SanctuaryPetMeterType meterType, float val, bool forceUpdate)
+    {
+        foreach (SanctuaryPetMeterInstance meter in pet.mMeterInstances.Where(meter => meter.mMeterTypeInfo._Type == meterType))
+        {
+            SetMeter(meter, val, forceUpdate);
+        }
+    }
+
+    public void UpdateMeter(SanctuaryPetMeterType meterType, float deltaVal)
+    {
+        foreach (SanctuaryPetMeterInstance meter in pet.mMeterInstances.Where(meter => meter.mMeterTypeInfo._Type == meterType))
+        {
+            UpdateMeter(meter, deltaVal);
+        }
+    }
+
+    public void UpdateAllMeters()
+    {
+        if (!pet.IsCurrentPet)
+        {
+            return;
+        }
+
+        foreach (SanctuaryPetMeterInstance meter in pet.mMeterInstances.Where(meter => meter.mMeterValData != null))
+        {
+            SetMeter(meter, meter.mMeterValData!.Value, false);
+        }
+    }
+
     /// <summary>Stores a value, kept between the least value and the maximum unless the meter is kept locally.</summary>
     public void SetMeter(SanctuaryPetMeterInstance ins, float val, bool forceUpdate)
     {

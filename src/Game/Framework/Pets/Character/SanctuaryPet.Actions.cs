@@ -17,7 +17,7 @@ public partial class SanctuaryPet
 
     private PetToys? mToys;
 
-    private PetToys Toys => mToys ??= new PetToys(this);
+    internal PetToys Toys => mToys ??= new PetToys(this);
 
     public Transform? mBrushObj { get => Toys.BrushObj; set => Toys.BrushObj = value; }
 
@@ -220,9 +220,6 @@ public partial class SanctuaryPet
     public void DoDrop(Transform obj) => PetToys.DoDrop(obj);
 
     private void AttachToNose(Transform obj, PetToyType toyType) => Toys.AttachToNose(obj, toyType);
-
-    /// <summary>The toy's step of the pet's frame.</summary>
-    private void StepToy(float delta) => Toys.Step(delta);
 
     internal void TellActionDone(string message, object? value)
     {

@@ -44,7 +44,7 @@ public partial class SanctuaryPet
 
     private PetGait? mGait;
 
-    private PetGait Gait => mGait ??= new PetGait(this);
+    internal PetGait Gait => mGait ??= new PetGait(this);
 
     public string pAnimToPlay
     {
@@ -63,7 +63,12 @@ public partial class SanctuaryPet
     /// <summary>The clips that the pet's bundles brought are in its clip player; the idle one plays when named.</summary>
     public void ApplyAnimation()
     {
-        AddBundleClips();
+        if (Clips is { } clips)
+        {
+            Setup.AddBundleClips(clips);
+            Flight.MakeTables(clips);
+        }
+
         _AnimBundles = [];
         mPetAnimationLoadDone = true;
         if (_IdleAnimName.Length == 0)
@@ -139,10 +144,6 @@ public partial class SanctuaryPet
 
     /// <summary>Picks the clip from how the pet moves, in the states that the behaviour tree leaves to the pet.</summary>
     public void PetAnimUpdate() => Gait.PetAnimUpdate();
-
-    private void StepSpeedCorrection(float delta) => Gait.StepSpeedCorrection(delta);
-
-    private void StepGlideWeight(float delta) => Gait.StepGlideWeight(delta);
 
     public void PlayAnimLoop(string anim) => PlayAnimation(anim, ClipWrap.Loop, 1, 0.2f);
 

@@ -36,51 +36,7 @@ public partial class SanctuaryPet
     /// <summary>The bundles that the loader handed over are already in: their clips go in at the pet's first frame.</summary>
     public void LoadAnimBundles() => mAssetBundleRequests = [.. _AnimBundles.Concat(mAnimBundles).Where(bundle => bundle != null).Distinct()];
 
-    /// <summary>Each clip of the bundles joins the pet's clip player under its own name; then the tables are filled.</summary>
-    private void AddBundleClips()
-    {
-        if (Clips is not { } clips)
-        {
-            return;
-        }
-
-        foreach (Bundle bundle in mAssetBundleRequests)
-        {
-            foreach (string name in bundle.AssetNames)
-            {
-                if (bundle.Get(name) is AnimationClip clip && !clips.HasClip(ClipName(clip)))
-                {
-                    clips.AddClip(clip, ClipName(clip));
-                }
-            }
-        }
-
-        mAssetBundleRequests = [];
-        Flight.MakeTables(clips);
-    }
-
-    /// <summary>Three frames in, the attack clips are made to add over whatever plays.</summary>
-    private IEnumerator UpdateAttackAnimState()
-    {
-        for (int i = 0; i < 3; i++)
-        {
-            yield return null;
-        }
-
-        UpdateAnimStateToAdditive(_AttackAnim);
-        UpdateAnimStateToAdditive(_FlyAttackAnim);
-    }
-
-    public void UpdateAnimStateToAdditive(string inAnim)
-    {
-        if (Clips?[inAnim] is { } state)
-        {
-            state.Blending = ClipBlending.Additive;
-            state.Wrap = ClipWrap.Once;
-            state.Layer = 1;
-            state.Time = 0;
-        }
-    }
+    public void UpdateAnimStateToAdditive(string inAnim) => Setup.UpdateAnimStateToAdditive(inAnim);
 
     public void PlayAdditiveAnimation(string inAnim)
     {

@@ -20,7 +20,7 @@ public partial class SanctuaryPet
 
     public float mMoveFromHeight { get => Following.MoveFromHeight; set => Following.MoveFromHeight = value; }
 
-    private PetFollowing Following => mFollowing ??= new PetFollowing(this);
+    internal PetFollowing Following => mFollowing ??= new PetFollowing(this);
 
     public string GetHeadBoneName() => _BoneHeads is [{ } first, ..] ? first : "";
 
@@ -101,54 +101,8 @@ public partial class SanctuaryPet
         }
     }
 
-    private bool IsWalkedByAgent() => GetComponent<NavAgent>() is { Enabled: true, HasPath: true };
+    internal bool IsWalkedByAgent() => GetComponent<NavAgent>() is { Enabled: true, HasPath: true };
 
     /// <summary>Glides the pet's height toward a height for half a second; 0 stops the glide.</summary>
     public void MoveToHeight(float to) => Following.StartHeightGlide(to);
-
-    /// <summary>Not while the agent walks the pet: its walking ground decides the height, as for <see cref="FallToGround"/>.</summary>
-    private void GlideHeight(float delta)
-    {
-        if (!IsWalkedByAgent())
-        {
-            Following.GlideHeight(delta);
-        }
-    }
-
-    /// <summary>A pet with no keeper takes the player's; the follow spot goes with the level it was made in.</summary>
-    private void KeepKeeper()
-    {
-        if (_FollowAvatar && mAvatar == null && AvAvatar.mTransform is { } keeper && keeper != null)
-        {
-            SetAvatar(keeper, false, false);
-        }
-
-        if (mAvatar != null && mAvatarTarget == null)
-        {
-            MakeFollowSpot();
-            UpdateAvatarTargetPosition();
-        }
-    }
-
-    /// <summary>
-    /// The model's clips go to the pet's clip player, which its behaviours fade, queue and wrap; the model's own
-    /// animator gives way so that the two never pose the bones at once.
-    /// </summary>
-    private void TakeModelClips()
-    {
-        if (GetComponent<ClipPlayer>() is not { } player || GetComponent<Animator>() is not { } animator)
-        {
-            return;
-        }
-
-        foreach (AnimationClip clip in animator.Clips.Where(clip => !player.HasClip(ClipName(clip))))
-        {
-            player.AddClip(clip, ClipName(clip));
-        }
-
-        animator.Enabled = false;
-        player.Play("IdleStand");
-    }
-
-    private static string ClipName(AnimationClip clip) => clip.Name[(clip.Name.LastIndexOf('.') + 1)..];
 }

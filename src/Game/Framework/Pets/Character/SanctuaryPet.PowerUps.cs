@@ -14,7 +14,7 @@ public partial class SanctuaryPet
 
     private PetPowerUps? mPowerUps;
 
-    private PetPowerUps PowerUps => mPowerUps ??= new PetPowerUps(this);
+    internal PetPowerUps PowerUps => mPowerUps ??= new PetPowerUps(this);
 
     public SanctuaryPowerUpType mPowerUpType { get => PowerUps.Type; set => PowerUps.Type = value; }
 
@@ -52,6 +52,4 @@ public partial class SanctuaryPet
 
     public void OnPowerUpPrtEffectEventHandler(string inURL, ResourceLoadEvent inEvent, float inProgress, object? inObject, object? inUserData) =>
         PowerUps.OnPowerUpPrtEffectEventHandler(inEvent, inObject);
-
-    private void StepPowerUp(float delta) => PowerUps.Step(delta);
 }

@@ -21,7 +21,7 @@ public partial class SanctuaryPet
 
     private PetRide? mRide;
 
-    private PetRide Ride => mRide ??= new PetRide(this);
+    internal PetRide Ride => mRide ??= new PetRide(this);
 
     // What a ride holds, by the names it has always had; a copy of the pet starts with the same.
     [Designer]
@@ -148,14 +148,4 @@ public partial class SanctuaryPet
 
     /// <summary>A pet that rides cannot be shrunk by a shrimp.</summary>
     internal void EndShrimp() => PowerUps.EndShrimp();
-
-    /// <summary>The riding step of the pet's frame: completes requests, and hears the ride button.</summary>
-    private void UpdateRiding()
-    {
-        ConnectToTheController();
-        Ride.Update();
-    }
-
-    /// <summary>The late step of the pet's frame, once the keeper has moved and been posed.</summary>
-    private void UpdateMountBones() => Ride.UpdateMountBones();
 }
