@@ -25,6 +25,13 @@ internal sealed class PetToys(SanctuaryPet pet)
 
     public ItemData? FoodItemData { get; set; }
 
+    public bool DoEat(ItemData? inItemData)
+    {
+        FoodItemData = inItemData;
+        pet.UpdateActionMeters(PetActions.EAT, 1, true, true);
+        return true;
+    }
+
     public bool SetTOW(Transform? obj)
     {
         if (obj != null)

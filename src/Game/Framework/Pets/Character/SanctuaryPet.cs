@@ -136,7 +136,7 @@ public partial class SanctuaryPet : PetBase
     public virtual bool SetAge(int age, bool save, bool resetSkills, SceneObject? inPictureDoneReceiver) =>
         Growth.SetAge(age, save, resetSkills, inPictureDoneReceiver);
 
-    private void RestoreClickCollider() => Growth.RestoreClickCollider(mPettingAllowed);
+    internal void RestoreClickCollider() => Growth.RestoreClickCollider(mPettingAllowed);
 
     /// <summary>The heads look about; the head and the hip take strokes, and the third part is the tug toy's.</summary>
     public virtual void InitBones() => Setup.InitBones();
