@@ -2,6 +2,7 @@ using ZUVoriv.Achievement;
 using ZUVoriv.Avatar;
 using ZUVoriv.Core;
 using ZUVoriv.Item;
+using ZUVoriv.Service;
 using ZUVoriv.User;
 
 namespace ZUVoriv.Pet;
@@ -354,4 +355,52 @@ internal sealed class PetMeters(SanctuaryPet pet)
     }
 
     private static void Log(string note) => VTDebug.Log(note, SanctuaryPet.LOG_MASK);
+
+    public static void AchievementEventHandler(string inType, ServiceEvent inEvent, object? inObject)
+    {
+        if (inEvent == ServiceEvent.COMPLETE && inObject == null)
+        {
+            VTDebug.LogError("!!!" + inType + " did not return valid object!!!!");
+        }
+        else if (inEvent == ServiceEvent.ERROR)
+        {
+            VTDebug.LogError("!!!" + inType + " failed!!!!");
+        }
+    }
+
+    public void ItemCollected()
+    {
+        if (SanctuaryManager.pInstance is { _PetCollectItemAchievementID: > 0 } manager && manager != null)
+        {
+            AchievementService.SetUserAchievementAndGetReward(manager._PetCollectItemAchievementID, pet.AchievementEventHandler, null);
+        }
+    }
+
+    public void OnModifersUpdated()
+    {
+        foreach (SanctuaryPetMeterInstance meter in pet.mMeterInstances)
+        {
+            meter.mMeterTypeInfo._DecreaseRateAttributeMultiplier = GetDecreaseRateAttributeMultiplier(meter);
+        }
+    }
+
+    public void RegisterAvatarDamage()
+    {
+        if (LocalController() is { } controller)
+        {
+            controller.OnTakeDamage -= pet.TakeKeepersDamage;
+            controller.OnTakeDamage += pet.TakeKeepersDamage;
+        }
+    }
+
+    public void UnregisterAvatarDamage()
+    {
+        if (LocalController() is { } controller)
+        {
+            controller.OnTakeDamage -= pet.TakeKeepersDamage;
+        }
+    }
+
+    private static AvatarController? LocalController() =>
+        AvAvatar.pObject is { } keeper && keeper != null ? keeper.GetComponentInChildren<AvatarController>() : null;
 }

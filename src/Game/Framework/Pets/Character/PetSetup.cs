@@ -63,6 +63,28 @@ internal sealed class PetSetup(SanctuaryPet pet)
         pet.SetPettingBone(pet._Bone_Hip, "PettingHip", Vector3.Zero, pet._PettingBodySize);
     }
 
+    /// <summary>The clips that the pet's bundles brought are in its clip player; the idle one plays when named.</summary>
+    public void ApplyAnimation()
+    {
+        if (pet.Clips is { } clips)
+        {
+            AddBundleClips(clips);
+            pet.Flight.MakeTables(clips);
+        }
+
+        pet._AnimBundles = [];
+        pet.mPetAnimationLoadDone = true;
+        if (pet._IdleAnimName.Length == 0)
+        {
+            pet._IdleAnimName = pet._AnimNameIdle;
+        }
+
+        if (pet._PettingPartAnim.Count == 0)
+        {
+            pet._PettingPartAnim = ["GlassDownPetHead", "GlassDownPetBody"];
+        }
+    }
+
     /// <summary>Each clip of the bundles joins the pet's clip player under its own name; then the flight tables are filled.</summary>
     public void AddBundleClips(ClipPlayer clips)
     {

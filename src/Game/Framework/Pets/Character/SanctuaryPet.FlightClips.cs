@@ -17,7 +17,7 @@ public partial class SanctuaryPet
 
     private PetFlightClips? mFlight;
 
-    private PetFlightClips Flight => mFlight ??= new PetFlightClips(this);
+    internal PetFlightClips Flight => mFlight ??= new PetFlightClips(this);
 
     public FlightAnimState mFlightForwardAnim { get => Flight.ForwardAnim; set => Flight.ForwardAnim = value; }
 

@@ -182,6 +182,17 @@ internal sealed class PetRide(SanctuaryPet pet)
     }
 
     /// <summary>A pet that is gone no longer hears of levels that load.</summary>
+    /// <summary>Whether this pet may carry the keeper now: old enough, not barred, and able to fly if the keeper does.</summary>
+    public bool IsMountAllowed()
+    {
+        if (pet.mMountDisabled || pet.mTypeInfo == null || pet.pAge < pet.mTypeInfo._MinAgeToMount)
+        {
+            return false;
+        }
+
+        return !(pet.IsCurrentPet && pet.mTypeInfo._Flightless && AvAvatar.pSubState == AvatarSubState.FLYING);
+    }
+
     public void Forget() => ResourceManager.LoadLevelStarted -= OnRideLevelUnloading;
 
     /// <summary>The riding step of the pet's frame: completes requests, and hears the ride button.</summary>

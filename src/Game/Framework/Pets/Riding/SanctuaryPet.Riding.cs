@@ -73,35 +73,10 @@ public partial class SanctuaryPet
     }
 
     /// <summary>The local keeper's controller, when the keeper is in the level.</summary>
-    public static AvatarController? pLocalController
-    {
-        get
-        {
-            SceneObject? keeper = AvAvatar.pObject;
-            if (keeper == null)
-            {
-                return null;
-            }
-
-            if (mLocalController == null || !mLocalController.Transform.IsChildOf(keeper.Transform))
-            {
-                mLocalController = keeper.GetComponentInChildren<AvatarController>();
-            }
-
-            return mLocalController;
-        }
-    }
+    public static AvatarController? pLocalController => Shared.FindLocalController();
 
     /// <summary>Whether this pet may carry the keeper now: old enough, not barred, and able to fly if the keeper does.</summary>
-    public bool IsMountAllowed()
-    {
-        if (mMountDisabled || mTypeInfo == null || pAge < mTypeInfo._MinAgeToMount)
-        {
-            return false;
-        }
-
-        return !(IsCurrentPet && mTypeInfo._Flightless && AvAvatar.pSubState == AvatarSubState.FLYING);
-    }
+    public bool IsMountAllowed() => Ride.IsMountAllowed();
 
     /// <summary>Asks for a ride; the next frame completes it.</summary>
     public void Mount(SceneObject? avatar, PetSpecialSkillType inSkill) => Ride.Mount(avatar, inSkill);
