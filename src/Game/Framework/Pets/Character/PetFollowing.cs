@@ -1,3 +1,5 @@
+using ZUVoriv.AI;
+
 namespace ZUVoriv.Pet;
 
 /// <summary>
@@ -14,6 +16,51 @@ internal sealed class PetFollowing(SanctuaryPet pet)
     public float MoveToHeight { get; set; }
 
     public float MoveFromHeight { get; set; }
+
+    /// <summary>A pet that stops following lets go of its keeper; one that follows again swims or walks after it.</summary>
+    public void FollowChanged(bool follows)
+    {
+        if (!follows)
+        {
+            pet.SetAvatar(null, false, false);
+        }
+        else if (pet.AIActor is { _State: AISanctuaryPetFSM.NORMAL or AISanctuaryPetFSM.SWIMMING } actor)
+        {
+            actor.SetState(pet.IsSwimming() ? AISanctuaryPetFSM.SWIMMING : AISanctuaryPetFSM.NORMAL);
+        }
+    }
+
+    /// <summary>A keeper taken is where the pet measures its moves from; with a teleport the pet goes to the spot at once.</summary>
+    public void AvatarTaken(Transform? keeper, bool spawnTeleportEffect, bool teleportPet)
+    {
+        if (keeper == null)
+        {
+            return;
+        }
+
+        pet.mAvatarPrevPos = keeper.Position;
+        if (teleportPet)
+        {
+            pet.TeleportTo(pet.mAvatarTarget!.Position, pet.mAvatarTarget.Rotation, spawnTeleportEffect);
+        }
+    }
+
+    /// <summary>The follow spot on the walking ground beside the keeper; with none near, the keeper's own place.</summary>
+    public void UpdateAvatarTargetPosition()
+    {
+        if (pet.mAvatar == null || pet.mAvatarTarget == null)
+        {
+            return;
+        }
+
+        if (FindFollowSpot(pet.mAvatar) is { } ground)
+        {
+            pet.PlaceFollowSpot(ground);
+            return;
+        }
+
+        pet.mAvatarTarget.SetPose(pet.mAvatar.Position, pet.mAvatar.Rotation);
+    }
 
     /// <summary>
     /// The spot on the walking ground at the pet's distance from the keeper, trying angles round the keeper, or none

@@ -1,7 +1,4 @@
-using System.Collections;
-using ZUVoriv.AI;
 using ZUVoriv.Avatar;
-using ZUVoriv.Resource;
 
 namespace ZUVoriv.Pet;
 
@@ -60,18 +57,11 @@ public partial class SanctuaryPet
 
     public override void PlayAnimSFX(string aname, bool looping) => PlayAnimSFX(_SoundMapper, aname, looping);
 
+    /// <summary>Plays a clip on the pet's own audio source, looping or once; false without a source or a clip.</summary>
     public bool PlaySFX(AudioClip? clip, bool looping)
     {
         mAudio ??= GetComponent<AudioSource>();
-        if (mAudio == null || clip == null)
-        {
-            return false;
-        }
-
-        mAudio.Clip = clip;
-        mAudio.Loop = looping;
-        mAudio.Play();
-        return true;
+        return PetFlightClips.Play(mAudio, clip, looping);
     }
 
     /// <summary>Asks for the sounds of a clip ahead of its first play.</summary>
@@ -88,34 +78,8 @@ public partial class SanctuaryPet
     /// </summary>
     public void PetFXUpdate()
     {
-        bool streaming = mCurrentSkillType == PetSpecialSkillType.FLY && mIsAccelerating && Transform.Forward.Y <= 0.17364818f;
-        float alpha = Math.Clamp(mCurFXAlpha + ((streaming ? 1 : -1) * Time.Delta), 0, 1);
-        bool changed = alpha != mCurFXAlpha;
-        mCurFXAlpha = alpha;
-        foreach (SceneObject trail in mTrailFX)
-        {
-            trail.SetActive(mCurFXAlpha > float.Epsilon);
-            if (changed && trail.GetComponent<TrailRenderer>() is { } ribbon)
-            {
-                FadeTrail(ribbon, mCurFXAlpha);
-            }
-        }
-
+        Flight.FadeTrails();
         UpdateWaterSplash();
-    }
-
-    private const string TINT_COLOR = "_TintColor";
-
-    /// <summary>Every material of the ribbon with a tint takes the alpha; the others are left as they are.</summary>
-    private static void FadeTrail(TrailRenderer ribbon, float alpha)
-    {
-        foreach (Material material in ribbon.Materials)
-        {
-            if (material.Colors.TryGetValue(TINT_COLOR, out Color tint))
-            {
-                material.SetColor(TINT_COLOR, tint with { A = alpha });
-            }
-        }
     }
 
     /// <summary>Two flapping clips and two gliding ones, for one way of flying.</summary>

@@ -1,5 +1,4 @@
 using ZUVoriv.AI;
-using ZUVoriv.Avatar;
 
 namespace ZUVoriv.Pet;
 
@@ -28,14 +27,7 @@ public partial class SanctuaryPet
     public override void SetFollowAvatar(bool t)
     {
         base.SetFollowAvatar(t);
-        if (!t)
-        {
-            SetAvatar(null, false, false);
-        }
-        else if (AIActor is { _State: AISanctuaryPetFSM.NORMAL or AISanctuaryPetFSM.SWIMMING } actor)
-        {
-            actor.SetState(IsSwimming() ? AISanctuaryPetFSM.SWIMMING : AISanctuaryPetFSM.NORMAL);
-        }
+        Following.FollowChanged(t);
     }
 
     /// <summary>Takes a keeper to follow, with the follow spot beside it; with <paramref name="teleportPet"/> the pet goes there at once.</summary>
@@ -43,16 +35,7 @@ public partial class SanctuaryPet
     {
         mCamera ??= Camera.Main;
         base.SetAvatar(av0, SpawnTeleportEffect, teleportPet);
-        if (av0 == null)
-        {
-            return;
-        }
-
-        mAvatarPrevPos = av0.Position;
-        if (teleportPet)
-        {
-            TeleportTo(mAvatarTarget!.Position, mAvatarTarget.Rotation, SpawnTeleportEffect);
-        }
+        Following.AvatarTaken(av0, SpawnTeleportEffect, teleportPet);
     }
 
     /// <summary>
@@ -61,21 +44,7 @@ public partial class SanctuaryPet
     /// down on its own wings is followed to where it will come down: the spot lies beside the ground below it, so
     /// that the pet waits there and not under the keeper, who would land on its head.
     /// </summary>
-    public override void UpdateAvatarTargetPosition()
-    {
-        if (mAvatar == null || mAvatarTarget == null)
-        {
-            return;
-        }
-
-        if (Following.FindFollowSpot(mAvatar) is { } ground)
-        {
-            PlaceFollowSpot(ground);
-            return;
-        }
-
-        mAvatarTarget.SetPose(mAvatar.Position, mAvatar.Rotation);
-    }
+    public override void UpdateAvatarTargetPosition() => Following.UpdateAvatarTargetPosition();
 
     /// <summary>On the walking ground the agent carries the pet; elsewhere it is placed.</summary>
     public override void TeleportTo(Vector3 Pos, Quaternion Rot, bool SpawnTeleportEffect)

@@ -1,4 +1,3 @@
-using ZUVoriv.Core;
 using ZUVoriv.User;
 
 namespace ZUVoriv.Pet;

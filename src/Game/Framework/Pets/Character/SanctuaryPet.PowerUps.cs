@@ -1,4 +1,3 @@
-using ZUVoriv.Avatar;
 using ZUVoriv.Item;
 using ZUVoriv.Resource;
 
@@ -42,13 +41,7 @@ public partial class SanctuaryPet
     public void EndPowerUp(bool isMounted) => PowerUps.EndPowerUp();
 
     /// <summary>Starts the power-up named in a text such as "x_3_30/0.5": its type, then its data.</summary>
-    public void ProcessPowerUpData(string? inData)
-    {
-        if (inData?.Split('_') is [_, string type, string data, ..] && int.TryParse(type, out int kind))
-        {
-            StartPowerUp((SanctuaryPowerUpType)kind, data);
-        }
-    }
+    public void ProcessPowerUpData(string? inData) => PowerUps.ProcessPowerUpData(inData);
 
     public void OnPowerUpPrtEffectEventHandler(string inURL, ResourceLoadEvent inEvent, float inProgress, object? inObject, object? inUserData) =>
         PowerUps.OnPowerUpPrtEffectEventHandler(inEvent, inObject);

@@ -1,6 +1,3 @@
-using ZUVoriv.Achievement;
-using ZUVoriv.Avatar;
-using ZUVoriv.Core;
 using ZUVoriv.Item;
 using ZUVoriv.Service;
 

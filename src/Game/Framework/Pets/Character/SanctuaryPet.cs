@@ -1,6 +1,4 @@
 using ZUVoriv.AI;
-using ZUVoriv.Core;
-using ZUVoriv.UI;
 using ZUVoriv.User;
 
 namespace ZUVoriv.Pet;

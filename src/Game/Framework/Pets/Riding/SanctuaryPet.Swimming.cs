@@ -1,5 +1,4 @@
 using ZUVoriv.AI;
-using ZUVoriv.Avatar;
 
 namespace ZUVoriv.Pet;
 
