@@ -207,7 +207,7 @@ public partial class PetBase : Character
     }
 
     /// <summary>The spot faces the keeper, or the point just ahead of the keeper, at the pet's own height.</summary>
-    protected internal void PlaceFollowSpot(Vector3 spot)
+    protected void PlaceFollowSpot(Vector3 spot)
     {
         mAvatarTarget!.Position = spot;
         Vector3 facing = (mAvatar!.Position + (mAvatar.Rotation * mAvatarLookAt)) with { Y = Transform.Position.Y };

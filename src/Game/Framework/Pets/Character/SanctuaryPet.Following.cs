@@ -27,7 +27,7 @@ public partial class SanctuaryPet
     public override void SetFollowAvatar(bool t)
     {
         base.SetFollowAvatar(t);
-        Following.FollowChanged(t);
+        Following.FollowChanged(t, AIActor, IsSwimming());
     }
 
     /// <summary>Takes a keeper to follow, with the follow spot beside it; with <paramref name="teleportPet"/> the pet goes there at once.</summary>
