@@ -67,7 +67,7 @@ internal sealed class PetToys(SanctuaryPet pet)
             return false;
         }
 
-        pet.EndShrimp();
+        pet.PowerUps.EndShrimp();
 
         pet.SetFoodOffset(obj, PetToyType.FOOD);
         pet.DoEat(obj);

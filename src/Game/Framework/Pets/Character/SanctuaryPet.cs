@@ -71,7 +71,6 @@ public partial class SanctuaryPet : PetBase
     [Runtime] public Dictionary<string, SkinnedRenderer> mRendererMap = [];
     [Runtime] public int mFlySkillLevel;
     [Runtime] public PetSpecialSkillType mCurrentSkillType = PetSpecialSkillType.FLY;
-    [Runtime] public Vector3 mFlyPivot;
     [Runtime] public List<SceneObject> mTrailFX = [];
 
     private PetGrowth? mGrowth;
@@ -105,6 +104,9 @@ public partial class SanctuaryPet : PetBase
     public PetSpecialSkillType pCurrentSkillType => mCurrentSkillType;
 
     public List<SceneObject> pTrailFX => mTrailFX;
+
+    /// <summary>The middle of the body below the root, which a flying pet turns about.</summary>
+    public Vector3 mFlyPivot { get => Ride.FlyPivot; set => Ride.FlyPivot = value; }
 
     /// <summary>Binds the record, takes its type and age, and readies the meters.</summary>
     public void Init(RaisedPetData pdata, bool noHat) => Setup.Init(pdata, noHat);

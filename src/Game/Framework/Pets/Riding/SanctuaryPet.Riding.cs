@@ -1,3 +1,4 @@
+using ZUVoriv.AI;
 using ZUVoriv.Avatar;
 
 namespace ZUVoriv.Pet;
@@ -6,12 +7,13 @@ namespace ZUVoriv.Pet;
 /// Riding. The work is the pet's <see cref="PetRide"/>; these are the names that the keeper's controller, the pet
 /// manager and the lodge call, and the designer's settings of a ride.
 /// </summary>
-public partial class SanctuaryPet
+public partial class SanctuaryPet : IRiddenPet
 {
     public const string MOUNT_BUTTON = "DragonMount";
 
-    /// <summary>Set by the pet manager where pets may not be ridden.</summary>
-    public bool mMountDisabled;
+    /// <summary>Set by the pet manager where pets may not be ridden; a copy of the pet starts with the same.</summary>
+    [Designer]
+    public bool mMountDisabled { get => Ride.MountDisabled; set => Ride.MountDisabled = value; }
 
     /// <summary>The pet keeps to the air once it flies: a dismount in flight only hurries the keeper's take-off.</summary>
     public bool _NoFlyingLanding;
@@ -121,6 +123,19 @@ public partial class SanctuaryPet
         base.OnDestroy();
     }
 
-    /// <summary>A pet that rides cannot be shrunk by a shrimp.</summary>
-    internal void EndShrimp() => PowerUps.EndShrimp();
+    int IRiddenPet.pAge => pAge;
+
+    bool IRiddenPet.IsCurrentPet => IsCurrentPet;
+
+    AIActor_Pet? IRiddenPet.Tree => AIActor;
+
+    PetSpecialSkillType IRiddenPet.SkillType { get => mCurrentSkillType; set => mCurrentSkillType = value; }
+
+    float IRiddenPet.RidePace { set => (_RunSpeed, _FlySpeed) = (value, value); }
+
+    PetRideSettings IRiddenPet.RideSettings => new(_Bone_Seat, _RootBone, _PillionOffset, _FlyingData, _NoFlyingLanding);
+
+    SceneObject? IRiddenPet.ActionDoneListener { get => _ActionDoneMessageObject; set => _ActionDoneMessageObject = value; }
+
+    void IRiddenPet.EndShrimp() => PowerUps.EndShrimp();
 }

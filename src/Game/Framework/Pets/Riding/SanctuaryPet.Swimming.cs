@@ -48,7 +48,7 @@ public partial class SanctuaryPet
     }
 
     /// <summary>The keeper rode the pet out of the water: it swims no more.</summary>
-    internal void CheckRiddenSwimEnd() => Water.CheckRiddenSwimEnd();
+    void IRiddenPet.CheckRiddenSwimEnd() => Water.CheckRiddenSwimEnd();
 
     /// <summary>Whether the pet's root barely moved since the last measure, over the time since that measure.</summary>
     public bool IsPetSwimIdle() => Water.IsPetSwimIdle();
