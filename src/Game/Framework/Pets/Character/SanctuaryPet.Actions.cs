@@ -7,7 +7,7 @@ namespace ZUVoriv.Pet;
 /// pointer is held on it, food and chew toys that it eats, and things it picks up and drops. Each finished action
 /// feeds its meters and skills and tells the scene's action-done object.
 /// </summary>
-public partial class SanctuaryPet
+public partial class SanctuaryPet : IToyPet
 {
     public List<string> _PettingPartAnim = [];
     public float _PettingHeadSize = 0.09f;
@@ -127,6 +127,16 @@ public partial class SanctuaryPet
     public void DoDrop(Transform obj) => PetToys.DoDrop(obj);
 
     private void AttachToNose(Transform obj, PetToyType toyType) => Toys.AttachToNose(obj, toyType);
+
+    PetAgeData? IToyPet.AgeData => pCurAgeData;
+
+    string IToyPet.NoseBone => _Bone_Nose;
+
+    Camera? IToyPet.ViewCamera => mCamera;
+
+    SceneObject?[]? IToyPet.PettingParts => mPettingBones;
+
+    void IToyPet.TellActionDone(string message, object? value) => TellActionDone(message, value);
 
     internal void TellActionDone(string message, object? value)
     {

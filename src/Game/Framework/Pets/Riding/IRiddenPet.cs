@@ -53,8 +53,8 @@ internal interface IRiddenPet : IPetFollower
 
     void EndPowerUp(bool isMounted);
 
-    /// <summary>A pet that rides cannot be shrunk by a shrimp.</summary>
-    void EndShrimp();
+    /// <summary>Ends a shrink: a pet that rides cannot be shrunk by a shrimp.</summary>
+    bool RemovePowerUpScale();
 
     /// <summary>The keeper rode the pet out of the water: it swims no more.</summary>
     void CheckRiddenSwimEnd();

@@ -430,7 +430,7 @@ internal sealed class PetRide(IRiddenPet pet)
     private void CompletePendingMount(SceneObject avatar)
     {
         RestoreCursor(avatar);
-        pet.EndShrimp();
+        pet.RemovePowerUpScale();
         StartMount(avatar, MountSkill);
         MountPending = false;
     }

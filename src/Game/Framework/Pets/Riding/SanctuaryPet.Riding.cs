@@ -136,6 +136,4 @@ public partial class SanctuaryPet : IRiddenPet
     PetRideSettings IRiddenPet.RideSettings => new(_Bone_Seat, _RootBone, _PillionOffset, _FlyingData, _NoFlyingLanding);
 
     SceneObject? IRiddenPet.ActionDoneListener { get => _ActionDoneMessageObject; set => _ActionDoneMessageObject = value; }
-
-    void IRiddenPet.EndShrimp() => PowerUps.EndShrimp();
 }
