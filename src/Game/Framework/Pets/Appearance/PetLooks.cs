@@ -656,6 +656,93 @@ internal sealed class PetLooks(SanctuaryPet pet)
         RefreshPortrait();
     }
 
+    public void UpdateAccessories(bool noHat)
+    {
+        if (Data != null)
+        {
+            UpdateAccessories(Data, noHat);
+        }
+    }
+
+    /// <summary>A loader is done; a pet that has gone since takes nothing.</summary>
+    public void OnAccReady(SanctuaryPetAccData adata)
+    {
+        if (pet == null || pet.SceneObject == null)
+        {
+            if (adata.mObj != null)
+            {
+                EngineObject.Destroy(adata.mObj);
+            }
+
+            return;
+        }
+
+        SetAccessory(RaisedPetData.GetAccessoryType(adata.mAccData.Type ?? ""), adata.mObj, adata.mTex);
+    }
+
+    /// <summary>Takes off what is worn of one kind, and saves the record without it.</summary>
+    public void RemoveAccessory(RaisedPetAccType atype)
+    {
+        if (Data == null)
+        {
+            return;
+        }
+
+        Data.RemoveAccessory(atype);
+        Data.SaveData();
+        UpdateAccessories(Data, false);
+    }
+
+    public void AttachAccessory(SceneObject obj, string bname, Vector3 pos, Vector3 scale, Quaternion q)
+    {
+        obj.Transform.SetParent(pet.FindBone(bname) ?? pet.Transform, false);
+        obj.Transform.LocalPosition = pos;
+        obj.Transform.LocalScale = scale;
+        obj.Transform.LocalRotation = q;
+    }
+
+    public static void ApplyAccessoryTexture(SceneObject obj, Texture? t)
+    {
+        foreach (Material material in FirstRenderer(obj)?.Materials ?? [])
+        {
+            material.SetTexture(material.HasProperty(Material.SkinTextureProperty) ? Material.SkinTextureProperty : Material.TextureProperty, t);
+        }
+    }
+
+    public void ApplyAccessoryPattern(SceneObject obj, Texture? t)
+    {
+        if (PlatformUtil.IsMobile() || FirstRenderer(obj) is not { } renderer || renderer.SharedMaterials.Length == 0)
+        {
+            return;
+        }
+
+        Material material = renderer.Materials[Math.Clamp(pet.GetMaterialIndex(), 0, renderer.SharedMaterials.Length - 1)];
+        material.SetTexture(material.HasProperty(SanctuaryPet.PATTERN_TEXTURE) ? SanctuaryPet.PATTERN_TEXTURE : Material.TextureProperty, t);
+    }
+
+    public void PatchPairDataHandler(PairData? inData)
+    {
+        if (inData == null || pet == null || inData.GetValue("Color_PrimaryDragonC") == PairData.VALUE_NOT_DEFINED)
+        {
+            return;
+        }
+
+        pet.SetColors(
+            PatchGetPairDataColor(inData, "Color_PrimaryDragonC"),
+            PatchGetPairDataColor(inData, "Color_SecondaryDragonC"),
+            PatchGetPairDataColor(inData, "Color_TertiaryDragonC"),
+            true);
+    }
+
+    public static Color PatchGetPairDataColor(PairData inData, string key)
+    {
+        string value = inData.GetValue(key);
+        string hex = value.TrimStart('#') is { Length: 6 } opaque ? opaque + "ff" : value;
+        return value is PairData.LIST_NOT_VALID or PairData.VALUE_NOT_DEFINED || !HexUtil.HexToColor(hex, out Color colour)
+            ? Color.White
+            : colour;
+    }
+
     internal static Renderer? FirstRenderer(SceneObject obj) => obj.GetComponentInChildren<Renderer>();
 
     private static bool Same(Color a, Color b) =>

@@ -14,6 +14,18 @@ internal sealed class PetMoodEffect(SanctuaryPet pet)
 
     public SceneObject? Effect => mMoodPrtEffect;
 
+    public void PlayPetMoodParticle(string inMeter, bool isForcePlay)
+    {
+        if (inMeter.Length == 0)
+        {
+            StopPetMoodParticles();
+        }
+        else if (Enum.TryParse(inMeter, true, out SanctuaryPetMeterType meter) && Enum.IsDefined(meter))
+        {
+            PlayPetMoodParticle(meter, isForcePlay);
+        }
+    }
+
     public void PlayPetMoodParticle(SanctuaryPetMeterType inMeter, bool isForcePlay)
     {
         if (pet.pCurAgeData is not { _MoodParticlesOnPet.Count: > 0 })

@@ -49,32 +49,14 @@ public partial class SanctuaryPet
     /// <summary>The pet's own skinned renderers by name, taken before anything is worn; a later one of a name wins.</summary>
     public Dictionary<string, Renderer> pRendererMap => Looks.RendererMap;
 
-    public void UpdateAccessories(bool noHat)
-    {
-        if (pData != null)
-        {
-            UpdateAccessories(pData, noHat);
-        }
-    }
+    /// <summary>Loads what the pet's own record says it wears.</summary>
+    public void UpdateAccessories(bool noHat) => Looks.UpdateAccessories(noHat);
 
     /// <summary>Loads what the record says the pet wears, and takes off a skin or saddle that it no longer does.</summary>
     public void UpdateAccessories(RaisedPetData data, bool noHat) => Looks.UpdateAccessories(data, noHat);
 
     /// <summary>A loader is done; a pet that has gone since takes nothing.</summary>
-    public void OnAccReady(SanctuaryPetAccData adata)
-    {
-        if (this == null || SceneObject == null)
-        {
-            if (adata.mObj != null)
-            {
-                Destroy(adata.mObj);
-            }
-
-            return;
-        }
-
-        SetAccessory(RaisedPetData.GetAccessoryType(adata.mAccData.Type ?? ""), adata.mObj, adata.mTex);
-    }
+    public void OnAccReady(SanctuaryPetAccData adata) => Looks.OnAccReady(adata);
 
     /// <summary>Puts on, or with nothing takes off, one kind of accessory.</summary>
     public void SetAccessory(RaisedPetAccType atype, SceneObject? obj, Texture? newTexture) => Looks.SetAccessory(atype, obj, newTexture);
@@ -91,48 +73,18 @@ public partial class SanctuaryPet
     public bool SetAccessory(ItemData item) => Looks.SetAccessory(item);
 
     /// <summary>Takes off what is worn of one kind, and saves the record without it.</summary>
-    public void RemoveAccessory(RaisedPetAccType atype)
-    {
-        if (pData == null)
-        {
-            return;
-        }
+    public void RemoveAccessory(RaisedPetAccType atype) => Looks.RemoveAccessory(atype);
 
-        pData.RemoveAccessory(atype);
-        pData.SaveData();
-        UpdateAccessories(pData, false);
-    }
-
-    public void AttachAccessory(SceneObject obj, string bname, Vector3 pos, Vector3 scale, Quaternion q)
-    {
-        obj.Transform.SetParent(FindBone(bname) ?? Transform, false);
-        obj.Transform.LocalPosition = pos;
-        obj.Transform.LocalScale = scale;
-        obj.Transform.LocalRotation = q;
-    }
+    /// <summary>Puts an object on a bone, or on the pet itself when it has no such bone, at the place, size and turn given.</summary>
+    public void AttachAccessory(SceneObject obj, string bname, Vector3 pos, Vector3 scale, Quaternion q) => Looks.AttachAccessory(obj, bname, pos, scale, q);
 
     /// <summary>Every material of the first renderer under the object takes the texture as its skin, or else as its main texture.</summary>
-    public void ApplyAccessoryTexture(SceneObject obj, Texture? t)
-    {
-        foreach (Material material in PetLooks.FirstRenderer(obj)?.Materials ?? [])
-        {
-            material.SetTexture(material.HasProperty(Material.SkinTextureProperty) ? Material.SkinTextureProperty : Material.TextureProperty, t);
-        }
-    }
+    public void ApplyAccessoryTexture(SceneObject obj, Texture? t) => PetLooks.ApplyAccessoryTexture(obj, t);
 
     public void ApplyAccessoryBumpMapTexture(SceneObject obj, Texture? t) => Looks.ApplyAccessoryBumpMapTexture(obj, t);
 
     /// <summary>A pattern lies on the material of the type's index; handhelds draw no patterns.</summary>
-    public void ApplyAccessoryPattern(SceneObject obj, Texture? t)
-    {
-        if (PlatformUtil.IsMobile() || PetLooks.FirstRenderer(obj) is not { } renderer || renderer.SharedMaterials.Length == 0)
-        {
-            return;
-        }
-
-        Material material = renderer.Materials[Math.Clamp(GetMaterialIndex(), 0, renderer.SharedMaterials.Length - 1)];
-        material.SetTexture(material.HasProperty(PATTERN_TEXTURE) ? PATTERN_TEXTURE : Material.TextureProperty, t);
-    }
+    public void ApplyAccessoryPattern(SceneObject obj, Texture? t) => Looks.ApplyAccessoryPattern(obj, t);
 
     public SceneObject? GetAccessoryObject(RaisedPetAccType atype) => Looks.GetAccessoryObject(atype);
 
@@ -186,26 +138,9 @@ public partial class SanctuaryPet
     /// <summary>Asks for the player's pair record of colours, which older games kept the pet's colours in.</summary>
     public void PatchUpdateDragonFromPairData() => PairData.Load(PAIR_DATA_COLORS, PatchPairDataHandler, null, false);
 
-    public void PatchPairDataHandler(PairData? inData, object? inUserData)
-    {
-        if (inData == null || this == null || inData.GetValue("Color_PrimaryDragonC") == PairData.VALUE_NOT_DEFINED)
-        {
-            return;
-        }
+    /// <summary>Colours that an older game kept in the pair record become the pet's own, and are saved.</summary>
+    public void PatchPairDataHandler(PairData? inData, object? inUserData) => Looks.PatchPairDataHandler(inData);
 
-        SetColors(
-            PatchGetPairDataColor(inData, "Color_PrimaryDragonC"),
-            PatchGetPairDataColor(inData, "Color_SecondaryDragonC"),
-            PatchGetPairDataColor(inData, "Color_TertiaryDragonC"),
-            true);
-    }
-
-    public static Color PatchGetPairDataColor(PairData inData, string key)
-    {
-        string value = inData.GetValue(key);
-        string hex = value.TrimStart('#') is { Length: 6 } opaque ? opaque + "ff" : value;
-        return value is PairData.LIST_NOT_VALID or PairData.VALUE_NOT_DEFINED || !HexUtil.HexToColor(hex, out Color colour)
-            ? Color.White
-            : colour;
-    }
+    /// <summary>A colour kept in the pair record, as six or eight hex digits; white when there is none or it is not one.</summary>
+    public static Color PatchGetPairDataColor(PairData inData, string key) => PetLooks.PatchGetPairDataColor(inData, key);
 }

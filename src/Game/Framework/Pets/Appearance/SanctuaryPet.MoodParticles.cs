@@ -15,17 +15,7 @@ public partial class SanctuaryPet
     public SceneObject? pMoodPrtEffect => MoodEffect.Effect;
 
     /// <summary>By the meter's name, in any case; an empty name stops the effect, and a name of no meter shows none.</summary>
-    public void PlayPetMoodParticle(string inMeter, bool isForcePlay)
-    {
-        if (inMeter.Length == 0)
-        {
-            StopPetMoodParticles();
-        }
-        else if (Enum.TryParse(inMeter, true, out SanctuaryPetMeterType meter) && Enum.IsDefined(meter))
-        {
-            PlayPetMoodParticle(meter, isForcePlay);
-        }
-    }
+    public void PlayPetMoodParticle(string inMeter, bool isForcePlay) => MoodEffect.PlayPetMoodParticle(inMeter, isForcePlay);
 
     public void PlayPetMoodParticle(SanctuaryPetMeterType inMeter, bool isForcePlay) => MoodEffect.PlayPetMoodParticle(inMeter, isForcePlay);
 

@@ -305,7 +305,7 @@ public partial class PetBase : Character
 
     public virtual void ApplySwim(bool apply) => _IdleAnimName = apply ? _AnimNameSwim : _AnimNameIdle;
 
-    protected void MakeFollowSpot()
+    protected internal void MakeFollowSpot()
     {
         if (mAvatarTarget == null)
         {

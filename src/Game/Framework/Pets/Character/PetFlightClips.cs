@@ -5,10 +5,13 @@ namespace ZUVoriv.Pet;
 /// <summary>
 /// The clips of one flown pet: flapping and gliding forward, rolling and pitching, blended by how the rider steers, with
 /// a weight that swings slowly between flapping and gliding; and the rider's own animation requests, which reach the pet
-/// a few frames later. The pet makes one and plays its clips through it.
+/// a few frames later; the trails that stream behind it in fast level flight; and the one sound its own source plays.
+/// The pet makes one and plays its clips through it.
 /// </summary>
 internal sealed class PetFlightClips(SanctuaryPet pet)
 {
+    private const string TINT_COLOR = "_TintColor";
+
     private const float BLEND_FADE = 0.01f;
     private const float DEFAULT_FADE = 0.3f;
 
@@ -184,6 +187,48 @@ internal sealed class PetFlightClips(SanctuaryPet pet)
         if (settings.IsEnabled(AvatarAnimation.USE_OFFSET))
         {
             state.Time = settings.mOffset * state.Length;
+        }
+    }
+
+    /// <summary>Trails fade in over a second while the pet flies fast and level, and out otherwise.</summary>
+    public void FadeTrails()
+    {
+        bool streaming = pet.mCurrentSkillType == PetSpecialSkillType.FLY && pet.mIsAccelerating && pet.Transform.Forward.Y <= 0.17364818f;
+        float alpha = Math.Clamp(pet.mCurFXAlpha + ((streaming ? 1 : -1) * Time.Delta), 0, 1);
+        bool changed = alpha != pet.mCurFXAlpha;
+        pet.mCurFXAlpha = alpha;
+        foreach (SceneObject trail in pet.mTrailFX)
+        {
+            trail.SetActive(pet.mCurFXAlpha > float.Epsilon);
+            if (changed && trail.GetComponent<TrailRenderer>() is { } ribbon)
+            {
+                FadeTrail(ribbon, pet.mCurFXAlpha);
+            }
+        }
+    }
+
+    public static bool Play(AudioSource? audio, AudioClip? clip, bool looping)
+    {
+        if (audio == null || clip == null)
+        {
+            return false;
+        }
+
+        audio.Clip = clip;
+        audio.Loop = looping;
+        audio.Play();
+        return true;
+    }
+
+    /// <summary>Every material of the ribbon with a tint takes the alpha; the others are left as they are.</summary>
+    private static void FadeTrail(TrailRenderer ribbon, float alpha)
+    {
+        foreach (Material material in ribbon.Materials)
+        {
+            if (material.Colors.TryGetValue(TINT_COLOR, out Color tint))
+            {
+                material.SetColor(TINT_COLOR, tint with { A = alpha });
+            }
         }
     }
 }

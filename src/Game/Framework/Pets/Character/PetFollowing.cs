@@ -1,10 +1,12 @@
+using ZUVoriv.AI;
+
 namespace ZUVoriv.Pet;
 
 /// <summary>
 /// One pet's keeping with its keeper: the follow spot on walking ground beside the keeper, and the short glide of its
 /// height toward a wanted one. The pet makes one.
 /// </summary>
-internal sealed class PetFollowing(SanctuaryPet pet)
+internal sealed class PetFollowing(IPetFollower pet)
 {
     /// <summary>How far from the wanted spot walking ground may be, up or across: a swimming keeper is below the pond's.</summary>
     private const float SPOT_REACH = 1;
@@ -15,6 +17,52 @@ internal sealed class PetFollowing(SanctuaryPet pet)
 
     public float MoveFromHeight { get; set; }
 
+    /// <summary>A pet that stops following lets go of its keeper; one that follows again swims or walks after it.</summary>
+    public void FollowChanged(bool follows, AIActor_Pet? tree, bool swimming)
+    {
+        if (!follows)
+        {
+            pet.SetAvatar(null, false, false);
+        }
+        else if (tree is { _State: AISanctuaryPetFSM.NORMAL or AISanctuaryPetFSM.SWIMMING })
+        {
+            tree.SetState(swimming ? AISanctuaryPetFSM.SWIMMING : AISanctuaryPetFSM.NORMAL);
+        }
+    }
+
+    /// <summary>A keeper taken is where the pet measures its moves from; with a teleport the pet goes to the spot at once.</summary>
+    public void AvatarTaken(Transform? keeper, bool spawnTeleportEffect, bool teleportPet)
+    {
+        if (keeper == null)
+        {
+            return;
+        }
+
+        pet.KeeperPrevPos = keeper.Position;
+        if (teleportPet)
+        {
+            pet.TeleportTo(pet.FollowSpot!.Position, pet.FollowSpot.Rotation, spawnTeleportEffect);
+        }
+    }
+
+    /// <summary>The follow spot on the walking ground beside the keeper; with none near, the keeper's own place.</summary>
+    public void UpdateAvatarTargetPosition()
+    {
+        Transform? keeper = pet.Keeper, spot = pet.FollowSpot;
+        if (keeper == null || spot == null)
+        {
+            return;
+        }
+
+        if (FindFollowSpot(keeper) is { } ground)
+        {
+            pet.PlaceFollowSpot(ground);
+            return;
+        }
+
+        spot.SetPose(keeper.Position, keeper.Rotation);
+    }
+
     /// <summary>
     /// The spot on the walking ground at the pet's distance from the keeper, trying angles round the keeper, or none
     /// when no walking ground is near. A keeper gliding down on its own wings is followed to where it will come down.
@@ -22,21 +70,22 @@ internal sealed class PetFollowing(SanctuaryPet pet)
     public Vector3? FindFollowSpot(Transform keeperTransform)
     {
         Vector3 keeper = keeperTransform.Position;
-        if (pet.mAvatarController is { pSubState: Avatar.AvatarSubState.GLIDING, mPlayerMounted: false }
+        if (pet.KeeperController is { pSubState: Avatar.AvatarSubState.GLIDING, mPlayerMounted: false }
             && Util.GetGroundHeight(keeper, float.PositiveInfinity) is var below && below > float.NegativeInfinity)
         {
             keeper.Y = below;
         }
 
-        float distance = pet._FollowFront ? pet._FollowFrontDistance : pet._FollowRearDistance;
-        float start = (pet._FollowFront ? pet._StartOffsetFront : pet._StartOffsetRear) + pet.mAvatarOffsetOffset;
-        float step = MathF.Max(1, pet._AvatarDistanceCheckInterval);
-        pet.mAvatarLookAt = pet._FollowFront ? Vector3.Zero : Vector3.UnitZ;
+        FollowPlace place = pet.Place;
+        float distance = place.Distance;
+        float start = place.StartAngle;
+        float step = MathF.Max(1, place.AngleStep);
+        pet.LookAtOffset = place.Front ? Vector3.Zero : Vector3.UnitZ;
         for (float turned = 0; turned < 360; turned += step)
         {
             Quaternion around = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (start + turned) * MathF.PI / 180);
             Vector3 wanted = keeper + (keeperTransform.Rotation * (around * (Vector3.UnitZ * distance)));
-            if (NavMap.Sample(wanted, SPOT_REACH, NavMap.AllAreas, out Vector3 ground) && MathF.Abs(ground.Y - keeper.Y) <= pet._MaxHeightDiffWithAvatar)
+            if (NavMap.Sample(wanted, SPOT_REACH, NavMap.AllAreas, out Vector3 ground) && MathF.Abs(ground.Y - keeper.Y) <= place.MostHeightDiff)
             {
                 return ground;
             }

@@ -194,4 +194,48 @@ internal sealed class PetGait(SanctuaryPet pet)
 
         FlyGlideWeight = x;
     }
+
+    /// <summary>The happy pet takes the "Sad" clips: there are no happy ones.</summary>
+    public string GetIdleAnimationName() => pet.IsRidden ? pet._MountIdleAnim : pet._IdleAnimName switch
+    {
+        "SitIdle" => pet.HasMood(Character_Mood.happy) ? "SitSad" : pet.HasMood(Character_Mood.angry) ? "SitAngry" : "SitIdle",
+        "Idle" => pet.HasMood(Character_Mood.happy) ? "IdleSad" : pet.HasMood(Character_Mood.angry) ? "IdleAngry" : "Idle",
+        _ when pet._IdleAnimName == pet._AnimNameSwim && pet.HasClip(pet._AnimNameSwim + "Idle") => pet._AnimNameSwim + "Idle",
+        _ => pet._IdleAnimName,
+    };
+
+    public string GetAnimationName(int mood)
+    {
+        if (pet._IdleAnimName == "SitIdle")
+        {
+            return mood == (int)Character_Mood.happy ? "SitSad" : mood == (int)Character_Mood.angry ? "SitAngry" : "SitIdle";
+        }
+
+        if (pet._IdleAnimName == "Idle" || pet._IdleAnimName == pet._MountIdleAnim)
+        {
+            return mood == (int)Character_Mood.happy ? "IdleSad" : mood == (int)Character_Mood.angry ? "IdleAngry" : "Idle";
+        }
+
+        return pet._IdleAnimName;
+    }
+
+    public static void SetHeadBoneLookAt(LookAtHeadBoneData headBoneData, Vector3 target, Vector3 upv)
+    {
+        if (headBoneData.mHeadBone is { } bone)
+        {
+            bone.LocalRotation = headBoneData.mOldHeadBoneRotation;
+            bone.LookAt(target, upv);
+        }
+    }
+
+    public static void RestoreHeadBones(IEnumerable<LookAtHeadBoneData>? heads)
+    {
+        foreach (LookAtHeadBoneData data in heads ?? [])
+        {
+            if (data.mHeadBone != null)
+            {
+                data.mHeadBone.LocalRotation = data.mOriginalRotation;
+            }
+        }
+    }
 }

@@ -106,6 +106,21 @@ internal sealed class PetGrowth(SanctuaryPet pet)
         return true;
     }
 
+    /// <summary>A baby grows straight into a teen.</summary>
+    public bool GrowToNextAge()
+    {
+        pet.mTypeInfo = SanctuaryData.FindSanctuaryPetTypeInfo(pet.pData?.PetTypeID ?? -1);
+        if (pet.pData == null || pet.mTypeInfo == null || pet.pAge >= pet.mTypeInfo._AgeData.Count - 1)
+        {
+            VTDebug.LogError("Pet growing :: Already reached max age");
+            return false;
+        }
+
+        int age = RaisedPetData.GetAgeIndex(pet.pData.pStage) + (pet.pData.pStage == RaisedPetStage.BABY ? 2 : 1);
+        Log("Pet growing to " + age);
+        return pet.SetAge(age, true, true, null);
+    }
+
     public void ResetSkills()
     {
         foreach (PetSkillRequirements required in pet.pCurAgeData?._SkillsRequired ?? [])

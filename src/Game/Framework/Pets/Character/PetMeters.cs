@@ -2,6 +2,7 @@ using ZUVoriv.Achievement;
 using ZUVoriv.Avatar;
 using ZUVoriv.Core;
 using ZUVoriv.Item;
+using ZUVoriv.Service;
 using ZUVoriv.User;
 
 namespace ZUVoriv.Pet;
@@ -18,6 +19,66 @@ internal sealed class PetMeters(SanctuaryPet pet)
     private float mUpdateTimer;
     private float mMeterAutoSaveTimer;
     private bool mIsMeterDirty;
+
+    /// <summary>The type's meters, each over the record's value; a meter that the record lacks starts full.</summary>
+    public void TakeMeters(RaisedPetData data, bool updateMeter)
+    {
+        pet.mMeterInstances = [.. (pet.mTypeSettings?._Meters ?? []).Select(info => new SanctuaryPetMeterInstance
+        {
+            mMeterTypeInfo = info,
+            mMeterValData = data.FindStateData(info._Type.ToString())
+                ?? data.SetStateData(info._Type.ToString(), SanctuaryData.GetMaxMeter(info._Type, data)),
+        })];
+        if (updateMeter)
+        {
+            UpdateAllMeters();
+        }
+    }
+
+    public float GetMeterValue(SanctuaryPetMeterType meterType)
+    {
+        if (pet.mMeterInstances.Length == 0)
+        {
+            return 0;
+        }
+
+        if (pet.GetPetMeter(meterType) is not { } meter)
+        {
+            VTDebug.LogError("Meter not found " + meterType);
+            return 0;
+        }
+
+        return meter.mMeterValData?.Value ?? 0;
+    }
+
+    public void SetMeter(SanctuaryPetMeterType meterType, float val, bool forceUpdate)
+    {
+        foreach (SanctuaryPetMeterInstance meter in pet.mMeterInstances.Where(meter => meter.mMeterTypeInfo._Type == meterType))
+        {
+            SetMeter(meter, val, forceUpdate);
+        }
+    }
+
+    public void UpdateMeter(SanctuaryPetMeterType meterType, float deltaVal)
+    {
+        foreach (SanctuaryPetMeterInstance meter in pet.mMeterInstances.Where(meter => meter.mMeterTypeInfo._Type == meterType))
+        {
+            UpdateMeter(meter, deltaVal);
+        }
+    }
+
+    public void UpdateAllMeters()
+    {
+        if (!pet.IsCurrentPet)
+        {
+            return;
+        }
+
+        foreach (SanctuaryPetMeterInstance meter in pet.mMeterInstances.Where(meter => meter.mMeterValData != null))
+        {
+            SetMeter(meter, meter.mMeterValData!.Value, false);
+        }
+    }
 
     /// <summary>Stores a value, kept between the least value and the maximum unless the meter is kept locally.</summary>
     public void SetMeter(SanctuaryPetMeterInstance ins, float val, bool forceUpdate)
@@ -294,4 +355,52 @@ internal sealed class PetMeters(SanctuaryPet pet)
     }
 
     private static void Log(string note) => VTDebug.Log(note, SanctuaryPet.LOG_MASK);
+
+    public static void AchievementEventHandler(string inType, ServiceEvent inEvent, object? inObject)
+    {
+        if (inEvent == ServiceEvent.COMPLETE && inObject == null)
+        {
+            VTDebug.LogError("!!!" + inType + " did not return valid object!!!!");
+        }
+        else if (inEvent == ServiceEvent.ERROR)
+        {
+            VTDebug.LogError("!!!" + inType + " failed!!!!");
+        }
+    }
+
+    public void ItemCollected()
+    {
+        if (SanctuaryManager.pInstance is { _PetCollectItemAchievementID: > 0 } manager && manager != null)
+        {
+            AchievementService.SetUserAchievementAndGetReward(manager._PetCollectItemAchievementID, pet.AchievementEventHandler, null);
+        }
+    }
+
+    public void OnModifersUpdated()
+    {
+        foreach (SanctuaryPetMeterInstance meter in pet.mMeterInstances)
+        {
+            meter.mMeterTypeInfo._DecreaseRateAttributeMultiplier = GetDecreaseRateAttributeMultiplier(meter);
+        }
+    }
+
+    public void RegisterAvatarDamage()
+    {
+        if (LocalController() is { } controller)
+        {
+            controller.OnTakeDamage -= pet.TakeKeepersDamage;
+            controller.OnTakeDamage += pet.TakeKeepersDamage;
+        }
+    }
+
+    public void UnregisterAvatarDamage()
+    {
+        if (LocalController() is { } controller)
+        {
+            controller.OnTakeDamage -= pet.TakeKeepersDamage;
+        }
+    }
+
+    private static AvatarController? LocalController() =>
+        AvAvatar.pObject is { } keeper && keeper != null ? keeper.GetComponentInChildren<AvatarController>() : null;
 }

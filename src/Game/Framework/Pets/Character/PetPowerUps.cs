@@ -45,6 +45,14 @@ internal sealed class PetPowerUps(SanctuaryPet pet)
         }
     }
 
+    public void ProcessPowerUpData(string? inData)
+    {
+        if (inData?.Split('_') is [_, string type, string data, ..] && int.TryParse(type, out int kind))
+        {
+            StartPowerUp((SanctuaryPowerUpType)kind, data);
+        }
+    }
+
     public void EndPowerUp()
     {
         if (Type == SanctuaryPowerUpType.NONE)

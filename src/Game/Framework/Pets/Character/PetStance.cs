@@ -1,8 +1,9 @@
 namespace ZUVoriv.Pet;
 
 /// <summary>
-/// How one pet stands: its root bone, looked for once and turned every frame square to the ground under it, and
-/// the Zs that rise from its head while it sleeps. The pet makes one.
+/// How one pet stands and answers: its root bone, looked for once and turned every frame square to the ground under
+/// it; the Zs that rise from its head while it sleeps, and what it says on going to sleep; and what a click on it
+/// reaches. The pet makes one.
 /// </summary>
 internal sealed class PetStance(SanctuaryPet pet)
 {
@@ -65,6 +66,45 @@ internal sealed class PetStance(SanctuaryPet pet)
             {
                 zs.Stop();
             }
+        }
+    }
+
+    public string GetSleepMsg(out AudioClip? vo)
+    {
+        vo = null;
+        if (pet.mTypeInfo is not { _SleepText.Count: > 0 } type)
+        {
+            return "";
+        }
+
+        int index = Rand.Range(0, type._SleepText.Count);
+        vo = index < type._SleepMsgVO.Count ? type._SleepMsgVO[index] : null;
+        return type._SleepText[index].GetLocalizedString();
+    }
+
+    public void SetClickableActive(bool active)
+    {
+        if (pet.GetComponent<ObjectClickable>() is { } clickableObject)
+        {
+            clickableObject.Enabled = active;
+        }
+    }
+
+    public void OnActivate()
+    {
+        SanctuaryPet.pLastClickedPet = pet;
+        if (pet.GetComponent<ObjectClickable>()?._ActivateObject is { } target && target != null)
+        {
+            target.SendMessage("OnActivate");
+        }
+    }
+
+    public void SetClickActivateObject(SceneObject? obj)
+    {
+        if (pet.GetComponent<ObjectClickable>() is { } clickable)
+        {
+            clickable._ActivateObject = obj;
+            clickable.Enabled = obj != null;
         }
     }
 

@@ -6,7 +6,7 @@ namespace ZUVoriv.Pet;
 /// What one pet holds in its beak: a tug toy handed over and let go of, food and chew toys that it eats or refuses, the
 /// brush that strokes it, and the time it was tugged. The pet makes one and keeps the toys' names for it.
 /// </summary>
-internal sealed class PetToys(SanctuaryPet pet)
+internal sealed class PetToys(IToyPet pet)
 {
     private const int TOY_SLOT = 2;
     private const float TOW_HANDED = 10;
@@ -25,6 +25,13 @@ internal sealed class PetToys(SanctuaryPet pet)
 
     public ItemData? FoodItemData { get; set; }
 
+    public bool DoEat(ItemData? inItemData)
+    {
+        FoodItemData = inItemData;
+        pet.UpdateActionMeters(PetActions.EAT, 1, true, true);
+        return true;
+    }
+
     public bool SetTOW(Transform? obj)
     {
         if (obj != null)
@@ -37,7 +44,7 @@ internal sealed class PetToys(SanctuaryPet pet)
             }
 
             obj.SceneObject.Layer = Math.Max(0, Layers.FromName("IgnoreGroundRay"));
-            pet.AttachTOW(obj);
+            AttachToNose(obj, PetToyType.TOW);
             TOWTimer = TOW_HANDED;
             TOWObj = obj;
             HoldToyInPettingSlot(obj.SceneObject);
@@ -53,16 +60,16 @@ internal sealed class PetToys(SanctuaryPet pet)
     public bool DoEatFood(Transform obj, ItemData? inItemData)
     {
         ChewToy = false;
-        pet.SetFoodOffset(obj, PetToyType.FOOD);
+        SetFoodOffset(obj, PetToyType.FOOD);
         if (pet.HasMood(Character_Mood.full))
         {
             pet.DoAction(obj, Character_Action.userAction8);
             return false;
         }
 
-        pet.EndShrimp();
+        pet.RemovePowerUpScale();
 
-        pet.SetFoodOffset(obj, PetToyType.FOOD);
+        SetFoodOffset(obj, PetToyType.FOOD);
         pet.DoEat(obj);
         FoodItemData = inItemData;
         return true;
@@ -79,7 +86,7 @@ internal sealed class PetToys(SanctuaryPet pet)
         }
 
         ChewToy = true;
-        pet.AttachChewToy(obj);
+        AttachToNose(obj, PetToyType.CHEWTOY);
         pet.DoEat(obj);
         return true;
     }
@@ -110,9 +117,9 @@ internal sealed class PetToys(SanctuaryPet pet)
 
     private void HoldToyInPettingSlot(SceneObject? toy)
     {
-        if (pet.mPettingBones != null && pet.mPettingBones.Length > TOY_SLOT)
+        if (pet.PettingParts != null && pet.PettingParts.Length > TOY_SLOT)
         {
-            pet.mPettingBones[TOY_SLOT] = toy;
+            pet.PettingParts[TOY_SLOT] = toy;
         }
     }
 
@@ -163,9 +170,9 @@ internal sealed class PetToys(SanctuaryPet pet)
 
         TOWTimer = TOW_HELD;
         TOWPlayTime += Time.Delta;
-        if (pet.mCamera != null)
+        if (pet.ViewCamera != null)
         {
-            Ray ray = pet.mCamera.ScreenToRay(new Vector2(Input.VTInput.mousePosition.X, Input.VTInput.mousePosition.Y));
+            Ray ray = pet.ViewCamera.ScreenToRay(new Vector2(Input.VTInput.mousePosition.X, Input.VTInput.mousePosition.Y));
             pet.SetLookAt(ray.Origin + (ray.Direction * 1.2f) + (Vector3.UnitY * 0.2f), true);
         }
     }
@@ -193,12 +200,12 @@ internal sealed class PetToys(SanctuaryPet pet)
 
     public SanctuaryPetToyOffset? GetPetToyOffset(PetToyType toyType)
     {
-        if (pet.pCurAgeData?._PetToyOffset.Find(offset => offset._PetToyType == toyType) is { } found)
+        if (pet.AgeData?._PetToyOffset.Find(offset => offset._PetToyType == toyType) is { } found)
         {
             return found;
         }
 
-        VTDebug.LogError("Could not find PetToy offset : " + pet.mTypeInfo?._Name + ", " + pet.pCurAgeData?._Name + ", " + toyType);
+        VTDebug.LogError("Could not find PetToy offset : " + pet.pTypeInfo?._Name + ", " + pet.AgeData?._Name + ", " + toyType);
         return null;
     }
 
@@ -230,7 +237,7 @@ internal sealed class PetToys(SanctuaryPet pet)
 
     public void AttachToNose(Transform obj, PetToyType toyType)
     {
-        obj.SetParent(pet.FindBoneTransform(pet._Bone_Nose) ?? pet.Transform, false);
+        obj.SetParent(pet.FindBoneTransform(pet.NoseBone) ?? pet.Transform, false);
         ApplyPetToyOffset(obj, toyType);
     }
 

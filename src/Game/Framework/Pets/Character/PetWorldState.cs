@@ -9,4 +9,24 @@ internal sealed class PetWorldState : WorldSystem
     public SanctuaryPet? LastClickedPet { get; set; }
     public bool SkillNoDateCheck { get; set; } = true;
     public float AvatarOffSetOffSetNow { get; set; }
+
+    /// <summary>
+    /// The local keeper's controller, when the keeper is in the level: found among the keeper's objects on first need
+    /// and kept while it lives and belongs to the keeper of the moment.
+    /// </summary>
+    public AvatarController? FindLocalController()
+    {
+        SceneObject? keeper = AvAvatar.pObject;
+        if (keeper == null)
+        {
+            return null;
+        }
+
+        if (LocalController == null || !LocalController.Transform.IsChildOf(keeper.Transform))
+        {
+            LocalController = keeper.GetComponentInChildren<AvatarController>();
+        }
+
+        return LocalController;
+    }
 }

@@ -1,5 +1,4 @@
 using ZUVoriv.Item;
-using ZUVoriv.UI;
 
 namespace ZUVoriv.Pet;
 
@@ -8,7 +7,7 @@ namespace ZUVoriv.Pet;
 /// pointer is held on it, food and chew toys that it eats, and things it picks up and drops. Each finished action
 /// feeds its meters and skills and tells the scene's action-done object.
 /// </summary>
-public partial class SanctuaryPet
+public partial class SanctuaryPet : IToyPet
 {
     public List<string> _PettingPartAnim = [];
     public float _PettingHeadSize = 0.09f;
@@ -16,8 +15,11 @@ public partial class SanctuaryPet
     public string _CustomPettingAnim = "";
 
     private PetToys? mToys;
+    private PetPetting? mPetting;
 
-    private PetToys Toys => mToys ??= new PetToys(this);
+    internal PetToys Toys => mToys ??= new PetToys(this);
+
+    private PetPetting Petting => mPetting ??= new PetPetting(this);
 
     public Transform? mBrushObj { get => Toys.BrushObj; set => Toys.BrushObj = value; }
 
@@ -35,125 +37,35 @@ public partial class SanctuaryPet
     /// <summary>The pet's own collider shrinks out of the way so that the petting parts take the pointer.</summary>
     public override void EnablePetting(bool t)
     {
-        if (!mCanBePetted)
+        if (mCanBePetted)
         {
-            return;
-        }
-
-        base.EnablePetting(t);
-        EnablePettingCollider(t);
-
-        // The toy in the beak fills a petting slot, so that a press takes it; it stays in sight while it is tugged.
-        if (mTOWObj != null && !mTOWObj.SceneObject.ActiveSelf)
-        {
-            mTOWObj.SceneObject.SetActive(true);
+            base.EnablePetting(t);
+            Petting.Enabled(t);
         }
     }
 
-    public void EnablePettingCollider(bool t)
-    {
-        if (pClickCollider == null)
-        {
-            return;
-        }
-
-        if (t)
-        {
-            pClickCollider.Radius = 0.001f;
-        }
-        else
-        {
-            RestoreClickCollider();
-        }
-    }
+    public void EnablePettingCollider(bool t) => Petting.EnablePettingCollider(t);
 
     public override void PettingStarted(string partname)
     {
         base.PettingStarted(partname);
-        UICursorManager.SetCursor("Activate");
-        if (mBrushObj != null)
-        {
-            mBrushObj.SceneObject.SendMessage("StartBrushing", null);
-        }
-
-        TellActionDone("OnPettingStart", null);
+        Petting.Started();
     }
 
     /// <summary>A whole stroke counts as brushing; one cut short, or a brush's or a toy's, does not.</summary>
     public override void ProcessPettingEnded(string partname)
     {
         base.ProcessPettingEnded(partname);
-        UICursorManager.SetCursor("Arrow");
-        if (mBrushObj != null)
-        {
-            mBrushObj.SceneObject.SendMessage("StopBrushing", false);
-            return;
-        }
-
-        if (mTOWObj != null)
-        {
-            return;
-        }
-
-        if (mPettingTimer <= 0)
-        {
-            UpdateActionMeters(PetActions.BRUSH, 1, true, true);
-        }
-
-        TellActionDone("OnPettingEnd", null);
+        Petting.Ended();
     }
 
-    public override bool CheckPetting()
-    {
-        bool petted = base.CheckPetting();
-        if (!petted && mPettingAllowed && mCamera != null)
-        {
-            Ray ray = mCamera.ScreenToRay(new Vector2(Input.VTInput.mousePosition.X, Input.VTInput.mousePosition.Y));
-            mMouseOverPettingParts = PettingPartUnder(ray) != null;
-            UICursorManager.SetCursor(mMouseOverPettingParts ? "Activate" : "Arrow");
-        }
+    public override bool CheckPetting() => Petting.AfterCheck(base.CheckPetting());
 
-        return petted;
-    }
+    public override bool DoPettingAction(string partname) => Petting.DoPettingAction(partname);
 
-    public override bool DoPettingAction(string partname)
-    {
-        if (mBrushObj != null || mTOWObj == null)
-        {
-            return DoBrushPetting(partname);
-        }
+    public bool DoBrushPetting(string partname) => Petting.DoBrushPetting(partname);
 
-        DoTOW(mTOWObj);
-        return true;
-    }
-
-    public bool DoBrushPetting(string partname)
-    {
-        string anim = GetPettingAnimName(partname);
-        if (anim.Length == 0)
-        {
-            return false;
-        }
-
-        if (Clips?.IsPlaying(anim) != true && Clips?.HasClip(anim) == true)
-        {
-            SetLookAtObject(null, true, Vector3.Zero);
-            PlayAnimation(anim, ClipWrap.Loop, 1, _CrossFadeTime);
-        }
-
-        return true;
-    }
-
-    public string GetPettingAnimName(string partname)
-    {
-        if (_CustomPettingAnim.Length > 0)
-        {
-            return _CustomPettingAnim;
-        }
-
-        int index = Array.FindIndex(mPettingBones ?? [], part => part != null && part.Name == partname);
-        return index >= 0 && index < _PettingPartAnim.Count ? _PettingPartAnim[index] : "";
-    }
+    public string GetPettingAnimName(string partname) => Petting.GetPettingAnimName(partname);
 
     public void SetBrush(Transform? obj) => mBrushObj = obj;
 
@@ -183,12 +95,7 @@ public partial class SanctuaryPet
     }
 
     /// <summary>Food from the bowl is eaten at once: its meters and power-up apply.</summary>
-    public bool DoEat(ItemData? inItemData)
-    {
-        mFoodItemData = inItemData;
-        UpdateActionMeters(PetActions.EAT, 1, true, true);
-        return true;
-    }
+    public bool DoEat(ItemData? inItemData) => Toys.DoEat(inItemData);
 
     /// <summary>Takes food into the beak and eats it; a full pet refuses it.</summary>
     public bool DoEatFood(Transform obj, ItemData? inItemData) => Toys.DoEatFood(obj, inItemData);
@@ -221,8 +128,15 @@ public partial class SanctuaryPet
 
     private void AttachToNose(Transform obj, PetToyType toyType) => Toys.AttachToNose(obj, toyType);
 
-    /// <summary>The toy's step of the pet's frame.</summary>
-    private void StepToy(float delta) => Toys.Step(delta);
+    PetAgeData? IToyPet.AgeData => pCurAgeData;
+
+    string IToyPet.NoseBone => _Bone_Nose;
+
+    Camera? IToyPet.ViewCamera => mCamera;
+
+    SceneObject?[]? IToyPet.PettingParts => mPettingBones;
+
+    void IToyPet.TellActionDone(string message, object? value) => TellActionDone(message, value);
 
     internal void TellActionDone(string message, object? value)
     {

@@ -44,7 +44,7 @@ public partial class SanctuaryPet
 
     private PetGait? mGait;
 
-    private PetGait Gait => mGait ??= new PetGait(this);
+    internal PetGait Gait => mGait ??= new PetGait(this);
 
     public string pAnimToPlay
     {
@@ -61,21 +61,7 @@ public partial class SanctuaryPet
     internal ClipPlayer? Clips => GetComponent<ClipPlayer>();
 
     /// <summary>The clips that the pet's bundles brought are in its clip player; the idle one plays when named.</summary>
-    public void ApplyAnimation()
-    {
-        AddBundleClips();
-        _AnimBundles = [];
-        mPetAnimationLoadDone = true;
-        if (_IdleAnimName.Length == 0)
-        {
-            _IdleAnimName = _AnimNameIdle;
-        }
-
-        if (_PettingPartAnim.Count == 0)
-        {
-            _PettingPartAnim = ["GlassDownPetHead", "GlassDownPetBody"];
-        }
-    }
+    public void ApplyAnimation() => Setup.ApplyAnimation();
 
     /// <summary>
     /// Plays nothing: the clips that actions ask for by name are the pet's own choice here. A pose for a picture is
@@ -102,28 +88,10 @@ public partial class SanctuaryPet
     public override string GetFlyAnim() => "FlyIdle";
 
     /// <summary>The happy pet takes the "Sad" clips: there are no happy ones.</summary>
-    public override string GetIdleAnimationName() => IsRidden ? _MountIdleAnim : _IdleAnimName switch
-    {
-        "SitIdle" => HasMood(Character_Mood.happy) ? "SitSad" : HasMood(Character_Mood.angry) ? "SitAngry" : "SitIdle",
-        "Idle" => HasMood(Character_Mood.happy) ? "IdleSad" : HasMood(Character_Mood.angry) ? "IdleAngry" : "Idle",
-        _ when _IdleAnimName == _AnimNameSwim && HasClip(_AnimNameSwim + "Idle") => _AnimNameSwim + "Idle",
-        _ => _IdleAnimName,
-    };
+    public override string GetIdleAnimationName() => Gait.GetIdleAnimationName();
 
-    public string GetAnimationName(int mood)
-    {
-        if (_IdleAnimName == "SitIdle")
-        {
-            return mood == (int)Character_Mood.happy ? "SitSad" : mood == (int)Character_Mood.angry ? "SitAngry" : "SitIdle";
-        }
-
-        if (_IdleAnimName == "Idle" || _IdleAnimName == _MountIdleAnim)
-        {
-            return mood == (int)Character_Mood.happy ? "IdleSad" : mood == (int)Character_Mood.angry ? "IdleAngry" : "Idle";
-        }
-
-        return _IdleAnimName;
-    }
+    /// <summary>The idle clip for a mood, sitting or standing as the pet idles now; the happy one is again "Sad".</summary>
+    public string GetAnimationName(int mood) => Gait.GetAnimationName(mood);
 
     public override bool IsAnimIdle(string aname, out bool lookatcam)
     {
@@ -139,10 +107,6 @@ public partial class SanctuaryPet
 
     /// <summary>Picks the clip from how the pet moves, in the states that the behaviour tree leaves to the pet.</summary>
     public void PetAnimUpdate() => Gait.PetAnimUpdate();
-
-    private void StepSpeedCorrection(float delta) => Gait.StepSpeedCorrection(delta);
-
-    private void StepGlideWeight(float delta) => Gait.StepGlideWeight(delta);
 
     public void PlayAnimLoop(string anim) => PlayAnimation(anim, ClipWrap.Loop, 1, 0.2f);
 
@@ -161,24 +125,14 @@ public partial class SanctuaryPet
         }
     }
 
-    public override void SetHeadBoneLookAt(LookAtHeadBoneData headBoneData, Vector3 pos, Vector3 upv)
-    {
-        if (headBoneData.mHeadBone is { } bone)
-        {
-            bone.LocalRotation = headBoneData.mOldHeadBoneRotation;
-            bone.LookAt(pos + _Head_LookAt_Offset, upv);
-        }
-    }
+    /// <summary>The head bone, from where it was, turns to look at the point, lifted by the head's offset.</summary>
+    public override void SetHeadBoneLookAt(LookAtHeadBoneData headBoneData, Vector3 pos, Vector3 upv) =>
+        PetGait.SetHeadBoneLookAt(headBoneData, pos + _Head_LookAt_Offset, upv);
 
+    /// <summary>When the look has tweened out, each head bone is back as the model has it.</summary>
     public override void TweenOutDone()
     {
         base.TweenOutDone();
-        foreach (LookAtHeadBoneData data in mHeadBonesLookAtData ?? [])
-        {
-            if (data.mHeadBone != null)
-            {
-                data.mHeadBone.LocalRotation = data.mOriginalRotation;
-            }
-        }
+        PetGait.RestoreHeadBones(mHeadBonesLookAtData);
     }
 }

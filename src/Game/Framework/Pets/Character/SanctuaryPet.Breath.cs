@@ -6,9 +6,6 @@ namespace ZUVoriv.Pet;
 /// </summary>
 public partial class SanctuaryPet
 {
-    private const string FIRE_PARTICLE = "PfPrtFireDragon";
-    private const string SMOKE_PARTICLE = "PfPrtSmokeDragon";
-
     public Transform? _BreathAttackBall;
 
     /// <summary>A pet of the middle FIRE level breathes fire only while this is set.</summary>
@@ -34,48 +31,20 @@ public partial class SanctuaryPet
     public float _FireDelay = 0.1f;
     public float _FlightClubHandicap;
 
-    public void BreathAttack(bool t) => SetEmitter(FIRE_PARTICLE, t);
+    private PetBreath? mBreath;
 
-    public void SetBreathAttackBall(Transform? ball, string boneName, Vector3 offset)
-    {
-        if (ball == null)
-        {
-            if (_BreathAttackBall != null)
-            {
-                _BreathAttackBall.SceneObject.SetActive(false);
-                _BreathAttackBall.SetParent(null);
-                _BreathAttackBall = null;
-            }
+    private PetBreath Breath => mBreath ??= new PetBreath(this);
 
-            return;
-        }
+    public void BreathAttack(bool t) => SetEmitter(PetBreath.FIRE_PARTICLE, t);
 
-        _BreathAttackBall = ball;
-        ball.SetParent(FindBoneTransform(boneName) ?? Transform, false);
-        ball.LocalPosition = offset;
-        ball.LocalRotation = Quaternion.Identity;
-        ball.SceneObject.SetActive(true);
-    }
+    /// <summary>Holds a ball of breath at a bone, or with none puts the held one away.</summary>
+    public void SetBreathAttackBall(Transform? ball, string boneName, Vector3 offset) => Breath.SetBreathAttackBall(ball, boneName, offset);
 
     /// <summary>A ball at the nose; the fire's particles get a longer, denser, faster flame.</summary>
-    public void SetBreathAttackBall(Transform? ball)
-    {
-        SetBreathAttackBall(ball, _Bone_Nose, new Vector3(0, 0, 1.5f));
-        if (ball != null && FindBoneTransform(FIRE_PARTICLE)?.SceneObject.GetComponent<ParticleSystem>() is { } fire)
-        {
-            fire.StartLifetime = Rand.Range(0.3f, 2f);
-            fire.MostParticles = 300;
-            fire.StartSpeed = 19;
-        }
-    }
+    public void SetBreathAttackBall(Transform? ball) => Breath.SetBreathAttackBall(ball);
 
-    public string GetBreathAttackAnimName() => GetBreathAttackSkillLevel() switch
-    {
-        0 => "BreatheSmokeClip",
-        1 => "BreatheSmokeFire02Clip",
-        2 when !pCanBreatheAttackNow => "BreatheSmokeFire02Clip",
-        _ => "BreatheFireClip",
-    };
+    /// <summary>Smoke at the first FIRE levels, fire from the middle one only while the breath is allowed, then fire.</summary>
+    public string GetBreathAttackAnimName() => Breath.GetBreathAttackAnimName();
 
     public PetSkills GetBreathAttackSkill() => PetSkills.FIRE;
 
@@ -83,8 +52,8 @@ public partial class SanctuaryPet
 
     public void SetBreathAttackParticleColor(Color c)
     {
-        SetParticleColor(FIRE_PARTICLE, c, 0);
-        SetParticleColor(SMOKE_PARTICLE, c, 0);
+        SetParticleColor(PetBreath.FIRE_PARTICLE, c, 0);
+        SetParticleColor(PetBreath.SMOKE_PARTICLE, c, 0);
     }
 
     public string GetTargetAttackPrtName() => "PfPrtDragonTargetFire";
@@ -102,25 +71,11 @@ public partial class SanctuaryPet
     }
 
     /// <summary>A shrunk pet keeps its size until its power-up ends.</summary>
-    public void RestoreScale()
-    {
-        if (!PowerUps.IsShrimp)
-        {
-            Transform.LocalScale = Vector3.One;
-        }
-    }
+    public void RestoreScale() => Breath.RestoreScale();
 
-    public void SetPlayScale()
-    {
-        PowerUps.EndShrimp();
-        Transform.LocalScale = new Vector3(pCurAgeData?._PlayScale is > 0 and var scale ? scale : 1);
-    }
+    public void SetPlayScale() => Breath.SetPlayScale();
 
-    public void SetZorbelScale()
-    {
-        PowerUps.EndShrimp();
-        Transform.LocalScale = new Vector3(pCurAgeData?._ZorbelScale ?? 1);
-    }
+    public void SetZorbelScale() => Breath.SetZorbelScale();
 
     public bool RemovePowerUpScale() => PowerUps.EndShrimp();
 

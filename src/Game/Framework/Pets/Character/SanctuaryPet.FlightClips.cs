@@ -1,7 +1,4 @@
-using System.Collections;
-using ZUVoriv.AI;
 using ZUVoriv.Avatar;
-using ZUVoriv.Resource;
 
 namespace ZUVoriv.Pet;
 
@@ -17,7 +14,7 @@ public partial class SanctuaryPet
 
     private PetFlightClips? mFlight;
 
-    private PetFlightClips Flight => mFlight ??= new PetFlightClips(this);
+    internal PetFlightClips Flight => mFlight ??= new PetFlightClips(this);
 
     public FlightAnimState mFlightForwardAnim { get => Flight.ForwardAnim; set => Flight.ForwardAnim = value; }
 
@@ -36,51 +33,7 @@ public partial class SanctuaryPet
     /// <summary>The bundles that the loader handed over are already in: their clips go in at the pet's first frame.</summary>
     public void LoadAnimBundles() => mAssetBundleRequests = [.. _AnimBundles.Concat(mAnimBundles).Where(bundle => bundle != null).Distinct()];
 
-    /// <summary>Each clip of the bundles joins the pet's clip player under its own name; then the tables are filled.</summary>
-    private void AddBundleClips()
-    {
-        if (Clips is not { } clips)
-        {
-            return;
-        }
-
-        foreach (Bundle bundle in mAssetBundleRequests)
-        {
-            foreach (string name in bundle.AssetNames)
-            {
-                if (bundle.Get(name) is AnimationClip clip && !clips.HasClip(ClipName(clip)))
-                {
-                    clips.AddClip(clip, ClipName(clip));
-                }
-            }
-        }
-
-        mAssetBundleRequests = [];
-        Flight.MakeTables(clips);
-    }
-
-    /// <summary>Three frames in, the attack clips are made to add over whatever plays.</summary>
-    private IEnumerator UpdateAttackAnimState()
-    {
-        for (int i = 0; i < 3; i++)
-        {
-            yield return null;
-        }
-
-        UpdateAnimStateToAdditive(_AttackAnim);
-        UpdateAnimStateToAdditive(_FlyAttackAnim);
-    }
-
-    public void UpdateAnimStateToAdditive(string inAnim)
-    {
-        if (Clips?[inAnim] is { } state)
-        {
-            state.Blending = ClipBlending.Additive;
-            state.Wrap = ClipWrap.Once;
-            state.Layer = 1;
-            state.Time = 0;
-        }
-    }
+    public void UpdateAnimStateToAdditive(string inAnim) => Setup.UpdateAnimStateToAdditive(inAnim);
 
     public void PlayAdditiveAnimation(string inAnim)
     {
@@ -104,18 +57,11 @@ public partial class SanctuaryPet
 
     public override void PlayAnimSFX(string aname, bool looping) => PlayAnimSFX(_SoundMapper, aname, looping);
 
+    /// <summary>Plays a clip on the pet's own audio source, looping or once; false without a source or a clip.</summary>
     public bool PlaySFX(AudioClip? clip, bool looping)
     {
         mAudio ??= GetComponent<AudioSource>();
-        if (mAudio == null || clip == null)
-        {
-            return false;
-        }
-
-        mAudio.Clip = clip;
-        mAudio.Loop = looping;
-        mAudio.Play();
-        return true;
+        return PetFlightClips.Play(mAudio, clip, looping);
     }
 
     /// <summary>Asks for the sounds of a clip ahead of its first play.</summary>
@@ -132,34 +78,8 @@ public partial class SanctuaryPet
     /// </summary>
     public void PetFXUpdate()
     {
-        bool streaming = mCurrentSkillType == PetSpecialSkillType.FLY && mIsAccelerating && Transform.Forward.Y <= 0.17364818f;
-        float alpha = Math.Clamp(mCurFXAlpha + ((streaming ? 1 : -1) * Time.Delta), 0, 1);
-        bool changed = alpha != mCurFXAlpha;
-        mCurFXAlpha = alpha;
-        foreach (SceneObject trail in mTrailFX)
-        {
-            trail.SetActive(mCurFXAlpha > float.Epsilon);
-            if (changed && trail.GetComponent<TrailRenderer>() is { } ribbon)
-            {
-                FadeTrail(ribbon, mCurFXAlpha);
-            }
-        }
-
+        Flight.FadeTrails();
         UpdateWaterSplash();
-    }
-
-    private const string TINT_COLOR = "_TintColor";
-
-    /// <summary>Every material of the ribbon with a tint takes the alpha; the others are left as they are.</summary>
-    private static void FadeTrail(TrailRenderer ribbon, float alpha)
-    {
-        foreach (Material material in ribbon.Materials)
-        {
-            if (material.Colors.TryGetValue(TINT_COLOR, out Color tint))
-            {
-                material.SetColor(TINT_COLOR, tint with { A = alpha });
-            }
-        }
     }
 
     /// <summary>Two flapping clips and two gliding ones, for one way of flying.</summary>

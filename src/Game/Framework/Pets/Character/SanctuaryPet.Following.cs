@@ -1,5 +1,4 @@
 using ZUVoriv.AI;
-using ZUVoriv.Avatar;
 
 namespace ZUVoriv.Pet;
 
@@ -20,7 +19,7 @@ public partial class SanctuaryPet
 
     public float mMoveFromHeight { get => Following.MoveFromHeight; set => Following.MoveFromHeight = value; }
 
-    private PetFollowing Following => mFollowing ??= new PetFollowing(this);
+    internal PetFollowing Following => mFollowing ??= new PetFollowing(this);
 
     public string GetHeadBoneName() => _BoneHeads is [{ } first, ..] ? first : "";
 
@@ -28,14 +27,7 @@ public partial class SanctuaryPet
     public override void SetFollowAvatar(bool t)
     {
         base.SetFollowAvatar(t);
-        if (!t)
-        {
-            SetAvatar(null, false, false);
-        }
-        else if (AIActor is { _State: AISanctuaryPetFSM.NORMAL or AISanctuaryPetFSM.SWIMMING } actor)
-        {
-            actor.SetState(IsSwimming() ? AISanctuaryPetFSM.SWIMMING : AISanctuaryPetFSM.NORMAL);
-        }
+        Following.FollowChanged(t, AIActor, IsSwimming());
     }
 
     /// <summary>Takes a keeper to follow, with the follow spot beside it; with <paramref name="teleportPet"/> the pet goes there at once.</summary>
@@ -43,16 +35,7 @@ public partial class SanctuaryPet
     {
         mCamera ??= Camera.Main;
         base.SetAvatar(av0, SpawnTeleportEffect, teleportPet);
-        if (av0 == null)
-        {
-            return;
-        }
-
-        mAvatarPrevPos = av0.Position;
-        if (teleportPet)
-        {
-            TeleportTo(mAvatarTarget!.Position, mAvatarTarget.Rotation, SpawnTeleportEffect);
-        }
+        Following.AvatarTaken(av0, SpawnTeleportEffect, teleportPet);
     }
 
     /// <summary>
@@ -61,21 +44,7 @@ public partial class SanctuaryPet
     /// down on its own wings is followed to where it will come down: the spot lies beside the ground below it, so
     /// that the pet waits there and not under the keeper, who would land on its head.
     /// </summary>
-    public override void UpdateAvatarTargetPosition()
-    {
-        if (mAvatar == null || mAvatarTarget == null)
-        {
-            return;
-        }
-
-        if (Following.FindFollowSpot(mAvatar) is { } ground)
-        {
-            PlaceFollowSpot(ground);
-            return;
-        }
-
-        mAvatarTarget.SetPose(mAvatar.Position, mAvatar.Rotation);
-    }
+    public override void UpdateAvatarTargetPosition() => Following.UpdateAvatarTargetPosition();
 
     /// <summary>On the walking ground the agent carries the pet; elsewhere it is placed.</summary>
     public override void TeleportTo(Vector3 Pos, Quaternion Rot, bool SpawnTeleportEffect)
@@ -101,54 +70,8 @@ public partial class SanctuaryPet
         }
     }
 
-    private bool IsWalkedByAgent() => GetComponent<NavAgent>() is { Enabled: true, HasPath: true };
+    internal bool IsWalkedByAgent() => GetComponent<NavAgent>() is { Enabled: true, HasPath: true };
 
     /// <summary>Glides the pet's height toward a height for half a second; 0 stops the glide.</summary>
     public void MoveToHeight(float to) => Following.StartHeightGlide(to);
-
-    /// <summary>Not while the agent walks the pet: its walking ground decides the height, as for <see cref="FallToGround"/>.</summary>
-    private void GlideHeight(float delta)
-    {
-        if (!IsWalkedByAgent())
-        {
-            Following.GlideHeight(delta);
-        }
-    }
-
-    /// <summary>A pet with no keeper takes the player's; the follow spot goes with the level it was made in.</summary>
-    private void KeepKeeper()
-    {
-        if (_FollowAvatar && mAvatar == null && AvAvatar.mTransform is { } keeper && keeper != null)
-        {
-            SetAvatar(keeper, false, false);
-        }
-
-        if (mAvatar != null && mAvatarTarget == null)
-        {
-            MakeFollowSpot();
-            UpdateAvatarTargetPosition();
-        }
-    }
-
-    /// <summary>
-    /// The model's clips go to the pet's clip player, which its behaviours fade, queue and wrap; the model's own
-    /// animator gives way so that the two never pose the bones at once.
-    /// </summary>
-    private void TakeModelClips()
-    {
-        if (GetComponent<ClipPlayer>() is not { } player || GetComponent<Animator>() is not { } animator)
-        {
-            return;
-        }
-
-        foreach (AnimationClip clip in animator.Clips.Where(clip => !player.HasClip(ClipName(clip))))
-        {
-            player.AddClip(clip, ClipName(clip));
-        }
-
-        animator.Enabled = false;
-        player.Play("IdleStand");
-    }
-
-    private static string ClipName(AnimationClip clip) => clip.Name[(clip.Name.LastIndexOf('.') + 1)..];
 }

@@ -1,4 +1,3 @@
-using ZUVoriv.Core;
 using ZUVoriv.User;
 
 namespace ZUVoriv.Pet;
@@ -6,21 +5,8 @@ namespace ZUVoriv.Pet;
 /// <summary>A pet's meters: stored in its record, falling once an interval, kept within their maxima, shown and saved.</summary>
 public partial class SanctuaryPet
 {
-    public float GetMeterValue(SanctuaryPetMeterType meterType)
-    {
-        if (mMeterInstances.Length == 0)
-        {
-            return 0;
-        }
-
-        if (GetPetMeter(meterType) is not { } meter)
-        {
-            VTDebug.LogError("Meter not found " + meterType);
-            return 0;
-        }
-
-        return meter.mMeterValData?.Value ?? 0;
-    }
+    /// <summary>The meter's value; 0, with an error, for a meter that the pet's type does not have.</summary>
+    public float GetMeterValue(SanctuaryPetMeterType meterType) => Meters.GetMeterValue(meterType);
 
     public SanctuaryPetMeterInstance? GetPetMeter(SanctuaryPetMeterType meterType) =>
         Array.Find(mMeterInstances, meter => meter.mMeterTypeInfo._Type == meterType);
@@ -28,34 +14,12 @@ public partial class SanctuaryPet
     public bool IsMeterFull(SanctuaryPetMeterType meterType) =>
         pData != null && SanctuaryData.GetMaxMeter(meterType, pData) <= GetMeterValue(meterType);
 
-    public void SetMeter(SanctuaryPetMeterType meterType, float val, bool forceUpdate = false)
-    {
-        foreach (SanctuaryPetMeterInstance meter in mMeterInstances.Where(meter => meter.mMeterTypeInfo._Type == meterType))
-        {
-            SetMeter(meter, val, forceUpdate);
-        }
-    }
+    public void SetMeter(SanctuaryPetMeterType meterType, float val, bool forceUpdate = false) => Meters.SetMeter(meterType, val, forceUpdate);
 
-    public void UpdateMeter(SanctuaryPetMeterType meterType, float deltaVal)
-    {
-        foreach (SanctuaryPetMeterInstance meter in mMeterInstances.Where(meter => meter.mMeterTypeInfo._Type == meterType))
-        {
-            UpdateMeter(meter, deltaVal);
-        }
-    }
+    public void UpdateMeter(SanctuaryPetMeterType meterType, float deltaVal) => Meters.UpdateMeter(meterType, deltaVal);
 
-    public void UpdateAllMeters()
-    {
-        if (!IsCurrentPet)
-        {
-            return;
-        }
-
-        foreach (SanctuaryPetMeterInstance meter in mMeterInstances.Where(meter => meter.mMeterValData != null))
-        {
-            SetMeter(meter, meter.mMeterValData!.Value, false);
-        }
-    }
+    /// <summary>The current pet's meters are shown and its moods set again from the values stored.</summary>
+    public void UpdateAllMeters() => Meters.UpdateAllMeters();
 
     /// <summary>Stores a value, kept between the least value and the maximum unless the meter is kept locally.</summary>
     public void SetMeter(SanctuaryPetMeterInstance ins, float val, bool forceUpdate) => Meters.SetMeter(ins, val, forceUpdate);
@@ -70,10 +34,7 @@ public partial class SanctuaryPet
 
     private PetMeters? mMeters;
 
-    private PetMeters Meters => mMeters ??= new PetMeters(this);
-
-    private void StepMeters(float seconds) => Meters.Step(seconds);
+    internal PetMeters Meters => mMeters ??= new PetMeters(this);
 
     internal bool IsCurrentPet => SanctuaryManager.pCurPetInstance == this;
-
 }

@@ -1,4 +1,3 @@
-using ZUVoriv.Avatar;
 using ZUVoriv.Item;
 using ZUVoriv.Resource;
 
@@ -14,7 +13,7 @@ public partial class SanctuaryPet
 
     private PetPowerUps? mPowerUps;
 
-    private PetPowerUps PowerUps => mPowerUps ??= new PetPowerUps(this);
+    internal PetPowerUps PowerUps => mPowerUps ??= new PetPowerUps(this);
 
     public SanctuaryPowerUpType mPowerUpType { get => PowerUps.Type; set => PowerUps.Type = value; }
 
@@ -42,16 +41,8 @@ public partial class SanctuaryPet
     public void EndPowerUp(bool isMounted) => PowerUps.EndPowerUp();
 
     /// <summary>Starts the power-up named in a text such as "x_3_30/0.5": its type, then its data.</summary>
-    public void ProcessPowerUpData(string? inData)
-    {
-        if (inData?.Split('_') is [_, string type, string data, ..] && int.TryParse(type, out int kind))
-        {
-            StartPowerUp((SanctuaryPowerUpType)kind, data);
-        }
-    }
+    public void ProcessPowerUpData(string? inData) => PowerUps.ProcessPowerUpData(inData);
 
     public void OnPowerUpPrtEffectEventHandler(string inURL, ResourceLoadEvent inEvent, float inProgress, object? inObject, object? inUserData) =>
         PowerUps.OnPowerUpPrtEffectEventHandler(inEvent, inObject);
-
-    private void StepPowerUp(float delta) => PowerUps.Step(delta);
 }

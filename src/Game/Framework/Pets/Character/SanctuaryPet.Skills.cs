@@ -1,6 +1,3 @@
-using ZUVoriv.Achievement;
-using ZUVoriv.Avatar;
-using ZUVoriv.Core;
 using ZUVoriv.Item;
 using ZUVoriv.Service;
 
@@ -15,25 +12,12 @@ public partial class SanctuaryPet
     public void UpdateActionMeters(PetActions actionID, float percentage, bool doUpdateSkill, bool doSave) =>
         Meters.UpdateActionMeters(actionID, percentage, doUpdateSkill, doSave);
 
-    public void AchievementEventHandler(string inType, ServiceEvent inEvent, float inProgress, object? inObject, object? inUserData)
-    {
-        if (inEvent == ServiceEvent.COMPLETE && inObject == null)
-        {
-            VTDebug.LogError("!!!" + inType + " did not return valid object!!!!");
-        }
-        else if (inEvent == ServiceEvent.ERROR)
-        {
-            VTDebug.LogError("!!!" + inType + " failed!!!!");
-        }
-    }
+    /// <summary>An achievement's answer: one that failed or brought nothing is logged.</summary>
+    public void AchievementEventHandler(string inType, ServiceEvent inEvent, float inProgress, object? inObject, object? inUserData) =>
+        PetMeters.AchievementEventHandler(inType, inEvent, inObject);
 
-    public void ItemCollected()
-    {
-        if (SanctuaryManager.pInstance is { _PetCollectItemAchievementID: > 0 } manager && manager != null)
-        {
-            AchievementService.SetUserAchievementAndGetReward(manager._PetCollectItemAchievementID, AchievementEventHandler, null);
-        }
-    }
+    /// <summary>The pet's collecting of an item is an achievement, when the manager names one.</summary>
+    public void ItemCollected() => Meters.ItemCollected();
 
     public static string GetSkillName(PetActions actionID) => actionID switch
     {
@@ -67,35 +51,16 @@ public partial class SanctuaryPet
     public float GetDecreaseRateMultiplier(SanctuaryPetMeterType inMeterType) =>
         Array.Find(mMeterInstances, meter => meter.mMeterTypeInfo._Type == inMeterType)?.mMeterTypeInfo._DecreaseRateMultiplier ?? 0;
 
-    public void OnModifersUpdated()
-    {
-        foreach (SanctuaryPetMeterInstance meter in mMeterInstances)
-        {
-            meter.mMeterTypeInfo._DecreaseRateAttributeMultiplier = GetDecreaseRateAttributeMultiplier(meter);
-        }
-    }
+    /// <summary>What the keeper wears changed: each meter's fall is slowed afresh by it.</summary>
+    public void OnModifersUpdated() => Meters.OnModifersUpdated();
 
-    public void RegisterAvatarDamage()
-    {
-        if (LocalController() is { } controller)
-        {
-            controller.OnTakeDamage -= TakeKeepersDamage;
-            controller.OnTakeDamage += TakeKeepersDamage;
-        }
-    }
+    /// <summary>Each hit that the keeper takes costs the pet as much health; a pet is never told twice of one hit.</summary>
+    public void RegisterAvatarDamage() => Meters.RegisterAvatarDamage();
 
-    public void UnregisterAvatarDamage()
-    {
-        if (LocalController() is { } controller)
-        {
-            controller.OnTakeDamage -= TakeKeepersDamage;
-        }
-    }
+    public void UnregisterAvatarDamage() => Meters.UnregisterAvatarDamage();
 
-    private void TakeKeepersDamage(SceneObject? hitBy, ref float damage) => OnAvatarTakeDamage(hitBy, damage);
-
-    private static AvatarController? LocalController() =>
-        AvAvatar.pObject is { } keeper && keeper != null ? keeper.GetComponentInChildren<AvatarController>() : null;
+    /// <summary>The keeper's controller calls the pet itself for each hit.</summary>
+    internal void TakeKeepersDamage(SceneObject? hitBy, ref float damage) => OnAvatarTakeDamage(hitBy, damage);
 
     public void OnAvatarTakeDamage(SceneObject? go, float damage) => UpdateMeter(SanctuaryPetMeterType.HEALTH, -damage);
 }

@@ -1,6 +1,4 @@
 using ZUVoriv.AI;
-using ZUVoriv.Core;
-using ZUVoriv.UI;
 using ZUVoriv.User;
 
 namespace ZUVoriv.Pet;
@@ -73,12 +71,12 @@ public partial class SanctuaryPet : PetBase
     [Runtime] public Dictionary<string, SkinnedRenderer> mRendererMap = [];
     [Runtime] public int mFlySkillLevel;
     [Runtime] public PetSpecialSkillType mCurrentSkillType = PetSpecialSkillType.FLY;
-    [Runtime] public Vector3 mFlyPivot;
     [Runtime] public List<SceneObject> mTrailFX = [];
 
-    private bool mReadySent;
     private PetGrowth? mGrowth;
     private PetStance? mStance;
+    private PetSetup? mSetup;
+    private PetFrame? mFrame;
 
     /// <summary>The Zs over a sleeping pet.</summary>
     public ParticleSystem? _SleepingParticleSystem;
@@ -88,6 +86,10 @@ public partial class SanctuaryPet : PetBase
     private PetGrowth Growth => mGrowth ??= new PetGrowth(this);
 
     private PetStance Stance => mStance ??= new PetStance(this);
+
+    private PetSetup Setup => mSetup ??= new PetSetup(this);
+
+    private PetFrame Frame => mFrame ??= new PetFrame(this);
 
     public SanctuaryPetTypeInfo? pTypeInfo => mTypeInfo;
 
@@ -103,32 +105,11 @@ public partial class SanctuaryPet : PetBase
 
     public List<SceneObject> pTrailFX => mTrailFX;
 
-    /// <summary>Binds the record, takes its type and age, and readies the meters.</summary>
-    public void Init(RaisedPetData pdata, bool noHat)
-    {
-        TakeColliders();
-        pData = pdata;
-        pdata.pObject = SceneObject;
-        SetTypeInfo(SanctuaryData.FindSanctuaryPetTypeInfo(pdata.PetTypeID), true);
-        InitTextureFromData();
-        Initialize(Camera.Main, 3);
-        InitBones();
-        UpdateAccessories(pdata, noHat);
-        UpdateShaders();
-        mFlySkillLevel = (int)pdata.GetSkillLevel(PetSkills.FLY.ToString());
-        mCurrentSkillType = PetSpecialSkillType.RUN;
-        _CanFly = mFlySkillLevel > 2;
-        mTrailFX = [.. GetComponentsInChildren<TrailRenderer>(includeInactive: true).Select(trail => trail.SceneObject)];
-        LoadAnimBundles();
-        StartRoutine(UpdateAttackAnimState());
-        if (pClickCollider != null)
-        {
-            mFlyPivot = new Vector3(0, -(pClickCollider.Bounds.Max.Y - pClickCollider.Bounds.Min.Y) / 2, 0);
-        }
+    /// <summary>The middle of the body below the root, which a flying pet turns about.</summary>
+    public Vector3 mFlyPivot { get => Ride.FlyPivot; set => Ride.FlyPivot = value; }
 
-        AIActor?.SetState(pdata.pIsSleeping ? AISanctuaryPetFSM.REST : AISanctuaryPetFSM.NORMAL);
-        Log($"Pet {pdata.Name} is ready to be shown");
-    }
+    /// <summary>Binds the record, takes its type and age, and readies the meters.</summary>
+    public void Init(RaisedPetData pdata, bool noHat) => Setup.Init(pdata, noHat);
 
     public void SetTypeInfo(SanctuaryPetTypeInfo? pti, bool updateMeter)
     {
@@ -145,16 +126,7 @@ public partial class SanctuaryPet : PetBase
             _ActionMeterData = mTypeSettings._ActionMeterData;
         }
 
-        mMeterInstances = [.. (mTypeSettings?._Meters ?? []).Select(info => new SanctuaryPetMeterInstance
-        {
-            mMeterTypeInfo = info,
-            mMeterValData = pData.FindStateData(info._Type.ToString())
-                ?? pData.SetStateData(info._Type.ToString(), SanctuaryData.GetMaxMeter(info._Type, pData)),
-        })];
-        if (updateMeter)
-        {
-            UpdateAllMeters();
-        }
+        Meters.TakeMeters(pData, updateMeter);
     }
 
     /// <summary>
@@ -164,20 +136,10 @@ public partial class SanctuaryPet : PetBase
     public virtual bool SetAge(int age, bool save, bool resetSkills, SceneObject? inPictureDoneReceiver) =>
         Growth.SetAge(age, save, resetSkills, inPictureDoneReceiver);
 
-    private void RestoreClickCollider() => Growth.RestoreClickCollider(mPettingAllowed);
+    internal void RestoreClickCollider() => Growth.RestoreClickCollider(mPettingAllowed);
 
     /// <summary>The heads look about; the head and the hip take strokes, and the third part is the tug toy's.</summary>
-    public virtual void InitBones()
-    {
-        mNumPettingBones = 0;
-        foreach (string head in _BoneHeads)
-        {
-            SetHeadBoneFind(head);
-        }
-
-        SetPettingBone(GetHeadBoneName(), "PettingHead", Vector3.Zero, _PettingHeadSize);
-        SetPettingBone(_Bone_Hip, "PettingHip", Vector3.Zero, _PettingBodySize);
-    }
+    public virtual void InitBones() => Setup.InitBones();
 
     public virtual List<string> GetBathBoneArray() => ["LWing04", "FaceL", "HeadJ", "LElb", "LAnkl", "Chst", "Hip", "Tail02", "Tail03", "Tail04", "Tail05"];
 
@@ -197,30 +159,8 @@ public partial class SanctuaryPet : PetBase
         UpdateAccessories(pdata, noHat);
     }
 
-    private void TakeColliders()
-    {
-        pClickCollider = GetComponent<CapsuleCollider>();
-        pFlyCollider ??= Transform.Children.FirstOrDefault(child => child.SceneObject.Name == "FlyCollider");
-        if (pFlyCollider != null)
-        {
-            pFlyCollider.SceneObject.SetActive(false);
-        }
-    }
-
     /// <summary>A baby grows straight into a teen.</summary>
-    public bool GrowToNextAge()
-    {
-        mTypeInfo = SanctuaryData.FindSanctuaryPetTypeInfo(pData?.PetTypeID ?? -1);
-        if (pData == null || mTypeInfo == null || pAge >= mTypeInfo._AgeData.Count - 1)
-        {
-            VTDebug.LogError("Pet growing :: Already reached max age");
-            return false;
-        }
-
-        int age = RaisedPetData.GetAgeIndex(pData.pStage) + (pData.pStage == RaisedPetStage.BABY ? 2 : 1);
-        Log("Pet growing to " + age);
-        return SetAge(age, true, true, null);
-    }
+    public bool GrowToNextAge() => Growth.GrowToNextAge();
 
     public void ResetSkills() => Growth.ResetSkills();
 
@@ -244,18 +184,8 @@ public partial class SanctuaryPet : PetBase
         pUiPetMeter?.pVisible = true;
     }
 
-    public string GetSleepMsg(out AudioClip? vo)
-    {
-        vo = null;
-        if (mTypeInfo is not { _SleepText.Count: > 0 } type)
-        {
-            return "";
-        }
-
-        int index = Rand.Range(0, type._SleepText.Count);
-        vo = index < type._SleepMsgVO.Count ? type._SleepMsgVO[index] : null;
-        return type._SleepText[index].GetLocalizedString();
-    }
+    /// <summary>One of the type's sleep messages, at random, with its voice where it has one.</summary>
+    public string GetSleepMsg(out AudioClip? vo) => Stance.GetSleepMsg(out vo);
 
     public string GetWakeMsg(out AudioClip? vo)
     {
@@ -269,69 +199,26 @@ public partial class SanctuaryPet : PetBase
     /// <summary>Whether a press on the pet reaches it.</summary>
     public void SetClickable(bool clickable) => SetClickableActive(clickable);
 
-    public void SetClickableActive(bool active)
-    {
-        if (GetComponent<ObjectClickable>() is { } clickableObject)
-        {
-            clickableObject.Enabled = active;
-        }
-    }
+    public void SetClickableActive(bool active) => Stance.SetClickableActive(active);
 
     public Transform? FindBone(string name) => TransformUtil.FindChildTransform(SceneObject, name);
 
-    protected override void OnCreate()
-    {
-        AIActor ??= GetComponent<AIActor_Pet>();
-        mDragonTransform = Transform;
-        foreach (SkinnedRenderer skinned in SceneObject.GetComponentsInChildren<SkinnedRenderer>(true))
-        {
-            mRendererMap[skinned.SceneObject.Name] = skinned;
-        }
-
-        TakeModelClips();
-    }
+    protected override void OnCreate() => Setup.TakeModel();
 
     /// <summary>The work of each frame, in its order; until the clips are in, the pet only waits for them.</summary>
     protected override void OnUpdate()
     {
-        if (!mReadySent)
+        if (Frame.BeforeBase())
         {
-            ApplyAnimation();
-            SendPetReady();
-            return;
+            base.OnUpdate();
+            Frame.AfterBase(Time.Delta);
         }
-
-        KeepKeeper();
-        base.OnUpdate();
-        OrientToNormal(mCurrentGroundNormal.Y > 0.707f ? mCurrentGroundNormal : Vector3.UnitY, true);
-        if (mTypeInfo == null)
-        {
-            return;
-        }
-
-        if (!pMeterPaused)
-        {
-            StepMeters(Time.Delta);
-        }
-
-        StepToy(Time.Delta);
-        StepPowerUp(Time.Delta);
-        UpdateRiding();
-        if (mEnablePetAnim)
-        {
-            PetAnimUpdate();
-        }
-
-        PetFXUpdate();
-        StepSpeedCorrection(Time.Delta);
     }
 
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
-        GlideHeight(Time.Delta);
-        StepGlideWeight(Time.Delta);
-        UpdateMountBones();
+        Frame.Late(Time.Delta);
     }
 
     /// <summary>Turns the root bone so that the pet stands square to the ground under it.</summary>
@@ -341,23 +228,11 @@ public partial class SanctuaryPet : PetBase
 
     public void OnClick() => pLastClickedPet = this;
 
-    public void OnActivate()
-    {
-        pLastClickedPet = this;
-        if (GetComponent<ObjectClickable>()?._ActivateObject is { } target && target != null)
-        {
-            target.SendMessage("OnActivate");
-        }
-    }
+    /// <summary>The pet is the one last clicked, and the object that its click activates hears of it.</summary>
+    public void OnActivate() => Stance.OnActivate();
 
-    public void SetClickActivateObject(SceneObject? obj)
-    {
-        if (GetComponent<ObjectClickable>() is { } clickable)
-        {
-            clickable._ActivateObject = obj;
-            clickable.Enabled = obj != null;
-        }
-    }
+    /// <summary>What a click on the pet activates; with none, a click does nothing.</summary>
+    public void SetClickActivateObject(SceneObject? obj) => Stance.SetClickActivateObject(obj);
 
     public void SetFlyUIObject(SceneObject? obj)
     {
@@ -372,22 +247,4 @@ public partial class SanctuaryPet : PetBase
     public override void MoveToDone(Transform? target)
     {
     }
-
-    private void SendPetReady()
-    {
-        mReadySent = true;
-        if (_MessageObject == null)
-        {
-            return;
-        }
-
-        SceneObject receiver = _MessageObject;
-        _MessageObject = null;
-        bool wasActive = receiver.ActiveSelf;
-        receiver.SetActive(true);
-        receiver.SendMessage("OnPetReady", this);
-        receiver.SetActive(wasActive);
-    }
-
-    private void Log(string note) => VTDebug.Log(note, LOG_MASK);
 }

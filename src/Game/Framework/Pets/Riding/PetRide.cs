@@ -13,7 +13,7 @@ namespace ZUVoriv.Pet;
 /// and a flying pet turns about its middle. At the end the keeper steps down, and the pet drops beside it and follows
 /// again. The pet makes one and answers for it to the keeper's controller.
 /// </summary>
-internal sealed class PetRide(SanctuaryPet pet)
+internal sealed class PetRide(IRiddenPet pet)
 {
     private const float RIDE_SPEED = 6;
 
@@ -23,6 +23,12 @@ internal sealed class PetRide(SanctuaryPet pet)
 
     /// <summary>The level the pet lived in before it was carried by the keeper, who is kept across levels.</summary>
     private Level? mRideLevel;
+
+    /// <summary>Set by the pet manager where pets may not be ridden.</summary>
+    public bool MountDisabled { get; set; }
+
+    /// <summary>The middle of the pet's body below its root, which a flying pet turns about.</summary>
+    public Vector3 FlyPivot { get; set; }
 
     public bool IsMounted { get; set; }
 
@@ -60,7 +66,7 @@ internal sealed class PetRide(SanctuaryPet pet)
             return;
         }
 
-        if (inSkill == PetSpecialSkillType.FLY && pet.mTypeInfo is { _Flightless: true })
+        if (inSkill == PetSpecialSkillType.FLY && pet.pTypeInfo is { _Flightless: true })
         {
             inSkill = PetSpecialSkillType.RUN;
         }
@@ -72,11 +78,11 @@ internal sealed class PetRide(SanctuaryPet pet)
         }
 
         pet.SetAvatar(avatar.Transform, false, true);
-        (pet._RunSpeed, pet._FlySpeed) = (RIDE_SPEED, RIDE_SPEED);
+        pet.RidePace = RIDE_SPEED;
         avatar.GetComponent<AvatarController>()?.SetMounted(true);
         MountSkill = inSkill;
         MountPending = true;
-        pet._FollowAvatar = false;
+        pet.FollowsKeeper = false;
         if (local)
         {
             UICursorManager.SetCursor("Loading");
@@ -105,10 +111,10 @@ internal sealed class PetRide(SanctuaryPet pet)
             IsFlying = true;
         }
 
-        pet.mCurrentSkillType = inSkill;
-        if (controller._BaseFlyingData != pet._FlyingData)
+        pet.SkillType = inSkill;
+        if (controller._BaseFlyingData != pet.RideSettings.FlyingData)
         {
-            controller.pFlyingData = pet._FlyingData;
+            controller.pFlyingData = pet.RideSettings.FlyingData;
         }
 
         SetActionDoneAside();
@@ -127,12 +133,12 @@ internal sealed class PetRide(SanctuaryPet pet)
     /// <summary>A flight ended on the ground with the rider still on: the pet walks on with the keeper on its back.</summary>
     public void OnFlyLanding(SceneObject avatar)
     {
-        if (pet.mAvatarController == null)
+        if (pet.KeeperController == null)
         {
             return;
         }
 
-        pet.mCurrentSkillType = PetSpecialSkillType.RUN;
+        pet.SkillType = PetSpecialSkillType.RUN;
         IsFlying = false;
         pet.SetFollowAvatar(false);
         HoldOnTheFlyBone(avatar.Transform);
@@ -163,25 +169,36 @@ internal sealed class PetRide(SanctuaryPet pet)
     /// <summary>The keeper jumped or flapped in the air or in water on a pet that flies: the ride takes to the air.</summary>
     public void StartGliding()
     {
-        if (pet.mAvatar == null || !IsLocalAvatar(pet.mAvatar.SceneObject) || SanctuaryPet.pLocalController is not { } controller)
+        if (pet.Keeper == null || !IsLocalAvatar(pet.Keeper.SceneObject) || SanctuaryPet.pLocalController is not { } controller)
         {
             return;
         }
 
-        pet.Mount(AvAvatar.pObject, PetSpecialSkillType.FLY);
+        Mount(AvAvatar.pObject, PetSpecialSkillType.FLY);
         controller.UpdateGliding();
     }
 
     /// <summary>A keeper sent elsewhere in flight is set down there, since the flight it was on is over.</summary>
     public void OnTelportedToPlayer()
     {
-        if (pet.IsCurrentPet && IsMounted && pet.mCurrentSkillType == PetSpecialSkillType.FLY && AvAvatar.pObject != null)
+        if (pet.IsCurrentPet && IsMounted && pet.SkillType == PetSpecialSkillType.FLY && AvAvatar.pObject != null)
         {
-            pet.OnFlyDismount(AvAvatar.pObject, true);
+            OnFlyDismount(AvAvatar.pObject, true);
         }
     }
 
     /// <summary>A pet that is gone no longer hears of levels that load.</summary>
+    /// <summary>Whether this pet may carry the keeper now: old enough, not barred, and able to fly if the keeper does.</summary>
+    public bool IsMountAllowed()
+    {
+        if (MountDisabled || pet.pTypeInfo == null || pet.pAge < pet.pTypeInfo._MinAgeToMount)
+        {
+            return false;
+        }
+
+        return !(pet.IsCurrentPet && pet.pTypeInfo._Flightless && AvAvatar.pSubState == AvatarSubState.FLYING);
+    }
+
     public void Forget() => ResourceManager.LoadLevelStarted -= OnRideLevelUnloading;
 
     /// <summary>The riding step of the pet's frame: completes requests, and hears the ride button.</summary>
@@ -193,22 +210,22 @@ internal sealed class PetRide(SanctuaryPet pet)
             return;
         }
 
-        if (mRideLevel is { IsLoaded: false } && pet.mAvatar != null)
+        if (mRideLevel is { IsLoaded: false } && pet.Keeper != null)
         {
-            pet.OnFlyDismount(pet.mAvatar.SceneObject, false);
+            OnFlyDismount(pet.Keeper.SceneObject, false);
             return;
         }
 
         pet.Transform.LocalPosition = Vector3.Zero;
         pet.Transform.LocalRotation = Quaternion.Identity;
         pet.CheckRiddenSwimEnd();
-        if (RideButtonReleased() && pet.mCurrentSkillType == PetSpecialSkillType.RUN && AvAvatar.pObject != null)
+        if (RideButtonReleased() && pet.SkillType == PetSpecialSkillType.RUN && AvAvatar.pObject != null)
         {
-            pet.OnFlyDismount(AvAvatar.pObject, true);
+            OnFlyDismount(AvAvatar.pObject, true);
         }
-        else if (MountPending && pet.mAvatar != null)
+        else if (MountPending && pet.Keeper != null)
         {
-            CompletePendingMount(pet.mAvatar.SceneObject);
+            CompletePendingMount(pet.Keeper.SceneObject);
         }
     }
 
@@ -216,10 +233,10 @@ internal sealed class PetRide(SanctuaryPet pet)
     public void OnFlyDismount(SceneObject avatar, bool falltoGround)
     {
         bool wasRidden = IsMounted || MountPending;
-        pet.OnFlyDismountImmediate(avatar, falltoGround);
+        OnFlyDismountImmediate(avatar, falltoGround);
         if (wasRidden && !IsMounted && IsLocalAvatar(avatar))
         {
-            pet.TriggerMountEvent(false, pet.mCurrentSkillType);
+            pet.TriggerMountEvent(false, pet.SkillType);
         }
     }
 
@@ -227,7 +244,7 @@ internal sealed class PetRide(SanctuaryPet pet)
     public void OnFlyDismountImmediate(SceneObject avatar, bool falltoGround)
     {
         AvatarController? controller = avatar.GetComponent<AvatarController>();
-        if (pet._NoFlyingLanding && controller != null && controller.pSubState == AvatarSubState.FLYING)
+        if (pet.RideSettings.NoFlyingLanding && controller != null && controller.pSubState == AvatarSubState.FLYING)
         {
             controller.pFlyTakeOffTimer = 0.8f;
             return;
@@ -248,7 +265,7 @@ internal sealed class PetRide(SanctuaryPet pet)
         pet.SetFollowAvatar(true);
         pet.SetFidgetOnOff(true);
         pet.SetAvatar(avatar.Transform, false, false);
-        pet._FollowAvatar = true;
+        pet.FollowsKeeper = true;
         SetRiddenBody(false);
         ResetMountBones();
         ReleaseRider(avatar, controller);
@@ -258,16 +275,16 @@ internal sealed class PetRide(SanctuaryPet pet)
 
     public void CacheMountBones()
     {
-        SeatBone = pet.FindBone(pet._Bone_Seat);
-        DragonRootBone = pet.Transform.Find(pet._RootBone);
-        if (pet.mAvatarController == null)
+        SeatBone = pet.FindBone(pet.RideSettings.SeatBone);
+        DragonRootBone = pet.Transform.Find(pet.RideSettings.RootBone);
+        if (pet.KeeperController == null)
         {
             return;
         }
 
-        AvatarFlyBone = pet.mAvatarController._FlyingBone;
+        AvatarFlyBone = pet.KeeperController._FlyingBone;
         AvatarSettings settings = AvatarSettings.pInstance;
-        Transform keeper = pet.mAvatarController.Transform;
+        Transform keeper = pet.KeeperController.Transform;
         AvatarRootBone = keeper.Find(settings._AvatarName) ?? keeper.Find(settings._SpriteName);
         AvatarMountOffset = Vector3.Zero;
     }
@@ -275,16 +292,16 @@ internal sealed class PetRide(SanctuaryPet pet)
     /// <summary>The late step of the pet's frame, once the keeper has moved and been posed.</summary>
     public void UpdateMountBones()
     {
-        if (pet.mAvatar == null)
+        if (pet.Keeper == null)
         {
             return;
         }
 
-        AvatarController? controller = pet.mAvatarController;
+        AvatarController? controller = pet.KeeperController;
         if (controller != null && (AvatarRootBone == null || !AvatarRootBone.SceneObject.ActiveInHierarchy))
         {
             // The keeper's model may have been built again since the bones were found.
-            pet.CacheMountBones();
+            CacheMountBones();
         }
 
         if (IsMounted)
@@ -310,8 +327,8 @@ internal sealed class PetRide(SanctuaryPet pet)
             return;
         }
 
-        OldActionDoneMessageObject = pet._ActionDoneMessageObject;
-        pet._ActionDoneMessageObject = null;
+        OldActionDoneMessageObject = pet.ActionDoneListener;
+        pet.ActionDoneListener = null;
     }
 
     /// <summary>The steps that every kind of ride shares: the pet stops being a walker and sits on the fly bone.</summary>
@@ -321,8 +338,8 @@ internal sealed class PetRide(SanctuaryPet pet)
         pet.SetState(Character_State.attached);
         SetRiddenBody(true);
         pet.ClearRoot(true);
-        pet.AIActor?.SetState(AISanctuaryPetFSM.MOUNTED);
-        pet.mAvatar = avatar;
+        pet.Tree?.SetState(AISanctuaryPetFSM.MOUNTED);
+        pet.Keeper = avatar;
         if (mRideLevel == null)
         {
             mRideLevel = pet.SceneObject.Level;
@@ -330,7 +347,7 @@ internal sealed class PetRide(SanctuaryPet pet)
         }
 
         IsMounted = true;
-        pet.CacheMountBones();
+        CacheMountBones();
         if (AvatarFlyBone != null)
         {
             pet.Transform.SetParent(AvatarFlyBone, keepWorldPose: false);
@@ -381,40 +398,40 @@ internal sealed class PetRide(SanctuaryPet pet)
     /// <summary>A keeper who leaves the level on its pet gets off first; the pet stays with the level it belongs to.</summary>
     private void OnRideLevelUnloading(string inLevelName)
     {
-        if (IsMounted && pet.mAvatar != null)
+        if (IsMounted && pet.Keeper != null)
         {
-            pet.OnFlyDismount(pet.mAvatar.SceneObject, false);
+            OnFlyDismount(pet.Keeper.SceneObject, false);
         }
     }
 
     private void UpdateOnFoot()
     {
-        if (MountPending && pet.mAvatar != null)
+        if (MountPending && pet.Keeper != null)
         {
-            if (pet.IsMountAllowed())
+            if (IsMountAllowed())
             {
-                CompletePendingMount(pet.mAvatar.SceneObject);
+                CompletePendingMount(pet.Keeper.SceneObject);
             }
             else
             {
-                RestoreCursor(pet.mAvatar.SceneObject);
+                RestoreCursor(pet.Keeper.SceneObject);
                 if (AvAvatar.pObject != null)
                 {
-                    pet.OnFlyDismount(AvAvatar.pObject, true);
+                    OnFlyDismount(AvAvatar.pObject, true);
                 }
             }
         }
-        else if (!MountPending && pet.IsMountAllowed() && RideButtonReleased())
+        else if (!MountPending && IsMountAllowed() && RideButtonReleased())
         {
-            pet.Mount(AvAvatar.pObject, PetSpecialSkillType.RUN);
+            Mount(AvAvatar.pObject, PetSpecialSkillType.RUN);
         }
     }
 
     private void CompletePendingMount(SceneObject avatar)
     {
         RestoreCursor(avatar);
-        pet.EndShrimp();
-        pet.StartMount(avatar, MountSkill);
+        pet.RemovePowerUpScale();
+        StartMount(avatar, MountSkill);
         MountPending = false;
     }
 
@@ -436,7 +453,7 @@ internal sealed class PetRide(SanctuaryPet pet)
 
     private void SetBehaviourAfterRide()
     {
-        if (pet.AIActor == null)
+        if (pet.Tree == null)
         {
             return;
         }
@@ -444,11 +461,11 @@ internal sealed class PetRide(SanctuaryPet pet)
         // A pet let go in water swims on, and follows from there.
         if (pet.IsSwimming())
         {
-            pet.AIActor.SetState(AISanctuaryPetFSM.SWIMMING);
+            pet.Tree.SetState(AISanctuaryPetFSM.SWIMMING);
         }
-        else if (pet.AIActor._State != AISanctuaryPetFSM.CUSTOM)
+        else if (pet.Tree._State != AISanctuaryPetFSM.CUSTOM)
         {
-            pet.AIActor.SetState(AISanctuaryPetFSM.NORMAL);
+            pet.Tree.SetState(AISanctuaryPetFSM.NORMAL);
         }
     }
 
@@ -456,7 +473,7 @@ internal sealed class PetRide(SanctuaryPet pet)
     {
         if (AvatarRootBone == null)
         {
-            pet.CacheMountBones();
+            CacheMountBones();
         }
 
         foreach (Transform? bone in (Transform?[])[AvatarRootBone, AvatarFlyBone, DragonRootBone])
@@ -490,9 +507,9 @@ internal sealed class PetRide(SanctuaryPet pet)
             }
 
             RestoreActionDone();
-            if (pet._ActionDoneMessageObject != null)
+            if (pet.ActionDoneListener != null)
             {
-                pet._ActionDoneMessageObject.SendMessage("OnDismount", pet);
+                pet.ActionDoneListener.SendMessage("OnDismount", pet);
             }
         }
         else
@@ -508,7 +525,7 @@ internal sealed class PetRide(SanctuaryPet pet)
     {
         if (OldActionDoneMessageObject != null)
         {
-            pet._ActionDoneMessageObject = OldActionDoneMessageObject;
+            pet.ActionDoneListener = OldActionDoneMessageObject;
             OldActionDoneMessageObject = null;
         }
     }
@@ -538,7 +555,7 @@ internal sealed class PetRide(SanctuaryPet pet)
     /// </summary>
     private void FallBesideTheRider()
     {
-        Transform? keeper = pet.mAvatar;
+        Transform? keeper = pet.Keeper;
         Collider? sphere = keeper != null && keeper.Find(PROJECTILE_COLLIDER) is { } child ? child.SceneObject.GetComponent<Collider>() : null;
         bool wasOn = sphere != null && sphere.Enabled;
         if (sphere != null)
@@ -591,27 +608,27 @@ internal sealed class PetRide(SanctuaryPet pet)
         {
             PillionRider.Position = SeatBone.Position;
             PillionRider.Rotation = AvatarFlyBone.Rotation;
-            PillionRider.Position += PillionRider.Rotation * pet._PillionOffset;
+            PillionRider.Position += PillionRider.Rotation * pet.RideSettings.PillionOffset;
         }
 
         // A pet without a root bone turns about its feet.
-        bool flying = pet.mCurrentSkillType == PetSpecialSkillType.FLY && DragonRootBone != null;
+        bool flying = pet.SkillType == PetSpecialSkillType.FLY && DragonRootBone != null;
         if (DragonRootBone != null)
         {
-            DragonRootBone.LocalPosition = flying ? pet.mFlyPivot : Vector3.Zero;
+            DragonRootBone.LocalPosition = flying ? FlyPivot : Vector3.Zero;
         }
 
-        AvatarFlyBone.LocalPosition = flying ? -pet.mFlyPivot : Vector3.Zero;
-        if (!EventsTriggered && IsLocalAvatar(pet.mAvatar?.SceneObject))
+        AvatarFlyBone.LocalPosition = flying ? -FlyPivot : Vector3.Zero;
+        if (!EventsTriggered && IsLocalAvatar(pet.Keeper?.SceneObject))
         {
             EventsTriggered = true;
-            pet.TriggerMountEvent(true, pet.mCurrentSkillType);
+            pet.TriggerMountEvent(true, pet.SkillType);
         }
     }
 
     private void SeatTheKeeper(Transform seat, Transform flyBone, Transform keeperRoot)
     {
-        if (pet.mAvatarController is { mPlayerMounted: true })
+        if (pet.KeeperController is { mPlayerMounted: true })
         {
             if (pet.Transform.Parent != flyBone)
             {

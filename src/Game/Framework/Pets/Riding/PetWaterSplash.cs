@@ -1,3 +1,6 @@
+using ZUVoriv.AI;
+using ZUVoriv.Avatar;
+
 namespace ZUVoriv.Pet;
 
 /// <summary>
@@ -22,6 +25,53 @@ internal sealed class PetWaterSplash(SanctuaryPet pet)
     public bool PrevWaterSplash { get; set; }
 
     public SceneObject? ParticleObj { get; set; }
+
+    /// <summary>Water that the pet's keeper or the pet itself stands in is not the pet's to swim in.</summary>
+    public bool IsOwnWater(Collider c) =>
+        (pet.mAvatar != null && c.Transform.IsChildOf(pet.mAvatar)) || c.Transform.Root == pet.Transform.Root;
+
+    /// <summary>In water the pet's tree takes its Swim state, unless it is ridden; out of it the pet is back in Normal.</summary>
+    public void SwimState(bool apply)
+    {
+        if (pet.AIActor is not { } actor || !pet.HasClip(pet._AnimNameSwim))
+        {
+            return;
+        }
+
+        if (!apply && actor._State == AISanctuaryPetFSM.SWIMMING)
+        {
+            actor.SetState(AISanctuaryPetFSM.NORMAL);
+        }
+        else if (apply && actor._State != AISanctuaryPetFSM.MOUNTED)
+        {
+            actor.SetState(AISanctuaryPetFSM.SWIMMING);
+        }
+    }
+
+    /// <summary>The keeper rode the pet out of the water: it swims no more.</summary>
+    public void CheckRiddenSwimEnd()
+    {
+        if (pet.pIsMounted && pet.IsSwimming() && pet.mAvatarController != null && pet.mAvatarController.pSubState != AvatarSubState.SWIMMING)
+        {
+            pet.mWaterObject = null;
+            pet.ApplySwim(false);
+        }
+    }
+
+    public static void StopParticles(SceneObject? pfx)
+    {
+        if (pfx == null)
+        {
+            return;
+        }
+
+        foreach (ParticleSystem particles in pfx.GetComponentsInChildren<ParticleSystem>(includeInactive: true))
+        {
+            particles.Stop();
+        }
+
+        EngineObject.Destroy(pfx);
+    }
 
     /// <summary>
     /// Whether the pet's root barely moved since the last measure. The water is checked every few frames, so the way

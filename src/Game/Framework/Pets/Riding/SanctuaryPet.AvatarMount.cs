@@ -51,7 +51,7 @@ public partial class SanctuaryPet : IAvatarMount
     private static readonly Func<IAvatarMount?> CurrentMountFinder = CurrentMount;
 
     /// <summary>The keeper's controller learns where the current pet is as soon as any pet lives.</summary>
-    private static void ConnectToTheController()
+    internal static void ConnectToTheController()
     {
         if (AvatarController.pCurrentMount != CurrentMountFinder)
         {

@@ -1,3 +1,4 @@
+using ZUVoriv.AI;
 using ZUVoriv.Avatar;
 
 namespace ZUVoriv.Pet;
@@ -6,12 +7,13 @@ namespace ZUVoriv.Pet;
 /// Riding. The work is the pet's <see cref="PetRide"/>; these are the names that the keeper's controller, the pet
 /// manager and the lodge call, and the designer's settings of a ride.
 /// </summary>
-public partial class SanctuaryPet
+public partial class SanctuaryPet : IRiddenPet
 {
     public const string MOUNT_BUTTON = "DragonMount";
 
-    /// <summary>Set by the pet manager where pets may not be ridden.</summary>
-    public bool mMountDisabled;
+    /// <summary>Set by the pet manager where pets may not be ridden; a copy of the pet starts with the same.</summary>
+    [Designer]
+    public bool mMountDisabled { get => Ride.MountDisabled; set => Ride.MountDisabled = value; }
 
     /// <summary>The pet keeps to the air once it flies: a dismount in flight only hurries the keeper's take-off.</summary>
     public bool _NoFlyingLanding;
@@ -21,7 +23,7 @@ public partial class SanctuaryPet
 
     private PetRide? mRide;
 
-    private PetRide Ride => mRide ??= new PetRide(this);
+    internal PetRide Ride => mRide ??= new PetRide(this);
 
     // What a ride holds, by the names it has always had; a copy of the pet starts with the same.
     [Designer]
@@ -73,35 +75,10 @@ public partial class SanctuaryPet
     }
 
     /// <summary>The local keeper's controller, when the keeper is in the level.</summary>
-    public static AvatarController? pLocalController
-    {
-        get
-        {
-            SceneObject? keeper = AvAvatar.pObject;
-            if (keeper == null)
-            {
-                return null;
-            }
-
-            if (mLocalController == null || !mLocalController.Transform.IsChildOf(keeper.Transform))
-            {
-                mLocalController = keeper.GetComponentInChildren<AvatarController>();
-            }
-
-            return mLocalController;
-        }
-    }
+    public static AvatarController? pLocalController => Shared.FindLocalController();
 
     /// <summary>Whether this pet may carry the keeper now: old enough, not barred, and able to fly if the keeper does.</summary>
-    public bool IsMountAllowed()
-    {
-        if (mMountDisabled || mTypeInfo == null || pAge < mTypeInfo._MinAgeToMount)
-        {
-            return false;
-        }
-
-        return !(IsCurrentPet && mTypeInfo._Flightless && AvAvatar.pSubState == AvatarSubState.FLYING);
-    }
+    public bool IsMountAllowed() => Ride.IsMountAllowed();
 
     /// <summary>Asks for a ride; the next frame completes it.</summary>
     public void Mount(SceneObject? avatar, PetSpecialSkillType inSkill) => Ride.Mount(avatar, inSkill);
@@ -146,16 +123,17 @@ public partial class SanctuaryPet
         base.OnDestroy();
     }
 
-    /// <summary>A pet that rides cannot be shrunk by a shrimp.</summary>
-    internal void EndShrimp() => PowerUps.EndShrimp();
+    int IRiddenPet.pAge => pAge;
 
-    /// <summary>The riding step of the pet's frame: completes requests, and hears the ride button.</summary>
-    private void UpdateRiding()
-    {
-        ConnectToTheController();
-        Ride.Update();
-    }
+    bool IRiddenPet.IsCurrentPet => IsCurrentPet;
 
-    /// <summary>The late step of the pet's frame, once the keeper has moved and been posed.</summary>
-    private void UpdateMountBones() => Ride.UpdateMountBones();
+    AIActor_Pet? IRiddenPet.Tree => AIActor;
+
+    PetSpecialSkillType IRiddenPet.SkillType { get => mCurrentSkillType; set => mCurrentSkillType = value; }
+
+    float IRiddenPet.RidePace { set => (_RunSpeed, _FlySpeed) = (value, value); }
+
+    PetRideSettings IRiddenPet.RideSettings => new(_Bone_Seat, _RootBone, _PillionOffset, _FlyingData, _NoFlyingLanding);
+
+    SceneObject? IRiddenPet.ActionDoneListener { get => _ActionDoneMessageObject; set => _ActionDoneMessageObject = value; }
 }

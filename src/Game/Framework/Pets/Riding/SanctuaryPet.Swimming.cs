@@ -1,5 +1,4 @@
 using ZUVoriv.AI;
-using ZUVoriv.Avatar;
 
 namespace ZUVoriv.Pet;
 
@@ -32,12 +31,10 @@ public partial class SanctuaryPet
     /// <summary>Water that the pet's keeper or the pet itself stands in is not the pet's to swim in.</summary>
     public override void CheckSwim(Collider c)
     {
-        if ((mAvatar != null && c.Transform.IsChildOf(mAvatar)) || c.Transform.Root == Transform.Root)
+        if (!Water.IsOwnWater(c))
         {
-            return;
+            base.CheckSwim(c);
         }
-
-        base.CheckSwim(c);
     }
 
     /// <summary>
@@ -46,30 +43,12 @@ public partial class SanctuaryPet
     /// </summary>
     public override void ApplySwim(bool apply)
     {
-        if (AIActor != null && HasClip(_AnimNameSwim))
-        {
-            if (!apply && AIActor._State == AISanctuaryPetFSM.SWIMMING)
-            {
-                AIActor.SetState(AISanctuaryPetFSM.NORMAL);
-            }
-            else if (apply && AIActor._State != AISanctuaryPetFSM.MOUNTED)
-            {
-                AIActor.SetState(AISanctuaryPetFSM.SWIMMING);
-            }
-        }
-
+        Water.SwimState(apply);
         base.ApplySwim(apply);
     }
 
     /// <summary>The keeper rode the pet out of the water: it swims no more.</summary>
-    internal void CheckRiddenSwimEnd()
-    {
-        if (pIsMounted && IsSwimming() && mAvatarController != null && mAvatarController.pSubState != AvatarSubState.SWIMMING)
-        {
-            mWaterObject = null;
-            ApplySwim(false);
-        }
-    }
+    void IRiddenPet.CheckRiddenSwimEnd() => Water.CheckRiddenSwimEnd();
 
     /// <summary>Whether the pet's root barely moved since the last measure, over the time since that measure.</summary>
     public bool IsPetSwimIdle() => Water.IsPetSwimIdle();
@@ -77,25 +56,13 @@ public partial class SanctuaryPet
     /// <summary>Splashes behind a swimming pet, and ripples round a floating one.</summary>
     public void UpdateWaterSplash() => Water.UpdateWaterSplash();
 
-    public virtual void StopParticles(SceneObject? pfx)
-    {
-        if (pfx == null)
-        {
-            return;
-        }
-
-        foreach (ParticleSystem particles in pfx.GetComponentsInChildren<ParticleSystem>(includeInactive: true))
-        {
-            particles.Stop();
-        }
-
-        Destroy(pfx);
-    }
+    /// <summary>Stops every particle system of an effect, and destroys it.</summary>
+    public virtual void StopParticles(SceneObject? pfx) => PetWaterSplash.StopParticles(pfx);
 
     /// <summary>A splash in the water where the pet swims: none of its own; a pet that splashes says how.</summary>
     public virtual void PlayParticleAtPos(Transform? pfx, Vector3 pos, Quaternion rot)
     {
     }
 
-    private bool HasClip(string name) => GetComponent<ClipPlayer>() is { } clips && clips.HasClip(name);
+    internal bool HasClip(string name) => GetComponent<ClipPlayer>() is { } clips && clips.HasClip(name);
 }

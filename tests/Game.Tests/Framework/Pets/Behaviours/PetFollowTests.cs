@@ -172,6 +172,25 @@ public sealed class PetFollowTests : GameTest
     }
 
     /// <summary>
+    /// The follow spot lies on the side of the keeper that the designer chose, at that side's distance and first angle:
+    /// 60 degrees round from straight ahead for one before the keeper, straight behind for one that follows it.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0.866f, 0.5f)]
+    [InlineData(false, 0, -3)]
+    public void TheFollowSpotLiesAtTheDistanceAndFirstAngleOfTheSideThePetKeepsTo(bool front, float x, float z)
+    {
+        (mPet._FollowFront, mPet._FollowFrontDistance, mPet._FollowRearDistance) = (front, 1, 3);
+        (mPet._StartOffsetFront, mPet._StartOffsetRear, mPet.mAvatarOffsetOffset) = (60, 180, 0);
+        mKeeper.SetPose(new Vector3(5, 0, 5), Quaternion.Identity);
+        mPet.UpdateAvatarTargetPosition();
+
+        Vector3 spot = mPet.mAvatarTarget!.Position;
+        Assert.True(MathF.Abs(spot.X - 5 - x) < 0.05f && MathF.Abs(spot.Z - 5 - z) < 0.05f, $"The spot is at {spot}.");
+        Assert.Equal(front ? Vector3.Zero : Vector3.UnitZ, mPet.mAvatarLookAt);
+    }
+
+    /// <summary>
     /// The pet's way takes its paces from the age it has, and, walking at the keeper's pace, measures walking and running
     /// from its spot in front of the keeper only for the one question: the marks read the same afterwards.
     /// </summary>

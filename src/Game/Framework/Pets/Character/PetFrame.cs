@@ -1,0 +1,100 @@
+namespace ZUVoriv.Pet;
+
+/// <summary>
+/// One pet's work of each frame, in its order. Until its clips are in, the pet only waits for them and then tells the
+/// object waiting for it that it is ready. After that, before the base's step it keeps a keeper to follow, and after
+/// it the pet stands square to the ground, its meters fall, the toy's and the power-up's timers run, a ride moves on,
+/// the clip is picked and the effects follow. Once everything has moved, its height glides, its flight clips swing
+/// and the keeper is put on its seat. The pet makes one.
+/// </summary>
+internal sealed class PetFrame(SanctuaryPet pet)
+{
+    private bool mReadySent;
+
+    /// <summary>False while the pet waits for its clips: then the base's step is skipped this frame.</summary>
+    public bool BeforeBase()
+    {
+        if (!mReadySent)
+        {
+            pet.ApplyAnimation();
+            SendPetReady();
+            return false;
+        }
+
+        KeepKeeper();
+        return true;
+    }
+
+    public void AfterBase(float delta)
+    {
+        pet.OrientToNormal(pet.mCurrentGroundNormal.Y > 0.707f ? pet.mCurrentGroundNormal : Vector3.UnitY, true);
+        if (pet.mTypeInfo == null)
+        {
+            return;
+        }
+
+        if (!pet.pMeterPaused)
+        {
+            pet.Meters.Step(delta);
+        }
+
+        pet.Toys.Step(delta);
+        pet.PowerUps.Step(delta);
+        SanctuaryPet.ConnectToTheController();
+        pet.Ride.Update();
+        if (pet.mEnablePetAnim)
+        {
+            pet.PetAnimUpdate();
+        }
+
+        pet.PetFXUpdate();
+        pet.Gait.StepSpeedCorrection(delta);
+    }
+
+    /// <summary>
+    /// The late step, once the keeper has moved and been posed. Not while the agent walks the pet does its height
+    /// glide: its walking ground decides the height then, as it does for falling to the ground.
+    /// </summary>
+    public void Late(float delta)
+    {
+        if (!pet.IsWalkedByAgent())
+        {
+            pet.Following.GlideHeight(delta);
+        }
+
+        pet.Gait.StepGlideWeight(delta);
+        pet.Ride.UpdateMountBones();
+    }
+
+    /// <summary>A pet with no keeper takes the player's; the follow spot goes with the level it was made in.</summary>
+    private void KeepKeeper()
+    {
+        if (pet._FollowAvatar && pet.mAvatar == null && Avatar.AvAvatar.mTransform is { } keeper && keeper != null)
+        {
+            pet.SetAvatar(keeper, false, false);
+        }
+
+        if (pet.mAvatar != null && pet.mAvatarTarget == null)
+        {
+            pet.MakeFollowSpot();
+            pet.UpdateAvatarTargetPosition();
+        }
+    }
+
+    /// <summary>The object waiting for the pet hears once that it is ready, even when it is switched off.</summary>
+    private void SendPetReady()
+    {
+        mReadySent = true;
+        if (pet._MessageObject == null)
+        {
+            return;
+        }
+
+        SceneObject receiver = pet._MessageObject;
+        pet._MessageObject = null;
+        bool wasActive = receiver.ActiveSelf;
+        receiver.SetActive(true);
+        receiver.SendMessage("OnPetReady", pet);
+        receiver.SetActive(wasActive);
+    }
+}
