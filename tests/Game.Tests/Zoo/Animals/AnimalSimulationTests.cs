@@ -329,6 +329,24 @@ public sealed class AnimalSimulationTests : AnimalTest
         Assert.Equal(hints == "" ? [] : [hints], told);
     }
 
+    /// <summary>An animal whose wellness has come down to the sickness threshold is sick; one a little above it is not.</summary>
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(1f, true)]
+    [InlineData(-0.5f, false)]
+    public void AnAnimalIsSickOnceItsWellnessIsDownToTheThreshold(float thresholdAboveWellness, bool sick)
+    {
+        Animal zebra = Adopt();
+        Pen.pFoodStore = 100;
+        Live(zebra, 1);
+        Config._WellnessThresholdForSickness = zebra.pWellness + thresholdAboveWellness;
+
+        Live(zebra, 1);
+
+        string expected = string.Format(ZooConfig.GetTextByID("StartSicknessTimer"), zebra.pName);
+        Assert.Equal(sick ? [expected] : [], SceneObject.FindComponents<UIGenericDB>().Select(dialog => dialog._TxtDialog.pText));
+    }
+
     [Theory]
     [InlineData(-1, false)]
     [InlineData(1, true)]
