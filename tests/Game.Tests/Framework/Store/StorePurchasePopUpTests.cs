@@ -180,6 +180,21 @@ public sealed class StorePurchasePopUpTests : WebTest
         Assert.Equal((false, 0), closed);
     }
 
+    /// <summary>Backing out of the outcome hides it without telling the store, which then keeps its list as it was.</summary>
+    [Fact]
+    public void BackingOutOfTheOutcomeTellsTheStoreNothing()
+    {
+        bool closed = false;
+        mSync.OnPopUpSyncUIClosed += (_, _) => closed = true;
+        mSync._BackButton = StoreWidgets.Button("Back");
+        Answer(success: true);
+        Buy(Hat());
+
+        Click(mSync, mSync._BackButton);
+
+        Assert.Equal((false, false), (mSync.pVisible, closed));
+    }
+
     /// <summary>A purchase in coins goes out as coins.</summary>
     [Fact]
     public void AnItemWithoutAGemPriceIsPaidInCoins()
