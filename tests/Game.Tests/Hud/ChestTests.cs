@@ -109,12 +109,35 @@ public sealed class ChestTests() : ZooScreenTest("""
             new("Spare", [new("Ball", 1)]), new("Treats", [new("Hamper", 1)]),
         ];
 
-        var matcher = new ChestMatcher(granted);
+        List<string> heard = [];
+        var agent = System.Reflection.DispatchProxy.Create<ZUVoriv.Analytics.IAnalyticAgent, Startup.AnalyticsHubTests.RecordingAgent>();
+        ((Startup.AnalyticsHubTests.RecordingAgent)agent).Heard = heard;
+        ZUVoriv.Analytics.AnalyticAgent.RegisterAgent(agent);
+
+        var matcher = new ChestMatcher(granted, "GoldenChest");
         tables.ForEach(matcher.Resolve);
+        ZUVoriv.Analytics.AnalyticAgent.UnregisterAgent(agent);
 
         Assert.Equal(
             ["Ball:1", "Log:1", "Ball:1", "", "Rope:2,CC:7"],
             tables.Select(table => string.Join(',', table.Items.SelectMany(entry => entry.RewardList).Select(each => $"{each.Key}:{each.Value}"))));
+        Assert.Equal([" LogEvent gems_added event_source=GoldenChest,amount=7"], heard.Where(each => each.Contains("GoldenChest", StringComparison.Ordinal)));
+    }
+
+    /// <summary>A chest that always holds two of one pack shows what both packs held on the tile that says two.</summary>
+    [Fact]
+    public void TwoOfAFixedPackBurstWithWhatBothHeld()
+    {
+        List<ItemInstance> granted =
+        [
+            new() { ItemId = "Hamper", ItemInstanceId = "h1" }, new() { ItemId = "Rope", ItemInstanceId = "r1", BundleParent = "h1" },
+            new() { ItemId = "Hamper", ItemInstanceId = "h2" }, new() { ItemId = "Rope", ItemInstanceId = "r2", BundleParent = "h2" },
+        ];
+        var fixedPacks = new MysteryChestData("", [new("Hamper", 1) { Count = 2 }]);
+
+        new ChestMatcher(granted, "GoldenChest").Resolve(fixedPacks);
+
+        Assert.Equal(new Dictionary<string, int> { ["Rope"] = 2, ["CC"] = 14 }, fixedPacks.Items[0].RewardList);
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class StoreItemListTests : ZooScreenTest
           rect: { size: [100, 100] }
           components: { NonDrawableGraphic: {}, UIButton: {} }
           children:
-            TxtPrice: { rect: {}, components: { Label: {}, UIWidget: { _Text: $self } } }
+            TxtPrice: { rect: {}, components: { Label: { Text: "?" }, UIWidget: { _Text: $self } } }
         Subject:
           rect: { anchor: bottom-left, position: [600, 200], size: [100, 300] }
           components:
@@ -35,24 +35,26 @@ public sealed class StoreItemListTests : ZooScreenTest
             Template: { use: Row, active: false }
             Rig: { components: { CameraController: { m_Camera: $self, m_AudioListener: $self } } }
             Grid: { components: { HexGridManager: {}, ZooGridManager: { _GridManager: $self, m_CameraController: $Rig } } }
-            PopUp: { use: UnusedPopUp }
+            PopUp: { use: BarePopUp }
 
-        # Taps on items that cannot be pulled out open it; none is tapped here.
-        {{UnusedStorePopUp.Yaml}}
+        # Taps on items that cannot be pulled out open it.
+        {{BareStorePopUp.Yaml}}
         """;
 
     private readonly UIStoreCategoryItemsMenuWQZoo mList;
 
     public StoreItemListTests()
         : base("""
-            { "TitleData": { "ZuvER": [0, 100] },
+            { "StartingKit": { "Currencies": { "ZC": 100 } }, "TitleData": { "ZuvER": [0, 100] },
               "Catalogue": {
                 "Pen": { "DisplayName": "Pen", "VirtualCurrencyPrices": { "ZC": 25 }, "Tags": ["Habitat"], "Stores": ["Habitat"] },
                 "Hut": { "DisplayName": "Hut", "VirtualCurrencyPrices": { "ZC": 30 }, "CustomData": { "rid": 5 },
                   "Tags": ["Habitat"], "Stores": ["Habitat"] },
                 "Sparkles": { "DisplayName": "Sparkles", "VirtualCurrencyPrices": { "ZC": 5 }, "Tags": ["Gems"], "Stores": ["Extras"] },
                 "Feed": { "DisplayName": "Feed", "VirtualCurrencyPrices": { "ZC": 4 }, "Tags": ["Food"], "Stores": ["Extras"] },
-                "Box": { "DisplayName": "Box", "VirtualCurrencyPrices": { "ZC": 6 }, "Tags": ["Chest"], "Stores": ["Extras"] } } }
+                "Box": { "DisplayName": "Box", "VirtualCurrencyPrices": { "ZC": 6 }, "Tags": ["Chest"], "Stores": ["Extras"] },
+                "GemPackSmall": { "DisplayName": "Handful", "VirtualCurrencyPrices": { "RM": 199 }, "Tags": ["Gems"], "Stores": ["Extras"] },
+                "RubyPack": { "DisplayName": "Rubies", "VirtualCurrencyPrices": { "RM": 99 }, "Tags": ["Gems"], "Stores": ["Extras"] } } }
             """)
     {
         VTInput.Init();
@@ -181,5 +183,61 @@ public sealed class StoreItemListTests : ZooScreenTest
         // This small zoo sells no pass, so the pop-up opens without its discount.
         Assert.All(ServerFaults, fault => Assert.Contains("Function", fault));
         ServerFaults.Clear();
+    }
+
+    /// <summary>
+    /// Once a tapped item's purchase is over the player is told whether it went through, in a message that the OK takes
+    /// away: food bought with coins is, and a pack sold for real money is not while no app store is there.
+    /// </summary>
+    [Theory]
+    [InlineData("Feed", "Thank you! It's all yours.", 96)]
+    [InlineData("Handful", "That wasn't bought.", 100)]
+    public void ThePlayerIsToldWhetherATappedItemWasBought(string item, string told, int coinsLeft)
+    {
+        ShowExtras();
+        var popUp = mList.GetComponentInChildren<UIStoreItemPopUp>(includeInactive: true)!;
+
+        Click(Find(mList, item));
+        Settle();
+        Step(2);
+        Assert.True(popUp.pVisible);
+        popUp.pEventReceiver.TriggerOnClick(Find(popUp, "Buy"), null);
+        Settle();
+        Step(2);
+
+        Assert.Equal((told, false, coinsLeft), (Message?._TxtDialog.pText, popUp.pVisible, Coins));
+        Click(Message!, "BtnOK");
+        Step(2);
+        Assert.Null(Message);
+        Assert.All(ServerFaults, fault => Assert.Contains("Function", fault));
+        ServerFaults.Clear();
+    }
+
+    /// <summary>
+    /// A pack sold for real money is labelled with the app store's price for it; without one, and until the app store's
+    /// settings are known, its label stays as the row was made.
+    /// </summary>
+    [Fact]
+    public void ARealMoneyPriceIsTheAppStoresOrNoneAtAll()
+    {
+        ShowExtras();
+        Assert.Equal(("?", "?", "4"), (Text(Find(mList, "Handful"), "TxtPrice"), Text(Find(mList, "Rubies"), "TxtPrice"), Text(Find(mList, "Feed"), "TxtPrice")));
+
+        string web = new Uri(Path.Combine(GameContent, "web")).AbsoluteUri;
+        ZUVoriv.Product.ProductConfig.Adopt(new ZUVoriv.Product.ProductConfig { RootURL = [web + "/bundles"], DataURL = [web + "/data"] });
+        Add<ZUVoriv.IAP.IAPManager>();
+        RunUntil(() => ZUVoriv.IAP.IAPManager.pIAPStoreData != null);
+        ShowExtras();
+
+        string price = ZUVoriv.IAP.IAPManager.pIAPStoreData!.GetIAPItem("GemPackSmall")!.FormattedPrice;
+        Assert.NotEqual("", price);
+        Assert.Equal((price, "?"), (Text(Find(mList, "Handful"), "TxtPrice"), Text(Find(mList, "Rubies"), "TxtPrice")));
+    }
+
+    private void ShowExtras()
+    {
+        StoreManager.GetStore("Extras", (store, _) => mList.PopulateItems(store!.Store, disableDrag: true));
+        Settle();
+        Step(2);
     }
 }

@@ -92,14 +92,15 @@ public sealed class StoreScreenTests() : ZooScreenTest("""
         Assert.Equal((tabs, checkedTab, items), (Tabs(), CheckedTab(), Items()));
     }
 
+    /// <summary>Each time the store slides away it tells whoever opened it last, as often as it closes.</summary>
     [Fact]
     public void OpeningTheSameStoreAgainKeepsWhatItShowsAndAnotherCategoryListsItsOwn()
     {
         Build();
-        Store.OpenStore("Habitat", null);
+        Store.OpenStore("Habitat", Hear("closed"));
         Settle();
         var rows = Rows();
-        Store.OpenStore("Habitat", null);
+        Store.OpenStore("Habitat", Hear("closed again"));
         Settle();
         Assert.Equal(rows, Rows());
 
@@ -107,6 +108,8 @@ public sealed class StoreScreenTests() : ZooScreenTest("""
         Assert.Equal(("Enrichment", "Ball", true), (CheckedTab(), Items(), Habitat.pShowEnrichmentMarker));
         Store.Exit();
         Assert.False(Habitat.pShowEnrichmentMarker);
+        Store.Exit();
+        Assert.Equal(["closed again", "closed again"], Heard);
 
         Store.Reset();
         Store.OpenStore("Habitat", null);

@@ -1,4 +1,5 @@
 using WildQuarters.Game.Tests.WebServices;
+using ZUVoriv;
 using ZUVoriv.CommonInventory;
 using ZUVoriv.Item;
 using ZUVoriv.Product;
@@ -179,6 +180,21 @@ public sealed class StorePurchasePopUpTests : WebTest
         Assert.Equal((false, 0), closed);
     }
 
+    /// <summary>Backing out of the outcome hides it without telling the store, which then keeps its list as it was.</summary>
+    [Fact]
+    public void BackingOutOfTheOutcomeTellsTheStoreNothing()
+    {
+        bool closed = false;
+        mSync.OnPopUpSyncUIClosed += (_, _) => closed = true;
+        mSync._BackButton = StoreWidgets.Button("Back");
+        Answer(success: true);
+        Buy(Hat());
+
+        Click(mSync, mSync._BackButton);
+
+        Assert.Equal((false, false), (mSync.pVisible, closed));
+    }
+
     /// <summary>A purchase in coins goes out as coins.</summary>
     [Fact]
     public void AnItemWithoutAGemPriceIsPaidInCoins()
@@ -188,6 +204,32 @@ public sealed class StorePurchasePopUpTests : WebTest
         Buy(Hat());
 
         Assert.Contains($"currencyType={Coins}", Web.RequestsFor("PurchaseItems").Single().Body);
+    }
+
+    /// <summary>
+    /// An item marked for the family is bought into the parent account's inventory, and fails at once while that has not
+    /// loaded; any other item goes into the player's own.
+    /// </summary>
+    [Theory]
+    [InlineData("Parent", true, "parent's", "Done")]
+    [InlineData("Parent", false, "nobody's", "Oops")]
+    [InlineData(null, true, "player's", "Done")]
+    public void AnItemForTheFamilyIsBoughtIntoTheParentsInventory(string? attribute, bool parentLoaded, string into, string shown)
+    {
+        if (parentLoaded)
+        {
+            ParentData.Init();
+            RunUntil(() => ParentData.pIsReady);
+        }
+
+        Answer(success: true);
+
+        Buy(Hat(attribute: attribute));
+
+        int parents = ParentData.pInstance?.pInventory?.GetQuantity(Cap) ?? 0, players = CommonInventoryData.pInstance.GetQuantity(Cap);
+        string owner = (parents, players) switch { (2, 0) => "parent's", (0, 2) => "player's", (0, 0) => "nobody's", _ => $"{parents}/{players}" };
+        Assert.Equal((into, shown), (owner, mSync._TxtSyncStatus.pText));
+        Assert.Equal(into == "nobody's" ? 0 : 1, Web.RequestsFor("PurchaseItems").Length);
     }
 
     private void Buy(ItemData item)

@@ -55,7 +55,7 @@ public sealed class BiomeChooserTests : ZooScreenTest
         var savanna = (CatalogItem)Row(chooser, "Savanna").pData!;
         chooser = Open(savanna);
         Click(Row(chooser, "Savanna"));
-        Assert.Equal(WidgetState.DISABLED, chooser._BtnAccept.pState);
+        Assert.Equal((WidgetState.DISABLED, true, savanna.VirtualCurrencyPrices["ZC"].ToString()), (chooser._BtnAccept.pState, Shows(chooser, "TxtCost"), Text(chooser, "TxtCost")));
         Click(Row(chooser, "Jungle"));
         var jungle = (CatalogItem)Row(chooser, "Jungle").pData!;
         int price = jungle.VirtualCurrencyPrices["ZC"];

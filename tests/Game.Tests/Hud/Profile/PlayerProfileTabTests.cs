@@ -86,4 +86,42 @@ public sealed class PlayerProfileTabTests() : ZooScreenTest("""
 
         Assert.Equal("RS_DATA/icons/Bee", PlayerInfo.PlayerCombinedInfo.Payload.Profile!.AvatarUrl);
     }
+
+    /// <summary>
+    /// A new name typed in the rename dialog becomes the player's; the same name again only closes the dialog; a name the
+    /// server never heard of leaves the old one and says so.
+    /// </summary>
+    [Theory]
+    [InlineData("Bea", true, "Bea", false)]
+    [InlineData("Sunny", true, "Sunny", false)]
+    [InlineData("Bea", false, "Sunny", true)]
+    public void ARenameTakesOnlyANameTheServerHasHeard(string typed, bool online, string shown, bool toldOfFailure)
+    {
+        string root = new Uri(Path.Combine(GameContent, "web", "bundles")).AbsoluteUri;
+        ZUVoriv.Product.ProductConfig.Adopt(new ZUVoriv.Product.ProductConfig { RootURL = [root], DataURL = [root + "/data"] });
+        PlayerInfo.PlayerCombinedInfo.Payload.Profile = new PlayerProfile { DisplayName = "Sunny" };
+        var tab = EngineObject.Instantiate(LoadContent(Tab).Get<SceneObject>("Subject")!).GetComponent<UIPlayerProfile>()!;
+        Step(2);
+        tab.pVisible = true;
+        Step(2);
+
+        tab.pEventReceiver.TriggerOnClick(Find(tab, "Name"), null);
+        RunUntil(() => SceneObject.FindComponent<UINameSelection>() != null);
+        Step(2);
+        var dialog = SceneObject.FindComponent<UINameSelection>()!;
+        Assert.Equal("Sunny", dialog.GetComponentInChildren<UIEditBox>()!.pText);
+        dialog.GetComponentInChildren<UIEditBox>()!.pText = typed;
+        if (!online)
+        {
+            Server.Dispose();
+        }
+
+        dialog.pEventReceiver.TriggerOnClick(Find(dialog, "BtnAccept"), null);
+        Settle();
+        Step(2);
+
+        string? told = toldOfFailure ? "Sorry, couldn't update the name" : null;
+        Assert.Equal((shown, shown, told), (Text(tab, "Name"), PlayerInfo.pDisplayName, Message?._TxtDialog.pText));
+        Assert.Null(SceneObject.FindComponent<UINameSelection>());
+    }
 }

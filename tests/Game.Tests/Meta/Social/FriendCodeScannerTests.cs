@@ -17,10 +17,10 @@ public sealed class FriendCodeScannerTests : UITest
               m_TargetRawImage: $Feed
               m_TargetFitter: $Feed
               m_DbQrLocalizationStrings:
-                NoPermissionText: No camera
-                PermissionText: Ask a grown-up.
-                CameraError: No camera
-                AccessError: Type the code instead.
+                - { _QrMessage: NoPermissionText, _Text: No camera }
+                - { _QrMessage: PermissionText, _Text: Ask a grown-up. }
+                - { _QrMessage: CameraError, _Text: No camera }
+                - { _QrMessage: AccessError, _Text: Type the code instead. }
           children:
             Feed: { rect: {}, components: { RawImage: {}, AspectFitter: {} } }
         """;

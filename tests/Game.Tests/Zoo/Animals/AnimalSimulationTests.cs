@@ -265,6 +265,34 @@ public sealed class AnimalSimulationTests : AnimalTest
         Assert.False(zebra.pHoldsBubble);
     }
 
+    /// <summary>
+    /// A level-up is offered once the experience reaches what the next level asks, never at the last level, and only once
+    /// while one is on offer: "short" is half way there, "twice" two steps with the experience reached.
+    /// </summary>
+    [Theory]
+    [InlineData("reached", 1)]
+    [InlineData("short", 0)]
+    [InlineData("last", 0)]
+    [InlineData("twice", 1)]
+    public void ALevelUpIsOfferedOnceTheNextLevelsExperienceIsReached(string when, int offers)
+    {
+        EngineObject.Instantiate((SceneObject)ZUVoriv.Resource.ResourceManager.LoadAssetFromResources("PfUIZooObjectBubble")!);
+        Animal zebra = Adopt();
+        if (when == "last")
+        {
+            zebra = Adopt(record: $$"""{"al":{{zebra.pAnimalConfig._LevelInfo.Count}}}""");
+        }
+
+        zebra.pCurrentXp = zebra.pRequiredXp * (when == "short" ? 0.5f : 1);
+        for (int step = when == "twice" ? 2 : 1; step > 0; step--)
+        {
+            Live(zebra, 0.01f);
+            Step();
+        }
+
+        Assert.Equal(offers, SceneObject.FindComponents<UIBubbleWidget>().Count(bubble => bubble.pType == BubbleType.AnimalLevelUp));
+    }
+
     [Fact]
     public void CollectingSavesTheEmptyPurseAtOnceAndAFailedCreditRefillsIt()
     {
@@ -327,6 +355,24 @@ public sealed class AnimalSimulationTests : AnimalTest
 
         string[] told = [.. AnimalHint.Of(zebra).Select(hint => hint.Name).Where(name => name is "Lonely" or "Crowded" or "Hungry" or "Messy")];
         Assert.Equal(hints == "" ? [] : [hints], told);
+    }
+
+    /// <summary>An animal whose wellness has come down to the sickness threshold is sick; one a little above it is not.</summary>
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(1f, true)]
+    [InlineData(-0.5f, false)]
+    public void AnAnimalIsSickOnceItsWellnessIsDownToTheThreshold(float thresholdAboveWellness, bool sick)
+    {
+        Animal zebra = Adopt();
+        Pen.pFoodStore = 100;
+        Live(zebra, 1);
+        Config._WellnessThresholdForSickness = zebra.pWellness + thresholdAboveWellness;
+
+        Live(zebra, 1);
+
+        string expected = string.Format(ZooConfig.GetTextByID("StartSicknessTimer"), zebra.pName);
+        Assert.Equal(sick ? [expected] : [], SceneObject.FindComponents<UIGenericDB>().Select(dialog => dialog._TxtDialog.pText));
     }
 
     [Theory]

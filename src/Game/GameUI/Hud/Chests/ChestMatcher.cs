@@ -1,9 +1,14 @@
+using ZUVoriv.Analytics;
 using ZUVoriv.PlayFabServices;
 
 namespace WQZoo;
 
-/// <summary>Works out which of a chest's granted items came from which of its tables. Each item is claimed once.</summary>
-internal sealed class ChestMatcher(List<ItemInstance> granted)
+/// <summary>
+/// Works out which of a chest's granted items came from which of its tables. Each item is claimed once. The currencies
+/// of a pack are reported as coming from the chest named by <paramref name="source"/>; the inventory credited them when
+/// the pack arrived.
+/// </summary>
+internal sealed class ChestMatcher(List<ItemInstance> granted, string source)
 {
     private readonly List<ItemInstance> mUnclaimed = granted.FindAll(item => item.BundleParent == null);
 
@@ -47,7 +52,7 @@ internal sealed class ChestMatcher(List<ItemInstance> granted)
     }
 
     /// <summary>A plain item counts once; a pack counts as its currencies, its items being granted beside it.</summary>
-    private static void Count(CatalogItem kind, MysteryChestItemData entry)
+    private void Count(CatalogItem kind, MysteryChestItemData entry)
     {
         if (kind.Bundle == null)
         {
@@ -58,6 +63,7 @@ internal sealed class ChestMatcher(List<ItemInstance> granted)
         foreach (var (code, amount) in kind.Bundle.Currencies)
         {
             entry.AddReward(code, amount);
+            AnalyticAgent.VirtualCurrencyUpdateEvent(code, amount, source);
         }
     }
 }

@@ -151,7 +151,7 @@ public sealed class UIMysteryChest : UI
     private IEnumerator ProcessRewards()
     {
         yield return Wait.Until(() => mGuaranteedItems != null);
-        var matcher = new ChestMatcher(mChestInfo._RewardList);
+        var matcher = new ChestMatcher(mChestInfo._RewardList, mChestInfo._MysteryChestItem.ItemId);
         foreach (var entry in mGuaranteedItems!)
         {
             if (Bursts(entry))

@@ -54,7 +54,7 @@ public sealed class UIBiomeSelection : UI
         var biome = widget?.pData as CatalogItem;
         bool isChange = biome != null && biome.ItemId != mCurrentBiome?.ItemId;
         _BtnAccept.pState = isChange ? WidgetState.INTERACTIVE : WidgetState.DISABLED;
-        m_TxtCost.pVisible = m_TxtCostTitle.pVisible = isChange && mCurrentBiome != null;
+        m_TxtCost.pVisible = m_TxtCostTitle.pVisible = biome != null && mCurrentBiome != null;
         if (biome != null)
         {
             m_TxtCost.pText = Amounts.Format(OfferOf(biome).Price);

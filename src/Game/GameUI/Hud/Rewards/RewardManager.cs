@@ -23,8 +23,12 @@ public sealed class RewardManager : Component
     /// </summary>
     public static void ApplyClaimedRewards(ClaimedRewardList claimed, string source, bool playParticles)
     {
-        var amounts = claimed.nonRewardedItemList.AggregateBy(each => each.rewardType, 0, (sum, each) => sum + each.rewardCount);
-        AddRewards(amounts.ToDictionary(), source, playParticles);
+        var amounts = claimed.nonRewardedItemList.AggregateBy(each => each.rewardType, 0, (sum, each) => sum + each.rewardCount).ToDictionary();
+        if (amounts.Count > 0)
+        {
+            AddRewards(amounts, source, playParticles);
+        }
+
         foreach (var parked in claimed.rewardedItemsList.Where(item => item.GetAttribute(ItemKeys.MailBox, false)))
         {
             if (UIMoveToMailBoxNotification.pInstance != null)

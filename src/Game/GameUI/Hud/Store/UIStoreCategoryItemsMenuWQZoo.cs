@@ -61,7 +61,13 @@ public sealed class UIStoreCategoryItemsMenuWQZoo : UIStoreCategoryItemsMenuWQ, 
     {
         UIButton row = base.CreateWidget(storeItemData);
         row.pText = row.Name;
-        row.FindWidget(m_CoinWidgetName)?.pText = storeItemData._StoreItem.PriceText;
+        StoreItem offer = storeItemData._StoreItem;
+        // A real-money price that the app store has not named leaves the row's own label standing.
+        if (row.FindWidget(m_CoinWidgetName) is { } price && (!offer.CostsRealMoney || offer.InAppProduct != null))
+        {
+            price.pText = offer.PriceText;
+        }
+
         return row;
     }
 

@@ -7,5 +7,5 @@ public static class QrLocalisation
 {
     /// <summary>The text of that message on the scanner now open; empty when there is none.</summary>
     public static string GetString(ScanQRMessage message) =>
-        pInstance == null ? "" : pInstance.m_DbQrLocalizationStrings.Text(message);
+        pInstance?.m_DbQrLocalizationStrings.Find(each => each._QrMessage == message)?._Text.GetLocalizedString() ?? "";
 }

@@ -15,8 +15,8 @@ public sealed class UIScanQRCode : UI
 
     private RawImage m_TargetRawImage = null!;
     private AspectFitter m_TargetFitter = null!;
-    /// <summary>Each message's text; the message is the key.</summary>
-    internal Dictionary<ScanQRMessage, LocaleString> m_DbQrLocalizationStrings = [];
+    /// <summary>Each message's text; a message listed twice shows its first.</summary>
+    internal List<QrLocalizationString> m_DbQrLocalizationStrings = [];
 
     private IReadOnlyList<string> mWebCams = [];
     private AndroidPermissionGrantState mCurrentState;

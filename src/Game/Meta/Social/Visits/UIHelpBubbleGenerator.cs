@@ -18,16 +18,16 @@ public sealed class UIHelpBubbleGenerator : Component
 
     public static UIHelpBubbleGenerator? pInstance => OneInstance<UIHelpBubbleGenerator>.Current;
 
-    public void GenerateRandomUIHelpBubble(Action onCoinCollected, Action onHabitatClean)
+    public void GenerateRandomUIHelpBubble(Action onCoin, Action onClean)
     {
-        mOnHabitatClean = onHabitatClean;
+        mOnHabitatClean = onClean;
         List<Habitat> dirty = RandomHalf(SceneObject.FindComponents<Habitat>().Where(habitat => habitat._Animals.Count > 0));
         VTDebug.LogWarning($"All animal count {Animal.pAll.Count}");
         dirty.ForEach(Soil);
         VTDebug.Log($"HelpBubble created in {dirty.Count} habitats");
         foreach (Animal animal in Animal.pAll.Count > m_animalThreshold ? RandomHalf(Animal.pAll) : Animal.pAll)
         {
-            if (CreateBubble(animal, BubbleType.CoinGenerationComplete, onCoinCollected, m_CoinBubbleOffset) is { } bubble)
+            if (CreateBubble(animal, BubbleType.CoinGenerationComplete, onCoin, m_CoinBubbleOffset) is { } bubble)
             {
                 bubble.SceneObject.AddComponent<HelpBubbleIdentifier>();
             }

@@ -51,7 +51,7 @@ public partial class Animal
 
         pSimulationData.AnimalLevel++;
         SaveSimulation(batchCall: false);
-        Levels.SetUp();
+        Levels.SetLevelUpConfig();
         Levels.RemoveBubble();
         FunFactCardManager.AwardFunFactCard(
             FunFactCardSourceType.LevelUp, pItemID ?? "", pCurrentLevel, "", Levels.OnCardAwarded, _ => RefreshAnimalBubble(),

@@ -88,12 +88,12 @@ public partial class Animal
         {
             StepExperience(habitat, minutes);
             StepCoins(minutes);
-            Levels.ShowBubble();
+            Levels.ShowLevelUpBubble();
         }
 
         if (!IsHospitalized())
         {
-            Sickness.Simulate(endTime);
+            Sickness.SimulateSickness(endTime);
         }
     }
 }

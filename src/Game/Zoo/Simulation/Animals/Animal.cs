@@ -99,7 +99,7 @@ public partial class Animal : ZooCharacter, ITimeSimulatorObject
         mClealiness = GetItemAttribute(ZooConfig.GetKeyData("Cleanliness"), FullMeter);
         mLastSimulationEndTime = GetSimulationStartTime();
         UpdateWellness();
-        Levels.SetUp();
+        Levels.SetLevelUpConfig();
     }
 
     public virtual void SetPositionOnHabitat()

@@ -19,8 +19,8 @@ internal sealed class AnimalLevels(Animal owner)
 
     public UIBubbleWidget? Bubble { get; private set; }
 
-    /// <summary>Reads the next level's row; at the last level, that level's own.</summary>
-    public void SetUp()
+    /// <summary>Reads the next level's row; at the last level, that level's own. Without such a row the values stay.</summary>
+    public void SetLevelUpConfig()
     {
         int next = owner.HasMaxLevel() ? owner.pCurrentLevel : owner.pCurrentLevel + 1;
         if (owner.pAnimalConfig.GetLevelInfo(next) is { } row)
@@ -31,7 +31,7 @@ internal sealed class AnimalLevels(Animal owner)
         }
     }
 
-    public void ShowBubble()
+    public void ShowLevelUpBubble()
     {
         if (Bubble == null && !owner.HasMaxLevel() && owner.pCurrentXp > 0 && owner.pCurrentXp >= RequiredXp)
         {

@@ -19,7 +19,7 @@ internal sealed class AnimalSickness(Animal owner)
 
     public void CloseDialog() => mDialog = null;
 
-    public void Simulate(DateTime at)
+    public void SimulateSickness(DateTime at)
     {
         if (!owner.IsSick)
         {

@@ -1,10 +1,13 @@
 namespace WildQuarters.Game.Tests.Hud;
 
-/// <summary>The store's item pop-up, as a screen that must have one but opens it in no test.</summary>
-internal static class UnusedStorePopUp
+/// <summary>
+/// The store's item pop-up with no more than its widgets: it can show an offer and buy it with "Buy", and its other
+/// buttons share one widget that nobody presses.
+/// </summary>
+internal static class BareStorePopUp
 {
     public const string Yaml = """
-        UnusedPopUp:
+        BarePopUp:
           abstract: true
           components:
             UIStoreItemPopUp:
@@ -17,13 +20,14 @@ internal static class UnusedStorePopUp
               m_TxtItemQuantity: $Text
               m_TxtInventoryMessage: $Text
               m_BtnCancel: $Text
-              m_BtnBuy: $Text
+              m_BtnBuy: $Buy
               m_BtnAdopt: $Text
               m_BtnGetPass: $Text
               m_BtnIncQuantity: $Text
               m_BtnDecQuantity: $Text
           children:
             Text: { rect: {}, components: { UIWidget: {} } }
+            Buy: { rect: {}, components: { UIWidget: {} } }
             Panel:
               rect: {}
               components:
