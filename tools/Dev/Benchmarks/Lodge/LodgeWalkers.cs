@@ -14,7 +14,6 @@ namespace WildQuarters.Dev.Benchmarks.Lodge;
 /// </summary>
 internal sealed class LodgeWalkers
 {
-    private const float Frame = 1 / 60f;
     private const float Spell = 8;
     private const float ClickPause = 0.5f;
 
@@ -47,8 +46,10 @@ internal sealed class LodgeWalkers
 
     public int DialogFrames { get; private set; }
 
-    /// <summary>Sets the keys and the pointer for the next frame, and notes what the last one did.</summary>
-    public void Step()
+    /// <summary>
+    /// Sets the keys and the pointer for the next frame, which is to play the given seconds, and notes what the last one did.
+    /// </summary>
+    public void Step(float seconds)
     {
         Handheld hand = Handheld.Current;
         bool onKeys = mTime % (2 * Spell) < Spell;
@@ -60,13 +61,13 @@ internal sealed class LodgeWalkers
         }
 
         Hold(onKeys ? Chords[(int)(mTime % Spell / (Spell / Chords.Length)) % Chords.Length] : [], hand);
-        mSinceClick += Frame;
+        mSinceClick += seconds;
         if (!onKeys && mSinceClick >= ClickPause && !IsWalkingToAPoint())
         {
             ClickTheGround(hand);
         }
 
-        mTime += Frame;
+        mTime += seconds;
     }
 
     /// <summary>Lets go of every key, so that the keeper stands once the frames have been timed.</summary>
