@@ -185,6 +185,9 @@ internal sealed class LodgeRunCommand : IDevCommand
         /// <summary>Plays frames as the game's own loop does, for the given real seconds.</summary>
         public void Play(float seconds, Action<float> each)
         {
+            // The frames so far were stepped by the benchmark, not by the window's clock: the first played frame must not
+            // take all the time since the window opened.
+            _ = window?.WaitForNextFrame();
             for (var played = Stopwatch.StartNew(); played.Elapsed.TotalSeconds < seconds;)
             {
                 _ = PlayedFrame(each);

@@ -16,6 +16,7 @@ internal sealed class LodgeWalkers
 {
     private const float Spell = 8;
     private const float ClickPause = 0.5f;
+    private const float AheadMetres = 4;
 
     private static readonly Vector3[] Round = [new(-4, 0, -2), new(6, 0, -2), new(6, 0, 4), new(-4, 0, 4)];
 
@@ -108,7 +109,10 @@ internal sealed class LodgeWalkers
         mHeld = keys;
     }
 
-    /// <summary>Presses the pointer on the ground at the next corner in view; it is let go of at the next frame.</summary>
+    /// <summary>
+    /// Presses the pointer on the ground at the next corner in view, or, with none in view, a few steps ahead of the keeper
+    /// as the camera looks; it is let go of at the next frame.
+    /// </summary>
     private void ClickTheGround(Handheld hand)
     {
         if (Camera.Main is not { } camera)
@@ -118,15 +122,31 @@ internal sealed class LodgeWalkers
 
         for (int tried = 0; tried < Round.Length; tried++)
         {
-            Vector3 point = camera.WorldToScreen(Round[mNext++ % Round.Length]);
-            if (point.Z > 0 && point.X >= 0 && point.Y >= 0 && point.X < Screen.Width && point.Y < Screen.Height)
+            if (TryPress(camera, Round[mNext++ % Round.Length], hand))
             {
-                hand.MovePointer(point.XY);
-                hand.PressPointer();
-                (mPressed, mSinceClick) = (true, 0);
-                Clicks++;
                 return;
             }
         }
+
+        Vector3 ahead = camera.Transform.Forward with { Y = 0 };
+        if (ahead.LengthSquared() > 0)
+        {
+            _ = TryPress(camera, AvAvatar.GetPosition() + Vector3.Normalize(ahead) * AheadMetres, hand);
+        }
+    }
+
+    private bool TryPress(Camera camera, Vector3 ground, Handheld hand)
+    {
+        Vector3 point = camera.WorldToScreen(ground);
+        if (point.Z <= 0 || point.X < 0 || point.Y < 0 || point.X >= Screen.Width || point.Y >= Screen.Height)
+        {
+            return false;
+        }
+
+        hand.MovePointer(point.XY);
+        hand.PressPointer();
+        (mPressed, mSinceClick) = (true, 0);
+        Clicks++;
+        return true;
     }
 }
