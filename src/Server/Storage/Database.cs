@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text;
 using Microsoft.Data.Sqlite;
 
@@ -90,16 +91,16 @@ public sealed class Database : IDisposable
     /// <summary>Runs part of a transaction so that, when it throws, only that part is undone.</summary>
     public T Attempt<T>(Func<T> work)
     {
-        RunScript("SAVEPOINT attempt");
+        RunKept("SAVEPOINT attempt");
         try
         {
             T result = work();
-            RunScript("RELEASE attempt");
+            RunKept("RELEASE attempt");
             return result;
         }
         catch (Refusal)
         {
-            RunScript("ROLLBACK TO attempt; RELEASE attempt");
+            RunKept("ROLLBACK TO attempt; RELEASE attempt");
             throw;
         }
     }
@@ -169,17 +170,17 @@ public sealed class Database : IDisposable
             mBatchSize++;
             long batch = mBatchNumber;
             T result;
-            RunScript("SAVEPOINT request");
+            RunKept("SAVEPOINT request");
             try
             {
                 result = work();
-                RunScript("RELEASE request");
+                RunKept("RELEASE request");
             }
             catch
             {
                 try
                 {
-                    RunScript("ROLLBACK TO request; RELEASE request");
+                    RunKept("ROLLBACK TO request; RELEASE request");
                 }
                 finally
                 {
@@ -226,6 +227,9 @@ public sealed class Database : IDisposable
             Monitor.PulseAll(mTurn);
         }
     }
+
+    /// <summary>A statement of the transactions' own, a savepoint and its end, kept prepared as the requests' are.</summary>
+    private void RunKept(string sql) => Execute(FormattableStringFactory.Create(sql));
 
     internal void RunScript(string sql)
     {
