@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 
@@ -21,7 +22,18 @@ internal static class SentJson
     }
 
     /// <summary>For JSON that arrived written out inside a text.</summary>
-    public static bool IsSound(string json) => ProblemOf(Encoding.UTF8.GetBytes(json)) == null;
+    public static bool IsSound(string json)
+    {
+        byte[] bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(json.Length));
+        try
+        {
+            return ProblemOf(bytes.AsSpan(0, Encoding.UTF8.GetBytes(json, bytes))) == null;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
+    }
 
     private static string? ProblemOf(ReadOnlySpan<byte> json)
     {
@@ -31,7 +43,7 @@ internal static class SentJson
             while (reader.Read())
             {
                 bool isText = reader.TokenType is JsonTokenType.String or JsonTokenType.PropertyName;
-                if (isText && reader.ValueIsEscaped && !SentText.IsWellFormed(reader.GetString()!))
+                if (isText && reader.ValueIsEscaped && !IsWellFormedText(ref reader))
                 {
                     return BrokenText;
                 }
@@ -46,6 +58,24 @@ internal static class SentJson
         catch (InvalidOperationException)
         {
             return BrokenText;
+        }
+    }
+
+    /// <summary>
+    /// The text unescaped into a borrowed buffer rather than a new string: a batch of the game's saves holds hundreds of
+    /// escaped texts, its items' state written out as JSON. Unescaped, a text has no more characters than it had bytes.
+    /// </summary>
+    private static bool IsWellFormedText(ref Utf8JsonReader reader)
+    {
+        int most = reader.HasValueSequence ? checked((int)reader.ValueSequence.Length) : reader.ValueSpan.Length;
+        char[] text = ArrayPool<char>.Shared.Rent(most);
+        try
+        {
+            return SentText.IsWellFormed(text.AsSpan(0, reader.CopyString(text)));
+        }
+        finally
+        {
+            ArrayPool<char>.Shared.Return(text);
         }
     }
 }

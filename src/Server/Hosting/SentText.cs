@@ -4,7 +4,9 @@ namespace WildQuarters.Server;
 public static class SentText
 {
     /// <summary>False for a lone UTF-16 surrogate, which is no character and cannot be written as UTF-8.</summary>
-    public static bool IsWellFormed(string text)
+    public static bool IsWellFormed(string text) => IsWellFormed(text.AsSpan());
+
+    public static bool IsWellFormed(ReadOnlySpan<char> text)
     {
         for (int i = 0; i < text.Length; i++)
         {

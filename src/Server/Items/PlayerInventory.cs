@@ -11,6 +11,14 @@ public sealed class PlayerInventory(Call call, Player player)
         call.Db.Column<ItemInstance>(
             $"SELECT record FROM items WHERE player_id = {player.Id} AND item_id = {itemId} ORDER BY rowid");
 
+    /// <summary>
+    /// Those whose record holds the text somewhere, in the order of <see cref="All"/>: a key of their custom data, say,
+    /// without reading every record of a full zoo.
+    /// </summary>
+    public List<ItemInstance> Mentioning(string text) =>
+        call.Db.Column<ItemInstance>(
+            $"SELECT record FROM items WHERE player_id = {player.Id} AND instr(record, {text}) > 0 ORDER BY rowid");
+
     public List<ItemInstance> Tagged(string tag) =>
         All().FindAll(item => call.Catalogue.Find(item.ItemId)?.HasCategory(tag) == true);
 

@@ -20,7 +20,7 @@ internal static class RewardMail
             row => (
                 Posted: row.Time(4),
                 Mail: Describe(call, row.Text(0), row.Get<RewardType>(1), row.Int(2), row.Text(3), row.Time(4))));
-        var parked = call.Player.Inventory.All().Where(IsParked).Select(item => (
+        var parked = call.Player.Inventory.Mentioning(ItemKeys.MailBox).Where(IsParked).Select(item => (
             Posted: item.PurchaseDate ?? DateTime.MinValue,
             Mail: Describe(call, item.ItemInstanceId, RewardType.Item, 1, item.ItemId, item.PurchaseDate)));
         return [.. posted.Concat(parked)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text;
 using Microsoft.Data.Sqlite;
 
@@ -14,8 +15,18 @@ public sealed class Database : IDisposable
     private const UnixFileMode PrivateFolder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
     private const UnixFileMode PrivateFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
+    /// <summary>Statements kept prepared between requests, since the same few run over and over.</summary>
+    private const int MostKept = 512;
+
     private readonly SqliteConnection mConnection;
     private readonly object mTurn = new();
+
+    /// <summary>
+    /// A prepared command for each statement's text, its holes the same parameters each time: preparing a statement
+    /// anew for every request cost the server more garbage than anything else it does. A command in use is not here,
+    /// so that a statement run inside another's reading gets one of its own.
+    /// </summary>
+    private readonly Dictionary<string, SqliteCommand> mKept = [];
 
     /// <summary>The transaction that the requests of one batch share, open until the last of them commits it.</summary>
     private SqliteTransaction? mBatch;
@@ -31,20 +42,41 @@ public sealed class Database : IDisposable
 
     public int Execute(FormattableString sql)
     {
-        using var command = Prepare(sql);
-        return command.ExecuteNonQuery();
+        var command = Prepare(sql);
+        int changed;
+        try
+        {
+            changed = command.ExecuteNonQuery();
+        }
+        catch
+        {
+            command.Dispose();
+            throw;
+        }
+
+        Keep(sql.Format, command);
+        return changed;
     }
 
     public List<T> Query<T>(FormattableString sql, Func<Row, T> read)
     {
-        using var command = Prepare(sql);
-        using var reader = command.ExecuteReader();
+        var command = Prepare(sql);
         var rows = new List<T>();
-        while (reader.Read())
+        try
         {
-            rows.Add(read(new Row(reader)));
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                rows.Add(read(new Row(reader)));
+            }
+        }
+        catch
+        {
+            command.Dispose();
+            throw;
         }
 
+        Keep(sql.Format, command);
         return rows;
     }
 
@@ -59,16 +91,16 @@ public sealed class Database : IDisposable
     /// <summary>Runs part of a transaction so that, when it throws, only that part is undone.</summary>
     public T Attempt<T>(Func<T> work)
     {
-        RunScript("SAVEPOINT attempt");
+        RunKept("SAVEPOINT attempt");
         try
         {
             T result = work();
-            RunScript("RELEASE attempt");
+            RunKept("RELEASE attempt");
             return result;
         }
         catch (Refusal)
         {
-            RunScript("ROLLBACK TO attempt; RELEASE attempt");
+            RunKept("ROLLBACK TO attempt; RELEASE attempt");
             throw;
         }
     }
@@ -77,6 +109,12 @@ public sealed class Database : IDisposable
     {
         lock (mTurn)
         {
+            foreach (SqliteCommand command in mKept.Values)
+            {
+                command.Dispose();
+            }
+
+            mKept.Clear();
             mBatch?.Dispose();
             mConnection.Dispose();
         }
@@ -132,17 +170,17 @@ public sealed class Database : IDisposable
             mBatchSize++;
             long batch = mBatchNumber;
             T result;
-            RunScript("SAVEPOINT request");
+            RunKept("SAVEPOINT request");
             try
             {
                 result = work();
-                RunScript("RELEASE request");
+                RunKept("RELEASE request");
             }
             catch
             {
                 try
                 {
-                    RunScript("ROLLBACK TO request; RELEASE request");
+                    RunKept("ROLLBACK TO request; RELEASE request");
                 }
                 finally
                 {
@@ -190,6 +228,9 @@ public sealed class Database : IDisposable
         }
     }
 
+    /// <summary>A statement of the transactions' own, a savepoint and its end, kept prepared as the requests' are.</summary>
+    private void RunKept(string sql) => Execute(FormattableStringFactory.Create(sql));
+
     internal void RunScript(string sql)
     {
         using var command = mConnection.CreateCommand();
@@ -199,11 +240,48 @@ public sealed class Database : IDisposable
 
     private SqliteCommand Prepare(FormattableString sql)
     {
+        object?[] values = sql.GetArguments();
+        SqliteCommand? kept;
+        lock (mKept)
+        {
+            _ = mKept.Remove(sql.Format, out kept);
+        }
+
+        if (kept != null)
+        {
+            // The transaction that the command was last run in may have been committed since.
+            kept.Transaction = mBatch;
+            for (int i = 0; i < values.Length; i++)
+            {
+                kept.Parameters[i].Value = ToStored(values[i]);
+            }
+
+            return kept;
+        }
+
         var command = mConnection.CreateCommand();
-        object[] names = [.. sql.GetArguments().Select(
-            (value, index) => command.Parameters.AddWithValue($"$p{index}", ToStored(value)).ParameterName)];
+        object[] names = new object[values.Length];
+        for (int i = 0; i < values.Length; i++)
+        {
+            names[i] = command.Parameters.AddWithValue($"$p{i}", ToStored(values[i])).ParameterName;
+        }
+
         command.CommandText = string.Format(CultureInfo.InvariantCulture, sql.Format, names);
         return command;
+    }
+
+    /// <summary>Keeps a command that has run for the next time its statement runs, or lets it go.</summary>
+    private void Keep(string format, SqliteCommand command)
+    {
+        lock (mKept)
+        {
+            if (mKept.Count < MostKept && mKept.TryAdd(format, command))
+            {
+                return;
+            }
+        }
+
+        command.Dispose();
     }
 
     /// <summary>Times are stored as text that sorts in time order, enumerations as numbers, records as JSON.</summary>

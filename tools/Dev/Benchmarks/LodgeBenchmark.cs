@@ -16,6 +16,9 @@ internal sealed class LodgeBenchmark : IBenchmark
 {
     private const double FrameMs = 1000 / 60.0;
 
+    // A frame that takes more than three 60 Hz frames is a hitch that a child sees.
+    private const double FrameP99Ms = 50;
+
     public IEnumerable<Figure> Measure()
     {
         // The lodge as it is played: the owlet named through its naming screen and following, the keeper walked by the
@@ -28,7 +31,11 @@ internal sealed class LodgeBenchmark : IBenchmark
         yield return new Figure("lodge-pet-walked", frames["pet-walked-metres"], 5, IsLeast: true);
         yield return new Figure("lodge-pet-following", frames["pet-following-frames"], 1, IsLeast: true);
         yield return new Figure("lodge-dialog-frames", frames["dialog-frames"], Limit: 0);
+        // Its frames as the game ships them: held to its frame rate and drawn at the quality its governor settled on.
         yield return new Figure("lodge-fps", 1000 / frames["frame-ms"], Limit: 45, IsLeast: true) { Quality = quality };
+        yield return new Figure("lodge-frame-ms-p99", frames["frame-ms-p99"], Limit: FrameP99Ms) { Quality = quality };
+        yield return new Figure("lodge-frames-over-50-ms", frames["frames-over-50-ms"], Limit: 0.02) { Quality = quality };
+        yield return new Figure("lodge-quality-changes", frames["quality-changes"], Limit: 1) { Quality = quality };
         yield return new Figure("lodge-triangles-drawn", frames["triangles-drawn"], Limit: 100_000) { Quality = quality };
 
         var logic = Once("logic");

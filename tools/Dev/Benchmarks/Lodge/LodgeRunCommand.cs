@@ -21,6 +21,9 @@ internal sealed class LodgeRunCommand : IDevCommand
     private const float Patience = 600;
     private const int Samples = 600;
 
+    /// <summary>Real seconds played as the game ships before its frames are timed: the governor changes level after ten.</summary>
+    private const float GovernorSeconds = 45;
+
     public string Usage => "lodge-run frames|logic|start|camera DIR   (started by bench)";
 
     public int Run(string[] arguments)
@@ -75,14 +78,26 @@ internal sealed class LodgeRunCommand : IDevCommand
             pilot.Do(["wait", "1"]);
             var walkers = new LodgeWalkers();
             run.Run(2, walkers.Step);
-            double[] seconds = run.Sample(Samples, walkers.Step);
-            walkers.Stop();
-            Report("frame-ms", Median(seconds) * 1000);
             if (window != null)
             {
+                // As the game ships: each frame held to its frame rate and stepped by the time since the last, at the
+                // quality that the governor settles on after a spell of such frames.
+                run.Play(GovernorSeconds, walkers.Step);
+                var (seconds, qualityChanges) = run.PlayFrames(Samples, walkers.Step);
+                Report("frame-ms", Percentile(seconds, 0.5) * 1000);
+                Report("frame-ms-p99", Percentile(seconds, 0.99) * 1000);
+                Report("frames-over-33-ms", seconds.Count(frame => frame > 0.033) / (double)Samples);
+                Report("frames-over-50-ms", seconds.Count(frame => frame > 0.050) / (double)Samples);
+                Report("quality-changes", qualityChanges);
                 Report("triangles-drawn", window.TriangleCount);
                 Report("quality-level", QualitySettings.Current.Level);
             }
+            else
+            {
+                Report("frame-ms", Percentile(run.Sample(Samples, walkers.Step), 0.5) * 1000);
+            }
+
+            walkers.Stop();
 
             Report("keeper-by-keys-metres", walkers.KeeperByKeys);
             Report("keeper-by-clicks-metres", walkers.KeeperByClicks);
@@ -114,7 +129,8 @@ internal sealed class LodgeRunCommand : IDevCommand
         }
     }
 
-    private static double Median(double[] samples) => samples.Order().ElementAt(samples.Length / 2);
+    private static double Percentile(double[] samples, double share) =>
+        samples.Order().ElementAt((int)Math.Min(samples.Length - 1, share * samples.Length));
 
     private static void Report(string name, double value) =>
         Console.WriteLine(FormattableString.Invariant($"figure {name} {value}"));
@@ -145,11 +161,11 @@ internal sealed class LodgeRunCommand : IDevCommand
             return seconds;
         }
 
-        public void Run(float seconds, Action? each)
+        public void Run(float seconds, Action<float>? each)
         {
             for (float done = 0; done < seconds; done += FrameTime)
             {
-                each?.Invoke();
+                each?.Invoke(FrameTime);
                 MainThread.AwaitAnswer(TimeSpan.FromMilliseconds(1));
                 Step(FrameTime);
             }
@@ -166,12 +182,41 @@ internal sealed class LodgeRunCommand : IDevCommand
             }
         }
 
-        public double[] Sample(int frames, Action each)
+        /// <summary>Plays frames as the game's own loop does, for the given real seconds.</summary>
+        public void Play(float seconds, Action<float> each)
+        {
+            // The frames so far were stepped by the benchmark, not by the window's clock: the first played frame must not
+            // take all the time since the window opened.
+            _ = window?.WaitForNextFrame();
+            for (var played = Stopwatch.StartNew(); played.Elapsed.TotalSeconds < seconds;)
+            {
+                _ = PlayedFrame(each);
+            }
+        }
+
+        /// <summary>Frames played as the game's own loop plays them: each one's seconds, and how often the quality changed.</summary>
+        public (double[] Seconds, int QualityChanges) PlayFrames(int frames, Action<float> each)
+        {
+            var seconds = new double[frames];
+            int changes = 0;
+            int quality = QualitySettings.Current.Level;
+            _ = PlayedFrame(each);
+            for (int i = 0; i < frames; i++)
+            {
+                seconds[i] = PlayedFrame(each);
+                changes += QualitySettings.Current.Level == quality ? 0 : 1;
+                quality = QualitySettings.Current.Level;
+            }
+
+            return (seconds, changes);
+        }
+
+        public double[] Sample(int frames, Action<float> each)
         {
             var seconds = new double[frames];
             for (int i = 0; i < frames; i++)
             {
-                each();
+                each(FrameTime);
                 long start = Stopwatch.GetTimestamp();
                 Step(FrameTime);
                 seconds[i] = Stopwatch.GetElapsedTime(start).TotalSeconds;
@@ -181,6 +226,20 @@ internal sealed class LodgeRunCommand : IDevCommand
         }
 
         private static bool Ready(string level) => level != "Lodge" || AvAvatar.pState != AvatarState.NONE;
+
+        /// <summary>
+        /// One frame as the game's own loop plays it, held to the frame rate and stepped by the seconds since the last: the
+        /// walkers set the keys for those seconds first.
+        /// </summary>
+        private float PlayedFrame(Action<float> each)
+        {
+            var shown = window ?? throw new InvalidOperationException("Frames are played in a window.");
+            float seconds = shown.WaitForNextFrame();
+            each(seconds);
+            clock.Advance(TimeSpan.FromSeconds(seconds));
+            shown.Step(seconds);
+            return seconds;
+        }
 
         private void Step(float seconds)
         {

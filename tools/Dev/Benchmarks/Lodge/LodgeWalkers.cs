@@ -14,9 +14,9 @@ namespace WildQuarters.Dev.Benchmarks.Lodge;
 /// </summary>
 internal sealed class LodgeWalkers
 {
-    private const float Frame = 1 / 60f;
     private const float Spell = 8;
     private const float ClickPause = 0.5f;
+    private const float AheadMetres = 4;
 
     private static readonly Vector3[] Round = [new(-4, 0, -2), new(6, 0, -2), new(6, 0, 4), new(-4, 0, 4)];
 
@@ -47,8 +47,10 @@ internal sealed class LodgeWalkers
 
     public int DialogFrames { get; private set; }
 
-    /// <summary>Sets the keys and the pointer for the next frame, and notes what the last one did.</summary>
-    public void Step()
+    /// <summary>
+    /// Sets the keys and the pointer for the next frame, which is to play the given seconds, and notes what the last one did.
+    /// </summary>
+    public void Step(float seconds)
     {
         Handheld hand = Handheld.Current;
         bool onKeys = mTime % (2 * Spell) < Spell;
@@ -60,13 +62,13 @@ internal sealed class LodgeWalkers
         }
 
         Hold(onKeys ? Chords[(int)(mTime % Spell / (Spell / Chords.Length)) % Chords.Length] : [], hand);
-        mSinceClick += Frame;
+        mSinceClick += seconds;
         if (!onKeys && mSinceClick >= ClickPause && !IsWalkingToAPoint())
         {
             ClickTheGround(hand);
         }
 
-        mTime += Frame;
+        mTime += seconds;
     }
 
     /// <summary>Lets go of every key, so that the keeper stands once the frames have been timed.</summary>
@@ -107,7 +109,10 @@ internal sealed class LodgeWalkers
         mHeld = keys;
     }
 
-    /// <summary>Presses the pointer on the ground at the next corner in view; it is let go of at the next frame.</summary>
+    /// <summary>
+    /// Presses the pointer on the ground at the next corner in view, or, with none in view, a few steps ahead of the keeper
+    /// as the camera looks; it is let go of at the next frame.
+    /// </summary>
     private void ClickTheGround(Handheld hand)
     {
         if (Camera.Main is not { } camera)
@@ -117,15 +122,31 @@ internal sealed class LodgeWalkers
 
         for (int tried = 0; tried < Round.Length; tried++)
         {
-            Vector3 point = camera.WorldToScreen(Round[mNext++ % Round.Length]);
-            if (point.Z > 0 && point.X >= 0 && point.Y >= 0 && point.X < Screen.Width && point.Y < Screen.Height)
+            if (TryPress(camera, Round[mNext++ % Round.Length], hand))
             {
-                hand.MovePointer(point.XY);
-                hand.PressPointer();
-                (mPressed, mSinceClick) = (true, 0);
-                Clicks++;
                 return;
             }
         }
+
+        Vector3 ahead = camera.Transform.Forward with { Y = 0 };
+        if (ahead.LengthSquared() > 0)
+        {
+            _ = TryPress(camera, AvAvatar.GetPosition() + Vector3.Normalize(ahead) * AheadMetres, hand);
+        }
+    }
+
+    private bool TryPress(Camera camera, Vector3 ground, Handheld hand)
+    {
+        Vector3 point = camera.WorldToScreen(ground);
+        if (point.Z <= 0 || point.X < 0 || point.Y < 0 || point.X >= Screen.Width || point.Y >= Screen.Height)
+        {
+            return false;
+        }
+
+        hand.MovePointer(point.XY);
+        hand.PressPointer();
+        (mPressed, mSinceClick) = (true, 0);
+        Clicks++;
+        return true;
     }
 }

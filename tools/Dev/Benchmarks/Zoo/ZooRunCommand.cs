@@ -16,17 +16,17 @@ namespace WildQuarters.Dev.Benchmarks.Zoo;
 internal sealed class ZooRunCommand : IDevCommand
 {
     public string Usage =>
-        "zoo-run frames|pan|returning|logic|load|start|levels DIR [DAYS-AWAY] [CROWD] | zoo-run hour DIR [--minutes N] | zoo-run trials DIR SWITCH   (started by bench)";
+        "zoo-run frames|pan|returning|logic|load|start|levels DIR [DAYS-AWAY] [CROWD] | zoo-run hour DIR [--minutes N] | zoo-run trials DIR SWITCH | zoo-run garbage DIR SECONDS   (started by bench)";
 
     public int Run(string[] arguments)
     {
         string what = arguments[0];
-        string? trial = what == "trials" ? arguments[2] : null;
+        string? trial = what is "trials" or "garbage" ? arguments[2] : null;
         int days = trial == null && arguments.Length > 2 && arguments[2] != "--minutes" ? int.Parse(arguments[2], CultureInfo.InvariantCulture) : 0;
         var options = new LaunchOptions { DataFolder = arguments[1], ClockAhead = TimeSpan.FromDays(days) };
         int crowd = trial == null && arguments.Length > 3 && arguments[2] != "--minutes" ? int.Parse(arguments[3], CultureInfo.InvariantCulture) : 0;
         _ = Installation.IncludeGameTypes();
-        using DesktopWindow? window = what is "frames" or "pan" or "returning" or "trials" or "start" or "hour"
+        using DesktopWindow? window = what is "frames" or "pan" or "returning" or "trials" or "start" or "hour" or "garbage"
             ? DesktopWindow.Open(Installation.Title, silent: true)
             : null;
         var clock = new JourneyClock(options.DataFolder, options.ClockAhead);
@@ -60,6 +60,18 @@ internal sealed class ZooRunCommand : IDevCommand
         {
             // The pointer is the benchmark's, not the display's.
             window.TakesInput = false;
+        }
+
+        if (what == "garbage")
+        {
+            // Where the frames' garbage comes from, largest first: bytes a frame by thread and type.
+            foreach (var (source, bytes) in GarbageSources.Measure(zoo, window!, double.Parse(trial!, CultureInfo.InvariantCulture)))
+            {
+                Console.WriteLine(FormattableString.Invariant($"garbage {bytes,10:F1} {source}"));
+            }
+
+            session.Dispose();
+            return 0;
         }
 
         var pan = what == "pan" ? new Pan() : null;

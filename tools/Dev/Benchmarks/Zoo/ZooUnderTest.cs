@@ -60,6 +60,10 @@ internal sealed class ZooUnderTest(GameSession session, DesktopWindow? window, J
     public IEnumerable<(string, double)> MeasureFrames(Action? eachFrame = null)
     {
         var shown = window ?? throw new InvalidOperationException("Frames are measured in a window.");
+
+        // The frames so far were stepped by the benchmark, not by the window's clock: the first played frame must not take
+        // all the time since the window opened.
+        _ = shown.WaitForNextFrame();
         for (var settling = Stopwatch.StartNew(); settling.Elapsed.TotalSeconds < GovernorSeconds;)
         {
             eachFrame?.Invoke();
@@ -202,7 +206,7 @@ internal sealed class ZooUnderTest(GameSession session, DesktopWindow? window, J
     }
 
     /// <summary>One frame as the game's own loop plays it: the seconds from the last frame to this one.</summary>
-    private float PlayedFrame(DesktopWindow shown)
+    public float PlayedFrame(DesktopWindow shown)
     {
         float seconds = shown.WaitForNextFrame();
         clock.Advance(TimeSpan.FromSeconds(seconds));

@@ -31,10 +31,22 @@ public static class FunFactCardService
 
     public static List<UnlockFFC> GetUnlockedFFCs() => pUnlockData;
 
+    /// <summary>
+    /// A loop rather than a search with a predicate: every animal asks for its species' card at each step of the zoo, and
+    /// the predicate's closure would be made anew each time.
+    /// </summary>
     public static UnlockFFC? GetCard(string animalId)
     {
         string species = Utility.GetNameWithoutGender(animalId);
-        return pUnlockData.Find(card => card.AnimalId == species);
+        foreach (UnlockFFC card in pUnlockData)
+        {
+            if (card.AnimalId == species)
+            {
+                return card;
+            }
+        }
+
+        return null;
     }
 
     public static int GetCardLevel(string animalId) => GetCard(animalId)?.CardLevel ?? 0;
