@@ -1,8 +1,8 @@
 namespace WildQuarters.ArPhoto.Tests;
 
-/// <summary>A tired animal lies down, the more urgently the lower its health or stamina, and for five seconds at least.
-/// </summary>
-public sealed class TiredAnimalTests : PhotoTest
+/// <summary>An animal lies down for some of its pauses, and whenever it is tired: the more urgently the lower its health
+/// or stamina, and for five seconds at least.</summary>
+public sealed class RestingTests : PhotoTest
 {
     [Theory]
     [InlineData(0.09f, 1, 30)]
@@ -46,6 +46,33 @@ public sealed class TiredAnimalTests : PhotoTest
         Assert.All(urgency.Where(step => step.After < 5 - FrameTime), step => Assert.Equal(30, step.Priority));
         Assert.All(urgency.Where(step => step.After is > 5 + FrameTime and < 10), step => Assert.Equal(10, step.Priority));
         Assert.Equal(5, MathF.Abs(urgency[^1].Priority));
+    }
+
+    /// <summary>An animal that stays put pauses over and over, three to six seconds each time, and lies down for every
+    /// fifth pause.</summary>
+    [Fact]
+    public void AnAnimalThatStaysPutLiesDownForEveryFifthPause()
+    {
+        IdleMind mind = StillAnimal();
+        AnimalMind.Intention intention = mind.UpdateMind([]);
+        List<(bool Rests, float At, float Priority)> pauses = [];
+        while (pauses.Count < 12)
+        {
+            if (intention.FirstCommand is { } pause)
+            {
+                pauses.Add((pause is RestCommand, Game.GameTime, intention.Priority));
+                intention.Commands.Clear();
+            }
+
+            Step();
+            intention = mind.UpdateMind([]);
+        }
+
+        int[] rests = [.. pauses.Index().Where(pause => pause.Item.Rests).Select(pause => pause.Index)];
+        Assert.True(rests.Length >= 2 && rests[0] < 5, string.Join(", ", pauses));
+        Assert.All(rests.Skip(1).Zip(rests), pair => Assert.Equal(5, pair.First - pair.Second));
+        Assert.All(pauses.Skip(1).Zip(pauses), pair => Assert.InRange(pair.First.At - pair.Second.At, 3, 6 + FrameTime));
+        Assert.All(pauses, pause => Assert.Equal(5, pause.Priority));
     }
 
     /// <summary>The round's animal, left standing with nothing playing and its idle mind thinking afresh.</summary>
