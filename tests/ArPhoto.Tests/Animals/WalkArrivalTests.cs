@@ -70,5 +70,43 @@ public sealed class WalkArrivalTests : PhotoTest
         Assert.InRange(shortHeading, 3.5f, 10.01f);
         Assert.Equal(wholeHeading, shortHeading, 0.01f);
         Assert.Equal(3, PlannedFor(Vector3.Zero, start + (ahead * 3)), 0.05f);
+
+        float Reach(bool pushedOut) =>
+            Utility.DistanceXZ(start, NavMeshPathFinding.EvaluatePathImpl(start, start + (ahead * 3), 10, pushedOut).Corners[^1]);
+        Assert.Equal(shortHeading, Reach(pushedOut: true), 0.05f);
+        Assert.Equal(3, Reach(pushedOut: false), 0.05f);
+    }
+
+    /// <summary>A moving animal can be heard as far as its way of moving carries: running and fleeing furthest, sneaking
+    /// least; the turn on the spot sounds like a walk.</summary>
+    [Theory]
+    [InlineData("walk", 3)]
+    [InlineData("run", 8)]
+    [InlineData("sneak", 0.5f)]
+    [InlineData("turn", 3)]
+    [InlineData("flee", 8)]
+    public void AMovingAnimalIsHeardAsFarAsItsWayOfMovingCarries(string way, float heard)
+    {
+        StartFeeding();
+        Animal.Enabled = false;
+        MoveAbility legs = Animal.GetComponent<MoveAbility>()!;
+        (legs.WalkNoiseRange, legs.RunNoiseRange, legs.StealthNoiseRange) = (3, 8, 0.5f);
+        AnimalCommand command = way == "flee" ? new FleeCommand(null) : new MoveCommand(null)
+        {
+            Mode = way switch
+            {
+                "run" => MoveCommand.MovementMode.Run,
+                "sneak" => MoveCommand.MovementMode.Stealth,
+                "turn" => MoveCommand.MovementMode.Rotate,
+                _ => MoveCommand.MovementMode.Walk,
+            },
+            TargetPosition = Eye.Position,
+            TargetRotation = Quaternion.Identity,
+        };
+        legs.Activate(command);
+        Until(() => legs.IsMoveAnimationPlayingOrExiting() || legs.IsMoveAnimationNext());
+        Animal.NoiseRange = 0;
+        legs.Simulate();
+        Assert.Equal(heard, Animal.NoiseRange);
     }
 }
