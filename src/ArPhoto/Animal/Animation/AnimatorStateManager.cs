@@ -28,27 +28,12 @@ public sealed class AnimatorStateManager
         AnimatorInfo info = mAnimatorStates[animator] = GetInfo(animator) ?? new AnimatorInfo();
         (behaviour.Animator, behaviour.HostName) = (animator, hostName);
         info.Behaviours.Add(behaviour);
-        switch (behaviour)
-        {
-            case InteractionBehaviour interaction:
-                info.InteractionBehaviour = interaction;
-                break;
-            case FeedBehaviour feed:
-                info.FeedBehaviour = feed;
-                break;
-            case StandIdleBehaviour standIdle:
-                info.StandIdleBehaviour = standIdle;
-                break;
-            case RestIdleBehaviour restIdle:
-                info.RestIdleBehaviour = restIdle;
-                break;
-            case FlyBehaviour fly:
-                info.FlyBehaviour = fly;
-                break;
-            case FightBehaviour fight:
-                info.FightBehaviour = fight;
-                break;
-        }
+        info.InteractionBehaviour = behaviour as InteractionBehaviour ?? info.InteractionBehaviour;
+        info.FeedBehaviour = behaviour as FeedBehaviour ?? info.FeedBehaviour;
+        info.StandIdleBehaviour = behaviour as StandIdleBehaviour ?? info.StandIdleBehaviour;
+        info.RestIdleBehaviour = behaviour as RestIdleBehaviour ?? info.RestIdleBehaviour;
+        info.FlyBehaviour = behaviour as FlyBehaviour ?? info.FlyBehaviour;
+        info.FightBehaviour = behaviour as FightBehaviour ?? info.FightBehaviour;
     }
 
     /// <summary>Forgets an animal that has gone, with any animation that was waiting to begin on it.</summary>
