@@ -395,7 +395,7 @@ public sealed class AnimalTests : PhotoTest
         AnimatorStateManager.AnimatorInfo info = states.GetInfo(animator)!;
         Animal.Enabled = false;
         states.EndIdle(animator);
-        Until(() => !info.HasActiveState);
+        Until(() => !states.HasActiveState(info));
 
         model.SetTrigger("FeedEnd");
         states.BeginFeed(animator);

@@ -17,9 +17,23 @@ public sealed class AnimatorStateManager
         info.Behaviours.Clear();
         foreach (AnimatorStateBehaviour behaviour in animator.Animator.GetBehaviours<AnimatorStateBehaviour>())
         {
-            (behaviour.Animator, behaviour.HostName) = (animator, hostName);
-            info.Behaviours.Add(behaviour);
+            Register(behaviour, animator, hostName);
         }
+    }
+
+    /// <summary>Takes one special animation of an animal into its list and into the slot of its kind, where the last of
+    /// a kind wins.</summary>
+    public void Register(AnimatorStateBehaviour behaviour, AnimalAnimator animator, string hostName)
+    {
+        AnimatorInfo info = mAnimatorStates[animator] = GetInfo(animator) ?? new AnimatorInfo();
+        (behaviour.Animator, behaviour.HostName) = (animator, hostName);
+        info.Behaviours.Add(behaviour);
+        info.InteractionBehaviour = behaviour as InteractionBehaviour ?? info.InteractionBehaviour;
+        info.FeedBehaviour = behaviour as FeedBehaviour ?? info.FeedBehaviour;
+        info.StandIdleBehaviour = behaviour as StandIdleBehaviour ?? info.StandIdleBehaviour;
+        info.RestIdleBehaviour = behaviour as RestIdleBehaviour ?? info.RestIdleBehaviour;
+        info.FlyBehaviour = behaviour as FlyBehaviour ?? info.FlyBehaviour;
+        info.FightBehaviour = behaviour as FightBehaviour ?? info.FightBehaviour;
     }
 
     /// <summary>Forgets an animal that has gone, with any animation that was waiting to begin on it.</summary>
@@ -31,45 +45,75 @@ public sealed class AnimatorStateManager
         }
     }
 
-    public void BeginInteraction(AnimalAnimator animator) => BeginState<InteractionBehaviour>(animator);
+    public void BeginInteraction(AnimalAnimator animator) => Begin(animator, static info => info.InteractionBehaviour);
 
-    public void EndInteraction(AnimalAnimator animator) => EndState<InteractionBehaviour>(animator);
+    public void EndInteraction(AnimalAnimator animator) => End(animator, static info => info.InteractionBehaviour);
 
-    public void BeginFeed(AnimalAnimator animator) => BeginState<FeedBehaviour>(animator);
+    public void BeginFeed(AnimalAnimator animator) => Begin(animator, static info => info.FeedBehaviour);
 
-    public void EndFeed(AnimalAnimator animator) => EndState<FeedBehaviour>(animator);
+    public void EndFeed(AnimalAnimator animator) => End(animator, static info => info.FeedBehaviour);
 
     /// <summary>Both kinds of fidget share their triggers, so either behaviour begins them.</summary>
-    public void BeginIdle(AnimalAnimator animator) => BeginState<RestIdleBehaviour>(animator);
+    public void BeginIdle(AnimalAnimator animator) => Begin(animator, static info => info.RestIdleBehaviour);
 
     public void EndIdle(AnimalAnimator animator)
     {
-        EndState<RestIdleBehaviour>(animator);
-        EndState<StandIdleBehaviour>(animator);
+        End(animator, static info => info.RestIdleBehaviour);
+        End(animator, static info => info.StandIdleBehaviour);
     }
 
     public bool IsIdleActive(AnimalAnimator animator) =>
-        IsStateActive<RestIdleBehaviour>(animator) || IsStateActive<StandIdleBehaviour>(animator);
+        GetInfo(animator) is { } info
+        && (IsStateActive(animator, info, info.RestIdleBehaviour) || IsStateActive(animator, info, info.StandIdleBehaviour));
 
-    public void BeginFly(AnimalAnimator animator) => BeginState<FlyBehaviour>(animator);
+    public void BeginFly(AnimalAnimator animator) => Begin(animator, static info => info.FlyBehaviour);
 
-    public void EndFly(AnimalAnimator animator) => EndState<FlyBehaviour>(animator);
+    public void EndFly(AnimalAnimator animator) => End(animator, static info => info.FlyBehaviour);
 
-    public bool IsFlyActive(AnimalAnimator animator) => IsStateActive<FlyBehaviour>(animator);
+    public bool IsFlyActive(AnimalAnimator animator) =>
+        GetInfo(animator) is { } info && IsStateActive(animator, info, info.FlyBehaviour);
 
     public bool WillFlyActive(AnimalAnimator animator) =>
         IsFlyActive(animator)
         || (GetInfo(animator) is { } info
-            && (animator.Animator.NextState().Is("FlyIn") || info.PendingBehaviour is FlyBehaviour));
+            && (animator.Animator.NextState().Is("FlyIn") || (info.PendingBehaviour != null && info.PendingBehaviour == info.FlyBehaviour)));
 
-    public void BeginFight(AnimalAnimator animator) => BeginState<FightBehaviour>(animator);
+    public void BeginFight(AnimalAnimator animator) => Begin(animator, static info => info.FightBehaviour);
 
-    public void EndFight(AnimalAnimator animator) => EndState<FightBehaviour>(animator);
+    public void EndFight(AnimalAnimator animator) => End(animator, static info => info.FightBehaviour);
 
-    public bool IsFightActive(AnimalAnimator animator) => IsStateActive<FightBehaviour>(animator);
+    public bool IsFightActive(AnimalAnimator animator) =>
+        GetInfo(animator) is { } info && IsStateActive(animator, info, info.FightBehaviour);
 
-    private static void EndState(AnimatorInfo info, AnimatorStateBehaviour behaviour)
+    public bool IsStateActive(AnimalAnimator animator, AnimatorInfo info, AnimatorStateBehaviour? behaviour) =>
+        behaviour is { Active: true };
+
+    /// <summary>Whether any special animation of the animal is playing or about to.</summary>
+    public bool HasActiveState(AnimatorInfo info) => info.Behaviours.Exists(static behaviour => behaviour.Active);
+
+    /// <summary>Begins a special animation once every other has been left. One that is ending may be begun again.</summary>
+    public void BeginState(AnimalAnimator animator, AnimatorInfo info, AnimatorStateBehaviour? behaviour)
     {
+        if (behaviour is null || (behaviour.Active && !behaviour.IsPendingEnd()) || behaviour == info.PendingBehaviour)
+        {
+            return;
+        }
+
+        if (info.PendingBehaviour is { } waiting)
+        {
+            EndState(animator, info, waiting);
+        }
+
+        info.PendingRoutine = Utility.StartRoutine(BeginRoutine(animator, info, behaviour));
+    }
+
+    public void EndState(AnimalAnimator animator, AnimatorInfo info, AnimatorStateBehaviour? behaviour)
+    {
+        if (behaviour is null)
+        {
+            return;
+        }
+
         if (behaviour.Active)
         {
             behaviour.End();
@@ -78,58 +122,52 @@ public sealed class AnimatorStateManager
         if (behaviour == info.PendingBehaviour)
         {
             Utility.StopRoutine(info.PendingRoutine);
-            StopWaiting(info, behaviour);
+            StopWaiting(animator, info);
         }
     }
 
-    private static IEnumerator BeginRoutine(AnimatorInfo info, AnimatorStateBehaviour beginBehaviour)
+    /// <summary>Ends every special animation that plays, then waits for the animator to leave them all before beginning
+    /// the new one.</summary>
+    public IEnumerator BeginRoutine(AnimalAnimator animator, AnimatorInfo info, AnimatorStateBehaviour beginBehaviour)
     {
         info.PendingBehaviour = beginBehaviour;
-        beginBehaviour.Animator.SetBool(AnimalParameters.PendingBehaviour, true);
-        foreach (AnimatorStateBehaviour behaviour in info.Behaviours.Where(behaviour => behaviour.Active))
+        animator.SetBool(AnimalParameters.PendingBehaviour, true);
+        foreach (AnimatorStateBehaviour behaviour in info.Behaviours)
         {
-            behaviour.End();
+            if (behaviour.Active)
+            {
+                behaviour.End();
+            }
         }
 
-        while (info.HasActiveState)
+        while (HasActiveState(info))
         {
             yield return null;
         }
 
         beginBehaviour.Begin();
-        StopWaiting(info, beginBehaviour);
+        StopWaiting(animator, info);
     }
 
-    private static void StopWaiting(AnimatorInfo info, AnimatorStateBehaviour behaviour)
+    private static void StopWaiting(AnimalAnimator animator, AnimatorInfo info)
     {
         (info.PendingBehaviour, info.PendingRoutine) = (null, null);
-        behaviour.Animator.SetBool(AnimalParameters.PendingBehaviour, false);
+        animator.SetBool(AnimalParameters.PendingBehaviour, false);
     }
 
-    private bool IsStateActive<T>(AnimalAnimator animator) where T : AnimatorStateBehaviour =>
-        GetInfo(animator)?.Find<T>() is { Active: true };
-
-    private void BeginState<T>(AnimalAnimator animator) where T : AnimatorStateBehaviour
+    private void Begin(AnimalAnimator animator, Func<AnimatorInfo, AnimatorStateBehaviour?> kind)
     {
-        if (GetInfo(animator) is not { } info || info.Find<T>() is not { } behaviour
-            || (behaviour.Active && !behaviour.IsPendingEnd()) || behaviour == info.PendingBehaviour)
+        if (GetInfo(animator) is { } info)
         {
-            return;
+            BeginState(animator, info, kind(info));
         }
-
-        if (info.PendingBehaviour is { } waiting)
-        {
-            EndState(info, waiting);
-        }
-
-        info.PendingRoutine = Utility.StartRoutine(BeginRoutine(info, behaviour));
     }
 
-    private void EndState<T>(AnimalAnimator animator) where T : AnimatorStateBehaviour
+    private void End(AnimalAnimator animator, Func<AnimatorInfo, AnimatorStateBehaviour?> kind)
     {
-        if (GetInfo(animator) is { } info && info.Find<T>() is { } behaviour)
+        if (GetInfo(animator) is { } info)
         {
-            EndState(info, behaviour);
+            EndState(animator, info, kind(info));
         }
     }
 
@@ -137,11 +175,13 @@ public sealed class AnimatorStateManager
     public sealed class AnimatorInfo
     {
         public List<AnimatorStateBehaviour> Behaviours { get; } = [];
+        public InteractionBehaviour? InteractionBehaviour { get; set; }
+        public FeedBehaviour? FeedBehaviour { get; set; }
+        public StandIdleBehaviour? StandIdleBehaviour { get; set; }
+        public RestIdleBehaviour? RestIdleBehaviour { get; set; }
+        public FlyBehaviour? FlyBehaviour { get; set; }
+        public FightBehaviour? FightBehaviour { get; set; }
         public AnimatorStateBehaviour? PendingBehaviour { get; set; }
         public Routine? PendingRoutine { get; set; }
-
-        public bool HasActiveState => Behaviours.Exists(static behaviour => behaviour.Active);
-
-        public T? Find<T>() where T : AnimatorStateBehaviour => (T?)Behaviours.FindLast(static behaviour => behaviour is T);
     }
 }

@@ -73,8 +73,8 @@ public sealed class FlyMind : AnimalMind
             StartRoutine(FlyCycle(ability));
         }
 
-        // A bird may take off just as a pause begins; switched off then, it would flap on the spot for ever.
-        ability.Active = ability.Activated || (!mStaysOnGround && !mWaitsForNextCycle);
+        // Off for the whole spell or pause, even for a flight just setting off: that one goes on when the pause ends.
+        ability.Active = !mStaysOnGround && !mWaitsForNextCycle;
     }
 
     private IEnumerator RandomStayRandomFly(FlyAbility ability)

@@ -213,10 +213,20 @@ public sealed class MoveAbility : AnimalAbility
     private void Exert(Gait gait)
     {
         Host.AddSP(-gait.SP * GameClock.Delta);
-        Host.SetNoiseRange(gait.NoiseRange);
+        SetNoise(ActiveCommand);
     }
 
-    private void UpdateMoveAnimation()
+    /// <summary>Makes the noise of the way the animal moves now. The command given is not read: the active one counts.
+    /// </summary>
+    public void SetNoise(AnimalCommand? command) => Host.SetNoiseRange(ActiveCommand switch
+    {
+        FleeCommand => RunNoiseRange,
+        MoveCommand move when Enum.IsDefined(move.Mode) => GaitFor(move.Mode, 1).NoiseRange,
+        _ => 0,
+    });
+
+    /// <summary>Keeps the walk and run cycles in step with the speed the legs show.</summary>
+    public void UpdateMoveAnimation()
     {
         float rate = mAnimationSpeed / WalkSpeed * WalkAnimationPlaybackSpeed;
         if (mStride?.Advance(rate, rate / RunWalkAnimationSpeedRatio) is { } running)

@@ -42,11 +42,20 @@ public sealed class NavMeshPathFinding(float searchRange) : IPathFinding
             : mLatestTrivalPath.GetMoveStep(host, command);
     }
 
-    public override Vector3[] EvaluatePath(Vector3 rawStartPosition, Vector3 rawTargetPosition, float maxSearchRange)
+    public override Vector3[] EvaluatePath(Vector3 rawStartPosition, Vector3 rawTargetPosition, float maxSearchRange) =>
+        [.. EvaluatePathImpl(rawStartPosition, rawTargetPosition, maxSearchRange, useMinSearchDistance: false).Corners];
+
+    /// <summary>The nearest walkable point within the range, or the point itself where there is none.</summary>
+    public static Vector3 CorrectPosition(Vector3 position, float maxSearchRange) =>
+        NavMap.Sample(position, maxSearchRange, NavMap.AllAreas, out Vector3 ground) ? ground : position;
+
+    /// <summary>A new path between the walkable points nearest to the two given, complete, partial or empty.</summary>
+    public static NavPath EvaluatePathImpl(
+        Vector3 rawStartPosition, Vector3 rawTargetPosition, float maxSearchRange, bool useMinSearchDistance)
     {
         var path = new NavPath();
-        EvaluatePathImpl(rawStartPosition, rawTargetPosition, maxSearchRange, false, path);
-        return [.. path.Corners];
+        EvaluatePathImpl(rawStartPosition, rawTargetPosition, maxSearchRange, useMinSearchDistance, path);
+        return path;
     }
 
     public override IReadOnlyList<Vector3> GetLatestPath() =>
@@ -79,12 +88,8 @@ public sealed class NavMeshPathFinding(float searchRange) : IPathFinding
             useMinSearchDistance: byDirection, mLatestPath);
     }
 
-    /// <summary>The nearest walkable point within the range, or the point itself where there is none.</summary>
-    private static Vector3 CorrectPosition(Vector3 position, float maxSearchRange) =>
-        NavMap.Sample(position, maxSearchRange, NavMap.AllAreas, out Vector3 ground) ? ground : position;
-
-    /// <summary>With <paramref name="useMinSearchDistance"/>, a target nearer than the look-ahead is pushed out to it, the
-    /// same way.</summary>
+    /// <summary>Fills a path kept for reuse. With <paramref name="useMinSearchDistance"/>, a target nearer than the
+    /// look-ahead is pushed out to it, the same way.</summary>
     private static void EvaluatePathImpl(
         Vector3 rawStartPosition, Vector3 rawTargetPosition, float maxSearchRange, bool useMinSearchDistance, NavPath path)
     {
