@@ -19,7 +19,9 @@ public abstract class WebTest : GameTest
     protected WebTest(bool configured = true, TimeProvider? deviceClock = null)
         : base(options => options with
         {
-            ContentFolder = GameContent, Settings = Settings, DeviceClock = deviceClock ?? options.DeviceClock,
+            ContentFolder = GameContent,
+            Settings = Settings,
+            DeviceClock = deviceClock ?? options.DeviceClock,
         })
     {
         Network.Current.Handler = Web;
