@@ -85,8 +85,11 @@ public sealed class ControlsTests : PhotoTest
         Assert.Equal(FirstPersonControlControlModeButton.ControlMode.CameraAdjustment, stick.controlMode);
     }
 
-    [Fact]
-    public void ZoomFollowsItsButtonAndEasesBackOnReturningToFeed()
+    /// <summary>Rows: seconds the zoom button is held, and the zoom reached; it goes no further than twice.</summary>
+    [Theory]
+    [InlineData(1, 1.6f)]
+    [InlineData(3, 2)]
+    public void ZoomFollowsItsButtonAndEasesBackOnReturningToFeed(float held, float zoom)
     {
         StartFeeding();
         Game.PhotoState.FeedingOnly = false;
@@ -94,9 +97,9 @@ public sealed class ControlsTests : PhotoTest
         Animal.Settings!.MaxPhotoDistance = 0;
         float plain = Game.MainCamera.Projection.M22;
         Click("Mode2");
-        Drag(CentreOf("BtnZoomIn"), Vector2.Zero, 1);
+        Drag(CentreOf("BtnZoomIn"), Vector2.Zero, held);
         Run(2);
-        Assert.Equal(1.6f, Game.MainCamera.Projection.M22 / plain, 0.03f);
+        Assert.Equal(zoom, Game.MainCamera.Projection.M22 / plain, 0.03f);
 
         Click("Mode1");
         Run(2);

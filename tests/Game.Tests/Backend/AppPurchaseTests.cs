@@ -43,6 +43,26 @@ public sealed class AppPurchaseTests : ZooScreens.ZooScreenTest
         Assert.True(IAPManager.pIsAvailable);
     }
 
+    /// <summary>Rows: whether the product was bought before, and then whether it and the offer that follows it are on sale.</summary>
+    [Theory]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, true)]
+    public void OfAProductAndTheOfferThatFollowsItExactlyOneIsOnSale(bool bought, bool productOnSale, bool offerOnSale)
+    {
+        var settings = IAPManager.pIAPStoreData!;
+        IAPItemData product = settings.GetIAPItem("GemPackSmall")!, offer = settings.GetIAPItem("GemPackMedium")!;
+        product.OfferAppStoreID = offer.AppStoreID;
+        ZUVoriv.User.PairData? pairs = null;
+        ZUVoriv.User.PairData.Load(mManager._PairID, (loaded, _) => pairs = loaded, null);
+        RunUntil(() => pairs != null);
+        pairs!.SetValue(IAPManager.OFFER_ITEMS_PURCHASED_KEY, bought ? "GemPackLarge:GemPackSmall" : "GemPackLarge");
+
+        mStore.Answer(true);
+        RunUntil(() => IAPManager.pIsReady);
+
+        Assert.Equal((productOnSale, offerOnSale), (product.ItemAvailable, offer.ItemAvailable));
+    }
+
     [Theory]
     [InlineData(PurchaseStatus.CANCELLED, "GemPackSmall", "OnPurchaseCancelled GemPackSmall", false)]
     [InlineData(PurchaseStatus.FAILED, "Card declined", "OnPurchaseFailed Card declined", false)]

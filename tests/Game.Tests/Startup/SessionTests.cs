@@ -8,7 +8,7 @@ namespace WildQuarters.Game.Tests.Startup;
 
 public class SessionTests : WebTest
 {
-    public SessionTests() => Add<UIManager>();
+    public SessionTests() : base(deviceClock: new StepClock()) => Add<UIManager>();
 
     private static ErrorMessageType Shown =>
         UIErrorHandler.pInstance is { } screen ? screen.pErrorMessageType : ErrorMessageType.NONE;
@@ -129,30 +129,39 @@ public class SessionTests : WebTest
         Application.IsPaused = true;
         TokenMonitor.pReloadSceneAllowed = allowed;
         Run(away);
+        // The test level's name is empty, so only the loads that start can tell a reload from none.
+        string level = Levels.Active.Name;
+        List<string> loads = [];
+        ResourceManager.LoadLevelStarted += loads.Add;
         Application.IsPaused = false;
         Step();
+        ResourceManager.LoadLevelStarted -= loads.Add;
 
         Assert.Equal(pausesBefore + 1, TokenMonitor.NumTimesThatHasPaused);
-        Assert.Equal(reloads ? Levels.Active.Name : "", ResourceManager.pLevelToLoad);
+        Assert.Equal(reloads ? [level] : [], loads);
         Assert.False(ResourceManager.pForceDisableLevelReload);
     }
 
     [Theory]
-    [InlineData("<ApiTokenStatus>1</ApiTokenStatus>", true, false)]
-    [InlineData("<ApiTokenStatus>3</ApiTokenStatus>", false, false)]
-    [InlineData("<ApiTokenStatus>5</ApiTokenStatus>", false, false)]
-    [InlineData("", false, true)]
-    public void ATokenCheckKeepsTheSessionEndsItOrReportsThatItFailed(string answer, bool isValid, bool isFailure)
+    [InlineData("<ApiTokenStatus>1</ApiTokenStatus>", true, false, null)]
+    [InlineData("<ApiTokenStatus>2</ApiTokenStatus>", false, false, "Your session has expired.")]
+    [InlineData("<ApiTokenStatus>3</ApiTokenStatus>", false, false, "Your session has expired.")]
+    [InlineData("<ApiTokenStatus>4</ApiTokenStatus>", false, false, "You logged in somewhere else.")]
+    [InlineData("<ApiTokenStatus>5</ApiTokenStatus>", false, false, "Your session has expired.")]
+    [InlineData("", false, true, null)]
+    public void ATokenCheckKeepsTheSessionEndsItOrReportsThatItFailed(string answer, bool isValid, bool isFailure, string? told)
     {
         TokenMonitor monitor = Add<TokenMonitor>();
         monitor._TokenCheckSeconds = 1;
+        ProductConfig.pInstance!.TokenExpiredText = new("Your session has expired.");
+        ProductConfig.pInstance.LoginFromOtherLocationText = new("You logged in somewhere else.");
         Web.Serve("IsValidApiToken_V2", answer);
         TokenMonitor.pCheckToken = true;
         RunUntil(() => Web.RequestsFor("IsValidApiToken_V2").Length > 0);
         Run(1);
 
         Assert.Equal(isValid, TokenMonitor.pHaveCheckedToken);
-        Assert.Equal(!isValid && !isFailure, SceneObject.FindComponent<UIGenericDB>() != null);
+        Assert.Equal(told, SceneObject.FindComponent<UIGenericDB>()?._TxtDialog.pText);
         Assert.Equal(isFailure ? ErrorMessageType.VALIDATE_TOKEN_FAILED : ErrorMessageType.NONE, Shown);
     }
 
@@ -174,5 +183,13 @@ public class SessionTests : WebTest
         scheduler.Unsubscribe(Count);
         Run(3);
         Assert.Equal(4, calls);
+    }
+
+    /// <summary>The device's date moves on with the steps of the test, as a phone's does while the game waits.</summary>
+    private sealed class StepClock : TimeProvider
+    {
+        private static readonly DateTimeOffset Start = new(2030, 5, 6, 7, 8, 9, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => Start + Time.SinceStart;
     }
 }

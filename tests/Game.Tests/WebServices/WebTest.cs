@@ -16,8 +16,13 @@ public abstract class WebTest : GameTest
         [SettingNames.ConfigurationKey] = "configuration",
     };
 
-    protected WebTest(bool configured = true)
-        : base(options => options with { ContentFolder = GameContent, Settings = Settings })
+    protected WebTest(bool configured = true, TimeProvider? deviceClock = null)
+        : base(options => options with
+        {
+            ContentFolder = GameContent,
+            Settings = Settings,
+            DeviceClock = deviceClock ?? options.DeviceClock,
+        })
     {
         Network.Current.Handler = Web;
         VTDebug._Level = 50;

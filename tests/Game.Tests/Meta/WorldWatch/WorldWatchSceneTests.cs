@@ -290,6 +290,22 @@ public sealed class WorldWatchSceneTests : ZooScreenTest
             0, [.. Enumerable.Range(1, players).Select(place => new LeaderBoardRankData($"P{place}", $"P{place}", place, 0, place == players))]);
     }
 
+    [Theory]
+    [InlineData("Weekly", Enums.RECORDTYPE.Weekly)]
+    [InlineData("Monthly", Enums.RECORDTYPE.Monthly)]
+    [InlineData("All Time", Enums.RECORDTYPE.AllTime)]
+    public void EachPeriodChosenBringsTheBoardOfThatPeriod(string option, Enums.RECORDTYPE period)
+    {
+        UILeaderBoardGlobalPanel board = UILeaderBoardGlobalPanel.pInstance;
+        board.UpdatePanels();
+        Settle();
+
+        board.m_RecordDropDown.Value = board.m_RecordDropDown.Options.ToList().IndexOf(option);
+        Settle();
+
+        Assert.Equal((period, false), (board.mCurrentRecordType, board.m_LoadingImgLB.pVisible));
+    }
+
     /// <summary>Of two texts for one mission, the first is shown.</summary>
     [Fact]
     public void OfTwoTextsForAMissionTheFirstIsShown()
