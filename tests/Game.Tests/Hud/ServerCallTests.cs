@@ -82,6 +82,28 @@ public sealed class ServerCallTests() : ZooScreenTest(null)
     }
 
     [Fact]
+    public void APhotoRewardSendsOnlyItsOwnParametersAndHandsOverTheResultUnreadOrTheRefusal()
+    {
+        VTDebug._Level = 100;
+        var answers = new List<FunctionAnswer>();
+        RewardService.DeliverARModeReward(new { animalID = "WQZLionAfrican" }, answers.Add, error => Heard.Add($"failure {error.Code} {error.Endpoint}"));
+        Settle();
+        Assert.Equal([$"failure {BackendErrorCode.Refused} DeliverARModeReward"], Heard);
+        Assert.Contains(Messages(LogSeverity.Error), line => line.StartsWith("PlayFab DeliverARModeRewardFailure "));
+
+        Give("FemaleWQZLionAfrican");
+        RewardService.DeliverARModeReward(new { animalID = "WQZLionAfrican" }, answers.Add, _ => Heard.Add("failure"));
+        Settle();
+        Assert.Equal("""{"Success":true}""", Assert.Single(answers).Result!.ToJsonString());
+        Assert.Single(Heard);
+        string[] lines = Messages(LogSeverity.Info);
+        Assert.Contains(
+            """PlayFab DeliverARModeReward {"FunctionName":"DeliverARModeReward","Parameters":{"animalID":"WQZLionAfrican"},"RecordEvent":true,"Revision":null}""",
+            lines);
+        Assert.Contains(lines, line => line.StartsWith("PlayFab DeliverARModeRewardSuccess {"));
+    }
+
+    [Fact]
     public void EveryKnownCodeHasItsOwnWordsAndAnyOtherShowsItsNumber()
     {
         Assert.All(Enum.GetValues<ErrorHandler.CustomError>(), code => Assert.Matches(@"^\D+$", TextFor((int)code)));
