@@ -67,6 +67,16 @@ public sealed class TutorialTests : PhotoTest
         Follow(Texts.TutorialFeedThrow);
     }
 
+    [Fact]
+    public void AFoodTheAnimalDoesNotEatOrLeavingFeedingSendsTheLessonBackAStepAtATime()
+    {
+        FollowTheLessonToTheThrow();
+        TakeFood(favourite: false);
+        Follow(Texts.TutorialFeedOpenBag);
+        Click(Hud.MoveModeButton!.Name);
+        Follow(Texts.TutorialFeedGoFeed);
+    }
+
     /// <summary>
     /// The penguin's fish lies far along the bag, so the lesson brings it to the middle; and no message of the lesson lies
     /// over the animal.
