@@ -165,6 +165,41 @@ public sealed class TutorialTests : PhotoTest
     }
 
     /// <summary>
+    /// Once the animal eats, the photo lesson goes straight to the photo button; undoing one thing it asks for sends it
+    /// back to the step that asks for it.
+    /// </summary>
+    [Theory]
+    [InlineData("turn away", "LookAt")]
+    [InlineData("animal turns round", "MoveFront")]
+    [InlineData("step far back", "MoveClose")]
+    public void ThePhotoLessonSendsThePlayerBackToWhatWasUndone(string undo, string step)
+    {
+        StartFeeding();
+        Feed();
+        TutorialManager.Singleton.StartPhotoTutorial();
+        Read(Texts.TutorialPhotoIntro0, Texts.TutorialPhotoIntro1);
+        Follow(Texts.TutorialPhotoGoPhoto);
+
+        switch (undo)
+        {
+            case "turn away":
+                Eye.Root.Rotation *= Quaternion.AngleAxis(120, Vector3.Up);
+                break;
+            case "animal turns round":
+                Animal.Transform.Rotation *= Quaternion.AngleAxis(180, Vector3.Up);
+                break;
+            default:
+                Eye.Root.Position -= Utility.DirectionXZ(Eye.Position, Animal.Transform.Position).Normalized * 40;
+                break;
+        }
+
+        string[] asked = [.. typeof(TextCollection).GetFields().Where(field => field.Name.StartsWith("TutorialPhoto" + step))
+            .Select(field => (string)field.GetValue(Texts)!)];
+        Assert.NotEmpty(asked);
+        Until(() => Shows("TutorialInstruction") && asked.Contains(Hud.TutorialInstruction.Text), what: step);
+    }
+
+    /// <summary>
     /// The photo lesson tells its introduction once: when the food is lost it sends the player back to feed, and once the
     /// animal eats again it goes on without telling it again. Losing the countdown sends it back to the zoom, and a photo,
     /// whatever step the lesson had reached, ends it and marks the lesson learnt.
