@@ -67,6 +67,16 @@ public sealed class TutorialTests : PhotoTest
         Follow(Texts.TutorialFeedThrow);
     }
 
+    [Fact]
+    public void AFoodTheAnimalDoesNotEatOrLeavingFeedingSendsTheLessonBackAStepAtATime()
+    {
+        FollowTheLessonToTheThrow();
+        TakeFood(favourite: false);
+        Follow(Texts.TutorialFeedOpenBag);
+        Click(Hud.MoveModeButton!.Name);
+        Follow(Texts.TutorialFeedGoFeed);
+    }
+
     /// <summary>
     /// The penguin's fish lies far along the bag, so the lesson brings it to the middle; and no message of the lesson lies
     /// over the animal.
@@ -152,6 +162,41 @@ public sealed class TutorialTests : PhotoTest
         tutorials.StopTutorial();
         Run(0.5f);
         Assert.Equal((speed, hunger), (eating.EatingSpeed, Animal.FoodConsumeRate));
+    }
+
+    /// <summary>
+    /// Once the animal eats, the photo lesson goes straight to the photo button; undoing one thing it asks for sends it
+    /// back to the step that asks for it.
+    /// </summary>
+    [Theory]
+    [InlineData("turn away", "LookAt")]
+    [InlineData("animal turns round", "MoveFront")]
+    [InlineData("step far back", "MoveClose")]
+    public void ThePhotoLessonSendsThePlayerBackToWhatWasUndone(string undo, string step)
+    {
+        StartFeeding();
+        Feed();
+        TutorialManager.Singleton.StartPhotoTutorial();
+        Read(Texts.TutorialPhotoIntro0, Texts.TutorialPhotoIntro1);
+        Follow(Texts.TutorialPhotoGoPhoto);
+
+        switch (undo)
+        {
+            case "turn away":
+                Eye.Root.Rotation *= Quaternion.AngleAxis(120, Vector3.Up);
+                break;
+            case "animal turns round":
+                Animal.Transform.Rotation *= Quaternion.AngleAxis(180, Vector3.Up);
+                break;
+            default:
+                Eye.Root.Position -= Utility.DirectionXZ(Eye.Position, Animal.Transform.Position).Normalized * 40;
+                break;
+        }
+
+        string[] asked = [.. typeof(TextCollection).GetFields().Where(field => field.Name.StartsWith("TutorialPhoto" + step))
+            .Select(field => (string)field.GetValue(Texts)!)];
+        Assert.NotEmpty(asked);
+        Until(() => Shows("TutorialInstruction") && asked.Contains(Hud.TutorialInstruction.Text), what: step);
     }
 
     /// <summary>

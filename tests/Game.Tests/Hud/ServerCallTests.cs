@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using WildQuarters.Game.Tests.ZooScreens;
 using WQZoo;
 using WQZoo.APIHandler;
@@ -21,6 +22,85 @@ public sealed class ServerCallTests() : ZooScreenTest(null)
             error => Heard.Add($"failure {(int)error.Code} {error.Endpoint}"));
         Settle();
         Assert.Equal([expected], Heard);
+    }
+
+    [Theory]
+    [InlineData("""{"responseCode":200,"responseData":{"x":1}}""", "answer 200 data")]
+    [InlineData("""{"responseCode":208}""", "answer 208")]
+    [InlineData("""{"responseData":{"x":1}}""", "answer 0 data")]
+    [InlineData("""{"responseCode":200,"unknown":true}""", "answer 200")]
+    [InlineData("""" "{\"responseCode\":217}" """", "answer 217")]
+    [InlineData(null, "failure 3 '' claimAchievement")]
+    [InlineData("\"not an answer\"", "failure 3 '' claimAchievement")]
+    [InlineData("[1, 2]", "failure 3 '' claimAchievement")]
+    [InlineData("\"\"", "")]
+    [InlineData("\"null\"", "")]
+    public void AResultIsReadIntoItsAnswerAndAnUnreadableOneIsAFailureWithTheFunctionsName(string? result, string expected)
+    {
+        VTDebug._Level = 100;
+        BaseAPIHandler.OnResult<CodedResponse<object>>(
+            "claimAchievement", new FunctionAnswer { Result = result == null ? null : JsonNode.Parse(result) },
+            answer => Heard.Add($"answer {answer.responseCode}{(answer.responseData == null ? "" : " data")}"),
+            error => Heard.Add($"failure {(int)error.Code} '{error.Message}' {error.Endpoint}"));
+
+        Assert.Equal(expected, string.Join("; ", Heard));
+        string[] errors = Messages(LogSeverity.Error);
+        Assert.Equal(expected.StartsWith("failure"), errors.Length == 1);
+        Assert.All(errors, line => Assert.StartsWith(
+            "<color=red>PlayFab claimAchievement failed to parse FunctionResult</color>", line));
+        Assert.StartsWith("<color=#7FFF00>PlayFab claimAchievement Success {", Assert.Single(Messages(LogSeverity.Info)));
+    }
+
+    [Fact]
+    public void WithoutAFailureCallbackAnUnreadableResultIsOnlyLoggedAndTheCallersOwnFaultIsNotAFailure()
+    {
+        VTDebug._Level = 100;
+        BaseAPIHandler.OnResult<BaseResponse>("claimAchievement", new FunctionAnswer(), _ => Heard.Add("answer"), null);
+        Assert.Single(Messages(LogSeverity.Error));
+
+        var answer = new FunctionAnswer { Result = JsonNode.Parse("""{"responseCode":200}""") };
+        Assert.Throws<InvalidOperationException>(() => BaseAPIHandler.OnResult<BaseResponse>(
+            "claimAchievement", answer, _ => throw new InvalidOperationException(), _ => Heard.Add("failure")));
+        Assert.Empty(Heard);
+    }
+
+    [Fact]
+    public void AWrapperAsksForThePlayerFirstAnEventAndTheNewestFunctionsAndABackendFailureComesUnchanged()
+    {
+        VTDebug._Level = 100;
+        new AchievementsAPIHandler().ClaimAchievement(999_999, 1, _ => Heard.Add("answer"), Hear("failure"));
+        string sent = Assert.Single(Messages(LogSeverity.Info), line => line.Contains("FFCCCC"));
+        Assert.Matches(
+            """^<color=#FFCCCC>PlayFab claimAchievement \{"FunctionName":"claimAchievement","Parameters":\{"playFabId":"[^"]+",.*\},"RecordEvent":true,"Revision":"?(Latest|1)"?\}</color>$""",
+            sent);
+
+        new BaseAPIHandler().PostAPI<BaseResponse>(new FunctionRequest("noSuchFunction"), _ => Heard.Add("answer"), error =>
+            Heard.Add($"failure {error.Code} {error.Endpoint}"));
+        Settle();
+        Assert.Contains($"failure {BackendErrorCode.NoSuchOperation} ", Heard.Last());
+        Assert.Contains(Messages(LogSeverity.Error), line => line.StartsWith("<color=red>PlayFab noSuchFunction Failure ") && line.EndsWith("</color>"));
+    }
+
+    [Fact]
+    public void APhotoRewardSendsOnlyItsOwnParametersAndHandsOverTheResultUnreadOrTheRefusal()
+    {
+        VTDebug._Level = 100;
+        var answers = new List<FunctionAnswer>();
+        RewardService.DeliverARModeReward(new { animalID = "WQZLionAfrican" }, answers.Add, error => Heard.Add($"failure {error.Code} {error.Endpoint}"));
+        Settle();
+        Assert.Equal([$"failure {BackendErrorCode.Refused} DeliverARModeReward"], Heard);
+        Assert.Contains(Messages(LogSeverity.Error), line => line.StartsWith("PlayFab DeliverARModeRewardFailure "));
+
+        Give("FemaleWQZLionAfrican");
+        RewardService.DeliverARModeReward(new { animalID = "WQZLionAfrican" }, answers.Add, _ => Heard.Add("failure"));
+        Settle();
+        Assert.Equal("""{"Success":true}""", Assert.Single(answers).Result!.ToJsonString());
+        Assert.Single(Heard);
+        string[] lines = Messages(LogSeverity.Info);
+        Assert.Contains(
+            """PlayFab DeliverARModeReward {"FunctionName":"DeliverARModeReward","Parameters":{"animalID":"WQZLionAfrican"},"RecordEvent":true,"Revision":null}""",
+            lines);
+        Assert.Contains(lines, line => line.StartsWith("PlayFab DeliverARModeRewardSuccess {"));
     }
 
     [Fact]

@@ -10,6 +10,11 @@ namespace WQZoo.APIHandler;
 /// </summary>
 public class BaseAPIHandler
 {
+    /// <summary>The wrappers always ask for the newest functions.</summary>
+    protected readonly FunctionRevision mRevisionSelection;
+
+    public BaseAPIHandler() => mRevisionSelection = FunctionRevision.Latest;
+
     public void PostAPI<T>(FunctionRequest request, Action<T>? onSuccess, Action<BackendError>? onFailure) where T : class
     {
         string name = request.FunctionName;
@@ -27,10 +32,11 @@ public class BaseAPIHandler
     {
         JsonObject body = WireJson.ToNode(parameters)?.AsObject() ?? [];
         body.Insert(0, "playFabId", PlayerInfo.pPlayerId);
-        PostAPI(new FunctionRequest(function, body), onSuccess, onFailure);
+        PostAPI(new FunctionRequest(function, body, RecordEvent: true, mRevisionSelection), onSuccess, onFailure);
     }
 
-    private static void OnResult<T>(string name, FunctionAnswer answer, Action<T>? onSuccess, Action<BackendError>? onFailure)
+    /// <summary>A result that reads as nothing reaches neither callback; the caller's own fault is not turned into a failure.</summary>
+    internal static void OnResult<T>(string name, FunctionAnswer answer, Action<T>? onSuccess, Action<BackendError>? onFailure)
         where T : class
     {
         VTDebug.Log($"<color=#7FFF00>PlayFab {name} Success {WireJson.WriteForLog(answer)}</color>");
