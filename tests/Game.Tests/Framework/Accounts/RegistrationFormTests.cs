@@ -124,7 +124,15 @@ public sealed partial class RegistrationFormTests : WebTest
     {
         UIRegister form = ShowRegister();
         Fill(form, email, password, name, agreed: true);
-        ChooseBirthday(form._UIDateMenu, DateTime.Today.AddDays(-daysOld));
+        DateTime birthday = DateTime.Today.AddDays(-daysOld);
+        if (birthday.Year > DateTime.Today.Year)
+        {
+            // On the last day of the year, tomorrow lies in a year that the menu does not offer at all.
+            Assert.DoesNotContain("YearItem_" + birthday.Year.ToString(CultureInfo.InvariantCulture), Rows(form._UIDateMenu._YearMenu));
+            return;
+        }
+
+        ChooseBirthday(form._UIDateMenu, birthday);
 
         form.DoRegistration();
         Step();
