@@ -118,6 +118,11 @@ public sealed class ZooMapJourney : IDisposable
         Pan("340,200", "1240,600", 8);
         var backLeft = Rig();
         Assert.True(backLeft.X >= 239 && backLeft.Z <= -354, $"The view stops at {backLeft}.");
+
+        // From that corner the gate lies behind the camera, and drags towards it still bring the view home.
+        mPlayer.LookAt(0, 0);
+        var home = Rig();
+        Assert.True(MathF.Abs(home.X) < 10 && MathF.Abs(home.Z) < 10, $"The view came back only to {home}.");
         Pan("1240,600", "340,150", 9);
         var frontRight = Rig();
         Assert.True(frontRight.X <= -239 && frontRight.Z >= 60, $"The view stops at {frontRight}.");

@@ -14,6 +14,14 @@ public static class Views
     /// <summary>How near the middle the point must come, in pixels.</summary>
     private const float Near = 60;
 
+    /// <summary>
+    /// Ground this far from the view's centre lies in front of the camera however it is zoomed, so its pixel shows the way.
+    /// </summary>
+    private const float Ahead = 40;
+
+    /// <summary>Less nearing than this, over the ground, is a view held by the edge of the map.</summary>
+    private const float Progress = 2;
+
     extension(Player player)
     {
         /// <summary>
@@ -23,17 +31,23 @@ public static class Views
         /// </summary>
         public void LookAt(float across, float along)
         {
+            var goal = new Vector2(across, along);
             float before = float.MaxValue;
             for (int drag = 0; drag < 12; drag++)
             {
+                // A point far off may lie behind the camera, where its pixel tells nothing of the way to it: the view is
+                // dragged a stretch at a time towards it, each time bringing ground near the middle to the middle.
+                float[] rig = PhotoRound.Numbers(player.Get(Rig));
+                Vector2 way = goal - new Vector2(rig[0], rig[2]);
+                Vector2 ahead = way.Length() > Ahead ? goal - way + (way * (Ahead / way.Length())) : goal;
                 float[] size = PhotoRound.Numbers(player.ScreenSize);
-                Vector2 off = (new Vector2(size[0], size[1]) / 2) - PixelOf(player, across, along);
-                if (off.Length() < Near || off.Length() > before - (Near / 3))
+                Vector2 off = (new Vector2(size[0], size[1]) / 2) - PixelOf(player, ahead.X, ahead.Y);
+                if ((ahead == goal && off.Length() < Near) || way.Length() > before - Progress)
                 {
                     return;
                 }
 
-                before = off.Length();
+                before = way.Length();
 
                 Vector2 ground = BareGroundNearTheCentre(player);
                 Vector2 from = PixelOf(player, ground.X, ground.Y);

@@ -28,6 +28,13 @@ internal sealed class MemoryHourBenchmark : IBenchmark
             ZooFixture.Discard(folder);
         }
 
+        // The weights themselves, beside the ratios that have limits: where the memory is, and after what it peaked.
+        string Mb(string name) => FormattableString.Invariant($"{hour[name]:0} MB");
+        Console.WriteLine($"  after five minutes and at the end: resident {Mb("resident-mb-after-5-minutes")} and "
+            + $"{Mb("resident-mb-after-hour")}, managed {Mb("managed-mb-after-5-minutes")} and {Mb("managed-mb-after-hour")}, "
+            + $"native {Mb("native-mb-after-5-minutes")} and {Mb("native-mb-after-hour")}");
+        Console.WriteLine($"  the peak, {Mb("resident-mb-peak")}, came after {HourOfPlay.RoundNames[(int)hour["peak-after-round"]]}: "
+            + $"{Mb("managed-mb-at-peak")} managed, {Mb("native-mb-at-peak")} native");
         yield return new Figure("hour-minutes-played", hour["hour-minutes-played"], Minutes, IsLeast: true);
         yield return new Figure("hour-rounds-played", hour["hour-rounds-played"], Minutes, IsLeast: true);
         yield return new Figure(

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using WildQuarters.Driver;
 
 namespace WildQuarters.Dev.Soak;
@@ -135,6 +136,7 @@ internal sealed class ClickTrial : ISoakTrial
         var random = new Random(seed);
         var player = new Player();
         var clicksIn = new Dictionary<string, int>();
+        var rig = new RigWatch();
         string place = InZoo;
         try
         {
@@ -151,6 +153,21 @@ internal sealed class ClickTrial : ISoakTrial
 
                 fault ??= Try(() => Gesture(player, random));
                 clicksIn[place] = clicksIn.GetValueOrDefault(place) + 1;
+
+                // Wherever the gestures took the zoo's view, it stays over the map.
+                Vector2? rigAt = null;
+                fault ??= Try(() =>
+                {
+                    if (rig.Check(player, out rigAt) is { } astray)
+                    {
+                        throw new JourneyException(astray);
+                    }
+                });
+                if (place == InZoo && gesture % GesturesBetweenWayOut == GesturesBetweenWayOut - 1 && rigAt is { } end)
+                {
+                    report.Print(FormattableString.Invariant($"After gesture {gesture} in the zoo the rig stands at ({end.X:0.#}, {end.Y:0.#})"));
+                }
+
                 if (fault is null && (gesture % GesturesBetweenWayOut == GesturesBetweenWayOut - 1 || gesture == count - 1))
                 {
                     fault = Try(() => FindWayOut(player));
@@ -174,6 +191,7 @@ internal sealed class ClickTrial : ISoakTrial
             player.Dispose();
         }
 
+        report.Print(rig.Summary);
         report.Print($"gestures by place: {string.Join(", ", clicksIn.OrderBy(each => each.Key).Select(each => $"{each.Key} {each.Value}"))}");
 
         // Every place has its turn within a run long enough for each to have a stretch, so one never entered is a fault.

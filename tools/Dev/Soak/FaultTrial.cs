@@ -11,7 +11,7 @@ namespace WildQuarters.Dev.Soak;
 /// answer or delays it. The player must get a message or a way to try again, never a loading gear that stays, and once
 /// the game has started again it must agree with the server.
 /// </summary>
-internal sealed class FaultTrial : ISoakTrial
+internal sealed class FaultTrial : ISharedSoakTrial
 {
     /// <summary>Longer than the game waits for an answer.</summary>
     private const float GearPatience = 45;
@@ -21,7 +21,7 @@ internal sealed class FaultTrial : ISoakTrial
     /// <summary>Each call of the journey meets each fault once; the count is known only once the journey has run.</summary>
     public int FullCount => 0;
 
-    public void Run(int seed, int count, SoakReport report)
+    public void Run(int seed, int count, SoakShare share, SoakReport report)
     {
         List<string> calls;
         List<string> places;
@@ -38,7 +38,12 @@ internal sealed class FaultTrial : ISoakTrial
         report.Print($"The journey makes {calls.Count} calls: {string.Join(", ", calls)}");
         List<(int Call, Fault Fault)> order = Order(places, seed);
         var struckIn = new Dictionary<string, int>();
-        for (int trial = 0; trial < (count == 0 ? order.Count : Math.Min(count, order.Count)); trial++)
+        if (!share.IsWhole)
+        {
+            report.Print($"Playing {share} of the {order.Count} trials");
+        }
+
+        foreach (int trial in share.Of(count == 0 ? order.Count : Math.Min(count, order.Count)))
         {
             (int call, Fault fault) = order[trial];
             report.Print($"Trial {trial}: call {call} ({calls[call]}) in {places[call]} meets {fault}");
@@ -50,16 +55,17 @@ internal sealed class FaultTrial : ISoakTrial
             }
             else
             {
-                // Each trial stands alone, but where it comes in the order depends on those before it.
-                report.Failed(trial, $"call {call} ({calls[call]}), {fault}: {problem}", repeatsAlone: false);
+                // Each trial has a server and a game of its own, so it repeats alone.
+                report.Failed(trial, $"call {call} ({calls[call]}), {fault}: {problem}", repeatsAlone: true);
             }
         }
 
         report.Print($"Faults met by place: {string.Join(", ", struckIn.Select(each => $"{each.Key} {each.Value}"))}");
 
-        // The places take turns, so a run of as many trials as there are places meets a fault in each.
+        // The places take turns, so a run of as many trials as there are places meets a fault in each; a share of the
+        // order need not.
         string[] all = [.. places.Distinct()];
-        if (count == 0 || count >= all.Length)
+        if (share.IsWhole && (count == 0 || count >= all.Length))
         {
             foreach (string place in all.Where(place => !struckIn.ContainsKey(place)))
             {

@@ -27,7 +27,7 @@ internal sealed class SoakReport(string trial, int seed, Action<string> print)
     {
         Trials++;
         Failures++;
-        string repeat = repeatsAlone ? $"--seed {seed + number} --trials 1" : $"--seed {seed} --trials {number + 1}";
+        string repeat = repeatsAlone ? $"--seed {seed} --trial {number}" : $"--seed {seed} --trials {number + 1}";
         print($"  FAILED trial {number} (./dev soak {trial} {repeat}): {what.ReplaceLineEndings("\n    ")}");
         Progress();
     }

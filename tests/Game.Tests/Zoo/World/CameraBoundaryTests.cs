@@ -1,4 +1,5 @@
 using WQZoo;
+using ZUVoriv.UI;
 
 namespace WildQuarters.Game.Tests.Zoo.World;
 
@@ -41,6 +42,70 @@ public sealed class CameraBoundaryTests : GameTest
             : camera.GetBoundryPointFromRaycast(direction, distance, end);
 
         Assert.Equal(expected, point is { } at ? $"{at.X:0.##}, {at.Z:0.##}" : "none");
+    }
+
+    /// <summary>
+    /// Whatever moves the rig, it stands within the area that the walls leave it: 5 in from each face of a square whose
+    /// faces are 20 from the middle. A rig put outside, as a view kept from an earlier visit might put it, is brought to
+    /// the edge, from where the way back to the middle is free; a focus on a place past a wall glides to the edge and
+    /// arrives.
+    /// </summary>
+    [Theory]
+    [InlineData("kept", 60, -45, 15, -15)]
+    [InlineData("kept", 16, 0, 15, 0)]
+    [InlineData("kept", 3, -4, 3, -4)]
+    [InlineData("focus", 30, 2, 15, 2)]
+    [InlineData("focus", -40, 90, -15, 15)]
+    [InlineData("carried", 1, 0, 15, 0)]
+    public void TheRigStaysWithinTheWallsWhateverMovesIt(string mover, float x, float z, float endX, float endZ)
+    {
+        var camera = WalledRig();
+        bool arrived = false;
+        if (mover == "kept")
+        {
+            World.Get<CameraControllerState>().CachedPositions = (new Vector3(x, 0, z), new Vector3(x, 30, z + 30));
+        }
+        else if (mover == "focus")
+        {
+            camera.FocusObject(new Vector3(x, 0, z), Vector3.Zero, 0.5f, () => arrived = true);
+        }
+
+        for (int frame = 0; frame < 120; frame++)
+        {
+            if (mover == "carried")
+            {
+                camera.MoveTowardScreenBoundry(new Vector3(x, 0, z));
+            }
+
+            Step();
+        }
+
+        // A carried object moves the rig in steps, and a focus arrives within a hundredth: near is near enough.
+        var at = camera.Transform.Position;
+        Assert.True(Vector3.Distance(at, new Vector3(endX, 0, endZ)) < 0.25f, $"the rig stands at {at}");
+        Assert.Equal(Bounds.FromMinMax(new Vector3(-15, float.MinValue / 4, -15), new Vector3(15, float.MaxValue / 4, 15)),
+            camera.pRigArea);
+        Assert.True(mover != "focus" || arrived, "the focus never arrived");
+
+        // From wherever it stands, a drag back towards the middle meets no wall.
+        var home = -at.WithY(0);
+        Assert.True(home == Vector3.Zero || camera.GetBoundryPointFromRaycast(home.Normalized, home.Length(), Vector3.Zero) is null);
+    }
+
+    /// <summary>A rig at the middle of a square of walls whose faces are 20 from it, keeping 5 from each.</summary>
+    private static CameraController WalledRig()
+    {
+        Add<UIManager>();
+        var camera = Add<CameraController>("Rig");
+        (camera.m_Camera, camera.m_AudioListener) = (Add<Camera>("Camera").Transform, Add<AudioListener>("Ears").Transform);
+        (camera.m_CameraDistanceFromBoundry, camera.m_CameraBoundryMoveSpeed, camera.pActive) = (5, 12, true);
+        foreach (float side in (float[])[-1, 1])
+        {
+            Wall(new Vector3(21 * side, 0, 0), new Vector3(2, 20, 100));
+            Wall(new Vector3(0, 0, 21 * side), new Vector3(100, 20, 2));
+        }
+
+        return camera;
     }
 
     private static void Wall(Vector3 centre, Vector3 size)

@@ -39,9 +39,16 @@ internal sealed class HourOfPlay(Pilot pilot, double minutes)
         ],
     ];
 
+    /// <summary>What each round of <see cref="mRounds"/> is, and last the watching that ends each turn of them.</summary>
+    public static readonly string[] RoundNames =
+        ["the photo round", "the store", "the pen's card", "the profile", "the daily tasks", "the lodge visit", "watching"];
+
     private readonly Stopwatch mPlayed = Stopwatch.StartNew();
     private readonly List<(double Minutes, Weight Weight)> mSamples = [];
-    private double mPeakMb;
+    private Weight mPeak;
+
+    /// <summary>The round after which the peak was weighed, counted from 0; the count of rounds for the watching.</summary>
+    private int mPeakAfter;
 
     public IEnumerable<(string, double)> Play()
     {
@@ -49,14 +56,14 @@ internal sealed class HourOfPlay(Pilot pilot, double minutes)
         int missed = 0;
         while (mPlayed.Elapsed.TotalMinutes < minutes)
         {
-            foreach (string[] round in mRounds)
+            for (int round = 0; round < mRounds.Length; round++)
             {
-                (done, missed) = TryPlay(round) ? (done + 1, missed) : (done, missed + 1);
-                Weigh();
+                (done, missed) = TryPlay(mRounds[round]) ? (done + 1, missed) : (done, missed + 1);
+                Weigh(round);
             }
 
             Watch();
-            Weigh();
+            Weigh(mRounds.Length);
             Weight now = Weight.Now();
             Console.Error.WriteLine(FormattableString.Invariant(
                 $"{mPlayed.Elapsed.TotalMinutes:F1} min of play: {now.ResidentMb:F0} MB, {now.ManagedMb:F0} MB managed, {done} rounds played, {missed} missed"));
@@ -64,14 +71,17 @@ internal sealed class HourOfPlay(Pilot pilot, double minutes)
 
         Weight end = Weight.Now();
         mSamples.Add((mPlayed.Elapsed.TotalMinutes, end));
-        mPeakMb = Math.Max(mPeakMb, end.ResidentMb);
+        KeepPeak(end, mRounds.Length);
         Weight baseline = mSamples[0].Weight;
         yield return ("hour-minutes-played", mPlayed.Elapsed.TotalMinutes);
         yield return ("hour-rounds-played", done);
         yield return ("hour-rounds-missed", missed);
         yield return ("resident-mb-after-5-minutes", baseline.ResidentMb);
         yield return ("resident-mb-after-hour", end.ResidentMb);
-        yield return ("resident-mb-peak", mPeakMb);
+        yield return ("resident-mb-peak", mPeak.ResidentMb);
+        yield return ("managed-mb-at-peak", mPeak.ManagedMb);
+        yield return ("native-mb-at-peak", mPeak.NativeMb);
+        yield return ("peak-after-round", mPeakAfter);
         yield return ("managed-mb-after-5-minutes", baseline.ManagedMb);
         yield return ("managed-mb-after-hour", end.ManagedMb);
         yield return ("native-mb-after-5-minutes", baseline.NativeMb);
@@ -95,15 +105,23 @@ internal sealed class HourOfPlay(Pilot pilot, double minutes)
         return across == 0 ? 0 : points.Sum(point => (point.Minutes - meanX) * (point.Mb - meanY)) / across;
     }
 
-    /// <summary>Keeps the peak, and takes a sample at five minutes and every five after.</summary>
-    private void Weigh()
+    /// <summary>Keeps the peak and the round it followed, and takes a sample at five minutes and every five after.</summary>
+    private void Weigh(int after)
     {
         Weight now = Weight.Now();
-        mPeakMb = Math.Max(mPeakMb, now.ResidentMb);
+        KeepPeak(now, after);
         double due = SampleMinutes * (mSamples.Count + 1);
         if (mPlayed.Elapsed.TotalMinutes >= due)
         {
             mSamples.Add((mPlayed.Elapsed.TotalMinutes, now));
+        }
+    }
+
+    private void KeepPeak(Weight now, int after)
+    {
+        if (now.ResidentMb > mPeak.ResidentMb)
+        {
+            (mPeak, mPeakAfter) = (now, after);
         }
     }
 

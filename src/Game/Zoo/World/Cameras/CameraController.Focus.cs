@@ -15,7 +15,8 @@ public sealed partial class CameraController
     /// <summary><paramref name="focusSpeed"/> is the share of the way left that is covered each frame.</summary>
     public void FocusObject(Vector3 position, Vector3 offset, float focusSpeed, Action? focusComplete = null)
     {
-        mFocusPosition = (position + offset).WithY(Transform.Position.Y);
+        // A place near the map's edge is shown from as near as the rig may stand, or the glide would never arrive.
+        mFocusPosition = WithinArea((position + offset).WithY(Transform.Position.Y));
         (mFocusSpeed, mFocusCompleteAction, pFocusObject) = (focusSpeed, focusComplete, null);
     }
 

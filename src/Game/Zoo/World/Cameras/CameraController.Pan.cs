@@ -58,7 +58,7 @@ public sealed partial class CameraController
         float step = m_CameraBoundryMoveSpeed * Time.Delta;
         if (!SweepsIntoBoundary(direction, step, out _))
         {
-            Transform.Position += direction * step;
+            Transform.Position = WithinArea(Transform.Position + (direction * step));
         }
     }
 
@@ -191,7 +191,8 @@ public sealed partial class CameraController
             ? GetBoundryPointFromRaycastForFlick(direction, step, mTargetPos)
             : GetBoundryPointFromRaycast(direction, Vector3.Distance(Transform.Position, mTargetPos), mTargetPos)) ?? mTargetPos;
         ResetTargetPointWithinBoundary();
-        Transform.Position = Vector3.MoveTowards(Transform.Position, mTargetPos, step);
+        mTargetPos = WithinArea(mTargetPos);
+        Transform.Position = WithinArea(Vector3.MoveTowards(Transform.Position, mTargetPos, step));
         OnCameraPositionUpdate?.Invoke();
     }
 

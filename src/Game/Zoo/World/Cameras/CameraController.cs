@@ -47,6 +47,8 @@ public sealed partial class CameraController : VTKinetBehaviour
 
     protected override void OnStart()
     {
+        // The rig's place in the scene is the middle of the map, from where the walls round it are found.
+        mHome = Transform.Position;
         pActive = !FTUEController.pIsUnderFTUE;
         // The walls that keep the view and carried objects on the map stand tall and unseen: a press goes through them,
         // or nothing behind them could be clicked once the view comes close to the edge.
@@ -95,6 +97,13 @@ public sealed partial class CameraController : VTKinetBehaviour
             UpdateFocus();
             UpdateFlick();
             UpdateZoom();
+        }
+
+        // Whatever else moved the rig this frame, such as a view kept from an earlier visit, it is drawn over the map.
+        if (WithinArea(Transform.Position) is var within && within != Transform.Position)
+        {
+            Transform.Position = within;
+            OnCameraPositionUpdate?.Invoke();
         }
     }
 
