@@ -15,6 +15,7 @@ public sealed class Routine : Wait
     private int mPausedInFrame;
     private double mDue;
     private double mRealDue;
+    private Wait? mOwnWait;
 
     internal Routine(Component host, IEnumerator steps, string? name)
     {
@@ -56,7 +57,16 @@ public sealed class Routine : Wait
                 return;
             }
 
-            mEnded = !mSteps.MoveNext() || mEnded;
+            Routine? interrupted = BeginStep(this);
+            try
+            {
+                mEnded = !mSteps.MoveNext() || mEnded;
+            }
+            finally
+            {
+                BeginStep(interrupted);
+            }
+
             if (IsRunning)
             {
                 Pause(mSteps.Current, clock);
@@ -67,6 +77,14 @@ public sealed class Routine : Wait
             mEnded = true;
             Log.Exception(error, Host);
         }
+    }
+
+    /// <summary>The wait this routine's steps get from <see cref="Wait.Seconds"/>: one kept for the routine's life.</summary>
+    internal Wait OwnWait(float seconds)
+    {
+        mOwnWait ??= Reusable();
+        mOwnWait.Reuse(seconds);
+        return mOwnWait;
     }
 
     private void Pause(object? yielded, Clock clock)

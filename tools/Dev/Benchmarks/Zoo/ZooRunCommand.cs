@@ -77,7 +77,7 @@ internal sealed class ZooRunCommand : IDevCommand
         var pan = what == "pan" ? new Pan() : null;
         foreach (var (name, value) in what switch
         {
-            "frames" => zoo.MeasureFrames(),
+            "frames" => zoo.MeasureFrames(garbageSeconds: ZooUnderTest.WorkCycleSeconds),
             "pan" => zoo.MeasureFrames(pan!.Step),
             "returning" => ReturningZoo.MeasureFrames(zoo),
             "trials" => SwitchInTurns.Measure(trial!, window!, zoo.DrawFrame, pairs: 61),

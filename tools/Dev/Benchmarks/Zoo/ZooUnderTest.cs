@@ -19,6 +19,13 @@ internal sealed class ZooUnderTest(GameSession session, DesktopWindow? window, J
     /// <summary>Real seconds played as the game ships before its frames are timed: the governor changes level after ten.</summary>
     private const float GovernorSeconds = 45;
 
+    /// <summary>
+    /// A whole cycle of the idle zoo's periodic work: two saves of every item (each 30 s), three coin hand-ins (20 s),
+    /// four notification pulls (15 s) and one look at the mailbox (60 s). Garbage counted over it does not hang on
+    /// where in those periods the window falls.
+    /// </summary>
+    public const double WorkCycleSeconds = 60;
+
     /// <summary>Starts the game and steps it in real time until the zoo is loaded and its load screen has gone.</summary>
     public void Open()
     {
@@ -55,9 +62,11 @@ internal sealed class ZooUnderTest(GameSession session, DesktopWindow? window, J
     /// <summary>
     /// Whole frames as the game plays them when it ships: held to its frame rate, each step as long as the time since the
     /// last, and drawn at the quality that its governor chooses, after a spell in which the governor may settle. Their
-    /// times from one to the next, the quality they were drawn at, and the garbage they leave on every thread.
+    /// times from one to the next, the quality they were drawn at, and the garbage they leave on every thread: over the
+    /// timed frames and, with <paramref name="garbageSeconds"/>, over further frames until that much time has been played
+    /// since the timed frames began.
     /// </summary>
-    public IEnumerable<(string, double)> MeasureFrames(Action? eachFrame = null)
+    public IEnumerable<(string, double)> MeasureFrames(Action? eachFrame = null, double garbageSeconds = 0)
     {
         var shown = window ?? throw new InvalidOperationException("Frames are measured in a window.");
 
@@ -71,21 +80,26 @@ internal sealed class ZooUnderTest(GameSession session, DesktopWindow? window, J
         }
 
         var seconds = new double[Samples];
-        var bytes = new double[Samples];
-        var ownBytes = new double[Samples];
+        var bytes = new List<double>(Samples * 4);
+        var ownBytes = new List<double>(Samples * 4);
         int qualityChanges = 0;
         int quality = QualitySettings.Current.Level;
         PlayedFrame(shown);
-        for (int i = 0; i < Samples; i++)
+        var played = Stopwatch.StartNew();
+        for (int i = 0; i < Samples || played.Elapsed.TotalSeconds < garbageSeconds; i++)
         {
             eachFrame?.Invoke();
             long before = GC.GetTotalAllocatedBytes(precise: true);
             long ownBefore = GC.GetAllocatedBytesForCurrentThread();
-            seconds[i] = PlayedFrame(shown);
-            ownBytes[i] = GC.GetAllocatedBytesForCurrentThread() - ownBefore;
-            bytes[i] = GC.GetTotalAllocatedBytes(precise: true) - before;
-            qualityChanges += QualitySettings.Current.Level == quality ? 0 : 1;
-            quality = QualitySettings.Current.Level;
+            double frame = PlayedFrame(shown);
+            ownBytes.Add(GC.GetAllocatedBytesForCurrentThread() - ownBefore);
+            bytes.Add(GC.GetTotalAllocatedBytes(precise: true) - before);
+            if (i < Samples)
+            {
+                seconds[i] = frame;
+                qualityChanges += QualitySettings.Current.Level == quality ? 0 : 1;
+                quality = QualitySettings.Current.Level;
+            }
         }
 
         yield return ("frame-ms", Percentile(seconds, 0.5) * 1000);
@@ -95,9 +109,12 @@ internal sealed class ZooUnderTest(GameSession session, DesktopWindow? window, J
         yield return ("quality-level", quality);
         yield return ("quality-changes", qualityChanges);
         yield return ("frame-garbage-bytes", bytes.Average());
-        yield return ("frame-garbage-bytes-p99", Percentile(bytes, 0.99));
+        yield return ("frame-garbage-bytes-p99", Percentile([.. bytes], 0.99));
         yield return ("frame-garbage-game-thread-bytes", ownBytes.Average());
-        yield return ("frames-allocating", bytes.Count(frame => frame > 0) / (double)Samples);
+        yield return ("frames-allocating", bytes.Count(frame => frame > 0) / (double)bytes.Count);
+        yield return ("frame-garbage-bytes-timed-frames", bytes.Take(Samples).Average());
+        yield return ("garbage-frames", bytes.Count);
+        yield return ("garbage-seconds", played.Elapsed.TotalSeconds);
         yield return ("triangles-drawn", shown.TriangleCount);
         yield return ("resident-mb", Process.GetCurrentProcess().WorkingSet64 / 1e6);
     }
