@@ -43,6 +43,22 @@ public sealed class AppPurchaseTests : ZooScreens.ZooScreenTest
         Assert.True(IAPManager.pIsAvailable);
     }
 
+    [Fact]
+    public void TheAppStoresOwnPriceIsShownWithTheRupeeSignWrittenOut()
+    {
+        IAPItemData Item(string id, string price, int purchaseType = 0) =>
+            new() { AppStoreID = id, FormattedPrice = price, PurchaseType = purchaseType };
+        IAPItemData[] items = [Item("Rupees", "\u20B9 99"), Item("Dollars", "$1.99"), Item("Gems", "\u20B9 5", purchaseType: 1)];
+        var provider = Add<KinetIAP>();
+        bool opened = false;
+        provider.OnProductsReceived += received => opened = received;
+
+        provider.Init([], new IAPStoreData { CategoryData = [new IAPItemCategory { ItemData = items }] });
+        RunUntil(() => opened);
+
+        Assert.Equal(["INR 99", "$1.99", "\u20B9 5"], items.Select(item => item.FormattedPrice));
+    }
+
     /// <summary>Rows: whether the product was bought before, and then whether it and the offer that follows it are on sale.</summary>
     [Theory]
     [InlineData(false, true, false)]

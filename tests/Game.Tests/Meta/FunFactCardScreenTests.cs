@@ -1,6 +1,7 @@
 using WildQuarters.Game.Tests.ZooScreens;
 using WQZoo;
 using ZUVoriv.UI;
+using ZUVoriv.Video;
 
 namespace WildQuarters.Game.Tests.Meta;
 
@@ -35,6 +36,43 @@ public sealed class FunFactCardScreenTests() : ZooScreenTest(null)
         Assert.Equal(($"{level}", "/4"), (Label(screen, "TxtCardLevel"), Label(screen, "TxtCardMaxLevel")));
         Assert.Equal(rows, string.Join(' ', screen.GetComponentsInChildren<UIWidget>().Where(row => row.Name.StartsWith("fact_", StringComparison.Ordinal)).Select(row => row.Name)));
         Assert.Equal(videos, Find(screen, "BtnVideos").pState == WidgetState.INTERACTIVE);
+    }
+
+    /// <summary>
+    /// In the menu of several videos a locked one cannot be chosen, and the player's next button stays off while the
+    /// next video is locked; the back button works from any video but the first.
+    /// </summary>
+    [Fact]
+    public void TheVideoMenuStepsOnlyAsFarAsTheLastOpenVideo()
+    {
+        ZooConfig.pInstance.GetAnimalConfig(Zebra)._FunFactCards =
+            [Card(FunFactCardType.Video), Card(FunFactCardType.Video), Card(FunFactCardType.Video)];
+        string bundles = new Uri(Path.Combine(GameContent, "web", "bundles")).AbsoluteUri;
+        ZUVoriv.Product.ProductConfig.Adopt(new ZUVoriv.Product.ProductConfig { RootURL = [bundles], DataURL = [bundles + "/data"] });
+        var screen = EngineObject.Instantiate(LoadGameBundle("data/funfacts").Get<SceneObject>("PfUIFunFactCard")!)
+            .GetComponentInChildren<UIFunFactCards>()!;
+        Step(3);
+        screen.PopulateFactCard(Zebra, 2, false, Hear("closed"), null);
+        Step(2);
+        screen.EnableVideos(true, isReset: true);
+        var panel = screen.GetComponentsInChildren<UIVideos>(includeInactive: true)
+            .Single(each => each.SceneObject.Name == "ManyVideos");
+        RunUntil(panel.IsInitialized);
+        var player = SceneObject.FindComponent<UIVideoController>()!;
+        string Buttons() => $"{player._PrevButton.pState} {player._NextButton.pState}";
+
+        Assert.Equal(
+            [WidgetState.INTERACTIVE, WidgetState.INTERACTIVE, WidgetState.NOT_INTERACTIVE],
+            panel._VideosMenu!.pChildWidgets.Select(row => row.pState));
+        Assert.Equal("DISABLED INTERACTIVE", Buttons());
+
+        Click(player._NextButton);
+        Step();
+        Assert.Equal("INTERACTIVE DISABLED", Buttons());
+
+        Click(player._PrevButton);
+        Step();
+        Assert.Equal("DISABLED INTERACTIVE", Buttons());
     }
 
     private static FunFactCard Card(FunFactCardType type, params AnimalFactType[] facts) =>

@@ -26,7 +26,7 @@ internal readonly record struct Framing(Subject? Nearest, Subject? Partly, Subje
     private static Subject Nearer(Subject? best, Subject other) =>
         best is { } held && held.Distance <= other.Distance ? held : other;
 
-    private Framing With(Subject subject, int headPoints, int bodyPoints) => new(
+    internal Framing With(Subject subject, int headPoints, int bodyPoints) => new(
         Nearer(Nearest, subject),
         headPoints + bodyPoints > 0 ? Nearer(Partly, subject) : Partly,
         headPoints == HeadPointsNeeded && bodyPoints >= BodyPointsNeeded ? Nearer(Qualified, subject) : Qualified);

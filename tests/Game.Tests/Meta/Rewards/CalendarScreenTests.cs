@@ -92,6 +92,30 @@ public sealed class CalendarScreenTests : ZooLevelTest
         Assert.Equal(slides, Math.Abs(Panel.m_Scroll.ContentBounds.Max.Y - top) > 1);
     }
 
+    /// <summary>
+    /// Making up the day right after the day reached offers a video and gems; a later day offers only gems, for every day
+    /// up to it, and says so.
+    /// </summary>
+    [Fact]
+    public void AMissedDayOffersAVideoOnlyForTheNextDayAndPricesEveryDayUpToIt()
+    {
+        var dialog = UICalendar.pInstance.m_RecoveryDay;
+        string Offered(int day, int reached)
+        {
+            UICalendar.pInstance.ShowRecoverDay(day, reached);
+            RunUntil(() => !dialog.m_Loading.pVisible);
+            return $"{dialog.m_TxtInfo.pText} | {(dialog.m_BtnWatchAd.pVisible ? "film" : "-")} {dialog.m_BtnSpendGems.pText}";
+        }
+
+        string next = Offered(6, 5);
+        int perDay = int.Parse(next[(next.LastIndexOf(' ') + 1)..], System.Globalization.CultureInfo.InvariantCulture);
+
+        Assert.Equal($"{dialog.m_FirstDayText.GetLocalizedString()} | film {perDay}", next);
+        Assert.Equal($"{dialog.m_LaterDayText.GetLocalizedString()} | - {3 * perDay}", Offered(8, 5));
+        Assert.NotEqual(dialog.m_FirstDayText.GetLocalizedString(), dialog.m_LaterDayText.GetLocalizedString());
+        Assert.True(perDay > 0);
+    }
+
     private static string State(UIWidget widget, string shown, string hidden) => widget.pVisible ? shown : hidden;
 
     private static CalendarData Month(int reached, int today, bool freeHad = false, bool passHad = false) => new()
