@@ -45,19 +45,7 @@ public sealed class FunFactCardScreenTests() : ZooScreenTest(null)
     [Fact]
     public void TheVideoMenuStepsOnlyAsFarAsTheLastOpenVideo()
     {
-        ZooConfig.pInstance.GetAnimalConfig(Zebra)._FunFactCards =
-            [Card(FunFactCardType.Video), Card(FunFactCardType.Video), Card(FunFactCardType.Video)];
-        string bundles = new Uri(Path.Combine(GameContent, "web", "bundles")).AbsoluteUri;
-        ZUVoriv.Product.ProductConfig.Adopt(new ZUVoriv.Product.ProductConfig { RootURL = [bundles], DataURL = [bundles + "/data"] });
-        var screen = EngineObject.Instantiate(LoadGameBundle("data/funfacts").Get<SceneObject>("PfUIFunFactCard")!)
-            .GetComponentInChildren<UIFunFactCards>()!;
-        Step(3);
-        screen.PopulateFactCard(Zebra, 2, false, Hear("closed"), null);
-        Step(2);
-        screen.EnableVideos(true, isReset: true);
-        var panel = screen.GetComponentsInChildren<UIVideos>(includeInactive: true)
-            .Single(each => each.SceneObject.Name == "ManyVideos");
-        RunUntil(panel.IsInitialized);
+        UIVideos panel = OpenVideoMenu(videos: 3, level: 2);
         var player = SceneObject.FindComponent<UIVideoController>()!;
         string Buttons() => $"{player._PrevButton.pState} {player._NextButton.pState}";
 
@@ -73,6 +61,48 @@ public sealed class FunFactCardScreenTests() : ZooScreenTest(null)
         Click(player._PrevButton);
         Step();
         Assert.Equal("DISABLED INTERACTIVE", Buttons());
+    }
+
+    /// <summary>
+    /// A video watched to its end asks for its reward only the first time: the first of two, paid for earlier, asks for
+    /// nothing, and the second asks once.
+    /// </summary>
+    [Fact]
+    public void OnlyAVideoNotWatchedBeforeAsksForItsReward()
+    {
+        FunFactCardService.pUnlockData.Add(new UnlockFFC("WQZZebraGrevys", 2, [1]));
+        OpenVideoMenu(videos: 2, level: 2);
+        var video = SceneObject.FindComponent<VideoController>()!;
+        var player = SceneObject.FindComponent<UIVideoController>()!;
+        VTDebug._Level = 100;
+
+        video.OnEndPointReached!(video.pVideoPlayer);
+        Settle();
+        Click(player._NextButton);
+        Step();
+        video.OnEndPointReached!(video.pVideoPlayer);
+        Settle();
+
+        string asked = Assert.Single(Messages(LogSeverity.Info), line => line.StartsWith("PlayFab getFFCVideoReward ", StringComparison.Ordinal));
+        Assert.Contains("""{\"aId\":\"WQZZebraGrevys\",\"l\":2}""", asked, StringComparison.Ordinal);
+    }
+
+    /// <summary>Opens the zebra's cards at the level, with a deck of that many video cards, and its menu of videos.</summary>
+    private UIVideos OpenVideoMenu(int videos, int level)
+    {
+        ZooConfig.pInstance.GetAnimalConfig(Zebra)._FunFactCards = [.. Enumerable.Range(0, videos).Select(_ => Card(FunFactCardType.Video))];
+        string bundles = new Uri(Path.Combine(GameContent, "web", "bundles")).AbsoluteUri;
+        ZUVoriv.Product.ProductConfig.Adopt(new ZUVoriv.Product.ProductConfig { RootURL = [bundles], DataURL = [bundles + "/data"] });
+        var screen = EngineObject.Instantiate(LoadGameBundle("data/funfacts").Get<SceneObject>("PfUIFunFactCard")!)
+            .GetComponentInChildren<UIFunFactCards>()!;
+        Step(3);
+        screen.PopulateFactCard(Zebra, level, false, Hear("closed"), null);
+        Step(2);
+        screen.EnableVideos(true, isReset: true);
+        var panel = screen.GetComponentsInChildren<UIVideos>(includeInactive: true)
+            .Single(each => each.SceneObject.Name == "ManyVideos");
+        RunUntil(panel.IsInitialized);
+        return panel;
     }
 
     private static FunFactCard Card(FunFactCardType type, params AnimalFactType[] facts) =>
