@@ -17,6 +17,19 @@ public static class AnimalKeeping
             player.OpenCrate();
         }
 
+        /// <summary>
+        /// Drags the view, wherever it was left, until the first pen lies within an eighth of the screen of its middle: within
+        /// a quarter it could still lie under My things, which opens over the left of the screen, and a drop there places
+        /// nothing. A drag that lands on a building moves no view, so the child drags again.
+        /// </summary>
+        public void CentreTheFirstPen()
+        {
+            for (int look = 0; look < 4 && !IsNearTheMiddle(player, FirstPen); look++)
+            {
+                player.LookAt(0, 8);
+            }
+        }
+
         /// <summary>Drags the mentor's zebra out of My things into the first pen, with the name that it came with.</summary>
         public void PlaceTheGift()
         {
@@ -76,5 +89,12 @@ public static class AnimalKeeping
             player.Click("PfUIGenericDB/BtnNo");
             player.Wait(1);
         }
+    }
+
+    private static bool IsNearTheMiddle(Player player, string point)
+    {
+        float[] at = PhotoRound.Numbers(player.Do($"where {point}"));
+        float[] size = PhotoRound.Numbers(player.ScreenSize);
+        return Math.Abs(at[0] - (size[0] / 2)) < size[0] / 8 && Math.Abs(at[1] - (size[1] / 2)) < size[1] / 8;
     }
 }

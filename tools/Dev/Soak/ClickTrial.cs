@@ -39,12 +39,9 @@ internal sealed class ClickTrial : ISoakTrial
     [
         ("the photo round", player =>
         {
-            // The gestures in the zoo may have left the view anywhere, and a drag that lands on a building moves no view:
-            // the child drags on until the first pen, where the mentor's zebra lives or is to be placed, is in the middle.
-            for (int look = 0; look < 4 && !IsNearTheMiddle(player, AnimalKeeping.FirstPen); look++)
-            {
-                player.LookAt(0, 8);
-            }
+            // The gestures in the zoo may have left the view anywhere: the child brings the first pen, where the mentor's
+            // zebra lives or is to be placed, to the middle.
+            player.CentreTheFirstPen();
 
             // The mentor's zebra may still wait among the animals in My things, or wait there again after the gestures put
             // it away. Only the first placing names it, and only the first comes in a crate, which is opened once its wait
@@ -238,12 +235,6 @@ internal sealed class ClickTrial : ISoakTrial
 
         player.GoThroughWelcome($"Bramble{Interlocked.Increment(ref mZoosWelcomed)}");
         player.WaitForZoo();
-    }
-
-    private static bool IsNearTheMiddle(Player player, string point)
-    {
-        float[] at = PhotoRound.Numbers(player.Do($"where {point}"));
-        return Math.Abs(at[0] - (Width / 2)) < Width / 4 && Math.Abs(at[1] - (Height / 2)) < Height / 4;
     }
 
     private static bool IsAgreementCovered(Player player) =>
