@@ -12,6 +12,28 @@ public sealed class ZooCameraJourney : IDisposable
 
     public void Dispose() => mPlayer.Dispose();
 
+    /// <summary>
+    /// A view left with the first pen near the corner of My things, which opens over the left of the screen, is brought
+    /// back before the mentor's zebra is dropped in the pen: a drop on the drawer places nothing.
+    /// </summary>
+    [Fact]
+    public void TheFirstPenIsBroughtClearOfMyThingsBeforeTheGiftIsDropped()
+    {
+        mPlayer.ArriveAsNewPlayer();
+        // The ground beside the pen is dragged so that the pen comes to stand at 347,189: a quarter of the screen from the
+        // middle, where the drawer of My things reaches.
+        const string Ground = "@20,0,8";
+        float[] pen = PhotoRound.Numbers(mPlayer.Do($"where {AnimalKeeping.FirstPen}"));
+        float[] ground = PhotoRound.Numbers(mPlayer.Do($"where {Ground}"));
+        mPlayer.Drag(Ground, FormattableString.Invariant($"{ground[0] + 347 - pen[0]:0},{ground[1] + 189 - pen[1]:0}"));
+        pen = PhotoRound.Numbers(mPlayer.Do($"where {AnimalKeeping.FirstPen}"));
+        Assert.True(pen[0] < 376 && pen[1] < 260, $"The pen stands at {pen[0]},{pen[1]}, not under My things.");
+
+        mPlayer.CentreTheFirstPen();
+        mPlayer.PlaceTheGift();
+        mPlayer.AwaitAnimalCount(1);
+    }
+
     [Fact]
     public void TheMapFollowsThePointerSlidesAlongItsEdgeAndZoomsWithinLimits()
     {
