@@ -18,6 +18,7 @@ internal sealed class ClickTrial : ISoakTrial
     private const string LodgeDoor = "UILodgeDoor/BtnLodge";
     private const string LeaveFamilyAccounts = "PfUIGenericDB/BtnYes";
     private const string Zebra = "PfWQZZebraGrevysFemale";
+    private const string Meerkat = "PfWQZMeerkat*";
     private const string InZoo = "the zoo";
 
     private static int mZoosWelcomed;
@@ -49,22 +50,33 @@ internal sealed class ClickTrial : ISoakTrial
             player.Click("BtnInventory");
             player.Click("UIInventory/Strip/Animals");
             player.Wait(0.5f);
-            bool named = false;
+            string animal = Zebra;
+            bool crated = false;
             if (player.CanClick("UIInventory/*Zebra*"))
             {
                 player.Drag("UIInventory/*Zebra*", AnimalKeeping.FirstPen);
                 player.Click("BtnPlace");
                 player.Wait(1);
-                named = player.CanClick("BtnAccept");
-                if (named)
+                crated = player.CanClick("BtnAccept");
+                if (crated)
                 {
                     player.Click("BtnAccept");
                 }
             }
+            else if (player.AnimalCount == 0 && !player.Sees("PfBubbleSegmentSpeedUp") && !player.Sees("PfBubbleAnimalArrive"))
+            {
+                // In a zoo still waiting for its first animal the zebra sits in the shelter, whose window lets it go back
+                // to the wild. A child left with no animal adopts one from the store, and it comes in a crate too.
+                FindWayOut(player);
+                player.Click("BtnStore");
+                ReadLessons(player);
+                player.AdoptFromTheStore("Meerkat", AnimalKeeping.FirstPen);
+                (animal, crated) = (Meerkat, true);
+            }
 
             // An animal placed again from the shelter opens the shelter beside the toolbar, which the child closes too.
             FindWayOut(player);
-            if (named || player.Sees("PfBubbleAnimalArrive"))
+            if (crated || player.Sees("PfBubbleAnimalArrive"))
             {
                 player.See("PfBubbleAnimalArrive", 300);
                 player.Click("PfBubbleAnimalArrive");
@@ -73,21 +85,17 @@ internal sealed class ClickTrial : ISoakTrial
 
             // The first animal out of its crate brings a question about its name and the lesson about photos, each
             // read through or refused.
-            for (int page = 0; page < 8 && Array.Find(mLessonsAndQuestions, player.CanClick) is { } next; page++)
-            {
-                player.Click(next);
-                player.Wait(0.5f);
-            }
+            ReadLessons(player);
 
-            // A walking zebra may dodge the double click: the child closes whatever opened and tries once more.
+            // A walking animal may dodge the double click: the child closes whatever opened and tries once more.
             try
             {
-                player.LaunchPhotoFromCard(Zebra);
+                player.LaunchPhotoFromCard(animal);
             }
             catch (JourneyException)
             {
                 FindWayOut(player);
-                player.LaunchPhotoFromCard(Zebra);
+                player.LaunchPhotoFromCard(animal);
             }
         }),
         ("the lodge", player => player.OpenLodge()),
@@ -235,6 +243,15 @@ internal sealed class ClickTrial : ISoakTrial
 
         player.GoThroughWelcome($"Bramble{Interlocked.Increment(ref mZoosWelcomed)}");
         player.WaitForZoo();
+    }
+
+    private static void ReadLessons(Player player)
+    {
+        for (int page = 0; page < 8 && Array.Find(mLessonsAndQuestions, player.CanClick) is { } next; page++)
+        {
+            player.Click(next);
+            player.Wait(0.5f);
+        }
     }
 
     private static bool IsAgreementCovered(Player player) =>
