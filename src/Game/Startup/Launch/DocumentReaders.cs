@@ -56,8 +56,8 @@ internal static class DocumentReaders
     {
         Array.ForEach(mDocuments, document => Make(document));
         var made = mLodgeReads.Union(mLodgeSends).ToDictionary(document => document, Make);
-        Array.ForEach(mLodgeReads, document => Compile(made[document], typeof(XmlSerializationReader)));
-        Array.ForEach(mLodgeSends, document => Compile(made[document], typeof(XmlSerializationWriter)));
+        Array.ForEach(mLodgeReads, document => Compile(made[document], leaving: typeof(XmlSerializationWriter)));
+        Array.ForEach(mLodgeSends, document => Compile(made[document], leaving: typeof(XmlSerializationReader)));
     });
 
     /// <summary>Makes the document's reader; the code that the runtime generated meanwhile, if it had none yet.</summary>
@@ -76,10 +76,13 @@ internal static class DocumentReaders
         return [.. AppDomain.CurrentDomain.GetAssemblies().Where(assembly => assembly.IsDynamic && !before.Contains(assembly))];
     }
 
-    /// <summary>Compiles the generated readers' or writers' methods now, instead of at their first call.</summary>
-    private static void Compile(Assembly[] generated, Type kind)
+    /// <summary>
+    /// Compiles the generated code now, instead of at its first call: all of it but the writer of a document that is only
+    /// read, or the reader of one that is only sent.
+    /// </summary>
+    private static void Compile(Assembly[] generated, Type leaving)
     {
-        foreach (var method in generated.SelectMany(GeneratedTypes).Where(kind.IsAssignableFrom).SelectMany(MethodsOf))
+        foreach (var method in generated.SelectMany(GeneratedTypes).Where(type => !leaving.IsAssignableFrom(type)).SelectMany(CodeOf))
         {
             if (!method.IsAbstract && !method.ContainsGenericParameters)
             {
@@ -105,8 +108,12 @@ internal static class DocumentReaders
         }
     }
 
-    private static MethodInfo[] MethodsOf(Type type) => type.GetMethods(
-        BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static);
+    private static IEnumerable<MethodBase> CodeOf(Type type)
+    {
+        const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic
+            | BindingFlags.Instance | BindingFlags.Static;
+        return type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared));
+    }
 
     private static State Own => World.Current.Get<State>();
 
