@@ -38,8 +38,8 @@ internal static class ZooFixture
 
     private static readonly Lazy<string> mStarter = new(MakeStarter);
 
-    /// <summary>A copy of the starter zoo, for the caller to use up.</summary>
-    public static string Starter() => CopyOf(mStarter.Value);
+    /// <summary>A copy of the starter zoo, for the caller to use up, in a new folder or the one given.</summary>
+    public static string Starter(string? into = null) => CopyOf(mStarter.Value, into);
 
     /// <summary>A copy of the full zoo, with the given number of animals in each pen.</summary>
     public static string Full(int animalsPerPen, string? into = null)

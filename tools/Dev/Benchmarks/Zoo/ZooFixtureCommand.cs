@@ -2,10 +2,10 @@ using System.Globalization;
 
 namespace WildQuarters.Dev.Benchmarks.Zoo;
 
-/// <summary>Makes the benchmarks' full zoo in a folder, to be played with ./play --data DIR.</summary>
+/// <summary>Makes the benchmarks' full zoo, or the starter zoo it grows from, in a folder, to be played with ./play --data DIR.</summary>
 internal sealed class ZooFixtureCommand : IDevCommand
 {
-    public string Usage => "full-zoo DIR [ANIMALS-A-PEN]";
+    public string Usage => "full-zoo DIR [ANIMALS-A-PEN|starter]";
 
     public int Run(string[] arguments)
     {
@@ -16,8 +16,15 @@ internal sealed class ZooFixtureCommand : IDevCommand
             return 2;
         }
 
+        string folder = Path.GetFullPath(arguments[0]);
+        if (arguments is [_, "starter"])
+        {
+            Console.WriteLine(ZooFixture.Starter(folder));
+            return 0;
+        }
+
         int animals = arguments.Length > 1 ? int.Parse(arguments[1], CultureInfo.InvariantCulture) : 4;
-        Console.WriteLine(ZooFixture.Full(animals, Path.GetFullPath(arguments[0])));
+        Console.WriteLine(ZooFixture.Full(animals, folder));
         return 0;
     }
 }
