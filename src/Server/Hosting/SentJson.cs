@@ -35,6 +35,8 @@ internal static class SentJson
         }
     }
 
+    public static bool IsSound(ReadOnlySpan<byte> json) => ProblemOf(json) == null;
+
     private static string? ProblemOf(ReadOnlySpan<byte> json)
     {
         var reader = new Utf8JsonReader(json, new JsonReaderOptions { MaxDepth = MaxDepth });
