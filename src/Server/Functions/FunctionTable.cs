@@ -14,7 +14,7 @@ internal static class FunctionTable
 
     /// <summary>The arguments, of a batch's calls too, are bound on arrival; the turn only runs the functions.</summary>
     [Operation]
-    private static Func<Call, FunctionAnswer> Run(Arrival arrival, FunctionRequest request)
+    private static Func<Call, FunctionReply> Run(Arrival arrival, FunctionRequest request)
     {
         var work = Read(arrival.Server, request.FunctionName, ParametersOf(request));
         return call =>
@@ -51,7 +51,7 @@ internal static class FunctionTable
         var value => JsonSerializer.SerializeToElement(value, WireJson.Options),
     };
 
-    private static Func<Call, FunctionAnswer> Read(GameServer server, string name, JsonElement? parameters)
+    private static Func<Call, FunctionReply> Read(GameServer server, string name, JsonElement? parameters)
     {
         if (!mFunctions.TryGetValue(name, out var function) || (function.DevOnly && !server.Options.Dev))
         {
@@ -76,6 +76,6 @@ internal static class FunctionTable
     {
         /// <summary>The call with its arguments read.</summary>
         [JsonIgnore]
-        public Func<Call, FunctionAnswer>? Work { get; set; }
+        public Func<Call, FunctionReply>? Work { get; set; }
     }
 }

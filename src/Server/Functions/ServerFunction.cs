@@ -23,7 +23,7 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
     public bool DevOnly => mark.DevOnly;
 
     /// <summary>Reads the arguments now; what cannot be read is refused when the work runs, as the function's answer.</summary>
-    public Func<Call, FunctionAnswer> Read(JsonElement? parameters, Action<object?>? readFurther = null)
+    public Func<Call, FunctionReply> Read(JsonElement? parameters, Action<object?>? readFurther = null)
     {
         try
         {
@@ -41,7 +41,7 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
         }
     }
 
-    private FunctionAnswer Run(Call call, string? caller, object?[] arguments)
+    private FunctionReply Run(Call call, string? caller, object?[] arguments)
     {
         try
         {
@@ -54,7 +54,7 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
 
                 return method.Run([call, .. arguments]);
             });
-            return new FunctionAnswer { Result = WireJson.ToNode(Shape(value)) };
+            return new FunctionReply(WrittenJson.Of(Shape(value)));
         }
         catch (Refusal refusal)
         {
@@ -62,12 +62,12 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
         }
     }
 
-    private FunctionAnswer Answer(Refusal refusal)
+    private FunctionReply Answer(Refusal refusal)
     {
         var coded = new { responseCode = refusal.Code, responseMessage = refusal.Message };
         return mark.Form == AnswerForm.Coded
-            ? new FunctionAnswer { Result = WireJson.ToNode(coded) }
-            : new FunctionAnswer { ScriptError = refusal.Message, Logs = [new FunctionLogLine("Error", refusal.Message)] };
+            ? new FunctionReply(WrittenJson.Of(coded))
+            : new FunctionReply(null, refusal.Message, [new FunctionLogLine("Error", refusal.Message)]);
     }
 
     private object? Shape(object? value) => mark.Form switch
@@ -128,6 +128,9 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
 
     private sealed record Argument(ParameterInfo Parameter, bool Optional)
     {
+        /// <summary>Kept, since the parameter looks it up in the method's metadata each time it is asked.</summary>
+        private readonly object? mDefault = Parameter.HasDefaultValue ? Parameter.DefaultValue : null;
+
         public static Argument Of(ParameterInfo parameter) => new(parameter,
             parameter.HasDefaultValue || new NullabilityInfoContext().Create(parameter).WriteState == NullabilityState.Nullable);
 
@@ -141,7 +144,7 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
                 Refusal.Unless(
                     value is not System.Collections.ICollection { Count: > MaxEntries },
                     $"\"{Parameter.Name}\" has more than {MaxEntries} entries.");
-                return value ?? (Parameter.HasDefaultValue ? Parameter.DefaultValue : null);
+                return value ?? mDefault;
             }
             catch (Exception error) when (error is JsonException or InvalidOperationException)
             {
