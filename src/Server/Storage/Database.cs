@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Text;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace WildQuarters.Server;
 
@@ -27,6 +28,12 @@ public sealed class Database : IDisposable
     /// so that a statement run inside another's reading gets one of its own.
     /// </summary>
     private readonly Dictionary<string, SqliteCommand> mKept = [];
+
+    /// <summary>
+    /// The savepoints that each request and each function call begin and end, stepped as they are: through a command they
+    /// cost a reader and its bookkeeping every time, dozens of times in a batch of the game's saves.
+    /// </summary>
+    private readonly Dictionary<string, sqlite3_stmt> mSavepoints = [];
 
     /// <summary>The transaction that the requests of one batch share, open until the last of them commits it.</summary>
     private SqliteTransaction? mBatch;
@@ -91,11 +98,11 @@ public sealed class Database : IDisposable
     /// <summary>Runs part of a transaction so that, when it throws, only that part is undone.</summary>
     public T Attempt<T>(Func<T> work)
     {
-        RunKept("SAVEPOINT attempt");
+        RunSavepoint("SAVEPOINT attempt");
         try
         {
             T result = work();
-            RunKept("RELEASE attempt");
+            RunSavepoint("RELEASE attempt");
             return result;
         }
         catch (Refusal)
@@ -115,6 +122,12 @@ public sealed class Database : IDisposable
             }
 
             mKept.Clear();
+            foreach (sqlite3_stmt savepoint in mSavepoints.Values)
+            {
+                savepoint.Dispose();
+            }
+
+            mSavepoints.Clear();
             mBatch?.Dispose();
             mConnection.Dispose();
         }
@@ -170,11 +183,11 @@ public sealed class Database : IDisposable
             mBatchSize++;
             long batch = mBatchNumber;
             T result;
-            RunKept("SAVEPOINT request");
+            RunSavepoint("SAVEPOINT request");
             try
             {
                 result = work();
-                RunKept("RELEASE request");
+                RunSavepoint("RELEASE request");
             }
             catch
             {
@@ -230,6 +243,24 @@ public sealed class Database : IDisposable
 
     /// <summary>A statement of the transactions' own, a savepoint and its end, kept prepared as the requests' are.</summary>
     private void RunKept(string sql) => Execute(FormattableStringFactory.Create(sql));
+
+    private void RunSavepoint(string sql)
+    {
+        if (!mSavepoints.TryGetValue(sql, out sqlite3_stmt? statement))
+        {
+            Succeed(raw.sqlite3_prepare_v2(mConnection.Handle, sql, out statement));
+            mSavepoints[sql] = statement;
+        }
+
+        int result = raw.sqlite3_step(statement);
+        raw.sqlite3_reset(statement);
+        if (result != raw.SQLITE_DONE)
+        {
+            Succeed(result);
+        }
+    }
+
+    private void Succeed(int result) => SqliteException.ThrowExceptionForRC(result, mConnection.Handle);
 
     internal void RunScript(string sql)
     {
