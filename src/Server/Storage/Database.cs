@@ -45,7 +45,8 @@ public sealed class Database : IDisposable
 
     private Database(SqliteConnection connection) => mConnection = connection;
 
-    internal long TotalChanges => Scalar<long>($"SELECT total_changes()");
+    /// <summary>The rows that statements have changed since the file was opened, asked of SQLite without a statement.</summary>
+    internal long TotalChanges => raw.sqlite3_total_changes(mConnection.Handle);
 
     public int Execute(FormattableString sql)
     {
