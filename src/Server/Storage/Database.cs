@@ -303,17 +303,20 @@ public sealed class Database : IDisposable
 
     private void RunSavepoint(string sql)
     {
-        if (!mSavepoints.TryGetValue(sql, out sqlite3_stmt? statement))
+        lock (mTurn)
         {
-            Succeed(raw.sqlite3_prepare_v2(mConnection.Handle, sql, out statement));
-            mSavepoints[sql] = statement;
-        }
+            if (!mSavepoints.TryGetValue(sql, out sqlite3_stmt? statement))
+            {
+                Succeed(raw.sqlite3_prepare_v2(mConnection.Handle, sql, out statement));
+                mSavepoints[sql] = statement;
+            }
 
-        int result = raw.sqlite3_step(statement);
-        raw.sqlite3_reset(statement);
-        if (result != raw.SQLITE_DONE)
-        {
-            Succeed(result);
+            int result = raw.sqlite3_step(statement);
+            raw.sqlite3_reset(statement);
+            if (result != raw.SQLITE_DONE)
+            {
+                Succeed(result);
+            }
         }
     }
 
