@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace WildQuarters.Server;
@@ -14,9 +14,9 @@ internal static class FunctionTable
 
     /// <summary>The arguments, of a batch's calls too, are bound on arrival; the turn only runs the functions.</summary>
     [Operation]
-    private static Func<Call, FunctionAnswer> Run(Arrival arrival, FunctionRequest request)
+    private static Func<Call, FunctionReply> Run(Arrival arrival, FunctionRequest request)
     {
-        var work = Read(arrival.Server, request.FunctionName, WireJson.ToNode(request.Parameters));
+        var work = Read(arrival.Server, request.FunctionName, ParametersOf(request));
         return call =>
         {
             var answer = work(call);
@@ -43,7 +43,15 @@ internal static class FunctionTable
         return new { response = answers };
     }
 
-    private static Func<Call, FunctionAnswer> Read(GameServer server, string name, JsonNode? parameters)
+    /// <summary>As a request arrives its parameters are the JSON that was sent; a caller in the process may send an object.</summary>
+    private static JsonElement? ParametersOf(FunctionRequest request) => request.Parameters switch
+    {
+        null => null,
+        JsonElement sent => sent,
+        var value => JsonSerializer.SerializeToElement(value, WireJson.Options),
+    };
+
+    private static Func<Call, FunctionReply> Read(GameServer server, string name, JsonElement? parameters)
     {
         if (!mFunctions.TryGetValue(name, out var function) || (function.DevOnly && !server.Options.Dev))
         {
@@ -64,10 +72,10 @@ internal static class FunctionTable
         }
     }
 
-    private sealed record BatchedCall(int Index, string Name, JsonNode? Request = null)
+    private sealed record BatchedCall(int Index, string Name, JsonElement? Request = null)
     {
         /// <summary>The call with its arguments read.</summary>
         [JsonIgnore]
-        public Func<Call, FunctionAnswer>? Work { get; set; }
+        public Func<Call, FunctionReply>? Work { get; set; }
     }
 }

@@ -1,6 +1,8 @@
+using System.Buffers;
 using System.Reflection;
+using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace WildQuarters.Server;
 
@@ -21,7 +23,7 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
     public bool DevOnly => mark.DevOnly;
 
     /// <summary>Reads the arguments now; what cannot be read is refused when the work runs, as the function's answer.</summary>
-    public Func<Call, FunctionAnswer> Read(JsonNode? parameters, Action<object?>? readFurther = null)
+    public Func<Call, FunctionReply> Read(JsonElement? parameters, Action<object?>? readFurther = null)
     {
         try
         {
@@ -39,7 +41,7 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
         }
     }
 
-    private FunctionAnswer Run(Call call, string? caller, object?[] arguments)
+    private FunctionReply Run(Call call, string? caller, object?[] arguments)
     {
         try
         {
@@ -52,7 +54,7 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
 
                 return method.Run([call, .. arguments]);
             });
-            return new FunctionAnswer { Result = WireJson.ToNode(Shape(value)) };
+            return new FunctionReply(WrittenJson.Of(Shape(value)));
         }
         catch (Refusal refusal)
         {
@@ -60,12 +62,12 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
         }
     }
 
-    private FunctionAnswer Answer(Refusal refusal)
+    private FunctionReply Answer(Refusal refusal)
     {
         var coded = new { responseCode = refusal.Code, responseMessage = refusal.Message };
         return mark.Form == AnswerForm.Coded
-            ? new FunctionAnswer { Result = WireJson.ToNode(coded) }
-            : new FunctionAnswer { ScriptError = refusal.Message, Logs = [new FunctionLogLine("Error", refusal.Message)] };
+            ? new FunctionReply(WrittenJson.Of(coded))
+            : new FunctionReply(null, refusal.Message, [new FunctionLogLine("Error", refusal.Message)]);
     }
 
     private object? Shape(object? value) => mark.Form switch
@@ -75,34 +77,74 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
         _ => value,
     };
 
-    private (string? Caller, object?[] Arguments) Bind(JsonNode? parameters)
+    /// <summary>
+    /// Read straight from the request's own JSON, with no copy of it: a member sent as null is taken as missing, and
+    /// of members whose names differ only in case the first is read.
+    /// </summary>
+    private (string? Caller, object?[] Arguments) Bind(JsonElement? parameters)
     {
-        Refusal.Unless(parameters is null or JsonObject, "The parameters must be an object.");
-        var members = parameters?.AsObject() ?? [];
-        string? caller = Member(members, CallerMember)?.ToString();
-        return (caller, [.. mArguments.Select(argument => argument.Read(Member(members, argument.Parameter.Name!)))]);
+        var members = parameters is { ValueKind: not JsonValueKind.Null } sent ? sent : (JsonElement?)null;
+        Refusal.Unless(members is null or { ValueKind: JsonValueKind.Object }, "The parameters must be an object.");
+        string? caller = Member(members, CallerMember) is { } callerSent ? TextOf(callerSent) : null;
+        object?[] arguments = new object?[mArguments.Length];
+        for (int i = 0; i < arguments.Length; i++)
+        {
+            arguments[i] = mArguments[i].Read(Member(members, mArguments[i].Parameter.Name!));
+        }
+
+        return (caller, arguments);
     }
 
-    private static JsonNode? Member(JsonObject members, string name) =>
-        members.FirstOrDefault(member => member.Key.Equals(name, StringComparison.OrdinalIgnoreCase)).Value;
+    /// <summary>A text as it is, anything else as it was written.</summary>
+    private static string TextOf(JsonElement sent) =>
+        sent.ValueKind == JsonValueKind.String ? sent.GetString()! : sent.GetRawText();
+
+    private static JsonElement? Member(JsonElement? members, string name)
+    {
+        if (members is not { } found)
+        {
+            return null;
+        }
+
+        foreach (JsonProperty member in found.EnumerateObject())
+        {
+            if (IsNamed(member, name))
+            {
+                return member.Value.ValueKind == JsonValueKind.Null ? null : member.Value;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Compares the name as sent where it is plain ASCII, so that no string is made of it.</summary>
+    private static bool IsNamed(JsonProperty member, string name)
+    {
+        ReadOnlySpan<byte> sent = JsonMarshal.GetRawUtf8PropertyName(member);
+        return Ascii.IsValid(sent) && !sent.Contains((byte)'\\')
+            ? Ascii.EqualsIgnoreCase(sent, name)
+            : member.Name.Equals(name, StringComparison.OrdinalIgnoreCase);
+    }
 
     private sealed record Argument(ParameterInfo Parameter, bool Optional)
     {
+        /// <summary>Kept, since the parameter looks it up in the method's metadata each time it is asked.</summary>
+        private readonly object? mDefault = Parameter.HasDefaultValue ? Parameter.DefaultValue : null;
+
         public static Argument Of(ParameterInfo parameter) => new(parameter,
             parameter.HasDefaultValue || new NullabilityInfoContext().Create(parameter).WriteState == NullabilityState.Nullable);
 
-        public object? Read(JsonNode? sent)
+        public object? Read(JsonElement? sent)
         {
             try
             {
-                CheckWrittenOut(sent);
-                object? value = sent == null ? null : WireJson.Read(sent, Parameter.ParameterType, RequestJson.Options);
+                object? value = sent is { } found ? ReadValue(found) : null;
                 Refusal.Unless(value != null || Optional, $"\"{Parameter.Name}\" is missing.", Refusal.MissingParameter);
                 Refusal.Unless(!HasGaps(value), $"\"{Parameter.Name}\" has an empty entry.");
                 Refusal.Unless(
                     value is not System.Collections.ICollection { Count: > MaxEntries },
                     $"\"{Parameter.Name}\" has more than {MaxEntries} entries.");
-                return value ?? (Parameter.HasDefaultValue ? Parameter.DefaultValue : null);
+                return value ?? mDefault;
             }
             catch (Exception error) when (error is JsonException or InvalidOperationException)
             {
@@ -110,14 +152,49 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
             }
         }
 
-        /// <summary>JSON written out inside a text gets the checks that the request's own JSON had on arrival.</summary>
-        private void CheckWrittenOut(JsonNode? sent)
+        /// <summary>
+        /// A value sent as it is, or written out as JSON inside a text; the latter gets the checks that the request's own
+        /// JSON had on arrival. The text is unescaped into a borrowed buffer: the game's saves send a batch of calls so.
+        /// </summary>
+        private object? ReadValue(JsonElement sent)
         {
-            bool writtenOut = Parameter.ParameterType != typeof(string) && sent?.GetValueKind() == JsonValueKind.String
-                && sent.ToString().AsSpan().TrimStart() is ['{' or '[', ..];
-            if (writtenOut && !SentJson.IsSound(sent!.ToString()))
+            if (Parameter.ParameterType == typeof(string) || sent.ValueKind != JsonValueKind.String)
             {
-                throw new JsonException("The text holds no sound JSON.");
+                return sent.Deserialize(Parameter.ParameterType, RequestJson.Options);
+            }
+
+            ReadOnlySpan<byte> raw = JsonMarshal.GetRawUtf8Value(sent);
+            char[] text = ArrayPool<char>.Shared.Rent(raw.Length);
+            try
+            {
+                var reader = new Utf8JsonReader(raw);
+                reader.Read();
+                var unescaped = text.AsSpan(0, reader.CopyString(text));
+                var trimmed = unescaped.TrimStart();
+                bool writtenOut = trimmed is ['{' or '[', ..];
+                return writtenOut || trimmed is "null"
+                    ? ReadWrittenOut(unescaped, writtenOut)
+                    : sent.Deserialize(Parameter.ParameterType, RequestJson.Options);
+            }
+            finally
+            {
+                ArrayPool<char>.Shared.Return(text);
+            }
+        }
+
+        private object? ReadWrittenOut(ReadOnlySpan<char> text, bool check)
+        {
+            byte[] json = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(text.Length));
+            try
+            {
+                var bytes = json.AsSpan(0, Encoding.UTF8.GetBytes(text, json));
+                return check && !SentJson.IsSound(bytes)
+                    ? throw new JsonException("The text holds no sound JSON.")
+                    : JsonSerializer.Deserialize(bytes, Parameter.ParameterType, RequestJson.Options);
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(json);
             }
         }
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Reflection;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
@@ -9,6 +10,10 @@ namespace WildQuarters.Server;
 /// <summary>Answers the backend's operations over HTTP, each in a transaction of its own.</summary>
 internal static class BackendEndpoint
 {
+    /// <summary>What a body's buffer starts at, when the request does not say its length, and the most it starts at.</summary>
+    private const int FirstRead = 4096;
+    private const int MostFirstRead = 1 << 20;
+
     private static readonly Dictionary<string, Operation> mOperations = MarkedMethods.With<OperationAttribute>()
         .Select(found => new Operation(found.Method, found.Method.GetParameters()[1].ParameterType, found.Mark.Anonymous,
             ReadsAhead: found.Method.GetParameters()[0].ParameterType == typeof(Arrival)))
@@ -27,7 +32,7 @@ internal static class BackendEndpoint
                 ?? throw new Refusal(BackendErrorCode.NoSuchOperation, "There is no such operation.");
             using var turn = await server.Lanes.EnterAsync(
                 http.Request.Headers[BackendRoute.TicketHeader].ToString(), SenderOf(http), http.RequestAborted);
-            object request = ReadRequest(await ReadBodyAsync(http.Request), operation.RequestType);
+            object request = await ReadRequestAsync(http.Request, operation.RequestType);
             Func<Call, object?> work = operation.Prepare(new Arrival(server, SenderOf(http)), request);
             answer = server.Transact(call => Answer(call, operation, work, http.Request.Headers));
         }
@@ -50,13 +55,39 @@ internal static class BackendEndpoint
 
     private static string SenderOf(HttpContext http) => http.Connection.RemoteIpAddress?.ToString() ?? "";
 
-    private static async Task<byte[]> ReadBodyAsync(HttpRequest request)
+    /// <summary>Read and checked before the request takes the database's turn, from a borrowed buffer.</summary>
+    private static async Task<object> ReadRequestAsync(HttpRequest request, Type type)
+    {
+        byte[] body = ArrayPool<byte>.Shared.Rent((int)Math.Clamp(request.ContentLength ?? 0, FirstRead, MostFirstRead));
+        try
+        {
+            int length = 0;
+            int read;
+            while ((read = await ReadAsync(request, body.AsMemory(length))) > 0)
+            {
+                length += read;
+                if (length == body.Length)
+                {
+                    byte[] larger = ArrayPool<byte>.Shared.Rent(body.Length * 2);
+                    body.AsSpan(0, length).CopyTo(larger);
+                    ArrayPool<byte>.Shared.Return(body);
+                    body = larger;
+                }
+            }
+
+            return ReadRequest(body.AsSpan(0, length), type);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(body);
+        }
+    }
+
+    private static async Task<int> ReadAsync(HttpRequest request, Memory<byte> into)
     {
         try
         {
-            using var body = new MemoryStream();
-            await request.Body.CopyToAsync(body);
-            return body.ToArray();
+            return await request.Body.ReadAsync(into);
         }
         catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {
@@ -64,8 +95,7 @@ internal static class BackendEndpoint
         }
     }
 
-    /// <summary>Read and checked before the request takes the database's turn.</summary>
-    private static object ReadRequest(byte[] body, Type type)
+    private static object ReadRequest(ReadOnlySpan<byte> body, Type type)
     {
         SentJson.Check(body);
         try

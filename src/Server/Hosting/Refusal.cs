@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
 namespace WildQuarters.Server;
 
@@ -33,4 +34,42 @@ public sealed class Refusal(int code, string message) : Exception(message)
 
     public static void Unless([DoesNotReturnIf(false)] bool condition, string message, BackendErrorCode code) =>
         Unless(condition, message, (int)code);
+
+    /// <summary>A message with holes is written out only when the request is refused, not every time a rule holds.</summary>
+    public static void Unless(
+        [DoesNotReturnIf(false)] bool condition,
+        [InterpolatedStringHandlerArgument(nameof(condition))] ref RefusalText message,
+        int code = InvalidInput)
+    {
+        if (!condition)
+        {
+            throw new Refusal(code, message.ToStringAndClear());
+        }
+    }
+
+    public static void Unless(
+        [DoesNotReturnIf(false)] bool condition,
+        [InterpolatedStringHandlerArgument(nameof(condition))] ref RefusalText message,
+        BackendErrorCode code) => Unless(condition, ref message, (int)code);
+
+    /// <summary>The text of a refusal, formatted as the language's own interpolated strings are, if it is needed.</summary>
+    [InterpolatedStringHandler]
+    public ref struct RefusalText
+    {
+        private DefaultInterpolatedStringHandler mText;
+
+        public RefusalText(int literalLength, int formattedCount, bool condition, out bool isNeeded)
+        {
+            isNeeded = !condition;
+            mText = isNeeded ? new DefaultInterpolatedStringHandler(literalLength, formattedCount) : default;
+        }
+
+        public void AppendLiteral(string value) => mText.AppendLiteral(value);
+
+        public void AppendFormatted<T>(T value) => mText.AppendFormatted(value);
+
+        public void AppendFormatted<T>(T value, string? format) => mText.AppendFormatted(value, format);
+
+        public string ToStringAndClear() => mText.ToStringAndClear();
+    }
 }

@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Text;
 using System.Text.Json;
 
 namespace WildQuarters.Server;
@@ -22,18 +21,7 @@ internal static class SentJson
     }
 
     /// <summary>For JSON that arrived written out inside a text.</summary>
-    public static bool IsSound(string json)
-    {
-        byte[] bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(json.Length));
-        try
-        {
-            return ProblemOf(bytes.AsSpan(0, Encoding.UTF8.GetBytes(json, bytes))) == null;
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(bytes);
-        }
-    }
+    public static bool IsSound(ReadOnlySpan<byte> json) => ProblemOf(json) == null;
 
     private static string? ProblemOf(ReadOnlySpan<byte> json)
     {

@@ -23,21 +23,29 @@ internal static class ItemFunctions
         Call call, string playerId, string itemInstanceId, Dictionary<string, string>? data, List<string>? keysToRemove)
     {
         call.RequireSelf(playerId);
-        var item = call.Player.Inventory.Get(itemInstanceId);
-        foreach (string key in keysToRemove?.Where(IsWritable) ?? [])
+        var inventory = call.Player.Inventory;
+        var item = inventory.Get(itemInstanceId);
+        foreach (string key in keysToRemove ?? [])
         {
-            item.CustomData.Remove(key);
+            if (IsWritable(key))
+            {
+                item.CustomData.Remove(key);
+            }
         }
 
-        foreach (var (key, value) in data?.Where(entry => IsWritable(entry.Key)) ?? [])
+        // Every item of the zoo is saved through here twice a minute: its values are gone through without a query.
+        foreach (var (key, value) in data ?? [])
         {
-            ClientText.Check(key, value);
-            Refusal.Unless(key != ItemKeys.Name || value.Length <= MaxNameLength, "That name is too long.");
-            item.CustomData[key] = value;
+            if (IsWritable(key))
+            {
+                ClientText.Check(key, value);
+                Refusal.Unless(key != ItemKeys.Name || value.Length <= MaxNameLength, "That name is too long.");
+                item.CustomData[key] = value;
+            }
         }
 
         Refusal.Unless(item.CustomData.Count <= MaxKeysPerItem, "The item has too many values.");
-        call.Player.Inventory.Save(item);
+        inventory.Save(item);
         return new { item.ItemInstanceId };
     }
 

@@ -23,14 +23,14 @@ public sealed class PlayerInventory(Call call, Player player)
         All().FindAll(item => call.Catalogue.Find(item.ItemId)?.HasCategory(tag) == true);
 
     public ItemInstance? Find(string? instanceId) =>
-        call.Db.Scalar<ItemInstance>($"SELECT record FROM items WHERE player_id = {player.Id} AND id = {instanceId}");
+        call.Db.Record<ItemInstance>($"SELECT record FROM items WHERE player_id = {player.Id} AND id = {instanceId}");
 
     /// <summary>Refuses an item that is not this player's.</summary>
     public ItemInstance Get(string? instanceId) => Find(instanceId) ?? throw new Refusal("You don't have that item.");
 
     /// <summary>Stores the item as it is now, its <see cref="ItemInstance.CustomData"/> included.</summary>
     public void Save(ItemInstance item) =>
-        call.Db.Execute($"UPDATE items SET record = {item} WHERE player_id = {player.Id} AND id = {item.ItemInstanceId}");
+        call.Db.Change($"UPDATE items SET record = {item} WHERE player_id = {player.Id} AND id = {item.ItemInstanceId}");
 
     public void Remove(ItemInstance item) =>
         call.Db.Execute($"DELETE FROM items WHERE player_id = {player.Id} AND id = {item.ItemInstanceId}");

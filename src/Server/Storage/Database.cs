@@ -1,7 +1,10 @@
+using System.Buffers;
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Text;
+using System.Text.Json;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace WildQuarters.Server;
 
@@ -28,6 +31,22 @@ public sealed class Database : IDisposable
     /// </summary>
     private readonly Dictionary<string, SqliteCommand> mKept = [];
 
+    /// <summary>
+    /// The savepoints that each request and each function call begin and end, stepped as they are: through a command they
+    /// cost a reader and its bookkeeping every time, dozens of times in a batch of the game's saves.
+    /// </summary>
+    private readonly Dictionary<string, sqlite3_stmt> mSavepoints = [];
+
+    /// <summary>
+    /// The statements that read and write a single record, stepped as they are with the record's own bytes: an item is
+    /// read and written back for every call of the game's batched saves.
+    /// </summary>
+    private readonly Dictionary<string, Stepped> mStepped = [];
+
+    /// <summary>Where a record is written out before it is bound, kept for the next; used inside the turn only.</summary>
+    private readonly ArrayBufferWriter<byte> mRecordText = new();
+    private readonly Utf8JsonWriter mRecordWriter;
+
     /// <summary>The transaction that the requests of one batch share, open until the last of them commits it.</summary>
     private SqliteTransaction? mBatch;
     private long mBatchNumber;
@@ -36,9 +55,14 @@ public sealed class Database : IDisposable
     private int mQueued;
     private int mBatchSize;
 
-    private Database(SqliteConnection connection) => mConnection = connection;
+    private Database(SqliteConnection connection)
+    {
+        mConnection = connection;
+        mRecordWriter = new Utf8JsonWriter(mRecordText, new JsonWriterOptions { Encoder = WireJson.Options.Encoder });
+    }
 
-    internal long TotalChanges => Scalar<long>($"SELECT total_changes()");
+    /// <summary>The rows that statements have changed since the file was opened, asked of SQLite without a statement.</summary>
+    internal long TotalChanges => raw.sqlite3_total_changes(mConnection.Handle);
 
     public int Execute(FormattableString sql)
     {
@@ -88,14 +112,47 @@ public sealed class Database : IDisposable
 
     public bool Exists(FormattableString sql) => Query(sql, _ => true).Count > 0;
 
+    /// <summary>
+    /// The first column of the first row, a record stored as JSON, read from its bytes; null for no row, NULL or an empty
+    /// text. The holes may be texts, whole numbers and records.
+    /// </summary>
+    public T? Record<T>(FormattableString sql) where T : class => Step(sql, statement =>
+    {
+        int result = raw.sqlite3_step(statement);
+        if (result == raw.SQLITE_DONE || raw.sqlite3_column_type(statement, 0) == raw.SQLITE_NULL)
+        {
+            return null;
+        }
+
+        if (result != raw.SQLITE_ROW)
+        {
+            Succeed(result);
+        }
+
+        ReadOnlySpan<byte> json = raw.sqlite3_column_blob(statement, 0);
+        return json.IsEmpty ? null : JsonSerializer.Deserialize<T>(json, WireJson.Options);
+    });
+
+    /// <summary>As <see cref="Execute"/>, for a statement whose holes <see cref="Record{T}"/> can take.</summary>
+    public int Change(FormattableString sql) => Step(sql, statement =>
+    {
+        int result = raw.sqlite3_step(statement);
+        if (result != raw.SQLITE_DONE)
+        {
+            Succeed(result);
+        }
+
+        return raw.sqlite3_changes(mConnection.Handle);
+    });
+
     /// <summary>Runs part of a transaction so that, when it throws, only that part is undone.</summary>
     public T Attempt<T>(Func<T> work)
     {
-        RunKept("SAVEPOINT attempt");
+        RunSavepoint("SAVEPOINT attempt");
         try
         {
             T result = work();
-            RunKept("RELEASE attempt");
+            RunSavepoint("RELEASE attempt");
             return result;
         }
         catch (Refusal)
@@ -115,6 +172,19 @@ public sealed class Database : IDisposable
             }
 
             mKept.Clear();
+            foreach (sqlite3_stmt savepoint in mSavepoints.Values)
+            {
+                savepoint.Dispose();
+            }
+
+            mSavepoints.Clear();
+            foreach (Stepped stepped in mStepped.Values)
+            {
+                stepped.Statement.Dispose();
+            }
+
+            mStepped.Clear();
+            mRecordWriter.Dispose();
             mBatch?.Dispose();
             mConnection.Dispose();
         }
@@ -170,11 +240,11 @@ public sealed class Database : IDisposable
             mBatchSize++;
             long batch = mBatchNumber;
             T result;
-            RunKept("SAVEPOINT request");
+            RunSavepoint("SAVEPOINT request");
             try
             {
                 result = work();
-                RunKept("RELEASE request");
+                RunSavepoint("RELEASE request");
             }
             catch
             {
@@ -230,6 +300,95 @@ public sealed class Database : IDisposable
 
     /// <summary>A statement of the transactions' own, a savepoint and its end, kept prepared as the requests' are.</summary>
     private void RunKept(string sql) => Execute(FormattableStringFactory.Create(sql));
+
+    private void RunSavepoint(string sql)
+    {
+        lock (mTurn)
+        {
+            if (!mSavepoints.TryGetValue(sql, out sqlite3_stmt? statement))
+            {
+                Succeed(raw.sqlite3_prepare_v2(mConnection.Handle, sql, out statement));
+                mSavepoints[sql] = statement;
+            }
+
+            int result = raw.sqlite3_step(statement);
+            raw.sqlite3_reset(statement);
+            if (result != raw.SQLITE_DONE)
+            {
+                Succeed(result);
+            }
+        }
+    }
+
+    private TResult Step<TResult>(FormattableString sql, Func<sqlite3_stmt, TResult> run)
+    {
+        lock (mTurn)
+        {
+            if (!mStepped.Remove(sql.Format, out Stepped? stepped))
+            {
+                stepped = Stepped.Prepare(this, sql);
+            }
+
+            try
+            {
+                for (int i = 0; i < sql.ArgumentCount; i++)
+                {
+                    Bind(stepped, i, sql.GetArgument(i));
+                }
+
+                return run(stepped.Statement);
+            }
+            finally
+            {
+                raw.sqlite3_reset(stepped.Statement);
+                raw.sqlite3_clear_bindings(stepped.Statement);
+                if (!mStepped.TryAdd(sql.Format, stepped))
+                {
+                    stepped.Statement.Dispose();
+                }
+            }
+        }
+    }
+
+    /// <summary>A text is bound from its UTF-8 bytes and a record from its JSON, each written into a kept buffer.</summary>
+    private void Bind(Stepped stepped, int hole, object? value)
+    {
+        int index = stepped.Holes[hole];
+        switch (value)
+        {
+            case null:
+                Succeed(raw.sqlite3_bind_null(stepped.Statement, index));
+                break;
+            case long or int:
+                Succeed(raw.sqlite3_bind_int64(stepped.Statement, index, Convert.ToInt64(value, CultureInfo.InvariantCulture)));
+                break;
+            case string text:
+                byte[] bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(text.Length));
+                try
+                {
+                    int length = Encoding.UTF8.GetBytes(text, bytes);
+                    Succeed(raw.sqlite3_bind_text(stepped.Statement, index, bytes.AsSpan(0, length)));
+                }
+                finally
+                {
+                    ArrayPool<byte>.Shared.Return(bytes);
+                }
+
+                break;
+            case IConvertible or byte[] or DateTime or Guid or Enum:
+                throw new ArgumentException("Only texts, whole numbers and records go into this statement.", nameof(value));
+            default:
+                mRecordText.ResetWrittenCount();
+                mRecordWriter.Reset(mRecordText);
+                JsonSerializer.Serialize(mRecordWriter, value, value.GetType(), WireJson.Options);
+                mRecordWriter.Flush();
+
+                Succeed(raw.sqlite3_bind_text(stepped.Statement, index, mRecordText.WrittenSpan));
+                break;
+        }
+    }
+
+    private void Succeed(int result) => SqliteException.ThrowExceptionForRC(result, mConnection.Handle);
 
     internal void RunScript(string sql)
     {
@@ -294,4 +453,16 @@ public sealed class Database : IDisposable
         IConvertible or byte[] => value,
         _ => WireJson.Write(value),
     };
+
+    /// <summary>A statement prepared once, and where each of its holes is among its parameters.</summary>
+    private sealed record Stepped(sqlite3_stmt Statement, int[] Holes)
+    {
+        public static Stepped Prepare(Database database, FormattableString sql)
+        {
+            string[] names = [.. Enumerable.Range(0, sql.ArgumentCount).Select(i => $"$p{i}")];
+            string text = string.Format(CultureInfo.InvariantCulture, sql.Format, names);
+            database.Succeed(raw.sqlite3_prepare_v2(database.mConnection.Handle, text, out sqlite3_stmt statement));
+            return new Stepped(statement, [.. names.Select(name => raw.sqlite3_bind_parameter_index(statement, name))]);
+        }
+    }
 }

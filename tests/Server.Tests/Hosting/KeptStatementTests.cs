@@ -50,4 +50,54 @@ public sealed class KeptStatementTests : ServerTest
             ["one", "two", null],
             Server.Transact(call => call.Db.Query($"SELECT word FROM kept ORDER BY n", row => row.Get<string?>(0))));
     }
+
+    /// <summary>Records read and written from their bytes are the same text as those bound as strings: saved files open.</summary>
+    [Fact]
+    public void ARecordSteppedFromItsBytesIsStoredAndReadAsTheSameText()
+    {
+        var item = new ItemInstance
+        {
+            ItemInstanceId = "A1",
+            ItemId = "Zebra",
+            CustomData = { ["Name"] = "Zé \"Stripes\" <b>\\ \u2028 😀", ["SD"] = """{"w":80,"ud":"1773133236"}""" },
+            PurchaseDate = new DateTime(2026, 3, 10, 9, 0, 0, DateTimeKind.Utc),
+        };
+        Server.Transact(call => call.Db.Execute($"CREATE TABLE records (id TEXT PRIMARY KEY, n INTEGER, record TEXT)"));
+        Server.Transact(call => call.Db.Execute($"INSERT INTO records VALUES ({"bound"}, {1}, {item})"));
+        Server.Transact(call => call.Db.Execute($"INSERT INTO records VALUES ({"stepped"}, {2}, NULL), ({"empty"}, {3}, '')"));
+
+        Assert.Equal(1, Server.Transact(call => call.Db.Change($"UPDATE records SET record = {item} WHERE id = {"stepped"} AND n = {2}")));
+        Assert.Equal(0, Server.Transact(call => call.Db.Change($"UPDATE records SET record = {item} WHERE id = {"none"} AND n = {2}")));
+
+        var stored = Server.Transact(call => call.Db.Query(
+            $"SELECT typeof(record), record FROM records WHERE n < {3} ORDER BY n", row => (row.Text(0), row.Text(1))));
+        Assert.Equal([("text", WireJson.Write(item)), ("text", WireJson.Write(item))], stored);
+        foreach (string id in new[] { "bound", "stepped" })
+        {
+            var read = Server.Transact(call => call.Db.Record<ItemInstance>($"SELECT record FROM records WHERE id = {id}"));
+            Assert.Equal(WireJson.Write(item), WireJson.Write(read));
+        }
+
+        Assert.All(
+            ["empty", "none"],
+            id => Assert.Null(Server.Transact(call => call.Db.Record<ItemInstance>($"SELECT record FROM records WHERE id = {id}"))));
+    }
+
+    [Fact]
+    public void ASteppedChangeThatFailedOrWasUndoneLeavesNothingAndRunsAgain()
+    {
+        Server.Transact(call => call.Db.Execute($"CREATE TABLE records (id TEXT PRIMARY KEY, record TEXT NOT NULL)"));
+        Server.Transact(call => call.Db.Execute($"INSERT INTO records VALUES ({"a"}, {"{}"})"));
+
+        Assert.Throws<SqliteException>(() => Server.Transact(call => call.Db.Change($"UPDATE records SET record = {(string?)null} WHERE id = {"a"}")));
+        Assert.Throws<Refusal>(() => Server.Transact<int>(call =>
+        {
+            call.Db.Change($"UPDATE records SET record = {"[1]"} WHERE id = {"a"}");
+            throw new Refusal("No.");
+        }));
+        Assert.Equal("{}", Server.Transact(call => call.Db.Scalar<string>($"SELECT record FROM records WHERE id = {"a"}")));
+
+        Server.Transact(call => call.Db.Change($"UPDATE records SET record = {"[2]"} WHERE id = {"a"}"));
+        Assert.Equal([2], Server.Transact(call => call.Db.Record<List<int>>($"SELECT record FROM records WHERE id = {"a"}")));
+    }
 }

@@ -59,6 +59,29 @@ public sealed class TradeTests : ZooRulesTest
         Me.Fails(new ReceiptRequest("Pen", Guid.NewGuid().ToString()));
     }
 
+    /// <summary>Where an item stands is its room's to say: a save that sets or removes it leaves it as it was.</summary>
+    [Fact]
+    public void ASaveSetsAndRemovesAnItemsValuesButNotWhereItStands()
+    {
+        var pen = Me.Give("Pen");
+        Create(Room, At(pen));
+        string position = Me.Item(pen.ItemInstanceId).CustomData[ItemKeys.PositionId];
+        Me.Call("UpdateUserInventoryItemCustomData", new { PlayerId = Me.Id, pen.ItemInstanceId, Data = new { a = "1", b = "2" } });
+
+        Me.Call("UpdateUserInventoryItemCustomData", new
+        {
+            PlayerId = Me.Id,
+            pen.ItemInstanceId,
+            Data = new Dictionary<string, string> { ["a"] = "9", [ItemKeys.PositionId] = "77", ["c"] = "3" },
+            KeysToRemove = new[] { "b", ItemKeys.PositionId, "SD" },
+        });
+
+        var data = Me.Item(pen.ItemInstanceId).CustomData;
+        Assert.Equal(
+            ["9", null, "3", null, position],
+            new[] { "a", "b", "c", "SD", ItemKeys.PositionId }.Select(key => data.GetValueOrDefault(key)));
+    }
+
     [Fact]
     public void SellingAHabitatStoresTheChosenAnimalsAndReleasesTheRest()
     {
