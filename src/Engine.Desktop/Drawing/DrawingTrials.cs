@@ -14,4 +14,10 @@ internal static class DrawingTrials
     /// off, after it.
     /// </summary>
     public static bool PreparesBeforeShowing { get; set; } = true;
+
+    /// <summary>
+    /// On, as it is in play, what moves is drawn into a copy of the kept shadow map, which still things then read alone;
+    /// off, into a map of its own, coarser, which still things read beside the kept one.
+    /// </summary>
+    public static bool MovesInKeptCopy { get; set; } = true;
 }

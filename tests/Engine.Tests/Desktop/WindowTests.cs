@@ -262,6 +262,25 @@ public sealed partial class WindowTests(VirtualScreen screen) : EngineTest, ICla
         Assert.Equal((false, true), (IsShaded(-5, 0), IsShaded(-5, 4)));
     }
 
+    /// <summary>
+    /// The shadows of what moves, large and small, go with it and leave the ground sunlit where they were, while the kept
+    /// shadow of what stands still stays where it falls.
+    /// </summary>
+    [LinuxFact]
+    public void MovingShadowsLeaveNoTraceWhereTheyWere()
+    {
+        SceneObject yard = Show("Yard");
+        DrawFrames(40);
+        Assert.Equal((true, true, true), (IsShaded(-5, 4), IsShaded(-5, -2), IsShaded(3, 0)));
+
+        yard.Transform.Find("Flapper")!.Transform.Position = new Vector3(6, 0, 0);
+        yard.Transform.Find("Tiny")!.Transform.Position = new Vector3(6, 0, -6);
+        DrawFrames(2);
+
+        Assert.Equal((false, false), (IsShaded(-5, 4), IsShaded(-5, -2)));
+        Assert.Equal((true, true, true), (IsShaded(9, 4), IsShaded(9, -2), IsShaded(3, 0)));
+    }
+
     [LinuxFact]
     public void ASmallModelsShadowFollowsItsBonesAndDoesNotFallOnIt()
     {

@@ -12,7 +12,8 @@ internal static unsafe partial class Gl
     public const int Texture2D = 0x0DE1, RgbaFormat = 0x1908, DepthFormat = 0x1902, Depth16 = 0x81A5;
     public const int MagFilter = 0x2800, MinFilter = 0x2801, Linear = 0x2601, LinearMipmapNearest = 0x2701;
     public const int WrapS = 0x2802, WrapT = 0x2803, Repeat = 0x2901, ClampToEdge = 0x812F;
-    public const int CompareMode = 0x884C, CompareToTexture = 0x884E;
+    public const int CompareMode = 0x884C, CompareToTexture = 0x884E, None = 0;
+    public const int Always = 0x0207, LessOrEqual = 0x0203;
     public const int PolygonOffsetFill = 0x8037;
     public const int Renderer = 0x1F01;
     public const int One = 1, SourceAlpha = 0x0302, OneMinusSourceAlpha = 0x0303;
@@ -38,6 +39,9 @@ internal static unsafe partial class Gl
 
     [LibraryImport(Library, EntryPoint = "glBlendFunc")]
     public static partial void BlendFunc(int source, int destination);
+
+    [LibraryImport(Library, EntryPoint = "glDepthFunc")]
+    public static partial void DepthFunc(int test);
 
     [LibraryImport(Library, EntryPoint = "glFrontFace")]
     public static partial void FrontFace(int winding);

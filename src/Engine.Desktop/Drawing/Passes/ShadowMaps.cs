@@ -3,22 +3,29 @@ using Rlgl = Raylib_cs.Rlgl;
 namespace WildQuarters.Engine.Desktop.Drawing;
 
 /// <summary>
-/// One camera's shadows. Those of still things are drawn once and kept. Each frame a second, coarser map over the same
-/// region takes the coarse meshes of what moves alone, and still things are shaded by both; moving things are shaded by
-/// the kept map alone, so their coarse shadows never fall on themselves. The kept map is never copied.
+/// One camera's shadows. Those of still things are drawn once and kept. A second map over the same region holds a copy of
+/// the kept one, into which the coarse meshes and boxes of what moves are drawn each frame, after the patches that they
+/// drew into the frame before are copied back from the kept map; still things are shaded by that map alone, one reading
+/// for each pixel. Moving things are shaded by the kept map alone, so their coarse shadows never fall on themselves.
 /// </summary>
 internal sealed class ShadowMaps(int size) : IDisposable
 {
     private const float DistantInSizes = 6;
 
-    // What moves casts its shadow from boxes and coarse meshes, which a map of half as many texels along each side shows
-    // as well: it is wiped and drawn each frame, so it costs the rasteriser a quarter of the work.
+    // With the copy switched off for a trial, what moves goes into a map of its own with half as many texels along each
+    // side, wiped and drawn each frame, which still things read beside the kept one.
     private const int MoverMapDivisor = 2;
 
+    // A skinned thing's mesh lies around its bones' boxes, which are a little smaller than the parts they stand for.
+    private const float ReachBeyondBounds = 0.25f;
+
     private readonly DepthTarget mKept = new(size);
-    private readonly DepthTarget mMovers = new(size / MoverMapDivisor);
+    private readonly DepthPatches mPatches = new();
     private readonly ShadowStandIns mStandIns = new();
     private readonly List<(MeshRenderer Renderer, Mesh Mesh)> mCasters = [];
+    private DepthTarget? mWithMovers;
+    private DepthTarget? mMovers;
+    private bool mWithMoversIsStale = true;
     private (int Version, int Mask) mDrawnFor = (-1, 0);
     private bool mRegionMoved;
     private bool mHasMovers;
@@ -30,7 +37,13 @@ internal sealed class ShadowMaps(int size) : IDisposable
     public ShadowSource ForMovers => new(mKept.TextureId);
 
     public ShadowSource ForStills =>
-        new(mKept.TextureId, mHasMovers && !DrawingTrials.StillsReadKeptMapAlone ? mMovers.TextureId : 0);
+        !mHasMovers || DrawingTrials.StillsReadKeptMapAlone ? new(mKept.TextureId)
+        : DrawingTrials.MovesInKeptCopy ? new(WithMovers.TextureId)
+        : new(mKept.TextureId, Movers.TextureId);
+
+    private DepthTarget WithMovers => mWithMovers ??= new DepthTarget(size);
+
+    private DepthTarget Movers => mMovers ??= new DepthTarget(size / MoverMapDivisor);
 
     /// <summary>
     /// Works out the region the maps cover and what casts the shadows of what moves, which needs nothing of the device.
@@ -45,6 +58,7 @@ internal sealed class ShadowMaps(int size) : IDisposable
 
         mCasters.Clear();
         mStandIns.Clear(sunDirection);
+        mPatches.BeginFrame();
         mHasMovers = false;
         if (QualitySettings.Current.Active.MovingShadows)
         {
@@ -62,9 +76,17 @@ internal sealed class ShadowMaps(int size) : IDisposable
         {
             (mDrawnFor, mRegionMoved) = (drawnFor, false);
             DrawStills(camera, scenery, painter);
+            mWithMoversIsStale = true;
         }
 
-        if (mHasMovers)
+        if (DrawingTrials.MovesInKeptCopy && (mHasMovers || !mPatches.IsEmpty))
+        {
+            WithMovers.Bind();
+            mPatches.PutBack(mKept.TextureId, everywhere: mWithMoversIsStale);
+            mWithMoversIsStale = false;
+            DrawMoverCasters(painter);
+        }
+        else if (mHasMovers)
         {
             DrawMovers(painter);
         }
@@ -75,7 +97,9 @@ internal sealed class ShadowMaps(int size) : IDisposable
     public void Dispose()
     {
         mKept.Dispose();
-        mMovers.Dispose();
+        mMovers?.Dispose();
+        mWithMovers?.Dispose();
+        mPatches.Dispose();
         mStandIns.Dispose();
     }
 
@@ -127,6 +151,7 @@ internal sealed class ShadowMaps(int size) : IDisposable
     {
         Frustum view = camera.Frustum;
         float smallest = Region.Width / size * ShadowStandIns.MostTexels;
+        Matrix4x4 toClip = Region.WorldToClip;
         foreach (Prop prop in scenery.Loose)
         {
             if (prop.IsStill || !prop.CastsShadow || !camera.DrawsLayer(prop.Appearance.Layer)
@@ -136,21 +161,52 @@ internal sealed class ShadowMaps(int size) : IDisposable
             }
 
             mHasMovers = true;
+            Bounds reach;
             if (prop.Bounds.Size.Length() < smallest && ShadowStandIns.CanStandIn(prop))
             {
-                mStandIns.Add(prop);
+                reach = mStandIns.Add(prop);
             }
             else
             {
                 mCasters.Add((prop.Renderer, CheapestCaster(prop, camera.Transform.Position)));
+                reach = ShadowStandIns.CanStandIn(prop) ? prop.Bounds.Including(mStandIns.Posed(prop)) : prop.Bounds;
             }
+
+            MarkReach(reach, toClip);
         }
+    }
+
+    /// <summary>
+    /// Marks where in the maps a moving thing within these bounds can draw its depth, with room for limbs that a pose
+    /// swings past the bounds.
+    /// </summary>
+    private void MarkReach(in Bounds bounds, in Matrix4x4 toClip)
+    {
+        Vector3 reach = bounds.Size * ReachBeyondBounds;
+        (Vector3 low, Vector3 high) = (bounds.Min - reach, bounds.Max + reach);
+        (Vector2 min, Vector2 max) = (new(float.MaxValue), new(float.MinValue));
+        for (int corner = 0; corner < 8; corner++)
+        {
+            Vector3 at = new(
+                (corner & 1) == 0 ? low.X : high.X,
+                (corner & 2) == 0 ? low.Y : high.Y,
+                (corner & 4) == 0 ? low.Z : high.Z);
+            Vector2 clip = Vector3.Transform(at, toClip).AsVector2();
+            (min, max) = (Vector2.Min(min, clip), Vector2.Max(max, clip));
+        }
+
+        mPatches.Mark(min, max, size);
     }
 
     private void DrawMovers(SurfacePainter painter)
     {
-        mMovers.Bind();
+        Movers.Bind();
         Gl.Clear(Gl.DepthBit);
+        DrawMoverCasters(painter);
+    }
+
+    private void DrawMoverCasters(SurfacePainter painter)
+    {
         foreach ((MeshRenderer renderer, Mesh mesh) in mCasters)
         {
             painter.DrawDepth(renderer, mesh);

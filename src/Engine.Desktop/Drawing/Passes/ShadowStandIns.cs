@@ -76,7 +76,13 @@ internal sealed class ShadowStandIns : IDisposable
     /// <summary>Starts the boxes of a frame, with the sun shining along the given direction.</summary>
     public void Clear(Vector3 sunDirection) => (mBoxCount, mToSun) = (0, -sunDirection);
 
-    public void Add(Prop prop)
+    /// <summary>Adds the boxes of a prop's bones as it is posed now, and says what they span in the world.</summary>
+    public Bounds Add(Prop prop) => Place(prop, send: true);
+
+    /// <summary>What the boxes of a prop's bones span in the world as it is posed now, which its bounds may not hold.</summary>
+    public Bounds Posed(Prop prop) => Place(prop, send: false);
+
+    private Bounds Place(Prop prop, bool send)
     {
         if (!mBoxes.TryGetValue(prop.Mesh, out MeasuredBoxes? measured) || measured.Version != prop.Mesh.Version)
         {
@@ -85,7 +91,12 @@ internal sealed class ShadowStandIns : IDisposable
 
         BoneBox[] boxes = measured.Boxes;
         int bones = ((SkinnedRenderer)prop.Renderer).GetSkin(mSkin);
-        MakeRoom(mBoxCount + boxes.Length);
+        if (send)
+        {
+            MakeRoom(mBoxCount + boxes.Length);
+        }
+
+        (Vector3 min, Vector3 max) = (new(float.MaxValue), new(float.MinValue));
         foreach (BoneBox box in boxes)
         {
             if (box.Bone >= bones)
@@ -97,6 +108,12 @@ internal sealed class ShadowStandIns : IDisposable
             for (int corner = 0; corner < mCorners.Length; corner++)
             {
                 mPlaced[corner] = Vector3.Transform(box.Corners[corner], toWorld);
+                (min, max) = (Vector3.Min(min, mPlaced[corner]), Vector3.Max(max, mPlaced[corner]));
+            }
+
+            if (!send)
+            {
+                continue;
             }
 
             int flip = SidesFacing(mPlaced, mToSun);
@@ -108,6 +125,8 @@ internal sealed class ShadowStandIns : IDisposable
 
             mBoxCount++;
         }
+
+        return min.X <= max.X ? Bounds.FromMinMax(min, max) : prop.Bounds;
     }
 
     public void Draw(SurfacePainter painter)

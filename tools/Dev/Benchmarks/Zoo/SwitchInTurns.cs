@@ -39,6 +39,10 @@ internal static class SwitchInTurns
 
             // Skinned things drawn unbent, in their modelled pose, over bent by their bones.
             ["unbent-skins"] = (_, on) => DrawingTrials.UnbentSkins = on,
+
+            // What moves drawn into a copy of the kept shadow map, which still things read alone, over into a coarser
+            // map of its own, which they read beside the kept one.
+            ["moves-in-kept-copy"] = (_, on) => DrawingTrials.MovesInKeptCopy = on,
         };
 
     public static IEnumerable<(string, double)> Measure(string name, DesktopWindow window, Action frame, int pairs)
