@@ -3,9 +3,11 @@ using System.Globalization;
 using WildQuarters.App;
 using WildQuarters.Dev.Driving;
 using WildQuarters.Engine.Desktop;
+using WildQuarters.Engine.Rendering;
 using WQZoo;
 using WQZoo.Staff;
 using WQZoo.VisitorSystem;
+using ZUVoriv.DevTools;
 
 namespace WildQuarters.Dev.Benchmarks.Zoo;
 
@@ -16,10 +18,20 @@ namespace WildQuarters.Dev.Benchmarks.Zoo;
 internal sealed class ZooRunCommand : IDevCommand
 {
     public string Usage =>
-        "zoo-run frames|pan|returning|logic|load|start|levels DIR [DAYS-AWAY] [CROWD] | zoo-run hour DIR [--minutes N] | zoo-run trials DIR SWITCH | zoo-run garbage DIR SECONDS   (started by bench)";
+        "zoo-run frames|pan|returning|logic|load|start|levels DIR [DAYS-AWAY] [CROWD] [--quality LEVEL] | zoo-run hour DIR [--minutes N] | zoo-run trials DIR SWITCH | zoo-run garbage DIR SECONDS   (started by bench)";
 
     public int Run(string[] arguments)
     {
+        // A developer's option for pairs of builds on a busy machine, where the governor settles at a different level in
+        // each process: the quality is held at the level named, and the governor left out.
+        string? heldQuality = TakeOption(ref arguments, "--quality");
+        int heldLevel = heldQuality == null ? -1 : QualitySettings.Names.ToList().IndexOf(heldQuality);
+        if (heldQuality != null && heldLevel < 0)
+        {
+            Console.Error.WriteLine($"No quality level \"{heldQuality}\": {string.Join(", ", QualitySettings.Names)}.");
+            return 2;
+        }
+
         string what = arguments[0];
         string? trial = what is "trials" or "garbage" ? arguments[2] : null;
         int days = trial == null && arguments.Length > 2 && arguments[2] != "--minutes" ? int.Parse(arguments[2], CultureInfo.InvariantCulture) : 0;
@@ -48,6 +60,12 @@ internal sealed class ZooRunCommand : IDevCommand
         {
             session.Dispose();
             return 0;
+        }
+
+        if (heldLevel >= 0)
+        {
+            GrFPS._AutoDegradeActive = false;
+            QualitySettings.Current.Level = heldLevel;
         }
 
         zoo.BringCrowd(crowd);
@@ -126,6 +144,19 @@ internal sealed class ZooRunCommand : IDevCommand
         }
 
         session.Dispose();
+    }
+
+    private static string? TakeOption(ref string[] arguments, string name)
+    {
+        int at = Array.IndexOf(arguments, name);
+        if (at < 0 || at + 1 >= arguments.Length)
+        {
+            return null;
+        }
+
+        string value = arguments[at + 1];
+        arguments = [.. arguments[..at], .. arguments[(at + 2)..]];
+        return value;
     }
 
     private static void Report(string name, double value) =>
