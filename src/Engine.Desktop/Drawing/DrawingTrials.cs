@@ -20,7 +20,4 @@ internal static class DrawingTrials
     /// off, into a map of its own, coarser, which still things read beside the kept one.
     /// </summary>
     public static bool MovesInKeptCopy { get; set; } = true;
-
-    /// <summary>On, as it is in play, a program's values are sent only when they differ from those it holds; off, at every draw.</summary>
-    public static bool SkipsUnchangedValues { get; set; } = true;
 }

@@ -16,7 +16,6 @@ internal sealed class SurfaceProgram
     private readonly GlProgram mProgram;
     private readonly int mWorldToClip, mWorldToShadow, mScene, mMaterial, mRows, mRadii, mRegions;
     private readonly bool mHasRegions;
-    private readonly HeldValues mMaterialHeld = new(5), mRegionsHeld = new(4), mRadiiHeld = new(1), mRowsHeld = new(3);
     private int mSceneVersion;
 
     public SurfaceProgram(SurfaceFeatures features)
@@ -67,9 +66,8 @@ internal sealed class SurfaceProgram
     public void SetMaterial(Material material)
     {
         bool highlighted = material.Shader.Shading == Shading.Highlight;
-        Set(
+        GlProgram.Set(
             mMaterial,
-            mMaterialHeld,
             material.Tint.ToVector() with { W = material.Shader.Blending == Blending.Opaque ? 1 : material.Tint.A },
             new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y),
             material.Glows ? ColorOrNothing(material, "_EmissionColor") : default,
@@ -79,9 +77,8 @@ internal sealed class SurfaceProgram
                 : default);
         if (mHasRegions)
         {
-            Set(
+            GlProgram.Set(
                 mRegions,
-                mRegionsHeld,
                 RegionValue(material, ColorRegion.Primary),
                 RegionValue(material, ColorRegion.Secondary),
                 RegionValue(material, ColorRegion.Tertiary),
@@ -90,7 +87,7 @@ internal sealed class SurfaceProgram
 
         if (material.Shader.Shading == Shading.Ring)
         {
-            Set(mRadii, mRadiiHeld, new Vector4(material.GetFloat("_InnerRadius"), material.GetFloat("_OuterRadius"), 0, 0));
+            GlProgram.Set(mRadii, new Vector4(material.GetFloat("_InnerRadius"), material.GetFloat("_OuterRadius"), 0, 0));
         }
     }
 
@@ -104,28 +101,7 @@ internal sealed class SurfaceProgram
             (rows[i * 3], rows[i * 3 + 1], rows[i * 3 + 2]) = (turned.X, turned.Y, turned.Z);
         }
 
-        if (toWorld.Length == 1)
-        {
-            Set(mRows, mRowsHeld, rows);
-        }
-        else
-        {
-            // A bone palette changes with the pose: it is sent each time, and what the one matrix held is no longer known.
-            mRowsHeld.Forget();
-            GlProgram.Set(mRows, rows);
-        }
-    }
-
-    /// <summary>
-    /// Sends values to the program unless it already holds them: a program keeps its values between draws, and many
-    /// draws in a row share a material or stand still in the world.
-    /// </summary>
-    private static void Set(int uniform, HeldValues held, params ReadOnlySpan<Vector4> values)
-    {
-        if (held.Replace(values) || !DrawingTrials.SkipsUnchangedValues)
-        {
-            GlProgram.Set(uniform, values);
-        }
+        GlProgram.Set(mRows, rows);
     }
 
     /// <summary>The region's colour, opaque, or nothing where the material leaves it as modelled.</summary>
@@ -133,26 +109,4 @@ internal sealed class SurfaceProgram
         material.RegionColor(region) is { } color ? color.ToVector() with { W = 1 } : default;
 
     private static Vector4 ColorOrNothing(Material material, string name) => material.Colors.GetValueOrDefault(name).ToVector();
-
-    /// <summary>The values last sent to one of a program's uniforms.</summary>
-    private sealed class HeldValues(int count)
-    {
-        private readonly Vector4[] mValues = new Vector4[count];
-        private bool mKnown;
-
-        /// <summary>Takes the values to be held, and says whether they differ from those held before.</summary>
-        public bool Replace(ReadOnlySpan<Vector4> values)
-        {
-            if (mKnown && values.SequenceEqual(mValues))
-            {
-                return false;
-            }
-
-            values.CopyTo(mValues);
-            mKnown = true;
-            return true;
-        }
-
-        public void Forget() => mKnown = false;
-    }
 }

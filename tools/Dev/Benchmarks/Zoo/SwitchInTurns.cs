@@ -25,9 +25,6 @@ internal static class SwitchInTurns
             // The canvases turned into quads twice a frame, over once.
             ["paint-twice"] = (_, on) => OverlayTrials.PaintsTwice = on,
 
-            // A program's values sent at every draw, over only when they differ from those it holds.
-            ["values-every-draw"] = (_, on) => DrawingTrials.SkipsUnchangedValues = !on,
-
             // The quads not laid down from the kept picture sent to the device twice, over once.
             ["draw-twice"] = (_, on) => OverlayTrials.DrawsTwice = on,
 
