@@ -57,9 +57,9 @@ public static class ApiCallBatchManager
             call._RequestObject = call._RequestObject is Func<object> compose ? compose() : call._RequestObject;
         }
 
-        var request = new FunctionRequest("ExecuteBatchedCalls", new { request = WireJson.Write(chunk) });
+        var (request, written) = BatchRequestWriter.Write(chunk);
         BackendRoad.Call<BatchAnswer>(
-            "ExecuteBatchedCalls", request,
+            BatchRequestWriter.FunctionName, request, written,
             answer => Answer(chunk, answer?.Response ?? [], null),
             error => Answer(chunk, [], error));
     }
