@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace WildQuarters.Platform;
 
 /// <summary>
@@ -22,11 +24,20 @@ public static class BackendClient
     /// <summary>
     /// Calls exactly one of the two callbacks. A login's answer becomes the session of the requests that follow.
     /// </summary>
-    public static void Send<T>(IBackendRequest<T> request, Action<T>? onSuccess, Action<BackendError>? onFailure) where T : class
+    public static void Send<T>(IBackendRequest<T> request, Action<T>? onSuccess, Action<BackendError>? onFailure) where T : class =>
+        Send(request, null, onSuccess, onFailure);
+
+    /// <summary>
+    /// The same, for a request that its caller has already written: <paramref name="written"/>, when given, is the UTF-8
+    /// JSON that writing <paramref name="request"/> gives, and is sent as it is.
+    /// </summary>
+    public static void Send<T>(
+        IBackendRequest<T> request, byte[]? written, Action<T>? onSuccess, Action<BackendError>? onFailure) where T : class
     {
         Session session = Own;
         string operation = BackendRoute.OperationOf(request.GetType());
-        var exchange = session.Line.Send<T>(operation, WireJson.Write(request), session.Ticket);
+        byte[] json = written ?? JsonSerializer.SerializeToUtf8Bytes<object>(request, WireJson.Options);
+        var exchange = session.Line.Send<T>(operation, json, session.Ticket);
         session.InOrder.Enqueue((exchange, Deliver));
         MainThread.When(exchange, _ => session.DeliverAnswered());
 

@@ -1,3 +1,4 @@
+using System.Net.Http.Headers;
 using System.Text;
 
 namespace WildQuarters.Platform;
@@ -14,11 +15,18 @@ internal sealed class BackendLine(string serverAddress) : IDisposable
     /// <summary>How long a game that is closing waits for its last saves.</summary>
     private static readonly TimeSpan ClosingGrace = TimeSpan.FromSeconds(3);
 
+    /// <summary>What a text body in UTF-8 would be labelled with.</summary>
+    private static readonly MediaTypeHeaderValue JsonType = new("application/json") { CharSet = "utf-8" };
+
     private readonly HttpClient mHttp = new();
     private Task mLast = Task.CompletedTask;
 
     /// <summary>The task never fails: it ends with a result or with an error.</summary>
-    public Task<(T? Result, BackendError? Error)> Send<T>(string operation, string json, string? ticket) where T : class
+    public Task<(T? Result, BackendError? Error)> Send<T>(string operation, string json, string? ticket) where T : class =>
+        Send<T>(operation, Encoding.UTF8.GetBytes(json), ticket);
+
+    /// <summary>The same, with the request's JSON already in UTF-8; the line only reads it.</summary>
+    public Task<(T? Result, BackendError? Error)> Send<T>(string operation, byte[] json, string? ticket) where T : class
     {
         Task previous = mLast;
         var exchange = Task.Run(async () =>
@@ -51,7 +59,7 @@ internal sealed class BackendLine(string serverAddress) : IDisposable
 
     /// <summary>Every attempt carries the same id, so one whose answer was lost is not carried out twice.</summary>
     private async Task<(T?, BackendError?)> Exchange<T>(
-        string operation, string json, string? ticket, CancellationToken deadline)
+        string operation, byte[] json, string? ticket, CancellationToken deadline)
         where T : class
     {
         string id = Guid.NewGuid().ToString("N");
@@ -75,10 +83,10 @@ internal sealed class BackendLine(string serverAddress) : IDisposable
         }
     }
 
-    private HttpRequestMessage Compose(string operation, string json, string? ticket, string id) =>
+    private HttpRequestMessage Compose(string operation, byte[] json, string? ticket, string id) =>
         new(HttpMethod.Post, $"{serverAddress.TrimEnd('/')}/{BackendRoute.Path}{operation}")
         {
-            Content = new StringContent(json, Encoding.UTF8, "application/json"),
+            Content = new ByteArrayContent(json) { Headers = { ContentType = JsonType } },
             Headers = { { BackendRoute.TicketHeader, ticket ?? "" }, { BackendRoute.RequestIdHeader, id } },
         };
 }

@@ -71,6 +71,37 @@ public sealed class BackendLineTests : GameTest
     }
 
     [Fact]
+    public void ACallerWhoseAnswerThrowsKeepsNoOtherWaiting()
+    {
+        var outcomes = new Dictionary<int, ServiceEventType>();
+        for (int call = 0; call < 3; call++)
+        {
+            ApiCallBatchManager.BatchCall("UpdateUserInventoryItemCustomData", new { }, (_, type, _, data) =>
+            {
+                outcomes[(int)data!] = type;
+                if ((int)data == 0)
+                {
+                    throw new InvalidOperationException("a caller that breaks on its answer");
+                }
+            }, call);
+        }
+
+        _ = Task.Run(() => Answer(request =>
+        {
+            var batch = JsonNode.Parse(JsonNode.Parse(request)!["Parameters"]!["request"]!.GetValue<string>())!.AsArray();
+            string answers = string.Join(',', batch.Take(2).Select(call => $$"""{ "index": {{call!["index"]}}, "response": {} }"""));
+            return $$"""{ "Result": { "response": [{{answers}}] } }""";
+        }));
+        ApiCallBatchManager.Execute();
+
+        // The breaking caller's failure is logged as the frame's exception; the others have heard by then.
+        var logged = Assert.Throws<InvalidOperationException>(() => RunUntil(() => outcomes.Count == 3, seconds: 60));
+        Assert.Contains("a caller that breaks on its answer", logged.Message, StringComparison.Ordinal);
+        Assert.Equal(
+            [ServiceEventType.COMPLETE, ServiceEventType.COMPLETE, ServiceEventType.ERROR], [outcomes[0], outcomes[1], outcomes[2]]);
+    }
+
+    [Fact]
     public void ThirtyQueuedCallsGoInAChunkOfTwentyFourAndOneOfSix()
     {
         int answered = 0;

@@ -3,15 +3,25 @@ namespace ZUVoriv.PlayFabServices;
 /// <summary>One save of an item's pending changes. It confirms exactly what it sent, so later changes stay pending.</summary>
 internal sealed class AttributeSave(ItemInstance item, Func<string, bool> includes, ServiceRequest caller)
 {
-    private Dictionary<string, string> mValues = [];
-    private List<string> mRemovals = [];
+    /// <summary>What was sent; nothing until the request leaves.</summary>
+    private Dictionary<string, string>? mValues;
+
+    private List<string>? mRemovals;
 
     public void Start(bool batchCall) => InventoryService.SendCustomData(Compose, OnSaveAttributeEventHandler, null, batchCall);
 
     /// <summary>Runs when the request leaves, so that a batched save cannot overwrite a newer direct one.</summary>
     private object Compose()
     {
-        mValues = item.ModifiedAttributes.Where(pending => includes(pending.Key)).ToDictionary();
+        mValues = [];
+        foreach (var (key, value) in item.ModifiedAttributes)
+        {
+            if (includes(key))
+            {
+                mValues.Add(key, value);
+            }
+        }
+
         mRemovals = [.. item.RemovedAttributes];
         return InventoryService.CustomDataParameters(item, mValues, mRemovals, null);
     }
@@ -28,8 +38,13 @@ internal sealed class AttributeSave(ItemInstance item, Func<string, bool> includ
 
     private void Confirm()
     {
-        foreach (var (key, value) in mValues.Where(sent => !item.RemovedAttributes.Contains(sent.Key)))
+        foreach (var (key, value) in mValues ?? [])
         {
+            if (item.RemovedAttributes.Contains(key))
+            {
+                continue;
+            }
+
             item.CustomData[key] = value;
             if (item.ModifiedAttributes.GetValueOrDefault(key) == value)
             {
@@ -37,6 +52,9 @@ internal sealed class AttributeSave(ItemInstance item, Func<string, bool> includ
             }
         }
 
-        item.RemovedAttributes.RemoveAll(mRemovals.Contains);
+        if (mRemovals is { Count: > 0 } removals)
+        {
+            item.RemovedAttributes.RemoveAll(removals.Contains);
+        }
     }
 }

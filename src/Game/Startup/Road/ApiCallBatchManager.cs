@@ -57,9 +57,9 @@ public static class ApiCallBatchManager
             call._RequestObject = call._RequestObject is Func<object> compose ? compose() : call._RequestObject;
         }
 
-        var request = new FunctionRequest("ExecuteBatchedCalls", new { request = WireJson.Write(chunk) });
+        var (request, written) = BatchRequestWriter.Write(chunk);
         BackendRoad.Call<BatchAnswer>(
-            "ExecuteBatchedCalls", request,
+            BatchRequestWriter.FunctionName, request, written,
             answer => Answer(chunk, answer?.Response ?? [], null),
             error => Answer(chunk, [], error));
     }
@@ -69,11 +69,38 @@ public static class ApiCallBatchManager
     {
         foreach (var call in chunk)
         {
-            var response = responses.Find(each => each._Index == call._Index);
-            Log.Guard(response is { _Error: null }
-                ? () => call._ServiceRequest.Complete(call._FunctionName, response._ResponseObject)
-                : () => call._ServiceRequest.Fail(call._FunctionName, response?._Error ?? error?.Message));
+            var response = Find(responses, call._Index);
+            try
+            {
+                if (response is { _Error: null })
+                {
+                    call._ServiceRequest.Complete(call._FunctionName, response._ResponseObject);
+                }
+                else
+                {
+                    call._ServiceRequest.Fail(call._FunctionName, response?._Error ?? error?.Message);
+                }
+            }
+            catch (Exception failure)
+            {
+                // As a guarded callback does: one caller's failure must not keep the others waiting.
+                Log.Exception(failure);
+            }
         }
+    }
+
+    /// <summary>The first answer to the call of that index.</summary>
+    private static BatchedCallResponse? Find(List<BatchedCallResponse> responses, int index)
+    {
+        foreach (var response in responses)
+        {
+            if (response._Index == index)
+            {
+                return response;
+            }
+        }
+
+        return null;
     }
 
     private sealed record BatchAnswer(List<BatchedCallResponse>? Response);

@@ -8,11 +8,25 @@ namespace ZUVoriv.PlayFabServices;
 public static class BackendRoad
 {
     public static void Send<T>(CallLog log, IBackendRequest<T> request, Action<T>? onSuccess, Action<BackendError>? onFailure)
+        where T : class =>
+        Send(log, request, null, onSuccess, onFailure);
+
+    /// <summary>
+    /// Runs a server function whose request is already written (<paramref name="written"/>: the UTF-8 JSON that writing
+    /// <paramref name="request"/> gives), as <see cref="Call{T}(CallLog, FunctionRequest, Action{T}, Action{BackendError})"/> does.
+    /// </summary>
+    public static void Call<T>(
+        CallLog log, FunctionRequest request, byte[] written, Action<T?> onSuccess, Action<BackendError> onFailure) =>
+        Call(log, request, written, answer => answer.Result, onSuccess, onFailure);
+
+    private static void Send<T>(
+        CallLog log, IBackendRequest<T> request, byte[]? written, Action<T>? onSuccess, Action<BackendError>? onFailure)
         where T : class
     {
         VTDebug.Log(new Line(log.Sent, request));
         BackendClient.Send(
             request,
+            written,
             result =>
             {
                 VTDebug.Log(new Line(log.Success, result));
@@ -25,18 +39,18 @@ public static class BackendRoad
     /// Runs a server function and reads its whole result. A script error or an unreadable result is a failure.
     /// </summary>
     public static void Call<T>(CallLog log, FunctionRequest request, Action<T?> onSuccess, Action<BackendError> onFailure) =>
-        Call(log, request, answer => answer.Result, onSuccess, onFailure);
+        Call(log, request, null, answer => answer.Result, onSuccess, onFailure);
 
     /// <summary>The same for a function that answers in the member "result".</summary>
     public static void CallForResult<T>(
         CallLog log, FunctionRequest request, Action<T?> onSuccess, Action<BackendError> onFailure) =>
-        Call(log, request, answer => answer.Member("result"), onSuccess, onFailure);
+        Call(log, request, null, answer => answer.Member("result"), onSuccess, onFailure);
 
     private static void Call<T>(
-        CallLog log, FunctionRequest request, Func<FunctionAnswer, JsonNode?> pick, Action<T?> onSuccess,
+        CallLog log, FunctionRequest request, byte[]? written, Func<FunctionAnswer, JsonNode?> pick, Action<T?> onSuccess,
         Action<BackendError> onFailure)
     {
-        Send(log, request, OnAnswer, onFailure);
+        Send(log, request, written, OnAnswer, onFailure);
 
         void OnAnswer(FunctionAnswer answer)
         {

@@ -30,8 +30,16 @@ public sealed class ZooConfigTests() : GameTest(options => options with { Conten
     [InlineData("03:20:09", "3h 20m")]
     [InlineData("00:00:09", "9s")]
     [InlineData("00:00:00.900", "")]
-    public void ASpanShowsItsTwoLargestUnits(string span, string shown) =>
+    public void ASpanShowsItsTwoLargestUnits(string span, string shown)
+    {
         Assert.Equal(shown, Utility.FormatTime(TimeSpan.Parse(span)));
+
+        // A countdown's label, with its words around the time, and words too long for the label's own buffer.
+        Assert.Equal($"Ready in {shown}!", Utility.FormatTime(TimeSpan.Parse(span), "Ready in ", "!"));
+        string longWords = new('w', 300);
+        Assert.Equal(longWords + shown, Utility.FormatTime(TimeSpan.Parse(span), longWords, ""));
+        Assert.Equal(shown + longWords, Utility.FormatTime(TimeSpan.Parse(span), "", longWords));
+    }
 
     /// <summary>Of two rows with one threshold, the one written first is the lowest and the one written last the highest.</summary>
     [Fact]

@@ -110,7 +110,7 @@ public class UITimerWidget : UIWidget
         if (_Text != null && seconds != mShownSeconds)
         {
             mShownSeconds = seconds;
-            pText = mTimerPrefixText + Utility.FormatTime(TimeSpan.FromSeconds(seconds)) + mTimerSuffixText;
+            pText = Utility.FormatTime(TimeSpan.FromSeconds(seconds), mTimerPrefixText, mTimerSuffixText);
         }
 
         DrawTick((float)(completedTime / totalTimeToComplete));

@@ -29,6 +29,12 @@ public sealed class PlayFabAnalyticsAgent : AnalyticAgentBase
         }
 
         BackendClient.Send(request, null, null);
-        VTDebug.Log($"PlayFab Send{request.Scope}Event {WireJson.Write(request)}");
+        VTDebug.Log(new SentLine(request));
+    }
+
+    /// <summary>Written out only when the log level lets the line through.</summary>
+    private sealed class SentLine(RecordEventRequest request)
+    {
+        public override string ToString() => $"PlayFab Send{request.Scope}Event {WireJson.Write(request)}";
     }
 }

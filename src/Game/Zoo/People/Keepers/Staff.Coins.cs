@@ -19,6 +19,9 @@ public sealed partial class Staff : ITimeSimulatorObject
 
     private DateTime? mLastCoinCollectedTime;
 
+    /// <summary>The purses of one collection, kept between steps so that a step makes no list.</summary>
+    private readonly List<Animal> mCollectedAnimals = [];
+
     public DateTime pLastCoinCollectedTime =>
         mLastCoinCollectedTime ?? pItemInstance!.GetAttribute(LastCollectionKey, DateTime.MinValue);
 
@@ -61,22 +64,66 @@ public sealed partial class Staff : ITimeSimulatorObject
         }
 
         var (valueType, value) = pStaffData.mStaffConfig.GetStaffSkillValue(skill._SkillType, skill._SkillLevel);
-        List<Animal> animals = [.. mStaffNavData.GetAssignedHabitats().SelectMany(habitat => habitat._Animals)];
-        mPendingCollectableCoins += valueType == ZooAttributeValueType.Percentage
-            ? (animals.Sum(animal => animal.pCoinStored) + gate.pCoinStored) * value / 100
-            : value * (float)(toTime - fromTime).TotalMinutes;
+        List<Animal> animals = mCollectedAnimals;
+        animals.Clear();
+        mStaffNavData.AddAssignedAnimals(animals);
+        try
+        {
+            return CollectCoins(animals, gate, valueType, value, toTime - fromTime, save);
+        }
+        finally
+        {
+            animals.Clear();
+        }
+    }
+
+    private int CollectCoins(
+        List<Animal> animals, MainGate gate, ZooAttributeValueType valueType, float value, TimeSpan span, bool save)
+    {
+        if (valueType == ZooAttributeValueType.Percentage)
+        {
+            // Added up as the sum of a sequence adds floats: in double, rounded once at the end.
+            double stored = 0;
+            foreach (Animal animal in animals)
+            {
+                stored += animal.pCoinStored;
+            }
+
+            mPendingCollectableCoins += ((float)stored + gate.pCoinStored) * value / 100;
+        }
+        else
+        {
+            mPendingCollectableCoins += value * (float)span.TotalMinutes;
+        }
+
         if (mPendingCollectableCoins <= 0)
         {
             return 0;
         }
 
-        int taken = animals.Sum(animal => Take(animal.pCoinStored, animal.ReleaseCoinsToStaff));
-        taken += mPendingCollectableCoins > 1 ? Take(gate.pCoinStored, gate.ReleaseCoinForStaff) : 0;
+        int taken = 0;
+        foreach (Animal animal in animals)
+        {
+            int coins = Take(animal.pCoinStored);
+            if (coins > 0)
+            {
+                animal.ReleaseCoinsToStaff(coins);
+                taken = checked(taken + coins);
+            }
+        }
+
+        if (mPendingCollectableCoins > 1 && Take(gate.pCoinStored) is > 0 and int fromGate)
+        {
+            gate.ReleaseCoinForStaff(fromGate);
+            taken += fromGate;
+        }
+
         RememberCollection(save);
         return taken;
     }
 
-    private int Take(float stored, Action<float> release)
+    /// <summary>The whole coins that may be taken from a purse, counted off what the keeper may still take.</summary>
+    private int Take(float stored)
     {
         int coins = (int)Math.Min(stored, mPendingCollectableCoins);
         if (coins < 1)
@@ -85,7 +132,6 @@ public sealed partial class Staff : ITimeSimulatorObject
         }
 
         mPendingCollectableCoins -= coins;
-        release(coins);
         return coins;
     }
 

@@ -47,10 +47,29 @@ public sealed class StaffConfig : Asset
 
     public StaffAttributes? GetStaffAttributes(string itemID) => _StaffAttributes.Find(entry => entry._StaffItemID == itemID);
 
-    public (ZooAttributeValueType Type, float Value) GetStaffSkillValue(ZooAttributeModifierType type, int level) =>
-        _StaffSkillMap.Find(map => map._SkillType == type) is { } map
-            ? (map._ValueType, map._LevelValueMap.Find(entry => entry._SkillLevel == level)?._SkillValue ?? 0)
-            : default;
+    /// <remarks>Asked for by every keeper at each step of the zoo's clock, so it looks without making a closure.</remarks>
+    public (ZooAttributeValueType Type, float Value) GetStaffSkillValue(ZooAttributeModifierType type, int level)
+    {
+        foreach (StaffSkillMap map in _StaffSkillMap)
+        {
+            if (map._SkillType != type)
+            {
+                continue;
+            }
+
+            foreach (var entry in map._LevelValueMap)
+            {
+                if (entry._SkillLevel == level)
+                {
+                    return (map._ValueType, entry._SkillValue);
+                }
+            }
+
+            return (map._ValueType, 0);
+        }
+
+        return default;
+    }
 
     /// <summary>In hours.</summary>
     public float GetStaffRestDuration(StaffRank rank, float scheduledDuration) =>

@@ -24,7 +24,18 @@ public class StaffData(CatalogItem catalogItem, StaffConfig config)
     /// <summary>Whether the keeper is out strolling between the service buildings.</summary>
     public bool pIsWandering { get; set; }
 
-    public StaffSkill? FindSkill(ZooAttributeModifierType type) => pStaffSkills.Find(skill => skill._SkillType == type);
+    public StaffSkill? FindSkill(ZooAttributeModifierType type)
+    {
+        foreach (StaffSkill skill in pStaffSkills)
+        {
+            if (skill._SkillType == type)
+            {
+                return skill;
+            }
+        }
+
+        return null;
+    }
 
     public void PurchaseStaff()
     {

@@ -39,6 +39,18 @@ public sealed class StaffNavigationData
     /// <summary>Once for each of a habitat's cells in the area.</summary>
     public List<Habitat> GetAssignedHabitats() => mAssignedHabitats.Items.FindAll(habitat => habitat != null);
 
+    /// <summary>The animals of <see cref="GetAssignedHabitats"/>, habitat by habitat, added to <paramref name="into"/>.</summary>
+    public void AddAssignedAnimals(List<Animal> into)
+    {
+        foreach (Habitat habitat in mAssignedHabitats.Items)
+        {
+            if (habitat != null)
+            {
+                into.AddRange(habitat._Animals);
+            }
+        }
+    }
+
     public Habitat? GetRandomHabitat() => mAssignedHabitats.Draw();
 
     public SceneObject? GetRandomHex() => mAssignedOtherHex.Draw();

@@ -34,6 +34,9 @@ public sealed partial class Visitor : ZooCharacter
 
     public List<HexCell> pVisitedCells { get; } = [];
 
+    /// <summary>The lists that a choice of destination is made from, kept from one choice to the next.</summary>
+    private readonly CellChoice mCellChoice = new();
+
     private Biome? pSelectedBiome => pSelectedBuilding is Habitat habitat && habitat != null ? habitat.pBiome : null;
 
     public override void Init()
@@ -106,10 +109,22 @@ public sealed partial class Visitor : ZooCharacter
     public Vector3 GetDestinationPosition()
     {
         var grid = Rand.Pick(ZooSegmentManager.pInstance.GetAllZooSegments()[mAreaIndex]._HexGrids);
-        List<HexCell> all = [.. grid.pCoordinatesToCellMap.Values];
-        var unseen = all.FindAll(cell => !pVisitedCells.Contains(cell));
-        pCurHexCell =
-            Rand.Pick(unseen.FindAll(cell => cell.pData != null) is [_, ..] sights ? sights : unseen.Count > 0 ? unseen : all);
+        var (all, unseen, sights) = (mCellChoice.All, mCellChoice.Unseen, mCellChoice.Sights);
+        all.AddRange(grid.pCoordinatesToCellMap.Values);
+        foreach (HexCell cell in all)
+        {
+            if (!pVisitedCells.Contains(cell))
+            {
+                unseen.Add(cell);
+                if (cell.pData != null)
+                {
+                    sights.Add(cell);
+                }
+            }
+        }
+
+        pCurHexCell = Rand.Pick(sights.Count > 0 ? sights : unseen.Count > 0 ? unseen : all);
+        mCellChoice.Clear();
         pSelectedBuilding = pCurHexCell.pData as Building;
         pVisitedCells.SafeAdd(pCurHexCell);
         return pSelectedBiome?.GetRandomObservationPosition(false)
@@ -165,5 +180,19 @@ public sealed partial class Visitor : ZooCharacter
         public Transform _RightTransform = null!;
         public int _PropPairSetIndex;
         public int _ColorSetIndex;
+    }
+
+    private sealed class CellChoice
+    {
+        public List<HexCell> All { get; } = [];
+        public List<HexCell> Unseen { get; } = [];
+        public List<HexCell> Sights { get; } = [];
+
+        public void Clear()
+        {
+            All.Clear();
+            Unseen.Clear();
+            Sights.Clear();
+        }
     }
 }

@@ -36,7 +36,21 @@ public partial class Habitat
         _Animals.Remove(animal);
     }
 
-    public List<Animal> GetArrivedAnimals() => _Animals.FindAll(animal => animal.pItemState?.Name == "Placed");
+    public List<Animal> GetArrivedAnimals() => _Animals.FindAll(HasBeenPlaced);
+
+    /// <summary>Those of <see cref="GetArrivedAnimals"/>, added to <paramref name="into"/>.</summary>
+    private void AddArrivedAnimals(List<Animal> into)
+    {
+        foreach (Animal animal in _Animals)
+        {
+            if (HasBeenPlaced(animal))
+            {
+                into.Add(animal);
+            }
+        }
+    }
+
+    private static bool HasBeenPlaced(Animal animal) => animal.pItemState?.Name == "Placed";
 
     public bool HasArrivedAnimals() => _Animals.Exists(animal => animal.HasArrived());
 

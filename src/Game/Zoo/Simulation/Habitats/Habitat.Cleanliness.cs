@@ -20,6 +20,9 @@ public partial class Habitat
     private float mSweptByKeepers;
     private int mCleanlinessOfflineReduce;
 
+    /// <summary>The animals that one step of the mess counts, kept between steps so that a step makes no list.</summary>
+    private readonly List<Animal> mArrivedAnimals = [];
+
     public event Action<MeterType, int>? OnMeterValueChanged;
     public event Action? OnWellnessValueChanged;
 
@@ -112,10 +115,13 @@ public partial class Habitat
     private void SimulateCleanliness(bool offlineGameplay, float minutes)
     {
         var config = ZooConfig.pInstance;
-        var arrived = GetArrivedAnimals();
+        var arrived = mArrivedAnimals;
+        arrived.Clear();
+        AddArrivedAnimals(arrived);
         if (arrived.Count == 0 || mStopCleanlinessSimulation
             || (offlineGameplay && mCleanlinessOfflineReduce >= config._CleanlinessOfflineReduceThreshold))
         {
+            arrived.Clear();
             return;
         }
 
@@ -134,7 +140,12 @@ public partial class Habitat
         mPendingCleanliness = pending - drop;
         pCleanliness = Maths.Clamp(pCleanliness - drop, 0, Spotless);
         mCleanlinessOfflineReduce += drop;
-        arrived.ForEach(animal => animal.pCleanliness = pCleanliness);
+        foreach (Animal animal in arrived)
+        {
+            animal.pCleanliness = pCleanliness;
+        }
+
+        arrived.Clear();
         OnWellnessValueChanged?.Invoke();
     }
 

@@ -30,7 +30,19 @@ public sealed partial class ZooConfig
         return "";
     }
 
-    public static LocaleText? GetLocaleTextByID(string id) => pInstance._Texts.Find(text => text._ID == id);
+    /// <summary>The first text of that id. Labels ask for theirs every time they change, so it looks without a closure.</summary>
+    public static LocaleText? GetLocaleTextByID(string id)
+    {
+        foreach (LocaleText text in pInstance._Texts)
+        {
+            if (text._ID == id)
+            {
+                return text;
+            }
+        }
+
+        return null;
+    }
 
     public static string GetTextByID(string id) => GetLocaleTextByID(id)?._Text.GetLocalizedString() ?? "";
 
