@@ -9,8 +9,8 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 {
     private const uint BackBuffer = 0;
 
-    // The device's copies of a level's meshes and pictures go at the sweep after it, so the heap is trimmed again then.
-    private static readonly int[] FramesToTrimAfterALevel = [2, GpuSweep.FramesBetweenSweeps + 2];
+    // The device's copies of a level's meshes and pictures go soon after it, so the heap is trimmed again then.
+    private static readonly int[] FramesToTrimAfterALevel = [2, GpuSweep.FramesAfterALevel + 2];
 
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "SwiftShader", "Software"];
 
