@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using WildQuarters.Engine.Desktop.Drawing;
 
@@ -13,7 +12,8 @@ internal sealed unsafe class AtlasTextures : IDisposable
     {
         if (!mCopies.TryGetValue(page, out GpuTexture? copy))
         {
-            mCopies[page] = copy = Blank(page.Width, page.Height);
+            // Only what the pictures and their gaps cover is ever written, and only that is ever read.
+            mCopies[page] = copy = new GpuTexture(page.Width, page.Height);
         }
 
         if (page.Waiting.Count > 0)
@@ -48,21 +48,6 @@ internal sealed unsafe class AtlasTextures : IDisposable
         foreach (GpuTexture copy in mCopies.Values)
         {
             copy.Dispose();
-        }
-    }
-
-    /// <summary>A clear page: the gaps between pictures are sampled at their edges, so they must hold nothing.</summary>
-    private static GpuTexture Blank(int width, int height)
-    {
-        // Zeroed memory fresh from the system costs nothing until it is read, and it is read only here.
-        void* zeros = NativeMemory.AllocZeroed((nuint)width * (nuint)height * 4);
-        try
-        {
-            return new GpuTexture(width, height, new ReadOnlySpan<Rgba>(zeros, width * height), mipmaps: false);
-        }
-        finally
-        {
-            NativeMemory.Free(zeros);
         }
     }
 }

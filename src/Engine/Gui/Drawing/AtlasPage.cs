@@ -4,8 +4,8 @@ namespace WildQuarters.Engine.Gui;
 
 /// <summary>
 /// A sheet of pictures packed on shelves. Rows run from the top, and alpha is multiplied in. Only the device keeps the
-/// whole sheet: each picture is painted on its own and waits here until the device takes it, so the sheet is not held
-/// twice.
+/// whole sheet: each picture is painted on its own, with the clear gap around it, and waits here until the device takes
+/// it. So the sheet is not held twice, and the device need not clear the part of it that no picture has reached.
 /// </summary>
 internal sealed class AtlasPage : IDisposable
 {
@@ -34,19 +34,26 @@ internal sealed class AtlasPage : IDisposable
             return null;
         }
 
-        var corner = new Vector2(shelf.Used, shelf.Top);
+        (int cornerX, int cornerY) = (shelf.Used, shelf.Top);
         shelf.Used += width + Gap;
-        var piece = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+
+        // The gap around the picture goes with it, clear, since the sheet's other pixels are never written at all.
+        (int left, int top) = (Math.Min(cornerX, Gap), Math.Min(cornerY, Gap));
+        (int x, int y) = (cornerX - left, cornerY - top);
+        int pieceWidth = Math.Min(Width, cornerX + width + Gap) - x;
+        int pieceHeight = Math.Min(Height, cornerY + height + Gap) - y;
+        var piece = new SKBitmap(new SKImageInfo(pieceWidth, pieceHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
         piece.Erase(SKColors.Transparent);
         using (var canvas = new SKCanvas(piece))
         {
+            canvas.Translate(left, top);
             canvas.ClipRect(SKRect.Create(width, height));
             paint(canvas);
         }
 
-        mWaiting.Add(new PaintedPiece((int)corner.X, (int)corner.Y, piece));
+        mWaiting.Add(new PaintedPiece(x, y, piece));
         var pageSize = new Vector2(Width, Height);
-        return new Picture(this, (corner + new Vector2(0, height)) / pageSize, new Vector2(width, -height) / pageSize);
+        return new Picture(this, new Vector2(cornerX, cornerY + height) / pageSize, new Vector2(width, -height) / pageSize);
     }
 
     /// <summary>Lets go of the waiting pictures once the device holds them.</summary>
