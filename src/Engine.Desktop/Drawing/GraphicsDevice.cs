@@ -9,8 +9,10 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 {
     private const uint BackBuffer = 0;
 
-    // The device's copies of a level's meshes and pictures go at the sweep after it, so the heap is trimmed again then.
-    private static readonly int[] FramesToTrimAfterALevel = [2, GpuSweep.FramesBetweenSweeps + 2];
+    // The device's copies of a level's meshes and pictures go soon after it, so the heap is trimmed again then. What a
+    // frame frees while drawing (the rasteriser's shaders for new states, its copies while it uploads) leaves gaps too,
+    // which are handed back at every sweep.
+    private static readonly int[] FramesToTrimAfterALevel = [2, GpuSweep.FramesAfterALevel + 2];
 
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "SwiftShader", "Software"];
 
@@ -24,6 +26,7 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
     private readonly Action mPaintGui;
     private readonly LevelWatch mLevels = new();
     private int mFramesSinceALevelWent = -1;
+    private int mFramesDrawn;
     private bool? mDrawsInSoftware;
 
     public GraphicsDevice()
@@ -53,7 +56,7 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
     /// </summary>
     public void DrawFrame(Action? beforeWindow = null)
     {
-        GiveBackWhatALevelLeft();
+        GiveBackFreedMemory();
         mTextures.EndFrame();
         mCameraPass.BeginFrame();
         FollowWorld();
@@ -148,12 +151,13 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
         mSceneryWorld = world;
     }
 
-    private void GiveBackWhatALevelLeft()
+    private void GiveBackFreedMemory()
     {
         mFramesSinceALevelWent = mLevels.HasOneGone() ? 0 : mFramesSinceALevelWent < 0 ? -1 : mFramesSinceALevelWent + 1;
-        if (Array.IndexOf(FramesToTrimAfterALevel, mFramesSinceALevelWent) >= 0)
+        if (Array.IndexOf(FramesToTrimAfterALevel, mFramesSinceALevelWent) >= 0
+            || ++mFramesDrawn % GpuSweep.FramesBetweenSweeps == 0)
         {
-            NativeHeap.GiveBack();
+            NativeHeap.GiveBackMeanwhile();
         }
     }
 

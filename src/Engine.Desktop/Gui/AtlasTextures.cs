@@ -1,28 +1,31 @@
 using Raylib_cs;
-using SkiaSharp;
 using WildQuarters.Engine.Desktop.Drawing;
 
 namespace WildQuarters.Engine.Desktop.Gui;
 
-/// <summary>The device's copies of the atlas pages, brought up to date a band of rows at a time.</summary>
+/// <summary>The device's copies of the atlas pages, each picture copied in once it has been painted.</summary>
 internal sealed unsafe class AtlasTextures : IDisposable
 {
     private readonly Dictionary<AtlasPage, GpuTexture> mCopies = [];
 
     public uint Get(AtlasPage page)
     {
-        SKBitmap bitmap = page.Bitmap;
         if (!mCopies.TryGetValue(page, out GpuTexture? copy))
         {
-            mCopies[page] = copy = new GpuTexture(bitmap.Width, bitmap.Height);
-            page.ChangedRows = (0, bitmap.Height);
+            // Only what the pictures and their gaps cover is ever written, and only that is ever read.
+            mCopies[page] = copy = new GpuTexture(page.Width, page.Height);
         }
 
-        if (page.ChangedRows is var (first, end))
+        if (page.Waiting.Count > 0)
         {
-            var rows = (void*)bitmap.GetAddress(0, first);
-            Rlgl.UpdateTexture(copy.Id, 0, first, bitmap.Width, end - first, PixelFormat.UncompressedR8G8B8A8, rows);
-            page.ChangedRows = null;
+            foreach (AtlasPage.PaintedPiece piece in page.Waiting)
+            {
+                Rlgl.UpdateTexture(
+                    copy.Id, piece.X, piece.Y, piece.Bitmap.Width, piece.Bitmap.Height, PixelFormat.UncompressedR8G8B8A8,
+                    (void*)piece.Bitmap.GetPixels());
+            }
+
+            page.Taken();
         }
 
         return copy.Id;

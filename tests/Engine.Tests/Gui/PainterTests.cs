@@ -38,8 +38,8 @@ public class PainterTests : GuiTest
         var page = (AtlasPage)Assert.Single(painter.Batches).Source;
         Assert.Equal(4, painter.Vertices.Count);
         Assert.True(painter.Vertices[2].Position.IsNear(new Vector2(60)));
-        Assert.Equal(60, (painter.Vertices[2].Uv.X - painter.Vertices[0].Uv.X) * page.Bitmap.Width, 0.01f);
-        Assert.Equal((0, 255), (page.Bitmap.GetPixel(1, 1).Alpha, page.Bitmap.GetPixel(30, 30).Alpha));
+        Assert.Equal(60, (painter.Vertices[2].Uv.X - painter.Vertices[0].Uv.X) * page.Width, 0.01f);
+        Assert.Equal((0, 255), (page.WaitingPixel(1, 1).Alpha, page.WaitingPixel(30, 30).Alpha));
     }
 
     [Fact]

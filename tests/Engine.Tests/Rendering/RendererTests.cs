@@ -158,4 +158,26 @@ public sealed class RendererTests : EngineTest
         Assert.Null(Texture.Decode("not a picture"u8));
         Assert.Equal(3, Texture.Decode(texture.EncodeJpeg())!.Width);
     }
+
+    [Fact]
+    public void APictureLetGoOfComesBackFromItsFileUnlessItWasChanged()
+    {
+        var painted = new Texture(3, 2);
+        painted.SetPixel(2, 1, Color.FromBytes(10, 200, 30, 128));
+        var fromFile = new Texture { File = painted.EncodePng() };
+        Rgba[] original = fromFile.Pixels.ToArray();
+        int version = fromFile.Version;
+
+        fromFile.LetGoOfDecodedPixels();
+        Assert.Equal((3, 2, version), (fromFile.Width, fromFile.Height, fromFile.Version));
+        Assert.Equal(original, fromFile.Pixels.ToArray());
+        Assert.Equal(version, fromFile.Version);
+
+        // Pixels that the file no longer holds, and pixels that never came from a file, stay.
+        fromFile.SetPixel(0, 0, Color.Red);
+        fromFile.LetGoOfDecodedPixels();
+        painted.LetGoOfDecodedPixels();
+        Assert.Equal(Color.Red, fromFile.GetPixel(0, 0));
+        Assert.Equal(128, painted.GetPixel(2, 1).ToBytes().A);
+    }
 }

@@ -91,4 +91,25 @@ public sealed class KeeperPortraitTests : WebTest
         keeper.mLoading = false;
         keeper.mBundlesReady = true;
     }
+
+    [Fact]
+    public void TheRigsOwnPictureBufferGoesWithItAndOneItWasGivenStays()
+    {
+        RenderTexture made = mRig._AvatarCam!.pPictTexture!;
+        var given = new RenderTexture(8, 8);
+        var other = new SceneObject("Other rig");
+        other.SetActive(false);
+        var eye = new SceneObject("Eye");
+        eye.Transform.SetParent(other.Transform, keepWorldPose: false);
+        eye.AddComponent<Camera>().Target = given;
+        other.AddComponent<AvatarPhotoManager>()._AvatarCam = eye.AddComponent<AvatarPictureCamera>();
+        other.SetActive(true);
+        Step();
+
+        EngineObject.Destroy(mRig.SceneObject);
+        EngineObject.Destroy(other);
+        Step();
+
+        Assert.Equal((true, false), (made == null, given == null));
+    }
 }

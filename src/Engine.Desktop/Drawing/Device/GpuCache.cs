@@ -1,13 +1,20 @@
 namespace WildQuarters.Engine.Desktop.Drawing;
 
-/// <summary>The device's copies of assets: made on first use, remade on change, and let go once unused for a while.</summary>
+/// <summary>
+/// The device's copies of assets: made on first use, remade on change, and let go once unused for a while, or soon after a
+/// level has gone when the levels that followed did not draw them.
+/// </summary>
 internal sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> upload, bool keepsUnused = false) : IDisposable
     where TAsset : Asset
     where TCopy : IDisposable
 {
 
     private readonly Dictionary<TAsset, Entry> mEntries = new(ReferenceEqualityComparer.Instance);
+    private readonly LevelWatch mLevels = new();
     private int mFrame;
+    private int mSweepAfterALevel = -1;
+
+    public int Count => mEntries.Count;
 
     public TCopy Get(TAsset asset, int version)
     {
@@ -23,7 +30,15 @@ internal sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> upload, bool k
 
     public void EndFrame()
     {
-        if (++mFrame % GpuSweep.FramesBetweenSweeps != 0)
+        ++mFrame;
+        if (mLevels.HasOneGone())
+        {
+            // Only what is drawn from now on counts as in use.
+            ForgetUse();
+            mSweepAfterALevel = mFrame + GpuSweep.FramesAfterALevel;
+        }
+
+        if (mFrame % GpuSweep.FramesBetweenSweeps != 0 && mFrame != mSweepAfterALevel)
         {
             return;
         }
@@ -48,6 +63,14 @@ internal sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> upload, bool k
         }
 
         mEntries.Clear();
+    }
+
+    private void ForgetUse()
+    {
+        foreach (Entry entry in mEntries.Values)
+        {
+            entry.Used = false;
+        }
     }
 
     private sealed record Entry(TCopy Copy, int Version)

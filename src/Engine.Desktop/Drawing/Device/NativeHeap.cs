@@ -10,6 +10,25 @@ namespace WildQuarters.Engine.Desktop.Drawing;
 internal static partial class NativeHeap
 {
     private static bool mUnavailable = !OperatingSystem.IsLinux();
+    private static int mGivingBack;
+
+    /// <summary>
+    /// Hands the memory back on a worker: walking a large heap can take tens of milliseconds on a busy machine, which a
+    /// frame would show. One hand-back at a time; a call while one is under way adds nothing.
+    /// </summary>
+    public static void GiveBackMeanwhile()
+    {
+        if (!mUnavailable && Interlocked.Exchange(ref mGivingBack, 1) == 0)
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(
+                static _ =>
+                {
+                    GiveBack();
+                    Volatile.Write(ref mGivingBack, 0);
+                },
+                null);
+        }
+    }
 
     public static void GiveBack()
     {

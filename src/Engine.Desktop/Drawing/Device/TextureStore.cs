@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace WildQuarters.Engine.Desktop.Drawing;
 
 /// <summary>The device's copy of each texture. Alpha is multiplied in, and v = 0 is the bottom row.</summary>
@@ -26,14 +28,31 @@ internal sealed class TextureStore : IDisposable
         mTargets.Dispose();
     }
 
-    private static GpuTexture Upload(Texture texture)
+    /// <summary>
+    /// The premultiplied copy is made outside the managed heap and freed at once, and a picture that its file can give
+    /// again is let go of once the device holds it: nothing is kept twice.
+    /// </summary>
+    private static unsafe GpuTexture Upload(Texture texture)
     {
-        Rgba[] pixels = texture.Pixels.ToArray();
-        foreach (ref Rgba pixel in pixels.AsSpan())
+        ReadOnlySpan<Rgba> source = texture.Pixels;
+        var copy = new Span<Rgba>(NativeMemory.Alloc((nuint)source.Length, (nuint)sizeof(Rgba)), source.Length);
+        try
         {
-            pixel = pixel.Premultiplied();
-        }
+            for (int i = 0; i < source.Length; i++)
+            {
+                copy[i] = source[i].Premultiplied();
+            }
 
-        return new GpuTexture(texture.Width, texture.Height, pixels, texture.Repeat);
+            var uploaded = new GpuTexture(texture.Width, texture.Height, copy, texture.Repeat);
+            texture.LetGoOfDecodedPixels();
+            return uploaded;
+        }
+        finally
+        {
+            fixed (Rgba* pixels = copy)
+            {
+                NativeMemory.Free(pixels);
+            }
+        }
     }
 }

@@ -10,6 +10,9 @@ public class Texture : Asset
     public byte[] File = [];
 
     private Rgba[]? mPixels;
+    // The file the pixels were decoded from, while they are just its picture; it gives them again once they are let go.
+    private byte[]? mDecodedFrom;
+    private bool mPixelsLetGo;
     private int mWidth = 1;
     private int mHeight = 1;
 
@@ -52,6 +55,12 @@ public class Texture : Asset
     {
         get
         {
+            if (mPixelsLetGo)
+            {
+                mPixels = ImageCodec.Decode(mDecodedFrom)!.Value.Pixels;
+                mPixelsLetGo = false;
+            }
+
             DecodeImage();
             return mPixels ??= new Rgba[mWidth * mHeight];
         }
@@ -76,8 +85,21 @@ public class Texture : Asset
         }
 
         (mPixels, mWidth, mHeight) = (pixels, width, height);
+        (mPixelsLetGo, mDecodedFrom) = (false, null);
         Version++;
         return true;
+    }
+
+    /// <summary>
+    /// Lets go of the pixels while they are just the picture in <see cref="File"/>, which gives them again when they are
+    /// next read; the size and the version stay. Changed pixels are kept.
+    /// </summary>
+    internal void LetGoOfDecodedPixels()
+    {
+        if (mDecodedFrom is not null && mPixels is not null)
+        {
+            (mPixels, mPixelsLetGo) = (null, true);
+        }
     }
 
     public byte[] EncodePng() => ImageCodec.EncodePng(Pixels, Width, Height);
@@ -87,8 +109,10 @@ public class Texture : Asset
     /// <summary>The pixels, to be written.</summary>
     public Span<Rgba> Edit()
     {
+        Rgba[] pixels = Storage;
         Version++;
-        return Storage;
+        mDecodedFrom = null;
+        return pixels;
     }
 
     public Color GetPixel(int x, int y) => At(x, y).ToColor();
@@ -147,9 +171,14 @@ public class Texture : Asset
 
     private void DecodeImage()
     {
-        if (mPixels is null && File.Length > 0 && !TryLoad(File))
+        if (mPixels is null && !mPixelsLetGo && File.Length > 0)
         {
-            throw new InvalidDataException($"The texture {Name} does not hold a picture.");
+            if (!TryLoad(File))
+            {
+                throw new InvalidDataException($"The texture {Name} does not hold a picture.");
+            }
+
+            mDecodedFrom = File;
         }
     }
 }

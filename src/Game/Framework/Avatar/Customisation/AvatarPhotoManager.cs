@@ -23,6 +23,9 @@ public class AvatarPhotoManager : Component
     public AvatarData.InstanceInfo? mAvatarInstance;
     public Camera? mCameraComp;
 
+    // The picture buffer made for the camera, which goes with the rig: nothing else holds it.
+    private RenderTexture? mOwnTarget;
+
     public static int mIdx
     {
         get => World.Current.Get<Counter>().Value;
@@ -213,11 +216,21 @@ public class AvatarPhotoManager : Component
 
         if (mCameraComp.Target == null)
         {
-            mCameraComp.Target = new RenderTexture(_RenderTextureWidth, _RenderTextureHeight) { Name = "Render Texture for " + SceneObject.Name };
+            mCameraComp.Target = mOwnTarget =
+                new RenderTexture(_RenderTextureWidth, _RenderTextureHeight) { Name = "Render Texture for " + SceneObject.Name };
         }
         else
         {
             (_RenderTextureWidth, _RenderTextureHeight) = (mCameraComp.Target.Width, mCameraComp.Target.Height);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (mOwnTarget != null)
+        {
+            EngineObject.Destroy(mOwnTarget);
         }
     }
 
