@@ -5,7 +5,7 @@ using ZUVoriv.PlayFabServices;
 namespace WildQuarters.Game.Tests.Backend;
 
 /// <summary>A batch's request goes on the line as the very bytes that writing the request object gave.</summary>
-public sealed class WrittenBatchTests
+public sealed class WrittenBatchTests : GameTest
 {
     public static TheoryData<string> Texts => new()
     {

@@ -14,13 +14,10 @@ internal static class BatchRequestWriter
 {
     public const string FunctionName = "ExecuteBatchedCalls";
 
-    [ThreadStatic]
-    private static Buffers? tBuffers;
-
     /// <summary>The request to log and to answer to, and the bytes that writing it gives.</summary>
     public static (FunctionRequest Request, byte[] Written) Write(BatchedCallData[] chunk)
     {
-        Buffers buffers = tBuffers ??= new Buffers();
+        Buffers buffers = World.Current.Get<Buffers>();
         Utf8JsonWriter calls = buffers.Begin(buffers.Calls, buffers.CallsWriter);
         JsonSerializer.Serialize(calls, chunk, WireJson.Options);
         calls.Flush();
@@ -40,7 +37,8 @@ internal static class BatchRequestWriter
         return (new FunctionRequest(FunctionName, new WrittenCalls(written)), written);
     }
 
-    private sealed class Buffers
+    /// <summary>The buffers a world's batches are written into, kept from one batch to the next.</summary>
+    private sealed class Buffers : WorldSystem
     {
         private static readonly JsonWriterOptions Form = new() { Encoder = WireJson.Options.Encoder };
 
