@@ -22,6 +22,9 @@ public static class Views
     /// <summary>Less nearing than this, over the ground, is a view held by the edge of the map.</summary>
     private const float Progress = 2;
 
+    /// <summary>How many drags in a row may leave the view where it was before the map's edge is taken to hold it.</summary>
+    private const int MaxUntaken = 2;
+
     extension(Player player)
     {
         /// <summary>
@@ -33,21 +36,37 @@ public static class Views
         {
             var goal = new Vector2(across, along);
             float before = float.MaxValue;
+            Vector2? last = null;
+            int untaken = 0;
             for (int drag = 0; drag < 12; drag++)
             {
                 // A point far off may lie behind the camera, where its pixel tells nothing of the way to it: the view is
                 // dragged a stretch at a time towards it, each time bringing ground near the middle to the middle.
                 float[] rig = PhotoRound.Numbers(player.Get(Rig));
-                Vector2 way = goal - new Vector2(rig[0], rig[2]);
+                var at = new Vector2(rig[0], rig[2]);
+                Vector2 way = goal - at;
                 Vector2 ahead = way.Length() > Ahead ? goal - way + (way * (Ahead / way.Length())) : goal;
                 float[] size = PhotoRound.Numbers(player.ScreenSize);
                 Vector2 off = (new Vector2(size[0], size[1]) / 2) - PixelOf(player, ahead.X, ahead.Y);
-                if ((ahead == goal && off.Length() < Near) || way.Length() > before - Progress)
+                if (ahead == goal && off.Length() < Near)
                 {
                     return;
                 }
 
-                before = way.Length();
+                if (way.Length() > before - Progress)
+                {
+                    // A drag that left the view exactly where it was may have been taken by a bubble that came up by the
+                    // ground as it was pressed, as the zoo's timers bring them: the child drags again, a moment later.
+                    // One that moved it a little has met the edge of the map.
+                    if (at != last || ++untaken > MaxUntaken)
+                    {
+                        return;
+                    }
+
+                    player.Wait(1);
+                }
+
+                (before, last) = (Math.Min(before, way.Length()), at);
 
                 Vector2 ground = BareGroundNearTheCentre(player);
                 Vector2 from = PixelOf(player, ground.X, ground.Y);
