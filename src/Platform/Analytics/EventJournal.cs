@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -12,6 +14,9 @@ public sealed class EventJournal : WorldSystem
     private const int Capacity = 200;
 
     private readonly Queue<Entry> mEntries = [];
+
+    // The details are written here to measure them, as the server will: the buffer is kept from event to event.
+    private readonly ArrayBufferWriter<byte> mMeasured = new();
     private EventUplink? mUplink;
 
     public static EventJournal Current => World.Current.Get<EventJournal>();
@@ -47,14 +52,26 @@ public sealed class EventJournal : WorldSystem
 
     protected override void Shutdown() => mUplink?.Close(Time.SinceStart.TotalSeconds, BackendClient.Ticket);
 
-    private static JsonObject? Sendable(Entry entry)
+    /// <summary>The length of the details' JSON text, written compactly with the default escaping.</summary>
+    internal int TextLength(JsonObject details)
+    {
+        mMeasured.ResetWrittenCount();
+        using (var writer = new Utf8JsonWriter(mMeasured))
+        {
+            details.WriteTo(writer);
+        }
+
+        return Encoding.UTF8.GetCharCount(mMeasured.WrittenSpan);
+    }
+
+    private JsonObject? Sendable(Entry entry)
     {
         try
         {
             var details = entry.Values.Count == 0 ? null : WireJson.ToNode(entry.Values)!.AsObject();
             bool fits = entry.Service.Length is > 0 and <= RecordAnalyticsRequest.MaxServiceLength
                 && entry.Name.Length is > 0 and <= RecordAnalyticsRequest.MaxNameLength
-                && (details?.ToJsonString().Length ?? 0) <= RecordAnalyticsRequest.MaxValuesLength;
+                && (details == null ? 0 : TextLength(details)) <= RecordAnalyticsRequest.MaxValuesLength;
             if (fits)
             {
                 return details;

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace WildQuarters.Platform;
@@ -60,7 +61,7 @@ internal sealed class EventUplink(string serverAddress) : IDisposable
     {
         if (!mSending && ticket != null && mWaiting.Count > 0)
         {
-            _ = mLine.Send<EmptyResult>(Operation, WireJson.Write(Batch(now).Request), ticket);
+            _ = mLine.Send<EmptyResult>(Operation, Written(Batch(now).Request), ticket);
         }
 
         mLine.Dispose();
@@ -78,9 +79,13 @@ internal sealed class EventUplink(string serverAddress) : IDisposable
         mNextBatch = now + Interval;
         mSending = true;
         var (batch, request) = Batch(now);
-        var exchange = mLine.Send<EmptyResult>(Operation, WireJson.Write(request), ticket);
+        var exchange = mLine.Send<EmptyResult>(Operation, Written(request), ticket);
         MainThread.When(exchange, finished => Settle(batch, finished.Result.Error));
     }
+
+    /// <summary>The request as the UTF-8 JSON that goes on the line, written without a text in between.</summary>
+    internal static byte[] Written(RecordAnalyticsRequest request) =>
+        JsonSerializer.SerializeToUtf8Bytes<object>(request, WireJson.Options);
 
     private (Waiting[] Events, RecordAnalyticsRequest Request) Batch(double now)
     {

@@ -21,6 +21,16 @@ public class AnalyticsHubTests : GameTest
     [InlineData(KinetMonetizationEvent.POST_AD_ACTION, "post_ad_action")]
     public void AnEventIsSentUnderItsName(Enum value, string name) => Assert.Equal(name, AnalyticAgent.GetDescription(value));
 
+    /// <summary>Asked again, every event keeps its own name, even beside one of another kind with the same number.</summary>
+    [Fact]
+    public void AnEventsNameStaysItsOwnWhenAskedAgain()
+    {
+        Enum[] values = [.. Enum.GetValues<AnalyticEvent>().Cast<Enum>(), .. Enum.GetValues<KinetProgressionEvent>().Cast<Enum>()];
+        string[] first = [.. values.Select(AnalyticAgent.GetDescription)];
+        Assert.Equal(first, values.Select(AnalyticAgent.GetDescription));
+        Assert.Equal(values.Select(value => value.ToString().ToLowerInvariant()), first);
+    }
+
     /// <summary>
     /// An agent is listed once and hears every report; one taken off ends its session and hears no more. A report addressed by
     /// name reaches only the agents of exactly that name.

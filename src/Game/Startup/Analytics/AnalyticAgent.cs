@@ -41,17 +41,27 @@ public sealed class AnalyticAgent : VTKinetBehaviour
         KinetMonetizationEvent.STORE_ITEM_CLICKED => "store_item_click",
         KinetMonetizationEvent.IAP_ITEM_ACQUIRED => "item_acquired",
         KinetMonetizationEvent.IAP_ITEM_SPENT => "item_spent",
-        _ => value.ToString().ToLowerInvariant(),
+        _ => Lowered(value),
     };
 
-    public static void LogEvent(AnalyticEvent inEventId) =>
-        mAgents.ForEach(agent => agent.LogEvent(inEventId, GetDescription(inEventId)));
+    public static void LogEvent(AnalyticEvent inEventId)
+    {
+        foreach (IAnalyticAgent agent in mAgents)
+        {
+            agent.LogEvent(inEventId, GetDescription(inEventId));
+        }
+    }
 
     public static void LogEvent(AnalyticEvent inEventId, Dictionary<string, object>? inParameter) =>
         LogEvent(GetDescription(inEventId), inParameter);
 
-    public static void LogEvent(string inEventName, Dictionary<string, object>? inParameter) =>
-        mAgents.ForEach(agent => agent.LogEvent(inEventName, inParameter));
+    public static void LogEvent(string inEventName, Dictionary<string, object>? inParameter)
+    {
+        foreach (IAnalyticAgent agent in mAgents)
+        {
+            agent.LogEvent(inEventName, inParameter);
+        }
+    }
 
     public static void LogEvent(AnalyticEvent inEventId, string inMessage, string? inValue)
     {
@@ -142,6 +152,23 @@ public sealed class AnalyticAgent : VTKinetBehaviour
 
     protected override void OnApplicationQuit() => EndSession();
 
+    /// <summary>An event's name made once from its value, and kept for the next time.</summary>
+    private static string Lowered(Enum value)
+    {
+        if (!World.Exists)
+        {
+            return value.ToString().ToLowerInvariant();
+        }
+
+        Dictionary<Enum, string> names = World.Current.Get<EventNames>().Names;
+        if (!names.TryGetValue(value, out string? name))
+        {
+            names[value] = name = value.ToString().ToLowerInvariant();
+        }
+
+        return name;
+    }
+
     private static List<IAnalyticAgent> Named(string agentName) => mAgents.FindAll(agent => agent.GetAgentName() == agentName);
 
     private static AnalyticEvent? CurrencyEvent(string currencyType, bool gained) => currencyType switch
@@ -151,4 +178,9 @@ public sealed class AnalyticAgent : VTKinetBehaviour
         Currency.Types.Gems => gained ? AnalyticEvent.GEMS_ADDED : AnalyticEvent.GEMS_SPENT,
         _ => null,
     };
+
+    private sealed class EventNames : WorldSystem
+    {
+        public Dictionary<Enum, string> Names { get; } = [];
+    }
 }

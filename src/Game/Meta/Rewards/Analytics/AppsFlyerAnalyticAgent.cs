@@ -38,14 +38,32 @@ public sealed class AppsFlyerAnalyticAgent : AnalyticAgentBase
 
     private void Send<T>(string name, Dictionary<string, T>? values)
     {
-        if (values is null || values.Values.Any(value => value is null))
+        if (values is null || HasNoValue(values))
         {
             VTDebug.LogError($"There was an exception with AppsFlyer event: {name} lacks a value.");
             return;
         }
 
-        EventJournal.Current.Add(
-            GetAgentName(), name, values.ToDictionary(
-                each => each.Key, object (each) => FormattableString.Invariant($"{each.Value}")));
+        // Every value goes as its text in the invariant culture.
+        var texts = new Dictionary<string, object>(values.Count);
+        foreach ((string key, T value) in values)
+        {
+            texts.Add(key, string.Create(CultureInfo.InvariantCulture, $"{value}"));
+        }
+
+        EventJournal.Current.Add(GetAgentName(), name, texts);
+    }
+
+    private static bool HasNoValue<T>(Dictionary<string, T> values)
+    {
+        foreach (T value in values.Values)
+        {
+            if (value is null)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

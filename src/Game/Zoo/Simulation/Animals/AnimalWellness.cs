@@ -10,6 +10,7 @@ namespace WQZoo;
 internal sealed class AnimalWellness(Animal owner)
 {
     private float mSoundTimer;
+    private ResourceEventHandler? mOnCallLoaded;
 
     /// <summary>The wellness that the meters give.</summary>
     public int Own { get; private set; }
@@ -66,7 +67,7 @@ internal sealed class AnimalWellness(Animal owner)
     {
         if (sounds.Count > 0)
         {
-            ResourceManager.LoadAssetFromBundle(Rand.Pick(sounds), OnCallLoaded, typeof(AudioClip));
+            ResourceManager.LoadAssetFromBundle(Rand.Pick(sounds), mOnCallLoaded ??= OnCallLoaded, typeof(AudioClip));
         }
     }
 
