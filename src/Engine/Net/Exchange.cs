@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Net;
 
 namespace WildQuarters.Engine.Net;
@@ -7,6 +8,7 @@ internal sealed class Exchange(HttpMethod method, string address)
 {
     private const int ChunkBytes = 64 * 1024;
     private const long LargestAnswer = 512 << 20;
+    private const int LargestBorrowed = 4 << 20;
     private const string PackageScheme = "jar:";
     private const string PackageRoot = "!/assets";
 
@@ -66,20 +68,57 @@ internal sealed class Exchange(HttpMethod method, string address)
         return new TransferResult(status, bytes, response.IsSuccessStatusCode ? null : $"{status} {response.ReasonPhrase}");
     }
 
+    /// <summary>
+    /// Reads the answer into a borrowed buffer, a chunk at a time so that the progress moves, and hands back one array of
+    /// exactly its bytes: an answer of a known length is read into room enough for it (up to a few megabytes), any other into
+    /// room that doubles as it fills.
+    /// </summary>
     private async Task<byte[]> ReceiveAsync(HttpContent content, CancellationToken abort)
     {
         mExpected = (int)Math.Min(content.Headers.ContentLength ?? 0, LargestAnswer);
         await using Stream source = await content.ReadAsStreamAsync(abort);
-        using var received = new MemoryStream();
-        byte[] chunk = new byte[ChunkBytes];
-        for (int count; (count = await source.ReadAsync(chunk, abort)) > 0;)
+        byte[] buffer = Borrow(Math.Min(mExpected + 1, LargestBorrowed));
+        int length = 0;
+        try
         {
-            received.Write(chunk, 0, count);
-            mReceived =
-                received.Length <= LargestAnswer ? (int)received.Length : throw new IOException("The answer is too large");
-        }
+            for (int count; ; length += count)
+            {
+                if (length == buffer.Length)
+                {
+                    byte[] larger = Borrow((int)Math.Min(2L * buffer.Length, LargestAnswer + ChunkBytes));
+                    buffer.AsSpan(0, length).CopyTo(larger);
+                    GiveBack(buffer);
+                    buffer = larger;
+                }
 
-        return received.ToArray();
+                count = await source.ReadAsync(buffer.AsMemory(length, Math.Min(ChunkBytes, buffer.Length - length)), abort);
+                if (count == 0)
+                {
+                    break;
+                }
+
+                mReceived = length + count <= LargestAnswer ? length + count : throw new IOException("The answer is too large");
+            }
+
+            return buffer.AsSpan(0, length).ToArray();
+        }
+        finally
+        {
+            GiveBack(buffer);
+        }
+    }
+
+    // Buffers up to a few megabytes come from the shared pool and go back to it; a larger one is the collector's, so that
+    // the pool holds on to no large download after it.
+    private static byte[] Borrow(int bytes) =>
+        bytes <= LargestBorrowed ? ArrayPool<byte>.Shared.Rent(Math.Max(bytes, ChunkBytes)) : new byte[bytes];
+
+    private static void GiveBack(byte[] buffer)
+    {
+        if (buffer.Length <= LargestBorrowed)
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 
     private sealed class CountedBody(Exchange exchange) : HttpContent
