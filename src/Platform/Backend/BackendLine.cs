@@ -45,7 +45,7 @@ internal sealed class BackendLine(string serverAddress) : IDisposable
         mHttp.Dispose();
     }
 
-    private static (T?, BackendError?) Decode<T>(string operation, bool succeeded, string body) where T : class
+    private static (T?, BackendError?) Decode<T>(string operation, bool succeeded, byte[] body) where T : class
     {
         if (succeeded && WireJson.TryRead(body, out T? result))
         {
@@ -69,7 +69,7 @@ internal sealed class BackendLine(string serverAddress) : IDisposable
             {
                 using var request = Compose(operation, json, ticket, id);
                 using var response = await mHttp.SendAsync(request, deadline);
-                return Decode<T>(operation, response.IsSuccessStatusCode, await response.Content.ReadAsStringAsync(deadline));
+                return Decode<T>(operation, response.IsSuccessStatusCode, await response.Content.ReadAsByteArrayAsync(deadline));
             }
             catch (HttpRequestException) when (attempt < Attempts)
             {

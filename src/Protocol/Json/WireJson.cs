@@ -69,6 +69,22 @@ public static class WireJson
         }
     }
 
+    /// <summary>The same for UTF-8 JSON, with or without a byte order mark before it.</summary>
+    public static bool TryRead<T>(ReadOnlySpan<byte> utf8, [NotNullWhen(true)] out T? value)
+    {
+        ReadOnlySpan<byte> json = utf8.StartsWith("\uFEFF"u8) ? utf8[3..] : utf8;
+        try
+        {
+            value = json.IsEmpty ? default : JsonSerializer.Deserialize<T>(json, Options);
+            return value != null;
+        }
+        catch (JsonException)
+        {
+            value = default;
+            return false;
+        }
+    }
+
     /// <summary>A text as it is, anything else as JSON.</summary>
     public static string TextOf(JsonNode node) =>
         node.GetValueKind() == JsonValueKind.String ? node.ToString() : node.ToJsonString(Options);

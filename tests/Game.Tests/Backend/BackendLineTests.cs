@@ -41,6 +41,17 @@ public sealed class BackendLineTests : GameTest
         Assert.Equal(BackendErrorCode.UnreadableAnswer, Assert.IsType<BackendError>(AskTheTime()).Code);
     }
 
+    /// <summary>An answer is read as UTF-8, whether or not a byte order mark comes before it.</summary>
+    [Theory]
+    [InlineData("""{ "Time": "2030-01-02T00:00:00Z" }""")]
+    [InlineData("\uFEFF{ \"Time\": \"2030-01-02T00:00:00Z\" }")]
+    [InlineData(" \n{ \"Time\": \"2030-01-02T00:00:00Z\" }\n")]
+    public void AnAnswerIsReadWithOrWithoutAByteOrderMark(string body)
+    {
+        _ = Task.Run(() => Serve(body));
+        Assert.Equal(new DateTime(2030, 1, 2, 0, 0, 0, DateTimeKind.Utc), Assert.IsType<TimeResult>(AskTheTime()).Time.ToUniversalTime());
+    }
+
     [Fact]
     public void AServerThatIsDownIsAFailure()
     {
@@ -169,8 +180,9 @@ public sealed class BackendLineTests : GameTest
         reader.ReadBlock(request);
         if (answer(new string(request)) is { } body)
         {
-            connection.GetStream()
-                .Write(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
+            byte[] bytes = Encoding.UTF8.GetBytes(body);
+            connection.GetStream().Write(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {bytes.Length}\r\n\r\n"));
+            connection.GetStream().Write(bytes);
         }
 
         return headers.Single(header => header.StartsWith(BackendRoute.RequestIdHeader, StringComparison.OrdinalIgnoreCase));
