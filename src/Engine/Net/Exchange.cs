@@ -8,7 +8,8 @@ internal sealed class Exchange(HttpMethod method, string address)
 {
     private const int ChunkBytes = 64 * 1024;
     private const long LargestAnswer = 512 << 20;
-    private const int LargestBorrowed = 4 << 20;
+    private const int LargestBorrowed = 1 << 20;
+    private const int LargestPresized = 64 << 20;
     private const string PackageScheme = "jar:";
     private const string PackageRoot = "!/assets";
 
@@ -70,14 +71,14 @@ internal sealed class Exchange(HttpMethod method, string address)
 
     /// <summary>
     /// Reads the answer into a borrowed buffer, a chunk at a time so that the progress moves, and hands back one array of
-    /// exactly its bytes: an answer of a known length is read into room enough for it (up to a few megabytes), any other into
+    /// exactly its bytes: an answer of a known length is read into room enough for it (up to 64 MB), any other into
     /// room that doubles as it fills.
     /// </summary>
     private async Task<byte[]> ReceiveAsync(HttpContent content, CancellationToken abort)
     {
         mExpected = (int)Math.Min(content.Headers.ContentLength ?? 0, LargestAnswer);
         await using Stream source = await content.ReadAsStreamAsync(abort);
-        byte[] buffer = Borrow(Math.Min(mExpected + 1, LargestBorrowed));
+        byte[] buffer = Borrow(Math.Min(mExpected + 1, LargestPresized));
         int length = 0;
         try
         {
@@ -108,7 +109,7 @@ internal sealed class Exchange(HttpMethod method, string address)
         }
     }
 
-    // Buffers up to a few megabytes come from the shared pool and go back to it; a larger one is the collector's, so that
+    // Buffers up to a megabyte come from the shared pool and go back to it; a larger one is the collector's, so that
     // the pool holds on to no large download after it.
     private static byte[] Borrow(int bytes) =>
         bytes <= LargestBorrowed ? ArrayPool<byte>.Shared.Rent(Math.Max(bytes, ChunkBytes)) : new byte[bytes];

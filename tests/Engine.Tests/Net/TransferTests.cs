@@ -53,9 +53,11 @@ public class TransferTests : EngineTest
     [InlineData(10, true)]
     [InlineData(65_536, true)]
     [InlineData(300_001, true)]
+    [InlineData(1_500_000, true)]
     [InlineData(0, false)]
     [InlineData(70_000, false)]
     [InlineData(1_000_003, false)]
+    [InlineData(2_100_000, false)]
     public void AnAnswerArrivesWholeWithOrWithoutItsLength(int length, bool saysLength)
     {
         byte[] body = [.. Enumerable.Range(0, length).Select(index => (byte)(index * 7 % 251))];
