@@ -250,10 +250,11 @@ internal sealed class Pilot(GameSession session, DesktopWindow? window, JourneyC
 
     /// <summary>
     /// Clicks the target as often as asked. Something that walks is pressed where it is when the press goes, for it need
-    /// never stand still; if it then walks from under the finger before the lift, the lift comes down on what it left
-    /// behind and clicks nothing, so it is pressed again where it has got to, as a child would tap again. A lift that
-    /// misses a thing which did not move misses for some other reason, and fails the step. Of two clicks only the first
-    /// must hold: the zoo gives a second tap beside an animal to that animal.
+    /// never stand still; if it then walks from under the finger before the lift, or a keeper or its bubble passes over
+    /// it, the lift comes down on something else and clicks nothing, so it is pressed again where it has got to, as a
+    /// child would tap again. A lift that misses a thing which stood still, under something that is not passing by, such
+    /// as a message, misses for another reason and fails the step. Of two clicks only the first must hold: the zoo gives
+    /// a second tap beside an animal to that animal.
     /// </summary>
     private void Click(string name, int times)
     {
@@ -278,7 +279,7 @@ internal sealed class Pilot(GameSession session, DesktopWindow? window, JourneyC
                 return;
             }
 
-            if (walked.Length() < 1)
+            if (walked.Length() < 1 && !Target.IsPassingAt(point))
             {
                 throw new JourneyException(
                     $"The press at {Target.Describe(point)} reached {name}, which stood still, but its lift came down on {Target.TopOf(point)}.");
@@ -286,7 +287,8 @@ internal sealed class Pilot(GameSession session, DesktopWindow? window, JourneyC
 
             if (press == WalkerPresses)
             {
-                throw new JourneyException($"{name} walked from under the finger before each of {press} lifts.");
+                throw new JourneyException(
+                    $"{name} was pressed {press} times, and each time it walked from under the finger, or something passed over it, before the lift; the last lift came down on {Target.TopOf(point)}.");
             }
 
             Run(BetweenWalkerPresses);

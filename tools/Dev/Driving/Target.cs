@@ -74,6 +74,10 @@ internal sealed class Target(string name)
     public static bool LiesUnder(SceneObject thing, Vector2 point) =>
         EventSystem.Current.TopAt(point)?.SceneObject.Transform.IsChildOf(thing.Transform) == true;
 
+    /// <summary>Whether what lies at the pixel is passing by: a bubble of the zoo's, or something else that walks.</summary>
+    public static bool IsPassingAt(Vector2 point) => EventSystem.Current.TopAt(point)?.SceneObject is { } top
+        && (top.GetComponentInParent<WQZoo.UIBubbleWidget>() is not null || top.GetComponentInParent<NavAgent>() is not null);
+
     /// <summary>What a press at the pixel would land on, for a journey's complaint.</summary>
     public static string TopOf(Vector2 point) => EventSystem.Current.TopAt(point)?.SceneObject.Path ?? "nothing";
 
