@@ -59,11 +59,11 @@ internal sealed class Target(string name)
     public SceneObject? FindVisible() => Visible().FirstOrDefault();
 
     /// <summary>
-    /// Whether the target is something of the world that walks about, an animal, a keeper or a visitor, which need never
-    /// stand still for a press: on screen now or not.
+    /// Whether the target is something of the world that walks about, an animal, a keeper or a visitor, or is carried by
+    /// one, and need never stand still for a press: on screen now or not. A pen that its animals walk in stands still, and
+    /// so does a bird's perch, though the bird flies from it.
     /// </summary>
-    public bool Walks => Candidates().Any(each => each.Transform is not RectTransform
-        && (each.GetComponentInParent<NavAgent>() ?? each.GetComponentInChildren<NavAgent>()) is not null);
+    public bool Walks => Candidates().Any(each => each.Transform is not RectTransform && each.GetComponentInParent<NavAgent>() is not null);
 
     /// <summary>The first of the target's things on screen that a press would land on, and where.</summary>
     public (SceneObject Thing, Vector2 Point)? FindThingAndPoint() =>
