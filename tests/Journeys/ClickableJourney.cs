@@ -1,5 +1,6 @@
 using WildQuarters.Driver;
 using WildQuarters.Engine.Inputs;
+using WildQuarters.Engine.Navigation;
 using WQZoo;
 using ZUVoriv;
 
@@ -86,6 +87,38 @@ public sealed class ClickableJourney : IDisposable
         mPlayer.Click(zebra);
         mPlayer.Wait(1);
         Assert.False(mPlayer.Sees("UIAnimalInfoCard"), "The zebra took the press where a bubble had been as its second tap.");
+    }
+
+    /// <summary>
+    /// A zebra on its way across its pen, faster than a press could wait for it to stand, is clicked where it is: the
+    /// click comes while it still walks, and brings it close up. One that dashes from under the finger before the lift
+    /// is pressed again where it has got to.
+    /// </summary>
+    [Fact]
+    public void AZebraOnItsWayIsClickedWhereItIs()
+    {
+        mPlayer.WelcomeFirstAnimal();
+        string agent = $"${Zebra}.{nameof(NavAgent)}";
+        mPlayer.Do($"set {agent}.{nameof(NavAgent.TurnSpeed)} 3600");
+        SendAcrossThePen(speed: 10);
+        mPlayer.Wait(0.1f);
+        mPlayer.Click(Zebra);
+        Assert.True(mPlayer.Get<bool>($"{agent}.{nameof(NavAgent.HasPath)}"), "The click waited for the zebra to stop.");
+        mPlayer.See("UIAnimalZoomHud/BtnCard");
+        mPlayer.Click("BtnExitZoom");
+        mPlayer.SeeGone("UIAnimalZoomHud/BtnCard");
+
+        // Across the pen within the frames that a press is held.
+        SendAcrossThePen(speed: 200);
+        mPlayer.Click(Zebra);
+        mPlayer.See("UIAnimalZoomHud/BtnCard");
+
+        void SendAcrossThePen(float speed)
+        {
+            float[] at = PhotoRound.Numbers(mPlayer.Get($"${Zebra}.Transform.Position"));
+            mPlayer.Do(FormattableString.Invariant($"set {agent}.{nameof(NavAgent.Speed)} {speed}"));
+            Assert.True(mPlayer.Get<bool>(FormattableString.Invariant($"{agent}.{nameof(NavAgent.SetDestination)}({(at[0] > 0 ? -3 : 3)};0;{at[2]})")));
+        }
     }
 
     [Fact]

@@ -244,7 +244,8 @@ public sealed class FirstHourScreensJourney() : ScreensJourney("first-hour", "RO
         Player.Wheel("640,360", 10);
 
         // A click on the zebra follows it close up, and its card opens from there. The keeper at work in its pen may
-        // walk in the way and take the click: then the keeper's card is put away and the zebra clicked again.
+        // walk in the way and take the click: then the keeper's card is put away and the zebra clicked again. A zebra
+        // eating under the trough's or the keeper's bubble is clicked once it walks out.
         const string KeeperCard = "UIWorkingKeeper/KeeperAtWork/BtnClose";
         for (int press = 0; press < 5 && !Player.Sees("UIAnimalZoomHud/BtnCard"); press++)
         {
@@ -254,6 +255,7 @@ public sealed class FirstHourScreensJourney() : ScreensJourney("first-hour", "RO
             }
 
             Player.TakeBubbleOver(Zebra);
+            Player.AwaitInTheOpen(Zebra);
             Player.Click(Zebra);
             for (int look = 0; look < 10 && !Player.Sees("UIAnimalZoomHud/BtnCard") && !Player.CanClick(KeeperCard); look++)
             {

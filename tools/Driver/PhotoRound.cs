@@ -32,11 +32,7 @@ public static class PhotoRound
         {
             player.TakeBubbleOver(animal);
 
-            // A keeper at work keeps a bubble over one spot of the pen for hours: the animal walks out from under it.
-            for (int look = 0; look < 120 && !player.CanClick(animal); look++)
-            {
-                player.Wait(0.5f);
-            }
+            player.AwaitInTheOpen(animal);
 
             player.DoubleClick(animal);
             string[] buttons = ["UIAnimalInfoCard/BtnPhoto", "UIAnimalZoomHud/BtnPhoto"];

@@ -91,6 +91,19 @@ public sealed class Player : IDisposable
         }
     }
 
+    /// <summary>
+    /// Waits, for up to a minute of the game's clock, until a press would land on a thing of the zoo that walks. A keeper at
+    /// work keeps a bubble over one spot of the pen for hours, and a trough's bubble stands over the trough: an animal that
+    /// eats or rests under one is hidden by it until it walks out, as it does.
+    /// </summary>
+    public void AwaitInTheOpen(string thing)
+    {
+        for (int look = 0; look < 120 && !CanClick(thing); look++)
+        {
+            Wait(0.5f);
+        }
+    }
+
     /// <summary>The texts shown in the target, joined by " | ".</summary>
     public string TextOf(string target) => Step("text", target);
 

@@ -13,6 +13,12 @@ internal sealed class Pilot(GameSession session, DesktopWindow? window, JourneyC
     private const float FrameTime = 1 / 60f;
     private const float Patience = 30;
 
+    /// <summary>How many times a thing that keeps walking from under the finger is pressed before the step fails.</summary>
+    private const int WalkerPresses = 5;
+
+    /// <summary>A little longer than the while in which an animal takes a tap as the second of two.</summary>
+    private const float BetweenWalkerPresses = 0.5f;
+
     private readonly List<LogEntry> mLog = [];
     private LogEntry? mFailure;
 
@@ -81,8 +87,8 @@ internal sealed class Pilot(GameSession session, DesktopWindow? window, JourneyC
 
     private Action? FindGesture(string[] words) => words switch
     {
-        ["click", var name] => () => Click(Reach(name), times: 1),
-        ["doubleclick", var name] => () => Click(Reach(name), times: 2),
+        ["click", var name] => () => Click(name, times: 1),
+        ["doubleclick", var name] => () => Click(name, times: 2),
         ["press", var name] => () => Press(Reach(name)),
         ["move", var name, .. var rest] => () => Glide(Aim(name), rest is [var time] ? Number(time) : 0.5f),
         ["release"] => Release,
@@ -240,6 +246,69 @@ internal sealed class Pilot(GameSession session, DesktopWindow? window, JourneyC
         Press(start);
         meanwhile();
         Release();
+    }
+
+    /// <summary>
+    /// Clicks the target as often as asked. Something that walks is pressed where it is when the press goes, for it need
+    /// never stand still; if it then walks from under the finger before the lift, or a keeper or its bubble passes over
+    /// it, the lift comes down on something else and clicks nothing, so it is pressed again where it has got to, as a
+    /// child would tap again. A lift that misses a thing which stood still, under something that is not passing by, such
+    /// as a message, misses for another reason and fails the step. Of two clicks only the first must hold: the zoo gives
+    /// a second tap beside an animal to that animal.
+    /// </summary>
+    private void Click(string name, int times)
+    {
+        var target = new Target(name);
+        if (target.FixedPoint() is not null || !target.Walks)
+        {
+            Click(Reach(name), times);
+            return;
+        }
+
+        for (int press = 1; ; press++)
+        {
+            (SceneObject thing, Vector2 point) = ReachWalker(target, name);
+            Vector2 middle = Target.AreaOf(thing).Center;
+            Press(point);
+            bool held = Target.LiesUnder(thing, point);
+            Vector2 walked = Target.AreaOf(thing).Center - middle;
+            Release();
+            if (held)
+            {
+                Click(Target.PointOn(thing) ?? point, times - 1);
+                return;
+            }
+
+            if (walked.Length() < 1 && !Target.IsPassingAt(point))
+            {
+                throw new JourneyException(
+                    $"The press at {Target.Describe(point)} reached {name}, which stood still, but its lift came down on {Target.TopOf(point)}.");
+            }
+
+            if (press == WalkerPresses)
+            {
+                throw new JourneyException(
+                    $"{name} was pressed {press} times, and each time it walked from under the finger, or something passed over it, before the lift; the last lift came down on {Target.TopOf(point)}.");
+            }
+
+            Run(BetweenWalkerPresses);
+        }
+    }
+
+    /// <summary>Waits until a press would land on something that walks, wherever it is just now.</summary>
+    private (SceneObject Thing, Vector2 Point) ReachWalker(Target target, string name)
+    {
+        (SceneObject, Vector2)? found = null;
+        try
+        {
+            WaitUntil(() => (found = target.FindThingAndPoint()) is not null, Patience, $"{name} is not on screen and on top");
+        }
+        catch (JourneyException) when (target.CoverOfPoint() is { } cover)
+        {
+            throw new JourneyException($"After {Patience} s, {name} is not to be pressed: on top at its middle lies {cover}.");
+        }
+
+        return found!.Value;
     }
 
     private void Click(Vector2 point, int times)

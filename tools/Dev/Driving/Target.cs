@@ -59,6 +59,29 @@ internal sealed class Target(string name)
     public SceneObject? FindVisible() => Visible().FirstOrDefault();
 
     /// <summary>
+    /// Whether the target is something of the world that walks about, an animal, a keeper or a visitor, or is carried by
+    /// one, and need never stand still for a press: on screen now or not. A pen that its animals walk in stands still, and
+    /// so does a bird's perch, though the bird flies from it.
+    /// </summary>
+    public bool Walks => Candidates().Any(each => each.Transform is not RectTransform && each.GetComponentInParent<NavAgent>() is not null);
+
+    /// <summary>The first of the target's things on screen that a press would land on, and where.</summary>
+    public (SceneObject Thing, Vector2 Point)? FindThingAndPoint() =>
+        Visible().Select(each => PointOn(each) is { } point ? (each, point) : ((SceneObject, Vector2)?)null)
+            .FirstOrDefault(found => found is not null);
+
+    /// <summary>Whether a lift at the point would come down on the thing itself, or on something of it.</summary>
+    public static bool LiesUnder(SceneObject thing, Vector2 point) =>
+        EventSystem.Current.TopAt(point)?.SceneObject.Transform.IsChildOf(thing.Transform) == true;
+
+    /// <summary>Whether what lies at the pixel is passing by: a bubble of the zoo's, or something else that walks.</summary>
+    public static bool IsPassingAt(Vector2 point) => EventSystem.Current.TopAt(point)?.SceneObject is { } top
+        && (top.GetComponentInParent<WQZoo.UIBubbleWidget>() is not null || top.GetComponentInParent<NavAgent>() is not null);
+
+    /// <summary>What a press at the pixel would land on, for a journey's complaint.</summary>
+    public static string TopOf(Vector2 point) => EventSystem.Current.TopAt(point)?.SceneObject.Path ?? "nothing";
+
+    /// <summary>
     /// What lies over a point of the world, or over the middle of a thing on screen, for a journey that waited in vain to
     /// press there.
     /// </summary>

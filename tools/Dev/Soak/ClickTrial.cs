@@ -95,7 +95,16 @@ internal sealed class ClickTrial : ISoakTrial
             catch (JourneyException)
             {
                 FindWayOut(player);
-                player.LaunchPhotoFromCard(animal);
+                try
+                {
+                    player.LaunchPhotoFromCard(animal);
+                }
+                catch (JourneyException problem)
+                {
+                    // The card stays shut at the first-time tutorial's earliest stages, and the close-up opens only once.
+                    throw new JourneyException(
+                        $"{problem.Message}\nThe first-time tutorial stands at {player.Get($"{nameof(WQZoo.Quest.FTUEController)}.{nameof(WQZoo.Quest.FTUEController.pStage)}")}; a close-up is under way: {player.Get($"{nameof(WQZoo.UIAnimalZoomHud)}.{nameof(WQZoo.UIAnimalZoomHud.pIsZooming)}")}");
+                }
             }
         }),
         ("the lodge", player => player.OpenLodge()),

@@ -9,7 +9,7 @@ namespace WildQuarters.Game.Tests.Framework.Pets;
 /// The pet's panel on the keeper's toolbar, as the game's own screen: energy as "value / most", the face for its mood,
 /// how far it is through its level, its name, and the pet's menu that the energy and the mood open.
 /// </summary>
-public sealed class PetPanelTests : WebTest
+public sealed class PetPanelTests : OwlTest
 {
     private static readonly Guid Owl = Guid.Parse("6b0c3a51-0a77-4d43-9a8e-1f5a2c7b0d11");
     private readonly SanctuaryPet mPet;
@@ -28,30 +28,7 @@ public sealed class PetPanelTests : WebTest
         Add<UIManager>();
         mManager = Add<SanctuaryManager>("PfSanctuaryManager");
         mManager._SanctuaryDataURL = "";
-        var settings = Add<SanctuaryData>("PfSanctuaryData");
-        settings._Settings.Add(new SanctuaryPetTypeSettings
-        {
-            _Name = "Default",
-            _FiredUpThreshold = 0.9f,
-            _HappyThreshold = 0.5f,
-            _TiredThreshold = 0.2f,
-            _Meters = [new() { _Type = SanctuaryPetMeterType.HAPPINESS }, new() { _Type = SanctuaryPetMeterType.ENERGY }],
-        });
-        settings._PetTypes.Add(new SanctuaryPetTypeInfo { _Name = "EagleOwl", _TypeID = 11, _Settings = "Default", _AgeData = [.. Enumerable.Range(0, 5).Select(_ => new PetAgeData())] });
-        Add<BoxCollider>("Ground").Size = new Vector3(40, 0.2f, 40);
-        Step();
-
-        SceneObject owl = EngineObject.Instantiate(LoadGameBundle("data/pets").Get<SceneObject>("PfEagleOwlAdultFemale")!);
-        mPet = owl.GetComponent<SanctuaryPet>()!;
-        mPet.Init(mData, false);
-        (SanctuaryManager.pCurPetInstance, SanctuaryManager.pCurPetData) = (mPet, mData);
-        Step();
-    }
-
-    public override void Dispose()
-    {
-        (SanctuaryManager.pCurPetInstance, SanctuaryManager.pCurPetData) = (null, null);
-        base.Dispose();
+        mPet = RaiseOwl(mData, settings => settings._Meters = [new() { _Type = SanctuaryPetMeterType.HAPPINESS }, new() { _Type = SanctuaryPetMeterType.ENERGY }]);
     }
 
     /// <summary>

@@ -6,7 +6,7 @@ using ServerTime = ZUVoriv.PlayFabServices.ServerTime;
 namespace WildQuarters.Game.Tests.Framework.Pets.Character;
 
 /// <summary>The owl's meters as the current pet, once the keeper's points are in: their bounds, moods, fall and skills.</summary>
-public sealed class PetMeterTests : WebTest
+public sealed class PetMeterTests : OwlTest
 {
     private readonly SanctuaryPet mPet;
     private readonly RaisedPetData mData = new() { PetTypeID = 11, pStage = RaisedPetStage.ADULT, Gender = Gender.Female, pNoSave = true };
@@ -17,41 +17,20 @@ public sealed class PetMeterTests : WebTest
         UserRankData.Init();
         RunUntil(() => UserRankData.pIsReady);
 
-        var settings = Add<SanctuaryData>("PfSanctuaryData");
-        settings._Settings.Add(new SanctuaryPetTypeSettings
+        mPet = RaiseOwl(mData, settings =>
         {
-            _Name = "Default",
-            _UpdateFrequency = 5,
-            _FiredUpThreshold = 0.9f,
-            _HappyThreshold = 0.5f,
-            _TiredThreshold = 0.2f,
-            _Meters =
+            settings._UpdateFrequency = 5;
+            settings._Meters =
             [
                 new() { _Type = SanctuaryPetMeterType.HAPPINESS, _DecreaseRate = 0.01f },
                 new() { _Type = SanctuaryPetMeterType.ENERGY, _DecreaseRate = 0 },
-            ],
-            _ActionMeterData =
+            ];
+            settings._ActionMeterData =
             [
                 new() { _ID = PetActions.BRUSH, _MeterType = SanctuaryPetMeterType.HAPPINESS, _Delta = 0.2f },
                 new() { _ID = PetActions.TOW, _MeterType = SanctuaryPetMeterType.HAPPINESS, _Delta = -0.6f },
-            ],
+            ];
         });
-        settings._PetTypes.Add(new SanctuaryPetTypeInfo { _Name = "EagleOwl", _TypeID = 11, _Settings = "Default", _AgeData = [.. Enumerable.Range(0, 5).Select(_ => new PetAgeData())] });
-        Add<BoxCollider>("Ground").Size = new Vector3(40, 0.2f, 40);
-        Step();
-
-        SceneObject owl = EngineObject.Instantiate(LoadGameBundle("data/pets").Get<SceneObject>("PfEagleOwlAdultFemale")!);
-        mPet = owl.GetComponent<SanctuaryPet>()!;
-        mPet.Init(mData, false);
-        SanctuaryManager.pCurPetInstance = mPet;
-        SanctuaryManager.pCurPetData = mData;
-        Step();
-    }
-
-    public override void Dispose()
-    {
-        (SanctuaryManager.pCurPetInstance, SanctuaryManager.pCurPetData) = (null, null);
-        base.Dispose();
     }
 
     private float Most(SanctuaryPetMeterType type) => SanctuaryData.GetMaxMeter(type, mData);
