@@ -133,6 +133,27 @@ public sealed class Database : IDisposable
         return json.IsEmpty ? null : JsonSerializer.Deserialize<T>(json, WireJson.Options);
     });
 
+    /// <summary>
+    /// As <see cref="Record{T}"/>, with the record's stored bytes handed to the reader while its row is read; false for no
+    /// row, NULL or an empty text, else what the reader says.
+    /// </summary>
+    public bool Read(FormattableString sql, IRecordReader reader) => Step(sql, (Db: this, Reader: reader), static (statement, state) =>
+    {
+        int result = raw.sqlite3_step(statement);
+        if (result == raw.SQLITE_DONE || raw.sqlite3_column_type(statement, 0) == raw.SQLITE_NULL)
+        {
+            return false;
+        }
+
+        if (result != raw.SQLITE_ROW)
+        {
+            state.Db.Succeed(result);
+        }
+
+        ReadOnlySpan<byte> json = raw.sqlite3_column_blob(statement, 0);
+        return !json.IsEmpty && state.Reader.Read(json);
+    });
+
     /// <summary>As <see cref="Execute"/>, for a statement whose holes <see cref="Record{T}"/> can take.</summary>
     public int Change(FormattableString sql) => Step(sql, statement =>
     {
@@ -320,7 +341,10 @@ public sealed class Database : IDisposable
         }
     }
 
-    private TResult Step<TResult>(FormattableString sql, Func<sqlite3_stmt, TResult> run)
+    private TResult Step<TResult>(FormattableString sql, Func<sqlite3_stmt, TResult> run) =>
+        Step(sql, run, static (statement, run) => run(statement));
+
+    private TResult Step<TState, TResult>(FormattableString sql, TState state, Func<sqlite3_stmt, TState, TResult> run)
     {
         lock (mTurn)
         {
@@ -336,7 +360,7 @@ public sealed class Database : IDisposable
                     Bind(stepped, i, sql.GetArgument(i));
                 }
 
-                return run(stepped.Statement);
+                return run(stepped.Statement, state);
             }
             finally
             {
@@ -374,6 +398,9 @@ public sealed class Database : IDisposable
                     ArrayPool<byte>.Shared.Return(bytes);
                 }
 
+                break;
+            case IWrittenRecord written:
+                Succeed(raw.sqlite3_bind_text(stepped.Statement, index, written.Json));
                 break;
             case IConvertible or byte[] or DateTime or Guid or Enum:
                 throw new ArgumentException("Only texts, whole numbers and records go into this statement.", nameof(value));
@@ -465,4 +492,16 @@ public sealed class Database : IDisposable
             return new Stepped(statement, [.. names.Select(name => raw.sqlite3_bind_parameter_index(statement, name))]);
         }
     }
+}
+
+/// <summary>Reads a record from its stored bytes, which are only valid while it reads.</summary>
+public interface IRecordReader
+{
+    bool Read(ReadOnlySpan<byte> json);
+}
+
+/// <summary>A record already written out as JSON, bound as that text.</summary>
+public interface IWrittenRecord
+{
+    ReadOnlySpan<byte> Json { get; }
 }
