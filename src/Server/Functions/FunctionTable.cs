@@ -9,6 +9,8 @@ internal static class FunctionTable
     private const string BatchFunction = "ExecuteBatchedCalls";
     private const int MaxBatchLength = 24;
 
+    private static readonly JsonDocumentOptions OnceEach = new() { AllowDuplicateProperties = false };
+
     private static readonly Dictionary<string, ServerFunction> mFunctions = MarkedMethods.With<ServerFunctionAttribute>()
         .ToDictionary(found => found.Mark.Name, found => new ServerFunction(found.Method, found.Mark));
 
@@ -66,13 +68,30 @@ internal static class FunctionTable
     {
         if (argument is List<BatchedCall> { Count: <= MaxBatchLength } batch)
         {
-            batch.ForEach(batched => batched.Work = batched.Name == BatchFunction
-                ? _ => throw new Refusal("A batch cannot hold a batch.")
-                : Read(server, batched.Name, batched.Request));
+            foreach (var batched in batch)
+            {
+                batched.Work = batched.Name == BatchFunction
+                    ? _ => throw new Refusal("A batch cannot hold a batch.")
+                    : ReadCall(server, batched);
+            }
         }
     }
 
-    private sealed record BatchedCall(int Index, string Name, JsonElement? Request = null)
+    /// <summary>Each call's arguments are read where they lie in the batch, with no copy of them.</summary>
+    private static Func<Call, FunctionReply> ReadCall(GameServer server, BatchedCall batched)
+    {
+        if (batched.Request is not { } request)
+        {
+            return Read(server, batched.Name, null);
+        }
+
+        // A member sent twice refuses the batch, as it refuses a request.
+        using var parameters = JsonDocument.Parse(request.Json, OnceEach);
+        return Read(server, batched.Name, parameters.RootElement);
+    }
+
+    /// <summary>A call of a batch; its request is good only while the batch is read.</summary>
+    private sealed record BatchedCall(int Index, string Name, SentPart? Request = null)
     {
         /// <summary>The call with its arguments read.</summary>
         [JsonIgnore]
