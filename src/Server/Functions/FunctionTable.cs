@@ -90,9 +90,16 @@ internal static class FunctionTable
         return Read(server, batched.Name, parameters.RootElement);
     }
 
-    /// <summary>A call of a batch; its request is good only while the batch is read.</summary>
-    private sealed record BatchedCall(int Index, string Name, SentPart? Request = null)
+    /// <summary>
+    /// A call of a batch; its request is good only while the batch is read. Its members are read as members, not as a
+    /// constructor's arguments, for which the serializer would keep their state for every call.
+    /// </summary>
+    private sealed class BatchedCall
     {
+        public required int Index { get; init; }
+        public required string Name { get; init; }
+        public SentPart? Request { get; init; }
+
         /// <summary>The call with its arguments read.</summary>
         [JsonIgnore]
         public Func<Call, FunctionReply>? Work { get; set; }

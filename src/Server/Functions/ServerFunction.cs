@@ -15,7 +15,6 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
     /// <summary>Entries that a list or map argument may have, so that no call is given more work than a game sends.</summary>
     public const int MaxEntries = 1000;
 
-    private const int SuccessCode = 200;
     private const string CallerMember = "playFabId";
 
     private readonly Argument[] mArguments = [.. method.GetParameters().Skip(1).Select(Argument.Of)];
@@ -49,7 +48,7 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
 
                 return method.Run([call, .. arguments]);
             });
-            return new FunctionReply(WrittenJson.Of(Shape(value)));
+            return new FunctionReply(WrittenJson.InForm(mark.Form, value));
         }
         catch (Refusal refusal)
         {
@@ -64,13 +63,6 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
             ? new FunctionReply(WrittenJson.Of(coded))
             : new FunctionReply(null, refusal.Message, [new FunctionLogLine("Error", refusal.Message)]);
     }
-
-    private object? Shape(object? value) => mark.Form switch
-    {
-        AnswerForm.InResult => new { result = value },
-        AnswerForm.Coded => new { responseCode = SuccessCode, responseMessage = "Success", responseData = value },
-        _ => value,
-    };
 
     /// <summary>
     /// Read straight from the request's own JSON, with no copy of it: a member sent as null is taken as missing, and
