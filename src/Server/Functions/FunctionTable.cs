@@ -97,11 +97,35 @@ internal static class FunctionTable
     private sealed class BatchedCall
     {
         public required int Index { get; init; }
+        [JsonConverter(typeof(NameConverter))]
         public required string Name { get; init; }
         public SentPart? Request { get; init; }
 
         /// <summary>The call with its arguments read.</summary>
         [JsonIgnore]
         public Func<Call, FunctionReply>? Work { get; set; }
+    }
+
+    /// <summary>The name of a function that there is, as the table holds it: no text is made of it for every call.</summary>
+    private sealed class NameConverter : JsonConverter<string>
+    {
+        private const int LongestLookedUp = 128;
+
+        public override string Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
+        {
+            if (reader.TokenType != JsonTokenType.String)
+            {
+                throw new JsonException("A function's name is a text.");
+            }
+
+            Span<char> name = stackalloc char[LongestLookedUp];
+            int length = reader.ValueSpan.Length <= LongestLookedUp ? reader.CopyString(name) : -1;
+            return length >= 0 && mFunctions.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name[..length], out string? known, out _)
+                ? known
+                : reader.GetString()!;
+        }
+
+        public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) =>
+            writer.WriteStringValue(value);
     }
 }

@@ -210,8 +210,10 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
             }
         }
 
+        /// <summary>The game's texts and lists of texts are looked through as they are, the rest as any collection.</summary>
         private static bool HasGaps(object? value) => value switch
         {
+            Dictionary<string, string> texts => texts.ContainsValue(null!),
             System.Collections.IDictionary map => map.Values.Cast<object?>().Contains(null),
             System.Collections.IList list => list.Contains(null),
             _ => false,
