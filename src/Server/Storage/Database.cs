@@ -114,7 +114,7 @@ public sealed class Database : IDisposable
 
     /// <summary>
     /// The first column of the first row, a record stored as JSON, read from its bytes; null for no row, NULL or an empty
-    /// text. The holes may be texts, whole numbers and records.
+    /// text. The holes may be texts, whole numbers, times and records.
     /// </summary>
     public T? Record<T>(FormattableString sql) where T : class => Step(sql, statement =>
     {
@@ -402,8 +402,14 @@ public sealed class Database : IDisposable
             case IWrittenRecord written:
                 Succeed(raw.sqlite3_bind_text(stepped.Statement, index, written.Json));
                 break;
-            case IConvertible or byte[] or DateTime or Guid or Enum:
-                throw new ArgumentException("Only texts, whole numbers and records go into this statement.", nameof(value));
+            case DateTime time:
+                // As a command stores it: text in the round-trip form, which sorts in time order.
+                Span<byte> moment = stackalloc byte[64];
+                _ = DateTime.SpecifyKind(time, DateTimeKind.Utc).TryFormat(moment, out int momentLength, "O", CultureInfo.InvariantCulture);
+                Succeed(raw.sqlite3_bind_text(stepped.Statement, index, moment[..momentLength]));
+                break;
+            case IConvertible or byte[] or Guid or Enum:
+                throw new ArgumentException("Only texts, whole numbers, times and records go into this statement.", nameof(value));
             default:
                 mRecordText.ResetWrittenCount();
                 mRecordWriter.Reset(mRecordText);
