@@ -9,6 +9,9 @@ namespace WildQuarters.Server;
 /// </summary>
 internal sealed class WrittenAnswer : IWrittenRecord, IDisposable
 {
+    /// <summary>A buffer that a rare large answer (a whole inventory, say) grew past this is let go rather than kept.</summary>
+    private const int MostKept = 64 << 10;
+
     [ThreadStatic]
     private static WrittenAnswer? tKept;
 
@@ -26,7 +29,7 @@ internal sealed class WrittenAnswer : IWrittenRecord, IDisposable
     /// <summary>The thread's answer, holding the value written now.</summary>
     public static WrittenAnswer Of(object value)
     {
-        var answer = tKept ??= new WrittenAnswer();
+        var answer = tKept is { mBuffer.Capacity: <= MostKept } kept ? kept : tKept = new WrittenAnswer();
         answer.mBuffer.ResetWrittenCount();
         answer.mWriter.Reset(answer.mBuffer);
         JsonSerializer.Serialize(answer.mWriter, value, WireJson.Options);
