@@ -38,7 +38,7 @@ internal sealed class CustomDataEdit : IRecordReader, IWrittenRecord, ItemFuncti
     private int mEntries;
     private readonly Stack<int> mFreed = new();
 
-    /// <summary>The entries of a list member, each slot holding where its own start.</summary>
+    /// <summary>The entries of the list members, one after another; a list's slot says where its own begin.</summary>
     private Text[] mListed = new Text[4];
     private int mListedCount;
 
