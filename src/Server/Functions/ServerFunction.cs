@@ -39,14 +39,16 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
     {
         try
         {
-            object? value = call.Db.Attempt(() =>
+            // The call goes first among the method's arguments, in the place left for it.
+            arguments[0] = call;
+            object? value = call.Db.Attempt((Call: call, Caller: caller, Arguments: arguments, Method: method), static run =>
             {
-                if (caller != null)
+                if (run.Caller != null)
                 {
-                    call.RequireSelf(caller);
+                    run.Call.RequireSelf(run.Caller);
                 }
 
-                return method.Run([call, .. arguments]);
+                return run.Method.Run(run.Arguments);
             });
             return new FunctionReply(WrittenJson.InForm(mark.Form, value));
         }
@@ -66,17 +68,17 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
 
     /// <summary>
     /// Read straight from the request's own JSON, with no copy of it: a member sent as null is taken as missing, and
-    /// of members whose names differ only in case the first is read.
+    /// of members whose names differ only in case the first is read. The first place is left for the call.
     /// </summary>
     private (string? Caller, object?[] Arguments) Bind(JsonElement? parameters, Action<object?>? readFurther)
     {
         var members = parameters is { ValueKind: not JsonValueKind.Null } sent ? sent : (JsonElement?)null;
         Refusal.Unless(members is null or { ValueKind: JsonValueKind.Object }, "The parameters must be an object.");
         string? caller = Member(members, CallerMember) is { } callerSent ? TextOf(callerSent) : null;
-        object?[] arguments = new object?[mArguments.Length];
-        for (int i = 0; i < arguments.Length; i++)
+        object?[] arguments = new object?[mArguments.Length + 1];
+        for (int i = 0; i < mArguments.Length; i++)
         {
-            arguments[i] = mArguments[i].Read(Member(members, mArguments[i].Parameter.Name!), readFurther);
+            arguments[i + 1] = mArguments[i].Read(Member(members, mArguments[i].Parameter.Name!), readFurther);
         }
 
         return (caller, arguments);

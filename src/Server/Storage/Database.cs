@@ -167,12 +167,15 @@ public sealed class Database : IDisposable
     });
 
     /// <summary>Runs part of a transaction so that, when it throws, only that part is undone.</summary>
-    public T Attempt<T>(Func<T> work)
+    public T Attempt<T>(Func<T> work) => Attempt(work, static work => work());
+
+    /// <summary>As <see cref="Attempt{T}(Func{T})"/>, handing the work its state, so that it needs no closure.</summary>
+    public T Attempt<TState, T>(TState state, Func<TState, T> work)
     {
         RunSavepoint("SAVEPOINT attempt");
         try
         {
-            T result = work();
+            T result = work(state);
             RunSavepoint("RELEASE attempt");
             return result;
         }
