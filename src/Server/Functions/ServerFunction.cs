@@ -140,10 +140,7 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
             }
         }
 
-        /// <summary>
-        /// A value sent as it is, or written out as JSON inside a text; the latter gets the checks that the request's own
-        /// JSON had on arrival. The text is unescaped into a borrowed buffer: the game's saves send a batch of calls so.
-        /// </summary>
+        /// <summary>The rules that every argument keeps, then what more is read of it.</summary>
         private object? Checked(object? value, Action<object?>? readFurther)
         {
             Refusal.Unless(value != null || Optional, $"\"{Parameter.Name}\" is missing.", Refusal.MissingParameter);
@@ -155,6 +152,10 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
             return value;
         }
 
+        /// <summary>
+        /// A value sent as it is, or written out as JSON inside a text; the latter gets the checks that the request's own
+        /// JSON had on arrival. The text is unescaped into a borrowed buffer: the game's saves send a batch of calls so.
+        /// </summary>
         private object? ReadValue(JsonElement sent, Action<object?>? readFurther)
         {
             if (Parameter.ParameterType == typeof(string) || sent.ValueKind != JsonValueKind.String)
