@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -20,7 +21,52 @@ internal sealed class WrittenJson
 
     private WrittenJson(byte[] json) => mJson = json;
 
+    /// <summary>Where a value in a member of an answer is written out, kept for the next on the thread.</summary>
+    [ThreadStatic]
+    private static Kept? tKept;
+
     public static WrittenJson Of(object? value) => new(JsonSerializer.SerializeToUtf8Bytes(value, WireJson.Options));
+
+    /// <summary>
+    /// The value as an answer of the form gives it: the same text as an object of those members written whole, but the
+    /// object around it is written by hand, as the serializer would make a stack of frames for it at every call.
+    /// </summary>
+    public static WrittenJson InForm(AnswerForm form, object? value)
+    {
+        if (form == AnswerForm.Plain)
+        {
+            return Of(value);
+        }
+
+        var (buffer, writer) = tKept ??= new Kept();
+        buffer.ResetWrittenCount();
+        writer.Reset(buffer);
+        writer.WriteStartObject();
+        if (form == AnswerForm.Coded)
+        {
+            writer.WriteNumber("responseCode", SuccessCode);
+            writer.WriteString("responseMessage", "Success");
+            writer.WritePropertyName("responseData");
+        }
+        else
+        {
+            writer.WritePropertyName("result");
+        }
+
+        JsonSerializer.Serialize(writer, value, WireJson.Options);
+        writer.WriteEndObject();
+        writer.Flush();
+        return new(buffer.WrittenSpan.ToArray());
+    }
+
+    public const int SuccessCode = 200;
+
+    private sealed record Kept(ArrayBufferWriter<byte> Buffer, Utf8JsonWriter Writer)
+    {
+        public Kept()
+            : this(new ArrayBufferWriter<byte>(), null!) =>
+            Writer = new Utf8JsonWriter(Buffer, new JsonWriterOptions { Encoder = WireJson.Options.Encoder });
+    }
 
     private sealed class Converter : JsonConverter<WrittenJson>
     {

@@ -9,6 +9,8 @@ internal static class FunctionTable
     private const string BatchFunction = "ExecuteBatchedCalls";
     private const int MaxBatchLength = 24;
 
+    private static readonly JsonDocumentOptions OnceEach = new() { AllowDuplicateProperties = false };
+
     private static readonly Dictionary<string, ServerFunction> mFunctions = MarkedMethods.With<ServerFunctionAttribute>()
         .ToDictionary(found => found.Mark.Name, found => new ServerFunction(found.Method, found.Mark));
 
@@ -66,16 +68,64 @@ internal static class FunctionTable
     {
         if (argument is List<BatchedCall> { Count: <= MaxBatchLength } batch)
         {
-            batch.ForEach(batched => batched.Work = batched.Name == BatchFunction
-                ? _ => throw new Refusal("A batch cannot hold a batch.")
-                : Read(server, batched.Name, batched.Request));
+            foreach (var batched in batch)
+            {
+                batched.Work = batched.Name == BatchFunction
+                    ? _ => throw new Refusal("A batch cannot hold a batch.")
+                    : ReadCall(server, batched);
+            }
         }
     }
 
-    private sealed record BatchedCall(int Index, string Name, JsonElement? Request = null)
+    /// <summary>Each call's arguments are read where they lie in the batch, with no copy of them.</summary>
+    private static Func<Call, FunctionReply> ReadCall(GameServer server, BatchedCall batched)
     {
+        if (batched.Request is not { } request)
+        {
+            return Read(server, batched.Name, null);
+        }
+
+        // A member sent twice refuses the batch, as it refuses a request.
+        using var parameters = JsonDocument.Parse(request.Json, OnceEach);
+        return Read(server, batched.Name, parameters.RootElement);
+    }
+
+    /// <summary>
+    /// A call of a batch; its request is good only while the batch is read. Its members are read as members, not as a
+    /// constructor's arguments, for which the serializer would keep their state for every call.
+    /// </summary>
+    private sealed class BatchedCall
+    {
+        public required int Index { get; init; }
+        [JsonConverter(typeof(NameConverter))]
+        public required string Name { get; init; }
+        public SentPart? Request { get; init; }
+
         /// <summary>The call with its arguments read.</summary>
         [JsonIgnore]
         public Func<Call, FunctionReply>? Work { get; set; }
+    }
+
+    /// <summary>The name of a function that there is, as the table holds it: no text is made of it for every call.</summary>
+    private sealed class NameConverter : JsonConverter<string>
+    {
+        private const int LongestLookedUp = 128;
+
+        public override string Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
+        {
+            if (reader.TokenType != JsonTokenType.String)
+            {
+                throw new JsonException("A function's name is a text.");
+            }
+
+            Span<char> name = stackalloc char[LongestLookedUp];
+            int length = reader.ValueSpan.Length <= LongestLookedUp ? reader.CopyString(name) : -1;
+            return length >= 0 && mFunctions.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name[..length], out string? known, out _)
+                ? known
+                : reader.GetString()!;
+        }
+
+        public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) =>
+            writer.WriteStringValue(value);
     }
 }

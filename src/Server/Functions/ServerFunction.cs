@@ -15,7 +15,6 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
     /// <summary>Entries that a list or map argument may have, so that no call is given more work than a game sends.</summary>
     public const int MaxEntries = 1000;
 
-    private const int SuccessCode = 200;
     private const string CallerMember = "playFabId";
 
     private readonly Argument[] mArguments = [.. method.GetParameters().Skip(1).Select(Argument.Of)];
@@ -27,12 +26,7 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
     {
         try
         {
-            (string? caller, object?[] arguments) = Bind(parameters);
-            foreach (object? argument in arguments)
-            {
-                readFurther?.Invoke(argument);
-            }
-
+            (string? caller, object?[] arguments) = Bind(parameters, readFurther);
             return call => Run(call, caller, arguments);
         }
         catch (Refusal refusal)
@@ -45,16 +39,18 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
     {
         try
         {
-            object? value = call.Db.Attempt(() =>
+            // The call goes first among the method's arguments, in the place left for it.
+            arguments[0] = call;
+            object? value = call.Db.Attempt((Call: call, Caller: caller, Arguments: arguments, Method: method), static run =>
             {
-                if (caller != null)
+                if (run.Caller != null)
                 {
-                    call.RequireSelf(caller);
+                    run.Call.RequireSelf(run.Caller);
                 }
 
-                return method.Run([call, .. arguments]);
+                return run.Method.Run(run.Arguments);
             });
-            return new FunctionReply(WrittenJson.Of(Shape(value)));
+            return new FunctionReply(WrittenJson.InForm(mark.Form, value));
         }
         catch (Refusal refusal)
         {
@@ -70,26 +66,19 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
             : new FunctionReply(null, refusal.Message, [new FunctionLogLine("Error", refusal.Message)]);
     }
 
-    private object? Shape(object? value) => mark.Form switch
-    {
-        AnswerForm.InResult => new { result = value },
-        AnswerForm.Coded => new { responseCode = SuccessCode, responseMessage = "Success", responseData = value },
-        _ => value,
-    };
-
     /// <summary>
     /// Read straight from the request's own JSON, with no copy of it: a member sent as null is taken as missing, and
-    /// of members whose names differ only in case the first is read.
+    /// of members whose names differ only in case the first is read. The first place is left for the call.
     /// </summary>
-    private (string? Caller, object?[] Arguments) Bind(JsonElement? parameters)
+    private (string? Caller, object?[] Arguments) Bind(JsonElement? parameters, Action<object?>? readFurther)
     {
         var members = parameters is { ValueKind: not JsonValueKind.Null } sent ? sent : (JsonElement?)null;
         Refusal.Unless(members is null or { ValueKind: JsonValueKind.Object }, "The parameters must be an object.");
         string? caller = Member(members, CallerMember) is { } callerSent ? TextOf(callerSent) : null;
-        object?[] arguments = new object?[mArguments.Length];
-        for (int i = 0; i < arguments.Length; i++)
+        object?[] arguments = new object?[mArguments.Length + 1];
+        for (int i = 0; i < mArguments.Length; i++)
         {
-            arguments[i] = mArguments[i].Read(Member(members, mArguments[i].Parameter.Name!));
+            arguments[i + 1] = mArguments[i].Read(Member(members, mArguments[i].Parameter.Name!), readFurther);
         }
 
         return (caller, arguments);
@@ -134,16 +123,15 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
         public static Argument Of(ParameterInfo parameter) => new(parameter,
             parameter.HasDefaultValue || new NullabilityInfoContext().Create(parameter).WriteState == NullabilityState.Nullable);
 
-        public object? Read(JsonElement? sent)
+        /// <summary>
+        /// The argument, read further while the bytes that it was read from are still there: what it holds of them, the
+        /// calls of a batch, say, is good only until it returns.
+        /// </summary>
+        public object? Read(JsonElement? sent, Action<object?>? readFurther)
         {
             try
             {
-                object? value = sent is { } found ? ReadValue(found) : null;
-                Refusal.Unless(value != null || Optional, $"\"{Parameter.Name}\" is missing.", Refusal.MissingParameter);
-                Refusal.Unless(!HasGaps(value), $"\"{Parameter.Name}\" has an empty entry.");
-                Refusal.Unless(
-                    value is not System.Collections.ICollection { Count: > MaxEntries },
-                    $"\"{Parameter.Name}\" has more than {MaxEntries} entries.");
+                object? value = sent is { } found ? ReadValue(found, readFurther) : Checked(null, readFurther);
                 return value ?? mDefault;
             }
             catch (Exception error) when (error is JsonException or InvalidOperationException)
@@ -152,15 +140,27 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
             }
         }
 
+        /// <summary>The rules that every argument keeps, then what more is read of it.</summary>
+        private object? Checked(object? value, Action<object?>? readFurther)
+        {
+            Refusal.Unless(value != null || Optional, $"\"{Parameter.Name}\" is missing.", Refusal.MissingParameter);
+            Refusal.Unless(!HasGaps(value), $"\"{Parameter.Name}\" has an empty entry.");
+            Refusal.Unless(
+                value is not System.Collections.ICollection { Count: > MaxEntries },
+                $"\"{Parameter.Name}\" has more than {MaxEntries} entries.");
+            readFurther?.Invoke(value);
+            return value;
+        }
+
         /// <summary>
         /// A value sent as it is, or written out as JSON inside a text; the latter gets the checks that the request's own
         /// JSON had on arrival. The text is unescaped into a borrowed buffer: the game's saves send a batch of calls so.
         /// </summary>
-        private object? ReadValue(JsonElement sent)
+        private object? ReadValue(JsonElement sent, Action<object?>? readFurther)
         {
             if (Parameter.ParameterType == typeof(string) || sent.ValueKind != JsonValueKind.String)
             {
-                return sent.Deserialize(Parameter.ParameterType, RequestJson.Options);
+                return ReadSent(JsonMarshal.GetRawUtf8Value(sent), readFurther);
             }
 
             ReadOnlySpan<byte> raw = JsonMarshal.GetRawUtf8Value(sent);
@@ -173,8 +173,8 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
                 var trimmed = unescaped.TrimStart();
                 bool writtenOut = trimmed is ['{' or '[', ..];
                 return writtenOut || trimmed is "null"
-                    ? ReadWrittenOut(unescaped, writtenOut)
-                    : sent.Deserialize(Parameter.ParameterType, RequestJson.Options);
+                    ? ReadWrittenOut(unescaped, writtenOut, readFurther)
+                    : ReadSent(raw, readFurther);
             }
             finally
             {
@@ -182,15 +182,15 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
             }
         }
 
-        private object? ReadWrittenOut(ReadOnlySpan<char> text, bool check)
+        private object? ReadWrittenOut(ReadOnlySpan<char> text, bool check, Action<object?>? readFurther)
         {
             byte[] json = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(text.Length));
             try
             {
-                var bytes = json.AsSpan(0, Encoding.UTF8.GetBytes(text, json));
-                return check && !SentJson.IsSound(bytes)
+                var bytes = json.AsMemory(0, Encoding.UTF8.GetBytes(text, json));
+                return check && !SentJson.IsSound(bytes.Span)
                     ? throw new JsonException("The text holds no sound JSON.")
-                    : JsonSerializer.Deserialize(bytes, Parameter.ParameterType, RequestJson.Options);
+                    : Checked(SentPart.Read(bytes, Parameter.ParameterType, RequestJson.Options), readFurther);
             }
             finally
             {
@@ -198,8 +198,25 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
             }
         }
 
+        /// <summary>A value as it was sent, read from a borrowed copy of its bytes, in which what it holds of them lies.</summary>
+        private object? ReadSent(ReadOnlySpan<byte> sent, Action<object?>? readFurther)
+        {
+            byte[] json = ArrayPool<byte>.Shared.Rent(sent.Length);
+            try
+            {
+                sent.CopyTo(json);
+                return Checked(SentPart.Read(json.AsMemory(0, sent.Length), Parameter.ParameterType, RequestJson.Options), readFurther);
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(json);
+            }
+        }
+
+        /// <summary>The game's texts and lists of texts are looked through as they are, the rest as any collection.</summary>
         private static bool HasGaps(object? value) => value switch
         {
+            Dictionary<string, string> texts => texts.ContainsValue(null!),
             System.Collections.IDictionary map => map.Values.Cast<object?>().Contains(null),
             System.Collections.IList list => list.Contains(null),
             _ => false,

@@ -6,7 +6,11 @@ internal static class AnsweredRequests
     private const int MaxIdLength = 64;
     private static readonly TimeSpan KeptFor = TimeSpan.FromMinutes(10);
 
-    public static string Once(Call call, string requestId, Func<string> run)
+    /// <summary>
+    /// The earlier answer of a repeated request; else null, and what the work answered is kept against a repeat when it
+    /// changed something.
+    /// </summary>
+    public static string? Once(Call call, string requestId, Func<WrittenAnswer> run)
     {
         Refusal.Unless(requestId.Length is > 0 and <= MaxIdLength, "A request needs an id.", BackendErrorCode.BadRequest);
         string playerId = call.Player.Id;
@@ -17,13 +21,13 @@ internal static class AnsweredRequests
         }
 
         long changesBefore = call.Db.TotalChanges;
-        string answer = run();
+        var answer = run();
         if (call.Db.TotalChanges != changesBefore)
         {
             call.Db.Execute($"DELETE FROM answered_requests WHERE answered < {call.Now - KeptFor}");
-            call.Db.Execute($"INSERT INTO answered_requests VALUES ({playerId}, {requestId}, {call.Now}, {answer})");
+            call.Db.Change($"INSERT INTO answered_requests VALUES ({playerId}, {requestId}, {call.Now}, {answer})");
         }
 
-        return answer;
+        return null;
     }
 }

@@ -25,7 +25,9 @@ internal static class BackendEndpoint
     private static async Task Serve(HttpContext http, GameServer server)
     {
         string name = (string)http.Request.RouteValues["operation"]!;
-        string answer;
+        string? answer;
+        byte[]? written = null;
+        int length = 0;
         try
         {
             var operation = mOperations.GetValueOrDefault(name)
@@ -35,6 +37,14 @@ internal static class BackendEndpoint
             object request = await ReadRequestAsync(http.Request, operation.RequestType);
             Func<Call, object?> work = operation.Prepare(new Arrival(server, SenderOf(http)), request);
             answer = server.Transact(call => Answer(call, operation, work, http.Request.Headers));
+            if (answer == null)
+            {
+                // Written on this thread inside the transaction; the reply may go out from another.
+                var json = WrittenAnswer.Kept.Json;
+                written = ArrayPool<byte>.Shared.Rent(json.Length);
+                json.CopyTo(written);
+                length = json.Length;
+            }
         }
         catch (Refusal refusal)
         {
@@ -50,7 +60,20 @@ internal static class BackendEndpoint
         }
 
         http.Response.ContentType = "application/json; charset=utf-8";
-        await http.Response.WriteAsync(answer);
+        if (written == null)
+        {
+            await http.Response.WriteAsync(answer!);
+            return;
+        }
+
+        try
+        {
+            await http.Response.Body.WriteAsync(written.AsMemory(0, length));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(written);
+        }
     }
 
     private static string SenderOf(HttpContext http) => http.Connection.RemoteIpAddress?.ToString() ?? "";
@@ -108,13 +131,15 @@ internal static class BackendEndpoint
         }
     }
 
-    private static string Answer(Call call, Operation operation, Func<Call, object?> work, IHeaderDictionary headers)
+    /// <summary>The earlier answer of a repeated request, or null when the answer is written out on this thread.</summary>
+    private static string? Answer(Call call, Operation operation, Func<Call, object?> work, IHeaderDictionary headers)
     {
-        string Run() => WireJson.Write(work(call) ?? new EmptyResult());
+        WrittenAnswer Run() => WrittenAnswer.Of(work(call) ?? new EmptyResult());
 
         if (operation.Anonymous)
         {
-            return Run();
+            Run();
+            return null;
         }
 
         call.Ticket = headers[BackendRoute.TicketHeader].ToString();

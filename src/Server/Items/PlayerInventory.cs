@@ -28,6 +28,23 @@ public sealed class PlayerInventory(Call call, Player player)
     /// <summary>Refuses an item that is not this player's.</summary>
     public ItemInstance Get(string? instanceId) => Find(instanceId) ?? throw new Refusal("You don't have that item.");
 
+    /// <summary>
+    /// The item's record taken into the thread's kept edit of its custom data; null when the player has no such item, or
+    /// when this build's items cannot be edited so (then <see cref="Get"/> and <see cref="Save(ItemInstance)"/> do).
+    /// </summary>
+    internal CustomDataEdit? Edit(string? instanceId) =>
+        CustomDataEdit.Kept() is { } edit
+            && call.Db.Read($"SELECT record FROM items WHERE player_id = {player.Id} AND id = {instanceId}", edit)
+            ? edit
+            : null;
+
+    /// <summary>Stores the edited record, written out now.</summary>
+    internal void Save(CustomDataEdit edit, string? instanceId)
+    {
+        edit.Write();
+        call.Db.Change($"UPDATE items SET record = {edit} WHERE player_id = {player.Id} AND id = {edit.IdAs(instanceId)}");
+    }
+
     /// <summary>Stores the item as it is now, its <see cref="ItemInstance.CustomData"/> included.</summary>
     public void Save(ItemInstance item) =>
         call.Db.Change($"UPDATE items SET record = {item} WHERE player_id = {player.Id} AND id = {item.ItemInstanceId}");

@@ -114,7 +114,7 @@ public sealed class Database : IDisposable
 
     /// <summary>
     /// The first column of the first row, a record stored as JSON, read from its bytes; null for no row, NULL or an empty
-    /// text. The holes may be texts, whole numbers and records.
+    /// text. The holes may be texts, whole numbers, times and records.
     /// </summary>
     public T? Record<T>(FormattableString sql) where T : class => Step(sql, statement =>
     {
@@ -133,6 +133,27 @@ public sealed class Database : IDisposable
         return json.IsEmpty ? null : JsonSerializer.Deserialize<T>(json, WireJson.Options);
     });
 
+    /// <summary>
+    /// As <see cref="Record{T}"/>, with the record's stored bytes handed to the reader while its row is read; false for no
+    /// row, NULL or an empty text, else what the reader says.
+    /// </summary>
+    public bool Read(FormattableString sql, IRecordReader reader) => Step(sql, (Db: this, Reader: reader), static (statement, state) =>
+    {
+        int result = raw.sqlite3_step(statement);
+        if (result == raw.SQLITE_DONE || raw.sqlite3_column_type(statement, 0) == raw.SQLITE_NULL)
+        {
+            return false;
+        }
+
+        if (result != raw.SQLITE_ROW)
+        {
+            state.Db.Succeed(result);
+        }
+
+        ReadOnlySpan<byte> json = raw.sqlite3_column_blob(statement, 0);
+        return !json.IsEmpty && state.Reader.Read(json);
+    });
+
     /// <summary>As <see cref="Execute"/>, for a statement whose holes <see cref="Record{T}"/> can take.</summary>
     public int Change(FormattableString sql) => Step(sql, statement =>
     {
@@ -146,12 +167,15 @@ public sealed class Database : IDisposable
     });
 
     /// <summary>Runs part of a transaction so that, when it throws, only that part is undone.</summary>
-    public T Attempt<T>(Func<T> work)
+    public T Attempt<T>(Func<T> work) => Attempt(work, static work => work());
+
+    /// <summary>As <see cref="Attempt{T}(Func{T})"/>, handing the work its state, so that it needs no closure.</summary>
+    public T Attempt<TState, T>(TState state, Func<TState, T> work)
     {
         RunSavepoint("SAVEPOINT attempt");
         try
         {
-            T result = work();
+            T result = work(state);
             RunSavepoint("RELEASE attempt");
             return result;
         }
@@ -320,7 +344,10 @@ public sealed class Database : IDisposable
         }
     }
 
-    private TResult Step<TResult>(FormattableString sql, Func<sqlite3_stmt, TResult> run)
+    private TResult Step<TResult>(FormattableString sql, Func<sqlite3_stmt, TResult> run) =>
+        Step(sql, run, static (statement, run) => run(statement));
+
+    private TResult Step<TState, TResult>(FormattableString sql, TState state, Func<sqlite3_stmt, TState, TResult> run)
     {
         lock (mTurn)
         {
@@ -336,7 +363,7 @@ public sealed class Database : IDisposable
                     Bind(stepped, i, sql.GetArgument(i));
                 }
 
-                return run(stepped.Statement);
+                return run(stepped.Statement, state);
             }
             finally
             {
@@ -375,8 +402,17 @@ public sealed class Database : IDisposable
                 }
 
                 break;
-            case IConvertible or byte[] or DateTime or Guid or Enum:
-                throw new ArgumentException("Only texts, whole numbers and records go into this statement.", nameof(value));
+            case IWrittenRecord written:
+                Succeed(raw.sqlite3_bind_text(stepped.Statement, index, written.Json));
+                break;
+            case DateTime time:
+                // As a command stores it: text in the round-trip form, which sorts in time order.
+                Span<byte> moment = stackalloc byte[64];
+                _ = DateTime.SpecifyKind(time, DateTimeKind.Utc).TryFormat(moment, out int momentLength, "O", CultureInfo.InvariantCulture);
+                Succeed(raw.sqlite3_bind_text(stepped.Statement, index, moment[..momentLength]));
+                break;
+            case IConvertible or byte[] or Guid or Enum:
+                throw new ArgumentException("Only texts, whole numbers, times and records go into this statement.", nameof(value));
             default:
                 mRecordText.ResetWrittenCount();
                 mRecordWriter.Reset(mRecordText);
@@ -465,4 +501,16 @@ public sealed class Database : IDisposable
             return new Stepped(statement, [.. names.Select(name => raw.sqlite3_bind_parameter_index(statement, name))]);
         }
     }
+}
+
+/// <summary>Reads a record from its stored bytes, which are only valid while it reads.</summary>
+public interface IRecordReader
+{
+    bool Read(ReadOnlySpan<byte> json);
+}
+
+/// <summary>A record already written out as JSON, bound as that text.</summary>
+public interface IWrittenRecord
+{
+    ReadOnlySpan<byte> Json { get; }
 }

@@ -59,6 +59,24 @@ public sealed class FunctionArgumentTests : ServerTest
         Assert.Empty(Me.Send(new CharactersRequest()).Characters);
     }
 
+    /// <summary>What each call of a batch must say of itself, read as strictly as a request.</summary>
+    [Theory]
+    [InlineData("""{ "index": 0, "name": "createCharacter", "request": { "name": "Kim" } }""", "ok")]
+    [InlineData("""{ "INDEX": "0", "Name": "createCharacter", "Request": { "name": "Kim" }, "other": [1] }""", "ok")]
+    [InlineData("""{ "index": 0, "name": "createCharacter", "request": "{ \"name\": \"Kim\" }" }""", "must be an object")]
+    [InlineData("""{ "index": 0, "name": "createCharacter", "request": null }""", "\"name\" is missing")]
+    [InlineData("""{ "index": 0, "name": "createCharacter" }""", "\"name\" is missing")]
+    [InlineData("""{ "index": 0, "name": "createCharacter", "request": [] }""", "must be an object")]
+    [InlineData("""{ "index": 0, "request": { "name": "Kim" } }""", "\"request\" is malformed")]
+    [InlineData("""{ "name": "createCharacter", "request": { "name": "Kim" } }""", "\"request\" is malformed")]
+    [InlineData("""{ "index": 0, "name": null, "request": { "name": "Kim" } }""", "\"request\" is malformed")]
+    [InlineData("""{ "index": 0.5, "name": "createCharacter", "request": { "name": "Kim" } }""", "\"request\" is malformed")]
+    [InlineData("""{ "index": 0, "name": "createCharacter", "name": "createCharacter", "request": {} }""", "\"request\" is malformed")]
+    [InlineData("""{ "index": 0, "name": "createCharacter", "request": { "name": "Kim", "x": { "a": 1, "a": 2 } } }""", "\"request\" is malformed")]
+    [InlineData("""{ "index": 0, "name": "noSuchFunction", "request": {} }""", "no such function")]
+    public void EachCallOfABatchIsReadAsARequestIs(string call, string outcome) =>
+        Assert.Contains(outcome, Batched($"[{call}]"), StringComparison.Ordinal);
+
     private string Alone(string function, string parameters) =>
         Outcome($$"""{ "FunctionName": "{{function}}", "Parameters": {{parameters}} }""")?.ScriptError ?? "ok";
 

@@ -51,6 +51,26 @@ public sealed class KeptStatementTests : ServerTest
             Server.Transact(call => call.Db.Query($"SELECT word FROM kept ORDER BY n", row => row.Get<string?>(0))));
     }
 
+    /// <summary>A time goes into a stepped statement as the same text as into a command, so that both sort together.</summary>
+    [Fact]
+    public void ATimeSteppedIsStoredAsACommandStoresIt()
+    {
+        Server.Transact(call => call.Db.Execute($"CREATE TABLE kept (n INTEGER PRIMARY KEY, at TEXT)"));
+        DateTime[] times =
+        [
+            new(2026, 3, 10, 9, 0, 5, DateTimeKind.Utc), new DateTime(2026, 3, 10, 9, 0, 5, 120, DateTimeKind.Unspecified),
+            new DateTime(2026, 12, 31, 23, 59, 59, DateTimeKind.Local).AddTicks(1234567),
+        ];
+        for (int i = 0; i < times.Length; i++)
+        {
+            Server.Transact(call => call.Db.Execute($"INSERT INTO kept VALUES ({2 * i}, {times[i]})"));
+            Server.Transact(call => call.Db.Change($"INSERT INTO kept VALUES ({(2 * i) + 1}, {times[i]})"));
+        }
+
+        var stored = Server.Transact(call => call.Db.Column<string>($"SELECT at FROM kept ORDER BY n"));
+        Assert.Equal(stored.Where((_, n) => n % 2 == 0), stored.Where((_, n) => n % 2 == 1));
+    }
+
     /// <summary>Records read and written from their bytes are the same text as those bound as strings: saved files open.</summary>
     [Fact]
     public void ARecordSteppedFromItsBytesIsStoredAndReadAsTheSameText()

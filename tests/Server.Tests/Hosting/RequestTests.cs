@@ -29,9 +29,14 @@ public sealed class RequestTests : ServerTest
     [Fact]
     public void ARepeatedRequestActsOnce()
     {
-        var request = new FunctionRequest("createCharacter", new { name = "Kim" });
+        string request = WireJson.Write(new FunctionRequest("createCharacter", new { name = "Kim" }));
 
-        Assert.Equal(WireJson.Write(Me.Send(request, "id-1")), WireJson.Write(Me.Send(request, "id-1")));
+        var (_, first) = Me.Post("Function", request, "id-1");
+        var (_, again) = Me.Post("Function", request, "id-1");
+
+        // The answer kept against a repeat is the text that went out, to the byte.
+        Assert.Equal(first, again);
+        Assert.Equal(first, Server.Transact(call => call.Db.Scalar<string>($"SELECT answer FROM answered_requests WHERE id = {"id-1"}")));
         Assert.Single(Me.Send(new CharactersRequest()).Characters);
     }
 
