@@ -1,0 +1,144 @@
+using System.Runtime.CompilerServices;
+
+namespace WildQuarters.Engine.Desktop.Drawing;
+
+/// <summary>
+/// Skinned things bent by their bones on the game's thread, each once a frame, into a mesh of its own in the world's
+/// space, which the device then draws as it draws a still thing. The driver's thread, which bounds the frame, then blends
+/// no bones, and the shadow map and the view share one bending where they drew the mesh bent twice.
+/// </summary>
+internal sealed class BentSkins : IDisposable
+{
+    // A bone's index is a byte: indices past the skeleton's bones read matrices that place nothing, as the device's
+    // values past those it was sent would, rather than read past the end.
+    private readonly Matrix4x4[] mSkin = new Matrix4x4[byte.MaxValue + 1];
+    private readonly Dictionary<Key, Entry> mEntries = new(new KeyComparer());
+    private readonly List<Key> mGone = [];
+    private GpuVertex[] mBent = [];
+    private int mFrame;
+
+    public int Count => mEntries.Count;
+
+    public void BeginFrame()
+    {
+        if (++mFrame % GpuSweep.FramesBetweenSweeps == 0)
+        {
+            LetGoOfUnused(mFrame - GpuSweep.FramesBetweenSweeps);
+        }
+    }
+
+    /// <summary>
+    /// The mesh bent as its renderer's bones stand now, in the world's space, bent at most once a frame. With one bone,
+    /// each vertex follows only the bone it follows most.
+    /// </summary>
+    public GpuMesh Get(SkinnedRenderer renderer, Mesh mesh, bool oneBone)
+    {
+        var key = new Key(renderer, mesh, oneBone);
+        if (!mEntries.TryGetValue(key, out Entry? entry) || entry.Version != mesh.Version)
+        {
+            entry?.Mesh.Dispose();
+            GpuVertex[] modelled = Modelled(mesh);
+            mEntries[key] = entry = new Entry(modelled, new GpuMesh(modelled, mesh.Triangles), mesh.Version);
+        }
+
+        if (entry.BentIn != mFrame)
+        {
+            int bones = renderer.GetSkin(mSkin);
+            Array.Clear(mSkin, bones, mSkin.Length - bones);
+            if (mBent.Length < entry.Modelled.Length)
+            {
+                mBent = new GpuVertex[entry.Modelled.Length];
+            }
+
+            Span<GpuVertex> bent = mBent.AsSpan(0, entry.Modelled.Length);
+            Bend(entry.Modelled, mSkin, oneBone, bent);
+            entry.Mesh.Rewrite(bent);
+            entry.BentIn = mFrame;
+        }
+
+        return entry.Mesh;
+    }
+
+    /// <summary>
+    /// Places each vertex by the blend of its two bones' matrices, as the device's vertex program does, or by the one with
+    /// the larger share. The normal is left for the program to make of unit length.
+    /// </summary>
+    public static void Bend(ReadOnlySpan<GpuVertex> modelled, ReadOnlySpan<Matrix4x4> skin, bool oneBone, Span<GpuVertex> bent)
+    {
+        for (int i = 0; i < modelled.Length; i++)
+        {
+            ref readonly GpuVertex vertex = ref modelled[i];
+            Rgba bones = vertex.Bones;
+            Matrix4x4 matrix = oneBone ? skin[bones.B < 128 ? bones.R : bones.G]
+                : bones.B == 0 ? skin[bones.R]
+                : Matrix4x4.Lerp(skin[bones.R], skin[bones.G], bones.B / 255f);
+            bent[i] = vertex with
+            {
+                Position = Vector3.Transform(vertex.Position, matrix),
+                Normal = Vector3.TransformNormal(vertex.Normal, matrix),
+            };
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (Entry entry in mEntries.Values)
+        {
+            entry.Mesh.Dispose();
+        }
+
+        mEntries.Clear();
+    }
+
+    private static GpuVertex[] Modelled(Mesh mesh)
+    {
+        var vertices = new GpuVertex[mesh.Vertices.Length];
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            vertices[i] = GpuVertex.Of(mesh.Data, i);
+        }
+
+        return vertices;
+    }
+
+    private void LetGoOfUnused(int since)
+    {
+        foreach ((Key key, Entry entry) in mEntries)
+        {
+            if (entry.BentIn <= since || key.Renderer == null)
+            {
+                entry.Mesh.Dispose();
+                mGone.Add(key);
+            }
+        }
+
+        foreach (Key key in mGone)
+        {
+            mEntries.Remove(key);
+        }
+
+        mGone.Clear();
+    }
+
+    private readonly record struct Key(SkinnedRenderer Renderer, Mesh Mesh, bool OneBone);
+
+    private sealed class KeyComparer : IEqualityComparer<Key>
+    {
+        public bool Equals(Key x, Key y) =>
+            ReferenceEquals(x.Renderer, y.Renderer) && ReferenceEquals(x.Mesh, y.Mesh) && x.OneBone == y.OneBone;
+
+        public int GetHashCode(Key key) =>
+            HashCode.Combine(RuntimeHelpers.GetHashCode(key.Renderer), RuntimeHelpers.GetHashCode(key.Mesh), key.OneBone);
+    }
+
+    private sealed class Entry(GpuVertex[] modelled, GpuMesh mesh, int version)
+    {
+        public GpuVertex[] Modelled { get; } = modelled;
+
+        public GpuMesh Mesh { get; } = mesh;
+
+        public int Version { get; } = version;
+
+        public int BentIn { get; set; } = -1;
+    }
+}
