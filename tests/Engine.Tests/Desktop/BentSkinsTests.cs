@@ -29,7 +29,7 @@ public sealed class BentSkinsTests : EngineTest
     public void EachVertexIsPlacedByItsBonesAsTheDeviceWouldPlaceIt(bool oneBone)
     {
         GpuVertex[] modelled = [.. Enumerable.Range(0, Mesh.Vertices.Length).Select(i => GpuVertex.Of(Mesh, i))];
-        var bent = new GpuVertex[modelled.Length];
+        var bent = new PlacedVertex[modelled.Length];
 
         BentSkins.Bend(modelled, Skin, oneBone, bent);
 
@@ -40,7 +40,6 @@ public sealed class BentSkinsTests : EngineTest
             (Vector3 position, Vector3 normal) = Mesh.Posed(i, skin);
             Assert.True(Vector3.Distance(position, bent[i].Position) < 1e-4f, $"{i}: {bent[i].Position} where {position}");
             Assert.True(Vector3.Distance(normal, Vector3.Normalize(bent[i].Normal)) < 1e-4f, $"{i}: {bent[i].Normal} where {normal}");
-            Assert.Equal((modelled[i].Color, modelled[i].Uv, modelled[i].Bones), (bent[i].Color, bent[i].Uv, bent[i].Bones));
         }
     }
 }

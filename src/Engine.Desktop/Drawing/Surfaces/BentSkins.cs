@@ -14,7 +14,7 @@ internal sealed class BentSkins : IDisposable
     private readonly Matrix4x4[] mSkin = new Matrix4x4[byte.MaxValue + 1];
     private readonly Dictionary<Key, Entry> mEntries = new(new KeyComparer());
     private readonly List<Key> mGone = [];
-    private GpuVertex[] mBent = [];
+    private PlacedVertex[] mBent = [];
     private int mFrame;
 
     public int Count => mEntries.Count;
@@ -38,7 +38,7 @@ internal sealed class BentSkins : IDisposable
         {
             entry?.Mesh.Dispose();
             GpuVertex[] modelled = Modelled(mesh);
-            mEntries[key] = entry = new Entry(modelled, new GpuMesh(modelled, mesh.Triangles), mesh.Version);
+            mEntries[key] = entry = new Entry(modelled, new GpuMesh(new PlacedVertex[modelled.Length], modelled, mesh.Triangles), mesh.Version);
         }
 
         if (entry.BentIn != mFrame)
@@ -47,10 +47,10 @@ internal sealed class BentSkins : IDisposable
             Array.Clear(mSkin, bones, mSkin.Length - bones);
             if (mBent.Length < entry.Modelled.Length)
             {
-                mBent = new GpuVertex[entry.Modelled.Length];
+                mBent = new PlacedVertex[entry.Modelled.Length];
             }
 
-            Span<GpuVertex> bent = mBent.AsSpan(0, entry.Modelled.Length);
+            Span<PlacedVertex> bent = mBent.AsSpan(0, entry.Modelled.Length);
             Bend(entry.Modelled, mSkin, oneBone, bent);
             entry.Mesh.Rewrite(bent);
             entry.BentIn = mFrame;
@@ -61,9 +61,10 @@ internal sealed class BentSkins : IDisposable
 
     /// <summary>
     /// Places each vertex by the blend of its two bones' matrices, as the device's vertex program does, or by the one with
-    /// the larger share. The normal is left for the program to make of unit length.
+    /// the larger share. The normal is left for the program to make of unit length; the rest of the vertex stays as
+    /// modelled.
     /// </summary>
-    public static void Bend(ReadOnlySpan<GpuVertex> modelled, ReadOnlySpan<Matrix4x4> skin, bool oneBone, Span<GpuVertex> bent)
+    public static void Bend(ReadOnlySpan<GpuVertex> modelled, ReadOnlySpan<Matrix4x4> skin, bool oneBone, Span<PlacedVertex> bent)
     {
         for (int i = 0; i < modelled.Length; i++)
         {
@@ -72,11 +73,7 @@ internal sealed class BentSkins : IDisposable
             Matrix4x4 matrix = oneBone ? skin[bones.B < 128 ? bones.R : bones.G]
                 : bones.B == 0 ? skin[bones.R]
                 : Matrix4x4.Lerp(skin[bones.R], skin[bones.G], bones.B / 255f);
-            bent[i] = vertex with
-            {
-                Position = Vector3.Transform(vertex.Position, matrix),
-                Normal = Vector3.TransformNormal(vertex.Normal, matrix),
-            };
+            bent[i] = new PlacedVertex(Vector3.Transform(vertex.Position, matrix), Vector3.TransformNormal(vertex.Normal, matrix));
         }
     }
 
