@@ -17,8 +17,6 @@ internal sealed class BentSkins : IDisposable
     private PlacedVertex[] mBent = [];
     private int mFrame;
 
-    public int Count => mEntries.Count;
-
     public void BeginFrame()
     {
         if (++mFrame % GpuSweep.FramesBetweenSweeps == 0)
