@@ -28,10 +28,9 @@ public sealed class BentSkinsTests : EngineTest
     [InlineData(true)]
     public void EachVertexIsPlacedByItsBonesAsTheDeviceWouldPlaceIt(bool oneBone)
     {
-        GpuVertex[] modelled = [.. Enumerable.Range(0, Mesh.Vertices.Length).Select(i => GpuVertex.Of(Mesh, i))];
-        var bent = new PlacedVertex[modelled.Length];
+        var bent = new PlacedVertex[Mesh.Vertices.Length];
 
-        BentSkins.Bend(modelled, Skin, oneBone, bent);
+        BentSkins.Bend(Mesh, Skin, oneBone, bent);
 
         for (int i = 0; i < bent.Length; i++)
         {

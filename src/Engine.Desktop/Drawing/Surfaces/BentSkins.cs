@@ -15,6 +15,7 @@ internal sealed class BentSkins : IDisposable
     private readonly Dictionary<Key, Entry> mEntries = new(new KeyComparer());
     private readonly List<Key> mGone = [];
     private PlacedVertex[] mBent = [];
+    private GpuVertex[] mModelled = [];
     private int mFrame;
 
     public void BeginFrame()
@@ -32,24 +33,32 @@ internal sealed class BentSkins : IDisposable
     public GpuMesh Get(SkinnedRenderer renderer, Mesh mesh, bool oneBone)
     {
         var key = new Key(renderer, mesh, oneBone);
+        int count = mesh.Vertices.Length;
+        if (mBent.Length < count)
+        {
+            (mBent, mModelled) = (new PlacedVertex[count], new GpuVertex[count]);
+        }
+
+        Span<PlacedVertex> bent = mBent.AsSpan(0, count);
         if (!mEntries.TryGetValue(key, out Entry? entry) || entry.Version != mesh.Version)
         {
+            // What stays as modelled is sent once, from a buffer kept for it, so that a thing coming into view makes no
+            // garbage.
             entry?.Mesh.Dispose();
-            GpuVertex[] modelled = Modelled(mesh);
-            mEntries[key] = entry = new Entry(modelled, new GpuMesh(new PlacedVertex[modelled.Length], modelled, mesh.Triangles), mesh.Version);
+            Span<GpuVertex> modelled = mModelled.AsSpan(0, count);
+            for (int i = 0; i < count; i++)
+            {
+                modelled[i] = GpuVertex.Of(mesh.Data, i);
+            }
+
+            mEntries[key] = entry = new Entry(new GpuMesh(bent, modelled, mesh.Triangles), mesh.Version);
         }
 
         if (entry.BentIn != mFrame)
         {
             int bones = renderer.GetSkin(mSkin);
             Array.Clear(mSkin, bones, mSkin.Length - bones);
-            if (mBent.Length < entry.Modelled.Length)
-            {
-                mBent = new PlacedVertex[entry.Modelled.Length];
-            }
-
-            Span<PlacedVertex> bent = mBent.AsSpan(0, entry.Modelled.Length);
-            Bend(entry.Modelled, mSkin, oneBone, bent);
+            Bend(mesh.Data, mSkin, oneBone, bent);
             entry.Mesh.Rewrite(bent);
             entry.BentIn = mFrame;
         }
@@ -59,19 +68,20 @@ internal sealed class BentSkins : IDisposable
 
     /// <summary>
     /// Places each vertex by the blend of its two bones' matrices, as the device's vertex program does, or by the one with
-    /// the larger share. The normal is left for the program to make of unit length; the rest of the vertex stays as
-    /// modelled.
+    /// the larger share. The normal is left for the program to make of unit length.
     /// </summary>
-    public static void Bend(ReadOnlySpan<GpuVertex> modelled, ReadOnlySpan<Matrix4x4> skin, bool oneBone, Span<PlacedVertex> bent)
+    public static void Bend(MeshData mesh, ReadOnlySpan<Matrix4x4> skin, bool oneBone, Span<PlacedVertex> bent)
     {
-        for (int i = 0; i < modelled.Length; i++)
+        ReadOnlySpan<Vector3> positions = mesh.Vertices, normals = mesh.Normals;
+        ReadOnlySpan<BoneBlend> blends = mesh.Bones;
+        for (int i = 0; i < positions.Length; i++)
         {
-            ref readonly GpuVertex vertex = ref modelled[i];
-            Rgba bones = vertex.Bones;
-            Matrix4x4 matrix = oneBone ? skin[bones.B < 128 ? bones.R : bones.G]
-                : bones.B == 0 ? skin[bones.R]
-                : Matrix4x4.Lerp(skin[bones.R], skin[bones.G], bones.B / 255f);
-            bent[i] = new PlacedVertex(Vector3.Transform(vertex.Position, matrix), Vector3.TransformNormal(vertex.Normal, matrix));
+            BoneBlend blend = i < blends.Length ? blends[i] : default;
+            Matrix4x4 matrix = oneBone ? skin[blend.Share < 128 ? blend.First : blend.Second]
+                : blend.Share == 0 ? skin[blend.First]
+                : Matrix4x4.Lerp(skin[blend.First], skin[blend.Second], blend.Share / 255f);
+            Vector3 normal = i < normals.Length ? normals[i] : Vector3.UnitY;
+            bent[i] = new PlacedVertex(Vector3.Transform(positions[i], matrix), Vector3.TransformNormal(normal, matrix));
         }
     }
 
@@ -83,17 +93,6 @@ internal sealed class BentSkins : IDisposable
         }
 
         mEntries.Clear();
-    }
-
-    private static GpuVertex[] Modelled(Mesh mesh)
-    {
-        var vertices = new GpuVertex[mesh.Vertices.Length];
-        for (int i = 0; i < vertices.Length; i++)
-        {
-            vertices[i] = GpuVertex.Of(mesh.Data, i);
-        }
-
-        return vertices;
     }
 
     private void LetGoOfUnused(int since)
@@ -126,10 +125,8 @@ internal sealed class BentSkins : IDisposable
             HashCode.Combine(RuntimeHelpers.GetHashCode(key.Renderer), RuntimeHelpers.GetHashCode(key.Mesh), key.OneBone);
     }
 
-    private sealed class Entry(GpuVertex[] modelled, GpuMesh mesh, int version)
+    private sealed class Entry(GpuMesh mesh, int version)
     {
-        public GpuVertex[] Modelled { get; } = modelled;
-
         public GpuMesh Mesh { get; } = mesh;
 
         public int Version { get; } = version;
