@@ -10,12 +10,6 @@ internal static class DrawingTrials
     public static bool UnbentSkins { get; set; }
 
     /// <summary>
-    /// On, skinned things are bent by the device's vertex program at each draw; off, as it is in play, once a frame on
-    /// the game's thread, and drawn as still things are.
-    /// </summary>
-    public static bool SkinsBentByDevice { get; set; }
-
-    /// <summary>
     /// On, as it is in play, the first camera's view and moving shadows are worked out before the last frame is shown;
     /// off, after it.
     /// </summary>

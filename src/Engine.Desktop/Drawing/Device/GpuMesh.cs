@@ -16,7 +16,6 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint mArray = Rlgl.LoadVertexArray();
     private readonly uint mVertices;
     private readonly uint mIndices;
-    private readonly uint mModelled;
     private readonly int mVertexSize;
 
     public GpuMesh(ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<int> indices)
@@ -27,26 +26,6 @@ internal sealed unsafe class GpuMesh : IDisposable
         Describe(2, 4, Gl.UnsignedByte, offset: 24, normalised: true);
         Describe(3, 2, Gl.Float, offset: 28);
         Describe(4, 4, Gl.UnsignedByte, offset: 36);
-        Rlgl.DisableVertexArray();
-    }
-
-    /// <summary>
-    /// Triangles whose vertices are placed anew each frame: their positions and normals are rewritten, while their colours,
-    /// texture coordinates and regions are read from the vertices as modelled, which are sent once.
-    /// </summary>
-    public GpuMesh(ReadOnlySpan<PlacedVertex> placed, ReadOnlySpan<GpuVertex> modelled, ReadOnlySpan<int> indices)
-        : this(MemoryMarshal.AsBytes(placed), sizeof(PlacedVertex), indices)
-    {
-        Describe(0, 3, Gl.Float, offset: 0);
-        Describe(1, 3, Gl.Float, offset: 12);
-        fixed (void* data = modelled)
-        {
-            mModelled = Rlgl.LoadVertexBuffer(data, modelled.Length * sizeof(GpuVertex), false);
-        }
-
-        Describe(2, 4, Gl.UnsignedByte, offset: 24, normalised: true, size: sizeof(GpuVertex));
-        Describe(3, 2, Gl.Float, offset: 28, size: sizeof(GpuVertex));
-        Describe(4, 4, Gl.UnsignedByte, offset: 36, size: sizeof(GpuVertex));
         Rlgl.DisableVertexArray();
     }
 
@@ -87,8 +66,6 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public void Rewrite(ReadOnlySpan<GuiVertex> quads) => Rewrite(MemoryMarshal.AsBytes(quads), sizeof(GuiVertex));
 
-    public void Rewrite(ReadOnlySpan<PlacedVertex> placed) => Rewrite(MemoryMarshal.AsBytes(placed), sizeof(PlacedVertex));
-
     public void Rewrite(ReadOnlySpan<Vector3> positions) => Rewrite(MemoryMarshal.AsBytes(positions), sizeof(Vector3));
 
     /// <summary>Replaces the first of the triangles' indices.</summary>
@@ -113,10 +90,6 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.UnloadVertexArray(mArray);
         Rlgl.UnloadVertexBuffer(mVertices);
         Rlgl.UnloadVertexBuffer(mIndices);
-        if (mModelled != 0)
-        {
-            Rlgl.UnloadVertexBuffer(mModelled);
-        }
     }
 
     private void Rewrite(ReadOnlySpan<byte> vertices, int vertexSize)
@@ -148,10 +121,9 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
     }
 
-    /// <summary>Reads an attribute from the buffer last loaded, whose vertices take this mesh's size or the one given.</summary>
-    private void Describe(uint slot, int count, int type, int offset, bool normalised = false, int size = 0)
+    private void Describe(uint slot, int size, int type, int offset, bool normalised = false)
     {
-        Rlgl.SetVertexAttribute(slot, count, type, normalised, size == 0 ? mVertexSize : size, offset);
+        Rlgl.SetVertexAttribute(slot, size, type, normalised, mVertexSize, offset);
         Rlgl.EnableVertexAttribute(slot);
     }
 }

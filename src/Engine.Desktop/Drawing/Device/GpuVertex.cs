@@ -12,6 +12,3 @@ internal record struct GpuVertex(Vector3 Position, Vector3 Normal, Rgba Color, V
 
     private static Rgba Pack(BoneBlend blend, byte region) => new(blend.First, blend.Second, blend.Share, region);
 }
-
-/// <summary>Where a vertex lies in the world and which way it faces there, rewritten each frame for a bent mesh.</summary>
-internal record struct PlacedVertex(Vector3 Position, Vector3 Normal);

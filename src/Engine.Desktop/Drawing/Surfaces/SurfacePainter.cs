@@ -12,7 +12,6 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
     private readonly Dictionary<SurfaceFeatures, SurfaceProgram> mPrograms = [];
     private readonly GpuCache<Mesh, GpuMesh> mMeshes = new(Upload);
     private readonly Matrix4x4[] mPlacement = new Matrix4x4[SkinnedRenderer.MostBones];
-    private readonly BentSkins mBent = new();
     private SceneValues mScene;
     private int mUnflushed;
     private int mSceneVersion;
@@ -32,7 +31,6 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
     {
         (TriangleCount, mUnflushed) = (0, 0);
         mMeshes.EndFrame();
-        mBent.BeginFrame();
     }
 
     /// <summary>
@@ -49,16 +47,9 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
             skin |= SurfaceFeatures.OneBone;
         }
 
-        (int start, int count) = mesh.Section(section);
-        if (skin != SurfaceFeatures.None && !DrawingTrials.SkinsBentByDevice)
-        {
-            SurfaceProgram still = Apply(material, material.BaseTexture, shadows, RegionsOf(mesh), mesh.Uvs.Length > 0);
-            Submit(Bent(still, (SkinnedRenderer)renderer, mesh, oneBone: small), start, count);
-            return;
-        }
-
         SurfaceProgram program = Apply(material, material.BaseTexture, shadows, skin | RegionsOf(mesh), mesh.Uvs.Length > 0);
         Place(program, renderer, mesh);
+        (int start, int count) = mesh.Section(section);
         Submit(mMeshes.Get(mesh, mesh.Version), start, count);
     }
 
@@ -85,12 +76,6 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
 
     public void DrawDepth(MeshRenderer renderer, Mesh mesh)
     {
-        if (SkinOf(renderer, mesh) == SurfaceFeatures.Skinned && !DrawingTrials.SkinsBentByDevice)
-        {
-            Submit(Bent(Use(SurfaceFeatures.DepthOnly), (SkinnedRenderer)renderer, mesh, oneBone: false), 0, mesh.Triangles.Length);
-            return;
-        }
-
         Place(Use(SurfaceFeatures.DepthOnly | SkinOf(renderer, mesh)), renderer, mesh);
         Submit(mMeshes.Get(mesh, mesh.Version), 0, mesh.Triangles.Length);
     }
@@ -102,11 +87,7 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
         Submit(mesh, 0, count < 0 ? mesh.IndexCount : count);
     }
 
-    public void Dispose()
-    {
-        mMeshes.Dispose();
-        mBent.Dispose();
-    }
+    public void Dispose() => mMeshes.Dispose();
 
     private static GpuMesh Upload(Mesh mesh)
     {
@@ -236,14 +217,6 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
 
         program.Use(mScene, mSceneVersion);
         return program;
-    }
-
-    /// <summary>The skinned mesh bent this frame, already in the world's space, which the program then draws as it is.</summary>
-    private GpuMesh Bent(SurfaceProgram program, SkinnedRenderer renderer, Mesh mesh, bool oneBone)
-    {
-        program.SetPlacement([Matrix4x4.Identity]);
-        Gl.FrontFace(renderer.Transform.LocalToWorld.GetDeterminant() < 0 ? Gl.CounterClockwise : Gl.Clockwise);
-        return mBent.Get(renderer, mesh, oneBone);
     }
 
     private void Place(SurfaceProgram program, MeshRenderer renderer, Mesh mesh)

@@ -40,9 +40,6 @@ internal static class SwitchInTurns
             // Skinned things drawn unbent, in their modelled pose, over bent by their bones.
             ["unbent-skins"] = (_, on) => DrawingTrials.UnbentSkins = on,
 
-            // Skinned things bent by the device's vertex program at each draw, over once a frame on the game's thread.
-            ["skins-bent-by-device"] = (_, on) => DrawingTrials.SkinsBentByDevice = on,
-
             // What moves drawn into a copy of the kept shadow map, which still things read alone, over into a coarser
             // map of its own, which they read beside the kept one.
             ["moves-in-kept-copy"] = (_, on) => DrawingTrials.MovesInKeptCopy = on,
