@@ -146,6 +146,31 @@ public sealed class BubbleAndToolTests : ZooScreenTest
         Assert.Equal(mCamera.WorldToScreen(walker.Position).Y, walking.pRectTransform.ScreenRect.Y, 1f);
     }
 
+    [Fact]
+    public void ACountDownOverABubbleAndTheGapsBesideItLeaveTheZooToBePressed()
+    {
+        UIBubbleWidget keeper = Open<UIZooObjectBubble>().CreateBubbleWidget(mOwner, BubbleType.StaffWorking, Hear("keeper"))!;
+        ((UISegmentBubbleWidget)keeper).Set(3600, ServerTime.pCurrentTime, null);
+        mOwner.Position = new Vector3(20, 10, 0);
+        Step(2);
+        Rect face = keeper.pRectTransform.ScreenRect;
+        Rect pill = keeper.GetComponentInChildren<UITimerWidget>()!.pRectTransform.ScreenRect;
+        Assert.True(pill.X < face.X - 20 && pill.Y >= face.YMax - 1, $"the pill {pill} should overhang the face {face}");
+
+        // The face is the bubble's, a moment after it has gone too; the count-down and the gaps beside the face, under the
+        // overhang of the pill, are the zoo's, where an animal walking there takes the press.
+        Assert.True(BubbleTrail.LiesUnder(face.Center));
+        foreach (Vector2 zoos in new[] { new Vector2(pill.X + 2, face.Center.Y), new Vector2(pill.X + 4, pill.Center.Y) })
+        {
+            Assert.False(BubbleTrail.LiesUnder(zoos), $"{zoos} lies beside the face {face}");
+            PressAt(zoos);
+        }
+
+        Assert.Empty(Heard);
+        PressAt(face.Center);
+        Assert.Equal(["keeper"], Heard);
+    }
+
     private void PressAt(Vector2 point)
     {
         Handheld.Current.MovePointer(point);

@@ -218,7 +218,7 @@ internal sealed class Pilot(GameSession session, DesktopWindow? window, JourneyC
         }
         catch (JourneyException) when (target.CoverOfPoint() is { } cover)
         {
-            throw new JourneyException($"After {Patience} s, {name} is not to be pressed: on top at its middle lies {cover}.");
+            throw new JourneyException($"After {Patience} s, {name} is not to be pressed: on top at its middle lies {cover} ({target.WhyNotAtMiddle()}).");
         }
 
         return point!.Value;
@@ -305,7 +305,7 @@ internal sealed class Pilot(GameSession session, DesktopWindow? window, JourneyC
         }
         catch (JourneyException) when (target.CoverOfPoint() is { } cover)
         {
-            throw new JourneyException($"After {Patience} s, {name} is not to be pressed: on top at its middle lies {cover}.");
+            throw new JourneyException($"After {Patience} s, {name} is not to be pressed: on top at its middle lies {cover} ({target.WhyNotAtMiddle()}).");
         }
 
         return found!.Value;

@@ -92,6 +92,33 @@ internal sealed class Target(string name)
     }
 
     /// <summary>
+    /// Why a press at the middle of the first of the target's things on screen would not land on it, and which bubbles
+    /// lie over that point, for a journey that waited in vain to press it.
+    /// </summary>
+    public string WhyNotAtMiddle()
+    {
+        if (FindVisible() is not { } seen)
+        {
+            return "it is not on screen";
+        }
+
+        Vector2 middle = AreaOf(seen).Center;
+        PointerHit? top = EventSystem.Current.TopAt(middle);
+        var reasons = new List<string>
+        {
+            $"its area {AreaOf(seen)}",
+            top is { IsGui: true } ? "what lies on top is a screen's" : "what lies on top is the world's",
+            $"it takes its own presses at {PointerTargets.Nearest<IPressTarget>(seen)?.Path ?? "nothing"}, the top at {PointerTargets.Nearest<IPressTarget>(top?.SceneObject)?.Path ?? "nothing"}",
+            WQZoo.BubbleTrail.LiesUnder(middle) ? "a bubble lay there a moment ago" : "no bubble lay there a moment ago",
+        };
+        reasons.AddRange(
+            from bubble in SceneObject.FindComponents<WQZoo.UIBubbleWidget>()
+            where bubble.SceneObject.ActiveInHierarchy && bubble.pRectTransform.ScreenRect.Contains(middle)
+            select $"a bubble over it, {bubble.SceneObject.Path} at {bubble.pRectTransform.ScreenRect}");
+        return string.Join("; ", reasons);
+    }
+
+    /// <summary>
     /// The pixel, counted from the top left, at the middle of a thing of the world on screen where an animal's bubble lies
     /// over it, which a press there takes.
     /// </summary>

@@ -97,6 +97,7 @@ public class UIBubbleWidget : UIWidget
         }
 
         List<Rect> areas = BubbleSpacing.AreasToAvoid();
+        Rect face = pRectTransform.ScreenRect;
         Rect bubble = GetScreenBounds();
         Rect view = layer.ScreenRect;
         bool isInView = bubble.X >= view.X && bubble.Y >= view.Y && bubble.XMax <= view.XMax && bubble.YMax <= view.YMax;
@@ -108,9 +109,10 @@ public class UIBubbleWidget : UIWidget
             pRectTransform.AnchoredPosition += to - from;
         }
 
-        Rect placed = bubble with { X = bubble.X + shift.X, Y = bubble.Y + shift.Y };
-        BubbleSpacing.Place(placed);
-        BubbleTrail.Leave(placed);
+        BubbleSpacing.Place(bubble with { X = bubble.X + shift.X, Y = bubble.Y + shift.Y });
+
+        // Only the face takes the bubble's presses: a count-down over it takes none, and the zoo shows beside them both.
+        BubbleTrail.Leave(face with { X = face.X + shift.X, Y = face.Y + shift.Y });
     }
 
     /// <summary>Whether the pointer is on the bubble or about to be, so that the bubble waits to be pressed.</summary>
