@@ -180,4 +180,30 @@ public sealed class RendererTests : EngineTest
         Assert.Equal(Color.Red, fromFile.GetPixel(0, 0));
         Assert.Equal(128, painted.GetPixel(2, 1).ToBytes().A);
     }
+
+    [Fact]
+    public void APictureLetGoOfIsDecodedAgainIntoTheCallersPixelsWithoutAnArrayOfThem()
+    {
+        var painted = new Texture(256, 256);
+        painted.SetPixel(3, 250, Color.FromBytes(10, 200, 30, 128));
+        painted.SetPixel(255, 0, Color.Blue);
+        var fromFile = new Texture { File = painted.EncodePng() };
+        Rgba[] original = fromFile.Pixels.ToArray();
+        var target = new Rgba[original.Length];
+
+        Assert.False(fromFile.TryDecodeLetGoInto(target));
+        Assert.All(target, pixel => Assert.Equal(default, pixel));
+
+        fromFile.LetGoOfDecodedPixels();
+        fromFile.TryDecodeLetGoInto(target);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(fromFile.TryDecodeLetGoInto(target));
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(original, target);
+        Assert.True(allocated < original.Length * 4 / 16, $"{allocated} bytes for a picture of {original.Length * 4}");
+        Assert.False(fromFile.TryDecodeLetGoInto(new Rgba[original.Length - 1]));
+        Assert.Equal(original, fromFile.Pixels.ToArray());
+        Assert.False(fromFile.TryDecodeLetGoInto(target));
+    }
 }

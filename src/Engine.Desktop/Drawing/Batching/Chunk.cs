@@ -1,7 +1,10 @@
 namespace WildQuarters.Engine.Desktop.Drawing;
 
-/// <summary>Neighbouring still props merged into one mesh, which is remade when it is next drawn after a change.</summary>
-internal sealed class Chunk(ChunkKey key) : IDisposable
+/// <summary>
+/// Neighbouring still props merged into one mesh, which is remade when it is next drawn after a change. The merge is
+/// written in room that the chunks share, since the device keeps its own copy of the mesh.
+/// </summary>
+internal sealed class Chunk(ChunkKey key, MergeRoom room) : IDisposable
 {
     private readonly List<Prop> mProps = [];
     private GpuMesh? mMesh;
@@ -84,16 +87,51 @@ internal sealed class Chunk(ChunkKey key) : IDisposable
 
     private GpuMesh Merge()
     {
-        var vertices = new GpuVertex[mProps.Sum(prop => prop.Mesh.Vertices.Length)];
-        int[] indices = new int[mProps.Sum(prop => prop.Mesh.Triangles.Length)];
+        (int vertexCount, int indexCount) = (0, 0);
+        foreach (Prop prop in mProps)
+        {
+            (vertexCount, indexCount) = (vertexCount + prop.Mesh.Vertices.Length, indexCount + prop.Mesh.Triangles.Length);
+        }
+
+        Span<GpuVertex> vertices = room.Vertices(vertexCount);
+        Span<int> indices = room.Indices(indexCount);
         (int vertex, int index) = (0, 0);
         foreach (Prop prop in mProps)
         {
-            Append(prop, vertices.AsSpan(vertex), indices.AsSpan(index), vertex);
+            Append(prop, vertices[vertex..], indices[index..], vertex);
             vertex += prop.Mesh.Vertices.Length;
             index += prop.Mesh.Triangles.Length;
         }
 
         return new GpuMesh(vertices, indices);
+    }
+}
+
+/// <summary>Where chunks write their merged meshes before the device takes them. It grows to the largest chunk.</summary>
+internal sealed class MergeRoom
+{
+    private GpuVertex[] mVertices = [];
+    private int[] mIndices = [];
+
+    /// <summary>Room for exactly that many; what it held before is not cleared.</summary>
+    public Span<GpuVertex> Vertices(int count)
+    {
+        if (count > mVertices.Length)
+        {
+            mVertices = new GpuVertex[count];
+        }
+
+        return mVertices.AsSpan(0, count);
+    }
+
+    /// <summary>Room for exactly that many; what it held before is not cleared.</summary>
+    public Span<int> Indices(int count)
+    {
+        if (count > mIndices.Length)
+        {
+            mIndices = new int[count];
+        }
+
+        return mIndices.AsSpan(0, count);
     }
 }

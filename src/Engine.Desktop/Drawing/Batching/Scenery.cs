@@ -11,6 +11,7 @@ internal sealed class Scenery : IDisposable
 
     private readonly Dictionary<ChunkKey, Chunk> mChunks = [];
     private readonly List<Prop> mStill = [];
+    private readonly MergeRoom mMergeRoom = new();
     private int mFrame;
 
     public Dictionary<ChunkKey, Chunk>.ValueCollection Chunks => mChunks.Values;
@@ -93,7 +94,7 @@ internal sealed class Scenery : IDisposable
         }
     }
 
-    private Chunk ChunkFor(ChunkKey key) => mChunks.TryGetValue(key, out Chunk? chunk) ? chunk : mChunks[key] = new Chunk(key);
+    private Chunk ChunkFor(ChunkKey key) => mChunks.TryGetValue(key, out Chunk? chunk) ? chunk : mChunks[key] = new Chunk(key, mMergeRoom);
 
     private void ForgetMissing()
     {

@@ -30,14 +30,16 @@ internal sealed class TextureStore : IDisposable
 
     /// <summary>
     /// The premultiplied copy is made outside the managed heap and freed at once, and a picture that its file can give
-    /// again is let go of once the device holds it: nothing is kept twice.
+    /// again is let go of once the device holds it: nothing is kept twice. One let go of already is decoded from its
+    /// file straight into that copy.
     /// </summary>
     private static unsafe GpuTexture Upload(Texture texture)
     {
-        ReadOnlySpan<Rgba> source = texture.Pixels;
-        var copy = new Span<Rgba>(NativeMemory.Alloc((nuint)source.Length, (nuint)sizeof(Rgba)), source.Length);
+        int length = texture.Width * texture.Height;
+        var copy = new Span<Rgba>(NativeMemory.Alloc((nuint)length, (nuint)sizeof(Rgba)), length);
         try
         {
+            ReadOnlySpan<Rgba> source = texture.TryDecodeLetGoInto(copy) ? copy : texture.Pixels;
             for (int i = 0; i < source.Length; i++)
             {
                 copy[i] = source[i].Premultiplied();

@@ -11,15 +11,8 @@ public static class ImageCodec
 
     public static (Rgba[] Pixels, int Width, int Height)? Decode(ReadOnlySpan<byte> file)
     {
-        using SKData data = SKData.CreateCopy(file);
-        using SKCodec? codec = SKCodec.Create(data);
-        if (codec is null || codec.Info.Width > LargestSide || codec.Info.Height > LargestSide)
-        {
-            return null;
-        }
-
-        using var bitmap = new SKBitmap(Layout(codec.Info.Width, codec.Info.Height));
-        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+        using SKBitmap? bitmap = DecodeOutsideTheHeap(file);
+        if (bitmap is null)
         {
             return null;
         }
@@ -27,6 +20,22 @@ public static class ImageCodec
         var pixels = new Rgba[bitmap.Width * bitmap.Height];
         CopyFlipped(MemoryMarshal.Cast<byte, Rgba>(bitmap.GetPixelSpan()), pixels, bitmap.Width);
         return (pixels, bitmap.Width, bitmap.Height);
+    }
+
+    /// <summary>
+    /// Decodes into pixels that the caller holds, making no array of them. False, with the pixels untouched, when the
+    /// bytes are not a picture of exactly that size.
+    /// </summary>
+    public static bool TryDecodeInto(ReadOnlySpan<byte> file, int width, int height, Span<Rgba> pixels)
+    {
+        using SKBitmap? bitmap = DecodeOutsideTheHeap(file);
+        if (bitmap is null || bitmap.Width != width || bitmap.Height != height || pixels.Length != width * height)
+        {
+            return false;
+        }
+
+        CopyFlipped(MemoryMarshal.Cast<byte, Rgba>(bitmap.GetPixelSpan()), pixels, width);
+        return true;
     }
 
     public static byte[] EncodePng(ReadOnlySpan<Rgba> pixels, int width, int height) =>
@@ -43,6 +52,25 @@ public static class ImageCodec
         using SKPixmap pixmap = bitmap.PeekPixels();
         using SKData file = encode(pixmap) ?? throw new InvalidOperationException("The picture could not be encoded.");
         return file.ToArray();
+    }
+
+    private static SKBitmap? DecodeOutsideTheHeap(ReadOnlySpan<byte> file)
+    {
+        using SKData data = SKData.CreateCopy(file);
+        using SKCodec? codec = SKCodec.Create(data);
+        if (codec is null || codec.Info.Width > LargestSide || codec.Info.Height > LargestSide)
+        {
+            return null;
+        }
+
+        var bitmap = new SKBitmap(Layout(codec.Info.Width, codec.Info.Height));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+        {
+            bitmap.Dispose();
+            return null;
+        }
+
+        return bitmap;
     }
 
     private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);

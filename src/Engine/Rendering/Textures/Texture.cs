@@ -102,6 +102,14 @@ public class Texture : Asset
         }
     }
 
+    /// <summary>
+    /// Writes the picture, Width by Height, into <paramref name="target"/> straight from its file when its pixels were
+    /// let go, so that a picture shown again is not decoded into an array only to be copied and dropped. Its pixels stay
+    /// let go. False, with nothing written, when the texture holds its pixels.
+    /// </summary>
+    internal bool TryDecodeLetGoInto(Span<Rgba> target) =>
+        mPixelsLetGo && ImageCodec.TryDecodeInto(mDecodedFrom, mWidth, mHeight, target);
+
     public byte[] EncodePng() => ImageCodec.EncodePng(Pixels, Width, Height);
 
     public byte[] EncodeJpeg(int quality = 75) => ImageCodec.EncodeJpeg(Pixels, Width, Height, quality);

@@ -155,10 +155,12 @@ public class ResourceManagerTests : ContentSiteTest
             null, "RS_DATA/foo", "RS_DATA/foo/", "RS_DATA/foo/Missing", "RS_DATA/missing/Note", "RS_DATA/Store.xml/Note",
             "RS_DATA/pond/Duck", "RS_DATA/foobar/Lion",
         ];
-        Array.ForEach(paths, path => ResourceManager.LoadAssetFromBundle(path, Record, typeof(EngineObject)));
+        // Asked twice, so that an address already taken apart is refused as it was the first time.
+        string?[] asked = [.. paths, .. paths];
+        Array.ForEach(asked, path => ResourceManager.LoadAssetFromBundle(path, Record, typeof(EngineObject)));
         Settle();
 
-        Assert.Equal(paths.Select(_ => ERROR), Answers.Select(answer => answer.Event));
+        Assert.Equal(asked.Select(_ => ERROR), Answers.Select(answer => answer.Event));
     }
 
     [Fact]

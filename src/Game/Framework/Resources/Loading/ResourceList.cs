@@ -4,5 +4,16 @@ namespace ZUVoriv.Resource;
 internal sealed class ResourceList : List<ResourceRecord>
 {
     /// <summary>The record of a URL in normal form.</summary>
-    public ResourceRecord? FindNode(string inURL) => Find(record => record.pURL == inURL);
+    public ResourceRecord? FindNode(string inURL)
+    {
+        foreach (ResourceRecord record in this)
+        {
+            if (record.pURL == inURL)
+            {
+                return record;
+            }
+        }
+
+        return null;
+    }
 }

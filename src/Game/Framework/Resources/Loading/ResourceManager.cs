@@ -97,9 +97,9 @@ public static partial class ResourceManager
         string? inBundleURL, ResourceEventHandler? inCallback, Type? inType = null, bool inDontDestroy = false,
         object? inUserData = null)
     {
-        if (inBundleURL?.Split('/') is [string root, string bundle, string asset])
+        if (inBundleURL != null && SplitAssetURL(inBundleURL) is var (bundle, asset))
         {
-            LoadAssetFromBundle(root + "/" + bundle, asset, inCallback, inType, inDontDestroy, inUserData);
+            LoadAssetFromBundle(bundle, asset, inCallback, inType, inDontDestroy, inUserData);
         }
         else
         {
@@ -175,6 +175,22 @@ public static partial class ResourceManager
         return null;
     }
 
+    /// <summary>
+    /// ROOT/bundle/asset as ROOT/bundle and asset; null for any other number of parts. The parts of each address are
+    /// kept, since the same few (an animal's calls, its picture) are asked for again and again.
+    /// </summary>
+    private static (string Bundle, string Asset)? SplitAssetURL(string url)
+    {
+        Dictionary<string, (string, string)?> split = Own.SplitAssetURLs;
+        if (!split.TryGetValue(url, out (string, string)? parts))
+        {
+            parts = url.Split('/') is [string root, string bundle, string asset] ? (root + "/" + bundle, asset) : null;
+            split[url] = parts;
+        }
+
+        return parts;
+    }
+
     /// <summary>Counts a reference to a finished record's bundle, or says why there is none.</summary>
     private static Bundle? TakeBundle(ResourceRecord record)
     {
@@ -205,6 +221,7 @@ public static partial class ResourceManager
     private sealed class State : WorldSystem
     {
         public ResourceList LoadedResources { get; } = [];
+        public Dictionary<string, (string, string)?> SplitAssetURLs { get; } = [];
         public bool ReleaseBundleData { get; set; }
         public ResourceList LastAdditiveResources { get; } = [];
         public bool UnloadUnusedAssets { get; set; }
