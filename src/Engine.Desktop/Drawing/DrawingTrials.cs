@@ -20,10 +20,4 @@ internal static class DrawingTrials
     /// off, into a map of its own, coarser, which still things read beside the kept one.
     /// </summary>
     public static bool MovesInKeptCopy { get; set; } = true;
-
-    /// <summary>
-    /// On, as it is in play, the patches of the moving shadows' map that overlap are joined before they are put back;
-    /// off, each is put back on its own.
-    /// </summary>
-    public static bool MergesPatches { get; set; } = true;
 }

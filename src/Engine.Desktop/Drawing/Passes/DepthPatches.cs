@@ -58,46 +58,11 @@ internal sealed class DepthPatches : IDisposable
         }
         else if (mDrawn > 0)
         {
-            int quads = DrawingTrials.MergesPatches ? Merge(mCorners.AsSpan(0, mDrawn * 4)) : mDrawn;
-            Copy(keptTexture, mCorners.AsSpan(0, (mDrawn + mMarked) * 4), quads);
+            Copy(keptTexture, mCorners.AsSpan(0, (mDrawn + mMarked) * 4), mDrawn);
         }
 
         mCorners.AsSpan(mDrawn * 4, mMarked * 4).CopyTo(mCorners);
         (mDrawn, mMarked) = (mMarked, 0);
-    }
-
-    /// <summary>
-    /// Joins rectangles that overlap into the rectangle around both wherever that covers no more texels than the two do
-    /// apart, so that a crowd's patches are copied once rather than once for each of them. Putting back more of the kept
-    /// map than was drawn into changes nothing. Returns how many rectangles are left, at the start of the corners.
-    /// </summary>
-    public static int Merge(Span<Vector3> corners)
-    {
-        int count = corners.Length / 4;
-        for (int i = 0; i < count; i++)
-        {
-            for (int j = i + 1; j < count; j++)
-            {
-                (Vector2 lowI, Vector2 highI) = (corners[i * 4].AsVector2(), corners[i * 4 + 2].AsVector2());
-                (Vector2 lowJ, Vector2 highJ) = (corners[j * 4].AsVector2(), corners[j * 4 + 2].AsVector2());
-                (Vector2 low, Vector2 high) = (Vector2.Min(lowI, lowJ), Vector2.Max(highI, highJ));
-                if (Area(low, high) > Area(lowI, highI) + Area(lowJ, highJ))
-                {
-                    continue;
-                }
-
-                corners[i * 4] = new Vector3(low.X, low.Y, 0);
-                corners[i * 4 + 1] = new Vector3(high.X, low.Y, 0);
-                corners[i * 4 + 2] = new Vector3(high.X, high.Y, 0);
-                corners[i * 4 + 3] = new Vector3(low.X, high.Y, 0);
-                count--;
-                corners.Slice(count * 4, 4).CopyTo(corners.Slice(j * 4, 4));
-                // The grown rectangle may now take in ones already passed over.
-                j = i;
-            }
-        }
-
-        return count;
     }
 
     public void Dispose()
@@ -105,8 +70,6 @@ internal sealed class DepthPatches : IDisposable
         mMesh?.Dispose();
         mMesh = null;
     }
-
-    private static float Area(Vector2 low, Vector2 high) => MathF.Max(high.X - low.X, 0) * MathF.Max(high.Y - low.Y, 0);
 
     private static Vector2 Texel(Vector2 clip, int size, Func<float, float> round, int room)
     {

@@ -43,9 +43,6 @@ internal static class SwitchInTurns
             // What moves drawn into a copy of the kept shadow map, which still things read alone, over into a coarser
             // map of its own, which they read beside the kept one.
             ["moves-in-kept-copy"] = (_, on) => DrawingTrials.MovesInKeptCopy = on,
-
-            // The moving shadows' patches that overlap joined before they are put back, over each put back on its own.
-            ["patches-merged"] = (_, on) => DrawingTrials.MergesPatches = on,
         };
 
     public static IEnumerable<(string, double)> Measure(string name, DesktopWindow window, Action frame, int pairs)
