@@ -116,7 +116,7 @@ public sealed class Database : IDisposable
     /// The first column of the first row, a record stored as JSON, read from its bytes; null for no row, NULL or an empty
     /// text. The holes may be texts, whole numbers, times and records.
     /// </summary>
-    public T? Record<T>(FormattableString sql) where T : class => Step(sql, statement =>
+    public T? Record<T>(FormattableString sql) where T : class => Step(sql, this, static (statement, db) =>
     {
         int result = raw.sqlite3_step(statement);
         if (result == raw.SQLITE_DONE || raw.sqlite3_column_type(statement, 0) == raw.SQLITE_NULL)
@@ -126,7 +126,7 @@ public sealed class Database : IDisposable
 
         if (result != raw.SQLITE_ROW)
         {
-            Succeed(result);
+            db.Succeed(result);
         }
 
         ReadOnlySpan<byte> json = raw.sqlite3_column_blob(statement, 0);
@@ -155,15 +155,15 @@ public sealed class Database : IDisposable
     });
 
     /// <summary>As <see cref="Execute"/>, for a statement whose holes <see cref="Record{T}"/> can take.</summary>
-    public int Change(FormattableString sql) => Step(sql, statement =>
+    public int Change(FormattableString sql) => Step(sql, this, static (statement, db) =>
     {
         int result = raw.sqlite3_step(statement);
         if (result != raw.SQLITE_DONE)
         {
-            Succeed(result);
+            db.Succeed(result);
         }
 
-        return raw.sqlite3_changes(mConnection.Handle);
+        return raw.sqlite3_changes(db.mConnection.Handle);
     });
 
     /// <summary>Runs part of a transaction so that, when it throws, only that part is undone.</summary>
@@ -343,9 +343,6 @@ public sealed class Database : IDisposable
             }
         }
     }
-
-    private TResult Step<TResult>(FormattableString sql, Func<sqlite3_stmt, TResult> run) =>
-        Step(sql, run, static (statement, run) => run(statement));
 
     private TResult Step<TState, TResult>(FormattableString sql, TState state, Func<sqlite3_stmt, TState, TResult> run)
     {
