@@ -154,6 +154,17 @@ public sealed class Database : IDisposable
         return !json.IsEmpty && state.Reader.Read(json);
     });
 
+    /// <summary>
+    /// The first column of the first row as the text it is stored as, or null for no row or NULL, stepped as
+    /// <see cref="Change"/> is: for the look-ups that every request makes.
+    /// </summary>
+    public string? Text(FormattableString sql) => Step(sql, this, static (statement, db) =>
+        db.StepFirst(statement) ? raw.sqlite3_column_text(statement, 0).utf8_to_string() : null);
+
+    /// <summary>As <see cref="Text"/>, for a whole number stored as one.</summary>
+    public long? Whole(FormattableString sql) => Step<Database, long?>(sql, this, static (statement, db) =>
+        db.StepFirst(statement) ? raw.sqlite3_column_int64(statement, 0) : null);
+
     /// <summary>As <see cref="Execute"/>, for a statement whose holes <see cref="Record{T}"/> can take.</summary>
     public int Change(FormattableString sql) => Step(sql, this, static (statement, db) =>
     {
@@ -419,6 +430,23 @@ public sealed class Database : IDisposable
                 Succeed(raw.sqlite3_bind_text(stepped.Statement, index, mRecordText.WrittenSpan));
                 break;
         }
+    }
+
+    /// <summary>Steps to the first row: false for none, or for NULL in its first column.</summary>
+    private bool StepFirst(sqlite3_stmt statement)
+    {
+        int result = raw.sqlite3_step(statement);
+        if (result == raw.SQLITE_DONE)
+        {
+            return false;
+        }
+
+        if (result != raw.SQLITE_ROW)
+        {
+            Succeed(result);
+        }
+
+        return raw.sqlite3_column_type(statement, 0) != raw.SQLITE_NULL;
     }
 
     private void Succeed(int result) => SqliteException.ThrowExceptionForRC(result, mConnection.Handle);
