@@ -36,6 +36,6 @@ internal static class Sessions
     public static bool HasExpired(Call call, string ticket) =>
         call.Db.Exists($"SELECT 1 FROM sessions WHERE ticket_hash = {Secrets.Hash(ticket)} AND expires <= {call.Now}");
 
-    public static Player? FindPlayer(Call call, string ticket) => call.FindPlayer(call.Db.Scalar<string>(
+    public static Player? FindPlayer(Call call, string ticket) => call.FindPlayer(call.Db.Text(
         $"SELECT player_id FROM sessions WHERE ticket_hash = {Secrets.Hash(ticket)} AND expires > {call.Now}"));
 }

@@ -8,8 +8,9 @@ internal static class EventLog
 
     public static void Record(Call call, EventScope scope, string name, string? body = null, string? characterId = null)
     {
-        call.Db.Execute($"DELETE FROM events WHERE happened < {call.Now - KeptFor}");
-        call.Db.Execute($"INSERT INTO events VALUES ({call.Player.Id}, {characterId}, {scope}, {name}, {body}, {call.Now})");
+        // Stepped, as nearly every request records one; the scope is stored as its number either way.
+        call.Db.Change($"DELETE FROM events WHERE happened < {call.Now - KeptFor}");
+        call.Db.Change($"INSERT INTO events VALUES ({call.Player.Id}, {characterId}, {(long)scope}, {name}, {body}, {call.Now})");
     }
 
     [Operation]

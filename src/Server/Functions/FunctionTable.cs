@@ -11,6 +11,8 @@ internal static class FunctionTable
 
     private static readonly JsonDocumentOptions OnceEach = new() { AllowDuplicateProperties = false };
 
+    private static readonly Action<GameServer, object?> mReadBatch = ReadBatch;
+
     private static readonly Dictionary<string, ServerFunction> mFunctions = MarkedMethods.With<ServerFunctionAttribute>()
         .ToDictionary(found => found.Mark.Name, found => new ServerFunction(found.Method, found.Mark));
 
@@ -21,7 +23,7 @@ internal static class FunctionTable
         var work = Read(arrival.Server, request.FunctionName, ParametersOf(request));
         return call =>
         {
-            var answer = work(call);
+            var answer = work.Run(call);
             if (request.RecordEvent)
             {
                 EventLog.Record(call, EventScope.Player, request.FunctionName);
@@ -39,7 +41,7 @@ internal static class FunctionTable
         Refusal.Unless(request.All(batched => batched.Name != BatchFunction), "A batch cannot hold a batch.");
         var answers = request.ConvertAll(batched =>
         {
-            var answer = batched.Work!(call);
+            var answer = batched.Work!.Run(call);
             return new { index = batched.Index, response = answer.Result, error = answer.ScriptError };
         });
         return new { response = answers };
@@ -53,14 +55,14 @@ internal static class FunctionTable
         var value => JsonSerializer.SerializeToElement(value, WireJson.Options),
     };
 
-    private static Func<Call, FunctionReply> Read(GameServer server, string name, JsonElement? parameters)
+    private static BoundCall Read(GameServer server, string name, JsonElement? parameters)
     {
         if (!mFunctions.TryGetValue(name, out var function) || (function.DevOnly && !server.Options.Dev))
         {
-            return _ => throw new Refusal(BackendErrorCode.NoSuchOperation, "There is no such function.");
+            return BoundCall.Refused("There is no such function.", BackendErrorCode.NoSuchOperation);
         }
 
-        return function.Read(parameters, argument => ReadBatch(server, argument));
+        return function.Read(parameters, server, mReadBatch);
     }
 
     /// <summary>A batch that is too long or holds a batch is refused whole, so its calls are not read.</summary>
@@ -71,14 +73,14 @@ internal static class FunctionTable
             foreach (var batched in batch)
             {
                 batched.Work = batched.Name == BatchFunction
-                    ? _ => throw new Refusal("A batch cannot hold a batch.")
+                    ? BoundCall.Refused("A batch cannot hold a batch.")
                     : ReadCall(server, batched);
             }
         }
     }
 
     /// <summary>Each call's arguments are read where they lie in the batch, with no copy of them.</summary>
-    private static Func<Call, FunctionReply> ReadCall(GameServer server, BatchedCall batched)
+    private static BoundCall ReadCall(GameServer server, BatchedCall batched)
     {
         if (batched.Request is not { } request)
         {
@@ -103,7 +105,7 @@ internal static class FunctionTable
 
         /// <summary>The call with its arguments read.</summary>
         [JsonIgnore]
-        public Func<Call, FunctionReply>? Work { get; set; }
+        public BoundCall? Work { get; set; }
     }
 
     /// <summary>The name of a function that there is, as the table holds it: no text is made of it for every call.</summary>

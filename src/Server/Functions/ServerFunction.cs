@@ -21,21 +21,24 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
 
     public bool DevOnly => mark.DevOnly;
 
-    /// <summary>Reads the arguments now; what cannot be read is refused when the work runs, as the function's answer.</summary>
-    public Func<Call, FunctionReply> Read(JsonElement? parameters, Action<object?>? readFurther = null)
+    /// <summary>
+    /// Reads the arguments now; what cannot be read is refused when the work runs, as the function's answer. What an
+    /// argument holds is read further by <paramref name="readFurther"/>, handed the server.
+    /// </summary>
+    public BoundCall Read(JsonElement? parameters, GameServer server, Action<GameServer, object?>? readFurther = null)
     {
         try
         {
-            (string? caller, object?[] arguments) = Bind(parameters, readFurther);
-            return call => Run(call, caller, arguments);
+            (string? caller, object?[] arguments) = Bind(parameters, new Further(server, readFurther));
+            return BoundCall.Of(this, caller, arguments);
         }
         catch (Refusal refusal)
         {
-            return _ => Answer(refusal);
+            return BoundCall.Answering(this, refusal);
         }
     }
 
-    private FunctionReply Run(Call call, string? caller, object?[] arguments)
+    internal FunctionReply Run(Call call, string? caller, object?[] arguments)
     {
         try
         {
@@ -58,7 +61,7 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
         }
     }
 
-    private FunctionReply Answer(Refusal refusal)
+    internal FunctionReply Answer(Refusal refusal)
     {
         var coded = new { responseCode = refusal.Code, responseMessage = refusal.Message };
         return mark.Form == AnswerForm.Coded
@@ -70,7 +73,7 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
     /// Read straight from the request's own JSON, with no copy of it: a member sent as null is taken as missing, and
     /// of members whose names differ only in case the first is read. The first place is left for the call.
     /// </summary>
-    private (string? Caller, object?[] Arguments) Bind(JsonElement? parameters, Action<object?>? readFurther)
+    private (string? Caller, object?[] Arguments) Bind(JsonElement? parameters, Further readFurther)
     {
         var members = parameters is { ValueKind: not JsonValueKind.Null } sent ? sent : (JsonElement?)null;
         Refusal.Unless(members is null or { ValueKind: JsonValueKind.Object }, "The parameters must be an object.");
@@ -115,6 +118,9 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
             : member.Name.Equals(name, StringComparison.OrdinalIgnoreCase);
     }
 
+    /// <summary>What reads an argument further, and the server it is handed: no closure is made of them for every call.</summary>
+    private readonly record struct Further(GameServer Server, Action<GameServer, object?>? Read);
+
     private sealed record Argument(ParameterInfo Parameter, bool Optional)
     {
         /// <summary>Kept, since the parameter looks it up in the method's metadata each time it is asked.</summary>
@@ -127,7 +133,7 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
         /// The argument, read further while the bytes that it was read from are still there: what it holds of them, the
         /// calls of a batch, say, is good only until it returns.
         /// </summary>
-        public object? Read(JsonElement? sent, Action<object?>? readFurther)
+        public object? Read(JsonElement? sent, Further readFurther)
         {
             try
             {
@@ -141,14 +147,14 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
         }
 
         /// <summary>The rules that every argument keeps, then what more is read of it.</summary>
-        private object? Checked(object? value, Action<object?>? readFurther)
+        private object? Checked(object? value, Further readFurther)
         {
             Refusal.Unless(value != null || Optional, $"\"{Parameter.Name}\" is missing.", Refusal.MissingParameter);
             Refusal.Unless(!HasGaps(value), $"\"{Parameter.Name}\" has an empty entry.");
             Refusal.Unless(
                 value is not System.Collections.ICollection { Count: > MaxEntries },
                 $"\"{Parameter.Name}\" has more than {MaxEntries} entries.");
-            readFurther?.Invoke(value);
+            readFurther.Read?.Invoke(readFurther.Server, value);
             return value;
         }
 
@@ -156,7 +162,7 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
         /// A value sent as it is, or written out as JSON inside a text; the latter gets the checks that the request's own
         /// JSON had on arrival. The text is unescaped into a borrowed buffer: the game's saves send a batch of calls so.
         /// </summary>
-        private object? ReadValue(JsonElement sent, Action<object?>? readFurther)
+        private object? ReadValue(JsonElement sent, Further readFurther)
         {
             if (Parameter.ParameterType == typeof(string) || sent.ValueKind != JsonValueKind.String)
             {
@@ -182,7 +188,7 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
             }
         }
 
-        private object? ReadWrittenOut(ReadOnlySpan<char> text, bool check, Action<object?>? readFurther)
+        private object? ReadWrittenOut(ReadOnlySpan<char> text, bool check, Further readFurther)
         {
             byte[] json = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(text.Length));
             try
@@ -199,7 +205,7 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
         }
 
         /// <summary>A value as it was sent, read from a borrowed copy of its bytes, in which what it holds of them lies.</summary>
-        private object? ReadSent(ReadOnlySpan<byte> sent, Action<object?>? readFurther)
+        private object? ReadSent(ReadOnlySpan<byte> sent, Further readFurther)
         {
             byte[] json = ArrayPool<byte>.Shared.Rent(sent.Length);
             try

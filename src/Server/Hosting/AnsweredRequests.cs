@@ -14,7 +14,7 @@ internal static class AnsweredRequests
     {
         Refusal.Unless(requestId.Length is > 0 and <= MaxIdLength, "A request needs an id.", BackendErrorCode.BadRequest);
         string playerId = call.Player.Id;
-        if (call.Db.Scalar<string>($"SELECT answer FROM answered_requests WHERE player_id = {playerId} AND id = {requestId}")
+        if (call.Db.Text($"SELECT answer FROM answered_requests WHERE player_id = {playerId} AND id = {requestId}")
             is { } earlier)
         {
             return earlier;
@@ -24,7 +24,7 @@ internal static class AnsweredRequests
         var answer = run();
         if (call.Db.TotalChanges != changesBefore)
         {
-            call.Db.Execute($"DELETE FROM answered_requests WHERE answered < {call.Now - KeptFor}");
+            call.Db.Change($"DELETE FROM answered_requests WHERE answered < {call.Now - KeptFor}");
             call.Db.Change($"INSERT INTO answered_requests VALUES ({playerId}, {requestId}, {call.Now}, {answer})");
         }
 

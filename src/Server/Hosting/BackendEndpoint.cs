@@ -34,8 +34,7 @@ internal static class BackendEndpoint
                 ?? throw new Refusal(BackendErrorCode.NoSuchOperation, "There is no such operation.");
             using var turn = await server.Lanes.EnterAsync(
                 http.Request.Headers[BackendRoute.TicketHeader].ToString(), SenderOf(http), http.RequestAborted);
-            object request = await ReadRequestAsync(http.Request, operation.RequestType);
-            Func<Call, object?> work = operation.Prepare(new Arrival(server, SenderOf(http)), request);
+            Func<Call, object?> work = await ReadAsync(http.Request, operation, new Arrival(server, SenderOf(http)));
             answer = server.Transact(call => Answer(call, operation, work, http.Request.Headers));
             if (answer == null)
             {
@@ -78,8 +77,11 @@ internal static class BackendEndpoint
 
     private static string SenderOf(HttpContext http) => http.Connection.RemoteIpAddress?.ToString() ?? "";
 
-    /// <summary>Read and checked before the request takes the database's turn, from a borrowed buffer.</summary>
-    private static async Task<object> ReadRequestAsync(HttpRequest request, Type type)
+    /// <summary>
+    /// Read and checked before the request takes the database's turn, from a borrowed buffer; an operation that reads
+    /// ahead reads it there too, its parameters from where they lie in the buffer.
+    /// </summary>
+    private static async Task<Func<Call, object?>> ReadAsync(HttpRequest request, Operation operation, Arrival arrival)
     {
         byte[] body = ArrayPool<byte>.Shared.Rent((int)Math.Clamp(request.ContentLength ?? 0, FirstRead, MostFirstRead));
         try
@@ -98,7 +100,15 @@ internal static class BackendEndpoint
                 }
             }
 
-            return ReadRequest(body.AsSpan(0, length), type);
+            if (!operation.ReadsAhead)
+            {
+                return operation.Prepare(arrival, ReadRequest(body.AsSpan(0, length), operation.RequestType, RequestJson.Options));
+            }
+
+            using (LentValues.Over(body.AsMemory(0, length)))
+            {
+                return operation.Prepare(arrival, ReadRequest(body.AsSpan(0, length), operation.RequestType, LentValues.Options));
+            }
         }
         finally
         {
@@ -118,12 +128,12 @@ internal static class BackendEndpoint
         }
     }
 
-    private static object ReadRequest(ReadOnlySpan<byte> body, Type type)
+    private static object ReadRequest(ReadOnlySpan<byte> body, Type type, JsonSerializerOptions options)
     {
         SentJson.Check(body);
         try
         {
-            return JsonSerializer.Deserialize(body, type, RequestJson.Options) ?? throw new JsonException();
+            return JsonSerializer.Deserialize(body, type, options) ?? throw new JsonException();
         }
         catch (JsonException error)
         {

@@ -39,7 +39,7 @@ public sealed class RequestGate
             throw;
         }
 
-        return new Lease(() => Leave(key, lane, held: true));
+        return new Lease(this, key, lane);
     }
 
     private void Leave(string key, Lane lane, bool held)
@@ -65,10 +65,17 @@ public sealed class RequestGate
         public int Users { get; set; }
     }
 
-    private sealed class Lease(Action end) : IDisposable
+    /// <summary>Ends the turn once, however often it is disposed.</summary>
+    private sealed class Lease(RequestGate gate, string key, Lane lane) : IDisposable
     {
-        private Action? mEnd = end;
+        private int mEnded;
 
-        public void Dispose() => Interlocked.Exchange(ref mEnd, null)?.Invoke();
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref mEnded, 1) == 0)
+            {
+                gate.Leave(key, lane, held: true);
+            }
+        }
     }
 }

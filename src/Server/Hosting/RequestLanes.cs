@@ -17,28 +17,32 @@ public sealed class RequestLanes(GameServer server)
     /// <summary>Waits for the turn of the request's player, or of its sender when it carries no ticket that is anyone's.</summary>
     public async Task<IDisposable> EnterAsync(string? ticket, string sender, CancellationToken cancel)
     {
-        string senderLane = "@" + sender;
         if (string.IsNullOrEmpty(ticket))
         {
-            return await server.Gate.EnterAsync(senderLane, cancel);
+            return await server.Gate.EnterAsync(SenderLane(sender), cancel);
         }
 
         string key = WebUsers.LaneOf(ticket);
-        if (!mOwners.TryGetValue(key, out string? lane))
+        return mOwners.TryGetValue(key, out string? lane)
+            ? await server.Gate.EnterAsync(lane, cancel)
+            : await EnterUnknownAsync(key, ticket, sender, cancel);
+    }
+
+    /// <summary>Looks the ticket up in the sender's lane, then waits for the turn of whichever lane it opens.</summary>
+    private async Task<IDisposable> EnterUnknownAsync(string key, string ticket, string sender, CancellationToken cancel)
+    {
+        string? lane;
+        using (await server.Gate.EnterAsync(SenderLane(sender), cancel))
         {
-            using (await server.Gate.EnterAsync(senderLane, cancel))
-            {
-                lane = server.Transact(call => OwnerOf(call, ticket));
-            }
-
-            if (lane == null)
-            {
-                return await server.Gate.EnterAsync(senderLane, cancel);
-            }
-
-            Remember(key, lane);
+            lane = server.Transact(call => OwnerOf(call, ticket));
         }
 
+        if (lane == null)
+        {
+            return await server.Gate.EnterAsync(SenderLane(sender), cancel);
+        }
+
+        Remember(key, lane);
         return await server.Gate.EnterAsync(lane, cancel);
     }
 
@@ -49,6 +53,9 @@ public sealed class RequestLanes(GameServer server)
     internal void RememberPlayer(string ticket, string playerId) => Remember(WebUsers.LaneOf(ticket), PlayerLane(playerId));
 
     internal void RememberFamily(string token, string accountId) => Remember(WebUsers.LaneOf(token), FamilyLane(accountId));
+
+    /// <summary>Made only for a request that takes it: a player's requests, once their ticket is known, never do.</summary>
+    private static string SenderLane(string sender) => "@" + sender;
 
     private static string PlayerLane(string playerId) => "player " + playerId;
 

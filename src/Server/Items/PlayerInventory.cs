@@ -3,6 +3,16 @@ namespace WildQuarters.Server;
 /// <summary>The items that a player owns. What it hands out are copies: change one, then <see cref="Save"/> it.</summary>
 public sealed class PlayerInventory(Call call, Player player)
 {
+    // Every item of the zoo is saved through these twice a minute.
+    private const string RecordOf = "SELECT record FROM items WHERE player_id = {0} AND id = {1}";
+    private const string Rewrite = "UPDATE items SET record = {0} WHERE player_id = {1} AND id = {2}";
+
+    [ThreadStatic]
+    private static ReusedStatement? tRecordOf;
+
+    [ThreadStatic]
+    private static ReusedStatement? tRewrite;
+
     /// <summary>In the order in which they were granted.</summary>
     public List<ItemInstance> All() =>
         call.Db.Column<ItemInstance>($"SELECT record FROM items WHERE player_id = {player.Id} ORDER BY rowid");
@@ -34,7 +44,7 @@ public sealed class PlayerInventory(Call call, Player player)
     /// </summary>
     internal CustomDataEdit? Edit(string? instanceId) =>
         CustomDataEdit.Kept() is { } edit
-            && call.Db.Read($"SELECT record FROM items WHERE player_id = {player.Id} AND id = {instanceId}", edit)
+            && call.Db.Read((tRecordOf ??= new(RecordOf, 2)).With(player.Id, instanceId), edit)
             ? edit
             : null;
 
@@ -42,7 +52,7 @@ public sealed class PlayerInventory(Call call, Player player)
     internal void Save(CustomDataEdit edit, string? instanceId)
     {
         edit.Write();
-        call.Db.Change($"UPDATE items SET record = {edit} WHERE player_id = {player.Id} AND id = {edit.IdAs(instanceId)}");
+        call.Db.Change((tRewrite ??= new(Rewrite, 3)).With(edit, player.Id, edit.IdAs(instanceId)));
     }
 
     /// <summary>Stores the item as it is now, its <see cref="ItemInstance.CustomData"/> included.</summary>

@@ -5,8 +5,9 @@ public sealed class Wallet(Call call, string playerId)
 {
     private static readonly string[] Codes = [Currency.Types.Gems, Currency.Types.Food, Currency.Types.Coins];
 
+    /// <summary>Stepped, as every coin that a keeper hands in reads and stores one.</summary>
     public int this[string code] =>
-        call.Db.Scalar<int>($"SELECT amount FROM balances WHERE player_id = {playerId} AND currency = {code}");
+        checked((int)(call.Db.Whole($"SELECT amount FROM balances WHERE player_id = {playerId} AND currency = {code}") ?? 0));
 
     public Dictionary<string, int> All() => Codes.ToDictionary(code => code, code => this[code]);
 
@@ -23,7 +24,7 @@ public sealed class Wallet(Call call, string playerId)
         Refusal.Unless(Codes.Contains(code), "There is no such currency.");
         Refusal.Unless(balance >= 0, "You don't have enough for that.", BackendErrorCode.NotEnoughCurrency);
         int amount = int.CreateSaturating(balance);
-        call.Db.Execute($"REPLACE INTO balances VALUES ({playerId}, {code}, {amount})");
+        call.Db.Change($"REPLACE INTO balances VALUES ({playerId}, {code}, {amount})");
         return amount;
     }
 }

@@ -116,7 +116,7 @@ public sealed class Database : IDisposable
     /// The first column of the first row, a record stored as JSON, read from its bytes; null for no row, NULL or an empty
     /// text. The holes may be texts, whole numbers, times and records.
     /// </summary>
-    public T? Record<T>(FormattableString sql) where T : class => Step(sql, statement =>
+    public T? Record<T>(FormattableString sql) where T : class => Step(sql, this, static (statement, db) =>
     {
         int result = raw.sqlite3_step(statement);
         if (result == raw.SQLITE_DONE || raw.sqlite3_column_type(statement, 0) == raw.SQLITE_NULL)
@@ -126,7 +126,7 @@ public sealed class Database : IDisposable
 
         if (result != raw.SQLITE_ROW)
         {
-            Succeed(result);
+            db.Succeed(result);
         }
 
         ReadOnlySpan<byte> json = raw.sqlite3_column_blob(statement, 0);
@@ -154,16 +154,27 @@ public sealed class Database : IDisposable
         return !json.IsEmpty && state.Reader.Read(json);
     });
 
+    /// <summary>
+    /// The first column of the first row as the text it is stored as, or null for no row or NULL, stepped as
+    /// <see cref="Change"/> is: for the look-ups that every request makes.
+    /// </summary>
+    public string? Text(FormattableString sql) => Step(sql, this, static (statement, db) =>
+        db.StepFirst(statement) ? raw.sqlite3_column_text(statement, 0).utf8_to_string() : null);
+
+    /// <summary>As <see cref="Text"/>, for a whole number stored as one.</summary>
+    public long? Whole(FormattableString sql) => Step<Database, long?>(sql, this, static (statement, db) =>
+        db.StepFirst(statement) ? raw.sqlite3_column_int64(statement, 0) : null);
+
     /// <summary>As <see cref="Execute"/>, for a statement whose holes <see cref="Record{T}"/> can take.</summary>
-    public int Change(FormattableString sql) => Step(sql, statement =>
+    public int Change(FormattableString sql) => Step(sql, this, static (statement, db) =>
     {
         int result = raw.sqlite3_step(statement);
         if (result != raw.SQLITE_DONE)
         {
-            Succeed(result);
+            db.Succeed(result);
         }
 
-        return raw.sqlite3_changes(mConnection.Handle);
+        return raw.sqlite3_changes(db.mConnection.Handle);
     });
 
     /// <summary>Runs part of a transaction so that, when it throws, only that part is undone.</summary>
@@ -344,9 +355,6 @@ public sealed class Database : IDisposable
         }
     }
 
-    private TResult Step<TResult>(FormattableString sql, Func<sqlite3_stmt, TResult> run) =>
-        Step(sql, run, static (statement, run) => run(statement));
-
     private TResult Step<TState, TResult>(FormattableString sql, TState state, Func<sqlite3_stmt, TState, TResult> run)
     {
         lock (mTurn)
@@ -422,6 +430,23 @@ public sealed class Database : IDisposable
                 Succeed(raw.sqlite3_bind_text(stepped.Statement, index, mRecordText.WrittenSpan));
                 break;
         }
+    }
+
+    /// <summary>Steps to the first row: false for none, or for NULL in its first column.</summary>
+    private bool StepFirst(sqlite3_stmt statement)
+    {
+        int result = raw.sqlite3_step(statement);
+        if (result == raw.SQLITE_DONE)
+        {
+            return false;
+        }
+
+        if (result != raw.SQLITE_ROW)
+        {
+            Succeed(result);
+        }
+
+        return raw.sqlite3_column_type(statement, 0) != raw.SQLITE_NULL;
     }
 
     private void Succeed(int result) => SqliteException.ThrowExceptionForRC(result, mConnection.Handle);

@@ -31,6 +31,26 @@ public sealed class KeptStatementTests : ServerTest
             ["two", "three"], Server.Transact(call => call.Db.Column<string>($"SELECT word FROM kept WHERE n >= {2} ORDER BY n")));
     }
 
+    /// <summary>A text or number looked up by a stepped statement reads as the command's scalar reads it.</summary>
+    [Fact]
+    public void ALookUpSteppedReadsAsACommandsScalar()
+    {
+        Server.Transact(call => call.Db.Execute($"CREATE TABLE kept (n INTEGER PRIMARY KEY, word TEXT, amount INTEGER)"));
+        Server.Transact(call => call.Db.Execute($"INSERT INTO kept VALUES ({1}, {"Zoë 🦓"}, {2_147_483_647})"));
+        Server.Transact(call => call.Db.Execute($"INSERT INTO kept VALUES ({2}, {null}, {null})"));
+        Server.Transact(call => call.Db.Execute($"INSERT INTO kept VALUES ({3}, {""}, {-5})"));
+
+        foreach (int n in new[] { 1, 2, 3, 4, 1 })
+        {
+            var (text, whole, word, amount) = Server.Transact(call => (
+                call.Db.Text($"SELECT word FROM kept WHERE n = {n}"),
+                call.Db.Whole($"SELECT amount FROM kept WHERE n = {n}"),
+                call.Db.Scalar<string>($"SELECT word FROM kept WHERE n = {n}"),
+                call.Db.Scalar<long?>($"SELECT amount FROM kept WHERE n = {n}")));
+            Assert.Equal((word, amount), (text, whole));
+        }
+    }
+
     [Fact]
     public void AStatementThatFailedOrWasUndoneRunsInTheNextRequest()
     {

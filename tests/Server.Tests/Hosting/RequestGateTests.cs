@@ -15,8 +15,11 @@ public sealed class RequestGateTests
             Assert.All(waiting, entry => Assert.False(entry.IsCompleted));
         }
 
+        // A turn ends once, however often its lease is let go.
+        running[0].Dispose();
         running[0].Dispose();
         await waiting[0].WaitAsync(TimeSpan.FromSeconds(10));
+        await Task.Delay(200);
         Assert.Equal((int)BackendErrorCode.TooManyAttempts, refusal.Code);
         Assert.Equal(1, waiting.Count(entry => entry.IsCompleted));
     }

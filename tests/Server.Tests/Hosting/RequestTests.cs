@@ -26,6 +26,30 @@ public sealed class RequestTests : ServerTest
     public void AnOversizedRequestIsRefused() =>
         Assert.Equal(BackendErrorCode.RequestTooLarge, Me.Fails(new DisplayNameRequest(new string('a', 5 << 20))));
 
+    /// <summary>What an event is stored as, and how long it and a repeat's answer are kept: a month, and ten minutes.</summary>
+    [Fact]
+    public void EventsAndAnswersAreKeptTheirTimeThenLetGo()
+    {
+        Me.Send(new RecordEventRequest(EventScope.Character, "fed", new { food = 2 }, "c1"));
+        Assert.Equal(
+            ("integer", (long)EventScope.Character, "text", "2030-03-04T12:00:00.0000000Z", """{"food":2}"""),
+            Server.Transact(call => call.Db.Query(
+                $"SELECT typeof(scope), scope, typeof(happened), happened, body FROM events WHERE name = {"fed"}",
+                row => (row.Text(0), row.Get<long>(1), row.Text(2), row.Text(3), row.Text(4))).Single()));
+
+        Me.Post("Function", WireJson.Write(new FunctionRequest("createCharacter", new { name = "Kim" })), "kept");
+        Clock.Now += TimeSpan.FromMinutes(11);
+        Me.Post("Function", WireJson.Write(new FunctionRequest("createCharacter", new { name = "Lee" })), "next");
+        Assert.Equal(["next"], Server.Transact(call => call.Db.Column<string>($"SELECT id FROM answered_requests ORDER BY id")));
+
+        Clock.Now += TimeSpan.FromDays(31);
+        Me.LogIn().Send(new RecordEventRequest(EventScope.Player, "later"));
+        var kept = Server.Transact(call => call.Db.Column<string>($"SELECT name FROM events"));
+        Assert.Contains("later", kept);
+        Assert.DoesNotContain("fed", kept);
+        Assert.DoesNotContain("createCharacter", kept);
+    }
+
     [Fact]
     public void ARepeatedRequestActsOnce()
     {
