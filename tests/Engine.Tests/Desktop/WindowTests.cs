@@ -499,6 +499,6 @@ public sealed partial class WindowTests(VirtualScreen screen) : EngineTest, ICla
 
     private bool IsShaded(float x, float z) => ColorAt(x, 0, z).R < ColorAt(8, 0, 0).R * 0.8f;
 
-    // The driver hands out the lowest free names, so a few thousand cover every program a test makes.
+    // A window's programs and shaders share one run of names, a few dozen in a test: a few thousand cover them all.
     private static int LivePrograms() => Enumerable.Range(1, 4096).Count(name => Gl.IsProgram((uint)name));
 }
