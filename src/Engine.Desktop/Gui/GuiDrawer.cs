@@ -145,7 +145,8 @@ internal sealed class GuiDrawer : IDisposable
         if (mKept == null || mKeptArea != area)
         {
             mKept?.Dispose();
-            (mKept, mKeptArea, mKeptIsStale) = (new ColorTarget(area.Width, area.Height), area, true);
+            // The canvases are drawn without depth, so their picture needs none: a window's worth of it saved.
+            (mKept, mKeptArea, mKeptIsStale) = (new ColorTarget(area.Width, area.Height, withDepth: false), area, true);
         }
 
         if (mKeptIsStale)

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using WildQuarters.Engine.Desktop;
+using WildQuarters.Engine.Desktop.Drawing;
 using WildQuarters.Engine.Desktop.Gui;
 
 namespace WildQuarters.Engine.Tests.Desktop;
@@ -179,6 +180,27 @@ public sealed partial class WindowTests(VirtualScreen screen) : EngineTest, ICla
         {
             GuiDrawer.KeepsSteadyQuads = true;
         }
+    }
+
+    /// <summary>
+    /// A level's camera that goes and the next one's that comes shade with the programs already compiled: the driver keeps
+    /// a program, and all it compiled for it, until it is deleted.
+    /// </summary>
+    [LinuxFact]
+    public void CamerasThatComeAndGoLeaveNoProgramBehind()
+    {
+        EngineObject.Destroy(Show("Yard"));
+        DrawFrames(2);
+        int programs = LivePrograms();
+        for (int visit = 0; visit < 3; visit++)
+        {
+            SceneObject yard = Show("Yard");
+            Assert.True(IsShaded(3, 0));
+            EngineObject.Destroy(yard);
+            DrawFrames(2);
+        }
+
+        Assert.Equal(programs, LivePrograms());
     }
 
     [LinuxFact]
@@ -476,4 +498,7 @@ public sealed partial class WindowTests(VirtualScreen screen) : EngineTest, ICla
     }
 
     private bool IsShaded(float x, float z) => ColorAt(x, 0, z).R < ColorAt(8, 0, 0).R * 0.8f;
+
+    // A window's programs and shaders share one run of names, a few dozen in a test: a few thousand cover them all.
+    private static int LivePrograms() => Enumerable.Range(1, 4096).Count(name => Gl.IsProgram((uint)name));
 }

@@ -59,6 +59,10 @@ internal static unsafe partial class Gl
     public static partial void TexImage(
         int target, int level, int storage, int width, int height, int border, int format, int type, void* pixels);
 
+    [LibraryImport(Library, EntryPoint = "glIsProgram")]
+    [return: MarshalAs(UnmanagedType.U1)]
+    public static partial bool IsProgram(uint name);
+
     [LibraryImport(Library, EntryPoint = "glGetString")]
     public static partial byte* GetString(int name);
 

@@ -3,8 +3,11 @@ using Raylib_cs;
 
 namespace WildQuarters.Engine.Desktop.Drawing;
 
-/// <summary>A compiled pair of shaders.</summary>
-internal sealed unsafe class GlProgram
+/// <summary>
+/// A compiled pair of shaders. The driver keeps a program, and the code that it compiles for each state the program is
+/// drawn in, until the program is deleted: make one once for what draws with it, and dispose of it with that.
+/// </summary>
+internal sealed unsafe class GlProgram : IDisposable
 {
     private readonly uint mId;
 
@@ -41,6 +44,8 @@ internal sealed unsafe class GlProgram
     public static void Set(int uniform, in Matrix4x4 matrix) => Rlgl.SetUniformMatrix(uniform, Matrix4x4.Transpose(matrix));
 
     public void Use() => Rlgl.EnableShader(mId);
+
+    public void Dispose() => Rlgl.UnloadShaderProgram(mId);
 
     public int Find(string uniform)
     {

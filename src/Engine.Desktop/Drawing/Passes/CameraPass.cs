@@ -14,6 +14,8 @@ internal sealed class CameraPass : IDisposable
     private readonly FullViewPass mSky = new("SKY");
     private readonly FullViewPass mSmoothing = new("SMOOTH_EDGES");
     private readonly FullViewPass mOverlay = new();
+    // Every camera's shadow maps copy depths with the same program: one compiled for each new camera would stay compiled.
+    private readonly GlProgram mDepthCopy = DepthPatches.LoadCopy();
     private (Camera? Camera, int Frame) mPrepared;
     private int mFrame;
 
@@ -92,6 +94,7 @@ internal sealed class CameraPass : IDisposable
         mPainter.Dispose();
         mShadows.Dispose();
         mDrafts.Dispose();
+        mDepthCopy.Dispose();
     }
 
     private static void Bind(uint framebuffer, PixelArea area)
@@ -128,7 +131,7 @@ internal sealed class CameraPass : IDisposable
             return null;
         }
 
-        return mShadows[camera] is { } kept && kept.Size == size ? kept : mShadows[camera] = new ShadowMaps(size);
+        return mShadows[camera] is { } kept && kept.Size == size ? kept : mShadows[camera] = new ShadowMaps(size, mDepthCopy);
     }
 
     private ShadowMaps? UpdateShadows(Camera camera, Scenery scenery, ref SceneValues scene)

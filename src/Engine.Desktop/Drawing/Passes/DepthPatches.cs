@@ -6,14 +6,13 @@ namespace WildQuarters.Engine.Desktop.Drawing;
 /// The rectangles of a shadow map that what moves drew into, so that they alone can be put back from the kept map before
 /// what moves is drawn again: the rest of the map still holds the kept depths.
 /// </summary>
-internal sealed class DepthPatches : IDisposable
+internal sealed class DepthPatches(GlProgram copy) : IDisposable
 {
     // Texels of room around each rectangle, for what a bound misses by rounding.
     private const int Room = 2;
 
     private static readonly int[] mQuad = [0, 1, 2, 0, 2, 3];
 
-    private readonly GlProgram mCopy = GlProgram.Load("DepthCopy.glsl");
     private Vector3[] mCorners = [];
     private GpuMesh? mMesh;
     private int mDrawn;
@@ -65,6 +64,9 @@ internal sealed class DepthPatches : IDisposable
         (mDrawn, mMarked) = (mMarked, 0);
     }
 
+    /// <summary>The program that copies depths, one for all the patches drawn with the same device.</summary>
+    public static GlProgram LoadCopy() => GlProgram.Load("DepthCopy.glsl");
+
     public void Dispose()
     {
         mMesh?.Dispose();
@@ -81,7 +83,7 @@ internal sealed class DepthPatches : IDisposable
     {
         MakeRoom(corners.Length / 4);
         mMesh!.Rewrite(corners);
-        mCopy.Use();
+        copy.Use();
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(keptTexture);
         // Read as plain depths, not compared as the surfaces that it shades compare them.

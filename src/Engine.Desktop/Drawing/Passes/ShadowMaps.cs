@@ -8,7 +8,7 @@ namespace WildQuarters.Engine.Desktop.Drawing;
 /// drew into the frame before are copied back from the kept map; still things are shaded by that map alone, one reading
 /// for each pixel. Moving things are shaded by the kept map alone, so their coarse shadows never fall on themselves.
 /// </summary>
-internal sealed class ShadowMaps(int size) : IDisposable
+internal sealed class ShadowMaps(int size, GlProgram depthCopy) : IDisposable
 {
     private const float DistantInSizes = 6;
 
@@ -20,7 +20,7 @@ internal sealed class ShadowMaps(int size) : IDisposable
     private const float ReachBeyondBounds = 0.25f;
 
     private readonly DepthTarget mKept = new(size);
-    private readonly DepthPatches mPatches = new();
+    private readonly DepthPatches mPatches = new(depthCopy);
     private readonly ShadowStandIns mStandIns = new();
     private readonly List<(MeshRenderer Renderer, Mesh Mesh)> mCasters = [];
     private DepthTarget? mWithMovers;
