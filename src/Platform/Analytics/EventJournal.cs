@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -41,7 +42,7 @@ public sealed class EventJournal : WorldSystem
             mEntries.Dequeue();
         }
 
-        Log.Info($"Analytics: {entry}");
+        Log.Info(entry.Describe("Analytics: "));
         if (Sendable(entry) is { } details)
         {
             Uplink.Enqueue(service, name, details, Time.SinceStart.TotalSeconds);
@@ -90,7 +91,52 @@ public sealed class EventJournal : WorldSystem
     /// <summary>One event as it was sent. Its text lists the details, so the console shows what went.</summary>
     public sealed record Entry(string Service, string Name, IReadOnlyDictionary<string, object> Values)
     {
-        public override string ToString() => FormattableString.Invariant(
-            $"{Service} {Name} ({string.Join("; ", Values.Select(each => $"{each.Key}={each.Value}"))})");
+        public override string ToString() => Describe("");
+
+        /// <summary>
+        /// The text after <paramref name="prefix"/>, made as one string: each detail's value is written in the current
+        /// culture, as "key=value" between "; ".
+        /// </summary>
+        internal string Describe(string prefix)
+        {
+            var text = new DefaultInterpolatedStringHandler(0, 0, null, stackalloc char[256]);
+            text.AppendFormatted(prefix);
+            text.AppendFormatted(Service);
+            text.AppendLiteral(" ");
+            text.AppendFormatted(Name);
+            text.AppendLiteral(" (");
+            bool first = true;
+            if (Values is Dictionary<string, object> map)
+            {
+                // Gone through without boxing an enumerator, in the order the interface gives too.
+                foreach (var detail in map)
+                {
+                    Append(ref text, detail, ref first);
+                }
+            }
+            else
+            {
+                foreach (var detail in Values)
+                {
+                    Append(ref text, detail, ref first);
+                }
+            }
+
+            text.AppendLiteral(")");
+            return text.ToStringAndClear();
+        }
+
+        private static void Append(ref DefaultInterpolatedStringHandler text, KeyValuePair<string, object> detail, ref bool first)
+        {
+            if (!first)
+            {
+                text.AppendLiteral("; ");
+            }
+
+            first = false;
+            text.AppendFormatted(detail.Key);
+            text.AppendLiteral("=");
+            text.AppendFormatted(detail.Value);
+        }
     }
 }

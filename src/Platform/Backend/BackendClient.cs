@@ -32,12 +32,21 @@ public static class BackendClient
     /// JSON that writing <paramref name="request"/> gives, and is sent as it is.
     /// </summary>
     public static void Send<T>(
-        IBackendRequest<T> request, byte[]? written, Action<T>? onSuccess, Action<BackendError>? onFailure) where T : class
+        IBackendRequest<T> request, byte[]? written, Action<T>? onSuccess, Action<BackendError>? onFailure) where T : class =>
+        Send(request, written, null, onSuccess, onFailure);
+
+    /// <summary>
+    /// The same, with the answer read by <paramref name="read"/> into what its caller wants of it, for a request whose
+    /// answer the caller reads in its own way.
+    /// </summary>
+    public static void Send<T>(
+        object request, byte[]? written, AnswerReader<T>? read, Action<T>? onSuccess, Action<BackendError>? onFailure)
+        where T : class
     {
         Session session = Own;
         string operation = BackendRoute.OperationOf(request.GetType());
-        byte[] json = written ?? JsonSerializer.SerializeToUtf8Bytes<object>(request, WireJson.Options);
-        var exchange = session.Line.Send<T>(operation, json, session.Ticket);
+        byte[] json = written ?? JsonSerializer.SerializeToUtf8Bytes(request, WireJson.Options);
+        var exchange = session.Line.Send(operation, json, session.Ticket, read);
         session.InOrder.Enqueue((exchange, Deliver));
         MainThread.When(exchange, _ => session.DeliverAnswered());
 

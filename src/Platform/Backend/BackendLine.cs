@@ -1,7 +1,11 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Net.Http.Headers;
 using System.Text;
 
 namespace WildQuarters.Platform;
+
+/// <summary>Reads the body of an answer that the server gave with success; false when it makes no sense.</summary>
+public delegate bool AnswerReader<T>(byte[] body, [NotNullWhen(true)] out T? result);
 
 /// <summary>Carries requests over HTTP one after another, so that the server applies them in the order they were made.</summary>
 internal sealed class BackendLine(string serverAddress) : IDisposable
@@ -25,15 +29,19 @@ internal sealed class BackendLine(string serverAddress) : IDisposable
     public Task<(T? Result, BackendError? Error)> Send<T>(string operation, string json, string? ticket) where T : class =>
         Send<T>(operation, Encoding.UTF8.GetBytes(json), ticket);
 
-    /// <summary>The same, with the request's JSON already in UTF-8; the line only reads it.</summary>
-    public Task<(T? Result, BackendError? Error)> Send<T>(string operation, byte[] json, string? ticket) where T : class
+    /// <summary>
+    /// The same, with the request's JSON already in UTF-8; the line only reads it. A successful answer is read by
+    /// <paramref name="read"/> when given, on the line's own thread.
+    /// </summary>
+    public Task<(T? Result, BackendError? Error)> Send<T>(
+        string operation, byte[] json, string? ticket, AnswerReader<T>? read = null) where T : class
     {
         Task previous = mLast;
         var exchange = Task.Run(async () =>
         {
             using var deadline = new CancellationTokenSource(Patience);
             await previous;
-            return await Exchange<T>(operation, json, ticket, deadline.Token);
+            return await Exchange(operation, json, ticket, read, deadline.Token);
         });
         mLast = exchange;
         return exchange;
@@ -45,9 +53,11 @@ internal sealed class BackendLine(string serverAddress) : IDisposable
         mHttp.Dispose();
     }
 
-    private static (T?, BackendError?) Decode<T>(string operation, bool succeeded, byte[] body) where T : class
+    private static (T?, BackendError?) Decode<T>(string operation, bool succeeded, byte[] body, AnswerReader<T>? read)
+        where T : class
     {
-        if (succeeded && WireJson.TryRead(body, out T? result))
+        T? result = null;
+        if (succeeded && (read == null ? WireJson.TryRead(body, out result) : read(body, out result)))
         {
             return (result, null);
         }
@@ -59,7 +69,7 @@ internal sealed class BackendLine(string serverAddress) : IDisposable
 
     /// <summary>Every attempt carries the same id, so one whose answer was lost is not carried out twice.</summary>
     private async Task<(T?, BackendError?)> Exchange<T>(
-        string operation, byte[] json, string? ticket, CancellationToken deadline)
+        string operation, byte[] json, string? ticket, AnswerReader<T>? read, CancellationToken deadline)
         where T : class
     {
         string id = Guid.NewGuid().ToString("N");
@@ -69,7 +79,7 @@ internal sealed class BackendLine(string serverAddress) : IDisposable
             {
                 using var request = Compose(operation, json, ticket, id);
                 using var response = await mHttp.SendAsync(request, deadline);
-                return Decode<T>(operation, response.IsSuccessStatusCode, await response.Content.ReadAsByteArrayAsync(deadline));
+                return Decode(operation, response.IsSuccessStatusCode, await response.Content.ReadAsByteArrayAsync(deadline), read);
             }
             catch (HttpRequestException) when (attempt < Attempts)
             {

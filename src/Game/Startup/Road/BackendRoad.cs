@@ -17,7 +17,7 @@ public static class BackendRoad
     /// </summary>
     public static void Call<T>(
         CallLog log, FunctionRequest request, byte[] written, Action<T?> onSuccess, Action<BackendError> onFailure) =>
-        Call(log, request, written, answer => answer.Result, onSuccess, onFailure);
+        Call(log, request, written, inResult: false, onSuccess, onFailure);
 
     private static void Send<T>(
         CallLog log, IBackendRequest<T> request, byte[]? written, Action<T>? onSuccess, Action<BackendError>? onFailure)
@@ -39,26 +39,37 @@ public static class BackendRoad
     /// Runs a server function and reads its whole result. A script error or an unreadable result is a failure.
     /// </summary>
     public static void Call<T>(CallLog log, FunctionRequest request, Action<T?> onSuccess, Action<BackendError> onFailure) =>
-        Call(log, request, null, answer => answer.Result, onSuccess, onFailure);
+        Call(log, request, null, inResult: false, onSuccess, onFailure);
 
     /// <summary>The same for a function that answers in the member "result".</summary>
     public static void CallForResult<T>(
         CallLog log, FunctionRequest request, Action<T?> onSuccess, Action<BackendError> onFailure) =>
-        Call(log, request, null, answer => answer.Member("result"), onSuccess, onFailure);
+        Call(log, request, null, inResult: true, onSuccess, onFailure);
 
+    /// <summary>
+    /// The answer's result, the whole of it or its member "result", is read on the line's thread as it arrives, and
+    /// checked here before it is handed on.
+    /// </summary>
     private static void Call<T>(
-        CallLog log, FunctionRequest request, byte[]? written, Func<FunctionAnswer, JsonNode?> pick, Action<T?> onSuccess,
+        CallLog log, FunctionRequest request, byte[]? written, bool inResult, Action<T?> onSuccess,
         Action<BackendError> onFailure)
     {
-        Send(log, request, written, OnAnswer, onFailure);
+        VTDebug.Log(new Line(log.Sent, request));
+        BackendClient.Send(request, written, FunctionAnswerRead<T>.Reader(inResult), OnAnswer, error => Fail(log, error, onFailure));
 
-        void OnAnswer(FunctionAnswer answer)
+        void OnAnswer(FunctionAnswerRead<T> read)
         {
+            VTDebug.Log(new Line(log.Success, read));
+            var answer = read.Answer;
             if (CloudScriptService.ValidateResponse(answer) is { Length: > 0 } refusal)
             {
                 Fail(log, new BackendError(BackendErrorCode.Refused, refusal, request.FunctionName), onFailure);
             }
-            else if (TryRead(pick(answer), out T? result, out string? fault))
+            else if (read.IsRead)
+            {
+                onSuccess(read.Result);
+            }
+            else if (TryRead(inResult ? answer.Member("result") : answer.Result, out T? result, out string? fault))
             {
                 onSuccess(result);
             }
@@ -93,6 +104,7 @@ public static class BackendRoad
     /// <summary>Written out only when the log level lets the line through: a catalogue is long.</summary>
     private sealed class Line(string words, object record)
     {
-        public override string ToString() => $"PlayFab {words} {WireJson.WriteForLog(record)}";
+        public override string ToString() =>
+            $"PlayFab {words} {WireJson.WriteForLog(record is FunctionAnswerRead read ? read.Whole : record)}";
     }
 }
