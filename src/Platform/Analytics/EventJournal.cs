@@ -18,6 +18,7 @@ public sealed class EventJournal : WorldSystem
 
     // The details are written here to measure them, as the server will: the buffer is kept from event to event.
     private readonly ArrayBufferWriter<byte> mMeasured = new();
+    private Utf8JsonWriter? mMeasuring;
     private EventUplink? mUplink;
 
     public static EventJournal Current => World.Current.Get<EventJournal>();
@@ -57,11 +58,10 @@ public sealed class EventJournal : WorldSystem
     internal int TextLength(JsonObject details)
     {
         mMeasured.ResetWrittenCount();
-        using (var writer = new Utf8JsonWriter(mMeasured))
-        {
-            details.WriteTo(writer);
-        }
-
+        var writer = mMeasuring ??= new Utf8JsonWriter(mMeasured);
+        writer.Reset(mMeasured);
+        details.WriteTo(writer);
+        writer.Flush();
         return Encoding.UTF8.GetCharCount(mMeasured.WrittenSpan);
     }
 

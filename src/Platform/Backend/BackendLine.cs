@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Net.Http.Headers;
 using System.Text;
@@ -23,6 +24,9 @@ internal sealed class BackendLine(string serverAddress) : IDisposable
     private static readonly MediaTypeHeaderValue JsonType = new("application/json") { CharSet = "utf-8" };
 
     private readonly HttpClient mHttp = new();
+
+    /// <summary>Each operation's address, made once: a request is sent to it again and again.</summary>
+    private readonly ConcurrentDictionary<string, Uri> mAddresses = new();
     private Task mLast = Task.CompletedTask;
 
     /// <summary>The task never fails: it ends with a result or with an error.</summary>
@@ -94,9 +98,13 @@ internal sealed class BackendLine(string serverAddress) : IDisposable
     }
 
     private HttpRequestMessage Compose(string operation, byte[] json, string? ticket, string id) =>
-        new(HttpMethod.Post, $"{serverAddress.TrimEnd('/')}/{BackendRoute.Path}{operation}")
+        new(HttpMethod.Post, mAddresses.GetOrAdd(operation, AddressOf, serverAddress))
         {
             Content = new ByteArrayContent(json) { Headers = { ContentType = JsonType } },
             Headers = { { BackendRoute.TicketHeader, ticket ?? "" }, { BackendRoute.RequestIdHeader, id } },
         };
+
+    /// <summary>As a request made with the address's text would take it.</summary>
+    private static Uri AddressOf(string operation, string serverAddress) =>
+        new($"{serverAddress.TrimEnd('/')}/{BackendRoute.Path}{operation}", UriKind.RelativeOrAbsolute);
 }
