@@ -34,9 +34,22 @@ public sealed class EventJournal : WorldSystem
     private EventUplink Uplink => mUplink ??= new(Application.Settings.GetValueOrDefault("ServerAddress", ""));
 
     /// <summary>An event that the server would refuse is logged and kept here, but not sent.</summary>
-    public void Add(string service, string name, IEnumerable<KeyValuePair<string, object>> values)
+    public void Add(string service, string name, IEnumerable<KeyValuePair<string, object>> values) =>
+        Keep(new Entry(service, name, new Dictionary<string, object>(values)));
+
+    /// <summary>
+    /// The same for details that their caller made for the journal alone and leaves alone after: they are kept as they
+    /// are, with no copy of them.
+    /// </summary>
+    public void AddMadeForIt(string service, string name, Dictionary<string, object> values) =>
+        Keep(new Entry(service, name, values));
+
+    protected override void EndFrame() => mUplink?.Tick(Time.SinceStart.TotalSeconds, BackendClient.Ticket);
+
+    protected override void Shutdown() => mUplink?.Close(Time.SinceStart.TotalSeconds, BackendClient.Ticket);
+
+    private void Keep(Entry entry)
     {
-        var entry = new Entry(service, name, new Dictionary<string, object>(values));
         mEntries.Enqueue(entry);
         if (mEntries.Count > Capacity)
         {
@@ -46,13 +59,9 @@ public sealed class EventJournal : WorldSystem
         Log.Info(entry.Describe("Analytics: "));
         if (Sendable(entry) is { } details)
         {
-            Uplink.Enqueue(service, name, details, Time.SinceStart.TotalSeconds);
+            Uplink.Enqueue(entry.Service, entry.Name, details, Time.SinceStart.TotalSeconds);
         }
     }
-
-    protected override void EndFrame() => mUplink?.Tick(Time.SinceStart.TotalSeconds, BackendClient.Ticket);
-
-    protected override void Shutdown() => mUplink?.Close(Time.SinceStart.TotalSeconds, BackendClient.Ticket);
 
     /// <summary>The length of the details' JSON text, written compactly with the default escaping.</summary>
     internal int TextLength(JsonObject details)

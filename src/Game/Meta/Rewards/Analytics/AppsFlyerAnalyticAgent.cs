@@ -51,7 +51,7 @@ public sealed class AppsFlyerAnalyticAgent : AnalyticAgentBase
             texts.Add(key, string.Create(CultureInfo.InvariantCulture, $"{value}"));
         }
 
-        EventJournal.Current.Add(GetAgentName(), name, texts);
+        EventJournal.Current.AddMadeForIt(GetAgentName(), name, texts);
     }
 
     private static bool HasNoValue<T>(Dictionary<string, T> values)

@@ -79,6 +79,6 @@ public sealed class KinetAnalyticsAgent : AnalyticAgentBase
             values[key] = value!;
         }
 
-        EventJournal.Current.Add(GetAgentName(), AnalyticAgent.GetDescription(standardEvent), values);
+        EventJournal.Current.AddMadeForIt(GetAgentName(), AnalyticAgent.GetDescription(standardEvent), values);
     }
 }
