@@ -106,7 +106,7 @@ public sealed class ItemSaveRequestTests : GameTest
         int written = SaveAll(items);
         long besides = GC.GetAllocatedBytesForCurrentThread() - before - written;
 
-        Assert.InRange(besides / items.Length, 0, 500);
+        Assert.InRange(besides / items.Length, 0, 450);
     }
 
     private static int SaveAll(ItemInstance[] items)

@@ -1,11 +1,14 @@
+using System.Text.Json.Serialization;
+
 namespace ZUVoriv.PlayFabServices;
 
 /// <summary>
-/// One save of an item's pending changes: one value, every value, or only the removals. It confirms exactly what it
-/// sent, so later changes stay pending. The zoo saves each of its animals and pens this way every half minute, so a save
-/// makes no more than itself, its two callbacks and, as it leaves, the request that it writes.
+/// One save of an item's pending changes: one value, every value, or only the removals. It is itself the request it
+/// sends, and it confirms exactly what it sent, so later changes stay pending. The zoo saves each of its animals and
+/// pens this way every half minute, so a save makes no more than itself and its two callbacks.
 /// </summary>
-internal sealed class AttributeSave
+[JsonConverter(typeof(Writer<AttributeSave>))]
+internal sealed class AttributeSave : CustomDataRequest
 {
     private readonly ItemInstance mItem;
     private readonly Values mValues;
@@ -14,8 +17,8 @@ internal sealed class AttributeSave
     private readonly object? mUserData;
     private bool mBatched;
 
-    /// <summary>What was sent; nothing until the request leaves.</summary>
-    private CustomDataRequest? mSent;
+    /// <summary>Whether the request has left, and so holds what was sent.</summary>
+    private bool mSent;
 
     private AttributeSave(ItemInstance item, Values values, string? key, ServiceEventHandler? handler, object? userData) =>
         (mItem, mValues, mKey, mHandler, mUserData) = (item, values, key, handler, userData);
@@ -47,15 +50,11 @@ internal sealed class AttributeSave
     /// <summary>Runs when the request leaves, so that a batched save cannot overwrite a newer direct one.</summary>
     private object Compose()
     {
-        string player = PlayerInfo.pPlayerId;
-        mSent = mValues switch
-        {
-            Values.All => CustomDataRequest.OfAll(player, mItem),
-            Values.One when mItem.ModifiedAttributes.TryGetValue(mKey!, out string? value) =>
-                CustomDataRequest.OfOne(player, mItem, (mKey!, value)),
-            _ => CustomDataRequest.OfOne(player, mItem, null),
-        };
-        return mSent;
+        (string, string)? one = mValues == Values.One && mItem.ModifiedAttributes.TryGetValue(mKey!, out string? value)
+            ? (mKey!, value) : null;
+        Take(PlayerInfo.pPlayerId, mItem, one, all: mValues == Values.All);
+        mSent = true;
+        return this;
     }
 
     private void OnSaveAttributeEventHandler(string serviceType, ServiceEventType type, object? response, object? userData)
@@ -65,22 +64,22 @@ internal sealed class AttributeSave
             InventoryService.LogBatchFailure(serviceType, type, response, userData);
         }
 
-        if (type == ServiceEventType.COMPLETE && mSent is { } sent)
+        if (type == ServiceEventType.COMPLETE && mSent)
         {
-            Confirm(sent);
+            Confirm();
         }
 
         mHandler?.Invoke(serviceType, type, response, mUserData);
     }
 
-    private void Confirm(CustomDataRequest sent)
+    private void Confirm()
     {
-        if (sent.One is { } one)
+        if (One is { } one)
         {
             Confirm(one.Key, one.Value);
         }
 
-        if (sent.Data is { } values)
+        if (Data is { } values)
         {
             foreach (var (key, value) in values)
             {
@@ -88,7 +87,7 @@ internal sealed class AttributeSave
             }
         }
 
-        if (sent.KeysToRemove is { Count: > 0 } removals)
+        if (KeysToRemove is { Count: > 0 } removals)
         {
             List<string> removed = mItem.RemovedAttributes;
             for (int i = removed.Count - 1; i >= 0; i--)
