@@ -110,9 +110,15 @@ public class ZooCharacter : ZooObject
 
     public virtual void PlayFidgetAnim()
     {
+        // One setting picked at random, then the ordered ones, applied in turn without a list of them made each time.
         if (m_FidgetAnimatorInfo._Random.Count > 0)
         {
-            Animate([Rand.Pick(m_FidgetAnimatorInfo._Random), .. m_FidgetAnimatorInfo._Ordered]);
+            AnimatorInfo picked = Rand.Pick(m_FidgetAnimatorInfo._Random);
+            if (mAnimator != null)
+            {
+                mAnimator.Apply(picked);
+                Animate(m_FidgetAnimatorInfo._Ordered);
+            }
         }
     }
 
