@@ -68,6 +68,14 @@ public abstract partial class Component : EngineObject
     /// <summary>Runs the routine up to its first wait. It ends when this component or its object's activity does.</summary>
     public Routine StartRoutine(IEnumerator steps) => World.Current.Routines.Start(this, steps, name: null);
 
+    /// <summary>
+    /// As <see cref="StartRoutine(IEnumerator)"/>, but in <paramref name="ended"/> itself, with nothing new made, when
+    /// that routine of this component has ended and been let go of: for a component that starts routines over and over
+    /// and is the only one to hold their handles, since whoever waits on the old routine would wait on the new steps.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator steps, Routine? ended) =>
+        World.Current.Routines.Start(this, steps, name: null, ended);
+
     public Routine StartRoutine(string method, object? argument = null) =>
         World.Current.Routines.Start(this, (IEnumerator)Messages.Require(this, method, argument).Call(this, argument)!, method);
 

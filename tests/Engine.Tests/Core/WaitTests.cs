@@ -43,6 +43,51 @@ public sealed class WaitTests : EngineTest
         }
     }
 
+    [Fact]
+    public void ARoutineThatHasEndedAndBeenLetGoOfTakesNewStepsWithNothingMadeAndAnyOtherGivesWayToANewOne()
+    {
+        Quiet host = Add<Quiet>("A");
+        var log = new List<string>(64);
+        Routine first = host.StartRoutine(Steps("one", 0.5f));
+        Routine second = host.StartRoutine(Steps("two", 0.25f), first);
+        Assert.NotSame(first, second);
+        Run(1);
+        Assert.Equal(["one", "two", "two", "one"], log);
+
+        IEnumerator steps = Steps("three", 0.25f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Routine again = host.StartRoutine(steps, first);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(first, again);
+        Run(1);
+        Assert.Equal(["three", "three"], log[4..]);
+
+        // Ended by its object's rest, and let go of: it runs again once the object is back.
+        _ = host.StartRoutine(Steps("four", 1), first);
+        host.SceneObject.SetActive(false);
+        Step();
+        host.SceneObject.SetActive(true);
+        Assert.Same(first, host.StartRoutine(Steps("five", 0.25f), first));
+        Run(1);
+        Assert.Equal(["four", "five", "five"], log[6..]);
+
+        // Stopped but still held until the next pass, or another's: a new routine, and the old one stays stopped.
+        Routine stopped = host.StartRoutine(Steps("six", 1));
+        stopped.Stop();
+        Assert.NotSame(stopped, host.StartRoutine(Steps("seven", 0.25f), stopped));
+        Assert.False(stopped.IsRunning);
+        Assert.NotSame(first, Add<Quiet>("B").StartRoutine(Steps("eight", 0.25f), first));
+        Run(1);
+        Assert.Equal(["six", "seven", "eight", "seven", "eight"], log[9..]);
+
+        IEnumerator Steps(string name, float seconds)
+        {
+            log.Add(name);
+            yield return Wait.Seconds(seconds);
+            log.Add(name);
+        }
+    }
+
     /// <summary>Hosts routines and does nothing itself, so that its frames allocate nothing of their own.</summary>
     private sealed class Quiet : Component
     {

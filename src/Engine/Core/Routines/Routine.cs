@@ -7,8 +7,8 @@ namespace WildQuarters.Engine;
 /// </summary>
 public sealed class Routine : Wait
 {
-    private readonly IEnumerator mSteps;
-    private readonly int mActivation;
+    private IEnumerator mSteps;
+    private int mActivation;
     private bool mEnded;
     private Wait? mWait;
     private Routine? mInner;
@@ -29,7 +29,16 @@ public sealed class Routine : Wait
 
     internal string? Name { get; }
 
+    /// <summary>Whether the runner still holds it: until the pass after it ends.</summary>
+    internal bool IsListed { get; set; }
+
     internal override bool IsOver => !IsRunning;
+
+    /// <summary>Takes new steps, from the start, once the runner has let go of the routine. Its own wait is kept.</summary>
+    internal void Restart(IEnumerator steps)
+    {
+        (mSteps, mActivation, mEnded, mWait, mInner) = (steps, Host.SceneObject.Activations, false, null, null);
+    }
 
     /// <summary>Harmless when the routine has ended already.</summary>
     public void Stop()

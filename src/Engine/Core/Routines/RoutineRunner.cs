@@ -7,9 +7,23 @@ internal sealed class RoutineRunner
 {
     private readonly List<Routine> mRoutines = [];
 
-    public Routine Start(Component host, IEnumerator steps, string? name)
+    /// <summary>
+    /// Runs the steps in <paramref name="ended"/> when that is a routine of the same host that has ended and that the
+    /// runner has let go of; otherwise in a new routine.
+    /// </summary>
+    public Routine Start(Component host, IEnumerator steps, string? name, Routine? ended = null)
     {
-        var routine = new Routine(host, steps, name);
+        Routine routine;
+        if (ended is { IsRunning: false, IsListed: false } && ReferenceEquals(ended.Host, host) && ended.Name == name)
+        {
+            routine = ended;
+            routine.Restart(steps);
+        }
+        else
+        {
+            routine = new Routine(host, steps, name);
+        }
+
         if (host.IsDestroyed || !host.SceneObject.ActiveInHierarchy)
         {
             Log.Warning("A routine cannot start on an inactive object.", host);
@@ -18,6 +32,7 @@ internal sealed class RoutineRunner
         }
 
         mRoutines.Add(routine);
+        routine.IsListed = true;
         routine.Advance(World.Current.Clock);
         return routine;
     }
@@ -41,6 +56,10 @@ internal sealed class RoutineRunner
             mRoutines[i].ResumeIfDue(phase, clock);
         }
 
-        mRoutines.RemoveAll(static routine => !routine.IsRunning);
+        mRoutines.RemoveAll(static routine =>
+        {
+            routine.IsListed = routine.IsRunning;
+            return !routine.IsListed;
+        });
     }
 }

@@ -56,21 +56,19 @@ public static class InventoryService
             error => caller.Fail(ServiceTypes.SellItem, error.Message));
     }
 
-    internal static object CustomDataParameters(
-        ItemInstance item, Dictionary<string, string>? data, List<string>? keysToRemove, string? playerId) => new
-        {
-            PlayerId = string.IsNullOrEmpty(playerId) ? PlayerInfo.pPlayerId : playerId,
-            item.ItemInstanceId,
-            Data = data,
-            KeysToRemove = keysToRemove,
-        };
+    internal static CustomDataRequest CustomDataParameters(
+        ItemInstance item, Dictionary<string, string>? data, List<string>? keysToRemove, string? playerId) =>
+        CustomDataRequest.Of(
+            string.IsNullOrEmpty(playerId) ? PlayerInfo.pPlayerId : playerId, item.ItemInstanceId, data, keysToRemove);
 
-    internal static void SendCustomData(Func<object> compose, ServiceEventHandler? handler, object? userData, bool batchCall)
+    /// <param name="logsBatchFailures">The handler logs a batched call's failure itself, as the service would.</param>
+    internal static void SendCustomData(
+        Func<object> compose, ServiceEventHandler? handler, object? userData, bool batchCall, bool logsBatchFailures = false)
     {
         const string ServiceType = ServiceTypes.UpdateInventoryItemCustomData;
         if (batchCall)
         {
-            ApiCallBatchManager.BatchCall(ServiceType, compose, LogBatchFailure + handler, userData);
+            ApiCallBatchManager.BatchCall(ServiceType, compose, logsBatchFailures ? handler : LogBatchFailure + handler, userData);
             return;
         }
 
@@ -80,7 +78,7 @@ public static class InventoryService
             error => caller.Fail(ServiceType, error.Message));
     }
 
-    private static void LogBatchFailure(string serviceType, ServiceEventType type, object? response, object? userData)
+    internal static void LogBatchFailure(string serviceType, ServiceEventType type, object? response, object? userData)
     {
         if (type == ServiceEventType.ERROR)
         {

@@ -22,27 +22,26 @@ public static class ItemInstanceExtensions
             string key, object value, ServiceEventHandler? handler = null, object? userData = null, bool batchCall = false)
         {
             item.SetAttribute(key, value);
-            new AttributeSave(item, pending => pending == key, new ServiceRequest(handler, userData)).Start(batchCall);
+            AttributeSave.OfOne(item, key, handler, userData).Start(batchCall);
         }
 
         public void RemoveAttributeAndSave(
             string key, ServiceEventHandler? handler = null, object? userData = null, bool batchCall = false)
         {
             item.RemoveAttribute(key);
-            new AttributeSave(item, _ => false, new ServiceRequest(handler, userData)).Start(batchCall);
+            AttributeSave.OfRemovals(item, handler, userData).Start(batchCall);
         }
 
         /// <summary>Sends everything pending. With nothing pending it answers at once.</summary>
         public void SaveAttributes(ServiceEventHandler? handler = null, object? userData = null, bool batchCall = false)
         {
-            var caller = new ServiceRequest(handler, userData);
             if (item.ModifiedAttributes.Count == 0 && item.RemovedAttributes.Count == 0)
             {
-                caller.Complete(ServiceTypes.UpdateInventoryItemCustomData, null);
+                handler?.Invoke(ServiceTypes.UpdateInventoryItemCustomData, ServiceEventType.COMPLETE, null, userData);
                 return;
             }
 
-            new AttributeSave(item, _ => true, caller).Start(batchCall);
+            AttributeSave.OfAll(item, handler, userData).Start(batchCall);
         }
     }
 }

@@ -94,6 +94,11 @@ public sealed class ZooCharacterTests : GameTest
 
         walker.PlayFidgetAnim();
 
+        // Characters fidget all the time in a full zoo: a fidget makes nothing.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        walker.PlayFidgetAnim();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
         var animator = walker.SceneObject.GetComponent<Animator>()!;
         if (fidget < 0)
         {

@@ -29,6 +29,7 @@ public class ZooCharacter : ZooObject
     protected Vector3? mDestinationPosition;
     protected Animator? mAnimator;
     protected Actions mCurrentState = Actions.Idle;
+    private Routine? mResting;
 
     public enum Actions
     {
@@ -110,9 +111,15 @@ public class ZooCharacter : ZooObject
 
     public virtual void PlayFidgetAnim()
     {
+        // One setting picked at random, then the ordered ones, applied in turn without a list of them made each time.
         if (m_FidgetAnimatorInfo._Random.Count > 0)
         {
-            Animate([Rand.Pick(m_FidgetAnimatorInfo._Random), .. m_FidgetAnimatorInfo._Ordered]);
+            AnimatorInfo picked = Rand.Pick(m_FidgetAnimatorInfo._Random);
+            if (mAnimator != null)
+            {
+                mAnimator.Apply(picked);
+                Animate(m_FidgetAnimatorInfo._Ordered);
+            }
         }
     }
 
@@ -147,7 +154,8 @@ public class ZooCharacter : ZooObject
     /// <summary>Null when there is nowhere to go just now; it is asked again the next frame.</summary>
     protected virtual Vector3? GetDestination() => GetRandomPositionOnNavMesh(Transform.Position);
 
-    protected virtual void OnDestinationReached() => StartRoutine(Think());
+    /// <summary>A rest at each stop, in the routine of the last rest once that has ended: walkers stop many times a second.</summary>
+    protected virtual void OnDestinationReached() => mResting = StartRoutine(Think(), mResting);
 
     /// <summary>0 when this rest has no fidget.</summary>
     protected virtual float GetFidgetStartTime() =>
