@@ -9,11 +9,6 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 {
     private const uint BackBuffer = 0;
 
-    // The device's copies of a level's meshes and pictures go soon after it, so the heap is trimmed again then. What a
-    // frame frees while drawing (the rasteriser's shaders for new states, its copies while it uploads) leaves gaps too,
-    // which are handed back at every sweep.
-    private static readonly int[] FramesToTrimAfterALevel = [2, GpuSweep.FramesAfterALevel + 2];
-
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "SwiftShader", "Software"];
 
     private readonly TextureStore mTextures = new();
@@ -25,8 +20,7 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
     private readonly GuiDrawer mGui;
     private readonly Action mPaintGui;
     private readonly LevelWatch mLevels = new();
-    private int mFramesSinceALevelWent = -1;
-    private int mFramesDrawn;
+    private readonly HeapTrims mHeapTrims = new();
     private bool? mDrawsInSoftware;
 
     public GraphicsDevice()
@@ -153,9 +147,7 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 
     private void GiveBackFreedMemory()
     {
-        mFramesSinceALevelWent = mLevels.HasOneGone() ? 0 : mFramesSinceALevelWent < 0 ? -1 : mFramesSinceALevelWent + 1;
-        if (Array.IndexOf(FramesToTrimAfterALevel, mFramesSinceALevelWent) >= 0
-            || ++mFramesDrawn % GpuSweep.FramesBetweenSweeps == 0)
+        if (mHeapTrims.AreDue(mLevels.HasOneGone(), GC.CollectionCount(GC.MaxGeneration)))
         {
             NativeHeap.GiveBackMeanwhile();
         }

@@ -14,7 +14,7 @@ public sealed partial class SceneObject
     private static SceneObject? Find(string path, bool copies)
     {
         string[] steps = path.TrimStart('/').Split('/', 2);
-        return FindComponents<Transform>()
+        return ActiveTransforms()
             .Where(each => (copies ? Cloner.IsCopyOf(each.Name, steps[0]) : each.Name == steps[0])
                 && (!path.StartsWith('/') || each.Parent is null))
             .Select(start => (steps.Length == 1 ? start : start.Find(steps[1]))?.SceneObject)
@@ -22,7 +22,40 @@ public sealed partial class SceneObject
     }
 
     public static SceneObject[] FindAllWithTag(string tag) =>
-        [.. FindComponents<Transform>().Select(each => each.SceneObject).Where(each => each.Tag == tag)];
+        [.. ActiveTransforms().Select(each => each.SceneObject).Where(each => each.Tag == tag)];
+
+    /// <summary>
+    /// Every active object's transform in hierarchy order, as <see cref="FindComponents{T}"/> finds them, but walked as it
+    /// is asked for: a search by name in the full zoo would otherwise gather tens of thousands of them into two arrays,
+    /// most of a megabyte of garbage each time, to look at the first few.
+    /// </summary>
+    internal static IEnumerable<Transform> ActiveTransforms()
+    {
+        // Each step down keeps the parent and the next child to look at, so the walk holds no more than the tree is deep.
+        var path = new Stack<(Transform Parent, int Next)>();
+        foreach (SceneObject root in World.Current.Levels.Roots)
+        {
+            if (!root.ActiveSelf)
+            {
+                continue;
+            }
+
+            yield return root.Transform;
+            path.Push((root.Transform, 0));
+            while (path.TryPop(out (Transform Parent, int Next) at))
+            {
+                if (at.Next < at.Parent.ChildCount)
+                {
+                    path.Push((at.Parent, at.Next + 1));
+                    if (at.Parent.GetChild(at.Next) is var child && child.SceneObject.ActiveSelf)
+                    {
+                        yield return child;
+                        path.Push((child, 0));
+                    }
+                }
+            }
+        }
+    }
 
     public static T? FindComponent<T>(bool includeInactive = false) where T : class
     {

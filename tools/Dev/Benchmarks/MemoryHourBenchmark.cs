@@ -21,7 +21,8 @@ internal sealed class MemoryHourBenchmark : IBenchmark
         Dictionary<string, double> hour;
         try
         {
-            hour = ZooProcess.RunWith(["hour", folder, "--minutes", Minutes.ToString(CultureInfo.InvariantCulture)]);
+            hour = ZooProcess.RunWith(
+                ["hour", folder, "--minutes", Minutes.ToString(CultureInfo.InvariantCulture)], showsProgress: true);
         }
         finally
         {

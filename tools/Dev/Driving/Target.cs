@@ -135,7 +135,7 @@ internal sealed class Target(string name)
     public IEnumerable<SceneObject> Candidates() => name.Split('#')[0].Split('/').Aggregate<string, IEnumerable<SceneObject>?>(
         null,
         (found, step) =>
-            (found?.SelectMany(each => each.GetComponentsInChildren<Transform>()) ?? SceneObject.FindComponents<Transform>())
+            (found?.SelectMany(each => each.GetComponentsInChildren<Transform>()) ?? SceneObject.ActiveTransforms())
             .Select(each => each.SceneObject).Where(each => Matches(each, step)).Distinct())!;
 
     private static bool Matches(SceneObject each, string step) => step switch

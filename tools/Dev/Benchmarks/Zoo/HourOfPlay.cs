@@ -110,6 +110,8 @@ internal sealed class HourOfPlay(Pilot pilot, double minutes)
     {
         Weight now = Weight.Now();
         KeepPeak(now, after);
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"  {DateTime.UtcNow:HH:mm:ss.f} {mPlayed.Elapsed.TotalMinutes:F2} min, after {RoundNames[after]}: {now.ResidentMb:F0} MB, {now.ManagedMb:F0} MB managed, {GC.GetTotalMemory(false) / 1e6:F0} MB in use now"));
         double due = SampleMinutes * (mSamples.Count + 1);
         if (mPlayed.Elapsed.TotalMinutes >= due)
         {

@@ -13,8 +13,11 @@ internal static class ZooProcess
     public static Dictionary<string, double> Run(string what, string folder, int daysAway = 0, int crowd = 0) =>
         RunWith([what, folder, $"{daysAway}", $"{crowd}"]);
 
-    /// <summary>The figures of a process started with the given words after "zoo-run".</summary>
-    public static Dictionary<string, double> RunWith(string[] words)
+    /// <summary>
+    /// The figures of a process started with the given words after "zoo-run"; what it tells as it goes is shown as it comes
+    /// if asked, for a run too long to wait on in silence.
+    /// </summary>
+    public static Dictionary<string, double> RunWith(string[] words, bool showsProgress = false)
     {
         var figures = new Dictionary<string, double>();
         var started = Stopwatch.StartNew();
@@ -24,7 +27,14 @@ internal static class ZooProcess
             RedirectStandardError = true,
         })!;
         var errors = new List<string>();
-        process.ErrorDataReceived += (_, line) => errors.Add(line.Data ?? "");
+        process.ErrorDataReceived += (_, line) =>
+        {
+            errors.Add(line.Data ?? "");
+            if (showsProgress && line.Data is { } told)
+            {
+                Console.WriteLine(told);
+            }
+        };
         process.BeginErrorReadLine();
         while (process.StandardOutput.ReadLine() is { } line)
         {
