@@ -10,7 +10,7 @@ internal static class AnsweredRequests
     /// The earlier answer of a repeated request; else null, and what the work answered is kept against a repeat when it
     /// changed something.
     /// </summary>
-    public static string? Once(Call call, string requestId, Func<WrittenAnswer> run)
+    public static string? Once<TState>(Call call, string requestId, TState state, Func<TState, WrittenAnswer> run)
     {
         Refusal.Unless(requestId.Length is > 0 and <= MaxIdLength, "A request needs an id.", BackendErrorCode.BadRequest);
         string playerId = call.Player.Id;
@@ -21,7 +21,7 @@ internal static class AnsweredRequests
         }
 
         long changesBefore = call.Db.TotalChanges;
-        var answer = run();
+        var answer = run(state);
         if (call.Db.TotalChanges != changesBefore)
         {
             call.Db.Change($"DELETE FROM answered_requests WHERE answered < {call.Now - KeptFor}");

@@ -35,7 +35,8 @@ internal static class BackendEndpoint
             using var turn = await server.Lanes.EnterAsync(
                 http.Request.Headers[BackendRoute.TicketHeader].ToString(), SenderOf(http), http.RequestAborted);
             Func<Call, object?> work = await ReadAsync(http.Request, operation, new Arrival(server, SenderOf(http)));
-            answer = server.Transact(call => Answer(call, operation, work, http.Request.Headers));
+            answer = server.Transact((Operation: operation, Work: work, http.Request.Headers), static (call, request) =>
+                Answer(call, request.Operation, request.Work, request.Headers));
             if (answer == null)
             {
                 // Written on this thread inside the transaction; the reply may go out from another.
@@ -144,18 +145,20 @@ internal static class BackendEndpoint
     /// <summary>The earlier answer of a repeated request, or null when the answer is written out on this thread.</summary>
     private static string? Answer(Call call, Operation operation, Func<Call, object?> work, IHeaderDictionary headers)
     {
-        WrittenAnswer Run() => WrittenAnswer.Of(work(call) ?? new EmptyResult());
-
         if (operation.Anonymous)
         {
-            Run();
+            Run((call, work));
             return null;
         }
 
         call.Ticket = headers[BackendRoute.TicketHeader].ToString();
         call.Player = Sessions.PlayerOf(call, call.Ticket);
-        return AnsweredRequests.Once(call, headers[BackendRoute.RequestIdHeader].ToString(), Run);
+        return AnsweredRequests.Once(call, headers[BackendRoute.RequestIdHeader].ToString(), (call, work), Run);
     }
+
+    /// <summary>Handed its call and work, so that no closure is made of them for every request.</summary>
+    private static WrittenAnswer Run((Call Call, Func<Call, object?> Work) request) =>
+        WrittenAnswer.Of(request.Work(request.Call) ?? new EmptyResult());
 
     private static BackendErrorCode ErrorCodeOf(Refusal refusal) =>
         Enum.IsDefined((BackendErrorCode)refusal.Code) ? (BackendErrorCode)refusal.Code : BackendErrorCode.Refused;
