@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
@@ -82,7 +83,8 @@ internal static class BackendEndpoint
     /// Read and checked before the request takes the database's turn, from a borrowed buffer; an operation that reads
     /// ahead reads it there too, its parameters from where they lie in the buffer.
     /// </summary>
-    private static async Task<Func<Call, object?>> ReadAsync(HttpRequest request, Operation operation, Arrival arrival)
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
+    private static async ValueTask<Func<Call, object?>> ReadAsync(HttpRequest request, Operation operation, Arrival arrival)
     {
         byte[] body = ArrayPool<byte>.Shared.Rent((int)Math.Clamp(request.ContentLength ?? 0, FirstRead, MostFirstRead));
         try
@@ -117,7 +119,9 @@ internal static class BackendEndpoint
         }
     }
 
-    private static async Task<int> ReadAsync(HttpRequest request, Memory<byte> into)
+    /// <summary>Its task is pooled, as a body's read waits for its bytes now and then.</summary>
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
+    private static async ValueTask<int> ReadAsync(HttpRequest request, Memory<byte> into)
     {
         try
         {
