@@ -116,6 +116,14 @@ public sealed class BatchAnswerTests : ZooRulesTest
             "Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"
             """
         },
+        // The caller named, as the player who sent it.
+        {
+            """{"FunctionName":"UpdateUserInventoryItemCustomData","Parameters":{"playFabId":"@me","PlayerId":"@me","ItemInstanceId":"@c","Data":{"SD":"own"}}}""",
+            """
+            200 {"Result":{"result":{"ItemInstanceId":"@c"}},"ScriptError":null,"Logs":[]}
+            "Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"own"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"
+            """
+        },
         // Parameters that are no object, or null, and a caller named by a number.
         {
             """{"FunctionName":"UpdateUserInventoryItemCustomData","Parameters":[{"PlayerId":"@me"}]}""",
