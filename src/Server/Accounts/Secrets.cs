@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -15,8 +16,35 @@ public static class Secrets
 
     public static string NewToken() => RandomNumberGenerator.GetHexString(64);
 
+    /// <summary>The hexadecimal digits of a <see cref="Hash"/>.</summary>
+    public const int HashLength = SHA256.HashSizeInBytes * 2;
+
     /// <summary>For secrets too long to guess, which need no salt.</summary>
-    public static string Hash(string token) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
+    public static string Hash(string token)
+    {
+        Span<char> hex = stackalloc char[HashLength];
+        Hash(token, hex);
+        return hex.ToString();
+    }
+
+    /// <summary>
+    /// As <see cref="Hash(string)"/>, written into <paramref name="hex"/>: every request's ticket is hashed to find its
+    /// lane, and no text is made of it once the lane is known.
+    /// </summary>
+    public static void Hash(ReadOnlySpan<char> token, Span<char> hex)
+    {
+        byte[] bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(token.Length));
+        try
+        {
+            Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+            SHA256.HashData(bytes.AsSpan(0, Encoding.UTF8.GetBytes(token, bytes)), hash);
+            _ = Convert.TryToHexString(hash, hex, out _);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
+    }
 
     public static string HashPassword(string password)
     {

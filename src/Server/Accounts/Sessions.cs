@@ -36,6 +36,11 @@ internal static class Sessions
     public static bool HasExpired(Call call, string ticket) =>
         call.Db.Exists($"SELECT 1 FROM sessions WHERE ticket_hash = {Secrets.Hash(ticket)} AND expires <= {call.Now}");
 
+    /// <summary>Looked up for every request, with a statement each thread keeps.</summary>
     public static Player? FindPlayer(Call call, string ticket) => call.FindPlayer(call.Db.Text(
-        $"SELECT player_id FROM sessions WHERE ticket_hash = {Secrets.Hash(ticket)} AND expires > {call.Now}"));
+        (tPlayerOf ??= new("SELECT player_id FROM sessions WHERE ticket_hash = {0} AND expires > {1}", 2))
+            .With(Secrets.Hash(ticket), call.Now)));
+
+    [ThreadStatic]
+    private static ReusedStatement? tPlayerOf;
 }

@@ -11,6 +11,38 @@ namespace WildQuarters.Server;
 internal sealed record FunctionReply(WrittenJson? Result, string? ScriptError = null, IReadOnlyList<FunctionLogLine>? Logs = null)
 {
     public IReadOnlyList<FunctionLogLine> Logs { get; } = Logs ?? [];
+
+    /// <summary>
+    /// The same text as the serializer writes of the reply, written by hand: every function request is answered with one,
+    /// and the serializer made a stack of frames for it each time.
+    /// </summary>
+    public void WriteTo(Utf8JsonWriter writer)
+    {
+        writer.WriteStartObject();
+        writer.WritePropertyName(nameof(Result));
+        if (Result is { } result)
+        {
+            result.WriteTo(writer);
+        }
+        else
+        {
+            writer.WriteNullValue();
+        }
+
+        writer.WriteString(nameof(ScriptError), ScriptError);
+        writer.WritePropertyName(nameof(Logs));
+        if (Logs.Count == 0)
+        {
+            writer.WriteStartArray();
+            writer.WriteEndArray();
+        }
+        else
+        {
+            JsonSerializer.Serialize(writer, Logs, WireJson.Options);
+        }
+
+        writer.WriteEndObject();
+    }
 }
 
 /// <summary>A value already written out as JSON, which goes into the answer as it is.</summary>
@@ -25,7 +57,28 @@ internal sealed class WrittenJson
     [ThreadStatic]
     private static Kept? tKept;
 
-    public static WrittenJson Of(object? value) => new(JsonSerializer.SerializeToUtf8Bytes(value, WireJson.Options));
+    /// <summary>The value written whole, as its own type: written as an object of no set type, the serializer made a stack of frames.</summary>
+    public static WrittenJson Of(object? value)
+    {
+        var (buffer, writer) = Start();
+        WriteValue(writer, value);
+        return Finish(buffer, writer);
+    }
+
+    /// <summary>Writes a value as the serializer writes it declared as an object: as its own type, or null.</summary>
+    public static void WriteValue(Utf8JsonWriter writer, object? value)
+    {
+        if (value is null)
+        {
+            writer.WriteNullValue();
+        }
+        else
+        {
+            JsonSerializer.Serialize(writer, value, value.GetType(), WireJson.Options);
+        }
+    }
+
+    public void WriteTo(Utf8JsonWriter writer) => writer.WriteRawValue(mJson, skipInputValidation: true);
 
     /// <summary>
     /// The value as an answer of the form gives it: the same text as an object of those members written whole, but the
@@ -38,9 +91,7 @@ internal sealed class WrittenJson
             return Of(value);
         }
 
-        var (buffer, writer) = tKept ??= new Kept();
-        buffer.ResetWrittenCount();
-        writer.Reset(buffer);
+        var (buffer, writer) = Start();
         writer.WriteStartObject();
         if (form == AnswerForm.Coded)
         {
@@ -53,8 +104,21 @@ internal sealed class WrittenJson
             writer.WritePropertyName("result");
         }
 
-        JsonSerializer.Serialize(writer, value, WireJson.Options);
+        WriteValue(writer, value);
         writer.WriteEndObject();
+        return Finish(buffer, writer);
+    }
+
+    private static Kept Start()
+    {
+        var kept = tKept ??= new Kept();
+        kept.Buffer.ResetWrittenCount();
+        kept.Writer.Reset(kept.Buffer);
+        return kept;
+    }
+
+    private static WrittenJson Finish(ArrayBufferWriter<byte> buffer, Utf8JsonWriter writer)
+    {
         writer.Flush();
         return new(buffer.WrittenSpan.ToArray());
     }
@@ -74,6 +138,6 @@ internal sealed class WrittenJson
             throw new NotSupportedException("An answer is only written.");
 
         public override void Write(Utf8JsonWriter writer, WrittenJson value, JsonSerializerOptions options) =>
-            writer.WriteRawValue(value.mJson, skipInputValidation: true);
+            value.WriteTo(writer);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -8,8 +9,6 @@ internal static class FunctionTable
 {
     private const string BatchFunction = "ExecuteBatchedCalls";
     private const int MaxBatchLength = 24;
-
-    private static readonly JsonDocumentOptions OnceEach = new() { AllowDuplicateProperties = false };
 
     private static readonly Action<GameServer, object?> mReadBatch = ReadBatch;
 
@@ -47,15 +46,18 @@ internal static class FunctionTable
         return new { response = answers };
     }
 
-    /// <summary>As a request arrives its parameters are the JSON that was sent; a caller in the process may send an object.</summary>
-    private static JsonElement? ParametersOf(FunctionRequest request) => request.Parameters switch
+    /// <summary>
+    /// As a request arrives its parameters are the JSON that was sent, read where it lies; a caller in the process may
+    /// send an object. Empty for none.
+    /// </summary>
+    private static ReadOnlySpan<byte> ParametersOf(FunctionRequest request) => request.Parameters switch
     {
-        null => null,
-        JsonElement sent => sent,
-        var value => JsonSerializer.SerializeToElement(value, WireJson.Options),
+        null => default,
+        JsonElement sent => JsonMarshal.GetRawUtf8Value(sent),
+        var value => JsonSerializer.SerializeToUtf8Bytes(value, WireJson.Options),
     };
 
-    private static BoundCall Read(GameServer server, string name, JsonElement? parameters)
+    private static BoundCall Read(GameServer server, string name, ReadOnlySpan<byte> parameters)
     {
         if (!mFunctions.TryGetValue(name, out var function) || (function.DevOnly && !server.Options.Dev))
         {
@@ -84,12 +86,12 @@ internal static class FunctionTable
     {
         if (batched.Request is not { } request)
         {
-            return Read(server, batched.Name, null);
+            return Read(server, batched.Name, default);
         }
 
         // A member sent twice refuses the batch, as it refuses a request.
-        using var parameters = JsonDocument.Parse(request.Json, OnceEach);
-        return Read(server, batched.Name, parameters.RootElement);
+        SentJson.CheckOnceEach(request.Json.Span);
+        return Read(server, batched.Name, request.Json.Span);
     }
 
     /// <summary>

@@ -22,10 +22,11 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
     public bool DevOnly => mark.DevOnly;
 
     /// <summary>
-    /// Reads the arguments now; what cannot be read is refused when the work runs, as the function's answer. What an
-    /// argument holds is read further by <paramref name="readFurther"/>, handed the server.
+    /// Reads the arguments now from the parameters' JSON, empty for none sent; what cannot be read is refused when the
+    /// work runs, as the function's answer. What an argument holds is read further by <paramref name="readFurther"/>,
+    /// handed the server.
     /// </summary>
-    public BoundCall Read(JsonElement? parameters, GameServer server, Action<GameServer, object?>? readFurther = null)
+    public BoundCall Read(ReadOnlySpan<byte> parameters, GameServer server, Action<GameServer, object?>? readFurther = null)
     {
         try
         {
@@ -70,14 +71,23 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
     }
 
     /// <summary>
-    /// Read straight from the request's own JSON, with no copy of it: a member sent as null is taken as missing, and
-    /// of members whose names differ only in case the first is read. The first place is left for the call.
+    /// Read straight from the request's own JSON, with no copy of it and no document made of it: a member sent as null is
+    /// taken as missing, and of members whose names differ only in case the first is read. The first place is left for
+    /// the call.
     /// </summary>
-    private (string? Caller, object?[] Arguments) Bind(JsonElement? parameters, Further readFurther)
+    private (string? Caller, object?[] Arguments) Bind(ReadOnlySpan<byte> parameters, Further readFurther)
     {
-        var members = parameters is { ValueKind: not JsonValueKind.Null } sent ? sent : (JsonElement?)null;
-        Refusal.Unless(members is null or { ValueKind: JsonValueKind.Object }, "The parameters must be an object.");
-        string? caller = Member(members, CallerMember) is { } callerSent ? TextOf(callerSent) : null;
+        var members = parameters;
+        if (!members.IsEmpty)
+        {
+            var reader = new Utf8JsonReader(members);
+            reader.Read();
+            Refusal.Unless(reader.TokenType is JsonTokenType.StartObject or JsonTokenType.Null, "The parameters must be an object.");
+            members = reader.TokenType == JsonTokenType.Null ? default : members;
+        }
+
+        var callerSent = Member(members, CallerMember);
+        string? caller = callerSent.IsEmpty ? null : TextOf(callerSent);
         object?[] arguments = new object?[mArguments.Length + 1];
         for (int i = 0; i < mArguments.Length; i++)
         {
@@ -88,34 +98,57 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
     }
 
     /// <summary>A text as it is, anything else as it was written.</summary>
-    private static string TextOf(JsonElement sent) =>
-        sent.ValueKind == JsonValueKind.String ? sent.GetString()! : sent.GetRawText();
-
-    private static JsonElement? Member(JsonElement? members, string name)
+    private static string TextOf(ReadOnlySpan<byte> sent)
     {
-        if (members is not { } found)
+        if (sent[0] != (byte)'"')
         {
-            return null;
+            return Encoding.UTF8.GetString(sent);
         }
 
-        foreach (JsonProperty member in found.EnumerateObject())
+        var reader = new Utf8JsonReader(sent);
+        reader.Read();
+        return reader.GetString()!;
+    }
+
+    /// <summary>The value of the first member of the name as it was sent; empty for none, or for one sent as null.</summary>
+    private static ReadOnlySpan<byte> Member(ReadOnlySpan<byte> members, string name)
+    {
+        if (members.IsEmpty)
         {
-            if (IsNamed(member, name))
+            return default;
+        }
+
+        var reader = new Utf8JsonReader(members);
+        reader.Read();
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            bool named = IsNamed(ref reader, name);
+            reader.Read();
+            if (named)
             {
-                return member.Value.ValueKind == JsonValueKind.Null ? null : member.Value;
+                if (reader.TokenType == JsonTokenType.Null)
+                {
+                    return default;
+                }
+
+                int start = checked((int)reader.TokenStartIndex);
+                reader.Skip();
+                return members[start..checked((int)reader.BytesConsumed)];
             }
+
+            reader.Skip();
         }
 
-        return null;
+        return default;
     }
 
     /// <summary>Compares the name as sent where it is plain ASCII, so that no string is made of it.</summary>
-    private static bool IsNamed(JsonProperty member, string name)
+    private static bool IsNamed(ref Utf8JsonReader member, string name)
     {
-        ReadOnlySpan<byte> sent = JsonMarshal.GetRawUtf8PropertyName(member);
-        return Ascii.IsValid(sent) && !sent.Contains((byte)'\\')
+        ReadOnlySpan<byte> sent = member.ValueSpan;
+        return Ascii.IsValid(sent) && !member.ValueIsEscaped
             ? Ascii.EqualsIgnoreCase(sent, name)
-            : member.Name.Equals(name, StringComparison.OrdinalIgnoreCase);
+            : member.GetString()!.Equals(name, StringComparison.OrdinalIgnoreCase);
     }
 
     /// <summary>What reads an argument further, and the server it is handed: no closure is made of them for every call.</summary>
@@ -133,11 +166,11 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
         /// The argument, read further while the bytes that it was read from are still there: what it holds of them, the
         /// calls of a batch, say, is good only until it returns.
         /// </summary>
-        public object? Read(JsonElement? sent, Further readFurther)
+        public object? Read(ReadOnlySpan<byte> sent, Further readFurther)
         {
             try
             {
-                object? value = sent is { } found ? ReadValue(found, readFurther) : Checked(null, readFurther);
+                object? value = !sent.IsEmpty ? ReadValue(sent, readFurther) : Checked(null, readFurther);
                 return value ?? mDefault;
             }
             catch (Exception error) when (error is JsonException or InvalidOperationException)
@@ -162,14 +195,13 @@ internal sealed class ServerFunction(MethodInfo method, ServerFunctionAttribute 
         /// A value sent as it is, or written out as JSON inside a text; the latter gets the checks that the request's own
         /// JSON had on arrival. The text is unescaped into a borrowed buffer: the game's saves send a batch of calls so.
         /// </summary>
-        private object? ReadValue(JsonElement sent, Further readFurther)
+        private object? ReadValue(ReadOnlySpan<byte> raw, Further readFurther)
         {
-            if (Parameter.ParameterType == typeof(string) || sent.ValueKind != JsonValueKind.String)
+            if (Parameter.ParameterType == typeof(string) || raw[0] != (byte)'"')
             {
-                return ReadSent(JsonMarshal.GetRawUtf8Value(sent), readFurther);
+                return ReadSent(raw, readFurther);
             }
 
-            ReadOnlySpan<byte> raw = JsonMarshal.GetRawUtf8Value(sent);
             char[] text = ArrayPool<char>.Shared.Rent(raw.Length);
             try
             {

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
@@ -35,7 +36,8 @@ internal static class BackendEndpoint
             using var turn = await server.Lanes.EnterAsync(
                 http.Request.Headers[BackendRoute.TicketHeader].ToString(), SenderOf(http), http.RequestAborted);
             Func<Call, object?> work = await ReadAsync(http.Request, operation, new Arrival(server, SenderOf(http)));
-            answer = server.Transact(call => Answer(call, operation, work, http.Request.Headers));
+            answer = server.Transact((Operation: operation, Work: work, http.Request.Headers), static (call, request) =>
+                Answer(call, request.Operation, request.Work, request.Headers));
             if (answer == null)
             {
                 // Written on this thread inside the transaction; the reply may go out from another.
@@ -81,7 +83,8 @@ internal static class BackendEndpoint
     /// Read and checked before the request takes the database's turn, from a borrowed buffer; an operation that reads
     /// ahead reads it there too, its parameters from where they lie in the buffer.
     /// </summary>
-    private static async Task<Func<Call, object?>> ReadAsync(HttpRequest request, Operation operation, Arrival arrival)
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
+    private static async ValueTask<Func<Call, object?>> ReadAsync(HttpRequest request, Operation operation, Arrival arrival)
     {
         byte[] body = ArrayPool<byte>.Shared.Rent((int)Math.Clamp(request.ContentLength ?? 0, FirstRead, MostFirstRead));
         try
@@ -116,7 +119,9 @@ internal static class BackendEndpoint
         }
     }
 
-    private static async Task<int> ReadAsync(HttpRequest request, Memory<byte> into)
+    /// <summary>Its task is pooled, as a body's read waits for its bytes now and then.</summary>
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
+    private static async ValueTask<int> ReadAsync(HttpRequest request, Memory<byte> into)
     {
         try
         {
@@ -144,18 +149,20 @@ internal static class BackendEndpoint
     /// <summary>The earlier answer of a repeated request, or null when the answer is written out on this thread.</summary>
     private static string? Answer(Call call, Operation operation, Func<Call, object?> work, IHeaderDictionary headers)
     {
-        WrittenAnswer Run() => WrittenAnswer.Of(work(call) ?? new EmptyResult());
-
         if (operation.Anonymous)
         {
-            Run();
+            Run((call, work));
             return null;
         }
 
         call.Ticket = headers[BackendRoute.TicketHeader].ToString();
         call.Player = Sessions.PlayerOf(call, call.Ticket);
-        return AnsweredRequests.Once(call, headers[BackendRoute.RequestIdHeader].ToString(), Run);
+        return AnsweredRequests.Once(call, headers[BackendRoute.RequestIdHeader].ToString(), (call, work), Run);
     }
+
+    /// <summary>Handed its call and work, so that no closure is made of them for every request.</summary>
+    private static WrittenAnswer Run((Call Call, Func<Call, object?> Work) request) =>
+        WrittenAnswer.Of(request.Work(request.Call) ?? new EmptyResult());
 
     private static BackendErrorCode ErrorCodeOf(Refusal refusal) =>
         Enum.IsDefined((BackendErrorCode)refusal.Code) ? (BackendErrorCode)refusal.Code : BackendErrorCode.Refused;

@@ -33,8 +33,12 @@ public sealed class Call
     /// <summary>The session ticket that came with the request; empty for an operation that needs none.</summary>
     internal string Ticket { get; set; } = "";
 
+    [ThreadStatic]
+    private static ReusedStatement? tIsPlayer;
+
+    /// <summary>Stepped with a statement each thread keeps, as every request with a ticket looks its player up.</summary>
     public Player? FindPlayer(string? id) =>
-        Db.Exists($"SELECT 1 FROM players WHERE id = {id}") ? new Player(this, id!) : null;
+        Db.Whole((tIsPlayer ??= new("SELECT 1 FROM players WHERE id = {0}", 1)).With(id)) != null ? new Player(this, id!) : null;
 
     public Player GetPlayer(string? id) =>
         FindPlayer(id) ?? throw new Refusal(BackendErrorCode.NoSuchAccount, "There is no such player.");

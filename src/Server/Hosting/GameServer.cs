@@ -68,7 +68,12 @@ public sealed class GameServer : IDisposable
     }
 
     /// <summary>Runs the work as one transaction: durable when this returns, undone when the work throws.</summary>
-    public T Transact<T>(Func<Call, T> work) => mDatabase.Transact(() => work(new Call(this, mDatabase)));
+    public T Transact<T>(Func<Call, T> work) => Transact(work, static (call, work) => work(call));
+
+    /// <summary>As <see cref="Transact{T}(Func{Call, T})"/>, handing the work its state, so that it needs no closure.</summary>
+    internal T Transact<TState, T>(TState state, Func<Call, TState, T> work) =>
+        mDatabase.Transact((Server: this, State: state, Work: work), static run =>
+            run.Work(new Call(run.Server, run.Server.mDatabase), run.State));
 
     public void Dispose()
     {

@@ -10,8 +10,6 @@ namespace WildQuarters.Server;
 /// </summary>
 internal static class LentValues
 {
-    private static readonly JsonDocumentOptions OnceEach = new() { AllowDuplicateProperties = false };
-
     /// <summary>The body being read on this thread.</summary>
     [ThreadStatic]
     private static ReadOnlyMemory<byte> tBody;
@@ -53,7 +51,9 @@ internal static class LentValues
 
             int start = checked((int)reader.TokenStartIndex);
             reader.Skip();
-            var document = JsonDocument.Parse(tBody[start..checked((int)reader.BytesConsumed)], OnceEach);
+            var value = tBody[start..checked((int)reader.BytesConsumed)];
+            SentJson.CheckOnceEach(value.Span);
+            var document = JsonDocument.Parse(value);
             (tLent ??= []).Add(document);
             return document.RootElement;
         }

@@ -13,8 +13,12 @@ public sealed class RequestGate
     /// <summary>Requests of one player that may wait; beyond them, a request is refused.</summary>
     public const int MostWaiting = 64;
 
+    /// <summary>Lanes let go and kept for the next, since a quiet game's lane is opened and closed for every request.</summary>
+    private const int MostIdle = 16;
+
     private readonly Lock mLock = new();
     private readonly Dictionary<string, Lane> mLanes = [];
+    private readonly Stack<Lane> mIdle = [];
 
     /// <summary>Waits for the key's turn; the returned lease ends it.</summary>
     public async Task<IDisposable> EnterAsync(string key, CancellationToken cancel)
@@ -22,7 +26,7 @@ public sealed class RequestGate
         Lane lane;
         lock (mLock)
         {
-            lane = mLanes.TryGetValue(key, out var known) ? known : mLanes[key] = new Lane();
+            lane = mLanes.TryGetValue(key, out var known) ? known : mLanes[key] = mIdle.TryPop(out var idle) ? idle : new Lane();
             Refusal.Unless(
                 lane.Users < AtOnce + MostWaiting, "Too many requests at once. Please wait a little.",
                 BackendErrorCode.TooManyAttempts);
@@ -53,8 +57,16 @@ public sealed class RequestGate
         {
             if (--lane.Users == 0)
             {
+                // Every turn of a lane no one uses has been given back, so it is as good as new.
                 mLanes.Remove(key);
-                lane.Turns.Dispose();
+                if (mIdle.Count < MostIdle)
+                {
+                    mIdle.Push(lane);
+                }
+                else
+                {
+                    lane.Turns.Dispose();
+                }
             }
         }
     }

@@ -22,10 +22,17 @@ public sealed class RequestLanes(GameServer server)
             return await server.Gate.EnterAsync(SenderLane(sender), cancel);
         }
 
-        string key = WebUsers.LaneOf(ticket);
-        return mOwners.TryGetValue(key, out string? lane)
+        return KnownLane(ticket) is { } lane
             ? await server.Gate.EnterAsync(lane, cancel)
-            : await EnterUnknownAsync(key, ticket, sender, cancel);
+            : await EnterUnknownAsync(WebUsers.LaneOf(ticket), ticket, sender, cancel);
+    }
+
+    /// <summary>Looked up by the ticket's hash written on the stack: no text is made of it for a ticket already known.</summary>
+    private string? KnownLane(string ticket)
+    {
+        Span<char> key = stackalloc char[Secrets.HashLength];
+        WebUsers.LaneOf(ticket, key);
+        return mOwners.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(key, out string? lane) ? lane : null;
     }
 
     /// <summary>Looks the ticket up in the sender's lane, then waits for the turn of whichever lane it opens.</summary>

@@ -32,7 +32,15 @@ internal sealed class WrittenAnswer : IWrittenRecord, IDisposable
         var answer = tKept is { mBuffer.Capacity: <= MostKept } kept ? kept : tKept = new WrittenAnswer();
         answer.mBuffer.ResetWrittenCount();
         answer.mWriter.Reset(answer.mBuffer);
-        JsonSerializer.Serialize(answer.mWriter, value, WireJson.Options);
+        if (value is FunctionReply reply)
+        {
+            reply.WriteTo(answer.mWriter);
+        }
+        else
+        {
+            WrittenJson.WriteValue(answer.mWriter, value);
+        }
+
         answer.mWriter.Flush();
         return answer;
     }

@@ -32,10 +32,11 @@ public sealed class Database : IDisposable
     private readonly Dictionary<string, SqliteCommand> mKept = [];
 
     /// <summary>
-    /// The savepoints that each request and each function call begin and end, stepped as they are: through a command they
-    /// cost a reader and its bookkeeping every time, dozens of times in a batch of the game's saves.
+    /// The transactions' own statements (their beginning and commit, and the savepoints that each request and each function
+    /// call begin and end), stepped as they are: through a command they cost a reader and its bookkeeping every time,
+    /// dozens of times in a batch of the game's saves.
     /// </summary>
-    private readonly Dictionary<string, sqlite3_stmt> mSavepoints = [];
+    private readonly Dictionary<string, sqlite3_stmt> mOwn = [];
 
     /// <summary>
     /// The statements that read and write a single record, stepped as they are with the record's own bytes: an item is
@@ -47,8 +48,12 @@ public sealed class Database : IDisposable
     private readonly ArrayBufferWriter<byte> mRecordText = new();
     private readonly Utf8JsonWriter mRecordWriter;
 
-    /// <summary>The transaction that the requests of one batch share, open until the last of them commits it.</summary>
-    private SqliteTransaction? mBatch;
+    /// <summary>
+    /// Whether the transaction that the requests of one batch share is open, until the last of them commits it. It is
+    /// begun and committed by statements kept prepared, stepped as the savepoints are: a transaction of the connection's
+    /// own made a command and a reader for its beginning and for its commit, for every request.
+    /// </summary>
+    private bool mInBatch;
     private long mBatchNumber;
     private long mCommittedBatches;
     private readonly Dictionary<long, Exception> mFailedCommits = [];
@@ -183,11 +188,11 @@ public sealed class Database : IDisposable
     /// <summary>As <see cref="Attempt{T}(Func{T})"/>, handing the work its state, so that it needs no closure.</summary>
     public T Attempt<TState, T>(TState state, Func<TState, T> work)
     {
-        RunSavepoint("SAVEPOINT attempt");
+        RunOwn("SAVEPOINT attempt");
         try
         {
             T result = work(state);
-            RunSavepoint("RELEASE attempt");
+            RunOwn("RELEASE attempt");
             return result;
         }
         catch (Refusal)
@@ -207,12 +212,12 @@ public sealed class Database : IDisposable
             }
 
             mKept.Clear();
-            foreach (sqlite3_stmt savepoint in mSavepoints.Values)
+            foreach (sqlite3_stmt savepoint in mOwn.Values)
             {
                 savepoint.Dispose();
             }
 
-            mSavepoints.Clear();
+            mOwn.Clear();
             foreach (Stepped stepped in mStepped.Values)
             {
                 stepped.Statement.Dispose();
@@ -220,7 +225,11 @@ public sealed class Database : IDisposable
 
             mStepped.Clear();
             mRecordWriter.Dispose();
-            mBatch?.Dispose();
+            if (mInBatch)
+            {
+                RollBack();
+            }
+
             mConnection.Dispose();
         }
     }
@@ -265,21 +274,29 @@ public sealed class Database : IDisposable
     /// Those that queue up while one runs share a commit: each is a savepoint, undone alone when it throws, and the last in
     /// line commits them all, so that a busy server pays for one flush to disk a batch rather than one a request.
     /// </summary>
-    internal T Transact<T>(Func<T> work)
+    internal T Transact<T>(Func<T> work) => Transact(work, static work => work());
+
+    /// <summary>As <see cref="Transact{T}(Func{T})"/>, handing the work its state, so that it needs no closure.</summary>
+    internal T Transact<TState, T>(TState state, Func<TState, T> work)
     {
         Interlocked.Increment(ref mQueued);
         lock (mTurn)
         {
             Interlocked.Decrement(ref mQueued);
-            mBatch ??= mConnection.BeginTransaction();
+            if (!mInBatch)
+            {
+                RunOwn("BEGIN IMMEDIATE");
+                mInBatch = true;
+            }
+
             mBatchSize++;
             long batch = mBatchNumber;
             T result;
-            RunSavepoint("SAVEPOINT request");
+            RunOwn("SAVEPOINT request");
             try
             {
-                result = work();
-                RunSavepoint("RELEASE request");
+                result = work(state);
+                RunOwn("RELEASE request");
             }
             catch
             {
@@ -317,33 +334,43 @@ public sealed class Database : IDisposable
 
         try
         {
-            mBatch!.Commit();
+            RunOwn("COMMIT");
         }
-        catch (Exception fault) when (fault is SqliteException or InvalidOperationException)
+        catch (SqliteException fault)
         {
             mFailedCommits.Remove(batch - 64);
             mFailedCommits[batch] = fault;
+            RollBack();
         }
         finally
         {
-            mBatch!.Dispose();
-            (mBatch, mBatchSize) = (null, 0);
+            (mInBatch, mBatchSize) = (false, 0);
             (mCommittedBatches, mBatchNumber) = (batch + 1, batch + 1);
             Monitor.PulseAll(mTurn);
+        }
+    }
+
+    /// <summary>Undoes what a commit that failed left open, if SQLite has not undone it already.</summary>
+    private void RollBack()
+    {
+        if (raw.sqlite3_get_autocommit(mConnection.Handle) == 0)
+        {
+            RunOwn("ROLLBACK");
         }
     }
 
     /// <summary>A statement of the transactions' own, a savepoint and its end, kept prepared as the requests' are.</summary>
     private void RunKept(string sql) => Execute(FormattableStringFactory.Create(sql));
 
-    private void RunSavepoint(string sql)
+    /// <summary>Steps one of the transactions' own statements, which have no holes.</summary>
+    private void RunOwn(string sql)
     {
         lock (mTurn)
         {
-            if (!mSavepoints.TryGetValue(sql, out sqlite3_stmt? statement))
+            if (!mOwn.TryGetValue(sql, out sqlite3_stmt? statement))
             {
                 Succeed(raw.sqlite3_prepare_v2(mConnection.Handle, sql, out statement));
-                mSavepoints[sql] = statement;
+                mOwn[sql] = statement;
             }
 
             int result = raw.sqlite3_step(statement);
@@ -469,8 +496,6 @@ public sealed class Database : IDisposable
 
         if (kept != null)
         {
-            // The transaction that the command was last run in may have been committed since.
-            kept.Transaction = mBatch;
             for (int i = 0; i < values.Length; i++)
             {
                 kept.Parameters[i].Value = ToStored(values[i]);

@@ -19,20 +19,11 @@ internal sealed class ReusedStatement(string format, int holes) : FormattableStr
 
     public override string ToString(IFormatProvider? formatProvider) => string.Format(formatProvider, format, mArguments);
 
-    public ReusedStatement With(object? first, object? second)
+    /// <summary>Fills every hole, in order.</summary>
+    public ReusedStatement With(params ReadOnlySpan<object?> values)
     {
-        ArgumentOutOfRangeException.ThrowIfNotEqual(mArguments.Length, 2);
-        mArguments[0] = first;
-        mArguments[1] = second;
-        return this;
-    }
-
-    public ReusedStatement With(object? first, object? second, object? third)
-    {
-        ArgumentOutOfRangeException.ThrowIfNotEqual(mArguments.Length, 3);
-        mArguments[0] = first;
-        mArguments[1] = second;
-        mArguments[2] = third;
+        ArgumentOutOfRangeException.ThrowIfNotEqual(values.Length, mArguments.Length);
+        values.CopyTo(mArguments);
         return this;
     }
 }

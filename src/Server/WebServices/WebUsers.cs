@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Xml.Linq;
 
 namespace WildQuarters.Server;
@@ -22,7 +23,27 @@ public static class WebUsers
     }
 
     /// <summary>The request lane of a ticket or token: the game sends the same secret in either case.</summary>
-    internal static string LaneOf(string token) => Secrets.Hash(token.ToUpperInvariant());
+    internal static string LaneOf(string token)
+    {
+        Span<char> lane = stackalloc char[Secrets.HashLength];
+        LaneOf(token, lane);
+        return lane.ToString();
+    }
+
+    /// <summary>As <see cref="LaneOf(string)"/>, written into <paramref name="lane"/>, with no text made of it.</summary>
+    internal static void LaneOf(string token, Span<char> lane)
+    {
+        char[] upper = ArrayPool<char>.Shared.Rent(token.Length);
+        try
+        {
+            int length = token.AsSpan().ToUpperInvariant(upper);
+            Secrets.Hash(upper.AsSpan(0, length), lane);
+        }
+        finally
+        {
+            ArrayPool<char>.Shared.Return(upper);
+        }
+    }
 
     /// <summary>A user's record, as the element "UserInfo".</summary>
     public static XElement Describe(Call call, string userId) => call.Db.Query(

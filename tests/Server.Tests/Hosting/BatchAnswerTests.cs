@@ -101,6 +101,74 @@ public sealed class BatchAnswerTests : ZooRulesTest
             "Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"
             """
         },
+        // Names in another case or escaped, where the first of them is read; members sent as null are missing.
+        {
+            """{"FunctionName":"UpdateUserInventoryItemCustomData","Parameters":{"playerid":"@me","\u0049temInstanceId":"@c","Data":{"SD":"cased"},"KeysToRemove":null,"data":{"SD":"second"}}}""",
+            """
+            200 {"Result":{"result":{"ItemInstanceId":"@c"}},"ScriptError":null,"Logs":[]}
+            "Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"cased"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"
+            """
+        },
+        {
+            """{"FunctionName":"UpdateUserInventoryItemCustomData","Parameters":{"PlayerId":"@me","ItemInstanceId":null,"itemInstanceId":"@c","Data":{"SD":"1"}}}""",
+            """
+            200 {"Result":null,"ScriptError":"\"itemInstanceId\" is missing.","Logs":[{"Level":"Error","Message":"\"itemInstanceId\" is missing."}]}
+            "Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"
+            """
+        },
+        // The caller named, as the player who sent it.
+        {
+            """{"FunctionName":"UpdateUserInventoryItemCustomData","Parameters":{"playFabId":"@me","PlayerId":"@me","ItemInstanceId":"@c","Data":{"SD":"own"}}}""",
+            """
+            200 {"Result":{"result":{"ItemInstanceId":"@c"}},"ScriptError":null,"Logs":[]}
+            "Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"own"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"
+            """
+        },
+        // Parameters that are no object, or null, and a caller named by a number.
+        {
+            """{"FunctionName":"UpdateUserInventoryItemCustomData","Parameters":[{"PlayerId":"@me"}]}""",
+            """
+            200 {"Result":null,"ScriptError":"The parameters must be an object.","Logs":[{"Level":"Error","Message":"The parameters must be an object."}]}
+            "Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"
+            """
+        },
+        {
+            """{"FunctionName":"UpdateUserInventoryItemCustomData","Parameters":null}""",
+            """
+            200 {"Result":null,"ScriptError":"\"playerId\" is missing.","Logs":[{"Level":"Error","Message":"\"playerId\" is missing."}]}
+            "Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"
+            """
+        },
+        {
+            """{"FunctionName":"UpdateUserInventoryItemCustomData","Parameters":{"PlayerId":"@me","ItemInstanceId":"@c","Data":{"SD":"1"},"playFabId":12}}""",
+            """
+            200 {"Result":null,"ScriptError":"That is another player's.","Logs":[{"Level":"Error","Message":"That is another player's."}]}
+            "Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"
+            """
+        },
+        // In a batch: a name sent twice once escaped, names that only objects beside one another share, and a member sent
+        // twice after more members than a save has.
+        {
+            Batch(Call(0, "@a", """{"SD":"1","\u0053D":"2"}""")),
+            """
+            200 {"Result":null,"ScriptError":"\"request\" is malformed.","Logs":[{"Level":"Error","Message":"\"request\" is malformed."}]}
+            "Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"
+            """
+        },
+        {
+            Batch(Call(0, "@a", """{"PlayerId":"z","SD":"{\"SD\":1}"}"""), Call(1, "@b", """{"ItemInstanceId":"y","SD":"2"}""")),
+            """
+            200 {"Result":{"response":[{"index":0,"response":{"result":{"ItemInstanceId":"@a"}},"error":null},{"index":1,"response":{"result":{"ItemInstanceId":"@b"}},"error":null}]},"ScriptError":null,"Logs":[]}
+            "Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"SD\":1}","PlayerId":"z"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"2","ItemInstanceId":"y"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"
+            """
+        },
+        {
+            Batch(Call(0, "@a", "{" + string.Join(',', Enumerable.Range(0, 40).Select(key => $"\"k{key}\":\"v\"")) + ",\"k3\":\"w\"}")),
+            """
+            200 {"Result":null,"ScriptError":"\"request\" is malformed.","Logs":[{"Level":"Error","Message":"\"request\" is malformed."}]}
+            "Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"|"Name":"Grevy's Zebra","is":"{\"n\":\"Placed\",\"USN\":\"\",\"ud\":0}","uipid":"9","SD":"{\"w\":80,\"xp\":0.28}"
+            """
+        },
         {
             """{"FunctionName":"UpdateUserInventoryItemCustomData"}""",
             """
@@ -142,6 +210,71 @@ public sealed class BatchAnswerTests : ZooRulesTest
             Assert.Equal(WireJson.Write(expected), record);
         }
     }
+
+    /// <summary>
+    /// The requests that the idle zoo sends beside its saves, in turn, each with its id: every answer, then the player's
+    /// coins, its events and the answers kept against a repeat.
+    /// </summary>
+    public static TheoryData<string, string> Requests => new()
+    {
+        // A keeper's hand-in: a balance change and its event; the same change sent again; a spend beyond the balance.
+        {
+            $"Function r1 {Coins(5, Currency.Action.Add)}\nRecordEvent e1 {WireJson.Write(new RecordEventRequest(EventScope.Character, "handIn", new { coins = 5, at = "é🦓" }, "k1"))}\n"
+                + $"Function r1 {Coins(5, Currency.Action.Add)}\nFunction r2 {Coins(1_000_000, Currency.Action.Subtract)}",
+            """
+            200 {"Result":{"result":{"PlayFabId":"@me","VirtualCurrency":"ZC","Balance":1005,"BalanceChange":5,"CharacterId":null}},"ScriptError":null,"Logs":[]}
+            200 {}
+            200 {"Result":{"result":{"PlayFabId":"@me","VirtualCurrency":"ZC","Balance":1005,"BalanceChange":5,"CharacterId":null}},"ScriptError":null,"Logs":[]}
+            200 {"Result":null,"ScriptError":"You don't have enough for that.","Logs":[{"Level":"Error","Message":"You don't have enough for that."}]}
+            coins 1005
+            0/updatePlayerVirtualCurrency//
+            1/handIn/k1/{"coins":5,"at":"é\uD83E\uDD93"}
+            0/updatePlayerVirtualCurrency//
+            e1={}
+            r1={"Result":{"result":{"PlayFabId":"@me","VirtualCurrency":"ZC","Balance":1005,"BalanceChange":5,"CharacterId":null}},"ScriptError":null,"Logs":[]}
+            r2={"Result":null,"ScriptError":"You don't have enough for that.","Logs":[{"Level":"Error","Message":"You don't have enough for that."}]}
+            """
+        },
+        // With no event, the event alone sent again, one too large, and a request with no id.
+        {
+            $"Function r3 {WireJson.Write(new FunctionRequest("updatePlayerVirtualCurrency", new { amount = 2, currency = Currency.Types.Coins, type = Currency.Action.Add }) { RecordEvent = false })}\n"
+                + $"RecordEvent e2 {WireJson.Write(new RecordEventRequest(EventScope.Player, "walk"))}\nRecordEvent e2 {WireJson.Write(new RecordEventRequest(EventScope.Player, "walk"))}\n"
+                + $"RecordEvent e3 {WireJson.Write(new RecordEventRequest(EventScope.Player, "big", new string('b', 5000)))}\nFunction - {Coins(1, Currency.Action.Add)}",
+            """
+            200 {"Result":{"result":{"PlayFabId":"@me","VirtualCurrency":"ZC","Balance":1002,"BalanceChange":2,"CharacterId":null}},"ScriptError":null,"Logs":[]}
+            200 {}
+            200 {}
+            400 {"Code":2005,"Message":"The event is too large.","Endpoint":"RecordEvent"}
+            400 {"Code":1000,"Message":"A request needs an id.","Endpoint":"Function"}
+            coins 1002
+            0/walk//null
+            e2={}
+            r3={"Result":{"result":{"PlayFabId":"@me","VirtualCurrency":"ZC","Balance":1002,"BalanceChange":2,"CharacterId":null}},"ScriptError":null,"Logs":[]}
+            """
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Requests))]
+    public void RequestsBesideTheSavesAnswerAndStoreAsTheyDid(string sent, string outcome)
+    {
+        var ids = new Dictionary<string, string> { ["@me"] = Me.Id };
+        var answers = sent.Split('\n').Select(line => line.Split(' ', 3)).Select(request =>
+        {
+            var (succeeded, body) = Me.Post(request[0], request[2], request[1] == "-" ? "" : request[1]);
+            return $"{(succeeded ? 200 : 400)} {Masked(body, ids)}";
+        }).ToList();
+        var (events, kept) = Server.Transact(call => (
+            call.Db.Query($"SELECT scope, name, character_id, body FROM events WHERE player_id = {Me.Id} ORDER BY rowid",
+                row => $"{row.Get<long>(0)}/{row.Text(1)}/{row.Get<string>(2)}/{row.Get<string>(3)}"),
+            call.Db.Query($"SELECT id, answer FROM answered_requests WHERE player_id = {Me.Id} ORDER BY id",
+                row => $"{row.Text(0)}={Masked(row.Text(1), ids)}")));
+
+        Assert.Equal(outcome, string.Join('\n', [.. answers, $"coins {Me.Coins}", .. events, .. kept]));
+    }
+
+    private static string Coins(int amount, Currency.Action type) => WireJson.Write(
+        new FunctionRequest("updatePlayerVirtualCurrency", new { amount, currency = Currency.Types.Coins, type }));
 
     /// <summary>A function's parameters read where they lie in the body are let go with it, and cannot be read after.</summary>
     [Fact]

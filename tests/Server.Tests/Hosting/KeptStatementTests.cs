@@ -5,6 +5,32 @@ namespace WildQuarters.Server.Tests;
 /// <summary>The database keeps each statement prepared between requests; what it answers must not show it.</summary>
 public sealed class KeptStatementTests : ServerTest
 {
+    /// <summary>
+    /// A commit that fails (here a reference checked only at the commit) leaves nothing of its requests stored and the
+    /// database ready for the next, whose commit stands.
+    /// </summary>
+    [Fact]
+    public void ACommitThatFailsIsUndoneAndTheNextGoesOn()
+    {
+        Server.Transact(call => call.Db.Execute($"CREATE TABLE pens (id INTEGER PRIMARY KEY)"));
+        Server.Transact(call => call.Db.Execute(
+            $"CREATE TABLE animals (pen INTEGER REFERENCES pens DEFERRABLE INITIALLY DEFERRED, name TEXT)"));
+
+        for (int time = 0; time < 2; time++)
+        {
+            var failed = Assert.Throws<InvalidOperationException>(() =>
+                Server.Transact(call => call.Db.Execute($"INSERT INTO animals VALUES ({7}, {"stray"})")));
+            Assert.IsType<SqliteException>(failed.InnerException);
+
+            Server.Transact(call => call.Db.Execute($"INSERT INTO pens VALUES ({time})"));
+            Server.Transact(call => call.Db.Execute($"INSERT INTO animals VALUES ({time}, {"zebra"})"));
+        }
+
+        Assert.Equal(
+            ["zebra", "zebra"], Server.Transact(call => call.Db.Column<string>($"SELECT name FROM animals ORDER BY pen")));
+        Assert.Equal(2, Server.Transact(call => call.Db.Scalar<long>($"SELECT count(*) FROM pens")));
+    }
+
     [Fact]
     public void AStatementRunAgainTakesItsNewValuesEvenInsideItsOwnReading()
     {
