@@ -164,6 +164,24 @@ public sealed class AnimalJourney : IDisposable
         Assert.False(mPlayer.Sees("BtnExitZoom"), "The close-up is for a single click.");
     }
 
+    /// <summary>
+    /// The card that a new level brings, after its fun-fact card, was opened by no tap of the animal's; moved from it and
+    /// put down again, the animal still answers taps once that card is closed.
+    /// </summary>
+    [Fact]
+    public void AnAnimalMovedFromTheCardItsLevelBroughtIsTappedAgainOnceTheCardIsClosed()
+    {
+        mPlayer.Do($"set ${Zebra}.{nameof(Animal)}.{nameof(Animal.pCurrentXp)} 100000");
+        mPlayer.Click("PfBubbleAnimalLevelUp");
+        mPlayer.Click("PfUIFunFactCard/BtnClose");
+        mPlayer.Click("UIAnimalInfoCard/BtnPosition");
+        mPlayer.Click("BtnPlace");
+        mPlayer.Click("UIAnimalInfoCard/BtnClose");
+        mPlayer.SeeGone("UIAnimalInfoCard/BtnClose");
+        mPlayer.DoubleClick(Zebra);
+        mPlayer.See("UIAnimalInfoCard/BtnPhoto", 5);
+    }
+
     /// <summary>The player's music volume, as the music is playing.</summary>
     private float Music => mPlayer.Get<float>(GamePath.Of(nameof(SoundChannel.FindPool)).Call("Music_Pool").Then(nameof(SoundChannel.Pool.pChannels)).At(0).Then(nameof(SoundChannel.pVolume)));
 

@@ -121,6 +121,21 @@ public sealed class ClickableJourney : IDisposable
         }
     }
 
+    /// <summary>
+    /// An animal shut in its crate draws nothing, though its collider stands in the crate: a child sees the crate, and
+    /// a press there gives the animal no tap, so the driver sees no animal until the crate is opened.
+    /// </summary>
+    [Fact]
+    public void AZebraInItsCrateIsNotOnScreenUntilTheCrateIsOpened()
+    {
+        mPlayer.PlaceTheGift();
+        mPlayer.Click("UIInventory/BtnClose");
+        Assert.False(mPlayer.Sees(Zebra), "The zebra shut in its crate was seen.");
+        Assert.False(mPlayer.CanClick(Zebra), "The zebra shut in its crate could be pressed.");
+        mPlayer.OpenCrate();
+        Assert.True(mPlayer.Sees(Zebra), "The zebra out of its crate was not seen.");
+    }
+
     [Fact]
     public void WhileSomethingIsBeingPlacedTheRestOfTheZooIgnoresClicks()
     {

@@ -18,9 +18,16 @@ internal static class Sight
         return shown;
     }
 
+    /// <summary>
+    /// A thing of the world within the view that draws itself: one whose every renderer is switched off, such as an
+    /// animal shut in its crate, is not seen, though its collider still stands there. A thing that draws nothing of its
+    /// own, such as a door's patch of lawn, is seen wherever it lies.
+    /// </summary>
     public static bool IsSeenInWorld(SceneObject each) =>
         each.Transform is not RectTransform
             && (each.GetComponentInChildren<Canvas>() is null || each.GetComponent<Collider>() is not null)
+            && each.GetComponentsInChildren<Renderer>() is var renderers
+            && (renderers.Length == 0 || Array.Exists(renderers, renderer => renderer.Enabled))
         && Target.AreaOf(each) is { Width: > 0, Height: > 0 };
 
     public static string TextOf(SceneObject holder) => string.Join(

@@ -62,6 +62,8 @@ internal sealed class ClickTrial : ISoakTrial
                 {
                     player.Click("BtnAccept");
                 }
+
+                Console.WriteLine($"The zebra is placed from My things{(crated ? ", in its crate" : "")}");
             }
             else if (player.AnimalCount == 0 && !player.Sees("PfBubbleSegmentSpeedUp") && !player.Sees("PfBubbleAnimalArrive"))
             {
@@ -78,6 +80,7 @@ internal sealed class ClickTrial : ISoakTrial
             FindWayOut(player);
             if (crated || player.Sees("PfBubbleAnimalArrive"))
             {
+                Console.WriteLine("The animal's crate is opened");
                 player.See("PfBubbleAnimalArrive", 300);
                 player.Click("PfBubbleAnimalArrive");
                 player.Wait(1);
@@ -92,8 +95,9 @@ internal sealed class ClickTrial : ISoakTrial
             {
                 player.LaunchPhotoFromCard(animal);
             }
-            catch (JourneyException)
+            catch (JourneyException first)
             {
+                Console.WriteLine($"The first try at the photo round failed: {first.Message.Split('\n').FirstOrDefault(line => line.StartsWith("FAILED", StringComparison.Ordinal))}\n{DescribeTaps(player, animal)}");
                 FindWayOut(player);
                 try
                 {
@@ -101,9 +105,7 @@ internal sealed class ClickTrial : ISoakTrial
                 }
                 catch (JourneyException problem)
                 {
-                    // The card stays shut at the first-time tutorial's earliest stages, and the close-up opens only once.
-                    throw new JourneyException(
-                        $"{problem.Message}\nThe first-time tutorial stands at {player.Get($"{nameof(WQZoo.Quest.FTUEController)}.{nameof(WQZoo.Quest.FTUEController.pStage)}")}; a close-up is under way: {player.Get($"{nameof(WQZoo.UIAnimalZoomHud)}.{nameof(WQZoo.UIAnimalZoomHud.pIsZooming)}")}");
+                    throw new JourneyException($"{problem.Message}\n{DescribeTaps(player, animal)}");
                 }
             }
         }),
@@ -152,6 +154,7 @@ internal sealed class ClickTrial : ISoakTrial
         var clicksIn = new Dictionary<string, int>();
         var rig = new RigWatch();
         string place = InZoo;
+        Vector2? stretchStart = null;
         try
         {
             player.ReachZoo();
@@ -177,9 +180,17 @@ internal sealed class ClickTrial : ISoakTrial
                         throw new JourneyException(astray);
                     }
                 });
+                if (gesture % GesturesBetweenWayOut == 0)
+                {
+                    stretchStart = rigAt;
+                }
+
                 if (place == InZoo && gesture % GesturesBetweenWayOut == GesturesBetweenWayOut - 1 && rigAt is { } end)
                 {
                     report.Print(FormattableString.Invariant($"After gesture {gesture} in the zoo the rig stands at ({end.X:0.#}, {end.Y:0.#})"));
+
+                    // Two hundred gestures that never moved the view were taken by something else: say what held them.
+                    report.Print($"{(stretchStart == end ? "The view never moved in this stretch. " : "")}{DescribeZoo(player)}");
                 }
 
                 if (fault is null && (gesture % GesturesBetweenWayOut == GesturesBetweenWayOut - 1 || gesture == count - 1))
@@ -243,6 +254,44 @@ internal sealed class ClickTrial : ISoakTrial
         return name;
     }
 
+    /// <summary>
+    /// What decides whether the animal's taps open anything: the card stays shut at the first-time tutorial's earliest
+    /// stages, the close-up opens only once, nothing of the zoo takes a press while its clickables are off or a friend's
+    /// zoo is visited, and the animal takes none while its own is off.
+    /// </summary>
+    private static string DescribeTaps(Player player, string animal)
+    {
+        string own = $"${animal}.{nameof(WQZoo.Animal)}";
+        return DescribeZoo(player)
+            + $"; the card is open: {Reading(player, $"{nameof(WQZoo.UIAnimalInfoCard)}.{nameof(WQZoo.UIAnimalInfoCard.pInstance)}.{nameof(WQZoo.UIAnimalInfoCard.pVisible)}")}"
+            + $"; the animal's own clickable is on: {Reading(player, $"{own}.{nameof(WQZoo.Animal.pObjectClickable)}.{nameof(ZUVoriv.ObjectClickable._Active)}")}"
+            + $", it has its item: {Reading(player, $"{own}.{nameof(WQZoo.Animal.pItemInstance)}") != "null"}"
+            + $", it waits for a second tap: {Reading(player, $"{own}.{nameof(WQZoo.Animal.pAwaitsSecondTap)}")}"
+            + $"\nThe game's log ends:\n{string.Join('\n', Reading(player, "log").Split('\n').TakeLast(12))}";
+    }
+
+    /// <summary>What lets the zoo's view and its things answer the pointer.</summary>
+    private static string DescribeZoo(Player player) =>
+        $"The first-time tutorial stands at {Reading(player, $"{nameof(WQZoo.Quest.FTUEController)}.{nameof(WQZoo.Quest.FTUEController.pStage)}")}"
+            + $"; a close-up is under way: {Reading(player, $"{nameof(WQZoo.UIAnimalZoomHud)}.{nameof(WQZoo.UIAnimalZoomHud.pIsZooming)}")}"
+            + $"; the view's controller is on: {Reading(player, $"$CameraRig.{nameof(WQZoo.CameraController)}.{nameof(WQZoo.CameraController.pActive)}")}"
+            + $"; the zoo's clickables are on: {Reading(player, $"{nameof(ZUVoriv.ObjectClickable)}.{nameof(ZUVoriv.ObjectClickable.pGlobalActive)}")}"
+            + $"; visiting: {Reading(player, $"{nameof(ZUVoriv.PlayFabServices.VisitManager)}.{nameof(ZUVoriv.PlayFabServices.VisitManager.pIsVisiting)}")}"
+            + $"; a screen holds the pointer: {Reading(player, $"ZUVoriv.UI.UI.{nameof(ZUVoriv.UI.UI._GlobalExclusiveUI)}")}";
+
+    /// <summary>A reading for a report, which says why where it cannot be read.</summary>
+    private static string Reading(Player player, string path)
+    {
+        try
+        {
+            return path == "log" ? player.Do("log") : player.Get(path);
+        }
+        catch (JourneyException problem)
+        {
+            return $"unread ({problem.Message.Split('\n')[0]})";
+        }
+    }
+
     private static void WelcomeNewZoo(Player player)
     {
         if (player.Sees("UIUserAgreement"))
@@ -250,7 +299,9 @@ internal sealed class ClickTrial : ISoakTrial
             player.AcceptAgreement();
         }
 
-        player.GoThroughWelcome($"Bramble{Interlocked.Increment(ref mZoosWelcomed)}");
+        string name = $"Bramble{Interlocked.Increment(ref mZoosWelcomed)}";
+        Console.WriteLine($"A new child's zoo is welcomed: {name}");
+        player.GoThroughWelcome(name);
         player.WaitForZoo();
     }
 

@@ -129,12 +129,26 @@ public abstract partial class UIInfoCard : UI
     {
     }
 
+    /// <summary>
+    /// The card comes back for the object, which takes no taps while it is open. Closing the card gives them back, even
+    /// when it was opened with no exit of its own, as from a fun-fact card or a habitat's list: else the object would
+    /// answer no tap again.
+    /// </summary>
     protected virtual void OnTransformToolClose(IZooObject zooObject)
     {
         StopMoving(zooObject);
-        if (zooObject.pObjectClickable != null)
+        if (zooObject.pObjectClickable is { } clickable)
         {
-            zooObject.pObjectClickable._Active = false;
+            clickable._Active = false;
+            Action? opener = OnClose;
+            OnClose = () =>
+            {
+                opener?.Invoke();
+                if (IsAlive(clickable))
+                {
+                    clickable._Active = true;
+                }
+            };
         }
 
         UnHide();
