@@ -43,6 +43,9 @@ internal static class SwitchInTurns
             // What moves drawn into a copy of the kept shadow map, which still things read alone, over into a coarser
             // map of its own, which they read beside the kept one.
             ["moves-in-kept-copy"] = (_, on) => DrawingTrials.MovesInKeptCopy = on,
+
+            // A model stage's camera drawing only while its picture can be seen, over whenever the stage is enabled.
+            ["stages-when-seen"] = (_, on) => ZUVoriv.ModelStage.DrawsOnlyWhenSeen = on,
         };
 
     public static IEnumerable<(string, double)> Measure(string name, DesktopWindow window, Action frame, int pairs)

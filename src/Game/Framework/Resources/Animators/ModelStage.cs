@@ -2,7 +2,9 @@ namespace ZUVoriv;
 
 /// <summary>
 /// Shows whatever stands on its stand in the picture beside it, so a screen can hold a character that moves. The stand is
-/// taken out of the screen to a place of its own, far below the level, with a camera that draws only it.
+/// taken out of the screen to a place of its own, far below the level, with a camera that draws only it. The camera draws
+/// only in frames in which the picture can be seen: a screen that holds a stage is often built long before it is shown,
+/// and hidden rather than taken down, and a hidden picture drawn every frame costs as much as a small view of the world.
 /// </summary>
 public class ModelStage : Component
 {
@@ -34,15 +36,49 @@ public class ModelStage : Component
     private SceneObject? mSet;
     private Camera? mCamera;
     private RenderTexture? mPicture;
+    private RawImage? mDisplay;
 
     public Camera? pCamera => mCamera;
+
+    /// <summary>Off, a stage's camera draws in every frame while the stage is enabled, seen or not.</summary>
+    internal static bool DrawsOnlyWhenSeen { get; set; } = true;
+
+    /// <summary>
+    /// Whether the picture can be seen this frame: shown by an enabled image whose canvases are all enabled. A stage
+    /// without an image of its own keeps drawing, since who shows its picture is not known.
+    /// </summary>
+    internal bool IsSeen
+    {
+        get
+        {
+            if (mDisplay == null)
+            {
+                return true;
+            }
+
+            if (!mDisplay.IsActiveAndEnabled || !ReferenceEquals(mDisplay.Texture, mPicture))
+            {
+                return false;
+            }
+
+            for (Transform? node = mDisplay.Transform; node != null; node = node.Parent)
+            {
+                if (node.GetComponent<Canvas>() is { Enabled: false })
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
 
     protected override void OnCreate()
     {
         mPicture = new RenderTexture((int)_Resolution.X, (int)_Resolution.Y);
         if (TryGetComponent(out RawImage? display))
         {
-            display.Texture = mPicture;
+            (display.Texture, mDisplay) = (mPicture, display);
         }
 
         mSet = new SceneObject("Model Stage");
@@ -51,16 +87,28 @@ public class ModelStage : Component
         m_Stand.LocalPosition = Vector3.Zero;
         m_Stand.LocalRotation = Quaternion.Identity;
         mCamera = AddCamera(mSet.Transform, mPicture);
+        Own.Stages.Add(this);
     }
 
-    protected override void OnEnable() => mCamera?.Enabled = true;
+    protected override void OnEnable() => mCamera?.Enabled = !DrawsOnlyWhenSeen || IsSeen;
 
     protected override void OnDisable() => mCamera?.Enabled = false;
 
     protected override void OnDestroy()
     {
+        Own.Stages.Remove(this);
         Destroy(mSet);
         Destroy(mPicture);
+    }
+
+    /// <summary>Lets the camera draw this frame if the stage is on and its picture can be seen.</summary>
+    private void ChooseWhetherToDraw()
+    {
+        bool draws = IsActiveAndEnabled && (!DrawsOnlyWhenSeen || IsSeen);
+        if (mCamera != null && mCamera.Enabled != draws)
+        {
+            mCamera.Enabled = draws;
+        }
     }
 
     private Camera AddCamera(Transform set, RenderTexture picture)
@@ -82,5 +130,16 @@ public class ModelStage : Component
     private sealed class State : WorldSystem
     {
         public int StagesBuilt { get; set; }
+
+        public List<ModelStage> Stages { get; } = [];
+
+        // Last before the frame is drawn, once everything that may show or hide a screen has run.
+        protected override void BeforeDraw()
+        {
+            for (int i = 0; i < Stages.Count; i++)
+            {
+                Stages[i].ChooseWhetherToDraw();
+            }
+        }
     }
 }
