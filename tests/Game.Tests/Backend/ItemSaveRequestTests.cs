@@ -106,7 +106,7 @@ public sealed class ItemSaveRequestTests : GameTest
         int written = SaveAll(items);
         long besides = GC.GetAllocatedBytesForCurrentThread() - before - written;
 
-        Assert.InRange(besides / items.Length, 0, 450);
+        Assert.InRange(besides / items.Length, 0, 350);
     }
 
     private static int SaveAll(ItemInstance[] items)
@@ -145,7 +145,7 @@ public sealed class ItemSaveRequestTests : GameTest
         pending.Clear();
         foreach (var call in calls)
         {
-            call._RequestObject = call._RequestObject is Func<object> compose ? compose() : call._RequestObject;
+            call._RequestObject = ApiCallBatchManager.Made(call._RequestObject);
         }
 
         return calls;

@@ -8,7 +8,7 @@ namespace ZUVoriv.PlayFabServices;
 /// pens this way every half minute, so a save makes no more than itself and its two callbacks.
 /// </summary>
 [JsonConverter(typeof(Writer<AttributeSave>))]
-internal sealed class AttributeSave : CustomDataRequest
+internal sealed class AttributeSave : CustomDataRequest, ILateRequest
 {
     private readonly ItemInstance mItem;
     private readonly Values mValues;
@@ -44,11 +44,11 @@ internal sealed class AttributeSave : CustomDataRequest
     public void Start(bool batchCall)
     {
         mBatched = batchCall;
-        InventoryService.SendCustomData(Compose, OnSaveAttributeEventHandler, null, batchCall, logsBatchFailures: true);
+        InventoryService.SendCustomData(this, OnSaveAttributeEventHandler, null, batchCall, logsBatchFailures: true);
     }
 
     /// <summary>Runs when the request leaves, so that a batched save cannot overwrite a newer direct one.</summary>
-    private object Compose()
+    object ILateRequest.Make()
     {
         (string, string)? one = mValues == Values.One && mItem.ModifiedAttributes.TryGetValue(mKey!, out string? value)
             ? (mKey!, value) : null;

@@ -28,7 +28,8 @@ public static class InventoryService
     public static void UpdateCustomData(
         ItemInstance item, Dictionary<string, string>? data, List<string>? keysToRemove, ServiceEventHandler? handler,
         object? userData, string? playerId = null, bool batchCall = false) =>
-        SendCustomData(() => CustomDataParameters(item, data, keysToRemove, playerId), handler, userData, batchCall);
+        SendCustomData(
+            new Func<object>(() => CustomDataParameters(item, data, keysToRemove, playerId)), handler, userData, batchCall);
 
     /// <summary>Answers with a <see cref="SetNextItemStateResult"/>, whose state the caller gives to the item.</summary>
     public static void SetNextItemState(SetNextItemStateRequest request, ServiceEventHandler? handler, object? userData) =>
@@ -61,19 +62,21 @@ public static class InventoryService
         CustomDataRequest.Of(
             string.IsNullOrEmpty(playerId) ? PlayerInfo.pPlayerId : playerId, item.ItemInstanceId, data, keysToRemove);
 
+    /// <param name="request">What makes the parameters as the request leaves (<see cref="ApiCallBatchManager.Made"/>).</param>
     /// <param name="logsBatchFailures">The handler logs a batched call's failure itself, as the service would.</param>
     internal static void SendCustomData(
-        Func<object> compose, ServiceEventHandler? handler, object? userData, bool batchCall, bool logsBatchFailures = false)
+        object request, ServiceEventHandler? handler, object? userData, bool batchCall, bool logsBatchFailures = false)
     {
         const string ServiceType = ServiceTypes.UpdateInventoryItemCustomData;
         if (batchCall)
         {
-            ApiCallBatchManager.BatchCall(ServiceType, compose, logsBatchFailures ? handler : LogBatchFailure + handler, userData);
+            ApiCallBatchManager.BatchCall(ServiceType, request, logsBatchFailures ? handler : LogBatchFailure + handler, userData);
             return;
         }
 
         var caller = new ServiceRequest(handler, userData);
-        BackendRoad.CallForResult<JsonNode>("UpdateCustomData", new("UpdateUserInventoryItemCustomData", compose()),
+        var parameters = new FunctionRequest("UpdateUserInventoryItemCustomData", ApiCallBatchManager.Made(request));
+        BackendRoad.CallForResult<JsonNode>("UpdateCustomData", parameters,
             result => caller.Complete(ServiceType, result),
             error => caller.Fail(ServiceType, error.Message));
     }

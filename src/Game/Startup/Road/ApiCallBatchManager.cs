@@ -9,7 +9,8 @@ public static class ApiCallBatchManager
     public const int PlayFabInternalCallLimit = 25;
 
     /// <summary>
-    /// A request object that is a <see cref="Func{Object}"/> is asked for the parameters when the batch is sent.
+    /// A request object that is a <see cref="Func{Object}"/> or an <see cref="ILateRequest"/> is asked for the parameters
+    /// when the batch is sent.
     /// </summary>
     public static void BatchCall(
         string functionName, object? requestObject, ServiceEventHandler? serviceEventHandler, object? userData) =>
@@ -50,11 +51,19 @@ public static class ApiCallBatchManager
     /// <summary>How many calls on the server one queued call costs.</summary>
     public static int GetInternalCallCount(string serviceName) => 1;
 
+    /// <summary>The parameters that a request object stands for as it leaves.</summary>
+    internal static object? Made(object? request) => request switch
+    {
+        Func<object> make => make(),
+        ILateRequest late => late.Make(),
+        _ => request,
+    };
+
     private static void Send(BatchedCallData[] chunk)
     {
         foreach (var call in chunk)
         {
-            call._RequestObject = call._RequestObject is Func<object> compose ? compose() : call._RequestObject;
+            call._RequestObject = Made(call._RequestObject);
         }
 
         var (request, written) = BatchRequestWriter.Write(chunk);

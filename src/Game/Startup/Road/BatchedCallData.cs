@@ -14,6 +14,7 @@ public sealed class BatchedCallData
     [JsonPropertyName("request")]
     public object? _RequestObject;
 
+    /// <summary>Waits for nobody until the call is queued with its caller.</summary>
     [JsonIgnore]
-    public ServiceRequest _ServiceRequest = new(null, null);
+    public ServiceRequest _ServiceRequest = ServiceRequest.Nobody;
 }

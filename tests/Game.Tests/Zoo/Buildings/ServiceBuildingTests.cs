@@ -56,6 +56,63 @@ public sealed class ServiceBuildingTests : BuildingTest
         Assert.Equal((47, 0f), (Balance("ZC"), Load<MainGate>(Stored(item)).pCoinStored));
     }
 
+    /// <summary>
+    /// Keepers who take coins in the same frame, and a collection after them, save the gate once at the end of it, with
+    /// what they left and that frame's time: what the last of separate saves would have stored. A save the server
+    /// refuses leaves the gate's record waiting, and the next save stores it.
+    /// </summary>
+    [Fact]
+    public void CoinsTakenInOneFrameSaveTheGateOnceAndARefusedSaveIsStoredByTheNext()
+    {
+        // The game's clock, as in play once the server has told its time, moves from frame to frame.
+        ServerTime.pServerTime = DateTime.UtcNow;
+        var item = Own("MainGate", ("SD", """{"cs":47.5}"""));
+        var gate = Load<MainGate>(item);
+        VTDebug._Level = 100;
+        int Saves() => Logged.Count(entry => entry.Message.StartsWith("PlayFab UpdateCustomData {", StringComparison.Ordinal));
+        DateTime InAFrame(Action action)
+        {
+            var frame = Add<EveryFrame>();
+            DateTime time = default;
+            frame.Once = () =>
+            {
+                action();
+                time = ServerTime.pCurrentTime;
+            };
+            Settle();
+            EngineObject.Destroy(frame.SceneObject);
+            return time;
+        }
+
+        DateTime taken = InAFrame(() =>
+        {
+            gate.ReleaseCoinForStaff(5);
+            gate.ReleaseCoinForStaff(6);
+            gate.ReleaseCoinForStaff(7);
+        });
+        var stored = Load<MainGate>(Stored(item));
+        Assert.Equal((1, 29.5f, taken), (Saves(), stored.pCoinStored, stored.GetSimulationStartTime()));
+        Assert.Equal(item.CustomData["SD"], Stored(item).CustomData["SD"]);
+        Assert.DoesNotContain("SD", item.ModifiedAttributes.Keys);
+
+        SetBalance("ZC", 0);
+        Server.Transact(call =>
+            call.Db.Execute($"CREATE TRIGGER broken BEFORE UPDATE ON items BEGIN SELECT RAISE(ABORT, 'broken'); END"));
+        InAFrame(() =>
+        {
+            gate.ReleaseCoinForStaff(4);
+            gate.CollectGeneratedCoins();
+        });
+        Server.Transact(call => call.Db.Execute($"DROP TRIGGER broken"));
+        ServerFaults.Clear();
+        Assert.Equal((2, 29.5f, 25), (Saves(), Load<MainGate>(Stored(item)).pCoinStored, Balance("ZC")));
+        Assert.Contains("SD", item.ModifiedAttributes.Keys);
+
+        taken = InAFrame(() => gate.ReleaseCoinForStaff(0));
+        stored = Load<MainGate>(Stored(item));
+        Assert.Equal((3, 0f, taken), (Saves(), stored.pCoinStored, stored.GetSimulationStartTime()));
+    }
+
     [Fact]
     public void AnUpgradeStartsOnlyWhenItIsPaidForAndItsLevelOutlastsAReload()
     {
@@ -365,4 +422,15 @@ public sealed class ServiceBuildingTests : BuildingTest
         pass.Redeem(call.Now.Month);
         return 0;
     });
+
+    private sealed class EveryFrame : Component
+    {
+        public Action? Once { get; set; }
+
+        protected override void OnUpdate()
+        {
+            Once?.Invoke();
+            Once = null;
+        }
+    }
 }

@@ -17,6 +17,9 @@ public class MainGate : ProducingBuilding
     private SimulationData? mSimulationData;
     private UIBubbleWidget? mCoinGenerationCompleteBubble;
 
+    /// <summary>The stored coins have changed since the gate was last saved on its own.</summary>
+    private bool mSaveDue;
+
     /// <summary>The stored coins have changed.</summary>
     public event Action? OnCoinGeneration;
 
@@ -47,6 +50,11 @@ public class MainGate : ProducingBuilding
     public override void SaveSimulation(bool batchCall)
     {
         base.SaveSimulation(batchCall);
+        if (!batchCall)
+        {
+            mSaveDue = false;
+        }
+
         pSimulationData.UpdateDate = ServerTime.pCurrentTime;
         pItemInstance?.SetAttributeAndSave(ItemKeys.SimulationData, pSimulationData, batchCall: batchCall);
     }
@@ -101,8 +109,21 @@ public class MainGate : ProducingBuilding
         m_ComponentReference.SetComponent(this);
     }
 
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        SaveIfDue();
+    }
+
+    protected override void OnDisable()
+    {
+        SaveIfDue();
+        base.OnDisable();
+    }
+
     protected override void OnDestroy()
     {
+        SaveIfDue();
         Bubbles.Remove(ref mCoinGenerationCompleteBubble);
         ZooPassAPIHandler.pInstance.OnZooPassDataUpdate -= UpdateNewProductionCap;
         base.OnDestroy();
@@ -155,10 +176,22 @@ public class MainGate : ProducingBuilding
     private float Modifier(ZooAttributeValueType valueType) =>
         mActiveAttributeModifiers.GetModifierValue(ZooAttributeModifierType.CoinGeneration, valueType);
 
+    /// <summary>
+    /// Several keepers can take their coins in the same frame, and a collection can follow them: the gate is saved once,
+    /// at the end of the frame, with what they all left, rather than once for each with values that are at once stale.
+    /// </summary>
     private void SetCoinsAndSave(float coins)
     {
         pCoinStored = coins;
-        SaveSimulation(false);
+        mSaveDue = true;
+    }
+
+    private void SaveIfDue()
+    {
+        if (mSaveDue)
+        {
+            SaveSimulation(false);
+        }
     }
 
     private void CheckForBubbleVisibility()
