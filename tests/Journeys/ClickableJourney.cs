@@ -152,4 +152,30 @@ public sealed class ClickableJourney : IDisposable
         mPlayer.Click("PfCommissary");
         mPlayer.See("UIZooCommissary");
     }
+
+    /// <summary>
+    /// Place over bare ground shows but takes no press: the screen's list marks it, and the step that waits in vain for
+    /// what the press would have brought says that the press went to a switched-off button.
+    /// </summary>
+    [Fact]
+    public void APressOfASwitchedOffButtonIsNamedWhenTheNextStepFails()
+    {
+        mPlayer.GrantRank(2610);
+        mPlayer.GrantBalance("ZC", 5000);
+        mPlayer.Click("UIZuvERRankUp/BtnOK");
+        mPlayer.Click("BtnStore");
+        mPlayer.Click("UIStore/Animals");
+        mPlayer.Drag("UIStore/'Meerkat'", "@-20,0,8", 1);
+        Assert.Matches(@"BtnPlace at \d+,\d+ \(switched off\)", mPlayer.Do("list"));
+
+        mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
+        var failure = Assert.Throws<JourneyException>(() => mPlayer.See("BtnAccept", 2));
+        Assert.Contains("BtnPlace was switched off when the last click pressed it.", failure.Message);
+
+        // Once the meerkat is dropped in its pen, Place takes the press, and nothing is said of it.
+        mPlayer.Drag("PfWQZMeerkat*", "@0,0,6", 1);
+        Assert.DoesNotMatch(@"BtnPlace at \d+,\d+ \(switched off\)", mPlayer.Do("list"));
+        mPlayer.Click("UIZooObjectTransformTool/BtnPlace");
+        mPlayer.See("BtnAccept");
+    }
 }

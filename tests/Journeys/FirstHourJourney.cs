@@ -1,5 +1,8 @@
+using System.Globalization;
+using System.Numerics;
 using WildQuarters.Driver;
 using WildQuarters.Engine;
+using WQZoo;
 using WQZoo.Quest;
 using Xunit.Abstractions;
 
@@ -202,7 +205,7 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
         mPlayer.Click("PfUIBiomeSelection/BtnAccept");
         mPlayer.Click("BtnAccept");
         mPlayer.Click("BtnStore");
-        mPlayer.AdoptFromTheStore("Golden Lion Tamarin", NewLand);
+        mPlayer.AdoptFromTheStore("Golden Lion Tamarin", TheHabitatNearest(NewLand));
         WaitFor("the tamarin's crate", () => mPlayer.See("PfBubbleAnimalArrive", 300));
         mPlayer.Click("PfBubbleAnimalArrive");
         mPlayer.Click("PfUIGenericDB/BtnNo");
@@ -214,6 +217,23 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
         output.WriteLine($"The road took {Now:F0} s.");
 
         Assert.All(mWaits, wait => Assert.True(wait.Seconds < LongestIdleWait, $"{wait.What} took {wait.Seconds:F0} s."));
+    }
+
+    /// <summary>
+    /// The middle of the habitat that stands nearest to a point of the ground, as a place to drop on. A building keeps
+    /// where the finger held it, and one dragged out of the store is held where the finger was when it appeared, which
+    /// depends on how soon it loaded: so a pen dragged to a point may stand a cell away from it, and the point may lie
+    /// beside the pen, where an animal is refused.
+    /// </summary>
+    private string TheHabitatNearest(string point)
+    {
+        string[] aimed = point.TrimStart('@').Split(',');
+        var wanted = new Vector2(float.Parse(aimed[0], CultureInfo.InvariantCulture), float.Parse(aimed[2], CultureInfo.InvariantCulture));
+        string habitats = $"{nameof(Habitat)}.{nameof(Habitat.pAllHabitats)}";
+        Vector3 nearest = Enumerable.Range(0, mPlayer.Get<int>($"{habitats}.Count"))
+            .Select(index => Keeper.ParseVector(mPlayer.Get($"{habitats}[{index}].Transform.Position")))
+            .MinBy(middle => Vector2.Distance(new Vector2(middle.X, middle.Z), wanted));
+        return string.Create(CultureInfo.InvariantCulture, $"@{nearest.X},0,{nearest.Z}");
     }
 
     /// <summary>

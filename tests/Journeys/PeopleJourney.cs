@@ -67,6 +67,13 @@ public sealed class PeopleJourney : IDisposable
     public void VisitorsComeTipLeaveAndAreCountedOnce()
     {
         mPlayer.WaitUntil($"{Crowd}.mVisitorsList.Count", 6, within: 60);
+
+        // The walk from cell to cell goes on with the time that the visitor has already spent in the zoo: one whose time
+        // is up turns for home at once and watches nothing, so the visitor is given the time for a walk of its own. The
+        // first visitor is kept too, for if it went home the second place in the list would pass to a visitor who is not
+        // walking from cell to cell.
+        mPlayer.Do($"set {Crowd}.mVisitorsList[0].pExploreTime 3600");
+        mPlayer.Do($"set {Crowd}.mVisitorsList[1].pExploreTime 3600");
         mPlayer.Get($"{Crowd}.{nameof(VisitorManager.SetInitialHexCellForVisitor)}(&{Crowd}.mVisitorsList[1])");
         mPlayer.WaitUntil($"{Crowd}.mVisitorsList[1].pVisitorState", "Observing", 120);
 

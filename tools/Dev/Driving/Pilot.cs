@@ -20,6 +20,13 @@ internal sealed class Pilot(GameSession session, DesktopWindow? window, JourneyC
     private const float BetweenWalkerPresses = 0.5f;
 
     private readonly List<LogEntry> mLog = [];
+
+    /// <summary>
+    /// The control that the last click pressed, if it was switched off, for a failure to name: such a press does nothing,
+    /// and what the journey waits for next never comes. A journey may press one on purpose, so the press itself fails
+    /// nothing.
+    /// </summary>
+    public string? SwitchedOffPress { get; set; }
     private LogEntry? mFailure;
 
     private static Handheld Hand => Handheld.Current;
@@ -313,6 +320,9 @@ internal sealed class Pilot(GameSession session, DesktopWindow? window, JourneyC
 
     private void Click(Vector2 point, int times)
     {
+        SwitchedOffPress = PointerTargets.Nearest<IClickTarget>(EventSystem.Current.TopAt(point)?.SceneObject) is { } control
+            && Sight.IsSwitchedOff(control) ? Sight.ShortPath(control) : null;
+
         for (int i = 0; i < times; i++)
         {
             Press(point);

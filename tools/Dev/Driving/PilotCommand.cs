@@ -79,8 +79,10 @@ internal sealed class PilotCommand : IDevCommand
         }
         catch (Exception error)
         {
+            string pressed = pilot.SwitchedOffPress is { } control ? $"\n{control} was switched off when the last click pressed it." : "";
+            pilot.SwitchedOffPress = null;
             return Reply.Failed + Reply.Fold(
-                $"{(error is JourneyException ? error.Message : error)}\nOn screen:\n{Sight.List()}");
+                $"{(error is JourneyException ? error.Message : error)}{pressed}\nOn screen:\n{Sight.List()}");
         }
     }
 }

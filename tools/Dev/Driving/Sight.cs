@@ -43,13 +43,20 @@ internal static class Sight
                 .Select(each => each.SceneObject).Distinct()
             let point = Target.PointOn(each)
             where point is not null && IsNearestControl(each, point.Value)
-            select $"  click {ShortPath(each)} at {Target.Describe(point.Value)}";
+            select $"  click {ShortPath(each)} at {Target.Describe(point.Value)}{(IsSwitchedOff(each) ? " (switched off)" : "")}";
         IEnumerable<string> texts =
             from label in ShownDrawables().OfType<Label>()
             where label.Text != ""
             select $"  text {ShortPath(label.SceneObject)} '{label.Text.ReplaceLineEndings(" ")}'{(label.Overflows ? " DOES NOT FIT" : "")}";
         return string.Join('\n', clickable.Concat(texts).Prepend($"  level {Levels.Active.Name}"));
     }
+
+    /// <summary>
+    /// Whether the control is one of a screen's that shows but takes no press, such as Place over a spot that is refused: a
+    /// press of it does nothing, so a journey that waits for what it would bring can name it.
+    /// </summary>
+    public static bool IsSwitchedOff(SceneObject control) =>
+        control.GetComponent<ZUVoriv.UI.UIBase>() is { pStateInHierarchy: ZUVoriv.UI.WidgetState.DISABLED };
 
     public static string Tree(SceneObject root, string indent = "")
     {
@@ -77,7 +84,7 @@ internal static class Sight
     private static bool IsInside(Rect area, ScreenBox clip) =>
         area.Overlaps(Rect.FromMinMax(clip.Min, clip.Max).Intersect(Screen.SafeArea));
 
-    private static string ShortPath(SceneObject each) => each.Path.Split('/') switch
+    public static string ShortPath(SceneObject each) => each.Path.Split('/') switch
     {
         [var root, _, .., var parent, var own] => $"{root}/{parent}/{own}",
         _ => each.Path,
