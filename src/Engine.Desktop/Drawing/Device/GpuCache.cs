@@ -2,17 +2,24 @@ namespace WildQuarters.Engine.Desktop.Drawing;
 
 /// <summary>
 /// The device's copies of assets: made on first use, remade on change, and let go once unused for a while, or soon after a
-/// level has gone when the levels that followed did not draw them.
+/// level has gone when the levels that followed did not draw them. Soon means when the managed heap is next collected
+/// whole (the game does so once a level's load is done, after the new level has drawn), or some frames after the level
+/// went if that comes first: a fast load would otherwise end with the old level's copies still held.
 /// </summary>
-internal sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> upload, bool keepsUnused = false) : IDisposable
+internal sealed class GpuCache<TAsset, TCopy>(
+    Func<TAsset, TCopy> upload,
+    bool keepsUnused = false,
+    Func<int>? wholeCollections = null) : IDisposable
     where TAsset : Asset
     where TCopy : IDisposable
 {
+    private readonly Func<int> mWholeCollections = wholeCollections ?? WholeCollections;
 
     private readonly Dictionary<TAsset, Entry> mEntries = new(ReferenceEqualityComparer.Instance);
     private readonly LevelWatch mLevels = new();
     private int mFrame;
     private int mSweepAfterALevel = -1;
+    private int mCollectionsWhenALevelWent;
 
     public int Count => mEntries.Count;
 
@@ -36,11 +43,19 @@ internal sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> upload, bool k
             // Only what is drawn from now on counts as in use.
             ForgetUse();
             mSweepAfterALevel = mFrame + GpuSweep.FramesAfterALevel;
+            mCollectionsWhenALevelWent = mWholeCollections();
         }
 
-        if (mFrame % GpuSweep.FramesBetweenSweeps != 0 && mFrame != mSweepAfterALevel)
+        bool afterALevel = mSweepAfterALevel >= 0
+            && (mFrame == mSweepAfterALevel || mWholeCollections() != mCollectionsWhenALevelWent);
+        if (mFrame % GpuSweep.FramesBetweenSweeps != 0 && !afterALevel)
         {
             return;
+        }
+
+        if (afterALevel)
+        {
+            mSweepAfterALevel = -1;
         }
 
         foreach ((TAsset asset, Entry entry) in mEntries)
@@ -64,6 +79,8 @@ internal sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> upload, bool k
 
         mEntries.Clear();
     }
+
+    private static int WholeCollections() => GC.CollectionCount(GC.MaxGeneration);
 
     private void ForgetUse()
     {
