@@ -34,34 +34,6 @@ public sealed class GpuCacheTests : EngineTest
         Assert.Equal((true, false, 1), (again.IsDisposed, mCopies[kept].IsDisposed, cache.Count));
     }
 
-    [Fact]
-    public void WhenTheNextLevelsLoadEndsWithAWholeCollectionTheOldLevelsCopiesGoThenAndTheNewOnesStay()
-    {
-        LoadContent("Round: { kind: level }");
-        int collections = 0;
-        using var cache = new GpuCache<Texture, Copy>(texture => mCopies[texture] = new Copy(), wholeCollections: () => collections);
-        var (old, shared, fresh) = (new Texture(), new Texture(), new Texture());
-        Levels.Load("Round");
-        Step();
-        Draw(cache, [old, shared]);
-
-        // The next level loads in a few frames, drawing what it shares with the old one and its own; when the load is
-        // done the game collects the whole heap, and the frame after that holds only what the new level drew.
-        Levels.Load("Round");
-        Step();
-        Draw(cache, [shared, fresh], frames: 3);
-        Assert.False(mCopies[old].IsDisposed);
-        collections++;
-        Draw(cache, [shared]);
-        Assert.Equal((true, false, false), (mCopies[old].IsDisposed, mCopies[shared].IsDisposed, mCopies[fresh].IsDisposed));
-
-        // That was the sweep after the level: a copy that the new level leaves undrawn for a while now waits for the
-        // regular sweep, as it would with no level gone, and later collections sweep nothing.
-        collections++;
-        Draw(cache, [shared], frames: GpuSweep.FramesAfterALevel + 1);
-        Assert.False(mCopies[fresh].IsDisposed);
-    }
-
     private void Draw(GpuCache<Texture, Copy> cache, Texture[] drawn, int frames = 1)
     {
         for (int frame = 0; frame < frames; frame++, mFrames++)

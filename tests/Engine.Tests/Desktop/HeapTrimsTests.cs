@@ -5,7 +5,7 @@ namespace WildQuarters.Engine.Tests.Desktop;
 public sealed class HeapTrimsTests
 {
     [Fact]
-    public void TheHeapIsTrimmedAfterALevelAtAndJustAfterEveryWholeCollectionAndAtEverySweep()
+    public void TheHeapIsTrimmedAfterALevelAfterEveryWholeCollectionAndAtEverySweep()
     {
         var trims = new HeapTrims();
         int collections = 5;
@@ -13,8 +13,7 @@ public sealed class HeapTrimsTests
         for (int frame = 1; frame <= 2 * GpuSweep.FramesBetweenSweeps; frame++)
         {
             // A level goes at frame 100; the load that follows ends with a whole collection at frame 400, and another
-            // comes at frame 700 with no level gone. The device lets go of copies on a collection's frame, so the heap is
-            // trimmed again just after it.
+            // comes at frame 700 with no level gone.
             collections += frame is 400 or 700 ? 1 : 0;
             if (trims.AreDue(aLevelWent: frame == 100, collections))
             {
@@ -23,7 +22,7 @@ public sealed class HeapTrimsTests
         }
 
         Assert.Equal(
-            [102, 100 + GpuSweep.FramesAfterALevel + 2, 400, 402, GpuSweep.FramesBetweenSweeps, 700, 702, 2 * GpuSweep.FramesBetweenSweeps],
+            [102, 100 + GpuSweep.FramesAfterALevel + 2, 400, GpuSweep.FramesBetweenSweeps, 700, 2 * GpuSweep.FramesBetweenSweeps],
             due);
     }
 }

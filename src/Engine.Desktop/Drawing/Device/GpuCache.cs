@@ -2,24 +2,17 @@ namespace WildQuarters.Engine.Desktop.Drawing;
 
 /// <summary>
 /// The device's copies of assets: made on first use, remade on change, and let go once unused for a while, or soon after a
-/// level has gone when the levels that followed did not draw them. Soon means when the managed heap is next collected
-/// whole (the game does so once a level's load is done, after the new level has drawn), or some frames after the level
-/// went if that comes first: a fast load would otherwise end with the old level's copies still held.
+/// level has gone when the levels that followed did not draw them.
 /// </summary>
-internal sealed class GpuCache<TAsset, TCopy>(
-    Func<TAsset, TCopy> upload,
-    bool keepsUnused = false,
-    Func<int>? wholeCollections = null) : IDisposable
+internal sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> upload, bool keepsUnused = false) : IDisposable
     where TAsset : Asset
     where TCopy : IDisposable
 {
-    private readonly Func<int> mWholeCollections = wholeCollections ?? WholeCollections;
 
     private readonly Dictionary<TAsset, Entry> mEntries = new(ReferenceEqualityComparer.Instance);
     private readonly LevelWatch mLevels = new();
     private int mFrame;
     private int mSweepAfterALevel = -1;
-    private int mCollectionsWhenALevelWent;
 
     public int Count => mEntries.Count;
 
@@ -43,19 +36,11 @@ internal sealed class GpuCache<TAsset, TCopy>(
             // Only what is drawn from now on counts as in use.
             ForgetUse();
             mSweepAfterALevel = mFrame + GpuSweep.FramesAfterALevel;
-            mCollectionsWhenALevelWent = mWholeCollections();
         }
 
-        bool afterALevel = mSweepAfterALevel >= 0
-            && (mFrame == mSweepAfterALevel || mWholeCollections() != mCollectionsWhenALevelWent);
-        if (mFrame % GpuSweep.FramesBetweenSweeps != 0 && !afterALevel)
+        if (mFrame % GpuSweep.FramesBetweenSweeps != 0 && mFrame != mSweepAfterALevel)
         {
             return;
-        }
-
-        if (afterALevel)
-        {
-            mSweepAfterALevel = -1;
         }
 
         foreach ((TAsset asset, Entry entry) in mEntries)
@@ -79,8 +64,6 @@ internal sealed class GpuCache<TAsset, TCopy>(
 
         mEntries.Clear();
     }
-
-    private static int WholeCollections() => GC.CollectionCount(GC.MaxGeneration);
 
     private void ForgetUse()
     {

@@ -4,8 +4,7 @@ namespace WildQuarters.Engine.Desktop.Drawing;
 /// When to hand the C heap's freed memory back to the system. A level's device copies go soon after it, so the heap is
 /// trimmed twice after a level has gone. A level's load goes on long after the old level went, decoding and uploading
 /// into buffers that it frees again, and the game collects the whole managed heap once the load is done, which frees more:
-/// so the heap is trimmed after every such collection too, rather than holding all of it until the next sweep, and again
-/// two frames later, once the device has let go of the copies that the collection ended the wait for. What a
+/// so the heap is trimmed after every such collection too, rather than holding all of it until the next sweep. What a
 /// frame frees while drawing (the rasteriser's shaders for new states, its copies while it uploads) leaves gaps too, which
 /// go at every sweep.
 /// </summary>
@@ -16,7 +15,6 @@ internal sealed class HeapTrims
     private int mFramesSinceALevelWent = -1;
     private int mFrames;
     private int mWholeCollections = -1;
-    private int mFramesSinceACollection = -1;
 
     /// <summary>
     /// Whether this frame should trim, told whether a level went since the last frame and how many times the whole managed
@@ -27,9 +25,7 @@ internal sealed class HeapTrims
         mFramesSinceALevelWent = aLevelWent ? 0 : mFramesSinceALevelWent < 0 ? -1 : mFramesSinceALevelWent + 1;
         bool collected = mWholeCollections >= 0 && wholeCollections != mWholeCollections;
         mWholeCollections = wholeCollections;
-        mFramesSinceACollection = collected ? 0 : mFramesSinceACollection < 0 ? -1 : mFramesSinceACollection + 1;
         bool sweep = ++mFrames % GpuSweep.FramesBetweenSweeps == 0;
-        return collected || mFramesSinceACollection == 2 || sweep
-            || Array.IndexOf(FramesAfterALevel, mFramesSinceALevelWent) >= 0;
+        return collected || sweep || Array.IndexOf(FramesAfterALevel, mFramesSinceALevelWent) >= 0;
     }
 }
