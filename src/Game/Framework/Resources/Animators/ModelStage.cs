@@ -41,7 +41,11 @@ public class ModelStage : Component
     public Camera? pCamera => mCamera;
 
     /// <summary>Off, a stage's camera draws in every frame while the stage is enabled, seen or not.</summary>
-    internal static bool DrawsOnlyWhenSeen { get; set; } = true;
+    internal static bool DrawsOnlyWhenSeen
+    {
+        get => Own.DrawsOnlyWhenSeen;
+        set => Own.DrawsOnlyWhenSeen = value;
+    }
 
     /// <summary>
     /// Whether the picture can be seen this frame: shown by an enabled image whose canvases are all enabled. A stage
@@ -130,6 +134,8 @@ public class ModelStage : Component
     private sealed class State : WorldSystem
     {
         public int StagesBuilt { get; set; }
+
+        public bool DrawsOnlyWhenSeen { get; set; } = true;
 
         public List<ModelStage> Stages { get; } = [];
 
