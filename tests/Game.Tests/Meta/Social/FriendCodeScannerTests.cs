@@ -86,10 +86,11 @@ public sealed class FriendCodeScannerTests : UITest
 
     /// <summary>
     /// A player's code is read back whole, and as a smaller part of a grey picture off its middle, as a camera holds it.
-    /// The four ids make codes whose own modules misled the reader's first search for the code's corners.
+    /// The other ids make codes whose own modules misled the reader's first search for the code's corners.
     /// </summary>
     [Theory]
     [InlineData("FRIEND42")]
+    [InlineData("0954771F835462CC")]
     [InlineData("02D2A75447A0ED6F")]
     [InlineData("21A67C493BD6A48F")]
     [InlineData("1F8BFB5C7361D608")]
