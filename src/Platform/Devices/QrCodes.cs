@@ -25,6 +25,11 @@ public static class QrCodes
         var rows = picture.Pixels.ToArray().Chunk(picture.Width).Reverse().SelectMany(row => row).ToArray();
         var reader = new BarcodeReaderGeneric { Options = { TryHarder = true, PossibleFormats = [BarcodeFormat.QR_CODE] } };
         byte[] bytes = MemoryMarshal.AsBytes(rows.AsSpan()).ToArray();
-        return reader.Decode(bytes, picture.Width, picture.Height, RGBLuminanceSource.BitmapFormat.RGBA32)?.Text;
+        (int width, int height, var format) = (picture.Width, picture.Height, RGBLuminanceSource.BitmapFormat.RGBA32);
+
+        // The first search settles on one set of three corner squares, and in about three codes in a thousand the code's
+        // own modules lead it astray (a player's id among them); the search that tries each set it finds reads those too.
+        return reader.Decode(bytes, width, height, format)?.Text
+            ?? reader.DecodeMultiple(bytes, width, height, format)?.FirstOrDefault()?.Text;
     }
 }

@@ -7,9 +7,19 @@ public class CommonLevelTests : WebTest
 {
     public CommonLevelTests() => UseGameData("");
 
-    [Fact]
-    public void ALevelWithNothingToWaitForIsReadyOnItsSeventhFrame()
+    /// <summary>However long the game has run before the level starts, which moves the rounding of its clock.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void ALevelWithNothingToWaitForIsReadyOnItsSeventhFrame(int framesBefore)
     {
+        Step(framesBefore);
         CommonLevel level = Add<CommonLevel>();
 
         Step(6);

@@ -52,7 +52,11 @@ public class CommonLevel : Component
     private CommonLevelTask[] mTasks = [];
     private bool mRecalcProgress;
     private int mWaitIndex;
-    private float? mProgressFullAt;
+    /// <summary>
+    /// Real seconds since the bar filled, added up frame by frame: two readings of a clock that has long been running are
+    /// rounded, and their difference would make the full bar show a frame longer for some starting times than others.
+    /// </summary>
+    private float? mShownFullFor;
 
     public static event Action? WaitListCompleted
     {
@@ -109,19 +113,20 @@ public class CommonLevel : Component
             return;
         }
 
+        mShownFullFor += Time.RealDelta;
         ReportProgress();
         if (!CheckReadyStatusObjects())
         {
             return;
         }
 
-        if (CheckProgressCompletion() && Time.RealNow - mProgressFullAt >= PROGRESS_FULL_SECONDS)
+        if (CheckProgressCompletion() && mShownFullFor >= PROGRESS_FULL_SECONDS)
         {
             BecomeReady();
         }
         else if (mProgress.pComplete)
         {
-            mProgressFullAt ??= Time.RealNow;
+            mShownFullFor ??= 0;
         }
     }
 

@@ -84,6 +84,31 @@ public sealed class FriendCodeScannerTests : UITest
         Assert.True(second == null);
     }
 
+    /// <summary>
+    /// A player's code is read back whole, and as a smaller part of a grey picture off its middle, as a camera holds it.
+    /// The other ids make codes whose own modules misled the reader's first search for the code's corners.
+    /// </summary>
+    [Theory]
+    [InlineData("FRIEND42")]
+    [InlineData("0954771F835462CC")]
+    [InlineData("02D2A75447A0ED6F")]
+    [InlineData("21A67C493BD6A48F")]
+    [InlineData("1F8BFB5C7361D608")]
+    [InlineData("44BDFCA1736FC6E5")]
+    public void EveryCodeDrawnIsReadBack(string id)
+    {
+        var code = new Texture(256, 256);
+        QrCodes.Draw(id, code);
+        var held = new Texture(512, 512);
+        held.Fill(new Color(0.5f, 0.5f, 0.5f));
+        for (int row = 0; row < code.Height; row++)
+        {
+            code.Pixels.Slice(row * code.Width, code.Width).CopyTo(held.Edit()[(((row + 90) * held.Width) + 130)..]);
+        }
+
+        Assert.Equal((id, id), (QrCodes.Read(code), QrCodes.Read(held)));
+    }
+
     /// <summary>The scanner waits hidden until the player asks for it.</summary>
     private UIScanQRCode OpenScanner()
     {

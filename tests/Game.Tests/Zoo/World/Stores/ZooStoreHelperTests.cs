@@ -119,10 +119,12 @@ public sealed class ZooStoreHelperTests : WebTest
         Assert.Equal("true", bare.GetItemAttribute("tame", ""));
         Assert.Empty(Web.RequestsFor("SetCommonInventoryAttribute"));
 
+        // A save still on its way reports its progress in every frame it takes, as many as the machine's load makes it.
         var answers = new List<object?>();
         kite.SaveItemAttribute((_, type, _, _, userData) => answers.Add((type, userData)), "kite");
         ((UserItemData?)null).SaveItemAttribute((_, type, _, _, _) => answers.Add(type), null);
         Settle();
+        answers.RemoveAll(answer => answer is (ZUVoriv.Service.ServiceEvent.PROGRESS, _) or ZUVoriv.Service.ServiceEvent.PROGRESS);
 
         var sent = Assert.Single(Web.RequestsFor("SetCommonInventoryAttribute"));
         Assert.Contains("commonInventoryID=42", sent.Body);
