@@ -46,6 +46,9 @@ internal sealed class GuiDrawer : IDisposable
     /// <summary>The quads at the end of the frame that are laid down from the kept picture.</summary>
     internal int KeptQuads => mKeptVertices / 4;
 
+    /// <summary>The pixels of the window that the kept picture is laid down over.</summary>
+    internal int KeptCoverPixels => mKeptVertices > 0 ? mCover.Pixels : 0;
+
     public GuiDrawer(TextureStore textures)
     {
         mTextures = textures;

@@ -106,13 +106,26 @@ internal sealed class ZooRunCommand : IDevCommand
             Report(name, value);
         }
 
+        if (what == "frames")
+        {
+            Report("cameras-drawing-pictures", Camera.All.Count(camera => camera.Target != null));
+            Report("cameras-drawing-screen", Camera.All.Count(camera => camera.Target == null));
+            Report("overlay-kept-quads", window!.KeptOverlayQuads);
+            Report("overlay-kept-share-of-view", window.KeptOverlayPixels / (double)(Screen.Width * Screen.Height));
+        }
+
         var still = what == "frames" ? StillView.Capture(Screen.Height, QualitySettings.Current.Active.FineMeshPixels) : null;
         if (still != null)
         {
-            var (ratio, processorRatio, stillMs) = still.MeasureInTurns(window!, session.World, zoo.DrawFrame, pairs: 31);
+            var (ratio, processorRatio, stillMs, zooThreads, stillThreads) =
+                still.MeasureInTurns(window!, session.World, zoo.DrawFrame, pairs: 31);
             Report("frame-over-still-in-turns", ratio);
             Report("frame-over-still-processor-in-turns", processorRatio);
             Report("still-ms-in-turns", stillMs);
+            foreach (var (name, value) in zooThreads.Figures("zoo-in-turns").Concat(stillThreads.Figures("still-in-turns")))
+            {
+                Report(name, value);
+            }
         }
 
         if (pan != null)
