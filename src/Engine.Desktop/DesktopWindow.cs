@@ -57,6 +57,9 @@ public sealed class DesktopWindow : IDisposable, IGameWindow
     /// <summary>The overlay's quads that the last frame laid down from the picture kept of them.</summary>
     internal int KeptOverlayQuads => mDevice.KeptOverlayQuads;
 
+    /// <summary>The pixels of the view that the kept picture of the overlay is laid down over.</summary>
+    internal int KeptOverlayPixels => mDevice.KeptOverlayPixels;
+
     /// <summary>
     /// Opens the window, made smaller to fit the monitor if need be. Without a display or OpenGL 3.3 it says so in one line
     /// and ends the process.

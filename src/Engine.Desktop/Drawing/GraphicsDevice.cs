@@ -35,6 +35,8 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
     /// <summary>The overlay's quads that the last frame laid down from the picture kept of them.</summary>
     internal int KeptOverlayQuads => mGui.KeptQuads;
 
+    internal int KeptOverlayPixels => mGui.KeptCoverPixels;
+
     public bool DrawsInSoftware => mDrawsInSoftware ??= IsSoftwareRenderer(Marshal.PtrToStringUTF8((nint)Gl.GetString(Gl.Renderer)));
 
     /// <summary>The drivers that draw on the processor name themselves so in the renderer's description.</summary>

@@ -35,10 +35,16 @@ const vec3 WARM = vec3(1.0, 0.97, 0.92);
 
 void main()
 {
+#ifdef KEPT
+    // The kept picture lies over the window texel for pixel, as it was drawn: nothing to tint, grey or light up.
+    vec4 color = texture(uTexture, vUv);
+    result = vec4(min(color.rgb, color.a), color.a);
+#else
     vec4 color = texture(uTexture, vUv) * vColor;
     float light = dot(color.rgb, vec3(0.3, 0.55, 0.15)) * 0.8 + color.a * 0.2;
     // A glow lights a thing up in its own colours, so that it still looks pressable: adding white would wash it out.
     result = vec4(min(mix(color.rgb, light * WARM, GREYNESS) * (1.0 + GLOW * 0.6), color.a), color.a);
+#endif
 }
 
 #endif

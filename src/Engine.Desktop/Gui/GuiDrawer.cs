@@ -8,7 +8,8 @@ namespace WildQuarters.Engine.Desktop.Gui;
 /// <summary>
 /// Puts the painter's quads on the screen. A frame's quads go to the device at once, and each batch draws a run. The quads
 /// over the whole window that stay the same from frame to frame are kept in a picture, laid over the view in one draw, and
-/// painted again as soon as any of them changes.
+/// painted again as soon as any of them changes. The picture lies over the view texel for pixel, so it is laid down
+/// unfiltered by a program that only copies it: laying it down is most of what the overlay costs the rasteriser.
 /// </summary>
 internal sealed class GuiDrawer : IDisposable
 {
@@ -23,8 +24,10 @@ internal sealed class GuiDrawer : IDisposable
     private readonly Painter mPainter = new();
     private readonly AtlasTextures mPages = new();
     private readonly GlProgram mProgram = GlProgram.Load("Gui.glsl");
+    private readonly GlProgram mKeptProgram = GlProgram.Load("Gui.glsl", "KEPT");
     private readonly TextureStore mTextures;
     private readonly int mValues;
+    private readonly int mKeptValues;
     private readonly SteadyTail mSteady = new();
     private readonly KeptCover mCover = new();
     private GuiVertex[] mVertices = [];
@@ -33,6 +36,7 @@ internal sealed class GuiDrawer : IDisposable
     private PixelArea mKeptArea;
     private int mKeptVertices;
     private bool mKeptIsStale;
+    private bool mKeptIsFiltered;
     private int mCoverFirst;
     private int mPaintedFrame = -1;
 
@@ -42,10 +46,14 @@ internal sealed class GuiDrawer : IDisposable
     /// <summary>The quads at the end of the frame that are laid down from the kept picture.</summary>
     internal int KeptQuads => mKeptVertices / 4;
 
+    /// <summary>The pixels of the window that the kept picture is laid down over.</summary>
+    internal int KeptCoverPixels => mKeptVertices > 0 ? mCover.Pixels : 0;
+
     public GuiDrawer(TextureStore textures)
     {
         mTextures = textures;
         mValues = mProgram.Find("uValues");
+        mKeptValues = mKeptProgram.Find("uValues");
     }
 
     /// <summary>
@@ -96,6 +104,8 @@ internal sealed class GuiDrawer : IDisposable
         mMesh?.Dispose();
         mPages.Dispose();
         mPainter.Dispose();
+        mProgram.Dispose();
+        mKeptProgram.Dispose();
     }
 
     /// <summary>
@@ -147,6 +157,7 @@ internal sealed class GuiDrawer : IDisposable
             mKept?.Dispose();
             // The canvases are drawn without depth, so their picture needs none: a window's worth of it saved.
             (mKept, mKeptArea, mKeptIsStale) = (new ColorTarget(area.Width, area.Height, withDepth: false), area, true);
+            mKeptIsFiltered = true;
         }
 
         if (mKeptIsStale)
@@ -168,7 +179,21 @@ internal sealed class GuiDrawer : IDisposable
         BeginDrawing(view);
         Rlgl.DisableScissorTest();
         Rlgl.EnableTexture(mKept.TextureId);
-        GlProgram.Set(mValues, new Vector4(Screen.Size, 0, 0));
+        bool plainly = OverlayTrials.LaysKeptPlainly;
+        if (mKeptIsFiltered == plainly)
+        {
+            int filter = plainly ? Gl.Nearest : Gl.Linear;
+            Gl.TexParameter(Gl.Texture2D, Gl.MinFilter, filter);
+            Gl.TexParameter(Gl.Texture2D, Gl.MagFilter, filter);
+            mKeptIsFiltered = !plainly;
+        }
+
+        if (plainly)
+        {
+            mKeptProgram.Use();
+        }
+
+        GlProgram.Set(plainly ? mKeptValues : mValues, new Vector4(Screen.Size, 0, 0));
         mMesh!.Draw(mCoverFirst / 4 * 6, mCover.Quads.Length / 4 * 6);
     }
 

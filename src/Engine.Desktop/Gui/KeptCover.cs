@@ -16,6 +16,9 @@ internal sealed class KeptCover
     /// <summary>Four corners a quad, in screen pixels, that show the kept picture as it lies over the window.</summary>
     public ReadOnlySpan<GuiVertex> Quads => CollectionsMarshal.AsSpan(mQuads);
 
+    /// <summary>The pixels of the window that the quads cover.</summary>
+    public int Pixels { get; private set; }
+
     /// <summary>Covers the quads at the end of a frame, each within its batch's clip; the first is at that vertex.</summary>
     public void Cover(ReadOnlySpan<GuiVertex> vertices, IReadOnlyList<GuiBatch> batches, int first, Vector2 screen)
     {
@@ -58,6 +61,7 @@ internal sealed class KeptCover
         }
 
         mQuads.Clear();
+        Pixels = 0;
         for (int row = 0; row < rows; row++)
         {
             for (int column = 0; column < columns; column++)
@@ -81,6 +85,7 @@ internal sealed class KeptCover
 
     private void AddQuad(Vector2 min, Vector2 max, Vector2 screen)
     {
+        Pixels += (int)((max.X - min.X) * (max.Y - min.Y));
         ReadOnlySpan<Vector2> corners = [min, new Vector2(max.X, min.Y), max, new Vector2(min.X, max.Y)];
         foreach (Vector2 corner in corners)
         {

@@ -164,23 +164,31 @@ public sealed partial class WindowTests(VirtualScreen screen) : EngineTest, ICla
         kept = Window.Capture();
         try
         {
+            // Laid down through the filter and the quads' own program, the kept picture shows the same to the bit.
+            OverlayTrials.LaysKeptPlainly = false;
+            Assert.True(Window.KeptOverlayQuads >= 100);
+            Assert.Equal(0, MostDifference(kept, Window.Capture()));
+
             GuiDrawer.KeepsSteadyQuads = false;
             Window.Step(0);
             Assert.Equal(0, Window.KeptOverlayQuads);
-            Texture drawn = Window.Capture();
-            int most = Enumerable.Range(0, drawn.Width * drawn.Height).Max(at =>
-            {
-                Color a = kept.GetPixel(at % drawn.Width, at / drawn.Width);
-                Color b = drawn.GetPixel(at % drawn.Width, at / drawn.Width);
-                return (int)MathF.Round(255 * MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B))));
-            });
+            int most = MostDifference(kept, Window.Capture());
             Assert.True(most <= 2, $"The kept overlay differs from one drawn afresh by {most} in 255.");
         }
         finally
         {
-            GuiDrawer.KeepsSteadyQuads = true;
+            (GuiDrawer.KeepsSteadyQuads, OverlayTrials.LaysKeptPlainly) = (true, true);
         }
     }
+
+    /// <summary>The most that a colour of any pixel differs between two pictures of the same size, in 255ths.</summary>
+    private static int MostDifference(Texture first, Texture second) =>
+        Enumerable.Range(0, first.Width * first.Height).Max(at =>
+        {
+            Color a = first.GetPixel(at % first.Width, at / first.Width);
+            Color b = second.GetPixel(at % first.Width, at / first.Width);
+            return (int)MathF.Round(255 * MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B))));
+        });
 
     /// <summary>
     /// A level's camera that goes and the next one's that comes shade with the programs already compiled: the driver keeps

@@ -52,14 +52,21 @@ internal sealed class FullZooBenchmark : IBenchmark
         // the processes' figures.
         var frames = MedianOf([.. Enumerable.Range(0, Runs).Select(_ => InFull("frames"))]);
         string quality = Figure.QualityNamed(frames["quality-level"]);
-        yield return new Figure("frame-over-still-mesh", frames["frame-over-still-in-turns"], Limit: 1.25) { Quality = quality };
+        string inTurnsQuality = Figure.QualityNamed(frames["in-turns-quality-level"]);
+        yield return new Figure("frame-over-still-mesh", frames["frame-over-still-in-turns"], Limit: 1.25)
+        {
+            Quality = inTurnsQuality,
+        };
 
         // The same pairs by the processor time of the whole process, which counts the work done rather than the waiting
         // for a processor that a busy machine adds to one way of drawing more than to the other.
         yield return new Figure(
             "frame-over-still-processor", frames["frame-over-still-processor-in-turns"], Limit: 1.25)
-        { Quality = quality };
-        yield return new Figure("frame-triangles-in-view", frames["still-triangles"], Limit: 0, IsLeast: true) { Quality = quality };
+        { Quality = inTurnsQuality };
+        yield return new Figure("frame-triangles-in-view", frames["still-triangles"], Limit: 0, IsLeast: true)
+        {
+            Quality = inTurnsQuality,
+        };
 
         // The frames as the game ships them: held to its frame rate and drawn at the quality its governor settled on.
         yield return new Figure("fps", 1000 / frames["frame-ms"], Limit: 45, IsLeast: true) { Quality = quality };

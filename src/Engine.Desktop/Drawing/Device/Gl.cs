@@ -10,7 +10,7 @@ internal static unsafe partial class Gl
     public const int ColorBit = 0x4000, DepthBit = 0x0100;
     public const int Clockwise = 0x0900, CounterClockwise = 0x0901;
     public const int Texture2D = 0x0DE1, RgbaFormat = 0x1908, DepthFormat = 0x1902, Depth16 = 0x81A5;
-    public const int MagFilter = 0x2800, MinFilter = 0x2801, Linear = 0x2601, LinearMipmapNearest = 0x2701;
+    public const int MagFilter = 0x2800, MinFilter = 0x2801, Nearest = 0x2600, Linear = 0x2601, LinearMipmapNearest = 0x2701;
     public const int WrapS = 0x2802, WrapT = 0x2803, Repeat = 0x2901, ClampToEdge = 0x812F;
     public const int CompareMode = 0x884C, CompareToTexture = 0x884E, None = 0;
     public const int Always = 0x0207, LessOrEqual = 0x0203;

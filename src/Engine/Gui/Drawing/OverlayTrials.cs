@@ -1,8 +1,8 @@
 namespace WildQuarters.Engine.Gui;
 
 /// <summary>
-/// Switches that make the overlay do a part of its work twice in a frame, so that the benchmark can time, in turns with
-/// them off, what that part costs the whole frame.
+/// Switches that make the overlay do a part of its work twice in a frame, or in an older way, so that the benchmark can
+/// time, in turns, what that part costs the whole frame.
 /// </summary>
 internal static class OverlayTrials
 {
@@ -11,4 +11,10 @@ internal static class OverlayTrials
 
     /// <summary>On, the quads that are not laid down from the kept picture are sent to the device twice.</summary>
     public static bool DrawsTwice { get; set; }
+
+    /// <summary>
+    /// On, as it is in play, the kept picture is laid over the view texel for pixel by a program that only copies it; off,
+    /// it is filtered and goes through the program that tints, greys and lights up the quads.
+    /// </summary>
+    public static bool LaysKeptPlainly { get; set; } = true;
 }

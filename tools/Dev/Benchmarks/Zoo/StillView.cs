@@ -120,7 +120,7 @@ internal sealed class StillView
     /// still mesh's, with the median of the still mesh's blocks. A busy spell on the machine slows both blocks of a pair
     /// alike, but a machine that stays busy does not: see the processor's figure.
     /// </summary>
-    public (double Ratio, double ProcessorRatio, double StillMs) MeasureInTurns(
+    public (double Ratio, double ProcessorRatio, double StillMs, ThreadTimes ZooThreads, ThreadTimes StillThreads) MeasureInTurns(
         DesktopWindow window, World zoo, Action zooFrame, int pairs)
     {
         var still = new ScratchWorld(withContent: true);
@@ -136,16 +136,17 @@ internal sealed class StillView
             var ratios = new double[pairs];
             var processorRatios = new double[pairs];
             var stillBlocks = new double[pairs];
+            ThreadTimes zooThreads = default, stillThreads = default;
             for (int pair = 0; pair < pairs; pair++)
             {
                 // Which comes first takes turns too, so that neither always follows the other's switch.
-                (double Ms, double Cpu) zooBlock = default;
+                (double Ms, double Cpu, ThreadTimes Threads) zooBlock = default;
                 if (pair % 2 == 0)
                 {
                     zooBlock = Block(zoo, zooFrame, TurnFrames);
                 }
 
-                (double Ms, double Cpu) stillBlock = Block(still.World, StillFrame, TurnFrames);
+                (double Ms, double Cpu, ThreadTimes Threads) stillBlock = Block(still.World, StillFrame, TurnFrames);
                 if (pair % 2 == 1)
                 {
                     zooBlock = Block(zoo, zooFrame, TurnFrames);
@@ -154,9 +155,12 @@ internal sealed class StillView
                 stillBlocks[pair] = stillBlock.Ms;
                 ratios[pair] = zooBlock.Ms / stillBlock.Ms;
                 processorRatios[pair] = zooBlock.Cpu / stillBlock.Cpu;
+                zooThreads += zooBlock.Threads;
+                stillThreads += stillBlock.Threads;
             }
 
-            return (Median(ratios), Median(processorRatios), Median(stillBlocks));
+            return (Median(ratios), Median(processorRatios), Median(stillBlocks), zooThreads.Over(pairs * TurnFrames),
+                stillThreads.Over(pairs * TurnFrames));
         }
         finally
         {
@@ -168,9 +172,9 @@ internal sealed class StillView
 
     /// <summary>
     /// Steps a world for some frames; the median of all but the first two, in milliseconds, and the processor time of the
-    /// whole process over those frames, in milliseconds a frame.
+    /// whole process over those frames, in milliseconds a frame, and what its threads ran and waited over them.
     /// </summary>
-    private static (double Ms, double Cpu) Block(World world, Action frame, int frames)
+    private static (double Ms, double Cpu, ThreadTimes Threads) Block(World world, Action frame, int frames)
     {
         world.MakeCurrent();
         // The first frames after a change of world follow the window to it; they are not timed.
@@ -179,6 +183,7 @@ internal sealed class StillView
         var seconds = new double[frames];
         using var process = Process.GetCurrentProcess();
         TimeSpan processor = process.TotalProcessorTime;
+        ThreadTimes threads = ThreadTimes.Now();
         for (int i = 0; i < frames; i++)
         {
             long start = Stopwatch.GetTimestamp();
@@ -186,8 +191,9 @@ internal sealed class StillView
             seconds[i] = Stopwatch.GetElapsedTime(start).TotalSeconds;
         }
 
+        threads = ThreadTimes.Now() - threads;
         process.Refresh();
-        return (Median(seconds) * 1000, (process.TotalProcessorTime - processor).TotalMilliseconds / frames);
+        return (Median(seconds) * 1000, (process.TotalProcessorTime - processor).TotalMilliseconds / frames, threads);
     }
 
     private static double Median(double[] samples) => samples.Order().ElementAt(samples.Length / 2);

@@ -46,6 +46,10 @@ internal static class SwitchInTurns
 
             // A model stage's camera drawing only while its picture can be seen, over whenever the stage is enabled.
             ["stages-when-seen"] = (_, on) => ZUVoriv.ModelStage.DrawsOnlyWhenSeen = on,
+
+            // The kept picture of the overlay laid down unfiltered by a program that only copies it, over filtered and
+            // tinted by the quads' own program.
+            ["kept-laid-plainly"] = (_, on) => OverlayTrials.LaysKeptPlainly = on,
         };
 
     public static IEnumerable<(string, double)> Measure(string name, DesktopWindow window, Action frame, int pairs)
@@ -57,32 +61,41 @@ internal static class SwitchInTurns
         var frameRatios = new double[pairs];
         var processorRatios = new double[pairs];
         var offMs = new double[pairs];
+        ThreadTimes onThreads = default, offThreads = default;
         for (int pair = 0; pair < pairs; pair++)
         {
-            (double Ms, double Cpu) on = default, off = default;
+            (double Ms, double Cpu, ThreadTimes Threads) on = default, off = default;
             foreach (bool state in pair % 2 == 0 ? [true, false] : new[] { false, true })
             {
                 flip(window, state);
                 frame();
                 frame();
-                (double, double) block = Block(frame);
+                (double, double, ThreadTimes) block = Block(frame);
                 (on, off) = state ? (block, off) : (on, block);
             }
 
             (frameRatios[pair], processorRatios[pair], offMs[pair]) = (on.Ms / off.Ms, on.Cpu / off.Cpu, off.Ms);
+            (onThreads, offThreads) = (onThreads + on.Threads, offThreads + off.Threads);
         }
 
         flip(window, false);
         yield return ($"{name}-on-over-off-frame", Median(frameRatios));
         yield return ($"{name}-on-over-off-processor", Median(processorRatios));
         yield return ($"{name}-off-frame-ms", Median(offMs));
+        foreach ((string, double) figure in onThreads.Over(pairs * Frames).Figures($"{name}-on")
+            .Concat(offThreads.Over(pairs * Frames).Figures($"{name}-off")))
+        {
+            yield return figure;
+        }
+
         yield return ("load-average", double.Parse(File.ReadAllText("/proc/loadavg").Split(' ')[0], CultureInfo.InvariantCulture));
     }
 
-    private static (double Ms, double Cpu) Block(Action frame)
+    private static (double Ms, double Cpu, ThreadTimes Threads) Block(Action frame)
     {
         var milliseconds = new double[Frames];
         TimeSpan processor = Process.GetCurrentProcess().TotalProcessorTime;
+        ThreadTimes threads = ThreadTimes.Now();
         for (int i = 0; i < Frames; i++)
         {
             long start = Stopwatch.GetTimestamp();
@@ -90,7 +103,9 @@ internal static class SwitchInTurns
             milliseconds[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
 
-        return (Median(milliseconds), (Process.GetCurrentProcess().TotalProcessorTime - processor).TotalMilliseconds / Frames);
+        threads = ThreadTimes.Now() - threads;
+        return (Median(milliseconds), (Process.GetCurrentProcess().TotalProcessorTime - processor).TotalMilliseconds / Frames,
+            threads);
     }
 
     private static double Median(double[] samples) => samples.Order().ElementAt(samples.Length / 2);

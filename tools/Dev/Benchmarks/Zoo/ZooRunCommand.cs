@@ -106,13 +106,38 @@ internal sealed class ZooRunCommand : IDevCommand
             Report(name, value);
         }
 
+        if (what == "frames")
+        {
+            Report("cameras-drawing-pictures", Camera.All.Count(camera => camera.Target != null));
+            Report("cameras-drawing-screen", Camera.All.Count(camera => camera.Target == null));
+            Report("overlay-kept-quads", window!.KeptOverlayQuads);
+            Report("overlay-kept-share-of-view", window.KeptOverlayPixels / (double)(Screen.Width * Screen.Height));
+        }
+
+        // The frames as shipped are drawn at the level the governor settled on, which a busy machine lowers; the frame over
+        // its still triangles is timed at one level whatever the load, the one the game starts at, with the governor left
+        // out: at another level both the zoo and the still mesh draw differently, and the three processes' figures would
+        // mix levels.
+        int settled = QualitySettings.Current.Level;
+        if (what == "frames")
+        {
+            GrFPS._AutoDegradeActive = false;
+            QualitySettings.Current.Level = heldLevel >= 0 ? heldLevel : new QualitySettings().Level;
+        }
+
         var still = what == "frames" ? StillView.Capture(Screen.Height, QualitySettings.Current.Active.FineMeshPixels) : null;
         if (still != null)
         {
-            var (ratio, processorRatio, stillMs) = still.MeasureInTurns(window!, session.World, zoo.DrawFrame, pairs: 31);
+            Report("in-turns-quality-level", QualitySettings.Current.Level);
+            var (ratio, processorRatio, stillMs, zooThreads, stillThreads) =
+                still.MeasureInTurns(window!, session.World, zoo.DrawFrame, pairs: 31);
             Report("frame-over-still-in-turns", ratio);
             Report("frame-over-still-processor-in-turns", processorRatio);
             Report("still-ms-in-turns", stillMs);
+            foreach (var (name, value) in zooThreads.Figures("zoo-in-turns").Concat(stillThreads.Figures("still-in-turns")))
+            {
+                Report(name, value);
+            }
         }
 
         if (pan != null)
@@ -120,7 +145,7 @@ internal sealed class ZooRunCommand : IDevCommand
             Report("pan-metres", pan.CameraTravel);
         }
 
-        Report("quality-level", QualitySettings.Current.Level);
+        Report("quality-level", settled);
         session.Dispose();
         if (still != null)
         {
