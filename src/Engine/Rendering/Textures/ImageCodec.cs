@@ -22,6 +22,14 @@ public static class ImageCodec
         return (pixels, bitmap.Width, bitmap.Height);
     }
 
+    /// <summary>The size that a PNG or JPEG file's header gives, decoding none of its pixels; null when the bytes are not one.</summary>
+    public static (int Width, int Height)? SizeOf(ReadOnlySpan<byte> file)
+    {
+        using SKData data = SKData.CreateCopy(file);
+        using SKCodec? codec = Open(data);
+        return codec is null ? null : (codec.Info.Width, codec.Info.Height);
+    }
+
     /// <summary>
     /// Decodes into pixels that the caller holds, making no array of them. False, with the pixels untouched, when the
     /// bytes are not a picture of exactly that size.
@@ -57,8 +65,8 @@ public static class ImageCodec
     private static SKBitmap? DecodeOutsideTheHeap(ReadOnlySpan<byte> file)
     {
         using SKData data = SKData.CreateCopy(file);
-        using SKCodec? codec = SKCodec.Create(data);
-        if (codec is null || codec.Info.Width > LargestSide || codec.Info.Height > LargestSide)
+        using SKCodec? codec = Open(data);
+        if (codec is null)
         {
             return null;
         }
@@ -71,6 +79,18 @@ public static class ImageCodec
         }
 
         return bitmap;
+    }
+
+    private static SKCodec? Open(SKData data)
+    {
+        SKCodec? codec = SKCodec.Create(data);
+        if (codec is not null && (codec.Info.Width > LargestSide || codec.Info.Height > LargestSide))
+        {
+            codec.Dispose();
+            return null;
+        }
+
+        return codec;
     }
 
     private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
