@@ -86,6 +86,25 @@ public sealed class RendererTests : EngineTest
     }
 
     [Fact]
+    public void APictureReadIntoATextureOfItsOwnSizeIsWrittenStraightIntoIt()
+    {
+        Camera camera = Add<Camera>();
+        (camera.Target, camera.Background, camera.Enabled) = (new RenderTexture(256, 256), Color.Blue, false);
+        var photo = new Texture(256, 256);
+        photo.Fill(Color.Red);
+        int version = photo.Version;
+
+        camera.Render();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        camera.Target.ReadInto(photo);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated < 256 * 256 * 4 / 16, $"{allocated} bytes for a picture of {256 * 256 * 4}");
+        Assert.All(photo.GetPixels(), pixel => Assert.Equal(Color.Blue, pixel));
+        Assert.True(photo.Version > version);
+    }
+
+    [Fact]
     public void BakingFollowsTheBonesAndNotTheObject()
     {
         SkinnedRenderer renderer = Add<SkinnedRenderer>();
