@@ -228,11 +228,12 @@ public sealed class RendererTests : EngineTest
     [Fact]
     public void APictureFromItsFileIsSizedFromItsHeaderAndDecodedStraightIntoTheCallersPixels()
     {
-        var painted = new Texture(256, 256);
+        var painted = new Texture(256, 255);
         painted.SetPixel(3, 250, Color.FromBytes(10, 200, 30, 128));
+        painted.SetPixel(255, 127, Color.Blue);
         byte[] file = painted.EncodePng();
         var fromFile = new Texture { File = file };
-        var target = new Rgba[256 * 256];
+        var target = new Rgba[256 * 255];
         new Texture { File = file }.TryDecodeLetGoInto(target);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -241,7 +242,7 @@ public sealed class RendererTests : EngineTest
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         // The device's copy is made from the file without an array of the pixels, and the version it was made at stays.
-        Assert.Equal((256, 256, true), (width, height, written));
+        Assert.Equal((256, 255, true), (width, height, written));
         Assert.True(allocated < target.Length * 4 / 16, $"{allocated} bytes for a picture of {target.Length * 4}");
         Assert.Equal(version, fromFile.Version);
         Assert.Equal(painted.Pixels.ToArray(), target);
