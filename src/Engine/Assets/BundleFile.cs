@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 using WildQuarters.Engine.Nodes;
 
 namespace WildQuarters.Engine;
@@ -60,7 +61,17 @@ public static class BundleFile
     }
 
     /// <summary>Reads the table of entries. A body is decoded only when it is asked for.</summary>
-    internal static (string Name, List<PackedAsset> Assets) Read(byte[] bytes)
+    internal static (string Name, List<PackedAsset> Assets) Read(byte[] bytes) =>
+        Read(bytes, (offset, count) => new ArraySegment<byte>(bytes, offset, count));
+
+    /// <summary>
+    /// Reads the table of entries of the bytes that are in the file as well. A body is read again from the file when it is
+    /// asked for, so the entries hold on to none of the bytes.
+    /// </summary>
+    internal static (string Name, List<PackedAsset> Assets) Read(byte[] bytes, SafeFileHandle file) =>
+        Read(bytes, (offset, count) => ReadAt(file, offset, count));
+
+    private static (string Name, List<PackedAsset> Assets) Read(byte[] bytes, Func<int, int, ArraySegment<byte>> deflatedAt)
     {
         if (!Verify(bytes).IsValid)
         {
@@ -71,7 +82,7 @@ public static class BundleFile
         {
             using var reader = new BinaryReader(new MemoryStream(bytes) { Position = HeaderSize });
             string name = reader.ReadString();
-            return (name, [.. Enumerable.Range(0, NodeCodec.ReadCount(reader)).Select(_ => ReadEntry(reader, bytes, name))]);
+            return (name, [.. Enumerable.Range(0, NodeCodec.ReadCount(reader)).Select(_ => ReadEntry(reader, name, deflatedAt))]);
         }
         catch (Exception error) when (error is IOException or FormatException)
         {
@@ -79,7 +90,7 @@ public static class BundleFile
         }
     }
 
-    private static PackedAsset ReadEntry(BinaryReader reader, byte[] bytes, string bundle)
+    private static PackedAsset ReadEntry(BinaryReader reader, string bundle, Func<int, int, ArraySegment<byte>> deflatedAt)
     {
         (string name, string kind) = (reader.ReadString(), reader.ReadString());
         int length = reader.Read7BitEncodedInt();
@@ -89,10 +100,24 @@ public static class BundleFile
         }
 
         int deflatedLength = NodeCodec.ReadCount(reader);
-        var deflated = new ArraySegment<byte>(bytes, (int)reader.BaseStream.Position, deflatedLength);
+        int offset = (int)reader.BaseStream.Position;
         reader.BaseStream.Position += deflatedLength;
         return new PackedAsset(
-            name, kind, () => NodeCodec.Decode(Inflate(deflated, length), new Source($"{bundle}/{name}")).AsMap());
+            name,
+            kind,
+            () => NodeCodec.Decode(Inflate(deflatedAt(offset, deflatedLength), length), new Source($"{bundle}/{name}")).AsMap());
+    }
+
+    private static ArraySegment<byte> ReadAt(SafeFileHandle file, int offset, int count)
+    {
+        var deflated = new byte[count];
+        for (int read = 0; read < count;)
+        {
+            int more = RandomAccess.Read(file, deflated.AsSpan(read), offset + read);
+            read += more > 0 ? more : throw new InvalidDataException("The bundle's file is shorter than when it was opened.");
+        }
+
+        return deflated;
     }
 
     private static byte[] Deflate(byte[] body)
