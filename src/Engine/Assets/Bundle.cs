@@ -56,14 +56,7 @@ public sealed class Bundle : EngineObject
         SafeFileHandle file = File.OpenHandle(path);
         try
         {
-            var bytes = new byte[RandomAccess.GetLength(file)];
-            for (int read = 0; read < bytes.Length;)
-            {
-                int more = RandomAccess.Read(file, bytes.AsSpan(read), read);
-                read += more > 0 ? more : throw new InvalidDataException("The bundle's file ended while it was read.");
-            }
-
-            (string name, List<PackedAsset> assets) = BundleFile.Read(bytes, file);
+            (string name, List<PackedAsset> assets) = BundleFile.Read(file);
             return new Bundle(name, assets) { mFile = file };
         }
         catch

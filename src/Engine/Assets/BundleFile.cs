@@ -65,11 +65,16 @@ public static class BundleFile
         Read(bytes, (offset, count) => new ArraySegment<byte>(bytes, offset, count));
 
     /// <summary>
-    /// Reads the table of entries of the bytes that are in the file as well. A body is read again from the file when it is
-    /// asked for, so the entries hold on to none of the bytes.
+    /// Reads the table of entries of a bundle's file. A body is read from the file again when it is asked for, so the
+    /// entries hold on to none of its bytes.
     /// </summary>
-    internal static (string Name, List<PackedAsset> Assets) Read(byte[] bytes, SafeFileHandle file) =>
-        Read(bytes, (offset, count) => ReadAt(file, offset, count));
+    internal static (string Name, List<PackedAsset> Assets) Read(SafeFileHandle file)
+    {
+        long length = RandomAccess.GetLength(file);
+        return length <= Array.MaxLength
+            ? Read(ReadAt(file, 0, (int)length).Array!, (offset, count) => ReadAt(file, offset, count))
+            : throw new InvalidDataException("The bundle's file is larger than any.");
+    }
 
     private static (string Name, List<PackedAsset> Assets) Read(byte[] bytes, Func<int, int, ArraySegment<byte>> deflatedAt)
     {
@@ -114,7 +119,7 @@ public static class BundleFile
         for (int read = 0; read < count;)
         {
             int more = RandomAccess.Read(file, deflated.AsSpan(read), offset + read);
-            read += more > 0 ? more : throw new InvalidDataException("The bundle's file is shorter than when it was opened.");
+            read += more > 0 ? more : throw new InvalidDataException("The bundle's file is shorter than when it was read.");
         }
 
         return deflated;
