@@ -101,6 +101,14 @@ public sealed class BundleTests : EngineTest
         Assert.True(kept < bytes.Length / 10, $"{kept} bytes kept of a file of {bytes.Length}");
         Assert.Equal(("Welcome", note), (notes.Get<TextAsset>("Sign")!.Text, notes.Get<TextAsset>("Note")!.Text));
         Assert.True(IsOpen(path));
+
+        // A build that writes the file anew leaves the loaded bundle reading the file it opened.
+        AtomicFile.Write(path, BundleFile.Write("data/notes", []), durable: false);
+        TextAsset first = notes.Get<TextAsset>("Note")!;
+        EngineObject.DestroyNow(first);
+        TextAsset again = notes.Get<TextAsset>("Note")!;
+        Assert.NotSame(first, again);
+        Assert.Equal(note, again.Text);
         notes.Unload(withAssets: true);
         Assert.False(IsOpen(path));
         File.WriteAllBytes(path, bytes[..^1]);

@@ -53,7 +53,8 @@ public sealed class Bundle : EngineObject
     /// <exception cref="InvalidDataException">The file is no intact bundle.</exception>
     public static Bundle Load(string path)
     {
-        SafeFileHandle file = File.OpenHandle(path);
+        // A content build that writes the file anew puts a new file in its place, and this one reads on from the old.
+        SafeFileHandle file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
         try
         {
             (string name, List<PackedAsset> assets) = BundleFile.Read(file);
