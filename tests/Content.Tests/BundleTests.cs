@@ -74,6 +74,51 @@ public sealed class BundleTests : EngineTest
         Assert.Throws<InvalidDataException>(() => Bundle.Load(lying).Get<TextAsset>("Sign"));
     }
 
+    [Fact]
+    public void ABundleLoadedFromItsFileKeepsNoneOfItsBytesAndReadsEachBodyFromTheFileUntilItIsUnloaded()
+    {
+        var letters = new Random(7);
+        string note = string.Create(4 << 20, letters, static (text, random) =>
+        {
+            for (int i = 0; i < text.Length; i++)
+            {
+                text[i] = (char)('a' + random.Next(26));
+            }
+        });
+        byte[] bytes = BundleFile.Write(
+            "data/notes",
+            [
+                new PackedAsset("Note", nameof(TextAsset), () => new MapNode { { "Text", note } }),
+                new PackedAsset("Sign", nameof(TextAsset), () => new MapNode { { "Text", "Welcome" } }),
+            ]);
+        string path = Path.Combine(Application.DataFolder, "notes.bundle");
+        File.WriteAllBytes(path, bytes);
+
+        long before = GC.GetTotalMemory(forceFullCollection: true);
+        Bundle notes = Bundle.Load(path);
+        long kept = GC.GetTotalMemory(forceFullCollection: true) - before;
+
+        Assert.True(kept < bytes.Length / 10, $"{kept} bytes kept of a file of {bytes.Length}");
+        Assert.Equal(("Welcome", note), (notes.Get<TextAsset>("Sign")!.Text, notes.Get<TextAsset>("Note")!.Text));
+        Assert.True(IsOpen(path));
+
+        // A build that writes the file anew leaves the loaded bundle reading the file it opened.
+        AtomicFile.Write(path, BundleFile.Write("data/notes", []), durable: false);
+        TextAsset first = notes.Get<TextAsset>("Note")!;
+        EngineObject.DestroyNow(first);
+        TextAsset again = notes.Get<TextAsset>("Note")!;
+        Assert.NotSame(first, again);
+        Assert.Equal(note, again.Text);
+        notes.Unload(withAssets: true);
+        Assert.False(IsOpen(path));
+        File.WriteAllBytes(path, bytes[..^1]);
+        Assert.Throws<InvalidDataException>(() => Bundle.Load(path));
+        Assert.False(IsOpen(path));
+    }
+
+    private static bool IsOpen(string path) =>
+        new DirectoryInfo("/proc/self/fd").GetFiles().Any(link => link.LinkTarget == Path.GetFullPath(path));
+
     private static byte[] Read(string bundle) =>
         File.ReadAllBytes(Path.Combine(Application.DataFolder, "out/web/bundles", bundle));
 

@@ -77,14 +77,21 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 
     public Texture ReadBack(RenderTexture target)
     {
+        PixelArea area = mTextures.TargetOf(target).Area;
+        var picture = new Texture(area.Width, area.Height);
+        ReadBack(target, picture.Edit());
+        return picture;
+    }
+
+    public void ReadBack(RenderTexture target, Span<Rgba> into)
+    {
         ColorTarget source = mTextures.TargetOf(target);
-        Texture picture = Read(source.Framebuffer, source.Area);
-        foreach (ref Rgba pixel in picture.Edit())
+        ArgumentOutOfRangeException.ThrowIfNotEqual(into.Length, source.Area.Width * source.Area.Height, nameof(into));
+        Read(source.Framebuffer, source.Area, into);
+        foreach (ref Rgba pixel in into)
         {
             pixel = pixel.Unpremultiplied();
         }
-
-        return picture;
     }
 
     public Texture CaptureScreen()
@@ -158,13 +165,17 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
     private static Texture Read(uint framebuffer, PixelArea area)
     {
         var picture = new Texture(area.Width, area.Height);
+        Read(framebuffer, area, picture.Edit());
+        return picture;
+    }
+
+    private static void Read(uint framebuffer, PixelArea area, Span<Rgba> into)
+    {
         Rlgl.EnableFramebuffer(framebuffer);
-        fixed (Rgba* pixels = picture.Edit())
+        fixed (Rgba* pixels = into)
         {
             Gl.ReadPixels(area.X, area.Y, area.Width, area.Height, Gl.RgbaFormat, Gl.UnsignedByte, pixels);
         }
-
-        return picture;
     }
 
     private static void WipeWindow()

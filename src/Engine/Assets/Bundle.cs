@@ -1,3 +1,4 @@
+using Microsoft.Win32.SafeHandles;
 using WildQuarters.Engine.Nodes;
 
 namespace WildQuarters.Engine;
@@ -10,6 +11,9 @@ public sealed class Bundle : EngineObject
     private readonly Dictionary<string, PackedAsset> mPacked = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, EngineObject> mBuilt = [];
     private readonly Action<ContentException> mReport;
+
+    // The file that the bodies are read from, for a bundle that stays in its file.
+    private SafeFileHandle? mFile;
 
     /// <summary>Opens assets that were never packed, as the lint does. Mistakes are logged unless a reporter is given.</summary>
     public Bundle(string name, IEnumerable<PackedAsset> assets, Action<ContentException>? report = null)
@@ -40,6 +44,27 @@ public sealed class Bundle : EngineObject
     {
         (string name, List<PackedAsset> assets) = BundleFile.Read(bytes);
         return new Bundle(name, assets);
+    }
+
+    /// <summary>
+    /// A bundle that stays in its file: it keeps the file open and reads each body from it when it is asked for, rather
+    /// than holding all of the file's bytes for as long as it is loaded.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The file is no intact bundle.</exception>
+    public static Bundle Load(string path)
+    {
+        // A content build that writes the file anew puts a new file in its place, and this one reads on from the old.
+        SafeFileHandle file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+        try
+        {
+            (string name, List<PackedAsset> assets) = BundleFile.Read(file);
+            return new Bundle(name, assets) { mFile = file };
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
     }
 
     public bool Contains(string name) => mPacked.ContainsKey(name);
@@ -87,6 +112,8 @@ public sealed class Bundle : EngineObject
         {
             DestroyNow(asset);
         }
+
+        CloseFile();
     }
 
     internal static EngineObject? ViewAs(EngineObject asset, Type type) => asset switch
@@ -153,8 +180,16 @@ public sealed class Bundle : EngineObject
         return asset;
     }
 
+    private void CloseFile()
+    {
+        mFile?.Dispose();
+        mFile = null;
+    }
+
     private sealed class Shelf : WorldSystem
     {
         public List<Bundle> Bundles { get; } = [];
+
+        protected internal override void Shutdown() => Bundles.ForEach(static bundle => bundle.CloseFile());
     }
 }

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 using WildQuarters.Engine.Nodes;
 
 namespace WildQuarters.Engine;
@@ -60,7 +61,22 @@ public static class BundleFile
     }
 
     /// <summary>Reads the table of entries. A body is decoded only when it is asked for.</summary>
-    internal static (string Name, List<PackedAsset> Assets) Read(byte[] bytes)
+    internal static (string Name, List<PackedAsset> Assets) Read(byte[] bytes) =>
+        Read(bytes, (offset, count) => new ArraySegment<byte>(bytes, offset, count));
+
+    /// <summary>
+    /// Reads the table of entries of a bundle's file. A body is read from the file again when it is asked for, so the
+    /// entries hold on to none of its bytes.
+    /// </summary>
+    internal static (string Name, List<PackedAsset> Assets) Read(SafeFileHandle file)
+    {
+        long length = RandomAccess.GetLength(file);
+        return length <= Array.MaxLength
+            ? Read(ReadAt(file, 0, (int)length).Array!, (offset, count) => ReadAt(file, offset, count))
+            : throw new InvalidDataException("The bundle's file is larger than any.");
+    }
+
+    private static (string Name, List<PackedAsset> Assets) Read(byte[] bytes, Func<int, int, ArraySegment<byte>> deflatedAt)
     {
         if (!Verify(bytes).IsValid)
         {
@@ -71,7 +87,7 @@ public static class BundleFile
         {
             using var reader = new BinaryReader(new MemoryStream(bytes) { Position = HeaderSize });
             string name = reader.ReadString();
-            return (name, [.. Enumerable.Range(0, NodeCodec.ReadCount(reader)).Select(_ => ReadEntry(reader, bytes, name))]);
+            return (name, [.. Enumerable.Range(0, NodeCodec.ReadCount(reader)).Select(_ => ReadEntry(reader, name, deflatedAt))]);
         }
         catch (Exception error) when (error is IOException or FormatException)
         {
@@ -79,7 +95,7 @@ public static class BundleFile
         }
     }
 
-    private static PackedAsset ReadEntry(BinaryReader reader, byte[] bytes, string bundle)
+    private static PackedAsset ReadEntry(BinaryReader reader, string bundle, Func<int, int, ArraySegment<byte>> deflatedAt)
     {
         (string name, string kind) = (reader.ReadString(), reader.ReadString());
         int length = reader.Read7BitEncodedInt();
@@ -89,10 +105,24 @@ public static class BundleFile
         }
 
         int deflatedLength = NodeCodec.ReadCount(reader);
-        var deflated = new ArraySegment<byte>(bytes, (int)reader.BaseStream.Position, deflatedLength);
+        int offset = (int)reader.BaseStream.Position;
         reader.BaseStream.Position += deflatedLength;
         return new PackedAsset(
-            name, kind, () => NodeCodec.Decode(Inflate(deflated, length), new Source($"{bundle}/{name}")).AsMap());
+            name,
+            kind,
+            () => NodeCodec.Decode(Inflate(deflatedAt(offset, deflatedLength), length), new Source($"{bundle}/{name}")).AsMap());
+    }
+
+    private static ArraySegment<byte> ReadAt(SafeFileHandle file, int offset, int count)
+    {
+        var deflated = new byte[count];
+        for (int read = 0; read < count;)
+        {
+            int more = RandomAccess.Read(file, deflated.AsSpan(read), offset + read);
+            read += more > 0 ? more : throw new InvalidDataException("The bundle's file is shorter than when it was read.");
+        }
+
+        return deflated;
     }
 
     private static byte[] Deflate(byte[] body)

@@ -19,7 +19,7 @@ public sealed class World : IDisposable
         mCurrent = this;
         if (options.ContentFolder is { } content)
         {
-            Bundle.Load(File.ReadAllBytes(Path.Combine(content, BuiltInFile)));
+            Bundle.Load(Path.Combine(content, BuiltInFile));
         }
     }
 

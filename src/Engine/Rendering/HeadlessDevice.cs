@@ -7,6 +7,8 @@ internal sealed class HeadlessDevice : IGraphicsDevice
 
     public Texture ReadBack(RenderTexture target) => Filled(target.Width, target.Height, target.LastBackground);
 
+    public void ReadBack(RenderTexture target, Span<Rgba> into) => into.Fill(new Rgba(target.LastBackground));
+
     public Texture CaptureScreen() =>
         Filled(Screen.Width, Screen.Height, Camera.Main is { } main ? main.Background : Color.Black);
 

@@ -11,6 +11,9 @@ public interface IGraphicsDevice
     /// <summary>The target's pixels as they are now.</summary>
     Texture ReadBack(RenderTexture target);
 
+    /// <summary>The target's pixels as they are now, written into pixels of exactly its size, making no picture of them.</summary>
+    void ReadBack(RenderTexture target, Span<Rgba> into) => ReadBack(target).Pixels.CopyTo(into);
+
     /// <summary>Draws the whole frame, screens included, and returns it.</summary>
     Texture CaptureScreen();
 }

@@ -389,7 +389,14 @@ public sealed partial class WindowTests(VirtualScreen screen) : EngineTest, ICla
         second.Render();
 
         Texture drawn = second.Target.ReadBack();
+        var photo = new Texture(640, 360);
+        photo.Fill(Color.Red);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        second.Target.ReadInto(photo);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal((1, 0), (drawn.GetPixel(320, 180).A, drawn.GetPixel(20, 20).A));
+        Assert.Equal(drawn.Pixels, photo.Pixels);
+        Assert.True(allocated < 640 * 360, $"{allocated} bytes to read a picture of {640 * 360 * 4}");
         Assert.Equal(ColorAt(8, 0, 0).G / 2, ColorAt(0, 3, 0).G, tolerance: 0.02f);
     }
 

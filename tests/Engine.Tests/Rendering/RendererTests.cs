@@ -86,6 +86,25 @@ public sealed class RendererTests : EngineTest
     }
 
     [Fact]
+    public void APictureReadIntoATextureOfItsOwnSizeIsWrittenStraightIntoIt()
+    {
+        Camera camera = Add<Camera>();
+        (camera.Target, camera.Background, camera.Enabled) = (new RenderTexture(256, 256), Color.Blue, false);
+        var photo = new Texture(256, 256);
+        photo.Fill(Color.Red);
+        int version = photo.Version;
+
+        camera.Render();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        camera.Target.ReadInto(photo);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated < 256 * 256 * 4 / 16, $"{allocated} bytes for a picture of {256 * 256 * 4}");
+        Assert.All(photo.GetPixels(), pixel => Assert.Equal(Color.Blue, pixel));
+        Assert.True(photo.Version > version);
+    }
+
+    [Fact]
     public void BakingFollowsTheBonesAndNotTheObject()
     {
         SkinnedRenderer renderer = Add<SkinnedRenderer>();
@@ -205,5 +224,42 @@ public sealed class RendererTests : EngineTest
         Assert.False(fromFile.TryDecodeLetGoInto(new Rgba[original.Length - 1]));
         Assert.Equal(original, fromFile.Pixels.ToArray());
         Assert.False(fromFile.TryDecodeLetGoInto(target));
+    }
+    [Fact]
+    public void APictureFromItsFileIsSizedFromItsHeaderAndDecodedStraightIntoTheCallersPixels()
+    {
+        var painted = new Texture(256, 255);
+        painted.SetPixel(3, 250, Color.FromBytes(10, 200, 30, 128));
+        painted.SetPixel(255, 127, Color.Blue);
+        byte[] file = painted.EncodePng();
+        var fromFile = new Texture { File = file };
+        var target = new Rgba[256 * 255];
+        new Texture { File = file }.TryDecodeLetGoInto(target);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        (int width, int height, int version) = (fromFile.Width, fromFile.Height, fromFile.Version);
+        bool written = fromFile.TryDecodeLetGoInto(target);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // The device's copy is made from the file without an array of the pixels, and the version it was made at stays.
+        Assert.Equal((256, 255, true), (width, height, written));
+        Assert.True(allocated < target.Length * 4 / 16, $"{allocated} bytes for a picture of {target.Length * 4}");
+        Assert.Equal(version, fromFile.Version);
+        Assert.Equal(painted.Pixels.ToArray(), target);
+        Assert.Equal(painted.Pixels.ToArray(), fromFile.Pixels.ToArray());
+    }
+
+    [Fact]
+    public void AFileThatIsNoPictureIsRefusedWhenItsSizeOrItsPixelsAreAskedFor()
+    {
+        byte[] file = new Texture(64, 64).EncodePng();
+        var cut = new Texture { File = file[..(file.Length / 2)], Name = "cut" };
+        var garbled = new Texture { File = "not a picture"u8.ToArray(), Name = "garbled" };
+
+        Assert.Equal(64, cut.Width);
+        Assert.False(cut.TryDecodeLetGoInto(new Rgba[64 * 64]));
+        Assert.Contains("cut", Assert.Throws<InvalidDataException>(() => cut.GetPixel(0, 0)).Message);
+        Assert.Throws<InvalidDataException>(() => garbled.Width);
+        Assert.Throws<InvalidDataException>(() => garbled.Pixels.Length);
     }
 }

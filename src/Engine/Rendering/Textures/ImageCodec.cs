@@ -22,19 +22,38 @@ public static class ImageCodec
         return (pixels, bitmap.Width, bitmap.Height);
     }
 
-    /// <summary>
-    /// Decodes into pixels that the caller holds, making no array of them. False, with the pixels untouched, when the
-    /// bytes are not a picture of exactly that size.
-    /// </summary>
-    public static bool TryDecodeInto(ReadOnlySpan<byte> file, int width, int height, Span<Rgba> pixels)
+    /// <summary>The size that a PNG or JPEG file's header gives, decoding none of its pixels; null when the bytes are not one.</summary>
+    public static (int Width, int Height)? SizeOf(ReadOnlySpan<byte> file)
     {
-        using SKBitmap? bitmap = DecodeOutsideTheHeap(file);
-        if (bitmap is null || bitmap.Width != width || bitmap.Height != height || pixels.Length != width * height)
+        using SKData data = SKData.CreateCopy(file);
+        using SKCodec? codec = Open(data);
+        return codec is null ? null : (codec.Info.Width, codec.Info.Height);
+    }
+
+    /// <summary>
+    /// Decodes into pixels that the caller holds, making no copy of them. False, with the pixels untouched, when the bytes
+    /// are not a picture of exactly that size, and with them cleared when its pixels cannot be read.
+    /// </summary>
+    public static unsafe bool TryDecodeInto(ReadOnlySpan<byte> file, int width, int height, Span<Rgba> pixels)
+    {
+        using SKData data = SKData.CreateCopy(file);
+        using SKCodec? codec = Open(data);
+        if (codec is null || codec.Info.Width != width || codec.Info.Height != height || pixels.Length != width * height)
         {
             return false;
         }
 
-        CopyFlipped(MemoryMarshal.Cast<byte, Rgba>(bitmap.GetPixelSpan()), pixels, width);
+        // A failed decode may have written part of the picture.
+        fixed (Rgba* start = pixels)
+        {
+            if (codec.GetPixels(Layout(width, height), (IntPtr)start) != SKCodecResult.Success)
+            {
+                pixels.Clear();
+                return false;
+            }
+        }
+
+        FlipInPlace(pixels, width);
         return true;
     }
 
@@ -57,8 +76,8 @@ public static class ImageCodec
     private static SKBitmap? DecodeOutsideTheHeap(ReadOnlySpan<byte> file)
     {
         using SKData data = SKData.CreateCopy(file);
-        using SKCodec? codec = SKCodec.Create(data);
-        if (codec is null || codec.Info.Width > LargestSide || codec.Info.Height > LargestSide)
+        using SKCodec? codec = Open(data);
+        if (codec is null)
         {
             return null;
         }
@@ -73,7 +92,33 @@ public static class ImageCodec
         return bitmap;
     }
 
+    private static SKCodec? Open(SKData data)
+    {
+        SKCodec? codec = SKCodec.Create(data);
+        if (codec is not null && (codec.Info.Width > LargestSide || codec.Info.Height > LargestSide))
+        {
+            codec.Dispose();
+            return null;
+        }
+
+        return codec;
+    }
+
     private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    private static void FlipInPlace(Span<Rgba> pixels, int width)
+    {
+        Rgba[] row = System.Buffers.ArrayPool<Rgba>.Shared.Rent(width);
+        Span<Rgba> kept = row.AsSpan(0, width);
+        for (int top = 0, bottom = pixels.Length - width; top < bottom; top += width, bottom -= width)
+        {
+            pixels.Slice(top, width).CopyTo(kept);
+            pixels.Slice(bottom, width).CopyTo(pixels.Slice(top, width));
+            kept.CopyTo(pixels.Slice(bottom, width));
+        }
+
+        System.Buffers.ArrayPool<Rgba>.Shared.Return(row);
+    }
 
     private static void CopyFlipped(ReadOnlySpan<Rgba> from, Span<Rgba> to, int width)
     {

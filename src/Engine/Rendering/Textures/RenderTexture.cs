@@ -19,10 +19,17 @@ public sealed class RenderTexture : Texture
     public Texture ReadBack() => RenderSystem.Current.Device.ReadBack(this);
 
     /// <summary>
-    /// Copies what was last drawn into a readable texture, from the first row and column of both, as far as both reach.
+    /// Copies what was last drawn into a readable texture, from the first row and column of both, as far as both reach. A
+    /// texture of the same size is written straight from the device, with no picture in between.
     /// </summary>
     public void ReadInto(Texture destination)
     {
+        if ((destination.Width, destination.Height) == (Width, Height))
+        {
+            RenderSystem.Current.Device.ReadBack(this, destination.Edit());
+            return;
+        }
+
         Texture drawn = ReadBack();
         (int width, int height) = (Math.Min(Width, destination.Width), Math.Min(Height, destination.Height));
         ReadOnlySpan<Rgba> from = drawn.Pixels;

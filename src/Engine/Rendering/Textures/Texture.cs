@@ -31,7 +31,7 @@ public class Texture : Asset
     {
         get
         {
-            DecodeImage();
+            ReadSize();
             return mWidth;
         }
     }
@@ -40,7 +40,7 @@ public class Texture : Asset
     {
         get
         {
-            DecodeImage();
+            ReadSize();
             return mHeight;
         }
     }
@@ -55,13 +55,15 @@ public class Texture : Asset
     {
         get
         {
+            ReadSize();
             if (mPixelsLetGo)
             {
-                mPixels = ImageCodec.Decode(mDecodedFrom)!.Value.Pixels;
+                mPixels = ImageCodec.Decode(mDecodedFrom) is var (pixels, width, height) && (width, height) == (mWidth, mHeight)
+                    ? pixels
+                    : throw NotAPicture();
                 mPixelsLetGo = false;
             }
 
-            DecodeImage();
             return mPixels ??= new Rgba[mWidth * mHeight];
         }
     }
@@ -103,12 +105,15 @@ public class Texture : Asset
     }
 
     /// <summary>
-    /// Writes the picture, Width by Height, into <paramref name="target"/> straight from its file when its pixels were
-    /// let go, so that a picture shown again is not decoded into an array only to be copied and dropped. Its pixels stay
-    /// let go. False, with nothing written, when the texture holds its pixels.
+    /// Writes the picture, Width by Height, into <paramref name="target"/> straight from its file while it holds no pixels
+    /// of its own (none read yet, or let go), so that a picture shown is not decoded into an array only to be copied and
+    /// dropped. It still holds none afterwards. False, with nothing written, when the texture holds its pixels.
     /// </summary>
-    internal bool TryDecodeLetGoInto(Span<Rgba> target) =>
-        mPixelsLetGo && ImageCodec.TryDecodeInto(mDecodedFrom, mWidth, mHeight, target);
+    internal bool TryDecodeLetGoInto(Span<Rgba> target)
+    {
+        ReadSize();
+        return mPixelsLetGo && ImageCodec.TryDecodeInto(mDecodedFrom, mWidth, mHeight, target);
+    }
 
     public byte[] EncodePng() => ImageCodec.EncodePng(Pixels, Width, Height);
 
@@ -177,16 +182,18 @@ public class Texture : Asset
 
     private int Fit(int index, int size) => Repeat ? (index % size + size) % size : Math.Clamp(index, 0, size - 1);
 
-    private void DecodeImage()
+    /// <summary>
+    /// Takes the size of a picture that comes from its file from the file's header alone: its pixels are decoded only when
+    /// they are read, or straight into the device's copy, so a picture that is only drawn never holds an array of them.
+    /// </summary>
+    private void ReadSize()
     {
         if (mPixels is null && !mPixelsLetGo && File.Length > 0)
         {
-            if (!TryLoad(File))
-            {
-                throw new InvalidDataException($"The texture {Name} does not hold a picture.");
-            }
-
-            mDecodedFrom = File;
+            (mWidth, mHeight) = ImageCodec.SizeOf(File) ?? throw NotAPicture();
+            (mDecodedFrom, mPixelsLetGo) = (File, true);
         }
     }
+
+    private InvalidDataException NotAPicture() => new($"The texture {Name} does not hold a picture.");
 }
