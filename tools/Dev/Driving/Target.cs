@@ -119,15 +119,35 @@ internal sealed class Target(string name)
     }
 
     /// <summary>
-    /// The pixel, counted from the top left, at the middle of a thing of the world on screen where an animal's bubble lies
-    /// over it, which a press there takes.
+    /// The pixel, counted from the top left, of a bubble to take so that a thing of the world comes into the open: an
+    /// animal's bubble that lies over the thing's middle, which a press there takes; or, when no press would land on the
+    /// thing at all, a bubble of its own that it holds up, wherever that floats. A thing that holds up its level or its
+    /// coins stands still until they are taken, and may stand wholly under another bubble all the while, such as its
+    /// pen's trough: it never walks out from under that one by itself.
     /// </summary>
-    public string? BubbleOverMiddle() =>
-        FindVisible() is { } seen && seen.Transform is not RectTransform && AreaOf(seen).Center is var middle
-            && EventSystem.Current.TopAt(middle)?.SceneObject.GetComponentInParent<WQZoo.UIBubbleWidget>() is { } bubble
-            && bubble.SceneObject.Name.StartsWith("PfBubbleAnimal", StringComparison.Ordinal)
-            ? string.Create(CultureInfo.InvariantCulture, $"{middle.X:0},{Screen.Height - middle.Y:0}")
+    public string? BubbleToTake()
+    {
+        if (FindVisible() is not { } seen || seen.Transform is RectTransform)
+        {
+            return null;
+        }
+
+        Vector2 middle = AreaOf(seen).Center;
+        if (EventSystem.Current.TopAt(middle)?.SceneObject.GetComponentInParent<WQZoo.UIBubbleWidget>() is { } over
+            && over.SceneObject.Name.StartsWith("PfBubbleAnimal", StringComparison.Ordinal))
+        {
+            return Describe(middle);
+        }
+
+        return PointOn(seen) is null && seen.GetComponentInParent<WQZoo.ZooCharacter>() is { pHoldsBubble: true } holder
+            ? SceneObject.FindComponents<WQZoo.UIBubbleWidget>()
+                .Where(bubble => bubble.SceneObject.ActiveInHierarchy && bubble.pVisible
+                    && bubble.pObjectTransform == holder.Transform)
+                .Select(bubble => PointOn(bubble.SceneObject)).FirstOrDefault(point => point is not null) is { } held
+                ? Describe(held)
+                : null
             : null;
+    }
 
     /// <summary>
     /// Each step of a path is a descendant of the one before: by name, by name with "*", by component or by its text.
