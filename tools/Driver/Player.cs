@@ -93,8 +93,9 @@ public sealed class Player : IDisposable
 
     /// <summary>
     /// Waits, for up to a minute of the game's clock, until a press would land on a thing of the zoo that walks. A keeper at
-    /// work keeps a bubble over one spot of the pen for hours, and a trough's bubble stands over the trough: an animal that
-    /// eats or rests under one is hidden by it until it walks out, as it does.
+    /// work keeps a bubble over one spot of the pen for hours, and a trough's bubble stands over the pen: an animal that
+    /// rests under one is hidden by it until it walks out, as it does unless it stands still for a bubble of its own,
+    /// which <see cref="TakeBubbleOver"/> takes first.
     /// </summary>
     public void AwaitInTheOpen(string thing)
     {
