@@ -173,8 +173,8 @@ public sealed class ClickableJourney : IDisposable
         Assert.False(mPlayer.CanClick(Zebra), $"The trough's bubble at {trough[0]},{trough[1]} does not hide the zebra, whose middle was {middle[0] - feet[0]},{middle[1] - feet[1]} from its feet: {mPlayer.Do("list")}");
         Assert.True(mPlayer.CanClick(held), $"The zebra's {held} is hidden too.");
 
+        // Waiting for the zebra to walk out takes the bubble it stands still for, as it would one that came while it waited.
         int coins = mPlayer.Coins;
-        mPlayer.TakeBubbleOver(Zebra);
         mPlayer.AwaitInTheOpen(Zebra);
         mPlayer.Click(Zebra);
         mPlayer.See("UIAnimalZoomHud/BtnCard");

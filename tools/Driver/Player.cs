@@ -94,13 +94,15 @@ public sealed class Player : IDisposable
     /// <summary>
     /// Waits, for up to a minute of the game's clock, until a press would land on a thing of the zoo that walks. A keeper at
     /// work keeps a bubble over one spot of the pen for hours, and a trough's bubble stands over the pen: an animal that
-    /// rests under one is hidden by it until it walks out, as it does unless it stands still for a bubble of its own,
-    /// which <see cref="TakeBubbleOver"/> takes first.
+    /// rests under one is hidden by it until it walks out, as it does; but one that comes to stand still there for a
+    /// bubble of its own, as an animal does when it reaches its next level while it is hidden, walks out only once that
+    /// bubble is taken, which <see cref="TakeBubbleOver"/> does at each look.
     /// </summary>
     public void AwaitInTheOpen(string thing)
     {
         for (int look = 0; look < 120 && !CanClick(thing); look++)
         {
+            TakeBubbleOver(thing);
             Wait(0.5f);
         }
     }

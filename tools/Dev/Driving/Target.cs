@@ -111,6 +111,12 @@ internal sealed class Target(string name)
             $"it takes its own presses at {PointerTargets.Nearest<IPressTarget>(seen)?.Path ?? "nothing"}, the top at {PointerTargets.Nearest<IPressTarget>(top?.SceneObject)?.Path ?? "nothing"}",
             WQZoo.BubbleTrail.LiesUnder(middle) ? "a bubble lay there a moment ago" : "no bubble lay there a moment ago",
         };
+        if (seen.GetComponentInParent<WQZoo.ZooCharacter>() is { } walker)
+        {
+            reasons.Add(walker.pHoldsBubble ? $"it stands still for {string.Join(" and ", OwnBubbles(walker).Select(bubble => $"{bubble.SceneObject.Path} at {bubble.pRectTransform.ScreenRect}"))}"
+                : walker.pCanWander ? "it wanders" : "it may not wander just now");
+        }
+
         reasons.AddRange(
             from bubble in SceneObject.FindComponents<WQZoo.UIBubbleWidget>()
             where bubble.SceneObject.ActiveInHierarchy && bubble.pRectTransform.ScreenRect.Contains(middle)
@@ -140,14 +146,16 @@ internal sealed class Target(string name)
         }
 
         return PointOn(seen) is null && seen.GetComponentInParent<WQZoo.ZooCharacter>() is { pHoldsBubble: true } holder
-            ? SceneObject.FindComponents<WQZoo.UIBubbleWidget>()
-                .Where(bubble => bubble.SceneObject.ActiveInHierarchy && bubble.pVisible
-                    && bubble.pObjectTransform == holder.Transform)
-                .Select(bubble => PointOn(bubble.SceneObject)).FirstOrDefault(point => point is not null) is { } held
+            ? OwnBubbles(holder).Select(bubble => PointOn(bubble.SceneObject)).FirstOrDefault(point => point is not null) is { } held
                 ? Describe(held)
                 : null
             : null;
     }
+
+    /// <summary>The bubbles that float over a thing of the world and show.</summary>
+    private static IEnumerable<WQZoo.UIBubbleWidget> OwnBubbles(WQZoo.ZooCharacter thing) =>
+        SceneObject.FindComponents<WQZoo.UIBubbleWidget>().Where(bubble =>
+            bubble.SceneObject.ActiveInHierarchy && bubble.pVisible && bubble.pObjectTransform == thing.Transform);
 
     /// <summary>
     /// Each step of a path is a descendant of the one before: by name, by name with "*", by component or by its text.
