@@ -13,6 +13,7 @@ public sealed class ClickableJourney : IDisposable
     private const string Lit = "$PfPenSmall.ZooObjectClickable.mHighlighted";
 
     private const string Zebra = "PfWQZZebraGrevysFemale";
+    private const string Coins = "PfBubbleCoinGenerationComplete";
 
     private readonly Player mPlayer = new();
 
@@ -134,6 +135,56 @@ public sealed class ClickableJourney : IDisposable
         Assert.False(mPlayer.CanClick(Zebra), "The zebra shut in its crate could be pressed.");
         mPlayer.OpenCrate();
         Assert.True(mPlayer.Sees(Zebra), "The zebra out of its crate was not seen.");
+    }
+
+    /// <summary>
+    /// A zebra that holds up its coins or its next level stands still until they are taken, and it may stand wholly under
+    /// its pen's trough bubble all the while, as it may with the view zoomed out: waiting for it to walk out is waiting
+    /// for ever. A child takes the bubble over its head, puts away the cards that a new level brings, and the zebra walks
+    /// out from under the trough's bubble to be clicked.
+    /// </summary>
+    [Theory]
+    [InlineData(Coins, "ShowCoinBubbleAtCap()")]
+    [InlineData("PfBubbleAnimalLevelUp", "Levels.ShowLevelUpBubble()")]
+    public void AZebraStandingStillUnderItsTroughsBubbleWalksOutOnceItsBubbleIsTaken(string held, string show)
+    {
+        const string Trough = "PfBubbleFoodStorage";
+        mPlayer.WelcomeFirstAnimal();
+        mPlayer.Wheel("640,360", -4);
+        mPlayer.Wait(2);
+        mPlayer.Do($"set ${Zebra}.{nameof(Animal)}.{nameof(Animal.pCoinStored)} 20");
+        mPlayer.Do($"set ${Zebra}.{nameof(Animal)}.{nameof(Animal.pCurrentXp)} {(held == Coins ? 0 : 100000)}");
+        mPlayer.Get($"${Zebra}.{nameof(Animal)}.{show}");
+        mPlayer.See(held);
+        mPlayer.Wait(0.5f);
+        Assert.True(mPlayer.Get<bool>($"${Zebra}.{nameof(Animal)}.{nameof(ZooCharacter.pHoldsBubble)}"), $"The zebra does not stand still for {held}.");
+
+        // The zebra is led to the spot of its pen whose middle shows under the trough's bubble.
+        float[] middle = PhotoRound.Numbers(mPlayer.Do($"where {Zebra}"));
+        float[] feet = PixelOfFeet();
+        mPlayer.Do($"set ${Pen}.{nameof(Habitat)}.{nameof(Habitat.pFoodStore)} 0");
+        mPlayer.Get(GamePath.On(Pen, nameof(Habitat)).Then(nameof(Habitat.ShowFoodStorageBubble)).Call());
+        mPlayer.See(Trough);
+        mPlayer.Wait(0.5f);
+        float[] trough = PhotoRound.Numbers(mPlayer.Do($"where {Trough}"));
+        float[] spot = PhotoRound.Numbers(mPlayer.GroundAt(trough[0] - middle[0] + feet[0], trough[1] - middle[1] + feet[1]).TrimStart('@'));
+        mPlayer.Get(FormattableString.Invariant($"${Zebra}.{nameof(NavAgent)}.{nameof(NavAgent.Warp)}({spot[0]};0;{spot[2]})"));
+        mPlayer.Wait(1);
+        Assert.False(mPlayer.CanClick(Zebra), $"The trough's bubble at {trough[0]},{trough[1]} does not hide the zebra, whose middle was {middle[0] - feet[0]},{middle[1] - feet[1]} from its feet: {mPlayer.Do("list")}");
+        Assert.True(mPlayer.CanClick(held), $"The zebra's {held} is hidden too.");
+
+        // Waiting for the zebra to walk out takes the bubble it stands still for, as it would one that came while it waited.
+        int coins = mPlayer.Coins;
+        mPlayer.AwaitInTheOpen(Zebra);
+        mPlayer.Click(Zebra);
+        mPlayer.See("UIAnimalZoomHud/BtnCard");
+        Assert.True(mPlayer.Coins > coins, $"The zebra's coins were not taken with {held}.");
+
+        float[] PixelOfFeet()
+        {
+            float[] at = PhotoRound.Numbers(mPlayer.Get($"${Zebra}.Transform.Position"));
+            return PhotoRound.Numbers(mPlayer.Do(FormattableString.Invariant($"where @{at[0]},0,{at[2]}")));
+        }
     }
 
     [Fact]

@@ -245,7 +245,8 @@ public sealed class FirstHourScreensJourney() : ScreensJourney("first-hour", "RO
 
         // A click on the zebra follows it close up, and its card opens from there. The keeper at work in its pen may
         // walk in the way and take the click: then the keeper's card is put away and the zebra clicked again. A zebra
-        // eating under the trough's or the keeper's bubble is clicked once it walks out.
+        // under the trough's or the keeper's bubble is clicked once it walks out, and one that stands still there for
+        // its new level or its coins walks out once they are taken.
         const string KeeperCard = "UIWorkingKeeper/KeeperAtWork/BtnClose";
         for (int press = 0; press < 5 && !Player.Sees("UIAnimalZoomHud/BtnCard"); press++)
         {

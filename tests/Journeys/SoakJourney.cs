@@ -1,11 +1,16 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace WildQuarters.Journeys;
 
 /// <summary>A short, repeatable run of each of ./dev soak's trials. The full soak is run by hand.</summary>
 public sealed class SoakJourney
 {
-    private static readonly TimeSpan mPatience = TimeSpan.FromMinutes(6);
+    /// <summary>
+    /// How long a soak may go without a word before it is taken to be stuck: each trial and each stretch says how it went
+    /// as it ends. A busy machine slows every trial alike, so the whole run is given no limit of its own.
+    /// </summary>
+    private static readonly TimeSpan mPatience = TimeSpan.FromMinutes(4);
 
     [Theory]
     [InlineData("kill", 4, 12)]
@@ -22,7 +27,14 @@ public sealed class SoakJourney
         })!;
         using var watchdog = new Timer(_ => soak.Kill(entireProcessTree: true), null, mPatience, Timeout.InfiniteTimeSpan);
         Task<string> complaints = soak.StandardError.ReadToEndAsync();
-        string output = await soak.StandardOutput.ReadToEndAsync() + await complaints;
+        var said = new StringBuilder();
+        while (await soak.StandardOutput.ReadLineAsync() is { } line)
+        {
+            watchdog.Change(mPatience, Timeout.InfiniteTimeSpan);
+            said.AppendLine(line);
+        }
+
+        string output = said + await complaints;
         await soak.WaitForExitAsync();
 
         Assert.True(soak.ExitCode == 0, output);

@@ -19,6 +19,18 @@ public static class PhotoRound
     private const string Feeding = $"{Animal}.{nameof(AnimalControl.Feeding)}";
     private const float ThrowReach = 7;
 
+    private const string LessonDue = $"{nameof(GameApiImpl)}.{nameof(GameApiImpl.PendingTutorial)}";
+
+    private const string LessonDueOutsideAr = $"{nameof(GameApiImpl)}.{nameof(GameApiImpl.PendingNonARTutorial)}";
+
+    /// <summary>The round's lessons, whose manager shares its name with the zoo's.</summary>
+    private const string Lessons = $"{nameof(ZERezedAD)}.{nameof(ZERezedAD.TutorialManager)}.{nameof(ZERezedAD.TutorialManager.Singleton)}";
+
+    private const string LessonRuns = $"{Lessons}.{nameof(ZERezedAD.TutorialManager.IsActive)}";
+
+    /// <summary>The lesson under way is internal to the round, so its name is written out.</summary>
+    private const string LessonBegun = $"{Lessons}.Current.{nameof(ITutorialState.Initialized)}";
+
     /// <summary>The warning that the animal is beyond the lens's reach at this zoom.</summary>
     private const string TooFar = "PhotoWarning/'Too far*'";
 
@@ -145,9 +157,18 @@ public static class PhotoRound
         public string DescribeTheAim() => FormattableString.Invariant(
             $"the animal was {player.DistanceToAnimal():0.0} m away, {player.HeadOffCentre()} from the middle, eating {player.Get(Feeding)}, food meter {player.Get($"{Animal}.{nameof(AnimalControl.Food)}")}, food in hand {player.Get(FoodInHand) != "null"}.");
 
-        /// <summary>Reads the lesson's messages until none is left to page on.</summary>
+        /// <summary>
+        /// Reads the lesson's messages until none is left to page on. A round's first lesson begins a second after its
+        /// feeding has begun, and only once the stick is up, so a look a second after the round's buttons showed may
+        /// come just before it: a lesson that is due is waited for until its first step has begun.
+        /// </summary>
         public void ReadPhotoMessages()
         {
+            for (int look = 0; look < 60 && player.AwaitsLesson(); look++)
+            {
+                player.Wait(0.5f);
+            }
+
             player.Wait(1);
             while (player.CanClick("TutorialMessage/BtnNext"))
             {
@@ -155,6 +176,11 @@ public static class PhotoRound
                 player.Wait(1);
             }
         }
+
+        /// <summary>Whether a lesson is due in this round and has not yet begun its first step.</summary>
+        private bool AwaitsLesson() =>
+            (player.Get<bool>(LessonDue) || player.Get<bool>(LessonDueOutsideAr))
+            && !(player.Get<bool>(LessonRuns) && player.Get<bool>(LessonBegun));
 
         /// <summary>Closes the card that the photo won; the round's end offers another go.</summary>
         public void TakeTheCard()

@@ -10,6 +10,9 @@ public sealed class Player : IDisposable
 {
     private const int StepsRecalled = 30;
 
+    /// <summary>What the game shows, and lets nothing be pressed through, while it loads what is to open next.</summary>
+    private const string LoadingGear = "PfUILoadingGears";
+
     private readonly PlayerOptions mOptions;
     private readonly ConcurrentQueue<string> mTranscript = [];
     private GameProcess mGame;
@@ -71,9 +74,10 @@ public sealed class Player : IDisposable
     public bool CanClick(string target) => bool.Parse(Step("reaches", target));
 
     /// <summary>
-    /// Takes the bubble that lies over an animal of the zoo, as a child who wants the animal does: an animal stands still
-    /// under its bubble until the bubble is taken, and may stand where its bubble hides it. A close-up that taking it
-    /// brings is left again.
+    /// Takes the bubble that keeps an animal of the zoo from a press, as a child who wants the animal does: the animal's
+    /// bubble where it hides the animal, or, where something else hides it wholly, the level or the coins that it stands
+    /// still for until they are taken. What taking it brings, a close-up, a fact card and the animal's card after it, a
+    /// new rank, is put away again.
     /// </summary>
     public void TakeBubbleOver(string thing)
     {
@@ -83,23 +87,46 @@ public sealed class Player : IDisposable
 
             // A bubble's place keeps its press for half a second after it has gone.
             Wait(0.6f);
-            if (CanClick("BtnExitZoom"))
-            {
-                Click("BtnExitZoom");
-                Wait(0.6f);
-            }
+            PutAwayWhatABubbleBrought();
         }
     }
 
     /// <summary>
     /// Waits, for up to a minute of the game's clock, until a press would land on a thing of the zoo that walks. A keeper at
-    /// work keeps a bubble over one spot of the pen for hours, and a trough's bubble stands over the trough: an animal that
-    /// eats or rests under one is hidden by it until it walks out, as it does.
+    /// work keeps a bubble over one spot of the pen for hours, and a trough's bubble stands over the pen: an animal that
+    /// rests under one is hidden by it until it walks out, as it does; but one that comes to stand still there for a
+    /// bubble of its own, as an animal does when it reaches its next level while it is hidden, walks out only once that
+    /// bubble is taken, which <see cref="TakeBubbleOver"/> does at each look.
     /// </summary>
     public void AwaitInTheOpen(string thing)
     {
         for (int look = 0; look < 120 && !CanClick(thing); look++)
         {
+            TakeBubbleOver(thing);
+            Wait(0.5f);
+        }
+    }
+
+    /// <summary>
+    /// Closes what a bubble's press opened, one screen after another as each comes, until nothing more has come for two
+    /// seconds of the game's clock: a card comes only once its picture has loaded, which takes longer on a busy machine.
+    /// </summary>
+    private void PutAwayWhatABubbleBrought()
+    {
+        string[] waysBack =
+            ["PfUIFunFactCard/BtnClose", "UIAnimalInfoCard/BtnClose", "UIZuvERRankUp/BtnOK", "BtnExitZoom"];
+        for (int quiet = 0, look = 0; quiet < 4 && look < 120; look++)
+        {
+            if (Array.Find(waysBack, CanClick) is { } button)
+            {
+                Click(button);
+                quiet = 0;
+            }
+            else if (!Sees(LoadingGear))
+            {
+                quiet++;
+            }
+
             Wait(0.5f);
         }
     }

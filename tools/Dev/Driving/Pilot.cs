@@ -84,7 +84,7 @@ internal sealed class Pilot(GameSession session, DesktopWindow? window, JourneyC
             Sight.Tree(new Target(name).Candidates().FirstOrDefault() ?? throw new JourneyException($"There is no {name}.")),
         ["sees", var name] => $"{new Target(name).FindVisible() is not null}",
         ["reaches", var name] => $"{new Target(name).FindPoint() is not null}",
-        ["bubbleover", var name] => new Target(name).BubbleOverMiddle() ?? "",
+        ["bubbleover", var name] => new Target(name).BubbleToTake() ?? "",
         ["where", var name] => Target.Describe(new Target(name).FixedPoint() ?? Reach(name)),
         ["text", var name] => Sight.TextOf(WaitToSee(name, Patience)),
         ["get", var path] => Inspector.Describe(new Inspector(path).Read()),

@@ -111,6 +111,12 @@ internal sealed class Target(string name)
             $"it takes its own presses at {PointerTargets.Nearest<IPressTarget>(seen)?.Path ?? "nothing"}, the top at {PointerTargets.Nearest<IPressTarget>(top?.SceneObject)?.Path ?? "nothing"}",
             WQZoo.BubbleTrail.LiesUnder(middle) ? "a bubble lay there a moment ago" : "no bubble lay there a moment ago",
         };
+        if (seen.GetComponentInParent<WQZoo.ZooCharacter>() is { } walker)
+        {
+            reasons.Add(walker.pHoldsBubble ? $"it stands still for {string.Join(" and ", OwnBubbles(walker).Select(bubble => $"{bubble.SceneObject.Path} at {bubble.pRectTransform.ScreenRect}"))}"
+                : walker.pCanWander ? "it wanders" : "it may not wander just now");
+        }
+
         reasons.AddRange(
             from bubble in SceneObject.FindComponents<WQZoo.UIBubbleWidget>()
             where bubble.SceneObject.ActiveInHierarchy && bubble.pRectTransform.ScreenRect.Contains(middle)
@@ -119,15 +125,37 @@ internal sealed class Target(string name)
     }
 
     /// <summary>
-    /// The pixel, counted from the top left, at the middle of a thing of the world on screen where an animal's bubble lies
-    /// over it, which a press there takes.
+    /// The pixel, counted from the top left, of a bubble to take so that a thing of the world comes into the open: an
+    /// animal's bubble that lies over the thing's middle, which a press there takes; or, when no press would land on the
+    /// thing at all, a bubble of its own that it holds up, wherever that floats. A thing that holds up its level or its
+    /// coins stands still until they are taken, and may stand wholly under another bubble all the while, such as its
+    /// pen's trough: it never walks out from under that one by itself.
     /// </summary>
-    public string? BubbleOverMiddle() =>
-        FindVisible() is { } seen && seen.Transform is not RectTransform && AreaOf(seen).Center is var middle
-            && EventSystem.Current.TopAt(middle)?.SceneObject.GetComponentInParent<WQZoo.UIBubbleWidget>() is { } bubble
-            && bubble.SceneObject.Name.StartsWith("PfBubbleAnimal", StringComparison.Ordinal)
-            ? string.Create(CultureInfo.InvariantCulture, $"{middle.X:0},{Screen.Height - middle.Y:0}")
+    public string? BubbleToTake()
+    {
+        if (FindVisible() is not { } seen || seen.Transform is RectTransform)
+        {
+            return null;
+        }
+
+        Vector2 middle = AreaOf(seen).Center;
+        if (EventSystem.Current.TopAt(middle)?.SceneObject.GetComponentInParent<WQZoo.UIBubbleWidget>() is { } over
+            && over.SceneObject.Name.StartsWith("PfBubbleAnimal", StringComparison.Ordinal))
+        {
+            return Describe(middle);
+        }
+
+        return PointOn(seen) is null && seen.GetComponentInParent<WQZoo.ZooCharacter>() is { pHoldsBubble: true } holder
+            ? OwnBubbles(holder).Select(bubble => PointOn(bubble.SceneObject)).FirstOrDefault(point => point is not null) is { } held
+                ? Describe(held)
+                : null
             : null;
+    }
+
+    /// <summary>The bubbles that float over a thing of the world and show.</summary>
+    private static IEnumerable<WQZoo.UIBubbleWidget> OwnBubbles(WQZoo.ZooCharacter thing) =>
+        SceneObject.FindComponents<WQZoo.UIBubbleWidget>().Where(bubble =>
+            bubble.SceneObject.ActiveInHierarchy && bubble.pVisible && bubble.pObjectTransform == thing.Transform);
 
     /// <summary>
     /// Each step of a path is a descendant of the one before: by name, by name with "*", by component or by its text.

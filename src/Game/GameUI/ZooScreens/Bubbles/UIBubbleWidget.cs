@@ -34,6 +34,9 @@ public class UIBubbleWidget : UIWidget
 
     public BubbleType pType { get; private set; }
 
+    /// <summary>The object that the bubble floats over, while it is shown.</summary>
+    public Transform? pObjectTransform => mObjectTransform;
+
     public Vector3 pScreenOffset
     {
         get => m_ScreenOffset;
