@@ -152,6 +152,44 @@ public sealed class BackendLineTests : GameTest
         Assert.Equal(["first", "first", "other", "third"], bodies.Select(ItemOf));
     }
 
+    /// <summary>
+    /// A batch whose callers look only at whether each call went through hands them no answer, while a batch with one
+    /// caller that reads its answer hands each reader what its call answered; both go through and fail call by call alike.
+    /// </summary>
+    [Fact]
+    public void OnlyACallerThatReadsItsAnswerIsHandedIt()
+    {
+        var heard = new Dictionary<string, (ServiceEventType Type, string? Answer)>();
+        void Queue(string name, bool readsAnswer) => ApiCallBatchManager.BatchCall(
+            "UpdateUserInventoryItemCustomData", new { ItemInstanceId = name },
+            (_, type, answer, _) => heard[name] = (type, type == ServiceEventType.COMPLETE ? answer?.ToString() : null), null,
+            readsAnswer);
+        string AnswerAllButTheLast(string request)
+        {
+            var batch = JsonNode.Parse(JsonNode.Parse(request)!["Parameters"]!["request"]!.GetValue<string>())!.AsArray();
+            string answers = string.Join(',', batch.Select((call, at) => at == batch.Count - 1
+                ? $$"""{ "index": {{call!["index"]}}, "error": "refused" }"""
+                : $$"""{ "index": {{call!["index"]}}, "response": { "ItemInstanceId": "{{call!["request"]!["ItemInstanceId"]}}" } }"""));
+            return $$"""{ "Result": { "response": [{{answers}}] } }""";
+        }
+
+        _ = Task.Run(() => (Answer(AnswerAllButTheLast), Answer(AnswerAllButTheLast)));
+        Queue("a", readsAnswer: false);
+        Queue("b", readsAnswer: false);
+        ApiCallBatchManager.Execute();
+        Queue("c", readsAnswer: false);
+        Queue("d", readsAnswer: true);
+        Queue("e", readsAnswer: true);
+        ApiCallBatchManager.Execute();
+        RunUntil(() => heard.Count == 5, seconds: 60);
+
+        Assert.Equal((ServiceEventType.COMPLETE, null), heard["a"]);
+        Assert.Equal((ServiceEventType.ERROR, null), heard["b"]);
+        Assert.Equal((ServiceEventType.COMPLETE, null), heard["c"]);
+        Assert.Equal((ServiceEventType.COMPLETE, (string?)new JsonObject { ["ItemInstanceId"] = "d" }.ToString()), heard["d"]);
+        Assert.Equal((ServiceEventType.ERROR, null), heard["e"]);
+    }
+
     [Fact]
     public void ThirtyQueuedCallsGoInAChunkOfTwentyFourAndOneOfSix()
     {

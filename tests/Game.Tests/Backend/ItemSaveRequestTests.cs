@@ -109,6 +109,23 @@ public sealed class ItemSaveRequestTests : GameTest
         Assert.InRange(made / items.Length, 0, 350);
     }
 
+    /// <summary>The zoo's saves have no caller of their own, and so their batch's answer is read for how each went alone.</summary>
+    [Fact]
+    public void OnlyASaveWithACallerOfItsOwnHasItsAnswerRead()
+    {
+        var items = Enumerable.Range(0, 3).Select(index => Item($"animal {index}", [], [])).ToArray();
+        foreach (var item in items)
+        {
+            item.SetAttributeAndSave("SD", "{}", batchCall: true);
+        }
+
+        Assert.False(ApiCallBatchManager.ReadsAnyAnswer(Composed()));
+
+        items[0].SetAttributeAndSave("SD", "{}", batchCall: true);
+        items[1].SetAttributeAndSave("Name", "Zia", (_, _, _, _) => { }, batchCall: true);
+        Assert.True(ApiCallBatchManager.ReadsAnyAnswer(Composed()));
+    }
+
     private static void SaveAll(ItemInstance[] items)
     {
         foreach (var item in items)
