@@ -29,10 +29,11 @@ public static class BackendClient
 
     /// <summary>
     /// The same, for a request that its caller has already written: <paramref name="written"/>, when given, is the UTF-8
-    /// JSON that writing <paramref name="request"/> gives, and is sent as it is.
+    /// JSON that writing <paramref name="request"/> gives, and is sent as it is. Its buffer is given back as the answer
+    /// is delivered.
     /// </summary>
     public static void Send<T>(
-        IBackendRequest<T> request, byte[]? written, Action<T>? onSuccess, Action<BackendError>? onFailure) where T : class =>
+        IBackendRequest<T> request, RequestBody? written, Action<T>? onSuccess, Action<BackendError>? onFailure) where T : class =>
         Send(request, written, null, onSuccess, onFailure);
 
     /// <summary>
@@ -40,18 +41,20 @@ public static class BackendClient
     /// answer the caller reads in its own way.
     /// </summary>
     public static void Send<T>(
-        object request, byte[]? written, AnswerReader<T>? read, Action<T>? onSuccess, Action<BackendError>? onFailure)
+        object request, RequestBody? written, AnswerReader<T>? read, Action<T>? onSuccess, Action<BackendError>? onFailure)
         where T : class
     {
         Session session = Own;
         string operation = BackendRoute.OperationOf(request.GetType());
-        byte[] json = written ?? JsonSerializer.SerializeToUtf8Bytes(request, WireJson.Options);
+        ReadOnlyMemory<byte> json = written?.Bytes ?? JsonSerializer.SerializeToUtf8Bytes(request, WireJson.Options);
         var exchange = session.Line.Send(operation, json, session.Ticket, read);
         session.InOrder.Enqueue((exchange, Deliver));
         MainThread.When(exchange, _ => session.DeliverAnswered());
 
         void Deliver()
         {
+            // The line has made its last attempt: nothing reads the bytes again.
+            written?.GiveBack();
             var (result, error) = exchange.Result;
             if (result == null)
             {

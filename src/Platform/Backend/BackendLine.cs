@@ -38,7 +38,7 @@ internal sealed class BackendLine(string serverAddress) : IDisposable
     /// <paramref name="read"/> when given, on the line's own thread.
     /// </summary>
     public Task<(T? Result, BackendError? Error)> Send<T>(
-        string operation, byte[] json, string? ticket, AnswerReader<T>? read = null) where T : class
+        string operation, ReadOnlyMemory<byte> json, string? ticket, AnswerReader<T>? read = null) where T : class
     {
         Task previous = mLast;
         var exchange = Task.Run(async () =>
@@ -73,7 +73,7 @@ internal sealed class BackendLine(string serverAddress) : IDisposable
 
     /// <summary>Every attempt carries the same id, so one whose answer was lost is not carried out twice.</summary>
     private async Task<(T?, BackendError?)> Exchange<T>(
-        string operation, byte[] json, string? ticket, AnswerReader<T>? read, CancellationToken deadline)
+        string operation, ReadOnlyMemory<byte> json, string? ticket, AnswerReader<T>? read, CancellationToken deadline)
         where T : class
     {
         string id = Guid.NewGuid().ToString("N");
@@ -97,10 +97,10 @@ internal sealed class BackendLine(string serverAddress) : IDisposable
         }
     }
 
-    private HttpRequestMessage Compose(string operation, byte[] json, string? ticket, string id) =>
+    private HttpRequestMessage Compose(string operation, ReadOnlyMemory<byte> json, string? ticket, string id) =>
         new(HttpMethod.Post, mAddresses.GetOrAdd(operation, AddressOf, serverAddress))
         {
-            Content = new ByteArrayContent(json) { Headers = { ContentType = JsonType } },
+            Content = new ReadOnlyMemoryContent(json) { Headers = { ContentType = JsonType } },
             Headers = { { BackendRoute.TicketHeader, ticket ?? "" }, { BackendRoute.RequestIdHeader, id } },
         };
 

@@ -7,5 +7,15 @@ public static class RankType
     public const string PassPoints = "PassPoints";
 
     /// <summary>One more than the position of the last threshold that the points reach; 0 when they reach none.</summary>
-    public static int RankOf(int points, List<int> thresholds) => thresholds.FindLastIndex(threshold => points >= threshold) + 1;
+    /// <remarks>Every change of points asks it, so it makes nothing to search with.</remarks>
+    public static int RankOf(int points, List<int> thresholds)
+    {
+        int last = thresholds.Count - 1;
+        while (last >= 0 && points < thresholds[last])
+        {
+            last--;
+        }
+
+        return last + 1;
+    }
 }

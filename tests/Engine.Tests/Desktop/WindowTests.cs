@@ -21,6 +21,11 @@ public sealed partial class WindowTests(VirtualScreen screen) : EngineTest, ICla
           shapes: [{ bone: Wing, box: [0.6, 0.1, 0.6], at: [0, 3, 0], color: "#0000ff" }]
           clips: { Aside: { moves: [{ bone: Wing, move: [0, 0, 4] }] } }
         Bead: { kind: model, shapes: [{ box: [1, 1, 1], at: [0, 0.5, 0], color: white }] }
+        Puffer:
+          kind: model
+          plays: Aside
+          shapes: [{ bone: Wing, ball: 2, at: [0, 3, 0], color: "#0000ff" }]
+          clips: { Aside: { moves: [{ bone: Wing, move: [0, 0, 1] }] } }
         Rug:
           kind: model
           material: [{ ShaderName: Masked }]
@@ -296,6 +301,37 @@ public sealed partial class WindowTests(VirtualScreen screen) : EngineTest, ICla
     /// The shadows of what moves, large and small, go with it and leave the ground sunlit where they were, while the kept
     /// shadow of what stands still stays where it falls.
     /// </summary>
+    /// <summary>
+    /// A mesh that changes is sent to the device again, its new look in the very next frame; its vertices are put
+    /// together in a buffer the painter keeps, so a frame that sends them again makes nothing of their size.
+    /// </summary>
+    [LinuxFact]
+    public void AModelWhoseMeshChangesShowsEachChangeAndItsUploadsMakeNoArrayOfItsVertices()
+    {
+        Show("Yard");
+        SceneObject puffer = EngineObject.Instantiate(LoadContent(Content).Get<SceneObject>("Puffer")!);
+        puffer.Transform.Position = new Vector3(6, 0, 5);
+        DrawFrames(3);
+        Mesh mesh = puffer.GetComponentInChildren<SkinnedRenderer>()!.Mesh!;
+        Mesh[] drawn = [mesh, .. mesh.Coarse is { } coarse ? [coarse] : Array.Empty<Mesh>()];
+        for (int frame = 0; frame < 8; frame++)
+        {
+            bool red = frame % 2 == 0;
+            foreach (Mesh each in drawn)
+            {
+                each.Colors = [.. each.Colors.Select(_ => red ? new Rgba(255, 0, 0, 255) : new Rgba(0, 255, 0, 255))];
+            }
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Window.Step(FrameTime);
+            long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            // Its 266 vertices take 40 bytes each on the device.
+            Assert.InRange(made, 0, mesh.Vertices.Length * 20);
+            Assert.True(ColorAt(6, 5, 6) is { R: > 0.5f, G: < 0.1f } == red, $"frame {frame}: {ColorAt(6, 5, 6)}");
+        }
+    }
+
     [LinuxFact]
     public void MovingShadowsLeaveNoTraceWhereTheyWere()
     {

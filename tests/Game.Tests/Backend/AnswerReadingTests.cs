@@ -63,6 +63,9 @@ public sealed class AnswerReadingTests
         Assert.Equal(AsItWas<JsonNode>(bytes, inResult: false), AsRead<JsonNode>(bytes, inResult: false));
         Assert.Equal(AsItWas<Batch>(bytes, inResult: false), AsRead<Batch>(bytes, inResult: false));
 
+        // Read for callers that look only at how each call went, a batch's answer gives the same outcomes.
+        Assert.Equal(Outcomes(AsItWas<Batch>(bytes, inResult: false)), Outcomes(AsRead<ApiCallBatchManager.OutcomesAnswer>(bytes, inResult: false)));
+
         // The usual answer is read in place, and the log still shows the whole of it.
         if (FunctionAnswerRead<Batch>.TryRead(bytes, inResult: false, out var read))
         {
@@ -105,6 +108,41 @@ public sealed class AnswerReadingTests
         {
             return "throws " + error.GetType().Name;
         }
+    }
+
+    /// <summary>
+    /// The zoo's saves every half minute look only at how each call went: their answers are read with nothing made of what
+    /// each call answered, which reading them whole makes for every call.
+    /// </summary>
+    [Fact]
+    public void ABatchsOutcomesAreReadWithoutTheCallsAnswers()
+    {
+        string calls = string.Join(',', Enumerable.Range(0, 24).Select(index =>
+            $$$"""{"index":{{{index}}},"response":{"result":{"ItemInstanceId":"animal-{{{index}}}"}},"error":null}"""));
+        byte[] body = Encoding.UTF8.GetBytes($$"""{"Result":{"response":[{{calls}}]},"ScriptError":null,"Logs":[]}""");
+        long Made<T>()
+        {
+            _ = FunctionAnswerRead<T>.TryRead(body, inResult: false, out _);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.True(FunctionAnswerRead<T>.TryRead(body, inResult: false, out var read) && read.IsRead);
+            return (GC.GetAllocatedBytesForCurrentThread() - before) / 24;
+        }
+
+        // About 90 bytes a call, against some 400 when each call's answer is made into JSON values.
+        Assert.InRange(Made<ApiCallBatchManager.OutcomesAnswer>(), 0, 150);
+        Assert.InRange(Made<Batch>(), 300, long.MaxValue);
+    }
+
+    /// <summary>Each call's index and error, or, for an answer that gives no batch, what kind of outcome it is.</summary>
+    private static string Outcomes(string outcome)
+    {
+        if (!outcome.StartsWith("result ", StringComparison.Ordinal))
+        {
+            return outcome.Split(' ')[0];
+        }
+
+        var calls = JsonNode.Parse(outcome["result ".Length..])?["Response"]?.AsArray();
+        return calls == null ? "no calls" : string.Join(';', calls.Select(call => $"{call!["index"] ?? call["Index"]}:{call["error"] ?? call["Error"]}"));
     }
 
     /// <summary>A batch's answer as the batching reads it.</summary>

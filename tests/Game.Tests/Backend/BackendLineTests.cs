@@ -112,6 +112,84 @@ public sealed class BackendLineTests : GameTest
             [ServiceEventType.COMPLETE, ServiceEventType.COMPLETE, ServiceEventType.ERROR], [outcomes[0], outcomes[1], outcomes[2]]);
     }
 
+    /// <summary>
+    /// A batch's body lives in a borrowed buffer until its answer is delivered: a batch of the same size written while the
+    /// first is still under way, and one written after its answer, leave the first's attempts as they were written.
+    /// </summary>
+    [Fact]
+    public async Task ABatchSentAgainCarriesItsOwnBytesWhileOthersAreWritten()
+    {
+        int answered = 0;
+        void Queue(string item) => ApiCallBatchManager.BatchCall(
+            "UpdateUserInventoryItemCustomData", new { ItemInstanceId = item, Data = new { SD = item + " saved" } },
+            (_, type, _, _) => answered += type == ServiceEventType.COMPLETE ? 1 : 0, null);
+
+        var bodies = new List<string>();
+        string AnswerAll(string request)
+        {
+            bodies.Add(request);
+            var batch = JsonNode.Parse(JsonNode.Parse(request)!["Parameters"]!["request"]!.GetValue<string>())!.AsArray();
+            string answers = string.Join(',', batch.Select(call => $$"""{ "index": {{call!["index"]}}, "response": {} }"""));
+            return $$"""{ "Result": { "response": [{{answers}}] } }""";
+        }
+
+        var served = Task.Run(() => new[]
+        {
+            Answer(request => { bodies.Add(request); return null; }), Answer(AnswerAll), Answer(AnswerAll), Answer(AnswerAll),
+        });
+        Queue("first");
+        ApiCallBatchManager.Execute();
+        Queue("other");
+        ApiCallBatchManager.Execute();
+        RunUntil(() => answered == 2, seconds: 60);
+        Queue("third");
+        ApiCallBatchManager.Execute();
+        RunUntil(() => answered == 3, seconds: 60);
+
+        string[] ids = await served;
+        Assert.Equal(ids[0], ids[1]);
+        Assert.Equal(bodies[0], bodies[1]);
+        Assert.Equal(["first", "first", "other", "third"], bodies.Select(ItemOf));
+    }
+
+    /// <summary>
+    /// A batch whose callers look only at whether each call went through hands them no answer, while a batch with one
+    /// caller that reads its answer hands each reader what its call answered; both go through and fail call by call alike.
+    /// </summary>
+    [Fact]
+    public void OnlyACallerThatReadsItsAnswerIsHandedIt()
+    {
+        var heard = new Dictionary<string, (ServiceEventType Type, string? Answer)>();
+        void Queue(string name, bool readsAnswer) => ApiCallBatchManager.BatchCall(
+            "UpdateUserInventoryItemCustomData", new { ItemInstanceId = name },
+            (_, type, answer, _) => heard[name] = (type, type == ServiceEventType.COMPLETE ? answer?.ToString() : null), null,
+            readsAnswer);
+        string AnswerAllButTheLast(string request)
+        {
+            var batch = JsonNode.Parse(JsonNode.Parse(request)!["Parameters"]!["request"]!.GetValue<string>())!.AsArray();
+            string answers = string.Join(',', batch.Select((call, at) => at == batch.Count - 1
+                ? $$"""{ "index": {{call!["index"]}}, "error": "refused" }"""
+                : $$"""{ "index": {{call!["index"]}}, "response": { "ItemInstanceId": "{{call!["request"]!["ItemInstanceId"]}}" } }"""));
+            return $$"""{ "Result": { "response": [{{answers}}] } }""";
+        }
+
+        _ = Task.Run(() => (Answer(AnswerAllButTheLast), Answer(AnswerAllButTheLast)));
+        Queue("a", readsAnswer: false);
+        Queue("b", readsAnswer: false);
+        ApiCallBatchManager.Execute();
+        Queue("c", readsAnswer: false);
+        Queue("d", readsAnswer: true);
+        Queue("e", readsAnswer: true);
+        ApiCallBatchManager.Execute();
+        RunUntil(() => heard.Count == 5, seconds: 60);
+
+        Assert.Equal((ServiceEventType.COMPLETE, null), heard["a"]);
+        Assert.Equal((ServiceEventType.ERROR, null), heard["b"]);
+        Assert.Equal((ServiceEventType.COMPLETE, null), heard["c"]);
+        Assert.Equal((ServiceEventType.COMPLETE, (string?)new JsonObject { ["ItemInstanceId"] = "d" }.ToString()), heard["d"]);
+        Assert.Equal((ServiceEventType.ERROR, null), heard["e"]);
+    }
+
     [Fact]
     public void ThirtyQueuedCallsGoInAChunkOfTwentyFourAndOneOfSix()
     {
@@ -158,6 +236,13 @@ public sealed class BackendLineTests : GameTest
         Assert.Null(outcome);
         RunUntil(() => outcome != null, seconds: 60);
         return outcome;
+    }
+
+    /// <summary>The item that a batch of one save names.</summary>
+    private static string ItemOf(string body)
+    {
+        var batch = JsonNode.Parse(JsonNode.Parse(body)!["Parameters"]!["request"]!.GetValue<string>())!.AsArray();
+        return Assert.Single(batch)!["request"]!["ItemInstanceId"]!.GetValue<string>();
     }
 
     /// <summary>Answers one request, or hangs up on it when there is no body. Returns the request's id.</summary>

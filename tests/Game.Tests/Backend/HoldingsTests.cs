@@ -306,6 +306,23 @@ public sealed class HoldingsTests() : BackendTest("""
         }
     }
 
+    /// <summary>Every keeper's hand-in changes the zoo's points: finding the rank makes nothing.</summary>
+    [Fact]
+    public void AChangeOfPointsFindsItsRankWithoutMakingAnything()
+    {
+        var track = new UserRankData { Thresholds = [0, 100, 300, 600, 1000] };
+        track.Value = 1;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int points = 0; points < 1200; points += 7)
+        {
+            track.Value = points;
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(5, track.Rank);
+    }
+
     [Fact]
     public void OnlyANewRankOfTheZooPassIsCelebratedWithAMessageAndTheTopRankTakesNoMorePoints()
     {

@@ -93,31 +93,48 @@ public sealed class ItemSaveRequestTests : GameTest
     }
 
     /// <summary>
-    /// The zoo saves every animal and pen every half minute: a batch of saves of one value each makes little besides the
-    /// bytes that go on the line.
+    /// The zoo saves every animal and pen every half minute: a batch of saves of one value each makes little, and its
+    /// body goes into the buffer that the last batch's body gave back once it was answered.
     /// </summary>
     [Fact]
-    public void ABatchOfSavesOfOneValueEachMakesLittleBesidesItsBytes()
+    public void ABatchOfSavesOfOneValueEachMakesLittleAndNoBody()
     {
         var items = Enumerable.Range(0, 24).Select(index => Item($"animal {index}", [], [])).ToArray();
-        _ = SaveAll(items);
+        SaveAll(items);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        int written = SaveAll(items);
-        long besides = GC.GetAllocatedBytesForCurrentThread() - before - written;
+        SaveAll(items);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.InRange(besides / items.Length, 0, 350);
+        Assert.InRange(made / items.Length, 0, 350);
     }
 
-    private static int SaveAll(ItemInstance[] items)
+    /// <summary>The zoo's saves have no caller of their own, and so their batch's answer is read for how each went alone.</summary>
+    [Fact]
+    public void OnlyASaveWithACallerOfItsOwnHasItsAnswerRead()
+    {
+        var items = Enumerable.Range(0, 3).Select(index => Item($"animal {index}", [], [])).ToArray();
+        foreach (var item in items)
+        {
+            item.SetAttributeAndSave("SD", "{}", batchCall: true);
+        }
+
+        Assert.False(ApiCallBatchManager.ReadsAnyAnswer(Composed()));
+
+        items[0].SetAttributeAndSave("SD", "{}", batchCall: true);
+        items[1].SetAttributeAndSave("Name", "Zia", (_, _, _, _) => { }, batchCall: true);
+        Assert.True(ApiCallBatchManager.ReadsAnyAnswer(Composed()));
+    }
+
+    private static void SaveAll(ItemInstance[] items)
     {
         foreach (var item in items)
         {
             item.SetAttributeAndSave("SD", """{"w":100,"hu":87,"co":40,"al":3,"xp":123.45,"cs":12.5,"ud":"1798707600"}""", batchCall: true);
         }
 
-        // The body handed to the line is its own array of exactly the bytes written.
-        return BatchRequestWriter.Write(Composed()).Written.Length + 24;
+        // As the batch's answer is delivered.
+        BatchRequestWriter.Write(Composed()).Written.GiveBack();
     }
 
     private static ItemInstance Item(string kind, string[] pending, string[] removed)
@@ -154,5 +171,5 @@ public sealed class ItemSaveRequestTests : GameTest
     private static BatchedCallData[] Like(BatchedCallData[] sent, object request) =>
         [new() { _Index = sent[0]._Index, _FunctionName = sent[0]._FunctionName, _RequestObject = request }];
 
-    private static string Written(BatchedCallData[] chunk) => Encoding.UTF8.GetString(BatchRequestWriter.Write(chunk).Written);
+    private static string Written(BatchedCallData[] chunk) => Encoding.UTF8.GetString(BatchRequestWriter.Write(chunk).Written.Bytes.Span);
 }

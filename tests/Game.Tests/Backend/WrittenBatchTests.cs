@@ -27,8 +27,8 @@ public sealed class WrittenBatchTests : GameTest
 
         string expected = WireJson.Write(
             new FunctionRequest(BatchRequestWriter.FunctionName, new { request = WireJson.Write(chunk) }));
-        Assert.Equal(expected, Encoding.UTF8.GetString(written));
-        Assert.Equal(Encoding.UTF8.GetBytes(expected), written);
+        Assert.Equal(expected, Encoding.UTF8.GetString(written.Bytes.Span));
+        Assert.Equal(Encoding.UTF8.GetBytes(expected), written.Bytes.ToArray());
         Assert.Equal(expected, WireJson.Write(request));
         Assert.Equal(BatchRequestWriter.FunctionName, request.FunctionName);
     }
@@ -36,15 +36,16 @@ public sealed class WrittenBatchTests : GameTest
     [Fact]
     public void ABatchAfterALongerOneCarriesNothingOfIt()
     {
-        _ = BatchRequestWriter.Write(Chunk("a long text that the next batch has none of", calls: 24));
+        // Given back, as an answered batch's body is, so that the next batch is written into the same buffer.
+        BatchRequestWriter.Write(Chunk("a long text that the next batch has none of", calls: 24)).Written.GiveBack();
 
         BatchedCallData[] small = Chunk("short", calls: 1);
         var (request, written) = BatchRequestWriter.Write(small);
 
         var calls = JsonDocument.Parse(
-            JsonDocument.Parse(written).RootElement.GetProperty("Parameters").GetProperty("request").GetString()!);
+            JsonDocument.Parse(written.Bytes).RootElement.GetProperty("Parameters").GetProperty("request").GetString()!);
         Assert.Equal(1, calls.RootElement.GetArrayLength());
-        Assert.DoesNotContain("long", Encoding.UTF8.GetString(written), StringComparison.Ordinal);
+        Assert.DoesNotContain("long", Encoding.UTF8.GetString(written.Bytes.Span), StringComparison.Ordinal);
         Assert.Equal(WireJson.Write(small), Assert.IsType<WrittenCalls>(request.Parameters).Text);
     }
 

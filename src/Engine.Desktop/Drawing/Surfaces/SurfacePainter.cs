@@ -1,20 +1,32 @@
+using System.Numerics;
 using Rlgl = Raylib_cs.Rlgl;
 
 namespace WildQuarters.Engine.Desktop.Drawing;
 
 /// <summary>Draws meshes with materials: picks the shader variant and sets the device up for it.</summary>
-internal sealed class SurfacePainter(TextureStore textures) : IDisposable
+internal sealed class SurfacePainter : IDisposable
 {
     // A software rasteriser starts to fill in what it was sent only once it is flushed: so it fills in each stretch of a
     // frame while the game's thread goes on sending the next. One long draw is not cut short.
     private const int FlushEvery = 12_000;
 
+    // 160 KB of vertices at most are kept between uploads.
+    private const int MostKeptVertices = 4096;
+
+    private readonly TextureStore mTextures;
     private readonly Dictionary<SurfaceFeatures, SurfaceProgram> mPrograms = [];
-    private readonly GpuCache<Mesh, GpuMesh> mMeshes = new(Upload);
+    private readonly GpuCache<Mesh, GpuMesh> mMeshes;
     private readonly Matrix4x4[] mPlacement = new Matrix4x4[SkinnedRenderer.MostBones];
     private SceneValues mScene;
     private int mUnflushed;
     private int mSceneVersion;
+    private GpuVertex[] mUploading = [];
+
+    public SurfacePainter(TextureStore textures)
+    {
+        mTextures = textures;
+        mMeshes = new(Upload);
+    }
 
     /// <summary>Triangles sent to the device since the frame began.</summary>
     public int TriangleCount { get; private set; }
@@ -89,9 +101,28 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
 
     public void Dispose() => mMeshes.Dispose();
 
-    private static GpuMesh Upload(Mesh mesh)
+    /// <summary>
+    /// Meshes that change (a label's, a bar's) are uploaded again and again: their vertices are put together in a buffer
+    /// kept for them. A large mesh, uploaded once as its level loads, gets an array of its own that goes with the upload.
+    /// </summary>
+    private GpuMesh Upload(Mesh mesh)
     {
-        var vertices = new GpuVertex[mesh.Vertices.Length];
+        int count = mesh.Vertices.Length;
+        if (count > MostKeptVertices)
+        {
+            return Upload(mesh, new GpuVertex[count]);
+        }
+
+        if (mUploading.Length < count)
+        {
+            mUploading = new GpuVertex[Math.Min(MostKeptVertices, (int)BitOperations.RoundUpToPowerOf2((uint)count))];
+        }
+
+        return Upload(mesh, mUploading.AsSpan(0, count));
+    }
+
+    private static GpuMesh Upload(Mesh mesh, Span<GpuVertex> vertices)
+    {
         for (int i = 0; i < vertices.Length; i++)
         {
             vertices[i] = GpuVertex.Of(mesh.Data, i);
@@ -160,7 +191,7 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
         if (texture != null && material.Shader.Shading != Shading.DepthOnly)
         {
             features |= SurfaceFeatures.Textured;
-            Rlgl.EnableTexture(textures.Get(texture));
+            Rlgl.EnableTexture(mTextures.Get(texture));
         }
 
         if (mapped && material.Shader.Shading != Shading.DepthOnly)
@@ -187,7 +218,7 @@ internal sealed class SurfacePainter(TextureStore textures) : IDisposable
         }
 
         Rlgl.ActiveTextureSlot(slot);
-        Rlgl.EnableTexture(textures.Get(texture));
+        Rlgl.EnableTexture(mTextures.Get(texture));
         Rlgl.ActiveTextureSlot(0);
         return feature;
     }

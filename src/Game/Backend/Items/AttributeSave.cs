@@ -44,7 +44,9 @@ internal sealed class AttributeSave : CustomDataRequest, ILateRequest
     public void Start(bool batchCall)
     {
         mBatched = batchCall;
-        InventoryService.SendCustomData(this, OnSaveAttributeEventHandler, null, batchCall, logsBatchFailures: true);
+        // Only its own caller, if it has one, looks at what the save answered.
+        InventoryService.SendCustomData(
+            this, OnSaveAttributeEventHandler, null, batchCall, logsBatchFailures: true, readsAnswer: mHandler != null);
     }
 
     /// <summary>Runs when the request leaves, so that a batched save cannot overwrite a newer direct one.</summary>

@@ -64,13 +64,16 @@ public static class InventoryService
 
     /// <param name="request">What makes the parameters as the request leaves (<see cref="ApiCallBatchManager.Made"/>).</param>
     /// <param name="logsBatchFailures">The handler logs a batched call's failure itself, as the service would.</param>
+    /// <param name="readsAnswer">Whether the handler looks at what a batched call answered.</param>
     internal static void SendCustomData(
-        object request, ServiceEventHandler? handler, object? userData, bool batchCall, bool logsBatchFailures = false)
+        object request, ServiceEventHandler? handler, object? userData, bool batchCall, bool logsBatchFailures = false,
+        bool readsAnswer = true)
     {
         const string ServiceType = ServiceTypes.UpdateInventoryItemCustomData;
         if (batchCall)
         {
-            ApiCallBatchManager.BatchCall(ServiceType, request, logsBatchFailures ? handler : LogBatchFailure + handler, userData);
+            ApiCallBatchManager.BatchCall(
+                ServiceType, request, logsBatchFailures ? handler : LogBatchFailure + handler, userData, readsAnswer);
             return;
         }
 

@@ -12,14 +12,16 @@ public static class ApiCallBatchManager
     /// A request object that is a <see cref="Func{Object}"/> or an <see cref="ILateRequest"/> is asked for the parameters
     /// when the batch is sent.
     /// </summary>
+    /// <param name="readsAnswer">Whether the handler looks at what the call answered, beyond whether it succeeded.</param>
     public static void BatchCall(
-        string functionName, object? requestObject, ServiceEventHandler? serviceEventHandler, object? userData) =>
+        string functionName, object? requestObject, ServiceEventHandler? serviceEventHandler, object? userData,
+        bool readsAnswer = true) =>
         Own.mPendingCalls.Add(new BatchedCallData
         {
             _Index = Own.mServiceCallIndex++,
             _FunctionName = functionName,
             _RequestObject = requestObject,
-            _ServiceRequest = new ServiceRequest(serviceEventHandler, userData),
+            _ServiceRequest = new ServiceRequest(serviceEventHandler, userData, readsAnswer),
         });
 
     /// <summary>Sends the first <paramref name="count"/> queued calls; all of them for a count below 1.</summary>
@@ -67,27 +69,52 @@ public static class ApiCallBatchManager
         }
 
         var (request, written) = BatchRequestWriter.Write(chunk);
-        BackendRoad.Call<BatchAnswer>(
-            BatchRequestWriter.FunctionName, request, written,
-            answer => Answer(chunk, answer?.Response ?? [], null),
-            error => Answer(chunk, [], error));
+        if (ReadsAnyAnswer(chunk))
+        {
+            BackendRoad.Call<BatchAnswer>(
+                BatchRequestWriter.FunctionName, request, written,
+                answer => Answer(chunk, answer?.Response ?? [], null),
+                error => Answer(chunk, new List<BatchedCallResponse>(), error));
+        }
+        else
+        {
+            // The zoo's saves of its animals and pens look only at whether each one went through.
+            BackendRoad.Call<OutcomesAnswer>(
+                BatchRequestWriter.FunctionName, request, written,
+                answer => Answer(chunk, answer?.Response ?? [], null),
+                error => Answer(chunk, new List<BatchedCallOutcome>(), error));
+        }
+    }
+
+    internal static bool ReadsAnyAnswer(BatchedCallData[] chunk)
+    {
+        foreach (var call in chunk)
+        {
+            if (call._ServiceRequest.ReadsAnswer)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>A call that the answer leaves out has failed: its caller must not go on waiting, nor think it saved.</summary>
-    private static void Answer(BatchedCallData[] chunk, List<BatchedCallResponse> responses, BackendError? error)
+    private static void Answer<T>(BatchedCallData[] chunk, List<T> responses, BackendError? error)
+        where T : class, IBatchedCallOutcome
     {
         foreach (var call in chunk)
         {
             var response = Find(responses, call._Index);
             try
             {
-                if (response is { _Error: null })
+                if (response is { Error: null })
                 {
-                    call._ServiceRequest.Complete(call._FunctionName, response._ResponseObject);
+                    call._ServiceRequest.Complete(call._FunctionName, call._ServiceRequest.ReadsAnswer ? response.Answer : null);
                 }
                 else
                 {
-                    call._ServiceRequest.Fail(call._FunctionName, response?._Error ?? error?.Message);
+                    call._ServiceRequest.Fail(call._FunctionName, response?.Error ?? error?.Message);
                 }
             }
             catch (Exception failure)
@@ -99,11 +126,12 @@ public static class ApiCallBatchManager
     }
 
     /// <summary>The first answer to the call of that index.</summary>
-    private static BatchedCallResponse? Find(List<BatchedCallResponse> responses, int index)
+    private static T? Find<T>(List<T> responses, int index)
+        where T : class, IBatchedCallOutcome
     {
         foreach (var response in responses)
         {
-            if (response._Index == index)
+            if (response.Index == index)
             {
                 return response;
             }
@@ -113,4 +141,7 @@ public static class ApiCallBatchManager
     }
 
     private sealed record BatchAnswer(List<BatchedCallResponse>? Response);
+
+    /// <summary>A batch's answer with only how each call went.</summary>
+    internal sealed record OutcomesAnswer(List<BatchedCallOutcome>? Response);
 }

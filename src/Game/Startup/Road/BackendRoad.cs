@@ -13,14 +13,14 @@ public static class BackendRoad
 
     /// <summary>
     /// Runs a server function whose request is already written (<paramref name="written"/>: the UTF-8 JSON that writing
-    /// <paramref name="request"/> gives), as <see cref="Call{T}(CallLog, FunctionRequest, Action{T}, Action{BackendError})"/> does.
+    /// <paramref name="request"/> gives, whose buffer goes back as the answer is delivered), as <see cref="Call{T}(CallLog, FunctionRequest, Action{T}, Action{BackendError})"/> does.
     /// </summary>
     public static void Call<T>(
-        CallLog log, FunctionRequest request, byte[] written, Action<T?> onSuccess, Action<BackendError> onFailure) =>
+        CallLog log, FunctionRequest request, RequestBody written, Action<T?> onSuccess, Action<BackendError> onFailure) =>
         Call(log, request, written, inResult: false, onSuccess, onFailure);
 
     private static void Send<T>(
-        CallLog log, IBackendRequest<T> request, byte[]? written, Action<T>? onSuccess, Action<BackendError>? onFailure)
+        CallLog log, IBackendRequest<T> request, RequestBody? written, Action<T>? onSuccess, Action<BackendError>? onFailure)
         where T : class
     {
         VTDebug.Log(new Line(log.Sent, request));
@@ -51,7 +51,7 @@ public static class BackendRoad
     /// checked here before it is handed on.
     /// </summary>
     private static void Call<T>(
-        CallLog log, FunctionRequest request, byte[]? written, bool inResult, Action<T?> onSuccess,
+        CallLog log, FunctionRequest request, RequestBody? written, bool inResult, Action<T?> onSuccess,
         Action<BackendError> onFailure)
     {
         VTDebug.Log(new Line(log.Sent, request));

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using WildQuarters.Platform;
 
 namespace ZUVoriv.PlayFabServices;
 
@@ -8,14 +9,15 @@ namespace ZUVoriv.PlayFabServices;
 /// Writes the request that carries a batch of calls straight into the bytes that go on the line. The calls' JSON goes into
 /// a buffer kept from one batch to the next, and from there, as the text of the request's one argument, into the body:
 /// the same bytes as writing the request object, without the two long texts (the calls, then the whole request) made
-/// on the way.
+/// on the way. The body goes to the line in a borrowed buffer, which comes back when the batch has been answered: the
+/// zoo sends eight batches every half minute, and the next one is written into it.
 /// </summary>
 internal static class BatchRequestWriter
 {
     public const string FunctionName = "ExecuteBatchedCalls";
 
     /// <summary>The request to log and to answer to, and the bytes that writing it gives.</summary>
-    public static (FunctionRequest Request, byte[] Written) Write(BatchedCallData[] chunk)
+    public static (FunctionRequest Request, RequestBody Written) Write(BatchedCallData[] chunk)
     {
         Buffers buffers = World.Current.Get<Buffers>();
         Utf8JsonWriter calls = buffers.Begin(buffers.Calls, buffers.CallsWriter);
@@ -33,7 +35,7 @@ internal static class BatchRequestWriter
         body.WriteEndObject();
         body.Flush();
 
-        byte[] written = buffers.Body.WrittenSpan.ToArray();
+        var written = RequestBody.Of(buffers.Body.WrittenSpan);
         return (new FunctionRequest(FunctionName, new WrittenCalls(written)), written);
     }
 
@@ -58,10 +60,10 @@ internal static class BatchRequestWriter
 
 /// <summary>
 /// The argument of a written batch, as the log shows it: the calls' JSON as a text, read back from the written body only
-/// when it is asked for.
+/// when it is asked for, which the log does as the batch is sent.
 /// </summary>
 [JsonConverter(typeof(Converter))]
-internal sealed class WrittenCalls(byte[] written)
+internal sealed class WrittenCalls(RequestBody written)
 {
     public const string Argument = "request";
 
@@ -70,7 +72,7 @@ internal sealed class WrittenCalls(byte[] written)
     {
         get
         {
-            var reader = new Utf8JsonReader(written);
+            var reader = new Utf8JsonReader(written.Bytes.Span);
             int depth = 0;
             while (reader.Read())
             {
