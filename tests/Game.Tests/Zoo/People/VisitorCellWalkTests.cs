@@ -30,20 +30,18 @@ public sealed class VisitorCellWalkTests : GroundTest
 
         var gate = Add<BoxCollider>("Gate");
         gate.Transform.Position = Grid.GetCellPosition(new HexCoords(0, -1));
-        var shelf = SceneObject.Create<Transform>("Templates");
-        shelf.SetActive(false);
-        var template = SceneObject.Create<Transform>("PfVisitor", shelf.Transform);
-        template.AddComponent<NavAgent>();
-        template.AddComponent<Visitor>();
 
         mCrowd = Add<VisitorManager>("Crowd");
         mCrowd.m_VisitorSpawnMarker = gate;
         mCrowd.m_Map = new Map { areas = [new Map.Area { name = "Ground" }] };
         mCrowd._VisitorConfig = new VisitorConfig
         {
-            _VisitorPrefabs = [template],
+            _VisitorPrefabs = [Crowds.VisitorTemplate()],
             _SpawnInterval = 100_000,
             _OpenHex = 1,
+
+            // Below every draw, so that the pen turns each visitor away.
+            _VisitorHabitatWellnessThresholds = [new ThresholdData { _Threshold = 0, _Value = -1 }],
             _ObservationRangeTimePerArea = new MinMax(1000, 1000),
             _ObservationAreaSoundSettings = new ObserveAreaSoundSetting { _MinVisitorRequired = 2, _UpdateSoundInterval = 0.5f },
         };
