@@ -121,7 +121,16 @@ internal sealed class ClickTrial : ISoakTrial
             // does whenever a placing is left: the child closes that before going to the lodge.
             FindWayOut(player);
             player.OpenLodge();
-            player.WalkToTheShop();
+            try
+            {
+                player.WalkToTheShop();
+            }
+            catch (JourneyException problem)
+            {
+                // Whatever stopped the keeper on the way may have said so in the game's log.
+                throw new JourneyException($"{problem.Message}\n{LastLogLines(player)}");
+            }
+
             player.WaitUntil("Levels.Active.Name", "StoreScene", Arrival.Patience);
         }),
         ("the den", player =>
@@ -267,8 +276,11 @@ internal sealed class ClickTrial : ISoakTrial
             + $"; the animal's own clickable is on: {Reading(player, $"{own}.{nameof(WQZoo.Animal.pObjectClickable)}.{nameof(ZUVoriv.ObjectClickable._Active)}")}"
             + $", it has its item: {Reading(player, $"{own}.{nameof(WQZoo.Animal.pItemInstance)}") != "null"}"
             + $", it waits for a second tap: {Reading(player, $"{own}.{nameof(WQZoo.Animal.pAwaitsSecondTap)}")}"
-            + $"\nThe game's log ends:\n{string.Join('\n', Reading(player, "log").Split('\n').TakeLast(12))}";
+            + $"\n{LastLogLines(player)}";
     }
+
+    private static string LastLogLines(Player player) =>
+        $"The game's log ends:\n{string.Join('\n', Reading(player, "log").Split('\n').TakeLast(12))}";
 
     /// <summary>What lets the zoo's view and its things answer the pointer.</summary>
     private static string DescribeZoo(Player player) =>

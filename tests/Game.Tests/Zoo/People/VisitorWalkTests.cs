@@ -28,12 +28,6 @@ public sealed class VisitorWalkTests : BackendTest
 
         var gate = Add<BoxCollider>("Gate");
         gate.Transform.Position = new Vector3(0, 0, -30);
-        // The template waits under a switched-off holder, as in a bundle.
-        var shelf = SceneObject.Create<Transform>("Templates");
-        shelf.SetActive(false);
-        var visitor = SceneObject.Create<Transform>("PfVisitor", shelf.Transform);
-        visitor.AddComponent<NavAgent>();
-        visitor.AddComponent<Visitor>();
 
         mCrowd = Add<VisitorManager>("Crowd");
         mCrowd.m_VisitorSpawnMarker = gate;
@@ -47,7 +41,7 @@ public sealed class VisitorWalkTests : BackendTest
         };
         mCrowd._VisitorConfig = new VisitorConfig
         {
-            _VisitorPrefabs = [visitor],
+            _VisitorPrefabs = [Crowds.VisitorTemplate()],
             _SpawnInterval = 100_000,
             _ObservationRangeTimePerArea = new MinMax(1000, 1000),
             _ObservationAreaSoundSettings = new ObserveAreaSoundSetting

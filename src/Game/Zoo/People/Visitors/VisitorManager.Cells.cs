@@ -21,7 +21,7 @@ public sealed partial class VisitorManager
         return 0;
     }
 
-    /// <summary>Sends a visitor to a habitat, to go on from there cell by cell.</summary>
+    /// <summary>Sends a visitor to a habitat, to go on from there cell by cell; a visitor already on its way starts again.</summary>
     public void SetInitialHexCellForVisitor(Visitor visitor)
     {
         if (GetInitialSegmentForVisitor() is not { } segment || GetInitialCellForVisitor(segment) is not { } habitat)
@@ -29,6 +29,10 @@ public sealed partial class VisitorManager
             return;
         }
 
+        // A visitor sent off again starts afresh, and the crowd still answers each of its steps once.
+        visitor.OnExploreComplete -= Remove;
+        visitor.OnExploredArea -= SetNextHexCellForVisitor;
+        visitor.OnEnterHabitat -= CanVisitHabitat;
         visitor.OnExploreComplete += Remove;
         visitor.OnExploredArea += SetNextHexCellForVisitor;
         visitor.OnEnterHabitat += CanVisitHabitat;

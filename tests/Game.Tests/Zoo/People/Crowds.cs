@@ -1,0 +1,18 @@
+using WQZoo.VisitorSystem;
+
+namespace WildQuarters.Game.Tests.Zoo.People;
+
+/// <summary>What the crowd's tests set up alike.</summary>
+internal static class Crowds
+{
+    /// <summary>A visitor's template, waiting under a switched-off holder as in a bundle.</summary>
+    public static SceneObject VisitorTemplate()
+    {
+        var shelf = SceneObject.Create<Transform>("Templates");
+        shelf.SetActive(false);
+        var visitor = SceneObject.Create<Transform>("PfVisitor", shelf.Transform);
+        visitor.AddComponent<NavAgent>();
+        visitor.AddComponent<Visitor>();
+        return visitor;
+    }
+}
