@@ -25,7 +25,6 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 
     public GraphicsDevice()
     {
-        NativeHeap.MapLargeBlocks();
         mCameraPass = new CameraPass(mTextures);
         mGui = new GuiDrawer(mTextures);
         mPaintGui = mGui.Paint;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.InteropServices;
 using WildQuarters.Engine.Desktop.Drawing;
 
@@ -7,51 +6,24 @@ namespace WildQuarters.Engine.Tests.Desktop;
 public sealed class NativeHeapTests
 {
     [LinuxFact]
-    public void ALargeBlockIsAMappingOfItsOwnEvenAfterALargerOneWasFreedAndASmallerOneStaysInTheHeap()
+    public void TheHeapsAccountHoldsABlockMappedOnItsOwnAndOneInUseInItsArenas()
     {
-        // Freeing a large block raises the C library's own threshold to its size, as an atlas sheet's does in the game.
-        Marshal.FreeHGlobal(Marshal.AllocHGlobal(24 << 20));
-        NativeHeap.MapLargeBlocks();
-        nint large = Marshal.AllocHGlobal(NativeHeap.LargeBlockBytes);
-        nint smaller = Marshal.AllocHGlobal(NativeHeap.LargeBlockBytes / 4);
+        // A block over the C library's largest threshold is always mapped on its own; a small one never is.
+        const int Large = 40 << 20;
+        nint large = Marshal.AllocHGlobal(Large);
+        nint small = Marshal.AllocHGlobal(4 << 10);
         try
         {
-            Assert.True(StartsAMapping(large), "a block of the large size came from the heap");
-            Assert.False(StartsAMapping(smaller), "a block under the large size was mapped on its own");
+            HeapAccount during = NativeHeap.Account() ?? throw new InvalidOperationException("no account of the heap");
+            Assert.InRange(during.MappedBytes, Large, long.MaxValue);
+            Assert.InRange(during.MappedBlocks, 1, during.MappedBytes / Environment.SystemPageSize);
+            Assert.InRange(during.InUseBytes, 4 << 10, long.MaxValue);
+            Assert.InRange(during.FreeBytes, 0, long.MaxValue);
         }
         finally
         {
             Marshal.FreeHGlobal(large);
-            Marshal.FreeHGlobal(smaller);
+            Marshal.FreeHGlobal(small);
         }
-    }
-
-    [LinuxFact]
-    public void TheHeapsAccountCountsABlockMappedOnItsOwn()
-    {
-        NativeHeap.MapLargeBlocks();
-        nint large = Marshal.AllocHGlobal(4 * NativeHeap.LargeBlockBytes);
-        try
-        {
-            HeapAccount account = NativeHeap.Account() ?? throw new InvalidOperationException("no account of the heap");
-            Assert.InRange(account.MappedBytes, 4L * NativeHeap.LargeBlockBytes, long.MaxValue);
-            Assert.InRange(account.MappedBlocks, 1, long.MaxValue);
-            Assert.InRange(account.InUseBytes, 1, long.MaxValue);
-        }
-        finally
-        {
-            Marshal.FreeHGlobal(large);
-        }
-    }
-
-    /// <summary>
-    /// Whether the block was mapped on its own: such a block starts two words into a mapping of the process, behind the
-    /// C library's header, where a block from the heap lies among others.
-    /// </summary>
-    private static bool StartsAMapping(nint block)
-    {
-        long start = block - (2 * IntPtr.Size);
-        return File.ReadLines("/proc/self/maps").Any(line =>
-            long.Parse(line.AsSpan(0, line.IndexOf('-')), NumberStyles.HexNumber, CultureInfo.InvariantCulture) == start);
     }
 }

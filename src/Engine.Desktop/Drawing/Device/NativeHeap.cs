@@ -9,45 +9,8 @@ namespace WildQuarters.Engine.Desktop.Drawing;
 /// </summary>
 internal static partial class NativeHeap
 {
-    /// <summary>
-    /// The size from which a block of the C heap is a mapping of its own. A level's load decodes and uploads pictures of a
-    /// megabyte and more (a screen's picture is 3.7 MB, an atlas sheet 16.8 MB) into buffers that it frees again; as
-    /// mappings they go back to the system when they are freed rather than at the next trim. Smaller blocks, which the
-    /// rasteriser takes and frees in every frame, stay in the heap.
-    /// </summary>
-    public const int LargeBlockBytes = 1 << 20;
-
-    // The C library's names for the heap's settings.
-    private const int TrimThresholdSetting = -1;
-    private const int MmapThresholdSetting = -3;
-
     private static bool mUnavailable = !OperatingSystem.IsLinux();
     private static int mGivingBack;
-
-    /// <summary>
-    /// Makes every block of <see cref="LargeBlockBytes"/> or more a mapping of its own, and lets the heap give back what is
-    /// free at its end once that reaches the same size. Left alone, the C library raises the first to the size of the
-    /// largest block freed so far (an atlas sheet's) and the second to twice that, so that a load's pictures come from
-    /// the heap and tens of megabytes of them stay resident after they are freed. Called once, before the device makes
-    /// anything.
-    /// </summary>
-    public static void MapLargeBlocks()
-    {
-        if (mUnavailable)
-        {
-            return;
-        }
-
-        try
-        {
-            _ = SetOption(MmapThresholdSetting, LargeBlockBytes);
-            _ = SetOption(TrimThresholdSetting, LargeBlockBytes);
-        }
-        catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
-        {
-            mUnavailable = true;
-        }
-    }
 
     /// <summary>
     /// Hands the memory back on a worker: walking a large heap can take tens of milliseconds on a busy machine, which a
@@ -109,9 +72,6 @@ internal static partial class NativeHeap
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int Trim(nuint pad);
-
-    [LibraryImport("libc", EntryPoint = "mallopt")]
-    private static partial int SetOption(int setting, int value);
 
     [LibraryImport("libc", EntryPoint = "mallinfo2")]
     private static partial HeapInfo Info();
