@@ -121,7 +121,7 @@ internal sealed class HourOfPlay(Pilot pilot, double minutes)
     }
 
     /// <summary>The C heap's account for a round's line: blocks in use, free space inside its arenas, blocks mapped apart.</summary>
-    internal static string CHeap(HeapAccount? account) =>
+    private static string CHeap(HeapAccount? account) =>
         account is { } heap
             ? FormattableString.Invariant(
                 $", C heap {heap.InUseBytes / 1e6:F0} MB in use, {heap.FreeBytes / 1e6:F0} MB free, {heap.MappedBytes / 1e6:F0} MB in {heap.MappedBlocks} mappings")
