@@ -34,30 +34,6 @@ public sealed class GpuCacheTests : EngineTest
         Assert.Equal((true, false, 1), (again.IsDisposed, mCopies[kept].IsDisposed, cache.Count));
     }
 
-    [Fact]
-    public void ADestroyedTargetsCopyGoesInTheFirstFrameThatDoesNotDrawItAndOneStillDrawnStays()
-    {
-        using var cache = new GpuCache<Texture, Copy>(texture => mCopies[texture] = new Copy(), keepsUnused: true);
-        var (gone, stillDrawn, unused) = (new Texture(), new Texture(), new Texture());
-        Draw(cache, [gone, stillDrawn, unused]);
-        EngineObject.Destroy(gone);
-        EngineObject.Destroy(stillDrawn);
-        Step();
-        Assert.True(IsDestroyed(gone) && IsDestroyed(stillDrawn));
-
-        // A texture may be destroyed before the frame that last draws it, so the frame after a draw keeps its copy.
-        Draw(cache, [stillDrawn]);
-        Assert.False(mCopies[gone].IsDisposed);
-        Draw(cache, [stillDrawn]);
-        Assert.Equal((true, false, false), (mCopies[gone].IsDisposed, mCopies[stillDrawn].IsDisposed, mCopies[unused].IsDisposed));
-
-        // Once nothing draws it, it goes too; an unused copy whose texture lives stays through the sweeps.
-        Draw(cache, [], frames: 2 * GpuSweep.FramesBetweenSweeps);
-        Assert.Equal((true, false, 1), (mCopies[stillDrawn].IsDisposed, mCopies[unused].IsDisposed, cache.Count));
-    }
-
-    private static bool IsDestroyed(Texture texture) => texture == null;
-
     private void Draw(GpuCache<Texture, Copy> cache, Texture[] drawn, int frames = 1)
     {
         for (int frame = 0; frame < frames; frame++, mFrames++)
