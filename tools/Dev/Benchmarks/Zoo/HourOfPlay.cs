@@ -2,6 +2,7 @@ using System.Diagnostics;
 using WildQuarters.Dev.Benchmarks.Lodge;
 using WildQuarters.Dev.Driving;
 using WildQuarters.Driver;
+using WildQuarters.Engine.Desktop.Drawing;
 using ZUVoriv.Resource;
 
 namespace WildQuarters.Dev.Benchmarks.Zoo;
@@ -111,13 +112,20 @@ internal sealed class HourOfPlay(Pilot pilot, double minutes)
         Weight now = Weight.Now();
         KeepPeak(now, after);
         Console.Error.WriteLine(FormattableString.Invariant(
-            $"  {DateTime.UtcNow:HH:mm:ss.f} {mPlayed.Elapsed.TotalMinutes:F2} min, after {RoundNames[after]}: {now.ResidentMb:F0} MB, {now.ManagedMb:F0} MB managed, {GC.GetTotalMemory(false) / 1e6:F0} MB in use now"));
+            $"  {DateTime.UtcNow:HH:mm:ss.f} {mPlayed.Elapsed.TotalMinutes:F2} min, after {RoundNames[after]}: {now.ResidentMb:F0} MB, {now.ManagedMb:F0} MB managed, {GC.GetTotalMemory(false) / 1e6:F0} MB in use now{CHeap(NativeHeap.Account())}"));
         double due = SampleMinutes * (mSamples.Count + 1);
         if (mPlayed.Elapsed.TotalMinutes >= due)
         {
             mSamples.Add((mPlayed.Elapsed.TotalMinutes, now));
         }
     }
+
+    /// <summary>The C heap's account for a round's line: blocks in use, free space inside its arenas, blocks mapped apart.</summary>
+    private static string CHeap(HeapAccount? account) =>
+        account is { } heap
+            ? FormattableString.Invariant(
+                $", C heap {heap.InUseBytes / 1e6:F0} MB in use, {heap.FreeBytes / 1e6:F0} MB free, {heap.MappedBytes / 1e6:F0} MB in {heap.MappedBlocks} mappings")
+            : "";
 
     private void KeepPeak(Weight now, int after)
     {
