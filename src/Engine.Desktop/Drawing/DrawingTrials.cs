@@ -20,4 +20,10 @@ internal static class DrawingTrials
     /// off, into a map of its own, coarser, which still things read beside the kept one.
     /// </summary>
     public static bool MovesInKeptCopy { get; set; } = true;
+
+    /// <summary>
+    /// On, as it is in play, the boxes that stand in for a small moving thing mark the part of the shadow map they span, to
+    /// be put back from the kept map; off, that span with a quarter of its size to spare around it, as a mesh marks.
+    /// </summary>
+    public static bool MarksBoxesExactly { get; set; } = true;
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace WildQuarters.Engine;
 
 /// <summary>A named node of a level or a template: a transform and the components that give it behaviour.</summary>
@@ -38,6 +40,9 @@ public sealed partial class SceneObject : EngineObject
 
     /// <summary>The components in the order they were added, the transform first.</summary>
     public IReadOnlyList<Component> Components => mComponents;
+
+    /// <summary>The same, for a walk that reads them every frame without adding or removing any meanwhile.</summary>
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(mComponents);
 
     /// <summary>The names from the root down, joined by "/".</summary>
     public string Path => Transform.Parent is { } parent ? $"{parent.SceneObject.Path}/{Name}" : Name;

@@ -347,6 +347,45 @@ public sealed partial class WindowTests(VirtualScreen screen) : EngineTest, ICla
         Assert.Equal((true, true, true), (IsShaded(9, 4), IsShaded(9, -2), IsShaded(3, 0)));
     }
 
+    /// <summary>
+    /// Small models that move in every frame, their shadows cast by their bones' boxes, leave the map of what moves as it
+    /// would be drawn afresh: each frame puts back from the kept map all that the last one drew, and no more than that needs.
+    /// </summary>
+    [LinuxFact]
+    public void SmallModelsThatMoveInEveryFrameLeaveTheShadowsAsTheyWouldBeDrawnAfresh()
+    {
+        SceneObject yard = Show("Yard");
+        SceneObject tiny = LoadContent(Content).Get<SceneObject>("Tiny")!;
+        SceneObject[] crowd = [.. Enumerable.Range(0, 6).Select(_ => EngineObject.Instantiate(tiny))];
+        for (int frame = 0; frame < 24; frame++)
+        {
+            for (int i = 0; i < crowd.Length; i++)
+            {
+                float turn = frame * 0.2f + i;
+                crowd[i].Transform.Position = new Vector3(-2 + i * 1.5f + MathF.Cos(turn) * 2, 0, -4 + MathF.Sin(turn) * 3);
+                crowd[i].Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn);
+            }
+
+            Window.Step(FrameTime);
+        }
+
+        Texture followed = Window.Capture();
+        Camera eye = yard.GetComponentInChildren<Camera>()!;
+        // A layer that nothing lies on: the view is the same, but the maps are drawn for it afresh, and again once it is back.
+        eye.CullingMask &= ~(1 << 30);
+        Window.Capture();
+        eye.CullingMask |= 1 << 30;
+        Texture afresh = Window.Capture();
+
+        Assert.Equal(0, MostDifference(followed, afresh));
+        foreach (SceneObject one in crowd)
+        {
+            one.SetActive(false);
+        }
+
+        Assert.True(MostDifference(afresh, Window.Capture()) > 100, "The small models and their shadows are not in view.");
+    }
+
     [LinuxFact]
     public void ASmallModelsShadowFollowsItsBonesAndDoesNotFallOnIt()
     {

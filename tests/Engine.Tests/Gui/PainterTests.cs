@@ -62,4 +62,37 @@ public class PainterTests : GuiTest
 
         Assert.All(pages, count => Assert.Equal(pages[0], count));
     }
+
+    /// <summary>
+    /// What the canvases show, in the order they are drawn, each with the fading and the edges it inherits: a modifier of an
+    /// object touches its drawables wherever it lies among its components, and a nested canvas is found among the others.
+    /// </summary>
+    [Fact]
+    public void EachThingShownTakesWhatEveryModifierAboveItAndBesideItGives()
+    {
+        Add<Image>(Root, "Plain");
+        var faded = Add<Image>(Root, "Faded");
+        faded.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        var group = Add<CanvasGroup>(Root, "Group");
+        group.Alpha = 0.25f;
+        Add<Image>(group, "Below");
+        var unused = Add<Image>(Root, "Unfaded").SceneObject.AddComponent<CanvasGroup>();
+        (unused.Alpha, unused.Enabled) = (0.5f, false);
+        Add<Image>(Root, "Hidden").SceneObject.SetActive(false);
+        var inner = Add<Image>(Root, "Inner");
+        var nested = inner.SceneObject.AddComponent<Canvas>();
+        (nested.OverridePixelPerfect, nested.PixelPerfect) = (true, false);
+        Add<Image>(inner, "Loose");
+        var sorted = Add<Image>(Root, "Sorted").SceneObject.AddComponent<Canvas>();
+        (sorted.OverrideSorting, sorted.SortingOrder) = (true, -1);
+        var off = Add<Image>(Root, "Off").SceneObject.AddComponent<Canvas>();
+        off.Enabled = false;
+        Step();
+
+        Assert.Equal(
+            [("Sorted", 1, true), ("Plain", 1, true), ("Faded", 0.5f, true), ("Below", 0.25f, true), ("Unfaded", 1, true),
+                ("Inner", 1, false), ("Loose", 1, false)],
+            Canvases.Current.CollectShown()
+                .Select(item => (item.Drawable.SceneObject.Name, item.State.Tint.W, item.State.PixelPerfect)));
+    }
 }

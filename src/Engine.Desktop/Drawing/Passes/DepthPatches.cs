@@ -8,7 +8,7 @@ namespace WildQuarters.Engine.Desktop.Drawing;
 /// </summary>
 internal sealed class DepthPatches(GlProgram copy) : IDisposable
 {
-    // Texels of room around each rectangle, for what a bound misses by rounding.
+    // Texels of room around a rectangle marked with room, for what a bound misses by rounding.
     private const int Room = 2;
 
     private static readonly int[] mQuad = [0, 1, 2, 0, 2, 3];
@@ -24,11 +24,15 @@ internal sealed class DepthPatches(GlProgram copy) : IDisposable
     /// <summary>Starts the rectangles of a frame; those drawn into in the last frame are still to be put back.</summary>
     public void BeginFrame() => mMarked = 0;
 
-    /// <summary>Marks the texels of a map of the given size that points given in its clip space may reach.</summary>
-    public void Mark(Vector2 min, Vector2 max, int size)
+    /// <summary>
+    /// Marks the texels of a map of the given size that points given in its clip space may reach: every texel that the
+    /// rectangle between them touches, and with room a few more around them.
+    /// </summary>
+    public void Mark(Vector2 min, Vector2 max, int size, bool withRoom)
     {
-        Vector2 low = Texel(min, size, MathF.Floor, -Room);
-        Vector2 high = Texel(max, size, MathF.Ceiling, Room);
+        int room = withRoom ? Room : 0;
+        Vector2 low = Texel(min, size, MathF.Floor, -room);
+        Vector2 high = Texel(max, size, MathF.Ceiling, room);
         if (high.X <= low.X || high.Y <= low.Y)
         {
             return;

@@ -161,28 +161,30 @@ internal sealed class ShadowMaps(int size, GlProgram depthCopy) : IDisposable
             }
 
             mHasMovers = true;
-            Bounds reach;
             if (prop.Bounds.Size.Length() < smallest && ShadowStandIns.CanStandIn(prop))
             {
-                reach = mStandIns.Add(prop);
+                // The boxes are drawn from the very corners they are placed at, and the map's projection is flat: every
+                // texel they cover lies within the rectangle around those corners, with nothing to spare.
+                Bounds boxes = mStandIns.Add(prop);
+                bool exactly = DrawingTrials.MarksBoxesExactly;
+                MarkReach(boxes, toClip, exactly ? 0 : ReachBeyondBounds, withRoom: !exactly);
             }
             else
             {
                 mCasters.Add((prop.Renderer, CheapestCaster(prop, camera.Transform.Position)));
-                reach = ShadowStandIns.CanStandIn(prop) ? prop.Bounds.Including(mStandIns.Posed(prop)) : prop.Bounds;
+                Bounds reach = ShadowStandIns.CanStandIn(prop) ? prop.Bounds.Including(mStandIns.Posed(prop)) : prop.Bounds;
+                MarkReach(reach, toClip, ReachBeyondBounds, withRoom: true);
             }
-
-            MarkReach(reach, toClip);
         }
     }
 
     /// <summary>
-    /// Marks where in the maps a moving thing within these bounds can draw its depth, with room for limbs that a pose
-    /// swings past the bounds.
+    /// Marks where in the maps a moving thing within these bounds can draw its depth, with room, as a share of their size,
+    /// for what may lie past them.
     /// </summary>
-    private void MarkReach(in Bounds bounds, in Matrix4x4 toClip)
+    private void MarkReach(in Bounds bounds, in Matrix4x4 toClip, float beyond, bool withRoom)
     {
-        Vector3 reach = bounds.Size * ReachBeyondBounds;
+        Vector3 reach = bounds.Size * beyond;
         (Vector3 low, Vector3 high) = (bounds.Min - reach, bounds.Max + reach);
         (Vector2 min, Vector2 max) = (new(float.MaxValue), new(float.MinValue));
         for (int corner = 0; corner < 8; corner++)
@@ -195,7 +197,7 @@ internal sealed class ShadowMaps(int size, GlProgram depthCopy) : IDisposable
             (min, max) = (Vector2.Min(min, clip), Vector2.Max(max, clip));
         }
 
-        mPatches.Mark(min, max, size);
+        mPatches.Mark(min, max, size, withRoom);
     }
 
     private void DrawMovers(SurfacePainter painter)

@@ -113,54 +113,81 @@ internal sealed class Canvases : WorldSystem
         }
     }
 
+    /// <summary>
+    /// Gives each drawable of an object the state that every enabled modifier of that object leaves, whatever their order,
+    /// then goes down to its active children. The painter walks every object of every canvas shown in each frame, and so does
+    /// the pointer as it looks for what it is over: so the walk reads the components as they lie, and looks at each of an
+    /// object's only once where none of them draws.
+    /// </summary>
     private void Visit(Transform node, BranchState state, in DrawRank rank)
     {
-        IReadOnlyList<Component> components = node.SceneObject.Components;
-        for (int i = 0; i < components.Count; i++)
+        ReadOnlySpan<Component> components = node.SceneObject.ComponentSpan;
+        bool draws = false;
+        foreach (Component component in components)
         {
-            if (components[i].Enabled && components[i] is IBranchModifier modifier)
+            if (component.Enabled)
             {
-                modifier.Modify(ref state);
+                if (component is IBranchModifier modifier)
+                {
+                    modifier.Modify(ref state);
+                }
+
+                draws |= component is IGuiDrawable;
             }
         }
 
-        for (int i = 0; i < components.Count; i++)
+        if (draws)
         {
-            if (components[i].Enabled && components[i] is IGuiDrawable)
+            foreach (Component component in components)
             {
-                mItems.Add(new ShownItem(components[i], state, rank with { Sequence = mItems.Count }));
+                if (component.Enabled && component is IGuiDrawable)
+                {
+                    mItems.Add(new ShownItem(component, state, rank with { Sequence = mItems.Count }));
+                }
             }
         }
 
         for (int i = 0; i < node.ChildCount; i++)
         {
-            VisitChild(node.GetChild(i), state, rank);
-        }
-    }
-
-    private void VisitChild(Transform child, BranchState state, in DrawRank rank)
-    {
-        if (!child.SceneObject.ActiveSelf)
-        {
-            return;
-        }
-
-        if (child.GetComponent<Canvas>() is not { } nested)
-        {
-            Visit(child, state, rank);
-        }
-        else if (nested.Enabled)
-        {
-            state.PixelPerfect = nested.OverridePixelPerfect ? nested.PixelPerfect : state.PixelPerfect;
-            if (nested.OverrideSorting)
+            Transform child = node.GetChild(i);
+            if (!child.SceneObject.ActiveSelf)
             {
-                AddSheet(nested, state);
+                continue;
             }
-            else
+
+            Canvas? nested = CanvasOf(child.SceneObject);
+            if (nested == null)
             {
                 Visit(child, state, rank);
             }
+            else if (nested.Enabled)
+            {
+                BranchState inner = state;
+                inner.PixelPerfect = nested.OverridePixelPerfect ? nested.PixelPerfect : state.PixelPerfect;
+                if (nested.OverrideSorting)
+                {
+                    AddSheet(nested, inner);
+                }
+                else
+                {
+                    Visit(child, inner, rank);
+                }
+            }
         }
+    }
+
+    /// <summary>The canvas among an object's components, looked for by its own class rather than through a generic search.</summary>
+    private static Canvas? CanvasOf(SceneObject thing)
+    {
+        foreach (Component component in thing.ComponentSpan)
+        {
+            if (component is Canvas canvas)
+            {
+                return canvas;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>A canvas that sorts by itself.</summary>

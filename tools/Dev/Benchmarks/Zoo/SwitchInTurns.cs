@@ -50,6 +50,9 @@ internal static class SwitchInTurns
             // The kept picture of the overlay laid down unfiltered by a program that only copies it, over filtered and
             // tinted by the quads' own program.
             ["kept-laid-plainly"] = (_, on) => OverlayTrials.LaysKeptPlainly = on,
+
+            // The part of the shadow map put back for a small moving thing's boxes what they span, over with room around it.
+            ["boxes-marked-exactly"] = (_, on) => DrawingTrials.MarksBoxesExactly = on,
         };
 
     public static IEnumerable<(string, double)> Measure(string name, DesktopWindow window, Action frame, int pairs)

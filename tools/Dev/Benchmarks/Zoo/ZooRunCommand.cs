@@ -18,7 +18,7 @@ namespace WildQuarters.Dev.Benchmarks.Zoo;
 internal sealed class ZooRunCommand : IDevCommand
 {
     public string Usage =>
-        "zoo-run frames|pan|returning|logic|load|start|levels DIR [DAYS-AWAY] [CROWD] [--quality LEVEL] | zoo-run hour DIR [--minutes N] | zoo-run trials DIR SWITCH | zoo-run garbage DIR SECONDS   (started by bench)";
+        "zoo-run frames|pan|returning|logic|load|start|levels DIR [DAYS-AWAY] [CROWD] [--quality LEVEL] | zoo-run hour DIR [--minutes N] | zoo-run trials DIR SWITCH[,SWITCH...] | zoo-run garbage DIR SECONDS   (started by bench)";
 
     public int Run(string[] arguments)
     {
@@ -98,7 +98,7 @@ internal sealed class ZooRunCommand : IDevCommand
             "frames" => zoo.MeasureFrames(garbageSeconds: ZooUnderTest.WorkCycleSeconds),
             "pan" => zoo.MeasureFrames(pan!.Step),
             "returning" => ReturningZoo.MeasureFrames(zoo),
-            "trials" => SwitchInTurns.Measure(trial!, window!, zoo.DrawFrame, pairs: 61),
+            "trials" => trial!.Split(',').SelectMany(name => SwitchInTurns.Measure(name, window!, zoo.DrawFrame, pairs: 61)),
             "logic" => zoo.MeasureLogic(),
             _ => zoo.MeasureLevelChanges(),
         })
