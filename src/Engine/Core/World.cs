@@ -12,7 +12,6 @@ public sealed class World : IDisposable
 
     private static int mSlotsGiven;
 
-    private readonly Dictionary<Type, WorldSystem> mSystemsByType = [];
     private WorldSystem?[] mSystemsBySlot = [];
     private WorldSystem[] mSystems = [];
 
@@ -50,19 +49,12 @@ public sealed class World : IDisposable
     /// </summary>
     internal void MakeCurrent() => mCurrent = this;
 
-    internal static bool FindsSystemsBySlot { get; set; } = true;
-
     /// <summary>
     /// This world's instance of a system, made on first use. Systems are asked for thousands of times a frame, so each
     /// class of system has a place of its own in every world's list, found without a search.
     /// </summary>
     public T Get<T>() where T : WorldSystem, new()
     {
-        if (!FindsSystemsBySlot)
-        {
-            return mSystemsByType.TryGetValue(typeof(T), out WorldSystem? found) ? (T)found : Make<T>();
-        }
-
         int slot = SystemSlot<T>.Index;
         WorldSystem?[] bySlot = mSystemsBySlot;
         return (uint)slot < (uint)bySlot.Length && bySlot[slot] is { } system ? Unsafe.As<T>(system) : Make<T>();
@@ -79,7 +71,6 @@ public sealed class World : IDisposable
         }
 
         mSystemsBySlot[slot] = system;
-        mSystemsByType[typeof(T)] = system;
         mSystems = [.. mSystems.Append(system).OrderBy(static each => each.Order)];
         return system;
     }

@@ -123,12 +123,6 @@ internal sealed class Canvases : WorldSystem
     /// </summary>
     private void Visit(Transform node, BranchState state, in DrawRank rank)
     {
-        if (!OverlayTrials.WalkKnowsKinds)
-        {
-            VisitAsBefore(node, state, rank);
-            return;
-        }
-
         WalkKind kinds = KindsOf(node.SceneObject);
         if ((kinds & WalkKind.Shows) != 0)
         {
@@ -180,76 +174,6 @@ internal sealed class Canvases : WorldSystem
                 }
             }
         }
-    }
-
-    private void VisitAsBefore(Transform node, BranchState state, in DrawRank rank)
-    {
-        ReadOnlySpan<Component> components = node.SceneObject.ComponentSpan;
-        bool draws = false;
-        foreach (Component component in components)
-        {
-            if (component.Enabled)
-            {
-                if (component is IBranchModifier modifier)
-                {
-                    modifier.Modify(ref state);
-                }
-
-                draws |= component is IGuiDrawable;
-            }
-        }
-
-        if (draws)
-        {
-            foreach (Component component in components)
-            {
-                if (component.Enabled && component is IGuiDrawable)
-                {
-                    mItems.Add(new ShownItem(component, state, rank with { Sequence = mItems.Count }));
-                }
-            }
-        }
-
-        for (int i = 0; i < node.ChildCount; i++)
-        {
-            Transform child = node.GetChild(i);
-            if (!child.SceneObject.ActiveSelf)
-            {
-                continue;
-            }
-
-            Canvas? nested = CanvasAsBefore(child.SceneObject);
-            if (nested == null)
-            {
-                VisitAsBefore(child, state, rank);
-            }
-            else if (nested.Enabled)
-            {
-                BranchState inner = state;
-                inner.PixelPerfect = nested.OverridePixelPerfect ? nested.PixelPerfect : state.PixelPerfect;
-                if (nested.OverrideSorting)
-                {
-                    AddSheet(nested, inner);
-                }
-                else
-                {
-                    VisitAsBefore(child, inner, rank);
-                }
-            }
-        }
-    }
-
-    private static Canvas? CanvasAsBefore(SceneObject thing)
-    {
-        foreach (Component component in thing.ComponentSpan)
-        {
-            if (component is Canvas canvas)
-            {
-                return canvas;
-            }
-        }
-
-        return null;
     }
 
     /// <summary>The first canvas among an object's components, if it has one.</summary>

@@ -17,7 +17,4 @@ internal static class OverlayTrials
     /// it is filtered and goes through the program that tints, greys and lights up the quads.
     /// </summary>
     public static bool LaysKeptPlainly { get; set; } = true;
-
-    /// <summary>On, as it is in play, the canvases' walk reads the kinds of component it has kept; off, it asks each afresh.</summary>
-    public static bool WalkKnowsKinds { get; set; } = true;
 }

@@ -53,12 +53,6 @@ internal static class SwitchInTurns
 
             // The part of the shadow map put back for a small moving thing's boxes what they span, over with room around it.
             ["boxes-marked-exactly"] = (_, on) => DrawingTrials.MarksBoxesExactly = on,
-
-            // The canvases' walk reading each component's and each object's kinds as kept, over asking each component afresh.
-            ["walk-knows-kinds"] = (_, on) => OverlayTrials.WalkKnowsKinds = on,
-
-            // A world's systems found in their places, over looked up by their class.
-            ["systems-by-slot"] = (_, on) => World.FindsSystemsBySlot = on,
         };
 
     public static IEnumerable<(string, double)> Measure(string name, DesktopWindow window, Action frame, int pairs)
