@@ -41,6 +41,9 @@ public abstract partial class Component : EngineObject
 
     internal StepSlots Slots;
 
+    /// <summary>What the canvases' walk makes of this component, worked out the first time the walk meets it.</summary>
+    internal byte CanvasWalkKind;
+
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 
     public bool TryGetComponent<T>([NotNullWhen(true)] out T? found) where T : class => SceneObject.TryGetComponent(out found);

@@ -121,14 +121,22 @@ public sealed partial class SceneObject : EngineObject
         RefreshActivity();
     }
 
+    /// <summary>What the canvases' walk has read of the kinds of component here; forgotten whenever one comes or goes.</summary>
+    internal byte CanvasWalkKinds;
+
     internal Component Attach(Component component)
     {
         component.SceneObject = this;
         mComponents.Add(component);
+        CanvasWalkKinds = 0;
         return component;
     }
 
-    internal void Detach(Component component) => mComponents.Remove(component);
+    internal void Detach(Component component)
+    {
+        mComponents.Remove(component);
+        CanvasWalkKinds = 0;
+    }
 
     /// <summary>Brings a sleeping tree to life, under a parent or as a root of the active level.</summary>
     internal void Place(Transform? parent)

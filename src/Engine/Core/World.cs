@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace WildQuarters.Engine;
 
 /// <summary>One run of the engine. A host makes it, steps it frame by frame and disposes of it.</summary>
@@ -8,7 +10,9 @@ public sealed class World : IDisposable
 
     private static World? mCurrent;
 
-    private readonly Dictionary<Type, WorldSystem> mSystemsByType = [];
+    private static int mSlotsGiven;
+
+    private WorldSystem?[] mSystemsBySlot = [];
     private WorldSystem[] mSystems = [];
 
     /// <summary>Begins a world and makes it the current one.</summary>
@@ -45,16 +49,30 @@ public sealed class World : IDisposable
     /// </summary>
     internal void MakeCurrent() => mCurrent = this;
 
-    /// <summary>This world's instance of a system, made on first use.</summary>
+    /// <summary>
+    /// This world's instance of a system, made on first use. Systems are asked for thousands of times a frame, so each
+    /// class of system has a place of its own in every world's list, found without a search.
+    /// </summary>
     public T Get<T>() where T : WorldSystem, new()
     {
-        if (!mSystemsByType.TryGetValue(typeof(T), out WorldSystem? system))
+        int slot = SystemSlot<T>.Index;
+        WorldSystem?[] bySlot = mSystemsBySlot;
+        return (uint)slot < (uint)bySlot.Length && bySlot[slot] is { } system ? Unsafe.As<T>(system) : Make<T>();
+    }
+
+    private T Make<T>() where T : WorldSystem, new()
+    {
+        // A system may ask for others as it is made, so its place is taken only once it is made.
+        var system = new T();
+        int slot = SystemSlot<T>.Index;
+        if (slot >= mSystemsBySlot.Length)
         {
-            mSystemsByType[typeof(T)] = system = new T();
-            mSystems = [.. mSystems.Append(system).OrderBy(static each => each.Order)];
+            Array.Resize(ref mSystemsBySlot, Math.Max(slot + 1, 2 * mSystemsBySlot.Length));
         }
 
-        return (T)system;
+        mSystemsBySlot[slot] = system;
+        mSystems = [.. mSystems.Append(system).OrderBy(static each => each.Order)];
+        return system;
     }
 
     /// <summary>Runs one frame. A host with a window passes what draws it.</summary>
@@ -144,5 +162,12 @@ public sealed class World : IDisposable
                 Log.Exception(error);
             }
         }
+    }
+
+    /// <summary>A class of system's place in the list of every world, given the first time any world asks for it.</summary>
+    private static class SystemSlot<T>
+        where T : WorldSystem
+    {
+        public static readonly int Index = Interlocked.Increment(ref mSlotsGiven) - 1;
     }
 }

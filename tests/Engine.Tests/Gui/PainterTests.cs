@@ -95,4 +95,96 @@ public class PainterTests : GuiTest
             Canvases.Current.CollectShown()
                 .Select(item => (item.Drawable.SceneObject.Name, item.State.Tint.W, item.State.PixelPerfect)));
     }
+
+    /// <summary>
+    /// The walk keeps what kinds of component each object has until one comes or goes: after each of many changes made at
+    /// random to a tree of canvases, it lists the very things, with the very state, that it lists once everything it kept
+    /// is forgotten.
+    /// </summary>
+    [Fact]
+    public void TheWalkListsWhatAFreshWalkListsAfterEveryChangeToTheCanvases()
+    {
+        var random = new Random(47);
+        var things = new List<SceneObject> { Root.SceneObject };
+        for (int i = 0; i < 12; i++)
+        {
+            things.Add(Add<Image>(things[random.Next(things.Count)].Transform, $"Thing {i}").SceneObject);
+        }
+
+        Step();
+        var changes = new List<string>();
+        for (int step = 0; step < 400; step++)
+        {
+            SceneObject thing = things[1 + random.Next(things.Count - 1)];
+            changes.Add(Change(thing, things, random));
+            Step();
+
+            var walked = Walked();
+            Forget(Root.SceneObject);
+            Assert.True(walked.SequenceEqual(Walked()), string.Join(", ", changes));
+        }
+
+        Assert.Contains(changes, change => change.StartsWith("canvas"));
+    }
+
+    private static string Change(SceneObject thing, List<SceneObject> things, Random random)
+    {
+        switch (random.Next(9))
+        {
+            case 0:
+                thing.SetActive(!thing.ActiveSelf);
+                return "active";
+            case 1 when thing.Components.Count > 1:
+                Component component = thing.Components[1 + random.Next(thing.Components.Count - 1)];
+                component.Enabled = !component.Enabled;
+                return "enabled";
+            case 2:
+                SceneObject parent = things[random.Next(things.Count)];
+                if (!parent.Transform.IsChildOf(thing.Transform))
+                {
+                    thing.Transform.SetParent(parent.Transform, keepWorldPose: false);
+                }
+
+                return "parent";
+            case 3:
+                thing.Transform.SiblingIndex = random.Next(4);
+                return "order";
+            case 4:
+                thing.AddComponent<CanvasGroup>().Alpha = random.Next(1, 4) / 4f;
+                return "modifier";
+            case 5 when thing.GetComponent<CanvasGroup>() is { } group:
+                (group.Alpha, group.CatchesPointer) = (random.Next(1, 4) / 4f, random.Next(2) == 0);
+                return "values";
+            case 6 when thing.GetComponent<Canvas>() == null:
+                var canvas = thing.AddComponent<Canvas>();
+                (canvas.OverrideSorting, canvas.SortingOrder) = (random.Next(2) == 0, random.Next(-2, 3));
+                (canvas.OverridePixelPerfect, canvas.PixelPerfect) = (true, random.Next(2) == 0);
+                return "canvas";
+            case 7 when thing.Components.Count > 2:
+                EngineObject.DestroyNow(thing.Components[^1]);
+                return "removed";
+            case 8 when thing.GetComponent<Image>() == null:
+                thing.AddComponent<Image>();
+                return "drawable";
+            default:
+                return "none";
+        }
+    }
+
+    private static List<(Component, BranchState)> Walked() =>
+        [.. Canvases.Current.CollectShown().Select(item => (item.Drawable, item.State))];
+
+    private static void Forget(SceneObject thing)
+    {
+        thing.CanvasWalkKinds = 0;
+        foreach (Component component in thing.Components)
+        {
+            component.CanvasWalkKind = 0;
+        }
+
+        foreach (Transform child in thing.Transform.Children)
+        {
+            Forget(child.SceneObject);
+        }
+    }
 }

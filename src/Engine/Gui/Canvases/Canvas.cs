@@ -50,7 +50,7 @@ public sealed class Canvas : GuiComponent
         Canvas? found = null;
         for (Transform? step = transform; step != null; step = step.Parent)
         {
-            if (step.GetComponent<Canvas>() is { } canvas)
+            if (Canvases.CanvasOf(step.SceneObject) is { } canvas)
             {
                 found = canvas;
             }

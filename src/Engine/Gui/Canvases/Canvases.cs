@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace WildQuarters.Engine.Gui;
@@ -116,33 +117,32 @@ internal sealed class Canvases : WorldSystem
     /// <summary>
     /// Gives each drawable of an object the state that every enabled modifier of that object leaves, whatever their order,
     /// then goes down to its active children. The painter walks every object of every canvas shown in each frame, and so does
-    /// the pointer as it looks for what it is over: so the walk reads the components as they lie, and looks at each of an
-    /// object's only once where none of them draws.
+    /// the pointer as it looks for what it is over: so the walk knows from each object's kinds of component, read once
+    /// until a component comes or goes, whether to look at its components at all, and from each component's kind, read once,
+    /// what it does.
     /// </summary>
     private void Visit(Transform node, BranchState state, in DrawRank rank)
     {
-        ReadOnlySpan<Component> components = node.SceneObject.ComponentSpan;
-        bool draws = false;
-        foreach (Component component in components)
+        WalkKind kinds = KindsOf(node.SceneObject);
+        if ((kinds & WalkKind.Shows) != 0)
         {
-            if (component.Enabled)
-            {
-                if (component is IBranchModifier modifier)
-                {
-                    modifier.Modify(ref state);
-                }
-
-                draws |= component is IGuiDrawable;
-            }
-        }
-
-        if (draws)
-        {
+            ReadOnlySpan<Component> components = node.SceneObject.ComponentSpan;
             foreach (Component component in components)
             {
-                if (component.Enabled && component is IGuiDrawable)
+                if ((KindOf(component) & WalkKind.Modifier) != 0 && component.Enabled)
                 {
-                    mItems.Add(new ShownItem(component, state, rank with { Sequence = mItems.Count }));
+                    Unsafe.As<IBranchModifier>(component).Modify(ref state);
+                }
+            }
+
+            if ((kinds & WalkKind.Drawable) != 0)
+            {
+                foreach (Component component in components)
+                {
+                    if ((KindOf(component) & WalkKind.Drawable) != 0 && component.Enabled)
+                    {
+                        mItems.Add(new ShownItem(component, state, rank with { Sequence = mItems.Count }));
+                    }
                 }
             }
         }
@@ -176,18 +176,63 @@ internal sealed class Canvases : WorldSystem
         }
     }
 
-    /// <summary>The canvas among an object's components, looked for by its own class rather than through a generic search.</summary>
-    private static Canvas? CanvasOf(SceneObject thing)
+    /// <summary>The first canvas among an object's components, if it has one.</summary>
+    internal static Canvas? CanvasOf(SceneObject thing)
     {
-        foreach (Component component in thing.ComponentSpan)
+        if ((KindsOf(thing) & WalkKind.Canvas) != 0)
         {
-            if (component is Canvas canvas)
+            foreach (Component component in thing.ComponentSpan)
             {
-                return canvas;
+                if ((KindOf(component) & WalkKind.Canvas) != 0)
+                {
+                    return Unsafe.As<Canvas>(component);
+                }
             }
         }
 
         return null;
+    }
+
+    /// <summary>A component's kind, the same for as long as it lives.</summary>
+    private static WalkKind KindOf(Component component)
+    {
+        var kind = (WalkKind)component.CanvasWalkKind;
+        if (kind == 0)
+        {
+            kind = WalkKind.Known | (component is IBranchModifier ? WalkKind.Modifier : 0)
+                | (component is IGuiDrawable ? WalkKind.Drawable : 0) | (component is Canvas ? WalkKind.Canvas : 0);
+            component.CanvasWalkKind = (byte)kind;
+        }
+
+        return kind;
+    }
+
+    /// <summary>The kinds of an object's components together, kept until a component comes or goes.</summary>
+    private static WalkKind KindsOf(SceneObject thing)
+    {
+        var kinds = (WalkKind)thing.CanvasWalkKinds;
+        if (kinds == 0)
+        {
+            kinds = WalkKind.Known;
+            foreach (Component component in thing.ComponentSpan)
+            {
+                kinds |= KindOf(component);
+            }
+
+            thing.CanvasWalkKinds = (byte)kinds;
+        }
+
+        return kinds;
+    }
+
+    [Flags]
+    private enum WalkKind : byte
+    {
+        Known = 1,
+        Modifier = 2,
+        Drawable = 4,
+        Canvas = 8,
+        Shows = Modifier | Drawable,
     }
 
     /// <summary>A canvas that sorts by itself.</summary>
