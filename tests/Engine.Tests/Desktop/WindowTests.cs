@@ -218,7 +218,7 @@ public sealed partial class WindowTests(VirtualScreen screen) : EngineTest, ICla
 
     /// <summary>
     /// The next level's camera draws its shadows and its view with the buffers that the last one's left, drawn afresh for
-    /// what it sees; buffers that no camera takes go a second after their camera.
+    /// what it sees; buffers that no camera takes go a few frames after their camera.
     /// </summary>
     [LinuxFact]
     public void ACameraThatComesAfterOneThatWentDrawsWithTheBuffersItLeftAndTheRestGoSoonAfter()

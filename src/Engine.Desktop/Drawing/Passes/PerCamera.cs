@@ -10,7 +10,7 @@ internal sealed class PerCamera<T> : IDisposable
     where T : class, IDisposable
 {
     /// <summary>Frames for which a destroyed camera's resource waits for another camera before it is freed.</summary>
-    public const int SpareFrames = 60;
+    public const int SpareFrames = 10;
 
     private readonly Dictionary<Camera, T> mResources = new(ReferenceEqualityComparer.Instance);
     private readonly List<(T Resource, int Frame)> mSpares = [];
@@ -40,16 +40,14 @@ internal sealed class PerCamera<T> : IDisposable
             }
         }
 
-        mSpares.RemoveAll(spare =>
+        // Set aside in the order their cameras went, so the oldest come first; and nothing is made in a frame.
+        int stale = 0;
+        while (stale < mSpares.Count && mFrame - mSpares[stale].Frame >= SpareFrames)
         {
-            bool stale = mFrame - spare.Frame >= SpareFrames;
-            if (stale)
-            {
-                spare.Resource.Dispose();
-            }
+            mSpares[stale++].Resource.Dispose();
+        }
 
-            return stale;
-        });
+        mSpares.RemoveRange(0, stale);
     }
 
     /// <summary>A resource set aside that <paramref name="fits"/>, now the caller's to hand to a camera, or none.</summary>
