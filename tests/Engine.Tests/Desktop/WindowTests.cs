@@ -216,6 +216,36 @@ public sealed partial class WindowTests(VirtualScreen screen) : EngineTest, ICla
         Assert.Equal(programs, LivePrograms());
     }
 
+    /// <summary>
+    /// The next level's camera draws its shadows and its view with the buffers that the last one's left, drawn afresh for
+    /// what it sees; buffers that no camera takes go a few frames after their camera.
+    /// </summary>
+    [LinuxFact]
+    public void ACameraThatComesAfterOneThatWentDrawsWithTheBuffersItLeftAndTheRestGoSoonAfter()
+    {
+        EngineObject.Destroy(Show("Yard"));
+        DrawFrames(PerCamera<ShadowMaps>.SpareFrames + 1);
+        int textures = LiveTextures();
+
+        SceneObject first = Show("Yard");
+        int withCamera = LiveTextures();
+        Assert.True(withCamera > textures);
+        EngineObject.Destroy(first);
+        DrawFrames(2);
+        Assert.Equal(withCamera, LiveTextures());
+
+        // The next level's slab lies elsewhere: its shadow falls where it lies now, and nowhere that the last one's did.
+        SceneObject next = EngineObject.Instantiate(LoadContent(Content).Get<SceneObject>("Yard")!);
+        next.Transform.Find("Slab")!.Transform.Position = new Vector3(0, 0, -4);
+        DrawFrames(3);
+        Assert.Equal(withCamera, LiveTextures());
+        Assert.Equal((false, true), (IsShaded(3, 0), IsShaded(3, -4)));
+
+        EngineObject.Destroy(next);
+        DrawFrames(PerCamera<ShadowMaps>.SpareFrames + 1);
+        Assert.Equal(textures, LiveTextures());
+    }
+
     [LinuxFact]
     public void MergedSceneryAndItsKeptShadowFollowEveryChange()
     {
@@ -591,4 +621,6 @@ public sealed partial class WindowTests(VirtualScreen screen) : EngineTest, ICla
 
     // A window's programs and shaders share one run of names, a few dozen in a test: a few thousand cover them all.
     private static int LivePrograms() => Enumerable.Range(1, 4096).Count(name => Gl.IsProgram((uint)name));
+
+    private static int LiveTextures() => Enumerable.Range(1, 4096).Count(name => Gl.IsTexture((uint)name));
 }

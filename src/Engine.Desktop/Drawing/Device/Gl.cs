@@ -63,6 +63,10 @@ internal static unsafe partial class Gl
     [return: MarshalAs(UnmanagedType.U1)]
     public static partial bool IsProgram(uint name);
 
+    [LibraryImport(Library, EntryPoint = "glIsTexture")]
+    [return: MarshalAs(UnmanagedType.U1)]
+    public static partial bool IsTexture(uint name);
+
     [LibraryImport(Library, EntryPoint = "glGetString")]
     public static partial byte* GetString(int name);
 

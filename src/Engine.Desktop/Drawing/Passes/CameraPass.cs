@@ -131,7 +131,11 @@ internal sealed class CameraPass : IDisposable
             return null;
         }
 
-        return mShadows[camera] is { } kept && kept.Size == size ? kept : mShadows[camera] = new ShadowMaps(size, mDepthCopy);
+        // Maps handed on from a camera that went are drawn afresh as they are: the scenery has changed since they were
+        // drawn, or they serve the same region of the same scenery.
+        return mShadows[camera] is { } kept && kept.Size == size
+            ? kept
+            : mShadows[camera] = mShadows.TakeSpare(maps => maps.Size == size) ?? new ShadowMaps(size, mDepthCopy);
     }
 
     private ShadowMaps? UpdateShadows(Camera camera, Scenery scenery, ref SceneValues scene)
@@ -151,7 +155,7 @@ internal sealed class CameraPass : IDisposable
         var wanted = new PixelArea(0, 0, area.Width * scale, area.Height * scale);
         return mDrafts[camera] is { } kept && kept.Area == wanted
             ? kept
-            : mDrafts[camera] = new ColorTarget(wanted.Width, wanted.Height);
+            : mDrafts[camera] = mDrafts.TakeSpare(draft => draft.Area == wanted) ?? new ColorTarget(wanted.Width, wanted.Height);
     }
 
     private void DrawItems(Camera camera, in SceneValues scene, ShadowMaps? shadows, int pixelHeight)

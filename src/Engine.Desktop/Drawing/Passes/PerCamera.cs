@@ -1,10 +1,20 @@
 namespace WildQuarters.Engine.Desktop.Drawing;
 
-/// <summary>A device resource for each camera, freed when it is replaced or its camera is destroyed.</summary>
+/// <summary>
+/// A device resource for each camera, freed when it is replaced. One whose camera is destroyed is kept aside for a few
+/// frames, for the next camera that needs one of its kind: a level's camera goes and the next level's comes within a
+/// frame or two, and the rasteriser lets go of a buffer it drew with only seconds after it is deleted, so making new ones
+/// for the next camera would hold both sets at once.
+/// </summary>
 internal sealed class PerCamera<T> : IDisposable
     where T : class, IDisposable
 {
+    /// <summary>Frames for which a destroyed camera's resource waits for another camera before it is freed.</summary>
+    public const int SpareFrames = 10;
+
     private readonly Dictionary<Camera, T> mResources = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(T Resource, int Frame)> mSpares = [];
+    private int mFrame;
 
     [System.Diagnostics.CodeAnalysis.DisallowNull]
     public T? this[Camera camera]
@@ -17,16 +27,41 @@ internal sealed class PerCamera<T> : IDisposable
         }
     }
 
+    /// <summary>Once a frame: sets aside the resources of cameras destroyed since, and frees those set aside too long.</summary>
     public void DropDestroyed()
     {
+        mFrame++;
         foreach ((Camera camera, T resource) in mResources)
         {
             if (camera == null)
             {
-                resource.Dispose();
+                mSpares.Add((resource, mFrame));
                 mResources.Remove(camera!);
             }
         }
+
+        // Set aside in the order their cameras went, so the oldest come first; and nothing is made in a frame.
+        int stale = 0;
+        while (stale < mSpares.Count && mFrame - mSpares[stale].Frame >= SpareFrames)
+        {
+            mSpares[stale++].Resource.Dispose();
+        }
+
+        mSpares.RemoveRange(0, stale);
+    }
+
+    /// <summary>A resource set aside that <paramref name="fits"/>, now the caller's to hand to a camera, or none.</summary>
+    public T? TakeSpare(Func<T, bool> fits)
+    {
+        int index = mSpares.FindIndex(spare => fits(spare.Resource));
+        if (index < 0)
+        {
+            return null;
+        }
+
+        T resource = mSpares[index].Resource;
+        mSpares.RemoveAt(index);
+        return resource;
     }
 
     public void Dispose()
@@ -36,6 +71,12 @@ internal sealed class PerCamera<T> : IDisposable
             resource.Dispose();
         }
 
+        foreach ((T resource, _) in mSpares)
+        {
+            resource.Dispose();
+        }
+
         mResources.Clear();
+        mSpares.Clear();
     }
 }
