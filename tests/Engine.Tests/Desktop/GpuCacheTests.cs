@@ -34,6 +34,34 @@ public sealed class GpuCacheTests : EngineTest
         Assert.Equal((true, false, 1), (again.IsDisposed, mCopies[kept].IsDisposed, cache.Count));
     }
 
+    [Fact]
+    public void ACopyWhoseReplacementFailsToUploadIsLetGoOfOnceAndNoMore()
+    {
+        var texture = new Texture();
+        bool fails = false;
+        using var cache = new GpuCache<Texture, Copy>(
+            _ => fails ? throw new InvalidDataException("not a picture") : mCopies[texture] = new Copy());
+        Copy first = cache.Get(texture, 0);
+
+        // The texture changes and its new pixels cannot be uploaded: asked again, swept and disposed of, the old copy
+        // is let go of only the once.
+        fails = true;
+        for (int ask = 0; ask < 2; ask++)
+        {
+            Assert.Throws<InvalidDataException>(() => cache.Get(texture, 1));
+        }
+
+        Draw(cache, [], frames: GpuSweep.FramesBetweenSweeps);
+        Assert.Equal((1, 0), (first.Disposals, cache.Count));
+
+        // Once it uploads, the new copy is the one kept.
+        fails = false;
+        Copy second = cache.Get(texture, 1);
+        Assert.Same(second, cache.Get(texture, 1));
+        cache.Dispose();
+        Assert.Equal((1, 1), (first.Disposals, second.Disposals));
+    }
+
     private void Draw(GpuCache<Texture, Copy> cache, Texture[] drawn, int frames = 1)
     {
         for (int frame = 0; frame < frames; frame++, mFrames++)
@@ -48,8 +76,10 @@ public sealed class GpuCacheTests : EngineTest
 
     private sealed class Copy : IDisposable
     {
-        public bool IsDisposed { get; private set; }
+        public bool IsDisposed => Disposals > 0;
 
-        public void Dispose() => IsDisposed = true;
+        public int Disposals { get; private set; }
+
+        public void Dispose() => Disposals++;
     }
 }

@@ -20,7 +20,15 @@ internal sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> upload, bool k
     {
         if (!mEntries.TryGetValue(asset, out Entry? entry) || entry.Version != version)
         {
-            entry?.Copy.Dispose();
+            // The stale copy leaves the cache as it is let go of: were the new upload to fail, the cache would otherwise
+            // hold a copy already let go of, and let go of it again at every ask and sweep, freeing a name that the
+            // device may since have given to another asset's copy.
+            if (entry != null)
+            {
+                mEntries.Remove(asset);
+                entry.Copy.Dispose();
+            }
+
             mEntries[asset] = entry = new Entry(upload(asset), version);
         }
 
