@@ -19,9 +19,7 @@ public sealed class VisitorCellWalkTests : GroundTest
 
     public VisitorCellWalkTests()
     {
-        var floor = Add<NavSurface>("Floor");
-        floor.Size = new Vector2(600, 600);
-        floor.Rebuild();
+        Crowds.WalkableGround(600);
 
         var segment = SceneObject.FindComponent<ZooSegment>()!;
         var land = SceneObject.Create<Transform>("Land");
