@@ -276,6 +276,11 @@ internal sealed class ClickTrial : ISoakTrial
             + $"; the animal's own clickable is on: {Reading(player, $"{own}.{nameof(WQZoo.Animal.pObjectClickable)}.{nameof(ZUVoriv.ObjectClickable._Active)}")}"
             + $", it has its item: {Reading(player, $"{own}.{nameof(WQZoo.Animal.pItemInstance)}") != "null"}"
             + $", it waits for a second tap: {Reading(player, $"{own}.{nameof(WQZoo.Animal.pAwaitsSecondTap)}")}"
+            + $"; it stands at {Reading(player, $"${animal}.{nameof(WildQuarters.Engine.Transform)}.{nameof(WildQuarters.Engine.Transform.Position)}")}"
+            + $" in {Reading(player, $"{own}.{nameof(WQZoo.Animal.pParentObject)}")}"
+            + $"; the view's rig stands at {Reading(player, $"$CameraRig.{nameof(WildQuarters.Engine.Transform)}.{nameof(WildQuarters.Engine.Transform.Position)}")}"
+            + $", its camera at {Reading(player, $"$CameraRig.{nameof(WQZoo.CameraController)}.{nameof(WQZoo.CameraController.m_Camera)}.{nameof(WildQuarters.Engine.Transform.LocalPosition)}")} on it"
+            + $", the first pen shows at {Reading(player, $"where {AnimalKeeping.FirstPen}")}"
             + $"\n{LastLogLines(player)}";
     }
 
@@ -296,7 +301,9 @@ internal sealed class ClickTrial : ISoakTrial
     {
         try
         {
-            return path == "log" ? player.Do("log") : player.Get(path);
+            return path == "log" ? player.Do("log")
+                : path.StartsWith("where ", StringComparison.Ordinal) ? player.Do(path)
+                : player.Get(path);
         }
         catch (JourneyException problem)
         {

@@ -15,4 +15,12 @@ internal static class Crowds
         visitor.AddComponent<Visitor>();
         return visitor;
     }
+
+    /// <summary>A square of walkable ground round the origin, this many metres across.</summary>
+    public static void WalkableGround(float across)
+    {
+        var ground = SceneObject.Create<Transform>("Ground").AddComponent<NavSurface>();
+        ground.Size = new Vector2(across, across);
+        ground.Rebuild();
+    }
 }

@@ -7,26 +7,26 @@ namespace WildQuarters.Game.Tests.Zoo.People;
 
 /// <summary>
 /// A visitor sent cell by cell to the one pen of the ground, which draws nobody, so that it turns away on the pen's edge
-/// and steps on to the free cells round it.
+/// and steps on to the free cells round it; or, with scenery to watch from, draws everybody to a counted place.
 /// </summary>
 public sealed class VisitorCellWalkTests : GroundTest
 {
     private static readonly HexCoords PenCell = new(3, 0);
+    private static readonly HexCoords BeyondThePen = new(4, 0);
 
     private readonly VisitorManager mCrowd;
+    private readonly Habitat mPen;
 
     public VisitorCellWalkTests()
     {
-        var floor = Add<NavSurface>("Floor");
-        floor.Size = new Vector2(600, 600);
-        floor.Rebuild();
+        Crowds.WalkableGround(600);
 
         var segment = SceneObject.FindComponent<ZooSegment>()!;
         var land = SceneObject.Create<Transform>("Land");
         land.SetActive(false);
         land.AddComponent<ZooSegmentManager>().m_ZooSegments.Add(segment);
         land.SetActive(true);
-        Stand<Habitat>(PenCell);
+        mPen = Stand<Habitat>(PenCell);
 
         var gate = Add<BoxCollider>("Gate");
         gate.Transform.Position = Grid.GetCellPosition(new HexCoords(0, -1));
@@ -72,5 +72,90 @@ public sealed class VisitorCellWalkTests : GroundTest
         Assert.Equal(PenCell, visitor.pCurHexCell?._Position);
         Assert.NotNull(visitor.pSelectedHexCell);
         Assert.Null(visitor.pSelectedHexCell.pData);
+    }
+
+    /// <summary>
+    /// However a visitor's counted place at the viewpoint beyond the pen ends while it watches from there (sent off on the
+    /// walk again, sent to another pen, taken out of the zoo, or its watching over), the place is given back once,
+    /// and at once: the viewpoint counts nobody.
+    /// </summary>
+    [Theory]
+    [InlineData("sent off again")]
+    [InlineData("sent to another pen")]
+    [InlineData("taken out")]
+    [InlineData("done watching")]
+    public void AWatchingVisitorsCountedPlaceIsGivenBackOnceHoweverItEnds(string end)
+    {
+        var viewpoint = WatchFromTheViewpoint();
+        var visitor = SendOff(observing: end == "done watching" ? 3 : 1000);
+        RunUntil(() => visitor.pVisitorState == VisitorState.Observing, seconds: 60);
+        Assert.Equal(1, viewpoint.pCurrentVisitors);
+
+        switch (end)
+        {
+            case "sent off again":
+                mCrowd.SetInitialHexCellForVisitor(visitor);
+                break;
+            case "sent to another pen":
+                Stand<Habitat>(new HexCoords(6, 0));
+                mCrowd.SetNextDestination(visitor);
+                Assert.NotEqual(mPen, visitor.pSelectedBuilding);
+                break;
+            case "taken out":
+                mCrowd.Remove(visitor);
+                Step();
+                break;
+            default:
+                RunUntil(() => visitor.pSelectedBuilding != mPen, seconds: 10);
+                break;
+        }
+
+        Assert.Equal(0, viewpoint.pCurrentVisitors);
+    }
+
+    /// <summary>
+    /// A visitor sent off twice before it reaches the pen holds no place and gives none back; at the pen it takes one
+    /// place, and watches from it.
+    /// </summary>
+    [Fact]
+    public void AVisitorSentOffTwiceBeforeItTakesAPlaceGivesNoneBackAndTakesOne()
+    {
+        var viewpoint = WatchFromTheViewpoint();
+        var visitor = SendOff(observing: 1000);
+        mCrowd.SetInitialHexCellForVisitor(visitor);
+        Assert.Equal(0, viewpoint.pCurrentVisitors);
+
+        RunUntil(() => visitor.pVisitorState == VisitorState.Observing, seconds: 60);
+        Assert.Equal(1, viewpoint.pCurrentVisitors);
+    }
+
+    /// <summary>
+    /// Gives the pen scenery with one viewpoint on the free cell beyond it, seen from the gate, which is moved into the
+    /// pen's row so that a visitor's way to the viewpoint crosses the pen; makes the pen draw every visitor; gives the
+    /// viewpoint.
+    /// </summary>
+    private Biome.ObservationInfo WatchFromTheViewpoint()
+    {
+        mCrowd.m_VisitorSpawnMarker.Transform.Position = Grid.GetCellPosition(new HexCoords(0, 0));
+        mCrowd._VisitorConfig._VisitorHabitatWellnessThresholds = [new ThresholdData { _Threshold = 0, _Value = 101 }];
+        var beside = Grid.GetCellPosition(BeyondThePen) - mPen.Transform.Position;
+        mPen.Landscape(LoadContent(FormattableString.Invariant($$"""
+            PfLookout:
+              components:
+                Biome: { m_ObservationAreas: [{ _ObservationArea: $Viewpoint, _MaxVisitors: 2 }] }
+              children:
+                Viewpoint: { position: [{{beside.X}}, 0, {{beside.Z}}], components: { BoxCollider: { Size: [4, 1, 4] } } }
+            """)).Get<SceneObject>("PfLookout")!);
+        return mPen.pBiome!.GetObservationInfo(mPen.Transform.Position + beside)!;
+    }
+
+    private Visitor SendOff(float observing)
+    {
+        mCrowd._VisitorConfig._ObservationRangeTimePerArea = new MinMax(observing, observing);
+        mCrowd.SpawnVisitor();
+        var visitor = mCrowd.GetComponentsInChildren<Visitor>().Single();
+        visitor.pExploreTime = 1000;
+        mCrowd.SetInitialHexCellForVisitor(visitor);
+        return visitor;
     }
 }

@@ -16,9 +16,7 @@ public sealed class VisitorWalkTests : BackendTest
 
     public VisitorWalkTests()
     {
-        var ground = Add<NavSurface>("Ground");
-        ground.Size = new Vector2(200, 200);
-        ground.Rebuild();
+        Crowds.WalkableGround(200);
 
         var camera = Add<Camera>("Camera");
         camera.SceneObject.Tag = "MainCamera";

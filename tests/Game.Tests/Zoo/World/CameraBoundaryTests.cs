@@ -92,6 +92,51 @@ public sealed class CameraBoundaryTests : GameTest
         Assert.True(home == Vector3.Zero || camera.GetBoundryPointFromRaycast(home.Normalized, home.Length(), Vector3.Zero) is null);
     }
 
+    /// <summary>
+    /// The view of the map that a close-up comes back to is the camera's place on the rig: the rig may be moved while the
+    /// close-up lasts or while the view glides back, or be kept for the next visit from within the close-up, and the
+    /// camera comes back to its place over wherever the rig then stands, so the middle of the screen is the rig's.
+    /// </summary>
+    [Theory]
+    [InlineData("moved in the close-up")]
+    [InlineData("moved on the way back")]
+    [InlineData("kept from the close-up")]
+    public void TheViewComesBackOverTheRigWhereverItWentDuringACloseUp(string when)
+    {
+        var camera = WalledRig();
+        var onTheRig = new Vector3(0, 30, 30);
+        camera.m_Camera.SetParent(camera.Transform);
+        (camera.m_Camera.LocalPosition, camera.m_Camera.LocalEulerAngles) = (onTheRig, new Vector3(45, 180, 0));
+        var animal = SceneObject.Create<Transform>("Animal").Transform;
+        animal.Position = new Vector3(3, 0, 3);
+        camera.EnterZoomView(animal, new AnimalConfig(), SceneObject.Create<Transform>("Pen"));
+        Run(1);
+
+        var moved = new Vector3(8, 0, -6);
+        if (when != "moved on the way back")
+        {
+            camera.Transform.Position = moved;
+        }
+
+        if (when == "kept from the close-up")
+        {
+            camera.CacheCameraPosition();
+            camera = Add<CameraController>("Rig");
+            camera.m_Camera = Add<Camera>("Camera", camera.Transform).Transform;
+            Step();
+        }
+        else
+        {
+            camera.ExitZoomView();
+            Step(3);
+            camera.Transform.Position = moved;
+            Run(1);
+        }
+
+        Assert.Equal(moved, camera.Transform.Position);
+        Assert.True(Vector3.Distance(camera.m_Camera.LocalPosition, onTheRig) < 0.01f, $"the camera stands at {camera.m_Camera.LocalPosition} on the rig");
+    }
+
     /// <summary>A rig at the middle of a square of walls whose faces are 20 from it, keeping 5 from each.</summary>
     private static CameraController WalledRig()
     {

@@ -14,6 +14,13 @@ public sealed partial class Visitor
     private readonly Queue<Vector3> mWaypoints = [];
     private bool mIsGoingCellByCell;
     private bool mObservationAreaSelected;
+
+    /// <summary>
+    /// The counted place the visitor holds, kept apart from its destination and target, which may change before the place
+    /// is given back: it is given back to the scenery it was taken from, and only once.
+    /// </summary>
+    private (Biome Biome, Vector3 Point)? mHeldPlace;
+
     private float mCurObserveTime;
     private Vector3 mObserved;
 
@@ -42,8 +49,10 @@ public sealed partial class Visitor
 
     public void ResetObservationTime() => mCurObserveTime = 0;
 
+    /// <summary>A new target: a counted place held for the last one is given back first.</summary>
     public void SetDestinationPosition(Building building)
     {
+        GiveUpPlace();
         (pSelectedBuilding, pSelectedHexCell) = (building, null);
         SetDestinationPosition(
             pSelectedBiome?.GetRandomObservationPosition(false) ?? GetRandomPositionOnNavMesh(building.Transform.Position));
@@ -51,6 +60,7 @@ public sealed partial class Visitor
 
     public void SetDestinationPosition(HexCell hexCell)
     {
+        GiveUpPlace();
         (pSelectedBuilding, pSelectedHexCell) = (null, hexCell);
         var middle = hexCell.pObject!.Transform.Position;
         SetDestinationPosition(GetRandomPositionOnNavMesh(middle) ?? middle);
@@ -156,7 +166,7 @@ public sealed partial class Visitor
             else if (!mObservationAreaSelected && pSelectedBiome != null && pCurHexCell?.pData as Building == pSelectedBuilding
                 && pSelectedBiome.GetRandomObservationPosition(true) is { } place)
             {
-                mObservationAreaSelected = true;
+                (mObservationAreaSelected, mHeldPlace) = (true, (pSelectedBiome!, place));
                 SetDestinationPosition(place);
             }
 
@@ -204,13 +214,16 @@ public sealed partial class Visitor
         }
     }
 
+    /// <summary>A visitor taken out of the zoo gives its place back too.</summary>
+    protected override void OnDestroy() => GiveUpPlace();
+
     private void GiveUpPlace()
     {
-        if (mObservationAreaSelected && mDestinationPosition is { } place)
+        if (mHeldPlace is (var biome, var place) && biome != null)
         {
-            pSelectedBiome?.RemoveVisitorFromObservationPoint(place);
+            biome.RemoveVisitorFromObservationPoint(place);
         }
 
-        mObservationAreaSelected = false;
+        (mObservationAreaSelected, mHeldPlace) = (false, null);
     }
 }

@@ -240,7 +240,7 @@ public partial class Habitat
         }
     }
 
-    private void Landscape(SceneObject template)
+    internal void Landscape(SceneObject template)
     {
         var enrichments = pBiome != null ? pBiome.GetEnrichments() : [];
         RemoveAllDebris();

@@ -21,6 +21,11 @@ public sealed partial class CameraController
     private float mLookAtHeight;
     private float mDistanceVelocity;
     private Vector3 mPositionVelocity;
+
+    /// <summary>
+    /// The view of the map to come back to, kept on the rig: the rig may be moved while the close-up lasts or its way back
+    /// glides, and the view comes back over wherever it then stands.
+    /// </summary>
     private Vector3 mPreviousPosition;
     private Vector3 mPreviousRotation;
     private Vector3 mAudioListenerPosition;
@@ -40,7 +45,7 @@ public sealed partial class CameraController
         // Going from one animal to the next, or coming back half-way out, still leads back to the view of the map.
         if (!pIsCameraZoomedIn && !Tween.IsRunning(m_Camera.SceneObject))
         {
-            (mPreviousPosition, mPreviousRotation) = (m_Camera.Position, m_Camera.EulerAngles);
+            (mPreviousPosition, mPreviousRotation) = (m_Camera.LocalPosition, m_Camera.LocalEulerAngles);
             (mAudioListenerPosition, mAudioListenerRotation) = (m_AudioListener.LocalPosition, m_AudioListener.LocalEulerAngles);
         }
 
@@ -66,8 +71,8 @@ public sealed partial class CameraController
         }
 
         var (camera, listener) = (m_Camera.SceneObject, m_AudioListener.SceneObject);
-        Tween.MoveTo(camera, m_Camera.Position, mPreviousPosition, Glide);
-        Tween.RotateTo(camera, m_Camera.EulerAngles, mPreviousRotation, Glide);
+        Tween.MoveLocalTo(camera, m_Camera.LocalPosition, mPreviousPosition, Glide);
+        Tween.RotateLocalTo(camera, m_Camera.LocalEulerAngles, mPreviousRotation, Glide);
         Tween.MoveLocalTo(listener, m_AudioListener.LocalPosition, mAudioListenerPosition, Glide);
         Tween.RotateLocalTo(listener, m_AudioListener.LocalEulerAngles, mAudioListenerRotation, Glide);
     }
@@ -77,7 +82,7 @@ public sealed partial class CameraController
     {
         if (LeaveCloseUp())
         {
-            (m_Camera.Position, m_Camera.EulerAngles) = (mPreviousPosition, mPreviousRotation);
+            (m_Camera.LocalPosition, m_Camera.LocalEulerAngles) = (mPreviousPosition, mPreviousRotation);
             (m_AudioListener.LocalPosition, m_AudioListener.LocalEulerAngles) = (mAudioListenerPosition, mAudioListenerRotation);
         }
     }

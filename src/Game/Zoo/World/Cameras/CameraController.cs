@@ -43,7 +43,7 @@ public sealed partial class CameraController : VTKinetBehaviour
 
     /// <summary>Has the zoo open at this view the next time that it loads.</summary>
     public void CacheCameraPosition() =>
-        Own.CachedPositions = (Transform.Position, pIsCameraZoomedIn ? mPreviousPosition : m_Camera.Position);
+        Own.CachedPositions = (Transform.Position, pIsCameraZoomedIn ? mPreviousPosition : m_Camera.LocalPosition);
 
     protected override void OnStart()
     {
@@ -66,7 +66,7 @@ public sealed partial class CameraController : VTKinetBehaviour
         UIManager.pInstance.OnRemoveExclusive += OnRemoveExclusive;
         if (Own.CachedPositions is { } cached)
         {
-            (Transform.Position, m_Camera.Position) = cached;
+            (Transform.Position, m_Camera.LocalPosition) = cached;
             Own.CachedPositions = null;
         }
     }
