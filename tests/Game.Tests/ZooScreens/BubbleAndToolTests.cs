@@ -117,12 +117,7 @@ public sealed class BubbleAndToolTests : ZooScreenTest
     [Fact]
     public void BubblesStayApartHoldStillUnderThePointerAndTakeANearMissButNotTheirNeighboursPress()
     {
-        var layer = Open<UIZooObjectBubble>();
-        Transform walker = new SceneObject("Walker").Transform;
-        UIBubbleWidget still = layer.CreateBubbleWidget(mOwner, BubbleType.CleanMode, Hear("still"))!;
-        UIBubbleWidget walking = layer.CreateBubbleWidget(walker, BubbleType.AnimalLevelUp, Hear("walking"))!;
-        (mOwner.Position, walker.Position) = (new Vector3(20, 10, 0), new Vector3(20.5f, 10, 0));
-        Step(2);
+        (UIBubbleWidget still, UIBubbleWidget walking, Transform walker) = ShowTwoBubblesSideBySide();
         (Rect left, Rect right) = (still.pRectTransform.ScreenRect, walking.pRectTransform.ScreenRect);
         Assert.False(left.Overlaps(right));
         Assert.True(left.XMax <= right.X + 1 && right.X - left.XMax < 12, $"{left} and {right} should lie side by side");
@@ -149,12 +144,7 @@ public sealed class BubbleAndToolTests : ZooScreenTest
     [Fact]
     public void EachBubbleIsKeptApartFromWhereItShowsAsItsObjectTheCameraAndThePointerMove()
     {
-        var layer = Open<UIZooObjectBubble>();
-        Transform walker = new SceneObject("Walker").Transform;
-        UIBubbleWidget still = layer.CreateBubbleWidget(mOwner, BubbleType.CleanMode, Hear("still"))!;
-        UIBubbleWidget walking = layer.CreateBubbleWidget(walker, BubbleType.AnimalLevelUp, Hear("walking"))!;
-        (mOwner.Position, walker.Position) = (new Vector3(20, 10, 0), new Vector3(20.5f, 10, 0));
-        Step(2);
+        (UIBubbleWidget still, UIBubbleWidget walking, Transform walker) = ShowTwoBubblesSideBySide();
 
         (string, Action)[] moves =
         [
@@ -329,5 +319,17 @@ public sealed class BubbleAndToolTests : ZooScreenTest
             tool.pVisible = true;
             tool.Show(Vector3.Zero, onplace: Show, null, null, Hear("closed"));
         }
+    }
+
+    /// <summary>A bubble over the owner and one over an animal just beside it, both shown.</summary>
+    private (UIBubbleWidget Still, UIBubbleWidget Walking, Transform Walker) ShowTwoBubblesSideBySide()
+    {
+        var layer = Open<UIZooObjectBubble>();
+        Transform walker = new SceneObject("Walker").Transform;
+        UIBubbleWidget still = layer.CreateBubbleWidget(mOwner, BubbleType.CleanMode, Hear("still"))!;
+        UIBubbleWidget walking = layer.CreateBubbleWidget(walker, BubbleType.AnimalLevelUp, Hear("walking"))!;
+        (mOwner.Position, walker.Position) = (new Vector3(20, 10, 0), new Vector3(20.5f, 10, 0));
+        Step(2);
+        return (still, walking, walker);
     }
 }
