@@ -117,12 +117,7 @@ public sealed class BubbleAndToolTests : ZooScreenTest
     [Fact]
     public void BubblesStayApartHoldStillUnderThePointerAndTakeANearMissButNotTheirNeighboursPress()
     {
-        var layer = Open<UIZooObjectBubble>();
-        Transform walker = new SceneObject("Walker").Transform;
-        UIBubbleWidget still = layer.CreateBubbleWidget(mOwner, BubbleType.CleanMode, Hear("still"))!;
-        UIBubbleWidget walking = layer.CreateBubbleWidget(walker, BubbleType.AnimalLevelUp, Hear("walking"))!;
-        (mOwner.Position, walker.Position) = (new Vector3(20, 10, 0), new Vector3(20.5f, 10, 0));
-        Step(2);
+        (UIBubbleWidget still, UIBubbleWidget walking, Transform walker) = ShowTwoBubblesSideBySide();
         (Rect left, Rect right) = (still.pRectTransform.ScreenRect, walking.pRectTransform.ScreenRect);
         Assert.False(left.Overlaps(right));
         Assert.True(left.XMax <= right.X + 1 && right.X - left.XMax < 12, $"{left} and {right} should lie side by side");
@@ -144,6 +139,46 @@ public sealed class BubbleAndToolTests : ZooScreenTest
         Handheld.Current.MovePointer(Vector2.Zero);
         Step(2);
         Assert.Equal(mCamera.WorldToScreen(walker.Position).Y, walking.pRectTransform.ScreenRect.Y, 1f);
+    }
+
+    [Fact]
+    public void EachBubbleIsKeptApartFromWhereItShowsAsItsObjectTheCameraAndThePointerMove()
+    {
+        (UIBubbleWidget still, UIBubbleWidget walking, Transform walker) = ShowTwoBubblesSideBySide();
+
+        (string, Action)[] moves =
+        [
+            ("nothing moves", () => { }),
+            ("the animal walks", () => walker.Position += new Vector3(3, 1, 0)),
+            ("the camera pans", () => mCamera.Transform.Position += new Vector3(-4, 2, 0)),
+            ("the pointer holds the walker's bubble", () => Handheld.Current.MovePointer(walking.pRectTransform.ScreenRect.Center)),
+            ("the animal walks on under the pointer", () => walker.Position += new Vector3(0, 30, 0)),
+            ("the camera comes closer", () => mCamera.Transform.Position += new Vector3(1, 0, 20)),
+            ("the pointer lets go", () => Handheld.Current.MovePointer(Vector2.Zero)),
+            ("both walk and the camera pans", () =>
+            {
+                (mOwner.Position, walker.Position) = (mOwner.Position + new Vector3(-2, 0, 0), new Vector3(18, 10, 0));
+                mCamera.Transform.Position += new Vector3(2, -1, 0);
+            }),
+        ];
+        foreach ((string move, Action make) in moves)
+        {
+            make();
+            Step();
+
+            // What the bubbles were kept apart by this frame is where each of them is seen, worked out afresh.
+            List<Rect> placed = World.Current.Get<BubbleSpacingState>().Placed;
+            Assert.Equal(2, placed.Count);
+            foreach (UIBubbleWidget bubble in (UIBubbleWidget[])[still, walking])
+            {
+                Rect seen = bubble.pRectTransform.ScreenRect;
+                Assert.True(
+                    placed.Exists(area => Vector2.Distance(area.Min, seen.Min) < 0.01f && Vector2.Distance(area.Max, seen.Max) < 0.01f),
+                    $"after {move}, {bubble.SceneObject.Name} is seen at {seen} but was placed among {string.Join(", ", placed)}");
+            }
+
+            Assert.False(placed[0].Overlaps(placed[1]), $"after {move}: {placed[0]} and {placed[1]}");
+        }
     }
 
     [Fact]
@@ -284,5 +319,17 @@ public sealed class BubbleAndToolTests : ZooScreenTest
             tool.pVisible = true;
             tool.Show(Vector3.Zero, onplace: Show, null, null, Hear("closed"));
         }
+    }
+
+    /// <summary>A bubble over the owner and one over an animal just beside it, both shown.</summary>
+    private (UIBubbleWidget Still, UIBubbleWidget Walking, Transform Walker) ShowTwoBubblesSideBySide()
+    {
+        var layer = Open<UIZooObjectBubble>();
+        Transform walker = new SceneObject("Walker").Transform;
+        UIBubbleWidget still = layer.CreateBubbleWidget(mOwner, BubbleType.CleanMode, Hear("still"))!;
+        UIBubbleWidget walking = layer.CreateBubbleWidget(walker, BubbleType.AnimalLevelUp, Hear("walking"))!;
+        (mOwner.Position, walker.Position) = (new Vector3(20, 10, 0), new Vector3(20.5f, 10, 0));
+        Step(2);
+        return (still, walking, walker);
     }
 }

@@ -31,13 +31,22 @@ internal sealed class Scenery : IDisposable
         Flat.Clear();
         for (int i = 0; i < renderers.Count; i++)
         {
-            if (renderers[i] is FlatRenderer flat)
+            // What the device keeps on a renderer says what kind it is, so that it is asked of its class only once.
+            switch (renderers[i].DeviceState)
             {
-                Flat.Add(flat);
-            }
-            else if (renderers[i] is MeshRenderer solid && solid.Mesh != null)
-            {
-                Watch(solid, solid.Mesh);
+                case Prop prop when prop.Owner == this:
+                    if (prop.Renderer.Mesh is { } mesh)
+                    {
+                        Watch(prop, mesh);
+                    }
+
+                    break;
+                case FlatSeen seen:
+                    Flat.Add(seen.Renderer);
+                    break;
+                default:
+                    Meet(renderers[i]);
+                    break;
             }
         }
 
@@ -52,13 +61,24 @@ internal sealed class Scenery : IDisposable
         }
     }
 
-    private void Watch(MeshRenderer renderer, Mesh mesh)
+    /// <summary>A renderer seen for the first time, or one last seen by another device.</summary>
+    private void Meet(Renderer renderer)
     {
-        if (renderer.DeviceState is not Prop prop || prop.Owner != this)
+        if (renderer is FlatRenderer flat)
         {
-            renderer.DeviceState = prop = new Prop(renderer, this);
+            renderer.DeviceState = new FlatSeen(flat);
+            Flat.Add(flat);
         }
+        else if (renderer is MeshRenderer solid && solid.Mesh != null)
+        {
+            var prop = new Prop(solid, this);
+            renderer.DeviceState = prop;
+            Watch(prop, solid.Mesh);
+        }
+    }
 
+    private void Watch(Prop prop, Mesh mesh)
+    {
         prop.SeenFrame = mFrame;
         bool castShadows = prop.Appearance.CastsShadows;
         if (prop.Refresh(mesh) && prop.IsStill)
@@ -107,5 +127,11 @@ internal sealed class Scenery : IDisposable
         }
 
         mStill.RemoveAll(static prop => !prop.IsStill);
+    }
+
+    /// <summary>Marks a renderer drawn flat, and hands it back without asking its class again.</summary>
+    private sealed class FlatSeen(FlatRenderer renderer)
+    {
+        public FlatRenderer Renderer { get; } = renderer;
     }
 }

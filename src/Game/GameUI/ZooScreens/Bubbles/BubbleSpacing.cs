@@ -38,12 +38,25 @@ public static class BubbleSpacing
         return new Rect(face.X - margin, face.Y - margin, face.Width + (2 * margin), face.Height + (2 * margin));
     }
 
+    /// <summary>The bubbles' layer on the screen, worked out once a frame for all the bubbles on it.</summary>
+    public static Rect View(RectTransform layer)
+    {
+        StartFrame();
+        if (Own.ViewLayer != layer)
+        {
+            (Own.ViewLayer, Own.View) = (layer, layer.ScreenRect);
+        }
+
+        return Own.View;
+    }
+
     private static void StartFrame()
     {
         if (Own.Frame != Time.Frame)
         {
             Own.Frame = Time.Frame;
             Own.Placed.Clear();
+            Own.ViewLayer = null;
         }
     }
 }

@@ -6,4 +6,8 @@ internal sealed class BubbleSpacingState : WorldSystem
     public int Frame { get; set; } = -1;
     public List<Rect> Placed { get; } = [];
     public List<Rect> Areas { get; } = [];
+
+    /// <summary>The layer whose place on the screen is kept for this frame, and that place.</summary>
+    public RectTransform? ViewLayer { get; set; }
+    public Rect View { get; set; }
 }

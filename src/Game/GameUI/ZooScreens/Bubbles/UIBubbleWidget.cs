@@ -71,8 +71,13 @@ public class UIBubbleWidget : UIWidget
             return;
         }
 
+        // Where the bubble stands now, under this frame's camera: the pointer's reach is judged from it, and when the
+        // bubble keeps its place on the screen it is the face that the bubble shows this frame too.
+        Vector2 standing = pRectTransform.AnchoredPosition;
+        Rect face = pRectTransform.ScreenRect;
         Vector3 following = mObjectTransform.Position + m_DefaultOffset + mOffset;
-        mHeldPoint = IsWithinReach() ? mHeldPoint ?? mShownPoint : null;
+        bool withinReach = BubbleSpacing.Reach(face).Contains(Handheld.Current.PointerPosition);
+        mHeldPoint = withinReach ? mHeldPoint ?? mShownPoint : null;
         mShownPoint = mHeldPoint ?? following;
         pAnchoredPosition = pParentUI.ProjectFromWorld(camera, mShownPoint.Value) + m_ScreenOffset;
         if (pVisibleDistance > 0)
@@ -81,7 +86,7 @@ public class UIBubbleWidget : UIWidget
                 camera.Transform.InverseTransformDirection(Vector3.Up * camera.Transform.Position.Y).Y >= pVisibleDistance;
         }
 
-        KeepClear();
+        KeepClear(pRectTransform.AnchoredPosition == standing ? face : null);
     }
 
     public virtual void OnSelected() => OnBubbleSelected?.Invoke();
@@ -92,7 +97,8 @@ public class UIBubbleWidget : UIWidget
     /// Slides a bubble that lies wholly in view out from under the HUD and from under the bubbles placed before it this
     /// frame, so that it can be read and pressed. One whose object has gone off the screen goes with it.
     /// </summary>
-    private void KeepClear()
+    /// <param name="keptFace">The bubble's face on the screen when it is already known for where the bubble now stands.</param>
+    private void KeepClear(Rect? keptFace)
     {
         if (pRectTransform.Parent is not RectTransform layer || !pVisible)
         {
@@ -100,9 +106,9 @@ public class UIBubbleWidget : UIWidget
         }
 
         List<Rect> areas = BubbleSpacing.AreasToAvoid();
-        Rect face = pRectTransform.ScreenRect;
-        Rect bubble = GetScreenBounds();
-        Rect view = layer.ScreenRect;
+        Rect face = keptFace ?? pRectTransform.ScreenRect;
+        Rect bubble = GetScreenBounds(face);
+        Rect view = BubbleSpacing.View(layer);
         bool isInView = bubble.X >= view.X && bubble.Y >= view.Y && bubble.XMax <= view.XMax && bubble.YMax <= view.YMax;
         Vector2 shift = isInView && areas.Count > 0 ? BubbleClearance.GetShift(bubble, view, areas) : Vector2.Zero;
         if (shift != Vector2.Zero
@@ -118,14 +124,10 @@ public class UIBubbleWidget : UIWidget
         BubbleTrail.Leave(face with { X = face.X + shift.X, Y = face.Y + shift.Y });
     }
 
-    /// <summary>Whether the pointer is on the bubble or about to be, so that the bubble waits to be pressed.</summary>
-    private bool IsWithinReach() =>
-        BubbleSpacing.Reach(pRectTransform.ScreenRect).Contains(Handheld.Current.PointerPosition);
-
-    /// <summary>The bubble with the count-down that some wear over their heads.</summary>
-    private Rect GetScreenBounds()
+    /// <summary>The bubble's face with the count-down that some wear over their heads.</summary>
+    private Rect GetScreenBounds(Rect face)
     {
-        Rect bounds = pRectTransform.ScreenRect;
+        Rect bounds = face;
         mTimers ??= GetComponentsInChildren<UITimerWidget>(includeInactive: true);
         foreach (UITimerWidget timer in mTimers)
         {
