@@ -135,7 +135,7 @@ internal sealed class CameraPass : IDisposable
         // drawn, or they serve the same region of the same scenery.
         return mShadows[camera] is { } kept && kept.Size == size
             ? kept
-            : mShadows[camera] = mShadows.TakeSpare(maps => maps.Size == size) ?? new ShadowMaps(size, mDepthCopy);
+            : mShadows[camera] = mShadows.TakeSpare(size, static (maps, wanted) => maps.Size == wanted) ?? new ShadowMaps(size, mDepthCopy);
     }
 
     private ShadowMaps? UpdateShadows(Camera camera, Scenery scenery, ref SceneValues scene)
@@ -155,7 +155,7 @@ internal sealed class CameraPass : IDisposable
         var wanted = new PixelArea(0, 0, area.Width * scale, area.Height * scale);
         return mDrafts[camera] is { } kept && kept.Area == wanted
             ? kept
-            : mDrafts[camera] = mDrafts.TakeSpare(draft => draft.Area == wanted) ?? new ColorTarget(wanted.Width, wanted.Height);
+            : mDrafts[camera] = mDrafts.TakeSpare(wanted, static (draft, area) => draft.Area == area) ?? new ColorTarget(wanted.Width, wanted.Height);
     }
 
     private void DrawItems(Camera camera, in SceneValues scene, ShadowMaps? shadows, int pixelHeight)

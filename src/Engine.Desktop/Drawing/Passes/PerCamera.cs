@@ -50,18 +50,24 @@ internal sealed class PerCamera<T> : IDisposable
         mSpares.RemoveRange(0, stale);
     }
 
-    /// <summary>A resource set aside that <paramref name="fits"/>, now the caller's to hand to a camera, or none.</summary>
-    public T? TakeSpare(Func<T, bool> fits)
+    /// <summary>
+    /// A resource set aside that <paramref name="fits"/> what is <paramref name="wanted"/>, now the caller's to hand to a
+    /// camera, or none. What is wanted comes as an argument so that asking, as every camera does in every frame, makes
+    /// nothing.
+    /// </summary>
+    public T? TakeSpare<TWanted>(TWanted wanted, Func<T, TWanted, bool> fits)
     {
-        int index = mSpares.FindIndex(spare => fits(spare.Resource));
-        if (index < 0)
+        for (int i = 0; i < mSpares.Count; i++)
         {
-            return null;
+            T resource = mSpares[i].Resource;
+            if (fits(resource, wanted))
+            {
+                mSpares.RemoveAt(i);
+                return resource;
+            }
         }
 
-        T resource = mSpares[index].Resource;
-        mSpares.RemoveAt(index);
-        return resource;
+        return null;
     }
 
     public void Dispose()
