@@ -318,6 +318,23 @@ public sealed partial class WindowTests(VirtualScreen screen) : EngineTest, ICla
         Assert.Equal((false, true), (IsShaded(3, 0), IsShaded(3, -4)));
     }
 
+    /// <summary>A settled view with its shadows makes nothing in a frame: what a camera keeps is asked for in every frame.</summary>
+    [LinuxFact]
+    public void ASettledViewWithItsShadowsMakesNothingInAFrame()
+    {
+        SceneObject yard = Show("Yard");
+        yard.Transform.Find("Flapper")!.SceneObject.SetActive(false);
+        yard.Transform.Find("Tiny")!.SceneObject.SetActive(false);
+        DrawFrames(40);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        DrawFrames(10);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(IsShaded(3, 0));
+        Assert.Equal(0, made);
+    }
+
     [LinuxFact]
     public void AModelAndItsShadowAreDrawnWhereItsBonesAre()
     {
@@ -327,10 +344,6 @@ public sealed partial class WindowTests(VirtualScreen screen) : EngineTest, ICla
         Assert.Equal((false, true), (IsShaded(-5, 0), IsShaded(-5, 4)));
     }
 
-    /// <summary>
-    /// The shadows of what moves, large and small, go with it and leave the ground sunlit where they were, while the kept
-    /// shadow of what stands still stays where it falls.
-    /// </summary>
     /// <summary>
     /// A mesh that changes is sent to the device again, its new look in the very next frame; its vertices are put
     /// together in a buffer the painter keeps, so a frame that sends them again makes nothing of their size.
@@ -362,6 +375,10 @@ public sealed partial class WindowTests(VirtualScreen screen) : EngineTest, ICla
         }
     }
 
+    /// <summary>
+    /// The shadows of what moves, large and small, go with it and leave the ground sunlit where they were, while the kept
+    /// shadow of what stands still stays where it falls.
+    /// </summary>
     [LinuxFact]
     public void MovingShadowsLeaveNoTraceWhereTheyWere()
     {
