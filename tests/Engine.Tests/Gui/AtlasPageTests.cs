@@ -38,4 +38,20 @@ public class AtlasPageTests
         Assert.Empty(page.Waiting);
         Assert.Null(page.TryAdd(4, 4, static _ => { }));
     }
+
+    /// <summary>
+    /// A shelf near the sheet's foot takes no picture taller than the room left below it, though a shelf higher up would,
+    /// and the picture that fits the room exactly still goes there.
+    /// </summary>
+    [Fact]
+    public void NoPictureReachesPastTheFootOfTheSheet()
+    {
+        using var page = new AtlasPage(16, 20);
+        Assert.NotNull(page.TryAdd(16, 10, static _ => { }));
+        Picture lowest = page.TryAdd(4, 3, static _ => { })!.Value;
+        Assert.Equal(new Vector2(0, 20) / new Vector2(16, 20), lowest.Origin);
+
+        Assert.Null(page.TryAdd(4, 5, static _ => { }));
+        Assert.NotNull(page.TryAdd(4, 3, static _ => { }));
+    }
 }

@@ -89,7 +89,8 @@ internal sealed class AtlasPage : IDisposable
             return null;
         }
 
-        mShelves.Add(new Shelf(mUsedHeight, (height + 7) / 8 * 8));
+        // A shelf is a little taller than its first picture, for later ones nearly as tall, but never past the sheet's foot.
+        mShelves.Add(new Shelf(mUsedHeight, Math.Min((height + 7) / 8 * 8, Height - mUsedHeight)));
         mUsedHeight += mShelves[^1].Height + Gap;
         return mShelves[^1];
     }
