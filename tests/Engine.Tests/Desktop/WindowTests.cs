@@ -247,6 +247,37 @@ public sealed partial class WindowTests(VirtualScreen screen) : EngineTest, ICla
     }
 
     [LinuxFact]
+    public void ASmallPictureIsShadedWithMapsSizedToItAndTheWindowKeepsTheQualitysOwn()
+    {
+        Show("Yard");
+        DrawFrames(2);
+        int qualitySide = QualitySettings.Current.Active.ShadowMapSize;
+        List<int> windowSides = DepthTextureSides();
+        Assert.Contains(qualitySide, windowSides);
+
+        Camera small = EngineObject.Instantiate(Camera.Main!);
+        (small.Enabled, small.Target) = (false, new RenderTexture(128, 72));
+        small.Render();
+        List<int> pictureSides = DepthTextureSides();
+        foreach (int side in windowSides)
+        {
+            pictureSides.Remove(side);
+        }
+
+        Assert.NotEmpty(pictureSides);
+        Assert.All(pictureSides, side => Assert.Equal(256, side));
+        Texture picture = small.Target.ReadBack();
+        Color PictureAt(float x, float z)
+        {
+            Vector3 pixel = small.WorldToScreen(new Vector3(x, 0, z));
+            return picture.GetPixel((int)pixel.X, (int)pixel.Y);
+        }
+
+        (Color shaded, Color sunlit) = (PictureAt(3, 0), PictureAt(8, 0));
+        Assert.True(shaded.R < sunlit.R * 0.8f, $"{shaded} under the slab, {sunlit} in the sun");
+    }
+
+    [LinuxFact]
     public void MergedSceneryAndItsKeptShadowFollowEveryChange()
     {
         MeshRenderer slab = Show("Yard").Transform.Find("Slab")!.GetComponent<MeshRenderer>()!;
@@ -638,6 +669,26 @@ public sealed partial class WindowTests(VirtualScreen screen) : EngineTest, ICla
 
     // A window's programs and shaders share one run of names, a few dozen in a test: a few thousand cover them all.
     private static int LivePrograms() => Enumerable.Range(1, 4096).Count(name => Gl.IsProgram((uint)name));
+
+    /// <summary>The side of every depth texture on the device, such as shadow maps are.</summary>
+    private static unsafe List<int> DepthTextureSides()
+    {
+        var sides = new List<int>();
+        foreach (uint name in Enumerable.Range(1, 4096).Select(static name => (uint)name).Where(Gl.IsTexture))
+        {
+            int storage = 0, width = 0;
+            Gl.BindTexture(Gl.Texture2D, name);
+            Gl.GetTexLevelParameter(Gl.Texture2D, 0, Gl.TextureStorage, &storage);
+            Gl.GetTexLevelParameter(Gl.Texture2D, 0, Gl.TextureWidth, &width);
+            if (storage == Gl.Depth16)
+            {
+                sides.Add(width);
+            }
+        }
+
+        Gl.BindTexture(Gl.Texture2D, 0);
+        return sides;
+    }
 
     private static int LiveTextures() => Enumerable.Range(1, 4096).Count(name => Gl.IsTexture((uint)name));
 }

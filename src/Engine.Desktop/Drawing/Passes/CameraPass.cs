@@ -125,7 +125,7 @@ internal sealed class CameraPass : IDisposable
     /// <summary>The camera's shadow maps, made or remade for the quality chosen; none if nothing in view casts shadows.</summary>
     private ShadowMaps? ShadowsFor(Camera camera, in Sun sun)
     {
-        int size = QualitySettings.Current.Active.ShadowMapSize;
+        int size = ShadowMaps.SideFor(QualitySettings.Current.Active.ShadowMapSize, camera.PixelWidth, camera.PixelHeight);
         if (size == 0 || !sun.CastsShadows || mList.Items.Count == 0)
         {
             return null;
