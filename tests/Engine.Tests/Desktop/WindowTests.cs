@@ -278,6 +278,21 @@ public sealed partial class WindowTests(VirtualScreen screen) : EngineTest, ICla
     }
 
     [LinuxFact]
+    public void ACameraThatSeesNothingThatTakesShadowsMakesNoShadowMaps()
+    {
+        MeshRenderer slab = Show("Yard").Transform.Find("Slab")!.GetComponent<MeshRenderer>()!;
+        (slab.SceneObject.Layer, slab.ReceiveShadows) = (9, false);
+        DrawFrames(2);
+        int maps = DepthTextureSides().Count;
+
+        Camera pass = EngineObject.Instantiate(Camera.Main!);
+        (pass.Enabled, pass.CullingMask, pass.Target) = (false, 1 << 9, new RenderTexture(640, 360));
+        pass.Render();
+        Assert.Equal(maps, DepthTextureSides().Count);
+        Assert.Equal(1, pass.Target.ReadBack().GetPixel(320, 180).R, tolerance: 0.1f);
+    }
+
+    [LinuxFact]
     public void MergedSceneryAndItsKeptShadowFollowEveryChange()
     {
         MeshRenderer slab = Show("Yard").Transform.Find("Slab")!.GetComponent<MeshRenderer>()!;
