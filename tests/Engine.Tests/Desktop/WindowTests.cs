@@ -218,20 +218,21 @@ public sealed partial class WindowTests(VirtualScreen screen) : EngineTest, ICla
 
     /// <summary>
     /// The next level's camera draws its shadows and its view with the buffers that the last one's left, drawn afresh for
-    /// what it sees; buffers that no camera takes go a few frames after their camera.
+    /// what it sees, however long that level takes to load; buffers that no camera takes go a few frames after their
+    /// camera while another camera holds its own, and soon after it while none does.
     /// </summary>
     [LinuxFact]
     public void ACameraThatComesAfterOneThatWentDrawsWithTheBuffersItLeftAndTheRestGoSoonAfter()
     {
         EngineObject.Destroy(Show("Yard"));
-        DrawFrames(PerCamera<ShadowMaps>.SpareFrames + 1);
+        DrawFrames(PerCamera<ShadowMaps>.LoneSpareFrames + 1);
         int textures = LiveTextures();
 
         SceneObject first = Show("Yard");
         int withCamera = LiveTextures();
         Assert.True(withCamera > textures);
         EngineObject.Destroy(first);
-        DrawFrames(2);
+        DrawFrames(PerCamera<ShadowMaps>.SpareFrames * 5);
         Assert.Equal(withCamera, LiveTextures());
 
         // The next level's slab lies elsewhere: its shadow falls where it lies now, and nowhere that the last one's did.
@@ -241,8 +242,14 @@ public sealed partial class WindowTests(VirtualScreen screen) : EngineTest, ICla
         Assert.Equal(withCamera, LiveTextures());
         Assert.Equal((false, true), (IsShaded(3, 0), IsShaded(3, -4)));
 
-        EngineObject.Destroy(next);
+        SceneObject beside = Show("Yard");
+        Assert.True(LiveTextures() > withCamera);
+        EngineObject.Destroy(beside);
         DrawFrames(PerCamera<ShadowMaps>.SpareFrames + 1);
+        Assert.Equal(withCamera, LiveTextures());
+
+        EngineObject.Destroy(next);
+        DrawFrames(PerCamera<ShadowMaps>.LoneSpareFrames + 1);
         Assert.Equal(textures, LiveTextures());
     }
 

@@ -1,16 +1,25 @@
 namespace WildQuarters.Engine.Desktop.Drawing;
 
 /// <summary>
-/// A device resource for each camera, freed when it is replaced. One whose camera is destroyed is kept aside for a few
-/// frames, for the next camera that needs one of its kind: a level's camera goes and the next level's comes within a
-/// frame or two, and the rasteriser lets go of a buffer it drew with only seconds after it is deleted, so making new ones
-/// for the next camera would hold both sets at once.
+/// A device resource for each camera, freed when it is replaced. One whose camera is destroyed is kept aside for the next
+/// camera that needs one of its kind: a level's camera goes and the next level's comes once that level has loaded, and
+/// the rasteriser lets go of a buffer it drew with only seconds after it is deleted, so making new ones for the next
+/// camera would hold both sets at once.
 /// </summary>
 internal sealed class PerCamera<T> : IDisposable
     where T : class, IDisposable
 {
-    /// <summary>Frames for which a destroyed camera's resource waits for another camera before it is freed.</summary>
+    /// <summary>
+    /// Frames for which a destroyed camera's resource waits for another camera before it is freed, while some other camera
+    /// holds one.
+    /// </summary>
     public const int SpareFrames = 10;
+
+    /// <summary>
+    /// Frames for which it waits while no camera holds one: the next level is loading, behind a screen that draws no
+    /// shadows, and its camera will want one.
+    /// </summary>
+    public const int LoneSpareFrames = 300;
 
     private readonly Dictionary<Camera, T> mResources = new(ReferenceEqualityComparer.Instance);
     private readonly List<(T Resource, int Frame)> mSpares = [];
@@ -41,8 +50,9 @@ internal sealed class PerCamera<T> : IDisposable
         }
 
         // Set aside in the order their cameras went, so the oldest come first; and nothing is made in a frame.
+        int wait = mResources.Count > 0 ? SpareFrames : LoneSpareFrames;
         int stale = 0;
-        while (stale < mSpares.Count && mFrame - mSpares[stale].Frame >= SpareFrames)
+        while (stale < mSpares.Count && mFrame - mSpares[stale].Frame >= wait)
         {
             mSpares[stale++].Resource.Dispose();
         }
