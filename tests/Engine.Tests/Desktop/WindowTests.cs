@@ -236,20 +236,32 @@ public sealed partial class WindowTests(VirtualScreen screen) : EngineTest, ICla
         Assert.Equal(withCamera, LiveTextures());
 
         // The next level's slab lies elsewhere: its shadow falls where it lies now, and nowhere that the last one's did.
+        // A camera of that level that draws a small picture, with maps of its own, comes a few frames before its view's.
         SceneObject next = EngineObject.Instantiate(LoadContent(Content).Get<SceneObject>("Yard")!);
         next.Transform.Find("Slab")!.Transform.Position = new Vector3(0, 0, -4);
+        Camera view = Camera.Main!;
+        Camera picture = EngineObject.Instantiate(view);
+        (view.Enabled, picture.Enabled, picture.Target) = (false, false, new RenderTexture(128, 72));
+        picture.Render();
+        DrawFrames(PerCamera<ShadowMaps>.SpareFrames / 2);
+        int withPicture = LiveTextures();
+        Assert.Equal(2, DepthTextureSides().Count(side => side == QualitySettings.Current.Active.ShadowMapSize));
+        view.Enabled = true;
         DrawFrames(3);
-        Assert.Equal(withCamera, LiveTextures());
+        Assert.Equal(withPicture, LiveTextures());
         Assert.Equal((false, true), (IsShaded(3, 0), IsShaded(3, -4)));
 
         SceneObject beside = Show("Yard");
-        Assert.True(LiveTextures() > withCamera);
+        Assert.True(LiveTextures() > withPicture);
         EngineObject.Destroy(beside);
         DrawFrames(PerCamera<ShadowMaps>.SpareFrames + 1);
-        Assert.Equal(withCamera, LiveTextures());
+        Assert.Equal(withPicture, LiveTextures());
 
+        // The picture the small camera drew into goes at the device's next sweep.
         EngineObject.Destroy(next);
-        DrawFrames(PerCamera<ShadowMaps>.LoneSpareFrames + 1);
+        EngineObject.Destroy(picture.SceneObject);
+        EngineObject.Destroy(picture.Target);
+        DrawFrames(Math.Max(PerCamera<ShadowMaps>.LoneSpareFrames, GpuSweep.FramesBetweenSweeps) + 1);
         Assert.Equal(textures, LiveTextures());
     }
 
