@@ -218,32 +218,97 @@ public sealed partial class WindowTests(VirtualScreen screen) : EngineTest, ICla
 
     /// <summary>
     /// The next level's camera draws its shadows and its view with the buffers that the last one's left, drawn afresh for
-    /// what it sees; buffers that no camera takes go a few frames after their camera.
+    /// what it sees, however long that level takes to load; buffers that no camera takes go a few frames after their
+    /// camera while another camera holds its own, and soon after it while none does.
     /// </summary>
     [LinuxFact]
     public void ACameraThatComesAfterOneThatWentDrawsWithTheBuffersItLeftAndTheRestGoSoonAfter()
     {
         EngineObject.Destroy(Show("Yard"));
-        DrawFrames(PerCamera<ShadowMaps>.SpareFrames + 1);
+        DrawFrames(PerCamera<ShadowMaps>.LoneSpareFrames + 1);
         int textures = LiveTextures();
 
         SceneObject first = Show("Yard");
         int withCamera = LiveTextures();
         Assert.True(withCamera > textures);
         EngineObject.Destroy(first);
-        DrawFrames(2);
+        DrawFrames(PerCamera<ShadowMaps>.SpareFrames * 5);
         Assert.Equal(withCamera, LiveTextures());
 
         // The next level's slab lies elsewhere: its shadow falls where it lies now, and nowhere that the last one's did.
+        // A camera of that level that draws a small picture, with maps of its own, comes a few frames before its view's.
         SceneObject next = EngineObject.Instantiate(LoadContent(Content).Get<SceneObject>("Yard")!);
         next.Transform.Find("Slab")!.Transform.Position = new Vector3(0, 0, -4);
+        Camera view = Camera.Main!;
+        Camera picture = EngineObject.Instantiate(view);
+        (view.Enabled, picture.Enabled, picture.Target) = (false, false, new RenderTexture(128, 72));
+        picture.Render();
+        DrawFrames(PerCamera<ShadowMaps>.SpareFrames / 2);
+        int withPicture = LiveTextures();
+        Assert.Equal(2, DepthTextureSides().Count(side => side == QualitySettings.Current.Active.ShadowMapSize));
+        view.Enabled = true;
         DrawFrames(3);
-        Assert.Equal(withCamera, LiveTextures());
+        Assert.Equal(withPicture, LiveTextures());
         Assert.Equal((false, true), (IsShaded(3, 0), IsShaded(3, -4)));
 
-        EngineObject.Destroy(next);
+        SceneObject beside = Show("Yard");
+        Assert.True(LiveTextures() > withPicture);
+        EngineObject.Destroy(beside);
         DrawFrames(PerCamera<ShadowMaps>.SpareFrames + 1);
+        Assert.Equal(withPicture, LiveTextures());
+
+        // The picture the small camera drew into goes at the device's next sweep.
+        EngineObject.Destroy(next);
+        EngineObject.Destroy(picture.SceneObject);
+        EngineObject.Destroy(picture.Target);
+        DrawFrames(Math.Max(PerCamera<ShadowMaps>.LoneSpareFrames, GpuSweep.FramesBetweenSweeps) + 1);
         Assert.Equal(textures, LiveTextures());
+    }
+
+    [LinuxFact]
+    public void ASmallPictureIsShadedWithMapsSizedToItAndTheWindowKeepsTheQualitysOwn()
+    {
+        Show("Yard");
+        DrawFrames(2);
+        int qualitySide = QualitySettings.Current.Active.ShadowMapSize;
+        List<int> windowSides = DepthTextureSides();
+        Assert.Contains(qualitySide, windowSides);
+
+        Camera small = EngineObject.Instantiate(Camera.Main!);
+        (small.Enabled, small.Target) = (false, new RenderTexture(128, 72));
+        small.Render();
+        List<int> pictureSides = DepthTextureSides();
+        foreach (int side in windowSides)
+        {
+            pictureSides.Remove(side);
+        }
+
+        Assert.NotEmpty(pictureSides);
+        Assert.All(pictureSides, side => Assert.Equal(256, side));
+        Texture picture = small.Target.ReadBack();
+        Color PictureAt(float x, float z)
+        {
+            Vector3 pixel = small.WorldToScreen(new Vector3(x, 0, z));
+            return picture.GetPixel((int)pixel.X, (int)pixel.Y);
+        }
+
+        (Color shaded, Color sunlit) = (PictureAt(3, 0), PictureAt(8, 0));
+        Assert.True(shaded.R < sunlit.R * 0.8f, $"{shaded} under the slab, {sunlit} in the sun");
+    }
+
+    [LinuxFact]
+    public void ACameraThatSeesNothingThatTakesShadowsMakesNoShadowMaps()
+    {
+        MeshRenderer slab = Show("Yard").Transform.Find("Slab")!.GetComponent<MeshRenderer>()!;
+        (slab.SceneObject.Layer, slab.ReceiveShadows) = (9, false);
+        DrawFrames(2);
+        int maps = DepthTextureSides().Count;
+
+        Camera pass = EngineObject.Instantiate(Camera.Main!);
+        (pass.Enabled, pass.CullingMask, pass.Target) = (false, 1 << 9, new RenderTexture(640, 360));
+        pass.Render();
+        Assert.Equal(maps, DepthTextureSides().Count);
+        Assert.Equal(1, pass.Target.ReadBack().GetPixel(320, 180).R, tolerance: 0.1f);
     }
 
     [LinuxFact]
@@ -638,6 +703,26 @@ public sealed partial class WindowTests(VirtualScreen screen) : EngineTest, ICla
 
     // A window's programs and shaders share one run of names, a few dozen in a test: a few thousand cover them all.
     private static int LivePrograms() => Enumerable.Range(1, 4096).Count(name => Gl.IsProgram((uint)name));
+
+    /// <summary>The side of every depth texture on the device, such as shadow maps are.</summary>
+    private static unsafe List<int> DepthTextureSides()
+    {
+        var sides = new List<int>();
+        foreach (uint name in Enumerable.Range(1, 4096).Select(static name => (uint)name).Where(Gl.IsTexture))
+        {
+            int storage = 0, width = 0;
+            Gl.BindTexture(Gl.Texture2D, name);
+            Gl.GetTexLevelParameter(Gl.Texture2D, 0, Gl.TextureStorage, &storage);
+            Gl.GetTexLevelParameter(Gl.Texture2D, 0, Gl.TextureWidth, &width);
+            if (storage == Gl.Depth16)
+            {
+                sides.Add(width);
+            }
+        }
+
+        Gl.BindTexture(Gl.Texture2D, 0);
+        return sides;
+    }
 
     private static int LiveTextures() => Enumerable.Range(1, 4096).Count(name => Gl.IsTexture((uint)name));
 }

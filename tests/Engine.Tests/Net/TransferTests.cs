@@ -68,7 +68,9 @@ public class TransferTests : EngineTest
         Transfer transfer = Transfer.Get($"http://{listener.LocalEndpoint}/file");
         transfer.Send();
         RunUntil(() => transfer.IsDone);
-        RunUntil(() => serving.IsCompleted);
+
+        // The server's own thread finishes on the clock: the world awaits no answer of it, so steps would not wait for it.
+        Assert.True(SpinWait.SpinUntil(() => serving.IsCompleted, TimeSpan.FromSeconds(20)), "The server never finished.");
 
         Assert.Equal((200, (string?)null, true), (transfer.StatusCode, transfer.Error, serving.IsCompletedSuccessfully));
         Assert.Equal(body, transfer.Bytes);

@@ -79,7 +79,8 @@ public sealed class GpuPass : IDisposable
         (mCamera.Enabled, mCamera.Orthographic, mCamera.OrthographicSize) = (false, true, 0.5f);
         (mCamera.Clear, mCamera.Background, mCamera.CullingMask) = (CameraClear.Color, Color.Clear, 1 << RenderLayer);
         mRenderer = new SceneObject("GpuPassQuad") { Layer = RenderLayer }.AddComponent<MeshRenderer>();
-        (mRenderer.Mesh, mRenderer.CastShadows) = (Mesh.Quad(), false);
+        // The quad only carries the material over the picture: the sun neither shades it nor needs a shadow map for it.
+        (mRenderer.Mesh, mRenderer.CastShadows, mRenderer.ReceiveShadows) = (Mesh.Quad(), false, false);
         mRenderer.Transform.Position = Vector3.Forward;
         mRenderer.SceneObject.SetActive(false);
     }

@@ -16,6 +16,7 @@ internal static unsafe partial class Gl
     public const int Always = 0x0207, LessOrEqual = 0x0203;
     public const int PolygonOffsetFill = 0x8037;
     public const int Renderer = 0x1F01;
+    public const int TextureWidth = 0x1000, TextureStorage = 0x1003;
     public const int One = 1, SourceAlpha = 0x0302, OneMinusSourceAlpha = 0x0303;
 
     private const string Library = "OpenGL";
@@ -58,6 +59,12 @@ internal static unsafe partial class Gl
     [LibraryImport(Library, EntryPoint = "glTexImage2D")]
     public static partial void TexImage(
         int target, int level, int storage, int width, int height, int border, int format, int type, void* pixels);
+
+    [LibraryImport(Library, EntryPoint = "glBindTexture")]
+    public static partial void BindTexture(int target, uint name);
+
+    [LibraryImport(Library, EntryPoint = "glGetTexLevelParameteriv")]
+    public static partial void GetTexLevelParameter(int target, int level, int name, int* value);
 
     [LibraryImport(Library, EntryPoint = "glIsProgram")]
     [return: MarshalAs(UnmanagedType.U1)]

@@ -122,11 +122,14 @@ internal sealed class CameraPass : IDisposable
 
     private static Vector4 Premultiplied(Color color) => new Vector4(color.R, color.G, color.B, 1) * color.A;
 
-    /// <summary>The camera's shadow maps, made or remade for the quality chosen; none if nothing in view casts shadows.</summary>
+    /// <summary>
+    /// The camera's shadow maps, made or remade for the quality chosen and the size of its view; none if nothing in view
+    /// takes shadows.
+    /// </summary>
     private ShadowMaps? ShadowsFor(Camera camera, in Sun sun)
     {
-        int size = QualitySettings.Current.Active.ShadowMapSize;
-        if (size == 0 || !sun.CastsShadows || mList.Items.Count == 0)
+        int size = ShadowMaps.SideFor(QualitySettings.Current.Active.ShadowMapSize, camera.PixelWidth, camera.PixelHeight);
+        if (size == 0 || !sun.CastsShadows || !mList.TakesShadows)
         {
             return null;
         }

@@ -10,9 +10,13 @@ internal sealed class DrawList : IDisposable
 
     public List<DrawItem> Items { get; } = [];
 
+    /// <summary>Whether anything that the camera sees takes shadows: if nothing does, it needs no shadow maps.</summary>
+    public bool TakesShadows { get; private set; }
+
     public void Collect(Camera camera, Scenery scenery)
     {
         Items.Clear();
+        TakesShadows = false;
         (mEye, mForward) = (camera.Transform.Position, camera.Transform.Forward);
         Frustum view = camera.Frustum;
         foreach (Chunk chunk in scenery.Chunks)
@@ -21,6 +25,7 @@ internal sealed class DrawList : IDisposable
             {
                 // After the loose props, which mostly stand on them and so save their pixels.
                 Items.Add(new DrawItem(chunk, 0, Shader.OpaqueQueue, 1, DistanceTo(chunk.Bounds)));
+                TakesShadows |= chunk.Key.ReceivesShadows;
             }
         }
 
@@ -40,9 +45,11 @@ internal sealed class DrawList : IDisposable
             else
             {
                 Add(prop, prop.Renderer, prop.Mesh.SectionCount, prop.Bounds);
+                TakesShadows |= prop.Appearance.ReceivesShadows;
             }
         }
 
+        TakesShadows |= !mShadedTrinkets.IsEmpty;
         AddTrinkets(mShadedTrinkets);
         AddTrinkets(mUnshadedTrinkets);
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Rlgl = Raylib_cs.Rlgl;
 
 namespace WildQuarters.Engine.Desktop.Drawing;
@@ -11,6 +12,9 @@ namespace WildQuarters.Engine.Desktop.Drawing;
 internal sealed class ShadowMaps(int size, GlProgram depthCopy) : IDisposable
 {
     private const float DistantInSizes = 6;
+
+    // Fewer texels than this would show a shadow's steps even in a small picture.
+    private const int SmallestSide = 256;
 
     // With the copy switched off for a trial, what moves goes into a map of its own with half as many texels along each
     // side, wiped and drawn each frame, which still things read beside the kept one.
@@ -31,6 +35,19 @@ internal sealed class ShadowMaps(int size, GlProgram depthCopy) : IDisposable
     private bool mHasMovers;
 
     public int Size => size;
+
+    /// <summary>
+    /// Texels along the side of the maps for a camera whose view has the pixels given: the quality's, but no more than
+    /// twice the power of two that holds the view's longer side. The maps cover what the camera sees, so a small picture,
+    /// a face on a card or a toy in the shop, is shaded as finely for each of its pixels as the window is; and the maps
+    /// of the window's camera are the quality's at any window's size.
+    /// </summary>
+    public static int SideFor(int qualitySide, int pixelWidth, int pixelHeight)
+    {
+        int longer = Math.Max(Math.Max(pixelWidth, pixelHeight), 1);
+        int needed = (int)Math.Min(BitOperations.RoundUpToPowerOf2((uint)longer) * 2L, int.MaxValue);
+        return Math.Min(qualitySide, Math.Max(needed, SmallestSide));
+    }
 
     public ShadowRegion Region { get; private set; }
 
