@@ -588,6 +588,35 @@ public sealed partial class WindowTests(VirtualScreen screen) : EngineTest, ICla
     }
 
     [LinuxFact]
+    public void ACommandBufferLaysItsPictureWhereItsMeshLiesOnTheViewOverEverythingElse()
+    {
+        Show("Yard");
+        Camera main = Camera.Main!;
+        var picture = new Texture(2, 2);
+        picture.Fill(Color.Red);
+        var material = new Material { MainTexture = picture };
+        material.SetFloat("_Alpha", 0.5f);
+        var commands = new CommandBuffer();
+
+        // A unit quad, stretched up the whole view and moved to its right half.
+        commands.DrawMesh(Mesh.Quad(), Matrix4x4.CreateScale(1, 2, 1) * Matrix4x4.CreateTranslation(0.5f, 0, 0), material);
+        DrawFrames(1);
+        Texture before = Window.Capture();
+        main.CommandBuffers.Add(commands);
+        DrawFrames(1);
+        Texture after = Window.Capture();
+
+        (int width, int height) = (after.Width, after.Height);
+        foreach (int y in (int[])[height / 8, height / 2, height * 7 / 8])
+        {
+            Assert.Equal(before.GetPixel(width / 4, y), after.GetPixel(width / 4, y));
+            (Color was, Color now) = (before.GetPixel(width * 3 / 4, y), after.GetPixel(width * 3 / 4, y));
+            Assert.Equal(0.5f + was.R / 2, now.R, tolerance: 0.02f);
+            Assert.Equal(was.G / 2, now.G, tolerance: 0.02f);
+        }
+    }
+
+    [LinuxFact]
     public void ARegionTakesItsMaterialsColourADecalLiesOverItAndAMisspeltPropertyIsPassedOver()
     {
         Show("Yard");

@@ -14,6 +14,8 @@ public sealed class SceneTexturePass : Component
     private readonly Utility.FloatRoutine mFade = new();
     private Camera mCamera = null!;
     private Material mMaterial = null!;
+    private Mesh mQuad = null!;
+    private CommandBuffer mRenderCommand = null!;
 
     // Kept apart from the camera, which may be gone by the time this is destroyed with the scene.
     private RenderTexture? mTarget;
@@ -21,7 +23,7 @@ public sealed class SceneTexturePass : Component
     public float Alpha { get; set; } = 1;
 
     /// <summary>What the main camera draws last: the pass's picture laid over everything else it drew.</summary>
-    public Material RenderCommand => mMaterial;
+    public CommandBuffer RenderCommand => mRenderCommand;
 
     public void SetAlpha(float targetValue, float transitionDuration) =>
         Utility.CrossFadeFloat(this, Alpha, targetValue, transitionDuration, alpha => Alpha = alpha, mFade);
@@ -32,10 +34,14 @@ public sealed class SceneTexturePass : Component
     protected override void OnStart()
     {
         GameManager game = GameManager.Singleton;
+        game.MainCamera.Target = null;
         mCamera = GetComponent<Camera>()!;
         mCamera.Enabled = false;
+        mQuad = ViewQuad();
         mMaterial = new Material(SceneTextureMaterial);
-        game.MainCamera.Overlays.Add(mMaterial);
+        mRenderCommand = new CommandBuffer { Name = "SceneTexturePass" };
+        mRenderCommand.DrawMesh(mQuad, Matrix4x4.Identity, mMaterial);
+        game.MainCamera.CommandBuffers.Add(mRenderCommand);
         game.MainCamera.CullingMask &= ~LayerMask.Of(ARSceneMask);
         game.Floor!.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(ARShadowRenderTexture);
         game.PostLateUpdate += RenderSceneTexture;
@@ -44,6 +50,20 @@ public sealed class SceneTexturePass : Component
     protected override void OnUpdate() => mMaterial.SetFloat(MaterialProperties.Alpha, Alpha);
 
     protected override void OnDestroy() => Destroy(mTarget);
+
+    // Its corners are the view's own, as a command buffer takes a mesh's positions.
+    private static Mesh ViewQuad()
+    {
+        var quad = new Mesh
+        {
+            Name = "SceneTexturePassQuad",
+            Vertices = [new(-1, -1, 0), new(1, -1, 0), new(1, 1, 0), new(-1, 1, 0)],
+            Uvs = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)],
+            Triangles = [0, 1, 2, 0, 2, 3],
+        };
+        quad.RecalculateNormals();
+        return quad;
+    }
 
     private void RenderSceneTexture()
     {

@@ -2,7 +2,10 @@ using Rlgl = Raylib_cs.Rlgl;
 
 namespace WildQuarters.Engine.Desktop.Drawing;
 
-/// <summary>Draws what one camera sees into a frame buffer: shadows, solids, sky, see-through things, overlays.</summary>
+/// <summary>
+/// Draws what one camera sees into a frame buffer: shadows, solids, sky, see-through things, overlays, and last the meshes
+/// its command buffers hold.
+/// </summary>
 internal sealed class CameraPass : IDisposable
 {
     private readonly TextureStore mTextures;
@@ -14,6 +17,7 @@ internal sealed class CameraPass : IDisposable
     private readonly FullViewPass mSky = new("SKY");
     private readonly FullViewPass mSmoothing = new("SMOOTH_EDGES");
     private readonly FullViewPass mOverlay = new();
+    private readonly FullViewPass mPlaced = new("PLACED");
     // Every camera's shadow maps copy depths with the same program: one compiled for each new camera would stay compiled.
     private readonly GlProgram mDepthCopy = DepthPatches.LoadCopy();
     private (Camera? Camera, int Frame) mPrepared;
@@ -85,6 +89,7 @@ internal sealed class CameraPass : IDisposable
         }
 
         DrawOverlays(camera);
+        RunCommands(camera);
     }
 
     public void Dispose()
@@ -242,6 +247,19 @@ internal sealed class CameraPass : IDisposable
         {
             uint texture = overlay.MainTexture == null ? Rlgl.GetTextureIdDefault() : mTextures.Get(overlay.MainTexture);
             mOverlay.Draw(texture, Premultiplied(overlay.Tint));
+        }
+    }
+
+    private void RunCommands(Camera camera)
+    {
+        foreach (CommandBuffer commands in camera.CommandBuffers)
+        {
+            foreach (MeshDraw draw in commands.Draws)
+            {
+                Texture? picture = draw.Material.MainTexture;
+                uint texture = picture == null ? Rlgl.GetTextureIdDefault() : mTextures.Get(picture);
+                mPlaced.Draw(mPainter.Uploaded(draw.Mesh), draw.Matrix, texture, Premultiplied(draw.Material.Tint));
+            }
         }
     }
 }

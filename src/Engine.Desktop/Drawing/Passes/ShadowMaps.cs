@@ -39,8 +39,9 @@ internal sealed class ShadowMaps(int size, GlProgram depthCopy) : IDisposable
     /// <summary>
     /// Texels along the side of the maps for a camera whose view has the pixels given: the quality's, but no more than
     /// twice the power of two that holds the view's longer side. The maps cover what the camera sees, so a small picture,
-    /// a face on a card or a toy in the shop, is shaded as finely for each of its pixels as the window is; and the maps
-    /// of the window's camera are the quality's at any window's size.
+    /// a face on a card or a toy in the shop, is shaded as finely for each of its pixels as the window is. A window whose
+    /// longer side is more than a quarter of the quality's keeps the quality's maps; a smaller one has them halved or
+    /// less, as finely shaded for each of its pixels.
     /// </summary>
     public static int SideFor(int qualitySide, int pixelWidth, int pixelHeight)
     {

@@ -1,14 +1,32 @@
-// Passes that cover the whole view with one triangle: the sky, and laying one picture over another.
+// Passes that cover the whole view with one triangle: the sky, and laying one picture over another. PLACED lays a
+// picture with a mesh of its own instead, whose positions the placement puts straight onto the view.
 
 #ifdef VERTEX
 
 out vec2 vUv;
+
+#ifdef PLACED
+
+layout(location = 0) in vec3 aPosition;
+layout(location = 3) in vec2 aUv;
+
+uniform mat4 uPlacement;
+
+void main()
+{
+    vUv = aUv;
+    gl_Position = uPlacement * vec4(aPosition, 1.0);
+}
+
+#else
 
 void main()
 {
     vUv = vec2(gl_VertexID & 1, gl_VertexID >> 1) * 2.0;
     gl_Position = vec4(vUv * 2.0 - 1.0, 1.0, 1.0);
 }
+
+#endif
 
 #else
 

@@ -99,6 +99,9 @@ internal sealed class SurfacePainter : IDisposable
         Submit(mesh, 0, count < 0 ? mesh.IndexCount : count);
     }
 
+    /// <summary>The device's copy of a mesh, for a pass that draws it with a program of its own.</summary>
+    public GpuMesh Uploaded(Mesh mesh) => mMeshes.Get(mesh, mesh.Version);
+
     public void Dispose() => mMeshes.Dispose();
 
     /// <summary>

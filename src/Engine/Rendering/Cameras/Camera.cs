@@ -46,6 +46,9 @@ public sealed class Camera : Component
     /// <summary>Materials laid over the whole view, in order, after everything else it draws.</summary>
     public List<Material> Overlays { get; } = [];
 
+    /// <summary>Drawn in order after everything else, the overlays too.</summary>
+    public List<CommandBuffer> CommandBuffers { get; } = [];
+
     public Rect PixelRect
     {
         get
