@@ -129,6 +129,45 @@ public sealed class VisitorCellWalkTests : GroundTest
         Assert.Equal(1, viewpoint.pCurrentVisitors);
     }
 
+    [Fact]
+    public void AViewpointIsChosenOnlyWithRoomAndAVisitorThatAsksAtFullOnesMakesNothing()
+    {
+        var biome = EngineObject.Instantiate(LoadContent("""
+            PfTwoLookouts:
+              components:
+                Biome:
+                  m_ObservationAreas: [{ _ObservationArea: $Near, _MaxVisitors: 1 }, { _ObservationArea: $Far, _MaxVisitors: 3 }]
+              children:
+                Near: { position: [0, 0, 0], components: { BoxCollider: { Size: [2, 1, 2] } } }
+                Far: { position: [20, 0, 0], components: { BoxCollider: { Size: [2, 1, 2] } } }
+            """).Get<SceneObject>("PfTwoLookouts")!).GetComponent<Biome>()!;
+        Biome.ObservationInfo near = biome.GetObservationInfo(Vector3.Zero)!;
+        Biome.ObservationInfo far = biome.GetObservationInfo(new Vector3(20, 0, 0))!;
+        near.pCurrentVisitors = 1;
+
+        var taken = new List<Vector3>();
+        for (int ask = 0; ask < 10 && biome.GetRandomObservationPosition(true) is { } place; ask++)
+        {
+            taken.Add(place);
+        }
+
+        Assert.Equal((1, 3), (near.pCurrentVisitors, far.pCurrentVisitors));
+        Assert.All(taken, place => Assert.Same(far, biome.GetObservationInfo(place)));
+
+        int refused = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 100; frame++)
+        {
+            refused += biome.GetRandomObservationPosition(true) is null ? 1 : 0;
+        }
+
+        Assert.Equal((100, 0L), (refused, GC.GetAllocatedBytesForCurrentThread() - before));
+
+        // A glance from a full viewpoint takes no room.
+        Assert.NotNull(biome.GetRandomObservationPosition(false));
+        Assert.Equal((1, 3), (near.pCurrentVisitors, far.pCurrentVisitors));
+    }
+
     /// <summary>
     /// Gives the pen scenery with one viewpoint on the free cell beyond it, seen from the gate, which is moved into the
     /// pen's row so that a visitor's way to the viewpoint crosses the pen; makes the pen draw every visitor; gives the

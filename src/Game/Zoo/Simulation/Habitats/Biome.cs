@@ -52,27 +52,59 @@ public sealed class Biome : Component
         m_StaffActionMarkers.Length > 0 ? Rand.Pick(m_StaffActionMarkers).Position : null;
 
     /// <summary>Where a visitor may stand. When counting, only an area with room will do, and the visitor takes it.</summary>
+    /// <remarks>
+    /// A visitor at a full viewpoint asks again in every frame until there is room, so this makes nothing: no list of the
+    /// areas with room, and no closure.
+    /// </remarks>
     public Vector3? GetRandomObservationPosition(bool checkVisitorCount)
     {
-        var areas = Array.FindAll(m_ObservationAreas, area => !checkVisitorCount || area.pCurrentVisitors < area._MaxVisitors);
-        if (areas.Length == 0)
+        int open = 0;
+        foreach (ObservationInfo area in m_ObservationAreas)
+        {
+            open += HasRoom(area, checkVisitorCount) ? 1 : 0;
+        }
+
+        if (open == 0)
         {
             return null;
         }
 
-        var chosen = Rand.Pick(areas);
+        int pick = Rand.Range(0, open);
+        ObservationInfo chosen = null!;
+        foreach (ObservationInfo area in m_ObservationAreas)
+        {
+            if (HasRoom(area, checkVisitorCount) && pick-- == 0)
+            {
+                chosen = area;
+                break;
+            }
+        }
+
         chosen.pCurrentVisitors += checkVisitorCount ? 1 : 0;
         return RandomPointInBounds(chosen._ObservationArea.Bounds);
     }
 
-    public ObservationInfo? GetObservationInfo(Vector3 observationPoint) =>
-        Array.Find(m_ObservationAreas, area => area._ObservationArea.Bounds.Contains(observationPoint));
+    public ObservationInfo? GetObservationInfo(Vector3 observationPoint)
+    {
+        foreach (ObservationInfo area in m_ObservationAreas)
+        {
+            if (area._ObservationArea.Bounds.Contains(observationPoint))
+            {
+                return area;
+            }
+        }
+
+        return null;
+    }
 
     public Transform? GetRandomLookAtObject(Vector3 observationPoint) =>
         (GetObservationInfo(observationPoint)?._LookAtMarkers ?? m_LookAtMarkers) is [_, ..] markers ? Rand.Pick(markers) : null;
 
     public void RemoveVisitorFromObservationPoint(Vector3 observationPoint) =>
         GetObservationInfo(observationPoint)?.pCurrentVisitors -= 1;
+
+    private static bool HasRoom(ObservationInfo area, bool checkVisitorCount) =>
+        !checkVisitorCount || area.pCurrentVisitors < area._MaxVisitors;
 
     /// <summary>A place where one piece of debris may lie.</summary>
     public sealed class DebrisSpawnData
