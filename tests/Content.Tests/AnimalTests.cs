@@ -26,7 +26,7 @@ public sealed class AnimalTests() : EngineTest(options => options with { Content
             }
         }
 
-        Assert.Equal(61 * 2, animals.Count);
+        Assert.Equal(SpeciesIds.Count * 2, animals.Count);
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 

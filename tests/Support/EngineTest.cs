@@ -22,6 +22,11 @@ public abstract class EngineTest : IDisposable
     /// <summary>The game's compiled content, for <see cref="WorldOptions.ContentFolder"/>.</summary>
     protected static string GameContent => Path.GetFullPath("../../../content", AppContext.BaseDirectory);
 
+    /// <summary>The ids of the game's species in the order of their table, so that a count follows the content.</summary>
+    protected static IReadOnlyList<string> SpeciesIds => Species.Value;
+
+    private static readonly Lazy<string[]> Species = new(ReadSpecies);
+
     protected World World { get; }
 
     /// <summary>All that has been logged. A test that expects an exception takes it out again.</summary>
@@ -37,6 +42,16 @@ public abstract class EngineTest : IDisposable
 
     protected static T Add<T>(string name = "Object", Transform? parent = null) where T : Component, new() =>
         SceneObject.Create<Transform>(name, parent).AddComponent<T>();
+
+    private static string[] ReadSpecies()
+    {
+        string file = Path.GetFullPath("../../content/animals/species.yaml", GameContent);
+        var problems = new Problems();
+        CompiledItem table = new ContentCompiler(problems)
+            .Compile([new SourceFile("species.yaml", File.ReadAllText(file))])
+            .Single(item => item.Name == "Species");
+        return [.. table.Body.Require("rows").AsList().Select(row => row.AsMap().Require("id").AsText())];
+    }
 
     /// <summary>Compiles YAML and loads all of it as one bundle, which can refer to those already loaded.</summary>
     protected static Bundle LoadContent(string yaml)

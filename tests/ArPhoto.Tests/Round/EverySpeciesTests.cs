@@ -6,7 +6,7 @@ public sealed class EverySpeciesTests : PhotoTest
     public void ARoundCanBeWonWithEachSpeciesOnEasy()
     {
         string[] species = [.. Bundle.BuiltIn.AssetNames.Where(name => name.EndsWith("FemaleAR")).Select(name => name[2..^8])];
-        Assert.Equal(61, species.Length);
+        Assert.Equal(SpeciesIds.Order(), species.Order());
 
         List<string> unwon = [];
         foreach ((int index, string id) in species.Index())

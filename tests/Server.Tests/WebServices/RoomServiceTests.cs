@@ -48,20 +48,33 @@ public class RoomServiceTests : ServerTest
         Assert.Equal(1, await Quantity(Me, 22001));
     }
 
+    /// <summary>Each form places a chair the player owns; a refused one leaves the chair in the inventory and the room empty.</summary>
     [Theory]
-    [InlineData("roomID", "../etc")]
-    [InlineData("roomID", "")]
-    [InlineData("createXML", "<ArrayOfUserItemPositionSetRequest>")]
-    [InlineData("removeXML", "deep")]
-    [InlineData("signature", "0123456789abcdef0123456789abcdef")]
-    public async Task ABadFormIsRefused(string field, string value)
+    [InlineData("roomID", "../etc", HttpStatusCode.BadRequest)]
+    [InlineData("roomID", "", HttpStatusCode.BadRequest)]
+    [InlineData("createXML", "<ArrayOfUserItemPositionSetRequest>", HttpStatusCode.BadRequest)]
+    [InlineData("removeXML", "deep", HttpStatusCode.BadRequest)]
+    [InlineData("signature", "0123456789abcdef0123456789abcdef", HttpStatusCode.Unauthorized)]
+    public async Task ABadFormIsRefusedAndStoresNothing(string field, string value, HttpStatusCode refused)
     {
-        var form = Signed(Me, ("createXML", Creates().ToString()), ("updateXML", Creates().ToString()), ("removeXML", Removals().ToString()), ("roomID", Room));
-        form[field] = value == "deep" ? string.Concat(Enumerable.Repeat("<a>", 40)) + string.Concat(Enumerable.Repeat("</a>", 40)) : value;
-        if (field != "signature")
-            form = Signed(Me, [.. form.Where(pair => pair.Key is "createXML" or "updateXML" or "removeXML" or "roomID").Select(pair => (pair.Key, pair.Value))]);
-        HttpStatusCode status = (await Post(form, "SetUserRoomItemPositions")).Status;
-        Assert.True(status is HttpStatusCode.BadRequest or HttpStatusCode.Unauthorized, $"{status}");
+        int chair = await Own(Me, 22001);
+        (string Name, string Value)[] fields =
+        [
+            ("createXML", Creates(Create(chair)).ToString()), ("updateXML", Creates().ToString()),
+            ("removeXML", Removals().ToString()), ("roomID", Room),
+        ];
+        string bad = value == "deep" ? string.Concat(Enumerable.Repeat("<a>", 40)) + string.Concat(Enumerable.Repeat("</a>", 40)) : value;
+        var form = field == "signature"
+            ? Signed(Me, fields)
+            : Signed(Me, [.. fields.Select(pair => pair.Name == field ? (pair.Name, bad) : pair)]);
+        if (field == "signature")
+        {
+            form[field] = bad;
+        }
+
+        Assert.Equal(refused, (await Post(form, "SetUserRoomItemPositions")).Status);
+        Assert.Empty((await Load(Me)).Elements());
+        Assert.Equal(1, await Quantity(Me, 22001));
     }
 
     [Fact]

@@ -24,8 +24,11 @@ public sealed partial class RegistrationFormTests : WebTest
 
     private readonly UILoginRegisterCommon mFrame;
 
+    /// <summary>The last day of a year, when tomorrow's birthday would lie in a year the menu does not offer.</summary>
+    private static readonly DateTime Today = new(2031, 12, 31, 0, 0, 0, DateTimeKind.Local);
+
     public RegistrationFormTests()
-        : base(configured: false)
+        : base(configured: false, deviceClock: new ComputerClock())
     {
         ServeConfiguration("""
             <AuthenticationServerV3URL>http://zoo.test/auth/</AuthenticationServerV3URL>
@@ -51,7 +54,7 @@ public sealed partial class RegistrationFormTests : WebTest
     public void TheBirthdayMenuListsAHundredYearsTwelveMonthsAndTheDaysOfTheChosenMonth()
     {
         UIDateMenu dates = ShowRegister()._UIDateMenu;
-        int thisYear = DateTime.Now.Year;
+        int thisYear = Today.Year;
         string[] years = Rows(dates._YearMenu);
         Assert.Equal(100, years.Length);
         Assert.Equal(("YearItem_" + thisYear, "YearItem_" + (thisYear - 99)), (years[0], years[^1]));
@@ -124,8 +127,8 @@ public sealed partial class RegistrationFormTests : WebTest
     {
         UIRegister form = ShowRegister();
         Fill(form, email, password, name, agreed: true);
-        DateTime birthday = DateTime.Today.AddDays(-daysOld);
-        if (birthday.Year > DateTime.Today.Year)
+        DateTime birthday = Today.AddDays(-daysOld);
+        if (birthday.Year > Today.Year)
         {
             // On the last day of the year, tomorrow lies in a year that the menu does not offer at all.
             Assert.DoesNotContain("YearItem_" + birthday.Year.ToString(CultureInfo.InvariantCulture), Rows(form._UIDateMenu._YearMenu));
@@ -159,7 +162,7 @@ public sealed partial class RegistrationFormTests : WebTest
         Web.Serve("/reg3/RegisterParent", Encrypted("<RegistrationResult><Status>DuplicateUserName</Status></RegistrationResult>"));
         UIRegister form = ShowRegister();
         Fill(form, "ann@example.com", "secret1", "Ann", agreed: true);
-        DateTime birthday = DateTime.Today.AddYears(-years).AddDays(-days);
+        DateTime birthday = Today.AddYears(-years).AddDays(-days);
         ChooseBirthday(form._UIDateMenu, birthday);
 
         form.DoRegistration();
@@ -193,7 +196,7 @@ public sealed partial class RegistrationFormTests : WebTest
         UIAddChild form = ShowAddChild(new[] { "Ann", "Bo", "Di" }[..players]);
         Dismiss();
         form._TxtChildName.pText = typed;
-        ChooseBirthday(form._UIDateMenu, DateTime.Today.AddYears(-6));
+        ChooseBirthday(form._UIDateMenu, Today.AddYears(-6));
 
         form.AddPlayer();
         Step();
@@ -210,7 +213,7 @@ public sealed partial class RegistrationFormTests : WebTest
         UIAddChild form = ShowAddChild(["Ann"]);
         form._TxtChildName.pText = "Cleo";
         form._BtnGirl!.pChecked = true;
-        ChooseBirthday(form._UIDateMenu, DateTime.Today.AddYears(-6));
+        ChooseBirthday(form._UIDateMenu, Today.AddYears(-6));
 
         form.AddPlayer();
         Assert.Equal(WidgetState.DISABLED, form.pState);
@@ -233,7 +236,7 @@ public sealed partial class RegistrationFormTests : WebTest
         Web.Serve("/reg4/RegisterChild", Encrypted($"<RegistrationResult><Status>{status}</Status></RegistrationResult>"));
         UIAddChild form = ShowAddChild(["Ann"]);
         form._TxtChildName.pText = "Cleo";
-        ChooseBirthday(form._UIDateMenu, DateTime.Today.AddYears(-6));
+        ChooseBirthday(form._UIDateMenu, Today.AddYears(-6));
 
         form.AddPlayer();
         Settle();
@@ -306,4 +309,10 @@ public sealed partial class RegistrationFormTests : WebTest
 
     [GeneratedRegex("<Age>(\\d+)</Age>")]
     private static partial Regex AgeOf();
+
+    /// <summary>This computer's clock, stopped at noon of <see cref="Today"/>.</summary>
+    private sealed class ComputerClock : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => new DateTimeOffset(Today.AddHours(12)).ToUniversalTime();
+    }
 }

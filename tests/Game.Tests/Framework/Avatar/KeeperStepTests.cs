@@ -46,10 +46,11 @@ public sealed class KeeperStepTests : WebTest
         Assert.Equal(AvatarState.SPIN, keeper.mState);
         Assert.Equal(height, keeper.Transform.Position.Y, 4);
 
+        // Half of the walk's gravity, 16 m/s² down: half a second from rest drops the keeper a metre.
         keeper.mGravityMultiplier = 0.5f;
         keeper.pState = AvatarState.FALLING;
-        Step(3);
-        Assert.Equal(-16 * 0.5f * 3 * FrameTime, keeper.mVelocity.Y, 3);
+        Step(30);
+        Assert.InRange(height - keeper.Transform.Position.Y, 0.9f, 1.1f);
 
         // A glide's sink is set afresh each frame, not gathered: the take-off eases it by a frame's share at most.
         keeper.pSubState = AvatarSubState.GLIDING;
@@ -83,6 +84,10 @@ public sealed class KeeperStepTests : WebTest
         Assert.Equal(snaps ? AvatarState.IDLE : AvatarState.FALLING, keeper.mState);
     }
 
+    /// <summary>
+    /// A jump back of height 1 and speed -3 leaves the ground at 5.66 m/s, the speed that rises one metre against 16 m/s²,
+    /// and goes backwards at 3 m/s: the keeper faces north, so backwards is south.
+    /// </summary>
     [Fact]
     public void AKeeperAttackingOnTheGroundJumpsBackAndTellsNoVelocityToOthersThatFrame()
     {
@@ -90,13 +95,13 @@ public sealed class KeeperStepTests : WebTest
         Step(3);
         keeper.mCurrentStateData!._JumpBack = new Vector3(7, 1, -3);
         AvAvatar.mNetworkVelocity = new Vector3(9, 9, 9);
+        Assert.Equal(Vector3.UnitZ, keeper.Transform.Forward);
         keeper.pState = AvatarState.ATTACK;
 
         Step();
 
         Assert.Equal(AvatarState.JUMPBACK, keeper.mState);
-        Vector3 expected = Vector3.UnitY * MathF.Sqrt(2 * 16 * 1) + keeper.Transform.Forward * -3;
-        Assert.True(Vector3.Distance(expected, keeper.mVelocity) < 0.01f, $"The keeper jumps back at {keeper.mVelocity}.");
+        Assert.True(Vector3.Distance(new Vector3(0, 5.657f, -3), keeper.mVelocity) < 0.01f, $"The keeper jumps back at {keeper.mVelocity}.");
         Assert.Equal(new Vector3(9, 9, 9), AvAvatar.mNetworkVelocity);
         Step();
         Assert.NotEqual(new Vector3(9, 9, 9), AvAvatar.mNetworkVelocity);

@@ -96,12 +96,26 @@ public class UtilityTests() : GameTest(options => options with { ContentFolder =
     [Fact]
     public void GroundRaysLeaveOutTheListedLayersAndAWalledInSpotIsNotFound()
     {
-        Assert.Equal(~(int)LayerMask.Of("UI", "Avatar", "Water", "IgnoreRays", "IgnoreGroundRay"), Util.GetGroundRayCheckLayers());
         Assert.Null(Util.GetGroundHeight(new Vector3(0, 50, 0), 100, out float height, out Vector3 normal));
         Assert.Equal((float.NegativeInfinity, Vector3.Zero), (height, normal));
 
+        // A ray for the ground passes through the screens, keepers, water and what asks to be passed through.
         var animal = new SceneObject();
         Block(new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        SceneObject above = Block(new Vector3(0, 5, 0), Vector3.One);
+        foreach (string layer in new[] { "UI", "Avatar", "Water", "IgnoreRays", "IgnoreGroundRay" })
+        {
+            above.Layer = Layers.FromName(layer);
+            Util.GetGroundHeight(new Vector3(0, 50, 0), 100, out height, out _);
+            Assert.True(height == 0, $"A ground ray stopped at {height} on the layer {layer}.");
+        }
+
+        above.Layer = Layers.Default;
+        Util.GetGroundHeight(new Vector3(0, 50, 0), 100, out height, out _);
+        Assert.Equal(5.5f, height, 3);
+        EngineObject.Destroy(above);
+        Step();
+
         Block(new Vector3(0, 10, 0), new Vector3(12, 20, 12));
         float offset = 30;
         Assert.False(Util.FindPosNextToObject(out Vector3 spot, animal, 4.5f, 100, ref offset, 45, 10, 0));

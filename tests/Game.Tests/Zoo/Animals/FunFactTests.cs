@@ -10,7 +10,7 @@ public sealed class FunFactTests : AnimalTest
 
     [Fact]
     public void TheCatalogueHasAllTheZoosAnimals() =>
-        Assert.Equal(122, CatalogManager.GetItemsByCategory(Category.Animals).Count);
+        Assert.Equal(SpeciesIds.Count * 2, CatalogManager.GetItemsByCategory(Category.Animals).Count);
 
     [Fact]
     public void EachSaveHearsItsOwnAnswerAndARefusedOneIsTakenBack()

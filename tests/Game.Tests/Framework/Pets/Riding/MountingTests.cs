@@ -71,19 +71,24 @@ public sealed class MountingTests : RidingTest
         Assert.Equal(1, listener.Dismounts);
     }
 
+    /// <summary>A flightless kind carries its keeper on foot, but not one who is flying; a pet not current is not asked.</summary>
     [Theory]
-    [InlineData(RaisedPetStage.TEEN, false, false, true)]
-    [InlineData(RaisedPetStage.CHILD, false, false, false)]
-    [InlineData(RaisedPetStage.ADULT, true, false, false)]
-    [InlineData(RaisedPetStage.ADULT, false, true, true)]
+    [InlineData(RaisedPetStage.TEEN, false, false, false, true, true)]
+    [InlineData(RaisedPetStage.CHILD, false, false, false, true, false)]
+    [InlineData(RaisedPetStage.ADULT, true, false, false, true, false)]
+    [InlineData(RaisedPetStage.ADULT, false, true, false, true, true)]
+    [InlineData(RaisedPetStage.ADULT, false, true, true, true, false)]
+    [InlineData(RaisedPetStage.ADULT, false, false, true, true, true)]
+    [InlineData(RaisedPetStage.ADULT, false, true, true, false, true)]
     public void APetMayBeRiddenFromItsTypesAgeUnlessMountingIsBarredOrTheKeeperFliesOnAFlightlessKind(
-        RaisedPetStage stage, bool barred, bool flightlessAndFlying, bool allowed)
+        RaisedPetStage stage, bool barred, bool flightless, bool keeperFlies, bool current, bool allowed)
     {
         mPet.pAge = RaisedPetData.GetAgeIndex(stage);
         mPet.mMountDisabled = barred;
-        mType._Flightless = flightlessAndFlying;
-        AvAvatar.pSubState = flightlessAndFlying ? AvatarSubState.FLYING : AvatarSubState.NORMAL;
-        Assert.Equal(allowed && !flightlessAndFlying, mPet.IsMountAllowed());
+        mType._Flightless = flightless;
+        AvAvatar.pSubState = keeperFlies ? AvatarSubState.FLYING : AvatarSubState.NORMAL;
+        SanctuaryManager.pCurPetInstance = current ? mPet : null;
+        Assert.Equal(allowed, mPet.IsMountAllowed());
     }
 
     /// <summary>

@@ -28,7 +28,7 @@ public class DateMenu : IDisposable
         _ = ui;
         (mYearMenu, mMonthMenu, mDaysMenu) = (yearMenu, monthMenu, daysMenu);
         (mYearTemplate, mMonthTemplate, mDayTemplate, mNumOfYear) = (yearTemplate, monthTemplate, dayTemplate, numOfYear);
-        DateTime now = DateTime.Now;
+        DateTime now = Time.DeviceUtcNow.ToLocalTime();
         yearMenu._Menu.ClearChildren();
         monthMenu._Menu.ClearChildren();
         daysMenu._Menu.ClearChildren();

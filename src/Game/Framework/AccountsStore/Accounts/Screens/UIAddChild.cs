@@ -134,7 +134,7 @@ public class UIAddChild : UI.UI
         }
 
         DateTime date = _UIDateMenu.GetSelectedDate();
-        return _UIDateMenu.pIsComplete && date != DateTime.MinValue && (DateTime.Now - date).TotalDays >= 1;
+        return _UIDateMenu.pIsComplete && date != DateTime.MinValue && (Time.DeviceUtcNow.ToLocalTime() - date).TotalDays >= 1;
     }
 
     private string Gender()

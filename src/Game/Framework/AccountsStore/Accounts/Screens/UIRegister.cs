@@ -141,7 +141,7 @@ public class UIRegister : UI.UI
         if (_UIDateMenu.pVisibleInHierarchy)
         {
             DateTime birthday = _UIDateMenu.GetSelectedDate();
-            DateTime now = DateTime.Now;
+            DateTime now = Time.DeviceUtcNow.ToLocalTime();
             if (!_UIDateMenu.pIsComplete || (now - birthday).TotalDays < 1 || birthday == DateTime.MinValue)
             {
                 return false;
