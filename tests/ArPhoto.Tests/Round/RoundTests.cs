@@ -47,6 +47,42 @@ public sealed class RoundTests : PhotoTest
         Assert.False(Hud.ResultCamera.Enabled);
     }
 
+    /// <summary>The wording slides in for 0.3 s; only at rest does its glow come, growing and gone within 0.3 s more.</summary>
+    [Fact]
+    public void TheWordingsGlowGrowsAndFadesOnceTheWordingIsAtRest()
+    {
+        StartFeeding();
+        Feed();
+        bool cheered = false;
+        GameEventManager.Singleton.GameSucceeded += () => cheered = true;
+        Photograph();
+        while (!cheered)
+        {
+            Step();
+        }
+
+        Image glow = Hud.ResultWordingEffect;
+        float start = Game.GameTime;
+        while (Hud.ResultWording.Transform.LocalPosition.X >= 1)
+        {
+            Assert.False(glow.Enabled, "The glow came while the wording was still sliding in.");
+            Step();
+        }
+
+        Assert.Equal(0.3f, Game.GameTime - start, 0.05f);
+        Step();
+        Assert.True(glow.Enabled);
+        float rested = Game.GameTime;
+        float scale = glow.Transform.LocalScale.X;
+        while (Game.GameTime < rested + 0.35f)
+        {
+            Step();
+        }
+
+        Assert.True(glow.Transform.LocalScale.X > scale + 10 * 0.3f, $"The glow is {glow.Transform.LocalScale.X} across.");
+        Assert.Equal(0, glow.Opacity, 0.02f);
+    }
+
     [Fact]
     public void EndingTheRoundBeforeAnyPhotoTellsTheHostItWasLostAtOnce()
     {

@@ -1,3 +1,4 @@
+using WQZoo;
 using ZUVoriv.Console;
 using ZUVoriv.PlayFabServices;
 
@@ -31,5 +32,25 @@ public sealed class TutorialCommandTests() : BackendTest("""{ "Catalogue": { "Pe
         Assert.Equal("1", OnServer(player => player.UserData["My Topic"]));
         Assert.Equal(["Show", "Complete"], tutorial.GetPrompts([""]));
         Assert.Null(tutorial.GetPrompts([]) ?? tutorial.GetPrompts(["Show", "My"]));
+    }
+
+    /// <summary>Signed out, nothing is shown or marked, whatever is asked.</summary>
+    [Fact]
+    public void SignedOutTheCommandSaysSoAndMarksNothing()
+    {
+        Add<TutorialWindowConsole>();
+        Command tutorial = CommandsList.pCommands.Single(command => command.pName == "Tutorial");
+        List<string> lines = [];
+        tutorial.OnWritingLine += lines.Add;
+        Settle();
+        Platform.BackendClient.LogOut();
+
+        tutorial.Execute(["Complete", "My", "Topic"]);
+        tutorial.Execute(["Show", "My", "Topic"]);
+        Settle();
+
+        Assert.Equal(["ERROR: Player is not logged in", "ERROR: Player is not logged in"], lines);
+        Assert.False(UITutorialWindow.IsTutorialPlayed("My Topic"));
+        Assert.Null(SceneObject.FindComponents<UITutorialWindow>().FirstOrDefault());
     }
 }

@@ -27,13 +27,18 @@ public sealed class TutorialWindowConsole : Component
         public override void Execute(string[] args)
         {
             string topic = string.Join(' ', args.Skip(1));
-            if (topic == "")
+            if (args.Length == 0)
             {
                 WriteLine("Something went wrong");
             }
             else if (!BackendClient.IsLoggedIn)
             {
                 WriteLine("ERROR: Player is not logged in");
+            }
+            else if (topic == "")
+            {
+                // A topic of no name would be kept under an empty key.
+                WriteLine("Something went wrong");
             }
             else if (args[0] == "Show")
             {

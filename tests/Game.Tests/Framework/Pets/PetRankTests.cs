@@ -79,6 +79,18 @@ public sealed class PetRankTests : WebTest
         Assert.Same(answers[0], answers[1]);
         Assert.Equal((X, 0, 8, 1), (answers[0]!.UserID, answers[0]!.AchievementPointTotal, answers[0]!.PointTypeID, answers[0]!.RankID));
         Assert.Single(Web.RequestsFor("GetAchievementsByUserID"));
+
+        // Forced, the service is asked again though the pet is kept, and its answer is what is kept from then on.
+        Web.Serve("GetAchievementsByUserID", $"<ArrayOfUserAchievementInfo><UserAchievementInfo><u>{X}</u><a>70</a><r>2</r><p>8</p></UserAchievementInfo></ArrayOfUserAchievementInfo>");
+        PetRankData.LoadUserAchievementInfo(X, (info, _) => answers.Add(info), true, null);
+        Settle();
+        Assert.Equal(2, Web.RequestsFor("GetAchievementsByUserID").Length);
+        Assert.Equal((70, 2), (answers[^1]!.AchievementPointTotal, answers[^1]!.RankID));
+        Assert.Same(answers[^1], PetRankData.GetUserAchievementInfo(X));
+
+        PetRankData.LoadUserRank(X, (rank, _) => answers.Add(null), true, null);
+        Settle();
+        Assert.Equal(3, Web.RequestsFor("GetAchievementsByUserID").Length);
     }
 
     private sealed class Heard : Component

@@ -53,6 +53,22 @@ public sealed class BillboardTests : BackendTest
             .Where(widget => widget.Name.StartsWith("Btn") && widget.Name != "BtnClose" && widget.pVisible && widget.SceneObject.ActiveSelf)
             .Select(widget => widget.Name).Order();
         Assert.Equal(offersVideo ? ["BtnNo", "BtnYes"] : ["BtnOK"], buttons);
+
+        // Yes asks for a video, which this computer cannot show, and says so; OK in the rest asks for nothing.
+        Press(Message.GetComponentsInChildren<UIWidget>().Single(widget => widget.Name == (offersVideo ? "BtnYes" : "BtnOK")));
+        string? said = Message?._TxtDialog.pText;
+        Assert.Equal(offersVideo ? "Videos are not available! Please try again later." : null, said);
+        Assert.False(AdManager.pInstance.pIsAdShown);
+    }
+
+    private void Press(UIWidget widget)
+    {
+        Run(0.3f);
+        Handheld.Current.MovePointer(widget.pRectTransform.ScreenRect.Center);
+        Handheld.Current.PressPointer();
+        Step();
+        Handheld.Current.ReleasePointer();
+        Step(3);
     }
 
     /// <summary>The gems of a watched video reach the counter and the quests; a refused delivery adds nothing.</summary>

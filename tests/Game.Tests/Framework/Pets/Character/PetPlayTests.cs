@@ -107,6 +107,26 @@ public sealed class PetPlayTests : GameTest
         Assert.Equal(["you need to incubate your larva first.", "No pet found!!!"], lines);
     }
 
+    /// <summary>"give" alone gives a baby eagle-owl, the default kind, named after its kind and never saved.</summary>
+    [Fact]
+    public void GiveWithNoWordsMakesABabyOfTheDefaultKindInPlaceOfTheCurrentPet()
+    {
+        Add<SanctuaryManager>("PfSanctuaryManager")._SanctuaryDataURL = "";
+        Add<SanctuaryConsole>("PfSanctuaryConsole");
+        Command command = CommandsList.pCommands.Single(each => each.pName == "Pet");
+
+        Step();
+
+        command.Execute(["give"]);
+        Step(2);
+
+        RaisedPetData given = SanctuaryManager.pCurPetData!;
+        Assert.NotSame(mData, given);
+        Assert.Equal((11, RaisedPetStage.BABY, Gender.Male, "EagleOwl", true), (given.PetTypeID, given.pStage, given.Gender, given.Name, given.pNoSave));
+        Assert.Equal(11, SanctuaryManager.pCurrentPetType);
+        Assert.True(mPet == null);
+    }
+
     [Theory]
     // happiness as a share of its greatest, in per cent; the mood's threshold; whether it shows
     [InlineData(49.2f, 50, true)]

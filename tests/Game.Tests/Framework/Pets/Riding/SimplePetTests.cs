@@ -99,4 +99,24 @@ public sealed class SimplePetTests : GameTest
         RunUntil(() => Vector3.Distance(mCub.Transform.Position, mKeeper.Transform.Position) < 2.5f, 10);
         Assert.InRange(mCub.Transform.Position.Y, -0.05f, 0.05f);
     }
+
+    /// <summary>A keeper put somewhere new finds a following cub beside it at once, standing, not running to catch up.</summary>
+    [Fact]
+    public void AFollowingCubStandsBesideTheKeeperOnceTheKeeperIsPlaced()
+    {
+        mCub.SetFollowAvatar(true);
+        mCub.SetState(Character_State.move);
+        AvAvatar.SetPosition(new Vector3(20, 0, -15));
+        Step();
+
+        Assert.Equal(Character_State.idle, mCub.GetState());
+        Assert.InRange(Vector3.Distance(mCub.Transform.Position, mKeeper.Transform.Position), 0.3f, 3);
+
+        // A cub that does not follow stays where it was.
+        mCub.SetFollowAvatar(false);
+        Vector3 left = mCub.Transform.Position;
+        AvAvatar.SetPosition(new Vector3(-20, 0, 15));
+        Step();
+        Assert.Equal(left, mCub.Transform.Position);
+    }
 }
