@@ -24,6 +24,10 @@ public sealed class SenderLimits(TimeProvider clock)
     private const int MostSendersKept = 10_000;
 
     private readonly Lock mLock = new();
+
+    /// <summary>Runs at the start of each hash's turn. A test holds hashes there, to see that no one else waits for them.</summary>
+    internal Action? WhileHashing { get; set; }
+
     private readonly Dictionary<string, (double Left, DateTimeOffset Counted)> mNewAccounts = [];
     private readonly Dictionary<string, int> mHashing = [];
     private int mAllHashing;
@@ -62,6 +66,7 @@ public sealed class SenderLimits(TimeProvider clock)
 
         try
         {
+            WhileHashing?.Invoke();
             return hash();
         }
         finally

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace WildQuarters.Server.Tests;
 
 /// <summary>What one sender can do to the logins of others: flood them, or keep an owner out.</summary>
@@ -71,26 +69,45 @@ public sealed class LoginLimitTests : ServerTest
         Assert.Equal("again", limits.Hashing("a", () => "again"));
     }
 
-    /// <summary>Passwords are hashed on arrival, so the flood's hashing holds no one else's request.</summary>
+    /// <summary>
+    /// Passwords are hashed on arrival, outside the database's turn, so the flood's hashing holds no one else's request:
+    /// with every hash that the server runs at once held still, another player reads and writes, and none has finished.
+    /// </summary>
     [Fact]
-    public void AFloodOfRegistrationsLeavesAnotherPlayersRequestsPrompt()
+    public void AFloodOfRegistrationsLeavesAnotherPlayersRequestsAnswered()
     {
         var player = Me;
+        using var release = new ManualResetEventSlim();
+        int held = 0, finished = 0;
+        Server.Senders.WhileHashing = () =>
+        {
+            Interlocked.Increment(ref held);
+            release.Wait(TimeSpan.FromSeconds(30));
+            Interlocked.Increment(ref finished);
+        };
         var senders = Enumerable.Range(10, 12).Select(From).ToList();
         var flood = senders.SelectMany((sender, s) => Enumerable.Range(0, SenderLimits.HashesAtOnce)
             .Select(n => Register(sender, $"flood{s}x{n}"))).ToList();
 
         flood.ForEach(thread => thread.Start());
-        var slowest = TimeSpan.Zero;
-        while (flood.Exists(thread => thread.IsAlive))
+        bool full = SpinWait.SpinUntil(() => Volatile.Read(ref held) == SenderLimits.AllHashesAtOnce, TimeSpan.FromSeconds(20));
+        int atOnce = Volatile.Read(ref held);
+        // Only a guard against waiting for ever: a request that waits for a hash is never answered while it is held.
+        var asking = new Thread(() =>
         {
-            long start = Stopwatch.GetTimestamp();
             player.Send(new TimeRequest());
-            slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, Stopwatch.GetElapsedTime(start).Ticks));
-        }
-
+            player.Send(new WriteUserDataRequest(new Dictionary<string, string> { ["Saved"] = "during the flood" }));
+        });
+        asking.Start();
+        bool answered = asking.Join(TimeSpan.FromSeconds(20));
+        int finishedMeanwhile = Volatile.Read(ref finished);
+        release.Set();
         flood.ForEach(thread => thread.Join());
-        Assert.True(slowest < TimeSpan.FromSeconds(1), $"Another player waited {slowest.TotalMilliseconds:F0} ms.");
+        asking.Join();
+
+        Assert.True(full, $"{atOnce} hashes ran at once.");
+        Assert.True(answered && finishedMeanwhile == 0, "Another player waited for the flood's passwords.");
+        Assert.Equal("during the flood", player.Send(new UserDataRequest()).Data["Saved"].Value);
     }
 
     /// <summary>On a thread of its own, as each sender is a device of its own, so that none waits for a pooled thread.</summary>
