@@ -82,9 +82,11 @@ internal sealed class PetStance(SanctuaryPet pet)
         }
     }
 
+    /// <summary>Still, and the clip that weighs most on its body is a sleeping one: the sleep clips are named so.</summary>
     private bool IsAsleep() =>
         pet.mState is Character_State.idle or Character_State.sleep && !pet.pIsMounted
-        && pet.GetCurrentAnimation().Contains("Sleep", StringComparison.Ordinal);
+        && pet.GetComponent<ClipPlayer>()?.States.Where(state => state.IsPlaying).MaxBy(state => state.Weight) is { } clip
+        && clip.Name.Contains("Sleep", StringComparison.Ordinal);
 
     public string GetSleepMsg(out AudioClip? vo)
     {
