@@ -18,6 +18,8 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
         Player.BuyAndWear("Looks", "Sky Flight Suit");
         Player.LeaveTheShop();
         Assert.True(Player.WearsFlightSuit(), "The keeper wears the suit it bought.");
+        Assert.True(Vector3.Distance(Player.KeeperPosition(), Player.PositionOf("ShopSpot")) < 2, $"The keeper came out of the shop at {Player.KeeperPosition()}, far from it.");
+        Shot("out-of-the-shop");
         Assert.False(Player.Sees("BtnSoar"), "Soar waits for a fall.");
         Assert.Contains(Player.Get($"{Keeper}.{nameof(AvatarController.mStoreFlightSuit)}.{nameof(AvatarController.mStoreFlightSuit.ItemID)}"), new[] { "24001", "24002" });
 
@@ -49,6 +51,8 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
         Player.Click("BtnRemove");
         Player.SeeGone("BtnRemove");
         Player.AwaitFlightSuit(false, 10);
+        Player.Wait(1);
+        Shot("removed");
         Assert.False(Player.Get<bool>($"{Keeper}.{nameof(AvatarController._FlightSuitWings)}.{nameof(AvatarController._FlightSuitWings.SceneObject)}.{nameof(AvatarController._FlightSuitWings.SceneObject.ActiveSelf)}"), "The wings fold away with the suit.");
     }
 

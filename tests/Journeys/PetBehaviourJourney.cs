@@ -1,6 +1,6 @@
-using ZUVoriv.Pet;
 using System.Numerics;
 using WildQuarters.Driver;
+using ZUVoriv.Pet;
 
 namespace WildQuarters.Journeys;
 
