@@ -26,7 +26,8 @@ public sealed class DenJourney : IDisposable
 
         // A chair, a rug, a table with a pot on it, and an aquarium.
         mPlayer.WaitUntil(Pieces, 5, 60);
-        mPlayer.See(Saved);
+        mPlayer.See("'Your den is ready.'", 60);
+        Assert.False(mPlayer.Sees(Saved), "The den said it was saved before anything changed.");
         Assert.StartsWith("DenTable", mPlayer.Get($"$DenPot*.{nameof(Transform)}.{nameof(Transform.Parent)}.{nameof(Transform.Parent.SceneObject)}.{nameof(Transform.Parent.SceneObject.Name)}"));
 
         mPlayer.Click("DenChair*");

@@ -1,6 +1,8 @@
 using System.Numerics;
 using WildQuarters.Driver;
 using ZUVoriv.Avatar;
+using ZUVoriv.Pet;
+using ZUVoriv.UI;
 
 namespace WildQuarters.Journeys;
 
@@ -16,6 +18,8 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
         Player.BuyAndWear("Looks", "Sky Flight Suit");
         Player.LeaveTheShop();
         Assert.True(Player.WearsFlightSuit(), "The keeper wears the suit it bought.");
+        Assert.True(Vector3.Distance(Player.KeeperPosition(), Player.PositionOf("ShopSpot")) < 2, $"The keeper came out of the shop at {Player.KeeperPosition()}, far from it.");
+        Shot("out-of-the-shop");
         Assert.False(Player.Sees("BtnSoar"), "Soar waits for a fall.");
         Assert.Contains(Player.Get($"{Keeper}.{nameof(AvatarController.mStoreFlightSuit)}.{nameof(AvatarController.mStoreFlightSuit.ItemID)}"), new[] { "24001", "24002" });
 
@@ -39,13 +43,43 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
         Assert.True(Vector2.Distance(new Vector2(landed.X, landed.Z), new Vector2(wind.X, wind.Z)) > 3, $"The glide sails away from the wind, to {landed}.");
         Player.See("BtnRemove", 5);
         Assert.False(Player.Sees("BtnSoar"), "Soar is gone once the keeper has landed.");
-        Player.Wait(6);
+        Assert.False(Player.Get<bool>($"{Keeper}.{nameof(AvatarController._FlightSuitWings)}.{nameof(AvatarController._FlightSuitWings.SceneObject)}.{nameof(AvatarController._FlightSuitWings.SceneObject.ActiveSelf)}"), "The wings stay open on the ground.");
+
+        // Long after the landing the suit can still be taken off.
+        Player.Wait(40);
         Shot("remove");
         Player.Click("BtnRemove");
         Player.SeeGone("BtnRemove");
         Player.AwaitFlightSuit(false, 10);
+        Player.Wait(1);
+        Shot("removed");
         Assert.False(Player.Get<bool>($"{Keeper}.{nameof(AvatarController._FlightSuitWings)}.{nameof(AvatarController._FlightSuitWings.SceneObject)}.{nameof(AvatarController._FlightSuitWings.SceneObject.ActiveSelf)}"), "The wings fold away with the suit.");
     }
+
+    [Fact]
+    public void RisingAirLiftsARiderWithOnlyWhatTheRideCanDo()
+    {
+        Player.GrowThePet(2);
+        Player.PressRide(mounted: true);
+        Player.OpenConsole(Password);
+        Player.CloseConsole();
+        Vector3 wind = Player.PositionOf("Updraft");
+        Player.TypeInConsole(FormattableString.Invariant($"TeleportAvatarPosition {wind.X},0,{wind.Z}"));
+        Player.WaitUntil(RideHint, "Jump to take off.", 15);
+        Player.Wait(1.5f);
+        Assert.True(Player.KeeperPosition().Y > 4, $"The wind did not lift the rider, who is at {Player.KeeperPosition()}.");
+        Shot("rising-air");
+        Assert.False(Player.Sees("BtnSoar"), "Soar was offered on the owl's back.");
+        Assert.True(Player.IsRiding());
+
+        Player.Jump();
+        Player.WaitUntil($"{Pets.Pet}.{nameof(SanctuaryPet.pCurrentSkillType)}", "FLY");
+        Player.WaitUntil(RideHint, "Your owl glides: steer with the arrow keys, and S flies down to land.");
+        Assert.False(Player.Sees("BtnSoar"), "Soar was offered in flight on the owl's back.");
+        Assert.True(Player.IsRiding(), "The rider was thrown off.");
+    }
+
+    private const string RideHint = $"$RideHint/TxtRideHint.{nameof(UIWidget)}.{nameof(UIWidget.pText)}";
 
     [Fact]
     public void TheWardrobePutsTheFlightSuitOnAndTakesItOffWhole()

@@ -9,7 +9,7 @@ namespace WildQuarters.Journeys;
 /// A child's first visit to the lodge, led by what the screen says alone: the naming screen that opens by itself, then
 /// the card above the yard's buttons, whose every line names what to press next. It fails if the pet is not named and
 /// stroked within two minutes of the game's clock from the press of the lodge's button, a child's moment to read each
-/// line included. On the next visit the card says nothing.
+/// line included. A visit left half way goes on where it stopped; after the ride the card says nothing.
 /// </summary>
 public sealed class LodgeFirstVisitJourney(ITestOutputHelper output) : IDisposable
 {
@@ -63,6 +63,13 @@ public sealed class LodgeFirstVisitJourney(ITestOutputHelper output) : IDisposab
         mPlayer.Do("release");
 
         mPlayer.WaitUntil($"${Card}.UIWidget.pText", "Hoot loves fish. Click the fish bucket to give it one!", 5);
+
+        // A child who goes back to the zoo half way finds the card where it was left on the next visit.
+        mPlayer.LeaveLodge();
+        mPlayer.OpenLodge(petName: null);
+        mPlayer.WaitForKeeper();
+        mPlayer.WaitUntil($"${Card}.UIWidget.pText", "Hoot loves fish. Click the fish bucket to give it one!", 10);
+        mPlayer.See(Card);
         mPlayer.Wait(Reading);
         mPlayer.ClickLookingRound("FishBucket");
         mPlayer.WaitUntil($"{Pets.Pet}.{nameof(SanctuaryPet.mState)}", "action", 10);

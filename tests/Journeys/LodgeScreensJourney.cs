@@ -146,7 +146,7 @@ public sealed class LodgeScreensJourney() : ScreensJourney("lodge", "LODGE_SHOTS
         Player.ClickLookingRound("DenDoor");
         Player.AwaitLevel("LodgeDenRoom", 60);
         Player.SeeGone("PfUILoadScreen");
-        Player.See("'Your den is saved.'", 60);
+        Player.See("'Your den is ready.'", 60);
         Shot("den");
         Player.Click("Owned/'Lamp x1'");
         Player.See("'Your den is saved.'", 60);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using WildQuarters.Driver;
+using ZUVoriv.Pet;
 
 namespace WildQuarters.Journeys;
 
@@ -39,6 +40,18 @@ public sealed class PetBehaviourJourney : IDisposable
         mPlayer.WaitForPetIdle(2);
         Assert.Equal("IdleSleep", mPlayer.PetClip());
         mPlayer.See("PfPetSleepZzz");
+
+        // Stroked, it is awake: the Zs go while the hand is on it, and stay gone while it follows the keeper away.
+        mPlayer.Do("press PettingHead");
+        mPlayer.Wait(1);
+        Assert.Equal("petting", mPlayer.Get($"{Pets.Pet}.{nameof(SanctuaryPet.mState)}"));
+        Assert.False(mPlayer.Sees("PfPetSleepZzz"), "The Zs float over an owl that is being stroked.");
+        mPlayer.Do("release");
+        Vector3 resting = mPlayer.PetPosition();
+        mPlayer.Walk("W", 2f);
+        mPlayer.Wait(1.5f);
+        Assert.True(Distance2D(resting, mPlayer.PetPosition()) > 0.5f, $"The pet stayed at {resting}.");
+        Assert.False(mPlayer.Sees("PfPetSleepZzz"), "The Zs float over an owl that walks.");
     }
 
     private static float Distance2D(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));

@@ -31,7 +31,7 @@ public sealed class StoreJourney : IDisposable
 
         // Hats on sale come first, and the crown wears its rank badge.
         Assert.True(mPlayer.Sees("Items/Crown/RankLock"));
-        Assert.Equal("5", mPlayer.TextOf("Items/Crown/RankLock"));
+        Assert.Equal("Rank 5", mPlayer.TextOf("Items/Crown/RankLock"));
         Assert.False(mPlayer.Sees("Items/'Sun Hat'/RankLock"));
         mPlayer.Click("Tabs/Everything");
         mPlayer.See("Pages/BtnNextPage");

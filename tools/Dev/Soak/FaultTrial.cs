@@ -158,7 +158,7 @@ internal sealed class FaultTrial : ISharedSoakTrial
             player.Click("DenDoor");
             player.AwaitLevel("LodgeDenRoom", Arrival.Patience);
             player.SeeGone("PfUILoadScreen", Arrival.Patience);
-            player.See("'Your den is saved.'", Arrival.Patience);
+            player.See("'Your den is ready.'", Arrival.Patience);
             player.Click("UIDen/BtnBack");
             player.WaitForLodge();
             player.LeaveLodge();

@@ -8,8 +8,9 @@ namespace WQZoo.Lodge;
 /// <summary>
 /// Tells a child, once the pet that came on this visit has its name, what there is to do with it, one thing at a time:
 /// walk and be followed, stroke it, give it a fish, and ride the lodge's grown owl. Each line stays until it is done, a
-/// thing done early is not asked for again, and the card goes once the keeper rides. A pet that was named on an earlier
-/// visit is not told again.
+/// thing done early is not asked for again, and the card goes once the keeper rides. What the child has done is kept
+/// for that child, so a card left unfinished goes on where it stopped on the next visit; a pet named before the card
+/// was ever shown is not told.
 /// </summary>
 public sealed class LodgeFirstSteps : Component
 {
@@ -51,6 +52,23 @@ public sealed class LodgeFirstSteps : Component
     private float mWalked;
     private bool mStroked;
     private bool mFed;
+
+    /// <summary>What one child has done of the card, kept between visits.</summary>
+    [Flags]
+    private enum Done
+    {
+        Started = 1,
+        Walked = 2,
+        Stroked = 4,
+        Fed = 8,
+        Rode = 16,
+    }
+
+    private const string PROGRESS_KEY = "LodgeFirstSteps";
+    private Done mKept;
+
+    private static string ProgressKey =>
+        ZUVoriv.User.UserInfo.pInstance?.UserID is { Length: > 0 } userId ? PROGRESS_KEY + userId : PROGRESS_KEY;
 
     public Step pStep { get; private set; }
 
@@ -105,10 +123,7 @@ public sealed class LodgeFirstSteps : Component
         SanctuaryPet? pet = SanctuaryManager.pCurPetInstance;
         if (step == Step.Waiting)
         {
-            bool named = _Arrival != null && _Arrival.pAskedForName && pet != null && pet.pData is { pIsNameCustomized: true }
-                && !(SceneObject.Find(LodgePetArrival.NAMING_SCREEN) is { } screen && screen != null);
-            mLastSeen = AvAvatar.position;
-            return named ? Step.Walk : Step.Waiting;
+            return Begin(pet);
         }
 
         if (step == Step.Done)
@@ -119,11 +134,47 @@ public sealed class LodgeFirstSteps : Component
         float walked = Walked();
         mStroked |= pet != null && pet.pIsPetting;
         mFed |= _Bucket == null || _Bucket.pIsFeeding;
-        return pet != null && pet.pIsMounted ? Step.Done
+        bool rode = pet != null && pet.pIsMounted;
+        Keep((walked >= _WalkDistance ? Done.Walked : 0) | (mStroked ? Done.Stroked : 0) | (mFed ? Done.Fed : 0) | (rode ? Done.Rode : 0));
+        return rode ? Step.Done
             : walked < _WalkDistance ? Step.Walk
             : !mStroked ? Step.Stroke
             : !mFed ? Step.Feed
             : Step.Ride;
+    }
+
+    /// <summary>
+    /// The card starts once the pet that came on this visit has its name, or, for a child who began it on an earlier
+    /// visit and did not finish, as soon as the pet is there, with what was done then already done.
+    /// </summary>
+    private Step Begin(SanctuaryPet? pet)
+    {
+        mLastSeen = AvAvatar.position;
+        if (pet == null || pet.pData is not { pIsNameCustomized: true } || (SceneObject.Find(LodgePetArrival.NAMING_SCREEN) is { } screen && screen != null))
+        {
+            return Step.Waiting;
+        }
+
+        mKept = (Done)Preferences.GetInt(ProgressKey, 0);
+        bool namedNow = _Arrival != null && _Arrival.pAskedForName;
+        if (mKept.HasFlag(Done.Rode) || !(namedNow || mKept.HasFlag(Done.Started)))
+        {
+            return Step.Done;
+        }
+
+        mWalked = mKept.HasFlag(Done.Walked) ? _WalkDistance : 0;
+        (mStroked, mFed) = (mKept.HasFlag(Done.Stroked), mKept.HasFlag(Done.Fed));
+        Keep(Done.Started);
+        return Step.Walk;
+    }
+
+    private void Keep(Done done)
+    {
+        if ((mKept | done) != mKept)
+        {
+            mKept |= done;
+            Preferences.SetInt(ProgressKey, (int)mKept);
+        }
     }
 
     /// <summary>The way walked over the ground; a jump of the keeper to a place, by more than a stride a frame, is no walk.</summary>

@@ -1,3 +1,4 @@
+using ZUVoriv.Avatar;
 using ZUVoriv.CommonInventory;
 using ZUVoriv.Currency;
 using ZUVoriv.Resource;
@@ -23,11 +24,19 @@ public sealed class UIFamilyStore : UIStore
     /// <summary>The level that closing the shop goes back to.</summary>
     private string m_ReturnLevel = "Lodge";
 
+    /// <summary>The object of that level where the keeper comes out of the shop, beside the shop it went into.</summary>
+    private string m_ReturnSpot = "ShopSpot";
+
     public override void ExitStore()
     {
         base.ExitStore();
         if (m_ReturnLevel.Length > 0)
         {
+            if (m_ReturnSpot.Length > 0)
+            {
+                AvAvatar.pStartLocation = m_ReturnSpot;
+            }
+
             ResourceManager.LoadLevel(m_ReturnLevel);
         }
     }

@@ -57,6 +57,37 @@ public sealed class ControlModeTests : UITest
         }
     }
 
+    [Theory]
+    [InlineData(null, AvatarControlMode.BOTH)]
+    [InlineData(AvatarControlMode.MOUSE, AvatarControlMode.MOUSE)]
+    public void TheKeeperKeptAcrossAChangeOfChildWalksTheNextChildsWay(AvatarControlMode? secondChose, AvatarControlMode expected)
+    {
+        try
+        {
+            UserInfo.Init(new UserInfo { UserID = "child-a" });
+            AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
+            Step();
+            AvatarController.ChooseControlMode(AvatarControlMode.KEYBOARD);
+
+            UserInfo.Init(new UserInfo { UserID = "child-b" });
+            if (secondChose is { } mode)
+            {
+                Preferences.SetInt(AvatarData.pControlModeKey, (int)mode);
+            }
+
+            keeper.OnSceneLoaded(Levels.Active, additive: false);
+            Assert.Equal(expected, keeper._ControlMode);
+
+            UserInfo.Init(new UserInfo { UserID = "child-a" });
+            keeper.OnSceneLoaded(Levels.Active, additive: false);
+            Assert.Equal(AvatarControlMode.KEYBOARD, keeper._ControlMode);
+        }
+        finally
+        {
+            UserInfo.Reset();
+        }
+    }
+
     [Fact]
     public void WithClicksAloneTheJumpKeyStillJumpsAndTheArrowsDoNotWalk()
     {

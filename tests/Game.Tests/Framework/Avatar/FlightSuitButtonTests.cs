@@ -46,4 +46,49 @@ public sealed class FlightSuitButtonTests : UITest
         Assert.Equal(AvatarSubState.NORMAL, keeper.mSubState);
         Assert.True(ObjectClickable.pGlobalActive, "Landing gives the clicks back.");
     }
+
+    private static void WearASuit() =>
+        AvatarData.mInstanceInfo.mInstance = new AvatarData { Part = [new AvatarDataPart("Hand") { Textures = ["avatar/KeeperWingSuit"] }] };
+
+    /// <summary>High in rising air a keeper in a suit may soar, but a rider's pet flies for it: no "Soar" on its back.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void SoarIsOfferedHighInTheAirOnlyToAKeeperOnFoot(bool mounted, bool offered)
+    {
+        AvatarController keeper = KeeperFixture.Make(new Vector3(0, 8, 0));
+        WearASuit();
+        keeper.SetMounted(mounted);
+        Step();
+        keeper.pState = AvatarState.FALLING;
+        Step();
+
+        Assert.Equal(offered, Offered("Soar"));
+        Assert.False(Offered("Remove"), "Remove took the place of Soar in the air.");
+    }
+
+    [Fact]
+    public void AWornSuitCanAlwaysBeTakenOffOnFootAndItsWingsFoldWhenTheGlideEnds()
+    {
+        AvatarController keeper = KeeperFixture.Make(new Vector3(0, 8, 0));
+        keeper._StateData = [.. keeper._StateData, new AvatarStateData { _State = AvatarSubState.GLIDING, _Gravity = -1.2f }];
+        keeper.InitializeModifiedStateData();
+        var wings = new SceneObject("Wing");
+        wings.Transform.SetParent(keeper.Transform);
+        wings.SetActive(false);
+        keeper._FlightSuitWings = wings.Transform;
+        Step();
+        Assert.False(Offered("Remove"), "Remove was offered with no suit on.");
+
+        WearASuit();
+        keeper.InitiateGliding();
+        Step();
+        Assert.True(wings.ActiveSelf, "The glide did not open the wings.");
+        Assert.False(Offered("Remove"));
+
+        keeper.OnGlideLanding();
+        Run(keeper._RemoveButtonTimer + 1);
+        Assert.False(wings.ActiveSelf, "The wings stayed open on the ground.");
+        Assert.True(Offered("Remove"), "A keeper in a suit had no way to take it off.");
+    }
 }

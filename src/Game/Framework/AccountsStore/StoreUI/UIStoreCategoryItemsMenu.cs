@@ -2,6 +2,7 @@ using ZUVoriv.CommonInventory;
 using ZUVoriv.Core;
 using ZUVoriv.IAP;
 using ZUVoriv.Item;
+using ZUVoriv.Locale;
 using ZUVoriv.UI;
 
 namespace ZUVoriv.Store;
@@ -16,6 +17,9 @@ public partial class UIStoreCategoryItemsMenu : UIMenu
     private const string AnyGender = "U";
 
     public string _RankLockIconWidgetName = "";
+
+    /// <summary>What the rank badge says, with the rank that unlocks the item in place of "{{RANK}}".</summary>
+    public LocaleString _RankLockText = new("{{RANK}}");
     public string _PurchasedLockIconWidgetName = "";
     public bool _SinglePageStore;
     public UIButton? _PrevButton;
@@ -224,7 +228,9 @@ public partial class UIStoreCategoryItemsMenu : UIMenu
             if (locked)
             {
                 data.IsRankLocked(out rid, pStoreInfo?._RankTypeID ?? 1);
-                rankBadge.pText = rid >= 1 ? rid.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+                rankBadge.pText = rid >= 1
+                    ? _RankLockText.GetLocalizedString().Replace("{{RANK}}", rid.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)
+                    : "";
             }
         }
 

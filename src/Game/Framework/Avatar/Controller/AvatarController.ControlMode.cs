@@ -7,16 +7,25 @@ public partial class AvatarController
 {
     public void SetControlMode(AvatarControlMode mode) => _ControlMode = mode;
 
+    /// <summary>The template's own way of walking, for a player who never chose one.</summary>
+    private AvatarControlMode? mTemplateControlMode;
+
     /// <summary>
-    /// The player's keeper takes the remembered choice. A player who never chose keeps the template's mode, since the
-    /// stored default would be keys alone and a click on the ground would then walk nobody.
+    /// The player's keeper takes the remembered choice. A player who never chose has the template's mode, since the
+    /// stored default would be keys alone and a click on the ground would then walk nobody. The keeper lives through a
+    /// change of player, so the mode is taken afresh each time rather than kept from whoever played before.
     /// </summary>
     private void ApplyControlModePreference()
     {
+        mTemplateControlMode ??= _ControlMode;
         if (ChosenControlMode() is { } mode)
         {
             AvatarData.pControlMode = (int)mode;
             _ControlMode = mode;
+        }
+        else
+        {
+            _ControlMode = mTemplateControlMode.Value;
         }
     }
 

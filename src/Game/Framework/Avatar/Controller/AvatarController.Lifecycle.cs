@@ -197,8 +197,16 @@ public partial class AvatarController
         }
     }
 
+    /// <summary>
+    /// A new level may follow a change of player, who walks the way they chose, or as the template does if they never chose.
+    /// </summary>
     public void OnSceneLoaded(Level level, bool additive)
     {
+        if (!additive && IsCurrentPlayer)
+        {
+            ApplyControlModePreference();
+        }
+
         if (mPlayerCarrying)
         {
             RemoveCarriedObject(true);

@@ -279,6 +279,9 @@ internal sealed class AvatarFlight(AvatarController owner)
         {
             AvAvatar.SetUIActive(true);
         }
+
+        // However the glide ends, on the ground, in water or on a pet's back, the suit's wings fold with it.
+        SetWingsShown(false);
     }
 
     public void FlyingCleanup()
@@ -390,7 +393,7 @@ internal sealed class AvatarFlight(AvatarController owner)
         }
         else
         {
-            Show(false);
+            Show(OffersRemoveForTheWornSuit());
         }
 
         if (shown && VTInput.GetButtonUp("Remove"))
@@ -409,6 +412,13 @@ internal sealed class AvatarFlight(AvatarController owner)
             }
         }
     }
+
+    /// <summary>
+    /// A keeper in a suit can always take it off, on foot and off a pet's back, except while "Soar" stands in the
+    /// button's place.
+    /// </summary>
+    private bool OffersRemoveForTheWornSuit() =>
+        Owner.IsCurrentPlayer && !Owner.mPlayerMounted && !VTInput.pInstance.GetInputTypeState("Soar", InputType.BUTTONS) && IsFlightSuitEquipped();
 
     /// <summary>Three short rays ahead, to the right and to the left; the last that hits gives the side.</summary>
     public bool DidCollide(Vector3 position, out Vector3 hitPoint, out int hitDirection)
@@ -627,7 +637,15 @@ internal sealed class AvatarFlight(AvatarController owner)
         if (AvAvatar.pLevelState != AvatarLevelState.RACING)
         {
             bool shown = VTInput.pInstance.GetInputTypeState("Soar", InputType.BUTTONS);
-            if (AvAvatar.pState == AvatarState.FALLING || AvAvatar.pSubState == AvatarSubState.FLYING)
+            // On a pet's back the ride flies for the keeper: "Soar" would throw the rider off into a glide.
+            if (Owner.mPlayerMounted)
+            {
+                if (shown)
+                {
+                    ShowSoarButton(false);
+                }
+            }
+            else if (AvAvatar.pState == AvatarState.FALLING || AvAvatar.pSubState == AvatarSubState.FLYING)
             {
                 if (IsAllowedToGlide() && AboveGlideModeHeight() && !shown)
                 {

@@ -48,6 +48,7 @@ internal sealed class PetFrame(SanctuaryPet pet)
         }
 
         pet.PetFXUpdate();
+        pet.KeepSleepMarksToSleep();
         pet.Gait.StepSpeedCorrection(delta);
     }
 

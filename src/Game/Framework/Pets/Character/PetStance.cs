@@ -69,6 +69,25 @@ internal sealed class PetStance(SanctuaryPet pet)
         }
     }
 
+    /// <summary>
+    /// The Zs say the pet is asleep, so they follow what it does rather than who last asked for them: they float only
+    /// while it stands still in a sleeping clip, in its nest or dozing, and go while it walks, eats, plays or is stroked.
+    /// </summary>
+    public void KeepSleepMarksToSleep()
+    {
+        bool asleep = IsAsleep();
+        if (mSleepParticle != null && mSleepParticle.ActiveSelf != asleep)
+        {
+            SetSleepParticle(asleep, null);
+        }
+    }
+
+    /// <summary>Still, and the clip that weighs most on its body is a sleeping one: the sleep clips are named so.</summary>
+    private bool IsAsleep() =>
+        pet.mState is Character_State.idle or Character_State.sleep && !pet.pIsMounted
+        && pet.GetComponent<ClipPlayer>()?.States.Where(state => state.IsPlaying).MaxBy(state => state.Weight) is { } clip
+        && clip.Name.Contains("Sleep", StringComparison.Ordinal);
+
     public string GetSleepMsg(out AudioClip? vo)
     {
         vo = null;

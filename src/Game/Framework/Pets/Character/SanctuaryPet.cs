@@ -196,6 +196,8 @@ public partial class SanctuaryPet : PetBase
     /// <summary>The sleep particle rises from the head, made from the template on first use.</summary>
     public void SetSleepParticle(bool active, Transform? defaultParticle) => Stance.SetSleepParticle(active, defaultParticle);
 
+    internal void KeepSleepMarksToSleep() => Stance.KeepSleepMarksToSleep();
+
     /// <summary>Whether a press on the pet reaches it.</summary>
     public void SetClickable(bool clickable) => SetClickableActive(clickable);
 

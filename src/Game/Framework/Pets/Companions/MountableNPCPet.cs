@@ -84,7 +84,8 @@ public sealed class MountableNPCPet : Component
         }
 
         RaisedPetData record = RaisedPetData.InitDefault(_PetData._TypeID, _PetData._Age, _PetData._Prefab, _PetData._Gender, false);
-        record.Name = _Name;
+        // The companion comes with its own name: the lodge must not take it for a new owlet and ask what to call it.
+        (record.Name, record.pIsNameCustomized) = (_Name, true);
         SanctuaryManager.CreatePet(record, SpawnPoint(), Quaternion.Identity, SceneObject, "Player");
     }
 

@@ -1,3 +1,4 @@
+using ZUVoriv.Avatar;
 using ZUVoriv.Input;
 using ZUVoriv.Locale;
 using ZUVoriv.UI;
@@ -21,6 +22,9 @@ public sealed class LodgeRideButton : Component
     public UIWidget? _Hint;
 
     public LocaleString _GroundHintText = new("Jump twice to take off.");
+
+    /// <summary>Off the ground on a pet that walks, carried by a jump or rising air, where one more jump takes off.</summary>
+    public LocaleString _AirHintText = new("Jump to take off.");
     public LocaleString _FlightHintText = new("Space flaps the wings, B hovers, S flies down to land.");
 
     /// <summary>For a pet too young to flap and hover, which only glides with its rider.</summary>
@@ -29,6 +33,7 @@ public sealed class LodgeRideButton : Component
     private bool? mShownRiding;
     private bool? mShownFlying;
     private bool? mShownGliding;
+    private bool? mShownAirborne;
 
     protected override void OnUpdate()
     {
@@ -42,13 +47,14 @@ public sealed class LodgeRideButton : Component
         bool riding = pet != null && pet.pIsMounted;
         bool flying = riding && pet!.pCurrentSkillType == PetSpecialSkillType.FLY;
         bool gliding = flying && pet!.mAvatarController is { pFlyingGlidingMode: true };
-        if (_Hint != null && (mShownRiding != riding || mShownFlying != flying || mShownGliding != gliding))
+        bool airborne = riding && !flying && AvAvatar.pState == AvatarState.FALLING;
+        if (_Hint != null && (mShownRiding != riding || mShownFlying != flying || mShownGliding != gliding || mShownAirborne != airborne))
         {
             _Hint.pVisible = riding;
-            _Hint.pText = (gliding ? _GlideHintText : flying ? _FlightHintText : _GroundHintText).GetLocalizedString();
+            _Hint.pText = HintFor(flying, gliding, airborne).GetLocalizedString();
         }
 
-        (mShownFlying, mShownGliding) = (flying, gliding);
+        (mShownFlying, mShownGliding, mShownAirborne) = (flying, gliding, airborne);
         if (_Button != null && mShownRiding != riding)
         {
             _Button.pText = (riding ? _GetOffText : _RideText).GetLocalizedString();
@@ -56,4 +62,7 @@ public sealed class LodgeRideButton : Component
 
         mShownRiding = riding;
     }
+
+    private LocaleString HintFor(bool flying, bool gliding, bool airborne) =>
+        gliding ? _GlideHintText : flying ? _FlightHintText : airborne ? _AirHintText : _GroundHintText;
 }

@@ -86,14 +86,22 @@ public partial class UIDen
     private void Save()
     {
         if (UserItemPositionList.Save(m_Room._Id, m_Room.OnSaveUserItemPositionEventHandler, null))
+        {
+            mChangeSent = true;
             Say("Saving your den...");
+        }
     }
 
+    /// <summary>
+    /// Only a change that the player made is "saved": the furnishing of a first visit is kept too, but the player
+    /// changed nothing, so the den is only ready.
+    /// </summary>
     private void OnSaved(bool success)
     {
         if (success)
         {
-            Say("Your den is saved.");
+            Say(mChangeSent ? "Your den is saved." : "Your den is ready.");
+            mChangeSent = false;
             LoadOwned();
             return;
         }

@@ -53,6 +53,7 @@ public partial class UIDen : UI.UI
     private SceneObject? mChosen;
     private CommonInventoryData? mOwned;
     private float mRetryAt = -1;
+    private bool mChangeSent;
 
     public SceneObject? pChosen => mChosen;
 
