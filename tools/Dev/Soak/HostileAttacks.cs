@@ -12,8 +12,8 @@ namespace WildQuarters.Dev.Soak;
 /// token kept as a sign-in, names that the name rules refuse, zoos made by adding and deleting children, an inventory and
 /// rooms filled without end, rooms whose items stand on each other, pictures past their slots, many tickets of one player
 /// against the request gate, a parent's names past the name rules, a guest who logs in over and over, the file of new
-/// passwords, and one address's many zoos against the request gate. Each is a fault when it gets further than the
-/// server's limits let it.
+/// passwords, one address's many zoos against the request gate, and attributes of letters that take four bytes. Each is a
+/// fault when it gets further than the server's limits let it.
 /// </summary>
 internal sealed partial class HostileAttacks(GameServer server, LoopbackClients loopback, string dataFolder, Func<TimeSpan> bystander, SoakReport report)
 {
@@ -50,6 +50,7 @@ internal sealed partial class HostileAttacks(GameServer server, LoopbackClients 
         ("a guest who logs in again and again", () => attacks.LogInAGuestOverAndOver(FirstAddress + 10)),
         ("new passwords in a file that others read", () => attacks.ReadTheOutbox(FirstAddress + 11)),
         (ManyZoosName, () => attacks.ReadFromManyZoos(ManyZoosAddress)),
+        (WideAttributesName, () => attacks.FillAttributesWithWideLetters(WideAttributesAddress)),
     ];
 
     private string Secret => HostileFlood.Settings[SettingNames.ProductSecret];
