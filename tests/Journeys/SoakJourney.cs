@@ -14,6 +14,7 @@ public sealed class SoakJourney
 
     [Theory]
     [InlineData("kill", 4, 12)]
+    [InlineData("kill", 22153, 1)] // A pet with no name yet, killed before it was named, and named after the restart.
     [InlineData("faults", 0, 6)]
     [InlineData("clicks", 5, 1500)]
     [InlineData("hostile", 1, 600)]

@@ -20,13 +20,25 @@ public static class Lodge
             player.Click("UILodgeDoor/BtnLodge");
             player.WaitForLodge();
             player.WaitUntil($"$PetArrival.{nameof(LodgePetArrival)}.{nameof(LodgePetArrival.pSettled)}", true, Arrival.Patience);
-            if (petName != null && player.Sees("PfUiDragonName/TxtNameEdit"))
+            if (petName != null)
             {
-                player.Click("PfUiDragonName/TxtNameEdit");
-                player.Type(petName);
-                player.Click("PfUiDragonName/BtnAccept");
-                player.SeeGone("PfUiDragonName");
+                _ = player.NameThePetIfAsked(petName);
             }
+        }
+
+        /// <summary>Gives the owlet the name when the naming screen asks for one; false when it does not ask.</summary>
+        public bool NameThePetIfAsked(string name)
+        {
+            if (!player.Sees("PfUiDragonName/TxtNameEdit"))
+            {
+                return false;
+            }
+
+            player.Click("PfUiDragonName/TxtNameEdit");
+            player.Type(name);
+            player.Click("PfUiDragonName/BtnAccept");
+            player.SeeGone("PfUiDragonName");
+            return true;
         }
 
         /// <summary>

@@ -5,6 +5,11 @@ namespace WildQuarters.Server;
 /// wait, without holding a thread, behind that player's own. A flood then queues behind its sender, not in front of
 /// everyone else, while an honest game's bursts still all get their answers.
 /// </summary>
+/// <remarks>
+/// One address may hold many zoos, and each zoo has a lane of its own; so a request that has its lane's turn also waits
+/// for a turn of its sender's, which all the lanes of that address share in the order they asked. An address then
+/// weighs as one, whether it plays one zoo or sixty, and every sender gets an equal share of the database's turns.
+/// </remarks>
 public sealed class RequestGate
 {
     /// <summary>Requests of one player that run at once; a game sends one after another, and a few beside.</summary>
@@ -13,40 +18,66 @@ public sealed class RequestGate
     /// <summary>Requests of one player that may wait; beyond them, a request is refused.</summary>
     public const int MostWaiting = 64;
 
+    /// <summary>
+    /// Requests of one address that run at once, over all its players: as many as one player's, so that the zoos of an
+    /// address take no more of the server than one zoo does. A household's games, which send one request after
+    /// another, take these turns in a few milliseconds each.
+    /// </summary>
+    public const int SenderAtOnce = AtOnce;
+
     /// <summary>Lanes let go and kept for the next, since a quiet game's lane is opened and closed for every request.</summary>
     private const int MostIdle = 16;
 
     private readonly Lock mLock = new();
     private readonly Dictionary<string, Lane> mLanes = [];
+    private readonly Dictionary<string, Lane> mSenders = [];
     private readonly Stack<Lane> mIdle = [];
+    private readonly Stack<Lane> mIdleSenders = [];
 
-    /// <summary>Waits for the key's turn; the returned lease ends it.</summary>
-    public async Task<IDisposable> EnterAsync(string key, CancellationToken cancel)
+    /// <summary>Waits for the key's turn, and then for a turn of the sender's; the returned lease ends both.</summary>
+    public async Task<IDisposable> EnterAsync(string key, string sender, CancellationToken cancel)
     {
-        Lane lane;
-        lock (mLock)
-        {
-            lane = mLanes.TryGetValue(key, out var known) ? known : mLanes[key] = mIdle.TryPop(out var idle) ? idle : new Lane();
-            Refusal.Unless(
-                lane.Users < AtOnce + MostWaiting, "Too many requests at once. Please wait a little.",
-                BackendErrorCode.TooManyAttempts);
-            lane.Users++;
-        }
-
+        Lane lane = Join(mLanes, mIdle, key, AtOnce, AtOnce + MostWaiting);
         try
         {
             await lane.Turns.WaitAsync(cancel);
         }
         catch
         {
-            Leave(key, lane, held: false);
+            Leave(mLanes, mIdle, key, lane, held: false);
             throw;
         }
 
-        return new Lease(this, key, lane);
+        // No sender's waiting is refused here: each of its lanes already holds no more than its own few.
+        Lane share = Join(mSenders, mIdleSenders, sender, SenderAtOnce, int.MaxValue);
+        try
+        {
+            await share.Turns.WaitAsync(cancel);
+        }
+        catch
+        {
+            Leave(mSenders, mIdleSenders, sender, share, held: false);
+            Leave(mLanes, mIdle, key, lane, held: true);
+            throw;
+        }
+
+        return new Lease(this, key, lane, sender, share);
     }
 
-    private void Leave(string key, Lane lane, bool held)
+    private Lane Join(Dictionary<string, Lane> lanes, Stack<Lane> idle, string key, int atOnce, int most)
+    {
+        lock (mLock)
+        {
+            Lane lane = lanes.TryGetValue(key, out var known) ? known
+                : lanes[key] = idle.TryPop(out var kept) ? kept : new Lane(atOnce);
+            Refusal.Unless(
+                lane.Users < most, "Too many requests at once. Please wait a little.", BackendErrorCode.TooManyAttempts);
+            lane.Users++;
+            return lane;
+        }
+    }
+
+    private void Leave(Dictionary<string, Lane> lanes, Stack<Lane> idle, string key, Lane lane, bool held)
     {
         if (held)
         {
@@ -58,10 +89,10 @@ public sealed class RequestGate
             if (--lane.Users == 0)
             {
                 // Every turn of a lane no one uses has been given back, so it is as good as new.
-                mLanes.Remove(key);
-                if (mIdle.Count < MostIdle)
+                lanes.Remove(key);
+                if (idle.Count < MostIdle)
                 {
-                    mIdle.Push(lane);
+                    idle.Push(lane);
                 }
                 else
                 {
@@ -71,14 +102,15 @@ public sealed class RequestGate
         }
     }
 
-    private sealed class Lane
+    /// <summary>Its turns are given in the order they were asked for, which shares a sender's among its lanes.</summary>
+    private sealed class Lane(int atOnce)
     {
-        public SemaphoreSlim Turns { get; } = new(AtOnce, AtOnce);
+        public SemaphoreSlim Turns { get; } = new(atOnce, atOnce);
         public int Users { get; set; }
     }
 
-    /// <summary>Ends the turn once, however often it is disposed.</summary>
-    private sealed class Lease(RequestGate gate, string key, Lane lane) : IDisposable
+    /// <summary>Ends the turns once, however often it is disposed.</summary>
+    private sealed class Lease(RequestGate gate, string key, Lane lane, string sender, Lane share) : IDisposable
     {
         private int mEnded;
 
@@ -86,7 +118,8 @@ public sealed class RequestGate
         {
             if (Interlocked.Exchange(ref mEnded, 1) == 0)
             {
-                gate.Leave(key, lane, held: true);
+                gate.Leave(gate.mSenders, gate.mIdleSenders, sender, share, held: true);
+                gate.Leave(gate.mLanes, gate.mIdle, key, lane, held: true);
             }
         }
     }

@@ -6,6 +6,7 @@ namespace WildQuarters.Server;
 /// Which lane of the <see cref="RequestGate"/> a request takes: its player's, whichever of the player's tickets or tokens
 /// it carries, so that logging in again and again opens no lanes beside the first; a stranger's, its sender's. Whose a
 /// ticket is never changes, so it is looked up once, in a short turn taken in the sender's lane, and then remembered.
+/// Whichever lane it takes, a request also waits for a turn of its sender's, which all the zoos of one address share.
 /// </summary>
 public sealed class RequestLanes(GameServer server)
 {
@@ -19,11 +20,11 @@ public sealed class RequestLanes(GameServer server)
     {
         if (string.IsNullOrEmpty(ticket))
         {
-            return await server.Gate.EnterAsync(SenderLane(sender), cancel);
+            return await server.Gate.EnterAsync(SenderLane(sender), sender, cancel);
         }
 
         return KnownLane(ticket) is { } lane
-            ? await server.Gate.EnterAsync(lane, cancel)
+            ? await server.Gate.EnterAsync(lane, sender, cancel)
             : await EnterUnknownAsync(WebUsers.LaneOf(ticket), ticket, sender, cancel);
     }
 
@@ -39,18 +40,18 @@ public sealed class RequestLanes(GameServer server)
     private async Task<IDisposable> EnterUnknownAsync(string key, string ticket, string sender, CancellationToken cancel)
     {
         string? lane;
-        using (await server.Gate.EnterAsync(SenderLane(sender), cancel))
+        using (await server.Gate.EnterAsync(SenderLane(sender), sender, cancel))
         {
             lane = server.Transact(call => OwnerOf(call, ticket));
         }
 
         if (lane == null)
         {
-            return await server.Gate.EnterAsync(SenderLane(sender), cancel);
+            return await server.Gate.EnterAsync(SenderLane(sender), sender, cancel);
         }
 
         Remember(key, lane);
-        return await server.Gate.EnterAsync(lane, cancel);
+        return await server.Gate.EnterAsync(lane, sender, cancel);
     }
 
     /// <summary>

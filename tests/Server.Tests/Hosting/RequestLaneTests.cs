@@ -13,7 +13,7 @@ public sealed class RequestLaneTests : ServerTest
 
         var running = await Task.WhenAll(tickets.Take(RequestGate.AtOnce).Select(ticket => Server.Lanes.EnterAsync(ticket, "10.0.0.1", default)));
         Task<IDisposable> waiting = Server.Lanes.EnterAsync(tickets[^1].ToLowerInvariant(), "10.0.0.2", default);
-        using (await Server.Lanes.EnterAsync(NewPlayer().Login.SessionTicket, "10.0.0.1", default).WaitAsync(TimeSpan.FromSeconds(10)))
+        using (await Server.Lanes.EnterAsync(NewPlayer().Login.SessionTicket, "10.0.0.4", default).WaitAsync(TimeSpan.FromSeconds(10)))
         {
             await Task.Delay(100);
             Assert.False(waiting.IsCompleted);

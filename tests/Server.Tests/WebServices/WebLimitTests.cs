@@ -37,8 +37,15 @@ public class WebLimitTests : WebFormTest
         Assert.Equal(HttpStatusCode.OK, (await Set(NewPlayer(), 1, (Items, 1))).Status);
     }
 
-    [Fact]
-    public async Task AttributesStopAtTheirLengthForAnEntryAndForThemAll()
+    /// <summary>
+    /// All of a player's attributes are held to what they take in the database, which keeps text as UTF-8: a letter outside
+    /// the basic plane is four bytes there, and counting it as one character let twice the limit in.
+    /// </summary>
+    [Theory]
+    [InlineData("y")]
+    [InlineData("\u00E9")]
+    [InlineData("\U0001F989")]
+    public async Task AttributesStopAtTheirLengthForAnEntryAndAtWhatTheyTakeForThemAll(string letter)
     {
         List<int> entries = [.. (await Set(Me, 1, [.. Enumerable.Range(1, 40).Select(id => (id, 1))])).Text
             .Split("<cid>").Skip(1).Select(part => int.Parse(part.Split('<')[0], System.Globalization.CultureInfo.InvariantCulture))];
@@ -46,14 +53,17 @@ public class WebLimitTests : WebFormTest
         (HttpStatusCode status, string text) = await SetAttribute(Me, entries[1], new string('x', 60_000));
         Assert.Equal((HttpStatusCode.BadRequest, true), (status, text.Contains("too long", StringComparison.Ordinal)));
 
-        int refused = 0;
+        string value = string.Concat(Enumerable.Repeat(letter, (WebInventoryOperations.LongestAttributes - 100) / letter.Length));
+        int taken = 0;
         foreach (int entry in entries)
         {
-            refused += (await SetAttribute(Me, entry, new string('y', WebInventoryOperations.LongestAttributes - 100))).Status == HttpStatusCode.OK ? 0 : 1;
+            taken += (await SetAttribute(Me, entry, value)).Status == HttpStatusCode.OK ? 1 : 0;
         }
 
-        Assert.True(refused > 0);
-        Assert.True(Rows($"SELECT SUM(LENGTH(attributes)) FROM web_items") <= WebInventoryOperations.MostAttributeCharacters);
+        // Stored up to the limit and no further: one more entry of the same would not have fitted.
+        int stored = Rows($"SELECT SUM(LENGTH(CAST(attributes AS BLOB))) FROM web_items");
+        Assert.InRange(taken, 1, entries.Count - 1);
+        Assert.InRange(stored, WebInventoryOperations.MostAttributeBytes - stored / taken, WebInventoryOperations.MostAttributeBytes);
     }
 
     [Fact]

@@ -12,6 +12,7 @@ internal static class GameRecords
 {
     private const string Look = "AvatarData.pInstance";
     private const string Pet = "SanctuaryManager.pCurPetData";
+    private const string NoNameYet = "with no name yet";
 
     public static SortedDictionary<string, string> Of(Player player)
     {
@@ -26,7 +27,7 @@ internal static class GameRecords
 
         if (Text(player, $"{Pet}.EntityID") is { Length: > 0 } entity)
         {
-            records["pet"] = PetOf(entity, player.Get($"{Pet}.PetTypeID"), player.Get($"{Pet}.Name"));
+            records["pet"] = PetOf(entity, player.Get($"{Pet}.PetTypeID"), Text(player, $"{Pet}.Name"));
         }
 
         if (level == "LodgeDenRoom" && !player.Sees("PfUILoadScreen"))
@@ -43,8 +44,18 @@ internal static class GameRecords
         select ((string?)part.Element("PartType"), (string?)part.Element("Geometries")?.Elements().FirstOrDefault(),
             (string?)part.Element("Textures")?.Elements().FirstOrDefault()));
 
+    /// <summary>
+    /// A pet that has not been named yet holds no name in the game and none on the server, where a save leaves an empty
+    /// one out; a name that a kill lost reads differently from both.
+    /// </summary>
     public static string PetOf(string entity, string type, string? name) =>
-        $"{entity.ToLowerInvariant()} of kind {type} named {name}";
+        $"{entity.ToLowerInvariant()} of kind {type} {(string.IsNullOrEmpty(name) ? NoNameYet : NamedAs(name))}";
+
+    /// <summary>The pet's record once it is given the name, when it had none yet; otherwise the record as it was.</summary>
+    public static string WithName(string pet, string name) =>
+        pet.EndsWith(NoNameYet, StringComparison.Ordinal) ? pet[..^NoNameYet.Length] + NamedAs(name) : pet;
+
+    private static string NamedAs(string name) => $"named \"{name}\"";
 
     public static string DenOf(int pieces) => $"{pieces} pieces";
 

@@ -84,6 +84,18 @@ internal sealed partial record Holdings(
         return ids;
     }
 
+    /// <summary>These holdings once the pet, if it had no name yet, is given the name.</summary>
+    public Holdings WithPetNamed(string name)
+    {
+        var records = new SortedDictionary<string, string>(Records, StringComparer.Ordinal);
+        if (records.TryGetValue("pet", out string? pet))
+        {
+            records["pet"] = GameRecords.WithName(pet, name);
+        }
+
+        return this with { Records = records };
+    }
+
     /// <summary>Where the two differ, in words; empty when they agree.</summary>
     public string Against(Holdings other, string mine, string theirs)
     {

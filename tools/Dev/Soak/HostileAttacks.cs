@@ -11,10 +11,11 @@ namespace WildQuarters.Dev.Soak;
 /// would carry it out to its end, with what it achieved measured: a stranger asking for a parent's password, a child's
 /// token kept as a sign-in, names that the name rules refuse, zoos made by adding and deleting children, an inventory and
 /// rooms filled without end, rooms whose items stand on each other, pictures past their slots, many tickets of one player
-/// against the request gate, a parent's names past the name rules, a guest who logs in over and over, and the file of new
-/// passwords. Each is a fault when it gets further than the server's limits let it.
+/// against the request gate, a parent's names past the name rules, a guest who logs in over and over, the file of new
+/// passwords, one address's many zoos against the request gate, and attributes of letters that take four bytes. Each is a
+/// fault when it gets further than the server's limits let it.
 /// </summary>
-internal sealed class HostileAttacks(GameServer server, LoopbackClients loopback, string dataFolder, Func<TimeSpan> bystander, SoakReport report)
+internal sealed partial class HostileAttacks(GameServer server, LoopbackClients loopback, string dataFolder, Func<TimeSpan> bystander, SoakReport report)
 {
     /// <summary>Each attack comes from a loopback address of its own, so that no attack spends another's allowance.</summary>
     private const int FirstAddress = 60;
@@ -48,6 +49,8 @@ internal sealed class HostileAttacks(GameServer server, LoopbackClients loopback
         ("a parent renamed past the name rules", () => attacks.RenameAParentBadly(FirstAddress + 9)),
         ("a guest who logs in again and again", () => attacks.LogInAGuestOverAndOver(FirstAddress + 10)),
         ("new passwords in a file that others read", () => attacks.ReadTheOutbox(FirstAddress + 11)),
+        (ManyZoosName, () => attacks.ReadFromManyZoos(ManyZoosAddress)),
+        (WideAttributesName, () => attacks.FillAttributesWithWideLetters(WideAttributesAddress)),
     ];
 
     private string Secret => HostileFlood.Settings[SettingNames.ProductSecret];

@@ -14,6 +14,9 @@ internal sealed class KillTrial : ISoakTrial
     /// <summary>Where a kill that came once every step had ended is counted.</summary>
     private const string AfterTheWay = "after the way";
 
+    /// <summary>The name that the soak gives a pet that asks for one.</summary>
+    private const string PetName = "Pip";
+
     public string Name => "kill";
 
     public int FullCount => 200;
@@ -108,21 +111,28 @@ internal sealed class KillTrial : ISoakTrial
         player.Wait(2);
         player.WaitForAnswers();
         Holdings shown = Holdings.OfGame(player);
-        Holdings after = Holdings.OfServer(player.DataFolder, id);
+        Holdings restarted = Holdings.OfServer(player.DataFolder, id);
 
         // Read before the den is entered, which may take bought furniture out of what the purse bought and set it down.
         string purchase = name == $"the way to {SoakSaves.Purchase}" ? PaidForWhatCame(purse, Holdings.PurseOf(player.DataFolder, id)) : "";
+        Holdings after = restarted;
+        string lodge = "";
         if (after.Records.ContainsKey("pet") || after.Records.ContainsKey("keeper") || after.Records.ContainsKey("den"))
         {
-            shown = LodgeShows(player, after, random);
+            (shown, string? named) = LodgeShows(player, after, random);
             after = Holdings.OfServer(player.DataFolder, id);
+
+            // A pet that had no name yet is asked for one again, and the soak's own answer is the one change it may find.
+            lodge = (named is null ? restarted : restarted.WithPetNamed(named))
+                .Against(after, "the server after the restart", "the server after the lodge's visit");
         }
 
         tell($"the server holds {Described(after)}; the game shows {Described(shown)}");
         string[] faults =
         [
             told?.Against(durable, "the game before", "the server after the kill") ?? "",
-            durable.Against(after, "the server after the kill", "the server after the restart"),
+            durable.Against(restarted, "the server after the kill", "the server after the restart"),
+            lodge,
             shown.Against(after, "the game", "the server"),
             string.Join(", ", Holdings.DuplicateInstances(player.DataFolder).Select(each => $"item {each} is held twice")),
             purchase,
@@ -153,9 +163,11 @@ internal sealed class KillTrial : ISoakTrial
     /// The lodge holds what the zoo does not load: the keeper and the pet, and, now and then, the den. The player then goes
     /// back to the zoo, where the next trial begins.
     /// </summary>
-    private static Holdings LodgeShows(Player player, Holdings server, Random random)
+    /// <returns>What the game shows, and the name that the soak gave a pet that asked for one.</returns>
+    private static (Holdings Shown, string? Named) LodgeShows(Player player, Holdings server, Random random)
     {
-        player.OpenLodge();
+        player.OpenLodge(petName: null);
+        string? named = player.NameThePetIfAsked(PetName) ? PetName : null;
         bool intoTheDen = server.Records.ContainsKey("den") && random.Next(2) == 0;
         if (intoTheDen)
         {
@@ -174,7 +186,7 @@ internal sealed class KillTrial : ISoakTrial
         }
 
         player.LeaveLodge();
-        return shown;
+        return (shown, named);
     }
 
     private static string Described(Holdings holdings) =>

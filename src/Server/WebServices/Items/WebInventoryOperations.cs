@@ -1,3 +1,4 @@
+using System.Text;
 using System.Xml.Linq;
 
 namespace WildQuarters.Server;
@@ -14,8 +15,11 @@ internal static class WebInventoryOperations
     /// <summary>The attributes of one entry, as their XML: far more than the few pairs that the game keeps on one.</summary>
     public const int LongestAttributes = 8 * 1024;
 
-    /// <summary>The attributes of all one user's entries together.</summary>
-    public const int MostAttributeCharacters = 256 * 1024;
+    /// <summary>
+    /// The attributes of all one user's entries together, in the bytes that they take in the database, which keeps text as
+    /// UTF-8: what fills the disk is what is counted, whatever the letters.
+    /// </summary>
+    public const int MostAttributeBytes = 256 * 1024;
 
     /// <summary>A parent's or guest's token reads what the family shares; any other token its owner's own.</summary>
     [WebOperation(WebServicePaths.Content, "GetCommonInventory")]
@@ -151,11 +155,12 @@ internal static class WebInventoryOperations
         var entry = new WebInventory(call.Call, call.UserId).Get(call.Value<int>("commonInventoryID"));
         string pairs = new XElement("uia", call.Xml("pairxml").Elements("Pair")).ToString(SaveOptions.DisableFormatting);
         Refusal.Unless(pairs.Length <= LongestAttributes, $"The attributes are too long: {LongestAttributes} characters at most.");
-        long others = call.Db.Scalar<long>(
-            $"SELECT IFNULL(SUM(LENGTH(attributes)), 0) FROM web_items WHERE user_id = {call.UserId} AND id != {entry.Id}");
+        long others = call.Db.Scalar<long>($"""
+            SELECT IFNULL(SUM(LENGTH(CAST(attributes AS BLOB))), 0) FROM web_items WHERE user_id = {call.UserId} AND id != {entry.Id}
+            """);
         Refusal.Unless(
-            others + pairs.Length <= MostAttributeCharacters,
-            $"The inventory's attributes are too long: {MostAttributeCharacters} characters at most, all together.");
+            others + Encoding.UTF8.GetByteCount(pairs) <= MostAttributeBytes,
+            $"The inventory's attributes are too long: {MostAttributeBytes} bytes at most, all together.");
         call.Db.Execute($"UPDATE web_items SET attributes = {pairs} WHERE id = {entry.Id}");
         return WebXml.Of(true);
     }
