@@ -50,20 +50,21 @@ public sealed class FlightSuitButtonTests : UITest
     private static void WearASuit() =>
         AvatarData.mInstanceInfo.mInstance = new AvatarData { Part = [new AvatarDataPart("Hand") { Textures = ["avatar/KeeperWingSuit"] }] };
 
-    /// <summary>High in rising air a keeper in a suit may soar, but a rider's pet flies for it: no "Soar" on its back.</summary>
+    /// <summary>High in the air a keeper in a suit may soar, on foot or leaping off a pet's back into a glide.</summary>
     [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void SoarIsOfferedHighInTheAirOnlyToAKeeperOnFoot(bool mounted, bool offered)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SoarIsOfferedHighInTheAirToAKeeperInASuitOnFootOrRiding(bool mounted)
     {
         AvatarController keeper = KeeperFixture.Make(new Vector3(0, 8, 0));
         WearASuit();
+
         keeper.SetMounted(mounted);
         Step();
         keeper.pState = AvatarState.FALLING;
         Step();
 
-        Assert.Equal(offered, Offered("Soar"));
+        Assert.True(Offered("Soar"));
         Assert.False(Offered("Remove"), "Remove took the place of Soar in the air.");
     }
 

@@ -637,15 +637,8 @@ internal sealed class AvatarFlight(AvatarController owner)
         if (AvAvatar.pLevelState != AvatarLevelState.RACING)
         {
             bool shown = VTInput.pInstance.GetInputTypeState("Soar", InputType.BUTTONS);
-            // On a pet's back the ride flies for the keeper: "Soar" would throw the rider off into a glide.
-            if (Owner.mPlayerMounted)
-            {
-                if (shown)
-                {
-                    ShowSoarButton(false);
-                }
-            }
-            else if (AvAvatar.pState == AvatarState.FALLING || AvAvatar.pSubState == AvatarSubState.FLYING)
+            // A rider in a suit, or one who has worn one, may also leap off the pet's back into a glide.
+            if (AvAvatar.pState == AvatarState.FALLING || AvAvatar.pSubState == AvatarSubState.FLYING)
             {
                 if (IsAllowedToGlide() && AboveGlideModeHeight() && !shown)
                 {
