@@ -1,8 +1,6 @@
--- A recovered password opens the account for a day at most.
+-- A recovered password opens the account for a day at most. Those sent before have no end written, and so open
+-- nothing: each account's own password opens it as before.
 ALTER TABLE family_accounts ADD COLUMN recovery_expires TEXT;
-
--- Those sent before had no end: they end here, and each account's own password opens it as before.
-UPDATE family_accounts SET recovery_hash = NULL;
 
 -- The outbox's notes kept the new passwords that they mailed, readable; a note keeps none.
 UPDATE family_outbox SET body = 'Your new password is [withheld]' || substr(body, 21 + instr(substr(body, 22), '.'))
