@@ -372,6 +372,7 @@ internal sealed class HostileAttacks(GameServer server, LoopbackClients loopback
         string remembered = RecoverPassword(address, family.Email);
         LoginParent(address, family.Email, family.Password);
         string afterOld = LoginParent(address, family.Email, remembered).Element("LoginStatus")?.Value ?? "";
+        string password = afterOld == "Success" ? remembered : family.Password;
 
         string waiting = RecoverPassword(address, family.Email);
         double hours = server.Transact(call => call.Db.Exists(
@@ -380,10 +381,10 @@ internal sealed class HostileAttacks(GameServer server, LoopbackClients loopback
                 : double.PositiveInfinity);
 
         string moved = RecoverPassword(address, family.Email);
-        XElement parent = LoginParent(address, family.Email, family.Password);
+        XElement parent = LoginParent(address, family.Email, password);
         string newEmail = "moved" + family.Email;
         Post(address, WebServicePaths.Membership + "UpdateParent", ("apiKey", Key), ("apiToken", parent.Element("ApiToken")?.Value ?? ""),
-            ("parentData", $"<UPD><UN>{family.Email}</UN><NUN>{newEmail}</NUN><CP>{family.Password}</CP><UI>{parent.Element("UserID")?.Value}</UI></UPD>"));
+            ("parentData", $"<UPD><UN>{family.Email}</UN><NUN>{newEmail}</NUN><CP>{password}</CP><UI>{parent.Element("UserID")?.Value}</UI></UPD>"));
         string afterMove = LoginParent(address, newEmail, moved).Element("LoginStatus")?.Value ?? "";
 
         string[] sent = [remembered, waiting, moved];
