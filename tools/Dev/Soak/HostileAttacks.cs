@@ -11,8 +11,9 @@ namespace WildQuarters.Dev.Soak;
 /// would carry it out to its end, with what it achieved measured: a stranger asking for a parent's password, a child's
 /// token kept as a sign-in, names that the name rules refuse, zoos made by adding and deleting children, an inventory and
 /// rooms filled without end, rooms whose items stand on each other, pictures past their slots, many tickets of one player
-/// against the request gate, a parent's names past the name rules, a guest who logs in over and over, and the file of new
-/// passwords. Each is a fault when it gets further than the server's limits let it.
+/// against the request gate, a parent's names past the name rules, a guest who logs in over and over, the file of new
+/// passwords, a recovered password kept past its use, probes of which addresses hold an account, and names in disguise.
+/// Each is a fault when it gets further than the server's limits let it.
 /// </summary>
 internal sealed class HostileAttacks(GameServer server, LoopbackClients loopback, string dataFolder, Func<TimeSpan> bystander, SoakReport report)
 {
