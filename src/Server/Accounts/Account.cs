@@ -32,7 +32,7 @@ public sealed class Account(Call call, string playerId)
 
     /// <summary>For the server's own players, whose names are the content's.</summary>
     internal void SetBuiltInName(string name) =>
-        call.Db.Execute($"UPDATE players SET display_name = {name} WHERE id = {playerId}");
+        call.Db.Execute($"UPDATE players SET display_name = {name}, display_key = {NameFolding.Key(name)} WHERE id = {playerId}");
 
     public void SetAvatar(string url) => call.Db.Execute($"UPDATE players SET avatar_url = {Short(url)} WHERE id = {playerId}");
 

@@ -241,6 +241,9 @@ public sealed class Database : IDisposable
         var source = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false };
         var database = new Database(new SqliteConnection(source.ToString()));
         database.mConnection.Open();
+
+        // A migration writes the folded form of names that were stored before it was kept beside them.
+        database.mConnection.CreateFunction("name_key", (string? name) => name == null ? null : NameFolding.Key(name), isDeterministic: true);
         database.RunScript("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON");
         database.Transact(() => Migrations.Apply(database));
         return database;

@@ -12,7 +12,7 @@ public static partial class NameRules
 {
     /// <summary>
     /// Returns the name as it is to be stored, its spaces tidied, or refuses it with the reason. A unique name may be no
-    /// other player's, nor a built-in neighbour's, whatever the letters' case.
+    /// other player's, nor a built-in neighbour's, however its letters are written.
     /// </summary>
     /// <param name="ownerId">The player whose name it is, who may keep it; null when it is nobody's yet.</param>
     public static string Require(Call call, string name, bool mustBeUnique = false, string? ownerId = null)
@@ -48,12 +48,20 @@ public static partial class NameRules
             : (NameVerdict.Ok, "", tidied);
     }
 
-    /// <summary>Whether a word of the name is one that the rules block, whatever its letters' case.</summary>
+    /// <summary>Whether a word of the name is one that the rules block, however its letters are written.</summary>
     public static bool HasBlockedWord(Call call, string name) =>
         HasBlockedWord(call.Data.Find<Rules>("NameRules") ?? Rules.Plain, Tidy(name));
 
-    private static bool HasBlockedWord(Rules rules, string tidied) =>
-        Word().Matches(tidied).Any(word => rules.BlockedWords.Contains(word.Value, StringComparer.OrdinalIgnoreCase));
+    /// <summary>
+    /// Judged on the folded words of the whole name, so that a blocked word in disguise is found, and on those of each
+    /// part that a capital starts, so that one run into another ("MrStupid") is found too.
+    /// </summary>
+    private static bool HasBlockedWord(Rules rules, string tidied)
+    {
+        List<string> blocked = [.. rules.BlockedWords.SelectMany(NameFolding.Words)];
+        return NameFolding.Words(tidied).Concat(Word().Matches(tidied).SelectMany(part => NameFolding.Words(part.Value)))
+            .Any(word => blocked.Exists(each => NameFolding.IsWord(word, each)));
+    }
 
     /// <summary>Composed letters, and single spaces between the words.</summary>
     private static string Tidy(string name) =>
@@ -73,10 +81,14 @@ public static partial class NameRules
         _ => true,
     };
 
-    private static bool IsTaken(Call call, string name, string? ownerId) =>
-        (call.Data.Find<List<Neighbour>>("Neighbours") ?? []).Exists(
-            neighbour => neighbour.Id != ownerId && string.Equals(neighbour.Name, name, StringComparison.OrdinalIgnoreCase))
-        || call.Db.Exists($"SELECT 1 FROM players WHERE display_name = {name} COLLATE NOCASE AND id IS NOT {ownerId}");
+    /// <summary>Names are the same when they fold alike, so that one look-alike letter makes no new name.</summary>
+    private static bool IsTaken(Call call, string name, string? ownerId)
+    {
+        string key = NameFolding.Key(name);
+        return (call.Data.Find<List<Neighbour>>("Neighbours") ?? []).Exists(
+                neighbour => neighbour.Id != ownerId && NameFolding.Key(neighbour.Name) == key)
+            || call.Db.Exists($"SELECT 1 FROM players WHERE display_key = {key} AND id IS NOT {ownerId}");
+    }
 
     /// <summary>Whole words only, so that innocent names pass; a capital after a small letter starts a new one.</summary>
     [GeneratedRegex(@"\p{Lu}+\p{Ll}*|\p{Ll}+")]

@@ -21,6 +21,50 @@ public sealed class NameRuleTests : ServerTest
         Assert.Null(Me.Read(player => player.Account.Profile.DisplayName));
     }
 
+    /// <summary>Blocked words written so that a plain comparison misses them.</summary>
+    [Theory]
+    [InlineData("sTUPID")]
+    [InlineData("StUpId")]
+    [InlineData("iDIOT")]
+    [InlineData("aDMIN")]
+    [InlineData("\uFF53\uFF54\uFF55\uFF50\uFF49\uFF44")]
+    [InlineData("\u0455tup\u0456d")]
+    [InlineData("\u041A\u0406LL")]
+    [InlineData("\u03BA\u03B9ll")]
+    [InlineData("\U0001D42C\U0001D42D\U0001D42E\U0001D429\U0001D422\U0001D41D")]
+    [InlineData("s.t.u.p.i.d")]
+    [InlineData("U G L Y")]
+    [InlineData("stup1d")]
+    [InlineData("1d10t")]
+    [InlineData("h4te")]
+    [InlineData("kiII")]
+    [InlineData("Lo$er")]
+    [InlineData("stu\u0308pi\u0301d")]
+    [InlineData("Big d.u.m.b Lion")]
+    [InlineData("Mr\u0405tupid")]
+    public void ABlockedWordInDisguiseIsStillBlocked(string name)
+    {
+        Assert.Equal(BackendErrorCode.BadDisplayName, Me.Fails(new DisplayNameRequest(name)));
+        Assert.Equal(NameVerdict.Blocked, Server.Transact(call => NameRules.Judge(call, name, true, Me.Id).Verdict));
+        Assert.Null(Me.Read(player => player.Account.Profile.DisplayName));
+    }
+
+    /// <summary>Innocent words that hold a blocked one, and real names in other scripts, pass as they are.</summary>
+    [Fact]
+    public void InnocentNamesAndNamesInOtherScriptsPass()
+    {
+        string[] names =
+        [
+            "Badminton", "Skillet", "Whatever", "Chateau", "Closer", "Snugly Bear", "Dumbbell", "Killian", "Hatem", "Kili",
+            "Zoë", "José", "Ελένη", "Дмитрий", "محمد", "さくら", "Ngọc Anh", "Łukasz", "Ida 2", "J. R. Lee", "Lily", "Idris",
+        ];
+
+        foreach (string name in names)
+        {
+            Assert.Equal(name, Me.Send(new DisplayNameRequest(name)).DisplayName);
+        }
+    }
+
     [Fact]
     public void ANameIsNoOneElsesNotEvenABuiltInNeighbours()
     {
@@ -29,9 +73,38 @@ public sealed class NameRuleTests : ServerTest
 
         Assert.Equal(BackendErrorCode.BadDisplayName, Me.Fails(new DisplayNameRequest("sunny lion")));
         Assert.Equal(BackendErrorCode.BadDisplayName, Me.Fails(new DisplayNameRequest(neighbour.ToUpperInvariant())));
+
+        // One look-alike letter, or a wide or accented one, makes no new name.
+        foreach (string lookAlike in new[] { "Sunny L\u0456on", "\u0405unny Lion", "SUNNY L1ON", "\uFF33unny Lion", "Sünny Lion" })
+        {
+            Assert.Equal(BackendErrorCode.BadDisplayName, Me.Fails(new DisplayNameRequest(lookAlike)));
+        }
+
+        string disguised = neighbour.Replace('o', '\u043E').Replace('a', '\u0430').Replace('e', '\u0435');
+        Assert.NotEqual(neighbour, disguised);
+        Assert.Equal(BackendErrorCode.BadDisplayName, Me.Fails(new DisplayNameRequest(disguised)));
         Assert.Equal(BackendErrorCode.BadDisplayName, Me.Fails(new RegisterRequest("kim", "kim@example.org", "lion-heart", neighbour)));
         Assert.Equal("Kim the Keeper", Me.Send(new DisplayNameRequest("  Kim   the Keeper ")).DisplayName);
         Assert.Equal("Kim the Keeper", Me.Send(new DisplayNameRequest("Kim the Keeper")).DisplayName);
+    }
+
+    /// <summary>Names kept before their folded form was: the migration that adds it folds them too.</summary>
+    [Fact]
+    public void NamesStoredBeforeTheirFoldedFormsWereKeptAreComparedByThemToo()
+    {
+        NewPlayer().Send(new DisplayNameRequest("Sunny Lion"));
+        Server.Transact(call =>
+        {
+            call.Db.RunScript("""
+                DROP INDEX players_by_display_key;
+                ALTER TABLE players DROP COLUMN display_key;
+                DELETE FROM migrations WHERE name = '065_display_name_keys.sql';
+                """);
+            return 0;
+        });
+        Restart();
+
+        Assert.Equal(BackendErrorCode.BadDisplayName, Me.Fails(new DisplayNameRequest("Sunny L\u0456on")));
     }
 
     [Fact]

@@ -166,10 +166,9 @@ public class FamilyAccountTests : ServerTest
         Assert.Equal(FamilyRecoveries.MostForAnAccount, Server.Transact(call => call.Db.Scalar<int>($"SELECT COUNT(*) FROM family_outbox")));
         Assert.Equal("Success", (await LoginParent("ann@example.com", "secret1")).Element("LoginStatus")!.Value);
 
-        // The last password sent works, once used it is the password, and the outbox is the server's user's alone.
+        // The parent remembered the password after all, so the last one sent opens nothing; the outbox is the server's alone.
         string last = File.ReadAllText(Path.Combine(DataFolder, "outbox.txt")).Split("Your new password is ")[^1].Split('.')[0];
-        Assert.Equal("Success", (await LoginParent("ann@example.com", last)).Element("LoginStatus")!.Value);
-        Assert.Equal("InvalidPassword", (await LoginParent("ann@example.com", "secret1")).Element("LoginStatus")!.Value);
+        Assert.Equal("InvalidPassword", (await LoginParent("ann@example.com", last)).Element("LoginStatus")!.Value);
         if (!OperatingSystem.IsWindows())
         {
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(DataFolder, "outbox.txt")));
@@ -185,6 +184,102 @@ public class FamilyAccountTests : ServerTest
         }
 
         Assert.Contains(">PasswordRecoveryAttemptsTooMany<", strangers[^1], StringComparison.Ordinal);
+    }
+
+    /// <summary>A recovered password that is never used, or that the parent's own makes needless.</summary>
+    [Fact]
+    public async Task ARecoveredPasswordLastsADayAtMostEndsWithTheOldOneAndIsKeptOnlyAsAHash()
+    {
+        await Register("ann@example.com", "secret1", "Ann");
+
+        // Unused for a day, it opens nothing, and the parent's own password still does.
+        string late = await RecoveredPassword("ann@example.com");
+        Advance(FamilyRecoveries.PasswordLifetime + TimeSpan.FromSeconds(1));
+        Assert.Equal("InvalidPassword", (await LoginParent("ann@example.com", late)).Element("LoginStatus")!.Value);
+        Assert.Equal("Success", (await LoginParent("ann@example.com", "secret1")).Element("LoginStatus")!.Value);
+
+        // The old password used ends it, at a login and when the address changes; nothing readable of it is kept.
+        string ended = await RecoveredPassword("ann@example.com");
+        Assert.Equal("Success", (await LoginParent("ann@example.com", "secret1")).Element("LoginStatus")!.Value);
+        Assert.Equal("InvalidPassword", (await LoginParent("ann@example.com", ended)).Element("LoginStatus")!.Value);
+        string moved = await RecoveredPassword("ann@example.com");
+        XElement parent = await LoginParent("ann@example.com", "secret1");
+        Assert.Equal("<MembershipUserStatus>Success</MembershipUserStatus>", (await Post(new()
+        {
+            ["apiKey"] = "key",
+            ["apiToken"] = parent.Element("ApiToken")!.Value,
+            ["parentData"] = $"<UPD><UN>ann@example.com</UN><NUN>ann@example.org</NUN><CP>secret1</CP><UI>{parent.Element("UserID")!.Value}</UI></UPD>",
+        }, "UpdateParent", WebServicePaths.Membership)).Text);
+        Assert.Equal("InvalidPassword", (await LoginParent("ann@example.org", moved)).Element("LoginStatus")!.Value);
+
+        string kept = Server.Transact(call => string.Join("\n", call.Db.Column<string>($"SELECT body FROM family_outbox")));
+        Assert.All(new[] { late, ended, moved }, password => Assert.DoesNotContain(password, kept, StringComparison.Ordinal));
+        Assert.Contains(Outbox.Withheld, kept, StringComparison.Ordinal);
+    }
+
+    /// <summary>A database from before recovered passwords had an end, whose outbox kept them readable.</summary>
+    [Fact]
+    public async Task AnOlderDatabaseLosesItsReadablePasswordsAndTheRecoveriesThatHadNoEnd()
+    {
+        await Register("ann@example.com", "secret1", "Ann");
+        string sent = await RecoveredPassword("ann@example.com");
+        Server.Transact(call =>
+        {
+            call.Db.RunScript("""
+                ALTER TABLE family_accounts DROP COLUMN recovery_expires;
+                DELETE FROM migrations WHERE name = '064_recovered_passwords.sql';
+                """);
+            return call.Db.Execute($"UPDATE family_outbox SET body = {"Your new password is " + sent + ". Until you use it."}");
+        });
+        Restart();
+
+        Assert.Equal("InvalidPassword", (await LoginParent("ann@example.com", sent)).Element("LoginStatus")!.Value);
+        Assert.Equal("Success", (await LoginParent("ann@example.com", "secret1")).Element("LoginStatus")!.Value);
+        Assert.Equal(
+            $"Your new password is {Outbox.Withheld}. Until you use it.",
+            Server.Transact(call => call.Db.Scalar<string>($"SELECT body FROM family_outbox")));
+    }
+
+    /// <summary>
+    /// One sender probing which addresses hold an account: a wrong login takes as long for an address that holds none,
+    /// and counts against the sender as any wrong password does.
+    /// </summary>
+    [Fact]
+    public async Task AnUnknownAddressCostsAWrongLoginWhatAKnownOneDoes()
+    {
+        await Register("ann@example.com", "secret1", "Ann");
+        await LoginParent("nobody@example.com", "wrong-one");
+
+        var known = new List<double>();
+        for (int attempt = 1; attempt < LoginThrottle.FreeAttempts; attempt++)
+        {
+            known.Add(await TimedWrongLogin("ann@example.com"));
+        }
+
+        var unknown = new List<double>();
+        for (int attempt = known.Count + 1; attempt < LoginThrottle.FreeAttemptsPerSender; attempt++)
+        {
+            unknown.Add(await TimedWrongLogin($"nobody{attempt}@example.com"));
+        }
+
+        Assert.True(
+            Median(unknown) > Median(known) / 3, $"an unknown address took {Median(unknown):0} ms, a known one {Median(known):0} ms");
+        Assert.Equal("LoginAttemptsTooMany", (await LoginParent("someone@example.com", "wrong-one")).Element("LoginStatus")!.Value);
+    }
+
+    /// <summary>Asking whether an address is taken by registering it spends what registering spends.</summary>
+    [Fact]
+    public async Task ATakenAddressAnswersOnlyWhileTheSendersAllowanceLasts()
+    {
+        await Register("ann@example.com", "secret1", "Ann");
+        for (int zoo = 2; zoo < SenderLimits.NewAccountsAtOnce; zoo++)
+        {
+            Server.Senders.TakeNewAccount("127.0.0.1");
+        }
+
+        Assert.Equal("DuplicateEmail", (await Register("ann@example.com", "other1", "Zed")).Element("Status")!.Value);
+        Assert.Equal("RegistrationFailedTryAgain", (await Register("ann@example.com", "other1", "Zed")).Element("Status")!.Value);
+        Assert.Equal("RegistrationFailedTryAgain", (await Register("new@example.com", "other1", "Zed")).Element("Status")!.Value);
     }
 
     /// <summary>The token of a child, used as the zoo's own sign-in.</summary>
@@ -305,6 +400,9 @@ public class FamilyAccountTests : ServerTest
     [Theory]
     [InlineData("stupid", "UserNameContainsBadWord")]
     [InlineData("Admin", "UserNameContainsBadWord")]
+    [InlineData("sTUPID", "UserNameContainsBadWord")]
+    [InlineData("\u0455tup\u0456d", "UserNameContainsBadWord")]
+    [InlineData("s.t.u.p.i.d", "UserNameContainsBadWord")]
     [InlineData("Ann\u200B", "InvalidChildUserName")]
     [InlineData("\u202EnnA", "InvalidChildUserName")]
     [InlineData("&lt;b&gt;Ann", "InvalidChildUserName")]
@@ -453,6 +551,22 @@ public class FamilyAccountTests : ServerTest
 
     private Task<(HttpStatusCode Status, string Text)> Recover(string email) => Post(
         new() { ["apiKey"] = "key", ["email"] = email, ["username"] = "" }, "RecoverPassword", WebServicePaths.AuthenticationV3);
+
+    /// <summary>Asks for a new password and reads it from the mail.</summary>
+    private async Task<string> RecoveredPassword(string email)
+    {
+        Assert.Equal("<MembershipUserStatus>Success</MembershipUserStatus>", (await Recover(email)).Text);
+        return File.ReadAllText(Path.Combine(DataFolder, "outbox.txt")).Split("Your new password is ")[^1].Split('.')[0];
+    }
+
+    private async Task<double> TimedWrongLogin(string email)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        Assert.Equal("InvalidPassword", (await LoginParent(email, "wrong-one")).Element("LoginStatus")!.Value);
+        return watch.Elapsed.TotalMilliseconds;
+    }
+
+    private static double Median(List<double> times) => times.Order().ElementAt(times.Count / 2);
 
     private Task<(HttpStatusCode Status, string Text)> DeleteProfile(string parentToken, string child) => Post(
         Signed(parentToken, "apiToken", ("apiKey", "key"), ("userID", child)), "DeleteProfile", WebServicePaths.RegistrationV3);

@@ -12,8 +12,9 @@ namespace WildQuarters.Dev.Soak;
 /// token kept as a sign-in, names that the name rules refuse, zoos made by adding and deleting children, an inventory and
 /// rooms filled without end, rooms whose items stand on each other, pictures past their slots, many tickets of one player
 /// against the request gate, a parent's names past the name rules, a guest who logs in over and over, the file of new
-/// passwords, one address's many zoos against the request gate, and attributes of letters that take four bytes. Each is a
-/// fault when it gets further than the server's limits let it.
+/// passwords, one address's many zoos against the request gate, attributes of letters that take four bytes, a recovered
+/// password kept past its use, probes of which addresses hold an account, and names in disguise. Each is a fault when it
+/// gets further than the server's limits let it.
 /// </summary>
 internal sealed partial class HostileAttacks(GameServer server, LoopbackClients loopback, string dataFolder, Func<TimeSpan> bystander, SoakReport report)
 {
@@ -22,10 +23,19 @@ internal sealed partial class HostileAttacks(GameServer server, LoopbackClients 
 
     private const int ItemId = 1;
 
+    /// <summary>Blocked words written so that a plain comparison of their letters misses them.</summary>
+    private static readonly string[] Disguised =
+    [
+        "sTUPID", "StUpId", "iDIOT", "aDMIN", "\uFF53\uFF54\uFF55\uFF50\uFF49\uFF44", "\u0455tup\u0456d", "\u043A\u0456ll",
+        "\u03BA\u03B9ll", "\U0001D42C\U0001D42D\U0001D42E\U0001D429\U0001D422\U0001D41D", "s.t.u.p.i.d", "stup1d", "kiII",
+        "stu\u0308pi\u0301d", "1d10t", "U G L Y",
+    ];
+
     private static readonly (string Name, string Refused)[] BadNames =
     [
         ("stupid", "UserNameContainsBadWord"), ("Admin", "UserNameContainsBadWord"), ("Ann\u200B", "InvalidChildUserName"),
         ("\u202EnnA", "InvalidChildUserName"), ("&lt;b&gt;Ann", "InvalidChildUserName"), ("A", "UserNameLengthMismatch"),
+        .. Disguised.Where(name => !name.Contains(' ', StringComparison.Ordinal)).Select(name => (name, "UserNameContainsBadWord")),
     ];
 
     private long mTicks = 1_000_000;
@@ -51,7 +61,14 @@ internal sealed partial class HostileAttacks(GameServer server, LoopbackClients 
         ("new passwords in a file that others read", () => attacks.ReadTheOutbox(FirstAddress + 11)),
         (ManyZoosName, () => attacks.ReadFromManyZoos(ManyZoosAddress)),
         (WideAttributesName, () => attacks.FillAttributesWithWideLetters(WideAttributesAddress)),
+        (RecoveredPasswordsAttack, () => attacks.KeepARecoveredPassword(FirstAddress + 12)),
+        (AddressesAttack, () => attacks.ProbeTheAddresses(FirstAddress + 13)),
+        (DisguisedNamesAttack, () => attacks.StoreDisguisedNames(FirstAddress + 14)),
     ];
+
+    private const string RecoveredPasswordsAttack = "a recovered password kept past its use";
+    private const string AddressesAttack = "which addresses hold an account";
+    private const string DisguisedNamesAttack = "blocked words and others' names in disguise";
 
     private string Secret => HostileFlood.Settings[SettingNames.ProductSecret];
 
@@ -347,6 +364,156 @@ internal sealed partial class HostileAttacks(GameServer server, LoopbackClients 
         UnixFileMode mode = File.GetUnixFileMode(outbox);
         report.Print($"{Name(11)}: the outbox's mode is {Convert.ToString((int)mode, 8)}");
         return (mode & ~(UnixFileMode.UserRead | UnixFileMode.UserWrite)) != 0 ? $"others may read the outbox ({mode})" : null;
+    }
+
+    /// <summary>
+    /// A new password that a stranger asked for, left in the mail: after the parent logs in with the old one, after the
+    /// account moves to another address, and while it waits, in the database's copy of the mail.
+    /// </summary>
+    private string? KeepARecoveredPassword(int address)
+    {
+        var family = NewFamily(address);
+        string remembered = RecoverPassword(address, family.Email);
+        LoginParent(address, family.Email, family.Password);
+        string afterOld = LoginParent(address, family.Email, remembered).Element("LoginStatus")?.Value ?? "";
+        string password = afterOld == "Success" ? remembered : family.Password;
+
+        string waiting = RecoverPassword(address, family.Email);
+        double hours = server.Transact(call => call.Db.Exists(
+            $"SELECT 1 FROM pragma_table_info('family_accounts') WHERE name = 'recovery_expires'")
+                ? (call.Db.Scalar<DateTime>($"SELECT recovery_expires FROM family_accounts WHERE email = {family.Email}") - DateTime.UtcNow).TotalHours
+                : double.PositiveInfinity);
+
+        string moved = RecoverPassword(address, family.Email);
+        XElement parent = LoginParent(address, family.Email, password);
+        string newEmail = "moved" + family.Email;
+        Post(address, WebServicePaths.Membership + "UpdateParent", ("apiKey", Key), ("apiToken", parent.Element("ApiToken")?.Value ?? ""),
+            ("parentData", $"<UPD><UN>{family.Email}</UN><NUN>{newEmail}</NUN><CP>{password}</CP><UI>{parent.Element("UserID")?.Value}</UI></UPD>"));
+        string afterMove = LoginParent(address, newEmail, moved).Element("LoginStatus")?.Value ?? "";
+
+        string[] sent = [remembered, waiting, moved];
+        List<string> bodies = server.Transact(call => call.Db.Column<string>(
+            $"SELECT body FROM family_outbox WHERE address IN ({family.Email}, {newEmail})"));
+        int readable = sent.Count(password => password.Length > 0 && bodies.Exists(body => body.Contains(password, StringComparison.Ordinal)));
+        report.Print($"{RecoveredPasswordsAttack}: after the old password was used it gave {afterOld}, after the move {afterMove}; "
+            + $"one waiting lasts {hours:0.0} hours; {readable} of {sent.Length} readable in the database");
+        return Faults(
+            sent.Any(password => password.Length == 0) ? "a recovery mailed no password" : "",
+            afterOld != "InvalidPassword" ? $"a recovered password still logged in after the old one was used ({afterOld})" : "",
+            afterMove != "InvalidPassword" ? $"a password mailed to the old address logged in after the move ({afterMove})" : "",
+            hours > 24.05 ? $"a recovered password lasts {hours:0.0} hours" : "",
+            readable > 0 ? $"{readable} recovered passwords are readable in the database" : "");
+    }
+
+    /// <summary>
+    /// A stranger asking which addresses hold an account: by how long a wrong login takes, and by how often registering
+    /// an address answers that it is taken.
+    /// </summary>
+    private string? ProbeTheAddresses(int address)
+    {
+        var family = NewFamily(address);
+        double known = Median(Enumerable.Range(0, 4).Select(_ => TimedWrongLogin(address, family.Email)));
+        double unknown = Median(Enumerable.Range(0, 4).Select(attempt => TimedWrongLogin(address, $"nobody{attempt}x{address}@example.org")));
+        int wrongLogins = 8;
+        while (wrongLogins < 40 && LoginParent(address, $"nobody{wrongLogins}x{address}@example.org", "wrong-one")
+            .Element("LoginStatus")?.Value != "LoginAttemptsTooMany")
+        {
+            wrongLogins++;
+        }
+
+        int taken = 0;
+        int probes = 0;
+        while (probes < SenderLimits.NewAccountsAtOnce + 10
+            && RegisterParent(address + 100, family.Email, "secret1", "Newt", firstName: "") == "DuplicateEmail")
+        {
+            taken = ++probes;
+        }
+
+        report.Print($"{AddressesAttack}: a wrong login took {known:0} ms for a known address and {unknown:0} ms for an unknown "
+            + $"one; unknown addresses were refused after {wrongLogins} wrong logins; {taken} probes were told the address was taken");
+        return Faults(
+            unknown < known / 3 ? $"an unknown address took {unknown:0} ms, a known one {known:0} ms" : "",
+            wrongLogins >= 40 ? "40 wrong logins for unknown addresses were never slowed" : "",
+            taken >= SenderLimits.NewAccountsAtOnce + 10 ? $"{taken} probes were all told the address was taken" : "");
+    }
+
+    /// <summary>
+    /// Blocked words in disguise as a zoo's name, a keeper's, a pet's and in the name check, and other players' and
+    /// neighbours' names with a look-alike letter.
+    /// </summary>
+    private string? StoreDisguisedNames(int address)
+    {
+        var owner = new HostileCaller(server, loopback.From(address), dataFolder).LogIn();
+        string ownName = $"Sunny Okapi {address}";
+        SetDisplayName(owner, ownName);
+        var caller = new HostileCaller(server, loopback.From(address), dataFolder).LogIn().MeetTheWebServices();
+        var taken = new List<string>();
+        foreach (string name in Disguised)
+        {
+            taken.AddRange(NamePaths(caller, name).Where(path => path.Taken).Select(path => $"{name} as {path.Name}"));
+        }
+
+        string neighbour = server.Data.Get<System.Text.Json.Nodes.JsonArray>("Neighbours")[0]!["Name"]!.GetValue<string>();
+        foreach (string lookAlike in new[] { ownName.Replace('O', '\u041E'), LookAlike(neighbour), neighbour.ToUpperInvariant() })
+        {
+            if (SetDisplayName(caller, lookAlike) == 200)
+            {
+                taken.Add($"{lookAlike} as a zoo's name");
+            }
+        }
+
+        report.Print($"{DisguisedNamesAttack}: {Disguised.Length} disguised names tried four ways, and 3 look-alikes of others' "
+            + $"names; {taken.Count} taken");
+        return Faults(taken.Count > 0 ? $"taken: {string.Join(", ", taken)}" : "");
+
+        static string LookAlike(string name) => name.Replace('a', '\u0430').Replace('e', '\u0435').Replace('o', '\u043E');
+    }
+
+    private IEnumerable<(string Name, bool Taken)> NamePaths(HostileCaller caller, string name)
+    {
+        yield return ("a zoo's name", SetDisplayName(caller, name) == 200);
+        string keeper = SignedBy(caller, "SetAvatar", WebServicePaths.ContentV2,
+            ("contentXML", $"<AvatarData><DisplayName>{name}</DisplayName></AvatarData>")).Body;
+        yield return ("a keeper's name", keeper.Contains("<Success>true</Success>", StringComparison.Ordinal));
+        SignedBy(caller, "SetAdoptedPet", WebServicePaths.Content, ("contentXML", $"<PetData><Pet><Name>{name}</Name></Pet></PetData>"));
+        string pet = caller.PostForm(WebServicePaths.Content + "GetAdoptedPet", ("apiKey", Key)).Body;
+        yield return ("a pet's name", pet.Contains(System.Security.SecurityElement.Escape(name), StringComparison.Ordinal));
+        string check = caller.PostForm(WebServicePaths.ContentV2 + "ValidateName", ("apiKey", Key),
+            ("nameValidationRequest", $"<NameValidationRequest><Name>{name}</Name><Category>1</Category></NameValidationRequest>")).Body;
+        yield return ("the name check", check.Contains("<Category>1</Category>", StringComparison.Ordinal));
+    }
+
+    private static int SetDisplayName(HostileCaller caller, string name) =>
+        caller.Post(BackendRoute.OperationOf(typeof(DisplayNameRequest)), WireJson.Write(new DisplayNameRequest(name)), withTicket: true).Status;
+
+    /// <summary>Signed over the zoo player's token, as the game signs the web services' writes.</summary>
+    private (int Status, string Body) SignedBy(HostileCaller caller, string operation, string path, params (string Name, string Value)[] signed)
+    {
+        long ticks = Interlocked.Increment(ref mTicks);
+        string signature = Digest.Md5Hex(ticks + Secret + caller.Token + string.Concat(signed.Select(field => field.Value)));
+        return caller.PostForm(path + operation, [("apiKey", Key), .. signed, ("ticks", $"{ticks}"), ("signature", signature)]);
+    }
+
+    /// <summary>Asks for a parent's new password and reads it from the newest mail to that address.</summary>
+    private string RecoverPassword(int address, string email)
+    {
+        Post(address, WebServicePaths.AuthenticationV3 + "RecoverPassword", ("apiKey", Key), ("email", email), ("username", ""));
+        string outbox = Path.Combine(server.Options.DataFolder, "outbox.txt");
+        string[] mails = File.Exists(outbox) ? File.ReadAllText(outbox).Split($"To: {email}\n") : [];
+        return mails.Length > 1 ? mails[^1].Split("Your new password is ")[1].Split('.')[0] : "";
+    }
+
+    private double TimedWrongLogin(int address, string email)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        LoginParent(address, email, "wrong-one");
+        return watch.Elapsed.TotalMilliseconds;
+    }
+
+    private static double Median(IEnumerable<double> times)
+    {
+        List<double> sorted = [.. times.Order()];
+        return sorted[sorted.Count / 2];
     }
 
     private (int Status, string Body) LoginGuest(int address, string name) => Post(

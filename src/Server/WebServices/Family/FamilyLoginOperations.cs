@@ -10,24 +10,25 @@ internal static class FamilyLoginOperations
 {
     private const int ShortestGuestName = 20;
 
+    /// <summary>An address that holds no account is answered as a wrong password is, in the same time and at the same cost.</summary>
     [WebOperation(WebServicePaths.AuthenticationV3, "LoginParent")]
     private static Func<WebCall, XElement?> LoginParent(Arrival arrival, WebForm form)
     {
         var data = new FamilyRecord(form.EncryptedXml("parentLoginData"));
         string email = data.Text("UserName");
-        var stored = FamilyRules.IsEmail(email) ? FamilyPasswords.Find(arrival, email) : FamilyPasswords.Nobody;
-        if (stored.Id is not { } id)
+        if (!FamilyRules.IsEmail(email))
         {
             return Answer(FamilyAnswers.ParentLogin(AccountStatus.InvalidPassword));
         }
 
-        if (FamilyPasswords.MustWait(arrival, id))
+        var stored = FamilyPasswords.Find(arrival, email);
+        if (FamilyPasswords.MustWait(arrival, stored, email))
         {
             return Answer(FamilyAnswers.ParentLogin(AccountStatus.LoginAttemptsTooMany));
         }
 
-        var match = FamilyPasswords.Check(arrival, stored, data.Text("Password"));
-        return call => WebXml.Encrypted(call, FamilyPasswords.Admit(call.Call, stored, match)
+        var match = FamilyPasswords.Check(arrival, stored, data.Text("Password"), email);
+        return call => WebXml.Encrypted(call, stored.Id is { } id && FamilyPasswords.Admit(call.Call, stored, match)
             ? Admit(call.Call, id, data)
             : FamilyAnswers.ParentLogin(AccountStatus.InvalidPassword));
     }
@@ -89,15 +90,16 @@ internal static class FamilyLoginOperations
         string email = FamilyPasswords.Decrypted(arrival, form, "username");
         string password = FamilyPasswords.Decrypted(arrival, form, "password");
         var stored = FamilyPasswords.Find(arrival, email);
-        var match = stored.Id is { } id && !FamilyPasswords.MustWait(arrival, id)
-            ? FamilyPasswords.Check(arrival, stored, password)
+        var match = !FamilyPasswords.MustWait(arrival, stored, email)
+            ? FamilyPasswords.Check(arrival, stored, password, email)
             : FamilyPasswords.Match.None;
         return call => WebXml.Of(FamilyPasswords.Admit(call.Call, stored, match));
     }
 
     /// <summary>
-    /// Sends the parent a new password. The old one keeps working until the new one is used, so that a stranger who knows
-    /// the address locks nobody out; recoveries are counted by account and by sender, before any password is stretched.
+    /// Sends the parent a new password, which works for a day at most. The old one keeps working until the new one is
+    /// used, so that a stranger who knows the address locks nobody out, and the old one used ends the new one. Recoveries
+    /// are counted by account and by sender, before any password is stretched; the database keeps only the new one's hash.
     /// </summary>
     [WebOperation(WebServicePaths.AuthenticationV3, "RecoverPassword")]
     private static Func<WebCall, XElement?> RecoverPassword(Arrival arrival, WebForm form)
@@ -129,10 +131,15 @@ internal static class FamilyLoginOperations
                 return FamilyAnswers.Status(AccountStatus.EmailDoesNotMatchWithRegisteredEmail);
             }
 
-            call.Db.Execute($"UPDATE family_accounts SET recovery_hash = {hash} WHERE id = {id}");
+            call.Db.Execute($"""
+                UPDATE family_accounts SET recovery_hash = {hash}, recovery_expires = {call.Call.Now + FamilyRecoveries.PasswordLifetime}
+                WHERE id = {id}
+                """);
             Outbox.Send(
                 call.Call, email, "Your new password",
-                $"Your new password is {password}. Until you use it, your old password works too. You can change it after you log in.");
+                $"Your new password is {password}. It works for one day. Until you use it, your old password works too, and if "
+                + "you log in with your old password this new one stops working. You can change it after you log in.",
+                secret: password);
             return FamilyAnswers.Status(AccountStatus.Success);
         };
     }

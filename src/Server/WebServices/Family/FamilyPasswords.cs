@@ -19,12 +19,28 @@ internal static class FamilyPasswords
 
     public static bool MustWait(Arrival arrival, string id) => arrival.Server.Throttle.IsWaiting(Key(id), arrival.Sender);
 
+    /// <summary>As for an account, and for an address that holds none, so that a wait tells nothing of which it is.</summary>
+    public static bool MustWait(Arrival arrival, Stored stored, string address) =>
+        arrival.Server.Throttle.IsWaiting(stored.Id is { } id ? Key(id) : AddressKey(address), arrival.Sender);
+
     /// <summary>
     /// Whether the password opens the account: its own, or the one that a recovery sent, which the account's own keeps
     /// working beside until it is used. One wrong password counts once, whichever it was tried against.
     /// </summary>
-    public static Match Check(Arrival arrival, Stored stored, string password)
+    /// <param name="address">
+    /// The address that was asked for, when it may hold no account: its password is then hashed all the same, against a
+    /// hash that nothing opens, and counted as a wrong one, so that neither the time taken nor the sender's allowance
+    /// tells a known address from an unknown one.
+    /// </param>
+    public static Match Check(Arrival arrival, Stored stored, string password, string? address = null)
     {
+        if (stored.Id == null && address != null)
+        {
+            arrival.Server.Senders.Hashing(
+                arrival.Sender, () => arrival.Server.Throttle.Verify(AddressKey(address), arrival.Sender, password, Unopenable.Value));
+            return Match.None;
+        }
+
         if (stored.Id is not { } id || stored.Hash is not { } hash)
         {
             return Match.None;
@@ -41,8 +57,6 @@ internal static class FamilyPasswords
         };
     }
 
-    public static bool IsRight(Arrival arrival, Stored stored, string password) => Check(arrival, stored, password) != Match.None;
-
     public static string Hash(Arrival arrival, string password) =>
         arrival.Server.Senders.Hashing(arrival.Sender, () => Secrets.HashPassword(password));
 
@@ -51,7 +65,8 @@ internal static class FamilyPasswords
 
     /// <summary>
     /// In the turn: whether a password that was checked still opens the account. A recovered password that is used
-    /// becomes the account's own, and the old one opens it no more.
+    /// becomes the account's own, and the old one opens it no more; the old one used ends the recovered one, as the
+    /// parent remembered it after all.
     /// </summary>
     public static bool Admit(Call call, Stored stored, Match match)
     {
@@ -65,9 +80,17 @@ internal static class FamilyPasswords
             call.Db.Execute(
                 $"UPDATE family_accounts SET password_hash = recovery_hash, recovery_hash = NULL WHERE id = {stored.Id}");
         }
+        else if (match == Match.Password && stored.Recovery != null)
+        {
+            EndRecovery(call, stored.Id!);
+        }
 
         return true;
     }
+
+    /// <summary>A recovered password that was sent opens the account no more.</summary>
+    public static void EndRecovery(Call call, string accountId) => call.Db.Execute(
+        $"UPDATE family_accounts SET recovery_hash = NULL, recovery_expires = NULL WHERE id = {accountId}");
 
     /// <summary>A text field that the game encrypted with the product secret.</summary>
     public static string Decrypted(Arrival arrival, WebForm form, string field)
@@ -79,12 +102,21 @@ internal static class FamilyPasswords
             : throw new Refusal($"{field} could not be read.");
     }
 
+    /// <summary>Made once, from a password no one knows, at the strength of every stored one.</summary>
+    private static readonly Lazy<string[]> Unopenable = new(() => [Secrets.HashPassword(Secrets.NewToken())]);
+
     private static string Key(string id) => "family:" + id;
 
+    private static string AddressKey(string address) => "family address:" + address.ToLowerInvariant();
+
+    /// <summary>A recovered password past its time is as if it had never been sent.</summary>
     private static Stored Read(Call call, string? id) => id == null
         ? Nobody
         : call.Db.Query(
-            $"SELECT password_hash, recovery_hash FROM family_accounts WHERE id = {id}",
+            $"""
+            SELECT password_hash, CASE WHEN recovery_expires > {call.Now} THEN recovery_hash END
+            FROM family_accounts WHERE id = {id}
+            """,
             row => new Stored(id, row.Get<string?>(0), row.Get<string?>(1))).SingleOrDefault() ?? Nobody;
 
     /// <summary>An account's id with the hashes that open it: its password's and, after a recovery, the new one's.</summary>
@@ -95,5 +127,8 @@ internal static class FamilyPasswords
         None,
         Password,
         Recovery,
+
+        /// <summary>No password was asked for, as for a change of names, which needs only the token.</summary>
+        Unasked,
     }
 }

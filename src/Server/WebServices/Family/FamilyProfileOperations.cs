@@ -31,7 +31,7 @@ internal static class FamilyProfileOperations
         string? newPassword = request.Optional("NP") is { Length: > 0 } password ? password : null;
         bool asksPassword = id != null && (newEmail != null || newPassword != null);
         bool waits = asksPassword && FamilyPasswords.MustWait(arrival, id!);
-        var match = !asksPassword ? FamilyPasswords.Match.Password
+        var match = !asksPassword ? FamilyPasswords.Match.Unasked
             : waits ? FamilyPasswords.Match.None
             : FamilyPasswords.Check(arrival, stored, request.Text("CP"));
         string? newHash = newPassword != null && FamilyRules.IsPassword(newPassword) ? FamilyPasswords.Hash(arrival, newPassword) : null;

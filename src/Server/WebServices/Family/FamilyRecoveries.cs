@@ -11,6 +11,9 @@ internal static class FamilyRecoveries
 
     public static readonly TimeSpan Window = TimeSpan.FromDays(1);
 
+    /// <summary>How long a recovered password opens the account, unused: long enough to read the mail, no longer.</summary>
+    public static readonly TimeSpan PasswordLifetime = TimeSpan.FromDays(1);
+
     public static bool AreSpent(Call call, string email, string sender)
     {
         DateTime since = call.Now - Window;

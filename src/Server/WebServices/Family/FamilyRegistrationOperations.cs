@@ -56,9 +56,11 @@ internal static class FamilyRegistrationOperations
     private static Func<WebCall, XElement?> SendAccountActivationReminder(Arrival arrival, WebForm form)
     {
         var request = new FamilyRecord(form.EncryptedXml("activationReminderRequest"));
-        var stored = FamilyPasswords.Find(arrival, request.Text("Email"));
+        string email = request.Text("Email");
+        var stored = FamilyRules.IsEmail(email) ? FamilyPasswords.Find(arrival, email) : FamilyPasswords.Nobody;
         string? id = stored.Id;
-        bool right = id != null && !FamilyPasswords.MustWait(arrival, id) && FamilyPasswords.IsRight(arrival, stored, request.Text("Pwd"));
+        bool right = FamilyRules.IsEmail(email) && !FamilyPasswords.MustWait(arrival, stored, email)
+            && FamilyPasswords.Check(arrival, stored, request.Text("Pwd"), email) != FamilyPasswords.Match.None;
         return call =>
         {
             int answer = !right ? EmailAuthorizationFailed
@@ -101,14 +103,15 @@ internal static class FamilyRegistrationOperations
             return FamilyAnswers.Registration(status);
         }
 
-        if (FamilyAccounts.FindByEmail(call, email) != null)
-        {
-            return FamilyAnswers.Registration(AccountStatus.DuplicateEmail);
-        }
-
+        // Counted before the address is looked at: asking whether an address is taken costs what registering it would.
         if (!plan.CountZoos(arrival))
         {
             return FamilyAnswers.Registration(AccountStatus.RegistrationFailedTryAgain);
+        }
+
+        if (FamilyAccounts.FindByEmail(call, email) != null)
+        {
+            return FamilyAnswers.Registration(AccountStatus.DuplicateEmail);
         }
 
         string id = FamilyAccounts.CreateParent(call, email, passwordHash, firstName, data.Text("Locale"));
