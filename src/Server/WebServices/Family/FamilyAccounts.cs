@@ -154,10 +154,17 @@ internal static class FamilyAccounts
 
     /// <summary>The zoo of the family child whose live token this is; null for anything else.</summary>
     public static Player? ZooOfChildToken(Call call, string token) =>
-        Sessions.FindPlayer(call, token.ToUpperInvariant()) is { } player && call.Db.Exists(
-            $"SELECT 1 FROM web_users u JOIN family_children c ON c.id = u.id WHERE u.player_id = {player.Id}")
-            ? player
-            : null;
+        Sessions.FindPlayer(call, token.ToUpperInvariant()) is { } player && IsChildsZoo(call, player.Id) ? player : null;
+
+    public static bool IsChildsZoo(Call call, string playerId) => call.Db.Exists(
+        $"SELECT 1 FROM web_users u JOIN family_children c ON c.id = u.id WHERE u.player_id = {playerId}");
+
+    /// <summary>
+    /// A child's zoo is reached through its family alone, so its session adds no sign-in of its own: one would open the
+    /// zoo after the child's token had ended, whatever the family did.
+    /// </summary>
+    public static void RefuseChildsOwnSignIn(Call call) => Refusal.Unless(
+        !IsChildsZoo(call, call.Player.Id), "A child's zoo is opened through its family, and takes no sign-in of its own.");
 
     /// <summary>Ends a family token or a zoo session, and so the zoo sign-in that a child's token is.</summary>
     public static void EndToken(Call call, string token)
