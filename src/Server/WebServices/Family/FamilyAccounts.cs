@@ -173,6 +173,20 @@ internal static class FamilyAccounts
         call.Db.Execute($"DELETE FROM sessions WHERE ticket_hash = {Secrets.Hash(token.ToUpperInvariant())}");
     }
 
+    /// <summary>
+    /// Ends every token of the account and every session of its children's zoos, but the one token named, once a new
+    /// password is set: whoever held the old one keeps nothing that it opened.
+    /// </summary>
+    public static void EndEveryTokenBut(Call call, string accountId, string? kept)
+    {
+        string? keptHash = kept == null ? null : Secrets.Hash(kept.ToLowerInvariant());
+        call.Db.Execute($"DELETE FROM family_tokens WHERE account_id = {accountId} AND token_hash IS NOT {keptHash}");
+        call.Db.Execute($"""
+            DELETE FROM sessions WHERE player_id IN (
+                SELECT u.player_id FROM web_users u JOIN family_children c ON c.id = u.id WHERE c.account_id = {accountId})
+            """);
+    }
+
     /// <summary>Removes a child's profile with its zoo and everything the zoo held: a deleted child leaves nothing behind.</summary>
     public static void RemoveChild(Call call, string childId)
     {
