@@ -14,7 +14,7 @@ namespace WildQuarters.Dev.Soak;
 /// against the request gate, a parent's names past the name rules, a guest who logs in over and over, and the file of new
 /// passwords. Each is a fault when it gets further than the server's limits let it.
 /// </summary>
-internal sealed class HostileAttacks(GameServer server, LoopbackClients loopback, string dataFolder, Func<TimeSpan> bystander, SoakReport report)
+internal sealed partial class HostileAttacks(GameServer server, LoopbackClients loopback, string dataFolder, Func<TimeSpan> bystander, SoakReport report)
 {
     /// <summary>Each attack comes from a loopback address of its own, so that no attack spends another's allowance.</summary>
     private const int FirstAddress = 60;
@@ -48,6 +48,7 @@ internal sealed class HostileAttacks(GameServer server, LoopbackClients loopback
         ("a parent renamed past the name rules", () => attacks.RenameAParentBadly(FirstAddress + 9)),
         ("a guest who logs in again and again", () => attacks.LogInAGuestOverAndOver(FirstAddress + 10)),
         ("new passwords in a file that others read", () => attacks.ReadTheOutbox(FirstAddress + 11)),
+        .. SessionAttacks(attacks),
     ];
 
     private string Secret => HostileFlood.Settings[SettingNames.ProductSecret];
