@@ -5,13 +5,10 @@ using WildQuarters.Protocol.Cryptography;
 namespace WildQuarters.Server.Tests;
 
 /// <summary>How long a family's tokens and a child's sessions last, and what the server keeps of the signed calls they make.</summary>
-public class FamilySessionTests : ServerTest
+public class FamilySessionTests : WebFormTest
 {
-    private const string Secret = "Secret";
     private const string Email = "ann@example.com";
     private const string DeviceSecret = "a-device-secret-of-the-childs-own";
-
-    private long mTicks = 100;
 
     /// <summary>A child's zoo is reached through its family: the child's session gives it no sign-in or password of its own.</summary>
     [Fact]
@@ -167,11 +164,6 @@ public class FamilySessionTests : ServerTest
         Assert.Equal(tokens[1], TokenOf(await Post(sent, "LoginChild", WebServicePaths.AuthenticationV3)));
     }
 
-    protected override ServerOptions Configure(ServerOptions options) => options with
-    {
-        Settings = new Dictionary<string, string> { [SettingNames.ApiKey] = "KEY", [SettingNames.ProductSecret] = Secret },
-    };
-
     private static string Enc(string text) => TextCipher.Utf16.Encrypt(text, Secret);
 
     /// <summary>What the game's own key reads of an answer; null when it reads nothing.</summary>
@@ -253,23 +245,6 @@ public class FamilySessionTests : ServerTest
 
     private Task<(HttpStatusCode Status, string Text)> DeleteProfile(string parentToken, string child) => Post(
         Signed(parentToken, "apiToken", ("apiKey", "key"), ("userID", child)), "DeleteProfile", WebServicePaths.RegistrationV3);
-
-    /// <summary>Signs over the values after the token, as the game does, and puts ticks and signature last.</summary>
-    private Dictionary<string, string> Signed(string token, string tokenField, params (string Name, string Value)[] fields)
-    {
-        long ticks = ++mTicks;
-        string signed = string.Concat(fields.Where(field => field.Name is not ("apiKey" or "appName")).Select(field => field.Value));
-        (string, string)[] form =
-            [(tokenField, token), .. fields, ("ticks", $"{ticks}"), ("signature", Digest.Md5Hex(ticks + Secret + token + signed))];
-        return form.ToDictionary();
-    }
-
-    private async Task<(HttpStatusCode Status, string Text)> Post(Dictionary<string, string> form, string operation, string service)
-    {
-        using HttpResponseMessage answer =
-            await Http.PostAsync(new Uri(Server.Address, service + operation), new FormUrlEncodedContent(form));
-        return (answer.StatusCode, await answer.Content.ReadAsStringAsync());
-    }
 
     /// <summary>A parent with a token and one child logged in to its zoo, and another family beside it.</summary>
     private async Task<FamilyFixture> Family()
