@@ -15,6 +15,10 @@ internal static class FamilyAccounts
     /// </summary>
     public const int MostTokens = 32;
 
+    /// <summary>Shown to the child who tries to sign its zoo in, so it says what to do instead.</summary>
+    private const string ChildsZooRefusal =
+        "This zoo belongs to a family, so it has no sign-in of its own. A grown-up can log in to the family.";
+
     private static readonly TimeSpan TokenLifetime = TimeSpan.FromDays(30);
 
     public static string? FindByEmail(Call call, string email) =>
@@ -163,8 +167,7 @@ internal static class FamilyAccounts
     /// A child's zoo is reached through its family alone, so its session adds no sign-in of its own: one would open the
     /// zoo after the child's token had ended, whatever the family did.
     /// </summary>
-    public static void RefuseChildsOwnSignIn(Call call) => Refusal.Unless(
-        !IsChildsZoo(call, call.Player.Id), "A child's zoo is opened through its family, and takes no sign-in of its own.");
+    public static void RefuseChildsOwnSignIn(Call call) => Refusal.Unless(!IsChildsZoo(call, call.Player.Id), ChildsZooRefusal);
 
     /// <summary>Ends a family token or a zoo session, and so the zoo sign-in that a child's token is.</summary>
     public static void EndToken(Call call, string token)
