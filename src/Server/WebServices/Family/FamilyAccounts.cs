@@ -17,7 +17,7 @@ internal static class FamilyAccounts
 
     /// <summary>Shown to the child who tries to sign its zoo in, so it says what to do instead.</summary>
     private const string ChildsZooRefusal =
-        "This zoo belongs to a family, so it has no sign-in of its own. A grown-up can log in to the family.";
+        "This zoo belongs to a family, so it has no login of its own. A grown-up can log in to the family.";
 
     private static readonly TimeSpan TokenLifetime = TimeSpan.FromDays(30);
 
