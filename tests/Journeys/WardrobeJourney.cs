@@ -68,12 +68,12 @@ public sealed class WardrobeJourney : IDisposable
 
         // Leaving untouched keeps the look as it was, goes back where the wardrobe was opened and sends no save.
         Assert.False(mPlayer.Modified);
-        int saves = KeeperSaves();
-        Assert.True(saves > 0, "The dressed keeper was saved on the server.");
+        string? saved = LastKeeperSave();
+        Assert.True(saved != null, "The dressed keeper was saved on the server.");
         mPlayer.LeaveWardrobe("WQZoo");
         mPlayer.Wait(2);
         Assert.Equal("0", mPlayer.Get($"{nameof(AvatarData)}.{nameof(AvatarData.pInstanceInfo)}.{nameof(AvatarData.pInstanceInfo.mSaveCount)}"));
-        Assert.Equal(saves, KeeperSaves());
+        Assert.Equal(saved, LastKeeperSave());
     }
 
     [Fact]
@@ -145,8 +145,8 @@ public sealed class WardrobeJourney : IDisposable
         }
     }
 
-    /// <summary>How many times the server took the keeper's look: each save it answers is remembered once.</summary>
-    private int KeeperSaves()
+    /// <summary>When the server last took the keeper's look; null before it ever has.</summary>
+    private string? LastKeeperSave()
     {
         using var store = new SqliteConnection(new SqliteConnectionStringBuilder
         {
@@ -156,8 +156,8 @@ public sealed class WardrobeJourney : IDisposable
         }.ToString());
         store.Open();
         using var query = store.CreateCommand();
-        query.CommandText = "SELECT count(*) FROM web_signed_calls WHERE answer LIKE '<SetAvatarResult>%'";
-        return Convert.ToInt32(query.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+        query.CommandText = "SELECT max(updated) FROM web_avatars";
+        return query.ExecuteScalar() as string;
     }
 
     [Fact]

@@ -11,6 +11,7 @@ internal static class AccountOperations
         string hash = Account.HashNewPassword(arrival, request.UserName, request.Email, request.Password);
         return call =>
         {
+            FamilyAccounts.RefuseChildsOwnSignIn(call);
             call.Player.Account.Register(request.UserName, request.Email, hash);
             return null;
         };

@@ -20,6 +20,7 @@ internal static class Identities
     [Operation]
     private static void Link(Call call, LinkIdentityRequest request)
     {
+        FamilyAccounts.RefuseChildsOwnSignIn(call);
         var holder = Find(call, request.Kind, request.Secret);
         bool free = holder == null || holder.Id == call.Player.Id || request.Force;
         Refusal.Unless(free, "That sign-in belongs to another zoo.", BackendErrorCode.IdentityTaken);

@@ -7,19 +7,38 @@ namespace WildQuarters.Server;
 /// <summary>Verifies a write's signature, and makes a write that the game sends again act only once.</summary>
 internal static class SignedCalls
 {
+    private const int NonceBytes = 12;
+    private const int TagBytes = 16;
+
     private static readonly TimeSpan Memory = TimeSpan.FromDays(1);
 
+    /// <summary>
+    /// The game sends a write again, form and all, when its answer was lost, and gets the first answer back: but only
+    /// while the token it came with lives, as that answer was that token's; afterwards the form is answered as a new one
+    /// with that token is. An answer is kept sealed under a key made of the token and the signature, which come with the
+    /// form and are stored nowhere, so that no copy of the database reads an answer back, nor a token that one carries.
+    /// </summary>
     public static string RunOnce(WebCall call, WebOperationAttribute operation, Func<string> write)
     {
-        string key = Secrets.Hash(operation.Path + Verify(call, operation.Signed!));
+        string signed = operation.Path + Verify(call, operation.Signed!);
+        string key = Secrets.Hash(signed);
+        byte[] seal = HMACSHA256.HashData(Encoding.UTF8.GetBytes(call.Token), Encoding.UTF8.GetBytes(signed));
         if (call.Db.Scalar<string>($"SELECT answer FROM web_signed_calls WHERE call_hash = {key}") is { } earlier)
         {
-            return earlier;
+            if (TokenLives(call))
+            {
+                return Unseal(earlier, seal);
+            }
+
+            call.Db.Execute($"DELETE FROM web_signed_calls WHERE call_hash = {key}");
         }
 
         string answer = write();
         call.Db.Execute($"DELETE FROM web_signed_calls WHERE answered < {call.Call.Now - Memory}");
-        call.Db.Execute($"INSERT INTO web_signed_calls VALUES ({key}, {answer}, {call.Call.Now})");
+        call.Db.Execute($"""
+            INSERT INTO web_signed_calls (call_hash, answer, answered, user_id)
+            VALUES ({key}, {Seal(answer, seal)}, {call.Call.Now}, {call.Subject})
+            """);
         return answer;
     }
 
@@ -31,5 +50,30 @@ internal static class SignedCalls
             Encoding.UTF8.GetBytes(expected), Encoding.UTF8.GetBytes(call.Text("signature")));
         Refusal.Unless(matches && call.ProductSecret.Length > 0, "The signature is wrong.", BackendErrorCode.NotLoggedIn);
         return expected;
+    }
+
+    /// <summary>A zoo's session, a child's among them, or a parent's or guest's token, that has not ended.</summary>
+    private static bool TokenLives(WebCall call) =>
+        Sessions.FindPlayer(call.Call, call.Token.ToUpperInvariant()) != null || FamilyAccounts.AccountOf(call.Call, call.Token) != null;
+
+    private static string Seal(string answer, byte[] key)
+    {
+        byte[] plain = Encoding.UTF8.GetBytes(answer);
+        byte[] sealedAnswer = new byte[NonceBytes + TagBytes + plain.Length];
+        Span<byte> nonce = sealedAnswer.AsSpan(0, NonceBytes);
+        RandomNumberGenerator.Fill(nonce);
+        using var cipher = new AesGcm(key, TagBytes);
+        cipher.Encrypt(nonce, plain, sealedAnswer.AsSpan(NonceBytes + TagBytes), sealedAnswer.AsSpan(NonceBytes, TagBytes));
+        return Convert.ToBase64String(sealedAnswer);
+    }
+
+    private static string Unseal(string kept, byte[] key)
+    {
+        byte[] sealedAnswer = Convert.FromBase64String(kept);
+        byte[] plain = new byte[sealedAnswer.Length - NonceBytes - TagBytes];
+        using var cipher = new AesGcm(key, TagBytes);
+        cipher.Decrypt(
+            sealedAnswer.AsSpan(0, NonceBytes), sealedAnswer.AsSpan(NonceBytes + TagBytes), sealedAnswer.AsSpan(NonceBytes, TagBytes), plain);
+        return Encoding.UTF8.GetString(plain);
     }
 }

@@ -7,6 +7,7 @@ namespace WildQuarters.Server;
 public sealed class WebCall(Call call, WebForm form, string tokenField)
 {
     private string? mUserId;
+    private string? mSubject;
 
     public Call Call => call;
     public Database Db => call.Db;
@@ -15,6 +16,16 @@ public sealed class WebCall(Call call, WebForm form, string tokenField)
     /// <summary>The user whose token came with the call, as the text of a GUID.</summary>
     public string UserId => mUserId ??=
         WebUsers.OwnerOf(call, Token) ?? throw new Refusal(BackendErrorCode.NotLoggedIn, "Please log in again.");
+
+    /// <summary>
+    /// The web user whom the answer concerns, so that what is kept of the call goes when that user does: the caller, once
+    /// known, unless the operation names another, as a parent's call names a child.
+    /// </summary>
+    public string? Subject
+    {
+        get => mSubject ?? mUserId;
+        set => mSubject = value;
+    }
 
     public bool HasValidApiKey =>
         call.Server.Options.Settings.GetValueOrDefault(SettingNames.ApiKey) is { Length: > 0 } key

@@ -25,6 +25,19 @@ public abstract class WebFormTest : ServerTest
         return form.ToDictionary();
     }
 
+    /// <summary>
+    /// A form signed over the values after the token, as the game signs an account call: the api key and the application
+    /// name go unsigned, and ticks and signature come last.
+    /// </summary>
+    protected Dictionary<string, string> Signed(string token, string tokenField, params (string Name, string Value)[] fields)
+    {
+        long ticks = ++mTicks;
+        string signed = string.Concat(fields.Where(field => field.Name is not ("apiKey" or "appName")).Select(field => field.Value));
+        (string, string)[] form =
+            [(tokenField, token), .. fields, ("ticks", $"{ticks}"), ("signature", Digest.Md5Hex(ticks + Secret + token + signed))];
+        return form.ToDictionary();
+    }
+
     protected static Dictionary<string, string> Unsigned(TestPlayer player, params (string Name, string Value)[] fields) =>
         new[] { ("apiToken", player.Login.SessionTicket.ToLowerInvariant()), ("apiKey", "key") }.Concat(fields).ToDictionary();
 

@@ -4,13 +4,10 @@ using WildQuarters.Protocol.Cryptography;
 
 namespace WildQuarters.Server.Tests;
 
-public class FamilyAccountTests : ServerTest
+public class FamilyAccountTests : WebFormTest
 {
-    private const string Secret = "Secret";
     private const string Guest = "R3Vlc3REZXZpY2VJZGVudGl0eU9mT25lVGFibGV0";
     private const string Agreed = "<UserPolicy><TermsAndConditions>true</TermsAndConditions><PrivacyPolicy>true</PrivacyPolicy></UserPolicy>";
-
-    private long mTicks = 100;
 
     public static TheoryData<string, string> BadInput => new()
     {
@@ -493,11 +490,6 @@ public class FamilyAccountTests : ServerTest
         Assert.NotEqual(HttpStatusCode.InternalServerError, status);
     }
 
-    protected override ServerOptions Configure(ServerOptions options) => options with
-    {
-        Settings = new Dictionary<string, string> { [SettingNames.ApiKey] = "KEY", [SettingNames.ProductSecret] = Secret },
-    };
-
     private static bool IsRefusal(string answer) =>
         !answer.Contains(">Success<", StringComparison.Ordinal) && !answer.Contains(">SUCCESS<", StringComparison.Ordinal)
         && !answer.Contains("<boolean>true", StringComparison.Ordinal)
@@ -646,16 +638,6 @@ public class FamilyAccountTests : ServerTest
         new() { ["apiKey"] = "key", ["username"] = Enc(email), ["password"] = Enc(password) },
         "AuthenticateUser", WebServicePaths.AuthenticationV3)).Text;
 
-    /// <summary>Signs over the values after the token, as the game does, and puts ticks and signature last.</summary>
-    private Dictionary<string, string> Signed(string token, string tokenField, params (string Name, string Value)[] fields)
-    {
-        long ticks = ++mTicks;
-        string signed = string.Concat(fields.Where(field => field.Name is not ("apiKey" or "appName")).Select(field => field.Value));
-        (string, string)[] form =
-            [(tokenField, token), .. fields, ("ticks", $"{ticks}"), ("signature", Digest.Md5Hex(ticks + Secret + token + signed))];
-        return form.ToDictionary();
-    }
-
     /// <summary>One family with a parent token, two children and an ended token, and another family beside it.</summary>
     private async Task<FamilyFixture> Family()
     {
@@ -752,13 +734,6 @@ public class FamilyAccountTests : ServerTest
         "players" => call.Db.Scalar<int>($"SELECT COUNT(*) FROM players"),
         _ => call.Db.Scalar<int>($"SELECT COUNT(*) FROM family_accounts"),
     });
-
-    private async Task<(HttpStatusCode Status, string Text)> Post(Dictionary<string, string> form, string operation, string service)
-    {
-        using HttpResponseMessage answer =
-            await Http.PostAsync(new Uri(Server.Address, service + operation), new FormUrlEncodedContent(form));
-        return (answer.StatusCode, await answer.Content.ReadAsStringAsync());
-    }
 
     private sealed record FamilyFixture(
         string Token, string Parent, string Child, string ChildToken, string OtherToken, string OtherChild, string OtherParent,

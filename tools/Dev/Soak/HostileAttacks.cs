@@ -64,6 +64,7 @@ internal sealed partial class HostileAttacks(GameServer server, LoopbackClients 
         (RecoveredPasswordsAttack, () => attacks.KeepARecoveredPassword(FirstAddress + 12)),
         (AddressesAttack, () => attacks.ProbeTheAddresses(FirstAddress + 13)),
         (DisguisedNamesAttack, () => attacks.StoreDisguisedNames(FirstAddress + 14)),
+        .. SessionAttacks(attacks),
     ];
 
     private const string RecoveredPasswordsAttack = "a recovered password kept past its use";

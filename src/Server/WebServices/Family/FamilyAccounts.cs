@@ -15,6 +15,10 @@ internal static class FamilyAccounts
     /// </summary>
     public const int MostTokens = 32;
 
+    /// <summary>Shown to the child who tries to sign its zoo in, so it says what to do instead.</summary>
+    private const string ChildsZooRefusal =
+        "This zoo belongs to a family, so it has no login of its own. A grown-up can log in to the family.";
+
     private static readonly TimeSpan TokenLifetime = TimeSpan.FromDays(30);
 
     public static string? FindByEmail(Call call, string email) =>
@@ -154,16 +158,36 @@ internal static class FamilyAccounts
 
     /// <summary>The zoo of the family child whose live token this is; null for anything else.</summary>
     public static Player? ZooOfChildToken(Call call, string token) =>
-        Sessions.FindPlayer(call, token.ToUpperInvariant()) is { } player && call.Db.Exists(
-            $"SELECT 1 FROM web_users u JOIN family_children c ON c.id = u.id WHERE u.player_id = {player.Id}")
-            ? player
-            : null;
+        Sessions.FindPlayer(call, token.ToUpperInvariant()) is { } player && IsChildsZoo(call, player.Id) ? player : null;
+
+    public static bool IsChildsZoo(Call call, string playerId) => call.Db.Exists(
+        $"SELECT 1 FROM web_users u JOIN family_children c ON c.id = u.id WHERE u.player_id = {playerId}");
+
+    /// <summary>
+    /// A child's zoo is reached through its family alone, so its session adds no sign-in of its own: one would open the
+    /// zoo after the child's token had ended, whatever the family did.
+    /// </summary>
+    public static void RefuseChildsOwnSignIn(Call call) => Refusal.Unless(!IsChildsZoo(call, call.Player.Id), ChildsZooRefusal);
 
     /// <summary>Ends a family token or a zoo session, and so the zoo sign-in that a child's token is.</summary>
     public static void EndToken(Call call, string token)
     {
         call.Db.Execute($"DELETE FROM family_tokens WHERE token_hash = {Secrets.Hash(token.ToLowerInvariant())}");
         call.Db.Execute($"DELETE FROM sessions WHERE ticket_hash = {Secrets.Hash(token.ToUpperInvariant())}");
+    }
+
+    /// <summary>
+    /// Ends every token of the account and every session of its children's zoos, but the one token named, once a new
+    /// password is set: whoever held the old one keeps nothing that it opened.
+    /// </summary>
+    public static void EndEveryTokenBut(Call call, string accountId, string? kept)
+    {
+        string? keptHash = kept == null ? null : Secrets.Hash(kept.ToLowerInvariant());
+        call.Db.Execute($"DELETE FROM family_tokens WHERE account_id = {accountId} AND token_hash IS NOT {keptHash}");
+        call.Db.Execute($"""
+            DELETE FROM sessions WHERE player_id IN (
+                SELECT u.player_id FROM web_users u JOIN family_children c ON c.id = u.id WHERE c.account_id = {accountId})
+            """);
     }
 
     /// <summary>Removes a child's profile with its zoo and everything the zoo held: a deleted child leaves nothing behind.</summary>

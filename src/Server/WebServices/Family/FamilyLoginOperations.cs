@@ -80,6 +80,7 @@ internal static class FamilyLoginOperations
                 return WebXml.Encrypted(call, FamilyAnswers.ChildLogin(FamilyAnswers.TokenStatus.NotFound));
             }
 
+            call.Subject = child;
             return WebXml.Encrypted(call, FamilyAnswers.ChildLogin(FamilyAccounts.OpenChildToken(call.Call, child)));
         };
     }

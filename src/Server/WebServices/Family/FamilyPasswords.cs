@@ -79,6 +79,7 @@ internal static class FamilyPasswords
         {
             call.Db.Execute(
                 $"UPDATE family_accounts SET password_hash = recovery_hash, recovery_hash = NULL WHERE id = {stored.Id}");
+            FamilyAccounts.EndEveryTokenBut(call, stored.Id!, kept: null);
         }
         else if (match == Match.Password && stored.Recovery != null)
         {

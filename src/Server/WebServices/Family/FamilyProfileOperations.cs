@@ -50,7 +50,7 @@ internal static class FamilyProfileOperations
 
             bool admitted = FamilyPasswords.Admit(call.Call, stored, match);
             return FamilyAnswers.Status(
-                admitted ? Change(call.Call, accountId, request, newEmail, newPassword, newHash) : AccountStatus.InvalidPassword);
+                admitted ? Change(call, accountId, request, newEmail, newPassword, newHash) : AccountStatus.InvalidPassword);
         };
     }
 
@@ -103,9 +103,11 @@ internal static class FamilyProfileOperations
         return null;
     }
 
+    /// <summary>A new password ends every other token of the family; the one that asked for it stays.</summary>
     private static AccountStatus Change(
-        Call call, string accountId, FamilyRecord request, string? newEmail, string? newPassword, string? newHash)
+        WebCall webCall, string accountId, FamilyRecord request, string? newEmail, string? newPassword, string? newHash)
     {
+        Call call = webCall.Call;
         if (Check(call, accountId, newEmail, newPassword, request) is { } refusal)
         {
             return refusal;
@@ -124,6 +126,7 @@ internal static class FamilyProfileOperations
         if (newHash != null)
         {
             FamilyAccounts.SetPasswordHash(call, accountId, newHash);
+            FamilyAccounts.EndEveryTokenBut(call, accountId, webCall.Token);
         }
 
         return AccountStatus.Success;

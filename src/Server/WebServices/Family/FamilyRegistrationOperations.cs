@@ -40,6 +40,7 @@ internal static class FamilyRegistrationOperations
             }
 
             string? childId = plan.Carry(call.Call, accountId);
+            call.Subject = childId;
             return WebXml.Encrypted(call, FamilyAnswers.Registration(AccountStatus.Success, childId ?? ""));
         };
     }
