@@ -19,8 +19,17 @@ public static class NameFolding
     /// <summary>Look-alikes whose case tells what they look like, mapped before the case goes.</summary>
     private static readonly Dictionary<int, char> ByCase = new()
     {
-        ['I'] = Either, ['Ι'] = Either, ['І'] = Either, ['Ӏ'] = Either, ['ǀ'] = Either,
-        ['Η'] = 'h', ['Ν'] = 'n', ['Υ'] = 'y', ['Μ'] = 'm', ['Β'] = 'b', ['ı'] = 'i',
+        ['I'] = Either,
+        ['Ι'] = Either,
+        ['І'] = Either,
+        ['Ӏ'] = Either,
+        ['ǀ'] = Either,
+        ['Η'] = 'h',
+        ['Ν'] = 'n',
+        ['Υ'] = 'y',
+        ['Μ'] = 'm',
+        ['Β'] = 'b',
+        ['ı'] = 'i',
     };
 
     /// <summary>Look-alikes of small letters, and digits and signs that stand for letters.</summary>
