@@ -227,7 +227,7 @@ public sealed class ChestTests() : ZooScreenTest("""
     private void AssertCanLeave(UIMysteryChest screen)
     {
         Run(1);
-        Assert.Equal("Tap anywhere to exit", Text(screen, "TxtMessage"));
+        Assert.Equal("Click anywhere to go on", Text(screen, "TxtMessage"));
         Click(screen, "Mask");
         Assert.True(screen == null && UI._GlobalExclusiveUI == null);
     }
