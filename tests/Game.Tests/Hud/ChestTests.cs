@@ -145,7 +145,7 @@ public sealed class ChestTests() : ZooScreenTest("""
     {
         var (screen, _) = Start(Give("Pouch"));
         Click(screen.pChildWidgets.Find(tile => tile.Name == "RewardTile" && tile.pVisible)!);
-        Run(0.3f);
+        Run(1.2f);
 
         var burst = screen.pChildWidgets.FindAll(tile => tile.Name == "RewardTile" && tile.pVisible);
         var grid = screen.GetComponentInChildren<GridLayout>()!;
