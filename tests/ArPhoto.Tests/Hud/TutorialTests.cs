@@ -86,16 +86,8 @@ public sealed class TutorialTests : PhotoTest
     {
         StartFeeding("WQZPenguinEmperor", tutorial: true);
         FaceAnimal();
-        foreach (string message in (string[])[Texts.TutorialJoystick, Texts.TutorialTimer, Texts.TutorialFightFlight,
-            Texts.TutorialAlert, Texts.TutorialFeedIntro0, Texts.TutorialFeedIntro1])
-        {
-            Until(() => Shows("TutorialMessage") && Hud.TutorialMessage.Text == message, what: message);
-            Run(0.3f);
-            Rect card = ((RectTransform)SceneObject.Find("MessageCard")!.Transform).ScreenRect;
-            Vector3 head = Game.MainCamera.WorldToScreen(Animal.HeadBoundingBox!.Bounds.Center);
-            Assert.False(card.Contains(new Vector2(head.X, head.Y)), $"\"{message}\" lies over the animal's head.");
-            Click("BtnNext");
-        }
+        ReadOffTheHead(Texts.TutorialJoystick, Texts.TutorialTimer, Texts.TutorialFightFlight, Texts.TutorialAlert,
+            Texts.TutorialFeedIntro0, Texts.TutorialFeedIntro1);
 
         Follow(Texts.TutorialFeedGoFeed);
         Click(Hud.FeedModeButton!.Name);
@@ -121,7 +113,13 @@ public sealed class TutorialTests : PhotoTest
         Until(() => Animal.Feeding && Game.FeedState.FoodInstance != null);
         Run(0.2f);
         Assert.False(Game.FeedState.FoodInstance!.GetComponentInChildren<MeshRenderer>()!.Enabled, "The food in the hand hides the meal.");
-        foreach (string message in (string[])[Texts.TutorialPhotoIntro0, Texts.TutorialPhotoIntro1])
+        ReadOffTheHead(Texts.TutorialPhotoIntro0, Texts.TutorialPhotoIntro1);
+    }
+
+    /// <summary>Pages through the messages, each of which must lie off the animal's head.</summary>
+    private void ReadOffTheHead(params string[] messages)
+    {
+        foreach (string message in messages)
         {
             Until(() => Shows("TutorialMessage") && Hud.TutorialMessage.Text == message, what: message);
             Run(0.3f);
