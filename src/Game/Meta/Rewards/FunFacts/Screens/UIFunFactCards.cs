@@ -21,6 +21,7 @@ public class UIFunFactCards : UI
     /// it was won on would look the same as the one before.
     /// </summary>
     private LocaleString m_VideoRowText = new("");
+
     private UIMenu m_FactListMenuUI = null!;
     private UIWidget m_VideoBtn = null!;
     private UIWidget m_FlipBtn = null!;
