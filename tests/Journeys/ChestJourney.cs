@@ -32,7 +32,7 @@ public sealed class ChestJourney : IDisposable
         string prize = mPlayer.TextOf("RewardTile");
         Assert.Contains(prize, new[] { "120", "50", "2" });
         mPlayer.See($"CollectedTile/'{prize}'");
-        mPlayer.See("'Tap anywhere to exit'");
+        mPlayer.See("'Click anywhere to go on'");
         mPlayer.Click("100,100");
         mPlayer.SeeGone("PfUIMysteryChest");
         mPlayer.See("Free1/Tick");

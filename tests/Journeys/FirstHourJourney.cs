@@ -192,7 +192,7 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
             mPlayer.Click("BtnStoryQuest");
         }
 
-        CollectTipsUntil(() => mPlayer.Sees("HudQuests/FirstTip/BtnClaim"), "Ten coins of tips never came.");
+        CollectTipsUntil(() => mPlayer.Sees("HudQuests/FirstTip/BtnClaim"), "A visitor's tip never came.");
         Claim("FirstTip");
 
         // A jungle home on the new land, for a jungle animal, low enough in the view for its bubble to clear the quests.

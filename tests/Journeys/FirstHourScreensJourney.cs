@@ -206,7 +206,7 @@ public sealed class FirstHourScreensJourney() : ScreensJourney("first-hour", "RO
         Player.Click("PfUIMysteryChest/Chest");
         Player.Click("RewardTile");
         Player.Click("RewardTile");
-        Player.See("'Tap anywhere to exit'");
+        Player.See("'Click anywhere to go on'");
         Shot("chest-end");
         Player.Click("100,100");
         Player.SeeGone("PfUIMysteryChest");

@@ -125,7 +125,7 @@ public sealed class NeighbourJourney : IDisposable
         mPlayer.Click("RewardTile");
         mPlayer.Click("RewardTile");
         mPlayer.Click("RewardTile");
-        mPlayer.See("'Tap anywhere to exit'");
+        mPlayer.See("'Click anywhere to go on'");
         mPlayer.Click("100,100");
         mPlayer.SeeGone("PfUIMysteryChest");
         mPlayer.Click("Drawer/BtnClose");
@@ -277,7 +277,7 @@ public sealed class NeighbourJourney : IDisposable
         kit.Click("RewardTile");
         kit.Click("RewardTile");
         kit.Click("RewardTile");
-        kit.See("'Tap anywhere to exit'");
+        kit.See("'Click anywhere to go on'");
         kit.Click("100,100");
         kit.SeeGone("PfUIMysteryChest");
         Assert.True(kit.Coins > kitsCoins);

@@ -123,7 +123,17 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.ReadPhotoMessages();
         mPlayer.ThrowFood();
         mPlayer.WaitUntil($"{Animal}.{nameof(AnimalControl.Feeding)}", "True", 20);
-        mPlayer.ReadPhotoMessages();
+
+        // The photo lesson's first two messages keep off the zebra, its lowered head too, as it eats.
+        mPlayer.See("TutorialMessage/BtnNext", 10);
+        for (int message = 0; mPlayer.CanClick("TutorialMessage/BtnNext"); message++)
+        {
+            mPlayer.Wait(0.5f);
+            AssertOffTheZebra("MessageCard", $"photo-message-{message}");
+            mPlayer.Click("TutorialMessage/BtnNext");
+            mPlayer.Wait(1);
+        }
+
         mPlayer.Click("Mode0");
 
         // The keeper stands at the zebra's side, five steps off, looking away from it until it is calm again.
@@ -338,7 +348,7 @@ public sealed class PhotoJourney : IDisposable
         mPlayer.Do("release");
     }
 
-    /// <summary>The lesson's panel lies off the zebra's body, as the camera sees it.</summary>
+    /// <summary>The lesson's panel lies off the zebra's body and head, as the camera sees them.</summary>
     private void AssertOffTheZebra(string panel, string step)
     {
         if (Shots is { } folder)
@@ -348,19 +358,22 @@ public sealed class PhotoJourney : IDisposable
 
         float[] card = [.. mPlayer.Get($"${panel}.RectTransform.ScreenRect").Trim('(', ')').Split(',', 'x')
             .Select(part => float.Parse(part, CultureInfo.InvariantCulture))];
-        float[] min = PhotoRound.Numbers(mPlayer.Get($"{Animal}.{nameof(AnimalControl.BodyBoundingBox)}.{nameof(AnimalControl.BodyBoundingBox.Bounds)}.{nameof(AnimalControl.BodyBoundingBox.Bounds.Min)}"));
-        float[] max = PhotoRound.Numbers(mPlayer.Get($"{Animal}.{nameof(AnimalControl.BodyBoundingBox)}.{nameof(AnimalControl.BodyBoundingBox.Bounds)}.{nameof(AnimalControl.BodyBoundingBox.Bounds.Max)}"));
-        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (int corner = 0; corner < 8; corner++)
+        foreach (string box in (string[])[nameof(AnimalControl.BodyBoundingBox), nameof(AnimalControl.HeadBoundingBox)])
         {
-            string point = FormattableString.Invariant(
-                $"{((corner & 1) == 0 ? min : max)[0]};{((corner & 2) == 0 ? min : max)[1]};{((corner & 4) == 0 ? min : max)[2]}");
-            float[] seen = PhotoRound.Numbers(mPlayer.Get(GamePath.Of(nameof(Camera.Main.WorldToScreen)).Call(point)));
-            (low, high) = (Vector2.Min(low, new Vector2(seen[0], seen[1])), Vector2.Max(high, new Vector2(seen[0], seen[1])));
-        }
+            float[] min = PhotoRound.Numbers(mPlayer.Get($"{Animal}.{box}.{nameof(AnimalControl.BodyBoundingBox.Bounds)}.{nameof(AnimalControl.BodyBoundingBox.Bounds.Min)}"));
+            float[] max = PhotoRound.Numbers(mPlayer.Get($"{Animal}.{box}.{nameof(AnimalControl.BodyBoundingBox.Bounds)}.{nameof(AnimalControl.BodyBoundingBox.Bounds.Max)}"));
+            var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (int corner = 0; corner < 8; corner++)
+            {
+                string point = FormattableString.Invariant(
+                    $"{((corner & 1) == 0 ? min : max)[0]};{((corner & 2) == 0 ? min : max)[1]};{((corner & 4) == 0 ? min : max)[2]}");
+                float[] seen = PhotoRound.Numbers(mPlayer.Get(GamePath.Of(nameof(Camera.Main.WorldToScreen)).Call(point)));
+                (low, high) = (Vector2.Min(low, new Vector2(seen[0], seen[1])), Vector2.Max(high, new Vector2(seen[0], seen[1])));
+            }
 
-        bool apart = card[0] + card[2] <= low.X || high.X <= card[0] || card[1] + card[3] <= low.Y || high.Y <= card[1];
-        Assert.True(apart, $"The lesson's \"{mPlayer.TextOf(panel)}\" at ({string.Join(", ", card)}) covers the zebra at {low} to {high}.");
+            bool apart = card[0] + card[2] <= low.X || high.X <= card[0] || card[1] + card[3] <= low.Y || high.Y <= card[1];
+            Assert.True(apart, $"The lesson's \"{mPlayer.TextOf(panel)}\" at ({string.Join(", ", card)}) covers the zebra's {box} at {low} to {high}.");
+        }
     }
 
     private void ArriveWithZebra()

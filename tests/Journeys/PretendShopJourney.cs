@@ -24,13 +24,14 @@ public sealed class PretendShopJourney : IDisposable
             mPlayer.WaitUntil(Purchasing, false);
         }
 
-        // A press, or a wrong answer to the grown-ups' sum, buys nothing and asks again.
+        // The grown-ups' sum is of two numbers past the twelve times table. A press, or a wrong answer typed straight
+        // into the box and sent with Enter, buys nothing and asks again.
         OpenTill();
         string first = mPlayer.TextOf(".UIPretendCheckout/TxtQuestion");
-        Assert.StartsWith("Grown-ups only: what is ", first, StringComparison.Ordinal);
-        mPlayer.Click("BtnPretendBuy");
-        mPlayer.Click(".UIPretendCheckout/GrownUpAnswer");
+        Assert.Matches("^Grown-ups only: what is (thirteen|fourteen|fifteen|sixteen|seventeen|eighteen|nineteen) times (thirteen|fourteen|fifteen|sixteen|seventeen|eighteen|nineteen)[?]$", first);
         mPlayer.Type($"{mPlayer.Get<int>($"$PfUIPretendCheckout.{nameof(UIPretendCheckout)}.{nameof(UIPretendCheckout.pGrownUpAnswer)}") + 1}");
+        mPlayer.Key("Enter");
+        Assert.StartsWith("That is not it.", mPlayer.TextOf(".UIPretendCheckout/TxtQuestion"), StringComparison.Ordinal);
         mPlayer.Click("BtnPretendBuy");
         Assert.StartsWith("That is not it.", mPlayer.TextOf(".UIPretendCheckout/TxtQuestion"), StringComparison.Ordinal);
         Assert.True(mPlayer.Get<bool>(Purchasing));

@@ -128,7 +128,7 @@ public sealed class WorldWatchJourney : IDisposable
         int coins = mPlayer.Coins;
         mPlayer.Click("RewardList/'Collect'");
         mPlayer.Click("PfUIMysteryChest/Chest");
-        for (int look = 0; look < 12 && !mPlayer.Sees("'Tap anywhere to exit'"); look++)
+        for (int look = 0; look < 12 && !mPlayer.Sees("'Click anywhere to go on'"); look++)
         {
             // Each prize turns over before the next can be tapped.
             mPlayer.Wait(1.5f);

@@ -48,13 +48,22 @@ public sealed partial class UI
         BagOpened = enable;
         if (enable)
         {
-            SetFoodPanelLayout(FoodPanelTargetFoodID);
+            SetFoodPanelLayout(FirstOffer());
         }
 
         SetCanvasGroupEnabled(FoodPanel, enable);
     }
 
     public void ResetFoodPanelLayout() => SetFoodPanelLayout(0);
+
+    /// <summary>
+    /// Until a food has been taken in this round the bag opens on one that the animal eats, so that a child never has
+    /// to page past the others to find it; after that it opens where it was left.
+    /// </summary>
+    private int FirstOffer() =>
+        Feeding.SelectedFoodID < 0 && !Feeding.IsFavourite(FoodPanelTargetFoodID) && Feeding.FirstFavourite >= 0
+            ? Feeding.FirstFavourite
+            : FoodPanelTargetFoodID;
 
     public void SetFoodPanelLayout(int centerFoodID)
     {

@@ -64,9 +64,16 @@ public sealed partial class UI
 
     private IEnumerable<Rect> KeptClearOfMessages()
     {
-        if (GameManager.Singleton.TargetAnimal is { BodyBoundingBox: { } body } && ScreenBoxOf(body.Bounds) is { } animal)
+        // The head has a box of its own: an animal that eats lowers it below its body's.
+        if (GameManager.Singleton.TargetAnimal is { } target)
         {
-            yield return animal;
+            foreach (MeshRenderer? box in (MeshRenderer?[])[target.BodyBoundingBox, target.HeadBoundingBox])
+            {
+                if (box != null && ScreenBoxOf(box.Bounds) is { } animal)
+                {
+                    yield return animal;
+                }
+            }
         }
 
         if (TutorialOverlayRoot.Alpha > 0)

@@ -298,6 +298,9 @@ public sealed class AnimalTests : PhotoTest
     {
         StartFeeding(species);
         Animal.Settings!.FightChance = fightChance;
+
+        // A player's first throw comes a moment into the round; the bag opens on the animal's food, so taking it is quick.
+        Run(1);
         DropFoodAt(Animal.Transform.Position + Vector3.Up * 2.5f);
         AwaitWord(outcome);
         Assert.True(Animal.IsExclamationActive(AnimalControl.ExclamationColour.Yellow));

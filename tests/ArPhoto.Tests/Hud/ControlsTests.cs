@@ -34,6 +34,24 @@ public sealed class ControlsTests : PhotoTest
         Assert.Equal((4, -1, true), (Hud.FoodPanelTargetFoodID, Game.FeedState.SelectedFoodID, Hud.BagOpened));
     }
 
+    /// <summary>Until a food is taken in the round the bag opens on one that the animal eats; after that, where it was left.</summary>
+    [Fact]
+    public void TheBagOpensOnTheAnimalsFoodUntilOneIsTaken()
+    {
+        StartFeeding("WQZPenguinEmperor");
+        Click(Hud.FeedModeButton!.Name);
+        Until(() => Hud.BagOpened);
+        Assert.True(Game.FeedState.IsFavourite(Hud.FoodPanelTargetFoodID), "The fish is not in the middle of the bag.");
+
+        Click("BtnNextFood");
+        int other = Hud.FoodPanelTargetFoodID;
+        Click(Hud.Foods.Target!.Name);
+        Until(() => !Hud.BagOpened && Game.FeedState.FoodInstance != null);
+        Click(Hud.FeedModeButton!.Name);
+        Until(() => Hud.BagOpened);
+        Assert.Equal(other, Hud.FoodPanelTargetFoodID);
+    }
+
     [Fact]
     public void TheStickWalksAndTurnsAndADoubleClickLooksAroundWithoutLosingTheView()
     {

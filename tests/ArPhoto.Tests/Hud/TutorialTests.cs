@@ -86,8 +86,40 @@ public sealed class TutorialTests : PhotoTest
     {
         StartFeeding("WQZPenguinEmperor", tutorial: true);
         FaceAnimal();
-        foreach (string message in (string[])[Texts.TutorialJoystick, Texts.TutorialTimer, Texts.TutorialFightFlight,
-            Texts.TutorialAlert, Texts.TutorialFeedIntro0, Texts.TutorialFeedIntro1])
+        ReadOffTheHead(Texts.TutorialJoystick, Texts.TutorialTimer, Texts.TutorialFightFlight, Texts.TutorialAlert,
+            Texts.TutorialFeedIntro0, Texts.TutorialFeedIntro1);
+
+        Follow(Texts.TutorialFeedGoFeed);
+        Click(Hud.FeedModeButton!.Name);
+        Follow(Texts.TutorialFeedSelectFood);
+        Assert.True(Game.FeedState.IsFavourite(Hud.FoodPanelTargetFoodID), "The fish is in the middle of the bag.");
+    }
+
+    /// <summary>
+    /// Nothing the lessons draw hides the animal: the arc of the throw stays below its feet in the view, the food left in
+    /// the hand is put away while it eats, and the photo lesson's messages keep off its lowered head.
+    /// </summary>
+    [Fact]
+    public void TheLessonsArcHeldFoodAndMessagesLeaveTheAnimalInSight()
+    {
+        FollowTheLessonToTheThrow();
+        Run(1);
+        float feet = Game.MainCamera.WorldToScreen(Animal.Transform.Position).Y;
+        Vector3[] arc = SceneObject.Find("ParabolicArrow")!.GetComponent<MeshRenderer>()!.Mesh!.Vertices;
+        float top = arc.Max(point => Game.MainCamera.WorldToScreen(point).Y);
+        Assert.True(top < feet, $"The arc rises to {top:0} pixels up the screen, over the animal's feet at {feet:0}.");
+
+        Throw();
+        Until(() => Animal.Feeding && Game.FeedState.FoodInstance != null);
+        Run(0.2f);
+        Assert.False(Game.FeedState.FoodInstance!.GetComponentInChildren<MeshRenderer>()!.Enabled, "The food in the hand hides the meal.");
+        ReadOffTheHead(Texts.TutorialPhotoIntro0, Texts.TutorialPhotoIntro1);
+    }
+
+    /// <summary>Pages through the messages, each of which must lie off the animal's head.</summary>
+    private void ReadOffTheHead(params string[] messages)
+    {
+        foreach (string message in messages)
         {
             Until(() => Shows("TutorialMessage") && Hud.TutorialMessage.Text == message, what: message);
             Run(0.3f);
@@ -96,11 +128,6 @@ public sealed class TutorialTests : PhotoTest
             Assert.False(card.Contains(new Vector2(head.X, head.Y)), $"\"{message}\" lies over the animal's head.");
             Click("BtnNext");
         }
-
-        Follow(Texts.TutorialFeedGoFeed);
-        Click(Hud.FeedModeButton!.Name);
-        Follow(Texts.TutorialFeedSelectFood);
-        Assert.True(Game.FeedState.IsFavourite(Hud.FoodPanelTargetFoodID), "The fish is in the middle of the bag.");
     }
 
     /// <summary>Each of the first lessons points at its part of the HUD from its own height, lifts that part above the

@@ -145,7 +145,7 @@ public sealed class ChestTests() : ZooScreenTest("""
     {
         var (screen, _) = Start(Give("Pouch"));
         Click(screen.pChildWidgets.Find(tile => tile.Name == "RewardTile" && tile.pVisible)!);
-        Run(0.3f);
+        Run(1.2f);
 
         var burst = screen.pChildWidgets.FindAll(tile => tile.Name == "RewardTile" && tile.pVisible);
         var grid = screen.GetComponentInChildren<GridLayout>()!;
@@ -227,7 +227,7 @@ public sealed class ChestTests() : ZooScreenTest("""
     private void AssertCanLeave(UIMysteryChest screen)
     {
         Run(1);
-        Assert.Equal("Tap anywhere to exit", Text(screen, "TxtMessage"));
+        Assert.Equal("Click anywhere to go on", Text(screen, "TxtMessage"));
         Click(screen, "Mask");
         Assert.True(screen == null && UI._GlobalExclusiveUI == null);
     }

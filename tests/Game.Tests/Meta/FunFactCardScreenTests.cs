@@ -10,13 +10,16 @@ public sealed class FunFactCardScreenTests() : ZooScreenTest(null)
 {
     private const string Zebra = "FemaleWQZZebraGrevys";
 
-    /// <summary>Only the simple facts of the cards up to the level are listed; a video card reached opens the videos.</summary>
+    /// <summary>
+    /// Only the simple facts of the cards up to the level are listed; a video card reached names its film in a row of
+    /// its own, so that every card adds something, and opens the videos.
+    /// </summary>
     [Theory]
     [InlineData(0, "", false)]
     [InlineData(2, "fact_0 fact_0 fact_1", false)]
-    [InlineData(3, "fact_0 fact_0 fact_1", true)]
-    [InlineData(4, "fact_0 fact_0 fact_1 fact_3", true)]
-    [InlineData(9, "fact_0 fact_0 fact_1 fact_3", true)]
+    [InlineData(3, "fact_0 fact_0 fact_1 fact_2", true)]
+    [InlineData(4, "fact_0 fact_0 fact_1 fact_2 fact_3", true)]
+    [InlineData(9, "fact_0 fact_0 fact_1 fact_2 fact_3", true)]
     public void TheCardsUpToTheLevelGiveTheirSimpleFactsAndAVideoCardItsButton(int level, string rows, bool videos)
     {
         ZooConfig.pInstance.GetAnimalConfig(Zebra)._FunFactCards =
@@ -36,6 +39,7 @@ public sealed class FunFactCardScreenTests() : ZooScreenTest(null)
         Assert.Equal(($"{level}", "/4"), (Label(screen, "TxtCardLevel"), Label(screen, "TxtCardMaxLevel")));
         Assert.Equal(rows, string.Join(' ', screen.GetComponentsInChildren<UIWidget>().Where(row => row.Name.StartsWith("fact_", StringComparison.Ordinal)).Select(row => row.Name)));
         Assert.Equal(videos, Find(screen, "BtnVideos").pState == WidgetState.INTERACTIVE);
+        Assert.Equal(videos, screen.GetComponentsInChildren<UIWidget>().Any(row => row is { Name: "fact_2", pText: "A film to watch: Meet the zebra. Press Watch!" }));
     }
 
     /// <summary>
@@ -105,8 +109,12 @@ public sealed class FunFactCardScreenTests() : ZooScreenTest(null)
         return panel;
     }
 
-    private static FunFactCard Card(FunFactCardType type, params AnimalFactType[] facts) =>
-        new() { _Type = type, _Facts = [.. facts.Select(fact => new AnimalFact { _Type = fact, _Text = new() { _Text = $"{fact}" } })] };
+    private static FunFactCard Card(FunFactCardType type, params AnimalFactType[] facts) => new()
+    {
+        _Type = type,
+        _VideoInfo = new() { _VideoName = new("Meet the zebra") },
+        _Facts = [.. facts.Select(fact => new AnimalFact { _Type = fact, _Text = new() { _Text = $"{fact}" } })],
+    };
 
     private static string Label(UIBase screen, string name) =>
         screen.GetComponentsInChildren<Label>(includeInactive: true).First(label => label.SceneObject.Name == name).Text;

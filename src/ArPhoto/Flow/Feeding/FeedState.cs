@@ -78,7 +78,42 @@ public sealed class FeedState : IGameStateBehaviour
         CheckFoodRespawn();
     }
 
-    public override void OnUpdate(float dt) => Glow(GameClock.Pulse(Time.Now) * BrightestGlow);
+    public override void OnUpdate(float dt)
+    {
+        Glow(GameClock.Pulse(Time.Now) * BrightestGlow);
+        ShowHeldFood(!IsHeldStill || Game.TargetAnimal is not { Feeding: true });
+    }
+
+    /// <summary>The food is in the hand where it was handed out, not being dragged.</summary>
+    private bool IsHeldStill =>
+        FoodInstance != null && Vector3.DistanceSquared(FoodInstance.LocalPosition, cFoodStartPosition) < Utility.Epsilon;
+
+    /// <summary>
+    /// The food is held low in the middle of the view, where an animal that eats in front of the player has its face:
+    /// while it eats the food is put out of sight, and comes back at the first drag.
+    /// </summary>
+    private void ShowHeldFood(bool shown)
+    {
+        if (FoodInstance == null)
+        {
+            return;
+        }
+
+        FoodInstance.GetComponent<FoodControl>()!.OutOfSight = !shown;
+
+        // The sparkles round a favourite go and come with it.
+        if (mFoodHighlightEffect != null && mFoodMaterialInstance != null && shown != mFoodHighlightEffect.IsEmitting)
+        {
+            if (shown)
+            {
+                mFoodHighlightEffect.Play();
+            }
+            else
+            {
+                mFoodHighlightEffect.Stop();
+            }
+        }
+    }
 
     public override void OnEnd()
     {
@@ -137,6 +172,7 @@ public sealed class FeedState : IGameStateBehaviour
             return;
         }
 
+        ShowHeldFood(true);
         Transform food = FoodInstance;
         food.SetParent(null);
         var body = food.GetComponent<RigidBody>()!;

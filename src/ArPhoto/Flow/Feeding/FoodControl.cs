@@ -72,6 +72,9 @@ public sealed class FoodControl : Component, IContactHandler
         }
     }
 
+    /// <summary>Held in the hand but put out of sight, as the feeding state asks.</summary>
+    public bool OutOfSight { get; set; }
+
     protected override void OnStart()
     {
         (mAnimalControl, mRenderer) = (GetComponent<AnimalControl>()!, GetComponentInChildren<MeshRenderer>()!);
@@ -82,7 +85,7 @@ public sealed class FoodControl : Component, IContactHandler
 
     protected override void OnUpdate()
     {
-        mRenderer.Enabled = !(HideOnEaten && mAnimalControl.BeingEaten);
+        mRenderer.Enabled = !(HideOnEaten && mAnimalControl.BeingEaten) && !OutOfSight;
         if (!mTakeOff && !mRigidbody.IsKinematic && (mRigidbody.IsSleeping || Utility.GetAllIntersections(mCollider) is [_]))
         {
             mAnimalControl.Enabled |= IsSeenInFlight;

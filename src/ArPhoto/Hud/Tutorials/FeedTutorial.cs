@@ -48,13 +48,14 @@ public sealed class FeedTutorial : PracticeTutorial<FeedTutorial.State>
         Vector3 animal = Animal.Transform.Position;
         Vector3 toPlayer = Utility.DirectionXZ(animal, Eye.Position).Normalized;
         AnimalSettings zone = Animal.Settings!;
+        // Only the message about hitting the animal points at it; the others point at the ground before it.
         mArrow?.PointAt(Step switch
         {
             State.ThrowMessage0 or State.Throw => animal + toPlayer * (zone.FoodZoneOuterRadius + zone.FoodZoneInnerRadius) / 2,
             State.ThrowMessage1 => animal + toPlayer * zone.FoodZoneInnerRadius / 2,
             State.ThrowMessage2 => animal + Vector3.Up / 2,
             _ => null,
-        });
+        }, Step == State.ThrowMessage2 ? null : animal);
     }
 
     public override void OnBackgroundUpdate()

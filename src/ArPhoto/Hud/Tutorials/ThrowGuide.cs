@@ -9,9 +9,13 @@ internal sealed class ThrowGuide
     private const float cArrowUVScale = 2;
     private const float LongestSweep = 5.5f;
 
+    /// <summary>Metres kept between the arc and the line of sight to the animal's feet.</summary>
+    private const float cClearance = 0.15f;
+
     private readonly ParabolicArrow mArrow = new();
     private float mAlpha;
     private Vector3 mTarget;
+    private Vector3? mBelow;
 
     public ThrowGuide(Material material)
     {
@@ -28,8 +32,12 @@ internal sealed class ThrowGuide
         mArrow.SceneObject.SetActive(false);
     }
 
-    /// <summary>Without a target it fades away where it last pointed.</summary>
-    public void PointAt(Vector3? target)
+    /// <summary>
+    /// Without a target it fades away where it last pointed. Given <paramref name="below"/>, the animal's feet, the arc
+    /// rises no higher than keeps it under them in the view, so that it points at the ground in front of the animal
+    /// without covering it.
+    /// </summary>
+    public void PointAt(Vector3? target, Vector3? below = null)
     {
         mTarget = target ?? mTarget;
         mAlpha = Maths.Lerp(mAlpha, target is null ? 0 : cArrowAlpha, Time.Delta * cAlphaLerp);
@@ -47,7 +55,25 @@ internal sealed class ThrowGuide
 
         Transform eye = GameManager.Singleton.MainCamera.Transform;
         Vector3 hand = eye.Position + eye.Forward * 0.3f + Vector3.Down * 0.1f;
-        mArrow.SetBezierCurve(
-            hand, Vector3.Lerp(hand, mTarget, 0.33f) + Vector3.Up, Vector3.Lerp(hand, mTarget, 0.67f) + Vector3.Up, mTarget);
+        (Vector3 near, Vector3 far) = (Vector3.Lerp(hand, mTarget, 0.33f), Vector3.Lerp(hand, mTarget, 0.67f));
+        mBelow = target is null ? mBelow : below;
+        mArrow.SetBezierCurve(hand, near + Vector3.Up * Lift(eye.Position, near), far + Vector3.Up * Lift(eye.Position, far), mTarget);
+    }
+
+    /// <summary>
+    /// A metre, or less where that would take the point above the line of sight to the animal's feet. The curve lies
+    /// within its four points, so with both lifted points below that line all of it stays below the animal.
+    /// </summary>
+    private float Lift(Vector3 eye, Vector3 point)
+    {
+        if (mBelow is not { } feet || Utility.DistanceXZ(eye, feet) < Utility.Epsilon)
+        {
+            return 1;
+        }
+
+        float reach = Utility.DistanceXZ(eye, feet);
+        float along = Vector3.Dot((point - eye).WithY(0), (feet - eye).WithY(0)) / reach;
+        float sight = eye.Y + (feet.Y - eye.Y) * along / reach;
+        return Math.Clamp(sight - point.Y - cClearance, 0, 1);
     }
 }

@@ -4,9 +4,9 @@ using ZUVoriv.UI;
 namespace ZUVoriv.IAP;
 
 /// <summary>
-/// The stand-in app store's till, which says that nothing is charged and asks for a grown-up's yes: a sum written in
-/// words, which a grown-up answers at a glance and a young child cannot pass by pressing. A developer can also make it
-/// fail.
+/// The stand-in app store's till, which says that nothing is charged and asks for a grown-up's yes: a product of two
+/// numbers in their teens, written in words, which a grown-up works out in a moment and a child of eight, who knows
+/// the times tables up to twelve at most, cannot. A developer can also make it fail.
 /// </summary>
 public sealed class UIPretendCheckout : UI.UI
 {
@@ -22,9 +22,10 @@ public sealed class UIPretendCheckout : UI.UI
 
     private LocaleString m_WrongText = new("That is not it. Ask your grown-up: what is {0} times {1}?");
 
-    private static readonly string[] Numbers =
-        ["zero", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine", "ten", "eleven", "twelve",
-            "thirteen", "fourteen", "fifteen", "sixteen", "seventeen", "eighteen", "nineteen"];
+    /// <summary>The numbers that the sum is made of: each is past the twelve times table that a child learns first.</summary>
+    private static readonly string[] Numbers = ["thirteen", "fourteen", "fifteen", "sixteen", "seventeen", "eighteen", "nineteen"];
+
+    private const int cFirstNumber = 13;
 
     /// <summary>{0} is the price that a real shop would ask.</summary>
     private LocaleString m_PriceText = new("In a real shop this would cost {0}.");
@@ -43,6 +44,7 @@ public sealed class UIPretendCheckout : UI.UI
         // Failing on purpose is for trying the game out; a child would only wonder at it.
         m_BtnFail.pVisible = Application.IsDevelopment;
         AskGrownUp(m_QuestionText);
+        m_Answer.pInputField.Submitted.Raised += OnAnswerSubmitted;
 
         // The buyer's loading gear would otherwise lie over the till, and take its clicks.
         UICursorManager.ShowExclusiveLoadingGear(false);
@@ -66,15 +68,21 @@ public sealed class UIPretendCheckout : UI.UI
         }
     }
 
+    /// <summary>Enter in the box is the same as the yes button.</summary>
+    private void OnAnswerSubmitted(string answer) => OnClick(m_BtnBuy, null);
+
     private bool IsGrownUpsAnswer() => int.TryParse(m_Answer.pText.Trim(), out int answer) && answer == pGrownUpAnswer;
 
     /// <summary>A new sum each time, so that an answer seen once is no key.</summary>
     private void AskGrownUp(LocaleString question)
     {
-        (int tens, int units) = (Rand.Range(12, 20), Rand.Range(3, 10));
-        pGrownUpAnswer = tens * units;
-        m_TxtQuestion.pText = string.Format(question.GetLocalizedString(), Numbers[tens], Numbers[units]);
+        (int first, int second) = (Rand.Range(0, Numbers.Length), Rand.Range(0, Numbers.Length));
+        pGrownUpAnswer = (cFirstNumber + first) * (cFirstNumber + second);
+        m_TxtQuestion.pText = string.Format(question.GetLocalizedString(), Numbers[first], Numbers[second]);
         m_Answer.pText = "";
+
+        // What is typed goes into the box at once, without a click into it first.
+        m_Answer.pInputField.Activate();
     }
 
     /// <summary>A till that goes with its level has been walked away from.</summary>

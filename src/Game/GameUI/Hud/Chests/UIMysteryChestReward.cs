@@ -13,6 +13,9 @@ public sealed class UIMysteryChestReward : UIWidget
     public Curve _RandomRewardsAnimCurve = null!;
     public float _AnimDuration = 0.5f;
 
+    /// <summary>How much bigger a draw shows its prize as it lands on it.</summary>
+    private const float cLandingPop = 1.3f;
+
     private readonly List<RewardTexture> mRandomItemTextures = [];
     private Action<UIMysteryChestReward>? mOnRewardItemClicked;
     private bool mIsItemRewarded;
@@ -43,14 +46,15 @@ public sealed class UIMysteryChestReward : UIWidget
 
     /// <summary>
     /// A draw that flicked through what it might be stops on what it was: a tile left on another candidate would
-    /// promise a prize that does not come.
+    /// promise a prize that does not come. It pops as it lands, so that the prize reads as what the press won, not as a
+    /// change from the picture that happened to be up when it was pressed.
     /// </summary>
     public void StopOnPrize(Dictionary<string, int> contents)
     {
         if (contents.Count == 1 && contents.First() is var (id, quantity))
         {
             ShowReward(id, quantity);
-            _Background!.Transform.LocalScale = Vector3.One;
+            Tween.ScaleTo(_Background!.SceneObject, Vector3.One * cLandingPop, Vector3.One, new TweenParam(_AnimDuration));
         }
     }
 

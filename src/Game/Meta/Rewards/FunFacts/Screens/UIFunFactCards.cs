@@ -15,6 +15,13 @@ public class UIFunFactCards : UI
 
     private LocaleString m_XPBonusText = new("+{0} Animal XP/min");
     private LocaleString m_WellnessBonusText = new("-{0}% Wellness Decrease");
+
+    /// <summary>
+    /// The row that a video card adds, {0} being the video's name; with no text a video card adds no row, and the card
+    /// it was won on would look the same as the one before.
+    /// </summary>
+    private LocaleString m_VideoRowText = new("");
+
     private UIMenu m_FactListMenuUI = null!;
     private UIWidget m_VideoBtn = null!;
     private UIWidget m_FlipBtn = null!;
@@ -86,9 +93,17 @@ public class UIFunFactCards : UI
         List<FunFactCard> owned = [.. config._FunFactCards.Take(mCardLevel)];
         mShowAnimalInfoCard = false;
         m_FactListMenuUI.ClearChildren();
-        foreach ((int index, FunFactCard card) in owned.Index().Where(card => card.Item._Type == FunFactCardType.Fact))
+        foreach ((int index, FunFactCard card) in owned.Index())
         {
-            AddFacts(card, index, isNew: mIsReward && index + 1 == mCardLevel);
+            bool isNew = mIsReward && index + 1 == mCardLevel;
+            if (card._Type == FunFactCardType.Fact)
+            {
+                AddFacts(card, index, isNew);
+            }
+            else if (m_VideoRowText._Text.Length > 0)
+            {
+                AddRow(index, m_VideoRowText.Format(card._VideoInfo._VideoName.GetLocalizedString()), isNew);
+            }
         }
 
         if (m_NoCardsNote != null)
@@ -225,15 +240,19 @@ public class UIFunFactCards : UI
     {
         foreach (AnimalFact fact in card._Facts.Where(fact => fact._Type == AnimalFactType.Simple))
         {
-            UIWidget row = m_FactListMenuUI.AddWidget("fact_" + index);
-            row.pText = fact._Text.GetLocalizedString();
-            row.SceneObject.SetActive(true);
-            if (isNew && row.GetComponentInChildren<TextFlash>() is { } flash)
-            {
-                flash.Enabled = true;
-            }
-
+            AddRow(index, fact._Text.GetLocalizedString(), isNew);
             mShowAnimalInfoCard |= isNew && card._Facts.Exists(other => other._Type != AnimalFactType.Simple);
+        }
+    }
+
+    private void AddRow(int index, string text, bool isNew)
+    {
+        UIWidget row = m_FactListMenuUI.AddWidget("fact_" + index);
+        row.pText = text;
+        row.SceneObject.SetActive(true);
+        if (isNew && row.GetComponentInChildren<TextFlash>() is { } flash)
+        {
+            flash.Enabled = true;
         }
     }
 
