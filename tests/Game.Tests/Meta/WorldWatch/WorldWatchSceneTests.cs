@@ -63,12 +63,14 @@ public sealed class WorldWatchSceneTests : ZooScreenTest
         Assert.Equal(("Take 3 animals home to the wild", ""), (Global.m_TxtMission.pText, Friends.m_TxtMission.pText));
     }
 
+    /// <summary>Each bracket shows the chest that the server pays its places, not the mission's own.</summary>
     [Fact]
     public void EachBracketOfPlacesShowsItsRangeInItsOwnStyle()
     {
-        Global.InitGlobalMissionData(Missions(new GlobalMissionData(1, "", 0, 3, true, "GoldenChest")));
+        Global.InitGlobalMissionData(Missions(new GlobalMissionData(1, "", 0, 3, true, "RubyChest")));
         MissionRewardsWidget[] rows = Global.m_MenuMissionRewards.GetComponentsInChildren<MissionRewardsWidget>();
         Assert.Equal(["1-1", "2-10", "11-50"], rows.Select(row => row.m_TxtRange.Text));
+        Assert.Equal(["GoldenChest", "SilverChest", "WoodenChest"], rows.Select(row => row.m_ContentId));
         Assert.Equal(["Name 1", "Name 2", "Name 3"], rows.Select(row => row.Name));
         Assert.Equal(
             Global.m_MenuMissionRewards.m_ContributorRewardList.Select(style => style._ColorChestBg),
