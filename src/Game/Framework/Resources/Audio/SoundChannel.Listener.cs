@@ -26,44 +26,9 @@ public partial class SoundChannel
 
     public bool pFollowListener { get => _FollowListener; set => _FollowListener = value; }
 
-    public bool pUseRolloffDistance
-    {
-        get => _UseRolloffDistance;
-        set
-        {
-            if (value != _UseRolloffDistance)
-            {
-                _UseRolloffDistance = value;
-                OnRolloffChanged();
-            }
-        }
-    }
-
-    public float pRolloffBegin
-    {
-        get => _RolloffBegin;
-        set
-        {
-            if (value != _RolloffBegin)
-            {
-                _RolloffBegin = value;
-                OnRolloffChanged();
-            }
-        }
-    }
-
-    public float pRolloffEnd
-    {
-        get => _RolloffEnd;
-        set
-        {
-            if (value != _RolloffEnd)
-            {
-                _RolloffEnd = value;
-                OnRolloffChanged();
-            }
-        }
-    }
+    public bool pUseRolloffDistance { get => _UseRolloffDistance; set => SetRolloff(ref _UseRolloffDistance, value); }
+    public float pRolloffBegin { get => _RolloffBegin; set => SetRolloff(ref _RolloffBegin, value); }
+    public float pRolloffEnd { get => _RolloffEnd; set => SetRolloff(ref _RolloffEnd, value); }
 
     /// <summary>Call after setting the rolloff's fields directly, so that the fade's length follows them.</summary>
     public void OnRolloffChanged()
@@ -71,6 +36,15 @@ public partial class SoundChannel
         if (_UseRolloffDistance)
         {
             mRolloffDifference = _RolloffEnd - _RolloffBegin;
+        }
+    }
+
+    private void SetRolloff<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (!field.Equals(value))
+        {
+            field = value;
+            OnRolloffChanged();
         }
     }
 
