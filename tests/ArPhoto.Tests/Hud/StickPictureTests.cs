@@ -14,6 +14,7 @@ public sealed class StickPictureTests : PhotoTest
     [InlineData(-40, 10, "controlDirectionLeft")]
     [InlineData(30, 30, "controlDirectionFront")]
     [InlineData(30, -30, "controlDirectionBack")]
+    [InlineData(0, 120, "controlDirectionFront")]
     public void TheStickLightsTheArrowOfTheWayItIsPushedMost(float x, float y, string lit)
     {
         StartFeeding();
@@ -35,8 +36,10 @@ public sealed class StickPictureTests : PhotoTest
         Assert.Equal([lit], faces.Where(face => face.Face.Enabled).Select(face => face.Name));
         Assert.True(stick.controlDirectionMushroom.Enabled);
         Vector2 knob = stick.controlDirectionMushroom.RectTransform.AnchoredPosition;
-        Assert.InRange(MathF.Abs(knob.X), 0, stick.maxMoveUIDragDistance + 0.01f);
-        Assert.InRange(MathF.Abs(knob.Y), 0, stick.maxMoveUIDragDistance + 0.01f);
+        var rim = new Vector2(stick.maxMoveUIDragDistance);
+        Vector2 finger = Vector2.Clamp(new Vector2(x, y).ClampLength(stick.movingModeButtonSize / 2), -rim, rim);
+        Assert.Equal(finger.X, knob.X, 0.5f);
+        Assert.Equal(finger.Y, knob.Y, 0.5f);
 
         Handheld.Current.ReleasePointer();
         Step();

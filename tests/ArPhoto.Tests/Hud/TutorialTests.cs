@@ -19,7 +19,7 @@ public sealed class TutorialTests : PhotoTest
 
         PlayerControl.Singleton.OnAnimalDisturbed(Animal, 1);
         PushStick(new Vector2(100, 0), 1);
-        Follow(Texts.TutorialAlertWarning);
+        Follow("Target is alert! Don't move.");
         Until(() => !PlayerControl.Singleton.IsAnimalAlerted(Animal));
         Until(() => Animal.Feeding);
         Aim();
@@ -271,17 +271,20 @@ public sealed class TutorialTests : PhotoTest
     }
 
     /// <summary>The coach's advice: standing too close comes first, then eye contact, then the plain alarm; with the
-    /// joystick's words outside AR, and none once the animal is calm.</summary>
+    /// joystick's words outside AR, and none once the animal is calm. The host's rewording of the mode's texts is not
+    /// the coach's.</summary>
     [Theory]
     [InlineData("calm", false, false, null)]
-    [InlineData("alarmed", false, false, "TutorialAlertWarning")]
-    [InlineData("alarmed", true, false, "TutorialEyeContactWarningNonAR")]
-    [InlineData("alarmed", true, true, "TutorialEyeContactWarning")]
-    [InlineData("too close", true, false, "TutorialNearWarningNonAR")]
-    [InlineData("too close", false, true, "TutorialNearWarning")]
+    [InlineData("alarmed", false, false, "Target is alert! Don't move.")]
+    [InlineData("alarmed", true, false, "You have eye contact with Target!\nLook aside with joystick.")]
+    [InlineData("alarmed", true, true, "You have eye contact with Target!\nLook aside.")]
+    [InlineData("too close", true, false, "You move too closed to target.\nStep back with joystick!")]
+    [InlineData("too close", false, true, "You move too closed to target.\nStep back!")]
     public void TheCoachSaysWhatMattersMost(string animal, bool eyeContact, bool ar, string? advice)
     {
         StartFeeding();
+        (Texts.TutorialAlertWarning, Texts.TutorialEyeContactWarning, Texts.TutorialEyeContactWarningNonAR) = ("Shh", "Eyes", "Eyes!");
+        (Texts.TutorialNearWarning, Texts.TutorialNearWarningNonAR) = ("Back", "Back!");
         if (animal == "too close")
         {
             Eye.Root.Position += (Animal.Transform.Position - Eye.Position).WithY(0);
@@ -296,8 +299,7 @@ public sealed class TutorialTests : PhotoTest
 
         Hud.SetImageEnabled(Hud.EyeContactAlert, eyeContact, skipFading: true);
         Hud.SetARMode(ar, skipAnimation: true);
-        string? expected = advice is null ? null : (string)typeof(TextCollection).GetField(advice)!.GetValue(Texts)!;
-        Assert.Equal(expected, AlertTutorialSubState.Advice);
+        Assert.Equal(advice, AlertTutorialSubState.Advice);
     }
 
     private void FollowTheLessonToTheThrow()

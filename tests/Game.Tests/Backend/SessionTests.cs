@@ -241,12 +241,19 @@ public sealed class SessionTests() : BackendTest("""{ "Catalogue": { "Pen": {} }
         Assert.False(Preferences.Has(SavedCredentials.PLAYFAB_USERNAME));
     }
 
-    [Fact]
-    public void ANewPlayerDoesNotInheritTheTeamOfTheLast()
+    /// <summary>A login that brings no team keeps the one the player picked, but a new player never inherits it.</summary>
+    [Theory]
+    [InlineData(true, "Jungle")]
+    [InlineData(false, "")]
+    public void ALoginWithoutATeamKeepsThePlayersOwnButNotTheLastPlayers(bool samePlayer, string team)
     {
+        string guest = Guid.NewGuid().ToString();
+        LogIn(guest);
         PlayerInfo._Team = "Jungle";
-        LogIn();
-        Assert.Equal("", PlayerInfo._Team);
+
+        LogIn(samePlayer ? guest : null);
+
+        Assert.Equal(team, PlayerInfo._Team);
     }
 
     [Fact]

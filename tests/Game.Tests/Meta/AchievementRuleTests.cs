@@ -1,4 +1,5 @@
 using WildQuarters.Game.Tests.Backend;
+using WildQuarters.Protocol;
 using WQZoo;
 using WQZoo.Social;
 using ZUVoriv.PlayFabServices;
@@ -124,6 +125,22 @@ public sealed class AchievementRuleTests : BackendTest
 
     private void Build(string itemId, DateTime begun, float seconds, string upgrade = "") => Give(itemId).SetUserItemState(
         new UserItemState { Name = "Placed", StateChangeDate = begun, UpgradeDuration = seconds, UpgradeStateName = upgrade });
+
+    /// <summary>A level is done at the count the master list gives it; the copy in the player's entry may be stale.</summary>
+    [Theory]
+    [InlineData(-1, AchievementStatus.IN_PROGRESS, true)]
+    [InlineData(0, AchievementStatus.COMPLETED, false)]
+    public void ALevelIsDoneAtTheMasterListsCountNotThePlayersCopy(int belowLevel, int status, bool belowMaximum)
+    {
+        int levelMax = mHub.GetLevels(Help)[0].maxProgress;
+        mHub.GetCurrentLevel(Help)!.maxProgress = levelMax * 10;
+
+        mHub.IncrementAchievement(Help, levelMax + belowLevel);
+        Settle();
+
+        AchievementsSerializedClasses.UserAchievementLevel entry = mHub.GetCurrentLevel(Help)!;
+        Assert.Equal((levelMax + belowLevel, status, belowMaximum), (entry.progress, entry.progressStatus, entry.isClaimed));
+    }
 
     private int Progress(int achievementId) => mHub.GetCurrentLevel(achievementId)!.progress;
 }

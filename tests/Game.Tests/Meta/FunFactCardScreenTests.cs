@@ -1,5 +1,6 @@
 using WildQuarters.Game.Tests.ZooScreens;
 using WQZoo;
+using WQZoo.DebugConsole;
 using ZUVoriv.UI;
 using ZUVoriv.Video;
 
@@ -40,6 +41,67 @@ public sealed class FunFactCardScreenTests() : ZooScreenTest(null)
         Assert.Equal(rows, string.Join(' ', screen.GetComponentsInChildren<UIWidget>().Where(row => row.Name.StartsWith("fact_", StringComparison.Ordinal)).Select(row => row.Name)));
         Assert.Equal(videos, Find(screen, "BtnVideos").pState == WidgetState.INTERACTIVE);
         Assert.Equal(videos, screen.GetComponentsInChildren<UIWidget>().Any(row => row is { Name: "fact_2", pText: "A film to watch: Meet the zebra. Press Watch!" }));
+    }
+
+    /// <summary>
+    /// Only a newly won card whose simple facts come with a fact of another kind opens the animal's card when the screen
+    /// closes; any other card clears the card level that the console may have set.
+    /// </summary>
+    [Theory]
+    [InlineData(2, true, true)]
+    [InlineData(4, true, true)]
+    [InlineData(1, true, false)]
+    [InlineData(5, true, false)]
+    [InlineData(2, false, false)]
+    public void OnlyANewCardWithMoreThanSimpleFactsOpensTheAnimalsCard(int level, bool isReward, bool opens)
+    {
+        SceneObject.Create<RectTransform>("AnimalCard").AddComponent<UIAnimalInfoCard>();
+        UIFunFactCards screen = OpenCards(level, isReward);
+        int kept = FunFactCardConsole.FFCLevel;
+
+        screen.OnClose();
+        Step();
+
+        // With no zebra in the zoo the animal's card gives the console's level up as soon as it is asked to open.
+        Assert.Equal((opens ? 7 : 0, 0), (kept, FunFactCardConsole.FFCLevel));
+        Assert.Equal(["closed"], Heard);
+    }
+
+    /// <summary>A newly won video card pulses the video button until the videos open; on a card that is no reward,
+    /// opening the videos leaves the button's own pulse alone.</summary>
+    [Theory]
+    [InlineData(true, "True False")]
+    [InlineData(false, "True True")]
+    public void OpeningTheVideosStopsOnlyARewardsPulse(bool isReward, string pulses)
+    {
+        UIFunFactCards screen = OpenCards(3, isReward);
+        var pulse = Find(screen, "BtnVideos").GetComponent<LerpScale>()!;
+        pulse.Enabled |= !isReward;
+        bool before = pulse.Enabled;
+
+        screen.EnableVideos(true, isReset: true);
+
+        Assert.Equal(pulses, $"{before} {pulse.Enabled}");
+    }
+
+    /// <summary>The zebra's five cards: simple facts; simple and biome; a video; social and simple; biome alone.</summary>
+    private UIFunFactCards OpenCards(int level, bool isReward)
+    {
+        ZooConfig.pInstance.GetAnimalConfig(Zebra)._FunFactCards =
+        [
+            Card(FunFactCardType.Fact, AnimalFactType.Simple, AnimalFactType.Simple),
+            Card(FunFactCardType.Fact, AnimalFactType.Simple, AnimalFactType.Biome),
+            Card(FunFactCardType.Video),
+            Card(FunFactCardType.Fact, AnimalFactType.Social, AnimalFactType.Simple),
+            Card(FunFactCardType.Fact, AnimalFactType.Biome),
+        ];
+        var screen = EngineObject.Instantiate(LoadGameBundle("data/funfacts").Get<SceneObject>("PfUIFunFactCard")!)
+            .GetComponentInChildren<UIFunFactCards>()!;
+        Step(3);
+        FunFactCardConsole.FFCLevel = 7;
+        screen.PopulateFactCard(Zebra, level, isReward, Hear("closed"), null);
+        Step(2);
+        return screen;
     }
 
     /// <summary>

@@ -281,19 +281,40 @@ public class ConfigurationTests() : WebTest(configured: false)
         public override long GetMemoryInUse() => megabytes * Device.Megabyte;
     }
 
-    [Fact]
-    public void GameDataThatDoesNotParseLeavesTheDefaults()
+    /// <summary>
+    /// A file that does not parse, or no file at all, leaves the defaults ready, says why in the parser's or the loader's
+    /// words, and leaves the quality where it was; a file that parses is taken.
+    /// </summary>
+    [Theory]
+    [InlineData(MemoryMinimum + "<oops", 9999, "XML error : There is an error in XML document")]
+    [InlineData(null, 9999, "Failed to load file : ")]
+    [InlineData(MemoryMinimum + "</GameDataConfig>", 1, null)]
+    public void GameDataIsTakenOrFailsToTheDefaults(string? file, int storeMinimum, string? said)
     {
         ServeConfiguration("");
-        Web.Serve("GameDataConfig.xml", "<GameDataConfig><oops");
+        if (file == null)
+        {
+            Web.Fail("GameDataConfig.xml");
+        }
+        else
+        {
+            Web.Serve("GameDataConfig.xml", file);
+        }
+
         ProductConfig.Init();
         Settle();
+        QualitySettings.Current.Level = 1;
 
         GameDataConfig.Init();
         RunUntil(() => GameDataConfig.pIsReady);
 
-        Assert.Equal(9999, GameDataConfig.GetMinMemory(UiType.Store));
+        Assert.Equal((storeMinimum, 1), (GameDataConfig.GetMinMemory(UiType.Store), QualitySettings.Current.Level));
+        string[] errors = [.. Messages(LogSeverity.Error).Where(line => line.Contains(" : ", StringComparison.Ordinal))];
+        Assert.Equal(said == null ? 0 : 1, errors.Length);
+        Assert.All(errors, error => Assert.StartsWith(said!, error, StringComparison.Ordinal));
     }
+
+    private const string MemoryMinimum = "<GameDataConfig><UiMemoryData><UiType>Store</UiType><MinMemory>1</MinMemory></UiMemoryData>";
 
     private sealed class RecordingDialog : iErrorHandlerDB
     {

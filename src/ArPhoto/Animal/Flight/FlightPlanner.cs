@@ -20,10 +20,10 @@ internal sealed class FlightPlanner(IPathFinding pathFinding, float groundHeight
         return [.. track];
     }
 
-    /// <summary>An arc for each leg of the track, run together.</summary>
+    /// <summary>An arc for each leg of the track, run together: each leg's end is the next one's start.</summary>
     public IEnumerable<Vector3> ControlPoints(Vector3[] track, Vector3 startDir) => track.Zip(track.Skip(1))
         .SelectMany(
-            (leg, i) => EvaluateBezierCurve(leg.First, i == 0 ? startDir : (leg.First - track[i - 1]).Normalized, leg.Second))
+            (leg, i) => EvaluateBezierCurve(leg.First, i == 0 ? startDir : (leg.First - track[i - 1]).Normalized, leg.Second).SkipLast(1))
         .Append(track[^1]);
 
     public Vector3[] LandingPoints(Vector3 start, Vector3 forward, Vector3 target)
@@ -51,8 +51,8 @@ internal sealed class FlightPlanner(IPathFinding pathFinding, float groundHeight
     /// <summary>0 when heading straight at the target, 1 when heading straight away.</summary>
     private static float Awayness(Vector3 heading, Vector3 toTarget) => 0.5f - Vector3.Dot(heading, toTarget.Normalized) / 2;
 
-    /// <summary>One leg's control points but for its end: on along the heading, wide enough to turn, up, and down.</summary>
-    private Vector3[] EvaluateBezierCurve(Vector3 startPos, Vector3 startDir, Vector3 targetPos)
+    /// <summary>One leg's control points from its start to its end: on along the heading, wide enough to turn, up, and down.</summary>
+    internal Vector3[] EvaluateBezierCurve(Vector3 startPos, Vector3 startDir, Vector3 targetPos)
     {
         Vector3 offset = targetPos - startPos;
         float length = offset.Length();
@@ -67,7 +67,7 @@ internal sealed class FlightPlanner(IPathFinding pathFinding, float groundHeight
         Vector3 climb = (peak - onward).Normalized;
         Vector3 sideways = new Vector3(-climb.Z, 0, climb.X) * Maths.Sign(Vector3.Cross(startDir, offset.WithY(0)).Y);
         Vector3 swing = EvaluateFlyingControlPoint((peak + onward) / 2, sideways * length * awayness);
-        return [startPos, onward, swing, peak, EvaluateFlyingControlPoint(targetPos, -offset / 4)];
+        return [startPos, onward, swing, peak, EvaluateFlyingControlPoint(targetPos, -offset / 4), targetPos];
     }
 
     private Vector3 EvaluateFlyingControlPoint(Vector3 currentPosition, Vector3 delta) =>

@@ -43,7 +43,12 @@ public sealed class FirstPersonControlControlModeButton : FirstPersonControl
     public Image controlEyeMushroom = null!;
 
     private float mLastPointDownTime = float.MinValue;
-    private Vector2 mPush;
+
+    // The knob's offset in canvas units, and what the push asks of the rig: a walk, a turn and an aim.
+    private Vector3 mDragDist;
+    private Vector3 mControlMoveValue;
+    private float mControlRotateValue;
+    private Vector3 mControlCameraAdjustmentValue;
 
     public FirstPersonControlControlModeButton() => (debugName, debugX, debugY) = ("ControlModeButton", 10, 10);
 
@@ -55,8 +60,7 @@ public sealed class FirstPersonControlControlModeButton : FirstPersonControl
 
     public bool LockControlMode { get; set; }
 
-    protected override string DebugText =>
-        $"{controlMode} {mPush * (IsAiming ? controlCameraAdjustmentMagnitude : controlMoveMagnitude)}";
+    protected override string DebugText => $"{controlMode} {(IsAiming ? mControlCameraAdjustmentValue : mControlMoveValue)}";
 
     protected override float ScreenScale => canvas != null ? canvas.ScaleFactor : base.ScreenScale;
 
@@ -64,11 +68,19 @@ public sealed class FirstPersonControlControlModeButton : FirstPersonControl
 
     private float Radius => (IsAiming ? cameraAdjustmentModeButtonSize : movingModeButtonSize) / 2;
 
-    private Image WalkingBase => (mPush * controlMoveMagnitude).Length() < 0.01f ? controlDirection
-        : MathF.Abs(mPush.X) > MathF.Abs(mPush.Y) ? mPush.X > 0 ? controlDirectionRight : controlDirectionLeft
-        : mPush.Y > 0 ? controlDirectionFront : controlDirectionBack;
+    private Image WalkingBase => mControlMoveValue.Length() < 0.01f ? controlDirection
+        : MathF.Abs(mControlMoveValue.X) > MathF.Abs(mControlMoveValue.Y)
+            ? mControlMoveValue.X > 0 ? controlDirectionRight : controlDirectionLeft
+        : mControlMoveValue.Y > 0 ? controlDirectionFront : controlDirectionBack;
 
-    public void SetControlMode(ControlMode mode) => (controlMode, mPush) = (mode, mode == controlMode ? mPush : Vector2.Zero);
+    public void SetControlMode(ControlMode mode)
+    {
+        if (mode != controlMode)
+        {
+            controlMode = mode;
+            SetPush(Vector2.Zero, 0);
+        }
+    }
 
     public override void OnPointerDown(PointerEvent pointer)
     {
@@ -87,8 +99,23 @@ public sealed class FirstPersonControlControlModeButton : FirstPersonControl
         }
     }
 
-    /// <summary>How far the stick is pushed, from 0 to 1 of its radius in the current mode.</summary>
-    public void CalculateDragDist() => mPush = (Dragged / Radius).ClampLength(1);
+    /// <summary>How far the stick is pushed, up to its radius in the current mode, and what that asks of the rig.</summary>
+    public void CalculateDragDist()
+    {
+        Vector2 dragged = Dragged;
+        float length = dragged.Length();
+        SetPush(length > 0 ? dragged / length : Vector2.Zero, MathF.Min(Radius, length));
+    }
+
+    private void SetPush(Vector2 direction, float distance)
+    {
+        var towards = new Vector3(direction.X, direction.Y, 0);
+        float share = distance / Radius;
+        mDragDist = towards * distance;
+        mControlMoveValue = towards * controlMoveMagnitude * share;
+        mControlRotateValue = direction.X * controlRotateMagnitude * share;
+        mControlCameraAdjustmentValue = towards * controlCameraAdjustmentMagnitude * share;
+    }
 
     /// <summary>Follows the finger, then shows the stick.</summary>
     public void OnPointerMove()
@@ -118,7 +145,7 @@ public sealed class FirstPersonControlControlModeButton : FirstPersonControl
         }
 
         var limit = new Vector2(IsAiming ? maxCameraAdjustmentUIDragDistance : maxMoveUIDragDistance);
-        knob.RectTransform.AnchoredPosition = Vector2.Clamp(mPush * Radius, -limit, limit);
+        knob.RectTransform.AnchoredPosition = Vector2.Clamp(new Vector2(mDragDist.X, mDragDist.Y), -limit, limit);
     }
 
     protected override void ControlCharacterRig(FirstPersonControlCharacterRig rig, float dt)
@@ -126,11 +153,11 @@ public sealed class FirstPersonControlControlModeButton : FirstPersonControl
         rig.cameraAutoCenter = !IsAiming;
         if (!IsAiming)
         {
-            Walk(rig, mPush * controlMoveMagnitude * dt, mPush.X * controlRotateMagnitude * dt);
+            Walk(rig, new Vector2(mControlMoveValue.X, mControlMoveValue.Y) * dt, mControlRotateValue * dt);
         }
         else if (Press is not null)
         {
-            Vector2 degrees = new Vector2(mPush.X, -mPush.Y) * controlCameraAdjustmentMagnitude;
+            Vector2 degrees = new(mControlCameraAdjustmentValue.X, -mControlCameraAdjustmentValue.Y);
             rig.CameraAdjustment(degrees, FirstPersonControlCharacterRig.cCameraAdjustmentSpeed);
         }
     }

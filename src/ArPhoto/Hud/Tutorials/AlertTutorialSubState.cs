@@ -3,6 +3,13 @@ namespace ZERezedAD;
 /// <summary>Interrupts a lesson to coach the player until an alarmed animal has calmed down.</summary>
 public sealed class AlertTutorialSubState : SteppedTutorial<NoteStep>
 {
+    // The coaching keeps its own words: a host that rewords the mode's texts does not reword these.
+    private const string AlertWarning = "Target is alert! Don't move.";
+    private const string EyeContactWarning = "You have eye contact with Target!\nLook aside.";
+    private const string EyeContactWarningNonAR = "You have eye contact with Target!\nLook aside with joystick.";
+    private const string NearWarning = "You move too closed to target.\nStep back!";
+    private const string NearWarningNonAR = "You move too closed to target.\nStep back with joystick!";
+
     /// <summary>What the player should do about the animal; none when it is calm.</summary>
     public static string? Advice
     {
@@ -10,10 +17,10 @@ public sealed class AlertTutorialSubState : SteppedTutorial<NoteStep>
         {
             bool ar = Hud.IsARMode();
             return PlayerControl.Singleton.IsAnimalInRedZone(Game.TargetAnimal)
-                ? ar ? Texts.TutorialNearWarning : Texts.TutorialNearWarningNonAR
+                ? ar ? NearWarning : NearWarningNonAR
                 : !PlayerControl.Singleton.IsAnimalAlerted(Game.TargetAnimal) ? null
-                : !UI.IsImageEnabled(Hud.EyeContactAlert) ? Texts.TutorialAlertWarning
-                : ar ? Texts.TutorialEyeContactWarning : Texts.TutorialEyeContactWarningNonAR;
+                : !UI.IsImageEnabled(Hud.EyeContactAlert) ? AlertWarning
+                : ar ? EyeContactWarning : EyeContactWarningNonAR;
         }
     }
 

@@ -114,7 +114,7 @@ public sealed partial class AchievementManager : Component
 
         (entry.level, entry.maxProgress) = (next.level, next.maxProgress);
         entry.achievementItemRewards = [.. next.achievementItemRewards];
-        SetProgress(entry, entry.progress);
+        SetProgress(entry, entry.progress, entry.maxProgress);
     }
 
     protected override void OnCreate()
@@ -138,11 +138,11 @@ public sealed partial class AchievementManager : Component
 
     protected override void OnDestroy() => StopListeningToZoo();
 
-    private static void SetProgress(UserAchievementLevel entry, int progress)
+    private static void SetProgress(UserAchievementLevel entry, int progress, int levelMax)
     {
         entry.progress = progress;
-        entry.isClaimed = progress < entry.maxProgress;
-        entry.progressStatus = AchievementStatus.Of(progress, entry.maxProgress);
+        entry.isClaimed = progress < levelMax;
+        entry.progressStatus = AchievementStatus.Of(progress, levelMax);
     }
 
     private void OnDocumentLoaded(string url, ResourceLoadEvent loadEvent, float progress, object? loaded, object? userData)
@@ -217,12 +217,18 @@ public sealed partial class AchievementManager : Component
             return;
         }
 
-        if (!levels.Exists(level => level.level == entry.level))
+        // The master list says when a level is done; the player's entry only carries a copy of it.
+        int levelMax = entry.maxProgress;
+        if (levels.Find(level => level.level == entry.level) is { } master)
+        {
+            levelMax = master.maxProgress;
+        }
+        else
         {
             VTDebug.LogError("AchievementLevel not found");
         }
 
-        SetProgress(entry, update.progress);
+        SetProgress(entry, update.progress, levelMax);
         if (UIAchievementMain.pInstance != null)
         {
             UIAchievementMain.pInstance.Refresh(reset: false);

@@ -38,8 +38,10 @@ public static class PlayerInfo
 
     public static void UpdatePlayerInfo(LoginResult result)
     {
+        // A login that brings no team keeps the one this player picked; another player never inherits it.
+        bool samePlayer = PlayerCombinedInfo.PlayerId == result.PlayerId;
         PlayerCombinedInfo = result;
-        _Team = GetUserData(UserDataKeys.Team) ?? "";
+        _Team = GetUserData(UserDataKeys.Team) ?? (samePlayer ? _Team : "");
         UpdateCurrencyInfo(result.Payload.Currencies, replace: true);
         Inventory.Init(result.Payload.Inventory);
     }

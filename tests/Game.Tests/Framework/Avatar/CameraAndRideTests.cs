@@ -271,6 +271,11 @@ public class CameraAndRideTests : WebTest
         Assert.Equal([said], lines);
     }
 
+    /// <summary>The console takes the first word as the command, so a usage line starts with the name as it is typed.</summary>
+    [Fact]
+    public void EachKeeperCommandsUsageLineStartsWithWhatIsTyped() =>
+        Assert.All(AvatarConsoleCommands.All(), command => Assert.StartsWith(command.pName + " ", command.Help(), StringComparison.Ordinal));
+
     [Fact]
     public void TheConsoleTeleportsNoKeeperThatIsNotThere()
     {

@@ -49,6 +49,25 @@ public sealed class PetAgeTests : GameTest
         Assert.Equal((RaisedPetStage.TEEN, "RS_DATA/pets/PfEagleOwlTeenFemale"), (baby.pStage, baby.Geometry));
     }
 
+    /// <summary>With no manager to make the pet anew, the pet takes the age itself and its record the age's stage; an
+    /// egg keeps its stage.</summary>
+    [Theory]
+    [InlineData(RaisedPetStage.BABY, 2, RaisedPetStage.TEEN)]
+    [InlineData(RaisedPetStage.TEEN, 1, RaisedPetStage.CHILD)]
+    [InlineData(RaisedPetStage.EGGINHAND, 0, RaisedPetStage.EGGINHAND)]
+    public void WithNoManagerAPetTakesTheAgeAndItsRecordTheStage(RaisedPetStage stage, int age, RaisedPetStage after)
+    {
+        EngineObject.Destroy(mManager.SceneObject);
+        Step();
+        var record = new RaisedPetData { PetTypeID = 11, pStage = stage, Gender = Gender.Female, pNoSave = true };
+        var pet = Add<SanctuaryPet>("Pet");
+        pet.Init(record, false);
+
+        Assert.True(pet.SetAge(age, false, false, null));
+
+        Assert.Equal((age, after), (pet.pAge, record.pStage));
+    }
+
     /// <summary>A baby grows straight to a teen, a child to a teen, and a pet at its type's last age grows no more.</summary>
     [Theory]
     [InlineData(RaisedPetStage.BABY, true, RaisedPetStage.TEEN)]

@@ -234,6 +234,31 @@ public class SoundChannelTests : GameTest
         Assert.Equal(volume, channel.pVolume);
     }
 
+    /// <summary>The fade's length follows its ends while the channel fades, and stays as it was while it does not.</summary>
+    [Fact]
+    public void TheFadesLengthIsKeptWhileTheChannelFades()
+    {
+        SoundChannel fading = SoundChannel.AddChannel(new SoundSettings { _UseRolloffDistance = true, _RolloffBegin = 2, _RolloffEnd = 12 });
+        SoundChannel channel = SoundChannel.AddChannel(new SoundSettings { _RolloffBegin = 2, _RolloffEnd = 12 });
+        List<float> lengths = [fading.mRolloffDifference, channel.mRolloffDifference];
+
+        channel.pRolloffEnd = 20;
+        lengths.Add(channel.mRolloffDifference);
+        channel.pUseRolloffDistance = true;
+        lengths.Add(channel.mRolloffDifference);
+        channel.pRolloffBegin = 5;
+        lengths.Add(channel.mRolloffDifference);
+        channel._RolloffEnd = 30;
+        channel.OnRolloffChanged();
+        lengths.Add(channel.mRolloffDifference);
+        channel.pUseRolloffDistance = false;
+        channel.pRolloffEnd = 40;
+        lengths.Add(channel.mRolloffDifference);
+
+        Assert.Equal([10, 0, 0, 18, 15, 25, 25], lengths);
+        Assert.Equal("", SoundChannel.GetUserID());
+    }
+
     [Fact]
     public void ASequencerPlaysItsClipsInTurnAndKnowsWhichSoundEndsIt()
     {

@@ -1,4 +1,7 @@
 using WildQuarters.Game.Tests.WebServices;
+using ZUVoriv;
+using ZUVoriv.Audio;
+using ZUVoriv.CommonInventory;
 using ZUVoriv.Item;
 using ZUVoriv.Product;
 using ZUVoriv.Store;
@@ -13,7 +16,7 @@ namespace WildQuarters.Game.Tests.Framework.Store;
 public sealed class StoreScreenTests : WebTest
 {
     // Store 1 sells hats (10), store 2 sells shoes (20); nothing is sold as a scarf (40).
-    private readonly UIStore mScreen;
+    private readonly RecordingScreen mScreen;
 
     public StoreScreenTests()
     {
@@ -22,7 +25,7 @@ public sealed class StoreScreenTests : WebTest
         ItemStoreDataLoader.AddStoreData(new StoreData { _ID = 1, _Items = [Item(101, 10)] });
         ItemStoreDataLoader.AddStoreData(new StoreData { _ID = 2, _Items = [Item(201, 20)] });
         var screen = SceneObject.Create<RectTransform>("Store");
-        mScreen = screen.AddComponent<UIStore>();
+        mScreen = screen.AddComponent<RecordingScreen>();
         var items = SceneObject.Create<RectTransform>("Items");
         mScreen._UIStoreCategoryItemsMenu = items.AddComponent<UIStoreCategoryItemsMenu>();
         var row = SceneObject.Create<RectTransform>("Row");
@@ -140,5 +143,78 @@ public sealed class StoreScreenTests : WebTest
 
         Assert.Equal(("Cap", $"{count}"), (popUp._ItemName.pText, popUp._Quantity.pText));
         Assert.Equal(shown, $"{popUp._TotalPrice.pText} {popUp._QuantityPlus.pState} {popUp._QuantityMinus.pState}");
+    }
+
+    /// <summary>
+    /// What is owned up to its limit is refused before the rank is looked at; a locked item is refused unless its tab
+    /// skips the rank check; a refusal buys nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1, false, "Already yours")]
+    [InlineData(2, 2, false, "Already yours")]
+    [InlineData(2, 1, false, "Needs 50 stars for Kite")]
+    [InlineData(0, 0, false, "Needs 50 stars for Kite")]
+    [InlineData(1, 1, true, "Already yours")]
+    [InlineData(2, 1, true, "bought")]
+    public void AnOwnedOrLockedItemIsRefusedBeforeAnythingIsBought(int most, int owned, bool noRankCheck, string outcome)
+    {
+        CommonInventoryData.ReInit();
+        _ = new StoreText
+        {
+            _Texts = [new() { _ID = "Purchased Item Lock", _Text = new LocaleString("Already yours") }],
+            _PointTypeLockText = [new() { _PointTypeID = 1, _LockText = new LocaleString("Needs {{Points}} stars for {{Item}}") }],
+        };
+        var kite = new ItemData { ItemID = 501, ItemName = "Kite", Cost = 5, InventoryMax = most, Points = 50 };
+        if (owned > 0)
+        {
+            CommonInventoryData.pInstance.AddItem(new UserItemData { Item = kite }, false, owned);
+        }
+
+        mScreen.SelectStore(Shop("Hats"));
+        Settle();
+        mScreen.pStoreInfo!._ShowPurchasedItem = true;
+        mScreen.pSelectedCategory!._Filter._DisableRankCheck = noRankCheck;
+
+        mScreen.BuyCurrentItem(new StoreItemData(kite, 1), 1, showBuyPopup: false);
+
+        string seen = mScreen.Bought == null ? string.Join(" | ", mScreen.Dialogs) : "bought" + string.Concat(mScreen.Dialogs);
+        Assert.Equal(outcome, seen);
+    }
+
+    [Fact]
+    public void LeavingTellsItsListenersBeforeThePreviewLetsGoOfItsItem()
+    {
+        var heard = new List<string>();
+        var preview = SceneObject.Create<RectTransform>("Preview").AddComponent<OrderedPreview>();
+        preview.Heard = heard;
+        mScreen._UIStorePreview = preview;
+        mScreen.SelectStore(Shop("Hats"));
+        Settle();
+        heard.Clear();
+        UIStore.OnStoreClosed = () => heard.Add($"closed while showing {mScreen.pStoreInfo?._DefaultCatName}");
+
+        mScreen.ExitStore();
+
+        Assert.Equal(["closed while showing Hats", "preview cleared"], heard);
+        Assert.Null(mScreen.pStoreInfo);
+    }
+
+    /// <summary>Keeps the dialogs it would show and the purchase it would start.</summary>
+    private sealed class RecordingScreen : UIStore
+    {
+        public List<string> Dialogs { get; } = [];
+
+        public StoreItemData? Bought { get; private set; }
+
+        public override void ShowDialog(string text, AudioClip? clip, string closeMessage) => Dialogs.Add(text);
+
+        public override void BuyCurrentItem(StoreItemData storeItemData, int count) => Bought = storeItemData;
+    }
+
+    private sealed class OrderedPreview : UIStorePreview
+    {
+        public List<string> Heard { get; set; } = [];
+
+        public override void ClearPreview() => Heard.Add("preview cleared");
     }
 }

@@ -292,6 +292,46 @@ public sealed class WidgetExtrasTests : UITest
         AssertHeard("game over");
     }
 
+    /// <summary>
+    /// The count-down puts the back, help and fire buttons away; when its one cycle ends the game starts and back and
+    /// help come back, while fire stays away.
+    /// </summary>
+    [Fact]
+    public void AMiniGameCountsDownWithItsButtonsAwayAndGetsBackAndHelpAfter()
+    {
+        UIGameHUD hud = Open<UIGameHUD>("""
+            Subject:
+              extends: TestScreen
+              components:
+                UIGameHUD:
+                  replaces: UI
+                  _BackButton: $Back
+                  _HUDItems: { _CountDown: $Count, _HelpBtn: $Help, _FireBtn: $Fire }
+              children:
+                Back: { use: TestWidget }
+                Help: { use: TestWidget, at: [100, 0] }
+                Fire: { use: TestWidget, at: [200, 0] }
+                Count:
+                  use: TestWidget
+                  at: [300, 0]
+                  components:
+                    UIAnim2D:
+                      _Anims: [{ _Name: Play, _Length: 3, _Image: $Count/Face, _SpriteInfo: [{ _Sprite: {} }, { _Sprite: {} }, { _Sprite: {} }] }]
+            """);
+        Game game = Add<Game>();
+        (game.Heard, hud._EventObject) = (Heard, game.SceneObject);
+        string Buttons() => string.Join(" ", new[] { "Back", "Help", "Fire", "Count" }.Where(name => Widget(name).pVisible));
+
+        hud.StartCountDown();
+        string during = Buttons();
+        Run(2.5f);
+        AssertHeard("count down");
+        Run(1);
+
+        Assert.Equal(("Count", "Back Help"), (during, Buttons()));
+        AssertHeard("start game");
+    }
+
     private sealed class Game : Component
     {
         public List<string> Heard { get; set; } = [];

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using WildQuarters.Game.Tests.ZooScreens;
 using WQZoo;
 using WQZoo.Social;
@@ -63,12 +64,14 @@ public sealed class WorldWatchSceneTests : ZooScreenTest
         Assert.Equal(("Take 3 animals home to the wild", ""), (Global.m_TxtMission.pText, Friends.m_TxtMission.pText));
     }
 
+    /// <summary>Each bracket shows the chest that the server pays its places, not the mission's own.</summary>
     [Fact]
     public void EachBracketOfPlacesShowsItsRangeInItsOwnStyle()
     {
-        Global.InitGlobalMissionData(Missions(new GlobalMissionData(1, "", 0, 3, true, "GoldenChest")));
+        Global.InitGlobalMissionData(Missions(new GlobalMissionData(1, "", 0, 3, true, "RubyChest")));
         MissionRewardsWidget[] rows = Global.m_MenuMissionRewards.GetComponentsInChildren<MissionRewardsWidget>();
         Assert.Equal(["1-1", "2-10", "11-50"], rows.Select(row => row.m_TxtRange.Text));
+        Assert.Equal(["GoldenChest", "SilverChest", "WoodenChest"], rows.Select(row => row.m_ContentId));
         Assert.Equal(["Name 1", "Name 2", "Name 3"], rows.Select(row => row.Name));
         Assert.Equal(
             Global.m_MenuMissionRewards.m_ContributorRewardList.Select(style => style._ColorChestBg),
@@ -305,6 +308,77 @@ public sealed class WorldWatchSceneTests : ZooScreenTest
 
         Assert.Equal((period, false), (board.mCurrentRecordType, board.m_LoadingImgLB.pVisible));
     }
+
+    /// <summary>The friends' board asks with its own type, whichever board asked before it.</summary>
+    [Fact]
+    public void TheFriendsBoardAsksForFriendsWithThePeriodChosen()
+    {
+        UILeaderboardPanel boards = UILeaderboardPanel.pInstance;
+        UIMissionLeaderboardPanel.pInstance.ManageMissionLeaderboardPanel(UIMissionLeaderboardPanel.pInstance.m_BtnLeaderboard);
+        boards.OpenLeaderboardPanel(boards.m_BtnFriends);
+        Settle();
+        VTDebug._Level = 100;
+        UILeaderBoardFriendsPanel friends = boards.m_PanelFriendLeaderBoard;
+
+        friends.m_RecordDropDown.Value = friends.m_RecordDropDown.Options.ToList().IndexOf("Weekly");
+        Settle();
+
+        Assert.Equal(["2//2"], BoardsAskedFor());
+    }
+
+    /// <summary>
+    /// The species are offered in the order of the globe's sites. A species chosen on the personal board is asked for by
+    /// the other two boards as well, though they are hidden, while the total shown stays the personal board's.
+    /// </summary>
+    [Fact]
+    public void TheSpeciesComeInTheSitesOrderAndAHiddenBoardAsksForTheOneChosen()
+    {
+        UILeaderboardPanel boards = UILeaderboardPanel.pInstance;
+        Assert.Equal(
+            ["All", .. GlobeSystem.pInstance.m_AnimMapDataList.TakeWhile(site => site.animalId.Length > 0).Select(site => site.animalName)],
+            boards.m_PanelFriendLeaderBoard.m_AnimalDropDown.Options);
+        UIMissionLeaderboardPanel.pInstance.ManageMissionLeaderboardPanel(UIMissionLeaderboardPanel.pInstance.m_BtnLeaderboard);
+        boards.OpenLeaderboardPanel(boards.m_BtnPersonal);
+        Settle();
+        boards.ShowTotal(5);
+        VTDebug._Level = 100;
+
+        GlobeSystem.pInstance.mCurrAnimalId = "WQZKoala";
+        GlobeSystem.pInstance.UpdateDropDownValues();
+        Settle();
+
+        Assert.Equal(
+            ["1/WQZKoala/1", "2/WQZKoala/1"],
+            BoardsAskedFor().Order());
+        Assert.Equal("Total Relocated: 5", boards.m_TxtTotalRelocated.pText);
+    }
+
+    /// <summary>After a refusal the board stays busy, its choices off, until a later answer comes.</summary>
+    [Fact]
+    public void ARefusedBoardStaysBusyUntilALaterAnswer()
+    {
+        UILeaderBoardGlobalPanel board = UILeaderBoardGlobalPanel.pInstance;
+        board.UpdatePanels();
+        Settle();
+
+        board.ShowGlobalLeaderBoardData((Enums.leaderboardType)9, Enums.RECORDTYPE.AllTime, "");
+        Settle();
+        Assert.Equal((true, false, false), (board.m_LoadingImgLB.pVisible, board.m_RecordDropDown.Interactable, board.m_AnimalDropDown.Interactable));
+        Assert.NotNull(Message);
+
+        board.Refresh();
+        Settle();
+        Assert.Equal((false, true, true), (board.m_LoadingImgLB.pVisible, board.m_RecordDropDown.Interactable, board.m_AnimalDropDown.Interactable));
+    }
+
+    /// <summary>Each board asked for since the log was opened, as its type, species and period: "2//2".</summary>
+    private string[] BoardsAskedFor() =>
+    [
+        .. from line in Messages(LogSeverity.Info)
+           where line.Contains("PlayFab getLeaderboard {", StringComparison.Ordinal)
+           let asked = Regex.Match(line, "\"leaderboardType\":(\\d+),\"animal\":\"([^\"]*)\",\"record\":(\\d+)")
+           select $"{asked.Groups[1]}/{asked.Groups[2]}/{asked.Groups[3]}",
+    ];
 
     /// <summary>Of two texts for one mission, the first is shown.</summary>
     [Fact]

@@ -177,9 +177,9 @@ public partial class UIStore : UI.UI
 
     public virtual void ExitStore()
     {
-        // The preview puts the player's keeper back before anything that the closing starts, such as the next level.
-        _UIStorePreview?.ExitStore();
+        // Listeners hear of the closing while the preview still shows what was chosen.
         OnStoreClosed?.Invoke();
+        _UIStorePreview?.ExitStore();
         ResetStoreData();
         Money.RemoveNotificationObject(SceneObject);
         EngineObject.Destroy(SceneObject.Transform.Root.SceneObject);

@@ -3,9 +3,9 @@ namespace ZUVoriv.Pet;
 /// <summary>
 /// One pet's work of each frame, in its order. Until its clips are in, the pet only waits for them and then tells the
 /// object waiting for it that it is ready. After that, before the base's step it keeps a keeper to follow, and after
-/// it the pet stands square to the ground, its meters fall, the toy's and the power-up's timers run, a ride moves on,
-/// the clip is picked and the effects follow. Once everything has moved, its height glides, its flight clips swing
-/// and the keeper is put on its seat. The pet makes one.
+/// it the pet stands square to the ground, or straight under a rider, its meters fall, the toy's timer runs, a ride
+/// moves on, the power-up's timer runs, a sleeping pet snores, the clip is picked and the effects follow. Once
+/// everything has moved, its height glides, its flight clips swing and the keeper is put on its seat. The pet makes one.
 /// </summary>
 internal sealed class PetFrame(SanctuaryPet pet)
 {
@@ -27,7 +27,7 @@ internal sealed class PetFrame(SanctuaryPet pet)
 
     public void AfterBase(float delta)
     {
-        pet.OrientToNormal(pet.mCurrentGroundNormal.Y > 0.707f ? pet.mCurrentGroundNormal : Vector3.UnitY, true);
+        StandSquare();
         if (pet.mTypeInfo == null)
         {
             return;
@@ -39,9 +39,10 @@ internal sealed class PetFrame(SanctuaryPet pet)
         }
 
         pet.Toys.Step(delta);
-        pet.PowerUps.Step(delta);
         SanctuaryPet.ConnectToTheController();
         pet.Ride.Update();
+        pet.PowerUps.Step(delta);
+        StepSleepSound();
         if (pet.mEnablePetAnim)
         {
             pet.PetAnimUpdate();
@@ -65,6 +66,29 @@ internal sealed class PetFrame(SanctuaryPet pet)
 
         pet.Gait.StepGlideWeight(delta);
         pet.Ride.UpdateMountBones();
+    }
+
+    /// <summary>A ridden pet carries its root straight, as its rider sits it; one on foot leans with the ground.</summary>
+    private void StandSquare()
+    {
+        if (pet.pIsMounted)
+        {
+            pet.ClearRoot(false);
+        }
+        else
+        {
+            pet.OrientToNormal(pet.mCurrentGroundNormal.Y > 0.707f ? pet.mCurrentGroundNormal : Vector3.UnitY, true);
+        }
+    }
+
+    /// <summary>A sleeping pet snores whenever nothing else sounds from it; an egg that is hatching does not sleep.</summary>
+    private void StepSleepSound()
+    {
+        if (pet.pData is { pIsSleeping: true } data && data.pStage != RaisedPetStage.HATCHING && pet._SoundMapper != null
+            && pet.GetComponent<AudioSource>() is { IsPlaying: false })
+        {
+            pet.PlayAnimSFX("Sleep", true);
+        }
     }
 
     /// <summary>A pet with no keeper takes the player's; the follow spot goes with the level it was made in.</summary>

@@ -98,6 +98,11 @@ internal sealed class PetGrowth(SanctuaryPet pet)
         }
 
         RestoreClickCollider(pet.mPettingAllowed);
+        if (hatched)
+        {
+            pet.pData.SetState(RaisedPetData.GetGrowthStage(age), save);
+        }
+
         if (save && SanctuaryManager.pInstance is { } owner && owner != null)
         {
             owner.TakePicture(pet.SceneObject, null, true);

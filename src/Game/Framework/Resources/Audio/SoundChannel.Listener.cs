@@ -21,15 +21,35 @@ public partial class SoundChannel
 
     public static AudioListener? pListener { get => mListener; set => mListener = value; }
 
-    public bool pFollowListener { get => _FollowListener; set => _FollowListener = value; }
-    public bool pUseRolloffDistance { get => _UseRolloffDistance; set => _UseRolloffDistance = value; }
-    public float pRolloffBegin { get => _RolloffBegin; set => _RolloffBegin = value; }
-    public float pRolloffEnd { get => _RolloffEnd; set => _RolloffEnd = value; }
+    /// <summary>How far the fade runs, from its beginning to its end; kept while the channel fades.</summary>
+    public float mRolloffDifference { get; private set; }
 
-    /// <summary>The fade's length is worked out from begin and end with every volume, so nothing is kept to update.</summary>
+    public bool pFollowListener { get => _FollowListener; set => _FollowListener = value; }
+
+    public bool pUseRolloffDistance { get => _UseRolloffDistance; set => SetRolloff(ref _UseRolloffDistance, value); }
+    public float pRolloffBegin { get => _RolloffBegin; set => SetRolloff(ref _RolloffBegin, value); }
+    public float pRolloffEnd { get => _RolloffEnd; set => SetRolloff(ref _RolloffEnd, value); }
+
+    /// <summary>Call after setting the rolloff's fields directly, so that the fade's length follows them.</summary>
     public void OnRolloffChanged()
     {
+        if (_UseRolloffDistance)
+        {
+            mRolloffDifference = _RolloffEnd - _RolloffBegin;
+        }
     }
+
+    private void SetRolloff<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (!field.Equals(value))
+        {
+            field = value;
+            OnRolloffChanged();
+        }
+    }
+
+    /// <summary>A channel belongs to no player.</summary>
+    public static string GetUserID() => "";
 
     public void ApplyRolloffToVolume(SceneObject listener)
     {

@@ -97,6 +97,7 @@ public partial class SoundChannel : VTKinetBehaviour, ISoundChannel
         _RolloffBegin = settings._RolloffBegin;
         _RolloffEnd = settings._RolloffEnd;
         _UseRolloffDistance = settings._UseRolloffDistance;
+        OnRolloffChanged();
     }
 
     protected override void OnCreate()
@@ -113,6 +114,7 @@ public partial class SoundChannel : VTKinetBehaviour, ISoundChannel
 
         JoinPool();
         mVolume = pAudioSource.Volume;
+        OnRolloffChanged();
         mDefaultSettings = CaptureSettings();
         if (pAudioSource.PlayOnEnable)
         {

@@ -13,6 +13,9 @@ public partial class UIGameHUD
     private Vector2 mHealthScale;
     private float mShownHealthLoss;
 
+    /// <summary>The lives last shown, for a game built on this HUD to read.</summary>
+    protected int mLives;
+
     private float HealthLoss => mMaxHealthCount > 0 ? 1 - (float)mHealthCount / mMaxHealthCount : 0;
 
     public int GetScore() => mScore;
@@ -103,6 +106,7 @@ public partial class UIGameHUD
     public virtual void SetLives(int lives)
     {
         Show(_HUDItems._LivesGroup);
+        mLives = lives;
         foreach ((int index, UIWidget life) in (_HUDItems._LivesItem?.pChildWidgets ?? []).Index())
         {
             life.pVisible = index < lives;

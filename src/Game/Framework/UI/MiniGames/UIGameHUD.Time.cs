@@ -14,6 +14,7 @@ public partial class UIGameHUD
     // Largest first, the order in which a falling timer meets them.
     private readonly List<float> mTimeMarkers = [];
     private int mCurTimerMarkerIdx;
+    private float mCountDownTimer;
     private int mPreviousCountDownFrame = -1;
     private bool mTimerOn;
     private float mTimer;
@@ -29,7 +30,12 @@ public partial class UIGameHUD
 
         countDown.pVisible = true;
         numbers.Play("Play", 0);
-        mPreviousCountDownFrame = -1;
+        if (_CountDownSFX != null && numbers.pCurrentAnimInfo is { } animation)
+        {
+            mCountDownTimer = LengthOf(animation);
+            mPreviousCountDownFrame = -1;
+        }
+
         HideButtons();
         Report("OnStartCountDown");
     }
@@ -73,15 +79,25 @@ public partial class UIGameHUD
         base.OnAnimEnd(widget, animIdx);
     }
 
+    /// <summary>Ticks with each new frame for as long as the count-down's animation lasts.</summary>
     private void TickCountDown()
     {
-        if (_CountDownSFX != null && _HUDItems._CountDown is { pAnim2D: { pIsPlaying: true } numbers }
-            && numbers.pSpriteIndex != mPreviousCountDownFrame)
+        if (mCountDownTimer <= 0)
+        {
+            return;
+        }
+
+        mCountDownTimer -= Time.Delta;
+        if (_CountDownSFX != null && _HUDItems._CountDown is { pAnim2D: { } numbers } && numbers.pSpriteIndex != mPreviousCountDownFrame)
         {
             mPreviousCountDownFrame = numbers.pSpriteIndex;
             SoundChannel.Play(_CountDownSFX, "SFX_Pool", true);
         }
     }
+
+    /// <summary>One cycle: its length, or its frames' own times added up.</summary>
+    private static float LengthOf(UIAnimInfo animation) =>
+        animation._Length > 0 ? animation._Length : animation._SpriteInfo.Sum(frame => frame._Time);
 
     private void StepTimer()
     {

@@ -182,7 +182,6 @@ public partial class UIGameHUD : UI
 
     protected override void OnClick(UIWidget widget, PointerEvent? eventData)
     {
-        base.OnClick(widget, eventData);
         if (widget == _BackButton)
         {
             Leave();
@@ -199,6 +198,8 @@ public partial class UIGameHUD : UI
         {
             Report(_NextBtnMessage);
         }
+
+        base.OnClick(widget, eventData);
     }
 
     protected override void OnHover(UIWidget widget, bool isHovering, PointerEvent eventData)

@@ -14,8 +14,21 @@ internal abstract partial class WWWProcess
 
     public const string DATA_TAMPERED_ERROR = "Data Validation Failed";
 
+    /// <summary>The rules fetched, the request that fetches them and who waits for them: none in this product.</summary>
+    public static GetProductRulesResponse? mProductRuleData => Rules.Data;
+    public static Transfer? mProductRuleRequest => Rules.Request;
+    public static Action? mAction => Rules.Action;
+
+    private static ProductRuleState Rules => World.Current.Get<ProductRuleState>();
+
     /// <summary>Nothing starts this: it is there for a server that would set rules.</summary>
-    public static void StartProductRuleDownload() => WWWAsync.pInstance.StartRoutine(DownloadProductRule());
+    public static void StartProductRuleDownload()
+    {
+        if (mProductRuleRequest == null)
+        {
+            WWWAsync.pInstance.StartRoutine(DownloadProductRule());
+        }
+    }
 
     /// <summary>Makes sure that the product configuration is loaded, and fetches no rules.</summary>
     public static IEnumerator DownloadProductRule()

@@ -119,16 +119,28 @@ public sealed class GameDataConfig
         }
         else if (loadEvent == ResourceLoadEvent.COMPLETE)
         {
-            GameDataConfig? config = Util.DeserializeFromXml<GameDataConfig>(content as string);
-            if (config == null)
-            {
-                VTDebug.LogError($"XML error : {url} is not a game-data configuration");
-            }
-
-            pInstance = config ?? new GameDataConfig();
-            pInstance.SetQualityLevel();
+            TakeFile(content as string ?? "");
         }
     }
+
+    /// <summary>Whatever is wrong with the file, or with choosing the quality from it, the game goes on with the defaults.</summary>
+    private static void TakeFile(string text)
+    {
+        try
+        {
+            var config = (GameDataConfig?)Util.ReadXml(text, typeof(GameDataConfig));
+            pInstance = config ?? throw new InvalidOperationException("The file holds no game-data configuration.");
+            pInstance.SetQualityLevel();
+        }
+        catch (Exception error)
+        {
+            VTDebug.LogError("XML error : " + Describe(error));
+            pInstance = new GameDataConfig();
+        }
+    }
+
+    private static string Describe(Exception error) =>
+        error.InnerException is { } inner ? error.Message + " " + inner.Message : error.Message;
 
     private static State Own => World.Current.Get<State>();
 

@@ -66,8 +66,7 @@ public class UIFunFactCards : UI
 
         (mAnimalId, mCardLevel, mIsReward, mCallback, mCurrentAnimal) = (animalId, cardLevel, isReward, callback, animal);
 
-        // Cards are kept by species, and the catalogue only has males and females.
-        CatalogItem? item = CatalogManager.GetItem(animalId) ?? CatalogManager.GetItem(Animal.Gender.Male + animalId);
+        CatalogItem? item = SpeciesItem();
         m_IcoPreview.SetImage(item?.ItemImageUrl);
         AnimalConfig config = ZooConfig.pInstance.GetAnimalConfig(animalId);
         if (config._FunFactCards.Count > 0)
@@ -172,12 +171,18 @@ public class UIFunFactCards : UI
             RemoveExclusive();
         }
 
-        if (mShowAnimalInfoCard && UIAnimalInfoCard.pInstance != null && CatalogManager.GetItem(mAnimalId) is { } item)
+        if (mShowAnimalInfoCard && UIAnimalInfoCard.pInstance != null && SpeciesItem() is { } item)
         {
             UIAnimalInfoCard.pInstance.ShowFFCMode(item, mCurrentAnimal, null);
         }
 
         mShowAnimalInfoCard = false;
+        if (IsFlipAllowed())
+        {
+            mPageFlip!.HalfFlipCompleted -= OnHalfFlipDone;
+            mPageFlip.FlipCompleted -= OnFlipDone;
+        }
+
         mCallback?.Invoke();
         _OnClose?.Invoke();
         Destroy(SceneObject);
@@ -212,6 +217,9 @@ public class UIFunFactCards : UI
             OnClose();
         }
     }
+
+    /// <summary>Cards are kept by species, and the catalogue only has males and females.</summary>
+    private CatalogItem? SpeciesItem() => CatalogManager.GetItem(mAnimalId) ?? CatalogManager.GetItem(Animal.Gender.Male + mAnimalId);
 
     private static void Write(Label? label, string text)
     {
@@ -276,7 +284,12 @@ public class UIFunFactCards : UI
 
     private void InitializeVideos()
     {
-        Pulse(false);
+        // Only a newly won video card pulses; any other pulse on the button is the layout's own.
+        if (mIsReward)
+        {
+            Pulse(false);
+        }
+
         List<VideoInfo> videos = FunFactCardManager.GetVideosInfo(mAnimalId, mCardLevel) ?? [];
         mVideoPanel = videos.Count > 1 ? m_MultiVideoPanel : m_SingleVideoPanel;
         mVideoPanel.InitVideos(videos, isFFCVideos: true);

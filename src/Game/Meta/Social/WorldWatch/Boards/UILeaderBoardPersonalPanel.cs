@@ -24,12 +24,13 @@ public sealed class UILeaderBoardPersonalPanel : UILeaderBoardBase
         ToggleDropDownsInteractable(false);
         m_LoadingImgLB.pVisible = true;
         mCurrentRecordType = recordType;
+        // A refusal leaves the board busy as it was, until a later answer comes.
         WorldWatchAPIHandler.pInstance.GetPersonalLeaderBoardDataFromServer(this, recordType, data =>
         {
-            m_LoadingImgLB.pVisible = false;
-            ToggleDropDownsInteractable(true);
             if (data is not null)
             {
+                m_LoadingImgLB.pVisible = false;
+                ToggleDropDownsInteractable(true);
                 Cache(recordType) = data;
                 InitPersonalLeaderBoardData(data);
             }

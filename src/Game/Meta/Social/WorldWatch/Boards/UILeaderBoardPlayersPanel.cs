@@ -17,12 +17,11 @@ public abstract class UILeaderBoardPlayersPanel : UILeaderBoardBase
 
     public override void Refresh() => AskFor(mCurrentRecordType, m_AnimalId);
 
-    /// <summary>The sites in alphabetical order of their animals' names, after "All".</summary>
+    /// <summary>The sites' animals in the globe's order, after "All".</summary>
     public void PopulateAnimalDropDown(List<AnimalPositionData> data)
     {
         mAnimalList.RemoveRange(1, mAnimalList.Count - 1);
-        foreach (AnimalPositionData site in data.TakeWhile(site => site.animalId.Length > 0)
-            .OrderBy(site => site.animalName, StringComparer.CurrentCulture))
+        foreach (AnimalPositionData site in data.TakeWhile(site => site.animalId.Length > 0))
         {
             mAnimalList.Add(new AnimalData(site.animalId, site.animalName));
         }
@@ -55,35 +54,34 @@ public abstract class UILeaderBoardPlayersPanel : UILeaderBoardBase
 
     protected override void OnRowClicked(RankRowWidget row) => row.ShowPlayerInfo();
 
-    /// <summary>
-    /// A hidden board asks when it is opened: asking now would put its total over the board that shows.
-    /// </summary>
+    /// <summary>A board asks for the species chosen, hidden or not, and flies the globe to it.</summary>
     private void OnAnimalChanged()
     {
         m_AnimalId = mAnimalList[Math.Clamp(m_AnimalDropDown.Value, 0, mAnimalList.Count - 1)].animalId;
+        GlobeSystem.pInstance.MoveGlobeToPoint(m_AnimalId);
         GlobeSystem.pInstance.mCurrAnimalId = m_AnimalId;
-        if (pVisibleInHierarchy)
-        {
-            GlobeSystem.pInstance.MoveGlobeToPoint(m_AnimalId);
-            Refresh();
-        }
+        Refresh();
     }
 
-    /// <summary>A refusal leaves the board as it was, and lets the player choose again.</summary>
+    /// <summary>A refusal leaves the board busy as it was, until a later answer comes.</summary>
     public void PopulateLeaderBoardData(LeaderBoardData? data)
     {
-        m_LoadingImgLB.pVisible = false;
-        ToggleDropDownsInteractable(true);
         if (data is not null)
         {
+            m_LoadingImgLB.pVisible = false;
+            ToggleDropDownsInteractable(true);
             InitLeaderBoardData(data);
         }
     }
 
+    /// <summary>The total is shared by the boards, so only the board that shows writes it.</summary>
     public void InitLeaderBoardData(LeaderBoardData data)
     {
         RankRowWidget.Fill(pRankMenu, m_OwnRow, data);
-        UILeaderboardPanel.pInstance.ShowTotal(data.totalRelocated);
+        if (pVisibleInHierarchy)
+        {
+            UILeaderboardPanel.pInstance.ShowTotal(data.totalRelocated);
+        }
     }
 
     /// <summary>Shows the loading mark and asks for a board of that type, period and species.</summary>
