@@ -271,10 +271,15 @@ public class CameraAndRideTests : WebTest
         Assert.Equal([said], lines);
     }
 
-    /// <summary>The console takes the first word as the command, so a usage line starts with the name as it is typed.</summary>
+    /// <summary>The usage lines name the commands with their blanks, as they are listed; the others answer with their name.</summary>
     [Fact]
-    public void EachKeeperCommandsUsageLineStartsWithWhatIsTyped() =>
-        Assert.All(AvatarConsoleCommands.All(), command => Assert.StartsWith(command.pName + " ", command.Help(), StringComparison.Ordinal));
+    public void EachKeeperCommandsUsageLineIsItsOwn() => Assert.Equal(
+        [
+            "Avatarstate ", "ClearAvatarParts ", "GetAvatarPosition ", "SaveAvatarData ", "Speed Data <on/off>",
+            "Teleport Avatar Object <object name> [<distance>]", "Teleport Avatar Position <float>,<float>,<float>", "UserID ",
+            "joyaim <on/off>",
+        ],
+        AvatarConsoleCommands.All().Select(command => command.Help()).Order(StringComparer.Ordinal).ToArray());
 
     [Fact]
     public void TheConsoleTeleportsNoKeeperThatIsNotThere()

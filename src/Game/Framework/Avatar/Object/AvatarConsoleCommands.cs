@@ -66,7 +66,7 @@ public sealed class AvatarConsoleCommands : Component
 
     public sealed class GetFlySpeedData() : Command("SpeedData")
     {
-        public override string Help() => "SpeedData <on/off>";
+        public override string Help() => "Speed Data <on/off>";
 
         public override void Execute(string[] args)
         {
@@ -127,7 +127,7 @@ public sealed class AvatarConsoleCommands : Component
 
     public sealed class TeleportAvatarToObject() : Command("TeleportAvatarObject")
     {
-        public override string Help() => "TeleportAvatarObject <object name> [<distance>]";
+        public override string Help() => "Teleport Avatar Object <object name> [<distance>]";
 
         public override void Execute(string[] args)
         {
@@ -157,7 +157,7 @@ public sealed class AvatarConsoleCommands : Component
 
     public sealed class TeleportAvatarToPosition() : Command("TeleportAvatarPosition")
     {
-        public override string Help() => "TeleportAvatarPosition <float>,<float>,<float>";
+        public override string Help() => "Teleport Avatar Position <float>,<float>,<float>";
 
         public override void Execute(string[] args)
         {
