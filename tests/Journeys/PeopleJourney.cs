@@ -92,6 +92,18 @@ public sealed class PeopleJourney : IDisposable
         int tip = Coins - before;
         Assert.Contains(tip, new[] { 10, 20, 40 });
 
+        // A tip that is about to go waits while a finger is on it, and the lift takes it.
+        mPlayer.Do($"set {Crowd}.mCurrentCoinSpawnTimer 0");
+        mPlayer.See("PfBubbleCoinGenerationComplete", 60);
+        mPlayer.Do($"set {Crowd}.mCurrentCoinCollectTimer 0.3");
+        mPlayer.Do("press PfBubbleCoinGenerationComplete");
+        mPlayer.Wait(1);
+        mPlayer.Do("release");
+        mPlayer.SeeGone("PfBubbleCoinGenerationComplete");
+        int second = Coins - before - tip;
+        Assert.Contains(second, new[] { 10, 20, 40 });
+        tip += second;
+
         // A seventh comes only when one of the six has gone home.
         mPlayer.Do($"set {Crowd}.mVisitorsList[0].pExploreTime 0");
         mPlayer.WaitUntil($"{Crowd}.mTotalVisitorCount", 7, within: 120);

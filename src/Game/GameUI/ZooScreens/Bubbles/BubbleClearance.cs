@@ -50,6 +50,11 @@ public static class BubbleClearance
         }
     }
 
+    /// <summary>Under no piece and wholly in view.</summary>
+    public static bool IsClear(Rect bubble, Rect view, IReadOnlyList<Rect> areas) =>
+        bubble.X >= view.X && bubble.Y >= view.Y && bubble.XMax <= view.XMax && bubble.YMax <= view.YMax
+        && FindCovering(bubble, areas) is null;
+
     /// <summary>Indexed rather than enumerated: an interface's enumerator is boxed, and this runs for every bubble and frame.</summary>
     private static Rect? FindCovering(Rect bubble, IReadOnlyList<Rect> areas)
     {
