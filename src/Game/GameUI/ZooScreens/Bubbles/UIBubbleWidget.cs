@@ -141,7 +141,7 @@ public class UIBubbleWidget : UIWidget
     /// </summary>
     private Vector2 ChooseSlide(Rect bubble, Rect view, List<Rect> areas)
     {
-        Vector2 shortest = BubbleClearance.GetShift(bubble, view, areas);
+        Vector2 shortest = BubbleClearance.GetShift(bubble, view, areas, staysAbove: mFollowsWalker);
         bool tooLong = mSlide.Length() > shortest.Length() + (bubble.Width / 2);
         if (shortest == Vector2.Zero || mSlide == Vector2.Zero || tooLong)
         {
