@@ -54,7 +54,7 @@ public class UIBubbleWidget : UIWidget
         pVisible = true;
         mObjectTransform = objectTransform;
         (mHeldPoint, mShownPoint, mSlide) = (null, null, Vector2.Zero);
-        mFollowsWalker = objectTransform.GetComponentInChildren<NavAgent>() != null
+        mFollowsWalker = objectTransform.GetComponentInParent<ZooCharacter>() != null
             || objectTransform.GetComponentInParent<NavAgent>() != null;
         mOffset = offset ?? mOffset;
         OnBubbleSelected = callback;
