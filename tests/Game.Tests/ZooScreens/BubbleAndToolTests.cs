@@ -185,8 +185,10 @@ public sealed class BubbleAndToolTests : ZooScreenTest
     public void ABubbleOverSomethingThatWalksGivesWayAndNeverPushesOneOverAThingThatStandsStill()
     {
         var layer = Open<UIZooObjectBubble>();
+        // The walker lives in the pen, as an animal does.
         Transform walker = new SceneObject("Walker").Transform;
         walker.SceneObject.AddComponent<NavAgent>();
+        walker.SetParent(mOwner);
 
         // The walker's bubble comes first in each frame, and its animal walks right across the pen's bubble.
         UIBubbleWidget walking = layer.CreateBubbleWidget(walker, BubbleType.CoinGenerationComplete, Hear("walking"))!;
