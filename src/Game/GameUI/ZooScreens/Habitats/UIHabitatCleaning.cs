@@ -118,7 +118,8 @@ public class UIHabitatCleaning : UI
     /// </summary>
     private void OnFingerDown(int fingerId, Vector2 position)
     {
-        if (pVisible && pState == WidgetState.INTERACTIVE && mBrushFinger == NoFinger && TakesTheBrush(EventSystem.Current.PressedGraphic))
+        bool isSweeping = pVisible && pState == WidgetState.INTERACTIVE;
+        if (isSweeping && mBrushFinger == NoFinger && TakesTheBrush(EventSystem.Current.PressedGraphic))
         {
             TakeBrush(fingerId);
         }
