@@ -35,7 +35,7 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
         mPlayer.See("TxtNameEdit", Patience);
         mPlayer.Click("TxtNameEdit");
         mPlayer.Type("Sunny");
-        mPlayer.Click("BtnAccept");
+        mPlayer.Key("Enter");
         mPlayer.Hear("BtnNext");
         mPlayer.Hear("BtnNext");
         mPlayer.Hear("BtnNext");
@@ -46,7 +46,16 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
 
         mPlayer.Hear("BtnNext");
         mPlayer.PageThroughSlides();
-        mPlayer.PlaceTheGift();
+
+        // The zebra's name box opens with its species picked: the name typed replaces it, and Enter says OK.
+        mPlayer.Click("BtnInventory");
+        mPlayer.Drag("UIInventory/*Zebra*", AnimalKeeping.FirstPen);
+        mPlayer.Click("BtnPlace");
+        mPlayer.See("PfUINameSelection/TxtNameEdit");
+        mPlayer.Type("Stripy");
+        mPlayer.Key("Enter");
+        mPlayer.SeeGone("PfUINameSelection");
+        Assert.Equal("Stripy", mPlayer.Get($"{nameof(Animal)}.{nameof(Animal.pAll)}[0].{nameof(Animal.pName)}"));
         mPlayer.Hear("BtnContinue");
         mPlayer.Hear("BtnNext");
         mPlayer.Click("PfBubbleAnimalArrive");

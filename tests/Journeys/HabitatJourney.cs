@@ -1,3 +1,4 @@
+using System.Globalization;
 using WildQuarters.Driver;
 using WQZoo;
 
@@ -154,6 +155,42 @@ public sealed class HabitatJourney : IDisposable
     }
 
     private int Balance(string currency) => mPlayer.Get<int>($"PlayerInfo._Currency[{currency}]");
+
+    [Fact]
+    public void AStrokeFromTheBrushesRoundOrFromTheLitterSweepsAndTheViewStaysPut()
+    {
+        const string Rig = "$CameraRig.Transform.Position";
+        const string Litter = $"{FirstPen}.{nameof(Habitat.pDebrisObjects)}.Count";
+        AdoptMeerkat();
+        mPlayer.Do($"set {FirstPen}.{nameof(Habitat.pCleanliness)} 0");
+        mPlayer.Click("PfBubbleCleanMode");
+        mPlayer.See("Brush");
+        string view = mPlayer.Get(Rig);
+        int litter = mPlayer.Get<int>(Litter);
+        var (x, y) = Pixel("Brush");
+
+        // The brush's round is wider than the brush, and a child takes it by the rim. Over bare grass it sweeps nothing,
+        // and the lesson's words bounce to say again what to do.
+        mPlayer.Drag($"{x - 62},{y}", $"{x - 62},{y + 40}", 0.3f);
+        Assert.NotEqual("<1, 1, 1>", mPlayer.Get("$UIHabitatCleaning/Banner/TxtHint.Transform.LocalScale"));
+        Assert.Equal((view, litter), (mPlayer.Get(Rig), mPlayer.Get<int>(Litter)));
+
+        mPlayer.Drag($"{x},{y - 62}", "PfDebris*", 0.3f);
+        Assert.InRange(mPlayer.Get<int>(Litter), 1, litter - 1);
+        Assert.Equal(view, mPlayer.Get(Rig));
+
+        // A finger put down on the litter itself takes the brush along with it.
+        litter = mPlayer.Get<int>(Litter);
+        var (litterX, litterY) = Pixel("PfDebris*");
+        mPlayer.Drag("PfDebris*", $"{litterX + 15},{litterY + 15}", 0.3f);
+        Assert.True(mPlayer.Get<int>(Litter) < litter, "A stroke from the litter swept nothing.");
+        Assert.Equal(view, mPlayer.Get(Rig));
+    }
+
+    private (int X, int Y) Pixel(string target) =>
+        mPlayer.Do($"where {target}").Split(',') is [var x, var y]
+            ? (int.Parse(x, CultureInfo.InvariantCulture), int.Parse(y, CultureInfo.InvariantCulture))
+            : throw new InvalidOperationException($"{target} has no pixel.");
 
     private void AdoptMeerkat()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using WildQuarters.Driver;
 using WQZoo;
 using WQZoo.VisitorSystem;
@@ -63,6 +64,63 @@ public sealed class PeopleJourney : IDisposable
         mPlayer.WaitUntil($"{Keeper}.pStaffState", "Schedule");
     }
 
+    /// <summary>
+    /// The first pen's rails, from its middle, with the opening in the front right side through which keepers come in:
+    /// the small pen's fence and gap in the park's footprints.
+    /// </summary>
+    private static readonly Vector2[][] Rails =
+    [
+        [new(0, 8.07f), new(1.75f, 7.06f)],
+        [new(5.24f, 5.05f), new(6.99f, 4.04f), new(6.99f, -7.96f), new(17.38f, -13.96f), new(17.38f, -22.04f),
+            new(10.39f, -26.07f), new(0, -20.07f), new(-10.39f, -26.07f), new(-17.38f, -22.04f), new(-17.38f, -13.96f),
+            new(-6.99f, -7.96f), new(-6.99f, 4.04f), new(0, 8.07f)],
+    ];
+
+    /// <summary>How near a rail or a post the middle of a keeper or visitor may come: a little less than half a body.</summary>
+    private const float BodyClearance = 0.8f;
+
+    [Fact]
+    public void KeepersAtWorkAndVisitorsKeepClearOfTheRails()
+    {
+        mPlayer.HireKeeperForAShiftAt("PfPenSmall");
+        Vector3 pen = mPlayer.PositionOf("PfPenSmall");
+        mPlayer.Do("set Time.Scale 4");
+        (float least, string who) = (float.MaxValue, "");
+        for (int look = 0; look < 240; look++)
+        {
+            mPlayer.Wait(0.25f);
+            int keepers = mPlayer.Get<int>("StaffManager.pInstance.Transform.Children.Count");
+            int visitors = mPlayer.Get<int>($"{Crowd}.mVisitorsList.Count");
+            for (int each = 0; each < keepers + visitors; each++)
+            {
+                string walker = each < keepers
+                    ? $"StaffManager.pInstance.Transform.Children[{each}]"
+                    : $"{Crowd}.mVisitorsList[{each - keepers}].Transform";
+                Vector3 at = WildQuarters.Driver.Keeper.ParseVector(mPlayer.Get($"{walker}.Position")) - pen;
+                float near = DistanceToRails(new Vector2(at.X, at.Z));
+                (least, who) = near < least ? (near, $"{walker} at {at}") : (least, who);
+            }
+        }
+
+        Assert.True(least >= BodyClearance, $"{who} came within {least:0.00} of the rails.");
+    }
+
+    private static float DistanceToRails(Vector2 point)
+    {
+        float least = float.MaxValue;
+        foreach (Vector2[] run in Rails)
+        {
+            for (int i = 0; i + 1 < run.Length; i++)
+            {
+                Vector2 along = run[i + 1] - run[i];
+                float t = Math.Clamp(Vector2.Dot(point - run[i], along) / along.LengthSquared(), 0, 1);
+                least = MathF.Min(least, Vector2.Distance(point, run[i] + (along * t)));
+            }
+        }
+
+        return least;
+    }
+
     [Fact]
     public void VisitorsComeTipLeaveAndAreCountedOnce()
     {
@@ -91,6 +149,18 @@ public sealed class PeopleJourney : IDisposable
         mPlayer.SeeGone("PfBubbleCoinGenerationComplete");
         int tip = Coins - before;
         Assert.Contains(tip, new[] { 10, 20, 40 });
+
+        // A tip that is about to go waits while a finger is on it, and the lift takes it.
+        mPlayer.Do($"set {Crowd}.mCurrentCoinSpawnTimer 0");
+        mPlayer.See("PfBubbleCoinGenerationComplete", 60);
+        mPlayer.Do($"set {Crowd}.mCurrentCoinCollectTimer 0.3");
+        mPlayer.Do("press PfBubbleCoinGenerationComplete");
+        mPlayer.Wait(1);
+        mPlayer.Do("release");
+        mPlayer.SeeGone("PfBubbleCoinGenerationComplete");
+        int second = Coins - before - tip;
+        Assert.Contains(second, new[] { 10, 20, 40 });
+        tip += second;
 
         // A seventh comes only when one of the six has gone home.
         mPlayer.Do($"set {Crowd}.mVisitorsList[0].pExploreTime 0");

@@ -26,6 +26,32 @@ public class ControlTests : GuiTest
     }
 
     [Fact]
+    public void TypingReplacesWhatIsSelectedAndMoreClicksSelectMore()
+    {
+        InputField field = AddField();
+        field.Text = "Emperor Penguin";
+        field.ActivateSelectingAll();
+        Hand.Type("Pingu");
+        Step();
+        Assert.Equal("Pingu", field.Text);
+
+        // Past the end of the text, a double click takes the last word and a third click everything.
+        field.Text = "Emperor Penguin";
+        Vector2 end = new(OnScreen(field).Max.X - 4, OnScreen(field).Center.Y);
+        Click(end);
+        Click(end);
+        Hand.Type("Pingu");
+        Step();
+        Assert.Equal("Emperor Pingu", field.Text);
+        Click(end);
+        Click(end);
+        Click(end);
+        Hand.Type("Zed");
+        Step();
+        Assert.Equal("Zed", field.Text);
+    }
+
+    [Fact]
     public void ALongPasswordIsHiddenKeptInsideItsBoxAndNeverCopied()
     {
         InputField field = AddField();

@@ -182,6 +182,46 @@ public sealed class BubbleAndToolTests : ZooScreenTest
     }
 
     [Fact]
+    public void ABubbleOverSomethingThatWalksGivesWayAndNeverPushesOneOverAThingThatStandsStill()
+    {
+        var layer = Open<UIZooObjectBubble>();
+        // The walker lives in the pen, as an animal does.
+        Transform walker = new SceneObject("Walker").Transform;
+        walker.SceneObject.AddComponent<NavAgent>();
+        walker.SetParent(mOwner);
+
+        // The walker's bubble comes first in each frame, and its animal walks right across the pen's bubble.
+        UIBubbleWidget walking = layer.CreateBubbleWidget(walker, BubbleType.CoinGenerationComplete, Hear("walking"))!;
+        UIBubbleWidget still = layer.CreateBubbleWidget(mOwner, BubbleType.FoodStorage, Hear("still"))!;
+        mOwner.Position = new Vector3(20, 10, 0);
+        float home = mCamera.WorldToScreen(mOwner.Position).X;
+        Step();
+        for (float x = 8; x <= 32; x += 0.5f)
+        {
+            walker.Position = new Vector3(x, 10, 0);
+            Step();
+            (Rect pen, Rect coin) = (still.pRectTransform.ScreenRect, walking.pRectTransform.ScreenRect);
+            Assert.Equal(home, pen.Center.X, 1f);
+            Assert.False(pen.Overlaps(coin), $"with the walker at {x}, {coin} lies over {pen}");
+        }
+
+        // Held under the pointer, the walker's bubble stays put while its animal walks back across.
+        Rect held = walking.pRectTransform.ScreenRect;
+        Handheld.Current.MovePointer(held.Center);
+        Handheld.Current.PressPointer();
+        for (float x = 32; x >= 8; x -= 0.5f)
+        {
+            walker.Position = new Vector3(x, 10, 0);
+            Step();
+            Assert.Equal(held.Center, walking.pRectTransform.ScreenRect.Center);
+        }
+
+        Handheld.Current.ReleasePointer();
+        Step(2);
+        Assert.Equal(["walking"], Heard);
+    }
+
+    [Fact]
     public void ACountDownOverABubbleAndTheGapsBesideItLeaveTheZooToBePressed()
     {
         UIBubbleWidget keeper = Open<UIZooObjectBubble>().CreateBubbleWidget(mOwner, BubbleType.StaffWorking, Hear("keeper"))!;

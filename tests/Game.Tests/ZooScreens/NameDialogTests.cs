@@ -44,6 +44,24 @@ public sealed class NameDialogTests : ZooScreenTest
     }
 
     [Fact]
+    public void TypingReplacesTheNameThatTheBoxOpensWithAndEnterSaysOk()
+    {
+        var dialog = Show(acceptDefault: false, price: null);
+
+        // One Backspace takes the whole name away, and Enter on no name keeps the box, which still takes typing.
+        Press(Key.Backspace);
+        Press(Key.Enter);
+        Assert.Equal("", Find(dialog, "TxtNameEdit").pText);
+        Assert.Empty(Heard);
+
+        Handheld.Current.Type("Leonie");
+        Step();
+        Press(Key.Enter);
+        Assert.Equal(["accepted Leonie"], Heard);
+        Assert.True(dialog == null);
+    }
+
+    [Fact]
     public void APriceAboveTheBalanceIsRefusedWithoutAskingTheOwner()
     {
         var dialog = Show(acceptDefault: true, price: 101);
@@ -83,6 +101,13 @@ public sealed class NameDialogTests : ZooScreenTest
         Click(dialog, "BtnClose");
         Assert.Equal(["closed"], Heard);
         Assert.True(dialog == null);
+    }
+
+    private void Press(Key key)
+    {
+        Handheld.Current.PressKey(key);
+        Handheld.Current.ReleaseKey(key);
+        Step(2);
     }
 
     private static SceneObject Part(UINameSelection dialog, string name) =>

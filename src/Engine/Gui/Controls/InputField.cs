@@ -74,6 +74,14 @@ public class InputField : Selectable, IPressTarget, IDragTarget, IFocusTarget
         }
     }
 
+    /// <summary>Takes the keyboard with the whole text selected, so that what is typed next replaces it.</summary>
+    public void ActivateSelectingAll()
+    {
+        Activate();
+        mEditor.SelectAll();
+        Show();
+    }
+
     public void Deactivate()
     {
         if (IsFocused)
@@ -86,9 +94,14 @@ public class InputField : Selectable, IPressTarget, IDragTarget, IFocusTarget
     {
         if (Accepts(pointer))
         {
-            mEditor.MoveTo(IndexAt(pointer), select: false);
+            int index = IndexAt(pointer);
+            mEditor.MoveTo(index, select: false);
             Activate();
-            if (pointer.ClickCount > 1)
+            if (pointer.ClickCount == 2)
+            {
+                mEditor.SelectWordAt(index);
+            }
+            else if (pointer.ClickCount > 2)
             {
                 mEditor.SelectAll();
             }

@@ -34,12 +34,40 @@ internal sealed class TextEditor
 
     public void SelectAll() => (Anchor, Caret) = (0, Text.Length);
 
+    /// <summary>Selects the word that the index touches, or the run of spaces and marks between two words.</summary>
+    public void SelectWordAt(int index)
+    {
+        index = Math.Clamp(index, 0, Text.Length);
+        int probe = index < Text.Length ? index : index - 1;
+        if (probe < 0)
+        {
+            return;
+        }
+
+        bool word = IsWordPart(Text[probe]);
+        int start = probe;
+        while (start > 0 && IsWordPart(Text[start - 1]) == word)
+        {
+            start--;
+        }
+
+        int end = probe + 1;
+        while (end < Text.Length && IsWordPart(Text[end]) == word)
+        {
+            end++;
+        }
+
+        (Anchor, Caret) = (start, end);
+    }
+
     public void ReplaceSelection(string text)
     {
         int start = Start;
         Text = Text[..start] + text + Text[End..];
         MoveTo(start + text.Length, select: false);
     }
+
+    private static bool IsWordPart(char character) => char.IsLetterOrDigit(character) || character is '\'' or '-' or '_';
 
     /// <summary>Erases the selection or, with none, from the caret to that index.</summary>
     public void EraseTo(int index)

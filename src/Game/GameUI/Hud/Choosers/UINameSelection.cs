@@ -85,8 +85,7 @@ public class UINameSelection : UI
         base.OnClick(widget, eventData);
         if (widget == m_BtnAccept)
         {
-            UICursorManager.ShowExclusiveLoadingGear(true);
-            ProcessNameChange();
+            Accept();
         }
         else if (widget == m_BtnClose)
         {
@@ -131,6 +130,25 @@ public class UINameSelection : UI
         mInstanceInfo.OnAccepted?.Invoke(m_TxtNameEdit.pText);
     }
 
+    private void Accept()
+    {
+        UICursorManager.ShowExclusiveLoadingGear(true);
+        ProcessNameChange();
+    }
+
+    /// <summary>Enter says OK when OK may be pressed; otherwise the box keeps the keyboard for more typing.</summary>
+    private void OnNameSubmitted(string text)
+    {
+        if (m_BtnAccept.pState == WidgetState.INTERACTIVE)
+        {
+            Accept();
+        }
+        else
+        {
+            m_TxtNameEdit.pInputField.Activate();
+        }
+    }
+
     private static void Refuse(LocaleString reason)
     {
         UICursorManager.ShowExclusiveLoadingGear(false);
@@ -160,7 +178,10 @@ public class UINameSelection : UI
         m_IcoPlayer.SetActive(info.ShowPlayerIcon);
         ShowPrice();
         UpdateAcceptButtonState();
-        m_TxtNameEdit.pInputField.Activate();
+
+        // The name that the box opens with is picked, so that the child's first letter replaces it.
+        m_TxtNameEdit.pInputField.ActivateSelectingAll();
+        m_TxtNameEdit.pInputField.Submitted.Raised += OnNameSubmitted;
         info.OnObjectLoaded?.Invoke(this);
     }
 

@@ -14,21 +14,39 @@ public static class BubbleSpacing
     /// </summary>
     public const float ReachShare = 0.3f;
 
-    /// <summary>The HUD's pieces, and the bubbles already placed this frame.</summary>
-    public static List<Rect> AreasToAvoid()
+    /// <summary>
+    /// The HUD's pieces, and the bubbles that this one must keep clear of. A bubble over something that walks gives way to
+    /// every bubble, those over things that stand still among them even where they come later in the frame, for they
+    /// stood there the frame before; a bubble over something that stands still gives way only to its like, so nothing
+    /// passing by pushes it from its place.
+    /// </summary>
+    public static List<Rect> AreasToAvoid(bool walks = false)
     {
         StartFrame();
         Own.Areas.Clear();
         Own.Areas.AddRange(BubbleKeepOut.GetScreenAreas());
-        Own.Areas.AddRange(Own.Placed);
+        if (walks)
+        {
+            Own.Areas.AddRange(Own.Placed);
+            Own.Areas.AddRange(Own.StandingBefore);
+        }
+        else
+        {
+            Own.Areas.AddRange(Own.PlacedStanding);
+        }
+
         return Own.Areas;
     }
 
     /// <summary>Where a bubble was put this frame, in screen pixels, for those that come after it.</summary>
-    public static void Place(Rect bubble)
+    public static void Place(Rect bubble, bool walks = false)
     {
         StartFrame();
         Own.Placed.Add(bubble);
+        if (!walks)
+        {
+            Own.PlacedStanding.Add(bubble);
+        }
     }
 
     /// <summary>The bubble's face with the margin around it in which the pointer holds it still.</summary>
@@ -56,6 +74,9 @@ public static class BubbleSpacing
         {
             Own.Frame = Time.Frame;
             Own.Placed.Clear();
+            Own.StandingBefore.Clear();
+            Own.StandingBefore.AddRange(Own.PlacedStanding);
+            Own.PlacedStanding.Clear();
             Own.ViewLayer = null;
         }
     }

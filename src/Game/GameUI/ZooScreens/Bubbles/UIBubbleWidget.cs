@@ -23,6 +23,12 @@ public class UIBubbleWidget : UIWidget
     /// <summary>The point of the world over which the bubble was last shown.</summary>
     private Vector3? mShownPoint;
     private UITimerWidget[]? mTimers;
+
+    /// <summary>The followed object walks about: its bubble gives way to those over things that stand still.</summary>
+    private bool mFollowsWalker;
+
+    /// <summary>How far the bubble was slid on the screen last frame to keep clear, kept while it still keeps it clear.</summary>
+    private Vector2 mSlide;
     private Action? OnBubbleSelected;
 
     public UIWidget? pIconThumb => m_IcoThumb;
@@ -47,7 +53,9 @@ public class UIBubbleWidget : UIWidget
     {
         pVisible = true;
         mObjectTransform = objectTransform;
-        (mHeldPoint, mShownPoint) = (null, null);
+        (mHeldPoint, mShownPoint, mSlide) = (null, null, Vector2.Zero);
+        mFollowsWalker = objectTransform.GetComponentInParent<ZooCharacter>() != null
+            || objectTransform.GetComponentInParent<NavAgent>() != null;
         mOffset = offset ?? mOffset;
         OnBubbleSelected = callback;
         pType = type;
@@ -91,6 +99,9 @@ public class UIBubbleWidget : UIWidget
 
     public virtual void OnSelected() => OnBubbleSelected?.Invoke();
 
+    /// <summary>A finger is down on the bubble or within the reach around it that holds it still.</summary>
+    public bool pIsPressed => mHeldPoint != null && DeviceInput.TouchCount > 0;
+
     public void SetHighlight(bool active) => m_ParticleSystem.SetActiveIfPresent(active);
 
     /// <summary>
@@ -105,12 +116,12 @@ public class UIBubbleWidget : UIWidget
             return;
         }
 
-        List<Rect> areas = BubbleSpacing.AreasToAvoid();
+        List<Rect> areas = BubbleSpacing.AreasToAvoid(mFollowsWalker);
         Rect face = keptFace ?? pRectTransform.ScreenRect;
         Rect bubble = GetScreenBounds(face);
         Rect view = BubbleSpacing.View(layer);
         bool isInView = bubble.X >= view.X && bubble.Y >= view.Y && bubble.XMax <= view.XMax && bubble.YMax <= view.YMax;
-        Vector2 shift = isInView && areas.Count > 0 ? BubbleClearance.GetShift(bubble, view, areas) : Vector2.Zero;
+        Vector2 shift = mSlide = isInView && areas.Count > 0 ? ChooseSlide(bubble, view, areas) : Vector2.Zero;
         if (shift != Vector2.Zero
             && layer.TryScreenToLocal(bubble.Center, layer.ViewCamera, out Vector2 from)
             && layer.TryScreenToLocal(bubble.Center + shift, layer.ViewCamera, out Vector2 to))
@@ -118,10 +129,28 @@ public class UIBubbleWidget : UIWidget
             pRectTransform.AnchoredPosition += to - from;
         }
 
-        BubbleSpacing.Place(bubble with { X = bubble.X + shift.X, Y = bubble.Y + shift.Y });
+        BubbleSpacing.Place(bubble with { X = bubble.X + shift.X, Y = bubble.Y + shift.Y }, mFollowsWalker);
 
         // Only the face takes the bubble's presses: a count-down over it takes none, and the zoo shows beside them both.
         BubbleTrail.Leave(face with { X = face.X + shift.X, Y = face.Y + shift.Y });
+    }
+
+    /// <summary>
+    /// The shortest slide that keeps the bubble clear; but one that still does so and is not much longer is kept, so that
+    /// a bubble does not leap from one side of another to the other as the shortest way out changes.
+    /// </summary>
+    private Vector2 ChooseSlide(Rect bubble, Rect view, List<Rect> areas)
+    {
+        Vector2 shortest = BubbleClearance.GetShift(bubble, view, areas, staysAbove: mFollowsWalker);
+        bool tooLong = mSlide.Length() > shortest.Length() + (bubble.Width / 2);
+        if (shortest == Vector2.Zero || mSlide == Vector2.Zero || tooLong)
+        {
+            return shortest;
+        }
+
+        return BubbleClearance.IsClear(bubble with { X = bubble.X + mSlide.X, Y = bubble.Y + mSlide.Y }, view, areas)
+            ? mSlide
+            : shortest;
     }
 
     /// <summary>The bubble's face with the count-down that some wear over their heads.</summary>

@@ -2,6 +2,7 @@ using System.Collections;
 using WQZoo.Quest;
 using WQZoo.Social;
 using ZUVoriv.Audio;
+using ZUVoriv.Input;
 using ZUVoriv.PlayFabServices;
 using ZUVoriv.UI;
 
@@ -36,12 +37,24 @@ public class UIHabitatCleaning : UI
     private ParticleSystem m_DirtHitParticle = null!;
     private ParticleSystem m_CleanParticle = null!;
 
+    /// <summary>The lesson's words, which bounce when a stroke passes over no litter.</summary>
+    private UIWidget m_TxtHint = null!;
+
+    /// <summary>Seconds of the hint's bounce, and how much it grows at the top of it.</summary>
+    private float m_HintBounceDuration = 0.6f;
+    private float m_HintBounceScale = 1.15f;
+
     private Habitat mHabitat = null!;
     private Action? OnHabitatCleaningComplete;
     private CameraController mCamera = null!;
     private Vector3 mPreCleaningZoomPos;
     private int mTotalDebris;
     private bool mIsCleaning;
+    private int mBrushFinger = NoFinger;
+    private int mSweptInStroke;
+    private Routine? mHintBounce;
+
+    private const int NoFinger = -1;
 
     /// <summary>What a habitat is worth with so much litter left in it.</summary>
     public static int GetCleanliness(int debris, int maxDebris) =>
@@ -61,6 +74,8 @@ public class UIHabitatCleaning : UI
         PutBrushBack();
         SetZooActive(false);
         MoveCameraIn();
+        TouchManager.OnFingerDownEvent += OnFingerDown;
+        TouchManager.OnFingerUpEvent += OnFingerUp;
     }
 
     protected override void OnUpdate()
@@ -84,20 +99,89 @@ public class UIHabitatCleaning : UI
     protected override void OnPress(UIWidget widget, bool isPressed, PointerEvent eventData)
     {
         base.OnPress(widget, isPressed, eventData);
-        if (widget != m_Brush)
+        if (widget == m_Brush && isPressed)
+        {
+            TakeBrush(eventData.PointerId);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        StopListening();
+        base.OnDestroy();
+    }
+
+    /// <summary>
+    /// A child who sees litter drags over it, from the brush or from anywhere in the view: a finger that comes down on the
+    /// brush's round or on the zoo takes the brush along, so the view stays still and the stroke sweeps. Only the
+    /// buttons keep their own presses.
+    /// </summary>
+    private void OnFingerDown(int fingerId, Vector2 position)
+    {
+        bool isSweeping = pVisible && pState == WidgetState.INTERACTIVE;
+        if (isSweeping && mBrushFinger == NoFinger && TakesTheBrush(EventSystem.Current.PressedGraphic))
+        {
+            TakeBrush(fingerId);
+        }
+    }
+
+    private bool TakesTheBrush(SceneObject? pressed) =>
+        pressed == null
+            ? !EventSystem.Current.IsPointerOverGui
+            : pressed.Transform.IsChildOf(Transform) && pressed.GetComponentInParent<UIButton>() == null;
+
+    private void OnFingerUp(int fingerId, Vector2 position)
+    {
+        if (fingerId != mBrushFinger)
         {
             return;
         }
 
-        mCamera.SetActive(!isPressed);
-        if (isPressed)
+        bool missed = mSweptInStroke == 0 && mHabitat.pDebrisObjects.Count > 0;
+        PutBrushBack();
+        mCamera.SetActive(true);
+        if (missed)
         {
-            m_Brush.AttachToPointer(eventData.PointerId);
+            BounceHint();
         }
-        else
+    }
+
+    private void TakeBrush(int fingerId)
+    {
+        if (mBrushFinger == fingerId)
         {
-            m_Brush.DetachFromPointer();
+            return;
         }
+
+        (mBrushFinger, mSweptInStroke) = (fingerId, 0);
+        mCamera.SetActive(false);
+        mCamera.StopPan();
+        m_Brush.AttachToPointer(fingerId);
+    }
+
+    /// <summary>A stroke that swept nothing: the lesson's words say again what to do.</summary>
+    private void BounceHint()
+    {
+        StopRoutine(mHintBounce);
+        mHintBounce = StartRoutine(Bounce(m_TxtHint.Transform));
+    }
+
+    private IEnumerator Bounce(Transform hint)
+    {
+        for (float time = 0; time < m_HintBounceDuration; time += Time.Delta)
+        {
+            float grow = MathF.Sin(MathF.PI * time / m_HintBounceDuration);
+            hint.LocalScale = Vector3.One * (1 + ((m_HintBounceScale - 1) * grow));
+            yield return null;
+        }
+
+        hint.LocalScale = Vector3.One;
+    }
+
+    private void StopListening()
+    {
+        TouchManager.OnFingerDownEvent -= OnFingerDown;
+        TouchManager.OnFingerUpEvent -= OnFingerUp;
     }
 
     private static void Play(Func<AudioClips, Sound?> sound)
@@ -122,6 +206,7 @@ public class UIHabitatCleaning : UI
 
     private void PutBrushBack()
     {
+        mBrushFinger = NoFinger;
         m_Brush.DetachFromPointer();
         m_Brush.pLocalPosition = Vector3.Zero;
     }
@@ -153,6 +238,7 @@ public class UIHabitatCleaning : UI
     {
         PlayEffect(m_DirtHitParticle, debris.Transform.Position);
         mHabitat.RemoveDebris(debris);
+        mSweptInStroke++;
         ShowProgress();
         if (mHabitat.pDebrisObjects.Count > 0)
         {
@@ -195,6 +281,7 @@ public class UIHabitatCleaning : UI
 
     private void Close()
     {
+        StopListening();
         PutBrushBack();
         mHabitat.m_FocusCollider.SetActiveIfPresent(false);
         pVisible = false;

@@ -33,8 +33,9 @@ public sealed partial class VisitorManager
         {
             CoinSpawnCheck();
         }
-        else if ((mCurrentCoinCollectTimer -= Time.Delta) < 0)
+        else if ((mCurrentCoinCollectTimer -= mVisitorCoinBubble.pIsPressed ? 0 : Time.Delta) < 0)
         {
+            // A tip waits while a finger is on it, so that a press that came in time is answered when it lifts.
             ResetCoinBubble();
         }
         else
