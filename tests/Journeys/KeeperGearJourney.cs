@@ -56,8 +56,12 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
         Assert.False(Player.Get<bool>($"{Keeper}.{nameof(AvatarController._FlightSuitWings)}.{nameof(AvatarController._FlightSuitWings.SceneObject)}.{nameof(AvatarController._FlightSuitWings.SceneObject.ActiveSelf)}"), "The wings fold away with the suit.");
     }
 
+    /// <summary>
+    /// Rising air lifts a rider on the owl's back, where one jump takes off and Soar leaps off into a glide in the suit
+    /// the shop sells: the glide lands with its wings folded, and the suit can be taken off.
+    /// </summary>
     [Fact]
-    public void RisingAirLiftsARiderWithOnlyWhatTheRideCanDo()
+    public void RisingAirLiftsARiderWhoMayTakeOffOrSoarOffTheOwlsBack()
     {
         Player.GrowThePet(2);
         Player.PressRide(mounted: true);
@@ -66,17 +70,20 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
         Vector3 wind = Player.PositionOf("Updraft");
         Player.TypeInConsole(FormattableString.Invariant($"TeleportAvatarPosition {wind.X},0,{wind.Z}"));
         Player.WaitUntil(RideHint, "Jump to take off.", 15);
+        Player.See("BtnSoar", 10);
         Player.Wait(1.5f);
         Assert.True(Player.KeeperPosition().Y > 4, $"The wind did not lift the rider, who is at {Player.KeeperPosition()}.");
-        Shot("rising-air");
-        Assert.False(Player.Sees("BtnSoar"), "Soar was offered on the owl's back.");
         Assert.True(Player.IsRiding());
+        Shot("rising-air");
 
-        Player.Jump();
-        Player.WaitUntil($"{Pets.Pet}.{nameof(SanctuaryPet.pCurrentSkillType)}", "FLY");
-        Player.WaitUntil(RideHint, "Your owl glides: steer with the arrow keys, and S flies down to land.");
-        Assert.False(Player.Sees("BtnSoar"), "Soar was offered in flight on the owl's back.");
-        Assert.True(Player.IsRiding(), "The rider was thrown off.");
+        Player.Click("BtnSoar");
+        Player.AwaitKeeperSubState("GLIDING", 5);
+        Assert.False(Player.IsRiding(), "Soar left the rider on the owl's back.");
+        Player.AwaitKeeperSubState("NORMAL", 30);
+        Assert.False(Player.Get<bool>($"{Keeper}.{nameof(AvatarController._FlightSuitWings)}.{nameof(AvatarController._FlightSuitWings.SceneObject)}.{nameof(AvatarController._FlightSuitWings.SceneObject.ActiveSelf)}"), "The wings stay open on the ground.");
+        Assert.False(Player.Sees("BtnSoar"), "Soar is offered on the ground.");
+        Player.See("BtnRemove", 5);
+        Shot("soared-off");
     }
 
     private const string RideHint = $"$RideHint/TxtRideHint.{nameof(UIWidget)}.{nameof(UIWidget.pText)}";
@@ -124,9 +131,10 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
     {
         const string TopSpeed = $"$PfAvatar.{nameof(AvatarController)}.{nameof(AvatarController.mCurrentStateData)}.{nameof(AvatarController.mCurrentStateData._MaxForwardSpeed)}";
         float slow = Player.Get<float>(TopSpeed);
+        float lawnward = Player.Get<float>("$PfAvatar.Transform.LocalEulerAngles.Y");
         Player.OpenConsole(Password);
         Player.CloseConsole();
-        float before = RunDownTheOpenLawn();
+        float before = RunDownTheOpenLawn(lawnward);
         Player.LeaveLodge();
         Player.OpenLodge();
         Player.WaitForKeeper();
@@ -134,7 +142,7 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
         Player.BuyAndWear("Clothes", "Zoomy Trainers");
         Player.LeaveTheShop();
 
-        float after = RunDownTheOpenLawn();
+        float after = RunDownTheOpenLawn(lawnward);
         Shot("trainers");
         Assert.Equal(slow * 1.6f, Player.Get<float>(TopSpeed), 2);
         Assert.True(before > slow * 0.8f, $"In its own shoes the keeper ran {before} a second, against a top speed of {slow}.");
@@ -165,10 +173,12 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
     /// its spot: from between the crate and the log, and clear of the fish bucket, the signpost and the path's first
     /// stone, which a run from wherever the keeper happened to come in could meet.
     /// </summary>
-    private float RunDownTheOpenLawn()
+    /// <summary>From one spot and facing one way, whichever way the keeper came out of the shop facing.</summary>
+    private float RunDownTheOpenLawn(float facing)
     {
         Player.TypeInConsole("TeleportAvatarPosition -3.8,0,-5.8");
         Player.AwaitKeeperState("IDLE", 3);
+        Player.Do(FormattableString.Invariant($"set $PfAvatar.Transform.LocalEulerAngles 0;{facing};0"));
         float speed = Player.RunningSpeed("W", 0.8f);
         Player.AwaitKeeperState("IDLE", 3);
         return speed;

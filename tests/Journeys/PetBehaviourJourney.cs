@@ -48,9 +48,15 @@ public sealed class PetBehaviourJourney : IDisposable
         Assert.False(mPlayer.Sees("PfPetSleepZzz"), "The Zs float over an owl that is being stroked.");
         mPlayer.Do("release");
         Vector3 resting = mPlayer.PetPosition();
-        mPlayer.Walk("W", 2f);
-        mPlayer.Wait(1.5f);
-        Assert.True(Distance2D(resting, mPlayer.PetPosition()) > 0.5f, $"The pet stayed at {resting}.");
+        // Back across the open lawn: ahead, the hedge may stop the keeper before it is far enough to be followed.
+        mPlayer.Walk("S", 3f);
+        // A stroked owl finishes enjoying the hand before it sets off after the keeper.
+        for (int look = 0; look < 20 && Distance2D(resting, mPlayer.PetPosition()) <= 0.5f; look++)
+        {
+            mPlayer.Wait(0.5f);
+        }
+
+        Assert.True(Distance2D(resting, mPlayer.PetPosition()) > 0.5f, $"The pet stayed at {resting}, the keeper at {mPlayer.KeeperPosition()}.");
         Assert.False(mPlayer.Sees("PfPetSleepZzz"), "The Zs float over an owl that walks.");
     }
 

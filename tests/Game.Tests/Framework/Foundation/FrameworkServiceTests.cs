@@ -135,7 +135,8 @@ public sealed class FrameworkServiceTests : GameTest
         using var answer = http.Send(
             new HttpRequestMessage(HttpMethod.Post, address) { Content = new StringContent(WireJson.Write(login)) });
         LoginResult session = WireJson.Read<LoginResult>(new StreamReader(answer.Content.ReadAsStream()).ReadToEnd())!;
-        mServer.Transact(call => call.Db.Execute($"UPDATE players SET display_name = {name} WHERE id = {session.PlayerId}"));
+        mServer.Transact(call => call.Db.Execute(
+            $"UPDATE players SET display_name = {name}, display_key = {NameFolding.Key(name)} WHERE id = {session.PlayerId}"));
         WebService.SetToken(session.SessionTicket);
     }
 

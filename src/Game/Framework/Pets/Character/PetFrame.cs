@@ -84,11 +84,25 @@ internal sealed class PetFrame(SanctuaryPet pet)
     /// <summary>A sleeping pet snores whenever nothing else sounds from it; an egg that is hatching does not sleep.</summary>
     private void StepSleepSound()
     {
-        if (pet.pData is { pIsSleeping: true } data && data.pStage != RaisedPetStage.HATCHING && pet._SoundMapper != null
+        // A sound map without a snore would silence the pet's other sounds each frame, so only one with a snore counts.
+        if (pet.pData is { pIsSleeping: true } data && data.pStage != RaisedPetStage.HATCHING && HasSnore(pet._SoundMapper)
             && pet.GetComponent<AudioSource>() is { IsPlaying: false })
         {
             pet.PlayAnimSFX("Sleep", true);
         }
+    }
+
+    private static bool HasSnore(List<SFXMap>? sounds)
+    {
+        foreach (SFXMap entry in sounds ?? [])
+        {
+            if (entry._AnimName == "Sleep")
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>A pet with no keeper takes the player's; the follow spot goes with the level it was made in.</summary>

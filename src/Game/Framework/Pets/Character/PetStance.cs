@@ -75,8 +75,13 @@ internal sealed class PetStance(SanctuaryPet pet)
     /// </summary>
     public void KeepSleepMarksToSleep()
     {
+        if (mSleepParticle == null)
+        {
+            return;
+        }
+
         bool asleep = IsAsleep();
-        if (mSleepParticle != null && mSleepParticle.ActiveSelf != asleep)
+        if (mSleepParticle.ActiveSelf != asleep)
         {
             SetSleepParticle(asleep, null);
         }
