@@ -38,7 +38,7 @@ public class CameraAndRideTests : WebTest
         float open = Vector3.Distance(camera.Transform.Position, AvAvatar.GetPosition());
 
         var wall = new SceneObject("Hedge");
-        wall.Transform.Position = new Vector3(0, 2, -2.5f);
+        wall.Transform.Position = new Vector3(0, 2, -3);
         wall.AddComponent<BoxCollider>().Size = new Vector3(6, 4, 0.5f);
         Run(1);
 

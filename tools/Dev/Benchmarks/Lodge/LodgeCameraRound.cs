@@ -268,6 +268,7 @@ internal sealed class LodgeCameraRound
 
         Vector3 at = camera.Transform.Position;
         Vector3 forward = camera.Transform.Forward;
+
         if (mLastForward is { } last)
         {
             float turn = MathF.Acos(Math.Clamp(Vector3.Dot(last, forward), -1, 1)) * 180 / MathF.PI;
