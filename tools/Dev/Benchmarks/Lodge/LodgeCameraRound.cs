@@ -33,6 +33,14 @@ internal sealed class LodgeCameraRound
     /// <summary>The least change in metres of the camera's distance that a notch of the wheel makes.</summary>
     private const float WheelLeast = 0.2f;
 
+    /// <summary>Where the keeper stood on each frame of the last second that it was walked ahead in the owls' corner.</summary>
+    private readonly Queue<Vector3> mWalked = new();
+
+    /// <summary>The least that a keeper walked ahead for a second comes, in metres.</summary>
+    private const float LeastWalked = 1;
+
+    private static bool sWalking;
+
     private readonly List<Collider> mFound = [];
     private readonly List<RayHit> mHits = [];
     private Vector3? mLastForward;
@@ -52,6 +60,9 @@ internal sealed class LodgeCameraRound
 
     /// <summary>Notches of the wheel that neither brought the camera nearer nor took it further.</summary>
     public int Unheeded { get; private set; }
+
+    /// <summary>Frames in the owls' corner in which the keeper, walked ahead for a second, had come no way.</summary>
+    public int Stuck { get; private set; }
 
     /// <summary>What the camera stood inside, or what hid the keeper, with the leg of the round, for the log.</summary>
     public List<string> Faults { get; } = [];
@@ -191,8 +202,10 @@ internal sealed class LodgeCameraRound
         }
 
         Leg = "corner";
-        IEnumerable<bool> corner = CutTo(new Vector3(-5.6f, 0, 2.2f), Vector3.UnitZ).Concat(Hold(1.5f, Key.W)).Concat(Hold(1.2f, Key.W, Key.A))
-            .Concat(Hold(1.2f, Key.W, Key.D)).Concat(Hold(1, Key.S)).Concat(Spin()).Concat(Zoom()).Concat(Hold(1.5f, Key.W, Key.D));
+        // Up between the nest and the perch, round the perch, back down and round again on the spot.
+        IEnumerable<bool> corner = CutTo(new Vector3(-5.6f, 0, 1.2f), Vector3.UnitZ).Concat(Hold(1.1f, Key.W)).Concat(Hold(0.5f, Key.W, Key.D))
+            .Concat(Hold(1.2f, Key.S)).Concat(Spin()).Concat(Zoom()).Concat(Hold(0.5f, Key.W, Key.A)).Concat(Hold(1, Key.S))
+            .Concat(Hold(1.1f, Key.W));
         foreach (bool frame in corner)
         {
             yield return frame;
@@ -286,6 +299,7 @@ internal sealed class LodgeCameraRound
             Faults.Add($"{Leg}: the camera at {at} stood inside {Name(inside)}");
         }
 
+        CountStuck(keeper);
         if (TooNearOrLow(at, keeper) is { } near)
         {
             TooNear++;
@@ -296,6 +310,29 @@ internal sealed class LodgeCameraRound
         {
             Hidden++;
             Faults.Add($"{Leg}: the keeper at {keeper.Transform.Position} was hidden from the camera at {at} by {hider}");
+        }
+    }
+
+    /// <summary>Counts the frames in the owls' corner on which the keeper, walked ahead all the last second, came less than a metre.</summary>
+    private void CountStuck(SceneObject keeper)
+    {
+        if (Leg != "corner" || !sWalking)
+        {
+            mWalked.Clear();
+            return;
+        }
+
+        mWalked.Enqueue(keeper.Transform.Position);
+        if (mWalked.Count <= 60)
+        {
+            return;
+        }
+
+        Vector3 then = mWalked.Dequeue();
+        if (Vector3.Distance(then.WithY(0), keeper.Transform.Position.WithY(0)) < LeastWalked)
+        {
+            Stuck++;
+            Faults.Add($"{Leg}: the keeper walked ahead for a second came {Vector3.Distance(then, keeper.Transform.Position):F2} m, at {keeper.Transform.Position}");
         }
     }
 
@@ -350,11 +387,13 @@ internal sealed class LodgeCameraRound
             hand.PressKey(key);
         }
 
+        sWalking = keys.Contains(Key.W);
         for (float time = 0; time < seconds; time += Seconds)
         {
             yield return true;
         }
 
+        sWalking = false;
         foreach (Key key in keys)
         {
             hand.ReleaseKey(key);

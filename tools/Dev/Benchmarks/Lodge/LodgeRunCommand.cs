@@ -72,6 +72,7 @@ internal sealed class LodgeRunCommand : IDevCommand
             Report("camera-frames", round.Frames);
             Report("camera-hidden", round.Hidden + round.Inside + round.TooNear);
             Report("camera-wheel-unheeded", round.Unheeded);
+            Report("keeper-stuck", round.Stuck);
             Report("camera-swing", round.LargestTurn);
         }
         else

@@ -24,7 +24,7 @@ public partial class AvatarCamera
     private const float SHORTEST_SHARE = 0.6f;
 
     /// <summary>Degrees a second by which the camera rises to look over what is in the way.</summary>
-    private const float SHIFT_SPEED = 480;
+    private const float SHIFT_SPEED = 720;
 
     /// <summary>
     /// Degrees a second by which it comes down again once the way is clear: slower, so that a keeper turning beside a
@@ -69,6 +69,15 @@ public partial class AvatarCamera
 
     /// <summary>How far from the point it looks at the camera stands this frame, walls allowing.</summary>
     private float mArm;
+
+    /// <summary>Where the keeper stood last frame, to tell how it goes on.</summary>
+    private Vector3? mLastTargetAt;
+
+    /// <summary>How far ahead, in seconds of the keeper's pace, the camera looks for a wall to rise over.</summary>
+    private const float LEAD_SECONDS = 0.3f;
+
+    /// <summary>A keeper that went further than this in a frame was put somewhere else, not walked, and is not led.</summary>
+    private const float MOST_LEAD = 4;
 
     private static readonly string[] COLLISION_IGNORED =
         ["Avatar", "MMOAvatar", "Collectibles", "IgnoreRays", "IgnoreGroundRay", "DraggedObject", "Marker", "Furniture", "2DNGUI", "3DNGUI"];
@@ -181,10 +190,12 @@ public partial class AvatarCamera
     }
 
     /// <summary>
-    /// The pets and whatever else walks about the keeper never pull the camera in: it would dive to their height as they
-    /// trot past. Where one would hide the keeper, the camera rises over it instead.
+    /// The pets, the grown owl that the keeper may ride and whatever else walks about the keeper never pull the camera
+    /// in: it would dive to their height as they trot past, or press against the owl's feathers as the keeper walks by
+    /// or climbs on. Where one would hide the keeper, the camera rises over it instead.
     /// </summary>
-    private static bool IsWalker(RayHit hit) => hit.SceneObject.GetComponentInParent<NavAgent>() != null;
+    private static bool IsWalker(RayHit hit) =>
+        hit.SceneObject.GetComponentInParent<NavAgent>() != null || hit.SceneObject.GetComponentInParent<ZUVoriv.Pet.MountableNPCPet>() != null;
 
     /// <summary>
     /// How far the camera may stand from the start along a line of sight before it meets a wall, its sphere clear of
@@ -412,8 +423,15 @@ public partial class AvatarCamera
         Vector3 start = GetLookAt(Current);
         if (!_IgnoreCollision)
         {
+            // What the camera will need a moment from now, the keeper turned to its heading and gone on at its pace, is
+            // risen to already: rising only once a wall is behind the keeper leaves the camera a few frames on its head.
+            Vector3 target = Current.lookAt!.Position;
+            Vector3 lead = Time.Delta > 0 && mLastTargetAt is { } last ? (target - last) * (LEAD_SECONDS / Time.Delta) : Vector3.Zero;
+            mLastTargetAt = target;
+            lead = lead.LengthSquared() > MOST_LEAD * MOST_LEAD ? Vector3.Zero : lead;
+            Vector3 turned = Heading(Current.lookAt!) * Quaternion.Inverse(Current.lookQuat) * (mOffset - start);
             Vector2 now = NeededShift(start, mOffset);
-            Vector2 coming = NeededShift(start, start + (Heading(Current.lookAt!) * Quaternion.Inverse(Current.lookQuat) * (mOffset - start)));
+            Vector2 coming = NeededShift(start + lead, start + lead + turned);
             Vector2 needed = coming.X > now.X ? coming : now;
             mViewShift = MoveTowards(mViewShift, needed, (needed.X > mViewShift.X ? SHIFT_SPEED : SHIFT_BACK_SPEED) * Time.Delta);
         }

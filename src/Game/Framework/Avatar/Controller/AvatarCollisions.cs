@@ -15,6 +15,7 @@ internal sealed class AvatarCollisions(AvatarController owner)
         RideOrLeavePlatform(other);
         GatherNormal(hit.Normal, other);
         PushBody(hit);
+        MakeRoom(hit);
         Owner.mClickPath.NoteBlocker(hit);
         if (other.Tag == "JumpTrigger" && Owner.mState == AvatarState.FALLING && !Owner.mTriggerJump)
         {
@@ -53,6 +54,15 @@ internal sealed class AvatarCollisions(AvatarController owner)
 
         Owner.ApplySwimAnim(SwimAnimState.NONE);
         Owner.mWaterObject = null;
+    }
+
+    /// <summary>A pet that the keeper walks into steps out of its way, so that the keeper walks on rather than stand pressed against it.</summary>
+    private void MakeRoom(MoverHit hit)
+    {
+        if (hit.SceneObject.GetComponentInParent<ZUVoriv.Pet.PetBase>() is { } pet && pet != null)
+        {
+            pet.MakeRoom(Owner.Transform.Position, hit.MoveDirection);
+        }
     }
 
     /// <summary>Water deep enough starts a swim; a climbing wall faced squarely starts a climb.</summary>
