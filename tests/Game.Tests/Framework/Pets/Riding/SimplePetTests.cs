@@ -143,5 +143,6 @@ public sealed class SimplePetTests : GameTest
         Handheld.Current.ReleaseKey(Key.Up);
 
         Assert.True(mKeeper.Transform.Position.Z > 4, $"The keeper stopped at {mKeeper.Transform.Position}, the cub at {mCub.Transform.Position}.");
+        Assert.True(MathF.Abs(mCub.Transform.Position.X) > 0.3f, $"The cub at {mCub.Transform.Position} stood its ground.");
     }
 }
