@@ -34,16 +34,11 @@ public sealed class KeeperCameraWallTests : WebTest
             Block("roof", new Vector3(0, high + (roof / 2), -(gap + 0.32f + 3)), new Vector3(8, roof, 6));
         }
 
-        float largest = 0;
-        Vector3 before = camera.Transform.Forward;
-        for (int frame = 0; frame < 4 * 60; frame++)
+        float largest = KeeperFixture.LargestTurn(camera, 4, frame =>
         {
-            World.Step(1 / 60f);
-            largest = MathF.Max(largest, Vector3.Angle(before, camera.Transform.Forward));
-            before = camera.Transform.Forward;
             Vector3 behind = camera.Transform.Position - keeper.Transform.Position;
             Assert.True(MathF.Abs(behind.X) < 0.5f, $"{what}: on frame {frame} the camera at {camera.Transform.Position} has swung round.");
-        }
+        });
 
         Vector3 head = keeper.Transform.Position + new Vector3(0, 1.5f, 0);
         Assert.True(largest < 20, $"{what}: the camera turned {largest} degrees in a frame.");
