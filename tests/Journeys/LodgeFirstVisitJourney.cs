@@ -71,7 +71,9 @@ public sealed class LodgeFirstVisitJourney(ITestOutputHelper output) : IDisposab
         mPlayer.WaitUntil($"${Card}.UIWidget.pText", "Hoot loves fish. Click the fish bucket to give it one!", 10);
         mPlayer.See(Card);
         mPlayer.Wait(Reading);
-        mPlayer.ClickLookingRound("FishBucket");
+        // The pet gulps the fish down in a moment: it is watched at once, before the camera is turned any further.
+        _ = mPlayer.TurnUntilInView("FishBucket");
+        mPlayer.Click("FishBucket");
         mPlayer.WaitUntil($"{Pets.Pet}.{nameof(SanctuaryPet.mState)}", "action", 10);
 
         mPlayer.WaitUntil($"${Card}.UIWidget.pText", "Click Hazel, the big owl by the signpost, to ride her!", 5);

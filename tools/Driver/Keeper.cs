@@ -9,6 +9,12 @@ namespace WildQuarters.Driver;
 /// <summary>The steps that play the keeper in the lodge's yard: keys held, clicks on things, drags, and where it is.</summary>
 public static class Keeper
 {
+    /// <summary>A drag of this many pixels turns the camera 30 degrees round the keeper.</summary>
+    private const int LookRoundPixels = 150;
+
+    /// <summary>The turns that take the camera all the way round the keeper.</summary>
+    private const int LookRoundTurns = 12;
+
     extension(Player player)
     {
         /// <summary>Waits until the keeper stands in the yard, switched on and placed.</summary>
@@ -99,17 +105,21 @@ public static class Keeper
             player.Click(target);
             for (; turns > 0; turns--)
             {
-                player.Orbit(-240);
+                player.Orbit(-LookRoundPixels);
             }
         }
 
-        /// <summary>Turns the camera round the keeper, as a child would, until the thing can be pressed; says how many turns it took.</summary>
+        /// <summary>
+        /// Turns the camera round the keeper, as a child would, until the thing can be pressed; says how many turns it took.
+        /// A turn is a third of a right angle, and the turns go all the way round: from over the yard's hedge, a far thing
+        /// may show between two buttons at one turn and under one at the next.
+        /// </summary>
         public int TurnUntilInView(string target)
         {
             int turns = 0;
-            for (; turns < 6 && !player.CanClick(target); turns++)
+            for (; turns < LookRoundTurns && !player.CanClick(target); turns++)
             {
-                player.Orbit(240);
+                player.Orbit(LookRoundPixels);
                 player.Wait(0.5f);
             }
 

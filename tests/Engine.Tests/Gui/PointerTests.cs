@@ -62,6 +62,18 @@ public class PointerTests : GuiTest
         Assert.Equal(("Pane", "Badge"), (TopAt(640, 360), TopAt(660, 360)));
     }
 
+    /// <summary>What lies on the layer that every ray passes, such as a wall of air or a column of rising air, takes no press.</summary>
+    [Fact]
+    public void ThePointerPassesWhatLiesOnTheLayerThatRaysPass()
+    {
+        new SceneObject("Camera").AddComponent<ColliderCaster>();
+        new SceneObject("Globe").AddComponent<SphereCollider>().Transform.Position = new Vector3(0, 0, 8);
+        var air = new SceneObject("Air") { Layer = Layers.IgnoreRays };
+        (air.AddComponent<BoxCollider>().Size, air.Transform.Position) = (new Vector3(10, 10, 1), new Vector3(0, 0, 4));
+
+        Assert.Equal("Globe", TopAt(640, 360));
+    }
+
     [Fact]
     public void ANearMissGoesToTheNearestReachingGraphicOnlyWhereNoGraphicCatchesIt()
     {

@@ -45,6 +45,8 @@ internal sealed class LodgeBenchmark : IBenchmark
         var camera = Once("camera");
         yield return new Figure("lodge-camera-hidden", camera["camera-hidden"], Limit: 0);
         yield return new Figure("lodge-camera-swing", camera["camera-swing"], Limit: 20);
+        yield return new Figure("lodge-camera-wheel-unheeded", camera["camera-wheel-unheeded"], Limit: 0);
+        yield return new Figure("lodge-keeper-stuck", camera["keeper-stuck"], Limit: 0);
 
         // Entering the lodge over entering the world watch: the first entry of a session, which loads the content cold,
         // and a later one, with it cached.

@@ -4,7 +4,8 @@ namespace WildQuarters.Engine.Gui;
 [Requires(typeof(Camera))]
 public sealed class ColliderCaster : Component
 {
-    public LayerMask Layers = ~0;
+    /// <summary>The layers whose colliders take presses: all but the one that every ray passes.</summary>
+    public LayerMask Layers = Physics.CastLayers;
 
     protected override void OnEnable() => EventSystem.Current.Casters.Add(this);
 

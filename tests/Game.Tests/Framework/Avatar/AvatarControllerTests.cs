@@ -180,6 +180,32 @@ public class AvatarControllerTests : WebTest
         return (camera, start, at);
     }
 
+    /// <summary>
+    /// A click on the lawn walks the keeper there wherever the lawn lies on the screen: beyond the keeper, higher on the
+    /// screen, or between the keeper and the camera, lower on the screen than the keeper's feet.
+    /// </summary>
+    [Theory]
+    [InlineData("beyond the keeper", 1, 5)]
+    [InlineData("between the keeper and the camera", -1, -1.5f)]
+    [InlineData("beside the keeper's feet", 2, -0.5f)]
+    public void AClickOnTheLawnAnywhereInViewWalksTheKeeperThere(string where, float x, float z)
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
+        AvatarNavMeshAgent agent = KeeperFixture.WalkingAgent(keeper);
+        (Camera camera, _, _) = StonesInView();
+        Step(2);
+        var lawn = new Vector3(x, 0, z);
+        Vector2 point = camera.WorldToScreen(lawn).XY;
+        Assert.True(z > 0 || point.Y < camera.WorldToScreen(Vector3.Zero).Y, $"The lawn {where} is not lower on the screen than the keeper.");
+
+        Press(point);
+        Release();
+
+        Assert.True(Vector3.Distance(agent.mTargetPos.WithY(0), lawn) < 0.1f, $"A click on the lawn {where} walks the keeper to {agent.mTargetPos}.");
+        RunUntil(() => !agent.Enabled, 5);
+        Assert.True(Vector3.Distance(keeper.Transform.Position.WithY(0), lawn) < 0.5f, $"A click on the lawn {where} left the keeper at {keeper.Transform.Position}.");
+    }
+
     private void Press(Vector2 point)
     {
         Handheld.Current.MovePointer(point);

@@ -38,7 +38,7 @@ public class CameraAndRideTests : WebTest
         float open = Vector3.Distance(camera.Transform.Position, AvAvatar.GetPosition());
 
         var wall = new SceneObject("Hedge");
-        wall.Transform.Position = new Vector3(0, 2, -2.5f);
+        wall.Transform.Position = new Vector3(0, 2, -3);
         wall.AddComponent<BoxCollider>().Size = new Vector3(6, 4, 0.5f);
         Run(1);
 
@@ -56,14 +56,7 @@ public class CameraAndRideTests : WebTest
         AvatarCamera camera = KeeperFixture.Camera(0.5f);
         Run(2);
         keeper.Transform.Forward = -Vector3.UnitZ;
-        float largest = 0;
-        Vector3 before = camera.Transform.Forward;
-        for (int frame = 0; frame < 4 * 60; frame++)
-        {
-            World.Step(1 / 60f);
-            largest = MathF.Max(largest, Vector3.Angle(before, camera.Transform.Forward));
-            before = camera.Transform.Forward;
-        }
+        float largest = KeeperFixture.LargestTurn(camera, 4);
 
         Assert.True(largest < 3, $"The camera turned {largest} degrees in a frame.");
         Vector3 toKeeper = keeper.Transform.Position - camera.Transform.Position;

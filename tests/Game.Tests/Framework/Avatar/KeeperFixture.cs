@@ -57,6 +57,25 @@ internal static class KeeperFixture
         return camera;
     }
 
+    /// <summary>
+    /// Steps the world a frame at a time at 60 frames a second, with a look after each frame; the largest turn of the
+    /// camera's view between two frames, in degrees.
+    /// </summary>
+    public static float LargestTurn(AvatarCamera camera, float seconds, Action<int>? each = null)
+    {
+        float largest = 0;
+        Vector3 before = camera.Transform.Forward;
+        for (int frame = 0; frame < seconds * 60; frame++)
+        {
+            World.Current.Step(1 / 60f);
+            largest = MathF.Max(largest, Vector3.Angle(before, camera.Transform.Forward));
+            before = camera.Transform.Forward;
+            each?.Invoke(frame);
+        }
+
+        return largest;
+    }
+
     /// <summary>A stand-in keeper, published as the player's, that writes down what the facade tells it.</summary>
     public static Heard Listener()
     {

@@ -25,6 +25,42 @@ public sealed class KeeperInputTests : UITest
         Assert.Equal(speed, Vector3.Dot(keeper.mVelocity.WithY(0), keeper.Transform.Forward), 1);
     }
 
+    /// <summary>
+    /// A keeper walked square into a post or a trunk steps round it and walks on, round either side of a post it leans
+    /// to; one walked square into a flat wall stands against it, and slides along one that it meets at a slant.
+    /// </summary>
+    [Theory]
+    [InlineData("a post head on", "post", 0, 0, "past")]
+    [InlineData("a post leant to the left", "post", -0.2f, 0, "past")]
+    [InlineData("a wall square on", "wall", 0, 0, "against")]
+    [InlineData("a wall at a slant", "wall", 0, 30, "along")]
+    public void AKeeperWalkedIntoAPostStepsRoundItAndIntoAWallStandsOrSlides(string what, string thing, float x, float slant, string outcome)
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.KEYBOARD);
+        var obstacle = new SceneObject(thing);
+        obstacle.Transform.Position = new Vector3(x, 0, 2);
+        obstacle.Transform.Rotation = Quaternion.Euler(0, slant, 0);
+        if (thing == "post")
+        {
+            CapsuleCollider post = obstacle.AddComponent<CapsuleCollider>();
+            (post.Radius, post.Height, post.Center) = (0.5f, 3, new Vector3(0, 1.5f, 0));
+        }
+        else
+        {
+            BoxCollider wall = obstacle.AddComponent<BoxCollider>();
+            (wall.Size, wall.Center) = (new Vector3(30, 3, 0.5f), new Vector3(0, 1.5f, 0));
+        }
+
+        Step(3);
+        Hand.PressKey(Key.Up);
+        Run(2);
+        Hand.ReleaseKey(Key.Up);
+
+        Vector3 at = keeper.Transform.Position;
+        string happened = MathF.Abs(at.X) > 1.5f ? "along" : at.Z > 4 ? "past" : "against";
+        Assert.True(outcome == happened, $"A keeper walked into {what} went {happened}, to {at}.");
+    }
+
     [Fact]
     public void LettingGoOfTheRideKeyAsTheJumpKeyGoesDownJumpsNot()
     {

@@ -21,6 +21,26 @@ internal sealed class LodgeCameraRound
     private static readonly Vector3[] Corners =
         [new(-17, 0, -4), new(-14, 0, -14.5f), new(14, 0, -6), new(17, 0, 6), new(-12, 0, 8)];
 
+    /// <summary>Where the keeper stands when the lodge opens, by the signpost.</summary>
+    private static readonly Vector3 Start = new(-2, 0, 1);
+
+    /// <summary>The nearest the camera may come to the top of the keeper's head, in metres, and still show the keeper.</summary>
+    private const float NearestToHead = 1.6f;
+
+    /// <summary>The lowest the camera may stand, as a share of the keeper's height above its feet.</summary>
+    private const float LowestShare = 0.6f;
+
+    /// <summary>The least change in metres of the camera's distance that a notch of the wheel makes.</summary>
+    private const float WheelLeast = 0.2f;
+
+    /// <summary>Where the keeper stood on each frame of the last second that it was walked ahead in the owls' corner.</summary>
+    private readonly Queue<Vector3> mWalked = new();
+
+    /// <summary>The least that a keeper walked ahead for a second comes, in metres.</summary>
+    private const float LeastWalked = 1;
+
+    private static bool sWalking;
+
     private readonly List<Collider> mFound = [];
     private readonly List<RayHit> mHits = [];
     private Vector3? mLastForward;
@@ -35,6 +55,15 @@ internal sealed class LodgeCameraRound
 
     public float LargestTurn { get; private set; }
 
+    /// <summary>Frames in which the camera stood too near the keeper's head, or at the height of its knees.</summary>
+    public int TooNear { get; private set; }
+
+    /// <summary>Notches of the wheel that neither brought the camera nearer nor took it further.</summary>
+    public int Unheeded { get; private set; }
+
+    /// <summary>Frames in the owls' corner in which the keeper, walked ahead for a second, had come no way.</summary>
+    public int Stuck { get; private set; }
+
     /// <summary>What the camera stood inside, or what hid the keeper, with the leg of the round, for the log.</summary>
     public List<string> Faults { get; } = [];
 
@@ -45,7 +74,17 @@ internal sealed class LodgeCameraRound
     {
         AvatarController keeper = Keeper();
 
+        foreach (bool frame in TightPlaces(keeper))
+        {
+            yield return frame;
+        }
+
         Leg = "keys";
+        foreach (bool frame in CutTo(Start, Vector3.UnitZ))
+        {
+            yield return frame;
+        }
+
         foreach (bool frame in Hold(3, Key.W))
         {
             yield return frame;
@@ -149,6 +188,81 @@ internal sealed class LodgeCameraRound
         }
     }
 
+    /// <summary>
+    /// The tight places of the yard, where a camera that swings round or pulls in loses the keeper: turns on the spot by
+    /// the signpost where the keeper starts and in the corner between Hazel's perch, the nest, the owlet and the fox cub,
+    /// the cottage's door faced and then turned from, with the wheel turned there, and the hedge's the same way.
+    /// </summary>
+    private IEnumerable<bool> TightPlaces(AvatarController keeper)
+    {
+        Leg = "signpost";
+        foreach (bool frame in Spin().Concat(WalkTo(keeper, new Vector3(-4.2f, 0, 1.6f), 5)).Concat(Spin()).Concat(Zoom()))
+        {
+            yield return frame;
+        }
+
+        Leg = "corner";
+        // Up between the nest and the perch, round the perch, back down and round again on the spot.
+        IEnumerable<bool> corner = CutTo(new Vector3(-5.6f, 0, 1.2f), Vector3.UnitZ).Concat(Hold(1.1f, Key.W)).Concat(Hold(0.5f, Key.W, Key.D))
+            .Concat(Hold(1.2f, Key.S)).Concat(Spin()).Concat(Zoom()).Concat(Hold(0.5f, Key.W, Key.A)).Concat(Hold(1, Key.S))
+            .Concat(Hold(1.1f, Key.W));
+        foreach (bool frame in corner)
+        {
+            yield return frame;
+        }
+
+        // The cottage's door faced, walked up to and turned from; and the hedge the same way.
+        Leg = "door";
+        foreach (bool frame in BackToAWall(new Vector3(2, 0, 5.2f), Vector3.UnitZ))
+        {
+            yield return frame;
+        }
+
+        Leg = "hedge";
+        foreach (bool frame in BackToAWall(new Vector3(-10, 0, 8.2f), Vector3.UnitZ))
+        {
+            yield return frame;
+        }
+    }
+
+    /// <summary>Faces the wall, walks up to it, turns its back on it and looks about with the wheel, and turns back.</summary>
+    private IEnumerable<bool> BackToAWall(Vector3 from, Vector3 wall) =>
+        CutTo(from, wall).Concat(Hold(1.2f, Key.W)).Concat(Hold(1.1f, Key.A)).Concat(Hold(2)).Concat(Zoom())
+            .Concat(Hold(1.1f, Key.D)).Concat(Spin()).Concat(Hold(1, Key.S));
+
+    /// <summary>A turn on the spot, once round to the left.</summary>
+    private static IEnumerable<bool> Spin() => Hold(2.3f, Key.A);
+
+    /// <summary>
+    /// The wheel turned in a few notches and then out again, each notch a moment apart; each notch must bring the camera
+    /// nearer the keeper or take it further away.
+    /// </summary>
+    private IEnumerable<bool> Zoom()
+    {
+        foreach (float notch in new[] { 1f, 1, -1, -1, -1, -1, 1, 1 })
+        {
+            float before = CameraDistance();
+            Handheld.Current.MovePointer(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
+            Handheld.Current.TurnWheel(notch);
+
+            // The wheel's fingers spread at the pace of the real clock, so these frames keep to it.
+            for (float time = 0; time < 0.5f; time += Seconds)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(Seconds));
+                yield return true;
+            }
+
+            if (MathF.Abs(CameraDistance() - before) < WheelLeast)
+            {
+                Unheeded++;
+                Faults.Add($"{Leg}: a notch of {notch} of the wheel moved the camera {CameraDistance() - before:F2} m, the keeper at {Keeper().Transform.Position}");
+            }
+        }
+    }
+
+    private static float CameraDistance() =>
+        Camera.Main is { } camera && AvAvatar.pObject is { } keeper ? Vector3.Distance(camera.Transform.Position, keeper.Transform.Position) : 0;
+
     /// <summary>Looks at the camera after a frame.</summary>
     public void Watch()
     {
@@ -167,6 +281,7 @@ internal sealed class LodgeCameraRound
 
         Vector3 at = camera.Transform.Position;
         Vector3 forward = camera.Transform.Forward;
+
         if (mLastForward is { } last)
         {
             float turn = MathF.Acos(Math.Clamp(Vector3.Dot(last, forward), -1, 1)) * 180 / MathF.PI;
@@ -184,11 +299,63 @@ internal sealed class LodgeCameraRound
             Faults.Add($"{Leg}: the camera at {at} stood inside {Name(inside)}");
         }
 
+        CountStuck(keeper);
+        if (TooNearOrLow(at, keeper) is { } near)
+        {
+            TooNear++;
+            Faults.Add($"{Leg}: the camera at {at} stood {near}, the keeper at {keeper.Transform.Position}");
+        }
+
         if (HiddenBy(camera, keeper) is { } hider)
         {
             Hidden++;
             Faults.Add($"{Leg}: the keeper at {keeper.Transform.Position} was hidden from the camera at {at} by {hider}");
         }
+    }
+
+    /// <summary>Counts the frames in the owls' corner on which the keeper, walked ahead all the last second, came less than a metre.</summary>
+    private void CountStuck(SceneObject keeper)
+    {
+        if (Leg != "corner" || !sWalking)
+        {
+            mWalked.Clear();
+            return;
+        }
+
+        mWalked.Enqueue(keeper.Transform.Position);
+        if (mWalked.Count <= 60)
+        {
+            return;
+        }
+
+        Vector3 then = mWalked.Dequeue();
+        if (Vector3.Distance(then.WithY(0), keeper.Transform.Position.WithY(0)) < LeastWalked)
+        {
+            Stuck++;
+            Faults.Add($"{Leg}: the keeper walked ahead for a second came {Vector3.Distance(then, keeper.Transform.Position):F2} m, at {keeper.Transform.Position}");
+        }
+    }
+
+    /// <summary>
+    /// Whether the camera stands so near the keeper's head that the view is little but its hat, or as low as its knees,
+    /// under the pets that stand about it; none while the keeper rides, whose owl carries it higher.
+    /// </summary>
+    private static string? TooNearOrLow(Vector3 at, SceneObject keeper)
+    {
+        if (AvatarController.pCurrentMount() is { pIsMounted: true } || AvAvatar.pSubState is AvatarSubState.FLYING)
+        {
+            return null;
+        }
+
+        float height = keeper.GetComponent<CharacterMover>()?.Height ?? 1.6f;
+        Vector3 head = keeper.Transform.Position + (Vector3.UnitY * height);
+        if (Vector3.Distance(at, head) < NearestToHead)
+        {
+            return $"{Vector3.Distance(at, head):F2} m from the keeper's head";
+        }
+
+        float above = at.Y - keeper.Transform.Position.Y;
+        return above < height * LowestShare ? $"{above:F2} m above the keeper's feet" : null;
     }
 
     private static AvatarController Keeper() =>
@@ -220,11 +387,13 @@ internal sealed class LodgeCameraRound
             hand.PressKey(key);
         }
 
+        sWalking = keys.Contains(Key.W);
         for (float time = 0; time < seconds; time += Seconds)
         {
             yield return true;
         }
 
+        sWalking = false;
         foreach (Key key in keys)
         {
             hand.ReleaseKey(key);

@@ -58,16 +58,21 @@ internal sealed class LodgeRunCommand : IDevCommand
         else if (what == "camera")
         {
             run.Enter("Lodge");
+
+            // The owlet named, as a child does first, so that it follows the keeper into the tight places too.
+            NameTheOwl(new Pilot(session, window, clock));
             var round = new LodgeCameraRound();
             run.Run(2, null);
             run.Follow(round);
-            foreach (string fault in round.Faults.Take(200))
+            foreach (string fault in round.Faults.Take(600))
             {
                 Console.Error.WriteLine(fault);
             }
 
             Report("camera-frames", round.Frames);
-            Report("camera-hidden", round.Hidden + round.Inside);
+            Report("camera-hidden", round.Hidden + round.Inside + round.TooNear);
+            Report("camera-wheel-unheeded", round.Unheeded);
+            Report("keeper-stuck", round.Stuck);
             Report("camera-swing", round.LargestTurn);
         }
         else

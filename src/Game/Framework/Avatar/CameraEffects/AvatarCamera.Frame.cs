@@ -15,10 +15,25 @@ public partial class AvatarCamera
     private const float MAX_TURN_SPEED = 150;
 
     /// <summary>The nearest that the camera comes to the point it looks at before it rises over what is in the way.</summary>
-    private const float NEAREST_CLEAR = 2;
+    private const float NEAREST_CLEAR = 2.5f;
 
-    /// <summary>Degrees a second by which the camera moves round to look past what is in the way.</summary>
-    private const float SHIFT_SPEED = 240;
+    /// <summary>
+    /// The least share of its distance that the camera must stand clear of walls from the point it looks at, else it
+    /// rises over them: so that a camera zoomed out by the wheel rises the higher, and the wheel is never turned for nothing.
+    /// </summary>
+    private const float SHORTEST_SHARE = 0.6f;
+
+    /// <summary>Degrees a second by which the camera rises to look over what is in the way.</summary>
+    private const float SHIFT_SPEED = 720;
+
+    /// <summary>
+    /// Degrees a second by which it comes down again once the way is clear: slower, so that a keeper turning beside a
+    /// wall does not have the view bob up and down as the wall comes and goes behind it.
+    /// </summary>
+    private const float SHIFT_BACK_SPEED = 60;
+
+    /// <summary>The lowest the camera stands, as a share of the height it looks at above the keeper's feet: above the pets' backs.</summary>
+    private const float FLOOR_SHARE = 0.55f;
 
     /// <summary>The steps, in metres, by which the camera comes in front of what hides the keeper's body.</summary>
     private const float HIDING_STEP = 0.5f;
@@ -26,8 +41,11 @@ public partial class AvatarCamera
     /// <summary>A sphere cast stopped this near its start set out against a wall.</summary>
     private const float NEAR_START = 0.3f;
 
-    /// <summary>The highest pitch, in degrees, from which the camera looks down on the keeper past what is in the way.</summary>
-    private const float MAX_RISE = 80;
+    /// <summary>
+    /// The highest pitch, in degrees, from which the camera looks down on the keeper past what is in the way: high enough
+    /// to look down past the eaves on a keeper with its back to a house.
+    /// </summary>
+    private const float MAX_RISE = 86;
 
     /// <summary>The lowest pitch, in degrees, from which the camera looks at a keeper under a roof.</summary>
     private const float LOWEST_DIP = -20;
@@ -36,13 +54,30 @@ public partial class AvatarCamera
     private const float CATCH_UP_STEP = 0.1f;
 
     /// <summary>The keeper's middle, as a share of the height that the camera looks at.</summary>
-    private const float MIDDLE_SHARE = 0.4f;
+    private const float MIDDLE_SHARE = 0.35f;
 
     /// <summary>Degrees of turn for each pixel that the finger or pointer moves.</summary>
     private const float DEGREES_PER_PIXEL = 0.2f;
 
     /// <summary>The rotation axes report the finger's movement in tenths of a pixel.</summary>
     private const float AXIS_TO_PIXELS = 10;
+
+    /// <summary>How far past a walker the camera's sphere goes on before it looks for a wall again, in metres.</summary>
+    private const float WALKER_STEP = 0.3f;
+
+    private readonly List<RayHit> mHits = [];
+
+    /// <summary>How far from the point it looks at the camera stands this frame, walls allowing.</summary>
+    private float mArm;
+
+    /// <summary>Where the keeper stood last frame, to tell how it goes on.</summary>
+    private Vector3? mLastTargetAt;
+
+    /// <summary>How far ahead, in seconds of the keeper's pace, the camera looks for a wall to rise over.</summary>
+    private const float LEAD_SECONDS = 0.3f;
+
+    /// <summary>A keeper that went further than this in a frame was put somewhere else, not walked, and is not led.</summary>
+    private const float MOST_LEAD = 4;
 
     private static readonly string[] COLLISION_IGNORED =
         ["Avatar", "MMOAvatar", "Collectibles", "IgnoreRays", "IgnoreGroundRay", "DraggedObject", "Marker", "Furniture", "2DNGUI", "3DNGUI"];
@@ -136,8 +171,31 @@ public partial class AvatarCamera
     private float? ClearDistance(Vector3 start, Vector3 dir, float length)
     {
         int layers = LayerMask.Everything.Without(COLLISION_IGNORED);
-        return Physics.CastSphere(new Ray(start, dir), _CollisionRadius, out RayHit hit, length, layers) && CountsAsWall(hit) ? hit.Distance : null;
+        for (float passed = 0; passed < length; passed += WALKER_STEP)
+        {
+            if (!Physics.CastSphere(new Ray(start + (dir * passed), dir), _CollisionRadius, out RayHit hit, length - passed, layers))
+            {
+                return null;
+            }
+
+            if (!IsWalker(hit))
+            {
+                return CountsAsWall(hit) ? passed + hit.Distance : null;
+            }
+
+            passed += hit.Distance;
+        }
+
+        return null;
     }
+
+    /// <summary>
+    /// The pets, the grown owl that the keeper may ride and whatever else walks about the keeper never pull the camera
+    /// in: it would dive to their height as they trot past, or press against the owl's feathers as the keeper walks by
+    /// or climbs on. Where one would hide the keeper, the camera rises over it instead.
+    /// </summary>
+    private static bool IsWalker(RayHit hit) =>
+        hit.SceneObject.GetComponentInParent<NavAgent>() != null || hit.SceneObject.GetComponentInParent<ZUVoriv.Pet.MountableNPCPet>() != null;
 
     /// <summary>
     /// How far the camera may stand from the start along a line of sight before it meets a wall, its sphere clear of
@@ -158,9 +216,9 @@ public partial class AvatarCamera
         }
 
         int layers = LayerMask.Everything.Without(COLLISION_IGNORED);
-        return Physics.CastRay(new Ray(start, dir), out RayHit hit, length + _CollisionRadius, layers) && CountsAsWall(hit)
-            ? MathF.Max(0, hit.Distance - _CollisionRadius)
-            : null;
+        Physics.CastRayAll(new Ray(start, dir), mHits, length + _CollisionRadius, layers);
+        RayHit wall = mHits.Find(hit => !IsWalker(hit));
+        return wall.Collider != null && CountsAsWall(wall) ? MathF.Max(0, wall.Distance - _CollisionRadius) : null;
     }
 
     /// <summary>Whether the keeper's middle can be seen from a place, nothing solid standing between.</summary>
@@ -303,6 +361,10 @@ public partial class AvatarCamera
         mLastTimeCameraWasRotatedByPlayer = Time.RealNow;
     }
 
+    /// <summary>How far from the point it looks at the camera stands while something holds it in nearer than its distance.</summary>
+    private float? HeldInAt() =>
+        mCollideTween >= 1 ? Vector3.Distance(Transform.Position, GetLookAt(Current)) : null;
+
     private void LevelPitchWhenSlow()
     {
         float now = Time.RealNow;
@@ -329,6 +391,13 @@ public partial class AvatarCamera
 
         if (mFingerGapDt != 0 && mEnableCameraControl)
         {
+            // Held in by a wall, the camera zooms in from where it stands, not from the place behind the wall that it
+            // would stand at: else the first notches would bring nothing nearer.
+            if (mFingerGapDt > 0 && HeldInAt() is { } held && -layer.offset.Z > held)
+            {
+                layer.offset.Z = -held;
+            }
+
             layer.offset.Z = Math.Clamp(layer.offset.Z + _ZoomSpeed * Time.Delta * mFingerGapDt, -mMaxCameraDistance, -mMinCameraDistance);
             float d = MathF.Exp((Time.Now - mFingerUpTime) * _ZoomDampingForce);
             float before = mFingerGapDt;
@@ -354,7 +423,17 @@ public partial class AvatarCamera
         Vector3 start = GetLookAt(Current);
         if (!_IgnoreCollision)
         {
-            mViewShift = MoveTowards(mViewShift, NeededShift(start, mOffset), SHIFT_SPEED * Time.Delta);
+            // What the camera will need a moment from now, the keeper turned to its heading and gone on at its pace, is
+            // risen to already: rising only once a wall is behind the keeper leaves the camera a few frames on its head.
+            Vector3 target = Current.lookAt!.Position;
+            Vector3 lead = Time.Delta > 0 && mLastTargetAt is { } last ? (target - last) * (LEAD_SECONDS / Time.Delta) : Vector3.Zero;
+            mLastTargetAt = target;
+            lead = lead.LengthSquared() > MOST_LEAD * MOST_LEAD ? Vector3.Zero : lead;
+            Vector3 turned = Heading(Current.lookAt!) * Quaternion.Inverse(Current.lookQuat) * (mOffset - start);
+            Vector2 now = NeededShift(start, mOffset);
+            Vector2 coming = NeededShift(start + lead, start + lead + turned);
+            Vector2 needed = coming.X > now.X ? coming : now;
+            mViewShift = MoveTowards(mViewShift, needed, (needed.X > mViewShift.X ? SHIFT_SPEED : SHIFT_BACK_SPEED) * Time.Delta);
         }
 
         Vector3 shifted = Shifted(start, mOffset, mViewShift);
@@ -365,16 +444,14 @@ public partial class AvatarCamera
             (end, pulled) = (InFrontOfWhatHides(start, end), true);
         }
 
-        if (pulled)
-        {
-            mCollideTween = 1;
-            mCollisionOffset = end - mOffset;
-        }
-        else
-        {
-            mCollisionOffset = Vector3.Lerp(mCollisionOffset, shifted - mOffset, PerFrame(0.1f));
-            mCollideTween = 0;
-        }
+        // The arm between the point looked at and the camera: shortened at once to what is clear, and let out again
+        // gently once the way is clear. It only ever changes the camera's distance: the way it looks from is the shift's.
+        float reach = Vector3.Distance(start, end);
+        mArm = pulled || mNoLerp || reach < mArm ? reach : Maths.Lerp(mArm, reach, PerFrame(0.1f));
+        Vector3 along = end - start;
+        Vector3 place = along.LengthSquared() < 1e-8f ? end : start + (Vector3.Normalize(along) * mArm);
+        mCollideTween = pulled ? 1 : 0;
+        mCollisionOffset = place - mOffset;
     }
 
     /// <summary>
@@ -384,7 +461,7 @@ public partial class AvatarCamera
     private Vector3 InFrontOfWhatHides(Vector3 start, Vector3 end)
     {
         float length = Vector3.Distance(start, end);
-        for (float distance = length - HIDING_STEP; distance > HIDING_STEP; distance -= HIDING_STEP)
+        for (float distance = length - HIDING_STEP; distance >= NEAREST_CLEAR; distance -= HIDING_STEP)
         {
             Vector3 place = start + (end - start) * (distance / length);
             if (SeesTarget(place))
@@ -397,46 +474,61 @@ public partial class AvatarCamera
     }
 
     /// <summary>
-    /// The shift, in degrees up and round, of the nearest view to the one wanted from which the keeper is seen at a good
-    /// distance: none when the wanted view is good, the present shift while that is, and else the first good one of the
-    /// tries; the present shift when none is.
+    /// The shift, in degrees up, of the nearest view to the one wanted from which the keeper is seen at a good distance:
+    /// none when the wanted view is good, the present shift while that is, and else the first good one of the tries; where
+    /// none is, the one that stands furthest from the keeper, so that the camera never settles on the keeper's head.
     /// </summary>
     private Vector2 NeededShift(Vector3 start, Vector3 wanted)
     {
-        if (IsGoodView(start, wanted, Vector2.Zero))
+        if (IsGoodView(start, wanted, Vector2.Zero, out float farthest))
         {
             return Vector2.Zero;
         }
 
-        if (mViewShift != Vector2.Zero && IsGoodView(start, wanted, mViewShift))
+        if (mViewShift != Vector2.Zero && IsGoodView(start, wanted, mViewShift, out _))
         {
             return mViewShift;
         }
 
+        Vector2 best = Vector2.Zero;
         foreach ((float up, float round) in VIEW_TRIES)
         {
             var shift = new Vector2(up, round);
-            if (IsGoodView(start, wanted, shift))
+            if (IsGoodView(start, wanted, shift, out float clear))
             {
                 return shift;
             }
+
+            (best, farthest) = clear > farthest + 0.1f ? (shift, clear) : (best, farthest);
         }
 
-        return mViewShift;
+        return best;
     }
 
-    private bool IsGoodView(Vector3 start, Vector3 wanted, Vector2 shift)
+    /// <summary>Whether a shifted view sees the keeper from far enough, over the floor; and how far from the keeper it stands, clear.</summary>
+    private bool IsGoodView(Vector3 start, Vector3 wanted, Vector2 shift, out float clear)
     {
         Vector3 place = Shifted(start, wanted, shift);
         float length = Vector3.Distance(start, place);
         if (length < 1e-4f)
         {
+            clear = 0;
             return true;
         }
 
-        float clear = ClearSight(start, (place - start) / length, length) ?? length;
-        return clear >= MathF.Min(NEAREST_CLEAR, length) && SeesTarget(start + (place - start) * (clear / length));
+        clear = ClearSight(start, (place - start) / length, length) ?? length;
+        Vector3 stands = start + (place - start) * (clear / length);
+        if (stands.Y < Floor() || !SeesTarget(stands))
+        {
+            clear = 0;
+            return false;
+        }
+
+        return clear >= MathF.Min(length, MathF.Max(NEAREST_CLEAR, length * SHORTEST_SHARE));
     }
+
+    /// <summary>The lowest the camera may stand: over the backs of the pets and anything else low behind the keeper.</summary>
+    private float Floor() => Current.lookAt!.Position.Y + (Current.Height * FLOOR_SHARE);
 
     /// <summary>The wanted place turned about the start by a shift of degrees up (within the pitches allowed) and round.</summary>
     private static Vector3 Shifted(Vector3 start, Vector3 wanted, Vector2 shift)
@@ -452,7 +544,8 @@ public partial class AvatarCamera
         float pitch = Math.Clamp((MathF.Atan2(along.Y, flat.Length()) * Maths.RadiansToDegrees) + shift.X, LOWEST_DIP, MAX_RISE);
         (float sinUp, float cosUp) = MathF.SinCos(pitch * Maths.DegreesToRadians);
         (float sinRound, float cosRound) = MathF.SinCos(heading * Maths.DegreesToRadians);
-        return start + (new Vector3(cosUp * cosRound, sinUp, cosUp * sinRound) * along.Length());
+        float length = shift.X > 0 ? MathF.Max(along.Length(), NEAREST_CLEAR) : along.Length();
+        return start + (new Vector3(cosUp * cosRound, sinUp, cosUp * sinRound) * length);
     }
 
     private static Vector2 MoveTowards(Vector2 from, Vector2 to, float most)
@@ -461,14 +554,17 @@ public partial class AvatarCamera
         return step.Length() <= most ? to : from + (step * (most / step.Length()));
     }
 
-    /// <summary>The views tried in turn, as degrees up and round from the one wanted, nearest first.</summary>
+    /// <summary>
+    /// The views tried in turn, as degrees up from the one wanted, nearest first and higher before lower. None turns the
+    /// camera round: the way it looks from is the keeper's and the player's, and a wall behind the keeper that swung it
+    /// would swing the whole view.
+    /// </summary>
     private static readonly (float Up, float Round)[] VIEW_TRIES =
     [
-        .. from up in Enumerable.Range(-10, 20).Select(step => step * 10f)
-           from round in new[] { 0f, -15, 15, -30, 30, -45, 45, -60, 60, -90, 90 }
-           where up != 0 || round != 0
-           orderby (up * up) + (round * round)
-           select (up, round),
+        .. from up in Enumerable.Range(-9, 23).Select(step => step * 5f)
+           where up != 0
+           orderby MathF.Abs(up), -up
+           select (up, 0f),
     ];
 
     /// <summary>

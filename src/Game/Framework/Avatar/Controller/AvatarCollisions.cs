@@ -7,6 +7,9 @@ internal sealed class AvatarCollisions(AvatarController owner)
 {
     private AvatarController Owner { get; } = owner;
 
+    /// <summary>A touch whose normal rises more than this is the top of a round thing, not its side.</summary>
+    private const float ROUND_SIDE_MOST_UP = 0.7f;
+
     public void OnMoverHit(MoverHit hit)
     {
         SceneObject other = hit.SceneObject;
@@ -15,6 +18,8 @@ internal sealed class AvatarCollisions(AvatarController owner)
         RideOrLeavePlatform(other);
         GatherNormal(hit.Normal, other);
         PushBody(hit);
+        MakeRoom(hit);
+        NoteRoundSide(hit);
         Owner.mClickPath.NoteBlocker(hit);
         if (other.Tag == "JumpTrigger" && Owner.mState == AvatarState.FALLING && !Owner.mTriggerJump)
         {
@@ -53,6 +58,24 @@ internal sealed class AvatarCollisions(AvatarController owner)
 
         Owner.ApplySwimAnim(SwimAnimState.NONE);
         Owner.mWaterObject = null;
+    }
+
+    /// <summary>The side of a post, a trunk or a body that the move pressed against, for the step to go round it.</summary>
+    private void NoteRoundSide(MoverHit hit)
+    {
+        if (hit.Collider is CapsuleCollider or SphereCollider && MathF.Abs(hit.Normal.Y) < ROUND_SIDE_MOST_UP)
+        {
+            Owner.mStep.RoundSide += hit.Normal;
+        }
+    }
+
+    /// <summary>A pet that the keeper walks into steps out of its way, so that the keeper walks on rather than stand pressed against it.</summary>
+    private void MakeRoom(MoverHit hit)
+    {
+        if (hit.SceneObject.GetComponentInParent<ZUVoriv.Pet.PetBase>() is { } pet && pet != null)
+        {
+            pet.MakeRoom(Owner.Transform.Position, hit.MoveDirection);
+        }
     }
 
     /// <summary>Water deep enough starts a swim; a climbing wall faced squarely starts a climb.</summary>

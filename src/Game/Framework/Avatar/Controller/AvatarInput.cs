@@ -4,7 +4,7 @@ using ZUVoriv.Resource;
 
 namespace ZUVoriv.Avatar;
 
-/// <summary>Keys steer and jump the keeper; a click on the ground ahead walks it there, a click on a thing walks it to that.</summary>
+/// <summary>Keys steer and jump the keeper; a click on the ground in view walks it there, a click on a thing walks it to that.</summary>
 internal sealed class AvatarInput(AvatarController owner)
 {
     private AvatarController Owner { get; } = owner;
@@ -19,7 +19,7 @@ internal sealed class AvatarInput(AvatarController owner)
 
     private Vector2 mPressedAt;
 
-    /// <summary>The finger went down on the ground ahead, not on a thing, a screen or the sky.</summary>
+    /// <summary>The finger went down on the ground, not on a thing, a screen or the sky.</summary>
     private bool mPressedOnGround;
 
     /// <summary>The clickable thing that the finger went down on and that took the press, if any.</summary>
@@ -73,7 +73,7 @@ internal sealed class AvatarInput(AvatarController owner)
         }
 
         TrackGesture();
-        if (IsClick() && !Owner.IsFlyingOrGliding() && ClickedGroundAhead() is { } point)
+        if (IsClick() && !Owner.IsFlyingOrGliding() && ClickedGround() is { } point)
         {
             MoveTo(point);
         }
@@ -279,7 +279,7 @@ internal sealed class AvatarInput(AvatarController owner)
         if (VTInput.GetMouseButtonDown(0))
         {
             mPressedAt = pointer;
-            mPressedOnGround = ClickedGroundAhead() is not null;
+            mPressedOnGround = ClickedGround() is not null;
             mPressedThing = PointerHit()?.SceneObject.GetComponentInParent<ObjectClickable>() is { pMousePressed: true } pressed
                 ? pressed
                 : null;
@@ -435,16 +435,19 @@ internal sealed class AvatarInput(AvatarController owner)
     }
 
     /// <summary>
-    /// The ground point under a click in front of the keeper, or none for a click on a thing, on something that walks
-    /// (the pet is pressed to be petted, not to be walked into), on the sky or on a screen.
+    /// The ground point under a click anywhere in view, above the keeper on the screen or below it, or none for a click on
+    /// a thing, on something that walks (the pet is pressed to be petted, not to be walked into), on the sky or on a screen.
     /// </summary>
-    private Vector3? ClickedGroundAhead() =>
+    private Vector3? ClickedGround() =>
         PointerHit() is { } found && !found.Collider.IsTrigger && found.SceneObject.GetComponentInParent<ObjectClickable>() == null
         && !IsWalker(found.SceneObject)
             ? found.Point
             : null;
 
-    /// <summary>What the pointer lies on in the world in front of the keeper; none over a screen, off it or behind.</summary>
+    /// <summary>
+    /// What the pointer lies on in the world; none over a screen or off it. The lawn between the camera and the keeper,
+    /// lower on the screen than the keeper, is as much in view as the lawn beyond it, and a click there walks there too.
+    /// </summary>
     private RayHit? PointerHit()
     {
         if (AvAvatar.pAvatarCam == null || AvAvatar.pAvatarCam.GetComponent<Camera>() is not { } camera)
@@ -454,7 +457,7 @@ internal sealed class AvatarInput(AvatarController owner)
 
         Vector2 pointer = new Vector2(VTInput.mousePosition.X, VTInput.mousePosition.Y);
         bool onScreen = pointer.X >= 0 && pointer.X <= Screen.Width && pointer.Y >= 0 && pointer.Y <= Screen.Height;
-        if (!onScreen || EventSystem.Current.IsPointerOverGui || pointer.Y <= camera.WorldToScreen(Owner.Transform.Position).Y)
+        if (!onScreen || EventSystem.Current.IsPointerOverGui)
         {
             return null;
         }

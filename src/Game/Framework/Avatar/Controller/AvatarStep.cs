@@ -9,7 +9,16 @@ namespace ZUVoriv.Avatar;
 /// </summary>
 internal sealed class AvatarStep(AvatarController owner)
 {
+    /// <summary>A move that gets less than this share of the way asked, and would slide no further, met its wall head on.</summary>
+    private const float HEAD_ON_SHARE = 0.25f;
+
+    /// <summary>The share of the pace at which a keeper steps round what it met head on.</summary>
+    private const float SIDESTEP_SHARE = 0.7f;
+
     private AvatarController Owner { get; } = owner;
+
+    /// <summary>The side of something round that the keeper's move pressed against, gathered by the move's touches.</summary>
+    public Vector3 RoundSide { get; set; }
 
     private const float YAW_HAND_OVER_SPEED = 0.5f;
 
@@ -380,10 +389,40 @@ internal sealed class AvatarStep(AvatarController owner)
             return Owner.collisionFlags;
         }
 
+        Vector3 before = Owner.Transform.Position;
+        RoundSide = Vector3.Zero;
         MoveFlags flags = Owner.pController.Move(motion);
+        SlideRoundHeadOn(motion, Owner.Transform.Position - before);
         flags = SnapToGround(flags);
         Owner.collisionFlags = flags;
         return flags;
+    }
+
+    /// <summary>
+    /// A keeper walking square into something round, a post, a trunk or the grown owl, meets it head on and would stand
+    /// pressed against it, for sliding along it goes nowhere: it steps round it instead, along the side that it leans to,
+    /// or to its right. A flat wall walked into square is stood against, as a child pressing into a hedge expects.
+    /// </summary>
+    private void SlideRoundHeadOn(Vector3 motion, Vector3 moved)
+    {
+        Vector3 asked = motion.WithY(0);
+        Vector3 normal = RoundSide.WithY(0);
+        if (Owner.mSubState != AvatarSubState.NORMAL || asked.LengthSquared() < 1e-8f || normal.LengthSquared() < 1e-6f
+            || moved.WithY(0).Length() > asked.Length() * HEAD_ON_SHARE)
+        {
+            return;
+        }
+
+        normal = Vector3.Normalize(normal);
+        Vector3 along = asked - (normal * Vector3.Dot(asked, normal));
+        if (along.Length() > asked.Length() * HEAD_ON_SHARE)
+        {
+            return;
+        }
+
+        Vector3 side = Vector3.Cross(Vector3.UnitY, normal);
+        side *= Vector3.Dot(side, asked) < 0 ? -1 : 1;
+        _ = Owner.pController.Move(side * (asked.Length() * SIDESTEP_SHARE));
     }
 
     /// <summary>

@@ -28,9 +28,19 @@ public sealed partial class PsPet
         float start = _FollowFront ? _StartOffsetFront : _StartOffsetRear;
         mAvatarLookAt = _FollowFront ? Vector3.Zero : Vector3.UnitZ;
         float tolerance = mAvatarAirborne ? _MaxHeightDiffWithAvatarGliding : _MaxHeightDiffWithAvatar;
-        if (Util.FindPosNextToObject(out Vector3 spot, mAvatar.SceneObject, FOLLOW_DISTANCE, FOLLOW_SEARCH_HEIGHT, ref start, FOLLOW_SEARCH_STEP, tolerance, 0))
+        for (float tried = 0; tried < 360; tried += FOLLOW_SEARCH_STEP, start += FOLLOW_SEARCH_STEP)
         {
-            PlaceFollowSpot(spot);
+            if (!Util.FindPosNextToObject(out Vector3 spot, mAvatar.SceneObject, FOLLOW_DISTANCE, FOLLOW_SEARCH_HEIGHT, ref start, FOLLOW_SEARCH_STEP, tolerance, 0))
+            {
+                return;
+            }
+
+            // A spot on the keeper's own pet, or where it is going, would have the two stand in each other.
+            if (LeavesRoomAt(spot))
+            {
+                PlaceFollowSpot(spot);
+                return;
+            }
         }
     }
 

@@ -1,3 +1,4 @@
+using WildQuarters.Engine.Inputs;
 using WildQuarters.Game.Tests.Framework.Avatar;
 using ZUVoriv.Avatar;
 using ZUVoriv.Pet;
@@ -118,5 +119,50 @@ public sealed class SimplePetTests : GameTest
         AvAvatar.SetPosition(new Vector3(-20, 0, 15));
         Step();
         Assert.Equal(left, mCub.Transform.Position);
+    }
+
+    /// <summary>
+    /// The cub's place behind the keeper is taken by the owlet, or the owlet is on its way there: the cub takes another
+    /// place round the keeper, clear of the owlet's body, rather than stand inside it.
+    /// </summary>
+    [Theory]
+    [InlineData("stands there")]
+    [InlineData("is going there")]
+    public void TheCubKeepsClearOfTheOwletWhereItStandsAndWhereItIsGoing(string owlet)
+    {
+        mCub.UpdateAvatarTargetPosition();
+        Vector3 usual = mCub.mAvatarTarget!.Position;
+        var owl = new SceneObject("Owlet");
+        owl.AddComponent<CapsuleCollider>().Radius = 0.45f;
+        SanctuaryPet pet = owl.AddComponent<SanctuaryPet>();
+        pet.mAvatarTarget = new SceneObject("OwletSpot").Transform;
+        (owl.Transform.Position, pet.mAvatarTarget.Position) = owlet == "stands there" ? (usual, new Vector3(5, 0, 5)) : (new Vector3(5, 0, 5), usual);
+        SanctuaryManager.pCurPetInstance = pet;
+
+        mCub.UpdateAvatarTargetPosition();
+
+        Vector3 spot = mCub.mAvatarTarget.Position;
+        Assert.True(Vector3.Distance(spot.WithY(0), usual.WithY(0)) > 0.3f + 0.45f, $"The owlet {owlet}, and the cub's place is {spot}, the owlet's {usual}.");
+        Assert.InRange(Vector3.Distance(spot.WithY(0), mKeeper.Transform.Position.WithY(0)), 1.2f, 1.8f);
+    }
+
+    /// <summary>A keeper who walks straight into the cub, as a child holding Up does, walks on: the cub steps aside.</summary>
+    [Fact]
+    public void ACubTheKeeperWalksIntoStepsAsideAndTheKeeperWalksOn()
+    {
+        NavSurface walkable = new SceneObject("Walkable").AddComponent<NavSurface>();
+        walkable.Size = new Vector2(60, 60);
+        walkable.Rebuild();
+        mCub.SetAvatar(new SceneObject("Elsewhere").Transform, false, false);
+        mCub.Transform.Position = new Vector3(0, 0, 1.2f);
+        mKeeper._ControlMode = AvatarControlMode.KEYBOARD;
+        Step();
+
+        Handheld.Current.PressKey(Key.Up);
+        Run(2);
+        Handheld.Current.ReleaseKey(Key.Up);
+
+        Assert.True(mKeeper.Transform.Position.Z > 4, $"The keeper stopped at {mKeeper.Transform.Position}, the cub at {mCub.Transform.Position}.");
+        Assert.True(MathF.Abs(mCub.Transform.Position.X) > 0.3f, $"The cub at {mCub.Transform.Position} stood its ground.");
     }
 }
