@@ -167,8 +167,10 @@ public sealed class FamilyScreensJourney() : ScreensJourney("family", "FAMILY_SH
         // A guest who would buy gems is asked to register first, and that leads back to the registration.
         Player.Click("UIChildLogin/BtnClose");
         Player.Click("BtnLoginAsGuest");
+        // The guest agrees to the rules once, for the family the guest's zoo is kept in, and is not asked again.
         Player.AcceptAgreement();
-        Player.AcceptAgreement();
+        Player.See("TxtNameEdit", Arrival.Patience);
+        Assert.False(Player.Sees("BtnAgreeTerms"), "The guest is asked twice to agree to the rules.");
         Player.GoThroughWelcome("Gigi");
         Player.WaitForZoo();
         // The guest's lodge brings an owlet of its own to name, not the pet of the player before.
@@ -198,7 +200,6 @@ public sealed class FamilyScreensJourney() : ScreensJourney("family", "FAMILY_SH
     {
         Player.Click($"UIChildLogin/ChildItem_{child}");
         Player.Click("UIChildLogin/BtnPlay");
-        Player.AcceptAgreement();
         Player.See("TxtNameEdit", Arrival.Patience);
         Look($"{child.ToLowerInvariant()}-welcome");
         Player.GoThroughWelcome(zooName);
