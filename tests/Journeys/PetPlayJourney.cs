@@ -54,12 +54,18 @@ public sealed class PetPlayJourney : IDisposable
         Shot("crate");
 
 
-        // A new pet's meters are full; these leave it room to gain.
+        // A new pet's meters are full, and a stroke it does not need earns no lodge coins; these leave it room to gain.
+        mPlayer.OpenPurse();
+        int purse = mPlayer.PurseCoins;
+        Assert.True(purse > 0, "The lodge's purse holds no welcome coins.");
+        mPlayer.StrokeThePet(4.5f);
+        Assert.Equal(purse, mPlayer.PurseCoins);
         mPlayer.Console("Pet happy 40");
         mPlayer.Console("Pet energy 40");
         float happiness = mPlayer.PetHappiness();
         mPlayer.StrokeThePet(4.5f);
         Assert.True(mPlayer.PetHappiness() > happiness, $"Four seconds of stroking left happiness at {mPlayer.PetHappiness()}.");
+        Assert.Equal(purse + 1, mPlayer.PurseCoins);
 
         // Held, the rope is tugged: the pet leans back and wiggles as it pulls.
         happiness = mPlayer.PetHappiness();
@@ -86,8 +92,10 @@ public sealed class PetPlayJourney : IDisposable
 
         Shot("tugged");
         float energy = mPlayer.PetEnergy();
+        purse = mPlayer.PurseCoins;
         mPlayer.FeedAFish();
         Assert.True(mPlayer.PetEnergy() > energy, $"A fish left energy at {mPlayer.PetEnergy()}.");
+        Assert.Equal(purse + 3, mPlayer.PurseCoins);
         mPlayer.WaitUntil($"{Pets.Pet}.{nameof(SanctuaryPet.AIActor)}.{nameof(SanctuaryPet.AIActor._State)}", "NORMAL", 5);
 
         // Past the wardrobe by the cottage's wall and round behind the cottage: the pet goes round both to the keeper.

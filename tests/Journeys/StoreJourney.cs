@@ -80,7 +80,7 @@ public sealed class StoreJourney : IDisposable
         Assert.Equal($"{welcome + 416}", mPlayer.TextOf("Store/Coins"));
 
         Refused("Hats", "Crown", "This unlocks at rank 5.");
-        Refused("Clothes", "'Golden Boots'", "You don't have enough coins for that yet.", throughBuyPopup: true);
+        Refused("Clothes", "'Golden Boots'", "You don't have enough lodge coins for that yet. Feed your owl a fish or stroke it to earn more.", throughBuyPopup: true);
         mPlayer.Click("Items/Wristband");
         mPlayer.Click("Preview/BtnBuy");
         mPlayer.Click("BuyPopup/BtnBuy");
