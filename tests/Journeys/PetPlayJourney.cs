@@ -91,6 +91,18 @@ public sealed class PetPlayJourney : IDisposable
         Assert.True(mPlayer.PetHappiness() > happiness, $"Tugging left happiness at {mPlayer.PetHappiness()}.");
 
         Shot("tugged");
+
+        // A press held on the rope over the toy box's rim tugs at once, and the rope stays while it is held.
+        happiness = mPlayer.PetHappiness();
+        mPlayer.Do("press ToyBox");
+        mPlayer.Wait(1);
+        Assert.True(mPlayer.Get<bool>($"{Pets.Pet}.{nameof(SanctuaryPet.IsAnimationPlaying)}(Tug)"), "A press held on the toy box's rope does not tug.");
+        mPlayer.Wait(3);
+        Assert.Equal("RopeToy", mPlayer.Get($"{Pets.Pet}.{nameof(SanctuaryPet.mTOWObj)}.{nameof(SanctuaryPet.mTOWObj.Name)}"));
+        mPlayer.Do("release");
+        mPlayer.WaitUntil($"{Pets.Pet}.{nameof(SanctuaryPet.mTOWObj)}", "null", 10);
+        Assert.True(mPlayer.PetHappiness() > happiness, $"Tugging the box's rope left happiness at {mPlayer.PetHappiness()}.");
+
         float energy = mPlayer.PetEnergy();
         purse = mPlayer.PurseCoins;
         mPlayer.FeedAFish();
