@@ -190,13 +190,10 @@ public sealed class FamilyJourney : IDisposable
     /// <summary>A family's child is registered by its family: its account page invites it to register no more.</summary>
     private void SeeAccountPageOfAChild()
     {
-        mPlayer.Click("BtnProfile");
-        mPlayer.Click("TabSettings");
-        mPlayer.Click("TabAccount");
+        mPlayer.OpenAccountSettings();
         mPlayer.See("AccountPage/TxtSafe");
         Assert.Equal("Your zoo is safe in your family's account.", mPlayer.TextOf("AccountPage/TxtSafe"));
-        Assert.False(mPlayer.Sees("AccountPage/TxtGuest"));
-        Assert.False(mPlayer.Sees("AccountPage/BtnLogout"));
+        Assert.Equal((false, false), (mPlayer.Sees("AccountPage/TxtGuest"), mPlayer.Sees("AccountPage/BtnLogout")));
         Assert.False(mPlayer.Get<bool>($"$AccountPage/BtnRegister.{nameof(UIWidget)}.{nameof(UIWidget.pInteractable)}"));
     }
 
