@@ -3,6 +3,7 @@ using WildQuarters.Engine;
 using ZUVoriv.Avatar;
 using ZUVoriv.Login;
 using ZUVoriv.PlayFabServices;
+using ZUVoriv.UI;
 
 namespace WildQuarters.Journeys;
 
@@ -32,7 +33,9 @@ public sealed class FamilyJourney : IDisposable
         mPlayer.Restart();
         mPlayer.WaitForZoo();
         Assert.Equal(annZoo, ZooId());
-        mPlayer.OpenFamilyAccounts();
+        SeeAccountPageOfAChild();
+        mPlayer.Click("BtnFamily");
+        mPlayer.AwaitLevel("FamilyAccounts", Patience);
         mPlayer.See("UIChildLogin/ChildItem_Ann", Patience);
 
         AddChild("ann", 2020, "March", 3);
@@ -116,8 +119,10 @@ public sealed class FamilyJourney : IDisposable
         mPlayer.ArriveAsNewPlayer("Sunny");
         mPlayer.OpenFamilyAccounts();
         mPlayer.Click("UIRegister/BtnLoginAsGuest");
+        // The guest agrees to the rules once, for the family the guest's zoo is kept in, and is not asked again.
         mPlayer.AcceptAgreement();
-        mPlayer.AcceptAgreement();
+        mPlayer.See("TxtNameEdit", Patience);
+        Assert.False(mPlayer.Sees("BtnAgreeTerms"), "The guest is asked twice to agree to the rules.");
         mPlayer.GoThroughWelcome("Gigi");
         mPlayer.WaitForZoo();
         string guestZoo = ZooId();
@@ -164,18 +169,32 @@ public sealed class FamilyJourney : IDisposable
 
     private string ZooId() => mPlayer.Get($"{nameof(PlayerInfo)}.{nameof(PlayerInfo._PlayerInfo)}.{nameof(PlayerInfo._PlayerInfo.MasterPlayFabID)}");
 
-    /// <summary>Plays the chosen child's zoo; a new one first asks for the agreement and a name.</summary>
+    /// <summary>
+    /// Plays the chosen child's zoo; a new one asks for a name, and not for the agreement, which the family's grown-up gave
+    /// on registering.
+    /// </summary>
     private string Play(string? name)
     {
         mPlayer.Click("UIChildLogin/BtnPlay");
         if (name != null)
         {
-            mPlayer.AcceptAgreement();
+            mPlayer.See("TxtNameEdit", Patience);
+            Assert.False(mPlayer.Sees("BtnAgreeTerms"), "A family's child is asked to agree to the rules its family agreed to.");
             mPlayer.GoThroughWelcome(name);
         }
 
         mPlayer.WaitForZoo();
         return ZooId();
+    }
+
+    /// <summary>A family's child is registered by its family: its account page invites it to register no more.</summary>
+    private void SeeAccountPageOfAChild()
+    {
+        mPlayer.OpenAccountSettings();
+        mPlayer.See("AccountPage/TxtSafe");
+        Assert.Equal("Your zoo is safe in your family's account.", mPlayer.TextOf("AccountPage/TxtSafe"));
+        Assert.Equal((false, false), (mPlayer.Sees("AccountPage/TxtGuest"), mPlayer.Sees("AccountPage/BtnLogout")));
+        Assert.False(mPlayer.Get<bool>($"$AccountPage/BtnRegister.{nameof(UIWidget)}.{nameof(UIWidget.pInteractable)}"));
     }
 
     private void LogIn(string email, string password)

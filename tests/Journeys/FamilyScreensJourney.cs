@@ -28,6 +28,7 @@ public sealed class FamilyScreensJourney() : ScreensJourney("family", "FAMILY_SH
         Player.DressUpFromProfile();
         Look("wardrobe");
         AllKindsInView();
+        RugBetweenThePanels();
         Player.Wear("Spiky hair");
         MarkedAsChosen("'Spiky hair'");
         Player.Click("UIWardrobe/BtnHairColor");
@@ -167,8 +168,10 @@ public sealed class FamilyScreensJourney() : ScreensJourney("family", "FAMILY_SH
         // A guest who would buy gems is asked to register first, and that leads back to the registration.
         Player.Click("UIChildLogin/BtnClose");
         Player.Click("BtnLoginAsGuest");
+        // The guest agrees to the rules once, for the family the guest's zoo is kept in, and is not asked again.
         Player.AcceptAgreement();
-        Player.AcceptAgreement();
+        Player.See("TxtNameEdit", Arrival.Patience);
+        Assert.False(Player.Sees("BtnAgreeTerms"), "The guest is asked twice to agree to the rules.");
         Player.GoThroughWelcome("Gigi");
         Player.WaitForZoo();
         // The guest's lodge brings an owlet of its own to name, not the pet of the player before.
@@ -198,7 +201,6 @@ public sealed class FamilyScreensJourney() : ScreensJourney("family", "FAMILY_SH
     {
         Player.Click($"UIChildLogin/ChildItem_{child}");
         Player.Click("UIChildLogin/BtnPlay");
-        Player.AcceptAgreement();
         Player.See("TxtNameEdit", Arrival.Patience);
         Look($"{child.ToLowerInvariant()}-welcome");
         Player.GoThroughWelcome(zooName);
@@ -224,6 +226,27 @@ public sealed class FamilyScreensJourney() : ScreensJourney("family", "FAMILY_SH
         {
             Assert.All(colours, colour => Assert.True(Player.CanClick($"Palette/{colour}"), $"The colour {colour} is out of view at {width}x{height}."));
         }
+    }
+
+    /// <summary>At each size the keeper's rug stands whole between the kinds of things and the things to wear.</summary>
+    private void RugBetweenThePanels()
+    {
+        foreach ((int width, int height) in EachSize())
+        {
+            Player.Wait(0.5f);
+            float kinds = Player.ScreenEdges("UIWardrobe/Categories")[2], wares = Player.ScreenEdges("UIWardrobe/ItemsPanel")[0];
+            float[] across = [.. Enumerable.Range(0, 16).Select(step => RugEdgeOnScreen(step * MathF.PI / 8))];
+            Assert.True(
+                across.Min() >= kinds && across.Max() <= wares,
+                $"At {width}x{height} the rug spans {across.Min()} to {across.Max()} across the screen, beyond the room from {kinds} to {wares}.");
+        }
+    }
+
+    private float RugEdgeOnScreen(float angle)
+    {
+        const float Radius = 1.2f;
+        string point = FormattableString.Invariant($"{Radius * MathF.Cos(angle)};0.08;{Radius * MathF.Sin(angle)}");
+        return PhotoRound.Numbers(Player.Get(GamePath.Of(nameof(Camera.Main.WorldToScreen)).Call(point)))[0];
     }
 
     /// <summary>Every kind of thing to wear stands whole in the wardrobe's column at each size, with no scrolling to find it.</summary>

@@ -20,6 +20,18 @@ public sealed class FirstMinutesJourney : IDisposable
         mPlayer.Hear("BtnNext");
         mPlayer.PageThroughSlides();
         Assert.False(mPlayer.Sees("UIToolbar/BtnStore"));
+
+        // Back from the lodge, the guide does not say it all again: My things waits to be opened.
+        for (int visit = 0; visit < 2; visit++)
+        {
+            mPlayer.OpenLodge();
+            mPlayer.LeaveLodge();
+            mPlayer.Wait(3);
+            Assert.False(mPlayer.Sees("Show/BtnScrollRight"), "The slides about placing animals came back after the lodge.");
+            Assert.False(mPlayer.Sees("UIQuest/BtnNext"), "The guide's speech about the first animal came back after the lodge.");
+            Assert.True(mPlayer.CanClick("UIToolbar/BtnInventory"), "My things cannot be opened after the lodge.");
+        }
+
         mPlayer.PlaceTheGift();
         mPlayer.Hear("BtnContinue");
 

@@ -6,8 +6,11 @@ using ZUVoriv.UI;
 
 namespace WildQuarters.Journeys;
 
-/// <summary>Gear from the lodge's shop on the keeper in the yard: a flight suit to glide in, trainers to run in.</summary>
-public sealed class KeeperGearJourney : LodgeKeeperJourney
+/// <summary>
+/// Gear from the lodge's shop on the keeper in the yard: a flight suit to glide in, trainers to run in. It plays in a
+/// window, which loads the patterns that the gear lays over the keeper.
+/// </summary>
+public sealed class KeeperGearJourney() : LodgeKeeperJourney(drawn: true)
 {
     private const string Keeper = KeeperGear.Controller;
 
@@ -54,6 +57,26 @@ public sealed class KeeperGearJourney : LodgeKeeperJourney
         Player.Wait(1);
         Shot("removed");
         Assert.False(Player.Get<bool>($"{Keeper}.{nameof(AvatarController._FlightSuitWings)}.{nameof(AvatarController._FlightSuitWings.SceneObject)}.{nameof(AvatarController._FlightSuitWings.SceneObject.ActiveSelf)}"), "The wings fold away with the suit.");
+    }
+
+    [Fact]
+    public void ASuitTakenOffLeavesTheKeepersOwnHandsWithNoneOfItsPattern()
+    {
+        Player.OpenTheShopWithCoins(300);
+        Player.BuyAndWear("Looks", "Sky Flight Suit");
+        Player.LeaveTheShop();
+        string[] hands = ["HandL", "HandR"];
+        Array.ForEach(hands, hand => Player.WaitUntil(Pattern(hand), "RS_DATA/avatar/KeeperWingSuit (Texture)", 10));
+
+        Player.Click("BtnRemove");
+        Player.AwaitFlightSuit(false, 10);
+        Player.Wait(1);
+        Shot("hands-after-the-suit");
+        Assert.All(hands, hand => Assert.Equal("null", Player.Get(Pattern(hand))));
+        Assert.All(hands, hand => Assert.Equal(Player.Get(Skin("Head")), Player.Get(Skin(hand))));
+
+        static string Pattern(string part) => $"$PfAvatar/{part}.SkinnedRenderer.Material.Textures[_DetailTex]";
+        static string Skin(string part) => $"$PfAvatar/{part}.SkinnedRenderer.Material.Colors[_SkinColor]";
     }
 
     /// <summary>

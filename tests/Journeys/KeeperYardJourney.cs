@@ -157,6 +157,10 @@ public sealed class KeeperYardJourney : LodgeKeeperJourney
         Player.Click("Lookout");
         Player.AwaitProp("Binoculars", true, 10);
         Player.See("PfAvatar/*/KeeperBinocularsModel");
+
+        // The first look already shows the child what the keeper sees over the pond.
+        Player.See("LookoutView/Picture", 2);
+        Assert.True(Player.Get<bool>($"$LookoutEye.{nameof(Camera)}.{nameof(Camera.Enabled)}"), "The lookout's camera does not paint the view.");
         Player.WaitUntil($"$PfAvatar/Avatar.{nameof(Animator)}.{nameof(Animator.CurrentState)}(0).{nameof(StateSnapshot.Name)}", "LookOut", 3);
         Player.Wait(0.5f);
         float shoulder = Player.Get<float>($"$PfAvatar/*/R_Arm_J.{nameof(Transform)}.{nameof(Transform.Position)}.{nameof(Transform.Position.Y)}");
@@ -166,6 +170,7 @@ public sealed class KeeperYardJourney : LodgeKeeperJourney
         Player.Walk("S", 0.5f);
         Player.AwaitProp("Binoculars", false, 5);
         Assert.False(Player.Sees("PfAvatar/*/KeeperBinocularsModel"), "The binoculars are put away.");
+        Player.SeeGone("LookoutView/Picture", 2);
 
         // The log comes along with the keeper while it is held. The bucket stays in the yard where it was put.
         ComeInAgain();

@@ -13,10 +13,11 @@ public abstract class LodgeKeeperJourney : IDisposable
 
     private readonly string mFolder = Directory.CreateTempSubdirectory("wq-keeper-").FullName;
 
-    protected LodgeKeeperJourney()
+    /// <param name="drawn">Plays in a window even without pictures, for what only a window loads, such as textures.</param>
+    protected LodgeKeeperJourney(bool drawn = false)
     {
         File.WriteAllText(Path.Combine(mFolder, "settings.json"), $$"""{ "ConsolePasswordDigest": "{{PasswordDigest}}" }""");
-        Player = new Player(new PlayerOptions { DataFolder = mFolder, HasWindow = Shots != null });
+        Player = new Player(new PlayerOptions { DataFolder = mFolder, HasWindow = drawn || Shots != null });
         Player.ArriveAsNewPlayer();
         Player.OpenLodge();
         Player.WaitForKeeper();

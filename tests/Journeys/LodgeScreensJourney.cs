@@ -107,10 +107,11 @@ public sealed class LodgeScreensJourney() : ScreensJourney("lodge", "LODGE_SHOTS
         Player.EnterTheShop();
         Shot("shop");
 
-        // The shop spends coins of its own, which it names, and a new keeper has some to buy a first hat with.
+        // The shop spends coins of its own, which it names: a new keeper has some to buy a first hat with, and the fish
+        // the owl was hungry for earned a few more.
         Player.See("Store/CoinsName/'Lodge coins:'");
         Assert.Equal("Choose something", Player.TextOf("Preview/TxtChosen"));
-        Assert.Equal("100", Player.TextOf("Store/Coins"));
+        Assert.Equal("103", Player.TextOf("Store/Coins"));
         Assert.NotEqual(Player.Get($"$Preview/BtnTurnLeft/Icon.{nameof(Image)}.{nameof(Image.Sprite)}.{nameof(Image.Sprite.Name)}"), Player.Get($"$Preview/BtnTurnRight/Icon.{nameof(Image)}.{nameof(Image.Sprite)}.{nameof(Image.Sprite.Name)}"));
         PagesShowOnTheBar();
         foreach (string tab in new[] { "Everything", "Clothes", "Furniture", "Bundles", "Hats" })
@@ -128,7 +129,7 @@ public sealed class LodgeScreensJourney() : ScreensJourney("lodge", "LODGE_SHOTS
         Shot("shop-bought");
         Player.Click("SyncPopup/BtnContinue");
         Shot("shop-hat");
-        Assert.Equal("70", Player.TextOf("Store/Coins"));
+        Assert.Equal("73", Player.TextOf("Store/Coins"));
 
         // A lamp for the den, bought as the hat was: the den lists it among the furniture to place.
         Player.Click("Tabs/Furniture");
@@ -137,7 +138,7 @@ public sealed class LodgeScreensJourney() : ScreensJourney("lodge", "LODGE_SHOTS
         Player.Click("BuyPopup/BtnBuy");
         Player.See("SyncPopup/BtnContinue", Arrival.Patience);
         Player.Click("SyncPopup/BtnContinue");
-        Assert.Equal("50", Player.TextOf("Store/Coins"));
+        Assert.Equal("53", Player.TextOf("Store/Coins"));
         Player.Click("BtnCloseShop");
         Player.WaitForLodge();
         Player.WaitForKeeper();

@@ -54,12 +54,18 @@ public sealed class PetPlayJourney : IDisposable
         Shot("crate");
 
 
-        // A new pet's meters are full; these leave it room to gain.
+        // A new pet's meters are full, and a stroke it does not need earns no lodge coins; these leave it room to gain.
+        mPlayer.OpenPurse();
+        int purse = mPlayer.PurseCoins;
+        Assert.True(purse > 0, "The lodge's purse holds no welcome coins.");
+        mPlayer.StrokeThePet(4.5f);
+        Assert.Equal(purse, mPlayer.PurseCoins);
         mPlayer.Console("Pet happy 40");
         mPlayer.Console("Pet energy 40");
         float happiness = mPlayer.PetHappiness();
         mPlayer.StrokeThePet(4.5f);
         Assert.True(mPlayer.PetHappiness() > happiness, $"Four seconds of stroking left happiness at {mPlayer.PetHappiness()}.");
+        Assert.Equal(purse + 1, mPlayer.PurseCoins);
 
         // Held, the rope is tugged: the pet leans back and wiggles as it pulls.
         happiness = mPlayer.PetHappiness();
@@ -85,9 +91,23 @@ public sealed class PetPlayJourney : IDisposable
         Assert.True(mPlayer.PetHappiness() > happiness, $"Tugging left happiness at {mPlayer.PetHappiness()}.");
 
         Shot("tugged");
+
+        // A press held on the rope over the toy box's rim tugs at once, and the rope stays while it is held.
+        happiness = mPlayer.PetHappiness();
+        mPlayer.Do("press ToyBox");
+        mPlayer.Wait(1);
+        Assert.True(mPlayer.Get<bool>($"{Pets.Pet}.{nameof(SanctuaryPet.IsAnimationPlaying)}(Tug)"), "A press held on the toy box's rope does not tug.");
+        mPlayer.Wait(3);
+        Assert.Equal("RopeToy", mPlayer.Get($"{Pets.Pet}.{nameof(SanctuaryPet.mTOWObj)}.{nameof(SanctuaryPet.mTOWObj.Name)}"));
+        mPlayer.Do("release");
+        mPlayer.WaitUntil($"{Pets.Pet}.{nameof(SanctuaryPet.mTOWObj)}", "null", 10);
+        Assert.True(mPlayer.PetHappiness() > happiness, $"Tugging the box's rope left happiness at {mPlayer.PetHappiness()}.");
+
         float energy = mPlayer.PetEnergy();
+        purse = mPlayer.PurseCoins;
         mPlayer.FeedAFish();
         Assert.True(mPlayer.PetEnergy() > energy, $"A fish left energy at {mPlayer.PetEnergy()}.");
+        Assert.Equal(purse + 3, mPlayer.PurseCoins);
         mPlayer.WaitUntil($"{Pets.Pet}.{nameof(SanctuaryPet.AIActor)}.{nameof(SanctuaryPet.AIActor._State)}", "NORMAL", 5);
 
         // Past the wardrobe by the cottage's wall and round behind the cottage: the pet goes round both to the keeper.

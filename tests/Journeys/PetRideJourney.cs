@@ -108,6 +108,9 @@ public sealed class PetRideJourney : IDisposable
         mPlayer.WaitForKeeper();
         mPlayer.GrowThePet(2);
         mPlayer.PressRide(mounted: true);
+        mPlayer.Wait(0.5f);
+        SitsInTheSaddle();
+        Shot("teen");
         mPlayer.Walk("A", 0.56f);
         mPlayer.Jump();
         mPlayer.Wait(0.25f);
@@ -115,6 +118,16 @@ public sealed class PetRideJourney : IDisposable
         mPlayer.WaitUntil($"{Pets.Pet}.{nameof(SanctuaryPet.pCurrentSkillType)}", "FLY");
         mPlayer.WaitUntil($"$RideHint/TxtRideHint.{nameof(UIWidget)}.{nameof(UIWidget.pText)}", "Your owl glides: steer with the arrow keys, and S flies down to land.");
         Assert.True(mPlayer.Get<bool>($"{Controller}.pFlyingGlidingMode"), "A teen owl flaps with its rider.");
+    }
+
+    /// <summary>The rider's hips rest on the owl's seat on its back, behind its head and lower than it, not over it.</summary>
+    private void SitsInTheSaddle()
+    {
+        float[] hips = PhotoRound.Numbers(mPlayer.Get("$PfAvatar/Hips_J.Transform.Position"));
+        float[] seat = PhotoRound.Numbers(mPlayer.Get($"{Pets.Pet}.{nameof(SanctuaryPet.mSeatBone)}.Position"));
+        float[] head = PhotoRound.Numbers(mPlayer.Get($"{Pets.Pet}.{nameof(SanctuaryPet.FindBone)}(Head).Position"));
+        Assert.True(hips[1] - seat[1] is >= 0 and < 0.2f, $"The rider's hips at {hips[1]} are not on the seat at {seat[1]}.");
+        Assert.True(hips[1] < head[1], $"The rider's hips at {hips[1]} are over the owl's head at {head[1]}.");
     }
 
     private void Shot(string name)

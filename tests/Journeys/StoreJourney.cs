@@ -80,13 +80,13 @@ public sealed class StoreJourney : IDisposable
         Assert.Equal($"{welcome + 416}", mPlayer.TextOf("Store/Coins"));
 
         Refused("Hats", "Crown", "This unlocks at rank 5.");
-        Refused("Clothes", "'Golden Boots'", "You don't have enough coins for that yet.", throughBuyPopup: true);
+        Refused("Clothes", "'Golden Boots'", "You don't have enough lodge coins for that yet. Feed your owl a fish or stroke it to earn more.", throughBuyPopup: true);
         mPlayer.Click("Items/Wristband");
         mPlayer.Click("Preview/BtnBuy");
         mPlayer.Click("BuyPopup/BtnBuy");
         mPlayer.Click("SyncPopup/BtnContinue");
         Assert.True(mPlayer.Sees("Items/Wristband/Owned"));
-        Refused("Clothes", "Wristband", "You have that already.");
+        SeeOwned("Wristband");
 
         mPlayer.Restart();
         mPlayer.WaitForZoo();
@@ -95,6 +95,7 @@ public sealed class StoreJourney : IDisposable
         mPlayer.AwaitPurseCoins(welcome + 401, Patience);
         mPlayer.Click("Tabs/Clothes");
         mPlayer.See("Items/Wristband/Owned", Patience);
+        SeeOwned("Wristband");
 
         // A shop that cannot be reached says so, and its OK leads back to the lodge.
         mPlayer.Do($"set {Store}._TimeToForceStoreLoad 0");
@@ -344,6 +345,14 @@ public sealed class StoreJourney : IDisposable
         mPlayer.Click("SyncPopup/BtnContinue");
         Assert.Equal($"{gems - 5}", mPlayer.TextOf("Store/Gems"));
         Assert.Equal(gems - 5, mPlayer.Balance("CC"));
+
+        // With nothing chosen on a new tab, Buy is switched off and keeps no gem of the lantern.
+        mPlayer.Click("Items/'Gem Lantern'");
+        mPlayer.WaitUntil($"$Preview/BtnBuy/Icon.{nameof(Image)}.{nameof(Image.Sprite)}.{nameof(Image.Sprite.Name)}", "IconGem");
+        mPlayer.Click("Tabs/Hats");
+        mPlayer.See("Items/'Sun Hat'");
+        SeeBuySwitchedOff("Buy");
+        mPlayer.Click("Tabs/Furniture");
         mPlayer.Click("Items/Lamp");
         mPlayer.WaitUntil($"$Preview/BtnBuy/Icon.{nameof(Image)}.{nameof(Image.Sprite)}.{nameof(Image.Sprite.Name)}", "IconCoin");
         mPlayer.See("Items/'Reading Chair'");
@@ -433,6 +442,25 @@ public sealed class StoreJourney : IDisposable
         mPlayer.WalkToTheShop();
         mPlayer.AwaitLevel("StoreScene", Patience);
         mPlayer.See("Items/'Sun Hat'", Patience);
+    }
+
+    /// <summary>A thing had already says "Owned" in place of its price, and its Buy is switched off, with no price's picture.</summary>
+    private void SeeOwned(string item)
+    {
+        Assert.Equal("Owned", mPlayer.TextOf($"Items/{item}/Price"));
+        Assert.Equal("IconCheck", mPlayer.Get($"$Items/{item}/Price.{nameof(UIWidget)}.{nameof(UIWidget.pSprite)}.{nameof(UIWidget.pSprite.Name)}"));
+        mPlayer.Click($"Items/{item}");
+        mPlayer.WaitUntil($"$Preview.{nameof(UIStorePreview)}.{nameof(UIStorePreview._TxtName)}.{nameof(UIStorePreview._TxtName.pText)}", item, Patience);
+        mPlayer.Wait(1);
+        SeeBuySwitchedOff("Owned");
+    }
+
+    /// <summary>A Buy that cannot be pressed shows no currency, so that it does not seem to name a price.</summary>
+    private void SeeBuySwitchedOff(string words)
+    {
+        Assert.False(mPlayer.Get<bool>($"$Preview/BtnBuy.{nameof(UIWidget)}.{nameof(UIWidget.pInteractable)}"));
+        Assert.Equal(words, mPlayer.TextOf("Preview/BtnBuy"));
+        Assert.False(mPlayer.Sees("Preview/BtnBuy/Icon"));
     }
 
     /// <summary>Locks are told before the buy pop-up opens; the balance is checked when it buys.</summary>

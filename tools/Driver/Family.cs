@@ -5,12 +5,18 @@ public static class Family
 {
     extension(Player player)
     {
-        /// <summary>Opens family accounts from the zoo, through the profile's settings and their account page.</summary>
-        public void OpenFamilyAccounts()
+        /// <summary>Opens the account page of the profile's settings from the zoo.</summary>
+        public void OpenAccountSettings()
         {
             player.Click("BtnProfile");
             player.Click("TabSettings");
             player.Click("TabAccount");
+        }
+
+        /// <summary>Opens family accounts from the zoo, through the profile's settings and their account page.</summary>
+        public void OpenFamilyAccounts()
+        {
+            player.OpenAccountSettings();
             player.Click("BtnFamily");
             player.AwaitLevel("FamilyAccounts", Arrival.Patience);
         }

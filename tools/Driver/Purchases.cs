@@ -26,11 +26,17 @@ public static class Purchases
         /// </summary>
         public void LoadWebRecord() => player.Get(GamePath.Of(nameof(UserInfo.Init)).Call());
 
-        /// <summary>Opens the purse, adds coins to it on the server and waits until it shows them; gives what it held before.</summary>
-        public int FillPurse(int coins)
+        /// <summary>Opens the purse, which the lodge shop spends, and waits until it shows what it holds.</summary>
+        public void OpenPurse()
         {
             player.Get(GamePath.Of(nameof(Money.Init)).Call());
             player.AwaitPurse();
+        }
+
+        /// <summary>Opens the purse, adds coins to it on the server and waits until it shows them; gives what it held before.</summary>
+        public int FillPurse(int coins)
+        {
+            player.OpenPurse();
             int before = player.PurseCoins;
             player.GrantPurseCoins(coins);
             player.AwaitPurseCoins(before + coins);

@@ -3,7 +3,7 @@ using ZUVoriv.UI;
 
 namespace WQZoo;
 
-/// <summary>The lodge shop's tiles, each with its price under its name.</summary>
+/// <summary>The lodge shop's tiles, each with its price under its name, or "Owned" under a thing already had.</summary>
 public sealed class LodgeStoreItemsMenu : UIStoreCategoryItemsMenu
 {
     private ShopPriceIcons m_Prices = new();
@@ -16,7 +16,7 @@ public sealed class LodgeStoreItemsMenu : UIStoreCategoryItemsMenu
         UIWidget row = base.CreateWidget(storeItemData);
         if (row.FindWidget(m_PriceWidgetName) is { } price)
         {
-            m_Prices.Show(price, storeItemData._ItemData);
+            m_Prices.ShowTile(price, storeItemData._ItemData);
         }
 
         return row;

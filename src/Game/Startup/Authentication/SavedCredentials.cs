@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using WildQuarters.Platform;
+using ZUVoriv.Product;
 
 namespace ZUVoriv.PlayFabServices;
 
@@ -29,6 +30,12 @@ public static class SavedCredentials
 
     /// <summary>The server ends it when the child's session ends; a password is never kept for it.</summary>
     public static string? GetFamilyChildToken() => Read(FAMILY_CHILD_TOKEN) is { Length: > 0 } token ? token : null;
+
+    /// <summary>
+    /// Whether the zoo that plays is a family child's: it plays by the child's saved token. A guest who came through the
+    /// family accounts plays by a token of its own, though the child's stays saved.
+    /// </summary>
+    public static bool PlaysAsFamilyChild() => GetFamilyChildToken() is { } child && ProductConfig.pToken == child;
 
     public static void SaveFamilyChildToken(string token) => ProtectedStorage.Set(FAMILY_CHILD_TOKEN, token);
 

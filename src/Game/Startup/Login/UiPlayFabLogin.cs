@@ -251,7 +251,10 @@ public class UiPlayFabLogin : UI.UI
         yield return BackendLevelTask.AskUntil(() => TitleInfo.pIsReady, TitleInfo.GetTitleData);
         mCurrentUserPolicyVersion = AttributeText.Read(TitleInfo.pTitleData!.GetValueOrDefault(UserPolicyVersionKey), 1);
         mAcceptedUserPolicyVersion = AttributeText.Read(PlayerInfo.GetUserData(UserPolicyVersionKey), 0);
-        if (mAcceptedUserPolicyVersion >= mCurrentUserPolicyVersion)
+
+        // A family's child plays under the rules that its family's grown-up agreed to on registering the family, which the
+        // server asks before it makes a family: the child is not asked again, and its zoo records that agreement.
+        if (mAcceptedUserPolicyVersion >= mCurrentUserPolicyVersion || SavedCredentials.PlaysAsFamilyChild())
         {
             OnUserPolicyAccepted();
             yield break;

@@ -154,7 +154,7 @@ public class CustomAvatarState
             if (GetPartMaterial(avatar, part) is { } material)
             {
                 material.SetColor(c.SKIN_COLOR, mColors[c.SKINCOLOR_INDEX]);
-                SetTextureProperty(material, part, c.DETAIL, null);
+                SetOrClearDetail(material, part);
             }
         }
     }
@@ -342,6 +342,22 @@ public class CustomAvatarState
 
         mLoadedTextures.Add(path);
         ResourceManager.LoadAssetFromBundle(pieces[0] + "/" + pieces[1], pieces[2], info.OnTextureLoaded, typeof(Texture));
+    }
+
+    /// <summary>
+    /// A part whose record names no pattern wears none: the material outlives the meshes put on the keeper, so the pattern
+    /// of what was worn before, such as a flight suit's over the hands, would stay on the keeper's own.
+    /// </summary>
+    private void SetOrClearDetail(Material material, string part)
+    {
+        string detail = pCustomAvatarSettings.DETAIL;
+        if (mTextures.TryGetValue(part + detail, out string? mapped) && mapped.Split('/') is not { Length: >= 3 } && material.GetTexture(detail) != null)
+        {
+            material.SetTexture(detail, null);
+            return;
+        }
+
+        SetTextureProperty(material, part, detail, null);
     }
 
     /// <summary>The detail texture that the settings give the skin colour at an index; empty for none.</summary>

@@ -1,6 +1,7 @@
 using ZUVoriv.Achievement;
 using ZUVoriv.Avatar;
 using ZUVoriv.Core;
+using ZUVoriv.Currency;
 using ZUVoriv.Item;
 using ZUVoriv.Service;
 using ZUVoriv.User;
@@ -356,11 +357,17 @@ internal sealed class PetMeters(SanctuaryPet pet)
 
     private static void Log(string note) => VTDebug.Log(note, SanctuaryPet.LOG_MASK);
 
+    /// <summary>The coins a deed earned are booked by the server already: the lodge shop's purse shows them at once.</summary>
     public static void AchievementEventHandler(string inType, ServiceEvent inEvent, object? inObject)
     {
         if (inEvent == ServiceEvent.COMPLETE && inObject == null)
         {
             VTDebug.LogError("!!!" + inType + " did not return valid object!!!!");
+        }
+        else if (inEvent == ServiceEvent.COMPLETE && inObject is AchievementReward[] rewards
+            && rewards.Where(reward => reward.PointTypeID == (int)Achievement.RewardType.Coins).Sum(reward => reward.Amount ?? 0) is > 0 and var coins)
+        {
+            Money.AddToGameCurrency(coins);
         }
         else if (inEvent == ServiceEvent.ERROR)
         {

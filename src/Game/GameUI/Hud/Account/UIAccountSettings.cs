@@ -1,10 +1,11 @@
 using WildQuarters.Platform;
+using ZUVoriv.Locale;
 using ZUVoriv.PlayFabServices;
 using ZUVoriv.UI;
 
 namespace WQZoo;
 
-/// <summary>Offers a guest to register or log in, and anyone else to log out.</summary>
+/// <summary>Offers a guest to register or log in, a player with an account of its own to log out, and tells a family's child that its zoo is safe.</summary>
 public sealed class UIAccountSettings : UI
 {
     private UIButton m_BtnRegister = null!;
@@ -19,20 +20,33 @@ public sealed class UIAccountSettings : UI
     private UIWidget m_TextRegisterMessage = null!;
     private UIWidget m_TextSafeMessage = null!;
 
+    /// <summary>What a family's child is told: the family's grown-up registered it, so there is nothing to register.</summary>
+    private LocaleString m_FamilySafeText = new("Your zoo is safe in your family's account.");
+    private string? mSafeText;
+
+    /// <summary>
+    /// A guest is invited to register; a player with an account of its own may log out. A family's child is registered
+    /// by its family: it is not invited, and changes zoo through the family accounts rather than by logging out, which
+    /// would forget this computer's own zoo.
+    /// </summary>
     public void Init()
     {
-        bool hasAccount = SavedCredentials.GetAccount() != null || SavedCredentials.GetAppleToken() != null;
+        bool family = SavedCredentials.PlaysAsFamilyChild();
+        bool hasAccount = HasAccount();
         m_BtnRegister.pState = hasAccount ? WidgetState.DISABLED : WidgetState.INTERACTIVE;
-        m_BtnLogout.pVisible = m_TextSafeMessage.pVisible = hasAccount;
+        m_TextSafeMessage.pVisible = hasAccount;
+        mSafeText ??= m_TextSafeMessage.pText;
+        m_TextSafeMessage.pText = family ? m_FamilySafeText.GetLocalizedString() : mSafeText;
+        m_BtnLogout.pVisible = hasAccount && !family;
         m_BtnLogin.pVisible = m_TextRegisterMessage.pVisible = !hasAccount && SavedCredentials.HasGuestId();
     }
 
     /// <summary>The guest's invitation to register shows only while the page of the account is; a player with one is not invited.</summary>
-    public void SetRegisterMessageVisible(bool visible)
-    {
-        bool hasAccount = SavedCredentials.GetAccount() != null || SavedCredentials.GetAppleToken() != null;
-        m_TextRegisterMessage.pVisible = visible && !hasAccount && SavedCredentials.HasGuestId();
-    }
+    public void SetRegisterMessageVisible(bool visible) =>
+        m_TextRegisterMessage.pVisible = visible && !HasAccount() && SavedCredentials.HasGuestId();
+
+    private static bool HasAccount() =>
+        SavedCredentials.GetAccount() != null || SavedCredentials.GetAppleToken() != null || SavedCredentials.PlaysAsFamilyChild();
 
     protected override void OnStart()
     {

@@ -3,8 +3,8 @@ using ZUVoriv.Pet;
 namespace WQZoo.Lodge;
 
 /// <summary>
-/// The toy box of the play yard: a click hands the pet a rope toy to tug, unless it holds one already. While the rope
-/// is tugged the pet plays its tugging clip, so that a child sees it pull back.
+/// The toy box of the play yard: a click hands the pet a rope toy to tug, unless it holds one already, and a press held
+/// on the box tugs it at once. While the rope is tugged the pet plays its tugging clip, so that a child sees it pull back.
 /// </summary>
 public sealed class PlayToyBox : Component
 {
@@ -32,6 +32,19 @@ public sealed class PlayToyBox : Component
         if (!pet.SetTOW(toy.Transform))
         {
             Destroy(toy);
+        }
+    }
+
+    /// <summary>
+    /// A press held on the rope hanging over the box's rim hands the rope over and tugs it at once, for as long as the
+    /// pointer is held, as a child who takes hold of it expects; the click that ends the press hands nothing more.
+    /// </summary>
+    public void OnPress(SceneObject box)
+    {
+        OnActivate();
+        if (SanctuaryManager.pCurPetInstance is { } pet && pet != null && pet.mTOWObj != null)
+        {
+            pet.DoTOW(pet.mTOWObj);
         }
     }
 

@@ -27,6 +27,12 @@ public sealed partial class FTUEController
                 // The game was closed between the deed and the end of its speech.
                 Complete(completeTask: true);
                 break;
+            case FTUEStage.PlaceAnimal or FTUEStage.WelcomeAnimal when resumed && Own.Guided.Contains(pStage):
+                // Back from another place, such as the lodge: the guide has said it and shown the slides already, so
+                // the way is only pointed at again, and the guide's thanks waits for the deed.
+                m_UIQuest.StoreDescription(pStoryTask?.description);
+                PointAgain();
+                break;
             case FTUEStage.PlaceAnimal or FTUEStage.WelcomeAnimal:
                 m_UIQuest.ShowDescription(pStoryTask?.description, null);
                 break;
@@ -75,6 +81,7 @@ public sealed partial class FTUEController
 
     private void PointTheWay()
     {
+        Own.Guided.Add(pStage);
         switch (pStage)
         {
             case FTUEStage.PlaceAnimal:
@@ -91,6 +98,9 @@ public sealed partial class FTUEController
                 break;
         }
     }
+
+    private void PointAgain() =>
+        mPointing = StartRoutine(pStage == FTUEStage.PlaceAnimal ? PointAtGift() : PointAtCrate(pFirstAnimal!));
 
     private IEnumerator PointAtGift()
     {

@@ -84,6 +84,18 @@ public sealed partial class UIQuest : UI
         }
     }
 
+    /// <summary>
+    /// Puts a description aside as though it had been played up to its end-marked dialogue, which is shown when the window
+    /// is brought back with it: for a speech the player has heard already.
+    /// </summary>
+    public void StoreDescription(Description? description)
+    {
+        if (description is { dialogues.Count: > 0 })
+        {
+            (mStoredDescription, mStoredDialogueIndex) = (description, description.GetUsageIndex(m_EndUsage));
+        }
+    }
+
     /// <summary>Whether a description has been put aside with something left to show.</summary>
     public bool AnyDialog() => mStoredDialogueIndex < mStoredDescription?.dialogues.Count;
 
