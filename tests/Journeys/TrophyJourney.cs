@@ -91,6 +91,36 @@ public sealed class TrophyJourney
         Assert.False(player.Sees("AchievementsPage/BtnClaim"));
     }
 
+    /// <summary>
+    /// A trophy won while the store is open drops in whole beside the store's panel, at the small and the wide window
+    /// alike, rather than cut off under it.
+    /// </summary>
+    [Fact]
+    public void ABannerWonInTheStoreIsSeenWhole()
+    {
+        const string Banner = "UIAchievementUnlocked/Banner", Panel = "UIStore/Panel";
+        using var player = new Player(new PlayerOptions { HasWindow = true });
+        player.ArriveAsNewPlayer();
+        player.Click("BtnStore");
+        if (player.Sees("Show/BtnScrollRight"))
+        {
+            player.PageThroughSlides();
+        }
+
+        player.See("UIStore/BtnClose");
+        player.Wait(1);
+        player.Get(Trophies.Then(nameof(AchievementManager.IncrementAchievement)).Call("UPGRADE_MAIN_GATE", null, 1));
+        player.See(Banner);
+        player.Wait(1);
+        foreach ((int width, int height) in new[] { (1024, 768), (1920, 1080), (1280, 720) })
+        {
+            player.Do($"size {width} {height}");
+            player.Wait(0.1f);
+            float[] banner = player.ScreenEdges(Banner), panel = player.ScreenEdges(Panel);
+            Assert.True(banner[2] <= panel[0], $"At {width} x {height} the banner at [{string.Join(", ", banner)}] runs under the store at [{string.Join(", ", panel)}].");
+        }
+    }
+
     [Fact]
     public void TheFirstAnimalAndHabitatCountOnce()
     {

@@ -12,8 +12,10 @@ public sealed class ChestTests() : ZooScreenTest("""
         "Hamper": { "Bundle": { "Items": ["Rope", "Rope"], "Currencies": { "CC": 7 } } },
         "Chest": { "Container": { "Items": ["Ball", "Purse"], "Tables": ["Toys", "Treats"], "Currencies": { "FI": 4 } } },
         "Crate": { "Bundle": { "Items": ["Rope", "Log"], "Currencies": { "CC": 3 } } },
-        "Pouch": { "Container": { "Tables": ["Crates"] } } },
-      "Tables": { "Toys": { "Ball": 1, "Log": 9999 }, "Treats": { "Hamper": 9999, "Purse": 1 }, "Crates": { "Crate": 1 } } }
+        "Pouch": { "Container": { "Tables": ["Crates"] } },
+        "Sack": { "Container": { "Tables": ["Purses"] } } },
+      "Tables": { "Toys": { "Ball": 1, "Log": 9999 }, "Treats": { "Hamper": 9999, "Purse": 1 }, "Crates": { "Crate": 1 },
+        "Purses": { "Purse": 9999, "Hamper": 1 } } }
     """)
 {
     [Fact]
@@ -198,6 +200,27 @@ public sealed class ChestTests() : ZooScreenTest("""
         Click(tile);
         Run(beat * 3);
         Assert.Equal(("7", 1f), (tile.pText, tile._Background!.Transform.LocalScale.X));
+    }
+
+    /// <summary>
+    /// A draw tapped while it shows another of its pictures turns to what it held: left on the hamper's gems, it would
+    /// promise a prize that does not come.
+    /// </summary>
+    [Fact]
+    public void ADrawTappedOnAnotherPictureShowsWhatItHeld()
+    {
+        var (screen, _) = Start(Give("Sack"));
+        var tile = (UIMysteryChestReward)screen.pChildWidgets.Find(each => each.Name == "RewardTile" && each.pVisible)!;
+        for (int look = 0; look < 20 && tile.pText != "7"; look++)
+        {
+            Run(tile._AnimDuration / 2);
+        }
+
+        Assert.Equal("7", tile.pText);
+        Click(tile);
+        Step();
+        Assert.Equal(("50", Prices.IconOf("ZC")), (tile.pText, tile.pSprite));
+        Assert.Equal(50, Coins);
     }
 
     private (UIMysteryChest, MysteryChest) Start(ItemInstance item)
