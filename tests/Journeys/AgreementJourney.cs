@@ -11,19 +11,23 @@ public sealed class AgreementJourney : IDisposable
 
     public void Dispose() => mPlayer.Dispose();
 
+    /// <summary>
+    /// A new zoo's own welcome and the family's guest both ask for the agreement; the guest's new zoo, agreed to already
+    /// through the family, does not ask a second time.
+    /// </summary>
     [Fact]
     public void EachPageLiesOverTheAgreementUntilItIsLeftByAnyOfItsWays()
     {
+        ReadAndLeaveEachWay();
         mPlayer.ArriveAsNewPlayer("Sunny");
         mPlayer.OpenFamilyAccounts();
         mPlayer.Click("UIRegister/BtnLoginAsGuest");
         ReadAndLeaveEachWay();
         mPlayer.AcceptAgreement();
 
-        // The guest's new zoo asks again, on its own screen.
         mPlayer.AwaitLevel("Login", Arrival.Patience);
-        ReadAndLeaveEachWay();
-        mPlayer.AcceptAgreement();
+        mPlayer.See("PfUINameSelection", Arrival.Patience);
+        Assert.False(mPlayer.Sees("BtnAgreeTerms"), "The family's guest was asked to agree a second time.");
         mPlayer.GoThroughWelcome("Gigi");
         mPlayer.WaitForZoo();
     }
