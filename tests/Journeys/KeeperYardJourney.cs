@@ -120,10 +120,20 @@ public sealed class KeeperYardJourney : LodgeKeeperJourney
         Player.Wait(1);
         Vector3 landed = Player.KeeperPosition();
         bool outNorth = landed.Z > 10;
-        // The keys walk the keeper forward or back along its own facing, which the earlier steps leave as they happen to.
+        // The keys walk the keeper forward or back along its own facing, which the earlier steps leave as they happen to
+        // (the lookout turns it to the pond, and a roof's slope may turn it again): if the first way leaves it on the
+        // cottage, the other way must take it off.
         float facingNorth = PhotoRound.Numbers(Player.Get($"$PfAvatar.{nameof(Transform)}.{nameof(Transform.Forward)}"))[2];
-        Player.Walk(facingNorth > 0 == outNorth ? "W" : "S", 1.5f);
+        string first = facingNorth > 0 == outNorth ? "W" : "S";
+        Player.Walk(first, 1.5f);
         Vector3 walked = Player.KeeperPosition();
+        if (!(outNorth ? walked.Z > 13 : walked.Z < 7.4f) && walked.Z is > 7.4f and < 13)
+        {
+            Player.Walk(first == "W" ? "S" : "W", 3f);
+            walked = Player.KeeperPosition();
+            outNorth = walked.Z > 10;
+        }
+
         Assert.True(outNorth ? walked.Z > 13 : walked.Z < 7.4f, $"The keeper, dropped at {landed}, walks out of the cottage's wall, to {walked}.");
 
         // Back to the zoo and in again: one keeper, standing at its spot.

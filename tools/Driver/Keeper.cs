@@ -102,6 +102,9 @@ public static class Keeper
         public void ClickLookingRound(string target)
         {
             int turns = player.TurnUntilInView(target);
+            // The camera eases on after a turn or a ride, and may yet bring something in front: look again once it rests.
+            player.Wait(1);
+            turns += player.TurnUntilInView(target);
             player.Click(target);
             for (; turns > 0; turns--)
             {
