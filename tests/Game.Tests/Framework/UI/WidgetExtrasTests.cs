@@ -193,12 +193,11 @@ public sealed class WidgetExtrasTests : UITest
     [Fact]
     public void AMiniGameHearsItsTimerAndHealth()
     {
-        UIGameHUD hud = Open<UIGameHUD>("""
+        UIGameHUD hud = OpenGameHud("""
             Subject:
-              extends: TestScreen
+              extends: GameHudScreen
               components:
                 UIGameHUD:
-                  replaces: UI
                   _TimerDirection: -1
                   _HealthUpdatePerSec: 50
                   _HUDItems: { _TimerText: $Clock, _HealthItem: $Damage }
@@ -232,21 +231,18 @@ public sealed class WidgetExtrasTests : UITest
     [InlineData(600, "10:00")]
     public void AMiniGameClockReadsMinutesAndTwoDigitSeconds(int seconds, string shown)
     {
-        UIGameHUD hud = Open<UIGameHUD>("""
-            Subject: { extends: TestScreen, components: { UIGameHUD: { replaces: UI } } }
-            """);
+        UIGameHUD hud = OpenGameHud("Subject: { extends: GameHudScreen }");
         Assert.Equal(shown, hud.GetTimerString(seconds));
     }
 
     [Fact]
     public void AMiniGameShowsItsScoreGoalsLivesAndEnding()
     {
-        UIGameHUD hud = Open<UIGameHUD>("""
+        UIGameHUD hud = OpenGameHud("""
             Subject:
-              extends: TestScreen
+              extends: GameHudScreen
               components:
                 UIGameHUD:
-                  replaces: UI
                   _TimerDirection: -1
                   _GameOverDelayTime: 2
                   _HUDItems:
@@ -299,12 +295,11 @@ public sealed class WidgetExtrasTests : UITest
     [Fact]
     public void AMiniGameCountsDownWithItsButtonsAwayAndGetsBackAndHelpAfter()
     {
-        UIGameHUD hud = Open<UIGameHUD>("""
+        UIGameHUD hud = OpenGameHud("""
             Subject:
-              extends: TestScreen
+              extends: GameHudScreen
               components:
                 UIGameHUD:
-                  replaces: UI
                   _BackButton: $Back
                   _HUDItems: { _CountDown: $Count, _HelpBtn: $Help, _FireBtn: $Fire }
               children:
@@ -352,4 +347,12 @@ public sealed class WidgetExtrasTests : UITest
 
         public void OnGameOver() => Heard.Add("game over");
     }
+
+    /// <summary>A mini-game's HUD on the test screen; the subject extends it with its own fields and children.</summary>
+    private UIGameHUD OpenGameHud(string subject) => Open<UIGameHUD>("""
+        GameHudScreen:
+          abstract: true
+          extends: TestScreen
+          components: { UIGameHUD: { replaces: UI } }
+        """ + "\n" + subject);
 }
