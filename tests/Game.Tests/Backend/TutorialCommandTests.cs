@@ -14,10 +14,7 @@ public sealed class TutorialCommandTests() : BackendTest("""{ "Catalogue": { "Pe
     [Fact]
     public void ATopicOfSeveralWordsIsMarkedSeenOnce()
     {
-        Add<TutorialWindowConsole>();
-        Command tutorial = CommandsList.pCommands.Single(command => command.pName == "Tutorial");
-        List<string> lines = [];
-        tutorial.OnWritingLine += lines.Add;
+        (Command tutorial, List<string> lines) = TutorialCommand();
 
         foreach (string[] typed in new string[][] { [], ["Complete"], ["Complete", "My", "Topic"], ["Complete", "My", "Topic"] })
         {
@@ -38,10 +35,7 @@ public sealed class TutorialCommandTests() : BackendTest("""{ "Catalogue": { "Pe
     [Fact]
     public void SignedOutTheCommandSaysSoAndMarksNothing()
     {
-        Add<TutorialWindowConsole>();
-        Command tutorial = CommandsList.pCommands.Single(command => command.pName == "Tutorial");
-        List<string> lines = [];
-        tutorial.OnWritingLine += lines.Add;
+        (Command tutorial, List<string> lines) = TutorialCommand();
         Settle();
         Platform.BackendClient.LogOut();
 
@@ -52,5 +46,15 @@ public sealed class TutorialCommandTests() : BackendTest("""{ "Catalogue": { "Pe
         Assert.Equal(["ERROR: Player is not logged in", "ERROR: Player is not logged in"], lines);
         Assert.False(UITutorialWindow.IsTutorialPlayed("My Topic"));
         Assert.Null(SceneObject.FindComponents<UITutorialWindow>().FirstOrDefault());
+    }
+
+    /// <summary>The command as the console holds it, and the lines it writes.</summary>
+    private (Command Tutorial, List<string> Lines) TutorialCommand()
+    {
+        Add<TutorialWindowConsole>();
+        Command tutorial = CommandsList.pCommands.Single(command => command.pName == "Tutorial");
+        List<string> lines = [];
+        tutorial.OnWritingLine += lines.Add;
+        return (tutorial, lines);
     }
 }
