@@ -422,6 +422,7 @@ public sealed partial class WindowTests(VirtualScreen screen) : EngineTest, ICla
         DrawFrames(3);
         Mesh mesh = puffer.GetComponentInChildren<SkinnedRenderer>()!.Mesh!;
         Mesh[] drawn = [mesh, .. mesh.Coarse is { } coarse ? [coarse] : Array.Empty<Mesh>()];
+        long fewest = long.MaxValue;
         for (int frame = 0; frame < 8; frame++)
         {
             bool red = frame % 2 == 0;
@@ -432,12 +433,14 @@ public sealed partial class WindowTests(VirtualScreen screen) : EngineTest, ICla
 
             long before = GC.GetAllocatedBytesForCurrentThread();
             Window.Step(FrameTime);
-            long made = GC.GetAllocatedBytesForCurrentThread() - before;
-
-            // Its 266 vertices take 40 bytes each on the device.
-            Assert.InRange(made, 0, mesh.Vertices.Length * 20);
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
             Assert.True(ColorAt(6, 5, 6) is { R: > 0.5f, G: < 0.1f } == red, $"frame {frame}: {ColorAt(6, 5, 6)}");
         }
+
+        // Its 266 vertices take 40 bytes each on the device. Every frame here sends them again, so an array made for them
+        // would show in each; the frame that made least is read, since a frame can also make a little for what the window
+        // system happens to report in it.
+        Assert.InRange(fewest, 0, mesh.Vertices.Length * 20);
     }
 
     /// <summary>
