@@ -15,6 +15,14 @@ public static class Keeper
     /// <summary>The turns that take the camera all the way round the keeper.</summary>
     private const int LookRoundTurns = 12;
 
+    /// <summary>The presses on a thing that the pet may step in front of, before the journey goes on with what it got.</summary>
+    private const int PressesPastThePet = 3;
+
+    /// <summary>What the pet answers to, where a press lands on it.</summary>
+    private const string PetName = "Companion";
+
+    private const string PressedPath = "EventSystem.Current.mTracker.Pointer.PressHit.SceneObject.Name";
+
     extension(Player player)
     {
         /// <summary>Waits until the keeper stands in the yard, switched on and placed.</summary>
@@ -101,11 +109,23 @@ public static class Keeper
         /// </summary>
         public void ClickLookingRound(string target)
         {
-            int turns = player.TurnUntilInView(target);
-            // The camera eases on after a turn or a ride, and may yet bring something in front: look again once it rests.
-            player.Wait(1);
-            turns += player.TurnUntilInView(target);
-            player.Click(target);
+            int turns = 0;
+            for (int press = 1; ; press++)
+            {
+                turns += player.TurnUntilInView(target);
+                // The camera eases on after a turn or a ride, and may yet bring something in front: look again once it rests.
+                player.Wait(1);
+                turns += player.TurnUntilInView(target);
+                player.Click(target);
+
+                // The pet may step in front between the look and the press, and take the click: a child who sees the
+                // keeper go to the pet presses the thing again.
+                if (press == PressesPastThePet || player.Get(PressedPath) != PetName)
+                {
+                    break;
+                }
+            }
+
             for (; turns > 0; turns--)
             {
                 player.Orbit(-LookRoundPixels);
