@@ -15,13 +15,10 @@ public static class Keeper
     /// <summary>The turns that take the camera all the way round the keeper.</summary>
     private const int LookRoundTurns = 12;
 
-    /// <summary>The presses on a thing that the pet may step in front of, before the journey goes on with what it got.</summary>
+    /// <summary>The presses on a thing that something may step in front of, before the journey goes on with what it got.</summary>
     private const int PressesPastThePet = 3;
 
-    /// <summary>What the pet answers to, where a press lands on it.</summary>
-    private const string PetName = "Companion";
-
-    private const string PressedPath = "EventSystem.Current.mTracker.Pointer.PressHit.SceneObject.Name";
+    private const string PressedPath = "EventSystem.Current.mTracker.Pointer.PressHit.SceneObject.Path";
 
     extension(Player player)
     {
@@ -119,8 +116,10 @@ public static class Keeper
                 player.Click(target);
 
                 // The pet may step in front between the look and the press, and take the click: a child who sees the
-                // keeper go to the pet presses the thing again.
-                if (press == PressesPastThePet || player.Get(PressedPath) != PetName)
+                // keeper go elsewhere presses the thing again. A press whose thing has gone, as a door's does when it
+                // opens onto another place, was not taken by the pet.
+                string pressed = player.Get(PressedPath);
+                if (press == PressesPastThePet || pressed == "null" || $"/{pressed}/".Contains($"/{target}/", StringComparison.Ordinal))
                 {
                     break;
                 }
