@@ -21,6 +21,8 @@ internal sealed partial class HostileAttacks
 
     private const int Tries = 40;
 
+    private const string ForwardedHeader = "X-Forwarded-For";
+
     private int mForwarded;
 
     private string? ChangeAddressWithinANetwork()
@@ -29,7 +31,7 @@ internal sealed partial class HostileAttacks
         int guessed = WrongLogins(ProxyAddress, family.Email, network: "2001:db8:77:1");
         int pretended = WrongLogins(PretenderAddress, family.Email, network: "2001:db8:78:1");
         int zoos = Enumerable.Range(0, SenderLimits.NewAccountsAtOnce + 10)
-            .Count(_ => NewZooFrom(ProxyAddress, NextAddress("2001:db8:77:2")) != "");
+            .Count(_ => ZooLogin(ProxyAddress, Guid.NewGuid().ToString(), NextAddress("2001:db8:77:2")) != "");
         string owner = LoginParentFrom(ProxyAddress, "2001:db8:77:3::1", family.Email, family.Password);
         report.Print($"{NetworksName}: of {Tries} wrong logins, each from a new address of one /64, {guessed} were checked "
             + $"through the proxy and {pretended} from a sender naming addresses of its own; "
@@ -70,23 +72,9 @@ internal sealed partial class HostileAttacks
         {
             Content = content,
         };
-        request.Headers.Add("X-Forwarded-For", forwarded);
+        request.Headers.Add(ForwardedHeader, forwarded);
         using HttpResponseMessage answer = loopback.From(from).Send(request);
         XElement record = Open(((int)answer.StatusCode, new StreamReader(answer.Content.ReadAsStream()).ReadToEnd()));
         return record.Element("LoginStatus")?.Value ?? "";
-    }
-
-    /// <summary>The zoo that a new guest's login opens, or nothing when it is refused.</summary>
-    private string NewZooFrom(int from, string forwarded)
-    {
-        using var request = new HttpRequestMessage(
-            HttpMethod.Post, new Uri(server.Address, BackendRoute.Path + BackendRoute.OperationOf(typeof(IdentityLoginRequest))));
-        request.Content = new StringContent(
-            WireJson.Write(new IdentityLoginRequest(IdentityKind.CustomId, Guid.NewGuid().ToString(), LoginInfo.None)));
-        request.Headers.Add(BackendRoute.RequestIdHeader, Guid.NewGuid().ToString());
-        request.Headers.Add("X-Forwarded-For", forwarded);
-        using HttpResponseMessage answer = loopback.From(from).Send(request);
-        string body = new StreamReader(answer.Content.ReadAsStream()).ReadToEnd();
-        return WireJson.TryRead(body, out LoginResult? result) ? result.PlayerId : "";
     }
 }

@@ -589,12 +589,20 @@ internal sealed partial class HostileAttacks(GameServer server, LoopbackClients 
     private void DeleteProfile(int address, string parentToken, string childId) => PostSigned(
         address, parentToken, "apiToken", WebServicePaths.RegistrationV3 + "DeleteProfile", [("apiKey", Key)], ("userID", childId));
 
-    /// <summary>The zoo that the zoo's own login opens with the secret as the device's sign-in.</summary>
-    private string ZooLogin(int address, string secret)
+    /// <summary>
+    /// The zoo that the zoo's own login opens with the secret as the device's sign-in; sent on, when asked, as from the
+    /// forwarded address.
+    /// </summary>
+    private string ZooLogin(int address, string secret, string? forwarded = null)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server.Address, BackendRoute.Path + BackendRoute.OperationOf(typeof(IdentityLoginRequest))));
         request.Content = new StringContent(WireJson.Write(new IdentityLoginRequest(IdentityKind.CustomId, secret, LoginInfo.None)));
         request.Headers.Add(BackendRoute.RequestIdHeader, Guid.NewGuid().ToString());
+        if (forwarded != null)
+        {
+            request.Headers.Add(ForwardedHeader, forwarded);
+        }
+
         using HttpResponseMessage answer = loopback.From(address).Send(request);
         string body = new StreamReader(answer.Content.ReadAsStream()).ReadToEnd();
         return WireJson.TryRead(body, out LoginResult? result) ? result.PlayerId : "";
