@@ -4,5 +4,5 @@ namespace WildQuarters.Server;
 /// A request as it arrives, before it takes the database's turn: an operation that takes one, in place of a
 /// <see cref="Call"/>, does its slow or heavy part there and returns the work that the turn runs.
 /// </summary>
-/// <param name="Sender">The address that the request came from.</param>
+/// <param name="Sender">Who sent the request, as every per-sender limit names it (<see cref="SenderNames"/>).</param>
 public sealed record Arrival(GameServer Server, string Sender);

@@ -77,7 +77,7 @@ internal static class BackendEndpoint
         }
     }
 
-    private static string SenderOf(HttpContext http) => http.Connection.RemoteIpAddress?.ToString() ?? "";
+    private static string SenderOf(HttpContext http) => SenderNames.Of(http.Connection.RemoteIpAddress);
 
     /// <summary>
     /// Read and checked before the request takes the database's turn, from a borrowed buffer; an operation that reads

@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
@@ -93,7 +94,29 @@ public sealed class GameServer : IDisposable
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>();
         var app = builder.Build();
         app.Urls.Add(options.ListenAddress);
+        if (SenderNames.TrustedProxies(options.Settings) is { Count: > 0 } proxies)
+        {
+            app.UseForwardedHeaders(ForwardedFrom(proxies));
+        }
+
         return app;
+    }
+
+    /// <summary>
+    /// A request's sender is the address that the trusted proxies say they saw, read from the right of the header, where
+    /// each proxy adds its own; an address written further left by the sender itself is never taken.
+    /// </summary>
+    private static ForwardedHeadersOptions ForwardedFrom(IReadOnlyList<System.Net.IPAddress> proxies)
+    {
+        var forwarded = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor, ForwardLimit = null };
+        forwarded.KnownIPNetworks.Clear();
+        forwarded.KnownProxies.Clear();
+        foreach (var proxy in proxies)
+        {
+            forwarded.KnownProxies.Add(proxy);
+        }
+
+        return forwarded;
     }
 
     /// <summary>Leaves the process's signals to whoever started the server.</summary>

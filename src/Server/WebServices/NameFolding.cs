@@ -62,14 +62,34 @@ public static class NameFolding
     }
 
     /// <summary>
-    /// The name as compared for sameness: its folded words, with "i" and "l" taken as one letter, since either stroke
-    /// may be the other. A name with no letters at all is compared as it was typed, ignoring case.
+    /// What names that may be the same share, by which they are looked up: their folded words, with "i", "l" and the
+    /// stroke taken as one letter. Names that share it are then told apart by <see cref="AreSame"/>. A name with no
+    /// letters at all is compared as it was typed, ignoring case.
     /// </summary>
     public static string Key(string name)
     {
-        string key = string.Join(' ', Words(name)).Replace(Either, 'i').Replace('l', 'i');
+        string key = Reading(name).Replace(Either, 'i').Replace('l', 'i');
         return key.Length > 0 ? key : name.ToLowerInvariant();
     }
+
+    /// <summary>
+    /// Whether two names read alike: they share a key, and no small "i" of one stands where the other has a small "l",
+    /// which look apart. A stroke that is either ("I", "1") matches both, so "BiII" is "Bill", while "Gili" is not "Gill".
+    /// </summary>
+    public static bool AreSame(string name, string other)
+    {
+        if (Key(name) != Key(other))
+        {
+            return false;
+        }
+
+        string reading = Reading(name);
+        string otherReading = Reading(other);
+        return reading.Length != otherReading.Length
+            || !reading.Zip(otherReading).Any(pair => pair is ('i', 'l') or ('l', 'i'));
+    }
+
+    private static string Reading(string name) => string.Join(' ', Words(name));
 
     /// <summary>Whether a folded word is a folded blocked word, a stroke standing for either letter it may be.</summary>
     public static bool IsWord(string folded, string blocked) =>

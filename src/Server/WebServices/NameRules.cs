@@ -81,13 +81,17 @@ public static partial class NameRules
         _ => true,
     };
 
-    /// <summary>Names are the same when they fold alike, so that one look-alike letter makes no new name.</summary>
+    /// <summary>
+    /// Names are the same when they read alike, so that one look-alike letter makes no new name. The players' names that
+    /// may be are found by their folded key, then read.
+    /// </summary>
     private static bool IsTaken(Call call, string name, string? ownerId)
     {
         string key = NameFolding.Key(name);
         return (call.Data.Find<List<Neighbour>>("Neighbours") ?? []).Exists(
-                neighbour => neighbour.Id != ownerId && NameFolding.Key(neighbour.Name) == key)
-            || call.Db.Exists($"SELECT 1 FROM players WHERE display_key = {key} AND id IS NOT {ownerId}");
+                neighbour => neighbour.Id != ownerId && NameFolding.AreSame(neighbour.Name, name))
+            || call.Db.Query($"SELECT display_name FROM players WHERE display_key = {key} AND id IS NOT {ownerId}", row => row.Text(0))
+                .Exists(other => NameFolding.AreSame(other, name));
     }
 
     /// <summary>Whole words only, so that innocent names pass; a capital after a small letter starts a new one.</summary>

@@ -27,7 +27,7 @@ internal static class WebServiceEndpoint
             Refusal.Unless(http.Request.HasFormContentType, "A form was expected.");
             string secret = server.Options.Settings.GetValueOrDefault(SettingNames.ProductSecret, "");
             WebForm form = WebForm.Read(await http.Request.ReadFormAsync(), secret);
-            string sender = http.Connection.RemoteIpAddress?.ToString() ?? "";
+            string sender = SenderNames.Of(http.Connection.RemoteIpAddress);
             using var turn = await server.Lanes.EnterAsync(form.Optional(operation.TokenField), sender, http.RequestAborted);
             Func<WebCall, XElement?> work = Prepare(method, new Arrival(server, sender), form);
             string answer = server.Transact(call => Run(new WebCall(call, form, operation.TokenField), work, operation));

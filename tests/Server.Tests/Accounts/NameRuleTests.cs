@@ -88,6 +88,33 @@ public sealed class NameRuleTests : ServerTest
         Assert.Equal("Kim the Keeper", Me.Send(new DisplayNameRequest("Kim the Keeper")).DisplayName);
     }
 
+    /// <summary>
+    /// A stroke that may be read as "i" or "l" makes no new name of either, while a small "i" and a small "l", which
+    /// look apart, make two names.
+    /// </summary>
+    [Theory]
+    [InlineData("Bill", "BiII", true)]
+    [InlineData("Lily", "IiIy", true)]
+    [InlineData("Ivan", "ivan", true)]
+    [InlineData("Ivan", "lvan", true)]
+    [InlineData("Milo", "Mi1o", true)]
+    [InlineData("Gill", "Gili", false)]
+    [InlineData("Ali", "Ail", false)]
+    [InlineData("Lia", "Ila", false)]
+    [InlineData("Eli", "Ell", false)]
+    public void AStrokeThatReadsEitherWayMatchesBothButSmallLettersStayApart(string taken, string tried, bool same)
+    {
+        NewPlayer().Send(new DisplayNameRequest(taken));
+        if (same)
+        {
+            Assert.Equal(BackendErrorCode.BadDisplayName, Me.Fails(new DisplayNameRequest(tried)));
+        }
+        else
+        {
+            Assert.Equal(tried, Me.Send(new DisplayNameRequest(tried)).DisplayName);
+        }
+    }
+
     /// <summary>Names kept before their folded form was: the migration that adds it folds them too.</summary>
     [Fact]
     public void NamesStoredBeforeTheirFoldedFormsWereKeptAreComparedByThemToo()

@@ -13,8 +13,8 @@ namespace WildQuarters.Dev.Soak;
 /// rooms filled without end, rooms whose items stand on each other, pictures past their slots, many tickets of one player
 /// against the request gate, a parent's names past the name rules, a guest who logs in over and over, the file of new
 /// passwords, one address's many zoos against the request gate, attributes of letters that take four bytes, a recovered
-/// password kept past its use, probes of which addresses hold an account, and names in disguise. Each is a fault when it
-/// gets further than the server's limits let it.
+/// password kept past its use, probes of which addresses hold an account, names in disguise, and one sender that changes
+/// address within its network. Each is a fault when it gets further than the server's limits let it.
 /// </summary>
 internal sealed partial class HostileAttacks(GameServer server, LoopbackClients loopback, string dataFolder, Func<TimeSpan> bystander, SoakReport report)
 {
@@ -64,6 +64,7 @@ internal sealed partial class HostileAttacks(GameServer server, LoopbackClients 
         (RecoveredPasswordsAttack, () => attacks.KeepARecoveredPassword(FirstAddress + 12)),
         (AddressesAttack, () => attacks.ProbeTheAddresses(FirstAddress + 13)),
         (DisguisedNamesAttack, () => attacks.StoreDisguisedNames(FirstAddress + 14)),
+        (NetworksName, () => attacks.ChangeAddressWithinANetwork()),
         .. SessionAttacks(attacks),
     ];
 
@@ -588,12 +589,20 @@ internal sealed partial class HostileAttacks(GameServer server, LoopbackClients 
     private void DeleteProfile(int address, string parentToken, string childId) => PostSigned(
         address, parentToken, "apiToken", WebServicePaths.RegistrationV3 + "DeleteProfile", [("apiKey", Key)], ("userID", childId));
 
-    /// <summary>The zoo that the zoo's own login opens with the secret as the device's sign-in.</summary>
-    private string ZooLogin(int address, string secret)
+    /// <summary>
+    /// The zoo that the zoo's own login opens with the secret as the device's sign-in; sent on, when asked, as from the
+    /// forwarded address.
+    /// </summary>
+    private string ZooLogin(int address, string secret, string? forwarded = null)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server.Address, BackendRoute.Path + BackendRoute.OperationOf(typeof(IdentityLoginRequest))));
         request.Content = new StringContent(WireJson.Write(new IdentityLoginRequest(IdentityKind.CustomId, secret, LoginInfo.None)));
         request.Headers.Add(BackendRoute.RequestIdHeader, Guid.NewGuid().ToString());
+        if (forwarded != null)
+        {
+            request.Headers.Add(ForwardedHeader, forwarded);
+        }
+
         using HttpResponseMessage answer = loopback.From(address).Send(request);
         string body = new StreamReader(answer.Content.ReadAsStream()).ReadToEnd();
         return WireJson.TryRead(body, out LoginResult? result) ? result.PlayerId : "";

@@ -25,6 +25,7 @@ internal sealed record HostileFlood(string Name, Func<HostileFlood.Sender, int, 
     {
         [SettingNames.ApiKey] = ApiKey,
         [SettingNames.ProductSecret] = "soak-secret",
+        [SenderNames.TrustedProxiesSetting] = $"127.0.0.{HostileAttacks.ProxyAddress}",
     };
 
     public static IEnumerable<HostileFlood> All()
