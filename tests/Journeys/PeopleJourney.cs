@@ -144,6 +144,16 @@ public sealed class PeopleJourney : IDisposable
         string held = mPlayer.Get($"{Crowd}.mCoinCarrier.Transform.Position");
         mPlayer.Wait(15);
         Assert.Equal(held, mPlayer.Get($"{Crowd}.mCoinCarrier.Transform.Position"));
+
+        // A tip taken while the zoo office cannot be reached says so, pays nothing yet, and waits to be taken again.
+        mPlayer.Do("server stop");
+        mPlayer.Click("PfBubbleCoinGenerationComplete");
+        mPlayer.See("PfUIGenericDB/BtnOK", 60);
+        Assert.Equal("We couldn't reach the zoo office. Please try again in a moment.", mPlayer.TextOf("PfUIGenericDB/TxtDialog"));
+        mPlayer.Do("server start");
+        mPlayer.Click("PfUIGenericDB/BtnOK");
+        Assert.Equal(before, Coins);
+        Assert.True(mPlayer.Sees("PfBubbleCoinGenerationComplete"), "The tip went when its answer failed.");
         mPlayer.Get($"{Crowd}.OnCollectCoin()");
         mPlayer.Get($"{Crowd}.OnCollectCoin()");
         mPlayer.SeeGone("PfBubbleCoinGenerationComplete");

@@ -162,6 +162,14 @@ public sealed class StoreJourney : IDisposable
         mPlayer.Hold("Preview/BtnTurnRight", 1);
         Assert.NotEqual(dragged, Turn(), 1);
 
+        // Bought and chosen again, the chair stands as a model once more, not under its own picture.
+        BuyOne();
+        mPlayer.Click("Items/'Reading Chair'");
+        mPlayer.WaitUntil("$Preview.UIStorePreview.pPreviewInstance.Name", "DenChair(Clone)", Patience);
+        mPlayer.Wait(1);
+        Assert.False(mPlayer.Sees("Preview/ChosenIcon"), "The chair bought and chosen again shows under its picture.");
+        Assert.True(mPlayer.Sees("Preview/Stage"), "The chair bought and chosen again shows no model.");
+
         // A piece without a model of its own shows its picture instead.
         mPlayer.Click("Items/'Family Flag'");
         mPlayer.WaitUntil($"$Preview.{nameof(UIStorePreview)}.{nameof(UIStorePreview._TxtName)}.{nameof(UIStorePreview._TxtName.pText)}", "Family Flag");
@@ -223,7 +231,15 @@ public sealed class StoreJourney : IDisposable
         OpenShop();
         mPlayer.Click("Items/'Ranger Cap'");
         mPlayer.AwaitWornModel("Hat", "avatar/KeeperHatCap", Patience);
+        Assert.False(mPlayer.Sees("Preview/ChosenIcon"), "The cap tried on shows beside its picture.");
         BuyOne();
+
+        // The cap bought and chosen again is on the keeper alone, not under a picture of it as well.
+        mPlayer.Click("Items/'Ranger Cap'");
+        mPlayer.AwaitWornModel("Hat", "avatar/KeeperHatCap", Patience);
+        mPlayer.Wait(1);
+        Assert.False(mPlayer.Sees("Preview/ChosenIcon"), "The cap bought and chosen again shows beside its picture.");
+        Assert.Equal("Ranger Cap", mPlayer.TextOf("Preview/TxtChosen"));
         mPlayer.Click("Items/'Sun Hat'");
         mPlayer.AwaitWornModel("Hat", "avatar/KeeperHatSafari", Patience);
         LeaveShop();

@@ -50,6 +50,25 @@ public sealed class StorePreviewPanelTests : WebTest
     }
 
     /// <summary>
+    /// While the chosen thing's details are on their way, the row's picture stands in only for a thing that shows alone:
+    /// a hat goes on the keeper and a saddle on the pet, and a picture over either would show the thing twice.
+    /// </summary>
+    [Theory]
+    [InlineData(Hat, false)]
+    [InlineData(Saddle, false)]
+    [InlineData(Lamp, true)]
+    public void TheRowsPictureShowsOnlyForAThingShownAlone(int category, bool pictured)
+    {
+        mPanel._ChosenIcon = StoreWidgets.Label("Picture");
+        mPanel._ChosenIcon.pVisible = false;
+        var item = new ItemData { ItemID = 56, ItemName = "Thing", Category = [new ItemDataCategory { CategoryId = category }] };
+
+        mPanel.PreviewSelectedItem(new StoreItemData(item, 3) { pWidget = StoreWidgets.Label("Row") }, null);
+
+        Assert.Equal(pictured, mPanel._ChosenIcon.pVisible);
+    }
+
+    /// <summary>
     /// The count starts at 1 with each item, plus stops where what is owned would reach the most that may be owned, minus
     /// at 1 does nothing, and Buy hands the count on; the panel hidden clears the texts.
     /// </summary>

@@ -93,6 +93,7 @@ public class UIStorePreview : UI.UI
         _TxtName?.pText = mNothingChosen ?? "";
         ShowNeeds(null);
         mSelectedItemData = null;
+        mCurStorePreviewPage = null;
         mStorePreview?.Reset();
     }
 
@@ -289,7 +290,10 @@ public class UIStorePreview : UI.UI
         }
 
         RefreshValues(true);
-        if (selectedItem?.pWidget != null && _ChosenIcon != null)
+
+        // The row's picture stands in only for a thing shown as a model: clothes go on the keeper and gear on the pet,
+        // and a picture beside them would show the thing twice.
+        if (selectedItem?.pWidget != null && _ChosenIcon != null && mCurPreviewCategory == StorePreviewCategory.Normal3D)
         {
             _ChosenIcon.pTexture = selectedItem.pWidget.pTexture;
             _ChosenIcon.pVisible = true;

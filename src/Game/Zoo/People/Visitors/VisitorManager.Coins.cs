@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using WQZoo.CustomErrorHandler;
 using WQZoo.ParticleSystemManager;
 using WQZoo.Quest;
 using ZUVoriv.Analytics;
@@ -141,7 +142,16 @@ public sealed partial class VisitorManager
     private void OnGetEvaluateRandomResultTableSuccess(JsonNode? result) =>
         OnTipAnswered(CatalogManager.GetItem((string?)result?["ResultItemId"]));
 
-    private void OnGetEvaluateRandomResultTableFailure(BackendError error) => OnTipAnswered(null);
+    /// <summary>
+    /// A tip whose answer failed is not lost: the child is told, as for any call that failed, and the bubble stays, with
+    /// its time given again, to be taken once the message is put away.
+    /// </summary>
+    private void OnGetEvaluateRandomResultTableFailure(BackendError error)
+    {
+        mIsCollecting = false;
+        mCurrentCoinCollectTimer = _VisitorConfig._VisitorCoinBubbleTime;
+        ErrorHandler.DisplayErrorWarning(error);
+    }
 
     private void OnTipAnswered(CatalogItem? tip)
     {
