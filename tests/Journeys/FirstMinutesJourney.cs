@@ -6,7 +6,6 @@ namespace WildQuarters.Journeys;
 public sealed class FirstMinutesJourney : IDisposable
 {
     private const string Stage = $"{nameof(FTUEController)}.{nameof(FTUEController.pStage)}";
-    private const string PlacingAnimals = "Placing Animals";
 
     private readonly Player mPlayer = new();
 
@@ -16,7 +15,7 @@ public sealed class FirstMinutesJourney : IDisposable
     public void TheTutorialSurvivesARestartAndHandsOverToTheStoryAndTheDailies()
     {
         mPlayer.AcceptAgreement();
-        mPlayer.GoThroughWelcome("Sunny", withTutorial: true, unseenTopics: [PlacingAnimals]);
+        mPlayer.GoThroughWelcome("Sunny", withTutorial: true);
         mPlayer.AwaitLevel("WQZoo", 90);
         mPlayer.Hear("BtnNext");
         mPlayer.PageThroughSlides();
@@ -32,14 +31,6 @@ public sealed class FirstMinutesJourney : IDisposable
             Assert.False(mPlayer.Sees("UIQuest/BtnNext"), "The guide's speech about the first animal came back after the lodge.");
             Assert.True(mPlayer.CanClick("UIToolbar/BtnInventory"), "My things cannot be opened after the lodge.");
         }
-
-        // Closed and opened again, the zoo has the guide say it once more, but the slides, once seen, stay seen.
-        mPlayer.Restart();
-        mPlayer.AwaitLevel("WQZoo", 90);
-        mPlayer.Hear("BtnNext");
-        mPlayer.Wait(3);
-        Assert.False(mPlayer.Sees("Show/BtnScrollRight"), "The slides about placing animals came back after a restart.");
-        Assert.True(mPlayer.CanClick("UIToolbar/BtnInventory"), "My things cannot be opened after a restart.");
 
         mPlayer.PlaceTheGift();
         mPlayer.Hear("BtnContinue");

@@ -85,9 +85,7 @@ public sealed partial class FTUEController
         switch (pStage)
         {
             case FTUEStage.PlaceAnimal:
-                // Closing the slides keeps them as seen in the player's own data, so that a zoo opened again after
-                // the game was closed goes straight to pointing at the gift.
-                UITutorialWindow.ShowTutorial(m_PlaceTutorialSlot, () => mPointing = StartRoutine(PointAtGift()), true);
+                UITutorialWindow.ShowTutorial(m_PlaceTutorialSlot, () => mPointing = StartRoutine(PointAtGift()), false);
                 break;
             case FTUEStage.WelcomeAnimal:
                 mPointing = StartRoutine(PointAtCrate(pFirstAnimal!));
