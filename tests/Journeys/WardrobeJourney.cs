@@ -122,6 +122,68 @@ public sealed class WardrobeJourney : IDisposable
         Shot("surprised");
     }
 
+    [Fact]
+    public void HatsBoughtInTheShopAreListedOnceByTheShopsNamesWornTakenOffAndAfterARestart()
+    {
+        mPlayer.ArriveAsNewPlayer();
+        mPlayer.WelcomeFirstAnimal();
+        mPlayer.OpenLodge();
+        mPlayer.EnterTheShop();
+        mPlayer.GrantPurseCoins(500);
+        BuyHat("Sun Hat", "avatar/KeeperHatSafari");
+        BuyHat("Ranger Cap", "avatar/KeeperHatCap");
+        mPlayer.Click("BtnCloseShop");
+        mPlayer.WaitForLodge();
+
+        // The hats bought, the cap worn from the shop, stand once each among those that were always there.
+        mPlayer.OpenWardrobeFromLodge();
+        mPlayer.ChooseKind("Hat");
+        mPlayer.See("Items/'No hat'");
+        Shot("hats-1280");
+        mPlayer.Do("size 1024 768");
+        mPlayer.Wait(0.5f);
+        Shot("hats-1024");
+        mPlayer.Do("size 1280 720");
+        AssertEachHatListedOnce();
+
+        mPlayer.Wear("Sun Hat");
+        Assert.True(mPlayer.Sees($"{Wardrobe.Keeper}/Hat/KeeperHatSafari"), "The keeper wears the sun hat.");
+        mPlayer.Wear("Ranger Cap");
+        Assert.True(mPlayer.Sees($"{Wardrobe.Keeper}/Hat/KeeperHatCap"), "The keeper wears the cap.");
+        mPlayer.Wear("No hat");
+        mPlayer.SeeGone($"{Wardrobe.Keeper}/Hat");
+        AssertEachHatListedOnce();
+        mPlayer.Wear("Ranger Cap");
+        mPlayer.LeaveWardrobe("Lodge");
+        mPlayer.AwaitWornModel("Hat", "avatar/KeeperHatCap");
+
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        mPlayer.OpenLodge();
+        mPlayer.OpenWardrobeFromLodge();
+        mPlayer.ChooseKind("Hat");
+        AssertEachHatListedOnce();
+        Assert.Equal("avatar/KeeperHatCap", mPlayer.WornModel("Hat"));
+    }
+
+    /// <summary>Chooses a hat in the lodge's shop, which puts it on the keeper, and buys it.</summary>
+    private void BuyHat(string name, string model)
+    {
+        mPlayer.Click($"Items/'{name}'");
+        mPlayer.AwaitWornModel("Hat", model, Arrival.Patience);
+        mPlayer.Click("Preview/BtnBuy");
+        mPlayer.Click("BuyPopup/BtnBuy");
+        mPlayer.See("SyncPopup/BtnContinue", Arrival.Patience);
+        mPlayer.Click("SyncPopup/BtnContinue");
+    }
+
+    /// <summary>The wardrobe's hats, with those bought in the shop among them, each under the shop's name and once.</summary>
+    private void AssertEachHatListedOnce()
+    {
+        mPlayer.See("Items/'No hat'");
+        Assert.Equal(["Sun Hat", "Ranger Cap", "Bobble hat", "Crown", "No hat"], mPlayer.ListedItems());
+    }
+
     private void AssertFaceAndWings(string keeper)
     {
         Assert.Equal("EyesLashes", FacePicture(keeper, "_DetailEyes"));

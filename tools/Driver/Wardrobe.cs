@@ -1,5 +1,6 @@
 using WQZoo.Wardrobe;
 using ZUVoriv.Avatar;
+using ZUVoriv.UI;
 
 namespace WildQuarters.Driver;
 
@@ -57,6 +58,13 @@ public static class Wardrobe
 
         public void AwaitWornModel(string part, string model, float within = 30) => player.WaitUntil(ModelOf(part), model, within);
 
+        /// <summary>The names on the rows of the kind that is shown, in their order.</summary>
+        public string[] ListedItems()
+        {
+            int count = player.Get<int>(Rows.Then("Count"));
+            return [.. Enumerable.Range(0, count).Select(row => player.Get(Rows.At(row).Then(nameof(UIWidget.pText))))];
+        }
+
         /// <summary>The mesh that the keeper wears in one of its part holders, such as Hair or Torso.</summary>
         public string WornMesh(string holder) => player.Get($"${Keeper}/{holder}.SkinnedRenderer.Mesh.Name");
 
@@ -76,6 +84,11 @@ public static class Wardrobe
             player.SeeGone("PfUILoadScreen", Arrival.Patience);
         }
     }
+
+    private static readonly GamePath ItemsMenu = GamePath.On("UIWardrobe/Items", nameof(WardrobeItemsMenu));
+
+    /// <summary>The menu's rows, which it keeps to itself.</summary>
+    private static readonly GamePath Rows = ItemsMenu.Then("mChildWidgets");
 
     private static GamePath ModelOf(string part) =>
         GamePath.Of(nameof(AvatarData.FindPart)).Call(part).Then(nameof(AvatarDataPart.Geometries)).At(0);

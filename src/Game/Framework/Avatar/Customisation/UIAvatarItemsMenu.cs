@@ -19,11 +19,15 @@ public class UIAvatarItemsMenu : UIMenu
     /// <summary>Counts the lists asked for, so that a store's late answer for an earlier list is passed over.</summary>
     private int mRequest;
 
+    /// <summary>The rows of the list that the stores gave, which a copy the player owns of the same thing takes over.</summary>
+    private readonly HashSet<ItemInfo> mOffered = [];
+
     public void SetCategoryFromPart(string partType) => SetCategory(AvatarData.GetCategoryID(partType));
 
     public void SetCategory(int categoryID)
     {
         mItems.Clear();
+        mOffered.Clear();
         mCurrentCategoryID = categoryID;
         mCurrentStoreIndex = 0;
         int request = ++mRequest;
@@ -127,7 +131,9 @@ public class UIAvatarItemsMenu : UIMenu
             {
                 if (!item.IsSubPart() && !IsInList(item.ItemID) && AvatarGenerator.PrereqCheck(item))
                 {
-                    mItems.Add(new ItemInfo(item, 1));
+                    var offered = new ItemInfo(item, 1);
+                    mItems.Add(offered);
+                    mOffered.Add(offered);
                 }
             }
         }
@@ -142,14 +148,42 @@ public class UIAvatarItemsMenu : UIMenu
         LoadStore(request);
     }
 
+    /// <summary>
+    /// Appends what the player owns of the category. The shop sells, under its own names, things that the wardrobe's
+    /// stores offer as well, so an owned thing that dresses the keeper as a store's row does takes that row over, in its
+    /// place, and is listed once under the name it was bought by; a second copy of it is not listed again.
+    /// </summary>
     private void AddOwned(UserItemData[]? owned)
     {
         foreach (UserItemData entry in owned ?? [])
         {
-            if (!entry.Item.IsSubPart() && (AllowDuplicateItems() || !IsInList(entry.Item.ItemID)))
+            if (entry.Item.IsSubPart())
             {
-                mItems.Add(new ItemInfo(entry.Item, entry.Quantity, entry.UserInventoryID));
+                continue;
             }
+
+            var info = new ItemInfo(entry.Item, entry.Quantity, entry.UserInventoryID);
+            if (AllowDuplicateItems())
+            {
+                mItems.Add(info);
+            }
+            else if (!IsInList(entry.Item.ItemID))
+            {
+                TakeOverOrAdd(info);
+            }
+        }
+    }
+
+    private void TakeOverOrAdd(ItemInfo owned)
+    {
+        int same = mItems.FindIndex(listed => AvatarItemLook.IsSame(listed._Item, owned._Item));
+        if (same < 0)
+        {
+            mItems.Add(owned);
+        }
+        else if (mOffered.Remove(mItems[same]))
+        {
+            mItems[same] = owned;
         }
     }
 
