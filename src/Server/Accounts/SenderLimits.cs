@@ -5,7 +5,8 @@ namespace WildQuarters.Server;
 /// are hashed for it at once. Far beyond a family's or a classroom's needs, well short of a flood. It lives outside the
 /// database, where a refused request would undo it.
 /// </summary>
-public sealed class SenderLimits(TimeProvider clock)
+/// <param name="allHashesAtOnce">Hashes run at once for everyone; <see cref="AllHashesAtOnce"/> unless set.</param>
+public sealed class SenderLimits(TimeProvider clock, int? allHashesAtOnce = null)
 {
     /// <summary>New accounts that one address may open in a burst; after that, one more each <see cref="NewAccountEvery"/>.</summary>
     public const int NewAccountsAtOnce = 60;
@@ -23,6 +24,7 @@ public sealed class SenderLimits(TimeProvider clock)
 
     private const int MostSendersKept = 10_000;
 
+    private readonly int mAllHashesAtOnce = allHashesAtOnce ?? AllHashesAtOnce;
     private readonly Lock mLock = new();
 
     /// <summary>Runs at the start of each hash's turn. A test holds hashes there, to see that no one else waits for them.</summary>
@@ -59,7 +61,7 @@ public sealed class SenderLimits(TimeProvider clock)
             Refusal.Unless(
                 running < HashesAtOnce, "Too many tries at once. Please wait a little.", BackendErrorCode.TooManyAttempts);
             Refusal.Unless(
-                mAllHashing < AllHashesAtOnce, "The zoo office is busy. Please try again.", BackendErrorCode.TooManyAttempts);
+                mAllHashing < mAllHashesAtOnce, "The zoo office is busy. Please try again.", BackendErrorCode.TooManyAttempts);
             mHashing[sender] = running + 1;
             mAllHashing++;
         }

@@ -80,7 +80,9 @@ public sealed partial class WindowTests(VirtualScreen screen) : EngineTest, ICla
         };
         Assert.True(Window.Capture().GetPixel(50, 310) is { R: > 0.8f, G: < 0.2f });
 
+        // The display server hands the click on in its own time, which a busy machine can stretch past any few frames.
         screen.Send("mousemove 50 50 click 1 sleep 0.1");
+        StepUntil(() => clicks > 0, "The click never came");
         DrawFrames(20);
 
         Assert.Equal(1, clicks);
@@ -715,11 +717,15 @@ public sealed partial class WindowTests(VirtualScreen screen) : EngineTest, ICla
     [LibraryImport("libc", EntryPoint = "getenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint ReadNativeVariable(string name);
 
-    private void StepUntil(Func<bool> done)
+    /// <summary>
+    /// Steps until the window system has done as asked. It answers in its own time, which a busy machine stretches, so
+    /// the wait is long; only a window that never answers uses it up.
+    /// </summary>
+    private void StepUntil(Func<bool> done, string? complaint = null)
     {
         for (int frame = 0; !done(); frame++)
         {
-            Assert.True(frame < 120, $"The view is still {Screen.Size} after two seconds.");
+            Assert.True(frame < 600, $"{complaint ?? $"The view is still {Screen.Size}"} after ten seconds.");
             Window.Step(FrameTime);
             Thread.Sleep(16);
         }

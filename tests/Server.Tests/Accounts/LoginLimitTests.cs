@@ -58,7 +58,9 @@ public sealed class LoginLimitTests : ServerTest
     [Fact]
     public void ASenderHasOnlyItsShareOfPasswordHashingAtOnce()
     {
-        var limits = new SenderLimits(Clock);
+        // Room for more than one sender's share: the server's own room follows the machine's cores, and two is all that a
+        // small machine gives, which would leave another sender no turn while the first holds its share.
+        var limits = new SenderLimits(Clock, allHashesAtOnce: SenderLimits.HashesAtOnce + 1);
 
         string inner = limits.Hashing("a", () => limits.Hashing("a", () => limits.Hashing("b", () => "b is free")));
         var refusal = Assert.Throws<Refusal>(
@@ -85,7 +87,8 @@ public sealed class LoginLimitTests : ServerTest
             release.Wait(TimeSpan.FromSeconds(30));
             Interlocked.Increment(ref finished);
         };
-        var senders = Enumerable.Range(10, 12).Select(From).ToList();
+        // Enough senders, each asking its own share, to fill the room that this machine's cores give, and more.
+        var senders = Enumerable.Range(10, SenderLimits.AllHashesAtOnce / SenderLimits.HashesAtOnce + 2).Select(From).ToList();
         var flood = senders.SelectMany((sender, s) => Enumerable.Range(0, SenderLimits.HashesAtOnce)
             .Select(n => Register(sender, $"flood{s}x{n}"))).ToList();
 

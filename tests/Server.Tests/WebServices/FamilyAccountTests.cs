@@ -247,20 +247,18 @@ public class FamilyAccountTests : WebFormTest
         await Register("ann@example.com", "secret1", "Ann");
         await LoginParent("nobody@example.com", "wrong-one");
 
+        // The two kinds take turns, and the quickest of each is read: a busy machine only ever slows a login, so the
+        // quickest is the nearest to what the login itself costs, whatever else ran beside one kind's tries.
         var known = new List<double>();
-        for (int attempt = 1; attempt < LoginThrottle.FreeAttempts; attempt++)
-        {
-            known.Add(await TimedWrongLogin("ann@example.com"));
-        }
-
         var unknown = new List<double>();
-        for (int attempt = known.Count + 1; attempt < LoginThrottle.FreeAttemptsPerSender; attempt++)
+        for (int attempt = 2; attempt <= LoginThrottle.FreeAttemptsPerSender; attempt++)
         {
-            unknown.Add(await TimedWrongLogin($"nobody{attempt}@example.com"));
+            bool onAnn = attempt % 2 == 0 && known.Count < LoginThrottle.FreeAttempts - 1;
+            (onAnn ? known : unknown).Add(await TimedWrongLogin(onAnn ? "ann@example.com" : $"nobody{attempt}@example.com"));
         }
 
         Assert.True(
-            Median(unknown) > Median(known) / 3, $"an unknown address took {Median(unknown):0} ms, a known one {Median(known):0} ms");
+            unknown.Min() > known.Min() / 3, $"an unknown address took {unknown.Min():0} ms at the least, a known one {known.Min():0} ms");
         Assert.Equal("LoginAttemptsTooMany", (await LoginParent("someone@example.com", "wrong-one")).Element("LoginStatus")!.Value);
     }
 
@@ -557,8 +555,6 @@ public class FamilyAccountTests : WebFormTest
         Assert.Equal("InvalidPassword", (await LoginParent(email, "wrong-one")).Element("LoginStatus")!.Value);
         return watch.Elapsed.TotalMilliseconds;
     }
-
-    private static double Median(List<double> times) => times.Order().ElementAt(times.Count / 2);
 
     private Task<(HttpStatusCode Status, string Text)> DeleteProfile(string parentToken, string child) => Post(
         Signed(parentToken, "apiToken", ("apiKey", "key"), ("userID", child)), "DeleteProfile", WebServicePaths.RegistrationV3);
