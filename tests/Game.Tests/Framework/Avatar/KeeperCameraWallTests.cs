@@ -95,6 +95,31 @@ public sealed class KeeperCameraWallTests : WebTest
     }
 
     /// <summary>
+    /// Zoomed in near to a keeper with its back to a tall wall, the camera risen over it still comes nearer at a notch of
+    /// the wheel, as far as the nearest that the wheel brings it.
+    /// </summary>
+    [Fact]
+    public void TheWheelZoomsARisenCameraRightIn()
+    {
+        KeeperFixture.Make(Vector3.Zero);
+        AvatarCamera camera = KeeperFixture.Camera(0.5f);
+        Step();
+        camera.SetDistance(-2.45f);
+        Run(2);
+        Block("Wall", new Vector3(0, 20, -3.72f), new Vector3(8, 40, 6));
+        Run(2);
+        float risen = Vector3.Distance(camera.Transform.Position, AvAvatar.GetPosition());
+
+        Handheld.Current.MovePointer(new Vector2(640, 360));
+        Handheld.Current.TurnWheel(1);
+        RunRealTime(0.6f);
+        Run(2);
+
+        float zoomed = Vector3.Distance(camera.Transform.Position, AvAvatar.GetPosition());
+        Assert.True(zoomed < risen - 0.2f, $"A notch of the wheel moved the risen camera from {risen} to {zoomed} m.");
+    }
+
+    /// <summary>
     /// A keeper close under what hangs over it, lower than the point the camera looks at: a tree's leaves behind it, or
     /// the eaves of a roof. As the camera is turned round the keeper, on no frame does it stand inside them, nor do they
     /// hide the keeper from it.

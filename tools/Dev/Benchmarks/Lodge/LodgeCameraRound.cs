@@ -274,13 +274,14 @@ internal sealed class LodgeCameraRound
 
     /// <summary>
     /// The wheel turned in a few notches and then out again, each notch a moment apart; each notch must bring the camera
-    /// nearer the keeper or take it further away.
+    /// nearer the keeper or take it further away, unless the camera is already as near, or as far, as the wheel takes it.
     /// </summary>
     private IEnumerable<bool> Zoom()
     {
         foreach (float notch in new[] { 1f, 1, -1, -1, -1, -1, 1, 1 })
         {
             float before = CameraDistance();
+            float orbitBefore = AvAvatar.pAvatarCam?.GetComponent<AvatarCamera>()?.GetOffset().Z ?? 0;
             Handheld.Current.MovePointer(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
             Handheld.Current.TurnWheel(notch);
 
@@ -291,13 +292,18 @@ internal sealed class LodgeCameraRound
                 yield return true;
             }
 
-            if (MathF.Abs(CameraDistance() - before) < WheelLeast)
+            if (MathF.Abs(CameraDistance() - before) < WheelLeast && !AtTheWheelsEnd(orbitBefore, notch))
             {
                 Unheeded++;
                 Faults.Add($"{Leg}: a notch of {notch} of the wheel moved the camera {CameraDistance() - before:F2} m, the keeper at {Keeper().Transform.Position}");
             }
         }
     }
+
+    /// <summary>Whether the camera's distance is already at the end of the wheel's travel that a notch turns it towards.</summary>
+    private static bool AtTheWheelsEnd(float orbit, float notch) =>
+        AvAvatar.pAvatarCam?.GetComponent<AvatarCamera>() is { } camera
+            && (notch > 0 ? -orbit <= AvatarCamera.mMinCameraDistance + 0.05f : -orbit >= camera.mMaxCameraDistance - 0.05f);
 
     private static float CameraDistance() =>
         Camera.Main is { } camera && AvAvatar.pObject is { } keeper ? Vector3.Distance(camera.Transform.Position, keeper.Transform.Position) : 0;

@@ -546,7 +546,7 @@ public partial class AvatarCamera
         float pitch = Math.Clamp((MathF.Atan2(along.Y, flat.Length()) * Maths.RadiansToDegrees) + shift.X, LOWEST_DIP, MAX_RISE);
         (float sinUp, float cosUp) = MathF.SinCos(pitch * Maths.DegreesToRadians);
         (float sinRound, float cosRound) = MathF.SinCos(heading * Maths.DegreesToRadians);
-        float length = shift.X > 0 ? MathF.Max(along.Length(), NEAREST_CLEAR) : along.Length();
+        float length = shift.X > 0 ? MathF.Max(along.Length(), mMinCameraDistance) : along.Length();
         return start + (new Vector3(cosUp * cosRound, sinUp, cosUp * sinRound) * length);
     }
 
