@@ -8,7 +8,7 @@ namespace ZUVoriv.Avatar;
 public sealed class SeeThroughInTheWay : Component
 {
     /// <summary>How much of it still shows while it is in the way: 0 is none, 1 all.</summary>
-    public float _Shown = 0.35f;
+    public float _Shown = 0.45f;
 
     /// <summary>Seconds that it takes to fade, and to come back.</summary>
     public float _FadeSeconds = 0.2f;
