@@ -70,53 +70,39 @@ public sealed class KeeperCameraWallTests : WebTest
     }
 
     /// <summary>
-    /// Held in by a wall behind and a roof above, the camera comes nearer at the first notch of the wheel, not only once
-    /// the wheel has passed the wall.
+    /// The camera comes nearer at the first notch of the wheel, at least a step: held in by a wall behind and a roof
+    /// above, not only once the wheel has passed the wall; and zoomed in near, risen over a tall wall behind the keeper,
+    /// as far as the nearest that the wheel brings it.
     /// </summary>
-    [Fact]
-    public void TheWheelZoomsACameraThatAWallHoldsIn()
+    [Theory]
+    [InlineData("held in by a hedge and a roof", -12)]
+    [InlineData("risen over a tall wall", -2.45f)]
+    public void TheWheelZoomsACameraThatAWallHoldsInOrRaises(string what, float distance)
     {
         KeeperFixture.Make(Vector3.Zero);
         AvatarCamera camera = KeeperFixture.Camera(0.5f);
         Step();
-        camera.SetDistance(-12);
+        camera.SetDistance(distance);
         Run(2);
-        Block("Hedge", new Vector3(0, 2, -4), new Vector3(8, 4, 0.5f));
-        Block("Roof", new Vector3(0, 4.4f, -2), new Vector3(12, 0.4f, 12));
+        if (distance < -3)
+        {
+            Block("Hedge", new Vector3(0, 2, -4), new Vector3(8, 4, 0.5f));
+            Block("Roof", new Vector3(0, 4.4f, -2), new Vector3(12, 0.4f, 12));
+        }
+        else
+        {
+            Block("Wall", new Vector3(0, 20, -3.72f), new Vector3(8, 40, 6));
+        }
+
         Run(2);
-        float held = Vector3.Distance(camera.Transform.Position, AvAvatar.GetPosition());
-
-        Handheld.Current.MovePointer(new Vector2(640, 360));
-        Handheld.Current.TurnWheel(1);
-        RunRealTime(0.6f);
-
-        float zoomed = Vector3.Distance(camera.Transform.Position, AvAvatar.GetPosition());
-        Assert.True(zoomed < held - 0.1f, $"A notch of the wheel moved the camera from {held} to {zoomed} m.");
-    }
-
-    /// <summary>
-    /// Zoomed in near to a keeper with its back to a tall wall, the camera risen over it still comes nearer at a notch of
-    /// the wheel, as far as the nearest that the wheel brings it.
-    /// </summary>
-    [Fact]
-    public void TheWheelZoomsARisenCameraRightIn()
-    {
-        KeeperFixture.Make(Vector3.Zero);
-        AvatarCamera camera = KeeperFixture.Camera(0.5f);
-        Step();
-        camera.SetDistance(-2.45f);
-        Run(2);
-        Block("Wall", new Vector3(0, 20, -3.72f), new Vector3(8, 40, 6));
-        Run(2);
-        float risen = Vector3.Distance(camera.Transform.Position, AvAvatar.GetPosition());
-
+        float before = Vector3.Distance(camera.Transform.Position, AvAvatar.GetPosition());
         Handheld.Current.MovePointer(new Vector2(640, 360));
         Handheld.Current.TurnWheel(1);
         RunRealTime(0.6f);
         Run(2);
 
         float zoomed = Vector3.Distance(camera.Transform.Position, AvAvatar.GetPosition());
-        Assert.True(zoomed < risen - 0.2f, $"A notch of the wheel moved the risen camera from {risen} to {zoomed} m.");
+        Assert.True(zoomed < before - 0.2f, $"{what}: a notch of the wheel moved the camera from {before} to {zoomed} m.");
     }
 
     /// <summary>
