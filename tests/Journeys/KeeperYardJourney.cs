@@ -81,6 +81,64 @@ public sealed class KeeperYardJourney : LodgeKeeperJourney
         Assert.True(eye.Z < 7.7f || eye.Y > 5.4f, $"The camera at {eye} is neither before the cottage's wall nor over its roof.");
     }
 
+    /// <summary>
+    /// Under the pink tree, close by its trunk, the camera turned round the keeper looks through the leaves, which fade
+    /// while they stand in its way and come back once the keeper walks away; the wheel still zooms there. With its back
+    /// to the hedge, the keeper has the fox cub beside it on the yard's side, not beyond the hedge.
+    /// </summary>
+    [Fact]
+    public void UnderATreeTheCameraLooksThroughItsLeavesAndAtTheHedgeTheCubStaysOnTheKeepersSide()
+    {
+        const string Leaves = $"$LodgeYard/Greenery/Tree1.{nameof(SeeThroughInTheWay)}.{nameof(SeeThroughInTheWay.pSeeThrough)}";
+        Player.OpenConsole(Password);
+        Player.CloseConsole();
+        Player.TypeInConsole("TeleportAvatarPosition -14.6,0,4.7");
+        Player.Wait(1);
+        bool faded = false;
+        int turn = 0;
+        for (; turn < 8 && !faded; turn++)
+        {
+            Player.Orbit(200);
+            Player.Wait(0.5f);
+            faded = Player.Get<bool>(Leaves);
+        }
+
+        Assert.True(faded, $"Turned round the keeper under the tree, at {Player.KeeperPosition()}, the camera at {Player.PositionOf("Camera")} never looked through the leaves.");
+        AtEachSize("tree");
+        float distance = Player.CameraDistance();
+        Player.Wheel("640,200", 3);
+        Player.Wait(1);
+        Assert.True(MathF.Abs(Player.CameraDistance() - distance) > 0.2f, $"Under the tree, the wheel left the camera {distance} m from the keeper.");
+
+        Player.TypeInConsole("TeleportAvatarPosition -2,0,1");
+        Player.WaitUntil(Leaves, false, 5);
+
+        // Walked up to the hedge, with the camera turned back behind it, and turned round on the spot, its back to the hedge.
+        Player.Orbit(-200 * turn);
+        Player.TypeInConsole("TeleportAvatarPosition -10,0,7.5");
+        Player.Wait(1);
+        Player.ClickGround(-10, 10);
+        Player.WaitForKeeperNear(new Vector3(-10, 0, 10), 0.8f);
+        Player.Walk("A", 1.15f);
+        Player.Wait(3);
+        AtEachSize("hedge");
+        Vector3 cub = Player.PositionOf("Pet");
+        float facing = PhotoRound.Numbers(Player.Get($"$PfAvatar.{nameof(Transform)}.{nameof(Transform.Forward)}"))[2];
+        Assert.True(facing < 0, $"The keeper at {Player.KeeperPosition()} is not turned from the hedge.");
+        Assert.True(cub.Z < 10.5f, $"With the keeper's back to the hedge, at {Player.KeeperPosition()}, the fox cub stands beyond it, at {cub}.");
+    }
+
+    /// <summary>Keeps a picture at each of the three window sizes, and goes back to the first.</summary>
+    private void AtEachSize(string name)
+    {
+        foreach ((int width, int height) in new[] { (1024, 768), (1920, 1080), (1280, 720) })
+        {
+            Player.Do($"size {width} {height}");
+            Player.Wait(0.3f);
+            Shot($"{name}-{width}x{height}");
+        }
+    }
+
     [Fact]
     public void TheKeeperSwimsComesBackFromTheBogSurvivesBadTeleportsAndIsNotDoubled()
     {

@@ -75,6 +75,11 @@ internal sealed class LodgeBenchmark : IBenchmark
                 {
                     figures[name] = double.Parse(value, CultureInfo.InvariantCulture);
                 }
+                else if (line.StartsWith("place ", StringComparison.Ordinal))
+                {
+                    // The camera's figures place by place, to tell where the round's totals come from.
+                    Console.WriteLine(line);
+                }
             }
 
             process.WaitForExit();

@@ -182,19 +182,29 @@ public class AvatarControllerTests : WebTest
 
     /// <summary>
     /// A click on the lawn walks the keeper there wherever the lawn lies on the screen: beyond the keeper, higher on the
-    /// screen, or between the keeper and the camera, lower on the screen than the keeper's feet.
+    /// screen, or between the keeper and the camera, lower on the screen than the keeper's feet; and under leaves that
+    /// the camera looks through, which the click goes through too.
     /// </summary>
     [Theory]
     [InlineData("beyond the keeper", 1, 5)]
     [InlineData("between the keeper and the camera", -1, -1.5f)]
     [InlineData("beside the keeper's feet", 2, -0.5f)]
-    public void AClickOnTheLawnAnywhereInViewWalksTheKeeperThere(string where, float x, float z)
+    [InlineData("under a tree's leaves", 1, 5, true)]
+    public void AClickOnTheLawnAnywhereInViewWalksTheKeeperThere(string where, float x, float z, bool underLeaves = false)
     {
         AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
         AvatarNavMeshAgent agent = KeeperFixture.WalkingAgent(keeper);
         (Camera camera, _, _) = StonesInView();
         Step(2);
         var lawn = new Vector3(x, 0, z);
+        if (underLeaves)
+        {
+            Layers.Define("Foliage", 29);
+            var leaves = new SceneObject("Leaves") { Layer = 29 };
+            leaves.Transform.Position = Vector3.Lerp(camera.Transform.Position, lawn, 0.5f);
+            leaves.AddComponent<SphereCollider>().Radius = 0.4f;
+        }
+
         Vector2 point = camera.WorldToScreen(lawn).XY;
         Assert.True(z > 0 || point.Y < camera.WorldToScreen(Vector3.Zero).Y, $"The lawn {where} is not lower on the screen than the keeper.");
 

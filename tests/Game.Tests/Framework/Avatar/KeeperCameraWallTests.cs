@@ -70,28 +70,116 @@ public sealed class KeeperCameraWallTests : WebTest
     }
 
     /// <summary>
-    /// Held in by a wall behind and a roof above, the camera comes nearer at the first notch of the wheel, not only once
-    /// the wheel has passed the wall.
+    /// The camera comes nearer at the first notch of the wheel, at least a step: held in by a wall behind and a roof
+    /// above, not only once the wheel has passed the wall; and zoomed in near, risen over a tall wall behind the keeper,
+    /// as far as the nearest that the wheel brings it.
     /// </summary>
-    [Fact]
-    public void TheWheelZoomsACameraThatAWallHoldsIn()
+    [Theory]
+    [InlineData("held in by a hedge and a roof", -12)]
+    [InlineData("risen over a tall wall", -2.45f)]
+    public void TheWheelZoomsACameraThatAWallHoldsInOrRaises(string what, float distance)
     {
         KeeperFixture.Make(Vector3.Zero);
         AvatarCamera camera = KeeperFixture.Camera(0.5f);
         Step();
-        camera.SetDistance(-12);
+        camera.SetDistance(distance);
         Run(2);
-        Block("Hedge", new Vector3(0, 2, -4), new Vector3(8, 4, 0.5f));
-        Block("Roof", new Vector3(0, 4.4f, -2), new Vector3(12, 0.4f, 12));
-        Run(2);
-        float held = Vector3.Distance(camera.Transform.Position, AvAvatar.GetPosition());
+        if (distance < -3)
+        {
+            Block("Hedge", new Vector3(0, 2, -4), new Vector3(8, 4, 0.5f));
+            Block("Roof", new Vector3(0, 4.4f, -2), new Vector3(12, 0.4f, 12));
+        }
+        else
+        {
+            Block("Wall", new Vector3(0, 20, -3.72f), new Vector3(8, 40, 6));
+        }
 
+        Run(2);
+        float before = Vector3.Distance(camera.Transform.Position, AvAvatar.GetPosition());
         Handheld.Current.MovePointer(new Vector2(640, 360));
         Handheld.Current.TurnWheel(1);
         RunRealTime(0.6f);
+        Run(2);
 
         float zoomed = Vector3.Distance(camera.Transform.Position, AvAvatar.GetPosition());
-        Assert.True(zoomed < held - 0.1f, $"A notch of the wheel moved the camera from {held} to {zoomed} m.");
+        Assert.True(zoomed < before - 0.2f, $"{what}: a notch of the wheel moved the camera from {before} to {zoomed} m.");
+    }
+
+    /// <summary>
+    /// A keeper close under what hangs over it, lower than the point the camera looks at: a tree's leaves behind it, or
+    /// the eaves of a roof. As the camera is turned round the keeper, on no frame does it stand inside them, nor do they
+    /// hide the keeper from it.
+    /// </summary>
+    [Theory]
+    [InlineData("leaves", "sphere", 0, 3.2f, -0.9f, 1.8f, 0)]
+    [InlineData("eaves", "box", 0, 1.85f, -1.5f, 8, 4)]
+    public void UnderLeavesOrEavesTheCameraNeverStandsInThemNorLosesTheKeeper(string what, string shape, float x, float y, float z, float size, float deep)
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero);
+        AvatarCamera camera = KeeperFixture.Camera(0.5f);
+        Step();
+        camera.SetDistance(-9);
+        Run(2);
+        var overhead = new SceneObject(what);
+        overhead.Transform.Position = new Vector3(x, y, z);
+        Collider solid = shape == "sphere" ? overhead.AddComponent<SphereCollider>() : overhead.AddComponent<BoxCollider>();
+        if (solid is SphereCollider sphere)
+        {
+            sphere.Radius = size;
+        }
+        else
+        {
+            ((BoxCollider)solid).Size = new Vector3(size, 0.3f, deep);
+        }
+
+        Vector3 middle = keeper.Transform.Position + new Vector3(0, 0.75f, 0);
+        for (int turn = 0; turn < 8; turn++)
+        {
+            camera.SetYaw(turn * 45 - 180);
+            _ = KeeperFixture.LargestTurn(camera, 0.5f, frame =>
+            {
+                Vector3 eye = camera.Transform.Position;
+                Assert.False(Vector3.Distance(solid.ClosestPoint(eye), eye) < 1e-3f, $"{what}: turned {turn * 45} degrees, on frame {frame} the camera at {eye} stands inside them.");
+                bool hidden = Physics.CastRay(new Ray(eye, middle - eye), out RayHit hit, Vector3.Distance(eye, middle)) && hit.Collider == solid;
+                Assert.False(hidden, $"{what}: turned {turn * 45} degrees, on frame {frame} they hide the keeper from the camera at {eye}.");
+            });
+        }
+    }
+
+    /// <summary>
+    /// A tree's leaves in the camera's line to the keeper do not pull the camera in: it looks through them, and they fade
+    /// while they are in the way and come back with their own look once they are not.
+    /// </summary>
+    [Fact]
+    public void TheCameraLooksThroughLeavesInItsWayWhichFadeAndComeBack()
+    {
+        Layers.Define("Foliage", 29);
+        KeeperFixture.Make(Vector3.Zero);
+        AvatarCamera camera = KeeperFixture.Camera(0.5f);
+        Step();
+        camera.SetDistance(-9);
+        Run(2);
+        float open = Vector3.Distance(camera.Transform.Position, AvAvatar.GetPosition());
+
+        var tree = new SceneObject("Tree");
+        SeeThroughInTheWay fades = tree.AddComponent<SeeThroughInTheWay>();
+        var leaves = new SceneObject("Leaves") { Layer = 29 };
+        leaves.Transform.SetParent(tree.Transform);
+        leaves.Transform.Position = new Vector3(0, 3.5f, -4);
+        leaves.AddComponent<SphereCollider>().Radius = 1.5f;
+        MeshRenderer drawn = leaves.AddComponent<MeshRenderer>();
+        drawn.Mesh = Mesh.Quad();
+        Run(1);
+
+        float through = Vector3.Distance(camera.Transform.Position, AvAvatar.GetPosition());
+        Assert.True(through > open - 0.5f, $"The leaves pulled the camera in from {open} to {through} m.");
+        Assert.True(fades.pSeeThrough, "The leaves in the camera's way do not fade.");
+        Assert.NotEqual(Blending.Opaque, drawn.MaterialFor(0).Shader.Blending);
+
+        tree.Transform.Position = new Vector3(30, 0, 30);
+        Run(1);
+        Assert.False(fades.pSeeThrough, "Leaves out of the camera's way stay faded.");
+        Assert.Empty(drawn.SharedMaterials);
     }
 
     private static SceneObject Block(string name, Vector3 at, Vector3 size)

@@ -67,6 +67,11 @@ internal sealed class LodgeCameraRound
     /// <summary>What the camera stood inside, or what hid the keeper, with the leg of the round, for the log.</summary>
     public List<string> Faults { get; } = [];
 
+    /// <summary>For each leg of the round, in the order walked: its frames that hid the keeper, and its largest turn in a frame.</summary>
+    public Dictionary<string, (int Hidden, float Swing)> Legs { get; } = [];
+
+    private DrawnScenery? mDrawn;
+
     public string Leg { get; private set; } = "";
 
     /// <summary>The round, one frame at each step; the caller steps the game between them and then calls Watch.</summary>
@@ -223,7 +228,41 @@ internal sealed class LodgeCameraRound
         {
             yield return frame;
         }
+
+        foreach ((string name, Vector3 from, Vector3 facing) in Crowded)
+        {
+            Leg = name;
+            foreach (bool frame in BackToAWall(from, Vector3.Normalize(facing)))
+            {
+                yield return frame;
+            }
+        }
     }
+
+    /// <summary>
+    /// The other crowded places that a child walks to, each walked up to from where it starts, facing the way given:
+    /// under the trees' leaves, the cottage's corners and the side under its eaves, the shop's counter, the lookout, the
+    /// fan, the bushes, the hedge's corners and the pines and trees that hang over it, the pond's rim and the climbing wall.
+    /// </summary>
+    private static readonly (string Name, Vector3 From, Vector3 Facing)[] Crowded =
+    [
+        ("pink tree", new(-14, 0, 3), Vector3.UnitZ),
+        ("pink tree, west", new(-17.5f, 0, 6), Vector3.UnitX),
+        ("pink tree, north", new(-13, 0, 9.5f), -Vector3.UnitZ),
+        ("east tree", new(15, 0, 3.5f), Vector3.UnitZ),
+        ("cottage, west corner", new(-2.2f, 0, 6), new(1, 0, 1)),
+        ("cottage, east corner", new(6.2f, 0, 6), new(-1, 0, 1)),
+        ("eaves", new(-3, 0, 9.3f), Vector3.UnitX),
+        ("shop", new(10, 0, 0.4f), Vector3.UnitZ),
+        ("lookout", new(-7.5f, 0, -3.6f), Vector3.UnitZ),
+        ("fan", new(4.6f, 0, -0.5f), Vector3.UnitX),
+        ("bush", new(-13, 0, 1), -Vector3.UnitZ),
+        ("hedge by the pine", new(11, 0, 8), Vector3.UnitZ),
+        ("hedge by the tree", new(-9, 0, 8), Vector3.UnitZ),
+        ("hedge's corner", new(-18, 0, -15), new(-1, 0, -1)),
+        ("pond", new(-9, 0, -3.8f), -Vector3.UnitZ),
+        ("climbing wall", new(12, 0, -6), -Vector3.UnitZ),
+    ];
 
     /// <summary>Faces the wall, walks up to it, turns its back on it and looks about with the wheel, and turns back.</summary>
     private IEnumerable<bool> BackToAWall(Vector3 from, Vector3 wall) =>
@@ -235,13 +274,14 @@ internal sealed class LodgeCameraRound
 
     /// <summary>
     /// The wheel turned in a few notches and then out again, each notch a moment apart; each notch must bring the camera
-    /// nearer the keeper or take it further away.
+    /// nearer the keeper or take it further away, unless the camera is already as near, or as far, as the wheel takes it.
     /// </summary>
     private IEnumerable<bool> Zoom()
     {
         foreach (float notch in new[] { 1f, 1, -1, -1, -1, -1, 1, 1 })
         {
             float before = CameraDistance();
+            float orbitBefore = AvAvatar.pAvatarCam?.GetComponent<AvatarCamera>()?.GetOffset().Z ?? 0;
             Handheld.Current.MovePointer(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
             Handheld.Current.TurnWheel(notch);
 
@@ -252,13 +292,18 @@ internal sealed class LodgeCameraRound
                 yield return true;
             }
 
-            if (MathF.Abs(CameraDistance() - before) < WheelLeast)
+            if (MathF.Abs(CameraDistance() - before) < WheelLeast && !AtTheWheelsEnd(orbitBefore, notch))
             {
                 Unheeded++;
                 Faults.Add($"{Leg}: a notch of {notch} of the wheel moved the camera {CameraDistance() - before:F2} m, the keeper at {Keeper().Transform.Position}");
             }
         }
     }
+
+    /// <summary>Whether the camera's distance is already at the end of the wheel's travel that a notch turns it towards.</summary>
+    private static bool AtTheWheelsEnd(float orbit, float notch) =>
+        AvAvatar.pAvatarCam?.GetComponent<AvatarCamera>() is { } camera
+            && (notch > 0 ? -orbit <= AvatarCamera.mMinCameraDistance + 0.05f : -orbit >= camera.mMaxCameraDistance - 0.05f);
 
     private static float CameraDistance() =>
         Camera.Main is { } camera && AvAvatar.pObject is { } keeper ? Vector3.Distance(camera.Transform.Position, keeper.Transform.Position) : 0;
@@ -272,6 +317,9 @@ internal sealed class LodgeCameraRound
         }
 
         Frames++;
+        mDrawn ??= new DrawnScenery();
+        int faultsBefore = Hidden + Inside + TooNear;
+        float swing = 0;
         string state = $"{Leg} {AvAvatar.pSubState}";
         if (state != mLastState)
         {
@@ -285,6 +333,7 @@ internal sealed class LodgeCameraRound
         if (mLastForward is { } last)
         {
             float turn = MathF.Acos(Math.Clamp(Vector3.Dot(last, forward), -1, 1)) * 180 / MathF.PI;
+            swing = turn;
             if (turn > LargestTurn)
             {
                 LargestTurn = turn;
@@ -297,6 +346,11 @@ internal sealed class LodgeCameraRound
         {
             Inside++;
             Faults.Add($"{Leg}: the camera at {at} stood inside {Name(inside)}");
+        }
+        else if (InsideDrawn(at, keeper) is { } drawn)
+        {
+            Inside++;
+            Faults.Add($"{Leg}: the camera at {at} stood inside the drawn {drawn}, the keeper at {keeper.Transform.Position}");
         }
 
         CountStuck(keeper);
@@ -311,6 +365,17 @@ internal sealed class LodgeCameraRound
             Hidden++;
             Faults.Add($"{Leg}: the keeper at {keeper.Transform.Position} was hidden from the camera at {at} by {hider}");
         }
+
+        (int legHidden, float legSwing) = Legs.GetValueOrDefault(Leg);
+        Legs[Leg] = (legHidden + (Hidden + Inside + TooNear - faultsBefore), MathF.Max(legSwing, swing));
+    }
+
+    /// <summary>What drawn thing the camera stands inside, as seen along its line to the keeper's middle.</summary>
+    private string? InsideDrawn(Vector3 at, SceneObject keeper)
+    {
+        float height = keeper.GetComponent<CharacterMover>()?.Height ?? 1.6f;
+        Vector3 middle = keeper.Transform.Position + (Vector3.UnitY * height * KeeperMarks[1]);
+        return mDrawn!.FirstOn(at, middle) is (true, var name) ? name : null;
     }
 
     /// <summary>Counts the frames in the owls' corner on which the keeper, walked ahead all the last second, came less than a metre.</summary>
@@ -411,13 +476,18 @@ internal sealed class LodgeCameraRound
         }
     }
 
-    /// <summary>What the camera stands inside: anything solid that can be seen, which the air above the hedge cannot.</summary>
+    /// <summary>
+    /// What the camera stands inside: anything solid that can be seen, which the air above the hedge cannot. Leaves are
+    /// told by what is drawn of them, which fades while the camera looks through them.
+    /// </summary>
     private Collider? InsideOf(Vector3 point)
     {
         var probe = new Bounds(point, new Vector3(0.1f));
         Physics.OverlapBox(probe, mFound, Physics.CastLayers);
-        return mFound.Find(collider => !collider.IsTrigger);
+        return mFound.Find(collider => !collider.IsTrigger && !IsSoft(collider));
     }
+
+    private static bool IsSoft(Collider collider) => collider.SceneObject.Layer == Layers.FromName("Foliage");
 
     /// <summary>What hides the keeper from the camera: the edge of the screen, or the first solid before each mark.</summary>
     private string? HiddenBy(Camera camera, SceneObject keeper)
@@ -437,13 +507,14 @@ internal sealed class LodgeCameraRound
 
             float distance = Vector3.Distance(from, point);
             Physics.CastRayAll(new Ray(from, Vector3.Normalize(point - from)), mHits, distance);
-            RayHit solid = mHits.Find(hit => !hit.Collider.IsTrigger && !IsOf(hit.Collider, keeper));
-            if (solid.Collider == null)
+            RayHit solid = mHits.Find(hit => !hit.Collider.IsTrigger && !IsSoft(hit.Collider) && !IsOf(hit.Collider, keeper));
+            (bool, string Name)? drawn = mDrawn?.FirstOn(from, point);
+            if (solid.Collider == null && drawn == null)
             {
                 return null;
             }
 
-            hider ??= Name(solid.Collider);
+            hider ??= solid.Collider != null ? Name(solid.Collider) : $"the drawn {drawn!.Value.Name}";
         }
 
         return hider;

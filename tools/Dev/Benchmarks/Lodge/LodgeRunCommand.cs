@@ -64,9 +64,18 @@ internal sealed class LodgeRunCommand : IDevCommand
             var round = new LodgeCameraRound();
             run.Run(2, null);
             run.Follow(round);
-            foreach (string fault in round.Faults.Take(600))
+            // The first faults of each leg, so that a fault late in the round is told as well as the first.
+            foreach (var leg in round.Faults.GroupBy(fault => fault.Split(':')[0]))
             {
-                Console.Error.WriteLine(fault);
+                foreach (string fault in leg.Take(40))
+                {
+                    Console.Error.WriteLine(fault);
+                }
+            }
+
+            foreach ((string leg, (int hidden, float swing)) in round.Legs)
+            {
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"place {leg}: hidden {hidden}, swing {swing:F1}"));
             }
 
             Report("camera-frames", round.Frames);

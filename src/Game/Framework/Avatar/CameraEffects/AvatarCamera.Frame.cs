@@ -80,7 +80,7 @@ public partial class AvatarCamera
     private const float MOST_LEAD = 4;
 
     private static readonly string[] COLLISION_IGNORED =
-        ["Avatar", "MMOAvatar", "Collectibles", "IgnoreRays", "IgnoreGroundRay", "DraggedObject", "Marker", "Furniture", "2DNGUI", "3DNGUI"];
+        ["Avatar", "MMOAvatar", "Collectibles", "IgnoreRays", "IgnoreGroundRay", "DraggedObject", "Marker", "Furniture", "2DNGUI", "3DNGUI", SOFT_LAYER];
 
     /// <summary>The camera's place about its target; the orbit turns first by pitch, then by yaw.</summary>
     public Vector3 CalcWorldPos(ref CamInterpData data)
@@ -264,11 +264,13 @@ public partial class AvatarCamera
         mPrev2FingerGap = mCurrent2FingerGap;
         FollowAllLayers();
         mOffset = Current.mCurWorldPos;
+        mSight = SightPoint(Current);
         Rotate();
         LevelPitchWhenSlow();
         Zoom();
         PullInAtWalls();
         EaseIntoPlace();
+        SeeThroughSoftThings();
     }
 
     private void StepShake()
@@ -363,7 +365,7 @@ public partial class AvatarCamera
 
     /// <summary>How far from the point it looks at the camera stands while something holds it in nearer than its distance.</summary>
     private float? HeldInAt() =>
-        mCollideTween >= 1 ? Vector3.Distance(Transform.Position, GetLookAt(Current)) : null;
+        mCollideTween >= 1 ? Vector3.Distance(Transform.Position, mSight) : null;
 
     private void LevelPitchWhenSlow()
     {
@@ -420,7 +422,7 @@ public partial class AvatarCamera
     /// </summary>
     private void PullInAtWalls()
     {
-        Vector3 start = GetLookAt(Current);
+        Vector3 start = mSight;
         if (!_IgnoreCollision)
         {
             // What the camera will need a moment from now, the keeper turned to its heading and gone on at its pace, is
@@ -544,7 +546,7 @@ public partial class AvatarCamera
         float pitch = Math.Clamp((MathF.Atan2(along.Y, flat.Length()) * Maths.RadiansToDegrees) + shift.X, LOWEST_DIP, MAX_RISE);
         (float sinUp, float cosUp) = MathF.SinCos(pitch * Maths.DegreesToRadians);
         (float sinRound, float cosRound) = MathF.SinCos(heading * Maths.DegreesToRadians);
-        float length = shift.X > 0 ? MathF.Max(along.Length(), NEAREST_CLEAR) : along.Length();
+        float length = shift.X > 0 ? MathF.Max(along.Length(), mMinCameraDistance) : along.Length();
         return start + (new Vector3(cosUp * cosRound, sinUp, cosUp * sinRound) * length);
     }
 
@@ -575,7 +577,7 @@ public partial class AvatarCamera
     /// </summary>
     private Vector3 CatchUp(Vector3 from, Vector3 own, float f)
     {
-        Vector3 target = GetLookAt(Current);
+        Vector3 target = mSight;
         Vector3 place = Vector3.Lerp(from, own, f);
         if (_IgnoreCollision)
         {
@@ -599,7 +601,7 @@ public partial class AvatarCamera
     private void EaseIntoPlace()
     {
         float f = mNoLerp || !Current.postLerp ? 1 : PerFrame(mSpeed * cFixedRate * mLerpMod);
-        mDampLookAt = Vector3.Lerp(mDampLookAt, GetLookAt(Current), f);
+        mDampLookAt = Vector3.Lerp(mDampLookAt, mSight, f);
         Vector3 own = mOffset + mCollisionOffset;
         Transform.Position = CatchUp(Transform.Position, own, f);
         Vector3 look = mDampLookAt - Transform.Position;

@@ -447,6 +447,7 @@ internal sealed class AvatarInput(AvatarController owner)
     /// <summary>
     /// What the pointer lies on in the world; none over a screen or off it. The lawn between the camera and the keeper,
     /// lower on the screen than the keeper, is as much in view as the lawn beyond it, and a click there walks there too.
+    /// Leaves, which the camera looks through, are clicked through to the lawn under them.
     /// </summary>
     private RayHit? PointerHit()
     {
@@ -462,7 +463,7 @@ internal sealed class AvatarInput(AvatarController owner)
             return null;
         }
 
-        int layers = camera.CullingMask.Without("Avatar", "IgnoreRays", "Water");
+        int layers = camera.CullingMask.Without("Avatar", "IgnoreRays", "Water", "Foliage");
         return Physics.CastRay(camera.ScreenToRay(pointer), out RayHit found, float.PositiveInfinity, layers) ? found : null;
     }
 

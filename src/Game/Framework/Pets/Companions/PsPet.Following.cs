@@ -10,6 +10,14 @@ public sealed partial class PsPet
     private const float FOLLOW_SEARCH_HEIGHT = 4;
     private const float FOLLOW_SEARCH_STEP = 30;
 
+    /// <summary>The height above the ground, in metres, at which the way from the keeper to a spot must be clear.</summary>
+    private const float SIGHT_HEIGHT = 0.3f;
+
+    /// <summary>How far from a spot the walking ground may be, in metres.</summary>
+    private const float WALKING_GROUND_REACH = 0.25f;
+
+    private readonly List<RayHit> mSightHits = [];
+
     /// <summary>How far the keeper may get from the pet's spot before the pet sets off after it.</summary>
     public float _FollowStartDistance = 2.5f;
 
@@ -35,14 +43,41 @@ public sealed partial class PsPet
                 return;
             }
 
-            // A spot on the keeper's own pet, or where it is going, would have the two stand in each other.
-            if (LeavesRoomAt(spot))
+            // A spot on the keeper's own pet, or where it is going, would have the two stand in each other; one beyond a
+            // hedge or a wall, or off the walking ground, is one that the pet would stand at where the keeper cannot go.
+            if (LeavesRoomAt(spot) && OnKeepersSide(spot) && OnWalkingGround(spot))
             {
                 PlaceFollowSpot(spot);
                 return;
             }
         }
     }
+
+    /// <summary>Whether nothing solid stands between the keeper and a spot, low down where the pet walks: no hedge, wall or house.</summary>
+    private bool OnKeepersSide(Vector3 spot)
+    {
+        Vector3 from = mAvatar!.Position + (Vector3.UnitY * SIGHT_HEIGHT);
+        Vector3 along = spot + (Vector3.UnitY * SIGHT_HEIGHT) - from;
+        float length = along.Length();
+        if (length < 1e-4f)
+        {
+            return true;
+        }
+
+        Physics.CastRayAll(new Ray(from, along / length), mSightHits, length, Physics.CastLayers);
+        return !mSightHits.Exists(hit => !hit.Collider.IsTrigger && !Walks(hit.SceneObject));
+    }
+
+    /// <summary>
+    /// Whether a spot lies on the ground that walkers go on, as the yard lays it out round what stands in their way; any
+    /// spot does where no ground is laid out at all.
+    /// </summary>
+    private static bool OnWalkingGround(Vector3 spot) =>
+        NavMap.Sample(spot, WALKING_GROUND_REACH, NavMap.AllAreas, out _) || !NavMap.Sample(spot, float.PositiveInfinity, NavMap.AllAreas, out _);
+
+    /// <summary>The keeper, the pets and whatever else walks about move out of the way, and do not stand between.</summary>
+    private static bool Walks(SceneObject thing) =>
+        thing.GetComponentInParent<CharacterMover>() != null || thing.GetComponentInParent<NavAgent>() != null || thing.GetComponentInParent<PetBase>() != null;
 
     /// <summary>Takes the keeper, and tells the keeper's controller that this is the pet that walks with it.</summary>
     public override void SetAvatar(Transform? av0, bool SpawnTeleportEffect, bool teleportPet)

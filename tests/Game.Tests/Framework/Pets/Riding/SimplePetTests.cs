@@ -146,6 +146,41 @@ public sealed class SimplePetTests : GameTest
         Assert.InRange(Vector3.Distance(spot.WithY(0), mKeeper.Transform.Position.WithY(0)), 1.2f, 1.8f);
     }
 
+    /// <summary>
+    /// With its back to a hedge, or to where the walking ground ends, the keeper has the cub choose its place on the
+    /// keeper's own side, on ground that walkers go on, and keep to that side however often the place is looked for
+    /// again: never the usual place behind the keeper, which lies beyond.
+    /// </summary>
+    [Theory]
+    [InlineData("a hedge")]
+    [InlineData("the walking ground's end")]
+    public void WithItsBackToAHedgeTheKeeperHasTheCubOnItsOwnSide(string behind)
+    {
+        if (behind == "a hedge")
+        {
+            var hedge = new SceneObject("Hedge");
+            hedge.Transform.Position = new Vector3(0, 0.9f, -0.8f);
+            hedge.AddComponent<BoxCollider>().Size = new Vector3(12, 1.8f, 0.6f);
+        }
+        else
+        {
+            var lawn = new SceneObject("Walkable");
+            lawn.Transform.Position = new Vector3(0, 0, 5);
+            NavSurface walkable = lawn.AddComponent<NavSurface>();
+            walkable.Size = new Vector2(20, 11);
+            walkable.Rebuild();
+        }
+
+        for (int look = 0; look < 4; look++)
+        {
+            mKeeper.Transform.Rotation = Quaternion.AngleAxis(look * 4 - 6, Vector3.UnitY);
+            mCub.UpdateAvatarTargetPosition();
+            Vector3 spot = mCub.mAvatarTarget!.Position;
+            Assert.True(spot.Z > -0.75f, $"With its back to {behind}, the keeper turned {look * 4 - 6} degrees has the cub's place beyond it, at {spot}.");
+            Assert.InRange(Vector3.Distance(spot.WithY(0), mKeeper.Transform.Position.WithY(0)), 1.2f, 1.8f);
+        }
+    }
+
     /// <summary>A keeper who walks straight into the cub, as a child holding Up does, walks on: the cub steps aside.</summary>
     [Fact]
     public void ACubTheKeeperWalksIntoStepsAsideAndTheKeeperWalksOn()
