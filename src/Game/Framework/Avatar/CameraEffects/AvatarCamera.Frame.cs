@@ -604,7 +604,7 @@ public partial class AvatarCamera
         mDampLookAt = Vector3.Lerp(mDampLookAt, mSight, f);
         Vector3 own = mOffset + mCollisionOffset;
         Transform.Position = CatchUp(Transform.Position, own, f);
-        Vector3 look = mDampLookAt - Transform.Position;
+        Vector3 look = AimFrom(Transform.Position, mDampLookAt);
         if (look.LengthSquared() > 1e-6f)
         {
             Transform.Rotation = Quaternion.LookRotation(look, Vector3.UnitY);
