@@ -295,7 +295,7 @@ internal sealed class LodgeCameraRound
             if (MathF.Abs(CameraDistance() - before) < WheelLeast && !AtTheWheelsEnd(orbitBefore, notch))
             {
                 Unheeded++;
-                Faults.Add($"{Leg}: a notch of {notch} of the wheel moved the camera {CameraDistance() - before:F2} m, the keeper at {Keeper().Transform.Position}");
+                Faults.Add($"{Leg}: a notch of {notch} of the wheel moved the camera {CameraDistance() - before:F2} m, from {orbitBefore:F2} m behind, the camera at {Camera.Main?.Transform.Position}, the keeper at {Keeper().Transform.Position}");
             }
         }
     }

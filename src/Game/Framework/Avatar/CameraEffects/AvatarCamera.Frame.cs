@@ -45,7 +45,7 @@ public partial class AvatarCamera
     /// The highest pitch, in degrees, from which the camera looks down on the keeper past what is in the way: high enough
     /// to look down past the eaves on a keeper with its back to a house.
     /// </summary>
-    private const float MAX_RISE = 86;
+    private const float MAX_RISE = 88;
 
     /// <summary>The lowest pitch, in degrees, from which the camera looks at a keeper under a roof.</summary>
     private const float LOWEST_DIP = -20;
