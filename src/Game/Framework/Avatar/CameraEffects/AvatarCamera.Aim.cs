@@ -13,6 +13,15 @@ public partial class AvatarCamera
     private const float IN_VIEW_SHARE = 0.8f;
 
     /// <summary>
+    /// Degrees a second by which the view tilts down to the feet, or back up: a camera pulled in at once by a wall would
+    /// otherwise tip the whole view down in a frame.
+    /// </summary>
+    private const float TILT_SPEED = 90;
+
+    /// <summary>How far, in radians, the view is tilted down from the point looked at just now.</summary>
+    private float mTilt;
+
+    /// <summary>
     /// The way from the camera's place to look. It looks at the point above the keeper, unless that leaves the keeper's
     /// feet below the view, as it does with the camera zoomed in close while riding, when the point looked at stands a
     /// metre higher than on foot: then it tilts down, by no more than brings the feet back in.
@@ -20,22 +29,21 @@ public partial class AvatarCamera
     private Vector3 AimFrom(Vector3 eye, Vector3 aim)
     {
         Vector3 look = aim - eye;
-        if (Current.lookAt == null || GetComponent<Camera>() is not { Orthographic: false } lens || look.LengthSquared() < 1e-6f)
-        {
-            return look;
-        }
-
-        Vector3 feet = Current.lookAt.Position + (Vector3.UnitY * (Current.Height * FEET_SHARE));
+        Vector3 feet = Current.lookAt == null ? eye : Current.lookAt.Position + (Vector3.UnitY * (Current.Height * FEET_SHARE));
         Vector3 toFeet = feet - eye;
-        if (toFeet.LengthSquared() < 1e-6f)
+        if (GetComponent<Camera>() is not { Orthographic: false } lens || look.LengthSquared() < 1e-6f || toFeet.LengthSquared() < 1e-6f)
         {
+            mTilt = 0;
             return look;
         }
 
         Vector3 ahead = Vector3.Normalize(look);
         Vector3 down = Vector3.Normalize(toFeet);
         float angle = MathF.Acos(Math.Clamp(Vector3.Dot(ahead, down), -1, 1));
-        float most = lens.FieldOfView * 0.5f * IN_VIEW_SHARE * Maths.DegreesToRadians;
-        return angle <= most ? look : Slerp(ahead, down, angle, 1 - (most / angle));
+        float needed = MathF.Max(0, angle - (lens.FieldOfView * 0.5f * IN_VIEW_SHARE * Maths.DegreesToRadians));
+        float step = TILT_SPEED * Maths.DegreesToRadians * Time.Delta;
+        mTilt = mNoLerp ? needed : Math.Clamp(needed, mTilt - step, mTilt + step);
+        float tilt = MathF.Min(mTilt, angle);
+        return tilt <= 0 ? look : Slerp(ahead, down, angle, tilt / angle);
     }
 }
