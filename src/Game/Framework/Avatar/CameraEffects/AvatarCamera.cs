@@ -279,6 +279,14 @@ public partial class AvatarCamera : VTKinetBehaviour
         }
 
         AdoptKeeper();
+
+        // What the camera looks through is pressed through as well: a press on a faded roof or tree lands on what
+        // shows behind it.
+        if (GetComponent<ColliderCaster>() is { } caster)
+        {
+            caster.Layers = caster.Layers.Without(SOFT_LAYER);
+        }
+
         if (GameDataConfig.pInstance != null && GetComponent<Camera>() is { } lens)
         {
             lens.FarClip *= _OptimizationFarClipScaleFactor;
