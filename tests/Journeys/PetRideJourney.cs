@@ -85,6 +85,7 @@ public sealed class PetRideJourney : IDisposable
         Assert.Equal("True", mPlayer.Get($"$LodgeCompanions/Companion.{nameof(CapsuleCollider)}.{nameof(CapsuleCollider.Enabled)}"));
         Assert.False(mPlayer.IsRiding());
         Assert.Equal("False", mPlayer.Get($"{Controller}.mPlayerMounted"));
+        StandsStillBesideItsPet(5);
 
         // The keeper's own owl follows again and can be ridden as before.
         mPlayer.Walk("W", 1f);
@@ -118,6 +119,20 @@ public sealed class PetRideJourney : IDisposable
         mPlayer.WaitUntil($"{Pets.Pet}.{nameof(SanctuaryPet.pCurrentSkillType)}", "FLY");
         mPlayer.WaitUntil($"$RideHint/TxtRideHint.{nameof(UIWidget)}.{nameof(UIWidget.pText)}", "Your owl glides: steer with the arrow keys, and S flies down to land.");
         Assert.True(mPlayer.Get<bool>($"{Controller}.pFlyingGlidingMode"), "A teen owl flaps with its rider.");
+    }
+
+    /// <summary>A keeper left alone, with no key held and no click, stays where it is while its pet comes and goes round it.</summary>
+    private void StandsStillBesideItsPet(float seconds)
+    {
+        Vector3 start = mPlayer.KeeperPosition();
+        float most = 0;
+        for (float waited = 0; waited < seconds; waited += 0.5f)
+        {
+            mPlayer.Wait(0.5f);
+            most = MathF.Max(most, Vector3.Distance(start, mPlayer.KeeperPosition()));
+        }
+
+        Assert.True(most < 0.3f, $"The keeper, standing still from {start}, was moved {most} m, to {mPlayer.KeeperPosition()}, with its pet at {mPlayer.PetPosition()}.");
     }
 
     /// <summary>The rider's hips rest on the owl's seat on its back, behind its head and lower than it, not over it.</summary>

@@ -69,12 +69,38 @@ internal sealed class AvatarCollisions(AvatarController owner)
         }
     }
 
-    /// <summary>A pet that the keeper walks into steps out of its way, so that the keeper walks on rather than stand pressed against it.</summary>
+    /// <summary>
+    /// A pet that the keeper walks into steps out of its way, so that the keeper walks on rather than stand pressed
+    /// against it. The way is the keeper's own walk, not the touch's: a touch that pushed the keeper out of a pet points
+    /// from the pet to the keeper, and a pet that stepped along it would chase the keeper across the yard.
+    /// </summary>
     private void MakeRoom(MoverHit hit)
     {
         if (hit.SceneObject.GetComponentInParent<ZUVoriv.Pet.PetBase>() is { } pet && pet != null)
         {
-            pet.MakeRoom(Owner.Transform.Position, hit.MoveDirection);
+            pet.MakeRoom(Owner.Transform.Position, Owner.mStep.Asked);
+        }
+    }
+
+    /// <summary>
+    /// The pets that walk with the keeper are put out of its body before it moves, so that the move never pushes a keeper
+    /// out of a pet that walked into it. A rider is carried and keeps its pet under it.
+    /// </summary>
+    public void KeepPetsOut()
+    {
+        if (Owner.mPlayerMounted || Owner.pController is not { } mover || mover == null)
+        {
+            return;
+        }
+
+        if (ZUVoriv.Pet.SanctuaryManager.pCurPetInstance is { } pet && pet != null)
+        {
+            pet.KeepOutOf(mover);
+        }
+
+        if (Owner.mPetObject is { } companion && companion != null)
+        {
+            companion.KeepOutOf(mover);
         }
     }
 

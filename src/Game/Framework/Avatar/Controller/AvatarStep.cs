@@ -20,6 +20,9 @@ internal sealed class AvatarStep(AvatarController owner)
     /// <summary>The side of something round that the keeper's move pressed against, gathered by the move's touches.</summary>
     public Vector3 RoundSide { get; set; }
 
+    /// <summary>The level part of the move that the keeper itself asked for; nothing for a keeper standing still.</summary>
+    public Vector3 Asked { get; private set; }
+
     private const float YAW_HAND_OVER_SPEED = 0.5f;
 
     public void DoUpdate()
@@ -391,6 +394,8 @@ internal sealed class AvatarStep(AvatarController owner)
 
         Vector3 before = Owner.Transform.Position;
         RoundSide = Vector3.Zero;
+        Asked = motion.WithY(0);
+        Owner.mCollisions.KeepPetsOut();
         MoveFlags flags = Owner.pController.Move(motion);
         SlideRoundHeadOn(motion, Owner.Transform.Position - before);
         flags = SnapToGround(flags);

@@ -200,4 +200,25 @@ public sealed class SimplePetTests : GameTest
         Assert.True(mKeeper.Transform.Position.Z > 4, $"The keeper stopped at {mKeeper.Transform.Position}, the cub at {mCub.Transform.Position}.");
         Assert.True(MathF.Abs(mCub.Transform.Position.X) > 0.3f, $"The cub at {mCub.Transform.Position} stood its ground.");
     }
+
+    /// <summary>
+    /// A cub that stands pressed into a keeper who stands still, where it cannot be put out of the keeper's body, pushes
+    /// the keeper out of it once and no further: it steps aside only from a keeper that walks into it, for a cub that
+    /// stepped along the keeper's push went into the keeper again, and chased it across the yard frame after frame.
+    /// </summary>
+    [Fact]
+    public void ACubPressedIntoAKeeperStandingStillPushesItOutOnceAndNoFurther()
+    {
+        NavSurface walkable = new SceneObject("Walkable").AddComponent<NavSurface>();
+        walkable.Size = new Vector2(60, 60);
+        walkable.Rebuild();
+        mCub.SetAvatar(new SceneObject("Elsewhere").Transform, false, false);
+        mCub.Transform.Position = new Vector3(0.1f, 0, 0.4f);
+        mKeeper._ControlMode = AvatarControlMode.KEYBOARD;
+
+        Run(5);
+
+        Vector3 keeper = mKeeper.Transform.Position.WithY(0);
+        Assert.True(keeper.Length() < 0.3f, $"The keeper went to {keeper}, the cub to {mCub.Transform.Position}.");
+    }
 }
