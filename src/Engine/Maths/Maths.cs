@@ -62,4 +62,32 @@ public static class Maths
         velocity = (velocity - (stiffness * drift)) * decay;
         return to + ((from - to + drift) * decay);
     }
+
+    /// <summary>
+    /// Where the line from a point along a way passes through a triangle, from either face: the share of the way at which
+    /// it does, which is behind the point when negative; none when it misses or runs along the triangle's plane.
+    /// </summary>
+    public static float? CutTriangle(Vector3 origin, Vector3 way, Vector3 a, Vector3 b, Vector3 c)
+    {
+        Vector3 ab = b - a;
+        Vector3 ac = c - a;
+        Vector3 p = Vector3.Cross(way, ac);
+        float det = Vector3.Dot(ab, p);
+        if (MathF.Abs(det) < 1e-9f)
+        {
+            return null;
+        }
+
+        float inverse = 1 / det;
+        Vector3 fromA = origin - a;
+        float u = Vector3.Dot(fromA, p) * inverse;
+        if (u is < 0 or > 1)
+        {
+            return null;
+        }
+
+        Vector3 q = Vector3.Cross(fromA, ab);
+        float v = Vector3.Dot(way, q) * inverse;
+        return v < 0 || u + v > 1 ? null : Vector3.Dot(ac, q) * inverse;
+    }
 }

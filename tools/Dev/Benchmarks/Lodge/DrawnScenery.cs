@@ -55,7 +55,7 @@ internal sealed class DrawnScenery
         foreach (int index in Near(from, to, length))
         {
             var (a, b, c, normal, renderer) = mTriangles[index];
-            if (Cut(from, dir, a, b, c) is { } distance && distance < nearest && !SeeThrough(renderer))
+            if (Maths.CutTriangle(from, dir, a, b, c) is float distance and > 1e-4f && distance < nearest && !SeeThrough(renderer))
             {
                 nearest = distance;
                 first = (Vector3.Dot(normal, dir) > 0, Name(renderer.SceneObject));
@@ -147,35 +147,5 @@ internal sealed class DrawnScenery
                 }
             }
         }
-    }
-
-    /// <summary>How far along the ray it cuts the triangle, from either side; none when it misses.</summary>
-    private static float? Cut(Vector3 origin, Vector3 dir, Vector3 a, Vector3 b, Vector3 c)
-    {
-        Vector3 e1 = b - a, e2 = c - a;
-        Vector3 p = Vector3.Cross(dir, e2);
-        float det = Vector3.Dot(e1, p);
-        if (MathF.Abs(det) < 1e-9f)
-        {
-            return null;
-        }
-
-        float inv = 1 / det;
-        Vector3 s = origin - a;
-        float u = Vector3.Dot(s, p) * inv;
-        if (u is < 0 or > 1)
-        {
-            return null;
-        }
-
-        Vector3 q = Vector3.Cross(s, e1);
-        float v = Vector3.Dot(dir, q) * inv;
-        if (v < 0 || u + v > 1)
-        {
-            return null;
-        }
-
-        float t = Vector3.Dot(e2, q) * inv;
-        return t > 1e-4f ? t : null;
     }
 }

@@ -282,7 +282,7 @@ public static class PlayInView
         int[] triangles = mesh.Triangles;
         for (int i = 0; i + 2 < triangles.Length; i += 3)
         {
-            if (CutsTriangle(origin, way, vertices[triangles[i]], vertices[triangles[i + 1]], vertices[triangles[i + 2]]))
+            if (Maths.CutTriangle(origin, way, vertices[triangles[i]], vertices[triangles[i + 1]], vertices[triangles[i + 2]]) is >= 0 and <= 1)
             {
                 return true;
             }
@@ -323,36 +323,5 @@ public static class PlayInView
         }
 
         return true;
-    }
-
-    /// <summary>Whether the segment from a point along a way, its whole length, passes through a triangle, either face.</summary>
-    private static bool CutsTriangle(Vector3 origin, Vector3 way, Vector3 a, Vector3 b, Vector3 c)
-    {
-        Vector3 ab = b - a;
-        Vector3 ac = c - a;
-        Vector3 p = Vector3.Cross(way, ac);
-        float det = Vector3.Dot(ab, p);
-        if (MathF.Abs(det) < 1e-9f)
-        {
-            return false;
-        }
-
-        float inverse = 1 / det;
-        Vector3 fromA = origin - a;
-        float u = Vector3.Dot(fromA, p) * inverse;
-        if (u is < 0 or > 1)
-        {
-            return false;
-        }
-
-        Vector3 q = Vector3.Cross(fromA, ab);
-        float v = Vector3.Dot(way, q) * inverse;
-        if (v < 0 || u + v > 1)
-        {
-            return false;
-        }
-
-        float t = Vector3.Dot(ac, q) * inverse;
-        return t is >= 0 and <= 1;
     }
 }
