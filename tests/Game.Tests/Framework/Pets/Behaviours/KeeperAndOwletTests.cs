@@ -18,12 +18,7 @@ public sealed class KeeperAndOwletTests : GameTest
         mKeeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.KEYBOARD);
         _ = KeeperFixture.WalkingAgent(mKeeper);
         _ = EngineObject.Instantiate(LoadGameBundle("data/pfsanctuarydata").Get<SceneObject>("PfSanctuaryData")!);
-        SceneObject owl = EngineObject.Instantiate(LoadGameBundle("data/pets").Get<SceneObject>("PfEagleOwlBabyFemale")!);
-        owl.Transform.Position = new Vector3(3, 0, 3);
-        mOwlet = owl.GetComponent<SanctuaryPet>()!;
-        mOwlet.Init(new RaisedPetData { PetTypeID = 11, pStage = RaisedPetStage.BABY, Gender = Gender.Female, Name = "Pip", pNoSave = true }, true);
-        mOwlet.SetAvatar(mKeeper.Transform, false, false);
-        mOwlet.AIActor!.SetState(AISanctuaryPetFSM.NORMAL);
+        mOwlet = OwlFixture.Make(LoadGameBundle("data/pets"), "Baby", mKeeper.Transform, new Vector3(3, 0, 3));
         SanctuaryManager.pCurPetInstance = mOwlet;
         Run(0.5f);
     }

@@ -30,18 +30,8 @@ public sealed class PetFollowTests : GameTest
         Run(0.5f);
     }
 
-    /// <summary>An owl of the age as the lodge makes it: the model of its age, bound to a record of that age.</summary>
-    private SanctuaryPet Owl(string age)
-    {
-        SceneObject owl = EngineObject.Instantiate(LoadGameBundle("data/pets").Get<SceneObject>($"PfEagleOwl{age}Female")!);
-        owl.Transform.Position = new Vector3(2, 0, 0);
-        var pet = owl.GetComponent<SanctuaryPet>()!;
-        var stage = Enum.Parse<RaisedPetStage>(age, ignoreCase: true);
-        pet.Init(new RaisedPetData { PetTypeID = 11, pStage = stage, Gender = Gender.Female, Name = "Pip", pNoSave = true }, true);
-        pet.SetAvatar(mKeeper, false, false);
-        pet.AIActor!.SetState(AISanctuaryPetFSM.NORMAL);
-        return pet;
-    }
+    /// <summary>An owl of the age as the lodge makes it, beside the keeper.</summary>
+    private SanctuaryPet Owl(string age) => OwlFixture.Make(LoadGameBundle("data/pets"), age, mKeeper, new Vector3(2, 0, 0));
 
     private string Playing => mPet.GetComponent<ClipPlayer>()!.States.Where(state => state.IsPlaying).MaxBy(state => state.Weight)?.Name ?? "";
 
