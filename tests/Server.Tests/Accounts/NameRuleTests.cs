@@ -125,7 +125,7 @@ public sealed class NameRuleTests : ServerTest
             call.Db.RunScript("""
                 DROP INDEX players_by_display_key;
                 ALTER TABLE players DROP COLUMN display_key;
-                DELETE FROM migrations WHERE name = '065_display_name_keys.sql';
+                DELETE FROM migrations WHERE name = '095_display_name_keys.sql';
                 """);
             return 0;
         });

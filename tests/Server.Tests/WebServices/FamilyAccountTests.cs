@@ -224,7 +224,7 @@ public class FamilyAccountTests : WebFormTest
         {
             call.Db.RunScript("""
                 ALTER TABLE family_accounts DROP COLUMN recovery_expires;
-                DELETE FROM migrations WHERE name = '064_recovered_passwords.sql';
+                DELETE FROM migrations WHERE name = '094_recovered_passwords.sql';
                 """);
             return call.Db.Execute($"UPDATE family_outbox SET body = {"Your new password is " + sent + ". Until you use it."}");
         });

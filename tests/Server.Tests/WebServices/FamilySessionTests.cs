@@ -42,7 +42,7 @@ public class FamilySessionTests : WebFormTest
         {
             call.Db.Execute($"INSERT INTO identities VALUES ({IdentityKind.CustomId}, {Secrets.Hash(DeviceSecret)}, {zoo})");
             call.Db.Execute($"UPDATE players SET user_name = 'annszoo', email = 'zoo@example.com', password_hash = {Secrets.HashPassword("secret99")} WHERE id = {zoo}");
-            call.Db.Execute($"DELETE FROM migrations WHERE name LIKE '063_%'");
+            call.Db.Execute($"DELETE FROM migrations WHERE name LIKE '093_%'");
             return 0;
         });
 

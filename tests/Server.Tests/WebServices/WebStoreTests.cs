@@ -8,8 +8,6 @@ public class WebStoreTests : ServerTest
 {
     private const string Secret = "Secret";
 
-    private long mTicks;
-
     public WebStoreTests()
     {
         UseData(
@@ -106,8 +104,9 @@ public class WebStoreTests : ServerTest
 
     private Dictionary<string, string> Signed(params (string Name, string Value)[] fields)
     {
-        string signature = Digest.Md5Hex(++mTicks + Secret + Token + string.Concat(fields.Select(field => field.Value)));
-        (string, string)[] form = [("apiToken", Token), ("apiKey", "key"), .. fields, ("ticks", $"{mTicks}"), ("signature", signature)];
+        long ticks = NextTicks();
+        string signature = Digest.Md5Hex(ticks + Secret + Token + string.Concat(fields.Select(field => field.Value)));
+        (string, string)[] form = [("apiToken", Token), ("apiKey", "key"), .. fields, ("ticks", $"{ticks}"), ("signature", signature)];
         return form.ToDictionary();
     }
 

@@ -115,6 +115,7 @@ internal static class FamilyAccounts
 
         call.Db.Execute($"DELETE FROM family_tokens WHERE account_id = {guestId}");
         call.Db.Execute($"DELETE FROM family_accounts WHERE id = {guestId}");
+        call.Db.CheckpointAfterCommit();
     }
 
     /// <summary>
