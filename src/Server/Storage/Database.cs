@@ -67,6 +67,9 @@ public sealed class Database : IDisposable
         mRecordWriter = new Utf8JsonWriter(mRecordText, new JsonWriterOptions { Encoder = WireJson.Options.Encoder });
     }
 
+    /// <summary>The migrations that opening the file applied, in their order.</summary>
+    internal IReadOnlyList<string> Upgraded { get; private set; } = [];
+
     /// <summary>The rows that statements have changed since the file was opened, asked of SQLite without a statement.</summary>
     internal long TotalChanges => raw.sqlite3_total_changes(mConnection.Handle);
 
@@ -246,7 +249,8 @@ public sealed class Database : IDisposable
         // A migration writes the folded form of names that were stored before it was kept beside them.
         database.mConnection.CreateFunction("name_key", (string? name) => name == null ? null : NameFolding.Key(name), isDeterministic: true);
         database.RunScript("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON; PRAGMA secure_delete = ON");
-        if (database.Transact(() => Migrations.Apply(database)) > 0)
+        database.Upgraded = database.Transact(() => Migrations.Apply(database));
+        if (database.Upgraded.Count > 0)
         {
             database.EraseFreedPages();
         }

@@ -26,8 +26,8 @@ internal static class Migrations
         .Where(name => name.EndsWith(".sql", StringComparison.Ordinal))
         .Order(StringComparer.Ordinal);
 
-    /// <summary>Returns how many were applied.</summary>
-    public static int Apply(Database database)
+    /// <summary>Returns those applied, in the order they were.</summary>
+    public static List<string> Apply(Database database)
     {
         database.RunScript("CREATE TABLE IF NOT EXISTS migrations (name TEXT PRIMARY KEY)");
         RecordRenumbered(database);
@@ -38,7 +38,7 @@ internal static class Migrations
             database.Execute($"INSERT INTO migrations VALUES ({name})");
         }
 
-        return due.Count;
+        return due;
     }
 
     /// <summary>The text of one migration.</summary>
