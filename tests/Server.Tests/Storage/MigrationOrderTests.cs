@@ -1,3 +1,5 @@
+using WildQuarters.Dev.Soak;
+
 namespace WildQuarters.Server.Tests;
 
 /// <summary>Databases that shipped servers left, each brought up to date as a new one is made.</summary>

@@ -172,11 +172,11 @@ public class FamilySessionTests : WebFormTest
         string pet = "<?xml version=\"1.0\" encoding=\"utf-8\"?><RPR><ptid>11</ptid><SASP>true</SASP><USOP>true</USOP><rpd><n>Marmaduke</n></rpd></RPR>";
         Assert.Equal(HttpStatusCode.OK, (await Post(Signed(token, "apiToken", ("apiKey", "key"), ("request", pet)), "CreatePet", WebServicePaths.ContentV2)).Status);
         string[] traces = ["Tilly", "Marmaduke", child, zoo];
-        Assert.All(traces, trace => Assert.Contains(trace, FilesText(), StringComparison.OrdinalIgnoreCase));
+        Assert.All(traces, trace => Assert.Contains(trace, Dev.Soak.ShippedDatabase.FilesText(DataFolder), StringComparison.OrdinalIgnoreCase));
 
         Assert.Contains(">SUCCESS<", (await DeleteProfile(family.Token, child)).Text, StringComparison.Ordinal);
 
-        string files = FilesText();
+        string files = Dev.Soak.ShippedDatabase.FilesText(DataFolder);
         Assert.All(traces, trace => Assert.DoesNotContain(trace, files, StringComparison.OrdinalIgnoreCase));
         Assert.Contains(family.Child, files, StringComparison.OrdinalIgnoreCase);
     }
@@ -253,14 +253,6 @@ public class FamilySessionTests : WebFormTest
 
     private int ChildSessions(string zoo) =>
         Server.Transact(call => call.Db.Scalar<int>($"SELECT COUNT(*) FROM sessions WHERE player_id = {zoo}"));
-
-    /// <summary>The database's file and its log of pages as a copy of them reads, each byte a character.</summary>
-    private string FilesText() => string.Concat(Directory.EnumerateFiles(DataFolder, "server.db*").Select(file =>
-    {
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        using var reader = new StreamReader(stream, System.Text.Encoding.Latin1);
-        return reader.ReadToEnd();
-    }));
 
     private int KeptCalls() => Server.Transact(call => call.Db.Scalar<int>($"SELECT COUNT(*) FROM web_signed_calls"));
 

@@ -1,12 +1,13 @@
 using Microsoft.Data.Sqlite;
+using WildQuarters.Server;
 
-namespace WildQuarters.Server.Tests;
+namespace WildQuarters.Dev.Soak;
 
 /// <summary>
 /// A database as a server that shipped earlier left it: its migrations applied under the names they had then, in the
 /// order that server applied them, and none of the later ones.
 /// </summary>
-public static class ShippedDatabase
+internal static class ShippedDatabase
 {
     /// <summary>What each shipped server had applied, each state holding the one before it.</summary>
     public static readonly IReadOnlyDictionary<string, string[]> States = new Dictionary<string, string[]>
@@ -29,6 +30,20 @@ public static class ShippedDatabase
     ];
 
     private static string[] PetsPicturesRoomsKeepers => ["070_raised_pets.sql", "080_web_images.sql", "081_web_rooms.sql", "090_avatars.sql"];
+
+    /// <summary>The file and its log of pages as a copy of them reads, each byte a character.</summary>
+    public static string FilesText(string folder)
+    {
+        var text = new System.Text.StringBuilder();
+        foreach (string file in Directory.EnumerateFiles(folder, "server.db*"))
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            using var reader = new StreamReader(stream, System.Text.Encoding.Latin1);
+            text.Append(reader.ReadToEnd());
+        }
+
+        return text.ToString();
+    }
 
     /// <summary>The file "server.db" in the folder, at the named state, with <paramref name="seed"/> run on it as that server would.</summary>
     public static void Make(string folder, string state, string seed = "")
@@ -62,10 +77,14 @@ public static class ShippedDatabase
         command.ExecuteNonQuery();
     }
 
-    public static List<string> Schema(SqliteConnection connection)
+    public static List<string> Schema(SqliteConnection connection) => Column(
+        connection, "SELECT type || ' ' || name || ' ' || tbl_name || ': ' || ifnull(sql, '') FROM sqlite_master ORDER BY type, name");
+
+    /// <summary>The first column of every row, as text.</summary>
+    public static List<string> Column(SqliteConnection connection, string sql)
     {
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT type || ' ' || name || ' ' || tbl_name || ': ' || ifnull(sql, '') FROM sqlite_master ORDER BY type, name";
+        command.CommandText = sql;
         using var reader = command.ExecuteReader();
         var rows = new List<string>();
         while (reader.Read())
