@@ -19,7 +19,7 @@ public sealed class UpgradeTests : WebFormTest
     [Fact]
     public async Task ACopysTokensOpenNothingAndRetriedCallsAreNotDoneAgain()
     {
-        var family = new OldFamily(Secret, Clock.Now);
+        var family = new OldFamily(Secret, "key", Clock.Now);
         ShippedDatabase.Make(DataFolder, BeforeSealing, family.Seed());
         List<string> copied = family.ReadableTokens(DataFolder);
         Assert.Equal(OldFamily.ChildTokens, copied);
@@ -50,7 +50,7 @@ public sealed class UpgradeTests : WebFormTest
     [InlineData(Sealed)]
     public void EveryChildsSessionFromBeforeTheUpgradeEnds(string state)
     {
-        ShippedDatabase.Make(DataFolder, state, new OldFamily(Secret, Clock.Now).Seed(withAnswers: false));
+        ShippedDatabase.Make(DataFolder, state, new OldFamily(Secret, "key", Clock.Now).Seed(withAnswers: false));
 
         Assert.Equal(0L, ChildSessions());
         Assert.Equal(1L, Server.Transact(call => call.Db.Scalar<long>(
@@ -66,7 +66,7 @@ public sealed class UpgradeTests : WebFormTest
     [InlineData(Sealed)]
     public void NoDeletedAnswerNorRecoveredPasswordStaysInTheFiles(string state)
     {
-        var family = new OldFamily(Secret, Clock.Now);
+        var family = new OldFamily(Secret, "key", Clock.Now);
         string seed = family.Seed();
         ShippedDatabase.Make(DataFolder, BeforeSealing, seed);
         List<string> answers;

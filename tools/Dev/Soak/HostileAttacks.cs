@@ -38,7 +38,6 @@ internal sealed partial class HostileAttacks(GameServer server, LoopbackClients 
         .. Disguised.Where(name => !name.Contains(' ', StringComparison.Ordinal)).Select(name => (name, "UserNameContainsBadWord")),
     ];
 
-    private long mTicks = 1_000_000;
     private int mFamilies;
 
     public static int Count => Named(null!).Count;
@@ -511,7 +510,7 @@ internal sealed partial class HostileAttacks(GameServer server, LoopbackClients 
     /// <summary>Signed over the zoo player's token, as the game signs the web services' writes.</summary>
     private (int Status, string Body) SignedBy(HostileCaller caller, string operation, string path, params (string Name, string Value)[] signed)
     {
-        long ticks = Interlocked.Increment(ref mTicks);
+        long ticks = FormTicks.Next(server.Options.Clock);
         string signature = Digest.Md5Hex(ticks + Secret + caller.Token + string.Concat(signed.Select(field => field.Value)));
         return caller.PostForm(path + operation, [("apiKey", Key), .. signed, ("ticks", $"{ticks}"), ("signature", signature)]);
     }
@@ -629,7 +628,7 @@ internal sealed partial class HostileAttacks(GameServer server, LoopbackClients 
     private (int Status, string Body) PostSigned(
         int address, string token, string tokenField, string path, (string Name, string Value)[] plain, params (string Name, string Value)[] signed)
     {
-        long ticks = Interlocked.Increment(ref mTicks);
+        long ticks = FormTicks.Next(server.Options.Clock);
         string signature = Digest.Md5Hex(ticks + Secret + token + string.Concat(signed.Select(field => field.Value)));
         return Post(address, path, [(tokenField, token), .. plain, .. signed, ("ticks", $"{ticks}"), ("signature", signature)]);
     }

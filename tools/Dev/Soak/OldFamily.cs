@@ -25,15 +25,16 @@ internal sealed class OldFamily
         "<?xml version=\"1.0\" encoding=\"utf-8\"?><RPR><ptid>11</ptid><SASP>true</SASP><USOP>true</USOP><rpd><n>Biscuit</n></rpd></RPR>";
 
     private readonly string mSecret;
+    private readonly string mApiKey;
     private readonly DateTime mNow;
     private long mTicks;
 
-    public OldFamily(string secret, DateTime now)
+    public OldFamily(string secret, string apiKey, DateTime now)
     {
-        (mSecret, mNow, mTicks) = (secret, now, now.Ticks);
+        (mSecret, mApiKey, mNow, mTicks) = (secret, apiKey, now, now.Ticks);
         Logins = [.. ChildTokens.Select(_ => LoginChild())];
         Star = AddStar();
-        Pet = Signed(ZooToken.ToLowerInvariant(), "apiToken", ("apiKey", "key"), ("request", PetRequest));
+        Pet = Signed(ZooToken.ToLowerInvariant(), "apiToken", ("apiKey", mApiKey), ("request", PetRequest));
     }
 
     public static string[] ChildTokens { get; } = [Token('a'), Token('b'), Token('c')];
@@ -50,7 +51,7 @@ internal sealed class OldFamily
 
     /// <summary>A new form that adds a Gold Star to the zoo.</summary>
     public Dictionary<string, string> AddStar() =>
-        Signed(ZooToken.ToLowerInvariant(), "apiToken", ("apiKey", "key"), ("commonInventoryRequestXml", StarRequest), ("ContainerId", "1"));
+        Signed(ZooToken.ToLowerInvariant(), "apiToken", ("apiKey", mApiKey), ("commonInventoryRequestXml", StarRequest), ("ContainerId", "1"));
 
     /// <summary>The rows as that server wrote them; without answers, those of a server that had already deleted them.</summary>
     public string Seed(bool withAnswers = true)
@@ -106,7 +107,7 @@ internal sealed class OldFamily
     }
 
     private Dictionary<string, string> LoginChild() => Signed(
-        ParentToken, "parentApiToken", ("apiKey", "key"), ("childUserID", TextCipher.Utf16.Encrypt(ChildId, mSecret)), ("locale", "en-US"));
+        ParentToken, "parentApiToken", ("apiKey", mApiKey), ("childUserID", TextCipher.Utf16.Encrypt(ChildId, mSecret)), ("locale", "en-US"));
 
     /// <summary>Signed over the values after the token, as the game signs a write; the api key goes unsigned.</summary>
     private Dictionary<string, string> Signed(string token, string tokenField, params (string Name, string Value)[] fields)
