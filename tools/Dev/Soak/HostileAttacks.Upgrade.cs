@@ -36,13 +36,14 @@ internal sealed partial class HostileAttacks
         int stars = Stars(family.ChildId);
         int newSessions = Scalar($"SELECT COUNT(*) FROM sessions WHERE player_id = {zoo}") - sessions;
         int honest = Post(address, WebServicePaths.Content + "SetCommonInventory", Star(FormTicks.Next(server.Options.Clock))).Status;
+        bool honestActed = honest == 200 && Stars(family.ChildId) == stars + 1;
         report.Print($"{UpgradeName(0)}: forms of a day ago and an hour ahead answered {string.Join(", ", stale)}; they left "
             + $"{stars} Gold Stars and {newSessions} new child sessions; an honest form answered {honest}");
         return Faults(
             stars > 0 ? $"forms out of their time added {stars} Gold Stars" : "",
             newSessions > 0 ? $"forms out of their time opened {newSessions} child sessions" : "",
             stale.Any(status => status == 200) ? "a form out of its time was answered as a new one" : "",
-            honest != 200 || Stars(family.ChildId) != 1 ? "an honest form was refused" : "");
+            !honestActed ? "an honest form did not act" : "");
     }
 
     /// <summary>
