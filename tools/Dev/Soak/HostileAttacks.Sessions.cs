@@ -176,12 +176,8 @@ internal sealed partial class HostileAttacks
         Post(address, WebServicePaths.Membership + "GetChildList", ("apiKey", Key), ("apiToken", token)).Status;
 
     private (string Name, string Value)[] SignedForm(
-        string token, string tokenField, (string Name, string Value)[] plain, params (string Name, string Value)[] signed)
-    {
-        long ticks = FormTicks.Next(server.Options.Clock);
-        string signature = Digest.Md5Hex(ticks + Secret + token + string.Concat(signed.Select(field => field.Value)));
-        return [(tokenField, token), .. plain, .. signed, ("ticks", $"{ticks}"), ("signature", signature)];
-    }
+        string token, string tokenField, (string Name, string Value)[] plain, params (string Name, string Value)[] signed) =>
+        FormAt(FormTicks.Next(server.Options.Clock), token, tokenField, plain, signed);
 
     /// <summary>Posts to the backend, with a ticket or none.</summary>
     private (int Status, string Body) Backend(int address, object request, string ticket = "")

@@ -626,12 +626,8 @@ internal sealed partial class HostileAttacks(GameServer server, LoopbackClients 
 
     /// <summary>Signs over the token and the signed fields, as the game does.</summary>
     private (int Status, string Body) PostSigned(
-        int address, string token, string tokenField, string path, (string Name, string Value)[] plain, params (string Name, string Value)[] signed)
-    {
-        long ticks = FormTicks.Next(server.Options.Clock);
-        string signature = Digest.Md5Hex(ticks + Secret + token + string.Concat(signed.Select(field => field.Value)));
-        return Post(address, path, [(tokenField, token), .. plain, .. signed, ("ticks", $"{ticks}"), ("signature", signature)]);
-    }
+        int address, string token, string tokenField, string path, (string Name, string Value)[] plain, params (string Name, string Value)[] signed) =>
+        Post(address, path, SignedForm(token, tokenField, plain, signed));
 
     private (int Status, string Body) Post(int address, string path, params (string Name, string Value)[] fields)
     {
