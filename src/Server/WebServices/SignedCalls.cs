@@ -11,13 +11,13 @@ internal static class SignedCalls
     private const int NonceBytes = 12;
     private const int TagBytes = 16;
 
-    /// <summary>How long a write's answer is kept for the game to send the write again; an older form is refused.</summary>
+    /// <summary>How long after its time a form is taken, for the game to send it again when its answer was lost.</summary>
     private static readonly TimeSpan Memory = TimeSpan.FromDays(1);
 
     /// <summary>
     /// How far ahead of the server's clock a form's time may be, for a device whose clock runs a little fast. A form is
-    /// taken from this much before its time until a day after it, so its answer is kept for as long again, and no form
-    /// outlives the answer that stops it acting twice.
+    /// taken from this much before its time until <see cref="Memory"/> after it, so its answer is kept for both together,
+    /// and no form outlives the answer that stops it acting twice.
     /// </summary>
     public static readonly TimeSpan Skew = TimeSpan.FromMinutes(10);
 
