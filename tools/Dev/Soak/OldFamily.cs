@@ -13,6 +13,12 @@ namespace WildQuarters.Dev.Soak;
 /// </summary>
 internal sealed class OldFamily
 {
+    /// <summary>The child's tokens, each of which one of its logins answered.</summary>
+    public static string[] ChildTokens { get; } = [Token('a'), Token('b'), Token('c')];
+
+    /// <summary>The zoo's session ticket, which is its web token too.</summary>
+    public static string ZooToken { get; } = Token('d');
+
     public const string ParentToken = "0f1e2d3c4b5a69788796a5b4c3d2e1f00f1e2d3c4b5a69788796a5b4c3d2e1f0";
     public const string ChildId = "6a1b3c4d-0000-4000-8000-00000000c41d";
     public const string ZooUser = "6a1b3c4d-0000-4000-8000-0000000020f0";
@@ -36,11 +42,6 @@ internal sealed class OldFamily
         Star = AddStar();
         Pet = Signed(ZooToken.ToLowerInvariant(), "apiToken", ("apiKey", mApiKey), ("request", PetRequest));
     }
-
-    public static string[] ChildTokens { get; } = [Token('a'), Token('b'), Token('c')];
-
-    /// <summary>The zoo's session ticket, which is its web token too.</summary>
-    public static string ZooToken { get; } = Token('d');
 
     /// <summary>The child's logins, each answered with one of <see cref="ChildTokens"/>.</summary>
     public List<Dictionary<string, string>> Logins { get; }
