@@ -25,4 +25,7 @@ public sealed record ServerOptions
 
     /// <summary>Receives the faults that the server meets while answering.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>Receives what a host should know of how the server is set up, which is no fault of a request.</summary>
+    public Action<string> Log { get; init; } = Console.WriteLine;
 }
