@@ -99,6 +99,9 @@ public sealed class SenderLimits(TimeProvider clock, int? allHashesAtOnce = null
         }
     }
 
+    /// <summary>Hashes that wait for their sender's turn, over all senders.</summary>
+    public int HashesQueued => mHashTurns.Waiting;
+
     /// <summary>How many passwords have been hashed, or checked against a stored hash, for the sender of late.</summary>
     public long HashedFor(string sender)
     {

@@ -4,14 +4,12 @@ using Microsoft.AspNetCore.Http;
 namespace WildQuarters.Server;
 
 /// <summary>
-/// A request's whole body, read before the request takes any turn, within the server's size limit and a deadline: a
-/// body that comes slowly then keeps only its own connection waiting, and one that comes too slowly is refused.
+/// A request's whole body, read before the request takes any turn, within the server's size limit and its deadline
+/// (<see cref="ServerOptions.BodyDeadline"/>): a body that comes slowly then keeps only its own connection waiting, and
+/// one that comes too slowly is refused.
 /// </summary>
 internal sealed class RequestBody : IDisposable
 {
-    /// <summary>Far longer than a game's request takes to arrive on the slowest line it plays on.</summary>
-    public static readonly TimeSpan Deadline = TimeSpan.FromSeconds(15);
-
     /// <summary>What a body's buffer starts at, when the request does not say its length, and the most it starts at.</summary>
     private const int FirstRead = 4096;
     private const int MostFirstRead = 1 << 20;
@@ -23,9 +21,12 @@ internal sealed class RequestBody : IDisposable
 
     public ReadOnlyMemory<byte> Bytes => mBuffer.AsMemory(0, mLength);
 
+    /// <summary>The body to read again, good while this lasts.</summary>
+    public Stream AsStream() => new MemoryStream(mBuffer, 0, mLength, writable: false);
+
     public static async Task<RequestBody> ReadAsync(HttpContext http, GameServer server)
     {
-        using var deadline = new CancellationTokenSource(Deadline, server.Options.Clock);
+        using var deadline = new CancellationTokenSource(server.Options.BodyDeadline);
         using var ends = CancellationTokenSource.CreateLinkedTokenSource(deadline.Token, http.RequestAborted);
         var body = new RequestBody(
             ArrayPool<byte>.Shared.Rent((int)Math.Clamp(http.Request.ContentLength ?? 0, FirstRead, MostFirstRead)));

@@ -18,14 +18,14 @@ internal sealed class RoundRobinTurns(int atOnce, int eachAtOnce = int.MaxValue,
 
     private int mHeld;
 
-    /// <summary>Whether a key holds a turn or waits for one: a key that does neither is forgotten.</summary>
-    public bool IsIdle
+    /// <summary>Askers that wait for a turn, over all keys.</summary>
+    public int Waiting
     {
         get
         {
             lock (mLock)
             {
-                return mAskers.Count == 0;
+                return mAskers.Values.Sum(asker => asker.Waiting.Count);
             }
         }
     }

@@ -36,9 +36,13 @@ internal static class WebServiceEndpoint
         }
         catch (Refusal refusal)
         {
-            bool isStranger = refusal.Code == (int)BackendErrorCode.NotLoggedIn;
-            await FailAsync(
-                http, isStranger ? StatusCodes.Status401Unauthorized : StatusCodes.Status400BadRequest, refusal.Message);
+            int status = (BackendErrorCode)refusal.Code switch
+            {
+                BackendErrorCode.NotLoggedIn => StatusCodes.Status401Unauthorized,
+                BackendErrorCode.RequestTooLarge => StatusCodes.Status413PayloadTooLarge,
+                _ => StatusCodes.Status400BadRequest,
+            };
+            await FailAsync(http, status, refusal.Message);
         }
         catch (Exception error) when (error is BadHttpRequestException or InvalidDataException)
         {
@@ -53,21 +57,14 @@ internal static class WebServiceEndpoint
     }
 
     /// <summary>
-    /// The whole form, read before the request takes any turn, as the backend's bodies are, and within the same deadline:
-    /// a form that comes slowly keeps only its own connection waiting.
+    /// The whole form, read before the request takes any turn, as the backend's bodies are, within the same size limit
+    /// and deadline: a form that comes slowly keeps only its own connection waiting.
     /// </summary>
     private static async Task<IFormCollection> ReadFormAsync(HttpContext http, GameServer server)
     {
-        using var deadline = new CancellationTokenSource(RequestBody.Deadline, server.Options.Clock);
-        using var ends = CancellationTokenSource.CreateLinkedTokenSource(deadline.Token, http.RequestAborted);
-        try
-        {
-            return await http.Request.ReadFormAsync(ends.Token);
-        }
-        catch (OperationCanceledException) when (deadline.IsCancellationRequested && !http.RequestAborted.IsCancellationRequested)
-        {
-            throw new Refusal("The form came too slowly.");
-        }
+        using var body = await RequestBody.ReadAsync(http, server);
+        http.Request.Body = body.AsStream();
+        return await http.Request.ReadFormAsync();
     }
 
     /// <summary>
