@@ -53,6 +53,12 @@ public sealed class Account(Call call, string playerId)
     public void RefuseTaken(string userName, string email)
     {
         Refusal.Unless(Info.UserName == null, "This zoo already has an account.", BackendErrorCode.AlreadyRegistered);
+        RefuseTaken(call, userName, email);
+    }
+
+    /// <summary>Refuses a user name or an address that someone holds.</summary>
+    public static void RefuseTaken(Call call, string userName, string email)
+    {
         bool nameFree = !call.Db.Exists($"SELECT 1 FROM players WHERE user_name = {userName}");
         Refusal.Unless(nameFree, "That user name is taken.", BackendErrorCode.UserNameTaken);
         bool emailFree = !call.Db.Exists($"SELECT 1 FROM players WHERE email = {email}");

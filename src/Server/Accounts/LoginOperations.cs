@@ -49,6 +49,11 @@ internal static class LoginOperations
     {
         Account.CheckForm(request.UserName, request.Email, request.Password);
         arrival.Server.Senders.TakeNewAccount(arrival.Sender);
+        arrival.Server.Transact(call =>
+        {
+            Account.RefuseTaken(call, request.UserName, request.Email);
+            return 0;
+        });
         string hash = await Account.HashNewPasswordAsync(arrival, request.UserName, request.Email, request.Password);
         return call =>
         {
