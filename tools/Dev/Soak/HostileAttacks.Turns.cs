@@ -41,19 +41,20 @@ internal sealed partial class HostileAttacks
 
     /// <summary>
     /// A zoo's requests, as many as its lane runs, whose bodies stop after their first byte: its sibling of the same
-    /// address, and another address's player, each wait no longer than when idle, give or take <see cref="Beyond"/>.
+    /// address, and another address's player, each wait no longer than when idle, give or take <see cref="Beyond"/>. The
+    /// slowest of each is read, as a request held behind the bodies waits until the connection gives up on them.
     /// </summary>
     private string? SendBodiesSlowly(int address)
     {
         var slow = new HostileCaller(server, loopback.From(address), dataFolder).LogIn();
         var sibling = new HostileCaller(server, loopback.From(address), dataFolder).LogIn();
-        double idle = MedianWait(sibling), idleOther = Median([.. Enumerable.Range(0, 20).Select(_ => bystander().TotalMilliseconds)]);
+        double idle = SlowestWait(sibling), idleOther = SlowestWait();
         List<Socket> held = [.. Enumerable.Range(0, RequestGate.AtOnce).Select(_ => StartSlowRequest(address, slow.Ticket))];
         double beside, besideOther;
         try
         {
-            beside = MedianWait(sibling);
-            besideOther = Median([.. Enumerable.Range(0, 20).Select(_ => bystander().TotalMilliseconds)]);
+            beside = SlowestWait(sibling);
+            besideOther = SlowestWait();
         }
         finally
         {
@@ -61,7 +62,7 @@ internal sealed partial class HostileAttacks
         }
 
         report.Print($"{SlowBodiesName}: {held.Count} bodies of 20,000 bytes held after their first byte; the sibling zoo's "
-            + $"median wait was {idle:0.0} ms idle and {beside:0.0} ms beside them, another address's {idleOther:0.0} and "
+            + $"slowest wait was {idle:0.0} ms idle and {beside:0.0} ms beside them, another address's {idleOther:0.0} and "
             + $"{besideOther:0.0} ms");
         return Faults(
             beside > idle + Beyond.TotalMilliseconds ? $"the sibling waited {beside:0} ms beside the slow bodies ({idle:0} ms idle)" : "",
@@ -81,9 +82,12 @@ internal sealed partial class HostileAttacks
         return socket;
     }
 
-    /// <summary>The median of twenty of the caller's backend requests, one after another.</summary>
-    private static double MedianWait(HostileCaller caller) => Median([.. Enumerable.Range(0, 20).Select(_ =>
-        HostileFlood.Timed(() => caller.Post("Time", "{}", withTicket: true)).TotalMilliseconds)]);
+    /// <summary>The slowest of ten of the caller's backend requests, one after another.</summary>
+    private static double SlowestWait(HostileCaller caller) => Enumerable.Range(0, 10).Max(_ =>
+        HostileFlood.Timed(() => caller.Post("Time", "{}", withTicket: true)).TotalMilliseconds);
+
+    /// <summary>The slowest of ten of another address's player's requests.</summary>
+    private double SlowestWait() => Enumerable.Range(0, 10).Max(_ => bystander().TotalMilliseconds);
 
     /// <summary>
     /// Forty zoos of one address, each reading a large room four at a time, and a sibling zoo of the same address that
@@ -143,7 +147,7 @@ internal sealed partial class HostileAttacks
 
     /// <summary>
     /// Four addresses register "not-an-address", two at a time each, while a parent logs in from a fifth; then 64
-    /// senders try wrong passwords for addresses that hold no account while twenty parents, each from an address of its
+    /// senders try wrong passwords for addresses that hold no account, two at a time each, while twenty parents, each from an address of its
     /// own, log in at once. Every honest login is admitted, and the refused registrations hash no password.
     /// </summary>
     private string? KeepTheHashingBusy()
@@ -188,26 +192,31 @@ internal sealed partial class HostileAttacks
     {
         using var stop = new CancellationTokenSource();
         int sent = 0;
-        var flood = Enumerable.Range(FirstWrongLoginAddress, WrongLoginSenders).Select(address => new Thread(() =>
-        {
-            for (int n = 0; n < LoginThrottle.FreeAttemptsPerSender && !stop.IsCancellationRequested; n++)
+        // Each sender keeps as many wrong logins going at once as it may have hashed, until it has spent its free tries.
+        var flood = Enumerable.Range(FirstWrongLoginAddress, WrongLoginSenders).SelectMany(address => Enumerable
+            .Range(0, SenderLimits.HashesAtOnce).Select(thread => new Thread(() =>
             {
-                LoginParent(address, $"nobody{n}x{address}@example.org", "wrong-one");
-                Interlocked.Increment(ref sent);
-            }
-        })).ToList();
+                for (int n = thread; n < LoginThrottle.FreeAttemptsPerSender && !stop.IsCancellationRequested; n += SenderLimits.HashesAtOnce)
+                {
+                    LoginParent(address, $"nobody{n}x{address}@example.org", "wrong-one");
+                    Interlocked.Increment(ref sent);
+                }
+            }))).ToList();
         flood.ForEach(thread => thread.Start());
         try
         {
             SpinWait.SpinUntil(() => Volatile.Read(ref sent) >= WrongLoginSenders, TimeSpan.FromSeconds(30));
-            var logins = Enumerable.Range(FirstHonestLoginAddress, HonestLogins).Select(address => Task.Run(() =>
+            // Each on a thread of its own, as each parent is a device of its own, so that none waits for a pooled thread.
+            var answers = new ConcurrentQueue<(bool Admitted, double Took)>();
+            var logins = Enumerable.Range(FirstHonestLoginAddress, HonestLogins).Select(address => new Thread(() =>
             {
                 var watch = Stopwatch.StartNew();
                 bool admitted = LoginParent(address, family.Email, family.Password).Element("LoginStatus")?.Value == "Success";
-                return (admitted, watch.Elapsed.TotalMilliseconds);
-            })).ToArray();
-            var answers = Task.WhenAll(logins).GetAwaiter().GetResult();
-            return (answers.Count(answer => answer.admitted), answers.Max(answer => answer.TotalMilliseconds));
+                answers.Enqueue((admitted, watch.Elapsed.TotalMilliseconds));
+            })).ToList();
+            logins.ForEach(thread => thread.Start());
+            logins.ForEach(thread => thread.Join());
+            return (answers.Count(answer => answer.Admitted), answers.Max(answer => answer.Took));
         }
         finally
         {
