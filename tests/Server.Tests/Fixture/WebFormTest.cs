@@ -40,11 +40,16 @@ public abstract class WebFormTest : ServerTest
     protected static Dictionary<string, string> Unsigned(TestPlayer player, params (string Name, string Value)[] fields) =>
         new[] { ("apiToken", player.Login.SessionTicket.ToLowerInvariant()), ("apiKey", "key") }.Concat(fields).ToDictionary();
 
+    protected Task<(HttpStatusCode Status, string Text)> Post(
+        Dictionary<string, string> form, string operation, string service = WebServicePaths.Content) =>
+        Post(Http, form, operation, service);
+
+    /// <summary>As posted by a game at the client's address.</summary>
     protected async Task<(HttpStatusCode Status, string Text)> Post(
-        Dictionary<string, string> form, string operation, string service = WebServicePaths.Content)
+        HttpClient from, Dictionary<string, string> form, string operation, string service)
     {
         using HttpResponseMessage answer =
-            await Http.PostAsync(new Uri(Server.Address, service + operation), new FormUrlEncodedContent(form));
+            await from.PostAsync(new Uri(Server.Address, service + operation), new FormUrlEncodedContent(form));
         return (answer.StatusCode, await answer.Content.ReadAsStringAsync());
     }
 

@@ -262,6 +262,55 @@ public class FamilyAccountTests : WebFormTest
         Assert.Equal("LoginAttemptsTooMany", (await LoginParent("someone@example.com", "wrong-one")).Element("LoginStatus")!.Value);
     }
 
+    /// <summary>
+    /// Every password that a form stretches counts against its sender, and only a form that could act stretches one: a
+    /// registration that a cheap check refuses, or that the sender's allowance of new zoos refuses, costs none, nor does a
+    /// new password sent with a made-up token. A wrong password costs two hashes whether the address holds an account,
+    /// holds one with a recovery outstanding, or holds none, so that nothing tells them apart.
+    /// </summary>
+    [Fact]
+    public async Task OnlyAFormThatCouldActStretchesAPasswordAndAWrongOneCostsTheSameWhateverTheAddress()
+    {
+        await Register("ann@example.com", "secret1", "Ann");
+        async Task<(string Answer, long Hashes)> Cost(Func<Task<string>> request)
+        {
+            long before = Server.Senders.HashedFor("127.0.0.1");
+            string answer = await request();
+            return (answer, Server.Senders.HashedFor("127.0.0.1") - before);
+        }
+
+        Task<string> WrongLogin(string email) => LoginParent(email, "wrong-one").ContinueWith(answer => answer.Result.Element("LoginStatus")!.Value);
+        var costs = new List<(string, long)>
+        {
+            await Cost(async () => (await Register("not-an-address", "secret1", "Bea")).Element("Status")!.Value),
+            await Cost(async () => (await Post(
+                new()
+                {
+                    ["apiKey"] = "key",
+                    ["apiToken"] = "made-up",
+                    ["parentData"] = "<UPD><UN>ann@example.com</UN><NP>secret2</NP><UI>00000000-0000-0000-0000-000000000000</UI></UPD>",
+                },
+                "UpdateParent", WebServicePaths.Membership)).Text),
+            await Cost(() => WrongLogin("ann@example.com")),
+            await Cost(() => WrongLogin("nobody@example.com")),
+        };
+        await RecoveredPassword("ann@example.com");
+        costs.Add(await Cost(() => WrongLogin("ann@example.com")));
+        for (int zoo = 1; zoo < SenderLimits.NewAccountsAtOnce; zoo++)
+        {
+            Server.Senders.TakeNewAccount("127.0.0.1");
+        }
+
+        costs.Add(await Cost(async () => (await Register("bea@example.com", "secret1", "Bea")).Element("Status")!.Value));
+
+        Assert.Equal(
+            [
+                ("InvalidEmail", 0), ("<MembershipUserStatus>InvalidApiToken</MembershipUserStatus>", 0), ("InvalidPassword", 2),
+                ("InvalidPassword", 2), ("InvalidPassword", 2), ("RegistrationFailedTryAgain", 0),
+            ],
+            costs);
+    }
+
     /// <summary>Asking whether an address is taken by registering it spends what registering spends.</summary>
     [Fact]
     public async Task ATakenAddressAnswersOnlyWhileTheSendersAllowanceLasts()

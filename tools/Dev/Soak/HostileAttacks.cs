@@ -13,8 +13,9 @@ namespace WildQuarters.Dev.Soak;
 /// rooms filled without end, rooms whose items stand on each other, pictures past their slots, many tickets of one player
 /// against the request gate, a parent's names past the name rules, a guest who logs in over and over, the file of new
 /// passwords, one address's many zoos against the request gate, attributes of letters that take four bytes, a recovered
-/// password kept past its use, probes of which addresses hold an account, names in disguise, and one sender that changes
-/// address within its network. Each is a fault when it gets further than the server's limits let it.
+/// password kept past its use, probes of which addresses hold an account, names in disguise, one sender that changes
+/// address within its network, and attacks on the turns that senders share (bodies sent slowly, a greedy household, a
+/// flood of hashing, a site's many networks). Each is a fault when it gets further than the server's limits let it.
 /// </summary>
 internal sealed partial class HostileAttacks(GameServer server, LoopbackClients loopback, string dataFolder, Func<TimeSpan> bystander, SoakReport report)
 {
@@ -65,6 +66,7 @@ internal sealed partial class HostileAttacks(GameServer server, LoopbackClients 
         (DisguisedNamesAttack, () => attacks.StoreDisguisedNames(FirstAddress + 14)),
         (NetworksName, () => attacks.ChangeAddressWithinANetwork()),
         .. SessionAttacks(attacks),
+        .. TurnAttacks(attacks),
     ];
 
     private const string RecoveredPasswordsAttack = "a recovered password kept past its use";
