@@ -48,15 +48,17 @@ internal static class LoginOperations
     private static Func<Call, LoginResult> Register(Arrival arrival, RegisterRequest request)
     {
         Account.CheckForm(request.UserName, request.Email, request.Password);
+        JudgedName? displayName = string.IsNullOrEmpty(request.DisplayName)
+            ? null : NameRules.Require(arrival.Server.Data, request.DisplayName);
         arrival.Server.Senders.TakeNewAccount(arrival.Sender);
         string hash = Account.HashNewPassword(arrival, request.UserName, request.Email, request.Password);
         return call =>
         {
             var player = NewPlayers.Create(call);
             player.Account.Register(request.UserName, request.Email, hash);
-            if (!string.IsNullOrEmpty(request.DisplayName))
+            if (displayName != null)
             {
-                player.Account.SetDisplayName(request.DisplayName);
+                player.Account.SetDisplayName(displayName);
             }
 
             return OpenSession(call, player, request.Info);

@@ -79,6 +79,44 @@ public sealed class HeavyRequestTests : ServerTest
         }
     }
 
+    /// <summary>
+    /// A name of 96,000 marks out of order, which would take seconds to put in order, is measured before it is read: the
+    /// backend refuses it on arrival, while another request holds the database, and the name check answers it at once.
+    /// </summary>
+    [Fact]
+    public async Task AHugeNameIsRefusedForItsLengthBeforeItIsRead()
+    {
+        string huge = "a" + new string('\u0301', 48_000) + new string('\u0316', 48_000);
+        var player = Me;
+        using var holding = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var holder = Task.Run(() => Server.Transact(_ =>
+        {
+            holding.Set();
+            return release.Wait(TimeSpan.FromSeconds(30));
+        }));
+        holding.Wait();
+        try
+        {
+            Task<BackendErrorCode> display = Task.Run(() => player.Fails(new DisplayNameRequest(huge)));
+            Assert.True(
+                await Task.WhenAny(display, Task.Delay(TimeSpan.FromSeconds(10))) == display, "The name waited for the database.");
+            Assert.Equal(BackendErrorCode.BadDisplayName, await display);
+        }
+        finally
+        {
+            release.Set();
+            await holder;
+        }
+
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var (status, text) = await ValidateName(huge);
+
+        Assert.True(System.Diagnostics.Stopwatch.GetElapsedTime(start) < TimeSpan.FromSeconds(2), "The name held up the answer.");
+        Assert.Equal(HttpStatusCode.OK, status);
+        Assert.Contains($"<Category>{(int)NameVerdict.InvalidLength}</Category>", text, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("DisplayName", """{ "DisplayName": "Sun\ud800ny" }""")]
     [InlineData("WriteUserData", """{ "Data": { "\udfff": "1" } }""")]

@@ -64,22 +64,30 @@ internal static class RaisedPetOperations
         return RaisedPets.Record(Create(call, request, type, new XElement("RPD", PetTypes.FirstGrowthState(call.Call, type))));
     }
 
-    /// <summary>A new pet made from the record that the game prepared, with the inventory changes that come with it.</summary>
+    /// <summary>
+    /// A new pet made from the record that the game prepared, with the inventory changes that come with it. Its name is
+    /// judged on arrival, and a name that fails is left out.
+    /// </summary>
     [WebOperation(WebServicePaths.ContentV2, "CreatePet", Signed = ["request"])]
-    private static XElement CreateFromRecord(WebCall call)
+    private static Func<WebCall, XElement?> CreateFromRecord(Arrival arrival, WebForm form)
     {
-        XElement request = call.Xml("request");
+        XElement request = form.Xml("request");
         XElement sent = request.Element("rpd") ?? throw new Refusal("The pet's record is missing.");
-        int type = request.OptionalNumber("ptid") is > 0 and int asked ? asked : sent.OptionalNumber("ptid") ?? 0;
-        Refusal.Unless(PetTypes.Exists(call.Call, type), "There is no such pet type.");
-        XElement stored = Merge(call, type, new XElement("RPD", PetTypes.FirstGrowthState(call.Call, type)), sent);
-        if (stored.Element("n") is { } name && !PetRecordRules.PassesNameRules(call, name.Value))
+        string? name = sent.Element("n") is { } sentName ? PetRecordRules.CleanName(sentName.Value) : null;
+        bool namePasses = name != null && PetRecordRules.PassesNameRules(arrival.Server.Data, name);
+        return call =>
         {
-            name.Remove();
-        }
+            int type = request.OptionalNumber("ptid") is > 0 and int asked ? asked : sent.OptionalNumber("ptid") ?? 0;
+            Refusal.Unless(PetTypes.Exists(call.Call, type), "There is no such pet type.");
+            XElement stored = Merge(call, type, new XElement("RPD", PetTypes.FirstGrowthState(call.Call, type)), sent);
+            if (stored.Element("n") is { } kept && !(namePasses && kept.Value == name))
+            {
+                kept.Remove();
+            }
 
-        var pet = Create(call, request, type, stored);
-        return new XElement("CPR", RaisedPets.Record(pet, "rpd"), PetInventory.Apply(call, request.Elements("cir")));
+            var pet = Create(call, request, type, stored);
+            return new XElement("CPR", RaisedPets.Record(pet, "rpd"), PetInventory.Apply(call, request.Elements("cir")));
+        };
     }
 
     [WebOperation(WebServicePaths.Content, "SetSelectedPet", Signed = ["raisedPetID", "unselectOtherPets"])]
