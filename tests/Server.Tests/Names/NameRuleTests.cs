@@ -200,6 +200,25 @@ public sealed class NameRuleTests : ServerTest
         Assert.Equal(NameVerdict.InvalidLength, NameRules.Judge(Server.Data, unreadable).Verdict);
     }
 
+    /// <summary>Names kept while look-alikes were read another way: the migration that reads them anew reads them too.</summary>
+    [Fact]
+    public void NamesKeptBeforeLookAlikesWereReadAsTheyAreNowAreReadAgain()
+    {
+        var other = NewPlayer();
+        other.Send(new DisplayNameRequest("S\u057Dnny Lion"));
+        Server.Transact(call =>
+        {
+            call.Db.RunScript("""
+                UPDATE players SET display_key = 'sսnny iion' WHERE display_key IS NOT NULL;
+                DELETE FROM migrations WHERE name = '091_plain_addresses_and_name_keys.sql';
+                """);
+            return 0;
+        });
+        Restart();
+
+        Assert.Equal(BackendErrorCode.BadDisplayName, Me.Fails(new DisplayNameRequest("Sunny Lion")));
+    }
+
     [Fact]
     public void OneCallGivesEveryFeatureTheRules()
     {

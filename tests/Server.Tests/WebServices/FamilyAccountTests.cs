@@ -241,6 +241,33 @@ public class FamilyAccountTests : WebFormTest
     }
 
     /// <summary>
+    /// Accounts kept while an address could end in a control character: a second account on another's address, made so,
+    /// loses the address and its logins, while one whose plain address is no one else's keeps that, trimmed.
+    /// </summary>
+    [Fact]
+    public async Task AddressesKeptWithAControlCharacterAfterThemAreMadePlainOrCleared()
+    {
+        await Register("ann@example.com", "secret1", "Ann");
+        await Register("bo@example.com", "secret1", "Bo");
+        await Register("cy@example.com", "secret1", "Cy");
+        string copysToken = (await LoginParent("cy@example.com", "secret1")).Element("ApiToken")!.Value;
+        Server.Transact(call =>
+        {
+            call.Db.Execute($"UPDATE family_accounts SET email = {"ann@example.com\n"} WHERE email = 'cy@example.com'");
+            call.Db.Execute($"UPDATE family_accounts SET email = {"bo@example.com\r\n"} WHERE email = 'bo@example.com'");
+            return call.Db.Execute($"DELETE FROM migrations WHERE name = '091_plain_addresses_and_name_keys.sql'");
+        });
+        Restart();
+
+        Assert.Equal("Success", (await LoginParent("ann@example.com", "secret1")).Element("LoginStatus")!.Value);
+        Assert.Equal("Success", (await LoginParent("bo@example.com", "secret1")).Element("LoginStatus")!.Value);
+        Assert.NotEqual("Success", (await LoginParent("ann@example.com\n", "secret1")).Element("LoginStatus")?.Value);
+        Assert.Equal(1, Server.Transact(call => call.Db.Scalar<int>($"SELECT COUNT(*) FROM family_accounts WHERE email IS NULL")));
+        Assert.DoesNotContain("<string>Cy</string>", (await Post(
+            new() { ["apiKey"] = "key", ["apiToken"] = copysToken }, "GetChildList", WebServicePaths.Membership)).Text, StringComparison.Ordinal);
+    }
+
+    /// <summary>
     /// One sender probing which addresses hold an account: a wrong login takes as long for an address that holds none,
     /// and counts against the sender as any wrong password does.
     /// </summary>
