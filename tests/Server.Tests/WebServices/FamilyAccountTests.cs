@@ -40,6 +40,7 @@ public class FamilyAccountTests : WebFormTest
         { "RegisterChild seventh", "RegisterChild count=6" },
         { "RegisterChild duplicate ignoring case", "RegisterChild child=ANN" },
         { "RegisterChild look-alike of a sister", "RegisterChild child=\u0410nn" },
+        { "RegisterChild look-alike of a brother", "RegisterChild child=BiII" },
         { "RegisterChild unchosen birth date", "RegisterChild birth=0001-01-01T00:00:00" },
         { "RegisterChild today", "RegisterChild birth=today" },
         { "RegisterChild bad signature", "RegisterChild signature=0123456789abcdef0123456789abcdef" },
@@ -507,6 +508,11 @@ public class FamilyAccountTests : WebFormTest
             {
                 await RegisterChild(family.Token, child, "2016-01-01T00:00:00");
             }
+        }
+
+        if (attempt.EndsWith("child=BiII", StringComparison.Ordinal))
+        {
+            await RegisterChild(family.Token, "Bill", "2016-01-01T00:00:00");
         }
 
         string before = Snapshot();
