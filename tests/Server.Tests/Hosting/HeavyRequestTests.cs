@@ -9,6 +9,8 @@ public sealed class HeavyRequestTests : ServerTest
 {
     private const string Key = "KEY";
 
+    private static readonly string HugeName = "a" + new string('\u0301', 48_000) + new string('\u0316', 48_000);
+
     [Theory]
     [InlineData(WebServicePaths.ContentV2, "ValidateName", "nameValidationRequest", 200_000)]
     [InlineData(WebServicePaths.ContentV2, "ValidateName", "nameValidationRequest", WebXml.MaxDepth + 1)]
@@ -43,7 +45,10 @@ public sealed class HeavyRequestTests : ServerTest
             (await PostForm(WebServicePaths.ContentV2, "ValidateName", ("nameValidationRequest", atLimit))).Status);
     }
 
-    /// <summary>While another request holds the database, bad documents are still turned away: they never queued for it.</summary>
+    /// <summary>
+    /// While another request holds the database, bad documents, and a name as long as a request may be, are still turned
+    /// away: they never queued for it.
+    /// </summary>
     [Fact]
     public async Task ARequestIsReadAndCheckedBeforeItTakesTheDatabasesTurn()
     {
@@ -65,12 +70,14 @@ public sealed class HeavyRequestTests : ServerTest
                 PostForm(WebServicePaths.ItemStore, "GetStore", ("getStoreRequest", wide)),
             ];
             Task<BackendErrorCode> json = Task.Run(() => player.Fails("DisplayName", """{ "DisplayName": "\udc00" }"""));
+            Task<BackendErrorCode> name = Task.Run(() => player.Fails(new DisplayNameRequest(HugeName)));
 
-            Task all = Task.WhenAll([.. forms, json]);
+            Task all = Task.WhenAll([.. forms, json, name]);
             Assert.True(
                 await Task.WhenAny(all, Task.Delay(TimeSpan.FromSeconds(10))) == all, "A request waited for the database.");
             Assert.All(await Task.WhenAll(forms), answer => Assert.Equal(HttpStatusCode.BadRequest, answer.Status));
             Assert.Equal(BackendErrorCode.BadRequest, await json);
+            Assert.Equal(BackendErrorCode.BadDisplayName, await name);
         }
         finally
         {
@@ -81,36 +88,13 @@ public sealed class HeavyRequestTests : ServerTest
 
     /// <summary>
     /// A name of 96,000 marks out of order, which would take seconds to put in order, is measured before it is read: the
-    /// backend refuses it on arrival, while another request holds the database, and the name check answers it at once.
+    /// name check answers it at once, as the backend refuses it on arrival (above).
     /// </summary>
     [Fact]
     public async Task AHugeNameIsRefusedForItsLengthBeforeItIsRead()
     {
-        string huge = "a" + new string('\u0301', 48_000) + new string('\u0316', 48_000);
-        var player = Me;
-        using var holding = new ManualResetEventSlim();
-        using var release = new ManualResetEventSlim();
-        var holder = Task.Run(() => Server.Transact(_ =>
-        {
-            holding.Set();
-            return release.Wait(TimeSpan.FromSeconds(30));
-        }));
-        holding.Wait();
-        try
-        {
-            Task<BackendErrorCode> display = Task.Run(() => player.Fails(new DisplayNameRequest(huge)));
-            Assert.True(
-                await Task.WhenAny(display, Task.Delay(TimeSpan.FromSeconds(10))) == display, "The name waited for the database.");
-            Assert.Equal(BackendErrorCode.BadDisplayName, await display);
-        }
-        finally
-        {
-            release.Set();
-            await holder;
-        }
-
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        var (status, text) = await ValidateName(huge);
+        var (status, text) = await ValidateName(HugeName);
 
         Assert.True(System.Diagnostics.Stopwatch.GetElapsedTime(start) < TimeSpan.FromSeconds(2), "The name held up the answer.");
         Assert.Equal(HttpStatusCode.OK, status);
