@@ -86,6 +86,14 @@ public sealed class NameRuleTests : ServerTest
         Assert.Null(Me.Read(player => player.Account.Profile.DisplayName));
     }
 
+    /// <summary>The look-alikes of every script come from the system's confusables data, which .NET's ICU brings.</summary>
+    [Fact]
+    public void TheConfusablesDataIsFoundAndReadsLettersOfOtherScriptsByTheirLook()
+    {
+        Assert.True(Confusables.IsAvailable);
+        Assert.Equal("BiLL", Confusables.Skeleton("Bi\u13DE\u13DE"));
+    }
+
     /// <summary>
     /// Innocent words that hold a blocked one, words of other languages that read like one, and real names in many
     /// languages pass as they are, their letters composed.
