@@ -71,23 +71,24 @@ internal static class RaisedPetOperations
     [WebOperation(WebServicePaths.ContentV2, "CreatePet", Signed = ["request"])]
     private static Func<WebCall, XElement?> CreateFromRecord(Arrival arrival, WebForm form)
     {
-        XElement request = form.Xml("request");
-        XElement sent = request.Element("rpd") ?? throw new Refusal("The pet's record is missing.");
-        string? name = sent.Element("n") is { } sentName ? PetRecordRules.CleanName(sentName.Value) : null;
-        bool namePasses = name != null && PetRecordRules.PassesNameRules(arrival.Server.Data, name);
-        return call =>
-        {
-            int type = request.OptionalNumber("ptid") is > 0 and int asked ? asked : sent.OptionalNumber("ptid") ?? 0;
-            Refusal.Unless(PetTypes.Exists(call.Call, type), "There is no such pet type.");
-            XElement stored = Merge(call, type, new XElement("RPD", PetTypes.FirstGrowthState(call.Call, type)), sent);
-            if (stored.Element("n") is { } kept && !(namePasses && kept.Value == name))
-            {
-                kept.Remove();
-            }
+        var names = new ArrivedPetName(arrival, form);
+        return call => CreateFromRecord(call, names);
+    }
 
-            var pet = Create(call, request, type, stored);
-            return new XElement("CPR", RaisedPets.Record(pet, "rpd"), PetInventory.Apply(call, request.Elements("cir")));
-        };
+    private static XElement CreateFromRecord(WebCall call, ArrivedPetName names)
+    {
+        XElement request = call.Xml("request");
+        XElement sent = request.Element("rpd") ?? throw new Refusal("The pet's record is missing.");
+        int type = request.OptionalNumber("ptid") is > 0 and int asked ? asked : sent.OptionalNumber("ptid") ?? 0;
+        Refusal.Unless(PetTypes.Exists(call.Call, type), "There is no such pet type.");
+        XElement stored = Merge(call, type, new XElement("RPD", PetTypes.FirstGrowthState(call.Call, type)), sent);
+        if (stored.Element("n") is { } name && !names.Passes(call, name.Value))
+        {
+            name.Remove();
+        }
+
+        var pet = Create(call, request, type, stored);
+        return new XElement("CPR", RaisedPets.Record(pet, "rpd"), PetInventory.Apply(call, request.Elements("cir")));
     }
 
     [WebOperation(WebServicePaths.Content, "SetSelectedPet", Signed = ["raisedPetID", "unselectOtherPets"])]
@@ -115,9 +116,16 @@ internal static class RaisedPetOperations
     /// <summary>
     /// Merges a save into the stored record: a save carries only the attributes that changed, and a save of the meters
     /// alone carries no attributes, colours or skills. The inventory changes that come with it are made in the same turn.
+    /// A new name is judged on arrival.
     /// </summary>
     [WebOperation(WebServicePaths.ContentV3, "SetRaisedPet", Signed = ["request"])]
-    private static XElement Save(WebCall call)
+    private static Func<WebCall, XElement?> Save(Arrival arrival, WebForm form)
+    {
+        var names = new ArrivedPetName(arrival, form);
+        return call => Save(call, names);
+    }
+
+    private static XElement Save(WebCall call, ArrivedPetName names)
     {
         XElement request = call.Xml("request");
         XElement sent = request.Element("rpd") ?? throw new Refusal("The pet's record is missing.");
@@ -128,8 +136,7 @@ internal static class RaisedPetOperations
         }
 
         XElement merged = Merge(call, pet.Type, new XElement(pet.Stored), sent);
-        if (merged.Element("n") is { } name && name.Value != (string?)pet.Stored.Element("n")
-            && !PetRecordRules.PassesNameRules(call, name.Value))
+        if (merged.Element("n") is { } name && name.Value != (string?)pet.Stored.Element("n") && !names.Passes(call, name.Value))
         {
             return Answer(SetResult.InvalidPetName, "Please choose a friendlier name.");
         }
