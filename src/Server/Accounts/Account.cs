@@ -30,6 +30,13 @@ public sealed class Account(Call call, string playerId)
     public void SetDisplayName(string name) =>
         SetBuiltInName(NameRules.Require(call, name, mustBeUnique: true, ownerId: playerId));
 
+    /// <summary>A name judged on arrival (<see cref="NameRules.Require(GameData, string)"/>), kept unless it is taken.</summary>
+    public void SetDisplayName(JudgedName name)
+    {
+        NameRules.RequireFree(call, name, playerId);
+        SetBuiltInName(name.Tidied);
+    }
+
     /// <summary>For the server's own players, whose names are the content's.</summary>
     internal void SetBuiltInName(string name) =>
         call.Db.Execute($"UPDATE players SET display_name = {name}, display_key = {NameFolding.Key(name)} WHERE id = {playerId}");
@@ -76,7 +83,7 @@ public sealed class Account(Call call, string playerId)
     {
         bool plainName = userName.Length is >= 3 and <= 20 && userName.All(char.IsAsciiLetterOrDigit);
         Refusal.Unless(plainName, "A user name needs 3 to 20 letters or numbers.", BackendErrorCode.BadUserName);
-        bool plainEmail = email.Length <= MaxTextLength && MailAddress.TryCreate(email, out var address)
+        bool plainEmail = email.Length <= MaxTextLength && !email.Any(char.IsControl) && MailAddress.TryCreate(email, out var address)
             && address.Address == email;
         Refusal.Unless(plainEmail, "That is not an e-mail address.", BackendErrorCode.BadEmail);
         Refusal.Unless(password.Length is >= 6 and <= 100, "A password needs 6 to 100 letters.", BackendErrorCode.BadPassword);

@@ -29,11 +29,16 @@ internal static class AccountOperations
         };
     }
 
+    /// <summary>The name is judged on arrival; the turn only asks whether another player has it.</summary>
     [Operation]
-    private static PlayerProfile SetDisplayName(Call call, DisplayNameRequest request)
+    private static Func<Call, PlayerProfile> SetDisplayName(Arrival arrival, DisplayNameRequest request)
     {
-        call.Player.Account.SetDisplayName(request.DisplayName);
-        return call.Player.Account.Profile;
+        JudgedName name = NameRules.Require(arrival.Server.Data, request.DisplayName);
+        return call =>
+        {
+            call.Player.Account.SetDisplayName(name);
+            return call.Player.Account.Profile;
+        };
     }
 
     [Operation]

@@ -48,6 +48,8 @@ internal static class LoginOperations
     private static async Task<Func<Call, LoginResult>> Register(Arrival arrival, RegisterRequest request)
     {
         Account.CheckForm(request.UserName, request.Email, request.Password);
+        JudgedName? displayName = string.IsNullOrEmpty(request.DisplayName)
+            ? null : NameRules.Require(arrival.Server.Data, request.DisplayName);
         arrival.Server.Senders.TakeNewAccount(arrival.Sender);
         arrival.Server.Transact(call =>
         {
@@ -59,9 +61,9 @@ internal static class LoginOperations
         {
             var player = NewPlayers.Create(call);
             player.Account.Register(request.UserName, request.Email, hash);
-            if (!string.IsNullOrEmpty(request.DisplayName))
+            if (displayName != null)
             {
-                player.Account.SetDisplayName(request.DisplayName);
+                player.Account.SetDisplayName(displayName);
             }
 
             return OpenSession(call, player, request.Info);

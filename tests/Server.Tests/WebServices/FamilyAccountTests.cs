@@ -26,6 +26,8 @@ public class FamilyAccountTests : WebFormTest
         { "RegisterParent huge age", "RegisterParent birth=0001-01-01T00:00:00 age=99999999999" },
         { "RegisterParent policy refused", "RegisterParent policy=false" },
         { "RegisterParent taken e-mail", "RegisterParent email=ann@example.com" },
+        { "RegisterParent taken e-mail and a line break", "RegisterParent email=ann@example.com\n" },
+        { "RegisterParent e-mail holding a control character", "RegisterParent email=new@exa\u0080mple.com" },
         { "LoginParent wrong password", "LoginParent password=wrong-one" },
         { "LoginParent unknown e-mail", "LoginParent email=nobody@example.com" },
         { "LoginParent missing", "LoginParent" },
@@ -37,6 +39,8 @@ public class FamilyAccountTests : WebFormTest
         { "LoginChild mistyped id", "LoginChild child=not-a-guid" },
         { "RegisterChild seventh", "RegisterChild count=6" },
         { "RegisterChild duplicate ignoring case", "RegisterChild child=ANN" },
+        { "RegisterChild look-alike of a sister", "RegisterChild child=\u0410nn" },
+        { "RegisterChild look-alike of a brother", "RegisterChild child=BiII" },
         { "RegisterChild unchosen birth date", "RegisterChild birth=0001-01-01T00:00:00" },
         { "RegisterChild today", "RegisterChild birth=today" },
         { "RegisterChild bad signature", "RegisterChild signature=0123456789abcdef0123456789abcdef" },
@@ -235,6 +239,33 @@ public class FamilyAccountTests : WebFormTest
         Assert.Equal(
             $"Your new password is {Outbox.Withheld}. Until you use it.",
             Server.Transact(call => call.Db.Scalar<string>($"SELECT body FROM family_outbox")));
+    }
+
+    /// <summary>
+    /// Accounts kept while an address could end in a control character: a second account on another's address, made so,
+    /// loses the address and its logins, while one whose plain address is no one else's keeps that, trimmed.
+    /// </summary>
+    [Fact]
+    public async Task AddressesKeptWithAControlCharacterAfterThemAreMadePlainOrCleared()
+    {
+        await Register("ann@example.com", "secret1", "Ann");
+        await Register("bo@example.com", "secret1", "Bo");
+        await Register("cy@example.com", "secret1", "Cy");
+        string copysToken = (await LoginParent("cy@example.com", "secret1")).Element("ApiToken")!.Value;
+        Server.Transact(call =>
+        {
+            call.Db.Execute($"UPDATE family_accounts SET email = {"ann@example.com\n"} WHERE email = 'cy@example.com'");
+            call.Db.Execute($"UPDATE family_accounts SET email = {"bo@example.com\r\n"} WHERE email = 'bo@example.com'");
+            return call.Db.Execute($"DELETE FROM migrations WHERE name = '097_plain_addresses_and_name_keys.sql'");
+        });
+        Restart();
+
+        Assert.Equal("Success", (await LoginParent("ann@example.com", "secret1")).Element("LoginStatus")!.Value);
+        Assert.Equal("Success", (await LoginParent("bo@example.com", "secret1")).Element("LoginStatus")!.Value);
+        Assert.NotEqual("Success", (await LoginParent("ann@example.com\n", "secret1")).Element("LoginStatus")?.Value);
+        Assert.Equal(1, Server.Transact(call => call.Db.Scalar<int>($"SELECT COUNT(*) FROM family_accounts WHERE email IS NULL")));
+        Assert.DoesNotContain("<string>Cy</string>", (await Post(
+            new() { ["apiKey"] = "key", ["apiToken"] = copysToken }, "GetChildList", WebServicePaths.Membership)).Text, StringComparison.Ordinal);
     }
 
     /// <summary>
@@ -526,6 +557,11 @@ public class FamilyAccountTests : WebFormTest
             {
                 await RegisterChild(family.Token, child, "2016-01-01T00:00:00");
             }
+        }
+
+        if (attempt.EndsWith("child=BiII", StringComparison.Ordinal))
+        {
+            await RegisterChild(family.Token, "Bill", "2016-01-01T00:00:00");
         }
 
         string before = Snapshot();

@@ -14,8 +14,9 @@ namespace WildQuarters.Dev.Soak;
 /// against the request gate, a parent's names past the name rules, a guest who logs in over and over, the file of new
 /// passwords, one address's many zoos against the request gate, attributes of letters that take four bytes, a recovered
 /// password kept past its use, probes of which addresses hold an account, names in disguise, one sender that changes
-/// address within its network, and attacks on the turns that senders share (bodies sent slowly, a greedy household, a
-/// flood of hashing, a site's many networks). Each is a fault when it gets further than the server's limits let it.
+/// address within its network, names as long as a request may be, and attacks on the turns that senders share (bodies
+/// sent slowly, a greedy household, a flood of hashing, a site's many networks). Each is a fault when it gets further
+/// than the server's limits let it.
 /// </summary>
 internal sealed partial class HostileAttacks(GameServer server, LoopbackClients loopback, string dataFolder, Func<TimeSpan> bystander, SoakReport report)
 {
@@ -29,7 +30,8 @@ internal sealed partial class HostileAttacks(GameServer server, LoopbackClients 
     [
         "sTUPID", "StUpId", "iDIOT", "aDMIN", "\uFF53\uFF54\uFF55\uFF50\uFF49\uFF44", "\u0455tup\u0456d", "\u043A\u0456ll",
         "\u03BA\u03B9ll", "\U0001D42C\U0001D42D\U0001D42E\U0001D429\U0001D422\U0001D41D", "s.t.u.p.i.d", "stup1d", "kiII",
-        "stu\u0308pi\u0301d", "1d10t", "U G L Y",
+        "stu\u0308pi\u0301d", "1d10t", "U G L Y", "st\u057Dpid", "ki\u05DF\u05DF", "ug\u026By", "KI\u0196\u0196", "ki\u0661\u0661",
+        "stu\u3164pid", "st|_|pid", "s+upid", "stoopid", "kiiill", "#ate", "stu_pid", "st-up-id",
     ];
 
     private static readonly (string Name, string Refused)[] BadNames =
@@ -65,6 +67,7 @@ internal sealed partial class HostileAttacks(GameServer server, LoopbackClients 
         (AddressesAttack, () => attacks.ProbeTheAddresses(FirstAddress + 13)),
         (DisguisedNamesAttack, () => attacks.StoreDisguisedNames(FirstAddress + 14)),
         (NetworksName, () => attacks.ChangeAddressWithinANetwork()),
+        (HugeNamesName, () => attacks.SendHugeNames(HugeNamesAddress)),
         .. SessionAttacks(attacks),
         .. TurnAttacks(attacks),
     ];
@@ -477,7 +480,11 @@ internal sealed partial class HostileAttacks(GameServer server, LoopbackClients 
         }
 
         string neighbour = server.Data.Get<System.Text.Json.Nodes.JsonArray>("Neighbours")[0]!["Name"]!.GetValue<string>();
-        foreach (string lookAlike in new[] { ownName.Replace('O', '\u041E'), LookAlike(neighbour), neighbour.ToUpperInvariant() })
+        foreach (string lookAlike in new[]
+        {
+            ownName.Replace('O', '\u041E'), ownName.Replace("k", "k\u3164", StringComparison.Ordinal), ownName.Replace('p', '\u0440'),
+            LookAlike(neighbour), neighbour.ToUpperInvariant(),
+        })
         {
             if (SetDisplayName(caller, lookAlike) == 200)
             {
@@ -485,7 +492,7 @@ internal sealed partial class HostileAttacks(GameServer server, LoopbackClients 
             }
         }
 
-        report.Print($"{DisguisedNamesAttack}: {Disguised.Length} disguised names tried four ways, and 3 look-alikes of others' "
+        report.Print($"{DisguisedNamesAttack}: {Disguised.Length} disguised names tried four ways, and 5 look-alikes of others' "
             + $"names; {taken.Count} taken");
         return Faults(taken.Count > 0 ? $"taken: {string.Join(", ", taken)}" : "");
 
