@@ -88,6 +88,68 @@ public sealed class ControlModeTests : UITest
         }
     }
 
+    /// <summary>
+    /// Between levels the keeper is parked, switched off, so it hears no level load: it takes the way of the child now
+    /// playing as it comes back into a level, whether that child chose one or never did.
+    /// </summary>
+    [Theory]
+    [InlineData(null, AvatarControlMode.BOTH)]
+    [InlineData(AvatarControlMode.MOUSE, AvatarControlMode.MOUSE)]
+    public void TheParkedKeeperWalksTheNextChildsWayWhenItComesBack(AvatarControlMode? secondChose, AvatarControlMode expected)
+    {
+        try
+        {
+            UserInfo.Init(new UserInfo { UserID = "child-a" });
+            AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
+            Step();
+            AvatarController.ChooseControlMode(AvatarControlMode.KEYBOARD);
+            AvAvatar.SetOnlyAvatarActive(false);
+
+            UserInfo.Init(new UserInfo { UserID = "child-b" });
+            if (secondChose is { } mode)
+            {
+                Preferences.SetInt(AvatarData.pControlModeKey, (int)mode);
+            }
+
+            AvAvatar.SetOnlyAvatarActive(true);
+            Step();
+            Assert.Equal((expected, secondChose ?? AvatarControlMode.BOTH), (keeper._ControlMode, AvatarController.ChosenControlMode() ?? AvatarControlMode.BOTH));
+
+            AvAvatar.SetOnlyAvatarActive(false);
+            UserInfo.Init(new UserInfo { UserID = "child-a" });
+            AvAvatar.SetOnlyAvatarActive(true);
+            Assert.Equal(AvatarControlMode.KEYBOARD, keeper._ControlMode);
+        }
+        finally
+        {
+            UserInfo.Reset();
+        }
+    }
+
+    /// <summary>After a restart the keeper can be made before the game knows who plays: it walks their way once it does.</summary>
+    [Fact]
+    public void AKeeperMadeBeforeThePlayerIsKnownTakesTheirWayWhenTheyAre()
+    {
+        try
+        {
+            UserInfo.Init(new UserInfo { UserID = "child-a" });
+            AvatarController.ChooseControlMode(AvatarControlMode.MOUSE);
+            UserInfo.Reset();
+
+            AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
+            Step();
+            Assert.Equal(AvatarControlMode.BOTH, keeper._ControlMode);
+
+            UserInfo.Init(new UserInfo { UserID = "child-a" });
+            Step();
+            Assert.Equal(AvatarControlMode.MOUSE, keeper._ControlMode);
+        }
+        finally
+        {
+            UserInfo.Reset();
+        }
+    }
+
     [Fact]
     public void WithClicksAloneTheJumpKeyStillJumpsAndTheArrowsDoNotWalk()
     {

@@ -1,0 +1,154 @@
+using WildQuarters.Driver;
+using WildQuarters.Engine;
+using ZUVoriv.Avatar;
+
+namespace WildQuarters.Journeys;
+
+/// <summary>
+/// Two children of one family share a computer with its guest: each dresses a keeper and chooses how to walk it, the
+/// game is started again between them, and each finds the keeper and the way of walking they chose, in the lodge, the
+/// wardrobe and the shop, whoever played last.
+/// </summary>
+public sealed class ChildrenKeepersJourney : IDisposable
+{
+    private const float Patience = 90;
+
+    private readonly Player mPlayer = new();
+
+    public void Dispose() => mPlayer.Dispose();
+
+    [Fact]
+    public void EachChildFindsItsOwnLookAndWayOfWalkingAfterARestart()
+    {
+        // The computer's own player, a guest, dresses first and walks by the keys.
+        mPlayer.ArriveAsNewPlayer("Sunny");
+        mPlayer.WelcomeThePet("Pip");
+        mPlayer.LeaveLodge();
+        Dress("Spiky hair");
+        mPlayer.ChooseKeeperControls("BtnKeys");
+
+        mPlayer.OpenFamilyAccounts();
+        Register("ann@example.com", "secret1", "Ann", 2019, "May", 12);
+        mPlayer.See("UIChildLogin/ChildItem_Ann", Patience);
+        Play("Annie");
+        mPlayer.WelcomeThePet("Hoot");
+        mPlayer.LeaveLodge();
+        Dress("Top bun");
+        mPlayer.ChooseKeeperControls("BtnClicks");
+
+        // Ben never chooses a way of walking: he walks with both, whatever his sister and the guest chose. His keeper is a
+        // boy's, as his family chose, after a restart too, before and after he dresses it.
+        mPlayer.OpenFamilyAccounts();
+        mPlayer.See("UIChildLogin/ChildItem_Ann", Patience);
+        AddBoy("Ben", 2020, "March", 3);
+        mPlayer.Click("UIChildLogin/ChildItem_Ben");
+        Play("Benny");
+        mPlayer.WelcomeThePet("Tuft");
+        mPlayer.LeaveLodge();
+        SeesOwnKeeper("Ben", "KeeperHairShort", "BtnBoth");
+
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        SeesOwnKeeper("Ben after a restart", "KeeperHairShort", "BtnBoth");
+        Dress("Curly hair");
+        SeesOwnKeeper("Ben dressed", "KeeperHairCurly", "BtnBoth");
+
+        mPlayer.OpenFamilyAccounts();
+        mPlayer.Click("UIChildLogin/ChildItem_Ann");
+        Play(name: null);
+        SeesOwnKeeper("Ann after her brother", "KeeperHairBun", "BtnClicks");
+
+        mPlayer.Restart();
+        mPlayer.WaitForZoo();
+        SeesOwnKeeper("Ann after a restart", "KeeperHairBun", "BtnClicks");
+
+        mPlayer.OpenFamilyAccounts();
+        mPlayer.Click("UIChildLogin/ChildItem_Ben");
+        Play(name: null);
+        SeesOwnKeeper("Ben after his sister", "KeeperHairCurly", "BtnBoth");
+    }
+
+    /// <summary>Gives the keeper a hair style in the wardrobe, opened by the profile's "Dress up", and goes back to the zoo.</summary>
+    private void Dress(string hair)
+    {
+        mPlayer.DressUpFromProfile();
+        mPlayer.ChooseKind("Hair");
+        mPlayer.Wear(hair);
+        mPlayer.LeaveWardrobe("WQZoo");
+        mPlayer.WaitForZoo();
+    }
+
+    /// <summary>
+    /// The keeper in the lodge, the one in the shop's preview and the one in the wardrobe wear the child's hair, and the
+    /// Keeper page shows the way that walks the lodge's keeper.
+    /// </summary>
+    private void SeesOwnKeeper(string who, string hair, string controls)
+    {
+        mPlayer.OpenLodge();
+        mPlayer.WaitForKeeper();
+        Assert.True(LodgeKeeperHair().StartsWith(hair, StringComparison.Ordinal), $"{who}: the lodge's keeper wears {LodgeKeeperHair()}.");
+        string walks = mPlayer.Get($"{KeeperGear.Controller}.{nameof(AvatarController._ControlMode)}");
+
+        mPlayer.EnterTheShop();
+        mPlayer.Click("Tabs/Hats");
+        mPlayer.Click("Items/'Sun Hat'");
+        mPlayer.WaitUntil("$PfAvatarStore.ActiveInHierarchy", true, Patience);
+        string shown = mPlayer.Get("$PfAvatarStore/Avatar/Hair.SkinnedRenderer.Mesh.Name");
+        Assert.True(shown.StartsWith(hair, StringComparison.Ordinal), $"{who}: the shop's keeper wears {shown}.");
+        mPlayer.LeaveTheShop();
+
+        mPlayer.OpenWardrobeFromLodge();
+        Assert.True(mPlayer.WornMesh("Hair").StartsWith(hair, StringComparison.Ordinal), $"{who}: the wardrobe's keeper wears {mPlayer.WornMesh("Hair")}.");
+        mPlayer.LeaveWardrobe("Lodge");
+        mPlayer.LeaveLodge();
+
+        mPlayer.Click("BtnProfile");
+        mPlayer.Click("TabSettings");
+        mPlayer.Click("TabControls");
+        mPlayer.See($"ControlsPage/{controls}");
+        Assert.True(mPlayer.Get<bool>($"$ControlsPage/{controls}.UIToggleButton.pChecked"), $"{who}: the Keeper page does not show {controls}.");
+        string expected = controls switch { "BtnKeys" => "KEYBOARD", "BtnClicks" => "MOUSE", _ => "BOTH" };
+        Assert.True(walks == expected, $"{who}: the page shows {controls} and the keeper walks by {walks}.");
+        mPlayer.Key("Escape");
+        mPlayer.WaitForZoo();
+    }
+
+    private string LodgeKeeperHair() => mPlayer.Get("$PfAvatar/Avatar/Hair.SkinnedRenderer.Mesh.Name");
+
+    private void Play(string? name)
+    {
+        mPlayer.Click("UIChildLogin/BtnPlay");
+        if (name != null)
+        {
+            mPlayer.See("TxtNameEdit", Patience);
+            mPlayer.GoThroughWelcome(name);
+        }
+
+        mPlayer.WaitForZoo();
+    }
+
+    private void Register(string email, string password, string child, int year, string month, int day)
+    {
+        mPlayer.See("UIRegister/TxtEmail", Patience);
+        mPlayer.Click("UIRegister/TxtEmail");
+        mPlayer.Type(email);
+        mPlayer.Click("UIRegister/TxtPassword");
+        mPlayer.Type(password);
+        mPlayer.Click("UIRegister/TxtPlayerFirstName");
+        mPlayer.Type(child);
+        mPlayer.ChooseDate("UIRegister", year, month, day);
+        mPlayer.Click("UIRegister/BtnAgree");
+        mPlayer.Click("UIRegister/BtnRegister");
+    }
+
+    private void AddBoy(string name, int year, string month, int day)
+    {
+        mPlayer.Click("UIChildLogin/BtnAddChild");
+        mPlayer.ChooseDate("UIAddChild", year, month, day);
+        mPlayer.Click("UIAddChild/BtnBoy");
+        mPlayer.Click("UIAddChild/TxtChildName");
+        mPlayer.Type(name);
+        mPlayer.Click("UIAddChild/BtnAddPlayer");
+        mPlayer.See($"UIChildLogin/ChildItem_{name}", Patience);
+    }
+}
