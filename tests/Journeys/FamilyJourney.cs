@@ -193,8 +193,7 @@ public sealed class FamilyJourney : IDisposable
         mPlayer.OpenAccountSettings();
         mPlayer.See("AccountPage/TxtSafe");
         Assert.Equal("Your zoo is safe in your family's account.", mPlayer.TextOf("AccountPage/TxtSafe"));
-        Assert.Equal((false, false), (mPlayer.Sees("AccountPage/TxtGuest"), mPlayer.Sees("AccountPage/BtnLogout")));
-        Assert.False(mPlayer.Get<bool>($"$AccountPage/BtnRegister.{nameof(UIWidget)}.{nameof(UIWidget.pInteractable)}"));
+        Assert.Equal((false, false, false), (mPlayer.Sees("AccountPage/TxtGuest"), mPlayer.Sees("AccountPage/BtnLogout"), mPlayer.Sees("AccountPage/BtnRegister")));
     }
 
     private void LogIn(string email, string password)
