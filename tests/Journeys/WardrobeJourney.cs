@@ -31,8 +31,10 @@ public sealed class WardrobeJourney : IDisposable
         mPlayer.Wear("Hoodie");
         Assert.Equal("KeeperHoodie.Mesh", mPlayer.WornMesh("Torso"));
         mPlayer.Wear("Safari outfit");
+        Assert.Equal(("KeeperShirtZoo.Mesh", "KeeperShortsKhaki.Mesh"), (mPlayer.WornMesh("Torso"), mPlayer.WornMesh("Legs")));
+        mPlayer.Wear("Winter outfit");
         Assert.True(mPlayer.Sees($"{Wardrobe.Keeper}/Hat"), "The outfit's hat is worn.");
-        Assert.Equal("KeeperShirtZoo.Mesh", mPlayer.WornMesh("Torso"));
+        Assert.Equal("KeeperHoodie.Mesh", mPlayer.WornMesh("Torso"));
 
         // The hair tab and a palette colour, then the skin tab and its swatch.
         mPlayer.Click("UIWardrobe/BtnHairColor");
