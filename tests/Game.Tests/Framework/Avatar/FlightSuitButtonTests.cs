@@ -27,6 +27,22 @@ public sealed class FlightSuitButtonTests : UITest
         Assert.False(Offered("Remove"));
     }
 
+    /// <summary>A keeper who climbs on a pet just after a glide is offered the pet's "Get off" alone.</summary>
+    [Fact]
+    public void ClimbingOnAPetRightAfterAGlideTakesRemoveBack()
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero);
+        keeper.mWasPlayerGliding = true;
+        Run(1);
+        Assert.True(Offered("Remove"));
+
+        keeper.SetMounted(true);
+        Step();
+        Assert.False(Offered("Remove"));
+        Run(2);
+        Assert.False(Offered("Remove"));
+    }
+
     [Fact]
     public void AGlideFromAStandstillSailsAtTheSlowestSpeedAndLandingGivesBackTheClicks()
     {
