@@ -150,6 +150,30 @@ public sealed class ControlModeTests : UITest
         }
     }
 
+    /// <summary>
+    /// On foot the keys turn the keeper at once; a pet that carries it eases into a turn and out of it, so that a short
+    /// press turns it a little and a long one at the pet's own gentler rate (the lawn's keeper turns at 100 degrees a second).
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0.3f, 27, 33)]
+    [InlineData(true, 0.3f, 10, 22)]
+    [InlineData(true, 2f, 170, 190)]
+    public void TheKeysTurnARiddenPetGentlyAndAKeeperOnFootAtOnce(bool ridden, float held, float least, float most)
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.KEYBOARD);
+        keeper.mPlayerMounted = ridden;
+        Step(3);
+        float before = keeper.Transform.EulerAngles.Y;
+
+        Hand.PressKey(Key.Left);
+        Run(held);
+        Hand.ReleaseKey(Key.Left);
+        Run(1);
+
+        float turned = MathF.Abs(((keeper.Transform.EulerAngles.Y - before + 540) % 360) - 180);
+        Assert.InRange(turned, least, most);
+    }
+
     [Fact]
     public void WithClicksAloneTheJumpKeyStillJumpsAndTheArrowsDoNotWalk()
     {
