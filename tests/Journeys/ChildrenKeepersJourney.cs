@@ -28,7 +28,7 @@ public sealed class ChildrenKeepersJourney : IDisposable
         mPlayer.ChooseKeeperControls("BtnKeys");
 
         mPlayer.OpenFamilyAccounts();
-        Register("ann@example.com", "secret1", "Ann", 2019, "May", 12);
+        mPlayer.RegisterFamily("ann@example.com", "secret1", "Ann", 2019, "May", 12);
         mPlayer.See("UIChildLogin/ChildItem_Ann", Patience);
         Play("Annie");
         mPlayer.WelcomeThePet("Hoot");
@@ -125,20 +125,6 @@ public sealed class ChildrenKeepersJourney : IDisposable
         }
 
         mPlayer.WaitForZoo();
-    }
-
-    private void Register(string email, string password, string child, int year, string month, int day)
-    {
-        mPlayer.See("UIRegister/TxtEmail", Patience);
-        mPlayer.Click("UIRegister/TxtEmail");
-        mPlayer.Type(email);
-        mPlayer.Click("UIRegister/TxtPassword");
-        mPlayer.Type(password);
-        mPlayer.Click("UIRegister/TxtPlayerFirstName");
-        mPlayer.Type(child);
-        mPlayer.ChooseDate("UIRegister", year, month, day);
-        mPlayer.Click("UIRegister/BtnAgree");
-        mPlayer.Click("UIRegister/BtnRegister");
     }
 
     private void AddBoy(string name, int year, string month, int day)

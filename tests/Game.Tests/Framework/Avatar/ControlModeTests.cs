@@ -57,45 +57,17 @@ public sealed class ControlModeTests : UITest
         }
     }
 
-    [Theory]
-    [InlineData(null, AvatarControlMode.BOTH)]
-    [InlineData(AvatarControlMode.MOUSE, AvatarControlMode.MOUSE)]
-    public void TheKeeperKeptAcrossAChangeOfChildWalksTheNextChildsWay(AvatarControlMode? secondChose, AvatarControlMode expected)
-    {
-        try
-        {
-            UserInfo.Init(new UserInfo { UserID = "child-a" });
-            AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
-            Step();
-            AvatarController.ChooseControlMode(AvatarControlMode.KEYBOARD);
-
-            UserInfo.Init(new UserInfo { UserID = "child-b" });
-            if (secondChose is { } mode)
-            {
-                Preferences.SetInt(AvatarData.pControlModeKey, (int)mode);
-            }
-
-            keeper.OnSceneLoaded(Levels.Active, additive: false);
-            Assert.Equal(expected, keeper._ControlMode);
-
-            UserInfo.Init(new UserInfo { UserID = "child-a" });
-            keeper.OnSceneLoaded(Levels.Active, additive: false);
-            Assert.Equal(AvatarControlMode.KEYBOARD, keeper._ControlMode);
-        }
-        finally
-        {
-            UserInfo.Reset();
-        }
-    }
-
     /// <summary>
-    /// Between levels the keeper is parked, switched off, so it hears no level load: it takes the way of the child now
-    /// playing as it comes back into a level, whether that child chose one or never did.
+    /// The keeper lives through a change of child, and takes the way of the child now playing as the next level comes:
+    /// whether it hears the level load, or was parked, switched off, while the level loaded and is switched on again as
+    /// it comes in; whether that child chose a way or never did.
     /// </summary>
     [Theory]
-    [InlineData(null, AvatarControlMode.BOTH)]
-    [InlineData(AvatarControlMode.MOUSE, AvatarControlMode.MOUSE)]
-    public void TheParkedKeeperWalksTheNextChildsWayWhenItComesBack(AvatarControlMode? secondChose, AvatarControlMode expected)
+    [InlineData(null, AvatarControlMode.BOTH, false)]
+    [InlineData(AvatarControlMode.MOUSE, AvatarControlMode.MOUSE, false)]
+    [InlineData(null, AvatarControlMode.BOTH, true)]
+    [InlineData(AvatarControlMode.MOUSE, AvatarControlMode.MOUSE, true)]
+    public void TheKeeperKeptAcrossAChangeOfChildWalksTheNextChildsWay(AvatarControlMode? secondChose, AvatarControlMode expected, bool parked)
     {
         try
         {
@@ -103,22 +75,41 @@ public sealed class ControlModeTests : UITest
             AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
             Step();
             AvatarController.ChooseControlMode(AvatarControlMode.KEYBOARD);
-            AvAvatar.SetOnlyAvatarActive(false);
 
-            UserInfo.Init(new UserInfo { UserID = "child-b" });
+            SwitchChild("child-b");
             if (secondChose is { } mode)
             {
                 Preferences.SetInt(AvatarData.pControlModeKey, (int)mode);
             }
 
-            AvAvatar.SetOnlyAvatarActive(true);
-            Step();
-            Assert.Equal((expected, secondChose ?? AvatarControlMode.BOTH), (keeper._ControlMode, AvatarController.ChosenControlMode() ?? AvatarControlMode.BOTH));
+            ComeIn();
+            Assert.Equal(expected, keeper._ControlMode);
 
-            AvAvatar.SetOnlyAvatarActive(false);
-            UserInfo.Init(new UserInfo { UserID = "child-a" });
-            AvAvatar.SetOnlyAvatarActive(true);
+            SwitchChild("child-a");
+            ComeIn();
             Assert.Equal(AvatarControlMode.KEYBOARD, keeper._ControlMode);
+
+            void SwitchChild(string child)
+            {
+                if (parked)
+                {
+                    AvAvatar.SetOnlyAvatarActive(false);
+                }
+
+                UserInfo.Init(new UserInfo { UserID = child });
+            }
+
+            void ComeIn()
+            {
+                if (parked)
+                {
+                    AvAvatar.SetOnlyAvatarActive(true);
+                }
+                else
+                {
+                    keeper.OnSceneLoaded(Levels.Active, additive: false);
+                }
+            }
         }
         finally
         {

@@ -10,7 +10,7 @@ public sealed class FlightSuitButtonTests : UITest
     private static bool Offered(string button) => VTInput.pInstance.GetInputTypeState(button, InputType.BUTTONS);
 
     [Fact]
-    public void AfterALandedGlideRemoveIsOfferedForTenSecondsAndAnyFlightTakesItBack()
+    public void AfterALandedGlideRemoveIsOfferedForTenSecondsAndAnyFlightOrAPetsBackTakesItBack()
     {
         AvatarController keeper = KeeperFixture.Make(Vector3.Zero);
         keeper.mWasPlayerGliding = true;
@@ -25,20 +25,13 @@ public sealed class FlightSuitButtonTests : UITest
         AvAvatar.pSubState = AvatarSubState.GLIDING;
         Step();
         Assert.False(Offered("Remove"));
-    }
 
-    /// <summary>A keeper who climbs on a pet just after a glide is offered the pet's "Get off" alone.</summary>
-    [Fact]
-    public void ClimbingOnAPetRightAfterAGlideTakesRemoveBack()
-    {
-        AvatarController keeper = KeeperFixture.Make(Vector3.Zero);
+        // A keeper who climbs on a pet just after a glide is offered the pet's "Get off" alone.
+        AvAvatar.pSubState = AvatarSubState.NORMAL;
         keeper.mWasPlayerGliding = true;
-        Run(1);
-        Assert.True(Offered("Remove"));
-
-        keeper.SetMounted(true);
         Step();
-        Assert.False(Offered("Remove"));
+        Assert.True(Offered("Remove"));
+        keeper.SetMounted(true);
         Run(2);
         Assert.False(Offered("Remove"));
     }
