@@ -13,7 +13,10 @@ public sealed class ChildrenKeepersJourney : IDisposable
 {
     private const float Patience = 90;
 
-    private readonly Player mPlayer = new();
+    private readonly Player mPlayer = new(new PlayerOptions { HasWindow = Shots != null });
+
+    /// <summary>With KEEPERS_SHOTS set to a folder, each child's keeper in the lodge, the shop and the wardrobe is kept there at three sizes.</summary>
+    private static string? Shots => Environment.GetEnvironmentVariable("KEEPERS_SHOTS");
 
     public void Dispose() => mPlayer.Dispose();
 
@@ -86,6 +89,7 @@ public sealed class ChildrenKeepersJourney : IDisposable
     {
         mPlayer.OpenLodge();
         mPlayer.WaitForKeeper();
+        Shot(who, "lodge");
         Assert.True(LodgeKeeperHair().StartsWith(hair, StringComparison.Ordinal), $"{who}: the lodge's keeper wears {LodgeKeeperHair()}.");
         string walks = mPlayer.Get($"{KeeperGear.Controller}.{nameof(AvatarController._ControlMode)}");
 
@@ -94,10 +98,12 @@ public sealed class ChildrenKeepersJourney : IDisposable
         mPlayer.Click("Items/'Sun Hat'");
         mPlayer.WaitUntil("$PfAvatarStore.ActiveInHierarchy", true, Patience);
         string shown = mPlayer.Get("$PfAvatarStore/Avatar/Hair.SkinnedRenderer.Mesh.Name");
+        Shot(who, "shop");
         Assert.True(shown.StartsWith(hair, StringComparison.Ordinal), $"{who}: the shop's keeper wears {shown}.");
         mPlayer.LeaveTheShop();
 
         mPlayer.OpenWardrobeFromLodge();
+        Shot(who, "wardrobe");
         Assert.True(mPlayer.WornMesh("Hair").StartsWith(hair, StringComparison.Ordinal), $"{who}: the wardrobe's keeper wears {mPlayer.WornMesh("Hair")}.");
         mPlayer.LeaveWardrobe("Lodge");
         mPlayer.LeaveLodge();
@@ -111,6 +117,25 @@ public sealed class ChildrenKeepersJourney : IDisposable
         Assert.True(walks == expected, $"{who}: the page shows {controls} and the keeper walks by {walks}.");
         mPlayer.Key("Escape");
         mPlayer.WaitForZoo();
+    }
+
+    private void Shot(string who, string place)
+    {
+        if (Shots is not { } folder)
+        {
+            return;
+        }
+
+        string name = $"{who.Replace(' ', '-')}-{place}";
+        foreach ((int width, int height) in new[] { (1280, 720), (1024, 768), (1920, 1080) })
+        {
+            mPlayer.Do($"size {width} {height}");
+            mPlayer.Wait(0.5f);
+            mPlayer.Do($"shot {Path.Combine(folder, $"{name}-{width}x{height}.png")}");
+        }
+
+        mPlayer.Do("size 1280 720");
+        mPlayer.Wait(0.5f);
     }
 
     private string LodgeKeeperHair() => mPlayer.Get("$PfAvatar/Avatar/Hair.SkinnedRenderer.Mesh.Name");
