@@ -30,6 +30,26 @@ internal sealed class AvatarInput(AvatarController owner)
 
     public float GetHorizontalFromInput() => VTInput.GetAxis("Horizontal");
 
+    /// <summary>The share of its full turn that a ridden pet turns at now, eased towards the keys' own.</summary>
+    private float mRiddenTurn;
+
+    /// <summary>
+    /// On foot the keys turn the keeper at once. A pet that carries it eases into the turn and out of it again over
+    /// <see cref="AvatarController._RiddenTurnEase"/>, so that a short press turns it gently.
+    /// </summary>
+    private float RiddenTurn(float keys)
+    {
+        if (!Owner.mPlayerMounted || Owner._RiddenTurnEase <= 0)
+        {
+            mRiddenTurn = 0;
+            return keys;
+        }
+
+        float step = Time.Delta / Owner._RiddenTurnEase;
+        mRiddenTurn = keys > mRiddenTurn ? MathF.Min(mRiddenTurn + step, keys) : MathF.Max(mRiddenTurn - step, keys);
+        return mRiddenTurn;
+    }
+
     public float GetVerticalFromInput() => VTInput.GetAxis("Vertical");
 
     public void KeyboardUpdate()
@@ -39,7 +59,7 @@ internal sealed class AvatarInput(AvatarController owner)
             VTDebug.LogError("KeyboardUpdate should only be used on the current player!");
         }
 
-        Owner.mRotation = GetHorizontalFromInput();
+        Owner.mRotation = RiddenTurn(GetHorizontalFromInput());
         float v = GetVerticalFromInput();
         if (Owner._MainRoot != null && (v != 0 || Owner.mRotation != 0) && !Owner.mPlayerMounted)
         {
@@ -53,7 +73,7 @@ internal sealed class AvatarInput(AvatarController owner)
             return;
         }
 
-        Owner.mRotation *= data._RotSpeed * Time.Delta;
+        Owner.mRotation *= (Owner.mPlayerMounted ? Owner._RiddenTurnSpeed : data._RotSpeed) * Time.Delta;
         if (Owner.mSubState is not (AvatarSubState.FLYING or AvatarSubState.GLIDING or AvatarSubState.UWSWIMMING))
         {
             Owner.Transform.Rotate(Vector3.UnitY, Owner.mRotation, Space.World);
