@@ -153,7 +153,7 @@ public sealed class KeeperCameraWallTests : WebTest
     [Fact]
     public void TheCameraLooksThroughLeavesInItsWayWhichFadeAndComeBack()
     {
-        Layers.Define("Foliage", 29);
+        int seeThrough = KeeperFixture.SeeThroughLayer();
         KeeperFixture.Make(Vector3.Zero);
         AvatarCamera camera = KeeperFixture.Camera(0.5f);
         Step();
@@ -163,7 +163,7 @@ public sealed class KeeperCameraWallTests : WebTest
 
         var tree = new SceneObject("Tree");
         SeeThroughInTheWay fades = tree.AddComponent<SeeThroughInTheWay>();
-        var leaves = new SceneObject("Leaves") { Layer = 29 };
+        var leaves = new SceneObject("Leaves") { Layer = seeThrough };
         leaves.Transform.SetParent(tree.Transform);
         leaves.Transform.Position = new Vector3(0, 3.5f, -4);
         leaves.AddComponent<SphereCollider>().Radius = 1.5f;

@@ -487,7 +487,7 @@ internal sealed class LodgeCameraRound
         return mFound.Find(collider => !collider.IsTrigger && !IsSoft(collider));
     }
 
-    private static bool IsSoft(Collider collider) => collider.SceneObject.Layer == Layers.FromName("Foliage");
+    private static bool IsSoft(Collider collider) => collider.SceneObject.Layer == Layers.FromName(AvatarCamera.SEE_THROUGH_LAYER);
 
     /// <summary>What hides the keeper from the camera: the edge of the screen, or the first solid before each mark.</summary>
     private string? HiddenBy(Camera camera, SceneObject keeper)

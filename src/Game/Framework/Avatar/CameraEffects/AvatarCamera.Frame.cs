@@ -80,7 +80,7 @@ public partial class AvatarCamera
     private const float MOST_LEAD = 4;
 
     private static readonly string[] COLLISION_IGNORED =
-        ["Avatar", "MMOAvatar", "Collectibles", "IgnoreRays", "IgnoreGroundRay", "DraggedObject", "Marker", "Furniture", "2DNGUI", "3DNGUI", SOFT_LAYER];
+        ["Avatar", "MMOAvatar", "Collectibles", "IgnoreRays", "IgnoreGroundRay", "DraggedObject", "Marker", "Furniture", "2DNGUI", "3DNGUI", SEE_THROUGH_LAYER];
 
     /// <summary>The camera's place about its target; the orbit turns first by pitch, then by yaw.</summary>
     public Vector3 CalcWorldPos(ref CamInterpData data)
@@ -194,8 +194,7 @@ public partial class AvatarCamera
     /// in: it would dive to their height as they trot past, or press against the owl's feathers as the keeper walks by
     /// or climbs on. Where one would hide the keeper, the camera rises over it instead.
     /// </summary>
-    private static bool IsWalker(RayHit hit) =>
-        hit.SceneObject.GetComponentInParent<NavAgent>() != null || hit.SceneObject.GetComponentInParent<ZUVoriv.Pet.MountableNPCPet>() != null;
+    private static bool IsWalker(RayHit hit) => hit.SceneObject.Walks;
 
     /// <summary>
     /// How far the camera may stand from the start along a line of sight before it meets a wall, its sphere clear of

@@ -284,7 +284,7 @@ public partial class AvatarCamera : VTKinetBehaviour
         // shows behind it.
         if (GetComponent<ColliderCaster>() is { } caster)
         {
-            caster.Layers = caster.Layers.Without(SOFT_LAYER);
+            caster.Layers = caster.Layers.Without(SEE_THROUGH_LAYER);
         }
 
         if (GameDataConfig.pInstance != null && GetComponent<Camera>() is { } lens)

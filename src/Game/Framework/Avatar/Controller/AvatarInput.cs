@@ -440,7 +440,7 @@ internal sealed class AvatarInput(AvatarController owner)
     /// </summary>
     private Vector3? ClickedGround() =>
         PointerHit() is { } found && !found.Collider.IsTrigger && found.SceneObject.GetComponentInParent<ObjectClickable>() == null
-        && !IsWalker(found.SceneObject)
+        && !found.SceneObject.Walks
             ? found.Point
             : null;
 
@@ -463,13 +463,9 @@ internal sealed class AvatarInput(AvatarController owner)
             return null;
         }
 
-        int layers = camera.CullingMask.Without("Avatar", "IgnoreRays", "Water", "Foliage");
+        int layers = camera.CullingMask.Without("Avatar", "IgnoreRays", "Water", AvatarCamera.SEE_THROUGH_LAYER);
         return Physics.CastRay(camera.ScreenToRay(pointer), out RayHit found, float.PositiveInfinity, layers) ? found : null;
     }
-
-    /// <summary>A pet, a walker of the yard or anything else that finds its own way about.</summary>
-    private static bool IsWalker(SceneObject thing) =>
-        thing.GetComponentInParent<NavAgent>() != null || thing.GetComponentInParent<ZUVoriv.AI.AIActor>() != null;
 
     private void PlaceMarkers(Vector3 end)
     {
