@@ -285,10 +285,9 @@ internal sealed class LodgeCameraRound
             Handheld.Current.MovePointer(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
             Handheld.Current.TurnWheel(notch);
 
-            // The wheel's fingers spread at the pace of the real clock, so these frames keep to it.
+            // Half a second for the wheel's fingers to spread, on the world's clock that the round steps.
             for (float time = 0; time < 0.5f; time += Seconds)
             {
-                Thread.Sleep(TimeSpan.FromSeconds(Seconds));
                 yield return true;
             }
 
