@@ -45,6 +45,8 @@ internal sealed class LodgeBenchmark : IBenchmark
         var camera = Once("camera");
         yield return new Figure("lodge-camera-hidden", camera["camera-hidden"], Limit: 0);
         yield return new Figure("lodge-camera-swing", camera["camera-swing"], Limit: 20);
+        // While the owlet is stroked and while the keeper walks to a click towards the camera, the view keeps still.
+        yield return new Figure("lodge-camera-turn-a-second", camera["camera-turn-a-second"], Limit: 30);
         yield return new Figure("lodge-camera-wheel-unheeded", camera["camera-wheel-unheeded"], Limit: 0);
         yield return new Figure("lodge-keeper-stuck", camera["keeper-stuck"], Limit: 0);
 

@@ -26,10 +26,6 @@ internal static class KeeperFixture
         return controller;
     }
 
-    /// <summary>
-    /// Walkable ground over the fixture's lawn, and the keeper's walking agent, switched off as the template has it, for
-    /// walks to a clicked point and round what stands in the way.
-    /// </summary>
     /// <summary>Names the layer of what the camera sees through, on the first layer that has no name yet; its number.</summary>
     public static int SeeThroughLayer()
     {
@@ -43,6 +39,10 @@ internal static class KeeperFixture
         return layer;
     }
 
+    /// <summary>
+    /// Walkable ground over the fixture's lawn, and the keeper's walking agent, switched off as the template has it, for
+    /// walks to a clicked point and round what stands in the way.
+    /// </summary>
     public static AvatarNavMeshAgent WalkingAgent(AvatarController keeper)
     {
         NavSurface walkable = new SceneObject("Walkable").AddComponent<NavSurface>();

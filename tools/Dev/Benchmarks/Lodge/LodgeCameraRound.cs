@@ -55,6 +55,12 @@ internal sealed class LodgeCameraRound
 
     public float LargestTurn { get; private set; }
 
+    /// <summary>The largest turn of the view over a second, in degrees, while the owlet is stroked or the keeper walks towards the camera.</summary>
+    public float LargestTurnASecond { get; private set; }
+
+    /// <summary>The way the camera looked on each frame of the last second, on the legs where the view keeps still.</summary>
+    private readonly Queue<Vector3> mLastSecond = new();
+
     /// <summary>Frames in which the camera stood too near the keeper's head, or at the height of its knees.</summary>
     public int TooNear { get; private set; }
 
@@ -68,82 +74,157 @@ internal sealed class LodgeCameraRound
     public List<string> Faults { get; } = [];
 
     /// <summary>For each leg of the round, in the order walked: its frames that hid the keeper, and its largest turn in a frame.</summary>
-    public Dictionary<string, (int Hidden, float Swing)> Legs { get; } = [];
+    public Dictionary<string, (int Hidden, float Swing, float Second)> Legs { get; } = [];
 
     private DrawnScenery? mDrawn;
 
     public string Leg { get; private set; } = "";
 
+    /// <summary>Words of which a leg's name must hold one for the round to walk it; none walks them all.</summary>
+    public string[] Only { get; init; } = [];
+
     /// <summary>The round, one frame at each step; the caller steps the game between them and then calls Watch.</summary>
     public IEnumerable<bool> Route()
     {
         AvatarController keeper = Keeper();
-
-        foreach (bool frame in TightPlaces(keeper))
+        foreach ((string name, Func<IEnumerable<bool>> frames) in Places(keeper))
         {
-            yield return frame;
-        }
+            if (Only.Length > 0 && !Only.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase)))
+            {
+                continue;
+            }
 
-        Leg = "keys";
-        foreach (bool frame in CutTo(Start, Vector3.UnitZ))
-        {
-            yield return frame;
-        }
-
-        foreach (bool frame in Hold(3, Key.W))
-        {
-            yield return frame;
-        }
-
-        foreach (bool frame in Hold(1.2f, Key.W, Key.A))
-        {
-            yield return frame;
-        }
-
-        foreach (bool frame in Hold(4, Key.W))
-        {
-            yield return frame;
-        }
-
-        foreach (bool frame in Hold(2, Key.W, Key.D))
-        {
-            yield return frame;
-        }
-
-        foreach (bool frame in Hold(1.5f, Key.S))
-        {
-            yield return frame;
-        }
-
-        Leg = "click-walk";
-        foreach (bool frame in CutTo(new Vector3(0, 0, -2), Vector3.UnitZ))
-        {
-            yield return frame;
-        }
-
-        foreach (Vector3 corner in Corners)
-        {
-            foreach (bool frame in WalkTo(keeper, corner, 12))
+            Leg = name;
+            foreach (bool frame in frames())
             {
                 yield return frame;
             }
         }
+    }
 
-        // Turned on the spot: a click far ahead, and a moment later one straight behind.
-        foreach (bool frame in WalkTo(keeper, new Vector3(8, 0, -6), 1.2f).Concat(WalkTo(keeper, new Vector3(-8, 0, 2), 10)))
+    /// <summary>The legs of the round in the order walked, each named.</summary>
+    private IEnumerable<(string Name, Func<IEnumerable<bool>> Frames)> Places(AvatarController keeper)
+    {
+        // The tight places, where a camera that swings round or pulls in loses the keeper: turns on the spot by the
+        // signpost where the keeper starts and in the corner between Hazel's perch, the nest, the owlet and the fox cub.
+        yield return ("signpost", () => Spin().Concat(WalkTo(keeper, new Vector3(-4.2f, 0, 1.6f), 5)).Concat(Spin()).Concat(Zoom()));
+
+        // Up between the nest and the perch, round the perch, back down and round again on the spot.
+        yield return ("corner", () => CutTo(new Vector3(-5.6f, 0, 1.2f), Vector3.UnitZ).Concat(Hold(1.1f, Key.W)).Concat(Hold(0.5f, Key.W, Key.D))
+            .Concat(Hold(1.2f, Key.S)).Concat(Spin()).Concat(Zoom()).Concat(Hold(0.5f, Key.W, Key.A)).Concat(Hold(1, Key.S))
+            .Concat(Hold(1.1f, Key.W)));
+
+        // The cottage's door faced, walked up to and turned from; and the hedge the same way.
+        yield return ("door", () => BackToAWall(new Vector3(2, 0, 5.2f), Vector3.UnitZ));
+        yield return ("hedge", () => BackToAWall(new Vector3(-10, 0, 8.2f), Vector3.UnitZ));
+        foreach ((string name, Vector3 from, Vector3 facing) in Crowded)
         {
-            yield return frame;
+            yield return (name, () => BackToAWall(from, Vector3.Normalize(facing)));
         }
+
+        yield return ("keys", () => CutTo(Start, Vector3.UnitZ).Concat(Hold(3, Key.W)).Concat(Hold(1.2f, Key.W, Key.A)).Concat(Hold(4, Key.W))
+            .Concat(Hold(2, Key.W, Key.D)).Concat(Hold(1.5f, Key.S)));
+
+        // The yard's corners clicked in turn; then turned on the spot: a click far ahead, and a moment later one straight behind.
+        yield return ("click-walk", () => CutTo(new Vector3(0, 0, -2), Vector3.UnitZ)
+            .Concat(Corners.SelectMany(corner => WalkTo(keeper, corner, 12)))
+            .Concat(WalkTo(keeper, new Vector3(8, 0, -6), 1.2f)).Concat(WalkTo(keeper, new Vector3(-8, 0, 2), 10)));
 
         // Up the pond's steps and into the water, a swim round it, and a jump out.
-        Leg = "swim";
-        foreach (bool frame in CutTo(new Vector3(-9, 0, -13), Vector3.UnitZ).Concat(Hold(1.5f, Key.W)).Concat(Hold(2.5f, Key.W, Key.A))
-            .Concat(Hold(1.5f, Key.W)).Concat(Hold(0.3f, Key.W, Key.Space)).Concat(Hold(2, Key.W)))
-        {
-            yield return frame;
-        }
+        yield return ("swim", () => CutTo(new Vector3(-9, 0, -13), Vector3.UnitZ).Concat(Hold(1.5f, Key.W)).Concat(Hold(2.5f, Key.W, Key.A))
+            .Concat(Hold(1.5f, Key.W)).Concat(Hold(0.3f, Key.W, Key.Space)).Concat(Hold(2, Key.W)));
 
-        Leg = "ride";
+        yield return ("ride", Ride);
+
+        // Where the view must keep still: the owlet stroked, and the keeper clicked towards the camera.
+        yield return (StrokeLeg, Stroke);
+        yield return (TowardsLeg, () => TowardsTheCamera(keeper));
+    }
+
+    private const string StrokeLeg = "stroke";
+    private const string TowardsLeg = "towards the camera";
+
+    /// <summary>The legs on which the view keeps still, whose largest turn in a second is measured.</summary>
+    private static readonly string[] SteadyLegs = [StrokeLeg, TowardsLeg];
+
+    /// <summary>
+    /// The owlet stroked as a child strokes it, three times in two places: the pointer pressed on its head, rubbed along
+    /// it and back for two seconds, and let go.
+    /// </summary>
+    private IEnumerable<bool> Stroke()
+    {
+        Handheld hand = Handheld.Current;
+        foreach ((Vector3 at, Vector3 facing) in new[] { (new Vector3(2, 0, -3), Vector3.UnitZ), (new Vector3(-3, 0, -6), Vector3.UnitX) })
+        {
+            // The owlet catches up with the keeper and settles.
+            foreach (bool frame in CutTo(at, facing).Concat(Hold(4)))
+            {
+                yield return frame;
+            }
+
+            for (int stroke = 0; stroke < 3; stroke++)
+            {
+                if (Camera.Main is not { } camera || SceneObject.Find("PettingHead") is not { } head)
+                {
+                    Faults.Add($"{Leg}: there is no owlet's head to stroke");
+                    yield break;
+                }
+
+                Vector2 pressed = camera.WorldToScreen(head.Transform.Position).XY;
+                hand.MovePointer(pressed);
+                yield return true;
+                hand.PressPointer();
+                for (float time = 0; time < 2; time += Seconds)
+                {
+                    hand.MovePointer(pressed + new Vector2(MathF.Sin(time * MathF.PI) * 16, MathF.Sin(time * 7) * 4));
+                    yield return true;
+                }
+
+                if (SanctuaryManager.pCurPetInstance is not { pIsPetting: true })
+                {
+                    Faults.Add($"{Leg}: the owlet was not stroked at {pressed}, {SanctuaryManager.pCurPetInstance?.mState}, allowed {SanctuaryManager.pCurPetInstance?.mPettingAllowed}");
+                }
+
+                // The finger slips off the owlet's head as it lets go, as a child's does.
+                hand.MovePointer(pressed + new Vector2(0, 18));
+                yield return true;
+                hand.ReleasePointer();
+                foreach (bool frame in Hold(1))
+                {
+                    yield return frame;
+                }
+            }
+        }
+    }
+
+    /// <summary>A click on the grass between the keeper and the camera, and the walk there, from three places.</summary>
+    private IEnumerable<bool> TowardsTheCamera(AvatarController keeper)
+    {
+        foreach ((Vector3 at, Vector3 facing) in new[] { (new Vector3(0, 0, -2), Vector3.UnitZ), (new Vector3(6, 0, -8), -Vector3.UnitX), (new Vector3(-12, 0, -2), Vector3.UnitZ) })
+        {
+            foreach (bool frame in CutTo(at, facing).Concat(Hold(2)))
+            {
+                yield return frame;
+            }
+
+            if (Camera.Main is not { } camera)
+            {
+                yield break;
+            }
+
+            // Low on the screen, a little to one side: the grass a few steps short of the camera.
+            Vector3 back = (camera.Transform.Position - keeper.Transform.Position).WithY(0);
+            Vector3 point = keeper.Transform.Position + Vector3.Normalize(back) * MathF.Min(5, back.Length() * 0.8f) + camera.Transform.Right * 0.8f;
+            foreach (bool frame in WalkTo(keeper, point.WithY(0), 6).Concat(Hold(1)))
+            {
+                yield return frame;
+            }
+        }
+    }
+
+    /// <summary>Climbs on Hazel, takes off, circles the yard and comes down.</summary>
+    private IEnumerable<bool> Ride()
+    {
         SceneObject? companion = SceneObject.Find("LodgeCompanions")?.Transform.Find("Companion")?.SceneObject;
         if (companion == null)
         {
@@ -190,52 +271,6 @@ internal sealed class LodgeCameraRound
         foreach (bool frame in Hold(1.5f, Key.W).Concat(Hold(0.2f, Key.M)).Concat(Hold(2)))
         {
             yield return frame;
-        }
-    }
-
-    /// <summary>
-    /// The tight places of the yard, where a camera that swings round or pulls in loses the keeper: turns on the spot by
-    /// the signpost where the keeper starts and in the corner between Hazel's perch, the nest, the owlet and the fox cub,
-    /// the cottage's door faced and then turned from, with the wheel turned there, and the hedge's the same way.
-    /// </summary>
-    private IEnumerable<bool> TightPlaces(AvatarController keeper)
-    {
-        Leg = "signpost";
-        foreach (bool frame in Spin().Concat(WalkTo(keeper, new Vector3(-4.2f, 0, 1.6f), 5)).Concat(Spin()).Concat(Zoom()))
-        {
-            yield return frame;
-        }
-
-        Leg = "corner";
-        // Up between the nest and the perch, round the perch, back down and round again on the spot.
-        IEnumerable<bool> corner = CutTo(new Vector3(-5.6f, 0, 1.2f), Vector3.UnitZ).Concat(Hold(1.1f, Key.W)).Concat(Hold(0.5f, Key.W, Key.D))
-            .Concat(Hold(1.2f, Key.S)).Concat(Spin()).Concat(Zoom()).Concat(Hold(0.5f, Key.W, Key.A)).Concat(Hold(1, Key.S))
-            .Concat(Hold(1.1f, Key.W));
-        foreach (bool frame in corner)
-        {
-            yield return frame;
-        }
-
-        // The cottage's door faced, walked up to and turned from; and the hedge the same way.
-        Leg = "door";
-        foreach (bool frame in BackToAWall(new Vector3(2, 0, 5.2f), Vector3.UnitZ))
-        {
-            yield return frame;
-        }
-
-        Leg = "hedge";
-        foreach (bool frame in BackToAWall(new Vector3(-10, 0, 8.2f), Vector3.UnitZ))
-        {
-            yield return frame;
-        }
-
-        foreach ((string name, Vector3 from, Vector3 facing) in Crowded)
-        {
-            Leg = name;
-            foreach (bool frame in BackToAWall(from, Vector3.Normalize(facing)))
-            {
-                yield return frame;
-            }
         }
     }
 
@@ -341,6 +376,7 @@ internal sealed class LodgeCameraRound
         }
 
         mLastForward = mCut ? null : forward;
+        TurnASecond(forward);
         if (InsideOf(at) is { } inside)
         {
             Inside++;
@@ -365,8 +401,35 @@ internal sealed class LodgeCameraRound
             Faults.Add($"{Leg}: the keeper at {keeper.Transform.Position} was hidden from the camera at {at} by {hider}");
         }
 
-        (int legHidden, float legSwing) = Legs.GetValueOrDefault(Leg);
-        Legs[Leg] = (legHidden + (Hidden + Inside + TooNear - faultsBefore), MathF.Max(legSwing, swing));
+        (int legHidden, float legSwing, float legSecond) = Legs.GetValueOrDefault(Leg);
+        Legs[Leg] = (legHidden + (Hidden + Inside + TooNear - faultsBefore), MathF.Max(legSwing, swing), legSecond);
+    }
+
+    /// <summary>Measures how far the view turned over the last second, on the legs where it keeps still.</summary>
+    private void TurnASecond(Vector3 forward)
+    {
+        if (mCut || !SteadyLegs.Contains(Leg))
+        {
+            mLastSecond.Clear();
+            return;
+        }
+
+        mLastSecond.Enqueue(forward);
+        if (mLastSecond.Count <= 60)
+        {
+            return;
+        }
+
+        Vector3 then = mLastSecond.Dequeue();
+        float turn = MathF.Acos(Math.Clamp(Vector3.Dot(then, forward), -1, 1)) * 180 / MathF.PI;
+        if (turn > LargestTurnASecond)
+        {
+            LargestTurnASecond = turn;
+            Faults.Add($"{Leg}: the view turned {turn:F1} degrees in a second, the keeper at {Keeper().Transform.Position} facing {Keeper().Transform.Forward}");
+        }
+
+        (int hidden, float swing, float second) = Legs.GetValueOrDefault(Leg);
+        Legs[Leg] = (hidden, swing, MathF.Max(second, turn));
     }
 
     /// <summary>What drawn thing the camera stands inside, as seen along its line to the keeper's middle.</summary>

@@ -24,12 +24,12 @@ internal sealed class LodgeRunCommand : IDevCommand
     /// <summary>Real seconds played as the game ships before its frames are timed: the governor changes level after ten.</summary>
     private const float GovernorSeconds = 45;
 
-    public string Usage => "lodge-run frames|logic|start|camera DIR   (started by bench)";
+    public string Usage => "lodge-run frames|logic|start|camera DIR|- [LEG WORD...]   (started by bench; - plays a new starter zoo)";
 
     public int Run(string[] arguments)
     {
         string what = arguments[0];
-        var options = new LaunchOptions { DataFolder = arguments[1] };
+        var options = new LaunchOptions { DataFolder = arguments[1] == "-" ? ZooFixture.Starter() : arguments[1] };
         _ = Installation.IncludeGameTypes();
         using DesktopWindow? window = what == "frames" ? DesktopWindow.Open(Installation.Title, silent: true) : null;
         if (window != null)
@@ -61,7 +61,8 @@ internal sealed class LodgeRunCommand : IDevCommand
 
             // The owlet named, as a child does first, so that it follows the keeper into the tight places too.
             NameTheOwl(new Pilot(session, window, clock));
-            var round = new LodgeCameraRound();
+            // Words after the folder walk only the legs of the round whose names hold one of them.
+            var round = new LodgeCameraRound { Only = arguments[2..] };
             run.Run(2, null);
             run.Follow(round);
             // The first faults of each leg, so that a fault late in the round is told as well as the first.
@@ -73,9 +74,9 @@ internal sealed class LodgeRunCommand : IDevCommand
                 }
             }
 
-            foreach ((string leg, (int hidden, float swing)) in round.Legs)
+            foreach ((string leg, (int hidden, float swing, float second)) in round.Legs)
             {
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"place {leg}: hidden {hidden}, swing {swing:F1}"));
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"place {leg}: hidden {hidden}, swing {swing:F1}, turn a second {second:F1}"));
             }
 
             Report("camera-frames", round.Frames);
@@ -83,6 +84,7 @@ internal sealed class LodgeRunCommand : IDevCommand
             Report("camera-wheel-unheeded", round.Unheeded);
             Report("keeper-stuck", round.Stuck);
             Report("camera-swing", round.LargestTurn);
+            Report("camera-turn-a-second", round.LargestTurnASecond);
         }
         else
         {

@@ -103,8 +103,41 @@ public partial class AvatarCamera
         Vector3 v = new(0, 0, data.offset.Z - data.curAccelRadius);
         v = Quaternion.Euler(data.offset.Y, data.offset.X, 0) * v;
         v = data.lookQuat * v + data.lookAt.Position;
-        data.lookQuat = TurnAfter(data.lookQuat, Heading(data.lookAt), PerFrame(data.speed * cFixedRate * 2));
+        if (!KeepsTheView(data))
+        {
+            data.lookQuat = TurnAfter(data.lookQuat, Heading(data.lookAt), PerFrame(data.speed * cFixedRate * 2));
+        }
+
         return v + Vector3.UnitY * data.Height;
+    }
+
+    /// <summary>
+    /// Beyond this many degrees from the way the camera looks, a keeper on foot faces the camera rather than walks on
+    /// ahead of it.
+    /// </summary>
+    private const float FACING_THE_CAMERA = 100;
+
+    /// <summary>
+    /// Whether the camera keeps its view rather than turn after the keeper: a keeper on foot who turns to face the camera,
+    /// walked there by a click on the grass towards it, is let come towards it, as in any game whose camera follows; to
+    /// swing round behind her would swing the whole yard round the child. The keys steer the keeper from behind, and
+    /// the camera goes round after a keeper turned by them.
+    /// </summary>
+    private static bool KeepsTheView(in CamInterpData data)
+    {
+        if (data.lookAtController is not { } keeper || !keeper.IsCurrentPlayer || keeper.IsFlyingOrGliding() || keeper.pPlayerMounted
+            || VTInput.GetAxis("Horizontal") != 0 || VTInput.GetAxis("Vertical") != 0)
+        {
+            return false;
+        }
+
+        Vector3 looks = (data.lookQuat * Quaternion.Euler(0, data.offset.X, 0) * Vector3.UnitZ).WithY(0);
+        // Walked to a click, the keeper is going where the click was from the moment it came, before she has turned.
+        Vector3 faces = (keeper.GetComponent<AvatarNavMeshAgent>() is { Enabled: true } agent
+            ? agent.mTargetPos - data.lookAt!.Position
+            : data.lookAt!.Forward).WithY(0);
+        return looks.LengthSquared() > 1e-6f && faces.LengthSquared() > 1e-6f
+            && Vector3.Angle(looks, faces) > FACING_THE_CAMERA;
     }
 
     /// <summary>
@@ -332,7 +365,7 @@ public partial class AvatarCamera
     {
         float x = VTInput.GetAxis("CameraRotationX") * AXIS_TO_PIXELS;
         float y = VTInput.GetAxis("CameraRotationY") * AXIS_TO_PIXELS;
-        bool still = x == 0 && y == 0 && !VTInput.GetMouseButton(1);
+        bool still = (x == 0 && y == 0 && !VTInput.GetMouseButton(1)) || Stroking();
         if (AvAvatar.pState == AvatarState.PAUSED || (AvAvatar.pState == AvatarState.NONE && !mForceFreeRotate) || still
             || Current.mode == CameraMode.MODE_ABSOLUTE)
         {
@@ -361,6 +394,12 @@ public partial class AvatarCamera
         mMousePrev = VTInput.mousePosition;
         mLastTimeCameraWasRotatedByPlayer = Time.RealNow;
     }
+
+    /// <summary>
+    /// A finger held on the pet and rubbed to and fro strokes it: the drag is the stroke's, and turns neither the camera
+    /// nor, once the keeper walks on, the keeper.
+    /// </summary>
+    private static bool Stroking() => ZUVoriv.Pet.SanctuaryManager.pCurPetInstance is { } pet && pet != null && pet.pIsPetting;
 
     /// <summary>How far from the point it looks at the camera stands while something holds it in nearer than its distance.</summary>
     private float? HeldInAt() =>
