@@ -31,7 +31,7 @@ internal sealed class LodgeRunCommand : IDevCommand
         string what = arguments[0];
         var options = new LaunchOptions { DataFolder = arguments[1] == "-" ? ZooFixture.Starter() : arguments[1] };
         _ = Installation.IncludeGameTypes();
-        using DesktopWindow? window = what == "frames" ? DesktopWindow.Open(Installation.Title, silent: true) : null;
+        using DesktopWindow? window = what is "frames" or "fade" ? DesktopWindow.Open(Installation.Title, silent: true) : null;
         if (window != null)
         {
             // The keys and the pointer are the benchmark's, not the display's.
@@ -54,6 +54,13 @@ internal sealed class LodgeRunCommand : IDevCommand
             Report("world-watch-seconds", run.Enter("WorldWatch"));
             run.Enter("WQZoo");
             Report("lodge-seconds", run.Enter("Lodge"));
+        }
+        else if (what == "fade")
+        {
+            run.Enter("Lodge");
+            NameTheOwl(new Pilot(session, window, clock));
+            run.Run(2, null);
+            Fade(run);
         }
         else if (what == "camera")
         {
@@ -145,6 +152,46 @@ internal sealed class LodgeRunCommand : IDevCommand
         }
     }
 
+    /// <summary>
+    /// The keeper beyond the pink tree from the camera, so that the camera looks at it through the tree's leaves, which
+    /// fade: its frames timed and their garbage weighed while the fade holds, while it changes (the share shown set
+    /// afresh every half second, as a camera that comes and goes does), and with the tree drawn whole in the same view.
+    /// </summary>
+    private static void Fade(Runner run)
+    {
+        SeeThroughInTheWay fades = SceneObject.Find("Greenery/Tree1")?.GetComponent<SeeThroughInTheWay>()
+            ?? throw new InvalidOperationException("The yard has no pink tree.");
+        SceneObject tree = fades.SceneObject;
+        AvAvatar.TeleportTo(tree.Transform.Position + new Vector3(0.5f, 0, 4), Vector3.UnitZ, 0, false, 0);
+        if (AvAvatar.pAvatarCam?.GetComponent<AvatarCamera>() is { } camera)
+        {
+            camera.ResetLookAt();
+            camera.ResetCamera();
+        }
+
+        run.Run(3, null);
+        if (!fades.pSeeThrough)
+        {
+            throw new InvalidOperationException($"The pink tree did not fade before the camera at {Camera.Main?.Transform.Position}, the keeper at {AvAvatar.GetPosition()}.");
+        }
+
+        (double[] held, double heldBytes) = run.Weighed(Samples, null);
+        float shown = fades._Shown;
+        (double[] changing, double changingBytes) = run.Weighed(Samples, frame => fades._Shown = frame % 60 < 30 ? shown : shown + 0.2f);
+        fades._Shown = shown;
+        fades.Enabled = false;
+        run.Run(1, null);
+        (double[] whole, double wholeBytes) = run.Weighed(Samples, null);
+        fades.Enabled = true;
+
+        Report("fade-frame-ms", Percentile(held, 0.5) * 1000);
+        Report("fade-changing-frame-ms", Percentile(changing, 0.5) * 1000);
+        Report("unfaded-frame-ms", Percentile(whole, 0.5) * 1000);
+        Report("fade-garbage-bytes", heldBytes);
+        Report("fade-changing-garbage-bytes", changingBytes);
+        Report("unfaded-garbage-bytes", wholeBytes);
+    }
+
     private static double Percentile(double[] samples, double share) =>
         samples.Order().ElementAt((int)Math.Min(samples.Length - 1, share * samples.Length));
 
@@ -225,6 +272,24 @@ internal sealed class LodgeRunCommand : IDevCommand
             }
 
             return (seconds, changes);
+        }
+
+        /// <summary>Frames stepped a 60th of a second apart: each one's seconds, and the bytes allocated a frame on the game's thread.</summary>
+        public (double[] Seconds, double Bytes) Weighed(int frames, Action<int>? each)
+        {
+            var seconds = new double[frames];
+            long allocated = 0;
+            for (int i = 0; i < frames; i++)
+            {
+                each?.Invoke(i);
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                long start = Stopwatch.GetTimestamp();
+                Step(FrameTime);
+                seconds[i] = Stopwatch.GetElapsedTime(start).TotalSeconds;
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+
+            return (seconds, allocated / (double)frames);
         }
 
         public double[] Sample(int frames, Action<float> each)
