@@ -53,6 +53,8 @@ internal sealed class LodgeBenchmark : IBenchmark
         yield return new Figure("lodge-camera-swing", camera["camera-swing"], Limit: 20);
         // While the owlet is stroked and while the keeper walks to a click towards the camera, the view keeps still.
         yield return new Figure("lodge-camera-turn-a-second", camera["camera-turn-a-second"], Limit: 30);
+        // On foot, the camera never looks down on the keeper's head more steeply than 72 degrees: that shows her hat.
+        yield return new Figure("lodge-camera-steep", camera["camera-steep"], Limit: 0);
         yield return new Figure("lodge-camera-wheel-unheeded", camera["camera-wheel-unheeded"], Limit: 0);
         yield return new Figure("lodge-keeper-stuck", camera["keeper-stuck"], Limit: 0);
 

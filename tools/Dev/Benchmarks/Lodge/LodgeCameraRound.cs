@@ -27,6 +27,9 @@ internal sealed class LodgeCameraRound
     /// <summary>The nearest the camera may come to the top of the keeper's head, in metres, and still show the keeper.</summary>
     private const float NearestToHead = 1.6f;
 
+    /// <summary>The steepest, in degrees below the level, that the camera may look down on the keeper's head: more is her hat alone.</summary>
+    private const float Steepest = 72;
+
     /// <summary>The lowest the camera may stand, as a share of the keeper's height above its feet.</summary>
     private const float LowestShare = 0.6f;
 
@@ -63,6 +66,9 @@ internal sealed class LodgeCameraRound
 
     /// <summary>Frames in which the camera stood too near the keeper's head, or at the height of its knees.</summary>
     public int TooNear { get; private set; }
+
+    /// <summary>Frames in which the camera looked straight down on the keeper's head, on foot.</summary>
+    public int Steep { get; private set; }
 
     /// <summary>Notches of the wheel that neither brought the camera nearer nor took it further.</summary>
     public int Unheeded { get; private set; }
@@ -135,6 +141,12 @@ internal sealed class LodgeCameraRound
             .Concat(Hold(1.5f, Key.W)).Concat(Hold(0.3f, Key.W, Key.Space)).Concat(Hold(2, Key.W)));
 
         yield return ("ride", Ride);
+
+        yield return ("off Hazel by the west deck", OffHazelByTheDeck);
+        yield return ("ridden by the signpost", RideBySignpost);
+        yield return ("hedge's north-west corner", () => BackToAWall(new Vector3(-17.5f, 0, 7.5f), Vector3.Normalize(new Vector3(-1, 0, 1))));
+        yield return ("in the whirl's way", () => CutTo(new Vector3(16, 0, -0.5f), Vector3.UnitX).Concat(Hold(2)).Concat(Zoom())
+            .Concat(CutTo(new Vector3(-1, 0, -0.5f), -Vector3.UnitX)).Concat(Hold(2)).Concat(Hold(1.5f, Key.S)).Concat(Zoom()));
 
         // Where the view must keep still: the owlet stroked, and the keeper clicked towards the camera.
         yield return (StrokeLeg, Stroke);
@@ -222,12 +234,13 @@ internal sealed class LodgeCameraRound
         }
     }
 
-    /// <summary>Climbs on Hazel, takes off, circles the yard and comes down.</summary>
-    private IEnumerable<bool> Ride()
+    /// <summary>Walks up to Hazel where she stands and climbs on her back.</summary>
+    private IEnumerable<bool> ClimbOnHazel()
     {
         SceneObject? companion = SceneObject.Find("LodgeCompanions")?.Transform.Find("Companion")?.SceneObject;
         if (companion == null)
         {
+            Faults.Add($"{Leg}: there is no Hazel to ride");
             yield break;
         }
 
@@ -240,6 +253,29 @@ internal sealed class LodgeCameraRound
         for (float time = 0; time < 30 && SanctuaryManager.pCurPetInstance is not { pIsMounted: true }; time += Seconds)
         {
             yield return true;
+        }
+    }
+
+    /// <summary>
+    /// On Hazel's back by the west deck, the pair put down as the ride lands them there: the rider gets off and looks
+    /// about, the deck beside her.
+    /// </summary>
+    private IEnumerable<bool> OffHazelByTheDeck() =>
+        ClimbOnHazel().Concat(CutTo(new Vector3(-4.6f, 0, -12.5f), new Vector3(1, 0, -0.4f))).Concat(Hold(1.5f)).Concat(Hold(0.2f, Key.M))
+            .Concat(Hold(2.5f)).Concat(Hold(1.1f, Key.A)).Concat(Hold(1.5f)).Concat(Zoom()).Concat(Spin()).Concat(Hold(1, Key.S));
+
+    /// <summary>On Hazel's back beside the signpost, from three sides, Up held: the pair must go, and the board never hides them.</summary>
+    private IEnumerable<bool> RideBySignpost() =>
+        ClimbOnHazel().Concat(CutTo(new Vector3(-3.4f, 0, 1.6f), -Vector3.UnitX)).Concat(Hold(1)).Concat(Hold(2, Key.W))
+            .Concat(CutTo(new Vector3(-6.8f, 0, 3.6f), Vector3.UnitX)).Concat(Hold(1)).Concat(Hold(2, Key.W))
+            .Concat(CutTo(new Vector3(-4.4f, 0, 4.2f), -Vector3.UnitZ)).Concat(Hold(1)).Concat(Hold(2, Key.W)).Concat(Hold(0.2f, Key.M)).Concat(Hold(2));
+
+    /// <summary>Climbs on Hazel, takes off, circles the yard and comes down.</summary>
+    private IEnumerable<bool> Ride()
+    {
+        foreach (bool frame in ClimbOnHazel())
+        {
+            yield return frame;
         }
 
         // On the ground a while, then two jumps take off; flaps and a long turn carry the pair round the yard, and a
@@ -389,6 +425,12 @@ internal sealed class LodgeCameraRound
         }
 
         CountStuck(keeper);
+        if (Steepness(at, keeper) is > Steepest and var steep)
+        {
+            Steep++;
+            Faults.Add($"{Leg}: the camera at {at} looked straight down on her head, at {steep:F0} degrees, the keeper at {keeper.Transform.Position}");
+        }
+
         if (TooNearOrLow(at, keeper) is { } near)
         {
             TooNear++;
@@ -443,7 +485,7 @@ internal sealed class LodgeCameraRound
     /// <summary>Counts the frames in the owls' corner on which the keeper, walked ahead all the last second, came less than a metre.</summary>
     private void CountStuck(SceneObject keeper)
     {
-        if (Leg != "corner" || !sWalking)
+        if (Leg is not ("corner" or "ridden by the signpost") || !sWalking)
         {
             mWalked.Clear();
             return;
@@ -482,7 +524,25 @@ internal sealed class LodgeCameraRound
         }
 
         float above = at.Y - keeper.Transform.Position.Y;
-        return above < height * LowestShare ? $"{above:F2} m above the keeper's feet" : null;
+        if (above < height * LowestShare)
+        {
+            return $"{above:F2} m above the keeper's feet";
+        }
+
+        return null;
+    }
+
+    /// <summary>How steeply, in degrees below the level, the camera looks down on the top of the keeper's head; 0 while she rides or flies.</summary>
+    private static float Steepness(Vector3 at, SceneObject keeper)
+    {
+        if (AvatarController.pCurrentMount() is { pIsMounted: true } || AvAvatar.pSubState is AvatarSubState.FLYING)
+        {
+            return 0;
+        }
+
+        Vector3 head = keeper.Transform.Position + (Vector3.UnitY * (keeper.GetComponent<CharacterMover>()?.Height ?? 1.6f));
+        Vector3 down = head - at;
+        return MathF.Atan2(-down.Y, down.WithY(0).Length()) * 180 / MathF.PI;
     }
 
     private static AvatarController Keeper() =>
@@ -539,47 +599,77 @@ internal sealed class LodgeCameraRound
     }
 
     /// <summary>
-    /// What the camera stands inside: anything solid that can be seen, which the air above the hedge cannot. Leaves are
-    /// told by what is drawn of them, which fades while the camera looks through them.
+    /// What the camera stands inside: anything solid that can be seen, which the air above the hedge cannot, and anything
+    /// soft that has not faded round it, as the whirl over the fan.
     /// </summary>
     private Collider? InsideOf(Vector3 point)
     {
         var probe = new Bounds(point, new Vector3(0.1f));
-        Physics.OverlapBox(probe, mFound, Physics.CastLayers);
-        return mFound.Find(collider => !collider.IsTrigger && !IsSoft(collider));
+        Physics.OverlapBox(probe, mFound, Physics.CastLayers | SoftLayers);
+        return mFound.Find(collider => IsSoft(collider) ? Shows(collider) : !collider.IsTrigger);
     }
+
+    private static int SoftLayers => Layers.FromName(AvatarCamera.SEE_THROUGH_LAYER) is var soft and >= 0 ? 1 << soft : 0;
+
+    /// <summary>Whether a soft thing is drawn wholly just now: it has not faded before the camera that stands in it.</summary>
+    private static bool Shows(Collider soft) => soft.SceneObject.GetComponentInParent<SeeThroughInTheWay>() is not { pSeeThrough: true };
 
     private static bool IsSoft(Collider collider) => collider.SceneObject.Layer == Layers.FromName(AvatarCamera.SEE_THROUGH_LAYER);
 
-    /// <summary>What hides the keeper from the camera: the edge of the screen, or the first solid before each mark.</summary>
+    /// <summary>
+    /// What hides the keeper from the camera: the edge of the screen, or the first solid or drawn thing before its marks.
+    /// She is hidden when two of her three marks are (the deck beside her up to her chest); a rider, when her owl's
+    /// middle is too (the signpost's board across the pair). What carries her hides nothing of her.
+    /// </summary>
     private string? HiddenBy(Camera camera, SceneObject keeper)
     {
         float height = keeper.GetComponent<CharacterMover>()?.Height ?? 1.6f;
-        Vector3 from = camera.Transform.Position;
+        SanctuaryPet? mount = SanctuaryManager.pCurPetInstance is { pIsMounted: true } ridden ? ridden : null;
         string? hider = null;
+        int hidden = 0;
         foreach (float mark in KeeperMarks)
         {
-            Vector3 point = keeper.Transform.Position + Vector3.UnitY * height * mark;
-            Vector3 view = camera.WorldToViewport(point);
-            if (view.Z <= 0 || view.X is < 0 or > 1 || view.Y is < 0 or > 1)
+            if (HiderOf(camera, keeper.Transform.Position + (Vector3.UnitY * height * mark), keeper, mount) is { } hiding)
             {
-                hider ??= "the edge of the screen";
-                continue;
+                hidden++;
+                hider ??= hiding;
             }
-
-            float distance = Vector3.Distance(from, point);
-            Physics.CastRayAll(new Ray(from, Vector3.Normalize(point - from)), mHits, distance);
-            RayHit solid = mHits.Find(hit => !hit.Collider.IsTrigger && !IsSoft(hit.Collider) && !IsOf(hit.Collider, keeper));
-            (bool, string Name)? drawn = mDrawn?.FirstOn(from, point);
-            if (solid.Collider == null && drawn == null)
-            {
-                return null;
-            }
-
-            hider ??= solid.Collider != null ? Name(solid.Collider) : $"the drawn {drawn!.Value.Name}";
         }
 
-        return hider;
+        // Swimming, her legs are under the water.
+        if (hidden >= (AvAvatar.pSubState is AvatarSubState.SWIMMING or AvatarSubState.UWSWIMMING ? KeeperMarks.Length : 2))
+        {
+            return $"{hider}, before {hidden} of her marks";
+        }
+
+        return mount != null && HiderOf(camera, mount.Transform.Position + (Vector3.UnitY * MountMiddle), keeper, mount) is { } before
+            ? $"{before}, before her owl's middle"
+            : null;
+    }
+
+    /// <summary>The height of a ridden owl's middle over its feet, in metres.</summary>
+    private const float MountMiddle = 1.2f;
+
+    /// <summary>The first thing solid or drawn before a point, other than the keeper and what carries her; none when it is seen.</summary>
+    private string? HiderOf(Camera camera, Vector3 point, SceneObject keeper, SanctuaryPet? mount)
+    {
+        Vector3 view = camera.WorldToViewport(point);
+        if (view.Z <= 0 || view.X is < 0 or > 1 || view.Y is < 0 or > 1)
+        {
+            return "the edge of the screen";
+        }
+
+        Vector3 from = camera.Transform.Position;
+        float distance = Vector3.Distance(from, point);
+        Physics.CastRayAll(new Ray(from, Vector3.Normalize(point - from)), mHits, distance);
+        RayHit solid = mHits.Find(hit => !hit.Collider.IsTrigger && !IsSoft(hit.Collider) && !IsOf(hit.Collider, keeper)
+            && (mount == null || !IsOf(hit.Collider, mount.SceneObject)));
+        if (solid.Collider != null)
+        {
+            return Name(solid.Collider);
+        }
+
+        return mDrawn?.FirstOn(from, point) is (_, var drawn) ? $"the drawn {drawn}" : null;
     }
 
     private static bool IsOf(Collider collider, SceneObject keeper)

@@ -92,6 +92,7 @@ internal sealed class LodgeRunCommand : IDevCommand
             Report("keeper-stuck", round.Stuck);
             Report("camera-swing", round.LargestTurn);
             Report("camera-turn-a-second", round.LargestTurnASecond);
+            Report("camera-steep", round.Steep);
         }
         else
         {
