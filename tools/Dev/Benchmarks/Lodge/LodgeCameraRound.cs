@@ -144,6 +144,7 @@ internal sealed class LodgeCameraRound
 
         yield return ("off Hazel by the west deck", OffHazelByTheDeck);
         yield return ("ridden by the signpost", RideBySignpost);
+        yield return ("to Hazel from behind the nest", () => ToHazelFromBehindTheNest(keeper));
         yield return ("hedge's north-west corner", () => BackToAWall(new Vector3(-17.5f, 0, 7.5f), Vector3.Normalize(new Vector3(-1, 0, 1))));
         yield return ("in the whirl's way", () => CutTo(new Vector3(16, 0, -0.5f), Vector3.UnitX).Concat(Hold(2)).Concat(Zoom())
             .Concat(CutTo(new Vector3(-1, 0, -0.5f), -Vector3.UnitX)).Concat(Hold(2)).Concat(Hold(1.5f, Key.S)).Concat(Zoom()));
@@ -263,6 +264,43 @@ internal sealed class LodgeCameraRound
     private IEnumerable<bool> OffHazelByTheDeck() =>
         ClimbOnHazel().Concat(CutTo(new Vector3(-4.6f, 0, -12.5f), new Vector3(1, 0, -0.4f))).Concat(Hold(1.5f)).Concat(Hold(0.2f, Key.M))
             .Concat(Hold(2.5f)).Concat(Hold(1.1f, Key.A)).Concat(Hold(1.5f)).Concat(Zoom()).Concat(Spin()).Concat(Hold(1, Key.S));
+
+    /// <summary>
+    /// Hazel clicked from behind the nest, as a child does from the pet's corner: the keeper must walk round the nest to
+    /// her and climb on, within a while; one left at the nest's rim is stuck.
+    /// </summary>
+    private IEnumerable<bool> ToHazelFromBehindTheNest(AvatarController keeper)
+    {
+        SceneObject? companion = SceneObject.Find("LodgeCompanions")?.Transform.Find("Companion")?.SceneObject;
+        if (companion == null)
+        {
+            Faults.Add($"{Leg}: there is no Hazel to ride");
+            yield break;
+        }
+
+        foreach (bool frame in CutTo(new Vector3(-11.2f, 0, 4), Vector3.UnitX).Concat(Hold(1)))
+        {
+            yield return frame;
+        }
+
+        keeper.OnClick(companion);
+        float time = 0;
+        for (; time < 15 && SanctuaryManager.pCurPetInstance is not { pIsMounted: true }; time += Seconds)
+        {
+            yield return true;
+        }
+
+        if (time >= 15)
+        {
+            Stuck++;
+            Faults.Add($"{Leg}: the keeper clicked to Hazel stopped at {keeper.Transform.Position}");
+        }
+
+        foreach (bool frame in Hold(0.2f, Key.M).Concat(Hold(2)))
+        {
+            yield return frame;
+        }
+    }
 
     /// <summary>On Hazel's back beside the signpost, from three sides, Up held: the pair must go, and the board never hides them.</summary>
     private IEnumerable<bool> RideBySignpost() =>
