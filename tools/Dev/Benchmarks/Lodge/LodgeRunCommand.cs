@@ -176,18 +176,31 @@ internal sealed class LodgeRunCommand : IDevCommand
             throw new InvalidOperationException($"The pink tree did not fade before the camera at {Camera.Main?.Transform.Position}, the keeper at {AvAvatar.GetPosition()}.");
         }
 
-        (double[] held, double heldBytes) = run.Weighed(Samples, null);
+        // Spells of each in turn, so that a change of the machine's load weighs on all three alike.
         float shown = fades._Shown;
-        (double[] changing, double changingBytes) = run.Weighed(Samples, frame => fades._Shown = frame % 60 < 30 ? shown : shown + 0.2f);
-        fades._Shown = shown;
-        fades.Enabled = false;
-        run.Run(1, null);
-        (double[] whole, double wholeBytes) = run.Weighed(Samples, null);
+        List<double> held = [], changing = [], whole = [];
+        double heldBytes = 0, changingBytes = 0, wholeBytes = 0;
+        const int Spells = 6;
+        for (int spell = 0; spell < Spells; spell++)
+        {
+            fades.Enabled = true;
+            run.Run(0.5f, null);
+            (double[] seconds, double bytes) = run.Weighed(Samples / Spells, null);
+            (held, heldBytes) = ([.. held, .. seconds], heldBytes + (bytes / Spells));
+            (seconds, bytes) = run.Weighed(Samples / Spells, frame => fades._Shown = frame % 60 < 30 ? shown : shown + 0.2f);
+            (changing, changingBytes) = ([.. changing, .. seconds], changingBytes + (bytes / Spells));
+            fades._Shown = shown;
+            fades.Enabled = false;
+            run.Run(0.5f, null);
+            (seconds, bytes) = run.Weighed(Samples / Spells, null);
+            (whole, wholeBytes) = ([.. whole, .. seconds], wholeBytes + (bytes / Spells));
+        }
+
         fades.Enabled = true;
 
-        Report("fade-frame-ms", Percentile(held, 0.5) * 1000);
-        Report("fade-changing-frame-ms", Percentile(changing, 0.5) * 1000);
-        Report("unfaded-frame-ms", Percentile(whole, 0.5) * 1000);
+        Report("fade-frame-ms", Percentile([.. held], 0.5) * 1000);
+        Report("fade-changing-frame-ms", Percentile([.. changing], 0.5) * 1000);
+        Report("unfaded-frame-ms", Percentile([.. whole], 0.5) * 1000);
         Report("fade-garbage-bytes", heldBytes);
         Report("fade-changing-garbage-bytes", changingBytes);
         Report("unfaded-garbage-bytes", wholeBytes);
