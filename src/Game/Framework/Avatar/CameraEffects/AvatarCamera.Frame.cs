@@ -70,6 +70,9 @@ public partial class AvatarCamera
     /// <summary>How far from the point it looks at the camera stands this frame, walls allowing.</summary>
     private float mArm;
 
+    /// <summary>The keeper was walked by a click towards the camera, which keeps its view until the keys or a walk away turn her.</summary>
+    private bool mKeptView;
+
     /// <summary>Where the keeper stood last frame, to tell how it goes on.</summary>
     private Vector3? mLastTargetAt;
 
@@ -103,7 +106,7 @@ public partial class AvatarCamera
         Vector3 v = new(0, 0, data.offset.Z - data.curAccelRadius);
         v = Quaternion.Euler(data.offset.Y, data.offset.X, 0) * v;
         v = data.lookQuat * v + data.lookAt.Position;
-        if (!KeepsTheView(data))
+        if (!KeepsTheView(in data))
         {
             data.lookQuat = TurnAfter(data.lookQuat, Heading(data.lookAt), PerFrame(data.speed * cFixedRate * 2));
         }
@@ -118,26 +121,35 @@ public partial class AvatarCamera
     private const float FACING_THE_CAMERA = 100;
 
     /// <summary>
-    /// Whether the camera keeps its view rather than turn after the keeper: a keeper on foot who turns to face the camera,
-    /// walked there by a click on the grass towards it, is let come towards it, as in any game whose camera follows; to
-    /// swing round behind her would swing the whole yard round the child. The keys steer the keeper from behind, and
-    /// the camera goes round after a keeper turned by them.
+    /// Whether the camera keeps its view rather than turn after the keeper: a keeper on foot walked by a click on the grass
+    /// towards the camera is let come towards it, as in any game whose camera follows, and the view stays so once she
+    /// stops; to swing round behind her would swing the whole yard round the child. The keys steer the keeper from
+    /// behind, and the camera goes round after a keeper turned by them, or put somewhere facing it.
     /// </summary>
-    private static bool KeepsTheView(in CamInterpData data)
+    private bool KeepsTheView(in CamInterpData data)
     {
-        if (data.lookAtController is not { } keeper || !keeper.IsCurrentPlayer || keeper.IsFlyingOrGliding() || keeper.pPlayerMounted
-            || VTInput.GetAxis("Horizontal") != 0 || VTInput.GetAxis("Vertical") != 0)
+        if (data.lookAtController is not { } keeper || !keeper.IsCurrentPlayer)
         {
             return false;
         }
 
-        Vector3 looks = (data.lookQuat * Quaternion.Euler(0, data.offset.X, 0) * Vector3.UnitZ).WithY(0);
+        if (keeper.IsFlyingOrGliding() || keeper.pPlayerMounted || VTInput.GetAxis("Horizontal") != 0 || VTInput.GetAxis("Vertical") != 0)
+        {
+            return mKeptView = false;
+        }
+
         // Walked to a click, the keeper is going where the click was from the moment it came, before she has turned.
-        Vector3 faces = (keeper.GetComponent<AvatarNavMeshAgent>() is { Enabled: true } agent
-            ? agent.mTargetPos - data.lookAt!.Position
-            : data.lookAt!.Forward).WithY(0);
-        return looks.LengthSquared() > 1e-6f && faces.LengthSquared() > 1e-6f
-            && Vector3.Angle(looks, faces) > FACING_THE_CAMERA;
+        Vector3 looks = (data.lookQuat * Quaternion.Euler(0, data.offset.X, 0) * Vector3.UnitZ).WithY(0);
+        return mKeptView = keeper.GetComponent<AvatarNavMeshAgent>() is { Enabled: true } agent
+            ? Faces(looks, agent.mTargetPos - data.lookAt!.Position)
+            : mKeptView && Faces(looks, data.lookAt!.Forward);
+    }
+
+    /// <summary>Whether a way faces the camera that looks along another.</summary>
+    private static bool Faces(Vector3 looks, Vector3 way)
+    {
+        way = way.WithY(0);
+        return looks.LengthSquared() > 1e-6f && way.LengthSquared() > 1e-6f && Vector3.Angle(looks, way) > FACING_THE_CAMERA;
     }
 
     /// <summary>
@@ -468,6 +480,8 @@ public partial class AvatarCamera
             Vector3 target = Current.lookAt!.Position;
             Vector3 lead = Time.Delta > 0 && mLastTargetAt is { } last ? (target - last) * (LEAD_SECONDS / Time.Delta) : Vector3.Zero;
             mLastTargetAt = target;
+            // A keeper put somewhere else is followed from behind again.
+            mKeptView &= lead.LengthSquared() <= MOST_LEAD * MOST_LEAD;
             lead = lead.LengthSquared() > MOST_LEAD * MOST_LEAD ? Vector3.Zero : lead;
             Vector3 turned = Heading(Current.lookAt!) * Quaternion.Inverse(Current.lookQuat) * (mOffset - start);
             Vector2 now = NeededShift(start, mOffset);

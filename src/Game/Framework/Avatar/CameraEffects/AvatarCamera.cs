@@ -141,6 +141,8 @@ public partial class AvatarCamera : VTKinetBehaviour
             return;
         }
 
+        // Put somewhere anew, the keeper is followed from behind again.
+        mKeptView = false;
         Current.mDesWorldPos = Current.mCurWorldPos = CalcWorldPos(ref Current);
         mNoLerp = true;
     }

@@ -81,18 +81,24 @@ internal sealed class PetFollowing(IPetFollower pet)
         float start = place.StartAngle;
         float step = MathF.Max(1, place.AngleStep);
         pet.LookAtOffset = place.Front ? Vector3.Zero : Vector3.UnitZ;
+        // The first spot on the ground is taken when every one has another pet on it.
+        Vector3? first = null;
         for (float turned = 0; turned < 360; turned += step)
         {
             Quaternion around = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (start + turned) * MathF.PI / 180);
             Vector3 wanted = keeper + (keeperTransform.Rotation * (around * (Vector3.UnitZ * distance)));
-            if (NavMap.Sample(wanted, SPOT_REACH, NavMap.AllAreas, out Vector3 ground) && MathF.Abs(ground.Y - keeper.Y) <= place.MostHeightDiff
-                && (turned + step >= 360 || ClearOfOtherWalkers(ground, keeperTransform)))
+            if (NavMap.Sample(wanted, SPOT_REACH, NavMap.AllAreas, out Vector3 ground) && MathF.Abs(ground.Y - keeper.Y) <= place.MostHeightDiff)
             {
-                return ground;
+                if (ClearOfOtherWalkers(ground, keeperTransform))
+                {
+                    return ground;
+                }
+
+                first ??= ground;
             }
         }
 
-        return null;
+        return first;
     }
 
     /// <summary>How far, in metres, a spot keeps from another pet: the owlet's head and the fox cub's stand apart.</summary>
