@@ -133,7 +133,9 @@ public partial class AvatarCamera
             return false;
         }
 
-        if (keeper.IsFlyingOrGliding() || keeper.pPlayerMounted || VTInput.GetAxis("Horizontal") != 0 || VTInput.GetAxis("Vertical") != 0)
+        // The signpost's ride carries her along its lane, and the camera follows behind as she goes.
+        if (keeper.IsFlyingOrGliding() || keeper.pPlayerMounted || VTInput.GetAxis("Horizontal") != 0 || VTInput.GetAxis("Vertical") != 0
+            || keeper.GetComponent<AvatarTaxiController>() != null)
         {
             return mKeptView = false;
         }
