@@ -17,6 +17,9 @@ internal sealed class AvatarInput(AvatarController owner)
     /// <summary>The finger travelled since it went down: a drag that turns the camera, not a click.</summary>
     private bool mDragged;
 
+    /// <summary>The finger stroked the pet since it went down: its lift is the stroke's end, not a click on the grass.</summary>
+    private bool mStroked;
+
     private Vector2 mPressedAt;
 
     /// <summary>The finger went down on the ground, not on a thing, a screen or the sky.</summary>
@@ -104,7 +107,7 @@ internal sealed class AvatarInput(AvatarController owner)
 
         if (VTInput.touchCount == 0)
         {
-            (mPinched, mDragged, mPressedOnGround, mPressedThing) = (false, false, false, null);
+            (mPinched, mDragged, mStroked, mPressedOnGround, mPressedThing) = (false, false, false, false, null);
         }
 
         if (Owner.mSpline == null)
@@ -274,7 +277,7 @@ internal sealed class AvatarInput(AvatarController owner)
     private bool IsClick() => IsLift() && mPressedOnGround && mThingClickedFrame != Time.Frame;
 
     /// <summary>The finger lifted where it went down, neither dragging nor pinching.</summary>
-    private bool IsLift() => VTInput.GetMouseButtonUp(0) && !mPinched && !mDragged;
+    private bool IsLift() => VTInput.GetMouseButtonUp(0) && !mPinched && !mDragged && !mStroked;
 
     /// <summary>
     /// A thing pressed that the pointer had left by the lift, though the finger stayed where it went down: something that
@@ -307,6 +310,7 @@ internal sealed class AvatarInput(AvatarController owner)
 
         mPinched |= VTInput.touchCount >= 2;
         mDragged |= VTInput.GetMouseButton(0) && Vector2.Distance(pointer, mPressedAt) > DRAG_PIXELS;
+        mStroked |= ZUVoriv.Pet.SanctuaryManager.pCurPetInstance is { } pet && pet != null && pet.pIsPetting;
     }
 
     private void TiltGlider(float v)
@@ -460,7 +464,7 @@ internal sealed class AvatarInput(AvatarController owner)
     /// </summary>
     private Vector3? ClickedGround() =>
         PointerHit() is { } found && !found.Collider.IsTrigger && found.SceneObject.GetComponentInParent<ObjectClickable>() == null
-        && !IsWalker(found.SceneObject)
+        && !found.SceneObject.Walks
             ? found.Point
             : null;
 
@@ -483,13 +487,9 @@ internal sealed class AvatarInput(AvatarController owner)
             return null;
         }
 
-        int layers = camera.CullingMask.Without("Avatar", "IgnoreRays", "Water", "Foliage");
+        int layers = camera.CullingMask.Without("Avatar", "IgnoreRays", "Water", AvatarCamera.SEE_THROUGH_LAYER);
         return Physics.CastRay(camera.ScreenToRay(pointer), out RayHit found, float.PositiveInfinity, layers) ? found : null;
     }
-
-    /// <summary>A pet, a walker of the yard or anything else that finds its own way about.</summary>
-    private static bool IsWalker(SceneObject thing) =>
-        thing.GetComponentInParent<NavAgent>() != null || thing.GetComponentInParent<ZUVoriv.AI.AIActor>() != null;
 
     private void PlaceMarkers(Vector3 end)
     {
