@@ -24,6 +24,9 @@ public class UIBubbleWidget : UIWidget
     private Vector3? mShownPoint;
     private UITimerWidget[]? mTimers;
 
+    /// <summary>What walks the followed object about, if anything does; whether it walks just now is asked each frame.</summary>
+    private Component? mMover;
+
     /// <summary>The followed object walks about: its bubble gives way to those over things that stand still.</summary>
     private bool mFollowsWalker;
 
@@ -54,8 +57,8 @@ public class UIBubbleWidget : UIWidget
         pVisible = true;
         mObjectTransform = objectTransform;
         (mHeldPoint, mShownPoint, mSlide) = (null, null, Vector2.Zero);
-        mFollowsWalker = objectTransform.GetComponentInParent<ZooCharacter>() != null
-            || objectTransform.GetComponentInParent<NavAgent>() != null;
+        mMover = objectTransform.GetComponentInParent<ZooCharacter>()
+            ?? (Component?)objectTransform.GetComponentInParent<NavAgent>();
         mOffset = offset ?? mOffset;
         OnBubbleSelected = callback;
         pType = type;
@@ -83,11 +86,19 @@ public class UIBubbleWidget : UIWidget
         // bubble keeps its place on the screen it is the face that the bubble shows this frame too.
         Vector2 standing = pRectTransform.AnchoredPosition;
         Rect face = pRectTransform.ScreenRect;
+        mFollowsWalker = Walks(mMover);
         Vector3 following = mObjectTransform.Position + m_DefaultOffset + mOffset;
+        Vector3 followed = pParentUI.ProjectFromWorld(camera, following) + m_ScreenOffset;
         bool withinReach = BubbleSpacing.Reach(face).Contains(Handheld.Current.PointerPosition);
-        mHeldPoint = withinReach ? mHeldPoint ?? mShownPoint : null;
-        mShownPoint = mHeldPoint ?? following;
-        pAnchoredPosition = pParentUI.ProjectFromWorld(camera, mShownPoint.Value) + m_ScreenOffset;
+        Vector3? holding = withinReach ? mHeldPoint ?? mShownPoint : null;
+        Vector3 shown = holding is { } point ? pParentUI.ProjectFromWorld(camera, point) + m_ScreenOffset : followed;
+        if (holding != null && !StaysBy(shown, followed, face.Width))
+        {
+            (holding, shown) = (null, followed);
+        }
+
+        (mHeldPoint, mShownPoint) = (holding, holding ?? following);
+        pAnchoredPosition = shown;
         if (pVisibleDistance > 0)
         {
             pVisible =
@@ -98,6 +109,28 @@ public class UIBubbleWidget : UIWidget
     }
 
     public virtual void OnSelected() => OnBubbleSelected?.Invoke();
+
+    /// <summary>
+    /// Whether the bubble's object walks about just now: an animal still shut in its crate stands as still as the crate.
+    /// The one place where a bubble decides it.
+    /// </summary>
+    internal static bool Walks(Component? mover) => mover switch
+    {
+        null => false,
+        Animal animal => animal.HasArrived(),
+        _ => true,
+    };
+
+    /// <summary>
+    /// A pointer resting on a bubble holds it only while the bubble is still by its object, within the bubble's width on
+    /// the screen: a walker does not leave its bubble behind under a pointer that has stopped there. A finger pressed on
+    /// it holds it however far the walker goes, so that the lift takes the bubble that was pressed.
+    /// </summary>
+    private bool StaysBy(Vector3 shown, Vector3 followed, float width) =>
+        DeviceInput.TouchCount > 0 || Vector2.Distance(new(shown.X, shown.Y), new(followed.X, followed.Y)) <= width / ScaleOf(pRectTransform);
+
+    /// <summary>Screen pixels to a unit of the bubble's layer.</summary>
+    private static float ScaleOf(RectTransform bubble) => Canvas.Outermost(bubble) is { ScaleFactor: > 0 } canvas ? canvas.ScaleFactor : 1;
 
     /// <summary>A finger is down on the bubble or within the reach around it that holds it still.</summary>
     public bool pIsPressed => mHeldPoint != null && DeviceInput.TouchCount > 0;
