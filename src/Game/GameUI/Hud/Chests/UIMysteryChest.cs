@@ -252,10 +252,11 @@ public sealed class UIMysteryChest : UI
         yield return Wait.Seconds(m_BurstDelay);
         RemoveWidget(tapped);
         List<UIMysteryChestReward> tiles = [];
+        CatalogItem? pack = rewards.Count == 1 ? tapped.pPrizePack : null;
         foreach (var (id, quantity) in rewards)
         {
             var tile = CreateRewardWidget(null);
-            tile.ShowReward(id, quantity);
+            tile.ShowReward(id, quantity, pack);
             tile.pState = WidgetState.NOT_INTERACTIVE;
             float across = (tiles.Count - 0.5f - ((rewards.Count - 1) / 2)) * SlotWidth;
             tile.DisplayItemAt(_RewardTweenStart.TransformPoint(Vector3.UnitX * across));
