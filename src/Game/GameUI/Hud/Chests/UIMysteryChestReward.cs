@@ -150,7 +150,9 @@ public sealed class UIMysteryChestReward : UIWidget
             var candidate = (MysteryChestItemData)entry!;
             mRandomItemTextures.Add(new RewardTexture
             {
-                _ItemId = candidate.ItemId ?? "", _Texture = Sprite.From(texture), _Count = RewardItemWidget.CountOf(candidate),
+                _ItemId = candidate.ItemId ?? "",
+                _Texture = Sprite.From(texture),
+                _Count = RewardItemWidget.CountOf(candidate),
             });
         }
     }
