@@ -65,6 +65,11 @@ public sealed class FirstHourScreensJourney() : ScreensJourney("first-hour", "RO
         Player.Click("UIQuest/BtnContinue");
         Player.See("PfUIFunFactCard/BtnClose");
         Shot("fact-card");
+        foreach ((int, int) _ in EachSize())
+        {
+            AssertApart("PfUIFunFactCard/Card", "PassPill");
+        }
+
         Player.Click("PfUIFunFactCard/BtnClose");
         Player.SeeGone("UIAnimalInfoCard");
         Player.Hear("BtnNext");
