@@ -187,7 +187,11 @@ public sealed class FirstHourScreensJourney() : ScreensJourney("first-hour", "RO
 
 
         // Sweeping for a friend: the way home gives way to the brush and its Done, and comes back after.
+        // The first broom tells how cleaning goes, and its Got it! hands over the brush.
         Player.Click("PfBubbleCleanMode");
+        Player.See("TxtTutorialHeader/'Cleaning'");
+        Shot("cleaning-slides");
+        Player.PageThroughSlides();
         Player.See("BrushRest/Brush");
         Shot("friend-sweep");
         if (Player.Sees("UISocial/BtnHome"))
