@@ -24,7 +24,7 @@ public sealed class ChestJourney : IDisposable
 
         mPlayer.Click("Free1/BtnCollect");
         mPlayer.Click("PfUIMysteryChest/Chest");
-        mPlayer.Click("RewardTile");
+        mPlayer.TakeChestPrize();
         mPlayer.See("CollectedTile/'60'");
 
         // The draw flicks through what it might be and lands by itself on what it holds; what it shows then is what

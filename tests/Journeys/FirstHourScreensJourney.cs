@@ -213,8 +213,8 @@ public sealed class FirstHourScreensJourney() : ScreensJourney("first-hour", "RO
         Player.See("PfUIMysteryChest/Chest");
         Shot("chest");
         Player.Click("PfUIMysteryChest/Chest");
-        Player.Click("RewardTile");
-        Player.Click("RewardTile");
+        Player.TakeChestPrize();
+        Player.TakeChestPrize();
         Player.See("'Click anywhere to go on'");
         Shot("chest-end");
         Player.Click("100,100");

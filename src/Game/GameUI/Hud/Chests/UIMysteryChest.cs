@@ -215,6 +215,11 @@ public sealed class UIMysteryChest : UI
         return tile;
     }
 
+    /// <summary>The prize shown on top of the chest may be taken: a draw has landed on what it holds.</summary>
+    public bool pPrizeReady =>
+        pChildWidgets.Exists(tile => tile is UIMysteryChestReward { pVisible: true, pLanded: true } && tile.Name == "RewardTile"
+            && tile.pState == WidgetState.INTERACTIVE);
+
     private void ShowNextRewardOnChest()
     {
         if (mRewardWidgets.TryDequeue(out var tile))

@@ -57,8 +57,8 @@ public sealed class UIMysteryChestReward : UIWidget
         }
     }
 
-    /// <summary>The draw has landed on what it holds, and may be taken.</summary>
-    public bool pLanded => mLanded;
+    /// <summary>The tile may be taken: a draw once it has landed on what it holds, any other at once.</summary>
+    public bool pLanded => mLanded || pContents == null;
 
     /// <summary>The pack that the draw's prize came in, when it is one currency's pack.</summary>
     public CatalogItem? pPrizePack =>
