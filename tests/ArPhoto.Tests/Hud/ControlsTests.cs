@@ -91,6 +91,19 @@ public sealed class ControlsTests : PhotoTest
         Assert.True(Maths.DeltaAngle(before, Eye.EulerAngles.Y) > 10, $"The right arrow aimed from {before} to {Eye.EulerAngles.Y}.");
     }
 
+    // A press held on the camera while the animal eats takes the photo mode, not the food bag that stands in the middle.
+    [Fact]
+    public void AHeldPressOnTheCameraButtonChoosesTheCameraNotTheBag()
+    {
+        StartFeeding();
+        Feed();
+        Until(() => Game.PhotoState.CanTakePhoto);
+        Drag(CentreOf(Hud.PhotoModeButton!.Name), Vector2.Zero, 0.02f, hold: 0.6f);
+        Run(0.5f);
+
+        Assert.Equal((true, false), (Game.IsPhotoState(), Hud.BagOpened));
+    }
+
     private void HoldArrow(Vector2 arrow, float seconds) =>
         Drag(CentreOf("Joystick") + (arrow * Hud.Canvas.ScaleFactor), Vector2.Zero, 0.02f, seconds);
 
