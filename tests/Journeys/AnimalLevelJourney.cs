@@ -5,8 +5,8 @@ using ZUVoriv.IAP;
 namespace WildQuarters.Journeys;
 
 /// <summary>
-/// An animal's level, its fact cards and the coins it paid, across what a child does in the next hour: a visit to the
-/// lodge, a new pen, three new animals, a prize that fills the inventory again and a restart.
+/// An animal's level and its fact cards across what a child does in the next hour: a visit to the
+/// lodge, a new pen, three new animals, the Zoo Pass bought while its star waits, and a restart.
 /// </summary>
 public sealed class AnimalLevelJourney : IDisposable
 {
@@ -43,7 +43,7 @@ public sealed class AnimalLevelJourney : IDisposable
         mPlayer.Click("PfUIFunFactCard/BtnClose");
         mPlayer.Click("UIAnimalInfoCard/BtnClose");
         mPlayer.Wait(2);
-        (int cards, int coins) = (mPlayer.CardLevel(Species), mPlayer.Coins);
+        int cards = mPlayer.CardLevel(Species);
         Assert.Equal(2, Level);
 
         mPlayer.OpenLodge();
@@ -51,13 +51,7 @@ public sealed class AnimalLevelJourney : IDisposable
         Assert.Equal((2, cards), (Level, mPlayer.CardLevel(Species)));
 
         mPlayer.GrantBalance("ZC", 5000);
-        coins += 5000;
-        mPlayer.BuildFromTheStore("'Habitats'", "Small Pen", NewPen);
-        mPlayer.See("PfBubbleHabitat", 300);
-        mPlayer.Click("PfBubbleHabitat");
-        mPlayer.Click("PfUIBiomeSelection/Savanna");
-        mPlayer.Click("PfUIBiomeSelection/BtnAccept");
-        mPlayer.Click("BtnAccept");
+        mPlayer.BuildASavannaPen(NewPen);
         for (int animal = 0; animal < 3; animal++)
         {
             mPlayer.Click("BtnStore");

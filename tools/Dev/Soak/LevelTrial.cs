@@ -109,12 +109,7 @@ internal sealed class LevelTrial : ISoakTrial
     private static void BuildPen(Player player, string place)
     {
         player.GrantBalance("ZC", 3000);
-        player.BuildFromTheStore("'Habitats'", "Small Pen", place);
-        player.See("PfBubbleHabitat", 300);
-        player.Click("PfBubbleHabitat");
-        player.Click("PfUIBiomeSelection/Savanna");
-        player.Click("PfUIBiomeSelection/BtnAccept");
-        player.Click("BtnAccept");
+        player.BuildASavannaPen(place);
     }
 
     /// <summary>Takes each star on screen, as a child does, and notes whose level it raised and what it paid.</summary>
