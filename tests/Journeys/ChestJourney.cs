@@ -1,4 +1,5 @@
 using WildQuarters.Driver;
+using WQZoo;
 
 namespace WildQuarters.Journeys;
 
@@ -23,14 +24,15 @@ public sealed class ChestJourney : IDisposable
 
         mPlayer.Click("Free1/BtnCollect");
         mPlayer.Click("PfUIMysteryChest/Chest");
-        mPlayer.Click("RewardTile");
+        mPlayer.TakeChestPrize();
         mPlayer.See("CollectedTile/'60'");
 
-        // The draw stops on what it holds, and that is what comes out of it.
-        mPlayer.Click("RewardTile");
-        Assert.True(mPlayer.Sees("RewardTile"), "The tapped draw stays to show its prize.");
+        // The draw flicks through what it might be and lands by itself on what it holds; what it shows then is what
+        // comes out of it.
+        mPlayer.WaitUntil($"$RewardTile.{nameof(UIMysteryChestReward)}.{nameof(UIMysteryChestReward.pLanded)}", true);
         string prize = mPlayer.TextOf("RewardTile");
         Assert.Contains(prize, new[] { "120", "50", "2" });
+        mPlayer.Click("RewardTile");
         mPlayer.See($"CollectedTile/'{prize}'");
         mPlayer.See("'Click anywhere to go on'");
         mPlayer.Click("100,100");

@@ -172,6 +172,10 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
         // The pen gets messy while the keeper works in part of it; meanwhile visitors hold up tips.
         CollectTipsUntil(() => mPlayer.Sees("PfBubbleCleanMode"), "The pen never needed cleaning.");
         output.WriteLine($"The first broom came at {Now:F0} s.");
+
+        // The slides wait for the broom's press, and their "Got it!" hands over the brush.
+        Assert.False(mPlayer.Sees("TxtTutorialHeader"), "The cleaning slides opened by themselves over the zoo.");
+        mPlayer.Click("PfBubbleCleanMode");
         mPlayer.PageThroughSlides();
 
         // A press on the broom's bubble has once opened nothing, in one run of many, with the pen's keeper at work beside

@@ -65,6 +65,11 @@ public sealed class FirstHourScreensJourney() : ScreensJourney("first-hour", "RO
         Player.Click("UIQuest/BtnContinue");
         Player.See("PfUIFunFactCard/BtnClose");
         Shot("fact-card");
+        foreach ((int, int) _ in EachSize())
+        {
+            AssertApart("PfUIFunFactCard/Card", "PassPill");
+        }
+
         Player.Click("PfUIFunFactCard/BtnClose");
         Player.SeeGone("UIAnimalInfoCard");
         Player.Hear("BtnNext");
@@ -182,7 +187,11 @@ public sealed class FirstHourScreensJourney() : ScreensJourney("first-hour", "RO
 
 
         // Sweeping for a friend: the way home gives way to the brush and its Done, and comes back after.
+        // The first broom tells how cleaning goes, and its Got it! hands over the brush.
         Player.Click("PfBubbleCleanMode");
+        Player.See("TxtTutorialHeader/'Cleaning'");
+        Shot("cleaning-slides");
+        Player.PageThroughSlides();
         Player.See("BrushRest/Brush");
         Shot("friend-sweep");
         if (Player.Sees("UISocial/BtnHome"))
@@ -204,8 +213,8 @@ public sealed class FirstHourScreensJourney() : ScreensJourney("first-hour", "RO
         Player.See("PfUIMysteryChest/Chest");
         Shot("chest");
         Player.Click("PfUIMysteryChest/Chest");
-        Player.Click("RewardTile");
-        Player.Click("RewardTile");
+        Player.TakeChestPrize();
+        Player.TakeChestPrize();
         Player.See("'Click anywhere to go on'");
         Shot("chest-end");
         Player.Click("100,100");

@@ -122,9 +122,9 @@ public sealed class NeighbourJourney : IDisposable
         mPlayer.Click("BtnClaimChestPreview");
         mPlayer.See("'Bouncy Ball was sent to the mailbox'");
         mPlayer.Click("PfUIMysteryChest/Chest");
-        mPlayer.Click("RewardTile");
-        mPlayer.Click("RewardTile");
-        mPlayer.Click("RewardTile");
+        mPlayer.TakeChestPrize();
+        mPlayer.TakeChestPrize();
+        mPlayer.TakeChestPrize();
         mPlayer.See("'Click anywhere to go on'");
         mPlayer.Click("100,100");
         mPlayer.SeeGone("PfUIMysteryChest");
@@ -274,9 +274,9 @@ public sealed class NeighbourJourney : IDisposable
         int kitsCoins = kit.Coins;
         kit.Click("BtnClaimChestPreview");
         kit.Click("PfUIMysteryChest/Chest");
-        kit.Click("RewardTile");
-        kit.Click("RewardTile");
-        kit.Click("RewardTile");
+        kit.TakeChestPrize();
+        kit.TakeChestPrize();
+        kit.TakeChestPrize();
         kit.See("'Click anywhere to go on'");
         kit.Click("100,100");
         kit.SeeGone("PfUIMysteryChest");

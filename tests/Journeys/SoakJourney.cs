@@ -18,6 +18,7 @@ public sealed class SoakJourney
     [InlineData("faults", 0, 6)]
     [InlineData("clicks", 5, 1500)]
     [InlineData("hostile", 1, 600)]
+    [InlineData("levels", 2, 12)]
     public async Task ATrialMeetsNoFault(string trial, int seed, int count)
     {
         using var soak = Process.Start(new ProcessStartInfo(

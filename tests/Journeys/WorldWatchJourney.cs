@@ -132,9 +132,9 @@ public sealed class WorldWatchJourney : IDisposable
         {
             // Each prize turns over before the next can be tapped.
             mPlayer.Wait(1.5f);
-            if (mPlayer.CanClick("RewardTile"))
+            if (mPlayer.ChestPrizeReady)
             {
-                mPlayer.Click("RewardTile");
+                mPlayer.TakeChestPrize();
             }
         }
 

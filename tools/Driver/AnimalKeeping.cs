@@ -62,6 +62,17 @@ public static class AnimalKeeping
             player.Click("UIStore/BtnClose");
         }
 
+        /// <summary>Builds a small pen from the store, waits for it and gives it savanna land and the name it offers.</summary>
+        public void BuildASavannaPen(string place)
+        {
+            player.BuildFromTheStore("'Habitats'", "Small Pen", place);
+            player.See("PfBubbleHabitat", 300);
+            player.Click("PfBubbleHabitat");
+            player.Click("PfUIBiomeSelection/Savanna");
+            player.Click("PfUIBiomeSelection/BtnAccept");
+            player.Click("BtnAccept");
+        }
+
         /// <summary>Ends the tutorial: the guide's food speech, the trough, the first rank and the guide's farewell.</summary>
         public void FillTheTroughAndRankUp()
         {

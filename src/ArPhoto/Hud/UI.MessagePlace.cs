@@ -34,14 +34,16 @@ public sealed partial class UI
             mInstructionHome = instruction.AnchoredPosition;
         }
 
+        // The instruction keeps off a message shown with it, so that the two never touch.
         if (TutorialInstructionRoot.Alpha > 0)
         {
-            mInstructionPlaced = Place(instruction, mInstructionHome);
+            Rect? message = mMessageCard != null && IsCanvasGroupEnabled(TutorialMessageRoot) ? mMessageCard.ScreenRect : null;
+            mInstructionPlaced = Place(instruction, mInstructionHome, message);
         }
     }
 
     /// <summary>Moves a panel to where it covers nothing the lesson talks about, and says where that is.</summary>
-    private Vector2 Place(RectTransform panel, Vector2 home)
+    private Vector2 Place(RectTransform panel, Vector2 home, Rect? alsoClear = null)
     {
         if (panel.Parent is not RectTransform parent)
         {
@@ -54,7 +56,8 @@ public sealed partial class UI
         Rect homeRect = panel.ScreenRect;
         float margin = cMessageMargin * homeRect.Width / MathF.Max(panel.Rect.Width, 1);
         Rect target = MessagePlacement.Place(
-            homeRect, current, new Rect(Vector2.Zero, Screen.Size), [.. KeptClearOfMessages()], [.. HudBeside(panel)], margin);
+            homeRect, current, new Rect(Vector2.Zero, Screen.Size), [.. KeptClearOfMessages(), .. alsoClear is { } other ? [other] : Array.Empty<Rect>()],
+            [.. HudBeside(panel)], margin);
         Camera? camera = panel.ViewCamera;
         bool seen = parent.TryScreenToLocal(target.Center, camera, out Vector2 to)
             & parent.TryScreenToLocal(homeRect.Center, camera, out Vector2 from);
@@ -64,14 +67,15 @@ public sealed partial class UI
 
     private IEnumerable<Rect> KeptClearOfMessages()
     {
-        // The head has a box of its own: an animal that eats lowers it below its body's.
+        // The head has a box of its own: an animal that eats lowers it below its body's. The body's reaches down to the
+        // animal's feet, so that no message stands on its hooves.
         if (GameManager.Singleton.TargetAnimal is { } target)
         {
             foreach (MeshRenderer? box in (MeshRenderer?[])[target.BodyBoundingBox, target.HeadBoundingBox])
             {
                 if (box != null && ScreenBoxOf(box.Bounds) is { } animal)
                 {
-                    yield return animal;
+                    yield return box == target.BodyBoundingBox ? DownToTheFeet(animal, target.Transform.Position) : animal;
                 }
             }
         }
@@ -109,6 +113,14 @@ public sealed partial class UI
                 yield return rect.ScreenRect;
             }
         }
+    }
+
+    /// <summary>The body's box on the screen, stretched down to where the animal stands when that is in view.</summary>
+    private static Rect DownToTheFeet(Rect body, Vector3 feet)
+    {
+        Vector3 seen = GameManager.Singleton.MainCamera.WorldToScreen(feet);
+        return seen.Z <= 0 ? body
+            : Rect.FromMinMax(new(body.X, MathF.Min(body.Y, seen.Y)), new(body.XMax, MathF.Max(body.YMax, seen.Y)));
     }
 
     /// <summary>The upright box round a box of the world as the camera sees it; none when any of it is behind.</summary>

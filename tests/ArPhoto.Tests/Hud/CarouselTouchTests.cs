@@ -3,24 +3,36 @@ namespace WildQuarters.ArPhoto.Tests;
 public sealed class CarouselTouchTests : PhotoTest
 {
     /// <summary>
-    /// The walking round opens with moving in the middle, feeding to its right and the photo beyond. A press shorter than
-    /// a fifth of a second is a tap on the button under the finger; one held longer chooses the button in the middle.
+    /// The walking round opens with moving in the middle, feeding to its right and the photo beyond. A press that stays
+    /// where it came down is a tap on the button under the finger, however long it is held: a child holding the camera a
+    /// moment gets the camera, not the bag. A press held longer than a fifth of a second that moves is a drag, and
+    /// chooses the button that it leaves in the middle.
     /// </summary>
     [Theory]
-    [InlineData("Mode1", 0.05f, "feed", true)]
-    [InlineData("Mode1", 0.15f, "feed", true)]
-    [InlineData("Mode1", 0.25f, "move", false)]
-    [InlineData("Mode2", 0.05f, "photo", false)]
-    [InlineData("Mode2", 0.3f, "move", false)]
-    [InlineData("Mode0", 0.3f, "move", false)]
+    [InlineData("Mode1", 0.05f, 0, "feed", true)]
+    [InlineData("Mode1", 0.15f, 0, "feed", true)]
+    [InlineData("Mode1", 0.25f, 0, "feed", true)]
+    [InlineData("Mode2", 0.05f, 0, "photo", false)]
+    [InlineData("Mode2", 0.3f, 0, "photo", false)]
+    [InlineData("Mode0", 0.3f, 0, "move", false)]
+    [InlineData("Mode1", 0.3f, 20, "move", false)]
+    [InlineData("Mode2", 0.3f, 20, "move", false)]
     public void AQuickTapChoosesTheModeUnderTheFingerAndALongerPressTheOneInTheMiddle(
-        string pressed, float seconds, string chosen, bool bagOpen)
+        string pressed, float seconds, float moved, string chosen, bool bagOpen)
     {
         StartFeeding();
         Game.PhotoState.FeedingOnly = false;
         Assert.Same(Hud.MoveModeButton, Hud.GameModeTargetCenterButton);
 
-        Press(pressed, seconds);
+        if (moved > 0)
+        {
+            Drag(CentreOf(pressed), new Vector2(moved * Hud.Canvas.ScaleFactor, 0), seconds);
+            Run(1);
+        }
+        else
+        {
+            Press(pressed, seconds);
+        }
 
         Image? expected = chosen switch
         {

@@ -72,6 +72,41 @@ public sealed class ControlsTests : PhotoTest
         Assert.Equal(15, Eye.Root.EulerAngles.Y, 2f);
     }
 
+    // The pad's arrows lie on its rim, beyond the knob: a press held there without a drag walks, and in the photo aims.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void HoldingThePadsArrowsWalksAndMovesTheFrameAtEverySize(int width, int height)
+    {
+        Screen.SetWindowSize(width, height);
+        StartFeeding();
+        HoldArrow(new Vector2(0, 70), 1);
+        Assert.True(Eye.Position.Z > 0.5f, $"The up arrow walked the eye to {Eye.Position.Z}.");
+
+        Feed();
+        Click(Hud.PhotoModeButton!.Name);
+        float before = Eye.EulerAngles.Y;
+        HoldArrow(new Vector2(70, 0), 1);
+        Assert.True(Maths.DeltaAngle(before, Eye.EulerAngles.Y) > 10, $"The right arrow aimed from {before} to {Eye.EulerAngles.Y}.");
+    }
+
+    // A press held on the camera while the animal eats takes the photo mode, not the food bag that stands in the middle.
+    [Fact]
+    public void AHeldPressOnTheCameraButtonChoosesTheCameraNotTheBag()
+    {
+        StartFeeding();
+        Feed();
+        Until(() => Game.PhotoState.CanTakePhoto);
+        Drag(CentreOf(Hud.PhotoModeButton!.Name), Vector2.Zero, 0.02f, hold: 0.6f);
+        Run(0.5f);
+
+        Assert.Equal((true, false), (Game.IsPhotoState(), Hud.BagOpened));
+    }
+
+    private void HoldArrow(Vector2 arrow, float seconds) =>
+        Drag(CentreOf("Joystick") + (arrow * Hud.Canvas.ScaleFactor), Vector2.Zero, 0.02f, seconds);
+
     // Two taps within half a second switch the stick's mode once; a third does not switch back; a lock keeps the mode.
     [Fact]
     public void ADoubleTapSwitchesTheSticksModeOnceUnlessItIsLocked()

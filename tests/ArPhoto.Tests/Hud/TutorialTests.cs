@@ -10,7 +10,7 @@ public sealed class TutorialTests : PhotoTest
         FollowTheLessonToTheThrow();
         Assert.NotNull(SceneObject.Find("ParabolicArrow"));
         Throw();
-        Read(Texts.TutorialPhotoIntro0, Texts.TutorialPhotoIntro1);
+        Read(Texts.TutorialPhotoIntro0);
         Follow(Texts.TutorialPhotoGoPhoto);
         Click("Mode2");
         Aim();
@@ -113,7 +113,7 @@ public sealed class TutorialTests : PhotoTest
         Until(() => Animal.Feeding && Game.FeedState.FoodInstance != null);
         Run(0.2f);
         Assert.False(Game.FeedState.FoodInstance!.GetComponentInChildren<MeshRenderer>()!.Enabled, "The food in the hand hides the meal.");
-        ReadOffTheHead(Texts.TutorialPhotoIntro0, Texts.TutorialPhotoIntro1);
+        ReadOffTheHead(Texts.TutorialPhotoIntro0);
     }
 
     /// <summary>Pages through the messages, each of which must lie off the animal's head.</summary>
@@ -204,7 +204,7 @@ public sealed class TutorialTests : PhotoTest
         StartFeeding();
         Feed();
         TutorialManager.Singleton.StartPhotoTutorial();
-        Read(Texts.TutorialPhotoIntro0, Texts.TutorialPhotoIntro1);
+        Read(Texts.TutorialPhotoIntro0);
         Follow(Texts.TutorialPhotoGoPhoto);
 
         switch (undo)
@@ -227,6 +227,23 @@ public sealed class TutorialTests : PhotoTest
     }
 
     /// <summary>
+    /// The lesson asks for the animal's face only while the animal turns it away: facing the camera as it eats, it needs
+    /// no going round to its front.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(180, true)]
+    public void ThePhotoLessonAsksForTheFaceOnlyWhenTheAnimalLooksAway(float turned, bool asked)
+    {
+        StartFeeding();
+        Feed();
+        Animal.Transform.Rotation *= Quaternion.AngleAxis(turned, Vector3.Up);
+        TutorialManager.Singleton.StartPhotoTutorial();
+        Read(Texts.TutorialPhotoIntro0);
+        Assert.Equal(asked, Within(1, () => Shows("TutorialMessage") && Hud.TutorialMessage.Text == Texts.TutorialPhotoIntro1));
+    }
+
+    /// <summary>
     /// The photo lesson tells its introduction once: when the food is lost it sends the player back to feed, and once the
     /// animal eats again it goes on without telling it again. Losing the countdown sends it back to the zoom, and a photo,
     /// whatever step the lesson had reached, ends it and marks the lesson learnt.
@@ -238,7 +255,7 @@ public sealed class TutorialTests : PhotoTest
         Feed();
         TutorialManager tutorials = TutorialManager.Singleton;
         tutorials.StartPhotoTutorial();
-        Read(Texts.TutorialPhotoIntro0, Texts.TutorialPhotoIntro1);
+        Read(Texts.TutorialPhotoIntro0);
         Follow(Texts.TutorialPhotoGoPhoto);
 
         // Looking away while the food is lost, so that the animal's stare does not alarm it; and throwing short of it.

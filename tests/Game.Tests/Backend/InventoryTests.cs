@@ -118,6 +118,30 @@ public sealed class InventoryTests : GameTest
     }
 
     [Fact]
+    public void AFreshCopyKeepsTheRecordsThatTheZooHoldsWithWhatTheyHaveNotSavedYet()
+    {
+        Cache();
+        var inventory = new Inventory();
+        var zebra = new ItemInstance { ItemInstanceId = "1", ItemId = "Lion", CustomData = Pairs("al=1;n=Stripy;old=x") };
+        var sold = new ItemInstance { ItemInstanceId = "2", ItemId = "Apple" };
+        inventory.Init([zebra, sold]);
+        zebra.SetAttribute("al", 2);
+        zebra.RemoveAttribute("old");
+
+        // The backend's copy was read before the zebra grew, and knows nothing yet of the sale's removal.
+        inventory.Init(
+        [
+            new() { ItemInstanceId = "1", ItemId = "Lion", CustomData = Pairs("al=1;n=Stripes;old=x"), RemainingUses = 3 },
+            new() { ItemInstanceId = "3", ItemId = "Apple" },
+        ]);
+
+        Assert.Same(zebra, inventory.GetItemByInstanceID("1"));
+        Assert.Equal("1 3", Ids(inventory._Items));
+        Assert.Equal((2, "Stripes", false, 3), (zebra.GetAttribute("al", 0), zebra.GetAttribute("n", ""), zebra.HasAttribute("old"), zebra.RemainingUses));
+        Assert.Equal(["old"], zebra.RemovedAttributes);
+    }
+
+    [Fact]
     public void APacksCurrenciesArriveEvenWhenThePackIsNotKept()
     {
         Cache();

@@ -146,7 +146,9 @@ public sealed class ChestTests() : ZooScreenTest("""
     public void AnOddBurstStandsHalfASlotLeftOfWhereItsTileWas()
     {
         var (screen, _) = Start(Give("Pouch"));
-        Click(screen.pChildWidgets.Find(tile => tile.Name == "RewardTile" && tile.pVisible)!);
+        var draw = (UIMysteryChestReward)screen.pChildWidgets.Find(tile => tile.Name == "RewardTile" && tile.pVisible)!;
+        RunUntil(() => draw.pLanded);
+        Click(draw);
         Run(1.2f);
 
         var burst = screen.pChildWidgets.FindAll(tile => tile.Name == "RewardTile" && tile.pVisible);
@@ -203,11 +205,11 @@ public sealed class ChestTests() : ZooScreenTest("""
     }
 
     /// <summary>
-    /// A draw tapped while it shows another of its pictures turns to what it held: left on the hamper's gems, it would
-    /// promise a prize that does not come.
+    /// A draw lands by itself on what it holds before it can be taken: a tap while it shows another of its pictures takes
+    /// nothing, so a tile never promises a prize that does not come; the tap once it has landed takes what it shows.
     /// </summary>
     [Fact]
-    public void ADrawTappedOnAnotherPictureShowsWhatItHeld()
+    public void ADrawLandsOnWhatItHoldsBeforeItCanBeTaken()
     {
         var (screen, _) = Start(Give("Sack"));
         var tile = (UIMysteryChestReward)screen.pChildWidgets.Find(each => each.Name == "RewardTile" && each.pVisible)!;
@@ -219,7 +221,12 @@ public sealed class ChestTests() : ZooScreenTest("""
         Assert.Equal("7", tile.pText);
         Click(tile);
         Step();
+        Assert.Equal((false, "7"), (tile.pLanded, tile.pText));
+
+        RunUntil(() => tile.pLanded, 10);
         Assert.Equal(("50", Prices.IconOf("ZC")), (tile.pText, tile.pSprite));
+        Click(tile);
+        Run(3);
         Assert.Equal(50, Coins);
     }
 

@@ -118,6 +118,7 @@ public sealed class FunFactCardScreenTests() : ZooScreenTest(null)
         Assert.Equal(
             [WidgetState.INTERACTIVE, WidgetState.INTERACTIVE, WidgetState.NOT_INTERACTIVE],
             panel._VideosMenu!.pChildWidgets.Select(row => row.pState));
+        Assert.All(panel._VideosMenu.pChildWidgets, row => Assert.Equal("Meet the zebra", row.pText));
         Assert.Equal("DISABLED INTERACTIVE", Buttons());
 
         Click(player._NextButton);

@@ -130,13 +130,21 @@ public sealed class BubbleAndToolTests : ZooScreenTest
         PressAt(new Vector2(right.XMax + 30, right.Center.Y));
         Assert.Equal(["still", "walking", "still", "walking"], Heard);
 
-        // The pointer on the walker's bubble holds it where it is; once it leaves, the bubble catches up.
+        // The pointer on the walker's bubble holds it where it is while the walker stays by it; once it leaves, the
+        // bubble catches up.
         Rect found = walking.pRectTransform.ScreenRect;
         Handheld.Current.MovePointer(found.Center);
-        walker.Position += new Vector3(0, 30, 0);
+        walker.Position += new Vector3(0, 1, 0);
         Step(2);
         Assert.Equal(found.Center, walking.pRectTransform.ScreenRect.Center);
         Handheld.Current.MovePointer(Vector2.Zero);
+        Step(2);
+        Assert.Equal(mCamera.WorldToScreen(walker.Position).Y, walking.pRectTransform.ScreenRect.Y, 1f);
+
+        // A pointer that has come to rest on it does not keep it there while the walker goes on without it.
+        Handheld.Current.MovePointer(walking.pRectTransform.ScreenRect.Center);
+        Step();
+        walker.Position += new Vector3(0, 30, 0);
         Step(2);
         Assert.Equal(mCamera.WorldToScreen(walker.Position).Y, walking.pRectTransform.ScreenRect.Y, 1f);
     }

@@ -9,6 +9,9 @@ internal sealed class JourneyClock : TimeProvider
     /// <summary>A morning far from the end of its month, so that a journey crosses a day only when it means to.</summary>
     private static readonly DateTimeOffset mFirstRun = new(2026, 3, 10, 9, 0, 0, TimeSpan.Zero);
 
+    /// <summary>Where the clock of a new data folder starts.</summary>
+    public static DateTimeOffset FirstRun => mFirstRun;
+
     private readonly string mFile;
     private long mTicks;
 

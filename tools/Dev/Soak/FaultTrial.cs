@@ -1,4 +1,5 @@
 using WildQuarters.App;
+using WildQuarters.Dev.Driving;
 using WildQuarters.Driver;
 using WildQuarters.Server;
 using Arrival = WildQuarters.Driver.Arrival;
@@ -286,7 +287,9 @@ internal sealed class FaultTrial : ISharedSoakTrial
         {
             mData = new DataFolder(mFolder.FullName);
             var options = LaunchOptions.Parse(["serve", "--dev", "--data", mFolder.FullName]);
-            mServer = Installation.StartServer(Installation.ServerOptionsFor(options, mData) with { RandomSeed = 1 });
+            // The games sign their forms with their journey clocks, so the server keeps journey time too.
+            mServer = Installation.StartServer(
+                Installation.ServerOptionsFor(options, mData) with { RandomSeed = 1, Clock = new JourneyServerClock() });
             Line = new FaultyLine(mServer.Address);
         }
 

@@ -24,6 +24,12 @@ public sealed class FirstPersonControlControlModeButton : FirstPersonControl
     public float maxMoveUIDragDistance = 500;
     public float maxCameraAdjustmentUIDragDistance = 500;
 
+    /// <summary>
+    /// A press within this many canvas units of the middle takes the knob, and pushes as far as it is dragged; one
+    /// further out lands on the pad's arrows, and pushes fully that way for as long as it is held.
+    /// </summary>
+    public float knobRadius = 42;
+
     /// <summary>Moves along only the axis that is pushed more.</summary>
     public bool oneAxisControl = true;
 
@@ -102,10 +108,14 @@ public sealed class FirstPersonControlControlModeButton : FirstPersonControl
     /// <summary>How far the stick is pushed, up to its radius in the current mode, and what that asks of the rig.</summary>
     public void CalculateDragDist()
     {
-        Vector2 dragged = Dragged;
-        float length = dragged.Length();
-        SetPush(length > 0 ? dragged / length : Vector2.Zero, MathF.Min(Radius, length));
+        Vector2 fromMiddle = Press is null ? Vector2.Zero : (Press.PressPosition - PadMiddle) / ScreenScale;
+        bool onArrow = fromMiddle.Length() > knobRadius;
+        Vector2 pushed = onArrow ? fromMiddle + Dragged : Dragged;
+        float length = pushed.Length();
+        SetPush(length > 0 ? pushed / length : Vector2.Zero, onArrow ? Radius : MathF.Min(Radius, length));
     }
+
+    private Vector2 PadMiddle => ((RectTransform)Transform).ScreenRect.Center;
 
     private void SetPush(Vector2 direction, float distance)
     {

@@ -70,7 +70,16 @@ public sealed class PhotoTutorial : PracticeTutorial<PhotoTutorial.State>
     }
 
     protected override State GetNextState(State state) =>
-        mIntroductionShown && state < State.MoveFront ? State.MoveFront : state + 1;
+        mIntroductionShown && state < State.MoveFront ? State.MoveFront
+        : state == State.Introduction0 && IsInFrontOfAnimal ? PassTheFront()
+        : state + 1;
+
+    /// <summary>An animal that faces the camera already, eating or not, needs no going round to its front.</summary>
+    private State PassTheFront()
+    {
+        mIntroductionShown = true;
+        return State.LookAt;
+    }
 
     protected override void Resume() => SetState(State.Feed);
 

@@ -85,6 +85,12 @@ public sealed class KinetIAP : Component, IAPProvider
         OnProductsReceived?.Invoke(true);
     }
 
+    /// <summary>
+    /// The catalogue keeps a product's price in cents; the store settings' price is what its buy button says, in this
+    /// shop a word, not a number.
+    /// </summary>
     private static decimal PriceOf(IAPItemData item) =>
-        decimal.TryParse(item.PriceInUSD, CultureInfo.InvariantCulture, out decimal price) ? price : 0;
+        CatalogManager.GetItem(item.AppStoreID)?.VirtualCurrencyPrices.GetValueOrDefault(WildQuarters.Protocol.Currency.Types.RealMoney) is > 0 and var cents
+            ? cents / 100m
+            : decimal.TryParse(item.PriceInUSD, CultureInfo.InvariantCulture, out decimal price) ? price : 0;
 }

@@ -39,7 +39,7 @@ public sealed class UIPretendCheckout : UI.UI
     {
         mDone = done;
         m_TxtProduct.pText = product.Title;
-        m_TxtPrice.pText = string.Format(m_PriceText.GetLocalizedString(), product.PriceText);
+        m_TxtPrice.pText = string.Format(m_PriceText.GetLocalizedString(), WQZoo.Prices.Money(product.Price));
 
         // Failing on purpose is for trying the game out; a child would only wonder at it.
         m_BtnFail.pVisible = Application.IsDevelopment;

@@ -20,7 +20,21 @@ public sealed class Inventory
         remove => Own.OnItemsRemoved -= value;
     }
 
-    public void Init(List<ItemInstance> items) => _Items = items;
+    /// <summary>
+    /// Takes the backend's records. A thing held already stays the same record, for the zoo's objects save through it:
+    /// a copy in its place would leave their later saves out of the inventory, and the next visit to the zoo would
+    /// build them as they stood at this moment (an animal a level lower, with its prizes to take again).
+    /// </summary>
+    public void Init(List<ItemInstance> items)
+    {
+        Dictionary<string, ItemInstance> held = [];
+        foreach (ItemInstance item in _Items)
+        {
+            held.TryAdd(item.ItemInstanceId, item);
+        }
+
+        _Items = items.ConvertAll(item => held.Remove(item.ItemInstanceId, out ItemInstance? kept) ? TakeRecord(kept, item) : item);
+    }
 
     /// <summary>Replaces every record with the backend's, once that answers.</summary>
     public void Refresh(Action<bool>? onDone = null) => InventoryService.GetUserInventory((_, type, response, _) =>
@@ -104,8 +118,17 @@ public sealed class Inventory
             return;
         }
 
-        held.CustomData = item.CustomData;
-        held.RemainingUses = item.RemainingUses;
-        held.UsesIncrementedBy = item.UsesIncrementedBy;
+        TakeRecord(held, item);
+    }
+
+    /// <summary>The backend's values, under the changes and removals that it has not confirmed yet.</summary>
+    private static ItemInstance TakeRecord(ItemInstance held, ItemInstance record)
+    {
+        held.CustomData = record.CustomData;
+        held.RemovedAttributes.ForEach(key => held.CustomData.Remove(key));
+        held.RemainingUses = record.RemainingUses;
+        held.UsesIncrementedBy = record.UsesIncrementedBy;
+        held.Expiration = record.Expiration;
+        return held;
     }
 }

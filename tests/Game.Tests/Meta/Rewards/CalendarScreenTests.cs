@@ -46,6 +46,13 @@ public sealed class CalendarScreenTests : ZooLevelTest
             ("normal", shown.m_NormalMarker) }.Where(each => each.Item2.pVisible).Select(each => each.Item1)));
         Assert.Equal(offer, shown.m_BtnPlayAd.pVisible ? "film" : shown.m_BtnGems.pVisible ? "gems" : "");
         Assert.Equal($"{day}", shown.m_TodayMarker.pText);
+
+        // The rewards fill the row to its end, but for the room that the offer takes when there is one.
+        Step();
+        (Rect row, Rect pass) = (shown.pRectTransform.ScreenRect, shown.m_Pass.pRectTransform.ScreenRect);
+        UIWidget? catchUp = shown.m_BtnPlayAd.pVisible ? shown.m_BtnPlayAd : shown.m_BtnGems.pVisible ? shown.m_BtnGems : null;
+        float end = catchUp?.pRectTransform.ScreenRect.X ?? row.XMax;
+        Assert.InRange(end - pass.XMax, 0, row.Width / 50);
     }
 
     /// <summary>

@@ -30,6 +30,17 @@ public sealed class AnimalArrivalTests : AnimalTest
         Assert.Equal("ARMode", animal.pItemState?.Name);
     }
 
+    /// <summary>An animal in its crate stands as still as the crate for the bubbles, and walks once it is out.</summary>
+    [Fact]
+    public void AnAnimalInItsCrateStandsStillForTheBubblesUntilItIsOut()
+    {
+        Crated crated = InCrate(600);
+        Assert.False(UIBubbleWidget.Walks(crated.SceneObject, crated));
+
+        Animal adopted = Adopt();
+        Assert.True(UIBubbleWidget.Walks(adopted.SceneObject, adopted));
+    }
+
     /// <summary>
     /// The crate asks for the next state at the first tick that finds no time left: a wait of 3.5 s after four ticks, one
     /// of 3 s after three; ending the timer leaves the next tick to ask, and a paid speed-up asks at once, paid.

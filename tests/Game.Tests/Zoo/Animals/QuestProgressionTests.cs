@@ -43,4 +43,23 @@ public sealed class QuestProgressionTests : AnimalTest
 
         Assert.Equal([told], levels);
     }
+
+    /// <summary>A habitat built and given its land before the story asked counts; the pen the zoo starts with does not.</summary>
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    public void AHabitatBuiltBeforeTheQuestCameCounts(int habitats, int heard)
+    {
+        for (int pen = 1; pen < habitats; pen++)
+        {
+            NewPen($"Pen{pen}");
+        }
+
+        int told = 0;
+        QuestEvent.AddObjectiveListener(objective => told += (int?)WireJson.ToNode(objective)!["type"] == (int)ObjectiveType.ConstructHabitat ? 1 : 0);
+
+        QuestProgression.CheckStory([new Quest { objective = { type = ObjectiveType.ConstructHabitat } }]);
+
+        Assert.Equal(heard, told);
+    }
 }

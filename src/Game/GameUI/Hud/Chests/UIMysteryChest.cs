@@ -215,6 +215,11 @@ public sealed class UIMysteryChest : UI
         return tile;
     }
 
+    /// <summary>The prize shown on top of the chest may be taken: a draw has landed on what it holds.</summary>
+    public bool pPrizeReady =>
+        pChildWidgets.Exists(tile => tile is UIMysteryChestReward { pVisible: true, pLanded: true } && tile.Name == "RewardTile"
+            && tile.pState == WidgetState.INTERACTIVE);
+
     private void ShowNextRewardOnChest()
     {
         if (mRewardWidgets.TryDequeue(out var tile))
@@ -252,10 +257,11 @@ public sealed class UIMysteryChest : UI
         yield return Wait.Seconds(m_BurstDelay);
         RemoveWidget(tapped);
         List<UIMysteryChestReward> tiles = [];
+        CatalogItem? pack = rewards.Count == 1 ? tapped.pPrizePack : null;
         foreach (var (id, quantity) in rewards)
         {
             var tile = CreateRewardWidget(null);
-            tile.ShowReward(id, quantity);
+            tile.ShowReward(id, quantity, pack);
             tile.pState = WidgetState.NOT_INTERACTIVE;
             float across = (tiles.Count - 0.5f - ((rewards.Count - 1) / 2)) * SlotWidth;
             tile.DisplayItemAt(_RewardTweenStart.TransformPoint(Vector3.UnitX * across));

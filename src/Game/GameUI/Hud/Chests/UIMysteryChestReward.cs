@@ -6,12 +6,18 @@ using ZUVoriv.UI;
 
 namespace WQZoo;
 
-/// <summary>One tile on top of the chest. That of a draw flicks through what it might be until it is tapped.</summary>
+/// <summary>
+/// One tile on top of the chest. That of a draw flicks through what it might be, then lands by itself on what it holds,
+/// and only then can be taken: what it shows when a child takes it is what the child gets.
+/// </summary>
 public sealed class UIMysteryChestReward : UIWidget
 {
     /// <summary>How a picture grows and shrinks, and the seconds that each takes.</summary>
     public Curve _RandomRewardsAnimCurve = null!;
     public float _AnimDuration = 0.5f;
+
+    /// <summary>How many times a draw goes round what it might be before it lands on what it holds.</summary>
+    public int _Rounds = 2;
 
     /// <summary>How much bigger a draw shows its prize as it lands on it.</summary>
     private const float cLandingPop = 1.3f;
@@ -20,6 +26,10 @@ public sealed class UIMysteryChestReward : UIWidget
     private Action<UIMysteryChestReward>? mOnRewardItemClicked;
     private bool mIsItemRewarded;
     private int mCurrentDisplayingIdx = -1;
+    private int mShownCount;
+
+    /// <summary>A draw whose prize is known has landed on it, and may be taken.</summary>
+    private bool mLanded;
 
     /// <summary>The table that the tile stands for; a plain reward has none.</summary>
     public MysteryChestData? pMysteryChestData { get; private set; }
@@ -33,29 +43,55 @@ public sealed class UIMysteryChestReward : UIWidget
         data?.Items.ForEach(AddCandidate);
     }
 
-    /// <summary>The id is a catalogue item's or a currency's.</summary>
-    public void ShowReward(string id, int quantity)
+    /// <summary>
+    /// The id is a catalogue item's or a currency's; a currency that came in a pack is shown by the pack's picture, as
+    /// the chest's list of what is inside shows it.
+    /// </summary>
+    public void ShowReward(string id, int quantity, CatalogItem? pack = null)
     {
         pText = Amounts.Format(quantity);
         pSprite = Prices.IconOf(id);
-        if (CatalogManager.GetItem(id)?.ItemImageUrl is { } picture)
+        if ((pack ?? CatalogManager.GetItem(id))?.ItemImageUrl is { } picture)
         {
             SetImage(picture);
         }
     }
 
+    /// <summary>The tile may be taken: a draw once it has landed on what it holds, any other at once.</summary>
+    public bool pLanded => mLanded || pContents == null;
+
+    /// <summary>The pack that the draw's prize came in, when it is one currency's pack.</summary>
+    public CatalogItem? pPrizePack =>
+        pMysteryChestData?.Items.Find(entry => entry.RewardList.Count > 0)?.pCatalogItem is { Bundle.Currencies.Count: 1 } pack
+            ? pack
+            : null;
+
     /// <summary>
-    /// A draw that flicked through what it might be stops on what it was: a tile left on another candidate would
-    /// promise a prize that does not come. It pops as it lands, so that the prize reads as what the press won, not as a
-    /// change from the picture that happened to be up when it was pressed.
+    /// A draw stops on what it holds, and pops as it lands, so that the prize reads as what the draw gave. Once landed it
+    /// stays.
     /// </summary>
     public void StopOnPrize(Dictionary<string, int> contents)
     {
-        if (contents.Count == 1 && contents.First() is var (id, quantity))
+        if (mLanded)
         {
-            ShowReward(id, quantity);
-            Tween.ScaleTo(_Background!.SceneObject, Vector3.One * cLandingPop, Vector3.One, new TweenParam(_AnimDuration));
+            return;
         }
+
+        mLanded = true;
+        StopAllRoutines();
+        Tween.Stop(_Background!.SceneObject);
+        if (contents.Count == 1)
+        {
+            (string id, int quantity) = contents.First();
+            ShowReward(id, quantity, pPrizePack);
+        }
+        else if (pMysteryChestData?.Items.Find(entry => entry.RewardList.Count > 0) is { ItemId: { } pack } drawn)
+        {
+            // A pack of several things shows itself, and bursts into them when it is taken.
+            ShowReward(pack, drawn.Count);
+        }
+
+        Tween.ScaleTo(_Background!.SceneObject, Vector3.One * cLandingPop, Vector3.One, new TweenParam(_AnimDuration));
     }
 
     /// <summary>Shows the loaded picture of that item, if one has come.</summary>
@@ -79,7 +115,8 @@ public sealed class UIMysteryChestReward : UIWidget
 
     public override void OnPointerClick(PointerEvent eventData)
     {
-        if (!AcceptsClick(eventData) || mIsItemRewarded)
+        // A draw that knows its prize is taken only once it shows it.
+        if (!AcceptsClick(eventData) || mIsItemRewarded || (pContents != null && !mLanded))
         {
             return;
         }
@@ -92,16 +129,17 @@ public sealed class UIMysteryChestReward : UIWidget
         mOnRewardItemClicked?.Invoke(this);
     }
 
+    /// <summary>A pack of one currency is shown by its own picture with the amount, as the list of what is inside shows it.</summary>
     private void AddCandidate(MysteryChestItemData entry)
     {
-        if (entry.pCatalogItem?.Bundle?.Currencies is { Count: > 0 } amounts)
+        if (entry.pCatalogItem?.ItemImageUrl is { Length: > 0 } address)
+        {
+            ResourceManager.LoadAssetFromBundle(address, OnLoadingTexture, typeof(Texture), inUserData: entry);
+        }
+        else if (entry.pCatalogItem?.Bundle?.Currencies is { Count: > 0 } amounts)
         {
             mRandomItemTextures.AddRange(amounts.Select(amount =>
                 new RewardTexture { _ItemId = entry.ItemId ?? "", _Texture = Prices.IconOf(amount.Key), _Count = amount.Value }));
-        }
-        else if (entry.pCatalogItem?.ItemImageUrl is { } address)
-        {
-            ResourceManager.LoadAssetFromBundle(address, OnLoadingTexture, typeof(Texture), inUserData: entry);
         }
     }
 
@@ -110,15 +148,31 @@ public sealed class UIMysteryChestReward : UIWidget
         if (loadEvent == ResourceLoadEvent.COMPLETE && loaded is Texture texture)
         {
             var candidate = (MysteryChestItemData)entry!;
-            mRandomItemTextures.Add(
-                new RewardTexture { _ItemId = candidate.ItemId ?? "", _Texture = Sprite.From(texture), _Count = candidate.Count });
+            mRandomItemTextures.Add(new RewardTexture
+            {
+                _ItemId = candidate.ItemId ?? "",
+                _Texture = Sprite.From(texture),
+                _Count = RewardItemWidget.CountOf(candidate),
+            });
         }
     }
 
-    /// <summary>Pictures that load after the tile is shown still get their turn, so a draw is never left blank.</summary>
+    /// <summary>
+    /// Pictures that load after the tile is shown still get their turn, so a draw is never left blank. A draw that knows
+    /// its prize waits a moment for them, and with none to flick through lands on it at once.
+    /// </summary>
     private IEnumerator WaitForPictures()
     {
-        yield return Wait.Until(() => mRandomItemTextures.Count > 0);
+        float since = Time.Now;
+        bool known = pContents != null;
+        yield return Wait.Until(() => mRandomItemTextures.Count > 1
+            || (mRandomItemTextures.Count > 0 && !known) || (known && Time.Now - since >= _AnimDuration));
+        if (mRandomItemTextures.Count < 2 && pContents is { } prize)
+        {
+            StopOnPrize(prize);
+            yield break;
+        }
+
         AnimateRandomItems();
         if (mRandomItemTextures.Count == 1)
         {
@@ -135,6 +189,13 @@ public sealed class UIMysteryChestReward : UIWidget
             return;
         }
 
+        if (pContents is { } prize && mShownCount >= _Rounds * mRandomItemTextures.Count)
+        {
+            StopOnPrize(prize);
+            return;
+        }
+
+        mShownCount++;
         mCurrentDisplayingIdx = (mCurrentDisplayingIdx + 1) % mRandomItemTextures.Count;
         var shown = mRandomItemTextures[mCurrentDisplayingIdx];
         (pSprite, pText) = (shown._Texture, Amounts.Format(shown._Count));

@@ -18,7 +18,16 @@ internal static class Prices
         /// A real price is in the app store's own words, and empty while the app store does not know the product.
         /// </summary>
         public string PriceText => item.CostsRealMoney ? item.InAppProduct?.FormattedPrice ?? "" : Amounts.Format(item.Price);
+
+        /// <summary>
+        /// What the offer costs, where a price stands: a real-money offer's price in money, as a real shop would ask it,
+        /// in place of what its buy button says.
+        /// </summary>
+        public string PriceTag => item.CostsRealMoney ? Money(item.Price / 100m) : Amounts.Format(item.Price);
     }
+
+    /// <summary>An amount of money, written as a shop writes it.</summary>
+    public static string Money(decimal dollars) => "$" + dollars.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Real money has none.</summary>
     public static Sprite? IconOf(string currency) =>

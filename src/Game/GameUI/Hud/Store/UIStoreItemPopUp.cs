@@ -150,7 +150,8 @@ public sealed partial class UIStoreItemPopUp : UI
         m_TxtItemName.pText = mCatalogItem.DisplayName;
         m_BtnAdopt.pVisible = mStoreItem.HasCategory(Category.Animals);
         m_BtnBuy.pVisible = !m_BtnAdopt.pVisible;
-        m_BtnGetPass.pVisible = Pass.pData?.CurrentMonthZooPassPurchased() == false;
+        // The pass takes nothing off what is bought with money, so it is not offered beside it.
+        m_BtnGetPass.pVisible = Pass.pData?.CurrentMonthZooPassPurchased() == false && !mStoreItem.CostsRealMoney;
         m_TxtItemQuantity.pVisible = mEditQuantity;
         ShowPrices(checkDiscount);
         pQuantity = 1;
@@ -210,7 +211,7 @@ public sealed partial class UIStoreItemPopUp : UI
         int price = mStoreItem.Price;
         if (mStoreItem.CostsRealMoney || (!IsBundle && !checkDiscount))
         {
-            mPanel.SetPrice(mStoreItem.PriceText, currency, mCatalogItem.Description);
+            mPanel.SetPrice(mStoreItem.PriceTag, currency, mCatalogItem.Description);
         }
         else if (IsBundle)
         {

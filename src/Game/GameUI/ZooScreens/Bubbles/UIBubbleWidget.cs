@@ -24,6 +24,9 @@ public class UIBubbleWidget : UIWidget
     private Vector3? mShownPoint;
     private UITimerWidget[]? mTimers;
 
+    /// <summary>The animal the bubble stands over, if any: whether it is out of its crate yet is asked each frame.</summary>
+    private Animal? mAnimal;
+
     /// <summary>The followed object walks about: its bubble gives way to those over things that stand still.</summary>
     private bool mFollowsWalker;
 
@@ -54,7 +57,7 @@ public class UIBubbleWidget : UIWidget
         pVisible = true;
         mObjectTransform = objectTransform;
         (mHeldPoint, mShownPoint, mSlide) = (null, null, Vector2.Zero);
-        mFollowsWalker = objectTransform.SceneObject.Walks;
+        mAnimal = objectTransform.GetComponentInParent<Animal>();
         mOffset = offset ?? mOffset;
         OnBubbleSelected = callback;
         pType = type;
@@ -82,11 +85,19 @@ public class UIBubbleWidget : UIWidget
         // bubble keeps its place on the screen it is the face that the bubble shows this frame too.
         Vector2 standing = pRectTransform.AnchoredPosition;
         Rect face = pRectTransform.ScreenRect;
+        mFollowsWalker = Walks(mObjectTransform.SceneObject, mAnimal);
         Vector3 following = mObjectTransform.Position + m_DefaultOffset + mOffset;
+        Vector3 followed = pParentUI.ProjectFromWorld(camera, following) + m_ScreenOffset;
         bool withinReach = BubbleSpacing.Reach(face).Contains(Handheld.Current.PointerPosition);
-        mHeldPoint = withinReach ? mHeldPoint ?? mShownPoint : null;
-        mShownPoint = mHeldPoint ?? following;
-        pAnchoredPosition = pParentUI.ProjectFromWorld(camera, mShownPoint.Value) + m_ScreenOffset;
+        Vector3? holding = withinReach ? mHeldPoint ?? mShownPoint : null;
+        Vector3 shown = holding is { } point ? pParentUI.ProjectFromWorld(camera, point) + m_ScreenOffset : followed;
+        if (holding != null && !StaysBy(shown, followed, face.Width))
+        {
+            (holding, shown) = (null, followed);
+        }
+
+        (mHeldPoint, mShownPoint) = (holding, holding ?? following);
+        pAnchoredPosition = shown;
         if (pVisibleDistance > 0)
         {
             pVisible =
@@ -97,6 +108,24 @@ public class UIBubbleWidget : UIWidget
     }
 
     public virtual void OnSelected() => OnBubbleSelected?.Invoke();
+
+    /// <summary>
+    /// Whether the bubble's object walks about just now: the one test of what walks, save that an animal still shut in
+    /// its crate stands as still as the crate.
+    /// </summary>
+    internal static bool Walks(SceneObject followed, Animal? animal) =>
+        followed.Walks && (animal == null || animal.HasArrived());
+
+    /// <summary>
+    /// A pointer resting on a bubble holds it only while the bubble is still by its object, within the bubble's width on
+    /// the screen: a walker does not leave its bubble behind under a pointer that has stopped there. A finger pressed on
+    /// it holds it however far the walker goes, so that the lift takes the bubble that was pressed.
+    /// </summary>
+    private bool StaysBy(Vector3 shown, Vector3 followed, float width) =>
+        DeviceInput.TouchCount > 0 || Vector2.Distance(new(shown.X, shown.Y), new(followed.X, followed.Y)) <= width / ScaleOf(pRectTransform);
+
+    /// <summary>Screen pixels to a unit of the bubble's layer.</summary>
+    private static float ScaleOf(RectTransform bubble) => Canvas.Outermost(bubble) is { ScaleFactor: > 0 } canvas ? canvas.ScaleFactor : 1;
 
     /// <summary>A finger is down on the bubble or within the reach around it that holds it still.</summary>
     public bool pIsPressed => mHeldPoint != null && DeviceInput.TouchCount > 0;

@@ -201,9 +201,8 @@ public partial class UIHabitatInfoCard : UIInfoCard<UIHabitatInfoCard>
         if (SceneObject.FindComponent<UIHabitatCleaning>() is { } cleaning)
         {
             OnExit();
-            UITutorialWindow.ShowTutorial(m_CleaningTutorialSlot, null, true);
             mCleanedHabitat = habitat;
-            cleaning.Show(habitat, OnHabitatCleaningClosed);
+            UITutorialWindow.ShowTutorial(m_CleaningTutorialSlot, () => cleaning.Show(habitat, OnHabitatCleaningClosed), true);
         }
     }
 

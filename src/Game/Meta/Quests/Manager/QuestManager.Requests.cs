@@ -29,7 +29,7 @@ public sealed partial class QuestManager
                 QuestProgression.CheckProgression(system.quests);
                 if (system.refreshDate == "")
                 {
-                    QuestProgression.CheckKeepers(system.quests);
+                    QuestProgression.CheckStory(system.quests);
                 }
             }
             else if (name.Equals(m_KeyClaimedRewards, StringComparison.OrdinalIgnoreCase))
@@ -65,7 +65,7 @@ public sealed partial class QuestManager
                 QuestProgression.CheckProgression(quests);
 
                 // Only the story offers quests here; the dailies are replaced whole.
-                QuestProgression.CheckKeepers(quests);
+                QuestProgression.CheckStory(quests);
             }
         }
     }

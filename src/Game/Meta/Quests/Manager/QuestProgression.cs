@@ -31,17 +31,29 @@ internal static class QuestProgression
     }
 
     /// <summary>
-    /// Reports a keeper hired, or at work on a shift, before the story came to ask for one: the keepers' screen leads
-    /// from the hire straight on to a shift, often before the story has opened the quest for it.
+    /// Reports what the story asks for and the zoo has already: a habitat built and given its land beyond the one it
+    /// starts with, and a keeper hired or at work on a shift. A child often does these before the story has opened the
+    /// quest for them (the keepers' screen leads from the hire straight on to a shift, and two quests show at a time),
+    /// and the quest counts them as it counts an animal that grew before it came.
     /// </summary>
-    public static void CheckKeepers(List<Quest> quests)
+    public static void CheckStory(List<Quest> quests)
     {
-        if (ZUVoriv.PlayFabServices.VisitManager.pIsVisiting || WQZoo.Staff.StaffManager.pInstance is not { } keepers)
+        if (ZUVoriv.PlayFabServices.VisitManager.pIsVisiting)
         {
             return;
         }
 
         var types = quests.ConvertAll(quest => quest.objective.type);
+        if (types.Contains(ObjectiveType.ConstructHabitat) && Habitat.pAllHabitats.Count(HasItsLand) > 1)
+        {
+            QuestEvent.RaiseObjective(new { type = (int)ObjectiveType.ConstructHabitat });
+        }
+
+        if (WQZoo.Staff.StaffManager.pInstance is not { } keepers)
+        {
+            return;
+        }
+
         if (types.Contains(ObjectiveType.HireStaff) && keepers.pHasHired)
         {
             QuestEvent.RaiseObjective(new { type = (int)ObjectiveType.HireStaff, quantity = 1 });
@@ -52,6 +64,8 @@ internal static class QuestProgression
             QuestEvent.RaiseObjective(new { type = (int)ObjectiveType.AssignShift });
         }
     }
+
+    private static bool HasItsLand(Habitat habitat) => habitat.pCurrentBiomeData != null;
 
     private static void ReportBest(Objective objective, Func<Animal, int> measure)
     {

@@ -14,9 +14,15 @@ public sealed class CalendarItemWidget : UIWidget
     public UIWidget m_ReachedMarker = null!;
     public UIWidget m_TodayMarker = null!;
 
+    /// <summary>How much of the row's end the pass's reward leaves to the button that makes up a missed day.</summary>
+    public float m_CatchUpRoom = 78;
+
     private CalendarItemWidgetData mData = null!;
     private bool mFreeIsLocked;
     private bool mPassIsLocked;
+
+    /// <summary>The pass reward's width when it fills the row.</summary>
+    private float? mPassWidth;
 
     /// <param name="zooUnlocked">The pass is held.</param>
     /// <param name="previewLock">Another pass level than the player's is being looked at.</param>
@@ -65,6 +71,9 @@ public sealed class CalendarItemWidget : UIWidget
         m_BtnPlayAd.pVisible = offered
             && AdManager.pInstance.AdAvailable(AdEventType.DAILY_LOGIN, AdType.REWARDED_VIDEO, showErrorMessage: false);
         m_BtnGems.pVisible = offered && !m_BtnPlayAd.pVisible;
+        RectTransform pass = m_Pass.pRectTransform;
+        float full = mPassWidth ??= pass.SizeDelta.X;
+        pass.SizeDelta = pass.SizeDelta with { X = offered ? full - m_CatchUpRoom : full };
     }
 
     private void ShowMarker(UIWidget marker, bool shown) => (marker.pVisible, marker.pText) = (shown, $"{mData.freeData.day}");

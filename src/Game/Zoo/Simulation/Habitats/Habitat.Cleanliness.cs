@@ -59,16 +59,18 @@ public partial class Habitat
         else if (mCleanBubble == null)
         {
             mCleanBubble = Bubbles.Create(this, BubbleType.CleanMode, OnHabitatCleaningMode, pBubbleOffset - m_CareBubbleSpread);
-            if (mCleanBubble != null)
-            {
-                UITutorialWindow.ShowTutorial(m_CleaningTutorialSlot, null, true);
-            }
         }
     }
 
-    public void OnHabitatCleaningMode()
+    /// <summary>
+    /// The broom's first press tells how cleaning goes, and its "Got it!" hands the child the broom: the slides never
+    /// open by themselves over the zoo.
+    /// </summary>
+    public void OnHabitatCleaningMode() => UITutorialWindow.ShowTutorial(m_CleaningTutorialSlot, StartCleaning, true);
+
+    private void StartCleaning()
     {
-        if (mCleaningScreen != null)
+        if (this != null && mCleaningScreen != null)
         {
             mCleaningScreen.Show(this, null);
         }

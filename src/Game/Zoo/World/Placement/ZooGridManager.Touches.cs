@@ -14,6 +14,18 @@ public sealed partial class ZooGridManager
     /// <summary>Seconds that a building is pressed before the meter for picking it up appears.</summary>
     public float m_TransformToolProgressDelay = 1;
 
+    /// <summary>
+    /// Seconds that a service building, which stands where the map puts it, is held before the zoo says so: as long as a
+    /// building that moves takes to be picked up.
+    /// </summary>
+    public float m_FixedHoldSeconds = 1.5f;
+
+    /// <summary>{0} is the building's name.</summary>
+    public string m_StaysInPlaceText = "StaysInPlace";
+
+    /// <summary>The hold has been answered, so its lift opens nothing.</summary>
+    private bool mHoldAnswered;
+
     private bool mZooObjectHit;
 
     /// <summary>The press came down where a bubble was a moment ago, so its click is the bubble's, not the world's.</summary>
@@ -32,17 +44,27 @@ public sealed partial class ZooGridManager
     public void OnPress(SceneObject pressed)
     {
         CancelLongPress();
+        mHoldAnswered = false;
         mPressMeantForBubble = BubbleTrail.LiesUnder(Handheld.Current.PointerPosition);
-        if (!pIsDragging && !VisitManager.pIsVisiting && pressed.TryGetComponent(out Building? building))
+        if (pIsDragging || VisitManager.pIsVisiting)
+        {
+            return;
+        }
+
+        if (pressed.TryGetComponent(out Building? building))
         {
             mLongPress = StartRoutine(PickUpAfterLongPress(building));
+        }
+        else if (pressed.GetComponentInParent<StaticBuilding>() is { } fixedBuilding)
+        {
+            mLongPress = StartRoutine(TellStaysInPlace(fixedBuilding));
         }
     }
 
     public void OnClick(SceneObject clicked)
     {
         CancelLongPress();
-        if (pIsDragging || pTapTaken || mPressMeantForBubble)
+        if (pIsDragging || pTapTaken || mPressMeantForBubble || mHoldAnswered)
         {
             return;
         }
@@ -121,6 +143,18 @@ public sealed partial class ZooGridManager
         if (building != null && building.pIsFunctioning && !building.pPickedUp && m_UITransformTool != null)
         {
             m_UITransformTool.ShowTransformToolProgress(building.Transform.Position, _ => PickUpObject(building));
+        }
+    }
+
+    /// <summary>A hold on a service building, which never moves, says so in place of opening it when it is let go.</summary>
+    private IEnumerator TellStaysInPlace(StaticBuilding building)
+    {
+        yield return Wait.Seconds(m_FixedHoldSeconds);
+        if (building != null)
+        {
+            mHoldAnswered = true;
+            mLongPress = null;
+            Notice.Show(string.Format(ZooConfig.GetTextByID(m_StaysInPlaceText), building.pCatalogItem?.DisplayName ?? ""));
         }
     }
 

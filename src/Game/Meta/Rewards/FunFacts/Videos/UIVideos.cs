@@ -176,7 +176,7 @@ public class UIVideos : UI
         {
             UIWidget row = _VideosMenu.AddWidget("Video");
             row.SceneObject.SetActive(true);
-            row.pText = "Video";
+            row.pText = video.VideoName is { Length: > 0 } title ? title : "Video";
             row.pData = video;
             row.pState = video.IsLocked ? WidgetState.NOT_INTERACTIVE : WidgetState.INTERACTIVE;
             Describe(row, video);
