@@ -46,9 +46,10 @@ internal sealed class FullZooBenchmark : IBenchmark
         yield return new Figure("growth-animals", crowded["animals"] / logic["animals"], Growth, IsLeast: true);
         yield return new Figure("growth-visitors", crowded["visitors"] / logic["visitors"], Growth, IsLeast: true);
         // Timed by the game thread's own processor time, which a busy spell stretches less than the time on the wall, and
-        // judged pair by pair: each crowded zoo against the plain one run just before it.
-        double[] growths = [.. plainRuns.Zip(crowdedRuns, (plain, more) => more["logic-processor-ms"] / plain["logic-processor-ms"])];
-        yield return new Figure("growth-logic", growths.Order().ElementAt(growths.Length / 2), Limit: 4.5);
+        // by the quickest of each zoo's five processes: a busy machine only ever slows a process, so the quickest is the
+        // nearest to what the logic itself costs. The middle pair's ratio moved by half as much again as the quickest's.
+        double growth = crowdedRuns.Min(run => run["logic-processor-ms"]) / plainRuns.Min(run => run["logic-processor-ms"]);
+        yield return new Figure("growth-logic", growth, Limit: 4.5);
 
         // Which animals and visitors are in view in a process moves the frame's figures too: each counts by the median of
         // the processes' figures.
