@@ -47,7 +47,7 @@ internal sealed class FullZooBenchmark : IBenchmark
         yield return new Figure("growth-visitors", crowded["visitors"] / logic["visitors"], Growth, IsLeast: true);
         // Timed by the game thread's own processor time, which a busy spell stretches less than the time on the wall, and
         // by the quickest of each zoo's five processes: a busy machine only ever slows a process, so the quickest is the
-        // nearest to what the logic itself costs. The middle pair's ratio moved by half as much again as the quickest's.
+        // nearest to what the logic itself costs.
         double growth = crowdedRuns.Min(run => run["logic-processor-ms"]) / plainRuns.Min(run => run["logic-processor-ms"]);
         yield return new Figure("growth-logic", growth, Limit: 4.5);
 
