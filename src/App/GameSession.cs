@@ -23,10 +23,14 @@ public sealed class GameSession : IDisposable
         try
         {
             Task types = Installation.IncludeGameTypes();
+
+            // The game signs its writes with its own clock's time, which its own server holds to its clock.
+            TimeProvider deviceClock = clock ?? TimeProvider.System;
             if (options.Server is null)
             {
                 ServerOptions own = Installation.ServerOptionsFor(options, mData);
-                mStarting = Task.Run(() => Installation.StartServer(own with { Clock = clock ?? own.Clock, RandomSeed = seed }));
+                deviceClock = clock ?? own.Clock;
+                mStarting = Task.Run(() => Installation.StartServer(own with { Clock = deviceClock, RandomSeed = seed }));
             }
 
             mSettings = mData.ReadSettings();
@@ -42,7 +46,7 @@ public sealed class GameSession : IDisposable
                 ContentFolder = Installation.ContentFolder,
                 IsDevelopment = options.Dev,
                 Settings = mSettings,
-                DeviceClock = clock ?? TimeProvider.System,
+                DeviceClock = deviceClock,
                 Seed = seed,
             });
         }

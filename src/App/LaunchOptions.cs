@@ -13,7 +13,7 @@ public sealed record LaunchOptions
           --server URL                play on a shared server in place of the built-in one
           --listen URL                where the server listens; on loopback unless told otherwise
           --dev                       the server's debug functions and the developer scenes
-          --clock-ahead D.HH:MM:SS    with --dev: move the server's clock on
+          --clock-ahead D.HH:MM:SS    with --dev: move the clock on, the server's and the game's
           --help                      this text
         """;
 

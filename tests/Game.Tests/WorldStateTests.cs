@@ -31,11 +31,11 @@ public class WorldStateTests : GameTest
         Assert.Equal("a-token", WebService.mUserToken);
 
         World.Dispose();
-        using var next = new World(World.Options);
+        using var next = new World(World.Options with { DeviceClock = new StoppedClock(Stopped) });
 
         Assert.Equal(Guid.Empty.ToString(), WebService.mUserToken);
         Assert.Equal(ownContent, WebService.mContentURL);
-        Assert.Equal(0, WebService.Ticks);
+        Assert.Equal(Stopped.UtcTicks, WebService.Ticks);
         Assert.Equal("", ProductConfig.pToken);
         Assert.Equal(ProductStartup.State.UNINITIALIZED, ProductStartup.pState);
         Assert.Null(ResourceManager.pDefaultBucketID);
@@ -44,5 +44,13 @@ public class WorldStateTests : GameTest
         Assert.Equal(0, VTDebug._Level);
         TouchManager.OnGesture("pinch");
         Assert.Empty(gestures);
+    }
+
+    /// <summary>A device clock far behind the first world's, so that a counter carried over would read ahead of it.</summary>
+    private static readonly DateTimeOffset Stopped = new(2020, 1, 1, 0, 0, 0, TimeSpan.Zero);
+
+    private sealed class StoppedClock(DateTimeOffset now) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => now;
     }
 }

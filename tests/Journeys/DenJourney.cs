@@ -98,6 +98,22 @@ public sealed class DenJourney : IDisposable
         System.Numerics.Vector3 onTable = Keeper.ParseVector(mPlayer.Get($"$DenPot*.{nameof(Transform)}.{nameof(Transform.LocalPosition)}"));
         Assert.True(
             System.Numerics.Vector3.Distance(onTable, new(0.3f, 0.85f, 0)) < 0.01f, $"The pot stands at {onTable} on the table, not on its spot.");
+
+        // A second rug comes in beside the first, never on it, where the two would flicker through each other.
+        mPlayer.LoadWebRecord();
+        mPlayer.FillPurse(100);
+        mPlayer.BuyFromStore(Purchases.DenShop, 22002);
+        LeaveAndEnterDen();
+        mPlayer.Click("Owned/'Round Rug x2'");
+        mPlayer.See(Saved);
+        mPlayer.Click("Owned/'Round Rug x1'");
+        mPlayer.See(Saved);
+        System.Numerics.Vector3[] rugs = [.. Enumerable.Range(0, mPlayer.Get<int>(Pieces))
+            .Where(piece => mPlayer.Get($"$Room.RoomManager.pPlacedObjects[{piece}].Name").StartsWith("DenRug", StringComparison.Ordinal))
+            .Select(piece => Keeper.ParseVector(mPlayer.Get($"$Room.RoomManager.pPlacedObjects[{piece}].Transform.Position")))];
+        Assert.Equal(2, rugs.Length);
+        float across = MathF.Max(MathF.Abs(rugs[0].X - rugs[1].X), MathF.Abs(rugs[0].Z - rugs[1].Z));
+        Assert.True(across >= 2.7f, $"The new rug lies {across} m from the old one, over it.");
     }
 
     /// <summary>Goes into the den; on the first visit to the lodge the owlet that comes is named first.</summary>
@@ -117,11 +133,15 @@ public sealed class DenJourney : IDisposable
         mPlayer.SeeGone("PfUILoadScreen");
     }
 
+    /// <summary>Out of the den the keeper stands before the cottage's door it went in by, a step aside, and goes in again.</summary>
     private void LeaveAndEnterDen()
     {
         mPlayer.Click("UIDen/BtnBack");
         mPlayer.AwaitLevel("Lodge", 60);
         mPlayer.SeeGone("PfUILoadScreen");
+        mPlayer.WaitForKeeper();
+        float fromDoor = System.Numerics.Vector3.Distance(mPlayer.KeeperPosition(), mPlayer.PositionOf("LodgeDen/DenSpot"));
+        Assert.True(fromDoor < 1.5f, $"Out of the den the keeper stands {fromDoor} m from the spot before the cottage's door.");
         mPlayer.Click("DenDoor");
         mPlayer.AwaitLevel("LodgeDenRoom", 60);
         mPlayer.SeeGone("PfUILoadScreen");

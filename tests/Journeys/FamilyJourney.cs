@@ -23,7 +23,7 @@ public sealed class FamilyJourney : IDisposable
         string deviceZoo = ZooId();
         mPlayer.OpenFamilyAccounts();
 
-        Register("ann@example.com", "secret1", "Ann", 2019, "May", 12);
+        mPlayer.RegisterFamily("ann@example.com", "secret1", "Ann", 2019, "May", 12);
         mPlayer.See("UIChildLogin/ChildItem_Ann", Patience);
         string annZoo = Play("Annie");
         Assert.NotEqual(deviceZoo, annZoo);
@@ -81,7 +81,7 @@ public sealed class FamilyJourney : IDisposable
     {
         mPlayer.ArriveAsNewPlayer("Sunny");
         mPlayer.OpenFamilyAccounts();
-        Register("cat@example.com", "secret1", "Cat", 2018, "January", 30);
+        mPlayer.RegisterFamily("cat@example.com", "secret1", "Cat", 2018, "January", 30);
         mPlayer.See("UIChildLogin/ChildItem_Cat", Patience);
         foreach (string child in new[] { "Dot", "Eve", "Fin", "Gus", "Hal" })
         {
@@ -145,7 +145,7 @@ public sealed class FamilyJourney : IDisposable
         Assert.StartsWith("IAP purchases cannot be restored for guest accounts.", mPlayer.TextOf("GemSync/TxtGemStatus"), StringComparison.Ordinal);
         mPlayer.Click("GemSync/BtnGemRegister");
         mPlayer.AwaitLevel("FamilyAccounts", Patience);
-        Register("gia@example.com", "secret1", "Gia", 2019, "May", 12);
+        mPlayer.RegisterFamily("gia@example.com", "secret1", "Gia", 2019, "May", 12);
         mPlayer.See("UIChildLogin/ChildItem_Gia", Patience);
     }
 
@@ -193,8 +193,7 @@ public sealed class FamilyJourney : IDisposable
         mPlayer.OpenAccountSettings();
         mPlayer.See("AccountPage/TxtSafe");
         Assert.Equal("Your zoo is safe in your family's account.", mPlayer.TextOf("AccountPage/TxtSafe"));
-        Assert.Equal((false, false), (mPlayer.Sees("AccountPage/TxtGuest"), mPlayer.Sees("AccountPage/BtnLogout")));
-        Assert.False(mPlayer.Get<bool>($"$AccountPage/BtnRegister.{nameof(UIWidget)}.{nameof(UIWidget.pInteractable)}"));
+        Assert.Equal((false, false, false), (mPlayer.Sees("AccountPage/TxtGuest"), mPlayer.Sees("AccountPage/BtnLogout"), mPlayer.Sees("AccountPage/BtnRegister")));
     }
 
     private void LogIn(string email, string password)
@@ -205,20 +204,6 @@ public sealed class FamilyJourney : IDisposable
         mPlayer.Click("UILogin/TxtPassword");
         mPlayer.Type(password);
         mPlayer.Click("UILogin/BtnLogin");
-    }
-
-    private void Register(string email, string password, string child, int year, string month, int day)
-    {
-        mPlayer.See("UIRegister/TxtEmail", Patience);
-        mPlayer.Click("UIRegister/TxtEmail");
-        mPlayer.Type(email);
-        mPlayer.Click("UIRegister/TxtPassword");
-        mPlayer.Type(password);
-        mPlayer.Click("UIRegister/TxtPlayerFirstName");
-        mPlayer.Type(child);
-        mPlayer.ChooseDate("UIRegister", year, month, day);
-        mPlayer.Click("UIRegister/BtnAgree");
-        mPlayer.Click("UIRegister/BtnRegister");
     }
 
     private void AddChild(string name, int year, string month, int day, bool retype = false)

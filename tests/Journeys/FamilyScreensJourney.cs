@@ -125,8 +125,17 @@ public sealed class FamilyScreensJourney() : ScreensJourney("family", "FAMILY_SH
         Player.Click("UIRegister/Year/Display");
         Look("register-year");
         Player.Click("UIRegister/Year/Display");
-        Player.ChooseDate("UIRegister", 2019, "May", 12);
+
+        // A birthday with its year alone is refused with words that name what is still to choose.
+        Player.ChooseRow("UIRegister", "Year", "YearItem_2019");
         Player.Click("UIRegister/BtnAgree");
+        Player.Click("UIRegister/BtnRegister");
+        Player.See(".UIGenericDB/BtnOK");
+        Look("register-no-day");
+        Assert.Equal("Please choose the month and day of the player's birthday.", Player.TextOf(".UIGenericDB/TxtDialog"));
+        Player.Click(".UIGenericDB/BtnOK");
+        Player.ChooseRow("UIRegister", "Month", "MonthItem_May");
+        Player.ChooseRow("UIRegister", "Day", "DayItem_12");
         Look("register-filled");
 
         // A guest's registration shows one row more, to bring the guest's zoo along; it still stands whole.
@@ -159,6 +168,14 @@ public sealed class FamilyScreensJourney() : ScreensJourney("family", "FAMILY_SH
         string benHair = PlayAndDress("Ben", "Benny", "Curly hair");
         Assert.NotEqual(annHair, benHair);
         Assert.NotEqual(hair, annHair);
+
+        // A family's child has nothing to register: the account page says the zoo is safe, with no button for it.
+        Player.OpenAccountSettings();
+        Player.See("AccountPage/TxtSafe");
+        Look("child-account");
+        Assert.False(Player.Sees("AccountPage/BtnRegister"), "A family's child is shown a Register button.");
+        Player.Key("Escape");
+        Player.WaitForZoo();
 
         // Back to the parent's screen, where both children wait.
         Player.OpenFamilyAccounts();

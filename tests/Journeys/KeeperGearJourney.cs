@@ -32,8 +32,7 @@ public sealed class KeeperGearJourney() : LodgeKeeperJourney(drawn: true)
         Vector3 wind = Player.PositionOf("Updraft");
         Player.TypeInConsole(FormattableString.Invariant($"TeleportAvatarPosition {wind.X},0,{wind.Z}"));
         Player.See("BtnSoar", 15);
-        Player.Wait(2);
-        Assert.True(Player.KeeperPosition().Y > 8, $"The wind lifts the keeper high, to {Player.KeeperPosition()}.");
+        Player.WaitForKeeperAbove(8, 10);
         Shot("soar");
         Player.Click("BtnSoar");
         Player.AwaitKeeperSubState("GLIDING", 5);
@@ -94,8 +93,7 @@ public sealed class KeeperGearJourney() : LodgeKeeperJourney(drawn: true)
         Player.TypeInConsole(FormattableString.Invariant($"TeleportAvatarPosition {wind.X},0,{wind.Z}"));
         Player.WaitUntil(RideHint, "Jump to take off.", 15);
         Player.See("BtnSoar", 10);
-        Player.Wait(1.5f);
-        Assert.True(Player.KeeperPosition().Y > 4, $"The wind did not lift the rider, who is at {Player.KeeperPosition()}.");
+        Player.WaitForKeeperAbove(4, 10);
         Assert.True(Player.IsRiding());
         Shot("rising-air");
 

@@ -6,6 +6,7 @@ using WildQuarters.Engine.Collision;
 using WildQuarters.Engine.Gui;
 using WildQuarters.Engine.Rendering;
 using ZUVoriv.Pet;
+using ZUVoriv.UI;
 
 namespace WildQuarters.Journeys;
 
@@ -121,6 +122,14 @@ public sealed class LodgeScreensJourney() : ScreensJourney("lodge", "LODGE_SHOTS
             Shot("shop-" + tab.ToLowerInvariant());
         }
 
+        // The Crown needs a rank that a new keeper has not reached: its badge says which, and Buy is switched off and
+        // says it too.
+        Player.Click("Items/Crown");
+        Shot("shop-crown");
+        Assert.Equal("Rank 5", Player.TextOf("Items/Crown/RankLock"));
+        Assert.Equal("At rank 5", Player.TextOf("Preview/BtnBuy"));
+        Assert.False(Player.Get<bool>($"$Preview/BtnBuy.{nameof(UIWidget)}.{nameof(UIWidget.pInteractable)}"));
+
         Player.Click("Items/'Sun Hat'");
         Player.Click("Preview/BtnBuy");
         Shot("shop-buy");
@@ -131,8 +140,12 @@ public sealed class LodgeScreensJourney() : ScreensJourney("lodge", "LODGE_SHOTS
         Shot("shop-hat");
         Assert.Equal("73", Player.TextOf("Store/Coins"));
 
-        // A lamp for the den, bought as the hat was: the den lists it among the furniture to place.
+        // A lamp for the den, bought as the hat was: the den lists it among the furniture to place. The rug, the widest
+        // piece, is shown whole between the turn buttons.
         Player.Click("Tabs/Furniture");
+        Player.Click("Items/'Round Rug'");
+        Player.Wait(1);
+        Shot("shop-rug");
         Player.Click("Items/Lamp");
         Player.Click("Preview/BtnBuy");
         Player.Click("BuyPopup/BtnBuy");
@@ -156,6 +169,14 @@ public sealed class LodgeScreensJourney() : ScreensJourney("lodge", "LODGE_SHOTS
         Player.AwaitLevel("Lodge", 60);
         Player.SeeGone("PfUILoadScreen");
         Shot("back-from-den");
+
+        // The Keeper page names every way that walks the keeper.
+        Player.LeaveLodge();
+        Player.Click("BtnProfile");
+        Player.Click("TabSettings");
+        Player.Click("TabControls");
+        Player.See("ControlsPage/BtnKeys");
+        Shot("keeper-page");
         KeepBeside("complaints.txt", Complaints);
     }
 

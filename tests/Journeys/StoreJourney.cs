@@ -79,7 +79,11 @@ public sealed class StoreJourney : IDisposable
         mPlayer.Click("SyncPopup/BtnContinue");
         Assert.Equal($"{welcome + 416}", mPlayer.TextOf("Store/Coins"));
 
-        Refused("Hats", "Crown", "This unlocks at rank 5.");
+        // The Crown waits for the zoo's rank 5: its Buy says so and takes no press.
+        mPlayer.Click("Tabs/Hats");
+        mPlayer.Click("Items/Crown");
+        Assert.Equal("At rank 5", mPlayer.TextOf("Preview/BtnBuy"));
+        Assert.False(mPlayer.Get<bool>($"$Preview/BtnBuy.{nameof(UIWidget)}.{nameof(UIWidget.pInteractable)}"), "The Crown's Buy takes a press before rank 5.");
         Refused("Clothes", "'Golden Boots'", "You don't have enough lodge coins for that yet. Feed your owl a fish or stroke it to earn more.", throughBuyPopup: true);
         mPlayer.Click("Items/Wristband");
         mPlayer.Click("Preview/BtnBuy");

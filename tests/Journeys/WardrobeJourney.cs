@@ -31,8 +31,10 @@ public sealed class WardrobeJourney : IDisposable
         mPlayer.Wear("Hoodie");
         Assert.Equal("KeeperHoodie.Mesh", mPlayer.WornMesh("Torso"));
         mPlayer.Wear("Safari outfit");
+        Assert.Equal(("KeeperShirtZoo.Mesh", "KeeperShortsKhaki.Mesh"), (mPlayer.WornMesh("Torso"), mPlayer.WornMesh("Legs")));
+        mPlayer.Wear("Winter outfit");
         Assert.True(mPlayer.Sees($"{Wardrobe.Keeper}/Hat"), "The outfit's hat is worn.");
-        Assert.Equal("KeeperShirtZoo.Mesh", mPlayer.WornMesh("Torso"));
+        Assert.Equal("KeeperHoodie.Mesh", mPlayer.WornMesh("Torso"));
 
         // The hair tab and a palette colour, then the skin tab and its swatch.
         mPlayer.Click("UIWardrobe/BtnHairColor");
@@ -177,11 +179,14 @@ public sealed class WardrobeJourney : IDisposable
         mPlayer.Click("SyncPopup/BtnContinue");
     }
 
-    /// <summary>The wardrobe's hats, with those bought in the shop among them, each under the shop's name and once.</summary>
+    /// <summary>
+    /// The wardrobe's own hats, then those bought in the shop, each under the shop's name and once; what the shop sells
+    /// and was not bought, as the Crown, is not given away here.
+    /// </summary>
     private void AssertEachHatListedOnce()
     {
         mPlayer.See("Items/'No hat'");
-        Assert.Equal(["Sun Hat", "Ranger Cap", "Bobble hat", "Crown", "No hat"], mPlayer.ListedItems());
+        Assert.Equal(["Bobble hat", "No hat", "Sun Hat", "Ranger Cap"], mPlayer.ListedItems());
     }
 
     private void AssertFaceAndWings(string keeper)

@@ -21,6 +21,21 @@ public static class Family
             player.AwaitLevel("FamilyAccounts", Arrival.Patience);
         }
 
+        /// <summary>Fills the family's registration with the grown-up's address and password and the first child, and sends it.</summary>
+        public void RegisterFamily(string email, string password, string child, int year, string month, int day)
+        {
+            player.See("UIRegister/TxtEmail", Arrival.Patience);
+            player.Click("UIRegister/TxtEmail");
+            player.Type(email);
+            player.Click("UIRegister/TxtPassword");
+            player.Type(password);
+            player.Click("UIRegister/TxtPlayerFirstName");
+            player.Type(child);
+            player.ChooseDate("UIRegister", year, month, day);
+            player.Click("UIRegister/BtnAgree");
+            player.Click("UIRegister/BtnRegister");
+        }
+
         /// <summary>Chooses a birthday in a form's year, month and day drop-downs, such as those of UIRegister.</summary>
         public void ChooseDate(string screen, int year, string month, int day)
         {

@@ -166,6 +166,22 @@ public static class Keeper
             throw new JourneyException($"The keeper did not come within {within} of {point}: it is at {player.KeeperPosition()}. {player.KeeperWalk()}");
         }
 
+        /// <summary>Waits until the keeper is higher than a height, as carried up by rising air; where it is then.</summary>
+        public Vector3 WaitForKeeperAbove(float height, float seconds = 10)
+        {
+            for (float waited = 0; waited < seconds; waited += 0.1f)
+            {
+                if (player.KeeperPosition() is { } at && at.Y > height)
+                {
+                    return at;
+                }
+
+                player.Wait(0.1f);
+            }
+
+            throw new JourneyException($"After {seconds} s the keeper is at {player.KeeperPosition()}, not above {height} m.");
+        }
+
         /// <summary>What the keeper was doing, for a walk that stopped short: its state, its click path and its pet.</summary>
         public string KeeperWalk()
         {

@@ -6,7 +6,7 @@ namespace WildQuarters.Engine.Collision;
 /// It answers rays, sets off triggers and, unless <see cref="DetectCollisions"/> is off, blocks other movers.
 /// Position writes are taken as they stand, and a parent that moves, such as a platform, carries it.
 /// </summary>
-public sealed class CharacterMover : Collider
+public sealed class CharacterMover : Collider, IWalker
 {
     /// <summary>A longer move than this is taken for a fault in the caller, and refused.</summary>
     public const float MostMove = 1000;

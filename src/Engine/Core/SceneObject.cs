@@ -128,13 +128,18 @@ public sealed partial class SceneObject : EngineObject
     {
         component.SceneObject = this;
         mComponents.Add(component);
+        CountWalker(component, 1);
         CanvasWalkKinds = 0;
         return component;
     }
 
     internal void Detach(Component component)
     {
-        mComponents.Remove(component);
+        if (mComponents.Remove(component))
+        {
+            CountWalker(component, -1);
+        }
+
         CanvasWalkKinds = 0;
     }
 

@@ -3,7 +3,7 @@ using WildQuarters.Engine.Collision;
 namespace WildQuarters.Engine.Navigation;
 
 /// <summary>Walks its object to a destination. Paths are found at once, so none is ever pending.</summary>
-public sealed class NavAgent : Component
+public sealed class NavAgent : Component, IWalker
 {
     private const float WarpReach = 4;
     private const float SamePoint = 1e-6f;

@@ -30,6 +30,13 @@ public sealed class Account(Call call, string playerId)
     public void SetDisplayName(string name) =>
         SetBuiltInName(NameRules.Require(call, name, mustBeUnique: true, ownerId: playerId));
 
+    /// <summary>A name judged on arrival (<see cref="NameRules.Require(GameData, string)"/>), kept unless it is taken.</summary>
+    public void SetDisplayName(JudgedName name)
+    {
+        NameRules.RequireFree(call, name, playerId);
+        SetBuiltInName(name.Tidied);
+    }
+
     /// <summary>For the server's own players, whose names are the content's.</summary>
     internal void SetBuiltInName(string name) =>
         call.Db.Execute($"UPDATE players SET display_name = {name}, display_key = {NameFolding.Key(name)} WHERE id = {playerId}");
@@ -39,32 +46,44 @@ public sealed class Account(Call call, string playerId)
     public void SetLanguage(string language) =>
         call.Db.Execute($"UPDATE players SET language = {Short(language)} WHERE id = {playerId}");
 
-    /// <summary>The password was hashed on arrival, by <see cref="HashNewPassword"/>, where it holds up no one.</summary>
+    /// <summary>The password was hashed on arrival, by <see cref="HashNewPasswordAsync"/>, where it holds up no one.</summary>
     public void Register(string userName, string email, string passwordHash)
     {
-        Refusal.Unless(Info.UserName == null, "This zoo already has an account.", BackendErrorCode.AlreadyRegistered);
-        bool nameFree = !call.Db.Exists($"SELECT 1 FROM players WHERE user_name = {userName}");
-        Refusal.Unless(nameFree, "That user name is taken.", BackendErrorCode.UserNameTaken);
-        bool emailFree = !call.Db.Exists($"SELECT 1 FROM players WHERE email = {email}");
-        Refusal.Unless(emailFree, "That e-mail address is taken.", BackendErrorCode.EmailTaken);
+        RefuseTaken(userName, email);
         call.Db.Execute($"""
             UPDATE players SET user_name = {userName}, email = {email}, password_hash = {passwordHash}
             WHERE id = {playerId}
             """);
     }
 
+    /// <summary>Refuses credentials for a zoo that has some, or that name a user name or address someone else holds.</summary>
+    public void RefuseTaken(string userName, string email)
+    {
+        Refusal.Unless(Info.UserName == null, "This zoo already has an account.", BackendErrorCode.AlreadyRegistered);
+        RefuseTaken(call, userName, email);
+    }
+
+    /// <summary>Refuses a user name or an address that someone holds.</summary>
+    public static void RefuseTaken(Call call, string userName, string email)
+    {
+        bool nameFree = !call.Db.Exists($"SELECT 1 FROM players WHERE user_name = {userName}");
+        Refusal.Unless(nameFree, "That user name is taken.", BackendErrorCode.UserNameTaken);
+        bool emailFree = !call.Db.Exists($"SELECT 1 FROM players WHERE email = {email}");
+        Refusal.Unless(emailFree, "That e-mail address is taken.", BackendErrorCode.EmailTaken);
+    }
+
     /// <summary>Checks the form and hashes its password for the sender, before the request takes the database's turn.</summary>
-    public static string HashNewPassword(Arrival arrival, string userName, string email, string password)
+    public static Task<string> HashNewPasswordAsync(Arrival arrival, string userName, string email, string password)
     {
         CheckForm(userName, email, password);
-        return arrival.Server.Senders.Hashing(arrival.Sender, () => Secrets.HashPassword(password));
+        return arrival.Server.Senders.HashingAsync(arrival.Sender, () => Secrets.HashPassword(password));
     }
 
     public static void CheckForm(string userName, string email, string password)
     {
         bool plainName = userName.Length is >= 3 and <= 20 && userName.All(char.IsAsciiLetterOrDigit);
         Refusal.Unless(plainName, "A user name needs 3 to 20 letters or numbers.", BackendErrorCode.BadUserName);
-        bool plainEmail = email.Length <= MaxTextLength && MailAddress.TryCreate(email, out var address)
+        bool plainEmail = email.Length <= MaxTextLength && !email.Any(char.IsControl) && MailAddress.TryCreate(email, out var address)
             && address.Address == email;
         Refusal.Unless(plainEmail, "That is not an e-mail address.", BackendErrorCode.BadEmail);
         Refusal.Unless(password.Length is >= 6 and <= 100, "A password needs 6 to 100 letters.", BackendErrorCode.BadPassword);

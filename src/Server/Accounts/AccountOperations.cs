@@ -5,10 +5,22 @@ internal static class AccountOperations
 {
     private const int MaxCharacters = 10;
 
+    /// <summary>
+    /// Everything that may refuse the credentials is looked at first, in a short turn of its own, and the password is
+    /// stretched only for credentials that the zoo can take; the turn that writes them looks once more.
+    /// </summary>
     [Operation]
-    private static Func<Call, object?> AddCredentials(Arrival arrival, AddCredentialsRequest request)
+    private static async Task<Func<Call, object?>> AddCredentials(Arrival arrival, AddCredentialsRequest request)
     {
-        string hash = Account.HashNewPassword(arrival, request.UserName, request.Email, request.Password);
+        Account.CheckForm(request.UserName, request.Email, request.Password);
+        arrival.Server.Transact(call =>
+        {
+            call.Player = Sessions.PlayerOf(call, arrival.Ticket);
+            FamilyAccounts.RefuseChildsOwnSignIn(call);
+            call.Player.Account.RefuseTaken(request.UserName, request.Email);
+            return 0;
+        });
+        string hash = await Account.HashNewPasswordAsync(arrival, request.UserName, request.Email, request.Password);
         return call =>
         {
             FamilyAccounts.RefuseChildsOwnSignIn(call);
@@ -17,11 +29,16 @@ internal static class AccountOperations
         };
     }
 
+    /// <summary>The name is judged on arrival; the turn only asks whether another player has it.</summary>
     [Operation]
-    private static PlayerProfile SetDisplayName(Call call, DisplayNameRequest request)
+    private static Func<Call, PlayerProfile> SetDisplayName(Arrival arrival, DisplayNameRequest request)
     {
-        call.Player.Account.SetDisplayName(request.DisplayName);
-        return call.Player.Account.Profile;
+        JudgedName name = NameRules.Require(arrival.Server.Data, request.DisplayName);
+        return call =>
+        {
+            call.Player.Account.SetDisplayName(name);
+            return call.Player.Account.Profile;
+        };
     }
 
     [Operation]

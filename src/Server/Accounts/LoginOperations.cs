@@ -35,28 +35,35 @@ internal static class LoginOperations
     };
 
     [Operation(Anonymous = true)]
-    private static Func<Call, LoginResult> LogIn(Arrival arrival, UserNameLoginRequest request) => Admit(
+    private static Task<Func<Call, LoginResult>> LogIn(Arrival arrival, UserNameLoginRequest request) => AdmitAsync(
         arrival, call => call.Db.Scalar<string>($"SELECT id FROM players WHERE user_name = {request.UserName}"),
         request.Password, request.Info);
 
     [Operation(Anonymous = true)]
-    private static Func<Call, LoginResult> LogIn(Arrival arrival, EmailLoginRequest request) => Admit(
+    private static Task<Func<Call, LoginResult>> LogIn(Arrival arrival, EmailLoginRequest request) => AdmitAsync(
         arrival, call => call.Db.Scalar<string>($"SELECT id FROM players WHERE email = {request.Email}"),
         request.Password, request.Info);
 
     [Operation(Anonymous = true)]
-    private static Func<Call, LoginResult> Register(Arrival arrival, RegisterRequest request)
+    private static async Task<Func<Call, LoginResult>> Register(Arrival arrival, RegisterRequest request)
     {
         Account.CheckForm(request.UserName, request.Email, request.Password);
+        JudgedName? displayName = string.IsNullOrEmpty(request.DisplayName)
+            ? null : NameRules.Require(arrival.Server.Data, request.DisplayName);
         arrival.Server.Senders.TakeNewAccount(arrival.Sender);
-        string hash = Account.HashNewPassword(arrival, request.UserName, request.Email, request.Password);
+        arrival.Server.Transact(call =>
+        {
+            Account.RefuseTaken(call, request.UserName, request.Email);
+            return 0;
+        });
+        string hash = await Account.HashNewPasswordAsync(arrival, request.UserName, request.Email, request.Password);
         return call =>
         {
             var player = NewPlayers.Create(call);
             player.Account.Register(request.UserName, request.Email, hash);
-            if (!string.IsNullOrEmpty(request.DisplayName))
+            if (displayName != null)
             {
-                player.Account.SetDisplayName(request.DisplayName);
+                player.Account.SetDisplayName(displayName);
             }
 
             return OpenSession(call, player, request.Info);
@@ -67,7 +74,8 @@ internal static class LoginOperations
     /// The stored hash is looked up in a short turn of its own, and the password checked against it outside any, so that
     /// no one waits while it is stretched. The session opens only if the hash is still the one that was checked.
     /// </summary>
-    private static Func<Call, LoginResult> Admit(Arrival arrival, Func<Call, string?> find, string password, LoginInfo info)
+    private static async Task<Func<Call, LoginResult>> AdmitAsync(
+        Arrival arrival, Func<Call, string?> find, string password, LoginInfo info)
     {
         var (id, hash) = arrival.Server.Transact(call => find(call) is { } found
             ? (found, call.Db.Scalar<string>($"SELECT password_hash FROM players WHERE id = {found}"))
@@ -76,7 +84,8 @@ internal static class LoginOperations
         var throttle = arrival.Server.Throttle;
         Refusal.Unless(
             !throttle.IsWaiting(id, arrival.Sender), "Too many tries. Please wait a little.", BackendErrorCode.TooManyAttempts);
-        bool right = arrival.Server.Senders.Hashing(arrival.Sender, () => throttle.Verify(id, arrival.Sender, password, hash));
+        bool right = await arrival.Server.Senders.HashingAsync(
+            arrival.Sender, () => throttle.Verify(id, arrival.Sender, password, hash));
         Refusal.Unless(right, WrongLogin, BackendErrorCode.WrongNameOrPassword);
         return call =>
         {

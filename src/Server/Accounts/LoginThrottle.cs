@@ -2,8 +2,9 @@ namespace WildQuarters.Server;
 
 /// <summary>
 /// Slows the guessing of passwords, counting failures by account and sender together, and by sender across accounts:
-/// someone who knows a user name can slow only their own guesses, never lock the owner out from the owner's device. It
-/// lives outside the database, where a refused login would undo it.
+/// someone who knows a user name can slow only their own guesses, never lock the owner out from the owner's device. The
+/// wider networks that an IPv6 sender belongs to are counted as senders too, each with more free attempts. It lives
+/// outside the database, where a refused login would undo it.
 /// </summary>
 public sealed class LoginThrottle(TimeProvider clock)
 {
@@ -28,7 +29,8 @@ public sealed class LoginThrottle(TimeProvider clock)
     {
         lock (mLock)
         {
-            return IsWaiting(PairKey(account, sender), FreeAttempts) || IsWaiting(SenderKey(sender), FreeAttemptsPerSender);
+            return IsWaiting(PairKey(account, sender), FreeAttempts) || IsWaiting(SenderKey(sender), FreeAttemptsPerSender)
+                || SenderNames.Wider(sender).Any(wider => IsWaiting(SenderKey(wider.Name), FreeAttemptsPerSender * wider.Weight));
         }
     }
 
@@ -59,6 +61,10 @@ public sealed class LoginThrottle(TimeProvider clock)
 
             Fail(PairKey(account, sender));
             Fail(SenderKey(sender));
+            foreach ((string wider, _) in SenderNames.Wider(sender))
+            {
+                Fail(SenderKey(wider));
+            }
             return -1;
         }
     }

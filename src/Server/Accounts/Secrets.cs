@@ -59,6 +59,15 @@ public static class Secrets
         return CryptographicOperations.FixedTimeEquals(hash, Convert.FromHexString(parts[2]));
     }
 
-    private static byte[] Stretch(string password, byte[] salt, int rounds) =>
-        Rfc2898DeriveBytes.Pbkdf2(password, salt, rounds, HashAlgorithmName.SHA512, PasswordHashBytes);
+    /// <summary>Passwords stretched on this thread so far, by which the server counts each sender's hashes.</summary>
+    internal static long PasswordHashesOnThisThread => tStretched;
+
+    [ThreadStatic]
+    private static long tStretched;
+
+    private static byte[] Stretch(string password, byte[] salt, int rounds)
+    {
+        tStretched++;
+        return Rfc2898DeriveBytes.Pbkdf2(password, salt, rounds, HashAlgorithmName.SHA512, PasswordHashBytes);
+    }
 }

@@ -11,12 +11,16 @@ public sealed class SenderLimits(TimeProvider clock, int? allHashesAtOnce = null
     /// <summary>New accounts that one address may open in a burst; after that, one more each <see cref="NewAccountEvery"/>.</summary>
     public const int NewAccountsAtOnce = 60;
 
-    /// <summary>Passwords hashed for one address at the same time; more are refused rather than queued.</summary>
+    /// <summary>Passwords hashed for one address at the same time; more wait for its next turn.</summary>
     public const int HashesAtOnce = 2;
+
+    /// <summary>Passwords of one address that may wait to be hashed; beyond them, that address alone is refused.</summary>
+    public const int HashesWaiting = 8;
 
     /// <summary>
     /// Passwords hashed at the same time for everyone: half the cores, so that a flood from many addresses still leaves
-    /// threads and time for the players already in. More are refused rather than queued, as a queue would hold threads.
+    /// threads and time for the players already in. Those that wait hold no thread, and the free places go round the
+    /// addresses that wait, one to each in turn: however many others hash, an address waits only for its own turn.
     /// </summary>
     public static readonly int AllHashesAtOnce = Math.Max(HashesAtOnce, Environment.ProcessorCount / 2);
 
@@ -24,27 +28,39 @@ public sealed class SenderLimits(TimeProvider clock, int? allHashesAtOnce = null
 
     private const int MostSendersKept = 10_000;
 
-    private readonly int mAllHashesAtOnce = allHashesAtOnce ?? AllHashesAtOnce;
+    private readonly RoundRobinTurns mHashTurns = new(allHashesAtOnce ?? AllHashesAtOnce, HashesAtOnce, HashesWaiting);
     private readonly Lock mLock = new();
 
     /// <summary>Runs at the start of each hash's turn. A test holds hashes there, to see that no one else waits for them.</summary>
     internal Action? WhileHashing { get; set; }
 
-    private readonly Dictionary<string, (double Left, DateTimeOffset Counted)> mNewAccounts = [];
-    private readonly Dictionary<string, int> mHashing = [];
-    private int mAllHashing;
+    private readonly Dictionary<string, (double Left, DateTimeOffset Counted, int Weight)> mNewAccounts = [];
+    private readonly Dictionary<string, long> mHashed = [];
 
-    /// <summary>Counts a new account against the sender, or refuses it.</summary>
+    /// <summary>
+    /// Counts a new account against the sender, and against the wider networks that it belongs to, each with a higher
+    /// allowance (<see cref="SenderNames.Wider"/>), or refuses it and counts it against none.
+    /// </summary>
     public void TakeNewAccount(string sender)
     {
         lock (mLock)
         {
             DateTimeOffset now = clock.GetUtcNow();
-            var (left, counted) = mNewAccounts.GetValueOrDefault(sender, (NewAccountsAtOnce, now));
-            left = Math.Min(NewAccountsAtOnce, left + (now - counted) / NewAccountEvery);
-            Refusal.Unless(
-                left >= 1, "Too many new zoos came from here. Please try again later.", BackendErrorCode.TooManyAttempts);
-            mNewAccounts[sender] = (left - 1, now);
+            List<(string Key, double Left, int Weight)> counted = [];
+            foreach ((string key, int weight) in SenderNames.Wider(sender).Prepend((sender, 1)))
+            {
+                var (left, at, _) = mNewAccounts.GetValueOrDefault(key, (NewAccountsAtOnce * weight, now, weight));
+                left = Math.Min(NewAccountsAtOnce * weight, left + (now - at) / NewAccountEvery * weight);
+                Refusal.Unless(
+                    left >= 1, "Too many new zoos came from here. Please try again later.", BackendErrorCode.TooManyAttempts);
+                counted.Add((key, left, weight));
+            }
+
+            foreach ((string key, double left, int weight) in counted)
+            {
+                mNewAccounts[key] = (left - 1, now, weight);
+            }
+
             if (mNewAccounts.Count > MostSendersKept)
             {
                 ForgetRefilled(now);
@@ -52,20 +68,16 @@ public sealed class SenderLimits(TimeProvider clock, int? allHashesAtOnce = null
         }
     }
 
-    /// <summary>Runs a password's hashing for the sender, if it has no more than its share running already.</summary>
-    public T Hashing<T>(string sender, Func<T> hash)
+    /// <summary>
+    /// Runs a password's hashing for the sender in the sender's turn, and counts each hash that it ran against the sender.
+    /// Only a sender that already has its share running and waiting is refused.
+    /// </summary>
+    public async Task<T> HashingAsync<T>(string sender, Func<T> hash)
     {
-        lock (mLock)
-        {
-            int running = mHashing.GetValueOrDefault(sender);
-            Refusal.Unless(
-                running < HashesAtOnce, "Too many tries at once. Please wait a little.", BackendErrorCode.TooManyAttempts);
-            Refusal.Unless(
-                mAllHashing < mAllHashesAtOnce, "The zoo office is busy. Please try again.", BackendErrorCode.TooManyAttempts);
-            mHashing[sender] = running + 1;
-            mAllHashing++;
-        }
-
+        Task turn = mHashTurns.TryEnter(sender)
+            ?? throw new Refusal(BackendErrorCode.TooManyAttempts, "Too many tries at once. Please wait a little.");
+        await turn;
+        long before = Secrets.PasswordHashesOnThisThread;
         try
         {
             WhileHashing?.Invoke();
@@ -73,28 +85,38 @@ public sealed class SenderLimits(TimeProvider clock, int? allHashesAtOnce = null
         }
         finally
         {
+            long ran = Secrets.PasswordHashesOnThisThread - before;
+            mHashTurns.Leave(sender);
             lock (mLock)
             {
-                mAllHashing--;
-                int left = mHashing[sender] - 1;
-                if (left == 0)
+                if (mHashed.Count >= MostSendersKept && !mHashed.ContainsKey(sender))
                 {
-                    mHashing.Remove(sender);
+                    mHashed.Clear();
                 }
-                else
-                {
-                    mHashing[sender] = left;
-                }
+
+                mHashed[sender] = mHashed.GetValueOrDefault(sender) + ran;
             }
+        }
+    }
+
+    /// <summary>Hashes that wait for their sender's turn, over all senders.</summary>
+    public int HashesQueued => mHashTurns.Waiting;
+
+    /// <summary>How many passwords have been hashed, or checked against a stored hash, for the sender of late.</summary>
+    public long HashedFor(string sender)
+    {
+        lock (mLock)
+        {
+            return mHashed.GetValueOrDefault(sender);
         }
     }
 
     /// <summary>A sender whose allowance has filled up again is as good as one never seen.</summary>
     private void ForgetRefilled(DateTimeOffset now)
     {
-        foreach (var (sender, (left, counted)) in mNewAccounts.ToList())
+        foreach (var (sender, (left, counted, weight)) in mNewAccounts.ToList())
         {
-            if (left + (now - counted) / NewAccountEvery >= NewAccountsAtOnce)
+            if (left + (now - counted) / NewAccountEvery * weight >= NewAccountsAtOnce * weight)
             {
                 mNewAccounts.Remove(sender);
             }

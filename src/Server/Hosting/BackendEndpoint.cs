@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
@@ -11,10 +10,6 @@ namespace WildQuarters.Server;
 /// <summary>Answers the backend's operations over HTTP, each in a transaction of its own.</summary>
 internal static class BackendEndpoint
 {
-    /// <summary>What a body's buffer starts at, when the request does not say its length, and the most it starts at.</summary>
-    private const int FirstRead = 4096;
-    private const int MostFirstRead = 1 << 20;
-
     private static readonly Dictionary<string, Operation> mOperations = MarkedMethods.With<OperationAttribute>()
         .Select(found => new Operation(found.Method, found.Method.GetParameters()[1].ParameterType, found.Mark.Anonymous,
             ReadsAhead: found.Method.GetParameters()[0].ParameterType == typeof(Arrival)))
@@ -33,9 +28,11 @@ internal static class BackendEndpoint
         {
             var operation = mOperations.GetValueOrDefault(name)
                 ?? throw new Refusal(BackendErrorCode.NoSuchOperation, "There is no such operation.");
-            using var turn = await server.Lanes.EnterAsync(
-                http.Request.Headers[BackendRoute.TicketHeader].ToString(), SenderOf(http), http.RequestAborted);
-            Func<Call, object?> work = await ReadAsync(http.Request, operation, new Arrival(server, SenderOf(http)));
+            string ticket = http.Request.Headers[BackendRoute.TicketHeader].ToString();
+            // The whole body is read before any turn is taken, so that one sent slowly holds up no one but its sender.
+            using var body = await RequestBody.ReadAsync(http, server);
+            using var turn = await server.Lanes.EnterAsync(ticket, SenderOf(http), http.RequestAborted);
+            Func<Call, object?> work = await PrepareAsync(body.Bytes, operation, new Arrival(server, SenderOf(http)) { Ticket = ticket });
             answer = server.Transact((Operation: operation, Work: work, http.Request.Headers), static (call, request) =>
                 Answer(call, request.Operation, request.Work, request.Headers));
             if (answer == null)
@@ -80,57 +77,25 @@ internal static class BackendEndpoint
     private static string SenderOf(HttpContext http) => SenderNames.Of(http.Connection.RemoteIpAddress);
 
     /// <summary>
-    /// Read and checked before the request takes the database's turn, from a borrowed buffer; an operation that reads
-    /// ahead reads it there too, its parameters from where they lie in the buffer.
+    /// Read and checked once the request has its turn; an operation that reads ahead reads it there too, its parameters
+    /// from where they lie in the buffer, and one that must wait for something on the way, as a password's hashing waits
+    /// for its sender's turn, is awaited without holding a thread.
     /// </summary>
-    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
-    private static async ValueTask<Func<Call, object?>> ReadAsync(HttpRequest request, Operation operation, Arrival arrival)
+    private static async Task<Func<Call, object?>> PrepareAsync(ReadOnlyMemory<byte> body, Operation operation, Arrival arrival)
     {
-        byte[] body = ArrayPool<byte>.Shared.Rent((int)Math.Clamp(request.ContentLength ?? 0, FirstRead, MostFirstRead));
-        try
+        if (!operation.ReadsAhead)
         {
-            int length = 0;
-            int read;
-            while ((read = await ReadAsync(request, body.AsMemory(length))) > 0)
-            {
-                length += read;
-                if (length == body.Length)
-                {
-                    byte[] larger = ArrayPool<byte>.Shared.Rent(body.Length * 2);
-                    body.AsSpan(0, length).CopyTo(larger);
-                    ArrayPool<byte>.Shared.Return(body);
-                    body = larger;
-                }
-            }
+            object request = ReadRequest(body.Span, operation.RequestType, RequestJson.Options);
+            return call => operation.Method.Run(call, request);
+        }
 
-            if (!operation.ReadsAhead)
-            {
-                return operation.Prepare(arrival, ReadRequest(body.AsSpan(0, length), operation.RequestType, RequestJson.Options));
-            }
+        object prepared;
+        using (LentValues.Over(body))
+        {
+            prepared = operation.Method.Run(arrival, ReadRequest(body.Span, operation.RequestType, LentValues.Options))!;
+        }
 
-            using (LentValues.Over(body.AsMemory(0, length)))
-            {
-                return operation.Prepare(arrival, ReadRequest(body.AsSpan(0, length), operation.RequestType, LentValues.Options));
-            }
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(body);
-        }
-    }
-
-    /// <summary>Its task is pooled, as a body's read waits for its bytes now and then.</summary>
-    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
-    private static async ValueTask<int> ReadAsync(HttpRequest request, Memory<byte> into)
-    {
-        try
-        {
-            return await request.Body.ReadAsync(into);
-        }
-        catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
-        {
-            throw new Refusal(BackendErrorCode.RequestTooLarge, "The request is too large.");
-        }
+        return prepared is Task waited ? (Func<Call, object?>)(await Awaited.Result(waited))! : (Func<Call, object?>)prepared;
     }
 
     private static object ReadRequest(ReadOnlySpan<byte> body, Type type, JsonSerializerOptions options)
@@ -167,11 +132,6 @@ internal static class BackendEndpoint
     private static BackendErrorCode ErrorCodeOf(Refusal refusal) =>
         Enum.IsDefined((BackendErrorCode)refusal.Code) ? (BackendErrorCode)refusal.Code : BackendErrorCode.Refused;
 
-    /// <summary>An operation that reads ahead takes the <see cref="Arrival"/> and returns the work for the turn.</summary>
-    private sealed record Operation(MethodInfo Method, Type RequestType, bool Anonymous, bool ReadsAhead)
-    {
-        public Func<Call, object?> Prepare(Arrival arrival, object request) => ReadsAhead
-            ? (Func<Call, object?>)Method.Run(arrival, request)!
-            : call => Method.Run(call, request);
-    }
+    /// <summary>An operation that reads ahead takes the <see cref="Arrival"/> and returns the work for the turn, or a task of it.</summary>
+    private sealed record Operation(MethodInfo Method, Type RequestType, bool Anonymous, bool ReadsAhead);
 }

@@ -98,9 +98,37 @@ public sealed class GameServer : IDisposable
         {
             app.UseForwardedHeaders(ForwardedFrom(proxies));
         }
+        else
+        {
+            app.Use(TellOfAnUntrustedProxy(options));
+        }
 
         return app;
     }
+
+    /// <summary>
+    /// Says once in the log that requests carry X-Forwarded-For while no proxy is trusted: the server then sits behind a
+    /// proxy that it takes for one sender, and every player behind it shares that sender's turns and allowances.
+    /// </summary>
+    private static Func<Microsoft.AspNetCore.Http.HttpContext, Func<Task>, Task> TellOfAnUntrustedProxy(ServerOptions options)
+    {
+        int told = 0;
+        return (http, next) =>
+        {
+            if (Volatile.Read(ref told) == 0 && http.Request.Headers.ContainsKey(ForwardedForHeader)
+                && Interlocked.Exchange(ref told, 1) == 0)
+            {
+                options.Log(
+                    $"Requests from {http.Connection.RemoteIpAddress} carry {ForwardedForHeader}, but no proxy is trusted, so "
+                    + "every player behind that address is counted as one sender: its turns, its new zoos and its logins. "
+                    + $"If it is your proxy, name its address in the setting {SenderNames.TrustedProxiesSetting}.");
+            }
+
+            return next();
+        };
+    }
+
+    private const string ForwardedForHeader = "X-Forwarded-For";
 
     /// <summary>
     /// A request's sender is the address that the trusted proxies say they saw, read from the right of the header, where

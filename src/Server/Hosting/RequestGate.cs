@@ -7,8 +7,9 @@ namespace WildQuarters.Server;
 /// </summary>
 /// <remarks>
 /// One address may hold many zoos, and each zoo has a lane of its own; so a request that has its lane's turn also waits
-/// for a turn of its sender's, which all the lanes of that address share in the order they asked. An address then
-/// weighs as one, whether it plays one zoo or sixty, and every sender gets an equal share of the database's turns.
+/// for a turn of its sender's, which go round the lanes of that address that wait, one to each in turn. An address then
+/// weighs as one, whether it plays one zoo or sixty, every sender gets an equal share of the database's turns, and a zoo
+/// waits for at most about one turn of each other zoo of its address, however many requests those have queued.
 /// </remarks>
 public sealed class RequestGate
 {
@@ -30,9 +31,8 @@ public sealed class RequestGate
 
     private readonly Lock mLock = new();
     private readonly Dictionary<string, Lane> mLanes = [];
-    private readonly Dictionary<string, Lane> mSenders = [];
+    private readonly Dictionary<string, Share> mSenders = [];
     private readonly Stack<Lane> mIdle = [];
-    private readonly Stack<Lane> mIdleSenders = [];
 
     /// <summary>Waits for the key's turn, and then for a turn of the sender's; the returned lease ends both.</summary>
     public async Task<IDisposable> EnterAsync(string key, string sender, CancellationToken cancel)
@@ -49,14 +49,14 @@ public sealed class RequestGate
         }
 
         // No sender's waiting is refused here: each of its lanes already holds no more than its own few.
-        Lane share = Join(mSenders, mIdleSenders, sender, SenderAtOnce, int.MaxValue);
+        Share share = JoinSender(sender);
         try
         {
-            await share.Turns.WaitAsync(cancel);
+            await share.Turns.TryEnter(key, cancel)!;
         }
         catch
         {
-            Leave(mSenders, mIdleSenders, sender, share, held: false);
+            LeaveSender(sender, share, key, held: false);
             Leave(mLanes, mIdle, key, lane, held: true);
             throw;
         }
@@ -74,6 +74,32 @@ public sealed class RequestGate
                 lane.Users < most, "Too many requests at once. Please wait a little.", BackendErrorCode.TooManyAttempts);
             lane.Users++;
             return lane;
+        }
+    }
+
+    private Share JoinSender(string sender)
+    {
+        lock (mLock)
+        {
+            Share share = mSenders.TryGetValue(sender, out var known) ? known : mSenders[sender] = new Share();
+            share.Users++;
+            return share;
+        }
+    }
+
+    private void LeaveSender(string sender, Share share, string key, bool held)
+    {
+        if (held)
+        {
+            share.Turns.Leave(key);
+        }
+
+        lock (mLock)
+        {
+            if (--share.Users == 0)
+            {
+                mSenders.Remove(sender);
+            }
         }
     }
 
@@ -102,15 +128,22 @@ public sealed class RequestGate
         }
     }
 
-    /// <summary>Its turns are given in the order they were asked for, which shares a sender's among its lanes.</summary>
+    /// <summary>Its turns are given in the order they were asked for.</summary>
     private sealed class Lane(int atOnce)
     {
         public SemaphoreSlim Turns { get; } = new(atOnce, atOnce);
         public int Users { get; set; }
     }
 
+    /// <summary>A sender's turns, which go round its lanes.</summary>
+    private sealed class Share
+    {
+        public RoundRobinTurns Turns { get; } = new(SenderAtOnce);
+        public int Users { get; set; }
+    }
+
     /// <summary>Ends the turns once, however often it is disposed.</summary>
-    private sealed class Lease(RequestGate gate, string key, Lane lane, string sender, Lane share) : IDisposable
+    private sealed class Lease(RequestGate gate, string key, Lane lane, string sender, Share share) : IDisposable
     {
         private int mEnded;
 
@@ -118,7 +151,7 @@ public sealed class RequestGate
         {
             if (Interlocked.Exchange(ref mEnded, 1) == 0)
             {
-                gate.Leave(gate.mSenders, gate.mIdleSenders, sender, share, held: true);
+                gate.LeaveSender(sender, share, key, held: true);
                 gate.Leave(gate.mLanes, gate.mIdle, key, lane, held: true);
             }
         }

@@ -44,6 +44,30 @@ public static class SenderNames
         return new IPAddress(network) + "/64";
     }
 
+    /// <summary>
+    /// The wider networks that a sender named by its /64 belongs to, its /56 and its /48, with how many of its kind each
+    /// weighs as: a site is given a /56 or a /48 and may send from each of its 256 or 65,536 networks, so each of those
+    /// is counted too, with a higher limit. None for any other sender.
+    /// </summary>
+    public static IEnumerable<(string Name, int Weight)> Wider(string sender)
+    {
+        if (!sender.EndsWith("/64", StringComparison.Ordinal) || !IPAddress.TryParse(sender[..^3], out IPAddress? network))
+        {
+            yield break;
+        }
+
+        byte[] bytes = network.GetAddressBytes();
+        foreach ((int bits, int weight) in WiderNetworks)
+        {
+            byte[] wider = new byte[16];
+            bytes.AsSpan(0, bits / 8).CopyTo(wider);
+            yield return (new IPAddress(wider) + "/" + bits, weight);
+        }
+    }
+
+    /// <summary>A /56 counts as four devices' networks, and a /48 as sixteen.</summary>
+    private static readonly (int Bits, int Weight)[] WiderNetworks = [(56, 4), (48, 16)];
+
     /// <summary>The proxies that the settings trust; none when the setting is missing or names no address.</summary>
     public static IReadOnlyList<IPAddress> TrustedProxies(IReadOnlyDictionary<string, string> settings) =>
     [

@@ -20,9 +20,18 @@ public sealed record ServerOptions
     /// <summary>Makes the game's draws repeatable. Secrets never come from it.</summary>
     public int? RandomSeed { get; init; }
 
+    /// <summary>
+    /// How long a request's body may take to arrive; beyond it the request is refused. Far longer than a game's request
+    /// takes on the slowest line it plays on.
+    /// </summary>
+    public TimeSpan BodyDeadline { get; init; } = TimeSpan.FromSeconds(15);
+
     /// <summary>Keys and secrets by name.</summary>
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
 
     /// <summary>Receives the faults that the server meets while answering.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>Receives what a host should know of how the server is set up, which is no fault of a request.</summary>
+    public Action<string> Log { get; init; } = Console.WriteLine;
 }

@@ -59,12 +59,16 @@ public sealed class Database : IDisposable
     private readonly Dictionary<long, Exception> mFailedCommits = [];
     private int mQueued;
     private int mBatchSize;
+    private bool mCheckpointDue;
 
     private Database(SqliteConnection connection)
     {
         mConnection = connection;
         mRecordWriter = new Utf8JsonWriter(mRecordText, new JsonWriterOptions { Encoder = WireJson.Options.Encoder });
     }
+
+    /// <summary>The migrations that opening the file applied, in their order.</summary>
+    internal IReadOnlyList<string> Upgraded { get; private set; } = [];
 
     /// <summary>The rows that statements have changed since the file was opened, asked of SQLite without a statement.</summary>
     internal long TotalChanges => raw.sqlite3_total_changes(mConnection.Handle);
@@ -244,10 +248,34 @@ public sealed class Database : IDisposable
 
         // A migration writes the folded form of names that were stored before it was kept beside them.
         database.mConnection.CreateFunction("name_key", (string? name) => name == null ? null : NameFolding.Key(name), isDeterministic: true);
-        database.RunScript("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON");
-        database.Transact(() => Migrations.Apply(database));
+        database.RunScript("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON; PRAGMA secure_delete = ON");
+        database.Upgraded = database.Transact(() => Migrations.Apply(database));
+        if (database.Upgraded.Count > 0)
+        {
+            database.EraseFreedPages();
+        }
+
         return database;
     }
+
+    /// <summary>
+    /// After the commit that holds it, what a request deleted leaves no copy in the files: the deleting statements zero
+    /// what they free, and the log of pages, which still holds the pages as they were, is folded into the file and emptied.
+    /// </summary>
+    internal void CheckpointAfterCommit() => mCheckpointDue = true;
+
+    /// <summary>
+    /// A database written before deletions zeroed what they freed keeps deleted rows in its free space: rewritten once
+    /// after an upgrade, it keeps none.
+    /// </summary>
+    private void EraseFreedPages()
+    {
+        RunScript("VACUUM");
+        Checkpoint();
+    }
+
+    /// <summary>Copies the log of pages into the file and empties it, so that no older copy of a page stays in it.</summary>
+    private void Checkpoint() => RunScript("PRAGMA wal_checkpoint(TRUNCATE)");
 
     /// <summary>
     /// The folder and the file, made or found, are the server's user's alone: they hold every player's data and the
@@ -338,6 +366,7 @@ public sealed class Database : IDisposable
         try
         {
             RunOwn("COMMIT");
+            CheckpointIfDue(batch);
         }
         catch (SqliteException fault)
         {
@@ -347,9 +376,26 @@ public sealed class Database : IDisposable
         }
         finally
         {
-            (mInBatch, mBatchSize) = (false, 0);
+            (mInBatch, mBatchSize, mCheckpointDue) = (false, 0, false);
             (mCommittedBatches, mBatchNumber) = (batch + 1, batch + 1);
             Monitor.PulseAll(mTurn);
+        }
+    }
+
+    /// <summary>A batch that erased something but whose pages stay in the log fails, though what it did holds.</summary>
+    private void CheckpointIfDue(long batch)
+    {
+        try
+        {
+            if (mCheckpointDue)
+            {
+                Checkpoint();
+            }
+        }
+        catch (SqliteException fault)
+        {
+            mFailedCommits.Remove(batch - 64);
+            mFailedCommits[batch] = fault;
         }
     }
 

@@ -4,7 +4,7 @@ namespace WildQuarters.Server;
 
 /// <summary>
 /// Removes an account with every row that refers to it, found through the tables' own foreign keys, so that a table
-/// added later is erased too without being named here.
+/// added later is erased too without being named here. Once the request commits, the files keep no copy of what went.
 /// </summary>
 internal static class Erasure
 {
@@ -20,6 +20,7 @@ internal static class Erasure
         }
 
         Delete(db, "players", "id = {0}", playerId, 0);
+        db.CheckpointAfterCommit();
     }
 
     /// <summary>A web user and what it holds; its picture of an avatar is kept by user id alone.</summary>
@@ -27,6 +28,7 @@ internal static class Erasure
     {
         db.Execute($"DELETE FROM web_avatars WHERE user_id = {userId}");
         Delete(db, "web_users", "id = {0}", userId, 0);
+        db.CheckpointAfterCommit();
     }
 
     /// <summary>Deletes the rows of a table that meet the condition, after the rows that refer to them.</summary>

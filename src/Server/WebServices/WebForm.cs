@@ -43,6 +43,22 @@ public sealed class WebForm
         ? read()
         : throw new Refusal(mFields.ContainsKey(field) ? $"{field} is not XML." : $"{field} is missing.");
 
+    /// <summary>
+    /// The field's document, or null when it holds none, for work done on arrival that needs it only if it is there: the
+    /// turn's <see cref="Xml"/> then refuses the form, after the checks that come first.
+    /// </summary>
+    public XElement? XmlIfAny(string field)
+    {
+        try
+        {
+            return mDocuments.TryGetValue(field, out var read) ? read() : null;
+        }
+        catch (Refusal)
+        {
+            return null;
+        }
+    }
+
     /// <summary>The document that the field carries encrypted with the product secret, as it was read on arrival.</summary>
     public XElement EncryptedXml(string field) => mEncryptedDocuments.TryGetValue(field, out var read)
         ? read()

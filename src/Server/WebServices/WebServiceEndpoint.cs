@@ -26,19 +26,23 @@ internal static class WebServiceEndpoint
         {
             Refusal.Unless(http.Request.HasFormContentType, "A form was expected.");
             string secret = server.Options.Settings.GetValueOrDefault(SettingNames.ProductSecret, "");
-            WebForm form = WebForm.Read(await http.Request.ReadFormAsync(), secret);
+            WebForm form = WebForm.Read(await ReadFormAsync(http, server), secret);
             string sender = SenderNames.Of(http.Connection.RemoteIpAddress);
             using var turn = await server.Lanes.EnterAsync(form.Optional(operation.TokenField), sender, http.RequestAborted);
-            Func<WebCall, XElement?> work = Prepare(method, new Arrival(server, sender), form);
+            Func<WebCall, XElement?> work = await PrepareAsync(method, new Arrival(server, sender), form);
             string answer = server.Transact(call => Run(new WebCall(call, form, operation.TokenField), work, operation));
             http.Response.ContentType = "text/xml; charset=utf-8";
             await http.Response.WriteAsync(answer);
         }
         catch (Refusal refusal)
         {
-            bool isStranger = refusal.Code == (int)BackendErrorCode.NotLoggedIn;
-            await FailAsync(
-                http, isStranger ? StatusCodes.Status401Unauthorized : StatusCodes.Status400BadRequest, refusal.Message);
+            int status = (BackendErrorCode)refusal.Code switch
+            {
+                BackendErrorCode.NotLoggedIn => StatusCodes.Status401Unauthorized,
+                BackendErrorCode.RequestTooLarge => StatusCodes.Status413PayloadTooLarge,
+                _ => StatusCodes.Status400BadRequest,
+            };
+            await FailAsync(http, status, refusal.Message);
         }
         catch (Exception error) when (error is BadHttpRequestException or InvalidDataException)
         {
@@ -53,13 +57,30 @@ internal static class WebServiceEndpoint
     }
 
     /// <summary>
-    /// An operation whose first parameter is an <see cref="Arrival"/> takes the form on arrival, does there what is slow
-    /// and needs no database, and returns the work for the turn.
+    /// The whole form, read before the request takes any turn, as the backend's bodies are, within the same size limit
+    /// and deadline: a form that comes slowly keeps only its own connection waiting.
     /// </summary>
-    private static Func<WebCall, XElement?> Prepare(MethodInfo method, Arrival arrival, WebForm form) =>
-        method.GetParameters()[0].ParameterType == typeof(Arrival)
-            ? (Func<WebCall, XElement?>)method.Run(arrival, form)!
-            : call => (XElement?)method.Run(call);
+    private static async Task<IFormCollection> ReadFormAsync(HttpContext http, GameServer server)
+    {
+        using var body = await RequestBody.ReadAsync(http, server);
+        http.Request.Body = body.AsStream();
+        return await http.Request.ReadFormAsync();
+    }
+
+    /// <summary>
+    /// An operation whose first parameter is an <see cref="Arrival"/> takes the form on arrival, does there what is slow
+    /// and needs no database, and returns the work for the turn, or a task of it when it waits for something on the way.
+    /// </summary>
+    private static async Task<Func<WebCall, XElement?>> PrepareAsync(MethodInfo method, Arrival arrival, WebForm form)
+    {
+        if (method.GetParameters()[0].ParameterType != typeof(Arrival))
+        {
+            return call => (XElement?)method.Run(call);
+        }
+
+        object prepared = method.Run(arrival, form)!;
+        return (Func<WebCall, XElement?>)(prepared is Task waited ? await Awaited.Result(waited) : prepared)!;
+    }
 
     private static string Run(WebCall call, Func<WebCall, XElement?> work, WebOperationAttribute operation)
     {

@@ -218,6 +218,47 @@ public sealed class AvatarBuilderTests : WebTest
         Assert.Equal(Gender.Male, AvatarData.GetGender());
     }
 
+    /// <summary>
+    /// After a restart the keeper's record may come before the player's own. A player with no keeper saved then gets the
+    /// default of their own gender once it is known, and so does their portrait; a saved keeper, or one saved meanwhile,
+    /// stays as it was made.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, Gender.Male)]
+    [InlineData(true, false, Gender.Female)]
+    [InlineData(false, true, Gender.Female)]
+    public void AKeeperNeverSavedFollowsThePlayersGenderThatCameAfterIt(bool savedBefore, bool savesMeanwhile, Gender expected)
+    {
+        Web.Serve("/GetAvatar", savedBefore ? Util.ProcessSendObject(AvatarData.CreateDefault(Gender.Female)) : "");
+        Web.Serve("/SetAvatar", "<SetAvatarResult><Success>true</Success><StatusCode>1</StatusCode></SetAvatarResult>");
+        try
+        {
+            AvatarData.mInstanceInfo.mAvatar = Body();
+            AvatarData.Init();
+            RunUntil(() => AvatarData.pIsReady);
+            Assert.Equal(Gender.Female, AvatarData.GetGender());
+            if (savesMeanwhile)
+            {
+                AvatarData.Save();
+            }
+
+            UserInfo.Init(new UserInfo { UserID = "boy", GenderID = Gender.Male });
+            Step();
+            RunUntil(() => AvatarData.pIsReady);
+
+            Assert.Equal(expected, AvatarData.GetGender());
+            Assert.Equal(expected == Gender.Male ? "avatar/KeeperHairShort" : "avatar/KeeperHairPigtails", AvatarData.mInstanceInfo.FindPart("Hair")?.Geometries?[0]);
+            var portrait = new AvatarData.InstanceInfo { mAvatar = Body() };
+            AvatarData.Load(portrait, "boy");
+            RunUntil(() => portrait.pIsReady);
+            Assert.Equal(expected, portrait.mInstance?.GenderType);
+        }
+        finally
+        {
+            UserInfo.Reset();
+        }
+    }
+
     private AvatarData.InstanceInfo Dress(AvatarData record)
     {
         var info = new AvatarData.InstanceInfo { mAvatar = Body() };

@@ -73,12 +73,12 @@ public sealed class SettingsPagesTests : UITest
 
     /// <summary>What the account page offers, by what this device has saved: an account, an Apple token, a guest.</summary>
     [Theory]
-    [InlineData(false, false, false, WidgetState.INTERACTIVE, false, false)]
-    [InlineData(false, false, true, WidgetState.INTERACTIVE, false, true)]
-    [InlineData(true, false, true, WidgetState.DISABLED, true, false)]
-    [InlineData(false, true, false, WidgetState.DISABLED, true, false)]
+    [InlineData(false, false, false, true, false, false)]
+    [InlineData(false, false, true, true, false, true)]
+    [InlineData(true, false, true, false, true, false)]
+    [InlineData(false, true, false, false, true, false)]
     public void TheAccountPageOffersWhatTheSavedSignInAllows(
-        bool account, bool apple, bool guest, WidgetState register, bool logOut, bool logIn)
+        bool account, bool apple, bool guest, bool register, bool logOut, bool logIn)
     {
         if (account)
         {
@@ -97,7 +97,7 @@ public sealed class SettingsPagesTests : UITest
 
         Open<UIGameSettings>(Settings);
 
-        Assert.Equal((register, true), (Widget("BtnRegister").pState, Widget("BtnRegister").pVisible));
+        Assert.Equal((register, WidgetState.INTERACTIVE), (Widget("BtnRegister").pVisible, Widget("BtnRegister").pState));
         Assert.Equal((logOut, logIn, logIn), (Widget("BtnLogout").pVisible, Widget("BtnLogin").pVisible, Widget("Invitation").pVisible));
     }
 

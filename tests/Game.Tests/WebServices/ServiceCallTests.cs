@@ -8,6 +8,16 @@ namespace WildQuarters.Game.Tests.WebServices;
 
 public class ServiceCallTests : WebTest
 {
+    private readonly DeviceClock mClock;
+
+    public ServiceCallTests()
+        : this(new DeviceClock())
+    {
+    }
+
+    private ServiceCallTests(DeviceClock clock)
+        : base(deviceClock: clock) => mClock = clock;
+
     [Fact]
     public void AWriteIsSignedOverTicksSecretLowerCaseTokenAndItsValues()
     {
@@ -26,16 +36,19 @@ public class ServiceCallTests : WebTest
 
     /// <summary>
     /// After the configuration is read the api key is in lower case and the secret as given, and signed calls count up from the
-    /// clock by one each. A request keeps the first value of a key, the common keys included, and sends yes and no as words.
+    /// device's clock by one each, and keep up with it once it has moved on. A request keeps the first value of a key, the
+    /// common keys included, and sends yes and no as words.
     /// </summary>
     [Fact]
     public void TheTableCountsFromTheClockAndARequestKeepsTheFirstValueOfAKey()
     {
-        long before = DateTime.UtcNow.Ticks;
         WebService.Init();
         long first = WebService.Ticks;
-        Assert.InRange(first, before, DateTime.UtcNow.Ticks);
+        Assert.Equal(mClock.Now.Ticks + 1, first);
         Assert.Equal(first + 1, WebService.Ticks);
+        mClock.Now += TimeSpan.FromDays(2);
+        Assert.Equal(mClock.Now.Ticks, WebService.Ticks);
+        Assert.Equal(mClock.Now.Ticks + 1, WebService.Ticks);
         Assert.Equal(("key", Secret), (WebService.pAPIKey, WebService.pSecret));
 
         var request = new ServiceRequest();
@@ -96,5 +109,13 @@ public class ServiceCallTests : WebTest
 
         Assert.Equal(method, Web.RequestsFor(name).SingleOrDefault()?.Method);
         Assert.Equal(method != null, answers > 0);
+    }
+
+    /// <summary>A device's clock that moves only when told to.</summary>
+    private sealed class DeviceClock : TimeProvider
+    {
+        public DateTime Now { get; set; } = new(2030, 3, 4, 12, 0, 0, DateTimeKind.Utc);
+
+        public override DateTimeOffset GetUtcNow() => Now;
     }
 }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace WildQuarters.Server.Tests;
 
 /// <summary>What one sender can do to the logins of others: flood them, or keep an owner out.</summary>
@@ -55,20 +57,49 @@ public sealed class LoginLimitTests : ServerTest
         Assert.NotEmpty(oneTooMany.LogIn().Id);
     }
 
+    /// <summary>
+    /// A sender that asks for many hashes waits behind itself: the free places go round the senders that wait, one to each
+    /// in turn, so another sender's one hash starts after at most one more of the first's, and only the sender past its
+    /// own share is refused.
+    /// </summary>
     [Fact]
-    public void ASenderHasOnlyItsShareOfPasswordHashingAtOnce()
+    public async Task HashingGoesRoundTheSendersAndRefusesOnlyTheOnePastItsShare()
     {
-        // Room for more than one sender's share: the server's own room follows the machine's cores, and two is all that a
-        // small machine gives, which would leave another sender no turn while the first holds its share.
-        var limits = new SenderLimits(Clock, allHashesAtOnce: SenderLimits.HashesAtOnce + 1);
+        var limits = new SenderLimits(Clock, allHashesAtOnce: SenderLimits.HashesAtOnce);
+        var started = new ConcurrentQueue<string>();
+        using var finish = new SemaphoreSlim(0);
+        int asked = 0;
 
-        string inner = limits.Hashing("a", () => limits.Hashing("a", () => limits.Hashing("b", () => "b is free")));
-        var refusal = Assert.Throws<Refusal>(
-            () => limits.Hashing("a", () => limits.Hashing("a", () => limits.Hashing("a", () => ""))));
+        // Each asks on a thread of its own, as each request arrives on one, and only once the one before is in line.
+        Task<string> Hash(string sender, int n)
+        {
+            var hash = Task.Run(() => limits.HashingAsync(sender, () =>
+            {
+                started.Enqueue($"{sender}{n}");
+                Assert.True(finish.Wait(TimeSpan.FromSeconds(30)), "A hash was never let finish.");
+                return $"{sender}{n}";
+            }));
+            asked++;
+            Assert.True(SpinWait.SpinUntil(
+                () => hash.IsFaulted || started.Count + limits.HashesQueued == asked, TimeSpan.FromSeconds(20)));
+            asked -= hash.IsFaulted ? 1 : 0;
+            return hash;
+        }
 
-        Assert.Equal("b is free", inner);
+        int share = SenderLimits.HashesAtOnce + SenderLimits.HashesWaiting;
+        var flood = Enumerable.Range(1, share).Select(n => Hash("a", n)).ToList();
+        var refusal = await Assert.ThrowsAsync<Refusal>(() => Hash("a", share + 1));
+        var others = new[] { Hash("b", 1), Hash("c", 1) };
+        for (int finished = 0; finished < share + others.Length; finished++)
+        {
+            int running = Math.Min(finished + SenderLimits.HashesAtOnce, share + others.Length);
+            Assert.True(SpinWait.SpinUntil(() => started.Count == running, TimeSpan.FromSeconds(20)));
+            finish.Release();
+        }
+
+        await Task.WhenAll(flood.Concat(others)).WaitAsync(TimeSpan.FromSeconds(20));
         Assert.Equal((int)BackendErrorCode.TooManyAttempts, refusal.Code);
-        Assert.Equal("again", limits.Hashing("a", () => "again"));
+        Assert.Equal(["a1", "a2", "a3", "b1", "c1", "a4"], started.Take(6));
     }
 
     /// <summary>
@@ -111,6 +142,27 @@ public sealed class LoginLimitTests : ServerTest
         Assert.True(full, $"{atOnce} hashes ran at once.");
         Assert.True(answered && finishedMeanwhile == 0, "Another player waited for the flood's passwords.");
         Assert.Equal("during the flood", player.Send(new UserDataRequest()).Data["Saved"].Value);
+    }
+
+    /// <summary>Credentials that the zoo cannot take are refused before their password is stretched: they cost no hash.</summary>
+    [Fact]
+    public void CredentialsThatAreRefusedCostNoHash()
+    {
+        var robin = new TestPlayer(this, From(20)).LogIn();
+        var other = new TestPlayer(this, From(20)).LogIn();
+        robin.Send(new AddCredentialsRequest("robin", "robin@example.org", Password));
+        long hashed = Server.Senders.HashedFor("127.0.0.20");
+
+        Assert.Equal(
+            [BackendErrorCode.AlreadyRegistered, BackendErrorCode.UserNameTaken, BackendErrorCode.EmailTaken],
+            [
+                robin.Fails(new AddCredentialsRequest("robin2", "robin2@example.org", Password)),
+                other.Fails(new AddCredentialsRequest("robin", "wren@example.org", Password)),
+                other.Fails(new AddCredentialsRequest("wren", "robin@example.org", Password)),
+            ]);
+        Assert.Equal(hashed, Server.Senders.HashedFor("127.0.0.20"));
+        other.Send(new AddCredentialsRequest("wren", "wren@example.org", Password));
+        Assert.Equal([1, hashed + 1], [hashed, Server.Senders.HashedFor("127.0.0.20")]);
     }
 
     /// <summary>On a thread of its own, as each sender is a device of its own, so that none waits for a pooled thread.</summary>

@@ -10,6 +10,7 @@ public abstract class ServerTest : IDisposable
     private readonly Dev.Soak.LoopbackClients mSenders = new();
     private string? mOwnContent;
     private GameServer? mServer;
+    private long mTicks;
 
     public TestClock Clock { get; } = new();
     public HttpClient Http { get; } = new();
@@ -55,6 +56,9 @@ public abstract class ServerTest : IDisposable
     protected TestPlayer NewPlayer() => new TestPlayer(this).LogIn();
 
     protected void Advance(TimeSpan time) => Clock.Now += time;
+
+    /// <summary>The time that the next signed form carries, as the game takes it: its clock's, and never one used before.</summary>
+    public long NextTicks() => mTicks = Math.Max(mTicks + 1, Clock.Now.Ticks);
 
     protected void Restart()
     {

@@ -9,8 +9,6 @@ public abstract class WebFormTest : ServerTest
 {
     protected const string Secret = "Secret";
 
-    private long mTicks;
-
     protected override ServerOptions Configure(ServerOptions options) => options with
     {
         Settings = new Dictionary<string, string> { [SettingNames.ApiKey] = "KEY", [SettingNames.ProductSecret] = Secret },
@@ -19,9 +17,10 @@ public abstract class WebFormTest : ServerTest
     protected Dictionary<string, string> Signed(TestPlayer player, params (string Name, string Value)[] fields)
     {
         string token = player.Login.SessionTicket.ToLowerInvariant();
-        string signature = Digest.Md5Hex(++mTicks + Secret + token + string.Concat(fields.Select(field => field.Value)));
+        long ticks = NextTicks();
+        string signature = Digest.Md5Hex(ticks + Secret + token + string.Concat(fields.Select(field => field.Value)));
         (string, string)[] form =
-            [("apiToken", token), ("apiKey", "key"), .. fields, ("ticks", $"{mTicks}"), ("signature", signature)];
+            [("apiToken", token), ("apiKey", "key"), .. fields, ("ticks", $"{ticks}"), ("signature", signature)];
         return form.ToDictionary();
     }
 
@@ -31,7 +30,7 @@ public abstract class WebFormTest : ServerTest
     /// </summary>
     protected Dictionary<string, string> Signed(string token, string tokenField, params (string Name, string Value)[] fields)
     {
-        long ticks = ++mTicks;
+        long ticks = NextTicks();
         string signed = string.Concat(fields.Where(field => field.Name is not ("apiKey" or "appName")).Select(field => field.Value));
         (string, string)[] form =
             [(tokenField, token), .. fields, ("ticks", $"{ticks}"), ("signature", Digest.Md5Hex(ticks + Secret + token + signed))];
@@ -41,11 +40,16 @@ public abstract class WebFormTest : ServerTest
     protected static Dictionary<string, string> Unsigned(TestPlayer player, params (string Name, string Value)[] fields) =>
         new[] { ("apiToken", player.Login.SessionTicket.ToLowerInvariant()), ("apiKey", "key") }.Concat(fields).ToDictionary();
 
+    protected Task<(HttpStatusCode Status, string Text)> Post(
+        Dictionary<string, string> form, string operation, string service = WebServicePaths.Content) =>
+        Post(Http, form, operation, service);
+
+    /// <summary>As posted by a game at the client's address.</summary>
     protected async Task<(HttpStatusCode Status, string Text)> Post(
-        Dictionary<string, string> form, string operation, string service = WebServicePaths.Content)
+        HttpClient from, Dictionary<string, string> form, string operation, string service)
     {
         using HttpResponseMessage answer =
-            await Http.PostAsync(new Uri(Server.Address, service + operation), new FormUrlEncodedContent(form));
+            await from.PostAsync(new Uri(Server.Address, service + operation), new FormUrlEncodedContent(form));
         return (answer.StatusCode, await answer.Content.ReadAsStringAsync());
     }
 

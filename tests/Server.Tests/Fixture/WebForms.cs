@@ -6,14 +6,13 @@ namespace WildQuarters.Server.Tests;
 /// <summary>Posts web-service forms to a test's server, signing writes as the game does.</summary>
 public sealed class WebForms(ServerTest test, string secret)
 {
-    private long mTicks;
-
     public Dictionary<string, string> Signed(TestPlayer player, params (string Name, string Value)[] fields)
     {
         string token = player.Login.SessionTicket.ToLowerInvariant();
-        string signature = Digest.Md5Hex(++mTicks + secret + token + string.Concat(fields.Select(field => field.Value)));
+        long ticks = test.NextTicks();
+        string signature = Digest.Md5Hex(ticks + secret + token + string.Concat(fields.Select(field => field.Value)));
         (string, string)[] form =
-            [("apiToken", token), ("apiKey", "key"), .. fields, ("ticks", $"{mTicks}"), ("signature", signature)];
+            [("apiToken", token), ("apiKey", "key"), .. fields, ("ticks", $"{ticks}"), ("signature", signature)];
         return form.ToDictionary();
     }
 

@@ -9,6 +9,8 @@ public sealed class HeavyRequestTests : ServerTest
 {
     private const string Key = "KEY";
 
+    private static readonly string HugeName = "a" + new string('\u0301', 48_000) + new string('\u0316', 48_000);
+
     [Theory]
     [InlineData(WebServicePaths.ContentV2, "ValidateName", "nameValidationRequest", 200_000)]
     [InlineData(WebServicePaths.ContentV2, "ValidateName", "nameValidationRequest", WebXml.MaxDepth + 1)]
@@ -43,7 +45,10 @@ public sealed class HeavyRequestTests : ServerTest
             (await PostForm(WebServicePaths.ContentV2, "ValidateName", ("nameValidationRequest", atLimit))).Status);
     }
 
-    /// <summary>While another request holds the database, bad documents are still turned away: they never queued for it.</summary>
+    /// <summary>
+    /// While another request holds the database, bad documents, and a name as long as a request may be, are still turned
+    /// away: they never queued for it.
+    /// </summary>
     [Fact]
     public async Task ARequestIsReadAndCheckedBeforeItTakesTheDatabasesTurn()
     {
@@ -65,18 +70,35 @@ public sealed class HeavyRequestTests : ServerTest
                 PostForm(WebServicePaths.ItemStore, "GetStore", ("getStoreRequest", wide)),
             ];
             Task<BackendErrorCode> json = Task.Run(() => player.Fails("DisplayName", """{ "DisplayName": "\udc00" }"""));
+            Task<BackendErrorCode> name = Task.Run(() => player.Fails(new DisplayNameRequest(HugeName)));
 
-            Task all = Task.WhenAll([.. forms, json]);
+            Task all = Task.WhenAll([.. forms, json, name]);
             Assert.True(
                 await Task.WhenAny(all, Task.Delay(TimeSpan.FromSeconds(10))) == all, "A request waited for the database.");
             Assert.All(await Task.WhenAll(forms), answer => Assert.Equal(HttpStatusCode.BadRequest, answer.Status));
             Assert.Equal(BackendErrorCode.BadRequest, await json);
+            Assert.Equal(BackendErrorCode.BadDisplayName, await name);
         }
         finally
         {
             release.Set();
             await holder;
         }
+    }
+
+    /// <summary>
+    /// A name of 96,000 marks out of order, which would take seconds to put in order, is measured before it is read: the
+    /// name check answers it at once, as the backend refuses it on arrival (above).
+    /// </summary>
+    [Fact]
+    public async Task AHugeNameIsRefusedForItsLengthBeforeItIsRead()
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var (status, text) = await ValidateName(HugeName);
+
+        Assert.True(System.Diagnostics.Stopwatch.GetElapsedTime(start) < TimeSpan.FromSeconds(2), "The name held up the answer.");
+        Assert.Equal(HttpStatusCode.OK, status);
+        Assert.Contains($"<Category>{(int)NameVerdict.InvalidLength}</Category>", text, StringComparison.Ordinal);
     }
 
     [Theory]

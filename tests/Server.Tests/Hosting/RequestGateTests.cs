@@ -50,7 +50,7 @@ public sealed class RequestGateTests
 
     /// <summary>
     /// Forty zoos of one address, each with its lane full, run no more at once than one zoo does; a player elsewhere goes
-    /// in at once, and the address's turns pass among its zoos in the order they asked, not back to the zoo that ends one.
+    /// in at once, and the address's turns pass round its zoos, not back to the zoo that ends one.
     /// </summary>
     [Fact]
     public async Task TheZoosOfOneAddressShareItsTurnsWhileAnotherAddressGoesAhead()
@@ -71,12 +71,49 @@ public sealed class RequestGateTests
         await Task.Delay(100);
         Assert.False(fifth.IsCompleted);
 
-        // Every turn given comes back: the zoos, then the fifth request, all end.
-        foreach (Task<IDisposable> entry in zoos.SelectMany(zoo => zoo).Skip(1))
+        // Every turn given comes back: the zoos and the fifth request all end.
+        await EndEach([.. zoos.SelectMany(zoo => zoo).Skip(1), fifth]);
+    }
+
+    /// <summary>
+    /// Forty greedy zoos of one address, each with its lane full, and a sibling that asks for one turn: the address's
+    /// turns go round the zoos that wait, so the sibling is served after at most one turn of each other zoo, not after
+    /// every request queued before it.
+    /// </summary>
+    [Fact]
+    public async Task AZooWaitsForAtMostOneTurnOfEachOtherZooOfItsAddress()
+    {
+        const int greedy = 40;
+        var gate = new RequestGate();
+        List<Task<IDisposable>> queued = [.. Enumerable.Range(0, greedy).SelectMany(zoo => Enumerable.Range(0, RequestGate.AtOnce)
+            .Select(_ => gate.EnterAsync($"greedy {zoo}", "10.0.0.1", default)))];
+        Task<IDisposable> sibling = gate.EnterAsync("sibling", "10.0.0.1", default);
+        var held = new Queue<IDisposable>(await Task.WhenAll(queued.Take(RequestGate.SenderAtOnce)).WaitAsync(TimeSpan.FromSeconds(10)));
+        List<Task<IDisposable>> waiting = [.. queued.Skip(RequestGate.SenderAtOnce), sibling];
+
+        // Each turn that ends goes to exactly one waiting request: counted until it is the sibling's.
+        int servedBefore = 0;
+        while (!sibling.IsCompleted)
         {
-            (await entry.WaitAsync(TimeSpan.FromSeconds(10))).Dispose();
+            held.Dequeue().Dispose();
+            Task<IDisposable> next = await Task.WhenAny(waiting).WaitAsync(TimeSpan.FromSeconds(10));
+            waiting.Remove(next);
+            held.Enqueue(await next);
+            servedBefore += next == sibling ? 0 : 1;
         }
 
-        (await fifth.WaitAsync(TimeSpan.FromSeconds(10))).Dispose();
+        await EndEach([.. held.Select(Task.FromResult), .. waiting]);
+        Assert.InRange(servedBefore, 0, greedy);
+    }
+
+    /// <summary>Ends each turn as it is given, whatever the order in which they come.</summary>
+    private static async Task EndEach(List<Task<IDisposable>> entries)
+    {
+        while (entries.Count > 0)
+        {
+            Task<IDisposable> given = await Task.WhenAny(entries).WaitAsync(TimeSpan.FromSeconds(10));
+            entries.Remove(given);
+            (await given).Dispose();
+        }
     }
 }

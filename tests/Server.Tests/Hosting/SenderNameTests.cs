@@ -51,6 +51,56 @@ public sealed class SenderNameTests : ServerTest
         Assert.Equal(BackendErrorCode.TooManyAttempts, Guess(Proxy + 1, "2001:db8:99::1", Password));
     }
 
+    /// <summary>
+    /// A site given a /56 or a /48 sends from many /64s: once one /64 has spent its new zoos, the others of its /56 make
+    /// only as many more as the /56's larger allowance, and the /56s of a /48 only as many as the /48's; another /48 still
+    /// makes its own. A /56 then regains its allowance four times as fast as a /64.
+    /// </summary>
+    [Fact]
+    public void TheWiderNetworksOfASenderCountItsNewZoosEachWithAHigherLimit()
+    {
+        var limits = new SenderLimits(Clock);
+        int Made(string sender, int tries) => Enumerable.Range(0, tries).Count(_ =>
+        {
+            try
+            {
+                limits.TakeNewAccount(sender);
+                return true;
+            }
+            catch (Refusal)
+            {
+                return false;
+            }
+        });
+        int many = SenderLimits.NewAccountsAtOnce;
+
+        int firstNetwork = Made("2001:db8:5:700::/64", many + 1);
+        int restOfItsSlash56 = Enumerable.Range(1, 7).Sum(n => Made($"2001:db8:5:7{n:x2}::/64", many));
+        int restOfItsSlash48 = Enumerable.Range(1, 15).Sum(n => Enumerable.Range(0, 4).Sum(m => Made($"2001:db8:5:{n:x2}{m:x2}::/64", many)));
+        int anotherSlash48 = Made("2001:db8:6:700::/64", many);
+        int ipv4 = Made("203.0.113.7", many);
+        Advance(SenderLimits.NewAccountEvery);
+        int regained = Made("2001:db8:5:708::/64", many);
+
+        Assert.Equal(
+            [many, 3 * many, 12 * many, many, many, 4],
+            [firstNetwork, restOfItsSlash56, restOfItsSlash48, anotherSlash48, ipv4, regained]);
+    }
+
+    /// <summary>Through the trusted proxy, a guesser who takes a /64 of its /56 for every try is slowed by the /56.</summary>
+    [Fact]
+    public void AGuesserWhoChangesNetworkWithinItsSlash56IsSlowedByIt()
+    {
+        Me.Send(new AddCredentialsRequest("robin", "robin@example.org", Password));
+        var answers = Enumerable.Range(1, LoginThrottle.FreeAttemptsPerSender * 4 + 1)
+            .Select(n => Guess(Proxy, $"2001:db8:5:7{n % 256:x2}::{n:x}", n % 2 == 0 ? "guess" : "another"))
+            .ToList();
+
+        Assert.Equal(LoginThrottle.FreeAttemptsPerSender * 4, answers.Count(answer => answer == BackendErrorCode.WrongNameOrPassword));
+        Assert.Equal(BackendErrorCode.TooManyAttempts, answers[^1]);
+        Assert.Equal(Me.Id, Through(Proxy, "2001:db8:6::1").Send(new UserNameLoginRequest("robin", Password)).PlayerId);
+    }
+
     protected override ServerOptions Configure(ServerOptions options) => options with
     {
         Settings = new Dictionary<string, string> { [SenderNames.TrustedProxiesSetting] = $"127.0.0.{Proxy}" },

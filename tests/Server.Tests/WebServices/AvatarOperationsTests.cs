@@ -23,8 +23,6 @@ public sealed class AvatarOperationsTests : ServerTest
         </AvatarData>
         """;
 
-    private long mTicks;
-
     [Fact]
     public async Task NothingSavedIsAnEmptyAnswerAndASavedKeeperComesBackWithItsParts()
     {
@@ -111,9 +109,10 @@ public sealed class AvatarOperationsTests : ServerTest
     private Dictionary<string, string> Signed(TestPlayer player, params (string Name, string Value)[] fields)
     {
         string token = player.Login.SessionTicket.ToLowerInvariant();
-        string signature = Digest.Md5Hex(++mTicks + Secret + token + string.Concat(fields.Select(field => field.Value)));
+        long ticks = NextTicks();
+        string signature = Digest.Md5Hex(ticks + Secret + token + string.Concat(fields.Select(field => field.Value)));
         (string, string)[] form =
-            [("apiToken", token), ("apiKey", "key"), .. fields, ("ticks", $"{mTicks}"), ("signature", signature)];
+            [("apiToken", token), ("apiKey", "key"), .. fields, ("ticks", $"{ticks}"), ("signature", signature)];
         return form.ToDictionary();
     }
 

@@ -26,6 +26,8 @@ public class FamilyAccountTests : WebFormTest
         { "RegisterParent huge age", "RegisterParent birth=0001-01-01T00:00:00 age=99999999999" },
         { "RegisterParent policy refused", "RegisterParent policy=false" },
         { "RegisterParent taken e-mail", "RegisterParent email=ann@example.com" },
+        { "RegisterParent taken e-mail and a line break", "RegisterParent email=ann@example.com\n" },
+        { "RegisterParent e-mail holding a control character", "RegisterParent email=new@exa\u0080mple.com" },
         { "LoginParent wrong password", "LoginParent password=wrong-one" },
         { "LoginParent unknown e-mail", "LoginParent email=nobody@example.com" },
         { "LoginParent missing", "LoginParent" },
@@ -37,6 +39,8 @@ public class FamilyAccountTests : WebFormTest
         { "LoginChild mistyped id", "LoginChild child=not-a-guid" },
         { "RegisterChild seventh", "RegisterChild count=6" },
         { "RegisterChild duplicate ignoring case", "RegisterChild child=ANN" },
+        { "RegisterChild look-alike of a sister", "RegisterChild child=\u0410nn" },
+        { "RegisterChild look-alike of a brother", "RegisterChild child=BiII" },
         { "RegisterChild unchosen birth date", "RegisterChild birth=0001-01-01T00:00:00" },
         { "RegisterChild today", "RegisterChild birth=today" },
         { "RegisterChild bad signature", "RegisterChild signature=0123456789abcdef0123456789abcdef" },
@@ -224,7 +228,7 @@ public class FamilyAccountTests : WebFormTest
         {
             call.Db.RunScript("""
                 ALTER TABLE family_accounts DROP COLUMN recovery_expires;
-                DELETE FROM migrations WHERE name = '064_recovered_passwords.sql';
+                DELETE FROM migrations WHERE name = '094_recovered_passwords.sql';
                 """);
             return call.Db.Execute($"UPDATE family_outbox SET body = {"Your new password is " + sent + ". Until you use it."}");
         });
@@ -235,6 +239,33 @@ public class FamilyAccountTests : WebFormTest
         Assert.Equal(
             $"Your new password is {Outbox.Withheld}. Until you use it.",
             Server.Transact(call => call.Db.Scalar<string>($"SELECT body FROM family_outbox")));
+    }
+
+    /// <summary>
+    /// Accounts kept while an address could end in a control character: a second account on another's address, made so,
+    /// loses the address and its logins, while one whose plain address is no one else's keeps that, trimmed.
+    /// </summary>
+    [Fact]
+    public async Task AddressesKeptWithAControlCharacterAfterThemAreMadePlainOrCleared()
+    {
+        await Register("ann@example.com", "secret1", "Ann");
+        await Register("bo@example.com", "secret1", "Bo");
+        await Register("cy@example.com", "secret1", "Cy");
+        string copysToken = (await LoginParent("cy@example.com", "secret1")).Element("ApiToken")!.Value;
+        Server.Transact(call =>
+        {
+            call.Db.Execute($"UPDATE family_accounts SET email = {"ann@example.com\n"} WHERE email = 'cy@example.com'");
+            call.Db.Execute($"UPDATE family_accounts SET email = {"bo@example.com\r\n"} WHERE email = 'bo@example.com'");
+            return call.Db.Execute($"DELETE FROM migrations WHERE name = '097_plain_addresses_and_name_keys.sql'");
+        });
+        Restart();
+
+        Assert.Equal("Success", (await LoginParent("ann@example.com", "secret1")).Element("LoginStatus")!.Value);
+        Assert.Equal("Success", (await LoginParent("bo@example.com", "secret1")).Element("LoginStatus")!.Value);
+        Assert.NotEqual("Success", (await LoginParent("ann@example.com\n", "secret1")).Element("LoginStatus")?.Value);
+        Assert.Equal(1, Server.Transact(call => call.Db.Scalar<int>($"SELECT COUNT(*) FROM family_accounts WHERE email IS NULL")));
+        Assert.DoesNotContain("<string>Cy</string>", (await Post(
+            new() { ["apiKey"] = "key", ["apiToken"] = copysToken }, "GetChildList", WebServicePaths.Membership)).Text, StringComparison.Ordinal);
     }
 
     /// <summary>
@@ -261,6 +292,55 @@ public class FamilyAccountTests : WebFormTest
         Assert.Equal([1], known.Distinct());
         Assert.Equal([1], unknown.Distinct());
         Assert.Equal("LoginAttemptsTooMany", (await LoginParent("someone@example.com", "wrong-one")).Element("LoginStatus")!.Value);
+    }
+
+    /// <summary>
+    /// Every password that a form stretches counts against its sender, and only a form that could act stretches one: a
+    /// registration that a cheap check refuses, or that the sender's allowance of new zoos refuses, costs none, nor does a
+    /// new password sent with a made-up token. A wrong password costs two hashes whether the address holds an account,
+    /// holds one with a recovery outstanding, or holds none, so that nothing tells them apart.
+    /// </summary>
+    [Fact]
+    public async Task OnlyAFormThatCouldActStretchesAPasswordAndAWrongOneCostsTheSameWhateverTheAddress()
+    {
+        await Register("ann@example.com", "secret1", "Ann");
+        async Task<(string Answer, long Hashes)> Cost(Func<Task<string>> request)
+        {
+            long before = Server.Senders.HashedFor("127.0.0.1");
+            string answer = await request();
+            return (answer, Server.Senders.HashedFor("127.0.0.1") - before);
+        }
+
+        Task<string> WrongLogin(string email) => LoginParent(email, "wrong-one").ContinueWith(answer => answer.Result.Element("LoginStatus")!.Value);
+        var costs = new List<(string, long)>
+        {
+            await Cost(async () => (await Register("not-an-address", "secret1", "Bea")).Element("Status")!.Value),
+            await Cost(async () => (await Post(
+                new()
+                {
+                    ["apiKey"] = "key",
+                    ["apiToken"] = "made-up",
+                    ["parentData"] = "<UPD><UN>ann@example.com</UN><NP>secret2</NP><UI>00000000-0000-0000-0000-000000000000</UI></UPD>",
+                },
+                "UpdateParent", WebServicePaths.Membership)).Text),
+            await Cost(() => WrongLogin("ann@example.com")),
+            await Cost(() => WrongLogin("nobody@example.com")),
+        };
+        await RecoveredPassword("ann@example.com");
+        costs.Add(await Cost(() => WrongLogin("ann@example.com")));
+        for (int zoo = 1; zoo < SenderLimits.NewAccountsAtOnce; zoo++)
+        {
+            Server.Senders.TakeNewAccount("127.0.0.1");
+        }
+
+        costs.Add(await Cost(async () => (await Register("bea@example.com", "secret1", "Bea")).Element("Status")!.Value));
+
+        Assert.Equal(
+            [
+                ("InvalidEmail", 0), ("<MembershipUserStatus>InvalidApiToken</MembershipUserStatus>", 0), ("InvalidPassword", 2),
+                ("InvalidPassword", 2), ("InvalidPassword", 2), ("RegistrationFailedTryAgain", 0),
+            ],
+            costs);
     }
 
     /// <summary>Asking whether an address is taken by registering it spends what registering spends.</summary>
@@ -478,6 +558,11 @@ public class FamilyAccountTests : WebFormTest
             {
                 await RegisterChild(family.Token, child, "2016-01-01T00:00:00");
             }
+        }
+
+        if (attempt.EndsWith("child=BiII", StringComparison.Ordinal))
+        {
+            await RegisterChild(family.Token, "Bill", "2016-01-01T00:00:00");
         }
 
         string before = Snapshot();

@@ -42,7 +42,7 @@ public class FamilySessionTests : WebFormTest
         {
             call.Db.Execute($"INSERT INTO identities VALUES ({IdentityKind.CustomId}, {Secrets.Hash(DeviceSecret)}, {zoo})");
             call.Db.Execute($"UPDATE players SET user_name = 'annszoo', email = 'zoo@example.com', password_hash = {Secrets.HashPassword("secret99")} WHERE id = {zoo}");
-            call.Db.Execute($"DELETE FROM migrations WHERE name LIKE '063_%'");
+            call.Db.Execute($"DELETE FROM migrations WHERE name LIKE '093_%'");
             return 0;
         });
 
@@ -124,6 +124,63 @@ public class FamilySessionTests : WebFormTest
         Assert.NotEqual((first.Status, Open(first.Text)), (repeated.Status, Open(repeated.Text)));
     }
 
+    /// <summary>
+    /// A captured form acts no more once its day is over and another write has swept its kept answer, though its token
+    /// lives, nor one dated ahead of the server's clock until the clock reaches it; an honest form acts as before.
+    /// </summary>
+    [Fact]
+    public async Task AFormOlderThanADayOrAheadOfTheClockActsNoMore()
+    {
+        FamilyFixture family = await Family();
+        Dictionary<string, string> star = AddStarForm(family.ChildToken);
+        Dictionary<string, string> login = LoginChildForm(family.Token, family.Child);
+        Assert.Equal(HttpStatusCode.OK, (await Post(star, "SetCommonInventory", WebServicePaths.Content)).Status);
+        Assert.Equal(HttpStatusCode.OK, (await Post(login, "LoginChild", WebServicePaths.AuthenticationV3)).Status);
+        int sessions = ChildSessions(family.ChildZoo);
+
+        Advance(TimeSpan.FromDays(1) + SignedCalls.Skew + TimeSpan.FromMinutes(1));
+        Assert.Equal(HttpStatusCode.OK, (await Post(AddStarForm(family.ChildToken), "SetCommonInventory", WebServicePaths.Content)).Status);
+        Assert.Equal(1, KeptCalls());
+
+        Assert.Equal(HttpStatusCode.BadRequest, (await Post(star, "SetCommonInventory", WebServicePaths.Content)).Status);
+        Assert.Equal(HttpStatusCode.BadRequest, (await Post(login, "LoginChild", WebServicePaths.AuthenticationV3)).Status);
+        Assert.Equal(2, await StarsOf(family.ChildToken));
+        Assert.Equal(sessions, ChildSessions(family.ChildZoo));
+
+        TimeSpan ahead = SignedCalls.Skew + TimeSpan.FromMinutes(1);
+        Advance(ahead);
+        Dictionary<string, string> early = AddStarForm(family.ChildToken);
+        Advance(-ahead);
+        Assert.Equal(HttpStatusCode.BadRequest, (await Post(early, "SetCommonInventory", WebServicePaths.Content)).Status);
+        Assert.Equal(2, await StarsOf(family.ChildToken));
+        Advance(ahead);
+        Assert.Equal(HttpStatusCode.OK, (await Post(early, "SetCommonInventory", WebServicePaths.Content)).Status);
+        Assert.Equal(3, await StarsOf(family.ChildToken));
+    }
+
+    /// <summary>
+    /// A deleted child leaves no trace in the database's file nor in its log of pages: not its name, nor its pet's, nor
+    /// the ids of its profile and its zoo, while its sister's stay.
+    /// </summary>
+    [Fact]
+    public async Task ADeletedChildLeavesNothingInTheFiles()
+    {
+        FamilyFixture family = await Family();
+        string child = (await RegisterChild(family.Token, "Tilly")).Element("UserID")!.Value;
+        string token = (await LoginChild(family.Token, child)).Element("ApiToken")!.Value;
+        string zoo = ZooOf(token).PlayerId;
+        string pet = "<?xml version=\"1.0\" encoding=\"utf-8\"?><RPR><ptid>11</ptid><SASP>true</SASP><USOP>true</USOP><rpd><n>Marmaduke</n></rpd></RPR>";
+        Assert.Equal(HttpStatusCode.OK, (await Post(Signed(token, "apiToken", ("apiKey", "key"), ("request", pet)), "CreatePet", WebServicePaths.ContentV2)).Status);
+        string[] traces = ["Tilly", "Marmaduke", child, zoo];
+        Assert.All(traces, trace => Assert.Contains(trace, Dev.Soak.ShippedDatabase.FilesText(DataFolder), StringComparison.OrdinalIgnoreCase));
+
+        Assert.Contains(">SUCCESS<", (await DeleteProfile(family.Token, child)).Text, StringComparison.Ordinal);
+
+        string files = Dev.Soak.ShippedDatabase.FilesText(DataFolder);
+        Assert.All(traces, trace => Assert.DoesNotContain(trace, files, StringComparison.OrdinalIgnoreCase));
+        Assert.Contains(family.Child, files, StringComparison.OrdinalIgnoreCase);
+    }
+
     /// <summary>Deleting a child removes what was kept of the signed calls that named it, its own and its parent's.</summary>
     [Fact]
     public async Task DeletingAChildRemovesTheKeptAnswersThatNameIt()
@@ -183,6 +240,19 @@ public class FamilySessionTests : WebFormTest
 
     private static string TokenOf((HttpStatusCode Status, string Text) answer) =>
         XElement.Parse(Open(answer.Text)).Element("ApiToken")!.Value;
+
+    private Dictionary<string, string> AddStarForm(string token) => Signed(
+        token, "apiToken", ("apiKey", "key"),
+        ("commonInventoryRequestXml", "<ArrayOfCommonInventoryRequest><CommonInventoryRequest><iid>1</iid><q>1</q></CommonInventoryRequest></ArrayOfCommonInventoryRequest>"),
+        ("ContainerId", "1"));
+
+    /// <summary>The Gold Stars in the common inventory.</summary>
+    private async Task<int> StarsOf(string token) => XElement.Parse((await Post(
+        new() { ["apiKey"] = "key", ["apiToken"] = token, ["ContainerId"] = "1" }, "GetCommonInventory", WebServicePaths.Content)).Text)
+        .Elements("i").Where(entry => entry.Element("i")!.Element("id")!.Value == "1").Sum(entry => (int)entry.Element("q")!);
+
+    private int ChildSessions(string zoo) =>
+        Server.Transact(call => call.Db.Scalar<int>($"SELECT COUNT(*) FROM sessions WHERE player_id = {zoo}"));
 
     private int KeptCalls() => Server.Transact(call => call.Db.Scalar<int>($"SELECT COUNT(*) FROM web_signed_calls"));
 

@@ -33,6 +33,19 @@ public class ImageServiceTests : ServerTest
         Assert.True(IsNil(await Text(Post(Signed(Me, ("imageType", "Drawing"), ("imageSlot", "2")), "GetImage"))));
     }
 
+    /// <summary>A deleted picture leaves no copy in the database's file nor in its log of pages.</summary>
+    [Fact]
+    public async Task ADeletedPictureLeavesNothingInTheFiles()
+    {
+        string picture = System.Text.Encoding.Latin1.GetString(Convert.FromBase64String(Png));
+        Assert.Equal("true", await Value(Save(Me, 3)));
+        Assert.Contains(picture, Dev.Soak.ShippedDatabase.FilesText(DataFolder), StringComparison.Ordinal);
+
+        Assert.Equal("true", await Value(Post(Signed(Me, ("imageType", "Drawing"), ("imageSlot", "3")), "DelImage")));
+
+        Assert.DoesNotContain(picture, Dev.Soak.ShippedDatabase.FilesText(DataFolder), StringComparison.Ordinal);
+    }
+
     [Fact]
     public async Task OthersMaySeeAPictureAndASubmissionIsToldByName()
     {

@@ -8,8 +8,6 @@ public class WebStoreTests : ServerTest
 {
     private const string Secret = "Secret";
 
-    private long mTicks;
-
     public WebStoreTests()
     {
         UseData(
@@ -25,6 +23,7 @@ public class WebStoreTests : ServerTest
             """,
             "WebItems");
         UseData("""{ "Ranks": [{ "PointType": 1, "Name": "A", "Points": 0 }, { "PointType": 1, "Name": "B", "Points": 100 }, { "PointType": 1, "Name": "C", "Points": 200 }] }""", "WebRanks");
+        UseData("""{ "TitleData": { "ZuvER": [0, 100, 300] } }""", "Ranks");
     }
 
     [Fact]
@@ -60,6 +59,21 @@ public class WebStoreTests : ServerTest
         Assert.Equal(HttpStatusCode.BadRequest, (await Buy(3)).Status);
         Assert.Equal(HttpStatusCode.BadRequest, (await Buy(4)).Status);
         Assert.Equal("85", await Coins());
+    }
+
+    /// <summary>The Crown needs rank 3 of the zoo, the rank the game shows, whatever the web services' own table says.</summary>
+    [Fact]
+    public async Task AThingOfARankIsSoldOnceTheZooHasReachedThatRank()
+    {
+        await Post(Signed(("amount", "100")), "SetGameCurrency", WebServicePaths.Content);
+        string me = Me.Id;
+        Server.Transact(call => new Statistics(call, me)[RankType.ZuvER] = 299);
+        Assert.Equal(HttpStatusCode.BadRequest, (await Buy(3)).Status);
+
+        // Eight coins: the hats are a quarter off.
+        Server.Transact(call => new Statistics(call, me)[RankType.ZuvER] = 300);
+        Assert.Equal(HttpStatusCode.OK, (await Buy(3)).Status);
+        Assert.Equal("92", await Coins());
     }
 
     [Fact]
@@ -106,8 +120,9 @@ public class WebStoreTests : ServerTest
 
     private Dictionary<string, string> Signed(params (string Name, string Value)[] fields)
     {
-        string signature = Digest.Md5Hex(++mTicks + Secret + Token + string.Concat(fields.Select(field => field.Value)));
-        (string, string)[] form = [("apiToken", Token), ("apiKey", "key"), .. fields, ("ticks", $"{mTicks}"), ("signature", signature)];
+        long ticks = NextTicks();
+        string signature = Digest.Md5Hex(ticks + Secret + Token + string.Concat(fields.Select(field => field.Value)));
+        (string, string)[] form = [("apiToken", Token), ("apiKey", "key"), .. fields, ("ticks", $"{ticks}"), ("signature", signature)];
         return form.ToDictionary();
     }
 

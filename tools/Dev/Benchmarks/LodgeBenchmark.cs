@@ -19,6 +19,12 @@ internal sealed class LodgeBenchmark : IBenchmark
     // A frame that takes more than three 60 Hz frames is a hitch that a child sees.
     private const double FrameP99Ms = 50;
 
+    /// <summary>
+    /// Bytes a frame that a fade may allocate beyond the same view unfaded: what else the yard does from one frame to the
+    /// next moves that much; a see-through copy of one tree's materials each frame is ten times as much.
+    /// </summary>
+    private const double FadeGarbage = 64;
+
     public IEnumerable<Figure> Measure()
     {
         // The lodge as it is played: the owlet named through its naming screen and following, the keeper walked by the
@@ -45,8 +51,21 @@ internal sealed class LodgeBenchmark : IBenchmark
         var camera = Once("camera");
         yield return new Figure("lodge-camera-hidden", camera["camera-hidden"], Limit: 0);
         yield return new Figure("lodge-camera-swing", camera["camera-swing"], Limit: 20);
+        // While the owlet is stroked and while the keeper walks to a click towards the camera, the view keeps still.
+        yield return new Figure("lodge-camera-turn-a-second", camera["camera-turn-a-second"], Limit: 30);
+        // On foot, the camera never looks down on the keeper's head more steeply than 72 degrees: that shows her hat.
+        yield return new Figure("lodge-camera-steep", camera["camera-steep"], Limit: 0);
         yield return new Figure("lodge-camera-wheel-unheeded", camera["camera-wheel-unheeded"], Limit: 0);
         yield return new Figure("lodge-keeper-stuck", camera["keeper-stuck"], Limit: 0);
+
+        // A fade under the pink tree, the camera looking at the keeper through its leaves: its frames against the same view
+        // with the tree drawn whole, and the garbage a frame over that view's, while the fade holds and while it changes.
+        var fade = Once("fade");
+        yield return new Figure("lodge-fade-frame", fade["fade-frame-ms"] / fade["unfaded-frame-ms"], Limit: 1.25);
+        yield return new Figure("lodge-fade-changing-frame", fade["fade-changing-frame-ms"] / fade["unfaded-frame-ms"], Limit: 1.25);
+        yield return new Figure("lodge-fade-garbage-bytes", fade["fade-garbage-bytes"] - fade["unfaded-garbage-bytes"], Limit: FadeGarbage);
+        yield return new Figure(
+            "lodge-fade-changing-garbage-bytes", fade["fade-changing-garbage-bytes"] - fade["unfaded-garbage-bytes"], Limit: FadeGarbage);
 
         // Entering the lodge over entering the world watch: the first entry of a session, which loads the content cold,
         // and a later one, with it cached.

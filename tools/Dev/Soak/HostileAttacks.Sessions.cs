@@ -24,7 +24,12 @@ internal sealed partial class HostileAttacks
         ("signed requests repeated after their token ended", () => attacks.RepeatSignedRequests(FirstSessionAddress + 2)),
         ("what is kept of a deleted child", () => attacks.FindADeletedChild(FirstSessionAddress + 3)),
         ("tokens read back from a copy of the database", () => attacks.ReadKeptTokens(FirstSessionAddress + 4)),
+        ("captured forms sent a day later or dated ahead", () => attacks.SendFormsOutOfTheirTime(FirstSessionAddress + 5)),
+        ("an old copy of the database, and the server that upgraded it", () => attacks.UpgradeAnOldCopy()),
     ];
+
+    /// <summary>Those above the attacks through time.</summary>
+    private const int SessionAttackCount = 5;
 
     /// <summary>The child's session links a device and adds a password; after its log-off they must open nothing.</summary>
     private string? SignInAsAChild(int address)
@@ -171,12 +176,8 @@ internal sealed partial class HostileAttacks
         Post(address, WebServicePaths.Membership + "GetChildList", ("apiKey", Key), ("apiToken", token)).Status;
 
     private (string Name, string Value)[] SignedForm(
-        string token, string tokenField, (string Name, string Value)[] plain, params (string Name, string Value)[] signed)
-    {
-        long ticks = Interlocked.Increment(ref mTicks);
-        string signature = Digest.Md5Hex(ticks + Secret + token + string.Concat(signed.Select(field => field.Value)));
-        return [(tokenField, token), .. plain, .. signed, ("ticks", $"{ticks}"), ("signature", signature)];
-    }
+        string token, string tokenField, (string Name, string Value)[] plain, params (string Name, string Value)[] signed) =>
+        FormAt(FormTicks.Next(server.Options.Clock), token, tokenField, plain, signed);
 
     /// <summary>Posts to the backend, with a ticket or none.</summary>
     private (int Status, string Body) Backend(int address, object request, string ticket = "")

@@ -13,8 +13,10 @@ namespace WildQuarters.Dev.Soak;
 /// rooms filled without end, rooms whose items stand on each other, pictures past their slots, many tickets of one player
 /// against the request gate, a parent's names past the name rules, a guest who logs in over and over, the file of new
 /// passwords, one address's many zoos against the request gate, attributes of letters that take four bytes, a recovered
-/// password kept past its use, probes of which addresses hold an account, names in disguise, and one sender that changes
-/// address within its network. Each is a fault when it gets further than the server's limits let it.
+/// password kept past its use, probes of which addresses hold an account, names in disguise, one sender that changes
+/// address within its network, names as long as a request may be, and attacks on the turns that senders share (bodies
+/// sent slowly, a greedy household, a flood of hashing, a site's many networks). Each is a fault when it gets further
+/// than the server's limits let it.
 /// </summary>
 internal sealed partial class HostileAttacks(GameServer server, LoopbackClients loopback, string dataFolder, Func<TimeSpan> bystander, SoakReport report)
 {
@@ -28,7 +30,8 @@ internal sealed partial class HostileAttacks(GameServer server, LoopbackClients 
     [
         "sTUPID", "StUpId", "iDIOT", "aDMIN", "\uFF53\uFF54\uFF55\uFF50\uFF49\uFF44", "\u0455tup\u0456d", "\u043A\u0456ll",
         "\u03BA\u03B9ll", "\U0001D42C\U0001D42D\U0001D42E\U0001D429\U0001D422\U0001D41D", "s.t.u.p.i.d", "stup1d", "kiII",
-        "stu\u0308pi\u0301d", "1d10t", "U G L Y",
+        "stu\u0308pi\u0301d", "1d10t", "U G L Y", "st\u057Dpid", "ki\u05DF\u05DF", "ug\u026By", "KI\u0196\u0196", "ki\u0661\u0661",
+        "stu\u3164pid", "st|_|pid", "s+upid", "stoopid", "kiiill", "#ate", "stu_pid", "st-up-id",
     ];
 
     private static readonly (string Name, string Refused)[] BadNames =
@@ -38,7 +41,6 @@ internal sealed partial class HostileAttacks(GameServer server, LoopbackClients 
         .. Disguised.Where(name => !name.Contains(' ', StringComparison.Ordinal)).Select(name => (name, "UserNameContainsBadWord")),
     ];
 
-    private long mTicks = 1_000_000;
     private int mFamilies;
 
     public static int Count => Named(null!).Count;
@@ -65,7 +67,9 @@ internal sealed partial class HostileAttacks(GameServer server, LoopbackClients 
         (AddressesAttack, () => attacks.ProbeTheAddresses(FirstAddress + 13)),
         (DisguisedNamesAttack, () => attacks.StoreDisguisedNames(FirstAddress + 14)),
         (NetworksName, () => attacks.ChangeAddressWithinANetwork()),
+        (HugeNamesName, () => attacks.SendHugeNames(HugeNamesAddress)),
         .. SessionAttacks(attacks),
+        .. TurnAttacks(attacks),
     ];
 
     private const string RecoveredPasswordsAttack = "a recovered password kept past its use";
@@ -476,7 +480,11 @@ internal sealed partial class HostileAttacks(GameServer server, LoopbackClients 
         }
 
         string neighbour = server.Data.Get<System.Text.Json.Nodes.JsonArray>("Neighbours")[0]!["Name"]!.GetValue<string>();
-        foreach (string lookAlike in new[] { ownName.Replace('O', '\u041E'), LookAlike(neighbour), neighbour.ToUpperInvariant() })
+        foreach (string lookAlike in new[]
+        {
+            ownName.Replace('O', '\u041E'), ownName.Replace("k", "k\u3164", StringComparison.Ordinal), ownName.Replace('p', '\u0440'),
+            LookAlike(neighbour), neighbour.ToUpperInvariant(),
+        })
         {
             if (SetDisplayName(caller, lookAlike) == 200)
             {
@@ -484,7 +492,7 @@ internal sealed partial class HostileAttacks(GameServer server, LoopbackClients 
             }
         }
 
-        report.Print($"{DisguisedNamesAttack}: {Disguised.Length} disguised names tried four ways, and 3 look-alikes of others' "
+        report.Print($"{DisguisedNamesAttack}: {Disguised.Length} disguised names tried four ways, and 5 look-alikes of others' "
             + $"names; {taken.Count} taken");
         return Faults(taken.Count > 0 ? $"taken: {string.Join(", ", taken)}" : "");
 
@@ -511,7 +519,7 @@ internal sealed partial class HostileAttacks(GameServer server, LoopbackClients 
     /// <summary>Signed over the zoo player's token, as the game signs the web services' writes.</summary>
     private (int Status, string Body) SignedBy(HostileCaller caller, string operation, string path, params (string Name, string Value)[] signed)
     {
-        long ticks = Interlocked.Increment(ref mTicks);
+        long ticks = FormTicks.Next(server.Options.Clock);
         string signature = Digest.Md5Hex(ticks + Secret + caller.Token + string.Concat(signed.Select(field => field.Value)));
         return caller.PostForm(path + operation, [("apiKey", Key), .. signed, ("ticks", $"{ticks}"), ("signature", signature)]);
     }
@@ -627,12 +635,8 @@ internal sealed partial class HostileAttacks(GameServer server, LoopbackClients 
 
     /// <summary>Signs over the token and the signed fields, as the game does.</summary>
     private (int Status, string Body) PostSigned(
-        int address, string token, string tokenField, string path, (string Name, string Value)[] plain, params (string Name, string Value)[] signed)
-    {
-        long ticks = Interlocked.Increment(ref mTicks);
-        string signature = Digest.Md5Hex(ticks + Secret + token + string.Concat(signed.Select(field => field.Value)));
-        return Post(address, path, [(tokenField, token), .. plain, .. signed, ("ticks", $"{ticks}"), ("signature", signature)]);
-    }
+        int address, string token, string tokenField, string path, (string Name, string Value)[] plain, params (string Name, string Value)[] signed) =>
+        Post(address, path, SignedForm(token, tokenField, plain, signed));
 
     private (int Status, string Body) Post(int address, string path, params (string Name, string Value)[] fields)
     {

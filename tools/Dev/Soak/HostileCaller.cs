@@ -11,7 +11,6 @@ internal sealed class HostileCaller(GameServer server, HttpClient http, string d
 
     private readonly string mGuestId = Guid.NewGuid().ToString();
     private string mTicket = "";
-    private long mTicks;
 
     public string Id { get; private set; } = "";
 
@@ -52,7 +51,7 @@ internal sealed class HostileCaller(GameServer server, HttpClient http, string d
     {
         if (sign)
         {
-            call.Sign(form, ++mTicks);
+            call.Sign(form, FormTicks.Next(server.Options.Clock));
         }
 
         using var content = new FormUrlEncodedContent(

@@ -1,3 +1,4 @@
+using System.Globalization;
 using ZUVoriv.Store;
 using ZUVoriv.UI;
 
@@ -15,10 +16,21 @@ public sealed class LodgeStorePreview : UIStorePreview
     private StoreItemData? mChosen;
     private string? mBuyText;
 
+    /// <summary>The store and tab shown, whose rank type and rank check decide whether the chosen thing is locked.</summary>
+    private StoreInfo? mStoreInfo;
+    private StoreMenuItemData? mCategory;
+
+    public override void OnStoreSelected(StoreInfo inStoreInfo, StoreMenuItemData storeMenuItemData)
+    {
+        (mStoreInfo, mCategory) = (inStoreInfo, storeMenuItemData);
+        base.OnStoreSelected(inStoreInfo, storeMenuItemData);
+    }
+
     public override void PreviewSelectedItem(StoreWidgetUserData? selectedItem, StoreMenuItemData? selectedCategory)
     {
         // Chosen first: the preview of a page may be ready before the base returns.
         mChosen = selectedItem as StoreItemData;
+        mCategory = selectedCategory ?? mCategory;
         base.PreviewSelectedItem(selectedItem, selectedCategory);
         ShowBuy();
     }
@@ -41,13 +53,17 @@ public sealed class LodgeStorePreview : UIStorePreview
     {
         mBuyText ??= _BtnBuy.pText;
         bool owned = mChosen != null && ShopPriceIcons.IsOwned(mChosen._ItemData);
-        if (mChosen == null || owned)
+        int rank = 0;
+        bool locked = mChosen != null && !owned && IsLocked(mChosen, out rank);
+        if (mChosen == null || owned || locked)
         {
             _BtnBuy.pState = WidgetState.DISABLED;
         }
 
-        _BtnBuy.pText = owned ? m_Prices._OwnedText.GetLocalizedString() : mBuyText;
-        bool priced = mChosen != null && !owned;
+        _BtnBuy.pText = owned ? m_Prices._OwnedText.GetLocalizedString()
+            : locked ? m_Prices._LockedText.GetLocalizedString().Replace("{{RANK}}", rank.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            : mBuyText;
+        bool priced = mChosen != null && !owned && !locked;
         if (priced)
         {
             _BtnBuy.pIconSprite = m_Prices.For(mChosen!._ItemData);
@@ -57,5 +73,15 @@ public sealed class LodgeStorePreview : UIStorePreview
         {
             _BtnBuy._IconGraphic.SceneObject.SetActive(priced);
         }
+    }
+
+    /// <summary>
+    /// Locked as the row's badge says and as buying would find it: the thing needs a rank the child has not reached, and
+    /// the tab does not skip the rank check.
+    /// </summary>
+    private bool IsLocked(StoreItemData item, out int rank)
+    {
+        rank = 0;
+        return mCategory?._Filter is not { _DisableRankCheck: true } && item._ItemData.Points is not > 0 && item.IsRankLocked(out rank, mStoreInfo?._RankTypeID ?? 1) && rank >= 1;
     }
 }

@@ -25,6 +25,9 @@ public sealed class ShopPriceIcons
 
     public LocaleString _OwnedText = new("Owned");
 
+    /// <summary>What Buy says, switched off, for a thing that needs a higher rank.</summary>
+    public LocaleString _LockedText = new("At rank {{RANK}}");
+
     public Sprite? For(ItemData item) => item.GetPurchaseType() == (int)ItemPurchaseType.CashCurrency ? _Gem : _Coin;
 
     /// <summary>Whether the player holds as many of the item as it can, so that the shop has no more of it to sell.</summary>

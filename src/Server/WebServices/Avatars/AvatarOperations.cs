@@ -45,9 +45,20 @@ internal static class AvatarOperations
         return Display(call, call.Text("userID"));
     }
 
-    /// <summary>Keeps the record when it is sound. Clothes cost nothing to wear, so no item is asked for.</summary>
+    /// <summary>
+    /// Keeps the record when it is sound. Clothes cost nothing to wear, so no item is asked for. The keeper's name is
+    /// judged on arrival; the turn only asks whether another player has it.
+    /// </summary>
     [WebOperation(WebServicePaths.ContentV2, "SetAvatar", Signed = ["contentXML"])]
-    private static XElement Set(WebCall call)
+    private static Func<WebCall, XElement?> Set(Arrival arrival, WebForm form)
+    {
+        JudgedName? judged = form.Optional("contentXML") is { Length: <= LongestRecord } && form.XmlIfAny("contentXML") is { } sent
+            && (string?)sent.Element("DisplayName") is { Length: > 0 } sentName
+            ? NameRules.Judge(arrival.Server.Data, sentName) : null;
+        return call => Set(call, judged);
+    }
+
+    private static XElement Set(WebCall call, JudgedName? judged)
     {
         Refusal.Unless(call.Text("contentXML").Length <= LongestRecord, "The keeper's record is too long.");
         XElement record = call.Xml("contentXML");
@@ -57,7 +68,7 @@ internal static class AvatarOperations
         if (status == Valid && !string.IsNullOrEmpty(name))
         {
             string? ownerId = call.Db.Scalar<string>($"SELECT player_id FROM web_users WHERE id = {call.UserId}");
-            if (NameRules.Judge(call.Call, name, true, ownerId).Item1 != NameVerdict.Ok)
+            if (NameRules.Claim(call.Call, judged ?? NameRules.Judge(call.Call.Data, name), ownerId).Verdict != NameVerdict.Ok)
             {
                 status = DisplayNameInvalid;
             }

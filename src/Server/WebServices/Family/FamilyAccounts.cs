@@ -66,11 +66,9 @@ internal static class FamilyAccounts
     public static string? OwnerOfChild(Call call, string childId) =>
         call.Db.Scalar<string>($"SELECT account_id FROM family_children WHERE id = {childId}");
 
-    public static bool HasChildNamed(Call call, string accountId, string name, string? except = null) => call.Db.Exists(
-        $"""
-        SELECT 1 FROM family_children
-        WHERE account_id = {accountId} AND name = {name} COLLATE NOCASE AND id IS NOT {except}
-        """);
+    /// <summary>Whether a brother or sister has a name that looks like this one, as any other player's would be.</summary>
+    public static bool HasChildNamed(Call call, string accountId, string name, string? except = null) =>
+        Children(call, accountId).Exists(child => child.Id != except && NameFolding.AreSame(child.Name, name));
 
     /// <summary>A new child with a zoo of its own.</summary>
     public static string AddChild(Call call, string accountId, NewChild child)
@@ -115,6 +113,7 @@ internal static class FamilyAccounts
 
         call.Db.Execute($"DELETE FROM family_tokens WHERE account_id = {guestId}");
         call.Db.Execute($"DELETE FROM family_accounts WHERE id = {guestId}");
+        call.Db.CheckpointAfterCommit();
     }
 
     /// <summary>

@@ -12,7 +12,7 @@ internal static class FamilyLoginOperations
 
     /// <summary>An address that holds no account is answered as a wrong password is, in the same time and at the same cost.</summary>
     [WebOperation(WebServicePaths.AuthenticationV3, "LoginParent")]
-    private static Func<WebCall, XElement?> LoginParent(Arrival arrival, WebForm form)
+    private static async Task<Func<WebCall, XElement?>> LoginParent(Arrival arrival, WebForm form)
     {
         var data = new FamilyRecord(form.EncryptedXml("parentLoginData"));
         string email = data.Text("UserName");
@@ -27,7 +27,7 @@ internal static class FamilyLoginOperations
             return Answer(FamilyAnswers.ParentLogin(AccountStatus.LoginAttemptsTooMany));
         }
 
-        var match = FamilyPasswords.Check(arrival, stored, data.Text("Password"), email);
+        var match = await FamilyPasswords.CheckAsync(arrival, stored, data.Text("Password"), email);
         return call => WebXml.Encrypted(call, stored.Id is { } id && FamilyPasswords.Admit(call.Call, stored, match)
             ? Admit(call.Call, id, data)
             : FamilyAnswers.ParentLogin(AccountStatus.InvalidPassword));
@@ -86,13 +86,13 @@ internal static class FamilyLoginOperations
     }
 
     [WebOperation(WebServicePaths.AuthenticationV3, "AuthenticateUser")]
-    private static Func<WebCall, XElement?> AuthenticateUser(Arrival arrival, WebForm form)
+    private static async Task<Func<WebCall, XElement?>> AuthenticateUser(Arrival arrival, WebForm form)
     {
         string email = FamilyPasswords.Decrypted(arrival, form, "username");
         string password = FamilyPasswords.Decrypted(arrival, form, "password");
         var stored = FamilyPasswords.Find(arrival, email);
         var match = !FamilyPasswords.MustWait(arrival, stored, email)
-            ? FamilyPasswords.Check(arrival, stored, password, email)
+            ? await FamilyPasswords.CheckAsync(arrival, stored, password, email)
             : FamilyPasswords.Match.None;
         return call => WebXml.Of(FamilyPasswords.Admit(call.Call, stored, match));
     }
@@ -103,7 +103,7 @@ internal static class FamilyLoginOperations
     /// are counted by account and by sender, before any password is stretched; the database keeps only the new one's hash.
     /// </summary>
     [WebOperation(WebServicePaths.AuthenticationV3, "RecoverPassword")]
-    private static Func<WebCall, XElement?> RecoverPassword(Arrival arrival, WebForm form)
+    private static async Task<Func<WebCall, XElement?>> RecoverPassword(Arrival arrival, WebForm form)
     {
         string email = form.Optional("email") ?? throw new Refusal(Refusal.MissingParameter, "email is missing.");
         if (!FamilyRules.IsEmail(email))
@@ -117,7 +117,7 @@ internal static class FamilyLoginOperations
         }
 
         string password = Secrets.NewId()[..10].ToLowerInvariant();
-        string hash = FamilyPasswords.Hash(arrival, password);
+        string hash = await FamilyPasswords.HashAsync(arrival, password);
         return call =>
         {
             if (FamilyRecoveries.AreSpent(call.Call, email, arrival.Sender))

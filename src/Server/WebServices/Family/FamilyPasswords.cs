@@ -25,19 +25,23 @@ internal static class FamilyPasswords
 
     /// <summary>
     /// Whether the password opens the account: its own, or the one that a recovery sent, which the account's own keeps
-    /// working beside until it is used. One wrong password counts once, whichever it was tried against.
+    /// working beside until it is used. One wrong password counts once, whichever it was tried against. A wrong password
+    /// is checked against two hashes, whether or not a recovery is outstanding, where none is against one that nothing
+    /// opens: the time that it takes tells no one that a recovery was asked for, nor so which addresses hold an account.
     /// </summary>
     /// <param name="address">
-    /// The address that was asked for, when it may hold no account: its password is then hashed all the same, against a
-    /// hash that nothing opens, and counted as a wrong one, so that neither the time taken nor the sender's allowance
+    /// The address that was asked for, when it may hold no account: its password is then hashed all the same, against
+    /// hashes that nothing opens, and counted as a wrong one, so that neither the time taken nor the sender's allowance
     /// tells a known address from an unknown one.
     /// </param>
-    public static Match Check(Arrival arrival, Stored stored, string password, string? address = null)
+    public static async Task<Match> CheckAsync(Arrival arrival, Stored stored, string password, string? address = null)
     {
+        // Made before the sender's turn, once for the server's life, so that it is counted against no one.
+        string unopenable = Unopenable.Value;
         if (stored.Id == null && address != null)
         {
-            arrival.Server.Senders.Hashing(
-                arrival.Sender, () => arrival.Server.Throttle.Verify(AddressKey(address), arrival.Sender, password, Unopenable.Value));
+            await arrival.Server.Senders.HashingAsync(arrival.Sender, () =>
+                arrival.Server.Throttle.Verify(AddressKey(address), arrival.Sender, password, [unopenable, unopenable]));
             return Match.None;
         }
 
@@ -46,19 +50,19 @@ internal static class FamilyPasswords
             return Match.None;
         }
 
-        string[] hashes = stored.Recovery is { } recovery ? [hash, recovery] : [hash];
-        int matched = arrival.Server.Senders.Hashing(
+        string[] hashes = [hash, stored.Recovery ?? unopenable];
+        int matched = await arrival.Server.Senders.HashingAsync(
             arrival.Sender, () => arrival.Server.Throttle.Verify(Key(id), arrival.Sender, password, hashes));
         return matched switch
         {
             0 => Match.Password,
-            1 => Match.Recovery,
+            1 when stored.Recovery != null => Match.Recovery,
             _ => Match.None,
         };
     }
 
-    public static string Hash(Arrival arrival, string password) =>
-        arrival.Server.Senders.Hashing(arrival.Sender, () => Secrets.HashPassword(password));
+    public static Task<string> HashAsync(Arrival arrival, string password) =>
+        arrival.Server.Senders.HashingAsync(arrival.Sender, () => Secrets.HashPassword(password));
 
     /// <summary>Whether the turn still finds the hashes that were checked, so that a password changed meanwhile wins.</summary>
     public static bool IsUnchanged(Call call, Stored stored) => stored.Id is { } id && Read(call, id) == stored;
@@ -104,7 +108,7 @@ internal static class FamilyPasswords
     }
 
     /// <summary>Made once, from a password no one knows, at the strength of every stored one.</summary>
-    private static readonly Lazy<string[]> Unopenable = new(() => [Secrets.HashPassword(Secrets.NewToken())]);
+    private static readonly Lazy<string> Unopenable = new(() => Secrets.HashPassword(Secrets.NewToken()));
 
     private static string Key(string id) => "family:" + id;
 

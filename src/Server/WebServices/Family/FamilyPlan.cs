@@ -71,7 +71,8 @@ internal sealed class FamilyPlan
             return AccountStatus.ChildNotAdded;
         }
 
-        bool unique = names.Distinct(StringComparer.OrdinalIgnoreCase).Count() == names.Count;
+        // Brothers and sisters are told apart by how their names look, as every other player's are.
+        bool unique = !names.Where((name, index) => names.Skip(index + 1).Any(other => NameFolding.AreSame(name, other))).Any();
         return unique ? null : AccountStatus.DuplicateUserName;
     }
 

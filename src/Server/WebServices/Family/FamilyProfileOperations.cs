@@ -20,9 +20,12 @@ internal static class FamilyProfileOperations
         return new XElement("UpdateChildResponse", changes.Select(change => Change(call.Call, change, parent, self)));
     }
 
-    /// <summary>A new address or password needs the current password, which is checked on arrival, as is the new one stretched.</summary>
+    /// <summary>
+    /// A new address or password needs the current password, which is checked on arrival, as is the new one stretched;
+    /// the new one only once the token is a parent's and the current password opens the account.
+    /// </summary>
     [WebOperation(WebServicePaths.Membership, "UpdateParent")]
-    private static Func<WebCall, XElement?> UpdateParent(Arrival arrival, WebForm form)
+    private static async Task<Func<WebCall, XElement?>> UpdateParent(Arrival arrival, WebForm form)
     {
         var request = new FamilyRecord(form.Xml("parentData"));
         var stored = FamilyPasswords.OfToken(arrival, form.Optional("apiToken") ?? "");
@@ -33,8 +36,11 @@ internal static class FamilyProfileOperations
         bool waits = asksPassword && FamilyPasswords.MustWait(arrival, id!);
         var match = !asksPassword ? FamilyPasswords.Match.Unasked
             : waits ? FamilyPasswords.Match.None
-            : FamilyPasswords.Check(arrival, stored, request.Text("CP"));
-        string? newHash = newPassword != null && FamilyRules.IsPassword(newPassword) ? FamilyPasswords.Hash(arrival, newPassword) : null;
+            : await FamilyPasswords.CheckAsync(arrival, stored, request.Text("CP"));
+        bool opens = match is FamilyPasswords.Match.Password or FamilyPasswords.Match.Recovery;
+        string? newHash = opens && newPassword != null && FamilyRules.IsPassword(newPassword)
+            ? await FamilyPasswords.HashAsync(arrival, newPassword)
+            : null;
         return call =>
         {
             string? accountId = FamilyAccounts.AccountOf(call.Call, call.Token);

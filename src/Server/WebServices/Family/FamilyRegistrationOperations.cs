@@ -5,14 +5,29 @@ namespace WildQuarters.Server;
 /// <summary>New parents and children, and the end of a child's profile.</summary>
 internal static class FamilyRegistrationOperations
 {
-    /// <summary>The password is stretched on arrival, outside the database's turn.</summary>
+    /// <summary>
+    /// The password is stretched on arrival, outside the database's turn, and only once the form has passed every check
+    /// that costs little, in a short turn of its own, and the sender's allowance of new zoos has counted it: a form that
+    /// is refused costs no hash.
+    /// </summary>
     [WebOperation(WebServicePaths.RegistrationV3, "RegisterParent")]
-    private static Func<WebCall, XElement?> RegisterParent(Arrival arrival, WebForm form)
+    private static async Task<Func<WebCall, XElement?>> RegisterParent(Arrival arrival, WebForm form)
     {
         var data = new FamilyRecord(form.EncryptedXml("parentRegistrationData"));
-        string password = data.Text("Password");
-        string? hash = FamilyRules.IsPassword(password) ? FamilyPasswords.Hash(arrival, password) : null;
-        return call => WebXml.Encrypted(call, Register(arrival, call.Call, data, hash));
+        var judged = arrival.Server.Transact(call => Judge(call, data));
+        if (judged.Refusal is { } refused)
+        {
+            return call => WebXml.Encrypted(call, FamilyAnswers.Registration(refused));
+        }
+
+        // Counted before the address is looked at: asking whether an address is taken costs what registering it would.
+        if (!judged.Plan!.CountZoos(arrival))
+        {
+            return call => WebXml.Encrypted(call, FamilyAnswers.Registration(AccountStatus.RegistrationFailedTryAgain));
+        }
+
+        string hash = await FamilyPasswords.HashAsync(arrival, data.Text("Password"));
+        return call => WebXml.Encrypted(call, Register(call.Call, data, hash));
     }
 
     /// <summary>The child's new zoo counts against the sender, as any new zoo does.</summary>
@@ -54,14 +69,14 @@ internal static class FamilyRegistrationOperations
 
     /// <summary>Our accounts are active from the start, so a reminder is never due.</summary>
     [WebOperation(WebServicePaths.RegistrationV4, "SendAccountActivationReminder", Signed = ["activationReminderRequest"])]
-    private static Func<WebCall, XElement?> SendAccountActivationReminder(Arrival arrival, WebForm form)
+    private static async Task<Func<WebCall, XElement?>> SendAccountActivationReminder(Arrival arrival, WebForm form)
     {
         var request = new FamilyRecord(form.EncryptedXml("activationReminderRequest"));
         string email = request.Text("Email");
         var stored = FamilyRules.IsEmail(email) ? FamilyPasswords.Find(arrival, email) : FamilyPasswords.Nobody;
         string? id = stored.Id;
         bool right = FamilyRules.IsEmail(email) && !FamilyPasswords.MustWait(arrival, stored, email)
-            && FamilyPasswords.Check(arrival, stored, request.Text("Pwd"), email) != FamilyPasswords.Match.None;
+            && await FamilyPasswords.CheckAsync(arrival, stored, request.Text("Pwd"), email) != FamilyPasswords.Match.None;
         return call =>
         {
             int answer = !right ? EmailAuthorizationFailed
@@ -74,49 +89,51 @@ internal static class FamilyRegistrationOperations
     private const int EmailAuthorizationFailed = 6;
     private const int EmailNotMatched = 7;
 
-    private static XElement Register(Arrival arrival, Call call, FamilyRecord data, string? passwordHash)
+    /// <summary>The form's checks, in the order that their statuses are answered; a plan of its children once it passes.</summary>
+    private static (AccountStatus? Refusal, string FirstName, FamilyPlan? Plan) Judge(Call call, FamilyRecord data)
     {
-        string email = data.Text("Email");
-        if (!FamilyRules.IsEmail(email))
+        if (!FamilyRules.IsEmail(data.Text("Email")))
         {
-            return FamilyAnswers.Registration(AccountStatus.InvalidEmail);
+            return (AccountStatus.InvalidEmail, "", null);
         }
 
-        if (passwordHash == null)
+        if (!FamilyRules.IsPassword(data.Text("Password")))
         {
-            return FamilyAnswers.Registration(AccountStatus.PasswordLengthMismatch);
+            return (AccountStatus.PasswordLengthMismatch, "", null);
         }
 
         if (!data.AcceptsPolicy())
         {
-            return FamilyAnswers.Registration(AccountStatus.UserPolicyNotAccepted);
+            return (AccountStatus.UserPolicyNotAccepted, "", null);
         }
 
         (AccountStatus? badName, string firstName) = FamilyRules.JudgeParentName(call, data.Text("FirstName"));
         if (badName is { } nameStatus)
         {
-            return FamilyAnswers.Registration(nameStatus);
+            return (nameStatus, "", null);
         }
 
         var plan = FamilyPlan.Of(call, null, [.. data.List("ChildList")]);
-        if (plan.Refusal is { } status)
+        return (plan.Refusal, firstName, plan);
+    }
+
+    /// <summary>In the turn, judged once more, as names may have been taken since; the zoos were counted on arrival.</summary>
+    private static XElement Register(Call call, FamilyRecord data, string passwordHash)
+    {
+        var judged = Judge(call, data);
+        if (judged.Refusal is { } status)
         {
             return FamilyAnswers.Registration(status);
         }
 
-        // Counted before the address is looked at: asking whether an address is taken costs what registering it would.
-        if (!plan.CountZoos(arrival))
-        {
-            return FamilyAnswers.Registration(AccountStatus.RegistrationFailedTryAgain);
-        }
-
+        string email = data.Text("Email");
         if (FamilyAccounts.FindByEmail(call, email) != null)
         {
             return FamilyAnswers.Registration(AccountStatus.DuplicateEmail);
         }
 
-        string id = FamilyAccounts.CreateParent(call, email, passwordHash, firstName, data.Text("Locale"));
-        plan.Carry(call, id);
+        string id = FamilyAccounts.CreateParent(call, email, passwordHash, judged.FirstName, data.Text("Locale"));
+        judged.Plan!.Carry(call, id);
         return FamilyAnswers.Registration(AccountStatus.Success, id);
     }
 

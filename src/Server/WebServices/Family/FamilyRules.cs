@@ -12,7 +12,8 @@ internal static partial class FamilyRules
     private const int LongestGender = 32;
     private const int OldestAge = 120;
 
-    public static bool IsEmail(string text) => text.Length <= LongestEmail && Email().IsMatch(text);
+    /// <summary>An address of one line, with nothing after its last letter: a line break would start another header.</summary>
+    public static bool IsEmail(string text) => text.Length <= LongestEmail && !text.Any(char.IsControl) && Email().IsMatch(text);
 
     public static bool IsPassword(string text) => text.Length is >= ShortestPassword and <= LongestPassword;
 
@@ -38,7 +39,7 @@ internal static partial class FamilyRules
         {
             NameVerdict.Ok => null,
             NameVerdict.InvalidLength => AccountStatus.UserNameLengthMismatch,
-            _ when NameRules.HasBlockedWord(call, tidied) => AccountStatus.UserNameContainsBadWord,
+            _ when NameRules.HasBlockedWord(call.Data, tidied) => AccountStatus.UserNameContainsBadWord,
             _ => unshown,
         };
         return (refusal, tidied);
@@ -57,6 +58,6 @@ internal static partial class FamilyRules
         return age is >= 0 and <= OldestAge;
     }
 
-    [GeneratedRegex(@"^[^@\s]+@[^@\s]+\.[^@\s]+$")]
+    [GeneratedRegex(@"\A[^@\s]+@[^@\s]+\.[^@\s]+\z")]
     private static partial Regex Email();
 }

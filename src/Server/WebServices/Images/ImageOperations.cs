@@ -51,6 +51,7 @@ internal static class ImageOperations
     {
         (string type, int slot) = ImageTypes.Of(call);
         call.Db.Execute($"DELETE FROM web_images WHERE user_id = {call.UserId} AND image_type = {type} AND slot = {slot}");
+        call.Db.CheckpointAfterCommit();
         return WebXml.Of(true);
     }
 

@@ -114,7 +114,22 @@ internal static class WebInventoryOperations
             return WebRanks.PointsOf(call.Call, call.UserId, pointType) >= points;
         }
 
-        return item.Number("rid") is not (> 0 and var rank) || WebRanks.RankOf(call.Call, call.UserId, pointType) >= rank;
+        return item.Number("rid") is not (> 0 and var rank) || RankOf(call, pointType) >= rank;
+    }
+
+    /// <summary>
+    /// A user's rank is their zoo's, the one the game shows; the web services' own table serves the other rank types.
+    /// A user with no zoo has the first rank.
+    /// </summary>
+    private static int RankOf(WebCall call, int pointType)
+    {
+        if (pointType != RankPoints)
+        {
+            return WebRanks.RankOf(call.Call, call.UserId, pointType);
+        }
+
+        string? playerId = call.Db.Scalar<string>($"SELECT player_id FROM web_users WHERE id = {call.UserId}");
+        return playerId == null ? 1 : new Statistics(call.Call, playerId).RankOn(RankType.ZuvER);
     }
 
     [WebOperation(WebServicePaths.Content, "RedeemItems", Signed = ["request"])]

@@ -24,6 +24,7 @@ internal static class AdoptedPetOperations
     private static XElement DeleteCurrent(WebCall call)
     {
         call.Db.Execute($"DELETE FROM adopted_pets WHERE user_id = {call.UserId} AND kind = {Current}");
+        call.Db.CheckpointAfterCommit();
         return WebXml.Of(true);
     }
 

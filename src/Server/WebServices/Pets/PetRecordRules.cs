@@ -57,8 +57,10 @@ internal static class PetRecordRules
     public static XElement Nil(this XElement element) => new(element.Name, new XAttribute(Xsi + "nil", true));
 
     /// <summary>Whether a pet's name, which other players see, passes the server's name rules.</summary>
-    public static bool PassesNameRules(WebCall call, string name) =>
-        NameRules.Judge(call.Call, name, mustBeUnique: false, ownerId: null).Verdict == NameVerdict.Ok;
+    public static bool PassesNameRules(WebCall call, string name) => PassesNameRules(call.Call.Data, name);
+
+    /// <summary>The same, judged on arrival, as a pet's name need be no one else's.</summary>
+    public static bool PassesNameRules(GameData data, string name) => NameRules.Judge(data, name).Verdict == NameVerdict.Ok;
 
     /// <summary>Letters only, so that a name can't break the record's text form or the screens that show it.</summary>
     public static string CleanName(string name) =>

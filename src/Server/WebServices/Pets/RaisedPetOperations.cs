@@ -64,16 +64,25 @@ internal static class RaisedPetOperations
         return RaisedPets.Record(Create(call, request, type, new XElement("RPD", PetTypes.FirstGrowthState(call.Call, type))));
     }
 
-    /// <summary>A new pet made from the record that the game prepared, with the inventory changes that come with it.</summary>
+    /// <summary>
+    /// A new pet made from the record that the game prepared, with the inventory changes that come with it. Its name is
+    /// judged on arrival, and a name that fails is left out.
+    /// </summary>
     [WebOperation(WebServicePaths.ContentV2, "CreatePet", Signed = ["request"])]
-    private static XElement CreateFromRecord(WebCall call)
+    private static Func<WebCall, XElement?> CreateFromRecord(Arrival arrival, WebForm form)
+    {
+        var names = new ArrivedPetName(arrival, form);
+        return call => CreateFromRecord(call, names);
+    }
+
+    private static XElement CreateFromRecord(WebCall call, ArrivedPetName names)
     {
         XElement request = call.Xml("request");
         XElement sent = request.Element("rpd") ?? throw new Refusal("The pet's record is missing.");
         int type = request.OptionalNumber("ptid") is > 0 and int asked ? asked : sent.OptionalNumber("ptid") ?? 0;
         Refusal.Unless(PetTypes.Exists(call.Call, type), "There is no such pet type.");
         XElement stored = Merge(call, type, new XElement("RPD", PetTypes.FirstGrowthState(call.Call, type)), sent);
-        if (stored.Element("n") is { } name && !PetRecordRules.PassesNameRules(call, name.Value))
+        if (stored.Element("n") is { } name && !names.Passes(call, name.Value))
         {
             name.Remove();
         }
@@ -107,9 +116,16 @@ internal static class RaisedPetOperations
     /// <summary>
     /// Merges a save into the stored record: a save carries only the attributes that changed, and a save of the meters
     /// alone carries no attributes, colours or skills. The inventory changes that come with it are made in the same turn.
+    /// A new name is judged on arrival.
     /// </summary>
     [WebOperation(WebServicePaths.ContentV3, "SetRaisedPet", Signed = ["request"])]
-    private static XElement Save(WebCall call)
+    private static Func<WebCall, XElement?> Save(Arrival arrival, WebForm form)
+    {
+        var names = new ArrivedPetName(arrival, form);
+        return call => Save(call, names);
+    }
+
+    private static XElement Save(WebCall call, ArrivedPetName names)
     {
         XElement request = call.Xml("request");
         XElement sent = request.Element("rpd") ?? throw new Refusal("The pet's record is missing.");
@@ -120,8 +136,7 @@ internal static class RaisedPetOperations
         }
 
         XElement merged = Merge(call, pet.Type, new XElement(pet.Stored), sent);
-        if (merged.Element("n") is { } name && name.Value != (string?)pet.Stored.Element("n")
-            && !PetRecordRules.PassesNameRules(call, name.Value))
+        if (merged.Element("n") is { } name && name.Value != (string?)pet.Stored.Element("n") && !names.Passes(call, name.Value))
         {
             return Answer(SetResult.InvalidPetName, "Please choose a friendlier name.");
         }

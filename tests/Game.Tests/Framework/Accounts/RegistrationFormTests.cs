@@ -20,7 +20,7 @@ public sealed partial class RegistrationFormTests : WebTest
     private const string OneWord = "A player's name is one word, with no spaces.";
     private const string TooShort = "A player's name needs at least 2 letters.";
     private const string ShortPassword = "A password needs at least 6 letters or numbers.";
-    private const string BeforeToday = "Please choose the player's birthday, before today.";
+    private const string BeforeToday = "The player's birthday needs to be before today.";
 
     private readonly UILoginRegisterCommon mFrame;
 
@@ -143,6 +143,40 @@ public sealed partial class RegistrationFormTests : WebTest
         Assert.Equal(said, Shown);
         Assert.Empty(Web.RequestsFor("/reg3/RegisterParent"));
         Assert.Equal(WidgetState.INTERACTIVE, form.pState);
+    }
+
+    /// <summary>A birthday only partly chosen is refused with the words that name the drop-downs still to choose.</summary>
+    [Theory]
+    [InlineData(true, false, false, "Please choose the month and day of the player's birthday.")]
+    [InlineData(true, true, false, "Please choose the day of the player's birthday.")]
+    [InlineData(false, true, true, "Please choose the year of the player's birthday.")]
+    [InlineData(false, false, false, "Please choose the year, month and day of the player's birthday.")]
+    public void APartlyChosenBirthdayNamesWhatIsStillToChoose(bool year, bool month, bool day, string said)
+    {
+        UIRegister form = ShowRegister();
+        Fill(form, "ann@example.com", "secret1", "Ann", agreed: true);
+        UIDateMenu dates = form._UIDateMenu;
+        DateTime birthday = Today.AddYears(-7);
+        if (year)
+        {
+            Pick(dates._YearMenu, "YearItem_" + birthday.Year.ToString(CultureInfo.InvariantCulture));
+        }
+
+        if (month)
+        {
+            Pick(dates._MonthMenu, Rows(dates._MonthMenu)[birthday.Month - 1]);
+        }
+
+        if (day)
+        {
+            Pick(dates._DateMenu, "DayItem_" + birthday.Day.ToString(CultureInfo.InvariantCulture));
+        }
+
+        form.DoRegistration();
+        Step();
+
+        Assert.Equal(said, Shown);
+        Assert.Empty(Web.RequestsFor("/reg3/RegisterParent"));
     }
 
     /// <summary>

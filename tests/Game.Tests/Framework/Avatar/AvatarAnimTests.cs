@@ -117,6 +117,26 @@ public sealed class AvatarAnimTests : GameTest
         Assert.Equal("Wave", mDriver.mCannedAnimName);
     }
 
+    /// <summary>
+    /// A canned move that quits on movement ends as the keeper walks off with no key pressed, as a click on the ground
+    /// walks it, and lasts while the keeper only turns or stands; one that does not quit on movement lasts the walk.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0.2f, true)]
+    [InlineData(true, 1f, false)]
+    [InlineData(false, 1f, true)]
+    public void ACannedMoveThatQuitsOnMovementEndsWhenTheKeeperWalksOffByAClick(bool quitOnMovement, float walked, bool lasts)
+    {
+        mDriver.PlayCannedAnim("Wave", quitOnMovement, bQuitOnEnd: false, bFreezePlayer: false, null);
+        mKeeper.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(1, 0, 0);
+        Step();
+        Assert.Equal("Wave", mDriver.mCannedAnimName);
+
+        mKeeper.Transform.Position += new Vector3(walked, 0, 0);
+        Step();
+        Assert.Equal(lasts, mDriver.mCannedAnimName == "Wave");
+    }
+
     [Fact]
     public void TheLocalKeepersStillTimeGrowsWhileItsSwitchesStayAndStartsAgainWhenOneChanges()
     {

@@ -199,8 +199,7 @@ public class AvatarControllerTests : WebTest
         var lawn = new Vector3(x, 0, z);
         if (underLeaves)
         {
-            Layers.Define("Foliage", 29);
-            var leaves = new SceneObject("Leaves") { Layer = 29 };
+            var leaves = new SceneObject("Leaves") { Layer = KeeperFixture.SeeThroughLayer() };
             leaves.Transform.Position = Vector3.Lerp(camera.Transform.Position, lawn, 0.5f);
             leaves.AddComponent<SphereCollider>().Radius = 0.4f;
         }

@@ -46,17 +46,20 @@ public class CameraAndRideTests : WebTest
     }
 
     /// <summary>
-    /// A keeper who turns right round, as a click behind it does, has the camera swing round behind it at an easy pace,
-    /// a few degrees a frame, rather than whip or flip; and the camera ends behind it and above.
+    /// A keeper turned round by the keys has the camera swing round behind it at an easy pace, a few degrees a frame,
+    /// rather than whip or flip; and the camera ends behind it and above.
     /// </summary>
     [Fact]
-    public void AKeeperWhoTurnsRoundHasTheCameraSwingRoundBehindItAtAnEasyPace()
+    public void AKeeperTurnedRoundByTheKeysHasTheCameraSwingRoundBehindItAtAnEasyPace()
     {
-        AvatarController keeper = KeeperFixture.Make(Vector3.Zero);
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
         AvatarCamera camera = KeeperFixture.Camera(0.5f);
         Run(2);
-        keeper.Transform.Forward = -Vector3.UnitZ;
-        float largest = KeeperFixture.LargestTurn(camera, 4);
+        Handheld.Current.PressKey(Key.Left);
+        float largest = KeeperFixture.LargestTurn(camera, 1.2f);
+        Handheld.Current.ReleaseKey(Key.Left);
+        Assert.True(Vector3.Dot(keeper.Transform.Forward, Vector3.UnitZ) < 0, $"The keys turned the keeper only to {keeper.Transform.Forward}.");
+        largest = MathF.Max(largest, KeeperFixture.LargestTurn(camera, 4));
 
         Assert.True(largest < 3, $"The camera turned {largest} degrees in a frame.");
         Vector3 toKeeper = keeper.Transform.Position - camera.Transform.Position;

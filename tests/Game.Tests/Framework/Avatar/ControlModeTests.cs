@@ -57,10 +57,17 @@ public sealed class ControlModeTests : UITest
         }
     }
 
+    /// <summary>
+    /// The keeper lives through a change of child, and takes the way of the child now playing as the next level comes:
+    /// whether it hears the level load, or was parked, switched off, while the level loaded and is switched on again as
+    /// it comes in; whether that child chose a way or never did.
+    /// </summary>
     [Theory]
-    [InlineData(null, AvatarControlMode.BOTH)]
-    [InlineData(AvatarControlMode.MOUSE, AvatarControlMode.MOUSE)]
-    public void TheKeeperKeptAcrossAChangeOfChildWalksTheNextChildsWay(AvatarControlMode? secondChose, AvatarControlMode expected)
+    [InlineData(null, AvatarControlMode.BOTH, false)]
+    [InlineData(AvatarControlMode.MOUSE, AvatarControlMode.MOUSE, false)]
+    [InlineData(null, AvatarControlMode.BOTH, true)]
+    [InlineData(AvatarControlMode.MOUSE, AvatarControlMode.MOUSE, true)]
+    public void TheKeeperKeptAcrossAChangeOfChildWalksTheNextChildsWay(AvatarControlMode? secondChose, AvatarControlMode expected, bool parked)
     {
         try
         {
@@ -69,23 +76,93 @@ public sealed class ControlModeTests : UITest
             Step();
             AvatarController.ChooseControlMode(AvatarControlMode.KEYBOARD);
 
-            UserInfo.Init(new UserInfo { UserID = "child-b" });
+            SwitchChild("child-b");
             if (secondChose is { } mode)
             {
                 Preferences.SetInt(AvatarData.pControlModeKey, (int)mode);
             }
 
-            keeper.OnSceneLoaded(Levels.Active, additive: false);
+            ComeIn();
             Assert.Equal(expected, keeper._ControlMode);
 
-            UserInfo.Init(new UserInfo { UserID = "child-a" });
-            keeper.OnSceneLoaded(Levels.Active, additive: false);
+            SwitchChild("child-a");
+            ComeIn();
             Assert.Equal(AvatarControlMode.KEYBOARD, keeper._ControlMode);
+
+            void SwitchChild(string child)
+            {
+                if (parked)
+                {
+                    AvAvatar.SetOnlyAvatarActive(false);
+                }
+
+                UserInfo.Init(new UserInfo { UserID = child });
+            }
+
+            void ComeIn()
+            {
+                if (parked)
+                {
+                    AvAvatar.SetOnlyAvatarActive(true);
+                }
+                else
+                {
+                    keeper.OnSceneLoaded(Levels.Active, additive: false);
+                }
+            }
         }
         finally
         {
             UserInfo.Reset();
         }
+    }
+
+    /// <summary>After a restart the keeper can be made before the game knows who plays: it walks their way once it does.</summary>
+    [Fact]
+    public void AKeeperMadeBeforeThePlayerIsKnownTakesTheirWayWhenTheyAre()
+    {
+        try
+        {
+            UserInfo.Init(new UserInfo { UserID = "child-a" });
+            AvatarController.ChooseControlMode(AvatarControlMode.MOUSE);
+            UserInfo.Reset();
+
+            AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
+            Step();
+            Assert.Equal(AvatarControlMode.BOTH, keeper._ControlMode);
+
+            UserInfo.Init(new UserInfo { UserID = "child-a" });
+            Step();
+            Assert.Equal(AvatarControlMode.MOUSE, keeper._ControlMode);
+        }
+        finally
+        {
+            UserInfo.Reset();
+        }
+    }
+
+    /// <summary>
+    /// On foot the keys turn the keeper at once; a pet that carries it eases into a turn and out of it, so that a short
+    /// press turns it a little and a long one at the pet's own gentler rate (the lawn's keeper turns at 100 degrees a second).
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0.3f, 27, 33)]
+    [InlineData(true, 0.3f, 10, 22)]
+    [InlineData(true, 2f, 170, 190)]
+    public void TheKeysTurnARiddenPetGentlyAndAKeeperOnFootAtOnce(bool ridden, float held, float least, float most)
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.KEYBOARD);
+        keeper.mPlayerMounted = ridden;
+        Step(3);
+        float before = keeper.Transform.EulerAngles.Y;
+
+        Hand.PressKey(Key.Left);
+        Run(held);
+        Hand.ReleaseKey(Key.Left);
+        Run(1);
+
+        float turned = MathF.Abs(((keeper.Transform.EulerAngles.Y - before + 540) % 360) - 180);
+        Assert.InRange(turned, least, most);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public sealed class FlightSuitButtonTests : UITest
     private static bool Offered(string button) => VTInput.pInstance.GetInputTypeState(button, InputType.BUTTONS);
 
     [Fact]
-    public void AfterALandedGlideRemoveIsOfferedForTenSecondsAndAnyFlightTakesItBack()
+    public void AfterALandedGlideRemoveIsOfferedForTenSecondsAndAnyFlightOrAPetsBackTakesItBack()
     {
         AvatarController keeper = KeeperFixture.Make(Vector3.Zero);
         keeper.mWasPlayerGliding = true;
@@ -24,6 +24,15 @@ public sealed class FlightSuitButtonTests : UITest
         Assert.True(Offered("Remove"));
         AvAvatar.pSubState = AvatarSubState.GLIDING;
         Step();
+        Assert.False(Offered("Remove"));
+
+        // A keeper who climbs on a pet just after a glide is offered the pet's "Get off" alone.
+        AvAvatar.pSubState = AvatarSubState.NORMAL;
+        keeper.mWasPlayerGliding = true;
+        Step();
+        Assert.True(Offered("Remove"));
+        keeper.SetMounted(true);
+        Run(2);
         Assert.False(Offered("Remove"));
     }
 

@@ -1,5 +1,6 @@
 using WildQuarters.Game.Tests.WebServices;
 using ZUVoriv.Avatar;
+using ZUVoriv.Pet;
 
 namespace WildQuarters.Game.Tests.Framework.Avatar;
 
@@ -62,6 +63,50 @@ public sealed class KeeperCameraTurnTests : WebTest
         camera.SetPitch(70);
         Run(12);
         Assert.Equal(70, Round(camera.GetOffset().Y));
+    }
+
+    /// <summary>A finger held on the pet strokes it: the drag that rubs it does not turn the camera, as a drag elsewhere does.</summary>
+    [Fact]
+    public void ADragThatStrokesThePetDoesNotTurnTheCamera()
+    {
+        AvatarCamera camera = Settled();
+        var owl = new SceneObject("Owlet");
+        owl.SetActive(false);
+        SanctuaryPet pet = owl.AddComponent<SanctuaryPet>();
+        SanctuaryManager.pCurPetInstance = pet;
+
+        pet.pIsPetting = true;
+        Drag(new Vector2(120, 30));
+        Assert.Equal((0, 25), (Round(camera.GetOffset().X), Round(camera.GetOffset().Y)));
+
+        pet.pIsPetting = false;
+        Drag(new Vector2(120, 0));
+        Assert.Equal(24, Round(camera.GetOffset().X));
+    }
+
+    /// <summary>
+    /// A click on the grass walks the keeper there. Towards the camera, straight or a little aside, the view keeps still
+    /// and the camera goes back before her; to one side, the camera goes round after her.
+    /// </summary>
+    [Theory]
+    [InlineData(0, -7, 0, 5)]
+    [InlineData(-2.5f, -7, 0, 5)]
+    [InlineData(8, 0, 45, 95)]
+    public void AKeeperWalkedTowardsTheCameraHasTheViewKeptStill(float x, float z, float least, float most)
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero, AvatarControlMode.BOTH);
+        KeeperFixture.WalkingAgent(keeper);
+        AvatarCamera camera = KeeperFixture.Camera();
+        Run(3);
+        Vector3 looked = camera.Transform.Forward.WithY(0);
+
+        keeper.MoveTo(new Vector3(x, 0, z));
+        Run(4);
+
+        float turned = Vector3.Angle(looked, camera.Transform.Forward.WithY(0));
+        Assert.InRange(turned, least, most);
+        Assert.True(Vector3.Distance(keeper.Transform.Position.WithY(0), new Vector3(x, 0, z)) < 1, $"The keeper stopped at {keeper.Transform.Position}.");
+        Assert.True(Vector3.Distance(camera.Transform.Position.WithY(0), keeper.Transform.Position.WithY(0)) > 2, "The keeper walked into the camera.");
     }
 
     private static float Round(float degrees) => MathF.Round(degrees, 1);

@@ -64,13 +64,7 @@ public sealed class KeeperCameraViewTests : WebTest
         Assert.True(Vector3.Distance(camera.Transform.Position, head) > 3, $"The camera at {camera.Transform.Position} is held over the keeper's head.");
         Handheld.Current.MovePointer(new Vector2(640, 360));
         Handheld.Current.TurnWheel(1);
-        for (float time = 0; time < 0.6f; time += 1 / 60f)
-        {
-            Thread.Sleep(TimeSpan.FromSeconds(1 / 60f));
-            World.Step(1 / 60f);
-        }
-
-        Run(2);
+        Run(2.6f);
         float zoomed = Vector3.Distance(camera.Transform.Position, AvAvatar.GetPosition());
         Assert.True(zoomed < before - 0.2f, $"A notch of the wheel moved the camera from {before} to {zoomed} m.");
     }

@@ -98,8 +98,7 @@ public sealed class KeeperCameraWallTests : WebTest
         float before = Vector3.Distance(camera.Transform.Position, AvAvatar.GetPosition());
         Handheld.Current.MovePointer(new Vector2(640, 360));
         Handheld.Current.TurnWheel(1);
-        RunRealTime(0.6f);
-        Run(2);
+        Run(2.6f);
 
         float zoomed = Vector3.Distance(camera.Transform.Position, AvAvatar.GetPosition());
         Assert.True(zoomed < before - 0.2f, $"{what}: a notch of the wheel moved the camera from {before} to {zoomed} m.");
@@ -153,7 +152,7 @@ public sealed class KeeperCameraWallTests : WebTest
     [Fact]
     public void TheCameraLooksThroughLeavesInItsWayWhichFadeAndComeBack()
     {
-        Layers.Define("Foliage", 29);
+        int seeThrough = KeeperFixture.SeeThroughLayer();
         KeeperFixture.Make(Vector3.Zero);
         AvatarCamera camera = KeeperFixture.Camera(0.5f);
         Step();
@@ -163,7 +162,7 @@ public sealed class KeeperCameraWallTests : WebTest
 
         var tree = new SceneObject("Tree");
         SeeThroughInTheWay fades = tree.AddComponent<SeeThroughInTheWay>();
-        var leaves = new SceneObject("Leaves") { Layer = 29 };
+        var leaves = new SceneObject("Leaves") { Layer = seeThrough };
         leaves.Transform.SetParent(tree.Transform);
         leaves.Transform.Position = new Vector3(0, 3.5f, -4);
         leaves.AddComponent<SphereCollider>().Radius = 1.5f;
@@ -182,21 +181,63 @@ public sealed class KeeperCameraWallTests : WebTest
         Assert.Empty(drawn.SharedMaterials);
     }
 
+    /// <summary>
+    /// A tree faded again and again wears the same see-through copies of its materials each time: a fade sets their alpha
+    /// and makes nothing, so that nothing is allocated a frame and the batching sees the same materials again.
+    /// </summary>
+    [Fact]
+    public void AFadeMakesItsSeeThroughCopiesOnceAndAllocatesNothingAFrame()
+    {
+        var tree = new SceneObject("Tree");
+        SeeThroughInTheWay fades = tree.AddComponent<SeeThroughInTheWay>();
+        var own = new Material(Shader.Find("Standard")!) { Name = "Leaves" };
+        MeshRenderer[] drawn = [.. Enumerable.Range(0, 3).Select(_ => Leaves(tree, own))];
+
+        Frames(fades, 1, inTheWay: true);
+        Material first = drawn[0].MaterialFor(0);
+        Assert.NotSame(own, first);
+        Frames(fades, 1, inTheWay: false);
+        Assert.All(drawn, renderer => Assert.Same(own, renderer.MaterialFor(0)));
+
+        // Halfway into the next fade, each frame changes only the alpha.
+        Frames(fades, 0.05f, inTheWay: true);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(fades, 0.05f, inTheWay: true);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.InRange(drawn[0].MaterialFor(0).GetFloat("_Alpha"), fades._Shown + 0.01f, 0.99f);
+        Assert.Same(first, drawn[0].MaterialFor(0));
+        Assert.Equal(0, allocated);
+    }
+
+    /// <summary>Frames for a while, with the camera finding the tree in its way on each, or on none.</summary>
+    private void Frames(SeeThroughInTheWay fades, float seconds, bool inTheWay)
+    {
+        for (float time = 0; time < seconds; time += 1 / 60f)
+        {
+            if (inTheWay)
+            {
+                fades.InTheWay();
+            }
+
+            World.Step(1 / 60f);
+        }
+    }
+
+    private static MeshRenderer Leaves(SceneObject tree, Material material)
+    {
+        var leaves = new SceneObject("Leaves");
+        leaves.Transform.SetParent(tree.Transform);
+        MeshRenderer drawn = leaves.AddComponent<MeshRenderer>();
+        drawn.Mesh = Mesh.Quad();
+        drawn.SharedMaterials = [material];
+        return drawn;
+    }
+
     private static SceneObject Block(string name, Vector3 at, Vector3 size)
     {
         var thing = new SceneObject(name);
         thing.Transform.Position = at;
         thing.AddComponent<BoxCollider>().Size = size;
         return thing;
-    }
-
-    /// <summary>The wheel's fingers spread at the pace of the real clock, so these frames keep to it.</summary>
-    private void RunRealTime(float seconds)
-    {
-        for (float time = 0; time < seconds; time += 1 / 60f)
-        {
-            Thread.Sleep(TimeSpan.FromSeconds(1 / 60f));
-            World.Step(1 / 60f);
-        }
     }
 }

@@ -26,6 +26,19 @@ internal static class KeeperFixture
         return controller;
     }
 
+    /// <summary>Names the layer of what the camera sees through, on the first layer that has no name yet; its number.</summary>
+    public static int SeeThroughLayer()
+    {
+        int layer = Layers.FromName(AvatarCamera.SEE_THROUGH_LAYER);
+        if (layer < 0)
+        {
+            layer = Enumerable.Range(Layers.UI + 1, 32 - Layers.UI - 1).First(each => Layers.NameOf(each).Length == 0);
+            Layers.Define(AvatarCamera.SEE_THROUGH_LAYER, layer);
+        }
+
+        return layer;
+    }
+
     /// <summary>
     /// Walkable ground over the fixture's lawn, and the keeper's walking agent, switched off as the template has it, for
     /// walks to a clicked point and round what stands in the way.

@@ -19,15 +19,18 @@ public sealed class StoreConfigTests : WebTest
 
     public StoreConfigTests()
     {
-        // Ranks 1 to 4 on the player's track (1) and on the pets' (8). The player stands at rank 3 with 50 points.
+        // Ranks 1 to 4 on the player's track (1) and on the pets' (8), where the player has 50 points. The rank that
+        // locks is the zoo's, where the player stands at rank 3; the web services' own table still has them at rank 1.
         string ranks = string.Concat(new[] { 1, 8 }.SelectMany(type => Enumerable.Range(1, 4).Select(rank =>
             $"<UserRank><Value>{rank * 10}</Value><PointTypeID>{type}</PointTypeID><GlobalRankID>{(type * 10) + rank}</GlobalRankID></UserRank>")));
         Web.Serve("GetAllRanks", $"<ArrayOfUserRank>{ranks}</ArrayOfUserRank>");
         Web.Serve("GetUserAchievements",
-            "<ArrayOfUserAchievementInfo><UserAchievementInfo><a>50</a><r>3</r><p>1</p></UserAchievementInfo></ArrayOfUserAchievementInfo>");
+            "<ArrayOfUserAchievementInfo><UserAchievementInfo><a>50</a><r>1</r><p>1</p></UserAchievementInfo></ArrayOfUserAchievementInfo>");
         Web.Serve("GetRankAttributeData", "<ArrayOfRankAttributeData/>");
         UserRankData.Init();
         RunUntil(() => UserRankData.pIsReady);
+        ZUVoriv.PlayFabServices.RankManager.pRankList[RankType.ZuvER] = new ZUVoriv.PlayFabServices.UserRankData { Name = RankType.ZuvER, Thresholds = [0, 100, 300, 600] };
+        ZUVoriv.PlayFabServices.RankManager.SetRankValue(RankType.ZuvER, 300);
     }
 
     [Fact]

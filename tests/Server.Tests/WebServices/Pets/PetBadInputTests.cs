@@ -89,6 +89,27 @@ public sealed class PetBadInputTests : PetWebServiceTest
         Assert.Equal(result == "1" ? "1" : "0", (string?)pet.Element("gd"));
     }
 
+    /// <summary>
+    /// A new pet's name is judged on arrival, and one that fails is left out of the pet; one of 96,000 marks out of
+    /// order, which would take seconds to put in order, is left out at once.
+    /// </summary>
+    [Theory]
+    [InlineData("Rex", "Rex")]
+    [InlineData("Stupid", null)]
+    [InlineData(null, null)]
+    public async Task ANewPetsNameIsJudgedOnArrival(string? sent, string? kept)
+    {
+        sent ??= "a" + new string('\u0301', 48_000) + new string('\u0316', 48_000);
+        string request = Request($"<ptid>11</ptid><SASP>true</SASP><USOP>true</USOP><rpd><ptid>11</ptid><n>{sent}</n></rpd>");
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+
+        var (status, text) = await Post(Signed(Me, ("request", request)), "CreatePet", WebServicePaths.ContentV2);
+
+        Assert.True(System.Diagnostics.Stopwatch.GetElapsedTime(start) < TimeSpan.FromSeconds(2), "The name held up the answer.");
+        Assert.Equal(HttpStatusCode.OK, status);
+        Assert.Equal(kept, (string?)XElement.Parse(text).Element("rpd")!.Element("n"));
+    }
+
     [Theory]
     [InlineData("userID", "not-a-guid")]
     [InlineData("isActive", "maybe")]

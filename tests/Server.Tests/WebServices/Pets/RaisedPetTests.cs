@@ -103,6 +103,19 @@ public sealed class RaisedPetTests : PetWebServiceTest
         Assert.Empty(XElement.Parse((await Post(Unsigned(Me), "GetCurrentPet")).Text).Elements());
     }
 
+    /// <summary>The pet that follows the keeper, deleted, leaves its name in neither the database's file nor its log of pages.</summary>
+    [Fact]
+    public async Task ADeletedPetLeavesItsNameNowhereInTheFiles()
+    {
+        string pets = "<PetData><Pet><Geometry>RS_DATA/pets/PfEagleOwlBabyMale</Geometry><Name>Marmalade</Name></Pet></PetData>";
+        Assert.Equal(HttpStatusCode.OK, (await Post(Signed(Me, ("contentXML", pets)), "SetCurrentPet")).Status);
+        Assert.Contains("Marmalade", Dev.Soak.ShippedDatabase.FilesText(DataFolder), StringComparison.Ordinal);
+
+        Assert.Equal(HttpStatusCode.OK, (await Post(Signed(Me), "DelCurrentPet")).Status);
+
+        Assert.DoesNotContain("Marmalade", Dev.Soak.ShippedDatabase.FilesText(DataFolder), StringComparison.Ordinal);
+    }
+
     private static readonly XNamespace PetRecordRulesXsi = "http://www.w3.org/2001/XMLSchema-instance";
 
     private static string Result(string answer) => XElement.Parse(answer).Element("RaisedPetSetResult")!.Value;

@@ -94,20 +94,8 @@ internal sealed class DrawnScenery
         }
     }
 
-    private static bool Moves(SceneObject thing)
-    {
-        for (Transform? t = thing.Transform; t != null; t = t.Parent)
-        {
-            SceneObject each = t.SceneObject;
-            if (each == AvAvatar.pObject || each.GetComponent<NavAgent>() != null || each.GetComponent<MountableNPCPet>() != null
-                || each.GetComponent<CharacterMover>() != null || each.GetComponent<RigidBody>() != null)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    /// <summary>What walks, and what is pushed about, is no part of the yard that stands still.</summary>
+    private static bool Moves(SceneObject thing) => thing.Walks || thing.GetComponentInParent<RigidBody>() != null;
 
     private void Add(Mesh mesh, Matrix4x4 toWorld, MeshRenderer renderer)
     {

@@ -27,6 +27,9 @@ internal sealed class LodgeCameraRound
     /// <summary>The nearest the camera may come to the top of the keeper's head, in metres, and still show the keeper.</summary>
     private const float NearestToHead = 1.6f;
 
+    /// <summary>The steepest, in degrees below the level, that the camera may look down on the keeper's head: more is her hat alone.</summary>
+    private const float Steepest = 72;
+
     /// <summary>The lowest the camera may stand, as a share of the keeper's height above its feet.</summary>
     private const float LowestShare = 0.6f;
 
@@ -55,8 +58,17 @@ internal sealed class LodgeCameraRound
 
     public float LargestTurn { get; private set; }
 
+    /// <summary>The largest turn of the view over a second, in degrees, while the owlet is stroked or the keeper walks towards the camera.</summary>
+    public float LargestTurnASecond { get; private set; }
+
+    /// <summary>The way the camera looked on each frame of the last second, on the legs where the view keeps still.</summary>
+    private readonly Queue<Vector3> mLastSecond = new();
+
     /// <summary>Frames in which the camera stood too near the keeper's head, or at the height of its knees.</summary>
     public int TooNear { get; private set; }
+
+    /// <summary>Frames in which the camera looked straight down on the keeper's head, on foot.</summary>
+    public int Steep { get; private set; }
 
     /// <summary>Notches of the wheel that neither brought the camera nearer nor took it further.</summary>
     public int Unheeded { get; private set; }
@@ -68,85 +80,168 @@ internal sealed class LodgeCameraRound
     public List<string> Faults { get; } = [];
 
     /// <summary>For each leg of the round, in the order walked: its frames that hid the keeper, and its largest turn in a frame.</summary>
-    public Dictionary<string, (int Hidden, float Swing)> Legs { get; } = [];
+    public Dictionary<string, (int Hidden, float Swing, float Second)> Legs { get; } = [];
 
     private DrawnScenery? mDrawn;
 
     public string Leg { get; private set; } = "";
 
+    /// <summary>Words of which a leg's name must hold one for the round to walk it; none walks them all.</summary>
+    public string[] Only { get; init; } = [];
+
     /// <summary>The round, one frame at each step; the caller steps the game between them and then calls Watch.</summary>
     public IEnumerable<bool> Route()
     {
         AvatarController keeper = Keeper();
-
-        foreach (bool frame in TightPlaces(keeper))
+        foreach ((string name, Func<IEnumerable<bool>> frames) in Places(keeper))
         {
-            yield return frame;
-        }
+            if (Only.Length > 0 && !Only.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase)))
+            {
+                continue;
+            }
 
-        Leg = "keys";
-        foreach (bool frame in CutTo(Start, Vector3.UnitZ))
-        {
-            yield return frame;
-        }
-
-        foreach (bool frame in Hold(3, Key.W))
-        {
-            yield return frame;
-        }
-
-        foreach (bool frame in Hold(1.2f, Key.W, Key.A))
-        {
-            yield return frame;
-        }
-
-        foreach (bool frame in Hold(4, Key.W))
-        {
-            yield return frame;
-        }
-
-        foreach (bool frame in Hold(2, Key.W, Key.D))
-        {
-            yield return frame;
-        }
-
-        foreach (bool frame in Hold(1.5f, Key.S))
-        {
-            yield return frame;
-        }
-
-        Leg = "click-walk";
-        foreach (bool frame in CutTo(new Vector3(0, 0, -2), Vector3.UnitZ))
-        {
-            yield return frame;
-        }
-
-        foreach (Vector3 corner in Corners)
-        {
-            foreach (bool frame in WalkTo(keeper, corner, 12))
+            Leg = name;
+            foreach (bool frame in frames())
             {
                 yield return frame;
             }
         }
+    }
 
-        // Turned on the spot: a click far ahead, and a moment later one straight behind.
-        foreach (bool frame in WalkTo(keeper, new Vector3(8, 0, -6), 1.2f).Concat(WalkTo(keeper, new Vector3(-8, 0, 2), 10)))
+    /// <summary>The legs of the round in the order walked, each named.</summary>
+    private IEnumerable<(string Name, Func<IEnumerable<bool>> Frames)> Places(AvatarController keeper)
+    {
+        // The tight places, where a camera that swings round or pulls in loses the keeper: turns on the spot by the
+        // signpost where the keeper starts and in the corner between Hazel's perch, the nest, the owlet and the fox cub.
+        yield return ("signpost", () => Spin().Concat(WalkTo(keeper, new Vector3(-4.2f, 0, 1.6f), 5)).Concat(Spin()).Concat(Zoom()));
+
+        // Up between the nest and the perch, round the perch, back down and round again on the spot.
+        yield return ("corner", () => CutTo(new Vector3(-5.6f, 0, 1.2f), Vector3.UnitZ).Concat(Hold(1.1f, Key.W)).Concat(Hold(0.5f, Key.W, Key.D))
+            .Concat(Hold(1.2f, Key.S)).Concat(Spin()).Concat(Zoom()).Concat(Hold(0.5f, Key.W, Key.A)).Concat(Hold(1, Key.S))
+            .Concat(Hold(1.1f, Key.W)));
+
+        // The cottage's door faced, walked up to and turned from; and the hedge the same way.
+        yield return ("door", () => BackToAWall(new Vector3(2, 0, 5.2f), Vector3.UnitZ));
+        yield return ("hedge", () => BackToAWall(new Vector3(-10, 0, 8.2f), Vector3.UnitZ));
+        foreach ((string name, Vector3 from, Vector3 facing) in Crowded)
         {
-            yield return frame;
+            yield return (name, () => BackToAWall(from, Vector3.Normalize(facing)));
         }
+
+        yield return ("keys", () => CutTo(Start, Vector3.UnitZ).Concat(Hold(3, Key.W)).Concat(Hold(1.2f, Key.W, Key.A)).Concat(Hold(4, Key.W))
+            .Concat(Hold(2, Key.W, Key.D)).Concat(Hold(1.5f, Key.S)));
+
+        // The yard's corners clicked in turn; then turned on the spot: a click far ahead, and a moment later one straight behind.
+        yield return ("click-walk", () => CutTo(new Vector3(0, 0, -2), Vector3.UnitZ)
+            .Concat(Corners.SelectMany(corner => WalkTo(keeper, corner, 12)))
+            .Concat(WalkTo(keeper, new Vector3(8, 0, -6), 1.2f)).Concat(WalkTo(keeper, new Vector3(-8, 0, 2), 10)));
 
         // Up the pond's steps and into the water, a swim round it, and a jump out.
-        Leg = "swim";
-        foreach (bool frame in CutTo(new Vector3(-9, 0, -13), Vector3.UnitZ).Concat(Hold(1.5f, Key.W)).Concat(Hold(2.5f, Key.W, Key.A))
-            .Concat(Hold(1.5f, Key.W)).Concat(Hold(0.3f, Key.W, Key.Space)).Concat(Hold(2, Key.W)))
-        {
-            yield return frame;
-        }
+        yield return ("swim", () => CutTo(new Vector3(-9, 0, -13), Vector3.UnitZ).Concat(Hold(1.5f, Key.W)).Concat(Hold(2.5f, Key.W, Key.A))
+            .Concat(Hold(1.5f, Key.W)).Concat(Hold(0.3f, Key.W, Key.Space)).Concat(Hold(2, Key.W)));
 
-        Leg = "ride";
+        yield return ("ride", Ride);
+
+        yield return ("off Hazel by the west deck", OffHazelByTheDeck);
+        yield return ("ridden by the signpost", RideBySignpost);
+        yield return ("to Hazel from behind the nest", () => ToHazelFromBehindTheNest(keeper));
+        yield return ("hedge's north-west corner", () => BackToAWall(new Vector3(-17.5f, 0, 7.5f), Vector3.Normalize(new Vector3(-1, 0, 1))));
+        yield return ("in the whirl's way", () => CutTo(new Vector3(16, 0, -0.5f), Vector3.UnitX).Concat(Hold(2)).Concat(Zoom())
+            .Concat(CutTo(new Vector3(-1, 0, -0.5f), -Vector3.UnitX)).Concat(Hold(2)).Concat(Hold(1.5f, Key.S)).Concat(Zoom()));
+
+        // Where the view must keep still: the owlet stroked, and the keeper clicked towards the camera.
+        yield return (StrokeLeg, Stroke);
+        yield return (TowardsLeg, () => TowardsTheCamera(keeper));
+    }
+
+    private const string StrokeLeg = "stroke";
+    private const string TowardsLeg = "towards the camera";
+
+    /// <summary>The legs on which the view keeps still, whose largest turn in a second is measured.</summary>
+    private static readonly string[] SteadyLegs = [StrokeLeg, TowardsLeg];
+
+    /// <summary>
+    /// The owlet stroked as a child strokes it, three times in two places: the pointer pressed on its head, rubbed along
+    /// it and back for two seconds, and let go.
+    /// </summary>
+    private IEnumerable<bool> Stroke()
+    {
+        Handheld hand = Handheld.Current;
+        foreach ((Vector3 at, Vector3 facing) in new[] { (new Vector3(2, 0, -3), Vector3.UnitZ), (new Vector3(-3, 0, -6), Vector3.UnitX) })
+        {
+            // The owlet catches up with the keeper and settles.
+            foreach (bool frame in CutTo(at, facing).Concat(Hold(4)))
+            {
+                yield return frame;
+            }
+
+            for (int stroke = 0; stroke < 3; stroke++)
+            {
+                if (Camera.Main is not { } camera || SceneObject.Find("PettingHead") is not { } head)
+                {
+                    Faults.Add($"{Leg}: there is no owlet's head to stroke");
+                    yield break;
+                }
+
+                Vector2 pressed = camera.WorldToScreen(head.Transform.Position).XY;
+                hand.MovePointer(pressed);
+                yield return true;
+                hand.PressPointer();
+                for (float time = 0; time < 2; time += Seconds)
+                {
+                    hand.MovePointer(pressed + new Vector2(MathF.Sin(time * MathF.PI) * 16, MathF.Sin(time * 7) * 4));
+                    yield return true;
+                }
+
+                if (SanctuaryManager.pCurPetInstance is not { pIsPetting: true })
+                {
+                    Faults.Add($"{Leg}: the owlet was not stroked at {pressed}, {SanctuaryManager.pCurPetInstance?.mState}, allowed {SanctuaryManager.pCurPetInstance?.mPettingAllowed}");
+                }
+
+                // The finger slips off the owlet's head as it lets go, as a child's does.
+                hand.MovePointer(pressed + new Vector2(0, 18));
+                yield return true;
+                hand.ReleasePointer();
+                foreach (bool frame in Hold(1))
+                {
+                    yield return frame;
+                }
+            }
+        }
+    }
+
+    /// <summary>A click on the grass between the keeper and the camera, and the walk there, from three places.</summary>
+    private IEnumerable<bool> TowardsTheCamera(AvatarController keeper)
+    {
+        foreach ((Vector3 at, Vector3 facing) in new[] { (new Vector3(0, 0, -2), Vector3.UnitZ), (new Vector3(6, 0, -8), -Vector3.UnitX), (new Vector3(-12, 0, -2), Vector3.UnitZ) })
+        {
+            foreach (bool frame in CutTo(at, facing).Concat(Hold(2)))
+            {
+                yield return frame;
+            }
+
+            if (Camera.Main is not { } camera)
+            {
+                yield break;
+            }
+
+            // Low on the screen, a little to one side: the grass a few steps short of the camera.
+            Vector3 back = (camera.Transform.Position - keeper.Transform.Position).WithY(0);
+            Vector3 point = keeper.Transform.Position + Vector3.Normalize(back) * MathF.Min(5, back.Length() * 0.8f) + camera.Transform.Right * 0.8f;
+            foreach (bool frame in WalkTo(keeper, point.WithY(0), 6).Concat(Hold(1)))
+            {
+                yield return frame;
+            }
+        }
+    }
+
+    /// <summary>Walks up to Hazel where she stands and climbs on her back.</summary>
+    private IEnumerable<bool> ClimbOnHazel()
+    {
         SceneObject? companion = SceneObject.Find("LodgeCompanions")?.Transform.Find("Companion")?.SceneObject;
         if (companion == null)
         {
+            Faults.Add($"{Leg}: there is no Hazel to ride");
             yield break;
         }
 
@@ -159,6 +254,66 @@ internal sealed class LodgeCameraRound
         for (float time = 0; time < 30 && SanctuaryManager.pCurPetInstance is not { pIsMounted: true }; time += Seconds)
         {
             yield return true;
+        }
+    }
+
+    /// <summary>
+    /// On Hazel's back by the west deck, the pair put down as the ride lands them there: the rider gets off and looks
+    /// about, the deck beside her.
+    /// </summary>
+    private IEnumerable<bool> OffHazelByTheDeck() =>
+        ClimbOnHazel().Concat(CutTo(new Vector3(-4.6f, 0, -12.5f), new Vector3(1, 0, -0.4f))).Concat(Hold(1.5f)).Concat(Hold(0.2f, Key.M))
+            .Concat(Hold(2.5f)).Concat(Hold(1.1f, Key.A)).Concat(Hold(1.5f)).Concat(Zoom()).Concat(Spin()).Concat(Hold(1, Key.S));
+
+    /// <summary>
+    /// Hazel clicked from behind the nest, as a child does from the pet's corner: the keeper must walk round the nest to
+    /// her and climb on, within a while; one left at the nest's rim is stuck.
+    /// </summary>
+    private IEnumerable<bool> ToHazelFromBehindTheNest(AvatarController keeper)
+    {
+        SceneObject? companion = SceneObject.Find("LodgeCompanions")?.Transform.Find("Companion")?.SceneObject;
+        if (companion == null)
+        {
+            Faults.Add($"{Leg}: there is no Hazel to ride");
+            yield break;
+        }
+
+        foreach (bool frame in CutTo(new Vector3(-11.2f, 0, 4), Vector3.UnitX).Concat(Hold(1)))
+        {
+            yield return frame;
+        }
+
+        keeper.OnClick(companion);
+        float time = 0;
+        for (; time < 15 && SanctuaryManager.pCurPetInstance is not { pIsMounted: true }; time += Seconds)
+        {
+            yield return true;
+        }
+
+        if (time >= 15)
+        {
+            Stuck++;
+            Faults.Add($"{Leg}: the keeper clicked to Hazel stopped at {keeper.Transform.Position}");
+        }
+
+        foreach (bool frame in Hold(0.2f, Key.M).Concat(Hold(2)))
+        {
+            yield return frame;
+        }
+    }
+
+    /// <summary>On Hazel's back beside the signpost, from three sides, Up held: the pair must go, and the board never hides them.</summary>
+    private IEnumerable<bool> RideBySignpost() =>
+        ClimbOnHazel().Concat(CutTo(new Vector3(-3.4f, 0, 1.6f), -Vector3.UnitX)).Concat(Hold(1)).Concat(Hold(2, Key.W))
+            .Concat(CutTo(new Vector3(-6.8f, 0, 3.6f), Vector3.UnitX)).Concat(Hold(1)).Concat(Hold(2, Key.W))
+            .Concat(CutTo(new Vector3(-4.4f, 0, 4.2f), -Vector3.UnitZ)).Concat(Hold(1)).Concat(Hold(2, Key.W)).Concat(Hold(0.2f, Key.M)).Concat(Hold(2));
+
+    /// <summary>Climbs on Hazel, takes off, circles the yard and comes down.</summary>
+    private IEnumerable<bool> Ride()
+    {
+        foreach (bool frame in ClimbOnHazel())
+        {
+            yield return frame;
         }
 
         // On the ground a while, then two jumps take off; flaps and a long turn carry the pair round the yard, and a
@@ -190,52 +345,6 @@ internal sealed class LodgeCameraRound
         foreach (bool frame in Hold(1.5f, Key.W).Concat(Hold(0.2f, Key.M)).Concat(Hold(2)))
         {
             yield return frame;
-        }
-    }
-
-    /// <summary>
-    /// The tight places of the yard, where a camera that swings round or pulls in loses the keeper: turns on the spot by
-    /// the signpost where the keeper starts and in the corner between Hazel's perch, the nest, the owlet and the fox cub,
-    /// the cottage's door faced and then turned from, with the wheel turned there, and the hedge's the same way.
-    /// </summary>
-    private IEnumerable<bool> TightPlaces(AvatarController keeper)
-    {
-        Leg = "signpost";
-        foreach (bool frame in Spin().Concat(WalkTo(keeper, new Vector3(-4.2f, 0, 1.6f), 5)).Concat(Spin()).Concat(Zoom()))
-        {
-            yield return frame;
-        }
-
-        Leg = "corner";
-        // Up between the nest and the perch, round the perch, back down and round again on the spot.
-        IEnumerable<bool> corner = CutTo(new Vector3(-5.6f, 0, 1.2f), Vector3.UnitZ).Concat(Hold(1.1f, Key.W)).Concat(Hold(0.5f, Key.W, Key.D))
-            .Concat(Hold(1.2f, Key.S)).Concat(Spin()).Concat(Zoom()).Concat(Hold(0.5f, Key.W, Key.A)).Concat(Hold(1, Key.S))
-            .Concat(Hold(1.1f, Key.W));
-        foreach (bool frame in corner)
-        {
-            yield return frame;
-        }
-
-        // The cottage's door faced, walked up to and turned from; and the hedge the same way.
-        Leg = "door";
-        foreach (bool frame in BackToAWall(new Vector3(2, 0, 5.2f), Vector3.UnitZ))
-        {
-            yield return frame;
-        }
-
-        Leg = "hedge";
-        foreach (bool frame in BackToAWall(new Vector3(-10, 0, 8.2f), Vector3.UnitZ))
-        {
-            yield return frame;
-        }
-
-        foreach ((string name, Vector3 from, Vector3 facing) in Crowded)
-        {
-            Leg = name;
-            foreach (bool frame in BackToAWall(from, Vector3.Normalize(facing)))
-            {
-                yield return frame;
-            }
         }
     }
 
@@ -285,10 +394,9 @@ internal sealed class LodgeCameraRound
             Handheld.Current.MovePointer(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
             Handheld.Current.TurnWheel(notch);
 
-            // The wheel's fingers spread at the pace of the real clock, so these frames keep to it.
+            // Half a second for the wheel's fingers to spread, on the world's clock that the round steps.
             for (float time = 0; time < 0.5f; time += Seconds)
             {
-                Thread.Sleep(TimeSpan.FromSeconds(Seconds));
                 yield return true;
             }
 
@@ -342,6 +450,7 @@ internal sealed class LodgeCameraRound
         }
 
         mLastForward = mCut ? null : forward;
+        TurnASecond(forward);
         if (InsideOf(at) is { } inside)
         {
             Inside++;
@@ -354,6 +463,12 @@ internal sealed class LodgeCameraRound
         }
 
         CountStuck(keeper);
+        if (Steepness(at, keeper) is > Steepest and var steep)
+        {
+            Steep++;
+            Faults.Add($"{Leg}: the camera at {at} looked straight down on her head, at {steep:F0} degrees, the keeper at {keeper.Transform.Position}");
+        }
+
         if (TooNearOrLow(at, keeper) is { } near)
         {
             TooNear++;
@@ -366,8 +481,35 @@ internal sealed class LodgeCameraRound
             Faults.Add($"{Leg}: the keeper at {keeper.Transform.Position} was hidden from the camera at {at} by {hider}");
         }
 
-        (int legHidden, float legSwing) = Legs.GetValueOrDefault(Leg);
-        Legs[Leg] = (legHidden + (Hidden + Inside + TooNear - faultsBefore), MathF.Max(legSwing, swing));
+        (int legHidden, float legSwing, float legSecond) = Legs.GetValueOrDefault(Leg);
+        Legs[Leg] = (legHidden + (Hidden + Inside + TooNear - faultsBefore), MathF.Max(legSwing, swing), legSecond);
+    }
+
+    /// <summary>Measures how far the view turned over the last second, on the legs where it keeps still.</summary>
+    private void TurnASecond(Vector3 forward)
+    {
+        if (mCut || !SteadyLegs.Contains(Leg))
+        {
+            mLastSecond.Clear();
+            return;
+        }
+
+        mLastSecond.Enqueue(forward);
+        if (mLastSecond.Count <= 60)
+        {
+            return;
+        }
+
+        Vector3 then = mLastSecond.Dequeue();
+        float turn = MathF.Acos(Math.Clamp(Vector3.Dot(then, forward), -1, 1)) * 180 / MathF.PI;
+        if (turn > LargestTurnASecond)
+        {
+            LargestTurnASecond = turn;
+            Faults.Add($"{Leg}: the view turned {turn:F1} degrees in a second, the keeper at {Keeper().Transform.Position} facing {Keeper().Transform.Forward}");
+        }
+
+        (int hidden, float swing, float second) = Legs.GetValueOrDefault(Leg);
+        Legs[Leg] = (hidden, swing, MathF.Max(second, turn));
     }
 
     /// <summary>What drawn thing the camera stands inside, as seen along its line to the keeper's middle.</summary>
@@ -381,7 +523,7 @@ internal sealed class LodgeCameraRound
     /// <summary>Counts the frames in the owls' corner on which the keeper, walked ahead all the last second, came less than a metre.</summary>
     private void CountStuck(SceneObject keeper)
     {
-        if (Leg != "corner" || !sWalking)
+        if (Leg is not ("corner" or "ridden by the signpost") || !sWalking)
         {
             mWalked.Clear();
             return;
@@ -420,7 +562,25 @@ internal sealed class LodgeCameraRound
         }
 
         float above = at.Y - keeper.Transform.Position.Y;
-        return above < height * LowestShare ? $"{above:F2} m above the keeper's feet" : null;
+        if (above < height * LowestShare)
+        {
+            return $"{above:F2} m above the keeper's feet";
+        }
+
+        return null;
+    }
+
+    /// <summary>How steeply, in degrees below the level, the camera looks down on the top of the keeper's head; 0 while she rides or flies.</summary>
+    private static float Steepness(Vector3 at, SceneObject keeper)
+    {
+        if (AvatarController.pCurrentMount() is { pIsMounted: true } || AvAvatar.pSubState is AvatarSubState.FLYING)
+        {
+            return 0;
+        }
+
+        Vector3 head = keeper.Transform.Position + (Vector3.UnitY * (keeper.GetComponent<CharacterMover>()?.Height ?? 1.6f));
+        Vector3 down = head - at;
+        return MathF.Atan2(-down.Y, down.WithY(0).Length()) * 180 / MathF.PI;
     }
 
     private static AvatarController Keeper() =>
@@ -477,47 +637,77 @@ internal sealed class LodgeCameraRound
     }
 
     /// <summary>
-    /// What the camera stands inside: anything solid that can be seen, which the air above the hedge cannot. Leaves are
-    /// told by what is drawn of them, which fades while the camera looks through them.
+    /// What the camera stands inside: anything solid that can be seen, which the air above the hedge cannot, and anything
+    /// soft that has not faded round it, as the whirl over the fan.
     /// </summary>
     private Collider? InsideOf(Vector3 point)
     {
         var probe = new Bounds(point, new Vector3(0.1f));
-        Physics.OverlapBox(probe, mFound, Physics.CastLayers);
-        return mFound.Find(collider => !collider.IsTrigger && !IsSoft(collider));
+        Physics.OverlapBox(probe, mFound, Physics.CastLayers | SoftLayers);
+        return mFound.Find(collider => IsSoft(collider) ? Shows(collider) : !collider.IsTrigger);
     }
 
-    private static bool IsSoft(Collider collider) => collider.SceneObject.Layer == Layers.FromName("Foliage");
+    private static int SoftLayers => Layers.FromName(AvatarCamera.SEE_THROUGH_LAYER) is var soft and >= 0 ? 1 << soft : 0;
 
-    /// <summary>What hides the keeper from the camera: the edge of the screen, or the first solid before each mark.</summary>
+    /// <summary>Whether a soft thing is drawn wholly just now: it has not faded before the camera that stands in it.</summary>
+    private static bool Shows(Collider soft) => soft.SceneObject.GetComponentInParent<SeeThroughInTheWay>() is not { pSeeThrough: true };
+
+    private static bool IsSoft(Collider collider) => collider.SceneObject.Layer == Layers.FromName(AvatarCamera.SEE_THROUGH_LAYER);
+
+    /// <summary>
+    /// What hides the keeper from the camera: the edge of the screen, or the first solid or drawn thing before its marks.
+    /// She is hidden when two of her three marks are (the deck beside her up to her chest); a rider, when her owl's
+    /// middle is too (the signpost's board across the pair). What carries her hides nothing of her.
+    /// </summary>
     private string? HiddenBy(Camera camera, SceneObject keeper)
     {
         float height = keeper.GetComponent<CharacterMover>()?.Height ?? 1.6f;
-        Vector3 from = camera.Transform.Position;
+        SanctuaryPet? mount = SanctuaryManager.pCurPetInstance is { pIsMounted: true } ridden ? ridden : null;
         string? hider = null;
+        int hidden = 0;
         foreach (float mark in KeeperMarks)
         {
-            Vector3 point = keeper.Transform.Position + Vector3.UnitY * height * mark;
-            Vector3 view = camera.WorldToViewport(point);
-            if (view.Z <= 0 || view.X is < 0 or > 1 || view.Y is < 0 or > 1)
+            if (HiderOf(camera, keeper.Transform.Position + (Vector3.UnitY * height * mark), keeper, mount) is { } hiding)
             {
-                hider ??= "the edge of the screen";
-                continue;
+                hidden++;
+                hider ??= hiding;
             }
-
-            float distance = Vector3.Distance(from, point);
-            Physics.CastRayAll(new Ray(from, Vector3.Normalize(point - from)), mHits, distance);
-            RayHit solid = mHits.Find(hit => !hit.Collider.IsTrigger && !IsSoft(hit.Collider) && !IsOf(hit.Collider, keeper));
-            (bool, string Name)? drawn = mDrawn?.FirstOn(from, point);
-            if (solid.Collider == null && drawn == null)
-            {
-                return null;
-            }
-
-            hider ??= solid.Collider != null ? Name(solid.Collider) : $"the drawn {drawn!.Value.Name}";
         }
 
-        return hider;
+        // Swimming, her legs are under the water.
+        if (hidden >= (AvAvatar.pSubState is AvatarSubState.SWIMMING or AvatarSubState.UWSWIMMING ? KeeperMarks.Length : 2))
+        {
+            return $"{hider}, before {hidden} of her marks";
+        }
+
+        return mount != null && HiderOf(camera, mount.Transform.Position + (Vector3.UnitY * MountMiddle), keeper, mount) is { } before
+            ? $"{before}, before her owl's middle"
+            : null;
+    }
+
+    /// <summary>The height of a ridden owl's middle over its feet, in metres.</summary>
+    private const float MountMiddle = 1.2f;
+
+    /// <summary>The first thing solid or drawn before a point, other than the keeper and what carries her; none when it is seen.</summary>
+    private string? HiderOf(Camera camera, Vector3 point, SceneObject keeper, SanctuaryPet? mount)
+    {
+        Vector3 view = camera.WorldToViewport(point);
+        if (view.Z <= 0 || view.X is < 0 or > 1 || view.Y is < 0 or > 1)
+        {
+            return "the edge of the screen";
+        }
+
+        Vector3 from = camera.Transform.Position;
+        float distance = Vector3.Distance(from, point);
+        Physics.CastRayAll(new Ray(from, Vector3.Normalize(point - from)), mHits, distance);
+        RayHit solid = mHits.Find(hit => !hit.Collider.IsTrigger && !IsSoft(hit.Collider) && !IsOf(hit.Collider, keeper)
+            && (mount == null || !IsOf(hit.Collider, mount.SceneObject)));
+        if (solid.Collider != null)
+        {
+            return Name(solid.Collider);
+        }
+
+        return mDrawn?.FirstOn(from, point) is (_, var drawn) ? $"the drawn {drawn}" : null;
     }
 
     private static bool IsOf(Collider collider, SceneObject keeper)

@@ -24,14 +24,14 @@ internal sealed class LodgeRunCommand : IDevCommand
     /// <summary>Real seconds played as the game ships before its frames are timed: the governor changes level after ten.</summary>
     private const float GovernorSeconds = 45;
 
-    public string Usage => "lodge-run frames|logic|start|camera DIR   (started by bench)";
+    public string Usage => "lodge-run frames|logic|start|camera DIR|- [LEG WORD...]   (started by bench; - plays a new starter zoo)";
 
     public int Run(string[] arguments)
     {
         string what = arguments[0];
-        var options = new LaunchOptions { DataFolder = arguments[1] };
+        var options = new LaunchOptions { DataFolder = arguments[1] == "-" ? ZooFixture.Starter() : arguments[1] };
         _ = Installation.IncludeGameTypes();
-        using DesktopWindow? window = what == "frames" ? DesktopWindow.Open(Installation.Title, silent: true) : null;
+        using DesktopWindow? window = what is "frames" or "fade" ? DesktopWindow.Open(Installation.Title, silent: true) : null;
         if (window != null)
         {
             // The keys and the pointer are the benchmark's, not the display's.
@@ -55,13 +55,21 @@ internal sealed class LodgeRunCommand : IDevCommand
             run.Enter("WQZoo");
             Report("lodge-seconds", run.Enter("Lodge"));
         }
+        else if (what == "fade")
+        {
+            run.Enter("Lodge");
+            NameTheOwl(new Pilot(session, window, clock));
+            run.Run(2, null);
+            Fade(run);
+        }
         else if (what == "camera")
         {
             run.Enter("Lodge");
 
             // The owlet named, as a child does first, so that it follows the keeper into the tight places too.
             NameTheOwl(new Pilot(session, window, clock));
-            var round = new LodgeCameraRound();
+            // Words after the folder walk only the legs of the round whose names hold one of them.
+            var round = new LodgeCameraRound { Only = arguments[2..] };
             run.Run(2, null);
             run.Follow(round);
             // The first faults of each leg, so that a fault late in the round is told as well as the first.
@@ -73,9 +81,9 @@ internal sealed class LodgeRunCommand : IDevCommand
                 }
             }
 
-            foreach ((string leg, (int hidden, float swing)) in round.Legs)
+            foreach ((string leg, (int hidden, float swing, float second)) in round.Legs)
             {
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"place {leg}: hidden {hidden}, swing {swing:F1}"));
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"place {leg}: hidden {hidden}, swing {swing:F1}, turn a second {second:F1}"));
             }
 
             Report("camera-frames", round.Frames);
@@ -83,6 +91,8 @@ internal sealed class LodgeRunCommand : IDevCommand
             Report("camera-wheel-unheeded", round.Unheeded);
             Report("keeper-stuck", round.Stuck);
             Report("camera-swing", round.LargestTurn);
+            Report("camera-turn-a-second", round.LargestTurnASecond);
+            Report("camera-steep", round.Steep);
         }
         else
         {
@@ -141,6 +151,59 @@ internal sealed class LodgeRunCommand : IDevCommand
             pilot.Do(["click", $"{LodgePetArrival.NAMING_SCREEN}/BtnAccept"]);
             pilot.Do(["gone", LodgePetArrival.NAMING_SCREEN]);
         }
+    }
+
+    /// <summary>
+    /// The keeper beyond the pink tree from the camera, so that the camera looks at it through the tree's leaves, which
+    /// fade: its frames timed and their garbage weighed while the fade holds, while it changes (the share shown set
+    /// afresh every half second, as a camera that comes and goes does), and with the tree drawn whole in the same view.
+    /// </summary>
+    private static void Fade(Runner run)
+    {
+        SeeThroughInTheWay fades = SceneObject.Find("Greenery/Tree1")?.GetComponent<SeeThroughInTheWay>()
+            ?? throw new InvalidOperationException("The yard has no pink tree.");
+        SceneObject tree = fades.SceneObject;
+        AvAvatar.TeleportTo(tree.Transform.Position + new Vector3(0.5f, 0, 4), Vector3.UnitZ, 0, false, 0);
+        if (AvAvatar.pAvatarCam?.GetComponent<AvatarCamera>() is { } camera)
+        {
+            camera.ResetLookAt();
+            camera.ResetCamera();
+        }
+
+        run.Run(3, null);
+        if (!fades.pSeeThrough)
+        {
+            throw new InvalidOperationException($"The pink tree did not fade before the camera at {Camera.Main?.Transform.Position}, the keeper at {AvAvatar.GetPosition()}.");
+        }
+
+        // Spells of each in turn, so that a change of the machine's load weighs on all three alike.
+        float shown = fades._Shown;
+        List<double> held = [], changing = [], whole = [];
+        double heldBytes = 0, changingBytes = 0, wholeBytes = 0;
+        const int Spells = 6;
+        for (int spell = 0; spell < Spells; spell++)
+        {
+            fades.Enabled = true;
+            run.Run(0.5f, null);
+            (double[] seconds, double bytes) = run.Weighed(Samples / Spells, null);
+            (held, heldBytes) = ([.. held, .. seconds], heldBytes + (bytes / Spells));
+            (seconds, bytes) = run.Weighed(Samples / Spells, frame => fades._Shown = frame % 60 < 30 ? shown : shown + 0.2f);
+            (changing, changingBytes) = ([.. changing, .. seconds], changingBytes + (bytes / Spells));
+            fades._Shown = shown;
+            fades.Enabled = false;
+            run.Run(0.5f, null);
+            (seconds, bytes) = run.Weighed(Samples / Spells, null);
+            (whole, wholeBytes) = ([.. whole, .. seconds], wholeBytes + (bytes / Spells));
+        }
+
+        fades.Enabled = true;
+
+        Report("fade-frame-ms", Percentile([.. held], 0.5) * 1000);
+        Report("fade-changing-frame-ms", Percentile([.. changing], 0.5) * 1000);
+        Report("unfaded-frame-ms", Percentile([.. whole], 0.5) * 1000);
+        Report("fade-garbage-bytes", heldBytes);
+        Report("fade-changing-garbage-bytes", changingBytes);
+        Report("unfaded-garbage-bytes", wholeBytes);
     }
 
     private static double Percentile(double[] samples, double share) =>
@@ -223,6 +286,24 @@ internal sealed class LodgeRunCommand : IDevCommand
             }
 
             return (seconds, changes);
+        }
+
+        /// <summary>Frames stepped a 60th of a second apart: each one's seconds, and the bytes allocated a frame on the game's thread.</summary>
+        public (double[] Seconds, double Bytes) Weighed(int frames, Action<int>? each)
+        {
+            var seconds = new double[frames];
+            long allocated = 0;
+            for (int i = 0; i < frames; i++)
+            {
+                each?.Invoke(i);
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                long start = Stopwatch.GetTimestamp();
+                Step(FrameTime);
+                seconds[i] = Stopwatch.GetElapsedTime(start).TotalSeconds;
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+
+            return (seconds, allocated / (double)frames);
         }
 
         public double[] Sample(int frames, Action<float> each)

@@ -70,6 +70,9 @@ public partial class AvatarCamera
     /// <summary>How far from the point it looks at the camera stands this frame, walls allowing.</summary>
     private float mArm;
 
+    /// <summary>The keeper was walked by a click towards the camera, which keeps its view until the keys or a walk away turn her.</summary>
+    private bool mKeptView;
+
     /// <summary>Where the keeper stood last frame, to tell how it goes on.</summary>
     private Vector3? mLastTargetAt;
 
@@ -80,7 +83,7 @@ public partial class AvatarCamera
     private const float MOST_LEAD = 4;
 
     private static readonly string[] COLLISION_IGNORED =
-        ["Avatar", "MMOAvatar", "Collectibles", "IgnoreRays", "IgnoreGroundRay", "DraggedObject", "Marker", "Furniture", "2DNGUI", "3DNGUI", SOFT_LAYER];
+        ["Avatar", "MMOAvatar", "Collectibles", "IgnoreRays", "IgnoreGroundRay", "DraggedObject", "Marker", "Furniture", "2DNGUI", "3DNGUI", SEE_THROUGH_LAYER];
 
     /// <summary>The camera's place about its target; the orbit turns first by pitch, then by yaw.</summary>
     public Vector3 CalcWorldPos(ref CamInterpData data)
@@ -103,8 +106,52 @@ public partial class AvatarCamera
         Vector3 v = new(0, 0, data.offset.Z - data.curAccelRadius);
         v = Quaternion.Euler(data.offset.Y, data.offset.X, 0) * v;
         v = data.lookQuat * v + data.lookAt.Position;
-        data.lookQuat = TurnAfter(data.lookQuat, Heading(data.lookAt), PerFrame(data.speed * cFixedRate * 2));
+        if (!KeepsTheView(in data))
+        {
+            data.lookQuat = TurnAfter(data.lookQuat, Heading(data.lookAt), PerFrame(data.speed * cFixedRate * 2));
+        }
+
         return v + Vector3.UnitY * data.Height;
+    }
+
+    /// <summary>
+    /// Beyond this many degrees from the way the camera looks, a keeper on foot faces the camera rather than walks on
+    /// ahead of it.
+    /// </summary>
+    private const float FACING_THE_CAMERA = 100;
+
+    /// <summary>
+    /// Whether the camera keeps its view rather than turn after the keeper: a keeper on foot walked by a click on the grass
+    /// towards the camera is let come towards it, as in any game whose camera follows, and the view stays so once she
+    /// stops; to swing round behind her would swing the whole yard round the child. The keys steer the keeper from
+    /// behind, and the camera goes round after a keeper turned by them, or put somewhere facing it.
+    /// </summary>
+    private bool KeepsTheView(in CamInterpData data)
+    {
+        if (data.lookAtController is not { } keeper || !keeper.IsCurrentPlayer)
+        {
+            return false;
+        }
+
+        // The signpost's ride carries her along its lane, and the camera follows behind as she goes.
+        if (keeper.IsFlyingOrGliding() || keeper.pPlayerMounted || VTInput.GetAxis("Horizontal") != 0 || VTInput.GetAxis("Vertical") != 0
+            || keeper.GetComponent<AvatarTaxiController>() != null)
+        {
+            return mKeptView = false;
+        }
+
+        // Walked to a click, the keeper is going where the click was from the moment it came, before she has turned.
+        Vector3 looks = (data.lookQuat * Quaternion.Euler(0, data.offset.X, 0) * Vector3.UnitZ).WithY(0);
+        return mKeptView = keeper.GetComponent<AvatarNavMeshAgent>() is { Enabled: true } agent
+            ? Faces(looks, agent.mTargetPos - data.lookAt!.Position)
+            : mKeptView && Faces(looks, data.lookAt!.Forward);
+    }
+
+    /// <summary>Whether a way faces the camera that looks along another.</summary>
+    private static bool Faces(Vector3 looks, Vector3 way)
+    {
+        way = way.WithY(0);
+        return looks.LengthSquared() > 1e-6f && way.LengthSquared() > 1e-6f && Vector3.Angle(looks, way) > FACING_THE_CAMERA;
     }
 
     /// <summary>
@@ -194,8 +241,7 @@ public partial class AvatarCamera
     /// in: it would dive to their height as they trot past, or press against the owl's feathers as the keeper walks by
     /// or climbs on. Where one would hide the keeper, the camera rises over it instead.
     /// </summary>
-    private static bool IsWalker(RayHit hit) =>
-        hit.SceneObject.GetComponentInParent<NavAgent>() != null || hit.SceneObject.GetComponentInParent<ZUVoriv.Pet.MountableNPCPet>() != null;
+    private static bool IsWalker(RayHit hit) => hit.SceneObject.Walks;
 
     /// <summary>
     /// How far the camera may stand from the start along a line of sight before it meets a wall, its sphere clear of
@@ -333,7 +379,7 @@ public partial class AvatarCamera
     {
         float x = VTInput.GetAxis("CameraRotationX") * AXIS_TO_PIXELS;
         float y = VTInput.GetAxis("CameraRotationY") * AXIS_TO_PIXELS;
-        bool still = x == 0 && y == 0 && !VTInput.GetMouseButton(1);
+        bool still = (x == 0 && y == 0 && !VTInput.GetMouseButton(1)) || Stroking();
         if (AvAvatar.pState == AvatarState.PAUSED || (AvAvatar.pState == AvatarState.NONE && !mForceFreeRotate) || still
             || Current.mode == CameraMode.MODE_ABSOLUTE)
         {
@@ -362,6 +408,12 @@ public partial class AvatarCamera
         mMousePrev = VTInput.mousePosition;
         mLastTimeCameraWasRotatedByPlayer = Time.RealNow;
     }
+
+    /// <summary>
+    /// A finger held on the pet and rubbed to and fro strokes it: the drag is the stroke's, and turns neither the camera
+    /// nor, once the keeper walks on, the keeper.
+    /// </summary>
+    private static bool Stroking() => ZUVoriv.Pet.SanctuaryManager.pCurPetInstance is { } pet && pet != null && pet.pIsPetting;
 
     /// <summary>How far from the point it looks at the camera stands while something holds it in nearer than its distance.</summary>
     private float? HeldInAt() =>
@@ -430,6 +482,8 @@ public partial class AvatarCamera
             Vector3 target = Current.lookAt!.Position;
             Vector3 lead = Time.Delta > 0 && mLastTargetAt is { } last ? (target - last) * (LEAD_SECONDS / Time.Delta) : Vector3.Zero;
             mLastTargetAt = target;
+            // A keeper put somewhere else is followed from behind again.
+            mKeptView &= lead.LengthSquared() <= MOST_LEAD * MOST_LEAD;
             lead = lead.LengthSquared() > MOST_LEAD * MOST_LEAD ? Vector3.Zero : lead;
             Vector3 turned = Heading(Current.lookAt!) * Quaternion.Inverse(Current.lookQuat) * (mOffset - start);
             Vector2 now = NeededShift(start, mOffset);

@@ -4,10 +4,11 @@ namespace ZUVoriv.Avatar;
 public partial class AvatarCamera
 {
     /// <summary>
-    /// The layer of what is soft to the camera. The camera never comes in front of it, nor rises over it: it looks
-    /// through it, and whatever of it stands between the camera and the keeper, or round the camera, fades.
+    /// The layer of what is soft to the camera and seen through. The camera never comes in front of it, nor rises over
+    /// it: it looks through it, and whatever of it stands between the camera and the keeper, or round the camera, fades.
+    /// A press goes through it to what shows behind, and the ground check passes through it.
     /// </summary>
-    private const string SOFT_LAYER = "Foliage";
+    public const string SEE_THROUGH_LAYER = "SeeThrough";
 
     /// <summary>The side, in metres, of the space round the camera in which soft things fade: what the near plane would cut.</summary>
     private const float ROUND_THE_EYE = 1.2f;
@@ -20,7 +21,7 @@ public partial class AvatarCamera
     /// <summary>Tells each soft thing between the camera and the keeper, and round the camera, that it is in the way.</summary>
     private void SeeThroughSoftThings()
     {
-        int layer = Layers.FromName(SOFT_LAYER);
+        int layer = Layers.FromName(SEE_THROUGH_LAYER);
         if (layer < 0 || _IgnoreCollision || Current.lookAt == null)
         {
             return;

@@ -141,6 +141,8 @@ public partial class AvatarCamera : VTKinetBehaviour
             return;
         }
 
+        // Put somewhere anew, the keeper is followed from behind again.
+        mKeptView = false;
         Current.mDesWorldPos = Current.mCurWorldPos = CalcWorldPos(ref Current);
         mNoLerp = true;
     }
@@ -284,7 +286,7 @@ public partial class AvatarCamera : VTKinetBehaviour
         // shows behind it.
         if (GetComponent<ColliderCaster>() is { } caster)
         {
-            caster.Layers = caster.Layers.Without(SOFT_LAYER);
+            caster.Layers = caster.Layers.Without(SEE_THROUGH_LAYER);
         }
 
         if (GameDataConfig.pInstance != null && GetComponent<Camera>() is { } lens)

@@ -13,7 +13,15 @@ public sealed class SeeThroughInTheWay : Component
     /// <summary>Seconds that it takes to fade, and to come back.</summary>
     public float _FadeSeconds = 0.2f;
 
-    private readonly Dictionary<Renderer, Material[]> mOwn = [];
+    /// <summary>
+    /// Each renderer's own materials, and the see-through copies of them that it wears while faded: made on its first
+    /// fade and kept, so that a fade only changes the copies' alpha and makes nothing new.
+    /// </summary>
+    private readonly Dictionary<MeshRenderer, (Material[] Own, Material[] Faded)> mCopies = [];
+
+    /// <summary>The renderers below, found on the first fade.</summary>
+    private MeshRenderer[]? mRenderers;
+
     private float mShown = 1;
     private bool mInTheWay;
 
@@ -46,32 +54,47 @@ public sealed class SeeThroughInTheWay : Component
     /// <summary>Draws everything below at a share of itself; wholly, with its own materials again.</summary>
     private void Show(float share)
     {
-        foreach (MeshRenderer renderer in GetComponentsInChildren<MeshRenderer>())
+        if (share >= 1)
         {
-            if (share >= 1)
+            foreach ((MeshRenderer renderer, (Material[] own, Material[] faded)) in mCopies)
             {
-                if (mOwn.Remove(renderer, out Material[]? own))
+                if (renderer != null && renderer.SharedMaterials == faded)
                 {
                     renderer.SharedMaterials = own;
                 }
+            }
 
+            return;
+        }
+
+        mRenderers ??= GetComponentsInChildren<MeshRenderer>();
+        foreach (MeshRenderer renderer in mRenderers)
+        {
+            if (renderer == null)
+            {
                 continue;
             }
 
-            if (!mOwn.TryGetValue(renderer, out Material[]? kept))
+            if (!mCopies.TryGetValue(renderer, out (Material[] Own, Material[] Faded) copies))
             {
-                mOwn[renderer] = kept = renderer.SharedMaterials;
+                Material[] own = renderer.SharedMaterials;
+                mCopies[renderer] = copies = (own, SeeThrough(own.Length == 0 ? [renderer.MaterialFor(0)] : own));
             }
 
-            renderer.SharedMaterials = SeeThrough(kept.Length == 0 ? [renderer.MaterialFor(0)] : kept, share);
+            if (renderer.SharedMaterials != copies.Faded)
+            {
+                renderer.SharedMaterials = copies.Faded;
+            }
+
+            foreach (Material faded in copies.Faded)
+            {
+                faded.SetFloat(ALPHA, share);
+            }
         }
     }
 
-    private static Material[] SeeThrough(Material[] own, float share) =>
-        Array.ConvertAll(own, material =>
-        {
-            var faded = new Material(material) { Name = material.Name + " (See-through)", Shader = Shader.Find("Transparent")! };
-            faded.SetFloat("_Alpha", share);
-            return faded;
-        });
+    private const string ALPHA = "_Alpha";
+
+    private static Material[] SeeThrough(Material[] own) =>
+        Array.ConvertAll(own, material => new Material(material) { Name = material.Name + " (See-through)", Shader = Shader.Find("Transparent")! });
 }

@@ -1,4 +1,5 @@
 using ZUVoriv.Input;
+using ZUVoriv.User;
 
 namespace ZUVoriv.Avatar;
 
@@ -18,6 +19,7 @@ public partial class AvatarController
     private void ApplyControlModePreference()
     {
         mTemplateControlMode ??= _ControlMode;
+        mControlModeFor = UserInfo.pInstance?.UserID;
         if (ChosenControlMode() is { } mode)
         {
             AvatarData.pControlMode = (int)mode;
@@ -26,6 +28,21 @@ public partial class AvatarController
         else
         {
             _ControlMode = mTemplateControlMode.Value;
+        }
+    }
+
+    /// <summary>The player whose way of walking the keeper has; none before the game knows who plays.</summary>
+    private string? mControlModeFor;
+
+    /// <summary>
+    /// The keeper may be made before the game knows who plays, as it is after a restart, and lives through a change of
+    /// child: whenever the player is another than the one whose way it walks, it takes the new player's way.
+    /// </summary>
+    private void FollowPlayersControlMode()
+    {
+        if (!string.Equals(UserInfo.pInstance?.UserID, mControlModeFor, StringComparison.Ordinal))
+        {
+            ApplyControlModePreference();
         }
     }
 

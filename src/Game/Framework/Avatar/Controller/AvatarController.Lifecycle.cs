@@ -44,11 +44,19 @@ public partial class AvatarController
         SetMounted(false);
     }
 
+    /// <summary>
+    /// The player's keeper is parked, switched off, while another level loads, so it never hears that level come; being
+    /// switched on again is when it comes into a level, and it walks then as the child now playing chose.
+    /// </summary>
     protected override void OnEnable()
     {
         mIsBouncing = false;
         mTriggerJump = false;
         Levels.LevelLoaded += OnSceneLoaded;
+        if (IsCurrentPlayer)
+        {
+            ApplyControlModePreference();
+        }
     }
 
     protected override void OnDisable() => Levels.LevelLoaded -= OnSceneLoaded;

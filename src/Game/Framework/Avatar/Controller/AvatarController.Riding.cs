@@ -17,6 +17,16 @@ public partial class AvatarController
 
     public void SetMounted(bool mounted) => mRiding.SetMounted(mounted);
 
+    /// <summary>
+    /// How fast, in degrees a second, the keys turn a pet that carries the keeper on the ground, once the turn is under
+    /// way: a big bird turns more slowly than a keeper on foot.
+    /// </summary>
+    public float _RiddenTurnSpeed = 90;
+
+    /// <summary>The seconds that a ridden pet takes to come up to its full turn, and to settle out of it, so that a tap
+    /// of a key turns it a little and never jerks it round.</summary>
+    public float _RiddenTurnEase = 0.5f;
+
     public void SetPet(PsPet? pet) => mRiding.SetPet(pet);
 
     public void CreateProjectileCollider() => mRiding.CreateProjectileCollider();

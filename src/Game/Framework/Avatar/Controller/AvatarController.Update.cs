@@ -21,6 +21,7 @@ public partial class AvatarController
             return;
         }
 
+        FollowPlayersControlMode();
         mModifiers.SetUpHealthOnce();
         mModifiers.RefreshFlightData();
         DoUpdate();

@@ -381,7 +381,9 @@ internal sealed class AvatarFlight(AvatarController owner)
             GlideEndTime = Owner._RemoveButtonTimer;
         }
 
-        if (Owner.IsFlyingOrGliding())
+        // On a pet's back the pet's own button stands by the place of "Remove", which waits for the keeper's next
+        // landing on foot: a keeper who climbs on right after a glide is offered "Get off" alone.
+        if (Owner.IsFlyingOrGliding() || Owner.mPlayerMounted)
         {
             GlideEndTime = MathF.Min(GlideEndTime, 0);
             Show(false);

@@ -17,6 +17,9 @@ internal sealed class AvatarInput(AvatarController owner)
     /// <summary>The finger travelled since it went down: a drag that turns the camera, not a click.</summary>
     private bool mDragged;
 
+    /// <summary>The finger stroked the pet since it went down: its lift is the stroke's end, not a click on the grass.</summary>
+    private bool mStroked;
+
     private Vector2 mPressedAt;
 
     /// <summary>The finger went down on the ground, not on a thing, a screen or the sky.</summary>
@@ -30,6 +33,26 @@ internal sealed class AvatarInput(AvatarController owner)
 
     public float GetHorizontalFromInput() => VTInput.GetAxis("Horizontal");
 
+    /// <summary>The share of its full turn that a ridden pet turns at now, eased towards the keys' own.</summary>
+    private float mRiddenTurn;
+
+    /// <summary>
+    /// On foot the keys turn the keeper at once. A pet that carries it eases into the turn and out of it again over
+    /// <see cref="AvatarController._RiddenTurnEase"/>, so that a short press turns it gently.
+    /// </summary>
+    private float RiddenTurn(float keys)
+    {
+        if (!Owner.mPlayerMounted || Owner._RiddenTurnEase <= 0)
+        {
+            mRiddenTurn = 0;
+            return keys;
+        }
+
+        float step = Time.Delta / Owner._RiddenTurnEase;
+        mRiddenTurn = keys > mRiddenTurn ? MathF.Min(mRiddenTurn + step, keys) : MathF.Max(mRiddenTurn - step, keys);
+        return mRiddenTurn;
+    }
+
     public float GetVerticalFromInput() => VTInput.GetAxis("Vertical");
 
     public void KeyboardUpdate()
@@ -39,7 +62,7 @@ internal sealed class AvatarInput(AvatarController owner)
             VTDebug.LogError("KeyboardUpdate should only be used on the current player!");
         }
 
-        Owner.mRotation = GetHorizontalFromInput();
+        Owner.mRotation = RiddenTurn(GetHorizontalFromInput());
         float v = GetVerticalFromInput();
         if (Owner._MainRoot != null && (v != 0 || Owner.mRotation != 0) && !Owner.mPlayerMounted)
         {
@@ -53,7 +76,7 @@ internal sealed class AvatarInput(AvatarController owner)
             return;
         }
 
-        Owner.mRotation *= data._RotSpeed * Time.Delta;
+        Owner.mRotation *= (Owner.mPlayerMounted ? Owner._RiddenTurnSpeed : data._RotSpeed) * Time.Delta;
         if (Owner.mSubState is not (AvatarSubState.FLYING or AvatarSubState.GLIDING or AvatarSubState.UWSWIMMING))
         {
             Owner.Transform.Rotate(Vector3.UnitY, Owner.mRotation, Space.World);
@@ -84,7 +107,7 @@ internal sealed class AvatarInput(AvatarController owner)
 
         if (VTInput.touchCount == 0)
         {
-            (mPinched, mDragged, mPressedOnGround, mPressedThing) = (false, false, false, null);
+            (mPinched, mDragged, mStroked, mPressedOnGround, mPressedThing) = (false, false, false, false, null);
         }
 
         if (Owner.mSpline == null)
@@ -254,7 +277,7 @@ internal sealed class AvatarInput(AvatarController owner)
     private bool IsClick() => IsLift() && mPressedOnGround && mThingClickedFrame != Time.Frame;
 
     /// <summary>The finger lifted where it went down, neither dragging nor pinching.</summary>
-    private bool IsLift() => VTInput.GetMouseButtonUp(0) && !mPinched && !mDragged;
+    private bool IsLift() => VTInput.GetMouseButtonUp(0) && !mPinched && !mDragged && !mStroked;
 
     /// <summary>
     /// A thing pressed that the pointer had left by the lift, though the finger stayed where it went down: something that
@@ -287,6 +310,7 @@ internal sealed class AvatarInput(AvatarController owner)
 
         mPinched |= VTInput.touchCount >= 2;
         mDragged |= VTInput.GetMouseButton(0) && Vector2.Distance(pointer, mPressedAt) > DRAG_PIXELS;
+        mStroked |= ZUVoriv.Pet.SanctuaryManager.pCurPetInstance is { } pet && pet != null && pet.pIsPetting;
     }
 
     private void TiltGlider(float v)
@@ -440,7 +464,7 @@ internal sealed class AvatarInput(AvatarController owner)
     /// </summary>
     private Vector3? ClickedGround() =>
         PointerHit() is { } found && !found.Collider.IsTrigger && found.SceneObject.GetComponentInParent<ObjectClickable>() == null
-        && !IsWalker(found.SceneObject)
+        && !found.SceneObject.Walks
             ? found.Point
             : null;
 
@@ -463,13 +487,9 @@ internal sealed class AvatarInput(AvatarController owner)
             return null;
         }
 
-        int layers = camera.CullingMask.Without("Avatar", "IgnoreRays", "Water", "Foliage");
+        int layers = camera.CullingMask.Without("Avatar", "IgnoreRays", "Water", AvatarCamera.SEE_THROUGH_LAYER);
         return Physics.CastRay(camera.ScreenToRay(pointer), out RayHit found, float.PositiveInfinity, layers) ? found : null;
     }
-
-    /// <summary>A pet, a walker of the yard or anything else that finds its own way about.</summary>
-    private static bool IsWalker(SceneObject thing) =>
-        thing.GetComponentInParent<NavAgent>() != null || thing.GetComponentInParent<ZUVoriv.AI.AIActor>() != null;
 
     private void PlaceMarkers(Vector3 end)
     {

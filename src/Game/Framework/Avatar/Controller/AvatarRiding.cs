@@ -10,6 +10,9 @@ internal sealed class AvatarRiding(AvatarController owner)
 {
     private AvatarController Owner { get; } = owner;
 
+    /// <summary>The highest, in metres, that a ridden owl steps up onto.</summary>
+    private const float MOUNTED_STEP_OFFSET = 0.9f;
+
     public bool PlayerMounted { get; set; }
     public SphereCollider? ProjCollider { get; set; }
     public CapsuleCollider? CSMCollider { get; set; }
@@ -29,6 +32,13 @@ internal sealed class AvatarRiding(AvatarController owner)
         {
             CSMCollider.Transform.LocalPosition = mounted ? Owner._CSMColliderMountedPosition : Owner._CSMColliderUnmountedPosition;
             CSMCollider.Height = mounted ? Owner._CSMColliderMountedHeight : Owner._CSMColliderUnmountedHeight;
+        }
+
+        // An owl carrying its rider steps over what a keeper on foot walks round, such as a bucket or the toy box: else
+        // Up held against one leaves the pair standing still.
+        if (Owner.pController != null)
+        {
+            Owner.pController.StepOffset = mounted ? MathF.Max(Owner.mStepOffset, MOUNTED_STEP_OFFSET) : Owner.mStepOffset;
         }
 
         if (mounted && Owner.mPlayerCarrying)

@@ -32,7 +32,13 @@ public sealed class AvatarAnim : VTKinetBehaviour
     public bool mTimedOut;
     public float mCurVelocity;
     public bool mUseMMO;
+    /// <summary>How far, in metres over the ground, a keeper walks before a canned animation that quits on movement ends.</summary>
+    public const float CANNED_WALK_ABORT = 0.3f;
+
     public string mCannedAnimName = "";
+
+    /// <summary>Where the keeper stood as the canned animation began.</summary>
+    private Vector3 mCannedFrom;
     public bool mCannedMoveAbort;
     public bool mCannedEndAbort;
     public bool mCannedFreezePlayer;
@@ -114,6 +120,7 @@ public sealed class AvatarAnim : VTKinetBehaviour
         EndCannedAnim(true);
         mAnim!.SetBool(animName, true);
         (mCannedAnimName, mCannedMoveAbort, mCannedEndAbort, mCannedFreezePlayer) = (animName, bQuitOnMovement, bQuitOnEnd, bFreezePlayer);
+        mCannedFrom = Transform.Position;
         mOnCannedAnimEnd = cannedAnimEndCallback;
         mAnim.Play(animName, 0, 0);
         if (bFreezePlayer)
@@ -277,7 +284,11 @@ public sealed class AvatarAnim : VTKinetBehaviour
         mPackState = packed;
     }
 
-    /// <summary>A canned animation ends near the end of its clip, or at the first press of a moving key.</summary>
+    /// <summary>
+    /// A canned animation ends near the end of its clip, or as the keeper sets off: at the first press of a moving key,
+    /// or once it has walked <see cref="CANNED_WALK_ABORT"/> from where the animation began, as a click on the ground
+    /// walks it with no key pressed.
+    /// </summary>
     private void StepCannedAnim()
     {
         if (mUseMMO || mCannedAnimName.Length == 0)
@@ -291,7 +302,8 @@ public sealed class AvatarAnim : VTKinetBehaviour
         {
             EndCannedAnim(true);
         }
-        else if (mCannedMoveAbort && MathF.Abs(VTInput.GetValue("Vertical")) + MathF.Abs(VTInput.GetValue("Horizontal")) > 0)
+        else if (mCannedMoveAbort && (MathF.Abs(VTInput.GetValue("Vertical")) + MathF.Abs(VTInput.GetValue("Horizontal")) > 0
+            || ((Transform.Position - mCannedFrom) with { Y = 0 }).Length() > CANNED_WALK_ABORT))
         {
             EndCannedAnim(true);
         }

@@ -32,6 +32,40 @@ public sealed partial class AvatarData
         /// </summary>
         public bool mFetched;
 
+        /// <summary>
+        /// The local player has no keeper saved, and the default was made before the game knew whether the player is a
+        /// boy or a girl: after a restart the record may come before the player's own. It is made again for the
+        /// player's gender once that is known, unless the player has saved a keeper meanwhile.
+        /// </summary>
+        public bool mAwaitsPlayersGender;
+
+        /// <summary>Makes the stand-in default again for the player's gender, once known, and dresses the keeper in it.</summary>
+        internal void FollowPlayersGender()
+        {
+            Gender gender = UserInfo.GetGender();
+            if (!mAwaitsPlayersGender || mLoading || gender is not (Gender.Male or Gender.Female))
+            {
+                return;
+            }
+
+            mAwaitsPlayersGender = false;
+            if (mInstance?.GenderType == gender)
+            {
+                return;
+            }
+
+            mInstance = CreateDefault(gender);
+            if (UserInfo.pInstance?.UserID is { Length: > 0 } userId)
+            {
+                DataCache.Remove(userId + CACHE_SUFFIX);
+            }
+
+            if (mAvatar != null)
+            {
+                LoadBundlesAndUpdateAvatar();
+            }
+        }
+
         public bool pIsReady => mBundlesReady && !mLoading;
 
         public bool pIsSaving => mSaveCount != 0;
@@ -147,7 +181,9 @@ public sealed partial class AvatarData
             {
                 mInstance = inObject as AvatarData;
                 mInitializedFromPreviousSave = mInstance != null;
-                mInstance ??= CreateDefault(FirstKeeperGender(inType));
+                Gender first = FirstKeeperGender(inType);
+                mInstance ??= CreateDefault(first);
+                mAwaitsPlayersGender = !mInitializedFromPreviousSave && inType == AvatarService.GET_AVATAR && first == Gender.Unknown;
                 mFetched = true;
                 if (inType == AvatarService.GET_AVATAR && UserInfo.pInstance?.UserID is { Length: > 0 } userId)
                 {

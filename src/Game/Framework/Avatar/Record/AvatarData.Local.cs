@@ -149,6 +149,8 @@ public sealed partial class AvatarData
     {
         public InstanceInfo Info { get; } = new();
 
+        protected override void AfterUpdate() => Info.FollowPlayersGender();
+
         public AvatarData? Default { get; set; }
 
         public bool Initialized { get; set; }

@@ -25,7 +25,7 @@ public sealed partial class AvatarData
         }
 
         AvatarService.SetAvatar(mInstanceInfo.mInstance, mInstanceInfo.ServiceEventHandler, null);
-        mInstanceInfo.mInitializedFromPreviousSave = true;
+        (mInstanceInfo.mInitializedFromPreviousSave, mInstanceInfo.mAwaitsPlayersGender) = (true, false);
         mInstanceInfo.mSaveCount++;
     }
 
@@ -36,18 +36,20 @@ public sealed partial class AvatarData
         inInfo.mBundlesReady = false;
         inInfo.mInitializedFromPreviousSave = false;
         inInfo.mLoading = true;
+        // The player's own keeper is the local record as it is now, dressed since the fetch or not, and never the copy
+        // that the cache took when the record came.
         string key = inUserID + CACHE_SUFFIX;
-        if (DataCache.Get(key, out AvatarData? cached))
-        {
-            inInfo.ServiceEventHandler(AvatarService.GET_AVATAR_BY_USER_ID, ServiceEvent.COMPLETE, 1, cached, null);
-            return;
-        }
-
         if (UserInfo.pInstance?.UserID is { Length: > 0 } own && own == inUserID)
         {
             AvatarData? local = pInstance;
             DataCache.Set(key, local);
             inInfo.ServiceEventHandler(AvatarService.GET_AVATAR_BY_USER_ID, ServiceEvent.COMPLETE, 1, local, null);
+            return;
+        }
+
+        if (DataCache.Get(key, out AvatarData? cached))
+        {
+            inInfo.ServiceEventHandler(AvatarService.GET_AVATAR_BY_USER_ID, ServiceEvent.COMPLETE, 1, cached, null);
             return;
         }
 

@@ -7,7 +7,7 @@ namespace ZUVoriv.AI;
 /// Owns a behaviour tree and thinks it once a frame, after taking its position and the time since its last update.
 /// State requests go to the first state machine of the tree, and wait for it when it is not there yet.
 /// </summary>
-public class AIActor : VTKinetBehaviour
+public class AIActor : VTKinetBehaviour, IWalker
 {
     public AIBehavior? _BehaviorsRoot;
     public bool _CanFly;

@@ -9,8 +9,11 @@ public partial class PetBase
     /// <summary>How far the pet steps aside each time the keeper walks into it, in metres.</summary>
     private const float STEP_ASIDE = 0.12f;
 
-    /// <summary>The space kept between two pets' bodies, in metres.</summary>
-    private const float ROOM_BETWEEN = 0.25f;
+    /// <summary>
+    /// The space kept between two pets' bodies, in metres: their bodies are measured upright, and a fox cub's snout and
+    /// an owlet's face reach well past them, so that less has the cub's head in the owlet's face.
+    /// </summary>
+    private const float ROOM_BETWEEN = 0.7f;
 
     /// <summary>How far from the wanted place walking ground may be for the pet to step there.</summary>
     private const float STEP_REACH = 0.5f;

@@ -7,7 +7,7 @@ namespace ZUVoriv.Pet;
 /// a speed for each band of distance eased from one band to the next, a teleport when it falls too far behind, the
 /// ground under it, water that it swims in, and small spheres on its bones that the player strokes with the pointer.
 /// </summary>
-public partial class PetBase : Character
+public partial class PetBase : Character, IWalker
 {
     /// <summary>An angle that each new pet adds to its search for a follow spot, so that several pets spread out.</summary>
     public static float pAvatarOffSetOffSetNow

@@ -81,17 +81,45 @@ internal sealed class PetFollowing(IPetFollower pet)
         float start = place.StartAngle;
         float step = MathF.Max(1, place.AngleStep);
         pet.LookAtOffset = place.Front ? Vector3.Zero : Vector3.UnitZ;
+        // The first spot on the ground is taken when every one has another pet on it.
+        Vector3? first = null;
         for (float turned = 0; turned < 360; turned += step)
         {
             Quaternion around = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (start + turned) * MathF.PI / 180);
             Vector3 wanted = keeper + (keeperTransform.Rotation * (around * (Vector3.UnitZ * distance)));
             if (NavMap.Sample(wanted, SPOT_REACH, NavMap.AllAreas, out Vector3 ground) && MathF.Abs(ground.Y - keeper.Y) <= place.MostHeightDiff)
             {
-                return ground;
+                if (ClearOfOtherWalkers(ground, keeperTransform))
+                {
+                    return ground;
+                }
+
+                first ??= ground;
             }
         }
 
-        return null;
+        return first;
+    }
+
+    /// <summary>How far, in metres, a spot keeps from another pet: the owlet's head and the fox cub's stand apart.</summary>
+    private const float WALKER_CLEARANCE = 0.8f;
+
+    private readonly List<Collider> mNear = [];
+
+    /// <summary>Whether no other pet, nor anything else that walks other than the keeper, stands at a spot.</summary>
+    private bool ClearOfOtherWalkers(Vector3 spot, Transform keeper)
+    {
+        var room = new Bounds(spot + (Vector3.UnitY * 0.6f), new Vector3(WALKER_CLEARANCE * 2, 1, WALKER_CLEARANCE * 2));
+        Physics.OverlapBox(room, mNear);
+        foreach (Collider near in mNear)
+        {
+            if (near.SceneObject.Walks && !near.Transform.IsChildOf(pet.Transform) && !near.Transform.IsChildOf(keeper))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Glides the pet's height toward a height for half a second; 0 stops the glide.</summary>

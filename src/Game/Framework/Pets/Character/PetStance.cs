@@ -87,11 +87,22 @@ internal sealed class PetStance(SanctuaryPet pet)
         }
     }
 
-    /// <summary>Still, and the clip that weighs most on its body is a sleeping one: the sleep clips are named so.</summary>
+    /// <summary>
+    /// Still, not walked by its agent, and a sleeping clip holds at least half its body, so that its eyes are shut: the
+    /// sleep clips are named so. A sleeping clip that is only the largest of several in a blend, as the pet wakes from a
+    /// game or sets off after its keeper, leaves its eyes open, and shows no Zs.
+    /// </summary>
     private bool IsAsleep() =>
         pet.mState is Character_State.idle or Character_State.sleep && !pet.pIsMounted
+        && (pet.GetComponent<NavAgent>() is not { Enabled: true } agent || agent.Velocity.LengthSquared() < STILL_SPEED * STILL_SPEED)
         && pet.GetComponent<ClipPlayer>()?.States.Where(state => state.IsPlaying).MaxBy(state => state.Weight) is { } clip
-        && clip.Name.Contains("Sleep", StringComparison.Ordinal);
+        && clip.Weight >= ASLEEP_WEIGHT && clip.Name.Contains("Sleep", StringComparison.Ordinal);
+
+    /// <summary>The least weight of a sleeping clip on the pet's body for its eyes to be shut.</summary>
+    private const float ASLEEP_WEIGHT = 0.5f;
+
+    /// <summary>Metres a second below which a pet walked by its agent stands still.</summary>
+    private const float STILL_SPEED = 0.1f;
 
     public string GetSleepMsg(out AudioClip? vo)
     {

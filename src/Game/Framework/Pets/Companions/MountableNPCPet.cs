@@ -10,7 +10,7 @@ namespace ZUVoriv.Pet;
 /// stands, seats the keeper on it and hides the scene pet, and sets the keeper's own pet aside; the dismount, a level
 /// that starts to load, or the end of this component put everything back.
 /// </summary>
-public sealed class MountableNPCPet : Component
+public sealed class MountableNPCPet : Component, IWalker
 {
     /// <summary>What the ridden pet is.</summary>
     public sealed class MountablePetData

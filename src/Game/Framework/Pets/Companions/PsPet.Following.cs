@@ -65,7 +65,7 @@ public sealed partial class PsPet
         }
 
         Physics.CastRayAll(new Ray(from, along / length), mSightHits, length, Physics.CastLayers);
-        return !mSightHits.Exists(hit => !hit.Collider.IsTrigger && !Walks(hit.SceneObject));
+        return !mSightHits.Exists(hit => !hit.Collider.IsTrigger && !hit.SceneObject.Walks);
     }
 
     /// <summary>
@@ -74,10 +74,6 @@ public sealed partial class PsPet
     /// </summary>
     private static bool OnWalkingGround(Vector3 spot) =>
         NavMap.Sample(spot, WALKING_GROUND_REACH, NavMap.AllAreas, out _) || !NavMap.Sample(spot, float.PositiveInfinity, NavMap.AllAreas, out _);
-
-    /// <summary>The keeper, the pets and whatever else walks about move out of the way, and do not stand between.</summary>
-    private static bool Walks(SceneObject thing) =>
-        thing.GetComponentInParent<CharacterMover>() != null || thing.GetComponentInParent<NavAgent>() != null || thing.GetComponentInParent<PetBase>() != null;
 
     /// <summary>Takes the keeper, and tells the keeper's controller that this is the pet that walks with it.</summary>
     public override void SetAvatar(Transform? av0, bool SpawnTeleportEffect, bool teleportPet)

@@ -7,7 +7,8 @@ namespace ZUVoriv.Pet;
 
 /// <summary>
 /// The button that asks the current pet for a ride, and to be let off again. It shows only while the pet can carry
-/// the keeper, and hides in the air, where a landing ends the flight. A line beside it tells a rider the keys.
+/// the keeper, and hides in the air, where a landing ends the flight, as it does while rising air or a jump carries
+/// the pet that walks: "Get off" is offered only where the two can part on the ground. A line beside it tells a rider the keys.
 /// </summary>
 public sealed class LodgeRideButton : Component
 {
@@ -38,7 +39,7 @@ public sealed class LodgeRideButton : Component
     protected override void OnUpdate()
     {
         SanctuaryPet? pet = SanctuaryManager.pCurPetInstance;
-        bool usable = pet != null && (pet.pIsMounted ? pet.pCurrentSkillType == PetSpecialSkillType.RUN : pet.IsMountAllowed());
+        bool usable = pet != null && (pet.pIsMounted ? pet.pCurrentSkillType == PetSpecialSkillType.RUN && PetRide.RiderOnTheGround() : pet.IsMountAllowed());
         if (GetComponent<PadButtons>() is { } pad && pad.pVisible != usable)
         {
             pad.pVisible = usable;

@@ -219,7 +219,7 @@ internal sealed class PetRide(IRiddenPet pet)
         pet.Transform.LocalPosition = Vector3.Zero;
         pet.Transform.LocalRotation = Quaternion.Identity;
         pet.CheckRiddenSwimEnd();
-        if (RideButtonReleased() && pet.SkillType == PetSpecialSkillType.RUN && AvAvatar.pObject != null)
+        if (RideButtonReleased() && pet.SkillType == PetSpecialSkillType.RUN && AvAvatar.pObject != null && RiderOnTheGround())
         {
             OnFlyDismount(AvAvatar.pObject, true);
         }
@@ -434,6 +434,12 @@ internal sealed class PetRide(IRiddenPet pet)
         StartMount(avatar, MountSkill);
         MountPending = false;
     }
+
+    /// <summary>
+    /// Whether a pet that walks carries its rider on the ground. Carried up by rising air or a jump, the two stay
+    /// together until they land: parting there would leave the keeper in the air and the pet nowhere to stand.
+    /// </summary>
+    public static bool RiderOnTheGround() => AvAvatar.pState != AvatarState.FALLING;
 
     /// <summary>The ride button counts for the current pet alone, and only while the keeper can be steered.</summary>
     private bool RideButtonReleased() =>

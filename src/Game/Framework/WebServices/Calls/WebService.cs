@@ -36,8 +36,12 @@ public static partial class WebService
     public static string pSecret => mSecret;
     public static string pUserToken => mUserToken;
 
-    /// <summary>A new value at every read, so that no two signed calls look alike.</summary>
-    public static long Ticks => mTicks++;
+    /// <summary>
+    /// A new value at every read, so that no two signed calls look alike: the device's time in ticks, or one past the last
+    /// value when that is later. The server refuses a signed call whose time is a day behind its clock, so a game left
+    /// running for days still signs with the time it is.
+    /// </summary>
+    public static long Ticks => mTicks = Math.Max(mTicks + 1, Time.DeviceUtcNow.Ticks);
 
     private static long mTicks
     {
@@ -55,7 +59,7 @@ public static partial class WebService
         SetToken(ProductConfig.pToken);
         mApiKey = ProductConfig.pApiKey.ToLowerInvariant();
         mSecret = ProductConfig.pSecret;
-        mTicks = DateTime.UtcNow.Ticks;
+        mTicks = Time.DeviceUtcNow.Ticks;
     }
 
     public static void SetToken(string token) => mUserToken = token.ToLowerInvariant();

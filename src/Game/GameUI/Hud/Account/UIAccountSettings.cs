@@ -33,7 +33,8 @@ public sealed class UIAccountSettings : UI
     {
         bool family = SavedCredentials.PlaysAsFamilyChild();
         bool hasAccount = HasAccount();
-        m_BtnRegister.pState = hasAccount ? WidgetState.DISABLED : WidgetState.INTERACTIVE;
+        // A player who has an account, or a family's child, has nothing to register: the button is not shown at all.
+        m_BtnRegister.pVisible = !hasAccount;
         m_TextSafeMessage.pVisible = hasAccount;
         mSafeText ??= m_TextSafeMessage.pText;
         m_TextSafeMessage.pText = family ? m_FamilySafeText.GetLocalizedString() : mSafeText;

@@ -54,8 +54,7 @@ public class UIBubbleWidget : UIWidget
         pVisible = true;
         mObjectTransform = objectTransform;
         (mHeldPoint, mShownPoint, mSlide) = (null, null, Vector2.Zero);
-        mFollowsWalker = objectTransform.GetComponentInParent<ZooCharacter>() != null
-            || objectTransform.GetComponentInParent<NavAgent>() != null;
+        mFollowsWalker = objectTransform.SceneObject.Walks;
         mOffset = offset ?? mOffset;
         OnBubbleSelected = callback;
         pType = type;

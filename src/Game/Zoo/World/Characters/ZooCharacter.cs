@@ -4,7 +4,7 @@ using ZUVoriv.Core;
 namespace WQZoo;
 
 /// <summary>A zoo object that wanders: it walks somewhere near, rests, perhaps fidgets, and walks on.</summary>
-public class ZooCharacter : ZooObject
+public class ZooCharacter : ZooObject, IWalker
 {
     private const int SampleAttempts = 10;
 

@@ -181,6 +181,29 @@ public sealed class PetFollowTests : GameTest
     }
 
     /// <summary>
+    /// A spot where another pet stands, the fox cub at the owlet's first angle as the two come into the yard, is passed
+    /// over for the next one clear of it, so that their heads never stand in each other.
+    /// </summary>
+    [Fact]
+    public void TheFollowSpotKeepsClearOfAnotherPetStandingThere()
+    {
+        (mPet._FollowFront, mPet._FollowFrontDistance, mPet._StartOffsetFront, mPet.mAvatarOffsetOffset) = (true, 1, 60, 0);
+        mKeeper.SetPose(new Vector3(5, 0, 5), Quaternion.Identity);
+        mPet.UpdateAvatarTargetPosition();
+        Vector3 first = mPet.mAvatarTarget!.Position;
+        var cub = new SceneObject("Cub");
+        cub.Transform.Position = first;
+        cub.AddComponent<CapsuleCollider>().Radius = 0.3f;
+        cub.AddComponent<NavAgent>().Enabled = false;
+
+        mPet.UpdateAvatarTargetPosition();
+
+        Vector3 spot = mPet.mAvatarTarget!.Position;
+        Assert.True(Vector3.Distance(spot.WithY(0), first.WithY(0)) > 0.8f, $"The spot {spot} is on the cub at {first}.");
+        Assert.InRange(Vector3.Distance(spot.WithY(0), mKeeper.Position.WithY(0)), 0.9f, 1.1f);
+    }
+
+    /// <summary>
     /// The pet's way takes its paces from the age it has, and, walking at the keeper's pace, measures walking and running
     /// from its spot in front of the keeper only for the one question: the marks read the same afterwards.
     /// </summary>

@@ -56,4 +56,47 @@ public sealed class PetFrameTests : GameTest
         Assert.Equal(heard, voice.IsPlaying ? voice.Clip?.Name : "");
         Assert.Equal(heard.Length > 0, voice.Loop);
     }
+
+    /// <summary>
+    /// The Zs float over a pet only while a sleeping clip holds at least half its body and it stands still: not while the
+    /// sleep clip is merely the largest of a blend, its eyes open as it wakes from a game, nor while it walks after its
+    /// keeper.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 0f, false, true)]
+    [InlineData(0.4f, 0.3f, false, false)]
+    [InlineData(1f, 0f, true, false)]
+    public void TheZsFloatOnlyOverAPetThatSleepsStill(float sleep, float other, bool walking, bool zs)
+    {
+        ClipPlayer clips = mPet.GetComponent<ClipPlayer>() ?? mPet.SceneObject.AddComponent<ClipPlayer>();
+        clips.PlayAtStart = false;
+        clips.AddClip(new AnimationClip { Name = "IdleSleep", Length = 5 }, "IdleSleep");
+        clips.AddClip(new AnimationClip { Name = "IdleSit", Length = 4 }, "IdleSit");
+        clips.AddClip(new AnimationClip { Name = "Walk", Length = 1 }, "Walk");
+        var template = new SceneObject("Zs");
+        template.SetActive(false);
+        mPet.SetSleepParticle(true, template.Transform);
+        mPet.mState = Character_State.idle;
+        NavAgent agent = mPet.SceneObject.GetComponent<NavAgent>() ?? mPet.SceneObject.AddComponent<NavAgent>();
+        agent.Enabled = walking;
+        if (walking)
+        {
+            NavSurface ground = new SceneObject("Walkable").AddComponent<NavSurface>();
+            ground.Size = new Vector2(60, 60);
+            ground.Rebuild();
+            agent.Warp(mPet.Transform.Position);
+            agent.SetDestination(new Vector3(20, 0, 0));
+        }
+
+        for (int frame = 0; frame < 10; frame++)
+        {
+            (clips["IdleSleep"]!.IsPlaying, clips["IdleSleep"]!.Weight) = (true, sleep);
+            (clips["IdleSit"]!.IsPlaying, clips["IdleSit"]!.Weight) = (other > 0, other);
+            (clips["Walk"]!.IsPlaying, clips["Walk"]!.Weight) = (other > 0, other);
+            Step();
+        }
+
+        Assert.Equal(zs, mPet.Transform.GetComponentsInChildren<Transform>(includeInactive: true)
+            .Any(each => each.SceneObject.Name.StartsWith("Zs", StringComparison.Ordinal) && each.SceneObject.ActiveInHierarchy));
+    }
 }

@@ -100,7 +100,9 @@ public sealed class MountingTests : RidingTest
     [InlineData(null, RaisedPetStage.CHILD, false)]
     [InlineData(PetSpecialSkillType.RUN, RaisedPetStage.ADULT, false)]
     [InlineData(PetSpecialSkillType.FLY, RaisedPetStage.ADULT, true)]
-    public void TheRideButtonClimbsOnAPetOldEnoughAndOffOneOnTheGroundButNotInTheAir(PetSpecialSkillType? riding, RaisedPetStage stage, bool ridden)
+    [InlineData(PetSpecialSkillType.RUN, RaisedPetStage.ADULT, true, true)]
+    public void TheRideButtonClimbsOnAPetOldEnoughAndOffOneOnTheGroundButNotInTheAir(
+        PetSpecialSkillType? riding, RaisedPetStage stage, bool ridden, bool carriedUp = false)
     {
         VTInput.Init();
         RunUntil(() => VTInput.pInstance.pIsReady);
@@ -118,6 +120,14 @@ public sealed class MountingTests : RidingTest
 
         AvAvatar.pInputEnabled = true;
         Step();
+        if (carriedUp)
+        {
+            // Rising air carries the pet that walks, rider and all, high over the lawn.
+            mKeeper.Transform.Position = new Vector3(0, 12, 0);
+            AvAvatar.pState = AvatarState.FALLING;
+            Step();
+        }
+
         Assert.Equal(riding, mPet.pIsMounted ? mPet.pCurrentSkillType : null);
         Handheld.Current.PressKey(Key.M);
         Step();

@@ -123,11 +123,13 @@ public sealed class SimplePetTests : GameTest
 
     /// <summary>
     /// The cub's place behind the keeper is taken by the owlet, or the owlet is on its way there: the cub takes another
-    /// place round the keeper, clear of the owlet's body, rather than stand inside it.
+    /// place round the keeper, clear of the owlet's body and face, rather than stand inside it or put its snout in the
+    /// owlet's face, as when the two come into the yard side by side.
     /// </summary>
     [Theory]
     [InlineData("stands there")]
     [InlineData("is going there")]
+    [InlineData("stands a step aside")]
     public void TheCubKeepsClearOfTheOwletWhereItStandsAndWhereItIsGoing(string owlet)
     {
         mCub.UpdateAvatarTargetPosition();
@@ -136,13 +138,20 @@ public sealed class SimplePetTests : GameTest
         owl.AddComponent<CapsuleCollider>().Radius = 0.45f;
         SanctuaryPet pet = owl.AddComponent<SanctuaryPet>();
         pet.mAvatarTarget = new SceneObject("OwletSpot").Transform;
-        (owl.Transform.Position, pet.mAvatarTarget.Position) = owlet == "stands there" ? (usual, new Vector3(5, 0, 5)) : (new Vector3(5, 0, 5), usual);
+        Vector3 aside = usual + (Vector3.Normalize(Vector3.Cross(Vector3.UnitY, usual - mKeeper.Transform.Position).WithY(0)) * 1.1f);
+        (owl.Transform.Position, pet.mAvatarTarget.Position) = owlet switch
+        {
+            "stands there" => (usual, new Vector3(5, 0, 5)),
+            "is going there" => (new Vector3(5, 0, 5), usual),
+            _ => (aside, aside),
+        };
         SanctuaryManager.pCurPetInstance = pet;
 
         mCub.UpdateAvatarTargetPosition();
 
         Vector3 spot = mCub.mAvatarTarget.Position;
-        Assert.True(Vector3.Distance(spot.WithY(0), usual.WithY(0)) > 0.3f + 0.45f, $"The owlet {owlet}, and the cub's place is {spot}, the owlet's {usual}.");
+        // Their bodies apart, and the cub's snout out of the owlet's face.
+        Assert.True(Vector3.Distance(spot.WithY(0), usual.WithY(0)) > 0.3f + 0.45f + 0.6f, $"The owlet {owlet}, and the cub's place is {spot}, the owlet's {usual}.");
         Assert.InRange(Vector3.Distance(spot.WithY(0), mKeeper.Transform.Position.WithY(0)), 1.2f, 1.8f);
     }
 

@@ -71,7 +71,7 @@ public class UIAddChild : UI.UI
         }
         else if (!HasSoundBirthDate())
         {
-            Say(manager.GetMessageByUserStatus(MembershipUserStatus.InvalidDOB));
+            Say(_UIDateMenu.WhyNotABirthday(Time.DeviceUtcNow.ToLocalTime()) ?? manager.GetMessageByUserStatus(MembershipUserStatus.InvalidDOB));
         }
         else
         {

@@ -12,6 +12,50 @@ public class UIDateMenu : UI.UI
 
     public DateMenu? mDOBMenu;
 
+    /// <summary>What a form says of a birthday not wholly chosen: {parts} are the year, the month and the day still missing.</summary>
+    public LocaleString _ChooseMissingText = new("Please choose the {parts} of the player's birthday.");
+
+    /// <summary>What a form says of a birthday chosen whole that is today or later.</summary>
+    public LocaleString _NotBeforeTodayText = new("The player's birthday needs to be before today.");
+
+    public LocaleString _YearText = new("year");
+    public LocaleString _MonthText = new("month");
+    public LocaleString _DayText = new("day");
+    public LocaleString _AndText = new("and");
+
+    /// <summary>
+    /// Why the chosen birthday cannot be taken, naming each drop-down still to choose; none when a whole date before
+    /// the given moment is chosen.
+    /// </summary>
+    public string? WhyNotABirthday(DateTime now)
+    {
+        List<string> missing = [];
+        if (_YearMenu.pSelectedWidget == null)
+        {
+            missing.Add(_YearText.GetLocalizedString());
+        }
+
+        if (_MonthMenu.pSelectedWidget == null)
+        {
+            missing.Add(_MonthText.GetLocalizedString());
+        }
+
+        if (_DateMenu.pSelectedWidget == null)
+        {
+            missing.Add(_DayText.GetLocalizedString());
+        }
+
+        if (missing.Count > 0)
+        {
+            string and = _AndText.GetLocalizedString();
+            string parts = missing.Count == 1 ? missing[0] : string.Join(", ", missing[..^1]) + $" {and} " + missing[^1];
+            return _ChooseMissingText.GetLocalizedString().Replace("{parts}", parts, StringComparison.Ordinal);
+        }
+
+        DateTime birthday = GetSelectedDate();
+        return birthday == DateTime.MinValue || (now - birthday).TotalDays < 1 ? _NotBeforeTodayText.GetLocalizedString() : null;
+    }
+
     /// <summary>Whether a year, a month and a day have all been chosen.</summary>
     public bool pIsComplete =>
         _YearMenu.pSelectedWidget != null && _MonthMenu.pSelectedWidget != null && _DateMenu.pSelectedWidget != null;

@@ -64,8 +64,9 @@ public class UIRegister : UI.UI
         var policy = new UserPolicy { TermsAndConditions = _BtnToggleUserAgreement.pChecked, PrivacyPolicy = _BtnToggleUserAgreement.pChecked };
         if (!TryGetAge(out int? age))
         {
-            UILoginRegisterCommon.ShowMessageDialog(
-                manager.GetMessageByUserStatus(MembershipUserStatus.InvalidDOB), null, "OnDBClose", SceneObject);
+            string? why = _UIDateMenu.WhyNotABirthday(Time.DeviceUtcNow.ToLocalTime())
+                ?? manager.GetMessageByUserStatus(MembershipUserStatus.InvalidDOB);
+            UILoginRegisterCommon.ShowMessageDialog(why, null, "OnDBClose", SceneObject);
             return;
         }
 

@@ -40,9 +40,20 @@ public class StoreItemData : StoreWidgetUserData
         }
 
         rid = rank;
+        if (type == DefaultRankType)
+        {
+            return PlayersRank() < rid;
+        }
+
         UserRank? held = type == PetRankType ? PetRank() : UserRankData.GetUserRankByType(type);
         return held == null || held.RankID < rid;
     }
+
+    /// <summary>
+    /// The player's rank is the zoo's, the one that the toolbar's badge shows and that rises as the zoo grows: a lock
+    /// that says "rank 2" means the rank a child can see, and so does the server that sells the thing.
+    /// </summary>
+    private static int PlayersRank() => PlayFabServices.RankManager.GetRank(WildQuarters.Protocol.RankType.ZuvER);
 
     public bool IsRankLocked(out int rid)
     {

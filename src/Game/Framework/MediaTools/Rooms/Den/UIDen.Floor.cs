@@ -38,23 +38,30 @@ public partial class UIDen
 
     /// <summary>
     /// Whether the piece stands in another. What stands on a piece, and what it stands on, are one with it; a flat piece
-    /// such as a rug lies under the others.
+    /// such as a rug lies under the others, but not on another flat one: two rugs on the one floor would lie in one
+    /// plane and flicker through each other.
     /// </summary>
     private bool Crowds(SceneObject piece)
     {
-        if (BoundsOf(piece) is not { } box || IsFlat(box))
+        if (BoundsOf(piece) is not { } box)
             return false;
+        bool flat = IsFlat(box);
         foreach (RoomObject other in SceneObject.FindComponents<RoomObject>())
         {
             SceneObject o = other.SceneObject;
             if (o == piece || o.Transform.IsChildOf(piece.Transform) || piece.Transform.IsChildOf(o.Transform))
                 continue;
-            if (BoundsOf(o) is { } theirs && !IsFlat(theirs) && Shrunk(box).Intersects(Shrunk(theirs)))
+            if (BoundsOf(o) is not { } theirs || IsFlat(theirs) != flat)
+                continue;
+            if (flat ? Flattened(Shrunk(box)).Intersects(Flattened(Shrunk(theirs))) : Shrunk(box).Intersects(Shrunk(theirs)))
                 return true;
         }
 
         return false;
     }
+
+    /// <summary>Flat pieces are a few centimetres thick: as seen from above, whether two overlap at all.</summary>
+    private static Bounds Flattened(Bounds box) => box with { Size = box.Size with { Y = MathF.Max(box.Size.Y, 1) } };
 
     private static Bounds? BoundsOf(SceneObject piece) => piece.GetComponent<Collider>() is { } collider ? collider.Bounds : null;
 

@@ -18,6 +18,9 @@ public partial class UIDen : UI.UI
     /// <summary>The level that the way out leads back to.</summary>
     public string m_LodgeLevel = "Lodge";
 
+    /// <summary>The object of the lodge where the keeper comes out of the den: before the cottage's door.</summary>
+    public string m_ReturnSpot = "DenSpot";
+
     public UIMenu m_Owned = null!;
     public UIWidget m_TxtStatus = null!;
 
@@ -67,7 +70,15 @@ public partial class UIDen : UI.UI
         LoadOwned();
     }
 
-    public void Close() => ResourceManager.LoadLevel(m_LodgeLevel);
+    public void Close()
+    {
+        if (m_ReturnSpot.Length > 0)
+        {
+            ZUVoriv.Avatar.AvAvatar.pStartLocation = m_ReturnSpot;
+        }
+
+        ResourceManager.LoadLevel(m_LodgeLevel);
+    }
 
     public void Choose(SceneObject piece)
     {
