@@ -170,7 +170,9 @@ public sealed class HabitatJourney : IDisposable
         var (x, y) = Pixel("Brush");
 
         // The brush's round is wider than the brush, and a child takes it by the rim. Over bare grass it sweeps nothing,
-        // and the lesson's words bounce to say again what to do.
+        // and the lesson's words bounce to say again what to do: a bounce drawn out longer than any wait for the server
+        // between the stroke and the look, so that the look finds it still going however busy the machine is.
+        mPlayer.Do($"set $UIHabitatCleaning.{nameof(UIHabitatCleaning)}.m_HintBounceDuration 60");
         mPlayer.Drag($"{x - 62},{y}", $"{x - 62},{y + 40}", 0.3f);
         Assert.NotEqual("<1, 1, 1>", mPlayer.Get("$UIHabitatCleaning/Banner/TxtHint.Transform.LocalScale"));
         Assert.Equal((view, litter), (mPlayer.Get(Rig), mPlayer.Get<int>(Litter)));

@@ -270,26 +270,27 @@ public class FamilyAccountTests : WebFormTest
 
     /// <summary>
     /// One sender probing which addresses hold an account: a wrong login takes as long for an address that holds none,
-    /// and counts against the sender as any wrong password does.
+    /// for its password is stretched all the same, once, as a known address's is; and it counts against the sender as any
+    /// wrong password does.
     /// </summary>
     [Fact]
     public async Task AnUnknownAddressCostsAWrongLoginWhatAKnownOneDoes()
     {
         await Register("ann@example.com", "secret1", "Ann");
-        await LoginParent("nobody@example.com", "wrong-one");
-
-        // The two kinds take turns, and the quickest of each is read: a busy machine only ever slows a login, so the
-        // quickest is the nearest to what the login itself costs, whatever else ran beside one kind's tries.
-        var known = new List<double>();
-        var unknown = new List<double>();
-        for (int attempt = 2; attempt <= LoginThrottle.FreeAttemptsPerSender; attempt++)
+        int hashes = 0;
+        Server.Senders.WhileHashing = () => Interlocked.Increment(ref hashes);
+        var known = new List<int>();
+        var unknown = new List<int>();
+        for (int attempt = 1; attempt <= LoginThrottle.FreeAttemptsPerSender; attempt++)
         {
             bool onAnn = attempt % 2 == 0 && known.Count < LoginThrottle.FreeAttempts - 1;
-            (onAnn ? known : unknown).Add(await TimedWrongLogin(onAnn ? "ann@example.com" : $"nobody{attempt}@example.com"));
+            int before = hashes;
+            await WrongLogin(onAnn ? "ann@example.com" : $"nobody{attempt}@example.com");
+            (onAnn ? known : unknown).Add(hashes - before);
         }
 
-        Assert.True(
-            unknown.Min() > known.Min() / 3, $"an unknown address took {unknown.Min():0} ms at the least, a known one {known.Min():0} ms");
+        Assert.Equal([1], known.Distinct());
+        Assert.Equal([1], unknown.Distinct());
         Assert.Equal("LoginAttemptsTooMany", (await LoginParent("someone@example.com", "wrong-one")).Element("LoginStatus")!.Value);
     }
 
@@ -634,12 +635,8 @@ public class FamilyAccountTests : WebFormTest
         return File.ReadAllText(Path.Combine(DataFolder, "outbox.txt")).Split("Your new password is ")[^1].Split('.')[0];
     }
 
-    private async Task<double> TimedWrongLogin(string email)
-    {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
+    private async Task WrongLogin(string email) =>
         Assert.Equal("InvalidPassword", (await LoginParent(email, "wrong-one")).Element("LoginStatus")!.Value);
-        return watch.Elapsed.TotalMilliseconds;
-    }
 
     private Task<(HttpStatusCode Status, string Text)> DeleteProfile(string parentToken, string child) => Post(
         Signed(parentToken, "apiToken", ("apiKey", "key"), ("userID", child)), "DeleteProfile", WebServicePaths.RegistrationV3);

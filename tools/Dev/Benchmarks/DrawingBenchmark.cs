@@ -44,19 +44,42 @@ internal sealed class DrawingBenchmark : IBenchmark
         using var world = new ScratchWorld(withContent: true);
         using DesktopWindow window = DesktopWindow.Open("Benchmark", silent: true);
         Transform eye = Populate();
+        int panStep = 0;
         for (int frame = 0; frame < 40; frame++)
         {
             Frame();
         }
 
-        yield return new Figure("zoo-frame-ms", Meter.Seconds(Frame) * 1000, Limit: 33);
+        yield return new Figure("zoo-frame-ms", Meter.Seconds(Frame) * 1000, Limit: 33) { IsTold = true };
 
         // About what a software rasteriser on eight cores draws in that time, and a figure that a busy machine cannot change.
         yield return new Figure("zoo-frame-triangles", window.TriangleCount, Limit: 230_000);
+
+        // The view over the window's frame with the camera turned up to the empty sky, which the window, the animals'
+        // clips and the driver cost alike: at the limit, the view's 33 ms against the 1.5 ms of such a frame.
+        yield return new Figure("zoo-frame-over-empty", Meter.InTurns(Frame, EmptyFrame), Limit: 22);
         yield return new Figure("zoo-frame-garbage", Meter.BytesAllocated(Frame), Limit: 0);
-        yield return new Figure("zoo-panning-ms", Meter.Seconds(Pan, runs: 3) * 1000 / 60, Limit: 33);
+        yield return new Figure("zoo-panning-ms", Meter.Seconds(Pan, runs: 3) * 1000 / 60, Limit: 33) { IsTold = true };
+
+        // A panning frame over a frame of the view held still, taken in turns: what a moving camera adds, the shadows and
+        // the culling made afresh, by the same rasteriser on the same triangles.
+        yield return new Figure("zoo-panning-over-still", Meter.InTurns(PanStep, Frame, pairs: 61), Limit: 1.5);
 
         void Frame() => window.Step(1 / 30f);
+
+        void EmptyFrame()
+        {
+            Quaternion looking = eye.Rotation;
+            eye.Rotation = Quaternion.Euler(-90, 0, 0);
+            Frame();
+            eye.Rotation = looking;
+        }
+
+        void PanStep()
+        {
+            eye.Position += new Vector3(panStep++ % 60 < 30 ? 3 : -3, 0, 0);
+            Frame();
+        }
 
         void Pan()
         {

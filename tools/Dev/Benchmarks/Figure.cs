@@ -8,7 +8,13 @@ namespace WildQuarters.Dev.Benchmarks;
 /// </summary>
 internal sealed record Figure(string Name, double Value, double Limit, bool IsLeast = false)
 {
-    public bool IsOk => IsLeast ? Value >= Limit : Value <= Limit;
+    public bool IsOk => IsTold || (IsLeast ? Value >= Limit : Value <= Limit);
+
+    /// <summary>
+    /// Told beside its limit but not judged: a time that the machine's load moves by half, paired with a ratio of the same
+    /// run that load leaves alone, which is judged in its place.
+    /// </summary>
+    public bool IsTold { get; init; }
 
     /// <summary>The machine's load average over the last minute, read when the figure was made.</summary>
     public double LoadAverage { get; init; } = ReadLoadAverage();
@@ -28,5 +34,5 @@ internal sealed record Figure(string Name, double Value, double Limit, bool IsLe
 
     public override string ToString() =>
         FormattableString.Invariant(
-            $"{Name} {Value:0.###} {Limit:0.###} {(IsOk ? "ok" : "short")} load {LoadAverage:0.#}{(Quality == null ? "" : $" quality {Quality}")}");
+            $"{Name} {Value:0.###} {Limit:0.###} {(IsTold ? "told" : IsOk ? "ok" : "short")} load {LoadAverage:0.#}{(Quality == null ? "" : $" quality {Quality}")}");
 }

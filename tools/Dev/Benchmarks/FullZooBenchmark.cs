@@ -17,8 +17,9 @@ internal sealed class FullZooBenchmark : IBenchmark
     // A frame that takes more than three 60 Hz frames is a hitch that a child sees.
     private const double FrameP99Ms = 50;
 
-    // Each zoo's logic is timed in this many processes, the two zoos taking turns, and the frames in as many again.
+    // The frames are timed in this many processes, and each zoo's logic in as many pairs, the two zoos taking turns.
     private const int Runs = 3;
+    private const int LogicPairs = 5;
 
     public IEnumerable<Figure> Measure()
     {
@@ -26,7 +27,7 @@ internal sealed class FullZooBenchmark : IBenchmark
         // median of the processes' figures.
         var plainRuns = new List<Dictionary<string, double>>();
         var crowdedRuns = new List<Dictionary<string, double>>();
-        for (int run = 0; run < Runs; run++)
+        for (int run = 0; run < LogicPairs; run++)
         {
             plainRuns.Add(InFull("logic"));
             int crowd = (int)plainRuns[0]["visitors"] * Growth;
@@ -44,9 +45,11 @@ internal sealed class FullZooBenchmark : IBenchmark
         yield return new Figure("logic-share-p99", logic["logic-ms-p99"] / FrameMs, Limit: 0.30);
         yield return new Figure("growth-animals", crowded["animals"] / logic["animals"], Growth, IsLeast: true);
         yield return new Figure("growth-visitors", crowded["visitors"] / logic["visitors"], Growth, IsLeast: true);
-        // Timed by the game thread's own processor time: the zoos run minutes apart, and a busy spell in one of them would
-        // stretch its time on the wall alone.
-        yield return new Figure("growth-logic", crowded["logic-processor-ms"] / logic["logic-processor-ms"], Limit: 4.5);
+        // Timed by the game thread's own processor time, which a busy spell stretches less than the time on the wall, and
+        // by the quickest of each zoo's five processes: a busy machine only ever slows a process, so the quickest is the
+        // nearest to what the logic itself costs.
+        double growth = crowdedRuns.Min(run => run["logic-processor-ms"]) / plainRuns.Min(run => run["logic-processor-ms"]);
+        yield return new Figure("growth-logic", growth, Limit: 4.5);
 
         // Which animals and visitors are in view in a process moves the frame's figures too: each counts by the median of
         // the processes' figures.

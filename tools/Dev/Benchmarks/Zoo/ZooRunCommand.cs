@@ -18,7 +18,7 @@ namespace WildQuarters.Dev.Benchmarks.Zoo;
 internal sealed class ZooRunCommand : IDevCommand
 {
     public string Usage =>
-        "zoo-run frames|pan|returning|logic|load|start|levels DIR [DAYS-AWAY] [CROWD] [--quality LEVEL] | zoo-run hour DIR [--minutes N] | zoo-run trials DIR SWITCH[,SWITCH...] | zoo-run garbage DIR SECONDS   (started by bench)";
+        "zoo-run frames|pan|returning|logic|load|start|bare|levels DIR [DAYS-AWAY] [CROWD] [--quality LEVEL] | zoo-run hour DIR [--minutes N] | zoo-run trials DIR SWITCH[,SWITCH...] | zoo-run garbage DIR SECONDS   (started by bench)";
 
     public int Run(string[] arguments)
     {
@@ -38,9 +38,16 @@ internal sealed class ZooRunCommand : IDevCommand
         var options = new LaunchOptions { DataFolder = arguments[1], ClockAhead = TimeSpan.FromDays(days) };
         int crowd = trial == null && arguments.Length > 3 && arguments[2] != "--minutes" ? int.Parse(arguments[3], CultureInfo.InvariantCulture) : 0;
         _ = Installation.IncludeGameTypes();
-        using DesktopWindow? window = what is "frames" or "pan" or "returning" or "trials" or "start" or "hour" or "garbage"
+        using DesktopWindow? window = what is "frames" or "pan" or "returning" or "trials" or "start" or "bare" or "hour" or "garbage"
             ? DesktopWindow.Open(Installation.Title, silent: true)
             : null;
+        if (what == "bare")
+        {
+            // The program and its window alone, for the start to be told against.
+            Report("bare-seconds", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds);
+            return 0;
+        }
+
         var clock = new JourneyClock(options.DataFolder, options.ClockAhead);
         long began = Stopwatch.GetTimestamp();
         var session = new GameSession(options, clock, seed: 1);

@@ -15,6 +15,7 @@ internal sealed class ZooUnderTest(GameSession session, DesktopWindow? window, J
     private const float Patience = 600;
     private const int Samples = 600;
     private const float SettlingSeconds = 20;
+    private const int LogicProcessorFrames = 1800;
 
     /// <summary>Real seconds played as the game ships before its frames are timed: the governor changes level after ten.</summary>
     private const float GovernorSeconds = 45;
@@ -122,13 +123,17 @@ internal sealed class ZooUnderTest(GameSession session, DesktopWindow? window, J
     /// <summary>One whole frame, drawn in the window.</summary>
     public void DrawFrame() => Step(FrameTime);
 
-    /// <summary>Headless frames: the game's logic alone.</summary>
+    /// <summary>
+    /// Headless frames: the game's logic alone. Its processor time is taken over half a minute of play, through the
+    /// visitors' walks from one viewpoint to the next and the animals' rounds, so that it does not hang on which of them
+    /// the frames fall in.
+    /// </summary>
     public IEnumerable<(string, double)> MeasureLogic()
     {
-        Run(2);
+        Run(5);
         var (seconds, bytes) = Sample();
-        var processor = new double[Samples];
-        for (int i = 0; i < Samples; i++)
+        var processor = new double[LogicProcessorFrames];
+        for (int i = 0; i < processor.Length; i++)
         {
             double before = ThreadClock.Seconds();
             Step(FrameTime);

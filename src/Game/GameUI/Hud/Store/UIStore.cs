@@ -26,9 +26,6 @@ public class UIStore : UI.UI
     /// <summary>Without it the whole screen is shown and hidden.</summary>
     private RectTransform? m_SlidingPanel;
 
-    /// <summary>The panel that slides in from the right, standing beyond the screen's edge while the store is shut.</summary>
-    public RectTransform? pSlidingPanel => m_SlidingPanel;
-
     private UIWidget? m_BtnExit;
     private SceneObject? m_GenderGroupParent;
     private UIToggleButton? m_TglMale;

@@ -3,8 +3,8 @@ using ZUVoriv.UI;
 namespace WQZoo;
 
 /// <summary>
-/// A piece of the HUD that the zoo's bubbles keep out from under, so that they stay readable and can be pressed. Only
-/// what is shown counts: a hidden screen or widget, and the part of a row that a mask hides, leave the bubbles alone.
+/// A piece of the HUD that the zoo's bubbles and the trophy banner keep out from under, so that they stay readable and
+/// can be pressed. Only what is shown counts: a hidden screen or widget, and the part of a row that a mask hides, leave the bubbles alone.
 /// </summary>
 public sealed class BubbleKeepOut : Component
 {

@@ -144,12 +144,15 @@ public class UIBubbleWidget : UIWidget
             return;
         }
 
-        List<Rect> areas = BubbleSpacing.AreasToAvoid(mFollowsWalker);
         Rect face = keptFace ?? pRectTransform.ScreenRect;
         Rect bubble = GetScreenBounds(face);
         Rect view = BubbleSpacing.View(layer);
         bool isInView = bubble.X >= view.X && bubble.Y >= view.Y && bubble.XMax <= view.XMax && bubble.YMax <= view.YMax;
-        Vector2 shift = mSlide = isInView && areas.Count > 0 ? ChooseSlide(bubble, view, areas) : Vector2.Zero;
+
+        // Most of a full zoo's bubbles are off the screen, and only one in view slides: the pieces to keep clear of are
+        // gathered for it alone.
+        List<Rect>? areas = isInView ? BubbleSpacing.AreasToAvoid(mFollowsWalker) : null;
+        Vector2 shift = mSlide = areas is { Count: > 0 } ? ChooseSlide(bubble, view, areas) : Vector2.Zero;
         if (shift != Vector2.Zero
             && layer.TryScreenToLocal(bubble.Center, layer.ViewCamera, out Vector2 from)
             && layer.TryScreenToLocal(bubble.Center + shift, layer.ViewCamera, out Vector2 to))

@@ -21,14 +21,13 @@ public sealed class UIAchievementUnlockedNotifier : UI
     /// <summary>Rests just above the screen, at an anchored y of 0.</summary>
     private UIWidget m_SlidingAchievementUnlockPanel = null!;
 
-    /// <summary>Screen pixels left between the banner's slot and the store's panel.</summary>
-    private const float cStoreGap = 12;
+    /// <summary>Screen pixels left between the banner's slot and a panel that it keeps clear of.</summary>
+    private const float cPanelGap = 12;
 
     private Routine? mSlideSequence;
 
     /// <summary>Where the slot stands when nothing is in its way, in its parent's units.</summary>
     private float? mSlotX;
-    private UIStoreWQZoo? mStore;
     private bool mIsProcessing;
     private bool mShowAchievementsOnSceneLoad;
     private AchievementUnlockedData mUnlockedAchievementData;
@@ -159,15 +158,15 @@ public sealed class UIAchievementUnlockedNotifier : UI
         base.OnLateUpdate();
         if (pVisible)
         {
-            KeepClearOfTheStore();
+            KeepClearOfPanels();
         }
     }
 
     /// <summary>
-    /// The store slides in over the right of the slot: the slot then stands just left of it, so that the banner is seen
-    /// whole rather than cut off by the panel, and goes back to its place as the store slides out.
+    /// A panel that the bubbles keep out from under, such as the store sliding in over the right of the slot, moves the
+    /// slot beside it, so that the banner is seen whole rather than cut off; the slot goes back as the panel goes.
     /// </summary>
-    private void KeepClearOfTheStore()
+    private void KeepClearOfPanels()
     {
         if (m_SlidingAchievementUnlockPanel.pRectTransform.Parent is not RectTransform slot || slot.Parent is not RectTransform layer)
         {
@@ -176,35 +175,20 @@ public sealed class UIAchievementUnlockedNotifier : UI
 
         mSlotX ??= slot.AnchoredPosition.X;
         slot.AnchoredPosition = slot.AnchoredPosition with { X = mSlotX.Value };
-        if (!pIsInOwnZoo || FindStorePanel() is not { } panel)
+        List<Rect> panels = BubbleKeepOut.GetScreenAreas();
+        Rect shown = slot.ScreenRect;
+        Rect spaced = shown with { X = shown.X - cPanelGap, Width = shown.Width + (2 * cPanelGap) };
+        Vector2 shift = panels.Count > 0 ? BubbleClearance.GetShift(spaced, layer.ScreenRect, panels) : Vector2.Zero;
+        if (shift != Vector2.Zero
+            && layer.TryScreenToLocal(shown.Center, layer.ViewCamera, out Vector2 from)
+            && layer.TryScreenToLocal(shown.Center + shift, layer.ViewCamera, out Vector2 to))
         {
-            return;
+            slot.AnchoredPosition += to - from;
         }
-
-        (Rect store, Rect shown) = (panel.ScreenRect, slot.ScreenRect);
-        float clearTo = store.X - cStoreGap;
-        if (clearTo < shown.XMax
-            && layer.TryScreenToLocal(new Vector2(shown.XMax, shown.Y), layer.ViewCamera, out Vector2 from)
-            && layer.TryScreenToLocal(new Vector2(clearTo, shown.Y), layer.ViewCamera, out Vector2 to))
-        {
-            slot.AnchoredPosition += new Vector2(to.X - from.X, 0);
-        }
-    }
-
-    /// <summary>The zoo's store panel, looked for only while a banner shows, and again once the zoo is loaded anew.</summary>
-    private RectTransform? FindStorePanel()
-    {
-        if (mStore == null)
-        {
-            mStore = SceneObject.FindComponent<UIStoreWQZoo>();
-        }
-
-        return mStore?.pSlidingPanel;
     }
 
     private void OnLevelLoaded(string levelName)
     {
-        mStore = null;
         if (pIsInOwnZoo && AchievementManager._Instance != null)
         {
             AchievementManager._Instance.WaitForUserAchievement(Resume);
