@@ -178,14 +178,19 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
         mPlayer.Click("PfBubbleCleanMode");
         mPlayer.PageThroughSlides();
 
-        // A press on the broom's bubble has once opened nothing, in one run of many, with the pen's keeper at work beside
-        // it; a child presses again a moment later, and so does the journey.
+        // The brush comes a moment after the slides close. A press on the broom's bubble has once opened nothing, in one
+        // run of many, with the pen's keeper at work beside it; a child whose broom is still there presses it again a
+        // moment later, and so does the journey.
         for (int press = 0; press < 4 && !mPlayer.Sees("Brush"); press++)
         {
-            mPlayer.Click("PfBubbleCleanMode");
             for (int look = 0; look < 10 && !mPlayer.Sees("Brush"); look++)
             {
                 mPlayer.Wait(1);
+            }
+
+            if (!mPlayer.Sees("Brush") && mPlayer.Sees("PfBubbleCleanMode"))
+            {
+                mPlayer.Click("PfBubbleCleanMode");
             }
         }
 
