@@ -165,6 +165,48 @@ public sealed class ControlModeTests : UITest
         Assert.InRange(turned, least, most);
     }
 
+    /// <summary>
+    /// In flight the keys stand in for a thumb on the stick: a short press banks the pet a little and turns it gently, and
+    /// letting go levels it, so the turn stops soon; a long press still banks it into a full turn. Straight from the keys,
+    /// 0.3 s of Left turned it 13 degrees and 37 more after letting go, and 2 s turned it 257 and 74 more.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f, 4, 12, 10)]
+    [InlineData(2f, 180, 260, 25)]
+    public void KeysTurnAFlyingPetGentlyAndLetGoOfTheTurnSoon(float held, float leastWhileHeld, float mostWhileHeld, float mostAfter)
+    {
+        AvatarController keeper = KeeperFixture.Make(new Vector3(0, 10, 0), AvatarControlMode.KEYBOARD);
+        Step(3);
+        keeper.mPlayerMounted = true;
+        keeper.pFlyingData = new AvatarFlyingData();
+        AvAvatar.pState = AvatarState.MOVING;
+        AvAvatar.pSubState = AvatarSubState.FLYING;
+        keeper.mFlyingState = FlyingState.Normal;
+        keeper.pFlightSpeed = 8;
+
+        Hand.PressKey(Key.Left);
+        float whileHeld = DegreesTurned(keeper, held);
+        Hand.ReleaseKey(Key.Left);
+        float after = DegreesTurned(keeper, 2);
+
+        Assert.True(whileHeld >= leastWhileHeld && whileHeld <= mostWhileHeld && after <= mostAfter,
+            $"turned {whileHeld:0.#} degrees in {held} s of Left and {after:0.#} after letting go");
+    }
+
+    /// <summary>The degrees that the keeper turns over the seconds, added up frame by frame so that a turn past half round counts whole.</summary>
+    private float DegreesTurned(AvatarController keeper, float seconds)
+    {
+        float turned = 0;
+        for (int frame = 0; frame < MathF.Ceiling(seconds / FrameTime); frame++)
+        {
+            float before = keeper.Transform.EulerAngles.Y;
+            Step();
+            turned += MathF.Abs(((keeper.Transform.EulerAngles.Y - before + 540) % 360) - 180);
+        }
+
+        return turned;
+    }
+
     [Fact]
     public void WithClicksAloneTheJumpKeyStillJumpsAndTheArrowsDoNotWalk()
     {

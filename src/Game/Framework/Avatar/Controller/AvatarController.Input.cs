@@ -9,6 +9,18 @@ public partial class AvatarController
 {
     internal readonly AvatarInput mInput;
 
+    /// <summary>
+    /// In flight, the seconds that a key let go takes to bring the stick it stands in for back to the middle. The push
+    /// itself eases in over <see cref="_RiddenTurnEase"/>.
+    /// </summary>
+    public float _FlightStickReturn = 0.1f;
+
+    /// <summary>
+    /// How firmly the keys in flight steer the bank to the share the stick asks for: higher holds it closer, and levels
+    /// the wings sooner once the key is up.
+    /// </summary>
+    public float _FlightStickLevelling = 6;
+
     /// <summary>Moves the keeper along the path it follows, as the follower does each frame.</summary>
     internal void FollowSpline() => base.OnUpdate();
 

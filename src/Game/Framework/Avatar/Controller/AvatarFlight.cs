@@ -490,7 +490,7 @@ internal sealed class AvatarFlight(AvatarController owner)
     /// Aiming by attitude suits a thumb on an on-screen stick; keys press and let go, so they turn at a rate. The game
     /// counts as a handheld everywhere, so the stick itself decides: with none on screen the keys steer by rate.
     /// </summary>
-    private static bool UsesAimControl() => AvatarController.mAimControlMode && PlatformUtil.IsMobile() && UIJoystick.pInstance != null;
+    internal static bool UsesAimControl() => AvatarController.mAimControlMode && PlatformUtil.IsMobile() && UIJoystick.pInstance != null;
 
     private void LimitAttitude(AvatarFlyingData d)
     {

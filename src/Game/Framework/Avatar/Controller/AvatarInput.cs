@@ -9,6 +9,8 @@ internal sealed class AvatarInput(AvatarController owner)
 {
     private AvatarController Owner { get; } = owner;
 
+    private readonly FlightStick mFlightStick = new(owner);
+
     private const float ARROW_DISTANCE = 10;
 
     /// <summary>Two fingers went down since the last lift: a pinch, or the wheel's zoom, which walks nobody anywhere.</summary>
@@ -398,7 +400,7 @@ internal sealed class AvatarInput(AvatarController owner)
         switch (Owner.mSubState)
         {
             case AvatarSubState.FLYING or AvatarSubState.GLIDING:
-                Owner.UpdateFlying(GetHorizontalFromInput(), GetVerticalFromInput());
+                Owner.UpdateFlying(mFlightStick.Read(GetHorizontalFromInput(), AvatarFlight.UsesAimControl()), GetVerticalFromInput());
                 return;
             case AvatarSubState.WALLCLIMB:
                 DisableFireButton();
