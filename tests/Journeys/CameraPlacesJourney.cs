@@ -59,6 +59,26 @@ public sealed class CameraPlacesJourney() : ScreensJourney("camera", "CAMERA_SHO
         Player.Wait(2);
         Shot("by-the-whirl");
 
+        // Backed against the cottage's door and round its west corner, where the view rose straight over her head; and
+        // up the pond's steps and into the water, where she swims as she lands.
+        Teleport(2, 5.2f);
+        Player.Walk("Up", 1.2f);
+        Player.Walk("Left", 1.1f);
+        Player.Wait(2);
+        Shot("back-to-the-door");
+        Teleport(-2.2f, 6);
+        Player.Walk("Up", 1.2f);
+        Player.Walk("Left", 1.1f);
+        Player.Wait(1);
+        Shot("cottage-corner");
+        Teleport(-9, -13);
+        Player.Walk("Up", 1.5f);
+        Player.Wait(0.5f);
+        Shot("into-the-pond");
+        Teleport(-1, -8);
+        Player.Wait(1);
+        Shot("by-the-deck-steps");
+
         // Hazel clicked from behind the nest: the keeper walks round it and climbs on; ridden up to the signpost, the pair go on.
         Teleport(-11.2f, 4);
         Player.Wait(1);

@@ -429,6 +429,27 @@ public class AvatarControllerTests : WebTest
         Assert.True(keeper.mVelocity.Y < 0);
     }
 
+    /// <summary>A keeper dropped into a pond deeper than she is tall swims from the frame she reaches her floating depth, never standing on its floor under the water.</summary>
+    [Fact]
+    public void AKeeperDroppedIntoDeepWaterSwimsAsSheLandsNotAfterStandingOnTheFloor()
+    {
+        AvatarController keeper = KeeperFixture.Make(new Vector3(0, 1.2f, 0));
+        float surface = keeper._Height + 0.05f;
+        var water = new SceneObject("Pond") { Tag = "Water", Layer = Layers.FromName("Water") };
+        water.Transform.Position = new Vector3(0, surface, 0);
+        BoxCollider volume = water.AddComponent<BoxCollider>();
+        (volume.IsTrigger, volume.Size, volume.Center) = (true, new Vector3(6, surface, 6), new Vector3(0, -surface / 2, 0));
+        for (int frame = 0; frame < 90; frame++)
+        {
+            Step();
+            float depth = surface - keeper.Transform.Position.Y;
+            Assert.False(AvAvatar.pSubState == AvatarSubState.NORMAL && depth > keeper._Height + 1e-3f,
+                $"frame {frame}: the keeper stood {depth:F3} m under the surface without swimming");
+        }
+
+        Assert.Equal(AvatarSubState.SWIMMING, AvAvatar.pSubState);
+    }
+
     [Fact]
     public void DeepWaterStartsASwimAtTheSurfaceAndLeavingItForgetsTheWater()
     {

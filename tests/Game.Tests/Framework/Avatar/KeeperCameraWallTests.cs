@@ -46,6 +46,37 @@ public sealed class KeeperCameraWallTests : WebTest
     }
 
     /// <summary>
+    /// A camera risen steeply over a house at the keeper's back comes down to a lower view once she steps out from
+    /// the house and one shows her, though the house still stands in the view it first wanted: kept up there, it would
+    /// look straight down on her head.
+    /// </summary>
+    [Fact]
+    public void ACameraRisenOverAHouseComesDownOnceTheKeeperStepsAwayFromIt()
+    {
+        AvatarController keeper = KeeperFixture.Make(Vector3.Zero);
+        AvatarCamera camera = KeeperFixture.Camera(0.5f);
+        Step();
+        camera.SetDistance(-9);
+        Run(2);
+        Block("house", new Vector3(0, 1.6f, -3.72f), new Vector3(8, 3.2f, 6));
+        Block("roof", new Vector3(0, 4.3f, -3.72f), new Vector3(8, 2.2f, 6));
+        Run(3);
+        float before = Steepness(camera, keeper);
+        keeper.Transform.Position = new Vector3(0, 0, 2.5f);
+        Run(3);
+        float after = Steepness(camera, keeper);
+        Assert.True(before > 72, $"the camera rose only to {before} degrees over the house at her back");
+        Assert.True(after <= 72, $"the camera still looked down on her head at {after} degrees, from {camera.Transform.Position}");
+    }
+
+    /// <summary>How steeply, in degrees below the level, the camera looks down on the top of the keeper's head.</summary>
+    private static float Steepness(AvatarCamera camera, AvatarController keeper)
+    {
+        Vector3 down = keeper.Transform.Position + new Vector3(0, 1.5f, 0) - camera.Transform.Position;
+        return MathF.Atan2(-down.Y, new Vector2(down.X, down.Z).Length()) * 180 / MathF.PI;
+    }
+
+    /// <summary>
     /// A pet as tall as a grown owl, close behind the keeper and in the camera's line, never pulls the camera in to it on
     /// any frame; the camera looks over it.
     /// </summary>

@@ -30,6 +30,18 @@ internal sealed class LodgeCameraRound
     /// <summary>The steepest, in degrees below the level, that the camera may look down on the keeper's head: more is her hat alone.</summary>
     private const float Steepest = 72;
 
+    /// <summary>
+    /// The nearest, in metres from her head, that a lower view counts: the camera comes no nearer than this to the point
+    /// it looks at before it rises over what is in the way, and a view nearer is her hat and shoulders alone.
+    /// </summary>
+    private const float LeastLowerView = 2.5f;
+
+    /// <summary>
+    /// The least share of its own distance that a lower view must stand off: the wheel set the camera's distance, and a
+    /// view that kept less of it would leave the wheel turned for nothing.
+    /// </summary>
+    private const float WheelShare = 0.6f;
+
     /// <summary>The lowest the camera may stand, as a share of the keeper's height above its feet.</summary>
     private const float LowestShare = 0.6f;
 
@@ -67,8 +79,14 @@ internal sealed class LodgeCameraRound
     /// <summary>Frames in which the camera stood too near the keeper's head, or at the height of its knees.</summary>
     public int TooNear { get; private set; }
 
-    /// <summary>Frames in which the camera looked straight down on the keeper's head, on foot.</summary>
+    /// <summary>
+    /// Frames in which the camera looked straight down on the keeper's head, on foot, where a view no steeper, from the
+    /// way it looks from and no further off, would have shown her.
+    /// </summary>
     public int Steep { get; private set; }
+
+    /// <summary>Frames on foot in which the camera looked down on her head that steeply because no lower view showed her.</summary>
+    public int SteepOverWalls { get; private set; }
 
     /// <summary>Notches of the wheel that neither brought the camera nearer nor took it further.</summary>
     public int Unheeded { get; private set; }
@@ -465,8 +483,15 @@ internal sealed class LodgeCameraRound
         CountStuck(keeper);
         if (Steepness(at, keeper) is > Steepest and var steep)
         {
-            Steep++;
-            Faults.Add($"{Leg}: the camera at {at} looked straight down on her head, at {steep:F0} degrees, the keeper at {keeper.Transform.Position}");
+            if (LowerView(at, keeper) is { } lower)
+            {
+                Steep++;
+                Faults.Add($"{Leg}: the camera at {at} looked straight down on her head, at {steep:F0} degrees, where {lower} showed her, the keeper at {keeper.Transform.Position}");
+            }
+            else
+            {
+                SteepOverWalls++;
+            }
         }
 
         if (TooNearOrLow(at, keeper) is { } near)
@@ -568,6 +593,56 @@ internal sealed class LodgeCameraRound
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// A view no steeper than the limit, from the way the camera looks from, as far as the wheel asks or a little nearer,
+    /// from which the keeper is seen whole: the camera could have stood there rather than look down on her head. None
+    /// where walls and eaves over and behind her leave no such view, as with her back to the cottage, where looking down
+    /// past the eaves is the only way to show her.
+    /// </summary>
+    private string? LowerView(Vector3 at, SceneObject keeper)
+    {
+        float height = keeper.GetComponent<CharacterMover>()?.Height ?? 1.6f;
+        Vector3 head = keeper.Transform.Position + (Vector3.UnitY * height);
+        // The way it looks from is its heading, which holds however steeply it looks down; its place straight over her
+        // head would give none.
+        Vector3 bearing = -(Camera.Main?.Transform.Forward ?? keeper.Transform.Forward).WithY(0);
+        if (bearing.LengthSquared() < 1e-6f)
+        {
+            bearing = -keeper.Transform.Forward.WithY(0);
+        }
+
+        bearing = Vector3.Normalize(bearing);
+        (float sin, float cos) = MathF.SinCos(Steepest * MathF.PI / 180);
+        Vector3 way = (bearing * cos) + (Vector3.UnitY * sin);
+        for (float distance = MathF.Max(LeastLowerView, Vector3.Distance(at, head) * WheelShare); distance <= Vector3.Distance(at, head) + 1e-3f; distance += 0.25f)
+        {
+            Vector3 place = head + (way * distance);
+            if (InsideOf(place) == null && Reaches(head, place, keeper) && KeeperMarks.Count(mark => !Blocked(place, keeper.Transform.Position + (Vector3.UnitY * height * mark), keeper)) >= 2)
+            {
+                return $"a view from {place}";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether the camera, as big as it is, goes from the keeper's head to a place with nothing solid or drawn on the way.</summary>
+    private bool Reaches(Vector3 head, Vector3 place, SceneObject keeper)
+    {
+        float radius = AvAvatar.pAvatarCam?.GetComponent<AvatarCamera>()?._CollisionRadius ?? 0.25f;
+        float distance = Vector3.Distance(head, place);
+        Physics.CastSphere(new Ray(head, Vector3.Normalize(place - head)), radius, out RayHit hit, distance);
+        return (hit.Collider == null || hit.Collider.IsTrigger || IsSoft(hit.Collider) || IsOf(hit.Collider, keeper)) && !Blocked(head, place, keeper);
+    }
+
+    /// <summary>Whether something solid or drawn, other than the keeper, stands between two points.</summary>
+    private bool Blocked(Vector3 from, Vector3 to, SceneObject keeper)
+    {
+        float distance = Vector3.Distance(from, to);
+        Physics.CastRayAll(new Ray(from, Vector3.Normalize(to - from)), mHits, distance);
+        return mHits.Exists(hit => !hit.Collider.IsTrigger && !IsSoft(hit.Collider) && !IsOf(hit.Collider, keeper)) || mDrawn?.FirstOn(from, to) is not null;
     }
 
     /// <summary>How steeply, in degrees below the level, the camera looks down on the top of the keeper's head; 0 while she rides or flies.</summary>

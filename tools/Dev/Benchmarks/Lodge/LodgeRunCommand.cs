@@ -86,6 +86,8 @@ internal sealed class LodgeRunCommand : IDevCommand
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"place {leg}: hidden {hidden}, swing {swing:F1}, turn a second {second:F1}"));
             }
 
+            // Told, not held to a limit: looking down past a wall that leaves no lower view is the camera's way there.
+            Console.Error.WriteLine($"frames looking down past walls that left no lower view: {round.SteepOverWalls}");
             Report("camera-frames", round.Frames);
             Report("camera-hidden", round.Hidden + round.Inside + round.TooNear);
             Report("camera-wheel-unheeded", round.Unheeded);

@@ -14,9 +14,10 @@ public partial class AvatarCamera
 
     /// <summary>
     /// Degrees a second by which the view tilts down to the feet, or back up: a camera pulled in at once by a wall would
-    /// otherwise tip the whole view down in a frame.
+    /// otherwise tip the whole view down in a frame; yet quick enough that a camera pulled in round a corner of the
+    /// cottage, four metres nearer in as many frames, does not leave her legs below the screen meanwhile.
     /// </summary>
-    private const float TILT_SPEED = 90;
+    private const float TILT_SPEED = 240;
 
     /// <summary>How far, in radians, the view is tilted down from the point looked at just now.</summary>
     private float mTilt;

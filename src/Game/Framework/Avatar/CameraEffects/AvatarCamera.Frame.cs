@@ -47,6 +47,20 @@ public partial class AvatarCamera
     /// </summary>
     private const float MAX_RISE = 88;
 
+    /// <summary>
+    /// The steepest pitch, in degrees, that the camera keeps while it still sees the keeper from there. Risen higher, to
+    /// look down past the eaves of a house at her back, it comes down again to the lowest good view as soon as there is
+    /// one, as she turns from the house or steps out from under the eaves: kept up there it would look down on her head.
+    /// </summary>
+    private const float STEADY_RISE = 66;
+
+    /// <summary>The pitch, in degrees up, of a place seen from the point the camera looks at.</summary>
+    private static float PitchOf(Vector3 start, Vector3 place)
+    {
+        Vector3 along = place - start;
+        return MathF.Atan2(along.Y, new Vector2(along.X, along.Z).Length()) * Maths.RadiansToDegrees;
+    }
+
     /// <summary>The lowest pitch, in degrees, from which the camera looks at a keeper under a roof.</summary>
     private const float LOWEST_DIP = -20;
 
@@ -541,7 +555,7 @@ public partial class AvatarCamera
             return Vector2.Zero;
         }
 
-        if (mViewShift != Vector2.Zero && IsGoodView(start, wanted, mViewShift, out _))
+        if (mViewShift != Vector2.Zero && PitchOf(start, Shifted(start, wanted, mViewShift)) <= STEADY_RISE && IsGoodView(start, wanted, mViewShift, out _))
         {
             return mViewShift;
         }

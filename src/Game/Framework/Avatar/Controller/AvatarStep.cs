@@ -404,6 +404,20 @@ internal sealed class AvatarStep(AvatarController owner)
     }
 
     /// <summary>
+    /// A keeper on foot who has come deeper into the water she is in than she floats starts her swim on the step that
+    /// took her there, once she has landed: the water's own word of her comes a frame or two later, and she would stand
+    /// on the pond's floor under its surface till then.
+    /// </summary>
+    private void SwimOnceDeep()
+    {
+        if (Owner.mSubState == AvatarSubState.NORMAL && !Owner.mPlayerMounted && Owner.mWaterObject is { } water
+            && water.GetComponent<Collider>() is { } surface)
+        {
+            Owner.mCollisions.CheckForSubStateChange(surface);
+        }
+    }
+
+    /// <summary>
     /// A keeper walking square into something round, a post, a trunk or the grown owl, meets it head on and would stand
     /// pressed against it, for sliding along it goes nowhere: it steps round it instead, along the side that it leans to,
     /// or to its right. A flat wall walked into square is stood against, as a child pressing into a hedge expects.
@@ -523,6 +537,8 @@ internal sealed class AvatarStep(AvatarController owner)
                 FloatUp(data);
                 break;
         }
+
+        SwimOnceDeep();
     }
 
     private void StartFalling(AvatarStateData data)
