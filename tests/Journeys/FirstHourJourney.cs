@@ -142,10 +142,11 @@ public sealed class FirstHourJourney(ITestOutputHelper output) : IDisposable
         // The coins are counted once in the round, since a bubble taken on the way in may pay some.
         mPlayer.LaunchPhotoFromCard(Zebra);
         int coins = mPlayer.Coins;
-        mPlayer.PhotographAfterFeeding("Food1");
+        // A grown animal's photo wins a card by chance, as the zoo's table of card chances says.
+        bool won = mPlayer.PhotographAfterFeeding("Food1");
         mPlayer.Click("BtnBackToZoo");
         mPlayer.WaitForZoo();
-        Assert.Equal(cards + 1, mPlayer.CardLevel("WQZZebraGrevys"));
+        Assert.Equal(cards + (won ? 1 : 0), mPlayer.CardLevel("WQZZebraGrevys"));
         Assert.True(mPlayer.Coins > coins, "The photo pays a prize.");
 
         // Rank 3 lets the land behind the zoo be bought; clearing it takes a couple of minutes.

@@ -281,7 +281,7 @@ public sealed class FirstHourScreensJourney() : ScreensJourney("first-hour", "RO
         Player.Click("UIAnimalInfoCard/BtnPhoto");
         Player.See("Mode1");
         Shot("photo");
-        Player.PhotographAfterFeeding("Food1");
+        _ = Player.PhotographAfterFeeding("Food1");
         Shot("photo-end");
         Player.Click("BtnBackToZoo");
         Player.WaitForZoo();

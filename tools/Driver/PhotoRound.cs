@@ -58,10 +58,11 @@ public static class PhotoRound
         }
 
         /// <summary>
-        /// Plays a round to its card: feeds the animal the food in the slot, frames its head and takes the card. An animal
-        /// that has eaten its fill before the photo is taken is fed again, as a child would.
+        /// Plays a round to its end: feeds the animal the food in the slot, frames its head and takes the card if the photo
+        /// won one, which it may not once the animal has grown. An animal that has eaten its fill before the photo is taken
+        /// is fed again, as a child would. Tells whether a card came.
         /// </summary>
-        public void PhotographAfterFeeding(string food)
+        public bool PhotographAfterFeeding(string food)
         {
             player.ReadPhotoMessages();
             player.FaceAnimal();
@@ -87,7 +88,7 @@ public static class PhotoRound
                 player.ClickFoodIfEmptyHanded(food);
             }
 
-            player.TakeTheCard();
+            return player.TakeTheCardIfWon();
         }
 
         /// <summary>
@@ -181,6 +182,31 @@ public static class PhotoRound
         private bool AwaitsLesson() =>
             (player.Get<bool>(LessonDue) || player.Get<bool>(LessonDueOutsideAr))
             && !(player.Get<bool>(LessonRuns) && player.Get<bool>(LessonBegun));
+
+        /// <summary>
+        /// Closes the card if the photo won one, and tells whether it did. A card won comes before the round's rewards, which
+        /// wait for it to close, so an end that shows its rewards with no card first won none.
+        /// </summary>
+        public bool TakeTheCardIfWon()
+        {
+            for (int look = 0; look < 30; look++)
+            {
+                if (player.Sees("PfUIFunFactCard/BtnClose"))
+                {
+                    player.TakeTheCard();
+                    return true;
+                }
+
+                if (player.Sees("UIARPhotoEnd/RewardTemplate*"))
+                {
+                    return false;
+                }
+
+                player.Wait(0.5f);
+            }
+
+            throw new JourneyException("The round ended with neither a card nor its rewards.");
+        }
 
         /// <summary>Closes the card that the photo won; the round's end offers another go.</summary>
         public void TakeTheCard()
