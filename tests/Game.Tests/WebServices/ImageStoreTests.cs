@@ -79,8 +79,19 @@ public sealed class ImageStoreTests : WebTest
     [InlineData(192, 500, 500)]
     public void AThumbnailIsAPictureNarrowedToItsWidthKeepingItsShape(int width, int height, int thumbnailHeight)
     {
-        Texture thumbnail = ImageData.CreateThumbnail(new Texture(width, height));
+        // The picture's lower half is grass and its upper half sky, so a stretched thumbnail moves the horizon.
+        Color grass = new(0, 1, 0), sky = new(0, 0, 1);
+        var picture = new Texture(width, height);
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+                picture.SetPixel(x, y, y < height / 2 ? grass : sky);
+        }
+
+        Texture thumbnail = ImageData.CreateThumbnail(picture);
+
         Assert.Equal((THUMBNAIL_WIDTH, thumbnailHeight), (thumbnail.Width, thumbnail.Height));
+        Assert.Equal((grass, sky), (thumbnail.GetPixel(THUMBNAIL_WIDTH / 2, thumbnailHeight / 4), thumbnail.GetPixel(THUMBNAIL_WIDTH / 2, thumbnailHeight * 3 / 4)));
     }
 
     /// <summary>A write's signature covers its counter, the secret, the token, the type and the slot, and for a picture its record and file.</summary>

@@ -209,16 +209,29 @@ public sealed class PetPlayTests : GameTest
     }
 
     /// <summary>Eating is an action whose clip decides its end; a pet whose actions were all taken for tugging ate for ever.</summary>
-    [Fact]
-    public void AFishFromTheBucketIsEatenForAsLongAsTheEatingClipPlaysAndThenIsGone()
+    /// <remarks>A full pet refuses the fish: it takes no energy from it and the fish does not stay in its beak.</remarks>
+    [Theory]
+    [InlineData(false, 60f)]
+    [InlineData(true, 50f)]
+    public void AFishFromTheBucketIsEatenForAsLongAsTheEatingClipPlaysAndThenIsGone(bool full, float energy)
     {
         var fish = new SceneObject("Fish");
         fish.SetActive(false);
         var bucket = Add<PlayFishBucket>("Bucket");
         bucket._Fish = fish;
+        mPet.SetMood(Character_Mood.full, full);
         bucket.OnActivate();
+        Assert.Equal(!full, bucket.pFish != null);
         Run(1);
-        Assert.Equal((Character_State.action, AISanctuaryPetFSM.PET_PLAY, 60f), (mPet.GetState(), mPet.AIActor!._State, mPet.GetMeterValue(SanctuaryPetMeterType.ENERGY)));
+        Assert.Equal(energy, mPet.GetMeterValue(SanctuaryPetMeterType.ENERGY));
+        if (full)
+        {
+            RunUntil(() => SceneObject.Find("Fish") == null, 5);
+            Assert.Equal(AISanctuaryPetFSM.NORMAL, mPet.AIActor!._State);
+            return;
+        }
+
+        Assert.Equal((Character_State.action, AISanctuaryPetFSM.PET_PLAY), (mPet.GetState(), mPet.AIActor!._State));
         Assert.True(SceneObject.Find("Fish") != null);
 
         RunUntil(() => mPet.GetState() == Character_State.idle, 5);
