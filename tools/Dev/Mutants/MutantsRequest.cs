@@ -1,0 +1,44 @@
+using System.Globalization;
+using WildQuarters.App;
+
+namespace WildQuarters.Dev.Mutants;
+
+/// <summary>What ./dev mutants was asked: the folder, and how many mutants, runners and which tests.</summary>
+internal sealed record MutantsRequest(string Folder, int? Sample, int Runners, string? Tests)
+{
+    public static MutantsRequest Parse(string[] arguments, int defaultRunners)
+    {
+        string? folder = null;
+        int? sample = null;
+        int runners = defaultRunners;
+        string? tests = null;
+        for (int i = 0; i < arguments.Length; i++)
+        {
+            switch (arguments[i])
+            {
+                case "--sample":
+                    sample = Number(arguments, ++i);
+                    break;
+                case "--runners":
+                    runners = Number(arguments, ++i);
+                    break;
+                case "--tests":
+                    tests = Value(arguments, ++i);
+                    break;
+                default:
+                    folder = folder == null ? arguments[i] : throw new LaunchException("One folder at a time: " + arguments[i]);
+                    break;
+            }
+        }
+
+        return new MutantsRequest(folder ?? throw new LaunchException("Name a folder of src/, such as Game/Zoo."), sample, runners, tests);
+    }
+
+    private static string Value(string[] arguments, int index) =>
+        index < arguments.Length ? arguments[index] : throw new LaunchException(arguments[index - 1] + " needs a value.");
+
+    private static int Number(string[] arguments, int index) =>
+        int.TryParse(Value(arguments, index), NumberStyles.None, CultureInfo.InvariantCulture, out int number) && number > 0
+            ? number
+            : throw new LaunchException(arguments[index - 1] + " needs a whole number above 0.");
+}
