@@ -13,7 +13,7 @@ internal sealed class MutantTarget
         (Folder, Project, TestProject, AllFiles) = (folder, project, testProject, files);
     }
 
-    /// <summary>Relative to the repository, such as src/Game/Zoo.</summary>
+    /// <summary>Relative to the repository, such as src/Game/Zoo; or one file of it.</summary>
     public string Folder { get; }
 
     public string Project { get; }
@@ -24,14 +24,13 @@ internal sealed class MutantTarget
     public IReadOnlyList<string> AllFiles { get; }
 
     /// <summary>A name for the folder's reports.</summary>
-    public string Name => Folder.Replace('/', '-');
+    public string Name => Path.GetFileName(Folder.Split(' ')[0]) + (Folder.Contains(' ') ? "-and-more" : "");
 
-    public static MutantTarget Find(string root, string asked)
+    /// <summary>Folders or files of src/, all of one project.</summary>
+    public static MutantTarget Find(string root, IReadOnlyList<string> asked)
     {
-        string folder = new[] { Path.Combine(root, "src", asked), Path.Combine(root, asked) }
-            .Select(Path.GetFullPath).FirstOrDefault(Directory.Exists)
-            ?? throw new LaunchException($"There is no folder {asked} in src/.");
-        string project = ProjectOf(folder, root);
+        List<string> places = [.. asked.Select(each => Place(root, each))];
+        string project = ProjectOf(Directory.Exists(places[0]) ? places[0] : Path.GetDirectoryName(places[0])!, root);
         string projectFolder = Path.GetDirectoryName(project)!;
         string name = Path.GetFileNameWithoutExtension(project);
         string tests = Path.Combine(root, "tests", name + ".Tests", name + ".Tests.csproj");
@@ -40,13 +39,23 @@ internal sealed class MutantTarget
 
         List<string> files =
         [
-            .. Directory.EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories)
+            .. places.SelectMany(place => File.Exists(place) ? [place] : Directory.EnumerateFiles(place, "*.cs", SearchOption.AllDirectories))
                 .Select(file => Path.GetRelativePath(projectFolder, file).Replace('\\', '/'))
                 .Where(file => !file.StartsWith("obj/", StringComparison.Ordinal) && !file.StartsWith("bin/", StringComparison.Ordinal))
+                .Distinct()
                 .Order(StringComparer.Ordinal),
         ];
-        return new MutantTarget(Path.GetRelativePath(root, folder).Replace('\\', '/'), project, tests, files);
+        if (files.Find(file => file.StartsWith("../", StringComparison.Ordinal)) is { } outside)
+            throw new LaunchException($"{outside} is not in {name}: name places of one project.");
+
+        string folder = string.Join(' ', places.Select(place => Path.GetRelativePath(root, place).Replace('\\', '/')));
+        return new MutantTarget(folder, project, tests, files);
     }
+
+    private static string Place(string root, string asked) =>
+        new[] { Path.Combine(root, "src", asked), Path.Combine(root, asked) }
+            .Select(Path.GetFullPath).FirstOrDefault(place => Directory.Exists(place) || File.Exists(place))
+        ?? throw new LaunchException($"There is no folder or file {asked} in src/.");
 
     /// <summary>
     /// Patterns for the files to mutate: all of them, or files drawn at random until their statements promise about

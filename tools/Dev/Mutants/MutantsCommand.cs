@@ -11,12 +11,12 @@ internal sealed class MutantsCommand : IDevCommand
 {
     private const int DefaultRunners = 3;
 
-    public string Usage => "mutants FOLDER [--sample MUTANTS] [--runners N] [--tests FILTER]";
+    public string Usage => "mutants FOLDER... [--sample MUTANTS] [--runners N] [--tests FILTER]";
 
     public int Run(string[] arguments)
     {
         MutantsRequest request = MutantsRequest.Parse(arguments, DefaultRunners);
-        MutantTarget target = MutantTarget.Find(Repository.Root, request.Folder);
+        MutantTarget target = MutantTarget.Find(Repository.Root, request.Folders);
         IReadOnlyList<string> files = target.Files(request.Sample);
         Console.WriteLine($"{files.Count} of {target.AllFiles.Count} files of {target.Folder}, tested by {target.TestProject}");
 

@@ -3,12 +3,12 @@ using WildQuarters.App;
 
 namespace WildQuarters.Dev.Mutants;
 
-/// <summary>What ./dev mutants was asked: the folder, and how many mutants, runners and which tests.</summary>
-internal sealed record MutantsRequest(string Folder, int? Sample, int Runners, string? Tests)
+/// <summary>What ./dev mutants was asked: the folders or files, and how many mutants, runners and which tests.</summary>
+internal sealed record MutantsRequest(IReadOnlyList<string> Folders, int? Sample, int Runners, string? Tests)
 {
     public static MutantsRequest Parse(string[] arguments, int defaultRunners)
     {
-        string? folder = null;
+        List<string> folders = [];
         int? sample = null;
         int runners = defaultRunners;
         string? tests = null;
@@ -26,12 +26,14 @@ internal sealed record MutantsRequest(string Folder, int? Sample, int Runners, s
                     tests = Value(arguments, ++i);
                     break;
                 default:
-                    folder = folder == null ? arguments[i] : throw new LaunchException("One folder at a time: " + arguments[i]);
+                    folders.Add(arguments[i]);
                     break;
             }
         }
 
-        return new MutantsRequest(folder ?? throw new LaunchException("Name a folder of src/, such as Game/Zoo."), sample, runners, tests);
+        return folders.Count > 0
+            ? new MutantsRequest(folders, sample, runners, tests)
+            : throw new LaunchException("Name a folder of src/, such as Game/Zoo.");
     }
 
     private static string Value(string[] arguments, int index) =>
