@@ -273,10 +273,38 @@ public sealed class PetPlayTests : GameTest
         Run(1);
         Assert.Equal((true, 50f), (toy == null, Happiness));
 
+        // An angry pet puts away a tug toy or a chew toy it is given, and takes neither in its beak.
         mPet.SetMood(Character_Mood.angry, true);
         var refused = new SceneObject("Rope");
         Assert.False(mPet.SetTOW(refused.Transform));
         Assert.Null(mPet.mTOWObj);
+        var chew = new SceneObject("Chew");
+        Assert.False(mPet.DoChewToy(chew.Transform));
+        Assert.Equal((false, false, null), (refused.ActiveSelf, chew.ActiveSelf, chew.Transform.Parent));
+    }
+
+    /// <summary>A power-up lasts the seconds its food gave it, and then ends by itself.</summary>
+    [Fact]
+    public void APowerUpEndsByItselfWhenItsTimeIsUp()
+    {
+        mPet.StartPowerUp(SanctuaryPowerUpType.SHRIMP, "2/0.5");
+        Run(1.5f);
+        Assert.Equal(SanctuaryPowerUpType.SHRIMP, mPet.pPowerUpType);
+        Run(1);
+        Assert.Equal(SanctuaryPowerUpType.NONE, mPet.pPowerUpType);
+    }
+
+    /// <summary>A chew toy is held in the beak and eaten; when the eating ends it is gone and the play hears of it.</summary>
+    [Fact]
+    public void AChewToyIsChewedInTheBeakUntilTheEatingEnds()
+    {
+        var chew = new SceneObject("Chew");
+        Assert.True(mPet.DoChewToy(chew.Transform));
+        Assert.True(mPet.mChewToy);
+        Assert.Same(mPet.FindBoneTransform(mPet._Bone_Nose), chew.Transform.Parent);
+
+        RunUntil(() => chew == null, 10);
+        Assert.Equal(Character_State.idle, mPet.GetState());
     }
 
     /// <summary>
