@@ -267,11 +267,14 @@ public sealed class PetPlayTests : GameTest
     public void AToyNobodyTugsIsDroppedAfterTenSecondsAndAnAngryPetWillNotTakeOne()
     {
         var toy = new SceneObject("Rope");
+        var play = Add<DoneHeard>("Play");
+        mPet._ActionDoneMessageObject = play.SceneObject;
         mPet.SetTOW(toy.Transform);
         Run(9.5f);
         Assert.Same(toy.Transform, mPet.mTOWObj);
         Run(1);
         Assert.Equal((true, 50f), (toy == null, Happiness));
+        Assert.Equal([PetActions.TOW], play.Done);
 
         // An angry pet puts away a tug toy or a chew toy it is given, and takes neither in its beak.
         mPet.SetMood(Character_Mood.angry, true);
@@ -392,5 +395,13 @@ public sealed class PetPlayTests : GameTest
         mData.UpdateSkillData("EAT", 2, false);
         Assert.True(mPet.CheckForSkillCompleted());
         Assert.Equal(6, mPet.pSkillLevel);
+    }
+
+    /// <summary>The play's message object, which hears each action the pet has done.</summary>
+    private sealed class DoneHeard : Component
+    {
+        public readonly List<PetActions> Done = [];
+
+        public void OnActionDone(PetActions action) => Done.Add(action);
     }
 }
