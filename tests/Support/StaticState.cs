@@ -45,8 +45,14 @@ public sealed class StaticState
     private static bool HoldsState(Type type) =>
         !type.ContainsGenericParameters && !IsGenerated(type) && type.GetFields(OwnStatics).Any(field => !field.IsLiteral);
 
+    /// <remarks>
+    /// The mutation tool compiles a class of its own into the game, in a namespace named after it, that holds which
+    /// mutant is switched on and which ones a test reached. That is the run's state, not the game's: put back, it
+    /// would switch every mutant off.
+    /// </remarks>
     private static bool IsGenerated(Type type) =>
-        type.IsDefined(typeof(CompilerGeneratedAttribute)) || type.FullName!.Contains('<');
+        type.IsDefined(typeof(CompilerGeneratedAttribute)) || type.FullName!.Contains('<')
+        || type.Namespace?.StartsWith("Stryker", StringComparison.Ordinal) == true;
 
     private static bool IsWritable(FieldInfo field) => !field.IsLiteral && !field.IsInitOnly;
 }

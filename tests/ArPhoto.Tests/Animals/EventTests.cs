@@ -56,6 +56,10 @@ public sealed class EventTests : PhotoTest
             Assert.Equal(quiet.Contains(name) ? [] : [(AudioClip)cue!], heard);
         }
 
+        // Raised one after another in the same frame, every cue is still sounding: none cut off the one before.
+        Assert.Equal(21, AudioSystem.Current.Voices.Where(voice => voice.Source.SceneObject == player.SceneObject)
+            .Count(voice => voice.State == VoiceState.Playing));
+
         Assert.Equal(24, typeof(GameEventManager).GetEvents().Length);
         Assert.Equal(21, typeof(AudioPlayer).GetFields().Count(field => field.FieldType == typeof(AudioClip)));
     }

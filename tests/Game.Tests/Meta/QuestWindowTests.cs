@@ -115,15 +115,19 @@ public sealed class QuestWindowTests : ZooScreenTest
     {
         var shownAlone = new List<string>();
         mWindow._OnDialogDisplay = dialogue => shownAlone.Add(dialogue.npc);
+        SceneObject view = mWindow.Transform.Find("View")!.SceneObject;
+        view.SetActive(false);
         mWindow.ShowDescription(Story(4, endAt: 3), Hear("first continue"));
+        Assert.Equal((true, mWindow), (view.ActiveSelf, UI._GlobalExclusiveUI));
         Click("Next");
 
         mWindow.Hide(storeDescription: true);
-        Assert.False(mWindow.pVisible);
+        Assert.Equal((false, null), (mWindow.pVisible, UI._GlobalExclusiveUI));
         Assert.True(mWindow.AnyDialog());
 
+        view.SetActive(false);
         mWindow.Show(Hear("later continue"), restoreDescription: true);
-        Assert.True(mWindow.pVisible);
+        Assert.Equal((true, true, mWindow), (mWindow.pVisible, view.ActiveSelf, UI._GlobalExclusiveUI));
         Assert.Equal("Line 1 of the story", Said);
         Assert.Equal(["Keeper0", "Keeper1"], shownAlone);
         Click("Next");
@@ -131,6 +135,24 @@ public sealed class QuestWindowTests : ZooScreenTest
         Click("Continue");
         Assert.Equal(["later continue"], Heard);
         Assert.False(mWindow.AnyDialog());
+    }
+
+    /// <summary>
+    /// A speech put aside unheard comes back at its end-marked line; one without such a line has nothing left to show, and
+    /// a new speech played meanwhile starts at its own first line.
+    /// </summary>
+    [Fact]
+    public void OnlyASpeechPutAsideWithALineLeftIsThereToComeBack()
+    {
+        mWindow.StoreDescription(Story(3, endAt: -1));
+        Assert.False(mWindow.AnyDialog());
+        mWindow.StoreDescription(Story(3, endAt: 2));
+        Assert.True(mWindow.AnyDialog());
+
+        Description other = Story(2, endAt: 1);
+        other.dialogues[0].text = "Other 0 story";
+        mWindow.ShowDescription(other, null);
+        Assert.Equal("Other 0 story", Said);
     }
 
     private string Said => Text(mWindow, "Message");

@@ -79,8 +79,23 @@ public sealed class ImageStoreTests : WebTest
     [InlineData(192, 500, 500)]
     public void AThumbnailIsAPictureNarrowedToItsWidthKeepingItsShape(int width, int height, int thumbnailHeight)
     {
-        Texture thumbnail = ImageData.CreateThumbnail(new Texture(width, height));
-        Assert.Equal((THUMBNAIL_WIDTH, thumbnailHeight), (thumbnail.Width, thumbnail.Height));
+        // The picture's lower half is grass and its upper half sky, and a tree stands on its left, so a stretched or
+        // squeezed thumbnail moves the horizon or the tree.
+        Color grass = new(0, 1, 0), sky = new(0, 0, 1), tree = new(1, 0, 0);
+        var picture = new Texture(width, height) { Name = "Holiday" };
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+                picture.SetPixel(x, y, x < width / 2 ? tree : y < height / 2 ? grass : sky);
+        }
+
+        Texture thumbnail = ImageData.CreateThumbnail(picture);
+
+        Assert.Equal((THUMBNAIL_WIDTH, thumbnailHeight, "Holiday"), (thumbnail.Width, thumbnail.Height, thumbnail.Name));
+        int right = THUMBNAIL_WIDTH * 3 / 4;
+        Assert.Equal(
+            (tree, grass, sky),
+            (thumbnail.GetPixel(THUMBNAIL_WIDTH / 4, thumbnailHeight / 2), thumbnail.GetPixel(right, thumbnailHeight / 4), thumbnail.GetPixel(right, thumbnailHeight * 3 / 4)));
     }
 
     /// <summary>A write's signature covers its counter, the secret, the token, the type and the slot, and for a picture its record and file.</summary>

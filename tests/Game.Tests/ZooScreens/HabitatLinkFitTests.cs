@@ -18,11 +18,19 @@ public sealed class HabitatLinkFitTests : ZooScreenTest
         UIHabitatLinkMenu list = card._NeighborHabitats;
         list._FreeSpaceAvailable = habitat.pSize + slotsBeyondItsSize;
         list.pVisible = true;
+
+        // What a choice before this one left is cleared: nothing can be accepted until a habitat is picked.
+        list._BtnAccept!.pState = WidgetState.INTERACTIVE;
+        list._TxtStatus!.pText = "left over";
         list.Populate([habitat]);
         Step();
+        UIToggleButton row = list.GetComponentsInChildren<UIToggleButton>(includeInactive: true).Single(row => ReferenceEquals(row.pData, habitat));
+        Assert.Equal((false, ""), (list._BtnAccept.pState == WidgetState.INTERACTIVE, list._TxtStatus.pText));
+        Assert.Equal(("Pen", $"{habitat.pHabitatName}\nSize:{habitat.pSize}"), (row.Name, row.pText));
 
-        list.GetComponentsInChildren<UIToggleButton>(includeInactive: true).Single(row => ReferenceEquals(row.pData, habitat)).pChecked = true;
+        row.pChecked = true;
 
-        Assert.Equal(accepted, list._BtnAccept!.pState == WidgetState.INTERACTIVE);
+        Assert.Equal(accepted, list._BtnAccept.pState == WidgetState.INTERACTIVE);
+        Assert.Equal(accepted ? "" : "This habitat is too big. Upgrade first!", list._TxtStatus.pText);
     }
 }

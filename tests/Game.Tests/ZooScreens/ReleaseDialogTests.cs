@@ -20,6 +20,7 @@ public sealed class ReleaseDialogTests() : ZooScreenTest("""
     [Theory]
     [InlineData("MaleLion", 80, "MaleLion", 90, true, false, "ZC 20")]
     [InlineData("MaleLion", 20, "MaleLion", 90, false, false, "ZC 15")]
+    [InlineData("MaleLion", 20, "MaleLion", 20, false, false, "ZC 10")]
     [InlineData("MaleOkapi", 80, "MaleOkapi", 20, true, true, "")]
     public void ReleasingAsksFirstOnlyWhenAnAnimalWouldEarnLess(
         string first, int firstWellness, string second, int secondWellness, bool atOnce, bool noReward, string rewards)

@@ -105,11 +105,18 @@ public sealed class SpellCastTests : WebTest
         Assert.False(skin.Enabled);
         Assert.StartsWith("Bird", Assert.Single(keeper.Transform.Children, child => child.Name.StartsWith("Frog") || child.Name.StartsWith("Bird")).Name);
 
+        // What the keeper carries into a timed morph is hidden while it lasts and back in its arms when it ends.
+        var bucket = new SceneObject("Bucket");
+        keeper.CarryObject(bucket, false);
         spell.MorphFor(frog, 1);
-        Run(1.2f);
+        Run(0.5f);
+        Assert.False(keeper.pCarriedObject!.ActiveSelf);
+        Run(0.7f);
         Assert.True(skin.Enabled);
         Assert.Null(spell.mMorphAvatar);
         Assert.Equal("Animate Idle Loop", heard.Played[^1]);
+        Assert.True(keeper.pCarriedObject!.ActiveSelf);
+        Assert.Same(keeper.Transform, keeper.pCarriedObject.Transform.Parent);
     }
 
     /// <summary>

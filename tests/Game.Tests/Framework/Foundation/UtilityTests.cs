@@ -195,8 +195,10 @@ public class UtilityTests() : GameTest(options => options with { ContentFolder =
         Assert.Null(Util.SetObjectTexture(changed.SceneObject, "Tail", 0, new Texture(1, 1) { Name = "stripes" }));
         Assert.Same(fur, Util.GetObjectTexture(changed.SceneObject, 0));
         Assert.Null(new RenderTexture(2, 2) { Name = "view" }.ToSprite(Vector2.Zero));
+        Assert.Null(((Texture?)null).ToSprite(Vector2.Zero));
+        Assert.Equal(new Vector2(0.5f, 1), fur.ToSprite(new Vector2(0.5f, 1))!.Pivot);
         Assert.Equal(
-            [$"Tail not found in object {changed.Name} for setting texture stripes", "Cannot convert Texture to sprite: view"],
+            [$"Tail not found in object {changed.Name} for setting texture stripes", "Cannot convert Texture to sprite: view", "Cannot convert Texture to sprite: "],
             Messages(LogSeverity.Error));
 
         string best = QualitySettings.Names[^1];

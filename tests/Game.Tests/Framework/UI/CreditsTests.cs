@@ -20,24 +20,28 @@ public sealed class CreditsTests : UITest
                   _NextLineOffset: 10
                   _ResetOffset: 2
                   _UnderlineTextColor: [0, 1, 1, 1]
+                  _LabelSize: [120.7, 20.2]
               children:
                 Roll: { rect: {} }
                 Line: { use: TestWidget }
             """);
-        credits.CreditsListReady("credits", ResourceLoadEvent.COMPLETE, 1, Credits("Zoo keepers|0|1", "|1|1", "Owls|0|0"), null);
+        credits.CreditsListReady("credits", ResourceLoadEvent.COMPLETE, 1, Credits("Zoo keepers|0|1", "|1|1", "Owls|0|0", "Animals|1|1", "Thanks|1|0"), null);
         Transform roll = Find<RectTransform>("Roll");
 
         var heights = new List<float>();
-        for (int frame = 0; frame < 10; frame++)
+        for (int frame = 0; frame < 15; frame++)
         {
             Step();
             heights.Add(roll.LocalPosition.Y);
         }
 
-        Assert.Equal([4, 8, 12, 16, 20, 24, 28, 32, 0, 4], heights);
+        Assert.Equal([4, 8, 12, 16, 20, 24, 28, 32, 36, 40, 44, 48, 52, 0, 4], heights);
+        // Underlined lines are headings: a bold one in its own colour; a bold line alone is only made larger.
+        var line = new Vector2(120, 20);
         Assert.Equal(
-            [("Label 0", Color.Cyan), ("Label 1", Color.White), ("Label 2", Color.White)],
-            roll.Children.Select(line => (line.Name, line.GetComponent<UIWidget>()!.pTextColor)));
+            [("Label 0", Color.Cyan, line), ("Label 1", Color.White, line), ("Label 2", Color.White, line),
+                ("Label 3", Color.Yellow, line), ("Label 4", Color.White, new Vector2(50))],
+            roll.Children.Select(row => (row.Name, row.GetComponent<UIWidget>()!.pTextColor, row.GetComponent<UIWidget>()!.pSize)));
         Assert.False(Widget("Line").pVisible);
     }
 

@@ -132,7 +132,9 @@ public sealed class AnimalSimulationTests : AnimalTest
         zebra.CalculateComfort(save: false);
 
         Assert.Equal([40, 52, 60, 64, 44, 14], [.. comforts, zebra.pComfort]);
-        Assert.Equal(["WrongBiome", "WrongAnimal"], AnimalHint.Of(zebra).Select(hint => hint.Name.TrimEnd([.. "0123456789"])));
+        Assert.Equal(
+            ["WrongBiome IncompatibleBiomeText", "WrongAnimal IncompatibleAnimalText"],
+            AnimalHint.Of(zebra).Select(hint => $"{hint.Name.TrimEnd([.. "0123456789"])} {hint.TextID}"));
     }
 
     [Fact]
@@ -333,14 +335,14 @@ public sealed class AnimalSimulationTests : AnimalTest
 
     /// <summary>A group of two to three zebras; hunger and mess count from the game's own thresholds.</summary>
     [Theory]
-    [InlineData(1, 100, 100, 100, "Lonely")]
+    [InlineData(1, 100, 100, 100, "Lonely AnimalLonelyText")]
     [InlineData(2, 100, 100, 100, "")]
     [InlineData(3, 100, 100, 100, "")]
-    [InlineData(4, 100, 100, 100, "Crowded")]
-    [InlineData(2, 0, 50, 100, "Hungry")]
+    [InlineData(4, 100, 100, 100, "Crowded HabitatOvercrowdedText")]
+    [InlineData(2, 0, 50, 100, "Hungry AnimalHungryText")]
     [InlineData(2, 0, 51, 100, "")]
     [InlineData(2, 1, 10, 100, "")]
-    [InlineData(2, 100, 100, 40, "Messy")]
+    [InlineData(2, 100, 100, 40, "Messy HabitatMessyText")]
     [InlineData(2, 100, 100, 41, "")]
     public void TheCardTellsWhatBothersAnAnimal(int zebras, int food, int hunger, int cleanliness, string hints)
     {
@@ -353,7 +355,7 @@ public sealed class AnimalSimulationTests : AnimalTest
 
         (Pen.pFoodStore, zebra.pCleanliness) = (food, cleanliness);
 
-        string[] told = [.. AnimalHint.Of(zebra).Select(hint => hint.Name).Where(name => name is "Lonely" or "Crowded" or "Hungry" or "Messy")];
+        string[] told = [.. AnimalHint.Of(zebra).Where(hint => hint.Name is "Lonely" or "Crowded" or "Hungry" or "Messy").Select(hint => $"{hint.Name} {hint.TextID}")];
         Assert.Equal(hints == "" ? [] : [hints], told);
     }
 

@@ -183,14 +183,21 @@ public sealed class KeeperShiftTests : ZooScreenTest
             Position = new(1, 2, 3),
             Rotation = 90,
         };
-        void Hear(string service, ServiceEventType type, object? response, object? data) => heard.Add(
-            $"{service} {type} {data} ZC={PlayerInfo.GetCurrency("ZC")} " +
-            string.Join(' ', new[] { "StaffState", "StaffScheduledTime", "StaffWorkingPosition", "StaffWorkingRotation" }
-                .Select(key => item.CustomData.GetValueOrDefault(ZooConfig.GetKeyData(key)!))));
+        string? answeredStart = null;
+        void Hear(string service, ServiceEventType type, object? response, object? data)
+        {
+            answeredStart ??= (response as ScheduleStaffResult)?.StartDate;
+            heard.Add($"{service} {type} {data} ZC={PlayerInfo.GetCurrency("ZC")} " +
+                string.Join(' ', new[] { "StaffState", "StaffScheduledTime", "StaffWorkingPosition", "StaffWorkingRotation" }
+                    .Select(key => item.CustomData.GetValueOrDefault(ZooConfig.GetKeyData(key)!))));
+        }
 
         StaffService.ScheduleStaff(request, Hear, "first");
         Settle();
+        // The shift starts when the server says it does: the keeper's start is the answer's start, a time.
         string start = item.CustomData[ZooConfig.GetKeyData("StaffActiveStartTime")!];
+        Assert.Equal(answeredStart, start);
+        Assert.True(DateTime.TryParse(start, System.Globalization.CultureInfo.InvariantCulture, out _), start);
         StaffService.ScheduleStaff(request, Hear, "again");
         Settle();
 

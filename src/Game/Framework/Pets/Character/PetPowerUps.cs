@@ -64,7 +64,7 @@ internal sealed class PetPowerUps(SanctuaryPet pet)
         {
             if (Type == SanctuaryPowerUpType.SPEED && ride == AvAvatar.pObject)
             {
-                ScaleRiderSpeeds(ride, 1 / (1 + data._Value));
+                ScaleRiderSpeeds(ride, 1 + data._Value, divide: true);
             }
 
             if (Type is SanctuaryPowerUpType.SPEED or SanctuaryPowerUpType.SPARKLE && PrtEffect != null)
@@ -109,7 +109,8 @@ internal sealed class PetPowerUps(SanctuaryPet pet)
         }
     }
 
-    private static void ScaleRiderSpeeds(SceneObject ride, float factor)
+    /// <summary>Ending divides by the factor that starting multiplied by, so the speeds come back as they were.</summary>
+    private static void ScaleRiderSpeeds(SceneObject ride, float factor, bool divide = false)
     {
         if (ride.GetComponentInChildren<AvatarController>() is not { } controller)
         {
@@ -118,9 +119,9 @@ internal sealed class PetPowerUps(SanctuaryPet pet)
 
         foreach (AvatarStateData state in controller._StateData)
         {
-            state._MaxForwardSpeed *= factor;
-            state._MaxBackwardSpeed *= factor;
-            state._MaxAirSpeed *= factor;
+            state._MaxForwardSpeed = divide ? state._MaxForwardSpeed / factor : state._MaxForwardSpeed * factor;
+            state._MaxBackwardSpeed = divide ? state._MaxBackwardSpeed / factor : state._MaxBackwardSpeed * factor;
+            state._MaxAirSpeed = divide ? state._MaxAirSpeed / factor : state._MaxAirSpeed * factor;
         }
     }
 

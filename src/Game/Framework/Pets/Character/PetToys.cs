@@ -11,6 +11,7 @@ internal sealed class PetToys(IToyPet pet)
     private const int TOY_SLOT = 2;
     private const float TOW_HANDED = 10;
     private const float TOW_HELD = 2;
+    private const float TOW_LOOK_DEPTH = 1.2f;
     private const float TOW_COUNTS = 3;
 
     public Transform? BrushObj { get; set; }
@@ -172,8 +173,9 @@ internal sealed class PetToys(IToyPet pet)
         TOWPlayTime += Time.Delta;
         if (pet.ViewCamera != null)
         {
-            Ray ray = pet.ViewCamera.ScreenToRay(new Vector2(Input.VTInput.mousePosition.X, Input.VTInput.mousePosition.Y));
-            pet.SetLookAt(ray.Origin + (ray.Direction * 1.2f) + (Vector3.UnitY * 0.2f), true);
+            // The point under the pointer 1.2 in front of the camera, measured along the view and not along the ray.
+            Vector3 pointer = new(Input.VTInput.mousePosition.X, Input.VTInput.mousePosition.Y, TOW_LOOK_DEPTH);
+            pet.SetLookAt(pet.ViewCamera.ScreenToWorld(pointer) + (Vector3.UnitY * 0.2f), true);
         }
     }
 

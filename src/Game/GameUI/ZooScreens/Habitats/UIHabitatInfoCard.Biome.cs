@@ -61,6 +61,7 @@ public partial class UIHabitatInfoCard
     {
         timer.pVisible = false;
         m_BtnUpdateBiome.pState = WidgetState.INTERACTIVE;
+        LoadBiomePicture();
         if (m_BtnUpdateBiome.pData is CatalogItem biome && mZooObject?.pItemInstance?.HasAttribute(ItemKeys.Name) == false)
         {
             m_TxtName.pText = biome.Description;

@@ -105,7 +105,7 @@ public sealed class UIQuestWidget : UIWidget
             return;
         }
 
-        foreach (var (reward, icon) in mRewards.Where(each => each.Reward.type != RewardType.Item))
+        foreach (var (reward, icon) in mRewards)
         {
             ParticleManager.pInstance.InitParticleWithCount(reward.type, icon.Transform.Position, null, false, reward.quantity);
         }

@@ -110,8 +110,11 @@ public sealed class PetMeterTests : OwlTest
         // While the food holds it, an action may raise the meter but not lower it.
         mPet.UpdateActionMeters(PetActions.TOW, 1, false, false);
         Assert.Equal(fed, Happiness);
+        // Half a stroke counts half: from a quarter full, the meter rises by half of the brush's 0.2.
+        float low = Most(SanctuaryPetMeterType.HAPPINESS) / 4;
+        mPet.SetMeter(SanctuaryPetMeterType.HAPPINESS, low, true);
         mPet.UpdateActionMeters(PetActions.BRUSH, 0.5f, false, false);
-        Assert.Equal(Math.Min(Most(SanctuaryPetMeterType.HAPPINESS), fed + 0.1f), Happiness, 4);
+        Assert.Equal(low + 0.1f, Happiness, 4);
     }
 
     [Theory]

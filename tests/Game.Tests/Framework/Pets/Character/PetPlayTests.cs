@@ -209,16 +209,29 @@ public sealed class PetPlayTests : GameTest
     }
 
     /// <summary>Eating is an action whose clip decides its end; a pet whose actions were all taken for tugging ate for ever.</summary>
-    [Fact]
-    public void AFishFromTheBucketIsEatenForAsLongAsTheEatingClipPlaysAndThenIsGone()
+    /// <remarks>A full pet refuses the fish: it takes no energy from it and the fish does not stay in its beak.</remarks>
+    [Theory]
+    [InlineData(false, 60f)]
+    [InlineData(true, 50f)]
+    public void AFishFromTheBucketIsEatenForAsLongAsTheEatingClipPlaysAndThenIsGone(bool full, float energy)
     {
         var fish = new SceneObject("Fish");
         fish.SetActive(false);
         var bucket = Add<PlayFishBucket>("Bucket");
         bucket._Fish = fish;
+        mPet.SetMood(Character_Mood.full, full);
         bucket.OnActivate();
+        Assert.Equal(!full, bucket.pFish != null);
         Run(1);
-        Assert.Equal((Character_State.action, AISanctuaryPetFSM.PET_PLAY, 60f), (mPet.GetState(), mPet.AIActor!._State, mPet.GetMeterValue(SanctuaryPetMeterType.ENERGY)));
+        Assert.Equal(energy, mPet.GetMeterValue(SanctuaryPetMeterType.ENERGY));
+        if (full)
+        {
+            RunUntil(() => SceneObject.Find("Fish") == null, 5);
+            Assert.Equal(AISanctuaryPetFSM.NORMAL, mPet.AIActor!._State);
+            return;
+        }
+
+        Assert.Equal((Character_State.action, AISanctuaryPetFSM.PET_PLAY), (mPet.GetState(), mPet.AIActor!._State));
         Assert.True(SceneObject.Find("Fish") != null);
 
         RunUntil(() => mPet.GetState() == Character_State.idle, 5);
@@ -254,16 +267,47 @@ public sealed class PetPlayTests : GameTest
     public void AToyNobodyTugsIsDroppedAfterTenSecondsAndAnAngryPetWillNotTakeOne()
     {
         var toy = new SceneObject("Rope");
+        var play = Add<DoneHeard>("Play");
+        mPet._ActionDoneMessageObject = play.SceneObject;
         mPet.SetTOW(toy.Transform);
         Run(9.5f);
         Assert.Same(toy.Transform, mPet.mTOWObj);
         Run(1);
         Assert.Equal((true, 50f), (toy == null, Happiness));
+        Assert.Equal([PetActions.TOW], play.Done);
 
+        // An angry pet puts away a tug toy or a chew toy it is given, and takes neither in its beak.
         mPet.SetMood(Character_Mood.angry, true);
         var refused = new SceneObject("Rope");
         Assert.False(mPet.SetTOW(refused.Transform));
         Assert.Null(mPet.mTOWObj);
+        var chew = new SceneObject("Chew");
+        Assert.False(mPet.DoChewToy(chew.Transform));
+        Assert.Equal((false, false, null), (refused.ActiveSelf, chew.ActiveSelf, chew.Transform.Parent));
+    }
+
+    /// <summary>A power-up lasts the seconds its food gave it, and then ends by itself.</summary>
+    [Fact]
+    public void APowerUpEndsByItselfWhenItsTimeIsUp()
+    {
+        mPet.StartPowerUp(SanctuaryPowerUpType.SHRIMP, "2/0.5");
+        Run(1.5f);
+        Assert.Equal(SanctuaryPowerUpType.SHRIMP, mPet.pPowerUpType);
+        Run(1);
+        Assert.Equal(SanctuaryPowerUpType.NONE, mPet.pPowerUpType);
+    }
+
+    /// <summary>A chew toy is held in the beak and eaten; when the eating ends it is gone and the play hears of it.</summary>
+    [Fact]
+    public void AChewToyIsChewedInTheBeakUntilTheEatingEnds()
+    {
+        var chew = new SceneObject("Chew");
+        Assert.True(mPet.DoChewToy(chew.Transform));
+        Assert.True(mPet.mChewToy);
+        Assert.Same(mPet.FindBoneTransform(mPet._Bone_Nose), chew.Transform.Parent);
+
+        RunUntil(() => chew == null, 10);
+        Assert.Equal(Character_State.idle, mPet.GetState());
     }
 
     /// <summary>
@@ -351,5 +395,13 @@ public sealed class PetPlayTests : GameTest
         mData.UpdateSkillData("EAT", 2, false);
         Assert.True(mPet.CheckForSkillCompleted());
         Assert.Equal(6, mPet.pSkillLevel);
+    }
+
+    /// <summary>The play's message object, which hears each action the pet has done.</summary>
+    private sealed class DoneHeard : Component
+    {
+        public readonly List<PetActions> Done = [];
+
+        public void OnActionDone(PetActions action) => Done.Add(action);
     }
 }
