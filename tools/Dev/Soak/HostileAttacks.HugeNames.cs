@@ -15,9 +15,6 @@ internal sealed partial class HostileAttacks
 
     private const int HugeNamesAddress = 210;
 
-    /// <summary>How much longer than when the server is idle another player may wait while the names arrive.</summary>
-    private static readonly TimeSpan BeyondIdle = TimeSpan.FromMilliseconds(50);
-
     private static readonly TimeSpan NamesSpell = TimeSpan.FromSeconds(3);
 
     private static readonly string HugeName = "a" + new string('\u0301', 48_000) + new string('\u0316', 48_000);
@@ -58,7 +55,7 @@ internal sealed partial class HostileAttacks
     private (double Idle, double Busy) NameSpells(
         Family family, HostileCaller zoo, ConcurrentQueue<(string Road, int Status, string Body, double Ms)> answers)
     {
-        double idle = NineInTen(Waits(() => true));
+        double idle = NineInTen(BystanderWaits(NamesSpell));
         using var stop = new CancellationTokenSource(NamesSpell);
         (string Road, Func<(int Status, string Body)> Send)[] roads =
         [
@@ -79,22 +76,9 @@ internal sealed partial class HostileAttacks
             }
         })).ToList();
         senders.ForEach(thread => thread.Start());
-        double busy = NineInTen(Waits(() => !stop.IsCancellationRequested));
+        double busy = NineInTen(BystanderWaits(NamesSpell, () => !stop.IsCancellationRequested));
         senders.ForEach(thread => thread.Join());
         return (idle, busy);
-    }
-
-    /// <summary>Another player's waits for a spell, or while the condition holds within it.</summary>
-    private List<double> Waits(Func<bool> going)
-    {
-        var waits = new List<double>();
-        long start = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(start) < NamesSpell && going())
-        {
-            waits.Add(bystander().TotalMilliseconds);
-        }
-
-        return waits;
     }
 
     private static double NineInTen(List<double> waits) =>

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using WildQuarters.Protocol;
 using WildQuarters.Server;
 
@@ -93,14 +92,7 @@ internal sealed partial class HostileAttacks
     private List<double> Waits()
     {
         Thread.Sleep(Settling);
-        var waits = new List<double>();
-        long start = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(start) < Spell)
-        {
-            waits.Add(bystander().TotalMilliseconds);
-        }
-
-        return waits;
+        return BystanderWaits(Spell);
     }
 
     private static double Median(List<double> waits)

@@ -28,9 +28,6 @@ internal sealed partial class HostileAttacks
     private const int FirstHonestLoginAddress = 220;
     private const int HonestLogins = 20;
 
-    /// <summary>How much longer than when idle another player may wait beside an attack.</summary>
-    private static readonly TimeSpan Beyond = TimeSpan.FromMilliseconds(50);
-
     private static List<(string Name, Func<string?> Attack)> TurnAttacks(HostileAttacks attacks) =>
     [
         (SlowBodiesName, () => attacks.SendBodiesSlowly(SlowBodiesAddress)),
@@ -41,7 +38,7 @@ internal sealed partial class HostileAttacks
 
     /// <summary>
     /// A zoo's requests, as many as its lane runs, whose bodies stop after their first byte: its sibling of the same
-    /// address, and another address's player, each wait no longer than when idle, give or take <see cref="Beyond"/>. The
+    /// address, and another address's player, each wait no longer than when idle, give or take <see cref="BeyondIdle"/>. The
     /// slowest of each is read, as a request held behind the bodies waits until the connection gives up on them.
     /// </summary>
     private string? SendBodiesSlowly(int address)
@@ -65,8 +62,8 @@ internal sealed partial class HostileAttacks
             + $"slowest wait was {idle:0.0} ms idle and {beside:0.0} ms beside them, another address's {idleOther:0.0} and "
             + $"{besideOther:0.0} ms");
         return Faults(
-            beside > idle + Beyond.TotalMilliseconds ? $"the sibling waited {beside:0} ms beside the slow bodies ({idle:0} ms idle)" : "",
-            besideOther > idleOther + Beyond.TotalMilliseconds
+            beside > idle + BeyondIdle.TotalMilliseconds ? $"the sibling waited {beside:0} ms beside the slow bodies ({idle:0} ms idle)" : "",
+            besideOther > idleOther + BeyondIdle.TotalMilliseconds
                 ? $"another address's player waited {besideOther:0} ms beside the slow bodies ({idleOther:0} ms idle)" : "");
     }
 
@@ -137,7 +134,7 @@ internal sealed partial class HostileAttacks
         report.Print($"{GreedySiblingName}: the sibling's median read took {idle:0.0} ms idle and {beside:0.0} ms beside "
             + $"{ManyZoos} zoos x {ReadersEach} readers of its address, whose turns took {turn:0.0} ms each; one turn of each "
             + $"is {roundOfTurns:0} ms, every request queued before it {ManyZoos * ReadersEach / RequestGate.SenderAtOnce * turn:0} ms");
-        return Faults(beside > idle + 2 * roundOfTurns + Beyond.TotalMilliseconds
+        return Faults(beside > idle + 2 * roundOfTurns + BeyondIdle.TotalMilliseconds
             ? $"the sibling waited {beside:0} ms, more than about one turn of each other zoo ({roundOfTurns:0} ms)" : "");
     }
 
