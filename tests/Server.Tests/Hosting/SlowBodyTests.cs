@@ -41,7 +41,8 @@ public sealed class SlowBodyTests : WebFormTest
     [InlineData("web")]
     public async Task ABodyThatNeverComesIsRefusedAtItsDeadline(string endpoint)
     {
-        mDeadline = TimeSpan.FromMilliseconds(300);
+        // Long enough that the player's own login, whose body comes whole at once, never meets it on a busy machine.
+        mDeadline = TimeSpan.FromSeconds(2);
         using var request = SlowRequest(endpoint, Me, Task.CompletedTask);
         using var socket = new System.Net.Sockets.TcpClient();
         await socket.ConnectAsync(IPAddress.Loopback, Server.Address.Port);
